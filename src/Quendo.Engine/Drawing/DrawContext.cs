@@ -1,0 +1,8 @@
+namespace Quendo.Engine.Drawing;
+
+/// <summary>What a graphic needs to draw itself. The canvas has its origin at the rectangle's top left and y down.</summary>
+/// <param name="Size">The rectangle's size.</param>
+/// <param name="Pivot">The pivot in canvas coordinates.</param>
+/// <param name="Tint">Multiply every colour by this: the state tint, with the alpha of the groups above.</param>
+/// <param name="PixelScale">Device pixels per canvas unit.</param>
+public readonly record struct DrawContext(Vector2 Size, Vector2 Pivot, Color Tint, float PixelScale);

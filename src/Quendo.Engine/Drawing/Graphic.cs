@@ -1,0 +1,80 @@
+using SkiaSharp;
+
+namespace Quendo.Engine.Drawing;
+
+/// <summary>A behaviour that paints in its object's rectangle, under a canvas, and can be hit by the pointer.</summary>
+public abstract class Graphic : Behaviour
+{
+    private Color _color = Color.White;
+    private Color _stateTint = Color.White;
+    private Material? _material;
+
+    public Color Color
+    {
+        get => _color;
+        set => Set(ref _color, value);
+    }
+
+    /// <summary>Multiplies <see cref="Color"/>; a selectable shows its state through it.</summary>
+    public Color StateTint
+    {
+        get => _stateTint;
+        set => Set(ref _stateTint, value);
+    }
+
+    public Material? Material
+    {
+        get => _material;
+        set => Set(ref _material, value);
+    }
+
+    /// <summary>Whether the rectangle catches the pointer, however transparent it is.</summary>
+    public bool IsTouchTarget { get; set; } = true;
+
+    /// <summary>The area in local space in which the graphic paints or is touched.</summary>
+    internal Rect Reach => DrawBounds.Union(Transform.Rect);
+
+    /// <summary>
+    /// The area that <see cref="Draw"/> may paint, in local space (y up, origin at the pivot). A graphic that paints
+    /// outside its rectangle overrides it, with <see cref="Rect.Unbounded"/> if it cannot tell.
+    /// </summary>
+    protected virtual Rect DrawBounds => Transform.Rect;
+
+    /// <summary>Says that the picture or its bounds have changed.</summary>
+    public void MarkChanged()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Transform.InvalidateContent();
+            Transform.RequestDraw();
+        }
+    }
+
+    /// <summary>Paints in <c>Color * context.Tint</c>, leaving the canvas's state as it was.</summary>
+    protected internal abstract void Draw(SKCanvas canvas, in DrawContext context);
+
+    /// <summary>Stores a setting and marks the graphic when it differs; returns whether it did.</summary>
+    protected bool Set<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            return false;
+        }
+
+        setting = value;
+        MarkChanged();
+        return true;
+    }
+
+    protected override void CopyFrom(Behaviour source, CloneMap map)
+    {
+        var original = (Graphic)source;
+        (_color, _material, IsTouchTarget) = (original._color, original._material, original.IsTouchTarget);
+    }
+
+    private protected override void OnActivityChanged()
+    {
+        Transform.InvalidateContent();
+        Transform.RequestDraw();
+    }
+}

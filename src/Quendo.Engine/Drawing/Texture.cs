@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quendo.Engine.Drawing;
+
+public enum TextureFilter
+{
+    Bilinear,
+    Point,
+}
+
+/// <summary>An immutable picture in memory, with its origin at the bottom left. It may be made on any thread.</summary>
+public class Texture : IDisposable
+{
+    private const int BytesPerPixel = 4;
+
+    private readonly Dictionary<SKRectI, SKImage> _regions = [];
+    private SKData? _pixels;
+
+    private protected Texture(int width, int height, SKData? pixels) =>
+        (Width, Height, _pixels) = (width, height, pixels);
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public TextureFilter Filter { get; set; }
+
+    /// <summary>A disposed texture draws nothing.</summary>
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>The whole picture for Skia; null once disposed.</summary>
+    public SKImage? Image => GetRegion(new Rect(0, 0, Width, Height));
+
+    /// <summary>Decodes a PNG, JPEG or WebP file; null when the bytes are none of them or are cut short.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file, string name = "")
+    {
+        const int LargestSide = 16384;
+        using var encoded = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(encoded);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LargestSide)
+        {
+            return null;
+        }
+
+        var info = InfoFor(codec.Info.Width, codec.Info.Height);
+        var pixels = SKData.Create(info.BytesSize);
+        if (codec.GetPixels(info, pixels.Data) != SKCodecResult.Success)
+        {
+            pixels.Dispose();
+            return null;
+        }
+
+        return new Texture(info.Width, info.Height, pixels) { Name = name };
+    }
+
+    /// <summary>A texture from colours given row by row, from the bottom.</summary>
+    public static Texture FromColors(int width, int height, ReadOnlySpan<Color> colors)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(colors.Length, width * height);
+        var data = SKData.Create(colors.Length * BytesPerPixel);
+        var pixels = MemoryMarshal.Cast<byte, SKPMColor>(data.Span);
+        for (var i = 0; i < colors.Length; i++)
+        {
+            pixels[(height - 1 - i / width) * width + i % width] = SKPMColor.PreMultiply(colors[i].ToSkia());
+        }
+
+        return new Texture(width, height, data);
+    }
+
+    /// <summary>A texture of one colour.</summary>
+    public static Texture Solid(Color color, int width = 1, int height = 1) =>
+        Paint(width, height, canvas => canvas.Clear(color.ToSkia()));
+
+    /// <summary>A texture painted with Skia, whose y points down.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        var info = InfoFor(width, height);
+        var pixels = SKData.Create(info.BytesSize);
+        using var surface = SKSurface.Create(info, pixels.Data);
+        surface.Canvas.Clear();
+        paint(surface.Canvas);
+        return new Texture(width, height, pixels);
+    }
+
+    /// <summary>The colour at a pixel; coordinates outside are moved to the edge.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        if (_pixels is null)
+        {
+            return Color.Clear;
+        }
+
+        var index = (Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width + Math.Clamp(x, 0, Width - 1);
+        var color = SKPMColor.UnPreMultiply(MemoryMarshal.Cast<byte, SKPMColor>(_pixels.Span)[index]);
+        return Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    public byte[] EncodePng()
+    {
+        using var file = Image?.Encode(SKEncodedImageFormat.Png, 100);
+        return file?.ToArray() ?? throw new ObjectDisposedException(Name);
+    }
+
+    /// <summary>
+    /// A part of the picture as an image of its own, so that neither filtering nor mipmaps reach its neighbours. It
+    /// shares the texture's memory and belongs to the texture. Null when nothing of the part lies inside.
+    /// </summary>
+    public virtual SKImage? GetRegion(Rect rect)
+    {
+        var area = SKRectI.Intersect(
+            SKRectI.Round(new SKRect(rect.XMin, Height - rect.YMax, rect.XMax, Height - rect.YMin)),
+            new SKRectI(0, 0, Width, Height)
+        );
+        if (_pixels is null || area.Width <= 0 || area.Height <= 0)
+        {
+            return null;
+        }
+
+        if (!_regions.TryGetValue(area, out var region))
+        {
+            var offset = ((long)area.Top * Width + area.Left) * BytesPerPixel;
+            using var shared = _pixels.Subset((ulong)offset, (ulong)(_pixels.Size - offset));
+            region = SKImage.FromPixels(InfoFor(area.Width, area.Height), shared, Width * BytesPerPixel);
+            _regions[area] = region;
+        }
+
+        return region;
+    }
+
+    public virtual void Dispose()
+    {
+        foreach (var region in _regions.Values)
+        {
+            region.Dispose();
+        }
+
+        _regions.Clear();
+        _pixels?.Dispose();
+        _pixels = null;
+        IsDisposed = true;
+        GC.SuppressFinalize(this);
+    }
+
+    private static SKImageInfo InfoFor(int width, int height) =>
+        new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+}

@@ -1,0 +1,161 @@
+using System.Collections.Concurrent;
+using Quendo.Engine.Drawing;
+
+namespace Quendo.Engine;
+
+/// <summary>
+/// The one world of the process. A host calls <see cref="Step"/> once a frame and draws when <see cref="NeedsDraw"/>
+/// says so. Disposing it destroys every object and resets the static facades.
+/// </summary>
+public sealed class GameLoop : IDisposable
+{
+    private static GameLoop? _current;
+
+    private readonly List<LoopSystem> _systems = [];
+    private readonly ConcurrentQueue<Action> _posted = [];
+    private int _backgroundJobs;
+    private bool _quitRequested;
+
+    public GameLoop(EngineOptions options)
+    {
+        if (_current is not null)
+        {
+            throw new InvalidOperationException("Another game loop is still running");
+        }
+
+        _current = this;
+        Options = options;
+        Application.Reset(options);
+        Time.Reset(options.TimeProvider);
+        Redraw.Request();
+    }
+
+    public static GameLoop Current => _current ?? throw new InvalidOperationException("No game loop is running");
+
+    public static bool IsRunning => _current is not null;
+
+    public EngineOptions Options { get; }
+
+    /// <summary>True while a background job runs or a result waits for the main thread.</summary>
+    public bool HasPendingWork => IsWorkingInBackground || !_posted.IsEmpty;
+
+    /// <summary>Something visible has changed since the last draw, and the window is not minimised.</summary>
+    public bool NeedsDraw => Redraw.IsRequested && !Application.IsPaused;
+
+    internal bool IsWorkingInBackground =>
+        Volatile.Read(ref _backgroundJobs) > 0 || _systems.Exists(static system => system.IsBusy);
+
+    /// <summary>The loop's instance of a system, created on first use. Main thread only.</summary>
+    public T GetSystem<T>()
+        where T : LoopSystem, new()
+    {
+        foreach (var system in _systems)
+        {
+            if (system is T known)
+            {
+                return known;
+            }
+        }
+
+        var created = new T();
+        _systems.Add(created);
+        return created;
+    }
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Safe on any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Runs work on the thread pool and hands the finished task to the main thread.</summary>
+    public void RunInBackground<T>(Func<Task<T>> work, Action<Task<T>> completed)
+    {
+        Interlocked.Increment(ref _backgroundJobs);
+        Task.Run(work)
+            .ContinueWith(
+                task =>
+                {
+                    Post(() => completed(task));
+                    Interlocked.Decrement(ref _backgroundJobs);
+                },
+                TaskScheduler.Default
+            );
+    }
+
+    /// <summary>Runs one frame, all but the drawing.</summary>
+    public void Step()
+    {
+        Time.BeginFrame();
+        RunPosted();
+        Run(LoopPhase.Completions);
+        Run(LoopPhase.Input);
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        RoutineRunner.ResumeAll();
+        Run(LoopPhase.Tweens);
+        Run(LoopPhase.Animation);
+
+        // What was created during this frame is started, and so laid out, before it is first seen.
+        Lifecycle.RunStarts();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.RunDestroys();
+        Run(LoopPhase.EndOfFrame);
+        if (_quitRequested)
+        {
+            _quitRequested = false;
+            Application.QuitUnlessVetoed();
+        }
+    }
+
+    /// <summary>Asks for a draw although the scene is the same, as after the window was resized.</summary>
+    public void RequestDraw() => Redraw.Request();
+
+    public void SetFocused(bool focused) => Application.SetFocused(focused);
+
+    public void SetPaused(bool paused)
+    {
+        Application.SetPaused(paused);
+        Redraw.Request();
+    }
+
+    /// <summary>At the end of the frame, sets <see cref="Application.HasQuit"/> unless a listener vetoes.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    public void Dispose()
+    {
+        if (_current != this)
+        {
+            return;
+        }
+
+        Scene.Reset();
+        RoutineRunner.Reset();
+        for (var i = _systems.Count - 1; i >= 0; i--)
+        {
+            EngineLog.Guard(_systems[i].Shutdown);
+        }
+
+        Lifecycle.Reset();
+        Application.Reset(new EngineOptions());
+        Time.Reset(TimeProvider.System);
+        EngineLog.Reset();
+        _current = null;
+    }
+
+    private void RunPosted()
+    {
+        for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var action); left--)
+        {
+            EngineLog.Guard(action);
+        }
+    }
+
+    private void Run(LoopPhase phase)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            if (_systems[i].Phase == phase)
+            {
+                EngineLog.Guard(static system => system.Update(), _systems[i]);
+            }
+        }
+    }
+}
