@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Quendo.Engine.Drawing;
+using Quendo.Engine.Storage;
 
 namespace Quendo.Engine;
 
@@ -27,6 +28,8 @@ public sealed class GameLoop : IDisposable
         Options = options;
         Application.Reset(options);
         Time.Reset(options.TimeProvider);
+        GameRandom.Reset(options.Seed);
+        GetSystem<PreferenceSystem>().Open(options.DataFolder);
         Redraw.Request();
     }
 

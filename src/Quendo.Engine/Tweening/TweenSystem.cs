@@ -1,0 +1,43 @@
+namespace Quendo.Engine.Tweening;
+
+/// <summary>Advances the playing tweens once a frame, in the order they were started.</summary>
+internal sealed class TweenSystem : LoopSystem
+{
+    private readonly List<Tween> _scheduled = [];
+
+    public override LoopPhase Phase => LoopPhase.Tweens;
+
+    public void Schedule(Tween tween)
+    {
+        if (!tween.IsScheduled)
+        {
+            tween.IsScheduled = true;
+            _scheduled.Add(tween);
+        }
+    }
+
+    public List<Tween> PlayingOn(SceneObject target) => _scheduled.FindAll(tween => tween.Target == target && PlaysAlone(tween));
+
+    public override void Update()
+    {
+        // A tween that a callback starts waits for the next frame.
+        var count = _scheduled.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (PlaysAlone(_scheduled[i]))
+            {
+                _scheduled[i].Advance(Time.DeltaTime);
+            }
+        }
+
+        _scheduled.RemoveAll(static tween =>
+        {
+            tween.IsScheduled = PlaysAlone(tween);
+            return !tween.IsScheduled;
+        });
+    }
+
+    public override void Shutdown() => _scheduled.ForEach(tween => tween.Kill());
+
+    private static bool PlaysAlone(Tween tween) => tween is { Parent: null, IsPlaying: true };
+}
