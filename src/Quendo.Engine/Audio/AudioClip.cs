@@ -42,11 +42,17 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
             throw new InvalidDataException($"{name} is not 16-bit mono or stereo.");
         }
 
-        return new AudioClip(name, MemoryMarshal.Cast<byte, short>(FindChunk(file[12..], "data"u8)).ToArray(), channels, rate);
+        return new AudioClip(
+            name,
+            MemoryMarshal.Cast<byte, short>(FindChunk(file[12..], "data"u8)).ToArray(),
+            channels,
+            rate
+        );
     }
 
     /// <summary>A sample from -1 to 1. A mono clip answers the same for both channels.</summary>
-    internal float Sample(int frame, int channel) => samples[frame * channels + Math.Min(channel, channels - 1)] / 32768f;
+    internal float Sample(int frame, int channel) =>
+        samples[frame * channels + Math.Min(channel, channels - 1)] / 32768f;
 
     private static ReadOnlySpan<byte> FindChunk(ReadOnlySpan<byte> chunks, ReadOnlySpan<byte> id)
     {

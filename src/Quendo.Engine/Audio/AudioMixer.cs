@@ -14,5 +14,6 @@ public sealed class AudioMixer(string name)
         return group;
     }
 
-    public void SetDecibels(string volumeParameter, float decibels) => _groupsByParameter[volumeParameter].Decibels = decibels;
+    public void SetDecibels(string volumeParameter, float decibels) =>
+        _groupsByParameter[volumeParameter].Decibels = decibels;
 }

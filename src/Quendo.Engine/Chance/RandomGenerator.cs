@@ -39,7 +39,10 @@ public sealed class RandomGenerator(int seed)
         var (low, high) = State;
         var result = unchecked(BitOperations.RotateLeft(low + high, 17) + low);
         high ^= low;
-        State = new RandomState(BitOperations.RotateLeft(low, 49) ^ high ^ (high << 21), BitOperations.RotateLeft(high, 28));
+        State = new RandomState(
+            BitOperations.RotateLeft(low, 49) ^ high ^ (high << 21),
+            BitOperations.RotateLeft(high, 28)
+        );
         return result;
     }
 

@@ -19,7 +19,8 @@ public static class AtomicFile
     /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? throw new ArgumentException("Not a file.", nameof(path));
+        var folder =
+            Path.GetDirectoryName(Path.GetFullPath(path)) ?? throw new ArgumentException("Not a file.", nameof(path));
         Directory.CreateDirectory(folder);
         var temporary = Path.Combine(folder, Path.GetRandomFileName() + TemporarySuffix);
         try

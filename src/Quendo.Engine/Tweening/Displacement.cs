@@ -15,7 +15,10 @@ internal sealed class Displacement(Func<Vector3> get, Action<Vector3> set)
     private Vector3 _written = Vector3.NaN;
 
     public static Displacement OfPosition(RectTransform transform) =>
-        Positions.GetValue(transform, static target => new(() => target.LocalPosition, value => target.LocalPosition = value));
+        Positions.GetValue(
+            transform,
+            static target => new(() => target.LocalPosition, value => target.LocalPosition = value)
+        );
 
     public static Displacement OfScale(RectTransform transform) =>
         Scales.GetValue(transform, static target => new(() => target.LocalScale, value => target.LocalScale = value));

@@ -7,16 +7,53 @@ namespace Quendo.Engine.Tweening;
 public static class SwingTweens
 {
     /// <summary>Springs by <paramref name="punch"/> and dies away; an elasticity of 0 never swings to the other side.</summary>
-    public static Tween PunchScale(this RectTransform target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        Swing(target, Displacement.OfScale(target), Punch(punch, Swings(duration, vibrato), elasticity), duration, true);
+    public static Tween PunchScale(
+        this RectTransform target,
+        Vector3 punch,
+        float duration,
+        int vibrato = 10,
+        float elasticity = 1
+    ) =>
+        Swing(
+            target,
+            Displacement.OfScale(target),
+            Punch(punch, Swings(duration, vibrato), elasticity),
+            duration,
+            true
+        );
 
     /// <inheritdoc cref="PunchScale"/>
-    public static Tween PunchPosition(this RectTransform target, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        Swing(target, Displacement.OfPosition(target), Punch(punch.ToVector3(), Swings(duration, vibrato), elasticity), duration, true);
+    public static Tween PunchPosition(
+        this RectTransform target,
+        Vector2 punch,
+        float duration,
+        int vibrato = 10,
+        float elasticity = 1
+    ) =>
+        Swing(
+            target,
+            Displacement.OfPosition(target),
+            Punch(punch.ToVector3(), Swings(duration, vibrato), elasticity),
+            duration,
+            true
+        );
 
     /// <summary>Jumps to and fro; each jump strays from the straight way back by up to <paramref name="randomness"/> degrees.</summary>
-    public static Tween ShakePosition(this RectTransform target, Vector2 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-        Swing(target, Displacement.OfPosition(target), Shake(strength, Swings(duration, vibrato), randomness, fadeOut), duration, fadeOut);
+    public static Tween ShakePosition(
+        this RectTransform target,
+        Vector2 strength,
+        float duration,
+        int vibrato = 10,
+        float randomness = 90,
+        bool fadeOut = true
+    ) =>
+        Swing(
+            target,
+            Displacement.OfPosition(target),
+            Shake(strength, Swings(duration, vibrato), randomness, fadeOut),
+            duration,
+            fadeOut
+        );
 
     private static int Swings(float duration, int vibrato) => Math.Max(2, (int)(duration * vibrato));
 
@@ -47,8 +84,18 @@ public static class SwingTweens
         return offsets;
     }
 
-    private static ValueTween Swing(RectTransform target, Displacement displacement, Vector3[] offsets, float duration, bool slowsDown) =>
-        new ValueTween(duration, Ease.Linear, () => progress => displacement.Apply(OffsetAt(offsets, progress, slowsDown))).SetTarget(target.SceneObject);
+    private static ValueTween Swing(
+        RectTransform target,
+        Displacement displacement,
+        Vector3[] offsets,
+        float duration,
+        bool slowsDown
+    ) =>
+        new ValueTween(
+            duration,
+            Ease.Linear,
+            () => progress => displacement.Apply(OffsetAt(offsets, progress, slowsDown))
+        ).SetTarget(target.SceneObject);
 
     private static Vector3 OffsetAt(Vector3[] offsets, float progress, bool slowsDown)
     {

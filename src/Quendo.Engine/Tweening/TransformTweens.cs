@@ -5,23 +5,45 @@ public static class TransformTweens
 {
     /// <summary>Moves the pivot to a point in the parent's space.</summary>
     public static Tween TweenLocalPosition(this RectTransform target, Vector2 end, float duration) =>
-        Tween.To(() => target.LocalPosition.XY(), value => target.LocalPosition = value.ToVector3(target.LocalPosition.Z), end, duration).On(target);
+        Tween
+            .To(
+                () => target.LocalPosition.XY(),
+                value => target.LocalPosition = value.ToVector3(target.LocalPosition.Z),
+                end,
+                duration
+            )
+            .On(target);
 
     public static Tween TweenLocalX(this RectTransform target, float end, float duration) =>
-        Tween.To(() => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition.WithX(x), end, duration).On(target);
+        Tween
+            .To(() => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition.WithX(x), end, duration)
+            .On(target);
 
     public static Tween TweenLocalY(this RectTransform target, float end, float duration) =>
-        Tween.To(() => target.LocalPosition.Y, y => target.LocalPosition = target.LocalPosition.WithY(y), end, duration).On(target);
+        Tween
+            .To(() => target.LocalPosition.Y, y => target.LocalPosition = target.LocalPosition.WithY(y), end, duration)
+            .On(target);
 
     /// <summary>Moves the pivot to a point on the screen.</summary>
     public static Tween TweenWorldPosition(this RectTransform target, Vector2 end, float duration) =>
-        Tween.To(() => target.WorldPosition.XY(), value => target.WorldPosition = value.ToVector3(target.WorldPosition.Z), end, duration).On(target);
+        Tween
+            .To(
+                () => target.WorldPosition.XY(),
+                value => target.WorldPosition = value.ToVector3(target.WorldPosition.Z),
+                end,
+                duration
+            )
+            .On(target);
 
     public static Tween TweenWorldX(this RectTransform target, float end, float duration) =>
-        Tween.To(() => target.WorldPosition.X, x => target.WorldPosition = target.WorldPosition.WithX(x), end, duration).On(target);
+        Tween
+            .To(() => target.WorldPosition.X, x => target.WorldPosition = target.WorldPosition.WithX(x), end, duration)
+            .On(target);
 
     public static Tween TweenWorldY(this RectTransform target, float end, float duration) =>
-        Tween.To(() => target.WorldPosition.Y, y => target.WorldPosition = target.WorldPosition.WithY(y), end, duration).On(target);
+        Tween
+            .To(() => target.WorldPosition.Y, y => target.WorldPosition = target.WorldPosition.WithY(y), end, duration)
+            .On(target);
 
     public static Tween TweenAnchoredPosition(this RectTransform target, Vector2 end, float duration) =>
         Tween.To(() => target.AnchoredPosition, value => target.AnchoredPosition = value, end, duration).On(target);
@@ -29,16 +51,21 @@ public static class TransformTweens
     public static Tween TweenSize(this RectTransform target, Vector2 end, float duration) =>
         Tween.To(() => target.Size, value => target.Size = value, end, duration).On(target);
 
-    public static Tween TweenScale(this RectTransform target, float end, float duration) => target.TweenScale(new Vector3(end), duration);
+    public static Tween TweenScale(this RectTransform target, float end, float duration) =>
+        target.TweenScale(new Vector3(end), duration);
 
     public static Tween TweenScale(this RectTransform target, Vector3 end, float duration) =>
         Tween.To(() => target.LocalScale, value => target.LocalScale = value, end, duration).On(target);
 
     public static Tween TweenScaleX(this RectTransform target, float end, float duration) =>
-        Tween.To(() => target.LocalScale.X, x => target.LocalScale = target.LocalScale.WithX(x), end, duration).On(target);
+        Tween
+            .To(() => target.LocalScale.X, x => target.LocalScale = target.LocalScale.WithX(x), end, duration)
+            .On(target);
 
     public static Tween TweenScaleY(this RectTransform target, float end, float duration) =>
-        Tween.To(() => target.LocalScale.Y, y => target.LocalScale = target.LocalScale.WithY(y), end, duration).On(target);
+        Tween
+            .To(() => target.LocalScale.Y, y => target.LocalScale = target.LocalScale.WithY(y), end, duration)
+            .On(target);
 
     /// <summary>Turns to an angle in degrees, anticlockwise. Whole turns count: from 0, -360 is one turn clockwise.</summary>
     public static Tween TweenRotation(this RectTransform target, float end, float duration) =>
@@ -50,11 +77,13 @@ public static class TransformTweens
 
     /// <summary>Moves along straight lines through points on the screen; the ease applies to the whole way.</summary>
     public static Tween TweenWorldPath(this RectTransform target, IReadOnlyList<Vector2> waypoints, float duration) =>
-        Along(() => target.WorldPosition.XY(), point => target.WorldPosition = point.ToVector3(), waypoints, duration).On(target);
+        Along(() => target.WorldPosition.XY(), point => target.WorldPosition = point.ToVector3(), waypoints, duration)
+            .On(target);
 
     /// <summary>Moves along straight lines through points in the parent's space.</summary>
     public static Tween TweenLocalPath(this RectTransform target, IReadOnlyList<Vector2> waypoints, float duration) =>
-        Along(() => target.LocalPosition.XY(), point => target.LocalPosition = point.ToVector3(), waypoints, duration).On(target);
+        Along(() => target.LocalPosition.XY(), point => target.LocalPosition = point.ToVector3(), waypoints, duration)
+            .On(target);
 
     /// <summary>Kills the playing tweens whose own target is this object. Steps of sequences are not among them.</summary>
     public static void KillTweens(this RectTransform target, bool complete = false) =>
@@ -62,7 +91,12 @@ public static class TransformTweens
 
     private static Tween On(this Tween tween, RectTransform target) => tween.SetTarget(target.SceneObject);
 
-    private static ValueTween Along(Func<Vector2> get, Action<Vector2> set, IReadOnlyList<Vector2> waypoints, float duration) =>
+    private static ValueTween Along(
+        Func<Vector2> get,
+        Action<Vector2> set,
+        IReadOnlyList<Vector2> waypoints,
+        float duration
+    ) =>
         new(
             duration,
             Ease.OutQuad,

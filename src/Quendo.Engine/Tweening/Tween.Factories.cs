@@ -3,7 +3,8 @@ namespace Quendo.Engine.Tweening;
 public abstract partial class Tween
 {
     /// <summary>Reports a number on its way between two fixed values. Give it a target with <c>SetTarget</c>.</summary>
-    public static Tween Between(float from, float to, float duration, Action<float> set) => To(() => from, set, to, duration);
+    public static Tween Between(float from, float to, float duration, Action<float> set) =>
+        To(() => from, set, to, duration);
 
     /// <summary>Takes a value from what it is when the tween begins to the end value.</summary>
     public static Tween To(Func<float> get, Action<float> set, float end, float duration) =>

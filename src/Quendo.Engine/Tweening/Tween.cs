@@ -124,7 +124,8 @@ public abstract partial class Tween
 
     private protected abstract void RewindCycle();
 
-    private protected float EasedProgress(double time) => time >= CycleLength ? 1 : Ease.Evaluate((float)(time / CycleLength));
+    private protected float EasedProgress(double time) =>
+        time >= CycleLength ? 1 : Ease.Evaluate((float)(time / CycleLength));
 
     private void Run(double time)
     {

@@ -66,5 +66,4 @@ public static class TweenSettings
         tween.Completed = callback;
         return tween;
     }
-
 }

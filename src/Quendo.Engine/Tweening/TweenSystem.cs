@@ -16,7 +16,8 @@ internal sealed class TweenSystem : LoopSystem
         }
     }
 
-    public List<Tween> PlayingOn(SceneObject target) => _scheduled.FindAll(tween => tween.Target == target && PlaysAlone(tween));
+    public List<Tween> PlayingOn(SceneObject target) =>
+        _scheduled.FindAll(tween => tween.Target == target && PlaysAlone(tween));
 
     public override void Update()
     {

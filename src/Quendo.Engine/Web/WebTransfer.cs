@@ -30,7 +30,9 @@ internal sealed class WebTransfer(WebRequest request, WebTransport transport, Ca
         }
         catch (Exception) when (cancellation.IsCancellationRequested)
         {
-            return WebReply.Failure(timeout.IsCancellationRequested ? WebRequest.TimeoutError : WebRequest.AbortedError);
+            return WebReply.Failure(
+                timeout.IsCancellationRequested ? WebRequest.TimeoutError : WebRequest.AbortedError
+            );
         }
         catch (Exception exception)
         {
@@ -49,14 +51,23 @@ internal sealed class WebTransfer(WebRequest request, WebTransport transport, Ca
 
             using var message = CreateMessage(address);
             using var response = await _client.SendAsync(message, cancellation);
-            if (response is not { StatusCode: >= HttpStatusCode.MovedPermanently and < HttpStatusCode.BadRequest, Headers.Location: { } location })
+            if (
+                response
+                is not {
+                    StatusCode: >= HttpStatusCode.MovedPermanently and < HttpStatusCode.BadRequest,
+                    Headers.Location: { } location
+                }
+            )
             {
                 return await WebReply.ReadAsync(response, cancellation);
             }
 
             if (redirects >= _redirectLimit)
             {
-                return await WebReply.ReadAsync(response, cancellation) with { NetworkError = "Redirect limit exceeded" };
+                return await WebReply.ReadAsync(response, cancellation) with
+                {
+                    NetworkError = "Redirect limit exceeded",
+                };
             }
 
             address = Redirect(address, new Uri(address, location), response.StatusCode);

@@ -19,7 +19,8 @@ public sealed class WebTransport : LoopSystem
     public static bool IsWebAddress(Uri address) => address is { IsAbsoluteUri: true, Scheme: "http" or "https" };
 
     /// <summary>Sends all later requests to the handler in place of the network, until the loop is disposed.</summary>
-    public static void UseHandler(HttpMessageHandler handler) => GameLoop.Current.GetSystem<WebTransport>()._client = CreateClient(handler);
+    public static void UseHandler(HttpMessageHandler handler) =>
+        GameLoop.Current.GetSystem<WebTransport>()._client = CreateClient(handler);
 
     public override void Shutdown()
     {
