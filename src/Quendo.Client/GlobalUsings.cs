@@ -5,4 +5,5 @@ global using Quendo.Engine.Audio;
 global using Quendo.Engine.Drawing;
 global using Quendo.Engine.Storage;
 global using Quendo.Engine.Tweening;
+global using Quendo.Engine.Typography;
 global using Quendo.Engine.Web;

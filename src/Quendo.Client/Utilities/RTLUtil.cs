@@ -1,0 +1,98 @@
+namespace Quendo.Utilities;
+
+/// <summary>
+/// Prepares a text for the renderer's right-to-left mode, which places every character from the right: numbers and Latin
+/// words are reversed in advance so that they come out in reading order, and round brackets are swapped.
+/// </summary>
+public static class RTLUtil
+{
+    private const char ZeroWidthSpace = '\u200B';
+
+    /// <summary>Punctuation that belongs to the sentence when it stands at either end of a left-to-right run.</summary>
+    private const string TrimCharacters = ".:\"";
+
+    /// <summary>Signs that end a left-to-right run unless they follow a digit, as in a score.</summary>
+    private const string WordBreakCharacters = "+-";
+
+    public static bool IsRTL(string? value)
+    {
+        foreach (var character in value.AsSpan())
+        {
+            if (TextDirection.IsRightToLeft(character))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Joins the Arabic letters of a text, then converts it. This is what a label shows.</summary>
+    public static string ShapeAndConvert(string value) =>
+        ConvertRTL(ArabicShaper.ContainsArabic(value) ? ArabicShaper.Shape(value) : value);
+
+    public static string ConvertRTL(string value) => IsRTL(value) ? string.Create(value.Length, value, Convert) : value;
+
+    private static void Convert(Span<char> converted, string value)
+    {
+        value.CopyTo(converted);
+        if (!value.All(TextDirection.IsRightToLeft) && value.Any(IsLeftToRightLetterOrDigit))
+        {
+            ReverseRuns(converted, value);
+        }
+
+        foreach (ref var character in converted)
+        {
+            character = TextDirection.MirrorRoundBracket(character);
+        }
+    }
+
+    private static void ReverseRuns(Span<char> converted, string value)
+    {
+        var format = CultureInfo.CurrentCulture.NumberFormat;
+        var separators = format.NumberDecimalSeparator + format.NumberGroupSeparator;
+        var start = 0;
+        for (var i = 0; i < value.Length; i++)
+        {
+            // Markup has to reach the renderer as it was written.
+            var tagLength = RichText.TagLengthAt(value, i);
+            if (tagLength == 0 && JoinsRun(value[i], i > start && char.IsNumber(value[i - 1]), separators))
+            {
+                continue;
+            }
+
+            ReverseRun(converted[start..i]);
+            i += Math.Max(0, tagLength - 1);
+            start = i + 1;
+        }
+
+        ReverseRun(converted[start..]);
+    }
+
+    // A bracket inside a run would be both reversed and swapped, and a line break would trade the lines' words.
+    private static bool JoinsRun(char character, bool followsNumber, string separators) =>
+        character is not ('(' or ')' or '\n')
+        && (followsNumber || !WordBreakCharacters.Contains(character))
+        && (!TextDirection.IsRightToLeft(character) || separators.Contains(character));
+
+    private static void ReverseRun(Span<char> run)
+    {
+        while (!run.IsEmpty && IsTrimmed(run[^1]))
+        {
+            run = run[..^1];
+        }
+
+        while (!run.IsEmpty && IsTrimmed(run[0]))
+        {
+            run = run[1..];
+        }
+
+        TextDirection.Reverse(run);
+    }
+
+    private static bool IsTrimmed(char character) =>
+        char.IsWhiteSpace(character) || character == ZeroWidthSpace || TrimCharacters.Contains(character);
+
+    private static bool IsLeftToRightLetterOrDigit(char character) =>
+        char.IsLetterOrDigit(character) && char.GetUnicodeCategory(character) != UnicodeCategory.OtherLetter;
+}

@@ -1,0 +1,18 @@
+using SkiaSharp;
+
+namespace Quendo.Engine.Typography;
+
+/// <summary>How an input field overrides its text graphic. Without a text of its own it keeps the graphic's.</summary>
+internal readonly record struct FieldDisplay(string? Text, bool Wraps, float SmallestScale)
+{
+    /// <summary>Pixels around the box in which the caret and the edges of letters still show.</summary>
+    private const float Margin = 2;
+
+    /// <summary>The part of the box that shows. A single line is never cut at its top or bottom.</summary>
+    public static SKRect ClipOf(TextLayout layout)
+    {
+        var box = new SKRect(0, 0, layout.Frame.Size.X, layout.Frame.Size.Y);
+        box.Inflate(Margin, layout.Lines.Count > 1 ? Margin : layout.FontSize);
+        return box;
+    }
+}

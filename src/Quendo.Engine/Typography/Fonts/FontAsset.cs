@@ -1,0 +1,75 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Quendo.Engine.Typography;
+
+/// <summary>
+/// A font role: an installed family, followed by the fallbacks for the characters that it lacks. All lines of a font
+/// have one height, with the capitals centred in it, whichever faces end up drawing them.
+/// </summary>
+public sealed class FontAsset
+{
+    private static readonly string[] FallbackFamilies =
+    [
+        "Noto Sans",
+        "Noto Sans Hebrew",
+        "Noto Sans Arabic",
+        "Noto Sans CJK SC",
+    ];
+
+    private readonly Dictionary<(Rune Character, bool Bold), ScaledFace> _faces = [];
+
+    public string Name { get; set; } = "";
+
+    /// <summary>The family's name as the system knows it.</summary>
+    public required string Family { get; init; }
+
+    public int Weight { get; init; } = 400;
+
+    public int BoldWeight { get; init; } = 700;
+
+    /// <summary>The height of capitals as a share of the font size. The family is scaled to match it.</summary>
+    public float CapHeight { get; init; } = 0.7f;
+
+    /// <summary>The height of a line as a share of the font size.</summary>
+    public float LineHeight { get; init; } = 1.2f;
+
+    /// <summary>Reads a font from JSON that names its properties in camel case.</summary>
+    public static FontAsset Parse(string name, string json)
+    {
+        var font =
+            JsonSerializer.Deserialize<FontAsset>(json, JsonSerializerOptions.Web)
+            ?? throw new JsonException($"The font {name} is empty.");
+        font.Name = name;
+        return font;
+    }
+
+    public override string ToString() => Name;
+
+    internal ScaledFace FaceFor(Rune character, bool bold)
+    {
+        if (!_faces.TryGetValue((character, bold), out var face))
+        {
+            face = FindFace(character, bold ? BoldWeight : Weight);
+            _faces[(character, bold)] = face;
+        }
+
+        return face;
+    }
+
+    private ScaledFace FindFace(Rune character, int weight)
+    {
+        if (FontFace.Find(Family, weight) is { } own && own.Contains(character))
+        {
+            return new ScaledFace(own, CapHeight / own.CapHeight);
+        }
+
+        var fallback = FallbackFamilies
+            .Select(family => FontFace.Find(family, weight))
+            .FirstOrDefault(face => face?.Contains(character) == true);
+        return new ScaledFace(fallback ?? FontFace.FindFor(character, weight) ?? FontFace.SystemDefault(weight), 1);
+    }
+}
+
+/// <summary>A face and the factor by which its font enlarges it.</summary>
+internal readonly record struct ScaledFace(FontFace Face, float Scale);

@@ -1,0 +1,126 @@
+namespace Quendo.Engine.Typography;
+
+/// <summary>The clusters from Start up to End. Those from VisibleEnd on are blanks that take no room.</summary>
+internal readonly record struct Line(int Start, int VisibleEnd, int End, float Width, float FontSize);
+
+/// <summary>Cuts a shaped text into lines. The spacings are shares of the font size.</summary>
+internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpacing, float LineSpacing)
+{
+    /// <summary>Pixels by which a text may exceed its box, so that it fits a box that was sized from its own measure.</summary>
+    public const float Tolerance = 0.05f;
+
+    private const string NeverStartsLine = "、。，．！？：；）」』】ー…!?,.:;)";
+    private const string NeverEndsLine = "（「『【(";
+
+    /// <param name="fontSize">The size in pixels.</param>
+    /// <param name="width">The width to wrap at; infinite for none.</param>
+    /// <param name="splitWords">Whether a word that is wider than a line is split, or sticks out.</param>
+    public List<Line> Break(float fontSize, float width, bool splitWords)
+    {
+        var clusters = Text.Clusters;
+        var lines = new List<Line>();
+        for (var start = 0; start < clusters.Length; start = lines[^1].End)
+        {
+            lines.Add(CreateLine(start, FindEnd(start, fontSize, width, splitWords), fontSize));
+        }
+
+        if (clusters is [] or [.., { IsLineBreak: true }])
+        {
+            lines.Add(CreateLine(clusters.Length, clusters.Length, fontSize));
+        }
+
+        return lines;
+    }
+
+    /// <summary>The longest line that fits the width, cut at any cluster and never past the end of its paragraph.</summary>
+    public Line Cut(int start, float fontSize, float width)
+    {
+        var clusters = Text.Clusters;
+        var end = start;
+        for (var pen = 0f; end < clusters.Length && !clusters[end].IsLineBreak; end++)
+        {
+            if (pen + clusters[end].WidthAt(fontSize, 0) > width + Tolerance)
+            {
+                break;
+            }
+
+            pen += clusters[end].WidthAt(fontSize, CharacterSpacing);
+        }
+
+        return CreateLine(start, end, fontSize);
+    }
+
+    public float HeightOf(Line line) => line.FontSize * Text.Font.LineHeight;
+
+    public float GapAfter(Line line) => line.FontSize * LineSpacing;
+
+    public Vector2 SizeOf(List<Line> lines)
+    {
+        var size = new Vector2(0, -GapAfter(lines[^1]));
+        foreach (var line in lines)
+        {
+            size = new Vector2(Math.Max(size.X, line.Width), size.Y + HeightOf(line) + GapAfter(line));
+        }
+
+        return size;
+    }
+
+    private static bool CanBreakBetween(in Cluster before, in Cluster after) =>
+        before.IsBlank
+        || (before.Character is '-' or '–' or '—' && char.IsLetter(after.Character))
+        || (
+            (before.IsIdeograph || after.IsIdeograph)
+            && !NeverStartsLine.Contains(after.Character)
+            && !NeverEndsLine.Contains(before.Character)
+        );
+
+    private int FindEnd(int start, float fontSize, float width, bool splitWords)
+    {
+        var clusters = Text.Clusters;
+        var lastBreak = start;
+        var hasInk = false;
+        var pen = 0f;
+        for (var i = start; i < clusters.Length; i++)
+        {
+            ref readonly var cluster = ref clusters[i];
+            if (cluster.IsLineBreak)
+            {
+                return i + 1;
+            }
+
+            if (!cluster.IsBlank && hasInk)
+            {
+                lastBreak = CanBreakBetween(clusters[i - 1], cluster) ? i : lastBreak;
+                if (pen + cluster.WidthAt(fontSize, 0) > width + Tolerance && (lastBreak > start || splitWords))
+                {
+                    return lastBreak > start ? lastBreak : i;
+                }
+            }
+
+            hasInk |= !cluster.IsBlank;
+            pen += cluster.WidthAt(fontSize, CharacterSpacing);
+        }
+
+        return clusters.Length;
+    }
+
+    private Line CreateLine(int start, int end, float fontSize)
+    {
+        var clusters = Text.Clusters;
+        var visibleEnd = end;
+        while (visibleEnd > start && clusters[visibleEnd - 1].IsBlank)
+        {
+            visibleEnd--;
+        }
+
+        var width = 0f;
+        var largest = visibleEnd > start ? 0 : fontSize;
+        for (var i = start; i < visibleEnd; i++)
+        {
+            width += clusters[i].WidthAt(fontSize, i + 1 < visibleEnd ? CharacterSpacing : 0);
+            largest = Math.Max(largest, clusters[i].Style.SizeAt(fontSize));
+        }
+
+        return new Line(start, visibleEnd, end, width, largest);
+    }
+}

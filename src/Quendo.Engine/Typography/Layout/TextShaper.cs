@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Text;
+using HarfBuzzSharp;
+using Buffer = HarfBuzzSharp.Buffer;
+
+namespace Quendo.Engine.Typography;
+
+/// <summary>Turns a text into clusters: cuts it into runs of one face, style and direction, and shapes each.</summary>
+internal sealed class TextShaper
+{
+    // Without optional ligatures every letter can be spaced, and the caret can stand between any two.
+    private static readonly Feature[] Features = [Feature.Parse("-liga"), Feature.Parse("-clig")];
+    private static readonly Buffer Buffer = new();
+    private static readonly Language Language = new("und");
+
+    private readonly FontAsset _font;
+    private readonly char[] _text;
+    private readonly SpanStyle[] _styles;
+    private readonly byte[] _levels;
+    private readonly bool _isRightToLeft;
+    private readonly List<Cluster> _clusters = [];
+
+    private TextShaper(TextSource source)
+    {
+        _font = source.Font;
+        (var text, _styles) = source.IsRich
+            ? RichText.Parse(source.Text, source.Style)
+            : (source.Text, Enumerable.Repeat(new SpanStyle(source.Style), source.Text.Length).ToArray());
+        _text = [.. text.Select(ReplaceControl)];
+        _isRightToLeft = source.IsPrepared;
+        _levels = source.IsPrepared
+            ? TextDirection.RestorePrepared(_text, _styles)
+            : TextDirection.Resolve(_text, out _isRightToLeft);
+    }
+
+    public static ShapedText Shape(TextSource source) => new TextShaper(source).Shape();
+
+    private static char ReplaceControl(char character) =>
+        character switch
+        {
+            '\n' => character,
+            '\t' => ' ',
+            _ => char.IsControl(character) ? Cluster.ZeroWidthSpace : character,
+        };
+
+    private ShapedText Shape()
+    {
+        for (var start = 0; start < _text.Length; )
+        {
+            var face = FaceAt(start);
+            var end = NextElement(start);
+            while (end < _text.Length && ContinuesRun(start, end) && FaceAt(end) == face)
+            {
+                end = NextElement(end);
+            }
+
+            ShapeRun(start, end, face);
+            start = end;
+        }
+
+        return new ShapedText(_font, [.. _clusters], _text.Length, _isRightToLeft);
+    }
+
+    private int NextElement(int index) => index + StringInfo.GetNextTextElementLength(_text.AsSpan(index));
+
+    private bool ContinuesRun(int start, int index) =>
+        _text[start] != '\n'
+        && _text[index] != '\n'
+        && _levels[index] == _levels[start]
+        && _styles[index] == _styles[start];
+
+    private ScaledFace FaceAt(int index)
+    {
+        Rune.DecodeFromUtf16(_text.AsSpan(index), out var character, out _);
+        var isInvisible = Rune.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.Control;
+        return _font.FaceFor(isInvisible ? new Rune(' ') : character, _styles[index].Has(FontStyle.Bold));
+    }
+
+    private void ShapeRun(int start, int end, ScaledFace face)
+    {
+        var blank = new Cluster(
+            start,
+            _text[start],
+            _levels[start],
+            _styles[start],
+            face,
+            ArraySegment<Glyph>.Empty,
+            0
+        );
+        if (blank.IsLineBreak)
+        {
+            _clusters.Add(blank);
+            return;
+        }
+
+        Buffer.ClearContents();
+        Buffer.AddUtf16(_text, start, end - start);
+        Buffer.Direction = blank.IsRightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        Buffer.Language = Language;
+        Buffer.GuessSegmentProperties();
+        face.Face.Shaper.Shape(Buffer, Features);
+
+        var firstCluster = _clusters.Count;
+        AddShapedClusters(blank);
+        if (blank.IsRightToLeft)
+        {
+            _clusters.Reverse(firstCluster, _clusters.Count - firstCluster);
+        }
+    }
+
+    private void AddShapedClusters(Cluster blank)
+    {
+        var infos = Buffer.GetGlyphInfoSpan();
+        var positions = Buffer.GetGlyphPositionSpan();
+        var glyphs = new Glyph[infos.Length];
+        var unit = blank.Face.Scale / FontFace.UnitsPerEm;
+        for (var next = 0; next < infos.Length; )
+        {
+            var first = next;
+            var index = (int)infos[first].Cluster;
+            var pen = 0f;
+            for (; next < infos.Length && infos[next].Cluster == index; next++)
+            {
+                var position = positions[next];
+                glyphs[next] = new Glyph(
+                    (ushort)infos[next].Codepoint,
+                    pen + position.XOffset * unit,
+                    -position.YOffset * unit
+                );
+                pen += position.XAdvance * unit;
+            }
+
+            var own = new ArraySegment<Glyph>(glyphs, first, next - first);
+            _clusters.Add(blank with { TextIndex = index, Character = _text[index], Glyphs = own, Advance = pen });
+        }
+    }
+}

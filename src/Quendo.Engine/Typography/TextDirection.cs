@@ -1,0 +1,158 @@
+using System.Globalization;
+
+namespace Quendo.Engine.Typography;
+
+/// <summary>
+/// Reading direction. Every character gets a level: even levels read left to right, odd ones right to left, and a
+/// higher level is embedded in the lower one around it.
+/// </summary>
+public static class TextDirection
+{
+    private const byte Neutral = byte.MaxValue;
+
+    /// <summary>Whether the character lies in the Hebrew or Arabic blocks or among the Arabic presentation forms.</summary>
+    public static bool IsRightToLeft(char character) =>
+        character
+            is (>= '\u0590' and <= '\u06FF')
+                or (>= '\u0750' and <= '\u077F')
+                or (>= '\u08A0' and <= '\u08FF')
+                or (>= '\uFB50' and <= '\uFDFF')
+                or (>= '\uFE70' and <= '\uFEFF');
+
+    /// <summary>Reverses a text in place, keeping surrogate pairs and letters with their accents whole.</summary>
+    public static void Reverse(Span<char> text)
+    {
+        for (var start = 0; start < text.Length; )
+        {
+            var length = StringInfo.GetNextTextElementLength(text[start..]);
+            text.Slice(start, length).Reverse();
+            start += length;
+        }
+
+        text.Reverse();
+    }
+
+    /// <summary>The levels of a text in typing order. Its first letter decides the direction of the whole.</summary>
+    internal static byte[] Resolve(ReadOnlySpan<char> text, out bool rightToLeft)
+    {
+        rightToLeft = StartsRightToLeft(text);
+        var baseLevel = (byte)(rightToLeft ? 1 : 0);
+        var latinLevel = (byte)(rightToLeft ? 2 : 0);
+        var levels = new byte[text.Length];
+        var afterRightToLeft = rightToLeft;
+        var previous = (Index: -1, RightToLeft: rightToLeft);
+        for (var i = 0; i <= text.Length; i++)
+        {
+            var level = i == text.Length ? baseLevel : StrongLevel(text, i, latinLevel, ref afterRightToLeft);
+            if (level == Neutral)
+            {
+                continue;
+            }
+
+            // Blanks and signs follow their neighbours where those agree, and the whole text otherwise.
+            var side = i == text.Length ? rightToLeft : afterRightToLeft;
+            var between = side != previous.RightToLeft ? baseLevel : (side ? (byte)1 : latinLevel);
+            levels.AsSpan((previous.Index + 1)..i).Fill(between);
+            previous = (i, side);
+            if (i < text.Length)
+            {
+                levels[i] = level;
+            }
+        }
+
+        return levels;
+    }
+
+    /// <summary>
+    /// The levels of a text that was prepared to be placed character by character from the right. Its left-to-right
+    /// stretches are turned back into typing order, which looks the same on one line and also wraps and kerns properly.
+    /// </summary>
+    internal static byte[] RestorePrepared(Span<char> text, Span<SpanStyle> styles)
+    {
+        var levels = new byte[text.Length];
+        for (var start = 0; start < text.Length; )
+        {
+            var length = EmbeddedLength(text[start..]);
+            if (length == 0)
+            {
+                // The shaper mirrors brackets that read right to left, and the round ones come mirrored already.
+                text[start] = MirrorRoundBracket(text[start]);
+                levels[start++] = 1;
+                continue;
+            }
+
+            Reverse(text.Slice(start, length));
+            styles.Slice(start, length).Reverse();
+            levels.AsSpan(start, length).Fill(2);
+            start += length;
+        }
+
+        return levels;
+    }
+
+    /// <summary>The opposite round bracket; any other character as it is.</summary>
+    public static char MirrorRoundBracket(char character) =>
+        character switch
+        {
+            '(' => ')',
+            ')' => '(',
+            _ => character,
+        };
+
+    private static int EmbeddedLength(ReadOnlySpan<char> text)
+    {
+        var length = 0;
+        for (var i = 0; i < text.Length && !IsRightToLeft(text[i]) && text[i] != '\n'; )
+        {
+            var isLetterOrDigit = char.IsLetterOrDigit(text[i]);
+            if (!isLetterOrDigit && length == 0)
+            {
+                break;
+            }
+
+            i += StringInfo.GetNextTextElementLength(text[i..]);
+            length = isLetterOrDigit ? i : length;
+        }
+
+        return length;
+    }
+
+    private static bool StartsRightToLeft(ReadOnlySpan<char> text)
+    {
+        foreach (var character in text)
+        {
+            if (char.IsLetter(character))
+            {
+                return IsRightToLeft(character);
+            }
+        }
+
+        return false;
+    }
+
+    private static byte StrongLevel(ReadOnlySpan<char> text, int index, byte latinLevel, ref bool afterRightToLeft)
+    {
+        if (IsInNumber(text, index))
+        {
+            return afterRightToLeft ? (byte)2 : latinLevel;
+        }
+
+        if (!IsRightToLeft(text[index]) && !char.IsLetter(text[index]))
+        {
+            return Neutral;
+        }
+
+        afterRightToLeft = IsRightToLeft(text[index]);
+        return afterRightToLeft ? (byte)1 : latinLevel;
+    }
+
+    private static bool IsInNumber(ReadOnlySpan<char> text, int index) =>
+        char.IsDigit(text[index])
+        || (
+            text[index] is ',' or '.' or ':' or '-' or '/'
+            && index > 0
+            && index + 1 < text.Length
+            && char.IsDigit(text[index - 1])
+            && char.IsDigit(text[index + 1])
+        );
+}
