@@ -1,0 +1,48 @@
+namespace Quendo.Common;
+
+/// <summary>The subscribers of one event class. A handler that throws is reported, and the others still run.</summary>
+public sealed class EventHolder<T>
+    where T : QuendoContextEventArgs
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(EventHolder<T>));
+
+    public event EventHandler<T>? Event;
+
+    /// <summary>Runs before the handlers, and keeps a cancelable event from them by cancelling it.</summary>
+    public event EventHandler<T>? Interceptor;
+
+    internal void InvokeEvent(object? sender, T args)
+    {
+        if (Interceptor is { } interceptors)
+        {
+            InvokeGuarded(interceptors, sender, args);
+            if (args is QuendoContextCancelableEventArgs { Cancel: true })
+            {
+                return;
+            }
+        }
+
+        InvokeGuarded(Event, sender, args);
+    }
+
+    private static void InvokeGuarded(EventHandler<T>? handlers, object? sender, T args)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(sender, args);
+            }
+            catch (Exception ex)
+            {
+                var target = handler.Target?.GetType().Name ?? "null";
+                Log.ErrorFormatEx("Exception in event invocation [{0}] [{1}]", ex, target, handler.Method);
+                ClientReports.Send(
+                    LogSeverity.ERROR,
+                    $"Exception in event invoke [{target}] [{handler.Method}] [{ex.Message}]",
+                    ex.StackTrace
+                );
+            }
+        }
+    }
+}

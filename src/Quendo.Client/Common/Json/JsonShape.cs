@@ -1,0 +1,68 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Quendo.Common;
+
+/// <summary>
+/// A sequence of keys met while reading. The rows of a table all have the same keys in the same order, so they walk
+/// the same chain of shapes and share one key index instead of each hashing and allocating its own.
+/// </summary>
+internal sealed class JsonShape
+{
+    private readonly JsonShape? _previous;
+    private readonly string _key = "";
+    private readonly byte[] _utf8Key = [];
+    private readonly int _count;
+    private JsonShape? _lastFollower;
+    private Dictionary<string, JsonShape>? _followers;
+    private OrderedDictionary<string, int>? _positions;
+
+    /// <summary>The shape without keys, from which every object starts.</summary>
+    public JsonShape() { }
+
+    private JsonShape(JsonShape previous, string key)
+    {
+        _previous = previous;
+        _key = key;
+        _utf8Key = Encoding.UTF8.GetBytes(key);
+        _count = previous._count + 1;
+    }
+
+    /// <summary>Where each key stands. Throws when a key occurs twice.</summary>
+    public OrderedDictionary<string, int> Positions => _positions ??= IndexKeys();
+
+    /// <summary>This shape followed by the property name at which the reader stands.</summary>
+    public JsonShape Append(ref Utf8JsonReader reader)
+    {
+        if (_lastFollower is not null && reader.ValueTextEquals(_lastFollower._utf8Key))
+        {
+            return _lastFollower;
+        }
+
+        var key = reader.GetString() ?? "";
+        if (_lastFollower is not null)
+        {
+            _followers ??= [];
+            _followers[_lastFollower._key] = _lastFollower;
+        }
+
+        return _lastFollower = _followers?.GetValueOrDefault(key) ?? new JsonShape(this, key);
+    }
+
+    private OrderedDictionary<string, int> IndexKeys()
+    {
+        var keys = new string[_count];
+        for (var shape = this; shape._previous is not null; shape = shape._previous)
+        {
+            keys[shape._count - 1] = shape._key;
+        }
+
+        var positions = new OrderedDictionary<string, int>(_count);
+        foreach (var key in keys)
+        {
+            positions.Add(key, positions.Count);
+        }
+
+        return positions;
+    }
+}

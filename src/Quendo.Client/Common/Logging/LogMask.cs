@@ -1,0 +1,14 @@
+namespace Quendo.Common;
+
+/// <summary>Keeps credentials (device ids, sessions, tokens, voucher codes) out of the log, which gets uploaded.</summary>
+public static class LogMask
+{
+    private const string Masked = "***";
+
+    /// <summary>What to log in place of a secret: it only tells whether there is one.</summary>
+    public static string Hide(string? secret) => string.IsNullOrEmpty(secret) ? "" : Masked;
+
+    /// <summary>An address without its query, where codes and tokens travel.</summary>
+    public static string HideQuery(string? url) =>
+        url?.IndexOf('?') is >= 0 and var start ? url[..(start + 1)] + Masked : url ?? "";
+}

@@ -1,0 +1,52 @@
+namespace Quendo.QRV;
+
+public enum QRVEnvironment
+{
+    Production = 0,
+    Staging = 1,
+    QA = 2,
+    Integration = 3,
+    Local = 4,
+}
+
+/// <summary>What a deployment decides: addresses, keys and switches. The host fills it and hands it to the bootstrap.</summary>
+public sealed record ClientSettings
+{
+    /// <summary>The scheme of the game server's address, with its slashes.</summary>
+    public string Scheme { get; init; } = "https://";
+
+    /// <summary>The game server's host, with a port if it needs one.</summary>
+    public string AppBaseUrl { get; init; } = "";
+
+    /// <summary>32 ASCII characters, shared with the game server.</summary>
+    public string EncryptionKey { get; init; } = "";
+
+    public bool IsProduction { get; init; } = true;
+
+    public QRVEnvironment Environment { get; init; } = QRVEnvironment.Production;
+
+    public string AppTag { get; init; } = "PRODUCTION";
+
+    /// <summary>Turns on debug lines, and echoes the log on the console.</summary>
+    public bool IsDebugEnvironment { get; init; }
+
+    /// <summary>When not empty, stands in for the stored device id.</summary>
+    public string DebugDeviceId { get; init; } = "";
+
+    public bool ForceFacebookComponent { get; init; }
+
+    public bool SupportsVideoProvider { get; init; } = true;
+
+    public string FBAppId { get; init; } = "";
+
+    public string FBClientToken { get; init; } = "";
+
+    public string GoogleAPIKey { get; init; } = "";
+
+    public string KochavaAppId { get; init; } = "";
+
+    public string IronsourceAppKey { get; init; } = "";
+
+    /// <summary>Leaves out the keys, which a record would print.</summary>
+    public override string ToString() => $"{Scheme}{AppBaseUrl} ({Environment})";
+}

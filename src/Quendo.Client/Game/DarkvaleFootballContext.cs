@@ -1,0 +1,88 @@
+using Quendo.Common.Network;
+
+namespace Quendo.QRV;
+
+/// <summary>The game's context: it creates every component and service, and is the road to all shared state.</summary>
+public sealed partial class DarkvaleFootballContext : QuendoContext
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(DarkvaleFootballContext));
+
+    public DarkvaleFootballContext()
+    {
+        Components = new(CreateComponents().Select(component => KeyValuePair.Create(component.GetType().Name, component)));
+    }
+
+    public static new DarkvaleFootballContext Context
+    {
+        get => (DarkvaleFootballContext)QuendoContext.Context;
+        set => QuendoContext.Context = value;
+    }
+
+    public static bool IsFacebook => AppBootstrap.Instance is { IsHostedInFacebook: true } || AppDefs.ForceFacebookComponent;
+
+    /// <summary>Always true: the second-generation screens are the game's screens.</summary>
+    public static bool IsRelaunch => true;
+
+    public static JsonObject? TemplateData => AppBootstrap.Instance?.TemplateData;
+
+    /// <inheritdoc cref="AppBootstrap.DeeplinkData"/>
+    public static string? DeeplinkData
+    {
+        get => AppBootstrap.Instance?.DeeplinkData;
+        set => AppBootstrap.Instance?.DeeplinkData = value;
+    }
+
+    /// <summary>A session is established.</summary>
+    public bool LoggedIn { get; set; }
+
+    public ServerClock ServerClock { get; } = new();
+
+    /// <summary>The server's time as estimated, in milliseconds since the Unix epoch.</summary>
+    public long CurrentServerTime => ServerClock.Now;
+
+    /// <summary>The local time at which the server's clock shows the given epoch milliseconds.</summary>
+    public DateTime ToCurrentTime(long serverTime)
+    {
+        try
+        {
+            return Time.Now.AddMilliseconds(serverTime - CurrentServerTime);
+        }
+        catch (ArgumentOutOfRangeException ex)
+        {
+            Log.ErrorFormatEx("Failed to translate to local time [Time: {0}] [CurrServerTime: {1}]", ex, serverTime, CurrentServerTime);
+            throw;
+        }
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        CreateDirectories();
+        RecordClientVersion();
+    }
+
+    private static void CreateDirectories()
+    {
+        if (!Directory.Exists(AppDefs.WorkingDirectory))
+        {
+            Log.InfoFormat("Creating data directory: {0}", AppDefs.WorkingDirectory);
+            Directory.CreateDirectory(AppDefs.WorkingDirectory);
+            RollingFileLogger.InitializeTarget();
+        }
+
+        if (!Directory.Exists(AppDefs.CacheDirectory))
+        {
+            Log.InfoFormat("Creating cache directory: {0}", AppDefs.CacheDirectory);
+            Directory.CreateDirectory(AppDefs.CacheDirectory);
+        }
+    }
+
+    private static void RecordClientVersion()
+    {
+        if (PlayerPrefsUtil.ClientVersion != AppDefs.ClientVersion)
+        {
+            Log.InfoFormat("Version update. [Old: {0}] [New: {1}]", PlayerPrefsUtil.ClientVersion, AppDefs.ClientVersion);
+            PlayerPrefsUtil.ClientVersion = AppDefs.ClientVersion;
+        }
+    }
+}

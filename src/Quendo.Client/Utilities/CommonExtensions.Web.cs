@@ -1,0 +1,29 @@
+using System.Collections;
+using Quendo.Engine.Web;
+
+namespace Quendo.Utilities;
+
+public static partial class CommonExtensions
+{
+    /// <summary>Sends the request and calls back once when it has ended, however it did. It is not disposed here.</summary>
+    public static Routine SendAsync<TState>(this WebRequest request, TState state, Action<WebRequest, TState> callback)
+    {
+        ArgChecker.AssertArgNotNull(callback);
+        return QuendoContext.Context.StartRoutine(SendAsyncRoutine(request, state, callback));
+    }
+
+    private static IEnumerator SendAsyncRoutine<TState>(WebRequest request, TState state, Action<WebRequest, TState> callback)
+    {
+        request.Send();
+        yield return new WaitUntil(() => request.IsDone);
+        try
+        {
+            callback(request, state);
+        }
+        catch (Exception ex)
+        {
+            Log.Error("An exception was thrown while calling request callback", ex);
+            ReportException(LogSeverity.ERROR, "Request callback exception", ex);
+        }
+    }
+}
