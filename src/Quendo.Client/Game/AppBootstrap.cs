@@ -27,7 +27,10 @@ public sealed partial class AppBootstrap(ClientSettings settings) : Behaviour
 
     protected override void OnWake()
     {
-        ArgChecker.AssertIsTrue<InvalidOperationException>(Instance is null, "Cannot initialize bootstrap more than once");
+        ArgChecker.AssertIsTrue<InvalidOperationException>(
+            Instance is null,
+            "Cannot initialize bootstrap more than once"
+        );
         Instance = this;
         AppDefs.Init(settings);
         RollingFileLogger.InitializeTarget();

@@ -9,7 +9,9 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
 
     public DarkvaleFootballContext()
     {
-        Components = new(CreateComponents().Select(component => KeyValuePair.Create(component.GetType().Name, component)));
+        Components = new(
+            CreateComponents().Select(component => KeyValuePair.Create(component.GetType().Name, component))
+        );
     }
 
     public static new DarkvaleFootballContext Context
@@ -18,7 +20,8 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
         set => QuendoContext.Context = value;
     }
 
-    public static bool IsFacebook => AppBootstrap.Instance is { IsHostedInFacebook: true } || AppDefs.ForceFacebookComponent;
+    public static bool IsFacebook =>
+        AppBootstrap.Instance is { IsHostedInFacebook: true } || AppDefs.ForceFacebookComponent;
 
     /// <summary>Always true: the second-generation screens are the game's screens.</summary>
     public static bool IsRelaunch => true;
@@ -49,7 +52,12 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
         }
         catch (ArgumentOutOfRangeException ex)
         {
-            Log.ErrorFormatEx("Failed to translate to local time [Time: {0}] [CurrServerTime: {1}]", ex, serverTime, CurrentServerTime);
+            Log.ErrorFormatEx(
+                "Failed to translate to local time [Time: {0}] [CurrServerTime: {1}]",
+                ex,
+                serverTime,
+                CurrentServerTime
+            );
             throw;
         }
     }
@@ -81,7 +89,11 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
     {
         if (PlayerPrefsUtil.ClientVersion != AppDefs.ClientVersion)
         {
-            Log.InfoFormat("Version update. [Old: {0}] [New: {1}]", PlayerPrefsUtil.ClientVersion, AppDefs.ClientVersion);
+            Log.InfoFormat(
+                "Version update. [Old: {0}] [New: {1}]",
+                PlayerPrefsUtil.ClientVersion,
+                AppDefs.ClientVersion
+            );
             PlayerPrefsUtil.ClientVersion = AppDefs.ClientVersion;
         }
     }

@@ -6,10 +6,15 @@ namespace Quendo.Utilities;
 /// <summary>Argument and precondition checks. The argument's name is filled in by the compiler when left out.</summary>
 public static class ArgChecker
 {
-    public static void AssertArgNotNull([NotNull] object? arg, [CallerArgumentExpression(nameof(arg))] string argName = "") =>
-        ArgumentNullException.ThrowIfNull(arg, argName);
+    public static void AssertArgNotNull(
+        [NotNull] object? arg,
+        [CallerArgumentExpression(nameof(arg))] string argName = ""
+    ) => ArgumentNullException.ThrowIfNull(arg, argName);
 
-    public static void AssertArgNotNullOrEmpty([NotNull] string? arg, [CallerArgumentExpression(nameof(arg))] string argName = "")
+    public static void AssertArgNotNullOrEmpty(
+        [NotNull] string? arg,
+        [CallerArgumentExpression(nameof(arg))] string argName = ""
+    )
     {
         if (string.IsNullOrEmpty(arg))
         {
@@ -17,7 +22,10 @@ public static class ArgChecker
         }
     }
 
-    public static void AssertArgNotNullOrEmpty<T>([NotNull] IEnumerable<T>? arg, [CallerArgumentExpression(nameof(arg))] string argName = "")
+    public static void AssertArgNotNullOrEmpty<T>(
+        [NotNull] IEnumerable<T>? arg,
+        [CallerArgumentExpression(nameof(arg))] string argName = ""
+    )
     {
         if (arg is null || !arg.Any())
         {
@@ -25,17 +33,29 @@ public static class ArgChecker
         }
     }
 
-    public static void AssertArgGreater(int arg, int value, [CallerArgumentExpression(nameof(arg))] string argName = "") =>
-        AssertInRange(arg > value, argName);
+    public static void AssertArgGreater(
+        int arg,
+        int value,
+        [CallerArgumentExpression(nameof(arg))] string argName = ""
+    ) => AssertInRange(arg > value, argName);
 
-    public static void AssertArgGreater(float arg, float value, [CallerArgumentExpression(nameof(arg))] string argName = "") =>
-        AssertInRange(arg > value, argName);
+    public static void AssertArgGreater(
+        float arg,
+        float value,
+        [CallerArgumentExpression(nameof(arg))] string argName = ""
+    ) => AssertInRange(arg > value, argName);
 
-    public static void AssertArgEqualOrGreater(int arg, int value, [CallerArgumentExpression(nameof(arg))] string argName = "") =>
-        AssertInRange(arg >= value, argName);
+    public static void AssertArgEqualOrGreater(
+        int arg,
+        int value,
+        [CallerArgumentExpression(nameof(arg))] string argName = ""
+    ) => AssertInRange(arg >= value, argName);
 
-    public static void AssertArgEqualOrGreater(float arg, float value, [CallerArgumentExpression(nameof(arg))] string argName = "") =>
-        AssertInRange(arg >= value, argName);
+    public static void AssertArgEqualOrGreater(
+        float arg,
+        float value,
+        [CallerArgumentExpression(nameof(arg))] string argName = ""
+    ) => AssertInRange(arg >= value, argName);
 
     /// <summary>Checks an index: <paramref name="high"/> itself is out of range.</summary>
     public static void AssertArgInRange(int arg, string argName, int low, int high) =>

@@ -21,8 +21,11 @@ public static partial class CommonExtensions
 
     /// <summary>The stored value, or the given default when the key or the dictionary itself is missing.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static TValue? GetValueSafe<TKey, TValue>(this IReadOnlyDictionary<TKey, TValue>? dictionary, TKey? key, TValue? defaultValue = default) =>
-        dictionary is not null && key is not null && dictionary.TryGetValue(key, out var value) ? value : defaultValue;
+    public static TValue? GetValueSafe<TKey, TValue>(
+        this IReadOnlyDictionary<TKey, TValue>? dictionary,
+        TKey? key,
+        TValue? defaultValue = default
+    ) => dictionary is not null && key is not null && dictionary.TryGetValue(key, out var value) ? value : defaultValue;
 
     public static IEnumerable<T> AsSafe<T>(this IEnumerable<T>? sequence) => sequence ?? [];
 

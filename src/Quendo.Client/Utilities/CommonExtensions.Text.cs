@@ -7,8 +7,11 @@ public static partial class CommonExtensions
 {
     public static bool IsNullOrEmpty([NotNullWhen(false)] this string? text) => string.IsNullOrEmpty(text);
 
-    public static StringBuilder AppendArray<T>(this StringBuilder sb, IEnumerable<T> enumerable, char separator = ',') =>
-        sb.AppendArray(enumerable, separator.ToString());
+    public static StringBuilder AppendArray<T>(
+        this StringBuilder sb,
+        IEnumerable<T> enumerable,
+        char separator = ','
+    ) => sb.AppendArray(enumerable, separator.ToString());
 
     public static StringBuilder AppendArray<T>(this StringBuilder sb, IEnumerable<T> enumerable, string splitString)
     {
@@ -25,11 +28,15 @@ public static partial class CommonExtensions
     public static string JoinArray<T>(this IEnumerable<T>? enumerable, string splitString)
     {
         ArgChecker.AssertArgNotNull(splitString);
-        return string.Join(splitString, enumerable.AsSafe().Select(item => Convert.ToString(item, CultureInfo.InvariantCulture)));
+        return string.Join(
+            splitString,
+            enumerable.AsSafe().Select(item => Convert.ToString(item, CultureInfo.InvariantCulture))
+        );
     }
 
     /// <summary>Whether every character is printable ASCII; true for null.</summary>
-    public static bool ContainsOnlyAsciiCharacters(this string? text) => !text.AsSpan().ContainsAnyExceptInRange(' ', '~');
+    public static bool ContainsOnlyAsciiCharacters(this string? text) =>
+        !text.AsSpan().ContainsAnyExceptInRange(' ', '~');
 
     public static StringBuilder AppendLineFormat(this StringBuilder sb, string format, params object?[] args)
     {

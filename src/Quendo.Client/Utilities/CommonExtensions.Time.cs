@@ -5,7 +5,8 @@ public static partial class CommonExtensions
     /// <summary>Whole seconds since the Unix epoch.</summary>
     public static long ToUnixTimestamp(this DateTime date) => date.ToUnixTimestampMilliseconds() / 1000;
 
-    public static long ToUnixTimestampMilliseconds(this DateTime date) => date.ToUniversalTime().ToTimestampMilliseconds();
+    public static long ToUnixTimestampMilliseconds(this DateTime date) =>
+        date.ToUniversalTime().ToTimestampMilliseconds();
 
     /// <summary>Milliseconds since 1970 of the date as it stands, whatever its time zone.</summary>
     public static long ToTimestampMilliseconds(this DateTime date) =>

@@ -12,7 +12,11 @@ public static partial class CommonExtensions
         return QuendoContext.Context.StartRoutine(SendAsyncRoutine(request, state, callback));
     }
 
-    private static IEnumerator SendAsyncRoutine<TState>(WebRequest request, TState state, Action<WebRequest, TState> callback)
+    private static IEnumerator SendAsyncRoutine<TState>(
+        WebRequest request,
+        TState state,
+        Action<WebRequest, TState> callback
+    )
     {
         request.Send();
         yield return new WaitUntil(() => request.IsDone);

@@ -5,7 +5,8 @@ public static partial class CommonExtensions
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(CommonExtensions));
 
-    public static void SafeInvoke(this Action? callback) => Guard(callback, default(ValueTuple), static (call, _) => call());
+    public static void SafeInvoke(this Action? callback) =>
+        Guard(callback, default(ValueTuple), static (call, _) => call());
 
     public static void SafeInvoke<T>(this Action<T>? callback, T arg) =>
         Guard(callback, arg, static (call, a) => call(a));
@@ -16,8 +17,13 @@ public static partial class CommonExtensions
     public static void SafeInvoke<T1, T2, T3>(this Action<T1, T2, T3>? callback, T1 arg1, T2 arg2, T3 arg3) =>
         Guard(callback, (arg1, arg2, arg3), static (call, a) => call(a.arg1, a.arg2, a.arg3));
 
-    public static void SafeInvoke<T1, T2, T3, T4>(this Action<T1, T2, T3, T4>? callback, T1 arg1, T2 arg2, T3 arg3, T4 arg4) =>
-        Guard(callback, (arg1, arg2, arg3, arg4), static (call, a) => call(a.arg1, a.arg2, a.arg3, a.arg4));
+    public static void SafeInvoke<T1, T2, T3, T4>(
+        this Action<T1, T2, T3, T4>? callback,
+        T1 arg1,
+        T2 arg2,
+        T3 arg3,
+        T4 arg4
+    ) => Guard(callback, (arg1, arg2, arg3, arg4), static (call, a) => call(a.arg1, a.arg2, a.arg3, a.arg4));
 
     /// <summary>The callback's result, or the default value when it is null or throws.</summary>
     public static TResult? SafeInvoke<TResult>(this Func<TResult>? callback) =>

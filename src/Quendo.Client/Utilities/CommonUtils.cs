@@ -45,13 +45,15 @@ public static partial class CommonUtils
         return floored.ToString("G7", CultureInfo.CurrentCulture) + suffix;
     }
 
-    public static string DateTimeToString(DateTime date, string format) => date.ToString(format, CultureInfo.CurrentCulture);
+    public static string DateTimeToString(DateTime date, string format) =>
+        date.ToString(format, CultureInfo.CurrentCulture);
 
     /// <summary>The date, of unspecified kind, that lies so many milliseconds after the start of 1970.</summary>
     public static DateTime FromUnixTimestampMilliseconds(double timestamp) =>
         DateTime.SpecifyKind(DateTime.UnixEpoch, DateTimeKind.Unspecified).AddMilliseconds(timestamp);
 
-    public static bool IsValidEmail([NotNullWhen(true)] string? email) => email is not null && EmailValidationRegex.IsMatch(email);
+    public static bool IsValidEmail([NotNullWhen(true)] string? email) =>
+        email is not null && EmailValidationRegex.IsMatch(email);
 
     public static bool IsValidTycoonId([NotNullWhen(true)] string? tycoonId) => tycoonId is { Length: >= 8 and <= 16 };
 
@@ -79,7 +81,8 @@ public static partial class CommonUtils
     public static string EscapeURL(string url) => Uri.EscapeDataString(url);
 
     /// <summary>The MD5 digest of the text's ASCII bytes in lower-case hexadecimal.</summary>
-    public static string CreateMD5(string input) => Convert.ToHexStringLower(MD5.HashData(Encoding.ASCII.GetBytes(input)));
+    public static string CreateMD5(string input) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.ASCII.GetBytes(input)));
 
     /// <summary>Cuts a longer text after so many characters and adds an ellipsis.</summary>
     [return: NotNullIfNotNull(nameof(value))]

@@ -82,7 +82,8 @@ public sealed class EngineBridgeBehaviour : Behaviour
         }
     }
 
-    private void OnFocusChanged(bool focused) => QuendoContext.Context.Invoke(this, new ApplicationFocusChangedEventArgs(focused));
+    private void OnFocusChanged(bool focused) =>
+        QuendoContext.Context.Invoke(this, new ApplicationFocusChangedEventArgs(focused));
 
     private void OnPauseChanged(bool paused)
     {

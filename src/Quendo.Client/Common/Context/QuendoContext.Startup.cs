@@ -74,7 +74,10 @@ public partial class QuendoContext
 
     private bool ConfirmInitCompletionOnce()
     {
-        if (IsInitialized || Components.Values.FirstOrDefault(component => !component.InitAsyncCompleted) is not { } slow)
+        if (
+            IsInitialized
+            || Components.Values.FirstOrDefault(component => !component.InitAsyncCompleted) is not { } slow
+        )
         {
             IsInitialized = true;
             return true;
@@ -83,7 +86,11 @@ public partial class QuendoContext
         var waitedMs = (long)(Time.Uptime - _waitingSince).TotalMilliseconds;
         if (waitedMs > SlowComponentWarningMs)
         {
-            Log.WarnFormat("Waiting {1} seconds for component to complete async init [Name: {0}]", slow.Name, waitedMs / 1000);
+            Log.WarnFormat(
+                "Waiting {1} seconds for component to complete async init [Name: {0}]",
+                slow.Name,
+                waitedMs / 1000
+            );
             _waitingSince = Time.Uptime;
         }
 

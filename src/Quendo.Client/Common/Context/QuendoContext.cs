@@ -39,7 +39,9 @@ public partial class QuendoContext : IDisposable
     {
         get => _components ?? [];
         set =>
-            _components = _components is null ? value : throw new InvalidProgramException("Components has already been set");
+            _components = _components is null
+                ? value
+                : throw new InvalidProgramException("Components has already been set");
     }
 
     /// <summary>The hidden object that carries the engine bridge and the UI's per-frame services.</summary>

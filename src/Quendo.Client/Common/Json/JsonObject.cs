@@ -118,7 +118,8 @@ public sealed partial class JsonObject
     internal static JsonObject FromLong(long value) =>
         value is >= 0 and < SharedIntegerCount ? SharedIntegers[value] : new JsonObject(Kind.Long, null, value);
 
-    internal static JsonObject FromDouble(double value) => new(Kind.Double, null, BitConverter.DoubleToInt64Bits(value));
+    internal static JsonObject FromDouble(double value) =>
+        new(Kind.Double, null, BitConverter.DoubleToInt64Bits(value));
 
     internal static JsonObject FromString(string? value) => value is null ? Null : new JsonObject(Kind.Other, value);
 

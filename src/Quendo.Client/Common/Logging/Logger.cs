@@ -29,13 +29,15 @@ public class Logger(string tag) : ILog
 
     public void WarnFormat(string format, params object?[] args) => Log(Severity.WARN, format, null, args);
 
-    public void WarnFormatEx(string format, Exception? ex, params object?[] args) => Log(Severity.WARN, format, ex, args);
+    public void WarnFormatEx(string format, Exception? ex, params object?[] args) =>
+        Log(Severity.WARN, format, ex, args);
 
     public void Error(object? message, Exception? ex = null) => Log(Severity.ERROR, message, ex);
 
     public void ErrorFormat(string format, params object?[] args) => Log(Severity.ERROR, format, null, args);
 
-    public void ErrorFormatEx(string format, Exception? ex, params object?[] args) => Log(Severity.ERROR, format, ex, args);
+    public void ErrorFormatEx(string format, Exception? ex, params object?[] args) =>
+        Log(Severity.ERROR, format, ex, args);
 
     public void Fatal(object? message, Exception? ex = null) => Log(Severity.FATAL, message, ex);
 

@@ -6,7 +6,8 @@ namespace Quendo.Common;
 /// <param name="operationGuid">Ties related operations together.</param>
 /// <param name="initialState">The outcome unless <see cref="Successful"/> is set.</param>
 /// <param name="threshold">Milliseconds within which a success is not worth a line; 0 logs them all.</param>
-public sealed class ODC(string operation, object? subOperation, Guid operationGuid, bool initialState, int threshold) : IDisposable
+public sealed class ODC(string operation, object? subOperation, Guid operationGuid, bool initialState, int threshold)
+    : IDisposable
 {
     // The third field, the operation's data, is always empty; it stays for those who parse the log.
     private const string Message = "Operation:({0}; {1}; {2}), Successful:({3}), Time:[{4} msec]";
@@ -58,5 +59,7 @@ public sealed class ODC(string operation, object? subOperation, Guid operationGu
     }
 
     private static string RequireName(string operation) =>
-        ArgChecker.NotNull(operation).Length > 0 ? operation : throw new ArgumentException("Empty String", nameof(operation));
+        ArgChecker.NotNull(operation).Length > 0
+            ? operation
+            : throw new ArgumentException("Empty String", nameof(operation));
 }

@@ -118,7 +118,10 @@ public sealed partial class RollingFileLogger(string tag) : Logger(tag)
     private static void InitializeLogsDirectory()
     {
         _logsFolder = Path.Combine(AppDefs.WorkingDirectory, "log");
-        LogFilePath = Path.Combine(_logsFolder, string.Format(CultureInfo.InvariantCulture, LOG_FILE_NAME, _currentIndex));
+        LogFilePath = Path.Combine(
+            _logsFolder,
+            string.Format(CultureInfo.InvariantCulture, LOG_FILE_NAME, _currentIndex)
+        );
         if (!Directory.Exists(_logsFolder))
         {
             EngineLog.Info("Creating logs folder");

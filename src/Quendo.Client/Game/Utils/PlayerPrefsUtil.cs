@@ -7,7 +7,8 @@ public static partial class PlayerPrefsUtil
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(PlayerPrefsUtil));
 
-    public static int GetInt(string key, int defaultValue = 0) => Preferences.GetInt(OnMainThread(key, "to get int"), defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) =>
+        Preferences.GetInt(OnMainThread(key, "to get int"), defaultValue);
 
     public static void SetInt(string key, int value) => Preferences.SetInt(OnMainThread(key, "to set int"), value);
 
@@ -15,7 +16,8 @@ public static partial class PlayerPrefsUtil
     public static string? GetString(string key, string? defaultValue = "") =>
         Preferences.GetString(OnMainThread(key, "to get string"), defaultValue);
 
-    public static void SetString(string key, string? value) => Preferences.SetString(OnMainThread(key, "to set string"), value);
+    public static void SetString(string key, string? value) =>
+        Preferences.SetString(OnMainThread(key, "to set string"), value);
 
     public static bool HasKey(string key) => Preferences.HasKey(OnMainThread(key, "to check key"));
 
