@@ -1,0 +1,25 @@
+namespace Quendo.Common.Enums;
+
+/// <summary>The kinds of line in a tycoon's history and schedule.</summary>
+public enum InGameEventType
+{
+    COMPETITION_MATCH = 0,
+    TOURNAMENT_REGISTRATION_END = 1,
+    BUILD_FACILITY = 2,
+    EXHIBITION_MATCH = 3,
+    INJURY_RECOVER = 4,
+    BRIBE_REJECTED = 5,
+    SUSPECT_PLAYER = 6,
+    PLAYER_WAS_BRIBED = 7,
+    PLAYER_WAS_ATTACKED = 8,
+    FACILITY_WAS_ATTACKED = 9,
+    REPAIR_FACILITY = 10,
+    BREAK_OUT_OF_PRISON_ATTEMPT = 11,
+    PLAYER_NEW_BADGE = 12,
+    PLAYER_HIDDEN_ATTRIBUTE_REVEAL = 13,
+    PLAYER_ITEM_BROKEN = 14,
+    PLAYER_BRIBED_IN_MATCH = 15,
+    PLAYER_DEV = 16,
+    SYNDICATE_MATCH = 17,
+    REDUCE_PRISON_TIME_WITH_ITEM = 18,
+}

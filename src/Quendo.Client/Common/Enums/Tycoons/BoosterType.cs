@@ -1,0 +1,9 @@
+namespace Quendo.Common.Enums;
+
+/// <summary>What a booster multiplies.</summary>
+public enum BoosterType
+{
+    Xp = 0,
+    Money = 1,
+    PlayerXp = 2,
+}

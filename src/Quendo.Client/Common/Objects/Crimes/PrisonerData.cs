@@ -1,0 +1,30 @@
+namespace Quendo.Common.Objects;
+
+/// <summary>One tycoon in prison.</summary>
+public sealed class PrisonerData
+{
+    /// <summary>When he is released.</summary>
+    public long PrisonTime { get; set; }
+
+    /// <summary>The gold that releases him at once.</summary>
+    public long OutOfPrisonCost { get; set; }
+    public int NumOfArrests { get; init; }
+
+    /// <summary>The chance that a break-out succeeds, in per cent.</summary>
+    public float Probability { get; init; }
+    public TycoonSummary? TycoonSummary { get; init; }
+
+    public void Update(TyMsgExtraPrisonerUpdate updateInfo)
+    {
+        ArgChecker.AssertArgNotNull(updateInfo);
+        if (updateInfo.PrisonTime >= 0)
+        {
+            PrisonTime = updateInfo.PrisonTime;
+        }
+
+        if (updateInfo.OutOfPrisonCost >= 0)
+        {
+            OutOfPrisonCost = updateInfo.OutOfPrisonCost;
+        }
+    }
+}

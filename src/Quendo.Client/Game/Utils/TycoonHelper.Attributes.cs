@@ -1,0 +1,105 @@
+namespace Quendo.QRV.Utils;
+
+public static partial class TycoonHelper
+{
+    public static readonly IReadOnlyList<PlayerAttributeType> PhysicalAttributesOrder =
+    [
+        PlayerAttributeType.SHOOTING,
+        PlayerAttributeType.SPEED,
+        PlayerAttributeType.CREATIVITY,
+        PlayerAttributeType.PASSING,
+        PlayerAttributeType.TACKLING,
+        PlayerAttributeType.GOALKEEPING,
+    ];
+
+    public static readonly IReadOnlyList<PlayerAttributeType> MentalAttributesOrder =
+    [
+        PlayerAttributeType.FITNESS,
+        PlayerAttributeType.LOYALTY,
+        PlayerAttributeType.TEMPERAMENT,
+        PlayerAttributeType.TALENT,
+        PlayerAttributeType.INTELLIGENCE,
+        PlayerAttributeType.LEADERSHIP,
+    ];
+
+    /// <summary>The attribute that the item in each slot improves.</summary>
+    public static readonly IReadOnlyDictionary<
+        ItemPlayerSubCategory,
+        PlayerAttributeType
+    > PlayerSubCategoryToAttributeType = new Dictionary<ItemPlayerSubCategory, PlayerAttributeType>
+    {
+        [ItemPlayerSubCategory.GOALKEEPING] = PlayerAttributeType.GOALKEEPING,
+        [ItemPlayerSubCategory.TACKLING] = PlayerAttributeType.TACKLING,
+        [ItemPlayerSubCategory.SPEED] = PlayerAttributeType.SPEED,
+        [ItemPlayerSubCategory.SHOOTING] = PlayerAttributeType.SHOOTING,
+        [ItemPlayerSubCategory.PASSING] = PlayerAttributeType.PASSING,
+        [ItemPlayerSubCategory.CREATIVITY] = PlayerAttributeType.CREATIVITY,
+        [ItemPlayerSubCategory.INTELLIGENCE] = PlayerAttributeType.INTELLIGENCE,
+        [ItemPlayerSubCategory.FITNESS] = PlayerAttributeType.FITNESS,
+        [ItemPlayerSubCategory.LEADERSHIP] = PlayerAttributeType.LEADERSHIP,
+        [ItemPlayerSubCategory.TEMPERAMENT] = PlayerAttributeType.TEMPERAMENT,
+        [ItemPlayerSubCategory.TALENT] = PlayerAttributeType.TALENT,
+        [ItemPlayerSubCategory.LOYALTY] = PlayerAttributeType.LOYALTY,
+    };
+
+    /// <summary>A player's twelve attributes as they count when he plays in the given position.</summary>
+    public static Dictionary<PlayerAttributeType, long> CalculatePlayerAttributes(
+        Player player,
+        PlayerPosition position,
+        bool includeItems
+    )
+    {
+        ArgChecker.AssertArgNotNull(player);
+        var penalty = Enum.IsDefined(position) ? Startup.PlayerPositionPenalty(player, position) : 1;
+        var items = (includeItems ? GetUsableItems(player) : []).ToLookup(use => use.Attribute, use => use.Item);
+        var values = new Dictionary<PlayerAttributeType, long>(player.Attributes);
+
+        foreach (var attribute in PhysicalAttributesOrder)
+        {
+            var value =
+                player.AffectedBaseAttributes.GetValueOrDefault(attribute)
+                * player.AgeMalus
+                * penalty
+                * player.InactiveMalus;
+            var itemFactor = player.ItemBonus.GetValueOrDefault(attribute, 1);
+            var bonus = items[attribute].Sum(item => (long)MathF.Floor(itemFactor * value * item.Param1Value / 100));
+            values[attribute] = Math.Max((long)MathF.Floor(value) + bonus, 1);
+        }
+
+        foreach (var attribute in MentalAttributesOrder)
+        {
+            var value = values.GetValueOrDefault(attribute) + items[attribute].Sum(item => (long)item.Param1Value);
+            var suffersOutOfPosition =
+                attribute
+                is PlayerAttributeType.TEMPERAMENT
+                    or PlayerAttributeType.INTELLIGENCE
+                    or PlayerAttributeType.LEADERSHIP;
+            values[attribute] = suffersOutOfPosition ? (long)MathF.Floor(value * (1 - (1 - penalty) / 2)) : value;
+        }
+
+        return values;
+    }
+
+    /// <summary>The item types on a player that improve an attribute, worn out or not.</summary>
+    public static IEnumerable<(Item Item, PlayerAttributeType Attribute, ItemComposite Held)> GetAttributeItems(
+        Player player
+    )
+    {
+        foreach (var held in player.ItemSet?.ItemsComposite ?? [])
+        {
+            if (
+                GetItem(held.ItemTypeId) is { } item
+                && PlayerSubCategoryToAttributeType.TryGetValue(item.PlayerSubCategory, out var attribute)
+            )
+            {
+                yield return (item, attribute, held);
+            }
+        }
+    }
+
+    private static IEnumerable<(Item Item, PlayerAttributeType Attribute)> GetUsableItems(Player player) =>
+        from entry in GetAttributeItems(player)
+        from uses in entry.Held.Usage.Values
+        where entry.Item.GetItemDurability(uses) is not (ItemDurability.BROKEN or ItemDurability.STOLEN)
+        select (entry.Item, entry.Attribute);
+}
