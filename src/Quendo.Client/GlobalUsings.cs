@@ -17,7 +17,5 @@ global using Quendo.Events;
 global using Quendo.QRV;
 global using Quendo.QRV.Services;
 global using Quendo.QRV.Utils;
-global using Quendo.QRV.Utils;
-global using Quendo.Utilities;
 global using Quendo.Utilities;
 global using MatchType = Quendo.Common.Enums.MatchType;
