@@ -43,6 +43,12 @@ public sealed record ClientSettings
 
     public string GoogleAPIKey { get; init; } = "";
 
+    /// <summary>Where profile photos are looked up; an account's id is appended.</summary>
+    public string GooglePeopleUrl { get; init; } = "https://people.googleapis.com/v1/people/";
+
+    /// <summary>The host of the game's web site, to which the Google API key is restricted.</summary>
+    public string WebSiteHost { get; init; } = "";
+
     public string KochavaAppId { get; init; } = "";
 
     public string IronsourceAppKey { get; init; } = "";

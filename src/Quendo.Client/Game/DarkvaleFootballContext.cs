@@ -38,6 +38,8 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
     /// <summary>A session is established.</summary>
     public bool LoggedIn { get; set; }
 
+    public DiskImageCacheManager ImageCacheManager => field ??= new DiskImageCacheManager();
+
     public ServerClock ServerClock { get; } = new();
 
     /// <summary>The server's time as estimated, in milliseconds since the Unix epoch.</summary>

@@ -1,0 +1,96 @@
+namespace Quendo.Engine.Loading;
+
+/// <summary>Runs the loads of one loop: decodes in the background and completes on the main thread.</summary>
+internal sealed class AssetLibrary : LoopSystem
+{
+    private readonly Lazy<Manifest> _manifest;
+    private readonly Dictionary<string, AssetOperation> _bundleLoads = [];
+
+    public AssetLibrary()
+    {
+        var folder = Application.ContentFolder;
+        _manifest = new Lazy<Manifest>(() => Manifest.Read(folder));
+    }
+
+    public AssetOperation LoadManifest() => Run(() => _manifest.Value, manifest => manifest);
+
+    public AssetOperation<T> Load<T>(string bundle, string name)
+        where T : class =>
+        Run(
+            () => _manifest.Value.Find(bundle, name, typeof(T)).Decode(),
+            decoded => (T)decoded.Slot.Complete(decoded.Data)
+        );
+
+    public T? LoadNow<T>(string bundle, string name)
+        where T : class
+    {
+        try
+        {
+            var (slot, data) = _manifest.Value.Find(bundle, name, typeof(T)).Decode();
+            return (T)slot.Complete(data);
+        }
+        catch (AssetException exception)
+        {
+            EngineLog.Warning(exception.Message);
+            return null;
+        }
+    }
+
+    public AssetOperation<LoadedAsset[]> LoadAll(string bundle)
+    {
+        var operation = Run<DecodedAsset[], LoadedAsset[]>(
+            () => [.. _manifest.Value.Bundle(bundle).AsParallel().AsOrdered().Select(TryDecode).OfType<DecodedAsset>()],
+            all => [.. all.Select(decoded => new LoadedAsset(decoded.Slot.Name, decoded.Slot.Complete(decoded.Data)))]
+        );
+        _bundleLoads[bundle] = operation;
+        return operation;
+    }
+
+    public AssetOperation? FindRunningLoad(string bundle) =>
+        _bundleLoads.GetValueOrDefault(bundle) is { IsDone: false } running ? running : null;
+
+    public void Unload(string bundle)
+    {
+        _bundleLoads.Remove(bundle);
+        if (_manifest.IsValueCreated)
+        {
+            _manifest.Value.Release(bundle);
+        }
+    }
+
+    private static DecodedAsset? TryDecode(AssetSlot slot)
+    {
+        try
+        {
+            return slot.Decode();
+        }
+        catch (AssetException exception)
+        {
+            EngineLog.Warning(exception.Message);
+            return null;
+        }
+    }
+
+    private static AssetOperation<TResult> Run<TData, TResult>(Func<TData> decode, Func<TData, TResult> complete)
+        where TResult : class
+    {
+        var operation = new AssetOperation<TResult>();
+        GameLoop.Current.RunInBackground(
+            () => Task.FromResult(decode()),
+            task =>
+            {
+                try
+                {
+                    operation.Result = complete(task.GetAwaiter().GetResult());
+                    operation.End(error: null);
+                }
+                catch (Exception exception)
+                {
+                    operation.End(exception.Message);
+                    EngineLog.Warning(exception.Message);
+                }
+            }
+        );
+        return operation;
+    }
+}
