@@ -36,5 +36,5 @@ public static class Palette
     public static readonly SKColor Pitch = new(0xFF2E8B46);
 
     /// <summary>The colours of item tiers 1 to 7.</summary>
-    public static readonly IReadOnlyList<SKColor> Tiers = [Steel, Green, Blue, Teal, Purple, Crimson, Gold];
+    public static readonly IReadOnlyList<SKColor> Tiers = [Green, Steel, Blue, Teal, Purple, Crimson, Gold];
 }

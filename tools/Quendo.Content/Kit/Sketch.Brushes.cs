@@ -12,7 +12,9 @@ public sealed partial class Sketch
     {
         if (outline > 0)
         {
-            Line(shape, colour.Darker(0.68f), 2 * outline);
+            // A pale colour needs more shade, or its outline turns a muddy grey.
+            var paleness = Math.Min(colour.Red, Math.Min(colour.Green, colour.Blue)) / 255f;
+            Line(shape, colour.Darker(0.68f + 0.2f * paleness), 2 * outline);
         }
 
         Gradient(shape, colour.Lighter(0.2f), colour.Darker(0.12f));

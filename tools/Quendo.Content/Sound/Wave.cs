@@ -5,7 +5,7 @@ namespace Quendo.Content.Sound;
 /// <summary>The format of the game's clips: mono 16-bit WAV.</summary>
 public static class Wave
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 48000;
 
     private const int HeaderSize = 44;
 

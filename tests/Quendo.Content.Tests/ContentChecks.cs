@@ -1,0 +1,90 @@
+using Quendo.Atlases;
+using Quendo.Content.Catalogue;
+using Quendo.Content.Sound;
+using SkiaSharp;
+
+namespace Quendo.Content.Tests;
+
+/// <summary>Checks the game's own built content.</summary>
+public class ContentChecks
+{
+    private const float SilenceDecibels = -40;
+    private const float CeilingDecibels = -6;
+
+    private static readonly ContentCatalogue Catalogue = ContentCatalogue.Load(Repository.Find());
+
+    [Fact]
+    public void No_two_sprites_of_an_atlas_overlap()
+    {
+        AssertNone(
+            from atlas in Catalogue.Atlases
+            from sprite in atlas.Sprites
+            where atlas.Sprites.Count(other => other.Rect.Overlaps(sprite.Rect)) > 1
+            select $"{atlas.Name}/{sprite.Key}"
+        );
+    }
+
+    [Fact]
+    public void No_sprite_is_blank()
+    {
+        AssertNone(Catalogue.Atlases.AsParallel().AsOrdered().SelectMany(BlankSprites));
+    }
+
+    [Fact]
+    public void No_picture_is_blank()
+    {
+        AssertNone(
+            Catalogue
+                .Pictures.Keys.AsParallel()
+                .Where(picture =>
+                {
+                    using var texture = ReadTexture(picture.Bundle, picture.Name);
+                    return IsBlank(texture, texture.Info.Rect);
+                })
+                .Select(picture => $"{picture.Bundle}/{picture.Name}")
+        );
+    }
+
+    [Fact]
+    public void No_sound_is_silent_or_too_loud()
+    {
+        AssertNone(
+            from clip in Catalogue.Assets
+            where clip.Kind == AssetKind.Audio
+            let samples = Wave.Decode(File.ReadAllBytes(BuiltFile(clip)))
+            let peak = 20 * MathF.Log10(samples.Select(MathF.Abs).DefaultIfEmpty().Max())
+            where peak is < SilenceDecibels or > CeilingDecibels
+            select $"{clip.Name} peaks at {peak:0.0} dBFS"
+        );
+    }
+
+    private static List<string> BlankSprites(Atlas atlas)
+    {
+        using var texture = ReadTexture(atlas.Bundle, atlas.Name);
+        return
+        [
+            .. from sprite in atlas.Sprites
+            let rect = sprite.Rect
+            where IsBlank(texture, SKRectI.Create(rect.X, texture.Height - rect.Top, rect.Width, rect.Height))
+            select $"{atlas.Name}/{sprite.Key}",
+        ];
+    }
+
+    private static bool IsBlank(SKBitmap texture, SKRectI area) =>
+        Enumerable
+            .Range(area.Top, area.Height)
+            .All(y => Enumerable.Range(area.Left, area.Width).All(x => texture.GetPixel(x, y).Alpha == 0));
+
+    private static SKBitmap ReadTexture(string bundle, string name) =>
+        SKBitmap.Decode(
+            BuiltFile(Catalogue.Assets.Single(a => (a.Bundle, a.Name, a.Kind) == (bundle, name, AssetKind.Texture)))
+        );
+
+    private static string BuiltFile(AssetEntry asset) => Path.Combine(AppContext.BaseDirectory, "Content", asset.File);
+
+    private static void AssertNone(IEnumerable<string> faults)
+    {
+        var found = faults.ToList();
+        Assert.True(found.Count == 0, $"{found.Count} found: {string.Join(", ", found.Take(40))}");
+    }
+}
