@@ -19,6 +19,7 @@ global using Quendo.Engine.Typography;
 global using Quendo.Engine.Web;
 global using Quendo.Events;
 global using Quendo.QRV;
+global using Quendo.QRV.Resources;
 global using Quendo.QRV.Services;
 global using Quendo.QRV.UI;
 global using Quendo.QRV.Utils;

@@ -110,7 +110,10 @@ public sealed class ContentBuilderTests : IDisposable
         var broken = new ToySource(r => r.Atlas("Chest").Add("low", s => s.Fill("not a path", SKColors.Red)));
         var stray = new ToySource(r => r.Atlas("Chest").Add("lost", _ => { }));
 
-        Assert.Contains("ToySource: cannot paint \"low\"", Assert.ThrowsAny<Exception>(() => _scratch.Build(broken)).Message);
+        Assert.Contains(
+            "ToySource: cannot paint \"low\"",
+            Assert.ThrowsAny<Exception>(() => _scratch.Build(broken)).Message
+        );
         Assert.Contains("\"Chest/lost\"", Assert.Throws<ContentException>(() => _scratch.Build(stray)).Message);
         Assert.Equal(["Chest/high"], new ContentCatalogue(_scratch.Repository, [broken]).MissingSprites());
     }

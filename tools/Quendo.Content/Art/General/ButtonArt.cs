@@ -92,19 +92,36 @@ internal sealed class ButtonArt : IContentSource
         Shape bottomLeft = "M-20 5H136Q158 5 163 27L186 160H-20Z";
         atlas.Pair("btn_home", pressed => Docked(topLeft, pressed, Glyph(Kind.Home), 68, 47));
         atlas.Pair("btn_back", pressed => Docked(topLeft, pressed, Stroke(BackArrow), 68, 47));
-        atlas.Pair("btn_menu", pressed => Docked(topLeft.Mirror(78), pressed, Stroke("M14 22H86M14 50H86M14 78H86"), 88, 47));
+        atlas.Pair(
+            "btn_menu",
+            pressed => Docked(topLeft.Mirror(78), pressed, Stroke("M14 22H86M14 50H86M14 78H86"), 88, 47)
+        );
         atlas.Pair("btn_left", pressed => s => ButtonFace.Paint(s, bottomLeft, Dashboard, pressed, DockedUnit));
-        atlas.Pair("btn_right", pressed => s => ButtonFace.Paint(s, bottomLeft.Mirror(92), Dashboard, pressed, DockedUnit));
+        atlas.Pair(
+            "btn_right",
+            pressed => s => ButtonFace.Paint(s, bottomLeft.Mirror(92), Dashboard, pressed, DockedUnit)
+        );
         atlas.Pair(
             "stadium_pos",
-            pressed => Docked(Box(5, 5, 220, 112, 22), pressed, Prop.Marked(Prop.PitchPlan, Prop.Warning(Yellow, Ink)), 94, 55, 104)
+            pressed =>
+                Docked(
+                    Box(5, 5, 220, 112, 22),
+                    pressed,
+                    Prop.Marked(Prop.PitchPlan, Prop.Warning(Yellow, Ink)),
+                    94,
+                    55,
+                    104
+                )
         );
         atlas.Add("side_close_btn", Docked(Box(4, 4, 150, 88, 20), false, Stroke(Cross), 52, 44, 56));
     }
 
     private static void AddStretched(AtlasPainters atlas)
     {
-        atlas.Pair("nav_btn", pressed => s => ButtonFace.Paint(s, s.Frame(2.5f, 14), Dashboard.Darker(0.12f), pressed, 2));
+        atlas.Pair(
+            "nav_btn",
+            pressed => s => ButtonFace.Paint(s, s.Frame(2.5f, 14), Dashboard.Darker(0.12f), pressed, 2)
+        );
         foreach (var (key, radius) in ((string, float)[])[("transparent_btn", 9), ("transparent_btn_big", 12)])
         {
             atlas.Add(key, Panel.Outlined(Ink.Faded(0.45f), White.Faded(0.55f), radius, 2));

@@ -110,8 +110,14 @@ internal sealed class PanelArt : IContentSource
         atlas.Add("topbar_bg", s => s.Gradient(s.Frame(), Ink, Night));
         atlas.Add("topbar_bg_black", s => s.Gradient(s.Frame(), Ink, Ink, Ink.Faded(0)));
         atlas.Add("bg_facility", s => s.Fill(s.Frame(0, 12), Night.Faded(0.88f)));
-        atlas.Add("smearFlat", s => s.Fill("M15 0H196Q200 0 199.5 4L190 60Q189 64 185 64H4Q0 64 .5 60L10 4Q11 0 15 0Z", White));
-        atlas.Add("green_bar", s => s.Gradient("M0 42L18 6Q21 0 28 0H172Q179 0 182 6L200 42Z", Green, Pitch.Darker(0.25f)));
+        atlas.Add(
+            "smearFlat",
+            s => s.Fill("M15 0H196Q200 0 199.5 4L190 60Q189 64 185 64H4Q0 64 .5 60L10 4Q11 0 15 0Z", White)
+        );
+        atlas.Add(
+            "green_bar",
+            s => s.Gradient("M0 42L18 6Q21 0 28 0H172Q179 0 182 6L200 42Z", Green, Pitch.Darker(0.25f))
+        );
         atlas.Add("stroke_left", s => FadingStrip(s, Blue));
         atlas.Add("stroke_left_warn", s => FadingStrip(s, Crimson));
         atlas.Add("remaining_points", RemainingPoints);

@@ -15,7 +15,10 @@ public static partial class Prop
             Of("M14 48L30 64L22 72Q20 84 34 83Q50 80 66 83Q80 84 78 72L70 64L86 48L50 34Z"),
             (shape, finger) => shape + Disc(finger.X, finger.Y, 14)
         );
-        var holes = fingers.Aggregate(Box(36, 57, 28, 12, 6), (shape, finger) => shape + Disc(finger.X, finger.Y, 8.5f));
+        var holes = fingers.Aggregate(
+            Box(36, 57, 28, 12, 6),
+            (shape, finger) => shape + Disc(finger.X, finger.Y, 8.5f)
+        );
         s.Solid(body - holes, Crimson.Lighter(0.08f), 2.2f);
     }
 
@@ -66,8 +69,16 @@ public static partial class Prop
     public static Painter Flame(SKColor outer, SKColor inner) =>
         s =>
         {
-            s.Solid("M52 6C54 24 68 28 70 44Q76 40 77 32C94 58 84 91 50 91C18 91 10 62 26 36Q28 45 34 47C30 30 40 14 52 6Z", outer, 3);
-            s.Gradient("M51 44C54 58 67 62 66 74Q64 86 50 86Q35 86 34 73Q34 66 39 61Q41 66 44 66Q43 54 51 44Z", inner, inner.Lighter(0.6f));
+            s.Solid(
+                "M52 6C54 24 68 28 70 44Q76 40 77 32C94 58 84 91 50 91C18 91 10 62 26 36Q28 45 34 47C30 30 40 14 52 6Z",
+                outer,
+                3
+            );
+            s.Gradient(
+                "M51 44C54 58 67 62 66 74Q64 86 50 86Q35 86 34 73Q34 66 39 61Q41 66 44 66Q43 54 51 44Z",
+                inner,
+                inner.Lighter(0.6f)
+            );
         };
 
     public static void PrisonBars(Sketch s)

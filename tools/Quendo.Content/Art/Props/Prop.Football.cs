@@ -88,7 +88,13 @@ public static partial class Prop
     public static void Brain(Sketch s)
     {
         var lobes =
-            Disc(27, 40, 16) + Disc(44, 30, 16) + Disc(63, 31, 16) + Disc(77, 46, 15) + Disc(70, 60, 14) + Disc(47, 55, 19) + Disc(22, 55, 14);
+            Disc(27, 40, 16)
+            + Disc(44, 30, 16)
+            + Disc(63, 31, 16)
+            + Disc(77, 46, 15)
+            + Disc(70, 60, 14)
+            + Disc(47, 55, 19)
+            + Disc(22, 55, 14);
         s.Solid("M55 66H70L72 87H62Z", Pink.Darker(0.2f));
         s.Solid(lobes, Pink.Lighter(0.2f), bevel: 3);
         s.Line(

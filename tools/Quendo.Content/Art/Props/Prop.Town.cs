@@ -117,7 +117,11 @@ public static partial class Prop
         s.Solid(Of("M66 40H80Q86 40 86 48V62Q86 72 66 72").Thick(7), Sky.Lighter(0.7f));
         s.Solid(Box(20, 26, 50, 63, 7), Gold);
         s.Line("M33 50V78M45 50V78M57 50V78", Orange.Faded(0.7f), 4);
-        s.Solid(Disc(25, 26, 11) + Disc(42, 20, 13) + Disc(62, 25, 12) + Box(26, 24, 40, 12) + Box(27, 26, 10, 20, 5), White, 2);
+        s.Solid(
+            Disc(25, 26, 11) + Disc(42, 20, 13) + Disc(62, 25, 12) + Box(26, 24, 40, 12) + Box(27, 26, 10, 20, 5),
+            White,
+            2
+        );
     }
 
     /// <summary>A video to watch.</summary>
