@@ -120,7 +120,7 @@ public sealed partial class Tycoon : ITycoonSummary, IVersionableObject
     public IReadOnlyList<int> PendingTutorialStoryList { get; set; } = [];
 
     /// <summary>The tutorial variant of an A/B test; -1 when there is none.</summary>
-    public int TutorialAb { get; init; } = -1;
+    public int TutorialAb { get; set; } = -1;
 
     /// <summary>The guided hints already passed.</summary>
     public Dictionary<ActionTrackingType, bool> PassedActionTracking { get; set; } = [];

@@ -1,0 +1,95 @@
+namespace Quendo.Common.Objects;
+
+public sealed partial class ObjectsParser
+{
+    private const string NoFriendId = "none";
+
+    public FriendsData? ParseFriendsData(JsonObject json)
+    {
+        if (json.IsNull)
+        {
+            return null;
+        }
+
+        var summaries = json.ReadBool("chng") && json["frditm"] is { IsNull: false } items ? items.AsList(item => ParseTycoonSummary(item["tysum"])) : null;
+        return new(json["frdinf"].AsList(ParseFriendData), summaries);
+    }
+
+    public FriendData? ParseFriendData(JsonObject json) => json.IsNull ? null : new(json.ReadString("tyid"), json.ReadEnum<FriendType>("frdtp"), json.ReadBool("prsn"), json.ReadBool("cngft"));
+
+    public MessagesData? ParseMessagesData(JsonObject json) => json.IsNull ? null : new(json.ReadInt("klnews"), [.. json["msg"].AsList(ParseMessageItem).OrderByDescending(message => message.Time)]);
+
+    public MessageItem? ParseMessageItem(JsonObject json)
+    {
+        if (json.IsNull)
+        {
+            return null;
+        }
+
+        var friendId = json.TryGetString("frdid");
+        var socialId = json.TryGetString("frdfbid");
+        return new()
+        {
+            Type = json.ReadEnum<SocialMessageType>("tp"),
+            SenderType = json.ReadEnum<InGameMessageType>("stp"),
+            Time = json.ReadTime("tm"),
+            ExpirationTime = json.ReadTime("exp"),
+            Url = json.ReadString("url"),
+            Status = json.ReadEnum<SocialMessageStatus>("rply"),
+            FriendTycoonId = NoFriendId.Equals(friendId, StringComparison.OrdinalIgnoreCase) ? null : friendId,
+            FriendTycoonName = json.TryGetString("frdnm"),
+            FriendTycoonFBId = socialId,
+            FriendLoginType = string.IsNullOrEmpty(socialId) ? json.ReadEnum("logtp", LoginType.Guest) : LoginType.Facebook,
+            Unread = json.ReadBool("pend"),
+            FacilityName = json.TryGetString("fltnm"),
+            FacilityType = json.ReadEnum<FacilityType>("flttp"),
+            GiftType = json.ReadEnum<FriendGiftType>("gfttp"),
+            Title = json.TryGetString("tt"),
+            Param1 = json.TryGetString("p1"),
+            SyndicateName = json.TryGetString("synnm"),
+            SyndicateId = json.TryGetString("synid"),
+            SyndicateSummary = ParseSyndicateSummary(json["synsum"]),
+            TycoonSummary = ParseTycoonSummary(json["tysum"]),
+        };
+    }
+
+    public DarkvaleNotificationSet? ParseNotificationSet(JsonObject json) => json.IsNull ? null : new(json["ntf"].AsList(ParseNotification));
+
+    public DarkvaleNotification? ParseNotification(JsonObject json) => json.IsNull ? null : new(ParseTycoonSummary(json["tysum"]), json.ReadInt("newact"), ParseTypeMap<DarkvaleNotificationType, int>(json["ntfinf"]["ntftp"], entry => entry.ReadInt("v")));
+
+    public TycoonNotification? ParseTycoonNotification(JsonObject json)
+    {
+        if (json.IsNull)
+        {
+            return null;
+        }
+
+        var type = ParseNotificationType(json.ReadText("notfcn"));
+        return new()
+        {
+            // There can be a reminder for each of several auctions, so their times tell them apart.
+            Id = type == TycoonNotificationType.PLAYER_BIDDING_REMINDER ? (int)Math.Round(json.ReadDouble("tm")) : json.ReadInt("tp"),
+            Type = type,
+            Action = json.ReadEnum<TycoonNotificationAction>("act"),
+            Time = json.ReadTime("tm"),
+            Text = json.TryGetString("txt"),
+            CustomParams = ParseTextMap(json["cstm"]),
+        };
+    }
+
+    // Removals come first, so that one reply can replace a notification.
+    private TycoonNotification[]? ParseTycoonNotifications(JsonObject json) => json.IsNull ? null : [.. json.AsList(ParseTycoonNotification).OrderByDescending(notification => notification.Action)];
+
+    private static TycoonNotificationType ParseNotificationType(string name)
+    {
+        try
+        {
+            return name.Length == 0 ? TycoonNotificationType.WELCOME_CYCLE : CommonUtils.ParseEnum<TycoonNotificationType>(name);
+        }
+        catch (Exception ex) when (ex is ArgumentException or OverflowException)
+        {
+            Log.Warn("Unrecognized notification type", ex);
+            return TycoonNotificationType.UNKNOWN;
+        }
+    }
+}
