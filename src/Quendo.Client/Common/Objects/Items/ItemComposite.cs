@@ -5,6 +5,8 @@ public sealed class ItemComposite(int itemId, Dictionary<int, int> usage)
 {
     private static int _pendingItemId;
 
+    static ItemComposite() => StaticState.OnReset(() => _pendingItemId = 0);
+
     public int ItemTypeId { get; } = itemId;
 
     /// <summary>

@@ -40,7 +40,9 @@ public sealed class StartupItemsData
     {
         if (!ItemIdToItemMap.TryGetValue(itemType, out var item) && itemType >= 1)
         {
-            Log.WarnFormat("No item in startup data [{0}]", itemType);
+            var message = $"No item in startup data [{itemType}]";
+Log.Warn(message);
+ClientReports.Send(LogSeverity.WARNING, message, null);
         }
 
         return item;

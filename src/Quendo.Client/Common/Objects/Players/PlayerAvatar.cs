@@ -6,7 +6,6 @@ public sealed class PlayerAvatar
     public const int SkinColorCount = 4;
     public const int EyeTypeCount = 13;
     public const int EyebrowsTypeCount = 21;
-    public const int HairColorCount = 6;
     public const int NoseTypeCount = 18;
     public const int MouthTypeCount = 16;
     public const int BeardTypeCount = 7;
@@ -89,5 +88,5 @@ public sealed class PlayerAvatar
         + SpecialTypes.Count;
 
     private static Color[] Palette(params (byte R, byte G, byte B)[] colors) =>
-        [.. colors.Select(color => new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1))];
+        [.. colors.Select(color => Color.FromBytes(color.R, color.G, color.B))];
 }

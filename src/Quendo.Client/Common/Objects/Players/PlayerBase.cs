@@ -7,25 +7,25 @@ namespace Quendo.Common.Objects;
 /// </summary>
 public abstract class PlayerBase(PlayerPosition position)
 {
-    public string Id { get; init; } = "";
-    public string TycoonId { get; init; } = "";
-    public string FirstName { get; init; } = "";
-    public string LastName { get; init; } = "";
-    public string FullName { get; init; } = "";
+    public string Id { get; set; } = "";
+    public string TycoonId { get; set; } = "";
+    public string FirstName { get; set; } = "";
+    public string LastName { get; set; } = "";
+    public string FullName { get; set; } = "";
     public int Age { get; set; }
-    public bool YoungTalent { get; init; }
+    public bool YoungTalent { get; set; }
 
     /// <summary>The attributes that a young talent develops faster.</summary>
-    public IReadOnlyList<PlayerAttributeType> YoungTalentAttrList { get; init; } = [];
+    public IReadOnlyList<PlayerAttributeType> YoungTalentAttrList { get; set; } = [];
 
     public PlayerQuality PlayerMentalQuality { get; set; }
-    public PlayerPotential Potential { get; init; }
+    public PlayerPotential Potential { get; set; }
     public PlayerPosition Position { get; set; } = position;
 
     /// <summary>The line of the position that the server sent; a position item does not move it.</summary>
     public FieldArea FieldArea { get; } = TycoonHelper.PositionToFieldArea(position, goalkeeperAsDefence: false);
 
-    public Dictionary<PlayerAttributeType, long> Attributes { get; init; } = [];
+    public Dictionary<PlayerAttributeType, long> Attributes { get; set; } = [];
     public PlayerInjury? Injury { get; set; }
     public Color Color1 { get; set; }
     public Color Color2 { get; set; }
@@ -38,7 +38,7 @@ public abstract class PlayerBase(PlayerPosition position)
     public string? SyndicateId { get; set; }
     public long SyndicateLockTime { get; set; }
     public bool IsSyndicateLockPending { get; set; }
-    public long TotalCost { get; init; }
+    public long TotalCost { get; set; }
 
     [MemberNotNullWhen(true, nameof(Injury))]
     public bool IsInjured => Injury is { Type: not InjuryType.NONE } && Now < Injury.EndTime;

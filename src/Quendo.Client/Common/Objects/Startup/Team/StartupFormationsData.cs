@@ -3,8 +3,6 @@ namespace Quendo.Common.Objects;
 /// <summary>The catalogue of formations, with 4-4-2 first.</summary>
 public sealed class StartupFormationsData(IEnumerable<StartupFormationData> formations)
 {
-    private static readonly ILog Log = LogManager.GetLogger(typeof(StartupFormationsData));
-
     public IReadOnlyList<StartupFormationData> Formations { get; } =
     [.. formations.OrderBy(data => data.Formation != Formation.F442).ThenBy(data => data.Formation)];
 
@@ -13,7 +11,7 @@ public sealed class StartupFormationsData(IEnumerable<StartupFormationData> form
         var found = Formations.FirstOrDefault(data => data.Formation == formation);
         if (found is null)
         {
-            Log.WarnFormat("Could not find Formation: {0}", formation);
+            ClientReports.Send(LogSeverity.WARNING, $"Could not find Formation: {formation}", null);
         }
 
         return found;
