@@ -1,7 +1,14 @@
 namespace Quendo.Common.Network;
 
 /// <summary>An error that the game server answered a request with.</summary>
-public sealed class QuendoServerException(int errorCode, string? message, string? resolveMessage = null, long resolveTime = 0, bool isSilent = false, JsonObject? parameters = null) : Exception(message)
+public sealed class QuendoServerException(
+    int errorCode,
+    string? message,
+    string? resolveMessage = null,
+    long resolveTime = 0,
+    bool isSilent = false,
+    JsonObject? parameters = null
+) : Exception(message)
 {
     /// <summary>A value of <see cref="QuendoErrorCode"/>.</summary>
     public int ErrorCode { get; } = errorCode;

@@ -41,8 +41,8 @@ public sealed class StartupItemsData
         if (!ItemIdToItemMap.TryGetValue(itemType, out var item) && itemType >= 1)
         {
             var message = $"No item in startup data [{itemType}]";
-Log.Warn(message);
-ClientReports.Send(LogSeverity.WARNING, message, null);
+            Log.Warn(message);
+            ClientReports.Send(LogSeverity.WARNING, message, null);
         }
 
         return item;

@@ -10,7 +10,8 @@ public sealed partial class ObjectsParser
     [GeneratedRegex("^[0-9]+_([0-9]+)$")]
     private static partial Regex AD_OFFER_ID_REGEX { get; }
 
-    public AdAgenciesData? ParseAdAgenciesData(JsonObject json) => json.IsNull ? null : new(json.AsList(ParseAdAgencyData));
+    public AdAgenciesData? ParseAdAgenciesData(JsonObject json) =>
+        json.IsNull ? null : new(json.AsList(ParseAdAgencyData));
 
     public AdAgencyData? ParseAdAgencyData(JsonObject json)
     {
@@ -36,7 +37,8 @@ public sealed partial class ObjectsParser
         };
     }
 
-    public AdAgencyExtra? ParseAdAgencyExtra(JsonObject json) => json.IsNull ? null : new(json.ReadInt("id", -1), json.ReadInt("rwvl", -1));
+    public AdAgencyExtra? ParseAdAgencyExtra(JsonObject json) =>
+        json.IsNull ? null : new(json.ReadInt("id", -1), json.ReadInt("rwvl", -1));
 
     private static (NativeAdsProvider Provider, string OfferId) ParseAdOffer(string text) =>
         AD_PROVIDER_ID_REGEX.Match(text).Groups[1].Value.ToIntOrNull() is { } provider

@@ -2,16 +2,20 @@ namespace Quendo.Common.Objects;
 
 public sealed partial class ObjectsParser
 {
-    public PlayersDevelopmentData? ParsePlayersDevelopmentData(JsonObject json) => json.IsNull ? null : new(ParsePlayerSummaries(json), json.ReadBool("autodev"));
+    public PlayersDevelopmentData? ParsePlayersDevelopmentData(JsonObject json) =>
+        json.IsNull ? null : new(ParsePlayerSummaries(json), json.ReadBool("autodev"));
 
-    public PlayerDevelopmentData? ParsePlayerDevelopmentData(JsonObject json) => json.IsNull ? null : new()
-    {
-        DevelopmentPoints = json.ReadInt("devpt"),
-        TotalDevTime = json.ReadInt("tdevtm"),
-        Player = ParsePlayer(json["pl"]),
-        Progress = ParsePlayerDevelopmentOption(json["prog"]),
-        Options = json["opgrp"].AsList(ParsePlayerDevelopmentOption),
-    };
+    public PlayerDevelopmentData? ParsePlayerDevelopmentData(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                DevelopmentPoints = json.ReadInt("devpt"),
+                TotalDevTime = json.ReadInt("tdevtm"),
+                Player = ParsePlayer(json["pl"]),
+                Progress = ParsePlayerDevelopmentOption(json["prog"]),
+                Options = json["opgrp"].AsList(ParsePlayerDevelopmentOption),
+            };
 
     public PlayerDevelopmentOption? ParsePlayerDevelopmentOption(JsonObject json)
     {
@@ -30,5 +34,6 @@ public sealed partial class ObjectsParser
         };
     }
 
-    private PlayerSummary[] ParsePlayerSummaries(JsonObject owner) => owner["plsumlst"]["plsum"].AsList(ParsePlayerSummary);
+    private PlayerSummary[] ParsePlayerSummaries(JsonObject owner) =>
+        owner["plsumlst"]["plsum"].AsList(ParsePlayerSummary);
 }

@@ -44,32 +44,35 @@ public sealed partial class ObjectsParser
         };
     }
 
-    public TyMessageExtra? ParseTycoonMessageExtra(JsonObject json) => json.IsNull ? null : new()
-    {
-        RedirectScreen = ParseFacilityTypeId(json.TryGetString("redirect")),
-        Country = json.TryGetString("ccode"),
-        TycoonXp = json.ReadLong("xp", -1),
-        TycoonMoney = json.ReadLong("mny", -1),
-        TycoonGold = json.ReadLong("crdt", -1),
-        TycoonPrPoints = json.ReadInt("prtkn", -1),
-        BudgetIncome = json.ReadLong("bgtin", -1),
-        BudgetExpense = json.ReadLong("bgtex", -1),
-        PlayerId = json.TryGetString("plid"),
-        EndRegistrationTime = json.ReadTime("eregtm"),
-        NewItems = json.ReadInt("nwitm", -1),
-        NewItemsIds = json["ids"].IsNull && !json["id"].IsNull ? [json.ReadInt("id")] : json["ids"].AsInts(),
-        ItemsIdsMap = json["itmtpid"].AsMap(JsonReading.ToInt, id => id.Integer),
-        SkillUpdateInfo = ParseSkillUpdate(json),
-        PrisonerUpdateInfo = ParsePrisonerUpdate(json),
-        PlayerAgeMalus = json.ReadFloat("agemal", 1),
-        PlayerAgeBaseMalus = json.ReadFloat("bsagemal", -1),
-        TimeReduction = ParseTimeReduction(json["tmrdc"]),
-        AdAgencyExtra = ParseAdAgencyExtra(json["adagncy"]),
-        ShowIntro = json.ReadBool("intro"),
-        Rewards = ParseRewardList(json, sort: false),
-        ExhibitionChestData = ParseExhibitionChestData(json["chst"]),
-        Success = json.ReadBool("suc"),
-    };
+    public TyMessageExtra? ParseTycoonMessageExtra(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                RedirectScreen = ParseFacilityTypeId(json.TryGetString("redirect")),
+                Country = json.TryGetString("ccode"),
+                TycoonXp = json.ReadLong("xp", -1),
+                TycoonMoney = json.ReadLong("mny", -1),
+                TycoonGold = json.ReadLong("crdt", -1),
+                TycoonPrPoints = json.ReadInt("prtkn", -1),
+                BudgetIncome = json.ReadLong("bgtin", -1),
+                BudgetExpense = json.ReadLong("bgtex", -1),
+                PlayerId = json.TryGetString("plid"),
+                EndRegistrationTime = json.ReadTime("eregtm"),
+                NewItems = json.ReadInt("nwitm", -1),
+                NewItemsIds = json["ids"].IsNull && !json["id"].IsNull ? [json.ReadInt("id")] : json["ids"].AsInts(),
+                ItemsIdsMap = json["itmtpid"].AsMap(JsonReading.ToInt, id => id.Integer),
+                SkillUpdateInfo = ParseSkillUpdate(json),
+                PrisonerUpdateInfo = ParsePrisonerUpdate(json),
+                PlayerAgeMalus = json.ReadFloat("agemal", 1),
+                PlayerAgeBaseMalus = json.ReadFloat("bsagemal", -1),
+                TimeReduction = ParseTimeReduction(json["tmrdc"]),
+                AdAgencyExtra = ParseAdAgencyExtra(json["adagncy"]),
+                ShowIntro = json.ReadBool("intro"),
+                Rewards = ParseRewardList(json, sort: false),
+                ExhibitionChestData = ParseExhibitionChestData(json["chst"]),
+                Success = json.ReadBool("suc"),
+            };
 
     public TimeReduction? ParseTimeReduction(JsonObject json)
     {
@@ -90,8 +93,18 @@ public sealed partial class ObjectsParser
         };
     }
 
-    private static TyMsgExtraSkillUpdate? ParseSkillUpdate(JsonObject json) => json["sklpt"].IsNull || json["skltp"].IsNull || json["crskllv"].IsNull ? null
-        : new(json.ReadInt("sklpt", -1), (SkillType)json.ReadInt("skltp", -1), json.ReadInt("crskllv", -1), json.ReadFloat("itmsklf", -1));
+    private static TyMsgExtraSkillUpdate? ParseSkillUpdate(JsonObject json) =>
+        json["sklpt"].IsNull || json["skltp"].IsNull || json["crskllv"].IsNull
+            ? null
+            : new(
+                json.ReadInt("sklpt", -1),
+                (SkillType)json.ReadInt("skltp", -1),
+                json.ReadInt("crskllv", -1),
+                json.ReadFloat("itmsklf", -1)
+            );
 
-    private static TyMsgExtraPrisonerUpdate? ParsePrisonerUpdate(JsonObject json) => json["prsntm"].IsNull && json["prsncr"].IsNull ? null : new(json.ReadTime("prsntm", -1), json.ReadLong("prsncr", -1));
+    private static TyMsgExtraPrisonerUpdate? ParsePrisonerUpdate(JsonObject json) =>
+        json["prsntm"].IsNull && json["prsncr"].IsNull
+            ? null
+            : new(json.ReadTime("prsntm", -1), json.ReadLong("prsncr", -1));
 }

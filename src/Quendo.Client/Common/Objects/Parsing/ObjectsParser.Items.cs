@@ -6,8 +6,14 @@ public sealed partial class ObjectsParser
     public ItemSet? ParseItemSet(JsonObject json) => json.IsNull ? null : new(json["itmc"].AsList(ParseItemComposite));
 
     /// <summary>A player's item set in its compact form, which names only the types.</summary>
-    public ItemSet? ParsePlayerItemSet(JsonObject json) => json.IsNull ? null
-        : new(json.Members().Values.Select(value => value.AsText().ToInt()).Select(type => new ItemComposite(type, new() { [type] = 0 })));
+    public ItemSet? ParsePlayerItemSet(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(
+                json.Members()
+                    .Values.Select(value => value.AsText().ToInt())
+                    .Select(type => new ItemComposite(type, new() { [type] = 0 }))
+            );
 
     /// <summary>A tycoon's stock, with its new-item marks and running crafts.</summary>
     public ItemSet? ParseTycoonItemSet(JsonObject json)
@@ -17,16 +23,33 @@ public sealed partial class ObjectsParser
             return null;
         }
 
-        var composites = json["itms"].RequireObject("items").Members().Select(entry => new ItemComposite(entry.Key.ToInt(), ParseInstanceFlags(entry.Value.AsText()))).Where(composite => composite.ItemsCount > 0);
-        return new(json["nwitmlst"].AsInts(), composites, json.ReadInt("vdordctm"), json.ReadInt("itmskl"), ParseCraftings(json));
+        var composites = json["itms"]
+            .RequireObject("items")
+            .Members()
+            .Select(entry => new ItemComposite(entry.Key.ToInt(), ParseInstanceFlags(entry.Value.AsText())))
+            .Where(composite => composite.ItemsCount > 0);
+        return new(
+            json["nwitmlst"].AsInts(),
+            composites,
+            json.ReadInt("vdordctm"),
+            json.ReadInt("itmskl"),
+            ParseCraftings(json)
+        );
     }
 
-    public ItemComposite? ParseItemComposite(JsonObject json) => json.IsNull ? null
-        : new(json.RequireInt("itmtp"), json["usg"].RequireObject("item uses").AsMap(JsonReading.ToInt, uses => uses.AsText().ToInt()));
+    public ItemComposite? ParseItemComposite(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(
+                json.RequireInt("itmtp"),
+                json["usg"].RequireObject("item uses").AsMap(JsonReading.ToInt, uses => uses.AsText().ToInt())
+            );
 
     /// <summary>A craft sent as an array of item type, end time and video flag.</summary>
-    public ItemCrafting? ParseItemCrafting(JsonObject json) => json.Array is [_, var endTime, var videoEnabled, ..]
-        ? new() { EndTime = ParseEpochTime(endTime), VideoEnabled = bool.Parse(videoEnabled.AsText()) } : null;
+    public ItemCrafting? ParseItemCrafting(JsonObject json) =>
+        json.Array is [_, var endTime, var videoEnabled, ..]
+            ? new() { EndTime = ParseEpochTime(endTime), VideoEnabled = bool.Parse(videoEnabled.AsText()) }
+            : null;
 
     public Item? ParseItem(JsonObject json)
     {
@@ -51,7 +74,10 @@ public sealed partial class ObjectsParser
             GoldCost = json.ReadInt("crdt"),
             MaxUses = json.ReadInt("mxus"),
             Param1 = json.TryGetString("p1"),
-            Param2 = category == ItemCategory.Bribe ? json.ReadInt("prsn").ToString(CultureInfo.InvariantCulture) : json.TryGetString("p2"),
+            Param2 =
+                category == ItemCategory.Bribe
+                    ? json.ReadInt("prsn").ToString(CultureInfo.InvariantCulture)
+                    : json.TryGetString("p2"),
             UnlockFacilityLevel = json.ReadInt("fltlv"),
             UnlockTycoonLevel = json.ReadInt("tylv"),
             Effect = ParseItemEffect(json["itmefctd"]),
@@ -62,22 +88,28 @@ public sealed partial class ObjectsParser
         };
     }
 
-    public ItemEffect? ParseItemEffect(JsonObject json) => json.IsNull ? null : new()
-    {
-        Id = json.RequireInt("id"),
-        Name = json.ReadString("nm"),
-        MinimumEffectTime = json.ReadFloat("mnlen", json.ReadFloat("len")),
-        MaximumEffectTime = json.ReadFloat("mxlen", json.ReadFloat("len")),
-        Malus = json.ReadFloat("mls"),
-        InjuryType = json.ReadEnum<InjuryType>("injtp"),
-    };
+    public ItemEffect? ParseItemEffect(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                Id = json.RequireInt("id"),
+                Name = json.ReadString("nm"),
+                MinimumEffectTime = json.ReadFloat("mnlen", json.ReadFloat("len")),
+                MaximumEffectTime = json.ReadFloat("mxlen", json.ReadFloat("len")),
+                Malus = json.ReadFloat("mls"),
+                InjuryType = json.ReadEnum<InjuryType>("injtp"),
+            };
 
-    public StartupItemCategoryData? ParseItemCategory(JsonObject json) => json.IsNull ? null : new()
-    {
-        Category = CapCategory(json.RequireEnum<ItemCategory>("id")),
-        Name = json.ReadString("nm"),
-        UnlockLevel = json.ReadInt("tylv"),
-    };
+    public StartupItemCategoryData? ParseItemCategory(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                Category = CapCategory(json.RequireEnum<ItemCategory>("id")),
+                Name = json.ReadString("nm"),
+                UnlockLevel = json.ReadInt("tylv"),
+            };
 
     /// <summary>Reads a reply's extras, in which every numeric key is an item type.</summary>
     public ShopData? ParseShopData(JsonObject json)
@@ -110,19 +142,28 @@ public sealed partial class ObjectsParser
             promotion = ParseItemPromotion(entry["promo"], itemType) ?? promotion;
         }
 
-        return new() { CreditOverride = gold, MoneyOverride = money, Promotion = promotion };
+        return new()
+        {
+            CreditOverride = gold,
+            MoneyOverride = money,
+            Promotion = promotion,
+        };
     }
 
-    private static ItemPromotion? ParseItemPromotion(JsonObject json, int itemType) => json.IsNull ? null : new()
-    {
-        ItemTypeId = itemType,
-        Status = json.ReadEnum<ItemPromotionStatus>("sts"),
-        MoneyCost = json.ReadLong("mon"),
-        ExpirationTime = json.ReadTime("tm"),
-        Quantity = Convert.ToInt32(json.ReadDouble("qnt")),
-    };
+    private static ItemPromotion? ParseItemPromotion(JsonObject json, int itemType) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                ItemTypeId = itemType,
+                Status = json.ReadEnum<ItemPromotionStatus>("sts"),
+                MoneyCost = json.ReadLong("mon"),
+                ExpirationTime = json.ReadTime("tm"),
+                Quantity = Convert.ToInt32(json.ReadDouble("qnt")),
+            };
 
-    private static ItemCategory CapCategory(ItemCategory category) => category > ItemCategory.Special ? ItemCategory.Special : category;
+    private static ItemCategory CapCategory(ItemCategory category) =>
+        category > ItemCategory.Special ? ItemCategory.Special : category;
 
     /// <summary>The unused instances of a text of flags: "0110" holds the instances 2 and 3.</summary>
     private static Dictionary<int, int> ParseInstanceFlags(string flags) =>
@@ -133,7 +174,9 @@ public sealed partial class ObjectsParser
         var craftings = new Dictionary<long, ItemCrafting>();
         foreach (var entry in json.GetArrayOrEmpty("crftlst"))
         {
-            var itemType = entry.Array is [var type, ..] ? type.AsText().ToLong() : throw new FormatException("A craft names no item type");
+            var itemType = entry.Array is [var type, ..]
+                ? type.AsText().ToLong()
+                : throw new FormatException("A craft names no item type");
             if (ParseItemCrafting(entry) is { } crafting)
             {
                 craftings.Add(itemType, crafting);

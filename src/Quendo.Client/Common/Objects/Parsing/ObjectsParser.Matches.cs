@@ -40,7 +40,9 @@ public sealed partial class ObjectsParser
         var match = ArgChecker.NotNull(ParseMatch(json["mtc"]), "match");
         var home = ParseMatchSide(json["hty"], json["syn1"], json["hstat"], json["hmfct"]);
         var away = ParseMatchSide(json["aty"], json["syn2"], json["astat"], json["amfct"]);
-        var players = ParsePlayerSummaries(json).OfType<PlayerMatchSummary>().OrderBy(player => (player.Position, player.SubstituteMinute, player.InjuryType));
+        var players = ParsePlayerSummaries(json)
+            .OfType<PlayerMatchSummary>()
+            .OrderBy(player => (player.Position, player.SubstituteMinute, player.InjuryType));
         return new(match, home, away, [.. players])
         {
             MatchNumber = json.ReadInt("exhcnt"),
@@ -54,62 +56,78 @@ public sealed partial class ObjectsParser
         };
     }
 
-    public Match? ParseMatch(JsonObject json) => json.IsNull ? null : new()
-    {
-        Id = json.ReadText("id"),
-        Type = json.ReadEnum<MatchType>("mtctp"),
-        Status = json.ReadEnum<MatchStatus>("sts"),
-        Time = json.ReadTime("mtctm"),
-        Length = json.ReadInt("len"),
-        AutomaticWinTycoonId = json.TryGetString("autown"),
-        HomeMatchStats = MatchStatKeys.ToDictionary(keys => keys.Stat, keys => json.ReadInt(keys.HomeKey)),
-        AwayMatchStats = MatchStatKeys.ToDictionary(keys => keys.Stat, keys => json.ReadInt(keys.AwayKey)),
-        HomeMatchStatsTimeTables = ParseTimeTables(json["hcrntm"], json["hshttm"]),
-        AwayMatchStatsTimeTables = ParseTimeTables(json["acrntm"], json["ashttm"]),
-        HomeFormationId = json.ReadInt("hfor", -1),
-        AwayFormationId = json.ReadInt("afor", -1),
-        HomeTeamStyleId = json.ReadInt("htst", -1),
-        AwayTeamStyleId = json.ReadInt("atst", -1),
-        HomeGoalsProbability = json.ReadFloat("hgolprb", -1),
-        AwayGoalsProbability = json.ReadFloat("agolprb", -1),
-        HomeAdvantage = json.ReadFloat("hmadv", -1),
-        AwayAdvantage = json.ReadFloat("awadv", -1),
-        RewardsMultiplier = json.ReadInt("mult", 1),
-        Rewards = ParseRewardList(json, sort: true),
-    };
+    public Match? ParseMatch(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                Id = json.ReadText("id"),
+                Type = json.ReadEnum<MatchType>("mtctp"),
+                Status = json.ReadEnum<MatchStatus>("sts"),
+                Time = json.ReadTime("mtctm"),
+                Length = json.ReadInt("len"),
+                AutomaticWinTycoonId = json.TryGetString("autown"),
+                HomeMatchStats = MatchStatKeys.ToDictionary(keys => keys.Stat, keys => json.ReadInt(keys.HomeKey)),
+                AwayMatchStats = MatchStatKeys.ToDictionary(keys => keys.Stat, keys => json.ReadInt(keys.AwayKey)),
+                HomeMatchStatsTimeTables = ParseTimeTables(json["hcrntm"], json["hshttm"]),
+                AwayMatchStatsTimeTables = ParseTimeTables(json["acrntm"], json["ashttm"]),
+                HomeFormationId = json.ReadInt("hfor", -1),
+                AwayFormationId = json.ReadInt("afor", -1),
+                HomeTeamStyleId = json.ReadInt("htst", -1),
+                AwayTeamStyleId = json.ReadInt("atst", -1),
+                HomeGoalsProbability = json.ReadFloat("hgolprb", -1),
+                AwayGoalsProbability = json.ReadFloat("agolprb", -1),
+                HomeAdvantage = json.ReadFloat("hmadv", -1),
+                AwayAdvantage = json.ReadFloat("awadv", -1),
+                RewardsMultiplier = json.ReadInt("mult", 1),
+                Rewards = ParseRewardList(json, sort: true),
+            };
 
-    public Dictionary<PlayerAttributeType, long>? ParseTeamStats(JsonObject json) => json.IsNull ? null : ReadAttributes(json, TeamStatKeys);
+    public Dictionary<PlayerAttributeType, long>? ParseTeamStats(JsonObject json) =>
+        json.IsNull ? null : ReadTeamStats(json);
 
-    public MatchTeamDataExtraFields? ParseMatchTeamDataExtraFields(JsonObject json) => json.IsNull ? null : ReadTeamExtras(json);
+    public MatchTeamDataExtraFields? ParseMatchTeamDataExtraFields(JsonObject json) =>
+        json.IsNull ? null : ReadTeamExtras(json);
 
     /// <summary>The teams of a coming match by tycoon id.</summary>
-    public Dictionary<string, MatchTeamData>? ParseMatchTeamData(JsonObject json) => json.IsDictionary ? json.AsMap(tycoonId => tycoonId, ParseTeam) : null;
+    public Dictionary<string, MatchTeamData>? ParseMatchTeamData(JsonObject json) =>
+        json.IsDictionary ? json.AsMap(tycoonId => tycoonId, ParseTeam) : null;
 
-    public MatchSummary? ParseMatchSummary(JsonObject json) => json.IsNull ? null : new()
-    {
-        Id = json.TryGetString("id"),
-        CompetitionId = json.TryGetString("compid"),
-        MatchKey = json.TryGetString("mtckey"),
-        MatchListId = json.TryGetString("mtclst"),
-        HomeTeamTycoonId = json.TryGetString("hty"),
-        AwayTeamTycoonId = json.TryGetString("aty"),
-        HomeTeamGoals = json.ReadInt("hgol"),
-        AwayTeamGoals = json.ReadInt("agol"),
-        RoundNum = json.ReadInt("rdnum"),
-        RoundMatchNum = json.ReadInt("mtcnum"),
-        Status = json.ReadEnum<MatchStatus>("mtcsts"),
-        Time = (long)json.ReadDouble("mtctm"),
-    };
+    public MatchSummary? ParseMatchSummary(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                Id = json.TryGetString("id"),
+                CompetitionId = json.TryGetString("compid"),
+                MatchKey = json.TryGetString("mtckey"),
+                MatchListId = json.TryGetString("mtclst"),
+                HomeTeamTycoonId = json.TryGetString("hty"),
+                AwayTeamTycoonId = json.TryGetString("aty"),
+                HomeTeamGoals = json.ReadInt("hgol"),
+                AwayTeamGoals = json.ReadInt("agol"),
+                RoundNum = json.ReadInt("rdnum"),
+                RoundMatchNum = json.ReadInt("mtcnum"),
+                Status = json.ReadEnum<MatchStatus>("mtcsts"),
+                Time = (long)json.ReadDouble("mtctm"),
+            };
 
-    private MatchSide ParseMatchSide(JsonObject tycoon, JsonObject syndicate, JsonObject stats, JsonObject extras) => new()
-    {
-        Tycoon = ParseTycoonSummary(tycoon),
-        Syndicate = ParseSyndicateSummary(syndicate),
-        TeamStats = ParseTeamStats(stats),
-        ExtraFields = ParseMatchTeamDataExtraFields(extras),
-    };
+    private static Dictionary<PlayerAttributeType, long> ReadTeamStats(JsonObject json) =>
+        TeamStatKeys.ToDictionary(stat => stat.Attribute, stat => json.ReadLong(stat.Key));
 
-    private static Dictionary<MatchStatType, IReadOnlyList<int>> ParseTimeTables(JsonObject corners, JsonObject shots) => new() { [MatchStatType.Corners] = corners.AsInts(), [MatchStatType.Shots] = shots.AsInts() };
+    private MatchSide ParseMatchSide(JsonObject tycoon, JsonObject syndicate, JsonObject stats, JsonObject extras) =>
+        new()
+        {
+            Tycoon = ParseTycoonSummary(tycoon),
+            Syndicate = ParseSyndicateSummary(syndicate),
+            TeamStats = ParseTeamStats(stats),
+            ExtraFields = ParseMatchTeamDataExtraFields(extras),
+        };
+
+    private static Dictionary<MatchStatType, IReadOnlyList<int>> ParseTimeTables(
+        JsonObject corners,
+        JsonObject shots
+    ) => new() { [MatchStatType.Corners] = corners.AsInts(), [MatchStatType.Shots] = shots.AsInts() };
 
     // The attributes, keyed by their numbers, lie among the extra fields.
     private static MatchTeamData ParseTeam(JsonObject json)
@@ -126,19 +144,20 @@ public sealed partial class ObjectsParser
         return new(attributes, ReadTeamExtras(json));
     }
 
-    private static MatchTeamDataExtraFields ReadTeamExtras(JsonObject json) => new()
-    {
-        Formation = json.ReadEnum("frmn", Formation.None),
-        TeamStyle = json.ReadEnum("tmsty", TeamStyle.None),
-        AverageLevel = json.ReadInt("avglv"),
-        AverageQuality = json.ReadEnum<PlayerQuality>("avgql"),
-        IsBalanced = json.ReadBool("isbal"),
-        AgeMalusPlayers = json.ReadInt("plagem"),
-        InjuredPlayers = json.ReadInt("plinj"),
-        OutOfPositionPlayers = json.ReadInt("plnpos", -1),
-        HomeAdv = json.ReadFloat("hadv", -1),
-        AwayAdv = json.ReadFloat("aadv", -1),
-        TrainingStatus = json.ReadEnum<TrainingStatus>("trnsts"),
-        FixedTeamStats = json["fxattrs"].AsEnumMap<PlayerAttributeType, long>(total => total.Long),
-    };
+    private static MatchTeamDataExtraFields ReadTeamExtras(JsonObject json) =>
+        new()
+        {
+            Formation = json.ReadEnum("frmn", Formation.None),
+            TeamStyle = json.ReadEnum("tmsty", TeamStyle.None),
+            AverageLevel = json.ReadInt("avglv"),
+            AverageQuality = json.ReadEnum<PlayerQuality>("avgql"),
+            IsBalanced = json.ReadBool("isbal"),
+            AgeMalusPlayers = json.ReadInt("plagem"),
+            InjuredPlayers = json.ReadInt("plinj"),
+            OutOfPositionPlayers = json.ReadInt("plnpos", -1),
+            HomeAdv = json.ReadFloat("hadv", -1),
+            AwayAdv = json.ReadFloat("aadv", -1),
+            TrainingStatus = json.ReadEnum<TrainingStatus>("trnsts"),
+            FixedTeamStats = json["fxattrs"].AsEnumMap<PlayerAttributeType, long>(total => total.Long),
+        };
 }

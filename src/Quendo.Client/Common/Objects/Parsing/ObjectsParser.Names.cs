@@ -61,8 +61,11 @@ public sealed partial class ObjectsParser
     }
 
     public static string RewardTypeToString(RewardedVideoType type) =>
-        RewardedVideoNames.FirstOrDefault(entry => entry.Value == type).Key ?? throw new NotImplementedException($"The server has no name for the rewarded video {type}");
+        RewardedVideoNames.FirstOrDefault(entry => entry.Value == type).Key
+        ?? throw new NotImplementedException($"The server has no name for the rewarded video {type}");
 
     public static RewardedVideoType ParseRewardedVideoType(string? text) =>
-        RewardedVideoNames.TryGetValue(text ?? "", out var type) ? type : throw new NotImplementedException($"Unknown rewarded video '{text}'");
+        RewardedVideoNames.TryGetValue(text ?? "", out var type)
+            ? type
+            : throw new NotImplementedException($"Unknown rewarded video '{text}'");
 }

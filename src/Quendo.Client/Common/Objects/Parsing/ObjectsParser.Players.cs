@@ -63,7 +63,9 @@ public sealed partial class ObjectsParser
             AttackInfo = ParsePlayerAttackInfo(json["atac"]),
             DevelopmentInfo = ParsePlayerDevelopmentInfo(json),
             History = ParsePlayerHistory(json),
-            ItemSet = json.TryGetValue("itmst") is { } items ? ParseItemSet(items) ?? new ItemSet([]) : ParsePlayerItemSet(json["itms"]),
+            ItemSet = json.TryGetValue("itmst") is { } items
+                ? ParseItemSet(items) ?? new ItemSet([])
+                : ParsePlayerItemSet(json["itms"]),
             Bribes = json["brblst"]["itm"].AsList(ParsePlayerBribeInfo),
             Cards = json["cards"]["itm"].AsList(ParsePlayerCard),
             Badges = json["bdgsumlst"]["itm"].AsList(ParsePlayerBadge),
@@ -100,15 +102,28 @@ public sealed partial class ObjectsParser
         return summary;
     }
 
-    public MatchEvent? ParseMatchEvent(JsonObject json) => json.IsNull ? null
-        : new(json.ReadEnum<MatchEventType>("evnttp"), json.ReadInt("evnttm"), json.ReadText("plinf").Split(',', StringSplitOptions.RemoveEmptyEntries), json.ReadText("evntxinf"));
+    public MatchEvent? ParseMatchEvent(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(
+                json.ReadEnum<MatchEventType>("evnttp"),
+                json.ReadInt("evnttm"),
+                json.ReadText("plinf").Split(',', StringSplitOptions.RemoveEmptyEntries),
+                json.ReadText("evntxinf")
+            );
 
     /// <summary>All twelve attributes, each -1 when it is missing.</summary>
-    public Dictionary<PlayerAttributeType, long>? ParsePlayerAttributes(JsonObject json) => json.IsNull ? null : ReadAttributes(json, AttributeKeys);
+    public Dictionary<PlayerAttributeType, long>? ParsePlayerAttributes(JsonObject json) =>
+        json.IsNull ? null : ReadAttributes(json, AttributeKeys);
 
     public PlayerStatus ParsePlayerStatus(JsonObject json)
     {
-        return Flag("isdev", PlayerStatus.InDevelopment) | Flag("btmtrn", PlayerStatus.InBTeamTraining) | Flag("inbtm", PlayerStatus.InBTeamTraining) | Flag("inlnup", PlayerStatus.InLineup) | Flag("rcard", PlayerStatus.HasRedCards) | Flag("insyn", PlayerStatus.InSyndicate);
+        return Flag("isdev", PlayerStatus.InDevelopment)
+            | Flag("btmtrn", PlayerStatus.InBTeamTraining)
+            | Flag("inbtm", PlayerStatus.InBTeamTraining)
+            | Flag("inlnup", PlayerStatus.InLineup)
+            | Flag("rcard", PlayerStatus.HasRedCards)
+            | Flag("insyn", PlayerStatus.InSyndicate);
 
         PlayerStatus Flag(string key, PlayerStatus flag) => json.ReadBool(key) ? flag : PlayerStatus.Free;
     }
@@ -116,9 +131,13 @@ public sealed partial class ObjectsParser
     /// <summary>A factor as the whole percent that it adds: 1.25 gives 25.</summary>
     public float ConvertPlayerAttributePercentage(double factor) => MathF.Round((float)(factor - 1) * 100);
 
-    private static PlayerAttributeType ParseAttributeName(string name) => Enum.Parse<PlayerAttributeType>(name, ignoreCase: true);
+    private static PlayerAttributeType ParseAttributeName(string name) =>
+        Enum.Parse<PlayerAttributeType>(name, ignoreCase: true);
 
-    private static Dictionary<PlayerAttributeType, long> ReadAttributes(JsonObject json, (string Key, PlayerAttributeType Attribute)[] keys)
+    private static Dictionary<PlayerAttributeType, long> ReadAttributes(
+        JsonObject json,
+        (string Key, PlayerAttributeType Attribute)[] keys
+    )
     {
         var values = new Dictionary<PlayerAttributeType, long>(AttributeKeys.Length);
         foreach (var (key, attribute) in keys)
@@ -132,7 +151,14 @@ public sealed partial class ObjectsParser
     private static PlayerInjury? ParseSummaryInjury(JsonObject json)
     {
         var type = json.ReadEnum("injtp", InjuryType.NONE);
-        return type == InjuryType.NONE ? null : new() { Id = json.RequireInt("injid"), Type = type, EndTime = json.ReadTime("injtm") };
+        return type == InjuryType.NONE
+            ? null
+            : new()
+            {
+                Id = json.RequireInt("injid"),
+                Type = type,
+                EndTime = json.ReadTime("injtm"),
+            };
     }
 
     private static (Color, Color) ParseShirtColors(JsonObject json, PlayerPosition position)

@@ -19,13 +19,53 @@ public sealed partial class ObjectsParser
         var type = (RewardType)json.ReadInt("rwtp", DEFAULT_MISSING_INT);
         return type switch
         {
-            RewardType.Item or RewardType.Skill => new() { Type = type, Count = json.ReadLong("cnt", 1), ItemId = json.ReadInt("p1") },
-            RewardType.Facility or RewardType.ItemCategory or RewardType.FreeTransferTier or RewardType.Player or RewardType.ChestTier => new() { Type = type, Count = 1, Percentage = json.ReadFloat("p2"), Val1 = json.ReadLong("p1") },
-            RewardType.Chest => new() { Type = type, Count = json.ReadInt("cnt", 1), Val1 = json.RequireInt("p3"), Rewards = ParseRewardList(json, sort: false) },
-            RewardType.RandomTieredItem => new() { Type = type, Count = json.ReadInt("cnt", 1), Val1 = json.ReadLong("p1"), Val2 = json.ReadLong("p2"), Val3 = json.ReadLong("p3") },
+            RewardType.Item or RewardType.Skill => new()
+            {
+                Type = type,
+                Count = json.ReadLong("cnt", 1),
+                ItemId = json.ReadInt("p1"),
+            },
+            RewardType.Facility
+            or RewardType.ItemCategory
+            or RewardType.FreeTransferTier
+            or RewardType.Player
+            or RewardType.ChestTier => new()
+            {
+                Type = type,
+                Count = 1,
+                Percentage = json.ReadFloat("p2"),
+                Val1 = json.ReadLong("p1"),
+            },
+            RewardType.Chest => new()
+            {
+                Type = type,
+                Count = json.ReadInt("cnt", 1),
+                Val1 = json.RequireInt("p3"),
+                Rewards = ParseRewardList(json, sort: false),
+            },
+            RewardType.RandomTieredItem => new()
+            {
+                Type = type,
+                Count = json.ReadInt("cnt", 1),
+                Val1 = json.ReadLong("p1"),
+                Val2 = json.ReadLong("p2"),
+                Val3 = json.ReadLong("p3"),
+            },
             RewardType.PlayerAttributeBonus => ParseAttributeBonusReward(json),
-            RewardType.CustomReward => new() { Type = type, Count = json.ReadLong("cnt", 1), Icon = json.ReadString("p1"), Description = json.ReadString("p2"), Val3 = json.ReadInt("p3", DEFAULT_MISSING_INT) },
-            _ => new() { Type = type, Count = json.ReadLong("p1"), Percentage = json.ReadFloat("p2") },
+            RewardType.CustomReward => new()
+            {
+                Type = type,
+                Count = json.ReadLong("cnt", 1),
+                Icon = json.ReadString("p1"),
+                Description = json.ReadString("p2"),
+                Val3 = json.ReadInt("p3", DEFAULT_MISSING_INT),
+            },
+            _ => new()
+            {
+                Type = type,
+                Count = json.ReadLong("p1"),
+                Percentage = json.ReadFloat("p2"),
+            },
         };
     }
 

@@ -11,13 +11,30 @@ public sealed partial class ObjectsParser
             return null;
         }
 
-        var summaries = json.ReadBool("chng") && json["frditm"] is { IsNull: false } items ? items.AsList(item => ParseTycoonSummary(item["tysum"])) : null;
+        var summaries =
+            json.ReadBool("chng") && json["frditm"] is { IsNull: false } items
+                ? items.AsList(item => ParseTycoonSummary(item["tysum"]))
+                : null;
         return new(json["frdinf"].AsList(ParseFriendData), summaries);
     }
 
-    public FriendData? ParseFriendData(JsonObject json) => json.IsNull ? null : new(json.ReadString("tyid"), json.ReadEnum<FriendType>("frdtp"), json.ReadBool("prsn"), json.ReadBool("cngft"));
+    public FriendData? ParseFriendData(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(
+                json.ReadString("tyid"),
+                json.ReadEnum<FriendType>("frdtp"),
+                json.ReadBool("prsn"),
+                json.ReadBool("cngft")
+            );
 
-    public MessagesData? ParseMessagesData(JsonObject json) => json.IsNull ? null : new(json.ReadInt("klnews"), [.. json["msg"].AsList(ParseMessageItem).OrderByDescending(message => message.Time)]);
+    public MessagesData? ParseMessagesData(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(
+                json.ReadInt("klnews"),
+                [.. json["msg"].AsList(ParseMessageItem).OrderByDescending(message => message.Time)]
+            );
 
     public MessageItem? ParseMessageItem(JsonObject json)
     {
@@ -39,7 +56,9 @@ public sealed partial class ObjectsParser
             FriendTycoonId = NoFriendId.Equals(friendId, StringComparison.OrdinalIgnoreCase) ? null : friendId,
             FriendTycoonName = json.TryGetString("frdnm"),
             FriendTycoonFBId = socialId,
-            FriendLoginType = string.IsNullOrEmpty(socialId) ? json.ReadEnum("logtp", LoginType.Guest) : LoginType.Facebook,
+            FriendLoginType = string.IsNullOrEmpty(socialId)
+                ? json.ReadEnum("logtp", LoginType.Guest)
+                : LoginType.Facebook,
             Unread = json.ReadBool("pend"),
             FacilityName = json.TryGetString("fltnm"),
             FacilityType = json.ReadEnum<FacilityType>("flttp"),
@@ -53,9 +72,17 @@ public sealed partial class ObjectsParser
         };
     }
 
-    public DarkvaleNotificationSet? ParseNotificationSet(JsonObject json) => json.IsNull ? null : new(json["ntf"].AsList(ParseNotification));
+    public DarkvaleNotificationSet? ParseNotificationSet(JsonObject json) =>
+        json.IsNull ? null : new(json["ntf"].AsList(ParseNotification));
 
-    public DarkvaleNotification? ParseNotification(JsonObject json) => json.IsNull ? null : new(ParseTycoonSummary(json["tysum"]), json.ReadInt("newact"), ParseTypeMap<DarkvaleNotificationType, int>(json["ntfinf"]["ntftp"], entry => entry.ReadInt("v")));
+    public DarkvaleNotification? ParseNotification(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(
+                ParseTycoonSummary(json["tysum"]),
+                json.ReadInt("newact"),
+                ParseTypeMap<DarkvaleNotificationType, int>(json["ntfinf"]["ntftp"], entry => entry.ReadInt("v"))
+            );
 
     public TycoonNotification? ParseTycoonNotification(JsonObject json)
     {
@@ -68,7 +95,10 @@ public sealed partial class ObjectsParser
         return new()
         {
             // There can be a reminder for each of several auctions, so their times tell them apart.
-            Id = type == TycoonNotificationType.PLAYER_BIDDING_REMINDER ? (int)Math.Round(json.ReadDouble("tm")) : json.ReadInt("tp"),
+            Id =
+                type == TycoonNotificationType.PLAYER_BIDDING_REMINDER
+                    ? (int)Math.Round(json.ReadDouble("tm"))
+                    : json.ReadInt("tp"),
             Type = type,
             Action = json.ReadEnum<TycoonNotificationAction>("act"),
             Time = json.ReadTime("tm"),
@@ -78,13 +108,18 @@ public sealed partial class ObjectsParser
     }
 
     // Removals come first, so that one reply can replace a notification.
-    private TycoonNotification[]? ParseTycoonNotifications(JsonObject json) => json.IsNull ? null : [.. json.AsList(ParseTycoonNotification).OrderByDescending(notification => notification.Action)];
+    private TycoonNotification[]? ParseTycoonNotifications(JsonObject json) =>
+        json.IsNull
+            ? null
+            : [.. json.AsList(ParseTycoonNotification).OrderByDescending(notification => notification.Action)];
 
     private static TycoonNotificationType ParseNotificationType(string name)
     {
         try
         {
-            return name.Length == 0 ? TycoonNotificationType.WELCOME_CYCLE : CommonUtils.ParseEnum<TycoonNotificationType>(name);
+            return name.Length == 0
+                ? TycoonNotificationType.WELCOME_CYCLE
+                : CommonUtils.ParseEnum<TycoonNotificationType>(name);
         }
         catch (Exception ex) when (ex is ArgumentException or OverflowException)
         {

@@ -47,43 +47,50 @@ public sealed partial class ObjectsParser
         };
     }
 
-    public StartupSplunkData? ParseStartupSplunkData(JsonObject json) => json.IsNull ? null : new()
-    {
-        BufferSize = json.ReadInt("mxsvlg", StartupSplunkData.DefaultBufferSize),
-        RefreshTime = json.ReadInt("splngrf", StartupSplunkData.DefaultRefreshTime),
-    };
+    public StartupSplunkData? ParseStartupSplunkData(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                BufferSize = json.ReadInt("mxsvlg", StartupSplunkData.DefaultBufferSize),
+                RefreshTime = json.ReadInt("splngrf", StartupSplunkData.DefaultRefreshTime),
+            };
 
-    public StartupCustomData ParseStartupCustomData(JsonObject json) => new()
-    {
-        SecondBuilderUnlockLevel = json.ReadInt("sbldrlv"),
-        HelpshiftUrl = json.ReadText("faqurl"),
-        InviteLink = json.ReadText("refralurl"),
-        FBPageLink = json.ReadText("fbsite"),
-        ItemSellFactor = json.ReadFloat("itmself"),
-        ExhibitionReplenishMinutes = json.ReadInt("exhrepmin"),
-        ExhibitionReplenishTokens = json.ReadInt("exhreptok"),
-        PlayerAgeYearDuration = json.ReadInt("plagedays", 1),
-        BalanceTeamFactor = json.ReadInt("plbalfac"),
-        BalanceTeamEffect = json.ReadFloat("plbaleff"),
-        SecondLineupUnlockLevel = json.ReadInt("seclnplv", 1),
-        PlayerBadgesUnlockLevel = json.ReadInt("plbdglv"),
-        RegenerateQuestsCost = json.ReadInt("regenqst"),
-        NumOfRegeneratedQuests = json.ReadInt("regenqstnm", 3),
-        DailyChallengeUnlockLevel = json.ReadInt("chlnglv"),
-        HourToCreditCost = json.ReadInt("hrcrdt", -1),
-        SyndicateMatchesEnabled = json.ReadBool("synmaten"),
-        LevelStep = json.ReadInt("lvstp", 1),
-        BribeBase = json.ReadFloat("brbbs"),
-        DevelopProgressionList = json["devprog"].AsInts(),
-        PlayerPotentialToMaxLevel = ParseLimits<PlayerPotential>(json["pottolv"]),
-        PlayerQualityRanges = ParseLimits<PlayerQuality>(json["plqlrngs"]),
-        MaxMentalAttributes = ParseLimits<PlayerAttributeType>(json["mxmntldct"]),
-        MaxMentalItems = ParseLimits<PlayerQuality>(json["mxmntitmdct"]),
-        ShareLinks = json["fbshrurl"].AsMap(name => Enum.Parse<SocialEventType>(name, ignoreCase: true), JsonReading.AsText),
-        NoterietyEffects = json["notvals"].AsMap(JsonReading.ToInt, effect => (float)effect.Double),
-    };
+    public StartupCustomData ParseStartupCustomData(JsonObject json) =>
+        new()
+        {
+            SecondBuilderUnlockLevel = json.ReadInt("sbldrlv"),
+            HelpshiftUrl = json.ReadText("faqurl"),
+            InviteLink = json.ReadText("refralurl"),
+            FBPageLink = json.ReadText("fbsite"),
+            ItemSellFactor = json.ReadFloat("itmself"),
+            ExhibitionReplenishMinutes = json.ReadInt("exhrepmin"),
+            ExhibitionReplenishTokens = json.ReadInt("exhreptok"),
+            PlayerAgeYearDuration = json.ReadInt("plagedays", 1),
+            BalanceTeamFactor = json.ReadInt("plbalfac"),
+            BalanceTeamEffect = json.ReadFloat("plbaleff"),
+            SecondLineupUnlockLevel = json.ReadInt("seclnplv", 1),
+            PlayerBadgesUnlockLevel = json.ReadInt("plbdglv"),
+            RegenerateQuestsCost = json.ReadInt("regenqst"),
+            NumOfRegeneratedQuests = json.ReadInt("regenqstnm", 3),
+            DailyChallengeUnlockLevel = json.ReadInt("chlnglv"),
+            HourToCreditCost = json.ReadInt("hrcrdt", -1),
+            SyndicateMatchesEnabled = json.ReadBool("synmaten"),
+            LevelStep = json.ReadInt("lvstp", 1),
+            BribeBase = json.ReadFloat("brbbs"),
+            DevelopProgressionList = json["devprog"].AsInts(),
+            PlayerPotentialToMaxLevel = ParseLimits<PlayerPotential>(json["pottolv"]),
+            PlayerQualityRanges = ParseLimits<PlayerQuality>(json["plqlrngs"]),
+            MaxMentalAttributes = ParseLimits<PlayerAttributeType>(json["mxmntldct"]),
+            MaxMentalItems = ParseLimits<PlayerQuality>(json["mxmntitmdct"]),
+            ShareLinks = json["fbshrurl"]
+                .AsMap(name => Enum.Parse<SocialEventType>(name, ignoreCase: true), JsonReading.AsText),
+            NoterietyEffects = json["notvals"].AsMap(JsonReading.ToInt, effect => (float)effect.Double),
+        };
 
-    private static Dictionary<TKey, int> ParseLimits<TKey>(JsonObject json) where TKey : struct, Enum => json.AsEnumMap<TKey, int>(value => value.AsText().ToInt());
+    private static Dictionary<TKey, int> ParseLimits<TKey>(JsonObject json)
+        where TKey : struct, Enum => json.AsEnumMap<TKey, int>(value => value.AsText().ToInt());
 
-    private static Dictionary<int, string> ParseNotificationTexts(JsonObject json) => json.AsMap(key => key.ToIntOrNull() ?? DEFAULT_MISSING_INT, JsonReading.AsText);
+    private static Dictionary<int, string> ParseNotificationTexts(JsonObject json) =>
+        json.AsMap(key => key.ToIntOrNull() ?? DEFAULT_MISSING_INT, JsonReading.AsText);
 }

@@ -28,34 +28,40 @@ public sealed partial class ObjectsParser
         };
     }
 
-    public SyndicateSummary? ParseSyndicateSummary(JsonObject json) => json.IsNull ? null : WithIdentity(json, new SyndicateSummary());
+    public SyndicateSummary? ParseSyndicateSummary(JsonObject json) =>
+        json.IsNull ? null : WithIdentity(json, new SyndicateSummary());
 
     public ClubEmblem? ParseClubEmblem(JsonObject json) => ParseEmblem<ClubEmblem>(json);
 
     public SyndicateEmblem? ParseSyndicateEmblem(JsonObject json) => ParseEmblem<SyndicateEmblem>(json);
 
-    private TycoonSummary ReadTycoonSummary(JsonObject json) => new()
-    {
-        Id = json.ReadString("id"),
-        SocialId = json.TryGetString("fbid"),
-        FullName = CommonUtils.Truncate(ParseFullName(json, out var firstName, out var lastName), MaxFullNameLength),
-        FirstName = firstName,
-        LastName = lastName,
-        ClubName = ParseFullClubName(json),
-        SyndicateId = json.TryGetString("synid"),
-        IsBlocked = json.ReadBool("blck"),
-        IsInPrison = json.ReadBool("prsn"),
-        Level = json.ReadInt("lv"),
-        CurrentLevel = json.ReadInt("crlv"),
-        Type = json.ReadEnum<TycoonType>("tytp"),
-        State = json.ReadEnum("stt", TycoonState.READY),
-        LoginType = json.ReadEnum("logtp", LoginType.Guest),
-        ClubEmblem = ParseClubEmblem(json["emblm"]),
-    };
+    private TycoonSummary ReadTycoonSummary(JsonObject json) =>
+        new()
+        {
+            Id = json.ReadString("id"),
+            SocialId = json.TryGetString("fbid"),
+            FullName = CommonUtils.Truncate(
+                ParseFullName(json, out var firstName, out var lastName),
+                MaxFullNameLength
+            ),
+            FirstName = firstName,
+            LastName = lastName,
+            ClubName = ParseFullClubName(json),
+            SyndicateId = json.TryGetString("synid"),
+            IsBlocked = json.ReadBool("blck"),
+            IsInPrison = json.ReadBool("prsn"),
+            Level = json.ReadInt("lv"),
+            CurrentLevel = json.ReadInt("crlv"),
+            Type = json.ReadEnum<TycoonType>("tytp"),
+            State = json.ReadEnum("stt", TycoonState.READY),
+            LoginType = json.ReadEnum("logtp", LoginType.Guest),
+            ClubEmblem = ParseClubEmblem(json["emblm"]),
+        };
 
     private TycoonSummary[] ParseTycoonSummaries(JsonObject list) => list["tysum"].AsList(ParseTycoonSummary);
 
-    private T WithIdentity<T>(JsonObject json, T syndicate) where T : SyndicateSummary
+    private T WithIdentity<T>(JsonObject json, T syndicate)
+        where T : SyndicateSummary
     {
         syndicate.Id = json.ReadString("id");
         syndicate.Name = json.ReadString("nm");
@@ -63,13 +69,17 @@ public sealed partial class ObjectsParser
         return syndicate;
     }
 
-    private static T? ParseEmblem<T>(JsonObject json) where T : EmblemBase, new() => json.IsNull ? null : new T
-    {
-        Color1 = ParseColor(json["nc1"]),
-        Color2 = ParseColor(json["nc2"]),
-        ShapeId = Math.Max(1, json.ReadInt("nshp")),
-        TextureId = Math.Max(1, json.ReadInt("nptrn")),
-        IconId = Math.Max(1, json.ReadInt("nsym")),
-        BorderId = json.ReadInt("nbdr", 1),
-    };
+    private static T? ParseEmblem<T>(JsonObject json)
+        where T : EmblemBase, new() =>
+        json.IsNull
+            ? null
+            : new T
+            {
+                Color1 = ParseColor(json["nc1"]),
+                Color2 = ParseColor(json["nc2"]),
+                ShapeId = Math.Max(1, json.ReadInt("nshp")),
+                TextureId = Math.Max(1, json.ReadInt("nptrn")),
+                IconId = Math.Max(1, json.ReadInt("nsym")),
+                BorderId = json.ReadInt("nbdr", 1),
+            };
 }

@@ -31,7 +31,18 @@ public sealed partial class ObjectsParser
         return WithHeadline(json, syndicate);
     }
 
-    public SyndicateBaseInfo? ParseSyndicateBaseInfo(JsonObject json) => json.IsNull ? null : WithHeadline(json, new SyndicateBaseInfo { PrPoints = json.ReadInt("pr"), PrLevel = json.ReadInt("prlv", 1), Version = json.ReadInt("ver") });
+    public SyndicateBaseInfo? ParseSyndicateBaseInfo(JsonObject json) =>
+        json.IsNull
+            ? null
+            : WithHeadline(
+                json,
+                new SyndicateBaseInfo
+                {
+                    PrPoints = json.ReadInt("pr"),
+                    PrLevel = json.ReadInt("prlv", 1),
+                    Version = json.ReadInt("ver"),
+                }
+            );
 
     public SyndicateSearchInfo? ParseSyndicateSearchInfo(JsonObject json)
     {
@@ -52,69 +63,87 @@ public sealed partial class ObjectsParser
     }
 
     /// <summary>A page of a search, whose values lie in the reply's envelope itself.</summary>
-    public SyndicateSearchResult? ParseSyndicateSearchResult(JsonObject json) => json.IsNull ? null : new(json.ReadInt("pg"), json.ReadBool("morres"), json["syninfolst"].AsList(ParseSyndicateSearchInfo));
+    public SyndicateSearchResult? ParseSyndicateSearchResult(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(json.ReadInt("pg"), json.ReadBool("morres"), json["syninfolst"].AsList(ParseSyndicateSearchInfo));
 
-    public SyndicateRankingItem[]? ParseSyndicateRanking(JsonObject json) => ParseRanking(json, ParseSyndicateRankingItem, row => row.Position);
+    public SyndicateRankingItem[]? ParseSyndicateRanking(JsonObject json) =>
+        ParseRanking(json, ParseSyndicateRankingItem, row => row.Position);
 
-    public SyndicateRankingItem? ParseSyndicateRankingItem(JsonObject json) => json.IsNull ? null : new(json.ReadInt("rnkpos"), json.ReadFloat("v"), ParseSyndicateSearchInfo(json["syninf"]));
+    public SyndicateRankingItem? ParseSyndicateRankingItem(JsonObject json) =>
+        json.IsNull ? null : new(json.ReadInt("rnkpos"), json.ReadFloat("v"), ParseSyndicateSearchInfo(json["syninf"]));
 
-    public SyndicateMember? ParseSyndicateMember(JsonObject json) => json.IsNull ? null : new()
-    {
-        TycoonSummary = ReadTycoonSummary(json),
-        Role = json.ReadEnum<SyndicateRole>("rol"),
-        State = json.ReadEnum("actsts", SyndicateState.INACTIVE),
-        PrTokens = json.ReadInt("pr"),
-        MatchPrTokens = json.ReadInt("mpr"),
-        WeeklyPrTokens = json.ReadInt("wpr"),
-        TotalPrTokens = json.ReadInt("tpr"),
-        MatchAttacks = json.ReadInt("matck"),
-        WeeklyAttacks = json.ReadInt("watck"),
-        TotalAttacks = json.ReadInt("tatck"),
-        MatchBribes = json.ReadInt("mbrb"),
-        WeeklyBribes = json.ReadInt("wbrb"),
-        TotalBribes = json.ReadInt("tbrb"),
-        MatchVandalizes = json.ReadInt("mvan"),
-        WeeklyVandalizes = json.ReadInt("wvan"),
-        TotalVandalizes = json.ReadInt("tvan"),
-        FacilityLevel = json.ReadInt("fltlv"),
-        SyndicateJoinTime = json.ReadTime("jnd"),
-        EditTacticsExpirationTime = json.ReadTime("edt"),
-    };
+    public SyndicateMember? ParseSyndicateMember(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                TycoonSummary = ReadTycoonSummary(json),
+                Role = json.ReadEnum<SyndicateRole>("rol"),
+                State = json.ReadEnum("actsts", SyndicateState.INACTIVE),
+                PrTokens = json.ReadInt("pr"),
+                MatchPrTokens = json.ReadInt("mpr"),
+                WeeklyPrTokens = json.ReadInt("wpr"),
+                TotalPrTokens = json.ReadInt("tpr"),
+                MatchAttacks = json.ReadInt("matck"),
+                WeeklyAttacks = json.ReadInt("watck"),
+                TotalAttacks = json.ReadInt("tatck"),
+                MatchBribes = json.ReadInt("mbrb"),
+                WeeklyBribes = json.ReadInt("wbrb"),
+                TotalBribes = json.ReadInt("tbrb"),
+                MatchVandalizes = json.ReadInt("mvan"),
+                WeeklyVandalizes = json.ReadInt("wvan"),
+                TotalVandalizes = json.ReadInt("tvan"),
+                FacilityLevel = json.ReadInt("fltlv"),
+                SyndicateJoinTime = json.ReadTime("jnd"),
+                EditTacticsExpirationTime = json.ReadTime("edt"),
+            };
 
-    public SyndicateMatch? ParseSyndicateMatch(JsonObject json) => json.IsNull ? null : new()
-    {
-        Id = json.ReadString("id"),
-        MatchListId = json.TryGetString("mtclst"),
-        Time = json.ReadTime("mtctm"),
-        Status = json.ReadEnum<MatchStatus>("mtcsts"),
-        Location = json.ReadEnum<MatchLocation>("mloc"),
-        HomeTeamGoals = json.ReadInt("hgol"),
-        AwayTeamGoals = json.ReadInt("agol"),
-        HomePRLevel = json.ReadInt("hprlv"),
-        AwayPRLevel = json.ReadInt("aprlv"),
-        HomePRPoints = json.ReadInt("hprval"),
-        AwayPRPoints = json.ReadInt("aprval"),
-        Opponent = ParseSyndicateSummary(json["opp"]),
-    };
+    public SyndicateMatch? ParseSyndicateMatch(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                Id = json.ReadString("id"),
+                MatchListId = json.TryGetString("mtclst"),
+                Time = json.ReadTime("mtctm"),
+                Status = json.ReadEnum<MatchStatus>("mtcsts"),
+                Location = json.ReadEnum<MatchLocation>("mloc"),
+                HomeTeamGoals = json.ReadInt("hgol"),
+                AwayTeamGoals = json.ReadInt("agol"),
+                HomePRLevel = json.ReadInt("hprlv"),
+                AwayPRLevel = json.ReadInt("aprlv"),
+                HomePRPoints = json.ReadInt("hprval"),
+                AwayPRPoints = json.ReadInt("aprval"),
+                Opponent = ParseSyndicateSummary(json["opp"]),
+            };
 
-    public SyndicateEvent? ParseSyndicateEvent(JsonObject json) => json.IsNull ? null : new()
-    {
-        Type = json.ReadEnum<SyndicateEventType>("tp"),
-        Time = json.ReadTime("tm"),
-        TycoonId = json.TryGetString("tyid"),
-        TycoonName = json.TryGetString("tynm"),
-        OfficerName = json.TryGetString("ofnm"),
-        Param1 = json.TryGetString("p1"),
-        CreditCount = json.ReadInt("crd"),
-        RewardedIds = json["ids"] is { IsArray: true } ids ? ids.AsStrings() : null,
-    };
+    public SyndicateEvent? ParseSyndicateEvent(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new()
+            {
+                Type = json.ReadEnum<SyndicateEventType>("tp"),
+                Time = json.ReadTime("tm"),
+                TycoonId = json.TryGetString("tyid"),
+                TycoonName = json.TryGetString("tynm"),
+                OfficerName = json.TryGetString("ofnm"),
+                Param1 = json.TryGetString("p1"),
+                CreditCount = json.ReadInt("crd"),
+                RewardedIds = json["ids"] is { IsArray: true } ids ? ids.AsStrings() : null,
+            };
 
-    private SyndicateMember[] ParseSyndicateMembers(JsonObject json) => [.. json.AsList(ParseSyndicateMember)
-        .OrderBy(member => member.Role)
-        .ThenByDescending(member => (member.TycoonSummary.Level, member.WeeklyPrTokens, member.TotalPrTokens))
-        .ThenBy(member => member.TycoonSummary.FullName, StringComparer.InvariantCulture)];
+    private SyndicateMember[] ParseSyndicateMembers(JsonObject json) =>
+        [
+            .. json.AsList(ParseSyndicateMember)
+                .OrderBy(member => member.Role)
+                .ThenByDescending(member => (member.TycoonSummary.Level, member.WeeklyPrTokens, member.TotalPrTokens))
+                .ThenBy(member => member.TycoonSummary.FullName, StringComparer.InvariantCulture),
+        ];
 
-    private T WithHeadline<T>(JsonObject json, T syndicate) where T : SyndicateHeadline
+    private T WithHeadline<T>(JsonObject json, T syndicate)
+        where T : SyndicateHeadline
     {
         syndicate.State = json.ReadEnum("actsts", SyndicateState.INACTIVE);
         syndicate.Description = json.TryGetString("dsc");

@@ -10,21 +10,32 @@ public sealed partial class ObjectsParser
         }
 
         var players = json["pllst"].IsNull ? [] : ParseSquad(json);
-        var lineups = json["lnups"].AsEnumMap<LineupType, LineupItem>(entry => ArgChecker.NotNull(ParseLineupItem(entry["lnup"]), "lineup"));
+        var lineups = json["lnups"]
+            .AsEnumMap<LineupType, LineupItem>(entry => ArgChecker.NotNull(ParseLineupItem(entry["lnup"]), "lineup"));
         return new(lineups, json.ReadEnum("clnup", LineupType.PRIMARY), players)
         {
             TacticianSkillLevel = json.ReadInt("crskllv"),
             FormationBonusFactor = json.ReadFloat("frmbnsfct", 1),
             BackstoryBonus = json.ReadFloat("bstrybs"),
-            FormationStats = ReadAttributes(json, TeamStatKeys),
+            FormationStats = ReadTeamStats(json),
             TrainingBonus = RawOrNull(json["bnuslst"]),
         };
     }
 
-    public LineupItem? ParseLineupItem(JsonObject json) => json.IsNull ? null : new(ParseSlots(json["pos"]), json.ReadEnum<Formation>("crfrmn"), json.ReadEnum<TeamStyle>("crtmsty"));
+    public LineupItem? ParseLineupItem(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(ParseSlots(json["pos"]), json.ReadEnum<Formation>("crfrmn"), json.ReadEnum<TeamStyle>("crtmsty"));
 
     // The server's keys are crossed: "posid" is the slot's index and "posindx" its position.
-    public LineupPosition? ParseTacticsLineup(JsonObject json) => json.IsNull ? null : new(json.ReadInt("posid", LineupPosition.Unplaced), json.TryGetString("plid"), (PlayerPosition)json.ReadInt("posindx", -1));
+    public LineupPosition? ParseTacticsLineup(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(
+                json.ReadInt("posid", LineupPosition.Unplaced),
+                json.TryGetString("plid"),
+                (PlayerPosition)json.ReadInt("posindx", -1)
+            );
 
     public BTeamData? ParseBTeamData(JsonObject json)
     {
@@ -35,7 +46,9 @@ public sealed partial class ObjectsParser
 
         var players = ParseSquad(json);
         var slots = ParseSlots(json["lnup"]["pos"].RequireArray("line-up slots"));
-        var unplaced = players.Where(player => slots.All(slot => slot.PlayerId != player.Id)).Select(player => new LineupPosition(LineupPosition.Unplaced, player.Id, player.Position));
+        var unplaced = players
+            .Where(player => slots.All(slot => slot.PlayerId != player.Id))
+            .Select(player => new LineupPosition(LineupPosition.Unplaced, player.Id, player.Position));
         var results = ParseBTeamResults(json["rslts"]);
         return new(json.ReadEnum<Formation>("frmn"), [.. slots, .. unplaced], players, json.ReadInt("cst"), results)
         {
@@ -48,7 +61,13 @@ public sealed partial class ObjectsParser
 
     private Player[] ParseSquad(JsonObject owner) => owner["pllst"]["pl"].RequireArray("players").AsList(ParsePlayer);
 
-    private LineupPosition[] ParseSlots(JsonObject json) => [.. json.AsList(ParseTacticsLineup).Order(LineupPositionComparer.Default)];
+    private LineupPosition[] ParseSlots(JsonObject json) =>
+        [.. json.AsList(ParseTacticsLineup).Order(LineupPositionComparer.Default)];
 
-    private static BTeamPlayerResult[] ParseBTeamResults(JsonObject json) => [.. json.Members().Select(gain => new BTeamPlayerResult { PlayerId = gain.Key, XpGain = (float)gain.Value.Double }).OrderByDescending(result => result.XpGain)];
+    private static BTeamPlayerResult[] ParseBTeamResults(JsonObject json) =>
+        [
+            .. json.Members()
+                .Select(gain => new BTeamPlayerResult { PlayerId = gain.Key, XpGain = (float)gain.Value.Double })
+                .OrderByDescending(result => result.XpGain),
+        ];
 }

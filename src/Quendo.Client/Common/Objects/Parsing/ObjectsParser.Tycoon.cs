@@ -18,13 +18,19 @@ public sealed partial class ObjectsParser
         ReadSyndicateMembership(json, tycoon);
         if (tycoon.Level == DEFAULT_MISSING_INT || tycoon.Id.Length == 0)
         {
-            Log.ErrorFormat("Unable to parse Tycoon correctly. Missing critical values; id: {0}, lv: {1}, ver: {2}.", tycoon.Id, tycoon.Level, tycoon.Version);
+            Log.ErrorFormat(
+                "Unable to parse Tycoon correctly. Missing critical values; id: {0}, lv: {1}, ver: {2}.",
+                tycoon.Id,
+                tycoon.Level,
+                tycoon.Version
+            );
         }
 
         return tycoon;
     }
 
-    public TycoonSocialStatus? ParseTycoonSocialStatus(JsonObject json) => json.IsNull ? null : new(json.ReadInt("tntfctn"), json.ReadBool("chtlog"));
+    public TycoonSocialStatus? ParseTycoonSocialStatus(JsonObject json) =>
+        json.IsNull ? null : new(json.ReadInt("tntfctn"), json.ReadBool("chtlog"));
 
     private Tycoon ReadTycoon(JsonObject json)
     {
@@ -35,7 +41,10 @@ public sealed partial class ObjectsParser
             Uid = json.ReadText("uid"),
             SocialId = json.ReadText("fbid"),
             Version = json.ReadInt("ver", DEFAULT_MISSING_INT),
-            FullName = CommonUtils.Truncate(ParseFullName(json, out var firstName, out var lastName), MaxFullNameLength),
+            FullName = CommonUtils.Truncate(
+                ParseFullName(json, out var firstName, out var lastName),
+                MaxFullNameLength
+            ),
             FirstName = firstName,
             LastName = lastName,
             ClubName = ParseFullClubName(json),
@@ -64,7 +73,10 @@ public sealed partial class ObjectsParser
             DailyChallengeInfo = ParseDailyChallengeInfo(json["chlngst"]),
             HasAchievements = json.ReadBool("ach"),
             NewAchievements = ParseEach(json["nwachlst"]["newach"], ParseNewAcievementAlert),
-            PassedActionTracking = ParseTypeMap<ActionTrackingType, bool>(json["atrck"]["actn"], entry => entry.ReadBool("v")),
+            PassedActionTracking = ParseTypeMap<ActionTrackingType, bool>(
+                json["atrck"]["actn"],
+                entry => entry.ReadBool("v")
+            ),
 
             Money = json.ReadLong("mny"),
             Gold = json.ReadLong("crdt"),
@@ -138,11 +150,15 @@ public sealed partial class ObjectsParser
         tycoon.PrTokens = json.ReadInt("prtkn");
     }
 
-    private static TycoonCreditPack[]? ParseMoneyPacks(JsonObject json) => json.IsNull ? null : [.. json.Members().Select(pack => new TycoonCreditPack(pack.Key.ToLong(), pack.Value.Long)).OrderByDescending(pack => pack.CreditCost)];
+    private static TycoonCreditPack[]? ParseMoneyPacks(JsonObject json) => json.IsNull ? null : ParseCreditPacks(json);
 
-    private static Dictionary<TycoonSetting, bool>? ParseSettings(JsonObject json) => json.IsArray ? ParseTypeMap<TycoonSetting, bool>(json, entry => entry.ReadBool("v", true)) : null;
+    private static Dictionary<TycoonSetting, bool>? ParseSettings(JsonObject json) =>
+        json.IsArray ? ParseTypeMap<TycoonSetting, bool>(json, entry => entry.ReadBool("v", true)) : null;
 
     /// <summary>An array of entries as a map by their "tp". A repeated type fails the parse.</summary>
-    private static Dictionary<TKey, TValue> ParseTypeMap<TKey, TValue>(JsonObject json, Func<JsonObject, TValue> readValue) where TKey : struct, Enum =>
-        (json.Array ?? []).ToDictionary(entry => entry.ReadEnum<TKey>("tp"), readValue);
+    private static Dictionary<TKey, TValue> ParseTypeMap<TKey, TValue>(
+        JsonObject json,
+        Func<JsonObject, TValue> readValue
+    )
+        where TKey : struct, Enum => (json.Array ?? []).ToDictionary(entry => entry.ReadEnum<TKey>("tp"), readValue);
 }

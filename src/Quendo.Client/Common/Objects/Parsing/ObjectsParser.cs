@@ -15,7 +15,6 @@ public sealed partial class ObjectsParser
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(ObjectsParser));
 
-
     /// <summary>
     /// A time in milliseconds since the Unix epoch. The server sends seconds too, so any number of nine or more digits
     /// is scaled to thirteen.
@@ -66,7 +65,8 @@ public sealed partial class ObjectsParser
         return $"{firstName} {lastName}".Trim();
     }
 
-    public static string ParseFullClubName(JsonObject json) => $"{json.ReadString("ctnm")} {json.ReadString("clbnm")}".Trim();
+    public static string ParseFullClubName(JsonObject json) =>
+        $"{json.ReadString("ctnm")} {json.ReadString("clbnm")}".Trim();
 
     /// <summary>The server's clock as a reply gives it, or <see cref="EMPTY_BASE_TIME"/>.</summary>
     public long TryGetBaseTime(JsonObject? reply)
@@ -105,12 +105,25 @@ public sealed partial class ObjectsParser
         var message = json.TryGetString("msg");
         if (code == DEFAULT_MISSING_INT || string.IsNullOrEmpty(message))
         {
-            Log.ErrorFormat("Unable to parse TycoonError correctly. Missing critical values; tp: {0}, msg: {1}.", code, message ?? NULL_STRING);
+            Log.ErrorFormat(
+                "Unable to parse TycoonError correctly. Missing critical values; tp: {0}, msg: {1}.",
+                code,
+                message ?? NULL_STRING
+            );
         }
 
         return new TycoonError(code, message, json.TryGetString("resmsg"), json.ReadBool("slnt"));
     }
 
-    public QuendoServerException? ParseErrorMessage(JsonObject json) => json.IsNull ? null
-        : new(json.RequireInt("tp"), json.TryGetString("msg"), json.TryGetString("resmsg"), json.ReadTime("restm"), json.ReadBool("slnt"), json["xtra"]);
+    public QuendoServerException? ParseErrorMessage(JsonObject json) =>
+        json.IsNull
+            ? null
+            : new(
+                json.RequireInt("tp"),
+                json.TryGetString("msg"),
+                json.TryGetString("resmsg"),
+                json.ReadTime("restm"),
+                json.ReadBool("slnt"),
+                json["xtra"]
+            );
 }
