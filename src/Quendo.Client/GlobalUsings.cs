@@ -16,6 +16,7 @@ global using Quendo.Engine.Particles;
 global using Quendo.Engine.Storage;
 global using Quendo.Engine.Tweening;
 global using Quendo.Engine.Typography;
+global using Quendo.Engine.UI;
 global using Quendo.Engine.Web;
 global using Quendo.Events;
 global using Quendo.QRV;

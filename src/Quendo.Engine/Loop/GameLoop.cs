@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using Quendo.Engine.Drawing;
 using Quendo.Engine.Storage;
+using Quendo.Engine.UI;
+using SkiaSharp;
 
 namespace Quendo.Engine;
 
@@ -31,6 +33,7 @@ public sealed class GameLoop : IDisposable
         GameRandom.Reset(options.Seed);
         GetSystem<PreferenceSystem>().Open(options.DataFolder);
         Redraw.Request();
+        Input = GetSystem<InputSystem>();
     }
 
     public static GameLoop Current => _current ?? throw new InvalidOperationException("No game loop is running");
@@ -38,6 +41,9 @@ public sealed class GameLoop : IDisposable
     public static bool IsRunning => _current is not null;
 
     public EngineOptions Options { get; }
+
+    /// <summary>Where the host delivers the mouse and the keyboard.</summary>
+    public InputSystem Input { get; }
 
     /// <summary>True while a background job runs or a result waits for the main thread.</summary>
     public bool HasPendingWork => IsWorkingInBackground || !_posted.IsEmpty;
@@ -101,6 +107,7 @@ public sealed class GameLoop : IDisposable
         Lifecycle.RunLateUpdates();
         Lifecycle.RunDestroys();
         Run(LoopPhase.EndOfFrame);
+        EngineLog.Guard(Redraw.CheckHiddenChanges);
         if (_quitRequested)
         {
             _quitRequested = false;
@@ -108,10 +115,24 @@ public sealed class GameLoop : IDisposable
         }
     }
 
+    /// <summary>
+    /// Paints the logical screen into the rectangle from (0, 0) to <see cref="Screen.Size"/>, y down. The host scales
+    /// and shifts the canvas beforehand to fit its window.
+    /// </summary>
+    public void Draw(SKCanvas canvas) => SceneRenderer.DrawScreen(canvas);
+
     /// <summary>Asks for a draw although the scene is the same, as after the window was resized.</summary>
     public void RequestDraw() => Redraw.Request();
 
-    public void SetFocused(bool focused) => Application.SetFocused(focused);
+    public void SetFocused(bool focused)
+    {
+        if (!focused)
+        {
+            Input.Cancel();
+        }
+
+        Application.SetFocused(focused);
+    }
 
     public void SetPaused(bool paused)
     {
@@ -137,6 +158,8 @@ public sealed class GameLoop : IDisposable
         }
 
         Lifecycle.Reset();
+        Redraw.Request();
+        Redraw.CheckHiddenChanges();
         Application.Reset(new EngineOptions());
         Time.Reset(TimeProvider.System);
         EngineLog.Reset();

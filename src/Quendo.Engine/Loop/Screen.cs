@@ -11,6 +11,9 @@ public static class Screen
 
     public static Rect Bounds => new(Vector2.Zero, Size);
 
+    /// <summary>The part that no notch or system bar covers: in a window, all of it.</summary>
+    public static Rect SafeArea => Bounds;
+
     public static float Dpi => Application.Device.Dpi;
 
     /// <summary>What the game asked for. The host is free to ignore it.</summary>

@@ -20,6 +20,9 @@ public static class Time
     /// <summary><see cref="DeltaTime"/> without the time scale.</summary>
     public static float UnscaledDeltaTime { get; private set; }
 
+    /// <summary><see cref="DeltaTime"/> averaged over the last few frames.</summary>
+    public static float SmoothDeltaTime { get; private set; }
+
     public static float TimeScale { get; set; } = 1;
 
     /// <summary>Game seconds from the start to the beginning of this frame.</summary>
@@ -47,6 +50,7 @@ public static class Time
         var now = Uptime;
         UnscaledDeltaTime = MathF.Min((float)(now - _lastFrame).TotalSeconds, MaxDeltaTime);
         DeltaTime = UnscaledDeltaTime * TimeScale;
+        SmoothDeltaTime = SmoothDeltaTime == 0 ? DeltaTime : MathUtil.Lerp(SmoothDeltaTime, DeltaTime, 0.2f);
         PreciseGameTime += DeltaTime;
         _lastFrame = now;
         FrameCount++;
@@ -57,7 +61,7 @@ public static class Time
         Provider = provider;
         _startStamp = provider.GetTimestamp();
         _lastFrame = TimeSpan.Zero;
-        PreciseGameTime = DeltaTime = UnscaledDeltaTime = FrameCount = 0;
+        PreciseGameTime = DeltaTime = SmoothDeltaTime = UnscaledDeltaTime = FrameCount = 0;
         TimeScale = 1;
     }
 }

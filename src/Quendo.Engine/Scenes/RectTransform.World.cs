@@ -7,6 +7,7 @@ public sealed partial class RectTransform
     private Matrix3x2 _localMatrix;
     private Matrix3x2 _worldMatrix;
     private Rect? _contentBounds;
+    private int _contentLayers;
     private bool _localStale = true;
     private bool _worldStale = true;
     private bool _contentStale = true;
@@ -69,15 +70,26 @@ public sealed partial class RectTransform
     {
         get
         {
-            if (_contentStale)
-            {
-                _contentBounds = MeasureContent();
-                _contentStale = false;
-            }
-
+            MeasureContent();
             return _contentBounds;
         }
     }
+
+    /// <summary>One bit for each layer on which the subtree has a graphic.</summary>
+    internal int ContentLayers
+    {
+        get
+        {
+            MeasureContent();
+            return _contentLayers;
+        }
+    }
+
+    /// <summary>The number of the last draw that reached this object.</summary>
+    internal int LastDraw { get; set; } = -1;
+
+    /// <summary>Changed while out of sight, and not yet checked for having come into it.</summary>
+    internal bool AwaitsVisibilityCheck { get; set; }
 
     /// <summary>From local space to the screen.</summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
@@ -157,14 +169,19 @@ public sealed partial class RectTransform
         WorldPosition = position;
     }
 
-    private Rect? MeasureContent()
+    private void MeasureContent()
     {
-        Rect? bounds = null;
+        if (!_contentStale)
+        {
+            return;
+        }
+
+        (_contentBounds, _contentLayers) = (null, 0);
         foreach (var behaviour in SceneObject.Behaviours)
         {
-            if (behaviour is Graphic { Enabled: true } graphic)
+            if (behaviour is Graphic { Enabled: true, IsDestroyed: false } graphic)
             {
-                Include(graphic.Reach);
+                IncludeContent(graphic.Reach, 1 << SceneObject.Layer);
             }
         }
 
@@ -172,12 +189,20 @@ public sealed partial class RectTransform
         {
             if (child.SceneObject.ActiveSelf && child.ContentBounds is { } childBounds)
             {
-                Include(childBounds.Transform(child.LocalToParent));
+                IncludeContent(childBounds.Transform(child.LocalToParent), child._contentLayers);
             }
         }
 
-        return bounds;
+        _contentStale = false;
+    }
 
-        void Include(Rect area) => bounds = bounds?.Union(area) ?? area;
+    private void IncludeContent(Rect area, int layers)
+    {
+        // One object placed by a division by zero must not hide its siblings.
+        if (float.IsFinite(area.XMax + area.YMax))
+        {
+            _contentBounds = _contentBounds?.Union(area) ?? area;
+            _contentLayers |= layers;
+        }
     }
 }

@@ -107,6 +107,9 @@ public sealed partial class RectTransform
         set => LocalAngles = _localAngles.WithZ(value);
     }
 
+    /// <summary>A root canvas holds its rectangle on the screen, whatever is assigned to it.</summary>
+    internal bool IsLocked { get; set; }
+
     private Vector2 AnchorSpan => Parent is null ? Vector2.Zero : (_anchorMax - _anchorMin) * Parent._size;
 
     private Vector2 AnchorPoint =>
@@ -150,7 +153,7 @@ public sealed partial class RectTransform
     private void Move<T>(ref T setting, T value)
         where T : IEquatable<T>
     {
-        if (!setting.Equals(value))
+        if (!IsLocked && !setting.Equals(value))
         {
             setting = value;
             Moved();
@@ -159,7 +162,7 @@ public sealed partial class RectTransform
 
     private void Reshape(ref Vector2 setting, Vector2 value)
     {
-        if (!setting.Equals(value))
+        if (!IsLocked && !setting.Equals(value))
         {
             setting = value;
             Reshaped();

@@ -71,6 +71,21 @@ public sealed partial class SceneObject
         return found;
     }
 
+    /// <summary>The first behaviour of a class or interface that is active and enabled.</summary>
+    internal T? GetActiveComponent<T>()
+        where T : class
+    {
+        foreach (var behaviour in _behaviours)
+        {
+            if (behaviour.IsActiveAndEnabled && behaviour is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
     internal void Remove(Behaviour behaviour) => _behaviours = Array.FindAll(_behaviours, other => other != behaviour);
 
     private static Behaviour Create(Type type) =>

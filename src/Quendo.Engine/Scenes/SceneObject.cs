@@ -26,6 +26,7 @@ public sealed partial class SceneObject
         set
         {
             field = value;
+            Transform.InvalidateContent();
             Transform.RequestDraw();
         }
     }

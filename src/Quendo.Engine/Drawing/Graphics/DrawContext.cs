@@ -5,4 +5,8 @@ namespace Quendo.Engine.Drawing;
 /// <param name="Pivot">The pivot in canvas coordinates.</param>
 /// <param name="Tint">Multiply every colour by this: the state tint, with the alpha of the groups above.</param>
 /// <param name="PixelScale">Device pixels per canvas unit.</param>
-public readonly record struct DrawContext(Vector2 Size, Vector2 Pivot, Color Tint, float PixelScale);
+public readonly record struct DrawContext(Vector2 Size, Vector2 Pivot, Color Tint, float PixelScale)
+{
+    /// <summary>The edges do not run along the device's pixels, so they need smoothing.</summary>
+    public bool IsRotated { get; init; }
+}

@@ -110,7 +110,7 @@ public class Texture : IDisposable
     /// A part of the picture as an image of its own, so that neither filtering nor mipmaps reach its neighbours. It
     /// shares the texture's memory and belongs to the texture. Null when nothing of the part lies inside.
     /// </summary>
-    public virtual SKImage? GetRegion(Rect rect)
+    public SKImage? GetRegion(Rect rect)
     {
         var area = SKRectI.Intersect(
             SKRectI.Round(new SKRect(rect.XMin, Height - rect.YMax, rect.XMax, Height - rect.YMin)),
@@ -132,7 +132,7 @@ public class Texture : IDisposable
         return region;
     }
 
-    public virtual void Dispose()
+    public void Dispose()
     {
         foreach (var region in _regions.Values)
         {

@@ -8,6 +8,8 @@ public abstract class Graphic : Behaviour
     private Color _color = Color.White;
     private Color _stateTint = Color.White;
     private Material? _material;
+    private bool _isTouchTarget = true;
+    private bool _visible = true;
 
     public Color Color
     {
@@ -29,16 +31,40 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Whether the rectangle catches the pointer, however transparent it is.</summary>
-    public bool IsTouchTarget { get; set; } = true;
+    public bool IsTouchTarget
+    {
+        get => _isTouchTarget;
+        set => Set(ref _isTouchTarget, value);
+    }
+
+    /// <summary>False stops the painting alone: the behaviour goes on running and catching the pointer.</summary>
+    public bool Visible
+    {
+        get => _visible;
+        set => Set(ref _visible, value);
+    }
 
     /// <summary>The area in local space in which the graphic paints or is touched.</summary>
-    internal Rect Reach => DrawBounds.Union(Transform.Rect);
+    internal Rect Reach => _isTouchTarget ? DrawBounds.Union(Transform.Rect) : DrawBounds;
 
     /// <summary>
     /// The area that <see cref="Draw"/> may paint, in local space (y up, origin at the pivot). A graphic that paints
     /// outside its rectangle overrides it, with <see cref="Rect.Unbounded"/> if it cannot tell.
     /// </summary>
     protected virtual Rect DrawBounds => Transform.Rect;
+
+    /// <summary>Blends <see cref="StateTint"/> to a colour in real time; at once when the graphic is not shown.</summary>
+    public void FadeStateTint(Color target, float seconds)
+    {
+        if (GameLoop.IsRunning)
+        {
+            GameLoop.Current.GetSystem<TintFader>().Start(this, target, IsActiveAndEnabled ? seconds : 0);
+        }
+        else
+        {
+            StateTint = target;
+        }
+    }
 
     /// <summary>Says that the picture or its bounds have changed.</summary>
     public void MarkChanged()
@@ -70,6 +96,7 @@ public abstract class Graphic : Behaviour
     {
         var original = (Graphic)source;
         (_color, _material, IsTouchTarget) = (original._color, original._material, original.IsTouchTarget);
+        _visible = original._visible;
     }
 
     private protected override void OnActivityChanged()

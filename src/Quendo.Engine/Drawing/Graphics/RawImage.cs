@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Quendo.Engine.Drawing;
+
+/// <summary>Stretches a whole texture, or a camera's picture, over its rectangle.</summary>
+public class RawImage : PictureGraphic
+{
+    private Texture? _texture;
+
+    public Texture? Texture
+    {
+        get => _texture;
+        set => Set(ref _texture, value);
+    }
+
+    internal override bool HasPicture => _texture is not null;
+
+    protected internal override void Draw(SKCanvas canvas, in DrawContext context)
+    {
+        if (_texture is RenderTexture target)
+        {
+            target.Camera?.Draw(canvas, context.Size, Color.A * context.Tint.A);
+        }
+        else
+        {
+            base.Draw(canvas, context);
+        }
+    }
+
+    protected override void CopyFrom(Behaviour source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        _texture = ((RawImage)source)._texture;
+    }
+
+    private protected override void DrawPicture(SKCanvas canvas, SKRect area, float pixelScale, SKPaint paint)
+    {
+        if (_texture?.Image is { } image)
+        {
+            PaintKit.DrawImage(canvas, image, area, pixelScale, Filter ?? _texture.Filter, paint);
+        }
+    }
+}

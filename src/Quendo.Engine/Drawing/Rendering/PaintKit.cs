@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace Quendo.Engine.Drawing;
+
+/// <summary>The shared paints of the picture graphics, with their filters and shaders kept for reuse.</summary>
+internal static class PaintKit
+{
+    private const int CacheLimit = 512;
+    private const float MipmapBelowScale = 0.7f;
+
+    /// <summary>A mask picture that is only a quarter opaque already shows its children in full.</summary>
+    private const float MaskAlphaGain = 4;
+
+    private static readonly Dictionary<(SKColor Tint, Color? Monochrome), SKColorFilter> Filters = [];
+    private static readonly Dictionary<ColorGradient, SKShader> Gradients = [];
+    private static readonly SKPaint PicturePaint = new();
+    private static readonly SKPaint SolidPaint = new();
+    private static readonly SKPaint GradientPaint = new() { IsDither = true };
+    private static SKColorFilter? _currentFilter;
+
+    /// <summary>Keeps what lies under a picture's opaque parts and erases the rest.</summary>
+    public static SKPaint CutOut { get; } =
+        new()
+        {
+            BlendMode = SKBlendMode.DstIn,
+            ColorFilter = SKColorFilter.CreateColorMatrix([.. new float[18], MaskAlphaGain, 0]),
+        };
+
+    public static SKPaint ForPicture(Color color, Color? monochrome, bool antialias)
+    {
+        var tint = color.ToSkia();
+        var opaque = tint.WithAlpha(byte.MaxValue);
+        var filter =
+            opaque == SKColors.White && monochrome is null ? null : Cached(Filters, (opaque, monochrome), CreateFilter);
+        if (filter != _currentFilter)
+        {
+            PicturePaint.ColorFilter = _currentFilter = filter;
+        }
+
+        PicturePaint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        PicturePaint.IsAntialias = antialias;
+        return PicturePaint;
+    }
+
+    public static SKPaint ForSolid(Color color, bool antialias)
+    {
+        SolidPaint.Color = color.ToSkia();
+        SolidPaint.IsAntialias = antialias;
+        return SolidPaint;
+    }
+
+    public static void FillGradient(SKCanvas canvas, SKRect area, ColorGradient gradient, float alpha, SKBlendMode mode)
+    {
+        GradientPaint.Shader = Cached(Gradients, gradient, CreateGradient);
+        GradientPaint.Color = Color.White.WithAlpha(alpha).ToSkia();
+        GradientPaint.BlendMode = mode;
+        canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width, area.Height);
+        canvas.DrawRect(0, 0, 1, 1, GradientPaint);
+        canvas.Restore();
+    }
+
+    /// <summary>Stretches an image over an area, through mipmaps where it is shrunk a lot.</summary>
+    public static void DrawImage(
+        SKCanvas canvas,
+        SKImage image,
+        SKRect area,
+        float pixelScale,
+        TextureFilter filter,
+        SKPaint paint
+    )
+    {
+        var scale = pixelScale * MathF.Max(area.Width / image.Width, area.Height / image.Height);
+        var mipmaps =
+            scale < MipmapBelowScale && filter != TextureFilter.Point ? SKMipmapMode.Linear : SKMipmapMode.None;
+        canvas.DrawImage(image, area, new SKSamplingOptions(ToSkia(filter), mipmaps), paint);
+    }
+
+    public static SKFilterMode ToSkia(TextureFilter filter) =>
+        filter == TextureFilter.Point ? SKFilterMode.Nearest : SKFilterMode.Linear;
+
+    private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> create)
+        where TKey : notnull
+        where TValue : IDisposable
+    {
+        if (cache.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+
+        if (cache.Count >= CacheLimit)
+        {
+            foreach (var old in cache.Values)
+            {
+                old.Dispose();
+            }
+
+            cache.Clear();
+        }
+
+        return cache[key] = create(key);
+    }
+
+    private static SKColorFilter CreateFilter((SKColor Tint, Color? Monochrome) key)
+    {
+        if (key.Monochrome is not { } hue)
+        {
+            return SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate);
+        }
+
+        var gain = hue * Color.FromBytes(key.Tint.Red, key.Tint.Green, key.Tint.Blue);
+        return SKColorFilter.CreateColorMatrix([
+            .. Brightness(gain.R),
+            .. Brightness(gain.G),
+            .. Brightness(gain.B),
+            0,
+            0,
+            0,
+            1,
+            0,
+        ]);
+
+        static float[] Brightness(float gain) => [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0];
+    }
+
+    private static SKShader CreateGradient(ColorGradient gradient) =>
+        SKShader.CreateLinearGradient(
+            SKPoint.Empty,
+            gradient.Horizontal ? new SKPoint(1, 0) : new SKPoint(0, 1),
+            [gradient.From.ToSkia(), gradient.To.ToSkia()],
+            SKShaderTileMode.Clamp
+        );
+}

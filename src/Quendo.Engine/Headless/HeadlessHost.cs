@@ -1,0 +1,148 @@
+using System.Collections.Concurrent;
+using Quendo.Engine.Drawing;
+using SkiaSharp;
+
+namespace Quendo.Engine;
+
+/// <summary>Runs the real loop without a window: on a manual clock, with synthetic input and a CPU surface.</summary>
+public sealed partial class HeadlessHost : IDisposable
+{
+    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("quendo-");
+    private readonly ConcurrentQueue<LogEntry> _logs = [];
+    private SKBitmap? _frame;
+    private bool _outOfPatience;
+
+    /// <param name="configure">Changes the default options: a manual clock and temporary data folders.</param>
+    /// <param name="clock">A clock to share with others, such as a server.</param>
+    public HeadlessHost(Func<EngineOptions, EngineOptions>? configure = null, ManualClock? clock = null)
+    {
+        Clock = clock ?? new ManualClock();
+        var options = new EngineOptions
+        {
+            TimeProvider = Clock,
+            DataFolder = _scratch.CreateSubdirectory("Data").FullName,
+            CacheFolder = _scratch.CreateSubdirectory("Cache").FullName,
+        };
+        Loop = new GameLoop(configure?.Invoke(options) ?? options);
+        EngineLog.Output = null;
+        EngineLog.Logged += _logs.Enqueue;
+    }
+
+    public GameLoop Loop { get; }
+
+    public ManualClock Clock { get; }
+
+    /// <summary>How far each <see cref="Step"/> moves the clock.</summary>
+    public TimeSpan FrameTime { get; set; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>
+    /// The real time for which a frame waits for background work, so that such work takes no game time. Set it to zero
+    /// to let the clock run on while a request hangs.
+    /// </summary>
+    public TimeSpan BackgroundPatience { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Everything written to the engine's console.</summary>
+    public IReadOnlyCollection<LogEntry> Logs => _logs;
+
+    /// <summary>The logged errors and the exceptions that hooks threw.</summary>
+    public IReadOnlyList<LogEntry> Errors => [.. _logs.Where(entry => entry.Channel >= LogChannel.Error)];
+
+    /// <summary>A canvas to build a test scene on, created on first use.</summary>
+    public Canvas Canvas => field ??= Canvas.Create();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            AwaitBackgroundWork();
+            Clock.Advance(FrameTime);
+            Loop.Step();
+        }
+    }
+
+    /// <summary>Runs frames until at least that much time has passed.</summary>
+    public void Advance(TimeSpan time) => Step((int)Math.Ceiling(time / FrameTime - 1e-3));
+
+    /// <inheritdoc cref="Advance(TimeSpan)"/>
+    public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Jumps the clock and runs one frame. Real time sees all of the jump, game time only one long frame.</summary>
+    public void Skip(TimeSpan time)
+    {
+        AwaitBackgroundWork();
+        Clock.Advance(time);
+        Loop.Step();
+    }
+
+    /// <summary>Runs frames until a condition holds.</summary>
+    /// <exception cref="TimeoutException">It still does not after that many seconds on the manual clock.</exception>
+    public void RunUntil(Func<bool> condition, double timeoutSeconds = 30)
+    {
+        var start = Clock.GetTimestamp();
+        while (!condition())
+        {
+            if (Clock.GetElapsedTime(start).TotalSeconds > timeoutSeconds)
+            {
+                throw new TimeoutException(string.Join('\n', [$"Still waiting after {timeoutSeconds} s", .. Errors]));
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Draws the screen. The bitmap belongs to the host and is reused by the next call.</summary>
+    /// <param name="scale">Device pixels per logical pixel.</param>
+    public SKBitmap Render(float scale = 1)
+    {
+        var size = new SKSizeI(MathUtil.RoundToInt(Screen.Width * scale), MathUtil.RoundToInt(Screen.Height * scale));
+        if (_frame?.Info.Size != size)
+        {
+            _frame?.Dispose();
+            _frame = new SKBitmap(size.Width, size.Height);
+        }
+
+        using var canvas = new SKCanvas(_frame);
+        canvas.Scale(scale);
+        Loop.Draw(canvas);
+        return _frame;
+    }
+
+    /// <summary>The colour on the screen at a point counted from the bottom left; draws first if that is needed.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        Redraw.CheckHiddenChanges();
+        var frame = _frame?.Width == Screen.Width && !Redraw.IsRequested ? _frame : Render();
+        var pixel = frame.GetPixel(x, Screen.Height - 1 - y);
+        return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+    }
+
+    public void SavePng(string path, float scale = 1)
+    {
+        var file = new FileInfo(path);
+        file.Directory?.Create();
+        using var stream = file.Create();
+        Render(scale).Encode(stream, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose()
+    {
+        Loop.Dispose();
+        _frame?.Dispose();
+        _frame = null;
+        try
+        {
+            _scratch.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // Already gone, or a file in it is still open; it is in the system's temporary folder either way.
+        }
+    }
+
+    private void AwaitBackgroundWork()
+    {
+        _outOfPatience =
+            Loop.IsWorkingInBackground
+            && (_outOfPatience || !SpinWait.SpinUntil(() => !Loop.IsWorkingInBackground, BackgroundPatience));
+    }
+}

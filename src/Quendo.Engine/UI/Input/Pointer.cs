@@ -1,0 +1,29 @@
+namespace Quendo.Engine.UI;
+
+/// <summary>The mouse in this frame, for code that polls. The left button is the finger.</summary>
+public static class Pointer
+{
+    /// <summary>Pixels that a press must travel to become a drag.</summary>
+    public const float DragThreshold = 8;
+
+    public static bool IsMousePresent => true;
+
+    /// <summary>On the screen, from its bottom left; outside the screen while the mouse is not over the window.</summary>
+    public static Vector2 Position => Router.Event.Position;
+
+    public static bool IsHeld => Router.IsHeld;
+
+    public static bool WasPressed => Router.WasPressed;
+
+    public static bool WasReleased => Router.WasReleased;
+
+    public static bool IsDragging => Router.Event.IsDragging;
+
+    /// <summary>The wheel's notches in this frame: y is positive away from the user.</summary>
+    public static Vector2 WheelDelta => Router.WheelDelta;
+
+    /// <summary>The topmost touch target under the pointer.</summary>
+    public static SceneObject? Hovered => Router.Event.Hovered;
+
+    private static PointerRouter Router => GameLoop.Current.Input.Router;
+}

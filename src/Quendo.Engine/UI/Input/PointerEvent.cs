@@ -1,0 +1,58 @@
+namespace Quendo.Engine.UI;
+
+/// <summary>The state of the pointer during an event. The engine reuses the object: copy what must last.</summary>
+public sealed class PointerEvent
+{
+    public const int MouseId = -1;
+
+    public int PointerId { get; init; } = MouseId;
+
+    public bool IsMouse => PointerId == MouseId;
+
+    /// <summary>On the screen, from its bottom left.</summary>
+    public Vector2 Position { get; set; }
+
+    /// <summary>The movement since the last drag event; when a drag begins, since the press.</summary>
+    public Vector2 Delta { get; set; }
+
+    public Vector2 PressPosition { get; set; }
+
+    /// <summary>Wheel notches: y is positive away from the user, x to the right.</summary>
+    public Vector2 ScrollDelta { get; set; }
+
+    /// <summary>The topmost touch target under the pointer now.</summary>
+    public SceneObject? Hovered { get; set; }
+
+    /// <summary>The touch target that the press began on.</summary>
+    public SceneObject? PressHit { get; set; }
+
+    /// <summary>The object that took the press: the nearest that handles a down, else a click.</summary>
+    public SceneObject? PressTarget { get; set; }
+
+    /// <summary>The object that gets the drag events. A handler may clear or replace it.</summary>
+    public SceneObject? DragTarget { get; set; }
+
+    public bool IsDragging { get; set; }
+
+    /// <summary>A potential-drag handler clears it to follow the pointer from the first pixel.</summary>
+    public bool UsesDragThreshold { get; set; } = true;
+
+    /// <summary>2 for the second click of a double click, and so on.</summary>
+    public int ClickCount { get; set; }
+
+    /// <summary>Set by a scroll handler that has no use for the wheel, to offer it to the ancestors.</summary>
+    public bool PassScrollOn { get; set; }
+
+    /// <summary>
+    /// Whether the pointer has moved, since the press, along a scrollable list that holds the object. A mouse that
+    /// moves any other way may pick an item up without holding it first.
+    /// </summary>
+    public bool MovesAlongListOf(SceneObject item)
+    {
+        var travel = Vector2.Abs(Position - PressPosition);
+        return item.Parent?.GetComponentInParent<ScrollRect>() is { IsActiveAndEnabled: true } list
+            && list.Horizontal != list.Vertical
+            && list.GetComponent<PageSnap>() is null
+            && (travel.X > travel.Y ? list.CanScrollHorizontally : list.CanScrollVertically);
+    }
+}

@@ -1,0 +1,186 @@
+using static Quendo.Engine.UI.EventDispatch;
+
+namespace Quendo.Engine.UI;
+
+/// <summary>Turns the mouse's moves, presses and wheel into the pointer events of the scene's objects.</summary>
+internal sealed class PointerRouter
+{
+    public static readonly Vector2 Outside = new(-1);
+
+    private static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
+
+    private readonly List<SceneObject> _entered = [];
+    private SceneObject? _clickTarget;
+    private (TimeSpan Time, Vector2 Position, SceneObject? Target) _lastPress;
+    private Vector2 _lastDragPosition;
+
+    public PointerEvent Event { get; } = new() { Position = Outside };
+    public bool IsHeld { get; private set; }
+    public bool WasPressed { get; private set; }
+    public bool WasReleased { get; private set; }
+    public Vector2 WheelDelta { get; private set; }
+
+    public void BeginFrame()
+    {
+        WasPressed = WasReleased = false;
+        WheelDelta = Vector2.Zero;
+    }
+
+    /// <summary>Brings the hover and the drag up to date with the position and the scene.</summary>
+    public void Track()
+    {
+        Hover(HitTest.Topmost(Event.Position));
+        if (Event.DragTarget is not null && Event.Position != _lastDragPosition)
+        {
+            Drag();
+        }
+    }
+
+    public void Press()
+    {
+        if (IsHeld)
+        {
+            return;
+        }
+
+        Track();
+        IsHeld = WasPressed = true;
+        var hit = Event.PressHit = Event.Hovered;
+        Event.PressPosition = _lastDragPosition = Event.Position;
+        Event.Delta = Vector2.Zero;
+        Event.UsesDragThreshold = true;
+        ChooseTargets(hit);
+        CountClick();
+        if (FindHandler<ISelectHandler>(hit) != Selection.Current)
+        {
+            Selection.Clear();
+        }
+
+        Send<IPointerDownHandler>(Event.PressTarget, static (handler, e) => handler.OnPointerDown(e));
+        Event.DragTarget = FindHandler<IDragHandler>(hit);
+        Send<IPotentialDragHandler>(Event.DragTarget, static (handler, e) => handler.OnPotentialDrag(e));
+    }
+
+    /// <param name="cancelled">The gesture ends without a click or a drop.</param>
+    public void Release(bool cancelled)
+    {
+        if (!IsHeld)
+        {
+            return;
+        }
+
+        Track();
+        IsHeld = false;
+        WasReleased = true;
+        var hit = cancelled ? null : Event.Hovered;
+        Send<IPointerUpHandler>(Event.PressTarget, static (handler, e) => handler.OnPointerUp(e));
+        if (_clickTarget == FindHandler<IPointerClickHandler>(hit))
+        {
+            Send<IPointerClickHandler>(_clickTarget, static (handler, e) => handler.OnPointerClick(e));
+        }
+
+        if (Event.IsDragging)
+        {
+            Send<IDropHandler>(FindHandler<IDropHandler>(hit), static (handler, e) => handler.OnDrop(e));
+            Send<IEndDragHandler>(Event.DragTarget, static (handler, e) => handler.OnEndDrag(e));
+        }
+
+        Event.IsDragging = false;
+        Event.PressHit = Event.PressTarget = Event.DragTarget = _clickTarget = null;
+    }
+
+    public void Scroll(Vector2 notches)
+    {
+        Track();
+        WheelDelta += notches;
+        Event.ScrollDelta = notches;
+        var target = FindHandler<IScrollHandler>(Event.Hovered);
+        while (target is not null)
+        {
+            Event.PassScrollOn = false;
+            Send<IScrollHandler>(target, static (handler, e) => handler.OnScroll(e));
+            target = Event.PassScrollOn ? FindHandler<IScrollHandler>(target.Parent) : null;
+        }
+
+        Event.ScrollDelta = Vector2.Zero;
+    }
+
+    private void ChooseTargets(SceneObject? hit)
+    {
+        var click = FindHandler<IPointerClickHandler>(hit);
+        var press = Event.PressTarget = FindHandler<IPointerDownHandler>(hit) ?? click;
+
+        // A control that takes the press, such as a slider, keeps it from a clickable panel around it.
+        _clickTarget =
+            press is not null && click is not null && click.Transform.IsChildOf(press.Transform) ? click : null;
+    }
+
+    private void CountClick()
+    {
+        var repeats =
+            _lastPress.Target == Event.PressTarget
+            && Time.Uptime - _lastPress.Time < DoubleClickTime
+            && Vector2.Distance(_lastPress.Position, Event.Position) < Pointer.DragThreshold;
+        Event.ClickCount = repeats ? Event.ClickCount + 1 : 1;
+        _lastPress = (Time.Uptime, Event.Position, Event.PressTarget);
+    }
+
+    private void Drag()
+    {
+        Event.Delta = Event.Position - _lastDragPosition;
+        if (!Event.IsDragging)
+        {
+            if (Event.UsesDragThreshold && Event.Delta.Length() < Pointer.DragThreshold)
+            {
+                return;
+            }
+
+            BeginDrag();
+        }
+
+        _lastDragPosition = Event.Position;
+        Send<IDragHandler>(Event.DragTarget, static (handler, e) => handler.OnDrag(e));
+    }
+
+    private void BeginDrag()
+    {
+        Send<IBeginDragHandler>(Event.DragTarget, static (handler, e) => handler.OnBeginDrag(e));
+        Event.IsDragging = true;
+        if (Event.PressTarget != Event.DragTarget)
+        {
+            Send<IPointerUpHandler>(Event.PressTarget, static (handler, e) => handler.OnPointerUp(e));
+            Event.PressTarget = _clickTarget = null;
+        }
+    }
+
+    private void Hover(SceneObject? hit)
+    {
+        if (hit == Event.Hovered)
+        {
+            return;
+        }
+
+        Event.Hovered = hit;
+        for (var i = _entered.Count - 1; i >= 0; i--)
+        {
+            var left = _entered[i];
+            if (hit is null || !hit.Transform.IsChildOf(left.Transform))
+            {
+                _entered.RemoveAt(i);
+                Send<IPointerExitHandler>(left, static (handler, e) => handler.OnPointerExit(e));
+            }
+        }
+
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (!_entered.Contains(node))
+            {
+                _entered.Add(node);
+                Send<IPointerEnterHandler>(node, static (handler, e) => handler.OnPointerEnter(e));
+            }
+        }
+    }
+
+    private void Send<THandler>(SceneObject? target, Action<THandler, PointerEvent> call)
+        where THandler : class => EventDispatch.Send(target, Event, call);
+}
