@@ -8,6 +8,7 @@ global using Quendo.Common.Network;
 global using Quendo.Common.Objects;
 global using Quendo.Common.Objects.Alerts;
 global using Quendo.Common.Objects.InGameEvents;
+global using Quendo.Common.UI;
 global using Quendo.Engine;
 global using Quendo.Engine.Audio;
 global using Quendo.Engine.Drawing;

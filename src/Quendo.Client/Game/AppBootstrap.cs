@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quendo.QRV;
 
 /// <summary>The game's entry point: it opens the log, creates the context and starts it.</summary>
-public sealed partial class AppBootstrap(ClientSettings settings) : Behaviour
+public sealed class AppBootstrap(ClientSettings settings) : Behaviour
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(AppBootstrap));
 
@@ -19,11 +19,25 @@ public sealed partial class AppBootstrap(ClientSettings settings) : Behaviour
     /// <summary>The last deep link, from its arrival until it has been handled.</summary>
     public string? DeeplinkData { get; set; }
 
+    /// <summary>Why the game could not start; null while all is well.</summary>
+    public string? Failure { get; private set; }
+
     public bool IsHostedInFacebook => _isHostedInFacebook ??= TemplateData?.TryGetBoolean("fb") ?? false;
 
     /// <summary>Starts the game in the running loop. The host calls this once, before its first frame.</summary>
     public static AppBootstrap Launch(ClientSettings settings) =>
         new SceneObject(nameof(AppBootstrap)).AddComponent(new AppBootstrap(settings));
+
+    /// <summary>Takes a deep link from the platform. One that comes before the context waits in <see cref="DeeplinkData"/>.</summary>
+    public void HandleDeepLinkData(string data)
+    {
+        Log.DebugFormat("Handle deeplink data [{0}]", LogMask.HideQuery(data));
+        DeeplinkData = data;
+        if (QuendoContext.IsContextInitialized)
+        {
+            QuendoContext.Context.Invoke(this, new DeeplinkDataReceivedEventArgs(data));
+        }
+    }
 
     protected override void OnWake()
     {
@@ -35,6 +49,7 @@ public sealed partial class AppBootstrap(ClientSettings settings) : Behaviour
         AppDefs.Init(settings);
         RollingFileLogger.InitializeTarget();
         Log.Info("Bootstrap awake");
+        ScreenHelper.Init();
         StartRoutine(StartUp());
     }
 
@@ -44,11 +59,50 @@ public sealed partial class AppBootstrap(ClientSettings settings) : Behaviour
         LogManager.Flush();
     }
 
-    private static IEnumerator StartUp()
+    private IEnumerator StartUp()
     {
-        yield return null;
+        Log.Info("Initializing AssetBundleManager");
+        var manifest = AssetBundles.LoadManifest();
+        yield return manifest;
+        try
+        {
+            if (manifest.Error is { } error)
+            {
+                throw new InvalidOperationException(error);
+            }
+
+            Log.InfoFormat("Manifest loaded successfully [IsDownloaded: {0}]", true);
+            StartContext();
+        }
+        catch (Exception ex)
+        {
+            Log.Fatal("Start-up failed", ex);
+            ShowFailure(ex.Message);
+        }
+    }
+
+    private void StartContext()
+    {
         Log.Info("Initializing Context");
         var context = DarkvaleFootballContext.Context = new DarkvaleFootballContext();
+        context.GetEventHolder<AppContextInitializedEventArgs>().Event += OnContextInitialized;
         context.Initialize();
+    }
+
+    private void OnContextInitialized(object? sender, AppContextInitializedEventArgs args)
+    {
+        if (!args.Success)
+        {
+            ShowFailure(args.Error ?? "");
+        }
+    }
+
+    private void ShowFailure(string error)
+    {
+        if (Failure is null)
+        {
+            Failure = error;
+            LogManager.Flush();
+        }
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
         Components = new(
             CreateComponents().Select(component => KeyValuePair.Create(component.GetType().Name, component))
         );
+        MigrationHelper.MigrateDevicePreferences();
     }
 
     public static new DarkvaleFootballContext Context

@@ -7,6 +7,8 @@ public static partial class PlayerPrefsUtil
     private const string GameInitKey = "GameInit";
     private const string GdprConsentKey = "gdprConsent";
     private const string LanguageKey = "lang";
+    private const string LoginTypeKey = "loginType";
+    private const string NotificationsPermissionKey = "notificationsPermission";
     private const string MusicVolumeKey = "MusicVolume";
     private const string SfxVolumeKey = "SfxVolume";
     private const string StadiumVolumeKey = "StadiumSoundVolume";
@@ -47,6 +49,21 @@ public static partial class PlayerPrefsUtil
     {
         get => GetString(LanguageKey, null);
         set => SetString(LanguageKey, value);
+    }
+
+    public static LanguageAsset CurrentLanguageAsset => Languages.GetLanguageAsset(LanguageCode);
+
+    /// <summary>The provider of the last login.</summary>
+    public static LoginType LoginType
+    {
+        get => (LoginType)GetInt(LoginTypeKey);
+        set => SetInt(LoginTypeKey, (int)value);
+    }
+
+    public static NotificationRequestState PushNotificationsPermission
+    {
+        get => (NotificationRequestState)GetInt(NotificationsPermissionKey);
+        set => SetInt(NotificationsPermissionKey, (int)value);
     }
 
     /// <summary>The intro is still to be seen. Writing any value marks it as seen.</summary>

@@ -1,0 +1,42 @@
+namespace Quendo.Common;
+
+/// <summary>The supported languages. Codes are case-sensitive.</summary>
+public static class Languages
+{
+    public const string EnglishCode = "en";
+
+    /// <summary>In the order of the language list.</summary>
+    public static IReadOnlyList<LanguageAsset> LanguageAssets { get; } =
+    [
+        Language(EnglishCode, "en_GB", "English"),
+        Language("fr", "fr_FR", "Français"),
+        Language("de", "de_DE", "Deutsch"),
+        Language("es", "es_LA", "Español"),
+        Language("it", "it_IT", "Italiano"),
+        Language("pt", "pt_BR", "Português"),
+        Language("tr", "tr_TR", "Türkçe"),
+        Language("ru", "ru_RU", "Русский"),
+        Language("sv", "sv_SE", "Svenska"),
+        Language("pl", "pl_PL", "Polski"),
+        Language("zh_cn", "zh_CN", "中文(简体)"),
+        Language("zh_tw", "zh_TW", "中文(繁體)"),
+        Language("ar", "ar_AR", "العَرَبِيَّة"),
+        Language("id", "id_ID", "Bahasa Indonesia"),
+        Language("he", "he_IL", "עברית"),
+        Language("ja", "ja_JP", "日本語"),
+        Language("sr", "sr_RS", "Српски"),
+        Language("hr", "hr_HR", "Hrvatski"),
+        Language("bs", "bs_BA", "Bosanski"),
+    ];
+
+    public static bool IsSupportedLanguage(string? langCode) => Find(langCode) is not null;
+
+    /// <summary>The language with this code, else the one with the default code, else English.</summary>
+    public static LanguageAsset GetLanguageAsset(string? langCode, string defaultLangCode = EnglishCode) =>
+        Find(langCode) ?? Find(defaultLangCode) ?? LanguageAssets[0];
+
+    private static LanguageAsset? Find(string? langCode) => LanguageAssets.FirstOrDefault(language => language.LangCode == langCode);
+
+    private static LanguageAsset Language(string code, string locale, string title) =>
+        new(code == EnglishCode ? "strings" : $"strings_{code}", "config", code, locale, title);
+}

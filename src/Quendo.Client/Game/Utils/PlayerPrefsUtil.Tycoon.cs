@@ -1,0 +1,142 @@
+namespace Quendo.QRV.Utils;
+
+// These keys are followed directly by a tycoon's id: the given one, or else that of the logged-in tycoon.
+public static partial class PlayerPrefsUtil
+{
+    private static string ExhibitionMultiplierKey => Mine("exhibitionMultiplier");
+
+    private static string LastCompetitionMatchKey => Mine("NavigationLastLeagueMatch");
+
+    private static string LastSyndicateMatchKey => Mine("NavigationLastSyndicateMatch");
+
+    private static string NextQuestClickedKey => Mine("NextQuestClicked", "next quest clicked");
+
+    private static string AttributionDataSentKey => Mine("attrSent", "\"attribution data sent\"");
+
+    public static int ExhibitionMultiplier
+    {
+        get => GetInt(ExhibitionMultiplierKey, 1);
+        set => SetInt(ExhibitionMultiplierKey, value);
+    }
+
+    /// <summary>The match whose report was last opened from the city. Tournaments and leagues share it.</summary>
+    public static string? NavigationLastTournamentMatch
+    {
+        get => GetString(LastCompetitionMatchKey, null);
+        set
+        {
+            Log.DebugFormat("setting NavigationLastTournamentMatch {0}", value);
+            SetString(LastCompetitionMatchKey, value);
+        }
+    }
+
+    /// <inheritdoc cref="NavigationLastTournamentMatch"/>
+    public static string? NavigationLastLeagueMatch
+    {
+        get => NavigationLastTournamentMatch;
+        set
+        {
+            Log.DebugFormat("setting NavigationLastLeagueMatch {0}", value);
+            SetString(LastCompetitionMatchKey, value);
+        }
+    }
+
+    public static string? NavigationLastSyndicateMatch
+    {
+        get => GetString(LastSyndicateMatchKey, null);
+        set
+        {
+            Log.DebugFormat("setting NavigationLastSyndicateMatch {0}", value);
+            SetString(LastSyndicateMatchKey, value);
+        }
+    }
+
+    public static bool NextQuestClicked
+    {
+        get => GetFlag(NextQuestClickedKey);
+        set => SetFlag(NextQuestClickedKey, value);
+    }
+
+    public static bool AttributionDataSent
+    {
+        get => GetFlag(AttributionDataSentKey);
+        set => SetFlag(AttributionDataSentKey, value);
+    }
+
+    public static bool HasExhibitionMultiplier() => HasKey(ExhibitionMultiplierKey);
+
+    public static void DeleteExhibitionMultipler() => DeleteKey(ExhibitionMultiplierKey);
+
+    /// <summary>Marks a facility's notification, and all older ones, as seen.</summary>
+    public static void SetFacilityNoficationTime(FacilityType facilityType, FacilityNotification? notification)
+    {
+        if (notification is { CreationTime: > 0 and var time })
+        {
+            Log.DebugFormat("setting SetFacilityNoficationTime facilityType: {0}, time: {1}", facilityType, time);
+            SetString(FacilityNotificationKey(facilityType), time.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    public static bool ShouldShowFacilityNotification(FacilityType facilityType, FacilityNotification? notification)
+    {
+        if (notification is null)
+        {
+            return false;
+        }
+
+        var stored = GetString(FacilityNotificationKey(facilityType));
+        var seenUntil = long.TryParse(stored, NumberStyles.Any, CultureInfo.InvariantCulture, out var time) ? time : 0;
+        return seenUntil < notification.CreationTime;
+    }
+
+    public static bool BudgetTooltipShown(string tycoonId) => GetFlag(BudgetTooltipKey(tycoonId));
+
+    public static void SetBudgetTooltipShown(string tycoonId, bool value) => SetFlag(BudgetTooltipKey(tycoonId), value);
+
+    public static bool CityLabelsShown(string tycoonId) => GetFlag(CityLabelsKey(tycoonId), true);
+
+    public static void SetCityLabelsShown(string tycoonId, bool value) => SetFlag(CityLabelsKey(tycoonId), value);
+
+    public static bool MatchAutoSkip(string tycoonId) => GetFlag(MatchSkipKey(tycoonId));
+
+    public static void SetMatchAutoSkip(string tycoonId, bool value) => SetFlag(MatchSkipKey(tycoonId), value);
+
+    public static bool HasSetMatchAutoSkip(string tycoonId) => HasKey(MatchSkipKey(tycoonId));
+
+    public static bool MatchDevelopPrompt(string tycoonId) => GetFlag(DevelopPromptKey(tycoonId), true);
+
+    public static void SetMatchDevelopPrompt(string tycoonId, bool value) => SetFlag(DevelopPromptKey(tycoonId), value);
+
+    public static bool MatchBadgePrompt(string tycoonId) => GetFlag(BadgePromptKey(tycoonId), true);
+
+    public static void SetMatchBadgePrompt(string tycoonId, bool value) => SetFlag(BadgePromptKey(tycoonId), value);
+
+    public static bool PromptSpinnerVideo(string tycoonId) => GetFlag(SpinnerPromptKey(tycoonId), true);
+
+    public static void SetPromptSpinnerVideo(string tycoonId, bool value) => SetFlag(SpinnerPromptKey(tycoonId), value);
+
+    public static MatchPlayerSpeed MatchSpeed(string tycoonId) => (MatchPlayerSpeed)GetInt(MatchSpeedKey(tycoonId), (int)MatchPlayerSpeed.Medium);
+
+    public static void SetMatchSpeed(string tycoonId, MatchPlayerSpeed value) => SetInt(MatchSpeedKey(tycoonId), (int)value);
+
+    private static string FacilityNotificationKey(FacilityType facilityType) => Mine($"FacilityNotificationsTimes{facilityType:D}");
+
+    private static string BudgetTooltipKey(string tycoonId) => "FirstTimeShowBudgetTooltip" + ArgChecker.NotEmpty(tycoonId);
+
+    private static string CityLabelsKey(string tycoonId) => "showCityLables" + ArgChecker.NotEmpty(tycoonId);
+
+    private static string MatchSkipKey(string tycoonId) => "MatchSkipSetting" + ArgChecker.NotNull(tycoonId);
+
+    private static string DevelopPromptKey(string tycoonId) => "MatchPromptPlayerDev" + ArgChecker.NotNull(tycoonId);
+
+    private static string BadgePromptKey(string tycoonId) => "MatchPromptPlayerBadge" + ArgChecker.NotNull(tycoonId);
+
+    private static string SpinnerPromptKey(string tycoonId) => "promptSpinner" + ArgChecker.NotNull(tycoonId);
+
+    private static string MatchSpeedKey(string tycoonId) => "MatchSpeed" + ArgChecker.NotNull(tycoonId);
+
+    private static string Mine(string key, string? description = null) =>
+        key
+        + (DarkvaleFootballContext.Context.TycoonData.TycoonId
+            ?? throw new InvalidOperationException($"Cannot get/set {description ?? key} preference when not logged in"));
+}
