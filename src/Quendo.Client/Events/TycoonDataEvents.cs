@@ -5,11 +5,13 @@ public sealed class TycoonDataUpdatedEventArgs(TycoonData tycoonData) : QuendoCo
 {
     public TycoonData TycoonData { get; } = tycoonData;
 
-    protected override string GetArgsString() => $"TycoonData updated: {TycoonData.Tycoon.Id} [Version: {TycoonData.Tycoon.Version}]";
+    protected override string GetArgsString() =>
+        $"TycoonData updated: {TycoonData.Tycoon.Id} [Version: {TycoonData.Tycoon.Version}]";
 }
 
 /// <summary>Asks the game component to reload a tycoon's data.</summary>
-public sealed class RefreshTycoonDataEventArgs(string tycoonId, bool fullRefresh, bool isBlocking) : TycoonEventArgs(tycoonId)
+public sealed class RefreshTycoonDataEventArgs(string tycoonId, bool fullRefresh, bool isBlocking)
+    : TycoonEventArgs(tycoonId)
 {
     /// <summary>Asks for all the data, not the changes since the held version.</summary>
     public bool FullRefresh { get; } = fullRefresh;
@@ -17,7 +19,8 @@ public sealed class RefreshTycoonDataEventArgs(string tycoonId, bool fullRefresh
     /// <summary>Shows the loading popup meanwhile.</summary>
     public bool IsBlocking { get; } = isBlocking;
 
-    protected override string GetArgsString() => $"{base.GetArgsString()} [Force: {FullRefresh}] [IsBlocking: {IsBlocking}]";
+    protected override string GetArgsString() =>
+        $"{base.GetArgsString()} [Force: {FullRefresh}] [IsBlocking: {IsBlocking}]";
 }
 
 /// <summary>The server now takes the player for another tycoon. The id is the previous one's.</summary>

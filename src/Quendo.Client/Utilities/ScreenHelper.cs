@@ -20,7 +20,8 @@ public static class ScreenHelper
 
     public static float BottomPadding => Current.BottomPadding;
 
-    private static Measures Current => _measures ?? throw new InvalidOperationException("ScreenHelper must be initialized first");
+    private static Measures Current =>
+        _measures ?? throw new InvalidOperationException("ScreenHelper must be initialized first");
 
     public static void Init()
     {
@@ -40,7 +41,12 @@ public static class ScreenHelper
         }
 
         var safeArea = Screen.SafeArea;
-        _measures = new Measures(width, height, Math.Max(0, (width - safeArea.Width) / 2), Math.Max(0, height - safeArea.Height));
+        _measures = new Measures(
+            width,
+            height,
+            Math.Max(0, (width - safeArea.Width) / 2),
+            Math.Max(0, height - safeArea.Height)
+        );
         Log.InfoFormat("Set screen size: [{0}x{1}] [Padding: {2}x{3}]", width, height, SidePadding, BottomPadding);
     }
 

@@ -1,7 +1,8 @@
 namespace Quendo.Common;
 
 /// <summary>One supported language and the asset that holds its texts.</summary>
-public sealed class LanguageAsset(string name, string bundle, string langCode, string fbJsSDKLocale, string title) : LocalAsset(name, bundle)
+public sealed class LanguageAsset(string name, string bundle, string langCode, string fbJsSDKLocale, string title)
+    : LocalAsset(name, bundle)
 {
     /// <summary>The code used in preferences and file names.</summary>
     public string LangCode { get; } = ArgChecker.NotEmpty(langCode);

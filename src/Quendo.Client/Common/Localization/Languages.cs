@@ -35,7 +35,8 @@ public static class Languages
     public static LanguageAsset GetLanguageAsset(string? langCode, string defaultLangCode = EnglishCode) =>
         Find(langCode) ?? Find(defaultLangCode) ?? LanguageAssets[0];
 
-    private static LanguageAsset? Find(string? langCode) => LanguageAssets.FirstOrDefault(language => language.LangCode == langCode);
+    private static LanguageAsset? Find(string? langCode) =>
+        LanguageAssets.FirstOrDefault(language => language.LangCode == langCode);
 
     private static LanguageAsset Language(string code, string locale, string title) =>
         new(code == EnglishCode ? "strings" : $"strings_{code}", "config", code, locale, title);

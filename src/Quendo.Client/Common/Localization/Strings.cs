@@ -51,21 +51,24 @@ public sealed class Strings
         ArgChecker.AssertArgNotNullOrEmpty(langCode);
         ArgChecker.AssertArgNotNull(asset);
         CurrentLangCode = langCode;
-        AssetsBundleExtensions.LoadJsonAsync(asset, json =>
-        {
-            if (CurrentLangCode != langCode)
+        AssetsBundleExtensions.LoadJsonAsync(
+            asset,
+            json =>
             {
-                return;
-            }
+                if (CurrentLangCode != langCode)
+                {
+                    return;
+                }
 
-            var loaded = json is { IsDictionary: true };
-            if (loaded)
-            {
-                (_strings, _loadedLangCode) = (json, langCode);
-            }
+                var loaded = json is { IsDictionary: true };
+                if (loaded)
+                {
+                    (_strings, _loadedLangCode) = (json, langCode);
+                }
 
-            CurrentLangCode = _loadedLangCode;
-            callback.SafeInvoke(loaded);
-        });
+                CurrentLangCode = _loadedLangCode;
+                callback.SafeInvoke(loaded);
+            }
+        );
     }
 }

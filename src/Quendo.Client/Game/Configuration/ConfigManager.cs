@@ -27,24 +27,32 @@ public static class ConfigManager
     public static void Initialize(Action<bool> callback)
     {
         ArgChecker.AssertArgNotNull(callback);
-        ArgChecker.AssertIsTrue<InvalidOperationException>(!_isLoading, "Config manager already running initialization process");
+        ArgChecker.AssertIsTrue<InvalidOperationException>(
+            !_isLoading,
+            "Config manager already running initialization process"
+        );
         ArgChecker.AssertIsTrue<InvalidOperationException>(!IsLoaded, "ConfigManager already initialized");
         Log.Info("Initializing..");
         _isLoading = true;
-        AssetsBundleExtensions.LoadJsonAsync(ConfigFile, json =>
-        {
-            Log.InfoFormat("Config file loaded. Success: {0}", json is not null);
-            Parse(json);
-            _isLoading = false;
-            callback.SafeInvoke(IsLoaded);
-        });
+        AssetsBundleExtensions.LoadJsonAsync(
+            ConfigFile,
+            json =>
+            {
+                Log.InfoFormat("Config file loaded. Success: {0}", json is not null);
+                Parse(json);
+                _isLoading = false;
+                callback.SafeInvoke(IsLoaded);
+            }
+        );
     }
 
     private static void Parse(JsonObject? json)
     {
         try
         {
-            _config = ConfigParser.ParseConfig(json ?? JsonObject.Null) ?? throw new FormatException("The file is missing or empty");
+            _config =
+                ConfigParser.ParseConfig(json ?? JsonObject.Null)
+                ?? throw new FormatException("The file is missing or empty");
             Log.Info("Config file parsed successfully");
         }
         catch (Exception ex)

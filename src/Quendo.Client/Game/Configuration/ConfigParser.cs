@@ -20,16 +20,24 @@ public static class ConfigParser
         }
 
         var hints = json.TryGetArray("actionTrackingAlerts") ?? throw new FormatException("The hints are missing");
-        var assetTooltips = json.TryGetDictionary("assetsTooltips") ?? throw new FormatException("The asset tooltips are missing");
+        var assetTooltips =
+            json.TryGetDictionary("assetsTooltips") ?? throw new FormatException("The asset tooltips are missing");
         return new QRVConfig
         {
             ActionTrackingAlertsConfig = hints.Select(ParseHintOrLog).ToDictionary(hint => hint.Type),
             WebConfig = json["web"].IsNull ? null : ParseWeb(json["web"]),
             ExperimentalFeatures = ParseFeatures(json["features"]),
-            FacilitiesTooltipsConfig = json.GetArrayOrEmpty("facilitiesTooltips").Select(ParseFacilityTooltip).ToDictionary(tooltip => tooltip.Facility),
+            FacilitiesTooltipsConfig = json.GetArrayOrEmpty("facilitiesTooltips")
+                .Select(ParseFacilityTooltip)
+                .ToDictionary(tooltip => tooltip.Facility),
             AssetTooltipsConfig = ParseByName<GameAsset, AssetTooltipConfig>(assetTooltips, ParseAssetTooltip),
-            BoosterTooltipsConfig = ParseByName<BoosterType, BoosterTooltipConfig>(json.TryGetDictionary("boosterTooltips"), ParseBoosterTooltip),
-            AdAgencyPlaceholders = json.GetArrayOrEmpty("adAgencyPlaceholders").Select(ParsePlaceholder).ToDictionary(placeholder => placeholder.Id),
+            BoosterTooltipsConfig = ParseByName<BoosterType, BoosterTooltipConfig>(
+                json.TryGetDictionary("boosterTooltips"),
+                ParseBoosterTooltip
+            ),
+            AdAgencyPlaceholders = json.GetArrayOrEmpty("adAgencyPlaceholders")
+                .Select(ParsePlaceholder)
+                .ToDictionary(placeholder => placeholder.Id),
         };
     }
 
@@ -88,10 +96,20 @@ public static class ConfigParser
         };
 
     private static BoosterTooltipConfig ParseBoosterTooltip(JsonObject json) =>
-        new(json.GetStringOrEmpty("title"), json.GetStringOrEmpty("subtitle"), json.TryGetString("effect"), json.TryGetInteger("width", DefaultTooltipWidth));
+        new(
+            json.GetStringOrEmpty("title"),
+            json.GetStringOrEmpty("subtitle"),
+            json.TryGetString("effect"),
+            json.TryGetInteger("width", DefaultTooltipWidth)
+        );
 
     private static AdAgencyPlaceholderConfig ParsePlaceholder(JsonObject json) =>
-        new(json.TryGetInteger("id", 0), json.GetStringOrEmpty("name"), json.GetStringOrEmpty("icon"), Required<AdAgencyPlaceholderQuality>(json, "quality"));
+        new(
+            json.TryGetInteger("id", 0),
+            json.GetStringOrEmpty("name"),
+            json.GetStringOrEmpty("icon"),
+            Required<AdAgencyPlaceholderQuality>(json, "quality")
+        );
 
     private static ActionTrackingAlertConfig ParseHintOrLog(JsonObject json)
     {
@@ -113,7 +131,8 @@ public static class ConfigParser
         {
             Type = Required<ActionTrackingType>(json, "type"),
             Target = target,
-            TargetFacility = target == ActionTrackingTarget.Facility ? Optional<FacilityType>(json, "targetFacility") : null,
+            TargetFacility =
+                target == ActionTrackingTarget.Facility ? Optional<FacilityType>(json, "targetFacility") : null,
             CharacterPosition = Lenient(json, "popupCharacterPosition", CharacterPosition.None),
             PointerDirection = Lenient(json, "pointerDirection", PointerDirection.None),
             PointerPadding = ParseVector2(json.TryGetString("pointerPadding")),
@@ -135,9 +154,15 @@ public static class ConfigParser
     }
 
     /// <summary>Reads an object whose members are named after enumeration values, leaving out those that are null.</summary>
-    private static Dictionary<TKey, TValue> ParseByName<TKey, TValue>(IReadOnlyDictionary<string, JsonObject>? members, Func<JsonObject, TValue> parse)
+    private static Dictionary<TKey, TValue> ParseByName<TKey, TValue>(
+        IReadOnlyDictionary<string, JsonObject>? members,
+        Func<JsonObject, TValue> parse
+    )
         where TKey : struct, Enum =>
-        members.AsSafe().Where(member => !member.Value.IsNull).ToDictionary(member => CommonUtils.ParseEnum<TKey>(member.Key), member => parse(member.Value));
+        members
+            .AsSafe()
+            .Where(member => !member.Value.IsNull)
+            .ToDictionary(member => CommonUtils.ParseEnum<TKey>(member.Key), member => parse(member.Value));
 
     private static T Required<T>(JsonObject json, string key)
         where T : struct, Enum => CommonUtils.ParseEnum<T>(json.GetString(key));
@@ -152,6 +177,10 @@ public static class ConfigParser
         [
             .. (text ?? "")
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                .Select(piece => float.TryParse(piece, NumberStyles.Any, CultureInfo.InvariantCulture, out var number) ? number : (float?)null),
+                .Select(piece =>
+                    float.TryParse(piece, NumberStyles.Any, CultureInfo.InvariantCulture, out var number)
+                        ? number
+                        : (float?)null
+                ),
         ];
 }

@@ -117,7 +117,10 @@ public static partial class MigrationHelper
         Log.Info("Import chat data from corona");
         var roster = json.Dictionary?.ToDictionary(
             tycoon => tycoon.Key,
-            tycoon => (tycoon.Value.Dictionary?.Keys).AsSafe().ToDictionary(contact => contact, contact => tycoon.Value.TryGetLong(contact))
+            tycoon =>
+                (tycoon.Value.Dictionary?.Keys)
+                    .AsSafe()
+                    .ToDictionary(contact => contact, contact => tycoon.Value.TryGetLong(contact))
         );
         Retire(folder, RosterFile);
         return roster;
@@ -132,8 +135,16 @@ public static partial class MigrationHelper
         }
 
         Log.Info("Import notification data from corona");
-        ImportInteger(json, "requestState", 0, value => PlayerPrefsUtil.PushNotificationsPermission = (NotificationRequestState)value);
-        var notifications = json.TryGetDictionary("scheduledNotifications")?.Values.Where(entry => !entry.IsNull).Select(ParseTycoonNotification).ToArray();
+        ImportInteger(
+            json,
+            "requestState",
+            0,
+            value => PlayerPrefsUtil.PushNotificationsPermission = (NotificationRequestState)value
+        );
+        var notifications = json.TryGetDictionary("scheduledNotifications")
+            ?.Values.Where(entry => !entry.IsNull)
+            .Select(ParseTycoonNotification)
+            .ToArray();
         Retire(folder, NotificationsFile);
         return notifications;
     }
@@ -146,7 +157,9 @@ public static partial class MigrationHelper
             Action = (TycoonNotificationAction)json.TryGetInteger("action", 0),
             Time = ObjectsParser.ParseEpochTime(json["triggerTime"], 0),
             Text = json.TryGetString("text"),
-            CustomParams = json.TryGetDictionary("customParams").AsSafe().ToDictionary(member => member.Key, member => member.Value.String),
+            CustomParams = json.TryGetDictionary("customParams")
+                .AsSafe()
+                .ToDictionary(member => member.Key, member => member.Value.String),
         };
 
     private static TycoonNotificationType ParseNotificationType(string? name)
@@ -162,7 +175,8 @@ public static partial class MigrationHelper
         }
     }
 
-    private static void ImportFlag(JsonObject json, string key, Action<bool> store) => Import(json, key, json.TryGetBoolean(key), store);
+    private static void ImportFlag(JsonObject json, string key, Action<bool> store) =>
+        Import(json, key, json.TryGetBoolean(key), store);
 
     private static void ImportInteger(JsonObject json, string key, int defaultValue, Action<int> store) =>
         Import(json, key, json.TryGetInteger(key, defaultValue), store);

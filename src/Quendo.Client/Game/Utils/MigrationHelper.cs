@@ -14,7 +14,9 @@ public static partial class MigrationHelper
 
     /// <summary>The old build's folder; null on a device that never ran it.</summary>
     private static string? DirectoryPath =>
-        QuendoContext.IsMobile && Application.GetService<IDeviceBridge>() is { } bridge ? OldDataPath(bridge.FilesDirectory) : null;
+        QuendoContext.IsMobile && Application.GetService<IDeviceBridge>() is { } bridge
+            ? OldDataPath(bridge.FilesDirectory)
+            : null;
 
     public static void MigrateDevicePreferences()
     {
@@ -26,7 +28,11 @@ public static partial class MigrationHelper
         Log.InfoFormat("Path: {0}", folder);
         if (RunStep("Failed to migrate device id", MigrateDeviceId) is { } failure)
         {
-            ClientReports.Send(LogSeverity.WARNING, $"Failed to migrate device id [Ex: {failure.Message}]", failure.StackTrace);
+            ClientReports.Send(
+                LogSeverity.WARNING,
+                $"Failed to migrate device id [Ex: {failure.Message}]",
+                failure.StackTrace
+            );
         }
 
         RunStep("Failed to migrate app data", MigrateAppSettings);

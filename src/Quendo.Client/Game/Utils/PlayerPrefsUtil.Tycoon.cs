@@ -115,13 +115,17 @@ public static partial class PlayerPrefsUtil
 
     public static void SetPromptSpinnerVideo(string tycoonId, bool value) => SetFlag(SpinnerPromptKey(tycoonId), value);
 
-    public static MatchPlayerSpeed MatchSpeed(string tycoonId) => (MatchPlayerSpeed)GetInt(MatchSpeedKey(tycoonId), (int)MatchPlayerSpeed.Medium);
+    public static MatchPlayerSpeed MatchSpeed(string tycoonId) =>
+        (MatchPlayerSpeed)GetInt(MatchSpeedKey(tycoonId), (int)MatchPlayerSpeed.Medium);
 
-    public static void SetMatchSpeed(string tycoonId, MatchPlayerSpeed value) => SetInt(MatchSpeedKey(tycoonId), (int)value);
+    public static void SetMatchSpeed(string tycoonId, MatchPlayerSpeed value) =>
+        SetInt(MatchSpeedKey(tycoonId), (int)value);
 
-    private static string FacilityNotificationKey(FacilityType facilityType) => Mine($"FacilityNotificationsTimes{facilityType:D}");
+    private static string FacilityNotificationKey(FacilityType facilityType) =>
+        Mine($"FacilityNotificationsTimes{facilityType:D}");
 
-    private static string BudgetTooltipKey(string tycoonId) => "FirstTimeShowBudgetTooltip" + ArgChecker.NotEmpty(tycoonId);
+    private static string BudgetTooltipKey(string tycoonId) =>
+        "FirstTimeShowBudgetTooltip" + ArgChecker.NotEmpty(tycoonId);
 
     private static string CityLabelsKey(string tycoonId) => "showCityLables" + ArgChecker.NotEmpty(tycoonId);
 
@@ -137,6 +141,8 @@ public static partial class PlayerPrefsUtil
 
     private static string Mine(string key, string? description = null) =>
         key
-        + (DarkvaleFootballContext.Context.TycoonData.TycoonId
-            ?? throw new InvalidOperationException($"Cannot get/set {description ?? key} preference when not logged in"));
+        + (
+            DarkvaleFootballContext.Context.TycoonData.TycoonId
+            ?? throw new InvalidOperationException($"Cannot get/set {description ?? key} preference when not logged in")
+        );
 }

@@ -5,7 +5,10 @@ namespace Quendo.QRV.Configuration.Objects;
 /// <summary>What the client tunes without asking the server: hints, feature switches, tooltips and sponsors.</summary>
 public sealed class QRVConfig
 {
-    public required IReadOnlyDictionary<ActionTrackingType, ActionTrackingAlertConfig> ActionTrackingAlertsConfig { get; init; }
+    public required IReadOnlyDictionary<
+        ActionTrackingType,
+        ActionTrackingAlertConfig
+    > ActionTrackingAlertsConfig { get; init; }
 
     public WebConfig? WebConfig { get; init; }
 

@@ -1,7 +1,15 @@
 namespace Quendo.QRV.Configuration.Objects;
 
 /// <summary>The tooltip of a locked facility. Texts are string keys, sizes design units.</summary>
-public sealed class FacilityTooltipConfig(FacilityType facility, Vector2 size, string text, string? textV2, string subtext, string? subtextV2, Padding padding)
+public sealed class FacilityTooltipConfig(
+    FacilityType facility,
+    Vector2 size,
+    string text,
+    string? textV2,
+    string subtext,
+    string? subtextV2,
+    Padding padding
+)
 {
     public FacilityType Facility { get; } = facility;
 

@@ -1,0 +1,33 @@
+using Quendo.QRV.Configuration;
+
+namespace Quendo.Client.Tests;
+
+/// <summary>Adds a registered game context. Its components exist but are not started, so nothing talks to a server.</summary>
+public abstract class GameTest : EngineTest
+{
+    protected GameTest(ClientSettings? settings = null, Func<EngineOptions, EngineOptions>? configure = null)
+        : base(configure)
+    {
+        AppDefs.Init(settings ?? new ClientSettings());
+        ScreenHelper.Init();
+        DarkvaleFootballContext.Context = new DarkvaleFootballContext();
+    }
+
+    protected static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
+
+    /// <summary>The events of one class that are raised from now on.</summary>
+    protected static List<T> Capture<T>()
+        where T : QuendoContextEventArgs
+    {
+        List<T> raised = [];
+        Context.GetEventHolder<T>().Event += (_, args) => raised.Add(args);
+        return raised;
+    }
+
+    protected void LoadStrings() =>
+        Assert.True(
+            Await<bool>(done => Strings.Instance.LoadLanguageAsync("en", Languages.GetLanguageAsset("en"), done))
+        );
+
+    protected void LoadConfig() => Assert.True(Await<bool>(ConfigManager.Initialize));
+}
