@@ -1,0 +1,20 @@
+namespace Quendo.Client.Tests.Objects;
+
+/// <summary>The base of tests that read records from small hand-written replies, at a known server time.</summary>
+public abstract class RecordsTest : GameTest
+{
+    protected const long Now = 1_700_000_000_000;
+
+    protected RecordsTest() => SetServerTime(Now);
+
+    protected ObjectsParser Parser { get; } = new();
+
+    /// <summary>Reads JSON that is written with single quotes.</summary>
+    protected static JsonObject Json(string text) => JsonObject.Deserialize(text.Replace('\'', '"'))!;
+
+    protected static void SetServerTime(long time) => Context.ServerClock.Synchronize(time);
+
+    /// <summary>Puts a configuration with the given members, and no facilities, into use.</summary>
+    protected StartupData LoadStartup(string members = "") =>
+        Context.StartupData = Parser.ParseStartupData(Json($"{{'flttplst':[], 'fltlvlst':[], {members}}}"))!;
+}
