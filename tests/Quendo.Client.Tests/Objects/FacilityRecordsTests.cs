@@ -7,19 +7,25 @@ public sealed class FacilityRecordsTests : RecordsTest
     [InlineData("'bldetm':1700000000000", 4)]
     [InlineData("'bldetm':1800000000", 4)]
     [InlineData("'bldetm':1700000000001, 'atac':true", 4)]
-    public void ARunningUpgradeDoesNotCountYet(string members, int upgrades) => Assert.Equal(upgrades, City($"'actlv':4, 'lv':3, 'bld':true, {members}").UpgradesCount);
+    public void ARunningUpgradeDoesNotCountYet(string members, int upgrades) =>
+        Assert.Equal(upgrades, City($"'actlv':4, 'lv':3, 'bld':true, {members}").UpgradesCount);
 
     [Theory]
     [InlineData(Now + 1, true)]
     [InlineData(Now, false)]
     public void OnlyARunningVandalismIsCarriedOver(long repairEnd, bool isKept)
     {
-        var held = City($"'atac':true, 'bldetm':{repairEnd}, 'atacfltd':{{'itmtp':1}}, 'rdata':{{'fltrd':{{'cap':5}}}}");
+        var held = City(
+            $"'atac':true, 'bldetm':{repairEnd}, 'atacfltd':{{'itmtp':1}}, 'rdata':{{'fltrd':{{'cap':5}}}}"
+        );
         var reply = City($"'atac':true, 'bldetm':{Now + 1}");
 
         FacilitiesData.FillMissingData(held, reply);
 
-        Assert.Equal((isKept, 5), (reply.Facilities[0].VandalizeData is not null, reply.Facilities[0].FacilityRelatedDataSafe.Cap));
+        Assert.Equal(
+            (isKept, 5),
+            (reply.Facilities[0].VandalizeData is not null, reply.Facilities[0].FacilityRelatedDataSafe.Cap)
+        );
     }
 
     [Fact]
@@ -37,20 +43,34 @@ public sealed class FacilityRecordsTests : RecordsTest
     [Fact]
     public void AShortBudgetIsCompletedFromTheHeldOne()
     {
-        var held = Parser.ParseBudgetData(Json("{'tin':1, 'incp':9, 'plt':70, 'bgtitmlst':{'itm':[{'nm':'Jan  van Dam', 'pavtr':{}}, {'nm':'Hospital'}]}}"))!;
+        var held = Parser.ParseBudgetData(
+            Json(
+                "{'tin':1, 'incp':9, 'plt':70, 'bgtitmlst':{'itm':[{'nm':'Jan  van Dam', 'pavtr':{}}, {'nm':'Hospital'}]}}"
+            )
+        )!;
         var reply = Parser.ParseBudgetData(Json("{'shrt':true, 'tin':500, 'incp':20}"))!;
         Assert.Equal((true, 0), (reply.IsPartial, reply.IncomeCapability));
 
         BudgetData.FillMissingData(held, reply);
 
-        Assert.Equal((500, 9, 9, 70), (reply.TotalIncome, reply.IncomeCapability, reply.Values.Count, reply.Values[BudgetItemType.PLAYERS]));
-        Assert.Equal([("Jan van", "Dam"), (null, null)], reply.BudgetItems.Select(line => (line.Player?.FirstName, line.Player?.LastName)));
+        Assert.Equal(
+            (500, 9, 9, 70),
+            (reply.TotalIncome, reply.IncomeCapability, reply.Values.Count, reply.Values[BudgetItemType.PLAYERS])
+        );
+        Assert.Equal(
+            [("Jan van", "Dam"), (null, null)],
+            reply.BudgetItems.Select(line => (line.Player?.FirstName, line.Player?.LastName))
+        );
     }
 
     [Fact]
     public void ATrainingPointRaisesTheTeamsValueFromItsBase()
     {
-        var training = Parser.ParseTrainingData(Json("{'talfac':1.25, 'bckbnus':2, 'bnuslst':{'bnus':[{'id':3, 'bnus':8, 'untv':2, 'oval':600, 'mntrain':10}]}}"))!;
+        var training = Parser.ParseTrainingData(
+            Json(
+                "{'talfac':1.25, 'bckbnus':2, 'bnuslst':{'bnus':[{'id':3, 'bnus':8, 'untv':2, 'oval':600, 'mntrain':10}]}}"
+            )
+        )!;
         var speed = training.TrainingBonus[0];
         Assert.Equal((20, 500, 2), (speed.Bonus, speed.BaseTeamAttributeValue, speed.TrainedPoints));
 
@@ -71,5 +91,6 @@ public sealed class FacilityRecordsTests : RecordsTest
         Assert.Same(results[0], Assert.Single(team.Results));
     }
 
-    private FacilitiesData City(string facility) => Parser.ParseFacilitiesData(Json($"{{'fltitm':[{{'flttp':2, {facility}}}]}}"))!;
+    private FacilitiesData City(string facility) =>
+        Parser.ParseFacilitiesData(Json($"{{'fltitm':[{{'flttp':2, {facility}}}]}}"))!;
 }

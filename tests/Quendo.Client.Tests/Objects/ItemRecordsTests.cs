@@ -4,21 +4,26 @@ public sealed class ItemRecordsTests : RecordsTest
 {
     private readonly StartupItemsData _catalogue;
 
-    public ItemRecordsTests() => _catalogue = LoadStartup(
-        """
-        'skltplst':[{'id':25,'p1dflt':'1'}], 'skllvlst':[{'skltp':25,'lv':2,'p1':2}],
-        'itmcatlst':{'itmcat':[]}, 'itmtyplst':{'itmtp':[
-            {'id':1, 'catid':1, 'tir':2, 'plsub':30, 'mny':200, 'crftn':3, 'dur':30},
-            {'id':2, 'catid':1, 'tir':1, 'plsub':30, 'mny':100, 'crftn':3},
-            {'id':3, 'catid':1, 'tir':3, 'plsub':30, 'fltlv':2},
-            {'id':4, 'catid':5, 'tir':1, 'p2':'x', 'byabl':false},
-            {'id':6, 'catid':6}, {'id':7, 'catid':7}]}
-        """).ItemsData;
+    public ItemRecordsTests() =>
+        _catalogue = LoadStartup(
+            """
+            'skltplst':[{'id':25,'p1dflt':'1'}], 'skllvlst':[{'skltp':25,'lv':2,'p1':2}],
+            'itmcatlst':{'itmcat':[]}, 'itmtyplst':{'itmtp':[
+                {'id':1, 'catid':1, 'tir':2, 'plsub':30, 'mny':200, 'crftn':3, 'dur':30},
+                {'id':2, 'catid':1, 'tir':1, 'plsub':30, 'mny':100, 'crftn':3},
+                {'id':3, 'catid':1, 'tir':3, 'plsub':30, 'fltlv':2},
+                {'id':4, 'catid':5, 'tir':1, 'p2':'x', 'byabl':false},
+                {'id':6, 'catid':6}, {'id':7, 'catid':7}]}
+            """
+        ).ItemsData;
 
     [Fact]
     public void TheCatalogueGroupsItemsForTheShop()
     {
-        Assert.Equal([ItemCategory.Mental, ItemCategory.Booster], _catalogue.GetItemsForCategory(ItemCategory.Special)!.Select(item => item.RelaunchAwareCategory));
+        Assert.Equal(
+            [ItemCategory.Mental, ItemCategory.Booster],
+            _catalogue.GetItemsForCategory(ItemCategory.Special)!.Select(item => item.RelaunchAwareCategory)
+        );
         Assert.Equal(1, Assert.Single(_catalogue.GetCraftableItemsForCategory(ItemCategory.Improve)!).Id);
         Assert.Equal(3, _catalogue.GetItem(3, ItemPlayerSubCategory.SPEED)?.Id);
         Assert.Null(_catalogue.GetItemsForCategory(ItemCategory.Bribe));
@@ -38,7 +43,6 @@ public sealed class ItemRecordsTests : RecordsTest
     [Fact]
     public void AMissingItemIsReportedUnlessItsIdMeansNone()
     {
-
         Assert.Null(_catalogue.GetItem(0));
         Assert.Null(_catalogue.GetItem(99));
 
@@ -48,8 +52,15 @@ public sealed class ItemRecordsTests : RecordsTest
     [Fact]
     public void WornItemsAreListedOnceEachUntilRefreshed()
     {
-        var set = Parser.ParseItemSet(Json("{'itmc':[{'itmtp':1, 'usg':{'1':19, '2':20, '3':'29', '4':30, '5':-1}}, {'itmtp':2, 'usg':{'1':500}}]}"))!;
-        Assert.Equal([(ItemDurability.ALMOST_BROKEN, 2), (ItemDurability.BROKEN, 1), (ItemDurability.STOLEN, 1)], set.ItemDurabilityDict.Select(state => (state.Key, state.Value.Count)));
+        var set = Parser.ParseItemSet(
+            Json(
+                "{'itmc':[{'itmtp':1, 'usg':{'1':19, '2':20, '3':'29', '4':30, '5':-1}}, {'itmtp':2, 'usg':{'1':500}}]}"
+            )
+        )!;
+        Assert.Equal(
+            [(ItemDurability.ALMOST_BROKEN, 2), (ItemDurability.BROKEN, 1), (ItemDurability.STOLEN, 1)],
+            set.ItemDurabilityDict.Select(state => (state.Key, state.Value.Count))
+        );
 
         set.RemoveItem(1);
         Assert.NotEmpty(set.ItemDurabilityDict);
@@ -73,7 +84,9 @@ public sealed class ItemRecordsTests : RecordsTest
     [Fact]
     public void ATycoonsStockIsSentAsFlags()
     {
-        var set = Parser.ParseTycoonItemSet(Json("{'itms':{'1':'0110', '2':'000'}, 'nwitmlst':[2, 99], 'crftlst':[['1', 1700000000, 'True'], [2, 5]]}"))!;
+        var set = Parser.ParseTycoonItemSet(
+            Json("{'itms':{'1':'0110', '2':'000'}, 'nwitmlst':[2, 99], 'crftlst':[['1', 1700000000, 'True'], [2, 5]]}")
+        )!;
 
         Assert.Equal([2, 3], Assert.Single(set.ItemsComposite).Usage.Keys);
         Assert.Equal([2], Assert.Single(set.NewItems).Value);
@@ -87,15 +100,25 @@ public sealed class ItemRecordsTests : RecordsTest
     [InlineData(2, "[1,5,false]", true)]
     [InlineData(2, "[1,5,false], [2,5,false]", false)]
     public void TheCraftingSkillLimitsRunningCrafts(int level, string crafts, bool canCraft) =>
-        Assert.Equal(canCraft, Parser.ParseTycoonItemSet(Json($"{{'itms':{{}}, 'itmskl':{level}, 'crftlst':[{crafts}]}}"))!.CanCraftMoreItems());
+        Assert.Equal(
+            canCraft,
+            Parser
+                .ParseTycoonItemSet(Json($"{{'itms':{{}}, 'itmskl':{level}, 'crftlst':[{crafts}]}}"))!
+                .CanCraftMoreItems()
+        );
 
     [Fact]
     public void TheShopReadsOnlyTheNumericKeysOfTheExtras()
     {
-        var shop = Parser.ParseShopData(Json("{'mny':5, '12':{'crdt':40, 'mny':null}, '13':{'promo':{'sts':2, 'qnt':2.5}}, '14':{}}"))!;
+        var shop = Parser.ParseShopData(
+            Json("{'mny':5, '12':{'crdt':40, 'mny':null}, '13':{'promo':{'sts':2, 'qnt':2.5}}, '14':{}}")
+        )!;
 
         Assert.Equal(new(12, 40), Assert.Single(shop.CreditOverride));
         Assert.Empty(shop.MoneyOverride);
-        Assert.Equal((13, ItemPromotionStatus.AVAILABLE, 2), (shop.Promotion?.ItemTypeId, shop.Promotion?.Status, shop.Promotion?.Quantity));
+        Assert.Equal(
+            (13, ItemPromotionStatus.AVAILABLE, 2),
+            (shop.Promotion?.ItemTypeId, shop.Promotion?.Status, shop.Promotion?.Quantity)
+        );
     }
 }

@@ -7,21 +7,30 @@ public sealed class MarketRecordsTests : RecordsTest
     [InlineData("crbids")]
     public void ARefreshKeepsTheNewestCopyOfEachRunningAuction(string list)
     {
-        var held = Auctions("{'id':'ended','etm':100}, {'id':'same','etm':300,'ver':5}, {'id':'stale','etm':400,'ver':5,'mny':1}, {'id':'unsent','etm':200,'mny':2}", "{'tm':9}");
+        var held = Auctions(
+            "{'id':'ended','etm':100}, {'id':'same','etm':300,'ver':5}, {'id':'stale','etm':400,'ver':5,'mny':1}, {'id':'unsent','etm':200,'mny':2}",
+            "{'tm':9}"
+        );
         var reply = Auctions("{'id':'stale','etm':400,'ver':4}, {'id':'same','etm':300,'ver':5,'mny':3}", "");
 
         BiddingData.FillMissingData(held, reply, 100);
 
-        Assert.Equal([("unsent", 2), ("same", 3), ("stale", 1)], reply.AvailableBids.Concat(reply.CurrentBids).Select(auction => (auction.Id, auction.HighestBid)));
+        Assert.Equal(
+            [("unsent", 2), ("same", 3), ("stale", 1)],
+            reply.AvailableBids.Concat(reply.CurrentBids).Select(auction => (auction.Id, auction.HighestBid))
+        );
         Assert.Same(held.FuturePlayerSchedule, reply.FuturePlayerSchedule);
 
-        BiddingData Auctions(string auctions, string schedule) => Parser.ParseBiddingData(Json($"{{'{list}':{{'plbdng':[{auctions}]}}, 'schpldct':[{schedule}]}}"))!;
+        BiddingData Auctions(string auctions, string schedule) =>
+            Parser.ParseBiddingData(Json($"{{'{list}':{{'plbdng':[{auctions}]}}, 'schpldct':[{schedule}]}}"))!;
     }
 
     [Fact]
     public void AnAuctionListsItsLeaderFirst()
     {
-        var auction = Parser.ParsePlayerBiddingData(Json("{'sts':3, 'bdrlst':[{'mny':500}, {'mny':900}, {'mny':700}]}"))!;
+        var auction = Parser.ParsePlayerBiddingData(
+            Json("{'sts':3, 'bdrlst':[{'mny':500}, {'mny':900}, {'mny':700}]}")
+        )!;
 
         Assert.Equal([900, 700, 500], auction.Bidders.Select(bidder => bidder.Money));
         Assert.Equal((true, -1), (auction.WaitingForOutbid, auction.Version));
@@ -34,7 +43,10 @@ public sealed class MarketRecordsTests : RecordsTest
 
         BiddingData.UpdateFutureNotifications(house, [1_700_000_000]);
 
-        Assert.Equal([(Now, true), (Now + 9000, false)], house.FuturePlayerSchedule.Select(entry => (entry.AvailableTime, entry.WillNotify)));
+        Assert.Equal(
+            [(Now, true), (Now + 9000, false)],
+            house.FuturePlayerSchedule.Select(entry => (entry.AvailableTime, entry.WillNotify))
+        );
     }
 
     [Theory]
@@ -54,10 +66,21 @@ public sealed class MarketRecordsTests : RecordsTest
     [Fact]
     public void TheMarketOverridesPricesOnlyWithObjects()
     {
-        var market = Parser.ParseFreeTransfer(Json("{'mnydct':[], 'cstdct':{'2':5}, 'data':[{'ftranssct':7, 'ftranssctcat':2, 'plsumlst':{'plsum':[{}]}}]}"))!;
+        var market = Parser.ParseFreeTransfer(
+            Json(
+                "{'mnydct':[], 'cstdct':{'2':5}, 'data':[{'ftranssct':7, 'ftranssctcat':2, 'plsumlst':{'plsum':[{}]}}]}"
+            )
+        )!;
 
         Assert.Null(market.ScoutingCostsMap);
         Assert.Equal(5, market.ScoutingTokenCostsMap?[FreeTransferCategory.DEFENSIVE]);
-        Assert.Equal(("7", true, false), (market.ScoutsSummary[0].Id, market.HasPlayers(FreeTransferCategory.DEFENSIVE), market.HasPlayers(FreeTransferCategory.BASIC)));
+        Assert.Equal(
+            ("7", true, false),
+            (
+                market.ScoutsSummary[0].Id,
+                market.HasPlayers(FreeTransferCategory.DEFENSIVE),
+                market.HasPlayers(FreeTransferCategory.BASIC)
+            )
+        );
     }
 }

@@ -7,14 +7,16 @@ public sealed class PlayerRecordsTests : RecordsTest
     private const string Injured = "'injtp':{'id':1, 'injetm':1700000001, 'mls':2.9}";
     private const string BaseValues = "'battr':{'0':100, '1':100, '2':100, '3':200, '4':100, '5':100}";
 
-    public PlayerRecordsTests() => LoadStartup(
-        """
-        'cstmv':{'devprog':[50, 5, 7, 50], 'mxmntldct':{'8':100}}, 'inflst2':{'9':{'2':0.5}},
-        'bdglst':{'itm':[{'bdgtp':2,'bdglv':1,'lv':0,'toteff':99}, {'bdgtp':2,'bdglv':2,'lv':1,'toteff':15}], 'tpattrlst':{'2':['3', 8]}},
-        'itmcatlst':{'itmcat':[]}, 'itmtyplst':{'itmtp':[
-            {'id':1, 'catid':1, 'plsub':30, 'p1':'10', 'dur':30}, {'id':2, 'catid':6, 'plsub':150, 'p1':'6'},
-            {'id':3, 'catid':7, 'sub':11, 'p1':'2'}, {'id':4, 'catid':7, 'sub':12}, {'id':5, 'catid':7, 'sub':14}]}
-        """);
+    public PlayerRecordsTests() =>
+        LoadStartup(
+            """
+            'cstmv':{'devprog':[50, 5, 7, 50], 'mxmntldct':{'8':100}}, 'inflst2':{'9':{'2':0.5}},
+            'bdglst':{'itm':[{'bdgtp':2,'bdglv':1,'lv':0,'toteff':99}, {'bdgtp':2,'bdglv':2,'lv':1,'toteff':15}], 'tpattrlst':{'2':['3', 8]}},
+            'itmcatlst':{'itmcat':[]}, 'itmtyplst':{'itmtp':[
+                {'id':1, 'catid':1, 'plsub':30, 'p1':'10', 'dur':30}, {'id':2, 'catid':6, 'plsub':150, 'p1':'6'},
+                {'id':3, 'catid':7, 'sub':11, 'p1':'2'}, {'id':4, 'catid':7, 'sub':12}, {'id':5, 'catid':7, 'sub':14}]}
+            """
+        );
 
     [Fact]
     public void ABarePlayerHasTheDefaults()
@@ -22,7 +24,10 @@ public sealed class PlayerRecordsTests : RecordsTest
         var player = Read("'lv':4, 'pos':2, 'injtp':2");
 
         Colors.DefaultPlayerColorByPosition(PlayerPosition.LB, out var first, out var second);
-        Assert.Equal((0, FieldArea.DF, 1f, -1f, first, second), (player.Level, player.FieldArea, player.AgeMalus, player.Xp, player.Color1, player.Color2));
+        Assert.Equal(
+            (0, FieldArea.DF, 1f, -1f, first, second),
+            (player.Level, player.FieldArea, player.AgeMalus, player.Xp, player.Color1, player.Color2)
+        );
         Assert.Equal(Enumerable.Repeat(-1L, 12), player.BaseAttributes.Values);
         Assert.Equal(0, player.LevelProgress);
         Assert.Null(player.Injury);
@@ -50,28 +55,45 @@ public sealed class PlayerRecordsTests : RecordsTest
     [InlineData(PlayerPosition.CB, false, 75, 37)]
     [InlineData(PlayerPosition.CB, true, 90, 42)]
     [InlineData((PlayerPosition)(-1), false, 150, 50)]
-    public void AgePositionAndSoundItemsMakeTheEffectiveValues(PlayerPosition position, bool withItems, long speed, long leadership)
+    public void AgePositionAndSoundItemsMakeTheEffectiveValues(
+        PlayerPosition position,
+        bool withItems,
+        long speed,
+        long leadership
+    )
     {
         var player = Read(
             """
             'pos':9, 'battr':{'3':200}, 'agemal':0.75, 'lead':50, 'fit':50, 'itmbns':{'3':2},
             'itmst':{'itmc':[{'itmtp':1, 'usg':{'1':29, '2':30, '3':-1}}, {'itmtp':2, 'usg':{'1':0}}]}
-            """);
+            """
+        );
 
         var values = TycoonHelper.CalculatePlayerAttributes(player, position, withItems);
 
-        Assert.Equal((speed, leadership, 50, 1), (values[SPEED], values[LEADERSHIP], values[FITNESS], values[SHOOTING]));
+        Assert.Equal(
+            (speed, leadership, 50, 1),
+            (values[SPEED], values[LEADERSHIP], values[FITNESS], values[SHOOTING])
+        );
     }
 
     [Fact]
     public void TheBreakdownTakesBonusesOutOfMentalValuesOnly()
     {
-        var breakdown = new PlayerAttributesBreakdown(Read(BaseValues + ", 'fit':70, 'qstbns':{'fitness':3}, 'bdgsumlst':{'itm':[{'bdgtp':2,'lv':1}]}, 'itms':{'a':1}"));
+        var breakdown = new PlayerAttributesBreakdown(
+            Read(
+                BaseValues
+                    + ", 'fit':70, 'qstbns':{'fitness':3}, 'bdgsumlst':{'itm':[{'bdgtp':2,'lv':1}]}, 'itms':{'a':1}"
+            )
+        );
 
         Assert.Equal((52, 70), (breakdown.BaseAttributesVals[FITNESS], breakdown.TotalVals[FITNESS]));
 
         // The badge factor is a float just below 1.15, so 200 grows to 229 and the item adds 22.
-        Assert.Equal((200, 10, 251), (breakdown.BaseAttributesVals[SPEED], breakdown.ItemsEffects[SPEED], breakdown.TotalVals[SPEED]));
+        Assert.Equal(
+            (200, 10, 251),
+            (breakdown.BaseAttributesVals[SPEED], breakdown.ItemsEffects[SPEED], breakdown.TotalVals[SPEED])
+        );
     }
 
     [Fact]
@@ -100,7 +122,10 @@ public sealed class PlayerRecordsTests : RecordsTest
         player.ApplyItem(TycoonHelper.GetItem(5)!, null);
 
         Assert.Equal((29, 1, PlayerPosition.CM), (player.Age, player.AgeReductions, player.Position));
-        Assert.Equal((100, 1, PlayerQuality.GOLD), (player.Attributes[FITNESS], player.MentalItemsUse[FITNESS], player.PlayerMentalQuality));
+        Assert.Equal(
+            (100, 1, PlayerQuality.GOLD),
+            (player.Attributes[FITNESS], player.MentalItemsUse[FITNESS], player.PlayerMentalQuality)
+        );
     }
 
     [Theory]
@@ -117,14 +142,20 @@ public sealed class PlayerRecordsTests : RecordsTest
     [Fact]
     public void AMatchLineCountsItsEventsInTimeOrder()
     {
-        var line = Assert.IsType<PlayerMatchSummary>(ReadSummary(
-            $$"""
-            'plid':'p1', 'plcls':7, 'injtp':1, 'injid':7, 'mtcevnt':{'brb':true, 'evnt':[
-                {'evnttp':{{MatchEventType.OUT_SUB:D}}, 'evnttm':80}, {'evnttp':{{MatchEventType.IN_SUB:D}}, 'evnttm':12},
-                {'evnttp':{{MatchEventType.OWN_GOAL:D}}, 'evnttm':45, 'plinf':'Oh,,no'}]}
-            """));
+        var line = Assert.IsType<PlayerMatchSummary>(
+            ReadSummary(
+                $$"""
+                'plid':'p1', 'plcls':7, 'injtp':1, 'injid':7, 'mtcevnt':{'brb':true, 'evnt':[
+                    {'evnttp':{{MatchEventType.OUT_SUB:D}}, 'evnttm':80}, {'evnttp':{{MatchEventType.IN_SUB:D}}, 'evnttm':12},
+                    {'evnttp':{{MatchEventType.OWN_GOAL:D}}, 'evnttm':45, 'plinf':'Oh,,no'}]}
+                """
+            )
+        );
 
-        Assert.Equal(("p1", 7, 1, 80, true, InjuryType.SLIGHT), (line.Id, line.Level, line.Goals, line.SubstituteMinute, line.IsBribed, line.Injury?.Type));
+        Assert.Equal(
+            ("p1", 7, 1, 80, true, InjuryType.SLIGHT),
+            (line.Id, line.Level, line.Goals, line.SubstituteMinute, line.IsBribed, line.Injury?.Type)
+        );
         Assert.Equal(["Oh", "no"], line.MatchEvents[1].Narration);
         Assert.All(line.MatchEvents, matchEvent => Assert.Same(line, matchEvent.PlayerSummary));
     }
@@ -134,7 +165,10 @@ public sealed class PlayerRecordsTests : RecordsTest
     {
         var face = Parser.ParsePlayerAvatar(Json("{'eyc':3, 'hr':-2, 'ey':40, 'hrc':9}"))!;
 
-        Assert.Equal((1, 0, 13, 6, 0, 1), (face.EyeColor, face.HairStyle, face.Eyes, face.HairColor, face.Beard, face.Nose));
+        Assert.Equal(
+            (1, 0, 13, 6, 0, 1),
+            (face.EyeColor, face.HairStyle, face.Eyes, face.HairColor, face.Beard, face.Nose)
+        );
     }
 
     [Theory]
@@ -143,7 +177,8 @@ public sealed class PlayerRecordsTests : RecordsTest
     [InlineData("{'tyid':'t', 'tycoonFbid':1}", LoginType.Facebook)]
     [InlineData("{'tyid':'t', 'tycoonFbid':1, 'logtp':2}", LoginType.Guest)]
     [InlineData("{'tyid':'t', 'logtp':0, 'tylogtp':2}", LoginType.Facebook)]
-    public void ABribersLoginIsSentOrImplied(string bribe, LoginType? expected) => Assert.Equal(expected, Parser.ParsePlayerBribeInfo(Json(bribe))!.Briber?.LoginType);
+    public void ABribersLoginIsSentOrImplied(string bribe, LoginType? expected) =>
+        Assert.Equal(expected, Parser.ParsePlayerBribeInfo(Json(bribe))!.Briber?.LoginType);
 
     [Fact]
     public void TheDevelopmentPageListsWhoIsDoneFirstAndWhoIsUnavailableLast()
@@ -159,11 +194,20 @@ public sealed class PlayerRecordsTests : RecordsTest
             "'plid':'soon', 'isdev':true, 'devtm':1700000100, 'totdevtm':600",
         ];
         var page = new PlayersDevelopmentData(players.Select(ReadSummary), autoDev: false);
-        Assert.Equal(["soon", "late", "talent", "keeper", "forward", "injured", "b-team"], page.Players.Select(player => player.Id));
+        Assert.Equal(
+            ["soon", "late", "talent", "keeper", "forward", "injured", "b-team"],
+            page.Players.Select(player => player.Id)
+        );
 
         page.SetPlayerEndTime("late", Now - 1);
 
-        Assert.True(page.Players[0] is { Id: "late", DevelopmentInfo: { CanFinalizeDev: true, VideoReductionTime: 0, DevelopmentEndTime: Now - 1 } });
+        Assert.True(
+            page.Players[0]
+                is {
+                    Id: "late",
+                    DevelopmentInfo: { CanFinalizeDev: true, VideoReductionTime: 0, DevelopmentEndTime: Now - 1 }
+                }
+        );
     }
 
     private Player Read(string members) => Parser.ParsePlayer(Json($"{{{members}}}"))!;

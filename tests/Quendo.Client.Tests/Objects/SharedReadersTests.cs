@@ -14,7 +14,8 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("'1700000000'", 7)]
     [InlineData("1e999", 7)]
     [InlineData("null", 7)]
-    public void TimesBecomeMilliseconds(string value, long expected) => Assert.Equal(expected, ObjectsParser.ParseEpochTime(Json(value), 7));
+    public void TimesBecomeMilliseconds(string value, long expected) =>
+        Assert.Equal(expected, ObjectsParser.ParseEpochTime(Json(value), 7));
 
     [Theory]
     [InlineData("16711680", "FF0000FF")]
@@ -26,7 +27,8 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("'1234567'", "FFFFFFFF")]
     [InlineData("[1]", "FFFFFFFF")]
     [InlineData("null", "FFFFFFFF")]
-    public void ColoursAreHexOrTheFallback(string value, string expected) => Assert.Equal(expected, ObjectsParser.ParseColor(Json(value), Color.White).ToHex(withAlpha: true));
+    public void ColoursAreHexOrTheFallback(string value, string expected) =>
+        Assert.Equal(expected, ObjectsParser.ParseColor(Json(value), Color.White).ToHex(withAlpha: true));
 
     [Theory]
     [InlineData("{'btm':5, 'tymsg':{'btm':7}}", 5)]
@@ -34,26 +36,32 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("{'btm':2.5}", 2)]
     [InlineData("{}", -1)]
     [InlineData("[]", -1)]
-    public void TheTopLevelBaseTimeWins(string reply, long expected) => Assert.Equal(expected, Parser.TryGetBaseTime(Json(reply)));
+    public void TheTopLevelBaseTimeWins(string reply, long expected) =>
+        Assert.Equal(expected, Parser.TryGetBaseTime(Json(reply)));
 
     [Theory]
     [InlineData("{'lang':'pt_BR'}", "pt")]
     [InlineData("{'lang':'zh_TW'}", "zh_tw")]
     [InlineData("{'lang':'_'}", null)]
     [InlineData("{}", null)]
-    public void OnlyChineseKeepsItsRegion(string json, string? expected) => Assert.Equal(expected, Parser.TryGetLanguage(Json(json)));
+    public void OnlyChineseKeepsItsRegion(string json, string? expected) =>
+        Assert.Equal(expected, Parser.TryGetLanguage(Json(json)));
 
     [Theory]
     [InlineData("17", FacilityType.PLAYER_BIDDING)]
     [InlineData("prison", FacilityType.PRISON)]
     [InlineData("Prison", (FacilityType)0)]
     [InlineData(null, (FacilityType)0)]
-    public void FacilitiesAreNamedOrNumbered(string? sid, FacilityType expected) => Assert.Equal(expected, ObjectsParser.ParseFacilityTypeId(sid));
+    public void FacilitiesAreNamedOrNumbered(string? sid, FacilityType expected) =>
+        Assert.Equal(expected, ObjectsParser.ParseFacilityTypeId(sid));
 
     [Fact]
     public void EveryRewardedVideoButUnknownHasAName()
     {
-        Assert.All(Enum.GetValues<RewardedVideoType>().Skip(1), type => Assert.Equal(type, ObjectsParser.ParseRewardedVideoType(ObjectsParser.RewardTypeToString(type))));
+        Assert.All(
+            Enum.GetValues<RewardedVideoType>().Skip(1),
+            type => Assert.Equal(type, ObjectsParser.ParseRewardedVideoType(ObjectsParser.RewardTypeToString(type)))
+        );
         Assert.Throws<NotImplementedException>(() => ObjectsParser.RewardTypeToString(RewardedVideoType.Unknown));
         Assert.Throws<NotImplementedException>(() => ObjectsParser.ParseRewardedVideoType(null));
     }
@@ -61,10 +69,25 @@ public sealed class SharedReadersTests : RecordsTest
     [Fact]
     public void AServerErrorNeedsItsCode()
     {
-        var error = Parser.ParseErrorMessage(Json("{'tp':126, 'msg':'Down', 'resmsg':'Wait', 'restm':1700000000, 'slnt':true, 'xtra':{'a':1}}"))!;
+        var error = Parser.ParseErrorMessage(
+            Json("{'tp':126, 'msg':'Down', 'resmsg':'Wait', 'restm':1700000000, 'slnt':true, 'xtra':{'a':1}}")
+        )!;
 
-        Assert.Equal((126, "Down", "Wait", Now, true, 1), (error.ErrorCode, error.Message, error.ResolveMessage, error.ResolveTime, error.IsSilent, error.Parameters["a"].Integer));
-        Assert.Contains("(tp)", Assert.Throws<FormatException>(() => Parser.ParseErrorMessage(Json("{'msg':'Down'}"))).Message);
+        Assert.Equal(
+            (126, "Down", "Wait", Now, true, 1),
+            (
+                error.ErrorCode,
+                error.Message,
+                error.ResolveMessage,
+                error.ResolveTime,
+                error.IsSilent,
+                error.Parameters["a"].Integer
+            )
+        );
+        Assert.Contains(
+            "(tp)",
+            Assert.Throws<FormatException>(() => Parser.ParseErrorMessage(Json("{'msg':'Down'}"))).Message
+        );
     }
 
     [Theory]
@@ -76,17 +99,31 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("{'rwtp':29, 'p1':3, 'p2':0.29}", 0, 0, 0.29f, 3, 29, 0)]
     [InlineData("{'rwtp':29, 'p1':3, 'p2':15}", 0, 0, 0, 3, 15, 0)]
     [InlineData("{'rwtp':100, 'p1':'cup', 'p2':'A cup'}", 1, 0, 0, 0, 0, -1)]
-    public void ARewardsTypeDecidesWhatItsParametersMean(string json, float count, int itemId, float percentage, long val1, long val2, long val3)
+    public void ARewardsTypeDecidesWhatItsParametersMean(
+        string json,
+        float count,
+        int itemId,
+        float percentage,
+        long val1,
+        long val2,
+        long val3
+    )
     {
         var reward = Parser.ParseReward(Json(json))!;
 
-        Assert.Equal((count, itemId, percentage, val1, val2, val3), (reward.Count, reward.ItemId, reward.Percentage, reward.Val1, reward.Val2, reward.Val3));
+        Assert.Equal(
+            (count, itemId, percentage, val1, val2, val3),
+            (reward.Count, reward.ItemId, reward.Percentage, reward.Val1, reward.Val2, reward.Val3)
+        );
     }
 
     [Fact]
     public void UnknownRewardsAreDroppedEvenInsideAChest()
     {
-        var rewards = Parser.ParseRewards(Json("[{'rwtp':12}, {}, null, {'rwtp':18, 'p3':1, 'rwlst':{'rw':[{'rwtp':77}, {'rwtp':4}]}}]"), sort: false);
+        var rewards = Parser.ParseRewards(
+            Json("[{'rwtp':12}, {}, null, {'rwtp':18, 'p3':1, 'rwlst':{'rw':[{'rwtp':77}, {'rwtp':4}]}}]"),
+            sort: false
+        );
 
         Assert.Equal(RewardType.Money, Assert.Single(Assert.Single(rewards).Rewards!).Type);
     }

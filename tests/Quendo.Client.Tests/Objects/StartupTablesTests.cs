@@ -9,7 +9,17 @@ public sealed class StartupTablesTests : RecordsTest
         var custom = startup.CustomData;
 
         Assert.Equal(-1, startup.Version);
-        Assert.Equal([3, 1, 1, 1, -1], new[] { custom.NumOfRegeneratedQuests, custom.PlayerAgeYearDuration, custom.SecondLineupUnlockLevel, custom.LevelStep, custom.HourToCreditCost });
+        Assert.Equal(
+            [3, 1, 1, 1, -1],
+            new[]
+            {
+                custom.NumOfRegeneratedQuests,
+                custom.PlayerAgeYearDuration,
+                custom.SecondLineupUnlockLevel,
+                custom.LevelStep,
+                custom.HourToCreditCost,
+            }
+        );
         Assert.Equal(1, startup.AttributeContributeFactor(PlayerAttributeType.SPEED, PlayerPosition.CF));
         Assert.Equal(1, startup.PlayerPositionPenalty(new Player(PlayerPosition.GK), PlayerPosition.CF));
         Assert.Null(startup.ItemsData.GetItemsForCategory(ItemCategory.Attack));
@@ -23,7 +33,8 @@ public sealed class StartupTablesTests : RecordsTest
             """
             'chtnot':2, 'inflst3':{'3':{'9':0.5}}, 'strs':{'bdngrls':['One', null], 'cbntflst':{'7':'Come back', 'word':'Hi'}},
             'cstmv':{'pottolv':{'1':'25', '2':30}, 'fbshrurl':{'sharelevelup':'link'}, 'notvals':{'2':'0.25'}}
-            """);
+            """
+        );
 
         Assert.Equal(120, startup.ChatMessageReportIntervalInSec);
         Assert.Equal(0.5f, startup.AttributeContributeFactor(PlayerAttributeType.SPEED, PlayerPosition.CF));
@@ -42,10 +53,12 @@ public sealed class StartupTablesTests : RecordsTest
     [InlineData("'frmnlst':[{'id':16}]", typeof(ArgumentException))]
     [InlineData("'trnmttplst':{}", typeof(ArgumentException))]
     [InlineData("'injtplst':[{'id':1}, {'id':1}]", typeof(ArgumentException))]
-    public void ABrokenTableFailsTheWholeConfiguration(string members, Type error) => Assert.Throws(error, () => LoadStartup(members));
+    public void ABrokenTableFailsTheWholeConfiguration(string members, Type error) =>
+        Assert.Throws(error, () => LoadStartup(members));
 
     [Fact]
-    public void AConfigurationNeedsItsFacilities() => Assert.Throws<ArgumentException>(() => Parser.ParseStartupData(Json("{'ver':3}")));
+    public void AConfigurationNeedsItsFacilities() =>
+        Assert.Throws<ArgumentException>(() => Parser.ParseStartupData(Json("{'ver':3}")));
 
     [Theory]
     [InlineData(1, null, 5)]
@@ -56,7 +69,10 @@ public sealed class StartupTablesTests : RecordsTest
     {
         var startup = LoadStartup("'lvvals':[{'lv':20}, {'lv':5}, {'lv':10}]");
 
-        Assert.Equal((previous, next), (startup.GetPreviousLevelData(level)?.Level, startup.GetNextLevelData(level)?.Level));
+        Assert.Equal(
+            (previous, next),
+            (startup.GetPreviousLevelData(level)?.Level, startup.GetNextLevelData(level)?.Level)
+        );
     }
 
     [Theory]
@@ -66,7 +82,11 @@ public sealed class StartupTablesTests : RecordsTest
     [InlineData(4, null)]
     public void FacilityLevelsAreFoundDespiteRepeats(int level, int? id)
     {
-        var facilities = Parser.ParseStartupFacilitiesData(Json("{'flttplst':[], 'fltlvlst':[{'id':13,'flttp':1,'lv':2}, {'id':11,'flttp':1,'lv':1}, {'id':12,'flttp':1,'lv':1}]}"))!;
+        var facilities = Parser.ParseStartupFacilitiesData(
+            Json(
+                "{'flttplst':[], 'fltlvlst':[{'id':13,'flttp':1,'lv':2}, {'id':11,'flttp':1,'lv':1}, {'id':12,'flttp':1,'lv':1}]}"
+            )
+        )!;
 
         Assert.Equal(id, facilities.GetFacilityLevelData(FacilityType.TRAINING, level)?.Id);
     }
@@ -74,7 +94,9 @@ public sealed class StartupTablesTests : RecordsTest
     [Fact]
     public void FacilitiesAreAnnouncedAboveLevelFive()
     {
-        var facilities = Parser.ParseStartupFacilitiesData(Json("{'flttplst':[{'id':1,'tylv':5}, {'id':2,'tylv':3,'qlv':8}], 'fltlvlst':[]}"))!;
+        var facilities = Parser.ParseStartupFacilitiesData(
+            Json("{'flttplst':[{'id':1,'tylv':5}, {'id':2,'tylv':3,'qlv':8}], 'fltlvlst':[]}")
+        )!;
 
         Assert.Null(facilities.GetUnlockFacilityTypeByTycoonLevel(5));
         Assert.Equal(FacilityType.TACTICS, facilities.GetUnlockFacilityTypeByTycoonLevel(8)?.Type);
@@ -83,7 +105,9 @@ public sealed class StartupTablesTests : RecordsTest
     [Fact]
     public void FormationsStartWith442AndHoldWholePercents()
     {
-        var formations = LoadStartup("'frmnlst':[{'id':24,'pos':[]}, {'id':15,'pos':[]}, {'id':16,'pos':[0,9],'shbs':1.125,'spbs':1.375,'crbs':0.9,'psbs':1.05}]").FormationsData.Formations;
+        var formations = LoadStartup(
+            "'frmnlst':[{'id':24,'pos':[]}, {'id':15,'pos':[]}, {'id':16,'pos':[0,9],'shbs':1.125,'spbs':1.375,'crbs':0.9,'psbs':1.05}]"
+        ).FormationsData.Formations;
 
         Assert.Equal([Formation.F442, Formation.F433, Formation.F541], formations.Select(data => data.Formation));
         Assert.Equal(["12", "38", "-10", "5", "0", "0"], formations[0].AttributesStr.Values);
@@ -98,19 +122,28 @@ public sealed class StartupTablesTests : RecordsTest
             'adagncylst':[{'id':7,'fltlv':3}, {'id':9,'fltlv':1}, {'id':4,'fltlv':1}],
             'bdngrf':{'inflttm':{'60':5, '300':30, '10':1}}, 'crdtcst':{'exhtok':{'10':5, '50':30}},
             'strylst':[{'id':7,'prty':5}, {'id':3,'prty':2}, {'id':1,'prty':1,'flttp':3}]
-            """);
+            """
+        );
 
-        Assert.Equal([(SkillType.TACTICIAN, "0", false), (SkillType.MERCHANT, "0", true)], startup.SkillsData.Skills.Select(skill => (skill.Type, skill.Param1DefaultValue, skill.Backstory.HasValue)));
+        Assert.Equal(
+            [(SkillType.TACTICIAN, "0", false), (SkillType.MERCHANT, "0", true)],
+            startup.SkillsData.Skills.Select(skill => (skill.Type, skill.Param1DefaultValue, skill.Backstory.HasValue))
+        );
         Assert.Equal([4, 9, 7], startup.AdAgenciesData.Agencies.Select(agency => agency.Id));
         Assert.Equal([30, 5, 1], startup.BiddingData!.BiddingRefreshKnockoutData.Select(step => step.RefreshInterval));
         Assert.Equal([30, 5], startup.CreditCostsData.ExhibitionTokensPacks.Select(pack => pack.Tokens));
-        Assert.Equal(3, startup.TutorialStoryData.GetTutorialStoryDataByFacility([99, 7, 3, 1], FacilityType.TACTICS)?.Id);
+        Assert.Equal(
+            3,
+            startup.TutorialStoryData.GetTutorialStoryDataByFacility([99, 7, 3, 1], FacilityType.TACTICS)?.Id
+        );
     }
 
     [Fact]
     public void ScoutsKeepOnlyThePotentialsTheyCanFind()
     {
-        var scouts = LoadStartup("'ftrnssctlst':[{'id':8,'ordr':2,'tcks':1}, {'id':3,'ordr':1,'isgen':true,'dsc':'A{nl}B','pot2perc':0,'pot3perc':12.5}]").FreeTransferData;
+        var scouts = LoadStartup(
+            "'ftrnssctlst':[{'id':8,'ordr':2,'tcks':1}, {'id':3,'ordr':1,'isgen':true,'dsc':'A{nl}B','pot2perc':0,'pot3perc':12.5}]"
+        ).FreeTransferData;
 
         var generator = Assert.Single(scouts.GeneratorScouts);
         Assert.Same(generator, scouts.Scouts[0]);
@@ -122,7 +155,9 @@ public sealed class StartupTablesTests : RecordsTest
     [Fact]
     public void ATournamentLastsWholeHours()
     {
-        var tournament = Parser.ParseStartupTournamentData(Json("{'id':1, 'rdsnum':2, 'tynum':8, 'gap':45, 'comprw':[[{'rwtp':4}], null]}"))!;
+        var tournament = Parser.ParseStartupTournamentData(
+            Json("{'id':1, 'rdsnum':2, 'tynum':8, 'gap':45, 'comprw':[[{'rwtp':4}], null]}")
+        )!;
 
         Assert.Equal((14, 10f), (tournament.MatchCount, tournament.Duration));
         Assert.Equal([1, 0], tournament.Rewards.Select(place => place.Count));

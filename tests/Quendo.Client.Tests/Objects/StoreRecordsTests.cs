@@ -23,12 +23,19 @@ public sealed class StoreRecordsTests : RecordsTest
     [InlineData(IAPKitUIType.REGULAR_KIT, RewardType.Credit, RewardType.Item)]
     [InlineData(IAPKitUIType.REGULAR_KIT, RewardType.Credit, RewardType.Money, RewardType.Item)]
     public void AKitsRewardsChooseItsLayout(IAPKitUIType layout, params RewardType[] rewards) =>
-        Assert.Equal(layout, new IAPKitData { Rewards = [.. rewards.Select(type => new Reward { Type = type })] }.GetKitUIType());
+        Assert.Equal(
+            layout,
+            new IAPKitData { Rewards = [.. rewards.Select(type => new Reward { Type = type })] }.GetKitUIType()
+        );
 
     [Fact]
     public void TheMoneySaleTakesOverWhenTheGoldSaleEnds()
     {
-        var sales = new IAPPromotionsData { GoldPromotion = new() { EndTime = Now }, MoneyPromotion = new() { EndTime = Now + 1 } };
+        var sales = new IAPPromotionsData
+        {
+            GoldPromotion = new() { EndTime = Now },
+            MoneyPromotion = new() { EndTime = Now + 1 },
+        };
         Assert.Same(sales.GoldPromotion, sales.MainPromotion);
 
         SetServerTime(Now + 1);
@@ -41,10 +48,21 @@ public sealed class StoreRecordsTests : RecordsTest
     [Fact]
     public void AChestTellsSureContentsFromPossibleOnes()
     {
-        var chest = Parser.ParseStartupChestData(Json("{'id':1, 'crdt':20, 'crdtp':0.999, 'mny':50, 'bsctck':1, 'cnstitms':[0.5,2,0.2], 'attitms':[0.1,0.3,0.4,0.9], 'bstitms':[1,0.6]}"))!;
+        var chest = Parser.ParseStartupChestData(
+            Json(
+                "{'id':1, 'crdt':20, 'crdtp':0.999, 'mny':50, 'bsctck':1, 'cnstitms':[0.5,2,0.2], 'attitms':[0.1,0.3,0.4,0.9], 'bstitms':[1,0.6]}"
+            )
+        )!;
 
-        Assert.Equal([(RewardType.Money, 50, 0), (RewardType.BasicFreeTransferToken, 1, 0), (RewardType.RandomTieredItem, 2, 2), (RewardType.RandomTieredItem, 1, 1)],
-            chest.GetGuaranteedItemRewards().Select(reward => (reward.Type, reward.Count, reward.Val1)));
+        Assert.Equal(
+            [
+                (RewardType.Money, 50, 0),
+                (RewardType.BasicFreeTransferToken, 1, 0),
+                (RewardType.RandomTieredItem, 2, 2),
+                (RewardType.RandomTieredItem, 1, 1),
+            ],
+            chest.GetGuaranteedItemRewards().Select(reward => (reward.Type, reward.Count, reward.Val1))
+        );
         Assert.Equal([0.2f, 0.4f, 0.3f, 0.6f], chest.GetBestNonGuaranteedItems().Select(reward => reward.Count));
     }
 
@@ -52,7 +70,12 @@ public sealed class StoreRecordsTests : RecordsTest
     [InlineData(2, 1)]
     [InlineData(3, 2)]
     public void AChestOfNegativeTierServesTheTiersNotListedBeforeIt(int tier, int id) =>
-        Assert.Equal(id, LoadStartup("'chstlst':[{'id':1,'tir':2}, {'id':2,'tir':-1}, {'id':3,'tir':3}]").GetChestData(ChestCategoryType.Kit, tier)?.Id);
+        Assert.Equal(
+            id,
+            LoadStartup("'chstlst':[{'id':1,'tir':2}, {'id':2,'tir':-1}, {'id':3,'tir':3}]")
+                .GetChestData(ChestCategoryType.Kit, tier)
+                ?.Id
+        );
 
     [Theory]
     [InlineData("2_1234", NativeAdsProvider.TAPTICA, "1234")]
