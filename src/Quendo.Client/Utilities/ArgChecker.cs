@@ -89,6 +89,30 @@ public static class ArgChecker
         return arg;
     }
 
+    /// <inheritdoc cref="NotNull{T}"/>
+    public static IReadOnlyList<T> NotEmpty<T>(
+        [NotNull] IReadOnlyList<T>? arg,
+        [CallerArgumentExpression(nameof(arg))] string argName = ""
+    )
+    {
+        AssertArgNotNullOrEmpty(arg, argName);
+        return arg;
+    }
+
+    /// <inheritdoc cref="NotNull{T}"/>
+    public static int Positive(int arg, [CallerArgumentExpression(nameof(arg))] string argName = "")
+    {
+        AssertArgGreater(arg, 0, argName);
+        return arg;
+    }
+
+    /// <inheritdoc cref="NotNull{T}"/>
+    public static int NotNegative(int arg, [CallerArgumentExpression(nameof(arg))] string argName = "")
+    {
+        AssertArgEqualOrGreater(arg, 0, argName);
+        return arg;
+    }
+
     private static void AssertInRange(bool inRange, string argName)
     {
         if (!inRange)
