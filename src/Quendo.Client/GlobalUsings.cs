@@ -27,3 +27,6 @@ global using Quendo.QRV.UI;
 global using Quendo.QRV.Utils;
 global using Quendo.Utilities;
 global using MatchType = Quendo.Common.Enums.MatchType;
+global using System.Diagnostics.CodeAnalysis;
+global using Quendo.Common.UI;
+global using Quendo.QRV.UI;

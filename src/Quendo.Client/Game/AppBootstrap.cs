@@ -50,6 +50,7 @@ public sealed class AppBootstrap(ClientSettings settings) : Behaviour
         RollingFileLogger.InitializeTarget();
         Log.Info("Bootstrap awake");
         ScreenHelper.Init();
+        MainScene.Build();
         StartRoutine(StartUp());
     }
 

@@ -5,10 +5,14 @@ namespace Quendo.QRV;
 /// <summary>The game's context: it creates every component and service, and is the road to all shared state.</summary>
 public sealed partial class DarkvaleFootballContext : QuendoContext
 {
+    private const float DesignScrollSensitivity = 50;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(DarkvaleFootballContext));
 
     public DarkvaleFootballContext()
     {
+        UIDefaults.ScrollSensitivity = DesignScrollSensitivity.ScaleHiDpi();
+        UIDefaults.TEXT_COLOR = Colors.DefaultTextColor;
         Components = new(
             CreateComponents().Select(component => KeyValuePair.Create(component.GetType().Name, component))
         );

@@ -47,6 +47,7 @@ public static class ScreenHelper
             Math.Max(0, (width - safeArea.Width) / 2),
             Math.Max(0, height - safeArea.Height)
         );
+        HiDpiUtils.Init();
         Log.InfoFormat("Set screen size: [{0}x{1}] [Padding: {2}x{3}]", width, height, SidePadding, BottomPadding);
     }
 

@@ -31,6 +31,9 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Whatever the game has built around this object. A clone does not inherit it.</summary>
+    public object? Owner { get; set; }
+
     public RectTransform Transform { get; }
 
     public SceneObject? Parent => Transform.Parent?.SceneObject;

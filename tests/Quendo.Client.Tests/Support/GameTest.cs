@@ -10,6 +10,7 @@ public abstract class GameTest : EngineTest
     {
         AppDefs.Init(settings ?? new ClientSettings());
         ScreenHelper.Init();
+        MainScene.Build();
         DarkvaleFootballContext.Context = new DarkvaleFootballContext();
     }
 

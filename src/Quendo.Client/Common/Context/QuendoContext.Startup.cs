@@ -25,6 +25,7 @@ public partial class QuendoContext
         ApplyFrameRate();
         Screen.KeepAwake = true;
         HookExceptions();
+        ScreenManager.PerformLayout();
         InitializeComponentsAsync();
         _waitingSince = Time.Uptime;
         StartRoutineWithODC(ConfirmInitCompletion(), operation);

@@ -18,6 +18,9 @@ public partial class QuendoContext : IDisposable
     {
         SceneObject = new SceneObject("QuendoContextIntegration");
         EngineBridge = SceneObject.AddComponent<EngineBridgeBehaviour>();
+        SceneObject.AddComponent<UITimersBehaviour>();
+        SceneObject.AddComponent<LayoutScheduler>();
+        ScreenManager = new ScreenManager();
         InitSynchronizationContext();
     }
 
@@ -48,6 +51,8 @@ public partial class QuendoContext : IDisposable
     public SceneObject SceneObject { get; }
 
     public EngineBridgeBehaviour EngineBridge { get; }
+
+    public ScreenManager ScreenManager { get; }
 
     public bool IsDisposed { get; private set; }
 

@@ -1,0 +1,84 @@
+namespace Quendo.Common.UI;
+
+/// <summary>A screen or popup on the form stack. Its image is its background.</summary>
+public abstract class Form : UIImage
+{
+    public const string FORM_TAG = "FORM";
+
+    internal const float FadeSeconds = 0.15f;
+
+    private readonly CanvasGroup _canvasGroup;
+
+    protected Form(string name)
+        : base(name)
+    {
+        SceneObject.Tag = FORM_TAG;
+        PreserveAspect = false;
+        _canvasGroup = SceneObject.AddComponent<CanvasGroup>();
+
+        var operation = new ODC($"{name}:Ready");
+        OnReady(
+            forceWait: true,
+            () =>
+            {
+                operation.Successful = true;
+                operation.Dispose();
+            }
+        );
+    }
+
+    public bool IsAnimatingOut { get; set; }
+
+    /// <summary>Whether queued alerts may show while this is the top form.</summary>
+    public bool AllowAlerts { get; set; }
+
+    public IFormAnimation? CustomAnimation { get; set; }
+
+    /// <summary>The opacity of the form with everything on it.</summary>
+    public override float Alpha
+    {
+        get => _canvasGroup.Alpha;
+        set => _canvasGroup.Alpha = value;
+    }
+
+    public override bool Active
+    {
+        get => ContainerTransform.SceneObject.ActiveSelf;
+        set => ContainerTransform.SceneObject.SetActive(value);
+    }
+
+    /// <summary>The form's pivot on the screen.</summary>
+    public Vector2 Position
+    {
+        get => Transform.WorldPosition.XY();
+        set => Transform.WorldPosition = new Vector3(value, 0);
+    }
+
+    /// <summary>What hangs on the canvas: the form itself, or the overlay around a popup.</summary>
+    public virtual RectTransform ContainerTransform => Transform;
+
+    /// <summary>Calls back once everything on the form has loaded, at once when it has.</summary>
+    public void OnReady(Action? callback) => OnReady(forceWait: false, callback);
+
+    public void OnReady(bool forceWait, Action? callback) => AssetsManager.WaitForAssets(callback, forceWait);
+
+    /// <summary>Plays the form's exit, disposes it and then calls back.</summary>
+    public void AnimateOut(Action? callback = null)
+    {
+        IsAnimatingOut = true;
+        if (CustomAnimation is not null)
+        {
+            CustomAnimation.Hide(this, Complete);
+        }
+        else
+        {
+            this.FadeOut(FadeSeconds, Ease.InOutSine, Complete);
+        }
+
+        void Complete()
+        {
+            this.SafeDispose();
+            callback.SafeInvoke();
+        }
+    }
+}
