@@ -1,3 +1,4 @@
+global using System.Diagnostics.CodeAnalysis;
 global using System.Globalization;
 global using System.Numerics;
 global using Quendo.Common;
@@ -27,6 +28,3 @@ global using Quendo.QRV.UI;
 global using Quendo.QRV.Utils;
 global using Quendo.Utilities;
 global using MatchType = Quendo.Common.Enums.MatchType;
-global using System.Diagnostics.CodeAnalysis;
-global using Quendo.Common.UI;
-global using Quendo.QRV.UI;

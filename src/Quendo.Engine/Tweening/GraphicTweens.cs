@@ -9,7 +9,9 @@ public static class GraphicTweens
         Tween.To(() => target.Color, value => target.Color = value, end, duration).SetTarget(target.SceneObject);
 
     public static Tween TweenAlpha(this Graphic target, float end, float duration) =>
-        Tween.To(() => target.Color.A, alpha => target.Color = target.Color.WithAlpha(alpha), end, duration).SetTarget(target.SceneObject);
+        Tween
+            .To(() => target.Color.A, alpha => target.Color = target.Color.WithAlpha(alpha), end, duration)
+            .SetTarget(target.SceneObject);
 
     public static Tween TweenAlpha(this CanvasGroup target, float end, float duration) =>
         Tween.To(() => target.Alpha, alpha => target.Alpha = alpha, end, duration).SetTarget(target.SceneObject);

@@ -20,7 +20,8 @@ public sealed partial class ScreenManager
         return _floatingViews.GetValueOrDefault(type);
     }
 
-    public bool IsAnyFloatingDraggableViewActive() => _floatingViews.Values.Any(view => view is UIView { Active: true });
+    public bool IsAnyFloatingDraggableViewActive() =>
+        _floatingViews.Values.Any(view => view is UIView { Active: true });
 
     /// <summary>Shows a view that lets touches through, under a parent or else above all forms.</summary>
     public void AddFloatingView(UIView view, RectTransform? parent = null)

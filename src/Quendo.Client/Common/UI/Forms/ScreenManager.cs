@@ -68,7 +68,9 @@ public sealed partial class ScreenManager
     {
         ArgumentNullException.ThrowIfNull(form);
         ArgumentNullException.ThrowIfNull(loadingPopupHandler);
-        var index = loadingPopupHandler is { IsDisposed: false, Form: { } popup } ? popup.ContainerTransform.SiblingIndex : OnTop;
+        var index = loadingPopupHandler is { IsDisposed: false, Form: { } popup }
+            ? popup.ContainerTransform.SiblingIndex
+            : OnTop;
         form.Disposed += OnDisposedEarly;
         PushForm(form, index, animated, OnShown);
 

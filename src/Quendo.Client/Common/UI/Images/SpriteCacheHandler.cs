@@ -51,7 +51,11 @@ public static class SpriteCacheHandler
     }
 
     /// <summary>Calls back with the sprite, at once when it is cached, and not at all when the load fails.</summary>
-    public static YieldInstructionBase? GetAssetSprite(Asset asset, DiskImageCache? diskImageCache, Action<Sprite> callback)
+    public static YieldInstructionBase? GetAssetSprite(
+        Asset asset,
+        DiskImageCache? diskImageCache,
+        Action<Sprite> callback
+    )
     {
         ArgumentNullException.ThrowIfNull(callback);
         if (TryGetAsset(asset, out var sprite))

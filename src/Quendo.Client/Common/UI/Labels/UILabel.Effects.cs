@@ -11,7 +11,9 @@ public partial class UILabel
     {
         if (Font == UIDefaults.BodyFont && IsStandardBlack(color))
         {
-            TextObj.Material = strongOutline ? UIDefaults.BodyFontOutlineStrongMaterial : UIDefaults.BodyFontOutlineMaterial;
+            TextObj.Material = strongOutline
+                ? UIDefaults.BodyFontOutlineStrongMaterial
+                : UIDefaults.BodyFontOutlineMaterial;
             return;
         }
 

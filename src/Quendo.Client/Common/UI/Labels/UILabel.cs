@@ -138,12 +138,22 @@ public partial class UILabel : UIView
         new(GetPreferredWidth(proposedSize).X, GetPreferredHeight(proposedSize).Y);
 
     /// <summary>The proposed width, with the height that the text needs in it.</summary>
-    public Vector2 GetPreferredHeight(Vector2 proposedSize) => proposedSize with { Y = TextObj.Measure(proposedSize.X).Y };
+    public Vector2 GetPreferredHeight(Vector2 proposedSize) =>
+        proposedSize with
+        {
+            Y = TextObj.Measure(proposedSize.X).Y,
+        };
 
     /// <summary>The proposed height, with the width that the text needs within the proposed one.</summary>
-    public Vector2 GetPreferredWidth(Vector2 proposedSize) => proposedSize with { X = TextObj.Measure(proposedSize.X).X + 0.5f };
+    public Vector2 GetPreferredWidth(Vector2 proposedSize) =>
+        proposedSize with
+        {
+            X = TextObj.Measure(proposedSize.X).X + 0.5f,
+        };
 
-    public override void AdjustSize(bool onlyActive = false) => Size = new Vector2(TextObj.PreferredWidth, TextObj.PreferredHeight);
+    public override void AdjustSize(bool onlyActive = false) =>
+        Size = new Vector2(TextObj.PreferredWidth, TextObj.PreferredHeight);
 
-    private static bool BoldSupported() => PlayerPrefsUtil.LanguageCode is not ("zh_tw" or "zh_cn" or "ja" or "ru" or "sr");
+    private static bool BoldSupported() =>
+        PlayerPrefsUtil.LanguageCode is not ("zh_tw" or "zh_cn" or "ja" or "ru" or "sr");
 }

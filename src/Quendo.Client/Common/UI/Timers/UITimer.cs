@@ -34,7 +34,8 @@ public sealed class UITimer : IDisposable
     public static UITimer SetTimeout(int timeoutMs, object? state, Action<object?> callback) =>
         new(state, runOnce: true, timeoutMs, callback);
 
-    public static UITimer SetInterval(int timeoutMs, Action<object?> callback) => SetInterval(timeoutMs, null, callback);
+    public static UITimer SetInterval(int timeoutMs, Action<object?> callback) =>
+        SetInterval(timeoutMs, null, callback);
 
     /// <summary>Each period is counted from the end of the last call; missed ones are not caught up.</summary>
     public static UITimer SetInterval(int timeoutMs, object? state, Action<object?> callback) =>

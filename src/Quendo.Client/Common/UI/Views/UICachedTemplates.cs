@@ -10,15 +10,21 @@ public static class UICachedTemplates
 
     public static void Init()
     {
-        AssetsBundleExtensions.LoadAssetAsync<SceneObject>(new LocalAsset("UIImage"), loaded => _imageTemplate = loaded);
+        AssetsBundleExtensions.LoadAssetAsync<SceneObject>(
+            new LocalAsset("UIImage"),
+            loaded => _imageTemplate = loaded
+        );
         AssetsBundleExtensions.LoadAssetAsync<SceneObject>(new LocalAsset("Label"), loaded => _labelTemplate = loaded);
     }
 
-    public static SceneObject InstantiateImage(string name) => Named(Clone(_imageTemplate) ?? UIImage.Create().SceneObject, name);
+    public static SceneObject InstantiateImage(string name) =>
+        Named(Clone(_imageTemplate) ?? UIImage.Create().SceneObject, name);
 
-    public static SceneObject InstantiateLabel(string name) => Named(Clone(_labelTemplate) ?? UILabel.Create().SceneObject, name);
+    public static SceneObject InstantiateLabel(string name) =>
+        Named(Clone(_labelTemplate) ?? UILabel.Create().SceneObject, name);
 
-    private static SceneObject? Clone(SceneObject? template) => template is { IsDestroyed: false } ? template.Clone() : null;
+    private static SceneObject? Clone(SceneObject? template) =>
+        template is { IsDestroyed: false } ? template.Clone() : null;
 
     private static SceneObject Named(SceneObject sceneObject, string name)
     {
