@@ -1,3 +1,4 @@
+using Quendo.Engine.Drawing;
 using Quendo.Engine.Particles;
 
 namespace Quendo.Engine.Templates;
@@ -30,7 +31,14 @@ internal sealed record TemplateNode
 
     public float Rotation { get; init; }
 
+    /// <summary>The opacity of the object and all below it.</summary>
+    public float? Alpha { get; init; }
+
+    public TemplateImage? Image { get; init; }
+
     public EmitterSettings? Emitter { get; init; }
+
+    public ClipSettings? Clip { get; init; }
 
     public IReadOnlyList<TemplateNode> Children { get; init; } = [];
 
@@ -62,7 +70,7 @@ internal sealed record TemplateNode
         transform.AnchorMin = Anchor;
         transform.AnchorMax = AnchorMax ?? Anchor;
         transform.Pivot = Pivot;
-        transform.SizeDelta = Size ?? Vector2.Zero;
+        transform.SizeDelta = Size ?? (AnchorMax is null ? Image?.Area?.Size : null) ?? Vector2.Zero;
         transform.AnchoredPosition = Position;
         transform.LocalScale = Scale.ToVector3(1);
         transform.LocalRotation = Rotation;
@@ -70,9 +78,20 @@ internal sealed record TemplateNode
 
     private void AddComponents(SceneObject target)
     {
+        if (Alpha is { } alpha)
+        {
+            target.AddComponent<CanvasGroup>().Alpha = alpha;
+        }
+
+        Image?.AddTo(target);
         if (Emitter is not null)
         {
             target.AddComponent(new ParticleSystem { Settings = Emitter });
+        }
+
+        if (Clip is not null)
+        {
+            target.AddComponent(new KeyframeClip { Settings = Clip });
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 
 namespace Quendo.Engine.Web;
@@ -16,6 +17,7 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     private WebTransfer? _transfer;
     private WebReply? _reply;
     private string? _text;
+    private string? _abortReason;
 
     public string Url { get; } = url;
 
@@ -92,15 +94,34 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
             _transfer.RunAsync,
             task =>
             {
-                _reply = _abort.IsCancellationRequested ? WebReply.Failure(AbortedError) : task.Result;
+                _reply = _abortReason is null ? task.Result : WebReply.Failure(_abortReason);
                 completed?.Invoke(this);
             }
         );
+        if (TimeoutSeconds > 0)
+        {
+            Routine.Start(EnforceTimeout(Time.Uptime + TimeSpan.FromSeconds(TimeoutSeconds)));
+        }
     }
 
     /// <summary>Ends a request that is not done yet with status 0 and <see cref="AbortedError"/>.</summary>
-    public void Abort() => _abort.Cancel();
+    public void Abort() => Abort(AbortedError);
 
     /// <summary>Aborts the request if it still runs. A reply that has arrived stays readable.</summary>
     public void Dispose() => Abort();
+
+    private IEnumerator EnforceTimeout(TimeSpan deadline)
+    {
+        yield return new WaitUntil(() => IsDone || Time.Uptime >= deadline);
+        Abort(TimeoutError);
+    }
+
+    private void Abort(string reason)
+    {
+        if (!IsDone)
+        {
+            _abortReason ??= reason;
+            _abort.Cancel();
+        }
+    }
 }

@@ -8,10 +8,6 @@ internal sealed class WebTransfer(WebRequest request, WebTransport transport, Ca
     private readonly HttpClient _client = transport.Client;
     private readonly CancellationToken _shutdown = transport.Ending;
     private readonly int _redirectLimit = request.RedirectLimit;
-    private readonly CancellationTokenSource _timeout = new(
-        request.TimeoutSeconds > 0 ? TimeSpan.FromSeconds(request.TimeoutSeconds) : Timeout.InfiniteTimeSpan,
-        Time.Provider
-    );
     private KeyValuePair<string, string>[] _headers = [.. request.RequestHeaders];
     private string _method = request.Method;
     private string? _contentType = request.ContentType;
@@ -22,17 +18,10 @@ internal sealed class WebTransfer(WebRequest request, WebTransport transport, Ca
 
     public async Task<WebReply> RunAsync()
     {
-        using var timeout = _timeout;
-        using var cancellation = CancellationTokenSource.CreateLinkedTokenSource(abort, timeout.Token, _shutdown);
+        using var cancellation = CancellationTokenSource.CreateLinkedTokenSource(abort, _shutdown);
         try
         {
             return await FollowAsync(new Uri(request.Url), cancellation.Token);
-        }
-        catch (Exception) when (cancellation.IsCancellationRequested)
-        {
-            return WebReply.Failure(
-                timeout.IsCancellationRequested ? WebRequest.TimeoutError : WebRequest.AbortedError
-            );
         }
         catch (Exception exception)
         {
