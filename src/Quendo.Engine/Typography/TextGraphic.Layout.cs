@@ -79,7 +79,7 @@ public sealed partial class TextGraphic
                 return null;
             }
 
-            var source = Field is { Text: { } typed }
+            var source = Field is { Text: var typed }
                 ? new TextSource(typed, Font, FontStyle, IsRich: false, IsPrepared: false)
                 : new TextSource(Text, Font, FontStyle, RichText, IsRightToLeft);
             if (_shaped?.Source != source)
@@ -96,7 +96,9 @@ public sealed partial class TextGraphic
         get
         {
             var largest = BestFit ? MaxFontSize : FontSize;
-            var smallest = BestFit ? Math.Max(MinFontSize, largest * (Field?.SmallestScale ?? 0)) : FontSize;
+            var smallest = BestFit
+                ? Math.Max(MinFontSize, largest * (Field is null ? 0 : FieldDisplay.SmallestScale))
+                : FontSize;
             return new TextFrame(
                 Transform.Size,
                 smallest,

@@ -2,9 +2,12 @@ using SkiaSharp;
 
 namespace Quendo.Engine.Typography;
 
-/// <summary>How an input field overrides its text graphic. Without a text of its own it keeps the graphic's.</summary>
-internal readonly record struct FieldDisplay(string? Text, bool Wraps, float SmallestScale)
+/// <summary>What an editable field has its text graphic show: a plain text in typing order.</summary>
+internal readonly record struct FieldDisplay(string Text, bool Wraps)
 {
+    /// <summary>The share of its size down to which a best-fit text shrinks before it scrolls instead.</summary>
+    public const float SmallestScale = 0.7f;
+
     /// <summary>Pixels around the box in which the caret and the edges of letters still show.</summary>
     private const float Margin = 2;
 

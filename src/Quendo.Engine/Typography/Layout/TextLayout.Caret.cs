@@ -38,6 +38,22 @@ internal sealed partial class TextLayout
         where placed.Cluster.TextIndex >= start && placed.Cluster.TextIndex < end
         select new SKRect(placed.X, line.Top, placed.X + placed.Width, line.Bottom);
 
+    /// <summary>The scroll position nearest to the present one that shows the caret and no needless emptiness.</summary>
+    public Vector2 ScrollToShow(int textIndex, Vector2 scroll)
+    {
+        var caret = CaretAt(textIndex);
+        var content = BoxesOf(0, int.MaxValue).Aggregate(caret, SKRect.Union);
+        var x = Follow(scroll.X, (content.Left, content.Right), (caret.Left, caret.Right), Frame.Size.X);
+        var y = Follow(scroll.Y, (content.Top, _lines[^1].Bottom), (caret.Top, caret.Bottom), Frame.Size.Y);
+        return new Vector2(x, _lines.Count > 1 ? y : 0);
+
+        static float Follow(float scroll, (float Min, float Max) content, (float Min, float Max) caret, float box)
+        {
+            var within = Math.Clamp(scroll, Math.Min(0, content.Min), Math.Max(0, content.Max - box));
+            return Math.Min(Math.Max(within, caret.Max - box), caret.Min);
+        }
+    }
+
     private static float CaretX(PlacedLine line, int textIndex)
     {
         PlacedCluster? before = null;

@@ -33,7 +33,9 @@ public sealed class InputSystem : LoopSystem
     public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
         Enqueue(() => Keys.Press(key, modifiers));
 
-    public void ReleaseKey(Key key) => Enqueue(() => Keys.Release(key), endsFrame: true);
+    /// <param name="modifiers">Those that are still held.</param>
+    public void ReleaseKey(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        Enqueue(() => Keys.Release(key, modifiers), endsFrame: key != Key.None);
 
     public void EnterText(string text) => EnqueueText(text, static (handler, text) => handler.OnTextInput(text));
 

@@ -40,8 +40,9 @@ internal sealed class KeyRouter
         }
     }
 
-    public void Release(Key key)
+    public void Release(Key key, KeyModifiers modifiers)
     {
+        Modifiers = modifiers;
         _consumed.Remove(key);
         if (Held.Remove(key))
         {

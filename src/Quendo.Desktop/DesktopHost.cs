@@ -1,0 +1,88 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Quendo.Desktop;
+
+/// <summary>Runs the game loop in a native window.</summary>
+internal sealed class DesktopHost : IDisposable
+{
+    private const int MinimisedFrameRate = 10;
+    private const int HighestFrameRate = 60;
+    private const ulong NanosecondsPerSecond = 1_000_000_000;
+
+    private readonly GameWindow _window;
+    private readonly GameLoop _loop;
+    private readonly AudioDevice? _audio;
+
+    /// <summary>Opens the window and creates the loop, ready for a scene.</summary>
+    /// <exception cref="StartupException">The window or the folders cannot be made.</exception>
+    public DesktopHost(string title, DesktopSettings settings)
+    {
+        var options = new EngineOptions
+        {
+            DataFolder = settings.Folders.Data,
+            CacheFolder = settings.Folders.Cache,
+            Seed = Random.Shared.Next(),
+            Device = CultureInfo.CurrentUICulture.Name is { Length: > 0 } locale ? new() { Locale = locale } : new(),
+            Services = DesktopServices.Create(),
+        };
+        settings.Folders.Create();
+        _window = new GameWindow(
+            title,
+            new Vector2(options.ScreenWidth, options.ScreenHeight),
+            useGl: settings.Renderer == Renderer.Auto
+        );
+        _loop = new GameLoop(options);
+        _audio = AudioDevice.TryOpen();
+        if (settings.Renderer == Renderer.Auto && !_window.UsesGl)
+        {
+            EngineLog.Warning("OpenGL is not available, so the game is drawn on the CPU.");
+        }
+    }
+
+    /// <summary>Runs frames until the game quits.</summary>
+    public void Run()
+    {
+        var events = new EventPump(_window, _loop);
+        var textInput = new TextInputSession(_window);
+        Action<SKCanvas> draw = _loop.Draw;
+        var frameStart = SDL_GetTicksNS();
+        while (!Application.HasQuit)
+        {
+            events.Pump();
+            _loop.Step();
+            textInput.Update();
+            if (_loop.NeedsDraw)
+            {
+                _window.Present(draw);
+            }
+
+            frameStart = WaitForNextFrame(frameStart);
+        }
+    }
+
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _loop.Dispose();
+        _window.Dispose();
+    }
+
+    /// <summary>Answers the time at which the next frame counts as begun. A late frame is not made up for.</summary>
+    private static ulong WaitForNextFrame(ulong frameStart)
+    {
+        var frameRate =
+            Application.IsPaused ? MinimisedFrameRate
+            : Application.TargetFrameRate is > 0 and < HighestFrameRate ? Application.TargetFrameRate
+            : HighestFrameRate;
+        var due = frameStart + NanosecondsPerSecond / (ulong)frameRate;
+        var now = SDL_GetTicksNS();
+        if (now >= due)
+        {
+            return now;
+        }
+
+        SDL_DelayNS(due - now);
+        return due;
+    }
+}

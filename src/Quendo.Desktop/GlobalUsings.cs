@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using Quendo.Engine;
+global using SDL;
+global using static SDL.SDL3;

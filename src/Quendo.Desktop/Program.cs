@@ -1,0 +1,22 @@
+using Quendo.Desktop;
+using Quendo.QRV;
+
+if (CommandLine.AsksForHelp(args))
+{
+    Console.WriteLine(CommandLine.Help);
+    return 0;
+}
+
+try
+{
+    var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);
+    using var host = new DesktopHost(AppDefs.AppName, settings);
+    AppBootstrap.Launch(settings.Client);
+    host.Run();
+    return 0;
+}
+catch (StartupException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

@@ -1,0 +1,111 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Reflection;
+using SkiaSharp;
+
+namespace Quendo.Desktop.Tests;
+
+/// <summary>
+/// Runs a program of ours on a virtual display and works its window as a player would. Points are window pixels, y down.
+/// It waits on conditions, with a limit that only a hang reaches.
+/// </summary>
+public sealed class WindowDriver : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(50);
+
+    private readonly VirtualDisplay _display;
+    private readonly Process _process;
+    private readonly ConcurrentQueue<string> _output = [];
+    private string _window = "";
+
+    public WindowDriver(VirtualDisplay display, Assembly program, params string[] arguments)
+    {
+        _display = display;
+        var start = StartInfo(program, arguments);
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        _process = VirtualDisplay.Start(start);
+        _process.OutputDataReceived += (_, line) => _output.Enqueue(line.Data ?? "");
+        _process.ErrorDataReceived += (_, line) => _output.Enqueue(line.Data ?? "");
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>How to start the program cut off from the user's own display and speakers.</summary>
+    public static ProcessStartInfo StartInfo(Assembly program, params string[] arguments) =>
+        new("dotnet", [program.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = "",
+                ["WAYLAND_DISPLAY"] = "none",
+                ["XMODIFIERS"] = "",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
+        };
+
+    /// <summary>Waits for the window and gives it the keyboard, as a window manager would.</summary>
+    public void WaitForWindow()
+    {
+        WaitUntil(
+            "a window",
+            () => (_window = _display.Xdotool("search", "--onlyvisible", "--limit", "1", "--name", ".")) != ""
+        );
+        _display.Xdotool("windowmove", _window, "0", "0", "windowfocus", _window);
+    }
+
+    public void Click(int x, int y) => _display.Xdotool("mousemove", "--window", _window, $"{x}", $"{y}", "click", "1");
+
+    public void Type(string text) => _display.Xdotool("type", "--", text);
+
+    /// <summary>Presses keys by their X names, such as "Return" or "ctrl+a".</summary>
+    public void Press(params string[] keys) => _display.Xdotool(["key", .. keys]);
+
+    public void Resize(int width, int height) => _display.Xdotool("windowsize", _window, $"{width}", $"{height}");
+
+    public void WaitForOutput(string line) => WaitUntil($"the line '{line}'", () => _output.Contains(line));
+
+    /// <summary>Waits until the window shows what is expected, and saves that picture in the folder Screenshots.</summary>
+    public void WaitForPicture(string name, Func<SKBitmap, bool> isExpected)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "Screenshots"));
+        WaitUntil(
+            $"the picture {name}",
+            () =>
+            {
+                using var picture = _display.Capture(_window);
+                using var file = File.Create(Path.Combine(folder.FullName, $"{name}.png"));
+                picture.Encode(file, SKEncodedImageFormat.Png, 100);
+                return isExpected(picture);
+            }
+        );
+    }
+
+    public int WaitForExit()
+    {
+        WaitUntil("the program's end", () => _process.HasExited);
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private void WaitUntil(string what, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var hadEnded = false; !condition(); hadEnded = _process.WaitForExit(PollInterval))
+        {
+            if (hadEnded || clock.Elapsed > Patience)
+            {
+                Assert.Fail($"Waited in vain for {what}. The program wrote:\n{string.Join('\n', _output)}");
+            }
+        }
+    }
+}
