@@ -263,7 +263,7 @@ internal static class CivicBuildings
         }
         else
         {
-            s.Crane(88, 14, 28 + stage * 6, 42, Gold);
+            s.Crane(88, 14, 28 + stage * 6, 42, Red);
         }
 
         for (var floor = 0; floor < stage - 2; floor++)

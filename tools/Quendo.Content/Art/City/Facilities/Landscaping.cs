@@ -49,7 +49,6 @@ internal static class Landscaping
         s.Bush(94, 66, s.OneOf(Pink, Gold, White));
         s.Bush(94, 58);
         s.Lamp(35, 86);
-        s.People(62, 90, 26, 5, 2);
         switch (s.OneOf(0, 1, 2, 3))
         {
             case 0 when !isTended:

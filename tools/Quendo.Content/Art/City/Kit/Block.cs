@@ -10,6 +10,9 @@ internal sealed partial class Block(Scene scene, Volume volume, SKColor colour)
 
     private readonly List<Action<Pen>> _details = [];
 
+    /// <summary>The width in the middle of the left wall that the ground floor keeps free of windows.</summary>
+    private float _doorway;
+
     public Volume Volume => volume;
 
     public void Draw(Pen pen)
@@ -145,32 +148,31 @@ internal sealed partial class Block(Scene scene, Volume volume, SKColor colour)
             }
         );
 
-    public Block Door(SKColor frame, Side side = Side.Left, float width = 7) =>
-        Wall(
-            side,
-            (pen, wall) =>
+    public Block Door(SKColor frame, float width = 7) =>
+        Doorway(
+            width,
+            (pen, x) =>
             {
-                var (x, y) = ((wall - width) / 2, volume.Height - 9);
-                pen.Rect(x - 3.2f, y - 2, width + 6.4f, 10.6f, colour.Shaded(0.07f));
-                pen.Glow(new(wall / 2, y + 5), width + 3, Lamplight, 0.5f);
+                var y = volume.Height - 9;
+                pen.Glow(new(x + width / 2, y + 5), width + 3, Lamplight, 0.5f);
                 pen.Rect(x - 1, y - 1, width + 2, 10, frame, 0.6f);
                 pen.Lit.Rect(x, y, width, 9, Lamplight);
-                pen.Rect(wall / 2 - 0.3f, y, 0.6f, 9, frame);
+                pen.Rect(x + width / 2 - 0.3f, y, 0.6f, 9, frame);
             }
         );
 
     /// <summary>A half-open roller door.</summary>
-    public Block Shutter(SKColor slats, Side side = Side.Left) =>
-        Wall(
-            side,
-            (pen, wall) =>
+    public Block Shutter(SKColor slats) =>
+        Doorway(
+            volume.Width * 0.56f,
+            (pen, x) =>
             {
-                var (x, y, width) = (wall * 0.22f, volume.Height - 12, wall * 0.56f);
-                pen.Rect(x - 1, y - 1, width + 2, 13, Charcoal);
-                pen.Lit.Rect(x, y + 6, width, 6, Lamplight.Mix(Orange, 0.3f));
+                var y = volume.Height - 12;
+                pen.Rect(x - 1, y - 1, _doorway + 2, 13, Charcoal);
+                pen.Lit.Rect(x, y + 6, _doorway, 6, Lamplight.Mix(Orange, 0.3f));
                 for (var slat = 0; slat < 4; slat++)
                 {
-                    pen.Rect(x, y + slat * 1.7f, width, 1.4f, slats);
+                    pen.Rect(x, y + slat * 1.7f, _doorway, 1.4f, slats);
                 }
             }
         );
@@ -286,16 +288,33 @@ internal sealed partial class Block(Scene scene, Volume volume, SKColor colour)
     private Block EachBay(float spacing, Action<Pen, SKPoint> draw) =>
         EachBay(spacing, (pen, centre, _) => draw(pen, centre));
 
-    private Block EachBay(float spacing, Action<Pen, SKPoint, float> draw) =>
-        Walls(
-            (pen, width) =>
+    private Block EachBay(float spacing, Action<Pen, SKPoint, float> draw)
+    {
+        return Wall(Side.Left, (pen, width) => DrawBays(pen, width, _doorway))
+            .Wall(Side.Right, (pen, width) => DrawBays(pen, width, 0));
+
+        void DrawBays(Pen pen, float width, float doorway)
+        {
+            var bays = Math.Max(1, (int)((width - 2) / spacing));
+            var bay = (width - 2) / bays;
+            for (var i = 0; i < bays * Storeys; i++)
             {
-                var bays = Math.Max(1, (int)((width - 2) / spacing));
-                var bay = (width - 2) / bays;
-                for (var i = 0; i < bays * Storeys; i++)
+                var centre = new SKPoint(1 + (i % bays + 0.5f) * bay, (i / bays + 0.5f) * volume.Height / Storeys);
+                var isAtDoor =
+                    doorway > 0
+                    && i / bays == Storeys - 1
+                    && Math.Abs(centre.X - width / 2) < (doorway + spacing * 0.8f) / 2;
+                if (!isAtDoor)
                 {
-                    draw(pen, new(1 + (i % bays + 0.5f) * bay, (i / bays + 0.5f) * volume.Height / Storeys), bay);
+                    draw(pen, centre, bay);
                 }
             }
-        );
+        }
+    }
+
+    private Block Doorway(float width, Action<Pen, float> drawFromLeftEdge)
+    {
+        _doorway = width;
+        return Wall(Side.Left, (pen, wall) => drawFromLeftEdge(pen, (wall - width) / 2));
+    }
 }

@@ -271,8 +271,8 @@ internal sealed partial class Scene
             pen =>
             {
                 var centre = new SKPoint(0, -radius);
-                pen.Disc(centre, radius, leather);
-                pen.Icon(MaterialIconKind.Soccer, centre, radius * 2.42f, leather.Shaded(0.85f));
+                pen.Disc(centre, radius + 0.4f, leather.Shaded(0.9f));
+                pen.Icon(MaterialIconKind.Soccer, centre, radius * 2.35f, leather);
                 pen.Glow(centre + new SKPoint(radius * 0.3f, radius * 0.3f), radius * 0.7f, Dusk, 0.3f);
                 pen.Glow(centre - new SKPoint(radius * 0.35f, radius * 0.4f), radius * 0.55f, SKColors.White, 0.7f);
             }

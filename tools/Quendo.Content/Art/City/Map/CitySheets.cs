@@ -10,6 +10,7 @@ internal sealed class CitySheets : IContentSource
         var file = registry.SourceFile("bundles/city/Map.template.json");
         var whole = SKRect.Create(TownPlan.MapWidth, TownPlan.MapHeight);
         var reachable = SKRect.Inflate(whole, -whole.Width / 4, -whole.Height / 4);
+        Add("city-first-view", SKRect.Inflate(reachable, -460, -259), tier: 1.01f, score: 5);
         Add("city-poor", reachable, tier: 1.01f, score: 5);
         Add("city-growing", reachable, tier: 2.01f, score: 60);
         Add("city-rich", reachable, tier: 3.01f, score: 200);

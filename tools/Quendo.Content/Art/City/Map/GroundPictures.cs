@@ -81,7 +81,8 @@ internal sealed class GroundPictures : IContentSource
 
     private static TownBlock Build(int i, int j)
     {
-        var seed = i * 7919 + j * 104729 + 5_000_000;
+        // Seeds in even steps would give the blocks visibly similar first choices.
+        var seed = unchecked((i + 31) * 73856093 ^ (j + 31) * 19349663) >>> 1;
         var block = new TownBlock(TownPlan.CornerOf(i, j), new Scene(seed), new Scene(seed + 1), new Scene(seed + 2));
         var zone = TownPlan.ZoneOf(i, j);
         if (i >= TownPlan.Shore || j == TownPlan.Canal)
