@@ -71,8 +71,8 @@ public sealed partial class ObjectsParser
                 EndTime = json.ReadTime("etm"),
                 CreditCost = json.ReadInt("crdt", -1),
                 TimeList = json["tmlst"].AsValues(time => ParseEpochTime(time)),
-                PreviousMatch = ParseInGameEvent(json["pvmtc"]["evnt"]),
-                NextMatch = ParseInGameEvent(json["nxmtc"]["evnt"]),
+                PreviousMatch = ParseOrSkip(json["pvmtc"]["evnt"], ParseInGameEvent),
+                NextMatch = ParseOrSkip(json["nxmtc"]["evnt"], ParseInGameEvent),
                 ItemTypeId = json.ReadInt("itm", -1),
                 Cap = json.ReadInt("cap"),
             };
