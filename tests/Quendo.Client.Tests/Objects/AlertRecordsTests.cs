@@ -1,3 +1,6 @@
+using Quendo.QRV.Configuration;
+using Quendo.QRV.Configuration.Objects;
+
 namespace Quendo.Client.Tests.Objects;
 
 public class AlertRecordsTests : RecordsTest
@@ -21,6 +24,29 @@ public class AlertRecordsTests : RecordsTest
         Assert.True(Parse("'tp':1, 'act':9999, 'trgt':'prison'") is ActionTrackingAlert { TargetFacility: FacilityType.PRISON, QuestId: -1 });
         Assert.True(Parse("'tp':41") is BasicRewardsAlert { AnimateRewards: false } and not VoucherRewardsAlert);
         Assert.True(Parse("'tp':999, 'stry':'Hello'") is { Story: "Hello" });
+    }
+
+    [Theory]
+    [InlineData("", FacilityType.TACTICS)]
+    [InlineData("prison", FacilityType.PRISON)]
+    public void A_hint_takes_its_mode_and_a_missing_target_from_the_configuration(string target, FacilityType expected)
+    {
+        var hint = new ActionTrackingAlertConfig { Type = ActionTrackingType.FIRST_LOGIN_QUEST_INFO, Mode = AlertMode.POSTPONED, TargetFacility = FacilityType.TACTICS };
+        LoadConfig();
+        var loaded = ConfigManager.Instance;
+        ConfigManager.Instance = new QRVConfig
+        {
+            ActionTrackingAlertsConfig = new[] { hint }.ToDictionary(config => config.Type),
+            ExperimentalFeatures = loaded.ExperimentalFeatures,
+            FacilitiesTooltipsConfig = loaded.FacilitiesTooltipsConfig,
+            AssetTooltipsConfig = loaded.AssetTooltipsConfig,
+            BoosterTooltipsConfig = loaded.BoosterTooltipsConfig,
+            AdAgencyPlaceholders = loaded.AdAgencyPlaceholders,
+        };
+
+        var alert = (ActionTrackingAlert)Parse($"'tp':1, 'act':1, 'mod':1, 'trgt':'{target}'");
+
+        Assert.Equal((AlertMode.POSTPONED, expected), (alert.Mode, alert.TargetFacility));
     }
 
     [Fact]

@@ -79,6 +79,6 @@ public class MatchRecordsTests : ClubRecordsTest
     private static string Line(string tycoonId, PlayerPosition position, string members, params (MatchEventType Type, int Minute)[] events)
     {
         var list = string.Join(",", events.Select(evnt => $"{{'evnttp':{(int)evnt.Type}, 'evnttm':{evnt.Minute}}}"));
-        return $"{{'tyid':'{tycoonId}', 'pos':{(int)position}, {members}, 'mtcevnt':{{'EVKEY':[{list}]}}}}";
+        return $"{{'tyid':'{tycoonId}', 'pos':{(int)position}, {members}, 'mtcevnt':{{'evnt':[{list}]}}}}";
     }
 }

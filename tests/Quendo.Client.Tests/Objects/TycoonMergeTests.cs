@@ -68,13 +68,13 @@ public class TycoonMergeTests : ClubRecordsTest
     [Fact]
     public void New_item_marks_add_up()
     {
-        var held = new Tycoon { Id = "me", ItemSet = new([]) { NewItems = { [ItemCategory.Mental] = [1, 2], [ItemCategory.Special] = [9] } } };
+        var held = new Tycoon { Id = "me", ItemSet = new([]) { NewItems = { [ItemCategory.Mental] = [1, 2], [ItemCategory.Attack] = [9] } } };
         var received = new Tycoon { Id = "me", ItemSet = new([]) { NewItems = { [ItemCategory.Mental] = [2, 3] } } };
 
         Tycoon.FillMissingData(held, received);
 
         Assert.Equal([1, 2, 3], received.ItemSet.NewItems[ItemCategory.Mental]);
-        Assert.Equal([9], received.ItemSet.NewItems[ItemCategory.Special]);
+        Assert.Equal([9], received.ItemSet.NewItems[ItemCategory.Attack]);
     }
 
     [Theory]
