@@ -10,18 +10,38 @@ public class AlertRecordsTests : RecordsTest
     {
         foreach (var type in Enum.GetValues<AlertType>().Where(type => type != AlertType.ACHIEVEMENT_ALERT))
         {
-            var alert = Parse($"'tp':{(int)type}, 'prty':7, 'ctx':0, 'mod':2, 'dly':0, 'chsttp':1, 'rwlst':{{'rw':[{{'rwtp':4}}]}}");
+            var alert = Parse(
+                $"'tp':{(int)type}, 'prty':7, 'ctx':0, 'mod':2, 'dly':0, 'chsttp':1, 'rwlst':{{'rw':[{{'rwtp':4}}]}}"
+            );
 
-            Assert.Equal((type, 7, AlertContext.TYCOON_CITY, AlertMode.POSTPONED), (alert.Type, alert.Priority, alert.Context, alert.Mode));
+            Assert.Equal(
+                (type, 7, AlertContext.TYCOON_CITY, AlertMode.POSTPONED),
+                (alert.Type, alert.Priority, alert.Context, alert.Mode)
+            );
         }
     }
 
     [Fact]
     public void Some_alerts_have_values_of_their_own()
     {
-        Assert.True(Parse("") is QuestStoryAlert { Story: "", Character: BackstoryCharacter.MAFIA, Context: AlertContext.ANY, Mode: AlertMode.IMMEDIATE });
-        Assert.True(Parse("'tp':3, 'ctx':0, 'mod':2") is NewAchievementAlert { Context: AlertContext.ANY, Mode: AlertMode.IMMEDIATE });
-        Assert.True(Parse("'tp':1, 'act':9999, 'trgt':'prison'") is ActionTrackingAlert { TargetFacility: FacilityType.PRISON, QuestId: -1 });
+        Assert.True(
+            Parse("")
+                is QuestStoryAlert
+                {
+                    Story: "",
+                    Character: BackstoryCharacter.MAFIA,
+                    Context: AlertContext.ANY,
+                    Mode: AlertMode.IMMEDIATE
+                }
+        );
+        Assert.True(
+            Parse("'tp':3, 'ctx':0, 'mod':2")
+                is NewAchievementAlert { Context: AlertContext.ANY, Mode: AlertMode.IMMEDIATE }
+        );
+        Assert.True(
+            Parse("'tp':1, 'act':9999, 'trgt':'prison'")
+                is ActionTrackingAlert { TargetFacility: FacilityType.PRISON, QuestId: -1 }
+        );
         Assert.True(Parse("'tp':41") is BasicRewardsAlert { AnimateRewards: false } and not VoucherRewardsAlert);
         Assert.True(Parse("'tp':999, 'stry':'Hello'") is { Story: "Hello" });
     }
@@ -31,7 +51,12 @@ public class AlertRecordsTests : RecordsTest
     [InlineData("prison", FacilityType.PRISON)]
     public void A_hint_takes_its_mode_and_a_missing_target_from_the_configuration(string target, FacilityType expected)
     {
-        var hint = new ActionTrackingAlertConfig { Type = ActionTrackingType.FIRST_LOGIN_QUEST_INFO, Mode = AlertMode.POSTPONED, TargetFacility = FacilityType.TACTICS };
+        var hint = new ActionTrackingAlertConfig
+        {
+            Type = ActionTrackingType.FIRST_LOGIN_QUEST_INFO,
+            Mode = AlertMode.POSTPONED,
+            TargetFacility = FacilityType.TACTICS,
+        };
         LoadConfig();
         var loaded = ConfigManager.Instance;
         ConfigManager.Instance = new QRVConfig
@@ -52,9 +77,15 @@ public class AlertRecordsTests : RecordsTest
     [Fact]
     public void An_unreadable_alert_does_not_cost_the_others()
     {
-        var alerts = Parser.ParseAlerts(Json("[{'tp':14}, {'tp':51}, null, {'tp':17, 'plsum':5}, {'tp':51, 'dly':0, 'chsttp':1, 'rwlst':{'rw':[{'rwtp':18, 'p3':1, 'rwlst':{'rw':[{'rwtp':5}]}}]}}]"));
+        var alerts = Parser.ParseAlerts(
+            Json(
+                "[{'tp':14}, {'tp':51}, null, {'tp':17, 'plsum':5}, {'tp':51, 'dly':0, 'chsttp':1, 'rwlst':{'rw':[{'rwtp':18, 'p3':1, 'rwlst':{'rw':[{'rwtp':5}]}}]}}]"
+            )
+        );
 
-        Assert.True(alerts is [{ Type: AlertType.RATE_US_ALERT }, CollectChestAlert { Rewards: [{ Type: RewardType.Credit }] }]);
+        Assert.True(
+            alerts is [{ Type: AlertType.RATE_US_ALERT }, CollectChestAlert { Rewards: [{ Type: RewardType.Credit }] }]
+        );
     }
 
     [Theory]
@@ -63,7 +94,9 @@ public class AlertRecordsTests : RecordsTest
     [InlineData(13, null)]
     public void The_reward_calendar_repeats(int day, int? dayInCycle)
     {
-        var alert = (DailyRewardsAlert)Parse("'tp':4, 'day':17, 'cycnum':7, 'rw':[{'cycday':0}, {'iscyc':true, 'cycday':0}, {'iscyc':true, 'cycday':3}]");
+        var alert = (DailyRewardsAlert)Parse(
+            "'tp':4, 'day':17, 'cycnum':7, 'rw':[{'cycday':0}, {'iscyc':true, 'cycday':0}, {'iscyc':true, 'cycday':3}]"
+        );
 
         Assert.Equal((14, dayInCycle), (alert.CycleStartDay, alert.GetDailyRewardDayForDay(day)?.DayInCycle));
     }
@@ -99,7 +132,16 @@ public class AlertRecordsTests : RecordsTest
     public void A_queue_without_a_consistent_order_loses_nothing()
     {
         var random = new Random(1);
-        Alert[] alerts = [.. Enumerable.Range(0, 200).Select(i => i % 2 == 0 ? new ActionTrackingAlert { Priority = random.Next(9), SubPriority = random.Next(9) } : new Alert(AlertType.RATE_US_ALERT) { Priority = random.Next(9) })];
+        Alert[] alerts =
+        [
+            .. Enumerable
+                .Range(0, 200)
+                .Select(i =>
+                    i % 2 == 0
+                        ? new ActionTrackingAlert { Priority = random.Next(9), SubPriority = random.Next(9) }
+                        : new Alert(AlertType.RATE_US_ALERT) { Priority = random.Next(9) }
+                ),
+        ];
         var queue = alerts.ToList();
 
         queue.StableSort(AlertsComparer.Default);

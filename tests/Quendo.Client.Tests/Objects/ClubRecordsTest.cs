@@ -5,9 +5,14 @@ public abstract class ClubRecordsTest : RecordsTest
 {
     /// <summary>The data block of the tycoon "me", with more members of the tycoon and more blocks beside it.</summary>
     protected TycoonData Block(string tycoon = "", string blocks = "", int version = 1) =>
-        Parser.ParseTycoonData(Json($"{{{Members($"'ty':{{{Members($"'id':'me', 'lv':5, 'tyrel':1, 'ver':{version}", tycoon)}}}", blocks)}}}"))!;
+        Parser.ParseTycoonData(
+            Json(
+                $"{{{Members($"'ty':{{{Members($"'id':'me', 'lv':5, 'tyrel':1, 'ver':{version}", tycoon)}}}", blocks)}}}"
+            )
+        )!;
 
-    protected Tycoon LogIn(string tycoon = "", string blocks = "", int version = 1) => (DarkvaleFootballContext.Context.TycoonData.Me = Block(tycoon, blocks, version)).Tycoon;
+    protected Tycoon LogIn(string tycoon = "", string blocks = "", int version = 1) =>
+        (DarkvaleFootballContext.Context.TycoonData.Me = Block(tycoon, blocks, version)).Tycoon;
 
     private static string Members(string always, string more) => more.Length == 0 ? always : $"{always}, {more}";
 }

@@ -2,23 +2,36 @@ namespace Quendo.Client.Tests.Objects;
 
 public class SyndicateRecordsTests : ClubRecordsTest
 {
-    public SyndicateRecordsTests() => LoadStartup("'synvals':{'maxmem':2, 'prlvlst':[100, 300, 600], 'prrwefct':[1, 1.5], 'prmtchefct':[0, 3]}");
+    public SyndicateRecordsTests() =>
+        LoadStartup("'synvals':{'maxmem':2, 'prlvlst':[100, 300, 600], 'prrwefct':[1, 1.5], 'prmtchefct':[0, 3]}");
 
     [Fact]
     public void Members_and_matches_are_ordered_and_linked()
     {
         var me = LogIn();
 
-        var syndicate = Parse("""
+        var syndicate = Parse(
+            """
             'jid':'room',
             'stysumlst':[{'id':'zed', 'fnm':'Zed', 'rol':3, 'edt':1600000000}, {'id':'al', 'fnm':'al', 'rol':3, 'edt':1700000060},
                 {'id':'me', 'rol':2, 'lv':10}, {'id':'high', 'rol':2, 'lv':12}, {'id':'gone', 'rol':5}],
             'mtcsumlst':[{'id':'old', 'mtctm':1600000000, 'mtcsts':2}, {'id':'next', 'mtctm':1700000060}]
-            """);
+            """
+        );
         Tycoon.UpdateSyndicate(me, syndicate);
 
         Assert.Equal(["high", "me", "al", "zed", "gone"], syndicate.Members.Select(member => member.TycoonSummary.Id));
-        Assert.True(syndicate is { MembersCount: 5, MembersAvailableCount: 4, OfficersCount: 2, MeOfficer: true, Editor.TycoonSummary.Id: "al", NextMatch.Id: "next" });
+        Assert.True(
+            syndicate
+                is {
+                    MembersCount: 5,
+                    MembersAvailableCount: 4,
+                    OfficersCount: 2,
+                    MeOfficer: true,
+                    Editor.TycoonSummary.Id: "al",
+                    NextMatch.Id: "next"
+                }
+        );
         Assert.True(syndicate is { State: SyndicateState.INACTIVE, PrLevel: 1, PrForRewards: true });
         Assert.True(me is { SyndicateId: "s1", SyndicateChatId: "room", SyndicateRole: SyndicateRole.OFFICER });
     }
@@ -40,9 +53,14 @@ public class SyndicateRecordsTests : ClubRecordsTest
     [Fact]
     public void Match_rewards_grow_with_the_pr_level_up_to_their_cap()
     {
-        var syndicate = Parse("'minmtcrwlst':{'rw':[{'rwtp':5, 'p1':10}, {'rwtp':4, 'p1':100}]}, 'maxmtcrwlst':{'rw':[{'rwtp':5, 'p1':12}, {'rwtp':4, 'p1':900}]}");
+        var syndicate = Parse(
+            "'minmtcrwlst':{'rw':[{'rwtp':5, 'p1':10}, {'rwtp':4, 'p1':100}]}, 'maxmtcrwlst':{'rw':[{'rwtp':5, 'p1':12}, {'rwtp':4, 'p1':900}]}"
+        );
 
-        Assert.Equal([(RewardType.Credit, 12f), (RewardType.Money, 150f), (RewardType.SyndicatePhysical, 3f)], syndicate.GetMatchRewards(1).Select(reward => (reward.Type, reward.Count)));
+        Assert.Equal(
+            [(RewardType.Credit, 12f), (RewardType.Money, 150f), (RewardType.SyndicatePhysical, 3f)],
+            syndicate.GetMatchRewards(1).Select(reward => (reward.Type, reward.Count))
+        );
     }
 
     [Theory]
@@ -52,7 +70,10 @@ public class SyndicateRecordsTests : ClubRecordsTest
     {
         var syndicate = Parse("'nm':'Old', 'ver':5");
 
-        SyndicateData.UpdateFromInfo(syndicate, Parser.ParseSyndicateBaseInfo(Json($"{{'id':'s1', 'nm':'New', 'ver':{version}}}"))!);
+        SyndicateData.UpdateFromInfo(
+            syndicate,
+            Parser.ParseSyndicateBaseInfo(Json($"{{'id':'s1', 'nm':'New', 'ver':{version}}}"))!
+        );
 
         Assert.Equal(name, syndicate.Name);
     }
@@ -62,7 +83,8 @@ public class SyndicateRecordsTests : ClubRecordsTest
     [InlineData("'actsts':0, 'tp':1, 'membrs':2", false)]
     [InlineData("'actsts':0, 'tp':3", false)]
     [InlineData("'tp':1", false)]
-    public void Only_an_active_open_syndicate_with_room_can_be_joined(string members, bool canJoin) => Assert.Equal(canJoin, Parser.ParseSyndicateSearchInfo(Json($"{{{members}}}"))!.CanJoin);
+    public void Only_an_active_open_syndicate_with_room_can_be_joined(string members, bool canJoin) =>
+        Assert.Equal(canJoin, Parser.ParseSyndicateSearchInfo(Json($"{{{members}}}"))!.CanJoin);
 
     private SyndicateData Parse(string members) => Parser.ParseSyndicateData(Json($"{{'id':'s1', {members}}}"))!;
 }

@@ -41,7 +41,10 @@ public class TycoonDataCacheTests : ClubRecordsTest
         _cache.UpsertByTycoon("me", new PrisonData(), "a");
 
         _cache.Reset<string>("me", "a");
-        Assert.Equal((0, 3, "first"), (_cache.GetVersion<string>("me", "a"), _cache.GetVersion<string>("me", "b"), _cache.Get<string>("me", "a")));
+        Assert.Equal(
+            (0, 3, "first"),
+            (_cache.GetVersion<string>("me", "a"), _cache.GetVersion<string>("me", "b"), _cache.Get<string>("me", "a"))
+        );
 
         _cache.ResetAll<string>("me");
         Assert.Equal((0, 3), (_cache.GetVersion<string>("me", "b"), _cache.GetVersion<PrisonData>("me", "a")));

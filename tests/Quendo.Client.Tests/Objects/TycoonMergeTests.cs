@@ -2,19 +2,31 @@ namespace Quendo.Client.Tests.Objects;
 
 public class TycoonMergeTests : ClubRecordsTest
 {
-    private const string TwoQuests = "'qstst':{'nxtgentm':1700000900, 'penstry':[4], 'qst':[{'qsttp':7, 'nm':'Revenge', 'prty':2}, {'qsttp':9, 'nm':'Safety', 'prty':1}]}";
+    private const string TwoQuests =
+        "'qstst':{'nxtgentm':1700000900, 'penstry':[4], 'qst':[{'qsttp':7, 'nm':'Revenge', 'prty':2}, {'qsttp':9, 'nm':'Safety', 'prty':1}]}";
 
     [Fact]
     public void What_the_server_leaves_out_is_kept()
     {
-        var held = Block($"{TwoQuests}, 'loysklf':0.5, 'brbsklf':0.5, 'mxdefunt':4, 'bsctck':3, 'lang':'de', 'emblm':{{}}, 'vip':{{}}, 'atrck':{{'actn':[{{'tp':1, 'v':true}}]}}",
-            "'fltst':{'fltitm':[{'flttp':2}]}, 'frdd':{}, 'thrdprty':{}, 'cpn':[{}]");
+        var held = Block(
+            $"{TwoQuests}, 'loysklf':0.5, 'brbsklf':0.5, 'mxdefunt':4, 'bsctck':3, 'lang':'de', 'emblm':{{}}, 'vip':{{}}, 'atrck':{{'actn':[{{'tp':1, 'v':true}}]}}",
+            "'fltst':{'fltitm':[{'flttp':2}]}, 'frdd':{}, 'thrdprty':{}, 'cpn':[{}]"
+        );
         var received = Block("'brbsklf':0");
 
         TycoonData.FillMissingData(held, received);
 
         var tycoon = received.Tycoon;
-        Assert.Equal((0.5f, 0f, 4, -1, "de"), (tycoon.LoyaltySkillEffect, tycoon.BribePlayerSkillEffect, tycoon.MaxDefendUnits, tycoon.BasicTokens, tycoon.Language));
+        Assert.Equal(
+            (0.5f, 0f, 4, -1, "de"),
+            (
+                tycoon.LoyaltySkillEffect,
+                tycoon.BribePlayerSkillEffect,
+                tycoon.MaxDefendUnits,
+                tycoon.BasicTokens,
+                tycoon.Language
+            )
+        );
         Assert.Equal([9, 7], tycoon.Quests!.Select(quest => quest.Id));
         Assert.Equal((Now + 900_000, 4), (tycoon.NextQuestGenerationTime, tycoon.PendingTutorialStoryList.Single()));
         Assert.True(tycoon is { ClubEmblem: not null, VIPData: not null, PassedActionTracking.Count: 1 });
@@ -28,31 +40,58 @@ public class TycoonMergeTests : ClubRecordsTest
         var held = Block(version: 3).Tycoon;
 
         Assert.Throws<InvalidOperationException>(() => Tycoon.FillMissingData(held, Block(version: 2).Tycoon));
-        Assert.Throws<InvalidOperationException>(() => Tycoon.FillMissingData(held, new Tycoon { Id = "other", Version = 3 }));
+        Assert.Throws<InvalidOperationException>(() =>
+            Tycoon.FillMissingData(held, new Tycoon { Id = "other", Version = 3 })
+        );
     }
 
     [Fact]
     public void Partial_quests_are_completed_and_unknown_ones_skipped()
     {
-        var tycoon = Merge(TwoQuests, "'qstst':{'qst':[{'shser':true, 'qsttp':7, 'qststs':3}, {'shser':true, 'qsttp':99}, {'qsttp':5, 'nm':'New', 'prty':1}]}");
+        var tycoon = Merge(
+            TwoQuests,
+            "'qstst':{'qst':[{'shser':true, 'qsttp':7, 'qststs':3}, {'shser':true, 'qsttp':99}, {'qsttp':5, 'nm':'New', 'prty':1}]}"
+        );
 
-        Assert.Equal([("New", false), ("Revenge", true)], tycoon.Quests!.Select(quest => (quest.Name, quest.IsCompleted)));
+        Assert.Equal(
+            [("New", false), ("Revenge", true)],
+            tycoon.Quests!.Select(quest => (quest.Name, quest.IsCompleted))
+        );
         Assert.Equal(0, tycoon.NextQuestGenerationTime);
 
-        Tycoon.UpdatePartially(tycoon, [new Quest { Id = 5, IsPartial = true }, new Quest { Id = 1, IsPartial = true }]);
+        Tycoon.UpdatePartially(
+            tycoon,
+            [new Quest { Id = 5, IsPartial = true }, new Quest { Id = 1, IsPartial = true }]
+        );
         Assert.Equal("New", Assert.Single(tycoon.Quests!).Name);
     }
 
     [Fact]
     public void A_partial_daily_challenge_needs_a_held_one()
     {
-        const string Partial = "'chlngst':{'shser':true, 'chlng':[{'chlngtp':1, 'crval':-1}, {'chlngtp':2, 'crval':5, 'tval':5}]}";
+        const string Partial =
+            "'chlngst':{'shser':true, 'chlng':[{'chlngtp':1, 'crval':-1}, {'chlngtp':2, 'crval':5, 'tval':5}]}";
         Assert.Null(Merge("", Partial).DailyChallengeInfo);
 
-        var info = Merge("'chlngst':{'new':true, 'rwlst':{'rw':[{'rwtp':4}]}, 'chlng':[{'chlngtp':2, 'dsc':'Win', 'rwtp':5}]}", Partial).DailyChallengeInfo!;
+        var info = Merge(
+            "'chlngst':{'new':true, 'rwlst':{'rw':[{'rwtp':4}]}, 'chlng':[{'chlngtp':2, 'dsc':'Win', 'rwtp':5}]}",
+            Partial
+        ).DailyChallengeInfo!;
 
         Assert.True(info is { IsNew: true, Rewards.Count: 1 });
-        Assert.True(info.Challenges is [{ Id: 2, Description: "Win", RewardType1: RewardType.Credit, IsCompleted: true, IsCollected: false }, { Id: 1, IsCollected: true }]);
+        Assert.True(
+            info.Challenges
+                is [
+                    {
+                        Id: 2,
+                        Description: "Win",
+                        RewardType1: RewardType.Credit,
+                        IsCompleted: true,
+                        IsCollected: false
+                    },
+                    { Id: 1, IsCollected: true },
+                ]
+        );
     }
 
     [Theory]
@@ -68,8 +107,16 @@ public class TycoonMergeTests : ClubRecordsTest
     [Fact]
     public void New_item_marks_add_up()
     {
-        var held = new Tycoon { Id = "me", ItemSet = new([]) { NewItems = { [ItemCategory.Mental] = [1, 2], [ItemCategory.Attack] = [9] } } };
-        var received = new Tycoon { Id = "me", ItemSet = new([]) { NewItems = { [ItemCategory.Mental] = [2, 3] } } };
+        var held = new Tycoon
+        {
+            Id = "me",
+            ItemSet = new([]) { NewItems = { [ItemCategory.Mental] = [1, 2], [ItemCategory.Attack] = [9] } },
+        };
+        var received = new Tycoon
+        {
+            Id = "me",
+            ItemSet = new([]) { NewItems = { [ItemCategory.Mental] = [2, 3] } },
+        };
 
         Tycoon.FillMissingData(held, received);
 
@@ -85,7 +132,10 @@ public class TycoonMergeTests : ClubRecordsTest
     {
         var received = Block(blocks: blocks);
 
-        TycoonData.FillMissingData(Block(blocks: "'kitd':{'kit':[{'offid':'held', 'prty':1, 'tm':1700000060}]}"), received);
+        TycoonData.FillMissingData(
+            Block(blocks: "'kitd':{'kit':[{'offid':'held', 'prty':1, 'tm':1700000060}]}"),
+            received
+        );
 
         Assert.Equal(offerId, received.KitListData?.KitList[0].OfferId);
     }
@@ -97,9 +147,15 @@ public class TycoonMergeTests : ClubRecordsTest
     {
         var received = Block(blocks: $"'frdd':{{{friends}}}");
 
-        TycoonData.FillMissingData(Block(blocks: "'frdd':{'chng':true, 'frditm':[{'tysum':{'id':'bot', 'tytp':2}}]}"), received);
+        TycoonData.FillMissingData(
+            Block(blocks: "'frdd':{'chng':true, 'frditm':[{'tysum':{'id':'bot', 'tytp':2}}]}"),
+            received
+        );
 
-        Assert.Equal((botId, botId), (received.FriendsData!.BotFriendId, received.FriendsData.GetTycoonById("bot")?.Id));
+        Assert.Equal(
+            (botId, botId),
+            (received.FriendsData!.BotFriendId, received.FriendsData.GetTycoonById("bot")?.Id)
+        );
     }
 
     [Theory]
@@ -109,9 +165,17 @@ public class TycoonMergeTests : ClubRecordsTest
     {
         var tycoon = LogIn("'mny':500, 'crdt':40, 'sklpt':3, 'itmsklf':0.1");
 
-        Tycoon.Update(tycoon, Parser.ParseTycoonMessageExtra(Json($"{{'crdt':0, 'ccode':'PT', 'sklpt':2, 'skltp':{(int)skill}, 'crskllv':1, 'itmsklf':0.4}}"))!);
+        Tycoon.Update(
+            tycoon,
+            Parser.ParseTycoonMessageExtra(
+                Json($"{{'crdt':0, 'ccode':'PT', 'sklpt':2, 'skltp':{(int)skill}, 'crskllv':1, 'itmsklf':0.4}}")
+            )!
+        );
 
-        Assert.Equal((500, 0, "PT", 2, itemEffect), (tycoon.Money, tycoon.Gold, tycoon.Country, tycoon.SkillPoints, tycoon.ItemSkillEffect));
+        Assert.Equal(
+            (500, 0, "PT", 2, itemEffect),
+            (tycoon.Money, tycoon.Gold, tycoon.Country, tycoon.SkillPoints, tycoon.ItemSkillEffect)
+        );
     }
 
     [Fact]

@@ -6,7 +6,8 @@ public class TycoonRecordsTests : ClubRecordsTest
     [InlineData("[]")]
     [InlineData("{}")]
     [InlineData("{'tymsg':null}")]
-    public void A_reply_without_an_envelope_gives_no_message(string reply) => Assert.Null(Parser.ParseTycoonMessage(Json(reply)));
+    public void A_reply_without_an_envelope_gives_no_message(string reply) =>
+        Assert.Null(Parser.ParseTycoonMessage(Json(reply)));
 
     [Theory]
     [InlineData("'tyd':[]")]
@@ -14,15 +15,37 @@ public class TycoonRecordsTests : ClubRecordsTest
     [InlineData("'tyd':{'ty':{'id':'me', 'lv':1}, 'kitd':{'kit':[{}]}}")]
     [InlineData("'xtra':{'itmtpid':{'x':1}}")]
     [InlineData("'xtra':{'tmrdc':{'tp':'unknown'}}")]
-    public void A_malformed_block_fails_the_whole_envelope(string block) => Assert.ThrowsAny<Exception>(() => Parser.ParseTycoonMessage(Json($"{{'tymsg':{{{block}}}}}")));
+    public void A_malformed_block_fails_the_whole_envelope(string block) =>
+        Assert.ThrowsAny<Exception>(() => Parser.ParseTycoonMessage(Json($"{{'tymsg':{{{block}}}}}")));
 
     [Fact]
     public void A_tycoon_has_defaults_that_follow_other_values()
     {
-        var tycoon = Block("'defsklf':0.25, 'lgid':'-1', 'fnm':'Bartholomew', 'lnm':'Featherstonehaugh', 'emblm':{'nshp':0, 'nbdr':0, 'nc1':16711680}").Tycoon;
+        var tycoon = Block(
+            "'defsklf':0.25, 'lgid':'-1', 'fnm':'Bartholomew', 'lnm':'Featherstonehaugh', 'emblm':{'nshp':0, 'nbdr':0, 'nc1':16711680}"
+        ).Tycoon;
 
-        Assert.True(tycoon is { CurrentLevel: 5, LastCollectedLevel: 4, DefendFacilitySkillEffect: 0.25f, AttackFacilitySkillEffect: -1, ChestTier: 1 });
-        Assert.True(tycoon is { IsMe: true, LeagueId: null, Quests: null, Settings: null, BackstoryCharacter: BackstoryCharacter.MAFIA, LoginType: LoginType.Guest });
+        Assert.True(
+            tycoon
+                is {
+                    CurrentLevel: 5,
+                    LastCollectedLevel: 4,
+                    DefendFacilitySkillEffect: 0.25f,
+                    AttackFacilitySkillEffect: -1,
+                    ChestTier: 1
+                }
+        );
+        Assert.True(
+            tycoon
+                is {
+                    IsMe: true,
+                    LeagueId: null,
+                    Quests: null,
+                    Settings: null,
+                    BackstoryCharacter: BackstoryCharacter.MAFIA,
+                    LoginType: LoginType.Guest
+                }
+        );
         Assert.Equal("Bartholomew Featherstoneh...", tycoon.FullName);
         Assert.Equal("[Emblem c1: FF0000, c2: 000000, s: 1, t: 1, i: 1, b: 0]", tycoon.ClubEmblem!.ToString());
     }
@@ -30,27 +53,46 @@ public class TycoonRecordsTests : ClubRecordsTest
     [Fact]
     public void A_tycoons_lists_are_normalised_and_ordered()
     {
-        var block = Block("'tmlst':[1700000002, 1700000001000], 'dynmcv':{'credtomny':{'100':5000, '500':30000}}, 'tysetng':{'setng':[{'tp':1000}]}, 'xpbst':0, 'mnybst':5",
-            "'cpn':[{'tp':1, 'act':1}, {'notfcn':'league_match', 'tp':2, 'act':2}, {'notfcn':'24', 'tm':1700000000.5, 'act':1}, {'notfcn':'nonsense'}]");
+        var block = Block(
+            "'tmlst':[1700000002, 1700000001000], 'dynmcv':{'credtomny':{'100':5000, '500':30000}}, 'tysetng':{'setng':[{'tp':1000}]}, 'xpbst':0, 'mnybst':5",
+            "'cpn':[{'tp':1, 'act':1}, {'notfcn':'league_match', 'tp':2, 'act':2}, {'notfcn':'24', 'tm':1700000000.5, 'act':1}, {'notfcn':'nonsense'}]"
+        );
 
         Assert.Equal([Now + 1000, Now + 2000], block.Tycoon.UpdateTimes);
         Assert.Equal([500, 100], block.Tycoon.MoneyPacks!.Select(pack => pack.CreditCost));
         Assert.True(block.Tycoon.Settings![TycoonSetting.NOTIFICATIONS_ENABLED]);
         Assert.Equal(BoosterType.Money, Assert.Single(block.Tycoon.BoostersData.Boosters).Type);
         Assert.Equal(
-            [(2, TycoonNotificationType.LEAGUE_MATCH), (1, TycoonNotificationType.WELCOME_CYCLE), (1_700_000_000, TycoonNotificationType.PLAYER_BIDDING_REMINDER), (0, TycoonNotificationType.UNKNOWN)],
-            block.TycoonNotifications!.Select(notification => (notification.Id, notification.Type)));
+            [
+                (2, TycoonNotificationType.LEAGUE_MATCH),
+                (1, TycoonNotificationType.WELCOME_CYCLE),
+                (1_700_000_000, TycoonNotificationType.PLAYER_BIDDING_REMINDER),
+                (0, TycoonNotificationType.UNKNOWN),
+            ],
+            block.TycoonNotifications!.Select(notification => (notification.Id, notification.Type))
+        );
     }
 
     [Fact]
     public void Extras_are_read_from_whichever_keys_are_present()
     {
-        var extra = Parser.ParseTycoonMessageExtra(Json("{'id':7, 'sklpt':1, 'skltp':2, 'prsncr':0, 'tmrdc':{'tp':'player_dev_time', 'tgt':12, 'etm':1700000000}}"))!;
+        var extra = Parser.ParseTycoonMessageExtra(
+            Json(
+                "{'id':7, 'sklpt':1, 'skltp':2, 'prsncr':0, 'tmrdc':{'tp':'player_dev_time', 'tgt':12, 'etm':1700000000}}"
+            )
+        )!;
         var prisoner = new PrisonerData { PrisonTime = Now, OutOfPrisonCost = 30 };
 
         prisoner.Update(extra.PrisonerUpdateInfo!);
 
-        Assert.True(extra is { NewItemsIds: [7], SkillUpdateInfo: null, TimeReduction: { PlayerId: "12", FacilityType: 0, EndTime: Now } });
+        Assert.True(
+            extra
+                is {
+                    NewItemsIds: [7],
+                    SkillUpdateInfo: null,
+                    TimeReduction: { PlayerId: "12", FacilityType: 0, EndTime: Now }
+                }
+        );
         Assert.Equal((Now, 0), (prisoner.PrisonTime, prisoner.OutOfPrisonCost));
     }
 
@@ -58,7 +100,12 @@ public class TycoonRecordsTests : ClubRecordsTest
     public void A_booster_is_estimated_and_taken_back()
     {
         var boosters = new TycoonBoostersData();
-        var item = new Item { SubCategory = ItemSubCategory.XP, Param1 = "2", Param2 = "3600" };
+        var item = new Item
+        {
+            SubCategory = ItemSubCategory.XP,
+            Param1 = "2",
+            Param2 = "3600",
+        };
 
         boosters.UpdateEstimatedActivation(item);
         Assert.True(boosters.GetBooster(BoosterType.Xp) is { Multiplier: 2, EndTime: Now + 3_600_000 });
@@ -72,7 +119,14 @@ public class TycoonRecordsTests : ClubRecordsTest
     [InlineData(55, false, 2)]
     [InlineData(-1, true, 0)]
     public void Vip_days_count_today_until_it_is_collected(int hoursLeft, bool canCollect, int days) =>
-        Assert.Equal(days, new VIPData { EndTimeInMs = Now + hoursLeft * TimeSpan.MillisecondsPerHour, CanCollect = canCollect }.GetRemainingDays());
+        Assert.Equal(
+            days,
+            new VIPData
+            {
+                EndTimeInMs = Now + hoursLeft * TimeSpan.MillisecondsPerHour,
+                CanCollect = canCollect,
+            }.GetRemainingDays()
+        );
 
     [Theory]
     [InlineData(5, 4, false)]
@@ -82,7 +136,15 @@ public class TycoonRecordsTests : ClubRecordsTest
     {
         var start = Now + startsInHours * TimeSpan.MillisecondsPerHour;
 
-        Assert.Equal(shown, new AccelerationData { StartTime = start, EndTime = start + TimeSpan.MillisecondsPerHour, HoursBefore = hoursBefore }.ShouldShowAcceleration);
+        Assert.Equal(
+            shown,
+            new AccelerationData
+            {
+                StartTime = start,
+                EndTime = start + TimeSpan.MillisecondsPerHour,
+                HoursBefore = hoursBefore,
+            }.ShouldShowAcceleration
+        );
     }
 
     [Theory]
@@ -101,17 +163,29 @@ public class TycoonRecordsTests : ClubRecordsTest
     [Fact]
     public void Messages_come_newest_first_with_their_senders_resolved()
     {
-        var inbox = Parser.ParseMessagesData(Json("{'msg':[{'tm':1700000000, 'frdid':'None'}, {'tm':1700000005, 'frdid':'f', 'frdfbid':'77', 'logtp':3}]}"))!;
+        var inbox = Parser.ParseMessagesData(
+            Json(
+                "{'msg':[{'tm':1700000000, 'frdid':'None'}, {'tm':1700000005, 'frdid':'f', 'frdfbid':'77', 'logtp':3}]}"
+            )
+        )!;
 
-        Assert.Equal([("f", LoginType.Facebook), (null, LoginType.Guest)], inbox.Messages.Select(message => (message.FriendTycoonId, message.FriendLoginType)));
+        Assert.Equal(
+            [("f", LoginType.Facebook), (null, LoginType.Guest)],
+            inbox.Messages.Select(message => (message.FriendTycoonId, message.FriendLoginType))
+        );
     }
 
     [Fact]
     public void An_analytics_event_names_its_services_by_flags()
     {
-        var evnt = Parser.ParseAnalyticsData(Json("{'evnts':[{'category':'business', 'gma':true, 'ko':false, 'fb_data':{}}]}"))!.Single();
+        var evnt = Parser
+            .ParseAnalyticsData(Json("{'evnts':[{'category':'business', 'gma':true, 'ko':false, 'fb_data':{}}]}"))!
+            .Single();
 
-        Assert.Equal((AnalyticsCategory.BUSINESS, AnalyticsSource.GameAnalytics | AnalyticsSource.Facebook), (evnt.Category, evnt.Source));
+        Assert.Equal(
+            (AnalyticsCategory.BUSINESS, AnalyticsSource.GameAnalytics | AnalyticsSource.Facebook),
+            (evnt.Category, evnt.Source)
+        );
     }
 
     [Fact]
