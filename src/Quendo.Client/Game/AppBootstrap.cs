@@ -103,6 +103,7 @@ public sealed class AppBootstrap(ClientSettings settings) : Behaviour
         if (Failure is null)
         {
             Failure = error;
+            StartupFailureScreen.Show(error);
             LogManager.Flush();
         }
     }

@@ -9,6 +9,8 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(DarkvaleFootballContext));
 
+    private readonly EventSubscriptions _subscriptions = new();
+
     public DarkvaleFootballContext()
     {
         UIDefaults.ScrollSensitivity = DesignScrollSensitivity.ScaleHiDpi();
@@ -72,9 +74,18 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
     public override void Initialize()
     {
         base.Initialize();
+        _subscriptions.Add<LoginCompleteEventArgs>(OnLoginCompleteEvent);
         CreateDirectories();
         RecordClientVersion();
     }
+
+    protected override void Dispose(bool disposing)
+    {
+        _subscriptions.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private static void OnLoginCompleteEvent(LoginCompleteEventArgs args) => MigrationHelper.MigrateTycoonPreferences(args.TycoonId);
 
     private static void CreateDirectories()
     {

@@ -1,36 +1,29 @@
 using System.Collections.Concurrent;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Quendo.Client.Tests;
 
 /// <summary>Gives each test a fresh headless engine on a manual clock, with the built content and a folder of its own.</summary>
 public abstract class EngineTest : IDisposable
 {
-    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1 / 60.0);
-
     private readonly ConcurrentQueue<(Logger.Severity Severity, string Line)> _log = [];
-    private readonly GameLoop _loop;
 
     protected EngineTest(Func<EngineOptions, EngineOptions>? configure = null)
     {
         StaticState.Reset();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
-        var options = new EngineOptions
-        {
-            TimeProvider = Clock,
-            DataFolder = Path.Combine(Folder, "data"),
-            CacheFolder = Path.Combine(Folder, "cache"),
-        };
-        _loop = new GameLoop(configure?.Invoke(options) ?? options);
-        EngineLog.Output = null;
+        Host = new HeadlessHost(configure);
         EngineLog.Logged += OnEngineMessage;
         Logger.LineLogged += OnLine;
         ClientReports.Reported += (severity, message, _) => Reports.Add((severity, message));
     }
 
-    protected FakeTimeProvider Clock { get; } = new();
+    /// <summary>Input, screenshots and finer control of the frames.</summary>
+    protected HeadlessHost Host { get; }
 
-    protected string Folder { get; } = Directory.CreateTempSubdirectory("kedraline-").FullName;
+    protected ManualClock Clock => Host.Clock;
+
+    /// <summary>A folder for the test's own files.</summary>
+    protected static string Folder => Application.DataFolder;
 
     protected IEnumerable<string> LogLines => _log.Select(entry => entry.Line);
 
@@ -48,35 +41,18 @@ public abstract class EngineTest : IDisposable
             QuendoContext.Context.Dispose();
         }
 
-        _loop.Dispose();
+        Host.Dispose();
         Logger.LineLogged -= OnLine;
         StaticState.Reset();
-        Directory.Delete(Folder, recursive: true);
         GC.SuppressFinalize(this);
     }
 
-    protected void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            SpinWait.SpinUntil(() => !_loop.HasPendingWork, 20);
-            Clock.Advance(Frame);
-            _loop.Step();
-        }
-    }
+    protected void Step(int frames = 1) => Host.Step(frames);
 
     /// <summary>Runs frames for so many seconds of the manual clock.</summary>
-    protected void Run(double seconds) => Step((int)Math.Ceiling(seconds * 60));
+    protected void Run(double seconds) => Host.Advance(seconds);
 
-    /// <summary>Runs frames until the condition holds, and fails when it does not within a minute of the manual clock.</summary>
-    protected void RunUntil(Func<bool> condition)
-    {
-        for (var frame = 0; !condition(); frame++)
-        {
-            Assert.True(frame < 3600, $"Timed out. Errors: {string.Join('\n', Errors)}");
-            Step();
-        }
-    }
+    protected void RunUntil(Func<bool> condition) => Host.RunUntil(condition);
 
     /// <summary>Starts an operation that ends in a callback, and runs frames until it has.</summary>
     protected T Await<T>(Action<Action<T>> start)

@@ -44,6 +44,11 @@ public sealed class EngineBridgeBehaviour : Behaviour
     {
         MeasureFrameRate();
         RunQueuedActions();
+        if (Keyboard.WasReleased(Key.Escape))
+        {
+            QuendoContext.Context.Invoke(this, new NavigateBackEventArgs());
+        }
+
         EngineUpdate.SafeInvoke();
     }
 

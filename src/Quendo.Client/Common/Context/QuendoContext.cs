@@ -16,12 +16,12 @@ public partial class QuendoContext : IDisposable
 
     public QuendoContext()
     {
+        _mainThreadId = Environment.CurrentManagedThreadId;
         SceneObject = new SceneObject("QuendoContextIntegration");
         EngineBridge = SceneObject.AddComponent<EngineBridgeBehaviour>();
         SceneObject.AddComponent<UITimersBehaviour>();
         SceneObject.AddComponent<LayoutScheduler>();
         ScreenManager = new ScreenManager();
-        InitSynchronizationContext();
     }
 
     /// <summary>The registered context. It can be set only once.</summary>
@@ -116,10 +116,5 @@ public partial class QuendoContext : IDisposable
         }
 
         IsDisposed = true;
-    }
-
-    private static void InitSynchronizationContext()
-    {
-        _mainThreadId = Environment.CurrentManagedThreadId;
     }
 }

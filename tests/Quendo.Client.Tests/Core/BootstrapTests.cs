@@ -1,0 +1,52 @@
+namespace Quendo.Client.Tests.Core;
+
+public sealed class BootstrapTests() : EngineTest(WithDamagedPreferences)
+{
+    [Fact]
+    public void The_game_starts_despite_damaged_preferences_and_writes_its_log()
+    {
+        var bootstrap = AppBootstrap.Launch(new ClientSettings());
+        bootstrap.HandleDeepLinkData("game://early");
+
+        RunUntil(() => LogLines.Any(line => line.Contains("[Succeed: True]")));
+        LogManager.Flush();
+
+        Assert.Empty(Errors);
+        Assert.Null(bootstrap.Failure);
+        Assert.Equal("game://early", DarkvaleFootballContext.DeeplinkData);
+        Assert.Equal(AppDefs.ClientVersion, PlayerPrefsUtil.ClientVersion);
+        Assert.NotEqual(0, new FileInfo(RollingFileLogger.LogFilePath).Length);
+    }
+
+    [Fact]
+    public void The_failure_of_a_component_is_shown()
+    {
+        AppBootstrap.Launch(new ClientSettings());
+        RunUntil(() => QuendoContext.IsContextInitialized);
+
+        QuendoContext.Context.Invoke(this, new AppContextInitializedEventArgs(false, "Failed loading configuration"));
+
+        Assert.Equal("Failed loading configuration", Scene.Find("Error")?.GetComponent<TextGraphic>()?.Text);
+    }
+
+    private static EngineOptions WithDamagedPreferences(EngineOptions options)
+    {
+        File.WriteAllText(Path.Combine(options.DataFolder, "preferences.json"), "{\"deviceId\": \0");
+        return options;
+    }
+}
+
+public sealed class BootstrapWithoutContentTests() : EngineTest(options => options with { ContentFolder = options.CacheFolder })
+{
+    [Fact]
+    public void The_player_is_told_and_can_quit()
+    {
+        var bootstrap = AppBootstrap.Launch(new ClientSettings());
+
+        RunUntil(() => bootstrap.Failure is not null);
+        Host.Click(Scene.Find("Quit")!);
+
+        Assert.False(QuendoContext.IsContextInitialized);
+        Assert.True(Application.HasQuit);
+    }
+}
