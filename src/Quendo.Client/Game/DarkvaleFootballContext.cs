@@ -85,7 +85,8 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
         base.Dispose(disposing);
     }
 
-    private static void OnLoginCompleteEvent(LoginCompleteEventArgs args) => MigrationHelper.MigrateTycoonPreferences(args.TycoonId);
+    private static void OnLoginCompleteEvent(LoginCompleteEventArgs args) =>
+        MigrationHelper.MigrateTycoonPreferences(args.TycoonId);
 
     private static void CreateDirectories()
     {

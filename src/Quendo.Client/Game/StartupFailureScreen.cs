@@ -24,7 +24,16 @@ internal static class StartupFailureScreen
         var backdrop = Add<Image>("Backdrop", canvas, 0, Screen.Size, Navy);
         AddText("Title", backdrop, 150, new(1000, 80), Gold, HeaderFont, 56, $"{AppDefs.AppName} could not start");
         AddText("Error", backdrop, 35, new(1000, 130), OffWhite, BodyFont, 28, error);
-        AddText("Advice", backdrop, -65, new(1000, 40), Muted, BodyFont, 22, "Start the game again. If this keeps happening, reinstall it.");
+        AddText(
+            "Advice",
+            backdrop,
+            -65,
+            new(1000, 40),
+            Muted,
+            BodyFont,
+            22,
+            "Start the game again. If this keeps happening, reinstall it."
+        );
 
         var face = Add<Image>("Quit", backdrop, -165, new(220, 68), Crimson);
         AddText("Label", face, 0, face.Transform.Size, OffWhite, HeaderFont, 32, "Quit");
@@ -33,7 +42,16 @@ internal static class StartupFailureScreen
         button.Clicked.AddListener(Application.Quit);
     }
 
-    private static void AddText(string name, Behaviour parent, float y, Vector2 size, Color color, FontAsset font, float fontSize, string text)
+    private static void AddText(
+        string name,
+        Behaviour parent,
+        float y,
+        Vector2 size,
+        Color color,
+        FontAsset font,
+        float fontSize,
+        string text
+    )
     {
         var label = Add<TextGraphic>(name, parent, y, size, color);
         label.Font = font;

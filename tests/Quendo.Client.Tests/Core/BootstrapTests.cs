@@ -36,7 +36,8 @@ public sealed class BootstrapTests() : EngineTest(WithDamagedPreferences)
     }
 }
 
-public sealed class BootstrapWithoutContentTests() : EngineTest(options => options with { ContentFolder = options.CacheFolder })
+public sealed class BootstrapWithoutContentTests()
+    : EngineTest(options => options with { ContentFolder = options.CacheFolder })
 {
     [Fact]
     public void The_player_is_told_and_can_quit()

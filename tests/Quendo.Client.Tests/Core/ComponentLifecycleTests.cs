@@ -32,7 +32,12 @@ public sealed class ComponentLifecycleTests : GameTest
         Context.Initialize();
         Run(65);
         Assert.Equal(["slow async"], _calls);
-        Assert.Equal(2, LogLines.Count(line => line.EndsWith("Waiting 30 seconds for component to complete async init [Name: slow]")));
+        Assert.Equal(
+            2,
+            LogLines.Count(line =>
+                line.EndsWith("Waiting 30 seconds for component to complete async init [Name: slow]")
+            )
+        );
 
         slow.IsBusy = false;
         Run(0.2);

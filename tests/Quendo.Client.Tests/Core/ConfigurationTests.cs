@@ -14,17 +14,27 @@ public sealed class ConfigurationTests : GameTest
         var assets = config.AssetTooltipsConfig.Values;
         string?[] keys =
         [
-            .. config.FacilitiesTooltipsConfig.Values.SelectMany(tip => new[] { tip.Text, tip.TextV2, tip.Subtext, tip.SubtextV2 }),
+            .. config.FacilitiesTooltipsConfig.Values.SelectMany(tip =>
+                new[] { tip.Text, tip.TextV2, tip.Subtext, tip.SubtextV2 }
+            ),
             .. config.BoosterTooltipsConfig.Values.SelectMany(tip => new[] { tip.Title, tip.Subtitle, tip.Effect }),
-            .. assets.SelectMany(tip => new[] { tip.Title, tip.Subtitle, tip.Subtext, tip.ButtonText }.Concat(tip.Bullets)),
+            .. assets.SelectMany(tip =>
+                new[] { tip.Title, tip.Subtitle, tip.Subtext, tip.ButtonText }.Concat(tip.Bullets)
+            ),
         ];
 
         Assert.Equal(Enum.GetValues<FacilityType>(), config.FacilitiesTooltipsConfig.Keys.Order());
         Assert.Equal(Enum.GetValues<GameAsset>(), config.AssetTooltipsConfig.Keys.Order());
         Assert.Equal(Enum.GetValues<BoosterType>(), config.BoosterTooltipsConfig.Keys.Order());
         Assert.All(keys.OfType<string>(), key => Assert.NotEqual(key, Strings.Instance[key]));
-        Assert.All(assets.Select(tip => tip.IconAssetKey).OfType<string>(), key => Assert.True(GeneralSprite.ContainsKey(key)));
-        Assert.All(config.AdAgencyPlaceholders.Values, sponsor => Assert.True(AdAgencySprite.ContainsKey(sponsor.IconKey)));
+        Assert.All(
+            assets.Select(tip => tip.IconAssetKey).OfType<string>(),
+            key => Assert.True(GeneralSprite.ContainsKey(key))
+        );
+        Assert.All(
+            config.AdAgencyPlaceholders.Values,
+            sponsor => Assert.True(AdAgencySprite.ContainsKey(sponsor.IconKey))
+        );
     }
 
     [Fact]
@@ -57,7 +67,9 @@ public sealed class ConfigurationTests : GameTest
         var overtakenReported = false;
         Strings.Instance.LoadLanguageAsync("fr", ConfigManager.ConfigFile, _ => overtakenReported = true);
 
-        Assert.False(Await<bool>(done => Strings.Instance.LoadLanguageAsync("de", new LocalAsset("missing", "config"), done)));
+        Assert.False(
+            Await<bool>(done => Strings.Instance.LoadLanguageAsync("de", new LocalAsset("missing", "config"), done))
+        );
         Step(5);
 
         Assert.False(overtakenReported);
@@ -66,6 +78,11 @@ public sealed class ConfigurationTests : GameTest
         Assert.Equal("NO_SUCH_STR", Strings.Instance["NO_SUCH_STR"]);
     }
 
-    private static IReadOnlyDictionary<ActionTrackingType, QRV.Configuration.Objects.ActionTrackingAlertConfig> ParseHints(string hints) =>
-        ConfigParser.ParseConfig(JsonObject.Deserialize($$"""{"assetsTooltips":{},"actionTrackingAlerts":[{{hints}}]}""")!)!.ActionTrackingAlertsConfig;
+    private static IReadOnlyDictionary<
+        ActionTrackingType,
+        QRV.Configuration.Objects.ActionTrackingAlertConfig
+    > ParseHints(string hints) =>
+        ConfigParser
+            .ParseConfig(JsonObject.Deserialize($$"""{"assetsTooltips":{},"actionTrackingAlerts":[{{hints}}]}""")!)!
+            .ActionTrackingAlertsConfig;
 }

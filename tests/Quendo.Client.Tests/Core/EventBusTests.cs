@@ -81,7 +81,10 @@ public sealed class EventBusTests : GameTest
     {
         var id = Guid.Parse("00000001-0020-0300-0000-400000000005");
 
-        Assert.Equal("QuendoContextCancelableEventArgs, Guid: 40200304, Cancel: False", new QuendoContextCancelableEventArgs(id).ToString());
+        Assert.Equal(
+            "QuendoContextCancelableEventArgs, Guid: 40200304, Cancel: False",
+            new QuendoContextCancelableEventArgs(id).ToString()
+        );
         Assert.Equal("QuendoContextEventArgs", new QuendoContextEventArgs(Guid.Empty).ToString());
     }
 }

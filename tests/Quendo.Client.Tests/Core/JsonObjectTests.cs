@@ -8,7 +8,8 @@ public sealed class JsonObjectTests
     public void Text_survives_a_round_trip_with_its_key_order_and_number_kinds()
     {
         // Rows that share, leave and rejoin one another's key sequences.
-        const string Text = """[{"z":1,"a":2.0},{"z":-7,"b":"é\"x"},{"z":null},{},{"z":5000000000,"a":[true,{"a":1E+30,"z":[]}]}]""";
+        const string Text =
+            """[{"z":1,"a":2.0},{"z":-7,"b":"é\"x"},{"z":null},{},{"z":5000000000,"a":[true,{"a":1E+30,"z":[]}]}]""";
 
         Assert.Equal(Text, JsonObject.Serialize(Read(Text)));
     }
@@ -19,7 +20,8 @@ public sealed class JsonObjectTests
     [InlineData("""{"a":[1,2""")]
     [InlineData("""{"a":1} {}""")]
     [InlineData("<html>")]
-    public void Malformed_text_is_refused(string text) => Assert.Throws<JsonException>(() => JsonObject.Deserialize(text));
+    public void Malformed_text_is_refused(string text) =>
+        Assert.Throws<JsonException>(() => JsonObject.Deserialize(text));
 
     [Fact]
     public void Endless_nesting_is_refused_without_overflowing_the_stack() =>

@@ -22,7 +22,8 @@ public sealed class LoggingTests : GameTest
 
         Assert.Collection(
             LogLines.TakeLast(3),
-            line => Assert.Matches(@"^\d{4}-\d\d-\d\d [\d:.]{12} \[INFO\] \[LoggingTests\] \[A 1\] \[B\]: \{0\}$", line),
+            line =>
+                Assert.Matches(@"^\d{4}-\d\d-\d\d [\d:.]{12} \[INFO\] \[LoggingTests\] \[A 1\] \[B\]: \{0\}$", line),
             line => Assert.Contains("[WARN] [LoggingTests]: Failed to format message. [args: <null/empty>]", line),
             line => Assert.EndsWith("[INFO] [LoggingTests]: {1}", line)
         );
@@ -39,7 +40,10 @@ public sealed class LoggingTests : GameTest
             Log.Info(new string('x', 2048 * 1024));
         }
 
-        Assert.Equal(["log_10.log", "log_11.log", "log_9.log"], Directory.GetFiles(LogFolder).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            ["log_10.log", "log_11.log", "log_9.log"],
+            Directory.GetFiles(LogFolder).Select(Path.GetFileName).Order()
+        );
         Assert.Equal("11", Preferences.GetString("LogFileIndex"));
     }
 
@@ -68,7 +72,10 @@ public sealed class LoggingTests : GameTest
 
         using var archive = new ZipArchive(new MemoryStream(DiagnosticHelper.PackGameLogs(includeScene: true)));
 
-        var files = archive.Entries.ToDictionary(entry => entry.FullName, entry => new StreamReader(entry.Open()).ReadToEnd());
+        var files = archive.Entries.ToDictionary(
+            entry => entry.FullName,
+            entry => new StreamReader(entry.Open()).ReadToEnd()
+        );
         Assert.Contains("[DeviceId: ***]", files["logs/log_0.log"]);
         Assert.DoesNotContain("secret", files["logs/log_0.log"]);
         Assert.Matches(@"\n  Child \[Active: True\] \[Rect: .*\] \[Alpha: 0.5\]", files["logs/scene.txt"]);

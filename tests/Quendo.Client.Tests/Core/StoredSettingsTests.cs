@@ -2,11 +2,18 @@ using Quendo.Engine.Platform;
 
 namespace Quendo.Client.Tests.Core;
 
-public sealed class StoredSettingsTests() : GameTest(configure: options => options with { Services = [new Phone(Path.Combine(options.DataFolder, "files/"), null)] })
+public sealed class StoredSettingsTests()
+    : GameTest(configure: options =>
+        options with
+        {
+            Services = [new Phone(Path.Combine(options.DataFolder, "files/"), null)],
+        }
+    )
 {
     private static string OldFolder => Directory.CreateDirectory(Path.Combine(Folder, "app_data")).FullName;
 
-    private static IEnumerable<string?> OldFiles => Directory.GetFileSystemEntries(OldFolder).Select(Path.GetFileName).Order();
+    private static IEnumerable<string?> OldFiles =>
+        Directory.GetFileSystemEntries(OldFolder).Select(Path.GetFileName).Order();
 
     [Fact]
     public void A_damaged_old_file_costs_only_its_own_step()
@@ -55,7 +62,10 @@ public sealed class StoredSettingsTests() : GameTest(configure: options => optio
     public void Notifications_and_the_roster_are_handed_over_once()
     {
         WriteOld("cht_roster.data", """{"me":{"friend":"1700000000000"}}""");
-        WriteOld("noti.data", """{"requestState":2,"scheduledNotifications":{"a":{"id":4,"notificationType":"?","triggerTime":1700000000},"b":null}}""");
+        WriteOld(
+            "noti.data",
+            """{"requestState":2,"scheduledNotifications":{"a":{"id":4,"notificationType":"?","triggerTime":1700000000},"b":null}}"""
+        );
 
         var notification = Assert.Single(MigrationHelper.MigrateNotificationData()!);
 
@@ -77,7 +87,10 @@ public sealed class StoredSettingsTests() : GameTest(configure: options => optio
         PlayerPrefsUtil.SetFacilityNoficationTime(FacilityType.LEAGUES, seen);
 
         Assert.Equal(3, Preferences.GetInt("exhibitionMultiplierT"));
-        Assert.Equal((false, true), (PlayerPrefsUtil.MatchDevelopPrompt("T"), PlayerPrefsUtil.MatchDevelopPrompt("other")));
+        Assert.Equal(
+            (false, true),
+            (PlayerPrefsUtil.MatchDevelopPrompt("T"), PlayerPrefsUtil.MatchDevelopPrompt("other"))
+        );
         Assert.False(PlayerPrefsUtil.HasSetMatchAutoSkip("T"));
         Assert.Equal("50", Preferences.GetString("FacilityNotificationsTimes18T"));
         Assert.False(PlayerPrefsUtil.ShouldShowFacilityNotification(FacilityType.LEAGUES, seen));

@@ -27,7 +27,10 @@ public sealed class UtilitiesTests() : GameTest(new ClientSettings { EncryptionK
         fail.SafeInvoke("boom", 1);
         Assert.Equal("{1}", "{1}".FormatSafe("only one"));
 
-        Assert.Equal([LogSeverity.ERROR, LogSeverity.ERROR, LogSeverity.WARNING], Reports.Select(report => report.Severity));
+        Assert.Equal(
+            [LogSeverity.ERROR, LogSeverity.ERROR, LogSeverity.WARNING],
+            Reports.Select(report => report.Severity)
+        );
         Assert.Equal("Invoke exception: boom", Reports[1].Message);
     }
 
@@ -62,5 +65,8 @@ public sealed class UtilitiesTests() : GameTest(new ClientSettings { EncryptionK
 
     [Fact]
     public void Encryption_matches_an_independent_cipher() =>
-        Assert.Equal("6CbkrwBM6JsjAsKWnf3VqzhueS7jEMu/XLhTaxAFAHQ=", QuendoEncryption.EncryptToBase64String("sixteen bytes: é"));
+        Assert.Equal(
+            "6CbkrwBM6JsjAsKWnf3VqzhueS7jEMu/XLhTaxAFAHQ=",
+            QuendoEncryption.EncryptToBase64String("sixteen bytes: é")
+        );
 }

@@ -10,9 +10,19 @@ public static class DiagnosticHelper
 
     public static void LogSystemInfo()
     {
-        Log.InfoFormat("[TycoonId: {0}] [Plat: {1}] [Env: {2}]", TycoonHelper.Me()?.Id ?? "null", AppDefs.GetPlatformCode(), AppDefs.GetEnvironmentCode());
+        Log.InfoFormat(
+            "[TycoonId: {0}] [Plat: {1}] [Env: {2}]",
+            TycoonHelper.Me()?.Id ?? "null",
+            AppDefs.GetPlatformCode(),
+            AppDefs.GetEnvironmentCode()
+        );
         LogUIInfo();
-        Log.InfoFormat("[Version: {0}] [ClientVersion: {1}] [Time: {2}]", AppDefs.Version, AppDefs.ClientVersion, AppDefs.BuildTime);
+        Log.InfoFormat(
+            "[Version: {0}] [ClientVersion: {1}] [Time: {2}]",
+            AppDefs.Version,
+            AppDefs.ClientVersion,
+            AppDefs.BuildTime
+        );
         LogDeviceInfo(Application.Device);
         Log.InfoFormat("SpriteCache: {0}", SpriteCacheHandler.GetStats());
         Log.InfoFormat("BundleCache: {0}", AssetsBundleExtensions.CachedAssetsCount);
@@ -23,7 +33,9 @@ public static class DiagnosticHelper
     {
         LogSystemInfo();
         RollingFileLogger.Flush();
-        var folder = Path.GetDirectoryName(RollingFileLogger.LogFilePath) ?? throw new InvalidOperationException("There is no log file");
+        var folder =
+            Path.GetDirectoryName(RollingFileLogger.LogFilePath)
+            ?? throw new InvalidOperationException("There is no log file");
         UpdateSceneFile(Path.Combine(folder, "scene.txt"), includeScene);
 
         using var operation = new ODC(nameof(PackGameLogs));
@@ -35,20 +47,54 @@ public static class DiagnosticHelper
     private static void LogUIInfo()
     {
         Log.InfoFormat("UICachedTemplatesLoaded: {0}", UICachedTemplates.IsLoaded);
-        Log.InfoFormat("ScreenResolution: {0} [Max Texture: {1}]", $"{Screen.Width} x {Screen.Height} @ {Application.TargetFrameRate}Hz", Application.Device.MaxTextureSize);
-        Log.InfoFormat("[Safe Area: {0}] [SidePadding: {1}] [SidePaddingSmall: {2}]", Screen.SafeArea, ScreenHelper.SidePadding, ScreenHelper.SidePaddingSmall);
-        Log.InfoFormat("[Screen scale: {0}] [Dpi: {1}] [Size: {2}x{3}]", HiDpiUtils.HighDpiScale, Screen.Dpi, ScreenHelper.Width, ScreenHelper.Height);
-        Log.InfoFormat("CanvasPixelsPerUnit: {0}", QuendoContext.Context.ScreenManager.Canvas.SceneObject.GetComponent<Canvas>()?.ReferencePixelsPerUnit);
+        Log.InfoFormat(
+            "ScreenResolution: {0} [Max Texture: {1}]",
+            $"{Screen.Width} x {Screen.Height} @ {Application.TargetFrameRate}Hz",
+            Application.Device.MaxTextureSize
+        );
+        Log.InfoFormat(
+            "[Safe Area: {0}] [SidePadding: {1}] [SidePaddingSmall: {2}]",
+            Screen.SafeArea,
+            ScreenHelper.SidePadding,
+            ScreenHelper.SidePaddingSmall
+        );
+        Log.InfoFormat(
+            "[Screen scale: {0}] [Dpi: {1}] [Size: {2}x{3}]",
+            HiDpiUtils.HighDpiScale,
+            Screen.Dpi,
+            ScreenHelper.Width,
+            ScreenHelper.Height
+        );
+        Log.InfoFormat(
+            "CanvasPixelsPerUnit: {0}",
+            QuendoContext.Context.ScreenManager.Canvas.SceneObject.GetComponent<Canvas>()?.ReferencePixelsPerUnit
+        );
         Log.InfoFormat("Camera size: {0}x{1}", Screen.Width, Screen.Height);
         Log.InfoFormat("ScrollSensitivity: {0}", UIDefaults.ScrollSensitivity);
     }
 
     private static void LogDeviceInfo(DeviceInfo device)
     {
-        Log.InfoFormat("[Device: {0}] [DeviceModel: {1}] [Type: {2}]", device.Name, device.Model, QuendoContext.IsMobile ? "Handheld" : "Desktop");
-        Log.InfoFormat("[DeviceId: {0}] [DeviceIdentifer: {1}]", LogMask.Hide(PlayerPrefsUtil.DeviceId), LogMask.Hide(Application.GetService<IDeviceBridge>()?.DeviceId));
+        Log.InfoFormat(
+            "[Device: {0}] [DeviceModel: {1}] [Type: {2}]",
+            device.Name,
+            device.Model,
+            QuendoContext.IsMobile ? "Handheld" : "Desktop"
+        );
+        Log.InfoFormat(
+            "[DeviceId: {0}] [DeviceIdentifer: {1}]",
+            LogMask.Hide(PlayerPrefsUtil.DeviceId),
+            LogMask.Hide(Application.GetService<IDeviceBridge>()?.DeviceId)
+        );
         Log.InfoFormat("[OS: {0}] [OSFamily: {1}]", device.OperatingSystem, device.Platform);
-        Log.InfoFormat("[Processor: {0}] [Count: {1}] [Freq: {2}] [Memory: {3}] [Memory used: {4}]", System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture, device.ProcessorCount, device.ProcessorMegahertz, device.MemoryMegabytes, GC.GetTotalMemory(forceFullCollection: false));
+        Log.InfoFormat(
+            "[Processor: {0}] [Count: {1}] [Freq: {2}] [Memory: {3}] [Memory used: {4}]",
+            System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture,
+            device.ProcessorCount,
+            device.ProcessorMegahertz,
+            device.MemoryMegabytes,
+            GC.GetTotalMemory(forceFullCollection: false)
+        );
     }
 
     private static void UpdateSceneFile(string path, bool includeScene)
