@@ -1,0 +1,163 @@
+using System.Numerics;
+using Quendo.Engine.Drawing;
+using Quendo.Engine.UI;
+
+namespace Quendo.Engine.Tests;
+
+public sealed class PointerTests : StageTest
+{
+    private static readonly Vector2 Inside = new(50, 50);
+
+    private readonly List<string> _calls = [];
+
+    [Theory]
+    [InlineData(5, "a.down a.potential a.up a.click")]
+    [InlineData(20, "a.down a.potential a.begin a.drag a.up a.click a.drop a.end")]
+    [InlineData(200, "a.down a.potential a.begin a.drag a.up b.drop a.end")]
+    public void A_gesture_reaches_the_nearest_handling_ancestor_in_order(float distance, string expected)
+    {
+        Box(0, 0, 100, 100, Listen("a", Panel(0, 0, 100, 100)));
+        Listen("b", Box(200, 0, 100, 100).SceneObject);
+
+        Host.Drag(Inside, Inside + new Vector2(distance, 0), frames: 1);
+
+        Assert.Equal(expected, string.Join(' ', _calls));
+    }
+
+    [Fact]
+    public void Dragging_a_list_releases_the_button_in_it_without_a_click()
+    {
+        var button = Box(0, 0, 100, 100, Listen("list", Panel(0, 0, 100, 100))).SceneObject.AddComponent<Button>();
+        button.Clicked.AddListener(() => _calls.Add("click"));
+
+        Host.Drag(Inside, Inside + new Vector2(0, 20), frames: 1, release: false);
+        Assert.NotEqual(SelectionState.Pressed, button.State);
+        Host.Release();
+
+        Assert.DoesNotContain("click", _calls);
+    }
+
+    [Fact]
+    public void Losing_the_focus_ends_a_drag_without_a_click_or_a_drop()
+    {
+        Listen("a", Box(0, 0, 100, 100).SceneObject);
+        Host.Drag(Inside, Inside + new Vector2(20, 0), frames: 1, release: false);
+        _calls.Clear();
+
+        Host.Loop.SetFocused(false);
+        Host.Step();
+
+        Assert.Equal(["a.up", "a.end"], _calls);
+    }
+
+    [Theory]
+    [InlineData("clear", true)]
+    [InlineData("faded", true)]
+    [InlineData("no target", false)]
+    [InlineData("group", false)]
+    [InlineData("clipped", false)]
+    [InlineData("masked", false)]
+    [InlineData("hidden", false)]
+    public void The_hit_test_finds_the_topmost_target(string cover, bool catches)
+    {
+        var below = Box(0, 0, 100, 100);
+        var holder = Panel(0, 0, 10, 10);
+        var above = Box(0, 0, 100, 100, holder);
+        above.Color = Color.Clear;
+        above.IsTouchTarget = cover != "no target";
+        holder.SetActive(cover != "hidden");
+        holder.AddComponent(new CanvasGroup { Alpha = cover == "faded" ? 0 : 1, BlocksTouches = cover != "group" });
+        holder.AddComponent<RectMask>().Enabled = cover == "clipped";
+        holder.AddComponent<Mask>().Enabled = cover == "masked";
+
+        Assert.Same((catches ? above : below).SceneObject, HitTest.Topmost(Inside));
+    }
+
+    [Fact]
+    public void Polling_sees_both_halves_of_a_click_that_came_within_one_frame()
+    {
+        Host.Loop.Input.MovePointer(Inside);
+        Host.Loop.Input.PressPointer();
+        Host.Loop.Input.ReleasePointer();
+        Host.Loop.Input.MovePointer(Vector2.Zero);
+
+        Host.Step();
+        Assert.True(Pointer.WasPressed && Pointer.IsHeld);
+        Host.Step();
+        Assert.Equal((true, Inside), (Pointer.WasReleased, Pointer.Position));
+    }
+
+    [Fact]
+    public void Quick_clicks_on_one_spot_are_counted()
+    {
+        var listener = Box(0, 0, 100, 100).SceneObject.AddComponent(new Listener(_ => { }));
+
+        Host.Click(Inside);
+        Host.Click(Inside);
+        Assert.Equal(2, listener.ClickCount);
+        Host.Advance(0.5);
+        Host.Click(Inside);
+        Assert.Equal(1, listener.ClickCount);
+    }
+
+    [Fact]
+    public void A_key_consumed_by_the_selected_object_is_not_a_back_key()
+    {
+        Selection.Select(Listen("field", Panel(0, 0, 1, 1)));
+        Host.PressKey(Key.Escape);
+        Assert.False(Keyboard.WasReleased(Key.Escape));
+
+        Host.Click(Inside);
+        Host.PressKey(Key.Escape);
+        Assert.True(Keyboard.WasReleased(Key.Escape));
+    }
+
+    [Fact]
+    public void A_pinch_is_measured_from_where_it_was_recognised()
+    {
+        var pinch = new PinchRecognizer();
+        var reports = new List<(float, float)>();
+        pinch.Recognized += _ => reports.Add((pinch.AccumulatedScale, pinch.DeltaScale));
+        pinch.Completed += _ => _calls.Add($"{pinch.State}");
+        Host.Loop.Input.AddRecognizer(pinch);
+
+        Array.ForEach<float>([80, 82, 100, 150, 125], Host.Loop.Input.Pinch);
+        Host.Loop.Input.EndPinch();
+        Host.Step();
+
+        Assert.Equal([(1, 0), (1.5f, 0.5f), (1.25f, -0.25f)], reports);
+        Assert.Equal(["FailedOrEnded"], _calls);
+    }
+
+    private SceneObject Listen(string name, SceneObject target) =>
+        target.AddComponent(new Listener(call => _calls.Add($"{name}.{call}"))).SceneObject;
+
+    private sealed class Listener(Action<string> report)
+        : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPotentialDragHandler, IBeginDragHandler,
+            IDragHandler, IDropHandler, IEndDragHandler, IKeyHandler
+    {
+        public int ClickCount { get; private set; }
+
+        public void OnPointerDown(PointerEvent e) => report("down");
+
+        public void OnPointerUp(PointerEvent e) => report("up");
+
+        public void OnPointerClick(PointerEvent e)
+        {
+            ClickCount = e.ClickCount;
+            report("click");
+        }
+
+        public void OnPotentialDrag(PointerEvent e) => report("potential");
+
+        public void OnBeginDrag(PointerEvent e) => report("begin");
+
+        public void OnDrag(PointerEvent e) => report("drag");
+
+        public void OnDrop(PointerEvent e) => report("drop");
+
+        public void OnEndDrag(PointerEvent e) => report("end");
+
+        public void OnKey(KeyEvent e) => e.Consumed = true;
+    }
+}
