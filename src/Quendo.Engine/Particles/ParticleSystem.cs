@@ -7,7 +7,7 @@ namespace Quendo.Engine.Particles;
 /// An emitter that draws its particles in UI order. An effect is an emitter with more of them among its descendants;
 /// playing, stopping and the state flags take those in. Deactivating the object clears the particles.
 /// </summary>
-public sealed partial class ParticleSystem : Graphic
+public sealed partial class ParticleSystem : Graphic, IWorldRenderer
 {
     private readonly ParticleMesh _mesh = new();
     private Rect _bounds;

@@ -10,6 +10,7 @@ public sealed class Routine : Wait
 {
     private readonly Stack<IEnumerator> _stack = [];
     private object? _awaited;
+    private List<Routine>? _waiters;
     private int _yieldFrame;
     private bool _stepping;
 
@@ -62,6 +63,10 @@ public sealed class Routine : Wait
         if (IsDone)
         {
             Stop();
+
+            // In this frame still, or each level of a chain of routines would cost one.
+            _waiters?.ForEach(waiter => waiter.Resume());
+            _waiters = null;
         }
     }
 
@@ -84,6 +89,11 @@ public sealed class Routine : Wait
                 _awaited = steps.Current;
                 _yieldFrame = Time.FrameCount;
                 (_awaited as Wait)?.Begin();
+                if (_awaited is Routine { IsDone: false } other)
+                {
+                    (other._waiters ??= []).Add(this);
+                }
+
                 return;
             }
         }

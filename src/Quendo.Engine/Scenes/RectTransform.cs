@@ -123,16 +123,21 @@ public sealed partial class RectTransform
     /// <summary>Puts both anchors at one point.</summary>
     public void SetAnchors(Vector2 anchor)
     {
-        _anchorMin = _anchorMax = anchor;
-        Reshaped();
+        if (!IsLocked)
+        {
+            _anchorMin = _anchorMax = anchor;
+            Reshaped();
+        }
     }
 
     /// <summary>Makes the rectangle cover its parent's, now and when the parent is resized.</summary>
     public void StretchToParent()
     {
-        _anchorMin = _anchoredPosition = _sizeDelta = Vector2.Zero;
-        _anchorMax = Vector2.One;
-        Reshaped();
+        if (!IsLocked)
+        {
+            (_anchorMin, _anchorMax) = (Vector2.Zero, Vector2.One);
+            SetOffsets(Vector2.Zero, Vector2.Zero);
+        }
     }
 
     internal void CopyGeometry(RectTransform source)
@@ -145,9 +150,12 @@ public sealed partial class RectTransform
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {
-        _sizeDelta = max - min;
-        _anchoredPosition = min + _sizeDelta * _pivot;
-        Reshaped();
+        if (!IsLocked)
+        {
+            _sizeDelta = max - min;
+            _anchoredPosition = min + _sizeDelta * _pivot;
+            Reshaped();
+        }
     }
 
     private void Move<T>(ref T setting, T value)

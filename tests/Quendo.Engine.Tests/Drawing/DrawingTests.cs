@@ -13,15 +13,33 @@ public sealed class DrawingTests : StageTest
     [InlineData(3)]
     public void A_sprite_is_cut_from_the_bottom_left_and_never_shows_its_neighbours(int side)
     {
-        using var atlas = Texture.Paint(128, 128, canvas =>
-        {
-            canvas.Clear(SKColors.Red);
-            canvas.DrawRect(35, 128 - 9 - 50, 50, 50, new SKPaint { Color = SKColors.Blue });
-        });
+        using var atlas = Texture.Paint(
+            128,
+            128,
+            canvas =>
+            {
+                canvas.Clear(SKColors.Red);
+                canvas.DrawRect(35, 128 - 9 - 50, 50, 50, new SKPaint { Color = SKColors.Blue });
+            }
+        );
         Box(10, 10, side, side).Sprite = new Sprite(atlas, new Rect(35, 9, 50, 50));
 
         AssertPixel(Color.Blue, 10, 10);
         AssertPixel(Color.Blue, 9 + side, 9 + side);
+    }
+
+    [Fact]
+    public void A_texture_stays_whole_after_its_first_pixel_was_cut_out_and_draws_nothing_once_disposed()
+    {
+        var texture = Texture.FromColors(2, 1, [Color.Red, Color.Blue]);
+        Box(0, 0, 10, 10).Sprite = new Sprite(texture, new Rect(0, 0, 1, 1));
+        Box(10, 0, 10, 10).Sprite = new Sprite(texture, new Rect(1, 0, 1, 1));
+        AssertPixel(Color.Blue, 15, 5);
+        Assert.Equal(Color.Red, texture.GetPixel(0, 0));
+
+        texture.Dispose();
+        Host.Render();
+        AssertPixel(Color.Black, 15, 5);
     }
 
     [Fact]
@@ -43,11 +61,15 @@ public sealed class DrawingTests : StageTest
     [Fact]
     public void Sliced_borders_keep_their_width()
     {
-        var texture = Texture.Paint(30, 30, canvas =>
-        {
-            canvas.Clear(SKColors.Red);
-            canvas.DrawRect(new SKRect(4, 12, 22, 24), new SKPaint { Color = SKColors.Blue });
-        });
+        var texture = Texture.Paint(
+            30,
+            30,
+            canvas =>
+            {
+                canvas.Clear(SKColors.Red);
+                canvas.DrawRect(new SKRect(4, 12, 22, 24), new SKPaint { Color = SKColors.Blue });
+            }
+        );
         var image = Box(0, 0, 300, 300);
         image.Sprite = new Sprite(texture) { Border = new Vector4(4, 6, 8, 12) };
         image.Type = ImageType.Sliced;

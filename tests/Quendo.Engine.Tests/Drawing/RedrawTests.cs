@@ -55,7 +55,10 @@ public sealed class RedrawTests : StageTest
         list.AddComponent<RectMask>();
         var content = Panel(0, 0, 100, 5000, list);
         list.AddComponent<ScrollRect>().Content = content.Transform;
-        var rows = Enumerable.Range(0, 100).Select(i => Panel(0, i * 50, 100, 50, content).AddComponent<Counter>()).ToList();
+        var rows = Enumerable
+            .Range(0, 100)
+            .Select(i => Panel(0, i * 50, 100, 50, content).AddComponent<Counter>())
+            .ToList();
         rows.ForEach(row => row.SceneObject.AddComponent<Button>());
         Host.MoveTo(new Vector2(50));
         Host.Step(20);

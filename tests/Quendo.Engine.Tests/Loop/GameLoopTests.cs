@@ -85,7 +85,10 @@ public sealed class GameLoopTests : StageTest
 
         Host.Skip(TimeSpan.FromHours(1));
 
-        Assert.Equal((start.AddHours(1), 3600f, Time.MaxDeltaTime), (Time.UtcNow, Time.RealTimeSinceStartup, Time.GameTime));
+        Assert.Equal(
+            (start.AddHours(1), 3600f, Time.MaxDeltaTime),
+            (Time.UtcNow, Time.RealTimeSinceStartup, Time.GameTime)
+        );
     }
 
     [Fact]
@@ -107,7 +110,10 @@ public sealed class GameLoopTests : StageTest
     public void Background_work_completes_on_the_main_thread_in_the_next_frame()
     {
         var thread = 0;
-        Host.Loop.RunInBackground(() => Task.Delay(30).ContinueWith(_ => 0), _ => thread = Environment.CurrentManagedThreadId);
+        Host.Loop.RunInBackground(
+            () => Task.Delay(30).ContinueWith(_ => 0),
+            _ => thread = Environment.CurrentManagedThreadId
+        );
 
         Host.Step();
 

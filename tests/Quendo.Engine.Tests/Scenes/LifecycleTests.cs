@@ -83,7 +83,10 @@ public sealed class LifecycleTests : StageTest
         var copy = clone.GetComponentInChildren<Image>()!;
         Assert.NotSame(face, copy);
         Assert.Same(copy, clone.GetComponent<Button>()!.TargetGraphic);
-        Assert.Equal((Color.Red, face.Transform.WorldRect, false), (copy.Color, copy.Transform.WorldRect, copy.IsActiveAndEnabled));
+        Assert.Equal(
+            (Color.Red, face.Transform.WorldRect, false),
+            (copy.Color, copy.Transform.WorldRect, copy.IsActiveAndEnabled)
+        );
     }
 
     [Fact]

@@ -133,8 +133,16 @@ public sealed class PointerTests : StageTest
         target.AddComponent(new Listener(call => _calls.Add($"{name}.{call}"))).SceneObject;
 
     private sealed class Listener(Action<string> report)
-        : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPotentialDragHandler, IBeginDragHandler,
-            IDragHandler, IDropHandler, IEndDragHandler, IKeyHandler
+        : Behaviour,
+            IPointerDownHandler,
+            IPointerUpHandler,
+            IPointerClickHandler,
+            IPotentialDragHandler,
+            IBeginDragHandler,
+            IDragHandler,
+            IDropHandler,
+            IEndDragHandler,
+            IKeyHandler
     {
         public int ClickCount { get; private set; }
 

@@ -73,7 +73,14 @@ public sealed class ScrollTests : StageTest
     [InlineData(true, false, 900, 200, -2, -200, -2000)]
     [InlineData(true, true, 900, 2200, -2, 0, -2000)]
     public void The_wheel_moves_lists_within_their_ends_and_leaves_maps_alone(
-        bool horizontal, bool vertical, float width, float height, float notches, float x, float y)
+        bool horizontal,
+        bool vertical,
+        float width,
+        float height,
+        float notches,
+        float x,
+        float y
+    )
     {
         (_scroll.Horizontal, _scroll.Vertical, _content.Size) = (horizontal, vertical, new Vector2(width, height));
 
@@ -106,7 +113,14 @@ public sealed class ScrollTests : StageTest
     {
         (_scroll.Horizontal, _scroll.Vertical) = (true, false);
         var pager = _scroll.SceneObject.AddComponent(
-            new PageSnap { UseFastSwipe = true, FastSwipeThreshold = 25, SwipeVelocityThreshold = 25, Pagination = Panel(0, 0, 1, 1) });
+            new PageSnap
+            {
+                UseFastSwipe = true,
+                FastSwipeThreshold = 25,
+                SwipeVelocityThreshold = 25,
+                Pagination = Panel(0, 0, 1, 1),
+            }
+        );
         var pages = Enumerable.Range(0, 3).Select(_ => new SceneObject("Page")).ToList();
         var dots = pages.ConvertAll(_ => Panel(0, 0, 1, 1, pager.Pagination).AddComponent<Toggle>());
         pages.ForEach(pager.AddPage);
@@ -120,5 +134,10 @@ public sealed class ScrollTests : StageTest
         Assert.Equal(page == 1 ? [] : [page], turns);
         Assert.Equal([dots[page]], dots.Where(dot => dot.IsOn));
         AssertNear(_scroll.Transform.WorldRect, pages[page].Transform.WorldRect);
+
+        turns.Clear();
+        pager.CurrentPage = page;
+        pager.CurrentPage = 3;
+        Assert.Equal([page], turns);
     }
 }

@@ -124,8 +124,10 @@ public class Texture : IDisposable
         if (!_regions.TryGetValue(area, out var region))
         {
             var offset = ((long)area.Top * Width + area.Left) * BytesPerPixel;
-            using var shared = _pixels.Subset((ulong)offset, (ulong)(_pixels.Size - offset));
-            region = SKImage.FromPixels(InfoFor(area.Width, area.Height), shared, Width * BytesPerPixel);
+
+            // Skia answers a subset of everything with the very same object, which must not be disposed here.
+            using var tail = offset == 0 ? null : _pixels.Subset((ulong)offset, (ulong)(_pixels.Size - offset));
+            region = SKImage.FromPixels(InfoFor(area.Width, area.Height), tail ?? _pixels, Width * BytesPerPixel);
             _regions[area] = region;
         }
 

@@ -15,10 +15,16 @@ public sealed class PageSnap : Behaviour, IBeginDragHandler, IEndDragHandler
     private TimeSpan _dragStartTime;
     private (Vector2 PageSize, int Pages) _arranged;
 
-    /// <summary>A swipe has begun, or code has asked for another page.</summary>
+    /// <summary>A swipe has begun, or code has asked for a page.</summary>
     public Signal SelectionChangeStarted { get; } = new();
 
-    /// <summary>Raised with the new index as soon as it is decided, while the pages still slide.</summary>
+    /// <summary>The current page has become another one: the moment for a sound.</summary>
+    public Signal PageTurned { get; } = new();
+
+    /// <summary>
+    /// Raised with the index as soon as it is decided, while the pages still slide; also when code asks for the page
+    /// that is already shown.
+    /// </summary>
     public Signal<int> PageChanged { get; } = new();
 
     /// <summary>Lets a short, quick swipe turn the page. Otherwise the nearest page wins.</summary>
@@ -81,12 +87,8 @@ public sealed class PageSnap : Behaviour, IBeginDragHandler, IEndDragHandler
             return;
         }
 
-        if (index != _currentPage)
-        {
-            SelectionChangeStarted.Invoke();
-            Turn(index);
-        }
-
+        SelectionChangeStarted.Invoke();
+        Turn(index, announceSamePage: true);
         if (!animated || !_hasBeenShown)
         {
             ContentX = RestX;
@@ -152,12 +154,18 @@ public sealed class PageSnap : Behaviour, IBeginDragHandler, IEndDragHandler
         }
     }
 
-    private void Turn(int index)
+    private void Turn(int index, bool announceSamePage = false)
     {
         index = Math.Clamp(index, 0, Math.Max(PageCount - 1, 0));
-        if (index != _currentPage)
+        var turned = index != _currentPage;
+        _currentPage = index;
+        if (turned)
         {
-            _currentPage = index;
+            PageTurned.Invoke();
+        }
+
+        if (turned || announceSamePage)
+        {
             RefreshPagination();
             PageChanged.Invoke(index);
         }
