@@ -72,9 +72,9 @@ public sealed class UIEffectsCamera
 
     private void ShowEffects(bool shown)
     {
-        foreach (var graphic in _effects.SelectMany(effect => effect.GetComponentsInChildren<Graphic>()))
+        foreach (var renderer in _effects.SelectMany(effect => effect.GetComponentsInChildren<IWorldRenderer>()))
         {
-            graphic.Enabled = shown;
+            renderer.Visible = shown;
         }
     }
 }

@@ -96,12 +96,12 @@ public partial class UIImage
         }
 
         _image.Sprite = sprite;
-        if (TextureRenderingMode != RenderingMode.Default)
+        _image.Filter = TextureRenderingMode switch
         {
-            sprite.Texture.Filter =
-                TextureRenderingMode == RenderingMode.Point ? TextureFilter.Point : TextureFilter.Bilinear;
-        }
-
+            RenderingMode.Point => TextureFilter.Point,
+            RenderingMode.Bilinear => TextureFilter.Bilinear,
+            _ => null,
+        };
         SpriteOriginalSize = sprite.Rect.Size;
         callback.SafeInvoke(sprite.Texture);
     }

@@ -28,7 +28,7 @@ public partial class UIImage : UIView, IDestroyHandler
         LoadImageAsync(asset);
     }
 
-    /// <summary>The filtering given to the whole texture when a sprite of it is set.</summary>
+    /// <summary>The filtering that applies from the next sprite on; by default the texture's own.</summary>
     public enum RenderingMode
     {
         Default,

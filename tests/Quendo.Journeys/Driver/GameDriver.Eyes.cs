@@ -1,0 +1,117 @@
+using System.Runtime.CompilerServices;
+
+namespace Quendo.Journeys;
+
+public sealed partial class GameDriver
+{
+    private const double DefaultPatienceSeconds = 30;
+    private const double SettleSeconds = 1;
+    private const float FaintestVisibleAlpha = 0.05f;
+
+    /// <summary>The texts on the screen in draw order, also those under a popup.</summary>
+    public IEnumerable<string> Texts => ShownTexts().Select(text => text.Text);
+
+    /// <summary>Whether any text on the screen contains this one, in any case.</summary>
+    public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The views of a class on the screen, in draw order.</summary>
+    public IEnumerable<T> Views<T>()
+        where T : UIView => ShownObjects().Select(shown => shown.GetView<T>()).OfType<T>();
+
+    public void WaitFor(string text) => WaitUntil(() => Shows(text), description: $"the text \"{text}\"");
+
+    /// <summary>Waits for a view of a class, and answers the topmost that matches.</summary>
+    public T WaitFor<T>(Func<T, bool>? match = null)
+        where T : UIView => WaitForResult(() => Views<T>().LastOrDefault(match ?? (_ => true)), $"a {typeof(T).Name}");
+
+    public void WaitUntilGone<T>()
+        where T : UIView => WaitUntil(() => !Views<T>().Any(), description: $"the {typeof(T).Name} to go");
+
+    /// <summary>Runs frames until a condition holds, for at most so many seconds of the game's time.</summary>
+    public void WaitUntil(
+        Func<bool> condition,
+        double patienceSeconds = DefaultPatienceSeconds,
+        [CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        var start = Time.Uptime;
+        for (CheckForFaults(); !condition(); CheckForFaults())
+        {
+            if ((Time.Uptime - start).TotalSeconds > patienceSeconds)
+            {
+                throw new JourneyException($"Waited {patienceSeconds} s in vain for {description}");
+            }
+
+            Host.Step();
+        }
+    }
+
+    /// <summary>Lets the game run, frame by frame.</summary>
+    public void Run(double seconds)
+    {
+        Host.Advance(seconds);
+        CheckForFaults();
+    }
+
+    /// <summary>Jumps the clock that the client and the server share.</summary>
+    public void Skip(TimeSpan time)
+    {
+        Host.Skip(time);
+        CheckForFaults();
+    }
+
+    /// <summary>Lets the animations settle, then draws the screen for the tour.</summary>
+    public void Screenshot(string name, double settleSeconds = SettleSeconds)
+    {
+        Run(settleSeconds);
+        SavePicture(name);
+        if (Texts.FirstOrDefault(text => text.Contains("_STR")) is { } key)
+        {
+            throw new JourneyException($"The raw key \"{key}\" is on the screen");
+        }
+    }
+
+    private static IEnumerable<SceneObject> ShownObjects() => Scene.AllObjects().Where(IsShown);
+
+    private static IEnumerable<TextGraphic> ShownTexts() =>
+        ShownObjects()
+            .Select(shown => shown.GetComponent<TextGraphic>())
+            .OfType<TextGraphic>()
+            .Where(text => text is { Enabled: true, Text.Length: > 0, Color.A: > FaintestVisibleAlpha });
+
+    private static bool IsShown(SceneObject sceneObject)
+    {
+        if (!sceneObject.ActiveInHierarchy || sceneObject.Transform.Root.SceneObject.GetComponent<Canvas>() is null)
+        {
+            return false;
+        }
+
+        var alpha = 1f;
+        for (var level = sceneObject; level is not null; level = level.Parent)
+        {
+            alpha *= level.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        }
+
+        return alpha > FaintestVisibleAlpha;
+    }
+
+    private T WaitForResult<T>(Func<T?> find, string description)
+        where T : class
+    {
+        T? found = null;
+        WaitUntil(() => (found = find()) is not null, description: description);
+        return found!;
+    }
+
+    private void SavePicture(string name)
+    {
+        if (_pictureFolder is null)
+        {
+            Host.Render();
+        }
+        else
+        {
+            Host.SavePng(Path.Combine(_pictureFolder, $"{name}.png"));
+        }
+    }
+}

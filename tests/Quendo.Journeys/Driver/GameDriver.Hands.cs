@@ -1,0 +1,82 @@
+namespace Quendo.Journeys;
+
+public sealed partial class GameDriver
+{
+    // Longer than a double click and the buttons' own guard against one.
+    private const double PauseAfterTapSeconds = 0.6;
+
+    /// <summary>Taps the topmost control that is labelled with exactly this text, in any case.</summary>
+    public void Tap(string text) =>
+        TapOneOf(
+            () =>
+                ShownTexts()
+                    .Where(shown => shown.Text.Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
+                    .Select(shown => shown.SceneObject),
+            $"\"{text}\""
+        );
+
+    /// <summary>Taps the topmost view of a class that matches.</summary>
+    public void Tap<T>(Func<T, bool>? match = null)
+        where T : UIView =>
+        TapOneOf(() => Views<T>().Where(match ?? (_ => true)).Select(view => view.SceneObject), $"a {typeof(T).Name}");
+
+    public void Tap(UIView view) => TapOneOf(() => [view.SceneObject], view.FullName);
+
+    /// <summary>Taps a control without a text by the name of its scene object.</summary>
+    public void TapNamed(string name) => TapOneOf(() => ShownObjects().Where(shown => shown.Name == name), name);
+
+    /// <summary>Taps whatever is at a point, counted from the bottom left of the screen.</summary>
+    public void TapAt(Vector2 point)
+    {
+        Host.Click(point);
+        Run(PauseAfterTapSeconds);
+    }
+
+    public void Drag(UIView from, UIView to) => Drag(CenterOf(from.SceneObject), CenterOf(to.SceneObject));
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Host.Drag(from, to);
+        Run(PauseAfterTapSeconds);
+    }
+
+    public void Type(string text) => Host.Type(text);
+
+    /// <summary>Presses Escape.</summary>
+    public void Back()
+    {
+        Host.PressKey(Key.Escape);
+        Run(PauseAfterTapSeconds);
+    }
+
+    private static Vector2 CenterOf(SceneObject sceneObject) => sceneObject.Transform.WorldRect.Center;
+
+    /// <summary>Whether a tap on the middle of an object would reach it, a part of it, or the control that it is part of.</summary>
+    private static bool IsReachable(SceneObject target) =>
+        HitTest.Topmost(CenterOf(target)) is { } hit
+        && (hit.IsChildOf(target) || target.IsChildOf(hit) || IsSameControl(hit, target));
+
+    private static bool IsSameControl(SceneObject hit, SceneObject target) =>
+        EventDispatch.FindHandler<IPointerClickHandler>(hit) is { } control
+        && control == EventDispatch.FindHandler<IPointerClickHandler>(target);
+
+    private static bool IsClickable(SceneObject target) =>
+        EventDispatch.FindHandler<IPointerClickHandler>(target) is not null;
+
+    /// <summary>Waits until a candidate is uncovered and at rest, as a player would, and taps it.</summary>
+    private void TapOneOf(Func<IEnumerable<SceneObject>> candidates, string description)
+    {
+        Vector2? lastPlace = null;
+        var target = WaitForResult(
+            () =>
+            {
+                var best = candidates().Where(IsReachable).OrderBy(IsClickable).LastOrDefault();
+                var previous = lastPlace;
+                lastPlace = best is null ? null : CenterOf(best);
+                return lastPlace - previous is { } moved && moved.Length() < 1 ? best : null;
+            },
+            $"{description} to come within reach"
+        );
+        TapAt(CenterOf(target));
+    }
+}

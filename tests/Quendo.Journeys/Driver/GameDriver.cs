@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+
+namespace Quendo.Journeys;
+
+/// <summary>The real client, headless on a manual clock, with a player's eyes and hands.</summary>
+public sealed partial class GameDriver : IDisposable
+{
+    private const int LogLinesInReport = 25;
+
+    private readonly string? _pictureFolder;
+    private readonly ConcurrentQueue<string> _log = [];
+    private readonly ConcurrentQueue<string> _faults = [];
+    private readonly List<string> _expectedErrors = [];
+
+    internal GameDriver(string dataFolder, string? pictureFolder)
+    {
+        DataFolder = dataFolder;
+        _pictureFolder = pictureFolder;
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-GB");
+        Host = new HeadlessHost(Configure, ResumeClock());
+        Logger.LineLogged += OnLineLogged;
+        EngineLog.Logged += OnEngineMessage;
+        Strings.Instance.KeyMissing += key => _faults.Enqueue($"Missing string: {key}");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Every line that the client has logged in this process.</summary>
+    public IEnumerable<string> LogLines => _log;
+
+    private string ClockFile => Path.Combine(DataFolder, "clock.txt");
+
+    /// <summary>Lets errors that contain a text pass from now on, for a journey that provokes them.</summary>
+    public void ExpectError(string text) => _expectedErrors.Add(text);
+
+    public void Dispose()
+    {
+        File.WriteAllText(ClockFile, Host.Clock.GetUtcNow().ToString("O"));
+        Host.Dispose();
+    }
+
+    /// <summary>Fails on a logged error, a missing string or a missing asset.</summary>
+    internal void CheckForFaults()
+    {
+        if (_faults.Where(fault => !_expectedErrors.Any(fault.Contains)).Distinct().ToList() is [_, ..] faults)
+        {
+            throw new JourneyException(string.Join('\n', faults));
+        }
+
+        _faults.Clear();
+    }
+
+    internal string DescribeFailure(string pictureName)
+    {
+        SavePicture(pictureName);
+        return $"On screen: {string.Join(" | ", Texts)}\n{string.Join('\n', _log.TakeLast(LogLinesInReport))}";
+    }
+
+    private EngineOptions Configure(EngineOptions options) =>
+        options with
+        {
+            DataFolder = Path.Combine(DataFolder, "data"),
+            CacheFolder = Path.Combine(DataFolder, "cache"),
+        };
+
+    private ManualClock ResumeClock() =>
+        File.Exists(ClockFile)
+            ? new ManualClock(DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture))
+            : new ManualClock();
+
+    private void OnLineLogged(Logger.Severity severity, string line)
+    {
+        _log.Enqueue(line);
+        if (severity >= Logger.Severity.ERROR || line.Contains("Failed to load texture"))
+        {
+            _faults.Enqueue(line);
+        }
+    }
+
+    private void OnEngineMessage(LogEntry entry)
+    {
+        if (entry.Channel >= LogChannel.Error)
+        {
+            _faults.Enqueue(entry.ToString());
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quendo.Journeys;
+
+/// <summary>Marks a static method that takes a <see cref="GameDriver"/> and plays the game with it.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class JourneyAttribute : Attribute
+{
+    /// <summary>A method of the same class that goes on after a restart: in a new process, on the same data folder.</summary>
+    public string? AfterRestart { get; init; }
+}
