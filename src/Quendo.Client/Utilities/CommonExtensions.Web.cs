@@ -9,6 +9,9 @@ public static partial class CommonExtensions
     public static Routine SendAsync<TState>(this WebRequest request, TState state, Action<WebRequest, TState> callback)
     {
         ArgChecker.AssertArgNotNull(callback);
+
+        // Sent outside the routine, so that a failure to start reaches the caller.
+        request.Send();
         return QuendoContext.Context.StartRoutine(SendAsyncRoutine(request, state, callback));
     }
 
@@ -18,7 +21,6 @@ public static partial class CommonExtensions
         Action<WebRequest, TState> callback
     )
     {
-        request.Send();
         yield return new WaitUntil(() => request.IsDone);
         try
         {

@@ -16,6 +16,18 @@ public sealed partial class AnimationManager : Behaviour
             ? manager
             : new SceneObject(nameof(AnimationManager)).AddComponent<AnimationManager>();
 
+    /// <summary>Brings the two parts of the confetti template from their authored scale to the screen's. Call it once.</summary>
+    public void Init()
+    {
+        foreach (var part in GetTemplate(EffectTemplate.Confetti)?.Transform.SelfAndDescendants() ?? [])
+        {
+            if (part.Name is "Confetti1" or "Confetti2")
+            {
+                part.LocalScale = HiDpiUtils.ScaleValue(part.LocalScale / 2);
+            }
+        }
+    }
+
     public ParticleSystem AddMatchSmokeParticlesSystem(RectTransform parent, int facilityLevel) =>
         AddParticles(
             facilityLevel switch

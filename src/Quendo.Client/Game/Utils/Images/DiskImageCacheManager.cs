@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quendo.QRV.Utils;
 
 /// <summary>Owns the image cache, and every hour deletes the pictures that have not been used for five days.</summary>
@@ -10,15 +8,13 @@ public sealed class DiskImageCacheManager : IDisposable
     private static readonly TimeSpan OldFilesThreshold = TimeSpan.FromDays(5);
 
     private readonly string _cacheDirectory;
-    private readonly Routine _oldFilesDeletionTimer;
+    private readonly UITimer _oldFilesDeletionTimer;
     private DiskImageCache? _diskImageCache;
 
     public DiskImageCacheManager(string? cacheDirectory = null)
     {
-        _cacheDirectory = string.IsNullOrEmpty(cacheDirectory)
-            ? Path.Join(AppDefs.WorkingDirectory, "ImageCache")
-            : cacheDirectory;
-        _oldFilesDeletionTimer = Routine.Start(DeleteOldFilesRegularly());
+        _cacheDirectory = string.IsNullOrEmpty(cacheDirectory) ? Path.Join(AppDefs.WorkingDirectory, "ImageCache") : cacheDirectory;
+        _oldFilesDeletionTimer = UITimer.SetInterval((int)CheckOldFilesInterval.TotalMilliseconds, _ => DeleteOldFiles());
     }
 
     public DiskImageCache GetCache() => _diskImageCache ??= new DiskImageCache(_cacheDirectory);
@@ -34,9 +30,7 @@ public sealed class DiskImageCacheManager : IDisposable
         try
         {
             var oldest = Time.UtcNow - OldFilesThreshold;
-            var deleted = new DirectoryInfo(_cacheDirectory)
-                .GetFiles()
-                .Count(file => file.LastAccessTimeUtc < oldest && TryDelete(file));
+            var deleted = new DirectoryInfo(_cacheDirectory).GetFiles().Count(file => file.LastAccessTimeUtc < oldest && TryDelete(file));
             if (deleted == 0)
             {
                 Log.Debug("No old files found in cache.");
@@ -54,17 +48,8 @@ public sealed class DiskImageCacheManager : IDisposable
 
     public void Dispose()
     {
-        _oldFilesDeletionTimer.Stop();
+        _oldFilesDeletionTimer.Dispose();
         _diskImageCache?.Dispose();
-    }
-
-    private IEnumerator DeleteOldFilesRegularly()
-    {
-        while (true)
-        {
-            yield return new WaitForRealSeconds((float)CheckOldFilesInterval.TotalSeconds);
-            DeleteOldFiles();
-        }
     }
 
     private static bool TryDelete(FileInfo file)

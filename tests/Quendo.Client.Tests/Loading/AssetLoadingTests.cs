@@ -1,0 +1,75 @@
+using Quendo.QRV.Components.LoadBundle;
+
+namespace Quendo.Client.Tests.Loading;
+
+public sealed class AssetLoadingTests : LoadingTest
+{
+    [Fact]
+    public void Requests_at_one_time_share_a_load_and_one_failing_callback_stops_no_other()
+    {
+        AddAsset("main", "ball", "texture", Picture);
+        var asset = new LocalAsset("ball", "main");
+        List<string> calls = [];
+
+        var first = AssetsBundleExtensions.LoadAssetAsync<Texture>(asset, _ => throw new InvalidOperationException());
+        var second = AssetsBundleExtensions.LoadSpriteAsync(new SpriteAsset(asset, Rect.Zero), texture =>
+        {
+            calls.Add($"second {texture?.Width}");
+            AssetsBundleExtensions.LoadSpriteAsync(asset, _ => calls.Add("asked from the callback"));
+        });
+        RunUntil(() => calls.Count == 2);
+
+        Assert.True(first == second && first is { Routine.KeepWaiting: false });
+        Assert.Equal(["second 4", "asked from the callback"], calls);
+        Assert.Contains("LoadAsset: Exception while calling callback", Assert.Single(Errors));
+    }
+
+    [Theory]
+    [InlineData("ball", true, true)]
+    [InlineData("ball", false, false)]
+    [InlineData("missing", true, false)]
+    public void Only_a_flagged_descriptor_that_loaded_is_answered_at_once(string name, bool cache, bool atOnce)
+    {
+        AddAsset("", "ball", "texture", Picture);
+        Await<Texture?>(done => AssetsBundleExtensions.LoadSpriteAsync(new LocalAsset(name, cache: true), done));
+        var answered = false;
+
+        var wait = AssetsBundleExtensions.LoadSpriteAsync(new LocalAsset(name, cache), _ => answered = true);
+
+        Assert.Equal((atOnce, atOnce), (answered, wait is null));
+    }
+
+    [Theory]
+    [InlineData("good", 7)]
+    [InlineData("bad", null)]
+    [InlineData("missing", null)]
+    public void Json_that_cannot_be_read_gives_null_and_an_error(string name, int? value)
+    {
+        AddAsset("config", "good", "text", """{"a": 7}"""u8);
+        AddAsset("config", "bad", "text", "{a"u8);
+
+        var json = Await<JsonObject?>(done => AssetsBundleExtensions.LoadJsonAsync(new LocalAsset(name, "config"), done));
+
+        Assert.Equal(value, json?["a"].Integer);
+        Assert.Equal(value is null, Errors.Any(line => line.Contains("Failed parsing json asset")));
+    }
+
+    [Fact]
+    public void A_watched_bundle_holds_the_start_and_its_failure_is_reported_once()
+    {
+        AddAsset("main", "ball", "texture", Picture);
+        var failures = Capture<AppContextInitializedEventArgs>();
+        using var component = new LoadBundleComponent();
+        AssetBundles.LoadAll("main");
+        component.AddLoadingOperation("main");
+        Assert.False(component.InitAsyncCompleted);
+        RunUntil(() => component.InitAsyncCompleted);
+
+        var load = AssetBundles.LoadAll("city");
+        component.AddLoadingOperation("city");
+        RunUntil(() => load.IsDone);
+
+        Assert.Equal((false, false), (component.InitAsyncCompleted, component.InitAsyncCompleted));
+        Assert.Equal("Error: Missing asset bundle: city", Assert.Single(failures).Error);
+    }
+}
