@@ -27,7 +27,10 @@ public sealed class AnimationManagerTests : LoadingTest
     {
         foreach (var category in Enum.GetValues<ChestCategoryType>())
         {
-            Assert.Equal(category == ChestCategoryType.Tournament ? "ChestKit" : $"Chest{category}", Manager.AddChest(_parent, category).Name);
+            Assert.Equal(
+                category == ChestCategoryType.Tournament ? "ChestKit" : $"Chest{category}",
+                Manager.AddChest(_parent, category).Name
+            );
         }
     }
 

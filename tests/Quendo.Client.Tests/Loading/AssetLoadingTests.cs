@@ -12,11 +12,14 @@ public sealed class AssetLoadingTests : LoadingTest
         List<string> calls = [];
 
         var first = AssetsBundleExtensions.LoadAssetAsync<Texture>(asset, _ => throw new InvalidOperationException());
-        var second = AssetsBundleExtensions.LoadSpriteAsync(new SpriteAsset(asset, Rect.Zero), texture =>
-        {
-            calls.Add($"second {texture?.Width}");
-            AssetsBundleExtensions.LoadSpriteAsync(asset, _ => calls.Add("asked from the callback"));
-        });
+        var second = AssetsBundleExtensions.LoadSpriteAsync(
+            new SpriteAsset(asset, Rect.Zero),
+            texture =>
+            {
+                calls.Add($"second {texture?.Width}");
+                AssetsBundleExtensions.LoadSpriteAsync(asset, _ => calls.Add("asked from the callback"));
+            }
+        );
         RunUntil(() => calls.Count == 2);
 
         Assert.True(first == second && first is { Routine.KeepWaiting: false });
@@ -48,7 +51,9 @@ public sealed class AssetLoadingTests : LoadingTest
         AddAsset("config", "good", "text", """{"a": 7}"""u8);
         AddAsset("config", "bad", "text", "{a"u8);
 
-        var json = Await<JsonObject?>(done => AssetsBundleExtensions.LoadJsonAsync(new LocalAsset(name, "config"), done));
+        var json = Await<JsonObject?>(done =>
+            AssetsBundleExtensions.LoadJsonAsync(new LocalAsset(name, "config"), done)
+        );
 
         Assert.Equal(value, json?["a"].Integer);
         Assert.Equal(value is null, Errors.Any(line => line.Contains("Failed parsing json asset")));

@@ -6,8 +6,10 @@ public sealed class AudioComponentTests : LoadingTest
 {
     private static readonly byte[] Beep =
     [
-        .. "RIFF....WAVEfmt "u8, .. Convert.FromHexString("10000000010001000100000002000000" + "02001000"),
-        .. "data"u8, .. Convert.FromHexString("0200000000" + "40"),
+        .. "RIFF....WAVEfmt "u8,
+        .. Convert.FromHexString("10000000010001000100000002000000" + "02001000"),
+        .. "data"u8,
+        .. Convert.FromHexString("0200000000" + "40"),
     ];
 
     public AudioComponentTests()
@@ -58,11 +60,14 @@ public sealed class AudioComponentTests : LoadingTest
             (() => Audio.SetVolume(MainThemeMixerGroup, 0), 0),
             (() => Audio.SetVolume(MainThemeMixerGroup, 100), 1),
         ];
-        Assert.All(steps, expected =>
-        {
-            expected.Step();
-            Assert.Equal(expected.Gain, Gain(), 0.001);
-        });
+        Assert.All(
+            steps,
+            expected =>
+            {
+                expected.Step();
+                Assert.Equal(expected.Gain, Gain(), 0.001);
+            }
+        );
     }
 
     /// <summary>What a device hears, as a share of the beep: one second at half level.</summary>

@@ -35,12 +35,15 @@ public sealed class HttpTransportTests : LoadingTest
         var contexts = Await<(string?, string?)>(done =>
         {
             using var first = NDC.Push("R042");
-            Get(null, _ =>
-            {
-                var outer = NDC.Current;
-                using var second = NDC.Push("R043");
-                Get(null, _ => done((outer, NDC.Current)));
-            });
+            Get(
+                null,
+                _ =>
+                {
+                    var outer = NDC.Current;
+                    using var second = NDC.Push("R043");
+                    Get(null, _ => done((outer, NDC.Current)));
+                }
+            );
         });
 
         Assert.Equal(("R042&", "R043&"), contexts);

@@ -25,9 +25,20 @@ public abstract class LoadingTest : GameTest
     {
         var folder = Directory.CreateDirectory(Application.ContentFolder).FullName;
         var file = $"asset{_assets.Count}";
-        _assets.Add(new { bundle, name, kind, file });
+        _assets.Add(
+            new
+            {
+                bundle,
+                name,
+                kind,
+                file,
+            }
+        );
         File.WriteAllBytes(Path.Join(folder, file), bytes);
-        File.WriteAllText(Path.Join(folder, "manifest.json"), System.Text.Json.JsonSerializer.Serialize(new { assets = _assets }));
+        File.WriteAllText(
+            Path.Join(folder, "manifest.json"),
+            System.Text.Json.JsonSerializer.Serialize(new { assets = _assets })
+        );
     }
 
     private sealed class Web : HttpMessageHandler
@@ -36,11 +47,16 @@ public abstract class LoadingTest : GameTest
 
         public byte[]? Body { get; set; }
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        )
         {
             Requests.Enqueue(request.RequestUri?.AbsoluteUri ?? "");
             var status = Body is null ? HttpStatusCode.NotFound : HttpStatusCode.OK;
-            return Task.FromResult(new HttpResponseMessage(status) { Content = new ByteArrayContent(Body ?? "gone"u8.ToArray()) });
+            return Task.FromResult(
+                new HttpResponseMessage(status) { Content = new ByteArrayContent(Body ?? "gone"u8.ToArray()) }
+            );
         }
     }
 }

@@ -55,7 +55,11 @@ public sealed class WebImageTests : LoadingTest
     [InlineData("http://h/a", null, @"^-?\d+_a\.png$")]
     [InlineData("http://h/a.jpg?s=1", null, @"^-?\d+_a.s=1\.jpg$")]
     [InlineData("http://h/a-very-long-picture-name.jpg?s=1", null, @"^.{24}-?\d+\.jpg$")]
-    public void Files_are_named_after_the_base_name_or_the_address_and_stay_in_the_folder(string url, string? baseName, string pattern)
+    public void Files_are_named_after_the_base_name_or_the_address_and_stay_in_the_folder(
+        string url,
+        string? baseName,
+        string pattern
+    )
     {
         Serve(Picture);
 
@@ -107,5 +111,9 @@ public sealed class WebImageTests : LoadingTest
     }
 
     private static YieldInstructionBase? Load(Action<Texture?> callback) =>
-        AssetsBundleExtensions.LoadSpriteAsync(new WebAsset("face", "https://host/face.png", cache: false), Cache, callback);
+        AssetsBundleExtensions.LoadSpriteAsync(
+            new WebAsset("face", "https://host/face.png", cache: false),
+            Cache,
+            callback
+        );
 }

@@ -13,8 +13,13 @@ public sealed class DiskImageCacheManager : IDisposable
 
     public DiskImageCacheManager(string? cacheDirectory = null)
     {
-        _cacheDirectory = string.IsNullOrEmpty(cacheDirectory) ? Path.Join(AppDefs.WorkingDirectory, "ImageCache") : cacheDirectory;
-        _oldFilesDeletionTimer = UITimer.SetInterval((int)CheckOldFilesInterval.TotalMilliseconds, _ => DeleteOldFiles());
+        _cacheDirectory = string.IsNullOrEmpty(cacheDirectory)
+            ? Path.Join(AppDefs.WorkingDirectory, "ImageCache")
+            : cacheDirectory;
+        _oldFilesDeletionTimer = UITimer.SetInterval(
+            (int)CheckOldFilesInterval.TotalMilliseconds,
+            _ => DeleteOldFiles()
+        );
     }
 
     public DiskImageCache GetCache() => _diskImageCache ??= new DiskImageCache(_cacheDirectory);
@@ -30,7 +35,9 @@ public sealed class DiskImageCacheManager : IDisposable
         try
         {
             var oldest = Time.UtcNow - OldFilesThreshold;
-            var deleted = new DirectoryInfo(_cacheDirectory).GetFiles().Count(file => file.LastAccessTimeUtc < oldest && TryDelete(file));
+            var deleted = new DirectoryInfo(_cacheDirectory)
+                .GetFiles()
+                .Count(file => file.LastAccessTimeUtc < oldest && TryDelete(file));
             if (deleted == 0)
             {
                 Log.Debug("No old files found in cache.");
