@@ -15,7 +15,7 @@ internal static class PaintKit
     private static readonly Dictionary<ColorGradient, SKShader> Gradients = [];
     private static readonly SKPaint PicturePaint = new();
     private static readonly SKPaint SolidPaint = new();
-    private static readonly SKPaint GradientPaint = new() { IsDither = true };
+    private static readonly SKPaint GradientPaint = new();
     private static SKColorFilter? _currentFilter;
 
     /// <summary>Keeps what lies under a picture's opaque parts and erases the rest.</summary>
@@ -73,7 +73,7 @@ internal static class PaintKit
     {
         var scale = pixelScale * MathF.Max(area.Width / image.Width, area.Height / image.Height);
         var mipmaps =
-            scale < MipmapBelowScale && filter != TextureFilter.Point ? SKMipmapMode.Linear : SKMipmapMode.None;
+            scale < MipmapBelowScale && filter != TextureFilter.Point ? SKMipmapMode.Nearest : SKMipmapMode.None;
         canvas.DrawImage(image, area, new SKSamplingOptions(ToSkia(filter), mipmaps), paint);
     }
 
