@@ -5,6 +5,8 @@ namespace Quendo.QRV;
 /// <summary>The game's entry point: it opens the log, creates the context and starts it.</summary>
 public sealed class AppBootstrap(ClientSettings settings) : Behaviour
 {
+    private const float LogFlushSeconds = 2;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(AppBootstrap));
 
     private bool? _isHostedInFacebook;
@@ -52,12 +54,24 @@ public sealed class AppBootstrap(ClientSettings settings) : Behaviour
         ScreenHelper.Init();
         MainScene.Build();
         StartRoutine(StartUp());
+        StartRoutine(FlushLogRegularly());
     }
 
     protected override void OnDestroy()
     {
         Log.Info("Bootstrap destroy");
         LogManager.Flush();
+    }
+
+    // A process that is killed gets no chance to flush, and its last lines are the ones that matter.
+    private static IEnumerator FlushLogRegularly()
+    {
+        var interval = new WaitForRealSeconds(LogFlushSeconds);
+        while (true)
+        {
+            yield return interval;
+            LogManager.Flush();
+        }
     }
 
     private IEnumerator StartUp()

@@ -85,8 +85,13 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
         base.Dispose(disposing);
     }
 
-    private static void OnLoginCompleteEvent(LoginCompleteEventArgs args) =>
-        MigrationHelper.MigrateTycoonPreferences(args.TycoonId);
+    private static void OnLoginCompleteEvent(LoginCompleteEventArgs args)
+    {
+        if (args.TycoonId is { } tycoonId)
+        {
+            MigrationHelper.MigrateTycoonPreferences(tycoonId);
+        }
+    }
 
     private static void CreateDirectories()
     {

@@ -9,7 +9,7 @@ public sealed class BootstrapTests() : EngineTest(WithDamagedPreferences)
         bootstrap.HandleDeepLinkData("game://early");
 
         RunUntil(() => LogLines.Any(line => line.Contains("[Succeed: True]")));
-        LogManager.Flush();
+        Run(3);
 
         Assert.Empty(Errors);
         Assert.Null(bootstrap.Failure);
