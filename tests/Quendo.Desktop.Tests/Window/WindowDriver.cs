@@ -32,6 +32,9 @@ public sealed class WindowDriver : IDisposable
         _process.BeginErrorReadLine();
     }
 
+    /// <summary>The lines that the program has printed, errors among them.</summary>
+    public IEnumerable<string> Output => _output;
+
     /// <summary>How to start the program cut off from the user's own display and speakers.</summary>
     public static ProcessStartInfo StartInfo(Assembly program, params string[] arguments) =>
         new("dotnet", [program.Location, .. arguments])

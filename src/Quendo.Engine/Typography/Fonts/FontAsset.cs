@@ -24,6 +24,9 @@ public sealed class FontAsset
     /// <summary>The family's name as the system knows it.</summary>
     public required string Family { get; init; }
 
+    /// <summary>Another family for digits and the signs of scores and clocks, if any.</summary>
+    public string? DigitFamily { get; init; }
+
     public int Weight { get; init; } = 400;
 
     public int BoldWeight { get; init; } = 700;
@@ -59,7 +62,11 @@ public sealed class FontAsset
 
     private ScaledFace FindFace(Rune character, int weight)
     {
-        if (FontFace.Find(Family, weight) is { } own && own.Contains(character))
+        var digits =
+            DigitFamily is not null && character.Value is (>= '0' and <= '9') or '-' or ':'
+                ? FontFace.Find(DigitFamily, weight)
+                : null;
+        if ((digits ?? FontFace.Find(Family, weight)) is { } own && own.Contains(character))
         {
             return new ScaledFace(own, CapHeight / own.CapHeight);
         }

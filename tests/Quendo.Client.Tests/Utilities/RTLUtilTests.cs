@@ -1,0 +1,39 @@
+using Quendo.Utilities;
+
+namespace Quendo.Client.Tests;
+
+public sealed class RTLUtilTests
+{
+    [Theory]
+    [InlineData("Plain (text) 12", "Plain (text) 12")]
+    [InlineData("אב (גד)", "אב )גד(")]
+    [InlineData("אב 1,500 גד", "אב 005,1 גד")]
+    [InlineData("אב Real Club גד x", "אב bulC laeR גד x")]
+    [InlineData("אב 10-25 גד ab-cd", "אב 52-01 גד ba-dc")]
+    [InlineData("אב: \"Club\".", "אב: \"bulC\".")]
+    [InlineData("אב (100)", "אב )001(")]
+    [InlineData("אב 12\n34", "אב 21\n43")]
+    [InlineData("אב a😀b", "אב b😀a")]
+    [InlineData("<b>אב 12</b>", "<b>אב 21</b>")]
+    public void LeftToRightRunsAreReversedAndBracketsSwapped(string text, string expected) =>
+        Assert.Equal(expected, RTLUtil.ConvertRTL(text));
+
+    [Theory]
+    [InlineData("ניצחת 3-1 את Real Club וקיבלת (1,500) זהב.")]
+    [InlineData("لاعب 25 من Real Club ربح (1,500)")]
+    public void AConvertedTextLooksLikeTheSameTextAsItWasTyped(string typed)
+    {
+        using var host = new HeadlessHost();
+        var text = new SceneObject("Text", host.Canvas.Transform).AddComponent<TextGraphic>();
+        text.Transform.StretchToParent();
+        (text.Font, text.Text) = (new FontAsset { Family = "Manrope" }, typed);
+        var expected = host.Render().Pixels;
+
+        (text.IsRightToLeft, text.Text) = (RTLUtil.IsRTL(typed), RTLUtil.ShapeAndConvert(typed));
+
+        var differing = expected
+            .Zip(host.Render().Pixels)
+            .Count(pair => Math.Abs(pair.First.Red - pair.Second.Red) > 128);
+        Assert.InRange(differing, 0, expected.Count(pixel => pixel.Red > 128) / 20);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Reflection;
+using SkiaSharp;
+
+namespace Quendo.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private static readonly Assembly Game = typeof(DesktopHost).Assembly;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerClicksTypesAndResizes(bool withGl)
+    {
+        var name = withGl ? "gl" : "cpu";
+        var background = SampleScene.Background.ToSkia();
+        using var display = new VirtualDisplay(withGl);
+        using var window = new WindowDriver(display, typeof(SampleScene).Assembly, "--data-dir", _folder);
+        window.WaitForWindow();
+        window.WaitForPicture(
+            $"{name}-start",
+            picture => picture.Width == 1280 && picture.GetPixel(1200, 50) == SKColors.Red
+        );
+
+        window.Click(1200, 50);
+        window.WaitForPicture($"{name}-clicked", picture => picture.GetPixel(1200, 50) == SKColors.Lime);
+
+        window.Click(300, 580);
+        window.WaitForOutput("focused");
+        window.Type("Goal!?");
+        window.Press("BackSpace", "ctrl+a", "ctrl+c", "End", "ctrl+v", "Return");
+        window.WaitForOutput("submitted Goal!Goal!");
+        window.WaitForPicture($"{name}-typed", picture => picture.Pixels.Count(pixel => pixel == SKColors.White) > 500);
+
+        // Half the size, between bars of 120 pixels above and below.
+        window.Resize(640, 600);
+        window.WaitForPicture(
+            $"{name}-resized",
+            picture =>
+                picture.Height == 600
+                && picture.GetPixel(5, 119) == SKColors.Black
+                && picture.GetPixel(5, 120) == background
+                && picture.GetPixel(5, 480) == SKColors.Black
+        );
+        window.Click(600, 145);
+        window.WaitForPicture($"{name}-resized-clicked", picture => picture.GetPixel(600, 145) == SKColors.Red);
+
+        window.Press("Escape");
+        Assert.Equal(0, window.WaitForExit());
+        Assert.Equal(!withGl, window.Output.Any(line => line.Contains("drawn on the CPU")));
+    }
+
+    [Theory]
+    [InlineData("--renderer=auto", "There is no display to open the game's window on.")]
+    [InlineData("--fast", "Unknown option --fast. Try --help.")]
+    public void AStartThatFailsSaysWhyInOneLine(string option, string expected)
+    {
+        using var game = VirtualDisplay.Start(WindowDriver.StartInfo(Game, "--data-dir", _folder, option));
+
+        var errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(expected, errors.Trim());
+        Assert.Equal(1, game.ExitCode);
+    }
+}

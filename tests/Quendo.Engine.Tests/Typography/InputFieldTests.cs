@@ -1,0 +1,150 @@
+using System.Numerics;
+using Quendo.Engine.Drawing;
+using Quendo.Engine.Typography;
+using Quendo.Engine.UI;
+
+namespace Quendo.Engine.Tests.Typography;
+
+public sealed class InputFieldTests : TypographyTest
+{
+    [Theory]
+    [InlineData(InputContentType.Standard, 0, "a\r\nb\u0007", "a b")]
+    [InlineData(InputContentType.Standard, 3, "ab😀", "ab")]
+    [InlineData(InputContentType.IntegerNumber, 0, "-1-2.x3", "-123")]
+    [InlineData(InputContentType.DecimalNumber, 0, "1.2.3", "1.23")]
+    [InlineData(InputContentType.EmailAddress, 0, "a b@c@d.e", "ab@cd.e")]
+    public void PastingObeysTheLimitAndTheValidation(InputContentType type, int limit, string pasted, string expected)
+    {
+        var field = AddFocusedField();
+        (field.ContentType, field.CharacterLimit, Clipboard) = (type, limit, pasted);
+
+        Host.PressKey(Key.V, KeyModifiers.Control);
+
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void KeysSelectCutAndDeleteWholeCharacters()
+    {
+        var field = AddFocusedField();
+        var changes = new List<string>();
+        field.ValueChanged.AddListener(changes.Add);
+
+        Host.Type("one two😀");
+        Host.PressKey(Key.Backspace);
+        Host.PressKey(Key.Left, KeyModifiers.Control | KeyModifiers.Shift);
+        Host.PressKey(Key.X, KeyModifiers.Control);
+        Host.PressKey(Key.Home);
+        Host.PressKey(Key.V, KeyModifiers.Control);
+
+        Assert.Equal(["one two😀", "one two", "one ", "twoone "], changes);
+    }
+
+    [Fact]
+    public void TheMousePlacesTheCaretAndSelects()
+    {
+        var field = AddFocusedField("000 111");
+
+        Host.Drag(new Vector2(101, 112), new Vector2(124, 112));
+        Assert.Equal("00", field.SelectedText);
+        Host.Click(new Vector2(150, 112));
+        Assert.Equal("", field.SelectedText);
+        Host.Click(new Vector2(150, 112));
+        Assert.Equal("111", field.SelectedText);
+    }
+
+    [Fact]
+    public void ACompositionShowsButCountsOnlyOnceCommitted()
+    {
+        var field = AddFocusedField("a");
+
+        Host.Loop.Input.Compose("にほ");
+        Host.PressKey(Key.Backspace);
+        Assert.Equal(["aにほ"], LinesOf(field.TextComponent!));
+        Assert.Equal("a", field.Text);
+
+        Host.Type("日本");
+        Assert.Equal(["a日本"], LinesOf(field.TextComponent!));
+    }
+
+    [Theory]
+    [InlineData(InputLineType.SingleLine, "A text that is a good deal longer than its box")]
+    [InlineData(InputLineType.SingleLine, "טקסט ארוך הרבה יותר מהתיבה שלו ועוד קצת")]
+    [InlineData(InputLineType.MultiLineSubmit, "A text that is a good deal longer than its box")]
+    public void ALongTextScrollsInsideItsBoxToKeepTheCaretInView(InputLineType lineType, string typed)
+    {
+        var field = AddFocusedField();
+        field.LineType = lineType;
+        var box = field.Transform.WorldRect.Inflate(3, 3);
+
+        Host.Type(typed);
+        Assert.True(box.Contains(field.CaretScreenRect.Center));
+        Assert.Equal(box, box.Union(Ink()));
+
+        Host.PressKey(Key.Home, KeyModifiers.Control);
+        Assert.True(box.Contains(field.CaretScreenRect.Center));
+    }
+
+    [Fact]
+    public void EnterSubmitsAndEscapeOnlyLeavesTheField()
+    {
+        var field = AddFocusedField("hi");
+        var submitted = new List<string>();
+        field.Submitted.AddListener(submitted.Add);
+
+        Host.PressKey(Key.Enter);
+        field.Activate();
+        Host.PressKey(Key.Escape);
+
+        Assert.Equal(["hi"], submitted);
+        Assert.False(field.IsFocused);
+        Assert.False(Keyboard.WasReleased(Key.Escape));
+    }
+
+    [Fact]
+    public void TabGoesRoundTheFieldsThatAreNotCovered()
+    {
+        AddFocusedField();
+        new SceneObject("Popup", Host.Canvas.Transform).AddComponent<Image>().Transform.StretchToParent();
+        var first = AddFocusedField("first");
+        first.Transform.AnchoredPosition += new Vector2(0, 50);
+        var second = AddFocusedField();
+        second.Transform.AnchoredPosition += new Vector2(0, 100);
+
+        Host.PressKey(Key.Tab);
+
+        Assert.True(first.IsFocused);
+        Assert.False(second.IsFocused);
+        Assert.Equal("first", first.SelectedText);
+    }
+
+    [Theory]
+    [InlineData(true, InputContentType.Standard, "code", "code")]
+    [InlineData(false, InputContentType.Password, "••••", "")]
+    public void ReadOnlyTextCanOnlyBeCopiedAndAPasswordNotEvenThat(
+        bool readOnly,
+        InputContentType type,
+        string shown,
+        string copied
+    )
+    {
+        var field = AddFocusedField();
+        (field.ReadOnly, field.ContentType, field.Text) = (readOnly, type, "code");
+
+        Host.PressKey(Key.A, KeyModifiers.Control);
+        Host.PressKey(Key.X, KeyModifiers.Control);
+
+        Assert.Equal([shown], LinesOf(field.TextComponent!));
+        Assert.Equal(copied, Clipboard);
+    }
+
+    private InputField AddFocusedField(string content = "")
+    {
+        var text = AddText("", width: 200, height: 24);
+        var field = text.SceneObject.AddComponent<InputField>();
+        (field.TextComponent, field.Text) = (text, content);
+        field.Activate();
+        Host.Step();
+        return field;
+    }
+}

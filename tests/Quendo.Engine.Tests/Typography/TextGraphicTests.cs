@@ -1,0 +1,143 @@
+using System.Numerics;
+using Quendo.Engine.Typography;
+
+namespace Quendo.Engine.Tests.Typography;
+
+public sealed class TextGraphicTests : TypographyTest
+{
+    [Theory]
+    [InlineData("one two three four", 80, "one two|three|four")]
+    [InlineData("one\n\ntwo\r\n", 400, "one||two\u200B|")]
+    [InlineData("half-time", 60, "half-|time")]
+    [InlineData("000000000", 52, "0000|0000|0")]
+    [InlineData("日本語の。文", 81, "日本語|の。文")]
+    public void LinesBreakWhereAReaderExpects(string content, float width, string expected) =>
+        Assert.Equal(expected.Split('|'), LinesOf(AddText(content, width)));
+
+    [Fact]
+    public void AHiddenTextMeasuresAtOnceAndFitsItsOwnMeasure()
+    {
+        var text = AddText("The quick brown fox", width: 110);
+        text.SceneObject.SetActive(false);
+        text.CharacterSpacing = 5;
+
+        Assert.Equal(48, text.PreferredHeight, 0.01);
+        text.Transform.Size = text.Measure();
+        Assert.Equal(1, text.LineCount);
+        text.Transform.Size -= Vector2.One;
+        Assert.Equal(2, text.LineCount);
+        text.Text = null;
+        Assert.Equal(Vector2.Zero, text.Measure());
+    }
+
+    [Fact]
+    public void BestFitShrinksALongWordRatherThanSplitItAndGrowsBack()
+    {
+        var text = AddText("Championship", width: 100, height: 200);
+        (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 7, 30);
+
+        Assert.Equal(["Championship"], LinesOf(text));
+        Assert.InRange(Ink().Width, 94, 100);
+        text.Text = "Cup";
+        Assert.Equal(30, text.RenderedFontSize);
+    }
+
+    [Theory]
+    [InlineData(TextOverflow.Ellipsis, true, "000 00…")]
+    [InlineData(TextOverflow.Ellipsis, false, "000 00…")]
+    [InlineData(TextOverflow.Truncate, true, "000")]
+    [InlineData(TextOverflow.Truncate, false, "000 000")]
+    public void ACutTextKeepsItsFirstLineInABoxThatIsTooLow(TextOverflow overflow, bool wrap, string expected)
+    {
+        var text = AddText("000 000000000", width: 82, height: 10);
+        (text.Overflow, text.WordWrap) = (overflow, wrap);
+
+        Assert.Equal([expected], LinesOf(text));
+        Assert.True(text.IsCut);
+        Assert.InRange(Ink().XMax, 130, 182);
+    }
+
+    [Theory]
+    [InlineData("League Spartan")]
+    [InlineData("Manrope")]
+    [InlineData("A family that is not installed")]
+    public void CapitalsAreCentredAndOfOneHeightInEveryFamily(string family)
+    {
+        var text = AddText("HEH", family: family);
+        (text.Alignment, text.FontSize) = (TextAlignment.Center, 60);
+
+        var ink = Ink();
+
+        Assert.InRange(Vector2.Distance(new Vector2(300, 150), ink.Center), 0, 1.5);
+        Assert.InRange(ink.Height, 41, 44);
+    }
+
+    [Fact]
+    public void EveryScriptOfTheGameFindsGlyphs()
+    {
+        var clusters = AddText("Şż Српски 中文 日本語 עברית عربي €", family: "League Spartan").Layout!.Text.Clusters;
+
+        Assert.All(clusters.SelectMany(cluster => cluster.Glyphs), glyph => Assert.NotEqual(0, glyph.Id));
+    }
+
+    [Fact]
+    public void TagsAreObeyedOnlyOnRequestAndUnknownOnesStay()
+    {
+        var text = AddText("<b>a<color=#f00>b</b>c</color><x></i>", width: 1000);
+        Assert.Equal([text.Text], LinesOf(text));
+
+        text.RichText = true;
+
+        Assert.Equal(["abc<x>"], LinesOf(text));
+        SpanStyle[] expected =
+        [
+            new(FontStyle.Bold),
+            new(FontStyle.Bold, Color.Red),
+            new(FontStyle.Normal, Color.Red),
+            new(FontStyle.Normal),
+        ];
+        Assert.Equal(expected, text.Layout!.Text.Clusters[..4].Select(cluster => cluster.Style));
+    }
+
+    [Theory]
+    [InlineData(false, "אב 1,500 Real Club גד", "דג Real Club 1,500 בא")]
+    [InlineData(false, "Hi אב גד 12 now", "Hi 12 דג בא now")]
+    [InlineData(true, "אב 005,1 גד bulC laeR", "Real Club דג 1,500 בא")]
+    public void MixedDirectionsStandInReadingOrder(bool prepared, string content, string expected)
+    {
+        var text = AddText(content);
+        text.IsRightToLeft = prepared;
+
+        Assert.Equal([expected], LinesOf(text));
+    }
+
+    [Fact]
+    public void ALatinPhraseInAPreparedTextWrapsFromItsFirstWord()
+    {
+        var text = AddText("אב dnoces tsrif", width: 80);
+        text.IsRightToLeft = true;
+
+        Assert.Equal(["first בא", "second"], LinesOf(text));
+    }
+
+    [Theory]
+    [InlineData("مرحبا", "\uFEE3\uFEAE\uFEA3\uFE92\uFE8E")]
+    [InlineData("سَلام 12", "\uFEB3\uFEFC\uFEE1 12")]
+    [InlineData("لا غي", "\uFEFB \uFECF\uFEF2")]
+    public void ArabicLettersTakeTheirJoinedForms(string letters, string expected) =>
+        Assert.Equal(expected, ArabicShaper.Shape(letters));
+
+    [Fact]
+    public void SettingTheSameTextAgainCostsNoLayoutAndNoDraw()
+    {
+        var text = AddText("12:00");
+        Host.Render();
+        var layout = text.Layout;
+
+        text.Text = string.Concat("12:", 0.ToString("00"));
+        Host.Step();
+
+        Assert.False(Host.Loop.NeedsDraw);
+        Assert.Same(layout, text.Layout);
+    }
+}
