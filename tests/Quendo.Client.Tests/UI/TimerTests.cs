@@ -1,0 +1,38 @@
+namespace Quendo.Client.Tests.UI;
+
+public sealed class TimerTests : GameTest
+{
+    [Fact]
+    public void Timers_fire_in_order_and_survive_each_other()
+    {
+        List<string> calls = [];
+        UITimer? cancelled = null;
+        UITimer.SetTimeout(100, _ => cancelled?.Dispose());
+        cancelled = UITimer.SetTimeout(100, _ => calls.Add("cancelled"));
+        UITimer.SetTimeout(100, _ => throw new InvalidOperationException("broken"));
+        UITimer.SetTimeout(100, "state", state => calls.Add($"{state}"));
+        UITimer.SetInterval(400, _ => calls.Add("tick"));
+
+        Run(1);
+
+        Assert.Equal(["state", "tick", "tick"], calls);
+        Assert.Contains("Error while invoking callback", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void Throttled_calls_fold_into_one_at_the_end_of_the_wait()
+    {
+        var calls = 0;
+        Action count = () => calls++;
+        for (var i = 0; i < 3; i++)
+        {
+            UITimerEx.Throttle(500, count);
+        }
+
+        Assert.Equal(1, calls);
+        Run(2);
+        Assert.Equal(2, calls);
+        UITimerEx.Throttle(500, count);
+        Assert.Equal(3, calls);
+    }
+}
