@@ -73,6 +73,7 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
 
     public override void Initialize()
     {
+        UICachedTemplates.Init();
         base.Initialize();
         _subscriptions.Add<LoginCompleteEventArgs>(OnLoginCompleteEvent);
         CreateDirectories();

@@ -5,6 +5,8 @@ public partial class UILabel : UIView
 {
     public const int MIN_TEXT_SIZE = 7;
 
+    private InputField? _inputField;
+
     /// <param name="clickable">Whether the label catches the pointer.</param>
     public UILabel(string name, FontAsset? font, string? text = null, bool clickable = false)
         : this(UICachedTemplates.InstantiateLabel(name))
@@ -38,6 +40,7 @@ public partial class UILabel : UIView
             value ??= "";
             TextObj.IsRightToLeft = RTLUtil.IsRTL(value);
             var displayed = TextObj.IsRightToLeft ? RTLUtil.ShapeAndConvert(value) : value;
+            _inputField?.Text = displayed;
             TextObj.Text = displayed;
         }
     }
@@ -127,6 +130,13 @@ public partial class UILabel : UIView
         set => TextObj.Overflow = value;
     }
 
+    /// <summary>Whether the user can select and copy the text.</summary>
+    public bool IsSelectable
+    {
+        get => _inputField is { Enabled: true };
+        set => (_inputField ??= CreateInputField()).Enabled = value;
+    }
+
     /// <summary>The width of the text on one line, and its height when it wraps at the label's width.</summary>
     public virtual Vector2 PreferredSize => new(TextObj.PreferredWidth + 0.1f, TextObj.PreferredHeight);
 
@@ -156,4 +166,16 @@ public partial class UILabel : UIView
 
     private static bool BoldSupported() =>
         PlayerPrefsUtil.LanguageCode is not ("zh_tw" or "zh_cn" or "ja" or "ru" or "sr");
+
+    private InputField CreateInputField()
+    {
+        var text = TextObj.Text;
+        var field = SceneObject.AddComponent<InputField>();
+        field.TextComponent = TextObj;
+        field.Transition = SelectableTransition.None;
+        field.LineType = InputLineType.MultiLineNewline;
+        field.Text = text;
+        field.ReadOnly = true;
+        return field;
+    }
 }
