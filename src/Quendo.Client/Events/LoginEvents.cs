@@ -12,9 +12,9 @@ public sealed class LoginEventArgs(LoginType type) : QuendoContextEventArgs
 public sealed class ReloginEventArgs : QuendoContextEventArgs;
 
 /// <summary>The login has finished and the startup data is current.</summary>
-public sealed class LoginCompleteEventArgs(string? tycoonId, bool isSwitchingAccount) : QuendoContextEventArgs
+public sealed class LoginCompleteEventArgs(string tycoonId, bool isSwitchingAccount) : QuendoContextEventArgs
 {
-    public string? TycoonId { get; } = tycoonId;
+    public string TycoonId { get; } = tycoonId;
 
     /// <summary>Whether the login replaced another tycoon.</summary>
     public bool IsSwitchingAccount { get; } = isSwitchingAccount;

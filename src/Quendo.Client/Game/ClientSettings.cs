@@ -41,6 +41,17 @@ public sealed record ClientSettings
 
     public string FBClientToken { get; init; } = "";
 
+    /// <summary>The number of the game's page on the social network.</summary>
+    public string FBPageId { get; init; } = "";
+
+    public string GoogleWebClientId { get; init; } = "";
+
+    /// <summary>The host of the app store's web pages.</summary>
+    public string StoreHost { get; init; } = "play.google.com";
+
+    /// <summary>What the player shares when the server names no link for the occasion.</summary>
+    public string DefaultShareUrl { get; init; } = "";
+
     public string GoogleAPIKey { get; init; } = "";
 
     /// <summary>Where profile photos are looked up; an account's id is appended.</summary>

@@ -1,4 +1,7 @@
 using Quendo.QRV.Components.LoadBundle;
+using Quendo.QRV.Components.PlatformAndroid;
+using Quendo.QRV.Components.Preferences;
+using Quendo.QRV.Components.Thirdparty;
 
 namespace Quendo.QRV;
 
@@ -6,10 +9,15 @@ public sealed partial class DarkvaleFootballContext
 {
     public AudioComponent AudioComponent => field ??= GetComponent<AudioComponent>();
 
+    public PlatformComponentBase PlatformComponent => field ??= GetComponent<AndroidComponent>();
+
     /// <summary>Every component, in the order in which they start and are disposed.</summary>
     private static IEnumerable<ComponentBase> CreateComponents()
     {
         yield return new LoadBundleComponent();
         yield return new AudioComponent();
+        yield return new AndroidComponent();
+        yield return new PreferencesComponent();
+        yield return new ThirdpartyToolsComponent();
     }
 }

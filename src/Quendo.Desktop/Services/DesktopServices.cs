@@ -1,7 +1,7 @@
 namespace Quendo.Desktop;
 
-/// <summary>The desktop's forms of the phone's services.</summary>
+/// <summary>The desktop's forms of the phone's services. Those not listed answer "not available".</summary>
 internal static class DesktopServices
 {
-    public static IReadOnlyList<object> Create() => [new SystemClipboard()];
+    public static IReadOnlyList<object> Create() => [new SystemClipboard(), new DesktopLauncher()];
 }

@@ -22,4 +22,10 @@ public static class AssetBundles
 
     /// <summary>Lets go of the bundle's assets. Those still in use stay valid; the memory of the others is freed.</summary>
     public static void Unload(string bundle) => Library.Unload(bundle);
+
+    /// <summary>Does what <see cref="Unload"/> does for every bundle.</summary>
+    public static void UnloadUnused() => Library.UnloadAll();
+
+    /// <summary>Whether the manifest lists the asset. Nothing is loaded or logged.</summary>
+    public static bool Contains(string bundle, string name) => Library.Contains(bundle, name);
 }

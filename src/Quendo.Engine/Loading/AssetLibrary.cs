@@ -58,6 +58,16 @@ internal sealed class AssetLibrary : LoopSystem
         }
     }
 
+    public void UnloadAll()
+    {
+        foreach (var bundle in _manifest.Value.Bundles)
+        {
+            Unload(bundle);
+        }
+    }
+
+    public bool Contains(string bundle, string name) => _manifest.Value.Contains(bundle, name);
+
     private static DecodedAsset? TryDecode(AssetSlot slot)
     {
         try

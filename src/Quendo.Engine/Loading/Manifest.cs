@@ -23,6 +23,8 @@ internal sealed class Manifest
     /// <summary>How the JSON assets are read; references to textures resolve within this content.</summary>
     public JsonSerializerOptions Json { get; }
 
+    public IEnumerable<string> Bundles => _bundles.Select(bundle => bundle.Key);
+
     public static Manifest Read(string folder)
     {
         try
@@ -36,6 +38,8 @@ internal sealed class Manifest
             throw new AssetException($"The content manifest cannot be read: {exception.Message}", exception);
         }
     }
+
+    public bool Contains(string bundle, string name) => _bundles[bundle].Any(slot => slot.Name == name);
 
     public AssetSlot Find(string bundle, string name, Type type) =>
         _bundles[bundle].FirstOrDefault(slot => slot.Name == name && slot.Kind.Gives(type))

@@ -17,6 +17,8 @@ public enum NetworkReachability
 /// <summary>The answers to the game's questions about its device: by default those of a strong Android phone.</summary>
 public sealed record DeviceInfo
 {
+    public const int DefaultApiLevel = 33;
+
     public DevicePlatform Platform { get; init; } = DevicePlatform.Android;
     public string Model { get; init; } = "Desktop";
     public string Name { get; init; } = "Desktop";

@@ -1,12 +1,10 @@
-using Quendo.Engine.Platform;
-
 namespace Quendo.Client.Tests.Core;
 
 public sealed class StoredSettingsTests()
     : GameTest(configure: options =>
         options with
         {
-            Services = [new Phone(Path.Combine(options.DataFolder, "files/"), null)],
+            Services = [new FakePhone { FilesDirectory = Path.Combine(options.DataFolder, "files/") }],
         }
     )
 {
@@ -111,6 +109,4 @@ public sealed class StoredSettingsTests()
     }
 
     private static void WriteOld(string file, string text) => File.WriteAllText(Path.Combine(OldFolder, file), text);
-
-    private sealed record Phone(string FilesDirectory, string? DeviceId) : IDeviceBridge;
 }

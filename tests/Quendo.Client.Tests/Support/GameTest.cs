@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Configuration;
 
 namespace Quendo.Client.Tests;
@@ -23,6 +24,21 @@ public abstract class GameTest : EngineTest
         List<T> raised = [];
         Context.GetEventHolder<T>().Event += (_, args) => raised.Add(args);
         return raised;
+    }
+
+    /// <summary>Loads what views need: the texts, the fonts and the configuration. No other component starts.</summary>
+    protected void LoadContent()
+    {
+        var preferences = Context.Components[nameof(PreferencesComponent)];
+        preferences.InitializeAsync();
+        RunUntil(() => preferences.InitAsyncCompleted);
+    }
+
+    /// <summary>Starts every component, as the game does.</summary>
+    protected void StartContext()
+    {
+        Context.Initialize();
+        RunUntil(() => Context.IsInitialized);
     }
 
     protected void LoadStrings() =>

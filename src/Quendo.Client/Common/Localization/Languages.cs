@@ -5,6 +5,8 @@ public static class Languages
 {
     public const string EnglishCode = "en";
 
+    private const string Bundle = "config";
+
     /// <summary>In the order of the language list.</summary>
     public static IReadOnlyList<LanguageAsset> LanguageAssets { get; } =
     [
@@ -29,7 +31,10 @@ public static class Languages
         Language("bs", "bs_BA", "Bosanski"),
     ];
 
-    public static bool IsSupportedLanguage(string? langCode) => Find(langCode) is not null;
+    /// <summary>The languages that the player is offered: those whose texts came with the game.</summary>
+    public static IEnumerable<LanguageAsset> Available => LanguageAssets.Where(language => AssetBundles.Contains(Bundle, language.Name));
+
+    public static bool IsSupportedLanguage(string? langCode) => Available.Any(language => language.LangCode == langCode);
 
     /// <summary>The language with this code, else the one with the default code, else English.</summary>
     public static LanguageAsset GetLanguageAsset(string? langCode, string defaultLangCode = EnglishCode) =>
@@ -39,5 +44,5 @@ public static class Languages
         LanguageAssets.FirstOrDefault(language => language.LangCode == langCode);
 
     private static LanguageAsset Language(string code, string locale, string title) =>
-        new(code == EnglishCode ? "strings" : $"strings_{code}", "config", code, locale, title);
+        new(code == EnglishCode ? "strings" : $"strings_{code}", Bundle, code, locale, title);
 }

@@ -8,7 +8,7 @@ public static class LogMask
     /// <summary>What to log in place of a secret: it only tells whether there is one.</summary>
     public static string Hide(string? secret) => string.IsNullOrEmpty(secret) ? "" : Masked;
 
-    /// <summary>An address without its query, where codes and tokens travel.</summary>
+    /// <summary>An address up to its query or its first value, where codes and tokens travel.</summary>
     public static string HideQuery(string? url) =>
-        url?.IndexOf('?') is >= 0 and var start ? url[..(start + 1)] + Masked : url ?? "";
+        url?.IndexOfAny(['?', '=']) is >= 0 and var start ? url[..(start + 1)] + Masked : url ?? "";
 }

@@ -84,7 +84,7 @@ public static class DiagnosticHelper
         Log.InfoFormat(
             "[DeviceId: {0}] [DeviceIdentifer: {1}]",
             LogMask.Hide(PlayerPrefsUtil.DeviceId),
-            LogMask.Hide(Application.GetService<IDeviceBridge>()?.DeviceId)
+            LogMask.Hide(PhoneServices.Bridge.DeviceId)
         );
         Log.InfoFormat("[OS: {0}] [OSFamily: {1}]", device.OperatingSystem, device.Platform);
         Log.InfoFormat(

@@ -1,4 +1,4 @@
-using Quendo.Engine.Platform;
+using Quendo.QRV.Components.PlatformAndroid;
 
 namespace Quendo.QRV.Utils;
 
@@ -13,10 +13,7 @@ public static partial class MigrationHelper
     private static readonly ILog Log = LogManager.GetLogger(typeof(MigrationHelper));
 
     /// <summary>The old build's folder; null on a device that never ran it.</summary>
-    private static string? DirectoryPath =>
-        QuendoContext.IsMobile && Application.GetService<IDeviceBridge>() is { } bridge
-            ? OldDataPath(bridge.FilesDirectory)
-            : null;
+    private static string? DirectoryPath => QuendoContext.IsMobile ? AndroidHelper.GetDataPath() : null;
 
     public static void MigrateDevicePreferences()
     {
@@ -59,14 +56,6 @@ public static partial class MigrationHelper
         TycoonNotification[]? notifications = null;
         RunStep("Failed to migrate notification data", folder => notifications = MigrateNotifications(folder));
         return notifications;
-    }
-
-    private static string OldDataPath(string filesDirectory)
-    {
-        const string OldFolder = "app_data";
-        var path = Path.TrimEndingDirectorySeparator(filesDirectory);
-        var parent = Path.GetFileName(path) is "files" or OldFolder ? Path.GetDirectoryName(path) : path;
-        return Path.Join(parent, OldFolder);
     }
 
     /// <summary>Runs a step on the old folder, if there is one, and answers its failure.</summary>

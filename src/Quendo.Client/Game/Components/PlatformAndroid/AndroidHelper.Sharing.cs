@@ -1,0 +1,44 @@
+using Quendo.Engine.Platform;
+using static Quendo.Utilities.CommonUtils;
+
+namespace Quendo.QRV.Components.PlatformAndroid;
+
+// Each way of handing something to another app answers whether one took it.
+public static partial class AndroidHelper
+{
+    public static bool CheckAppInstallation(string bundleId) => PhoneServices.Launcher.IsAppInstalled(bundleId);
+
+    public static bool CanOpenUrl(string url) => PhoneServices.Launcher.CanOpenUrl(ArgChecker.NotEmpty(url));
+
+    /// <summary>Opens a link of any scheme, so it is only for links that the game itself has built.</summary>
+    public static bool OpenURL(string url) => ReportHandOver(CanOpenUrl(url) && PhoneServices.Launcher.OpenUrl(url));
+
+    public static bool SendEmail(string email, string subject, string body) =>
+        OpenURL($"mailto:{email}?subject={EscapeURL(subject)}&body={EscapeURL(body)}");
+
+    public static bool SendSmsMessage(string message) => OpenURL($"sms:?body={EscapeURL(message)}");
+
+    public static bool SendWhatsappMessage(string message) => OpenURL($"whatsapp://send?text={EscapeURL(message)}");
+
+    public static bool SendTwitterMessage(string message) => OpenURL($"https://twitter.com/intent/tweet?text={EscapeURL(message)}");
+
+    public static bool SendFacebookMessengerMessage(string message)
+    {
+        Log.Debug("Sharing through facebook messenger");
+        return ReportHandOver(PhoneServices.Launcher.SendMessengerMessage(message));
+    }
+
+    /// <summary>Opens the system's share sheet.</summary>
+    public static bool Share(string title, string message) =>
+        ReportHandOver(PhoneServices.Launcher.Share(Strings.Instance["SHARE_TITLE_STR"], title, message));
+
+    private static bool ReportHandOver(bool taken)
+    {
+        if (!taken)
+        {
+            Log.Warn("No installed app took the request");
+        }
+
+        return taken;
+    }
+}

@@ -1,0 +1,143 @@
+using Quendo.QRV.Components.PlatformAndroid;
+
+namespace Quendo.QRV.Components.Preferences;
+
+public sealed partial class PreferencesComponent
+{
+    private bool _languageLoaded;
+    private bool _changingLanguage;
+    private bool _waitingForStartupData;
+
+    /// <summary>Stores a language's code, and makes its writing direction and its number and date formats the game's.</summary>
+    internal static void SetLanguageCode(string langCode)
+    {
+        PlayerPrefsUtil.LanguageCode = langCode;
+        UIDefaults.IsRTL = langCode is "he" or "ar";
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(CultureNameOf(langCode));
+    }
+
+    private static string CultureNameOf(string langCode) =>
+        langCode switch
+        {
+            "es" => "es-ES",
+            "ar" => "ar-SA",
+            "sr" or "bs" => "en-GB",
+            _ => Languages.GetLanguageAsset(langCode).FacebookJsSDKLocale.Replace('_', '-'),
+        };
+
+    private static string ChooseFirstLanguage()
+    {
+        var device = QuendoContext.IsMobile ? AndroidHelper.GetDeviceLanguage() : Languages.EnglishCode;
+        Log.DebugFormat("Device language: {0}", device);
+        var nearest = device switch
+        {
+            "zh" => "zh_cn",
+            "eu" or "ca" => "es",
+            "fa" => "ar",
+            "sb" => "sr",
+            _ => device,
+        };
+        var langCode = Languages.IsSupportedLanguage(nearest) ? nearest : Languages.EnglishCode;
+        Log.InfoFormat("Saving language [{0}]", langCode);
+        return PlayerPrefsUtil.LanguageCode = langCode;
+    }
+
+    private void LoadStoredLanguage()
+    {
+        var langCode = PlayerPrefsUtil.LanguageCode is { Length: > 0 } stored ? stored : ChooseFirstLanguage();
+        LanguageLoad.LoadLanguageAssetsAsync(
+            langCode,
+            success =>
+            {
+                SetLanguageCode(langCode);
+                _languageLoaded = success;
+                if (!success)
+                {
+                    FallBackToEnglish(langCode);
+                }
+            }
+        );
+    }
+
+    private void FallBackToEnglish(string invalidCode)
+    {
+        var message = $"Found invalid language: {invalidCode}";
+        Log.Warn(message);
+        ClientReports.Send(LogSeverity.WARNING, message, stackTrace: null);
+        LanguageLoad.LoadLanguageAssetsAsync(
+            Languages.EnglishCode,
+            success =>
+            {
+                SetLanguageCode(Languages.EnglishCode);
+                _languageLoaded = success;
+                if (!success)
+                {
+                    FailStart("Failed loading fallback language: en");
+                }
+            }
+        );
+    }
+
+    private void OnLanguageChange(LanguageChangeEventArgs e) => ChangeLanguage(e.LangCode);
+
+    private void FollowServerLanguage(string? serverCode)
+    {
+        // Until a change has reached the server, its replies still name the old language.
+        var storedCode = PlayerPrefsUtil.LanguageCode;
+        if (_changingLanguage || _waitingForStartupData || serverCode.IsNullOrEmpty() || serverCode.Equals(storedCode, StringComparison.OrdinalIgnoreCase))
+        {
+            return;
+        }
+
+        Log.InfoFormat("Detected language change from server [Prev: {0}] [New: {1}]", storedCode, serverCode);
+        if (!Languages.IsSupportedLanguage(serverCode))
+        {
+            Log.Warn("Server's language is not currently supported. Fallback to english");
+            serverCode = Languages.EnglishCode;
+        }
+
+        ChangeLanguage(serverCode);
+    }
+
+    private void ChangeLanguage(string languageCode)
+    {
+        ArgChecker.AssertArgNotNullOrEmpty(languageCode);
+        _changingLanguage = true;
+        LanguageLoad.LoadLanguageAssetsAsync(
+            languageCode,
+            success =>
+            {
+                _changingLanguage = false;
+                if (success)
+                {
+                    CompleteLanguageChange(languageCode);
+                }
+                else
+                {
+                    Log.Error("Failed to load language asset, ignoring change language request");
+                }
+            }
+        );
+    }
+
+    private void CompleteLanguageChange(string languageCode)
+    {
+        var context = DarkvaleFootballContext.Context;
+        SetLanguageCode(languageCode);
+        context.Invoke(this, new ClearAlertEventArgs(AlertType.Any));
+        _waitingForStartupData = TycoonHelper.MeData() is not null;
+        if (!_waitingForStartupData)
+        {
+            context.Invoke(this, new LanguageChangedEventArgs());
+        }
+    }
+
+    private void OnStartupDataLoadedEvent(StartupDataLoadedEventArgs e)
+    {
+        if (_waitingForStartupData)
+        {
+            _waitingForStartupData = false;
+            QuendoContext.Context.Invoke(this, new LanguageChangedEventArgs());
+        }
+    }
+}

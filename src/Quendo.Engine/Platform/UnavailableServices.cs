@@ -1,0 +1,75 @@
+namespace Quendo.Engine.Platform;
+
+/// <summary>
+/// The phone's services on a machine that has none of them. Whatever has an answer fails at once, and what has none,
+/// such as an analytics event, goes nowhere.
+/// </summary>
+internal sealed class UnavailableServices
+    : IDeviceBridge, IAppLauncher, INotificationScheduler, ISocialNetwork, IAccountSignIn, IPushMessaging, IAttributionTracker, IDesignAnalytics
+{
+    private const string NotAvailable = "Not available on this device";
+
+    event Action? IDeviceBridge.LowMemory { add { } remove { } }
+
+    event Action<string>? IPushMessaging.TokenReceived { add { } remove { } }
+
+    event Action<PushMessage>? IPushMessaging.MessageReceived { add { } remove { } }
+
+    int IDeviceBridge.ApiLevel => DeviceInfo.DefaultApiLevel;
+
+    string? IDeviceBridge.DeviceId => null;
+
+    string? IDeviceBridge.FilesDirectory => null;
+
+    bool ISocialNetwork.IsInitialized => false;
+
+    bool IDeviceBridge.RequestAdvertisingId(Action<AdvertisingId> answer) => false;
+
+    void IDeviceBridge.ConsumePurchase(string productId, string? offerId, string? token, bool autoRetry) => throw new PlatformNotSupportedException(NotAvailable);
+
+    bool IAppLauncher.CanOpenUrl(string url) => false;
+
+    bool IAppLauncher.OpenUrl(string url) => false;
+
+    bool IAppLauncher.IsAppInstalled(string packageName) => false;
+
+    bool IAppLauncher.Share(string chooserTitle, string subject, string text) => false;
+
+    bool IAppLauncher.SendMessengerMessage(string message) => false;
+
+    void INotificationScheduler.Schedule(LocalNotification notification) { }
+
+    void INotificationScheduler.CancelAllPending() { }
+
+    void INotificationScheduler.ClearAllDisplayed() { }
+
+    void ISocialNetwork.Initialize(SocialNetworkOptions options, Action<bool> gameShown, Action completed) => completed();
+
+    void ISocialNetwork.ActivateApp() { }
+
+    void ISocialNetwork.ShareLink(string url, Action<ShareResult> completed) => completed(new(false, NotAvailable));
+
+    void ISocialNetwork.LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object?> parameters) { }
+
+    void ISocialNetwork.LogPurchase(float amount, string currency, IReadOnlyDictionary<string, object?> parameters) { }
+
+    void IAccountSignIn.Configure(SignInOptions options) { }
+
+    void IPushMessaging.CheckDependencies(Action<PushAvailability> completed) => completed(PushAvailability.Unsupported);
+
+    IDisposable IPushMessaging.Open() => throw new PlatformNotSupportedException(NotAvailable);
+
+    void IAttributionTracker.Initialize(string appId, string logLevel, Action<string> attributed) { }
+
+    void IAttributionTracker.LinkIdentity(IReadOnlyDictionary<string, string?> identity) { }
+
+    void IAttributionTracker.Send(AttributionEvent attributionEvent) { }
+
+    void IDesignAnalytics.SetCustomId(string userId) { }
+
+    bool IDesignAnalytics.Initialize() => false;
+
+    void IDesignAnalytics.SendDesignEvent(string? id, double? value) { }
+
+    void IDesignAnalytics.SendBusinessEvent(string currency, int cents, string itemType, string itemId, string cartType, StoreReceipt receipt) { }
+}
