@@ -10,5 +10,12 @@ public interface IDesignAnalytics
 
     void SendDesignEvent(string? id, double? value);
 
-    void SendBusinessEvent(string currency, int cents, string itemType, string itemId, string cartType, StoreReceipt receipt);
+    void SendBusinessEvent(
+        string currency,
+        int cents,
+        string itemType,
+        string itemId,
+        string cartType,
+        StoreReceipt receipt
+    );
 }

@@ -9,7 +9,8 @@ public static class PhoneServices
 
     public static IAppLauncher Launcher => Application.GetService<IAppLauncher>() ?? Unavailable;
 
-    public static INotificationScheduler Notifications => Application.GetService<INotificationScheduler>() ?? Unavailable;
+    public static INotificationScheduler Notifications =>
+        Application.GetService<INotificationScheduler>() ?? Unavailable;
 
     public static ISocialNetwork SocialNetwork => Application.GetService<ISocialNetwork>() ?? Unavailable;
 

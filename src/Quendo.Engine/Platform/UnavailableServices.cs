@@ -5,15 +5,34 @@ namespace Quendo.Engine.Platform;
 /// such as an analytics event, goes nowhere.
 /// </summary>
 internal sealed class UnavailableServices
-    : IDeviceBridge, IAppLauncher, INotificationScheduler, ISocialNetwork, IAccountSignIn, IPushMessaging, IAttributionTracker, IDesignAnalytics
+    : IDeviceBridge,
+        IAppLauncher,
+        INotificationScheduler,
+        ISocialNetwork,
+        IAccountSignIn,
+        IPushMessaging,
+        IAttributionTracker,
+        IDesignAnalytics
 {
     private const string NotAvailable = "Not available on this device";
 
-    event Action? IDeviceBridge.LowMemory { add { } remove { } }
+    event Action? IDeviceBridge.LowMemory
+    {
+        add { }
+        remove { }
+    }
 
-    event Action<string>? IPushMessaging.TokenReceived { add { } remove { } }
+    event Action<string>? IPushMessaging.TokenReceived
+    {
+        add { }
+        remove { }
+    }
 
-    event Action<PushMessage>? IPushMessaging.MessageReceived { add { } remove { } }
+    event Action<PushMessage>? IPushMessaging.MessageReceived
+    {
+        add { }
+        remove { }
+    }
 
     int IDeviceBridge.ApiLevel => DeviceInfo.DefaultApiLevel;
 
@@ -25,7 +44,8 @@ internal sealed class UnavailableServices
 
     bool IDeviceBridge.RequestAdvertisingId(Action<AdvertisingId> answer) => false;
 
-    void IDeviceBridge.ConsumePurchase(string productId, string? offerId, string? token, bool autoRetry) => throw new PlatformNotSupportedException(NotAvailable);
+    void IDeviceBridge.ConsumePurchase(string productId, string? offerId, string? token, bool autoRetry) =>
+        throw new PlatformNotSupportedException(NotAvailable);
 
     bool IAppLauncher.CanOpenUrl(string url) => false;
 
@@ -43,7 +63,8 @@ internal sealed class UnavailableServices
 
     void INotificationScheduler.ClearAllDisplayed() { }
 
-    void ISocialNetwork.Initialize(SocialNetworkOptions options, Action<bool> gameShown, Action completed) => completed();
+    void ISocialNetwork.Initialize(SocialNetworkOptions options, Action<bool> gameShown, Action completed) =>
+        completed();
 
     void ISocialNetwork.ActivateApp() { }
 
@@ -55,7 +76,8 @@ internal sealed class UnavailableServices
 
     void IAccountSignIn.Configure(SignInOptions options) { }
 
-    void IPushMessaging.CheckDependencies(Action<PushAvailability> completed) => completed(PushAvailability.Unsupported);
+    void IPushMessaging.CheckDependencies(Action<PushAvailability> completed) =>
+        completed(PushAvailability.Unsupported);
 
     IDisposable IPushMessaging.Open() => throw new PlatformNotSupportedException(NotAvailable);
 
@@ -71,5 +93,12 @@ internal sealed class UnavailableServices
 
     void IDesignAnalytics.SendDesignEvent(string? id, double? value) { }
 
-    void IDesignAnalytics.SendBusinessEvent(string currency, int cents, string itemType, string itemId, string cartType, StoreReceipt receipt) { }
+    void IDesignAnalytics.SendBusinessEvent(
+        string currency,
+        int cents,
+        string itemType,
+        string itemId,
+        string cartType,
+        StoreReceipt receipt
+    ) { }
 }

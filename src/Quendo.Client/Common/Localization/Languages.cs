@@ -32,9 +32,11 @@ public static class Languages
     ];
 
     /// <summary>The languages that the player is offered: those whose texts came with the game.</summary>
-    public static IEnumerable<LanguageAsset> Available => LanguageAssets.Where(language => AssetBundles.Contains(Bundle, language.Name));
+    public static IEnumerable<LanguageAsset> Available =>
+        LanguageAssets.Where(language => AssetBundles.Contains(Bundle, language.Name));
 
-    public static bool IsSupportedLanguage(string? langCode) => Available.Any(language => language.LangCode == langCode);
+    public static bool IsSupportedLanguage(string? langCode) =>
+        Available.Any(language => language.LangCode == langCode);
 
     /// <summary>The language with this code, else the one with the default code, else English.</summary>
     public static LanguageAsset GetLanguageAsset(string? langCode, string defaultLangCode = EnglishCode) =>

@@ -32,11 +32,19 @@ public abstract partial class PlatformComponentBase
 
     private static DeeplinkFacilityAlert CreateViewAlert(string viewId, string link)
     {
-        if (int.TryParse(viewId, NumberStyles.Any, CultureInfo.InvariantCulture, out var number) && Enum.IsDefined((FacilityType)number))
+        if (
+            int.TryParse(viewId, NumberStyles.Any, CultureInfo.InvariantCulture, out var number)
+            && Enum.IsDefined((FacilityType)number)
+        )
         {
             var (facility, syndicateId) = ((FacilityType)number, GetRegexMatch(SyndicateIdPattern, link));
             Log.InfoFormat("Deeplink [Facility: {0}] [Syndicate: {1}]", facility, syndicateId);
-            return new() { Facility = facility, SyndicateId = syndicateId, Priority = FacilityLinkPriority };
+            return new()
+            {
+                Facility = facility,
+                SyndicateId = syndicateId,
+                Priority = FacilityLinkPriority,
+            };
         }
 
         Log.InfoFormat("Deeplink [ViewId: {0}]", viewId);

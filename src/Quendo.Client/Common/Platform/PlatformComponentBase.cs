@@ -89,7 +89,8 @@ public abstract partial class PlatformComponentBase : ComponentBase
 
     protected virtual void OnOpenPrivacyPolicyEvent(OpenPrivacyPolicyEventArgs e) => OpenWebPage(PRIVACY_POLICY_URL);
 
-    protected virtual void OnOpenTermsOfServiceEvent(OpenTermsOfServiceEventArgs e) => OpenWebPage(TERMS_OF_SERVICE_URL);
+    protected virtual void OnOpenTermsOfServiceEvent(OpenTermsOfServiceEventArgs e) =>
+        OpenWebPage(TERMS_OF_SERVICE_URL);
 
     protected virtual void OnOpenFAQEvent(OpenFAQEventArgs e)
     {
@@ -137,7 +138,11 @@ public abstract partial class PlatformComponentBase : ComponentBase
         }
 
         var shared = InviteToPlatform(
-            new InviteFriendEventArgs(InvitePlatform.General, Strings.Instance["SHARE_TITLE_STR"], TycoonHelper.GetSocialShareUrl(e.Type))
+            new InviteFriendEventArgs(
+                InvitePlatform.General,
+                Strings.Instance["SHARE_TITLE_STR"],
+                TycoonHelper.GetSocialShareUrl(e.Type)
+            )
         );
         Log.InfoFormat("General share [Success: {0}]", shared);
         if (shared)
@@ -147,7 +152,10 @@ public abstract partial class PlatformComponentBase : ComponentBase
     }
 
     private void RecordShare(SocialEventType type, string platform) =>
-        Record(SplunkAnalyticAction.share, new() { ["soc_typ"] = TycoonStringsHelper.GetSocialEventName(type), ["share_plat"] = platform });
+        Record(
+            SplunkAnalyticAction.share,
+            new() { ["soc_typ"] = TycoonStringsHelper.GetSocialEventName(type), ["share_plat"] = platform }
+        );
 
     private void Record(SplunkAnalyticAction action, Dictionary<string, string?> arguments) =>
         QuendoContext.Context.Invoke(this, new SplunkAnalyticLogEventArgs(action, arguments));

@@ -75,8 +75,10 @@ public sealed partial class AndroidComponent
         return today.AddDays(item.Day).AddHours(item.Hour) - Time.Now;
     }
 
-    private static Dictionary<string, string> CreateUserInfo(TycoonNotificationType type, Dictionary<string, string> customParams) =>
-        new(customParams) { ["notification_type"] = type.ToString(), ["tycoon_id"] = TycoonHelper.MyTycoon.Id };
+    private static Dictionary<string, string> CreateUserInfo(
+        TycoonNotificationType type,
+        Dictionary<string, string> customParams
+    ) => new(customParams) { ["notification_type"] = type.ToString(), ["tycoon_id"] = TycoonHelper.MyTycoon.Id };
 
     private static void Schedule(string? text, long delayMs, Dictionary<string, string> userInfo)
     {
@@ -96,5 +98,8 @@ public sealed partial class AndroidComponent
 
     /// <summary>The system shows no dialog: an app may notify unless the user forbids it.</summary>
     private void GrantNotificationPermission() =>
-        QuendoContext.Context.Invoke(this, new NotificationsPermissionChangedEventArgs(NotificationRequestState.ACCEPTED));
+        QuendoContext.Context.Invoke(
+            this,
+            new NotificationsPermissionChangedEventArgs(NotificationRequestState.ACCEPTED)
+        );
 }

@@ -57,7 +57,12 @@ public sealed partial class AndroidComponent : PlatformComponentBase
 
         void OnAnswer(AdvertisingId answer)
         {
-            Log.InfoFormat("Google AdId: {0} [Enabled: {1}] [Error: {2}]", answer.Id, answer.IsTrackingAllowed, answer.Error);
+            Log.InfoFormat(
+                "Google AdId: {0} [Enabled: {1}] [Error: {2}]",
+                answer.Id,
+                answer.IsTrackingAllowed,
+                answer.Error
+            );
             _adId = answer.IsTrackingAllowed ? answer.Id : _adId;
             callback.SafeInvoke(_adId);
         }
@@ -125,7 +130,10 @@ public sealed partial class AndroidComponent : PlatformComponentBase
     private void OnLowMemory()
     {
         var now = DarkvaleFootballContext.Context.CurrentServerTime;
-        if (TycoonHelper.MeData()?.ABTestData is { CleanUIObjects: true } && now >= _lastResourceUnloadMS + UnloadIntervalMs)
+        if (
+            TycoonHelper.MeData()?.ABTestData is { CleanUIObjects: true }
+            && now >= _lastResourceUnloadMS + UnloadIntervalMs
+        )
         {
             Log.InfoFormat("Unloading unused assets [Now: {0}]", now);
             _lastResourceUnloadMS = now;

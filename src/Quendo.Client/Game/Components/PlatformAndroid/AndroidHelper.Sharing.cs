@@ -20,7 +20,8 @@ public static partial class AndroidHelper
 
     public static bool SendWhatsappMessage(string message) => OpenURL($"whatsapp://send?text={EscapeURL(message)}");
 
-    public static bool SendTwitterMessage(string message) => OpenURL($"https://twitter.com/intent/tweet?text={EscapeURL(message)}");
+    public static bool SendTwitterMessage(string message) =>
+        OpenURL($"https://twitter.com/intent/tweet?text={EscapeURL(message)}");
 
     public static bool SendFacebookMessengerMessage(string message)
     {

@@ -52,7 +52,13 @@ public static partial class AndroidHelper
     public static void ConsumePurchase(string productId, string? offerId, string? token, bool autoRetry)
     {
         ArgChecker.AssertArgNotNullOrEmpty(productId);
-        Log.InfoFormat("Consume purchase [Id: {0}] [Offer Id: {1}] [Token: {2}] [Retry: {3}]", productId, offerId, !token.IsNullOrEmpty(), autoRetry);
+        Log.InfoFormat(
+            "Consume purchase [Id: {0}] [Offer Id: {1}] [Token: {2}] [Retry: {3}]",
+            productId,
+            offerId,
+            !token.IsNullOrEmpty(),
+            autoRetry
+        );
         PhoneServices.Bridge.ConsumePurchase(productId, offerId, token, autoRetry);
     }
 

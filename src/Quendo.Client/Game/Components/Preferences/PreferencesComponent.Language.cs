@@ -84,7 +84,12 @@ public sealed partial class PreferencesComponent
     {
         // Until a change has reached the server, its replies still name the old language.
         var storedCode = PlayerPrefsUtil.LanguageCode;
-        if (_changingLanguage || _waitingForStartupData || serverCode.IsNullOrEmpty() || serverCode.Equals(storedCode, StringComparison.OrdinalIgnoreCase))
+        if (
+            _changingLanguage
+            || _waitingForStartupData
+            || serverCode.IsNullOrEmpty()
+            || serverCode.Equals(storedCode, StringComparison.OrdinalIgnoreCase)
+        )
         {
             return;
         }

@@ -60,5 +60,6 @@ public sealed partial class PreferencesComponent : ComponentBase
         }
     }
 
-    private void FailStart(string error) => QuendoContext.Context.Invoke(this, new AppContextInitializedEventArgs(false, error));
+    private void FailStart(string error) =>
+        QuendoContext.Context.Invoke(this, new AppContextInitializedEventArgs(false, error));
 }

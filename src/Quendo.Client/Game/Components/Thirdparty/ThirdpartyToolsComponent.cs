@@ -75,7 +75,12 @@ public sealed class ThirdpartyToolsComponent : ComponentBase
         {
             Log.Info("Init google configuration");
             PhoneServices.SignIn.Configure(
-                new(AppDefs.Settings.GoogleWebClientId, RequestIdToken: true, RequestEmail: true, AppDefs.IsDebugEnvironment)
+                new(
+                    AppDefs.Settings.GoogleWebClientId,
+                    RequestIdToken: true,
+                    RequestEmail: true,
+                    AppDefs.IsDebugEnvironment
+                )
             );
         }
     }
