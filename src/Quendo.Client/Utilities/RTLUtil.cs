@@ -9,10 +9,10 @@ public static class RTLUtil
     private const char ZeroWidthSpace = '\u200B';
 
     /// <summary>Punctuation that belongs to the sentence when it stands at either end of a left-to-right run.</summary>
-    private const string TrimCharacters = ".:\"";
+    private static readonly string _trimCharacters = ".:\"";
 
     /// <summary>Signs that end a left-to-right run unless they follow a digit, as in a score.</summary>
-    private const string WordBreakCharacters = "+-";
+    private static readonly string _wordBreakCharacters = "+-";
 
     public static bool IsRTL(string? value)
     {
@@ -72,7 +72,7 @@ public static class RTLUtil
     // A bracket inside a run would be both reversed and swapped, and a line break would trade the lines' words.
     private static bool JoinsRun(char character, bool followsNumber, string separators) =>
         character is not ('(' or ')' or '\n')
-        && (followsNumber || !WordBreakCharacters.Contains(character))
+        && (followsNumber || !_wordBreakCharacters.Contains(character))
         && (!TextDirection.IsRightToLeft(character) || separators.Contains(character));
 
     private static void ReverseRun(Span<char> run)
@@ -91,7 +91,7 @@ public static class RTLUtil
     }
 
     private static bool IsTrimmed(char character) =>
-        char.IsWhiteSpace(character) || character == ZeroWidthSpace || TrimCharacters.Contains(character);
+        char.IsWhiteSpace(character) || character == ZeroWidthSpace || _trimCharacters.Contains(character);
 
     private static bool IsLeftToRightLetterOrDigit(char character) =>
         char.IsLetterOrDigit(character) && char.GetUnicodeCategory(character) != UnicodeCategory.OtherLetter;

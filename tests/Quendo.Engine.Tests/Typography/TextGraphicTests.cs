@@ -73,6 +73,15 @@ public sealed class TextGraphicTests : TypographyTest
     }
 
     [Fact]
+    public void AnEmptyTextIsNotCutInABoxOfNegativeWidth()
+    {
+        var text = AddText("", width: -5);
+        text.Overflow = TextOverflow.Ellipsis;
+
+        Assert.False(text.IsCut);
+    }
+
+    [Fact]
     public void EveryScriptOfTheGameFindsGlyphs()
     {
         var clusters = AddText("Şż Српски 中文 日本語 עברית عربي €", family: "League Spartan").Layout!.Text.Clusters;

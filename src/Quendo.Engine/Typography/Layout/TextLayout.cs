@@ -21,7 +21,7 @@ internal sealed partial class TextLayout
         var top = (frame.Size.Y - Size.Y) * frame.Gravity.Y;
         foreach (var line in lines)
         {
-            var isTooWide = line.Width > frame.Size.X + LineBreaker.Tolerance;
+            var isTooWide = line.Width > Math.Max(frame.Size.X, 0) + LineBreaker.Tolerance;
             var isCut = frame.Overflow != TextOverflow.Overflow && (isTooWide || (dropsLines && line == lines[^1]));
             IsCut |= isCut;
             _lines.Add(isCut ? PlaceCut(line, top) : Place(line, [], top));
