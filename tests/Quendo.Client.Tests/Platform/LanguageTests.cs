@@ -1,0 +1,166 @@
+using System.Text.Json.Nodes;
+using Quendo.QRV.Components.Preferences;
+
+namespace Quendo.Client.Tests.Platform;
+
+public sealed class LanguageTests
+{
+    private const string Texts = """{"SHARE_TITLE_STR":"translated"}""";
+
+    [Theory]
+    [InlineData("de-AT", "de", "de-DE")]
+    [InlineData("ca-ES", "es", "es-ES")]
+    [InlineData("iw-IL", "he", "he-IL")]
+    [InlineData("zh-Hant-TW", "zh_tw", "zh-TW")]
+    [InlineData("zh-HK", "zh_cn", "zh-CN")]
+    [InlineData("sr-Cyrl-RS", "sr", "en-GB")]
+    [InlineData("ko-KR", "en", "en-GB")]
+    [InlineData("fr-FR", "en", "en-GB")]
+    public void The_first_language_is_the_nearest_to_the_devices_that_has_texts(
+        string locale,
+        string code,
+        string culture
+    )
+    {
+        using var game = new Game(
+            locale,
+            [.. "de es he zh_tw zh_cn sr".Split().Select(each => ($"strings_{each}", Texts))]
+        );
+
+        game.Start();
+
+        Assert.Equal((code, culture), (PlayerPrefsUtil.LanguageCode, CultureInfo.CurrentCulture.Name));
+        Assert.Equal(code != "en", Strings.Instance["SHARE_TITLE_STR"] == "translated");
+        Assert.Equal(code == "he", UIDefaults.IsRTL);
+        Assert.StartsWith(code == "he" ? "Rubik" : "Montserrat", UIDefaults.BodyFont?.Name);
+        Assert.Same(UIDefaults.HeaderFont, UIDefaults.ButtonFont);
+        Assert.Empty(game.Reported);
+    }
+
+    [Theory]
+    [InlineData("xx")]
+    [InlineData("fr")]
+    [InlineData("he")]
+    public void A_stored_language_that_is_unknown_missing_or_damaged_gives_way_to_english(string stored)
+    {
+        using var game = new Game("en", ("strings_he", "{cut"));
+        PlayerPrefsUtil.LanguageCode = stored;
+
+        Assert.Null(game.Start());
+
+        Assert.Equal(("en", false), (PlayerPrefsUtil.LanguageCode, UIDefaults.IsRTL));
+        Assert.True(Strings.Instance.Contains("SHARE_TITLE_STR"));
+        Assert.Equal([$"Found invalid language: {stored}"], game.Reported);
+    }
+
+    [Theory]
+    [InlineData("strings", "Failed loading fallback language: en")]
+    [InlineData("config", "Failed loading configuration")]
+    public void A_damaged_essential_file_fails_the_start(string asset, string failure)
+    {
+        using var game = new Game("en", (asset, "{cut"));
+
+        Assert.Equal(failure, game.Start());
+        Assert.False(Game.Component.InitAsyncCompleted);
+    }
+
+    [Fact]
+    public void A_change_before_login_is_announced_at_once_and_a_failed_one_changes_nothing()
+    {
+        using var game = new Game("en", ("strings_de", Texts), ("strings_he", "{cut"));
+        game.Start();
+        var bodyFont = UIDefaults.BodyFont;
+
+        game.Raise(new LanguageChangeEventArgs("he", "en"));
+        Assert.Equal(("en", bodyFont, 0), (PlayerPrefsUtil.LanguageCode, UIDefaults.BodyFont, game.Announcements));
+
+        game.Raise(new LanguageChangeEventArgs("de", "en"));
+        Assert.Equal(("de", 1), (PlayerPrefsUtil.LanguageCode, game.Announcements));
+    }
+
+    [Theory]
+    [InlineData("DE", "de", 0)]
+    [InlineData("", "de", 0)]
+    [InlineData("es", "es", 1)]
+    [InlineData("ko", "en", 1)]
+    public void The_servers_language_is_followed_once_the_new_startup_data_is_there(
+        string server,
+        string code,
+        int announcements
+    )
+    {
+        using var game = new Game("de", ("strings_de", Texts), ("strings_es", Texts));
+        game.Start();
+        var me = new TycoonData
+        {
+            Tycoon = new Tycoon
+            {
+                Id = "T",
+                Relationship = TycoonRelationship.ME,
+                Language = server,
+            },
+        };
+        DarkvaleFootballContext.Context.TycoonData.Me = me;
+
+        game.Raise(new TycoonDataUpdatedEventArgs(me));
+        Assert.Equal((code, 0), (PlayerPrefsUtil.LanguageCode, game.Announcements));
+
+        game.Raise(new StartupDataLoadedEventArgs(2));
+        game.Raise(new StartupDataLoadedEventArgs(3));
+        Assert.Equal(announcements, game.Announcements);
+    }
+
+    /// <summary>The built content with some text assets added or replaced, on a device with the given locale.</summary>
+    private sealed class Game(string locale, params (string Name, string Text)[] assets)
+        : GameTest(configure: options => WithAssets(options, assets) with { Device = new() { Locale = locale } })
+    {
+        private readonly List<LanguageChangedEventArgs> _announced = [];
+
+        public static ComponentBase Component => Context.Components[nameof(PreferencesComponent)];
+
+        public int Announcements => _announced.Count;
+
+        public IEnumerable<string> Reported => Reports.Select(report => report.Message);
+
+        /// <summary>Answers the failure, if there was one.</summary>
+        public string? Start()
+        {
+            var failures = Capture<AppContextInitializedEventArgs>();
+            Context.GetEventHolder<LanguageChangedEventArgs>().Event += (_, e) => _announced.Add(e);
+            Component.InitializeAsync();
+            RunUntil(() => Component.InitAsyncCompleted || failures.Count > 0);
+            Component.Initialize();
+            return failures.SingleOrDefault()?.Error;
+        }
+
+        public void Raise<T>(T args)
+            where T : QuendoContextEventArgs
+        {
+            Context.Invoke(this, args);
+            Step(10);
+        }
+
+        private static EngineOptions WithAssets(EngineOptions options, (string Name, string Text)[] assets)
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(options.CacheFolder, "content")).FullName;
+            var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(options.ContentFolder, "manifest.json")))!;
+            var entries = manifest["assets"]!.AsArray();
+            foreach (var entry in entries)
+            {
+                entry!["file"] = Path.Combine(options.ContentFolder, (string)entry["file"]!);
+            }
+
+            foreach (var (name, text) in assets)
+            {
+                File.WriteAllText(Path.Combine(folder, name), text);
+                entries.Insert(
+                    0,
+                    JsonNode.Parse($$"""{"bundle":"config","name":"{{name}}","kind":"text","file":"{{name}}"}""")
+                );
+            }
+
+            File.WriteAllText(Path.Combine(folder, "manifest.json"), manifest.ToJsonString());
+            return options with { ContentFolder = folder };
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using Quendo.QRV.Components.Analytics;
+
+namespace Quendo.Client.Tests.Platform;
+
+public sealed class PlatformComponentTests : GameTest
+{
+    public PlatformComponentTests()
+        : base(configure: options => options with { Services = [new FakePhone()] }) =>
+        Context.PlatformComponent.Initialize();
+
+    private static FakePhone Phone => Application.GetService<FakePhone>()!;
+
+    [Theory]
+    [InlineData("phone-id")]
+    [InlineData(null)]
+    public void The_device_id_is_fixed_at_the_first_start_and_never_logged(string? phoneId)
+    {
+        Phone.DeviceId = phoneId;
+        Context.PlatformComponent.InitializeAsync();
+        var first = PlayerPrefsUtil.DeviceId;
+
+        Phone.DeviceId = "another";
+        Context.PlatformComponent.InitializeAsync();
+
+        Assert.Equal(phoneId ?? Guid.Parse(first).ToString(), PlayerPrefsUtil.DeviceId);
+        Assert.Contains(first, File.ReadAllText(Path.Combine(Folder, "preferences.json")));
+        Assert.DoesNotContain(LogLines, line => line.Contains(first));
+    }
+
+    [Theory]
+    [InlineData("https://help.test/{platform}/{lang}", "https://help.test/android/zh-hant")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("/usr/bin/xterm", null)]
+    [InlineData("mailto:a@b.test", null)]
+    public void An_address_from_the_server_is_opened_only_if_it_is_a_web_page(string address, string? opened)
+    {
+        PlayerPrefsUtil.LanguageCode = "zh_tw";
+        UseLinks(new() { HelpshiftUrl = address, FBPageLink = opened ?? address });
+        var records = Capture<SplunkAnalyticLogEventArgs>();
+
+        Context.Invoke(this, new OpenFAQEventArgs());
+        Context.Invoke(this, new LikeUsOnFacebookEventArgs("menu"));
+
+        Assert.Equal(opened is null ? [] : [opened, opened], Phone.Opened);
+        Assert.Equal(opened is null ? 0 : 1, records.Count);
+    }
+
+    [Theory]
+    [InlineData(InvitePlatform.Email, "mailto:?subject=Hi%20you&body=a%26b%3D%231")]
+    [InlineData(InvitePlatform.SMS, "sms:?body=a%26b%3D%231")]
+    [InlineData(InvitePlatform.Whatsapp, "whatsapp://send?text=a%26b%3D%231")]
+    [InlineData(InvitePlatform.Twitter, "https://twitter.com/intent/tweet?text=a%26b%3D%231")]
+    public void An_invitation_is_escaped_and_recorded(InvitePlatform platform, string link)
+    {
+        var records = Capture<SplunkAnalyticLogEventArgs>();
+
+        Context.Invoke(this, new InviteFriendEventArgs(platform, "Hi you", "a&b=#1"));
+        Context.Invoke(this, new InviteFriendEventArgs(platform, "Hi you", "a&b=#1", "42"));
+
+        Assert.Equal([link, link], Phone.Opened);
+        Assert.Equal(
+            [(SplunkAnalyticAction.inv, null), (SplunkAnalyticAction.syn_sha, "42")],
+            records.Select(record => (record.Action, record.Arguments.GetValueOrDefault("syn_id")))
+        );
+    }
+
+    [Theory]
+    [InlineData(LoginType.Facebook, "fb", 1)]
+    [InlineData(LoginType.Guest, "general", 0)]
+    public void A_share_goes_the_way_of_the_login(LoginType login, string platform, int dialogs)
+    {
+        PlayerPrefsUtil.LoginType = login;
+        UseLinks(
+            new() { ShareLinks = new Dictionary<SocialEventType, string> { [SocialEventType.ShareLevelUp] = "link" } }
+        );
+        var (records, shares) = (Capture<SplunkAnalyticLogEventArgs>(), Capture<FacebookShareEventArgs>());
+
+        Context.Invoke(this, new SocialShareEventArgs(SocialEventType.ShareLevelUp));
+
+        Assert.Equal(dialogs, shares.Count);
+        Assert.Equal(Enumerable.Repeat("link", 1 - dialogs), Phone.Opened);
+        Assert.Equal(platform, Assert.Single(records).Arguments["share_plat"]);
+    }
+
+    [Fact]
+    public void The_schedule_is_replaced_and_follows_the_players_settings()
+    {
+        var midnight = Time.Now.Date.AddDays(1);
+        Clock.Advance(midnight + new TimeSpan(14, 37, 12) - Time.Now);
+        Context.ServerClock.Synchronize(Time.Now.ToTimestampMilliseconds());
+        var now = Context.CurrentServerTime;
+        var settings = new Dictionary<TycoonSetting, bool>
+        {
+            [TycoonSetting.NOTIFICATIONS_ENABLED] = true,
+            [TycoonSetting.NOTIFICATION_REMINDER_ENABLED] = true,
+        };
+        Context.TycoonData.Me = new TycoonData
+        {
+            Tycoon = new Tycoon { Id = "T", Settings = settings },
+        };
+        var update = new UpdateLocalNotificationsEventArgs(
+            [new(3, -1, "in three days"), new(0, 0, "never"), new(0, 10, "this morning")],
+            [
+                new() { Time = now, Text = "past" },
+                new()
+                {
+                    Time = now + 5,
+                    Text = "bid",
+                    Type = TycoonNotificationType.PLAYER_BIDDING_REMINDER,
+                    CustomParams = { ["k"] = "v" },
+                },
+                new()
+                {
+                    Time = now + 6,
+                    Text = "come back",
+                    Type = TycoonNotificationType.NOTIFICATION_REMINDER,
+                },
+            ],
+            [new(1, 19, "vip")]
+        );
+
+        Context.Invoke(this, update);
+        Assert.Equal(
+            [(0, "bid", 5), (1, "come back", 6), (2, "in three days", 259_200_000), (3, "vip", 102_168_000)],
+            Phone.Scheduled.Select(each => (each.Id, each.Text, each.DelayMS))
+        );
+        Assert.Equal(
+            """{"k":"v","notification_type":"PLAYER_BIDDING_REMINDER","tycoon_id":"T","msg":"bid"}""",
+            Phone.Scheduled[0].UserInfo
+        );
+
+        settings[TycoonSetting.NOTIFICATION_REMINDER_ENABLED] = false;
+        Context.Invoke(this, update);
+        Assert.Equal([(4, "bid"), (5, "vip")], Phone.Scheduled.Select(each => (each.Id, each.Text)));
+
+        PlayerPrefsUtil.PushNotificationsPermission = NotificationRequestState.DENIED;
+        Context.Invoke(this, update);
+        Assert.Empty(Phone.Scheduled);
+    }
+
+    [Fact]
+    public void Low_memory_unloads_at_most_every_half_minute()
+    {
+        Context.TycoonData.Me = new TycoonData
+        {
+            Tycoon = new Tycoon { Id = "T" },
+            ABTestData = new(0, true, true, true, new Dictionary<int, int>()),
+        };
+
+        for (var warning = 0; warning < 4; warning++)
+        {
+            Phone.RunLowOnMemory();
+            Clock.Advance(TimeSpan.FromSeconds(10));
+        }
+
+        Assert.Equal(2, LogLines.Count(line => line.Contains("Unloading unused assets")));
+    }
+
+    private static void UseLinks(StartupCustomData links) =>
+        Context.StartupData = new StartupData { CustomData = links };
+}
