@@ -22,6 +22,7 @@ global using Quendo.Engine.UI;
 global using Quendo.Engine.Web;
 global using Quendo.Events;
 global using Quendo.QRV;
+global using Quendo.QRV.Configuration.Enums;
 global using Quendo.QRV.Resources;
 global using Quendo.QRV.Services;
 global using Quendo.QRV.UI;

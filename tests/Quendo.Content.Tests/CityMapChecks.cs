@@ -96,7 +96,7 @@ public class CityMapChecks
 
     private static MapObject[] ReadObjects()
     {
-        var json = File.ReadAllText(Path.Combine(Catalogue.Repository.Sources, "bundles/city/Map.template.json"));
+        var json = File.ReadAllText(Path.Combine(Catalogue.Repository.Sources, "bundles/city/Map.text.json"));
         return
         [
             .. JsonSerializer

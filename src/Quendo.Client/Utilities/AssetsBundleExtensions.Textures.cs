@@ -7,6 +7,12 @@ public static partial class AssetsBundleExtensions
     {
         ArgChecker.AssertArgNotNull(asset);
         ArgChecker.AssertArgNotNull(callback);
+        if (CachedResources.GetTextureAsset(asset.Name) is { } preloaded)
+        {
+            TextureCallback(asset, preloaded, callback);
+            return null;
+        }
+
         return LoadAssetAsync<Texture>(asset, texture => TextureCallback(asset, texture, callback));
     }
 

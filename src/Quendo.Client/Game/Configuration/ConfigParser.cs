@@ -1,4 +1,3 @@
-using Quendo.QRV.Configuration.Enums;
 using Quendo.QRV.Configuration.Objects;
 
 namespace Quendo.QRV.Configuration;

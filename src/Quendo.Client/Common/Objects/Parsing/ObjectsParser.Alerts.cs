@@ -1,5 +1,4 @@
 using Quendo.QRV.Configuration;
-using Quendo.QRV.Configuration.Enums;
 
 namespace Quendo.Common.Objects;
 

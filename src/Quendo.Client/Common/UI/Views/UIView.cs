@@ -118,6 +118,11 @@ public partial class UIView : ILayoutable, IDisposable
         {
             SceneObject.GetOrAddComponent<SceneObjectEvents>().DestroyHandler = destroyHandler;
         }
+
+        if (this is ITargetSource targetSource)
+        {
+            TargetSearchHandler.AddWeakListener(targetSource);
+        }
     }
 
     private void ReturnPooledDescendants()

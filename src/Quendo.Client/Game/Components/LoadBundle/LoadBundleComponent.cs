@@ -23,6 +23,8 @@ public sealed class LoadBundleComponent : ComponentBase
         }
     }
 
+    public override void InitializeAsync() => CachedResources.LoadUIAssets();
+
     public override void Initialize() => Subscriptions.Add<AppContextInitializedEventArgs>(OnAppContextInitialized);
 
     /// <summary>Watches the bundle's load, if one is under way.</summary>

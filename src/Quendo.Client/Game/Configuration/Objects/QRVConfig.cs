@@ -1,4 +1,3 @@
-using Quendo.QRV.Configuration.Enums;
 
 namespace Quendo.QRV.Configuration.Objects;
 

@@ -7,7 +7,7 @@ internal sealed class CitySheets : IContentSource
 {
     public void Register(Registry registry)
     {
-        var file = registry.SourceFile("bundles/city/Map.template.json");
+        var file = registry.SourceFile("bundles/city/Map.text.json");
         var whole = SKRect.Create(TownPlan.MapWidth, TownPlan.MapHeight);
         var reachable = SKRect.Inflate(whole, -whole.Width / 4, -whole.Height / 4);
         Add("city-first-view", SKRect.Inflate(reachable, -460, -259), tier: 1.01f, score: 5);

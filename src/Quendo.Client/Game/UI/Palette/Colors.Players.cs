@@ -13,6 +13,9 @@ public static partial class Colors
         Color.FromBytes(184, 184, 188),
     ];
 
+    /// <summary>Goalkeepers wear the second of their club's colours.</summary>
+    public static Color GetShirtColor(IPlayerSummary player) => player.Position == PlayerPosition.GK ? player.Color2 : player.Color1;
+
     /// <summary>The shirt of a player without a club, by his line.</summary>
     public static void DefaultPlayerColorByPosition(PlayerPosition position, out Color color1, out Color color2) =>
         (color1, color2) = TycoonHelper.PositionToFieldArea(position, goalkeeperAsDefence: false) switch

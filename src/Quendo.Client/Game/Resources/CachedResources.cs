@@ -1,0 +1,129 @@
+namespace Quendo.QRV.Resources;
+
+/// <summary>Loads, once at the start, what the first screens need: the whole common bundle and the city map.</summary>
+public static class CachedResources
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(CachedResources));
+    private static readonly List<Action> Callbacks = [];
+    private static readonly Dictionary<string, Material> CachedMaterials = [];
+    private static readonly Dictionary<string, Texture> CachedTextures = [];
+
+    private static bool _loadedCommonAssets;
+
+    static CachedResources() =>
+        StaticState.OnReset(() =>
+        {
+            Callbacks.Clear();
+            CachedMaterials.Clear();
+            CachedTextures.Clear();
+            _loadedCommonAssets = false;
+            MapText = null;
+            MapSceneObject = PlayerAvatarSceneObject = EmblemSceneObject = SyndicateEmblemSceneObject = null;
+        });
+
+    /// <summary>The city's plan, in the format that content/README.md describes.</summary>
+    public static string? MapText { get; private set; }
+
+    /// <summary>The one root of the city's map, which passes from one city view to the next.</summary>
+    public static SceneObject? MapSceneObject { get; private set; }
+
+    // Templates: clone them, never change them.
+    public static SceneObject? PlayerAvatarSceneObject { get; private set; }
+    public static SceneObject? EmblemSceneObject { get; private set; }
+    public static SceneObject? SyndicateEmblemSceneObject { get; private set; }
+
+    public static Material? GradientMaterial => CachedMaterials.GetValueOrDefault(Assets.UIGradientAsset.Name);
+    public static Material? GrayscaleMaterial => CachedMaterials.GetValueOrDefault(Assets.UIGrayscaleAsset.Name);
+    public static Material? GreenscaleMaterial => CachedMaterials.GetValueOrDefault(Assets.UIGreenscaleAsset.Name);
+    public static Material? RedscaleMaterial => CachedMaterials.GetValueOrDefault(Assets.UIRedscaleAsset.Name);
+
+    public static bool AssetsLoaded =>
+        _loadedCommonAssets && MapSceneObject is { IsDestroyed: false } && PlayerAvatarSceneObject is { IsDestroyed: false }
+        && EmblemSceneObject is { IsDestroyed: false } && SyndicateEmblemSceneObject is { IsDestroyed: false };
+
+    public static Texture? GetTextureAsset(string assetName) => CachedTextures.GetValueOrDefault(assetName);
+
+    /// <summary>Runs the callback once everything has loaded, which may be at once.</summary>
+    public static void AddLoadCallback(Action callback)
+    {
+        ArgChecker.AssertArgNotNull(callback);
+        if (AssetsLoaded)
+        {
+            callback.SafeInvoke();
+        }
+        else
+        {
+            Callbacks.Add(callback);
+        }
+    }
+
+    public static void LoadUIAssets()
+    {
+        AssetsBundleExtensions.LoadAllAssetsAsync(Assets.CommonAssetsBundleName, OnCommonAssetsLoaded);
+        Log.Info("Loading city");
+        AssetsBundleExtensions.LoadAssetAsync<TextAsset>(Assets.CityTemplate, OnMapLoaded);
+    }
+
+    private static void OnCommonAssetsLoaded(LoadedAsset[]? assets, bool success)
+    {
+        Log.InfoFormat("Loaded assets [Success: {0}]", success);
+        foreach (var asset in assets ?? [])
+        {
+            Keep(asset);
+        }
+
+        _loadedCommonAssets = success;
+        CheckOperationComplete();
+    }
+
+    private static void Keep(LoadedAsset asset)
+    {
+        switch (asset.Value)
+        {
+            case Texture texture:
+                CachedTextures[asset.Name] = texture;
+                break;
+            case Material material:
+                CachedMaterials[asset.Name] = material;
+                break;
+            case SceneObject template when asset.Name == Assets.PlayerAvatarTemplate.Name:
+                Log.Info("Loaded avatar");
+                PlayerAvatarSceneObject = template;
+                break;
+            case SceneObject template when asset.Name == Assets.EmblemTemplate.Name:
+                Log.Info("Loaded emblem");
+                EmblemSceneObject = template;
+                break;
+            case SceneObject template when asset.Name == Assets.SyndicateEmblemTemplate.Name:
+                Log.Info("Loaded syndicate emblem");
+                SyndicateEmblemSceneObject = template;
+                break;
+        }
+    }
+
+    private static void OnMapLoaded(TextAsset? map)
+    {
+        Log.InfoFormat("Loaded city [Success: {0}]", map is not null);
+        if (map is not null)
+        {
+            MapText = map.Text;
+            MapSceneObject = new SceneObject(Assets.CityTemplate.Name);
+            MapSceneObject.AddComponent<SceneDiagnosticIgnore>();
+            Log.Info("Map ready");
+        }
+
+        CheckOperationComplete();
+    }
+
+    private static void CheckOperationComplete()
+    {
+        if (!AssetsLoaded)
+        {
+            return;
+        }
+
+        Log.Debug("Finished loading");
+        Callbacks.ForEach(callback => callback.SafeInvoke());
+        Callbacks.Clear();
+    }
+}

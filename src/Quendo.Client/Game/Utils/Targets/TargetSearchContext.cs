@@ -1,0 +1,14 @@
+namespace Quendo.QRV.Utils;
+
+/// <summary>One search for the view that a guided hint points at.</summary>
+public sealed class TargetSearchContext(Alert alert, ActionTrackingTarget target, FacilityType? targetFacility = null)
+{
+    public Alert Alert { get; } = alert;
+
+    public ActionTrackingTarget Target { get; } = target;
+
+    public FacilityType? TargetFacility { get; } = targetFacility;
+
+    /// <summary>The answer; setting it ends the search.</summary>
+    public UIView? View { get; set; }
+}
