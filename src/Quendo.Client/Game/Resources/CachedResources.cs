@@ -38,8 +38,11 @@ public static class CachedResources
     public static Material? RedscaleMaterial => CachedMaterials.GetValueOrDefault(Assets.UIRedscaleAsset.Name);
 
     public static bool AssetsLoaded =>
-        _loadedCommonAssets && MapSceneObject is { IsDestroyed: false } && PlayerAvatarSceneObject is { IsDestroyed: false }
-        && EmblemSceneObject is { IsDestroyed: false } && SyndicateEmblemSceneObject is { IsDestroyed: false };
+        _loadedCommonAssets
+        && MapSceneObject is { IsDestroyed: false }
+        && PlayerAvatarSceneObject is { IsDestroyed: false }
+        && EmblemSceneObject is { IsDestroyed: false }
+        && SyndicateEmblemSceneObject is { IsDestroyed: false };
 
     public static Texture? GetTextureAsset(string assetName) => CachedTextures.GetValueOrDefault(assetName);
 

@@ -23,12 +23,15 @@ public static partial class TycoonHelper
     public static StartupItemCategoryData? GetItemCategoryData(ItemCategory category) =>
         GetItemsData()?.Categories.FirstOrDefault(data => data.Category == category);
 
-    public static StartupFacilityData? GetFacilityData(FacilityType type) => Startup.FacilitiesData.GetFacilityData(type);
+    public static StartupFacilityData? GetFacilityData(FacilityType type) =>
+        Startup.FacilitiesData.GetFacilityData(type);
 
-    public static StartupFacilityData? GetFacilityData(FacilityItem facility) => GetFacilityData(ArgChecker.NotNull(facility).Type);
+    public static StartupFacilityData? GetFacilityData(FacilityItem facility) =>
+        GetFacilityData(ArgChecker.NotNull(facility).Type);
 
     /// <summary>Null above the facility's top level.</summary>
-    public static StartupFacilityLevel? GetFacilityLevelData(FacilityType type, int level) => Startup.FacilitiesData.GetFacilityLevelData(type, level);
+    public static StartupFacilityLevel? GetFacilityLevelData(FacilityType type, int level) =>
+        Startup.FacilitiesData.GetFacilityLevelData(type, level);
 
     public static bool IsUpgradeableBuilding(FacilityType type) =>
         DarkvaleFootballContext.Context.StartupData?.FacilitiesData.GetFacilityData(type)?.Levels > 1;

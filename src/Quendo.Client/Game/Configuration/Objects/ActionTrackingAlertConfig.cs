@@ -1,4 +1,3 @@
-
 namespace Quendo.QRV.Configuration.Objects;
 
 /// <summary>One guided hint: what it points at and how it behaves.</summary>

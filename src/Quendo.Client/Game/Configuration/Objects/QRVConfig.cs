@@ -1,4 +1,3 @@
-
 namespace Quendo.QRV.Configuration.Objects;
 
 /// <summary>What the client tunes without asking the server: hints, feature switches, tooltips and sponsors.</summary>

@@ -8,7 +8,9 @@ public static partial class Assets
     public static LocalAsset GetItemImage(ItemCategory category, int itemTypeId) =>
         category switch
         {
-            ItemCategory.Attack or ItemCategory.Vandalize or ItemCategory.Bribe => DarkvaleSprite.GetImagePart(Key(itemTypeId)),
+            ItemCategory.Attack or ItemCategory.Vandalize or ItemCategory.Bribe => DarkvaleSprite.GetImagePart(
+                Key(itemTypeId)
+            ),
             ItemCategory.Defend or ItemCategory.Special => DefendSpecialSprite.GetImagePart(Key(itemTypeId)),
             ItemCategory.Improve => ImproveSprite.GetImagePart(Key(itemTypeId)),
             _ => throw new ArgumentOutOfRangeException(nameof(category), category, null),
@@ -19,9 +21,15 @@ public static partial class Assets
     public static LocalAsset GetItemsCardItemStar(int tier) => ItemsCardsSprite.GetImagePart(StarKey(tier));
 
     public static LocalAsset GetBoosterImage(BoosterType type) =>
-        type switch { BoosterType.Xp => GeneralSprite.XpGain, BoosterType.PlayerXp => GeneralSprite.PlayerXpGain, _ => GeneralSprite.MoneyGain, };
+        type switch
+        {
+            BoosterType.Xp => GeneralSprite.XpGain,
+            BoosterType.PlayerXp => GeneralSprite.PlayerXpGain,
+            _ => GeneralSprite.MoneyGain,
+        };
 
-    public static LocalAsset GetAccelerationImage(AccelerationType type) => type == AccelerationType.XP ? AccelerationXp : AccelerationRewards;
+    public static LocalAsset GetAccelerationImage(AccelerationType type) =>
+        type == AccelerationType.XP ? AccelerationXp : AccelerationRewards;
 
     public static LocalAsset? GetDurabilityImage(ItemDurability durability) =>
         durability switch
@@ -36,7 +44,9 @@ public static partial class Assets
     public static LocalAsset? GetItemEffect1(Item item) =>
         item.Category switch
         {
-            ItemCategory.Attack => item.Effect?.InjuryType == InjuryType.BIG ? GeneralSprite.RedInjury : GeneralSprite.OrangeInjury,
+            ItemCategory.Attack => item.Effect?.InjuryType == InjuryType.BIG
+                ? GeneralSprite.RedInjury
+                : GeneralSprite.OrangeInjury,
             ItemCategory.Defend => GeneralSprite.ItmDefendYellow,
             ItemCategory.Vandalize => GeneralSprite.ShieldGreen,
             ItemCategory.Bribe => GetBribeEffect((BribeEffect)(item.Effect?.Id ?? 0)),
@@ -49,7 +59,9 @@ public static partial class Assets
         {
             ItemCategory.Bribe => ItemEffectsSprite.QualityIcon,
             ItemCategory.Attack or ItemCategory.Vandalize => ItemEffectsSprite.TimerIconYellow,
-            ItemCategory.Special when item.SubCategory is >= ItemSubCategory.MONEY and <= ItemSubCategory.PLAYER_UPGRADE_TIME => ItemEffectsSprite.TimerIconYellow,
+            ItemCategory.Special
+                when item.SubCategory is >= ItemSubCategory.MONEY and <= ItemSubCategory.PLAYER_UPGRADE_TIME =>
+                ItemEffectsSprite.TimerIconYellow,
             ItemCategory.Improve or ItemCategory.Defend or ItemCategory.Special => null,
             _ => UnknownEffect(item),
         };
@@ -66,7 +78,12 @@ public static partial class Assets
     public static AudioEnum GetVandalizeAudio(Item item) =>
         item.Id == LightningItemId
             ? AudioEnum.explosion_lightning
-            : GameRandom.CreateGenerator().NextFloat() switch { < 0.3f => AudioEnum.explosion_nuke, < 0.67f => AudioEnum.attack1, _ => AudioEnum.attack2, };
+            : GameRandom.CreateGenerator().NextFloat() switch
+            {
+                < 0.3f => AudioEnum.explosion_nuke,
+                < 0.67f => AudioEnum.attack1,
+                _ => AudioEnum.attack2,
+            };
 
     private static LocalAsset? GetSubCategoryEffect(Item item) =>
         item.SubCategory switch
@@ -90,7 +107,8 @@ public static partial class Assets
             ItemSubCategory.XP or ItemSubCategory.EXHIBITION_POINTS => ItemEffectsSprite.DoubleXp,
             ItemSubCategory.PLAYER_XP => ItemEffectsSprite.PlayerXp,
             ItemSubCategory.PRISON_TIME => ItemEffectsSprite.PrisonTime,
-            ItemSubCategory.FACILITY_UPGRADE_TIME or ItemSubCategory.PLAYER_UPGRADE_TIME => ItemEffectsSprite.ReduceBuildingTime,
+            ItemSubCategory.FACILITY_UPGRADE_TIME or ItemSubCategory.PLAYER_UPGRADE_TIME =>
+                ItemEffectsSprite.ReduceBuildingTime,
             _ => UnknownEffect(item),
         };
 

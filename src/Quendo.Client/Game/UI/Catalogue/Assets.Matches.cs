@@ -59,16 +59,39 @@ public static partial class Assets
         };
 
     public static LocalAsset GetTacticsPitch(FacilityQuality quality) =>
-        quality switch { FacilityQuality.POOR => TacticsPitchPoor, FacilityQuality.RICH => TacticsPitchRich, _ => TacticsPitchMed, };
+        quality switch
+        {
+            FacilityQuality.POOR => TacticsPitchPoor,
+            FacilityQuality.RICH => TacticsPitchRich,
+            _ => TacticsPitchMed,
+        };
 
     public static LocalAsset? GetTournamentTrophy(int place) =>
-        place switch { 1 => GeneralSprite.TrophyGold, 2 => GeneralSprite.TrophySilver, 3 => GeneralSprite.TrophyBronze, _ => null, };
+        place switch
+        {
+            1 => GeneralSprite.TrophyGold,
+            2 => GeneralSprite.TrophySilver,
+            3 => GeneralSprite.TrophyBronze,
+            _ => null,
+        };
 
     public static LocalAsset GetLeagueTrophy(int place) =>
-        place switch { 1 => LeaguesSprite.LeagueTrophy, 2 => LeaguesSprite.LeagueTrophySilver, 3 => LeaguesSprite.LeagueTrophyCopper, _ => LeaguesSprite.LeagueTrophyWood, };
+        place switch
+        {
+            1 => LeaguesSprite.LeagueTrophy,
+            2 => LeaguesSprite.LeagueTrophySilver,
+            3 => LeaguesSprite.LeagueTrophyCopper,
+            _ => LeaguesSprite.LeagueTrophyWood,
+        };
 
     public static LocalAsset? GetPlaqueAsset(int position) =>
-        position switch { 1 => GeneralSprite.PlaqueGold, 2 => GeneralSprite.PlaqueSilver, 3 => GeneralSprite.PlaqueBronze, _ => null, };
+        position switch
+        {
+            1 => GeneralSprite.PlaqueGold,
+            2 => GeneralSprite.PlaqueSilver,
+            3 => GeneralSprite.PlaqueBronze,
+            _ => null,
+        };
 
     public static LocalAsset GetTournamentIcon(int tournamentTypeId) =>
         TournamentIconSprite.GetImagePart(Key(Math.Min(tournamentTypeId, LastTournamentIcon)));
@@ -81,7 +104,12 @@ public static partial class Assets
             tournamentTypeId = 1;
         }
 
-        return type switch { MatchType.LEAGUE => LeaguesSprite.LeagueTrophy, MatchType.TOURNAMENT => GetTournamentIcon(tournamentTypeId), _ => GeneralSprite.BallIcon, };
+        return type switch
+        {
+            MatchType.LEAGUE => LeaguesSprite.LeagueTrophy,
+            MatchType.TOURNAMENT => GetTournamentIcon(tournamentTypeId),
+            _ => GeneralSprite.BallIcon,
+        };
     }
 
     public static Asset GetScheduledTournamentCityIcon(string? iconPath) =>
@@ -94,5 +122,10 @@ public static partial class Assets
 
     /// <summary>The crowd of fans that a syndicate's PR level draws.</summary>
     public static LocalAsset GetPrLevelImage(int level) =>
-        level switch { <= 4 => SyndicateNextMatchSprite.Fans1, <= 7 => SyndicateNextMatchSprite.Fans2, _ => SyndicateNextMatchSprite.Fans3, };
+        level switch
+        {
+            <= 4 => SyndicateNextMatchSprite.Fans1,
+            <= 7 => SyndicateNextMatchSprite.Fans2,
+            _ => SyndicateNextMatchSprite.Fans3,
+        };
 }

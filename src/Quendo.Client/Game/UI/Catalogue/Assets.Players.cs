@@ -31,19 +31,42 @@ public static partial class Assets
         };
 
     public static LocalAsset GetPlayerFrame(PlayerQuality quality) =>
-        quality switch { PlayerQuality.BRONZE => AvatarSprite.ShieldBronze, PlayerQuality.SILVER => AvatarSprite.ShieldSilver, PlayerQuality.GOLD => AvatarSprite.ShieldGold, _ => AvatarSprite.ShieldBasic, };
+        quality switch
+        {
+            PlayerQuality.BRONZE => AvatarSprite.ShieldBronze,
+            PlayerQuality.SILVER => AvatarSprite.ShieldSilver,
+            PlayerQuality.GOLD => AvatarSprite.ShieldGold,
+            _ => AvatarSprite.ShieldBasic,
+        };
 
     public static LocalAsset GetPlayerStar(PlayerQuality quality) =>
-        quality switch { PlayerQuality.BRONZE => AvatarSprite.StarBronze, PlayerQuality.SILVER => AvatarSprite.StarSilver, PlayerQuality.GOLD => AvatarSprite.StarGold, _ => AvatarSprite.StarBasic, };
+        quality switch
+        {
+            PlayerQuality.BRONZE => AvatarSprite.StarBronze,
+            PlayerQuality.SILVER => AvatarSprite.StarSilver,
+            PlayerQuality.GOLD => AvatarSprite.StarGold,
+            _ => AvatarSprite.StarBasic,
+        };
 
     public static LocalAsset GetPlayerStar(int tier, bool fromGeneralSprite) =>
         fromGeneralSprite ? GeneralSprite.GetImagePart(StarKey(tier)) : AvatarSprite.GetImagePart(StarKey(tier));
 
     public static LocalAsset GetPlayerShield(PlayerPotential potential) =>
-        potential switch { PlayerPotential.P1 => AvatarSprite.Shield1, PlayerPotential.P2 => AvatarSprite.Shield2, PlayerPotential.P3 => AvatarSprite.Shield3, PlayerPotential.P4 => AvatarSprite.Shield4, _ => AvatarSprite.Shield5, };
+        potential switch
+        {
+            PlayerPotential.P1 => AvatarSprite.Shield1,
+            PlayerPotential.P2 => AvatarSprite.Shield2,
+            PlayerPotential.P3 => AvatarSprite.Shield3,
+            PlayerPotential.P4 => AvatarSprite.Shield4,
+            _ => AvatarSprite.Shield5,
+        };
 
     /// <summary>The marker of a player who is busy elsewhere; null for a free one.</summary>
-    public static LocalAsset? GetPlayerAwayIcon(IPlayerSummary player, bool showInBTeam, bool showSyndicatePlayerAsAway) =>
+    public static LocalAsset? GetPlayerAwayIcon(
+        IPlayerSummary player,
+        bool showInBTeam,
+        bool showSyndicatePlayerAsAway
+    ) =>
         player switch
         {
             { IsInDevelopment: true } => AvatarSprite.AwayDevelop,
@@ -55,10 +78,20 @@ public static partial class Assets
         };
 
     public static LocalAsset? GetInjuryIcon(InjuryType injury) =>
-        injury switch { InjuryType.SLIGHT => GeneralSprite.OrangeInjury, InjuryType.BIG => GeneralSprite.RedInjury, _ => null, };
+        injury switch
+        {
+            InjuryType.SLIGHT => GeneralSprite.OrangeInjury,
+            InjuryType.BIG => GeneralSprite.RedInjury,
+            _ => null,
+        };
 
     public static LocalAsset GetSkillBackground(SkillFamily family) =>
-        family switch { SkillFamily.MONEY => SkillsSprite.YellowSkillBack, SkillFamily.TEAM => SkillsSprite.GreenSkillBack, _ => SkillsSprite.RedSkillBack, };
+        family switch
+        {
+            SkillFamily.MONEY => SkillsSprite.YellowSkillBack,
+            SkillFamily.TEAM => SkillsSprite.GreenSkillBack,
+            _ => SkillsSprite.RedSkillBack,
+        };
 
     public static LocalAsset? GetDevelopmentGroupIcon(DevelopmentGroup group) =>
         group switch
@@ -73,7 +106,9 @@ public static partial class Assets
         };
 
     public static MultiStateButtonAsset GetDevelopmentGroupBackgroundBtn(DevelopmentGroup group) =>
-        group is DevelopmentGroup.FITNESS or DevelopmentGroup.MENTAL or DevelopmentGroup.LUXURY ? OrangeSquareButtonAsset : GreenSquareButtonAsset;
+        group is DevelopmentGroup.FITNESS or DevelopmentGroup.MENTAL or DevelopmentGroup.LUXURY
+            ? OrangeSquareButtonAsset
+            : GreenSquareButtonAsset;
 
     public static LocalAsset GetBadgeIcon(PlayerBadgeType type) => PlayerBadgesSprite.GetImagePart(Key((int)type));
 
@@ -94,5 +129,11 @@ public static partial class Assets
 
     /// <summary>The crosshair over a target, by the chance of success in per cent.</summary>
     public static LocalAsset? GetTargetconByProbability(int probability) =>
-        probability switch { < 34 => GeneralSprite.AttackTargetRed, < 67 => GeneralSprite.AttackTargetYellow, <= 100 => GeneralSprite.AttackTargetGreen, _ => null, };
+        probability switch
+        {
+            < 34 => GeneralSprite.AttackTargetRed,
+            < 67 => GeneralSprite.AttackTargetYellow,
+            <= 100 => GeneralSprite.AttackTargetGreen,
+            _ => null,
+        };
 }

@@ -9,7 +9,9 @@ public static partial class Assets
         ArgChecker.AssertArgNotNull(tyd);
         var facilityType = GetChallengeFacility(challengeId);
         isFacility = facilityType is not null;
-        return facilityType is { } type ? GetCurrentFacilityAsset(tyd, type) ?? GeneralSprite.ChrMixQuest : GetChallengeIcon(challengeId);
+        return facilityType is { } type
+            ? GetCurrentFacilityAsset(tyd, type) ?? GeneralSprite.ChrMixQuest
+            : GetChallengeIcon(challengeId);
     }
 
     public static LocalAsset? GetQuestImage(int questId) =>
@@ -34,40 +36,76 @@ public static partial class Assets
             _ => null,
         };
 
-    public static LocalAsset GetCharacterLargeAsset(BackstoryCharacter character) => BackstoryLargeSprite.GetImagePart(CharacterKey(character));
+    public static LocalAsset GetCharacterLargeAsset(BackstoryCharacter character) =>
+        BackstoryLargeSprite.GetImagePart(CharacterKey(character));
 
-    public static LocalAsset GetCharacterMediumAsset(BackstoryCharacter character) => BackstoryMediumSprite.GetImagePart(CharacterKey(character));
+    public static LocalAsset GetCharacterMediumAsset(BackstoryCharacter character) =>
+        BackstoryMediumSprite.GetImagePart(CharacterKey(character));
 
-    public static LocalAsset GetCharacterSmallAsset(BackstoryCharacter character) => GeneralSprite.GetImagePart($"q_{CharacterKey(character)}");
+    public static LocalAsset GetCharacterSmallAsset(BackstoryCharacter character) =>
+        GeneralSprite.GetImagePart($"q_{CharacterKey(character)}");
 
-    public static LocalAsset GetCharacterQuestAsset(BackstoryCharacter character) => BackstoryQuestsSprite.GetImagePart($"{CharacterKey(character)}_quest");
+    public static LocalAsset GetCharacterQuestAsset(BackstoryCharacter character) =>
+        BackstoryQuestsSprite.GetImagePart($"{CharacterKey(character)}_quest");
 
-    public static LocalAsset GetAchievementWings(AchievementClass achievementClass) => AchievementShieldSprite.GetImagePart($"achieve_wings_{MetalKey(achievementClass)}");
+    public static LocalAsset GetAchievementWings(AchievementClass achievementClass) =>
+        AchievementShieldSprite.GetImagePart($"achieve_wings_{MetalKey(achievementClass)}");
 
-    public static LocalAsset GetAchievementShield(AchievementClass achievementClass) => AchievementShieldSprite.GetImagePart($"achieve_shield_{MetalKey(achievementClass)}");
+    public static LocalAsset GetAchievementShield(AchievementClass achievementClass) =>
+        AchievementShieldSprite.GetImagePart($"achieve_shield_{MetalKey(achievementClass)}");
 
     private static FacilityType? GetChallengeFacility(int challengeId) =>
         challengeId switch
         {
-            1 or 24 or 25 => FacilityType.EXHIBITION, 3 => FacilityType.FREE_TRANSFER, 4 => FacilityType.TRAINING, 6 => FacilityType.TACTICS,
-            15 => FacilityType.BROWSE_TOURNAMENTS, 23 => FacilityType.PLAYER_BIDDING, 27 => FacilityType.AD_AGENCY, _ => null,
+            1 or 24 or 25 => FacilityType.EXHIBITION,
+            3 => FacilityType.FREE_TRANSFER,
+            4 => FacilityType.TRAINING,
+            6 => FacilityType.TACTICS,
+            15 => FacilityType.BROWSE_TOURNAMENTS,
+            23 => FacilityType.PLAYER_BIDDING,
+            27 => FacilityType.AD_AGENCY,
+            _ => null,
         };
 
     private static SpriteAsset GetChallengeIcon(int challengeId) =>
         challengeId switch
         {
-            2 => GeneralSprite.ItmPhysical, 5 => DailyChallengeSprite.Collect, 8 or 12 or 19 => DailyChallengeSprite.Attack, 9 or 13 => DailyChallengeSprite.Vandalize,
-            10 or 14 or 20 => DailyChallengeSprite.Bribe, 11 => DailyChallengeSprite.SendGift, 17 => DailyChallengeSprite.Upgrade, 18 => SkillsSprite.Img15,
-            22 => DailyChallengeSprite.Tactics, 26 => GeneralSprite.Pr, 28 => DailyChallengeSprite.SignUp, 30 => DailyChallengeSprite.Heat, 31 => DailyChallengeSprite.Chest, _ => DailyChallengeSprite.Quests,
+            2 => GeneralSprite.ItmPhysical,
+            5 => DailyChallengeSprite.Collect,
+            8 or 12 or 19 => DailyChallengeSprite.Attack,
+            9 or 13 => DailyChallengeSprite.Vandalize,
+            10 or 14 or 20 => DailyChallengeSprite.Bribe,
+            11 => DailyChallengeSprite.SendGift,
+            17 => DailyChallengeSprite.Upgrade,
+            18 => SkillsSprite.Img15,
+            22 => DailyChallengeSprite.Tactics,
+            26 => GeneralSprite.Pr,
+            28 => DailyChallengeSprite.SignUp,
+            30 => DailyChallengeSprite.Heat,
+            31 => DailyChallengeSprite.Chest,
+            _ => DailyChallengeSprite.Quests,
         };
 
     private static LocalAsset? GetCurrentFacilityAsset(TycoonData tyd, FacilityType type) =>
-        tyd.FacilitiesData.GetFacility(type) is { } facility && TycoonHelper.GetFacilityLevelData(type, facility.CurrentLevel) is { } level
-            ? GetFacilityAsset(type, level.Tier) : null;
+        tyd.FacilitiesData.GetFacility(type) is { } facility
+        && TycoonHelper.GetFacilityLevelData(type, facility.CurrentLevel) is { } level
+            ? GetFacilityAsset(type, level.Tier)
+            : null;
 
     private static string CharacterKey(BackstoryCharacter character) =>
-        character switch { BackstoryCharacter.PRO => "proplayer", BackstoryCharacter.FINANCE => "tycoon", BackstoryCharacter.MAFIA => "thug", _ => "celebrity", };
+        character switch
+        {
+            BackstoryCharacter.PRO => "proplayer",
+            BackstoryCharacter.FINANCE => "tycoon",
+            BackstoryCharacter.MAFIA => "thug",
+            _ => "celebrity",
+        };
 
     private static string MetalKey(AchievementClass achievementClass) =>
-        achievementClass switch { AchievementClass.Silver => "silver", AchievementClass.Gold => "gold", _ => "bronze", };
+        achievementClass switch
+        {
+            AchievementClass.Silver => "silver",
+            AchievementClass.Gold => "gold",
+            _ => "bronze",
+        };
 }

@@ -8,10 +8,14 @@ public static partial class Assets
             RewardType.Money when enableRewardBigIcons => IAPSprite.MoneyStore5,
             RewardType.Credit when enableRewardBigIcons => IAPSprite.GoldStackBig,
             RewardType.ExhibitionTokens when enableRewardBigIcons => GetExhibitionTicketsImage((int)reward.Count),
-            RewardType.AdvancedFreeTransferToken when enableRewardBigIcons => GetAdvancedScoutTokensImage((int)reward.Count),
+            RewardType.AdvancedFreeTransferToken when enableRewardBigIcons => GetAdvancedScoutTokensImage(
+                (int)reward.Count
+            ),
             RewardType.Experience => GeneralSprite.Xp,
             RewardType.SkillPoints => GeneralSprite.SkillPoints,
-            RewardType.Item => TycoonHelper.GetItem(reward.ItemId) is { } item ? GetItemImage(item.Category, item.Id) : GeneralSprite.BlueGiftIcon,
+            RewardType.Item => TycoonHelper.GetItem(reward.ItemId) is { } item
+                ? GetItemImage(item.Category, item.Id)
+                : GeneralSprite.BlueGiftIcon,
             RewardType.Money => GeneralSprite.Money,
             RewardType.Credit => GeneralSprite.Credit,
             RewardType.Budget => GeneralSprite.Budget,
@@ -34,24 +38,24 @@ public static partial class Assets
     /// <summary>The small picture that tells the group, or else the category, of a random item.</summary>
     public static LocalAsset GetTieredItemSecondayItem(Reward reward) =>
         reward.Val3 >= 1
-        ? (ItemGroup)reward.Val3 switch
-        {
-            ItemGroup.CONSTANT => GeneralSprite.EquipmentBox,
-            ItemGroup.DARKVALE => GeneralSprite.DarkvaleBox,
-            ItemGroup.BOOSTER => GeneralSprite.BoosterBox,
-            _ => GeneralSprite.QuestionRb,
-        }
-        : (ItemCategory)reward.Val2 switch
-        {
-            ItemCategory.Improve => GeneralSprite.PhysicalRb,
-            ItemCategory.Attack => GeneralSprite.AttackRb,
-            ItemCategory.Defend => GeneralSprite.DefenseRb,
-            ItemCategory.Vandalize => GeneralSprite.VandalizeRb,
-            ItemCategory.Bribe => GeneralSprite.BribeRb,
-            ItemCategory.Mental => GeneralSprite.MentalRb,
-            ItemCategory.Booster => GeneralSprite.BoosterRb,
-            _ => GeneralSprite.QuestionRb,
-        };
+            ? (ItemGroup)reward.Val3 switch
+            {
+                ItemGroup.CONSTANT => GeneralSprite.EquipmentBox,
+                ItemGroup.DARKVALE => GeneralSprite.DarkvaleBox,
+                ItemGroup.BOOSTER => GeneralSprite.BoosterBox,
+                _ => GeneralSprite.QuestionRb,
+            }
+            : (ItemCategory)reward.Val2 switch
+            {
+                ItemCategory.Improve => GeneralSprite.PhysicalRb,
+                ItemCategory.Attack => GeneralSprite.AttackRb,
+                ItemCategory.Defend => GeneralSprite.DefenseRb,
+                ItemCategory.Vandalize => GeneralSprite.VandalizeRb,
+                ItemCategory.Bribe => GeneralSprite.BribeRb,
+                ItemCategory.Mental => GeneralSprite.MentalRb,
+                ItemCategory.Booster => GeneralSprite.BoosterRb,
+                _ => GeneralSprite.QuestionRb,
+            };
 
     public static LocalAsset GetExhibitionTicketsImage(int numOfTickets) =>
         numOfTickets switch
@@ -114,7 +118,8 @@ public static partial class Assets
             _ => WhitePopupBackground,
         };
 
-    public static LocalAsset GetPromotionImage(PromotionType promotionType) => promotionType == PromotionType.MONEY_SALE ? MoneyCase : GoldCase;
+    public static LocalAsset GetPromotionImage(PromotionType promotionType) =>
+        promotionType == PromotionType.MONEY_SALE ? MoneyCase : GoldCase;
 
     public static LocalAsset GetPromotionButtonIcon(PromotionType promotionType) =>
         promotionType switch
@@ -125,5 +130,13 @@ public static partial class Assets
         };
 
     private static SpriteAsset GetRandomItemIcon(long tier) =>
-        tier switch { 1 => GeneralSprite.GreenRb, 2 => GeneralSprite.GreyRb, 3 => GeneralSprite.BlueRb, 4 => GeneralSprite.TealRb, 5 => GeneralSprite.PurpleRb, _ => GeneralSprite.RandomRb, };
+        tier switch
+        {
+            1 => GeneralSprite.GreenRb,
+            2 => GeneralSprite.GreyRb,
+            3 => GeneralSprite.BlueRb,
+            4 => GeneralSprite.TealRb,
+            5 => GeneralSprite.PurpleRb,
+            _ => GeneralSprite.RandomRb,
+        };
 }

@@ -21,7 +21,10 @@ public static partial class Assets
     public static readonly SlicedSpriteAsset TransparentBtn = Sliced(GeneralSprite.TransparentBtn, 12);
     public static readonly SlicedSpriteAsset TransparentBtnPressed = Sliced(GeneralSprite.TransparentBtnPressed, 12);
     public static readonly SlicedSpriteAsset TransparentBtnBig = Sliced(GeneralSprite.TransparentBtnBig, 12);
-    public static readonly SlicedSpriteAsset TransparentBtnBigPressed = Sliced(GeneralSprite.TransparentBtnBigPressed, 12);
+    public static readonly SlicedSpriteAsset TransparentBtnBigPressed = Sliced(
+        GeneralSprite.TransparentBtnBigPressed,
+        12
+    );
     public static readonly SlicedSpriteAsset TabsGrayBackground = Sliced(GeneralSprite.GrayTabBg, 14);
     public static readonly SlicedSpriteAsset NavBtn = Sliced(GeneralSprite.NavBtn, 20);
     public static readonly SlicedSpriteAsset NavBtnPress = Sliced(GeneralSprite.NavBtnPress, 20);

@@ -4,10 +4,28 @@ public static partial class Assets
 {
     public const string AudioBundleName = "audio";
 
-    public static readonly IReadOnlyList<AudioEnum> RedCardsSounds = [AudioEnum.match_event_red_card, AudioEnum.match_event_red_card2];
-    public static readonly IReadOnlyList<AudioEnum> YellowCardsSounds = [AudioEnum.match_event_yellow_card, AudioEnum.match_event_yellow_card2, AudioEnum.match_event_yellow_card3];
-    public static readonly IReadOnlyList<AudioEnum> SlightinjurySounds = [AudioEnum.match_event_slight_injury, AudioEnum.match_event_slight_injury2];
-    public static readonly IReadOnlyList<AudioEnum> WinMatchSounds = [AudioEnum.win_match1, AudioEnum.win_match2, AudioEnum.win_match3];
+    public static readonly IReadOnlyList<AudioEnum> RedCardsSounds =
+    [
+        AudioEnum.match_event_red_card,
+        AudioEnum.match_event_red_card2,
+    ];
+    public static readonly IReadOnlyList<AudioEnum> YellowCardsSounds =
+    [
+        AudioEnum.match_event_yellow_card,
+        AudioEnum.match_event_yellow_card2,
+        AudioEnum.match_event_yellow_card3,
+    ];
+    public static readonly IReadOnlyList<AudioEnum> SlightinjurySounds =
+    [
+        AudioEnum.match_event_slight_injury,
+        AudioEnum.match_event_slight_injury2,
+    ];
+    public static readonly IReadOnlyList<AudioEnum> WinMatchSounds =
+    [
+        AudioEnum.win_match1,
+        AudioEnum.win_match2,
+        AudioEnum.win_match3,
+    ];
     public static readonly IReadOnlyList<AudioEnum> LoseMatchSounds = [AudioEnum.lose_match1, AudioEnum.lose_match2];
     public static readonly IReadOnlyList<AudioEnum> DrawMatchSounds = [AudioEnum.draw_match1, AudioEnum.draw_match2];
 

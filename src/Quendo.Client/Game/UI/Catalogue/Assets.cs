@@ -14,7 +14,10 @@ public static partial class Assets
     public static readonly LocalAsset CityTemplate = new("Map", CityBundleName);
     public static readonly TemplateAsset PlayerAvatarTemplate = new("Avatar", CommonAssetsBundleName);
     public static readonly TemplateAsset EmblemTemplate = new("EmblemTemplate", CommonAssetsBundleName);
-    public static readonly TemplateAsset SyndicateEmblemTemplate = new("SyndicateEmblemTemplate", CommonAssetsBundleName);
+    public static readonly TemplateAsset SyndicateEmblemTemplate = new(
+        "SyndicateEmblemTemplate",
+        CommonAssetsBundleName
+    );
 
     public static readonly LocalAsset UIGradientAsset = new("UI-Gradient", CommonAssetsBundleName);
     public static readonly LocalAsset UIGrayscaleAsset = new("UI-Grayscale", CommonAssetsBundleName);
@@ -29,7 +32,8 @@ public static partial class Assets
 
     public static bool IsSupportedLanguage(string? langCode) => Languages.IsSupportedLanguage(langCode);
 
-    public static LanguageAsset GetLanguageAsset(string? langCode, string defaultLangCode) => Languages.GetLanguageAsset(langCode, defaultLangCode);
+    public static LanguageAsset GetLanguageAsset(string? langCode, string defaultLangCode) =>
+        Languages.GetLanguageAsset(langCode, defaultLangCode);
 
     /// <summary>A picture on the game server's web host.</summary>
     public static WebAsset GetServerAsset(string path, bool cache)

@@ -14,7 +14,10 @@ public static partial class Colors
     ];
 
     /// <summary>The rims of club emblems; a border id counts them from 1.</summary>
-    public static readonly IReadOnlyList<Color> EmblemClubBorderColors = [.. Swatches("F4F1E8 C77B42 C8D2E0 F7B92B 2A2F3D D63140")];
+    public static readonly IReadOnlyList<Color> EmblemClubBorderColors =
+    [
+        .. Swatches("F4F1E8 C77B42 C8D2E0 F7B92B 2A2F3D D63140"),
+    ];
 
     private static IEnumerable<Color> Swatches(string hexCodes) => hexCodes.Split(' ').Select(Color.FromHex);
 }

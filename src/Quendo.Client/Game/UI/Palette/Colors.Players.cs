@@ -14,7 +14,8 @@ public static partial class Colors
     ];
 
     /// <summary>Goalkeepers wear the second of their club's colours.</summary>
-    public static Color GetShirtColor(IPlayerSummary player) => player.Position == PlayerPosition.GK ? player.Color2 : player.Color1;
+    public static Color GetShirtColor(IPlayerSummary player) =>
+        player.Position == PlayerPosition.GK ? player.Color2 : player.Color1;
 
     /// <summary>The shirt of a player without a club, by his line.</summary>
     public static void DefaultPlayerColorByPosition(PlayerPosition position, out Color color1, out Color color2) =>

@@ -69,7 +69,8 @@ public static partial class Colors
     public static Color Invert(Color color) => new(1 - color.R, 1 - color.G, 1 - color.B);
 
     /// <summary>Whether the colour is so light that white would not show on it.</summary>
-    public static bool IsColorExceedsWhiteThreshold(Color color) => new Vector3(color.R, color.G, color.B).Length() / Vector3.One.Length() > 0.6f;
+    public static bool IsColorExceedsWhiteThreshold(Color color) =>
+        new Vector3(color.R, color.G, color.B).Length() / Vector3.One.Length() > 0.6f;
 
     public static Color GetDiffColor(long previous, long current) => current < previous ? RedTextColor : GreenTextColor;
 
@@ -87,9 +88,18 @@ public static partial class Colors
     public static Color GetSyndicateEventTextColor(SyndicateEventType type) =>
         type switch
         {
-            SyndicateEventType.DROPPING_MEMBER or SyndicateEventType.REMOVING_MEMBER or SyndicateEventType.MEMBER_MARKED_FOR_REMOVAL or SyndicateEventType.LEAVING_SYNDICATE or SyndicateEventType.INACTIVE_CREATOR_CHANGED => new(0.502f, 0.071f, 0.004f),
-            SyndicateEventType.NEW_MEMBER or SyndicateEventType.CHANGE_MEMBER_ROLE or SyndicateEventType.JOIN_REQUEST or SyndicateEventType.PURCHASE_OFFER_CLAIM => new(0.31f, 0.533f, 0.247f),
-            SyndicateEventType.CHANGE_TACTICS or SyndicateEventType.CHANGE_SYNDICATE_PLAYER or SyndicateEventType.MATCH_SCHEDULED => new(0.129f, 0.392f, 0.529f),
+            SyndicateEventType.DROPPING_MEMBER
+            or SyndicateEventType.REMOVING_MEMBER
+            or SyndicateEventType.MEMBER_MARKED_FOR_REMOVAL
+            or SyndicateEventType.LEAVING_SYNDICATE
+            or SyndicateEventType.INACTIVE_CREATOR_CHANGED => new(0.502f, 0.071f, 0.004f),
+            SyndicateEventType.NEW_MEMBER
+            or SyndicateEventType.CHANGE_MEMBER_ROLE
+            or SyndicateEventType.JOIN_REQUEST
+            or SyndicateEventType.PURCHASE_OFFER_CLAIM => new(0.31f, 0.533f, 0.247f),
+            SyndicateEventType.CHANGE_TACTICS
+            or SyndicateEventType.CHANGE_SYNDICATE_PLAYER
+            or SyndicateEventType.MATCH_SCHEDULED => new(0.129f, 0.392f, 0.529f),
             _ => BlackColor,
         };
 }
