@@ -2,7 +2,7 @@ namespace Quendo.Common.UI;
 
 public sealed partial class ScreenManager
 {
-    private const string IntroSceneName = "Intro";
+    public const string IntroSceneName = "Intro";
 
     private readonly UICamera _camera = new(FindTagged(UICamera.CameraTag));
     private Action? _backToMainScene;

@@ -121,6 +121,16 @@ public partial class UIView
         }
     }
 
+    /// <summary>Stores a setting that the layout depends on, and asks for a layout when it differs.</summary>
+    protected void SetAndLayOut<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            SetNeedsLayout();
+        }
+    }
+
     private void CheckNotSelf(UIView child)
     {
         if (child == this)

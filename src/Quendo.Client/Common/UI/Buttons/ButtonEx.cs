@@ -1,0 +1,45 @@
+namespace Quendo.Common.UI;
+
+/// <summary>A button that stays silent during drags and can tell double clicks.</summary>
+public class ButtonEx : Button
+{
+    private const int DOUBLE_CLICK_THRESHOLD_IN_MS = 500;
+
+    private Signal? _onDoubleClick;
+    private TimeSpan? _lastClickAt;
+
+    static ButtonEx() => StaticState.OnReset(() => DoubleClicksEnabled = true);
+
+    public static bool DoubleClicksEnabled { get; protected set; } = true;
+
+    /// <summary>Once this has been read, the second click of a quick pair comes here and is no ordinary click.</summary>
+    public Signal onDoubleClick => _onDoubleClick ??= new Signal();
+
+    protected virtual bool DetectsDoubleClicks => DoubleClicksEnabled;
+
+    public override void OnPointerClick(PointerEvent e)
+    {
+        var isDrag = UIDragAndDropHandler.IsDragging || (e.IsDragging && !UIDragAndDropHandler.IsManualDragging);
+        if (!IsUsable || isDrag)
+        {
+            return;
+        }
+
+        if (_onDoubleClick is not null && DetectsDoubleClicks && CountClick())
+        {
+            _onDoubleClick.Invoke();
+        }
+        else
+        {
+            base.OnPointerClick(e);
+        }
+    }
+
+    /// <summary>Answers whether this click closely follows the last.</summary>
+    private bool CountClick()
+    {
+        var sinceLast = Time.Uptime - _lastClickAt;
+        _lastClickAt = Time.Uptime;
+        return sinceLast?.TotalMilliseconds < DOUBLE_CLICK_THRESHOLD_IN_MS;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>Notices a tap outside its object's rectangle, without keeping the tap from whatever it hits.</summary>
+public sealed class PassEventsBehaviour : Behaviour
+{
+    private const int THRESHOLD_IN_MS = 50;
+
+    private static readonly ILog Log = LogManager.GetLogger(typeof(PassEventsBehaviour));
+
+    private TimeSpan? _lastEvent;
+    private TimeSpan? _outsidePressAt;
+
+    static PassEventsBehaviour() => StaticState.OnReset(() => Enabled = true);
+
+    /// <summary>The switch for all detectors. A single one is switched through <see cref="Behaviour.Enabled"/>.</summary>
+    public static new bool Enabled { get; private set; } = true;
+
+    /// <summary>Runs on the next outside tap that is not ignored, and is then cleared.</summary>
+    public Action? ClickOnce { get; set; }
+    public Action? Click { get; set; }
+
+    public static void ToggleEnabled(bool enabled)
+    {
+        Log.InfoFormat("Globally enables PassEventsBehaviour: {0}", enabled);
+        Enabled = enabled;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_outsidePressAt is null && InputHelper.GetTouchDown(0))
+        {
+            OnPress();
+        }
+
+        if (_outsidePressAt is { } pressedAt && IsTapComplete(pressedAt))
+        {
+            Fire();
+        }
+    }
+
+    protected override void OnDisable() => _outsidePressAt = null;
+
+    private static bool PassedThreshold(TimeSpan? since) =>
+        since is not { } time || (Time.Uptime - time).TotalMilliseconds > THRESHOLD_IN_MS;
+
+    private void OnPress()
+    {
+        Trace("Touch down");
+        if (Transform.ContainsScreenPoint(Pointer.Position))
+        {
+            Trace("Click down was inside form");
+        }
+        else
+        {
+            _outsidePressAt = Time.Uptime;
+        }
+    }
+
+    private bool IsTapComplete(TimeSpan pressedAt)
+    {
+        if (InputHelper.GetTouchUp(0))
+        {
+            var isNewTap = PassedThreshold(_lastEvent);
+            Trace($"Touch [Thresh: {isNewTap}]");
+            return isNewTap;
+        }
+
+        var isHeld = PassedThreshold(pressedAt);
+        if (isHeld)
+        {
+            Trace("Invoke click on mouse down and hold");
+        }
+
+        return isHeld;
+    }
+
+    private void Fire()
+    {
+        (_outsidePressAt, _lastEvent) = (null, Time.Uptime);
+        var isBlocking = Scene.Active.Name != ScreenManager.IntroSceneName && UIHelper.IsBlockingClicks();
+        if (!Enabled || isBlocking)
+        {
+            Log.InfoFormat("Ignore click while locked [GloballyEnabled: {0}] [Blocking: {1}]", Enabled, isBlocking);
+            return;
+        }
+
+        var once = ClickOnce;
+        ClickOnce = null;
+        once.SafeInvoke();
+        Click.SafeInvoke();
+    }
+
+    private void Trace(string step) => Log.DebugFormat("[{0}] [Hash {1}] {2}", Name, SceneObject.GetHashCode(), step);
+}
