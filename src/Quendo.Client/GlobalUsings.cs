@@ -6,6 +6,7 @@ global using Quendo.Common.Audio;
 global using Quendo.Common.Enums;
 global using Quendo.Common.Logging;
 global using Quendo.Common.Network;
+global using Quendo.Common.Network.Objects;
 global using Quendo.Common.Objects;
 global using Quendo.Common.Objects.Alerts;
 global using Quendo.Common.Objects.InGameEvents;

@@ -21,6 +21,18 @@ public sealed record ClientSettings
     /// <summary>32 ASCII characters, shared with the game server.</summary>
     public string EncryptionKey { get; init; } = "";
 
+    /// <summary>What stands before the request time in a request's token; shared with the game server.</summary>
+    public string RequestTokenPrefix { get; init; } = "";
+
+    /// <summary>What stands after the request time in a request's token; shared with the game server.</summary>
+    public string RequestTokenSuffix { get; init; } = "";
+
+    /// <summary>The name of the header that tells the server that the client runs on the engine.</summary>
+    public string EngineFlagHeader { get; init; } = "engine";
+
+    /// <summary>The host that collects chat and rating logs. Without one they are not sent.</summary>
+    public string LogCollectorHost { get; init; } = "";
+
     public bool IsProduction { get; init; } = true;
 
     public QRVEnvironment Environment { get; init; } = QRVEnvironment.Production;

@@ -1,5 +1,3 @@
-using Quendo.Common.Network;
-
 namespace Quendo.QRV;
 
 /// <summary>The game's context: it creates every component and service, and is the road to all shared state.</summary>
@@ -18,6 +16,28 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
         Components = new(
             CreateComponents().Select(component => KeyValuePair.Create(component.GetType().Name, component))
         );
+
+        var parser = new ObjectsParser();
+        StartupDataHandler = new(parser);
+        _preCallbackHandlers = [_apiMappingHandler, RewardsDataHandler, TycoonData, StartupDataHandler];
+        _postCallbackHandlers = [new AlertsDataHandler(), new RedirectPageHandler()];
+        AuthenticationService = new(_apiMappingHandler);
+        _restHandler = new(parser, AuthenticationService, _preCallbackHandlers, _postCallbackHandlers, _restSettings)
+        {
+            EnableDebugLogging = AppDefs.IsDebugEnvironment,
+        };
+        AuthenticationHandler.Initialize(AuthenticationService, _restHandler, parser);
+
+        MiscService = new(_restHandler, parser);
+        BiddingService = new(_restHandler, parser);
+        ClubService = new(_restHandler, parser);
+        QuestService = new(_restHandler, parser);
+        MonetizationService = new(_restHandler, parser);
+        InboxService = new(_restHandler, parser);
+        PlayerService = new(_restHandler, parser);
+        SyndicateService = new(_restHandler, parser);
+        TournamentsService = new(_restHandler, parser);
+
         MigrationHelper.MigrateDevicePreferences();
     }
 
@@ -47,11 +67,6 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
 
     public DiskImageCacheManager ImageCacheManager => field ??= new DiskImageCacheManager();
 
-    public ServerClock ServerClock { get; } = new();
-
-    /// <summary>The server's time as estimated, in milliseconds since the Unix epoch.</summary>
-    public long CurrentServerTime => ServerClock.Now;
-
     /// <summary>The local time at which the server's clock shows the given epoch milliseconds.</summary>
     public DateTime ToCurrentTime(long serverTime)
     {
@@ -78,6 +93,7 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
         _subscriptions.Add<LoginCompleteEventArgs>(OnLoginCompleteEvent);
         CreateDirectories();
         RecordClientVersion();
+        InitializeResponseHandlers();
     }
 
     protected override void Dispose(bool disposing)

@@ -10,6 +10,13 @@ public sealed record SocialNetworkOptions(string AppId, string ClientToken, stri
 /// <summary>How a share dialog ended. The error is null or empty on success.</summary>
 public readonly record struct ShareResult(bool Cancelled, string? Error);
 
+/// <summary>How the refresh of an access token ended. The error is null or empty on success.</summary>
+public readonly record struct TokenRefreshResult(string? Token, bool Cancelled, string? Error)
+{
+    /// <summary>Leaves out the token, which a record would print.</summary>
+    public override string ToString() => $"[Cancelled: {Cancelled}] [Error: {Error}]";
+}
+
 /// <summary>The social network's SDK. It calls back on the main thread.</summary>
 public interface ISocialNetwork
 {
@@ -22,6 +29,8 @@ public interface ISocialNetwork
     void Initialize(SocialNetworkOptions options, Action<bool> gameShown, Action completed);
 
     void ActivateApp();
+
+    void RefreshAccessToken(Action<TokenRefreshResult> completed);
 
     void ShareLink(string url, Action<ShareResult> completed);
 

@@ -68,6 +68,8 @@ internal sealed class UnavailableServices
 
     void ISocialNetwork.ActivateApp() { }
 
+    void ISocialNetwork.RefreshAccessToken(Action<TokenRefreshResult> completed) => completed(new(null, false, NotAvailable));
+
     void ISocialNetwork.ShareLink(string url, Action<ShareResult> completed) => completed(new(false, NotAvailable));
 
     void ISocialNetwork.LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object?> parameters) { }
@@ -75,6 +77,8 @@ internal sealed class UnavailableServices
     void ISocialNetwork.LogPurchase(float amount, string currency, IReadOnlyDictionary<string, object?> parameters) { }
 
     void IAccountSignIn.Configure(SignInOptions options) { }
+
+    Task<SignedInAccount> IAccountSignIn.SignInSilently() => Task.FromException<SignedInAccount>(new SignInException(NotAvailable));
 
     void IPushMessaging.CheckDependencies(Action<PushAvailability> completed) =>
         completed(PushAvailability.Unsupported);

@@ -29,6 +29,8 @@ public sealed class FakeOutsideServices : ISocialNetwork, IPushMessaging, IAttri
 
     public void ActivateApp() { }
 
+    public void RefreshAccessToken(Action<TokenRefreshResult> completed) => completed(new("refreshed-token", false, null));
+
     public void ShareLink(string url, Action<ShareResult> completed) => ShareDialogs.Add(completed);
 
     public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object?> parameters) =>

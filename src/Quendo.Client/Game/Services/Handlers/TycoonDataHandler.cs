@@ -1,10 +1,149 @@
 namespace Quendo.QRV.Services;
 
-/// <summary>Holds the logged-in tycoon's data.</summary>
-public sealed class TycoonDataHandler
+/// <summary>Holds the logged-in tycoon's data and keeps it current from every reply.</summary>
+public sealed partial class TycoonDataHandler : IResponseHandler
 {
-    /// <summary>Null while nobody is logged in.</summary>
+    private static readonly ILog Log = LogManager.GetLogger(typeof(TycoonDataHandler));
+
+    private bool _updateOnChanges = true;
+
+    /// <summary>Null while nobody is logged in. Newer data replaces the object, so it must not be kept.</summary>
     public TycoonData? Me { get; internal set; }
 
     public string? TycoonId => Me?.Tycoon.Id;
+
+    /// <summary>Whether changes are announced. Animations turn it off; turning it on announces the data once.</summary>
+    public bool UpdateOnChanges
+    {
+        get => _updateOnChanges;
+        set
+        {
+            if (_updateOnChanges == value)
+            {
+                return;
+            }
+
+            Log.InfoFormat("Update tycoon data on changes toggled, isOn: {0}", value);
+            _updateOnChanges = value;
+            if (value && Me is not null)
+            {
+                Announce(Me);
+            }
+        }
+    }
+
+    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
+
+    public void ClearData()
+    {
+        Me = null;
+        _updateOnChanges = true;
+        _passedRefreshTimes.Clear();
+        StopAccelerationTimer();
+    }
+
+    public void OnResponse(ObjectsParser parser, JsonObject json, ResponseData response, ServerApi apiCode)
+    {
+        if (!Context.IsInSession(apiCode) || ParseReply(parser, json, response) is not var (message, partial))
+        {
+            return;
+        }
+
+        var changed = message.TycoonData is { } received && UpsertTycoonData(received);
+        if (Me is { } me && (changed | ApplyExtra(me, message.Extra) | partial.ApplyTo(me)))
+        {
+            OnChanged(me);
+        }
+
+        if (message.SelectedTycoonData is { } selected)
+        {
+            Announce(selected);
+        }
+    }
+
+    // Everything is read before anything is applied, so that a damaged reply leaves the held data whole.
+    private static (TycoonMessage, PartialTycoonData)? ParseReply(ObjectsParser parser, JsonObject json, ResponseData response)
+    {
+        try
+        {
+            var message = response.TryGetParsedEntity<TycoonMessage>() ?? parser.ParseTycoonMessage(json);
+            var partial = PartialTycoonData.Parse(parser, json["tymsg"]["ptyd"]);
+            response.SetParsedEntity(message);
+            return message is null ? null : (message, partial);
+        }
+        catch (Exception ex)
+        {
+            Log.Warn("Failed parsing tycoon message", ex);
+            response.Reject(ex);
+            Context.ForceFullData = true;
+            return null;
+        }
+    }
+
+    private static bool ApplyExtra(TycoonData me, TyMessageExtra? extra)
+    {
+        if (extra is null)
+        {
+            return false;
+        }
+
+        Log.Info("Updating tycoon data from extra info");
+        Tycoon.Update(me.Tycoon, extra);
+        return true;
+    }
+
+    /// <summary>Stores the data if it is the user's and not outdated, and answers whether it did.</summary>
+    private bool UpsertTycoonData(TycoonData tyd)
+    {
+        if (!tyd.Tycoon.IsMe)
+        {
+            return false;
+        }
+
+        if (Me is null)
+        {
+            Me = tyd;
+        }
+        else if (Me.Tycoon.Id != tyd.Tycoon.Id)
+        {
+            SwitchTycoon(Me.Tycoon.Id, tyd);
+        }
+        else if (tyd.Tycoon.Version < Me.Tycoon.Version)
+        {
+            Log.InfoFormat("Ty version mixup [Cur: {0}] [New: {1}]", Me.Tycoon.Version, tyd.Tycoon.Version);
+            Context.ForceFullData = true;
+            return false;
+        }
+        else
+        {
+            TycoonData.FillMissingData(Me, tyd);
+            Me = tyd;
+        }
+
+        return true;
+    }
+
+    private void SwitchTycoon(string previousId, TycoonData tyd)
+    {
+        Log.InfoFormat("Changed user: [Prev: {0}] [New: {1}]", previousId, tyd.Tycoon.Id);
+        ClearData();
+        Me = tyd;
+        Context.Invoke(this, new TycoonSwitchedEventArgs(previousId));
+    }
+
+    private void OnChanged(TycoonData me)
+    {
+        if (UpdateOnChanges)
+        {
+            Announce(me);
+        }
+        else
+        {
+            Log.Info("Ignoring tycoon data update, waiting for it to turn on");
+        }
+
+        UpdateAccelerationTimers();
+    }
+
+    private void Announce(TycoonData data) => Context.Invoke(this, new TycoonDataUpdatedEventArgs(data));
 }

@@ -1,4 +1,4 @@
-namespace Quendo.Common.Network;
+namespace Quendo.Common;
 
 /// <summary>An error that the game server answered a request with.</summary>
 public sealed class QuendoServerException(
@@ -23,4 +23,9 @@ public sealed class QuendoServerException(
     public bool IsSilent { get; } = isSilent;
 
     public JsonObject Parameters { get; } = parameters ?? JsonObject.Null;
+
+    /// <summary>Whether the tycoon's backstory character is the one to tell it.</summary>
+    public bool IsMentorError => Parameters.TryGetBoolean("bckstry");
+
+    public override string ToString() => $"ErrorCode: {ErrorCode}. {base.ToString()}";
 }

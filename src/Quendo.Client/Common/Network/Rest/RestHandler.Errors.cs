@@ -1,0 +1,124 @@
+namespace Quendo.Common.Network;
+
+public sealed partial class RestHandler
+{
+    /// <summary>True when the request was queued or scheduled for a retry, so that its callback must wait.</summary>
+    private bool HandleErrors(RequestState state)
+    {
+        var request = state.RequestData;
+        switch (state.ResponseData?.Error)
+        {
+            case null:
+                return false;
+            case QuendoServerException error:
+                return HandleServerError(state, error);
+            case EngineWebHttpException { ErrorCode: 0, IsAborted: false } when request.ClientTimeoutHandling:
+                state.IncrementRetryCounter();
+                Log.InfoFormat("Network timeout [CheckingConnectivity: {0}] [Retries: {1}]", _checkingConnectivity, state.RetryCounter);
+                ForceFullDataAfter(request);
+                return RetryWhenConnected(state);
+            default:
+                ForceFullDataAfter(request);
+                return false;
+        }
+    }
+
+    private bool HandleServerError(RequestState state, QuendoServerException error)
+    {
+        Log.InfoFormat("Server error [{0}]", error.Message);
+        switch ((QuendoErrorCode)error.ErrorCode)
+        {
+            case QuendoErrorCode.SESSION_TIMEOUT or QuendoErrorCode.FACEBOOK_SESSION_EXPIRED or QuendoErrorCode.GOOGLE_SESSION_EXPIRED:
+                return DarkvaleFootballContext.Context.IsInSession(state.RequestData.ApiCode) && RetryWhenRenewed(state, error);
+            case QuendoErrorCode.SERVER_TIMEOUT_ERROR:
+                return RetryAfterWait(state);
+            case QuendoErrorCode.CLIENT_REQUEST_EXPIRED:
+                state.IncrementRetryCounter();
+                Log.InfoFormat("Client request expired [CheckingConnectivity: {0}] [Retries: {1}]", _checkingConnectivity, state.RetryCounter);
+                return RetryWhenConnected(state);
+            default:
+                return false;
+        }
+    }
+
+    // The server may have acted on the failed request, and its changes would be missing from later partial replies.
+    private void ForceFullDataAfter(RequestData failed)
+    {
+        if (failed.SupportsFullDataRequest)
+        {
+            Log.Debug("Setting force full data");
+            ForceFullData = true;
+        }
+    }
+
+    private bool RetryWhenRenewed(RequestState state, QuendoServerException error)
+    {
+        state.IncrementRetryCounter();
+        Log.InfoFormat("Queuing request, session expired [Renewing: {0}] [Renewing token: {1}] [Retries: {2}]", _renewingSession, _renewingSocialToken, state.RetryCounter);
+        var isQueued = TryQueue(state);
+        if (GetExpiredTokenType(error) is { } loginType)
+        {
+            RenewSocialToken(loginType);
+        }
+        else if (!_renewingSession)
+        {
+            _renewingSession = true;
+            _authHandler.RenewSession(OnRenewSessionCallback);
+        }
+
+        return isQueued;
+    }
+
+    private bool RetryWhenConnected(RequestState state)
+    {
+        var isQueued = TryQueue(state);
+        if (!_checkingConnectivity)
+        {
+            _checkingConnectivity = true;
+            Log.Info("Check connection");
+            _authHandler.CheckConnectivity(OnConnectivityCheckCallback);
+        }
+
+        return isQueued;
+    }
+
+    private bool RetryAfterWait(RequestState state)
+    {
+        state.IncrementRetryCounter();
+        var request = state.RequestData;
+
+        // A request that may be retried at all gets every one of the waits.
+        if (!state.HasRetriesLeft && request.MaxRetryNumber > 0 && request.MaxRetryNumber < _settings.ServerTimeoutRetriesInterval.Count)
+        {
+            Log.InfoFormat("Updating max retries [Old: {0}] [New: {1}]", request.MaxRetryNumber, request.MaxRetryNumber + 1);
+            request.MaxRetryNumber++;
+        }
+
+        if (!state.HasRetriesLeft)
+        {
+            return false;
+        }
+
+        var wait = GetServerTimeoutWait(state.RetryCounter);
+        Log.InfoFormat("Server timeout [Delay: {0}]", wait);
+        _waitingForServerTimeout = true;
+        UITimer.SetTimeout(wait, _ =>
+        {
+            _waitingForServerTimeout = false;
+            Send(state);
+        });
+        return true;
+    }
+
+    private int GetServerTimeoutWait(int retry)
+    {
+        var intervals = _settings.ServerTimeoutRetriesInterval;
+        if (retry <= intervals.Count)
+        {
+            return Math.Max(0, intervals[retry - 1]);
+        }
+
+        Log.Info($"No server timeout interval for retry no. {retry}");
+        return intervals.Append(0).Max();
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quendo.QRV.Services;
+
+public sealed partial class TycoonDataHandler
+{
+    private const int RefreshCheckIntervalMs = 1000;
+
+    /// <summary>How long an update time must be past, so that the server has surely reached it too.</summary>
+    private const int RefreshDelayMs = 1000;
+    private const int MinAccelerationWaitMs = 100;
+
+    private readonly HashSet<long> _passedRefreshTimes = [];
+    private UITimer? _accelerationTimer;
+
+    public void Initialize() => UITimer.SetInterval(RefreshCheckIntervalMs, CheckRefreshTimesTimerCallback);
+
+    /// <summary>The times at which the tycoon changes on the server by itself; 0 stands for none.</summary>
+    private static long[] GetRefreshTimes(Tycoon tycoon) =>
+        [
+            .. tycoon.UpdateTimes,
+            tycoon.NextQuestGenerationTime,
+            tycoon is { QuestChallengeEnabled: true, QuestChallenge: { } challenge } ? challenge.EndTime : 0,
+            tycoon is { CreditAccumulationEnabled: true, CreditAccumulation: { } credit } ? credit.EndTime : 0,
+            tycoon.NotorietyDropTime,
+        ];
+
+    private void CheckRefreshTimesTimerCallback(object? state)
+    {
+        if (Me?.Tycoon is not { } tycoon)
+        {
+            return;
+        }
+
+        var limit = Context.CurrentServerTime - RefreshDelayMs;
+        long[] due = [.. GetRefreshTimes(tycoon).Where(time => time > 0 && time < limit).Except(_passedRefreshTimes)];
+        if (due.Length > 0)
+        {
+            _passedRefreshTimes.UnionWith(due);
+            Log.InfoFormat("Tycoon's update time triggered: [{0}]", due.JoinArray(", "));
+            Context.Invoke(this, new RefreshTycoonDataEventArgs(tycoon.Id, fullRefresh: true, isBlocking: false));
+        }
+    }
+
+    private void UpdateAccelerationTimers()
+    {
+        var now = Context.CurrentServerTime;
+        switch (Me?.Tycoon.AccelerationData)
+        {
+            case { } acceleration when acceleration.StartTime >= now:
+                SetAccelerationTimer(acceleration.StartTime);
+                break;
+            case { } acceleration when acceleration.EndTime >= now:
+                SetAccelerationTimer(acceleration.EndTime);
+                break;
+            default:
+                StopAccelerationTimer();
+                break;
+        }
+    }
+
+    private void SetAccelerationTimer(long time)
+    {
+        if (_accelerationTimer is { IsDone: false, State: long armedFor } && armedFor == time)
+        {
+            return;
+        }
+
+        Log.DebugFormat("Setting acceleration timer for {0}", time);
+        StopAccelerationTimer();
+        var wait = Math.Clamp(time - Context.CurrentServerTime, MinAccelerationWaitMs, int.MaxValue);
+        _accelerationTimer = UITimer.SetTimeout((int)wait, time, AccelerationTimerCallback);
+    }
+
+    // A boundary beyond the longest timeout is reached in several waits.
+    private void AccelerationTimerCallback(object? state)
+    {
+        if (state is long time && time < Context.CurrentServerTime)
+        {
+            Log.Info("Acceleration timer triggered");
+            Context.ForceFullData = true;
+        }
+
+        UpdateAccelerationTimers();
+    }
+
+    private void StopAccelerationTimer()
+    {
+        _accelerationTimer?.Dispose();
+        _accelerationTimer = null;
+    }
+}
