@@ -68,7 +68,8 @@ internal sealed class UnavailableServices
 
     void ISocialNetwork.ActivateApp() { }
 
-    void ISocialNetwork.RefreshAccessToken(Action<TokenRefreshResult> completed) => completed(new(null, false, NotAvailable));
+    void ISocialNetwork.RefreshAccessToken(Action<TokenRefreshResult> completed) =>
+        completed(new(null, false, NotAvailable));
 
     void ISocialNetwork.ShareLink(string url, Action<ShareResult> completed) => completed(new(false, NotAvailable));
 
@@ -78,7 +79,8 @@ internal sealed class UnavailableServices
 
     void IAccountSignIn.Configure(SignInOptions options) { }
 
-    Task<SignedInAccount> IAccountSignIn.SignInSilently() => Task.FromException<SignedInAccount>(new SignInException(NotAvailable));
+    Task<SignedInAccount> IAccountSignIn.SignInSilently() =>
+        Task.FromException<SignedInAccount>(new SignInException(NotAvailable));
 
     void IPushMessaging.CheckDependencies(Action<PushAvailability> completed) =>
         completed(PushAvailability.Unsupported);

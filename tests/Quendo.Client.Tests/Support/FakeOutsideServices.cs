@@ -29,7 +29,8 @@ public sealed class FakeOutsideServices : ISocialNetwork, IPushMessaging, IAttri
 
     public void ActivateApp() { }
 
-    public void RefreshAccessToken(Action<TokenRefreshResult> completed) => completed(new("refreshed-token", false, null));
+    public void RefreshAccessToken(Action<TokenRefreshResult> completed) =>
+        completed(new("refreshed-token", false, null));
 
     public void ShareLink(string url, Action<ShareResult> completed) => ShareDialogs.Add(completed);
 

@@ -8,12 +8,60 @@ namespace Quendo.QRV.Services;
 public sealed class BiddingService(IRestHandler restHandler, ObjectsParser parser) : ServiceBase(restHandler, parser)
 {
     /// <summary>A refresh sends the held version of each auction, by its id. It can be cancelled.</summary>
-    public RequestState GetBiddingData(string tycoonId, bool prefetch, bool refresh, IReadOnlyDictionary<string, int>? currentBiddingVersions, Action<TycoonMessage?, BiddingData?, Exception?> callback) => RequestReply(Get(ServerApi.GetPlayerBidding, "/player_bidding", ("tycoon_id", NotEmpty(tycoonId)), ("prefetch", prefetch), ("refresh", refresh), ("bidding_version_map", OnlyIf(refresh, JsonText(currentBiddingVersions)))), callback, reply => callback(reply.GetTycoonMessage(Parser), Read(reply, ReadBidding), reply.Error), new OperationHandle());
+    public RequestState GetBiddingData(
+        string tycoonId,
+        bool prefetch,
+        bool refresh,
+        IReadOnlyDictionary<string, int>? currentBiddingVersions,
+        Action<TycoonMessage?, BiddingData?, Exception?> callback
+    ) =>
+        RequestReply(
+            Get(
+                ServerApi.GetPlayerBidding,
+                "/player_bidding",
+                ("tycoon_id", NotEmpty(tycoonId)),
+                ("prefetch", prefetch),
+                ("refresh", refresh),
+                ("bidding_version_map", OnlyIf(refresh, JsonText(currentBiddingVersions)))
+            ),
+            callback,
+            reply => callback(reply.GetTycoonMessage(Parser), Read(reply, ReadBidding), reply.Error),
+            new OperationHandle()
+        );
 
-    public RequestState PlaceBid(string tycoonId, string playerBiddingId, long currentTycoonMoney, Action<TycoonMessage?, BiddingData?, Exception?> callback) => RequestRecord(PostForm(ServerApi.PlacePlayerBid, "/player_bidding/place_bid", ("tycoon_id", NotEmpty(tycoonId)), ("player_bidding_id", NotEmpty(playerBiddingId)), ("resver", currentTycoonMoney)), ReadBidding, callback);
+    public RequestState PlaceBid(
+        string tycoonId,
+        string playerBiddingId,
+        long currentTycoonMoney,
+        Action<TycoonMessage?, BiddingData?, Exception?> callback
+    ) =>
+        RequestRecord(
+            PostForm(
+                ServerApi.PlacePlayerBid,
+                "/player_bidding/place_bid",
+                ("tycoon_id", NotEmpty(tycoonId)),
+                ("player_bidding_id", NotEmpty(playerBiddingId)),
+                ("resver", currentTycoonMoney)
+            ),
+            ReadBidding,
+            callback
+        );
 
     /// <summary>Registers the times of auction reminders, in epoch milliseconds.</summary>
-    public RequestState SetNotifications(string tycoonId, IEnumerable<long>? times, Action<TycoonMessage?, Exception?> callback) => RequestTycoonMessage(PostForm(ServerApi.BiddingNotification, "/player_bidding/notification", ("tycoon_id", NotEmpty(tycoonId)), ("bidding_time_list", JsonText(times ?? []))), callback);
+    public RequestState SetNotifications(
+        string tycoonId,
+        IEnumerable<long>? times,
+        Action<TycoonMessage?, Exception?> callback
+    ) =>
+        RequestTycoonMessage(
+            PostForm(
+                ServerApi.BiddingNotification,
+                "/player_bidding/notification",
+                ("tycoon_id", NotEmpty(tycoonId)),
+                ("bidding_time_list", JsonText(times ?? []))
+            ),
+            callback
+        );
 
     private BiddingData? ReadBidding(JsonObject tymsg) => Parser.ParseBiddingData(tymsg["plbdngd"]);
 }

@@ -16,7 +16,11 @@ public sealed class MiscService(IRestHandler restHandler, ObjectsParser parser) 
     private static string ClientPath => TycoonHelper.Me() is null ? "/client/anonymous" : "/client";
 
     /// <summary>Sends a record to the log collector, past the game server. Without a collector it never calls back.</summary>
-    public static void SendChatLog(IReadOnlyDictionary<string, string> data, object? state, Action<WebRequest, object?> callback)
+    public static void SendChatLog(
+        IReadOnlyDictionary<string, string> data,
+        object? state,
+        Action<WebRequest, object?> callback
+    )
     {
         var text = JsonText(NotNull(data));
         AssertArgNotNull(callback);
@@ -42,63 +46,199 @@ public sealed class MiscService(IRestHandler restHandler, ObjectsParser parser) 
     public RequestState GetServerTime(Action<long, Exception?> callback)
     {
         AssertArgNotNull(callback);
-        return RestHandler.GetTimeResponse(Probe(ServerApi.Hello, "/hello"), null, reply => callback(reply.Error is null ? Parser.TryGetBaseTime(reply.Json) : ObjectsParser.EMPTY_BASE_TIME, reply.Error));
+        return RestHandler.GetTimeResponse(
+            Probe(ServerApi.Hello, "/hello"),
+            null,
+            reply =>
+                callback(
+                    reply.Error is null ? Parser.TryGetBaseTime(reply.Json) : ObjectsParser.EMPTY_BASE_TIME,
+                    reply.Error
+                )
+        );
     }
 
     /// <summary>Asks which of the server's services answers each operation.</summary>
-    public RequestState GetGoogleApiMapping(Action<IReadOnlyDictionary<ServerApi, string>?, Exception?> callback) => RequestReply(Probe(ServerApi.GAM, "/gam"), callback, reply => callback(reply.Json?.Dictionary?.ToDictionary(entry => (ServerApi)entry.Key.ToInt(), entry => entry.Value.String), reply.Error));
+    public RequestState GetGoogleApiMapping(Action<IReadOnlyDictionary<ServerApi, string>?, Exception?> callback) =>
+        RequestReply(
+            Probe(ServerApi.GAM, "/gam"),
+            callback,
+            reply =>
+                callback(
+                    reply.Json?.Dictionary?.ToDictionary(
+                        entry => (ServerApi)entry.Key.ToInt(),
+                        entry => entry.Value.String
+                    ),
+                    reply.Error
+                )
+        );
 
     /// <summary>Asks for the game's configuration in a language.</summary>
-    public RequestState ChangeLanguage(string tycoonId, string? language, Action<TycoonMessage?, Exception?> callback) => RequestTycoonMessage(PostQuery(ServerApi.ChangeLanguage, "/change_language", ("tycoon_id", NotEmpty(tycoonId)), ("language", language)), callback);
+    public RequestState ChangeLanguage(
+        string tycoonId,
+        string? language,
+        Action<TycoonMessage?, Exception?> callback
+    ) =>
+        RequestTycoonMessage(
+            PostQuery(
+                ServerApi.ChangeLanguage,
+                "/change_language",
+                ("tycoon_id", NotEmpty(tycoonId)),
+                ("language", language)
+            ),
+            callback
+        );
 
     /// <summary>Uploads a batch of analytics events.</summary>
-    public RequestState SplunkLog(IEnumerable<IReadOnlyDictionary<string, string?>> data, IReadOnlyDictionary<string, string?>? commonFields, Action<Exception?> callback)
+    public RequestState SplunkLog(
+        IEnumerable<IReadOnlyDictionary<string, string?>> data,
+        IReadOnlyDictionary<string, string?>? commonFields,
+        Action<Exception?> callback
+    )
     {
         AssertArgNotNullOrEmpty(data);
-        return UploadLog(PostForm(ServerApi.SendToSplunk, "/sts", ("data", JsonText(data)), ("extra_fields", OnlyIf(commonFields is { Count: > 0 }, JsonText(commonFields)))), callback);
+        return UploadLog(
+            PostForm(
+                ServerApi.SendToSplunk,
+                "/sts",
+                ("data", JsonText(data)),
+                ("extra_fields", OnlyIf(commonFields is { Count: > 0 }, JsonText(commonFields)))
+            ),
+            callback
+        );
     }
 
-    public RequestState LogClientMessage(LogSeverity severity, IReadOnlyDictionary<string, string?> data, Action<Exception?> callback)
+    public RequestState LogClientMessage(
+        LogSeverity severity,
+        IReadOnlyDictionary<string, string?> data,
+        Action<Exception?> callback
+    )
     {
         AssertArgNotNullOrEmpty(data);
-        return UploadLog(PostForm(ServerApi.LogMessage, "/log_client_message", ("msg", JsonText(data)), ("severity", severity.ToString().ToLowerInvariant())), callback);
+        return UploadLog(
+            PostForm(
+                ServerApi.LogMessage,
+                "/log_client_message",
+                ("msg", JsonText(data)),
+                ("severity", severity.ToString().ToLowerInvariant())
+            ),
+            callback
+        );
     }
 
-    public RequestState SendAttributionData(string tycoonId, JsonObject attrData, Action<TycoonMessage?, Exception?> callback) => RequestTycoonMessage(PostForm(ServerApi.SetAttributionData, "/set_attd", ("tycoon_id", NotEmpty(tycoonId)), ("data", Convert.ToBase64String(Encoding.UTF8.GetBytes(NotNull(attrData).ToString())))), callback);
+    public RequestState SendAttributionData(
+        string tycoonId,
+        JsonObject attrData,
+        Action<TycoonMessage?, Exception?> callback
+    ) =>
+        RequestTycoonMessage(
+            PostForm(
+                ServerApi.SetAttributionData,
+                "/set_attd",
+                ("tycoon_id", NotEmpty(tycoonId)),
+                ("data", Convert.ToBase64String(Encoding.UTF8.GetBytes(NotNull(attrData).ToString())))
+            ),
+            callback
+        );
 
     /// <summary>Asks for a one-time address for <see cref="UploadFile"/>.</summary>
-    public RequestState GetUploadUrl(Action<string?, Exception?> callback) => RequestReply(WithoutFullData(PostQuery(ServerApi.CreateUploadUrl, $"{ClientPath}/upload/create_url")), callback, reply => callback.SafeInvoke(reply.Json?.GetString("upload_url"), reply.Error));
+    public RequestState GetUploadUrl(Action<string?, Exception?> callback) =>
+        RequestReply(
+            WithoutFullData(PostQuery(ServerApi.CreateUploadUrl, $"{ClientPath}/upload/create_url")),
+            callback,
+            reply => callback.SafeInvoke(reply.Json?.GetString("upload_url"), reply.Error)
+        );
 
     /// <summary>Calls back with the token by which <see cref="SendFeedback"/> names the file. It can be cancelled.</summary>
-    public RequestState UploadFile(string url, string name, string filename, string contentType, byte[] data, Action<string?, Exception?> callback)
+    public RequestState UploadFile(
+        string url,
+        string name,
+        string filename,
+        string contentType,
+        byte[] data,
+        Action<string?, Exception?> callback
+    )
     {
         AssertArgNotNullOrEmpty(url);
         var file = new MultipartSection(name, data, NotEmpty(filename), NotEmpty(contentType));
         AssertArgNotNullOrEmpty(data);
-        return RequestReply(new RequestData(ServerApi.NotMapped, url, RequestMethod.Post, [file]), callback, reply => callback.SafeInvoke(reply.Json?.GetString("upload_key"), reply.Error), new OperationHandle());
+        return RequestReply(
+            new RequestData(ServerApi.NotMapped, url, RequestMethod.Post, [file]),
+            callback,
+            reply => callback.SafeInvoke(reply.Json?.GetString("upload_key"), reply.Error),
+            new OperationHandle()
+        );
     }
 
     public RequestState SendFeedback(string email, string feedback, string? uploadToken, Action<Exception?> callback)
     {
-        var request = PostForm(ServerApi.SendClientFeedback, $"{ClientPath}/feedback", ("email", NotNull(email)), ("msg", NotNull(feedback)), ("platform", AppDefs.GetPlatformCode()), ("language", PlayerPrefsUtil.LanguageCode), ("version", AppDefs.Version), ("upload_key", IfNotEmpty(uploadToken)));
+        var request = PostForm(
+            ServerApi.SendClientFeedback,
+            $"{ClientPath}/feedback",
+            ("email", NotNull(email)),
+            ("msg", NotNull(feedback)),
+            ("platform", AppDefs.GetPlatformCode()),
+            ("language", PlayerPrefsUtil.LanguageCode),
+            ("version", AppDefs.Version),
+            ("upload_key", IfNotEmpty(uploadToken))
+        );
         return RequestReply(WithoutFullData(request), callback, reply => callback.SafeInvoke(reply.Error));
     }
 
-    public RequestState SaveSettings(string selectedTycoonId, IReadOnlyDictionary<TycoonSetting, bool> settings, Action<TycoonMessage?, Exception?> callback)
+    public RequestState SaveSettings(
+        string selectedTycoonId,
+        IReadOnlyDictionary<TycoonSetting, bool> settings,
+        Action<TycoonMessage?, Exception?> callback
+    )
     {
         AssertArgNotNullOrEmpty(settings);
-        return RequestTycoonMessage(PostForm(ServerApi.ChangeSettings, "/tycoon/settings/change", ("tycoon_id", NotEmpty(selectedTycoonId)), ("setting_list", $"[{CommaList(settings.Keys)}]"), ("value_list", $"[{CommaList(settings.Values)}]")), callback);
+        return RequestTycoonMessage(
+            PostForm(
+                ServerApi.ChangeSettings,
+                "/tycoon/settings/change",
+                ("tycoon_id", NotEmpty(selectedTycoonId)),
+                ("setting_list", $"[{CommaList(settings.Keys)}]"),
+                ("value_list", $"[{CommaList(settings.Values)}]")
+            ),
+            callback
+        );
     }
 
-    public RequestState UpdateNotificationToken(string selectedTycoonId, string token, PushNotificationProvider provider, Action<Exception?> callback)
+    public RequestState UpdateNotificationToken(
+        string selectedTycoonId,
+        string token,
+        PushNotificationProvider provider,
+        Action<Exception?> callback
+    )
     {
-        var record = JsonText(new { reg_id = NotEmpty(token), pn_provider = ToText(provider), deviceid = PlayerPrefsUtil.DeviceId });
-        return RequestReply(PostForm(ServerApi.UpdatePushRegID, "/tycoon/update_push_regid", ("tycoon_id", NotEmpty(selectedTycoonId)), ("xd", QuendoEncryption.EncryptToBase64String(record)), ("xdl", record.Length)), callback, reply => callback.SafeInvoke(reply.Error));
+        var record = JsonText(
+            new
+            {
+                reg_id = NotEmpty(token),
+                pn_provider = ToText(provider),
+                deviceid = PlayerPrefsUtil.DeviceId,
+            }
+        );
+        return RequestReply(
+            PostForm(
+                ServerApi.UpdatePushRegID,
+                "/tycoon/update_push_regid",
+                ("tycoon_id", NotEmpty(selectedTycoonId)),
+                ("xd", QuendoEncryption.EncryptToBase64String(record)),
+                ("xdl", record.Length)
+            ),
+            callback,
+            reply => callback.SafeInvoke(reply.Error)
+        );
     }
 
     // The connectivity check waits for these while it halts all other requests.
     private static RequestData Probe(ServerApi apiCode, string path) =>
-        new(apiCode, path) { ForceRequest = true, HandleErrors = false, SupportsFullDataRequest = false };
+        new(apiCode, path)
+        {
+            ForceRequest = true,
+            HandleErrors = false,
+            SupportsFullDataRequest = false,
+        };
 
     private static RequestData WithoutFullData(RequestData request)
     {

@@ -11,7 +11,12 @@ public abstract class ServiceBase(IRestHandler restHandler, ObjectsParser parser
     protected ObjectsParser Parser { get; } = parser;
 
     /// <summary>The query for a tycoon's page. The server sends no data when the cached version is current.</summary>
-    protected static (string, object?)[] PageQuery(string tycoonId, string myTycoonId, bool? prefetch, int myTycoonVersion) =>
+    protected static (string, object?)[] PageQuery(
+        string tycoonId,
+        string myTycoonId,
+        bool? prefetch,
+        int myTycoonVersion
+    ) =>
         [
             ("tycoon_id", ArgChecker.NotEmpty(tycoonId)),
             ("prefetch", UrlFields.IfGiven(prefetch)),
@@ -25,7 +30,8 @@ public abstract class ServiceBase(IRestHandler restHandler, ObjectsParser parser
 
     protected static string JsonText(object? value) => JsonObject.SerializePlain(value);
 
-    protected static string CommaList<T>(IEnumerable<T> values) => string.Join(',', values.Select(value => UrlFields.ToText(value)));
+    protected static string CommaList<T>(IEnumerable<T> values) =>
+        string.Join(',', values.Select(value => UrlFields.ToText(value)));
 
     /// <summary>The players' ids in slot order; an empty slot leaves a gap between two commas.</summary>
     protected static string LineupList(IEnumerable<LineupPosition> lineup, int slots = int.MaxValue)
@@ -46,25 +52,56 @@ public abstract class ServiceBase(IRestHandler restHandler, ObjectsParser parser
 
     /// <summary>Sends a request of which only the envelope matters. It can be cancelled through its state.</summary>
     protected RequestState RequestTycoonMessage(RequestData requestData, Action<TycoonMessage?, Exception?> callback) =>
-        RequestReply(requestData, callback, reply => callback(reply.GetTycoonMessage(Parser), reply.Error), new OperationHandle());
+        RequestReply(
+            requestData,
+            callback,
+            reply => callback(reply.GetTycoonMessage(Parser), reply.Error),
+            new OperationHandle()
+        );
 
     /// <summary>Sends a request, and reads one record from the envelope's JSON.</summary>
-    protected RequestState RequestRecord<T>(RequestData requestData, Func<JsonObject, T?> read, Action<TycoonMessage?, T?, Exception?> callback) =>
-        RequestReply(requestData, callback, reply => callback(reply.GetTycoonMessage(Parser), Read(reply, read), reply.Error));
+    protected RequestState RequestRecord<T>(
+        RequestData requestData,
+        Func<JsonObject, T?> read,
+        Action<TycoonMessage?, T?, Exception?> callback
+    ) =>
+        RequestReply(
+            requestData,
+            callback,
+            reply => callback(reply.GetTycoonMessage(Parser), Read(reply, read), reply.Error)
+        );
 
     /// <summary>Sends a request, and reads two records from the envelope's JSON.</summary>
-    protected RequestState RequestRecords<T1, T2>(RequestData requestData, Func<JsonObject, T1?> readFirst, Func<JsonObject, T2?> readSecond, Action<TycoonMessage?, T1?, T2?, Exception?> callback) =>
-        RequestReply(requestData, callback, reply => callback(reply.GetTycoonMessage(Parser), Read(reply, readFirst), Read(reply, readSecond), reply.Error));
+    protected RequestState RequestRecords<T1, T2>(
+        RequestData requestData,
+        Func<JsonObject, T1?> readFirst,
+        Func<JsonObject, T2?> readSecond,
+        Action<TycoonMessage?, T1?, T2?, Exception?> callback
+    ) =>
+        RequestReply(
+            requestData,
+            callback,
+            reply =>
+                callback(reply.GetTycoonMessage(Parser), Read(reply, readFirst), Read(reply, readSecond), reply.Error)
+        );
 
     /// <summary>As <see cref="RequestRecord"/>, for a caller that does not want the envelope itself.</summary>
-    protected RequestState RequestValue<T>(RequestData requestData, Func<JsonObject, T?> read, Action<T?, Exception?> callback) =>
-        RequestReply(requestData, callback, reply => callback(Read(reply, read), reply.Error));
+    protected RequestState RequestValue<T>(
+        RequestData requestData,
+        Func<JsonObject, T?> read,
+        Action<T?, Exception?> callback
+    ) => RequestReply(requestData, callback, reply => callback(Read(reply, read), reply.Error));
 
     /// <summary>
     /// Sends a request with a reply routine of its own. A routine that cannot parse the reply throws, and is then run
     /// again with that failure as the outcome.
     /// </summary>
-    protected RequestState RequestReply(RequestData requestData, Delegate callback, Action<ResponseData> onReply, IOperationHandle? handle = null)
+    protected RequestState RequestReply(
+        RequestData requestData,
+        Delegate callback,
+        Action<ResponseData> onReply,
+        IOperationHandle? handle = null
+    )
     {
         ArgChecker.AssertArgNotNull(callback);
         return RestHandler.GetResponseJson(requestData, handle, onReply);
@@ -84,5 +121,11 @@ public abstract class ServiceBase(IRestHandler restHandler, ObjectsParser parser
 
     /// <summary>The squad's injured players, the first to recover first.</summary>
     protected Player[] ReadInjuredPlayers(JsonObject tymsg) =>
-        [.. tymsg["sqadd"]["pllst"]["pl"].AsList(Parser.ParsePlayer).Where(player => player.Injury is not null).OrderBy(player => player.Injury?.EndTime)];
+        [
+            .. tymsg["sqadd"]
+                ["pllst"]["pl"]
+                .AsList(Parser.ParsePlayer)
+                .Where(player => player.Injury is not null)
+                .OrderBy(player => player.Injury?.EndTime),
+        ];
 }

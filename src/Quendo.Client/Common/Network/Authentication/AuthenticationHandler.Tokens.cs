@@ -13,7 +13,9 @@ public sealed partial class AuthenticationHandler
                 RenewGoogleToken(onRenewSocialTokenCallback);
                 break;
             case LoginType.Facebook:
-                PhoneServices.SocialNetwork.RefreshAccessToken(result => onRenewSocialTokenCallback.SafeInvoke(null, TakeFacebookToken(result)));
+                PhoneServices.SocialNetwork.RefreshAccessToken(result =>
+                    onRenewSocialTokenCallback.SafeInvoke(null, TakeFacebookToken(result))
+                );
                 break;
             default:
                 Log.WarnFormat("Unexpected login type [{0}]", loginType);
@@ -40,7 +42,10 @@ public sealed partial class AuthenticationHandler
         try
         {
             var signIn = PhoneServices.SignIn.SignInSilently();
-            GameLoop.Current.RunInBackground(async () => account = await signIn, _ => callback.SafeInvoke(account, TakeGoogleToken(signIn, account)));
+            GameLoop.Current.RunInBackground(
+                async () => account = await signIn,
+                _ => callback.SafeInvoke(account, TakeGoogleToken(signIn, account))
+            );
         }
         catch (Exception ex)
         {
@@ -54,7 +59,14 @@ public sealed partial class AuthenticationHandler
         if (account is null)
         {
             var error = signIn.Exception?.InnerException;
-            Log.ErrorFormatEx("Failed to refresh google token [Completed: {0}] [Faulted: {1}] [Cancelled: {2}] [Status: {3}]", error, signIn.IsCompleted, signIn.IsFaulted, signIn.IsCanceled, (error as SignInException)?.Status ?? "NA");
+            Log.ErrorFormatEx(
+                "Failed to refresh google token [Completed: {0}] [Faulted: {1}] [Cancelled: {2}] [Status: {3}]",
+                error,
+                signIn.IsCompleted,
+                signIn.IsFaulted,
+                signIn.IsCanceled,
+                (error as SignInException)?.Status ?? "NA"
+            );
             return false;
         }
 

@@ -32,10 +32,21 @@ public sealed partial class AuthenticationHandler(GoogleApiMappingHandler apiMap
         return SendLogin(LoginType.Guest, GetGuestData(), renewSession: false, force: false, callback);
     }
 
-    public RequestState LoginWithSocialAccount(LoginType loginType, string socialId, string accessToken, Action<TycoonMessage?, Exception?> callback) =>
-        LoginWithSocialAccount(loginType, deviceId: null, socialId, accessToken, force: false, callback);
+    public RequestState LoginWithSocialAccount(
+        LoginType loginType,
+        string socialId,
+        string accessToken,
+        Action<TycoonMessage?, Exception?> callback
+    ) => LoginWithSocialAccount(loginType, deviceId: null, socialId, accessToken, force: false, callback);
 
-    public RequestState LoginWithSocialAccount(LoginType loginType, string? deviceId, string socialId, string accessToken, bool force, Action<TycoonMessage?, Exception?> callback)
+    public RequestState LoginWithSocialAccount(
+        LoginType loginType,
+        string? deviceId,
+        string socialId,
+        string accessToken,
+        bool force,
+        Action<TycoonMessage?, Exception?> callback
+    )
     {
         ArgChecker.AssertIsTrue<InvalidOperationException>(loginType != LoginType.Guest, "Invalid login type.");
         var payload = GetSocialData(loginType, ArgChecker.NotEmpty(socialId), ArgChecker.NotEmpty(accessToken));
@@ -44,23 +55,54 @@ public sealed partial class AuthenticationHandler(GoogleApiMappingHandler apiMap
             payload[DeviceIdKey] = deviceId;
         }
 
-        return SendLogin(loginType, payload, renewSession: false, force, RememberOnSuccess(loginType, socialId, accessToken, callback));
+        return SendLogin(
+            loginType,
+            payload,
+            renewSession: false,
+            force,
+            RememberOnSuccess(loginType, socialId, accessToken, callback)
+        );
     }
 
     /// <summary>Ties the guest of this device to a social account; with force, logs in to that account's own tycoon.</summary>
-    public RequestState AttachToSocialAccount(LoginType loginType, string? deviceId, string socialId, string accessToken, bool force, Action<TycoonMessage?, Exception?> callback) =>
-        LoginWithSocialAccount(loginType, deviceId, socialId, accessToken, force, callback);
+    public RequestState AttachToSocialAccount(
+        LoginType loginType,
+        string? deviceId,
+        string socialId,
+        string accessToken,
+        bool force,
+        Action<TycoonMessage?, Exception?> callback
+    ) => LoginWithSocialAccount(loginType, deviceId, socialId, accessToken, force, callback);
 
     /// <summary>Moves the tycoon to another login provider.</summary>
-    public RequestState ChangeSocialAccount(string selectedTycoonId, LoginType loginType, string socialId, string accessToken, Action<TycoonMessage?, Exception?> callback) =>
+    public RequestState ChangeSocialAccount(
+        string selectedTycoonId,
+        LoginType loginType,
+        string socialId,
+        string accessToken,
+        Action<TycoonMessage?, Exception?> callback
+    ) =>
         Send(
-            RequestData.PostForm(ServerApi.LoginTypeChange, "/tycoon/change_login_provider", ("tycoon_id", ArgChecker.NotEmpty(selectedTycoonId)), ("login_type", loginType), (SocialIdKey, ArgChecker.NotEmpty(socialId)), (AccessTokenKey, ArgChecker.NotEmpty(accessToken))),
-            RememberOnSuccess(loginType, socialId, accessToken, callback));
+            RequestData.PostForm(
+                ServerApi.LoginTypeChange,
+                "/tycoon/change_login_provider",
+                ("tycoon_id", ArgChecker.NotEmpty(selectedTycoonId)),
+                ("login_type", loginType),
+                (SocialIdKey, ArgChecker.NotEmpty(socialId)),
+                (AccessTokenKey, ArgChecker.NotEmpty(accessToken))
+            ),
+            RememberOnSuccess(loginType, socialId, accessToken, callback)
+        );
 
     public RequestState RenewSession(Action<TycoonMessage?, Exception?> callback) =>
         RenewSession(_loginType, _socialId, _accessToken, callback);
 
-    public RequestState RenewSession(LoginType loginType, string? socialId, string? accessToken, Action<TycoonMessage?, Exception?> callback)
+    public RequestState RenewSession(
+        LoginType loginType,
+        string? socialId,
+        string? accessToken,
+        Action<TycoonMessage?, Exception?> callback
+    )
     {
         var payload = loginType == LoginType.Guest ? GetGuestData() : GetSocialData(loginType, socialId, accessToken);
         return SendLogin(loginType, payload, renewSession: true, force: false, callback);
@@ -78,18 +120,20 @@ public sealed partial class AuthenticationHandler(GoogleApiMappingHandler apiMap
     public void CheckConnectivity(Action<bool> onConnectivityCheckCallback)
     {
         ArgChecker.AssertArgNotNull(onConnectivityCheckCallback);
-        DarkvaleFootballContext.Context.MiscService.GetServerTime((time, error) =>
-        {
-            var isReachable = error is null && time > 0;
-            if (isReachable && !_apiMappingHandler.Initialized)
+        DarkvaleFootballContext.Context.MiscService.GetServerTime(
+            (time, error) =>
             {
-                _apiMappingHandler.InitializeApiMapping(onConnectivityCheckCallback);
+                var isReachable = error is null && time > 0;
+                if (isReachable && !_apiMappingHandler.Initialized)
+                {
+                    _apiMappingHandler.InitializeApiMapping(onConnectivityCheckCallback);
+                }
+                else
+                {
+                    onConnectivityCheckCallback(isReachable);
+                }
             }
-            else
-            {
-                onConnectivityCheckCallback(isReachable);
-            }
-        });
+        );
     }
 
     private OrderedDictionary<string, string?> GetData(LoginType type) =>
@@ -109,33 +153,61 @@ public sealed partial class AuthenticationHandler(GoogleApiMappingHandler apiMap
     private OrderedDictionary<string, string?> GetSocialData(LoginType type, string? socialId, string? accessToken) =>
         new(GetData(type)) { [SocialIdKey] = socialId, [AccessTokenKey] = accessToken };
 
-    private RequestState SendLogin(LoginType type, OrderedDictionary<string, string?> payload, bool renewSession, bool force, Action<TycoonMessage?, Exception?> callback)
+    private RequestState SendLogin(
+        LoginType type,
+        OrderedDictionary<string, string?> payload,
+        bool renewSession,
+        bool force,
+        Action<TycoonMessage?, Exception?> callback
+    )
     {
         ArgChecker.AssertArgNotNull(callback);
-        Log.InfoFormat("Login device: {0}. [SocialId: {1}] [Force: {2}]", LogMask.Hide(payload.GetValueOrDefault(DeviceIdKey)), payload.GetValueOrDefault(SocialIdKey) ?? "null", force);
+        Log.InfoFormat(
+            "Login device: {0}. [SocialId: {1}] [Force: {2}]",
+            LogMask.Hide(payload.GetValueOrDefault(DeviceIdKey)),
+            payload.GetValueOrDefault(SocialIdKey) ?? "null",
+            force
+        );
         if (force)
         {
             payload.Remove(DeviceIdKey);
         }
 
         var text = JsonObject.Create(payload).ToString();
-        var request = RequestData.PostForm(ServerApi.Login, "/login", ("xd", QuendoEncryption.EncryptToBase64String(text)), ("xdl", text.Length), ("renew_session", renewSession), ("language", PlayerPrefsUtil.LanguageCode), ("version", AppDefs.Version), ("force", force));
+        var request = RequestData.PostForm(
+            ServerApi.Login,
+            "/login",
+            ("xd", QuendoEncryption.EncryptToBase64String(text)),
+            ("xdl", text.Length),
+            ("renew_session", renewSession),
+            ("language", PlayerPrefsUtil.LanguageCode),
+            ("version", AppDefs.Version),
+            ("force", force)
+        );
 
         // A renewal must pass the halt that waits for it, and must not start another renewal.
         request.ForceRequest = renewSession;
         request.HandleErrors = !renewSession;
-        return Send(request, (tym, error) =>
-        {
-            if (tym is not null)
+        return Send(
+            request,
+            (tym, error) =>
             {
-                _loginType = type;
-            }
+                if (tym is not null)
+                {
+                    _loginType = type;
+                }
 
-            callback(tym, error);
-        });
+                callback(tym, error);
+            }
+        );
     }
 
-    private Action<TycoonMessage?, Exception?> RememberOnSuccess(LoginType loginType, string socialId, string accessToken, Action<TycoonMessage?, Exception?> callback)
+    private Action<TycoonMessage?, Exception?> RememberOnSuccess(
+        LoginType loginType,
+        string socialId,
+        string accessToken,
+        Action<TycoonMessage?, Exception?> callback
+    )
     {
         ArgChecker.AssertArgNotNull(callback);
         return (tym, error) =>
@@ -151,7 +223,12 @@ public sealed partial class AuthenticationHandler(GoogleApiMappingHandler apiMap
 
     private RequestState Send(RequestData request, Action<TycoonMessage?, Exception?> callback)
     {
-        var (restHandler, parser) = _client ?? throw new InvalidOperationException("The authentication handler was not initialized");
-        return restHandler.GetResponseJson(request, null, response => callback(response.GetTycoonMessage(parser), response.Error));
+        var (restHandler, parser) =
+            _client ?? throw new InvalidOperationException("The authentication handler was not initialized");
+        return restHandler.GetResponseJson(
+            request,
+            null,
+            response => callback(response.GetTycoonMessage(parser), response.Error)
+        );
     }
 }

@@ -8,7 +8,13 @@ public sealed class RequestData(ServerApi apiCode, string path, RequestMethod me
     public const int DEFAULT_REQUEST_TIMEOUT = 20;
 
     /// <summary>A request whose body is a URL-encoded form.</summary>
-    public RequestData(ServerApi apiCode, string path, RequestMethod method, ContentType contentType, IEnumerable<(string Name, object? Value)>? body)
+    public RequestData(
+        ServerApi apiCode,
+        string path,
+        RequestMethod method,
+        ContentType contentType,
+        IEnumerable<(string Name, object? Value)>? body
+    )
         : this(apiCode, path, method)
     {
         ContentType = TranslateContentType(contentType);

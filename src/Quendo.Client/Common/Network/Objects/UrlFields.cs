@@ -6,7 +6,10 @@ public static class UrlFields
     private static readonly object Omitted = new();
 
     public static string Encode(IEnumerable<(string Name, object? Value)> fields) =>
-        string.Join('&', fields.Where(field => field.Value != Omitted).Select(field => $"{field.Name}={Escape(field.Value)}"));
+        string.Join(
+            '&',
+            fields.Where(field => field.Value != Omitted).Select(field => $"{field.Name}={Escape(field.Value)}")
+        );
 
     /// <summary>The value of a field that is left out unless the condition holds.</summary>
     public static object? OnlyIf(bool condition, object? value) => condition ? value : Omitted;

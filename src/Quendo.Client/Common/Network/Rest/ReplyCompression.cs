@@ -14,7 +14,10 @@ internal static class ReplyCompression
 
     public static string Inflate(string base64)
     {
-        using var deflate = new DeflateStream(new MemoryStream(Convert.FromBase64String(base64)), CompressionMode.Decompress);
+        using var deflate = new DeflateStream(
+            new MemoryStream(Convert.FromBase64String(base64)),
+            CompressionMode.Decompress
+        );
         using var inflated = new MemoryStream();
         Span<byte> chunk = stackalloc byte[8 * 1024];
         while (deflate.Read(chunk) is > 0 and var count)

@@ -14,7 +14,11 @@ public sealed partial class RestHandler
                 return HandleServerError(state, error);
             case EngineWebHttpException { ErrorCode: 0, IsAborted: false } when request.ClientTimeoutHandling:
                 state.IncrementRetryCounter();
-                Log.InfoFormat("Network timeout [CheckingConnectivity: {0}] [Retries: {1}]", _checkingConnectivity, state.RetryCounter);
+                Log.InfoFormat(
+                    "Network timeout [CheckingConnectivity: {0}] [Retries: {1}]",
+                    _checkingConnectivity,
+                    state.RetryCounter
+                );
                 ForceFullDataAfter(request);
                 return RetryWhenConnected(state);
             default:
@@ -28,13 +32,20 @@ public sealed partial class RestHandler
         Log.InfoFormat("Server error [{0}]", error.Message);
         switch ((QuendoErrorCode)error.ErrorCode)
         {
-            case QuendoErrorCode.SESSION_TIMEOUT or QuendoErrorCode.FACEBOOK_SESSION_EXPIRED or QuendoErrorCode.GOOGLE_SESSION_EXPIRED:
-                return DarkvaleFootballContext.Context.IsInSession(state.RequestData.ApiCode) && RetryWhenRenewed(state, error);
+            case QuendoErrorCode.SESSION_TIMEOUT
+            or QuendoErrorCode.FACEBOOK_SESSION_EXPIRED
+            or QuendoErrorCode.GOOGLE_SESSION_EXPIRED:
+                return DarkvaleFootballContext.Context.IsInSession(state.RequestData.ApiCode)
+                    && RetryWhenRenewed(state, error);
             case QuendoErrorCode.SERVER_TIMEOUT_ERROR:
                 return RetryAfterWait(state);
             case QuendoErrorCode.CLIENT_REQUEST_EXPIRED:
                 state.IncrementRetryCounter();
-                Log.InfoFormat("Client request expired [CheckingConnectivity: {0}] [Retries: {1}]", _checkingConnectivity, state.RetryCounter);
+                Log.InfoFormat(
+                    "Client request expired [CheckingConnectivity: {0}] [Retries: {1}]",
+                    _checkingConnectivity,
+                    state.RetryCounter
+                );
                 return RetryWhenConnected(state);
             default:
                 return false;
@@ -54,7 +65,12 @@ public sealed partial class RestHandler
     private bool RetryWhenRenewed(RequestState state, QuendoServerException error)
     {
         state.IncrementRetryCounter();
-        Log.InfoFormat("Queuing request, session expired [Renewing: {0}] [Renewing token: {1}] [Retries: {2}]", _renewingSession, _renewingSocialToken, state.RetryCounter);
+        Log.InfoFormat(
+            "Queuing request, session expired [Renewing: {0}] [Renewing token: {1}] [Retries: {2}]",
+            _renewingSession,
+            _renewingSocialToken,
+            state.RetryCounter
+        );
         var isQueued = TryQueue(state);
         if (GetExpiredTokenType(error) is { } loginType)
         {
@@ -88,9 +104,17 @@ public sealed partial class RestHandler
         var request = state.RequestData;
 
         // A request that may be retried at all gets every one of the waits.
-        if (!state.HasRetriesLeft && request.MaxRetryNumber > 0 && request.MaxRetryNumber < _settings.ServerTimeoutRetriesInterval.Count)
+        if (
+            !state.HasRetriesLeft
+            && request.MaxRetryNumber > 0
+            && request.MaxRetryNumber < _settings.ServerTimeoutRetriesInterval.Count
+        )
         {
-            Log.InfoFormat("Updating max retries [Old: {0}] [New: {1}]", request.MaxRetryNumber, request.MaxRetryNumber + 1);
+            Log.InfoFormat(
+                "Updating max retries [Old: {0}] [New: {1}]",
+                request.MaxRetryNumber,
+                request.MaxRetryNumber + 1
+            );
             request.MaxRetryNumber++;
         }
 
@@ -102,11 +126,14 @@ public sealed partial class RestHandler
         var wait = GetServerTimeoutWait(state.RetryCounter);
         Log.InfoFormat("Server timeout [Delay: {0}]", wait);
         _waitingForServerTimeout = true;
-        UITimer.SetTimeout(wait, _ =>
-        {
-            _waitingForServerTimeout = false;
-            Send(state);
-        });
+        UITimer.SetTimeout(
+            wait,
+            _ =>
+            {
+                _waitingForServerTimeout = false;
+                Send(state);
+            }
+        );
         return true;
     }
 

@@ -34,7 +34,13 @@ public sealed partial class RestHandler
 
     private void Halt(RequestState state)
     {
-        Log.InfoFormat("Halt new requests [SessionRenew: {0}] [ConnectivityCheck: {1}] [ServerTimeout: {2}] [{3}]", _renewingSession, _checkingConnectivity, _waitingForServerTimeout, state.RequestData.Path);
+        Log.InfoFormat(
+            "Halt new requests [SessionRenew: {0}] [ConnectivityCheck: {1}] [ServerTimeout: {2}] [{3}]",
+            _renewingSession,
+            _checkingConnectivity,
+            _waitingForServerTimeout,
+            state.RequestData.Path
+        );
         _haltedRequests.Enqueue(state);
     }
 

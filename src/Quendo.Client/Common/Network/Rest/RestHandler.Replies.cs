@@ -37,7 +37,11 @@ public sealed partial class RestHandler
     {
         if (reply.Exception is { } failure)
         {
-            Log.ErrorFormatEx("Request failed: {0}", failure, CommonUtils.Truncate(reply.Error, MaxLoggedLength) ?? "N/A");
+            Log.ErrorFormatEx(
+                "Request failed: {0}",
+                failure,
+                CommonUtils.Truncate(reply.Error, MaxLoggedLength) ?? "N/A"
+            );
             return (state.SetResponse(failure, reply.Error), null);
         }
 
@@ -53,7 +57,12 @@ public sealed partial class RestHandler
         }
         catch (Exception ex)
         {
-            Log.ErrorFormatEx("Failed parsing json response. [Request: {0}] [Response: {1}]", ex, state.RequestData, CommonUtils.Truncate(reply.Text, MaxLoggedLength));
+            Log.ErrorFormatEx(
+                "Failed parsing json response. [Request: {0}] [Response: {1}]",
+                ex,
+                state.RequestData,
+                CommonUtils.Truncate(reply.Text, MaxLoggedLength)
+            );
             var isWebPage = reply.Text?.Contains("html>", StringComparison.Ordinal) is true;
             var error = isWebPage
                 ? new QuendoServerException(ServerUnreachableCode, Strings.Instance["ERROR_MSG_SERVER_UNREACHABLE_STR"])
@@ -72,7 +81,10 @@ public sealed partial class RestHandler
 
         if (reply.HttpRequest.GetResponseHeader("server_version") is { } version)
         {
-            ServerVersion = Math.Max(ServerVersion, double.Parse(version, NumberStyles.Any, CultureInfo.InvariantCulture));
+            ServerVersion = Math.Max(
+                ServerVersion,
+                double.Parse(version, NumberStyles.Any, CultureInfo.InvariantCulture)
+            );
         }
 
         if (EnableDebugLogging)
@@ -83,7 +95,12 @@ public sealed partial class RestHandler
         return text;
     }
 
-    private void CallResponseHandlers(IEnumerable<IResponseHandler> handlers, JsonObject? json, ResponseData response, ServerApi apiCode)
+    private void CallResponseHandlers(
+        IEnumerable<IResponseHandler> handlers,
+        JsonObject? json,
+        ResponseData response,
+        ServerApi apiCode
+    )
     {
         if (json?.TryGetValue("tymsg") is not { IsDictionary: true })
         {

@@ -43,19 +43,34 @@ public sealed partial class RestHandler(
     [GeneratedRegex("(?<=(?:^|&)(?:xd|access_token|voucher_code)=)[^&]*")]
     private static partial Regex SecretFormValues { get; }
 
-    public RequestState GetResponseJson(RequestData requestData, IOperationHandle? opHandle, Action<ResponseData> callback) =>
-        GetResponse(requestData, callback, ResponseType.Json, opHandle);
+    public RequestState GetResponseJson(
+        RequestData requestData,
+        IOperationHandle? opHandle,
+        Action<ResponseData> callback
+    ) => GetResponse(requestData, callback, ResponseType.Json, opHandle);
 
-    public RequestState GetResponseString(RequestData requestData, IOperationHandle? opHandle, Action<ResponseData> callback) =>
-        GetResponse(requestData, callback, ResponseType.String, opHandle);
+    public RequestState GetResponseString(
+        RequestData requestData,
+        IOperationHandle? opHandle,
+        Action<ResponseData> callback
+    ) => GetResponse(requestData, callback, ResponseType.String, opHandle);
 
-    public RequestState GetTimeResponse(RequestData requestData, IOperationHandle? opHandle, Action<ResponseData> callback)
+    public RequestState GetTimeResponse(
+        RequestData requestData,
+        IOperationHandle? opHandle,
+        Action<ResponseData> callback
+    )
     {
         ArgChecker.AssertArgNotNull(callback);
         return GetResponseJson(requestData, opHandle, response => callback(RequireBaseTime(response)));
     }
 
-    public RequestState GetResponse(RequestData requestData, Action<ResponseData> callback, ResponseType responseType, IOperationHandle? operationHandle)
+    public RequestState GetResponse(
+        RequestData requestData,
+        Action<ResponseData> callback,
+        ResponseType responseType,
+        IOperationHandle? operationHandle
+    )
     {
         var state = new RequestState(requestData, callback)
         {
@@ -105,7 +120,12 @@ public sealed partial class RestHandler(
         try
         {
             state.EngineRequestObj = BuildRequest(state.RequestData);
-            AsyncHttpRequestHelper.GetResponseText(state.EngineRequestObj, state.OperationHandle, state.RequestData.Timeout, reply => OnResponseCallback(state, reply));
+            AsyncHttpRequestHelper.GetResponseText(
+                state.EngineRequestObj,
+                state.OperationHandle,
+                state.RequestData.Timeout,
+                reply => OnResponseCallback(state, reply)
+            );
             return true;
         }
         catch (Exception ex)

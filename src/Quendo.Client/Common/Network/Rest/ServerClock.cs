@@ -27,7 +27,12 @@ public sealed class ServerClock
         }
         else if (AppDefs.IsDebugEnvironment)
         {
-            Log.DebugFormat("Server time ignored: {0} [Curr: {1}] [Server: {2}]", receiveTime - baseTime, Now, _serverTime);
+            Log.DebugFormat(
+                "Server time ignored: {0} [Curr: {1}] [Server: {2}]",
+                receiveTime - baseTime,
+                Now,
+                _serverTime
+            );
         }
     }
 

@@ -12,7 +12,11 @@ public sealed class AlertsDataHandler : IResponseHandler
             return;
         }
 
-        List<Alert> alerts = [.. received, .. GetEnvelope(parser, json, response)?.TycoonData?.Tycoon.NewAchievements ?? []];
+        List<Alert> alerts =
+        [
+            .. received,
+            .. GetEnvelope(parser, json, response)?.TycoonData?.Tycoon.NewAchievements ?? [],
+        ];
         if (alerts.Count > 0)
         {
             alerts.StableSort(AlertsComparer.Default);

@@ -19,20 +19,22 @@ public sealed class GoogleApiMappingHandler : IResponseHandler
     public void InitializeApiMapping(Action<bool> callback)
     {
         ArgChecker.AssertArgNotNull(callback);
-        DarkvaleFootballContext.Context.MiscService.GetGoogleApiMapping((mapping, error) =>
-        {
-            if (error is null)
+        DarkvaleFootballContext.Context.MiscService.GetGoogleApiMapping(
+            (mapping, error) =>
             {
-                Log.InfoFormat("Initialized api mapping [Ver: 0] [Entries: {0}]", mapping?.Count ?? 0);
-                (_version, ApiMapping) = (0, mapping);
-            }
-            else
-            {
-                Log.Error("Failed to initialize api mapping", error);
-            }
+                if (error is null)
+                {
+                    Log.InfoFormat("Initialized api mapping [Ver: 0] [Entries: {0}]", mapping?.Count ?? 0);
+                    (_version, ApiMapping) = (0, mapping);
+                }
+                else
+                {
+                    Log.Error("Failed to initialize api mapping", error);
+                }
 
-            callback(error is null);
-        });
+                callback(error is null);
+            }
+        );
     }
 
     public void OnResponse(ObjectsParser parser, JsonObject json, ResponseData response, ServerApi apiCode)
@@ -50,7 +52,9 @@ public sealed class GoogleApiMappingHandler : IResponseHandler
             return;
         }
 
-        _update = DarkvaleFootballContext.Context.MiscService.GetGoogleApiMapping((mapping, error) => OnUpdated(announced, mapping, error));
+        _update = DarkvaleFootballContext.Context.MiscService.GetGoogleApiMapping(
+            (mapping, error) => OnUpdated(announced, mapping, error)
+        );
     }
 
     private static int? ReadVersion(JsonObject block) =>

@@ -16,13 +16,22 @@ public sealed class RedirectPageHandler : IResponseHandler
         }
 
         var facility = ObjectsParser.ParseFacilityTypeId(target);
-        if (!Enum.IsDefined(facility) || TycoonHelper.Me() is null or { State: TycoonState.NEW_USER or TycoonState.TYCOON_CREATED })
+        if (
+            !Enum.IsDefined(facility)
+            || TycoonHelper.Me() is null or { State: TycoonState.NEW_USER or TycoonState.TYCOON_CREATED }
+        )
         {
             return;
         }
 
         Log.InfoFormat("Redirecting to: {0}", facility);
-        var alert = new DeeplinkFacilityAlert { Facility = facility, Priority = RedirectPriority, Context = AlertContext.ANY, Mode = AlertMode.IMMEDIATE };
+        var alert = new DeeplinkFacilityAlert
+        {
+            Facility = facility,
+            Priority = RedirectPriority,
+            Context = AlertContext.ANY,
+            Mode = AlertMode.IMMEDIATE,
+        };
         context.Invoke(this, new ReceivedAlertsEventArgs([alert]));
     }
 }

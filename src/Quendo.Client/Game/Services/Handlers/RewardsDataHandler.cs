@@ -24,7 +24,12 @@ public sealed class RewardsDataHandler : IResponseHandler
 
     public void OnResponse(ObjectsParser parser, JsonObject json, ResponseData response, ServerApi apiCode)
     {
-        foreach (var alert in AlertsDataHandler.GetAlerts(parser, json, response, apiCode).AsSafe().OfType<IRewardSubtractionAlert>())
+        foreach (
+            var alert in AlertsDataHandler
+                .GetAlerts(parser, json, response, apiCode)
+                .AsSafe()
+                .OfType<IRewardSubtractionAlert>()
+        )
         {
             Log.DebugFormat("Subtracting from alert: {0}", alert.GetType().Name);
             foreach (var reward in alert.Rewards.Where(IsCountedUp))

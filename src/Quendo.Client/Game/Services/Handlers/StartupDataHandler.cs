@@ -63,13 +63,17 @@ public sealed class StartupDataHandler(ObjectsParser parser) : IResponseHandler
         }
 
         var number = ++_requestNumber;
-        _request = Context.MiscService.ChangeLanguage(Context.TycoonData.TycoonId ?? "", PlayerPrefsUtil.LanguageCode, (tym, error) =>
-        {
-            if (number == _requestNumber)
+        _request = Context.MiscService.ChangeLanguage(
+            Context.TycoonData.TycoonId ?? "",
+            PlayerPrefsUtil.LanguageCode,
+            (tym, error) =>
             {
-                OnFetched(tym, error);
+                if (number == _requestNumber)
+                {
+                    OnFetched(tym, error);
+                }
             }
-        });
+        );
     }
 
     public void OnResponse(ObjectsParser parser, JsonObject json, ResponseData response, ServerApi apiCode)
@@ -90,7 +94,11 @@ public sealed class StartupDataHandler(ObjectsParser parser) : IResponseHandler
         var serverVersion = tymsg.ReadInt("stad_ver", NoVersion);
         if (!language.IsNullOrEmpty() && language != PlayerPrefsUtil.LanguageCode)
         {
-            Log.InfoFormat("Language changed by server [Server: {0}] [Client: {1}]", language, PlayerPrefsUtil.LanguageCode);
+            Log.InfoFormat(
+                "Language changed by server [Server: {0}] [Client: {1}]",
+                language,
+                PlayerPrefsUtil.LanguageCode
+            );
             RefreshStartupData(force: false);
         }
         else if (serverVersion > _version)
@@ -135,7 +143,11 @@ public sealed class StartupDataHandler(ObjectsParser parser) : IResponseHandler
             operation.Successful = true;
             if (data is null || data.Language != PlayerPrefsUtil.LanguageCode)
             {
-                Log.InfoFormat("Startup data language is out of sync, ignoring saved startup data [Local: {0}] [PrefLang: {1}]", data?.Language, PlayerPrefsUtil.LanguageCode);
+                Log.InfoFormat(
+                    "Startup data language is out of sync, ignoring saved startup data [Local: {0}] [PrefLang: {1}]",
+                    data?.Language,
+                    PlayerPrefsUtil.LanguageCode
+                );
                 return null;
             }
 

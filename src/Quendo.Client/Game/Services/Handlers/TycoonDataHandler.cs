@@ -62,7 +62,11 @@ public sealed partial class TycoonDataHandler : IResponseHandler
     }
 
     // Everything is read before anything is applied, so that a damaged reply leaves the held data whole.
-    private static (TycoonMessage, PartialTycoonData)? ParseReply(ObjectsParser parser, JsonObject json, ResponseData response)
+    private static (TycoonMessage, PartialTycoonData)? ParseReply(
+        ObjectsParser parser,
+        JsonObject json,
+        ResponseData response
+    )
     {
         try
         {
