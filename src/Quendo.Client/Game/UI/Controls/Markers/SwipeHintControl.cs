@@ -1,0 +1,53 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>The badge that slides in from the left edge to say that a page can be swiped.</summary>
+public class SwipeHintControl : UIImage
+{
+    private const float SlideSeconds = 0.3f;
+
+    private readonly UILabel _text;
+    private readonly CanvasGroup _canvasGroup;
+
+    public SwipeHintControl(string name)
+        : base(name, Assets.SwipeLeft)
+    {
+        _canvasGroup = this.GetCanvasGroup();
+        Size = new Vector2(128, 55).ScaleHiDpi();
+        _text = Add(
+            new UILabel("Text", UIDefaults.HeaderFont, Strings.Instance["SWIPE_TIP_STR"])
+            {
+                FontSize = UIDefaults.TEXT_SIZE_LARGE,
+                BestFit = true,
+            }
+        );
+    }
+
+    private float HiddenLeft => -Width - 5.ScaleHiDpi();
+
+    public void AnimateIn(float x)
+    {
+        _canvasGroup.Alpha = 0;
+        LocalPosition = new Vector2(HiddenLeft, Bottom);
+        Active = true;
+        Slide(delay: 0.4f, x, alpha: 1, Ease.OutExpo);
+    }
+
+    public void AnimateOut() => Slide(delay: 0.2f, HiddenLeft, alpha: 0, Ease.InExpo).OnComplete(() => Active = false);
+
+    protected override void Layout()
+    {
+        base.Layout();
+        _text.SetFrame(35.ScaleHiDpi(), 5.ScaleHiDpi(), Width - 40.ScaleHiDpi(), Height - 25.ScaleHiDpi());
+    }
+
+    private Sequence Slide(float delay, float x, float alpha, Ease ease)
+    {
+        Tween?.Kill();
+        return Tween = new Sequence()
+            .AppendInterval(delay)
+            .Append(Transform.TweenLocalX(x, SlideSeconds).SetEase(ease))
+            .Join(_canvasGroup.TweenAlpha(alpha, SlideSeconds).SetEase(ease))
+            .SetTarget(SceneObject)
+            .Play();
+    }
+}

@@ -1,0 +1,100 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>A title that breaks before its last word, into a small first line and a large second one.</summary>
+public class DoubleLineLabel : UIView
+{
+    private const float FirstLineShare = 16f / 41;
+
+    private readonly UILabel _titleFirstLine;
+
+    public DoubleLineLabel(string name, FontAsset? font, string? text = null, bool withBackground = false)
+        : base(name)
+    {
+        if (withBackground)
+        {
+            Background = Add(
+                new UIImage("TitleBackground", Assets.SmearFlat) { Color = Color.Black, PreserveAspect = false }
+            );
+        }
+
+        _titleFirstLine = AddLine("TitleFirstLine", font, UIDefaults.TEXT_SIZE);
+        TitleSecondLine = AddLine("TitleSecondLine", font, UIDefaults.TITLE2_SIZE);
+        TitleSingleLine = AddLine("Title", font, UIDefaults.TITLE2_SIZE);
+        Text = text;
+    }
+
+    public UIImage? Background { get; }
+    public UILabel TitleSingleLine { get; }
+    public UILabel TitleSecondLine { get; }
+
+    /// <summary>The width of the widest line, as of the last layout.</summary>
+    public float PreferredWidth { get; private set; }
+
+    public float MaxWidth
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = 0.2f * ScreenHelper.Width;
+
+    [AllowNull]
+    public string Text
+    {
+        get;
+        set
+        {
+            field = value?.Trim() ?? "";
+            var lastSpace = field.LastIndexOf(' ');
+            TitleSingleLine.Active = lastSpace < 0;
+            _titleFirstLine.Active = TitleSecondLine.Active = lastSpace >= 0;
+            if (lastSpace < 0)
+            {
+                TitleSingleLine.Text = field;
+            }
+            else
+            {
+                (_titleFirstLine.Text, TitleSecondLine.Text) = (field[..lastSpace], field[(lastSpace + 1)..]);
+            }
+
+            SetNeedsLayout();
+        }
+    }
+
+    protected override void Layout()
+    {
+        if (TitleSingleLine.Active)
+        {
+            Fit(TitleSingleLine, Height);
+            TitleSingleLine.CenterVertically(0, Height);
+            PreferredWidth = TitleSingleLine.Right;
+        }
+        else
+        {
+            var divide = (1 - FirstLineShare) * Height;
+            Fit(_titleFirstLine, Height - divide);
+            Fit(TitleSecondLine, divide);
+            _titleFirstLine.LocalPosition = new Vector2(0, divide);
+            TitleSecondLine.LocalPosition = new Vector2(0, divide - TitleSecondLine.Height - 2.ScaleHiDpi());
+            PreferredWidth = Math.Max(_titleFirstLine.Right, TitleSecondLine.Right);
+        }
+
+        var largeLine = TitleSingleLine.Active ? TitleSingleLine : TitleSecondLine;
+        Background?.SetFrame(0, 5.ScaleHiDpi(), largeLine.Width + 20.ScaleHiDpi(), Height - 10.ScaleHiDpi());
+    }
+
+    private UILabel AddLine(string name, FontAsset? font, int fontSize) =>
+        Add(
+            new UILabel(name, font)
+            {
+                Alignment = UIDefaults.MiddleLeft,
+                BestFit = true,
+                WordWrap = false,
+                FontSize = fontSize,
+            }
+        );
+
+    private void Fit(UILabel line, float maxHeight)
+    {
+        var room = new Vector2(MaxWidth, maxHeight);
+        line.Size = Vector2.Min(line.GetPreferredSize(room), room);
+    }
+}

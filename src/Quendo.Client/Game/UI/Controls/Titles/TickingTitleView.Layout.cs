@@ -1,0 +1,74 @@
+namespace Quendo.QRV.UI;
+
+public sealed partial class TickingTitleView
+{
+    private const float SideMarginShare = 0.1f;
+    private const float ContentHeightShare = 0.74f;
+    private const float TimerShareUnderCaption = 0.66f;
+    private const float SpinnerShare = 0.8f;
+
+    /// <summary>The margins of a caption and a timer side by side, with the gap between them.</summary>
+    private static float RowSpacing => 11.ScaleHiDpi();
+
+    /// <summary>Only for a caption on the left.</summary>
+    public Vector2 GetPreferredSize() =>
+        GetPreferredHeight(TimerTickingLbl.PreferredSize.X + TextObj.PreferredSize.X + RowSpacing);
+
+    /// <summary>The given width, with the height needed when the caption wraps in it. Only for a caption on the left.</summary>
+    public Vector2 GetPreferredHeight(float preferredWidth)
+    {
+        if (LabelPosition != TimerLabelPosition.Left)
+        {
+            throw new NotImplementedException("Only a caption on the left can be measured");
+        }
+
+        var timer = TimerTickingLbl.PreferredSize;
+        var caption = MeasureCaption(preferredWidth - timer.X - RowSpacing);
+        return new Vector2(preferredWidth, Math.Max(timer.Y, caption.Y + 2.ScaleHiDpi()));
+    }
+
+    protected override void Layout()
+    {
+        base.Layout();
+        var margin = SideMarginShare * Width;
+        if (ShowIcon)
+        {
+            IconObj.UpdateSizeByHeight(Height / 2);
+            IconObj.LocalPosition = new Vector2(margin, CenteredBottom(IconObj.Height));
+        }
+
+        if (TextObj.Active && LabelPosition == TimerLabelPosition.Left)
+        {
+            LayoutRow();
+        }
+        else
+        {
+            var left = (ShowIcon ? IconObj.Right + 2.ScaleHiDpi() : margin) + Padding.Left;
+            LayoutColumn(left, Width - left - margin - Padding.Right);
+        }
+
+        _spinner.Size = new Vector2(SpinnerShare * TimerTickingLbl.Height);
+        _spinner.LocalPosition = TickingTimerRect.Center - (_spinner.Size / 2);
+    }
+
+    private void LayoutRow()
+    {
+        TimerTickingLbl.Size = TimerTickingLbl.PreferredSize;
+        TextObj.Size = MeasureCaption(Width - TimerTickingLbl.Width - RowSpacing);
+        TextObj.CenterVertically(3.ScaleHiDpi(), Height);
+        TimerTickingLbl.CenterVertically(TextObj.Right + 5.ScaleHiDpi(), Height);
+    }
+
+    private void LayoutColumn(float left, float width)
+    {
+        var room = (ContentHeightShare * Height) - Padding.Vertical;
+        var timerHeight = TextObj.Active ? TimerShareUnderCaption * room : room;
+        var captionHeight = Math.Min(MeasureCaption(width).Y, room - timerHeight);
+        TimerTickingLbl.SetFrame(left, CenteredBottom(timerHeight + captionHeight), width, timerHeight);
+        TextObj.SetFrame(left, TimerTickingLbl.Top, width, captionHeight);
+    }
+
+    private Vector2 MeasureCaption(float width) => TextObj.GetPreferredHeight(new Vector2(width, 0));
+
+    private float CenteredBottom(float height) => ((Height - height) / 2) - Padding.Top + Padding.Bottom;
+}

@@ -1,0 +1,107 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>An on/off switch. Its knob names the present state, and its free half the other.</summary>
+public sealed class SwitchButton : UIView
+{
+    private const float SlideSeconds = 0.2f;
+
+    private readonly UIImage _backgroundImg;
+    private readonly UIButton _btn;
+    private readonly UILabel _lbl;
+    private Tween? _toggleTween;
+
+    public SwitchButton(string name)
+        : base(name)
+    {
+        SceneObject.AddComponent<GlobalStateButton>().Clicked.AddListener(OnClick);
+        _backgroundImg = Add(new UIImage("Background", Assets.BlackBoxBig) { PreserveAspect = false });
+        _btn = Add(
+            new UIButton("Button", UIDefaults.ButtonFont, "", Assets.BlueSmallButton)
+            {
+                FontSize = UIDefaults.TEXT_SIZE,
+            }
+        );
+        _btn.Click.AddListener(OnClick);
+        _lbl = Add(new UILabel("Label", UIDefaults.ButtonFont));
+    }
+
+    /// <summary>Told the state after every toggle, and also on a tap while the switch is disabled.</summary>
+    public Action<bool>? ToggleChanged { get; set; }
+    public bool IsToggled { get; private set; }
+
+    public bool Enabled
+    {
+        get => _btn.Enabled;
+        set => _btn.Enabled = value;
+    }
+
+    public string? ToggledText
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateTexts();
+        }
+    }
+
+    public string? ToggledOffText
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateTexts();
+        }
+    }
+
+    private float KnobLeft => IsToggled ? 5.ScaleHiDpi() : Width / 2;
+    private float LabelLeft => IsToggled ? (Width / 2) + 1.ScaleHiDpi() : 2.ScaleHiDpi();
+
+    public void Toggle(bool toggle, bool animated)
+    {
+        if (toggle == IsToggled)
+        {
+            return;
+        }
+
+        _toggleTween?.Kill();
+        IsToggled = toggle;
+        UpdateTexts();
+        _lbl.CenterVertically(LabelLeft, Height);
+        if (animated)
+        {
+            _toggleTween = _btn.Transform.TweenLocalX(KnobLeft, SlideSeconds).SetEase(Ease.OutCirc).Play();
+        }
+        else
+        {
+            _btn.CenterVertically(KnobLeft, Height);
+        }
+
+        ToggleChanged.SafeInvoke(toggle);
+    }
+
+    protected override void Layout()
+    {
+        base.Layout();
+        var knobWidth = (Width / 2) - 4.ScaleHiDpi();
+        _backgroundImg.SetFrame(0, 2.ScaleHiDpi(), Width, Height - 4.ScaleHiDpi());
+        _btn.SetFrame(KnobLeft, 0, knobWidth, Height);
+        _lbl.SetFrame(LabelLeft, 4.ScaleHiDpi(), knobWidth, Height - 8.ScaleHiDpi());
+    }
+
+    private void OnClick()
+    {
+        if (Enabled)
+        {
+            Toggle(!IsToggled, animated: true);
+        }
+        else
+        {
+            ToggleChanged.SafeInvoke(IsToggled);
+        }
+    }
+
+    private void UpdateTexts() =>
+        (_btn.Text, _lbl.Text) = IsToggled ? (ToggledText, ToggledOffText) : (ToggledOffText, ToggledText);
+}

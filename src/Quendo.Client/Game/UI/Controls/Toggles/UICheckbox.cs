@@ -1,0 +1,83 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>A check box with a label. Its whole area takes taps.</summary>
+public sealed class UICheckbox : UIToggleButton
+{
+    private readonly CheckmarkView _checkmarkImg;
+
+    public UICheckbox(string name, FontAsset? font, string? text)
+        : base(name)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        SceneObject.AddComponent<Image>().Color = Colors.AlmostClear;
+        _checkmarkImg = Add(new CheckmarkView("Checkmark") { IsChecked = false });
+        TextObj = Add(new UILabel("Text", font, text) { Alignment = UIDefaults.MiddleLeft, BestFit = true });
+    }
+
+    public UILabel TextObj { get; }
+    public Action? OnStateChangedCallback { get; set; }
+
+    /// <summary>The space around the box. Its right side is the gap to the label.</summary>
+    public Padding CheckboxPadding { get; set; } = new(0, 0, 10.ScaleHiDpi(), 0);
+
+    /// <summary>Keeps the box on the left in a right-to-left language.</summary>
+    public bool IgnoreRTL { get; set; }
+
+    public bool IsChecked
+    {
+        get => Toggle.IsOn;
+        set => Toggle.IsOn = value;
+    }
+
+    public override bool Enabled
+    {
+        get => base.Enabled;
+        set
+        {
+            base.Enabled = _checkmarkImg.Enabled = value;
+            Color = value ? UIDefaults.TEXT_COLOR : Colors.DisabledColor;
+        }
+    }
+
+    [AllowNull]
+    public string Text
+    {
+        get => TextObj.Text;
+        set => TextObj.Text = value;
+    }
+
+    public float FontSize
+    {
+        get => TextObj.FontSize;
+        set => TextObj.FontSize = value;
+    }
+
+    public TextAlignment Alignment
+    {
+        get => TextObj.Alignment;
+        set => TextObj.Alignment = value;
+    }
+
+    public Color Color
+    {
+        get => TextObj.Color;
+        set => TextObj.Color = value;
+    }
+
+    protected override void OnValueChanged(bool toggle)
+    {
+        _checkmarkImg.IsChecked = toggle;
+        OnStateChangedCallback.SafeInvoke();
+    }
+
+    protected override void Layout()
+    {
+        base.Layout();
+        var padding = CheckboxPadding;
+        var side = Height - padding.Vertical;
+        var textWidth = Width - side - padding.Horizontal;
+        var isMirrored = UIDefaults.IsRTL && !IgnoreRTL;
+        _checkmarkImg.SetFrame(isMirrored ? textWidth + padding.Right : padding.Left, padding.Bottom, side, side);
+        TextObj.SetFrame(isMirrored ? 0 : _checkmarkImg.Right + padding.Right, 0, textWidth, Height);
+    }
+}

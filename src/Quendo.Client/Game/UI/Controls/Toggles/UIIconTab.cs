@@ -1,0 +1,85 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>A tab with an icon that follows the selection, and perhaps a title under it.</summary>
+public sealed class UIIconTab : UITab
+{
+    private readonly UIImage _icon;
+    private readonly ToggleAsset? _toggleAsset;
+
+    public UIIconTab(string name, LocalAsset icon)
+        : base(name)
+    {
+        _icon = Add(new UIImage("Icon", ArgChecker.NotNull(icon)));
+        Notice.Transform.SetAsLastSibling();
+    }
+
+    public UIIconTab(string name, LocalAsset icon, FontAsset? font, string? title)
+        : this(name, icon)
+    {
+        TitleLbl = Add(
+            new UILabel("Title", ArgChecker.NotNull(font), title)
+            {
+                Active = false,
+                BestFit = true,
+                FontSize = UIDefaults.TEXT_SIZE_TINY,
+            }
+        );
+        TitleLbl.SetShadow(Colors.BlackColor);
+        Notice.Transform.SetAsLastSibling();
+    }
+
+    public UIIconTab(string name, ToggleAsset icon, FontAsset? font, string? title)
+        : this(name, ArgChecker.NotNull(icon).Asset, font, title)
+    {
+        _toggleAsset = icon;
+    }
+
+    public UILabel? TitleLbl { get; }
+
+    /// <summary>Keeps the title when the tab is switched off. It applies from the next change.</summary>
+    public bool AlwaysShowLabel { get; set; }
+
+    /// <summary>Tints a single icon yellow while selected, and grey otherwise.</summary>
+    public bool SelectionAlterColor
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateIconColor(Toggle.IsOn);
+        }
+    }
+
+    protected override void OnValueChanged(bool toggle)
+    {
+        base.OnValueChanged(toggle);
+        UpdateIconColor(toggle);
+        TitleLbl?.Color = toggle ? Colors.YellowColor : UIDefaults.TEXT_COLOR;
+        TitleLbl?.Active = AlwaysShowLabel || toggle;
+    }
+
+    protected override void Layout()
+    {
+        base.Layout();
+        _icon.UpdateSizeByHeight(Height - 2.ScaleHiDpi());
+        _icon.LocalPosition = new Vector2((Width - _icon.Width) / 2, (0.6f * Height) - (_icon.Height / 2));
+        var inset = 2.5f.ScaleHiDpi();
+        TitleLbl?.SetFrame(inset, _icon.Bottom - 16.ScaleHiDpi(), Width - (2 * inset), 15.ScaleHiDpi());
+        Notice.LocalPosition = new Vector2(_icon.Right, _icon.Top) - Notice.Size;
+    }
+
+    private void UpdateIconColor(bool toggle)
+    {
+        if (_toggleAsset is not null)
+        {
+            _icon.LoadImageAsync(toggle ? _toggleAsset.SelectedAsset : _toggleAsset.Asset);
+        }
+        else
+        {
+            _icon.Color =
+                !SelectionAlterColor ? Color.White
+                : toggle ? Colors.YellowColor
+                : Colors.GrayColor;
+        }
+    }
+}
