@@ -22,6 +22,7 @@ public static class AppDefs
 
     public static string Scheme => Settings.Scheme;
     public static string AppBaseUrl => Settings.AppBaseUrl;
+    public static bool HasServer => AppBaseUrl.Length > 0;
     public static bool IsProduction => Settings.IsProduction;
     public static QRVEnvironment Environment => Settings.Environment;
     public static string AppTag => Settings.AppTag;

@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.Preferences;
@@ -9,6 +10,8 @@ public sealed partial class DarkvaleFootballContext
 {
     public AudioComponent AudioComponent => field ??= GetComponent<AudioComponent>();
 
+    public AnalyticsGameComponent AnalyticsComponent => field ??= GetComponent<AnalyticsGameComponent>();
+
     public PlatformComponentBase PlatformComponent => field ??= GetComponent<AndroidComponent>();
 
     /// <summary>Every component, in the order in which they start and are disposed.</summary>
@@ -16,6 +19,7 @@ public sealed partial class DarkvaleFootballContext
     {
         yield return new LoadBundleComponent();
         yield return new AudioComponent();
+        yield return new AnalyticsGameComponent();
         yield return new AndroidComponent();
         yield return new PreferencesComponent();
         yield return new ThirdpartyToolsComponent();

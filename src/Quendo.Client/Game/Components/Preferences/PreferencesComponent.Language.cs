@@ -131,6 +131,7 @@ public sealed partial class PreferencesComponent
         SetLanguageCode(languageCode);
         context.Invoke(this, new ClearAlertEventArgs(AlertType.Any));
         _waitingForStartupData = TycoonHelper.MeData() is not null;
+        context.StartupDataHandler.ResetStartupData();
         if (!_waitingForStartupData)
         {
             context.Invoke(this, new LanguageChangedEventArgs());
