@@ -35,7 +35,10 @@ public sealed class AnalyticsComponentTests : AnalyticsTest
         Run(1);
 
         var record = JsonObject.Deserialize(Assert.Single(Posted("/log_client_message", "msg")))!;
-        Assert.Equal(("Exception: IOException: disk", "T", "2"), (record.GetString("mes"), record.GetString("id"), record.GetString("log_typ")));
+        Assert.Equal(
+            ("Exception: IOException: disk", "T", "2"),
+            (record.GetString("mes"), record.GetString("id"), record.GetString("log_typ"))
+        );
         Assert.StartsWith("Replaced: ", record.GetString("stack"));
         Assert.Equal(["error"], Posted("/log_client_message", "severity"));
     }
@@ -48,7 +51,12 @@ public sealed class AnalyticsComponentTests : AnalyticsTest
     {
         StartQuietly();
 
-        Context.Invoke(this, new AnalyticLogEventArgs(new("e", AnalyticsCategory.DESIGN, source, JsonObject.Deserialize("""{"_eventName":"f"}"""))));
+        Context.Invoke(
+            this,
+            new AnalyticLogEventArgs(
+                new("e", AnalyticsCategory.DESIGN, source, JsonObject.Deserialize("""{"_eventName":"f"}"""))
+            )
+        );
 
         Assert.Equal(sent, Services.Sent);
     }
@@ -61,7 +69,15 @@ public sealed class AnalyticsComponentTests : AnalyticsTest
         List<AnalyticsEventData> received = [];
         var json = JsonObject.Deserialize("""{"tymsg":{"tyd":{"ty":{"anltxevnt":{"evnts":[{"event_id":"e"}]}}}}}""")!;
         var response = new ResponseData(json);
-        response.SetParsedEntity(new TycoonMessage { TycoonData = new() { Tycoon = new() { Id = "T", Relationship = relationship } } });
+        response.SetParsedEntity(
+            new TycoonMessage
+            {
+                TycoonData = new()
+                {
+                    Tycoon = new() { Id = "T", Relationship = relationship },
+                },
+            }
+        );
 
         new AnalyticsDataHandler(received.Add).OnResponse(new ObjectsParser(), json, response, default);
 
@@ -75,11 +91,26 @@ public sealed class AnalyticsComponentTests : AnalyticsTest
     {
         StartQuietly();
 
-        Context.Invoke(this, new AnalyticLogEventArgs(AnalyticAction.Purchase, new() { ["id"] = "gold", ["cost"] = "0.125", ["receipt"] = receipt, ["receiptSignature"] = "s" }));
+        Context.Invoke(
+            this,
+            new AnalyticLogEventArgs(
+                AnalyticAction.Purchase,
+                new()
+                {
+                    ["id"] = "gold",
+                    ["cost"] = "0.125",
+                    ["receipt"] = receipt,
+                    ["receiptSignature"] = "s",
+                }
+            )
+        );
 
         Assert.Equal(["attribution Purchase na", "social 0.125 NA na"], Services.Sent.Take(2));
         Assert.Equal(businessEvent, Services.Sent.ElementAtOrDefault(2));
-        Assert.Equal(receipt is null, Errors.Any(line => line.Contains("Failed logging purchase to GameAnalyticsHandler")));
+        Assert.Equal(
+            receipt is null,
+            Errors.Any(line => line.Contains("Failed logging purchase to GameAnalyticsHandler"))
+        );
     }
 
     [Fact]

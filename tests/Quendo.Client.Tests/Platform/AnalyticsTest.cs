@@ -8,7 +8,12 @@ namespace Quendo.Client.Tests.Platform;
 /// <summary>A game with outside services, and with a server that notes the forms posted to it.</summary>
 public abstract class AnalyticsTest : GameTest
 {
-    private static readonly ClientSettings Settings = new() { AppBaseUrl = "server.test", EncryptionKey = new string('k', 32), KochavaAppId = "app" };
+    private static readonly ClientSettings Settings = new()
+    {
+        AppBaseUrl = "server.test",
+        EncryptionKey = new string('k', 32),
+        KochavaAppId = "app",
+    };
 
     private readonly FormServer _server = new();
 
@@ -30,7 +35,14 @@ public abstract class AnalyticsTest : GameTest
     protected static void LogIn(TycoonState state = TycoonState.READY) =>
         Context.TycoonData.Me = new TycoonData
         {
-            Tycoon = new Tycoon { Id = "T", Uid = "U", Level = 4, State = state, LoginType = LoginType.Facebook },
+            Tycoon = new Tycoon
+            {
+                Id = "T",
+                Uid = "U",
+                Level = 4,
+                State = state,
+                LoginType = LoginType.Facebook,
+            },
             ThirdPartyInfo = new() { FetchAttributionData = true },
         };
 
@@ -48,7 +60,10 @@ public abstract class AnalyticsTest : GameTest
 
         public bool Fails { get; set; }
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        )
         {
             var status = Fails ? System.Net.HttpStatusCode.BadRequest : System.Net.HttpStatusCode.OK;
             var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellation);

@@ -9,7 +9,8 @@ public sealed class SplunkHandlerTests : AnalyticsTest
 
     private static string Pending => Path.Combine(AppDefs.WorkingDirectory, "spd.json");
 
-    private static (string Waiting, string Pending) OnDisk => (ActionsIn(File.ReadAllText(Waiting)), ActionsIn(File.ReadAllText(Pending)));
+    private static (string Waiting, string Pending) OnDisk =>
+        (ActionsIn(File.ReadAllText(Waiting)), ActionsIn(File.ReadAllText(Pending)));
 
     [Fact]
     public void Records_wait_for_a_quiet_time_or_a_full_buffer()

@@ -14,7 +14,9 @@ public static class AnalyticsFields
     public static IReadOnlyList<string> Tycoon { get; } = ["name", "signup", "log_typ", "lv"];
 
     internal static string ServerTime =>
-        CommonUtils.FromUnixTimestampMilliseconds(DarkvaleFootballContext.Context.CurrentServerTime).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        CommonUtils
+            .FromUnixTimestampMilliseconds(DarkvaleFootballContext.Context.CurrentServerTime)
+            .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     internal static string ClientTime => Time.Now.ToString("dd-MM-yy HH:mm:ss", CultureInfo.InvariantCulture);
 }

@@ -90,7 +90,10 @@ public sealed partial class AnalyticsGameComponent
 
     private void HandleException(LogEntry entry)
     {
-        if (entry.Channel != LogChannel.Exception || (IsRaycastFault(entry.Exception) && Interlocked.Exchange(ref _sentRaycastException, true)))
+        if (
+            entry.Channel != LogChannel.Exception
+            || (IsRaycastFault(entry.Exception) && Interlocked.Exchange(ref _sentRaycastException, true))
+        )
         {
             return;
         }

@@ -113,7 +113,12 @@ public sealed partial class AnalyticsGameComponent : ComponentBase
             ev
         );
 
-    private static void SendToEach(IEnumerable<IAnalyticsHandler> handlers, Action<IAnalyticsHandler> send, string failureFormat, object subject)
+    private static void SendToEach(
+        IEnumerable<IAnalyticsHandler> handlers,
+        Action<IAnalyticsHandler> send,
+        string failureFormat,
+        object subject
+    )
     {
         foreach (var handler in handlers)
         {

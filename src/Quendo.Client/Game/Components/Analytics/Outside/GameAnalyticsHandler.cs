@@ -10,7 +10,8 @@ public sealed class GameAnalyticsHandler : IAnalyticsHandler
     private readonly IDesignAnalytics _service = PhoneServices.DesignAnalytics;
     private bool _initialized;
 
-    public GameAnalyticsHandler() => DarkvaleFootballContext.Context.PlatformComponent.GetAdvertisingId(OnAdvertisingId);
+    public GameAnalyticsHandler() =>
+        DarkvaleFootballContext.Context.PlatformComponent.GetAdvertisingId(OnAdvertisingId);
 
     public AnalyticsSource Source => AnalyticsSource.GameAnalytics;
 
@@ -40,7 +41,13 @@ public sealed class GameAnalyticsHandler : IAnalyticsHandler
 
         var currency = ArgChecker.NotEmpty(sale.Currency, "currency");
         var cents = (int)Math.Round(sale.Cost * 100, MidpointRounding.ToEven);
-        Log.DebugFormat("Send business event [Id: {0}] [Cost: {1} {2}] [Type: {3}]", sale.ProductId, cents, currency, sale.ProductType);
+        Log.DebugFormat(
+            "Send business event [Id: {0}] [Cost: {1} {2}] [Type: {3}]",
+            sale.ProductId,
+            cents,
+            currency,
+            sale.ProductType
+        );
         var proof = new StoreReceipt(ArgChecker.NotEmpty(receipt), ArgChecker.NotEmpty(receiptSignature));
         _service.SendBusinessEvent(currency, cents, sale.ProductType ?? "", sale.ProductId, cartType: "", proof);
     }

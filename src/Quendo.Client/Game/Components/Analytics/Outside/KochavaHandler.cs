@@ -56,7 +56,12 @@ public sealed class KochavaHandler : IAnalyticsHandler
 
     private static AttributionEvent CreateSaleEvent(string type, AnalyticsSale sale)
     {
-        var saleEvent = new AttributionEvent(type) { Price = sale.Cost, Currency = sale.Currency, Name = sale.ProductId };
+        var saleEvent = new AttributionEvent(type)
+        {
+            Price = sale.Cost,
+            Currency = sale.Currency,
+            Name = sale.ProductId,
+        };
         AddUnlessEmpty(saleEvent, "platform", sale.Platform);
         return saleEvent;
     }
@@ -76,7 +81,11 @@ public sealed class KochavaHandler : IAnalyticsHandler
             return new StoreReceipt(receipt, signature);
         }
 
-        Log.WarnFormat("Missing android receipt data [Receipt: {0}] [Signature: {1}]", !receipt.IsNullOrEmpty(), !signature.IsNullOrEmpty());
+        Log.WarnFormat(
+            "Missing android receipt data [Receipt: {0}] [Signature: {1}]",
+            !receipt.IsNullOrEmpty(),
+            !signature.IsNullOrEmpty()
+        );
         return null;
     }
 
@@ -98,7 +107,11 @@ public sealed class KochavaHandler : IAnalyticsHandler
 
         try
         {
-            _tracker.Initialize(AppDefs.KochavaAppId, AppDefs.IsDebugEnvironment ? "info" : "error", OnKochavaAttributionCallback);
+            _tracker.Initialize(
+                AppDefs.KochavaAppId,
+                AppDefs.IsDebugEnvironment ? "info" : "error",
+                OnKochavaAttributionCallback
+            );
         }
         catch (Exception ex)
         {
@@ -128,14 +141,22 @@ public sealed class KochavaHandler : IAnalyticsHandler
     {
         if (!_isLoggedIn || _attributionData is not { } data || TycoonHelper.MeData() is not { } me)
         {
-            Log.InfoFormat("Skipping attribution data sending. [IsLoggedIn: {0}] [HasData: {1}]", _isLoggedIn, _attributionData is not null);
+            Log.InfoFormat(
+                "Skipping attribution data sending. [IsLoggedIn: {0}] [HasData: {1}]",
+                _isLoggedIn,
+                _attributionData is not null
+            );
             return;
         }
 
         var wanted = me.ThirdPartyInfo is { FetchAttributionData: true };
         if (!wanted || PlayerPrefsUtil.AttributionDataSent || data.TryGetString("campaign").IsNullOrEmpty())
         {
-            Log.InfoFormat("Ignoring attribution data, already sent [FetchAttributionData: {0}] [AttributionDataSent: {1}]", wanted, PlayerPrefsUtil.AttributionDataSent);
+            Log.InfoFormat(
+                "Ignoring attribution data, already sent [FetchAttributionData: {0}] [AttributionDataSent: {1}]",
+                wanted,
+                PlayerPrefsUtil.AttributionDataSent
+            );
             return;
         }
 

@@ -103,7 +103,12 @@ public sealed class SplunkHandler : IDisposable
         }
     }
 
-    private void LogAction(SplunkAnalyticAction action, Dictionary<string, string?> arguments, IReadOnlyList<string>? exceptionList, bool force)
+    private void LogAction(
+        SplunkAnalyticAction action,
+        Dictionary<string, string?> arguments,
+        IReadOnlyList<string>? exceptionList,
+        bool force
+    )
     {
         if (action != SplunkAnalyticAction.none)
         {

@@ -62,7 +62,9 @@ internal sealed class SplunkQueue
 
         try
         {
-            var records = JsonObject.Deserialize(File.ReadAllBytes(location))?.Array ?? throw new FormatException("It is no array");
+            var records =
+                JsonObject.Deserialize(File.ReadAllBytes(location))?.Array
+                ?? throw new FormatException("It is no array");
             return [.. records.Select(ReadRecord)];
         }
         catch (Exception ex)
@@ -92,7 +94,8 @@ internal sealed class SplunkQueue
     }
 
     // A record leaves one file only after it has reached the other.
-    private bool SaveWaiting() => SaveDataSafe(_batchSaved ? _queuedLogs : [.. _batch, .. _queuedLogs], _splunkDataLocation);
+    private bool SaveWaiting() =>
+        SaveDataSafe(_batchSaved ? _queuedLogs : [.. _batch, .. _queuedLogs], _splunkDataLocation);
 
     private void SaveWithoutBatch()
     {
