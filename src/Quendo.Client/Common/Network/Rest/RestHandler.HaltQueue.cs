@@ -136,6 +136,7 @@ public sealed partial class RestHandler
     private void OnRenewalFailed(Exception ex)
     {
         FailAllPendingRequests(ex);
+        UIErrorHelper.HandleError(ex, isBackgroundRequest: false);
     }
 
     private void OnConnectivityCheckCallback(bool succeed)

@@ -41,11 +41,7 @@ public sealed class UIEffectsCamera
             ShowEffects(false);
         }
 
-        foreach (var part in effect.Transform.SelfAndDescendants())
-        {
-            part.SceneObject.Layer = EffectsLayer;
-        }
-
+        UIHelper.SetChildLayers(effect.Transform, EffectsLayer);
         _effects.Add(effect);
         image.ImageObj.Texture = _camera.TargetTexture;
         if (!_camera.Enabled)

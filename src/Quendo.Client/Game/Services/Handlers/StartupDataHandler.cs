@@ -119,6 +119,7 @@ public sealed class StartupDataHandler(ObjectsParser parser) : IResponseHandler
         error ??= new JsonException("The reply holds no startup data.");
         Log.Warn("Failed fetching startup data", error);
         Context.Invoke(this, new StartupDataLoadFailedEventArgs());
+        UIErrorHelper.HandleError(error, isBackgroundRequest: false);
     }
 
     private void Use(StartupData data, int version)

@@ -1,0 +1,26 @@
+namespace Quendo.Common.UI;
+
+/// <summary>Short forms of what most screens do with their views.</summary>
+public static class ViewExtensions
+{
+    /// <summary>Places a view at a height, in the middle of a width that starts at its parent's left edge.</summary>
+    public static void CenterAcross(this ILayoutable view, float width, float bottom) =>
+        view.LocalPosition = new Vector2((width - view.Width) / 2, bottom);
+
+    /// <summary>Gives a label a width, and the height that its text needs in it.</summary>
+    public static void FitHeight(this UILabel label, float width) =>
+        label.Size = label.GetPreferredHeight(new Vector2(width, 0));
+
+    /// <summary>Runs an action after a delay, unless the view is gone by then.</summary>
+    public static UITimer After(this UIView view, int delayMs, Action action) =>
+        UITimer.SetTimeout(
+            delayMs,
+            _ =>
+            {
+                if (!view.IsDisposed)
+                {
+                    action();
+                }
+            }
+        );
+}

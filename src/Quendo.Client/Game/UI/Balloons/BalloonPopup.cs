@@ -1,0 +1,85 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>A speech balloon on the form stack. Its rectangle is its body; the tip sticks out towards a target.</summary>
+public class BalloonPopup : Popup
+{
+    /// <summary>Long enough for the second click of a double click to reach the view under the balloon.</summary>
+    private const int IgnoreTapsMs = 500;
+
+    private readonly BalloonTip _tip;
+    private readonly bool _dismissOnClick;
+    private Rect? _target;
+    private ForceTipPosition _forceTipPosition;
+
+    /// <param name="dismissOnClick">Whether a tap outside closes it. Otherwise such taps reach the screen.</param>
+    public BalloonPopup(string name, BalloonPopupAsset asset, bool dismissOnClick)
+        : base(name, ArgChecker.NotNull(asset).Background, enableClose: false)
+    {
+        _dismissOnClick = dismissOnClick;
+        _tip = Add(new BalloonTip(asset));
+        OverlayEnabled = false;
+        if (dismissOnClick)
+        {
+            ScreenOverlay.Color = Colors.AlmostClear;
+            OnReady(forceWait: true, () => this.After(IgnoreTapsMs, CatchOutsideTaps));
+        }
+    }
+
+    /// <summary>The side of the balloon that carries the tip: with <see cref="Top"/> it hangs under its target.</summary>
+    public enum ForceTipPosition
+    {
+        None = 0,
+        Top = 1,
+        Bottom = 2,
+        Left = 3,
+        Right = 4,
+    }
+
+    /// <summary>
+    /// In pixels. The bottom is how deep the tip's foot lies in the body; the other sides keep the tip away from the
+    /// corners. A negative left moves the tip that far left of the target.
+    /// </summary>
+    public Padding TipPadding
+    {
+        get => _tip.Padding;
+        set => _tip.Padding = value;
+    }
+
+    public bool AllowHorizontalOverflow { get; set; }
+
+    public bool AllowVerticalOverflow { get; set; }
+
+    public override bool AllowDismiss => _dismissOnClick || base.AllowDismiss;
+
+    /// <summary>Points the balloon at where a view is now, and lays it out.</summary>
+    /// <param name="targetScale">How large the view is drawn, against its own size.</param>
+    public void UpdateTarget(UIView target, float targetScale = 1, ForceTipPosition forceTipPosition = ForceTipPosition.None)
+    {
+        SetTarget(BalloonTip.Measure(target, targetScale), forceTipPosition);
+        PerformLayout();
+    }
+
+    /// <summary>Points the balloon at a box on the screen from the next layout on.</summary>
+    protected void SetTarget(Rect target, ForceTipPosition forceTipPosition)
+    {
+        (_target, _forceTipPosition) = (target, forceTipPosition);
+        Alignment = PopupAlignment.Custom;
+    }
+
+    protected override void Layout()
+    {
+        if (_target is { } target)
+        {
+            var placement = new BalloonPlacement(target, Size, _tip.Reach, AllowHorizontalOverflow, AllowVerticalOverflow);
+            _tip.Point(this, placement, _forceTipPosition);
+        }
+
+        base.Layout();
+    }
+
+    private void CatchOutsideTaps()
+    {
+        OverlayEnabled = true;
+        UIHelper.DismissOnClick(this, animated: true);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Quendo.QRV.UI;
+
+public static partial class UIHelper
+{
+    private static IGameHud? Hud => Screens.Forms.Where(form => !form.IsDisposed).OfType<IGameHud>().FirstOrDefault();
+
+    /// <summary>Creates the banner of an attack's result, for the caller to add to the target.</summary>
+    /// <param name="toggleItemsBar">Whether an open items bar closes while the banner shows.</param>
+    public static ResultBannerView CreateResultBannerView(UIView targetView, AttackResult result, bool toggleItemsBar, Padding padding = default) =>
+        new("AttackFailed", result, targetView, padding, CloseItemsBar(toggleItemsBar));
+
+    public static LocalAsset GetMatchBgByFacilityLevel(int facilityLevel) =>
+        ByGround(facilityLevel, Assets.MatchBg1, Assets.MatchBg2, Assets.MatchBg3);
+
+    public static Color GetMatchScoreboardColorByFacilityLevel(int facilityLevel) =>
+        ByGround(facilityLevel, Color.FromBytes(207, 133, 83, 255), Color.FromBytes(171, 165, 248, 255), Color.White);
+
+    public static Color GetMatchShadowColorByFacilityLevel(int facilityLevel) =>
+        ByGround(facilityLevel, Color.FromBytes(41, 30, 13, 153), Color.FromBytes(16, 12, 22, 153), Color.FromBytes(18, 38, 49, 153));
+
+    private static T ByGround<T>(int facilityLevel, T humble, T decent, T grand) =>
+        facilityLevel switch
+        {
+            < 5 => humble,
+            < 10 => decent,
+            _ => grand,
+        };
+
+    /// <summary>Closes the items bar when asked to and it is open, and then answers the action that reopens it.</summary>
+    private static Action? CloseItemsBar(bool toggleItemsBar)
+    {
+        if (!toggleItemsBar || Hud is not { ItembarOpen: true })
+        {
+            return null;
+        }
+
+        Raise(new ToggleItemsBarEventArgs(false));
+        return () => Raise(new ToggleItemsBarEventArgs(true));
+    }
+
+    private static void Raise<T>(T args)
+        where T : QuendoContextEventArgs => QuendoContext.Context.Invoke(typeof(UIHelper), args);
+}

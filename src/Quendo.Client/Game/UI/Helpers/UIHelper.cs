@@ -1,0 +1,90 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>How every feature puts forms on the screen, keeps the player waiting and animates lists and rewards.</summary>
+public static partial class UIHelper
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(UIHelper));
+
+    static UIHelper() => StaticState.OnReset(RewardAnimations.Clear);
+
+    private static ScreenManager Screens => QuendoContext.Context.ScreenManager;
+
+    /// <summary>Pushes a form, and swallows taps until it is fully shown.</summary>
+    public static void PushForm(Form form, bool animated)
+    {
+        ArgumentNullException.ThrowIfNull(form);
+        Screens.PushForm(form, BlockEvents(), animated);
+    }
+
+    /// <summary>Pushes a form under a loading popup and disposes the handle once the form is shown.</summary>
+    public static void PushForm(Form form, IPopupHandler? loadingPopupHandler, bool animated)
+    {
+        ArgumentNullException.ThrowIfNull(form);
+        Screens.PushForm(form, loadingPopupHandler is { IsDisposed: false } ? loadingPopupHandler : BlockEvents(), animated);
+    }
+
+    /// <summary>Pushes a form without keeping the player from tapping meanwhile.</summary>
+    public static void PushFormUnsafe(Form form, bool animated) => Screens.PushFormUnsafe(form, animated);
+
+    /// <summary>Makes a form the only one, once it is ready.</summary>
+    public static void SetForm(Form form, bool animated, Action? callback = null)
+    {
+        ArgumentNullException.ThrowIfNull(form);
+        form.OnReady(() => SetFormUnsafe(form, animated, callback));
+    }
+
+    public static void SetFormUnsafe(Form form, bool animated, Action? callback = null)
+    {
+        ArgumentNullException.ThrowIfNull(form);
+        Screens.SetForms([form], animated, callback);
+    }
+
+    /// <summary>Closes the topmost form of a class, when there is one.</summary>
+    public static void ClosePopup<T>(bool animated)
+        where T : Form => DismissFormOnClickOnce(Screens.GetForm<T>(), animated);
+
+    public static void CloseAllForms<T>(bool animated)
+        where T : Form
+    {
+        foreach (var form in Screens.Forms.OfType<T>().ToList())
+        {
+            DismissFormOnClickOnce(form, animated);
+        }
+    }
+
+    /// <summary>Pops a form, unless it is gone or already leaving.</summary>
+    public static void DismissFormOnClickOnce(Form? form, bool animated)
+    {
+        if (form is { IsDisposed: false, IsAnimatingOut: false })
+        {
+            Screens.PopForm(form, animated);
+        }
+    }
+
+    /// <summary>Closes a form on the first tap outside it that comes after it has loaded.</summary>
+    public static void DismissOnClick(Form form, bool animated) =>
+        form.SceneObject.AddComponent<PassEventsBehaviour>().ClickOnce = () =>
+        {
+            if (form.IsReady)
+            {
+                DismissFormOnClickOnce(form, animated);
+            }
+            else if (!form.IsDisposed)
+            {
+                DismissOnClick(form, animated);
+            }
+        };
+
+    /// <summary>Undoes <see cref="DismissOnClick"/>, and answers whether the form was watching outside taps.</summary>
+    public static bool RemoveDismissOnClick(Form form)
+    {
+        ArgumentNullException.ThrowIfNull(form);
+        var detectors = form.SceneObject.GetComponents<PassEventsBehaviour>().ToList();
+        detectors.ForEach(detector => detector.ClickOnce = null);
+        return detectors.Count > 0;
+    }
+
+    /// <summary>Calls back on every tap outside a view.</summary>
+    public static void DoOnClick(UIView view, Action callback) =>
+        view.SceneObject.AddComponent<PassEventsBehaviour>().Click = callback;
+}

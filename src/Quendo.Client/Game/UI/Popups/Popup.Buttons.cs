@@ -1,0 +1,121 @@
+namespace Quendo.QRV.UI;
+
+public partial class Popup
+{
+    private const float DefaultButtonWidth = 100;
+    private const float ButtonGap = 12;
+
+    private readonly List<IButtonView> _buttons = [];
+
+    /// <summary>The y of the button row, which hangs a little over the bottom edge.</summary>
+    public static float ButtonBottom => -0.2f * UIDefaults.SMALL_BUTTON_HEIGHT_SCALED;
+
+    /// <summary>In the order of their descriptions, hidden ones included.</summary>
+    public IReadOnlyList<IButtonView> Buttons => _buttons;
+
+    /// <summary>The width of a text button, in pixels. Buttons shrink when the row would not fit.</summary>
+    public float ButtonsWidth { get; set; } = DefaultButtonWidth.ScaleHiDpi();
+
+    /// <summary>In pixels. The sides narrow the area that the row is centred in; bottom less top raises the row.</summary>
+    public Padding ButtonsPadding { get; set; }
+
+    /// <summary>Replaces the button row; null removes it.</summary>
+    public virtual void SetButtons(IEnumerable<PopupButton>? buttons)
+    {
+        _buttons.ForEach(button => RemoveChild((UIView)button));
+        _buttons.Clear();
+
+        List<PopupButton> descriptions = [.. buttons ?? []];
+        foreach (var (index, description) in descriptions.Index())
+        {
+            var name = $"Button{index}";
+            if (description.ButtonAsset is { } look)
+            {
+                var icon = ArgChecker.NotNull(description.Icon);
+                AddButton(new UIButton(name, icon, look) { IconColor = description.IconColor }, description);
+            }
+            else
+            {
+                AddButton(CreateTextButton(name, description, fitToText: descriptions.Count == 1), description);
+            }
+        }
+
+        SetNeedsLayout();
+    }
+
+    /// <param name="sender">The button.</param>
+    /// <param name="index">Its place in the list given to <see cref="SetButtons"/>.</param>
+    protected virtual void OnPopupButtonClick(object sender, int index) { }
+
+    private static UIStretchableButton CreateTextButton(string name, PopupButton description, bool fitToText)
+    {
+        var button = new UIStretchableButton(name, ArgChecker.NotNull(description.Asset)) { FitToText = fitToText };
+        var (font, text) = (description.Font, description.Text ?? "");
+        if (description.Icon is not { } icon)
+        {
+            button.InitLabel(font, text);
+        }
+        else if (string.IsNullOrEmpty(description.Text2))
+        {
+            button.InitIconLabel(icon, font, text);
+            button.Icon?.Color = description.IconColor;
+        }
+        else
+        {
+            button.CustomView = new UILabelIconLabel("Content", font, icon)
+            {
+                Label1Text = text,
+                Label2Text = description.Text2,
+                IconColor = description.IconColor,
+            };
+        }
+
+        button.FontSize = description.FontSize < 1 ? UIDefaults.TEXT_SIZE_SMALL : description.FontSize;
+        return button;
+    }
+
+    private void AddButton<T>(T button, PopupButton description)
+        where T : UIView, IButtonView
+    {
+        var index = _buttons.Count;
+        UIView view = Add(button);
+        view.Tag = index;
+        view.Active = description.Visible;
+        button.Click.AddListener(() =>
+        {
+            if (!IsAnimatingOut)
+            {
+                OnPopupButtonClick(button, index);
+            }
+        });
+        _buttons.Add(button);
+    }
+
+    private void LayoutButtons()
+    {
+        var shown = _buttons.OfType<UIView>().Where(button => button.Active).ToList();
+        var gap = ButtonGap.ScaleHiDpi();
+        var height = UIDefaults.SMALL_BUTTON_HEIGHT_SCALED;
+        var room = ContentWidth - ButtonsPadding.Horizontal;
+        var imageButtons = shown.Count(button => button is UIButton);
+        var roomForText = room - (gap * (shown.Count + 1)) - (imageButtons * height);
+        var textWidth = Math.Min(ButtonsWidth, roomForText / Math.Max(1, shown.Count - imageButtons));
+        foreach (var button in shown)
+        {
+            button.Size = new Vector2(button is UIButton ? height : textWidth, height);
+
+            // A button that fits its text may widen here.
+            button.PerformLayout();
+            button.Transform.SetAsLastSibling();
+        }
+
+        var rowWidth = shown.Sum(button => button.Width + gap) - gap;
+        var x = Padding.Left + ButtonsPadding.Left + ((room - rowWidth) / 2);
+        var y = ButtonBottom + Padding.Bottom + ButtonsPadding.Bottom - ButtonsPadding.Top;
+        foreach (var button in shown)
+        {
+            button.LocalPosition = new Vector2(x, y);
+            x += button.Width + gap;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>The slanted "success" or "failed" stamp that flashes on the target of an attack. It is the target's child.</summary>
+public sealed class ResultBannerView : UIImage, IScreenHandler
+{
+    private const float FadeInSeconds = 0.2f;
+    private const float StaySeconds = 0.2f;
+    private const float ExitSeconds = 0.5f;
+    private const float FlattenSeconds = 0.06f;
+    private const float ExitY = 50;
+
+    private readonly UILabel _textLbl;
+    private readonly UIView _target;
+    private readonly Padding _padding;
+    private Action? _finishCallback;
+
+    /// <param name="padding">Shifts the banner from the target's middle, in pixels.</param>
+    /// <param name="finishCallback">Runs as the banner starts to leave, or when it is destroyed before that.</param>
+    public ResultBannerView(string name, AttackResult result, UIView target, Padding padding, Action? finishCallback)
+        : base(name, result == AttackResult.SUCCESS ? Assets.GreenBanner : Assets.RedBanner)
+    {
+        (_target, _padding, _finishCallback) = (target, padding, finishCallback);
+        PreserveAspect = false;
+        Size = new Vector2(80, 30).ScaleHiDpi();
+        SetPivot(0.5f, 0.5f);
+        RotateExperimental(-8);
+        var group = this.GetCanvasGroup();
+        (group.Alpha, group.BlocksTouches) = (0, false);
+
+        var text = Strings.Instance[result == AttackResult.SUCCESS ? "QUEST_SUCCESS_STR" : "ATTACK_FAILED_STR"];
+        _textLbl = Add(new UILabel("Text", UIDefaults.HeaderFont, text) { Color = Color.White, BestFit = true });
+        _textLbl.WordWrap = false;
+        _textLbl.SetShadow(Colors.TextShadowColor);
+        _textLbl.SetPivot(0.5f, 0.5f);
+        _textLbl.RotateExperimental(-5);
+    }
+
+    public void OnScreen()
+    {
+        CenterOnTarget();
+        Tween = new Sequence()
+            .Append(this.GetCanvasGroup().TweenAlpha(1, FadeInSeconds))
+            .AppendInterval(StaySeconds)
+            .AppendCallback(Finish)
+            .Append(Transform.TweenLocalY(ExitY.ScaleHiDpi(), ExitSeconds).SetEase(Ease.OutBounce))
+            .Append(Transform.TweenScaleY(0, FlattenSeconds))
+            .OnComplete(() => Parent?.RemoveChild(this))
+            .Play();
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        Finish();
+    }
+
+    protected override void Layout()
+    {
+        _textLbl.Size = Size * new Vector2(0.75f, 0.6f);
+        _textLbl.CenterIn(Size);
+        base.Layout();
+    }
+
+    private void CenterOnTarget()
+    {
+        var shift = new Vector2(_padding.Left - _padding.Right, _padding.Bottom - _padding.Top);
+        var center = _target.Transform.WorldRect.Center + shift;
+        var reach = Math.Min(Transform.WorldRect.Width, ScreenHelper.Width) / 2;
+        Transform.WorldPosition = new Vector3(Math.Clamp(center.X, reach, ScreenHelper.Width - reach), center.Y, 0);
+    }
+
+    private void Finish() => Interlocked.Exchange(ref _finishCallback, null).SafeInvoke();
+}
