@@ -1,3 +1,5 @@
+using Quendo.QRV.Configuration.Objects;
+
 namespace Quendo.QRV.UI;
 
 /// <summary>The tooltip that explains a resource and lists the ways to get more of it.</summary>
@@ -71,7 +73,9 @@ public sealed class AssetInfoPopup : BalloonPopup
 
     private static UIImage CreateIcon(string? key)
     {
-        var icon = key is null ? new UIImage("Asset") { Active = false } : new UIImage("Asset", GeneralSprite.GetImagePart(key));
+        var icon = key is null
+            ? new UIImage("Asset") { Active = false }
+            : new UIImage("Asset", GeneralSprite.GetImagePart(key));
         icon.Size = new Vector2(23).ScaleHiDpi();
         return icon;
     }
@@ -99,7 +103,11 @@ public sealed class AssetInfoPopup : BalloonPopup
     private UILabel AddText(string name, string text)
     {
         var label = Add(
-            new UILabel(name, UIDefaults.BodyFont, text) { FontSize = UIDefaults.TEXT_SIZE_SMALL, Color = Colors.BlackColor }
+            new UILabel(name, UIDefaults.BodyFont, text)
+            {
+                FontSize = UIDefaults.TEXT_SIZE_SMALL,
+                Color = Colors.BlackColor,
+            }
         );
         label.FitHeight(Width - (2 * UIDefaults.GUTTER_SCALED));
         return label;

@@ -46,10 +46,14 @@ internal readonly record struct BalloonPlacement(
     {
         var ideal = GetIdealCorner(side);
         var onScreen = Vector2.Max(Min, Vector2.Min(ideal, Max));
-        return new Vector2(AllowHorizontalOverflow ? ideal.X : onScreen.X, AllowVerticalOverflow ? ideal.Y : onScreen.Y);
+        return new Vector2(
+            AllowHorizontalOverflow ? ideal.X : onScreen.X,
+            AllowVerticalOverflow ? ideal.Y : onScreen.Y
+        );
     }
 
-    public static bool IsVertical(ForceTipPosition side) => side is not (ForceTipPosition.Left or ForceTipPosition.Right);
+    public static bool IsVertical(ForceTipPosition side) =>
+        side is not (ForceTipPosition.Left or ForceTipPosition.Right);
 
     private bool Fits(ForceTipPosition side)
     {

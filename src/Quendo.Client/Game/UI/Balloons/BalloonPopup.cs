@@ -53,7 +53,11 @@ public class BalloonPopup : Popup
 
     /// <summary>Points the balloon at where a view is now, and lays it out.</summary>
     /// <param name="targetScale">How large the view is drawn, against its own size.</param>
-    public void UpdateTarget(UIView target, float targetScale = 1, ForceTipPosition forceTipPosition = ForceTipPosition.None)
+    public void UpdateTarget(
+        UIView target,
+        float targetScale = 1,
+        ForceTipPosition forceTipPosition = ForceTipPosition.None
+    )
     {
         SetTarget(BalloonTip.Measure(target, targetScale), forceTipPosition);
         PerformLayout();
@@ -70,7 +74,13 @@ public class BalloonPopup : Popup
     {
         if (_target is { } target)
         {
-            var placement = new BalloonPlacement(target, Size, _tip.Reach, AllowHorizontalOverflow, AllowVerticalOverflow);
+            var placement = new BalloonPlacement(
+                target,
+                Size,
+                _tip.Reach,
+                AllowHorizontalOverflow,
+                AllowVerticalOverflow
+            );
             _tip.Point(this, placement, _forceTipPosition);
         }
 

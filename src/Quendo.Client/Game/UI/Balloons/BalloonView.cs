@@ -10,7 +10,9 @@ public class BalloonView : UIView
     public BalloonView(string name, BalloonPopupAsset asset)
         : base(name)
     {
-        _backgroundImg = Add(new UIImage("Background", ArgChecker.NotNull(asset.Background)) { PreserveAspect = false });
+        _backgroundImg = Add(
+            new UIImage("Background", ArgChecker.NotNull(asset.Background)) { PreserveAspect = false }
+        );
         _tip = Add(new BalloonTip(asset));
     }
 

@@ -17,7 +17,11 @@ public class GeneralInfoPopup : BalloonPopup
         Size = new Vector2(width, 0);
         _titleLbl = Add(new UILabel("Title", UIDefaults.HeaderFont) { Color = Colors.RedColor });
         _textLbl = Add(
-            new UILabel("Text", UIDefaults.BodyFont, text) { Color = Colors.BlackColor, FontSize = UIDefaults.TEXT_SIZE_SMALL }
+            new UILabel("Text", UIDefaults.BodyFont, text)
+            {
+                Color = Colors.BlackColor,
+                FontSize = UIDefaults.TEXT_SIZE_SMALL,
+            }
         );
     }
 

@@ -56,7 +56,11 @@ internal sealed class RewardFlight(Reward reward, UIView source, float scale, Ac
             .Insert(arrival, copy.Transform.TweenWorldPosition(exit, seconds).SetEase(Ease.OutQuart))
             .InsertCallback(
                 Math.Max(arrival - PulseSeconds, 0),
-                () => QuendoContext.Context.Invoke(typeof(UIHelper), new CreditAccumulationSkipAnimationStartEventArgs(seconds))
+                () =>
+                    QuendoContext.Context.Invoke(
+                        typeof(UIHelper),
+                        new CreditAccumulationSkipAnimationStartEventArgs(seconds)
+                    )
             );
     }
 
@@ -68,7 +72,6 @@ internal sealed class RewardFlight(Reward reward, UIView source, float scale, Ac
     private UIView CreateCopy() =>
         reward.Type switch
         {
-            RewardType.Skill => new SkillView("AnimationRewardSkill", (SkillType)reward.ItemId),
             RewardType.CreditAccumulation => new UIImage($"AnimationReward{reward.Type}", GeneralSprite.Credit),
             _ => new UIImage($"AnimationReward{reward.Type}", Assets.GetRewardIcon(reward, false)),
         };
@@ -107,7 +110,11 @@ internal sealed class RewardFlight(Reward reward, UIView source, float scale, Ac
         var corner = target.Transform.WorldRect.Center - (target.Size / 2);
         var end = corner + (targetSize / 2);
         var endScale = new Vector3(targetSize / Vector2.Max(copy.Size, Vector2.One), 1);
-        var seconds = Math.Clamp(Math.Max(end.X, end.Y) * SecondsPerDesignUnit / HiDpiUtils.HighDpiScale, 0, MaxFlightSeconds);
+        var seconds = Math.Clamp(
+            Math.Max(end.X, end.Y) * SecondsPerDesignUnit / HiDpiUtils.HighDpiScale,
+            0,
+            MaxFlightSeconds
+        );
         var start = delay + EffectLagSeconds;
         Vector2[] path = [ChooseWaypoint(copy.Transform.WorldPosition.XY(), corner), end];
 

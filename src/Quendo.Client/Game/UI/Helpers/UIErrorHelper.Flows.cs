@@ -28,7 +28,12 @@ public static partial class UIErrorHelper
             new LogoutEventArgs(
                 keepSignedIn: true,
                 callback: () =>
-                    ShowErrorPopup(GetMessage(ex), ex.ResolveMessage, Strings.Instance["UPDATE_STR"], callback: _ => Raise(new OpenStoreEventArgs()))
+                    ShowErrorPopup(
+                        GetMessage(ex),
+                        ex.ResolveMessage,
+                        Strings.Instance["UPDATE_STR"],
+                        callback: _ => Raise(new OpenStoreEventArgs())
+                    )
             )
         );
 
@@ -60,7 +65,10 @@ public static partial class UIErrorHelper
     public static void HandleMissingBuilderError()
     {
         var busy = Strings.Instance["ERROR_MSG_UPGRADE_WHILE_BUILDING_STR"];
-        if (TycoonHelper.MeData() is not { FacilitiesData.NumberOfBuilders: <= 1, Tycoon: { VIPData.IsActive: false } me })
+        if (
+            TycoonHelper.MeData() is not { FacilitiesData.NumberOfBuilders: <= 1, Tycoon: { VIPData: { } vip } me }
+            || vip.IsActive()
+        )
         {
             ShowMentorError(busy, Strings.Instance["ERROR_RSLV_UPGRADE_WHILE_BUILDING_STR"]);
             return;
@@ -134,7 +142,9 @@ public static partial class UIErrorHelper
         var message =
             missingMoney < 1
                 ? Strings.Instance["ERROR_MSG_NOT_ENOUGH_MONEY_STR"]
-                : Strings.Instance["MISSING_MONEY_POPUP_STR"].FormatSafe(missingMoney.ToString("N0", CultureInfo.CurrentCulture));
+                : Strings
+                    .Instance["MISSING_MONEY_POPUP_STR"]
+                    .FormatSafe(missingMoney.ToString("N0", CultureInfo.CurrentCulture));
         PopupButton[] buttons =
         [
             UIHelper.CreateButton("MISSING_MONEY_POPUP_TRADE_BTN_STR", Assets.BlueStretchedButton),
@@ -165,14 +175,20 @@ public static partial class UIErrorHelper
     private static void HandleTrainedAttributeFull()
     {
         var level = TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.TRAINING)?.CurrentLevel ?? 0;
-        var levels = TycoonHelper.GetFacilityData(FacilityType.TRAINING)?.Levels.Count ?? 0;
+        var levels = TycoonHelper.GetFacilityData(FacilityType.TRAINING)?.Levels ?? 0;
         if (level < levels)
         {
-            ShowMentorError(Strings.Instance["ERROR_MSG_TRAINED_ATTRIBUTE_FULL_STR"], Strings.Instance["ERROR_RSLV_TRAINED_ATTRIBUTE_FULL_STR"]);
+            ShowMentorError(
+                Strings.Instance["ERROR_MSG_TRAINED_ATTRIBUTE_FULL_STR"],
+                Strings.Instance["ERROR_RSLV_TRAINED_ATTRIBUTE_FULL_STR"]
+            );
         }
         else
         {
-            ShowMentorError(Strings.Instance["ERROR_MSG_TRAINED_ATTRIBUTE_FULL_MAXED_STR"], Strings.Instance["ERROR_RSLV_TRAINED_ATTRIBUTE_FULL_MAXED_STR"]);
+            ShowMentorError(
+                Strings.Instance["ERROR_MSG_TRAINED_ATTRIBUTE_FULL_MAXED_STR"],
+                Strings.Instance["ERROR_RSLV_TRAINED_ATTRIBUTE_FULL_MAXED_STR"]
+            );
         }
     }
 }

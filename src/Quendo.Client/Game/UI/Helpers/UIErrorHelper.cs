@@ -58,7 +58,13 @@ public static partial class UIErrorHelper
         ArgumentNullException.ThrowIfNull(ex);
         return ex switch
         {
-            QuendoServerException error => ShowErrorPopup(GetMessage(error), error.ResolveMessage, null, error.ResolveTime, callback),
+            QuendoServerException error => ShowErrorPopup(
+                GetMessage(error),
+                error.ResolveMessage,
+                null,
+                error.ResolveTime,
+                callback
+            ),
             EngineWebHttpException => ShowErrorPopup(
                 Strings.Instance["ERROR_MSG_NO_INTERNET_CONNECTION_STR"],
                 Strings.Instance["ERROR_RSLV_TIME_OUT_STR"],
@@ -70,7 +76,13 @@ public static partial class UIErrorHelper
 
     /// <param name="buttonText">"OK" when null or empty.</param>
     /// <param name="timerEndTime">Server time to count down to; 0 for no countdown.</param>
-    public static ErrorPopup ShowErrorPopup(string message, string? resolveMessage = null, string? buttonText = null, long timerEndTime = 0, Action<int>? callback = null)
+    public static ErrorPopup ShowErrorPopup(
+        string message,
+        string? resolveMessage = null,
+        string? buttonText = null,
+        long timerEndTime = 0,
+        Action<int>? callback = null
+    )
     {
         ArgChecker.AssertArgNotNullOrEmpty(message, nameof(message));
         PlayErrorSound();
@@ -103,7 +115,7 @@ public static partial class UIErrorHelper
     private static string GetMessage(QuendoServerException error) =>
         string.IsNullOrWhiteSpace(error.Message) ? Strings.Instance["ERROR_POPUP_MESSAGE_STR"] : error.Message;
 
-    private static void PlayErrorSound() => QuendoContext.Context.AudioComponent.PlaySFX(AudioEnum.error);
+    private static void PlayErrorSound() => DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.error);
 
     private static void Raise<T>(T args)
         where T : QuendoContextEventArgs => QuendoContext.Context.Invoke(typeof(UIErrorHelper), args);

@@ -4,7 +4,14 @@ public static partial class UIHelper
 {
     /// <summary>Flies a bonus such as "+3" from the right edge of a view to the label that will show it.</summary>
     /// <param name="scaleImg">Swells when the bonus arrives.</param>
-    public static void AnimateItemBonus(RectTransform? parent, UIView view, UILabel toggleLbl, string str, UIImage? scaleImg, Vector2 sourceOffset)
+    public static void AnimateItemBonus(
+        RectTransform? parent,
+        UIView view,
+        UILabel toggleLbl,
+        string str,
+        UIImage? scaleImg,
+        Vector2 sourceOffset
+    )
     {
         var container = new UIView("ItemBonusContainer");
         Screens.AddFloatingView(container, parent);
@@ -18,7 +25,11 @@ public static partial class UIHelper
         var flight = new Sequence()
             .Append(container.Transform.PunchScale(new Vector3(0.3f, 0.3f, 1), 0.6f, vibrato: 1, elasticity: 1))
             .AppendInterval(0.1f)
-            .Append(container.Transform.TweenWorldPosition(toggleLbl.Transform.WorldPosition.XY(), 0.5f).SetEase(Ease.OutSine))
+            .Append(
+                container
+                    .Transform.TweenWorldPosition(toggleLbl.Transform.WorldPosition.XY(), 0.5f)
+                    .SetEase(Ease.OutSine)
+            )
             .Join(container.Transform.PunchScale(new Vector3(0.5f, 0.5f, 1), 0.3f, vibrato: 1, elasticity: 1))
             .Append(label.Transform.TweenScale(0, 0.2f));
         if (scaleImg is not null)

@@ -7,7 +7,12 @@ public static partial class UIHelper
     private const float SlideStaggerSeconds = 0.15f;
 
     /// <summary>Fades views in one after another.</summary>
-    public static Sequence AnimateListFadeIn(IEnumerable<UIView> views, float delayInSec, Action? onComplete, float duration)
+    public static Sequence AnimateListFadeIn(
+        IEnumerable<UIView> views,
+        float delayInSec,
+        Action? onComplete,
+        float duration
+    )
     {
         ArgumentNullException.ThrowIfNull(views);
         var sequence = new Sequence();

@@ -26,7 +26,11 @@ public static partial class UIHelper
         new(Strings.Instance[key], look, UIDefaults.ButtonFont, 0);
 
     /// <param name="callback">Gets the index of the pressed button, or <see cref="MessagePopup.Closed"/>.</param>
-    public static MessagePopup ShowMessagePopup(string message, IEnumerable<PopupButton> buttons, Action<int>? callback = null)
+    public static MessagePopup ShowMessagePopup(
+        string message,
+        IEnumerable<PopupButton> buttons,
+        Action<int>? callback = null
+    )
     {
         var popup = new MessagePopup(message, buttons, callback);
         PushForm(popup, animated: true);
@@ -48,7 +52,9 @@ public static partial class UIHelper
     /// <summary>Notes that an unsupported case was reached. Only debug builds show it.</summary>
     public static void NotImplementedPopup()
     {
-        var error = new NotImplementedException("This feature is not implemented yet.\nWe will let you know when its ready.");
+        var error = new NotImplementedException(
+            "This feature is not implemented yet.\nWe will let you know when its ready."
+        );
         Log.Info("Got to a not implemented feature", error);
         if (AppDefs.IsDebugEnvironment)
         {

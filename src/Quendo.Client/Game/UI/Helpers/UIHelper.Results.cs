@@ -6,8 +6,12 @@ public static partial class UIHelper
 
     /// <summary>Creates the banner of an attack's result, for the caller to add to the target.</summary>
     /// <param name="toggleItemsBar">Whether an open items bar closes while the banner shows.</param>
-    public static ResultBannerView CreateResultBannerView(UIView targetView, AttackResult result, bool toggleItemsBar, Padding padding = default) =>
-        new("AttackFailed", result, targetView, padding, CloseItemsBar(toggleItemsBar));
+    public static ResultBannerView CreateResultBannerView(
+        UIView targetView,
+        AttackResult result,
+        bool toggleItemsBar,
+        Padding padding = default
+    ) => new("AttackFailed", result, targetView, padding, CloseItemsBar(toggleItemsBar));
 
     public static LocalAsset GetMatchBgByFacilityLevel(int facilityLevel) =>
         ByGround(facilityLevel, Assets.MatchBg1, Assets.MatchBg2, Assets.MatchBg3);
@@ -16,7 +20,12 @@ public static partial class UIHelper
         ByGround(facilityLevel, Color.FromBytes(207, 133, 83, 255), Color.FromBytes(171, 165, 248, 255), Color.White);
 
     public static Color GetMatchShadowColorByFacilityLevel(int facilityLevel) =>
-        ByGround(facilityLevel, Color.FromBytes(41, 30, 13, 153), Color.FromBytes(16, 12, 22, 153), Color.FromBytes(18, 38, 49, 153));
+        ByGround(
+            facilityLevel,
+            Color.FromBytes(41, 30, 13, 153),
+            Color.FromBytes(16, 12, 22, 153),
+            Color.FromBytes(18, 38, 49, 153)
+        );
 
     private static T ByGround<T>(int facilityLevel, T humble, T decent, T grand) =>
         facilityLevel switch

@@ -15,11 +15,24 @@ public static partial class UIHelper
     /// <param name="callback">Runs as the last copy arrives.</param>
     /// <param name="scale">The size of the copies against the source's.</param>
     /// <param name="fadeOut">Whether a source that is to be hidden fades first.</param>
-    public static void AnimateReward(Reward reward, UIView sourceView, float delayInSec, bool hideSource, Action? callback = null, float scale = 1, bool fadeOut = false)
+    public static void AnimateReward(
+        Reward reward,
+        UIView sourceView,
+        float delayInSec,
+        bool hideSource,
+        Action? callback = null,
+        float scale = 1,
+        bool fadeOut = false
+    )
     {
         ArgumentNullException.ThrowIfNull(sourceView);
         ArgumentNullException.ThrowIfNull(reward);
-        Log.InfoFormat("Animating reward [Type: {0}] [Remove: {1}] [Count: {2}]", reward.Type, hideSource, RewardAnimations.Count);
+        Log.InfoFormat(
+            "Animating reward [Type: {0}] [Remove: {1}] [Count: {2}]",
+            reward.Type,
+            hideSource,
+            RewardAnimations.Count
+        );
 
         var counter = Hud?.GetRewardCounter(reward.Type);
         if (counter?.Icon is null && !hideSource)
@@ -33,7 +46,14 @@ public static partial class UIHelper
         for (var i = 0; i < copies; i++)
         {
             var isLast = i == copies - 1;
-            var flight = new RewardFlight(reward, sourceView, scale, isLast ? callback : i == 0 ? release : null);
+            var flight = new RewardFlight(
+                reward,
+                sourceView,
+                scale,
+                isLast ? callback
+                    : i == 0 ? release
+                    : null
+            );
             flight.Start(counter?.Icon, delayInSec + (i * CopyStaggerSeconds), hideSource && isLast, fadeOut);
         }
     }

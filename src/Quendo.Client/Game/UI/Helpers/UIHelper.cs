@@ -20,7 +20,11 @@ public static partial class UIHelper
     public static void PushForm(Form form, IPopupHandler? loadingPopupHandler, bool animated)
     {
         ArgumentNullException.ThrowIfNull(form);
-        Screens.PushForm(form, loadingPopupHandler is { IsDisposed: false } ? loadingPopupHandler : BlockEvents(), animated);
+        Screens.PushForm(
+            form,
+            loadingPopupHandler is { IsDisposed: false } ? loadingPopupHandler : BlockEvents(),
+            animated
+        );
     }
 
     /// <summary>Pushes a form without keeping the player from tapping meanwhile.</summary>

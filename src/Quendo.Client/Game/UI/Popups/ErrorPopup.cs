@@ -11,7 +11,13 @@ public sealed class ErrorPopup : Popup
     private readonly Action<int>? _callback;
 
     /// <param name="timerEndTime">Server time to count down to; 0 for no countdown.</param>
-    public ErrorPopup(string message, string? resolveMessage, string? buttonText, long timerEndTime, Action<int>? callback)
+    public ErrorPopup(
+        string message,
+        string? resolveMessage,
+        string? buttonText,
+        long timerEndTime,
+        Action<int>? callback
+    )
         : base("ErrorPopup", Assets.QuestRedPopupBackground, enableClose: false)
     {
         Size = new Vector2(240, 150).ScaleHiDpi();
@@ -75,11 +81,5 @@ public sealed class ErrorPopup : Popup
     }
 
     private UILabel AddText(string name, string text, float fontSize) =>
-        Add(
-            new UILabel(name, UIDefaults.BodyFont, text)
-            {
-                FontSize = fontSize,
-                BestFit = true,
-            }
-        );
+        Add(new UILabel(name, UIDefaults.BodyFont, text) { FontSize = fontSize, BestFit = true });
 }

@@ -22,7 +22,11 @@ public sealed class MessagePopup : Popup
         Size = new Vector2(300, 180).ScaleHiDpi();
         AllowAlerts = false;
         _messageLbl = Add(
-            new UILabel("Message", UIDefaults.BodyFont, message) { FontSize = UIDefaults.TEXT_SIZE_LARGE, BestFit = true }
+            new UILabel("Message", UIDefaults.BodyFont, message)
+            {
+                FontSize = UIDefaults.TEXT_SIZE_LARGE,
+                BestFit = true,
+            }
         );
         _subtextLbl = Add(
             new UILabel("Subtext", UIDefaults.BodyFont)
