@@ -137,7 +137,7 @@ public sealed class LanguageTests
             where T : QuendoContextEventArgs
         {
             Context.Invoke(this, args);
-            Step(10);
+            Run(1);
         }
 
         private static EngineOptions WithAssets(EngineOptions options, (string Name, string Text)[] assets)

@@ -5,8 +5,11 @@ namespace Quendo.Client.Tests.Platform;
 public sealed class PlatformComponentTests : GameTest
 {
     public PlatformComponentTests()
-        : base(configure: options => options with { Services = [new FakePhone()] }) =>
+        : base(configure: options => options with { Services = [new FakePhone()] })
+    {
+        LoadContent();
         Context.PlatformComponent.Initialize();
+    }
 
     private static FakePhone Phone => Application.GetService<FakePhone>()!;
 

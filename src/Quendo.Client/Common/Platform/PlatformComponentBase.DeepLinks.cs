@@ -90,5 +90,9 @@ public abstract partial class PlatformComponentBase
         }
     }
 
-    private void ShowLinkAlert(Alert alert) => QuendoContext.Context.Invoke(this, new ReceivedAlertsEventArgs([alert]));
+    private void ShowLinkAlert(Alert alert)
+    {
+        UIHelper.CloseAllForms<Popup>(animated: false);
+        QuendoContext.Context.Invoke(this, new ReceivedAlertsEventArgs([alert]));
+    }
 }

@@ -82,6 +82,7 @@ public abstract partial class PlatformComponentBase : ComponentBase
         if (!opened)
         {
             Log.WarnFormat("Cannot open the web page [{0}]", LogMask.HideQuery(url));
+            UIErrorHelper.ShowErrorPopup(Strings.Instance["ERROR_MSG_PAGE_UNAVAILABLE_STR"]);
         }
 
         return opened;

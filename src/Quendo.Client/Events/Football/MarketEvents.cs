@@ -85,6 +85,20 @@ public sealed class FreeTransferPlayerSignedEventArgs(string tycoonId, string pl
     protected override string GetArgsString() => $"{base.GetArgsString()} PlayerId: {PlayerId}";
 }
 
+/// <summary>Asks the free transfer component to buy scouting tokens for gold.</summary>
+public sealed class FreeTransferBuyTokensEventArgs(string tycoonId, TokenTypeEnum tokensType, long tokens, long cost)
+    : TycoonEventArgs(tycoonId)
+{
+    public TokenTypeEnum TokensType { get; } = tokensType;
+
+    public long Tokens { get; } = tokens;
+
+    public long Cost { get; } = cost;
+
+    protected override string GetArgsString() =>
+        $"{base.GetArgsString()}, TokensType: {TokensType} Tokens: {Tokens}, Cost: {Cost}";
+}
+
 /// <summary>Asks the bidding component to open an auction.</summary>
 public sealed class ShowPlayerAuctionEventArgs(string playerBiddingId) : QuendoContextEventArgs
 {

@@ -10,11 +10,6 @@ public sealed partial class AnalyticsGameComponent
     public void LogClientMessage(LogSeverity severity, string message, string? stacktrace)
     {
         Log.InfoFormat("Log client msg [{0}: {1}]", severity, message);
-        if (!AppDefs.HasServer)
-        {
-            return;
-        }
-
         var stack = PrepareStack(stacktrace);
         if (QuendoContext.IsMainThread())
         {
@@ -25,8 +20,26 @@ public sealed partial class AnalyticsGameComponent
             EngineBridgeBehaviour.QueueOnNextUpdate(Send);
         }
 
-        void Send() => Context.MiscService.LogClientMessage(severity, CreateErrorRecord(message, stack), OnReportEnded);
+        void Send()
+        {
+            if (AppDefs.HasServer)
+            {
+                Context.MiscService.LogClientMessage(severity, CreateErrorRecord(message, stack), OnReportEnded);
+            }
+
+            if (AppDefs.IsDebugEnvironment && Context.IsInitialized)
+            {
+                AskForLogs();
+            }
+        }
     }
+
+    private void AskForLogs() =>
+        UIErrorHelper.ShowErrorPopup(
+            "DEBUG MESSAGE:\nYou experienced a crash (possibly a silent one)\nPlease open an issue with your game logs",
+            buttonText: Strings.Instance["SETTINGS_SEND_LOGS_STR"],
+            callback: _ => Context.Invoke(this, new ShowFeedbackPopupEventArgs(sendGameLogs: true))
+        );
 
     private static void OnReportEnded(Exception? error)
     {

@@ -121,9 +121,15 @@ public sealed partial class AndroidComponent : PlatformComponentBase
 
     private static void OnCopyToClipboard(CopyToClipboardEventArgs e)
     {
-        if (Application.GetService<IClipboard>() is { } clipboard)
+        if (Application.GetService<IClipboard>() is not { } clipboard)
         {
-            clipboard.Text = e.DataToCopy;
+            return;
+        }
+
+        clipboard.Text = e.DataToCopy;
+        if (!e.Message.IsNullOrEmpty())
+        {
+            UIHelper.ShowToastView(e.Message);
         }
     }
 

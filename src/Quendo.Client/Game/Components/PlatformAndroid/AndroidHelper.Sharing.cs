@@ -3,7 +3,7 @@ using static Quendo.Utilities.CommonUtils;
 
 namespace Quendo.QRV.Components.PlatformAndroid;
 
-// Each way of handing something to another app answers whether one took it.
+// Each way of handing something to another app answers whether one took it, and tells the player if none did.
 public static partial class AndroidHelper
 {
     public static bool CheckAppInstallation(string bundleId) => PhoneServices.Launcher.IsAppInstalled(bundleId);
@@ -37,7 +37,7 @@ public static partial class AndroidHelper
     {
         if (!taken)
         {
-            Log.Warn("No installed app took the request");
+            UIErrorHelper.ShowErrorPopup(Strings.Instance["ERROR_MSG_APP_NOT_INSTALLED_STR"]);
         }
 
         return taken;

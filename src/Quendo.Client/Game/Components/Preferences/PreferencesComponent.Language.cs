@@ -108,25 +108,25 @@ public sealed partial class PreferencesComponent
     {
         ArgChecker.AssertArgNotNullOrEmpty(languageCode);
         _changingLanguage = true;
-        LanguageLoad.LoadLanguageAssetsAsync(
-            languageCode,
-            success =>
-            {
-                _changingLanguage = false;
-                if (success)
-                {
-                    CompleteLanguageChange(languageCode);
-                }
-                else
-                {
-                    Log.Error("Failed to load language asset, ignoring change language request");
-                }
-            }
+        UIHelper.ShowLoadingPopup(loading =>
+            LanguageLoad.LoadLanguageAssetsAsync(
+                languageCode,
+                success => CompleteLanguageChange(languageCode, success, loading)
+            )
         );
     }
 
-    private void CompleteLanguageChange(string languageCode)
+    private void CompleteLanguageChange(string languageCode, bool success, IPopupHandler loading)
     {
+        _changingLanguage = false;
+        if (!success)
+        {
+            Log.Error("Failed to load language asset, ignoring change language request");
+            loading.Dispose();
+            return;
+        }
+
+        // The loading popup goes with the forms, which are rebuilt when the change is announced.
         var context = DarkvaleFootballContext.Context;
         SetLanguageCode(languageCode);
         context.Invoke(this, new ClearAlertEventArgs(AlertType.Any));

@@ -92,12 +92,15 @@ public sealed class ThirdpartyToolsComponent : ComponentBase
         if (!_shareDialogOpen)
         {
             _shareDialogOpen = true;
-            Facebook.ShareLink(url, result => OnShareEnded(e.Type, result));
+            UIHelper.ShowLoadingPopup(loading =>
+                Facebook.ShareLink(url, result => OnShareEnded(e.Type, result, loading))
+            );
         }
     }
 
-    private void OnShareEnded(SocialEventType type, ShareResult result)
+    private void OnShareEnded(SocialEventType type, ShareResult result, IPopupHandler loading)
     {
+        loading.Dispose();
         _shareDialogOpen = false;
         if (result.Cancelled || !result.Error.IsNullOrEmpty())
         {

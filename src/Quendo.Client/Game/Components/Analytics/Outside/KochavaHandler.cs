@@ -169,6 +169,7 @@ public sealed class KochavaHandler : IAnalyticsHandler
 
     private void OnAttributionSent(Exception? error)
     {
+        UIErrorHelper.HandleError(error, isBackgroundRequest: true);
         if (error is null)
         {
             _attributionData = null;
