@@ -67,10 +67,6 @@ public partial class UIView
     /// <summary>Places the view in the middle of an area of its parent that starts at the origin.</summary>
     public void CenterIn(Vector2 area) => LocalPosition = (area - new Vector2(Width, Height)) / 2;
 
-    /// <summary>Places the view at a left edge, halfway up an area of its parent that starts at the origin.</summary>
-    public void CenterVertically(float left, float areaHeight) =>
-        LocalPosition = new Vector2(left, (areaHeight - Height) / 2);
-
     public void SetPivotX(float x)
     {
         Transform.Pivot = Transform.Pivot with { X = x };

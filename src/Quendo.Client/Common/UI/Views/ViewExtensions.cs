@@ -7,6 +7,10 @@ public static class ViewExtensions
     public static void CenterAcross(this ILayoutable view, float width, float bottom) =>
         view.LocalPosition = new Vector2((width - view.Width) / 2, bottom);
 
+    /// <summary>Places a view at a left edge, in the middle of a height that starts at its parent's bottom.</summary>
+    public static void CenterVertically(this ILayoutable view, float left, float height) =>
+        view.LocalPosition = new Vector2(left, (height - view.Height) / 2);
+
     /// <summary>Gives a label a width, and the height that its text needs in it.</summary>
     public static void FitHeight(this UILabel label, float width) =>
         label.Size = label.GetPreferredHeight(new Vector2(width, 0));

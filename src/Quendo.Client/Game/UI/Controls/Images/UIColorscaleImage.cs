@@ -40,12 +40,6 @@ public class UIColorscaleImage(string name) : UIImage(name)
     private void SwitchTo(ColorscaleImageOptions option)
     {
         _colorScale = option;
-        ImageObj.Material = option switch
-        {
-            ColorscaleImageOptions.GrayScale => Material.Grey,
-            ColorscaleImageOptions.GreenScale => Material.Green,
-            ColorscaleImageOptions.RedScale => Material.Red,
-            _ => null,
-        };
+        Assets.SetColorscaleMaterial(ImageObj, option);
     }
 }

@@ -13,19 +13,13 @@ public sealed class OrangeBannerView : UIImage
             new UILabel("Label", UIDefaults.HeaderFont, text) { FontSize = UIDefaults.TITLE4_SIZE, BestFit = true }
         );
         _label.SetShadow(Colors.BlackColor);
-        _label.RotateExperimental(11);
         RotateExperimental(8);
     }
 
     protected override void Layout()
     {
         base.Layout();
-        var gutter = UIDefaults.GUTTER_SCALED;
-        _label.SetFrame(
-            (gutter / 2) + 1.ScaleHiDpi(),
-            (gutter / 2) - 2.5f.ScaleHiDpi(),
-            Width - gutter,
-            Height - gutter
-        );
+        _label.Size = new Vector2(Width, Height) - new Vector2(UIDefaults.GUTTER_SCALED);
+        _label.CenterIn(new Vector2(Width, Height));
     }
 }

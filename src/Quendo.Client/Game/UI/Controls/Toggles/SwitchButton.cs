@@ -32,7 +32,8 @@ public sealed class SwitchButton : UIView
     public bool Enabled
     {
         get => _btn.Enabled;
-        set => _btn.Enabled = value;
+        // A disabled knob lets taps through to the switch, which reports them.
+        set => _btn.Enabled = _btn.ImageObj.IsTouchTarget = value;
     }
 
     public string? ToggledText

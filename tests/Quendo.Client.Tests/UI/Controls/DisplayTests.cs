@@ -1,0 +1,101 @@
+namespace Quendo.Client.Tests.UI;
+
+public sealed class DisplayTests : ControlTest
+{
+    [Theory]
+    [InlineData(UIIconLabel.IconPosition.Left, false, false, true)]
+    [InlineData(UIIconLabel.IconPosition.Right, false, false, false)]
+    [InlineData(UIIconLabel.IconPosition.Left, true, false, false)]
+    [InlineData(UIIconLabel.IconPosition.Left, true, true, true)]
+    public void An_icon_and_its_label_are_centred_in_reading_order(
+        UIIconLabel.IconPosition side,
+        bool rtl,
+        bool ignoreRtl,
+        bool iconFirst
+    )
+    {
+        UIDefaults.IsRTL = rtl;
+        var view = Show(
+            new UIIconLabel("Price", UIDefaults.BodyFont, GeneralSprite.Money)
+            {
+                Text = "500",
+                IconAlignment = side,
+                IgnoreRTL = ignoreRtl,
+            }
+        );
+        UIView[] row = iconFirst ? [view.Icon, view.Label] : [view.Label, view.Icon];
+        Assert.Equal(view.Spacing, row[1].Left - row[0].Right, 0.01f);
+        Assert.Equal(row[0].Left, view.Width - row[1].Right, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(" Old Harbour Police ", "Old Harbour|Police")]
+    [InlineData("Museum", "Museum")]
+    [InlineData(null, "")]
+    public void A_double_line_label_breaks_before_the_last_word(string? text, string expected)
+    {
+        var label = Show(new DoubleLineLabel("Name", UIDefaults.HeaderFont, "Some other name") { Text = text });
+        var lines = label.Children.OfType<UILabel>().Where(line => line.Active);
+        Assert.Equal(expected, string.Join('|', lines.Select(line => line.Text)));
+    }
+
+    [Theory]
+    [InlineData(1.5f, "100%", 1)]
+    [InlineData(-0.2f, "0%", 0)]
+    [InlineData(0.999f, "99%", 0.999f)]
+    [InlineData(0.53f, "53%", 0.53f)]
+    [InlineData(float.NaN, "0%", 0)]
+    public void A_progress_bar_shows_its_ratio_from_the_reading_side(float progress, string text, float share)
+    {
+        UIDefaults.IsRTL = true;
+        var bar = Show(new UIProgressBar("Bar") { Progress = progress }, 234, 100);
+        Assert.Equal(text, bar.Text);
+        AssertFrame(Child<UIView>(bar, "Progress"), 217 - (200 * share), 18.5f, 200 * share, 65);
+
+        (bar.Text, bar.Progress) = ("Max", 1);
+        Assert.Equal("Max", bar.Text);
+    }
+
+    [Fact]
+    public void A_text_box_returns_to_its_text_only_after_the_latest_passing_one()
+    {
+        var box = Show(new UITextBox("Gold", GeneralSprite.Money) { Text = "100" });
+        box.DOToggleText("+5", Color.Green, 1);
+        Run(1);
+        box.DOToggleText(["101", "102", "103"], Color.Green);
+        var passing = Child<UILabel>(box, "ToggleText");
+        Run(0.8);
+        Assert.Equal(("103", false), (passing.Text, box.TextLbl.Active));
+        Run(0.6);
+        Assert.Equal((false, true), (passing.Active, box.TextLbl.Active));
+    }
+
+    [Fact]
+    public void A_badge_ends_as_it_was_last_asked_to()
+    {
+        var badge = Show(new BadgeView("Badge"));
+        badge.AnimateOut();
+        Run(0.1);
+        badge.AnimateIn();
+        Run(1);
+        Assert.Equal((true, 1, Vector3.One), (badge.Active, badge.GetCanvasGroup().Alpha, badge.Transform.LocalScale));
+
+        badge.AnimateOut();
+        Run(1);
+        Assert.Equal((false, 1, Vector3.One), (badge.Active, badge.GetCanvasGroup().Alpha, badge.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void A_single_run_of_frames_is_timed_from_its_start_and_stops_on_the_last()
+    {
+        var animator = Show(new SpriteAnimatorView("Run", Assets.Spinner, frameCount: 12, fps: 10));
+        Run(5);
+        animator.Animate();
+        Run(0.36);
+        Assert.Equal(3, ShownFrame());
+        Run(3);
+        Assert.Equal(11, ShownFrame());
+
+        float? ShownFrame() => animator.ImageObj.Sprite?.Rect.XMin / animator.ImageObj.Sprite?.Rect.Size.X;
+    }
+}
