@@ -100,6 +100,6 @@ public static partial class TycoonHelper
     private static IEnumerable<(Item Item, PlayerAttributeType Attribute)> GetUsableItems(Player player) =>
         from entry in GetAttributeItems(player)
         from uses in entry.Held.Usage.Values
-        where entry.Item.GetItemDurability(uses) is not (ItemDurability.BROKEN or ItemDurability.STOLEN)
+        where IsUsable(entry.Item, uses)
         select (entry.Item, entry.Attribute);
 }

@@ -2,7 +2,7 @@ namespace Quendo.QRV.Utils;
 
 public static partial class TycoonHelper
 {
-    private const int LastAgeWithoutMalus = 29;
+    public const int PLAYER_MALUS_AGE = 30;
 
     /// <summary>The points that a mental-attribute item adds, by the player's quality.</summary>
     public static readonly IReadOnlyDictionary<PlayerQuality, int> ItemMentalAttributeBonus = new Dictionary<
@@ -37,7 +37,7 @@ public static partial class TycoonHelper
     public static bool ShouldShowAgeMalusWarning(IPlayerSummary player)
     {
         ArgChecker.AssertArgNotNull(player);
-        return player.Age > LastAgeWithoutMalus;
+        return player.Age >= PLAYER_MALUS_AGE;
     }
 
     public static PlayerQuality CalculatePlayerQuality(IPlayerSummary player) =>

@@ -56,4 +56,7 @@ public static partial class TycoonHelper
             InGameEventType.BRIBE_REJECTED or InGameEventType.PLAYER_BRIBED_IN_MATCH => InGameEventCategory.Bribe,
             _ => NoEventCategory,
         };
+
+    public static bool IsVisibleLiveMatchEvent(MatchEventType type) =>
+        type is MatchEventType.GOAL or MatchEventType.OWN_GOAL or MatchEventType.BIG_INJURY or MatchEventType.SLIGHT_INJURY or MatchEventType.YELLOW_CARD or MatchEventType.RED_CARD or MatchEventType.OUT_SUB or MatchEventType.IN_SUB;
 }

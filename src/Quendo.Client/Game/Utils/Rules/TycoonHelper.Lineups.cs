@@ -45,4 +45,18 @@ public static partial class TycoonHelper
         player is null
         || player.IsInDevelopment
         || (forBTeam ? player.IsInLineup || player.IsSyndicatePlayer : player.IsInBTeamTraining);
+
+    /// <summary>Sorts in place by how well each could stand in for the player: his position, his line, then the rest.</summary>
+    public static void SortPlayersByBestMatch(Player[] players, IPlayerSummary player)
+    {
+        ArgChecker.AssertArgNotNull(players);
+        ArgChecker.AssertArgNotNull(player);
+        var line = LineOf(player);
+        var direction = line == FieldArea.GK ? 1 : -1;
+        players.OrderByDescending(other => other.Position == player.Position).ThenByDescending(other => LineOf(other) == line)
+            .ThenBy(other => direction * (int)LineOf(other)).ThenByDescending(other => other.Level).ThenByDescending(other => other.PlayerMentalQuality)
+            .ToArray().CopyTo(players, 0);
+
+        static FieldArea LineOf(IPlayerSummary player) => PositionToFieldArea(player.Position, goalkeeperAsDefence: false);
+    }
 }
