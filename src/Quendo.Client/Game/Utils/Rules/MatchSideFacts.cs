@@ -30,7 +30,8 @@ internal sealed class MatchSideFacts(bool isHome, IMatchFacts facts, TeamStats o
             When(_attack >= Dominant, "MATCH_FACTS_STRONG_ATTACK_STR"),
             When(_threat <= Outclassed, "MATCH_FACTS_STRONG_DEFENCE_STR"),
             When(LeadsByATenth(INTELLIGENCE), "MATCH_FACTS_HIGH_INTELLIGENCE_STR"),
-            When(LeadsByATenth(LEADERSHIP), "MATCH_FACTS_HIGH_TEAMWORK_STR"));
+            When(LeadsByATenth(LEADERSHIP), "MATCH_FACTS_HIGH_TEAMWORK_STR")
+        );
 
     public IEnumerable<string> Weaknesses(bool isFixture, IMatchReport? report) =>
         isFixture ? SquadFlaws(report) : [.. Incidents(), .. SquadFlaws(report), .. Letdowns()];
@@ -49,32 +50,48 @@ internal sealed class MatchSideFacts(bool isHome, IMatchFacts facts, TeamStats o
             Counted(Own(facts.HomeRedCards, facts.AwayRedCards), "MATCH_FACTS_RED_CARDS_STR"),
             Counted(ownGoals, "MATCH_FACTS_OWN_GOALS_STR"),
             Counted(bribes == ownGoals ? 0 : bribes, "MATCH_FACTS_BRIBE_STR"),
-            Counted(Own(facts.HomeInjuries, facts.AwayInjuries), "MATCH_FACTS_INJURIES_STR"));
+            Counted(Own(facts.HomeInjuries, facts.AwayInjuries), "MATCH_FACTS_INJURIES_STR")
+        );
     }
 
     private IEnumerable<string> SquadFlaws(IMatchReport? report)
     {
         var isWeaker = _attack <= Outclassed || _threat >= Dominant;
-        var keeper = Own(report?.HomePlayers, report?.AwayPlayers)?.FirstOrDefault(player => player.Position == PlayerPosition.GK);
+        var keeper = Own(report?.HomePlayers, report?.AwayPlayers)
+            ?.FirstOrDefault(player => player.Position == PlayerPosition.GK);
         return Those(
             Counted(Own(facts.HomeStartingInjuries, facts.AwayStartingInjuries), "MATCH_FACTS_ALREADY_INJURED_STR"),
-            When(Own(facts.HomeTrainingStatus, facts.AwayTrainingStatus) == TrainingStatus.TRAINED, "MATCH_FACTS_NOT_TRAINED_STR"),
-            Counted(Own(facts.HomeOutOfPositionPlayers, facts.AwayOutOfPositionPlayers), "MATCH_FACTS_OUT_OF_POSITION_STR"),
+            When(
+                Own(facts.HomeTrainingStatus, facts.AwayTrainingStatus) == TrainingStatus.TRAINED,
+                "MATCH_FACTS_NOT_TRAINED_STR"
+            ),
+            Counted(
+                Own(facts.HomeOutOfPositionPlayers, facts.AwayOutOfPositionPlayers),
+                "MATCH_FACTS_OUT_OF_POSITION_STR"
+            ),
             When(_threat >= Dominant, "MATCH_FACTS_WEAK_DEFENCE_STR"),
             When(_attack <= Outclassed, "MATCH_FACTS_WEAK_ATTACK_STR"),
             When(isWeaker && 2 * own[SPEED] < opponent[SPEED], "MATCH_FACTS_WEAK_SPEED_STR"),
             When(isWeaker && 2 * own[PASSING] < opponent[PASSING], "MATCH_FACTS_WEAK_PASSING_STR"),
             Counted(Own(facts.HomeAgeMalusPlayers, facts.AwayAgeMalusPlayers), "MATCH_FACTS_OLD_PLAYERS_STR"),
-            When(Conceded - Score >= 2 && keeper?.Rating <= PoorRating, "MATCH_FACTS_GK_PLAYED_BADLY_STR"));
+            When(Conceded - Score >= 2 && keeper?.Rating <= PoorRating, "MATCH_FACTS_GK_PLAYED_BADLY_STR")
+        );
     }
 
     private IEnumerable<string> Letdowns() =>
         Those(
-            When(_threat <= Outclassed && Conceded >= (Won ? 2 : 1), _threat <= Hopeless ? "MATCH_FACTS_VERY_BAD_DEFENCE_STR" : "MATCH_FACTS_BAD_DEFENCE_STR"),
-            When(_attack >= Dominant && Score <= 1 && !Won, _attack >= Overwhelming ? "MATCH_FACTS_VERY_BAD_ATTACK_STR" : "MATCH_FACTS_BAD_ATTACK_STR"),
+            When(
+                _threat <= Outclassed && Conceded >= (Won ? 2 : 1),
+                _threat <= Hopeless ? "MATCH_FACTS_VERY_BAD_DEFENCE_STR" : "MATCH_FACTS_BAD_DEFENCE_STR"
+            ),
+            When(
+                _attack >= Dominant && Score <= 1 && !Won,
+                _attack >= Overwhelming ? "MATCH_FACTS_VERY_BAD_ATTACK_STR" : "MATCH_FACTS_BAD_ATTACK_STR"
+            ),
             When(own.GetValue(LOYALTY) >= HighLoyalty && Trails(LOYALTY), "MATCH_FACTS_DISLOYAL_PLAYERS_STR"),
             When(own.GetValue(TEMPERAMENT) < LowMental && Trails(TEMPERAMENT), "MATCH_FACTS_LOW_TEMPERAMENT_STR"),
-            When(own.GetValue(FITNESS) < LowMental && Trails(FITNESS), "MATCH_FACTS_LOW_FITNESS_STR"));
+            When(own.GetValue(FITNESS) < LowMental && Trails(FITNESS), "MATCH_FACTS_LOW_FITNESS_STR")
+        );
 
     private bool LeadsByATenth(PlayerAttributeType type) => 10 * own.GetValue(type) > 11 * opponent.GetValue(type);
 

@@ -36,9 +36,11 @@ public static partial class TycoonHelper
     public static bool IsUpgradeableBuilding(FacilityType type) =>
         DarkvaleFootballContext.Context.StartupData?.FacilitiesData.GetFacilityData(type)?.Levels > 1;
 
-    public static StartupFormationData? GetFormationData(Formation formation) => Startup.FormationsData.GetFormationData(formation);
+    public static StartupFormationData? GetFormationData(Formation formation) =>
+        Startup.FormationsData.GetFormationData(formation);
 
-    public static StartupTournamentData? GetTournamentData(int id) => Startup.TournamentsData.Tournaments.FirstOrDefault(tournament => tournament.Id == id);
+    public static StartupTournamentData? GetTournamentData(int id) =>
+        Startup.TournamentsData.Tournaments.FirstOrDefault(tournament => tournament.Id == id);
 
     public static StartupAdAgencyData? GetAdAgencyData(int id) => Startup.AdAgenciesData.GetAdAgencyById(id);
 
@@ -55,15 +57,25 @@ public static partial class TycoonHelper
         return skill;
     }
 
-    public static StartupSkillLevel? GetSkillLevel(int id) => Startup.SkillsData.Levels.FirstOrDefault(level => level.Id == id);
+    public static StartupSkillLevel? GetSkillLevel(int id) =>
+        Startup.SkillsData.Levels.FirstOrDefault(level => level.Id == id);
 
-    public static StartupSkillLevel? GetSkillLevel(SkillType type, int level) => Startup.SkillsData.GetSkillLevelByType(type, level);
+    public static StartupSkillLevel? GetSkillLevel(SkillType type, int level) =>
+        Startup.SkillsData.GetSkillLevelByType(type, level);
 
     /// <summary>The emblem parts by type. A type whose parts are all filtered out keeps an empty list.</summary>
-    public static Dictionary<EmblemComponentType, List<EmblemComponent>> GetEmblemComponents(Func<EmblemComponent, bool>? filter, bool sort) =>
-        Startup.EmblemData.Components.GroupBy(part => part.Type).ToDictionary(group => group.Key, group =>
-        {
-            var parts = filter is null ? group : group.Where(filter);
-            return (sort ? parts.OrderBy(part => part.SortIdx) : parts).ToList();
-        });
+    public static Dictionary<EmblemComponentType, List<EmblemComponent>> GetEmblemComponents(
+        Func<EmblemComponent, bool>? filter,
+        bool sort
+    ) =>
+        Startup
+            .EmblemData.Components.GroupBy(part => part.Type)
+            .ToDictionary(
+                group => group.Key,
+                group =>
+                {
+                    var parts = filter is null ? group : group.Where(filter);
+                    return (sort ? parts.OrderBy(part => part.SortIdx) : parts).ToList();
+                }
+            );
 }

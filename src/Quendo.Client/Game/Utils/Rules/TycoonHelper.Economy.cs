@@ -3,12 +3,28 @@ namespace Quendo.QRV.Utils;
 public static partial class TycoonHelper
 {
     public static readonly IReadOnlyList<BudgetItemType> BudgetIncomeOrder =
-        [BudgetItemType.ACHIEVEMENTS, BudgetItemType.TOURNAMENTS, BudgetItemType.TYCOON_LEVEL, BudgetItemType.LEAGUES, BudgetItemType.QUESTS, BudgetItemType.DAILY_REWARDS];
+    [
+        BudgetItemType.ACHIEVEMENTS,
+        BudgetItemType.TOURNAMENTS,
+        BudgetItemType.TYCOON_LEVEL,
+        BudgetItemType.LEAGUES,
+        BudgetItemType.QUESTS,
+        BudgetItemType.DAILY_REWARDS,
+    ];
 
-    public static readonly IReadOnlyList<BudgetItemType> BudgetExpenseOrder = [BudgetItemType.FACILITIES, BudgetItemType.PLAYERS];
+    public static readonly IReadOnlyList<BudgetItemType> BudgetExpenseOrder =
+    [
+        BudgetItemType.FACILITIES,
+        BudgetItemType.PLAYERS,
+    ];
 
     /// <summary>What a facility has earned in the whole minutes since the last collection.</summary>
-    public static long GetCurrentMoneyToCollect(TycoonData tycoonData, long moneyCap, long lastCollectTime, FacilityType facilityType)
+    public static long GetCurrentMoneyToCollect(
+        TycoonData tycoonData,
+        long moneyCap,
+        long lastCollectTime,
+        FacilityType facilityType
+    )
     {
         var minutes = (Now - lastCollectTime) / TimeSpan.MillisecondsPerMinute;
         var earned = (long)(GetHourlyIncome(tycoonData, facilityType) * minutes / TimeSpan.MinutesPerHour);
@@ -16,7 +32,12 @@ public static partial class TycoonHelper
     }
 
     /// <summary>The server time at which a facility's earnings reach the cap.</summary>
-    public static long GetTimeTillNextMoneyCollection(TycoonData tycoonData, long moneyCap, long lastCollectTime, FacilityType facilityType)
+    public static long GetTimeTillNextMoneyCollection(
+        TycoonData tycoonData,
+        long moneyCap,
+        long lastCollectTime,
+        FacilityType facilityType
+    )
     {
         var income = GetHourlyIncome(tycoonData, facilityType);
         var minutes = income > 0 ? (long)Math.Ceiling(moneyCap * TimeSpan.MinutesPerHour / income) : 0;
@@ -29,7 +50,10 @@ public static partial class TycoonHelper
 
     /// <summary>The gold that ends a wait at once; every started hour counts.</summary>
     public static int GetSpeedUpHourCreditCost(long endTime) =>
-        endTime > Now ? Startup.CustomData.HourToCreditCost * (int)Math.Ceiling((double)(endTime - Now) / TimeSpan.MillisecondsPerHour) : 0;
+        endTime > Now
+            ? Startup.CustomData.HourToCreditCost
+                * (int)Math.Ceiling((double)(endTime - Now) / TimeSpan.MillisecondsPerHour)
+            : 0;
 
     public static bool TryGetKitCost(IAPKitData kitData, out float cost)
     {
@@ -44,7 +68,11 @@ public static partial class TycoonHelper
     private static decimal GetHourlyIncome(TycoonData tycoonData, FacilityType type)
     {
         var facility = tycoonData.FacilitiesData.GetFacility(type);
-        var rate = (decimal)((facility is null ? null : GetFacilityLevelData(type, facility.CurrentLevel))?.Param1 ?? 0);
-        return type == FacilityType.BUDGET ? rate * TimeSpan.MinutesPerHour * GetBoosterMultiplier(tycoonData.Tycoon, BoosterType.Money) : rate;
+        var rate = (decimal)(
+            (facility is null ? null : GetFacilityLevelData(type, facility.CurrentLevel))?.Param1 ?? 0
+        );
+        return type == FacilityType.BUDGET
+            ? rate * TimeSpan.MinutesPerHour * GetBoosterMultiplier(tycoonData.Tycoon, BoosterType.Money)
+            : rate;
     }
 }

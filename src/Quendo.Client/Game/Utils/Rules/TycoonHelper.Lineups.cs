@@ -53,10 +53,16 @@ public static partial class TycoonHelper
         ArgChecker.AssertArgNotNull(player);
         var line = LineOf(player);
         var direction = line == FieldArea.GK ? 1 : -1;
-        players.OrderByDescending(other => other.Position == player.Position).ThenByDescending(other => LineOf(other) == line)
-            .ThenBy(other => direction * (int)LineOf(other)).ThenByDescending(other => other.Level).ThenByDescending(other => other.PlayerMentalQuality)
-            .ToArray().CopyTo(players, 0);
+        players
+            .OrderByDescending(other => other.Position == player.Position)
+            .ThenByDescending(other => LineOf(other) == line)
+            .ThenBy(other => direction * (int)LineOf(other))
+            .ThenByDescending(other => other.Level)
+            .ThenByDescending(other => other.PlayerMentalQuality)
+            .ToArray()
+            .CopyTo(players, 0);
 
-        static FieldArea LineOf(IPlayerSummary player) => PositionToFieldArea(player.Position, goalkeeperAsDefence: false);
+        static FieldArea LineOf(IPlayerSummary player) =>
+            PositionToFieldArea(player.Position, goalkeeperAsDefence: false);
     }
 }

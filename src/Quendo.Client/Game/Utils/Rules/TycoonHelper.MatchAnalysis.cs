@@ -10,7 +10,14 @@ public static partial class TycoonHelper
     private const int GoalkeepingWeight = 3;
 
     public static readonly IReadOnlyList<MatchStatType> MatchStatsOrder =
-        [MatchStatType.Possession, MatchStatType.Corners, MatchStatType.Shots, MatchStatType.PassCompletion, MatchStatType.Cards, MatchStatType.TackleCompletion];
+    [
+        MatchStatType.Possession,
+        MatchStatType.Corners,
+        MatchStatType.Shots,
+        MatchStatType.PassCompletion,
+        MatchStatType.Cards,
+        MatchStatType.TackleCompletion,
+    ];
 
     /// <summary>The first team's attack as a share of that attack and the second team's defence together.</summary>
     public static float CalculateTeamAdvantage(TeamStats team1, TeamStats team2)
@@ -19,22 +26,46 @@ public static partial class TycoonHelper
         var defence = Midfield(team2) + GoalkeepingWeight * team2[GOALKEEPING] + team2[TACKLING];
         return attack + defence == 0 ? 0.5f : (float)((double)attack / (attack + defence));
 
-        static long Midfield(TeamStats team) => (long)(Startup.MatchAlgoSpeedFactor * team[SPEED]) + (long)(Startup.MatchAlgoPassingFactor * team[PASSING]);
+        static long Midfield(TeamStats team) =>
+            (long)(Startup.MatchAlgoSpeedFactor * team[SPEED]) + (long)(Startup.MatchAlgoPassingFactor * team[PASSING]);
     }
 
     /// <summary>What spoke for and against one side; a winner's strengths come first, anyone else's weaknesses.</summary>
-    public static List<(bool Positive, string Text)> GetMatchFacts(MatchLocation team, IMatchFacts matchFacts, bool isFixture, TeamStats homeTeamStats, TeamStats awayTeamStats, IMatchReport? matchReport)
+    public static List<(bool Positive, string Text)> GetMatchFacts(
+        MatchLocation team,
+        IMatchFacts matchFacts,
+        bool isFixture,
+        TeamStats homeTeamStats,
+        TeamStats awayTeamStats,
+        IMatchReport? matchReport
+    )
     {
         var isHome = team == MatchLocation.HOME;
-        var side = new MatchSideFacts(isHome, matchFacts, isHome ? homeTeamStats : awayTeamStats, isHome ? awayTeamStats : homeTeamStats);
-        var good = side.Strengths().Take(getNumOfGoodFactsInMatchReport(side.Score, side.Conceded)).Select(text => (true, text)).ToList();
-        var bad = side.Weaknesses(isFixture, matchReport).Take(MaxMatchFacts - good.Count).Select(text => (false, text));
+        var side = new MatchSideFacts(
+            isHome,
+            matchFacts,
+            isHome ? homeTeamStats : awayTeamStats,
+            isHome ? awayTeamStats : homeTeamStats
+        );
+        var good = side.Strengths()
+            .Take(getNumOfGoodFactsInMatchReport(side.Score, side.Conceded))
+            .Select(text => (true, text))
+            .ToList();
+        var bad = side.Weaknesses(isFixture, matchReport)
+            .Take(MaxMatchFacts - good.Count)
+            .Select(text => (false, text));
         return side.Won ? [.. good, .. bad] : [.. bad, .. good];
     }
 
     /// <summary>The heavier the defeat, the less praise.</summary>
     public static int getNumOfGoodFactsInMatchReport(int teamScore, int opponentScore) =>
-        (opponentScore - teamScore) switch { >= 4 => 0, 3 => 1, 2 => 2, _ => 4, };
+        (opponentScore - teamScore) switch
+        {
+            >= 4 => 0,
+            3 => 1,
+            2 => 2,
+            _ => 4,
+        };
 
     public static MatchTeamData GetMatchTeamDataFromMatchReport(MatchLocation team, IMatchReport report)
     {
@@ -54,10 +85,12 @@ public static partial class TycoonHelper
                 TrainingStatus = Side(facts.HomeTrainingStatus, facts.AwayTrainingStatus),
                 AverageLevel = Average(player => player.Level),
                 AverageQuality = (PlayerQuality)Average(player => (int)player.PlayerMentalQuality),
-            });
+            }
+        );
 
         T Side<T>(T home, T away) => team == MatchLocation.HOME ? home : away;
 
-        int Average(Func<PlayerMatchSummary, int> value) => players.Count > 0 ? (int)Math.Round(players.Average(value)) : -1;
+        int Average(Func<PlayerMatchSummary, int> value) =>
+            players.Count > 0 ? (int)Math.Round(players.Average(value)) : -1;
     }
 }

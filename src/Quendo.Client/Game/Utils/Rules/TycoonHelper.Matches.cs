@@ -58,5 +58,13 @@ public static partial class TycoonHelper
         };
 
     public static bool IsVisibleLiveMatchEvent(MatchEventType type) =>
-        type is MatchEventType.GOAL or MatchEventType.OWN_GOAL or MatchEventType.BIG_INJURY or MatchEventType.SLIGHT_INJURY or MatchEventType.YELLOW_CARD or MatchEventType.RED_CARD or MatchEventType.OUT_SUB or MatchEventType.IN_SUB;
+        type
+            is MatchEventType.GOAL
+                or MatchEventType.OWN_GOAL
+                or MatchEventType.BIG_INJURY
+                or MatchEventType.SLIGHT_INJURY
+                or MatchEventType.YELLOW_CARD
+                or MatchEventType.RED_CARD
+                or MatchEventType.OUT_SUB
+                or MatchEventType.IN_SUB;
 }

@@ -15,15 +15,32 @@ public static partial class TycoonHelper
 
     /// <summary>The chance in per cent that the user's attack on a rival's player succeeds.</summary>
     public static int GetAttackProbability(Player player) =>
-        ToCrimeChance(BaseAttackChance + SkillEffect(MyTycoon.AttackPlayerSkillEffect) - SkillEffect(player.DefendSkillEffect, Selected()?.DefendPlayerSkillEffect) - player.Toughness - GetProtection(player));
+        ToCrimeChance(
+            BaseAttackChance
+                + SkillEffect(MyTycoon.AttackPlayerSkillEffect)
+                - SkillEffect(player.DefendSkillEffect, Selected()?.DefendPlayerSkillEffect)
+                - player.Toughness
+                - GetProtection(player)
+        );
 
     /// <summary>The chance in per cent that the user vandalizes this facility of the visited city.</summary>
     public static int GetAttackProbability(FacilityItem facilityItem) =>
-        ToCrimeChance(BaseVandalizeChance + SkillEffect(MyTycoon.AttackFacilitySkillEffect) - SkillEffect(Selected()?.DefendFacilitySkillEffect) - ChancePerOfficer * facilityItem.DefendUnits);
+        ToCrimeChance(
+            BaseVandalizeChance
+                + SkillEffect(MyTycoon.AttackFacilitySkillEffect)
+                - SkillEffect(Selected()?.DefendFacilitySkillEffect)
+                - ChancePerOfficer * facilityItem.DefendUnits
+        );
 
     /// <summary>The chance in per cent that a rival's player takes this bribe from the user.</summary>
     public static int GetBribeProbability(Player player, Item item) =>
-        ToCrimeChance(100 * Startup.CustomData.BribeBase + item.Param2Value + SkillEffect(MyTycoon.BribePlayerSkillEffect) - SkillEffect(player.LoyaltySkillEffect, Selected()?.LoyaltySkillEffect) - ChancePerLoyaltyPoint * player.Attributes.GetValueOrDefault(PlayerAttributeType.LOYALTY));
+        ToCrimeChance(
+            100 * Startup.CustomData.BribeBase
+                + item.Param2Value
+                + SkillEffect(MyTycoon.BribePlayerSkillEffect)
+                - SkillEffect(player.LoyaltySkillEffect, Selected()?.LoyaltySkillEffect)
+                - ChancePerLoyaltyPoint * player.Attributes.GetValueOrDefault(PlayerAttributeType.LOYALTY)
+        );
 
     /// <summary>The crime that a notification reports; 0 when it is about something else.</summary>
     public static DarkvaleNotificationType GetDarkvaleNotificationType(TycoonNotificationType type) =>
@@ -39,12 +56,14 @@ public static partial class TycoonHelper
     private static float SkillEffect(params float?[] effects) => Array.Find(effects, effect => effect >= 0) ?? 0;
 
     private static float GetProtection(Player player) =>
-        (from held in player.ItemSet?.ItemsComposite ?? []
-         let item = GetItem(held.ItemTypeId)
-         where item?.Category == ItemCategory.Defend
-         from uses in held.Usage.Values
-         where IsUsable(item, uses)
-         select item.Param1Value).Sum();
+        (
+            from held in player.ItemSet?.ItemsComposite ?? []
+            let item = GetItem(held.ItemTypeId)
+            where item?.Category == ItemCategory.Defend
+            from uses in held.Usage.Values
+            where IsUsable(item, uses)
+            select item.Param1Value
+        ).Sum();
 
     private static int ToCrimeChance(float points)
     {

@@ -14,7 +14,11 @@ public static partial class TycoonHelper
     /// <summary>The tutorial's quests whose rewards are still to be collected.</summary>
     public static int RemainingTutorialQuests() =>
         Me() is { State: TycoonState.TUTORIAL } me
-            ? me.Quests.AsSafe().Count(quest => quest.IsCompleted) + me.TotalQuestsToUnlockTournaments - me.CompletedQuests : 0;
+            ? me.Quests.AsSafe().Count(quest => quest.IsCompleted)
+                + me.TotalQuestsToUnlockTournaments
+                - me.CompletedQuests
+            : 0;
 
-    public static bool ShouldForceApplyTactics(Tycoon tycoon) => tycoon.State == TycoonState.TUTORIAL && HasQuest(ChooseFormationQuestId);
+    public static bool ShouldForceApplyTactics(Tycoon tycoon) =>
+        tycoon.State == TycoonState.TUTORIAL && HasQuest(ChooseFormationQuestId);
 }

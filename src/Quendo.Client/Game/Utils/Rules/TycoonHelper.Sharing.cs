@@ -7,5 +7,9 @@ public static partial class TycoonHelper
         Startup.CustomData.ShareLinks.GetValueOrDefault(type) ?? AppDefs.Settings.DefaultShareUrl;
 
     public static InviteFriendEventArgs GetInviteFriendEventArgs(InvitePlatform platform) =>
-        new(platform, Strings.Instance["INVITE_FRIEND_MAIL_SUBJECT_STR"], $"{Strings.Instance["INVITE_FRIEND_STR"]}\n{Startup.CustomData.InviteLink.Replace("{tycoon_id}", MyTycoon.Uid)}");
+        new(
+            platform,
+            Strings.Instance["INVITE_FRIEND_MAIL_SUBJECT_STR"],
+            $"{Strings.Instance["INVITE_FRIEND_STR"]}\n{Startup.CustomData.InviteLink.Replace("{tycoon_id}", MyTycoon.Uid)}"
+        );
 }

@@ -6,7 +6,11 @@ public static partial class TycoonHelper
 
     /// <summary>The events that only officers see.</summary>
     public static readonly IReadOnlySet<SyndicateEventType> SyndicateOfficerEvents = new HashSet<SyndicateEventType>
-        { SyndicateEventType.MEMBER_MARKED_FOR_REMOVAL, SyndicateEventType.DROPPING_MEMBER, SyndicateEventType.JOIN_REQUEST, };
+    {
+        SyndicateEventType.MEMBER_MARKED_FOR_REMOVAL,
+        SyndicateEventType.DROPPING_MEMBER,
+        SyndicateEventType.JOIN_REQUEST,
+    };
 
     // ISO 3166-1 codes in the order of SyndicateLocation from 1, twenty to a line. The home nations have none.
     private static readonly string[] CountryCodes = """
@@ -23,7 +27,9 @@ public static partial class TycoonHelper
         """.Split((char[])[' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
     public static SyndicateLocation GetLocationByCountryCode(string? code) =>
-        code is null or "--" ? SyndicateLocation.NONE : (SyndicateLocation)(Array.IndexOf(CountryCodes, code.ToUpperInvariant()) + 1);
+        code is null or "--"
+            ? SyndicateLocation.NONE
+            : (SyndicateLocation)(Array.IndexOf(CountryCodes, code.ToUpperInvariant()) + 1);
 
     /// <summary>The summary of a syndicate that the client knows already.</summary>
     public static ISyndicateSummary? GetSyndicateSummary(string id)

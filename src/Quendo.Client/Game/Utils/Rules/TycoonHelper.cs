@@ -39,9 +39,20 @@ public static partial class TycoonHelper
     public static TycoonSummary GetTycoonSummary(Tycoon tycoon) =>
         new()
         {
-            Id = tycoon.Id, SocialId = tycoon.SocialId, FirstName = tycoon.FirstName, LastName = tycoon.LastName, FullName = tycoon.FullName,
-            IsBlocked = tycoon.IsBlocked, IsInPrison = tycoon.IsInPrison, ClubName = tycoon.ClubName, ClubEmblem = tycoon.ClubEmblem, Level = tycoon.Level,
-            CurrentLevel = tycoon.CurrentLevel, Type = tycoon.Type, LoginType = tycoon.LoginType, SyndicateId = tycoon.SyndicateId,
+            Id = tycoon.Id,
+            SocialId = tycoon.SocialId,
+            FirstName = tycoon.FirstName,
+            LastName = tycoon.LastName,
+            FullName = tycoon.FullName,
+            IsBlocked = tycoon.IsBlocked,
+            IsInPrison = tycoon.IsInPrison,
+            ClubName = tycoon.ClubName,
+            ClubEmblem = tycoon.ClubEmblem,
+            Level = tycoon.Level,
+            CurrentLevel = tycoon.CurrentLevel,
+            Type = tycoon.Type,
+            LoginType = tycoon.LoginType,
+            SyndicateId = tycoon.SyndicateId,
         };
 
     public static void ShowTycoonCity(ITycoonSummary tys)

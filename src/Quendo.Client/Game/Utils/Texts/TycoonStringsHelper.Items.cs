@@ -2,7 +2,12 @@ namespace Quendo.QRV.Utils;
 
 public static partial class TycoonStringsHelper
 {
-    private static readonly string[] GladResponses = ["ITEM_RESPONSE_GLAD1_STR", "ITEM_RESPONSE_GLAD2_STR", "ITEM_RESPONSE_GLAD3_STR"];
+    private static readonly string[] GladResponses =
+    [
+        "ITEM_RESPONSE_GLAD1_STR",
+        "ITEM_RESPONSE_GLAD2_STR",
+        "ITEM_RESPONSE_GLAD3_STR",
+    ];
     private static readonly string[] StarResponses = ["ITEM_RESPONSE_STAR1_STR", "ITEM_RESPONSE_STAR2_STR"];
     private static readonly string[] SulkyResponses = ["ITEM_RESPONSE_SULKY1_STR", "ITEM_RESPONSE_SULKY2_STR"];
     private static readonly string[] AgeResponses = ["ITEM_RESPONSE_AGE1_STR", "ITEM_RESPONSE_AGE2_STR"];
@@ -12,7 +17,11 @@ public static partial class TycoonStringsHelper
     public static string GetItemEffect1Description(Item item) =>
         item.Category switch
         {
-            ItemCategory.Attack => Text(item.Effect?.InjuryType == InjuryType.BIG ? "ITEM_EFFECT_BIG_INJURY_STR" : "ITEM_EFFECT_SLIGHT_INJURY_STR"),
+            ItemCategory.Attack => Text(
+                item.Effect?.InjuryType == InjuryType.BIG
+                    ? "ITEM_EFFECT_BIG_INJURY_STR"
+                    : "ITEM_EFFECT_SLIGHT_INJURY_STR"
+            ),
             ItemCategory.Defend => Text("ITEM_EFFECT_DEFEND_STR").FormatSafe(item.Param1Value),
             ItemCategory.Vandalize => Text("ITEM_EFFECT_VANDALIZE_STR").FormatSafe(Math.Max(item.Param1Value, 1)),
             ItemCategory.Bribe => GetBribeEffectText((BribeEffect)(item.Effect?.Id ?? 0)),
@@ -23,9 +32,15 @@ public static partial class TycoonStringsHelper
     public static string? GetItemEffect2Description(Item item) =>
         item switch
         {
-            { Category: ItemCategory.Attack or ItemCategory.Vandalize } => GetLastingText(item.Effect?.MinimumEffectTime ?? item.Param2Value, item.Effect?.MaximumEffectTime ?? item.Param2Value),
+            { Category: ItemCategory.Attack or ItemCategory.Vandalize } => GetLastingText(
+                item.Effect?.MinimumEffectTime ?? item.Param2Value,
+                item.Effect?.MaximumEffectTime ?? item.Param2Value
+            ),
             { Category: ItemCategory.Bribe } => Text("ITEM_EFFECT_BRIBE_STRENGTH_STR").FormatSafe(item.Param2Value),
-            { SubCategory: >= ItemSubCategory.PRISON_TIME and <= ItemSubCategory.PLAYER_UPGRADE_TIME } => Text("ITEM_EFFECT_SAVES_STR").FormatSafe(FormatDuration(item.Param1Value)),
+            { SubCategory: >= ItemSubCategory.PRISON_TIME and <= ItemSubCategory.PLAYER_UPGRADE_TIME } => Text(
+                    "ITEM_EFFECT_SAVES_STR"
+                )
+                .FormatSafe(FormatDuration(item.Param1Value)),
             _ when TycoonHelper.IsBoosterItem(item) => GetLastingText(item.Param2Value, item.Param2Value),
             _ => null,
         };
@@ -35,7 +50,8 @@ public static partial class TycoonStringsHelper
         item switch
         {
             { Category: ItemCategory.Defend } => $"-{item.Param1Value}%",
-            _ when TycoonHelper.IsBoosterItem(item) => Text("ITEM_EFFECT_BOOSTER_SHORT_STR").Replace("{param1}", $"{item.Param1Value}"),
+            _ when TycoonHelper.IsBoosterItem(item) => Text("ITEM_EFFECT_BOOSTER_SHORT_STR")
+                .Replace("{param1}", $"{item.Param1Value}"),
             _ => GetItemEffect1Description(item),
         };
 
@@ -59,11 +75,16 @@ public static partial class TycoonStringsHelper
     /// <summary>Names a random item by its group, or else its category, and its tier.</summary>
     public static string GetRandomItemText(Reward reward)
     {
-        var kind = Text(reward.Val3 >= 1 ? GetItemGroupKey((ItemGroup)reward.Val3) : GetItemCategoryKey((ItemCategory)reward.Val2));
-        return reward.Val1 >= 1 ? Text("RANDOM_TIERED_ITEM_STR").FormatSafe(reward.Val1, kind) : Text("RANDOM_ITEM_STR").FormatSafe(kind);
+        var kind = Text(
+            reward.Val3 >= 1 ? GetItemGroupKey((ItemGroup)reward.Val3) : GetItemCategoryKey((ItemCategory)reward.Val2)
+        );
+        return reward.Val1 >= 1
+            ? Text("RANDOM_TIERED_ITEM_STR").FormatSafe(reward.Val1, kind)
+            : Text("RANDOM_ITEM_STR").FormatSafe(kind);
     }
 
-    private static string FormatAttributeBonus(PlayerAttributeType type, float amount) => TycoonHelper.PhysicalAttributesOrder.Contains(type) ? $"+{amount}%" : $"+{amount}";
+    private static string FormatAttributeBonus(PlayerAttributeType type, float amount) =>
+        TycoonHelper.PhysicalAttributesOrder.Contains(type) ? $"+{amount}%" : $"+{amount}";
 
     private static string GetSubCategoryEffectText(Item item) =>
         item.SubCategory switch
@@ -81,27 +102,46 @@ public static partial class TycoonStringsHelper
         };
 
     private static string GetBribeEffectText(BribeEffect effect) =>
-        Text(effect switch
-        {
-            BribeEffect.INJURED_ANOTHER_PLAYER => "ITEM_EFFECT_BRIBE_INJURY_STR", BribeEffect.RED_CARD => "ITEM_EFFECT_BRIBE_RED_CARD_STR",
-            BribeEffect.OWN_GOAL => "ITEM_EFFECT_BRIBE_OWN_GOAL_STR", _ => "ITEM_EFFECT_BRIBE_STR",
-        });
+        Text(
+            effect switch
+            {
+                BribeEffect.INJURED_ANOTHER_PLAYER => "ITEM_EFFECT_BRIBE_INJURY_STR",
+                BribeEffect.RED_CARD => "ITEM_EFFECT_BRIBE_RED_CARD_STR",
+                BribeEffect.OWN_GOAL => "ITEM_EFFECT_BRIBE_OWN_GOAL_STR",
+                _ => "ITEM_EFFECT_BRIBE_STR",
+            }
+        );
 
     private static string GetLastingText(float leastHours, float mostHours) =>
         leastHours < mostHours
-            ? Text("ITEM_EFFECT_LASTS_RANGE_STR").FormatSafe(FormatDuration(leastHours * 60), FormatDuration(mostHours * 60))
+            ? Text("ITEM_EFFECT_LASTS_RANGE_STR")
+                .FormatSafe(FormatDuration(leastHours * 60), FormatDuration(mostHours * 60))
             : Text("ITEM_EFFECT_LASTS_STR").FormatSafe(FormatDuration(mostHours * 60));
 
     private static string FormatDuration(float minutes) =>
-        minutes < 60 ? Text("ITEM_EFFECT_MINUTES_STR").FormatSafe(minutes) : Text("ITEM_EFFECT_HOURS_STR").FormatSafe(minutes / 60);
+        minutes < 60
+            ? Text("ITEM_EFFECT_MINUTES_STR").FormatSafe(minutes)
+            : Text("ITEM_EFFECT_HOURS_STR").FormatSafe(minutes / 60);
 
     private static string GetItemGroupKey(ItemGroup group) =>
-        group switch { ItemGroup.CONSTANT => "ITEM_KIND_EQUIPMENT_STR", ItemGroup.DARKVALE => "ITEM_KIND_CRIME_STR", ItemGroup.BOOSTER => "ITEM_KIND_BOOSTER_STR", _ => "ITEM_KIND_ANY_STR", };
+        group switch
+        {
+            ItemGroup.CONSTANT => "ITEM_KIND_EQUIPMENT_STR",
+            ItemGroup.DARKVALE => "ITEM_KIND_CRIME_STR",
+            ItemGroup.BOOSTER => "ITEM_KIND_BOOSTER_STR",
+            _ => "ITEM_KIND_ANY_STR",
+        };
 
     private static string GetItemCategoryKey(ItemCategory category) =>
         category switch
         {
-            ItemCategory.Improve => "ITEM_KIND_PHYSICAL_STR", ItemCategory.Attack => "ITEM_KIND_ATTACK_STR", ItemCategory.Defend => "ITEM_KIND_DEFEND_STR", ItemCategory.Vandalize => "ITEM_KIND_VANDALIZE_STR",
-            ItemCategory.Bribe => "ITEM_KIND_BRIBE_STR", ItemCategory.Mental => "ITEM_KIND_MENTAL_STR", ItemCategory.Booster => "ITEM_KIND_BOOSTER_STR", _ => "ITEM_KIND_ANY_STR",
+            ItemCategory.Improve => "ITEM_KIND_PHYSICAL_STR",
+            ItemCategory.Attack => "ITEM_KIND_ATTACK_STR",
+            ItemCategory.Defend => "ITEM_KIND_DEFEND_STR",
+            ItemCategory.Vandalize => "ITEM_KIND_VANDALIZE_STR",
+            ItemCategory.Bribe => "ITEM_KIND_BRIBE_STR",
+            ItemCategory.Mental => "ITEM_KIND_MENTAL_STR",
+            ItemCategory.Booster => "ITEM_KIND_BOOSTER_STR",
+            _ => "ITEM_KIND_ANY_STR",
         };
 }

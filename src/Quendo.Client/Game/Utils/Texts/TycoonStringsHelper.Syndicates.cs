@@ -2,24 +2,42 @@ namespace Quendo.QRV.Utils;
 
 public static partial class TycoonStringsHelper
 {
-    public static string GetLocationText(SyndicateLocation location, bool allForNone) => Text(allForNone && location == SyndicateLocation.NONE ? "ALL_STR" : $"LOCATION_{location}_STR");
+    public static string GetLocationText(SyndicateLocation location, bool allForNone) =>
+        Text(allForNone && location == SyndicateLocation.NONE ? "ALL_STR" : $"LOCATION_{location}_STR");
 
     public static string? GetSyndicateRoleText(SyndicateRole role) =>
-        Text(role switch
-        {
-            SyndicateRole.CREATOR => "SYN_MEMBERS_CREATOR_STR", SyndicateRole.OFFICER => "SYN_MEMBERS_OFFICER_STR", SyndicateRole.MEMBER => "SYN_MEMBERS_MEMBER_STR",
-            SyndicateRole.PENDING => "SYN_MEMBERS_PENDING_STR", SyndicateRole.REMOVED or SyndicateRole.REMOVED_BANNED => "SYN_MEMBERS_REMOVED_STR", _ => null,
-        });
+        Text(
+            role switch
+            {
+                SyndicateRole.CREATOR => "SYN_MEMBERS_CREATOR_STR",
+                SyndicateRole.OFFICER => "SYN_MEMBERS_OFFICER_STR",
+                SyndicateRole.MEMBER => "SYN_MEMBERS_MEMBER_STR",
+                SyndicateRole.PENDING => "SYN_MEMBERS_PENDING_STR",
+                SyndicateRole.REMOVED or SyndicateRole.REMOVED_BANNED => "SYN_MEMBERS_REMOVED_STR",
+                _ => null,
+            }
+        );
 
     public static string? GetSyndicateTypeText(SyndicateType type) =>
-        Text(type switch { SyndicateType.OPEN => "SYN_TYPE_OPEN_STR", SyndicateType.INVITATION => "SYN_TYPE_INVITE_ONLY_STR", SyndicateType.CLOSED => "SYN_TYPE_CLOSED_STR", _ => null, });
+        Text(
+            type switch
+            {
+                SyndicateType.OPEN => "SYN_TYPE_OPEN_STR",
+                SyndicateType.INVITATION => "SYN_TYPE_INVITE_ONLY_STR",
+                SyndicateType.CLOSED => "SYN_TYPE_CLOSED_STR",
+                _ => null,
+            }
+        );
 
     /// <summary>The event's line in the syndicate's chat; empty for an event that has none.</summary>
     public static string GetSyndicateEventMessage(SyndicateEvent ev, SyndicateData syndicate) =>
         (Text(GetSyndicateEventKey(ev)) ?? "")
             .Replace("{credit}", CommonUtils.FormatPrettyNumber(ev.CreditCount))
             .Replace("{days}", $"{TycoonHelper.Startup.SyndicateData.RewardMinDays}")
-            .Replace("{role}", GetSyndicateRoleText(CommonUtils.TryParseEnum(ev.Param1, defaultValue: SyndicateRole.MEMBER)))
+            .Replace(
+                "{role}",
+                GetSyndicateRoleText(CommonUtils.TryParseEnum(ev.Param1, defaultValue: SyndicateRole.MEMBER))
+            )
             .Replace("{kit_name}", ev.Param1)
             .Replace("{president_name}", ev.Param1)
             .Replace("{syn_name}", syndicate.Name)
@@ -43,7 +61,8 @@ public static partial class TycoonStringsHelper
             SyndicateEventType.CHANGE_MEMBER_ROLE => "SYN_EVENT_ROLE_STR",
             SyndicateEventType.JOIN_REQUEST => "SYN_EVENT_JOIN_REQUEST_STR",
             SyndicateEventType.INACTIVE_CREATOR_CHANGED => "SYN_EVENT_PRESIDENT_REPLACED_STR",
-            SyndicateEventType.PURCHASE_OFFER_CLAIM when ev.RewardedIds.AsSafe().Contains(TycoonHelper.MyTycoon.Id) => "SYN_EVENT_REWARD_VALID_STR",
+            SyndicateEventType.PURCHASE_OFFER_CLAIM when ev.RewardedIds.AsSafe().Contains(TycoonHelper.MyTycoon.Id) =>
+                "SYN_EVENT_REWARD_VALID_STR",
             SyndicateEventType.PURCHASE_OFFER_CLAIM => "SYN_EVENT_REWARD_INVALID_STR",
             _ => null,
         };

@@ -16,10 +16,19 @@ public static partial class TycoonStringsHelper
     /// <summary>A local time in capitals: the day, and in the long form the time of day too.</summary>
     public static string FormatChatTime(DateTime time, bool shortFormat)
     {
-        var dayWord = (Time.Now.Date - time.Date).Days switch { 0 => Text("TODAY_STR"), 1 => Text("YESTERDAY_STR"), _ => null, };
+        var dayWord = (Time.Now.Date - time.Date).Days switch
+        {
+            0 => Text("TODAY_STR"),
+            1 => Text("YESTERDAY_STR"),
+            _ => null,
+        };
         var day = dayWord ?? CommonUtils.DateTimeToString(time, UIDefaults.IsRTL ? "dd MMMM" : "MMMM dd");
         var clock = CommonUtils.DateTimeToString(time, "HH:mm");
-        return Upper(shortFormat ? day : dayWord is null ? $"{day} - {clock}" : $"{clock} - {day}");
+        return Upper(
+            shortFormat ? day
+            : dayWord is null ? $"{day} - {clock}"
+            : $"{clock} - {day}"
+        );
     }
 
     public static string GetVIPRemainingTime(long endTimeInMs) =>
@@ -33,7 +42,8 @@ public static partial class TycoonStringsHelper
     /// <summary>Fills in the hours and the minutes until midnight UTC.</summary>
     public static string FormatVIPNextCollectString(string format)
     {
-        var minutes = (TimeSpan.MillisecondsPerDay - Now % TimeSpan.MillisecondsPerDay) / TimeSpan.MillisecondsPerMinute;
+        var minutes =
+            (TimeSpan.MillisecondsPerDay - Now % TimeSpan.MillisecondsPerDay) / TimeSpan.MillisecondsPerMinute;
         return format.FormatSafe($"{minutes / 60:00}", $"{minutes % 60:00}");
     }
 }
