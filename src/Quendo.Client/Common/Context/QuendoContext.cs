@@ -21,6 +21,7 @@ public partial class QuendoContext : IDisposable
         EngineBridge = SceneObject.AddComponent<EngineBridgeBehaviour>();
         SceneObject.AddComponent<UITimersBehaviour>();
         SceneObject.AddComponent<LayoutScheduler>();
+        UIGestures.Init();
         ScreenManager = new ScreenManager();
     }
 

@@ -107,6 +107,11 @@ public partial class UIView : ILayoutable, IDisposable
 
     private void RegisterHandlers()
     {
+        if (this is IPinchRecognizer pinchRecognizer)
+        {
+            UIGestures.AddWeakListener(pinchRecognizer);
+        }
+
         if (this is IUpdateHandler or IScreenHandler)
         {
             _frameEvents = SceneObject.GetOrAddComponent<SceneObjectEventsEx>();

@@ -1,0 +1,50 @@
+namespace Quendo.Common.UI;
+
+public partial class UIGridView
+{
+    private const float PagingSeconds = 0.1f;
+    private const float CellsPerClick = 0.5f;
+    private const float EndTolerance = 0.001f;
+
+    /// <summary>A button that nudges a sideways grid back, and is enabled while it can.</summary>
+    public IButtonView? PreviousButton
+    {
+        get;
+        set => field = Rebind(field, value, OnPreviousClick);
+    }
+
+    /// <summary>A button that nudges a sideways grid on, and is enabled while it can.</summary>
+    public IButtonView? NextButton
+    {
+        get;
+        set => field = Rebind(field, value, OnNextClick);
+    }
+
+    private static IButtonView? Rebind(IButtonView? previous, IButtonView? button, Action onClick)
+    {
+        previous?.Click.RemoveListener(onClick);
+        button?.Click.AddListener(onClick);
+        return button;
+    }
+
+    private void OnPreviousClick() => Nudge(-CellsPerClick);
+
+    private void OnNextClick() => Nudge(CellsPerClick);
+
+    private void Nudge(float cells)
+    {
+        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        if (Content.Width > Width)
+        {
+            var step = (CellSize.X + Spacing.X) / (Content.Width - Width);
+            TweenPosition(MathUtil.Clamp01(HorizontalNormalizedPosition + cells * step), PagingSeconds);
+        }
+    }
+
+    private void UpdatePagingButtons()
+    {
+        var overflows = Content.Width > Width;
+        PreviousButton?.Enabled = overflows && HorizontalNormalizedPosition > EndTolerance;
+        NextButton?.Enabled = overflows && HorizontalNormalizedPosition < 1 - EndTolerance;
+    }
+}

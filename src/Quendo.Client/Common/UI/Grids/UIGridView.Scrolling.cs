@@ -1,0 +1,161 @@
+namespace Quendo.Common.UI;
+
+public partial class UIGridView
+{
+    private const float ScrollSeconds = 0.3f;
+
+    private Tween? _scrollTween;
+    private Vector2 _lastViewSize;
+
+    public enum ScrollToAlignment
+    {
+        Begining,
+        Middle,
+        End,
+    }
+
+    public ScrollMovement ScrollMovementType
+    {
+        get => _scrollRect.Movement;
+        set => _scrollRect.Movement = value;
+    }
+
+    public bool ScrollEnabled
+    {
+        get => _scrollRect.Enabled;
+        set => _scrollRect.Enabled = value;
+    }
+
+    /// <summary>0 at the left end, 1 at the right.</summary>
+    public float HorizontalNormalizedPosition
+    {
+        get => MathUtil.Clamp01(_scrollRect.HorizontalNormalizedPosition);
+        set => _scrollRect.HorizontalNormalizedPosition = value;
+    }
+
+    /// <summary>0 at the bottom, 1 at the top.</summary>
+    public float VerticalNormalizedPosition
+    {
+        get => MathUtil.Clamp01(_scrollRect.VerticalNormalizedPosition);
+        set => _scrollRect.VerticalNormalizedPosition = value;
+    }
+
+    private float NormalizedPosition
+    {
+        get => IsHorizontalOnly ? HorizontalNormalizedPosition : VerticalNormalizedPosition;
+        set
+        {
+            if (IsHorizontalOnly)
+            {
+                HorizontalNormalizedPosition = value;
+            }
+            else if (IsVerticalOnly)
+            {
+                VerticalNormalizedPosition = value;
+            }
+
+            // A disabled scroll rect does not report its moves.
+            if (!ScrollEnabled)
+            {
+                OnScrolled();
+            }
+        }
+    }
+
+    public void ScrollToStart(bool animated) => ScrollToPosition(IsHorizontalOnly ? 0 : 1, animated);
+
+    public void ScrollToEnd(bool animated) => ScrollToPosition(IsHorizontalOnly ? 1 : 0, animated);
+
+    public void ScrollToPosition(float position, bool animated)
+    {
+        MoveTo(position, animated);
+        if (!animated && IsVerticalOnly)
+        {
+            // Once more in the next tween step, for content whose height is about to change.
+            _scrollTween = TweenPosition(position, 0);
+        }
+    }
+
+    public void ScrollToItem(int idx, bool animated, ScrollToAlignment alignment)
+    {
+        if (DataSource is null)
+        {
+            return;
+        }
+
+        var count = DataSource.NumberOfItems();
+        if (Content.Height + 0.01f < CellSize.Y || (GridLayout is null && CellSize == Vector2.Zero))
+        {
+            Log.WarnFormat(
+                "{0} Skipped scroll to index {1}. Grid cannot present items [ContentSize: {2}] [CellSize: {3}] [Count: {4}]",
+                FullName,
+                idx,
+                Content.Size,
+                CellSize,
+                count
+            );
+            return;
+        }
+
+        var rows = CellArrangement.CountFitting(Content.Height, CellSize.Y, Spacing.Y);
+        var share = GridLayout is null
+            ? ShareBefore(IsHorizontalOnly ? idx / rows : idx, alignment)
+            : EstimateShareBefore(idx, count, IsHorizontalOnly ? rows : 1, alignment);
+        MoveTo(MathUtil.Clamp01(IsHorizontalOnly ? share : 1 - share), animated);
+    }
+
+    /// <summary>For cells of their own sizes, the scrolled share goes by the count of rows or columns alone.</summary>
+    private static float EstimateShareBefore(int index, int count, int perLine, ScrollToAlignment alignment) =>
+        alignment == ScrollToAlignment.Begining
+            ? index / perLine / MathF.Max(1, MathF.Ceiling((float)count / perLine) - 1)
+            : throw new NotImplementedException("Cells of their own sizes can only be scrolled to the beginning");
+
+    /// <summary>The share of the hidden length to scroll past so that a row or column is aligned.</summary>
+    private float ShareBefore(int line, ScrollToAlignment alignment)
+    {
+        var axis = Axis;
+        var (cell, gap, hidden) = (CellSize[axis], Spacing[axis], Content.Size[axis] - Size[axis]);
+        var start = (IsHorizontalOnly ? Padding.Left : Padding.Top) + line * (cell + gap);
+        var offset = alignment switch
+        {
+            ScrollToAlignment.Middle => start + gap - (Size[axis] - cell) / 2,
+            ScrollToAlignment.End => start + 2 * gap - (Size[axis] - cell) + (IsHorizontalOnly ? Padding.Right : 0),
+            _ => IsHorizontalOnly ? start - Padding.Left : start,
+        };
+        return hidden > 0 ? offset / hidden : 0;
+    }
+
+    private void MoveTo(float position, bool animated)
+    {
+        _scrollTween?.Kill();
+        _scrollTween = animated ? TweenPosition(position, ScrollSeconds) : null;
+        if (!animated)
+        {
+            NormalizedPosition = position;
+        }
+    }
+
+    private Tween TweenPosition(float position, float seconds) =>
+        Engine
+            .Tweening.Tween.To(() => NormalizedPosition, value => NormalizedPosition = value, position, seconds)
+            .SetTarget(SceneObject)
+            .Play();
+
+    private void ResizeContent(Vector2 size)
+    {
+        // Content hangs by its bottom, so a list that rests at its top would slide there anew after these changes.
+        var restsAtTop = IsVerticalOnly && Content.Top <= _lastViewSize.Y + 1;
+        var keepsTop = restsAtTop && (Size != _lastViewSize || Content.Height <= Height || size.Y < Content.Height);
+        var changes = Content.Size != size || Size != _lastViewSize;
+        (Content.Size, _lastViewSize) = (size, Size);
+        if (_scrollOnNextLayout)
+        {
+            _scrollOnNextLayout = false;
+            ScrollToStart(animated: false);
+        }
+        else if (changes && keepsTop)
+        {
+            VerticalNormalizedPosition = 1;
+        }
+    }
+}

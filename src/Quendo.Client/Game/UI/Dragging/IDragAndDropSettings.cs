@@ -1,0 +1,12 @@
+namespace Quendo.QRV.UI;
+
+/// <summary>What the owner of draggable views decides about their drags.</summary>
+public interface IDragAndDropSettings
+{
+    bool DragEnabled { get; }
+
+    /// <summary>The class of the registered floating view that follows the pointer.</summary>
+    Type FloatingViewType { get; }
+
+    Vector2 FloatingViewSize { get; }
+}
