@@ -29,6 +29,12 @@ internal sealed class WebTransfer(WebRequest request, WebTransport transport, Ca
         }
     }
 
+    // The HTTP stack rewrites escapes such as %c3 in capitals. A query that needs no further escaping is sent as written.
+    private static Uri KeepEscapes(Uri address) =>
+        address.Query.Contains('%') && string.Equals(address.OriginalString, address.GetLeftPart(UriPartial.Query), StringComparison.OrdinalIgnoreCase)
+            ? new Uri(address.OriginalString, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true })
+            : address;
+
     private async Task<WebReply> FollowAsync(Uri address, CancellationToken cancellation)
     {
         for (var redirects = 0; ; redirects++)
@@ -81,7 +87,7 @@ internal sealed class WebTransfer(WebRequest request, WebTransport transport, Ca
 
     private HttpRequestMessage CreateMessage(Uri address)
     {
-        var message = new HttpRequestMessage(HttpMethod.Parse(_method), address);
+        var message = new HttpRequestMessage(HttpMethod.Parse(_method), KeepEscapes(address));
         if (_body is not null)
         {
             message.Content = _upload = new UploadContent(_body);

@@ -82,9 +82,10 @@ public static class DiagnosticHelper
             QuendoContext.IsMobile ? "Handheld" : "Desktop"
         );
         Log.InfoFormat(
-            "[DeviceId: {0}] [DeviceIdentifer: {1}]",
+            "[DeviceId: {0}] [DeviceIdentifer: {1}] [SessionId: {2}]",
             LogMask.Hide(PlayerPrefsUtil.DeviceId),
-            LogMask.Hide(PhoneServices.Bridge.DeviceId)
+            LogMask.Hide(PhoneServices.Bridge.DeviceId),
+ LogMask.Hide(QuendoContext.IsContextInitialized ? DarkvaleFootballContext.Context.CurrentSession : null)
         );
         Log.InfoFormat("[OS: {0}] [OSFamily: {1}]", device.OperatingSystem, device.Platform);
         Log.InfoFormat(

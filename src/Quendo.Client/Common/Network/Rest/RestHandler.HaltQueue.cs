@@ -3,6 +3,7 @@ namespace Quendo.Common.Network;
 public sealed partial class RestHandler
 {
     private readonly Queue<RequestState> _haltedRequests = new();
+    private RequestState? _releasedRequest;
     private bool _renewingSession;
     private bool _renewingSocialToken;
     private bool _checkingConnectivity;
@@ -59,10 +60,11 @@ public sealed partial class RestHandler
     /// <summary>Sends one waiting request; its reply gives the next one its turn, so that they keep their order.</summary>
     private void CheckHaltedRequests()
     {
-        while (!HaltNewRequests && _haltedRequests.TryDequeue(out var state))
+        while (!HaltNewRequests && _releasedRequest is not { IsCallbackCalled: false } && _haltedRequests.TryDequeue(out var state))
         {
             if (state.HasRetriesLeft)
             {
+                _releasedRequest = state;
                 Send(state);
                 return;
             }

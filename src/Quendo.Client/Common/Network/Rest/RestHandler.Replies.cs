@@ -6,6 +6,11 @@ public sealed partial class RestHandler
 
     private void OnResponseCallback(RequestState state, AsyncHttpResponse reply)
     {
+        if (state == _releasedRequest)
+        {
+            _releasedRequest = null;
+        }
+
         var request = state.RequestData;
         var (response, json) = ParseResponse(state, reply);
         _authHandler.UpdateSession(reply);

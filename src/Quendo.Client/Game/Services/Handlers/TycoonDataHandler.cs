@@ -72,6 +72,11 @@ public sealed partial class TycoonDataHandler : IResponseHandler
         {
             var message = response.TryGetParsedEntity<TycoonMessage>() ?? parser.ParseTycoonMessage(json);
             var partial = PartialTycoonData.Parse(parser, json["tymsg"]["ptyd"]);
+            if (message?.TycoonData is { Tycoon.IsMe: true } && json["tymsg"]["tyd"]["ty"].GetStringOrEmpty("id") is "")
+            {
+                throw new JsonException("The user's tycoon has no id.");
+            }
+
             response.SetParsedEntity(message);
             return message is null ? null : (message, partial);
         }
