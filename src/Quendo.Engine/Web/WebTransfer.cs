@@ -31,8 +31,16 @@ internal sealed class WebTransfer(WebRequest request, WebTransport transport, Ca
 
     // The HTTP stack rewrites escapes such as %c3 in capitals. A query that needs no further escaping is sent as written.
     private static Uri KeepEscapes(Uri address) =>
-        address.Query.Contains('%') && string.Equals(address.OriginalString, address.GetLeftPart(UriPartial.Query), StringComparison.OrdinalIgnoreCase)
-            ? new Uri(address.OriginalString, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true })
+        address.Query.Contains('%')
+        && string.Equals(
+            address.OriginalString,
+            address.GetLeftPart(UriPartial.Query),
+            StringComparison.OrdinalIgnoreCase
+        )
+            ? new Uri(
+                address.OriginalString,
+                new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }
+            )
             : address;
 
     private async Task<WebReply> FollowAsync(Uri address, CancellationToken cancellation)

@@ -16,9 +16,20 @@ public sealed class AuthenticationTests() : NetworkTest(new FakeOutsideServices(
         Call(done => Authentication.LoginAsGuest(done));
 
         var form = Server.Last.Form;
-        Assert.EndsWith($"&xdl={Decrypt(form["xd"]).Length}&renew_session=false&language=en&version=2.0&force=false", Server.Last.Body);
-        Assert.Equal("tm platform uuid session_id login_type adid deviceid".Split(), LoginPayload(Server.Last).Dictionary!.Keys);
-        Assert.True(Guid.TryParse(Assert.Single(Server.Requests.Select(login => LoginPayload(login).GetString("deviceid")).Distinct()), out _));
+        Assert.EndsWith(
+            $"&xdl={Decrypt(form["xd"]).Length}&renew_session=false&language=en&version=2.0&force=false",
+            Server.Last.Body
+        );
+        Assert.Equal(
+            "tm platform uuid session_id login_type adid deviceid".Split(),
+            LoginPayload(Server.Last).Dictionary!.Keys
+        );
+        Assert.True(
+            Guid.TryParse(
+                Assert.Single(Server.Requests.Select(login => LoginPayload(login).GetString("deviceid")).Distinct()),
+                out _
+            )
+        );
         Assert.Equal("me", Context.TycoonData.TycoonId);
     }
 
@@ -72,7 +83,10 @@ public sealed class AuthenticationTests() : NetworkTest(new FakeOutsideServices(
 
         var log = string.Join('\n', LogLines);
         Assert.Contains("Body: tycoon_id=me", log);
-        Assert.All([PlayerPrefsUtil.DeviceId, Context.CurrentSession, "secret-", payload], secret => Assert.DoesNotContain(secret, log));
+        Assert.All(
+            [PlayerPrefsUtil.DeviceId, Context.CurrentSession, "secret-", payload],
+            secret => Assert.DoesNotContain(secret, log)
+        );
     }
 
     private sealed class FakeSignIn : IAccountSignIn

@@ -18,15 +18,35 @@ public sealed class RequestTableTests : NetworkTest
         new[] { 5L, 6L },
         new[] { "a", "b" },
         new[] { DevelopmentGroup.ATTACK, DevelopmentGroup.MENTAL },
-        Enumerable.Range(1, 12).Select(slot => new LineupPosition(slot, slot == 3 ? null : $"p{slot}", PlayerPosition.CB)).ToArray(),
+        Enumerable
+            .Range(1, 12)
+            .Select(slot => new LineupPosition(slot, slot == 3 ? null : $"p{slot}", PlayerPosition.CB))
+            .ToArray(),
         new[] { new Dictionary<string, string> { ["k"] = "v" } },
         new Dictionary<string, string> { ["k"] = "v" },
         new Dictionary<string, int> { ["a"] = 1 },
-        new Dictionary<TycoonSetting, bool> { [TycoonSetting.MATCH_ANIMATION_SPEED] = false, [TycoonSetting.NOTIFICATIONS_ENABLED] = true },
+        new Dictionary<TycoonSetting, bool>
+        {
+            [TycoonSetting.MATCH_ANIMATION_SPEED] = false,
+            [TycoonSetting.NOTIFICATIONS_ENABLED] = true,
+        },
         new Dictionary<PlayerAttributeType, int> { [(PlayerAttributeType)7] = 2, [(PlayerAttributeType)3] = 5 },
         new Dictionary<FacilityType, int> { [(FacilityType)9] = 1, [(FacilityType)3] = 2 },
-        new ClubEmblem { ShapeId = 2, TextureId = 3, IconId = 4, BorderId = 5, Color1 = Color.White, Color2 = Orange },
-        new SyndicateEmblem { TextureId = 3, Color1 = Color.White, Color2 = Orange },
+        new ClubEmblem
+        {
+            ShapeId = 2,
+            TextureId = 3,
+            IconId = 4,
+            BorderId = 5,
+            Color1 = Color.White,
+            Color2 = Orange,
+        },
+        new SyndicateEmblem
+        {
+            TextureId = 3,
+            Color1 = Color.White,
+            Color2 = Orange,
+        },
         JsonObject.Create(new Dictionary<string, string> { ["k"] = "v" }),
     ];
 
@@ -41,7 +61,10 @@ public sealed class RequestTableTests : NetworkTest
             select $"{service.Name}.{method.Name} {Send(service.GetValue(Context), method)}";
 
         using var table = new StreamReader(GetType().Assembly.GetManifestResourceStream(GetType(), "Requests.txt")!);
-        Assert.Equal(table.ReadToEnd().ReplaceLineEndings("\n").TrimEnd().Split('\n'), actual.Order(StringComparer.Ordinal));
+        Assert.Equal(
+            table.ReadToEnd().ReplaceLineEndings("\n").TrimEnd().Split('\n'),
+            actual.Order(StringComparer.Ordinal)
+        );
     }
 
     private static object? Sample(ParameterInfo parameter)
@@ -60,7 +83,16 @@ public sealed class RequestTableTests : NetworkTest
     }
 
     private static Delegate DoNothing(Type callback) =>
-        Expression.Lambda(callback, Expression.Empty(), callback.GetMethod("Invoke")!.GetParameters().Select(argument => Expression.Parameter(argument.ParameterType))).Compile();
+        Expression
+            .Lambda(
+                callback,
+                Expression.Empty(),
+                callback
+                    .GetMethod("Invoke")!
+                    .GetParameters()
+                    .Select(argument => Expression.Parameter(argument.ParameterType))
+            )
+            .Compile();
 
     private string Send(object? service, MethodInfo method)
     {

@@ -13,9 +13,14 @@ public sealed class RestHandlerTests : NetworkTest
         var headers = Server.Last.Headers;
         Assert.Equal(
             "rtryen get_all tyc client_version uver platform on_engine session_id session_key request_time request_token",
-            string.Join(' ', headers.AllKeys.Where(name => char.IsLower(name![0]))));
-        Assert.Equal(["true", "false", "c", "2.0", "android", "true", Context.CurrentSession, "first"],
-            "rtryen get_all tyc client_version platform on_engine session_id session_key".Split().Select(name => headers[name]));
+            string.Join(' ', headers.AllKeys.Where(name => char.IsLower(name![0])))
+        );
+        Assert.Equal(
+            ["true", "false", "c", "2.0", "android", "true", Context.CurrentSession, "first"],
+            "rtryen get_all tyc client_version platform on_engine session_id session_key"
+                .Split()
+                .Select(name => headers[name])
+        );
         Assert.InRange(long.Parse(headers["request_time"]!), 1_900_000_000_000, 1_900_000_005_000);
         Assert.Equal($"<{headers["request_time"]}>", Decrypt(headers["request_token"]));
         Assert.Equal(2.5, Context.ServerVersion);
@@ -37,7 +42,9 @@ public sealed class RestHandlerTests : NetworkTest
     [InlineData(false)]
     public void Only_a_silent_error_comes_with_its_reply_but_the_handlers_see_both(bool silent)
     {
-        var (message, error) = Exchange(Reply.Envelope($"{OwnTycoon(1)},'tyerr':{{'tp':501,'msg':'No','slnt':'{silent}'}}"));
+        var (message, error) = Exchange(
+            Reply.Envelope($"{OwnTycoon(1)},'tyerr':{{'tp':501,'msg':'No','slnt':'{silent}'}}")
+        );
 
         Assert.Equal(501, Assert.IsType<QuendoServerException>(error).ErrorCode);
         Assert.Equal(silent, message is not null);
@@ -81,15 +88,18 @@ public sealed class RestHandlerTests : NetworkTest
             ["inflates to two gigabytes"] = Reply.Compressed(megabyte, times: 2048),
         };
 
-        Assert.All(replies, reply =>
-        {
-            var (message, error) = Exchange(reply.Value);
-            Assert.NotNull(error);
-            Assert.Null(message);
-            Assert.Same(held, TycoonHelper.MyData);
-            Assert.Equal(50, held.Tycoon.Money);
-            Assert.Equal(cache, File.ReadAllText(CachePath));
-        });
+        Assert.All(
+            replies,
+            reply =>
+            {
+                var (message, error) = Exchange(reply.Value);
+                Assert.NotNull(error);
+                Assert.Null(message);
+                Assert.Same(held, TycoonHelper.MyData);
+                Assert.Equal(50, held.Tycoon.Money);
+                Assert.Equal(cache, File.ReadAllText(CachePath));
+            }
+        );
     }
 
     [Fact]
@@ -99,11 +109,14 @@ public sealed class RestHandlerTests : NetworkTest
         Server.Answer("/vip/collect", Reply.Envelope(OwnTycoon(1)));
         List<string?> errors = [];
 
-        Context.MonetizationService.CollectVIPRewards("me", (_, error) =>
-        {
-            errors.Add(error?.Message);
-            throw new InvalidOperationException("Oops");
-        });
+        Context.MonetizationService.CollectVIPRewards(
+            "me",
+            (_, error) =>
+            {
+                errors.Add(error?.Message);
+                throw new InvalidOperationException("Oops");
+            }
+        );
         Step(10);
 
         Assert.Equal([null, "Oops"], errors);
@@ -121,8 +134,22 @@ public sealed class RestHandlerTests : NetworkTest
         AppDefs.Init(new ClientSettings { AppBaseUrl = "game.test" });
 
         Assert.Equal(
-            ["https://city-2-dot-game.test", "https://game.test", "https://game.test", "https://realtime-dot-game.test", ""],
-            new RequestData[] { new(ServerApi.GetTycoonData, "/a"), new(ServerApi.UpgradeFacility, "/a"), new(ServerApi.GetStartupData, "/a"), new(ServerApi.Hello, "/a"), new(ServerApi.NotMapped, "https://files.test/a") }.Select(new QRVRestHandlerSettings().ResolveBaseAddress));
+            [
+                "https://city-2-dot-game.test",
+                "https://game.test",
+                "https://game.test",
+                "https://realtime-dot-game.test",
+                "",
+            ],
+            new RequestData[]
+            {
+                new(ServerApi.GetTycoonData, "/a"),
+                new(ServerApi.UpgradeFacility, "/a"),
+                new(ServerApi.GetStartupData, "/a"),
+                new(ServerApi.Hello, "/a"),
+                new(ServerApi.NotMapped, "https://files.test/a"),
+            }.Select(new QRVRestHandlerSettings().ResolveBaseAddress)
+        );
     }
 
     private sealed class FailingHandler : IResponseHandler

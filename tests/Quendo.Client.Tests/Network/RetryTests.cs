@@ -32,14 +32,22 @@ public sealed class RetryTests : NetworkTest
     [InlineData(103, "/login", 118, "Renew social token request failed.")]
     [InlineData(117, "/hello", 1, "Failed to check connectivity")]
     [InlineData(117, "/gam", 1, "Failed to check connectivity")]
-    public void When_the_obstacle_stays_every_halted_request_fails_and_the_halt_ends(int code, string remedy, int remedyCode, string message)
+    public void When_the_obstacle_stays_every_halted_request_fails_and_the_halt_ends(
+        int code,
+        string remedy,
+        int remedyCode,
+        string message
+    )
     {
         Server.Answer(remedy, Reply.Error(remedyCode));
 
         HaltThreeRequests(Reply.Error(code));
         Step(20);
 
-        Assert.Equal([(1, message), (2, message), (3, message)], _outcomes.Select(outcome => (outcome.Id, outcome.Error?.Message)));
+        Assert.Equal(
+            [(1, message), (2, message), (3, message)],
+            _outcomes.Select(outcome => (outcome.Id, outcome.Error?.Message))
+        );
         Assert.Null(Exchange().Error);
     }
 
@@ -86,7 +94,8 @@ public sealed class RetryTests : NetworkTest
 
         Assert.Equal(
             ["/vip/collect false", "/hello false", "/gam false", "/vip/collect true", "/vip/collect false"],
-            Server.Requests.Select(request => $"{request.Path} {request.Headers["get_all"]}"));
+            Server.Requests.Select(request => $"{request.Path} {request.Headers["get_all"]}")
+        );
     }
 
     [Fact]
@@ -118,10 +127,14 @@ public sealed class RetryTests : NetworkTest
         Run(2);
 
         Assert.Equal("113", string.Concat(Server.Requests.Select(request => request.Url[^1])));
-        Assert.Equal([(1, false), (2, true), (3, false)], _outcomes.Select(outcome => (outcome.Id, outcome.Error is not null)));
+        Assert.Equal(
+            [(1, false), (2, true), (3, false)],
+            _outcomes.Select(outcome => (outcome.Id, outcome.Error is not null))
+        );
     }
 
-    private RequestState Collect(int id) => Context.QuestService.CollectQuest("me", id, (_, error) => _outcomes.Add((id, error)));
+    private RequestState Collect(int id) =>
+        Context.QuestService.CollectQuest("me", id, (_, error) => _outcomes.Add((id, error)));
 
     /// <summary>Lets a first request fail, starts two more behind it, and returns the second.</summary>
     private RequestState HaltThreeRequests(Reply failure)

@@ -9,7 +9,13 @@ using System.Web;
 namespace Quendo.Client.Tests.Network;
 
 /// <summary>A request as it came over the wire.</summary>
-public sealed record SeenRequest(string Method, string Url, NameValueCollection Headers, string Body, DateTimeOffset Time)
+public sealed record SeenRequest(
+    string Method,
+    string Url,
+    NameValueCollection Headers,
+    string Body,
+    DateTimeOffset Time
+)
 {
     public string Path => Url.Split('?')[0];
 
@@ -111,9 +117,18 @@ public sealed class ScriptedServer : IDisposable
     private void Respond(HttpListenerRequest request, HttpListenerResponse response)
     {
         using var reader = new StreamReader(request.InputStream);
-        var seen = new SeenRequest(request.HttpMethod, request.RawUrl ?? "", request.Headers, reader.ReadToEnd(), Clock.GetUtcNow());
+        var seen = new SeenRequest(
+            request.HttpMethod,
+            request.RawUrl ?? "",
+            request.Headers,
+            reader.ReadToEnd(),
+            Clock.GetUtcNow()
+        );
         Requests.Enqueue(seen);
-        var reply = _scripts.TryGetValue(seen.Path, out var script) && script.TryDequeue(out var next) ? next : DefaultReply(seen.Path);
+        var reply =
+            _scripts.TryGetValue(seen.Path, out var script) && script.TryDequeue(out var next)
+                ? next
+                : DefaultReply(seen.Path);
         var body = Encoding.UTF8.GetBytes(reply.Body.Replace('\'', '"'));
         response.StatusCode = reply.Status;
         response.KeepAlive = false;

@@ -9,28 +9,61 @@ public sealed class ServiceTests : NetworkTest
     {
         (Func<RequestState> Send, string Wire)[] cases =
         [
-            (() => Context.MonetizationService.NewsletterSignup("me", "a+b@c.d&x=%41#", Ignore), "?tycoon_id=me&email=a%2Bb%40c.d%26x%3D%2541%23"),
-            (() => Context.ClubService.CreateClub("Zoë", "A & B(1)", new ClubEmblem(), Ignore), "?city_name=A+%26+B(1)&username=Zo%c3%ab&"),
-            (() => Context.InboxService.SendSyndicateBroadcast("me", "1+1 & é", Ignore), "&friend_id_list=%5B%5D&message_type=12&param1=1%2B1%20%26%20%C3%A9 "),
-            (() => Context.SyndicateService.Search("me", 0, null, "", null, null, null, (_, _, _) => { }), "?tycoon_id=me&page=0 "),
-            (() => Context.SyndicateService.EditSyndicate("me", null, null, "", (_, _, _) => { }), " tycoon_id=me&description=%20 "),
-            (() => Context.SyndicateService.CancelJoinRequest("me", "s", 1_700_000_000_999, Ignore), "&message_time=1700000000 "),
+            (
+                () => Context.MonetizationService.NewsletterSignup("me", "a+b@c.d&x=%41#", Ignore),
+                "?tycoon_id=me&email=a%2Bb%40c.d%26x%3D%2541%23"
+            ),
+            (
+                () => Context.ClubService.CreateClub("Zoë", "A & B(1)", new ClubEmblem(), Ignore),
+                "?city_name=A+%26+B(1)&username=Zo%c3%ab&"
+            ),
+            (
+                () => Context.InboxService.SendSyndicateBroadcast("me", "1+1 & é", Ignore),
+                "&friend_id_list=%5B%5D&message_type=12&param1=1%2B1%20%26%20%C3%A9 "
+            ),
+            (
+                () => Context.SyndicateService.Search("me", 0, null, "", null, null, null, (_, _, _) => { }),
+                "?tycoon_id=me&page=0 "
+            ),
+            (
+                () => Context.SyndicateService.EditSyndicate("me", null, null, "", (_, _, _) => { }),
+                " tycoon_id=me&description=%20 "
+            ),
+            (
+                () => Context.SyndicateService.CancelJoinRequest("me", "s", 1_700_000_000_999, Ignore),
+                "&message_time=1700000000 "
+            ),
             (() => Context.BiddingService.GetBiddingData("me", true, false, null, (_, _, _) => { }), "&refresh=false "),
             (() => Context.BiddingService.SetNotifications("me", null, Ignore), "&bidding_time_list=%5B%5D "),
-            (() => Context.PlayerService.AttackPlayer("t", "me", "p", 1, "", (_, _, _, _) => { }), "&confirmation=false "),
-            (() => Context.PlayerService.ApplyItem("me", "p", [1], [2], false, null, (_, _, _) => { }), "&in_syndicate=false "),
+            (
+                () => Context.PlayerService.AttackPlayer("t", "me", "p", 1, "", (_, _, _, _) => { }),
+                "&confirmation=false "
+            ),
+            (
+                () => Context.PlayerService.ApplyItem("me", "p", [1], [2], false, null, (_, _, _) => { }),
+                "&in_syndicate=false "
+            ),
             (() => Context.PlayerService.DevelopPlayer("me", "p", false, [], (_, _, _, _) => { }), "&dev_group_list= "),
-            (() => Context.ClubService.GetRanking("me", true, RankingIndexType.MONEY, (_, _, _) => { }), "&ranker=-2&state=0&top=false "),
+            (
+                () => Context.ClubService.GetRanking("me", true, RankingIndexType.MONEY, (_, _, _) => { }),
+                "&ranker=-2&state=0&top=false "
+            ),
             (() => Context.ClubService.GetLeagueData("me", "me", true, (_, _, _) => { }), "&mine=true&"),
-            (() => Context.MonetizationService.BuyFreeTransferTokens("me", TokenTypeEnum.BASIC, 1, 2, Ignore), "&token_type=17&"),
+            (
+                () => Context.MonetizationService.BuyFreeTransferTokens("me", TokenTypeEnum.BASIC, 1, 2, Ignore),
+                "&token_type=17&"
+            ),
         ];
 
-        Assert.All(cases, row =>
-        {
-            var state = row.Send();
-            RunUntil(() => state.IsCallbackCalled);
-            Assert.Contains(row.Wire, $"{Server.Last.Url} {Server.Last.Body} ");
-        });
+        Assert.All(
+            cases,
+            row =>
+            {
+                var state = row.Send();
+                RunUntil(() => state.IsCallbackCalled);
+                Assert.Contains(row.Wire, $"{Server.Last.Url} {Server.Last.Body} ");
+            }
+        );
     }
 
     [Fact]
@@ -38,11 +71,27 @@ public sealed class ServiceTests : NetworkTest
     {
         Assert.Throws<ArgumentNullException>("tycoonId", () => Context.ClubService.CollectLeague("", Ignore));
         Assert.Throws<ArgumentNullException>("callback", () => Context.ClubService.GetPrisonData("me", null!));
-        Assert.Throws<ArgumentNullException>("lineup", () => Context.ClubService.ApplyBTeam("me", Formation.F442, [], Ignore));
+        Assert.Throws<ArgumentNullException>(
+            "lineup",
+            () => Context.ClubService.ApplyBTeam("me", Formation.F442, [], Ignore)
+        );
         Assert.Throws<ArgumentOutOfRangeException>("amount", () => Context.ClubService.SellItem("me", 1, 0, 1, Ignore));
-        Assert.Throws<InvalidOperationException>(() => Context.SyndicateService.Join("me", "s", ["one"], (_, _, _) => { }));
-        Assert.Throws<InvalidOperationException>(() => Context.InboxService.AskForHelp("me", SocialMessageType.SYNDICATE_INVITATION, null, null, Ignore));
-        Assert.Throws<InvalidOperationException>(() => Context.MonetizationService.RewardTycoonForVideo("me", "t", RewardedVideoType.AdAgencyReward, "p", -1, Ignore));
+        Assert.Throws<InvalidOperationException>(() =>
+            Context.SyndicateService.Join("me", "s", ["one"], (_, _, _) => { })
+        );
+        Assert.Throws<InvalidOperationException>(() =>
+            Context.InboxService.AskForHelp("me", SocialMessageType.SYNDICATE_INVITATION, null, null, Ignore)
+        );
+        Assert.Throws<InvalidOperationException>(() =>
+            Context.MonetizationService.RewardTycoonForVideo(
+                "me",
+                "t",
+                RewardedVideoType.AdAgencyReward,
+                "p",
+                -1,
+                Ignore
+            )
+        );
         Step(5);
 
         Assert.Empty(Server.Requests);
@@ -63,13 +112,18 @@ public sealed class ServiceTests : NetworkTest
     [Theory]
     [InlineData("", null)]
     [InlineData("'sqadd':{}", "")]
-    [InlineData("'sqadd':{'pllst':{'pl':[{'id':'a','injtp':{'id':1,'injetm':9}},{'id':'b'},{'id':'c','injtp':{'id':1,'injetm':5}}]}}", "ca")]
+    [InlineData(
+        "'sqadd':{'pllst':{'pl':[{'id':'a','injtp':{'id':1,'injetm':9}},{'id':'b'},{'id':'c','injtp':{'id':1,'injetm':5}}]}}",
+        "ca"
+    )]
     [InlineData("'sqadd':'wrong type'", "error")]
     public void The_hospital_lists_the_injured_by_their_recovery(string members, string? expected)
     {
         Server.Answer("/hospital", Reply.Envelope(members));
 
-        var (players, error) = Await<(Player[]?, Exception?)>(done => Context.ClubService.GetMedicalData("me", "me", false, 0, (_, players, error) => done((players, error))));
+        var (players, error) = Await<(Player[]?, Exception?)>(done =>
+            Context.ClubService.GetMedicalData("me", "me", false, 0, (_, players, error) => done((players, error)))
+        );
 
         Assert.Equal(expected, error is not null ? "error" : players?.Select(player => player.Id).JoinArray(""));
     }
@@ -83,7 +137,9 @@ public sealed class ServiceTests : NetworkTest
     {
         Server.Answer("/exhibition_match", Reply.Envelope(members));
 
-        var result = Await<ChallengeTycoonResponseData?>(done => Context.ClubService.ChallengeTycoon("t", true, 1, (result, _) => done(result)));
+        var result = Await<ChallengeTycoonResponseData?>(done =>
+            Context.ClubService.ChallengeTycoon("t", true, 1, (result, _) => done(result))
+        );
 
         Assert.NotNull(result);
         Assert.Equal(opponents, result.Opponents?.Count);
@@ -97,7 +153,12 @@ public sealed class ServiceTests : NetworkTest
     {
         Server.Answer("/syndicate/tactics", Reply.Envelope(members));
 
-        Assert.Equal((end, null), Await<(long, Exception?)>(done => Context.SyndicateService.GetTactics("me", "s", (_, _, _, _, time, error) => done((time, error)))));
+        Assert.Equal(
+            (end, null),
+            Await<(long, Exception?)>(done =>
+                Context.SyndicateService.GetTactics("me", "s", (_, _, _, _, time, error) => done((time, error)))
+            )
+        );
     }
 
     [Theory]
@@ -107,10 +168,22 @@ public sealed class ServiceTests : NetworkTest
     {
         Server.Answer("/files/1", new Reply(reply));
 
-        var (received, error) = Await<(string?, Exception?)>(done => Context.MiscService.UploadFile($"http://{Server.Host}/files/1", "file", "log.zip", "application/zip", "zipped"u8.ToArray(), (token, error) => done((token, error))));
+        var (received, error) = Await<(string?, Exception?)>(done =>
+            Context.MiscService.UploadFile(
+                $"http://{Server.Host}/files/1",
+                "file",
+                "log.zip",
+                "application/zip",
+                "zipped"u8.ToArray(),
+                (token, error) => done((token, error))
+            )
+        );
 
         var boundary = Server.Last.Headers["Content-Type"]!.Split("boundary=")[1];
-        Assert.Matches($"(?s)^--{boundary}\r\n.*filename=\"log.zip\".*\r\n\r\nzipped\r\n--{boundary}--", Server.Last.Body);
+        Assert.Matches(
+            $"(?s)^--{boundary}\r\n.*filename=\"log.zip\".*\r\n\r\nzipped\r\n--{boundary}--",
+            Server.Last.Body
+        );
         Assert.Equal((key, key is null), (received, error is not null));
     }
 
@@ -123,7 +196,13 @@ public sealed class ServiceTests : NetworkTest
         WebTransport.UseHandler(new NoNetwork());
         string? sent = null;
 
-        MiscService.SendChatLog(new Dictionary<string, string> { ["k"] = "v" }, null, (request, _) => sent = $"{request.Url} {request.RequestHeaders["XLENGTH"]} {Decrypt(System.Text.Encoding.UTF8.GetString(request.Body!))}");
+        MiscService.SendChatLog(
+            new Dictionary<string, string> { ["k"] = "v" },
+            null,
+            (request, _) =>
+                sent =
+                    $"{request.Url} {request.RequestHeaders["XLENGTH"]} {Decrypt(System.Text.Encoding.UTF8.GetString(request.Body!))}"
+        );
         Step(5);
 
         Assert.Equal(expected, sent);
@@ -131,6 +210,7 @@ public sealed class ServiceTests : NetworkTest
 
     private sealed class NoNetwork : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) => Task.FromResult(new HttpResponseMessage());
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Task.FromResult(new HttpResponseMessage());
     }
 }

@@ -31,7 +31,11 @@ public sealed class StartupDataHandlerTests : NetworkTest
     [InlineData("en", false, 3)]
     [InlineData("de", false, null)]
     [InlineData("en", true, null)]
-    public void The_next_start_uses_the_cache_if_it_is_whole_and_in_the_chosen_language(string language, bool damaged, int? version)
+    public void The_next_start_uses_the_cache_if_it_is_whole_and_in_the_chosen_language(
+        string language,
+        bool damaged,
+        int? version
+    )
     {
         LoadFromServer(3);
         PlayerPrefsUtil.LanguageCode = language;

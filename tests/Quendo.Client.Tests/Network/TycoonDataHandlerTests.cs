@@ -90,10 +90,19 @@ public sealed class TycoonDataHandlerTests : NetworkTest
     public void Alerts_come_sorted_after_the_callback_with_their_rewards_held_back()
     {
         var received = Capture<ReceivedAlertsEventArgs>();
-        const string chest = "{'tp':51,'prty':9,'dly':0,'chsttp':1,'rwlst':{'rw':[{'rwtp':18,'p3':1,'rwlst':{'rw':[{'rwtp':4,'p1':500}]}}]}}";
-        Server.Answer("/vip/collect", Reply.Envelope($"{OwnTycoon(1, "'mny':800")},'alrtlst':{{'alrt':[{chest},{{'tp':51}},{{'tp':7,'prty':1}}]}}"));
+        const string chest =
+            "{'tp':51,'prty':9,'dly':0,'chsttp':1,'rwlst':{'rw':[{'rwtp':18,'p3':1,'rwlst':{'rw':[{'rwtp':4,'p1':500}]}}]}}";
+        Server.Answer(
+            "/vip/collect",
+            Reply.Envelope(
+                $"{OwnTycoon(1, "'mny':800")},'alrtlst':{{'alrt':[{chest},{{'tp':51}},{{'tp':7,'prty':1}}]}}"
+            )
+        );
 
-        Assert.Equal(0, Await<int>(done => Context.MonetizationService.CollectVIPRewards("me", (_, _) => done(received.Count))));
+        Assert.Equal(
+            0,
+            Await<int>(done => Context.MonetizationService.CollectVIPRewards("me", (_, _) => done(received.Count)))
+        );
 
         Assert.Equal([1, 9], Assert.Single(received).Alerts.Select(alert => alert.Priority));
         Assert.Equal(300, TycoonHelper.MyTycoon.Money);

@@ -85,7 +85,7 @@ public static class DiagnosticHelper
             "[DeviceId: {0}] [DeviceIdentifer: {1}] [SessionId: {2}]",
             LogMask.Hide(PlayerPrefsUtil.DeviceId),
             LogMask.Hide(PhoneServices.Bridge.DeviceId),
- LogMask.Hide(QuendoContext.IsContextInitialized ? DarkvaleFootballContext.Context.CurrentSession : null)
+            LogMask.Hide(QuendoContext.IsContextInitialized ? DarkvaleFootballContext.Context.CurrentSession : null)
         );
         Log.InfoFormat("[OS: {0}] [OSFamily: {1}]", device.OperatingSystem, device.Platform);
         Log.InfoFormat(

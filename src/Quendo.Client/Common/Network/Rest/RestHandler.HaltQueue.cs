@@ -60,7 +60,11 @@ public sealed partial class RestHandler
     /// <summary>Sends one waiting request; its reply gives the next one its turn, so that they keep their order.</summary>
     private void CheckHaltedRequests()
     {
-        while (!HaltNewRequests && _releasedRequest is not { IsCallbackCalled: false } && _haltedRequests.TryDequeue(out var state))
+        while (
+            !HaltNewRequests
+            && _releasedRequest is not { IsCallbackCalled: false }
+            && _haltedRequests.TryDequeue(out var state)
+        )
         {
             if (state.HasRetriesLeft)
             {
