@@ -5,11 +5,15 @@ public static partial class TycoonHelper
     private const int YoungestAge = 20;
 
     public static bool ValidateApplyItemOnCityContext(Item item) =>
-        IsItemForFacility(item) || IsBoosterItem(item) || Unless(GetRightContextKey(item) ?? "ERROR_MSG_PLAYER_ITEM_WRONG_CONTEXT_STR");
+        IsItemForFacility(item)
+        || IsBoosterItem(item)
+        || Unless(GetRightContextKey(item) ?? "ERROR_MSG_PLAYER_ITEM_WRONG_CONTEXT_STR");
 
-    public static bool ValidateApplyItemOnPrisonerContext(Item item) => IsItemForPrisoner(item.SubCategory) || RefuseOutOfContext(item);
+    public static bool ValidateApplyItemOnPrisonerContext(Item item) =>
+        IsItemForPrisoner(item.SubCategory) || RefuseOutOfContext(item);
 
-    public static bool ValidateApplyItemOnPlayerDevContext(Item item) => IsSpecialItemForPlayerDev(item.SubCategory) || RefuseOutOfContext(item);
+    public static bool ValidateApplyItemOnPlayerDevContext(Item item) =>
+        IsSpecialItemForPlayerDev(item.SubCategory) || RefuseOutOfContext(item);
 
     /// <summary>Whether the item may be used on this player or, without one, on a team at all.</summary>
     public static bool ValidateApplyItemOnPlayerContext(Item itemData, Player? player, bool isViewingSyndicate)
@@ -19,10 +23,16 @@ public static partial class TycoonHelper
             return RefuseOutOfContext(itemData);
         }
 
-        return player is null || (IsCrimeItem(itemData) ? Unless(FindCrimeObjection(player, itemData, isViewingSyndicate)) : ValidateImprove(player, itemData));
+        return player is null
+            || (
+                IsCrimeItem(itemData)
+                    ? Unless(FindCrimeObjection(player, itemData, isViewingSyndicate))
+                    : ValidateImprove(player, itemData)
+            );
     }
 
-    public static bool ValidateImprove(Player player, Item itemData) => !HasUsedUpAgeItem(player, itemData) && Unless(FindImproveObjection(player, itemData));
+    public static bool ValidateImprove(Player player, Item itemData) =>
+        !HasUsedUpAgeItem(player, itemData) && Unless(FindImproveObjection(player, itemData));
 
     /// <summary>The ids of the players on whom a dragged item cannot be used; null when there are none.</summary>
     public static HashSet<string>? PlayersNotToHighlightOnDrop(IEnumerable<Player> players, Item item)
@@ -33,16 +43,23 @@ public static partial class TycoonHelper
         bool CanTake(Player player) =>
             IsCrimeItem(item)
                 ? FindCrimeObjection(player, item, isViewingSyndicate: false) is null
-                : IsItemForPlayer(item) && !Holds(player, item) && !HasUsedUpAgeItem(player, item) && FindImproveObjection(player, item) is null;
+                : IsItemForPlayer(item)
+                    && !Holds(player, item)
+                    && !HasUsedUpAgeItem(player, item)
+                    && FindImproveObjection(player, item) is null;
     }
 
     private static bool IsCrimeItem(Item item) => item.Category is ItemCategory.Attack or ItemCategory.Bribe;
 
     // One that is worn out or stolen may be replaced by a new one of its type.
     private static bool Holds(Player player, Item item) =>
-        player.ItemSet?.ItemsComposite.Any(held => held.ItemTypeId == item.Id && held.Usage.Values.Any(uses => IsUsable(item, uses))) ?? false;
+        player.ItemSet?.ItemsComposite.Any(held =>
+            held.ItemTypeId == item.Id && held.Usage.Values.Any(uses => IsUsable(item, uses))
+        )
+        ?? false;
 
-    private static bool HasUsedUpAgeItem(Player player, Item item) => item is { SubCategory: ItemSubCategory.PLAYER_AGE, MaxUses: > 0 } && player.AgeReductions >= item.MaxUses;
+    private static bool HasUsedUpAgeItem(Player player, Item item) =>
+        item is { SubCategory: ItemSubCategory.PLAYER_AGE, MaxUses: > 0 } && player.AgeReductions >= item.MaxUses;
 
     private static bool RefuseOutOfContext(Item item)
     {
@@ -66,39 +83,57 @@ public static partial class TycoonHelper
         {
             _ when IsBoosterItem(item) => "ERROR_MSG_BOOSTER_WRONG_CONTEXT_STR",
             ItemSubCategory.PLAYER_UPGRADE_TIME when !isMine => "ERROR_MSG_CANNOT_REDUCE_OTHER_PLAYER_DEV",
-            ItemSubCategory.PLAYER_UPGRADE_TIME => player.IsInDevelopment ? null : "ERROR_MSG_PLAYER_NOT_DEVELOPING_STR",
+            ItemSubCategory.PLAYER_UPGRADE_TIME => player.IsInDevelopment
+                ? null
+                : "ERROR_MSG_PLAYER_NOT_DEVELOPING_STR",
             _ when !isMine => "ERROR_MSG_CANNOT_IMPROVE_RIVAL_STR",
-            ItemSubCategory.PLAYER_AGE or ItemSubCategory.PLAYER_POSITION when player.IsSyndicatePlayer => "ERROR_MSG_CANNOT_IMPROVE_SYNDICATE_PLAYER_STR",
+            ItemSubCategory.PLAYER_AGE or ItemSubCategory.PLAYER_POSITION when player.IsSyndicatePlayer =>
+                "ERROR_MSG_CANNOT_IMPROVE_SYNDICATE_PLAYER_STR",
             ItemSubCategory.PLAYER_AGE when player.Age <= YoungestAge => "ERROR_MSG_CANNOT_REDUCE_AGE_STR",
-            _ when item.IsEquippable && item.Tier > GetHighestItemTier(player.Potential) => "ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR",
-            _ => ItemEffectToPlayerAttribute(item.SubCategory) is { } attribute ? FindMentalLimit(player, attribute) : null,
+            _ when item.IsEquippable && item.Tier > GetHighestItemTier(player.Potential) =>
+                "ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR",
+            _ => ItemEffectToPlayerAttribute(item.SubCategory) is { } attribute
+                ? FindMentalLimit(player, attribute)
+                : null,
         };
     }
 
     // One tier above his potential, so that the highest potential takes the highest tier.
-    private static int GetHighestItemTier(PlayerPotential potential) => potential == PlayerPotential.NONE ? int.MaxValue : (int)potential + 1;
+    private static int GetHighestItemTier(PlayerPotential potential) =>
+        potential == PlayerPotential.NONE ? int.MaxValue : (int)potential + 1;
 
     private static string? FindMentalLimit(Player player, PlayerAttributeType attribute)
     {
         var rules = Startup.CustomData;
-        if (rules.MaxMentalAttributes.TryGetValue(attribute, out var highest) && player.Attributes.GetValueOrDefault(attribute) >= highest)
+        if (
+            rules.MaxMentalAttributes.TryGetValue(attribute, out var highest)
+            && player.Attributes.GetValueOrDefault(attribute) >= highest
+        )
         {
             return "ERROR_MSG_MENTAL_ATTRIBUTE_MAXED_STR";
         }
 
         var mostItems = rules.MaxMentalItems.GetValueOrDefault(player.PlayerMentalQuality);
-        return mostItems > 0 && player.MentalItemsUse.GetValueOrDefault(attribute) >= mostItems ? "ERROR_MSG_MENTAL_ITEM_LIMIT_STR" : null;
+        return mostItems > 0 && player.MentalItemsUse.GetValueOrDefault(attribute) >= mostItems
+            ? "ERROR_MSG_MENTAL_ITEM_LIMIT_STR"
+            : null;
     }
 
     private static string? FindCrimeObjection(Player player, Item item, bool isViewingSyndicate)
     {
-        var isOwnSide = player.TycoonId == MyTycoon.Id || (isViewingSyndicate && player.SyndicateId is { } id && id == MyTycoon.SyndicateId);
+        var isOwnSide =
+            player.TycoonId == MyTycoon.Id
+            || (isViewingSyndicate && player.SyndicateId is { } id && id == MyTycoon.SyndicateId);
         var owner = Selected() is { } shown && shown.Id == player.TycoonId ? shown : null;
-        return FindCrimeObjection(isOwnSide, owner) ?? (item.Category == ItemCategory.Attack && player.IsInjured ? "ERROR_MSG_TARGET_ALREADY_INJURED_STR" : null);
+        return FindCrimeObjection(isOwnSide, owner)
+            ?? (
+                item.Category == ItemCategory.Attack && player.IsInjured ? "ERROR_MSG_TARGET_ALREADY_INJURED_STR" : null
+            );
     }
 
     private static string? FindVandalizeObjection(Tycoon owner, FacilityItem facility) =>
-        FindCrimeObjection(owner.Id == MyTycoon.Id, owner) ?? facility switch
+        FindCrimeObjection(owner.Id == MyTycoon.Id, owner)
+        ?? facility switch
         {
             { IsRepairing: true } => "ERROR_MSG_TARGET_ALREADY_VANDALIZED_STR",
             _ when !IsUpgradeableBuilding(facility.Type) => "ERROR_MSG_CANNOT_VANDALIZE_FACILITY_STR",
@@ -116,5 +151,7 @@ public static partial class TycoonHelper
         };
 
     private static string? FindSpeedUpObjection(Tycoon owner, FacilityItem facility) =>
-        owner.Id != MyTycoon.Id ? "ERROR_MSG_CANNOT_REDUCE_OTHER_FACILITY_STR" : facility.IsUpgrading ? null : "ERROR_MSG_FACILITY_NOT_UPGRADING_STR";
+        owner.Id != MyTycoon.Id ? "ERROR_MSG_CANNOT_REDUCE_OTHER_FACILITY_STR"
+        : facility.IsUpgrading ? null
+        : "ERROR_MSG_FACILITY_NOT_UPGRADING_STR";
 }

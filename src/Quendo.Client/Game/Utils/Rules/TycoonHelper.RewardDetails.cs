@@ -18,7 +18,11 @@ public static partial class TycoonHelper
         }
         else if (CreateRewardBalloon(reward) is { } balloon)
         {
-            balloon.UpdateTarget(target, 1, reward.Type == RewardType.PR ? BalloonPopup.ForceTipPosition.Right : BalloonPopup.ForceTipPosition.None);
+            balloon.UpdateTarget(
+                target,
+                1,
+                reward.Type == RewardType.PR ? BalloonPopup.ForceTipPosition.Right : BalloonPopup.ForceTipPosition.None
+            );
             PlaySound(AudioEnum.navigation_click);
             UIHelper.PushForm(balloon, animated: true);
         }
@@ -28,15 +32,30 @@ public static partial class TycoonHelper
         reward.Type switch
         {
             RewardType.PR => AssetBalloon("PrTooltip", GameAsset.Pr),
-            RewardType.FreeTransferTicket or RewardType.AdvancedFreeTransferToken => AssetBalloon("scoutTicketsV2", GameAsset.ScoutTicketsV2),
+            RewardType.FreeTransferTicket or RewardType.AdvancedFreeTransferToken => AssetBalloon(
+                "scoutTicketsV2",
+                GameAsset.ScoutTicketsV2
+            ),
             RewardType.Skill => TextBalloon("SkillRewardTooltip", Strings.Instance["REWARD_NEW_SKILL_INFO_STR"]),
-            RewardType.CreditAccumulation => TextBalloon("AccumulatorRewardTooltip", Strings.Instance["REWARD_CREDIT_ACCUMULATION_INFO_STR"]),
-            RewardType.RandomTieredItem => TextBalloon("RandomItemTooltip", TycoonStringsHelper.GetRandomItemText(reward)),
-            RewardType.PlayerAttributeBonus => TextBalloon("PlayerAttributeBonusTooltip", TycoonStringsHelper.GetAttributeBonusText((PlayerAttributeType)reward.Val1, reward.Val2), BonusBalloonWidth),
+            RewardType.CreditAccumulation => TextBalloon(
+                "AccumulatorRewardTooltip",
+                Strings.Instance["REWARD_CREDIT_ACCUMULATION_INFO_STR"]
+            ),
+            RewardType.RandomTieredItem => TextBalloon(
+                "RandomItemTooltip",
+                TycoonStringsHelper.GetRandomItemText(reward)
+            ),
+            RewardType.PlayerAttributeBonus => TextBalloon(
+                "PlayerAttributeBonusTooltip",
+                TycoonStringsHelper.GetAttributeBonusText((PlayerAttributeType)reward.Val1, reward.Val2),
+                BonusBalloonWidth
+            ),
             _ => null,
         };
 
-    private static AssetInfoPopup AssetBalloon(string name, GameAsset asset) => new(name, ConfigManager.Instance.AssetTooltipsConfig[asset]);
+    private static AssetInfoPopup AssetBalloon(string name, GameAsset asset) =>
+        new(name, ConfigManager.Instance.AssetTooltipsConfig[asset]);
 
-    private static GeneralInfoPopup TextBalloon(string name, string text, int width = RewardBalloonWidth) => new(name, width.ScaleHiDpi(), text);
+    private static GeneralInfoPopup TextBalloon(string name, string text, int width = RewardBalloonWidth) =>
+        new(name, width.ScaleHiDpi(), text);
 }

@@ -6,23 +6,41 @@ public static partial class TycoonHelper
 {
     // Each check that fails tells the user why.
 
-    public static bool ValidateEnoughMoney(long cost) => Require(MyTycoon.Money >= cost, () => UIErrorHelper.HandleMissingMoneyError(cost - MyTycoon.Money));
+    public static bool ValidateEnoughMoney(long cost) =>
+        Require(MyTycoon.Money >= cost, () => UIErrorHelper.HandleMissingMoneyError(cost - MyTycoon.Money));
 
-    public static bool ValidateEnoughBudget(long budgetCost) => Require(MyTycoon.FreeBudget >= budgetCost, UIErrorHelper.HandleMissingBudgetError);
+    public static bool ValidateEnoughBudget(long budgetCost) =>
+        Require(MyTycoon.FreeBudget >= budgetCost, UIErrorHelper.HandleMissingBudgetError);
 
-    public static bool ValidateEnoughGold(long creditCost) => Require(creditCost < 1 || MyTycoon.Gold >= creditCost, () => OfferGoldStore(creditCost - MyTycoon.Gold));
+    public static bool ValidateEnoughGold(long creditCost) =>
+        Require(creditCost < 1 || MyTycoon.Gold >= creditCost, () => OfferGoldStore(creditCost - MyTycoon.Gold));
 
     public static bool ValidateEnoughBuilders()
     {
         var city = MyData.FacilitiesData;
-        return Require(city.Facilities.Count(facility => facility.IsUpgrading) < city.NumberOfBuilders, UIErrorHelper.HandleMissingBuilderError);
+        return Require(
+            city.Facilities.Count(facility => facility.IsUpgrading) < city.NumberOfBuilders,
+            UIErrorHelper.HandleMissingBuilderError
+        );
     }
 
     public static bool ValidateEnoughSkillPoints(int cost) =>
-        Require(MyTycoon.SkillPoints >= cost, () => UIErrorHelper.ShowMentorError(Strings.Instance["ERROR_MSG_NOT_ENOUGH_SKILL_POINTS_STR"], Strings.Instance["ERROR_RSLV_NOT_ENOUGH_SKILL_POINTS_STR"]));
+        Require(
+            MyTycoon.SkillPoints >= cost,
+            () =>
+                UIErrorHelper.ShowMentorError(
+                    Strings.Instance["ERROR_MSG_NOT_ENOUGH_SKILL_POINTS_STR"],
+                    Strings.Instance["ERROR_RSLV_NOT_ENOUGH_SKILL_POINTS_STR"]
+                )
+        );
 
     /// <summary>Asks before gold is spent. What is free is done at once; a negative amount means "not for sale".</summary>
-    public static void ConfirmGoldSpend(long amount, string confirmationText, string confirmBtnText, Action confirmCallback)
+    public static void ConfirmGoldSpend(
+        long amount,
+        string confirmationText,
+        string confirmBtnText,
+        Action confirmCallback
+    )
     {
         ArgChecker.AssertArgNotNullOrEmpty(confirmationText);
         ArgChecker.AssertArgNotNullOrEmpty(confirmBtnText);
@@ -39,30 +57,65 @@ public static partial class TycoonHelper
 
     /// <summary>An empty place in the starting eleven fails without a message.</summary>
     public static bool ValidateTacticsLineup(TacticsData tactics) =>
-        ValidateStarters(tactics, tactics.Lineup, player => player.IsInBTeamTraining ? "ERROR_MSG_BTEAM_PLAYER_IN_LINEUP_STR" : null);
+        ValidateStarters(
+            tactics,
+            tactics.Lineup,
+            player => player.IsInBTeamTraining ? "ERROR_MSG_BTEAM_PLAYER_IN_LINEUP_STR" : null
+        );
 
     /// <inheritdoc cref="ValidateTacticsLineup"/>
     public static bool ValidateBTeamLineup(BTeamData bTeamData) =>
-        ValidateStarters(bTeamData, bTeamData.Lineup, player => player switch
-        {
-            { IsInDevelopment: true } => "ERROR_MSG_CANNOT_TRAIN_BTEAM_WITH_DEVELOPING_PLAYER_STR",
-            { IsInLineup: true } => "ERROR_MSG_CANNOT_ASSIGN_STARTING_LINEUP_IN_BTEAM_STR",
-            { IsSyndicatePlayer: true } => "ERROR_MSG_SYNDICATE_PLAYER_CANT_BTEAM_STR",
-            _ => null,
-        });
+        ValidateStarters(
+            bTeamData,
+            bTeamData.Lineup,
+            player =>
+                player switch
+                {
+                    { IsInDevelopment: true } => "ERROR_MSG_CANNOT_TRAIN_BTEAM_WITH_DEVELOPING_PLAYER_STR",
+                    { IsInLineup: true } => "ERROR_MSG_CANNOT_ASSIGN_STARTING_LINEUP_IN_BTEAM_STR",
+                    { IsSyndicatePlayer: true } => "ERROR_MSG_SYNDICATE_PLAYER_CANT_BTEAM_STR",
+                    _ => null,
+                }
+        );
 
-    private static bool ValidateStarters(IPlayersIndex squad, IEnumerable<LineupPosition> lineup, Func<Player, string?> findObjection) =>
-        lineup.Take(LineupItem.StartingPlayers).All(slot => slot.PlayerId is { Length: > 0 } id && squad.GetPlayerById(id) is { } player && Unless(findObjection(player)));
+    private static bool ValidateStarters(
+        IPlayersIndex squad,
+        IEnumerable<LineupPosition> lineup,
+        Func<Player, string?> findObjection
+    ) =>
+        lineup
+            .Take(LineupItem.StartingPlayers)
+            .All(slot =>
+                slot.PlayerId is { Length: > 0 } id
+                && squad.GetPlayerById(id) is { } player
+                && Unless(findObjection(player))
+            );
 
     private static void OfferGoldStore(long missingGold)
     {
         PlaySound(AudioEnum.error);
-        Ask(Strings.Instance["ERR_GOLD_MISSING_STR"].FormatSafe(CommonUtils.FormatPrettyNumber(missingGold)), Strings.Instance["MISSING_GOLD_BUY_STR"], () => Raise(new ShowIAPEventArgs(IAPTab.Gold, "err")));
+        Ask(
+            Strings.Instance["ERR_GOLD_MISSING_STR"].FormatSafe(CommonUtils.FormatPrettyNumber(missingGold)),
+            Strings.Instance["MISSING_GOLD_BUY_STR"],
+            () => Raise(new ShowIAPEventArgs(IAPTab.Gold, "err"))
+        );
     }
 
     private static void Ask(string question, string confirmText, Action confirmed) =>
-        UIHelper.ShowMessagePopup(question, [new PopupButton(confirmText, Assets.BlueStretchedButton, UIDefaults.ButtonFont), UIHelper.CreateButton("FORGET_IT_STR", Assets.RedStretchedButton)],
-            index => { if (index == 0) { confirmed(); } });
+        UIHelper.ShowMessagePopup(
+            question,
+            [
+                new PopupButton(confirmText, Assets.BlueStretchedButton, UIDefaults.ButtonFont),
+                UIHelper.CreateButton("FORGET_IT_STR", Assets.RedStretchedButton),
+            ],
+            index =>
+            {
+                if (index == 0)
+                {
+                    confirmed();
+                }
+            }
+        );
 
     private static bool Require(bool condition, Action explain)
     {
