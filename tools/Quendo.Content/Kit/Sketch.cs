@@ -69,6 +69,10 @@ public sealed partial class Sketch(SKCanvas canvas, float width, float height)
     public void Silhouette(SKColor colour, Painter painter) =>
         Layer(new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn) }, painter);
 
+    /// <summary>Paints a group multiplied by a colour, as the game tints a light picture.</summary>
+    public void Tinted(SKColor tint, Painter painter) =>
+        Layer(new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate) }, painter);
+
     /// <summary>Paints a group in greys, as for something disabled.</summary>
     public void Greyed(Painter painter)
     {

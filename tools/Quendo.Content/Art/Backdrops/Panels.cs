@@ -62,13 +62,6 @@ internal sealed class Panels : IContentSource
         registry.Design("vip_popup", 408, 268, Luxury);
         registry.Design("vip_confirmation", 235, 175, Luxury);
         registry.Design("rewards_shield", 260, 268, Shield);
-        registry.Design(
-            "syn_mask",
-            130,
-            134,
-            s => s.Fit(260, 268, fitted => fitted.Fill(ShieldOutline, White)),
-            bundle: "common"
-        );
     }
 
     private static void RegisterCards(Registry registry)
