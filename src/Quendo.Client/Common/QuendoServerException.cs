@@ -8,7 +8,7 @@ public sealed class QuendoServerException(
     long resolveTime = 0,
     bool isSilent = false,
     JsonObject? parameters = null
-) : Exception(message)
+) : Exception(message ?? "")
 {
     /// <summary>A value of <see cref="QuendoErrorCode"/>.</summary>
     public int ErrorCode { get; } = errorCode;

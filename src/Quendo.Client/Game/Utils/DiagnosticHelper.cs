@@ -70,6 +70,14 @@ public static class DiagnosticHelper
             QuendoContext.Context.ScreenManager.Canvas.SceneObject.GetComponent<Canvas>()?.ReferencePixelsPerUnit
         );
         Log.InfoFormat("Camera size: {0}x{1}", Screen.Width, Screen.Height);
+        Log.InfoFormat(
+            "[IsBlockingClicks: {0}] [DoubleClicksEnabled: {1}] [GlobalStateButton.IsLocked: {2}] [GlobalStateToggle.IsLocked: {3}] [GlobalStateScrollRect.GlobalLock: {4}]",
+            UIHelper.IsBlockingClicks(),
+            ButtonEx.DoubleClicksEnabled,
+            GlobalStateButton.IsLocked,
+            GlobalStateToggle.IsLocked,
+            GlobalStateScrollRect.GlobalLock
+        );
         Log.InfoFormat("ScrollSensitivity: {0}", UIDefaults.ScrollSensitivity);
     }
 

@@ -46,6 +46,30 @@ public static partial class UIHelper
         }
     }
 
+    /// <summary>Slides in the cells that are visible when the delay is over. The grid looks empty until then.</summary>
+    public static void AnimateListSlideIn(UIGridView gridView, float delayInSec)
+    {
+        ArgumentNullException.ThrowIfNull(gridView);
+        CheckDelay(delayInSec);
+        if (delayInSec == 0)
+        {
+            AnimateListSlideIn(gridView.VisibleCells, 0);
+            return;
+        }
+
+        var group = gridView.Content.GetCanvasGroup();
+        group.Alpha = 0;
+        new Sequence()
+            .AppendInterval(delayInSec)
+            .AppendCallback(() =>
+            {
+                group.Alpha = 1;
+                AnimateListSlideIn(gridView, 0);
+            })
+            .SetTarget(gridView.SceneObject)
+            .Play();
+    }
+
     private static void CheckDelay(float delayInSec) =>
         ArgumentOutOfRangeException.ThrowIfNegative(delayInSec, "delayInSec must be >= 0");
 }

@@ -1,0 +1,85 @@
+using Quendo.QRV.Configuration;
+using Quendo.QRV.Configuration.Objects;
+using Tip = Quendo.QRV.UI.BalloonPopup.ForceTipPosition;
+
+namespace Quendo.Client.Tests.Popups;
+
+public sealed class BalloonTests : ScreenTest
+{
+    [Theory]
+    [InlineData(600, 300, 200, Tip.None, "above")]
+    [InlineData(0, 640, 200, Tip.None, "below")]
+    [InlineData(600, 300, 200, Tip.Top, "below")]
+    [InlineData(1220, 10, 200, Tip.Top, "above")]
+    [InlineData(600, 0, 200, Tip.Left, "right")]
+    [InlineData(600, 300, 200, Tip.Right, "left")]
+    [InlineData(1200, 300, 200, Tip.Left, "left")]
+    [InlineData(600, 330, 500, Tip.None, "right")]
+    public void A_balloon_stays_on_the_screen_and_off_its_target(int x, int y, int height, Tip tip, string place)
+    {
+        var target = AddTarget(x, y);
+        var balloon = new BalloonPopup("Balloon", Assets.WhiteBalloonPopup, true) { Size = new Vector2(300, height) };
+        balloon.UpdateTarget(target, 1, tip);
+        UIHelper.PushForm(balloon, animated: true);
+        Settle();
+
+        var actual =
+            balloon.Bottom > target.Top ? "above"
+            : balloon.Top < target.Bottom ? "below"
+            : balloon.Left > target.Right ? "right"
+            : balloon.Right < target.Left ? "left"
+            : "over";
+        Assert.Equal(place, actual);
+        Assert.True(balloon is { Left: >= 0, Bottom: >= 0, Right: <= 1280, Top: <= 720 });
+    }
+
+    [Fact]
+    public void A_balloon_lets_a_double_click_through_and_then_closes_on_a_click_that_it_swallows()
+    {
+        var target = AddTarget(600, 300);
+        var balloon = new GeneralInfoPopup("Info", 300, "Text");
+        balloon.UpdateTarget(target);
+        UIHelper.PushFormUnsafe(balloon, animated: true);
+        Run(0.2);
+        Click(target);
+        Settle();
+        Assert.Same(balloon, Shown<BalloonPopup>());
+        Assert.Equal(1, StageClicks);
+
+        Click(balloon);
+        Assert.False(balloon.IsAnimatingOut);
+        Click(target);
+        Settle();
+        Assert.True(balloon.IsDisposed);
+        Assert.Equal(1, StageClicks);
+    }
+
+    [Theory]
+    [InlineData(1, null, "Yes")]
+    [InlineData(2, null, "- Yes")]
+    [InlineData(2, "center", "Yes")]
+    public void Only_a_left_aligned_list_has_dashes(int bullets, string? align, string expected)
+    {
+        var config = new AssetTooltipConfig
+        {
+            Width = 240,
+            Subtitle = "TEAM_STR",
+            Bullets = [.. Enumerable.Repeat("YES_STR", bullets)],
+            AlignBullets = align,
+        };
+        Assert.Equal(expected, TextsOf(new AssetInfoPopup("Info", config))[^1]);
+    }
+
+    [Fact]
+    public void Every_configured_tooltip_fits_the_screen_with_its_numbers_filled_in()
+    {
+        LoadStartup();
+        foreach (var config in ConfigManager.Instance.AssetTooltipsConfig.Values)
+        {
+            var balloon = new AssetInfoPopup("Info", config);
+            balloon.PerformLayout();
+            Assert.InRange(balloon.Height, balloon.TextLbl.Top, 600);
+            Assert.DoesNotContain(TextsOf(balloon), text => text.Contains('{') || text.EndsWith("_STR", StringComparison.Ordinal));
+        }
+    }
+}
