@@ -54,7 +54,13 @@ public sealed class AnimationTests : ScreenTest
     public void A_reward_with_nowhere_to_go_only_calls_back()
     {
         var calls = 0;
-        UIHelper.AnimateReward(new Reward { Type = RewardType.Money }, AddTarget(0, 0), 0, hideSource: false, () => calls++);
+        UIHelper.AnimateReward(
+            new Reward { Type = RewardType.Money },
+            AddTarget(0, 0),
+            0,
+            hideSource: false,
+            () => calls++
+        );
         Assert.Equal((1, false), (calls, UIHelper.IsAnimatingRewards));
     }
 

@@ -79,7 +79,10 @@ public sealed class BalloonTests : ScreenTest
             var balloon = new AssetInfoPopup("Info", config);
             balloon.PerformLayout();
             Assert.InRange(balloon.Height, balloon.TextLbl.Top, 600);
-            Assert.DoesNotContain(TextsOf(balloon), text => text.Contains('{') || text.EndsWith("_STR", StringComparison.Ordinal));
+            Assert.DoesNotContain(
+                TextsOf(balloon),
+                text => text.Contains('{') || text.EndsWith("_STR", StringComparison.Ordinal)
+            );
         }
     }
 }

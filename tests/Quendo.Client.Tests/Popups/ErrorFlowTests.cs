@@ -9,7 +9,12 @@ public sealed class ErrorFlowTests : ScreenTest
     [InlineData(126, false, true, "maintenance")]
     [InlineData(126, true, true, "maintenance")]
     [InlineData(5006, false, true, "Update")]
-    public void Errors_that_end_the_session_show_after_the_logout(int code, bool background, bool keepSignedIn, string text)
+    public void Errors_that_end_the_session_show_after_the_logout(
+        int code,
+        bool background,
+        bool keepSignedIn,
+        string text
+    )
     {
         var logouts = Capture<LogoutEventArgs>();
         Assert.True(UIErrorHelper.HandleError(Refusal(code), background));

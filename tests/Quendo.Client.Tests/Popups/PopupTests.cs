@@ -45,7 +45,12 @@ public sealed class PopupTests : ScreenTest
     public void A_hidden_button_keeps_its_index_but_not_its_room()
     {
         List<int> answers = [];
-        UIHelper.ShowMessagePopup("Won", [UIHelper.ShareButton, UIHelper.OkButton], answers.Add).Padding = new(200, 0, 0, 0);
+        UIHelper.ShowMessagePopup("Won", [UIHelper.ShareButton, UIHelper.OkButton], answers.Add).Padding = new(
+            200,
+            0,
+            0,
+            0
+        );
         var popup = Shown<MessagePopup>();
         var ok = popup.Buttons[1];
         Assert.False(popup.Buttons[0].Active);

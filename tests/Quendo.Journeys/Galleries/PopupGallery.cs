@@ -9,7 +9,10 @@ public static class PopupGallery
     public static void Popups(GameDriver game)
     {
         StartStage(game);
-        var question = UIHelper.ShowMessagePopup("Skip the match and go straight to the result?", UIHelper.YesNoButtons);
+        var question = UIHelper.ShowMessagePopup(
+            "Skip the match and go straight to the result?",
+            UIHelper.YesNoButtons
+        );
         question.Header = "Skip the match";
         question.Subtext = "You can still watch the replay from the report.";
         game.Screenshot("gallery-popup-message");
@@ -69,7 +72,12 @@ public static class PopupGallery
         Show(Info("Asked to hang below its target."), 270, 285, Tip.Top);
         Show(Info("Asked to stand on the right."), 20, 50, Tip.Left);
         Show(Info("No room on the right, so it stands on the left."), 535, 200, Tip.Left);
-        Show(new BalloonPopup("Green", Assets.GreenBalloonPopup, true) { Size = new Vector2(120, 60).ScaleHiDpi() }, 270, 70, Tip.None);
+        Show(
+            new BalloonPopup("Green", Assets.GreenBalloonPopup, true) { Size = new Vector2(120, 60).ScaleHiDpi() },
+            270,
+            70,
+            Tip.None
+        );
         foreach (var (result, x) in new[] { (AttackResult.SUCCESS, 400), (AttackResult.FAILURE, 545) })
         {
             var target = AddTarget(x, 60);
@@ -99,7 +107,9 @@ public static class PopupGallery
     private static Form StartStage(GameDriver game)
     {
         var stage = game.StartGallery();
-        stage.Add(new UIImage("Backdrop", Assets.ScreenBg) { PreserveAspect = false }).SetFrame(0, 0, stage.Width, stage.Height);
+        stage
+            .Add(new UIImage("Backdrop", Assets.ScreenBg) { PreserveAspect = false })
+            .SetFrame(0, 0, stage.Width, stage.Height);
         return stage;
     }
 

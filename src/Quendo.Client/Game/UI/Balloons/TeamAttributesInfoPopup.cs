@@ -55,15 +55,27 @@ public sealed class TeamAttributesInfoPopup : BalloonPopup
 
     private Row AddRow(PlayerAttributeType attribute, long total)
     {
-        var strip = new UIImage($"Bg{attribute}", Assets.WhiteBox) { PreserveAspect = false, Color = Colors.LightYellowColor };
-        var name = new UILabel($"AttributeName{attribute}", UIDefaults.BodyFont, TycoonStringsHelper.GetPlayerAttributeText(attribute))
+        var strip = new UIImage($"Bg{attribute}", Assets.WhiteBox)
+        {
+            PreserveAspect = false,
+            Color = Colors.LightYellowColor,
+        };
+        var name = new UILabel(
+            $"AttributeName{attribute}",
+            UIDefaults.BodyFont,
+            TycoonStringsHelper.GetPlayerAttributeText(attribute)
+        )
         {
             Color = Colors.BlackColor,
             FontSize = UIDefaults.TEXT_SIZE_TINY,
             Alignment = UIDefaults.MiddleLeft,
             BestFit = true,
         };
-        var value = new UILabel($"AttributeValue{attribute}", UIDefaults.BodyFont, CommonUtils.FormatPrettyNumber(total, preferShort: true))
+        var value = new UILabel(
+            $"AttributeValue{attribute}",
+            UIDefaults.BodyFont,
+            CommonUtils.FormatPrettyNumber(total, preferShort: true)
+        )
         {
             Color = Colors.BlackColor,
             FontSize = UIDefaults.TEXT_SIZE_SMALLER,

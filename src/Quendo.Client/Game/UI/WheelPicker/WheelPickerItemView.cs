@@ -9,7 +9,9 @@ public sealed class WheelPickerItemView<T> : UIImage
         : base(name)
     {
         Color = Colors.Transparent;
-        _textLbl = Add(new UILabel("Text", UIDefaults.HeaderFont) { FontSize = UIDefaults.TITLE4_SIZE, BestFit = true });
+        _textLbl = Add(
+            new UILabel("Text", UIDefaults.HeaderFont) { FontSize = UIDefaults.TITLE4_SIZE, BestFit = true }
+        );
         Click = SceneObject.AddComponent<GlobalStateButton>().Clicked;
     }
 
@@ -25,7 +27,8 @@ public sealed class WheelPickerItemView<T> : UIImage
 
     /// <summary>Dims the row by how many rows it is away from the mark.</summary>
     internal void ShowDistance(float rows) =>
-        _textLbl.Color = rows < 0.5f ? Colors.DarkYellowColor : UIDefaults.TEXT_COLOR.WithAlpha(Math.Max(0, 1 - (rows * 0.4f)));
+        _textLbl.Color =
+            rows < 0.5f ? Colors.DarkYellowColor : UIDefaults.TEXT_COLOR.WithAlpha(Math.Max(0, 1 - (rows * 0.4f)));
 
     protected override void Layout()
     {

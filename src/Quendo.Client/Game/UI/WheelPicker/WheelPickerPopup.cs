@@ -86,7 +86,13 @@ public abstract class WheelPickerPopup<T> : Popup, IUIGridViewDataSource, IScree
         var snap = _grid.SceneObject.GetComponent<GridViewVerticalSnap>();
         snap?.Enabled = false;
         snap?.Enabled = true;
-        _scroll = Engine.Tweening.Tween.To(() => _grid.VerticalNormalizedPosition, position => _grid.VerticalNormalizedPosition = position, end, ScrollSeconds)
+        _scroll = Engine
+            .Tweening.Tween.To(
+                () => _grid.VerticalNormalizedPosition,
+                position => _grid.VerticalNormalizedPosition = position,
+                end,
+                ScrollSeconds
+            )
             .SetEase(Ease.InOutQuad)
             .SetTarget(SceneObject)
             .Play();
