@@ -56,6 +56,9 @@ public sealed record ClientSettings
     /// <summary>The number of the game's page on the social network.</summary>
     public string FBPageId { get; init; } = "";
 
+    /// <summary>Where the photo of a Facebook account is found; "{id}" stands for the account's id.</summary>
+    public string FBPictureUrl { get; init; } = "https://graph.facebook.com/{id}/picture?width=180&height=180";
+
     public string GoogleWebClientId { get; init; } = "";
 
     /// <summary>The host of the app store's web pages.</summary>

@@ -72,6 +72,26 @@ public sealed class PlayerAvatar
     public int EyeColor { get; init; } = 1;
     public IReadOnlyList<PlayerSpecialComponent> SpecialTypes { get; init; } = [];
 
+    /// <summary>Any face without extras.</summary>
+    public static PlayerAvatar CreateRandom()
+    {
+        return new PlayerAvatar
+        {
+            SkinColor = Pick(SkinColorCount),
+            Eyes = Pick(EyeTypeCount),
+            Eyebrows = Pick(EyebrowsTypeCount),
+            HairColor = Pick(Colors.PlayerAvatarHairColor.Count),
+            Nose = Pick(NoseTypeCount),
+            Mouth = Pick(MouthTypeCount),
+            Beard = Pick(BeardTypeCount + 1) - 1,
+            HairStyle = Pick(HairTypeCount + 1) - 1,
+            Chin = Pick(ChinTypeCount),
+            Ears = Pick(EarTypeCount),
+        };
+
+        static int Pick(int count) => GameRandom.Range(1, count + 1);
+    }
+
     /// <summary>Seeds the choice of colours for the special parts, so that a face always gets the same ones.</summary>
     public int getSeed() =>
         SkinColor

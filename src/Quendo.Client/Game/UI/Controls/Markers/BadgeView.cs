@@ -75,6 +75,14 @@ public sealed class BadgeView : UIImage
         Pop(scale: 1, alpha: 1, PopInSeconds, Ease.OutBack);
     }
 
+    /// <summary>Shows or hides the badge without a pop, and ends any that is running.</summary>
+    public void ShowAtOnce(bool shown)
+    {
+        Tween?.Kill();
+        OnPoppedOut();
+        Active = shown;
+    }
+
     public void AnimateOut()
     {
         if (Active)
