@@ -87,7 +87,14 @@ public static class PlayerGallery
             flag.LocalPosition = new Vector2(18 + i * 155, 460);
 
             var portrait = stage.Add(new TycoonView("Tycoon") { ShowLevel = i != 3 });
-            portrait.Update(new TycoonSummary { Id = "t", Type = (TycoonType)(i % 3), CurrentLevel = 1 + i * i * 3 });
+            portrait.Update(
+                new TycoonSummary
+                {
+                    Id = "t",
+                    Type = (TycoonType)(i % 3),
+                    CurrentLevel = 1 + i * i * 3,
+                }
+            );
             portrait.ToggleTycoonActive(i != 4);
             portrait.UpdateNotification(i == 5 ? 3 : 0, animated: false);
             portrait.SetFrame(30 + i * 155, 320, 112 - i * 6, 112 - i * 6);
@@ -169,7 +176,11 @@ public static class PlayerGallery
 
     private static void AddBadges(UIView stage)
     {
-        var (appealed, booking, stars) = (new PlayerCardView("Red"), new PlayerCardView("Yellow"), new StarTierView("Tier"));
+        var (appealed, booking, stars) = (
+            new PlayerCardView("Red"),
+            new PlayerCardView("Yellow"),
+            new StarTierView("Tier")
+        );
         appealed.Update(CardType.RED_CARD, isAppealed: true);
         booking.Update(CardType.YELLOW_CARD, isAppealed: false);
         stars.Update(4, prepareForAnimation: false);

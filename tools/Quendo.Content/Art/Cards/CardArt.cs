@@ -45,7 +45,10 @@ internal sealed class CardArt : IContentSource
         atlas.Add("white_shadow", AroundShield(s => s.Glow(Shield.Grow(8), White, 4)));
         atlas.Add("select_border", AroundShield(SelectionBorder));
         atlas.Add("select_border_v2", s => s.Line(s.Frame(4, 12), White, 5));
-        atlas.Add("inj_frame", s => s.Radial(s.Frame(0, 14), Crimson.Faded(0), Crimson.Faded(0.1f), Crimson.Faded(0.7f)));
+        atlas.Add(
+            "inj_frame",
+            s => s.Radial(s.Frame(0, 14), Crimson.Faded(0), Crimson.Faded(0.1f), Crimson.Faded(0.7f))
+        );
         atlas.Add("avatar_mask", s => s.Fill(s.Frame(0, 12), White));
         atlas.Add("white_square", s => s.Fill(s.Frame(), White));
         atlas.Add("shine", s => s.Sparkle(50, 50, 46));

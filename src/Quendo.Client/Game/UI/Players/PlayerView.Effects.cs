@@ -59,10 +59,7 @@ public partial class PlayerView
             _explosion = AnimationManager.Instance.AddPlayerAttackExplosionParticles(Effects);
             _explosion.Play();
             var strength = Width * ShakeShare * MathF.Cbrt(Math.Max(item?.Tier ?? 1, 1));
-            PlayerViewB
-                .Transform.ShakePosition(new Vector2(strength), ShakeSeconds)
-                .SetLoops(Sequence.Endless)
-                .Play();
+            PlayerViewB.Transform.ShakePosition(new Vector2(strength), ShakeSeconds).SetLoops(Sequence.Endless).Play();
         }
     }
 

@@ -100,9 +100,14 @@ public partial class PlayerView
     private PlayerInjury? ShownInjury => _injuryShown && Player is { IsInjured: true } ? Player.Injury : null;
 
     private bool HasClubPoints =>
-        ShowState && ShowClubPoints && !_clubPointsCollected && IsMyPlayer && Player?.DevelopmentInfo?.CanFinalizeDev == true;
+        ShowState
+        && ShowClubPoints
+        && !_clubPointsCollected
+        && IsMyPlayer
+        && Player?.DevelopmentInfo?.CanFinalizeDev == true;
 
-    private bool IsReadyToDevelop => IsMyPlayer && Player is { Xp: >= FullXp, IsInDevelopment: false, CanBeDeveloped: true };
+    private bool IsReadyToDevelop =>
+        IsMyPlayer && Player is { Xp: >= FullXp, IsInDevelopment: false, CanBeDeveloped: true };
 
     public void OnClubPointsCollected() => Change(ref _clubPointsCollected, true);
 

@@ -25,7 +25,9 @@ public partial class PlayerView
     /// <summary>Shows the chance that the player takes a bribe.</summary>
     public void ToggleBribeState(bool toggle, Item? item) =>
         ShowChance(
-            toggle && item is not null && Player is Player target ? TycoonHelper.GetBribeProbability(target, item) : null
+            toggle && item is not null && Player is Player target
+                ? TycoonHelper.GetBribeProbability(target, item)
+                : null
         );
 
     /// <summary>Shows what the player holds in the slot that an item would take.</summary>

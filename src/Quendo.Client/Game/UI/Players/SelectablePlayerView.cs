@@ -89,7 +89,10 @@ public class SelectablePlayerView : PlayerView, IFloatingDraggableView
     public void ShowTargetIcon(float seconds)
     {
         _targetSeq?.Kill();
-        var target = _target ??= PlayerViewB.Put(new UIImage("Target", GeneralSprite.AttackTargetRed), CardLayout.Target);
+        var target = _target ??= PlayerViewB.Put(
+            new UIImage("Target", GeneralSprite.AttackTargetRed),
+            CardLayout.Target
+        );
         Raise(target).Alpha = 0;
         _targetSeq = new Sequence()
             .Append(target.ImageObj.TweenAlpha(1, TargetFadeSeconds))
