@@ -10,6 +10,10 @@ public sealed partial class DarkvaleFootballContext
 {
     public AudioComponent AudioComponent => field ??= GetComponent<AudioComponent>();
 
+    public GameComponent GameComponent => field ??= GetComponent<GameComponent>();
+
+    public SceneObjectPoolComponent SceneObjectPoolComponent => field ??= GetComponent<SceneObjectPoolComponent>();
+
     public AnalyticsGameComponent AnalyticsComponent => field ??= GetComponent<AnalyticsGameComponent>();
 
     public PlatformComponentBase PlatformComponent => field ??= GetComponent<AndroidComponent>();
@@ -19,6 +23,8 @@ public sealed partial class DarkvaleFootballContext
     {
         yield return new LoadBundleComponent();
         yield return new AudioComponent();
+        yield return new GameComponent();
+        yield return new SceneObjectPoolComponent();
         yield return new AnalyticsGameComponent();
         yield return new AndroidComponent();
         yield return new PreferencesComponent();

@@ -48,7 +48,7 @@ public abstract class ScreenTest : ClubRecordsTest
         return target;
     }
 
-    protected sealed class HudForm : Form, IGameHud, IRewardCounter
+    protected sealed class HudForm : Form, IRewardHud, IRewardCounter
     {
         public HudForm()
             : base("Stage") => Size = Screen.Size;

@@ -88,6 +88,11 @@ public sealed partial class AnalyticsGameComponent
             record["log_typ"] = me.LoginType.ToString("D");
         }
 
+        if (TycoonHelper.Selected() is { IsMe: false } selected)
+        {
+            record["sel"] = selected.Id;
+        }
+
         return record;
     }
 

@@ -2,7 +2,8 @@ namespace Quendo.QRV.UI;
 
 public static partial class UIHelper
 {
-    private static IGameHud? Hud => Screens.Forms.Where(form => !form.IsDisposed).OfType<IGameHud>().FirstOrDefault();
+    private static IRewardHud? Hud =>
+        Screens.Forms.Where(form => !form.IsDisposed).OfType<IRewardHud>().FirstOrDefault();
 
     /// <summary>Creates the banner of an attack's result, for the caller to add to the target.</summary>
     /// <param name="toggleItemsBar">Whether an open items bar closes while the banner shows.</param>

@@ -25,7 +25,8 @@ public static partial class TycoonHelper
     /// <summary>The tycoon whose city is shown, else the logged-in one; null before login.</summary>
     public static Tycoon? Selected() => SelectedData()?.Tycoon;
 
-    public static TycoonData? SelectedData() => MeData();
+    public static TycoonData? SelectedData() =>
+        DarkvaleFootballContext.Context.GameComponent.TopCityView?.TycoonData ?? MeData();
 
     /// <summary>That tycoon's data from a reply or, when the reply has none, from what is held.</summary>
     public static TycoonData? GetTycoonData(string tycoonId, TycoonMessage? tym)

@@ -15,6 +15,7 @@ public sealed class SplunkHandler : IDisposable
     public SplunkHandler()
     {
         _subscriptions.Add<ScreenOpenedEventArgs>(e => LogPage(e.Screen));
+        _subscriptions.Add<PageOpenedEventArgs>(e => LogPage(e.Page));
         _subscriptions.Add<SplunkAnalyticLogEventArgs>(e => LogAction(e.Action, e.Arguments, e.ExceptionList, e.Force));
         _subscriptions.Add<SplunkFlushEventArgs>(_ => OnRefreshCallback());
         OnRefreshCallback();

@@ -1,7 +1,7 @@
 namespace Quendo.QRV.UI;
 
 /// <summary>A form with the game's top bar and items bar. The shared animations find it on the form stack.</summary>
-public interface IGameHud
+public interface IRewardHud
 {
     bool ItembarOpen { get; }
 

@@ -1,0 +1,97 @@
+using Quendo.QRV.Components.Analytics;
+
+namespace Quendo.QRV.Components.Game;
+
+public sealed partial class GameComponent
+{
+    private const int ExitAnswer = 1;
+
+    private static void ConfirmApplicationExit()
+    {
+        if (Application.Device.Platform != DevicePlatform.Android)
+        {
+            return;
+        }
+
+        UIHelper.ShowMessagePopup(
+            Strings.Instance["EXIT_CONFIRMATION_STR"],
+            [
+                UIHelper.CreateButton("EXIT_PLAY_STR", Assets.BlueStretchedButton),
+                UIHelper.CreateButton("EXIT_STR", Assets.RedStretchedButton),
+            ],
+            OnExitAnswered
+        );
+        LogManager.Flush();
+        Context.Invoke(typeof(GameComponent), new SplunkFlushEventArgs());
+    }
+
+    private static void OnExitAnswered(int answer)
+    {
+        if (answer >= ExitAnswer)
+        {
+            Log.Info("Exit confirm click");
+            Application.Quit();
+        }
+        else
+        {
+            Log.Info("Keep playing click");
+        }
+    }
+
+    private void SubscribeToNavigation()
+    {
+        Subscriptions.Add<NavigateBackEventArgs>(OnNavigateBackEvent);
+        Subscriptions.Add<GameNavigationEventArgs>(OnGameNavigationEvent);
+    }
+
+    private void OnNavigateBackEvent(NavigateBackEventArgs e)
+    {
+        switch (Screens.TopMostForm)
+        {
+            case UI.GameForm when OpenedPages > 1:
+                if (Form.TopGamePageView.DashboardNavigationEnabled)
+                {
+                    NavigateBackwards(animated: true);
+                }
+
+                break;
+            case Popup { AllowDismiss: true } popup:
+                Screens.PopForm(popup, animated: true);
+                break;
+            case UI.GameForm:
+            case not Popup when GameForm is null:
+                ConfirmApplicationExit();
+                break;
+        }
+    }
+
+    private void OnGameNavigationEvent(GameNavigationEventArgs e)
+    {
+        if (LiveForm is not { } form)
+        {
+            return;
+        }
+
+        if (e.Navigate != GamePagesNavigation.Home && form.OpenedPages > 1)
+        {
+            NavigateBackwards(e.Animated);
+            return;
+        }
+
+        if (e.RefreshTycoonData)
+        {
+            Raise(new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: false, isBlocking: true));
+        }
+
+        form.GoHomePage(e.Animated);
+    }
+
+    private void NavigateBackwards(bool animated)
+    {
+        Form.PopTopGamePage(animated);
+        if (TycoonHelper.MyTycoon.State == TycoonState.TUTORIAL)
+        {
+            Raise(new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.bck, null, AnalyticsFields.Details));
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Quendo.QRV.Components.Game;
+
+/// <summary>The hub of the game screen: it owns the game form, and every feature opens its pages through it.</summary>
+public sealed partial class GameComponent : ComponentBase
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(GameComponent));
+
+    /// <summary>Null before the first city is shown, and after the form has closed.</summary>
+    public GameForm? GameForm { get; private set; }
+
+    public bool GameFormInitialized => GameForm is not null;
+
+    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
+
+    private static ScreenManager Screens => Context.ScreenManager;
+
+    /// <summary>The tycoon whom requests name: the one whose city is shown.</summary>
+    private static string SelectedId => (TycoonHelper.Selected() ?? TycoonHelper.MyTycoon).Id;
+
+    /// <summary>The form, for what may come after it has gone.</summary>
+    private GameForm? LiveForm => GameForm is { IsDisposed: false } ? GameForm : null;
+
+    /// <summary>The form, for what only happens on the game screen.</summary>
+    private GameForm Form => GameForm ?? throw new InvalidOperationException("The game screen is not shown");
+
+    public override void Initialize()
+    {
+        Subscriptions.Add<ShowCityEventArgs>(OnShowCityEvent);
+        Subscriptions.Add<LanguageChangedEventArgs>(OnLanguageChangedEvent);
+        Subscriptions.Add<ScreenClosedEventArgs>(OnScreenClosedEvent);
+        SubscribeToRefreshes();
+        SubscribeToNavigation();
+        Subscriptions.Intercept<ShowFacilityEventArgs>(OnShowFacilityEvent);
+    }
+
+    public override void Dispose()
+    {
+        _actionTrackingHandler.SafeDispose(writeLog: true);
+        base.Dispose();
+    }
+
+    private void InitGameForm()
+    {
+        if (LiveForm is null)
+        {
+            Log.Debug("Init game form");
+            ShowNewGameForm();
+        }
+    }
+
+    private void ShowNewGameForm()
+    {
+        GameForm = new GameForm();
+        UIHelper.SetForm(GameForm, animated: true);
+    }
+
+    private void OnLanguageChangedEvent(LanguageChangedEventArgs e)
+    {
+        if (Screens.GetForm<GameForm>() is not null)
+        {
+            ShowNewGameForm();
+        }
+    }
+
+    private void OnScreenClosedEvent(ScreenClosedEventArgs e)
+    {
+        if (e.Screen == GameForm)
+        {
+            Log.Info("Clearing game form member");
+            GameForm = null;
+        }
+    }
+
+    private void Raise<T>(T args)
+        where T : QuendoContextEventArgs => Context.Invoke(this, args);
+}

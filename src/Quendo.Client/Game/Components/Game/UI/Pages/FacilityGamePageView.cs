@@ -1,0 +1,125 @@
+namespace Quendo.QRV.Components.Game.UI;
+
+/// <summary>The page of one facility in one tycoon's city, with the facility's name on a plate at the top left.</summary>
+public class FacilityGamePageView : GamePageView, ITycoonGamePageView
+{
+    private const float PlateLeft = -24;
+    private const float PlateHeight = 43;
+    private const float PlateOverhang = 19;
+    private const float EmptyPlateWidth = 85;
+
+    /// <param name="showBackground">When false, <see cref="GamePageView.BackgroundImg"/> is left to be filled.</param>
+    public FacilityGamePageView(string name, FacilityType facilityType, bool showBackground = true)
+        : base(name, showBackground)
+    {
+        FacilityType = facilityType;
+        BackgroundImg ??= Add(new UIImage("Background") { PreserveAspect = false });
+        TitleViewBackground = Add(
+            new UIImage("TitleBackground", Assets.SmearFlat) { Color = Colors.BlackColor, PreserveAspect = false }
+        );
+    }
+
+    public FacilityType FacilityType { get; }
+
+    /// <summary>The facility's owner; null until the first update.</summary>
+    public TycoonData? TycoonData { get; private set; }
+
+    public UIImage TitleViewBackground { get; }
+
+    public DoubleLineLabel? TitleView { get; private set; }
+
+    public VisitingDisplayMode VisitingDisplayMode { get; set; } = VisitingDisplayMode.EmblemAndText;
+
+    /// <summary>Asks the auction page to open its future players once it is on the screen.</summary>
+    public bool ShowFuturePlayers { get; set; }
+
+    /// <summary>True while the page shows cached data and fresh data is on its way.</summary>
+    public bool RefreshingData
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RefreshDataState();
+            }
+        }
+    }
+
+    public string? Title
+    {
+        get => TitleView?.Text;
+        set
+        {
+            if ((Title ?? "") == (value ?? ""))
+            {
+                return;
+            }
+
+            TitleView ??= Add(new DoubleLineLabel("Title", UIDefaults.HeaderFont));
+            TitleView.Text = value ?? "";
+            SetNeedsLayout();
+        }
+    }
+
+    /// <summary>A picture left of the title.</summary>
+    public UIView? CustomTitleImage
+    {
+        get;
+        set
+        {
+            if (field is not null)
+            {
+                RemoveChild(field);
+            }
+
+            field = value is null ? null : Add(value);
+            SetNeedsLayout();
+        }
+    }
+
+    /// <summary>Binds the page to a tycoon for good. An override calls this first and then fills its content.</summary>
+    public virtual void Update(TycoonData tyd)
+    {
+        if (TycoonData is not null && TycoonData.Tycoon.Id != tyd?.Tycoon.Id)
+        {
+            throw new InvalidOperationException("Cannot initialize tycoon data when already set different tycoon data");
+        }
+
+        TycoonData = tyd;
+        if (string.IsNullOrEmpty(Title))
+        {
+            Title = TycoonHelper.GetFacilityData(FacilityType)?.Name;
+        }
+    }
+
+    /// <summary>Shows or hides the page's loading state after <see cref="RefreshingData"/> has changed.</summary>
+    protected virtual void RefreshDataState() { }
+
+    protected override void Layout()
+    {
+        base.Layout();
+        var left = Math.Max(ScreenHelper.SidePadding, UIDefaults.GUTTER_SCALED);
+        var plateWidth = left + EmptyPlateWidth.ScaleHiDpi();
+        if (CustomTitleImage is { } picture)
+        {
+            PlaceInTopStrip(picture, left);
+            left = picture.Active ? picture.Right + 8.ScaleHiDpi() : left;
+        }
+
+        if (TitleView is { } title)
+        {
+            title.Size = new Vector2(title.MaxWidth, (PlateHeight - 6).ScaleHiDpi());
+            title.PerformLayout();
+            PlaceInTopStrip(title, left);
+            plateWidth = left + title.PreferredWidth + (PlateOverhang - PlateLeft).ScaleHiDpi();
+        }
+
+        TitleViewBackground.Size = new Vector2(plateWidth, PlateHeight.ScaleHiDpi());
+        PlaceInTopStrip(TitleViewBackground, PlateLeft.ScaleHiDpi());
+    }
+
+    private void PlaceInTopStrip(UIView view, float left) =>
+        view.LocalPosition = new Vector2(left, PageTop + (TopStrip.Height - view.Height) / 2);
+}

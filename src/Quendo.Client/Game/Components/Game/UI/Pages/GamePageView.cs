@@ -1,0 +1,79 @@
+namespace Quendo.QRV.Components.Game.UI;
+
+/// <summary>A page of the game screen's stack. Its flags tell the game form how to dress the HUD above it.</summary>
+public class GamePageView : UIView
+{
+    private const float TopStripHeight = 61;
+    private const float GlowAlpha = 0.39f;
+
+    private readonly UIImage? _glowImg;
+
+    public GamePageView(string name, bool showBackground = true)
+        : base(name)
+    {
+        if (showBackground)
+        {
+            BackgroundImg = Add(new UIImage("Background", Assets.ScreenBg) { PreserveAspect = false });
+            _glowImg = Add(new UIImage("Glow", Assets.GlowLevelUp) { PreserveAspect = false, Alpha = GlowAlpha });
+        }
+
+        var loading = new ODC($"{name}:Ready");
+        AssetsManager.WaitForAssets(
+            () =>
+            {
+                loading.Successful = true;
+                loading.Dispose();
+            },
+            forceWait: true
+        );
+    }
+
+    /// <summary>Whether the player may leave by the top bar's button or the back key.</summary>
+    public bool DashboardNavigationEnabled { get; set; } = true;
+
+    /// <summary>Whether postponed alerts may show while this is the top page.</summary>
+    public bool AllowAlerts { get; set; } = true;
+
+    /// <summary>Whether the page below stays visible.</summary>
+    public bool IsPageTransparent { get; set; }
+
+    /// <summary>Whether the toolbox button and the items bar are offered.</summary>
+    public bool ShowToolbox { get; set; }
+
+    /// <summary>Hides the page when it is popped; without one the page fades out.</summary>
+    public ICustomPageAnimation? PageAnimator { get; set; }
+
+    /// <summary>The opacity of the page with everything on it.</summary>
+    public virtual float Alpha
+    {
+        get => this.GetCanvasGroup().Alpha;
+        set => this.GetCanvasGroup().Alpha = value;
+    }
+
+    /// <summary>The height at which the title area ends and the content may begin.</summary>
+    public float PageTop => TopStrip.Y;
+
+    /// <summary>Covers the whole screen, also behind the top bar.</summary>
+    protected UIImage? BackgroundImg { get; set; }
+
+    /// <summary>The area along the top edge that is kept for the title.</summary>
+    protected Rect TopStrip => new(0, Height - TopStripHeight.ScaleHiDpi(), Width, TopStripHeight.ScaleHiDpi());
+
+    /// <summary>Asked before the page is popped; false keeps it open.</summary>
+    public virtual bool OnBeforeClose() => true;
+
+    public void ClosePage()
+    {
+        if (!IsDisposed)
+        {
+            DarkvaleFootballContext.Context.GameComponent.PopGamePage(this, animated: true);
+        }
+    }
+
+    protected override void Layout()
+    {
+        BackgroundImg?.SetFrame(0, 0, Width, ScreenHelper.Height);
+        _glowImg?.SetFrame(0, 0, Width, ScreenHelper.Height);
+        base.Layout();
+    }
+}
