@@ -16,7 +16,7 @@ public static class Beards
     public static void Stubble(Sketch s)
     {
         var shadow = Whole("M0 254Q40 250 56 266Q80 260 89 226Q86 270 66 296L34 329L0 332Z");
-        s.Glow(shadow, new SKColor(0xFFB0B0B0).Faded(0.42f), 2.5f);
+        s.Glow(shadow, new SKColor(0xFFB0B0B0).Faded(0.32f), 3.5f);
     }
 
     public static void Moustache(Sketch s) =>

@@ -34,7 +34,7 @@ public sealed record Brow(
         new(11, 9, 3, 20),
         new(10, 1, -1, 15, 78),
         new(14, 3, 1, Notched: true),
-        new(12, 4, 0, 10),
+        new(12, 4, 0, 12),
         new(9, 3, 8, 18, 68),
         new(15, 7, 4, 16, 78),
     ];

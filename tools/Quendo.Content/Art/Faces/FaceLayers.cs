@@ -37,12 +37,12 @@ public static class FaceLayers
 
     private static readonly Layer[] Worn =
     [
-        Extra("hair1b", -104, 96, 208, 50),
-        Extra("hair2b", -40, 52, 80, 14),
-        Extra("hair6b", -16, 46, 32, 14),
+        Extra("hair1b", -108, 94, 216, 54),
+        Extra("hair2b", -36, 49, 72, 20),
+        Extra("hair6b", -20, 43, 40, 20),
         Extra("spsklmskcol", -106, 206, 212, 180),
         Extra("spsklmsktp", -106, 206, 212, 180),
-        Extra("spgasmsk", -100, 156, 200, 200),
+        Extra("spgasmsk", -108, 154, 216, 200),
         Extra("sppltgls", -104, 166, 208, 70),
         Extra("spspglscol", -106, 162, 212, 64),
         Extra("spspglstp", -106, 162, 212, 64),

@@ -44,7 +44,7 @@ public sealed partial record Hairstyle(Shape Mass, Shape Strands)
     {
         if (Back is { } back)
         {
-            s.Piece(back, 0xFFB4B4B4);
+            s.Piece(back, 0xFFDCC8C0);
             s.Clip(
                 back,
                 _ => s.BothSides(_ => s.Line("M104 220Q110 280 98 330M84 270Q90 310 76 350", Dark.Faded(0.3f), 3.5f))

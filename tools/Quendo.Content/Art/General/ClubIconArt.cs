@@ -43,7 +43,6 @@ internal sealed class ClubIconArt : IContentSource
         atlas.Icon("heat_full", Prop.Marked(Prop.Flame(Crimson, Orange), Prop.Warning(Yellow, Ink)));
         atlas.Icon("prison", Prop.PrisonBars);
         atlas.Icon("notoriety", Prop.PoliceBadge);
-        atlas.Icon("cop_small", Bust.Officer);
         atlas.Add("lock_blue", s => s.Put(Prop.Padlock(Blue), s.Width / 2, s.Height / 2, s.Height));
         atlas.Add("lock_gold", s => s.Put(Prop.Padlock(Gold), s.Width / 2, s.Height / 2, s.Height));
         atlas.Add("locked", s => s.Lifted(ChainedPadlock));
@@ -67,13 +66,7 @@ internal sealed class ClubIconArt : IContentSource
 
     private static void AddPortraits(AtlasPainters atlas)
     {
-        atlas.Icon("q_proplayer", Bust.Footballer(Green, Bronze));
-        atlas.Icon("q_tycoon", Bust.Businessman);
-        atlas.Icon("q_thug", Bust.Gangster);
-        atlas.Icon("q_celebrity", Bust.Celebrity);
-        atlas.Icon("chr_mix_quest", MixedCharacters);
         atlas.Add("bot", Portrait(Teal, Bust.Robot));
-        atlas.Add("bot_marlo", Portrait(Orange, Bust.Gangster));
         atlas.Add("siluet", Portrait(Slate.Lighter(0.25f), s => s.Silhouette(Night, Bust.Businessman)));
         atlas.Add("portrait_mask", Panel.Flat(White, 24));
         atlas.Add("portrait_border", s => s.Solid(s.Frame(6, 20).Thick(7), Silver, 2, 1.5f));
@@ -88,13 +81,6 @@ internal sealed class ClubIconArt : IContentSource
             s.Gradient(s.Frame(), backdrop.Lighter(0.15f), backdrop.Darker(0.35f));
             s.Put(bust, s.Width / 2, 0.58f * s.Height, 1.04f * s.Height);
         };
-
-    private static void MixedCharacters(Sketch s)
-    {
-        s.Put(Bust.Celebrity, 26, 44, 58);
-        s.Put(Bust.Gangster, 74, 44, 58);
-        s.Put(Bust.Businessman, 50, 60, 68);
-    }
 
     private static void BrokenShield(Sketch s)
     {

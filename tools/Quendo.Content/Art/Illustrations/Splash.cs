@@ -15,6 +15,15 @@ internal sealed class Splash : IContentSource
         registry.Design("splash_bg", 576, 324, Harbour, bundle: "", density: 10 / 3f);
         registry.Design("main_logo", 200, 68, Logo, bundle: "", density: 4);
         registry.Design("news_logo", 180, 38, Masthead);
+        registry.Design("icon", 100, 100, AppIcon, density: 2.56f);
+    }
+
+    private static void AppIcon(Sketch s)
+    {
+        s.Gradient(s.Frame(2, 20), 0xFF33246E, 0xFF8A3580, 0xFFF0655A, 0xFFFFC46B);
+        s.Put(Things.Ball, 51, 64, 62, -12);
+        s.Put(Sunglasses, 49, 62, 57, -9);
+        s.Put(Things.Fedora, 47, 34, 77, -11);
     }
 
     private static void Harbour(Sketch s)
