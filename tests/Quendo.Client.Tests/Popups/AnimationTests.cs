@@ -33,6 +33,19 @@ public sealed class AnimationTests : ScreenTest
     }
 
     [Fact]
+    public void Gold_bounces_off_a_full_accumulator_and_leaves_the_screen()
+    {
+        LogIn().CreditAccumulation = new CreditAccumulation { GoldAccumulated = 50, TotalGold = 50 };
+        var skips = Capture<CreditAccumulationSkipAnimationStartEventArgs>();
+        Stage.Icon = (UIImage)AddTarget(1000, 640);
+        UIHelper.AnimateReward(new Reward { Type = RewardType.CreditAccumulation }, AddTarget(0, 0), 0, hideSource: false);
+        var copy = Copies[0];
+        RunUntil(() => copy.Transform.WorldPosition.X > 1280);
+        RunUntil(() => !UIHelper.IsAnimatingRewards);
+        Assert.Equal(6, skips.Count(skip => skip.DurationInSec > 1));
+    }
+
+    [Fact]
     public void A_copy_that_is_destroyed_in_flight_is_counted_down_exactly_once()
     {
         var completions = Capture<RewardAnimationCompleteEventArgs>();

@@ -34,6 +34,18 @@ public sealed class BalloonTests : ScreenTest
     }
 
     [Fact]
+    public void A_balloon_inside_a_moved_view_still_points_at_its_target()
+    {
+        var (parent, target) = (AddTarget(200, 100), AddTarget(600, 300));
+        var balloon = new BalloonView("Response", Assets.WhiteBalloonPopup) { Size = new Vector2(120) };
+        balloon.UpdateTarget(target);
+        parent.Add(balloon).PerformLayout();
+        var center = balloon.Transform.WorldRect.Center;
+        Assert.Equal(630, center.X, 0.1);
+        Assert.InRange(center.Y - 60, target.Top, target.Top + 30);
+    }
+
+    [Fact]
     public void A_balloon_lets_a_double_click_through_and_then_closes_on_a_click_that_it_swallows()
     {
         var target = AddTarget(600, 300);

@@ -66,7 +66,6 @@ internal sealed class ButtonArt : IContentSource
         [
             ("apply_button", Green, 0.24f, Stroke(Tick)),
             ("revert_button", Crimson, 0.24f, Glyph(Kind.UndoVariant)),
-            ("exit_button", Crimson, Round, Stroke(Cross)),
             ("btn_arrow", Blue, 0.26f, Stroke(Chevron)),
             ("btn_plus", Green, 0.26f, Stroke(Plus)),
             ("minus_button", Crimson, 0.26f, Stroke("M18 50H82")),
@@ -79,6 +78,8 @@ internal sealed class ButtonArt : IContentSource
             atlas.Pair(key, pressed => ButtonFace.Rounded(colour, pressed, roundness, mark));
         }
 
+        // A popup's close button is easy to hit, but its face must not dwarf the popup.
+        atlas.Pair("exit_button", pressed => s => s.Put(ButtonFace.Rounded(Crimson, pressed, Round, Stroke(Cross)), s.Width / 2, s.Height / 2, 0.72f * s.Height));
         atlas.Pair("buymore", pressed => ButtonFace.Rounded(Green, pressed, 0.28f, Stroke(Plus)), "buymore_prssed");
         atlas.Add("btn_arrow_disable", ButtonFace.Rounded(ButtonFace.Disabled, false, 0.26f, Stroke(Chevron, Steel)));
         atlas.Add("attr_arrow_btn", ButtonFace.Rounded(Slate, false, Round, Stroke("M20 38L50 68L80 38")));

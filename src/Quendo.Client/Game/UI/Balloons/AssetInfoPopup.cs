@@ -146,7 +146,7 @@ public sealed class AssetInfoPopup : BalloonPopup
 
         if (_bulletViews is [var first, ..])
         {
-            _effectBackgroundImg.Size = new Vector2(first.Width, first.Top - 8.ScaleHiDpi());
+            _effectBackgroundImg.Size = new Vector2(first.Width + _padding, first.Top - 8.ScaleHiDpi());
             _effectBackgroundImg.CenterAcross(Width, 10.ScaleHiDpi());
         }
 

@@ -6,7 +6,7 @@ public sealed class ToastForm : Form, IScreenHandler
     private const int DurationMs = 1500;
     private const float DesignWidth = 220;
     private const float MinDesignHeight = 35;
-    private const float DesignBottom = 55;
+    private const float DesignBottom = 20;
 
     private readonly UIImage _backgroundImg;
     private readonly UILabel _textLbl;

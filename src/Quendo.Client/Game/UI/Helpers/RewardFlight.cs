@@ -72,6 +72,7 @@ internal sealed class RewardFlight(Reward reward, UIView source, float scale, Ac
     private UIView CreateCopy() =>
         reward.Type switch
         {
+            RewardType.Skill => new SkillView("AnimationRewardSkill", (SkillType)reward.ItemId),
             RewardType.CreditAccumulation => new UIImage($"AnimationReward{reward.Type}", GeneralSprite.Credit),
             _ => new UIImage($"AnimationReward{reward.Type}", Assets.GetRewardIcon(reward, false)),
         };

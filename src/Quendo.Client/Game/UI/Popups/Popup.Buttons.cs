@@ -50,6 +50,7 @@ public partial class Popup
     private static UIStretchableButton CreateTextButton(string name, PopupButton description, bool fitToText)
     {
         var button = new UIStretchableButton(name, ArgChecker.NotNull(description.Asset)) { FitToText = fitToText };
+        var fontSize = description.FontSize < 1 ? UIDefaults.TEXT_SIZE_SMALL : description.FontSize;
         var (font, text) = (description.Font, description.Text ?? "");
         if (description.Icon is not { } icon)
         {
@@ -62,15 +63,19 @@ public partial class Popup
         }
         else
         {
-            button.CustomView = new UILabelIconLabel("Content", font, icon)
+            var content = new UILabelIconLabel("Content", font, icon)
             {
                 Label1Text = text,
                 Label2Text = description.Text2,
                 IconColor = description.IconColor,
+                FontSize = fontSize,
             };
+            UIButton.OutlineCaption(content.Label1);
+            UIButton.OutlineCaption(content.Label2);
+            button.CustomView = content;
         }
 
-        button.FontSize = description.FontSize < 1 ? UIDefaults.TEXT_SIZE_SMALL : description.FontSize;
+        button.FontSize = fontSize;
         return button;
     }
 

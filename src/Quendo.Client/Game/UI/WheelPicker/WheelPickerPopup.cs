@@ -119,8 +119,10 @@ public abstract class WheelPickerPopup<T> : Popup, IUIGridViewDataSource, IScree
     {
         _grid.CellSize = _markImg.Size = new Vector2(Width - (2 * UIDefaults.GUTTER_SCALED), _rowHeight);
         _grid.Size = _grid.CellSize * new Vector2(1, RowsInView);
-        _grid.CenterIn(Size);
-        _markImg.CenterIn(Size);
+
+        // The wheel hangs from the top edge, which keeps its last row clear of the button.
+        _grid.CenterAcross(Width, Height - _grid.Height);
+        _markImg.CenterAcross(Width, _grid.Bottom + (BlankRows * _rowHeight));
         base.Layout();
     }
 
