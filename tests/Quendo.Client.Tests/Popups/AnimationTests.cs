@@ -38,7 +38,12 @@ public sealed class AnimationTests : ScreenTest
         LogIn().CreditAccumulation = new CreditAccumulation { GoldAccumulated = 50, TotalGold = 50 };
         var skips = Capture<CreditAccumulationSkipAnimationStartEventArgs>();
         Stage.Icon = (UIImage)AddTarget(1000, 640);
-        UIHelper.AnimateReward(new Reward { Type = RewardType.CreditAccumulation }, AddTarget(0, 0), 0, hideSource: false);
+        UIHelper.AnimateReward(
+            new Reward { Type = RewardType.CreditAccumulation },
+            AddTarget(0, 0),
+            0,
+            hideSource: false
+        );
         var copy = Copies[0];
         RunUntil(() => copy.Transform.WorldPosition.X > 1280);
         RunUntil(() => !UIHelper.IsAnimatingRewards);

@@ -79,7 +79,17 @@ internal sealed class ButtonArt : IContentSource
         }
 
         // A popup's close button is easy to hit, but its face must not dwarf the popup.
-        atlas.Pair("exit_button", pressed => s => s.Put(ButtonFace.Rounded(Crimson, pressed, Round, Stroke(Cross)), s.Width / 2, s.Height / 2, 0.72f * s.Height));
+        atlas.Pair(
+            "exit_button",
+            pressed =>
+                s =>
+                    s.Put(
+                        ButtonFace.Rounded(Crimson, pressed, Round, Stroke(Cross)),
+                        s.Width / 2,
+                        s.Height / 2,
+                        0.72f * s.Height
+                    )
+        );
         atlas.Pair("buymore", pressed => ButtonFace.Rounded(Green, pressed, 0.28f, Stroke(Plus)), "buymore_prssed");
         atlas.Add("btn_arrow_disable", ButtonFace.Rounded(ButtonFace.Disabled, false, 0.26f, Stroke(Chevron, Steel)));
         atlas.Add("attr_arrow_btn", ButtonFace.Rounded(Slate, false, Round, Stroke("M20 38L50 68L80 38")));
