@@ -104,6 +104,17 @@ public static class PopupGallery
         }
     }
 
+    [Journey]
+    public static void BottomPanel(GameDriver game)
+    {
+        var stage = StartStage(game);
+        var page = stage.Add(new OfferPanel { Size = stage.Size });
+        page.AnimateIn();
+        game.Tap("Sign up");
+        game.Screenshot("gallery-bottom-panel");
+        game.WaitFor("Signed");
+    }
+
     private static Form StartStage(GameDriver game)
     {
         var stage = game.StartGallery();
@@ -111,6 +122,24 @@ public static class PopupGallery
             .Add(new UIImage("Backdrop", Assets.ScreenBg) { PreserveAspect = false })
             .SetFrame(0, 0, stage.Width, stage.Height);
         return stage;
+    }
+
+    private sealed class OfferPanel : BaseBottomPanelPage
+    {
+        private readonly UIStretchableButton _button;
+
+        public OfferPanel()
+            : base("Offer")
+        {
+            _button = AddContentChild(new UIStretchableButton("Sign", UIDefaults.ButtonFont, "Sign up", Assets.GreenStretchedButton));
+            _button.Click.AddListener(() => _button.Text = "Signed");
+        }
+
+        protected override void Layout()
+        {
+            base.Layout();
+            _button.CenterIn(ContentPanel.Size);
+        }
     }
 
     private sealed class LeaguePicker() : WheelPickerPopup<string>("Picker", null)

@@ -71,6 +71,10 @@ public static partial class UIHelper
         {
             DismissFormOnClickOnce(form, animated: false);
         }
+        else if (view is GamePageView { IsDisposed: false } page)
+        {
+            DarkvaleFootballContext.Context.GameComponent.PopGamePage(page, animated: false);
+        }
         else if (!view.IsDisposed)
         {
             view.SafeDispose(writeLog: true);
