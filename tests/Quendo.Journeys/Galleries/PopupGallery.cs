@@ -131,7 +131,9 @@ public static class PopupGallery
         public OfferPanel()
             : base("Offer")
         {
-            _button = AddContentChild(new UIStretchableButton("Sign", UIDefaults.ButtonFont, "Sign up", Assets.GreenStretchedButton));
+            _button = AddContentChild(
+                new UIStretchableButton("Sign", UIDefaults.ButtonFont, "Sign up", Assets.GreenStretchedButton)
+            );
             _button.Click.AddListener(() => _button.Text = "Signed");
         }
 
