@@ -100,3 +100,22 @@ public sealed class VandalizedFacilityEventArgs(
     protected override string GetArgsString() =>
         $"{base.GetArgsString()} FacilityType: {FacilityType}, [ItemType: {ItemTypeId}] [Result: {Result}]";
 }
+
+/// <summary>Asks the pawn shop component to attack a rival's player.</summary>
+public sealed class AttackPlayerEventArgs(string tycoonId, IPlayerSummary player, Item item, int itemId, string? syndicateId, PlayerView? playerView) : TycoonEventArgs(tycoonId)
+{
+    public IPlayerSummary Player { get; } = ArgChecker.NotNull(player);
+
+    public Item Item { get; } = ArgChecker.NotNull(item);
+
+    /// <summary>The id of the owned copy, where <see cref="Item"/> is its type.</summary>
+    public int ItemId { get; } = itemId;
+
+    /// <summary>Set when the player is attacked in a syndicate's team.</summary>
+    public string? SyndicateId { get; } = syndicateId;
+
+    /// <summary>The card to animate.</summary>
+    public PlayerView? PlayerView { get; } = playerView;
+
+    protected override string GetArgsString() => $"{base.GetArgsString()} PlayerId: {Player.Id}, ItemType:{Item.Id}";
+}

@@ -2,6 +2,38 @@ namespace Quendo.QRV.Utils;
 
 public static partial class TycoonHelper
 {
+    /// <summary>Uses an item that was dropped on a player, and answers whether the drop was taken.</summary>
+    public static bool ApplyItemOnPlayer(Item? itemData, Player? player, bool isViewingSyndicate, PlayerView? playerView)
+    {
+        if (itemData is null || player is null || !ValidateApplyItemOnPlayerContext(itemData, player, isViewingSyndicate) || Holds(player, itemData) || FindOwnedCopy(itemData) is not { } copyId)
+        {
+            return false;
+        }
+
+        var syndicateId = isViewingSyndicate ? player.SyndicateId : null;
+        switch (itemData)
+        {
+            case { Category: ItemCategory.Attack }:
+                PlaySound(AudioEnum.drop_attack_item);
+                Raise(new AttackPlayerEventArgs(player.TycoonId, player, itemData, copyId, syndicateId, playerView));
+                return true;
+            case { Category: ItemCategory.Bribe }:
+                PlaySound(AudioEnum.drop_bribe_item);
+                Raise(new BribePlayerEventArgs(player.TycoonId, player, itemData, copyId, syndicateId));
+                return true;
+            case { SubCategory: ItemSubCategory.PLAYER_UPGRADE_TIME }:
+                PlaySound(AudioEnum.drop_special_item);
+                Raise(new ReducePlayerDevTimeEventArgs(player.TycoonId, player.Id, itemData));
+                return true;
+            case { SubCategory: not (ItemSubCategory.PLAYER_AGE or ItemSubCategory.PLAYER_POSITION) }:
+                PlaySound(itemData.Category == ItemCategory.Special ? AudioEnum.drop_special_item : AudioEnum.drop_improve_item);
+                Raise(new ApplyPlayerItemEventArgs(player.TycoonId, player, itemData, copyId, isViewingSyndicate));
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>Uses an item that was dropped on a facility of that tycoon's city.</summary>
     public static void ApplyItemOnFacility(TycoonData? tyd, Item? item, FacilityItem? facility)
     {

@@ -1,0 +1,126 @@
+using Quendo.QRV.Components.Monetization.UI;
+
+namespace Quendo.Client.Tests.Rules;
+
+public class ValidationTests : RulesTest
+{
+    private static readonly Dictionary<string, Item> Items = new()
+    {
+        ["boots"] = Boots, ["bat"] = Bat, ["bomb"] = Bomb,
+        ["talent"] = Special(ItemSubCategory.TALENT), ["age"] = Special(ItemSubCategory.PLAYER_AGE), ["booster"] = Special(ItemSubCategory.XP), ["coach"] = Special(ItemSubCategory.PLAYER_UPGRADE_TIME),
+    };
+
+    private static IEnumerable<TextGraphic> ShownTexts => Context.ScreenManager.TopMostNonBlankForm?.SceneObject.GetComponentsInChildren<TextGraphic>() ?? [];
+
+    [Theory]
+    [InlineData(0, null, 1)]
+    [InlineData(-1, null, 0)]
+    [InlineData(10, "Pay", 1)]
+    [InlineData(10, "Forget it", 0)]
+    public void Gold_is_spent_only_when_free_or_confirmed(long amount, string? button, int spendings)
+    {
+        Become(new Tycoon { Id = "me", Gold = 10 });
+        var spent = 0;
+
+        TycoonHelper.ConfirmGoldSpend(amount, "Sure?", "Pay", () => spent++);
+        Run(1);
+        Assert.Equal(button is not null, Shows("Sure?"));
+        if (button is not null)
+        {
+            Tap(button);
+        }
+
+        Assert.Equal(spendings, spent);
+    }
+
+    [Fact]
+    public void Missing_gold_leads_to_the_store()
+    {
+        Become(new Tycoon { Id = "me", Gold = 10 });
+        var visits = Capture<ShowIAPEventArgs>();
+        var spent = false;
+
+        TycoonHelper.ConfirmGoldSpend(14, "Sure?", "Pay", () => spent = true);
+        Run(1);
+        Assert.True(Shows("You need 4 more gold for that."));
+        Tap("Get gold");
+
+        Assert.Equal((IAPTab.Gold, false), (Assert.Single(visits).Tab, spent));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_repair_takes_no_builder(bool isFree, bool upgrading)
+    {
+        Become(new Tycoon { Id = "me" }, new FacilityItem { IsBuilding = true, UnderAttack = !upgrading, BuildEndTime = Now + Hour });
+
+        Assert.Equal(isFree, TycoonHelper.ValidateEnoughBuilders());
+    }
+
+    [Theory]
+    [InlineData("boots", "rival", "ERROR_MSG_CANNOT_IMPROVE_RIVAL_STR")]
+    [InlineData("boots", "me", "ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR")]
+    [InlineData("bat", "me", "ERROR_MSG_CANNOT_HARM_OWN_CLUB_STR")]
+    [InlineData("bat", "rival", "ERROR_MSG_TARGET_ALREADY_INJURED_STR")]
+    [InlineData("bomb", "rival", "ERROR_MSG_VANDALIZE_ITEM_WRONG_CONTEXT_STR")]
+    [InlineData("talent", "me", "ERROR_MSG_MENTAL_ITEM_LIMIT_STR")]
+    [InlineData("age", "me", "ERROR_MSG_CANNOT_REDUCE_AGE_STR")]
+    [InlineData("booster", "me", "ERROR_MSG_BOOSTER_WRONG_CONTEXT_STR")]
+    [InlineData("coach", "me", "ERROR_MSG_PLAYER_NOT_DEVELOPING_STR")]
+    public void A_player_who_cannot_take_an_item_stays_dark_and_the_drop_says_why(string item, string owner, string error)
+    {
+        var player = new Player(PlayerPosition.CF)
+        {
+            Id = "p", TycoonId = owner, Age = 20, Potential = PlayerPotential.P1, PlayerMentalQuality = PlayerQuality.GOLD,
+            MentalItemsUse = { [PlayerAttributeType.TALENT] = 2 }, Injury = new() { Type = InjuryType.BIG, EndTime = Now + Hour },
+        };
+        TycoonHelper.MyTycoon.ItemSet = Holding(Items[item]);
+
+        Assert.Equal(["p"], TycoonHelper.PlayersNotToHighlightOnDrop([player], Items[item]));
+        Assert.False(TycoonHelper.ApplyItemOnPlayer(Items[item], player, false, null));
+        Run(1);
+        Assert.True(Shows(Strings.Instance[error]));
+    }
+
+    [Theory]
+    [InlineData(19, 0)]
+    [InlineData(20, 1)]
+    public void A_held_item_is_given_again_only_when_it_is_broken(int uses, int given)
+    {
+        var applied = Capture<ApplyPlayerItemEventArgs>();
+        TycoonHelper.MyTycoon.ItemSet = new([new ItemComposite(Boots.Id, new() { [-1] = 0, [8] = 0 })]);
+
+        TycoonHelper.ApplyItemOnPlayer(Boots, new(PlayerPosition.CF) { TycoonId = "me", ItemSet = Holding(Boots, uses) }, false, null);
+
+        Assert.Equal(Enumerable.Repeat(8, given), applied.Select(args => args.ItemId));
+    }
+
+    [Fact]
+    public void Crimes_reach_a_rival_but_not_from_prison()
+    {
+        var (attacks, wrecks) = (Capture<AttackPlayerEventArgs>(), Capture<VandalizeFacilityEventArgs>());
+        foreach (var isInPrison in (bool[])[false, true])
+        {
+            Become(new Tycoon { Id = "me", IsInPrison = isInPrison, ItemSet = Holding(Bat) });
+            TycoonHelper.ApplyItemOnPlayer(Bat, new(PlayerPosition.CF) { TycoonId = "rival", SyndicateId = "s" }, true, null);
+            TycoonHelper.MyTycoon.ItemSet = Holding(Bomb);
+            TycoonHelper.ApplyItemOnFacility(new() { Tycoon = new() { Id = "rival" } }, Bomb, new() { Type = FacilityType.BUDGET });
+        }
+
+        Assert.Equal([("rival", "s", 7)], attacks.Select(args => (args.TycoonId, args.SyndicateId!, args.ItemId)));
+        Assert.Equal("rival", Assert.Single(wrecks).TycoonId);
+    }
+
+    private static Item Special(ItemSubCategory kind) => new() { Id = 9, Category = ItemCategory.Special, SubCategory = kind };
+
+    private static TextGraphic? Find(string text) => ShownTexts.FirstOrDefault(shown => text.Equals(shown.Text, StringComparison.OrdinalIgnoreCase));
+
+    private static bool Shows(string text) => Find(text) is not null;
+
+    private void Tap(string text)
+    {
+        Host.Click(Find(text)!.SceneObject);
+        Run(1);
+    }
+}
