@@ -17,6 +17,7 @@ public abstract class RulesTest : ClubRecordsTest
     protected RulesTest()
     {
         LoadContent();
+        SetServerTime(Now);
         Context.StartupData = new StartupData
         {
             MatchAlgoSpeedFactor = 0.5f,
