@@ -16,7 +16,9 @@ public class AssetChecks : GameTest
     public void Every_descriptor_in_a_static_member_is_built()
     {
         var types = ClientTypes.Where(type => !type.ContainsGenericParameters).ToList();
-        var fields = types.SelectMany(type => type.GetFields(Statics)).Where(field => field.FieldType.IsAssignableTo(typeof(LocalAsset)));
+        var fields = types
+            .SelectMany(type => type.GetFields(Statics))
+            .Where(field => field.FieldType.IsAssignableTo(typeof(LocalAsset)));
         var atlases = types.Select(type => type.GetProperty("Asset", Statics)?.GetValue(null));
         var assets = fields.Select(field => field.GetValue(null)).Concat(atlases).OfType<LocalAsset>().ToList();
 
@@ -31,7 +33,8 @@ public class AssetChecks : GameTest
             where creation.Type.ToString() is nameof(LocalAsset) or nameof(TemplateAsset)
             let texts = creation.ArgumentList?.Arguments.Select(argument => argument.Expression.AsText()).ToArray()
             where texts is [not null] or [not null, not null, ..]
-            select new LocalAsset(texts[0]!, texts.ElementAtOrDefault(1)));
+            select new LocalAsset(texts[0]!, texts.ElementAtOrDefault(1))
+        );
 
     [Fact]
     public void Every_sprite_key_that_is_spelled_out_is_in_its_atlas() =>
@@ -41,31 +44,58 @@ public class AssetChecks : GameTest
             let key = call.ArgumentList.Arguments[0].Expression.AsText()
             let atlas = Array.Find(ClientTypes, type => type.Name == call.GetFirstToken().Text)
             where key is not null && atlas?.GetMethod(nameof(GeneralSprite.ContainsKey))?.Invoke(null, [key]) is false
-            select $"{call.Place()} {call}");
+            select $"{call.Place()} {call}"
+        );
 
     [Fact]
     public void Every_facility_has_its_pictures() =>
         AssertBuilt(
             from type in Enum.GetValues<FacilityType>()
             from tier in (float[])[1.01f, 1.02f, 1.04f, 2.01f, 2.03f, 2.05f, 3.01f]
-            select Assets.GetFacilityAsset(type, tier)!, "texture");
+            select Assets.GetFacilityAsset(type, tier)!,
+            "texture"
+        );
 
     [Fact]
-    public void Every_sound_has_its_clip() => AssertBuilt(Assets.SoundAssets.Keys.Select(clip => new LocalAsset(clip, Assets.AudioBundleName)), "audio");
+    public void Every_sound_has_its_clip() =>
+        AssertBuilt(Assets.SoundAssets.Keys.Select(clip => new LocalAsset(clip, Assets.AudioBundleName)), "audio");
 
     [Fact]
-    public void Every_effect_has_its_template() => AssertBuilt(Enum.GetNames<EffectTemplate>().Select(name => new LocalAsset(name)), "template");
+    public void Every_effect_has_its_template() =>
+        AssertBuilt(Enum.GetNames<EffectTemplate>().Select(name => new LocalAsset(name)), "template");
 
     private static void AssertBuilt(IEnumerable<LocalAsset> assets, string? kind = null) =>
         Sources.AssertNone(
             from asset in assets
-            let wanted = kind ?? asset switch { TemplateAsset => "template", SpriteAsset => "texture", _ => null }
-            where !Built.Any(built => built.Bundle == (asset.Bundle ?? "") && built.Name == asset.Name && built.Kind == (wanted ?? built.Kind))
-            select $"{asset.Bundle}/{asset.Name}");
+            let wanted = kind
+                ?? asset switch
+                {
+                    TemplateAsset => "template",
+                    SpriteAsset => "texture",
+                    _ => null,
+                }
+            where
+                !Built.Any(built =>
+                    built.Bundle == (asset.Bundle ?? "")
+                    && built.Name == asset.Name
+                    && built.Kind == (wanted ?? built.Kind)
+                )
+            select $"{asset.Bundle}/{asset.Name}"
+        );
 
     private static HashSet<(string, string, string)> ReadManifest()
     {
-        using var manifest = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "manifest.json")));
-        return [.. manifest.RootElement.GetProperty("assets").EnumerateArray().Select(asset => ($"{asset.GetProperty("bundle")}", $"{asset.GetProperty("name")}", $"{asset.GetProperty("kind")}"))];
+        using var manifest = JsonDocument.Parse(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "manifest.json"))
+        );
+        return
+        [
+            .. manifest
+                .RootElement.GetProperty("assets")
+                .EnumerateArray()
+                .Select(asset =>
+                    ($"{asset.GetProperty("bundle")}", $"{asset.GetProperty("name")}", $"{asset.GetProperty("kind")}")
+                ),
+        ];
     }
 }

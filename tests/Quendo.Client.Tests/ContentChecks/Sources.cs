@@ -10,15 +10,24 @@ internal static class Sources
 
     /// <summary>Every syntax node of the client.</summary>
     public static IReadOnlyList<SyntaxNode> Client { get; } =
-        [.. Files("src/Quendo.Client", "*.cs").AsParallel().AsOrdered().SelectMany(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: file).GetRoot().DescendantNodes())];
+    [
+        .. Files("src/Quendo.Client", "*.cs")
+            .AsParallel()
+            .AsOrdered()
+            .SelectMany(file =>
+                CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: file).GetRoot().DescendantNodes()
+            ),
+    ];
 
-    public static string[] Files(string folder, string pattern) => Directory.GetFiles(Path.Combine(Root, folder), pattern, SearchOption.AllDirectories);
+    public static string[] Files(string folder, string pattern) =>
+        Directory.GetFiles(Path.Combine(Root, folder), pattern, SearchOption.AllDirectories);
 
     public static string Place(this SyntaxNode node) =>
         $"{Path.GetFileName(node.SyntaxTree.FilePath)}:{node.GetLocation().GetLineSpan().StartLinePosition.Line + 1}";
 
     /// <summary>The text of a string literal; null for any other node.</summary>
-    public static string? AsText(this SyntaxNode? node) => node.IsKind(SyntaxKind.StringLiteralExpression) ? node.GetFirstToken().ValueText : null;
+    public static string? AsText(this SyntaxNode? node) =>
+        node.IsKind(SyntaxKind.StringLiteralExpression) ? node.GetFirstToken().ValueText : null;
 
     public static void AssertNone(IEnumerable<string> faults)
     {
@@ -31,7 +40,8 @@ internal static class Sources
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Kedraline.slnx")))
         {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests do not run inside the repository");
+            folder =
+                folder.Parent ?? throw new DirectoryNotFoundException("The tests do not run inside the repository");
         }
 
         return folder.FullName;

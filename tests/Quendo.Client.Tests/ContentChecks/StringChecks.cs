@@ -13,8 +13,10 @@ public partial class StringChecks
         ["LOCATION_*_STR"] = Enum.GetNames<SyndicateLocation>(),
     };
 
-    private static readonly Dictionary<string, string> English = Sources.Files("content/strings/en", "*.json")
-        .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!).ToDictionary();
+    private static readonly Dictionary<string, string> English = Sources
+        .Files("content/strings/en", "*.json")
+        .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
+        .ToDictionary();
 
     [Fact]
     public void Every_key_in_the_code_has_a_text_whose_placeholders_match_its_use() =>
@@ -22,8 +24,13 @@ public partial class StringChecks
 
     [Fact]
     public void Every_key_in_the_configuration_has_a_text() =>
-        Sources.AssertNone(Sources.Files("content/bundles/config", "*.text.json").SelectMany(file => QuotedKey().Matches(File.ReadAllText(file)))
-            .Select(match => match.Groups[1].Value).Where(key => !English.ContainsKey(key)));
+        Sources.AssertNone(
+            Sources
+                .Files("content/bundles/config", "*.text.json")
+                .SelectMany(file => QuotedKey().Matches(File.ReadAllText(file)))
+                .Select(match => match.Groups[1].Value)
+                .Where(key => !English.ContainsKey(key))
+        );
 
     [Theory]
     [InlineData("""Show("GONE_STR");""", "GONE_STR has no text")]
@@ -40,8 +47,19 @@ public partial class StringChecks
     [InlineData("""string.Format(CultureInfo.CurrentCulture, Strings.Instance["TWO_STR"], a, b);""", null)]
     public void The_check_finds_what_is_wrong_and_nothing_else(string code, string? fault)
     {
-        Dictionary<string, string> texts = new() { ["PLAIN_STR"] = "Hello", ["TWO_STR"] = "{0} of {1:N0}", ["NAMED_STR"] = "Hello, {who}", ["BROKEN_STR"] = "{0", ["KIND_1_STR"] = "First", };
-        var usage = new StringUsage([.. CSharpSyntaxTree.ParseText(code).GetRoot().DescendantNodes()], texts, new Dictionary<string, IEnumerable<object>> { ["KIND_*_STR"] = [1, 2] });
+        Dictionary<string, string> texts = new()
+        {
+            ["PLAIN_STR"] = "Hello",
+            ["TWO_STR"] = "{0} of {1:N0}",
+            ["NAMED_STR"] = "Hello, {who}",
+            ["BROKEN_STR"] = "{0",
+            ["KIND_1_STR"] = "First",
+        };
+        var usage = new StringUsage(
+            [.. CSharpSyntaxTree.ParseText(code).GetRoot().DescendantNodes()],
+            texts,
+            new Dictionary<string, IEnumerable<object>> { ["KIND_*_STR"] = [1, 2] }
+        );
 
         Assert.Equal(fault is null ? [] : [$":1 {fault}"], usage.FindFaults());
     }

@@ -11,7 +11,11 @@ namespace Quendo.Client.Tests.ContentChecks;
 /// with a key or a text that it was given is not judged.
 /// </summary>
 /// <param name="composedKeys">For a key that is put together, written with * for the holes, all that fills them.</param>
-internal sealed partial class StringUsage(IReadOnlyList<SyntaxNode> code, IReadOnlyDictionary<string, string> texts, IReadOnlyDictionary<string, IEnumerable<object>> composedKeys)
+internal sealed partial class StringUsage(
+    IReadOnlyList<SyntaxNode> code,
+    IReadOnlyDictionary<string, string> texts,
+    IReadOnlyDictionary<string, IEnumerable<object>> composedKeys
+)
 {
     private readonly HashSet<string> _literals = [.. code.Select(node => node.AsText()).OfType<string>()];
 
@@ -23,24 +27,34 @@ internal sealed partial class StringUsage(IReadOnlyList<SyntaxNode> code, IReadO
         select $"{node.Place()} {fault}";
 
     private static string? AsKey(SyntaxNode node) =>
-        Spell(node) is { } text && node.Parent is not BinaryExpressionSyntax { OperatorToken.Text: "+" } && KeyShape().IsMatch(text)
-        && (KeyAffix().IsMatch(text) || IsTable(Outermost(node).Parent?.Parent?.Parent)) ? text : null;
+        Spell(node) is { } text
+        && node.Parent is not BinaryExpressionSyntax { OperatorToken.Text: "+" }
+        && KeyShape().IsMatch(text)
+        && (KeyAffix().IsMatch(text) || IsTable(Outermost(node).Parent?.Parent?.Parent))
+            ? text
+            : null;
 
     private static string? Spell(SyntaxNode node) =>
         node switch
         {
-            InterpolatedStringExpressionSyntax text => string.Concat(text.Contents.Select(part => part is InterpolatedStringTextSyntax ? part.ToString() : "*")),
-            BinaryExpressionSyntax { OperatorToken.Text: "+" } sum => (Spell(sum.Left) ?? "*") + (Spell(sum.Right) ?? "*"),
+            InterpolatedStringExpressionSyntax text => string.Concat(
+                text.Contents.Select(part => part is InterpolatedStringTextSyntax ? part.ToString() : "*")
+            ),
+            BinaryExpressionSyntax { OperatorToken.Text: "+" } sum => (Spell(sum.Left) ?? "*")
+                + (Spell(sum.Right) ?? "*"),
             _ => node.AsText(),
         };
 
-    private static bool IsTable(SyntaxNode? node) => node is ElementAccessExpressionSyntax access && access.Expression.ToString() == "Strings.Instance";
+    private static bool IsTable(SyntaxNode? node) =>
+        node is ElementAccessExpressionSyntax access && access.Expression.ToString() == "Strings.Instance";
 
     // The expression that the node's value passes up to unchanged, through parentheses and choices.
     private static SyntaxNode Outermost(SyntaxNode node) =>
         node.Parent switch
         {
-            ParenthesizedExpressionSyntax or ConditionalExpressionSyntax or BinaryExpressionSyntax { OperatorToken.Text: "??" } => Outermost(node.Parent),
+            ParenthesizedExpressionSyntax
+            or ConditionalExpressionSyntax
+            or BinaryExpressionSyntax { OperatorToken.Text: "??" } => Outermost(node.Parent),
             SwitchExpressionArmSyntax { Parent: { } choice } => Outermost(choice),
             _ => node,
         };
@@ -49,26 +63,46 @@ internal sealed partial class StringUsage(IReadOnlyList<SyntaxNode> code, IReadO
     private static IEnumerable<SyntaxNode> FindUses(SyntaxNode key)
     {
         var call = Outermost(key).Parent?.Parent?.Parent;
-        if (call is null || !(IsTable(call) || call is InvocationExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.Text: "Text" } }))
+        if (
+            call is null
+            || !(
+                IsTable(call)
+                || call is InvocationExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.Text: "Text" } }
+            )
+        )
         {
             return [];
         }
 
         var text = Outermost(call);
-        return text.Parent?.Parent is VariableDeclaratorSyntax local && local.FirstAncestorOrSelf<BlockSyntax>() is { } scope
-            ? scope.DescendantNodes().OfType<IdentifierNameSyntax>().Where(name => name.Identifier.Text == local.Identifier.Text).Select(Outermost)
+        return
+            text.Parent?.Parent is VariableDeclaratorSyntax local
+            && local.FirstAncestorOrSelf<BlockSyntax>() is { } scope
+            ? scope
+                .DescendantNodes()
+                .OfType<IdentifierNameSyntax>()
+                .Where(name => name.Identifier.Text == local.Identifier.Text)
+                .Select(Outermost)
             : [text];
     }
 
     private static SeparatedSyntaxList<ArgumentSyntax>? CallOn(SyntaxNode text, string method) =>
-        text.Parent is MemberAccessExpressionSyntax { Parent: InvocationExpressionSyntax call } member && member.Name.Identifier.Text == method ? call.ArgumentList.Arguments : null;
+        text.Parent is MemberAccessExpressionSyntax { Parent: InvocationExpressionSyntax call } member
+        && member.Name.Identifier.Text == method
+            ? call.ArgumentList.Arguments
+            : null;
 
     // How many values the text is formatted with: 0 when it is shown as it stands, null when that cannot be told.
     private static int? CountValues(SyntaxNode text) =>
         text.Parent switch
         {
-            ArgumentSyntax argument when argument.Parent is ArgumentListSyntax { Parent: InvocationExpressionSyntax call } list && call.Expression.ToString() == "string.Format" =>
-                list.Arguments.TakeWhile(earlier => earlier != argument).All(earlier => earlier.ToString().Contains("Culture")) ? list.Arguments.Count - 1 - list.Arguments.IndexOf(argument) : 0,
+            ArgumentSyntax argument
+                when argument.Parent is ArgumentListSyntax { Parent: InvocationExpressionSyntax call } list
+                    && call.Expression.ToString() == "string.Format" => list
+                .Arguments.TakeWhile(earlier => earlier != argument)
+                .All(earlier => earlier.ToString().Contains("Culture"))
+                ? list.Arguments.Count - 1 - list.Arguments.IndexOf(argument)
+                : 0,
             InterpolationSyntax => 0,
             AssignmentExpressionSyntax { Left: var target } when target.GetLastToken().Text == "Text" => 0,
             _ => CallOn(text, "FormatSafe")?.Count,
@@ -126,12 +160,22 @@ internal sealed partial class StringUsage(IReadOnlyList<SyntaxNode> code, IReadO
         }
 
         var named = NamedPlaceholder().Matches(text).Select(match => match.Value).ToList();
-        return named.Where(name => !_literals.Contains(name)).Select(name => $"{key} keeps its {name}")
-            .Concat(FindUses(node).SelectMany(use => JudgeUse(use, key, wanted, named, isSoleKey: Outermost(node) == node)));
+        return named
+            .Where(name => !_literals.Contains(name))
+            .Select(name => $"{key} keeps its {name}")
+            .Concat(
+                FindUses(node).SelectMany(use => JudgeUse(use, key, wanted, named, isSoleKey: Outermost(node) == node))
+            );
     }
 
     // Of several texts that one expression chooses from, not each needs every value.
-    private static IEnumerable<string> JudgeUse(SyntaxNode use, string key, int wanted, List<string> named, bool isSoleKey)
+    private static IEnumerable<string> JudgeUse(
+        SyntaxNode use,
+        string key,
+        int wanted,
+        List<string> named,
+        bool isSoleKey
+    )
     {
         var (replaced, end) = FollowReplacements(use);
         var given = CountValues(end);
@@ -140,12 +184,19 @@ internal sealed partial class StringUsage(IReadOnlyList<SyntaxNode> code, IReadO
             yield return $"{key} takes {wanted} values but gets {given}";
         }
 
-        if ((replaced.Count > 0 || given is not null) && !replaced.Contains(null) && named.Except(replaced).FirstOrDefault() is { } kept)
+        if (
+            (replaced.Count > 0 || given is not null)
+            && !replaced.Contains(null)
+            && named.Except(replaced).FirstOrDefault() is { } kept
+        )
         {
             yield return $"{key} keeps its {kept}";
         }
 
-        if (isSoleKey && replaced.Except(named).FirstOrDefault(name => NamedPlaceholder().IsMatch(name ?? "")) is { } absent)
+        if (
+            isSoleKey
+            && replaced.Except(named).FirstOrDefault(name => NamedPlaceholder().IsMatch(name ?? "")) is { } absent
+        )
         {
             yield return $"{key} has no {absent}";
         }

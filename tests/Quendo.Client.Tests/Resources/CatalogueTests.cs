@@ -13,7 +13,8 @@ public class CatalogueTests : ClubRecordsTest
     [InlineData(FacilityType.AD_AGENCY, 2.05f, "ad_agency_2_1")]
     [InlineData(FacilityType.TRAINING, 2f, null)]
     [InlineData(FacilityType.TRAINING, 0.5f, null)]
-    public void A_facility_shows_the_nearest_picture_below_its_tier(FacilityType type, float tier, string? name) => Assert.Equal(name, Assets.GetFacilityAsset(type, tier)?.Name);
+    public void A_facility_shows_the_nearest_picture_below_its_tier(FacilityType type, float tier, string? name) =>
+        Assert.Equal(name, Assets.GetFacilityAsset(type, tier)?.Name);
 
     [Theory]
     [InlineData(RewardType.ExhibitionTokens, 1, "tokens_store2")]
@@ -23,12 +24,18 @@ public class CatalogueTests : ClubRecordsTest
     [InlineData(RewardType.AdvancedFreeTransferToken, 0, "adv_sct_token2")]
     [InlineData(RewardType.AdvancedFreeTransferToken, 20, "adv_sct_token4")]
     public void A_big_icon_grows_with_the_count(RewardType type, float count, string key) =>
-        AssertSame(IAPSprite.GetImagePart(key), Assets.GetRewardIcon(new Reward { Type = type, Count = count }, enableRewardBigIcons: true));
+        AssertSame(
+            IAPSprite.GetImagePart(key),
+            Assets.GetRewardIcon(new Reward { Type = type, Count = count }, enableRewardBigIcons: true)
+        );
 
     [Fact]
     public void Missing_data_gives_a_default_picture()
     {
-        AssertSame(GeneralSprite.BlueGiftIcon, Assets.GetRewardIcon(new Reward { Type = RewardType.Item, ItemId = 5 }, false));
+        AssertSame(
+            GeneralSprite.BlueGiftIcon,
+            Assets.GetRewardIcon(new Reward { Type = RewardType.Item, ItemId = 5 }, false)
+        );
 
         LoadStartup();
         AssertSame(GeneralSprite.ChrMixQuest, Assets.GetDailyChallengeImage(4, Block(), out var isFacility));
@@ -69,7 +76,10 @@ public class CatalogueTests : ClubRecordsTest
 
         RunUntil(() => CachedResources.AssetsLoaded);
         CachedResources.AddLoadCallback(() => calls.Add("late"));
-        AssetsBundleExtensions.LoadSpriteAsync(AvatarSprite.Asset, texture => calls.Add($"texture {texture is not null}"));
+        AssetsBundleExtensions.LoadSpriteAsync(
+            AvatarSprite.Asset,
+            texture => calls.Add($"texture {texture is not null}")
+        );
 
         Assert.Equal(["queued", "late", "texture True"], calls);
         Assert.NotNull(CachedResources.GradientMaterial?.Gradient);

@@ -19,6 +19,7 @@ public class TargetSearchTests : GameTest
     {
         public bool Throws { get; init; }
 
-        public void TargetSearch(TargetSearchContext context) => context.View = Throws ? throw new InvalidOperationException() : this;
+        public void TargetSearch(TargetSearchContext context) =>
+            context.View = Throws ? throw new InvalidOperationException() : this;
     }
 }

@@ -24,18 +24,63 @@ public class TextTests : RulesTest
     [Fact]
     public void A_reward_follows_the_options_and_the_user_s_state()
     {
-        Become(new Tycoon
-        {
-            Id = "me", Level = 10, NextLevelXp = 1000, TrainingPoints = 8,
-            BoostersData = new(new(BoosterType.Money, Now, 5), new(BoosterType.Xp, Now + 1, 2)),
-            AccelerationData = new() { AccelerationType = AccelerationType.XP, AccelerationValue = 3, StartTime = Now, EndTime = Now + 1 },
-        });
+        Become(
+            new Tycoon
+            {
+                Id = "me",
+                Level = 10,
+                NextLevelXp = 1000,
+                TrainingPoints = 8,
+                BoostersData = new(new(BoosterType.Money, Now, 5), new(BoosterType.Xp, Now + 1, 2)),
+                AccelerationData = new()
+                {
+                    AccelerationType = AccelerationType.XP,
+                    AccelerationValue = 3,
+                    StartTime = Now,
+                    EndTime = Now + 1,
+                },
+            }
+        );
 
-        Assert.Equal("60%", TycoonStringsHelper.GetRewardText(new() { Type = RewardType.Experience, Count = 100 }, applyBooster: true));
-        Assert.Equal("250", TycoonStringsHelper.GetRewardText(new DailyReward { Type = RewardType.Money, Count = 30, ValueCap = 250 }, applyBooster: true));
-        Assert.Equal("Free", TycoonStringsHelper.GetRewardText(new() { Type = RewardType.Credit }, allowZero: true, zeroAsFree: true));
-        Assert.Equal("MAX", TycoonStringsHelper.GetRewardText(new() { Type = RewardType.TrainingPoints, Count = 1 }, maxTrainingPoints: 8));
-        Assert.Equal("2x Golden\nboots", TycoonStringsHelper.GetRewardText(new() { Type = RewardType.Item, ItemId = Boots.Id, Count = 2 }, showItemName: true));
+        Assert.Equal(
+            "60%",
+            TycoonStringsHelper.GetRewardText(new() { Type = RewardType.Experience, Count = 100 }, applyBooster: true)
+        );
+        Assert.Equal(
+            "250",
+            TycoonStringsHelper.GetRewardText(
+                new DailyReward
+                {
+                    Type = RewardType.Money,
+                    Count = 30,
+                    ValueCap = 250,
+                },
+                applyBooster: true
+            )
+        );
+        Assert.Equal(
+            "Free",
+            TycoonStringsHelper.GetRewardText(new() { Type = RewardType.Credit }, allowZero: true, zeroAsFree: true)
+        );
+        Assert.Equal(
+            "MAX",
+            TycoonStringsHelper.GetRewardText(
+                new() { Type = RewardType.TrainingPoints, Count = 1 },
+                maxTrainingPoints: 8
+            )
+        );
+        Assert.Equal(
+            "2x Golden\nboots",
+            TycoonStringsHelper.GetRewardText(
+                new()
+                {
+                    Type = RewardType.Item,
+                    ItemId = Boots.Id,
+                    Count = 2,
+                },
+                showItemName: true
+            )
+        );
     }
 
     [Fact]
@@ -45,9 +90,15 @@ public class TextTests : RulesTest
 
         Assert.Equal("00:00 - TODAY", TycoonStringsHelper.FormatChatTime(today, shortFormat: false));
         Assert.Equal("YESTERDAY", TycoonStringsHelper.FormatChatTime(today.AddMinutes(-1), shortFormat: true));
-        Assert.Equal("MARCH 04 - 09:05", TycoonStringsHelper.FormatChatTime(new DateTime(2001, 3, 4, 9, 5, 0), shortFormat: false));
+        Assert.Equal(
+            "MARCH 04 - 09:05",
+            TycoonStringsHelper.FormatChatTime(new DateTime(2001, 3, 4, 9, 5, 0), shortFormat: false)
+        );
         Assert.Equal(["", "-59 min", "-1.5 h"], ((int[])[0, 59, 90]).Select(TycoonStringsHelper.GetMinusTimeText));
-        Assert.Equal(["23h left", "2d left", "2d 1h left"], ((int[])[23, 48, 49]).Select(hours => TycoonStringsHelper.GetVIPRemainingTime(Now + hours * Hour + Minute)));
+        Assert.Equal(
+            ["23h left", "2d left", "2d 1h left"],
+            ((int[])[23, 48, 49]).Select(hours => TycoonStringsHelper.GetVIPRemainingTime(Now + hours * Hour + Minute))
+        );
         Assert.Equal("01:46", TycoonStringsHelper.FormatVIPNextCollectString("{0}:{1}"));
     }
 
@@ -64,7 +115,17 @@ public class TextTests : RulesTest
     public void Every_syndicate_event_has_all_its_names_filled_in()
     {
         var syndicate = new SyndicateData([], []) { Name = "Sharks" };
-        string Tell(SyndicateEventType type) => TycoonStringsHelper.GetSyndicateEventMessage(new() { Type = type, TycoonName = "Ann", OfficerName = "Bo", Param1 = "2" }, syndicate);
+        string Tell(SyndicateEventType type) =>
+            TycoonStringsHelper.GetSyndicateEventMessage(
+                new()
+                {
+                    Type = type,
+                    TycoonName = "Ann",
+                    OfficerName = "Bo",
+                    Param1 = "2",
+                },
+                syndicate
+            );
 
         Assert.All(Enum.GetValues<SyndicateEventType>(), type => Assert.DoesNotContain("{", Tell(type)));
         Assert.Equal("Bo removed Ann from Sharks.", Tell(SyndicateEventType.REMOVING_MEMBER));

@@ -6,11 +6,17 @@ public class ValidationTests : RulesTest
 {
     private static readonly Dictionary<string, Item> Items = new()
     {
-        ["boots"] = Boots, ["bat"] = Bat, ["bomb"] = Bomb,
-        ["talent"] = Special(ItemSubCategory.TALENT), ["age"] = Special(ItemSubCategory.PLAYER_AGE), ["booster"] = Special(ItemSubCategory.XP), ["coach"] = Special(ItemSubCategory.PLAYER_UPGRADE_TIME),
+        ["boots"] = Boots,
+        ["bat"] = Bat,
+        ["bomb"] = Bomb,
+        ["talent"] = Special(ItemSubCategory.TALENT),
+        ["age"] = Special(ItemSubCategory.PLAYER_AGE),
+        ["booster"] = Special(ItemSubCategory.XP),
+        ["coach"] = Special(ItemSubCategory.PLAYER_UPGRADE_TIME),
     };
 
-    private static IEnumerable<TextGraphic> ShownTexts => Context.ScreenManager.TopMostNonBlankForm?.SceneObject.GetComponentsInChildren<TextGraphic>() ?? [];
+    private static IEnumerable<TextGraphic> ShownTexts =>
+        Context.ScreenManager.TopMostNonBlankForm?.SceneObject.GetComponentsInChildren<TextGraphic>() ?? [];
 
     [Theory]
     [InlineData(0, null, 1)]
@@ -53,7 +59,15 @@ public class ValidationTests : RulesTest
     [InlineData(true, false)]
     public void A_repair_takes_no_builder(bool isFree, bool upgrading)
     {
-        Become(new Tycoon { Id = "me" }, new FacilityItem { IsBuilding = true, UnderAttack = !upgrading, BuildEndTime = Now + Hour });
+        Become(
+            new Tycoon { Id = "me" },
+            new FacilityItem
+            {
+                IsBuilding = true,
+                UnderAttack = !upgrading,
+                BuildEndTime = Now + Hour,
+            }
+        );
 
         Assert.Equal(isFree, TycoonHelper.ValidateEnoughBuilders());
     }
@@ -68,12 +82,21 @@ public class ValidationTests : RulesTest
     [InlineData("age", "me", "ERROR_MSG_CANNOT_REDUCE_AGE_STR")]
     [InlineData("booster", "me", "ERROR_MSG_BOOSTER_WRONG_CONTEXT_STR")]
     [InlineData("coach", "me", "ERROR_MSG_PLAYER_NOT_DEVELOPING_STR")]
-    public void A_player_who_cannot_take_an_item_stays_dark_and_the_drop_says_why(string item, string owner, string error)
+    public void A_player_who_cannot_take_an_item_stays_dark_and_the_drop_says_why(
+        string item,
+        string owner,
+        string error
+    )
     {
         var player = new Player(PlayerPosition.CF)
         {
-            Id = "p", TycoonId = owner, Age = 20, Potential = PlayerPotential.P1, PlayerMentalQuality = PlayerQuality.GOLD,
-            MentalItemsUse = { [PlayerAttributeType.TALENT] = 2 }, Injury = new() { Type = InjuryType.BIG, EndTime = Now + Hour },
+            Id = "p",
+            TycoonId = owner,
+            Age = 20,
+            Potential = PlayerPotential.P1,
+            PlayerMentalQuality = PlayerQuality.GOLD,
+            MentalItemsUse = { [PlayerAttributeType.TALENT] = 2 },
+            Injury = new() { Type = InjuryType.BIG, EndTime = Now + Hour },
         };
         TycoonHelper.MyTycoon.ItemSet = Holding(Items[item]);
 
@@ -91,7 +114,12 @@ public class ValidationTests : RulesTest
         var applied = Capture<ApplyPlayerItemEventArgs>();
         TycoonHelper.MyTycoon.ItemSet = new([new ItemComposite(Boots.Id, new() { [-1] = 0, [8] = 0 })]);
 
-        TycoonHelper.ApplyItemOnPlayer(Boots, new(PlayerPosition.CF) { TycoonId = "me", ItemSet = Holding(Boots, uses) }, false, null);
+        TycoonHelper.ApplyItemOnPlayer(
+            Boots,
+            new(PlayerPosition.CF) { TycoonId = "me", ItemSet = Holding(Boots, uses) },
+            false,
+            null
+        );
 
         Assert.Equal(Enumerable.Repeat(8, given), applied.Select(args => args.ItemId));
     }
@@ -102,19 +130,42 @@ public class ValidationTests : RulesTest
         var (attacks, wrecks) = (Capture<AttackPlayerEventArgs>(), Capture<VandalizeFacilityEventArgs>());
         foreach (var isInPrison in (bool[])[false, true])
         {
-            Become(new Tycoon { Id = "me", IsInPrison = isInPrison, ItemSet = Holding(Bat) });
-            TycoonHelper.ApplyItemOnPlayer(Bat, new(PlayerPosition.CF) { TycoonId = "rival", SyndicateId = "s" }, true, null);
+            Become(
+                new Tycoon
+                {
+                    Id = "me",
+                    IsInPrison = isInPrison,
+                    ItemSet = Holding(Bat),
+                }
+            );
+            TycoonHelper.ApplyItemOnPlayer(
+                Bat,
+                new(PlayerPosition.CF) { TycoonId = "rival", SyndicateId = "s" },
+                true,
+                null
+            );
             TycoonHelper.MyTycoon.ItemSet = Holding(Bomb);
-            TycoonHelper.ApplyItemOnFacility(new() { Tycoon = new() { Id = "rival" } }, Bomb, new() { Type = FacilityType.BUDGET });
+            TycoonHelper.ApplyItemOnFacility(
+                new() { Tycoon = new() { Id = "rival" } },
+                Bomb,
+                new() { Type = FacilityType.BUDGET }
+            );
         }
 
         Assert.Equal([("rival", "s", 7)], attacks.Select(args => (args.TycoonId, args.SyndicateId!, args.ItemId)));
         Assert.Equal("rival", Assert.Single(wrecks).TycoonId);
     }
 
-    private static Item Special(ItemSubCategory kind) => new() { Id = 9, Category = ItemCategory.Special, SubCategory = kind };
+    private static Item Special(ItemSubCategory kind) =>
+        new()
+        {
+            Id = 9,
+            Category = ItemCategory.Special,
+            SubCategory = kind,
+        };
 
-    private static TextGraphic? Find(string text) => ShownTexts.FirstOrDefault(shown => text.Equals(shown.Text, StringComparison.OrdinalIgnoreCase));
+    private static TextGraphic? Find(string text) =>
+        ShownTexts.FirstOrDefault(shown => text.Equals(shown.Text, StringComparison.OrdinalIgnoreCase));
 
     private static bool Shows(string text) => Find(text) is not null;
 

@@ -9,8 +9,18 @@ public static class RulesGallery
         Reward[] rewards =
         [
             new() { Type = RewardType.PR },
-            new() { Type = RewardType.RandomTieredItem, Val1 = 3, Val3 = (int)ItemGroup.CONSTANT },
-            new() { Type = RewardType.PlayerAttributeBonus, Val1 = (int)PlayerAttributeType.GOALKEEPING, Val2 = 5 },
+            new()
+            {
+                Type = RewardType.RandomTieredItem,
+                Val1 = 3,
+                Val3 = (int)ItemGroup.CONSTANT,
+            },
+            new()
+            {
+                Type = RewardType.PlayerAttributeBonus,
+                Val1 = (int)PlayerAttributeType.GOALKEEPING,
+                Val2 = 5,
+            },
         ];
         foreach (var (index, reward) in rewards.Index())
         {

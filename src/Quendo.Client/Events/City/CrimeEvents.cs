@@ -102,7 +102,14 @@ public sealed class VandalizedFacilityEventArgs(
 }
 
 /// <summary>Asks the pawn shop component to attack a rival's player.</summary>
-public sealed class AttackPlayerEventArgs(string tycoonId, IPlayerSummary player, Item item, int itemId, string? syndicateId, PlayerView? playerView) : TycoonEventArgs(tycoonId)
+public sealed class AttackPlayerEventArgs(
+    string tycoonId,
+    IPlayerSummary player,
+    Item item,
+    int itemId,
+    string? syndicateId,
+    PlayerView? playerView
+) : TycoonEventArgs(tycoonId)
 {
     public IPlayerSummary Player { get; } = ArgChecker.NotNull(player);
 

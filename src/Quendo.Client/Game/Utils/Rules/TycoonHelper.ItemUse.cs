@@ -3,9 +3,20 @@ namespace Quendo.QRV.Utils;
 public static partial class TycoonHelper
 {
     /// <summary>Uses an item that was dropped on a player, and answers whether the drop was taken.</summary>
-    public static bool ApplyItemOnPlayer(Item? itemData, Player? player, bool isViewingSyndicate, PlayerView? playerView)
+    public static bool ApplyItemOnPlayer(
+        Item? itemData,
+        Player? player,
+        bool isViewingSyndicate,
+        PlayerView? playerView
+    )
     {
-        if (itemData is null || player is null || !ValidateApplyItemOnPlayerContext(itemData, player, isViewingSyndicate) || Holds(player, itemData) || FindOwnedCopy(itemData) is not { } copyId)
+        if (
+            itemData is null
+            || player is null
+            || !ValidateApplyItemOnPlayerContext(itemData, player, isViewingSyndicate)
+            || Holds(player, itemData)
+            || FindOwnedCopy(itemData) is not { } copyId
+        )
         {
             return false;
         }
@@ -26,7 +37,11 @@ public static partial class TycoonHelper
                 Raise(new ReducePlayerDevTimeEventArgs(player.TycoonId, player.Id, itemData));
                 return true;
             case { SubCategory: not (ItemSubCategory.PLAYER_AGE or ItemSubCategory.PLAYER_POSITION) }:
-                PlaySound(itemData.Category == ItemCategory.Special ? AudioEnum.drop_special_item : AudioEnum.drop_improve_item);
+                PlaySound(
+                    itemData.Category == ItemCategory.Special
+                        ? AudioEnum.drop_special_item
+                        : AudioEnum.drop_improve_item
+                );
                 Raise(new ApplyPlayerItemEventArgs(player.TycoonId, player, itemData, copyId, isViewingSyndicate));
                 return true;
             default:
