@@ -39,6 +39,7 @@ public sealed partial class GameDriver : IDisposable
     {
         File.WriteAllText(ClockFile, Host.Clock.GetUtcNow().ToString("O"));
         Host.Dispose();
+        _server?.Dispose();
     }
 
     /// <summary>Fails on a logged error, a missing string or a missing asset.</summary>

@@ -1,0 +1,65 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Queues the alerts that go out with a club's next reply.</summary>
+internal static class AlertQueue
+{
+    private const int OwnCity = 0;
+    private const int AnyScreen = 3;
+    private const int AtOnce = 1;
+    private const int BackInTheCity = 2;
+
+    /// <summary>The alerts, in the order in which the client is to show them.</summary>
+    private static readonly AlertType[] ShowingOrder =
+    [
+        AlertType.Chest,
+        AlertType.NewLevel,
+        AlertType.QuestComplete,
+        AlertType.QuestChallengeComplete,
+        AlertType.Story,
+        AlertType.Hint,
+    ];
+
+    /// <param name="waitsForCity">Holds the alert until the player is back in his own city.</param>
+    public static void Alert(this Club club, AlertType type, WireObject details, bool waitsForCity = true)
+    {
+        var alert = new WireObject
+        {
+            ["tp"] = type,
+            ["prty"] = Array.IndexOf(ShowingOrder, type),
+            ["sub"] = club.Alerts.Count,
+            ["ctx"] = waitsForCity ? OwnCity : AnyScreen,
+            ["mod"] = waitsForCity ? BackInTheCity : AtOnce,
+        };
+        club.Alerts.Add(alert.With(details).Freeze());
+    }
+
+    public static void Tell(this Club club, string story) =>
+        club.Alert(AlertType.Story, new() { ["stry"] = story, ["bstry"] = club.Mentor, ["lv"] = club.Level });
+
+    public static void Guide(this Club club, HintStep step, int questId)
+    {
+        club.PassedHints.Add(step.Hint);
+        club.Alert(
+            AlertType.Hint,
+            new()
+            {
+                ["act"] = step.Hint,
+                ["stry"] = step.Text,
+                ["trgt"] = step.Facility?.ToString("D"),
+                ["p"] = step.Focus?.ToString("D"),
+                ["qid"] = questId,
+                ["bstry"] = club.Mentor,
+            }
+        );
+    }
+}
+
+internal enum AlertType
+{
+    Story = 0,
+    Hint = 1,
+    NewLevel = 7,
+    QuestComplete = 16,
+    QuestChallengeComplete = 42,
+    Chest = 51,
+}

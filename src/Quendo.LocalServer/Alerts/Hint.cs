@@ -1,0 +1,31 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The guided steps that this server uses. The client's configuration says how each is shown.</summary>
+public enum Hint
+{
+    FirstQuest = 1,
+    ItemsBar = 2,
+    UpgradeButton = 4,
+    SocialBar = 29,
+    Exhibition = 30,
+    PlayerDevelopment = 32,
+    TokensCounter = 56,
+    KeepCompletingQuests = 57,
+    Stadium = 79,
+    UpgradeFacility = 105,
+    Notoriety = 144,
+    CollectLevel = 146,
+    TournamentSignUp = 159,
+    FinalizeUpgrade = 174,
+}
+
+/// <summary>How a hint that points at a facility goes on.</summary>
+internal enum FacilityFocus
+{
+    Point = 1,
+    ThenOpen = 2,
+    ThenUpgrade = 5,
+}
+
+/// <summary>One showing of a hint.</summary>
+internal sealed record HintStep(Hint Hint, string Text, FacilityType? Facility = null, FacilityFocus? Focus = null);

@@ -1,0 +1,17 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The reserves' eleven and its training trip.</summary>
+public sealed class BTeam
+{
+    public Lineup Lineup { get; set; } = new(0, 0, []);
+
+    /// <summary>The end of the running trip.</summary>
+    public long EndTime { get; set; }
+
+    /// <summary>The experience that each player brought back from the last trip.</summary>
+    public Dictionary<string, int> Results { get; set; } = [];
+
+    public bool HasUnseenResults { get; set; }
+
+    internal bool IsAway(string playerId) => EndTime > 0 && Lineup.PlayerIds.Contains(playerId);
+}

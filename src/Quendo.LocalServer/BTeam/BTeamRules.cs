@@ -1,0 +1,54 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The B team's training trips.</summary>
+internal static class BTeamRules
+{
+    private const int CostPerLevel = 300;
+
+    public static TimeSpan TripLength { get; } = TimeSpan.FromMinutes(5);
+
+    public static int Cost(Club club) => CostPerLevel * (club.Facilities.GetValueOrDefault(FacilityType.BTeam)?.Level ?? 1);
+
+    public static void Arrange(Club club, Lineup lineup)
+    {
+        FacilityRules.Require(club, FacilityType.BTeam);
+        GameError.ThrowIf(club.BTeam.EndTime > 0, ErrorCode.Unknown, "The B team is away training.");
+        TacticsRules.Check(club, lineup);
+        club.BTeam.Lineup = lineup;
+    }
+
+    public static void Send(World world, Club club, Lineup lineup)
+    {
+        Arrange(club, lineup);
+        GameError.ThrowIf(lineup.PlayerIds.Contains(""), ErrorCode.BTeamIncomplete, "The B team needs eleven players.");
+        GameError.ThrowIf(
+            lineup.PlayerIds.Intersect(club.Lineup.PlayerIds).Any(),
+            ErrorCode.StarterInBTeam,
+            "A first-team starter can't travel with the B team."
+        );
+        club.PayMoney(Cost(club));
+        club.BTeam.EndTime = world.After(TripLength);
+    }
+
+    /// <summary>Ends the trip without experience or refund.</summary>
+    public static void Recall(Club club) => club.BTeam.EndTime = 0;
+
+    public static void CatchUp(World world, Club club)
+    {
+        var team = club.BTeam;
+        if (team.EndTime == 0 || team.EndTime > world.Now)
+        {
+            return;
+        }
+
+        var xp = club.Effect(FacilityType.BTeam);
+        team.Results = team
+            .Lineup.Fielded(club)
+            .ToDictionary(
+                slot => slot.Player.Id,
+                slot => slot.Player.GainXp((int)(xp * PlayerTable.Fit(slot.Player.Position, slot.Position)) + world.Dice.Between(0, 4))
+            );
+        (team.EndTime, team.HasUnseenResults) = (0, true);
+        club.Quests.Record(Deed.TrainBTeam);
+    }
+}

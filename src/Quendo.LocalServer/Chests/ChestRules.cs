@@ -1,0 +1,45 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Draws what a chest holds.</summary>
+internal static class ChestRules
+{
+    /// <summary>Books the contents at once; the alert lets the client play the opening.</summary>
+    public static Chest Open(World world, Club club, ChestCategory category, bool waitsForCity = false)
+    {
+        var chest = ChestTable.For(club, category);
+        var contents = Draw(world.Dice, chest);
+        RewardRules.Grant(world, club, contents);
+        club.Quests.Record(Deed.OpenChest);
+        var opened = new Reward(RewardType.Chest, Id: (int)category) { Contents = contents };
+        club.Alert(
+            AlertType.Chest,
+            new() { ["chsttp"] = chest.Id, ["dly"] = 0, ["rwlst"] = RewardJson.List([opened]) },
+            waitsForCity
+        );
+        return chest;
+    }
+
+    private static Reward[] Draw(Dice dice, Chest chest)
+    {
+        Reward[] drawn =
+        [
+            new(RewardType.Money, chest.Money),
+            new(RewardType.Gold, dice.Chance(chest.GoldChance) ? chest.Gold : 0),
+            new(RewardType.BasicScoutTokens, Count(dice, chest.BasicTokens)),
+            new(RewardType.AdvancedScoutTokens, Count(dice, chest.AdvancedTokens)),
+            .. DrawItems(dice, chest.Gear, ItemCategory.Improve),
+            .. DrawItems(dice, chest.Weapons, ItemCategory.Attack),
+            .. DrawItems(dice, chest.Boosters, ItemCategory.Booster),
+        ];
+        return [.. drawn.Where(reward => reward.Count > 0)];
+    }
+
+    private static IEnumerable<Reward> DrawItems(Dice dice, double[] oddsByTier, ItemCategory category) =>
+        from tier in oddsByTier.Index()
+        let choices = Array.FindAll(ItemTable.All, item => item.Category == category && item.Tier == tier.Index + 1)
+        from _ in Enumerable.Range(0, Count(dice, tier.Item))
+        group 1 by dice.Pick(choices).Id into same
+        select new Reward(RewardType.Item, same.Count(), same.Key);
+
+    private static int Count(Dice dice, double odds) => (int)odds + (dice.Chance(odds % 1) ? 1 : 0);
+}

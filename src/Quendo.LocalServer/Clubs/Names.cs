@@ -1,0 +1,15 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Invented names for players and clubs.</summary>
+internal static class Names
+{
+    private static readonly Lists Data = DataFiles.Load<Lists>("names.json");
+
+    public static string[] First => Data.First;
+
+    public static string[] Last => Data.Last;
+
+    public static string[] ClubSuggestions => Data.Clubs;
+
+    private sealed record Lists(string[] First, string[] Last, string[] Clubs);
+}

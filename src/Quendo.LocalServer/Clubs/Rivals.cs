@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>The clubs that the computer runs.</summary>
+internal static class Rivals
+{
+    private enum Tie
+    {
+        None,
+        Guide,
+        Friend,
+        Rival,
+    }
+
+    private static readonly Entry[] Entries = DataFiles.Load<Entry[]>("rivals.json");
+
+    public static World Populate(World world)
+    {
+        foreach (var entry in Entries)
+        {
+            var club = world.AddClub(entry.Tie == Tie.Guide ? ClubKind.Guide : ClubKind.Computer);
+            (club.Manager, club.Name, club.State) = (entry.Manager, entry.Club, ClubState.Ready);
+            club.Level = club.CollectedLevel = entry.Level;
+            club.Mentor = world.Dice.Pick(Enum.GetValues<Mentor>());
+            club.Emblem = DrawEmblem(world.Dice, entry.Colors);
+            BuildCity(world.Dice, club);
+            SquadRules.SignSquad(world, club, entry.SquadLevel, world.Dice.Pick(TacticsTable.Formations));
+        }
+
+        return world;
+    }
+
+    /// <summary>Gives a new club its friends and rivals.</summary>
+    public static void Introduce(World world, Club club)
+    {
+        club.FriendIds.AddRange([.. IdsOf(Tie.Guide), .. IdsOf(Tie.Friend)]);
+        club.RivalIds.AddRange(IdsOf(Tie.Rival));
+
+        IEnumerable<string> IdsOf(Tie tie) =>
+            from entry in Entries
+            join other in world.Clubs on entry.Club equals other.Name
+            where entry.Tie == tie && other.Kind != ClubKind.Human
+            select other.Id;
+    }
+
+    private static Emblem DrawEmblem(Dice dice, string[] colors) =>
+        new(
+            dice.Between(1, EmblemParts.Shapes),
+            dice.Between(1, EmblemParts.Patterns),
+            dice.Between(2, EmblemParts.Symbols),
+            dice.Between(1, EmblemParts.Borders),
+            int.Parse(colors[0], NumberStyles.HexNumber),
+            int.Parse(colors[1], NumberStyles.HexNumber)
+        );
+
+    private static void BuildCity(Dice dice, Club club)
+    {
+        FacilityRules.UnlockUpTo(club, club.Level);
+        for (var points = 1; points < club.Level; points++)
+        {
+            dice.Pick([.. club.Facilities.Values.Where(facility => facility.Level < FacilityTable.TopLevel)]).Level++;
+        }
+    }
+
+    private sealed record Entry(string Manager, string Club, int Level, int SquadLevel, string[] Colors, Tie Tie = Tie.None);
+}

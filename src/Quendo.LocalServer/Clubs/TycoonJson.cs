@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>A club on the wire. Blocks are always whole, so the client has nothing to merge.</summary>
+internal static class TycoonJson
+{
+    private const int GuestLogin = 1;
+    private const int GuideType = 2;
+    private const int InGameFriend = 3;
+    private const int RivalFriend = 4;
+
+    private enum Relationship
+    {
+        Me = 1,
+        Other = 2,
+        Friend = 4,
+        Rival = 5,
+    }
+
+    public static WireObject Own(Club club, World world) =>
+        new()
+        {
+            ["ty"] = Tycoon(club, Relationship.Me)
+                .With(Account(club))
+                .With(Funds(club))
+                .With(QuestJson.Log(club))
+                .With(ExhibitionJson.Standing(club)),
+            ["fltst"] = FacilityJson.City(club, world, isOwn: true),
+            ["frdd"] = Friends(club, world),
+            ["avblchst"] = ChestJson.OnSale(),
+            // No video, advertising or experiment is switched on.
+            ["thrdprty"] = WireObject.Wrap("spnvdoct", false),
+            ["ab"] = new WireObject(),
+        };
+
+    public static WireObject Visited(Club club, Club visitor, World world)
+    {
+        var relationship =
+            visitor.FriendIds.Contains(club.Id) ? Relationship.Friend
+            : visitor.RivalIds.Contains(club.Id) ? Relationship.Rival
+            : Relationship.Other;
+        return new() { ["ty"] = Tycoon(club, relationship), ["fltst"] = FacilityJson.City(club, world, isOwn: false) };
+    }
+
+    // Computer clubs pass for people, because the client does not visit a bot's city.
+    public static WireObject Summary(Club club) =>
+        new()
+        {
+            ["id"] = club.Id,
+            ["fnm"] = club.Manager,
+            ["ctnm"] = club.Name,
+            ["lv"] = club.Level,
+            ["crlv"] = club.Level,
+            ["tytp"] = club.Kind == ClubKind.Guide ? GuideType : 0,
+            ["stt"] = club.State,
+            ["logtp"] = GuestLogin,
+            ["emblm"] = new WireObject
+            {
+                ["nshp"] = club.Emblem.Shape,
+                ["nptrn"] = club.Emblem.Pattern,
+                ["nsym"] = club.Emblem.Symbol,
+                ["nbdr"] = club.Emblem.Border,
+            }.With(Colors(club)),
+        };
+
+    public static WireObject Colors(Club club) => new() { ["nc1"] = club.Emblem.Color1, ["nc2"] = club.Emblem.Color2 };
+
+    private static WireObject Tycoon(Club club, Relationship relationship) =>
+        new WireObject
+        {
+            ["uid"] = club.Code,
+            ["ver"] = club.Version,
+            ["tyrel"] = relationship,
+            ["bstry"] = club.Mentor,
+            ["lcollv"] = club.CollectedLevel,
+            ["chstir"] = club.ChestTier,
+        }
+            .With(Summary(club))
+            .With(SkillTable.Effects(club));
+
+    private static WireObject Account(Club club) =>
+        new()
+        {
+            ["lang"] = club.Language,
+            ["sgn"] = DateTimeOffset
+                .FromUnixTimeMilliseconds(club.SignUpTime)
+                .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            ["tysetng"] = WireObject.Wrap("setng", club.Settings.Select(entry => Switch(entry.Key, entry.Value))),
+            ["atrck"] = WireObject.Wrap("actn", club.PassedHints.Select(hint => Switch((int)hint, true))),
+            ["tmlst"] = Features.DueTimes(club),
+            ["sclsts"] = WireObject.Wrap("tntfctn", 0),
+        };
+
+    private static WireObject Funds(Club club) =>
+        new()
+        {
+            ["mny"] = club.Money,
+            ["crdt"] = club.Gold,
+            ["bgtin"] = club.BudgetIncome(),
+            ["bgtex"] = club.BudgetExpense(),
+            ["trnpt"] = club.TrainingPoints,
+            ["sklpt"] = club.SkillPoints,
+            ["bsctck"] = club.BasicScoutTokens,
+            ["advtck"] = club.AdvancedScoutTokens,
+            ["tyitms"] = ItemJson.Stock(club),
+            ["dynmcv"] = WireObject.Wrap("credtomny", StoreEndpoints.MoneyPacks(club)),
+        };
+
+    private static WireObject Friends(Club club, World world)
+    {
+        string[] ids = [.. club.FriendIds, .. club.RivalIds];
+        return new()
+        {
+            ["chng"] = true,
+            ["frditm"] = ids.Select(id => WireObject.Wrap("tysum", Summary(world.GetClub(id)))),
+            ["frdinf"] = ids.Select(id => new WireObject
+            {
+                ["tyid"] = id,
+                ["frdtp"] = club.FriendIds.Contains(id) ? InGameFriend : RivalFriend,
+            }),
+        };
+    }
+
+    private static WireObject Switch(int type, bool value) => new() { ["tp"] = type, ["v"] = value };
+}

@@ -1,0 +1,67 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Exhibitions on the wire.</summary>
+internal static class ExhibitionJson
+{
+    /// <summary>The members that belong in the tycoon.</summary>
+    public static WireObject Standing(Club club) =>
+        new() { ["exhnum"] = club.Exhibitions.Tokens, ["chst"] = ChestProgress(club) };
+
+    public static WireObject Refill(Club club) =>
+        new() { ["tm"] = club.Exhibitions.NextRefillTime, ["cap"] = ExhibitionRules.TokenLimit(club) };
+
+    public static WireObject Page(Club club, List<Club> opponents) =>
+        new()
+        {
+            ["texh"] = ExhibitionRules.TokenLimit(club),
+            ["exhtm"] = club.Exhibitions.NextRefillTime,
+            ["reptok"] = ExhibitionRules.RefillTokens,
+            ["multskllv"] = club.SkillLevel(Skill.Mathematician),
+            ["mxtrn"] = club.Effect(FacilityType.Training),
+            ["tysumlst"] = WireObject.Wrap("tysum", opponents.Select(TycoonJson.Summary)),
+            ["lnupinf"] = Readiness(club),
+            ["timatr"] = TacticsJson.Teams([club, .. opponents]),
+        };
+
+    public static WireObject Readiness(Club club)
+    {
+        var injuries = club
+            .Lineup.Fielded(club)
+            .Select(slot => slot.Player.Injury)
+            .OfType<Injury>()
+            .ToLookup(injury => PlayerTable.GetInjury(injury.Id).Severity);
+        return new() { ["binj"] = injuries[Severity.Serious].Count(), ["sinj"] = injuries[Severity.Slight].Count() };
+    }
+
+    public static WireObject Report(string id, ExhibitionOutcome outcome, long time)
+    {
+        var club = outcome.Match.Home.Club;
+        var occasion = new WireObject
+        {
+            ["id"] = id,
+            ["mtctp"] = MatchKind.Exhibition,
+            ["mtctm"] = time,
+            ["mult"] = outcome.Multiplier,
+            ["rwlst"] = RewardJson.List(outcome.Rewards),
+        };
+        return new WireObject
+        {
+            ["compid"] = "exhibition",
+            ["nm"] = "Exhibition",
+            ["exhcnt"] = club.Exhibitions.Played,
+            ["chstpnts"] = outcome.ChestPoints,
+            ["haschst"] = outcome.ChestWon is not null,
+            ["chst"] = ChestProgress(club, outcome.ChestWon),
+        }.With(MatchJson.Report(outcome.Match, occasion));
+    }
+
+    private static WireObject ChestProgress(Club club, Chest? won = null) =>
+        new()
+        {
+            ["nxtchst"] = ExhibitionRules.NextChest(club),
+            ["pnts"] = club.Exhibitions.ChestPoints,
+            ["totpnts"] = ExhibitionRules.PointsPerChest,
+            ["bstpnts"] = 0,
+            ["colchst"] = won?.Id,
+        };
+}

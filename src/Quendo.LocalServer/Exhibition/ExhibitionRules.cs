@@ -1,0 +1,128 @@
+namespace Quendo.LocalServer;
+
+/// <summary>What an exhibition match brought.</summary>
+internal sealed record ExhibitionOutcome(MatchResult Match, int Multiplier, Reward[] Rewards, int ChestPoints, Chest? ChestWon);
+
+/// <summary>Tokens, opponents and prizes of exhibition matches.</summary>
+internal static class ExhibitionRules
+{
+    public const int RefillMinutes = 2;
+    public const int RefillTokens = 1;
+    public const int PointsPerChest = 9;
+
+    private const int MoneyPerPoint = 250;
+    private const int XpPerMatch = 4;
+    private const long RefillMs = RefillMinutes * TimeSpan.MillisecondsPerMinute;
+
+    /// <summary>The strength of the opponents on offer, against the club's own.</summary>
+    private static readonly double[] Difficulties = [0.8, 1, 1.15];
+
+    private static readonly ChestCategory[] ChestCycle =
+    [
+        ChestCategory.Kit,
+        ChestCategory.Money,
+        ChestCategory.Kit,
+        ChestCategory.Team,
+        ChestCategory.Gold,
+    ];
+
+    public static int TokenLimit(Club club) => club.Effect(FacilityType.Exhibition);
+
+    public static ChestCategory NextChest(Club club) => ChestCycle[club.Exhibitions.ChestsWon % ChestCycle.Length];
+
+    public static void CatchUp(World world, Club club)
+    {
+        var (state, limit) = (club.Exhibitions, TokenLimit(club));
+        while (state.Tokens < limit && state.NextRefillTime > 0 && state.NextRefillTime <= world.Now)
+        {
+            state.Tokens += RefillTokens;
+            state.NextRefillTime += RefillMs;
+        }
+
+        state.NextRefillTime =
+            state.Tokens >= limit ? 0
+            : state.NextRefillTime > 0 ? state.NextRefillTime
+            : world.Now + RefillMs;
+    }
+
+    public static List<Club> Opponents(World world, Club club)
+    {
+        var ids = club.Exhibitions.OpponentIds;
+        while (ids.Count < Difficulties.Length)
+        {
+            ids.Add(FindOpponent(world, club, Difficulties[ids.Count]).Id);
+        }
+
+        return ids.ConvertAll(world.GetClub);
+    }
+
+    /// <summary>Puts another club in the place of one on offer, and answers it.</summary>
+    public static Club Replace(World world, Club club, Club opponent)
+    {
+        var place = Opponents(world, club).IndexOf(opponent);
+        var replacement = FindOpponent(world, club, Difficulties[place]);
+        club.Exhibitions.OpponentIds[place] = replacement.Id;
+        return replacement;
+    }
+
+    public static ExhibitionOutcome Play(World world, Club club, Club opponent, int multiplier)
+    {
+        var state = club.Exhibitions;
+        GameError.ThrowIf(
+            !Opponents(world, club).Contains(opponent),
+            ErrorCode.InvalidOpponent,
+            "That club isn't looking for a match."
+        );
+        GameError.ThrowIf(multiplier > club.Effect(Skill.Mathematician), ErrorCode.Unknown, "That stake is still locked.");
+        GameError.ThrowIf(state.Tokens < multiplier, ErrorCode.NotEnoughTokens, "You are out of exhibition tokens.");
+        state.Tokens -= multiplier;
+        state.Played++;
+
+        var match = new MatchSimulation(world.Dice, club, opponent).Play();
+        MatchRules.Book(world, match.Home, match.Away, XpPerMatch * multiplier);
+
+        // 3 for a win, 2 for a draw, 1 for turning up.
+        var points = (2 + Math.Sign(match.Home.Goals - match.Away.Goals)) * multiplier;
+        var rewards = Prizes(match, points, multiplier);
+        RewardRules.Grant(world, club, rewards);
+        return new ExhibitionOutcome(match, multiplier, rewards, points, AddChestPoints(world, club, points));
+    }
+
+    private static Club FindOpponent(World world, Club club, double difficulty)
+    {
+        var wanted = new TeamStrength(club).Overall * difficulty;
+        var closest = world
+            .Clubs.Where(other => other.Kind == ClubKind.Computer && !club.Exhibitions.OpponentIds.Contains(other.Id))
+            .OrderBy(other => Math.Abs(new TeamStrength(other).Overall - wanted));
+        return world.Dice.Pick([.. closest.Take(2)]);
+    }
+
+    /// <summary>The gate money grows with the stadium and with the opponent's strength.</summary>
+    private static Reward[] Prizes(MatchResult match, int points, int multiplier)
+    {
+        var club = match.Home.Club;
+        var draw = Math.Clamp(match.Away.Strength.Overall / match.Home.Strength.Overall, 0.5, 1.5);
+        var money = MoneyPerPoint * points * draw * (100 + club.Effect(FacilityType.Stadium)) / 100;
+        Reward[] prizes =
+        [
+            new(RewardType.Money, (int)Math.Round(money / 10) * 10),
+            new(RewardType.TrainingPoints, Math.Min(multiplier, club.Effect(FacilityType.Training) - club.TrainingPoints)),
+        ];
+        return Array.FindAll(prizes, prize => prize.Count > 0);
+    }
+
+    private static Chest? AddChestPoints(World world, Club club, int points)
+    {
+        var state = club.Exhibitions;
+        state.ChestPoints += points;
+        Chest? won = null;
+        while (state.ChestPoints >= PointsPerChest)
+        {
+            won = ChestRules.Open(world, club, NextChest(club), waitsForCity: true);
+            state.ChestPoints -= PointsPerChest;
+            state.ChestsWon++;
+        }
+
+        return won;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Quendo.LocalServer;
+
+public enum FacilityType
+{
+    Training = 1,
+    Stadium = 2,
+    Hospital = 3,
+    Tournaments = 4,
+    Budget = 5,
+    Museum = 6,
+    University = 7,
+    PawnShop = 8,
+    Police = 9,
+    Villa = 10,
+    Scouting = 11,
+    News = 14,
+    SportsLab = 15,
+    Prison = 16,
+    Auctions = 17,
+    Leagues = 18,
+    Exhibition = 19,
+    BTeam = 20,
+    AdAgency = 21,
+    Syndicate = 22,
+    Builders = 23,
+}
+
+/// <summary>What vandals did to a facility, which works one level lower until the repair ends.</summary>
+public sealed record Damage(string AttackerId, int ItemId, long EndTime);
+
+/// <summary>One facility of a club's city.</summary>
+public sealed class Facility
+{
+    /// <summary>The level that is built.</summary>
+    public int Level { get; set; } = 1;
+
+    public long UpgradeEndTime { get; set; }
+
+    /// <summary>An upgrade is over, and its club point has not been collected.</summary>
+    public bool AwaitsCollection { get; set; }
+
+    public Damage? Damage { get; set; }
+
+    internal bool IsUpgrading => UpgradeEndTime > 0;
+
+    internal int TargetLevel => IsUpgrading ? Level + 1 : Level;
+
+    internal int WorkingLevel => Damage is null ? Level : Math.Max(1, Level - 1);
+
+    internal long BusyUntil => Damage?.EndTime ?? UpgradeEndTime;
+}

@@ -1,0 +1,104 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Facilities on the wire.</summary>
+internal static class FacilityJson
+{
+    private enum Notice
+    {
+        BTeamIsBack = 17,
+        CollectClubPoints = 30,
+    }
+
+    public static WireObject Tables() =>
+        new()
+        {
+            ["flttplst"] = FacilityTable.Kinds.Select(Kind),
+            ["fltlvlst"] = FacilityTable.Kinds.SelectMany(kind =>
+                Enumerable.Range(1, FacilityTable.TopLevel).Select(level => Level(kind, level))
+            ),
+        };
+
+    public static WireObject City(Club club, World world, bool isOwn) =>
+        new()
+        {
+            // Without it the client takes -1, and shows every time doubled.
+            ["upfct"] = 0,
+            ["tbldr"] = club.Builders,
+            ["fltitm"] = club.Facilities.Select(entry => Item(entry.Key, entry.Value, club, world, isOwn)),
+        };
+
+    private static WireObject Kind(FacilityKind kind) =>
+        new()
+        {
+            ["id"] = kind.Id,
+            ["nm"] = kind.Name,
+            ["dsc"] = kind.Description,
+            ["p1fgp"] = kind.Effect,
+            ["tlv"] = FacilityTable.TopLevel,
+            ["tylv"] = kind.Unlock,
+        };
+
+    private static WireObject Level(FacilityKind kind, int level) =>
+        new()
+        {
+            ["id"] = LevelId(kind.Id, level),
+            ["flttp"] = kind.Id,
+            ["lv"] = level,
+            ["tir"] = FacilityTable.Levels[level - 1].Tier,
+            ["qlt"] = (int)FacilityTable.Levels[level - 1].Tier,
+            ["bgt"] = FacilityTable.Budget(level),
+            ["mny"] = kind.Price(level),
+            ["uptm"] = kind.Seconds(level),
+            ["p1"] = kind.EffectAt(level),
+        };
+
+    private static int LevelId(FacilityType type, int level) => 100 * (int)type + level;
+
+    private static WireObject Item(FacilityType type, Facility facility, Club club, World world, bool isOwn) =>
+        new()
+        {
+            ["flttp"] = type,
+            ["sid"] = type.ToString("D"),
+            ["actlv"] = facility.TargetLevel,
+            ["lv"] = facility.WorkingLevel,
+            ["fltlv"] = LevelId(type, facility.WorkingLevel),
+            ["tylv"] = FacilityTable.Get(type).Unlock,
+            ["bgt"] = FacilityTable.Budget(facility.TargetLevel),
+            ["bld"] = facility.BusyUntil > 0,
+            ["bldetm"] = facility.BusyUntil,
+            ["fup"] = FacilityRules.GoldToSkip(world, club, facility.UpgradeEndTime),
+            ["fnupg"] = isOwn && facility.AwaitsCollection,
+            ["atac"] = facility.Damage is not null,
+            ["atacfltd"] = facility.Damage is { } damage ? Vandalism(type, damage, club, world) : null,
+            ["ntf"] = isOwn ? Notices(type, facility, club).Select(notice => WireObject.Wrap("tp", notice)) : null,
+            ["rdata"] = type == FacilityType.BTeam ? Related(WireObject.Wrap("etm", club.BTeam.EndTime))
+                : type == FacilityType.Exhibition ? Related(ExhibitionJson.Refill(club))
+                : null,
+        };
+
+    private static WireObject Related(WireObject data) => WireObject.Wrap("fltrd", data);
+
+    private static IEnumerable<Notice> Notices(FacilityType type, Facility facility, Club club)
+    {
+        if (facility.AwaitsCollection)
+        {
+            yield return Notice.CollectClubPoints;
+        }
+
+        if (type == FacilityType.BTeam && club.BTeam.HasUnseenResults)
+        {
+            yield return Notice.BTeamIsBack;
+        }
+    }
+
+    private static WireObject Vandalism(FacilityType type, Damage damage, Club club, World world) =>
+        new()
+        {
+            ["flttp"] = type,
+            ["lv"] = club.Facilities[type].Level,
+            ["itmtp"] = damage.ItemId,
+            ["rcvry"] = FacilityRules.GoldToSkip(world, club, damage.EndTime),
+            ["vdlztp"] = new WireObject { ["mls"] = 1, ["etm"] = damage.EndTime },
+            ["tysum"] = TycoonJson.Summary(world.GetClub(damage.AttackerId)),
+        };
+}

@@ -1,0 +1,116 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Upgrades, repairs and builders.</summary>
+internal static class FacilityRules
+{
+    public const int MaxBuilders = 2;
+    public const int SecondBuilderLevel = 3;
+    public const int BuilderGold = 100;
+    public const int GoldPerHour = 60;
+
+    public static void UnlockUpTo(Club club, int level)
+    {
+        foreach (var kind in FacilityTable.Kinds.Where(kind => kind.Unlock <= level))
+        {
+            club.Facilities.TryAdd(kind.Id, new Facility());
+        }
+    }
+
+    public static Facility Require(Club club, FacilityType type) =>
+        club.Facilities.GetValueOrDefault(type)
+        ?? throw new GameError(ErrorCode.Unknown, $"The {FacilityTable.Get(type).Name} is still locked.");
+
+    public static void CatchUp(World world, Club club)
+    {
+        foreach (var facility in club.Facilities.Values)
+        {
+            if (facility.Damage?.EndTime <= world.Now)
+            {
+                facility.Damage = null;
+            }
+
+            if (facility.IsUpgrading && facility.UpgradeEndTime <= world.Now)
+            {
+                FinishBuilding(facility);
+            }
+        }
+    }
+
+    public static void StartUpgrade(World world, Club club, FacilityType type)
+    {
+        var facility = Require(club, type);
+        var (kind, next) = (FacilityTable.Get(type), facility.Level + 1);
+        GameError.ThrowIf(facility.Damage is not null, ErrorCode.UpgradeOfDamagedFacility, "Repair it first.");
+        GameError.ThrowIf(facility.AwaitsCollection, ErrorCode.Unknown, "Collect the finished upgrade first.");
+        GameError.ThrowIf(next > FacilityTable.TopLevel, ErrorCode.Unknown, "It is fully upgraded.");
+        GameError.ThrowIf(
+            facility.IsUpgrading || club.Facilities.Values.Count(other => other.IsUpgrading) >= club.Builders,
+            ErrorCode.NoFreeBuilder,
+            "Your builders are busy."
+        );
+        GameError.ThrowIf(
+            FacilityTable.Budget(next) - FacilityTable.Budget(facility.Level) > club.BudgetIncome() - club.BudgetExpense(),
+            ErrorCode.NotEnoughBudget,
+            "Your budget doesn't cover it."
+        );
+        club.PayMoney(kind.Price(next));
+        facility.UpgradeEndTime = world.After(TimeSpan.FromSeconds(kind.Seconds(next)));
+        club.Quests.Record(Deed.StartUpgrade);
+    }
+
+    /// <summary>Finishes an upgrade for gold and collects it. One that has just ended costs nothing.</summary>
+    public static void SpeedUp(World world, Club club, FacilityType type)
+    {
+        var facility = Require(club, type);
+        if (facility.IsUpgrading)
+        {
+            club.PayGold(GoldToSkip(world, club, facility.UpgradeEndTime));
+            FinishBuilding(facility);
+        }
+
+        Collect(world, club, type);
+    }
+
+    public static void Collect(World world, Club club, FacilityType type)
+    {
+        var facility = Require(club, type);
+        GameError.ThrowIf(!facility.AwaitsCollection, ErrorCode.Unknown, "There is no finished upgrade to collect.");
+        facility.AwaitsCollection = false;
+        club.Quests.Record(Deed.FinishUpgrade);
+        LevelRules.AddClubPoint(world, club);
+    }
+
+    public static void Repair(World world, Club club, FacilityType type)
+    {
+        var facility = Require(club, type);
+        GameError.ThrowIf(facility.Damage is null, ErrorCode.Unknown, "There is nothing to repair.");
+        club.PayGold(GoldToSkip(world, club, facility.Damage.EndTime));
+        facility.Damage = null;
+    }
+
+    public static void HireBuilder(Club club)
+    {
+        GameError.ThrowIf(club.Builders >= MaxBuilders, ErrorCode.Unknown, "Every builder in town works for you.");
+        GameError.ThrowIf(
+            club.Level < SecondBuilderLevel,
+            ErrorCode.Unknown,
+            $"A second builder can be hired from level {SecondBuilderLevel}."
+        );
+        club.PayGold(BuilderGold);
+        club.Builders++;
+    }
+
+    /// <summary>It only falls with time, so a player never pays more than he was shown.</summary>
+    public static int GoldToSkip(World world, Club club, long endTime)
+    {
+        var hours = Math.Max(0, endTime - world.Now) / (double)TimeSpan.MillisecondsPerHour;
+        return (int)Math.Ceiling(hours * GoldPerHour * (100 - club.Effect(FacilityType.Builders)) / 100);
+    }
+
+    private static void FinishBuilding(Facility facility)
+    {
+        facility.Level++;
+        facility.UpgradeEndTime = 0;
+        facility.AwaitsCollection = true;
+    }
+}

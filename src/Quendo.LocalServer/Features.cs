@@ -1,0 +1,53 @@
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// Where a feature plugs in. Besides its line here, it adds its tables to <see cref="StartupJson"/> and what the game
+/// screen shows of it to <see cref="TycoonJson"/>.
+/// </summary>
+internal static class Features
+{
+    public static Routes MapRoutes(Sessions sessions, ServerSecrets secrets)
+    {
+        var routes = new Routes();
+        StartupEndpoints.Map(routes);
+        LoginEndpoints.Map(routes, sessions, secrets);
+        ClubEndpoints.Map(routes);
+        DiagnosticsEndpoints.Map(routes);
+        FacilityEndpoints.Map(routes);
+        LevelEndpoints.Map(routes);
+        QuestEndpoints.Map(routes);
+        ChestEndpoints.Map(routes);
+        StoreEndpoints.Map(routes);
+        TacticsEndpoints.Map(routes);
+        BTeamEndpoints.Map(routes);
+        ExhibitionEndpoints.Map(routes);
+        MatchEndpoints.Map(routes);
+        return routes;
+    }
+
+    /// <summary>Applies what has fallen due. The server has no timers: this runs before and after each request.</summary>
+    public static void CatchUp(World world, Club club)
+    {
+        if (!club.IsFounded)
+        {
+            return;
+        }
+
+        FacilityRules.CatchUp(world, club);
+        SquadRules.CatchUp(world, club);
+        BTeamRules.CatchUp(world, club);
+        ExhibitionRules.CatchUp(world, club);
+        QuestRules.CatchUp(world, club);
+    }
+
+    /// <summary>The times at which something falls due, so that the client asks again.</summary>
+    public static IEnumerable<long> DueTimes(Club club) =>
+        new IEnumerable<long>[]
+        {
+            club.Facilities.Values.Select(facility => facility.BusyUntil),
+            club.Players.Select(player => player.Injury?.EndTime ?? 0),
+            [club.BTeam.EndTime, club.Exhibitions.NextRefillTime],
+        }
+            .SelectMany(times => times)
+            .Where(time => time > 0);
+}

@@ -1,0 +1,73 @@
+using System.IO.Compression;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Quendo.LocalServer;
+
+/// <summary>Turns HTTP into requests, and replies into HTTP.</summary>
+internal sealed class HttpFront(Dispatcher dispatcher)
+{
+    private const string CompressionHeader = "tyc";
+    private const string Compressed = "c";
+    private const int SmallestCompressedLength = 16 * 1024;
+
+    public async Task HandleAsync(HttpContext http)
+    {
+        var reply = dispatcher.Answer(await ReadAsync(http.Request));
+        if (reply.SessionKey is { } key)
+        {
+            http.Response.Headers["session_key"] = key;
+        }
+
+        var body = reply.Body;
+        if (http.Request.Headers[CompressionHeader] == Compressed && body.Length >= SmallestCompressedLength)
+        {
+            http.Response.Headers[CompressionHeader] = Compressed;
+            body = Compress(body);
+        }
+
+        http.Response.ContentType = "application/json; charset=utf-8";
+        http.Response.ContentLength = body.Length;
+        await http.Response.Body.WriteAsync(body);
+    }
+
+    private static async Task<Request> ReadAsync(HttpRequest http)
+    {
+        var parameters = http.Query.ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
+        foreach (var (name, value) in await ReadFormAsync(http))
+        {
+            parameters[name] = value.ToString();
+        }
+
+        var headers = http.Headers.ToDictionary(
+            entry => entry.Key,
+            entry => entry.Value.ToString(),
+            StringComparer.OrdinalIgnoreCase
+        );
+        return new Request(http.Method, http.Path.ToString(), headers, parameters);
+    }
+
+    /// <summary>An unreadable form counts as empty, so that the endpoint reports the fields that it misses.</summary>
+    private static async Task<IFormCollection> ReadFormAsync(HttpRequest http)
+    {
+        try
+        {
+            return http.HasFormContentType ? await http.ReadFormAsync() : FormCollection.Empty;
+        }
+        catch (InvalidDataException)
+        {
+            return FormCollection.Empty;
+        }
+    }
+
+    private static byte[] Compress(byte[] body)
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest))
+        {
+            deflate.Write(body);
+        }
+
+        return Encoding.ASCII.GetBytes(Convert.ToBase64String(packed.ToArray()));
+    }
+}

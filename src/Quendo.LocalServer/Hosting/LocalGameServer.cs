@@ -1,0 +1,131 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Quendo.LocalServer;
+
+/// <summary>The game server for one player, running in this process.</summary>
+public sealed class LocalGameServer : IDisposable
+{
+    private readonly SaveFile _save;
+    private readonly Socket _socket;
+    private readonly Lazy<WorldStore> _store;
+    private readonly Task<WebApplication> _web;
+
+    private LocalGameServer(ServerOptions options, SaveFile save, Socket socket)
+    {
+        _save = save;
+        _socket = socket;
+        Secrets = options.Secrets;
+        Address = new Uri($"http://{socket.LocalEndPoint}");
+        _store = new(() => new WorldStore(save, options));
+        _web = Task.Run(() => ServeAsync(options));
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>What a client needs to sign its requests.</summary>
+    public ServerSecrets Secrets { get; }
+
+    /// <summary>
+    /// Claims the folder and the port, and does the slow rest in the background. Early requests wait at the port.
+    /// </summary>
+    /// <exception cref="ServerStartException">The folder or the port is taken.</exception>
+    public static LocalGameServer Start(ServerOptions options)
+    {
+        var save = new SaveFile(options.Folder);
+        var socket = new Socket(options.Endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(options.Endpoint);
+            socket.Listen();
+        }
+        catch (SocketException exception)
+        {
+            socket.Dispose();
+            save.Dispose();
+            throw new ServerStartException($"The local server cannot listen on {options.Endpoint}: {exception.Message}");
+        }
+
+        return new LocalGameServer(options, save, socket);
+    }
+
+    /// <exception cref="ServerStartException">The saved world cannot be read.</exception>
+    public void WaitUntilReady() => _web.GetAwaiter().GetResult();
+
+    /// <summary>Reads or changes the world between two requests. Keep no reference to what is in it.</summary>
+    public T Edit<T>(Func<World, T> edit) =>
+        _store.Value.Transact(world =>
+        {
+            var watches = world.Clubs.Where(club => club.Kind == ClubKind.Human).Select(club => new VersionWatch(club));
+            var before = watches.ToList();
+            var result = edit(world);
+            before.ForEach(watch => watch.BumpIfChanged());
+            return result;
+        });
+
+    /// <inheritdoc cref="Edit{T}"/>
+    public void Edit(Action<World> edit) =>
+        Edit(world =>
+        {
+            edit(world);
+            return true;
+        });
+
+    public void Dispose()
+    {
+        _web.ContinueWith(StopAsync, TaskScheduler.Default).Unwrap().Wait();
+        _socket.Dispose();
+        _save.Dispose();
+    }
+
+    private static async Task StopAsync(Task<WebApplication> start)
+    {
+        if (start.IsCompletedSuccessfully)
+        {
+            await start.Result.StopAsync();
+            await start.Result.DisposeAsync();
+        }
+    }
+
+    private async Task<WebApplication> ServeAsync(ServerOptions options)
+    {
+        try
+        {
+            var loading = Task.Run(() => _store.Value);
+            var web = BuildWebHost();
+            web.Run(new HttpFront(new Dispatcher(await loading, options)).HandleAsync);
+            await web.StartAsync();
+            return web;
+        }
+        catch (Exception exception)
+        {
+            // Closing the port lets a waiting client fail at once.
+            _socket.Dispose();
+            options.Report(exception is ServerStartException ? exception.Message : $"The server failed: {exception}");
+            throw;
+        }
+    }
+
+    private WebApplication BuildWebHost()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder
+            .WebHost.UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => _socket)
+            .ConfigureKestrel(kestrel => kestrel.Listen(IPEndPoint.Parse(Address.Authority)));
+        return builder.Build();
+    }
+
+    /// <summary>Leaves the process's signals to its owner.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

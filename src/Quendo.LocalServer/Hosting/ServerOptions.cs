@@ -1,0 +1,21 @@
+using System.Net;
+
+namespace Quendo.LocalServer;
+
+/// <summary>How to run the local server.</summary>
+/// <param name="Folder">Where the world is saved.</param>
+public sealed record ServerOptions(string Folder)
+{
+    /// <summary>Port 0 takes a free one.</summary>
+    public IPEndPoint Endpoint { get; init; } = new(IPAddress.Loopback, 0);
+
+    public ServerSecrets Secrets { get; init; } = ServerSecrets.Generate();
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Decides all chance in a new world. A saved world goes on with its own dice.</summary>
+    public int Seed { get; init; } = Random.Shared.Next();
+
+    /// <summary>Told of a damaged save and of faults in the server, on any thread.</summary>
+    public Action<string> Report { get; init; } = Console.Error.WriteLine;
+}

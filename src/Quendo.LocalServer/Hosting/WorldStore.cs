@@ -1,0 +1,64 @@
+using System.Text.Json;
+
+namespace Quendo.LocalServer;
+
+/// <summary>Lends out the world to one change at a time, which is then saved whole or undone whole.</summary>
+internal sealed class WorldStore
+{
+    private readonly Lock _gate = new();
+    private readonly SaveFile _file;
+    private readonly TimeProvider _clock;
+    private World _world;
+    private byte[] _saved;
+
+    public WorldStore(SaveFile file, ServerOptions options)
+    {
+        _file = file;
+        _clock = options.Clock;
+        _world = Load(options.Report) ?? Rivals.Populate(new World { Dice = new() { State = (ulong)options.Seed } });
+        _saved = DataFiles.Serialize(_world);
+        Transact(StartupJson.NoteTableChanges);
+    }
+
+    public T Transact<T>(Func<World, T> change)
+    {
+        lock (_gate)
+        {
+            try
+            {
+                _world.Now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
+                var result = change(_world);
+                Save();
+                return result;
+            }
+            catch
+            {
+                _world = DataFiles.Deserialize<World>(_saved);
+                throw;
+            }
+        }
+    }
+
+    private void Save()
+    {
+        var content = DataFiles.Serialize(_world);
+        if (!content.AsSpan().SequenceEqual(_saved))
+        {
+            _file.Write(content);
+            _saved = content;
+        }
+    }
+
+    private World? Load(Action<string> report)
+    {
+        try
+        {
+            return _file.Read() is { } content ? DataFiles.Deserialize<World>(content) : null;
+        }
+        catch (JsonException)
+        {
+            report($"The saved game is damaged. It was kept as {_file.SetAside()}, and a new one begins.");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The reports of past matches.</summary>
+internal static class MatchEndpoints
+{
+    public static void Map(Routes routes) => routes.Get("/match_report", ShowReport);
+
+    private static void ShowReport(Call call)
+    {
+        var id = call.Request.Text("match_id");
+        call.Reply["mtcrprt"] =
+            call.World.Matches.Find(match => match.Id == id)?.Report
+            ?? throw new GameError(ErrorCode.NoSuchMatch, "That report is no longer on file.");
+    }
+}

@@ -1,0 +1,73 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Match reports on the wire.</summary>
+internal static class MatchJson
+{
+    private const int Played = 2;
+
+    /// <param name="occasion">The match's id, type, time and rewards.</param>
+    public static WireObject Report(MatchResult match, WireObject occasion)
+    {
+        var (home, away) = match;
+        return new()
+        {
+            ["mtc"] = new WireObject
+            {
+                ["sts"] = Played,
+                ["len"] = MatchSimulation.Length,
+                ["hmadv"] = home.Strength.AdvantageOver(away.Strength),
+                ["awadv"] = away.Strength.AdvantageOver(home.Strength),
+            }
+                .With(occasion)
+                .With(Statistics("h", home, away))
+                .With(Statistics("a", away, home)),
+            ["hty"] = TycoonJson.Summary(home.Club),
+            ["aty"] = TycoonJson.Summary(away.Club),
+            ["hstat"] = TacticsJson.Totals(home.Strength),
+            ["astat"] = TacticsJson.Totals(away.Strength),
+            ["hmfct"] = home.Facts,
+            ["amfct"] = away.Facts,
+            ["plsumlst"] = WireObject.Wrap("plsum", PlayerLines(home).Concat(PlayerLines(away))),
+        };
+    }
+
+    private static WireObject Statistics(string prefix, MatchSide side, MatchSide other) =>
+        new()
+        {
+            [prefix + "gol"] = side.Goals,
+            [prefix + "sht"] = side.ShotMinutes.Count,
+            [prefix + "shttm"] = side.ShotMinutes,
+            [prefix + "crn"] = side.CornerMinutes.Count,
+            [prefix + "crntm"] = side.CornerMinutes,
+            [prefix + "fls"] = side.Fouls,
+            [prefix + "fkck"] = other.Fouls,
+            [prefix + "tcl"] = side.Tackles,
+            [prefix + "pas"] = side.PassCompletion,
+            [prefix + "pos"] = side.Possession,
+            [prefix + "for"] = side.Club.Lineup.FormationId,
+            [prefix + "tst"] = side.Club.Lineup.StyleId,
+        };
+
+    private static IEnumerable<WireObject> PlayerLines(MatchSide side) =>
+        side.Appearances.Select(appearance =>
+            PlayerJson
+                .Summary(appearance.Player, side.Club)
+                .With(
+                    new WireObject
+                    {
+                        ["pos"] = appearance.Position,
+                        ["rtng"] = appearance.Rating,
+                        ["xpgain"] = appearance.XpGain,
+                        ["mtcevnt"] = WireObject.Wrap("evnt", appearance.Events.Select(Event)),
+                    }
+                )
+        );
+
+    private static WireObject Event(MatchEvent happened) =>
+        new()
+        {
+            ["evnttp"] = happened.Type,
+            ["evnttm"] = happened.Minute,
+            ["plinf"] = string.Join(',', happened.Commentary),
+        };
+}

@@ -1,0 +1,178 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Plays a match minute by minute. It changes neither club.</summary>
+internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
+{
+    public const int Length = 90;
+
+    // Chances for a team in one minute, between equals.
+    private const double ShotChance = 0.11;
+    private const double CornerChance = 0.05;
+    private const double FoulChance = 0.11;
+    private const double TackleChance = 0.2;
+    private const double InjuryChance = 0.002;
+
+    // Chances for one shot, goal or foul.
+    private const double GoalChance = 0.14;
+    private const double NearMissChance = 0.14;
+    private const double OwnGoalChance = 0.03;
+    private const double AssistChance = 0.7;
+    private const double BookingChance = 0.09;
+
+    private const int MaxSubstitutes = 3;
+
+    /// <summary>How often each line shoots and fouls, from goal to attack.</summary>
+    private static readonly double[] ShotWeights = [0, 1, 3, 8];
+    private static readonly double[] FoulWeights = [0, 4, 3, 1];
+
+    private readonly Commentator _commentator = new(dice);
+    private int _minute;
+
+    public MatchResult Play()
+    {
+        var (home, away) = (new MatchSide(homeClub), new MatchSide(awayClub));
+        for (_minute = 1; _minute < Length; _minute++)
+        {
+            var homeFirst = dice.Chance(0.5);
+            PlayMinute(homeFirst ? home : away, homeFirst ? away : home);
+        }
+
+        var homeControl = Math.Pow(home.Strength.Totals[Stat.Passing] / (double)away.Strength.Totals[Stat.Passing], 1.5);
+        home.Possession = Math.Clamp((int)(100 * homeControl / (1 + homeControl)) + dice.Between(-4, 4), 20, 80);
+        away.Possession = 100 - home.Possession;
+        Judge(home, away);
+        Judge(away, home);
+        var best = home.Appearances.Concat(away.Appearances).OrderByDescending(player => player.Rating).First();
+        best.Events.Add(new MatchEvent(Incident.BestPlayer, Length - 1, []));
+        return new MatchResult(home, away);
+    }
+
+    /// <summary>Above 1 when the attack is stronger than the defence that it meets.</summary>
+    private static double Edge(MatchSide side, MatchSide other) =>
+        Math.Clamp(side.Strength.Attack * side.OnPitch.Count / (other.Strength.Defence * other.OnPitch.Count), 0.5, 1.7);
+
+    // A minute holds one incident at most, so that the replay never has to order two.
+    private void PlayMinute(MatchSide first, MatchSide second)
+    {
+        foreach (var side in new[] { first, second })
+        {
+            side.Tackles += dice.Chance(TackleChance) ? 1 : 0;
+        }
+
+        _ = Act(first, second) || Act(second, first);
+    }
+
+    private bool Act(MatchSide side, MatchSide other)
+    {
+        var (style, edge) = (side.Club.Lineup.Style, Edge(side, other));
+        if (dice.Chance(ShotChance * Math.Pow(edge, 1.5) * style.Shots * other.Club.Lineup.Style.ShotsAgainst))
+        {
+            Shoot(side, other, edge);
+        }
+        else if (dice.Chance(CornerChance * edge))
+        {
+            side.CornerMinutes.Add(_minute);
+        }
+        else if (dice.Chance(FoulChance * style.Fouls))
+        {
+            Foul(side, other);
+        }
+        else if (dice.Chance(InjuryChance))
+        {
+            GetHurt(side, other);
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
+    private void Shoot(MatchSide side, MatchSide other, double edge)
+    {
+        side.ShotMinutes.Add(_minute);
+        var shooter = Choose(side.OnPitch, ShotWeights);
+        if (dice.Chance(GoalChance * Math.Pow(edge, 1.5)))
+        {
+            Score(shooter, side, other);
+        }
+        else if (dice.Chance(NearMissChance))
+        {
+            Note(Incident.Miss, shooter, side, other);
+        }
+    }
+
+    private void Score(Appearance shooter, MatchSide side, MatchSide other)
+    {
+        side.Goals++;
+        if (dice.Chance(OwnGoalChance))
+        {
+            Note(Incident.OwnGoal, Choose(other.OnPitch, FoulWeights), other, side);
+            return;
+        }
+
+        var helper = dice.Chance(AssistChance) ? Choose(side.OnPitch.FindAll(mate => mate != shooter), ShotWeights) : null;
+        helper?.Events.Add(new MatchEvent(Incident.Assist, _minute, []));
+        Note(Incident.Goal, shooter, side, other, helper);
+    }
+
+    private void Foul(MatchSide side, MatchSide other)
+    {
+        side.Fouls++;
+        if (dice.Chance(BookingChance))
+        {
+            var offender = Choose(side.OnPitch, FoulWeights);
+            Note(offender.Count(Incident.YellowCard) > 0 ? Incident.RedCard : Incident.YellowCard, offender, side, other);
+        }
+    }
+
+    private void GetHurt(MatchSide side, MatchSide other)
+    {
+        var victim = Choose(side.OnPitch, FoulWeights);
+        if (victim.Injury is not null || victim.Player.Injury is not null || victim.Count(Incident.SubstitutedIn) > 0)
+        {
+            return;
+        }
+
+        victim.Injury = dice.Pick(PlayerTable.Data.Injuries);
+        var isSerious = victim.Injury.Severity == Severity.Serious;
+        Note(isSerious ? Incident.SeriousInjury : Incident.SlightInjury, victim, side, other);
+        if (isSerious && side.Appearances.Count < Lineup.Size + MaxSubstitutes)
+        {
+            Substitute(victim, side, other);
+        }
+    }
+
+    private void Substitute(Appearance leaving, MatchSide side, MatchSide other)
+    {
+        var reserve = side
+            .Club.Players.Except(side.Appearances.Select(appearance => appearance.Player))
+            .Where(player => player.Injury is null && !side.Club.BTeam.IsAway(player.Id))
+            .MaxBy(player => PlayerTable.Fit(player.Position, leaving.Position));
+        if (reserve is not null)
+        {
+            leaving.Events.Add(new MatchEvent(Incident.SubstitutedOut, _minute, []));
+            side.Appearances.Add(new Appearance(reserve, leaving.Position));
+            Note(Incident.SubstitutedIn, side.Appearances[^1], side, other, leaving);
+        }
+    }
+
+    private Appearance Choose(List<Appearance> players, double[] weightsByLine) =>
+        dice.Pick(players, player => weightsByLine[(int)PlayerTable.LineOf(player.Position)]);
+
+    private void Note(Incident type, Appearance player, MatchSide side, MatchSide other, Appearance? mate = null) =>
+        player.Events.Add(new MatchEvent(type, _minute, _commentator.Describe(type, player, mate, side, other)));
+
+    private void Judge(MatchSide side, MatchSide other)
+    {
+        side.PassCompletion = 55 + side.Possession * 2 / 5 + dice.Between(-3, 3);
+        foreach (var player in side.Appearances)
+        {
+            var credit = 2 * player.Count(Incident.Goal) + player.Count(Incident.Assist);
+            var blame = 2 * (player.Count(Incident.RedCard) + player.Count(Incident.OwnGoal));
+            var team = Math.Sign(side.Goals - other.Goals) + (other.Goals == 0 && player.Position <= Position.RB ? 1 : 0);
+            player.Rating = Math.Clamp(dice.Between(5, 6) + team + credit - blame, 3, 10);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+namespace Quendo.LocalServer;
+
+/// <summary>An injury of a type in the table.</summary>
+public sealed record Injury(int Id, long StartTime, long EndTime);
+
+/// <summary>What a player has done in his matches.</summary>
+public sealed record Career(int Matches, int Goals, int Assists, int YellowCards, int RedCards, int Injuries, int RatingSum);
+
+/// <summary>A footballer.</summary>
+public sealed class Player
+{
+    internal const int PointsPerLevel = 10;
+    internal const int LevelsPerPotential = 10;
+    internal const int HighestPotential = 6;
+    internal const int FullXp = 100;
+
+    /// <summary>The lowest mean of the mental attributes for basic, bronze, silver and gold.</summary>
+    internal static readonly int[] QualityThresholds = [0, 40, 65, 85];
+
+    public required string Id { get; init; }
+    public required string FirstName { get; set; }
+    public required string LastName { get; set; }
+    public Position Position { get; set; }
+    public int Age { get; set; }
+    public int Level { get; set; }
+
+    /// <summary>From 1 to 6; it limits his level.</summary>
+    public int Potential { get; set; }
+
+    /// <summary>At 100 he is ready for his next level.</summary>
+    public int Xp { get; set; }
+
+    /// <summary>The seed from which his looks are drawn.</summary>
+    public int Face { get; set; }
+
+    /// <summary>By the number of the <see cref="Stat"/>.</summary>
+    public required int[] Stats { get; init; }
+
+    public Injury? Injury { get; set; }
+    public Career Career { get; set; } = new(0, 0, 0, 0, 0, 0, 0);
+
+    internal int Budget => 10 + 5 * Level;
+
+    internal int Quality => QualityThresholds.Count(least => PlayerTable.Mental.Average(stat => this[stat]) >= least);
+
+    internal int this[Stat stat] => Stats[(int)stat];
+
+    /// <summary>Answers what he really gained, since experience stops when it is full.</summary>
+    internal int GainXp(int amount)
+    {
+        var gain = Math.Min(amount, FullXp - Xp);
+        Xp += gain;
+        return gain;
+    }
+}

@@ -1,0 +1,150 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Players on the wire.</summary>
+internal static class PlayerJson
+{
+    private const int MoneyPerBudget = 40;
+    private const int StartingItemSlots = 2;
+
+    /// <summary>By the number of the <see cref="Stat"/>.</summary>
+    private static readonly string[] StatKeys = ["gk", "ps", "tk", "sp", "cr", "sh", "loy", "tem", "fit", "intel", "lead", "tal"];
+
+    /// <summary>The parts of a face, with their first and last picture. A 0 is no hair.</summary>
+    private static readonly (string Key, int First, int Last)[] FaceParts =
+    [
+        ("skn", 1, 4),
+        ("fce", 1, 4),
+        ("ear", 1, 4),
+        ("ey", 1, 13),
+        ("eyc", 1, 1),
+        ("eybro", 1, 21),
+        ("nos", 1, 18),
+        ("mth", 1, 16),
+        ("hr", 0, 18),
+        ("hrc", 1, 6),
+        ("fhr", 0, 7),
+    ];
+
+    public static WireObject Tables()
+    {
+        var positions = Enum.GetValues<Position>();
+        return new()
+        {
+            ["inflst2"] = positions.ToDictionary(
+                natural => natural,
+                natural => positions.ToDictionary(played => played, played => PlayerTable.Fit(natural, played))
+            ),
+            ["inflst3"] = PlayerTable.Physical.ToDictionary(
+                stat => stat,
+                stat => positions.ToDictionary(played => played, played => PlayerTable.ContributionOf(played, stat))
+            ),
+            ["injtplst"] = PlayerTable.Data.Injuries.Select(InjuryType),
+            ["bdglst"] = new WireObject
+            {
+                ["itm"] = PlayerTable.Data.Badges.SelectMany(BadgeLevels),
+                ["tpattrlst"] = PlayerTable.Data.Badges.ToDictionary(badge => badge.Id, badge => badge.Improves),
+            },
+        };
+    }
+
+    /// <summary>The value of a "pllst".</summary>
+    public static WireObject Squad(Club club) => WireObject.Wrap("pl", club.Players.Select(player => Full(player, club)));
+
+    public static WireObject Full(Player player, Club club) =>
+        new WireObject
+        {
+            ["id"] = player.Id,
+            ["bgtlv"] = player.Level,
+            ["tylv"] = club.Level,
+            ["slots"] = StartingItemSlots,
+            ["battr"] = PlayerTable.Physical.ToDictionary(stat => stat, stat => player[stat]),
+            ["genfac"] = PlayerTable.Physical.ToDictionary(
+                stat => stat.ToString(),
+                stat => PlayerTable.GrowthOf(player.Position, stat)
+            ),
+            ["injtp"] = player.Injury is { } injury ? Injured(injury) : Severity.None,
+            ["itms"] = new WireObject(),
+        }
+            .With(Shared(player, club))
+            .With(History(player.Career));
+
+    public static WireObject Summary(Player player, Club club) =>
+        new WireObject
+        {
+            ["plid"] = player.Id,
+            ["plcls"] = player.Level,
+            ["injtp"] = player.Injury is null ? Severity.None : PlayerTable.GetInjury(player.Injury.Id).Severity,
+            ["injid"] = player.Injury?.Id,
+            ["injtm"] = player.Injury?.EndTime,
+        }.With(Shared(player, club));
+
+    private static WireObject Shared(Player player, Club club) =>
+        new WireObject
+        {
+            ["tyid"] = club.Id,
+            ["fnm"] = player.FirstName,
+            ["lnm"] = player.LastName,
+            ["pos"] = player.Position,
+            ["age"] = player.Age,
+            ["qlt"] = player.Quality,
+            ["pot"] = player.Potential,
+            ["xp"] = player.Xp,
+            ["bgtvl"] = player.Budget,
+            ["mny"] = MoneyPerBudget * player.Budget,
+            ["pavtr"] = Face(player),
+            ["inlnup"] = club.Lineup.PlayerIds.Contains(player.Id),
+            ["btmtrn"] = club.BTeam.IsAway(player.Id),
+        }
+            .With(Enum.GetValues<Stat>().Select(stat => Member(StatKeys[(int)stat], TeamStrength.Current(player, stat))))
+            .With(TycoonJson.Colors(club));
+
+    private static KeyValuePair<string, object?> Member(string key, int value) => new(key, value);
+
+    private static WireObject Face(Player player)
+    {
+        var dice = new Dice { State = (ulong)player.Face };
+        var face = new WireObject().With(FaceParts.Select(part => Member(part.Key, dice.Between(part.First, part.Last))));
+        return dice.Chance(0.5) ? face.With(WireObject.Wrap("fhr", 0)) : face;
+    }
+
+    private static WireObject History(Career career) =>
+        new()
+        {
+            ["mtchs"] = career.Matches,
+            ["gols"] = career.Goals,
+            ["asts"] = career.Assists,
+            ["ycrd"] = career.YellowCards,
+            ["rcrd"] = career.RedCards,
+            ["injr"] = career.Injuries,
+            ["avrtng"] = Math.Round((double)career.RatingSum / Math.Max(1, career.Matches), 1),
+        };
+
+    private static WireObject Injured(Injury injury) =>
+        InjuryType(PlayerTable.GetInjury(injury.Id))
+            .With(new WireObject { ["injstm"] = injury.StartTime, ["injetm"] = injury.EndTime });
+
+    private static WireObject InjuryType(InjuryKind kind) =>
+        new()
+        {
+            ["id"] = kind.Id,
+            ["nm"] = kind.Name,
+            ["dsc"] = kind.Description,
+            ["mls"] = kind.Levels,
+            ["tp"] = kind.Severity,
+        };
+
+    private static IEnumerable<WireObject> BadgeLevels(BadgeKind badge) =>
+        from level in Enumerable.Range(1, badge.Goals.Length)
+        let goal = badge.Goals[level - 1]
+        select new WireObject
+        {
+            ["bdgtp"] = badge.Id,
+            ["bdglv"] = 10 * badge.Id + level,
+            ["lv"] = level,
+            ["p1"] = goal,
+            ["toteff"] = level,
+            ["nm"] = badge.Name,
+            ["dsc"] = badge.Description.Replace("{n}", $"{goal}"),
+            ["rwdsc"] = $"+{level}% {string.Join(" and ", badge.Improves).ToLowerInvariant()}",
+        };
+}

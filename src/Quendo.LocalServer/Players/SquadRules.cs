@@ -1,0 +1,75 @@
+using static Quendo.LocalServer.Position;
+
+namespace Quendo.LocalServer;
+
+/// <summary>Invents players, and heals them.</summary>
+internal static class SquadRules
+{
+    private const int PointsAtLevelZero = 40;
+    private const int TalentLead = 3;
+
+    private static readonly Position[] Reserves = [CF, GK, GK, LB, CB, CB, RB, LM, CM, CM, RM, LF, RF];
+
+    /// <summary>
+    /// Gives a club a new squad around a level. Its best forward starts on the bench, for the manager to discover.
+    /// </summary>
+    public static void SignSquad(World world, Club club, int level, Formation? formation = null)
+    {
+        formation ??= TacticsTable.Formations[0];
+        club.Players.Clear();
+        Array.ForEach(formation.Positions, position => Sign(position, level + world.Dice.Between(-1, 1)));
+        Sign(Reserves[0], level + TalentLead);
+        Array.ForEach(Reserves[1..], position => Sign(position, level - world.Dice.Between(1, 2)));
+
+        var ids = club.Players.ConvertAll(player => player.Id);
+        club.Lineups[LineupSlot.Primary] = club.Lineups[LineupSlot.Secondary] = new Lineup(
+            formation.Id,
+            TacticsTable.Styles[0].Id,
+            [.. ids[..Lineup.Size]]
+        );
+        club.BTeam.Lineup = TacticsRules.PickEleven(TacticsTable.Formations[0], club.Players[(Lineup.Size + 1)..]);
+
+        void Sign(Position position, int playerLevel) =>
+            club.Players.Add(Invent(world, club, position, Math.Max(1, playerLevel)));
+    }
+
+    public static Player Invent(World world, Club club, Position position, int level)
+    {
+        var dice = world.Dice;
+        var points = PointsAtLevelZero + Player.PointsPerLevel * level;
+        var mind = Math.Min(85, 28 + 2 * level + dice.Between(-8, 8));
+        return new Player
+        {
+            Id = world.NextId(),
+            FirstName = dice.Pick(Names.First),
+            LastName = dice.Pick([.. Names.Last.Except(club.Players.Select(player => player.LastName))]),
+            Position = position,
+            Age = dice.Between(18, 29),
+            Level = level,
+            Potential = Math.Min(Player.HighestPotential, level / Player.LevelsPerPotential + dice.Between(1, 2)),
+            Xp = dice.Between(0, 40),
+            Face = dice.Between(0, int.MaxValue - 1),
+            Stats =
+            [
+                .. PlayerTable.Physical.Select(stat =>
+                    (int)(points * PlayerTable.GrowthOf(position, stat) * dice.Between(90, 110) / 100)
+                ),
+                .. PlayerTable.Mental.Select(_ => mind + dice.Between(-12, 12)),
+            ],
+        };
+    }
+
+    public static void CatchUp(World world, Club club)
+    {
+        foreach (var player in club.Players.Where(player => player.Injury?.EndTime <= world.Now))
+        {
+            player.Injury = null;
+        }
+    }
+
+    public static void Injure(World world, Club club, Player player, InjuryKind kind)
+    {
+        var minutes = kind.Minutes * (100 - club.Effect(FacilityType.Hospital)) / 100.0;
+        player.Injury = new Injury(kind.Id, world.Now, world.After(TimeSpan.FromMinutes(minutes)));
+    }
+}

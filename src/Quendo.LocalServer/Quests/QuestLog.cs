@@ -1,0 +1,67 @@
+namespace Quendo.LocalServer;
+
+/// <summary>What quests count.</summary>
+public enum Deed
+{
+    StartUpgrade,
+    FinishUpgrade,
+    CollectLevel,
+    ChangeLineup,
+    PlayMatch,
+    WinMatch,
+    ScoreGoal,
+    KeepCleanSheet,
+    OpenChest,
+    TrainBTeam,
+}
+
+public enum QuestStatus
+{
+    New = 1,
+    Running = 2,
+    Completed = 3,
+}
+
+/// <summary>A quest that a club holds.</summary>
+public sealed class Quest
+{
+    public int Id { get; init; }
+
+    public QuestStatus Status { get; set; } = QuestStatus.New;
+
+    /// <summary>The count of its deed from which progress is measured.</summary>
+    public int Baseline { get; init; }
+
+    /// <summary>From when it can be dropped without paying.</summary>
+    public long FreeDismissTime { get; init; }
+
+    internal QuestKind Kind => QuestTable.Get(Id);
+}
+
+/// <summary>A club's quests and what it has done towards them.</summary>
+public sealed class QuestLog
+{
+    public List<Quest> Open { get; init; } = [];
+
+    public Dictionary<Deed, int> Deeds { get; init; } = [];
+
+    /// <summary>How many of the guided first quests have been handed out.</summary>
+    public int FirstStepsGiven { get; set; }
+
+    public int Completed { get; set; }
+
+    public long NextJobsTime { get; set; }
+
+    /// <summary>The jobs done for the running challenge.</summary>
+    public int ChallengeProgress { get; set; }
+
+    public long ChallengeEndTime { get; set; }
+
+    /// <summary>The facilities whose introduction waits to be heard.</summary>
+    public List<FacilityType> PendingStories { get; init; } = [];
+
+    public void Record(Deed deed, int times = 1) => Deeds[deed] = Deeds.GetValueOrDefault(deed) + times;
+
+    internal int Progress(Quest quest) =>
+        Math.Min(quest.Kind.Goal, Deeds.GetValueOrDefault(quest.Kind.Deed) - quest.Baseline);
+}

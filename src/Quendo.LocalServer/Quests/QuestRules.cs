@@ -1,0 +1,182 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Hands out, completes and pays quests.</summary>
+internal static class QuestRules
+{
+    public const int JobsAtOnce = 3;
+    public const int RegenerationGold = 15;
+    public const int DismissGold = 5;
+    public const int ChallengeJobs = 5;
+
+    private static readonly TimeSpan JobInterval = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan ChallengeLength = TimeSpan.FromDays(1);
+
+    private static QuestTable Table => QuestTable.Data;
+
+    public static void Begin(Club club)
+    {
+        GiveNextFirstStep(club.Quests);
+        club.Guide(Table.Greeting, club.Quests.Open[0].Id);
+    }
+
+    public static void SkipFirstSteps(World world, Club club)
+    {
+        club.Quests.Open.Clear();
+        club.Quests.Completed = club.Quests.FirstStepsGiven = Table.FirstSteps.Length;
+        GiveJobs(world, club);
+    }
+
+    public static void CatchUp(World world, Club club)
+    {
+        var log = club.Quests;
+        if (log.NextJobsTime > 0 && log.NextJobsTime <= world.Now)
+        {
+            GiveJobs(world, club);
+        }
+
+        if (log.ChallengeEndTime > 0 && log.ChallengeEndTime <= world.Now)
+        {
+            StartChallenge(world, log);
+        }
+
+        foreach (var quest in log.Open.Where(q => q.Status == QuestStatus.Running && log.Progress(q) == q.Kind.Goal))
+        {
+            quest.Status = QuestStatus.Completed;
+            club.Alert(AlertType.QuestComplete, WireObject.Wrap("p1", quest.Id));
+        }
+    }
+
+    public static void Start(Club club, int id)
+    {
+        var quest = Require(club, id);
+        if (quest.Status != QuestStatus.New)
+        {
+            return;
+        }
+
+        quest.Status = QuestStatus.Running;
+        if (club.Quests.Progress(quest) < quest.Kind.Goal)
+        {
+            Array.ForEach(quest.Kind.Hints ?? [], step => club.Guide(step, id));
+        }
+    }
+
+    /// <summary>Pays a completed quest. The client also drops an unfinished job with this request.</summary>
+    public static void Collect(World world, Club club, int id)
+    {
+        var quest = Require(club, id);
+        club.Quests.Open.Remove(quest);
+        if (quest.Status == QuestStatus.Completed)
+        {
+            Pay(world, club, quest);
+            return;
+        }
+
+        GameError.ThrowIf(!QuestTable.IsJob(id), ErrorCode.QuestStillRunning, "That quest isn't finished yet.");
+        club.PayGold(world.Now < quest.FreeDismissTime ? DismissGold : 0);
+        GiveJob(world, club, except: id);
+    }
+
+    public static void Regenerate(World world, Club club)
+    {
+        GameError.ThrowIf(club.Quests.NextJobsTime == 0, ErrorCode.Unknown, "Finish the quests that you have first.");
+        club.PayGold(RegenerationGold);
+        GiveJobs(world, club);
+    }
+
+    /// <summary>A quest's rewards, with the money raised by the villa.</summary>
+    public static IEnumerable<Reward> Rewards(Club club, Quest quest) =>
+        quest.Kind.Rewards.Select(reward =>
+            reward.Type == RewardType.Money
+                ? reward with { Count = reward.Count * (100 + club.Effect(FacilityType.Villa)) / 100 }
+                : reward
+        );
+
+    public static void OfferStory(Club club, FacilityType facility)
+    {
+        if (Table.Stories.ContainsKey(facility))
+        {
+            club.Quests.PendingStories.Add(facility);
+        }
+    }
+
+    public static void TellStory(Club club, FacilityType facility)
+    {
+        GameError.ThrowIf(!club.Quests.PendingStories.Remove(facility), ErrorCode.Unknown, "You have heard that one.");
+        club.Tell(Table.Stories[facility]);
+    }
+
+    private static Quest Require(Club club, int id) =>
+        club.Quests.Open.Find(quest => quest.Id == id)
+        ?? throw new GameError(ErrorCode.NoSuchQuest, "You don't have that quest.");
+
+    private static void Pay(World world, Club club, Quest quest)
+    {
+        var log = club.Quests;
+        RewardRules.Grant(world, club, Rewards(club, quest));
+        log.Completed++;
+        if (QuestTable.IsJob(quest.Id))
+        {
+            log.NextJobsTime = log.NextJobsTime > 0 ? log.NextJobsTime : world.After(JobInterval);
+            AdvanceChallenge(world, club);
+        }
+        else if (log.FirstStepsGiven < Table.FirstSteps.Length)
+        {
+            GiveNextFirstStep(log);
+        }
+        else
+        {
+            GiveJobs(world, club);
+            club.Guide(Table.Farewell, quest.Id);
+        }
+    }
+
+    // Its baseline is 0, so a player who is ahead of the guide is not asked to do a thing twice.
+    private static void GiveNextFirstStep(QuestLog log) =>
+        log.Open.Add(new Quest { Id = Table.FirstSteps[log.FirstStepsGiven++].Id });
+
+    private static void GiveJobs(World world, Club club)
+    {
+        while (club.Quests.Open.Count < JobsAtOnce)
+        {
+            GiveJob(world, club, except: 0);
+        }
+
+        club.Quests.NextJobsTime = 0;
+        if (club.Quests.ChallengeEndTime == 0)
+        {
+            StartChallenge(world, club.Quests);
+        }
+    }
+
+    private static void GiveJob(World world, Club club, int except)
+    {
+        var log = club.Quests;
+        var choices = Table.Jobs.Where(job =>
+            job.Id != except
+            && log.Open.All(open => open.Kind.Deed != job.Deed)
+            && (job.Facility is not { } facility || club.Facilities.ContainsKey(facility))
+        );
+        var kind = world.Dice.Pick([.. choices]);
+        log.Open.Add(
+            new Quest
+            {
+                Id = kind.Id,
+                Baseline = log.Deeds.GetValueOrDefault(kind.Deed),
+                FreeDismissTime = world.After(JobInterval),
+            }
+        );
+    }
+
+    private static void StartChallenge(World world, QuestLog log) =>
+        (log.ChallengeProgress, log.ChallengeEndTime) = (0, world.After(ChallengeLength));
+
+    private static void AdvanceChallenge(World world, Club club)
+    {
+        if (club.Quests.ChallengeProgress < ChallengeJobs && ++club.Quests.ChallengeProgress == ChallengeJobs)
+        {
+            RewardRules.Grant(world, club, Table.ChallengeRewards);
+            club.Alert(AlertType.QuestChallengeComplete, WireObject.Wrap("rwlst", RewardJson.List(Table.ChallengeRewards)));
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Books rewards.</summary>
+internal static class RewardRules
+{
+    public static void Grant(World world, Club club, IEnumerable<Reward> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            Grant(world, club, reward);
+        }
+    }
+
+    private static void Grant(World world, Club club, Reward reward)
+    {
+        switch (reward.Type)
+        {
+            case RewardType.Money:
+                club.Money += reward.Count;
+                break;
+            case RewardType.Gold:
+                club.Gold += reward.Count;
+                break;
+            case RewardType.Budget:
+                club.BonusBudget += reward.Count;
+                break;
+            case RewardType.SkillPoints:
+                club.SkillPoints += reward.Count;
+                break;
+            case RewardType.TrainingPoints:
+                club.TrainingPoints += reward.Count;
+                break;
+            case RewardType.ExhibitionTokens:
+                club.Exhibitions.Tokens += reward.Count;
+                break;
+            case RewardType.BasicScoutTokens:
+                club.BasicScoutTokens += reward.Count;
+                break;
+            case RewardType.AdvancedScoutTokens:
+                club.AdvancedScoutTokens += reward.Count;
+                break;
+            case RewardType.Item:
+                club.Items[reward.Id] = club.Items.GetValueOrDefault(reward.Id) + reward.Count;
+                break;
+            case RewardType.Facility:
+                club.Facilities.TryAdd((FacilityType)reward.Id, new Facility());
+                QuestRules.OfferStory(club, (FacilityType)reward.Id);
+                break;
+            case RewardType.Chest:
+                ChestRules.Open(world, club, (ChestCategory)reward.Id);
+                break;
+            case RewardType.ChestTier:
+                club.ChestTier = reward.Id;
+                break;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Security.Cryptography;
+
+namespace Quendo.LocalServer;
+
+/// <summary>The configuration that the client caches.</summary>
+internal static class StartupJson
+{
+    public static WireObject Tables { get; } =
+        DataFiles
+            .Load<WireObject>("client-tables.json")
+            .With(FacilityJson.Tables())
+            .With(LevelJson.Tables())
+            .With(ChestJson.Tables())
+            .With(ItemJson.Tables())
+            .With(TacticsJson.Tables())
+            .With(PlayerJson.Tables())
+            .With(SkillTable.Tables())
+            .With(EmblemParts.Tables())
+            .With(QuestJson.Tables())
+            .With(new WireObject { ["cstmv"] = Constants(), ["crdtcst"] = GoldPrices() });
+
+    /// <summary>
+    /// Raises the version when the tables have changed. It follows the clock, so that it also passes the version
+    /// that a client has cached from an earlier world.
+    /// </summary>
+    public static int NoteTableChanges(World world)
+    {
+        var hash = Convert.ToHexString(SHA256.HashData(Tables.ToUtf8()));
+        if (hash != world.StartupHash)
+        {
+            world.StartupHash = hash;
+            world.StartupVersion = Math.Max(world.StartupVersion + 1, (int)(world.Now / TimeSpan.MillisecondsPerMinute));
+        }
+
+        return world.StartupVersion;
+    }
+
+    private static WireObject Constants() =>
+        new WireObject
+        {
+            ["lvstp"] = 1,
+            ["sbldrlv"] = FacilityRules.SecondBuilderLevel,
+            ["hrcrdt"] = FacilityRules.GoldPerHour,
+            ["exhrepmin"] = ExhibitionRules.RefillMinutes,
+            ["exhreptok"] = ExhibitionRules.RefillTokens,
+            ["plbalfac"] = TeamStrength.BalancedLevelSpread,
+            ["plbaleff"] = TeamStrength.BalanceEffect,
+            ["seclnplv"] = TacticsRules.SecondLineupLevel,
+            ["regenqst"] = QuestRules.RegenerationGold,
+            ["regenqstnm"] = QuestRules.JobsAtOnce,
+            ["devprog"] = Enumerable.Repeat(Player.PointsPerLevel, 2 * Player.HighestPotential * Player.LevelsPerPotential),
+            ["pottolv"] = Enumerable
+                .Range(1, Player.HighestPotential)
+                .ToDictionary(potential => potential, potential => potential * Player.LevelsPerPotential),
+            ["plqlrngs"] = Player.QualityThresholds.Index().ToDictionary(entry => entry.Index + 1, entry => entry.Item),
+        }.With(DataFiles.Load<WireObject>("client-constants.json"));
+
+    private static WireObject GoldPrices() =>
+        new WireObject { ["fltbldr"] = FacilityRules.BuilderGold, ["exhtok"] = StoreEndpoints.TokenPacks }.With(
+            DataFiles.Load<WireObject>("client-prices.json")
+        );
+}

@@ -1,0 +1,59 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Which line-ups a club may field.</summary>
+internal static class TacticsRules
+{
+    public static int SecondLineupLevel => LevelTable.Road.First(stop => stop.Reward.Type == RewardType.SecondLineup).Level;
+
+    public static void Apply(Club club, LineupSlot slot, Lineup lineup)
+    {
+        Check(club, lineup);
+        GameError.ThrowIf(
+            slot == LineupSlot.Secondary && club.Level < SecondLineupLevel,
+            ErrorCode.InvalidLineup,
+            $"The second line-up opens at level {SecondLineupLevel}."
+        );
+        GameError.ThrowIf(lineup.PlayerIds.Contains(""), ErrorCode.InvalidLineup, "A team needs eleven players.");
+        GameError.ThrowIf(
+            lineup.PlayerIds.Any(club.BTeam.IsAway),
+            ErrorCode.PlayerNotAvailable,
+            "One of them is away with the B team."
+        );
+        club.Lineups[slot] = lineup;
+        club.ChosenLineup = slot;
+        club.Quests.Record(Deed.ChangeLineup);
+    }
+
+    /// <summary>Refuses a locked formation or style, and players who are doubled or not the club's.</summary>
+    public static void Check(Club club, Lineup lineup)
+    {
+        var skill = club.SkillLevel(Skill.Tactician);
+        GameError.ThrowIf(
+            !TacticsTable.Formations.Any(formation => formation.Id == lineup.FormationId && formation.Unlock <= skill)
+                || !TacticsTable.Styles.Any(style => style.Id == lineup.StyleId && style.Unlock <= skill),
+            ErrorCode.InvalidLineup,
+            "You haven't learned those tactics yet."
+        );
+        var named = Array.FindAll(lineup.PlayerIds, id => id != "");
+        GameError.ThrowIf(
+            lineup.PlayerIds.Length != Lineup.Size
+                || named.Distinct().Count() != named.Length
+                || named.Any(id => club.FindPlayer(id) is null),
+            ErrorCode.InvalidLineup,
+            "That line-up isn't one of your players in each position."
+        );
+    }
+
+    /// <summary>Fills each slot with the candidate who suits it best.</summary>
+    public static Lineup PickEleven(Formation formation, IEnumerable<Player> candidates)
+    {
+        List<string> picked = [];
+        foreach (var position in formation.Positions)
+        {
+            var free = candidates.Where(player => !picked.Contains(player.Id));
+            picked.Add(free.MaxBy(player => PlayerTable.Fit(player.Position, position))?.Id ?? "");
+        }
+
+        return new Lineup(formation.Id, TacticsTable.Styles[0].Id, [.. picked]);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The attribute totals of a club's line-up, worked out as the tactics screen does while it is edited.</summary>
+internal sealed class TeamStrength
+{
+    public const int BalancedLevelSpread = 3;
+    public const double BalanceEffect = 1.05;
+
+    /// <summary>The shares of speed and passing that count in attack and in defence.</summary>
+    public const double SpeedFactor = 0.5;
+    public const double PassingFactor = 0.5;
+
+    private const int GoalkeepingWeight = 3;
+
+    public TeamStrength(Club club)
+    {
+        Starters = [.. club.Lineup.Fielded(club)];
+        AverageLevel = (int)Starters.Average(starter => starter.Player.Level);
+        IsBalanced = Starters.All(starter => Math.Abs(starter.Player.Level - AverageLevel) <= BalancedLevelSpread);
+        Totals = Enum.GetValues<Stat>().ToDictionary(stat => stat, stat => Total(stat, club.Lineup.Formation));
+    }
+
+    public (Player Player, Position Position)[] Starters { get; }
+
+    public Dictionary<Stat, long> Totals { get; }
+
+    public int AverageLevel { get; }
+
+    public bool IsBalanced { get; }
+
+    public double Attack => Totals[Stat.Shooting] + Totals[Stat.Creativity] + Support;
+
+    public double Defence => Totals[Stat.Tackling] + GoalkeepingWeight * Totals[Stat.Goalkeeping] + Support;
+
+    public double Overall => Attack + Defence;
+
+    private double Support => SpeedFactor * Totals[Stat.Speed] + PassingFactor * Totals[Stat.Passing];
+
+    /// <summary>A player's attribute, less what an injury takes.</summary>
+    public static int Current(Player player, Stat stat)
+    {
+        var isSpared = stat >= Stat.Loyalty || (stat == Stat.Goalkeeping && player.Position != Position.GK);
+        if (player.Injury is null || isSpared)
+        {
+            return player[stat];
+        }
+
+        var lossPerLevel = (int)((float)PlayerTable.GrowthOf(player.Position, stat) * Player.PointsPerLevel);
+        return Math.Max(1, player[stat] - PlayerTable.GetInjury(player.Injury.Id).Levels * lossPerLevel);
+    }
+
+    /// <summary>The share of this attack against that defence; one half between equals.</summary>
+    public double AdvantageOver(TeamStrength other) => Attack / (Attack + other.Defence);
+
+    // The client rounds in single precision, and its totals must not jump when the server's arrive.
+    private static int AsPlayed(Player player, Position position, Stat stat)
+    {
+        var fit = (float)PlayerTable.Fit(player.Position, position);
+        return stat switch
+        {
+            < Stat.Loyalty => Math.Max(1, (int)(Current(player, stat) * fit)),
+            Stat.Temperament or Stat.Intelligence or Stat.Leadership => (int)(player[stat] * (1 - (1 - fit) / 2)),
+            _ => player[stat],
+        };
+    }
+
+    private long Total(Stat stat, Formation formation)
+    {
+        if (stat >= Stat.Loyalty)
+        {
+            return Starters.Sum(starter => AsPlayed(starter.Player, starter.Position, stat)) / Lineup.Size;
+        }
+
+        var sum = Starters.Sum(starter =>
+            (double)((float)PlayerTable.ContributionOf(starter.Position, stat) * AsPlayed(starter.Player, starter.Position, stat))
+        );
+        sum = Math.Floor(sum + sum * formation.Bonus.GetValueOrDefault(stat) * 0.01f);
+        return (long)(sum * (IsBalanced ? (float)BalanceEffect : 1));
+    }
+}

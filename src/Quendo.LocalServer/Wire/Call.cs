@@ -1,0 +1,67 @@
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// What an endpoint works with. It changes the world and fills <see cref="Reply"/>, or throws a
+/// <see cref="GameError"/>, which undoes its changes. The caller's tycoon data and alerts are added for it.
+/// </summary>
+internal sealed class Call(Request request, World world)
+{
+    private VersionWatch? _watch;
+
+    public Request Request { get; } = request;
+
+    public World World { get; } = world;
+
+    /// <summary>The caller's club.</summary>
+    public Club Me => _watch?.Club ?? throw new InvalidOperationException("The endpoint has no session");
+
+    /// <summary>The club that "tycoon_id" names.</summary>
+    public Club Subject => World.GetClub(Request.Text("tycoon_id"));
+
+    /// <summary>The members of the envelope.</summary>
+    public WireObject Reply { get; } = [];
+
+    /// <summary>The envelope's extras.</summary>
+    public WireObject Extra { get; } = [];
+
+    /// <summary>When set, it is sent in place of the envelope.</summary>
+    public object? BareReply { get; set; }
+
+    public string? NewSessionKey { get; set; }
+
+    /// <summary>Keeps the alerts back for a later reply, when the client has a screen to show them on.</summary>
+    public bool HoldsAlerts { get; set; }
+
+    /// <summary>Whether the caller asks about his own club and already holds its present version.</summary>
+    public bool IsClientCurrent =>
+        Request.Header("get_all") != "true"
+        && Request.Optional("tycoon_id") == Me.Id
+        && Request.Optional("ty_version") is not null
+        && Request.Int("ty_version", min: -1) == Me.Version;
+
+    public void Enter(Club club)
+    {
+        _watch = new VersionWatch(club);
+        CatchUp();
+    }
+
+    public void CatchUp()
+    {
+        Features.CatchUp(World, Me);
+        _watch?.BumpIfChanged();
+    }
+
+    /// <summary>Answers a page of the <see cref="Subject"/>, unless the client's cached copy is still good.</summary>
+    public void ReplyWithPage(string key, Func<Club, WireObject> write)
+    {
+        if (!IsClientCurrent)
+        {
+            Reply[key] = write(Subject.RequireFounded());
+        }
+
+        if (Subject != Me)
+        {
+            Reply["seltyd"] = TycoonJson.Visited(Subject, Me, World);
+        }
+    }
+}

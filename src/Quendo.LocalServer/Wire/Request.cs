@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quendo.LocalServer;
+
+/// <summary>A request's headers, and its query and form fields. A reader refuses a missing or malformed value.</summary>
+internal sealed class Request(
+    string method,
+    string path,
+    Dictionary<string, string> headers,
+    Dictionary<string, string> parameters
+)
+{
+    public string Method { get; } = method;
+
+    public string Path { get; } = path;
+
+    public string Header(string name) => headers.GetValueOrDefault(name, "");
+
+    public string? Optional(string name) => parameters.GetValueOrDefault(name) is { Length: > 0 } text ? text : null;
+
+    public string Text(string name) => Optional(name) ?? throw GameError.BadInput(name);
+
+    public int Int(string name, int min = 0, int max = int.MaxValue) =>
+        int.TryParse(Text(name), CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
+            ? number
+            : throw GameError.BadInput(name);
+
+    public T Enum<T>(string name)
+        where T : struct, Enum =>
+        (T)(object)Int(name) is var value && System.Enum.IsDefined(value) ? value : throw GameError.BadInput(name);
+
+    public T Json<T>(string name)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(Text(name)) ?? throw GameError.BadInput(name);
+        }
+        catch (JsonException)
+        {
+            throw GameError.BadInput(name);
+        }
+    }
+}

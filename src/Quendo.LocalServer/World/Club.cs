@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace Quendo.LocalServer;
+
+public enum ClubKind
+{
+    Human,
+    Computer,
+
+    /// <summary>The computer-run friend whom every newcomer has.</summary>
+    Guide,
+}
+
+public enum ClubState
+{
+    NewUser = 0,
+    MentorChosen = 1,
+    Ready = 3,
+}
+
+public enum Mentor
+{
+    Pro = 0,
+    Celebrity = 1,
+    Banker = 2,
+    Boss = 3,
+}
+
+/// <summary>A tycoon's account with his club and city.</summary>
+public sealed class Club
+{
+    public required string Id { get; init; }
+
+    /// <summary>What others type to find the club.</summary>
+    public required string Code { get; init; }
+
+    public ClubKind Kind { get; init; }
+    public long SignUpTime { get; init; }
+    public string? DeviceHash { get; set; }
+    public int Version { get; set; } = 1;
+    public ClubState State { get; set; }
+    public string Language { get; set; } = "en";
+    public Dictionary<int, bool> Settings { get; init; } = [];
+
+    public string Manager { get; set; } = "";
+    public string Name { get; set; } = "";
+    public Mentor Mentor { get; set; }
+    public Emblem Emblem { get; set; } = new(1, 1, 2, 1, 0x1F8A4C, 0xF4F1E8);
+    public List<string> FriendIds { get; init; } = [];
+    public List<string> RivalIds { get; init; } = [];
+
+    /// <summary>The club points, of which each finished upgrade brings one.</summary>
+    public int Level { get; set; } = 1;
+    public int CollectedLevel { get; set; } = 1;
+    public int ChestTier { get; set; } = 1;
+
+    /// <summary>The guided steps that are passed, by which the client unlocks its controls.</summary>
+    public HashSet<Hint> PassedHints { get; init; } = [];
+
+    public long Money { get; set; }
+    public long Gold { get; set; }
+    public long BonusBudget { get; set; }
+    public int TrainingPoints { get; set; }
+    public int SkillPoints { get; set; }
+    public int BasicScoutTokens { get; set; }
+    public int AdvancedScoutTokens { get; set; }
+
+    /// <summary>How many the club holds of each type of item.</summary>
+    public Dictionary<int, int> Items { get; init; } = [];
+    public Dictionary<Skill, int> Skills { get; init; } = [];
+
+    /// <summary>The facilities that are unlocked.</summary>
+    public Dictionary<FacilityType, Facility> Facilities { get; init; } = [];
+    public int Builders { get; set; } = 1;
+
+    public List<Player> Players { get; init; } = [];
+    public Dictionary<LineupSlot, Lineup> Lineups { get; init; } = [];
+    public LineupSlot ChosenLineup { get; set; } = LineupSlot.Primary;
+    public BTeam BTeam { get; init; } = new();
+    public Exhibitions Exhibitions { get; init; } = new();
+    public QuestLog Quests { get; init; } = new();
+
+    /// <summary>The alerts that go out with the next reply, in their wire form.</summary>
+    public List<JsonElement> Alerts { get; init; } = [];
+
+    internal bool IsFounded => State == ClubState.Ready;
+
+    internal Lineup Lineup => Lineups[ChosenLineup];
+
+    public Player? FindPlayer(string id) => Players.Find(player => player.Id == id);
+}

@@ -1,0 +1,30 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>The JSON of the save and of the tables that are embedded from the features' folders.</summary>
+internal static class DataFiles
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        IgnoreReadOnlyProperties = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public static T Load<T>(string fileName)
+    {
+        using var stream =
+            typeof(DataFiles).Assembly.GetManifestResourceStream(fileName) ?? throw new FileNotFoundException(fileName);
+        return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new JsonException($"{fileName} is null");
+    }
+
+    public static byte[] Serialize<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    public static T Deserialize<T>(byte[] json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The content is null");
+}

@@ -1,0 +1,49 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Sets a club up for a test or a tour, from within <see cref="LocalGameServer.Edit(Action{World})"/>.</summary>
+public static class Scenarios
+{
+    /// <summary>Founds a club without the greeting. The next new guest logs in to it.</summary>
+    public static Club PrepareClub(this World world, string manager = "Alex Varga", string name = "Harbour Kings")
+    {
+        var club = world.AddClub(ClubKind.Human);
+        (club.Manager, club.Name, club.Mentor) = (manager, name, Mentor.Boss);
+        ClubRules.Found(world, club);
+        club.Alerts.Clear();
+        return club;
+    }
+
+    /// <summary>Makes a club rich and advanced, with everything unlocked and the first quests behind it.</summary>
+    /// <param name="facilityLevel">Of every facility, from 1 to 10.</param>
+    public static Club Advance(this World world, Club club, int facilityLevel = 7)
+    {
+        foreach (var type in Enum.GetValues<FacilityType>())
+        {
+            club.Facilities[type] = new Facility { Level = facilityLevel };
+        }
+
+        club.Level = Math.Max(FacilityTable.LastUnlockLevel, 1 + club.Facilities.Count * (facilityLevel - 1));
+        LevelRules.SkipCollecting(club);
+        (club.Money, club.Gold, club.Builders) = (2_450_000, 1_800, FacilityRules.MaxBuilders);
+        (club.TrainingPoints, club.SkillPoints, club.BasicScoutTokens, club.AdvancedScoutTokens) = (12, 9, 8, 3);
+        Array.ForEach(SkillTable.All, skill => club.Skills[skill.Id] = skill.Values.Length - 1);
+        Array.ForEach(ItemTable.All, item => club.Items[item.Id] = world.Dice.Between(1, 4));
+        SquadRules.SignSquad(world, club, level: 3 * facilityLevel);
+        club.Exhibitions.Tokens = ExhibitionRules.TokenLimit(club);
+        club.Exhibitions.OpponentIds.Clear();
+        QuestRules.SkipFirstSteps(world, club);
+        club.Alerts.Clear();
+        return club;
+    }
+
+    /// <summary>Lets a rival's crew wreck a facility.</summary>
+    public static void Vandalize(this World world, Club club, FacilityType type, TimeSpan repairTime)
+    {
+        var weapon = ItemTable.All.First(item => item.Category == ItemCategory.Vandalize);
+        club.Facilities[type].Damage = new Damage(club.RivalIds[0], weapon.Id, world.After(repairTime));
+    }
+
+    /// <summary>Gives a chest, which the client opens after its next request.</summary>
+    public static void GiveChest(this World world, Club club, ChestCategory category) =>
+        ChestRules.Open(world, club, category);
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>Everything that is saved. Times are milliseconds since the Unix epoch, with 0 for none.</summary>
+public sealed class World
+{
+    public required Dice Dice { get; init; }
+
+    [JsonRequired]
+    public List<Club> Clubs { get; init; } = [];
+
+    /// <summary>The latest matches, oldest first.</summary>
+    public List<MatchRecord> Matches { get; init; } = [];
+
+    public long LastId { get; set; } = 1000;
+
+    public int StartupVersion { get; set; }
+
+    /// <summary>Of the tables that <see cref="StartupVersion"/> stands for.</summary>
+    public string StartupHash { get; set; } = "";
+
+    /// <summary>The time of the request being answered.</summary>
+    [JsonIgnore]
+    public long Now { get; internal set; }
+
+    /// <summary>The club of the first person who played here.</summary>
+    [JsonIgnore]
+    public Club PlayerClub => Clubs.First(club => club.Kind == ClubKind.Human);
+
+    public long After(TimeSpan span) => Now + (long)span.TotalMilliseconds;
+
+    public Club GetClub(string id) =>
+        Clubs.Find(club => club.Id == id) ?? throw new GameError(ErrorCode.InvalidTycoon, "There is no such club.");
+
+    internal string NextId() => (++LastId).ToString(CultureInfo.InvariantCulture);
+
+    internal Club AddClub(ClubKind kind)
+    {
+        var id = NextId();
+        var club = new Club
+        {
+            Id = id,
+            Code = $"{Dice.Between(100, 999)}{id}",
+            Kind = kind,
+            SignUpTime = Now,
+        };
+        Clubs.Add(club);
+        return club;
+    }
+}
