@@ -34,7 +34,15 @@ internal static class AlertQueue
     }
 
     public static void Tell(this Club club, string story) =>
-        club.Alert(AlertType.Story, new() { ["stry"] = story, ["bstry"] = club.Mentor, ["lv"] = club.Level });
+        club.Alert(
+            AlertType.Story,
+            new()
+            {
+                ["stry"] = story,
+                ["bstry"] = club.Mentor,
+                ["lv"] = club.Level,
+            }
+        );
 
     public static void Guide(this Club club, HintStep step, int questId)
     {

@@ -7,7 +7,8 @@ internal static class BTeamRules
 
     public static TimeSpan TripLength { get; } = TimeSpan.FromMinutes(5);
 
-    public static int Cost(Club club) => CostPerLevel * (club.Facilities.GetValueOrDefault(FacilityType.BTeam)?.Level ?? 1);
+    public static int Cost(Club club) =>
+        CostPerLevel * (club.Facilities.GetValueOrDefault(FacilityType.BTeam)?.Level ?? 1);
 
     public static void Arrange(Club club, Lineup lineup)
     {
@@ -46,7 +47,10 @@ internal static class BTeamRules
             .Lineup.Fielded(club)
             .ToDictionary(
                 slot => slot.Player.Id,
-                slot => slot.Player.GainXp((int)(xp * PlayerTable.Fit(slot.Player.Position, slot.Position)) + world.Dice.Between(0, 4))
+                slot =>
+                    slot.Player.GainXp(
+                        (int)(xp * PlayerTable.Fit(slot.Player.Position, slot.Position)) + world.Dice.Between(0, 4)
+                    )
             );
         (team.EndTime, team.HasUnseenResults) = (0, true);
         club.Quests.Record(Deed.TrainBTeam);

@@ -13,7 +13,12 @@ internal static class ChestRules
         var opened = new Reward(RewardType.Chest, Id: (int)category) { Contents = contents };
         club.Alert(
             AlertType.Chest,
-            new() { ["chsttp"] = chest.Id, ["dly"] = 0, ["rwlst"] = RewardJson.List([opened]) },
+            new()
+            {
+                ["chsttp"] = chest.Id,
+                ["dly"] = 0,
+                ["rwlst"] = RewardJson.List([opened]),
+            },
             waitsForCity
         );
         return chest;

@@ -9,7 +9,13 @@ internal static class ClubRules
     private const int BaseBudget = 900;
     private const int BudgetPerLevel = 60;
 
-    private static readonly Hint[] OpenControls = [Hint.ItemsBar, Hint.UpgradeButton, Hint.SocialBar, Hint.TokensCounter];
+    private static readonly Hint[] OpenControls =
+    [
+        Hint.ItemsBar,
+        Hint.UpgradeButton,
+        Hint.SocialBar,
+        Hint.TokensCounter,
+    ];
 
     public static void Found(World world, Club club)
     {

@@ -18,6 +18,11 @@ internal static class EmblemParts
             "emblmcmplst",
             from type in IdsByType
             from id in type.Value
-            select new WireObject { ["id"] = id, ["tp"] = type.Key, ["srt"] = id }
+            select new WireObject
+            {
+                ["id"] = id,
+                ["tp"] = type.Key,
+                ["srt"] = id,
+            }
         );
 }

@@ -63,5 +63,12 @@ internal static class Rivals
         }
     }
 
-    private sealed record Entry(string Manager, string Club, int Level, int SquadLevel, string[] Colors, Tie Tie = Tie.None);
+    private sealed record Entry(
+        string Manager,
+        string Club,
+        int Level,
+        int SquadLevel,
+        string[] Colors,
+        Tie Tie = Tie.None
+    );
 }

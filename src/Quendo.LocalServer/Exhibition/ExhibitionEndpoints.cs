@@ -5,7 +5,10 @@ internal static class ExhibitionEndpoints
 {
     public static void Map(Routes routes)
     {
-        routes.Get("/exhibition_facility", call => call.Reply["exhd"] = ExhibitionJson.Page(call.Me, ExhibitionRules.Opponents(call.World, call.Me)));
+        routes.Get(
+            "/exhibition_facility",
+            call => call.Reply["exhd"] = ExhibitionJson.Page(call.Me, ExhibitionRules.Opponents(call.World, call.Me))
+        );
 
         // In these two, "tycoon_id" is the opponent.
         routes.Get("/exhibition_match", Challenge, Access.Visitor);
@@ -17,7 +20,11 @@ internal static class ExhibitionEndpoints
         var (world, club, opponent) = (call.World, call.Me.RequireFounded(), call.Subject);
         var outcome = ExhibitionRules.Play(world, club, opponent, call.Request.Int("multiplier", min: 1));
         var replacement = ExhibitionRules.Replace(world, club, opponent);
-        call.Reply["mtcrprt"] = MatchRules.File(world, outcome.Match, id => ExhibitionJson.Report(id, outcome, world.Now));
+        call.Reply["mtcrprt"] = MatchRules.File(
+            world,
+            outcome.Match,
+            id => ExhibitionJson.Report(id, outcome, world.Now)
+        );
         call.Reply["lnupinf"] = ExhibitionJson.Readiness(club);
         call.Reply["tysum"] = TycoonJson.Summary(replacement);
         call.Reply["timatr"] = TacticsJson.Teams([club, replacement]);

@@ -1,7 +1,13 @@
 namespace Quendo.LocalServer;
 
 /// <summary>What an exhibition match brought.</summary>
-internal sealed record ExhibitionOutcome(MatchResult Match, int Multiplier, Reward[] Rewards, int ChestPoints, Chest? ChestWon);
+internal sealed record ExhibitionOutcome(
+    MatchResult Match,
+    int Multiplier,
+    Reward[] Rewards,
+    int ChestPoints,
+    Chest? ChestWon
+);
 
 /// <summary>Tokens, opponents and prizes of exhibition matches.</summary>
 internal static class ExhibitionRules
@@ -73,7 +79,11 @@ internal static class ExhibitionRules
             ErrorCode.InvalidOpponent,
             "That club isn't looking for a match."
         );
-        GameError.ThrowIf(multiplier > club.Effect(Skill.Mathematician), ErrorCode.Unknown, "That stake is still locked.");
+        GameError.ThrowIf(
+            multiplier > club.Effect(Skill.Mathematician),
+            ErrorCode.Unknown,
+            "That stake is still locked."
+        );
         GameError.ThrowIf(state.Tokens < multiplier, ErrorCode.NotEnoughTokens, "You are out of exhibition tokens.");
         state.Tokens -= multiplier;
         state.Played++;
@@ -106,7 +116,10 @@ internal static class ExhibitionRules
         Reward[] prizes =
         [
             new(RewardType.Money, (int)Math.Round(money / 10) * 10),
-            new(RewardType.TrainingPoints, Math.Min(multiplier, club.Effect(FacilityType.Training) - club.TrainingPoints)),
+            new(
+                RewardType.TrainingPoints,
+                Math.Min(multiplier, club.Effect(FacilityType.Training) - club.TrainingPoints)
+            ),
         ];
         return Array.FindAll(prizes, prize => prize.Count > 0);
     }

@@ -71,7 +71,8 @@ internal static class FacilityJson
             ["atac"] = facility.Damage is not null,
             ["atacfltd"] = facility.Damage is { } damage ? Vandalism(type, damage, club, world) : null,
             ["ntf"] = isOwn ? Notices(type, facility, club).Select(notice => WireObject.Wrap("tp", notice)) : null,
-            ["rdata"] = type == FacilityType.BTeam ? Related(WireObject.Wrap("etm", club.BTeam.EndTime))
+            ["rdata"] =
+                type == FacilityType.BTeam ? Related(WireObject.Wrap("etm", club.BTeam.EndTime))
                 : type == FacilityType.Exhibition ? Related(ExhibitionJson.Refill(club))
                 : null,
         };

@@ -49,7 +49,8 @@ internal static class FacilityRules
             "Your builders are busy."
         );
         GameError.ThrowIf(
-            FacilityTable.Budget(next) - FacilityTable.Budget(facility.Level) > club.BudgetIncome() - club.BudgetExpense(),
+            FacilityTable.Budget(next) - FacilityTable.Budget(facility.Level)
+                > club.BudgetIncome() - club.BudgetExpense(),
             ErrorCode.NotEnoughBudget,
             "Your budget doesn't cover it."
         );

@@ -47,7 +47,9 @@ public sealed class LocalGameServer : IDisposable
         {
             socket.Dispose();
             save.Dispose();
-            throw new ServerStartException($"The local server cannot listen on {options.Endpoint}: {exception.Message}");
+            throw new ServerStartException(
+                $"The local server cannot listen on {options.Endpoint}: {exception.Message}"
+            );
         }
 
         return new LocalGameServer(options, save, socket);

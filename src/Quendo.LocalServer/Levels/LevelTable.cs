@@ -17,7 +17,11 @@ internal static class LevelTable
     {
         var facilities = FacilityTable
             .Kinds.Where(kind => kind.Unlock > 1)
-            .Select(kind => new Milestone(kind.Unlock, new Reward(RewardType.Facility, Id: (int)kind.Id), kind.Unlocks));
+            .Select(kind => new Milestone(
+                kind.Unlock,
+                new Reward(RewardType.Facility, Id: (int)kind.Id),
+                kind.Unlocks
+            ));
         var road = tables.Stops.Concat(facilities).ToDictionary(stop => stop.Level);
         for (var level = tables.CycleStart; level <= LastLevel; level += CycleGap)
         {

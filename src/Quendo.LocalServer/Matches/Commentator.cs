@@ -3,7 +3,9 @@ namespace Quendo.LocalServer;
 /// <summary>Words a match's incidents, and repeats no line while it has a fresh one.</summary>
 internal sealed class Commentator(Dice dice)
 {
-    private static readonly Dictionary<string, string[]> Phrases = DataFiles.Load<Dictionary<string, string[]>>("commentary.json");
+    private static readonly Dictionary<string, string[]> Phrases = DataFiles.Load<Dictionary<string, string[]>>(
+        "commentary.json"
+    );
 
     private readonly HashSet<string> _used = [];
 

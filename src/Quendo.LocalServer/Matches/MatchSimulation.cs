@@ -37,7 +37,10 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
             PlayMinute(homeFirst ? home : away, homeFirst ? away : home);
         }
 
-        var homeControl = Math.Pow(home.Strength.Totals[Stat.Passing] / (double)away.Strength.Totals[Stat.Passing], 1.5);
+        var homeControl = Math.Pow(
+            home.Strength.Totals[Stat.Passing] / (double)away.Strength.Totals[Stat.Passing],
+            1.5
+        );
         home.Possession = Math.Clamp((int)(100 * homeControl / (1 + homeControl)) + dice.Between(-4, 4), 20, 80);
         away.Possession = 100 - home.Possession;
         Judge(home, away);
@@ -49,7 +52,11 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
 
     /// <summary>Above 1 when the attack is stronger than the defence that it meets.</summary>
     private static double Edge(MatchSide side, MatchSide other) =>
-        Math.Clamp(side.Strength.Attack * side.OnPitch.Count / (other.Strength.Defence * other.OnPitch.Count), 0.5, 1.7);
+        Math.Clamp(
+            side.Strength.Attack * side.OnPitch.Count / (other.Strength.Defence * other.OnPitch.Count),
+            0.5,
+            1.7
+        );
 
     // A minute holds one incident at most, so that the replay never has to order two.
     private void PlayMinute(MatchSide first, MatchSide second)
@@ -112,7 +119,9 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
             return;
         }
 
-        var helper = dice.Chance(AssistChance) ? Choose(side.OnPitch.FindAll(mate => mate != shooter), ShotWeights) : null;
+        var helper = dice.Chance(AssistChance)
+            ? Choose(side.OnPitch.FindAll(mate => mate != shooter), ShotWeights)
+            : null;
         helper?.Events.Add(new MatchEvent(Incident.Assist, _minute, []));
         Note(Incident.Goal, shooter, side, other, helper);
     }
@@ -123,7 +132,12 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
         if (dice.Chance(BookingChance))
         {
             var offender = Choose(side.OnPitch, FoulWeights);
-            Note(offender.Count(Incident.YellowCard) > 0 ? Incident.RedCard : Incident.YellowCard, offender, side, other);
+            Note(
+                offender.Count(Incident.YellowCard) > 0 ? Incident.RedCard : Incident.YellowCard,
+                offender,
+                side,
+                other
+            );
         }
     }
 
@@ -171,7 +185,8 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
         {
             var credit = 2 * player.Count(Incident.Goal) + player.Count(Incident.Assist);
             var blame = 2 * (player.Count(Incident.RedCard) + player.Count(Incident.OwnGoal));
-            var team = Math.Sign(side.Goals - other.Goals) + (other.Goals == 0 && player.Position <= Position.RB ? 1 : 0);
+            var team =
+                Math.Sign(side.Goals - other.Goals) + (other.Goals == 0 && player.Position <= Position.RB ? 1 : 0);
             player.Rating = Math.Clamp(dice.Between(5, 6) + team + credit - blame, 3, 10);
         }
     }

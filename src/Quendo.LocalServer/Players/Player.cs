@@ -4,7 +4,15 @@ namespace Quendo.LocalServer;
 public sealed record Injury(int Id, long StartTime, long EndTime);
 
 /// <summary>What a player has done in his matches.</summary>
-public sealed record Career(int Matches, int Goals, int Assists, int YellowCards, int RedCards, int Injuries, int RatingSum);
+public sealed record Career(
+    int Matches,
+    int Goals,
+    int Assists,
+    int YellowCards,
+    int RedCards,
+    int Injuries,
+    int RatingSum
+);
 
 /// <summary>A footballer.</summary>
 public sealed class Player

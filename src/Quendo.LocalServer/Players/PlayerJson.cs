@@ -7,7 +7,21 @@ internal static class PlayerJson
     private const int StartingItemSlots = 2;
 
     /// <summary>By the number of the <see cref="Stat"/>.</summary>
-    private static readonly string[] StatKeys = ["gk", "ps", "tk", "sp", "cr", "sh", "loy", "tem", "fit", "intel", "lead", "tal"];
+    private static readonly string[] StatKeys =
+    [
+        "gk",
+        "ps",
+        "tk",
+        "sp",
+        "cr",
+        "sh",
+        "loy",
+        "tem",
+        "fit",
+        "intel",
+        "lead",
+        "tal",
+    ];
 
     /// <summary>The parts of a face, with their first and last picture. A 0 is no hair.</summary>
     private static readonly (string Key, int First, int Last)[] FaceParts =
@@ -48,7 +62,8 @@ internal static class PlayerJson
     }
 
     /// <summary>The value of a "pllst".</summary>
-    public static WireObject Squad(Club club) => WireObject.Wrap("pl", club.Players.Select(player => Full(player, club)));
+    public static WireObject Squad(Club club) =>
+        WireObject.Wrap("pl", club.Players.Select(player => Full(player, club)));
 
     public static WireObject Full(Player player, Club club) =>
         new WireObject
@@ -95,7 +110,9 @@ internal static class PlayerJson
             ["inlnup"] = club.Lineup.PlayerIds.Contains(player.Id),
             ["btmtrn"] = club.BTeam.IsAway(player.Id),
         }
-            .With(Enum.GetValues<Stat>().Select(stat => Member(StatKeys[(int)stat], TeamStrength.Current(player, stat))))
+            .With(
+                Enum.GetValues<Stat>().Select(stat => Member(StatKeys[(int)stat], TeamStrength.Current(player, stat)))
+            )
             .With(TycoonJson.Colors(club));
 
     private static KeyValuePair<string, object?> Member(string key, int value) => new(key, value);
@@ -103,7 +120,9 @@ internal static class PlayerJson
     private static WireObject Face(Player player)
     {
         var dice = new Dice { State = (ulong)player.Face };
-        var face = new WireObject().With(FaceParts.Select(part => Member(part.Key, dice.Between(part.First, part.Last))));
+        var face = new WireObject().With(
+            FaceParts.Select(part => Member(part.Key, dice.Between(part.First, part.Last)))
+        );
         return dice.Chance(0.5) ? face.With(WireObject.Wrap("fhr", 0)) : face;
     }
 

@@ -8,7 +8,10 @@ internal static class QuestEndpoints
         routes.Get("/quest/start_quest", call => QuestRules.Start(call.Me, QuestId(call)));
         routes.Get("/quests/collect", call => QuestRules.Collect(call.World, call.Me, QuestId(call)));
         routes.Get("/quests/regenerate", call => QuestRules.Regenerate(call.World, call.Me));
-        routes.Get("/story/start_story", call => QuestRules.TellStory(call.Me, call.Request.Enum<FacilityType>("story_id")));
+        routes.Get(
+            "/story/start_story",
+            call => QuestRules.TellStory(call.Me, call.Request.Enum<FacilityType>("story_id"))
+        );
     }
 
     private static int QuestId(Call call) => call.Request.Int("quest_type_id");

@@ -7,7 +7,13 @@ internal static class QuestJson
         WireObject.Wrap(
             "strylst",
             QuestTable.Data.Stories.Keys.Select(
-                (facility, index) => new WireObject { ["id"] = facility, ["flttp"] = facility, ["prty"] = index }
+                (facility, index) =>
+                    new WireObject
+                    {
+                        ["id"] = facility,
+                        ["flttp"] = facility,
+                        ["prty"] = index,
+                    }
             )
         );
 

@@ -88,7 +88,10 @@ internal static class QuestRules
     public static IEnumerable<Reward> Rewards(Club club, Quest quest) =>
         quest.Kind.Rewards.Select(reward =>
             reward.Type == RewardType.Money
-                ? reward with { Count = reward.Count * (100 + club.Effect(FacilityType.Villa)) / 100 }
+                ? reward with
+                {
+                    Count = reward.Count * (100 + club.Effect(FacilityType.Villa)) / 100,
+                }
                 : reward
         );
 
@@ -176,7 +179,10 @@ internal static class QuestRules
         if (club.Quests.ChallengeProgress < ChallengeJobs && ++club.Quests.ChallengeProgress == ChallengeJobs)
         {
             RewardRules.Grant(world, club, Table.ChallengeRewards);
-            club.Alert(AlertType.QuestChallengeComplete, WireObject.Wrap("rwlst", RewardJson.List(Table.ChallengeRewards)));
+            club.Alert(
+                AlertType.QuestChallengeComplete,
+                WireObject.Wrap("rwlst", RewardJson.List(Table.ChallengeRewards))
+            );
         }
     }
 }

@@ -29,7 +29,10 @@ internal static class StartupJson
         if (hash != world.StartupHash)
         {
             world.StartupHash = hash;
-            world.StartupVersion = Math.Max(world.StartupVersion + 1, (int)(world.Now / TimeSpan.MillisecondsPerMinute));
+            world.StartupVersion = Math.Max(
+                world.StartupVersion + 1,
+                (int)(world.Now / TimeSpan.MillisecondsPerMinute)
+            );
         }
 
         return world.StartupVersion;
@@ -48,7 +51,10 @@ internal static class StartupJson
             ["seclnplv"] = TacticsRules.SecondLineupLevel,
             ["regenqst"] = QuestRules.RegenerationGold,
             ["regenqstnm"] = QuestRules.JobsAtOnce,
-            ["devprog"] = Enumerable.Repeat(Player.PointsPerLevel, 2 * Player.HighestPotential * Player.LevelsPerPotential),
+            ["devprog"] = Enumerable.Repeat(
+                Player.PointsPerLevel,
+                2 * Player.HighestPotential * Player.LevelsPerPotential
+            ),
             ["pottolv"] = Enumerable
                 .Range(1, Player.HighestPotential)
                 .ToDictionary(potential => potential, potential => potential * Player.LevelsPerPotential),

@@ -15,7 +15,11 @@ internal static class TacticsEndpoints
     private static void Apply(Call call)
     {
         var request = call.Request;
-        var lineup = new Lineup(request.Int("current_formation"), request.Int("current_team_style"), ReadEleven(request));
+        var lineup = new Lineup(
+            request.Int("current_formation"),
+            request.Int("current_team_style"),
+            ReadEleven(request)
+        );
         TacticsRules.Apply(call.Me, request.Enum<LineupSlot>("lineup_type"), lineup);
     }
 }

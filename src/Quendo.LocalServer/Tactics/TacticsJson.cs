@@ -9,8 +9,18 @@ internal static class TacticsJson
     private static readonly string[] BonusKeys = ["gkbs", "psbs", "tkbs", "spbs", "crbs", "shbs"];
     private static readonly string[] TotalKeys =
     [
-        "ovalgk", "ovalps", "ovaltk", "ovalsp", "ovalcr", "ovalsh",
-        "ovalloy", "ovaltem", "ovalfit", "ovalintel", "ovallead", "ovaltal",
+        "ovalgk",
+        "ovalps",
+        "ovaltk",
+        "ovalsp",
+        "ovalcr",
+        "ovalsh",
+        "ovalloy",
+        "ovaltem",
+        "ovalfit",
+        "ovalintel",
+        "ovallead",
+        "ovaltal",
     ];
 
     public static WireObject Tables() =>
@@ -51,7 +61,9 @@ internal static class TacticsJson
     }
 
     public static WireObject Totals(TeamStrength team) =>
-        new WireObject().With(team.Totals.ToDictionary(total => TotalKeys[(int)total.Key], object? (total) => total.Value));
+        new WireObject().With(
+            team.Totals.ToDictionary(total => TotalKeys[(int)total.Key], object? (total) => total.Value)
+        );
 
     /// <summary>What the comparison of two teams tells besides their totals.</summary>
     public static WireObject Facts(Club club, TeamStrength team) =>
@@ -73,12 +85,18 @@ internal static class TacticsJson
     private static WireObject Team(Club club)
     {
         var team = new TeamStrength(club);
-        return Facts(club, team).With(team.Totals.ToDictionary(total => $"{total.Key:D}", object? (total) => total.Value));
+        return Facts(club, team)
+            .With(team.Totals.ToDictionary(total => $"{total.Key:D}", object? (total) => total.Value));
     }
 
     // The keys are crossed: "posid" is the slot's index and "posindx" its position.
     private static WireObject Slot(int index, Position position, string playerId) =>
-        new() { ["posid"] = index, ["posindx"] = position, ["plid"] = playerId };
+        new()
+        {
+            ["posid"] = index,
+            ["posindx"] = position,
+            ["plid"] = playerId,
+        };
 
     private static WireObject FormationEntry(Formation formation) =>
         new WireObject
@@ -87,7 +105,9 @@ internal static class TacticsJson
             ["nm"] = formation.Name,
             ["frmnlv"] = formation.Unlock,
             ["pos"] = formation.Positions,
-        }.With(formation.Bonus.ToDictionary(bonus => BonusKeys[(int)bonus.Key], object? (bonus) => 1 + bonus.Value / 100.0));
+        }.With(
+            formation.Bonus.ToDictionary(bonus => BonusKeys[(int)bonus.Key], object? (bonus) => 1 + bonus.Value / 100.0)
+        );
 
     private static WireObject StyleEntry(TeamStyle style) =>
         new()

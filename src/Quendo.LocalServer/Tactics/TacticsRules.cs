@@ -3,7 +3,8 @@ namespace Quendo.LocalServer;
 /// <summary>Which line-ups a club may field.</summary>
 internal static class TacticsRules
 {
-    public static int SecondLineupLevel => LevelTable.Road.First(stop => stop.Reward.Type == RewardType.SecondLineup).Level;
+    public static int SecondLineupLevel =>
+        LevelTable.Road.First(stop => stop.Reward.Type == RewardType.SecondLineup).Level;
 
     public static void Apply(Club club, LineupSlot slot, Lineup lineup)
     {

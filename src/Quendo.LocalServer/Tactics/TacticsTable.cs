@@ -6,7 +6,15 @@ namespace Quendo.LocalServer;
 internal sealed record Formation(int Id, string Name, int Unlock, Position[] Positions, Dictionary<Stat, int> Bonus);
 
 /// <summary>A way to play, as factors on the team's shots, the shots against it, and its fouls.</summary>
-internal sealed record TeamStyle(int Id, string Name, string Description, int Unlock, double Shots, double ShotsAgainst, double Fouls);
+internal sealed record TeamStyle(
+    int Id,
+    string Name,
+    string Description,
+    int Unlock,
+    double Shots,
+    double ShotsAgainst,
+    double Fouls
+);
 
 /// <summary>The formations and styles. The first of each is the one that a new club plays.</summary>
 internal static class TacticsTable

@@ -72,7 +72,10 @@ internal sealed class TeamStrength
         }
 
         var sum = Starters.Sum(starter =>
-            (double)((float)PlayerTable.ContributionOf(starter.Position, stat) * AsPlayed(starter.Player, starter.Position, stat))
+            (double)(
+                (float)PlayerTable.ContributionOf(starter.Position, stat)
+                * AsPlayed(starter.Player, starter.Position, stat)
+            )
         );
         sum = Math.Floor(sum + sum * formation.Bonus.GetValueOrDefault(stat) * 0.01f);
         return (long)(sum * (IsBalanced ? (float)BalanceEffect : 1));

@@ -22,7 +22,15 @@ public static class WireJourneys
         game.Ask<TycoonMessage>(done => Context.ClubService.CreateTycoon(BackstoryCharacter.FINANCE, done));
         Assert.Equal(TycoonState.TYCOON_CREATED, Me.State);
 
-        var emblem = new ClubEmblem { Color1 = Color.FromHex("00ff80"), Color2 = Color.White, ShapeId = 3, TextureId = 4, IconId = 5, BorderId = 2 };
+        var emblem = new ClubEmblem
+        {
+            Color1 = Color.FromHex("00ff80"),
+            Color2 = Color.White,
+            ShapeId = 3,
+            TextureId = 4,
+            IconId = 5,
+            BorderId = 2,
+        };
         game.Ask<TycoonMessage>(done => Context.ClubService.CreateClub("Zoë", "Rock & Roll FC", emblem, done));
         Assert.Equal((TycoonState.READY, "Zoë", "Rock & Roll FC"), (Me.State, Me.FullName, Me.ClubName));
         Assert.Equal(emblem.Color1, Me.ClubEmblem?.Color1);
@@ -44,16 +52,26 @@ public static class WireJourneys
         LogIn(game);
         var service = Context.ClubService;
 
-        var tactics = game.Ask<TacticsData>(done => service.GetTactics(Me.Id, Me.Id, false, 0, (_, data, error) => done(data, error)));
+        var tactics = game.Ask<TacticsData>(done =>
+            service.GetTactics(Me.Id, Me.Id, false, 0, (_, data, error) => done(data, error))
+        );
         Assert.True(tactics.Players.Count >= 22);
         Assert.Equal(tactics.Players.Count, tactics.Lineup.Count);
-        var bTeam = game.Ask<BTeamData>(done => service.GetBTeamData(Me.Id, Me.Id, false, 0, (_, data, error) => done(data, error)));
-        game.Ask<TycoonMessage>(done => service.SendBTeam(Me.Id, bTeam.Formation, bTeam.Lineup, (reply, _, error) => done(reply, error)));
+        var bTeam = game.Ask<BTeamData>(done =>
+            service.GetBTeamData(Me.Id, Me.Id, false, 0, (_, data, error) => done(data, error))
+        );
+        game.Ask<TycoonMessage>(done =>
+            service.SendBTeam(Me.Id, bTeam.Formation, bTeam.Lineup, (reply, _, error) => done(reply, error))
+        );
 
         // The session lapses meanwhile, so the next request is renewed on the way.
         game.Skip(TimeSpan.FromHours(3));
-        var exhibitions = game.Ask<ExhibitionsData>(done => service.GetExhibitions(Me.Id, Me.Level, true, (_, data, _, error) => done(data, error)));
-        var challenge = game.Ask<ChallengeTycoonResponseData>(done => service.ChallengeTycoon(exhibitions.Opponents[0].Id, false, 1, done));
+        var exhibitions = game.Ask<ExhibitionsData>(done =>
+            service.GetExhibitions(Me.Id, Me.Level, true, (_, data, _, error) => done(data, error))
+        );
+        var challenge = game.Ask<ChallengeTycoonResponseData>(done =>
+            service.ChallengeTycoon(exhibitions.Opponents[0].Id, false, 1, done)
+        );
         var report = Assert.IsType<MatchReport>(challenge.MatchReport);
         Assert.Equal(Me.Id, report.HomeId);
         Assert.True(report.HomePlayers.Count >= 11 && report.AwayPlayers.Count >= 11);
@@ -61,7 +79,9 @@ public static class WireJourneys
 
         var alerts = new List<Alert>();
         Context.GetEventHolder<ReceivedAlertsEventArgs>().Event += (_, received) => alerts.AddRange(received.Alerts);
-        game.Ask<TycoonMessage>(done => Context.MonetizationService.BuyChest(Me.Id, ChestCategoryType.Gold, Me.Gold, done));
+        game.Ask<TycoonMessage>(done =>
+            Context.MonetizationService.BuyChest(Me.Id, ChestCategoryType.Gold, Me.Gold, done)
+        );
         Assert.NotEmpty(Assert.Single(alerts.OfType<CollectChestAlert>()).Rewards);
 
         var friend = TycoonHelper.MyData.FriendsData?.BotFriendId ?? "";
@@ -75,7 +95,9 @@ public static class WireJourneys
         game.Skip(TimeSpan.FromMinutes(1));
         LogIn(game);
         Assert.Equal(("Rock & Roll FC", 2, true), (Me.ClubName, Stadium.CurrentLevel, Stadium.CanFinalizeUpgrade));
-        game.Ask<TycoonMessage>(done => Context.ClubService.CollectFacilityClubPoints(Me.Id, FacilityType.TACTICS, done));
+        game.Ask<TycoonMessage>(done =>
+            Context.ClubService.CollectFacilityClubPoints(Me.Id, FacilityType.TACTICS, done)
+        );
         Assert.Equal(2, Me.Level);
         AssertNoWarnings(game);
     }
@@ -92,5 +114,7 @@ public static class WireJourneys
     }
 
     private static void AssertNoWarnings(GameDriver game) =>
-        Assert.Empty(game.LogLines.SkipWhile(line => !line.Contains("/login")).Where(line => line.Contains("[WARN]")).ToList());
+        Assert.Empty(
+            game.LogLines.SkipWhile(line => !line.Contains("/login")).Where(line => line.Contains("[WARN]")).ToList()
+        );
 }
