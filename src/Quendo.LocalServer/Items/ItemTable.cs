@@ -14,7 +14,7 @@ internal enum ItemCategory
 /// <summary>Items that do the same thing, each tier better.</summary>
 /// <param name="Use">What they do, as the client's sub-category.</param>
 /// <param name="Slot">The slot of a player that they take; 0 for none.</param>
-/// <param name="Values">The strength of each tier: a percentage, points, levels lost, a factor or a time saved.</param>
+/// <param name="Values">The strength of each tier: a percentage, points, levels lost, a factor or minutes saved.</param>
 /// <param name="Hours">How long the effect of each tier lasts.</param>
 /// <param name="Items">The names by item id, from tier 1 up.</param>
 internal sealed record ItemFamily(

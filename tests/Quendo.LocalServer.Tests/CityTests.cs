@@ -1,0 +1,69 @@
+namespace Quendo.LocalServer.Tests;
+
+public sealed class CityTests : ServerTest
+{
+    private const string Upgrade = "POST /facility/upgrade?facility_type_id=2";
+    private const string UpgradeVilla = "POST /facility/upgrade?facility_type_id=10";
+    private const string Finalize = "POST /facility/upgrade/finalize?facility_type_id=2";
+    private const string SpeedUp = "GET /facility/speed_upgrade?facility_type_id=2";
+
+    [Fact]
+    public void An_unaffordable_upgrade_tells_what_is_missing()
+    {
+        LogInToNewClub((_, club) => club.Money = 400);
+        Assert.Equal(600, AssertRefused(1201, Upgrade).Number("xtra.deltamny"));
+
+        Server.Edit(world => world.PlayerClub.BonusBudget = -5000);
+        AssertRefused(701, Upgrade);
+    }
+
+    [Fact]
+    public void An_upgrade_takes_a_builder_and_brings_its_club_point_once()
+    {
+        LogInToNewClub();
+        var building = FacilityIn(Do(Upgrade), FacilityType.Stadium);
+        Assert.Equal((1, 2), (building.Number("lv"), building.Number("actlv")));
+        AssertRefused(507, UpgradeVilla);
+        AssertRefused(0, Finalize);
+
+        Clock.Advance(TimeSpan.FromMilliseconds(building.Number("bldetm") - Now));
+        var finished = FacilityIn(Refresh(), FacilityType.Stadium);
+        Assert.Equal((true, 30), (finished.Flag("fnupg"), finished.List("ntf").Single().Number("tp")));
+
+        Assert.Equal(2, Do(Finalize).Number("tyd.ty.lv"));
+        AssertRefused(0, Finalize);
+        AssertRefused(0, SpeedUp);
+    }
+
+    [Fact]
+    public void Gold_buys_a_speed_up_and_a_repair_at_the_shown_price()
+    {
+        LogInToNewClub((world, club) => world.Vandalize(world.Advance(club), FacilityType.Villa, TimeSpan.FromHours(1)));
+        AssertRefused(504, UpgradeVilla);
+        var city = Do(Upgrade);
+        var price = FacilityIn(city, FacilityType.Stadium).Number("fup") + FacilityIn(city, FacilityType.Villa).Number("atacfltd.rcvry");
+        var (gold, level) = (Tycoon.Number("crdt"), Tycoon.Number("lv"));
+
+        Do(SpeedUp);
+        var repaired = Do("GET /facility/speed_recovery?facility_type_id=10");
+
+        Assert.Equal((gold - price, level + 1), (Tycoon.Number("crdt"), Tycoon.Number("lv")));
+        Assert.False(FacilityIn(repaired, FacilityType.Villa).Flag("atac"));
+    }
+
+    [Fact]
+    public void The_level_road_pays_stop_by_stop()
+    {
+        LogInToNewClub((_, club) => club.Level = 4);
+        const string collect = "POST /tycoon/level/collect";
+
+        FacilityIn(Do(collect), FacilityType.BTeam);
+        var money = Tycoon.Number("mny");
+        var chest = Do(collect).List("alrtlst.alrt").Single().List("rwlst.rw").Single();
+        Assert.Equal(money + chest.List("rwlst.rw").First(reward => reward.Number("rwtp") == 4).Number("p1"), Tycoon.Number("mny"));
+
+        var story = Do(collect).List("tyd.ty.qstst.penstry").Single();
+        Assert.Equal([0], AlertTypes(Do($"GET /story/start_story?story_id={story}")));
+        AssertRefused(0, collect);
+    }
+}

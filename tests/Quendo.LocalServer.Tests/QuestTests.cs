@@ -1,0 +1,97 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class QuestTests : ServerTest
+{
+    private const long HintAlert = 1;
+    private const long CompletedAlert = 16;
+
+    private JsonNode[] Quests => Tycoon.List("qstst.qst");
+
+    [Fact]
+    public void The_first_quests_guide_a_newcomer_and_lead_to_the_jobs()
+    {
+        LogInToNewClub();
+        Func<JsonNode>[] steps =
+        [
+            () => Do("POST /facility/upgrade?facility_type_id=2"),
+            () => Do("GET /facility/speed_upgrade?facility_type_id=2"),
+            () => PlayMatch(),
+            () => Do(ApplyTactics([.. Squad()[..10], Squad()[11]])),
+            () => Do("POST /tycoon/level/collect"),
+        ];
+
+        foreach (var step in steps)
+        {
+            var id = Assert.Single(Quests).Number("qsttp");
+            Assert.Contains(HintAlert, AlertTypes(Do($"GET /quest/start_quest?quest_type_id={id}")));
+            Assert.Contains(CompletedAlert, AlertTypes(step()));
+            Do($"GET /quests/collect?quest_type_id={id}");
+            AssertRefused(1002, $"GET /quests/collect?quest_type_id={id}");
+        }
+
+        Assert.Equal(3, Quests.Length);
+        Assert.All(Quests, job => Assert.Equal(0, job.Number("crval")));
+    }
+
+    [Fact]
+    public void A_player_ahead_of_the_guide_gets_no_hint_for_what_he_has_done()
+    {
+        LogInToNewClub();
+        Do("POST /facility/upgrade?facility_type_id=10");
+
+        Assert.Equal([CompletedAlert], AlertTypes(Do("GET /quest/start_quest?quest_type_id=101")));
+    }
+
+    [Fact]
+    public void Jobs_are_swapped_for_gold_and_come_back_with_time_until_the_challenge_is_won()
+    {
+        LogInToNewClub((world, club) => world.Advance(club));
+        var (dropped, gold, money) = (Quests[0].Number("qsttp"), Tycoon.Number("crdt"), Tycoon.Number("mny"));
+        Do($"GET /quests/collect?quest_type_id={dropped}");
+        Assert.Equal((3, gold - 5, money), (Quests.Length, Tycoon.Number("crdt"), Tycoon.Number("mny")));
+
+        var challengeAlerts = new List<bool>();
+        for (var job = 0; job < 6; job++)
+        {
+            Server.Edit(world => world.PlayerClub.Quests.Open[0].Status = QuestStatus.Completed);
+            challengeAlerts.Add(AlertTypes(Do($"GET /quests/collect?quest_type_id={Quests[0].Number("qsttp")}")).Contains(42));
+            Clock.Advance(TimeSpan.FromMilliseconds(Tycoon.Number("qstst.nxtgentm") - Now));
+            Refresh();
+            Assert.Equal(3, Quests.Length);
+        }
+
+        Assert.Equal([false, false, false, false, true, false], challengeAlerts);
+    }
+
+    [Fact]
+    public void A_newcomer_who_never_spends_gold_has_something_to_do_every_minute_of_half_an_hour()
+    {
+        LogInToNewClub();
+        for (var minute = 0; minute < 30; minute++)
+        {
+            var city = Refresh().List("tyd.fltst.fltitm").OrderBy(facility => facility.Number("lv")).ToList();
+            city.FindAll(facility => facility.Flag("fnupg"))
+                .ForEach(facility => Do($"POST /facility/upgrade/finalize?facility_type_id={facility["flttp"]}"));
+            Send("POST /tycoon/level/collect");
+            CollectQuests();
+            var built = Send($"POST /facility/upgrade?facility_type_id={city[0]["flttp"]}")["tyerr"] is null;
+            var played = Tycoon.Number("exhnum") > 0 && PlayMatch() is not null;
+            Assert.True(built || played, $"Nothing to do in minute {minute}");
+            Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        Assert.InRange(Tycoon.Number("lv"), 15, 31);
+        Assert.Empty(Reports);
+    }
+
+    private void CollectQuests()
+    {
+        foreach (var quest in Quests)
+        {
+            var action = quest.Number("qststs") == (int)QuestStatus.Completed ? "quests/collect" : "quest/start_quest";
+            Do($"GET /{action}?quest_type_id={quest["qsttp"]}");
+        }
+    }
+}

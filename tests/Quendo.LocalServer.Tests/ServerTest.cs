@@ -1,0 +1,149 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>A server in a scratch folder on a manual clock, and a bare HTTP client for it.</summary>
+public abstract class ServerTest : IDisposable
+{
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly string _sessionId = Guid.NewGuid().ToString();
+
+    protected ServerTest() => Server = Start();
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("kedraline-server-").FullName;
+
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2025, 1, 15, 12, 0, 0, TimeSpan.Zero));
+
+    protected List<string> Reports { get; } = [];
+
+    protected LocalGameServer Server { get; private set; }
+
+    protected string SavePath => Path.Combine(Folder, "world.json");
+
+    protected string SessionKey { get; set; } = "";
+
+    /// <summary>The caller's tycoon, as of the latest reply that carried it.</summary>
+    protected JsonNode Tycoon { get; private set; } = new JsonObject();
+
+    protected string MyId => Tycoon.Text("id");
+
+    protected long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        Server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    protected void Restart(Action? meanwhile = null)
+    {
+        Server.Dispose();
+        meanwhile?.Invoke();
+        Server = Start();
+    }
+
+    protected JsonNode LogIn(string device = "device-1", string loginType = "1")
+    {
+        var payload = JsonSerializer.Serialize(new { session_id = _sessionId, login_type = loginType, deviceid = device });
+        return Send($"POST /login?language=en&xd={Uri.EscapeDataString(Encrypt(payload))}");
+    }
+
+    protected void LogInToNewClub(Action<World, Club>? arrange = null)
+    {
+        Server.Edit(world =>
+        {
+            var club = world.PrepareClub();
+            arrange?.Invoke(world, club);
+        });
+        LogIn();
+    }
+
+    /// <summary>Sends a request that must succeed.</summary>
+    protected JsonNode Do(string request)
+    {
+        var reply = Send(request);
+        Assert.True(reply["tyerr"] is null, $"{request}: {reply["tyerr"]} {string.Join('\n', Reports)}");
+        return reply;
+    }
+
+    /// <summary>Sends a request that must be refused and leave the world as it was.</summary>
+    protected JsonNode AssertRefused(int code, string request, Action<Dictionary<string, string>>? tamper = null)
+    {
+        var before = Server.Edit(DataFiles.Serialize);
+        var error = Send(request, tamper).At("tyerr");
+        Assert.Equal(code, error.Number("tp"));
+        Assert.Equal(before, Server.Edit(DataFiles.Serialize));
+        return error;
+    }
+
+    /// <param name="request">Such as "GET /path?a=1". The query of a POST travels as its form.</param>
+    protected JsonNode Send(string request, Action<Dictionary<string, string>>? tamper = null)
+    {
+        var method = HttpMethod.Parse(request.AsSpan(0, request.IndexOf(' ')));
+        var url = new Uri(Server.Address, request[(request.IndexOf(' ') + 1)..]);
+        using var message = new HttpRequestMessage(method, url);
+        if (method == HttpMethod.Post)
+        {
+            message.RequestUri = new Uri(url.GetLeftPart(UriPartial.Path));
+            message.Content = new StringContent(url.Query.TrimStart('?'), null, "application/x-www-form-urlencoded");
+        }
+
+        var headers = new Dictionary<string, string> { ["session_id"] = _sessionId, ["session_key"] = SessionKey };
+        Sign(headers, Now);
+        tamper?.Invoke(headers);
+        foreach (var (name, value) in headers)
+        {
+            message.Headers.Add(name, value);
+        }
+
+        using var response = _http.Send(message);
+        SessionKey = response.Headers.TryGetValues("session_key", out var keys) ? keys.Single() : SessionKey;
+        var reply = JsonNode.Parse(response.Content.ReadAsStream()).At("tymsg");
+        Tycoon = reply["tyd"]?["ty"] ?? Tycoon;
+        return reply;
+    }
+
+    protected void Sign(Dictionary<string, string> headers, long time)
+    {
+        headers["request_time"] = $"{time}";
+        headers["request_token"] = Encrypt($"{Server.Secrets.TokenPrefix}{time}{Server.Secrets.TokenSuffix}");
+    }
+
+    protected JsonNode Refresh() => Do($"GET /tycoon_data?tycoon_id={MyId}&ty_version=0");
+
+    protected static JsonNode FacilityIn(JsonNode reply, FacilityType type) =>
+        reply.List("tyd.fltst.fltitm").Single(facility => facility.Number("flttp") == (int)type);
+
+    protected static long[] AlertTypes(JsonNode reply) =>
+        reply["alrtlst"] is null ? [] : [.. reply.List("alrtlst.alrt").Select(alert => alert.Number("tp"))];
+
+    protected string[] Opponents() =>
+        [.. Do("GET /exhibition_facility").List("exhd.tysumlst.tysum").Select(club => club.Text("id"))];
+
+    protected JsonNode PlayMatch(int multiplier = 1) =>
+        Do($"GET /exhibition_match?tycoon_id={Opponents()[0]}&multiplier={multiplier}");
+
+    protected string[] Squad() => Server.Edit(world => world.PlayerClub.Players.Select(player => player.Id).ToArray());
+
+    protected static string ApplyTactics(IEnumerable<string> ids, int formation = 16, int slot = 1) =>
+        $"POST /tactics/apply?current_formation={formation}&current_team_style=1&lineup_type={slot}&lineup={string.Join(',', ids)}";
+
+    private LocalGameServer Start()
+    {
+        var server = LocalGameServer.Start(new ServerOptions(Folder) { Clock = Clock, Seed = 1, Report = Reports.Add });
+        server.WaitUntilReady();
+        return server;
+    }
+
+    private string Encrypt(string text)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(Server.Secrets.EncryptionKey);
+        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
+    }
+}

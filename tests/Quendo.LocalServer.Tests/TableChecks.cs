@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class TableChecks
+{
+    [Fact]
+    public void Every_item_skill_and_badge_has_a_picture()
+    {
+        var missing = ItemTable
+            .All.Select(item => (Atlas: AtlasOf(item.Category), item.Id))
+            .Concat(SkillTable.All.Select(skill => (Atlas: "Skills", Id: (int)skill.Id)))
+            .Concat(PlayerTable.Data.Badges.Select(badge => (Atlas: "PlayerBadges", badge.Id)))
+            .Where(picture => Sprites(picture.Atlas)[$"{picture.Id}"] is null);
+
+        Assert.Empty(missing.ToList());
+        Assert.Distinct(ItemTable.All.Select(item => item.Id));
+    }
+
+    [Fact]
+    public void Every_chest_opens_and_every_reward_can_be_granted()
+    {
+        var world = Rivals.Populate(new World { Dice = new() });
+        var club = world.PrepareClub();
+
+        RewardRules.Grant(world, club, LevelTable.Road.Select(stop => stop.Reward));
+        RewardRules.Grant(world, club, QuestTable.Data.FirstSteps.Concat(QuestTable.Data.Jobs).SelectMany(quest => quest.Rewards));
+        foreach (var chest in ChestTable.All.SelectMany(chest => Enumerable.Repeat(chest, 20)))
+        {
+            club.ChestTier = chest.Tier;
+            world.GiveChest(club, chest.Category);
+        }
+
+        Assert.Equal(Enum.GetValues<FacilityType>(), club.Facilities.Keys.Order());
+        Assert.Empty(club.Items.Keys.Except(ItemTable.All.Select(item => item.Id)));
+    }
+
+    private static string AtlasOf(ItemCategory category) =>
+        category switch
+        {
+            ItemCategory.Improve => "Improve",
+            ItemCategory.Attack or ItemCategory.Vandalize or ItemCategory.Bribe => "Darkvale",
+            _ => "DefendSpecial",
+        };
+
+    private static JsonNode Sprites(string atlas) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "atlases", $"{atlas}.json"))).At("sprites");
+}

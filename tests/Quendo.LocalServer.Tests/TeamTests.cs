@@ -1,0 +1,84 @@
+namespace Quendo.LocalServer.Tests;
+
+public sealed class TeamTests : ServerTest
+{
+    public TeamTests() => LogInToNewClub((_, club) => club.Facilities[FacilityType.BTeam] = new Facility());
+
+    [Fact]
+    public void Only_a_sound_line_up_is_saved()
+    {
+        var squad = Squad();
+        var stranger = Server.Edit(world => world.Clubs[0].Players[0].Id);
+        Assert.All(["", squad[0], stranger], id => AssertRefused(9002, ApplyTactics([.. squad[..10], id])));
+        AssertRefused(9002, ApplyTactics(squad[..10]));
+        AssertRefused(9002, ApplyTactics(squad, formation: 24));
+        AssertRefused(9002, ApplyTactics(squad, slot: 2));
+        var shooting = Do($"GET /tactics?tycoon_id={MyId}").Number("tctd.ovalsh");
+
+        Do(ApplyTactics([.. squad[..10], .. squad[11..], squad[10]]));
+
+        var tactics = Do($"GET /tactics?tycoon_id={MyId}").At("tctd");
+        Assert.Equal(squad[11], tactics.List("lnups.1.lnup.pos")[10].Text("plid"));
+        Assert.True(tactics.Number("ovalsh") > shooting);
+    }
+
+    [Fact]
+    public void The_B_team_is_away_until_it_reports_once()
+    {
+        var squad = Squad();
+        AssertRefused(17108, SendBTeam(squad[..11]));
+        var endTime = Do(SendBTeam(squad[12..23])).Number("xtra.etm");
+        AssertRefused(1402, ApplyTactics([.. squad[..10], squad[12]]));
+        AssertRefused(0, SendBTeam(squad[12..23]));
+
+        Clock.Advance(TimeSpan.FromMilliseconds(endTime - Now));
+
+        var page = Do($"GET /bteam?tycoon_id={MyId}").At("btmd");
+        Assert.Equal((0, true), (page.Number("etm"), page.Flag("rprt")));
+        Assert.All(squad[12..23], id => Assert.True(page.Number($"rslts.{id}") > 0));
+        Assert.False(Do($"GET /bteam?tycoon_id={MyId}").Flag("btmd.rprt"));
+    }
+
+    [Fact]
+    public void A_recalled_B_team_gains_nothing()
+    {
+        Do(SendBTeam(Squad()[12..23]));
+        Do("POST /bteam/train/stop");
+        Clock.Advance(TimeSpan.FromHours(1));
+
+        Assert.Empty(Do($"GET /bteam?tycoon_id={MyId}").At("btmd.rslts").AsObject());
+    }
+
+    [Fact]
+    public void A_challenge_books_its_rewards_replaces_the_opponent_and_stays_on_file()
+    {
+        var (opponents, money, tokens) = (Opponents(), Tycoon.Number("mny"), Tycoon.Number("exhnum"));
+        AssertRefused(0, $"GET /exhibition_match?tycoon_id={opponents[0]}&multiplier=3");
+        AssertRefused(601, $"GET /exhibition_match?tycoon_id={MyId}&multiplier=1");
+
+        var reply = PlayMatch(multiplier: 2);
+
+        var prize = reply.List("mtcrprt.mtc.rwlst.rw")[0].Number("p1");
+        Assert.Equal((money + prize, tokens - 2), (Tycoon.Number("mny"), Tycoon.Number("exhnum")));
+        Assert.DoesNotContain(reply.Text("tysum.id"), opponents);
+        var filed = Do($"GET /match_report?match_id={reply.Text("mtcrprt.mtc.id")}");
+        Assert.Equal(reply.At("mtcrprt").ToJsonString(), filed.At("mtcrprt").ToJsonString());
+    }
+
+    [Fact]
+    public void Tokens_run_out_and_refill_up_to_the_limit()
+    {
+        var limit = Tycoon.Number("exhnum");
+        var alerts = Enumerable.Range(0, (int)limit).SelectMany(_ => AlertTypes(PlayMatch())).ToList();
+        Assert.Contains(51, alerts);
+        AssertRefused(602, $"GET /exhibition_match?tycoon_id={Opponents()[0]}&multiplier=1");
+
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(2, Refresh().Number("tyd.ty.exhnum"));
+        Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(limit, Refresh().Number("tyd.ty.exhnum"));
+        Assert.Equal(limit + 10, Do("POST /exhibition/buy_tokens?amount=20").Number("tyd.ty.exhnum"));
+    }
+
+    private static string SendBTeam(string[] ids) => $"POST /bteam/train/start?formation_id=16&lineup={string.Join(',', ids)}";
+}
