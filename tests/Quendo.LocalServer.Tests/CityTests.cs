@@ -38,10 +38,14 @@ public sealed class CityTests : ServerTest
     [Fact]
     public void Gold_buys_a_speed_up_and_a_repair_at_the_shown_price()
     {
-        LogInToNewClub((world, club) => world.Vandalize(world.Advance(club), FacilityType.Villa, TimeSpan.FromHours(1)));
+        LogInToNewClub(
+            (world, club) => world.Vandalize(world.Advance(club), FacilityType.Villa, TimeSpan.FromHours(1))
+        );
         AssertRefused(504, UpgradeVilla);
         var city = Do(Upgrade);
-        var price = FacilityIn(city, FacilityType.Stadium).Number("fup") + FacilityIn(city, FacilityType.Villa).Number("atacfltd.rcvry");
+        var price =
+            FacilityIn(city, FacilityType.Stadium).Number("fup")
+            + FacilityIn(city, FacilityType.Villa).Number("atacfltd.rcvry");
         var (gold, level) = (Tycoon.Number("crdt"), Tycoon.Number("lv"));
 
         Do(SpeedUp);
@@ -60,7 +64,10 @@ public sealed class CityTests : ServerTest
         FacilityIn(Do(collect), FacilityType.BTeam);
         var money = Tycoon.Number("mny");
         var chest = Do(collect).List("alrtlst.alrt").Single().List("rwlst.rw").Single();
-        Assert.Equal(money + chest.List("rwlst.rw").First(reward => reward.Number("rwtp") == 4).Number("p1"), Tycoon.Number("mny"));
+        Assert.Equal(
+            money + chest.List("rwlst.rw").First(reward => reward.Number("rwtp") == 4).Number("p1"),
+            Tycoon.Number("mny")
+        );
 
         var story = Do(collect).List("tyd.ty.qstst.penstry").Single();
         Assert.Equal([0], AlertTypes(Do($"GET /story/start_story?story_id={story}")));

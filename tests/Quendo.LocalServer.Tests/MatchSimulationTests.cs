@@ -12,7 +12,10 @@ public sealed class MatchSimulationTests
     [InlineData(3, 5, 0.01, 0.2)]
     public void The_better_team_usually_wins(int homeLevel, int awayLevel, double least, double most)
     {
-        var wins = Enumerable.Range(0, Matches).Select(_ => Play(homeLevel, awayLevel)).Count(match => match.Home.Goals > match.Away.Goals);
+        var wins = Enumerable
+            .Range(0, Matches)
+            .Select(_ => Play(homeLevel, awayLevel))
+            .Count(match => match.Home.Goals > match.Away.Goals);
 
         Assert.InRange((double)wins / Matches, least, most);
     }
@@ -30,7 +33,10 @@ public sealed class MatchSimulationTests
                 Assert.Equal(side.Goals, goals.Length);
                 Assert.Empty(goals.Concat(Minutes(side, Incident.Miss)).Except(side.ShotMinutes));
                 Assert.All(Events(side), happened => Assert.InRange(happened.Minute, 1, 89));
-                Assert.All(Events(side).SelectMany(happened => happened.Commentary), line => Assert.DoesNotMatch("[,{}]|  ", line));
+                Assert.All(
+                    Events(side).SelectMany(happened => happened.Commentary),
+                    line => Assert.DoesNotMatch("[,{}]|  ", line)
+                );
                 seen.UnionWith(Events(side).Select(happened => happened.Type));
             }
         }
@@ -46,12 +52,14 @@ public sealed class MatchSimulationTests
         Assert.Equal(first, MatchJson.Report(new MatchSimulationTests().Play(3, 3), []).ToUtf8());
     }
 
-    private static IEnumerable<MatchEvent> Events(MatchSide side) => side.Appearances.SelectMany(player => player.Events);
+    private static IEnumerable<MatchEvent> Events(MatchSide side) =>
+        side.Appearances.SelectMany(player => player.Events);
 
     private static IEnumerable<int> Minutes(MatchSide side, Incident type) =>
         Events(side).Where(happened => happened.Type == type).Select(happened => happened.Minute);
 
-    private MatchResult Play(int homeLevel, int awayLevel) => new MatchSimulation(_world.Dice, Team(homeLevel), Team(awayLevel)).Play();
+    private MatchResult Play(int homeLevel, int awayLevel) =>
+        new MatchSimulation(_world.Dice, Team(homeLevel), Team(awayLevel)).Play();
 
     private Club Team(int level)
     {

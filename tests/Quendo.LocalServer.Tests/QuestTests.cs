@@ -56,7 +56,9 @@ public sealed class QuestTests : ServerTest
         for (var job = 0; job < 6; job++)
         {
             Server.Edit(world => world.PlayerClub.Quests.Open[0].Status = QuestStatus.Completed);
-            challengeAlerts.Add(AlertTypes(Do($"GET /quests/collect?quest_type_id={Quests[0].Number("qsttp")}")).Contains(42));
+            challengeAlerts.Add(
+                AlertTypes(Do($"GET /quests/collect?quest_type_id={Quests[0].Number("qsttp")}")).Contains(42)
+            );
             Clock.Advance(TimeSpan.FromMilliseconds(Tycoon.Number("qstst.nxtgentm") - Now));
             Refresh();
             Assert.Equal(3, Quests.Length);

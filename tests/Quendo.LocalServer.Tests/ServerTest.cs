@@ -49,7 +49,14 @@ public abstract class ServerTest : IDisposable
 
     protected JsonNode LogIn(string device = "device-1", string loginType = "1")
     {
-        var payload = JsonSerializer.Serialize(new { session_id = _sessionId, login_type = loginType, deviceid = device });
+        var payload = JsonSerializer.Serialize(
+            new
+            {
+                session_id = _sessionId,
+                login_type = loginType,
+                deviceid = device,
+            }
+        );
         return Send($"POST /login?language=en&xd={Uri.EscapeDataString(Encrypt(payload))}");
     }
 
@@ -135,7 +142,14 @@ public abstract class ServerTest : IDisposable
 
     private LocalGameServer Start()
     {
-        var server = LocalGameServer.Start(new ServerOptions(Folder) { Clock = Clock, Seed = 1, Report = Reports.Add });
+        var server = LocalGameServer.Start(
+            new ServerOptions(Folder)
+            {
+                Clock = Clock,
+                Seed = 1,
+                Report = Reports.Add,
+            }
+        );
         server.WaitUntilReady();
         return server;
     }

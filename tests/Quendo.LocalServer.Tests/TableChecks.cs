@@ -24,7 +24,11 @@ public sealed class TableChecks
         var club = world.PrepareClub();
 
         RewardRules.Grant(world, club, LevelTable.Road.Select(stop => stop.Reward));
-        RewardRules.Grant(world, club, QuestTable.Data.FirstSteps.Concat(QuestTable.Data.Jobs).SelectMany(quest => quest.Rewards));
+        RewardRules.Grant(
+            world,
+            club,
+            QuestTable.Data.FirstSteps.Concat(QuestTable.Data.Jobs).SelectMany(quest => quest.Rewards)
+        );
         foreach (var chest in ChestTable.All.SelectMany(chest => Enumerable.Repeat(chest, 20)))
         {
             club.ChestTier = chest.Tier;
@@ -44,5 +48,7 @@ public sealed class TableChecks
         };
 
     private static JsonNode Sprites(string atlas) =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "atlases", $"{atlas}.json"))).At("sprites");
+        JsonNode
+            .Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "atlases", $"{atlas}.json")))
+            .At("sprites");
 }

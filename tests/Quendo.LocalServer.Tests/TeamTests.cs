@@ -80,5 +80,6 @@ public sealed class TeamTests : ServerTest
         Assert.Equal(limit + 10, Do("POST /exhibition/buy_tokens?amount=20").Number("tyd.ty.exhnum"));
     }
 
-    private static string SendBTeam(string[] ids) => $"POST /bteam/train/start?formation_id=16&lineup={string.Join(',', ids)}";
+    private static string SendBTeam(string[] ids) =>
+        $"POST /bteam/train/start?formation_id=16&lineup={string.Join(',', ids)}";
 }
