@@ -62,17 +62,26 @@ public static class GridGallery
         pager.SetFrame(480, 70, 770, 170);
         foreach (var icon in icons)
         {
-            pager.AddContentChild(new UIImageMirror("Page", icon));
+            pager.AddContentChild(CreatePage(icon));
         }
 
         var tabs = stage.Add(new PaginationView("Tabs", icons.Select(icon => new PaginationItem(icon, "Page"))));
         tabs.LocalPosition = new Vector2(745, 250);
         tabs.UpdateNotifications(2, 5, BadgeView.BadgeStyle.Red);
-        pager.Pagination = tabs;
+        tabs.UpdateNotifications(0, 12, BadgeView.BadgeStyle.Yellow);
+        tabs.SelectIndex(0);
 
         var dots = stage.Add(new UIPaginationView("Dots", icons.Length, GeneralSprite.Circle));
         (dots.SelectedColor, dots.DeselectedColor) = (Colors.GoldColor, Colors.GrayColor);
         dots.LocalPosition = new Vector2(823, 30);
+        pager.Pagination = dots;
+    }
+
+    private static UIView CreatePage(SpriteAsset icon)
+    {
+        var page = new EmptyCellView("Page");
+        page.Add(new UIImage("Icon", icon)).SetFrame(320, 20, 130, 130);
+        return page;
     }
 
     private sealed class Source(Func<UIGridView, int, UIView> fill) : IUIGridViewDataSource

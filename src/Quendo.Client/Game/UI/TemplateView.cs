@@ -30,7 +30,7 @@ public abstract class TemplateView : UIView
     }
 
     /// <summary>Shows a picture in the layer at a path of the template.</summary>
-    protected UIImage Paint(string path, SpriteAsset picture, Color? tint = null)
+    protected UIImage Paint(string path, LocalAsset picture, Color? tint = null)
     {
         var layer = GetLayer(path);
         layer.LoadImageAsync(picture);

@@ -102,6 +102,12 @@ internal sealed class CardArt : IContentSource
             metal.Darker(0.3f)
         );
         s.InnerEdge(Shield.Thick(6.4f), White.Faded(0.45f), 0.8f, 1.1f);
+
+        // The stars are of the same metal, and need a dark ground.
+        var ground = Box(13, 138, 107, 27.5f, 11);
+        s.Fill(ground.Grow(1.8f), metal.Darker(0.72f));
+        s.Gradient(ground, Ink, Night);
+        s.Line(ground.Grow(-0.6f), metal, 1.6f);
     }
 
     private static void EmptySlot(Sketch s)

@@ -33,6 +33,10 @@ public class PaginationView : UIView
             // It lives until the frame ends, and a pager must not count its toggle meanwhile.
             tab.Active = false;
             RemoveChild(tab);
+            if (tab.Badge is not null)
+            {
+                RemoveChild(tab.Badge);
+            }
         }
 
         _tabs.Clear();
@@ -73,7 +77,9 @@ public class PaginationView : UIView
 
         if (tab.Badge is null)
         {
-            tab.Badge = tab.Add(new BadgeView("Badge") { FontSize = UIDefaults.TEXT_SIZE_TINY });
+            // Above all tabs: as a part of its own, the next tab would cover it and the last would mirror it.
+            tab.Badge = this.AddUnscaled(new BadgeView("Badge") { FontSize = UIDefaults.TEXT_SIZE_TINY, Active = false });
+            tab.Badge.ImageObj.IsTouchTarget = false;
             SetNeedsLayout();
         }
 
@@ -95,13 +101,14 @@ public class PaginationView : UIView
         foreach (var tab in _tabs)
         {
             tab.Paint(tab.Toggle.IsOn);
-            tab.LocalPosition = new Vector2(x, Math.Max(0, Height - tab.Height) / 2);
+            tab.LocalPosition = new Vector2(x, 0);
             x = tab.Right;
             var badge = BadgeSize.ScaleHiDpi();
-            tab.Badge?.SetFrame((tab.IsFlippedY ? 0 : tab.Width) - badge / 2, tab.Height - badge / 2, badge, badge);
+            tab.Badge?.SetFrame(x - badge / 2, tab.Height - badge / 2, badge, badge);
         }
 
-        AdjustSize();
+        Size = new Vector2(x, TabSize.Y.ScaleHiDpi());
+        base.Layout();
     }
 
     private void OnTabClick(int index)

@@ -33,7 +33,7 @@ public abstract class EmblemControlBase : TemplateView, IEmblemControl
 
     protected abstract void Navigate();
 
-    protected void PaintField(IEmblem emblem, SpriteAsset shape)
+    protected void PaintField(IEmblem emblem, LocalAsset shape)
     {
         Paint("Base", shape, emblem.Color1);
         Paint("Base/Texture", EmblemSprite.GetImagePart($"tx{emblem.TextureId}"), emblem.Color2);

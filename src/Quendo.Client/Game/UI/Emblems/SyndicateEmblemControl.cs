@@ -5,6 +5,7 @@ public sealed class SyndicateEmblemControl : EmblemControlBase
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(SyndicateEmblemControl));
     private static readonly Vector2 Proportion = new(140, 90);
+    private static readonly LocalAsset Cloth = new("syn_mask", "common");
 
     private string? _syndicateId;
 
@@ -28,7 +29,7 @@ public sealed class SyndicateEmblemControl : EmblemControlBase
     /// <summary>Sets the syndicate that a click opens.</summary>
     public void SetNavigation(string? syndicateId) => _syndicateId = syndicateId;
 
-    protected override void Draw(IEmblem emblem) => PaintField(emblem, EmblemSprite.GetImagePart("syn_mask"));
+    protected override void Draw(IEmblem emblem) => PaintField(emblem, Cloth);
 
     protected override void Navigate()
     {

@@ -24,7 +24,7 @@ internal static class CardLayout
 
     public static readonly Rect NameTag = Centred(21, 164, 30);
     public static readonly Rect Name = Centred(21, 146, 30);
-    public static readonly Rect Stars = Centred(3, 100, 20);
+    public static readonly Rect Stars = Centred(4, 100, 18);
     public static readonly Rect Level = new(2, 115, 48, 52);
     public static readonly Rect Position = new(3, 74, 46, 41);
 
