@@ -68,8 +68,8 @@ internal sealed class ClubIconArt : IContentSource
     {
         atlas.Add("bot", Portrait(Teal, Bust.Robot));
         atlas.Add("siluet", Portrait(Slate.Lighter(0.25f), s => s.Silhouette(Night, Bust.Businessman)));
-        atlas.Add("portrait_mask", Panel.Flat(White, 24));
-        atlas.Add("portrait_border", s => s.Solid(s.Frame(6, 20).Thick(7), Silver, 2, 1.5f));
+        atlas.Add("portrait_mask", s => s.Fill(s.Frame(0, s.Width / 2), White));
+        atlas.Add("portrait_border", s => s.Solid(s.Frame(7, s.Width / 2).Thick(9), Silver, 2, 1.5f));
     }
 
     private static Painter Pressable(Painter icon, bool pressed) =>

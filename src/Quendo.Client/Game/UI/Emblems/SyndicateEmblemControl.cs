@@ -5,7 +5,6 @@ public sealed class SyndicateEmblemControl : EmblemControlBase
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(SyndicateEmblemControl));
     private static readonly Vector2 Proportion = new(140, 90);
-    private static readonly LocalAsset Cloth = new("syn_mask", "common");
 
     private string? _syndicateId;
 
@@ -29,7 +28,7 @@ public sealed class SyndicateEmblemControl : EmblemControlBase
     /// <summary>Sets the syndicate that a click opens.</summary>
     public void SetNavigation(string? syndicateId) => _syndicateId = syndicateId;
 
-    protected override void Draw(IEmblem emblem) => PaintField(emblem, Cloth);
+    protected override void Draw(IEmblem emblem) => PaintField(emblem, Assets.SyndicateEmblemMask);
 
     protected override void Navigate()
     {

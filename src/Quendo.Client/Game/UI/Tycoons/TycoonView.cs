@@ -7,7 +7,7 @@ public class TycoonView : UIView
     private const float PictureInset = 0.035f;
     private const float LevelSize = 0.46f;
     private const float NoticeSize = 0.4f;
-    private const float Overhang = 0.07f;
+    private const float Overhang = 0.04f;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(TycoonView));
 
