@@ -46,9 +46,19 @@ public sealed class GridTests : GridTest
     [InlineData(CellsVerticalAlignment.Middle, 80, 1, 120, 25)]
     [InlineData(CellsVerticalAlignment.Bottom, 80, 1, 120, -10)]
     [InlineData(CellsVerticalAlignment.Middle, 20, 1, 120, -5)]
-    public void A_sideways_grid_fills_columns(CellsVerticalAlignment alignment, float height, int index, float x, float y)
+    public void A_sideways_grid_fills_columns(
+        CellsVerticalAlignment alignment,
+        float height,
+        int index,
+        float x,
+        float y
+    )
     {
-        var grid = ShowGrid(false, grid => (grid.VerticalAlignment, grid.Spacing) = (alignment, new Vector2(10)), height);
+        var grid = ShowGrid(
+            false,
+            grid => (grid.VerticalAlignment, grid.Spacing) = (alignment, new Vector2(10)),
+            height
+        );
 
         AssertFrame(CellOf(grid, index), x, y, 100, 50);
     }
@@ -150,7 +160,10 @@ public sealed class GridTests : GridTest
     [Fact]
     public void Paging_buttons_move_half_a_cell_while_there_is_room()
     {
-        var (previous, next) = (new UIButton("Previous", Assets.BlueSmallButton), new UIButton("Next", Assets.BlueSmallButton));
+        var (previous, next) = (
+            new UIButton("Previous", Assets.BlueSmallButton),
+            new UIButton("Next", Assets.BlueSmallButton)
+        );
         var grid = ShowGrid(false, grid => (grid.PreviousButton, grid.NextButton) = (Show(previous), Show(next)));
         Assert.Equal((false, true), (previous.Enabled, next.Enabled));
 

@@ -148,6 +148,9 @@ public partial class UIGridView
         var keepsTop = restsAtTop && (Size != _lastViewSize || Content.Height <= Height || size.Y < Content.Height);
         var changes = Content.Size != size || Size != _lastViewSize;
         (Content.Size, _lastViewSize) = (size, Size);
+
+        // The gaps between cells scroll too, but a list that fits leaves the pointer to what lies under it.
+        _surface.IsTouchTarget = ScrollEnabled && size[Axis] > Size[Axis];
         if (_scrollOnNextLayout)
         {
             _scrollOnNextLayout = false;

@@ -11,6 +11,7 @@ public partial class UIGridView : UIView
     protected readonly ScrollRectEx _scrollRect;
 
     private readonly MultipleToggleGroup _toggleGroup;
+    private readonly Image _surface;
     private bool _scrollOnNextLayout;
 
     /// <param name="add2dMask">Whether the cells are clipped to the grid.</param>
@@ -19,6 +20,8 @@ public partial class UIGridView : UIView
     {
         Content = Add(new UIView("Content"));
         _toggleGroup = Content.SceneObject.AddComponent<MultipleToggleGroup>();
+        _surface = SceneObject.AddComponent<Image>();
+        (_surface.Color, _surface.IsTouchTarget) = (Color.Clear, false);
         _scrollRect = SceneObject.AddComponent<GlobalStateScrollRect>();
         _scrollRect.Vertical = false;
         _scrollRect.Content = Content.Transform;

@@ -78,7 +78,9 @@ public class PaginationView : UIView
         if (tab.Badge is null)
         {
             // Above all tabs: as a part of its own, the next tab would cover it and the last would mirror it.
-            tab.Badge = this.AddUnscaled(new BadgeView("Badge") { FontSize = UIDefaults.TEXT_SIZE_TINY, Active = false });
+            tab.Badge = this.AddUnscaled(
+                new BadgeView("Badge") { FontSize = UIDefaults.TEXT_SIZE_TINY, Active = false }
+            );
             tab.Badge.ImageObj.IsTouchTarget = false;
             SetNeedsLayout();
         }

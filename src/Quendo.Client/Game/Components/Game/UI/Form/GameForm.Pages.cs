@@ -14,6 +14,8 @@ public sealed partial class GameForm
 
     public GamePageView TopGamePageView => _gamePagesStack[^1];
 
+    UIView? IDragAndDropHost.TopPage => _gamePagesStack.LastOrDefault();
+
     public CityView TopCityView => Pages.OfType<CityView>().First();
 
     /// <summary>Whether the top page is another tycoon's city.</summary>

@@ -1,7 +1,7 @@
 namespace Quendo.QRV.Components.Game.UI;
 
 /// <summary>The game screen: a stack of pages over the player's own city, and the HUD above them.</summary>
-public sealed partial class GameForm : Form, IGameHud
+public sealed partial class GameForm : Form, IGameHud, IDragAndDropHost
 {
     private const float DashboardHeight = 31;
 
