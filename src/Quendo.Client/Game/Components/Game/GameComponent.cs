@@ -30,6 +30,9 @@ public sealed partial class GameComponent : ComponentBase
         Subscriptions.Add<ScreenClosedEventArgs>(OnScreenClosedEvent);
         SubscribeToRefreshes();
         SubscribeToNavigation();
+        SubscribeToFacilities();
+        SubscribeToProgression();
+        SubscribeToAlerts();
         Subscriptions.Intercept<ShowFacilityEventArgs>(OnShowFacilityEvent);
     }
 
@@ -44,6 +47,7 @@ public sealed partial class GameComponent : ComponentBase
         if (LiveForm is null)
         {
             Log.Debug("Init game form");
+            _collectingQuests.Clear();
             ShowNewGameForm();
         }
     }

@@ -4,7 +4,7 @@ namespace Quendo.QRV.Components.Game.UI;
 public class FatalErrorPopup : Popup
 {
     public FatalErrorPopup(string name, string message, string resolveMessage)
-        : base(name, null, enableClose: false)
+        : base(name, Assets.DarkPopupBackground, enableClose: false)
     {
         Size = new Vector2(300, 200).ScaleHiDpi();
         MessageLbl = AddLabel("MessageLbl", message, UIDefaults.TEXT_SIZE);

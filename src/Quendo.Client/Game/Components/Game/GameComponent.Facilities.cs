@@ -1,0 +1,192 @@
+namespace Quendo.QRV.Components.Game;
+
+public sealed partial class GameComponent
+{
+    /// <summary>How long the club points of a finished upgrade fly before the top bar counts them.</summary>
+    private const int ClubPointsFlightMs = 600;
+
+    private delegate RequestState Command(Action<TycoonMessage?, Exception?> callback);
+
+    private static FacilityItem MyFacility(FacilityType type) =>
+        TycoonHelper.MyData.FacilitiesData.GetFacility(type)
+        ?? throw new InvalidOperationException($"The tycoon has no {type} facility");
+
+    /// <summary>Sends a command under the loading popup, and shows its error if it fails.</summary>
+    private static void SendBlocking(Command command, Action<TycoonMessage?>? succeeded = null, Action? failed = null) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            command(
+                (reply, ex) =>
+                {
+                    using (loading)
+                    {
+                        if (ex is null)
+                        {
+                            succeeded?.Invoke(reply);
+                        }
+                        else
+                        {
+                            failed?.Invoke();
+                            UIErrorHelper.HandleError(ex);
+                        }
+                    }
+                }
+            )
+        );
+
+    private void SubscribeToFacilities()
+    {
+        Subscriptions.Add<UpgradeFacilityEventArgs>(OnUpgradeFacilityEvent);
+        Subscriptions.Add<FastUpgradeFacilityEventArgs>(OnFastUpgradeFacilityEvent);
+        Subscriptions.Add<FastRepairFacilityEventArgs>(OnFastRepairFacilityEvent);
+        Subscriptions.Add<AddBuilderEventArgs>(OnAddBuilderEvent);
+        Subscriptions.Add<CollectFacilityClubPointsEventArgs>(OnCollectFacilityClubPointEvent);
+        Subscriptions.Add<VideoRewardedEventArgs>(OnVideoRewardedEvent);
+    }
+
+    private void OnUpgradeFacilityEvent(UpgradeFacilityEventArgs e)
+    {
+        var facility = MyFacility(e.Type);
+        if (
+            TycoonHelper.GetFacilityLevelData(e.Type, facility.Level + 1) is { } next
+            && TycoonHelper.ValidateEnoughMoney(next.Price)
+            && TycoonHelper.ValidateEnoughBudget(next.Budget - facility.Budget)
+            && TycoonHelper.ValidateEnoughBuilders()
+        )
+        {
+            Context.AudioComponent.PlaySFX(AudioEnum.upgrade_facility);
+            SendBlocking(
+                done => Context.ClubService.UpgradeFacility(SelectedId, e.Type, done),
+                _ => Raise(new FacilityBuildEventArgs(e.Type, isDoneBuilding: false, isBlocking: true))
+            );
+        }
+    }
+
+    private void OnFastUpgradeFacilityEvent(FastUpgradeFacilityEventArgs e)
+    {
+        var price = MyFacility(e.Type).FastUpgradeCost;
+        TycoonHelper.ConfirmGoldSpend(
+            price,
+            Strings.Instance["UPGRADE_INSTANT_CONFIRM_STR"].FormatSafe(price),
+            Strings.Instance["UPGRADE_INSTANT_CONFIRM_OK_STR"],
+            () => FastUpgrade(e.Type)
+        );
+    }
+
+    private void FastUpgrade(FacilityType type)
+    {
+        Context.RewardsDataHandler.AddRewardSubtraction(RewardType.ClubPoints, TycoonHelper.Startup.CustomData.LevelStep);
+        Context.AudioComponent.PlaySFX(AudioEnum.speedup_upgrade);
+        SendBlocking(done => Context.ClubService.FastUpgradeFacility(SelectedId, type, done), OnUpgraded, OnFailed);
+
+        void OnUpgraded(TycoonMessage? reply)
+        {
+            UITimer.SetTimeout(ClubPointsFlightMs, _ => ReleaseClubPoints());
+            Raise(new FacilityBuildEventArgs(type, isDoneBuilding: true, isBlocking: true));
+        }
+
+        void OnFailed()
+        {
+            Context.RewardsDataHandler.ClearRewardSubtraction();
+        }
+    }
+
+    private void ReleaseClubPoints()
+    {
+        Context.RewardsDataHandler.ClearRewardSubtraction();
+        AnnounceMyData();
+    }
+
+    private void OnFastRepairFacilityEvent(FastRepairFacilityEventArgs e)
+    {
+        if (MyFacility(e.Type).VandalizeData?.FastRepairCost is not { } price)
+        {
+            return;
+        }
+
+        TycoonHelper.ConfirmGoldSpend(
+            price,
+            Strings.Instance["UPGRADE_REPAIR_CONFIRM_STR"].FormatSafe(price),
+            Strings.Instance["UPGRADE_REPAIR_CONFIRM_OK_STR"],
+            () => FastRepair(e.Type)
+        );
+    }
+
+    private void FastRepair(FacilityType type)
+    {
+        Context.AudioComponent.PlaySFX(AudioEnum.speedup_upgrade);
+        SendBlocking(done => Context.ClubService.FastRepairFacility(SelectedId, type, done), OnRepaired);
+
+        void OnRepaired(TycoonMessage? reply)
+        {
+            Raise(new FacilityBuildEventArgs(type, isDoneBuilding: true, isBlocking: true));
+        }
+    }
+
+    private static void OnAddBuilderEvent(AddBuilderEventArgs e)
+    {
+        var price = TycoonHelper.Startup.CreditCostsData.FacilityBuilder;
+        TycoonHelper.ConfirmGoldSpend(
+            price,
+            Strings.Instance["FACILITY_BUILDERS_NOT_ENOUGH_CONFIRMATION_STR"].FormatSafe($"{price:N0}"),
+            Strings.Instance["FACILITY_BUILDERS_NOT_ENOUGH_CONFIRMATION_HIRE_STR"],
+            () => SendBlocking(done => Context.ClubService.AddBuilder(SelectedId, done))
+        );
+    }
+
+    private void OnCollectFacilityClubPointEvent(CollectFacilityClubPointsEventArgs e)
+    {
+        Context.ClubService.CollectFacilityClubPoints(SelectedId, e.FacilityType, OnCollected);
+
+        void OnCollected(TycoonMessage? reply, Exception? ex)
+        {
+            if (ex is null && TycoonHelper.MeData()?.FacilitiesData.GetFacility(e.FacilityType) is { } facility)
+            {
+                facility.ClearNotifications();
+                AnnounceMyData();
+            }
+
+            UIErrorHelper.HandleError(ex);
+        }
+    }
+
+    private static void OnVideoRewardedEvent(VideoRewardedEventArgs e)
+    {
+        if (
+            e.Type is not (RewardedVideoType.FacilityUpgradeTime or RewardedVideoType.FacilityVandalizeTime)
+            || e.Extra?.TimeReduction is not { } cut
+        )
+        {
+            return;
+        }
+
+        if (TycoonHelper.MyData.FacilitiesData.GetFacility(cut.FacilityType) is not { } facility)
+        {
+            Log.WarnFormat("Could not find facility [Type: {0}]]", cut.FacilityType);
+            return;
+        }
+
+        Log.InfoFormat(
+            "Updating build end time [Type: {0}] [Prev: {1}] [New: {2}]",
+            cut.FacilityType,
+            facility.BuildEndTime,
+            cut.EndTime
+        );
+        facility.BuildEndTime = cut.EndTime;
+        if (e.Type == RewardedVideoType.FacilityUpgradeTime)
+        {
+            facility.VideoReductionTime = 0;
+        }
+        else
+        {
+            facility.VandalizeData?.VideoReductionTime = 0;
+        }
+    }
+
+    private void AnnounceMyData()
+    {
+        if (TycoonHelper.MeData() is { } data)
+        {
+            Raise(new TycoonDataUpdatedEventArgs(data));
+        }
+    }
+}

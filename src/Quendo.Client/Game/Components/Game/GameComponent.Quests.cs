@@ -1,0 +1,139 @@
+namespace Quendo.QRV.Components.Game;
+
+public sealed partial class GameComponent
+{
+    /// <summary>The quest that introduces the league.</summary>
+    private const int LeagueQuestId = 41;
+
+    private readonly HashSet<int> _collectingQuests = [];
+    private readonly HashSet<int> _collectingChallenges = [];
+
+    /// <summary>The quest whose start request is in flight.</summary>
+    private int? _startingQuestId;
+
+    /// <summary>Covers the wait when a quest's popup is closed before the quest has started.</summary>
+    private IPopupHandler? _loadingPopupHandler;
+
+    /// <summary>The ids of the quests whose collect request is in flight.</summary>
+    public IReadOnlySet<int> CollectingQuests => _collectingQuests;
+
+    private static void OnStartTutorialStoryFlowEvent(StartTutorialStoryFlowEventArgs e) =>
+        SendBlocking(done => Context.QuestService.StartTutorialStory(SelectedId, e.TutorialStoryId, done));
+
+    private void SubscribeToProgression()
+    {
+        Subscriptions.Add<StartQuestEventArgs>(OnStartQuestEvent);
+        Subscriptions.Add<CollectQuestEventArgs>(OnCollectQuestEvent);
+        Subscriptions.Add<RefreshQuestsEventArgs>(OnRefreshQuestsEvent);
+        Subscriptions.Add<CollectDailyChallengeEventArgs>(OnCollectDailyChallengeEvent);
+        Subscriptions.Add<CollectDailyChallengePrizesEventArgs>(OnCollectDailyChallengePrizesEvent);
+        Subscriptions.Add<StartTutorialStoryFlowEventArgs>(OnStartTutorialStoryFlowEvent);
+        Subscriptions.Add<CollectLevelRewardsEventArgs>(OnCollectLevelRewardsEvent);
+    }
+
+    private void OnStartQuestEvent(StartQuestEventArgs e)
+    {
+        _startingQuestId = e.QuestId;
+        Context.QuestService.StartQuest(SelectedId, e.QuestId, OnQuestStarted);
+        if (e.QuestId == LeagueQuestId)
+        {
+            var tooltip = new Alert(AlertType.LEAGUE_TOOLTIP_ALERT)
+            {
+                Context = AlertContext.TYCOON_CITY,
+                Mode = AlertMode.POSTPONED,
+            };
+            Raise(new ReceivedAlertsEventArgs([tooltip]));
+        }
+    }
+
+    private void OnQuestStarted(TycoonMessage? reply, Exception? ex)
+    {
+        _startingQuestId = null;
+        _loadingPopupHandler.SafeDispose();
+        _loadingPopupHandler = null;
+        UIErrorHelper.HandleError(ex, isBackgroundRequest: true);
+    }
+
+    private void OnCollectQuestEvent(CollectQuestEventArgs e)
+    {
+        _collectingQuests.Add(e.QuestId);
+        RedrawGameForm();
+        Context.QuestService.CollectQuest(SelectedId, e.QuestId, OnCollected);
+
+        void OnCollected(TycoonMessage? reply, Exception? ex)
+        {
+            _collectingQuests.Remove(e.QuestId);
+            if (ex is not null)
+            {
+                UIErrorHelper.HandleError(ex);
+                RedrawGameForm();
+            }
+        }
+    }
+
+    private void OnRefreshQuestsEvent(RefreshQuestsEventArgs e)
+    {
+        var rules = TycoonHelper.Startup.CustomData;
+        TycoonHelper.ConfirmGoldSpend(
+            rules.RegenerateQuestsCost,
+            Strings.Instance["REGEN_QUESTS_V2_CONFIRM_STR"].FormatSafe(rules.NumOfRegeneratedQuests, rules.RegenerateQuestsCost),
+            Strings.Instance["REFRESH_STR"],
+            () => SendBlocking(done => Context.QuestService.RegenerateQuests(TycoonHelper.MyTycoon.Id, done), failed: RedrawGameForm)
+        );
+    }
+
+    private void OnCollectDailyChallengeEvent(CollectDailyChallengeEventArgs e)
+    {
+        _collectingChallenges.Add(e.Challenge.Id);
+        Context.QuestService.CollectDailyChallenge(SelectedId, e.Challenge.Id, OnCollected);
+
+        void OnCollected(TycoonMessage? reply, Exception? ex)
+        {
+            _collectingChallenges.Remove(e.Challenge.Id);
+            UIErrorHelper.HandleError(ex);
+        }
+    }
+
+    private static void OnCollectDailyChallengePrizesEvent(CollectDailyChallengePrizesEventArgs e) =>
+        Context.QuestService.CollectDailyChallenge(SelectedId, (_, ex) => UIErrorHelper.HandleError(ex));
+
+    private void OnCollectLevelRewardsEvent(CollectLevelRewardsEventArgs e)
+    {
+        UIHelper.ShowLoadingPopup(loading =>
+            Context.ClubService.CollectLevelRewards(
+                SelectedId,
+                (reply, ex) =>
+                {
+                    loading.SafeDispose();
+                    OnCollected(reply, ex);
+                }
+            )
+        );
+
+        void OnCollected(TycoonMessage? reply, Exception? ex)
+        {
+            if (ex is not null)
+            {
+                UIErrorHelper.HandleError(ex);
+                return;
+            }
+
+            if (reply?.Extra?.Rewards is { Count: > 0 } rewards)
+            {
+                e.Callback.SafeInvoke(rewards);
+            }
+            else
+            {
+                Log.Warn("Could not find level rewardws!");
+            }
+        }
+    }
+
+    private void RedrawGameForm()
+    {
+        if (TycoonHelper.MeData() is { } data)
+        {
+            LiveForm?.Update(data);
+        }
+    }
+}

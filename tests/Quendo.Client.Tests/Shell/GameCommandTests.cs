@@ -1,0 +1,135 @@
+using System.Web;
+using Quendo.Client.Tests.Network;
+
+namespace Quendo.Client.Tests.Shell;
+
+public sealed class GameCommandTests : GameScreenTest
+{
+    private const int SomeError = 9999;
+
+    private static FacilityItem Tactics => TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.TACTICS)!;
+
+    private string RefreshedVersions =>
+        string.Join(
+            ' ',
+            Server
+                .Requests.Where(request => request.Path == "/tycoon_data")
+                .Select(request => HttpUtility.ParseQueryString(request.Url)["ty_version"])
+        );
+
+    [Theory]
+    [InlineData("light light", "1")]
+    [InlineData("light full full", "1 0")]
+    [InlineData("full light full", "0")]
+    public void Overlapping_refreshes_are_merged(string asked, string versions)
+    {
+        foreach (var kind in asked.Split(' '))
+        {
+            Raise(new RefreshTycoonDataEventArgs("me", fullRefresh: kind == "full", isBlocking: false));
+        }
+
+        Settle();
+        Assert.Equal(versions, RefreshedVersions);
+    }
+
+    [Theory]
+    [InlineData(300, "")]
+    [InlineData(301, "1")]
+    public void Only_a_long_pause_refreshes(int seconds, string versions)
+    {
+        Raise(new ApplicationPausedEventArgs(pauseState: false, seconds));
+        Settle();
+        Assert.Equal(versions, RefreshedVersions);
+    }
+
+    [Theory]
+    [InlineData(500, 5, true)]
+    [InlineData(499, 5, false)]
+    [InlineData(500, 4, false)]
+    public void An_upgrade_needs_its_price_and_the_budget_that_it_adds(int money, int freeBudget, bool sent)
+    {
+        Receive(MyData($"'stt':3,'mny':{money},'bgtin':{freeBudget},'bgtex':0"));
+        var built = Capture<FacilityBuildEventArgs>();
+
+        Raise(new UpgradeFacilityEventArgs("me", FacilityType.TACTICS));
+        Settle();
+
+        Assert.Equal((sent, sent, sent), (Server.Paths.Contains("/facility/upgrade"), built.Count == 1, TopForm is GameForm));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Club_points_are_held_back_only_while_a_rushed_upgrade_plays(bool accepted)
+    {
+        Server.Answer("/facility/speed_upgrade", accepted ? Reply.Ok : Reply.Error(SomeError));
+        List<long> heldWhenBuilt = [];
+        Context.GetEventHolder<FacilityBuildEventArgs>().Event += (_, _) => heldWhenBuilt.Add(Held());
+
+        Raise(new FastUpgradeFacilityEventArgs("me", FacilityType.TACTICS));
+        Answer(0);
+        Settle();
+
+        Assert.Equal(accepted ? [1] : [], heldWhenBuilt);
+        Assert.Equal(0, Held());
+        Assert.Equal(accepted, TopForm is GameForm);
+
+        static long Held() => Context.RewardsDataHandler.GetRewardSubtraction(RewardType.ClubPoints);
+    }
+
+    [Fact]
+    public void A_video_moves_the_end_of_an_upgrade_once()
+    {
+        Tactics.VideoReductionTime = 30;
+        var cut = new TimeReduction { FacilityType = FacilityType.TACTICS, EndTime = 1234 };
+
+        Raise(new VideoRewardedEventArgs(RewardedVideoType.FacilityUpgradeTime, new() { TimeReduction = cut }));
+
+        Assert.Equal((1234, 0), (Tactics.BuildEndTime, Tactics.VideoReductionTime));
+    }
+
+    [Fact]
+    public void Quests_count_as_being_collected_until_their_replies()
+    {
+        Server.Answer("/quests/collect", Reply.Ok, Reply.Error(SomeError));
+        Raise(new CollectQuestEventArgs("me", 1));
+        Raise(new CollectQuestEventArgs("me", 2));
+        Assert.Equal([1, 2], Game.CollectingQuests.Order());
+
+        Settle();
+        Assert.Empty(Game.CollectingQuests);
+        Assert.IsNotType<GameForm>(TopForm);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_setting_changes_only_once_the_server_has_accepted_it(bool accepted)
+    {
+        var setting = Enum.GetValues<TycoonSetting>()[0];
+        Server.Answer("/tycoon/settings/change", accepted ? Reply.Ok : Reply.Error(SomeError));
+
+        GameComponent.UpdateTycoonSetting(setting, true);
+        Settle();
+
+        Assert.Equal(accepted, TycoonHelper.MyTycoon.Settings?.GetValueOrDefault(setting) ?? false);
+    }
+
+    [Fact]
+    public void Deep_links_open_built_facilities_and_exactly_named_views()
+    {
+        var (facilities, stores) = (Capture<ShowFacilityEventArgs>(), Capture<ShowIAPEventArgs>());
+        DeeplinkFacilityAlert[] links =
+        [
+            new() { Facility = FacilityType.TACTICS },
+            new() { ViewId = "mmoney" },
+            new() { ViewId = "MGold" },
+            new() { Facility = FacilityType.MEDICAL },
+        ];
+
+        Array.ForEach(links, link => Raise(new PerformAlertEventArgs(link)));
+
+        Assert.Equal(FacilityType.TACTICS, Assert.Single(facilities).Type);
+        Assert.Equal("Money", $"{Assert.Single(stores).Tab}");
+    }
+}
