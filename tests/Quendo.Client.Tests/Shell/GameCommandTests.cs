@@ -54,7 +54,10 @@ public sealed class GameCommandTests : GameScreenTest
         Raise(new UpgradeFacilityEventArgs("me", FacilityType.TACTICS));
         Settle();
 
-        Assert.Equal((sent, sent, sent), (Server.Paths.Contains("/facility/upgrade"), built.Count == 1, TopForm is GameForm));
+        Assert.Equal(
+            (sent, sent, sent),
+            (Server.Paths.Contains("/facility/upgrade"), built.Count == 1, TopForm is GameForm)
+        );
     }
 
     [Theory]

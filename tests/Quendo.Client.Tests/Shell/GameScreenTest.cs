@@ -6,7 +6,8 @@ namespace Quendo.Client.Tests.Shell;
 public abstract class GameScreenTest : NetworkTest
 {
     /// <summary>A tycoon who has finished the tutorial, with the toolbox and the social bar unlocked.</summary>
-    protected const string Veteran = "'stt':3,'cnm':'Harbour FC','mny':1000,'crdt':50,'atrck':{'actn':{'2':true,'29':true}}";
+    protected const string Veteran =
+        "'stt':3,'cnm':'Harbour FC','mny':1000,'crdt':50,'atrck':{'actn':[{'tp':2,'v':true},{'tp':29,'v':true}]}";
 
     private const string Facilities = """
         'fltst':{'upfct':0,'tbldr':1,'fltitm':[{'flttp':2,'actlv':1,'lv':1,'bgt':10,'fup':5}]}
@@ -24,7 +25,8 @@ public abstract class GameScreenTest : NetworkTest
         LoadContent();
         CachedResources.LoadUIAssets();
         Game.Initialize();
-        Receive($"{Catalogue},{MyData()}");
+        Context.StartupData = Exchange(Reply.Envelope(Catalogue)).Message?.StartupData;
+        Receive(MyData());
         Raise(new ShowCityEventArgs("me", TycoonType.HUMAN, silent: true));
         RunUntil(() => Game.GameForm is not null && TopForm == Game.GameForm);
         Settle();

@@ -60,7 +60,11 @@ public sealed partial class GameComponent
             record,
             null,
             (request, _) =>
-                Log.DebugFormat("Log rating callback [Code: {0}] [Error: {1}]", request.StatusCode, request.IsNetworkError)
+                Log.DebugFormat(
+                    "Log rating callback [Code: {0}] [Error: {1}]",
+                    request.StatusCode,
+                    request.IsNetworkError
+                )
         );
     }
 
@@ -75,7 +79,14 @@ public sealed partial class GameComponent
         switch (e.Alert)
         {
             case FetchDataAlert fetch:
-                Raise(new FetchDataEventArgs(TycoonHelper.MyTycoon.Id, fetch.FacilityType, isBlocking: false, isPrefetch: true));
+                Raise(
+                    new FetchDataEventArgs(
+                        TycoonHelper.MyTycoon.Id,
+                        fetch.FacilityType,
+                        isBlocking: false,
+                        isPrefetch: true
+                    )
+                );
                 break;
             case { Type: AlertType.DEEPLINK_FACILITY_ALERT }:
                 HandleFacilityDeeplink(e.Alert);

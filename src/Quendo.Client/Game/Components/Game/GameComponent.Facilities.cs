@@ -12,7 +12,11 @@ public sealed partial class GameComponent
         ?? throw new InvalidOperationException($"The tycoon has no {type} facility");
 
     /// <summary>Sends a command under the loading popup, and shows its error if it fails.</summary>
-    private static void SendBlocking(Command command, Action<TycoonMessage?>? succeeded = null, Action? failed = null) =>
+    private static void SendBlocking(
+        Command command,
+        Action<TycoonMessage?>? succeeded = null,
+        Action? failed = null
+    ) =>
         UIHelper.ShowLoadingPopup(loading =>
             command(
                 (reply, ex) =>
@@ -74,7 +78,10 @@ public sealed partial class GameComponent
 
     private void FastUpgrade(FacilityType type)
     {
-        Context.RewardsDataHandler.AddRewardSubtraction(RewardType.ClubPoints, TycoonHelper.Startup.CustomData.LevelStep);
+        Context.RewardsDataHandler.AddRewardSubtraction(
+            RewardType.ClubPoints,
+            TycoonHelper.Startup.CustomData.LevelStep
+        );
         Context.AudioComponent.PlaySFX(AudioEnum.speedup_upgrade);
         SendBlocking(done => Context.ClubService.FastUpgradeFacility(SelectedId, type, done), OnUpgraded, OnFailed);
 

@@ -76,9 +76,15 @@ public sealed partial class GameComponent
         var rules = TycoonHelper.Startup.CustomData;
         TycoonHelper.ConfirmGoldSpend(
             rules.RegenerateQuestsCost,
-            Strings.Instance["REGEN_QUESTS_V2_CONFIRM_STR"].FormatSafe(rules.NumOfRegeneratedQuests, rules.RegenerateQuestsCost),
+            Strings
+                .Instance["REGEN_QUESTS_V2_CONFIRM_STR"]
+                .FormatSafe(rules.NumOfRegeneratedQuests, rules.RegenerateQuestsCost),
             Strings.Instance["REFRESH_STR"],
-            () => SendBlocking(done => Context.QuestService.RegenerateQuests(TycoonHelper.MyTycoon.Id, done), failed: RedrawGameForm)
+            () =>
+                SendBlocking(
+                    done => Context.QuestService.RegenerateQuests(TycoonHelper.MyTycoon.Id, done),
+                    failed: RedrawGameForm
+                )
         );
     }
 
