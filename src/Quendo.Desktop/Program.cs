@@ -10,7 +10,7 @@ if (CommandLine.AsksForHelp(args))
 try
 {
     var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);
-    using var server = settings.Server is null ? LocalPlay.StartServer(settings.Folders) : null;
+    using var server = settings.Client.AppBaseUrl.Length == 0 ? LocalPlay.StartServer(settings.Folders) : null;
     using var host = new DesktopHost(AppDefs.AppName, settings);
     AppBootstrap.Launch(server is null ? settings.Client : settings.Client.PointedAt(server));
     host.Run();
