@@ -89,6 +89,23 @@ public sealed class PlayerViewTests : ControlTest
     }
 
     [Fact]
+    public void A_target_shows_the_chance_of_the_attack()
+    {
+        Context.TycoonData.Me = new TycoonData { Tycoon = new Tycoon { Id = "me" } };
+        Context.StartupData = new StartupData();
+        var rival = new Player(PlayerPosition.CF) { LastName = "Holt", Toughness = 12 };
+        var card = ShowCard();
+        card.Update(rival);
+        var chance = $"{TycoonHelper.GetAttackProbability(rival)}%";
+
+        card.ToggleAttackState(true);
+        Assert.Contains(chance, Texts(card));
+
+        card.ToggleAttackState(false);
+        Assert.DoesNotContain(chance, Texts(card));
+    }
+
+    [Fact]
     public void A_pooled_card_forgets_its_last_user()
     {
         var (old, current) = (0, 0);

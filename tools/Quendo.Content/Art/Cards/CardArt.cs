@@ -26,6 +26,11 @@ internal sealed class CardArt : IContentSource
     private static Shape Shield =>
         "M66.5 5Q92 14 120 13Q127 13 127 20V134Q127 148 112 152.5L66.5 163L21 152.5Q6 148 6 134V20Q6 13 13 13Q41 14 66.5 5Z";
 
+    /// <summary>The dark plate that sets the stars off from a rim of the same metal.</summary>
+    private static Shape StarGround => Box(13, 138, 107, 27.5f, 11);
+
+    private static Shape Outline => Shield + StarGround.Grow(-3);
+
     public void Register(Registry registry)
     {
         var atlas = registry.Atlas("Avatar");
@@ -42,7 +47,7 @@ internal sealed class CardArt : IContentSource
 
         atlas.Icon("young_talent", Star(Lime));
         atlas.Add("player_frame", OnShield(EmptySlot));
-        atlas.Add("white_shadow", AroundShield(s => s.Glow(Shield.Grow(8), White, 4)));
+        atlas.Add("white_shadow", AroundShield(s => s.Glow(Outline.Grow(8), White, 4)));
         atlas.Add("select_border", AroundShield(SelectionBorder));
         atlas.Add("select_border_v2", s => s.Line(s.Frame(4, 12), White, 5));
         atlas.Add(
@@ -103,11 +108,9 @@ internal sealed class CardArt : IContentSource
         );
         s.InnerEdge(Shield.Thick(6.4f), White.Faded(0.45f), 0.8f, 1.1f);
 
-        // The stars are of the same metal, and need a dark ground.
-        var ground = Box(13, 138, 107, 27.5f, 11);
-        s.Fill(ground.Grow(1.8f), metal.Darker(0.72f));
-        s.Gradient(ground, Ink, Night);
-        s.Line(ground.Grow(-0.6f), metal, 1.6f);
+        s.Fill(StarGround.Grow(1.8f), metal.Darker(0.72f));
+        s.Gradient(StarGround, Ink, Night);
+        s.Line(StarGround.Grow(-0.6f), metal, 1.6f);
     }
 
     private static void EmptySlot(Sketch s)
@@ -118,8 +121,8 @@ internal sealed class CardArt : IContentSource
 
     private static void SelectionBorder(Sketch s)
     {
-        s.Glow(Shield.Grow(9), White.Faded(0.7f), 3);
-        s.Fill(Shield.Grow(9.5f), White);
+        s.Glow(Outline.Grow(9), White.Faded(0.7f), 3);
+        s.Fill(Outline.Grow(9.5f), White);
         s.Erase(Shield);
     }
 
