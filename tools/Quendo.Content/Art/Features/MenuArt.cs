@@ -74,7 +74,7 @@ internal sealed class MenuArt : IContentSource
 
     private static void CrossedTools(Sketch s)
     {
-        s.Put(Prop.Wrench, 50, 50, 96);
+        s.Put(Prop.Wrench, 50, 50, 96, mirror: true);
         s.Put(Prop.Hammer, 50, 50, 96);
     }
 

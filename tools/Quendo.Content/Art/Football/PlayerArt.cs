@@ -7,6 +7,9 @@ namespace Quendo.Content.Art.Football;
 /// <summary>A player's attributes, the ways to develop them, and the bar on which the team trains them.</summary>
 internal sealed class PlayerArt : IContentSource
 {
+    // The colour that the game gives the bar under the cap.
+    private static readonly SKColor TrainingFill = new(0xFF4F8740);
+
     public void Register(Registry registry)
     {
         AddAttributes(registry.Atlas("PlayerAttributes"));
@@ -47,7 +50,7 @@ internal sealed class PlayerArt : IContentSource
         atlas.Add("train_bar_back", BarTrack);
         atlas.Add(
             "train_green_bar_topfill",
-            s => s.Gradient(Oval(s.Width / 2, s.Height, s.Width / 2, s.Height), Lime, Pitch)
+            s => s.Gradient(s.Frame() & Oval(s.Width / 2, s.Height, s.Width / 2, s.Height), Lime, TrainingFill)
         );
         atlas.Add("train_shield_empty", Shield(Silver));
         atlas.Add("train_shield_dark", Shield(Navy));

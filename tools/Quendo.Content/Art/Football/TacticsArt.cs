@@ -124,8 +124,8 @@ internal sealed class TacticsArt : IContentSource
 
     private static void GuardedGoal(Sketch s)
     {
-        s.Put(Prop.Goal, 50, 46, 100);
-        s.Put(Prop.Shield(Blue), 50, 62, 70);
+        s.Put(Prop.Goal, 50, 57, 100);
+        s.Put(Prop.Shield(Blue), 50, 66, 66);
     }
 
     private static void OverheadKick(Sketch s)
@@ -152,10 +152,10 @@ internal sealed class TacticsArt : IContentSource
 
     private static void Practice(Sketch s)
     {
-        s.Put(Prop.Cone, 13, 79, 24);
-        s.Put(Athlete.In(Athlete.Running, Blue), 50, 50, 100);
-        s.Put(Prop.Ball, 82, 81, 25);
-        s.Put(Prop.Mortarboard, 63, 6, 30, 12);
+        s.Line("M8 32H22M2 43H16M8 54H20", White.Faded(0.6f), 2.5f);
+        s.Put(Athlete.In(Athlete.Running, Blue), 48, 54, 92);
+        s.Put(Prop.Ball, 79, 82, 25);
+        s.Put(Prop.Mortarboard, 60, 13, 29, 12);
     }
 
     private static void SwappedShirts(Sketch s)

@@ -48,7 +48,7 @@ public static class Athlete
             Leg(s, pose.FarLeg, shirt.Darker(0.2f), Skin.Darker(0.15f));
             Leg(s, pose.NearLeg, shirt, Skin);
             s.Solid(Stretch(shoulder, hip, 0.05f, 0.8f).Thick(18), shirt, 1.6f, 2);
-            s.Line(Stretch(shoulder, hip, 0.35f, 0.9f), White.Faded(0.85f), 3.5f);
+            s.Line(Stretch(shoulder, hip, 0.2f, 0.9f).Rotate(90), OffWhite, 3.5f);
             Arm(s, pose.NearArm, shirt, Skin);
             s.Put(
                 Head,
