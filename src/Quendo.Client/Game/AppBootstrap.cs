@@ -1,4 +1,5 @@
 using System.Collections;
+using Quendo.QRV.Components.Login.UI;
 
 namespace Quendo.QRV;
 
@@ -79,7 +80,7 @@ public sealed class AppBootstrap(ClientSettings settings) : Behaviour
         Log.Info("Initializing AssetBundleManager");
         var manifest = AssetBundles.LoadManifest();
         yield return manifest;
-        try
+        RunStep(() =>
         {
             if (manifest.Error is { } error)
             {
@@ -87,21 +88,31 @@ public sealed class AppBootstrap(ClientSettings settings) : Behaviour
             }
 
             Log.InfoFormat("Manifest loaded successfully [IsDownloaded: {0}]", true);
-            StartContext();
+            CreateContext();
+        });
+    }
+
+    private void CreateContext()
+    {
+        Log.Info("Initializing Context");
+        var context = DarkvaleFootballContext.Context = new DarkvaleFootballContext();
+        context.GetEventHolder<AppContextInitializedEventArgs>().Event += OnContextInitialized;
+        var loginForm = new LoginForm(nameof(LoginForm), appInitialized: false);
+        UIHelper.PushFormUnsafe(loginForm, animated: false);
+        loginForm.OnReady(() => RunStep(context.Initialize));
+    }
+
+    private void RunStep(Action step)
+    {
+        try
+        {
+            step();
         }
         catch (Exception ex)
         {
             Log.Fatal("Start-up failed", ex);
             ShowFailure(ex.Message);
         }
-    }
-
-    private void StartContext()
-    {
-        Log.Info("Initializing Context");
-        var context = DarkvaleFootballContext.Context = new DarkvaleFootballContext();
-        context.GetEventHolder<AppContextInitializedEventArgs>().Event += OnContextInitialized;
-        context.Initialize();
     }
 
     private void OnContextInitialized(object? sender, AppContextInitializedEventArgs args)

@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.LoadBundle;
+using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Thirdparty;
@@ -23,6 +24,7 @@ public sealed partial class DarkvaleFootballContext
     {
         yield return new LoadBundleComponent();
         yield return new AudioComponent();
+        yield return new LoginComponent();
         yield return new GameComponent();
         yield return new SceneObjectPoolComponent();
         yield return new AnalyticsGameComponent();

@@ -23,6 +23,9 @@ public static class AssetBundles
     /// <summary>Lets go of the bundle's assets. Those still in use stay valid; the memory of the others is freed.</summary>
     public static void Unload(string bundle) => Library.Unload(bundle);
 
+    /// <summary>Lets go of one asset in the same way.</summary>
+    public static void UnloadAsset(string bundle, string name) => Library.UnloadAsset(bundle, name);
+
     /// <summary>Does what <see cref="Unload"/> does for every bundle.</summary>
     public static void UnloadUnused() => Library.UnloadAll();
 

@@ -58,6 +58,14 @@ internal sealed class AssetLibrary : LoopSystem
         }
     }
 
+    public void UnloadAsset(string bundle, string name)
+    {
+        if (_manifest.IsValueCreated && Contains(bundle, name))
+        {
+            _manifest.Value.Bundle(bundle).First(slot => slot.Name == name).Release();
+        }
+    }
+
     public void UnloadAll()
     {
         foreach (var bundle in _manifest.Value.Bundles)

@@ -21,6 +21,11 @@ public interface IAccountSignIn
 {
     void Configure(SignInOptions options);
 
+    /// <summary>Lets the user choose an account; declining cancels the task. It may complete on another thread.</summary>
+    Task<SignedInAccount> SignIn();
+
+    void SignOut();
+
     /// <summary>Signs the current user in again without showing anything. It may complete on another thread.</summary>
     Task<SignedInAccount> SignInSilently();
 }

@@ -17,10 +17,23 @@ public readonly record struct TokenRefreshResult(string? Token, bool Cancelled, 
     public override string ToString() => $"[Cancelled: {Cancelled}] [Error: {Error}]";
 }
 
+/// <summary>The proof that a user is logged in, with the permissions that were granted.</summary>
+public sealed record SocialAccessToken(string UserId, string Token, IReadOnlyList<string> Permissions)
+{
+    /// <summary>Leaves out the token, which a record would print.</summary>
+    public override string ToString() => UserId;
+}
+
+/// <summary>How a login dialog ended. The error is null or empty on success.</summary>
+public readonly record struct SocialLoginResult(bool Cancelled, string? Error);
+
 /// <summary>The social network's SDK. It calls back on the main thread.</summary>
 public interface ISocialNetwork
 {
     bool IsInitialized { get; }
+
+    /// <summary>Null while nobody is logged in.</summary>
+    SocialAccessToken? CurrentAccessToken { get; }
 
     /// <summary>Starts the SDK with cookies, logging, status checks, markup and frictionless requests switched on.</summary>
     /// <param name="options">The app's identity and language.</param>
@@ -29,6 +42,10 @@ public interface ISocialNetwork
     void Initialize(SocialNetworkOptions options, Action<bool> gameShown, Action completed);
 
     void ActivateApp();
+
+    void LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult> completed);
+
+    void LogOut();
 
     void RefreshAccessToken(Action<TokenRefreshResult> completed);
 

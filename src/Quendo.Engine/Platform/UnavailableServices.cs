@@ -42,6 +42,8 @@ internal sealed class UnavailableServices
 
     bool ISocialNetwork.IsInitialized => false;
 
+    SocialAccessToken? ISocialNetwork.CurrentAccessToken => null;
+
     bool IDeviceBridge.RequestAdvertisingId(Action<AdvertisingId> answer) => false;
 
     void IDeviceBridge.ConsumePurchase(string productId, string? offerId, string? token, bool autoRetry) =>
@@ -68,6 +70,11 @@ internal sealed class UnavailableServices
 
     void ISocialNetwork.ActivateApp() { }
 
+    void ISocialNetwork.LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult> completed) =>
+        completed(new(false, NotAvailable));
+
+    void ISocialNetwork.LogOut() { }
+
     void ISocialNetwork.RefreshAccessToken(Action<TokenRefreshResult> completed) =>
         completed(new(null, false, NotAvailable));
 
@@ -78,6 +85,11 @@ internal sealed class UnavailableServices
     void ISocialNetwork.LogPurchase(float amount, string currency, IReadOnlyDictionary<string, object?> parameters) { }
 
     void IAccountSignIn.Configure(SignInOptions options) { }
+
+    Task<SignedInAccount> IAccountSignIn.SignIn() =>
+        Task.FromException<SignedInAccount>(new SignInException(NotAvailable));
+
+    void IAccountSignIn.SignOut() { }
 
     Task<SignedInAccount> IAccountSignIn.SignInSilently() =>
         Task.FromException<SignedInAccount>(new SignInException(NotAvailable));

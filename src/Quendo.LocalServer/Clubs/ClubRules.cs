@@ -22,6 +22,7 @@ internal static class ClubRules
         club.State = ClubState.Ready;
         (club.Money, club.Gold) = (StartingMoney, StartingGold);
         club.Skills[Skill.Mathematician] = 1;
+        club.Skills[SkillTable.All.First(skill => skill.Mentor == club.Mentor).Id] = 1;
         club.PassedHints.UnionWith(OpenControls);
         foreach (var item in ItemTable.All.Where(item => item is { Category: ItemCategory.Improve, Tier: 1 }))
         {

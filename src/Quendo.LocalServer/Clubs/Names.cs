@@ -9,6 +9,7 @@ internal static class Names
 
     public static string[] Last => Data.Last;
 
+    /// <summary>Places of at most 11 letters: the client adds a word such as "Wanderers" and allows 21.</summary>
     public static string[] ClubSuggestions => Data.Clubs;
 
     private sealed record Lists(string[] First, string[] Last, string[] Clubs);

@@ -93,6 +93,10 @@ public sealed class AuthenticationTests() : NetworkTest(new FakeOutsideServices(
     {
         public void Configure(SignInOptions options) { }
 
+        public Task<SignedInAccount> SignIn() => SignInSilently();
+
+        public void SignOut() { }
+
         public Task<SignedInAccount> SignInSilently() => Task.Run(() => new SignedInAccount("id", "silent-token"));
     }
 }

@@ -11,6 +11,8 @@ public sealed class FakeOutsideServices : ISocialNetwork, IPushMessaging, IAttri
 
     public bool IsInitialized => false;
 
+    public SocialAccessToken? CurrentAccessToken => null;
+
     public List<string> Sent { get; } = [];
 
     public List<Action<ShareResult>> ShareDialogs { get; } = [];
@@ -28,6 +30,10 @@ public sealed class FakeOutsideServices : ISocialNetwork, IPushMessaging, IAttri
     public void Initialize(SocialNetworkOptions options, Action<bool> gameShown, Action completed) { }
 
     public void ActivateApp() { }
+
+    public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult> completed) { }
+
+    public void LogOut() { }
 
     public void RefreshAccessToken(Action<TokenRefreshResult> completed) =>
         completed(new("refreshed-token", false, null));

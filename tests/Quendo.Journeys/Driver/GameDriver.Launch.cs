@@ -13,6 +13,7 @@ public sealed partial class GameDriver
     public Form StartGallery()
     {
         Launch();
+        WaitFor("Play now");
         var stage = new BlankForm("Gallery") { Color = Color.FromHex("1c2438"), BlockClicks = false };
         QuendoContext.Context.ScreenManager.SetForms([stage], animated: false, null);
         return stage;

@@ -117,6 +117,9 @@ public sealed partial class AudioComponent : ComponentBase
         return source;
     }
 
+    /// <summary>The clip of a sound; null while the sounds are not loaded.</summary>
+    public AudioClip? GetClip(AudioEnum audio) => _audioSourceDictionary.GetValueOrDefault(audio)?.Clip;
+
     public void StopAudio(AudioEnum audio) => _audioSourceDictionary.GetValueOrDefault(audio)?.Stop();
 
     private static void Play(AudioSource source, AudioMixerGroup? group, bool loop)

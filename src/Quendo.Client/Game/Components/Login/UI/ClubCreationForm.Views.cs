@@ -1,0 +1,129 @@
+namespace Quendo.QRV.Components.Login.UI;
+
+public sealed partial class ClubCreationForm
+{
+    private static float Gutter => UIDefaults.GUTTER_SCALED;
+
+    private static float Margin => SmearFrameView.Margin;
+
+    protected override void Layout()
+    {
+        _frame.Cover(Size, _bgImg);
+        _titleLbl.Size = new(Width - 2 * Margin, 24.ScaleHiDpi());
+        _titleLbl.CenterAcross(Width, _frame.HeaderMiddle - _titleLbl.Height / 2);
+        LayoutPreview();
+        LayoutChoices();
+        LayoutButtons();
+        LayoutColorsPicker();
+        base.Layout();
+    }
+
+    private static EmblemComponentOption CreateTab(EmblemComponentType type, LocalAsset icon, string key) =>
+        new(type.ToString(), icon, Strings.Instance[key]) { Tag = type };
+
+    private ParticleSystem CreateSmoke()
+    {
+        var smoke = AnimationManager.Instance.AddSplashSmoke(Transform);
+        smoke.SceneObject.SetActive(false);
+        smoke.Settings.StartSpeed = 10.ScaleHiDpi();
+        smoke.Settings.StartSize = new(23.ScaleHiDpi(), 45.ScaleHiDpi());
+        if (!QuendoContext.IsStrongDevice)
+        {
+            smoke.Settings.EmissionRate /= 2;
+        }
+
+        return smoke;
+    }
+
+    private UILabel CreateTitle() =>
+        Add(
+            new UILabel("Title", UIDefaults.HeaderFont, Strings.Instance["EMBLEM_CREATION_TITLE_STR"])
+            {
+                FontSize = UIDefaults.TITLE2_SIZE,
+                BestFit = true,
+            }
+        );
+
+    private UIToggleGroup CreateTabs()
+    {
+        UIView[] options =
+        [
+            CreateTab(EmblemComponentType.Shape, EmblemTabsSprite.ShapeCatIc, "EMBLEM_CREATION_SHAPE_STR"),
+            CreateTab(EmblemComponentType.Texture, EmblemTabsSprite.TextureCatIc, "EMBLEM_CREATION_TEXTURE_STR"),
+            CreateTab(EmblemComponentType.Icon, EmblemTabsSprite.IconCatIc, "EMBLEM_CREATION_ICON_STR"),
+            CreateTab(EmblemComponentType.Border, EmblemTabsSprite.BorderCatIc, "EMBLEM_CREATION_BORDER_STR"),
+        ];
+        return Add(
+            new UIToggleGroup("Tabs", options)
+            {
+                Size = new(207.ScaleHiDpi(), options[0].Height),
+                AdjustChildrenWidth = true,
+                AllowSwitchOff = false,
+                SelectionChanged = OnTabChanged,
+            }
+        );
+    }
+
+    private UIGridView CreateGrid() =>
+        Add(
+            new UIGridView("EmblemComponentsScroll", add2dMask: true)
+            {
+                CellSize = new Vector2(75).ScaleHiDpi(),
+                Spacing = new Vector2(5, 7).ScaleHiDpi(),
+                Padding = new(0, 0, Margin, 0),
+                DataSource = this,
+                SelectionChanged = OnEmblemComponentSelect,
+            }
+        );
+
+    private UIButton CreateRandomButton()
+    {
+        var button = new UIButton("RandomBtn", GeneralSprite.RandomIc, Assets.BlueSmallButton)
+        {
+            OnClickSound = AudioEnum.action_selection_click,
+        };
+        button.Click.AddListener(OnRandomClick);
+        return Add(button);
+    }
+
+    private UIStretchableButton CreateNextButton()
+    {
+        var button = new UIStretchableButton("NextBtn", UIDefaults.ButtonFont, Strings.Instance["CONFIRM_STR"], Assets.BlueStretchedButton);
+        button.Click.AddListener(OnNextClick);
+        return Add(button);
+    }
+
+    private void LayoutPreview()
+    {
+        var middle = (_frame.BottomBar.Top + _frame.TopEdge.Bottom) / 2;
+        _preview.Place(Margin, middle, Math.Min(0.3f * Width, 150.ScaleHiDpi()));
+        _smokePS.Transform.LocalPosition = _preview.SmallShadow.Rect.Center.ToVector3();
+        _smokePS.Settings.Radius = _preview.SmallShadow.Width / 2.5f;
+    }
+
+    private void LayoutChoices()
+    {
+        var left = _preview.BigShadow.Right + Gutter;
+        _tabs.LocalPosition = new((left + Width - _tabs.Width) / 2, _frame.TopEdge.Bottom - 4.ScaleHiDpi() - _tabs.Height);
+        var height = 165.ScaleHiDpi();
+        var bottom = (_frame.BottomBar.Top + _tabs.Bottom - height) / 2 + 5.ScaleHiDpi();
+        _scrollView.SetFrame(left, bottom, Width - left, height);
+    }
+
+    private void LayoutButtons()
+    {
+        var (height, nextWidth) = (UIDefaults.BUTTON_HEIGHT_SCALED, 100.ScaleHiDpi());
+        _randomBtn.SetFrame(_scrollView.Left, Gutter, 50.ScaleHiDpi(), height);
+        _nextBtn.SetFrame(Width - Margin - nextWidth, Gutter, nextWidth, height);
+        var gap = _nextBtn.Left - _randomBtn.Right;
+        _componentLockMessageCtrl.Size = new(Math.Min(150.ScaleHiDpi(), gap - 0.75f * Gutter), height + 4.ScaleHiDpi());
+        _componentLockMessageCtrl.LocalPosition =
+            new Vector2(_randomBtn.Right + gap / 2, _randomBtn.Rect.Center.Y) - _componentLockMessageCtrl.Size / 2;
+    }
+
+    private void LayoutColorsPicker()
+    {
+        var covered = _nextBtn.Top;
+        _colorsPicker.SetFrame(0, _colorsPicker.IsToggled ? 0 : -covered, Width, _colorsPicker.TabsHeight + covered);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Quendo.QRV.Components.Login.UI;
+
+/// <summary>An input for a name, with its caption above and its error below. Typing clears the error.</summary>
+internal sealed class NameField : UIView
+{
+    private const int LongestName = 21;
+
+    private readonly UILabel _captionLbl;
+    private readonly UITextInput _input;
+    private readonly UILabel _errorLbl;
+
+    public NameField(string name, string caption)
+        : base(name)
+    {
+        _captionLbl = CreateLabel($"{name}Lbl", Colors.YellowColor, UIDefaults.BottomLeft);
+        _captionLbl.Text = caption.ToUpper();
+        _input = Add(new UITextInput($"{name}Tbx") { MaxCharacters = LongestName, FontSize = UIDefaults.TEXT_SIZE_LARGE });
+        _errorLbl = CreateLabel($"{name}ErrorLbl", Colors.RedTextColor, UIDefaults.TopLeft);
+        _input.OnValueChanged.AddListener(_ => ShowError(null));
+    }
+
+    public static float InputBottom => UIDefaults.LABEL_HEIGHT_SCALED + 1.ScaleHiDpi();
+
+    public static float PreferredHeight => UIDefaults.TEXTBOX_HEIGHT_SCALED + 2 * InputBottom;
+
+    /// <summary>Reads without white space at its ends.</summary>
+    public string Text
+    {
+        get => _input.Text;
+        set => _input.Text = value;
+    }
+
+    public bool HasError => _errorLbl.Text.Length > 0;
+
+    /// <summary>The room that the input leaves at its reading end, for a button.</summary>
+    public float EndInset
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
+
+    /// <summary>Shows the text of a string key, or no error for null.</summary>
+    public void ShowError(string? key) => _errorLbl.Text = key is null ? "" : Strings.Instance[key];
+
+    protected override void Layout()
+    {
+        var labelHeight = UIDefaults.LABEL_HEIGHT_SCALED;
+        _errorLbl.SetFrame(0, 0, Width, labelHeight);
+        _input.SetFrame(UIDefaults.IsRTL ? EndInset : 0, InputBottom, Width - EndInset, UIDefaults.TEXTBOX_HEIGHT_SCALED);
+        _captionLbl.SetFrame(0, Height - labelHeight, Width, labelHeight);
+        base.Layout();
+    }
+
+    private UILabel CreateLabel(string name, Color color, TextAlignment alignment) =>
+        Add(
+            new UILabel(name, UIDefaults.BodyFont)
+            {
+                Color = color,
+                Alignment = alignment,
+                FontSize = UIDefaults.TEXT_SIZE_SMALL,
+                BestFit = true,
+            }
+        );
+}

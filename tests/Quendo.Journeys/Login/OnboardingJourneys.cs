@@ -1,0 +1,123 @@
+using Quendo.QRV.Components.Login.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>A new player's road from the first start to a club of their own.</summary>
+public static class OnboardingJourneys
+{
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey(AfterRestart = nameof(ReturnToTheSameClub))]
+    public static void NewGuestFoundsAClub(GameDriver game)
+    {
+        game.Launch();
+        game.WaitFor("Play now");
+        game.Screenshot("login-form");
+        game.Tap("Play now");
+        WatchTheIntro(game);
+        ChooseTheFinancier(game);
+        var emblem = DesignAnEmblem(game);
+
+        game.Tap("Confirm");
+        game.TapNamed("RandomBtn");
+        game.WaitUntil(() => game.Views<UITextInput>().Last().Text.Contains(' '));
+        game.Screenshot("club-name");
+        game.EnterNames("  Zoë Quill ", "Quayside Rovers");
+        game.WaitUntilGone<ClubCreationForm>();
+
+        Assert.Equal((BackstoryCharacter.FINANCE, "Zoë Quill"), (Me.BackstoryCharacter, Me.FullName));
+        Assert.Equal((emblem.Id, emblem.Color), (Me.ClubEmblem?.IconId, Me.ClubEmblem?.Color2));
+    }
+
+    [Journey(AfterRestart = nameof(GoOnWithTheEmblem))]
+    public static void OnboardingResumesWhereItWasLeft(GameDriver game)
+    {
+        game.StartAtBackstory();
+        game.Tap("Confirm");
+        game.WaitFor<ClubCreationForm>();
+    }
+
+    [Journey]
+    public static void BadNamesAreRefused(GameDriver game)
+    {
+        game.StartAtBackstory();
+        game.Tap("Confirm");
+        game.WaitUntilGone<BackstoryForm>();
+        game.Tap("Confirm");
+        game.EnterNames(" Al ", "Atlético Quay");
+        game.Screenshot("club-name-errors");
+        Assert.True(game.Shows("at least 3 characters") && game.Shows("only A to Z"));
+        game.ReplaceText("PlayerNameTbx", "Alf");
+        Assert.True(!game.Shows("at least 3 characters") && game.Shows("only A to Z"));
+
+        game.ExpectError("without < or >");
+        game.EnterNames("Alf", "<Quay>");
+        game.WaitFor("without < or >");
+        game.Tap("OK");
+        game.EnterNames("Alf", "Quay");
+        game.WaitUntil(() => Me.ClubName == "Quay");
+    }
+
+    private static void WatchTheIntro(GameDriver game)
+    {
+        string[] lines = ["won everything", "Marlo", "muddy pitch"];
+        foreach (var (index, line) in lines.Index())
+        {
+            game.WaitFor(line);
+            game.WaitFor("Click to continue");
+            game.Screenshot($"intro-{index + 1}", settleSeconds: 3.6);
+            Assert.True(game.Shows(line));
+            game.TapAt(new(640, 360));
+        }
+
+        game.WaitFor("Vantor");
+        game.Screenshot("intro-4");
+        game.WaitFor<BackstoryForm>();
+    }
+
+    private static void ChooseTheFinancier(GameDriver game)
+    {
+        game.Screenshot("backstory-pro");
+        game.Drag(new Vector2(1000, 400), new Vector2(300, 400));
+        game.Screenshot("backstory-enforcer");
+        game.Tap<UIButton>(button => button.Name == "NextBtn");
+        game.Screenshot("backstory-celebrity");
+        game.Tap<UIButton>(button => button.Name == "NextBtn");
+        game.Screenshot("backstory-financier");
+        game.Tap("Confirm");
+        game.WaitUntilGone<BackstoryForm>();
+    }
+
+    private static (int? Id, Color? Color) DesignAnEmblem(GameDriver game)
+    {
+        game.Screenshot("emblem-shapes");
+        game.Tap("Pattern");
+        game.Screenshot("emblem-patterns");
+        game.Tap("Symbol");
+        game.Run(1);
+        var symbol = game.Views<EmblemComponentControl>()
+            .First(tile => tile is { EmblemComponent.IsLocked: false, Transform.WorldRect.Center.X: > 800 and < 1200 });
+        var symbolId = symbol.EmblemComponent?.Id;
+        game.Tap(symbol);
+        game.Tap("Colour 2");
+        game.Run(1);
+        var swatch = game.Views<ColorPickOption>().First(option => option.Transform.WorldRect.Center.X is > 500 and < 800);
+        game.Tap(swatch);
+        game.Screenshot("emblem-colours");
+        var color = swatch.Color;
+        game.Tap<SliderToggleButton>();
+        return (symbolId, color);
+    }
+
+    private static void ReturnToTheSameClub(GameDriver game)
+    {
+        game.Resume();
+        Assert.Equal("Quayside Rovers", Me.ClubName);
+    }
+
+    private static void GoOnWithTheEmblem(GameDriver game)
+    {
+        game.Launch();
+        game.WaitFor<ClubCreationForm>();
+    }
+}
