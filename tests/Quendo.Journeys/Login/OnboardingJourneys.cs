@@ -101,7 +101,8 @@ public static class OnboardingJourneys
         game.Tap(symbol);
         game.Tap("Colour 2");
         game.Run(1);
-        var swatch = game.Views<ColorPickOption>().First(option => option.Transform.WorldRect.Center.X is > 500 and < 800);
+        var swatch = game.Views<ColorPickOption>()
+            .First(option => option.Transform.WorldRect.Center.X is > 500 and < 800);
         game.Tap(swatch);
         game.Screenshot("emblem-colours");
         var color = swatch.Color;

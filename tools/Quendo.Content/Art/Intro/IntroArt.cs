@@ -45,7 +45,13 @@ internal sealed class IntroArt : IContentSource
         var kit = Outfit.Kit(Green, OffWhite);
         Place(s, Townsfolk.Man(3, kit).Posed(Arm.Cheering, Arm.Cheering), 95, 330, 175);
         Place(s, Townsfolk.Man(8, kit).Posed(Arm.Cheering, Arm.ThumbUp), 225, 330, 180);
-        var lifting = (Arm.Cheering with { Grip = new(290, 270), Elbow = new(262, 450) }).With(Prop.Trophy(Gold), 340, 0, -110, 6);
+        var lifting = (Arm.Cheering with { Grip = new(290, 270), Elbow = new(262, 450) }).With(
+            Prop.Trophy(Gold),
+            340,
+            0,
+            -110,
+            6
+        );
         Place(s, Cast.Pro.Posed(Arm.Cheering, lifting), 378, 330, 270);
         Confetti(s);
         s.Vignette(0.35f);
@@ -73,7 +79,9 @@ internal sealed class IntroArt : IContentSource
         SKColor[] colours = [Gold, White, Lime, Yellow];
         for (var i = 0; i < 110; i++)
         {
-            var scrap = Shape.Box(random.Between(0, s.Width), random.Between(0, 200), 4, 2).Rotate(random.Between(0, 180));
+            var scrap = Shape
+                .Box(random.Between(0, s.Width), random.Between(0, 200), 4, 2)
+                .Rotate(random.Between(0, 180));
             s.Fill(scrap, colours[i % colours.Length]);
         }
     }
@@ -175,6 +183,12 @@ internal sealed class IntroArt : IContentSource
         s.Line(Shape.Oval(200, 300, 120, 16), OffWhite.Faded(0.5f), 1.6f);
         s.Put(Things.Ball, 200, 280, 46);
         s.Vignette(0.35f);
-        Place(s, Cast.Vantor.Posed((Arm.Offering with { Grip = new(290, 560) }).With(Prop.Key, 240, 0, -96), Arm.OnHip), 435, 328, 300);
+        Place(
+            s,
+            Cast.Vantor.Posed((Arm.Offering with { Grip = new(290, 560) }).With(Prop.Key, 240, 0, -96), Arm.OnHip),
+            435,
+            328,
+            300
+        );
     }
 }

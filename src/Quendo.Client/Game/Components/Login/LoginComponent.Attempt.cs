@@ -186,7 +186,11 @@ public sealed partial class LoginComponent
     /// <summary>Remembers a provider, or none, and signs out of the social account that it replaces.</summary>
     private void UpdateLoginPreferences(LoginType newLoginType)
     {
-        Log.InfoFormat("Update login preferences [Curr: {0}] [New: {1}]]", _loginType?.ToString() ?? "Null", newLoginType);
+        Log.InfoFormat(
+            "Update login preferences [Curr: {0}] [New: {1}]]",
+            _loginType?.ToString() ?? "Null",
+            newLoginType
+        );
         if (_loginType is { } previous and not LoginType.Guest && previous != newLoginType)
         {
             Log.InfoFormat("Disconnecting previous account [Type: {0}]", previous);

@@ -95,7 +95,11 @@ internal static class SocialAccounts
             return;
         }
 
-        Log.InfoFormat("Failed to login using facebook. [IsCancelled: {0}] [Error: {1}]", result.Cancelled, result.Error);
+        Log.InfoFormat(
+            "Failed to login using facebook. [IsCancelled: {0}] [Error: {1}]",
+            result.Cancelled,
+            result.Error
+        );
         if (result is { Cancelled: false, Error.Length: > 0 })
         {
             ShowFailure("ERROR_MSG_FACEBOOK_LOGIN_FAILED_STR");

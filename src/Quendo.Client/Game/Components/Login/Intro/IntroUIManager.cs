@@ -22,7 +22,12 @@ internal sealed class IntroUIManager : UIView, IDestroyHandler
         Size = new(ScreenHelper.Width, ScreenHelper.Height);
         _textBubble = Add(new UIImage("TextBubble", Assets.RoundedBlackBox) { PreserveAspect = false, Active = false });
         _textLbl = _textBubble.Add(
-            new UILabel("Text", UIDefaults.BodyFont) { Alignment = UIDefaults.MiddleLeft, FontStyle = FontStyle.Bold, BestFit = true }
+            new UILabel("Text", UIDefaults.BodyFont)
+            {
+                Alignment = UIDefaults.MiddleLeft,
+                FontStyle = FontStyle.Bold,
+                BestFit = true,
+            }
         );
         _tapBtn = CreateTapHint();
         CreateSkipButton();
@@ -98,7 +103,14 @@ internal sealed class IntroUIManager : UIView, IDestroyHandler
         var size = new Vector2(170.ScaleHiDpi(), UIDefaults.SMALL_BUTTON_HEIGHT_SCALED);
         var text = Strings.Instance["TAP_TO_CONTINUE_STR"].ToUpper();
         var hint = new UIImage("TapBtn", Assets.RoundedBlackBox) { PreserveAspect = false, Size = size };
-        hint.Add(new UILabel("Text", UIDefaults.HeaderFont, text) { FontSize = UIDefaults.TEXT_SIZE2, BestFit = true, Size = size });
+        hint.Add(
+            new UILabel("Text", UIDefaults.HeaderFont, text)
+            {
+                FontSize = UIDefaults.TEXT_SIZE2,
+                BestFit = true,
+                Size = size,
+            }
+        );
         hint.CenterAcross(Width, UIDefaults.GUTTER_SCALED);
         hint.GetCanvasGroup().Alpha = 0;
         return Add(hint);
@@ -118,6 +130,9 @@ internal sealed class IntroUIManager : UIView, IDestroyHandler
         QuendoContext.Context.ScreenManager.GoToMainScene();
         record["cnt"] = TycoonHelper.Me()?.Country;
         record["dev_id"] = PlayerPrefsUtil.DeviceId;
-        QuendoContext.Context.Invoke(this, new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.intro_com, record, force: true));
+        QuendoContext.Context.Invoke(
+            this,
+            new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.intro_com, record, force: true)
+        );
     }
 }

@@ -88,7 +88,12 @@ public sealed partial class ClubCreationForm
 
     private UIStretchableButton CreateNextButton()
     {
-        var button = new UIStretchableButton("NextBtn", UIDefaults.ButtonFont, Strings.Instance["CONFIRM_STR"], Assets.BlueStretchedButton);
+        var button = new UIStretchableButton(
+            "NextBtn",
+            UIDefaults.ButtonFont,
+            Strings.Instance["CONFIRM_STR"],
+            Assets.BlueStretchedButton
+        );
         button.Click.AddListener(OnNextClick);
         return Add(button);
     }
@@ -104,7 +109,10 @@ public sealed partial class ClubCreationForm
     private void LayoutChoices()
     {
         var left = _preview.BigShadow.Right + Gutter;
-        _tabs.LocalPosition = new((left + Width - _tabs.Width) / 2, _frame.TopEdge.Bottom - 4.ScaleHiDpi() - _tabs.Height);
+        _tabs.LocalPosition = new(
+            (left + Width - _tabs.Width) / 2,
+            _frame.TopEdge.Bottom - 4.ScaleHiDpi() - _tabs.Height
+        );
         var height = 165.ScaleHiDpi();
         var bottom = (_frame.BottomBar.Top + _tabs.Bottom - height) / 2 + 5.ScaleHiDpi();
         _scrollView.SetFrame(left, bottom, Width - left, height);

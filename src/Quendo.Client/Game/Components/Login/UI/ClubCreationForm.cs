@@ -69,11 +69,13 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
 
     private List<EmblemComponent> CurrentComponents() => ComponentsOf(_selectedTab);
 
-    private List<EmblemComponent> ComponentsOf(EmblemComponentType type) => _componentsMap.GetValueOrDefault(type) ?? [];
+    private List<EmblemComponent> ComponentsOf(EmblemComponentType type) =>
+        _componentsMap.GetValueOrDefault(type) ?? [];
 
     private bool IsSelected(EmblemComponent component) => component.Id == _emblemData.GetIdOfComponent(component.Type);
 
-    private EmblemComponent? GetSelectedEmblemComponent(EmblemComponentType type) => ComponentsOf(type).Find(IsSelected);
+    private EmblemComponent? GetSelectedEmblemComponent(EmblemComponentType type) =>
+        ComponentsOf(type).Find(IsSelected);
 
     private void OnRandomClick()
     {
@@ -100,7 +102,9 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
         _scrollView.RefreshUI();
 
         static bool CanBeDrawn(EmblemComponent component) =>
-            component is { IsLocked: false } and not { Type: EmblemComponentType.Icon, Id: <= StartupEmblemData.NoSymbolId };
+            component
+                is { IsLocked: false }
+                    and not { Type: EmblemComponentType.Icon, Id: <= StartupEmblemData.NoSymbolId };
     }
 
     private void OnTabChanged(UIView tab)
@@ -113,7 +117,11 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
     }
 
     private void ScrollToSelected() =>
-        _scrollView.ScrollToItem(CurrentComponents().FindIndex(IsSelected), animated: true, UIGridView.ScrollToAlignment.Begining);
+        _scrollView.ScrollToItem(
+            CurrentComponents().FindIndex(IsSelected),
+            animated: true,
+            UIGridView.ScrollToAlignment.Begining
+        );
 
     private void OnEmblemComponentSelect(UIView tile)
     {

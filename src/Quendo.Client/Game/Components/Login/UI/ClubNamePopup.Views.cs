@@ -48,5 +48,11 @@ public sealed partial class ClubNamePopup
         );
 
     private PopupButton CreateCostButton() =>
-        new($"{_editCreditCost:N0}", GeneralSprite.Credit, Assets.GreenStretchedButton, UIDefaults.ButtonFont, UIDefaults.TEXT_SIZE_LARGE);
+        new(
+            $"{_editCreditCost:N0}",
+            GeneralSprite.Credit,
+            Assets.GreenStretchedButton,
+            UIDefaults.ButtonFont,
+            UIDefaults.TEXT_SIZE_LARGE
+        );
 }

@@ -5,7 +5,16 @@ public sealed partial class ClubNamePopup : Popup
 {
     private const int ShortestName = 3;
 
-    private static readonly string[] ClubsSuffix = ["Athletic", "City", "Rangers", "Rovers", "Town", "United", "Wanderers"];
+    private static readonly string[] ClubsSuffix =
+    [
+        "Athletic",
+        "City",
+        "Rangers",
+        "Rovers",
+        "Town",
+        "United",
+        "Wanderers",
+    ];
 
     private readonly Action<string, string> _onFinishEdit;
     private readonly int _editCreditCost;
@@ -18,7 +27,12 @@ public sealed partial class ClubNamePopup : Popup
 
     /// <param name="editCreditCost">In gold; less than 1 is free.</param>
     /// <param name="onFinishEdit">Gets the manager's name and the club's, both valid and trimmed.</param>
-    public ClubNamePopup(ClubNamePopupState state, int editCreditCost, ClubEmblem emblem, Action<string, string> onFinishEdit)
+    public ClubNamePopup(
+        ClubNamePopupState state,
+        int editCreditCost,
+        ClubEmblem emblem,
+        Action<string, string> onFinishEdit
+    )
         : base(nameof(ClubNamePopup), Assets.PopupBg)
     {
         if (state == ClubNamePopupState.InitialForce)
@@ -39,7 +53,9 @@ public sealed partial class ClubNamePopup : Popup
 
         var isEdit = state == ClubNamePopupState.Edit;
         _disclaimerLbl = CreateDisclaimer(shown: isEdit && IsFree);
-        SetButtons([isEdit && !IsFree ? CreateCostButton() : UIHelper.CreateButton("ACCEPT_STR", Assets.BlueStretchedButton)]);
+        SetButtons([
+            isEdit && !IsFree ? CreateCostButton() : UIHelper.CreateButton("ACCEPT_STR", Assets.BlueStretchedButton),
+        ]);
         OnReady(Init);
     }
 

@@ -30,7 +30,12 @@ public sealed partial class LoginForm
             SettingsBtn = AddClickable(new UIImage("Settings", MenuSprite.Settings), OnSettingsClick),
             LoadingLbl = CreateLoadingLabel(),
             PlayAsGuest = AddButton(
-                new("PlayAsGuestBtn", UIDefaults.ButtonFont, Strings.Instance["SPLASH_PLAY_NOW_STR"], Assets.OrangeStretchedButton)
+                new(
+                    "PlayAsGuestBtn",
+                    UIDefaults.ButtonFont,
+                    Strings.Instance["SPLASH_PLAY_NOW_STR"],
+                    Assets.OrangeStretchedButton
+                )
                 {
                     FontSize = UIDefaults.TITLE3_SIZE,
                     MaxFontSize = UIDefaults.TITLE3_SIZE,
@@ -38,7 +43,12 @@ public sealed partial class LoginForm
                 OnPlayAsGuestClick
             ),
             SignInBtn = AddButton(
-                new("SignInBtn", UIDefaults.ButtonFont, Strings.Instance["SOCIAL_MEDIA_SIGN_IN_STR"], Assets.BlueStretchedButton)
+                new(
+                    "SignInBtn",
+                    UIDefaults.ButtonFont,
+                    Strings.Instance["SOCIAL_MEDIA_SIGN_IN_STR"],
+                    Assets.BlueStretchedButton
+                )
                 {
                     MaxFontSize = UIDefaults.TEXT_SIZE_LARGE,
                     MinFontSize = UIDefaults.TEXT_SIZE_TINY,
@@ -80,7 +90,13 @@ public sealed partial class LoginForm
     private UIStretchableButton CreateRetryButton()
     {
         var text = Strings.Instance["LOGIN_RETRY_STR"];
-        var button = new UIStretchableButton("Retry", GeneralSprite.RefreshIcon, UIDefaults.ButtonFont, text, Assets.BlueStretchedButton)
+        var button = new UIStretchableButton(
+            "Retry",
+            GeneralSprite.RefreshIcon,
+            UIDefaults.ButtonFont,
+            text,
+            Assets.BlueStretchedButton
+        )
         {
             MaxFontSize = UIDefaults.TITLE4_SIZE,
         };
@@ -105,7 +121,12 @@ public sealed partial class LoginForm
 
     private UILabel CreateVersionLabel() =>
         AddClickable(
-            new UILabel("Version", UIDefaults.BodyFont, $"{Strings.Instance["VERSION_STR"]} {AppDefs.ClientVersion}", clickable: true)
+            new UILabel(
+                "Version",
+                UIDefaults.BodyFont,
+                $"{Strings.Instance["VERSION_STR"]} {AppDefs.ClientVersion}",
+                clickable: true
+            )
             {
                 FontSize = UIDefaults.TEXT_SIZE_TINY,
                 FontStyle = FontStyle.Bold,
@@ -117,7 +138,10 @@ public sealed partial class LoginForm
     private UIImage CreateDisclaimer()
     {
         var format = UIDefaults.IsRTL ? "{0}{1}" : "{0} <u><b>{1}</b></u>";
-        var text = format.FormatSafe(Strings.Instance["DISCLAIMER_STR"], Strings.Instance["SETTINGS_PRIVACY_POLICY_STR"]);
+        var text = format.FormatSafe(
+            Strings.Instance["DISCLAIMER_STR"],
+            Strings.Instance["SETTINGS_PRIVACY_POLICY_STR"]
+        );
         var strip = new UIImage("DisclaimerContainer")
         {
             Color32 = (0, 0, 0, 150),
@@ -144,7 +168,10 @@ public sealed partial class LoginForm
         }
 
         _logoImg.Size = new Vector2(200, 68).ScaleHiDpi();
-        _logoImg.LocalPosition = new(12.ScaleHiDpi() + ScreenHelper.SidePaddingSmall, Height - _logoImg.Height - 8.ScaleHiDpi());
+        _logoImg.LocalPosition = new(
+            12.ScaleHiDpi() + ScreenHelper.SidePaddingSmall,
+            Height - _logoImg.Height - 8.ScaleHiDpi()
+        );
         _spinner.Size = new Vector2(SpinnerSize).ScaleHiDpi();
         _spinner.CenterAcross(Width, BaseLine);
     }
@@ -152,7 +179,12 @@ public sealed partial class LoginForm
     private void LayoutButtons(LoginControls controls)
     {
         var signInWidth = 85.ScaleHiDpi();
-        controls.SignInBtn.SetFrame(Width - signInWidth - SideMargin, BaseLine, signInWidth, UIDefaults.BUTTON_HEIGHT_SCALED);
+        controls.SignInBtn.SetFrame(
+            Width - signInWidth - SideMargin,
+            BaseLine,
+            signInWidth,
+            UIDefaults.BUTTON_HEIGHT_SCALED
+        );
         controls.PlayAsGuest.Size = new(MainButtonWidth.ScaleHiDpi(), UIDefaults.HUGE_BUTTON_HEIGHT_SCALED);
         controls.PlayAsGuest.CenterAcross(Width, BaseLine);
         controls.RetryBtn.Size = new(MainButtonWidth.ScaleHiDpi(), UIDefaults.LARGE_BUTTON_HEIGHT_SCALED);

@@ -73,7 +73,10 @@ public sealed partial class LoginForm : Form
 
     protected override void Dispose(bool disposing)
     {
-        Array.ForEach(Pictures, picture => SpriteCacheHandler.RemoveAsset(SpriteCacheHandler.GetAssetCacheEntry(picture)));
+        Array.ForEach(
+            Pictures,
+            picture => SpriteCacheHandler.RemoveAsset(SpriteCacheHandler.GetAssetCacheEntry(picture))
+        );
         base.Dispose(disposing);
     }
 

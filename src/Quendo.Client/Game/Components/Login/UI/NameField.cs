@@ -14,7 +14,9 @@ internal sealed class NameField : UIView
     {
         _captionLbl = CreateLabel($"{name}Lbl", Colors.YellowColor, UIDefaults.BottomLeft);
         _captionLbl.Text = caption.ToUpper();
-        _input = Add(new UITextInput($"{name}Tbx") { MaxCharacters = LongestName, FontSize = UIDefaults.TEXT_SIZE_LARGE });
+        _input = Add(
+            new UITextInput($"{name}Tbx") { MaxCharacters = LongestName, FontSize = UIDefaults.TEXT_SIZE_LARGE }
+        );
         _errorLbl = CreateLabel($"{name}ErrorLbl", Colors.RedTextColor, UIDefaults.TopLeft);
         _input.OnValueChanged.AddListener(_ => ShowError(null));
     }
@@ -46,7 +48,12 @@ internal sealed class NameField : UIView
     {
         var labelHeight = UIDefaults.LABEL_HEIGHT_SCALED;
         _errorLbl.SetFrame(0, 0, Width, labelHeight);
-        _input.SetFrame(UIDefaults.IsRTL ? EndInset : 0, InputBottom, Width - EndInset, UIDefaults.TEXTBOX_HEIGHT_SCALED);
+        _input.SetFrame(
+            UIDefaults.IsRTL ? EndInset : 0,
+            InputBottom,
+            Width - EndInset,
+            UIDefaults.TEXTBOX_HEIGHT_SCALED
+        );
         _captionLbl.SetFrame(0, Height - labelHeight, Width, labelHeight);
         base.Layout();
     }

@@ -13,7 +13,11 @@ public sealed class SessionExpiredPopup : FatalErrorPopup
     private readonly UIStretchableButton _loginBtn;
 
     public SessionExpiredPopup(string name, Action onRefreshCallback)
-        : base(name, Strings.Instance["ERROR_MSG_SESSION_TIME_OUT_STR"], Strings.Instance["ERROR_RSLV_SESSION_TIME_OUT_STR"])
+        : base(
+            name,
+            Strings.Instance["ERROR_MSG_SESSION_TIME_OUT_STR"],
+            Strings.Instance["ERROR_RSLV_SESSION_TIME_OUT_STR"]
+        )
     {
         _onRefreshCallback = onRefreshCallback;
         _spinnerView = Add(new SpinnerView("Spinner"));
@@ -25,7 +29,12 @@ public sealed class SessionExpiredPopup : FatalErrorPopup
             }
         );
         _loginBtn = Add(
-            new UIStretchableButton("Login", UIDefaults.ButtonFont, Strings.Instance["SESSION_TIMEOUT_RECONNECT_STR"], Assets.BlueStretchedButton)
+            new UIStretchableButton(
+                "Login",
+                UIDefaults.ButtonFont,
+                Strings.Instance["SESSION_TIMEOUT_RECONNECT_STR"],
+                Assets.BlueStretchedButton
+            )
             {
                 IgnoreLocks = true,
             }

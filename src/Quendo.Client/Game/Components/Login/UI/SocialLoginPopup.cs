@@ -101,7 +101,11 @@ public sealed class SocialLoginPopup : Popup, ISplunkViewLogger
         QuendoContext.Context.Invoke(this, new LoginEventArgs(provider));
         QuendoContext.Context.Invoke(
             this,
-            new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.social_confirm, new() { ["typ"] = analyticsType }, AnalyticsFields.Tycoon)
+            new SplunkAnalyticLogEventArgs(
+                SplunkAnalyticAction.social_confirm,
+                new() { ["typ"] = analyticsType },
+                AnalyticsFields.Tycoon
+            )
         );
     }
 }

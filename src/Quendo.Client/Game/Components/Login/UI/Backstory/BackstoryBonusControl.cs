@@ -47,14 +47,25 @@ public sealed class BackstoryBonusControl : UIView
         _iconBackgroundImg.CenterVertically(13.ScaleHiDpi(), Height);
         _iconImg.LocalPosition = _iconBackgroundImg.LocalPosition;
 
-        var (left, width, titleHeight) = (_iconImg.Right + gutter / 2, Width - _iconImg.Right - 2 * gutter, 18.ScaleHiDpi());
+        var (left, width, titleHeight) = (
+            _iconImg.Right + gutter / 2,
+            Width - _iconImg.Right - 2 * gutter,
+            18.ScaleHiDpi()
+        );
         _titleLbl.SetFrame(left, Height - gutter / 2 - titleHeight, width, titleHeight);
         _descriptionLbl.SetFrame(left, gutter / 2, width, _titleLbl.Bottom - gutter / 2);
         base.Layout();
     }
 
     private UILabel CreateLabel(string name, FontAsset? font, float fontSize) =>
-        Add(new UILabel(name, font) { Alignment = UIDefaults.MiddleLeft, FontSize = fontSize, BestFit = true });
+        Add(
+            new UILabel(name, font)
+            {
+                Alignment = UIDefaults.MiddleLeft,
+                FontSize = fontSize,
+                BestFit = true,
+            }
+        );
 
     private void Load(UIImage image, SpriteAsset asset)
     {

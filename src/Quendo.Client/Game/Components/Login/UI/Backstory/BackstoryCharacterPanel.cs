@@ -85,10 +85,38 @@ public sealed class BackstoryCharacterPanel : UIView
         public static Story Of(BackstoryCharacter character) =>
             character switch
             {
-                BackstoryCharacter.MAFIA => new("BACKSTORY_MAFIA_NAME_STR", "BACKSTORY_MAFIA_DESC_STR", "BACKSTORY_MAFIA_BONUS2_TITLE_STR", "BACKSTORY_MAFIA_BONUS2_STR", SkillType.STEALTH, SkillsSprite.RedSkillBack),
-                BackstoryCharacter.SOCIAL => new("BACKSTORY_CELEBRITY_NAME_STR", "BACKSTORY_CELEBRITY_DESC_STR", "BACKSTORY_CELEBRITY_BONUS2_TITLE_STR", "BACKSTORY_CELEBRITY_BONUS2_STR", SkillType.ESCAPIST, SkillsSprite.YellowSkillBack),
-                BackstoryCharacter.FINANCE => new("BACKSTORY_SHEIKH_NAME_STR", "BACKSTORY_SHEIKH_DESC_STR", "BACKSTORY_SHEIKH_BONUS2_TITLE_STR", "BACKSTORY_SHEIKH_BONUS2_STR", SkillType.CONSPIRATOR, SkillsSprite.RedSkillBack),
-                _ => new("BACKSTORY_PRO_NAME_STR", "BACKSTORY_PRO_DESC_STR", "BACKSTORY_PRO_BONUS1_TITLE_STR", "BACKSTORY_PRO_BONUS1_STR", SkillType.COACH, SkillsSprite.GreenSkillBack),
+                BackstoryCharacter.MAFIA => new(
+                    "BACKSTORY_MAFIA_NAME_STR",
+                    "BACKSTORY_MAFIA_DESC_STR",
+                    "BACKSTORY_MAFIA_BONUS2_TITLE_STR",
+                    "BACKSTORY_MAFIA_BONUS2_STR",
+                    SkillType.STEALTH,
+                    SkillsSprite.RedSkillBack
+                ),
+                BackstoryCharacter.SOCIAL => new(
+                    "BACKSTORY_CELEBRITY_NAME_STR",
+                    "BACKSTORY_CELEBRITY_DESC_STR",
+                    "BACKSTORY_CELEBRITY_BONUS2_TITLE_STR",
+                    "BACKSTORY_CELEBRITY_BONUS2_STR",
+                    SkillType.ESCAPIST,
+                    SkillsSprite.YellowSkillBack
+                ),
+                BackstoryCharacter.FINANCE => new(
+                    "BACKSTORY_SHEIKH_NAME_STR",
+                    "BACKSTORY_SHEIKH_DESC_STR",
+                    "BACKSTORY_SHEIKH_BONUS2_TITLE_STR",
+                    "BACKSTORY_SHEIKH_BONUS2_STR",
+                    SkillType.CONSPIRATOR,
+                    SkillsSprite.RedSkillBack
+                ),
+                _ => new(
+                    "BACKSTORY_PRO_NAME_STR",
+                    "BACKSTORY_PRO_DESC_STR",
+                    "BACKSTORY_PRO_BONUS1_TITLE_STR",
+                    "BACKSTORY_PRO_BONUS1_STR",
+                    SkillType.COACH,
+                    SkillsSprite.GreenSkillBack
+                ),
             };
     }
 }

@@ -52,7 +52,9 @@ public sealed partial class BackstoryForm
 
     private UIButton CreateArrow(string name, int step)
     {
-        var arrow = Add(new UIButton(name, Assets.ArrowButtonAsset) { Size = new Vector2(IconButtonSize).ScaleHiDpi() });
+        var arrow = Add(
+            new UIButton(name, Assets.ArrowButtonAsset) { Size = new Vector2(IconButtonSize).ScaleHiDpi() }
+        );
         arrow.Click.AddListener(() => OnPageChanged(_charactersScrollPanel.CurrentPage + step));
         if (step > 0)
         {
@@ -101,7 +103,12 @@ public sealed partial class BackstoryForm
 
     private UIStretchableButton CreateCancelButton()
     {
-        var button = new UIStretchableButton("CancelBtn", UIDefaults.ButtonFont, Strings.Instance["CANCEL_STR"], Assets.BlueStretchedButton);
+        var button = new UIStretchableButton(
+            "CancelBtn",
+            UIDefaults.ButtonFont,
+            Strings.Instance["CANCEL_STR"],
+            Assets.BlueStretchedButton
+        );
         button.Click.AddListener(OnCancelClicked);
         return Add(button);
     }
@@ -133,7 +140,11 @@ public sealed partial class BackstoryForm
 
     private void LayoutCreationButtons()
     {
-        var (right, confirmWidth, icon) = (Width - SmearFrameView.Margin, 110.ScaleHiDpi(), IconButtonSize.ScaleHiDpi());
+        var (right, confirmWidth, icon) = (
+            Width - SmearFrameView.Margin,
+            110.ScaleHiDpi(),
+            IconButtonSize.ScaleHiDpi()
+        );
         _applyBtn.SetFrame(right - confirmWidth, Gutter / 2, confirmWidth, UIDefaults.BUTTON_HEIGHT_SCALED);
         _secondBtn.SetFrame(right - icon, _frame.HeaderMiddle - icon / 2, icon, icon);
     }

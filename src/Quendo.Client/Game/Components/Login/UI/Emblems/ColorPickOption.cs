@@ -13,7 +13,11 @@ public sealed class ColorPickOption : UIImage
         PreserveAspect = false;
         _frameImg = Add(new UIImage("Frame", ColorPickerSprite.ColorFrame) { PreserveAspect = false });
         _selectedImg = Add(
-            new UIImage("Selected", GeneralSprite.CheckMark) { Size = new Vector2(28, 20.5f).ScaleHiDpi(), Active = false }
+            new UIImage("Selected", GeneralSprite.CheckMark)
+            {
+                Size = new Vector2(28, 20.5f).ScaleHiDpi(),
+                Active = false,
+            }
         );
         _selectableComponent = SceneObject.AddComponent<GlobalStateToggle>();
         _selectableComponent.ValueChanged.AddListener(ToggleSelected);

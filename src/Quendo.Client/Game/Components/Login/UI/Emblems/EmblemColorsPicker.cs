@@ -24,7 +24,12 @@ public sealed class EmblemColorsPicker : UIView, IUIGridViewDataSource
         _tabs = CreateTabs();
         _scrollView = CreateGrid();
         _toggleSliderBtn = Add(
-            new SliderToggleButton("ToggleButton") { Size = new Vector2(48, 30).ScaleHiDpi(), Toggled = true, Active = false }
+            new SliderToggleButton("ToggleButton")
+            {
+                Size = new Vector2(48, 30).ScaleHiDpi(),
+                Toggled = true,
+                Active = false,
+            }
         );
         _toggleSliderBtn.Click.AddListener(OnToggleSliderClick);
     }
@@ -121,7 +126,11 @@ public sealed class EmblemColorsPicker : UIView, IUIGridViewDataSource
     }
 
     private void ScrollToSelected() =>
-        _scrollView.ScrollToItem(_selectedIndices[SelectedColor], animated: true, UIGridView.ScrollToAlignment.Begining);
+        _scrollView.ScrollToItem(
+            _selectedIndices[SelectedColor],
+            animated: true,
+            UIGridView.ScrollToAlignment.Begining
+        );
 
     private void OnTabsClick(UIView tab)
     {

@@ -22,7 +22,9 @@ public sealed class EmblemComponentControl : UIImage
         _emblemCtrl.Active = false;
         _iconImg = Add(new UIImage("Icon") { Active = false });
         _selectedFrame = Add(new UIImage("SelectedFrame", Assets.ClubEmblemSelect) { Active = false });
-        _lockImg = Add(new UIImage("Lock", GeneralSprite.LockBlue) { Size = new Vector2(22, 29).ScaleHiDpi(), Active = false });
+        _lockImg = Add(
+            new UIImage("Lock", GeneralSprite.LockBlue) { Size = new Vector2(22, 29).ScaleHiDpi(), Active = false }
+        );
         _selectableComponent = SceneObject.AddComponent<GlobalStateToggle>();
         _selectableComponent.ValueChanged.AddListener(ToggleSelected);
     }

@@ -12,7 +12,9 @@ public sealed class EmblemComponentOption : UIToggleButton
         : base(name)
     {
         Size = new Vector2(50, 42).ScaleHiDpi();
-        _icon = Add(new UIImage("Icon", ArgChecker.NotNull(icon)) { Size = new Vector2(30).ScaleHiDpi(), Color = IdleIconColor });
+        _icon = Add(
+            new UIImage("Icon", ArgChecker.NotNull(icon)) { Size = new Vector2(30).ScaleHiDpi(), Color = IdleIconColor }
+        );
         _text = Add(new UILabel("Text", UIDefaults.HeaderFont, ArgChecker.NotNull(text)) { BestFit = true });
         _text.TextObj.IsTouchTarget = true;
     }

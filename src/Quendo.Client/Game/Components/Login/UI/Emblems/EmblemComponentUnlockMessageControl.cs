@@ -12,7 +12,9 @@ public sealed class EmblemComponentUnlockMessageControl : UIImage
         PreserveAspect = false;
         Color = Colors.BlueColor;
         _lockImg = Add(new UIImage("Lock", GeneralSprite.LockBlue) { Size = new Vector2(22, 27).ScaleHiDpi() });
-        _descriptionLbl = Add(new UILabel("Description", UIDefaults.HeaderFont) { FontSize = UIDefaults.TEXT_SIZE, BestFit = true });
+        _descriptionLbl = Add(
+            new UILabel("Description", UIDefaults.HeaderFont) { FontSize = UIDefaults.TEXT_SIZE, BestFit = true }
+        );
     }
 
     public void Update(string? description) => Update(description, Colors.BlueColor, showLock: true);
