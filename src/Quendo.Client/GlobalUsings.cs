@@ -27,6 +27,7 @@ global using Quendo.QRV.Components.Game;
 global using Quendo.QRV.Components.Game.UI;
 global using Quendo.QRV.Configuration.Enums;
 global using Quendo.QRV.Resources;
+global using Quendo.QRV.Runtime;
 global using Quendo.QRV.Services;
 global using Quendo.QRV.UI;
 global using Quendo.QRV.Utils;

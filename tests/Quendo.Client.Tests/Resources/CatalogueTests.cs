@@ -84,7 +84,7 @@ public class CatalogueTests : ClubRecordsTest
         Assert.Equal(["queued", "late", "texture True"], calls);
         Assert.NotNull(CachedResources.GradientMaterial?.Gradient);
         Assert.NotNull(CachedResources.RedscaleMaterial?.Monochrome);
-        Assert.Contains("layers", CachedResources.MapText);
+        Assert.NotNull(CachedResources.MapSceneObject?.GetComponent<Quendo.QRV.Runtime.TiledMap>());
     }
 
     private static void AssertSame(LocalAsset expected, LocalAsset actual) => Assert.Equal($"{expected}", $"{actual}");

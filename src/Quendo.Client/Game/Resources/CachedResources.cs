@@ -17,12 +17,8 @@ public static class CachedResources
             CachedMaterials.Clear();
             CachedTextures.Clear();
             _loadedCommonAssets = false;
-            MapText = null;
             MapSceneObject = PlayerAvatarSceneObject = EmblemSceneObject = SyndicateEmblemSceneObject = null;
         });
-
-    /// <summary>The city's plan, in the format that content/README.md describes.</summary>
-    public static string? MapText { get; private set; }
 
     /// <summary>The one root of the city's map, which passes from one city view to the next.</summary>
     public static SceneObject? MapSceneObject { get; private set; }
@@ -109,8 +105,8 @@ public static class CachedResources
         Log.InfoFormat("Loaded city [Success: {0}]", map is not null);
         if (map is not null)
         {
-            MapText = map.Text;
-            MapSceneObject = new SceneObject(Assets.CityTemplate.Name);
+            MapSceneObject = TiledMap.Build(Assets.CityTemplate.Name, map.Text);
+            MapSceneObject.SetActive(false);
             MapSceneObject.AddComponent<SceneDiagnosticIgnore>();
             Log.Info("Map ready");
         }

@@ -37,6 +37,9 @@ public abstract class Graphic : Behaviour
         set => Set(ref _isTouchTarget, value);
     }
 
+    /// <summary>When set, only the points of the rectangle that it accepts are hit. It gets them in local space.</summary>
+    public Predicate<Vector2>? TouchFilter { get; set; }
+
     /// <summary>False stops the painting alone: the behaviour goes on running and catching the pointer.</summary>
     public bool Visible
     {

@@ -62,6 +62,7 @@ public static class HitTest
             parts.Graphic is not { IsTouchTarget: true }
             || (1 << sceneObject.Layer & layers) == 0
             || !node.ContainsScreenPoint(point)
+            || parts.Graphic.TouchFilter?.Invoke(node.InverseTransformPoint(point)) == false
         )
         {
             return null;

@@ -8,7 +8,7 @@ public static partial class Assets
     public const string CommonAssetsBundleName = "common";
 
     private const string MainBundleName = "main";
-    private const string CityBundleName = "city";
+    public const string CityBundleName = "city";
 
     /// <summary>A text asset in the format that content/README.md describes.</summary>
     public static readonly LocalAsset CityTemplate = new("Map", CityBundleName);

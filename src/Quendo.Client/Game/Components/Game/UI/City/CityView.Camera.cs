@@ -1,0 +1,212 @@
+namespace Quendo.QRV.Components.Game.UI;
+
+public sealed partial class CityView
+{
+    // The zoom limits, as multiples of the scale at which the reachable part of the map just fills the page.
+    private const float MinZoom = 1.4f;
+    private const float MaxZoom = 3.5f;
+
+    /// <summary>The zoom of a city's first view, as a multiple of the least.</summary>
+    private const float FirstViewZoom = 1.3f;
+
+    /// <summary>The share of the zoom range at which a new map starts.</summary>
+    private const float StartZoomShare = 0.2f;
+
+    /// <summary>The page width at which the labels have their natural size on the map.</summary>
+    private const float LabelReferenceWidth = 960;
+
+    private const float DefaultScrollSeconds = 0.3f;
+
+    private float _lastCityMapScale;
+    private bool _updateCityLabelsOnNextUpdate;
+    private bool _isOnScreen;
+    private DelayedFacilityCenter? _delayedFacilityCenter;
+    private Sequence? _scrollTween;
+
+    public float CurrentCityScale => _mapScrollView.CurrentScale;
+
+    private float LabelThreshold => _mapView?.CustomProperties.ScaleEventThresh ?? 0;
+
+    /// <summary>The share of the zoom range that the labels follow.</summary>
+    private float LabelZoomShare => Math.Min(ZoomShareOf(_lastCityMapScale), LabelThreshold);
+
+    /// <summary>Brings a facility to the middle of the page, moved by an offset in pixels.</summary>
+    /// <param name="zoomIn">Zooms to <paramref name="scaleZoom"/> times the greatest scale.</param>
+    /// <param name="scale">The scale without <paramref name="zoomIn"/>; 0 keeps the present one.</param>
+    public void CenterToFacility(
+        FacilityType facility,
+        bool zoomIn,
+        bool animated,
+        Vector2 offset = default,
+        Action? callback = null,
+        bool fixPosition = false,
+        float duration = -1,
+        float scale = 0,
+        float scaleZoom = 1
+    )
+    {
+        var wanted = zoomIn ? _mapScrollView.MaxScale * scaleZoom : scale > 0 ? scale : CurrentCityScale;
+        CenterToFacility(facility, wanted, animated, offset, callback, fixPosition, duration);
+    }
+
+    /// <summary>Centres at a given scale. Before the page is on screen only the last request is kept, for then.</summary>
+    public void CenterToFacility(
+        FacilityType facility,
+        float scale,
+        bool animated,
+        Vector2 offset = default,
+        Action? callback = null,
+        bool fixPosition = false,
+        float duration = -1
+    )
+    {
+        if (!_isOnScreen)
+        {
+            Log.InfoFormat("Delaying center city map to facility {0}, animated: {1}", facility, animated);
+            _delayedFacilityCenter = new DelayedFacilityCenter(facility, scale, animated, offset, callback);
+            return;
+        }
+
+        if (GetFacilityView(facility) is not { } view)
+        {
+            Log.WarnFormat("Unable to find facility [Type: {0}]", facility);
+            callback.SafeInvoke();
+            return;
+        }
+
+        Log.InfoFormat("[{0}] Center city map to facility {1} [Animated: {2}]", Name, facility, animated);
+        var position = offset + ((_mapScrollView.ContentSize - view.Rect.Center) * scale) + (_mapScrollView.Size / 2);
+        ScrollMap(fixPosition ? _mapScrollView.GetSafePosition(position) : position, scale, animated, duration, callback);
+    }
+
+    public void ShowCityLabelSettingChanged(bool shouldShow)
+    {
+        _mapView?.ShowCityLabels = shouldShow;
+        _updateCityLabelsOnNextUpdate = true;
+    }
+
+    void IScreenHandler.OnScreen()
+    {
+        _isOnScreen = true;
+        if (_mapView is null)
+        {
+            Log.Warn("Trying to center before map was loaded!!");
+        }
+        else
+        {
+            ShowFirstView();
+        }
+    }
+
+    private void ShowFirstView()
+    {
+        if (_delayedFacilityCenter is { } delayed)
+        {
+            _delayedFacilityCenter = null;
+            CenterToFacility(delayed.FacilityType, delayed.Scale, delayed.Animated, delayed.Offset, delayed.Callback);
+        }
+        else
+        {
+            CenterToFacility(FacilityType.TACTICS, FirstViewZoom * _mapScrollView.MinScale, animated: false);
+        }
+    }
+
+    private void ScrollMap(Vector2 position, float scale, bool animated, float duration = -1, Action? callback = null)
+    {
+        Log.DebugFormat("Scroll map [Pos: {0}] [Scale: {1}] [Animated: {2}]", position, scale, animated);
+        _scrollTween?.Complete();
+        _mapScrollView.StopInertiaAnimation();
+        if (!animated)
+        {
+            _mapScrollView.Scale(scale, animated: false);
+            _mapScrollView.ScrollTo(position, animated: false, callback);
+            return;
+        }
+
+        // A move beyond the map's edge would end with a jump back.
+        var (from, to) = (_mapScrollView.ScrollPosition, _mapScrollView.GetSafePosition(position, scale));
+        var startScale = CurrentCityScale;
+        _mapScrollView.ScrollEnabled = false;
+        _scrollTween = new Sequence()
+            .Append(Engine.Tweening.Tween.Between(0, 1, duration > 0 ? duration : DefaultScrollSeconds, MoveTo))
+            .OnComplete(() => OnScrollEnd(callback))
+            .SetTarget(SceneObject)
+            .Play();
+
+        void MoveTo(float progress)
+        {
+            _mapScrollView.Scale(MathUtil.Lerp(startScale, scale, progress), animated: false);
+            _mapScrollView.ScrollPosition = Vector2.Lerp(from, to, progress);
+        }
+    }
+
+    private void OnScrollEnd(Action? callback)
+    {
+        _scrollTween = null;
+        _mapScrollView.ScrollEnabled = true;
+        Log.DebugFormat("Post scroll map [Pos: {0}] [Scale: {1}]", _mapScrollView.ScrollPosition, CurrentCityScale);
+        if (callback is not null)
+        {
+            EngineBridgeBehaviour.QueueOnNextUpdate(callback.SafeInvoke);
+        }
+    }
+
+    private float ZoomShareOf(float scale) =>
+        MathUtil.InverseLerp(_mapScrollView.MinScale, _mapScrollView.MaxScale, scale);
+
+    private float ScaleAt(float zoomShare) => MathUtil.Lerp(_mapScrollView.MinScale, _mapScrollView.MaxScale, zoomShare);
+
+    private void OnScaleChanged(float scale)
+    {
+        if (scale != _lastCityMapScale)
+        {
+            _updateCityLabelsOnNextUpdate |= ZoomShareOf(Math.Min(scale, _lastCityMapScale)) <= LabelThreshold;
+            _lastCityMapScale = scale;
+        }
+    }
+
+    private void AdjustLabels()
+    {
+        if (_updateCityLabelsOnNextUpdate)
+        {
+            _updateCityLabelsOnNextUpdate = false;
+            _mapView?.AdjustFacilitiesScale(LabelZoomShare);
+        }
+    }
+
+    private void AdjustMapSize(bool scaleMap)
+    {
+        Log.DebugFormat(
+            "Adjust map size [Current scale: {0}] [Last scale: {1}] [Parent: {2}]",
+            CurrentCityScale,
+            _lastCityMapScale,
+            _mapScrollView.Parent?.Name
+        );
+        if (_mapView is null || Rect.IsEmpty)
+        {
+            return;
+        }
+
+        var isFirstFit = _lastCityMapScale == 0;
+        var fill = Size / _mapScrollView.ContentSize;
+        _mapScrollView.MaxScale = MaxZoom * Math.Min(fill.X, fill.Y);
+        _mapScrollView.MinScale = MinZoom * Math.Max(fill.X, fill.Y);
+        if (scaleMap)
+        {
+            _mapScrollView.Scale(isFirstFit ? ScaleAt(StartZoomShare) : _lastCityMapScale, animated: false);
+        }
+
+        var (baseScale, adjusted) = (LabelReferenceWidth / Width, LabelThreshold - LabelZoomShare);
+        Log.DebugFormat("Set facility scale [Base: {0}] [Adjusted: {1}]", baseScale, adjusted);
+        _mapView.SetFacilityBaseScale(baseScale, adjusted);
+        Log.DebugFormat("End scale: {0}", CurrentCityScale);
+    }
+
+    private sealed record DelayedFacilityCenter(
+        FacilityType FacilityType,
+        float Scale,
+        bool Animated,
+        Vector2 Offset,
+        Action? Callback
+    );
+}

@@ -1,0 +1,105 @@
+namespace Quendo.QRV.Components.Game.UI;
+
+public sealed partial class CityView
+{
+    /// <summary>The share of the zoom range at which the player picks a facility to vandalise.</summary>
+    private const float TargetingZoomShare = 0.04f;
+
+    private bool _ignoreNextFacilityClick;
+    private (float Scale, Vector2 Position)? _beforeDrag;
+
+    private static Vector2 TargetingOffset => new(0, 25.ScaleHiDpi());
+
+    StartDraggingState IDragAndDropPage.OnDragStart(bool manual, IDragAndDropItem item)
+    {
+        if (item.Data is not Item dragged)
+        {
+            Log.WarnFormat("Unknown item was dragged: {0}", item.Data ?? "null");
+            return StartDraggingState.Cancelled;
+        }
+
+        if (manual && !TycoonHelper.ValidateApplyItemOnCityContext(dragged))
+        {
+            return StartDraggingState.Cancelled;
+        }
+
+        if (dragged.Category == ItemCategory.Vandalize)
+        {
+            Context.AudioComponent.PlaySFX(AudioEnum.load_item);
+            _mapView?.ToggleTargets(true);
+            if (manual)
+            {
+                ShowTargetingView();
+            }
+        }
+
+        return StartDraggingState.StartDragging;
+    }
+
+    UIView? IDragAndDropPage.OnClick(IDragAndDropItem item)
+    {
+        var target = item.Data is Item ? _mapView?.FacilitiesViews.FirstOrDefault(IsPressedTarget) : null;
+        _ignoreNextFacilityClick = target is not null;
+        return target;
+
+        static bool IsPressedTarget(CityFacilityView view) =>
+            view.IsPressed && TycoonHelper.IsUpgradeableBuilding(view.FacilityType);
+    }
+
+    bool IDragAndDropPage.OnDrop(bool manual, UIView target, IDragAndDropItem item)
+    {
+        if (item.Data is not Item dropped || target is not CityFacilityView { FacilityType: var type })
+        {
+            Log.WarnFormat(
+                "Unknown item was dropped on facility [Item: {0}] [Target: {1}]",
+                item.Data ?? "null",
+                target.GetType().Name
+            );
+            return false;
+        }
+
+        var facility = TycoonData?.FacilitiesData.GetFacility(type);
+        TycoonHelper.ApplyItemOnFacility(TycoonData, dropped, facility);
+        if (facility is not null && _beforeDrag is { } before)
+        {
+            _beforeDrag = null;
+            CenterToFacility(type, before.Scale, animated: true, TargetingOffset);
+        }
+
+        return true;
+    }
+
+    void IDragAndDropPage.OnDragEnd(bool manual, bool cancelled, IDragAndDropItem item)
+    {
+        _mapView?.ToggleTargets(false);
+        _mapScrollView.ScrollEnabled = true;
+        if (!_gameHudController.IsVisible())
+        {
+            _gameHudController.ToggleHud(true, animated: true);
+        }
+
+        if (_beforeDrag is { } before)
+        {
+            _beforeDrag = null;
+            ScrollMap(before.Position, before.Scale, animated: true);
+        }
+
+        if (!manual && !cancelled && item.Data is Item dragged)
+        {
+            // Tells the player when the item does not belong in the city.
+            TycoonHelper.ValidateApplyItemOnCityContext(dragged);
+        }
+
+        _ignoreNextFacilityClick &= !cancelled;
+    }
+
+    private void ShowTargetingView()
+    {
+        _gameHudController.ToggleHud(false, animated: true);
+        _beforeDrag = (CurrentCityScale, _mapScrollView.ScrollPosition);
+        CenterToFacility(FacilityType.TACTICS, ScaleAt(TargetingZoomShare), animated: true, TargetingOffset, HoldMap);
+
+        // The choice may be over before the map has arrived.
+        void HoldMap() => _mapScrollView.ScrollEnabled &= _beforeDrag is null;
+    }
+}

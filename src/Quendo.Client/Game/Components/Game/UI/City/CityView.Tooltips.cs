@@ -1,0 +1,80 @@
+using Quendo.QRV.Components.Game.UI.City;
+using Quendo.QRV.Configuration;
+
+namespace Quendo.QRV.Components.Game.UI;
+
+public sealed partial class CityView
+{
+    private const float TooltipMargin = 10;
+    private const float TooltipFadeSeconds = 0.15f;
+
+    private Rect TooltipArea => new Rect(Vector2.Zero, Size).Inflate(-TooltipMargin.ScaleHiDpi(), -TooltipMargin.ScaleHiDpi());
+
+    public void ShowFacilityTooltip(FacilityType facilityType)
+    {
+        if (GetFacilityView(facilityType) is { } view)
+        {
+            ShowFacilityTooltip(view);
+        }
+        else
+        {
+            Log.WarnFormat("Can’t show facility tooltip: {0}. Facility wasn’t found.", facilityType);
+        }
+    }
+
+    /// <summary>Says what a facility is for and when it opens, after scrolling so that both it and the balloon show.</summary>
+    public void ShowFacilityTooltip(CityFacilityView facilityView)
+    {
+        var type = ArgChecker.NotNull(facilityView).FacilityType;
+        if (!ConfigManager.Instance.FacilitiesTooltipsConfig.TryGetValue(type, out var config))
+        {
+            Log.WarnFormat("Missing configuration for facility tooltip [Type: {0}]", type);
+            return;
+        }
+
+        _mapScrollView.StopInertiaAnimation();
+        var balloon = new FacilityLockedPopup($"FacilityTooltip{type}", config) { AllowVerticalOverflow = true };
+        var tip = BalloonPopup.ForceTipPosition.None;
+        var shift = ShiftIntoView(Aim());
+        if (shift == Vector2.Zero)
+        {
+            UIHelper.PushForm(balloon, animated: true);
+            return;
+        }
+
+        if (shift.Y > 0 && !_mapScrollView.CanScrollTo(_mapScrollView.ScrollPosition + shift.WithX(0)))
+        {
+            tip = BalloonPopup.ForceTipPosition.Bottom;
+            shift.Y = TooltipArea.YMax - Aim().YMax;
+        }
+
+        var fade = balloon.GetCanvasGroup();
+        balloon.Alpha = Colors.AlmostClear.A;
+        UIHelper.PushForm(balloon, animated: false);
+        _mapScrollView.ScrollTo(_mapScrollView.ScrollPosition + shift, animated: true, () => balloon.OnReady(Reveal));
+
+        // Points the balloon at the facility, and answers the box around both.
+        Rect Aim()
+        {
+            balloon.UpdateTarget(facilityView, CurrentCityScale, tip);
+            return balloon.Rect.Union(facilityView.Transform.WorldRect);
+        }
+
+        void Reveal()
+        {
+            if (!balloon.IsDisposed)
+            {
+                Aim();
+                fade.TweenAlpha(1, TooltipFadeSeconds).SetEase(Ease.InOutSine).Play();
+            }
+        }
+    }
+
+    private Vector2 ShiftIntoView(Rect box)
+    {
+        var (overshoot, shortfall) = (TooltipArea.Max - box.Max, TooltipArea.Min - box.Min);
+        return new Vector2(Shift(overshoot.X, shortfall.X), Shift(overshoot.Y, shortfall.Y));
+
+        static float Shift(float back, float forth) => back < 0 ? back : Math.Max(forth, 0);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Quendo.QRV.Components.Game.UI;
+
+/// <summary>The gold strip in the title of a facility page that belongs to another tycoon.</summary>
+public sealed class VisitingOtherFacilityView : UIView
+{
+    private const float EmblemWidth = 45;
+    private const float PlateWidth = 125;
+    private const float EmptyPlateWidth = 75;
+
+    private readonly TitleView _titleView;
+    private readonly EmblemControl _emblemCtrl;
+
+    public VisitingOtherFacilityView(string name)
+        : base(name)
+    {
+        _titleView = Add(
+            new TitleView("TitleView", UIDefaults.BodyFont, Caption)
+            {
+                Color = Colors.BlackColor,
+                BackgroundColor = Colors.GoldTextColor,
+                MaxTextSize = UIDefaults.TEXT_SIZE_TINY,
+                Padding = HiDpiUtils.ScaleValue(new Padding(25, 0, 36, 0)),
+                ShiftTextPosition = new Vector2(-25.ScaleHiDpi(), 0),
+            }
+        );
+        _emblemCtrl = EmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
+    }
+
+    private static string Caption => Strings.Instance["FACILITY_VISITING_STR"].ToUpperInvariant();
+
+    public void Update(ClubEmblem? emblem, VisitingDisplayMode displayMode)
+    {
+        _emblemCtrl.SetEmblem(emblem);
+        _emblemCtrl.Active = displayMode is VisitingDisplayMode.EmblemAndText or VisitingDisplayMode.EmblemOnly;
+        _titleView.Text = displayMode is VisitingDisplayMode.EmblemAndText or VisitingDisplayMode.TextOnly ? Caption : "";
+        SetNeedsLayout();
+    }
+
+    protected override void Layout()
+    {
+        _emblemCtrl.UpdateSizeByWidth(EmblemWidth.ScaleHiDpi());
+        _emblemCtrl.CenterVertically(Width - (0.95f * _emblemCtrl.Width), Height);
+
+        // The rest of the plate runs off the right edge.
+        var (width, shownShare) = _titleView.Text == "" ? (EmptyPlateWidth.ScaleHiDpi(), 0.7f) : (PlateWidth.ScaleHiDpi(), 0.8f);
+        var shift = _emblemCtrl.Active ? 0 : 0.7f * _emblemCtrl.Width;
+        _titleView.SetFrame(Width - (shownShare * width) + shift, 0, width, Height);
+        base.Layout();
+    }
+}
