@@ -45,7 +45,10 @@ public sealed partial class CityView
         float scaleZoom = 1
     )
     {
-        var wanted = zoomIn ? _mapScrollView.MaxScale * scaleZoom : scale > 0 ? scale : CurrentCityScale;
+        var wanted =
+            zoomIn ? _mapScrollView.MaxScale * scaleZoom
+            : scale > 0 ? scale
+            : CurrentCityScale;
         CenterToFacility(facility, wanted, animated, offset, callback, fixPosition, duration);
     }
 
@@ -76,7 +79,13 @@ public sealed partial class CityView
 
         Log.InfoFormat("[{0}] Center city map to facility {1} [Animated: {2}]", Name, facility, animated);
         var position = offset + ((_mapScrollView.ContentSize - view.Rect.Center) * scale) + (_mapScrollView.Size / 2);
-        ScrollMap(fixPosition ? _mapScrollView.GetSafePosition(position) : position, scale, animated, duration, callback);
+        ScrollMap(
+            fixPosition ? _mapScrollView.GetSafePosition(position) : position,
+            scale,
+            animated,
+            duration,
+            callback
+        );
     }
 
     public void ShowCityLabelSettingChanged(bool shouldShow)
@@ -154,7 +163,8 @@ public sealed partial class CityView
     private float ZoomShareOf(float scale) =>
         MathUtil.InverseLerp(_mapScrollView.MinScale, _mapScrollView.MaxScale, scale);
 
-    private float ScaleAt(float zoomShare) => MathUtil.Lerp(_mapScrollView.MinScale, _mapScrollView.MaxScale, zoomShare);
+    private float ScaleAt(float zoomShare) =>
+        MathUtil.Lerp(_mapScrollView.MinScale, _mapScrollView.MaxScale, zoomShare);
 
     private void OnScaleChanged(float scale)
     {

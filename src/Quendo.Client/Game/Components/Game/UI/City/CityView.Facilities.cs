@@ -108,7 +108,10 @@ public sealed partial class CityView
         {
             Log.Info("Facility click");
             Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
-            Context.Invoke(this, new ShowCityNavigationArgs(TycoonData.Tycoon.Id, view.FacilityType, null, toggle: true));
+            Context.Invoke(
+                this,
+                new ShowCityNavigationArgs(TycoonData.Tycoon.Id, view.FacilityType, null, toggle: true)
+            );
         }
         else
         {
@@ -119,7 +122,10 @@ public sealed partial class CityView
 
     private void RemoveExpiredNotification()
     {
-        if (_mapView?.FacilityNotificationTimes is [var first, ..] times && first.ExpireTime < Context.CurrentServerTime)
+        if (
+            _mapView?.FacilityNotificationTimes is [var first, ..] times
+            && first.ExpireTime < Context.CurrentServerTime
+        )
         {
             times.RemoveAt(0);
             RemoveFacilityNotification(first.Facility, force: true);

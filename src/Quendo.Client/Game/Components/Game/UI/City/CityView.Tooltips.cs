@@ -8,7 +8,8 @@ public sealed partial class CityView
     private const float TooltipMargin = 10;
     private const float TooltipFadeSeconds = 0.15f;
 
-    private Rect TooltipArea => new Rect(Vector2.Zero, Size).Inflate(-TooltipMargin.ScaleHiDpi(), -TooltipMargin.ScaleHiDpi());
+    private Rect TooltipArea =>
+        new Rect(Vector2.Zero, Size).Inflate(-TooltipMargin.ScaleHiDpi(), -TooltipMargin.ScaleHiDpi());
 
     public void ShowFacilityTooltip(FacilityType facilityType)
     {

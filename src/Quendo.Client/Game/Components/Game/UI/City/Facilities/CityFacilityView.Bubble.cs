@@ -76,7 +76,8 @@ public sealed partial class CityFacilityView
 
     private static bool IsDue(FacilityItem facility, FacilityNotification news) =>
         news.Type == FacilityNotificationType.COLLECT_MONEY && facility.FacilityRelatedDataSafe.EndTime < 1
-        || Context.CurrentServerTime < news.ExpireTime && PlayerPrefsUtil.ShouldShowFacilityNotification(facility.Type, news);
+        || Context.CurrentServerTime < news.ExpireTime
+            && PlayerPrefsUtil.ShouldShowFacilityNotification(facility.Type, news);
 
     private UIImage CreateBubble(LocalAsset picture)
     {
@@ -167,5 +168,13 @@ public sealed partial class CityFacilityView
             .SetTarget(SceneObject);
 
     private void Fly(RewardType type, UIImage source, bool fadeOut = false, Action? landed = null) =>
-        UIHelper.AnimateReward(new Reward { Type = type, Count = 1 }, source, 0, hideSource: true, landed, FlightScale, fadeOut);
+        UIHelper.AnimateReward(
+            new Reward { Type = type, Count = 1 },
+            source,
+            0,
+            hideSource: true,
+            landed,
+            FlightScale,
+            fadeOut
+        );
 }

@@ -14,7 +14,8 @@ public sealed partial class CityFacilityView
         Log.InfoFormat("facility notification clicked {0} {1}", type, _facility?.FacilityRelatedData is not null);
         switch (type)
         {
-            case FacilityNotificationType.FACILITY_UPGRADING or FacilityNotificationType.FACILITY_REPAIRING when owner.IsMe:
+            case FacilityNotificationType.FACILITY_UPGRADING
+            or FacilityNotificationType.FACILITY_REPAIRING when owner.IsMe:
                 Context.AudioComponent.PlaySFX(AudioEnum.upgrade_facility);
                 break;
             case FacilityNotificationType.COLLECT_MONEY:
@@ -56,7 +57,8 @@ public sealed partial class CityFacilityView
             case FacilityNotificationType.ITEM_PROMOTION:
                 Context.Invoke(this, new ShowPawnShopEventArgs(ItemCategory.Special));
                 break;
-            case FacilityNotificationType.MATCH_COMPLETED when _facility?.FacilityRelatedData?.PreviousMatch is { } match:
+            case FacilityNotificationType.MATCH_COMPLETED
+                when _facility?.FacilityRelatedData?.PreviousMatch is { } match:
                 OpenMatchReport(match);
                 break;
             default:

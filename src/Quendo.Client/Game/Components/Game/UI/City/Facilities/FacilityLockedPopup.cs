@@ -25,7 +25,9 @@ public sealed class FacilityLockedPopup : BalloonPopup
         Size = HiDpiUtils.ScaleValue(config.Size);
         _titleLbl = CreateTitle(config.Facility);
         _textLbl = CreateText("Text", Strings.Instance[config.TextV2]);
-        _facilityGroundImg = Add(new UIImage("FacilityBackground", GeneralSprite.FacilityGround) { PreserveAspect = false });
+        _facilityGroundImg = Add(
+            new UIImage("FacilityBackground", GeneralSprite.FacilityGround) { PreserveAspect = false }
+        );
         _facilityImg = CreatePicture(config.Facility);
         _subtextLbl = CreateText("Subtext", GetSubtext(config));
     }
@@ -65,7 +67,13 @@ public sealed class FacilityLockedPopup : BalloonPopup
         );
 
     private UILabel CreateText(string name, string text) =>
-        Add(new UILabel(name, UIDefaults.BodyFont, text) { FontSize = UIDefaults.TEXT_SIZE_SMALL, Color = Colors.BlackColor });
+        Add(
+            new UILabel(name, UIDefaults.BodyFont, text)
+            {
+                FontSize = UIDefaults.TEXT_SIZE_SMALL,
+                Color = Colors.BlackColor,
+            }
+        );
 
     private UIImage CreatePicture(FacilityType type)
     {

@@ -130,6 +130,9 @@ public sealed partial class MapScrollView
             ScrollTo(ScrollPosition + (direction * SCROLL_DELTA.ScaleHiDpi()), animated: false);
         }
 
-        float Push(float at, float farEdge) => at < depth ? 1 : at > farEdge ? -1 : 0;
+        float Push(float at, float farEdge) =>
+            at < depth ? 1
+            : at > farEdge ? -1
+            : 0;
     }
 }

@@ -34,7 +34,12 @@ public sealed class AskForHelpCell : UIView
         );
         _checkmarkImg = Add(new UIImage("Checkmark", GeneralSprite.CheckMarkWhite) { Color = Colors.YellowColor });
         _bonusLbl = Add(
-            new UILabel("Bonus", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_TINY, FontStyle = FontStyle.Bold, BestFit = true }
+            new UILabel("Bonus", UIDefaults.BodyFont)
+            {
+                FontSize = UIDefaults.TEXT_SIZE_TINY,
+                FontStyle = FontStyle.Bold,
+                BestFit = true,
+            }
         );
     }
 

@@ -18,7 +18,12 @@ public sealed class AskForHelpView : UIImage, IUIGridViewDataSource
     }
 
     /// <param name="helpPercentageReduced">The per cent of the time that one friend takes off.</param>
-    public void Update(FacilityItem facility, FriendsData friendsData, IEnumerable<string> upgradeHelpers, double helpPercentageReduced)
+    public void Update(
+        FacilityItem facility,
+        FriendsData friendsData,
+        IEnumerable<string> upgradeHelpers,
+        double helpPercentageReduced
+    )
     {
         _upgrade = new Upgrade(
             ArgChecker.NotNull(facility),
@@ -67,7 +72,11 @@ public sealed class AskForHelpView : UIImage, IUIGridViewDataSource
             context.AudioComponent.PlaySFX(AudioEnum.action_apply);
             context.Invoke(
                 this,
-                new SelectMessageRecipientsEventArgs(SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE, facility, facility.Type)
+                new SelectMessageRecipientsEventArgs(
+                    SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE,
+                    facility,
+                    facility.Type
+                )
             );
         }
     }

@@ -25,14 +25,30 @@ public sealed class FacilityVandalizeView : UIImage
         _tycoonView = Add(new TycoonView("Tycoon") { ShowCityOnClick = true });
         _tycoonView.Click.AddListener(OnRevengeClick);
         _nameLbl = Add(
-            new UILabel("Name", UIDefaults.HeaderFont) { FontSize = UIDefaults.TEXT_SIZE_LARGE, BestFit = true, Alignment = UIDefaults.BottomLeft }
+            new UILabel("Name", UIDefaults.HeaderFont)
+            {
+                FontSize = UIDefaults.TEXT_SIZE_LARGE,
+                BestFit = true,
+                Alignment = UIDefaults.BottomLeft,
+            }
         );
         _infoLbl = Add(
-            new UILabel("Info", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE, BestFit = true, Alignment = UIDefaults.TopLeft, Color = Colors.YellowColor }
+            new UILabel("Info", UIDefaults.BodyFont)
+            {
+                FontSize = UIDefaults.TEXT_SIZE,
+                BestFit = true,
+                Alignment = UIDefaults.TopLeft,
+                Color = Colors.YellowColor,
+            }
         );
         _itemImg = Add(new UIImage("Item") { Active = false });
         _revengeBtn = Add(
-            new UIStretchableButton("Revenge", UIDefaults.ButtonFont, Strings.Instance["UPGRADE_REVENGE_STR"], Assets.BlueStretchedButton)
+            new UIStretchableButton(
+                "Revenge",
+                UIDefaults.ButtonFont,
+                Strings.Instance["UPGRADE_REVENGE_STR"],
+                Assets.BlueStretchedButton
+            )
         );
         _revengeBtn.Click.AddListener(OnRevengeClick);
     }

@@ -24,11 +24,25 @@ public sealed class VisitingOtherCityView : UIImage
         Color = Colors.BackgroundBlackColor;
         _tycoonImg = Add(new TycoonView("Tycoon"));
         _clubEmblemCtrl = EmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
-        _tycoonNameLbl = Add(new UILabel("Name", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_TINY, BestFit = true });
-        _clubNameLbl = Add(new UILabel("ClubName", UIDefaults.HeaderFont) { FontSize = UIDefaults.TEXT_SIZE_SMALLER, BestFit = true });
+        _tycoonNameLbl = Add(
+            new UILabel("Name", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_TINY, BestFit = true }
+        );
+        _clubNameLbl = Add(
+            new UILabel("ClubName", UIDefaults.HeaderFont) { FontSize = UIDefaults.TEXT_SIZE_SMALLER, BestFit = true }
+        );
         _compareBtn = CreateButton("Compare", GeneralSprite.ComparePlayers, Assets.BlueSmallButton, OnCompareClick);
-        FriendRequestBtn = CreateButton("FriendRequest", GeneralSprite.FriendAdd, Assets.BlueSmallButton, OnFriendRequestClick);
-        _cancelRequestBtn = CreateButton("CancelRequest", GeneralSprite.FriendRemove, Assets.RedSmallButton, OnCancelRequestClick);
+        FriendRequestBtn = CreateButton(
+            "FriendRequest",
+            GeneralSprite.FriendAdd,
+            Assets.BlueSmallButton,
+            OnFriendRequestClick
+        );
+        _cancelRequestBtn = CreateButton(
+            "CancelRequest",
+            GeneralSprite.FriendRemove,
+            Assets.RedSmallButton,
+            OnCancelRequestClick
+        );
     }
 
     public UIButton FriendRequestBtn { get; }

@@ -32,7 +32,9 @@ public sealed class VisitingOtherFacilityView : UIView
     {
         _emblemCtrl.SetEmblem(emblem);
         _emblemCtrl.Active = displayMode is VisitingDisplayMode.EmblemAndText or VisitingDisplayMode.EmblemOnly;
-        _titleView.Text = displayMode is VisitingDisplayMode.EmblemAndText or VisitingDisplayMode.TextOnly ? Caption : "";
+        _titleView.Text = displayMode is VisitingDisplayMode.EmblemAndText or VisitingDisplayMode.TextOnly
+            ? Caption
+            : "";
         SetNeedsLayout();
     }
 
@@ -42,7 +44,8 @@ public sealed class VisitingOtherFacilityView : UIView
         _emblemCtrl.CenterVertically(Width - (0.95f * _emblemCtrl.Width), Height);
 
         // The rest of the plate runs off the right edge.
-        var (width, shownShare) = _titleView.Text == "" ? (EmptyPlateWidth.ScaleHiDpi(), 0.7f) : (PlateWidth.ScaleHiDpi(), 0.8f);
+        var (width, shownShare) =
+            _titleView.Text == "" ? (EmptyPlateWidth.ScaleHiDpi(), 0.7f) : (PlateWidth.ScaleHiDpi(), 0.8f);
         var shift = _emblemCtrl.Active ? 0 : 0.7f * _emblemCtrl.Width;
         _titleView.SetFrame(Width - (shownShare * width) + shift, 0, width, Height);
         base.Layout();
