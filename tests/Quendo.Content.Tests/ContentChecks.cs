@@ -58,6 +58,19 @@ public class ContentChecks
         );
     }
 
+    [Theory]
+    [InlineData("Essence2")]
+    [InlineData("match_ambience")]
+    [InlineData("alert_spin_wheel")]
+    public void A_loop_meets_its_own_start_without_a_click(string name)
+    {
+        var clip = Catalogue.Assets.Single(asset => asset.Kind == AssetKind.Audio && asset.Name == name);
+        var samples = Wave.Decode(File.ReadAllBytes(BuiltFile(clip)));
+        var steepestNearby = samples.TakeLast(100).Zip(samples.TakeLast(99), (a, b) => MathF.Abs(a - b)).Max();
+
+        Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0, (2 * steepestNearby) + 1e-4f);
+    }
+
     private static List<string> BlankSprites(Atlas atlas)
     {
         using var texture = ReadTexture(atlas.Bundle, atlas.Name);
