@@ -23,6 +23,8 @@ global using Quendo.Engine.UI;
 global using Quendo.Engine.Web;
 global using Quendo.Events;
 global using Quendo.QRV;
+global using Quendo.QRV.Components.Alerts;
+global using Quendo.QRV.Components.Alerts.UI;
 global using Quendo.QRV.Components.Game;
 global using Quendo.QRV.Components.Game.UI;
 global using Quendo.QRV.Configuration.Enums;

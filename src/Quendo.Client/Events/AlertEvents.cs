@@ -24,3 +24,15 @@ public sealed class ClearAlertEventArgs(AlertType clearAlertType) : QuendoContex
 
 /// <summary>Asks the queue to show the alerts that it held back.</summary>
 public sealed class ShowPostponedAlertsEventArgs : QuendoContextEventArgs;
+
+/// <summary>A guided hint is about to run, and features may adjust it.</summary>
+public sealed class BeforeActionTrackingAlertExecuteEventArgs(ActionTrackingExecutionContext context, bool preProcessing)
+    : QuendoContextEventArgs
+{
+    public ActionTrackingExecutionContext Context { get; } = ArgChecker.NotNull(context);
+
+    /// <summary>The hint is only next in line and is being asked about, so the screen must not change for it yet.</summary>
+    public bool PreProcessing { get; } = preProcessing;
+
+    protected override string GetArgsString() => $"Type: {Context.Type}, PreProcessing: {PreProcessing}";
+}

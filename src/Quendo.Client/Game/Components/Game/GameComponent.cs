@@ -33,11 +33,13 @@ public sealed partial class GameComponent : ComponentBase
         SubscribeToFacilities();
         SubscribeToProgression();
         SubscribeToAlerts();
+        GameAlertsHandler = new GameAlertsHandler(AlertPresenter);
         Subscriptions.Intercept<ShowFacilityEventArgs>(OnShowFacilityEvent);
     }
 
     public override void Dispose()
     {
+        GameAlertsHandler.SafeDispose();
         _actionTrackingHandler.SafeDispose(writeLog: true);
         base.Dispose();
     }

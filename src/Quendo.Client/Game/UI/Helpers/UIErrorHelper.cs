@@ -95,7 +95,7 @@ public static partial class UIErrorHelper
     public static void ShowMentorError(string message, string? resolvedMessage = null)
     {
         var text = string.IsNullOrEmpty(resolvedMessage) ? message : "{0} - {1}".FormatSafe(message, resolvedMessage);
-        UIHelper.ShowMessagePopup(text, [UIHelper.OkButton]);
+        UIHelper.PushForm(QuestStoryAlertPopup.Telling(text), animated: true);
     }
 
     private static ErrorPopup ShowClientError(Exception ex, Action<int>? callback)

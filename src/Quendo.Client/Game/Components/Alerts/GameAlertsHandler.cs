@@ -1,0 +1,203 @@
+namespace Quendo.QRV.Components.Alerts;
+
+/// <summary>The queue of the game screen's alerts: it orders them, holds them back and shows one at a time.</summary>
+public sealed partial class GameAlertsHandler : IDisposable
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(GameAlertsHandler));
+
+    /// <summary>The types of which a newer alert replaces one that waits.</summary>
+    private static readonly HashSet<AlertType> UniqueAlerts =
+    [
+        AlertType.TOURNAMENT_FINISH_ALERT,
+        AlertType.ACHIEVEMENT_ALERT,
+        AlertType.DAILY_REWARD_ALERT,
+        AlertType.WELCOME_TO_LEAGUE_ALERT,
+        AlertType.LEAGUE_FINISH_ALERT,
+        AlertType.REMIND_QUESTS_ALERT,
+        AlertType.RATE_US_ALERT,
+        AlertType.REWARD_WHEEL_ALERT,
+        AlertType.LIKE_US_ALERT,
+        AlertType.AUTO_COLLECT_MONEY_FINISHED_ALERT,
+        AlertType.CONNECT_TO_FB_ALERT,
+        AlertType.BUILDER_UNLOCKED_ALERT,
+        AlertType.DAILY_CHALLENGE_COMPLETE_ALERT,
+        AlertType.NEW_PURCHASE_KIT_ALERT,
+        AlertType.WELCOME_TO_SYNDICATE_ALERT,
+        AlertType.REMOVED_FROM_SYNDICATE_ALERT,
+        AlertType.WELCOME_CYCLE_ALERT,
+        AlertType.DOUBLE_MATCH_REWARDS_ALERT,
+        AlertType.INVITE_SOCIAL_FRIENDS_ALERT,
+        AlertType.NOTIFICATION_REQUEST,
+        AlertType.CUSTOMIZE_CLUB_ALERT,
+        AlertType.TUTORIAL_COMPLETE_ALERT,
+        AlertType.NOTIFY_FOR_SPINNER_ALERT,
+    ];
+
+    private readonly EventSubscriptions _subscriptions = new();
+    private readonly ActionTrackingHandler _actionTrackingHandler;
+
+    /// <summary>Sorted; the head is shown next.</summary>
+    private readonly List<Alert> _alertsQueue = [];
+
+    /// <summary>In the order in which they were held back.</summary>
+    private readonly List<Alert> _postponeAlerts = [];
+
+    private AlertType _lastAlertShown = AlertType.Any;
+
+    /// <summary>A run is under way: the queue is being walked, or waits for what it has shown to close.</summary>
+    private bool _showingAlerts;
+
+    public GameAlertsHandler(ActionTrackingHandler actionTrackingHandler)
+    {
+        _actionTrackingHandler = ArgChecker.NotNull(actionTrackingHandler);
+        _subscriptions.Add<ReceivedAlertsEventArgs>(e => Receive(e.Alerts));
+        _subscriptions.Add<PostponeAlertsEventArgs>(e => CountPostponeRequest(e.Postpone));
+        _subscriptions.Add<ScreenClosedEventArgs>(_ => ShowPostponedEvents());
+        _subscriptions.Add<PageClosedEventArgs>(_ => ShowPostponedEvents());
+        _subscriptions.Add<UIDragEndEventArgs>(_ => ShowPostponedEvents());
+        _subscriptions.Add<RewardAnimationCompleteEventArgs>(_ => ShowPostponedEvents());
+        _subscriptions.Add<ShowPostponedAlertsEventArgs>(_ => ShowPostponedEvents());
+        _subscriptions.Add<ClearTycoonDataEventArgs>(_ => ClearAllAlerts(AlertType.Any));
+        _subscriptions.Add<ClearAlertEventArgs>(e => ClearAllAlerts(e.ClearAlertType));
+        _subscriptions.Add<CollectQuestEventArgs>(e => DropHintsOfQuest(e.QuestId));
+    }
+
+    public Alert? GetNextAlert() => _alertsQueue.FirstOrDefault();
+
+    public void Dispose() => _subscriptions.Dispose();
+
+    private static bool TryReplace(List<Alert> waiting, Alert alert)
+    {
+        var index = waiting.FindIndex(other => other.Type == alert.Type);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        Log.InfoFormat("Switching alert with new version [Type: {0}]", alert);
+        waiting[index] = alert;
+        return true;
+    }
+
+    private void Receive(IReadOnlyList<Alert> alerts)
+    {
+        List<Alert> fresh = [.. alerts.Where(alert => !AbsorbDuplicate(alert))];
+        if (fresh.Count == 0)
+        {
+            return;
+        }
+
+        if (_showingAlerts)
+        {
+            QueueAlerts(fresh);
+        }
+        else
+        {
+            _postponeAlerts.AddRange(fresh);
+            ShowPostponedEvents();
+        }
+    }
+
+    /// <summary>Drops a single-instance alert that was just shown, or puts it in the place of its older version.</summary>
+    private bool AbsorbDuplicate(Alert alert)
+    {
+        if (!UniqueAlerts.Contains(alert.Type))
+        {
+            return false;
+        }
+
+        if (alert.Type == _lastAlertShown)
+        {
+            Log.InfoFormat("Skipping duplicate alert [Type: {0}]", alert.Type);
+            return true;
+        }
+
+        return TryReplace(_alertsQueue, alert) || TryReplace(_postponeAlerts, alert);
+    }
+
+    private void QueueAlerts(List<Alert> alerts)
+    {
+        Log.InfoFormat(
+            "Queue alerts [Count: {0}] [Showing: {1}] [Postpone: {2}]",
+            alerts.Count,
+            _showingAlerts,
+            _postponeRequests
+        );
+        _alertsQueue.AddRange(alerts);
+        _alertsQueue.StableSort(AlertsComparer.Default);
+        if (!_showingAlerts)
+        {
+            _showingAlerts = true;
+            ShowNextAlert();
+        }
+    }
+
+    private void ShowNextAlert()
+    {
+        while (GetNextAlert() is { } alert)
+        {
+            _alertsQueue.RemoveAt(0);
+            if (GetReasonToPostpone(alert) is { } reason)
+            {
+                Log.Info(reason);
+                _postponeAlerts.Add(alert);
+            }
+            else if (TryShow(alert))
+            {
+                return;
+            }
+        }
+
+        Log.Info("Done showing alerts");
+        _lastAlertShown = AlertType.Any;
+        _showingAlerts = false;
+        _actionTrackingHandler.ReleaseUpcomingAlertBlock();
+    }
+
+    /// <summary>Answers whether the alert left something on the screen, whose end resumes the run.</summary>
+    private bool TryShow(Alert alert)
+    {
+        Log.InfoFormat("Showing next alert. {0}", alert);
+        if (Present(alert) is not { IsDisposed: false } view)
+        {
+            return false;
+        }
+
+        _lastAlertShown = alert.Type;
+        view.Disposed += OnAlertDisposed;
+        return true;
+
+        void OnAlertDisposed()
+        {
+            view.Disposed -= OnAlertDisposed;
+            Log.Info("Alert disposed");
+            ShowNextAlert();
+        }
+    }
+
+    private UIView? Present(Alert alert)
+    {
+        try
+        {
+            return _actionTrackingHandler.ShowAlert(alert);
+        }
+        catch (Exception ex)
+        {
+            Log.ErrorFormatEx("Failed to create alert form [{0}]", ex, alert.Type);
+            ClientReports.Send(LogSeverity.ERROR, ex.Message, ex.StackTrace);
+            return null;
+        }
+    }
+
+    private void ClearAllAlerts(AlertType alertType)
+    {
+        Log.Info("Clearing all pending alerts");
+        _alertsQueue.RemoveAll(Matches);
+        _postponeAlerts.RemoveAll(Matches);
+
+        bool Matches(Alert alert) => alertType == AlertType.Any || alert.Type == alertType;
+    }
+
+    private void DropHintsOfQuest(int questId) =>
+        _alertsQueue.RemoveAll(alert => alert is ActionTrackingAlert hint && hint.QuestId == questId);
+}

@@ -1,0 +1,214 @@
+namespace Quendo.QRV.Components.Alerts;
+
+public sealed partial class ActionTrackingHandler
+{
+    /// <summary>The parameter of a hint that sends the player home when it is dismissed.</summary>
+    private const string GoHomeParam = "clear";
+
+    private ForcedClick? _forcedClick;
+
+    /// <summary>Swallows taps from a forced click until the next hint takes over.</summary>
+    private IPopupHandler? _futureAlertBlocker;
+
+    public void ReleaseUpcomingAlertBlock()
+    {
+        if (_futureAlertBlocker is { } blocker)
+        {
+            Log.Info("Removed previous alert block");
+            _futureAlertBlocker = null;
+            PassEventsBehaviour.ToggleEnabled(true);
+            blocker.SafeDispose();
+        }
+    }
+
+    private static UIView? FindTarget(ActionTrackingExecutionContext context)
+    {
+        if (!context.HasTarget)
+        {
+            return null;
+        }
+
+        var search = new TargetSearchContext(context.Alert, context.Target, context.Alert.TargetFacility);
+        TargetSearchHandler.Search(search);
+        if (search.View.IsNullOrDisposed())
+        {
+            Log.WarnFormat("Couldn't find target: {0}. Ignoring target", context.Target);
+            return null;
+        }
+
+        return search.View;
+    }
+
+    private static void CreatePointer(ActionTrackingExecutionContext context, Form popup, UIView target)
+    {
+        if (context.PointerDirection == PointerDirection.None)
+        {
+            return;
+        }
+
+        var pointer = new PointerImageView("PointingFinger", context.PointerDirection);
+        pointer.Transform.SetParent(popup.ContainerTransform);
+        pointer.PointAt(target, context.PointerPadding.ScaleHiDpi());
+        if (context.Target == ActionTrackingTarget.Facility)
+        {
+            RevealFacility(context, pointer);
+        }
+    }
+
+    /// <summary>Keeps the pointer hidden until the city has brought the facility to the middle of the screen.</summary>
+    private static void RevealFacility(ActionTrackingExecutionContext context, PointerImageView pointer)
+    {
+        if (Game.TopCityView is not { } city)
+        {
+            return;
+        }
+
+        if (Game.TopGamePageView != city)
+        {
+            Game.PopToGamePage(city, animated: false);
+        }
+
+        if (context.Alert.TargetFacility is null)
+        {
+            pointer.Alpha = 0;
+            Log.WarnFormat("Missing target facility in alert: {0}", context.Type);
+        }
+    }
+
+    private static void DismissOnNextTap(Form popup)
+    {
+        Log.InfoFormat("Dismissing popup on next click {0}", popup.Name);
+        popup.After(
+            MINIMAL_DURATION_IN_MS,
+            () =>
+            {
+                Log.DebugFormat("Set dismiss on click [{0}]", popup.Name);
+                (popup as IHintForm)?.DismissOnNextTap();
+            }
+        );
+    }
+
+    private void HandleAlertTarget(ActionTrackingExecutionContext context, Form popup)
+    {
+        if (FindTarget(context) is { } target)
+        {
+            CreatePointer(context, popup, target);
+            if (context.ForceTargetClick && TryForceClick(context, popup, target))
+            {
+                return;
+            }
+        }
+
+        if (context.PopupType != ActionTrackingPopupType.TIPS || context.HasTarget)
+        {
+            DismissOnNextTap(popup);
+        }
+    }
+
+    private bool TryForceClick(ActionTrackingExecutionContext context, Form popup, UIView target)
+    {
+        if (ForcedClick.TryStart(target, context.Config.EnableDoubleClicks) is not { } click)
+        {
+            return false;
+        }
+
+        Form? targetsPopup = null;
+        if (target.GetParentForm() is Popup parent && UIHelper.RemoveDismissOnClick(parent))
+        {
+            Log.Info("Targets parent is also a popup, removed any dismiss on click");
+            targetsPopup = parent;
+        }
+
+        _forcedClick = click;
+        popup.ContainerTransform.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksTouches = false;
+        popup.Disposed += click.ReleaseGlobalLock;
+        click.Clicked += () => DismissAlert(popup, targetsPopup, context.Type);
+
+        // Without its target nothing else could close the hint.
+        click.TargetLost += () => UIHelper.DismissFormOnClickOnce(popup, animated: true);
+        if (IsNextHintLate())
+        {
+            PassEventsBehaviour.ToggleEnabled(false);
+            click.Clicked += BlockClicks;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a hint follows that leaves the player time to wander off before it shows.</summary>
+    private bool IsNextHintLate()
+    {
+        if (Game.GameAlertsHandler?.GetNextAlert() is not ActionTrackingAlert next)
+        {
+            return false;
+        }
+
+        if (GetConfig(next) is not { } config)
+        {
+            Log.WarnFormat("Missing alert configuration [{0}]", next.ActionTrackingType);
+            return false;
+        }
+
+        var context = new ActionTrackingExecutionContext(next, config);
+        Log.Info("Invoking before action tracking for the upcoming alert");
+        Raise(new BeforeActionTrackingAlertExecuteEventArgs(context, preProcessing: true));
+        var (isDelayed, isWaiting) = (context.DelayInMs > 0, context.WaitForScreen is not null);
+        if (!isDelayed && !isWaiting && !context.BlockTillAppears)
+        {
+            return false;
+        }
+
+        Log.InfoFormat(
+            "Blocking events after next click until upcoming alert [IsDelayed: {0}] [IsWaitingForScreen: {1}] [IsBlockingTillAppears: {2}]",
+            isDelayed,
+            isWaiting,
+            context.BlockTillAppears
+        );
+        return true;
+    }
+
+    private void BlockClicks()
+    {
+        if (_futureAlertBlocker is { IsDisposed: false })
+        {
+            Log.Info("Already blocking clicks");
+            return;
+        }
+
+        Log.Info("Blocking clicks till alert shows up");
+        _futureAlertBlocker = UIHelper.BlockEvents();
+    }
+
+    private void OnFacilityBuildEvent(FacilityBuildEventArgs e)
+    {
+        if (e.FacilityType == FacilityType.BUDGET)
+        {
+            DismissShownHint(ActionTrackingType.EXPLAIN_FAST_FACILITY_UPGRADE);
+        }
+    }
+
+    /// <summary>Closes a balloon whose advice has been overtaken by events.</summary>
+    private void DismissShownHint(ActionTrackingType type)
+    {
+        if (
+            Context.ScreenManager.GetForm<ActionTrackingPopup>() is { IsDisposed: false } popup
+            && popup.Alert?.ActionTrackingType == type
+        )
+        {
+            DismissAlert(popup, null, type);
+        }
+    }
+
+    private void DismissAlert(Form popup, Form? targetsPopup, ActionTrackingType type)
+    {
+        Log.DebugFormat("Dismiss alert [DismissingTargetsPopup: {0}] [Type: {1}]", targetsPopup is not null, type);
+        _forcedClick?.ReleaseGlobalLock();
+        _forcedClick = null;
+        UIHelper.DismissFormOnClickOnce(popup, animated: true);
+        UIHelper.DismissFormOnClickOnce(targetsPopup, animated: true);
+        if (popup is IActionTrackingAlertPopup { Alert.Param: GoHomeParam })
+        {
+            GoHome();
+        }
+    }
+}

@@ -1,0 +1,100 @@
+namespace Quendo.QRV.Components.Alerts;
+
+/// <summary>Locks every control of the game but one, until that one is clicked or gone.</summary>
+internal sealed class ForcedClick
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(ForcedClick));
+
+    /// <summary>Null once the locks are released.</summary>
+    private Action? _stopListening;
+
+    private ForcedClick(bool enableDoubleClicks)
+    {
+        GlobalStateScrollRect.ToggleLock(true);
+        DragAndDropBehaviour.GlobalLock = true;
+        GlobalStateButton.ToggleDoubleClicks(enableDoubleClicks);
+    }
+
+    /// <summary>Raised before the control's own listeners hear of the click.</summary>
+    public event Action? Clicked;
+
+    /// <summary>The control was destroyed before it was clicked. The locks are released by then.</summary>
+    public event Action? TargetLost;
+
+    /// <summary>Answers null, and locks nothing, when the target holds no control that the player could click.</summary>
+    public static ForcedClick? TryStart(UIView target, bool enableDoubleClicks)
+    {
+        if (FindControl<GlobalStateToggle>(target) is { } toggle)
+        {
+            return new ForcedClick(enableDoubleClicks).Await(toggle);
+        }
+
+        if (FindControl<GlobalStateButton>(target) is { } button)
+        {
+            return new ForcedClick(enableDoubleClicks).Await(button);
+        }
+
+        Log.WarnFormat("Cannot force click, the target has no enabled global state button [{0}]", target.Name);
+        return null;
+    }
+
+    /// <summary>Only the first call counts.</summary>
+    public void ReleaseGlobalLock()
+    {
+        if (_stopListening is null)
+        {
+            return;
+        }
+
+        Log.Debug("Release global lock");
+        _stopListening();
+        _stopListening = null;
+        GlobalStateScrollRect.ToggleLock(false);
+        DragAndDropBehaviour.GlobalLock = false;
+        GlobalStateButton.ToggleDoubleClicks(true);
+        GlobalStateButton.ToggleLock(false);
+        GlobalStateToggle.ToggleLock(false);
+        PassEventsBehaviour.ToggleEnabled(true);
+    }
+
+    private static T? FindControl<T>(UIView target)
+        where T : Selectable => target.SceneObject.GetComponentsInChildren<T>().Find(control => control.Interactable);
+
+    private ForcedClick Await(GlobalStateToggle toggle)
+    {
+        GlobalStateToggle.LockAllOnce(toggle);
+        GlobalStateButton.ToggleLock(true);
+        toggle.onToggleOnce.AddListener(OnToggled);
+        toggle.OnDestroyed += OnDestroyed;
+        _stopListening = () =>
+        {
+            toggle.onToggleOnce.RemoveListener(OnToggled);
+            toggle.OnDestroyed -= OnDestroyed;
+        };
+        return this;
+    }
+
+    private ForcedClick Await(GlobalStateButton button)
+    {
+        GlobalStateButton.LockAllOnce(button);
+        GlobalStateToggle.ToggleLock(true);
+        button.onClickOnce.AddListener(OnClicked);
+        button.OnDestroyed += OnDestroyed;
+        _stopListening = () =>
+        {
+            button.onClickOnce.RemoveListener(OnClicked);
+            button.OnDestroyed -= OnDestroyed;
+        };
+        return this;
+    }
+
+    private void OnToggled(bool isOn) => OnClicked();
+
+    private void OnClicked() => Clicked?.Invoke();
+
+    private void OnDestroyed()
+    {
+        ReleaseGlobalLock();
+        TargetLost?.Invoke();
+    }
+}

@@ -1,0 +1,166 @@
+namespace Quendo.QRV.Components.Alerts.UI;
+
+/// <summary>The story balloon: a bar along the bottom of the screen, with a character beside what he says.</summary>
+public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPopup, IHintForm
+{
+    private const float MinHeight = 60;
+    private const float CharacterWidth = 244;
+    private const float CharacterHeight = 199;
+
+    /// <summary>How far the picture, which has empty margins, reaches beyond the bar's ends.</summary>
+    private const float RightOverhang = 75;
+    private const float LeftOverhang = 45;
+
+    private readonly UILabel _storyLbl;
+    private readonly UIImage _characterImg;
+    private readonly int _autoDismissTimeInMs;
+    private readonly Padding _popupMargin;
+    private readonly Padding _characterMargin;
+    private BackstoryCharacter _backstoryCharacter;
+    private CharacterPosition _characterPosition = CharacterPosition.Right;
+
+    /// <param name="blockTouch">Whether taps beside the balloon are kept from the screen.</param>
+    /// <param name="autoDismissTimeInMs">0 for a balloon that stays.</param>
+    /// <param name="popupMargin">In design units.</param>
+    public ActionTrackingPopup(
+        string name,
+        bool blockTouch,
+        int autoDismissTimeInMs,
+        Padding popupMargin,
+        Padding characterMargin
+    )
+        : base(name, Assets.WhitePopupBackground, enableClose: false)
+    {
+        _autoDismissTimeInMs = autoDismissTimeInMs;
+        _popupMargin = popupMargin.ScaleHiDpi();
+        _characterMargin = characterMargin;
+        Alignment = PopupAlignment.Custom;
+        ScreenOverlay.Color = Colors.AlmostClear;
+        OverlayEnabled = blockTouch;
+        _storyLbl = Add(
+            new UILabel("Story", UIDefaults.BodyFont)
+            {
+                Alignment = UIDefaults.MiddleLeft,
+                Color = Colors.BlackColor,
+                FontSize = UIDefaults.TEXT_SIZE,
+                FontStyle = FontStyle.Bold,
+            }
+        );
+        var mentor = TycoonHelper.Me()?.BackstoryCharacter ?? BackstoryCharacter.PRO;
+        _characterImg = Add(new UIImage("Character", Assets.GetCharacterLargeAsset(mentor)));
+        _characterImg.ImageObj.IsTouchTarget = false;
+    }
+
+    public ActionTrackingAlert? Alert { get; private set; }
+
+    private static float Gutter => UIDefaults.GUTTER_SCALED;
+
+    private bool IsOnRight => _characterPosition == CharacterPosition.Right;
+
+    public void Update(ActionTrackingAlert alert, CharacterPosition characterPosition)
+    {
+        Alert = ArgChecker.NotNull(alert);
+        if (alert.BackstoryCharacter is { } character and >= 0)
+        {
+            _backstoryCharacter = character;
+            _characterImg.LoadImageAsync(Assets.GetCharacterLargeAsset(character));
+            WaitForChild(_characterImg);
+
+            // The pro is drawn looking left and the others looking right; each is to look at the text.
+            var looksLeft = character == BackstoryCharacter.PRO;
+            _characterImg.ScaleX(looksLeft == (characterPosition == CharacterPosition.Right) ? 1 : -1);
+        }
+
+        Update(alert.Story, characterPosition);
+    }
+
+    public void Update(string story, CharacterPosition characterPosition)
+    {
+        _storyLbl.Text = story;
+        _characterPosition = characterPosition;
+        _characterImg.Active = characterPosition is CharacterPosition.Left or CharacterPosition.Right;
+        PerformLayout();
+    }
+
+    public virtual void OnScreen()
+    {
+        if (_autoDismissTimeInMs > 0)
+        {
+            this.After(_autoDismissTimeInMs, OnClosePopup);
+        }
+    }
+
+    /// <summary>From now on a tap closes the balloon, whether it lands beside it or on it.</summary>
+    public void DismissOnNextTap()
+    {
+        UIHelper.DismissOnClick(this, animated: true);
+        SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
+    }
+
+    protected override void Layout()
+    {
+        var inset = Gutter + ScreenHelper.SidePadding;
+        var width = ScreenHelper.Width - (2 * inset) - _popupMargin.Horizontal;
+        var textLeft = _characterImg.Active ? LayoutBesideCharacter(width) : LayoutAlone(width);
+        var height = Math.Max(MinHeight.ScaleHiDpi(), _storyLbl.Height + (2 * Gutter));
+        SetFrame(inset + _popupMargin.Left, Gutter + _popupMargin.Bottom, width, height);
+        _storyLbl.CenterVertically(textLeft, height);
+        base.Layout();
+        if (_characterImg.Active)
+        {
+            ShrinkToText();
+        }
+    }
+
+    /// <summary>Sizes the text and answers its left edge.</summary>
+    private float LayoutAlone(float width)
+    {
+        _storyLbl.FitHeight(width - (3 * Gutter));
+        return (width - _storyLbl.Width) / 2;
+    }
+
+    /// <summary>Places the character, sizes the text and answers its left edge.</summary>
+    private float LayoutBesideCharacter(float width)
+    {
+        var size = new Vector2(CharacterWidth + (_characterMargin.Horizontal / 2), CharacterHeight).ScaleHiDpi();
+        var shift = _characterMargin.Horizontal.ScaleHiDpi();
+        var x = shift + (IsOnRight ? width - size.X + RightOverhang.ScaleHiDpi() : -LeftOverhang.ScaleHiDpi());
+        _characterImg.SetFrame(x, -Gutter, size.X, size.Y);
+        _storyLbl.FitHeight((IsOnRight ? x : width - x - size.X) - (Gutter / 2));
+        return IsOnRight ? Gutter : width - _storyLbl.Width - Gutter;
+    }
+
+    /// <summary>Ends the background behind the character, and where the text ends on the other side.</summary>
+    private void ShrinkToText()
+    {
+        var halfCharacter = _characterImg.Width / 2;
+        var preferred = _storyLbl.PreferredSize.X;
+        if (preferred > _storyLbl.Width)
+        {
+            return;
+        }
+
+        var width = preferred + halfCharacter + Gutter;
+        var middle = _characterImg.LocalPosition.X + halfCharacter;
+        var x = IsOnRight
+            ? Math.Max(ScreenHelper.SidePadding, middle - width + GetBgSidePadding().ScaleHiDpi())
+            : middle - (2 * Gutter);
+        BackgroundImg.SetFrame(x, 0, width, Height);
+        _storyLbl.SetFrame(
+            IsOnRight ? x + Gutter : x + width - Gutter - preferred,
+            _storyLbl.LocalPosition.Y,
+            preferred,
+            _storyLbl.Height
+        );
+    }
+
+    private int GetBgSidePadding() =>
+        _backstoryCharacter switch
+        {
+            BackstoryCharacter.PRO => 5,
+            BackstoryCharacter.SOCIAL => -5,
+            BackstoryCharacter.FINANCE => 20,
+            BackstoryCharacter.MAFIA => 15,
+            _ => 0,
+        };
+}

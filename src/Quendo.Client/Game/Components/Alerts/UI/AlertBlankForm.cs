@@ -1,0 +1,14 @@
+namespace Quendo.QRV.Components.Alerts.UI;
+
+/// <summary>The invisible form of a hint that is only a pointing finger.</summary>
+public sealed class AlertBlankForm(string name) : BlankForm(name), IActionTrackingAlertPopup, IHintForm
+{
+    public ActionTrackingAlert? Alert { get; init; }
+
+    void IHintForm.DismissOnNextTap()
+    {
+        // Without an area of its own, every tap is a tap outside it.
+        Size = Vector2.Zero;
+        UIHelper.DismissOnClick(this, animated: true);
+    }
+}

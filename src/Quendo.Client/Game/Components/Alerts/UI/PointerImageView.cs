@@ -1,0 +1,66 @@
+namespace Quendo.QRV.Components.Alerts.UI;
+
+/// <summary>The pulsing finger of a guided hint. Its pivot is the fingertip.</summary>
+public sealed class PointerImageView : UIImage, IScreenHandler, IUpdateHandler
+{
+    private const float PulseScale = 1.12f;
+
+    /// <summary>The place that the fingertip touches, as shares of the target's width and height.</summary>
+    private Vector2 _aim;
+    private Vector2 _padding;
+    private UIView? _target;
+
+    public PointerImageView(string name, PointerDirection direction)
+        : base(name, GeneralSprite.HandWhite)
+    {
+        PreserveAspect = false;
+        ImageObj.IsTouchTarget = false;
+        Size = new Vector2(45, 54).ScaleHiDpi();
+        SetPivot(0.183f, 0.957f);
+        UpdateDirection(direction);
+    }
+
+    public void UpdateDirection(PointerDirection direction)
+    {
+        (var angle, _aim) = direction switch
+        {
+            PointerDirection.UpRight => (-45, new Vector2(1 / 3f, 1 / 3f)),
+            PointerDirection.DownLeft => (160, new Vector2(0.6f, 0.75f)),
+            PointerDirection.DownRight => (-160, new Vector2(1 / 3f, 0.8f)),
+            _ => (0, new Vector2(0.5f, 1 / 3f)),
+        };
+        Transform.LocalRotation = angle;
+        Transform.LocalScale = new Vector3(direction == PointerDirection.DownLeft ? -1 : 1, 1, 1);
+    }
+
+    /// <summary>Puts the fingertip on a view, and keeps it there while the view slides in or the map moves.</summary>
+    /// <param name="padding">An offset in pixels.</param>
+    public void PointAt(UIView target, Vector2 padding)
+    {
+        (_target, _padding) = (target, padding);
+        Update();
+    }
+
+    public void OnScreen() => StartAnimation();
+
+    public void Update()
+    {
+        if (!_target.IsNullOrDisposed())
+        {
+            var area = _target.Transform.WorldRect;
+            var corner = Vector2.Max(area.Position, Vector2.Zero);
+            Transform.WorldPosition = new Vector3(corner + (area.Size * _aim) + _padding, 0);
+        }
+    }
+
+    private void StartAnimation()
+    {
+        var rest = Transform.LocalScale;
+        new Sequence()
+            .Append(Transform.TweenScale(rest * new Vector3(PulseScale, PulseScale, 1), 0.7f).SetEase(Ease.InQuad))
+            .Append(Transform.TweenScale(rest, 0.5f).SetEase(Ease.Linear))
+            .SetLoops(Engine.Tweening.Tween.Endless)
+            .SetTarget(SceneObject)
+            .Play();
+    }
+}

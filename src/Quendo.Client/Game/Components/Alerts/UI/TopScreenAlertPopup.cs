@@ -1,0 +1,46 @@
+namespace Quendo.QRV.Components.Alerts.UI;
+
+/// <summary>
+/// The base of the notices that slide in as a bar across the top of the screen. A tap on the bar calls
+/// <see cref="Popup.OnClosePopup"/>; after a while a tap beside it closes it too.
+/// </summary>
+public class TopScreenAlertPopup : Popup, IScreenHandler
+{
+    private const int MINIMAL_DURATION_IN_MS = 2000;
+    private const float BarHeight = 50;
+
+    private readonly UIImage _backgroundExImg;
+    private bool _allowDismiss;
+
+    public TopScreenAlertPopup(string name)
+        : base(name, null, enableClose: false)
+    {
+        Alignment = PopupAlignment.Custom;
+        Size = new Vector2(ScreenHelper.Width, BarHeight.ScaleHiDpi());
+        CustomAnimation = TopAlertAnimationHandler.SlideRightAnimation;
+        OverlayEnabled = false;
+        BackgroundImg.Active = true;
+        BackgroundImg.Color = Color.Black;
+        SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
+        _backgroundExImg = Add(new UIImage("BackgroundExtension", Assets.TopPaintSmear));
+    }
+
+    public override bool AllowDismiss => _allowDismiss;
+
+    public virtual void OnScreen() =>
+        this.After(
+            MINIMAL_DURATION_IN_MS,
+            () =>
+            {
+                _allowDismiss = true;
+                UIHelper.DismissOnClick(this, animated: true);
+            }
+        );
+
+    protected override void Layout()
+    {
+        base.Layout();
+        _backgroundExImg.UpdateSizeByWidth(Width);
+        _backgroundExImg.LocalPosition = new Vector2(0, -_backgroundExImg.Height);
+    }
+}
