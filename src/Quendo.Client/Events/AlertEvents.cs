@@ -26,8 +26,10 @@ public sealed class ClearAlertEventArgs(AlertType clearAlertType) : QuendoContex
 public sealed class ShowPostponedAlertsEventArgs : QuendoContextEventArgs;
 
 /// <summary>A guided hint is about to run, and features may adjust it.</summary>
-public sealed class BeforeActionTrackingAlertExecuteEventArgs(ActionTrackingExecutionContext context, bool preProcessing)
-    : QuendoContextEventArgs
+public sealed class BeforeActionTrackingAlertExecuteEventArgs(
+    ActionTrackingExecutionContext context,
+    bool preProcessing
+) : QuendoContextEventArgs
 {
     public ActionTrackingExecutionContext Context { get; } = ArgChecker.NotNull(context);
 

@@ -11,7 +11,10 @@ public sealed class TopAlertAnimationHandler : IFormAnimation
     {
         var top = DarkvaleFootballContext.Context.GameComponent.TopCityView?.Top ?? ScreenHelper.Height;
         form.LocalPosition = new Vector2(UIDefaults.IsRTL ? ScreenHelper.Width : -form.Width, top - form.Height);
-        form.Transform.TweenWorldX(0, SlideSeconds).SetEase(Ease.OutExpo).OnComplete(() => callback.SafeInvoke()).Play();
+        form.Transform.TweenWorldX(0, SlideSeconds)
+            .SetEase(Ease.OutExpo)
+            .OnComplete(() => callback.SafeInvoke())
+            .Play();
     }
 
     public void Hide(Form form, Action? callback) => form.FadeOut(Form.FadeSeconds, Ease.InOutSine, callback);

@@ -16,8 +16,7 @@ public sealed partial class GameComponent
     public void AddAlertPopupCreator(AlertType alertType, Func<Alert, Form?> creator) =>
         AlertPresenter.AddAlertPopupCreator(alertType, creator);
 
-    public void RemoveAlertPopupCreator(AlertType alertType) =>
-        AlertPresenter.RemoveAlertPopupCreator(alertType);
+    public void RemoveAlertPopupCreator(AlertType alertType) => AlertPresenter.RemoveAlertPopupCreator(alertType);
 
     /// <summary>Has alerts of a type raised as <see cref="PerformAlertEventArgs"/> when their turn comes.</summary>
     public void AddAlertWithNoUI(AlertType alertType) => AlertPresenter.AddAlertWithNoUI(alertType);
