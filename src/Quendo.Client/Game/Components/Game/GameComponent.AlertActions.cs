@@ -78,6 +78,9 @@ public sealed partial class GameComponent
     {
         switch (e.Alert)
         {
+            case { Type: AlertType.LEAGUE_TOOLTIP_ALERT }:
+                ShowLeagueTooltip();
+                break;
             case FetchDataAlert fetch:
                 Raise(
                     new FetchDataEventArgs(
@@ -93,6 +96,15 @@ public sealed partial class GameComponent
                 break;
         }
     }
+
+    private void ShowLeagueTooltip() =>
+        TopCityView?.CenterToFacility(
+            FacilityType.LEAGUES,
+            zoomIn: false,
+            animated: true,
+            offset: new Vector2(0, -70).ScaleHiDpi(),
+            callback: () => TopCityView?.ShowFacilityTooltip(FacilityType.LEAGUES)
+        );
 
     private void HandleFacilityDeeplink(Alert alert)
     {
@@ -129,6 +141,7 @@ public sealed partial class GameComponent
         else if (me.Tycoon.State is TycoonState.TUTORIAL or TycoonState.READY)
         {
             Log.Info("Facility locked");
+            TopCityView?.ShowFacilityTooltip(link.Facility);
         }
         else
         {

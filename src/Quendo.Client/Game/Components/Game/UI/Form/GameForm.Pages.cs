@@ -207,7 +207,16 @@ public sealed partial class GameForm
         }
     }
 
-    private void RemovePage(GamePageView page) => _gamePagesStack.Remove(page);
+    private void RemovePage(GamePageView page)
+    {
+        _gamePagesStack.Remove(page);
+
+        // All cities share one map, which the next one down now takes back.
+        if (page is CityView)
+        {
+            TopCityView.Invalidate();
+        }
+    }
 
     private void RemoveAllPages()
     {

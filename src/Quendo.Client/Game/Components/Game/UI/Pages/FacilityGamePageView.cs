@@ -28,6 +28,9 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
 
     public DoubleLineLabel? TitleView { get; private set; }
 
+    /// <summary>The strip that marks another tycoon's facility; null until one is shown.</summary>
+    public VisitingOtherFacilityView? NowVisitingView { get; private set; }
+
     public VisitingDisplayMode VisitingDisplayMode { get; set; } = VisitingDisplayMode.EmblemAndText;
 
     /// <summary>Asks the auction page to open its future players once it is on the screen.</summary>
@@ -92,6 +95,8 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
         {
             Title = TycoonHelper.GetFacilityData(FacilityType)?.Name;
         }
+
+        UpdateVisitingStrip();
     }
 
     /// <summary>Shows or hides the page's loading state after <see cref="RefreshingData"/> has changed.</summary>
@@ -118,6 +123,26 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
 
         TitleViewBackground.Size = new Vector2(plateWidth, PlateHeight.ScaleHiDpi());
         PlaceInTopStrip(TitleViewBackground, PlateLeft.ScaleHiDpi());
+        if (NowVisitingView is { } strip)
+        {
+            strip.Size = new Vector2(125, 40).ScaleHiDpi();
+            strip.PerformLayout();
+            PlaceInTopStrip(strip, Width - strip.Width);
+        }
+    }
+
+    private void UpdateVisitingStrip()
+    {
+        if (TycoonData is not { Tycoon: { IsMe: false } owner })
+        {
+            NowVisitingView?.Active = false;
+            return;
+        }
+
+        NowVisitingView ??= Add(new VisitingOtherFacilityView("Visiting"));
+        NowVisitingView.Active = VisitingDisplayMode != VisitingDisplayMode.None;
+        NowVisitingView.Update(owner.ClubEmblem, VisitingDisplayMode);
+        SetNeedsLayout();
     }
 
     private void PlaceInTopStrip(UIView view, float left) =>
