@@ -11,6 +11,24 @@ public static class ViewExtensions
     public static void CenterVertically(this ILayoutable view, float left, float height) =>
         view.LocalPosition = new Vector2(left, (height - view.Height) / 2);
 
+    /// <summary>The middle of a view, from its parent's bottom left corner.</summary>
+    public static Vector2 CenterInParent(this UIView view) => new Vector2(view.Left, view.Bottom) + (view.Size / 2);
+
+    /// <summary>Gives a view a size, and puts its middle on a sibling's.</summary>
+    public static void CenterOn(this UIView view, UIView sibling, Vector2 size)
+    {
+        view.Size = size;
+        view.LocalPosition = sibling.CenterInParent() - (size / 2);
+    }
+
+    /// <summary>Makes a view scale and turn about its middle, and answers it.</summary>
+    public static T PivotAtCenter<T>(this T view)
+        where T : UIView
+    {
+        view.SetPivot(0.5f, 0.5f);
+        return view;
+    }
+
     /// <summary>Gives a label a width, and the height that its text needs in it.</summary>
     public static void FitHeight(this UILabel label, float width) =>
         label.Size = label.GetPreferredHeight(new Vector2(width, 0));

@@ -79,10 +79,11 @@ internal sealed class RewardFlight(Reward reward, UIView source, float scale, Ac
 
     private void PutOnSource(UIView copy)
     {
-        copy.Size = source.Size * scale;
+        var picture = source is RewardView view ? view.ImageObj : source;
+        copy.Size = picture.Size * scale;
         copy.SetPivot(0.5f, 0.5f);
         QuendoContext.Context.ScreenManager.AddFloatingView(copy);
-        copy.Transform.WorldPosition = source.Transform.WorldPosition;
+        copy.Transform.WorldPosition = picture.Transform.WorldPosition;
     }
 
     private void HideSource(bool fadeOut)

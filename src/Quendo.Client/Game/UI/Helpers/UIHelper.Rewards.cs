@@ -58,6 +58,29 @@ public static partial class UIHelper
         }
     }
 
+    /// <summary>Reveals a reward over the whole screen, then flies it back into a picture.</summary>
+    /// <param name="animateSource">Whether the picture is hidden until the reward arrives.</param>
+    /// <param name="callback">Runs as the reward arrives.</param>
+    public static void AnimateRewardExtreme(
+        Reward reward,
+        UIImage targetView,
+        bool animateSource,
+        Action? callback = null,
+        string? text = null
+    )
+    {
+        ArgumentNullException.ThrowIfNull(targetView);
+        ArgumentNullException.ThrowIfNull(reward);
+        Log.InfoFormat("Animating extreme reward [Type: {0}] [Count: {1}]", reward.Type, RewardAnimations.Count);
+
+        var form = new RewardAnimationForm($"AnimationExtremeReward{reward.Type}", reward, text);
+        BeginRewardAnimation(form);
+        form.SetFrame(0, 0, ScreenHelper.Width, ScreenHelper.Height);
+        PushForm(form, animated: false);
+        form.PerformLayout();
+        form.AnimateReward(targetView, animateSource, callback, () => RewardAnimationCallback(form));
+    }
+
     /// <summary>Ends a reward animation and takes its view off the screen, when that is still there.</summary>
     public static void RewardAnimationCallback(UIView? view)
     {
