@@ -68,10 +68,21 @@ public sealed partial class ActionTrackingHandler
             Game.PopToGamePage(city, animated: false);
         }
 
-        if (context.Alert.TargetFacility is null)
+        pointer.Alpha = 0;
+        if (context.Alert.TargetFacility is not { } facility)
         {
-            pointer.Alpha = 0;
             Log.WarnFormat("Missing target facility in alert: {0}", context.Type);
+            return;
+        }
+
+        city.CenterToFacility(facility, zoomIn: true, animated: true, new Vector2(0, 25).ScaleHiDpi(), OnCentered);
+
+        void OnCentered()
+        {
+            if (!pointer.IsDisposed)
+            {
+                pointer.FadeIn(Form.FadeSeconds, Ease.InOutSine);
+            }
         }
     }
 

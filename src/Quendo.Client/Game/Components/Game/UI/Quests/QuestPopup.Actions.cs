@@ -5,6 +5,14 @@ public sealed partial class QuestPopup
     /// <summary>Closes the popup, and shows the player where in his city an open quest is done.</summary>
     public override void OnClosePopup()
     {
+        if (
+            TycoonHelper.TryGetQuest(Quest.Id) is { SlideToFacility: > 0, IsFailed: false, IsCompleted: false } current
+            && TycoonHelper.Selected() is { IsMe: true }
+        )
+        {
+            Context.GameComponent.TopCityView?.CenterToFacility(current.SlideToFacility, zoomIn: false, animated: true);
+        }
+
         base.OnClosePopup();
     }
 
