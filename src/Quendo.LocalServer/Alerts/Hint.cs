@@ -15,6 +15,7 @@ public enum Hint
     UpgradeFacility = 105,
     Notoriety = 144,
     CollectLevel = 146,
+    CollectLevelButton = 147,
     TournamentSignUp = 159,
     FinalizeUpgrade = 174,
 }

@@ -1,0 +1,148 @@
+using Quendo.Client.Tests.Shell;
+
+namespace Quendo.Client.Tests.Alerts;
+
+public sealed class AlertQueueTests : GameScreenTest
+{
+    /// <summary>Types that no component registers; only the second is single-instance.</summary>
+    private const AlertType Plain = AlertType.LIKED_PAGE_ALERT;
+    private const AlertType Unique = AlertType.CUSTOMIZE_CLUB_ALERT;
+
+    public AlertQueueTests()
+    {
+        Game.AddAlertPopupCreator(Plain, CreatePopup);
+        Game.AddAlertPopupCreator(Unique, CreatePopup);
+    }
+
+    [Fact]
+    public void Alerts_show_one_at_a_time_by_priority_and_latecomers_are_sorted_in()
+    {
+        Send(Note("e", 5), Note("a", 1), Note("c", 3));
+        Assert.Single(Context.ScreenManager.Forms.OfType<Popup>());
+        Send(Note("b", 2));
+        Assert.Equal("a b c e", ReadAll());
+    }
+
+    [Fact]
+    public void A_single_instance_alert_replaces_a_waiting_one_and_is_dropped_behind_its_own_kind()
+    {
+        Send(Note("first", 0), Note("old", 1, Unique));
+        Send(Note("new", 1, Unique));
+        Assert.Equal("first", CloseTop());
+        Send(Note("echo", 1, Unique));
+        Assert.Equal("new", ReadAll());
+
+        Send(Note("later", 1, Unique));
+        Assert.Equal("later", ReadAll());
+    }
+
+    [Fact]
+    public void A_postponed_alert_waits_for_the_city_and_lets_others_pass()
+    {
+        var page = Open(new GamePageView("Page"));
+        var patient = Note("patient", 0);
+        patient.Mode = AlertMode.POSTPONED;
+        Send(patient, Note("urgent", 1));
+        Assert.Equal("urgent", ReadAll());
+
+        page.ClosePage();
+        Settle();
+        Assert.Equal("patient", ReadAll());
+    }
+
+    [Fact]
+    public void An_alert_waits_for_its_context_and_for_a_page_that_allows_alerts()
+    {
+        var abroad = Note("abroad", 0);
+        abroad.Context = AlertContext.OTHER_CITY;
+        var page = Open(new GamePageView("Busy") { AllowAlerts = false });
+        Send(abroad, Note("anywhere", 1));
+        Assert.Equal("", ReadAll());
+
+        page.ClosePage();
+        Settle();
+        Assert.Equal("anywhere", ReadAll());
+        Visit("rival");
+        Assert.Equal("abroad", ReadAll());
+    }
+
+    [Fact]
+    public void Postpone_requests_are_counted_never_below_zero_and_a_clear_takes_only_its_type()
+    {
+        Array.ForEach([false, true, true, false], postpone => Raise(new PostponeAlertsEventArgs(postpone)));
+        Send(Note("cleared", 0, Unique), Note("kept", 1));
+        Assert.Equal("", ReadAll());
+
+        Raise(new ClearAlertEventArgs(Unique));
+        Raise(new PostponeAlertsEventArgs(false));
+        Settle();
+        Assert.Equal("kept", ReadAll());
+    }
+
+    [Fact]
+    public void Alerts_without_a_popup_or_with_a_broken_one_do_not_hold_up_the_rest()
+    {
+        var performed = Capture<PerformAlertEventArgs>();
+        var silent = Note("silent", 0, Unique);
+        Game.AddAlertWithNoUI(Unique);
+        Game.AddAlertPopupCreator(AlertType.TUTORIAL_COMPLETE_ALERT, _ => throw new InvalidOperationException());
+        Send(
+            silent,
+            Note("broken", 1, AlertType.TUTORIAL_COMPLETE_ALERT),
+            Note("unknown", 2, AlertType.BIDDING_KNOCKOUT_ALERT),
+            Note("sound", 3)
+        );
+
+        Assert.Equal("sound", ReadAll());
+        Assert.Same(silent, Assert.Single(performed).Alert);
+        Assert.Equal(2, Errors.Count(line => line.Contains("Missing alert handling")));
+    }
+
+    [Fact]
+    public void A_top_bar_ignores_taps_beside_it_for_two_seconds()
+    {
+        var bar = new TopScreenAlertPopup("Bar");
+        UIHelper.PushForm(bar, animated: true);
+        Settle();
+        Assert.Equal((0, ScreenHelper.Height), (bar.Left, MathF.Round(bar.Top)));
+
+        Host.Click(new Vector2(640, 300));
+        Run(1.5);
+        Assert.False(bar.IsDisposed);
+        Host.Click(new Vector2(640, 300));
+        Settle();
+        Assert.True(bar.IsDisposed);
+    }
+
+    private static Popup CreatePopup(Alert alert) => new(alert.Story, null);
+
+    private static Alert Note(string name, int priority, AlertType type = Plain) =>
+        new(type) { Story = name, Priority = priority };
+
+    private void Send(params Alert[] alerts)
+    {
+        Raise(new ReceivedAlertsEventArgs(alerts));
+        Settle();
+    }
+
+    private string CloseTop()
+    {
+        var popup = Assert.IsType<Popup>(TopForm);
+        var name = popup.Name;
+        popup.OnClosePopup();
+        Settle();
+        return name;
+    }
+
+    /// <summary>Closes popups until none follows, and answers their names.</summary>
+    private string ReadAll()
+    {
+        List<string> names = [];
+        while (TopForm is Popup)
+        {
+            names.Add(CloseTop());
+        }
+
+        return string.Join(' ', names);
+    }
+}

@@ -1,0 +1,185 @@
+using Quendo.Client.Tests.Shell;
+
+namespace Quendo.Client.Tests.Alerts;
+
+public sealed class GuidedHintTests : GameScreenTest
+{
+    /// <summary>Hints of the configuration that point at the test page's button.</summary>
+    private const ActionTrackingType Forced = ActionTrackingType.FIRST_TIME_ENABLE_UPGRADE_FACILITY;
+    private const ActionTrackingType Balloon = ActionTrackingType.EXPLAIN_FAST_FACILITY_UPGRADE;
+
+    private readonly EventSubscriptions _subscriptions = new();
+
+    private static bool IsAnythingLocked =>
+        GlobalStateButton.IsLocked
+        || GlobalStateToggle.IsLocked
+        || GlobalStateScrollRect.GlobalLock
+        || DragAndDropBehaviour.GlobalLock
+        || !PassEventsBehaviour.Enabled
+        || UIHelper.IsBlockingClicks();
+
+    [Fact]
+    public void A_forced_hint_points_at_its_target_and_lets_no_other_click_through()
+    {
+        var page = Open(new TargetPage());
+        Send(Hint(Forced));
+        var finger = Assert.Single(TopForm!.SceneObject.GetComponentsInChildren<Image>(), image => image.Name == "PointingFinger");
+        Assert.True(page.Target.Transform.ContainsScreenPoint(finger.Transform.WorldPosition.XY()));
+
+        Tap(page.Other);
+        PressBack();
+        Assert.IsType<AlertBlankForm>(TopForm);
+        Tap(page.Target);
+        Assert.Equal(["Target"], page.Clicks);
+        AssertFree();
+    }
+
+    [Fact]
+    public void Taps_stay_blocked_from_a_forced_click_until_the_next_hint_shows()
+    {
+        var page = Open(new TargetPage());
+        Send(Hint(Forced), Hint(Forced));
+        Host.Click(page.Target.SceneObject);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Assert.True(UIHelper.IsBlockingClicks() || GlobalStateButton.IsLocked);
+            Step();
+        }
+
+        Settle();
+        Tap(page.Target);
+        Assert.Equal(["Target", "Target"], page.Clicks);
+        AssertFree();
+    }
+
+    [Theory]
+    [InlineData("not forced")]
+    [InlineData("missing")]
+    [InlineData("disabled")]
+    public void A_lone_finger_that_forces_nothing_closes_on_the_next_tap(string target)
+    {
+        var page = Open(new TargetPage { HidesTarget = target == "missing" });
+        page.Target.Enabled = target != "disabled";
+        Adjust(context => context.ForceTargetClick = target != "not forced");
+        Send(Hint(Forced));
+        Assert.IsType<AlertBlankForm>(TopForm);
+
+        Tap(page.Other);
+        Assert.Equal(["Other"], page.Clicks);
+        AssertFree();
+    }
+
+    [Fact]
+    public void A_forced_hint_ends_with_its_target()
+    {
+        var page = Open(new TargetPage());
+        Send(Hint(Forced), Hint(Forced));
+        page.ClosePage();
+        Run(2);
+        Host.Click(new Vector2(640, 300));
+        Settle();
+        AssertFree();
+    }
+
+    [Fact]
+    public void A_hint_waits_for_its_screen_and_holds_the_queue_meanwhile()
+    {
+        Adjust(context => context.WaitForScreen = context.Type == Balloon ? typeof(TargetPage) : null);
+        Send(Hint(Balloon), Hint(ActionTrackingType.SHOW_TIP));
+        AssertFree();
+
+        Open(new TargetPage());
+        Assert.IsType<ActionTrackingPopup>(TopForm);
+        Raise(new FacilityBuildEventArgs(FacilityType.BUDGET, isDoneBuilding: true, isBlocking: false));
+        Settle();
+        Assert.IsType<TipsPopup>(TopForm);
+    }
+
+    [Theory]
+    [InlineData(5000, null)]
+    [InlineData(0, typeof(TargetPage))]
+    public void Logging_out_drops_a_pending_hint_and_frees_the_queue(int delayMs, Type? screen)
+    {
+        Adjust(context => (context.DelayInMs, context.WaitForScreen) = (delayMs, screen));
+        Send(Hint(Balloon), Hint(Balloon));
+        Raise(new LogoutEventArgs());
+        Run(6);
+        AssertFree();
+
+        _subscriptions.Dispose();
+        Send(Hint(ActionTrackingType.SHOW_TIP));
+        Assert.IsType<TipsPopup>(TopForm);
+    }
+
+    [Fact]
+    public void A_balloon_with_a_time_closes_itself_and_one_without_a_story_or_target_is_skipped()
+    {
+        Send(Hint(ActionTrackingType.EXPLAIN_PINCH_TO_ZOOM, story: ""), Hint(ActionTrackingType.EXPLAIN_PINCH_TO_ZOOM));
+        Run(4);
+        Assert.IsType<ActionTrackingPopup>(TopForm);
+        Run(2);
+        AssertFree();
+    }
+
+    [Fact]
+    public void Collecting_a_quest_drops_its_queued_hints()
+    {
+        Send(Hint(ActionTrackingType.SHOW_TIP), Hint(Balloon, questId: 7), Hint(Balloon, questId: 8));
+        Server.Answer("/quests/collect", Network.Reply.Envelope(""));
+        Raise(new CollectQuestEventArgs("me", 7));
+        Assert.Equal(8, Assert.IsType<ActionTrackingAlert>(Game.GameAlertsHandler?.GetNextAlert()).QuestId);
+    }
+
+    private static ActionTrackingAlert Hint(ActionTrackingType type, string story = "Look here", int questId = -1) =>
+        new()
+        {
+            ActionTrackingType = type,
+            Story = story,
+            QuestId = questId,
+        };
+
+    private static void AssertFree()
+    {
+        Assert.Same(Game.GameForm, TopForm);
+        Assert.False(IsAnythingLocked);
+    }
+
+    private void Adjust(Action<ActionTrackingExecutionContext> change) =>
+        _subscriptions.Add<BeforeActionTrackingAlertExecuteEventArgs>(e => change(e.Context));
+
+    private void Send(params Alert[] alerts)
+    {
+        Raise(new ReceivedAlertsEventArgs(alerts));
+        Settle();
+    }
+
+    private void Tap(UIView view)
+    {
+        Host.Click(view.SceneObject);
+        Settle();
+    }
+
+    private sealed class TargetPage : GamePageView, ITargetSource
+    {
+        public TargetPage()
+            : base("Targets") => (Target, Other) = (CreateButton("Target", 300), CreateButton("Other", 500));
+
+        public UIButton Target { get; }
+
+        public UIButton Other { get; }
+
+        public bool HidesTarget { get; init; }
+
+        public List<string> Clicks { get; } = [];
+
+        public void TargetSearch(TargetSearchContext context) => context.View = HidesTarget ? null : Target;
+
+        private UIButton CreateButton(string name, float x)
+        {
+            var button = Add(new UIButton(name, Assets.CloseButtonAsset));
+            button.SetFrame(x, 400, 100, 100);
+            button.Click.AddListener(() => Clicks.Add(name));
+            return button;
+        }
+    }
+}
