@@ -23,7 +23,10 @@ public sealed class GuidedHintTests : GameScreenTest
     {
         var page = Open(new TargetPage());
         Send(Hint(Forced));
-        var finger = Assert.Single(TopForm!.SceneObject.GetComponentsInChildren<Image>(), image => image.Name == "PointingFinger");
+        var finger = Assert.Single(
+            TopForm!.SceneObject.GetComponentsInChildren<Image>(),
+            image => image.Name == "PointingFinger"
+        );
         Assert.True(page.Target.Transform.ContainsScreenPoint(finger.Transform.WorldPosition.XY()));
 
         Tap(page.Other);
@@ -102,7 +105,7 @@ public sealed class GuidedHintTests : GameScreenTest
     {
         Adjust(context => (context.DelayInMs, context.WaitForScreen) = (delayMs, screen));
         Send(Hint(Balloon), Hint(Balloon));
-        Raise(new LogoutEventArgs());
+        Raise(new LogoutEventArgs(false, false));
         Run(6);
         AssertFree();
 

@@ -40,7 +40,13 @@ public sealed class MultiTextAlertPopup : Form, IScreenHandler, ISplunkViewLogge
                 Padding = new Padding(10, 2.5f, 10, 2.5f).ScaleHiDpi(),
             }
         );
-        LocalAsset[] numbers = [TutorialSprite.Chalk1, TutorialSprite.Chalk2, TutorialSprite.Chalk3, TutorialSprite.Chalk4];
+        LocalAsset[] numbers =
+        [
+            TutorialSprite.Chalk1,
+            TutorialSprite.Chalk2,
+            TutorialSprite.Chalk3,
+            TutorialSprite.Chalk4,
+        ];
         _steps = [.. numbers.Select(CreateStep)];
     }
 
@@ -71,7 +77,8 @@ public sealed class MultiTextAlertPopup : Form, IScreenHandler, ISplunkViewLogge
         board.LocalPosition = new Vector2((0.255f * safeWidth) + side, Height - 90.ScaleHiDpi() - board.Height);
 
         _note1Img.Size = _note2Img.Size = new Vector2(15, 30).ScaleHiDpi();
-        _note1Img.LocalPosition = new Vector2(board.Right - _note1Img.Width, board.Top) - new Vector2(20, 18).ScaleHiDpi();
+        _note1Img.LocalPosition =
+            new Vector2(board.Right - _note1Img.Width, board.Top) - new Vector2(20, 18).ScaleHiDpi();
         _note2Img.LocalPosition =
             new Vector2(board.Right - _note2Img.Width, board.Bottom) - new Vector2(110, 12).ScaleHiDpi();
 
@@ -81,7 +88,8 @@ public sealed class MultiTextAlertPopup : Form, IScreenHandler, ISplunkViewLogge
 
         _titleView.Size = new Vector2(300, 34).ScaleHiDpi();
         _titleView.LocalPosition =
-            new Vector2(board.Left + ((board.Width - _titleView.Width) / 2), board.Top) + new Vector2(4, 16).ScaleHiDpi();
+            new Vector2(board.Left + ((board.Width - _titleView.Width) / 2), board.Top)
+            + new Vector2(4, 16).ScaleHiDpi();
         LayoutSteps(board);
         base.Layout();
     }

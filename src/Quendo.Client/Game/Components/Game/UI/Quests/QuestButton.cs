@@ -25,7 +25,9 @@ public sealed class QuestButton : UIView
         _characterImg = ButtonObj.Add(new UIImage("Character"));
         _noticeImg = ButtonObj.Add(new UIImage("NewIndicator", GeneralSprite.Notice) { Active = false });
         _noticeImg.SetPivot(0.5f, 0.5f);
-        _dailyChallengeImg = ButtonObj.Add(new UIImage("DailyChallenge", GeneralSprite.DailyChallenge) { Active = false });
+        _dailyChallengeImg = ButtonObj.Add(
+            new UIImage("DailyChallenge", GeneralSprite.DailyChallenge) { Active = false }
+        );
         _questionMarkLbl = Add(
             new UILabel("QuestionMark", UIDefaults.BodyFont, "?") { FontSize = UIDefaults.TEXT_SIZE_SMALLER }
         );

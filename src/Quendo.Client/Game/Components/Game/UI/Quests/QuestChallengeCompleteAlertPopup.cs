@@ -21,7 +21,9 @@ public sealed class QuestChallengeCompleteAlertPopup : Popup, IScreenHandler
         // The title and the button are centred in the column beside the character.
         var gutter = UIDefaults.GUTTER_SCALED;
         Padding = new Padding(Width - gutter - ColumnWidth.ScaleHiDpi(), 0, gutter, 0);
-        _glowImg = Add(new UIImage("Glow", Assets.RewardsSmallRaysBright) { PreserveAspect = false, Color = GlowColor });
+        _glowImg = Add(
+            new UIImage("Glow", Assets.RewardsSmallRaysBright) { PreserveAspect = false, Color = GlowColor }
+        );
         _characterImg = Add(new UIImage("QuestCharacter", Assets.VantorVictory));
         SetTitle(Strings.Instance["QUEST_CHALLENGE_COMPLETED_STR"], null, Colors.BlueColor, ColumnWidth);
         _textLbl = Add(

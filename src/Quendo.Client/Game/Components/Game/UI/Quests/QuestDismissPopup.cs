@@ -57,7 +57,10 @@ public sealed class QuestDismissPopup : Popup
         base.Layout();
         _messageLbl.FitHeight(Width - 40.ScaleHiDpi());
         _dismissLbl.FitHeight(_messageLbl.Width);
-        _dismissLbl.CenterAcross(Width, (Height + UIDefaults.GUTTER_SCALED - _dismissLbl.Height - _messageLbl.Height) / 2);
+        _dismissLbl.CenterAcross(
+            Width,
+            (Height + UIDefaults.GUTTER_SCALED - _dismissLbl.Height - _messageLbl.Height) / 2
+        );
         _messageLbl.CenterAcross(Width, _dismissLbl.Top + 7.ScaleHiDpi());
     }
 

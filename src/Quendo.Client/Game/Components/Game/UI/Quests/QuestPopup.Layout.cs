@@ -18,7 +18,11 @@ public sealed partial class QuestPopup
         base.Layout();
         LayoutParticles();
         LayoutRewards();
-        PlaceUnderTitle(_progressBar, new Vector2(TitleStrip.Width - 30.ScaleHiDpi(), 13.ScaleHiDpi()), _rewardsView.Top + 10.ScaleHiDpi());
+        PlaceUnderTitle(
+            _progressBar,
+            new Vector2(TitleStrip.Width - 30.ScaleHiDpi(), 13.ScaleHiDpi()),
+            _rewardsView.Top + 10.ScaleHiDpi()
+        );
         LayoutText();
         LayoutRunningButtons();
     }
@@ -43,7 +47,11 @@ public sealed partial class QuestPopup
             OffersVisit ? 28
             : _questStarted ? 20
             : 35;
-        PlaceUnderTitle(_rewardsView, new Vector2(125 + (30 * Quest.Rewards.Count), 50).ScaleHiDpi(), bottom.ScaleHiDpi());
+        PlaceUnderTitle(
+            _rewardsView,
+            new Vector2(125 + (30 * Quest.Rewards.Count), 50).ScaleHiDpi(),
+            bottom.ScaleHiDpi()
+        );
     }
 
     private void LayoutText()
@@ -53,7 +61,11 @@ public sealed partial class QuestPopup
             : _progressBar.Active ? _progressBar.Top
             : _rewardsView.Top;
         var (bottom, height) = (floor + (Gutter / 2), TitleStrip.Bottom - floor - Gutter);
-        PlaceUnderTitle(_textLbl, new Vector2((_hintImg.Active ? TextAndHintWidth : TextWidth).ScaleHiDpi(), height), bottom);
+        PlaceUnderTitle(
+            _textLbl,
+            new Vector2((_hintImg.Active ? TextAndHintWidth : TextWidth).ScaleHiDpi(), height),
+            bottom
+        );
         if (!_hintImg.Active)
         {
             return;

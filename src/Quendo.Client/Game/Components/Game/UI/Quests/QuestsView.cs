@@ -102,7 +102,9 @@ public sealed class QuestsView : UIView, ITargetSource, IScreenHandler
     public void TargetSearch(TargetSearchContext context) =>
         context.View = context.Target switch
         {
-            ActionTrackingTarget.QuestBtn1 => ShownButtons.FirstOrDefault(button => button.Quest is not null)?.ButtonObj,
+            ActionTrackingTarget.QuestBtn1 => ShownButtons
+                .FirstOrDefault(button => button.Quest is not null)
+                ?.ButtonObj,
             ActionTrackingTarget.DailyChallengeBtn => ShownButtons
                 .FirstOrDefault(button => button.DailyChallenge is not null)
                 ?.ButtonObj,
@@ -123,7 +125,10 @@ public sealed class QuestsView : UIView, ITargetSource, IScreenHandler
             button.LocalPosition = new Vector2(ScreenHelper.SidePadding, edge);
         }
 
-        _reminderImg.LocalPosition = _reminderImg.LocalPosition with { Y = edge + 8.ScaleHiDpi() - _reminderImg.Height };
+        _reminderImg.LocalPosition = _reminderImg.LocalPosition with
+        {
+            Y = edge + 8.ScaleHiDpi() - _reminderImg.Height,
+        };
         _reminderLbl.Size = new Vector2(_reminderImg.Width - 12.ScaleHiDpi(), _reminderImg.Height / 2);
         _reminderLbl.CenterAcross(_reminderImg.Width, 1.ScaleHiDpi());
         base.Layout();
