@@ -1,0 +1,108 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Game.UI.City;
+using FacilityType = Quendo.Common.Enums.FacilityType;
+using Plot = Quendo.LocalServer.FacilityType;
+
+namespace Quendo.Journeys;
+
+public static class CityJourneys
+{
+    [Journey]
+    public static void ANewcomerLooksAroundAPoorCity(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.Screenshot("city-poor");
+        var stadium = game.Facility(FacilityType.TACTICS).Transform;
+        var (middle, firstScale) = (stadium.WorldRect.Center, game.City.CurrentCityScale);
+
+        game.Drag(new Vector2(700, 300), new Vector2(550, 380));
+        Assert.Equal(150, middle.X - stadium.WorldRect.Center.X, tolerance: 20f);
+        game.Drag(new Vector2(550, 380), new Vector2(700, 300));
+
+        game.Wheel(12);
+        Assert.True(game.City.CurrentCityScale > 1.8f * firstScale);
+        Assert.True(Screen.Bounds.Contains(stadium.WorldRect.Center));
+        game.Screenshot("city-poor-near");
+        game.Wheel(-12);
+        Assert.True(game.City.CurrentCityScale < firstScale);
+        game.Screenshot("city-poor-far");
+
+        foreach (var plot in new[] { FacilityType.BROWSE_TOURNAMENTS, FacilityType.PRISON, FacilityType.SYNDICATE })
+        {
+            game.Tap(plot);
+            var balloon = game.WaitFor<FacilityLockedPopup>();
+            game.Screenshot($"city-plot-{plot}");
+            Assert.Equal(balloon.Rect, balloon.Rect.Intersect(Screen.Bounds));
+            game.Back();
+            game.WaitUntilGone<FacilityLockedPopup>();
+        }
+    }
+
+    [Journey]
+    public static void ARichCityIsBuiltAndRepaired(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.Facilities[Plot.Stadium].Level = 10;
+                club.Facilities[Plot.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(3));
+                club.Facilities[Plot.PawnShop].AwaitsCollection = true;
+                world.Vandalize(club, Plot.Police, TimeSpan.FromMinutes(40));
+            }
+        );
+        game.Screenshot("city-rich");
+        game.Wheel(-12);
+        game.Screenshot("city-rich-far");
+        game.Drag(new Vector2(400, 550), new Vector2(900, 100));
+        game.Screenshot("city-rich-north-west");
+        game.Drag(new Vector2(900, 150), new Vector2(100, 700));
+        game.Screenshot("city-rich-south-east");
+
+        game.TapBubble(FacilityType.ITEMS);
+        game.WaitUntil(() => !game.Server.Edit(world => world.PlayerClub.Facilities[Plot.PawnShop].AwaitsCollection));
+        game.WaitUntil(() => !game.Facility(FacilityType.ITEMS).NotificationImage.Active);
+    }
+
+    [Journey]
+    public static void AFriendsCityIsVisitedAndLeft(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var (home, before) = (game.City, ShownPictures());
+        game.Drag(new Vector2(700, 300), new Vector2(600, 250));
+        var place = game.Facility(FacilityType.TACTICS).Transform.WorldRect;
+
+        var friends = TycoonHelper.MyData.FriendsData!;
+        TycoonHelper.ShowTycoonCity(friends.GetTycoonById(friends.BotFriendId)!);
+        game.WaitFor<CityView>(city => !city.IsMe);
+        game.Screenshot("city-visit");
+        Assert.NotEqual(before, ShownPictures());
+
+        game.Back();
+        game.WaitUntil(() => game.City == home);
+        game.Screenshot("city-back-home");
+        Assert.Equal(before, ShownPictures());
+        Assert.Equal(place, game.Facility(FacilityType.TACTICS).Transform.WorldRect);
+    }
+
+    [Journey]
+    public static void TheCityAtRestCostsNothing(GameDriver game)
+    {
+        const int Frames = 100;
+        game.StartWithRichClub();
+        game.Screenshot("city-at-rest", settleSeconds: 3);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(Frames);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames, 0, 1024);
+        Assert.False(game.Host.Loop.NeedsDraw);
+    }
+
+    private static string[] ShownPictures() =>
+        [
+            .. CachedResources
+                .MapSceneObject!.GetComponentsInChildren<SpriteRenderer>()
+                .Where(picture => picture.Visible)
+                .Select(picture => $"{picture.Sprite?.Name} {picture.Color} {picture.Material?.Name}"),
+        ];
+}
