@@ -27,7 +27,7 @@ public static class CityJourneys
         Assert.True(game.City.CurrentCityScale < firstScale);
         game.Screenshot("city-poor-far");
 
-        foreach (var plot in new[] { FacilityType.BROWSE_TOURNAMENTS, FacilityType.PRISON, FacilityType.SYNDICATE })
+        foreach (var plot in new[] { FacilityType.BROWSE_TOURNAMENTS, FacilityType.AD_AGENCY, FacilityType.SYNDICATE })
         {
             game.Tap(plot);
             var balloon = game.WaitFor<FacilityLockedPopup>();

@@ -13,7 +13,7 @@ public sealed partial class CityView
     private const float StartZoomShare = 0.2f;
 
     /// <summary>The page width at which the labels have their natural size on the map.</summary>
-    private const float LabelReferenceWidth = 960;
+    private const float LabelReferenceWidth = 780;
 
     private const float DefaultScrollSeconds = 0.3f;
 

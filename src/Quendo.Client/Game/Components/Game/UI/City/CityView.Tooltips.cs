@@ -49,7 +49,6 @@ public sealed partial class CityView
             shift.Y = TooltipArea.YMax - Aim().YMax;
         }
 
-        var fade = balloon.GetCanvasGroup();
         balloon.Alpha = Colors.AlmostClear.A;
         UIHelper.PushForm(balloon, animated: false);
         _mapScrollView.ScrollTo(_mapScrollView.ScrollPosition + shift, animated: true, () => balloon.OnReady(Reveal));
@@ -66,7 +65,7 @@ public sealed partial class CityView
             if (!balloon.IsDisposed)
             {
                 Aim();
-                fade.TweenAlpha(1, TooltipFadeSeconds).SetEase(Ease.InOutSine).Play();
+                balloon.FadeIn(TooltipFadeSeconds, Ease.InOutSine);
             }
         }
     }

@@ -4,6 +4,9 @@ public sealed partial class CityFacilityView
 {
     private const float BubbleSize = 45;
     private const float UrgentBubbleSize = 65;
+
+    /// <summary>The height of the bubble's tip over the plot's width. Any higher, it hides the name of the plot behind.</summary>
+    private const float BubbleTipShare = 0.42f;
     private const int FinalizeFlightDelayMs = 300;
     private const float BubbleReturnSeconds = 0.5f;
 
@@ -89,12 +92,10 @@ public sealed partial class CityFacilityView
     private void LayoutBubbles()
     {
         var isUrgent = PendingTutorialStory is not null || _tycoon is { IsInLockdown: true };
-        var unit = HiDpiUtils.HighDpiScale * _currentScale;
-        var side = (isUrgent ? UrgentBubbleSize : BubbleSize) * unit;
-        var center = new Vector2((Width / 2) + (6 * unit), Height + (20 * unit));
+        var side = (isUrgent ? UrgentBubbleSize : BubbleSize).ScaleHiDpi() * _currentScale;
         foreach (var bubble in (ReadOnlySpan<UIImage>)[NotificationImage, _clubPointsNotificationImg])
         {
-            bubble.SetFrame(center.X - (side / 2), center.Y - (side / 2), side, side);
+            bubble.SetFrame((Width - side) / 2, BubbleTipShare * Width, side, side);
         }
     }
 

@@ -7,6 +7,9 @@ public sealed class FacilityDetailsView : UIView
     private const float DefendSize = 13;
     private const float TextInset = (ShieldSize / 2) + 2.5f;
 
+    /// <summary>Map pixels by which the plate is drawn onto its own plot, away from the roof in front.</summary>
+    private const float PlateLift = 16;
+
     private static readonly Vector2 CountdownSize = new(70, 15);
     private static readonly Color UpgradeColor = Color.FromBytes(38, 117, 155);
     private static readonly Color RepairColor = Color.FromBytes(168, 23, 15);
@@ -70,7 +73,7 @@ public sealed class FacilityDetailsView : UIView
 
     protected override void Layout()
     {
-        _plate.LocalPosition = new Vector2(Width / 2, 0);
+        _plate.LocalPosition = new Vector2(Width / 2, PlateLift);
         base.Layout();
     }
 

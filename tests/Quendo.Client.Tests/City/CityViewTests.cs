@@ -1,0 +1,105 @@
+using Quendo.QRV.Components.Game.UI.City;
+using static Quendo.Common.Enums.FacilityType;
+
+namespace Quendo.Client.Tests.City;
+
+public sealed class CityViewTests : CityTest
+{
+    [Fact]
+    public void The_last_centring_before_the_page_appears_is_carried_out_then()
+    {
+        var city = new CityView("City", this) { Size = Screen.Size };
+        List<string> calls = [];
+        city.Update(Mine(Built(TACTICS)));
+        city.CenterToFacility(SKILLS, zoomIn: false, animated: false, callback: () => calls.Add("first"));
+        city.CenterToFacility(MEDICAL, zoomIn: true, animated: true, new Vector2(0, 30), () => calls.Add("second"));
+
+        Stage.AddChild(city);
+        Run(1);
+        city.CenterToFacility(PRISON, zoomIn: false, animated: true, callback: () => calls.Add("missing"));
+
+        Assert.Equal(["second", "missing"], calls);
+        Assert.Equal(0, Vector2.Distance(new(640, 390), CenterOf(city, MEDICAL)), tolerance: 0.1f);
+        Assert.Equal(3.5f * 0.625f, city.CurrentCityScale, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void A_tap_opens_a_building_explains_a_plot_and_misses_the_bare_corner_of_a_picture()
+    {
+        var city = Open(Mine(Built(TACTICS)));
+        var opened = Capture<ShowCityNavigationArgs>();
+        var stadium = city.GetFacilityView(TACTICS)!.Transform.WorldRect;
+
+        Host.Click(stadium.Min + new Vector2(15));
+        Settle();
+        Assert.Empty(opened);
+        Host.Click(stadium.Center);
+        Assert.Equal(TACTICS, Assert.Single(opened).Type);
+
+        city.CenterToFacility(MEDICAL, zoomIn: false, animated: false);
+        Settle();
+        Host.Click(CenterOf(city, MEDICAL));
+        Assert.Contains("Unlocks at level 8", TextsOf(Shown<FacilityLockedPopup>()));
+    }
+
+    [Fact]
+    public void Choosing_a_target_marks_what_can_be_wrecked_and_a_cancel_restores_the_view()
+    {
+        var city = Open(Theirs(Built(TACTICS, 2), Built(MEDICAL)));
+        var (page, before) = ((IDragAndDropPage)city, CenterOf(city, MEDICAL));
+        var bomb = new Dragged(new Item { Category = ItemCategory.Vandalize }, Stage);
+
+        Assert.Equal(StartDraggingState.Cancelled, page.OnDragStart(manual: true, bomb with { Data = "no item" }));
+        Assert.Equal(StartDraggingState.StartDragging, page.OnDragStart(manual: true, bomb));
+        Settle();
+        Assert.False(IsVisible());
+        Assert.Single(TextsOf(city), text => text.EndsWith('%'));
+        Assert.NotEqual(before, CenterOf(city, MEDICAL));
+
+        page.OnDragEnd(manual: true, cancelled: true, bomb);
+        Settle();
+        Assert.True(IsVisible());
+        Assert.DoesNotContain(TextsOf(city), text => text.EndsWith('%'));
+        Assert.Equal(0, Vector2.Distance(before, CenterOf(city, MEDICAL)), tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void Labels_that_are_switched_off_show_only_up_close()
+    {
+        var city = Open(Mine(Built(TACTICS)));
+        city.ShowCityLabelSettingChanged(false);
+        Settle();
+        city.ToggleFacilitiesDetails(true, exceptFacilityType: MEDICAL);
+        Settle();
+        Assert.DoesNotContain("Stadium", TextsOf(city));
+
+        city.CenterToFacility(TACTICS, zoomIn: true, animated: false);
+        Settle();
+        Assert.Contains("Stadium", TextsOf(city));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_map_keeps_to_its_limits_and_glides_only_when_allowed(bool inertia)
+    {
+        var map = Stage.Add(new MapScrollView("Map") { Size = Screen.Size, ContentSize = new(2000), InertiaEnabled = inertia });
+        (map.MaxScale, map.MinScale) = (3, 2);
+        Assert.Equal(2, map.CurrentScale);
+        Assert.Equal(new Vector2(2000, -1280), map.GetSafePosition(new Vector2(9000, -9000)));
+        Assert.True(map.CanScrollTo(new Vector2(-720, 2000)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => map.MinScale = 0);
+        Settle();
+
+        Host.Drag(new Vector2(300, 300), new Vector2(700, 300));
+        var released = map.ScrollPosition.X;
+        Run(2);
+
+        Assert.Equal(inertia, map.ScrollPosition.X > released);
+    }
+
+    private static Vector2 CenterOf(CityView city, FacilityType type) =>
+        city.GetFacilityView(type)!.Transform.WorldRect.Center;
+
+    private sealed record Dragged(object? Data, UIView View) : IDragAndDropItem;
+}

@@ -1,0 +1,63 @@
+namespace Quendo.Journeys;
+
+public static class CityStatusGallery
+{
+    [Journey]
+    public static void Strips(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => world.Vandalize(club, LocalServer.FacilityType.Police, TimeSpan.FromHours(1)));
+        var me = TycoonHelper.MyData;
+        var station = me.FacilitiesData.GetFacility(FacilityType.DEFEND)!;
+        var stage = new BlankForm("Gallery") { Color = Color.FromHex("1c2438"), BlockClicks = false };
+        UIHelper.PushForm(stage, animated: false);
+        var asked = new List<SelectMessageRecipientsEventArgs>();
+        var vandals = new List<TycoonSummary>();
+        using var subscriptions = new EventSubscriptions();
+        subscriptions.Add<SelectMessageRecipientsEventArgs>(asked.Add);
+
+        Place(new AskForHelpView("Help"), 20, 240, 400, 65).Update(station, me.FriendsData!, [me.FriendsData!.BotFriendId!, "gone"], 10);
+        Place(new FacilityVandalizeView("Vandal", vandals.Add), 20, 165, 400, 65).Update(station.VandalizeData!, isAttackerMe: false);
+        Place(new AllocatedPoliceView(12), 440, 250, 38, 38);
+        foreach (var (row, mode) in Enum.GetValues<VisitingDisplayMode>()[1..].Index())
+        {
+            Place(new VisitingOtherFacilityView("Visiting"), 444, 5 + (50 * row), 125, 40).Update(me.Tycoon.ClubEmblem, mode);
+        }
+
+        game.Screenshot("city-strips");
+        Assert.Equal(2, game.Texts.Count(text => text == "Ask a friend"));
+        Assert.True(game.Shows("-30% time"));
+        game.Tap("Revenge");
+        game.TapNamed("Button");
+        Assert.Equal(station.VandalizeData!.TycoonSummary, Assert.Single(vandals));
+        Assert.Equal(FacilityType.DEFEND, Assert.Single(asked).FacilityType);
+
+        T Place<T>(T view, int left, int bottom, int width, int height)
+            where T : UIView
+        {
+            stage.Add(view).SetFrame(left, bottom, width, height);
+            HiDpiUtils.Scale(view);
+            return view;
+        }
+    }
+
+    [Journey]
+    public static void TargetsAndTheVipBadge(GameDriver game)
+    {
+        game.StartWithRichClub();
+        TycoonHelper.MyTycoon.VIPData = new VIPData
+        {
+            CanCollect = true,
+            EndTimeInMs = DarkvaleFootballContext.Context.CurrentServerTime + 3_600_000,
+            Rewards = [new Reward { Type = RewardType.Gold, Count = 25 }, new Reward { Type = RewardType.Money, Count = 5000 }],
+        };
+        TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.BUILDERS)!.DefendUnits = 2;
+        game.City.Update(TycoonHelper.MyData);
+        game.Facility(FacilityType.BUILDERS).ToggleAttackState(true);
+        game.City.ShowVandalizeResult(FacilityType.LEAGUES, AttackResult.FAILED);
+        game.Screenshot("city-target-and-vip");
+
+        game.TapNamed("VIP");
+        game.Screenshot("city-vip-collected");
+        game.WaitUntil(() => !game.Shows("5000"));
+    }
+}
