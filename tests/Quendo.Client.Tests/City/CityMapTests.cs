@@ -18,7 +18,8 @@ public sealed class CityMapTests : CityTest
             Settle();
         }
 
-        var loaded = Map.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(picture => picture.Sprite is not null);
+        var loaded = Map.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(picture => picture.Sprite is not null);
         Assert.Single(loaded, picture => picture.Name.StartsWith("stadium"));
     }
 
@@ -41,7 +42,15 @@ public sealed class CityMapTests : CityTest
     [Fact]
     public void Decorations_follow_the_score_and_a_visit_leaves_no_trace()
     {
-        var faded = AddObject("deco_tree", new() { HiddenUpgradeScore = 9, OpacityUpgradeScore = 3, Opacity = 0.5f });
+        var faded = AddObject(
+            "deco_tree",
+            new()
+            {
+                HiddenUpgradeScore = 9,
+                OpacityUpgradeScore = 3,
+                Opacity = 0.5f,
+            }
+        );
         var late = AddObject("deco_tree", new() { VisibleUpgradeScore = 3 });
         var early = AddObject("deco_tree", new() { HiddenUpgradeScore = 3 });
         var reversed = AddObject("deco_tree", new() { VisibleUpgradeScore = 3, HiddenUpgradeScore = 2 });

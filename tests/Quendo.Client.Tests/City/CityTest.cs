@@ -16,7 +16,9 @@ public abstract class CityTest : ScreenTest, IGameHud
         var levels =
             from type in new[] { 2, 3 }
             from level in Enumerable.Range(1, Tiers.Length)
-            select FormattableString.Invariant($"{{'id':{type}0{level}, 'flttp':{type}, 'lv':{level}, 'tir':{Tiers[level - 1]}}}");
+            select FormattableString.Invariant(
+                $"{{'id':{type}0{level}, 'flttp':{type}, 'lv':{level}, 'tir':{Tiers[level - 1]}}}"
+            );
         Context.StartupData = Parser.ParseStartupData(
             Json(
                 $$"""
@@ -36,7 +38,13 @@ public abstract class CityTest : ScreenTest, IGameHud
     public void ToggleHud(bool visible, bool animated) => _isHudVisible = visible;
 
     protected static FacilityItem Built(FacilityType type, int level = 1, params FacilityNotification[] news) =>
-        new() { Type = type, Level = level, CurrentLevel = level, Notifications = news };
+        new()
+        {
+            Type = type,
+            Level = level,
+            CurrentLevel = level,
+            Notifications = news,
+        };
 
     protected static TycoonData Mine(params FacilityItem[] facilities) => Owned(TycoonHelper.MyTycoon, facilities);
 
@@ -45,7 +53,11 @@ public abstract class CityTest : ScreenTest, IGameHud
 
     /// <summary>The names of the map's shown pictures that start with a text.</summary>
     protected static string[] Pictures(string stem) =>
-        [.. Map.GetComponentsInChildren<MapPicture>().Select(picture => picture.Name).Where(name => name.StartsWith(stem))];
+        [
+            .. Map.GetComponentsInChildren<MapPicture>()
+                .Select(picture => picture.Name)
+                .Where(name => name.StartsWith(stem)),
+        ];
 
     protected CityView Open(TycoonData data)
     {

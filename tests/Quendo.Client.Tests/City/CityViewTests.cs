@@ -83,7 +83,14 @@ public sealed class CityViewTests : CityTest
     [InlineData(false)]
     public void The_map_keeps_to_its_limits_and_glides_only_when_allowed(bool inertia)
     {
-        var map = Stage.Add(new MapScrollView("Map") { Size = Screen.Size, ContentSize = new(2000), InertiaEnabled = inertia });
+        var map = Stage.Add(
+            new MapScrollView("Map")
+            {
+                Size = Screen.Size,
+                ContentSize = new(2000),
+                InertiaEnabled = inertia,
+            }
+        );
         (map.MaxScale, map.MinScale) = (3, 2);
         Assert.Equal(2, map.CurrentScale);
         Assert.Equal(new Vector2(2000, -1280), map.GetSafePosition(new Vector2(9000, -9000)));

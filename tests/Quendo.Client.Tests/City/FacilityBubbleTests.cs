@@ -12,7 +12,12 @@ public sealed class FacilityBubbleTests : CityTest
     [InlineData(NEW_SKILL, 1, 0, true, false)]
     [InlineData(COLLECT_MONEY, 0, -60, true, true)]
     public void Only_my_fresh_news_and_waiting_money_get_a_bubble(
-        FacilityNotificationType type, long created, int secondsLeft, bool isMine, bool shows)
+        FacilityNotificationType type,
+        long created,
+        int secondsLeft,
+        bool isMine,
+        bool shows
+    )
     {
         var stadium = Built(TACTICS, 1, News(type, secondsLeft, created));
 

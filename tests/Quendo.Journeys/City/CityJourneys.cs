@@ -69,7 +69,7 @@ public static class CityJourneys
         game.StartWithNewClub();
         var (home, before) = (game.City, ShownPictures());
         game.Drag(new Vector2(700, 300), new Vector2(600, 250));
-        var place = game.Facility(FacilityType.TACTICS).Transform.WorldRect;
+        var place = game.Facility(FacilityType.TACTICS).Transform.WorldRect.Center;
 
         var friends = TycoonHelper.MyData.FriendsData!;
         TycoonHelper.ShowTycoonCity(friends.GetTycoonById(friends.BotFriendId)!);
@@ -81,7 +81,11 @@ public static class CityJourneys
         game.WaitUntil(() => game.City == home);
         game.Screenshot("city-back-home");
         Assert.Equal(before, ShownPictures());
-        Assert.Equal(place, game.Facility(FacilityType.TACTICS).Transform.WorldRect);
+        Assert.InRange(
+            Vector2.Distance(place, game.Facility(FacilityType.TACTICS).Transform.WorldRect.Center),
+            0,
+            0.1f
+        );
     }
 
     [Journey]

@@ -5,7 +5,10 @@ public static class CityStatusGallery
     [Journey]
     public static void Strips(GameDriver game)
     {
-        game.StartWithRichClub((world, club) => world.Vandalize(club, LocalServer.FacilityType.Police, TimeSpan.FromHours(1)));
+        game.StartWithRichClub(
+            (world, club) =>
+                LocalServer.Scenarios.Vandalize(world, club, LocalServer.FacilityType.Police, TimeSpan.FromHours(1))
+        );
         var me = TycoonHelper.MyData;
         var station = me.FacilitiesData.GetFacility(FacilityType.DEFEND)!;
         var stage = new BlankForm("Gallery") { Color = Color.FromHex("1c2438"), BlockClicks = false };
@@ -15,12 +18,15 @@ public static class CityStatusGallery
         using var subscriptions = new EventSubscriptions();
         subscriptions.Add<SelectMessageRecipientsEventArgs>(asked.Add);
 
-        Place(new AskForHelpView("Help"), 20, 240, 400, 65).Update(station, me.FriendsData!, [me.FriendsData!.BotFriendId!, "gone"], 10);
-        Place(new FacilityVandalizeView("Vandal", vandals.Add), 20, 165, 400, 65).Update(station.VandalizeData!, isAttackerMe: false);
+        Place(new AskForHelpView("Help"), 20, 240, 400, 65)
+            .Update(station, me.FriendsData!, [me.FriendsData!.BotFriendId!, "gone"], 10);
+        Place(new FacilityVandalizeView("Vandal", vandals.Add), 20, 165, 400, 65)
+            .Update(station.VandalizeData!, isAttackerMe: false);
         Place(new AllocatedPoliceView(12), 440, 250, 38, 38);
         foreach (var (row, mode) in Enum.GetValues<VisitingDisplayMode>()[1..].Index())
         {
-            Place(new VisitingOtherFacilityView("Visiting"), 444, 5 + (50 * row), 125, 40).Update(me.Tycoon.ClubEmblem, mode);
+            Place(new VisitingOtherFacilityView("Visiting"), 444, 5 + (50 * row), 125, 40)
+                .Update(me.Tycoon.ClubEmblem, mode);
         }
 
         game.Screenshot("city-strips");
@@ -48,12 +54,16 @@ public static class CityStatusGallery
         {
             CanCollect = true,
             EndTimeInMs = DarkvaleFootballContext.Context.CurrentServerTime + 3_600_000,
-            Rewards = [new Reward { Type = RewardType.Gold, Count = 25 }, new Reward { Type = RewardType.Money, Count = 5000 }],
+            Rewards =
+            [
+                new Reward { Type = RewardType.Credit, Count = 25 },
+                new Reward { Type = RewardType.Money, Count = 5000 },
+            ],
         };
         TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.BUILDERS)!.DefendUnits = 2;
         game.City.Update(TycoonHelper.MyData);
         game.Facility(FacilityType.BUILDERS).ToggleAttackState(true);
-        game.City.ShowVandalizeResult(FacilityType.LEAGUES, AttackResult.FAILED);
+        game.City.ShowVandalizeResult(FacilityType.LEAGUES, AttackResult.FAILURE);
         game.Screenshot("city-target-and-vip");
 
         game.TapNamed("VIP");

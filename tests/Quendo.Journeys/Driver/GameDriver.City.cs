@@ -4,9 +4,7 @@ public sealed partial class GameDriver
 {
     private static readonly Vector2[] TapSpots =
     [
-        .. from y in new[] { 0.5f, 0.4f, 0.3f, 0.6f }
-        from x in new[] { 0.5f, 0.35f, 0.65f }
-        select new Vector2(x, y),
+        .. from y in new[] { 0.5f, 0.4f, 0.3f, 0.6f } from x in new[] { 0.5f, 0.35f, 0.65f } select new Vector2(x, y),
     ];
 
     /// <summary>The city on top: the player's own, or the one being visited.</summary>
@@ -52,7 +50,8 @@ public sealed partial class GameDriver
             }
         }
 
-        static bool IsMap(SceneObject hit) => hit.GetComponentInParent<GlobalStateScrollRect>()?.SceneObject.Owner is MapScrollView;
+        static bool IsMap(SceneObject hit) =>
+            hit.GetComponentInParent<GlobalStateScrollRect>()?.SceneObject.Owner is MapScrollView;
     }
 
     /// <summary>Turns the wheel over the middle of the screen; positive notches zoom the city in.</summary>
