@@ -187,6 +187,7 @@ public sealed partial class Tycoon : ITycoonSummary, IVersionableObject
     public bool QuestChallengeEnabled =>
         QuestChallenge is { } challenge && challenge.CompletedQuests != challenge.TotalQuests;
     public string? SyndicateId => Syndicate?.Id;
+    public bool IsServingTime => IsInPrison && DarkvaleFootballContext.Context.CurrentServerTime < PrisonTime;
     public bool CreditAccumulationEnabled => CreditAccumulation is { TotalGold: > 0 };
     public bool ShouldShowAcceleration => AccelerationData is { ShouldShowAcceleration: true };
 
