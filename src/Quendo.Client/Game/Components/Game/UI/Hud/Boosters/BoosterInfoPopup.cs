@@ -19,7 +19,11 @@ public sealed class BoosterInfoPopup : HudTooltip
         _textLbl = AddText("Text", strings[config.Subtitle].Replace("{param1}", amount, StringComparison.Ordinal));
         if (!string.IsNullOrEmpty(config.Effect))
         {
-            _effectTitleLbl = AddText("EffectTitle", strings["TOOLTIP_BOOSTER_AFFECTS_STR"], FontStyle.Bold | FontStyle.Underline);
+            _effectTitleLbl = AddText(
+                "EffectTitle",
+                strings["TOOLTIP_BOOSTER_AFFECTS_STR"],
+                FontStyle.Bold | FontStyle.Underline
+            );
             _effectLbl = AddText("Effect", strings[config.Effect]);
         }
     }

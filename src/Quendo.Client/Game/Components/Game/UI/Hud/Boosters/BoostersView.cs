@@ -27,7 +27,10 @@ public sealed class BoostersView : UIGridView, IUIGridViewDataSource, IUpdateHan
     {
         _tycoon = ArgChecker.NotNull(ty);
         var now = Context.CurrentServerTime;
-        _boosters = [.. ty.BoostersData.Boosters.Where(booster => booster.EndTime > now).OrderBy(booster => booster.EndTime)];
+        _boosters =
+        [
+            .. ty.BoostersData.Boosters.Where(booster => booster.EndTime > now).OrderBy(booster => booster.EndTime),
+        ];
         _acceleration = ty.ShouldShowAcceleration ? ty.AccelerationData : null;
         RefreshUI();
     }
@@ -40,12 +43,20 @@ public sealed class BoostersView : UIGridView, IUIGridViewDataSource, IUpdateHan
         if (index == _boosters.Length && _acceleration is { } acceleration)
         {
             var isAnnounced = Context.CurrentServerTime < acceleration.StartTime;
-            badge.Update(GeneralSprite.HappyhourBeer, isAnnounced ? acceleration.StartTime : acceleration.EndTime, isAnnounced);
+            badge.Update(
+                GeneralSprite.HappyhourBeer,
+                isAnnounced ? acceleration.StartTime : acceleration.EndTime,
+                isAnnounced
+            );
             badge.Tag = acceleration;
         }
         else
         {
-            badge.Update(Assets.GetBoosterImage(_boosters[index].Type), _boosters[index].EndTime, showStartLabel: false);
+            badge.Update(
+                Assets.GetBoosterImage(_boosters[index].Type),
+                _boosters[index].EndTime,
+                showStartLabel: false
+            );
             badge.Tag = _boosters[index];
         }
 

@@ -32,8 +32,12 @@ public sealed partial class DashboardView : UIImage, ITargetSource
         _menuButton = Add(new UIButton("MenuBtn", Assets.DashboardMenuButtonAsset) { IgnoreLocks = true });
         _xpComponent = Add(new XPComponentView("XpComponent", Assets.GetXPIcon()));
         _xpComponent.SetPivot(0.5f, 0.5f);
-        _moneyComponent = AddCounter(new ResourceComponentView("MoneyComponent", GeneralSprite.Money, Assets.BuyMoreButtonAsset));
-        _goldComponent = AddCounter(new ResourceComponentView("GoldComponent", GeneralSprite.Credit, Assets.BuyMoreButtonAsset));
+        _moneyComponent = AddCounter(
+            new ResourceComponentView("MoneyComponent", GeneralSprite.Money, Assets.BuyMoreButtonAsset)
+        );
+        _goldComponent = AddCounter(
+            new ResourceComponentView("GoldComponent", GeneralSprite.Credit, Assets.BuyMoreButtonAsset)
+        );
         _budgetComponent = AddCounter(new ResourceComponentView("BudgetComponent", GeneralSprite.Budget));
         _notorietyComponent = Add(new NotorietyComponentView("Notoriety"));
         _creditAccumulatorComponent = AddCounter(new CreditAccumulationComponentView("CreditAccumulator"));
@@ -188,7 +192,12 @@ public sealed partial class DashboardView : UIImage, ITargetSource
         {
             _leftButtonSeq?.Kill();
             _leftButtonSeq = Engine
-                .Tweening.Tween.Between(_leftButtonShare, state == GamePagesNavigation.Hidden ? 0 : 1, SlideSeconds, PlaceLeftButton)
+                .Tweening.Tween.Between(
+                    _leftButtonShare,
+                    state == GamePagesNavigation.Hidden ? 0 : 1,
+                    SlideSeconds,
+                    PlaceLeftButton
+                )
                 .SetTarget(SceneObject)
                 .Play();
         }

@@ -84,7 +84,12 @@ public sealed class NotorietyComponentView : ResourceComponentView
             x += width + gap;
         }
 
-        _outOfPrisonLbl.SetFrame(Icon.Right, Background.Bottom, Background.Right - Icon.Right - margin, Background.Height);
+        _outOfPrisonLbl.SetFrame(
+            Icon.Right,
+            Background.Bottom,
+            Background.Right - Icon.Right - margin,
+            Background.Height
+        );
     }
 
     private UIImage AddBar(int level)

@@ -24,7 +24,11 @@ public sealed class NotorietyInfoPopup : HudTooltip, IUpdateHandler
         _notorietyImg = Add(new UIImage("Notoriety", GeneralSprite.Heat) { Size = new Vector2(23).ScaleHiDpi() });
         _titleLbl = AddTitle("TOOLTIP_HEAT_TITLE_STR");
         _textLbl = AddText("Text", strings["TOOLTIP_HEAT_DESC_STR"]);
-        _gainTitleLbl = AddText("GainTitle", strings["TOOLTIP_HEAT_GAIN_TITLE_STR"], FontStyle.Bold | FontStyle.Underline);
+        _gainTitleLbl = AddText(
+            "GainTitle",
+            strings["TOOLTIP_HEAT_GAIN_TITLE_STR"],
+            FontStyle.Bold | FontStyle.Underline
+        );
         _gainLbl = AddText("GainText", strings["TOOLTIP_HEAT_GAIN_DESC_STR"]);
         _effectBackgroundImg = Add(
             new UIImage("EffectBg", Assets.WhiteBox) { Color = Colors.LightYellowColor, PreserveAspect = false }

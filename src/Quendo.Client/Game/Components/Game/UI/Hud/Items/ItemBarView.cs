@@ -46,7 +46,8 @@ public sealed class ItemBarView : UIView, IDragAndDropItem
     public void Update(ItemComposite itmc)
     {
         ArgChecker.AssertArgNotNull(itmc);
-        var item = Item = TycoonHelper.GetItem(itmc.ItemTypeId) ?? throw new ArgumentException("Unknown item type", nameof(itmc));
+        var item = Item =
+            TycoonHelper.GetItem(itmc.ItemTypeId) ?? throw new ArgumentException("Unknown item type", nameof(itmc));
         ItemImg.LoadImageAsync(Assets.GetItemImage(item.Category, item.Id));
         _starsImage.LoadImageAsync(ItemsCardsSprite.GetImagePart(FormattableString.Invariant($"star_0{item.Tier}")));
         _countLbl.Text = FormattableString.Invariant($"x{itmc.ItemsCount}");
@@ -69,7 +70,11 @@ public sealed class ItemBarView : UIView, IDragAndDropItem
         _glowPS.Transform.LocalPosition = new Vector3(Width / 2, (3.7f + (15.5f / 2)).ScaleHiDpi(), 0);
         _spinnerView.Size = Size / 2;
         _spinnerView.CenterIn(Size);
-        _notificationImg.PlaceAround(new Vector2(_countLbl.Right - 3.ScaleHiDpi(), _countLbl.Top + 3.ScaleHiDpi()), 11, 11);
+        _notificationImg.PlaceAround(
+            new Vector2(_countLbl.Right - 3.ScaleHiDpi(), _countLbl.Top + 3.ScaleHiDpi()),
+            11,
+            11
+        );
     }
 
     private ParticleSystem CreateGlow()

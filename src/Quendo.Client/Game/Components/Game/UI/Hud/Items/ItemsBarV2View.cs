@@ -33,9 +33,17 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
                 SelectionChanged = OnTabSelected,
             }
         );
-        _scrollView = Add(new UIGridView("ScrollView", add2dMask: true) { DataSource = this, Spacing = new Vector2(2, 0).ScaleHiDpi() });
+        _scrollView = Add(
+            new UIGridView("ScrollView", add2dMask: true)
+            {
+                DataSource = this,
+                Spacing = new Vector2(2, 0).ScaleHiDpi(),
+            }
+        );
         (_prevBtn, _nextBtn) = HudParts.AddScrollArrows(this, _scrollView);
-        _zeroItemsLbl = Add(new UILabel("NoItems", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_LARGE, BestFit = true });
+        _zeroItemsLbl = Add(
+            new UILabel("NoItems", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_LARGE, BestFit = true }
+        );
     }
 
     public override Action<Item>? ItemDoubleClick { get; set; }
@@ -83,7 +91,12 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
     {
         var (gutter, padding) = (UIDefaults.GUTTER_SCALED, ScreenHelper.BottomPadding);
         _backgroundImg.SetFrame(0, 0, Width, Height - TabHeight.ScaleHiDpi());
-        _tabs.SetFrame(gutter, _backgroundImg.Top - 1.ScaleHiDpi(), Math.Min(360.ScaleHiDpi(), Width - (2 * gutter)), TabHeight.ScaleHiDpi());
+        _tabs.SetFrame(
+            gutter,
+            _backgroundImg.Top - 1.ScaleHiDpi(),
+            Math.Min(360.ScaleHiDpi(), Width - (2 * gutter)),
+            TabHeight.ScaleHiDpi()
+        );
 
         var (bottom, side) = (4.ScaleHiDpi() + padding, _backgroundImg.Top - 15.ScaleHiDpi() - padding);
         var fitting = Math.Max(MathF.Floor((Width - (2 * gutter)) / side) - 1, 1);
@@ -119,7 +132,10 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
 
         var tab = ItemsBarTab.Of(_selectedTab);
         _currentCategoryItems = tab.GetItems(tycoon.ItemSet);
-        (_zeroItemsLbl.Active, _zeroItemsLbl.Text) = (_currentCategoryItems.Length == 0, tab.GetEmptyText(tycoon.Level));
+        (_zeroItemsLbl.Active, _zeroItemsLbl.Text) = (
+            _currentCategoryItems.Length == 0,
+            tab.GetEmptyText(tycoon.Level)
+        );
 
         // The arrows come and go with the number of items, and change the list's width. Laying it out fills it anew.
         PerformLayout();
@@ -173,7 +189,12 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
             return;
         }
 
-        var balloon = new ItemActionsPopup("ItemActions", item, () => UIDragAndDropHandler.StartManualDrag(cell), () => OnItemDoubleClick(cell));
+        var balloon = new ItemActionsPopup(
+            "ItemActions",
+            item,
+            () => UIDragAndDropHandler.StartManualDrag(cell),
+            () => OnItemDoubleClick(cell)
+        );
         balloon.UpdateTarget(cell);
         UIHelper.PushFormUnsafe(balloon, animated: false);
     }

@@ -54,7 +54,9 @@ public sealed partial class NextMatchView
         _nextMatchTitle.Active = isUpcoming && hasCompetition;
         _nextMatchTitle.Padding = new Padding(isMatch && !_showsDetails ? 15 : 0, 0, 0, 0).ScaleHiDpi();
         _nextMatchTitle.ShowIcon = _showsDetails;
-        _nextMatchTitle.Text = Strings.Instance[isMatch ? "DASHBOARD_NEXT_MATCH_STR" : "DASHBOARD_NEXT_MATCH_REGISTRATION_ENDS_STR"];
+        _nextMatchTitle.Text = Strings.Instance[
+            isMatch ? "DASHBOARD_NEXT_MATCH_STR" : "DASHBOARD_NEXT_MATCH_REGISTRATION_ENDS_STR"
+        ];
 
         _infoLbl.Active = !_nextMatchTitle.Active || (_showsDetails && !showsOpponent);
         _infoLbl.FontSize = _showsDetails ? UIDefaults.TEXT_SIZE : UIDefaults.TEXT_SIZE_SMALLER;
@@ -75,10 +77,15 @@ public sealed partial class NextMatchView
                 var club = TycoonHelper.GetOpponentTycoon(match, tycoon.Id);
                 _emblemCtrl.SetEmblem(club?.ClubEmblem);
                 _clubLbl.Text = club?.ClubName;
-                ShowIcon(match.CompetitionType == CompetitionType.LEAGUE ? MatchType.LEAGUE : MatchType.TOURNAMENT, match.CompetitionTypeId);
+                ShowIcon(
+                    match.CompetitionType == CompetitionType.LEAGUE ? MatchType.LEAGUE : MatchType.TOURNAMENT,
+                    match.CompetitionTypeId
+                );
                 return true;
             case SyndicateMatchEvent match:
-                var syndicate = tycoon.SyndicateId is { } ownId ? TycoonHelper.GetOpponentSyndicate(match, ownId) : null;
+                var syndicate = tycoon.SyndicateId is { } ownId
+                    ? TycoonHelper.GetOpponentSyndicate(match, ownId)
+                    : null;
                 _syndicateEmblemCtrl.SetEmblem(syndicate?.Emblem);
                 _clubLbl.Text = syndicate?.Name;
                 ShowIcon(MatchType.SYNDICATE, NoTypeId);

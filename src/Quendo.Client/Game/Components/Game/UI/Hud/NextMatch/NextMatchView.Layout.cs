@@ -13,7 +13,10 @@ public sealed partial class NextMatchView
         PlaceBefore(_signupBtn, _calendarBtn.Left - gap, 68, 20);
         PlaceBefore(_competitionLbl, _calendarBtn.Left - gap, 65, 33);
         PlaceBefore(_competitionImg, _competitionLbl.Left - 2.ScaleHiDpi(), 26, 26);
-        _touchCatcherImg.Size = new Vector2(_calendarBtn.Left - _arrowImg.Right - 15.ScaleHiDpi(), Height - 10.ScaleHiDpi());
+        _touchCatcherImg.Size = new Vector2(
+            _calendarBtn.Left - _arrowImg.Right - 15.ScaleHiDpi(),
+            Height - 10.ScaleHiDpi()
+        );
         _touchCatcherImg.CenterVertically(_arrowImg.Right + 10.ScaleHiDpi(), Height);
         base.Layout();
     }

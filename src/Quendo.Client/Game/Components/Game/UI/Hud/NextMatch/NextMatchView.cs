@@ -42,12 +42,19 @@ public sealed partial class NextMatchView : UIImage, IUpdateHandler
         _emblemCtrl = EmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
         _syndicateEmblemCtrl = SyndicateEmblemControl.CreateEmblem("SyndicateEmblem", clickEnabled: true, this);
         _clubLbl = AddText("ClubName", UIDefaults.TEXT_SIZE_SMALL);
-        _competitionImg = Add(new UIImage("CompetitionImg", Assets.GetCompetitionMatchIcon(MatchType.LEAGUE, NoTypeId)));
+        _competitionImg = Add(
+            new UIImage("CompetitionImg", Assets.GetCompetitionMatchIcon(MatchType.LEAGUE, NoTypeId))
+        );
         _competitionLbl = Add(CreateCompetitionLabel());
         _infoLbl = AddText("Info", UIDefaults.TEXT_SIZE_SMALLER);
         _touchCatcherImg = Add(HudParts.CreateFill("TouchCatcher", Colors.AlmostClear));
         _signupBtn = Add(
-            new UIStretchableButton("Signup", UIDefaults.ButtonFont, Strings.Instance["DASHBOARD_NEXT_MATCH_SIGNUP_STR"], Assets.BlueStretchedButton)
+            new UIStretchableButton(
+                "Signup",
+                UIDefaults.ButtonFont,
+                Strings.Instance["DASHBOARD_NEXT_MATCH_SIGNUP_STR"],
+                Assets.BlueStretchedButton
+            )
             {
                 MaxFontSize = UIDefaults.TEXT_SIZE_SMALLER,
             }
@@ -73,7 +80,8 @@ public sealed partial class NextMatchView : UIImage, IUpdateHandler
     }
 
     private bool IsAboutToStart =>
-        _event is { Time: >= 1 and var time } && time - Context.CurrentServerTime < ALERT_BEFORE_MATCH_START_IN_SEC * 1000L;
+        _event is { Time: >= 1 and var time }
+        && time - Context.CurrentServerTime < ALERT_BEFORE_MATCH_START_IN_SEC * 1000L;
 
     public void Update(TycoonData tyd)
     {
@@ -140,7 +148,10 @@ public sealed partial class NextMatchView : UIImage, IUpdateHandler
         switch (_event?.Time > Context.CurrentServerTime ? _event : null)
         {
             case CompetitionMatchEvent match:
-                Context.Invoke(this, new ShowMatchReportEventArgs(match.TargetId, match.CompetitionId, match.MatchListId, isLive: false));
+                Context.Invoke(
+                    this,
+                    new ShowMatchReportEventArgs(match.TargetId, match.CompetitionId, match.MatchListId, isLive: false)
+                );
                 break;
             case SyndicateMatchEvent { MatchListId: { } matchListId }:
                 Context.Invoke(this, new ShowSyndicateMatchReportEventArgs(matchListId, isLive: false));
@@ -151,7 +162,10 @@ public sealed partial class NextMatchView : UIImage, IUpdateHandler
     private void OnSignupClick()
     {
         Log.Info("Signup click");
-        if (_tycoon?.TournamentsInfo is { UpcomingScheduledTournament: { } tournament } info && info.IsScheduledTournamentRegistrationEnabled())
+        if (
+            _tycoon?.TournamentsInfo is { UpcomingScheduledTournament: { } tournament } info
+            && info.IsScheduledTournamentRegistrationEnabled()
+        )
         {
             Context.Invoke(this, new ShowScheduledTournamentEventArgs(_tycoon.Id, tournament.TournamentTypeId));
         }

@@ -59,11 +59,14 @@ public sealed class GameSidePanel : UIView, IUpdateHandler, ITargetSource
             _scheduledTournamentBtn.Update(tournaments);
         }
 
-        _scheduledTournamentBtn.Active = tyd.Tycoon.TournamentsInfo is not null && _scheduledTournamentBtn.HasSomethingToShow;
+        _scheduledTournamentBtn.Active =
+            tyd.Tycoon.TournamentsInfo is not null && _scheduledTournamentBtn.HasSomethingToShow;
         _kitsView.Update(tyd.KitListData ?? new IAPKitListData([]));
         _kitsView.Active = _kitsView.Kits.Count > 0;
         _canShowScoutBtn =
-            tyd.FreeTransferScoutPreviewData?.ScoutIndication is FreeTransferScoutIndication.PAID or FreeTransferScoutIndication.FREE;
+            tyd.FreeTransferScoutPreviewData?.ScoutIndication
+                is FreeTransferScoutIndication.PAID
+                    or FreeTransferScoutIndication.FREE;
         PerformLayout();
         RefreshVideoUI(animated);
     }
@@ -184,7 +187,10 @@ public sealed class GameSidePanel : UIView, IUpdateHandler, ITargetSource
         Log.Info("Scheduled tournament click");
         if (_tycoonData?.Tycoon.Id is { } tycoonId)
         {
-            Context.Invoke(this, new ShowScheduledTournamentEventArgs(tycoonId, _scheduledTournamentBtn.TournamentTypeId));
+            Context.Invoke(
+                this,
+                new ShowScheduledTournamentEventArgs(tycoonId, _scheduledTournamentBtn.TournamentTypeId)
+            );
         }
     }
 
@@ -201,7 +207,14 @@ public sealed class GameSidePanel : UIView, IUpdateHandler, ITargetSource
         {
             Context.Invoke(
                 this,
-                new ShowFreeTransferForecastEventArgs(tycoonId, scout.ScoutId, scout.ScoutCat, scout.ScoutTier, playerId: null, openFacility: true)
+                new ShowFreeTransferForecastEventArgs(
+                    tycoonId,
+                    scout.ScoutId,
+                    scout.ScoutCat,
+                    scout.ScoutTier,
+                    playerId: null,
+                    openFacility: true
+                )
             );
         }
     }

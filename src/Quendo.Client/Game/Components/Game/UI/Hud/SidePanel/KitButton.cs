@@ -28,7 +28,9 @@ public sealed class KitButton : UIView
         _kitImg = Add(new UIImage("Kit", GeneralSprite.Kit));
         _kitImg.SetPivotX(0.5f);
         _offerEndLbl = Add(CreateTimer());
-        _remindKitImg = Add(new UIImage("RemindKit", GeneralSprite.SideAlert) { Active = false, PreserveAspect = false });
+        _remindKitImg = Add(
+            new UIImage("RemindKit", GeneralSprite.SideAlert) { Active = false, PreserveAspect = false }
+        );
         _remindKitLbl = _remindKitImg.Add(
             new UILabel("RemindKitText", UIDefaults.HeaderFont)
             {

@@ -40,7 +40,9 @@ public sealed class ScheduledTournamentButton : UIView, IUpdateHandler
     public void Update(TournamentsInfo tournamentInfo)
     {
         (TournamentInfo, CurrentState) = Choose(ArgChecker.NotNull(tournamentInfo));
-        ShowTimer(CurrentState != TournamentState.ACTIVE && Context.CurrentServerTime < TournamentInfo?.RegistrationEndTime);
+        ShowTimer(
+            CurrentState != TournamentState.ACTIVE && Context.CurrentServerTime < TournamentInfo?.RegistrationEndTime
+        );
         if (TournamentInfo is { } tournament)
         {
             _tickingLbl.EndTime = tournament.RegistrationEndTime;

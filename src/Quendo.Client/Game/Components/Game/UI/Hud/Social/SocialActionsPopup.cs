@@ -20,19 +20,39 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
         : base(name, Assets.GreenBalloonPopup, dismissOnClick: true)
     {
         Alignment = PopupAlignment.Custom;
-        _visitCityBtn = AddAction("VisitCity", SocialSprite.VisitCity, "Visit click", tycoon => Raise(new ShowCityEventArgs(tycoon.Id, tycoon.Type)));
+        _visitCityBtn = AddAction(
+            "VisitCity",
+            SocialSprite.VisitCity,
+            "Visit click",
+            tycoon => Raise(new ShowCityEventArgs(tycoon.Id, tycoon.Type))
+        );
     }
 
     public void UpdateFriendActions(ITycoonSummary tys, FriendData fd)
     {
         ArgChecker.AssertArgNotNull(fd);
         ShowTycoon(tys);
-        AddAction("Message", SocialSprite.MailIcon, "Send message click", tycoon => Raise(new ShowInboxEventArgs(tycoon.Id)));
-        var gift = AddAction("SendGift", SocialSprite.GiveGift, "Gift click", tycoon => Raise(new SendGiftEventArgs(tycoon.Id)));
+        AddAction(
+            "Message",
+            SocialSprite.MailIcon,
+            "Send message click",
+            tycoon => Raise(new ShowInboxEventArgs(tycoon.Id))
+        );
+        var gift = AddAction(
+            "SendGift",
+            SocialSprite.GiveGift,
+            "Gift click",
+            tycoon => Raise(new SendGiftEventArgs(tycoon.Id))
+        );
         gift.Enabled = fd.CanSendGift;
         if (tys.SyndicateId is { Length: > 0 } syndicateId)
         {
-            var visit = AddAction("VisitSyndicate", SocialSprite.SyndicateIc, "Visit friend syndicate", _ => Raise(new ShowSyndicateEventArgs(syndicateId)));
+            var visit = AddAction(
+                "VisitSyndicate",
+                SocialSprite.SyndicateIc,
+                "Visit friend syndicate",
+                _ => Raise(new ShowSyndicateEventArgs(syndicateId))
+            );
             visit.Padding = new Padding(1).ScaleHiDpi();
         }
 
@@ -51,16 +71,33 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
             return;
         }
 
-        AddAction("FriendRequest", SocialSprite.AddTycoon, "Send friend request click", tycoon => Raise(new SendFriendRequestEventArgs(tycoon, awardInvitingFriend: false)));
+        AddAction(
+            "FriendRequest",
+            SocialSprite.AddTycoon,
+            "Send friend request click",
+            tycoon => Raise(new SendFriendRequestEventArgs(tycoon, awardInvitingFriend: false))
+        );
     }
 
     public void UpdateRivalActions(ITycoonSummary tys, DarkvaleNotification attackNotification)
     {
         var counts = ArgChecker.NotNull(attackNotification).AttackCounts;
         ShowTycoon(tys);
-        AddCrime(InGameEventCategory.Attack, GeneralSprite.ItmAttack, counts.GetValueOrDefault(DarkvaleNotificationType.ATTACK));
-        AddCrime(InGameEventCategory.Vandalize, GeneralSprite.ItmVandalize, counts.GetValueOrDefault(DarkvaleNotificationType.VANDALIZE));
-        AddCrime(InGameEventCategory.Bribe, GeneralSprite.ItmBribe, counts.GetValueOrDefault(DarkvaleNotificationType.BRIBE));
+        AddCrime(
+            InGameEventCategory.Attack,
+            GeneralSprite.ItmAttack,
+            counts.GetValueOrDefault(DarkvaleNotificationType.ATTACK)
+        );
+        AddCrime(
+            InGameEventCategory.Vandalize,
+            GeneralSprite.ItmVandalize,
+            counts.GetValueOrDefault(DarkvaleNotificationType.VANDALIZE)
+        );
+        AddCrime(
+            InGameEventCategory.Bribe,
+            GeneralSprite.ItmBribe,
+            counts.GetValueOrDefault(DarkvaleNotificationType.BRIBE)
+        );
     }
 
     void ITargetSource.TargetSearch(TargetSearchContext context)
@@ -76,8 +113,12 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
         var gutter = UIDefaults.GUTTER_SCALED;
         _actions.ForEach(button => button.UpdateSizeByHeight(ButtonHeight.ScaleHiDpi()));
         var (actionGap, crimeGap, crimeSize) = (4.ScaleHiDpi(), gutter / 2, CrimeButtonSize.ScaleHiDpi());
-        var rowWidth = (_actions.Count * (_visitCityBtn.Width + actionGap)) - actionGap + (_crimes.Count * (crimeGap + crimeSize));
-        Size = new Vector2(Math.Max(rowWidth + (2 * gutter), NarrowestWidth.ScaleHiDpi()), _visitCityBtn.Height + (3.5f * gutter));
+        var rowWidth =
+            (_actions.Count * (_visitCityBtn.Width + actionGap)) - actionGap + (_crimes.Count * (crimeGap + crimeSize));
+        Size = new Vector2(
+            Math.Max(rowWidth + (2 * gutter), NarrowestWidth.ScaleHiDpi()),
+            _visitCityBtn.Height + (3.5f * gutter)
+        );
 
         var x = (Width - rowWidth) / 2;
         foreach (var button in _actions)
@@ -145,7 +186,9 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
             _ => Raise(new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.PAST_EVENTS, category))
         );
         button.Padding = new Padding(3).ScaleHiDpi();
-        var box = Add(new UITextBox($"{category}sCount") { Alpha = 0.8f, Text = count.ToString(CultureInfo.InvariantCulture) });
+        var box = Add(
+            new UITextBox($"{category}sCount") { Alpha = 0.8f, Text = count.ToString(CultureInfo.InvariantCulture) }
+        );
         _crimes.Add((button, box));
     }
 

@@ -41,13 +41,15 @@ public sealed partial class SocialBarView : IUIGridViewDataSource, IUIGridViewLa
             .OrderByDescending(friend => friend.TycoonId == data.BotFriendId)
             .ThenByDescending(friend => friend.Type == FriendType.IN_GAME)
             .Select(friend => data.GetTycoonById(friend.TycoonId))
-            .OfType<ITycoonSummary>() ?? [];
+            .OfType<ITycoonSummary>()
+        ?? [];
 
     private static IEnumerable<ITycoonSummary> GetLeagueOpponents(FriendsData? data) =>
         data?.Friends.Where(friend => friend.Type == FriendType.LEAGUE)
             .Select(friend => data.GetTycoonById(friend.TycoonId))
             .OfType<ITycoonSummary>()
-            .OrderBy(tycoon => tycoon.FullName, StringComparer.InvariantCultureIgnoreCase) ?? Enumerable.Empty<ITycoonSummary>();
+            .OrderBy(tycoon => tycoon.FullName, StringComparer.InvariantCultureIgnoreCase)
+        ?? Enumerable.Empty<ITycoonSummary>();
 
     private void RefreshSelectedTab(bool scrollToBegining)
     {
@@ -85,7 +87,9 @@ public sealed partial class SocialBarView : IUIGridViewDataSource, IUIGridViewLa
     private string? GetEmptyText(Tycoon me) =>
         _selectedTab switch
         {
-            FriendType.LEAGUE when me.Level < LeagueUnlockLevel => Strings.Instance["SOCIAL_LEAGUE_LOCKED_STR"].FormatSafe(LeagueUnlockLevel),
+            FriendType.LEAGUE when me.Level < LeagueUnlockLevel => Strings
+                .Instance["SOCIAL_LEAGUE_LOCKED_STR"]
+                .FormatSafe(LeagueUnlockLevel),
             FriendType.LEAGUE => Strings.Instance["SOCIAL_NO_LEAGUE_RIVALS_STR"],
             FriendType.RIVAL => Strings.Instance["SOCIAL_NO_RIVALS_STR"],
             _ => null,

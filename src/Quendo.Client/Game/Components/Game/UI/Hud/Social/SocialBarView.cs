@@ -111,7 +111,12 @@ public sealed partial class SocialBarView : UIView, ITargetSource
         new(
             "Tabs",
             [
-                HudParts.CreateTab("Friends", GeneralSprite.ScFriends, "SOCIAL_CATEGORY_FRIENDS_STR", FriendType.IN_GAME),
+                HudParts.CreateTab(
+                    "Friends",
+                    GeneralSprite.ScFriends,
+                    "SOCIAL_CATEGORY_FRIENDS_STR",
+                    FriendType.IN_GAME
+                ),
                 HudParts.CreateTab("League", GeneralSprite.ScLeague, "SOCIAL_CATEGORY_LEAGUE_STR", FriendType.LEAGUE),
                 HudParts.CreateTab("Rivals", GeneralSprite.ScRival, "SOCIAL_CATEGORY_RIVALS_STR", FriendType.RIVAL),
             ]
@@ -134,7 +139,12 @@ public sealed partial class SocialBarView : UIView, ITargetSource
             _backgroundImg.Top - inset - ScreenHelper.BottomPadding
         );
         _scrollView.CellSize = new Vector2(_scrollView.Height - 16.ScaleHiDpi());
-        _zeroFriendsLbl.SetFrame(_scrollView.Left + gutter, _scrollView.Bottom, _scrollView.Width - (2 * gutter), _scrollView.Height);
+        _zeroFriendsLbl.SetFrame(
+            _scrollView.Left + gutter,
+            _scrollView.Bottom,
+            _scrollView.Width - (2 * gutter),
+            _scrollView.Height
+        );
     }
 
     private void Toggle(UIView trigger)
