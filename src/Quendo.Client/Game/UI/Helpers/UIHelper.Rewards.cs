@@ -81,6 +81,32 @@ public static partial class UIHelper
         form.AnimateReward(targetView, animateSource, callback, () => RewardAnimationCallback(form));
     }
 
+    /// <summary>Celebrates a level or a signing on a page of its own.</summary>
+    /// <param name="callback">Runs when the page has gone.</param>
+    public static void AnimateCelebration(
+        IReadOnlyList<Reward> rewards,
+        int level,
+        string? text,
+        LocalAsset? unlockAsset,
+        string? unlockText,
+        IPlayerSummary? playerSummary,
+        Action? callback
+    )
+    {
+        ArgumentNullException.ThrowIfNull(rewards);
+        Log.Info("Animating level up rewards");
+
+        var page = new CelebrationAnimationGamePage("CelebrationAnimation", level, rewards, text, unlockAsset, unlockText, playerSummary);
+        BeginRewardAnimation(page);
+        DarkvaleFootballContext.Context.GameComponent.PushGamePage(page);
+        page.PerformLayout();
+        page.AnimateRewards(() =>
+        {
+            RewardAnimationCallback(page);
+            callback.SafeInvoke();
+        });
+    }
+
     /// <summary>Ends a reward animation and takes its view off the screen, when that is still there.</summary>
     public static void RewardAnimationCallback(UIView? view)
     {

@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Configuration;
 
 namespace Quendo.QRV.Utils;
@@ -15,6 +16,11 @@ public static partial class TycoonHelper
             Log.InfoFormat("Item reward click: {0}", item.Id);
             PlaySound(AudioEnum.navigation_click);
             Raise(new ShowItemDetailsEventArgs(item, myItem: false));
+        }
+        else if (reward.Type == RewardType.Chest)
+        {
+            PlaySound(AudioEnum.navigation_click);
+            ChestDetailsPopup.Show((ChestCategoryType)reward.Val1);
         }
         else if (CreateRewardBalloon(reward) is { } balloon)
         {

@@ -6,15 +6,13 @@ public class GamePageView : UIView
     private const float TopStripHeight = 61;
     private const float GlowAlpha = 0.39f;
 
-    private readonly UIImage? _glowImg;
-
     public GamePageView(string name, bool showBackground = true)
         : base(name)
     {
         if (showBackground)
         {
             BackgroundImg = Add(new UIImage("Background", Assets.ScreenBg) { PreserveAspect = false });
-            _glowImg = Add(new UIImage("Glow", Assets.GlowLevelUp) { PreserveAspect = false, Alpha = GlowAlpha });
+            BackgroundGlow = Add(new UIImage("Glow", Assets.GlowLevelUp) { PreserveAspect = false, Alpha = GlowAlpha });
         }
 
         var loading = new ODC($"{name}:Ready");
@@ -56,6 +54,9 @@ public class GamePageView : UIView
     /// <summary>Covers the whole screen, also behind the top bar.</summary>
     protected UIImage? BackgroundImg { get; set; }
 
+    /// <summary>The soft light over the background.</summary>
+    protected UIImage? BackgroundGlow { get; }
+
     /// <summary>The area along the top edge that is kept for the title.</summary>
     protected Rect TopStrip => new(0, Height - TopStripHeight.ScaleHiDpi(), Width, TopStripHeight.ScaleHiDpi());
 
@@ -73,7 +74,7 @@ public class GamePageView : UIView
     protected override void Layout()
     {
         BackgroundImg?.SetFrame(0, 0, Width, ScreenHelper.Height);
-        _glowImg?.SetFrame(0, 0, Width, ScreenHelper.Height);
+        BackgroundGlow?.SetFrame(0, 0, Width, ScreenHelper.Height);
         base.Layout();
     }
 }

@@ -1,0 +1,74 @@
+using Quendo.QRV.Components.Chest;
+
+namespace Quendo.QRV.UI;
+
+/// <summary>The page on which a chest is opened. It closes itself once the player has tapped the contents away.</summary>
+public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDestroyHandler
+{
+    private readonly ChestViewV2 _chestView;
+    private Action? _callback;
+    private bool _tycoonUpdated;
+
+    /// <param name="callback">Runs once, however the page ends.</param>
+    public ChestAnimationGamePage(string name, Reward chestReward, Action? callback)
+        : base(name)
+    {
+        _callback = callback;
+        DashboardNavigationEnabled = false;
+        BackgroundImg?.LoadImageAsync(Assets.ChestAnimationBg);
+        BackgroundGlow?.Active = false;
+        _chestView = Add(new ChestViewV2("chest", chestReward, CompleteAnimation));
+    }
+
+    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
+
+    public void OnScreen()
+    {
+        if (Context.ScreenManager.TopMostNonBlankForm is { } form and not GameForm)
+        {
+            Context.ScreenManager.PopForm(form, animated: false);
+        }
+
+        _chestView.Animate(UpdateTycoon);
+    }
+
+    public void OnDestroy()
+    {
+        UpdateTycoon();
+        CompleteAnimation();
+    }
+
+    protected override void Layout()
+    {
+        _chestView.SetFrame(0, 0, Width, Height);
+        base.Layout();
+    }
+
+    /// <summary>Lets the counters show what was in the chest.</summary>
+    private void UpdateTycoon()
+    {
+        if (_tycoonUpdated)
+        {
+            return;
+        }
+
+        _tycoonUpdated = true;
+        Context.RewardsDataHandler.ClearRewardSubtraction();
+        if (TycoonHelper.MeData() is { } data)
+        {
+            Context.Invoke(this, new TycoonDataUpdatedEventArgs(data));
+        }
+    }
+
+    private void CompleteAnimation()
+    {
+        var callback = _callback;
+        _callback = null;
+        if (!IsDisposed)
+        {
+            Context.GameComponent.PopGamePage(this, animated: false);
+        }
+
+        callback.SafeInvoke();
+    }
+}
