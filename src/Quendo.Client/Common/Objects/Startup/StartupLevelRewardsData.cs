@@ -13,10 +13,12 @@ public sealed class StartupLevelRewardsData
     public int FreeTransferTokenLevelGap { get; init; } = -1;
     public IReadOnlyList<int> FreeTransferTokenAdditionalLevels { get; init; } = [];
 
-    public bool GivesChest(int level) => Recurs(level, ChestStartingLevel, ChestLevelGap) || ChestAdditionalLevels.Contains(level);
+    public bool GivesChest(int level) =>
+        Recurs(level, ChestStartingLevel, ChestLevelGap) || ChestAdditionalLevels.Contains(level);
 
     public bool GivesScoutToken(int level) =>
-        Recurs(level, FreeTransferTokenStartLevel, FreeTransferTokenLevelGap) || FreeTransferTokenAdditionalLevels.Contains(level);
+        Recurs(level, FreeTransferTokenStartLevel, FreeTransferTokenLevelGap)
+        || FreeTransferTokenAdditionalLevels.Contains(level);
 
     private static bool Recurs(int level, int start, int gap) =>
         gap == 0 ? level == start : level >= start && (level - start) % gap == 0;

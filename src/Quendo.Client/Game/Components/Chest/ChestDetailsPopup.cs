@@ -14,7 +14,11 @@ public sealed class ChestDetailsPopup : Popup
     {
         Size = new Vector2(320, 205).ScaleHiDpi();
         _titleLbl = Add(
-            new UILabel("Title", UIDefaults.BodyFont, Strings.Instance["CHEST_DETAILS_TITLE_STR"].FormatSafe(chestData.Name))
+            new UILabel(
+                "Title",
+                UIDefaults.BodyFont,
+                Strings.Instance["CHEST_DETAILS_TITLE_STR"].FormatSafe(chestData.Name)
+            )
             {
                 FontStyle = FontStyle.Bold,
                 Color = Colors.RedTextColor,

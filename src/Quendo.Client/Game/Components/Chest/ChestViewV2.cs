@@ -154,7 +154,12 @@ public sealed class ChestViewV2 : UIImage
     {
         if (_rewardViews is [var first, ..])
         {
-            _rewardContainer.SetFrame(first.Left, first.Bottom, _rewardViews[^1].Right - first.Left, Height - first.Bottom);
+            _rewardContainer.SetFrame(
+                first.Left,
+                first.Bottom,
+                _rewardViews[^1].Right - first.Left,
+                Height - first.Bottom
+            );
         }
     }
 

@@ -31,7 +31,9 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
         _glowImg.ImageObj.IsTouchTarget = false;
         _chestGlowPS = QuendoContext.IsWeakDevice ? null : CreateGlowParticles();
         _chestImg = Add(new UIImage("Chest", LevelUpSprite.Bag).PivotAtCenter());
-        _barBackgroundImage = Add(new UIImage("BarBackground", Assets.ProgressBarBg) { Color = Color.Black, PreserveAspect = false });
+        _barBackgroundImage = Add(
+            new UIImage("BarBackground", Assets.ProgressBarBg) { Color = Color.Black, PreserveAspect = false }
+        );
         _barProgressImage = Add(new UIImage("BarProgress", Assets.BarPurple) { PreserveAspect = false });
         _progressionLbl = Add(CreateLabel("Progression", null, Color.White));
         _progressionLbl.SetOutline(Colors.BlackColor);

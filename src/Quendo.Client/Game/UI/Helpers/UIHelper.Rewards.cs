@@ -96,7 +96,15 @@ public static partial class UIHelper
         ArgumentNullException.ThrowIfNull(rewards);
         Log.Info("Animating level up rewards");
 
-        var page = new CelebrationAnimationGamePage("CelebrationAnimation", level, rewards, text, unlockAsset, unlockText, playerSummary);
+        var page = new CelebrationAnimationGamePage(
+            "CelebrationAnimation",
+            level,
+            rewards,
+            text,
+            unlockAsset,
+            unlockText,
+            playerSummary
+        );
         BeginRewardAnimation(page);
         DarkvaleFootballContext.Context.GameComponent.PushGamePage(page);
         page.PerformLayout();

@@ -78,8 +78,12 @@ public sealed record LevelPrize(
         var tip = tooltip is { Text.Length: > 0 }
             ? Strings.Instance[(useTextV2 ? tooltip.TextV2 : null) ?? tooltip.Text]
             : null;
-        return new LevelPrize(LevelUpRewardState.OneRewardBig, picture, facility.Name.ToUpperInvariant(), tip)
-            .AsFeature();
+        return new LevelPrize(
+            LevelUpRewardState.OneRewardBig,
+            picture,
+            facility.Name.ToUpperInvariant(),
+            tip
+        ).AsFeature();
     }
 
     public LevelPrize AsUnlock() => this with { IsUnlock = true };

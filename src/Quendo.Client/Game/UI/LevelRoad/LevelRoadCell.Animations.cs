@@ -13,8 +13,7 @@ public abstract partial class LevelRoadCell
         sequence.Append(view.Transform.PunchScale(new Vector3(0.2f, 0.2f, 1), 0.5f, 0)).AppendInterval(RestSeconds);
 
     /// <summary>Repeats an animation until the cell shows something else.</summary>
-    protected void Loop(Sequence sequence) =>
-        _loops.Add(sequence.SetLoops(Engine.Tweening.Tween.Endless).Play());
+    protected void Loop(Sequence sequence) => _loops.Add(sequence.SetLoops(Engine.Tweening.Tween.Endless).Play());
 
     /// <summary>Sparks in the glow; a player or a chest that is still to be had also moves.</summary>
     protected void AttractAttention()

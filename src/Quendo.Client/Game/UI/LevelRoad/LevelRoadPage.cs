@@ -85,7 +85,10 @@ public abstract class LevelRoadPage : GamePageView, IUIGridViewDataSource, IScre
     /// <summary>The opacities of a cell and of its bar's outline.</summary>
     /// <param name="distance">1 for the row at an end of the strip, 2 for the next, and so on.</param>
     protected static (float Cell, float Outline) FadeAt(int distance) =>
-        (Math.Clamp((distance - 0.5f) / FadeLength, 0, 1), Math.Clamp((distance - 0.5f - FadeLength) / FadeLength, 0, 1));
+        (
+            Math.Clamp((distance - 0.5f) / FadeLength, 0, 1),
+            Math.Clamp((distance - 0.5f - FadeLength) / FadeLength, 0, 1)
+        );
 
     /// <summary>The fade towards the strip's far end, which starts a row later than the ramp would.</summary>
     protected (float Cell, float Outline) FadeTowardsEnd(int index)

@@ -28,7 +28,11 @@ public sealed partial class LevelUpCellView
         {
             var quality = generator.GeneratorQuality;
             var player = PlayerSummary.getAnnonymousPlayer(quality, youngTalent: quality == PlayerQuality.BASIC);
-            return (LevelPrize.Signing(player, generator.Name.ToUpperInvariant(), generator.Description), generator, false);
+            return (
+                LevelPrize.Signing(player, generator.Name.ToUpperInvariant(), generator.Description),
+                generator,
+                false
+            );
         }
 
         if (startup.LevelRewardData.GivesScoutToken(level))
@@ -39,7 +43,10 @@ public sealed partial class LevelUpCellView
 
         var prize = startup.LevelRewardData.GivesChest(level)
             ? LevelPrize.Chest(LevelUpSprite.Bag, Strings.Instance["LEVEL_UP_CHEST_TOOLTIP_STR"])
-            : LevelPrize.Small(LevelUpSprite.Budget, "RANKING_BUDGET_STR") with { State = LevelUpRewardState.TwoRewards };
+            : LevelPrize.Small(LevelUpSprite.Budget, "RANKING_BUDGET_STR") with
+            {
+                State = LevelUpRewardState.TwoRewards,
+            };
         return (prize, null, false);
     }
 
@@ -48,11 +55,16 @@ public sealed partial class LevelUpCellView
         var unlocks = TycoonHelper.Startup.CustomData;
         return level switch
         {
-            _ when level <= TutorialNames.Length => LevelPrize.Small(LevelUpSprite.GetImagePart($"lvl{level}"), TutorialNames[level - 1]),
+            _ when level <= TutorialNames.Length => LevelPrize.Small(
+                LevelUpSprite.GetImagePart($"lvl{level}"),
+                TutorialNames[level - 1]
+            ),
             _ when level == UnlockLevel(ItemCategory.Vandalize) => LevelPrize.Vandalism,
             _ when level == UnlockLevel(ItemCategory.Bribe) => LevelPrize.Bribery,
             _ when level == unlocks.DailyChallengeUnlockLevel => LevelPrize.DailyChallenge,
-            _ when level == unlocks.SecondBuilderUnlockLevel => LevelPrize.Small(LevelUpSprite.Builder, "REWARD_SECOND_BUILDER_STR", "FACILITY_BUILDERS_NOT_ENOUGH_SUBTITLE").AsUnlock(),
+            _ when level == unlocks.SecondBuilderUnlockLevel => LevelPrize
+                .Small(LevelUpSprite.Builder, "REWARD_SECOND_BUILDER_STR", "FACILITY_BUILDERS_NOT_ENOUGH_SUBTITLE")
+                .AsUnlock(),
             _ when level == unlocks.SecondLineupUnlockLevel => LevelPrize.SecondLineup,
             _ => null,
         };

@@ -81,7 +81,14 @@ public sealed partial class LevelUpCellView : LevelRoadCell
             {
                 QuendoContext.Context.Invoke(
                     this,
-                    new ShowFreeTransferForecastEventArgs(me.Id, scoutId, FreeTransferCategory.NONE, 1, null, openFacility: true)
+                    new ShowFreeTransferForecastEventArgs(
+                        me.Id,
+                        scoutId,
+                        FreeTransferCategory.NONE,
+                        1,
+                        null,
+                        openFacility: true
+                    )
                 );
             }
         }
@@ -101,12 +108,19 @@ public sealed partial class LevelUpCellView : LevelRoadCell
     }
 
     private static void AddPremiumScoutTicketsTooltip(UIView view, UIView target) =>
-        AddAssetTooltip(view, target, "ScoutTicketsTooltip", GameAsset.ScoutTickets, "show Premium scout token tooltip");
+        AddAssetTooltip(
+            view,
+            target,
+            "ScoutTicketsTooltip",
+            GameAsset.ScoutTickets,
+            "show Premium scout token tooltip"
+        );
 
     private static void AddSkillPointsTooltip(UIView view, UIView target) =>
         AddAssetTooltip(view, target, "SkillPointsTooltip", GameAsset.Skills, "Skill points click");
 
-    private static void AddBudgetTooltip(UIView view) => SetTap(view, () => QuendoContext.Context.Invoke(view, new ShowBudgetTooltipArgs()));
+    private static void AddBudgetTooltip(UIView view) =>
+        SetTap(view, () => QuendoContext.Context.Invoke(view, new ShowBudgetTooltipArgs()));
 
     private static void AddAssetTooltip(UIView view, UIView target, string name, GameAsset asset, string logLine) =>
         SetTap(
@@ -147,7 +161,11 @@ public sealed partial class LevelUpCellView : LevelRoadCell
     private void AnimatePair(int levelsAhead)
     {
         var (first, second, glow) = (RewardImg.Transform, _reward2Img.Transform, GlowImg.GetCanvasGroup());
-        Loop(new Sequence().Append(glow.TweenAlpha(1, PulseSeconds)).Append(glow.TweenAlpha(RestingGlowAlpha, PulseSeconds)));
+        Loop(
+            new Sequence()
+                .Append(glow.TweenAlpha(1, PulseSeconds))
+                .Append(glow.TweenAlpha(RestingGlowAlpha, PulseSeconds))
+        );
         if (levelsAhead == 1)
         {
             Loop(
@@ -162,7 +180,9 @@ public sealed partial class LevelUpCellView : LevelRoadCell
         {
             // Neighbours take turns.
             var wait = Level % 5 * 0.35f;
-            Loop(new Sequence().Insert(wait, Punch(first)).Insert(wait + 0.4f, Punch(second)).AppendInterval(RestSeconds));
+            Loop(
+                new Sequence().Insert(wait, Punch(first)).Insert(wait + 0.4f, Punch(second)).AppendInterval(RestSeconds)
+            );
         }
 
         static Tween Punch(RectTransform picture) => picture.PunchScale(new Vector3(0.3f, 0.3f, 0), 0.5f, 2, 0.6f);

@@ -83,17 +83,42 @@ public sealed class LevelV2UpCellView(string name) : LevelRoadCell(name)
             ),
             RewardType.ItemCategory when (ItemCategory)reward.Val1 == ItemCategory.Vandalize => LevelPrize.Vandalism,
             RewardType.ItemCategory when (ItemCategory)reward.Val1 == ItemCategory.Bribe => LevelPrize.Bribery,
-            RewardType.FreeTransferTicket => LevelPrize.Small(LevelUpSprite.ScoutBasicTicket, "SCOUT_BASIC_TOKEN_STR", "SCOUT_BASIC_TOKEN_STR"),
-            RewardType.AdvancedFreeTransferToken => LevelPrize.Small(LevelUpSprite.ScoutAdvancedTicket, "SCOUT_ADVANCED_TOKEN_STR", "SCOUT_ADVANCED_TOKEN_STR"),
-            RewardType.FreeTransferTier => LevelPrize.Big(LevelUpSprite.ScoutUpgrade, "SCOUT_UPGRADE_STR", "SCOUT_UPGRADE_TOOLTIP_STR"),
+            RewardType.FreeTransferTicket => LevelPrize.Small(
+                LevelUpSprite.ScoutBasicTicket,
+                "SCOUT_BASIC_TOKEN_STR",
+                "SCOUT_BASIC_TOKEN_STR"
+            ),
+            RewardType.AdvancedFreeTransferToken => LevelPrize.Small(
+                LevelUpSprite.ScoutAdvancedTicket,
+                "SCOUT_ADVANCED_TOKEN_STR",
+                "SCOUT_ADVANCED_TOKEN_STR"
+            ),
+            RewardType.FreeTransferTier => LevelPrize.Big(
+                LevelUpSprite.ScoutUpgrade,
+                "SCOUT_UPGRADE_STR",
+                "SCOUT_UPGRADE_TOOLTIP_STR"
+            ),
             RewardType.Chest => LevelPrize.Chest(Assets.GetChestAssetByCategory((ChestCategoryType)reward.Val1)),
-            RewardType.ChestTier => LevelPrize.Big(LevelUpSprite.ChestUpgrade, "CHESTS_UPGRADE_STR", "CHESTS_UPGRADE_TOOLTIP_STR"),
+            RewardType.ChestTier => LevelPrize.Big(
+                LevelUpSprite.ChestUpgrade,
+                "CHESTS_UPGRADE_STR",
+                "CHESTS_UPGRADE_TOOLTIP_STR"
+            ),
             RewardType.DailyChallenge => LevelPrize.DailyChallenge,
             RewardType.SecondLineup => LevelPrize.SecondLineup,
-            RewardType.PlayerBadges => LevelPrize.Big(LevelUpSprite.Badges, "PLAYER_BADGES_UNLOCK_STR", "PLAYER_BADGES_UNLOCK_TOOLTIP_STR").AsFeature(),
+            RewardType.PlayerBadges => LevelPrize
+                .Big(LevelUpSprite.Badges, "PLAYER_BADGES_UNLOCK_STR", "PLAYER_BADGES_UNLOCK_TOOLTIP_STR")
+                .AsFeature(),
             RewardType.Money => LevelPrize.Small(LevelUpSprite.Money, "MONEY_STR", "LEVEL_UP_MONEY_TOOLTIP"),
-            RewardType.SkillPoints => LevelPrize.Small(LevelUpSprite.SkillPoints, "TOOLTIP_SKILLS_TITLE_STR", "TOOLTIP_SKILLS_DESC_STR"),
-            RewardType.Credit when LevelPrize.Small(LevelUpSprite.Gold, "GOLD_STR") is var gold => gold with { Tip = gold.Name },
+            RewardType.SkillPoints => LevelPrize.Small(
+                LevelUpSprite.SkillPoints,
+                "TOOLTIP_SKILLS_TITLE_STR",
+                "TOOLTIP_SKILLS_DESC_STR"
+            ),
+            RewardType.Credit when LevelPrize.Small(LevelUpSprite.Gold, "GOLD_STR") is var gold => gold with
+            {
+                Tip = gold.Name,
+            },
             RewardType.Player => LevelPrize.Signing(
                 PlayerSummary.getAnnonymousPlayer((PlayerPotential)reward.Val1),
                 Strings.Instance["LEVEL_UP_PLAYER_REWARD_STR"].FormatSafe(reward.Val1),

@@ -54,7 +54,10 @@ public sealed class InviteFriendsAlertPopup : Popup, ISplunkViewLogger
         _inviteImg.Size = new Vector2(174.5f, 207).ScaleHiDpi();
         _inviteImg.LocalPosition = new Vector2(Width - margin, TitleStrip.Bottom) - _inviteImg.Size;
         _goldImg.Size = new Vector2(93, 70.5f).ScaleHiDpi();
-        _goldImg.LocalPosition = new Vector2(_inviteImg.Right - _goldImg.Width - 10.ScaleHiDpi(), _inviteImg.Bottom - margin);
+        _goldImg.LocalPosition = new Vector2(
+            _inviteImg.Right - _goldImg.Width - 10.ScaleHiDpi(),
+            _inviteImg.Bottom - margin
+        );
         LayoutTexts(_inviteImg.Left - (1.5f * UIDefaults.GUTTER_SCALED));
     }
 

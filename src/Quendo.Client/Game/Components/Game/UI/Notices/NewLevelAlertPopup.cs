@@ -16,7 +16,11 @@ public sealed class NewLevelAlertPopup : CongratulationsPopup
         _iconBackgroundImg = Add(new UIImage("IconEffect", GeneralSprite.RaysSmall).PivotAtCenter());
         _xpImg = Add(new UIImage("XpIcon", Assets.GetXPIcon()));
         _congratsLbl = Add(
-            new UILabel("Contgrats", UIDefaults.BodyFont, Strings.Instance["ALERT_CONGRADULATIONS_STR"].ToUpperInvariant())
+            new UILabel(
+                "Contgrats",
+                UIDefaults.BodyFont,
+                Strings.Instance["ALERT_CONGRADULATIONS_STR"].ToUpperInvariant()
+            )
             {
                 Color = Colors.YellowColor,
                 FontSize = UIDefaults.TEXT_SIZE_SMALL,
