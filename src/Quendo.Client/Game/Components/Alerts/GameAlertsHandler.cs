@@ -157,8 +157,28 @@ public sealed partial class GameAlertsHandler : IDisposable
     /// <summary>Answers whether the alert left something on the screen, whose end resumes the run.</summary>
     private bool TryShow(Alert alert)
     {
+        try
+        {
+            return alert is CollectChestAlert chest ? OpenChest(chest) : Present(alert);
+        }
+        catch (Exception ex)
+        {
+            Log.ErrorFormatEx("Failed to create alert form [{0}]", ex, alert.Type);
+            ClientReports.Send(LogSeverity.ERROR, ex.Message, ex.StackTrace);
+            return false;
+        }
+    }
+
+    private bool OpenChest(CollectChestAlert alert)
+    {
+        Game.PushGamePage(new ChestAnimationGamePage("ChestAnimation", alert.ChestReward, ShowNextAlert));
+        return true;
+    }
+
+    private bool Present(Alert alert)
+    {
         Log.InfoFormat("Showing next alert. {0}", alert);
-        if (Present(alert) is not { IsDisposed: false } view)
+        if (_actionTrackingHandler.ShowAlert(alert) is not { IsDisposed: false } view)
         {
             return false;
         }
@@ -172,20 +192,6 @@ public sealed partial class GameAlertsHandler : IDisposable
             view.Disposed -= OnAlertDisposed;
             Log.Info("Alert disposed");
             ShowNextAlert();
-        }
-    }
-
-    private UIView? Present(Alert alert)
-    {
-        try
-        {
-            return _actionTrackingHandler.ShowAlert(alert);
-        }
-        catch (Exception ex)
-        {
-            Log.ErrorFormatEx("Failed to create alert form [{0}]", ex, alert.Type);
-            ClientReports.Send(LogSeverity.ERROR, ex.Message, ex.StackTrace);
-            return null;
         }
     }
 
