@@ -1,0 +1,33 @@
+namespace Quendo.Journeys;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Hands alerts to the queue, as a reply does.</summary>
+    public void Receive(params Alert[] alerts) =>
+        QuendoContext.Context.Invoke(this, new ReceivedAlertsEventArgs(alerts));
+
+    /// <summary>Waits for the finger of a guided hint to come to rest, and taps where it points.</summary>
+    /// <param name="screenshot">The name of a picture to take first.</param>
+    public void FollowPointer(string? screenshot = null)
+    {
+        var pointer = WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        Run(SettleSeconds);
+        if (screenshot is not null)
+        {
+            Screenshot(screenshot);
+        }
+
+        TapAt(pointer.Transform.WorldPosition.XY());
+        WaitUntil(() => pointer.IsDisposed, description: "the hint to end");
+    }
+
+    /// <summary>Waits for a story balloon that says this, and taps it away.</summary>
+    public void Hear(string words)
+    {
+        WaitFor(words);
+        var balloon = WaitFor<ActionTrackingPopup>();
+        Run(1);
+        Tap(balloon.BackgroundImg);
+        WaitUntil(() => balloon.IsDisposed, description: "the balloon to close");
+    }
+}
