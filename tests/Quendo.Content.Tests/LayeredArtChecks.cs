@@ -7,7 +7,7 @@ using SkiaSharp;
 
 namespace Quendo.Content.Tests;
 
-/// <summary>Checks that the parts of faces and emblems fit their boxes and each other.</summary>
+/// <summary>Checks that the pictures fit their boxes, and the parts of faces and emblems each other.</summary>
 public class LayeredArtChecks
 {
     private const int Faint = 64;
@@ -20,6 +20,12 @@ public class LayeredArtChecks
     [InlineData("Emblem", "^(brd|syn_|ic)")]
     [InlineData("BackstoryLarge", ".")]
     [InlineData("BackstoryQuests", ".")]
+    [InlineData("Improve", ".")]
+    [InlineData("Darkvale", ".")]
+    [InlineData("DefendSpecial", ".")]
+    [InlineData("AchievementShield", ".")]
+    [InlineData("IAP", @"(token|store)\d|gold_|vault")]
+    [InlineData("WheelOfFortune", "selector|button")]
     public void No_part_is_cut_off_at_its_top_or_sides(string atlas, string keys)
     {
         var parts = Catalogue.Atlases.Single(a => a.Name == atlas).Sprites.Select(sprite => sprite.Key);

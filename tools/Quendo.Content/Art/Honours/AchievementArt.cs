@@ -45,8 +45,7 @@ internal sealed class AchievementArt : IContentSource
         var icons = registry.Atlas("AchievementIcon");
         foreach (var (id, picture) in Pictures)
         {
-            // The margin keeps the picture inside the shield, which is narrower than it.
-            icons.Icon($"{id}", s => s.Put(picture, 50, 48, 76));
+            icons.Icon($"{id}", picture);
         }
 
         icons.Icon("achive_rward_ball", Medallion(Blue.Darker(0.2f)));
@@ -54,13 +53,13 @@ internal sealed class AchievementArt : IContentSource
         var shields = registry.Atlas("AchievementShield");
         foreach (var (name, metal) in ((string, SKColor)[])[("bronze", Bronze), ("silver", Silver), ("gold", Gold)])
         {
-            shields.Icon($"achieve_shield_{name}", Shield(metal, Navy.Lighter(0.1f)));
+            shields.Icon($"achieve_shield_{name}", Shield(metal, Blue.Darker(0.45f)));
             shields.Icon($"achieve_wings_{name}", Prop.Wing(metal));
         }
 
         shields.Icon("achive_empty_back", EmptyPlace);
         shields.Icon("achive_front_number_level", Medallion(Crimson));
-        shields.Add("achive_leaves", s => s.Put(Prop.Laurel(Green), s.Width / 2, 12, s.Width));
+        shields.Add("achive_leaves", s => s.Fit(100, 57, Garland));
     }
 
     public static Painter Shield(SKColor metal, SKColor field) =>
@@ -72,6 +71,17 @@ internal sealed class AchievementArt : IContentSource
             s.Solid(inside, field, 0.8f, 0);
             s.Clip(inside, _ => s.Rays(50, 46, 52, 12, metal.Faded(0.3f)));
         };
+
+    private static void Garland(Sketch s)
+    {
+        Shape leaf = "M0 0Q-7-8 0-17Q7-8 0 0Z";
+        for (var angle = 160; angle > 90; angle -= 16)
+        {
+            var stem = Polar(50, 12, 34, angle);
+            var pair = leaf.Rotate(angle - 210, 0, 0) + leaf.Rotate(angle - 150, 0, 0);
+            s.Trim(pair.Move(stem.X, stem.Y).Mirrored(), Green);
+        }
+    }
 
     private static void EmptyPlace(Sketch s)
     {

@@ -115,7 +115,7 @@ internal sealed class ItemArt : IContentSource
         [5001] = Luxuries.Cigars,
         [5002] = Prop.Bribe(Paper.Mix(Bronze, 0.4f)),
         [5003] = Luxuries.Watch(Gold),
-        [5004] = Luxuries.CashBriefcase,
+        [5004] = Luxuries.Case(Prop.Cash, Slate),
         [5005] = Luxuries.Wine,
         [5006] = Luxuries.Tickets(Purple, MaterialIconKind.Music),
         [5007] = Luxuries.Pearls,

@@ -66,6 +66,18 @@ public static class Modelling
     public static void Steam(this Sketch s, float x, float y) =>
         s.Line(Of("M-9 8q-5-5 0-9t0-9M1 6q-5-5 0-9t0-9M11 8q-5-5 0-9t0-9").Move(x, y), White.Faded(0.65f), 2.6f);
 
+    /// <summary>Stacks pieces in a pyramid whose lowest row is centred on a point.</summary>
+    public static void Heap(this Sketch s, Painter piece, float x, float y, float size, int rows)
+    {
+        for (var row = 0; row < rows; row++)
+        {
+            for (var i = 0; i < rows - row; i++)
+            {
+                s.Put(piece, x + (i - (rows - row - 1) / 2f) * size * 0.68f, y - row * size * 0.4f, size);
+            }
+        }
+    }
+
     /// <summary>Paints an upright drawing leaning by an angle.</summary>
     public static void Leaning(this Sketch s, float degrees, Painter upright, float size = 100) =>
         s.Put(upright, 50, 50, size, degrees);

@@ -36,24 +36,6 @@ public static class Bust
         s.Put(Prop.Fedora, 50, 21.5f, 60);
     }
 
-    public static void Celebrity(Sketch s)
-    {
-        s.Solid("M50 8C76 8 76 40 82 68Q50 82 18 68C24 40 24 8 50 8Z", Gold, 2);
-        Body(s, Pink.Darker(0.1f), Skin.Lighter(0.15f));
-        s.Solid("M29 42C26 6 74 6 71 42Q64 32 58 22Q46 34 29 42Z", Gold, 1.2f, 1.5f);
-        s.Solid(Box(34, 38, 14, 10, 4).Mirrored() + Box(46, 40, 8, 2), Purple.Darker(0.5f), 1, 1);
-        s.Fill("M43 56Q50 52 57 56Q50 63 43 56Z", Crimson);
-    }
-
-    public static void Officer(Sketch s)
-    {
-        Body(s, Blue.Darker(0.25f), Skin);
-        Collar(s, Night);
-        s.Solid("M50 6L77 16L69 30H31L23 16Z", Blue.Darker(0.2f), 2);
-        s.Solid("M30 28H70Q68 37 50 37T30 28Z", Night, 1.2f, 1);
-        s.Fill(Star(50, 19, 7), Gold);
-    }
-
     public static void Robot(Sketch s)
     {
         s.Solid(Shoulders, Slate.Lighter(0.2f));

@@ -1,3 +1,4 @@
+using Quendo.Content.Art.Items;
 using Quendo.Content.Art.Props;
 using static Quendo.Content.Kit.Palette;
 using static Quendo.Content.Kit.Shape;
@@ -34,8 +35,8 @@ internal sealed class PackArt : IContentSource
     {
         for (var size = 1; size <= Packs.Sizes; size++)
         {
-            atlas.Icon($"gold_store{size}", Packs.Of(Prop.Ingot, size, Slate));
-            atlas.Icon($"money_store{size}", Packs.Of(Prop.Cash, size, Wood));
+            atlas.Icon($"gold_store{size}", Packs.OfPieces(Prop.Ingot, size, Slate));
+            atlas.Icon($"money_store{size}", Packs.OfPieces(Prop.Cash, size, Wood));
             atlas.Icon($"tokens_store{size}", Packs.OfTickets(ExhibitionTicket, size, Pitch));
             atlas.Icon(
                 $"bsc_sct_token{size}",
@@ -50,7 +51,7 @@ internal sealed class PackArt : IContentSource
 
     private static void RegisterGold(AtlasPainters atlas)
     {
-        atlas.Icon("gold_case", Packs.Case(Prop.Ingot, Crimson.Darker(0.2f)));
+        atlas.Icon("gold_case", Luxuries.Case(Prop.Ingot, Crimson.Darker(0.2f)));
         atlas.Icon("vault_big", Packs.Vault(Prop.Ingot, Steel.Darker(0.15f)));
         atlas.Add("gold_stack_small", Stack(2));
         atlas.Add("gold_stack_medium", Stack(3));

@@ -1,4 +1,4 @@
-using Quendo.Content.Art.Props;
+using Quendo.Content.Art.Items;
 using static Quendo.Content.Kit.Palette;
 using static Quendo.Content.Kit.Shape;
 
@@ -9,13 +9,13 @@ public static class Packs
 {
     public const int Sizes = 6;
 
-    public static Painter Of(Painter piece, int size, SKColor holder) =>
+    public static Painter OfPieces(Painter piece, int size, SKColor holder) =>
         size switch
         {
             1 => s => s.Put(piece, 50, 52, 72),
-            2 => s => s.Heap(piece, 50, 68, 52, 2),
-            3 => s => s.Heap(piece, 50, 74, 39, 3),
-            4 => Case(piece, holder),
+            2 => s => s.Heap(piece, 50, 62, 54, 2),
+            3 => s => s.Heap(piece, 50, 68, 40, 3),
+            4 => Luxuries.Case(piece, holder),
             5 => Cart(piece, holder),
             _ => Hoard(piece, holder),
         };
@@ -27,7 +27,7 @@ public static class Packs
             1 => ticket,
             2 => Fan(ticket, 3),
             3 => Fan(ticket, 6),
-            _ => Of(ticket, size, holder),
+            _ => OfPieces(ticket, size, holder),
         };
 
     public static Painter Fan(Painter ticket, int count) =>
@@ -41,29 +41,6 @@ public static class Packs
             }
         };
 
-    /// <summary>Stacks pieces in a pyramid whose lowest row is centred on a point.</summary>
-    public static void Heap(this Sketch s, Painter piece, float x, float y, float size, int rows)
-    {
-        for (var row = 0; row < rows; row++)
-        {
-            for (var i = 0; i < rows - row; i++)
-            {
-                s.Put(piece, x + (i - (rows - row - 1) / 2f) * size * 0.68f, y - row * size * 0.4f, size);
-            }
-        }
-    }
-
-    public static Painter Case(Painter piece, SKColor leather) =>
-        s =>
-        {
-            s.Solid(Box(14, 13, 72, 46, 5), leather, 2);
-            s.Solid(Box(19, 18, 62, 36, 2), leather.Darker(0.55f), 1, 0);
-            s.Heap(piece, 50, 59, 37, 3);
-            s.Solid(Box(8, 64, 84, 20, 4), leather, 2);
-            s.Solid(Box(20, 65, 9, 9, 2).Mirrored(), Gold, 1.1f, 1);
-            s.Solid(Shape.Of("M39 74V87H61V74").Thick(4), Charcoal.Lighter(0.15f), 1.5f, 1);
-        };
-
     public static Painter Vault(Painter piece, SKColor steel) =>
         s =>
         {
@@ -75,7 +52,7 @@ public static class Packs
             s.Solid(Box(21, 43, 46, 3), steel.Darker(0.2f), 0.7f, 0);
             s.Solid("M68 16L92 9V85L68 76Z", steel.Lighter(0.15f), 1.6f);
             s.Solid(
-                Shape.Of("M81 33V59M74 39L88 53M74 53L88 39").Thick(2.6f) + Oval(81, 46, 5, 8).Thick(2.4f),
+                Of("M81 33V59M74 39L88 53M74 53L88 39").Thick(2.6f) + Oval(81, 46, 5, 8).Thick(2.4f),
                 Gold,
                 0.9f,
                 0.6f

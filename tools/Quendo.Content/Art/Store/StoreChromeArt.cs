@@ -23,7 +23,7 @@ internal sealed class StoreChromeArt : IContentSource
         atlas.Add("orange_square", Panel.Framed(Orange, 16, Yellow));
         atlas.Icon("orange_diamond", Diamond(Orange));
         atlas.Icon("kit_diamond", Diamond(Crimson));
-        atlas.Icon("star_gold", Seal(Gold, Orange.Darker(0.2f)));
+        atlas.Icon("star_gold", Seal(Gold, Crimson.Darker(0.2f)));
         atlas.Icon("vip_star", Seal(Gold, Purple));
     }
 

@@ -1,4 +1,5 @@
 using Quendo.Content.Art.Chrome;
+using Quendo.Content.Art.Items;
 using Quendo.Content.Art.Props;
 using static Quendo.Content.Kit.Palette;
 using static Quendo.Content.Kit.Shape;

@@ -73,8 +73,8 @@ internal sealed class WheelArt : IContentSource
 
     private static void Pointer(Sketch s)
     {
-        s.Solid("M46 111L13 56A38 38 0 1 1 79 56Z", Gold, 4, 5);
-        s.Solid(Disc(46, 40, 17), Crimson, 3, 4);
+        s.Solid("M46 110L8 22Q4 6 20 6H72Q88 6 84 22Z", Gold, 4, 5);
+        s.Solid(Disc(46, 36, 15), Crimson, 3, 4);
     }
 
     private static void StopButton(Sketch s)

@@ -44,19 +44,17 @@ public static class Luxuries
                 }
             );
 
-    public static void CashBriefcase(Sketch s)
-    {
-        s.Body(Box(14, 13, 72, 44, 5), Slate);
-        s.Trim(Box(19, 18, 62, 34, 2), Crimson.Darker(0.35f));
-        foreach (var (x, y) in ((float, float)[])[(36, 44), (64, 44), (27, 57), (50, 57), (73, 57)])
+    /// <summary>An open briefcase with a heap in it.</summary>
+    public static Painter Case(Painter piece, SKColor leather) =>
+        s =>
         {
-            s.Put(Prop.Cash, x, y, 38);
-        }
-
-        s.Body(Box(8, 64, 84, 20, 4), Slate);
-        s.Trim(Box(20, 65, 9, 9, 2).Mirrored(), Gold);
-        s.Rod("M39 74V87H61V74", 4, Charcoal.Lighter(0.15f));
-    }
+            s.Solid(Box(14, 13, 72, 46, 5), leather, 2);
+            s.Solid(Box(19, 18, 62, 36, 2), leather.Darker(0.55f), 1, 0);
+            s.Heap(piece, 50, 59, 37, 3);
+            s.Solid(Box(8, 64, 84, 20, 4), leather, 2);
+            s.Solid(Box(20, 65, 9, 9, 2).Mirrored(), Gold, 1.1f, 1);
+            s.Solid(Of("M39 74V87H61V74").Thick(4), Charcoal.Lighter(0.15f), 1.5f, 1);
+        };
 
     public static void Wine(Sketch s)
     {

@@ -94,14 +94,16 @@ public static class Vandalism
 
     public static void LightningRod(Sketch s)
     {
-        s.Glow(Disc(40, 40, 18), Sky, 5);
-        s.Turned(Box(37, 40, 6, 44), Silver);
-        s.Turned("M28 79H52L58 90H22Z", Slate);
-        s.Trim(Oval(40, 57, 10, 3) + Oval(40, 65, 13, 3) + Oval(40, 73, 16, 3), Bronze);
-        s.Sphere(40, 42, 9, Gold);
-        s.Trim("M68 18L54 32H61L47 42L78 30H69L80 18Z", Yellow);
-        s.Puff(70, 17, 28, Slate.Lighter(0.2f));
-        s.Line("M28 38l-7-5 1 7-9-4M32 30l-2-8 6 2-2-9M52 50l7 1-3 5 10 3", Sky.Lighter(0.6f), 2);
+        s.Glow(Disc(36, 50, 14), Sky, 5);
+        s.Turned(Box(33, 52, 6, 32), Silver);
+        s.Trim(Oval(36, 66, 10, 3) + Oval(36, 74, 13, 3), Bronze);
+        s.Turned("M23 81H49L55 90H17Z", Steel);
+        s.Sphere(36, 52, 9, Bronze);
+        s.Body("M58 20L46 36L55 37L41 49L76 35L66 32L80 20Z", Yellow);
+        s.Puff(54, 19, 28, Steel);
+        s.Puff(74, 19, 30, Steel);
+        s.Line("M23 49l-6-5v7l-8-3M28 40l-3-8 6 1-3-9M50 58l8 1-3 6 11 3", Sky.Lighter(0.6f), 2.4f);
+        s.Sparkle(41, 48, 10);
     }
 
     public static void Jerrycan(Sketch s)

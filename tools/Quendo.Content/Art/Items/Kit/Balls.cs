@@ -69,7 +69,7 @@ public static class Balls
             missile =>
             {
                 missile.Put(Prop.Flame(Orange, Yellow), 50, 88, 40, 180);
-                missile.Body(Of("M30 46L12 66V84L40 66Z").Mirrored(), Crimson);
+                missile.Body(Of("M30 46L18 62V78L40 66Z").Mirrored(), Crimson);
                 missile.Turned("M38 60H62L65 78H35Z", Steel);
                 missile.Rod("M50 14V2", 2, Silver);
                 missile.Sphere(50, 2, 4, Crimson);

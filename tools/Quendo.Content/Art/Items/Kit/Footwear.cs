@@ -47,7 +47,7 @@ public static class Footwear
                     Shoe(
                         Charcoal.Lighter(0.08f),
                         Purple.Lighter(0.2f),
-                        shoe => shoe.Glyph(MaterialIconKind.DominoMask, White, 38, 53, 24)
+                        shoe => shoe.Trim("M12 58Q22 44 34 49L30 52Q42 46 52 52L46 54Q58 53 68 59Z", Orange)
                     )
                 ),
                 55,
@@ -78,7 +78,8 @@ public static class Footwear
         Modelling.Glinting(s =>
         {
             s.Put(Shoe(Gold, OffWhite, shoe => shoe.Trim(Trainer & Disc(92, 64, 17), Yellow)), 54, 64, 88, -10);
-            s.Put(Prop.Wing(White), 32, 44, 58, 8);
+            s.Body("M44 64Q24 68 16 54L22 53Q10 46 10 36L18 39Q9 28 12 14Q24 30 40 40Q54 52 44 64Z", White);
+            s.Line("M19 39Q28 47 38 50M23 53Q31 57 39 57", Steel, 1.5f);
         });
 
     public static Painter Work =>
@@ -97,11 +98,11 @@ public static class Footwear
     public static Painter Studded =>
         Pair(s =>
         {
-            s.Body(
-                "M11 68l3 17h6l3-17ZM25 68l3 17h6l3-17ZM56 68l3 17h6l3-17ZM68 68l3 17h6l3-17ZM80 68l3 16h5l3-16Z",
+            Prop.Boot(Blue)(s);
+            s.Trim(
+                "M12 71l2 11h6l2-11ZM25 71l2 11h6l2-11ZM57 71l2 11h6l2-11ZM68 71l2 11h6l2-11ZM79 71l2 11h6l2-11Z",
                 Gold
             );
-            Prop.Boot(Blue)(s);
         });
 
     public static Painter Striker =>
@@ -151,7 +152,7 @@ public static class Footwear
         s =>
         {
             s.Tinted(Steel, _ => s.Put(shoe, 55, 39, 80, -8));
-            s.Put(shoe, 49, 62, 92, -4);
+            s.Put(shoe, 49, 60, 92, -4);
         };
 
     private static Painter Shoe(SKColor cloth, SKColor sole, Painter pattern) =>

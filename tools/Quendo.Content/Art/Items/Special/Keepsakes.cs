@@ -80,17 +80,18 @@ public static class Keepsakes
 
     public static void FoamFinger(Sketch s) =>
         s.Leaning(
-            10,
+            8,
             hand =>
             {
-                hand.Body(
-                    Of("M39 15V50M54 42V52M67 45V54M32 66L21 52").Thick(15)
-                        + Box(30, 46, 45, 32, 12)
-                        + Box(34, 70, 37, 21, 3),
-                    Orange
-                );
-                hand.Line("M47 40V50M61 42V51M36 81H69", Orange.Darker(0.5f), 1.6f);
-                hand.Trim(Text("#1", 52, 65, 25), White);
+                hand.Body(Of("M31 16V56").Thick(17) + Box(22.5f, 46, 56, 33, 12) + Box(31, 70, 40, 21, 3), Orange);
+                foreach (var (x, top) in ((float, float)[])[(66, 40), (53, 36), (40, 34)])
+                {
+                    hand.Trim(Box(x, top, 13, 20, 6.5f), Orange.Lighter(0.15f));
+                }
+
+                hand.Trim(Of("M24 60L43 56").Thick(11), Orange.Lighter(0.15f));
+                hand.Trim(Box(30, 83, 42, 8, 2), Navy);
+                hand.Trim(Text("#1", 56, 70, 22), White);
             }
         );
 

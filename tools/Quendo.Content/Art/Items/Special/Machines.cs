@@ -55,22 +55,25 @@ public static class Machines
 
     public static void CementMixer(Sketch s)
     {
-        s.Rod("M26 80L44 54L70 87M34 72H58", 4.5f, Slate.Lighter(0.15f));
+        s.Body("M60 88Q66 72 76 70Q86 74 91 88Z", Steel);
+        s.Rod("M22 80L40 52L58 87M30 72H50", 4.5f, Silver);
         s.Put(
             drum =>
             {
                 drum.Turned("M34 14H66L80 48V70Q50 92 20 70V48Z", Orange);
                 drum.Turned(Box(18, 48, 64, 8, 2), Slate);
-                drum.Body(Oval(50, 15, 18, 7), Orange.Lighter(0.2f));
-                drum.Fill(Oval(50, 15, 13, 4), Night);
+                drum.Body(Oval(50, 15, 19, 9), Orange.Lighter(0.2f));
+                drum.Fill(Oval(50, 15, 14, 6), Night);
             },
-            48,
+            46,
             39,
-            80,
-            52
+            78,
+            48
         );
-        s.Trim("M72 22Q86 26 85 74Q94 80 94 88H70Q70 80 79 74Q80 40 70 28Z", Grey);
-        s.Put(Vehicles.Wheel, 24, 80, 25);
+        s.Rod(Ring(33, 48, 11, 10) + Of("M22 48H44M33 37V59").Thick(0.5f), 1.6f, Yellow);
+        s.Rod("M76 86L88 50", 3, Bronze);
+        s.Trim("M71 68L85 73L82 84L69 82Z", Slate);
+        s.Put(Vehicles.Wheel, 21, 80, 25);
     }
 
     private static void Banknote(Sketch s)

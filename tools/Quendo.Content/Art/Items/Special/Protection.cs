@@ -49,11 +49,11 @@ public static class Protection
 
     public static void StabVest(Sketch s)
     {
-        s.Body("M26 12H39Q50 30 61 12H74Q72 36 84 42V84Q50 92 16 84V42Q28 36 26 12Z", Navy.Lighter(0.22f));
+        s.Body("M26 12H39Q50 30 61 12H74Q72 36 84 42V84Q50 92 16 84V42Q28 36 26 12Z", Blue.Darker(0.3f));
         s.Trim(Box(27, 19, 11, 7, 1).Mirrored(), Silver);
         s.Trim(Box(31, 37, 38, 14, 2), Night);
         s.Fill("M34 40h8v4h-8ZM42 44h8v4h-8ZM50 40h8v4h-8ZM58 44h8v4h-8Z", White);
-        s.Trim(Box(21, 58, 17, 22, 3).Mirrored() + Box(41.5f, 58, 17, 22, 3), Slate);
+        s.Trim(Box(21, 58, 17, 22, 3).Mirrored() + Box(41.5f, 58, 17, 22, 3), Navy.Lighter(0.1f));
         s.Line("M22 65H37M43 65H57M63 65H78", Night, 1.4f);
     }
 
@@ -86,7 +86,7 @@ public static class Protection
             48,
             torch =>
             {
-                torch.Gradient("M35 36L22 4H78L65 36Z", Yellow.Faded(0), Yellow.Faded(0.9f));
+                torch.Gradient("M35 36L26 10H74L65 36Z", Yellow.Faded(0), Yellow.Faded(0.9f));
                 torch.Turned(Box(40, 54, 20, 46, 4), Blue);
                 torch.Turned("M33 34H67V44L60 58H40L33 44Z", Silver);
                 torch.Trim(Oval(50, 34, 17, 5), Yellow.Lighter(0.6f));
@@ -159,7 +159,7 @@ public static class Protection
     public static void Bodyguard(Sketch s)
     {
         var guard = Cast.Thug with { Outfit = Outfit.Suit(Charcoal, OffWhite, Night), Wears = [DarkGlasses] };
-        s.Put(Framing.Bust(guard), 50, 50, 88);
+        s.Put(Framing.Bust(guard), 50, 44, 102);
     }
 
     public static void Radio(Sketch s)
