@@ -17,7 +17,7 @@ internal static class ChestJson
         {
             ["id"] = chest.Id,
             ["nm"] = chest.Name,
-            ["dsc"] = chest.Description,
+            ["dsc"] = ChestText.Describe(chest),
             ["cat"] = chest.Category,
             ["tir"] = chest.Tier,
             ["cost"] = chest.Cost,

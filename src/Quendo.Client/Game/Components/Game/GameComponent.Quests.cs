@@ -124,6 +124,7 @@ public sealed partial class GameComponent
                 return;
             }
 
+            GetPage<LevelRoadPage>()?.Update(TycoonHelper.MyTycoon);
             if (reply?.Extra?.Rewards is { Count: > 0 } rewards)
             {
                 e.Callback.SafeInvoke(rewards);

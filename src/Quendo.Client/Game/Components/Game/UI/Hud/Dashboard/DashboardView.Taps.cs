@@ -23,7 +23,24 @@ public sealed partial class DashboardView
     private static void OnXpClick()
     {
         Log.Info("XP info click");
+        var game = Context.GameComponent;
+        if (game.TopGamePageView is LevelRoadPage or CelebrationAnimationGamePage)
+        {
+            return;
+        }
+
         Context.AudioComponent.PlaySFX(AudioEnum.action_selection_click);
+        if (game.GetPage<LevelRoadPage>() is { } open)
+        {
+            open.Update(TycoonHelper.MyTycoon);
+            game.PopToGamePage(open, animated: true);
+        }
+        else
+        {
+            var road = LevelRoadPage.Create("LevelUp");
+            road.Update(TycoonHelper.MyTycoon);
+            game.PushGamePage(road);
+        }
     }
 
     private static void OnCreditAccumulatorClick()

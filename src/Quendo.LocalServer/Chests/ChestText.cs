@@ -1,0 +1,43 @@
+using static System.FormattableString;
+
+namespace Quendo.LocalServer;
+
+/// <summary>Words a chest's odds as the rich text of its details.</summary>
+internal static class ChestText
+{
+    public static string Describe(Chest chest)
+    {
+        (string Name, string Amount)[] contents =
+        [
+            ("Money", Invariant($"{chest.Money:N0}")),
+            (
+                "Gold",
+                chest.GoldChance >= 1
+                    ? Invariant($"{chest.Gold}")
+                    : Invariant($"{Chance(chest.GoldChance)} of {chest.Gold}")
+            ),
+            ("Gear", Items(chest.Gear)),
+            ("Weapons", Items(chest.Weapons)),
+            ("Boosters", Items(chest.Boosters)),
+            ("Scout tokens", Count(chest.BasicTokens)),
+            ("Advanced scout tokens", Count(chest.AdvancedTokens)),
+        ];
+        var lines = contents.Where(line => line.Amount.Length > 0).Select(line => $"<b>{line.Name}:</b> {line.Amount}");
+        return $"<i>{chest.Description}</i>\n\n{string.Join('\n', lines)}";
+    }
+
+    private static string Items(double[] oddsByTier) =>
+        oddsByTier.Length == 0 ? ""
+        : oddsByTier.Length == 1 ? Invariant($"{Count(oddsByTier[0])} (1 star)")
+        : Invariant($"{Count(oddsByTier.Sum())} (up to {oddsByTier.Length} stars)");
+
+    private static string Count(double odds) =>
+        odds switch
+        {
+            <= 0 => "",
+            < 1 => Chance(odds),
+            _ => Invariant($"{(odds % 1 == 0 ? "" : "about ")}{odds:0}"),
+        };
+
+    private static string Chance(double odds) => Invariant($"{odds * 100:0}% chance");
+}
