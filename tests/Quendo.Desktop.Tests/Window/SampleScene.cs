@@ -12,7 +12,7 @@ internal static class SampleScene
 {
     public static readonly Color Background = Color.FromHex("#203060");
 
-    private static void Main(string[] arguments)
+    public static void Run(string[] arguments)
     {
         using var host = new DesktopHost("Sample", SettingsReader.Read(arguments, _ => null));
         var root = Canvas.Create().Transform;

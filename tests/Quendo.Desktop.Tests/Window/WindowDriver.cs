@@ -11,6 +11,8 @@ namespace Quendo.Desktop.Tests;
 /// </summary>
 public sealed class WindowDriver : IDisposable
 {
+    private const int LinesInReport = 20;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(50);
 
@@ -60,7 +62,21 @@ public sealed class WindowDriver : IDisposable
         _display.Xdotool("windowmove", _window, "0", "0", "windowfocus", _window);
     }
 
-    public void Click(int x, int y) => _display.Xdotool("mousemove", "--window", _window, $"{x}", $"{y}", "click", "1");
+    public void Click(int x, int y) => _display.Xdotool([.. MoveTo(x, y), "click", "1"]);
+
+    /// <summary>Moves the mouse with its left button held, in steps.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY)
+    {
+        const int Steps = 5;
+        var moves = Enumerable.Range(1, Steps).SelectMany(step => MoveTo(Along(fromX, toX, step), Along(fromY, toY, step)));
+        _display.Xdotool([.. MoveTo(fromX, fromY), "mousedown", "1", .. moves, "mouseup", "1"]);
+
+        static int Along(int from, int to, int step) => from + ((to - from) * step / Steps);
+    }
+
+    /// <summary>Turns the wheel, away from the player for positive notches.</summary>
+    public void Wheel(int x, int y, int notches) =>
+        _display.Xdotool([.. MoveTo(x, y), "click", "--repeat", $"{Math.Abs(notches)}", notches > 0 ? "4" : "5"]);
 
     public void Type(string text) => _display.Xdotool("type", "--", text);
 
@@ -100,15 +116,17 @@ public sealed class WindowDriver : IDisposable
         _process.Dispose();
     }
 
-    private void WaitUntil(string what, Func<bool> condition)
+    public void WaitUntil(string what, Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
         for (var hadEnded = false; !condition(); hadEnded = _process.WaitForExit(PollInterval))
         {
             if (hadEnded || clock.Elapsed > Patience)
             {
-                Assert.Fail($"Waited in vain for {what}. The program wrote:\n{string.Join('\n', _output)}");
+                Assert.Fail($"Waited in vain for {what}. The program wrote:\n{string.Join('\n', _output.TakeLast(LinesInReport))}");
             }
         }
     }
+
+    private string[] MoveTo(int x, int y) => ["mousemove", "--window", _window, $"{x}", $"{y}"];
 }

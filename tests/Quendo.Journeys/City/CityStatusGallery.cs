@@ -64,7 +64,7 @@ public static class CityStatusGallery
         game.City.Update(TycoonHelper.MyData);
         game.Facility(FacilityType.BUILDERS).ToggleAttackState(true);
         game.City.ShowVandalizeResult(FacilityType.LEAGUES, AttackResult.FAILURE);
-        game.Screenshot("city-target-and-vip");
+        game.Screenshot("city-target-and-vip", settleSeconds: 0.35);
 
         game.TapNamed("VIP");
         game.Screenshot("city-vip-collected");

@@ -44,6 +44,22 @@ public sealed class TiledMap : Behaviour
         }
     }
 
+    /// <summary>A lifeless copy of what the map shows now, beside it and in its place.</summary>
+    public SceneObject CreateStill()
+    {
+        var still = new SceneObject("Still", Transform.Parent);
+        still.Transform.LocalPosition = Transform.LocalPosition;
+        still.Transform.SiblingIndex = Transform.SiblingIndex;
+        foreach (var shown in SceneObject.GetComponentsInChildren<SpriteRenderer>())
+        {
+            var copy = new SceneObject(shown.Name, still.Transform).AddComponent<SpriteRenderer>();
+            (copy.Sprite, copy.Color, copy.Material, copy.Visible) = (shown.Sprite, shown.Color, shown.Material, shown.Visible);
+            copy.Transform.LocalPosition = still.Transform.InverseTransformPoint(shown.Transform.WorldPosition);
+        }
+
+        return still;
+    }
+
     public void ReleaseHiddenPictures()
     {
         var released = false;

@@ -78,7 +78,7 @@ public sealed partial class CityView
         }
 
         Log.InfoFormat("[{0}] Center city map to facility {1} [Animated: {2}]", Name, facility, animated);
-        var position = offset + ((_mapScrollView.ContentSize - view.Rect.Center) * scale) + (_mapScrollView.Size / 2);
+        var position = offset + PositionCentering(view, scale);
         ScrollMap(
             fixPosition ? _mapScrollView.GetSafePosition(position) : position,
             scale,
@@ -106,6 +106,20 @@ public sealed partial class CityView
             ShowFirstView();
         }
     }
+
+    /// <summary>The page is drawn one frame before it learns that it is on screen. That frame must not look elsewhere.</summary>
+    private void FrameStadium()
+    {
+        if (!IsDisposed && !_isOnScreen && GetFacilityView(FacilityType.TACTICS) is { } stadium)
+        {
+            var scale = FirstViewZoom * _mapScrollView.MinScale;
+            ScrollMap(PositionCentering(stadium, scale), scale, animated: false);
+            AdjustLabels();
+        }
+    }
+
+    private Vector2 PositionCentering(CityFacilityView view, float scale) =>
+        ((_mapScrollView.ContentSize - view.Rect.Center) * scale) + (_mapScrollView.Size / 2);
 
     private void ShowFirstView()
     {

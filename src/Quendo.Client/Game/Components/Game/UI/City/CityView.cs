@@ -32,6 +32,7 @@ public sealed partial class CityView : GamePageView, ITargetSource, IDragAndDrop
 
         // The page does not open on a half-drawn city.
         AddAssetLoadInstruction(GetHashCode(), new WaitWhile(() => _mapView is { IsLoadingPictures: true }));
+        WaitForAssets(FrameStadium);
     }
 
     /// <summary>The city's owner; null until the first update.</summary>

@@ -8,8 +8,11 @@ public sealed class FacilityLockedPopup : BalloonPopup
     private const float FirstTier = 1.01f;
     private const int ComingSoonLevel = -2;
 
+    /// <summary>The picture includes its plot, whose front corner lies this far above that of the ground.</summary>
+    private const float PictureLift = 11;
+
     private static readonly Vector2 GroundSize = new(120, 66);
-    private static readonly Vector2 PictureBox = new(75, 48);
+    private static readonly Vector2 PictureBox = new(100, 72);
 
     private readonly UILabel _titleLbl;
     private readonly UILabel _textLbl;
@@ -93,7 +96,8 @@ public sealed class FacilityLockedPopup : BalloonPopup
             var fit = HiDpiUtils.ScaleValue(PictureBox) / picture;
             var shift = new Vector2(_iconPadding.Left - _iconPadding.Right, _iconPadding.Bottom - _iconPadding.Top);
             _facilityImg.Size = picture * Math.Min(fit.X, fit.Y);
-            _facilityImg.LocalPosition = _facilityGroundImg.Rect.Center - (_facilityImg.Size / 2) + shift;
+            _facilityImg.CenterAcross(Width, _facilityGroundImg.Bottom + PictureLift.ScaleHiDpi());
+            _facilityImg.LocalPosition += shift;
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class VipBadgeView : UIView
     private const float RewardsSeconds = 4;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(VipBadgeView));
-    private static readonly Vector2 RewardSize = new(80, 40);
+    private static readonly Vector2 RewardSize = new(100, 36);
 
     private readonly UIView _badge;
     private readonly UIImage _vipGlowImg;
@@ -55,7 +55,7 @@ public sealed class VipBadgeView : UIView
             Color = Colors.GreenGlowColor,
             Size = HiDpiUtils.ScaleValue(RewardSize),
         };
-        view.Label.BestFit = false;
+        (view.Label.BestFit, view.Label.WordWrap) = (false, false);
         view.Label.SetOutline(Colors.BlackColor);
         return view;
     }

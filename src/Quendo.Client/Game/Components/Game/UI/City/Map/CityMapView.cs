@@ -34,6 +34,9 @@ public sealed partial class CityMapView : UIView
     private readonly TiledMap _tiledMap;
     private TycoonData? _tycoonData;
 
+    /// <summary>Stands in for the map while another view has it: this city still shows as the next one loads or fades in.</summary>
+    private SceneObject? _still;
+
     public CityMapView()
         : base("CityMapView")
     {
@@ -58,6 +61,8 @@ public sealed partial class CityMapView : UIView
 
     /// <summary>Whether pictures that the city shows are still on their way.</summary>
     public bool IsLoadingPictures => IsMainCityMap && _tiledMap.IsLoading;
+
+    public bool IsRendering { get; private set; }
 
     /// <summary>Whether the labels show at every zoom. It applies from the next <see cref="AdjustFacilitiesScale"/>.</summary>
     public bool ShowCityLabels { get; set; }
@@ -141,8 +146,6 @@ public sealed partial class CityMapView : UIView
         }
     }
 
-    public bool IsRendering { get; private set; }
-
     protected override void Dispose(bool disposing)
     {
         _tiledMap.PictureArrived -= OnPictureArrived;
@@ -159,6 +162,13 @@ public sealed partial class CityMapView : UIView
     private void TakeMap()
     {
         var map = _tiledMap.Transform;
+        if (map.Parent?.SceneObject.Owner is CityMapView holder && holder != this)
+        {
+            holder._still = _tiledMap.CreateStill();
+        }
+
+        _still?.Destroy();
+        _still = null;
         map.SetParent(Transform, keepWorldPosition: false);
         map.SetAsFirstSibling();
         map.LocalPosition = new Vector3(Width / 2, Height - (CityView.MAP_EXTENDED_BOUNDARIES.Y / 2), 0);

@@ -12,7 +12,7 @@ public sealed class AllocatedPoliceView : UIView
         _policeImg = Add(new UIImage("PoliceImg", GeneralSprite.NavPolice));
         _policeImg.SetPivot(0.5f, 0.5f);
         _policeLbl = Add(new UILabel("PoliceLbl", UIDefaults.BodyFont) { BestFit = true, FontStyle = FontStyle.Bold });
-        _policeLbl.SetOutline(Colors.BlackColor);
+        _policeLbl.SetOutline(Colors.BlackColor, strongOutline: true);
         Update(police);
     }
 
