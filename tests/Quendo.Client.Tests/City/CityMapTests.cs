@@ -61,7 +61,10 @@ public sealed class CityMapTests : CityTest
         home.Update(Mine(Built(TACTICS, 2)));
         Assert.Equal((0.5f, true, false, false), Look());
 
-        Assert.Contains(home.SceneObject.GetComponentsInChildren<SpriteRenderer>(), still => still.Name == "stadium_01_02");
+        Assert.Contains(
+            home.SceneObject.GetComponentsInChildren<SpriteRenderer>(),
+            still => still.Name == "stadium_01_02"
+        );
 
         visited.Dispose();
         Settle();

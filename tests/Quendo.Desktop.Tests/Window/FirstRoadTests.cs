@@ -26,6 +26,8 @@ public sealed class FirstRoadTests : IDisposable
     {
         game.Click("Play now", leadsTo: "Skip");
         game.Click("Skip", leadsTo: "Confirm");
+
+        // Once for the backstory and once for the emblem.
         game.Click("Confirm", leadsTo: "Accept");
         Enter("PlayerNameTbx", "Alex Varga");
         Enter("ClubNameTbx", "Harbour Kings");

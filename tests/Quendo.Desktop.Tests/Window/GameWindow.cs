@@ -10,7 +10,13 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow(VirtualDisplay display, string dataFolder)
     {
-        Window = new WindowDriver(display, typeof(WatchedGame).Assembly, TestProgram.GameVerb, "--data-dir", dataFolder);
+        Window = new WindowDriver(
+            display,
+            typeof(WatchedGame).Assembly,
+            TestProgram.GameVerb,
+            "--data-dir",
+            dataFolder
+        );
     }
 
     public WindowDriver Window { get; }
@@ -61,7 +67,8 @@ public sealed class GameWindow : IDisposable
         );
     }
 
-    public void Screenshot(string name) => Window.WaitForPicture(name, picture => picture.Pixels.Distinct().Skip(1000).Any());
+    public void Screenshot(string name) =>
+        Window.WaitForPicture(name, picture => picture.Pixels.Distinct().Skip(1000).Any());
 
     public void Dispose() => Window.Dispose();
 
@@ -71,5 +78,7 @@ public sealed class GameWindow : IDisposable
             ?.LastOrDefault(sight => sight.Label.Equals(label, StringComparison.OrdinalIgnoreCase));
 
     private Sight? AtRest(string label) =>
-        Looks is [.., var before, var now] && Find(now, label) is var sight && sight == Find(before, label) ? sight : null;
+        Looks is [.., var before, var now] && Find(now, label) is var sight && sight == Find(before, label)
+            ? sight
+            : null;
 }

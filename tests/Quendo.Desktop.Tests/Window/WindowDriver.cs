@@ -68,7 +68,9 @@ public sealed class WindowDriver : IDisposable
     public void Drag(int fromX, int fromY, int toX, int toY)
     {
         const int Steps = 5;
-        var moves = Enumerable.Range(1, Steps).SelectMany(step => MoveTo(Along(fromX, toX, step), Along(fromY, toY, step)));
+        var moves = Enumerable
+            .Range(1, Steps)
+            .SelectMany(step => MoveTo(Along(fromX, toX, step), Along(fromY, toY, step)));
         _display.Xdotool([.. MoveTo(fromX, fromY), "mousedown", "1", .. moves, "mouseup", "1"]);
 
         static int Along(int from, int to, int step) => from + ((to - from) * step / Steps);
@@ -123,7 +125,9 @@ public sealed class WindowDriver : IDisposable
         {
             if (hadEnded || clock.Elapsed > Patience)
             {
-                Assert.Fail($"Waited in vain for {what}. The program wrote:\n{string.Join('\n', _output.TakeLast(LinesInReport))}");
+                Assert.Fail(
+                    $"Waited in vain for {what}. The program wrote:\n{string.Join('\n', _output.TakeLast(LinesInReport))}"
+                );
             }
         }
     }

@@ -53,7 +53,12 @@ public sealed class TiledMap : Behaviour
         foreach (var shown in SceneObject.GetComponentsInChildren<SpriteRenderer>())
         {
             var copy = new SceneObject(shown.Name, still.Transform).AddComponent<SpriteRenderer>();
-            (copy.Sprite, copy.Color, copy.Material, copy.Visible) = (shown.Sprite, shown.Color, shown.Material, shown.Visible);
+            (copy.Sprite, copy.Color, copy.Material, copy.Visible) = (
+                shown.Sprite,
+                shown.Color,
+                shown.Material,
+                shown.Visible
+            );
             copy.Transform.LocalPosition = still.Transform.InverseTransformPoint(shown.Transform.WorldPosition);
         }
 

@@ -39,7 +39,7 @@ internal sealed class FacilityIconArt : IContentSource
             ("league", Prop.Marked(Prop.Shield(Purple, Gold), Prop.Ball)),
             ("news", Prop.Newspaper),
             ("next_match", Prop.Marked(Prop.Calendar, Prop.Ball)),
-            ("police", Prop.PoliceBadge),
+            ("police", Prop.BlankPoliceBadge),
             ("prison_free", Prop.Marked(Prop.PrisonBars, Prop.Pictogram(Kind.KeyVariant, Gold))),
             ("ranking", Prop.Podium),
             ("shop_buy", Prop.Pictogram(Kind.Cart, Gold)),

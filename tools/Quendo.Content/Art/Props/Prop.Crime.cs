@@ -59,10 +59,16 @@ public static partial class Prop
 
     public static void PoliceBadge(Sketch s)
     {
+        BlankPoliceBadge(s);
+        s.Fill(Star(50, 52, 19), White);
+    }
+
+    /// <summary>Without its star, for a number to be written on.</summary>
+    public static void BlankPoliceBadge(Sketch s)
+    {
         Shape badge = "M50 7Q60 17 76 12L87 24Q79 36 85 54Q87 78 50 92Q13 78 15 54Q21 36 13 24L24 12Q40 17 50 7Z";
         s.Solid(badge, Gold, 3);
         s.Solid(Disc(50, 50, 24), Blue.Darker(0.2f), 1.5f, 0);
-        s.Fill(Star(50, 52, 19), White);
     }
 
     /// <summary>Notoriety.</summary>
