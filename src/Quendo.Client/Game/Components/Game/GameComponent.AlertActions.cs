@@ -71,13 +71,25 @@ public sealed partial class GameComponent
     private void SubscribeToAlerts()
     {
         Array.ForEach(AlertsWithNoUI, AddAlertWithNoUI);
+        foreach (var (type, creator) in AlertPopups)
+        {
+            AddAlertPopupCreator(type, creator);
+        }
+
         Subscriptions.Add<PerformAlertEventArgs>(OnPerformAlertEvent);
+        Subscriptions.Add<BeforeActionTrackingAlertExecuteEventArgs>(OnBeforeActionTrackingAlertExecuteEvent);
     }
 
     private void OnPerformAlertEvent(PerformAlertEventArgs e)
     {
         switch (e.Alert)
         {
+            case RemindQuestsAlert reminder:
+                LiveForm?.RemindQuests(reminder.TimeToShowInSeconds);
+                break;
+            case NewPurchaseKitAlert { OfferId: { } offerId }:
+                LiveForm?.RemindKit(offerId);
+                break;
             case { Type: AlertType.LEAGUE_TOOLTIP_ALERT }:
                 ShowLeagueTooltip();
                 break;

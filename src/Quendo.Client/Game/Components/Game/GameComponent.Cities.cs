@@ -105,6 +105,7 @@ public sealed partial class GameComponent
         if (data.Tycoon.IsMe)
         {
             Form.GoHomePage(animated: true);
+            Form.ToggleItemsBar(false);
             Finish();
             return;
         }
@@ -121,6 +122,8 @@ public sealed partial class GameComponent
             city.Update(data);
             PushGamePage(city, callback: OnPushed);
         }
+
+        Form.SelectedItemsBarTab = ItemCategory.Vandalize;
 
         void OnPushed()
         {

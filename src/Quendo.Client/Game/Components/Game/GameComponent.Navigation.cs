@@ -89,6 +89,11 @@ public sealed partial class GameComponent
     private void NavigateBackwards(bool animated)
     {
         Form.PopTopGamePage(animated);
+        if (IsVisiting)
+        {
+            Form.SelectedItemsBarTab = ItemCategory.Vandalize;
+        }
+
         if (TycoonHelper.MyTycoon.State == TycoonState.TUTORIAL)
         {
             Raise(new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.bck, null, AnalyticsFields.Details));

@@ -17,11 +17,15 @@ public sealed partial class GameComponent
     /// <summary>The ids of the quests whose collect request is in flight.</summary>
     public IReadOnlySet<int> CollectingQuests => _collectingQuests;
 
+    private static void OnShowQuestEvent(ShowQuestEventArgs e) =>
+        UIHelper.PushForm(CreateQuestPopup(e.Quest, fromAlert: false), animated: true);
+
     private static void OnStartTutorialStoryFlowEvent(StartTutorialStoryFlowEventArgs e) =>
         SendBlocking(done => Context.QuestService.StartTutorialStory(SelectedId, e.TutorialStoryId, done));
 
     private void SubscribeToProgression()
     {
+        Subscriptions.Add<ShowQuestEventArgs>(OnShowQuestEvent);
         Subscriptions.Add<StartQuestEventArgs>(OnStartQuestEvent);
         Subscriptions.Add<CollectQuestEventArgs>(OnCollectQuestEvent);
         Subscriptions.Add<RefreshQuestsEventArgs>(OnRefreshQuestsEvent);
@@ -43,6 +47,15 @@ public sealed partial class GameComponent
                 Mode = AlertMode.POSTPONED,
             };
             Raise(new ReceivedAlertsEventArgs([tooltip]));
+        }
+    }
+
+    private void OnQuestPopupClosed(QuestPopup popup)
+    {
+        if (popup.Quest.Id == _startingQuestId)
+        {
+            Log.Info("Closing quest popup before it started, showing loading circle");
+            _loadingPopupHandler ??= UIHelper.ShowLoadingPopup();
         }
     }
 

@@ -30,6 +30,7 @@ public sealed partial class GameComponent : ComponentBase
         Subscriptions.Add<ScreenClosedEventArgs>(OnScreenClosedEvent);
         SubscribeToRefreshes();
         SubscribeToNavigation();
+        SubscribeToHud();
         SubscribeToFacilities();
         SubscribeToProgression();
         SubscribeToAlerts();
@@ -51,6 +52,7 @@ public sealed partial class GameComponent : ComponentBase
             Log.Debug("Init game form");
             _collectingQuests.Clear();
             ShowNewGameForm();
+            AddDraggingViews();
         }
     }
 
@@ -70,7 +72,11 @@ public sealed partial class GameComponent : ComponentBase
 
     private void OnScreenClosedEvent(ScreenClosedEventArgs e)
     {
-        if (e.Screen == GameForm)
+        if (e.Screen is QuestPopup popup)
+        {
+            OnQuestPopupClosed(popup);
+        }
+        else if (e.Screen == GameForm)
         {
             Log.Info("Clearing game form member");
             GameForm = null;

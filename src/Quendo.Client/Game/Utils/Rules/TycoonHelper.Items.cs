@@ -39,12 +39,12 @@ public static partial class TycoonHelper
             : ItemEffectToPlayerAttribute(item.SubCategory);
 
     /// <summary>Turns the items bar to a tab whose items are of use on the shown team.</summary>
-    public static void SwitchItemsCategoryForTactics(bool isMyTycoonTactics, ItemCategory? selectedTab = null)
+    public static void SwitchItemsCategoryForTactics(bool isMyTycoonTactics)
     {
         ItemCategory[] fitting = isMyTycoonTactics
             ? [ItemCategory.Improve, ItemCategory.Defend, ItemCategory.Special]
             : [ItemCategory.Attack, ItemCategory.Bribe];
-        if (!fitting.Any(tab => tab == selectedTab))
+        if (!fitting.Contains(DarkvaleFootballContext.Context.GameComponent.SelectedItemsBarTab))
         {
             Raise(new ToggleItemsBarEventArgs(toggle: null, fitting[0]));
         }

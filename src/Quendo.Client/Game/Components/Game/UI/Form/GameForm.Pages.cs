@@ -32,6 +32,8 @@ public sealed partial class GameForm
         BeginOpening(ArgChecker.NotNull(newPage), animated);
         _gamePagesStack.Add(newPage);
         _gamePagesView.AddChild(newPage);
+        ToggleSocialBar(false);
+        DressHudForTopPage();
         ShowWhenLoaded(newPage, animated ? customAnimation : null, callback);
     }
 
@@ -43,6 +45,12 @@ public sealed partial class GameForm
         _gamePagesStack[_gamePagesStack.IndexOf(pageToReplace)] = newPage;
         _gamePagesView.ReplaceChild(newPage, pageToReplace);
         Raise(new PageClosedEventArgs(pageToReplace));
+        if (newPage == TopGamePageView)
+        {
+            ToggleSocialBar(false);
+            DressHudForTopPage();
+        }
+
         ShowWhenLoaded(newPage, null, callback);
     }
 
@@ -79,6 +87,13 @@ public sealed partial class GameForm
             _gamePagesView.RemoveChild(page);
         }
 
+        if (IsOwnCityOnTop)
+        {
+            HideItemsBar(close: true);
+        }
+
+        UpdateNavigationButton();
+        DressHudForTopPage();
         Raise(new PageClosedEventArgs(page));
     }
 
@@ -148,6 +163,7 @@ public sealed partial class GameForm
         }
 
         page.Alpha = 1;
+        UpdateNavigationButton();
         if (animation is null)
         {
             FinishOpening(page, callback);

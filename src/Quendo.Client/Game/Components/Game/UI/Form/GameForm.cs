@@ -1,7 +1,7 @@
 namespace Quendo.QRV.Components.Game.UI;
 
 /// <summary>The game screen: a stack of pages over the player's own city, and the HUD above them.</summary>
-public sealed partial class GameForm : Form, IGameHud, IDragAndDropHost
+public sealed partial class GameForm : Form, IGameHud, IRewardHud, IDragAndDropHost, ITargetSource, IScreenHandler, IUpdateHandler
 {
     private const float DashboardHeight = 31;
 
@@ -12,7 +12,10 @@ public sealed partial class GameForm : Form, IGameHud, IDragAndDropHost
 
     private readonly UIView _gamePagesView;
     private readonly CityView _cityView;
-    private bool _isHudVisible = true;
+
+    /// <summary>The player's own data, as of the last update.</summary>
+    private TycoonData _tycoonData = TycoonHelper.MyData;
+    private bool _isOnScreen;
 
     public GameForm()
         : base("GameForm")
@@ -22,10 +25,21 @@ public sealed partial class GameForm : Form, IGameHud, IDragAndDropHost
         _gamePagesView = Add(new UIView("GamePages"));
         _cityView = _gamePagesView.Add(new CityView("City", this));
         _gamePagesStack.Add(_cityView);
+        CreateVisitingBanner();
+        CreateExhibitionChest();
+        CreatePromotionTitle();
+        DashboardView = Add(new DashboardView("Dashboard"));
+        CreatePanels();
+        CreateBars();
         LayoutPages();
         _cityView.WaitForAssets(() => Raise(new PageOpenedEventArgs(_cityView)));
-        Update(TycoonHelper.MyData);
+        Update(_tycoonData);
     }
+
+    public DashboardView DashboardView { get; }
+
+    /// <summary>Whether the player has finished the tutorial.</summary>
+    private bool IsTycoonReady => _tycoonData.Tycoon.State == TycoonState.READY;
 
     /// <summary>Whether alerts of a context may show now.</summary>
     public bool IsInContext(AlertContext context) =>
@@ -43,20 +57,61 @@ public sealed partial class GameForm : Form, IGameHud, IDragAndDropHost
         ArgChecker.AssertArgNotNull(tycoonData);
         if (tycoonData.Tycoon.IsMe)
         {
+            _tycoonData = tycoonData;
             _cityView.Update(tycoonData);
+            DashboardView.Update(tycoonData);
+            UpdatePanels();
+            UpdateBars();
+            UpdateIAPPromotion(tycoonData, toggle: false);
         }
 
         UpdatePages(tycoonData);
+        UpdateVisitingBanner();
     }
 
-    public bool IsVisible() => _isHudVisible;
+    public void UpdateFacilityNotifications() => _cityView.UpdateFacilityNotifications();
 
-    public void ToggleHud(bool visible, bool animated) => _isHudVisible = visible;
+    public void RemoveFacilityNotification(FacilityType facilityType, bool force)
+    {
+        TopCityView.RemoveFacilityNotification(facilityType, force);
+        _tycoonData.FacilitiesData.GetFacility(facilityType)?.ClearNotifications();
+    }
+
+    IRewardCounter? IRewardHud.GetRewardCounter(RewardType type) => DashboardView.GetView(type);
+
+    void IScreenHandler.OnScreen()
+    {
+        Log.Debug("On screen");
+        _isOnScreen = true;
+        UpdateIAPPromotion(_tycoonData, toggle: true);
+    }
+
+    void IUpdateHandler.Update() => HideExpiredPromotion();
+
+    void ITargetSource.TargetSearch(TargetSearchContext context)
+    {
+        UIView? target = context.Target switch
+        {
+            ActionTrackingTarget.MessagesBtn => _messagesBtn,
+            ActionTrackingTarget.ItemsBtn => _itemsBtn,
+            ActionTrackingTarget.AddFriendBtn when _visitingView.Active => RevealFriendRequestButton(),
+            _ => null,
+        };
+        if (target is not null)
+        {
+            context.View = target;
+        }
+    }
 
     protected override void Layout()
     {
         LayoutPages();
+        DashboardView.Size = new Vector2(Width, DashboardHeight.ScaleHiDpi());
+        DashboardView.LocalPosition = new Vector2(0, Height - DashboardView.Height);
+        LayoutBars();
+        LayoutPanels();
         base.Layout();
+        LayoutPromotionTitle();
     }
 
     protected override void Dispose(bool disposing)
@@ -68,6 +123,8 @@ public sealed partial class GameForm : Form, IGameHud, IDragAndDropHost
 
         base.Dispose(disposing);
     }
+
+    private bool HasPassed(ActionTrackingType step) => _tycoonData.Tycoon.PassedActionTracking.GetValueOrDefault(step);
 
     private void LayoutPages()
     {
@@ -92,6 +149,26 @@ public sealed partial class GameForm : Form, IGameHud, IDragAndDropHost
                 tycoonPage.Update(tycoonData);
             }
         }
+    }
+
+    /// <summary>Shows the parts of the HUD that go with the page on top.</summary>
+    private void DressHudForTopPage()
+    {
+        DashboardView.NavigateButtonEnabled = TopGamePageView.DashboardNavigationEnabled;
+        UpdateToolboxVisibility();
+        UpdateSocialVisibility();
+        RefreshHud(animated: true);
+    }
+
+    private void UpdateNavigationButton()
+    {
+        DashboardView.NavigateButton = TopGamePageView switch
+        {
+            CityView { IsMe: true } => GamePagesNavigation.Hidden,
+            CityView => GamePagesNavigation.Home,
+            _ => GamePagesNavigation.Back,
+        };
+        DashboardView.UpdateBackground();
     }
 
     private void Raise<T>(T args)

@@ -1,0 +1,83 @@
+namespace Quendo.QRV.Components.Game;
+
+public sealed partial class GameComponent
+{
+    /// <summary>The popups of the alerts that belong to no other feature.</summary>
+    private static readonly Dictionary<AlertType, Func<Alert, Form?>> AlertPopups = new()
+    {
+        [AlertType.QUEST_STORY_ALERT] = alert => QuestStoryAlertPopup.Telling(alert.Story),
+        [AlertType.QUEST_COMPLETE_ALERT] = CreateQuestCompleteAlertPopup,
+        [AlertType.NEW_LEVEL_ALERT] = CreateNewLevelAlertPopup,
+        [AlertType.VOUCHER_REWARDS_ALERT] = CreateBasicRewardAlertPopup,
+        [AlertType.SOCIAL_REWARD_ALERT] = CreateBasicRewardAlertPopup,
+        [AlertType.INVITE_SOCIAL_FRIENDS_ALERT] = _ => new InviteFriendsAlertPopup("InviteFriendsAlertPopup"),
+        [AlertType.QUESTS_CHALLENGE_COMPLETE_ALERT] = CreateQuestChallengeCompleteAlertPopup,
+        [AlertType.MULTI_TEXT_ALERT] = CreateMultiTextAlert,
+    };
+
+    private static QuestPopup CreateQuestPopup(Quest quest, bool fromAlert)
+    {
+        ArgChecker.AssertArgNotNull(quest);
+        if (AppDefs.IsDebugEnvironment)
+        {
+            CheckQuestIsCurrent(quest);
+        }
+
+        var background = quest.Character is BackstoryCharacter.PRO or BackstoryCharacter.SOCIAL
+            ? Assets.QuestBluePopupBackground
+            : Assets.QuestRedPopupBackground;
+        return new QuestPopup($"QuestPopup{quest.Id}", quest, fromAlert, background);
+    }
+
+    private static void CheckQuestIsCurrent(Quest quest)
+    {
+        if (TycoonHelper.TryGetQuest(quest.Id) is not { } held)
+        {
+            Log.ErrorFormat("Cannot find tycoon quest: {0}", quest.Id);
+        }
+        else if (held.ToString() != quest.ToString())
+        {
+            Log.ErrorFormat("Failed to update tycoon quests? [Quest: {0}] [TycoonsQuest: {1}]", quest, held);
+        }
+    }
+
+    private static QuestPopup? CreateQuestCompleteAlertPopup(Alert alert)
+    {
+        var questId = ((QuestCompletedAlert)alert).QuestId;
+        if (TycoonHelper.TryGetQuest(questId) is { } quest)
+        {
+            return CreateQuestPopup(quest, fromAlert: true);
+        }
+
+        Log.InfoFormat("Skip open quest: {0}", questId);
+        return null;
+    }
+
+    private static Form CreateNewLevelAlertPopup(Alert alert)
+    {
+        var popup = new NewLevelAlertPopup("NewLevelPopup");
+        popup.Update((NewLevelAlert)alert);
+        return popup;
+    }
+
+    private static Form CreateBasicRewardAlertPopup(Alert alert)
+    {
+        var popup = new BasicRewardsAlertPopup("BasicRewardAlert");
+        popup.Update((BasicRewardsAlert)alert);
+        return popup;
+    }
+
+    private static Form CreateQuestChallengeCompleteAlertPopup(Alert alert)
+    {
+        var popup = new QuestChallengeCompleteAlertPopup("QuestChallengeCompleteAlert");
+        popup.Update((QuestChallengeCompleteAlert)alert);
+        return popup;
+    }
+
+    private static Form CreateMultiTextAlert(Alert alert)
+    {
+        var popup = new MultiTextAlertPopup("MultiTextAlert");
+        popup.Update((MultiTextAlert)alert);
+        return popup;
+    }
+}

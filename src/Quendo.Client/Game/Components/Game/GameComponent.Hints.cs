@@ -1,0 +1,63 @@
+namespace Quendo.QRV.Components.Game;
+
+public sealed partial class GameComponent
+{
+    /// <summary>Long enough for the top bar's button to have slid in or out.</summary>
+    private const int DashboardSettleMs = 500;
+
+    /// <summary>The screen that must be on top before a hint shows, if it is one of the game screen's own.</summary>
+    private static Type? ScreenOfHint(ActionTrackingExecutionContext hint) =>
+        hint.Type switch
+        {
+            ActionTrackingType.EXPLAIN_VISIT_RIVAL_CITY_BUTTON => typeof(SocialActionsPopup),
+            ActionTrackingType.FIRST_LOGIN_QUEST_INFO
+            or ActionTrackingType.KEEP_COMPLETING_QUESTS
+            or ActionTrackingType.REACTIVATION_CYCLE_WELCOME
+            or ActionTrackingType.UNLOCK_DAILY_CHALLENGE
+            or ActionTrackingType.FIRST_DARKVALE_NOTIFICATION
+            or ActionTrackingType.EXPLAIN_IN_GAME_MESSAGES => typeof(GameForm),
+            _ when hint.TargetFacility is not null => typeof(GameForm),
+            ActionTrackingType.COLLECT_LEVEL_REWARDS_BUTTON => TycoonHelper.Startup.LevelData.Count > 0
+                ? typeof(LevelUpV2GamePage)
+                : typeof(LevelUpGamePage),
+            _ => null,
+        };
+
+    private static int NumberIn(string? parameter) =>
+        int.Parse(parameter ?? "", NumberStyles.Any, CultureInfo.InvariantCulture);
+
+    private void OnBeforeActionTrackingAlertExecuteEvent(BeforeActionTrackingAlertExecuteEventArgs e)
+    {
+        if (ScreenOfHint(e.Context) is { } screen)
+        {
+            e.Context.WaitForScreen = screen;
+        }
+        else if (!e.PreProcessing)
+        {
+            PrepareScreenFor(e.Context);
+        }
+    }
+
+    private void PrepareScreenFor(ActionTrackingExecutionContext hint)
+    {
+        switch (hint)
+        {
+            case { Type: ActionTrackingType.COLLECT_LEVEL_REWARDS }:
+                if (GameForm is not null && Screens.TopMostForm is { } top and not UI.GameForm)
+                {
+                    Screens.PopForm(top, animated: false);
+                }
+
+                break;
+            case { Type: ActionTrackingType.FOCUS_ON_ITEM_SET, Alert.Param.Length: > 0 }:
+                Form.SelectedItemsBarTab = (ItemCategory)NumberIn(hint.Alert.Param);
+                break;
+            case { Type: ActionTrackingType.OPEN_FACILITY }:
+                Raise(new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, (FacilityType)NumberIn(hint.Alert.Param)));
+                break;
+            case { Target: ActionTrackingTarget.DashboardXPComponent } when DashboardView is { IsAnimating: true }:
+                hint.DelayInMs = Math.Max(hint.DelayInMs, DashboardSettleMs);
+                break;
+        }
+    }
+}

@@ -1,0 +1,230 @@
+using Quendo.QRV.Components.Chest;
+
+namespace Quendo.QRV.Components.Game.UI;
+
+public sealed partial class GameForm
+{
+    private const float HudFadeSeconds = 0.3f;
+
+    /// <summary>The quest column starts left of the screen's edge.</summary>
+    private const float QuestsLeft = -8;
+
+    private VisitingOtherCityView _visitingView;
+    private ExhibitionChestView _exhibitionChestView;
+    private QuestsView _questsView;
+    private NextMatchView _nextMatchView;
+    private GameSidePanel _rightSidePnl;
+    private HudSlide _visitingSlide;
+    private HudSlide _questsSlide;
+    private HudSlide _nextMatchSlide;
+    private HudSlide _sidePanelSlide;
+    private Tween? _hudFade;
+    private bool _isHudVisible = true;
+
+    private bool IsCityOnTop => TopGamePageView is CityView;
+
+    private bool IsOwnCityOnTop => TopGamePageView == _cityView;
+
+    public bool IsVisible() => _isHudVisible;
+
+    /// <summary>Hides or shows everything but the top bar.</summary>
+    public void ToggleHud(bool visible, bool animated)
+    {
+        if (visible == _isHudVisible)
+        {
+            return;
+        }
+
+        _isHudVisible = visible;
+        RefreshHud(animated);
+        _hudFade?.Kill();
+        _hudFade = FadeGroup(_bottomView, visible, animated ? HudFadeSeconds : 0);
+    }
+
+    /// <summary>Decides which panels show over the page on top.</summary>
+    public void RefreshHud(bool animated)
+    {
+        animated &= _isOnScreen && IsCityOnTop;
+        TogglePromotionTitle(IsOwnCityOnTop);
+        ToggleNextMatch(animated);
+        ToggleSidePanel(MayShow("side panel") && IsCityOnTop, animated);
+        ToggleQuests(MayShow("quests") && (IsOwnCityOnTop || (IsVisiting && IsTycoonReady)), animated);
+        UpdateExhibitionChest();
+        UpdateVisitingBanner();
+        _visitingSlide.Toggle(MayShow("visiting view") && IsVisiting, animated);
+    }
+
+    public void RemindQuests(float timeToShowInSeconds) => _questsView.RemindQuests(timeToShowInSeconds);
+
+    public void RemindKit(string offerId) => _rightSidePnl.RemindKit(offerId);
+
+    public void RefreshVideoUI() => _rightSidePnl.RefreshVideoUI(animated: _isOnScreen);
+
+    /// <summary>Fades a view with everything in it. Nothing in it can be tapped while it is meant to be hidden.</summary>
+    private static Tween? FadeGroup(UIView view, bool visible, float seconds, float delay = 0)
+    {
+        var group = view.GetCanvasGroup();
+        var alpha = visible ? 1 : 0;
+        group.BlocksTouches = visible;
+        if (seconds > 0)
+        {
+            return group.TweenAlpha(alpha, seconds).SetEase(Ease.InOutSine).SetDelay(delay).Play();
+        }
+
+        group.Alpha = alpha;
+        return null;
+    }
+
+    private bool MayShow(string part)
+    {
+        if (!_isHudVisible)
+        {
+            Log.InfoFormat("Hud invisible, force hide of {0} [HudVisible: {1}]", part, _isHudVisible);
+        }
+
+        return _isHudVisible;
+    }
+
+    [MemberNotNull(nameof(_visitingView), nameof(_visitingSlide))]
+    private void CreateVisitingBanner()
+    {
+        var banner = _visitingView = Add(new VisitingOtherCityView("Visiting") { Active = false });
+        _visitingSlide = new HudSlide(
+            banner,
+            HudSlide.Motion.Drop,
+            () => new Vector2(Left(), DashboardView.Bottom - banner.Height + 8.ScaleHiDpi()),
+            () => new Vector2(Left(), DashboardView.Bottom + 4.ScaleHiDpi())
+        );
+
+        float Left() => Width - banner.Width + 4.ScaleHiDpi();
+    }
+
+    [MemberNotNull(nameof(_exhibitionChestView))]
+    private void CreateExhibitionChest() =>
+        _exhibitionChestView = Add(new ExhibitionChestView("ExhibitionChest", OnExhibitionChestClick) { Glow = false, Spacing = 3.ScaleHiDpi(), Active = false });
+
+    [MemberNotNull(nameof(_questsView), nameof(_nextMatchView), nameof(_rightSidePnl))]
+    [MemberNotNull(nameof(_questsSlide), nameof(_nextMatchSlide), nameof(_sidePanelSlide))]
+    private void CreatePanels()
+    {
+        _questsView = Add(new QuestsView("Quests"));
+        _questsSlide = SlideSideways(_questsView, HudSlide.Motion.Glide, () => QuestsLeft.ScaleHiDpi(), () => -_questsView.Width);
+        _nextMatchView = Add(new NextMatchView("NextMatch"));
+        _nextMatchSlide = SlideSideways(_nextMatchView, HudSlide.Motion.Spring, () => Width - _nextMatchView.CurrentWidth, () => Width);
+        _rightSidePnl = Add(new GameSidePanel("RightSidePanel"));
+        _sidePanelSlide = SlideSideways(_rightSidePnl, HudSlide.Motion.Glide, () => Width - _rightSidePnl.Width - ScreenHelper.SidePaddingSmall, () => Width);
+
+        static HudSlide SlideSideways(UIView view, HudSlide.Motion motion, Func<float> shown, Func<float> hidden) =>
+            new(view, motion, () => new Vector2(shown(), view.Bottom), () => new Vector2(hidden(), view.Bottom));
+    }
+
+    private void LayoutPanels()
+    {
+        var top = DashboardView.Bottom;
+        var gutter = UIDefaults.GUTTER_SCALED;
+        _visitingView.Size = new Vector2(180, 49).ScaleHiDpi();
+        _visitingSlide.Place();
+
+        _exhibitionChestView.Size = new Vector2(50, 55).ScaleHiDpi();
+        _exhibitionChestView.LocalPosition = new Vector2(_messagesBtn.Left, _messagesBtn.Top) + new Vector2(2.5f, 4.5f).ScaleHiDpi();
+
+        _questsView.Size = new Vector2(50.ScaleHiDpi(), top - _messagesBtn.Top - 8.ScaleHiDpi());
+        Hang(_questsView, _questsSlide, top + 4.ScaleHiDpi());
+
+        _nextMatchView.Size = NextMatchSize();
+        Hang(_nextMatchView, _nextMatchSlide, top - 2.ScaleHiDpi());
+
+        _rightSidePnl.Size = new Vector2(_rightSidePnl.PreferredWidth, _nextMatchView.Bottom - gutter - _itemsBtn.Top);
+        Hang(_rightSidePnl, _sidePanelSlide, _nextMatchView.Bottom - gutter / 2);
+
+        static void Hang(UIView view, HudSlide slide, float top)
+        {
+            view.LocalPosition = new Vector2(view.Left, top - view.Height);
+            slide.Place();
+        }
+    }
+
+    private Vector2 NextMatchSize() =>
+        new Vector2(_tycoonData.Tycoon.NextCompetitionEvent is null ? 320 : 370, 40).ScaleHiDpi();
+
+    private void UpdatePanels()
+    {
+        if (_nextMatchView.Width < NextMatchSize().X)
+        {
+            SetNeedsLayout();
+        }
+
+        _nextMatchView.Update(_tycoonData);
+        if (_nextMatchView.Active != WantsNextMatch)
+        {
+            _nextMatchSlide.Toggle(WantsNextMatch, animated: false);
+        }
+
+        _rightSidePnl.Update(_tycoonData, animated: _isOnScreen);
+        _questsView.Update(_tycoonData.Tycoon);
+        UpdateExhibitionChest();
+    }
+
+    private void UpdateExhibitionChest()
+    {
+        var chest = _tycoonData.Tycoon.ExhibitionChestData;
+        _exhibitionChestView.Active = chest is not null && IsCityOnTop && IsTycoonReady;
+        if (chest is not null)
+        {
+            _exhibitionChestView.Update(chest, takeCollectedChest: false, chestCollected: false);
+        }
+    }
+
+    private void OnExhibitionChestClick() => Raise(new ShowFacilityEventArgs(_tycoonData.Tycoon.Id, FacilityType.EXHIBITION));
+
+    private bool WantsNextMatch => _isHudVisible && IsOwnCityOnTop && IsTycoonReady && !_nextMatchView.ShouldHide;
+
+    private void ToggleNextMatch(bool animated)
+    {
+        if (WantsNextMatch)
+        {
+            _nextMatchView.Update(_tycoonData);
+            _nextMatchSlide.Show(animated);
+        }
+        else
+        {
+            _nextMatchSlide.Hide(animated, () => _nextMatchView.Toggle(false, animated: false));
+        }
+    }
+
+    private void ToggleSidePanel(bool show, bool animated)
+    {
+        if (show)
+        {
+            _rightSidePnl.Update(_tycoonData, animated && _sidePanelSlide.IsShown);
+        }
+
+        _sidePanelSlide.Toggle(show, animated);
+    }
+
+    private void ToggleQuests(bool show, bool animated)
+    {
+        if (show)
+        {
+            _questsView.Update(_tycoonData.Tycoon);
+        }
+
+        _questsSlide.Toggle(show, animated);
+    }
+
+    private void UpdateVisitingBanner()
+    {
+        if (TopCityView is { IsMe: false, TycoonData: { } visited })
+        {
+            _visitingView.Update(visited);
+        }
+    }
+
+    /// <summary>A hint cannot point at a moving button, so the banner takes its place at once.</summary>
+    private UIView RevealFriendRequestButton()
+    {
+        UpdateVisitingBanner();
+        _visitingSlide.Show(animated: false);
+        return _visitingView.FriendRequestBtn;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Quendo.Client.Tests.Shell;
+
+public sealed class HudVisibilityTests : GameScreenTest
+{
+    private static readonly string[] Parts = ["Visiting", "Quests", "RightSidePanel", "SocialBar", "Items", "Messages"];
+
+    private static GameForm Screen => Game.GameForm!;
+
+    private static string Shown => string.Join(' ', Parts.Where(name => Part(name).ActiveInHierarchy));
+
+    private static bool IsItemsBarUp => Part("ItemsBar").Bottom == 0;
+
+    [Fact]
+    public void The_hud_follows_the_page_on_top()
+    {
+        const string atHome = "Quests RightSidePanel SocialBar Items Messages";
+        Assert.Equal((atHome, GamePagesNavigation.Hidden), (Shown, Screen.DashboardView.NavigateButton));
+
+        Visit("a");
+        Assert.Equal(($"Visiting {atHome}", GamePagesNavigation.Home), (Shown, Screen.DashboardView.NavigateButton));
+        Assert.Equal(ItemCategory.Vandalize, Game.SelectedItemsBarTab);
+
+        Open(new GamePageView("Plain") { DashboardNavigationEnabled = false });
+        Assert.Equal(("", GamePagesNavigation.Back), (Shown, Screen.DashboardView.NavigateButton));
+        Assert.False(Screen.DashboardView.NavigateButtonEnabled);
+
+        Open(new GamePageView("Team") { ShowToolbox = true });
+        Assert.Equal("Items", Shown);
+
+        Screen.GoHomePage(animated: true);
+        Settle();
+        Assert.Equal((atHome, GamePagesNavigation.Hidden), (Shown, Screen.DashboardView.NavigateButton));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Locked_bars_stay_away_also_when_the_hud_comes_back()
+    {
+        TycoonHelper.MyTycoon.PassedActionTracking.Clear();
+        Screen.Update(TycoonHelper.MyData);
+        Screen.ToggleHud(visible: false, animated: true);
+        Settle();
+        Screen.Update(TycoonHelper.MyData);
+        Assert.Equal("", Shown);
+
+        Screen.ToggleHud(visible: true, animated: true);
+        Raise(new ToggleItemsBarEventArgs(true));
+        Settle();
+        Assert.Equal(("Quests RightSidePanel", false), (Shown, Game.ItembarOpen));
+    }
+
+    [Fact]
+    public void The_items_bar_ducks_under_a_page_without_a_toolbox_and_closes_at_home()
+    {
+        Open(new GamePageView("Team") { ShowToolbox = true });
+        Host.Click(Screen.ItemsBtn.SceneObject);
+        Open(new GamePageView("Plain"));
+        Assert.Equal((true, false), (Game.ItembarOpen, IsItemsBarUp));
+
+        PressBack();
+        Assert.Equal((true, true), (Game.ItembarOpen, IsItemsBarUp));
+
+        PressBack();
+        Assert.Equal((false, false), (Game.ItembarOpen, IsItemsBarUp));
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void The_items_bar_comes_back_after_a_drag(bool cancelled, bool crimeTool, bool backAtOnce)
+    {
+        Screen.ToggleItemsBar(true);
+        Screen.ItemDragStart(shouldSaveState: crimeTool);
+        Settle();
+        Assert.False(IsItemsBarUp);
+
+        Screen.ItemDragEnd(cancelled);
+        Settle();
+        Assert.Equal(backAtOnce, IsItemsBarUp);
+        Settle();
+        Assert.Equal(!crimeTool, IsItemsBarUp);
+    }
+
+    [Fact]
+    public void A_sale_counts_down_under_its_counter_until_it_ends()
+    {
+        var sale = new IAPPromotionData { EndTime = Context.CurrentServerTime + 3000 };
+        TycoonHelper.MyData.PromotionsData = new IAPPromotionsData { MoneyPromotion = sale };
+        var stores = Capture<ShowIAPEventArgs>();
+
+        Screen.UpdateIAPPromotion(TycoonHelper.MyData, toggle: true);
+        var title = Part("PromotionTitle");
+        Assert.Equal(Screen.DashboardView.MoneyComponentRect.Center.X, title.Rect.Center.X, 0.1);
+        Step();
+        Host.Click(title.Transform.WorldRect.Center with { Y = title.Bottom + 5 });
+        Assert.Equal("Money", $"{Assert.Single(stores).Tab}");
+
+        Run(4);
+        Assert.False(title.Active);
+    }
+
+    /// <summary>The part of that name that lies nearest to the form.</summary>
+    private static UIView Part(string name)
+    {
+        var level = Screen.Children;
+        while (level.Count > 0 && level.All(view => view.Name != name))
+        {
+            level = [.. level.Where(view => view.Name is "Bottom" or "Bars").SelectMany(view => view.Children)];
+        }
+
+        return level.First(view => view.Name == name);
+    }
+}
