@@ -23,7 +23,13 @@ public sealed partial class GameComponent
     {
         if (Screens.GetFloatingDraggableView(typeof(SelectablePlayerView)) is null)
         {
-            Screens.AddFloatingDraggableView(new SelectablePlayerView("DraggingPlayer", toggleComponent: false) { ShowAway = true, Alpha = DraggedAlpha });
+            Screens.AddFloatingDraggableView(
+                new SelectablePlayerView("DraggingPlayer", toggleComponent: false)
+                {
+                    ShowAway = true,
+                    Alpha = DraggedAlpha,
+                }
+            );
         }
 
         if (Screens.GetFloatingDraggableView(typeof(ItemDraggingView)) is null)
@@ -41,7 +47,9 @@ public sealed partial class GameComponent
         Subscriptions.Add<ToggleItemsBarEventArgs>(OnShowItemsBarEvent);
         Subscriptions.Add<ShowSocialBarEventArgs>(e => LiveForm?.OpenSocialBar(e.Tab));
         Subscriptions.Add<ShowBudgetTooltipArgs>(_ => DashboardView?.ShowBudgetTooltip());
-        Subscriptions.Add<CreditAccumulationSkipAnimationStartEventArgs>(e => DashboardView?.AnimateCreditAccumulationSkipped(e.DurationInSec));
+        Subscriptions.Add<CreditAccumulationSkipAnimationStartEventArgs>(e =>
+            DashboardView?.AnimateCreditAccumulationSkipped(e.DurationInSec)
+        );
         Subscriptions.Add<GroupchatUnreadCountChangedEventArgs>(OnGroupchatUnreadCountChangedEvent);
         Subscriptions.Add<ChatUnreadCountChangedEventArgs>(_ => LiveForm?.UpdateUnreadMessages());
         Subscriptions.Add<ShowCityLabelSettingChangedEventArgs>(OnShowCityLabelSettingChangedEvent);
@@ -125,7 +133,12 @@ public sealed partial class GameComponent
         if (e is { Result: AttackResult.SUCCESS, StolenItemTypeId: > 0 } && LiveForm is { } form)
         {
             var loot = new Reward { Type = RewardType.Item, ItemId = e.StolenItemTypeId };
-            UIHelper.AnimateRewardExtreme(loot, form.ItemsBtn, animateSource: false, text: Strings.Instance["STOLEN_ITEM_STR"]);
+            UIHelper.AnimateRewardExtreme(
+                loot,
+                form.ItemsBtn,
+                animateSource: false,
+                text: Strings.Instance["STOLEN_ITEM_STR"]
+            );
         }
     }
 

@@ -99,7 +99,9 @@ public sealed partial class GameForm
     }
 
     private static void PlaySliderSound(bool open) =>
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(open ? AudioEnum.action_slider_open : AudioEnum.action_slider_close);
+        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(
+            open ? AudioEnum.action_slider_open : AudioEnum.action_slider_close
+        );
 
     [MemberNotNull(nameof(_bottomView), nameof(_barsView), nameof(_socialBarView), nameof(_itemsBarView))]
     [MemberNotNull(nameof(_itemsBtn), nameof(_messagesBtn))]
@@ -128,7 +130,10 @@ public sealed partial class GameForm
         _itemsBarView.Size = new Vector2(width, 85.ScaleHiDpi() + ScreenHelper.BottomPadding);
         _itemsBarView.CenterAcross(Width, _itemsBarTween is { IsActive: true } ? _itemsBarView.Bottom : ItemsBarBottom);
         _socialBarView.Size = new Vector2(width, 80.ScaleHiDpi() + ScreenHelper.BottomPadding);
-        _socialBarView.CenterAcross(Width, _socialBarTween is { IsActive: true } ? _socialBarView.Bottom : SocialBarBottom);
+        _socialBarView.CenterAcross(
+            Width,
+            _socialBarTween is { IsActive: true } ? _socialBarView.Bottom : SocialBarBottom
+        );
     }
 
     private void UpdateBars()

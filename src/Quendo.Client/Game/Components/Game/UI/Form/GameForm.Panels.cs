@@ -101,18 +101,40 @@ public sealed partial class GameForm
 
     [MemberNotNull(nameof(_exhibitionChestView))]
     private void CreateExhibitionChest() =>
-        _exhibitionChestView = Add(new ExhibitionChestView("ExhibitionChest", OnExhibitionChestClick) { Glow = false, Spacing = 3.ScaleHiDpi(), Active = false });
+        _exhibitionChestView = Add(
+            new ExhibitionChestView("ExhibitionChest", OnExhibitionChestClick)
+            {
+                Glow = false,
+                Spacing = 3.ScaleHiDpi(),
+                Active = false,
+            }
+        );
 
     [MemberNotNull(nameof(_questsView), nameof(_nextMatchView), nameof(_rightSidePnl))]
     [MemberNotNull(nameof(_questsSlide), nameof(_nextMatchSlide), nameof(_sidePanelSlide))]
     private void CreatePanels()
     {
         _questsView = Add(new QuestsView("Quests"));
-        _questsSlide = SlideSideways(_questsView, HudSlide.Motion.Glide, () => QuestsLeft.ScaleHiDpi(), () => -_questsView.Width);
+        _questsSlide = SlideSideways(
+            _questsView,
+            HudSlide.Motion.Glide,
+            () => QuestsLeft.ScaleHiDpi(),
+            () => -_questsView.Width
+        );
         _nextMatchView = Add(new NextMatchView("NextMatch"));
-        _nextMatchSlide = SlideSideways(_nextMatchView, HudSlide.Motion.Spring, () => Width - _nextMatchView.CurrentWidth, () => Width);
+        _nextMatchSlide = SlideSideways(
+            _nextMatchView,
+            HudSlide.Motion.Spring,
+            () => Width - _nextMatchView.CurrentWidth,
+            () => Width
+        );
         _rightSidePnl = Add(new GameSidePanel("RightSidePanel"));
-        _sidePanelSlide = SlideSideways(_rightSidePnl, HudSlide.Motion.Glide, () => Width - _rightSidePnl.Width - ScreenHelper.SidePaddingSmall, () => Width);
+        _sidePanelSlide = SlideSideways(
+            _rightSidePnl,
+            HudSlide.Motion.Glide,
+            () => Width - _rightSidePnl.Width - ScreenHelper.SidePaddingSmall,
+            () => Width
+        );
 
         static HudSlide SlideSideways(UIView view, HudSlide.Motion motion, Func<float> shown, Func<float> hidden) =>
             new(view, motion, () => new Vector2(shown(), view.Bottom), () => new Vector2(hidden(), view.Bottom));
@@ -126,7 +148,8 @@ public sealed partial class GameForm
         _visitingSlide.Place();
 
         _exhibitionChestView.Size = new Vector2(50, 55).ScaleHiDpi();
-        _exhibitionChestView.LocalPosition = new Vector2(_messagesBtn.Left, _messagesBtn.Top) + new Vector2(2.5f, 4.5f).ScaleHiDpi();
+        _exhibitionChestView.LocalPosition =
+            new Vector2(_messagesBtn.Left, _messagesBtn.Top) + new Vector2(2.5f, 4.5f).ScaleHiDpi();
 
         _questsView.Size = new Vector2(50.ScaleHiDpi(), top - _messagesBtn.Top - 8.ScaleHiDpi());
         Hang(_questsView, _questsSlide, top + 4.ScaleHiDpi());
@@ -175,7 +198,8 @@ public sealed partial class GameForm
         }
     }
 
-    private void OnExhibitionChestClick() => Raise(new ShowFacilityEventArgs(_tycoonData.Tycoon.Id, FacilityType.EXHIBITION));
+    private void OnExhibitionChestClick() =>
+        Raise(new ShowFacilityEventArgs(_tycoonData.Tycoon.Id, FacilityType.EXHIBITION));
 
     private bool WantsNextMatch => _isHudVisible && IsOwnCityOnTop && IsTycoonReady && !_nextMatchView.ShouldHide;
 

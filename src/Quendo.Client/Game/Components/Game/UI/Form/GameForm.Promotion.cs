@@ -47,10 +47,14 @@ public sealed partial class GameForm
 
     private void LayoutPromotionTitle()
     {
-        var counter = _promotionTab == IAPTab.Money ? DashboardView.MoneyComponentRect : DashboardView.GoldComponentRect;
+        var counter =
+            _promotionTab == IAPTab.Money ? DashboardView.MoneyComponentRect : DashboardView.GoldComponentRect;
         var title = _promotionTickingTitle;
         title.Size = new Vector2(75, 42).ScaleHiDpi();
-        title.LocalPosition = new Vector2(counter.Center.X - title.Width / 2, DashboardView.Bottom - title.Height + 18.ScaleHiDpi());
+        title.LocalPosition = new Vector2(
+            counter.Center.X - title.Width / 2,
+            DashboardView.Bottom - title.Height + 18.ScaleHiDpi()
+        );
         title.PerformLayout();
     }
 

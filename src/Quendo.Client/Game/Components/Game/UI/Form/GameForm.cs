@@ -1,7 +1,14 @@
 namespace Quendo.QRV.Components.Game.UI;
 
 /// <summary>The game screen: a stack of pages over the player's own city, and the HUD above them.</summary>
-public sealed partial class GameForm : Form, IGameHud, IRewardHud, IDragAndDropHost, ITargetSource, IScreenHandler, IUpdateHandler
+public sealed partial class GameForm
+    : Form,
+        IGameHud,
+        IRewardHud,
+        IDragAndDropHost,
+        ITargetSource,
+        IScreenHandler,
+        IUpdateHandler
 {
     private const float DashboardHeight = 31;
 

@@ -46,7 +46,14 @@ internal sealed class HudCornerButton : UIButton
         new("Items", GeneralSprite.Toolbox, Assets.BottomRightButtonAsset, new(13, 1, 36, 36), "NewItems", new(5, 21));
 
     public static HudCornerButton CreateMessages() =>
-        new("Messages", GeneralSprite.Mail, Assets.BottomLeftButtonAsset, new(6, 1, 38, 38), "UnreadMessages", new(34, 23));
+        new(
+            "Messages",
+            GeneralSprite.Mail,
+            Assets.BottomLeftButtonAsset,
+            new(6, 1, 38, 38),
+            "UnreadMessages",
+            new(34, 23)
+        );
 
     protected override void Layout()
     {
