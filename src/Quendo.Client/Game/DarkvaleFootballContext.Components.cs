@@ -1,8 +1,10 @@
 using Quendo.QRV.Components.Analytics;
+using Quendo.QRV.Components.BTeam;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.Preferences;
+using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
 
 namespace Quendo.QRV;
@@ -27,6 +29,8 @@ public sealed partial class DarkvaleFootballContext
         yield return new LoginComponent();
         yield return new GameComponent();
         yield return new SceneObjectPoolComponent();
+        yield return new TacticsGameComponent();
+        yield return new BTeamGameComponent();
         yield return new AnalyticsGameComponent();
         yield return new AndroidComponent();
         yield return new PreferencesComponent();

@@ -1,4 +1,35 @@
+using Quendo.QRV.Components.PlayerProfile.UI;
+
 namespace Quendo.Events;
+
+/// <summary>Asks the player profile component to open a player's profile.</summary>
+public sealed class ShowPlayerProfileEventArgs(
+    IPlayerSummary player,
+    string source,
+    PlayerProfileTab? tab = null,
+    PlayerBadgeType? selectedBadge = null
+) : QuendoContextEventArgs
+{
+    /// <summary>For a player who is seen in a syndicate's team.</summary>
+    public ShowPlayerProfileEventArgs(IPlayerSummary player, ISyndicateSummary syndicate, string source)
+        : this(player, source, PlayerProfileTab.Stats) => Syndicate = ArgChecker.NotNull(syndicate);
+
+    public IPlayerSummary Player { get; } = ArgChecker.NotNull(player);
+
+    /// <summary>A short tag that tells analytics where the profile was opened.</summary>
+    public string Source { get; } = source;
+
+    public PlayerProfileTab? Tab { get; } = tab;
+
+    public PlayerBadgeType? SelectedBadge { get; } = selectedBadge;
+
+    public ISyndicateSummary? Syndicate { get; }
+
+    /// <summary>The worn and stolen items of the player's whole squad.</summary>
+    public IReadOnlyDictionary<ItemDurability, List<int>>? ItemDurabilityDict { get; init; }
+
+    protected override string GetArgsString() => $"[Id: {Player.Id}] [Source: {Source}]";
+}
 
 /// <summary>A player has changed, so caches and open pages should take him.</summary>
 public sealed class PlayerUpdatedEventArgs(Player player) : QuendoContextEventArgs

@@ -1,4 +1,27 @@
+using Quendo.QRV.Components.BTeam;
+using Quendo.QRV.Components.Tactics;
+
 namespace Quendo.Events;
+
+/// <summary>Asks the tactics component to save the edited tactics.</summary>
+public sealed class ApplyTacticsEventArgs(
+    TacticsBuilder tacticsBuilder,
+    string tycoonId,
+    Action<bool>? callback,
+    bool updateApplyButtons
+) : QuendoContextEventArgs
+{
+    public TacticsBuilder TacticsBuilder { get; } = ArgChecker.NotNull(tacticsBuilder);
+
+    public string TycoonId { get; } = tycoonId;
+
+    /// <summary>Told whether the server accepted them. It is not called when nothing was sent.</summary>
+    public Action<bool>? Callback { get; } = callback;
+
+    public bool UpdateApplyButtons { get; } = updateApplyButtons;
+
+    protected override string GetArgsString() => $"TycoonId: {TycoonId}, UpdateApplyButtons: {UpdateApplyButtons}";
+}
 
 /// <summary>A reply to another feature's request has changed the tactics.</summary>
 public sealed class TacticsUpdatedEventArgs(
@@ -61,6 +84,26 @@ public sealed class ComparePlayersEventArgs : QuendoContextEventArgs
 
     protected override string GetArgsString() =>
         $"[Context: {Context}] [ShowSignPlayer: {ScoutSummary is not null}] [Players: {Players.Count}] [StartIndex: {StartIndex}]";
+}
+
+/// <summary>Asks the B team component to save the edited line-up.</summary>
+public sealed class ApplyBTeamTacticsEventArgs(BTeamBuilder bTeamBuilder, string tycoonId, Action<bool>? callback)
+    : QuendoContextEventArgs
+{
+    public BTeamBuilder BTeamBuilder { get; } = ArgChecker.NotNull(bTeamBuilder);
+
+    public string TycoonId { get; } = tycoonId;
+
+    /// <summary>Told whether the server accepted it.</summary>
+    public Action<bool>? Callback { get; } = callback;
+
+    protected override string GetArgsString() => $"TycoonId: {TycoonId}";
+}
+
+/// <summary>Asks the B team component to send the edited line-up to training.</summary>
+public sealed class SendBTeamEventArgs(BTeamBuilder bTeamBuilder, string tycoonId) : TycoonEventArgs(tycoonId)
+{
+    public BTeamBuilder BTeamBuilder { get; } = ArgChecker.NotNull(bTeamBuilder);
 }
 
 /// <summary>Asks the B team component to call the team back from training.</summary>

@@ -1,7 +1,33 @@
+using Quendo.QRV.Components.Tactics.UI;
+
 namespace Quendo.QRV.UI;
 
 public static partial class UIHelper
 {
+    /// <summary>Shows what an item did for a player: sparks on his card, and a starter's gain flying to the team's row.</summary>
+    public static void AnimateItemBonus(
+        RectTransform? parent,
+        PlayerView playerView,
+        PlayerAttributeView? attributeView,
+        Item item,
+        bool hasImproved
+    )
+    {
+        if (hasImproved)
+        {
+            playerView.AnimateImproveSparks(item.Tier);
+        }
+
+        if (
+            attributeView is { LastBonusUpdate: { Length: > 0 } gain, ToggleLbl: { } label }
+            && playerView.LineupPosition is { PositionIdx: not LineupPosition.Unplaced }
+            && item.Category is ItemCategory.Improve or ItemCategory.Special
+        )
+        {
+            AnimateItemBonus(parent, playerView, label, gain, attributeView.IconImg, new Vector2(5, 10).ScaleHiDpi());
+        }
+    }
+
     /// <summary>Flies a bonus such as "+3" from the right edge of a view to the label that will show it.</summary>
     /// <param name="scaleImg">Swells when the bonus arrives.</param>
     public static void AnimateItemBonus(

@@ -14,6 +14,32 @@ public static partial class UIHelper
         Padding padding = default
     ) => new("AttackFailed", result, targetView, padding, CloseItemsBar(toggleItemsBar));
 
+    /// <inheritdoc cref="CreateResultBannerView" path="/param"/>
+    public static void ShowBribeResponsePopup(UIView targetView, bool toggleItemsBar)
+    {
+        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.error);
+        var popup = new PlayerBribeResponsePopup("BribeFailed");
+        popup.UpdateTarget(targetView);
+        popup.Disposed += CloseItemsBar(toggleItemsBar);
+        PushFormUnsafe(popup, animated: true);
+    }
+
+    public static void ShowTargetTextResponsePopup(
+        UIView parent,
+        UIView targetView,
+        string response,
+        float durationInSec,
+        bool toggleItemsBar
+    ) => ShowResponse(new TargetTextResponseView("Response", response, durationInSec), parent, targetView, toggleItemsBar);
+
+    public static void ShowTargetImageResponseView(
+        UIView parent,
+        UIView targetView,
+        LocalAsset image,
+        float durationInSec,
+        bool toggleItemsBar
+    ) => ShowResponse(new TargetImageResponseView("Response", image, durationInSec), parent, targetView, toggleItemsBar);
+
     public static LocalAsset GetMatchBgByFacilityLevel(int facilityLevel) =>
         ByGround(facilityLevel, Assets.MatchBg1, Assets.MatchBg2, Assets.MatchBg3);
 
@@ -27,6 +53,12 @@ public static partial class UIHelper
             Color.FromBytes(16, 12, 22, 153),
             Color.FromBytes(18, 38, 49, 153)
         );
+
+    private static void ShowResponse(BalloonView balloon, UIView parent, UIView targetView, bool toggleItemsBar)
+    {
+        balloon.Disposed += CloseItemsBar(toggleItemsBar);
+        parent.Add(balloon).UpdateTarget(targetView);
+    }
 
     private static T ByGround<T>(int facilityLevel, T humble, T decent, T grand) =>
         facilityLevel switch

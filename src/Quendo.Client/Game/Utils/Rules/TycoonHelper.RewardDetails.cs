@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Chest;
+using Quendo.QRV.Components.Tactics.UI;
 using Quendo.QRV.Configuration;
 
 namespace Quendo.QRV.Utils;
@@ -7,6 +8,12 @@ public static partial class TycoonHelper
 {
     private const int RewardBalloonWidth = 160;
     private const int BonusBalloonWidth = 100;
+
+    public static void ShowMentalAttributesInfoPopup()
+    {
+        Log.Info("Showing mental attributes info popup");
+        UIHelper.PushForm(new MentalAttributesInfoPopup("MentalAttributesInfoPopup"), animated: true);
+    }
 
     /// <summary>Explains a tapped reward, if its kind needs explaining.</summary>
     public static void ShowRewardDetailsPopup(Reward reward, UIView target)

@@ -61,6 +61,15 @@ public sealed class SwitchButton : UIView
 
     public void Toggle(bool toggle, bool animated)
     {
+        if (toggle != IsToggled)
+        {
+            ToggleWithoutNotify(toggle, animated);
+            ToggleChanged.SafeInvoke(toggle);
+        }
+    }
+
+    public void ToggleWithoutNotify(bool toggle, bool animated)
+    {
         if (toggle == IsToggled)
         {
             return;
@@ -78,8 +87,6 @@ public sealed class SwitchButton : UIView
         {
             _btn.CenterVertically(KnobLeft, Height);
         }
-
-        ToggleChanged.SafeInvoke(toggle);
     }
 
     protected override void Layout()

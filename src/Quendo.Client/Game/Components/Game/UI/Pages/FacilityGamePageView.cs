@@ -82,6 +82,12 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
         }
     }
 
+    /// <summary>What the facility offers at the level that its owner has built it to.</summary>
+    protected StartupFacilityLevel? FacilityLevelData =>
+        TycoonData?.FacilitiesData.GetFacility(FacilityType) is { } facility
+            ? TycoonHelper.GetFacilityLevelData(FacilityType, facility.CurrentLevel)
+            : null;
+
     /// <summary>Binds the page to a tycoon for good. An override calls this first and then fills its content.</summary>
     public virtual void Update(TycoonData tyd)
     {

@@ -1,0 +1,163 @@
+namespace Quendo.QRV.Components.Game;
+
+/// <summary>The component behind a facility's page: it fetches the page's record, opens the page and refreshes it.</summary>
+/// <remarks>
+/// The player's own record is cached, so that the page opens at once the second time and is refreshed in the
+/// background. Another tycoon's is fetched on every visit.
+/// </remarks>
+public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityType) : ComponentBase
+    where TPage : FacilityGamePageView
+    where TData : class
+{
+    protected static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
+
+    protected static string MyId => TycoonHelper.MyTycoon.Id;
+
+    protected static TPage? TopPage =>
+        Context.GameComponent.TopGamePageView is TPage { IsDisposed: false } page ? page : null;
+
+    protected TycoonDataCache Cache { get; } = new();
+
+    public override void Initialize()
+    {
+        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
+        Subscriptions.Add<FetchDataEventArgs>(OnFetchData);
+        Subscriptions.Add<ClearTycoonDataEventArgs>(_ => Cache.Clear());
+    }
+
+    protected static TPage? FindPage(string tycoonId) => Context.GameComponent.GetTycoonPage<TPage>(tycoonId);
+
+    /// <summary>Asks the server for the record. A reply to an up-to-date version carries none.</summary>
+    protected abstract void Request(
+        string tycoonId,
+        bool isPrefetch,
+        int version,
+        Action<TycoonMessage?, TData?, Exception?> callback
+    );
+
+    protected abstract TPage CreatePage(TycoonData tycoonData, TData data);
+
+    protected abstract void UpdatePage(TPage page, TycoonData tycoonData, TData data);
+
+    protected virtual void OnPagePushed(TPage page) { }
+
+    /// <summary>Caches a record and answers the current one, which is the cached one when none or an older one came.</summary>
+    protected virtual TData? Store(string tycoonId, TData? data) => Cache.UpsertByTycoon(tycoonId, data);
+
+    /// <summary>Whether the record is cached, and has not been marked as stale since.</summary>
+    protected bool IsCached(string tycoonId) =>
+        Cache.GetVersion<TData>(tycoonId) != TycoonDataCache.TYCOON_VERSION_FORCE_GET;
+
+    /// <summary>Makes the next request ask for the full record.</summary>
+    protected void ResetCache(string tycoonId) => Cache.Reset<TData>(tycoonId);
+
+    /// <summary>Fetches the record under the loading popup, and opens the page if it came.</summary>
+    protected void FetchAndOpenPage(string tycoonId, Action<TPage>? onPushed = null) =>
+        FetchThen(
+            tycoonId,
+            (tycoonData, data, loading) =>
+            {
+                var page = PushPage(tycoonData, data, isRefreshing: false, loading);
+                onPushed?.Invoke(page);
+            }
+        );
+
+    /// <summary>Fetches the record under the loading popup, and hands both on. Without a record the popup closes.</summary>
+    protected void FetchThen(string tycoonId, Action<TycoonData, TData, IPopupHandler> onFetched) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            Fetch(
+                tycoonId,
+                isPrefetch: false,
+                record =>
+                {
+                    if (record is var (tycoonData, data))
+                    {
+                        UIHelper.PopupHandlerCallCallback(_ => onFetched(tycoonData, data, loading), loading);
+                    }
+                    else
+                    {
+                        loading.Dispose();
+                    }
+                }
+            )
+        );
+
+    /// <summary>Brings the cache and an open page up to date.</summary>
+    protected void Refresh(string tycoonId, bool isBlocking, bool isPrefetch = false)
+    {
+        var loading = isBlocking ? UIHelper.ShowLoadingPopup() : null;
+        Fetch(tycoonId, isPrefetch, _ => loading?.Dispose());
+    }
+
+    /// <summary>Stores a record that has come from the server, and shows it on the tycoon's open page.</summary>
+    protected TData? Receive(TycoonData tycoonData, TData? data)
+    {
+        var current = Store(tycoonData.Tycoon.Id, data);
+        if (current is not null && FindPage(tycoonData.Tycoon.Id) is { } page)
+        {
+            UpdatePage(page, tycoonData, current);
+        }
+
+        return current;
+    }
+
+    private void OnShowFacility(ShowFacilityEventArgs e)
+    {
+        if (e.Type != facilityType)
+        {
+            return;
+        }
+
+        if (e.DeleteCache)
+        {
+            Cache.Clear();
+        }
+
+        if (IsCached(e.TycoonId) && Cache.Get<TData>(e.TycoonId) is { } cached)
+        {
+            UIHelper.PopupHandlerCallCallback(
+                blocker => PushPage(TycoonHelper.MyData, cached, isRefreshing: true, blocker),
+                UIHelper.BlockEvents()
+            );
+            Refresh(e.TycoonId, isBlocking: false);
+        }
+        else
+        {
+            FetchAndOpenPage(e.TycoonId);
+        }
+    }
+
+    private void OnFetchData(FetchDataEventArgs e)
+    {
+        if (e.FacilityType == facilityType)
+        {
+            Refresh(e.TycoonId, e.IsBlocking, e.IsPrefetch);
+        }
+    }
+
+    private void Fetch(string tycoonId, bool isPrefetch, Action<(TycoonData, TData)?> callback) =>
+        Request(
+            tycoonId,
+            isPrefetch,
+            Cache.GetVersion<TData>(tycoonId),
+            (message, data, error) =>
+            {
+                // A silent error may come with a record, which counts.
+                var succeeded = error is null || (UIErrorHelper.IsSilentError(error) && data is not null);
+                var tycoonData = succeeded ? TycoonHelper.GetTycoonData(tycoonId, message) : null;
+                FindPage(tycoonId)?.RefreshingData = false;
+                var current = tycoonData is null ? null : Receive(tycoonData, data);
+                callback.SafeInvoke(tycoonData is null || current is null ? null : (tycoonData, current));
+                UIErrorHelper.HandleError(error, isBackgroundRequest: isPrefetch);
+            }
+        );
+
+    private TPage PushPage(TycoonData tycoonData, TData data, bool isRefreshing, IPopupHandler loading)
+    {
+        var page = CreatePage(tycoonData, data);
+        page.RefreshingData = isRefreshing;
+        Context.GameComponent.PushGamePage(page, loading);
+        OnPagePushed(page);
+        return page;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Quendo.QRV.Components.Game.UI;
+
+/// <summary>The bench of a line-up page: a row of reserves that scrolls sideways, with a tab for each line.</summary>
+public sealed partial class ReservesView : LineupCardsView
+{
+    private const float TabsHeight = 20;
+    private const float MaxTabsWidth = 360;
+    private const float CardMargins = 18;
+    private const int ArrowRepeatMs = 60;
+
+    private readonly UIImage _backgroundImg;
+    private readonly UIToggleGroup _tabs;
+    private readonly UIGridView _scrollView;
+    private readonly UIButton _prevBtn;
+    private readonly UIButton _nextBtn;
+    private FieldArea _selectedTab = FieldArea.ALL;
+
+    public ReservesView(string name, IDragAndDropSettings settings)
+        : base(name, settings)
+    {
+        _backgroundImg = Add(new UIImage("Background", Assets.BarBottom) { PreserveAspect = false });
+        _tabs = Add(CreateTabs());
+        _scrollView = Add(
+            new UIGridView("PlayersScrollView", add2dMask: true)
+            {
+                DataSource = this,
+                Spacing = new Vector2(UIDefaults.GUTTER_SCALED, -6.ScaleHiDpi()),
+            }
+        );
+        _scrollView.PreviousButton = _prevBtn = Add(CreateArrow("PrevBtn"));
+        _scrollView.NextButton = _nextBtn = Add(CreateArrow("NextBtn"));
+        _nextBtn.FlipY();
+    }
+
+    /// <summary>Goalkeepers are listed with the defence.</summary>
+    public FieldArea SelectedTab
+    {
+        get => _selectedTab;
+        set
+        {
+            _selectedTab = value == FieldArea.GK ? FieldArea.DF : value;
+            _tabs.Select(_tabs.Children.First(tab => _selectedTab.Equals(tab.Tag)));
+        }
+    }
+
+    protected override bool IsUnderItemsBar(PlayerView card) => true;
+
+    protected override void OnPlayerClick(PlayerView playerView)
+    {
+        PlayClickSound();
+        base.OnPlayerClick(playerView);
+    }
+
+    protected override void OnPlayerDoubleClick(PlayerView playerView)
+    {
+        PlayClickSound();
+        base.OnPlayerDoubleClick(playerView);
+    }
+
+    protected override void Layout()
+    {
+        var gutter = UIDefaults.GUTTER_SCALED;
+        _backgroundImg.SetFrame(0, 0, Width, Height - TabsHeight.ScaleHiDpi());
+        _tabs.SetFrame(
+            gutter,
+            _backgroundImg.Top - 1.ScaleHiDpi(),
+            Math.Min(MaxTabsWidth.ScaleHiDpi(), Width - (2 * gutter)),
+            TabsHeight.ScaleHiDpi()
+        );
+
+        _prevBtn.Size = _nextBtn.Size = new Vector2(10, 15).ScaleHiDpi();
+        _prevBtn.LocalPosition = new Vector2(gutter, ((_backgroundImg.Top - _prevBtn.Height) / 2) - 2.ScaleHiDpi());
+        _nextBtn.LocalPosition = new Vector2(Width - _nextBtn.Width - gutter, _prevBtn.Bottom);
+
+        var inset = _prevBtn.Right + (gutter / 4);
+        var bottom = ScreenHelper.BottomPadding;
+        _scrollView.SetFrame(inset, bottom, Width - (2 * inset), _backgroundImg.Height + 1.ScaleHiDpi() - bottom);
+        _scrollView.CellSize = new Vector2(_scrollView.Height - CardMargins.ScaleHiDpi());
+        base.Layout();
+    }
+
+    private static void PlayClickSound() =>
+        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.action_apply);
+
+    private static UIButton CreateArrow(string name) =>
+        new(name, GeneralSprite.ArrowWhite) { IsLongPressEnabled = true, LongPressThreshold = ArrowRepeatMs };
+
+    private UIToggleGroup CreateTabs() =>
+        new(
+            "Tabs",
+            [
+                new UITextTab("AllTab", Strings.Instance["ALL_STR"]) { Tag = FieldArea.ALL },
+                new UITextTab("DFTab", Strings.Instance["DEFENSE_STR"]) { Tag = FieldArea.DF },
+                new UITextTab("MFTab", Strings.Instance["MIDFIELD_STR"]) { Tag = FieldArea.MF },
+                new UITextTab("FWTab", Strings.Instance["FORWARD_STR"]) { Tag = FieldArea.FW },
+            ]
+        )
+        {
+            AllowSwitchOff = false,
+            AdjustChildrenWidth = true,
+            Padding = 1.ScaleHiDpi(),
+            SelectionChanged = OnTabChanged,
+        };
+
+    private void OnTabChanged(UIView selectedView)
+    {
+        _selectedTab = selectedView.Tag as FieldArea? ?? FieldArea.ALL;
+        if (_lineupBuilder is not null)
+        {
+            Refresh(resort: true, scrollToBegining: true);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Quendo.QRV.Components.Game.UI;
+
+public abstract partial class PitchGamePageView
+{
+    protected virtual void OpenPlayerProfile(IPlayerSummary player) =>
+        Raise(new ShowPlayerProfileEventArgs(player, source: "pt"));
+
+    private void OnPlayerClick(PlayerView view)
+    {
+        if (_ignoreNextPlayerClick)
+        {
+            _ignoreNextPlayerClick = false;
+        }
+        else if (view.Player is not { } player)
+        {
+            OfferReservesFor(view.LineupPosition);
+        }
+        else if (HasClubPointsWaiting(player) && LineupBuilder.GetPlayerById(player.Id) is { } developed)
+        {
+            CollectClubPoints(view, developed);
+        }
+        else if (EnableEdit)
+        {
+            ShowPlayerActions(view, player);
+        }
+        else
+        {
+            OnPlayerDoubleClick(view);
+        }
+    }
+
+    private void OnPlayerDoubleClick(PlayerView view)
+    {
+        Log.Info("Player double click");
+        if (view.Player is { } player)
+        {
+            UIHelper.ClosePopup<PlayerActionsPopup>(animated: true);
+            OpenPlayerProfile(player);
+        }
+        else
+        {
+            Log.Info("No player in slot, ignoring double click");
+        }
+    }
+
+    private void OfferReservesFor(LineupPosition? emptySlot)
+    {
+        if (emptySlot is null)
+        {
+            return;
+        }
+
+        Reserves.SelectedTab = TycoonHelper.PositionToFieldArea(emptySlot.Position, goalkeeperAsDefence: false);
+        if (!_reservesOpen)
+        {
+            ShowReserves(scrollToBegining: true);
+        }
+    }
+
+    private void CollectClubPoints(PlayerView view, Player player)
+    {
+        PlaySound(AudioEnum.action_collect);
+        Raise(new CollectPlayerClubPointsEventArgs(player));
+        var reward = new Reward { Type = RewardType.ClubPoints, Count = 1 };
+        UIHelper.AnimateReward(reward, view.ClubPointsImg, delayInSec: 0, hideSource: true);
+        view.OnClubPointsCollected();
+    }
+
+    private void ShowPlayerActions(PlayerView view, IPlayerSummary player)
+    {
+        var canDevelop = player is { CanBeDeveloped: true, IsInDevelopment: false, IsAway: false };
+        var popup = new PlayerActionsPopup(
+            "PlayerActions",
+            onTargetClick: () => UIDragAndDropHandler.StartManualDrag(view),
+            onInfoClick: () => OnPlayerDoubleClick(view),
+            onDevelopClick: canDevelop ? () => Raise(new ShowPlayerDevelopmentEventArgs(player)) : null,
+            TycoonStringsHelper.getStatusText(player, view.LineupPosition?.Position ?? player.Position)
+        );
+        popup.UpdateTarget(view);
+        UIHelper.PushFormUnsafe(popup, animated: false);
+    }
+}

@@ -1,0 +1,83 @@
+using Quendo.QRV.Components.PlayerProfile.UI;
+using Quendo.QRV.Components.Tactics.UI;
+
+namespace Quendo.QRV.Components.Tactics;
+
+public sealed partial class TacticsGameComponent
+{
+    /// <summary>Keeps a hint's text off the left of the bench, where its player is shown.</summary>
+    private const float BenchHintMargin = 145;
+    private const int BenchHintDelayMs = 150;
+
+    /// <summary>Set when a hint asked for the bench before the page was open.</summary>
+    private bool _openReservesOnNextTactics;
+
+    private static Type? ScreenOfHint(ActionTrackingType hint) =>
+        hint switch
+        {
+            ActionTrackingType.FIRST_TIME_EXPLAIN_FORMATIONS
+            or ActionTrackingType.EXPLAIN_SECOND_LINEUP
+            or ActionTrackingType.NOTIFY_MENTAL_ITEMS_CAPS_INCREASED
+            or ActionTrackingType.SHOW_PLAYER_ATTACK_ANIMATION
+            or ActionTrackingType.EXPLAIN_OPEN_PLAYER
+            or ActionTrackingType.FOCUS_ON_SUB_PLAYER
+            or ActionTrackingType.CHOOSE_PLAYER_IN_STADIUM => typeof(TacticsGamePageView),
+            ActionTrackingType.FORCE_CHOOSE_FORMATION_IN_TUTORIAL => typeof(FormationGamePageView),
+            ActionTrackingType.EXPLAIN_PLAYER_SUBSTITUTION_2 or ActionTrackingType.OPEN_PLAYER_IN_STADIUM =>
+                typeof(PlayerActionsPopup),
+            ActionTrackingType.EXPLAIN_ITEM_USAGE => typeof(ItemActionsPopup),
+            _ => null,
+        };
+
+    /// <summary>Names the screen that a hint waits for, and brings its target into view.</summary>
+    private void OnBeforeHint(BeforeActionTrackingAlertExecuteEventArgs e)
+    {
+        var hint = e.Context;
+        hint.WaitForScreen = ScreenOfHint(hint.Type) ?? hint.WaitForScreen;
+        switch (hint.Type)
+        {
+            case ActionTrackingType.EXPLAIN_OPEN_PLAYER or ActionTrackingType.FOCUS_ON_SUB_PLAYER when !e.PreProcessing:
+                OpenReserves();
+                break;
+            case ActionTrackingType.CHOOSE_PLAYER_IN_STADIUM:
+                RevealHintPlayer(hint, e.PreProcessing);
+                break;
+            case ActionTrackingType.EXPLAIN_PLAYER_SUBSTITUTION_4 when !e.PreProcessing:
+                FindPage(MyId)?.CloseReserves();
+                break;
+            case ActionTrackingType.UNLOCK_BADGES_1 when FindHintPlayer(hint.Alert) is { } player:
+                Context.Invoke(this, new ShowPlayerProfileEventArgs(player, source: "", PlayerProfileTab.Stats));
+                break;
+        }
+    }
+
+    private void RevealHintPlayer(ActionTrackingExecutionContext hint, bool isPreProcessing)
+    {
+        if (Cache.Get<TacticsData>(MyId) is not { } tactics || FindHintPlayer(hint.Alert) is not { } player)
+        {
+            return;
+        }
+
+        if (tactics.IsFieldPlayer(player.Id))
+        {
+            FindPage(MyId)?.CloseReserves();
+            return;
+        }
+
+        Log.Info("Alert player is reserves");
+        hint.PopupMargin = new Padding(BenchHintMargin, 0, 0, 0);
+        hint.PointerDirection = PointerDirection.DownRight;
+        hint.DelayInMs = BenchHintDelayMs;
+        if (!isPreProcessing)
+        {
+            OpenReserves();
+        }
+    }
+
+    private void OpenReserves()
+    {
+        var page = FindPage(MyId);
+        page?.OpenReserves();
+        _openReservesOnNextTactics = page is null;
+    }
+}
