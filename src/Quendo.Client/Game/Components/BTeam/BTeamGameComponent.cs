@@ -3,7 +3,8 @@ using Quendo.QRV.Components.BTeam.UI;
 namespace Quendo.QRV.Components.BTeam;
 
 /// <summary>Opens the B team's page, carries out its commands and shows each training report once.</summary>
-public sealed partial class BTeamGameComponent() : FacilityGameComponent<BTeamGamePageView, BTeamData>(FacilityType.B_TEAM)
+public sealed partial class BTeamGameComponent()
+    : FacilityGameComponent<BTeamGamePageView, BTeamData>(FacilityType.B_TEAM)
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(BTeamGameComponent));
 

@@ -30,7 +30,13 @@ public static partial class UIHelper
         string response,
         float durationInSec,
         bool toggleItemsBar
-    ) => ShowResponse(new TargetTextResponseView("Response", response, durationInSec), parent, targetView, toggleItemsBar);
+    ) =>
+        ShowResponse(
+            new TargetTextResponseView("Response", response, durationInSec),
+            parent,
+            targetView,
+            toggleItemsBar
+        );
 
     public static void ShowTargetImageResponseView(
         UIView parent,
@@ -38,7 +44,8 @@ public static partial class UIHelper
         LocalAsset image,
         float durationInSec,
         bool toggleItemsBar
-    ) => ShowResponse(new TargetImageResponseView("Response", image, durationInSec), parent, targetView, toggleItemsBar);
+    ) =>
+        ShowResponse(new TargetImageResponseView("Response", image, durationInSec), parent, targetView, toggleItemsBar);
 
     public static LocalAsset GetMatchBgByFacilityLevel(int facilityLevel) =>
         ByGround(facilityLevel, Assets.MatchBg1, Assets.MatchBg2, Assets.MatchBg3);

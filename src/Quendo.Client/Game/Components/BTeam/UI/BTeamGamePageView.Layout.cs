@@ -32,7 +32,10 @@ public sealed partial class BTeamGamePageView
         };
 
     private static TickingTitleView CreateDurationStrip() =>
-        new("AwayTitle", GeneralSprite.Timer, Strings.Instance["BTEAM_DURATION_STR"]) { IconColor = UIDefaults.TEXT_COLOR };
+        new("AwayTitle", GeneralSprite.Timer, Strings.Instance["BTEAM_DURATION_STR"])
+        {
+            IconColor = UIDefaults.TEXT_COLOR,
+        };
 
     private static UILabel CreateCaption(string name, string text) =>
         new(name, UIDefaults.BodyFont, text) { FontSize = UIDefaults.TEXT_SIZE_TINY };
@@ -46,7 +49,13 @@ public sealed partial class BTeamGamePageView
 
     private UIStretchableButton CreateTrainButton()
     {
-        var button = new UIStretchableButton("Train", GeneralSprite.Money, UIDefaults.ButtonFont, "0", Assets.BlueStretchedButton)
+        var button = new UIStretchableButton(
+            "Train",
+            GeneralSprite.Money,
+            UIDefaults.ButtonFont,
+            "0",
+            Assets.BlueStretchedButton
+        )
         {
             FontSize = UIDefaults.TEXT_SIZE,
             OnClickSound = AudioEnum.b_team_send,

@@ -25,7 +25,9 @@ public sealed partial class BTeamGamePageView : PitchGamePageView, IUpdateHandle
         _stopBtn = Add(CreateButton("Stop", Strings.Instance["BTEAM_RECALL_STR"], OnStopClick));
         _trainBtn = Add(CreateTrainButton());
         _assignedLbl = Add(CreateCaption("Assigned", Strings.Instance["BTEAM_ASSIGNED_STR"]));
-        _assignedStatusLbl = Add(new UILabel("AssignedStatus", UIDefaults.BodyFont) { FontSize = UIDefaults.TITLE4_SIZE });
+        _assignedStatusLbl = Add(
+            new UILabel("AssignedStatus", UIDefaults.BodyFont) { FontSize = UIDefaults.TITLE4_SIZE }
+        );
         _formationLbl = Add(CreateCaption("FormationLbl", Strings.Instance["BTEAM_FORMATION_STR"].ToUpperInvariant()));
         _formationBtn = Add(CreateButton("Formation", "4-4-2", OnFormationClick));
         _resultsBtn = Add(CreateButton("Results", Strings.Instance["BTEAM_LAST_RESULTS_STR"], OnResultsClick));

@@ -55,7 +55,9 @@ public sealed class TeamTotalsView : UIView
     public void Update(IReadOnlyDictionary<PlayerAttributeType, long> totals, bool animated)
     {
         _totals = totals;
-        _attributesTitleView.Text = Strings.Instance[ShowsMental ? "PLAYER_DEV_SPECIAL_STR" : "PLAYER_DEV_PHYSICAL_STR"];
+        _attributesTitleView.Text = Strings.Instance[
+            ShowsMental ? "PLAYER_DEV_SPECIAL_STR" : "PLAYER_DEV_PHYSICAL_STR"
+        ];
         AttributesView.Update(totals, Order, animated);
     }
 
@@ -75,7 +77,12 @@ public sealed class TeamTotalsView : UIView
         var (gutter, side) = (UIDefaults.GUTTER_SCALED, ScreenHelper.SidePadding);
         var (buttonWidth, headerHeight) = (38.ScaleHiDpi(), UIDefaults.SMALL_BUTTON_HEIGHT_SCALED);
         _switchStatsBtn.SetFrame(Width - buttonWidth, Height - headerHeight, buttonWidth, headerHeight);
-        _attributesTitleView.SetFrame(-gutter, _switchStatsBtn.Bottom, _switchStatsBtn.Left + (2 * gutter), headerHeight);
+        _attributesTitleView.SetFrame(
+            -gutter,
+            _switchStatsBtn.Bottom,
+            _switchStatsBtn.Left + (2 * gutter),
+            headerHeight
+        );
         _attributesTitleView.Padding = _attributesTitleView.Padding with { Left = gutter + side, Right = gutter };
         AttributesView.LocalPosition = new Vector2(Math.Max(side, gutter / 2), 0);
         base.Layout();

@@ -45,7 +45,8 @@ public abstract class TacticsOptionsScrollView<TOption> : UIGridView, IUIGridVie
     UIView IUIGridViewDataSource.CellForIndex(UIGridView grid, int index)
     {
         var tile =
-            DequeueReusableCell<FormationOptionView>() ?? new FormationOptionView($"Formation{index}", isSelectable: true);
+            DequeueReusableCell<FormationOptionView>()
+            ?? new FormationOptionView($"Formation{index}", isSelectable: true);
         var (name, picture, unlockLevel) = Describe(_options[index]);
         tile.Tag = index;
         tile.Update(

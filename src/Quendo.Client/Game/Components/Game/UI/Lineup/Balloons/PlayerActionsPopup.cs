@@ -16,7 +16,13 @@ public sealed class PlayerActionsPopup : BalloonPopup, ITargetSource
 
     /// <param name="onDevelopClick">Null when the player cannot be developed now.</param>
     /// <param name="text">A line above the buttons; may be empty.</param>
-    public PlayerActionsPopup(string name, Action onTargetClick, Action onInfoClick, Action? onDevelopClick, string text)
+    public PlayerActionsPopup(
+        string name,
+        Action onTargetClick,
+        Action onInfoClick,
+        Action? onDevelopClick,
+        string text
+    )
         : base(name, Assets.GreenBalloonPopup, dismissOnClick: true)
     {
         var hasText = text.Length > 0;
