@@ -61,9 +61,6 @@ internal static class HudParts
     public static void PlaceAt(this UIView view, float left, float bottom, float width, float height) =>
         view.SetFrame(left, bottom, width.ScaleHiDpi(), height.ScaleHiDpi());
 
-    /// <summary>Unlike the centre of <see cref="UIView.Rect"/>, it allows for the parent's pivot.</summary>
-    public static Vector2 GetMiddle(this UIView view) => new Vector2(view.Left, view.Bottom) + (view.Size / 2);
-
     private static UIButton CreateArrow(string name) =>
         new(name, GeneralSprite.ArrowWhite) { IsLongPressEnabled = true, LongPressThreshold = ArrowRepeatMs };
 }

@@ -88,7 +88,7 @@ public sealed class AccelerationPopup : Popup, IUpdateHandler
     private void LayoutTimer()
     {
         _timerTitle.PlaceAt(2 * UIDefaults.GUTTER_SCALED, UIDefaults.GUTTER_SCALED, 110, 32);
-        var middle = _timerTitle.GetMiddle().X;
+        var middle = _timerTitle.CenterInParent().X;
         _timerLbl.FitHeight(140.ScaleHiDpi());
         _timerLbl.LocalPosition = new Vector2(middle - (_timerLbl.Width / 2), _timerTitle.Top + 2.ScaleHiDpi());
         _beerImg.PlaceAround(new Vector2(middle, (_timerLbl.Top + _titleLbl.Bottom) / 2), 82, 62);

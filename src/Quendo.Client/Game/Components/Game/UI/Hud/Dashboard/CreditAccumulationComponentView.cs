@@ -51,7 +51,7 @@ public sealed class CreditAccumulationComponentView : ResourceComponentView
     {
         base.Layout();
         _yellowGlowImg.Size = _redGlowImg.Size = Icon.Size + new Vector2(8, 10).ScaleHiDpi();
-        _yellowGlowImg.LocalPosition = _redGlowImg.LocalPosition = Icon.GetMiddle() - (_redGlowImg.Size / 2);
+        _yellowGlowImg.LocalPosition = _redGlowImg.LocalPosition = Icon.CenterInParent() - (_redGlowImg.Size / 2);
         _redBackgroundImg.SetFrame(Background.Left, Background.Bottom, Background.Width, Background.Height);
     }
 

@@ -80,7 +80,7 @@ public sealed class NotorietyComponentView : ResourceComponentView
         var height = 0.7f * Background.Height;
         foreach (var bar in _notorietyLevelIcons)
         {
-            bar.SetFrame(x, Background.GetMiddle().Y - (height / 2), width, height);
+            bar.SetFrame(x, Background.CenterInParent().Y - (height / 2), width, height);
             x += width + gap;
         }
 

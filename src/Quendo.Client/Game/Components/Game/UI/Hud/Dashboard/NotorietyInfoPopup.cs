@@ -71,7 +71,7 @@ public sealed class NotorietyInfoPopup : HudTooltip, IUpdateHandler
         _notorietyImg.LocalPosition = new Vector2((Width - rowWidth) / 2, y + 4.ScaleHiDpi());
         _titleLbl.LocalPosition = new Vector2(
             _notorietyImg.Right + gap,
-            _notorietyImg.GetMiddle().Y - (_titleLbl.Height / 2)
+            _notorietyImg.CenterInParent().Y - (_titleLbl.Height / 2)
         );
         return _notorietyImg.Top;
     }

@@ -52,11 +52,11 @@ public sealed class XPComponentView : ResourceComponentView
         Icon.Size = new Vector2(21.5f).ScaleHiDpi();
         Icon.CenterVertically(0, Height);
         LayoutProgress();
-        _glowImg.PlaceAround(Icon.GetMiddle(), 40, 40);
+        _glowImg.PlaceAround(Icon.CenterInParent(), 40, 40);
         var (left, margin) = (Icon.Right + 1.ScaleHiDpi(), 3.ScaleHiDpi());
         _levelLbl.SetFrame(left, Background.Bottom, Background.Right - left - margin, Background.Height);
         _collectLbl.SetFrame(left, Background.Bottom, _levelLbl.Width, Background.Height);
-        _shinePS.Transform.LocalPosition = new Vector3(Background.GetMiddle() - (Transform.Pivot * Size), 0);
+        _shinePS.EmitFrom(Background.CenterInParent());
     }
 
     private static UILabel CreateLabel(string name, string? text) =>
@@ -83,7 +83,7 @@ public sealed class XPComponentView : ResourceComponentView
         _progressImg.Size = new Vector2(Math.Max(0, Width - 15.5f.ScaleHiDpi()) * _progress, 0.85f * Background.Height);
         _progressImg.LocalPosition = new Vector2(
             Icon.Right - 7.ScaleHiDpi(),
-            Background.GetMiddle().Y - (_progressImg.Height / 2)
+            Background.CenterInParent().Y - (_progressImg.Height / 2)
         );
     }
 

@@ -67,7 +67,7 @@ public sealed class ItemBarView : UIView, IDragAndDropItem
         ItemImg.Size = 0.9f * Size;
         ItemImg.CenterIn(Size);
         _countLbl.PlaceAt(Width - 20.ScaleHiDpi(), 4.5f.ScaleHiDpi(), 20, 12.5f);
-        _glowPS.Transform.LocalPosition = new Vector3(Width / 2, (3.7f + (15.5f / 2)).ScaleHiDpi(), 0);
+        _glowPS.EmitFrom(new Vector2(Width / 2, 11.5f.ScaleHiDpi()));
         _spinnerView.Size = Size / 2;
         _spinnerView.CenterIn(Size);
         _notificationImg.PlaceAround(

@@ -85,7 +85,7 @@ public sealed class KitButton : UIView
         _offerEndLbl.CenterAcross(Width, 0);
         _kitImg.Size = new Vector2(44, 29).ScaleHiDpi();
         _kitImg.CenterAcross(Width, _offerEndLbl.Top - 4.ScaleHiDpi());
-        _remindKitImg.PlaceAt(_remindKitImg.Left, _kitImg.GetMiddle().Y - (33.ScaleHiDpi() / 2), 122, 33);
+        _remindKitImg.PlaceAt(_remindKitImg.Left, _kitImg.CenterInParent().Y - (33.ScaleHiDpi() / 2), 122, 33);
         _remindKitLbl.PlaceAt(8.ScaleHiDpi(), 7.ScaleHiDpi(), 92, 19);
         base.Layout();
     }

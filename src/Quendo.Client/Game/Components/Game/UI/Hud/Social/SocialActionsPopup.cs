@@ -131,7 +131,7 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
         foreach (var (button, count) in _crimes)
         {
             button.SetFrame(x + crimeGap, _visitCityBtn.Top - crimeSize, crimeSize, crimeSize);
-            count.PlaceAround(new Vector2(button.GetMiddle().X, button.Bottom - 9.ScaleHiDpi()), 30, 14);
+            count.PlaceAround(new Vector2(button.CenterInParent().X, button.Bottom - 9.ScaleHiDpi()), 30, 14);
             x = button.Right;
         }
 

@@ -1,0 +1,108 @@
+namespace Quendo.Client.Tests.Hud;
+
+public sealed class SocialBarTests : HudTest
+{
+    private readonly List<bool> _toggles = [];
+    private readonly SocialBarView _bar;
+
+    public SocialBarTests() => _bar = Show(new SocialBarView("Social", _toggles.Add), 470, 80);
+
+    private string Listed => string.Join(' ', All<TycoonView>(_bar).Select(portrait => portrait.TycoonSummary?.Id));
+
+    [Fact]
+    public void Friends_start_with_the_bot_and_the_league_is_sorted_by_name_once_it_is_unlocked()
+    {
+        ShowFriends(level: 5);
+        Assert.Equal("bot game net", Listed);
+        Tap(Named(_bar, "League"));
+        Assert.Equal([true], _toggles);
+        Assert.Contains("Reach level 6 to join a league.", TextsOf(_bar));
+
+        ShowFriends(level: 6);
+        Assert.Equal("adam Zed", Listed);
+    }
+
+    [Theory]
+    [InlineData(FriendType.IN_GAME, 0, "VisitCity Message SendGift", "SendGift", nameof(SendGiftEventArgs))]
+    [InlineData(FriendType.IN_GAME, 1, "VisitCity Message SendGift Unfriend", "Unfriend", nameof(UnfriendEventArgs))]
+    [InlineData(FriendType.LEAGUE, 0, "VisitCity FriendRequest", "FriendRequest", nameof(SendFriendRequestEventArgs))]
+    [InlineData(FriendType.LEAGUE, 1, "VisitCity Unfriend", "Unfriend", nameof(CancelFriendRequestEventArgs))]
+    public void A_portrait_offers_what_suits_the_tycoon(FriendType tab, int index, string offered, string tapped, string raised)
+    {
+        IEnumerable<TycoonEventArgs>[] events =
+        [
+            Capture<SendGiftEventArgs>(),
+            Capture<UnfriendEventArgs>(),
+            Capture<SendFriendRequestEventArgs>(),
+            Capture<CancelFriendRequestEventArgs>(),
+        ];
+        _bar.SelectTab(tab);
+        ShowFriends(level: 6);
+        var portrait = All<TycoonView>(_bar)[index];
+        Tap(portrait);
+        var balloon = Shown<SocialActionsPopup>();
+        Assert.Equal(offered, string.Join(' ', All<UIButton>(balloon).Select(button => button.Name)));
+
+        Tap(Named(balloon, tapped));
+        var request = Assert.Single(events.SelectMany(list => list));
+        Assert.Equal((raised, portrait.TycoonSummary?.Id), (request.GetType().Name, request.TycoonId));
+        Assert.Equal([Stage], Forms);
+    }
+
+    [Fact]
+    public void What_was_read_of_the_rivals_stays_read_until_the_server_reports_anew()
+    {
+        var badge = Named(_bar, "NewAttacks");
+        var data = Rivals(2);
+        Update(data);
+        Assert.Equal(["5"], TextsOf(badge));
+
+        Tap(Named(_bar, "Rivals"));
+        Tap(All<TycoonView>(_bar)[0]);
+        Shown<SocialActionsPopup>().OnClosePopup();
+        Update(data);
+        Assert.Equal(["3"], TextsOf(badge));
+
+        Tap(Named(_bar, "ToggleButton"));
+        Update(data);
+        Assert.Equal([true, false], _toggles);
+        Assert.False(badge.Active);
+
+        Update(Rivals(4));
+        Assert.Equal(["7"], TextsOf(badge));
+        Assert.Contains("4", TextsOf(All<TycoonView>(_bar)[0]));
+    }
+
+    private static TycoonSummary Person(string id) =>
+        new() { Id = id, FullName = id, Type = id == "bot" ? TycoonType.BOT_FRIEND : TycoonType.HUMAN };
+
+    private static TycoonData Rivals(int newOfFirst)
+    {
+        Dictionary<DarkvaleNotificationType, int> counts = [];
+        return Data(new Tycoon { Id = "me", Notifications = new([new(Person("a"), newOfFirst, counts), new(Person("b"), 3, counts)]) });
+    }
+
+    private void ShowFriends(int level)
+    {
+        (string Id, FriendType Type)[] people =
+        [
+            ("net", FriendType.FACEBOOK),
+            ("Zed", FriendType.LEAGUE),
+            ("game", FriendType.IN_GAME),
+            ("adam", FriendType.LEAGUE),
+            ("bot", FriendType.IN_GAME),
+        ];
+        var data = Data(new Tycoon { Id = "me", Level = level, PendingFriendRequests = ["Zed"] });
+        data.FriendsData = new FriendsData(
+            [.. people.Select(person => new FriendData(person.Id, person.Type, inPrison: false, canSendGift: true))],
+            [.. people.Select(person => Person(person.Id))]
+        );
+        Update(data);
+    }
+
+    private void Update(TycoonData data)
+    {
+        _bar.Update(data);
+        Run(1);
+    }
+}

@@ -1,0 +1,53 @@
+using Quendo.Common.Enums;
+using Quendo.QRV.Components.Game.UI;
+
+namespace Quendo.Journeys.Hud;
+
+public static class HudJourneys
+{
+    [Journey]
+    public static void The_counters_follow_the_club(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var money = game.WaitFor<DashboardView>().GetView(RewardType.Money);
+        game.WaitFor("10,000");
+        game.WaitFor("120");
+        game.Screenshot("hud-new-club");
+
+        game.Server.Edit(world => (world.PlayerClub.Money, world.PlayerClub.Gold) = (11_400, 95));
+        game.Tap(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.Tap("Upgrade");
+        game.WaitFor("+400");
+        game.WaitFor("-25");
+        game.Screenshot("hud-counters-flashing", settleSeconds: 0);
+        game.WaitUntil(() => money?.TextLbl is { Active: true, Text: "10,400" });
+        game.WaitFor("95");
+    }
+
+    [Journey]
+    public static void The_toolbox_and_the_friends_open_from_the_city(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.TapNamed("BudgetComponent");
+        game.WaitFor<AssetInfoPopup>();
+        game.Screenshot("hud-budget-tooltip");
+        game.Back();
+
+        game.TapNamed("Items");
+        game.Tap<ItemBarView>();
+        game.WaitFor<ItemActionsPopup>();
+        game.Screenshot("hud-item-actions");
+        game.Back();
+        game.TapNamed("Items");
+
+        game.TapNamed("Friends");
+        game.Tap<TycoonView>();
+        game.WaitFor<SocialActionsPopup>();
+        game.Screenshot("hud-friend-actions");
+        game.TapNamed("VisitCity");
+        game.WaitFor<CityView>(city => !city.IsMe);
+        game.TapNamed("HomeBtn");
+        game.WaitUntil(() => game.City.IsMe);
+    }
+}
