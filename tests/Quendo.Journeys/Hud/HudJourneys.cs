@@ -15,13 +15,13 @@ public static class HudJourneys
         game.Screenshot("hud-new-club");
 
         game.Server.Edit(world => (world.PlayerClub.Money, world.PlayerClub.Gold) = (11_400, 95));
-        game.Tap(FacilityType.TACTICS);
-        game.Tap("Upgrade");
-        game.Tap("Upgrade");
-        game.WaitFor("+400");
+        game.TapNamed("XpComponent");
+        game.WaitFor<LevelRoadPage>();
+        game.TapNamed("HomeBtn");
+        game.WaitFor("+1,400");
         game.WaitFor("-25");
         game.Screenshot("hud-counters-flashing", settleSeconds: 0);
-        game.WaitUntil(() => money?.TextLbl is { Active: true, Text: "10,400" });
+        game.WaitUntil(() => money?.TextLbl is { Active: true, Text: "11,400" });
         game.WaitFor("95");
     }
 
