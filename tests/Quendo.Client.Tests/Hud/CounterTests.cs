@@ -9,7 +9,11 @@ public sealed class CounterTests : HudTest
     public void A_change_flashes_before_the_new_amount_shows(long amount, string flash, bool celebrates, string text)
     {
         var celebrated = false;
-        var counter = Show(new ResourceComponentView("Money", GeneralSprite.Money) { OnAnimate = _ => celebrated = true }, 62, 20);
+        var counter = Show(
+            new ResourceComponentView("Money", GeneralSprite.Money) { OnAnimate = _ => celebrated = true },
+            62,
+            20
+        );
         counter.Update(5_000, animated: true);
         Assert.Equal(["5,000"], TextsOf(counter));
 
@@ -95,7 +99,15 @@ public sealed class CounterTests : HudTest
         Assert.Equal(0.1f, Named(counter, "LVL3").Transform.LocalScale.X);
 
         SetServerTime(Now);
-        counter.Update(new Tycoon { Id = "me", IsInPrison = true, PrisonTime = Now + Minute }, animated: true);
+        counter.Update(
+            new Tycoon
+            {
+                Id = "me",
+                IsInPrison = true,
+                PrisonTime = Now + Minute,
+            },
+            animated: true
+        );
         Assert.False(Named(counter, "LVL1").Active);
         Assert.Equal(["00:01:00"], TextsOf(counter));
     }

@@ -41,7 +41,17 @@ public sealed class DashboardTests : HudTest
     public void Club_points_fill_the_bar_between_two_steps_of_the_road(int collected, string text, double share)
     {
         Context.StartupData = new StartupData { LevelData = [new() { Level = 10 }, new() { Level = 20 }] };
-        _bar.Update(Data(new Tycoon { Id = "me", Level = 14, CurrentLevel = 14, LastCollectedLevel = collected }));
+        _bar.Update(
+            Data(
+                new Tycoon
+                {
+                    Id = "me",
+                    Level = 14,
+                    CurrentLevel = 14,
+                    LastCollectedLevel = collected,
+                }
+            )
+        );
         Run(1);
 
         var counter = Named(_bar, "XpComponent");

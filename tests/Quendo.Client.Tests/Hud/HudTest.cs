@@ -17,7 +17,8 @@ public abstract class HudTest : Popups.ScreenTest
 
     /// <summary>The views of a class that show inside a view, from left to right.</summary>
     protected static T[] All<T>(UIView root)
-        where T : UIView => [.. Descendants(root).OfType<T>().Where(view => view.ActiveInHierarchy).OrderBy(view => view.Left)];
+        where T : UIView =>
+        [.. Descendants(root).OfType<T>().Where(view => view.ActiveInHierarchy).OrderBy(view => view.Left)];
 
     protected static UIView Named(UIView root, string name) => Descendants(root).First(view => view.Name == name);
 
@@ -49,5 +50,6 @@ public abstract class HudTest : Popups.ScreenTest
         Step(3);
     }
 
-    private static IEnumerable<UIView> Descendants(UIView view) => view.Children.SelectMany(child => Descendants(child).Prepend(child));
+    private static IEnumerable<UIView> Descendants(UIView view) =>
+        view.Children.SelectMany(child => Descendants(child).Prepend(child));
 }

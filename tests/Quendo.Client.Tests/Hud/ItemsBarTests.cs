@@ -13,8 +13,21 @@ public sealed class ItemsBarTests : HudTest
     {
         Item[] catalogue =
         [
-            .. Gear.Select(id => new Item { Id = id, Tier = id == 1001 ? 2 : 1, Category = ItemCategory.Improve, SubCategory = (ItemSubCategory)1 }),
-            new() { Id = Booster, Tier = 1, Category = ItemCategory.Special, SubCategory = ItemSubCategory.MONEY, IsBooster = true },
+            .. Gear.Select(id => new Item
+            {
+                Id = id,
+                Tier = id == 1001 ? 2 : 1,
+                Category = ItemCategory.Improve,
+                SubCategory = (ItemSubCategory)1,
+            }),
+            new()
+            {
+                Id = Booster,
+                Tier = 1,
+                Category = ItemCategory.Special,
+                SubCategory = ItemSubCategory.MONEY,
+                IsBooster = true,
+            },
         ];
         Context.StartupData = new StartupData
         {
@@ -55,7 +68,10 @@ public sealed class ItemsBarTests : HudTest
     public void An_unconfirmed_item_cannot_be_dragged()
     {
         Hold(Held(1001, 1, -1), Held(1003, 1));
-        Assert.Equal([false, true], Cells.Select(cell => cell.SceneObject.GetComponent<DragAndDropBehaviour>()?.Enabled));
+        Assert.Equal(
+            [false, true],
+            Cells.Select(cell => cell.SceneObject.GetComponent<DragAndDropBehaviour>()?.Enabled)
+        );
         Assert.Equal(["x2"], TextsOf(Cells[0]));
     }
 

@@ -10,7 +10,8 @@ public sealed class SidePanelTests : HudTest
     public void Boosters_leave_in_the_order_of_their_ends_and_each_end_is_announced_once()
     {
         var ended = Capture<BoosterStatusChangedEventArgs>();
-        TycoonBoosterData late = new(BoosterType.Xp, Now + (2 * Minute), 2), early = new(BoosterType.Money, Now + Minute, 2);
+        TycoonBoosterData late = new(BoosterType.Xp, Now + (2 * Minute), 2),
+            early = new(BoosterType.Money, Now + Minute, 2);
         Update(new Tycoon { Id = "me", BoostersData = new(late, early, new(BoosterType.PlayerXp, Now - 1, 2)) });
         Assert.Equal([early, late], All<BoosterView>(_panel).Select(badge => badge.Tag));
 
@@ -50,9 +51,26 @@ public sealed class SidePanelTests : HudTest
     public void The_offer_that_ends_first_gets_the_reminder_and_leaves_at_its_end()
     {
         var opened = Capture<ShowKitEventArgs>();
-        IAPKitData Kit(string id, long end) => new() { OfferId = id, EndTime = end, IconPath = "https://cdn.test/a/kit.png" };
-        var kits = new IAPKitListData([Kit("late", Now + (9 * Minute)), Kit("soon", Now + Minute), Kit("over", Now - 1)]);
-        _panel.Update(new TycoonData { Tycoon = new Tycoon { Id = "me" }, KitListData = kits }, animated: false);
+        IAPKitData Kit(string id, long end) =>
+            new()
+            {
+                OfferId = id,
+                EndTime = end,
+                IconPath = "https://cdn.test/a/kit.png",
+            };
+        var kits = new IAPKitListData([
+            Kit("late", Now + (9 * Minute)),
+            Kit("soon", Now + Minute),
+            Kit("over", Now - 1),
+        ]);
+        _panel.Update(
+            new TycoonData
+            {
+                Tycoon = new Tycoon { Id = "me" },
+                KitListData = kits,
+            },
+            animated: false
+        );
         _panel.RemindKit(null);
         Settle();
         var first = All<KitButton>(_panel)[0];
@@ -70,8 +88,17 @@ public sealed class SidePanelTests : HudTest
     public void The_tournament_shows_while_its_registration_is_open()
     {
         var opened = Capture<ShowScheduledTournamentEventArgs>();
-        var cup = new TournamentScheduleInfo { TournamentTypeId = 7, RegistrationStartTime = Now + Minute, RegistrationEndTime = Now + (2 * Minute) };
-        var me = new Tycoon { Id = "me", TournamentsInfo = new TournamentsInfo { UpcomingScheduledTournament = cup } };
+        var cup = new TournamentScheduleInfo
+        {
+            TournamentTypeId = 7,
+            RegistrationStartTime = Now + Minute,
+            RegistrationEndTime = Now + (2 * Minute),
+        };
+        var me = new Tycoon
+        {
+            Id = "me",
+            TournamentsInfo = new TournamentsInfo { UpcomingScheduledTournament = cup },
+        };
         var button = Named(_panel, "ScheduledTournament");
         Update(me);
         Assert.False(button.Active);
@@ -94,7 +121,11 @@ public sealed class SidePanelTests : HudTest
         var ads = new ThirdPartyData { SpinnerVideoEnabled = true, ShowSpinnerInCity = true };
         var data = new TycoonData
         {
-            Tycoon = new Tycoon { Id = "me", BoostersData = new(new TycoonBoosterData(BoosterType.Xp, Now + Minute, 2)) },
+            Tycoon = new Tycoon
+            {
+                Id = "me",
+                BoostersData = new(new TycoonBoosterData(BoosterType.Xp, Now + Minute, 2)),
+            },
             KitListData = new IAPKitListData([new IAPKitData { EndTime = Now + Minute }]),
             FreeTransferScoutPreviewData = new() { ScoutIndication = FreeTransferScoutIndication.FREE },
             ThirdPartyInfo = ads,

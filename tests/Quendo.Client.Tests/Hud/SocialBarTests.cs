@@ -27,7 +27,13 @@ public sealed class SocialBarTests : HudTest
     [InlineData(FriendType.IN_GAME, 1, "VisitCity Message SendGift Unfriend", "Unfriend", nameof(UnfriendEventArgs))]
     [InlineData(FriendType.LEAGUE, 0, "VisitCity FriendRequest", "FriendRequest", nameof(SendFriendRequestEventArgs))]
     [InlineData(FriendType.LEAGUE, 1, "VisitCity Unfriend", "Unfriend", nameof(CancelFriendRequestEventArgs))]
-    public void A_portrait_offers_what_suits_the_tycoon(FriendType tab, int index, string offered, string tapped, string raised)
+    public void A_portrait_offers_what_suits_the_tycoon(
+        FriendType tab,
+        int index,
+        string offered,
+        string tapped,
+        string raised
+    )
     {
         IEnumerable<TycoonEventArgs>[] events =
         [
@@ -74,12 +80,23 @@ public sealed class SocialBarTests : HudTest
     }
 
     private static TycoonSummary Person(string id) =>
-        new() { Id = id, FullName = id, Type = id == "bot" ? TycoonType.BOT_FRIEND : TycoonType.HUMAN };
+        new()
+        {
+            Id = id,
+            FullName = id,
+            Type = id == "bot" ? TycoonType.BOT_FRIEND : TycoonType.HUMAN,
+        };
 
     private static TycoonData Rivals(int newOfFirst)
     {
         Dictionary<DarkvaleNotificationType, int> counts = [];
-        return Data(new Tycoon { Id = "me", Notifications = new([new(Person("a"), newOfFirst, counts), new(Person("b"), 3, counts)]) });
+        return Data(
+            new Tycoon
+            {
+                Id = "me",
+                Notifications = new([new(Person("a"), newOfFirst, counts), new(Person("b"), 3, counts)]),
+            }
+        );
     }
 
     private void ShowFriends(int level)
@@ -92,7 +109,14 @@ public sealed class SocialBarTests : HudTest
             ("adam", FriendType.LEAGUE),
             ("bot", FriendType.IN_GAME),
         ];
-        var data = Data(new Tycoon { Id = "me", Level = level, PendingFriendRequests = ["Zed"] });
+        var data = Data(
+            new Tycoon
+            {
+                Id = "me",
+                Level = level,
+                PendingFriendRequests = ["Zed"],
+            }
+        );
         data.FriendsData = new FriendsData(
             [.. people.Select(person => new FriendData(person.Id, person.Type, inPrison: false, canSendGift: true))],
             [.. people.Select(person => Person(person.Id))]

@@ -34,7 +34,15 @@ public static class HudGallery
     public static void Next_match(GameDriver game)
     {
         game.StartWithRichClub();
-        Show(game, new InGameEvent(InGameEventType.TOURNAMENT_REGISTRATION_END) { Name = "Harbour Cup", TargetId = "1", Time = In(40) });
+        Show(
+            game,
+            new InGameEvent(InGameEventType.TOURNAMENT_REGISTRATION_END)
+            {
+                Name = "Harbour Cup",
+                TargetId = "1",
+                Time = In(40),
+            }
+        );
         game.Screenshot("hud-registration-closed");
         game.Tap(game.WaitFor<NextMatchView>().Children[0]);
         game.Screenshot("hud-registration");
@@ -103,8 +111,14 @@ public static class HudGallery
         {
             Tycoon = CreateTycoon(next, inTrouble, people),
             FacilitiesData = TycoonHelper.MyData.FacilitiesData,
-            FriendsData = new([.. people.Select(person => new FriendData(person.Id, FriendType.LEAGUE, false, true))], people),
-            KitListData = new([new() { OfferId = "starter", EndTime = In(300) }, new() { OfferId = "weekend", EndTime = In(2_000) }]),
+            FriendsData = new(
+                [.. people.Select(person => new FriendData(person.Id, FriendType.LEAGUE, false, true))],
+                people
+            ),
+            KitListData = new([
+                new() { OfferId = "starter", EndTime = In(300) },
+                new() { OfferId = "weekend", EndTime = In(2_000) },
+            ]),
             FreeTransferScoutPreviewData = new() { ScoutIndication = FreeTransferScoutIndication.FREE },
             ThirdPartyInfo = new() { SpinnerVideoEnabled = !inTrouble, ShowSpinnerInCity = true },
         };
@@ -116,7 +130,11 @@ public static class HudGallery
     private static Tycoon CreateTycoon(InGameEvent? next, bool inTrouble, List<TycoonSummary> rivals)
     {
         var me = TycoonHelper.MyTycoon;
-        Dictionary<DarkvaleNotificationType, int> crimes = new() { [DarkvaleNotificationType.ATTACK] = 2, [DarkvaleNotificationType.BRIBE] = 1 };
+        Dictionary<DarkvaleNotificationType, int> crimes = new()
+        {
+            [DarkvaleNotificationType.ATTACK] = 2,
+            [DarkvaleNotificationType.BRIBE] = 1,
+        };
         return new Tycoon
         {
             Id = me.Id,
@@ -137,8 +155,23 @@ public static class HudGallery
             PrisonTime = In(95),
             CreditAccumulation = new() { GoldAccumulated = inTrouble ? 400 : 135, TotalGold = 400 },
             BoostersData = new(new(BoosterType.Money, In(75), 2), new(BoosterType.PlayerXp, In(200), 3)),
-            AccelerationData = new() { AccelerationType = AccelerationType.EXHIBITION_REWARDS, AccelerationValue = 2, StartTime = In(25), EndTime = In(85), HoursBefore = 1 },
-            TournamentsInfo = new() { UpcomingScheduledTournament = new() { TournamentTypeId = 1, RegistrationStartTime = In(-5), RegistrationEndTime = In(180) } },
+            AccelerationData = new()
+            {
+                AccelerationType = AccelerationType.EXHIBITION_REWARDS,
+                AccelerationValue = 2,
+                StartTime = In(25),
+                EndTime = In(85),
+                HoursBefore = 1,
+            },
+            TournamentsInfo = new()
+            {
+                UpcomingScheduledTournament = new()
+                {
+                    TournamentTypeId = 1,
+                    RegistrationStartTime = In(-5),
+                    RegistrationEndTime = In(180),
+                },
+            },
             NextCompetitionEvent = next,
             Notifications = new([.. rivals.Select((rival, index) => new DarkvaleNotification(rival, index, crimes))]),
             PassedActionTracking = new(me.PassedActionTracking)
