@@ -1,0 +1,76 @@
+using Quendo.Client.Tests.Shell;
+
+namespace Quendo.Client.Tests.Rewards;
+
+public sealed class CelebrationTests : GameScreenTest
+{
+    private static readonly Reward Money = new() { Type = RewardType.Money, Count = 500 };
+    private static readonly Vector2 EmptySpot = new(120, 120);
+
+    private int _calls;
+
+    [Fact]
+    public void Rewards_count_up_then_taps_lead_through_the_unlock()
+    {
+        UIHelper.AnimateCelebration([Money], 7, null, LevelUpSprite.Bag, "Bag", null, () => _calls++);
+        var page = Game.TopGamePageView!;
+        Tap();
+        Run(2);
+        Assert.Equal("+500", page.Children.OfType<RewardView>().Single().AmountLbl.Text);
+
+        Tap();
+        Run(1);
+        Assert.Contains(page.Children, child => child is UILabel { Text: "Unlocked!" });
+        Assert.True(UIHelper.IsAnimatingRewards);
+
+        Tap();
+        Assert.Equal((1, true, false), (_calls, page.IsDisposed, UIHelper.IsAnimatingRewards));
+    }
+
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(3)]
+    public void A_celebration_that_is_taken_away_ends_once(double seconds)
+    {
+        UIHelper.AnimateCelebration([Money], 7, null, null, null, null, () => _calls++);
+        Run(seconds);
+
+        Game.PopGamePage(Game.TopGamePageView!, animated: false);
+        Run(3);
+
+        Assert.Equal((1, true), (_calls, Context.TycoonData.UpdateOnChanges));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_chest_ends_once_and_releases_what_was_held_back(int contents, bool isTakenAway)
+    {
+        Context.RewardsDataHandler.AddRewardSubtraction(RewardType.Money, 500);
+        var chest = new Reward { Type = RewardType.Chest, Rewards = [.. Enumerable.Repeat(Money, contents)] };
+        var page = Open(new ChestAnimationGamePage("ChestAnimation", chest, () => _calls++));
+        Tap();
+        PressBack();
+        Assert.Equal(0, _calls);
+
+        if (isTakenAway)
+        {
+            Game.PopGamePage(page, animated: false);
+        }
+
+        Run(4);
+        Tap();
+
+        Assert.Equal((1, true), (_calls, page.IsDisposed));
+        Assert.Equal(0, Context.RewardsDataHandler.GetRewardSubtraction(RewardType.Money));
+        Assert.Empty(Errors);
+    }
+
+    private void Tap()
+    {
+        Host.Click(EmptySpot);
+        Run(0.5);
+    }
+}

@@ -1,0 +1,120 @@
+using Quendo.Client.Tests.Shell;
+using Quendo.QRV.Components.Chest;
+
+namespace Quendo.Client.Tests.Rewards;
+
+public sealed class RewardViewTests : GameScreenTest
+{
+    private static readonly Reward Money = new() { Type = RewardType.Money, Count = 1500 };
+    private static readonly Reward Pr = new() { Type = RewardType.PR, Count = 2 };
+
+    [Theory]
+    [InlineData(RewardType.Chest, 1, false, null)]
+    [InlineData(RewardType.Chest, 1, true, "1")]
+    [InlineData(RewardType.RandomTieredItem, 1, false, null)]
+    [InlineData(RewardType.RandomTieredItem, 2, false, "2")]
+    [InlineData(RewardType.Money, 1500, false, "1.5K")]
+    [InlineData(RewardType.Item, 1, false, "1")]
+    public void A_row_shows_the_amounts_that_matter(RewardType type, int count, bool allowOne, string? amount)
+    {
+        var row = Place(new RewardsView("Row") { AllowOne = allowOne, TextPosition = RewardView.RewardTextPosition.Right });
+        row.Update([new Reward { Type = type, Count = count }]);
+
+        Assert.Equal(amount, Texts(row).SingleOrDefault());
+    }
+
+    [Fact]
+    public void A_reused_view_drops_the_decorations_of_its_last_reward()
+    {
+        var view = Place(new RewardView("Reward"));
+        view.Update(new Reward { Type = RewardType.RandomTieredItem, Val1 = 3, Val2 = 1 });
+        Assert.Equal(["Icon", "SecondaryIcon", "Star", "Star", "Star"], Shown());
+
+        view.Update(new Reward { Type = RewardType.Skill, ItemId = (int)SkillType.COACH });
+        Assert.Equal(["AmountLbl", "Skill"], Shown());
+
+        string[] Shown() => [.. view.Children.Where(child => child.Active).Select(child => child.Name).Order()];
+    }
+
+    [Fact]
+    public void A_row_centres_its_rewards()
+    {
+        var row = Place(new RewardsView("Row"));
+        row.Update([Money, Money, Money]);
+
+        Assert.Equal([45, 120, 195], row.RewardViews.Select(view => MathF.Round(view.Left / HiDpiUtils.HighDpiScale)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Only_the_current_rewards_fly_and_the_row_calls_back_once(int count)
+    {
+        var row = Place(new RewardsView("Row"));
+        row.Update([Pr, Pr, Pr]);
+        row.Update(Enumerable.Repeat(Pr, count));
+        var calls = 0;
+
+        row.AnimateOut(removeRewards: true, extremeAnimation: false, 0, () => calls++);
+        Run(2);
+
+        Assert.Equal(count, LogLines.Count(line => line.Contains("Animating reward [")));
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void The_reveal_ends_even_when_its_source_has_gone()
+    {
+        var source = Place(new UIImage("Source"));
+        var calls = 0;
+        UIHelper.AnimateRewardExtreme(Money, source, animateSource: true, () => calls++);
+        Settle();
+        Assert.IsType<RewardAnimationForm>(TopForm);
+
+        source.Dispose();
+        Run(2);
+
+        Assert.Equal((1, false, Game.GameForm), (calls, UIHelper.IsAnimatingRewards, TopForm));
+    }
+
+    [Fact]
+    public void A_goal_is_announced_and_never_overwrites_a_newer_score()
+    {
+        var board = Place(new ScoreboardView("Board", ScoreboardView.ScoreBoardState.SCORE));
+        board.Update(1, 0, 1, animate: true);
+        Run(1.9);
+        Assert.Equal(["GOAL"], Texts(board));
+        Run(0.2);
+        Assert.Equal(["1 - 0"], Texts(board));
+
+        board.Update(2, 0, 1, animate: true);
+        board.Update(4, 1, 1, animate: false);
+        Run(3);
+        Assert.Equal(["4 - 1"], Texts(board));
+    }
+
+    [Theory]
+    [InlineData(20, 50, "30/100", "50/100")]
+    [InlineData(60, 80, "20/100", "80/100")]
+    [InlineData(40, 30, "90/100", "100/100")]
+    public void Chest_points_count_up_on_the_chest_that_they_filled(int gain, int points, string first, string last)
+    {
+        var chest = Place(new ExhibitionChestView("Chest"));
+        chest.Update(new ExhibitionChestData { Points = points, TotalPoints = 100 }, false, false);
+
+        chest.AnimatePoints(gain);
+        Assert.Equal([first], Texts(chest));
+        Run(2);
+        Assert.Equal([last], Texts(chest));
+    }
+
+    private static string[] Texts(UIView view) =>
+        [.. view.SceneObject.GetComponentsInChildren<TextGraphic>().Select(text => text.Text)];
+
+    private static T Place<T>(T view)
+        where T : UIView
+    {
+        view.Size = new Vector2(300, 100).ScaleHiDpi();
+        return Game.TopGamePageView!.Add(view);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Chest;
+using Quendo.QRV.Components.Game.UI;
+
+namespace Quendo.Journeys.Rewards;
+
+public static class RewardJourneys
+{
+    private static readonly Vector2 EmptySpot = new(120, 120);
+
+    [Journey]
+    public static void A_chest_is_opened_and_its_money_counted(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => (club.Level, club.CollectedLevel) = (8, 7));
+        var money = TycoonHelper.MyTycoon.Money;
+        game.Tap<XPComponentView>();
+        game.Tap<UIImage>(image => image.Name == "Reward1" && image.Parent is LevelRoadCell { Level: 8 });
+        game.WaitFor<ChestDetailsPopup>();
+        game.Back();
+        game.Tap("Collect");
+
+        game.WaitFor<ChestViewV2>();
+        game.Screenshot("chest-charging", settleSeconds: 1.5);
+        Assert.Equal(money, TycoonHelper.MyTycoon.Money);
+        game.Back();
+        game.TapAt(EmptySpot);
+        game.WaitFor("2.5K");
+        game.Screenshot("chest-opened", settleSeconds: 14);
+        Assert.Equal(money + 2500, TycoonHelper.MyTycoon.Money);
+
+        game.TapAt(EmptySpot);
+        game.WaitUntilGone<ChestViewV2>();
+        Assert.False(game.WaitFor<LevelRoadCell>(cell => cell.Level == 8).CollectBtn.Active);
+    }
+
+    [Journey]
+    public static void Levels_are_collected_in_order_and_celebrated(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => (club.Level, club.CollectedLevel) = (6, 4));
+        var money = TycoonHelper.MyTycoon.Money;
+        game.Tap<XPComponentView>();
+        game.Screenshot("level-road");
+        Assert.False(game.WaitFor<LevelRoadCell>(cell => cell.Level == 6).CollectBtn.Enabled);
+        game.Tap<UIImage>(image => image.Name == "Reward1" && image.Parent is LevelRoadCell { Level: 6 });
+        game.WaitFor<GeneralInfoPopup>();
+        game.Screenshot("level-road-tooltip");
+        game.Back();
+
+        Collect(game, 5);
+        game.WaitFor("+4,000");
+        game.Screenshot("celebration-rewards");
+        game.TapAt(EmptySpot);
+        game.WaitUntilGone<CelebrationAnimationGamePage>();
+        Assert.Equal(money + 4000, TycoonHelper.MyTycoon.Money);
+
+        // A new facility ends the road, so that the player finds it in the city.
+        Collect(game, 6);
+        game.WaitFor("Unlocked!");
+        game.Screenshot("celebration-unlock", settleSeconds: 1.5);
+        game.TapAt(EmptySpot);
+        game.WaitUntil(() => DarkvaleFootballContext.Context.GameComponent.OpenedPages == 1);
+        Assert.Equal(6, TycoonHelper.MyTycoon.LastCollectedLevel);
+    }
+
+    private static void Collect(GameDriver game, int level) =>
+        game.Tap(game.WaitFor<LevelRoadCell>(cell => cell.Level == level).CollectBtn);
+}
