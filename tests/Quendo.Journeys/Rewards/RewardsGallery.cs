@@ -52,6 +52,14 @@ public static class RewardsGallery
         Place(stage, new ScoreboardView("Full", ScoreboardView.ScoreBoardState.SCORE_AND_EMBLEM), new Rect(650, 470, 590, 210))
             .Update(home, away, 3, 0, facilityLevel: 2);
 
+        var setUp = new MatchTeamDataExtraFields
+        {
+            Formation = TycoonHelper.Startup.FormationsData.Formations[0].Formation,
+            TeamStyle = TycoonHelper.Startup.TeamStylesData.TeamStyles[^1].TeamStyle,
+        };
+        Place(stage, new MatchTeamInfoView("homeTeamInfo"), new Rect(200, 220, 250, 125))
+            .Update(new MatchTeamData(new Dictionary<PlayerAttributeType, long>(), setUp));
+
         var progress = new ExhibitionChestData
         {
             ChestCategoryType = ChestCategoryType.Gold,
