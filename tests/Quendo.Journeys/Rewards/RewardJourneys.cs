@@ -18,7 +18,7 @@ public static class RewardJourneys
         game.Tap<UIImage>(image => image.Name == "Reward1" && image.Parent is LevelRoadCell { Level: 8 });
         game.WaitFor<ChestDetailsPopup>();
         game.Back();
-        game.Tap("Collect");
+        Collect(game, 8);
 
         game.WaitFor<ChestViewV2>();
         game.Screenshot("chest-charging", settleSeconds: 1.5);

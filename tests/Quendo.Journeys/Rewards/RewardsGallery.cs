@@ -73,7 +73,7 @@ public static class RewardsGallery
         booster.Update(progress.PendingBoosterPoints);
         game.Screenshot("rewards-match-views");
 
-        game.TapNamed("BarProgress");
+        game.Tap("60/100");
         game.WaitFor<AssetInfoPopup>();
         game.Screenshot("chest-progress-tooltip");
         game.Back();

@@ -8,6 +8,7 @@ public sealed partial class GameComponent
         [AlertType.QUEST_STORY_ALERT] = alert => QuestStoryAlertPopup.Telling(alert.Story),
         [AlertType.QUEST_COMPLETE_ALERT] = CreateQuestCompleteAlertPopup,
         [AlertType.NEW_LEVEL_ALERT] = CreateNewLevelAlertPopup,
+        [AlertType.INVITED_USER_JOINED_ALERT] = CreateInvitedFriendJoinedAlertPopup,
         [AlertType.VOUCHER_REWARDS_ALERT] = CreateBasicRewardAlertPopup,
         [AlertType.SOCIAL_REWARD_ALERT] = CreateBasicRewardAlertPopup,
         [AlertType.INVITE_SOCIAL_FRIENDS_ALERT] = _ => new InviteFriendsAlertPopup("InviteFriendsAlertPopup"),
@@ -57,6 +58,13 @@ public sealed partial class GameComponent
     {
         var popup = new NewLevelAlertPopup("NewLevelPopup");
         popup.Update((NewLevelAlert)alert);
+        return popup;
+    }
+
+    private static Form CreateInvitedFriendJoinedAlertPopup(Alert alert)
+    {
+        var popup = new InvitedFriendJoinedAlertPopup("InvitedFriendJoinedAlert");
+        popup.Update((InvitedFriendJoinedAlert)alert);
         return popup;
     }
 
