@@ -49,12 +49,19 @@ public sealed class LevelRoadTests : GameScreenTest
     [InlineData(15, 14, 26)]
     [InlineData(40, 39, 30)]
     [InlineData(40, 19, 35)]
-    public void Without_a_table_the_road_is_a_window_that_holds_the_next_level_to_collect(int level, int collected, int stops)
+    public void Without_a_table_the_road_is_a_window_that_holds_the_next_level_to_collect(
+        int level,
+        int collected,
+        int stops
+    )
     {
         var road = OpenRoad(level, collected, []);
 
         Assert.Equal(stops, Assert.IsType<LevelUpGamePage>(road).NumberOfItems());
-        Assert.Equal(collected + 1, Cells(road).Single(cell => cell.CollectBtn is { Active: true, Enabled: true }).Level);
+        Assert.Equal(
+            collected + 1,
+            Cells(road).Single(cell => cell.CollectBtn is { Active: true, Enabled: true }).Level
+        );
     }
 
     [Theory]
@@ -63,21 +70,40 @@ public sealed class LevelRoadTests : GameScreenTest
     [InlineData(10, -1, "9 10 11 12")]
     public void Chest_levels_follow_their_rule(int start, int gap, string levels)
     {
-        var rule = new StartupLevelRewardsData { ChestStartingLevel = start, ChestLevelGap = gap, ChestAdditionalLevels = [9] };
+        var rule = new StartupLevelRewardsData
+        {
+            ChestStartingLevel = start,
+            ChestLevelGap = gap,
+            ChestAdditionalLevels = [9],
+        };
 
         Assert.Equal(levels, string.Join(' ', Enumerable.Range(1, 12).Where(rule.GivesChest)));
     }
 
     private static Tycoon CreateTycoon(int level, int collected) =>
-        new() { Id = "me", Level = level, CurrentLevel = level, LastCollectedLevel = collected };
+        new()
+        {
+            Id = "me",
+            Level = level,
+            CurrentLevel = level,
+            LastCollectedLevel = collected,
+        };
 
     private static LevelRoadCell[] Cells(LevelRoadPage road) =>
         [.. road.Children.OfType<UIGridView>().Single().VisibleCells.Cast<LevelRoadCell>()];
 
     private static string Describe(LevelRoadCell cell)
     {
-        var fill = (Part("BarProgress").Width / cell.Width) switch { < 0.1f => "empty", < 0.9f => "half", _ => "full" };
-        var button = !cell.CollectBtn.Active ? "" : cell.CollectBtn.Enabled ? " collect" : " waits";
+        var fill = (Part("BarProgress").Width / cell.Width) switch
+        {
+            < 0.1f => "empty",
+            < 0.9f => "half",
+            _ => "full",
+        };
+        var button =
+            !cell.CollectBtn.Active ? ""
+            : cell.CollectBtn.Enabled ? " collect"
+            : " waits";
         return $"{cell.Level} {fill}{button}{(Part("NextGoal").Active ? " next" : "")}";
 
         UIView Part(string name) => cell.Children.Single(child => child.Name == name);

@@ -17,7 +17,9 @@ public sealed class RewardViewTests : GameScreenTest
     [InlineData(RewardType.Item, 1, false, "1")]
     public void A_row_shows_the_amounts_that_matter(RewardType type, int count, bool allowOne, string? amount)
     {
-        var row = Place(new RewardsView("Row") { AllowOne = allowOne, TextPosition = RewardView.RewardTextPosition.Right });
+        var row = Place(
+            new RewardsView("Row") { AllowOne = allowOne, TextPosition = RewardView.RewardTextPosition.Right }
+        );
         row.Update([new Reward { Type = type, Count = count }]);
 
         Assert.Equal(amount, Texts(row).SingleOrDefault());
@@ -27,7 +29,14 @@ public sealed class RewardViewTests : GameScreenTest
     public void A_reused_view_drops_the_decorations_of_its_last_reward()
     {
         var view = Place(new RewardView("Reward"));
-        view.Update(new Reward { Type = RewardType.RandomTieredItem, Val1 = 3, Val2 = 1 });
+        view.Update(
+            new Reward
+            {
+                Type = RewardType.RandomTieredItem,
+                Val1 = 3,
+                Val2 = 1,
+            }
+        );
         Assert.Equal(["Icon", "SecondaryIcon", "Star", "Star", "Star"], Shown());
 
         view.Update(new Reward { Type = RewardType.Skill, ItemId = (int)SkillType.COACH });

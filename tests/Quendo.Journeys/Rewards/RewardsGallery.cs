@@ -14,7 +14,12 @@ public static class RewardsGallery
     private static readonly Reward Gold = new() { Type = RewardType.Credit, Count = 40 };
     private static readonly Reward Tokens = new() { Type = RewardType.ExhibitionTokens, Count = 3 };
     private static readonly Reward Skill = new() { Type = RewardType.Skill, ItemId = (int)SkillType.COACH };
-    private static readonly Reward Chest = new() { Type = RewardType.Chest, Count = 1, Val1 = 2 };
+    private static readonly Reward Chest = new()
+    {
+        Type = RewardType.Chest,
+        Count = 1,
+        Val1 = 2,
+    };
 
     [Journey]
     public static void Rows(GameDriver game)
@@ -24,10 +29,27 @@ public static class RewardsGallery
         [
             Item(1),
             Item(4),
-            new() { Type = RewardType.RandomTieredItem, Count = 2, Val1 = 3, Val2 = (int)ItemCategory.Attack },
-            new() { Type = RewardType.RandomTieredItem, Count = 1, Val1 = 5, Val3 = (int)ItemGroup.CONSTANT },
+            new()
+            {
+                Type = RewardType.RandomTieredItem,
+                Count = 2,
+                Val1 = 3,
+                Val2 = (int)ItemCategory.Attack,
+            },
+            new()
+            {
+                Type = RewardType.RandomTieredItem,
+                Count = 1,
+                Val1 = 5,
+                Val3 = (int)ItemGroup.CONSTANT,
+            },
         ];
-        AddRow(stage, new Rect(40, 560, 1200, 122), RewardTextPosition.Bottom, [Money, Gold, Tokens, Skill, Chest, .. items]);
+        AddRow(
+            stage,
+            new Rect(40, 560, 1200, 122),
+            RewardTextPosition.Bottom,
+            [Money, Gold, Tokens, Skill, Chest, .. items]
+        );
         AddRow(stage, new Rect(40, 440, 1200, 60), RewardTextPosition.Right, [Money, Gold, Tokens, Item(2)]);
         AddRow(stage, new Rect(40, 260, 1200, 130), RewardTextPosition.OnTop, [Money, Gold, .. items]);
 
@@ -49,7 +71,11 @@ public static class RewardsGallery
         Place(stage, new ScoreboardView("Versus", ScoreboardView.ScoreBoardState.VS), new Rect(40, 520, 260, 160));
         Place(stage, new ScoreboardView("Score", ScoreboardView.ScoreBoardState.SCORE), new Rect(320, 520, 300, 160))
             .Update(2, 1, facilityLevel: 6, animate: false);
-        Place(stage, new ScoreboardView("Full", ScoreboardView.ScoreBoardState.SCORE_AND_EMBLEM), new Rect(650, 470, 590, 210))
+        Place(
+                stage,
+                new ScoreboardView("Full", ScoreboardView.ScoreBoardState.SCORE_AND_EMBLEM),
+                new Rect(650, 470, 590, 210)
+            )
             .Update(home, away, 3, 0, facilityLevel: 2);
 
         var setUp = new MatchTeamDataExtraFields
@@ -108,14 +134,31 @@ public static class RewardsGallery
         foreach (var level in (int[])[4, 22])
         {
             var road = new LevelUpGamePage("LevelUp");
-            road.Update(new Tycoon { Id = "me", Level = level, LastCollectedLevel = level - 1, Xp = 40, NextLevelXp = 100 });
+            road.Update(
+                new Tycoon
+                {
+                    Id = "me",
+                    Level = level,
+                    LastCollectedLevel = level - 1,
+                    Xp = 40,
+                    NextLevelXp = 100,
+                }
+            );
             DarkvaleFootballContext.Context.GameComponent.PushGamePage(road);
             game.Screenshot($"level-road-by-rules-{level}");
             game.Back();
             game.WaitUntilGone<LevelUpGamePage>();
         }
 
-        UIHelper.AnimateCelebration([new Reward { Type = RewardType.Player }], -1, null, null, "4-star player", PlayerSummary.getAnnonymousPlayer((PlayerPotential)4), null);
+        UIHelper.AnimateCelebration(
+            [new Reward { Type = RewardType.Player }],
+            -1,
+            null,
+            null,
+            "4-star player",
+            PlayerSummary.getAnnonymousPlayer((PlayerPotential)4),
+            null
+        );
         game.Screenshot("celebration-signing", settleSeconds: 1.5);
     }
 
@@ -138,7 +181,16 @@ public static class RewardsGallery
     private static void AddRow(Form stage, Rect place, RewardTextPosition position, Reward[] rewards)
     {
         var isPlain = position != RewardTextPosition.Bottom;
-        Place(stage, new RewardsView("Row", !isPlain) { TextPosition = position, ShowGlow = !isPlain, Outline = true }, place)
+        Place(
+                stage,
+                new RewardsView("Row", !isPlain)
+                {
+                    TextPosition = position,
+                    ShowGlow = !isPlain,
+                    Outline = true,
+                },
+                place
+            )
             .Update(rewards);
     }
 

@@ -30,7 +30,12 @@ internal sealed class ChestModels : IContentSource
         {
             var picture = $"chest_{name.ToLowerInvariant()}";
             registry.Picture(Bundle, picture, Side, Side, s => s.Icon(bag));
-            registry.Data(Bundle, $"Chest{name}", AssetKind.Template, () => File.ReadAllText(rig).Replace("{bag}", picture));
+            registry.Data(
+                Bundle,
+                $"Chest{name}",
+                AssetKind.Template,
+                () => File.ReadAllText(rig).Replace("{bag}", picture)
+            );
         }
     }
 

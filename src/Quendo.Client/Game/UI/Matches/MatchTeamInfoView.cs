@@ -20,9 +20,21 @@ public sealed class MatchTeamInfoView : UIView
     {
         _bgImg = Add(new UIImage("Bg", Assets.RoundedBlackBox) { PreserveAspect = false });
         _formationView = Add(new FormationOptionView("FormationImg", isSelectable: false) { Active = false });
-        _formationLbl = Add(new UILabel("FormationName", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_EXTRA_TINY, BestFit = true });
+        _formationLbl = Add(
+            new UILabel("FormationName", UIDefaults.BodyFont)
+            {
+                FontSize = UIDefaults.TEXT_SIZE_EXTRA_TINY,
+                BestFit = true,
+            }
+        );
         _teamStyleImg = Add(new UIImage("TeamStyleImg") { Active = false }.PivotAtCenter());
-        _teamStyleLbl = Add(new UILabel("TeamStyleName", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_EXTRA_TINY, BestFit = true });
+        _teamStyleLbl = Add(
+            new UILabel("TeamStyleName", UIDefaults.BodyFont)
+            {
+                FontSize = UIDefaults.TEXT_SIZE_EXTRA_TINY,
+                BestFit = true,
+            }
+        );
     }
 
     public void Update(MatchTeamData? teamData)
