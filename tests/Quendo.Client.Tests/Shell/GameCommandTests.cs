@@ -105,6 +105,21 @@ public sealed class GameCommandTests : GameScreenTest
     }
 
     [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void Closing_a_quest_before_it_has_started_waits_for_the_server(int startingId, bool waits)
+    {
+        using var popup = new QuestPopup("Quest", new Quest { Id = 7 }, false, Assets.QuestRedPopupBackground);
+
+        Raise(new StartQuestEventArgs("me", startingId));
+        Raise(new ScreenClosedEventArgs(popup));
+        Assert.Equal(waits, TopForm is not GameForm);
+
+        Settle();
+        Assert.IsType<GameForm>(TopForm);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_setting_changes_only_once_the_server_has_accepted_it(bool accepted)

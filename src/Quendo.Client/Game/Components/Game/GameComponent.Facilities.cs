@@ -87,6 +87,7 @@ public sealed partial class GameComponent
 
         void OnUpgraded(TycoonMessage? reply)
         {
+            TopCityView?.AniamteFacilityUpgradeFinalize(type);
             UITimer.SetTimeout(ClubPointsFlightMs, _ => ReleaseClubPoints());
             Raise(new FacilityBuildEventArgs(type, isDoneBuilding: true, isBlocking: true));
         }

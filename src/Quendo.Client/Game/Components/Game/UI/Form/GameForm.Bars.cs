@@ -18,6 +18,7 @@ public sealed partial class GameForm
     private HudCornerButton _messagesBtn;
     private Sequence? _itemsBarTween;
     private Tween? _socialBarTween;
+    private Tween? _chestFade;
     private bool _isSocialBarOpen;
 
     /// <summary>False while the bar is closed, and also while it is open but has ducked out of the way.</summary>
@@ -209,6 +210,7 @@ public sealed partial class GameForm
             .Append(group.TweenAlpha(up ? 1 : 0, BarSlideSeconds).SetEase(Ease.OutExpo))
             .Join(SlideBar(_itemsBarView, ItemsBarBottom))
             .Play();
+        FadeChestBehindBars();
     }
 
     private void ToggleSocialBar(bool open)
@@ -223,6 +225,14 @@ public sealed partial class GameForm
         _socialBarView.UpdateToggleState(open);
         _socialBarTween?.Kill();
         _socialBarTween = SlideBar(_socialBarView, SocialBarBottom).Play();
+        FadeChestBehindBars();
+    }
+
+    /// <summary>An open bar would cut through the chest.</summary>
+    private void FadeChestBehindBars()
+    {
+        _chestFade?.Kill();
+        _chestFade = FadeGroup(_exhibitionChestView, !_isItemsBarUp && !_isSocialBarOpen, BarSlideSeconds / 2);
     }
 
     private static Tween SlideBar(UIView bar, float bottom) =>

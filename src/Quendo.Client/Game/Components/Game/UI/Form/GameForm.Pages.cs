@@ -139,7 +139,7 @@ public sealed partial class GameForm
     {
         Raise(new PageOpeningEventArgs(page, animated));
         page.Alpha = 0;
-        page.Size = GamePageSize;
+        page.Size = page is CityView ? Size : GamePageSize;
         page.LocalPosition = Vector2.Zero;
     }
 

@@ -61,14 +61,14 @@ public sealed partial class GameForm
     public void RefreshVideoUI() => _rightSidePnl.RefreshVideoUI(animated: _isOnScreen);
 
     /// <summary>Fades a view with everything in it. Nothing in it can be tapped while it is meant to be hidden.</summary>
-    private static Tween? FadeGroup(UIView view, bool visible, float seconds, float delay = 0)
+    private static Tween? FadeGroup(UIView view, bool visible, float seconds)
     {
         var group = view.GetCanvasGroup();
         var alpha = visible ? 1 : 0;
         group.BlocksTouches = visible;
         if (seconds > 0)
         {
-            return group.TweenAlpha(alpha, seconds).SetEase(Ease.InOutSine).SetDelay(delay).Play();
+            return group.TweenAlpha(alpha, seconds).SetEase(Ease.InOutSine).Play();
         }
 
         group.Alpha = alpha;
@@ -149,7 +149,7 @@ public sealed partial class GameForm
 
         _exhibitionChestView.Size = new Vector2(50, 55).ScaleHiDpi();
         _exhibitionChestView.LocalPosition =
-            new Vector2(_messagesBtn.Left, _messagesBtn.Top) + new Vector2(2.5f, 4.5f).ScaleHiDpi();
+            new Vector2(_messagesBtn.Left, _messagesBtn.Top) + new Vector2(7, 4.5f).ScaleHiDpi();
 
         _questsView.Size = new Vector2(50.ScaleHiDpi(), top - _messagesBtn.Top - 8.ScaleHiDpi());
         Hang(_questsView, _questsSlide, top + 4.ScaleHiDpi());

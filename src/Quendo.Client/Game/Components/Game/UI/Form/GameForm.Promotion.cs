@@ -4,7 +4,7 @@ namespace Quendo.QRV.Components.Game.UI;
 
 public sealed partial class GameForm
 {
-    private static readonly Color PromotionGlowColor = new(186 / 255f, 81 / 255f, 11 / 255f);
+    private static readonly Color PromotionColor = Color.FromBytes(186, 81, 11, 255);
 
     private TickingTitleView _promotionTickingTitle;
 
@@ -34,12 +34,10 @@ public sealed partial class GameForm
             new TickingTitleView("PromotionTitle", null, Strings.Instance["SALE_STR"])
             {
                 Active = false,
-                BackgroundColor = PromotionGlowColor,
+                BackgroundColor = PromotionColor,
                 TimerFontSize = UIDefaults.TEXT_SIZE_TINY,
-                Padding = new Padding(0, 5, 0, 5).ScaleHiDpi(),
             }
         );
-        title.LoadImageAsync(GeneralSprite.GlowRound);
         title.TextObj.SetShadow(Colors.BlackColor, 0.5f);
         title.SetTimerShadow();
         title.SceneObject.GetOrAddComponent<GlobalStateButton>().Clicked.AddListener(OnPromotionClick);
@@ -50,10 +48,10 @@ public sealed partial class GameForm
         var counter =
             _promotionTab == IAPTab.Money ? DashboardView.MoneyComponentRect : DashboardView.GoldComponentRect;
         var title = _promotionTickingTitle;
-        title.Size = new Vector2(75, 42).ScaleHiDpi();
+        title.Size = new Vector2(58, 26).ScaleHiDpi();
         title.LocalPosition = new Vector2(
             counter.Center.X - title.Width / 2,
-            DashboardView.Bottom - title.Height + 18.ScaleHiDpi()
+            DashboardView.Bottom - title.Height + 5.ScaleHiDpi()
         );
         title.PerformLayout();
     }

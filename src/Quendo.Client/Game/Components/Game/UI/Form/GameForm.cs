@@ -41,6 +41,7 @@ public sealed partial class GameForm
         LayoutPages();
         _cityView.WaitForAssets(() => Raise(new PageOpenedEventArgs(_cityView)));
         Update(_tycoonData);
+        UpdateNavigationButton();
     }
 
     public DashboardView DashboardView { get; }

@@ -50,7 +50,7 @@ internal sealed class HudCornerButton : UIButton
             "Messages",
             GeneralSprite.Mail,
             Assets.BottomLeftButtonAsset,
-            new(6, 1, 38, 38),
+            new(6, -1, 38, 38),
             "UnreadMessages",
             new(34, 23)
         );

@@ -41,7 +41,7 @@ public sealed class VisitingOtherFacilityView : UIView
     protected override void Layout()
     {
         _emblemCtrl.UpdateSizeByWidth(EmblemWidth.ScaleHiDpi());
-        _emblemCtrl.CenterVertically(Width - (0.95f * _emblemCtrl.Width), Height);
+        _emblemCtrl.CenterVertically(Width - _emblemCtrl.Width - 2.ScaleHiDpi(), Height);
 
         // The rest of the plate runs off the right edge.
         var (width, shownShare) =

@@ -1,0 +1,75 @@
+namespace Quendo.Journeys;
+
+/// <summary>The game screen as a whole: its HUD, its pages and the way back.</summary>
+public static class ShellJourneys
+{
+    private static GameComponent Game => DarkvaleFootballContext.Context.GameComponent;
+
+    [Journey]
+    public static void EscapeGoesBackAndAsksBeforeItQuits(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.Screenshot("shell-new-club");
+        game.Tap(Game.DashboardView!.GetView(RewardType.ClubPoints)!);
+        game.WaitFor<LevelRoadPage>();
+        game.Screenshot("shell-page");
+
+        game.Back();
+        game.WaitUntilGone<LevelRoadPage>();
+        Assert.Empty(game.Views<MessagePopup>());
+
+        game.Back();
+        game.WaitFor("Leaving already");
+        game.Screenshot("shell-exit");
+        game.Back();
+        game.WaitUntilGone<MessagePopup>();
+
+        game.Back();
+        game.Tap("Keep playing");
+        game.WaitUntilGone<MessagePopup>();
+        var quits = 0;
+        DarkvaleFootballContext.Context.GetEventHolder<ApplicationQuitEventArgs>().Event += (_, _) => quits++;
+
+        game.Back();
+        game.Tap("Quit");
+        game.WaitUntil(() => quits == 1);
+    }
+
+    [Journey]
+    public static void TheHudFollowsAVisit(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Screenshot("shell-rich-club");
+        game.TapNamed("Items");
+        game.Screenshot("shell-items-bar");
+        Assert.True(Game.ItembarOpen);
+
+        var friends = TycoonHelper.MyData.FriendsData!;
+        var rival = friends
+            .Friends.Select(friend => friends.GetTycoonById(friend.TycoonId))
+            .First(tycoon => tycoon?.Type == TycoonType.HUMAN)!;
+        TycoonHelper.ShowTycoonCity(rival);
+        game.WaitFor<VisitingOtherCityView>();
+        game.Screenshot("shell-visit");
+
+        var page = new FacilityGamePageView("Facility", FacilityType.TRAINING);
+        page.Update(TycoonHelper.SelectedData()!);
+        Game.PushGamePage(page);
+        game.Screenshot("shell-visited-facility");
+        game.Back();
+        game.WaitUntilGone<FacilityGamePageView>();
+
+        game.Back();
+        game.WaitUntilGone<VisitingOtherCityView>();
+        Assert.True(game.City.IsMe);
+        Assert.False(Game.ItembarOpen);
+
+        TycoonHelper.MyData.PromotionsData = new IAPPromotionsData
+        {
+            GoldPromotion = new() { EndTime = DarkvaleFootballContext.Context.CurrentServerTime + 7_200_000 },
+        };
+        Game.GameForm!.UpdateIAPPromotion(TycoonHelper.MyData, toggle: true);
+        Game.GameForm.OpenSocialBar(null);
+        game.Screenshot("shell-sale-and-social-bar");
+    }
+}
