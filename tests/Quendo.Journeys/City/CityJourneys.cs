@@ -7,6 +7,8 @@ namespace Quendo.Journeys;
 
 public static class CityJourneys
 {
+    private const int MostBytesPerFrame = 1024;
+
     [Journey]
     public static void ANewcomerLooksAroundAPoorCity(GameDriver game)
     {
@@ -89,17 +91,30 @@ public static class CityJourneys
     }
 
     [Journey]
+    public static void ABuildingSiteAllocatesNextToNothing(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => club.Facilities[Plot.Stadium].UpgradeEndTime = world.After(TimeSpan.FromHours(1)));
+        game.Screenshot("city-building-site", settleSeconds: 3.7);
+
+        Assert.InRange(BytesPerFrame(game), 0, MostBytesPerFrame);
+    }
+
+    [Journey]
     public static void TheCityAtRestCostsNothing(GameDriver game)
     {
-        const int Frames = 100;
         game.StartWithRichClub();
         game.Screenshot("city-at-rest", settleSeconds: 3);
 
+        Assert.InRange(BytesPerFrame(game), 0, MostBytesPerFrame);
+        Assert.False(game.Host.Loop.NeedsDraw);
+    }
+
+    private static long BytesPerFrame(GameDriver game)
+    {
+        const int Frames = 200;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         game.Host.Step(Frames);
-
-        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames, 0, 1024);
-        Assert.False(game.Host.Loop.NeedsDraw);
+        return (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames;
     }
 
     private static string[] ShownPictures() =>

@@ -63,9 +63,11 @@ public static class CityStatusGallery
         TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.BUILDERS)!.DefendUnits = 2;
         game.City.Update(TycoonHelper.MyData);
         game.Facility(FacilityType.BUILDERS).ToggleAttackState(true);
+        game.City.ToggleVandalizeAnimation(true, FacilityType.PLAYER_BIDDING, new Item { Tier = 2 });
         game.City.ShowVandalizeResult(FacilityType.LEAGUES, AttackResult.FAILURE);
         game.Screenshot("city-target-and-vip", settleSeconds: 0.35);
 
+        game.City.ToggleVandalizeAnimation(false, FacilityType.PLAYER_BIDDING, new Item());
         game.TapNamed("VIP");
         game.Screenshot("city-vip-collected");
         game.WaitUntil(() => !game.Shows("5000"));

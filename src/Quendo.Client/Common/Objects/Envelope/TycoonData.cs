@@ -16,6 +16,8 @@ public sealed class TycoonData
         get => _facilitiesData ?? FacilitiesData.Empty;
         set => _facilitiesData = value;
     }
+
+    public bool HasFacilitiesData => _facilitiesData is not null;
     public FriendsData? FriendsData { get; set; }
     public IAPPromotionsData? PromotionsData { get; set; }
     public IAPKitListData? KitListData { get; set; }

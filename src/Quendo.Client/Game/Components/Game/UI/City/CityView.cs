@@ -77,9 +77,16 @@ public sealed partial class CityView : GamePageView, ITargetSource, IDragAndDrop
 
     public void Update(TycoonData tyd)
     {
-        var previous = TycoonData;
-        TycoonData = ArgChecker.NotNull(tyd);
+        ArgChecker.AssertArgNotNull(tyd);
         _mapScrollView.InertiaEnabled = false;
+        if (!tyd.HasFacilitiesData)
+        {
+            Log.WarnFormat("Tycoon data is missing facilities data, skipping update. [Tycoon: {0}]", tyd.Tycoon.Id);
+            return;
+        }
+
+        var previous = TycoonData;
+        TycoonData = tyd;
         if (_mapView is not { IsDisposed: false, IsMainCityMap: true })
         {
             return;
