@@ -27,7 +27,7 @@ public sealed partial class CityFacilityView
             default:
                 Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
                 OpenNews(type, owner);
-                RemoveFacilityNotification(force: true);
+                Context.GameComponent.RemoveFacilityNotifications(FacilityType, force: true);
                 break;
         }
     }
