@@ -93,8 +93,10 @@ public static class CityJourneys
     [Journey]
     public static void ABuildingSiteAllocatesNextToNothing(GameDriver game)
     {
-        game.StartWithRichClub((world, club) => club.Facilities[Plot.Stadium].UpgradeEndTime = world.After(TimeSpan.FromHours(1)));
-        game.Screenshot("city-building-site", settleSeconds: 3.7);
+        game.StartWithRichClub(
+            (world, club) => club.Facilities[Plot.Stadium].UpgradeEndTime = world.After(TimeSpan.FromHours(1))
+        );
+        game.Screenshot("city-building-site", settleSeconds: 3.4);
 
         Assert.InRange(BytesPerFrame(game), 0, MostBytesPerFrame);
     }
@@ -106,6 +108,12 @@ public static class CityJourneys
         game.Screenshot("city-at-rest", settleSeconds: 3);
 
         Assert.InRange(BytesPerFrame(game), 0, MostBytesPerFrame);
+
+        // The quests beckon now and then, so only the city is left on the screen.
+        game.WaitFor<GameForm>().ToggleHud(false, animated: false);
+        game.Run(1);
+        game.Host.Render();
+        game.Run(2);
         Assert.False(game.Host.Loop.NeedsDraw);
     }
 
