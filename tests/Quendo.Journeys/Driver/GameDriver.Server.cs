@@ -1,3 +1,4 @@
+using System.Net;
 using Quendo.LocalServer;
 
 namespace Quendo.Journeys;
@@ -6,10 +7,20 @@ public sealed partial class GameDriver
 {
     private const int WorldSeed = 7;
 
+    private static readonly string[] ConnectionErrors = ["Connection refused", "while sending request", "No internet connection", "Failed to check connectivity"];
+
     private LocalGameServer? _server;
 
     /// <summary>The local server, on the game's clock. Its world can be edited before and after the launch.</summary>
-    public LocalGameServer Server => _server ??= StartServer();
+    public LocalGameServer Server => _server ??= LocalGameServer.Start(ServerOptions);
+
+    private ServerOptions ServerOptions =>
+        new(Path.Combine(DataFolder, "server"))
+        {
+            Clock = Host.Clock,
+            Seed = WorldSeed,
+            Report = _faults.Enqueue,
+        };
 
     private ClientSettings ServerSettings =>
         new()
@@ -35,13 +46,19 @@ public sealed partial class GameDriver
             : throw new JourneyException($"No {typeof(T).Name} came back: {outcome?.Error}");
     }
 
-    private LocalGameServer StartServer() =>
-        LocalGameServer.Start(
-            new ServerOptions(Path.Combine(DataFolder, "server"))
-            {
-                Clock = Host.Clock,
-                Seed = WorldSeed,
-                Report = _faults.Enqueue,
-            }
-        );
+    /// <summary>Stops the server while some steps are played, and starts it again at the same address.</summary>
+    public void WhileServerIsDown(Action steps)
+    {
+        var (endpoint, secrets) = (IPEndPoint.Parse(Server.Address.Authority), Server.Secrets);
+        Array.ForEach(ConnectionErrors, ExpectError);
+        Server.Dispose();
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            _server = LocalGameServer.Start(ServerOptions with { Endpoint = endpoint, Secrets = secrets });
+        }
+    }
 }

@@ -27,6 +27,9 @@ public sealed partial class GameDriver : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The phone's services. There are none until a journey adds a scripted one.</summary>
+    public List<object> Services { get; } = [];
+
     /// <summary>Every line that the client has logged in this process.</summary>
     public IEnumerable<string> LogLines => _log;
 
@@ -64,6 +67,7 @@ public sealed partial class GameDriver : IDisposable
         {
             DataFolder = Path.Combine(DataFolder, "data"),
             CacheFolder = Path.Combine(DataFolder, "cache"),
+            Services = Services,
         };
 
     private ManualClock ResumeClock() =>

@@ -99,7 +99,7 @@ internal sealed class IntroArt : IContentSource
         s.Gradient(Shape.Box(0, 268, s.Width, 56), Wood, Wood.Darker(0.7f));
         s.Fill(Shape.Box(0, 268, s.Width, 2), Wood.Lighter(0.3f));
         s.Put(Prop.Briefcase(Charcoal), 95, 250, 92, -3);
-        s.Pile(Things.Banknotes, 335, 298, 42, 2);
+        s.Pile(Things.Banknotes, 325, 278, 38, 2);
         s.Put(Prop.Whistle, 175, 282, 36, 10);
         s.Pile(Things.Ingot, 510, 284, 36, 2);
         s.Vignette(0.55f);

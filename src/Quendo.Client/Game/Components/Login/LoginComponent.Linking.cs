@@ -20,6 +20,15 @@ public sealed partial class LoginComponent
             UIHelper.CreateButton("FORGET_IT_STR", Assets.RedStretchedButton),
         ];
 
+    private static void AnimateLinkReward()
+    {
+        var hud = Context.ScreenManager.Forms.OfType<IRewardHud>().FirstOrDefault();
+        if (hud?.GetRewardCounter(RewardType.Credit)?.Icon is { } goldIcon)
+        {
+            UIHelper.AnimateRewardExtreme(new Reward { Type = RewardType.Credit, Count = 1 }, goldIcon, animateSource: false);
+        }
+    }
+
     private void OnLinkSocialAccountEvent(LinkSocialAccountEventArgs args)
     {
         switch (CurrentLoginType, args.Type)
@@ -138,6 +147,7 @@ public sealed partial class LoginComponent
         ReturnToOwnCity(animated: true);
         if (rewardUser)
         {
+            AnimateLinkReward();
             Context.Invoke(this, new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.f_conf, new() { ["typ"] = "fb" }));
         }
     }

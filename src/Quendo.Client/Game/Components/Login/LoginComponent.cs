@@ -46,12 +46,23 @@ public sealed partial class LoginComponent : ComponentBase
     private static T? FindForm<T>()
         where T : Form => Context.ScreenManager.GetForm<T>() is { IsDisposed: false } form ? form : null;
 
-    private static void SetLoginForm(Action? callback = null) =>
-        UIHelper.SetForm(
-            new LoginForm(nameof(LoginForm), appInitialized: true) { ShouldRetry = ShouldAutoLogin() },
-            animated: true,
-            callback
-        );
+    /// <summary>Takes no taps while it fades in: a login must not end while the old screen is still there.</summary>
+    private static void SetLoginForm(Action? callback = null)
+    {
+        var form = new LoginForm(nameof(LoginForm), appInitialized: true) { ShouldRetry = ShouldAutoLogin() };
+        IPopupHandler? blocker = null;
+        form.OnReady(() =>
+        {
+            UIHelper.SetFormUnsafe(form, animated: true, OnShown);
+            blocker = UIHelper.BlockEvents();
+        });
+
+        void OnShown()
+        {
+            blocker.SafeDispose();
+            callback.SafeInvoke();
+        }
+    }
 
     private static void ShowLoading(string loadingMessage)
     {

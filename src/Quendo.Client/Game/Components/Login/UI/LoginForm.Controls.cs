@@ -98,6 +98,7 @@ public sealed partial class LoginForm
             Assets.BlueStretchedButton
         )
         {
+            FontSize = UIDefaults.TITLE4_SIZE,
             MaxFontSize = UIDefaults.TITLE4_SIZE,
         };
         button.Icon?.Color = UIDefaults.TEXT_COLOR;

@@ -5,6 +5,9 @@ internal sealed class NameField : UIView
 {
     private const int LongestName = 21;
 
+    /// <summary>Light enough to be read on the popup's navy.</summary>
+    private static readonly Color ErrorColor = Color.FromHex("#FF8F8F");
+
     private readonly UILabel _captionLbl;
     private readonly UITextInput _input;
     private readonly UILabel _errorLbl;
@@ -17,7 +20,7 @@ internal sealed class NameField : UIView
         _input = Add(
             new UITextInput($"{name}Tbx") { MaxCharacters = LongestName, FontSize = UIDefaults.TEXT_SIZE_LARGE }
         );
-        _errorLbl = CreateLabel($"{name}ErrorLbl", Colors.RedTextColor, UIDefaults.TopLeft);
+        _errorLbl = CreateLabel($"{name}ErrorLbl", ErrorColor, UIDefaults.TopLeft);
         _input.OnValueChanged.AddListener(_ => ShowError(null));
     }
 

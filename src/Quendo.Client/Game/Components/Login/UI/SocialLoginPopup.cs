@@ -6,7 +6,7 @@ namespace Quendo.QRV.Components.Login.UI;
 public sealed class SocialLoginPopup : Popup, ISplunkViewLogger
 {
     /// <summary>How far the panel hangs below the middle, to leave room for the pictures that stand on it.</summary>
-    private const float PanelDrop = 70;
+    private const float PanelDrop = 76;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(SocialLoginPopup));
 
@@ -31,6 +31,7 @@ public sealed class SocialLoginPopup : Popup, ISplunkViewLogger
         _fbLoginBtn.Click.AddListener(OnFacebookLoginClick);
         _gglLoginBtn = CreateButton("Google", "SOCAIL_MEDIA_CONNECT_GGL_STR", Assets.GoogleLoginButtonAsset);
         _gglLoginBtn.LabelView.Color = Colors.BlackColor;
+        _gglLoginBtn.LabelView.TurnOffOutline();
         _gglLoginBtn.Click.AddListener(OnGoogleLoginClick);
         _permissionLbl = CreateLabel("Permission", "SOCAIL_MEDIA_SUB_TEXT_STR", UIDefaults.TEXT_SIZE_SMALL);
         _permissionLbl.Color = Colors.YellowColor;
@@ -58,25 +59,26 @@ public sealed class SocialLoginPopup : Popup, ISplunkViewLogger
         Add(
             new UIButton(name, UIDefaults.BodyFont, Strings.Instance[key], look)
             {
-                FontSize = UIDefaults.TEXT_SIZE_TINY,
-                Padding = (UIDefaults.IsRTL ? new Padding(20, 2, 30, 8) : new Padding(30, 2, 20, 8)).ScaleHiDpi(),
+                FontSize = UIDefaults.TEXT_SIZE,
+                FontStyle = FontStyle.Bold,
+                Padding = (UIDefaults.IsRTL ? new Padding(20, 2, 30, 5) : new Padding(30, 2, 20, 5)).ScaleHiDpi(),
             }
         );
 
     private void LayoutPictures()
     {
         _backstoryImg.Size = new Vector2(246, 122).ScaleHiDpi();
-        _backstoryImg.LocalPosition = new(8.ScaleHiDpi(), Height - 20.ScaleHiDpi());
+        _backstoryImg.LocalPosition = new(2.ScaleHiDpi(), Height - 1.ScaleHiDpi());
         _vantorImg.Size = new Vector2(207, 160).ScaleHiDpi();
-        _vantorImg.LocalPosition = new(_backstoryImg.Right - 104.ScaleHiDpi(), _backstoryImg.Bottom);
+        _vantorImg.LocalPosition = new(_backstoryImg.Right - 68.ScaleHiDpi(), _backstoryImg.Bottom);
     }
 
     private void LayoutChoice()
     {
         _descriptionLbl.Size = new(Width - 40.ScaleHiDpi(), 34.ScaleHiDpi());
-        _descriptionLbl.CenterAcross(Width, Height - 28.ScaleHiDpi() - _descriptionLbl.Height);
+        _descriptionLbl.CenterAcross(Width, Height - 18.ScaleHiDpi() - _descriptionLbl.Height);
         _fbLoginBtn.Size = _gglLoginBtn.Size = new(124.ScaleHiDpi(), UIDefaults.BUTTON_HEIGHT_SCALED);
-        var bottom = _descriptionLbl.Bottom - 13.ScaleHiDpi() - _fbLoginBtn.Height;
+        var bottom = _descriptionLbl.Bottom - 10.ScaleHiDpi() - _fbLoginBtn.Height;
         _fbLoginBtn.LocalPosition = new((Width - UIDefaults.GUTTER_SCALED) / 2 - _fbLoginBtn.Width, bottom);
         _gglLoginBtn.LocalPosition = new(_fbLoginBtn.Right + UIDefaults.GUTTER_SCALED, bottom);
         _permissionLbl.Size = new(_descriptionLbl.Width, 22.ScaleHiDpi());

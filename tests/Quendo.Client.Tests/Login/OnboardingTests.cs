@@ -1,0 +1,95 @@
+using Quendo.Client.Tests.Network;
+using Quendo.QRV.Components.Analytics;
+using Quendo.QRV.Components.Login;
+using Quendo.QRV.Components.Login.UI;
+
+namespace Quendo.Client.Tests.Login;
+
+public sealed class OnboardingTests : LoginTest
+{
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void The_intro_plays_once_and_only_when_the_server_asks(bool asked, bool seen, bool plays)
+    {
+        if (seen)
+        {
+            PlayerPrefsUtil.ShowIntro = false;
+        }
+
+        LogIn(LoginType.Guest, TycoonState.NEW_USER, asked ? "'xtra':{'intro':true}" : "");
+
+        Assert.Equal(plays, Scene.Active.Name == ScreenManager.IntroSceneName);
+        Assert.False(PlayerPrefsUtil.ShowIntro);
+    }
+
+    [Fact]
+    public void Skipping_the_intro_reports_the_time_played_and_stops_its_sounds()
+    {
+        var records = Capture<SplunkAnalyticLogEventArgs>();
+        LogIn(LoginType.Guest, TycoonState.NEW_USER, "'xtra':{'intro':true}");
+        Run(10);
+        var crowd = Context.AudioComponent.GetClip(AudioEnum.match_ambience);
+        var loop = Scene.AllObjects().SelectMany(item => item.GetComponents<AudioSource>()).Single(source => source.IsPlaying && source.Clip == crowd);
+
+        Click("SkipBtn");
+
+        Assert.False(loop.IsPlaying);
+        Assert.Equal("2", records.Single(record => record.Action == SplunkAnalyticAction.intro_com).Arguments?["sec"]);
+        Assert.IsType<BackstoryForm>(TopForm);
+    }
+
+    [Fact]
+    public void A_locked_part_is_never_drawn_and_cannot_be_submitted_from_another_tab()
+    {
+        LogIn(LoginType.Guest, TycoonState.TYCOON_CREATED);
+        List<ClubEmblem> submitted = [];
+        UIHelper.SetForm(new ClubCreationForm(submitted.Add), animated: false);
+        Run(1);
+
+        Click(Scene.AllObjects().First(tile => tile.GetView<EmblemComponentControl>()?.EmblemComponent?.IsLocked is true));
+        Click("Texture");
+        Assert.Null(Scene.Find("ComponentLockMessage"));
+        Click("NextBtn");
+        Assert.NotNull(Scene.Find("ComponentLockMessage"));
+        Assert.Empty(submitted);
+
+        for (var draw = 0; draw < 6; draw++)
+        {
+            Click("RandomBtn");
+            Click("NextBtn");
+        }
+
+        Assert.Equal(Enumerable.Repeat((1, 2), 6), submitted.Select(emblem => (emblem.ShapeId, emblem.IconId)));
+    }
+
+    [Fact]
+    public void A_second_name_popup_gets_the_suggestions_that_the_first_asked_for()
+    {
+        LogIn(LoginType.Guest, TycoonState.TYCOON_CREATED);
+        Server.Answer("/club_names", new Reply("['Quay']"));
+        var (first, second) = (OpenNamePopup(), OpenNamePopup());
+
+        AskForName(first);
+        first.OnClosePopup();
+        AskForName(second);
+        Run(1);
+
+        Assert.StartsWith("Quay ", Scene.Find("ClubNameTbx").GetView<UITextInput>()?.Text);
+        Assert.Single(Server.Paths, "/club_names");
+
+        // Not through the pointer, whose frames would let the reply come in between.
+        static void AskForName(ClubNamePopup popup) =>
+            popup.Children.OfType<UIButton>().Single(button => button.Name == "RandomBtn").Click.Invoke();
+    }
+
+    private ClubNamePopup OpenNamePopup()
+    {
+        var emblem = new ClubEmblemBuilder().Build();
+        var popup = new ClubNamePopup(ClubNamePopup.ClubNamePopupState.Initial, 0, emblem, (_, _) => { });
+        UIHelper.PushForm(popup, animated: false);
+        Run(1);
+        return popup;
+    }
+}

@@ -1,0 +1,51 @@
+using Quendo.QRV.Components.Login;
+using Quendo.QRV.Components.Login.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The onboarding's screens as an existing club meets them again.</summary>
+public static class ClubEditingJourneys
+{
+    [Journey]
+    public static void BackstoryChangeExcludesTheCurrentOne(GameDriver game)
+    {
+        game.StartWithRichClub();
+        List<(BackstoryCharacter, long)> choices = [];
+        UIHelper.PushForm(
+            new BackstoryForm(BackstoryCharacter.MAFIA, 150, editMode: true, (_, choice, cost) => choices.Add((choice, cost))),
+            animated: true
+        );
+
+        game.TapNamed("ApplyBtn");
+        game.TapNamed("PrevBtn");
+        game.Screenshot("backstory-change");
+        game.TapNamed("ApplyBtn");
+        game.Tap("Cancel");
+
+        game.WaitUntilGone<BackstoryForm>();
+        Assert.Equal([(BackstoryCharacter.PRO, 150)], choices);
+    }
+
+    [Journey]
+    public static void PaidRenameAsksFirst(GameDriver game)
+    {
+        game.StartWithRichClub();
+        List<(string, string)> names = [];
+        OpenRename(cost: 0);
+        game.Screenshot("club-rename-free");
+        game.Back();
+
+        OpenRename(cost: 1500);
+        game.Screenshot("club-rename-paid");
+        game.Tap("1,500");
+        Assert.Empty(names);
+        game.Tap("OK");
+        Assert.Equal([(GameDriver.ManagerName, GameDriver.ClubName)], names);
+
+        void OpenRename(int cost) =>
+            UIHelper.PushForm(
+                new ClubNamePopup(ClubNamePopup.ClubNamePopupState.Edit, cost, new ClubEmblemBuilder().Build(), (manager, club) => names.Add((manager, club))),
+                animated: true
+            );
+    }
+}
