@@ -84,7 +84,10 @@ public sealed class AccountTests : LoginTest
     public void A_change_of_provider_names_the_own_tycoon_during_a_visit()
     {
         LogIn(LoginType.Google);
-        Server.Answer("/tycoon_data", Reply.Envelope("'seltyd':{'ty':{'id':'rival','tyrel':2,'lv':5,'ver':1,'stt':3}}"));
+        Server.Answer(
+            "/tycoon_data",
+            Reply.Envelope("'seltyd':{'ty':{'id':'rival','tyrel':2,'lv':5,'ver':1,'stt':3}}")
+        );
         Raise(new ShowCityEventArgs("rival", TycoonType.HUMAN));
         Assert.Equal("rival", TycoonHelper.Selected()?.Id);
         Server.Answer("/tycoon/change_login_provider", LoginReply(LoginType.Facebook));
@@ -118,7 +121,12 @@ public sealed class AccountTests : LoginTest
     {
         LogIn(LoginType.Guest);
         var completions = Capture<LoginCompleteEventArgs>();
-        Server.Answer("/login", Reply.Error(AccountInUse), Reply.Error(AccountInUse), LoginReply(LoginType.Facebook, id: "other"));
+        Server.Answer(
+            "/login",
+            Reply.Error(AccountInUse),
+            Reply.Error(AccountInUse),
+            LoginReply(LoginType.Facebook, id: "other")
+        );
 
         Raise(new LinkSocialAccountEventArgs(LoginType.Facebook));
         Assert.Equal(PlayerPrefsUtil.DeviceId, LoginPayload(LastLogin)["deviceid"].String);

@@ -49,7 +49,12 @@ public abstract class LoginTest : NetworkTest
 
     protected void Answer(int button) => Click(Assert.IsAssignableFrom<Popup>(TopForm).Buttons[button].SceneObject);
 
-    protected Reply LoginReply(LoginType type, TycoonState state = TycoonState.READY, string id = "me", string more = "") =>
+    protected Reply LoginReply(
+        LoginType type,
+        TycoonState state = TycoonState.READY,
+        string id = "me",
+        string more = ""
+    ) =>
         Reply.Envelope(
             OwnTycoon(++_version, $"'stt':{state:D},'logtp':{type:D},'atrck':{{'actn':[{{'tp':29,'v':true}}]}}", id)
                 + $",'stad_ver':1,{more}"

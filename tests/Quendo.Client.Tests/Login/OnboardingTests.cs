@@ -31,7 +31,10 @@ public sealed class OnboardingTests : LoginTest
         LogIn(LoginType.Guest, TycoonState.NEW_USER, "'xtra':{'intro':true}");
         Run(10);
         var crowd = Context.AudioComponent.GetClip(AudioEnum.match_ambience);
-        var loop = Scene.AllObjects().SelectMany(item => item.GetComponents<AudioSource>()).Single(source => source.IsPlaying && source.Clip == crowd);
+        var loop = Scene
+            .AllObjects()
+            .SelectMany(item => item.GetComponents<AudioSource>())
+            .Single(source => source.IsPlaying && source.Clip == crowd);
 
         Click("SkipBtn");
 
@@ -48,7 +51,9 @@ public sealed class OnboardingTests : LoginTest
         UIHelper.SetForm(new ClubCreationForm(submitted.Add), animated: false);
         Run(1);
 
-        Click(Scene.AllObjects().First(tile => tile.GetView<EmblemComponentControl>()?.EmblemComponent?.IsLocked is true));
+        Click(
+            Scene.AllObjects().First(tile => tile.GetView<EmblemComponentControl>()?.EmblemComponent?.IsLocked is true)
+        );
         Click("Texture");
         Assert.Null(Scene.Find("ComponentLockMessage"));
         Click("NextBtn");

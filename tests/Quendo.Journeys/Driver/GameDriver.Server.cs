@@ -7,7 +7,13 @@ public sealed partial class GameDriver
 {
     private const int WorldSeed = 7;
 
-    private static readonly string[] ConnectionErrors = ["Connection refused", "while sending request", "No internet connection", "Failed to check connectivity"];
+    private static readonly string[] ConnectionErrors =
+    [
+        "Connection refused",
+        "while sending request",
+        "No internet connection",
+        "Failed to check connectivity",
+    ];
 
     private LocalGameServer? _server;
 

@@ -12,7 +12,12 @@ public static class ClubEditingJourneys
         game.StartWithRichClub();
         List<(BackstoryCharacter, long)> choices = [];
         UIHelper.PushForm(
-            new BackstoryForm(BackstoryCharacter.MAFIA, 150, editMode: true, (_, choice, cost) => choices.Add((choice, cost))),
+            new BackstoryForm(
+                BackstoryCharacter.MAFIA,
+                150,
+                editMode: true,
+                (_, choice, cost) => choices.Add((choice, cost))
+            ),
             animated: true
         );
 
@@ -44,7 +49,12 @@ public static class ClubEditingJourneys
 
         void OpenRename(int cost) =>
             UIHelper.PushForm(
-                new ClubNamePopup(ClubNamePopup.ClubNamePopupState.Edit, cost, new ClubEmblemBuilder().Build(), (manager, club) => names.Add((manager, club))),
+                new ClubNamePopup(
+                    ClubNamePopup.ClubNamePopupState.Edit,
+                    cost,
+                    new ClubEmblemBuilder().Build(),
+                    (manager, club) => names.Add((manager, club))
+                ),
                 animated: true
             );
     }

@@ -25,7 +25,11 @@ public sealed partial class LoginComponent
         var hud = Context.ScreenManager.Forms.OfType<IRewardHud>().FirstOrDefault();
         if (hud?.GetRewardCounter(RewardType.Credit)?.Icon is { } goldIcon)
         {
-            UIHelper.AnimateRewardExtreme(new Reward { Type = RewardType.Credit, Count = 1 }, goldIcon, animateSource: false);
+            UIHelper.AnimateRewardExtreme(
+                new Reward { Type = RewardType.Credit, Count = 1 },
+                goldIcon,
+                animateSource: false
+            );
         }
     }
 
