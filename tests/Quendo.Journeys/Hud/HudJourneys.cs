@@ -14,7 +14,11 @@ public static class HudJourneys
         game.WaitFor("120");
         game.Screenshot("hud-new-club");
 
-        game.Server.Edit(world => (world.PlayerClub.Money, world.PlayerClub.Gold) = (11_400, 95));
+        game.Server.Edit(world =>
+{
+(world.PlayerClub.Money, world.PlayerClub.Gold) = (11_400, 95);
+world.PlayerClub.Version++;
+});
         game.TapNamed("XpComponent");
         game.WaitFor<LevelRoadPage>();
         game.TapNamed("HomeBtn");

@@ -10,7 +10,7 @@ internal static class HudParts
 
     /// <summary>The dark plate behind a small countdown.</summary>
     public static UIImage CreateTimerBackground() =>
-        new("TimerBackground", Assets.WhiteBox) { PreserveAspect = false, Color = Colors.BlackColor.WithAlpha(0.6f) };
+        new("TimerBackground", Assets.WhiteBox) { PreserveAspect = false, Color = Colors.BlackColor.WithAlpha(0.8f) };
 
     public static UITickingLabel CreateTimer()
     {
@@ -27,7 +27,7 @@ internal static class HudParts
     public static UIImage CreateBarBackground() => new("Background", Assets.BarBottom) { PreserveAspect = false };
 
     public static UIIconTab CreateTab(string name, LocalAsset icon, string titleKey, object tag) =>
-        new(name, icon, UIDefaults.BodyFont, Strings.Instance[titleKey]) { SelectionAlterColor = true, Tag = tag };
+        new(name, icon, UIDefaults.BodyFont, Strings.Instance[titleKey]) { Tag = tag };
 
     /// <summary>Adds the two arrows that scroll a bar's list.</summary>
     public static (UIButton Previous, UIButton Next) AddScrollArrows(UIView bar, UIGridView list)

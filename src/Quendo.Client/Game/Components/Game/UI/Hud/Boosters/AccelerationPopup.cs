@@ -64,8 +64,8 @@ public sealed class AccelerationPopup : Popup, IUpdateHandler
     {
         base.Layout();
         var gutter = UIDefaults.GUTTER_SCALED;
-        _grayBackgroundImg.PlaceAt(Width - 362.ScaleHiDpi(), 0, 362, 154);
-        _accelerationImg.PlaceAt(Width - gutter - 250.ScaleHiDpi(), Height - (10 + 212).ScaleHiDpi(), 250, 212);
+        _grayBackgroundImg.PlaceAt(Width - 310.ScaleHiDpi(), 5.ScaleHiDpi(), 305, 130);
+        _accelerationImg.PlaceAround(Size - new Vector2(145, 96).ScaleHiDpi(), 203, 172);
         _titleLbl.PlaceAt(gutter, Height - gutter - 110.ScaleHiDpi(), 180, 110);
         LayoutTimer();
         LayoutMultiplier();

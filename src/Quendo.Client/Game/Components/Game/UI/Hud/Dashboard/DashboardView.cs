@@ -25,9 +25,10 @@ public sealed partial class DashboardView : UIImage, ITargetSource
     private float _leftButtonShare;
 
     public DashboardView(string name)
-        : base(name, GeneralSprite.WhiteSquare)
+        : base(name, GeneralSprite.TopbarBg)
     {
-        (Color, PreserveAspect) = (Colors.Transparent, false);
+        PreserveAspect = false;
+        UpdateBackground();
         _homeButton = Add(new UIButton("HomeBtn", Assets.DashboardHomeButtonAsset) { OnClickSound = AudioEnum.none });
         _menuButton = Add(new UIButton("MenuBtn", Assets.DashboardMenuButtonAsset) { IgnoreLocks = true });
         _xpComponent = Add(new XPComponentView("XpComponent", Assets.GetXPIcon()));
@@ -72,11 +73,8 @@ public sealed partial class DashboardView : UIImage, ITargetSource
     public Rect MoneyComponentRect => _moneyComponent.Rect;
 
     /// <summary>Over a city the bar has a shade of its own; over a page it has none.</summary>
-    public void UpdateBackground()
-    {
-        LoadImageAsync(GeneralSprite.TopbarBg);
-        Color = _leftButtonState == GamePagesNavigation.Back ? Colors.Transparent : Color.FromBytes(255, 255, 255, 110);
-    }
+    public void UpdateBackground() =>
+        Color = _leftButtonState == GamePagesNavigation.Back ? Colors.Transparent : Color.FromBytes(255, 255, 255, 170);
 
     /// <summary>The counter that receives a kind of reward, if any does.</summary>
     public ResourceComponentView? GetView(RewardType type) =>

@@ -37,7 +37,7 @@ public sealed class NotorietyInfoPopup : HudTooltip, IUpdateHandler
         _effect1Lbl = AddText("Effect1", null, FontStyle.Bold);
         _timerView = Add(CreateTimer());
         _subtext = AddText("Subtext", strings["TOOLTIP_HEAT_SUBTEXT_STR"]);
-        (_subtext.FontSize, _subtext.Color) = (UIDefaults.TEXT_SIZE_TINY, Colors.GoldColor);
+        (_subtext.FontSize, _subtext.Color) = (UIDefaults.TEXT_SIZE_TINY, Colors.RedColor);
     }
 
     public void Update(Tycoon myTycoon)

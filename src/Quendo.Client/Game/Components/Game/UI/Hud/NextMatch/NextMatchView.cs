@@ -36,7 +36,7 @@ public sealed partial class NextMatchView : UIImage, IUpdateHandler
     public NextMatchView(string name)
         : base(name, Assets.NextMatchBlue)
     {
-        (PreserveAspect, Color32) = (false, (255, 255, 255, 200));
+        (PreserveAspect, Color32) = (false, (255, 255, 255, 245));
         _arrowImg = Add(new UIImage("Arrow", GeneralSprite.ArrowWhite) { Color32 = (200, 200, 200, 255) });
         _nextMatchTitle = Add(CreateTitle());
         _emblemCtrl = EmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);

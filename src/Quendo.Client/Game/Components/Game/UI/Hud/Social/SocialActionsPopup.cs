@@ -47,13 +47,12 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
         gift.Enabled = fd.CanSendGift;
         if (tys.SyndicateId is { Length: > 0 } syndicateId)
         {
-            var visit = AddAction(
+            AddAction(
                 "VisitSyndicate",
                 SocialSprite.SyndicateIc,
                 "Visit friend syndicate",
                 _ => Raise(new ShowSyndicateEventArgs(syndicateId))
             );
-            visit.Padding = new Padding(1).ScaleHiDpi();
         }
 
         if (!tys.IsBot)
@@ -165,7 +164,6 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
     private UIButton AddAction(string name, LocalAsset icon, string logLine, Action<ITycoonSummary> action)
     {
         var button = AddButton(name, icon, logLine, action);
-        button.Padding = new Padding(3).ScaleHiDpi();
         _actions.Add(button);
         return button;
     }
@@ -185,7 +183,6 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
             "Show past events click",
             _ => Raise(new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.PAST_EVENTS, category))
         );
-        button.Padding = new Padding(3).ScaleHiDpi();
         var box = Add(
             new UITextBox($"{category}sCount") { Alpha = 0.8f, Text = count.ToString(CultureInfo.InvariantCulture) }
         );
