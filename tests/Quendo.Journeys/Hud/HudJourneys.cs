@@ -6,7 +6,7 @@ namespace Quendo.Journeys.Hud;
 public static class HudJourneys
 {
     [Journey]
-    public static void The_counters_follow_the_club(GameDriver game)
+    public static void The_counters_catch_up_on_coming_home(GameDriver game)
     {
         game.StartWithNewClub();
         var money = game.WaitFor<DashboardView>().GetView(RewardType.Money);
@@ -14,13 +14,18 @@ public static class HudJourneys
         game.WaitFor("120");
         game.Screenshot("hud-new-club");
 
+        game.TapNamed("Friends");
+        game.Tap<TycoonView>();
+        game.WaitFor<SocialActionsPopup>();
+        game.Screenshot("hud-friend-actions");
+        game.TapNamed("VisitCity");
+        game.WaitFor<CityView>(city => !city.IsMe);
+
         game.Server.Edit(world =>
 {
 (world.PlayerClub.Money, world.PlayerClub.Gold) = (11_400, 95);
 world.PlayerClub.Version++;
 });
-        game.TapNamed("XpComponent");
-        game.WaitFor<LevelRoadPage>();
         game.TapNamed("HomeBtn");
         game.WaitFor("+1,400");
         game.WaitFor("-25");
@@ -30,7 +35,7 @@ world.PlayerClub.Version++;
     }
 
     [Journey]
-    public static void The_toolbox_and_the_friends_open_from_the_city(GameDriver game)
+    public static void The_budget_and_the_toolbox_open_from_the_city(GameDriver game)
     {
         game.StartWithRichClub();
         game.TapNamed("BudgetComponent");
@@ -43,15 +48,6 @@ world.PlayerClub.Version++;
         game.WaitFor<ItemActionsPopup>();
         game.Screenshot("hud-item-actions");
         game.Back();
-        game.TapNamed("Items");
-
-        game.TapNamed("Friends");
-        game.Tap<TycoonView>();
-        game.WaitFor<SocialActionsPopup>();
-        game.Screenshot("hud-friend-actions");
-        game.TapNamed("VisitCity");
-        game.WaitFor<CityView>(city => !city.IsMe);
-        game.TapNamed("HomeBtn");
-        game.WaitUntil(() => game.City.IsMe);
+        game.WaitUntilGone<ItemActionsPopup>();
     }
 }
