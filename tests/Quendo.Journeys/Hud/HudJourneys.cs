@@ -22,10 +22,10 @@ public static class HudJourneys
         game.WaitFor<CityView>(city => !city.IsMe);
 
         game.Server.Edit(world =>
-{
-(world.PlayerClub.Money, world.PlayerClub.Gold) = (11_400, 95);
-world.PlayerClub.Version++;
-});
+        {
+            (world.PlayerClub.Money, world.PlayerClub.Gold) = (11_400, 95);
+            world.PlayerClub.Version++;
+        });
         game.TapNamed("HomeBtn");
         game.WaitFor("+1,400");
         game.WaitFor("-25");
