@@ -126,7 +126,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         var shift = _characterMargin.Horizontal.ScaleHiDpi();
         var x = shift + (IsOnRight ? width - size.X + RightOverhang.ScaleHiDpi() : -LeftOverhang.ScaleHiDpi());
         _characterImg.SetFrame(x, -Gutter, size.X, size.Y);
-        _storyLbl.FitHeight((IsOnRight ? x : width - x - size.X) - (Gutter / 2));
+        _storyLbl.FitHeight(IsOnRight ? x - (Gutter / 2) : width - x - size.X + Gutter);
         return IsOnRight ? Gutter : width - _storyLbl.Width - Gutter;
     }
 

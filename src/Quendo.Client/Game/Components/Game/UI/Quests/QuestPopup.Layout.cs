@@ -36,9 +36,8 @@ public sealed partial class QuestPopup
     private void LayoutParticles()
     {
         _particlesView.SetFrame(0, 0, Width, Height);
-        var emitter = HasRedGlow ? new Vector2(0, -25) : new Vector2(-115, -40);
         _particles.Transform.LocalScale = new Vector3(new Vector2(0.5f).ScaleHiDpi(), 0);
-        _particles.Transform.LocalPosition = new Vector3(emitter.ScaleHiDpi(), 0);
+        _particles.Transform.LocalPosition = new Vector3(Width / 2, 0, 0);
     }
 
     private void LayoutRewards()

@@ -1,0 +1,95 @@
+namespace Quendo.Journeys;
+
+/// <summary>The alert queue, and the looks of the alerts that belong to no feature.</summary>
+public static class AlertJourneys
+{
+    private static Reward[] Prize =>
+        [new() { Type = RewardType.Money, Count = 5000 }, new() { Type = RewardType.Credit, Count = 30 }];
+
+    [Journey]
+    public static void SeveralAlertsComeOneAfterAnother(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Receive(
+            new QuestChallengeCompleteAlert { Priority = 4, Rewards = Prize },
+            new QuestStoryAlert { Priority = 1, Story = "Word gets around, boss. You have visitors." },
+            new MultiTextAlert
+            {
+                Priority = 3,
+                Title = "How players grow",
+                TextList =
+                [
+                    "Play matches. Everyone on the pitch earns experience.",
+                    "With a full bar, a player is <b>ready to develop</b>.",
+                    "Send him to the sports lab and wait for the result.",
+                    "Every level makes him stronger, and worth more.",
+                ],
+            },
+            new BasicRewardsAlert(AlertType.SOCIAL_REWARD_ALERT)
+            {
+                Priority = 2,
+                Title = "Congratulations!",
+                Subtitle = "Thanks for spreading the word.",
+                Rewards = Prize,
+            }
+        );
+
+        game.Screenshot("alert-story");
+        Assert.Single(game.Views<Popup>());
+        game.Hear("You have visitors");
+
+        var shield = game.WaitFor<BasicRewardsAlertPopup>();
+        game.Screenshot("alert-rewards", 2);
+        game.Tap(shield.CloseButton);
+
+        var note = game.WaitFor<MultiTextAlertPopup>();
+        game.WaitFor("Play matches");
+        Assert.False(game.Shows("ready to develop"));
+        game.Tap(note);
+        Assert.True(game.Shows("ready to develop"));
+        game.WaitFor("Every level");
+        game.Screenshot("alert-lesson");
+        game.Tap(note);
+
+        game.WaitFor<QuestChallengeCompleteAlertPopup>();
+        game.Screenshot("alert-challenge-complete", 2);
+        game.Tap("Claim");
+        game.WaitUntilGone<Popup>();
+    }
+
+    [Journey]
+    public static void EveryMentorHasHisSay(GameDriver game)
+    {
+        const string Long =
+            "In this town a club needs three things: a striker, a lawyer, and a friend at the station. "
+            + "Start with the striker. The other two will find you soon enough.";
+        game.StartWithRichClub();
+        Say(BackstoryCharacter.PRO, CharacterPosition.Right, Long);
+        Say(BackstoryCharacter.SOCIAL, CharacterPosition.Left, Long);
+        Say(BackstoryCharacter.FINANCE, CharacterPosition.Right, "Mind the wages.");
+        Say(BackstoryCharacter.MAFIA, CharacterPosition.Left, "We never met.");
+
+        game.Receive(
+            new ActionTrackingAlert
+            {
+                ActionTrackingType = ActionTrackingType.SHOW_TIP,
+                Story = "Turn the mouse wheel to zoom in on your city.",
+            },
+            new VoucherRewardsAlert { Priority = 1, Voucher = "KICKOFF" }
+        );
+        game.Screenshot("hint-tip");
+        game.Tap("OK");
+        game.WaitFor("Claim");
+        game.Screenshot("alert-voucher");
+
+        void Say(BackstoryCharacter character, CharacterPosition side, string story)
+        {
+            var balloon = new ActionTrackingPopup("Balloon", false, 0, Padding.Empty, Padding.Empty);
+            balloon.Update(new ActionTrackingAlert { Story = story, BackstoryCharacter = character }, side);
+            UIHelper.PushForm(balloon, animated: true);
+            game.Screenshot($"hint-balloon-{character}".ToLowerInvariant());
+            balloon.OnClosePopup();
+            game.WaitUntilGone<ActionTrackingPopup>();
+        }
+    }
+}

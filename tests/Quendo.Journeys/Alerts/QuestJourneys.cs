@@ -1,0 +1,114 @@
+using Quendo.LocalServer;
+
+namespace Quendo.Journeys;
+
+using FacilityType = Common.Enums.FacilityType;
+using QuestStatus = Common.Enums.QuestStatus;
+
+/// <summary>Quests, from the newcomer's guided first ones to the jobs of an established club.</summary>
+public static class QuestJourneys
+{
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey]
+    public static void ANewcomerIsLedThroughHisFirstQuests(GameDriver game)
+    {
+        game.StartAsNewGuest();
+        game.WaitFor("So you're the new owner");
+        game.Run(1);
+        game.TapAt(game.Facility(FacilityType.TACTICS).Transform.WorldRect.Center);
+        game.Back();
+        game.Run(1);
+        Assert.IsType<ActionTrackingPopup>(QuendoContext.Context.ScreenManager.TopMostForm);
+        game.FollowPointer("hint-first-quest");
+
+        Accept(game, "quest-new");
+        game.FollowPointer("hint-facility");
+        game.FollowPointer("hint-action-bar");
+        game.FollowPointer("hint-upgrade-button");
+
+        var money = WaitForCompletion(game, "quest-completed");
+        game.Tap("Collect");
+        game.Screenshot("quest-rewards-flying", 0.2);
+        game.WaitUntil(() => !UIHelper.IsAnimatingRewards && Me.Money == money + 1000);
+
+        OpenQuest(game, QuestStatus.NEW_QUEST);
+        Accept(game);
+        game.WaitFor("When the builders are done");
+        game.Screenshot("hint-collect-upgrade", 2);
+        game.Hear("When the builders are done");
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.TapBubble(FacilityType.TACTICS);
+        WaitForCompletion(game);
+        game.Tap("Collect");
+        game.WaitUntil(() => Me.Quests is [{ Name: "Kick-Off" }]);
+    }
+
+    [Journey]
+    public static void AJobIsChangedAndAnotherOneFinished(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Screenshot("quest-column");
+        game.Tap<QuestChallengeView>();
+        game.Screenshot("quest-challenge-info");
+        game.Back();
+
+        var gold = Me.Gold;
+        var unwanted = OpenQuest(game, QuestStatus.NEW_QUEST).Quest.Id;
+        game.Tap("Accept");
+        game.Screenshot("quest-running");
+        game.Tap("Change");
+        game.Screenshot("quest-change-for-gold");
+        game.Tap("Change now");
+        game.Tap<UIStretchableButton>(button => button.GetParentForm() is MessagePopup && button.Text == "Change");
+        game.WaitUntil(() => !TycoonHelper.HasQuest(unwanted) && Me.Gold == gold - 5);
+
+        OpenQuest(game, QuestStatus.NEW_QUEST);
+        game.WaitUntil(() => Me.Quests?.Any(quest => quest.Status == QuestStatus.RUNNING) == true);
+        game.Server.Edit(world => Array.ForEach(Enum.GetValues<Deed>(), deed => world.PlayerClub!.Quests.Record(deed, 10)));
+        Accept(game);
+        QuendoContext.Context.Invoke(game, new RefreshTycoonDataEventArgs(Me.Id, fullRefresh: true, isBlocking: true));
+        WaitForCompletion(game);
+        game.Tap("Collect");
+
+        game.Tap<QuestButton>(button => button.IsUpcomingQuest);
+        game.WaitFor<NextQuestPopup>();
+        game.Screenshot("quest-next");
+        game.Skip(TimeSpan.FromMinutes(6));
+        game.WaitUntilGone<NextQuestPopup>();
+
+        game.Receive(new RemindQuestsAlert { TimeToShowInSeconds = 5 });
+        game.Screenshot("quest-reminder", 1.5);
+    }
+
+    private static QuestPopup OpenQuest(GameDriver game, QuestStatus status)
+    {
+        game.WaitUntilGone<QuestPopup>();
+        game.Tap<QuestButton>(button => button.Quest?.Status == status);
+        return game.WaitFor<QuestPopup>();
+    }
+
+    private static void Accept(GameDriver game, string? screenshot = null)
+    {
+        var popup = game.WaitFor<QuestPopup>();
+        if (screenshot is not null)
+        {
+            game.Screenshot(screenshot);
+        }
+
+        game.Tap("Accept");
+        game.Tap(popup.CloseButton);
+    }
+
+    /// <summary>Answers the club's money before the reward.</summary>
+    private static long WaitForCompletion(GameDriver game, string? screenshot = null)
+    {
+        game.WaitFor<QuestPopup>(popup => popup.Quest.IsCompleted);
+        if (screenshot is not null)
+        {
+            game.Screenshot(screenshot, 2);
+        }
+
+        return Me.Money;
+    }
+}
