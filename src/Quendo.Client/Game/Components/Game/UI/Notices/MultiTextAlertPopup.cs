@@ -25,7 +25,7 @@ public sealed class MultiTextAlertPopup : Form, IScreenHandler, ISplunkViewLogge
         : base(name)
     {
         Size = new Vector2(ScreenHelper.Width, ScreenHelper.Height);
-        Color = Colors.AlmostClear;
+        Color = Colors.TransparentBackground;
         SceneObject.AddPlainButton().Clicked.AddListener(OnClick);
         _backgroundImg = Add(
             new UIImage("PopupBackground", Assets.BlackboardPopupBackground) { PreserveAspect = false }
@@ -74,22 +74,22 @@ public sealed class MultiTextAlertPopup : Form, IScreenHandler, ISplunkViewLogge
         var safeWidth = Width - (2 * side);
         var board = _backgroundImg;
         board.Size = new Vector2(0.6f * safeWidth, 214.ScaleHiDpi());
-        board.LocalPosition = new Vector2((0.255f * safeWidth) + side, Height - 90.ScaleHiDpi() - board.Height);
+        board.LocalPosition = new Vector2((0.13f * safeWidth) + side, Height - 66.ScaleHiDpi() - board.Height);
 
         _note1Img.Size = _note2Img.Size = new Vector2(15, 30).ScaleHiDpi();
         _note1Img.LocalPosition =
-            new Vector2(board.Right - _note1Img.Width, board.Top) - new Vector2(20, 18).ScaleHiDpi();
+            new Vector2(board.Right - _note1Img.Width, board.Top) - new Vector2(20, 24).ScaleHiDpi();
         _note2Img.LocalPosition =
             new Vector2(board.Right - _note2Img.Width, board.Bottom) - new Vector2(110, 12).ScaleHiDpi();
 
         _characterImg.Size = new Vector2(244, 199).ScaleHiDpi();
         _characterImg.LocalPosition =
-            new Vector2(Width - side - _characterImg.Width, 0) + new Vector2(65, -25).ScaleHiDpi();
+            new Vector2(Width - side - _characterImg.Width, 0) + new Vector2(45, -5).ScaleHiDpi();
 
-        _titleView.Size = new Vector2(300, 34).ScaleHiDpi();
+        _titleView.Size = new Vector2(240, 34).ScaleHiDpi();
         _titleView.LocalPosition =
             new Vector2(board.Left + ((board.Width - _titleView.Width) / 2), board.Top)
-            + new Vector2(4, 16).ScaleHiDpi();
+            + new Vector2(0, -4).ScaleHiDpi();
         LayoutSteps(board);
         base.Layout();
     }

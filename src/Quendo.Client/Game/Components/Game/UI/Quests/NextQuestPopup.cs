@@ -74,17 +74,19 @@ public sealed class NextQuestPopup : BalloonPopup, IUpdateHandler
         return timer;
     }
 
-    private static UIStretchableButton CreateButton(long cost) =>
-        new("RegenQuests", Assets.GreenStretchedButton)
+    private static UIStretchableButton CreateButton(long cost)
+    {
+        var caption = new UILabelIconLabel("RegenQuestsBtnText", UIDefaults.ButtonFont, GeneralSprite.Credit)
         {
-            CustomView = new UILabelIconLabel("RegenQuestsBtnText", UIDefaults.ButtonFont, GeneralSprite.Credit)
-            {
-                Label1Text = Strings.Instance["REFRESH_STR"],
-                Label2Text = CommonUtils.FormatPrettyNumber(cost, preferShort: true),
-                Color = UIDefaults.TEXT_COLOR,
-                FontSize = UIDefaults.TEXT_SIZE,
-            },
+            Label1Text = Strings.Instance["REFRESH_STR"],
+            Label2Text = CommonUtils.FormatPrettyNumber(cost, preferShort: true),
+            Color = UIDefaults.TEXT_COLOR,
+            FontSize = UIDefaults.TEXT_SIZE,
         };
+        UIButton.OutlineCaption(caption.Label1);
+        UIButton.OutlineCaption(caption.Label2);
+        return new UIStretchableButton("RegenQuests", Assets.GreenStretchedButton) { CustomView = caption };
+    }
 
     private void OnRegenerateQuestsClick()
     {

@@ -84,7 +84,7 @@ public sealed class QuestButton : UIView
         Place(_spinner, new Vector2(20).ScaleHiDpi(), -1.5f, 0);
         Place(_dailyChallengeImg, new Vector2(32).ScaleHiDpi(), 2, 0);
         Place(_questionMarkLbl, _questionMarkLbl.PreferredSize, -1.5f, 6);
-        _countdownLbl.SetFrame(-0.5f.ScaleHiDpi(), 3.ScaleHiDpi(), Width, _countdownLbl.PreferredSize.Y);
+        _countdownLbl.SetFrame(3.ScaleHiDpi(), 3.ScaleHiDpi(), Width, _countdownLbl.PreferredSize.Y);
         base.Layout();
     }
 

@@ -65,12 +65,12 @@ public sealed class QuestChallengeCompleteAlertPopup : Popup, IScreenHandler
     protected override void Layout()
     {
         base.Layout();
-        _glowImg.Size = new Vector2(300, 230).ScaleHiDpi();
-        _glowImg.LocalPosition = new Vector2(-50, -10).ScaleHiDpi();
-        _characterImg.Size = new Vector2(242, 228).ScaleHiDpi();
+        _glowImg.Size = new Vector2(260, 220).ScaleHiDpi();
+        _glowImg.LocalPosition = new Vector2(-42, -10).ScaleHiDpi();
+        _characterImg.Size = new Vector2(212, 200).ScaleHiDpi();
         _characterImg.LocalPosition = new Vector2(
             _glowImg.Left + ((_glowImg.Width - _characterImg.Width) / 2),
-            -2.5f.ScaleHiDpi()
+            1.ScaleHiDpi()
         );
 
         _textLbl.FitHeight(ContentWidth);

@@ -18,7 +18,6 @@ public sealed class QuestChallengeView : UIImage
         : base(name, Assets.QuestChallengeBg)
     {
         PreserveAspect = false;
-        Color32 = (255, 255, 255, 200);
         SceneObject.AddPlainButton().Clicked.AddListener(OnInfoClick);
         _rewardsView = Add(
             new RewardsView("Rewards")
@@ -29,11 +28,12 @@ public sealed class QuestChallengeView : UIImage
                 Spacing = 4.ScaleHiDpi(),
                 ValuePadding = 2.ScaleHiDpi(),
                 ClickEnabled = false,
+                ShowGlow = false,
             }
         );
         _progressBar = Add(new UIProgressBar("ProgressBar") { Color = Colors.LightGreenColor, ShowText = true });
         _progressBar.SetBackgroundImage(Assets.GrayBox);
-        _progressBar.TextLbl.FontSize = UIDefaults.TEXT_SIZE_EXTRA_TINYEST;
+        _progressBar.TextLbl.FontSize = UIDefaults.TEXT_SIZE_TINYER;
         _progressBar.TextPadding = _progressBar.TextPadding with { Top = -1.ScaleHiDpi(), Bottom = -1.ScaleHiDpi() };
     }
 
@@ -57,8 +57,8 @@ public sealed class QuestChallengeView : UIImage
         var width = Width - 20.ScaleHiDpi();
         var left = ((Width + HiddenWidth.ScaleHiDpi() - width) / 2) - 1.ScaleHiDpi();
         _rewardsView.SetFrame(left, 4.5f.ScaleHiDpi(), width, 13.ScaleHiDpi());
-        var barHeight = 8.ScaleHiDpi();
-        _progressBar.SetFrame(left, ((Height + _rewardsView.Top - barHeight) / 2) - 2.ScaleHiDpi(), width, barHeight);
+        var barHeight = 10.ScaleHiDpi();
+        _progressBar.SetFrame(left, ((Height + _rewardsView.Top - barHeight) / 2) - 1.ScaleHiDpi(), width, barHeight);
         base.Layout();
     }
 

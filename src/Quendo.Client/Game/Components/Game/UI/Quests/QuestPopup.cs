@@ -9,6 +9,9 @@ public sealed partial class QuestPopup : Popup, IScreenHandler, ISplunkViewLogge
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(QuestPopup));
 
+    /// <summary>Darkens the background, so that a title or button of the same colour stands out.</summary>
+    private static readonly Color BackgroundShade = new(0.55f, 0.55f, 0.62f);
+
     private readonly bool _fromAlert;
     private readonly UIView _particlesView;
     private readonly ParticleSystem _particles;
@@ -31,6 +34,7 @@ public sealed partial class QuestPopup : Popup, IScreenHandler, ISplunkViewLogge
         AllowAlerts = false;
         Size = new Vector2(430, 200).ScaleHiDpi();
         Padding = new Padding(CharacterColumn, 0, 0, 0).ScaleHiDpi();
+        BackgroundImg.Color = BackgroundShade;
         BackgroundImg.SceneObject.AddComponent<RectMask>();
         _particlesView = BackgroundImg.Add(new UIView("ParticlesView"));
         _particles = CreateParticles();
