@@ -11,7 +11,7 @@ public static class QuestJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
-    public static void ANewcomerIsLedThroughHisFirstQuests(GameDriver game)
+    public static void ANewcomerIsLedToHisFirstQuestAndToTheStadium(GameDriver game)
     {
         game.StartAsNewGuest();
         game.WaitFor("So you're the new owner");
@@ -24,14 +24,14 @@ public static class QuestJourneys
 
         Accept(game, "quest-new");
         game.FollowPointer("hint-facility");
-        game.FollowPointer("hint-action-bar");
-        game.FollowPointer("hint-upgrade-button");
+        Assert.Equal(QuestStatus.RUNNING, Me.Quests?[0].Status);
+    }
 
-        var money = WaitForCompletion(game, "quest-completed");
-        game.Tap("Collect");
-        game.Screenshot("quest-rewards-flying", 0.2);
-        game.WaitUntil(() => !UIHelper.IsAnimatingRewards && Me.Money == money + 1000);
-
+    [Journey]
+    public static void AFinishedUpgradeCompletesAQuestWhoseRewardFliesToTheCounter(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => GiveFirstQuest(club, id: 102, number: 2));
+        QuendoContext.Context.Invoke(game, new UpgradeFacilityEventArgs(Me.Id, FacilityType.TACTICS));
         OpenQuest(game, QuestStatus.NEW_QUEST);
         Accept(game);
         game.WaitFor("When the builders are done");
@@ -39,9 +39,39 @@ public static class QuestJourneys
         game.Hear("When the builders are done");
         game.Skip(TimeSpan.FromMinutes(1));
         game.TapBubble(FacilityType.TACTICS);
-        WaitForCompletion(game);
+
+        WaitForCompletion(game, "quest-completed");
+        game.WaitFor("9,000");
         game.Tap("Collect");
+        Assert.True(UIHelper.IsAnimatingRewards);
+        Assert.False(game.Shows("10,000"));
+        game.Screenshot("quest-rewards-flying", 0.3);
+        game.WaitFor("10,000");
         game.WaitUntil(() => Me.Quests is [{ Name: "Kick-Off" }]);
+    }
+
+    [Journey]
+    public static void TheLastFirstQuestLeadsAlongTheLevelRoad(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (_, club) =>
+            {
+                GiveFirstQuest(club, id: 103, number: 5);
+                club.Level = 2;
+            }
+        );
+        OpenQuest(game, QuestStatus.NEW_QUEST);
+        Accept(game);
+        game.FollowPointer("hint-level");
+        game.FollowPointer("hint-level-reward");
+        game.Screenshot("tmp-after", 4);
+        game.Back();
+
+        WaitForCompletion(game, "tmp-completed");
+        game.Tap("Collect");
+        game.Screenshot("tmp-chest", 4);
+        game.Hear("Word gets around");
+        Assert.Equal(3, Me.Quests?.Count);
     }
 
     [Journey]
@@ -100,15 +130,19 @@ public static class QuestJourneys
         game.Tap(popup.CloseButton);
     }
 
-    /// <summary>Answers the club's money before the reward.</summary>
-    private static long WaitForCompletion(GameDriver game, string? screenshot = null)
+    private static void WaitForCompletion(GameDriver game, string? screenshot = null)
     {
         game.WaitFor<QuestPopup>(popup => popup.Quest.IsCompleted);
         if (screenshot is not null)
         {
             game.Screenshot(screenshot, 2);
         }
+    }
 
-        return Me.Money;
+    /// <param name="number">The quest's place in the line of first quests.</param>
+    private static void GiveFirstQuest(Club club, int id, int number)
+    {
+        club.Quests.Open[0] = new LocalServer.Quest { Id = id };
+        club.Quests.FirstStepsGiven = number;
     }
 }
