@@ -58,6 +58,18 @@ public static class AlertJourneys
     }
 
     [Journey]
+    public static void ANoticeSlidesInAndIsTappedAway(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var bar = new TopScreenAlertPopup("Notice");
+        bar.Add(new UILabel("Text", UIDefaults.BodyFont, "Your league match is about to start.") { Size = bar.Size });
+        UIHelper.PushForm(bar, animated: true);
+        game.Screenshot("alert-top-bar");
+        game.Tap(bar);
+        game.WaitUntilGone<TopScreenAlertPopup>();
+    }
+
+    [Journey]
     public static void EveryMentorHasHisSay(GameDriver game)
     {
         const string Long =

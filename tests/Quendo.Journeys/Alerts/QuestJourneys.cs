@@ -45,7 +45,7 @@ public static class QuestJourneys
         game.Tap("Collect");
         Assert.True(UIHelper.IsAnimatingRewards);
         Assert.False(game.Shows("10,000"));
-        game.Screenshot("quest-rewards-flying", 0.3);
+        game.Screenshot("quest-rewards-flying", 0);
         game.WaitFor("10,000");
         game.WaitUntil(() => Me.Quests is [{ Name: "Kick-Off" }]);
     }
@@ -64,12 +64,12 @@ public static class QuestJourneys
         Accept(game);
         game.FollowPointer("hint-level");
         game.FollowPointer("hint-level-reward");
-        game.Screenshot("tmp-after", 4);
+        TapThrough<CelebrationAnimationGamePage>(game);
         game.Back();
 
-        WaitForCompletion(game, "tmp-completed");
+        WaitForCompletion(game);
         game.Tap("Collect");
-        game.Screenshot("tmp-chest", 4);
+        TapThrough<ChestAnimationGamePage>(game);
         game.Hear("Word gets around");
         Assert.Equal(3, Me.Quests?.Count);
     }
@@ -137,6 +137,22 @@ public static class QuestJourneys
         {
             game.Screenshot(screenshot, 2);
         }
+    }
+
+    /// <summary>Waits for a page that shows a prize, and taps until it is over.</summary>
+    private static void TapThrough<T>(GameDriver game)
+        where T : GamePageView
+    {
+        const int MostTaps = 12;
+        var page = game.WaitFor<T>();
+        game.Run(1);
+        for (var taps = 0; taps < MostTaps && !page.IsDisposed; taps++)
+        {
+            game.TapAt(page.Transform.WorldRect.Center);
+            game.Run(1);
+        }
+
+        Assert.True(page.IsDisposed);
     }
 
     /// <param name="number">The quest's place in the line of first quests.</param>

@@ -80,7 +80,7 @@ public sealed class MultiTextAlertPopup : Form, IScreenHandler, ISplunkViewLogge
         _note1Img.LocalPosition =
             new Vector2(board.Right - _note1Img.Width, board.Top) - new Vector2(20, 24).ScaleHiDpi();
         _note2Img.LocalPosition =
-            new Vector2(board.Right - _note2Img.Width, board.Bottom) - new Vector2(110, 12).ScaleHiDpi();
+            new Vector2(board.Right - _note2Img.Width, board.Bottom) - new Vector2(110, 3).ScaleHiDpi();
 
         _characterImg.Size = new Vector2(244, 199).ScaleHiDpi();
         _characterImg.LocalPosition =
