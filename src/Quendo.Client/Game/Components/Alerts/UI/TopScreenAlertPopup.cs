@@ -8,6 +8,7 @@ public class TopScreenAlertPopup : Popup, IScreenHandler
 {
     private const int MINIMAL_DURATION_IN_MS = 2000;
     private const float BarHeight = 50;
+    private const float SmearHeight = 8;
 
     private readonly UIImage _backgroundExImg;
     private bool _allowDismiss;
@@ -22,7 +23,7 @@ public class TopScreenAlertPopup : Popup, IScreenHandler
         BackgroundImg.Active = true;
         BackgroundImg.Color = Color.Black;
         SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
-        _backgroundExImg = Add(new UIImage("BackgroundExtension", Assets.TopPaintSmear));
+        _backgroundExImg = Add(new UIImage("BackgroundExtension", Assets.TopPaintSmear) { PreserveAspect = false });
     }
 
     public override bool AllowDismiss => _allowDismiss;
@@ -40,7 +41,6 @@ public class TopScreenAlertPopup : Popup, IScreenHandler
     protected override void Layout()
     {
         base.Layout();
-        _backgroundExImg.UpdateSizeByWidth(Width);
-        _backgroundExImg.LocalPosition = new Vector2(0, -_backgroundExImg.Height);
+        _backgroundExImg.SetFrame(0, -SmearHeight.ScaleHiDpi(), Width, SmearHeight.ScaleHiDpi());
     }
 }
