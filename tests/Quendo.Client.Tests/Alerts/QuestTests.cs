@@ -48,10 +48,27 @@ public sealed class QuestTests : GameScreenTest
     [InlineData(5, true, "rival", "Change Visit", true)]
     [InlineData(14, false, "rival", "Visit", false)]
     [InlineData(14, false, "me", "Visit", true)]
-    public void A_running_quest_offers_what_it_allows(int id, bool canChange, string? target, string buttons, bool closes)
+    public void A_running_quest_offers_what_it_allows(
+        int id,
+        bool canChange,
+        string? target,
+        string buttons,
+        bool closes
+    )
     {
-        var popup = Show(new Quest { Id = id, Status = QuestStatus.RUNNING, CanDismiss = canChange, TargetId = target });
-        Assert.Equal(buttons, string.Join(' ', popup.Buttons.Cast<UIStretchableButton>().Select(button => button.Text)));
+        var popup = Show(
+            new Quest
+            {
+                Id = id,
+                Status = QuestStatus.RUNNING,
+                CanDismiss = canChange,
+                TargetId = target,
+            }
+        );
+        Assert.Equal(
+            buttons,
+            string.Join(' ', popup.Buttons.Cast<UIStretchableButton>().Select(button => button.Text))
+        );
         Assert.Equal(closes, popup.CloseButton.Active);
     }
 
@@ -59,7 +76,14 @@ public sealed class QuestTests : GameScreenTest
     public void Changing_a_quest_is_free_after_its_time_and_needs_a_yes()
     {
         var collected = Capture<CollectQuestEventArgs>();
-        var popup = Show(new Quest { Id = 5, Status = QuestStatus.RUNNING, CanDismiss = true });
+        var popup = Show(
+            new Quest
+            {
+                Id = 5,
+                Status = QuestStatus.RUNNING,
+                CanDismiss = true,
+            }
+        );
         Host.Click(popup.Buttons[0].SceneObject);
         Answer(1);
         Assert.Empty(collected);
@@ -76,7 +100,14 @@ public sealed class QuestTests : GameScreenTest
     public void A_double_click_ends_a_quest_once(QuestStatus status)
     {
         var collected = Capture<CollectQuestEventArgs>();
-        var popup = Show(new Quest { Id = 5, Status = status, Rewards = [new() { Type = RewardType.Money, Count = 9 }] });
+        var popup = Show(
+            new Quest
+            {
+                Id = 5,
+                Status = status,
+                Rewards = [new() { Type = RewardType.Money, Count = 9 }],
+            }
+        );
         var button = popup.Buttons[^1].SceneObject;
         Host.Click(button);
         Host.Click(button);

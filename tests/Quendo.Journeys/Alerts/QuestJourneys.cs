@@ -95,7 +95,9 @@ public static class QuestJourneys
 
         OpenQuest(game, QuestStatus.NEW_QUEST);
         game.WaitUntil(() => Me.Quests?.Any(quest => quest.Status == QuestStatus.RUNNING) == true);
-        game.Server.Edit(world => Array.ForEach(Enum.GetValues<Deed>(), deed => world.PlayerClub!.Quests.Record(deed, 10)));
+        game.Server.Edit(world =>
+            Array.ForEach(Enum.GetValues<Deed>(), deed => world.PlayerClub!.Quests.Record(deed, 10))
+        );
         Accept(game);
         QuendoContext.Context.Invoke(game, new RefreshTycoonDataEventArgs(Me.Id, fullRefresh: true, isBlocking: true));
         WaitForCompletion(game);
