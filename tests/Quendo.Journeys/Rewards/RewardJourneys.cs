@@ -21,7 +21,7 @@ public static class RewardJourneys
         Collect(game, 8);
 
         game.WaitFor<ChestViewV2>();
-        game.Screenshot("chest-charging", settleSeconds: 1.5);
+        game.Screenshot("chest-charging", settleSeconds: 1);
         Assert.Equal(money, TycoonHelper.MyTycoon.Money);
         game.Back();
         game.TapAt(EmptySpot);

@@ -131,9 +131,22 @@ public static class RewardsGallery
     public static void RoadWithoutATable(GameDriver game)
     {
         game.StartWithNewClub();
-        foreach (var level in (int[])[4, 22])
+        var startup = TycoonHelper.Startup;
+        DarkvaleFootballContext.Context.StartupData = new StartupData
         {
-            var road = new LevelUpGamePage("LevelUp");
+            ItemsData = startup.ItemsData,
+            FacilitiesData = startup.FacilitiesData,
+            LevelRewardData = new StartupLevelRewardsData
+            {
+                ChestStartingLevel = 6,
+                ChestLevelGap = 4,
+                FreeTransferTokenStartLevel = 7,
+                FreeTransferTokenLevelGap = 5,
+            },
+        };
+        foreach (var level in (int[])[4, 31])
+        {
+            var road = LevelRoadPage.Create("LevelUp");
             road.Update(
                 new Tycoon
                 {

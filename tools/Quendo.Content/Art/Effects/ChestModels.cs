@@ -7,7 +7,8 @@ namespace Quendo.Content.Art.Effects;
 /// <summary>The bags of the chest page. All share one rig, which rattles and bursts open.</summary>
 internal sealed class ChestModels : IContentSource
 {
-    private const string Bundle = "resources";
+    /// <summary>The built-in resources.</summary>
+    private const string Bundle = "";
     private const int Side = 512;
 
     public void Register(Registry registry)

@@ -21,7 +21,7 @@ public sealed class ChestDetailsPopup : Popup
             )
             {
                 FontStyle = FontStyle.Bold,
-                Color = Colors.RedTextColor,
+                Color = Colors.DarkYellowColor,
                 FontSize = UIDefaults.TEXT_SIZE_LARGE,
             }
         );
@@ -30,7 +30,7 @@ public sealed class ChestDetailsPopup : Popup
             {
                 Alignment = UIDefaults.TopLeft,
                 RichText = true,
-                FontSize = UIDefaults.TEXT_SIZE,
+                FontSize = UIDefaults.TEXT_SIZE2,
                 BestFit = true,
             }
         );

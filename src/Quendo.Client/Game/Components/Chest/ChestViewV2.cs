@@ -65,7 +65,7 @@ public sealed class ChestViewV2 : UIImage
 
     private static RewardView CreateRewardView(Reward reward, int index)
     {
-        var view = new RewardView($"Reward{index}") { TextPadding = 2.ScaleHiDpi() }.PivotAtCenter();
+        var view = new RewardView($"Reward{index}") { TextPadding = -2.ScaleHiDpi() }.PivotAtCenter();
         view.GlowImg.LoadImageAsync(GeneralSprite.RewardGlow);
         view.SetShadow(Colors.BlackColor, 0.5f);
         view.Update(reward);

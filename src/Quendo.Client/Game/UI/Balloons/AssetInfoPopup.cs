@@ -155,10 +155,15 @@ public sealed class AssetInfoPopup : BalloonPopup
 
     private void LayoutTitleRow()
     {
-        var x = (Width - (_assetImg.Width + _titleLbl.Width + _padding)) / 2;
-        _assetImg.LocalPosition = new Vector2(x, TextLbl.Top + (_assetImg.Active ? _padding : -_assetImg.Height));
+        var iconRoom = _assetImg.Active ? _assetImg.Width + _padding : 0;
+        var x = (Width - iconRoom - _titleLbl.Width) / 2;
+        var lift =
+            _assetImg.Active ? _padding
+            : _titleLbl.Active ? 0
+            : -_assetImg.Height;
+        _assetImg.LocalPosition = new Vector2(x, TextLbl.Top + lift);
         _titleLbl.LocalPosition = new Vector2(
-            _assetImg.Right + _padding,
+            x + iconRoom,
             _assetImg.Bottom + ((_assetImg.Height - _titleLbl.Height) / 2)
         );
     }

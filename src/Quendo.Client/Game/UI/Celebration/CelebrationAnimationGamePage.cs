@@ -3,9 +3,9 @@ namespace Quendo.QRV.UI;
 /// <summary>Celebrates a level under confetti: first its rewards, then what it unlocked. A tap moves on.</summary>
 public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreenHandler, IDestroyHandler
 {
-    private const float RewardGap = 30;
+    private const float RewardGap = 14;
 
-    private static readonly Vector2 RewardSize = new(50, 70);
+    private static readonly Vector2 RewardSize = new(70, 98);
     private static readonly Color BackgroundTint = new(0.43f, 0.43f, 0.43f);
     private static readonly Color TitleFootColor = new(0.43f, 0.678f, 0.76f);
 
@@ -137,7 +137,7 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
 
     private RewardView CreateRewardView(Reward reward)
     {
-        var view = Add(new RewardView("reward") { MaxTextSize = UIDefaults.TEXT_SIZE2 }.PivotAtCenter());
+        var view = Add(new RewardView("reward") { MaxTextSize = UIDefaults.TITLE3_SIZE }.PivotAtCenter());
         view.Update(reward);
         if (reward.Type != RewardType.Item)
         {
@@ -188,7 +188,7 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
     {
         var (size, gap) = (RewardSize.ScaleHiDpi(), RewardGap.ScaleHiDpi());
         var left = (Width - (_rewardViews.Count * (size.X + gap)) + gap) / 2;
-        var bottom = _xpImg.Bottom - size.Y - 30.ScaleHiDpi();
+        var bottom = _xpImg.Bottom - size.Y - 20.ScaleHiDpi();
         foreach (var (index, view) in _rewardViews.Index())
         {
             view.SetFrame(left + (index * (size.X + gap)), bottom, size.X, size.Y);
@@ -207,7 +207,9 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
             return;
         }
 
-        view.Size = (view is PlayerView ? new Vector2(110, 110 / PlayerView.Ratio) : new Vector2(125)).ScaleHiDpi();
+        view.Size = (
+            view is PlayerView ? new Vector2(110, 110 / PlayerView.Ratio) : new Vector2(165, 125)
+        ).ScaleHiDpi();
         view.CenterAcross(Width, ((Height - view.Height) / 2) - 15.ScaleHiDpi());
         label.FitHeight(2 * view.Width);
         label.CenterAcross(Width, view.Bottom - label.Height - 10.ScaleHiDpi());

@@ -38,8 +38,7 @@ public abstract partial class LevelRoadCell
                 break;
             case LevelUpRewardState.OneRewardBig:
                 PlaceOnStop(RewardImg, new Vector2(115), 35);
-                GlowImg.CenterOn(RewardImg, new Vector2(125, 225).ScaleHiDpi());
-                GlowImg.LocalPosition -= new Vector2(0, 15.ScaleHiDpi());
+                PlaceOnStop(GlowImg, new Vector2(150), 5);
                 break;
         }
 

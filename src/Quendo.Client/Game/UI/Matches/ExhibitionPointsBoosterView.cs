@@ -14,7 +14,7 @@ public sealed class ExhibitionPointsBoosterView : UIView
         _bgImg = Add(new UIImage("Bg", GeneralSprite.RemainingPoints) { PreserveAspect = false });
         _titleLbl = AddLabel(UIDefaults.TEXT_SIZE_EXTRA_TINYEST);
         _titleLbl.Text = Strings.Instance["EXHIBITION_POINTS_REMAINING_STR"].ToUpperInvariant();
-        _pointLbl = AddLabel(UIDefaults.TEXT_SIZE_TINYER);
+        _pointLbl = AddLabel(UIDefaults.TEXT_SIZE_LARGE);
     }
 
     public void Update(int points) => _pointLbl.Text = points.ToString(CultureInfo.InvariantCulture);
@@ -24,8 +24,8 @@ public sealed class ExhibitionPointsBoosterView : UIView
         _bgImg.SetFrame(0, 0, Width, Height);
         _titleLbl.Size = new Vector2(35, 12).ScaleHiDpi();
         _titleLbl.CenterAcross(Width + 18.ScaleHiDpi(), Height - _titleLbl.Height - 3.ScaleHiDpi());
-        _pointLbl.Size = new Vector2(30, 8).ScaleHiDpi();
-        _pointLbl.LocalPosition = ((Size - _pointLbl.Size) / 2) + new Vector2(7, -2.25f).ScaleHiDpi();
+        _pointLbl.Size = new Vector2(35, 17).ScaleHiDpi();
+        _pointLbl.LocalPosition = ((Size - _pointLbl.Size) / 2) + new Vector2(9, -5).ScaleHiDpi();
         base.Layout();
     }
 

@@ -3,7 +3,7 @@ namespace Quendo.QRV.UI;
 /// <summary>The full-screen reveal of one reward, which then flies back to the picture that it came from.</summary>
 public sealed class RewardAnimationForm : Form, IScreenHandler
 {
-    private const float VeilAlpha = 0.55f;
+    private const float VeilAlpha = 0.75f;
     private const float PictureSize = 160;
     private const float StarsHeight = 20;
     private const float StarsLeaveAt = 1.045f;

@@ -5,7 +5,7 @@ public partial class RewardView
     private const float LargerIconScale = 1.2f;
     private const float GlowScale = 1.5f;
     private const float TieredItemGlowScale = 1.8f;
-    private const float ItemLift = 5;
+    private const float ItemShareOfPlate = 0.88f;
     private const float StarShare = 0.2f;
     private const float CategoryIconShare = 0.67f;
 
@@ -109,7 +109,7 @@ public partial class RewardView
         );
         if (ItemTierBgImg.Active)
         {
-            _iconImg.LocalPosition = new Vector2(_iconImg.Left, _iconImg.Bottom + ItemLift.ScaleHiDpi());
+            _iconImg.CenterOn(ItemTierBgImg, ItemTierBgImg.Size * ItemShareOfPlate);
         }
     }
 

@@ -14,6 +14,9 @@ public abstract class CongratulationsPopup : GlowingShieldAlertPopup
 
     protected RewardsView RewardsView { get; }
 
+    /// <summary>How far the rewards hang below the shield's middle.</summary>
+    protected float RewardsDrop { get; init; }
+
     public override void OnScreen()
     {
         base.OnScreen();
@@ -29,7 +32,7 @@ public abstract class CongratulationsPopup : GlowingShieldAlertPopup
     protected override void Layout()
     {
         RewardsView.Size = new Vector2(170, 54).ScaleHiDpi();
-        RewardsView.CenterAcross(Width, (Height / 2) - RewardsView.Height);
+        RewardsView.CenterAcross(Width, (Height / 2) - RewardsView.Height - RewardsDrop);
         base.Layout();
     }
 }

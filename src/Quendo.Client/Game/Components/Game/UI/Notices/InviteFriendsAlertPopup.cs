@@ -53,9 +53,9 @@ public sealed class InviteFriendsAlertPopup : Popup, ISplunkViewLogger
         var margin = 7.ScaleHiDpi();
         _inviteImg.Size = new Vector2(174.5f, 207).ScaleHiDpi();
         _inviteImg.LocalPosition = new Vector2(Width - margin, TitleStrip.Bottom) - _inviteImg.Size;
-        _goldImg.Size = new Vector2(93, 70.5f).ScaleHiDpi();
+        _goldImg.Size = new Vector2(66, 50).ScaleHiDpi();
         _goldImg.LocalPosition = new Vector2(
-            _inviteImg.Right - _goldImg.Width - 10.ScaleHiDpi(),
+            _inviteImg.CenterInParent().X - (_goldImg.Width / 2),
             _inviteImg.Bottom - margin
         );
         LayoutTexts(_inviteImg.Left - (1.5f * UIDefaults.GUTTER_SCALED));

@@ -15,6 +15,7 @@ public sealed class InvitedFriendJoinedAlertPopup : CongratulationsPopup, IUIGri
     public InvitedFriendJoinedAlertPopup(string name)
         : base(name, Strings.Instance["ALERT_CONGRADULATIONS_STR"])
     {
+        RewardsDrop = 42.ScaleHiDpi();
         _infoLbl = Add(
             new UILabel("Info", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_SMALL, BestFit = true }
         );
@@ -72,7 +73,7 @@ public sealed class InvitedFriendJoinedAlertPopup : CongratulationsPopup, IUIGri
         base.Layout();
         _infoLbl.Size = new Vector2(210, 14).ScaleHiDpi();
         _infoLbl.CenterAcross(Width, TitleStrip.Bottom - _infoLbl.Height - 3.ScaleHiDpi());
-        _scrollView.Size = new Vector2(150, 36).ScaleHiDpi();
+        _scrollView.Size = new Vector2(185, 72).ScaleHiDpi();
         _scrollView.CenterAcross(Width, _infoLbl.Bottom - _scrollView.Height - 3.ScaleHiDpi());
         _scrollView.CellSize = new Vector2(_scrollView.Width, RowHeight.ScaleHiDpi());
         _scrollView.PerformLayout();
