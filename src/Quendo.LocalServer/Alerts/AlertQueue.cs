@@ -54,7 +54,7 @@ internal static class AlertQueue
                 ["act"] = step.Hint,
                 ["stry"] = step.Text,
                 ["trgt"] = step.Facility?.ToString("D"),
-                ["p"] = step.Focus?.ToString("D"),
+                ["p"] = step.Slot is { } slot ? club.Lineup.PlayerIds[slot] : step.Focus?.ToString("D"),
                 ["qid"] = questId,
                 ["bstry"] = club.Mentor,
             }

@@ -12,11 +12,15 @@ public enum Hint
     TokensCounter = 56,
     KeepCompletingQuests = 57,
     Stadium = 79,
+    SwapButton = 89,
+    SwapTarget = 90,
+    ApplyLineup = 91,
     UpgradeFacility = 105,
     Notoriety = 144,
     CollectLevel = 146,
     CollectLevelButton = 147,
     TournamentSignUp = 159,
+    BestReserve = 172,
     FinalizeUpgrade = 174,
 }
 
@@ -29,4 +33,5 @@ internal enum FacilityFocus
 }
 
 /// <summary>One showing of a hint.</summary>
-internal sealed record HintStep(Hint Hint, string Text, FacilityType? Facility = null, FacilityFocus? Focus = null);
+/// <param name="Slot">The slot of the line-up whose player it points at.</param>
+internal sealed record HintStep(Hint Hint, string Text, FacilityType? Facility = null, FacilityFocus? Focus = null, int? Slot = null);

@@ -21,6 +21,9 @@ internal static class SquadRules
         Sign(Reserves[0], level + TalentLead);
         Array.ForEach(Reserves[1..], position => Sign(position, level - world.Dice.Between(1, 2)));
 
+        // The bench is sorted by potential, and he is to be the first on it.
+        club.Players[Lineup.Size].Potential = club.Players.Max(player => player.Potential);
+
         var ids = club.Players.ConvertAll(player => player.Id);
         club.Lineups[LineupSlot.Primary] = club.Lineups[LineupSlot.Secondary] = new Lineup(
             formation.Id,

@@ -5,6 +5,9 @@ public sealed class PointerEvent
 {
     public const int MouseId = -1;
 
+    /// <summary>An item is mostly pulled out of its list at a slant, so only a nearly straight move scrolls.</summary>
+    private const float AlongListRatio = 3;
+
     public int PointerId { get; init; } = MouseId;
 
     public bool IsMouse => PointerId == MouseId;
@@ -50,9 +53,15 @@ public sealed class PointerEvent
     public bool MovesAlongListOf(SceneObject item)
     {
         var travel = Vector2.Abs(Position - PressPosition);
-        return item.Parent?.GetComponentInParent<ScrollRect>() is { IsActiveAndEnabled: true } list
-            && list.Horizontal != list.Vertical
+        if (item.Parent?.GetComponentInParent<ScrollRect>() is not { IsActiveAndEnabled: true } list)
+        {
+            return false;
+        }
+
+        var (along, across) = list.Horizontal ? (travel.X, travel.Y) : (travel.Y, travel.X);
+        return list.Horizontal != list.Vertical
             && list.GetComponent<PageSnap>() is null
-            && (travel.X > travel.Y ? list.CanScrollHorizontally : list.CanScrollVertically);
+            && (list.Horizontal ? list.CanScrollHorizontally : list.CanScrollVertically)
+            && along > across * AlongListRatio;
     }
 }

@@ -7,6 +7,9 @@ public static partial class Colors
     public static readonly Color AlmostClear = new(0, 0, 0, 0.01f);
     public static readonly Color Transparent = Color.Clear;
     public static readonly Color TransparentBackground = new(0, 0, 0, 0.7f);
+
+    /// <summary>Dark enough that the cards of a pitch do not compete with the tiles over it.</summary>
+    public static readonly Color ChooserBackground = Color.FromBytes(6, 10, 22, 230);
     public static readonly Color BackgroundBlackColor = Color.FromBytes(11, 16, 32, 215);
 
     public static readonly Color DefaultTextColor = new(0.85f, 0.85f, 0.85f);

@@ -21,7 +21,7 @@ public sealed class BTeamFormationGamePageView : GamePageView, IScreenHandler
         var inset = ScreenHelper.SidePaddingSmall + UIDefaults.GUTTER_SCALED;
         _onFormationSelected = onFormationSelected;
         IsPageTransparent = true;
-        BackgroundImg = Add(new UIImage("Background") { Color = Colors.TransparentBackground });
+        BackgroundImg = Add(new UIImage("Background") { Color = Colors.ChooserBackground });
         _formationsScrollView = Add(
             new FormationsScrollView("FormationsScrollView", skillLevel, bTeamBuilder.Formation, OnFormationSelect)
             {

@@ -17,7 +17,7 @@ public sealed partial class BTeamGamePageView
     protected override void Layout()
     {
         LayoutDetails();
-        PlacePitch(_detailsBackgroundImg.Right, Width - ScreenHelper.SidePadding - 5.ScaleHiDpi());
+        PlacePitch(left: _awayTitle.Right);
         LayoutPitchButtons();
         base.Layout();
     }
@@ -67,8 +67,8 @@ public sealed partial class BTeamGamePageView
     private void LayoutDetails()
     {
         var (box, gutter) = (_detailsBackgroundImg, UIDefaults.GUTTER_SCALED);
-        box.Size = new Vector2(105, 135).ScaleHiDpi();
-        box.LocalPosition = new Vector2(gutter + ScreenHelper.SidePaddingSmall, PageTop - box.Height - (gutter / 2));
+        box.Size = new Vector2(105, 130).ScaleHiDpi();
+        box.LocalPosition = new Vector2(gutter + ScreenHelper.SidePaddingSmall, PageTop - box.Height + 4.ScaleHiDpi());
 
         _descriptionLbl.Size = new Vector2(box.Width - (gutter / 2), 40.ScaleHiDpi());
         PlaceInColumn(_descriptionLbl, top: box.Top - 3.ScaleHiDpi());
@@ -78,10 +78,10 @@ public sealed partial class BTeamGamePageView
         PlaceInColumn(_trainBtn, top: _awayTitle.Bottom - 7.ScaleHiDpi());
         _stopBtn.LocalPosition = _trainBtn.LocalPosition;
 
-        _assignedLbl.FitHeight(box.Width);
-        PlaceInColumn(_assignedLbl, top: box.Bottom - 4.ScaleHiDpi());
-        _assignedStatusLbl.FitHeight(box.Width);
-        PlaceInColumn(_assignedStatusLbl, top: _assignedLbl.Bottom);
+        // On one line, to stay in view above the open bench.
+        var (lineHeight, captionWidth) = (18.ScaleHiDpi(), 0.65f * box.Width);
+        _assignedLbl.SetFrame(box.Left, box.Bottom - lineHeight, captionWidth, lineHeight);
+        _assignedStatusLbl.SetFrame(_assignedLbl.Right, _assignedLbl.Bottom, box.Width - captionWidth, lineHeight);
         _spinnerView.Size = new Vector2(24.ScaleHiDpi());
         _spinnerView.LocalPosition = box.Rect.Center - (_spinnerView.Size / 2);
     }

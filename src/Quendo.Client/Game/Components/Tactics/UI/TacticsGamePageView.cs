@@ -126,7 +126,7 @@ public sealed partial class TacticsGamePageView : PitchGamePageView
         var gutter = UIDefaults.GUTTER_SCALED;
         _totalsView.LocalPosition = new Vector2(0, PageTop - _totalsView.Height);
         _totalsView.PerformLayout();
-        PlacePitch(_totalsView.AttributesView.Right, Width - Math.Max(gutter, ScreenHelper.SidePadding));
+        PlacePitch(left: _totalsView.AttributesView.Right);
 
         _changeFormationBtn.Size = new Vector2(70.ScaleHiDpi(), UIDefaults.SMALL_BUTTON_HEIGHT_SCALED);
         _changeFormationBtn.LocalPosition = new Vector2(

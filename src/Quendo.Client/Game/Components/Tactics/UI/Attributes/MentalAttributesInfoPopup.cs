@@ -19,7 +19,7 @@ public sealed class MentalAttributesInfoPopup : Popup, IUIGridViewDataSource, IU
     public MentalAttributesInfoPopup(string name)
         : base(name, Assets.PopupBg)
     {
-        Size = new Vector2(450, 300).ScaleHiDpi();
+        Size = new Vector2(450, 285).ScaleHiDpi();
         _measuringRow = Add(new MentalAttributeRowView("Measurements") { Active = false });
         _scrollView = Add(
             new UIGridView("ScrollView", add2dMask: true)

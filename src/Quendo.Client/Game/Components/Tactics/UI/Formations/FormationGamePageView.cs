@@ -26,7 +26,7 @@ public sealed partial class FormationGamePageView : GamePageView, IScreenHandler
         (_formation, _teamStyle) = (tacticsBuilder.Formation, tacticsBuilder.TeamStyle);
         IsPageTransparent = true;
 
-        BackgroundImg = Add(new UIImage("Background") { Color = Colors.TransparentBackground });
+        BackgroundImg = Add(new UIImage("Background") { Color = Colors.ChooserBackground });
         _formationsScrollView = Add(
             new FormationsScrollView("FormationsScrollView", SkillLevel, _formation, OnFormationSelect)
         );

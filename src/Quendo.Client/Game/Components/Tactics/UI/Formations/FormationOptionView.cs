@@ -4,6 +4,7 @@ namespace Quendo.QRV.Components.Tactics.UI;
 public sealed class FormationOptionView : UIView
 {
     private const float UnselectedScale = 0.85f;
+    private const float PlateHeight = 22;
 
     private readonly GlobalStateToggle? _toggle;
     private readonly UIView _container;
@@ -24,7 +25,7 @@ public sealed class FormationOptionView : UIView
         _backgroundImg = _container.Add(new UIColorscaleImage("Background") { PreserveAspect = false });
         _backgroundImg.LoadImageAsync(TacticsSprite.TacticsPitchBack);
         TitleView = _container.Add(
-            new TitleView("Title", UIDefaults.BodyFont, "") { MaxTextSize = UIDefaults.TEXT_SIZE_SMALL }
+            new TitleView("Title", UIDefaults.BodyFont, "") { FontStyle = FontStyle.Bold, MaxTextSize = UIDefaults.TEXT_SIZE_SMALL }
         );
         _formationImg = _container.Add(new UIColorscaleImage("FormationImg") { PreserveAspect = false });
         _checkmark = _container.Add(
@@ -92,7 +93,7 @@ public sealed class FormationOptionView : UIView
 
     private void LayoutTitleAndPicture()
     {
-        var plateSize = new Vector2(Width + (1.5f * UIDefaults.GUTTER_SCALED), UIDefaults.TITLE_HEIGHT_SCALED);
+        var plateSize = new Vector2(Width + UIDefaults.GUTTER_SCALED, PlateHeight.ScaleHiDpi());
         TitleView.Size = TitleSize == Vector2.Zero ? plateSize : TitleSize;
         TitleView.CenterAcross(Width, Height - (TitleView.Height / 2));
 
@@ -106,10 +107,7 @@ public sealed class FormationOptionView : UIView
         _checkmark.LocalPosition = new Vector2(_backgroundImg.Right - (0.8f * _checkmark.Width), 0);
         _lockedImg.Size = new Vector2(90, 46).ScaleHiDpi();
         _lockedImg.CenterIn(Size);
-        _lockedTitle.Size = new Vector2(
-            Width + (0.75f * UIDefaults.GUTTER_SCALED),
-            _lockedImg.Bottom - _backgroundImg.Bottom
-        );
+        _lockedTitle.Size = new Vector2(Width, PlateHeight.ScaleHiDpi());
         _lockedTitle.CenterAcross(Width, _backgroundImg.Bottom);
     }
 

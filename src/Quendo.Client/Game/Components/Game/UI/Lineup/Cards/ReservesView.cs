@@ -5,7 +5,7 @@ public sealed partial class ReservesView : LineupCardsView
 {
     private const float TabsHeight = 20;
     private const float MaxTabsWidth = 360;
-    private const float CardMargins = 18;
+    private const float CardMargins = 8;
     private const int ArrowRepeatMs = 60;
 
     private readonly UIImage _backgroundImg;
@@ -24,7 +24,7 @@ public sealed partial class ReservesView : LineupCardsView
             new UIGridView("PlayersScrollView", add2dMask: true)
             {
                 DataSource = this,
-                Spacing = new Vector2(UIDefaults.GUTTER_SCALED, -6.ScaleHiDpi()),
+                Spacing = new Vector2(UIDefaults.GUTTER_SCALED / 2, 0),
             }
         );
         _scrollView.PreviousButton = _prevBtn = Add(CreateArrow("PrevBtn"));

@@ -8,14 +8,14 @@ public abstract partial class PitchGamePageView
     private const float SlideOutSeconds = 0.5f;
     private const float UnfoldSeconds = 0.5f;
 
-    /// <summary>How far the buttons reach past the screen's edge, so that their bounce shows no gap.</summary>
-    private const float ButtonOverhang = 28;
+    /// <summary>The strip along the right edge that the buttons slide into.</summary>
+    private const float ButtonColumnWidth = 44;
 
     private readonly UIButton _applyBtn;
     private readonly UIButton _discardBtn;
     private bool _showingApplyBtn;
 
-    private float ShownButtonsRight => Width + Math.Max(0, ButtonOverhang.ScaleHiDpi() - ScreenHelper.SidePaddingSmall);
+    private float ShownButtonsRight => Width - ScreenHelper.SidePaddingSmall - 2.ScaleHiDpi();
 
     /// <summary>Slides the buttons in or out. Another choice of line-up alone can be applied but not discarded.</summary>
     public void UpdateApplyButtons(bool includeDiscardButton)
@@ -138,12 +138,10 @@ public abstract partial class PitchGamePageView
 
     private void LayoutApplyButtons()
     {
-        _applyBtn.Size = new Vector2(85.5f, 67.5f).ScaleHiDpi();
-        _discardBtn.Size = new Vector2(71.5f, 57).ScaleHiDpi();
-        var overlap = UIDefaults.GUTTER_SCALED;
-        var bottom = (Height - _applyBtn.Height - _discardBtn.Height + overlap) / 2;
-        Place(_discardBtn, bottom);
-        Place(_applyBtn, bottom + _discardBtn.Height - overlap + 1.ScaleHiDpi());
+        _applyBtn.Size = _discardBtn.Size = new Vector2(ButtonColumnWidth - 2, 34).ScaleHiDpi();
+        var gap = 2.ScaleHiDpi();
+        Place(_applyBtn, (Height / 2) + gap);
+        Place(_discardBtn, (Height / 2) - gap - _discardBtn.Height);
 
         void Place(UIButton button, float y) =>
             button.Transform.LocalPosition = new Vector3(

@@ -92,9 +92,10 @@ public abstract partial class PitchGamePageView : FacilityGamePageView, IScreenH
     /// <summary>Shows the pitch as well kept as the level of the page's facility makes it.</summary>
     protected void UpdatePitchQuality() => Pitch.Quality = FacilityLevelData?.Quality ?? FacilityQuality.POOR;
 
-    /// <summary>Gives the pitch the page's height, and centres it in the room that the subclass leaves it.</summary>
-    protected void PlacePitch(float left, float right)
+    /// <summary>Gives the pitch the page's height, and centres it between a column on the left and the buttons.</summary>
+    protected void PlacePitch(float left)
     {
+        var right = Width - ScreenHelper.SidePaddingSmall - ButtonColumnWidth.ScaleHiDpi();
         var width = Math.Min(0.75f * Width, right - left);
         Pitch.SetFrame((left + right - width) / 2, 2.ScaleHiDpi(), width, 0.95f * Height);
     }

@@ -1,0 +1,129 @@
+using Quendo.Client.Tests.Network;
+using Quendo.QRV.Components.Tactics;
+using Quendo.QRV.Components.Tactics.UI;
+
+namespace Quendo.Client.Tests.Tactics;
+
+public sealed class TacticsPageTests : LineupScreenTest
+{
+    public TacticsPageTests()
+    {
+        Context.GetComponent<TacticsGameComponent>().Initialize();
+        Server.Answer("/tactics", Tactics);
+    }
+
+    /// <summary>Its bench has an empty slot and an unknown player between the two reserves.</summary>
+    private static Reply Tactics =>
+        Reply.Envelope(
+            $"'tctd':{{{Squad},'lnups':{{'1':{{'lnup':{{'crfrmn':16,'crtmsty':1,'pos':[{Starters},"
+                + "{'plid':'11'},{'plid':''},{'plid':'gone'},{'plid':'12'}]}}}}"
+        );
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOpeningThatBringsNoTacticsLeavesTheCityUsable(bool isSilentError)
+    {
+        Server.Answer("/tactics", isSilentError ? Reply.Error(7, silent: true) : Reply.Ok);
+
+        Raise(new ShowFacilityEventArgs("me", FacilityType.TACTICS));
+        Settle();
+
+        Assert.Equal(1, Game.OpenedPages);
+        Assert.Same(Game.GameForm, TopForm);
+    }
+
+    [Fact]
+    public void TheCacheOpensThePageAtOnceUntilItIsMarkedStale()
+    {
+        OpenPage().ClosePage();
+        Raise(new ShowFacilityEventArgs("me", FacilityType.TACTICS));
+        var page = Assert.IsType<TacticsGamePageView>(Game.TopGamePageView);
+        Assert.True(page.RefreshingData);
+        Settle();
+        Assert.False(page.RefreshingData);
+        Assert.DoesNotContain("ty_version=0", Server.Last.Url);
+
+        page.ClosePage();
+        Raise(new FreeTransferPlayerSignedEventArgs("me", "13"));
+        Server.Answer("/tactics", Tactics);
+        OpenPage();
+        Assert.Contains("ty_version=0", Server.Last.Url);
+    }
+
+    [Fact]
+    public void AFailedSaveKeepsTheEditsAndTheSwitch()
+    {
+        var page = OpenPage();
+        Swap(page, 2, 3);
+        Server.Answer("/tactics/apply", Reply.Error(7, silent: true));
+
+        Click(page, "Switch");
+        Answer(0);
+
+        Assert.StartsWith("0,2,1,3,", Server.Last.Form["lineup"]);
+        Assert.True(page.Children.OfType<SwitchButton>().Single().IsToggled);
+        Assert.Equal(("2", "1"), (page.Pitch.GetPlayerByPosition(2).Player?.Id, page.Tactics.Lineup[1].PlayerId));
+    }
+
+    [Fact]
+    public void EditsThatAreDroppedOnLeavingReachNeitherServerNorCache()
+    {
+        Swap(OpenPage(), 2, 3);
+        PressBack();
+        Answer(1);
+
+        Assert.Equal(1, Game.OpenedPages);
+        Assert.Equal("1", OpenPage().Pitch.GetPlayerByPosition(2).Player?.Id);
+        Assert.DoesNotContain("/tactics/apply", Server.Paths);
+    }
+
+    [Fact]
+    public void AReleaseKeepsUnsavedEdits()
+    {
+        var page = OpenPage();
+        Swap(page, 2, 3);
+
+        Raise(new TacticsUpdatedEventArgs(TycoonHelper.MyData, page.Tactics, releasedPlayerId: "3"));
+
+        Assert.Equal(["0", "2", "1", "11"], page.Pitch.PlayersViews.Take(4).Select(card => card.Player?.Id));
+    }
+
+    [Fact]
+    public void AHintFindsAReserveOnAnyTabOfABenchWithGaps()
+    {
+        var page = OpenPage();
+        page.OpenReserves();
+        Settle();
+        Assert.Equal(2, page.Reserves.PlayersViews.Count(card => card.Active));
+        page.Reserves.SelectedTab = FieldArea.GK;
+        Assert.Null(page.Reserves.GetPlayerViewAtPosition(0));
+
+        var search = new TargetSearchContext(new ActionTrackingAlert { Param = "12" }, ActionTrackingTarget.ReservePlayer);
+        TargetSearchHandler.Search(search);
+
+        Assert.Equal("12", Assert.IsType<SelectablePlayerView>(search.View).Player?.Id);
+    }
+
+    [Fact]
+    public void AChangedTotalShowsItsDifferenceForAWhile()
+    {
+        var totals = OpenPage().Add(new VerticalPlayerAttributesView("Totals") { Size = new Vector2(200, 50) });
+        PlayerAttributeType[] order = [PlayerAttributeType.SPEED];
+
+        Assert.Equal(["", "", "", "+3", "-1"], new long[] { 5, 5, PlayerAttributeView.Unknown, 8, 7 }.Select(Show));
+        var label = totals.GetAttributeView(order[0]).ToggleLbl!;
+        Run(1.5);
+        Assert.True(label.Active);
+        Run(1);
+        Assert.False(label.Active);
+
+        string Show(long value)
+        {
+            totals.Update(order.ToDictionary(attribute => attribute, _ => value), order, animated: true);
+            return totals.GetAttributeView(order[0]).LastBonusUpdate;
+        }
+    }
+
+    private TacticsGamePageView OpenPage() => Open<TacticsGamePageView>(FacilityType.TACTICS);
+}

@@ -1,0 +1,64 @@
+using Quendo.QRV.Components.BTeam.UI;
+using Quendo.QRV.Components.Tactics.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>Picking the B team and sending it to training.</summary>
+public static class BTeamJourneys
+{
+    [Journey]
+    public static void TheBTeamTrainsAndReports(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => Array.Fill(club.BTeam.Lineup.PlayerIds, ""));
+        var page = OpenBTeam(game);
+        game.WaitFor("0/11");
+        game.Screenshot("bteam-empty");
+        game.TapNamed("Formation");
+        game.Screenshot("bteam-formations");
+        game.TapOption<FormationsScrollView>("4-3-3");
+
+        game.Tap(page.Pitch.GetPlayerByPosition(11));
+        Assert.Equal(FieldArea.FW, page.Reserves.SelectedTab);
+        game.BringOnFirstReserve(page, 11);
+        game.Screenshot("bteam-picking", 2);
+        game.Tap("All");
+        for (var position = 10; position >= 1; position--)
+        {
+            game.BringOnFirstReserve(page, position);
+        }
+
+        game.TapNamed("ReservesBtn");
+        var money = TycoonHelper.MyTycoon.Money;
+        game.TapNamed("Train");
+        game.WaitFor("Recall");
+        Assert.Equal(money - page.BTeamData.Cost, TycoonHelper.MyTycoon.Money);
+        game.Screenshot("bteam-training");
+
+        page = Reopen(game);
+        game.Tap("Recall");
+        game.Screenshot("bteam-recall");
+        game.Tap("Yes");
+        game.TapNamed("Train");
+        game.WaitFor("Recall");
+        game.Skip(TimeSpan.FromSeconds(page.BTeamData.TotalTime));
+        game.WaitFor<BTeamResultCardView>();
+        game.Screenshot("bteam-results");
+        game.Back();
+        game.Screenshot("bteam-home");
+
+        Assert.Equal(11, Reopen(game).BTeamData.Results.Count);
+        Assert.Empty(game.Views<BTeamResultsPopup>());
+        game.Tap("Last results");
+        game.WaitFor<BTeamResultCardView>();
+    }
+
+    private static BTeamGamePageView OpenBTeam(GameDriver game) =>
+        game.OpenLineup<BTeamGamePageView>(FacilityType.B_TEAM);
+
+    private static BTeamGamePageView Reopen(GameDriver game)
+    {
+        game.Back();
+        game.WaitUntilGone<BTeamGamePageView>();
+        return OpenBTeam(game);
+    }
+}

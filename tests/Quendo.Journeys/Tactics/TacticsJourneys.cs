@@ -1,0 +1,190 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Tactics.UI;
+
+namespace Quendo.Journeys;
+
+using FacilityType = Common.Enums.FacilityType;
+
+/// <summary>Picking the first team at the stadium.</summary>
+public static class TacticsJourneys
+{
+    private const int Striker = 11;
+
+    [Journey(AfterRestart = nameof(TheLineupIsTheSame))]
+    public static void ALineupIsChangedAndSaved(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var page = OpenTactics(game);
+        game.Screenshot("tactics");
+        game.TapNamed("ReservesBtn");
+        game.Screenshot("tactics-reserves");
+
+        var reserve = game.BringOnFirstReserve(page, Striker);
+        game.Screenshot("tactics-swapped", 0);
+        game.TapNamed("ChangeFormationBtn");
+        game.Screenshot("tactics-chooser");
+        game.TapOption<FormationsScrollView>("5-4-1");
+        Assert.False(game.Views<UIStretchableButton>().Single(button => button.Name == "ApplyBtn").Enabled);
+        game.Screenshot("tactics-chooser-locked");
+        game.TapOption<FormationsScrollView>("4-3-3");
+        game.TapOption<TeamStylesScrollView>("Showboat");
+        game.Screenshot("tactics-chooser-chosen");
+        game.Tap("Apply");
+        Save(game);
+
+        Assert.Equal((Formation.F433, reserve.Id), (page.Tactics.Formation, page.Tactics.Lineup[Striker - 1].PlayerId));
+        File.WriteAllText(SavedLineupFile(game), Describe(page));
+    }
+
+    public static void TheLineupIsTheSame(GameDriver game)
+    {
+        game.Resume();
+        Assert.Equal(File.ReadAllText(SavedLineupFile(game)), Describe(OpenTactics(game)));
+    }
+
+    [Journey]
+    public static void CardsAnswerClicks(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var page = OpenTactics(game);
+        var (keeper, striker) = (page.Pitch.GetPlayerByPosition(1), page.Pitch.GetPlayerByPosition(Striker));
+        var (keeperPlayer, strikerPlayer) = (keeper.Player, striker.Player);
+
+        game.Tap(keeper);
+        game.Screenshot("tactics-actions");
+        game.TapNamed("Action");
+        game.Screenshot("tactics-choosing-target");
+        game.Tap(striker);
+        Assert.Equal((strikerPlayer, keeperPlayer), (keeper.Player, striker.Player));
+        Assert.Empty(game.Views<PlayerActionsPopup>());
+
+        game.TapNamed("OutOfPosition");
+        game.Tap(striker);
+        game.Screenshot("tactics-out-of-position");
+        game.Back();
+        game.TapNamed("DiscardBtn");
+        Assert.Same(keeperPlayer, keeper.Player);
+        Assert.DoesNotContain(game.Views<UIImage>(), image => image.Name is "OutOfPosition" or "ApplyBtn");
+
+        game.TapNamed("Switch");
+        game.WaitFor("second line-up");
+        game.Screenshot("tactics-second-lineup-locked");
+        game.Back();
+        game.TapNamed("SwitchStatsBtn");
+        game.Screenshot("tactics-mental");
+        game.TapNamed("AttributesPnl");
+        game.Screenshot("tactics-mental-info");
+        game.Back();
+
+        IPlayerSummary? opened = null;
+        QuendoContext.Context.GetEventHolder<ShowPlayerProfileEventArgs>().Event += (_, e) => opened = e.Player;
+        game.Host.Click(striker.SceneObject);
+        game.Host.Step(5);
+        game.Host.Click(striker.SceneObject);
+        game.WaitUntilGone<PlayerActionsPopup>();
+        Assert.Same(strikerPlayer, opened);
+    }
+
+    [Journey]
+    public static void TheSwitchShowsTheLineupBeingEdited(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var page = OpenTactics(game);
+        var lineupSwitch = game.WaitFor<SwitchButton>();
+        var first = Describe(page);
+
+        SwapWingers();
+        game.Tap(lineupSwitch);
+        game.Screenshot("tactics-apply-prompt");
+        game.Back();
+        Assert.True(lineupSwitch.IsToggled);
+
+        game.Tap(lineupSwitch);
+        game.Tap("No");
+        Assert.False(lineupSwitch.IsToggled);
+        SwapWingers();
+        var winger = page.Pitch.GetPlayerByPosition(6).Player?.Id;
+        game.Back();
+        game.Tap("Apply");
+        game.WaitUntilGone<TacticsGamePageView>();
+        game.Server.Edit(world => Assert.Equal(winger, world.PlayerClub.Lineups[LineupSlot.Secondary].PlayerIds[5]));
+
+        page = OpenTactics(game);
+        Assert.Equal(LineupType.SECONDARY, page.Tactics.ChosenLineup);
+        game.Tap<SwitchButton>();
+        Save(game);
+        Assert.Equal(first, Describe(page));
+
+        void SwapWingers() => game.Drag(page.Pitch.GetPlayerByPosition(6), page.Pitch.GetPlayerByPosition(9));
+    }
+
+    [Journey]
+    public static void EveryFormationIsTried(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.Skills[Skill.Tactician] = 4);
+        OpenTactics(game);
+        foreach (var formation in TycoonHelper.Startup.FormationsData.Formations)
+        {
+            game.TapNamed("ChangeFormationBtn");
+            game.TapOption<FormationsScrollView>(formation.Name);
+            game.Tap("Apply");
+            game.Screenshot($"formation-{formation.Name}", 2);
+        }
+    }
+
+    [Journey]
+    public static void ARivalsPlayersAnswerButCannotBeMoved(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub((_, club) => rivalId = club.RivalIds[0]);
+        QuendoContext.Context.Invoke(game, new ShowCityEventArgs(rivalId, TycoonType.HUMAN));
+        game.WaitFor<CityView>(city => !city.IsMe && !UIHelper.IsBlockingClicks());
+        var page = OpenTactics(game);
+        var before = Describe(page);
+
+        game.Drag(page.Pitch.GetPlayerByPosition(2), page.Pitch.GetPlayerByPosition(Striker));
+        Assert.Equal(before, Describe(page));
+
+        page.ShowBribeFailed(IdAt(2));
+        page.ShowPlayerTextResponse(IdAt(9), "Who let you in here?", 2);
+        page.ShowPlayerImageResponse(IdAt(7), GeneralSprite.ItmBribeYellow, 2);
+        page.ShowAttackResult(IdAt(4), AttackResult.FAILURE);
+        page.ShowTargetOnPlayer(IdAt(Striker));
+        game.Screenshot("tactics-rival", 0.4);
+        game.WaitUntilGone<PlayerBribeResponsePopup>();
+        game.WaitUntilGone<TargetResponseView>();
+
+        string IdAt(int position) => page.Tactics.Lineup[position - 1].PlayerId ?? "";
+    }
+
+    [Journey]
+    public static void AQuestLeadsThroughASubstitution(GameDriver game)
+    {
+        const int LineupQuest = 24;
+        game.StartWithNewClub((_, club) => club.Quests.Open[0] = new() { Id = LineupQuest });
+        game.Tap<QuestButton>();
+        game.Tap("Accept");
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer("hint-reserve");
+        game.FollowPointer("hint-swap-button");
+        game.FollowPointer("hint-swap-target");
+        game.FollowPointer("hint-apply-lineup");
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Quests is [{ Id: LineupQuest, IsCompleted: true }]);
+    }
+
+    private static TacticsGamePageView OpenTactics(GameDriver game) =>
+        game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+
+    private static void Save(GameDriver game)
+    {
+        game.TapNamed("ApplyBtn");
+        game.WaitUntil(() => !game.Views<UIButton>().Any(button => button.Name == "ApplyBtn"));
+    }
+
+    private static string SavedLineupFile(GameDriver game) => Path.Combine(game.DataFolder, "lineup.txt");
+
+    private static string Describe(TacticsGamePageView page) =>
+        $"{page.Tactics.Formation} {page.Tactics.TeamStyle} "
+        + string.Join(' ', page.Pitch.PlayersViews.Select(card => card.Player?.Id));
+}
