@@ -34,4 +34,10 @@ internal enum FacilityFocus
 
 /// <summary>One showing of a hint.</summary>
 /// <param name="Slot">The slot of the line-up whose player it points at.</param>
-internal sealed record HintStep(Hint Hint, string Text, FacilityType? Facility = null, FacilityFocus? Focus = null, int? Slot = null);
+internal sealed record HintStep(
+    Hint Hint,
+    string Text,
+    FacilityType? Facility = null,
+    FacilityFocus? Focus = null,
+    int? Slot = null
+);

@@ -132,7 +132,9 @@ public sealed class LineupBuilderTests : RecordsTest
         ];
 
     private static IEnumerable<Player> Squad(LineupPosition[] lineup) =>
-        lineup.Where(slot => slot.PlayerId is not (null or "?")).Select(slot => CreatePlayer(slot.PlayerId!, slot.Position));
+        lineup
+            .Where(slot => slot.PlayerId is not (null or "?"))
+            .Select(slot => CreatePlayer(slot.PlayerId!, slot.Position));
 
     private static Player CreatePlayer(string id, PlayerPosition position, int level = 10)
     {
@@ -147,7 +149,11 @@ public sealed class LineupBuilderTests : RecordsTest
         return player;
     }
 
-    private static TacticsBuilder Builder(string ids, MatchTeamType type = MatchTeamType.HUMAN, float backstoryBonus = 0)
+    private static TacticsBuilder Builder(
+        string ids,
+        MatchTeamType type = MatchTeamType.HUMAN,
+        float backstoryBonus = 0
+    )
     {
         var lineup = Slots(ids);
         var saved = new LineupItem(lineup, Formation.F442, TeamStyle.Balanced);

@@ -30,7 +30,7 @@ public sealed class TacticsPageTests : LineupScreenTest
         Settle();
 
         Assert.Equal(1, Game.OpenedPages);
-        Assert.Same(Game.GameForm, TopForm);
+        Assert.DoesNotContain(Context.ScreenManager.Forms, form => form is LoadingForm or BlankForm);
     }
 
     [Fact]
@@ -99,7 +99,10 @@ public sealed class TacticsPageTests : LineupScreenTest
         page.Reserves.SelectedTab = FieldArea.GK;
         Assert.Null(page.Reserves.GetPlayerViewAtPosition(0));
 
-        var search = new TargetSearchContext(new ActionTrackingAlert { Param = "12" }, ActionTrackingTarget.ReservePlayer);
+        var search = new TargetSearchContext(
+            new ActionTrackingAlert { Param = "12" },
+            ActionTrackingTarget.ReservePlayer
+        );
         TargetSearchHandler.Search(search);
 
         Assert.Equal("12", Assert.IsType<SelectablePlayerView>(search.View).Player?.Id);

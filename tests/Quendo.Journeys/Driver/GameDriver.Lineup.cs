@@ -6,7 +6,10 @@ public sealed partial class GameDriver
     public T OpenLineup<T>(FacilityType type)
         where T : PitchGamePageView
     {
-        QuendoContext.Context.Invoke(this, new ShowFacilityEventArgs((TycoonHelper.Selected() ?? TycoonHelper.MyTycoon).Id, type));
+        QuendoContext.Context.Invoke(
+            this,
+            new ShowFacilityEventArgs((TycoonHelper.Selected() ?? TycoonHelper.MyTycoon).Id, type)
+        );
         var page = WaitFor<T>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
         Run(PauseAfterTapSeconds);
         return page;

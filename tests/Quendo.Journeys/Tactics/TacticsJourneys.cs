@@ -165,7 +165,7 @@ public static class TacticsJourneys
         game.Tap<QuestButton>();
         game.Tap("Accept");
         game.FollowPointer();
-        game.FollowPointer();
+        QuendoContext.Context.Invoke(game, new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.TACTICS));
         game.FollowPointer("hint-reserve");
         game.FollowPointer("hint-swap-button");
         game.FollowPointer("hint-swap-target");

@@ -26,7 +26,12 @@ public sealed partial class BTeamGamePageView : PitchGamePageView, IUpdateHandle
         _trainBtn = Add(CreateTrainButton());
         _assignedLbl = Add(CreateCaption("Assigned", Strings.Instance["BTEAM_ASSIGNED_STR"]));
         _assignedStatusLbl = Add(
-            new UILabel("AssignedStatus", UIDefaults.BodyFont) { FontSize = UIDefaults.TITLE4_SIZE, WordWrap = false, BestFit = true }
+            new UILabel("AssignedStatus", UIDefaults.BodyFont)
+            {
+                FontSize = UIDefaults.TITLE4_SIZE,
+                WordWrap = false,
+                BestFit = true,
+            }
         );
         _formationLbl = Add(CreateCaption("FormationLbl", Strings.Instance["BTEAM_FORMATION_STR"].ToUpperInvariant()));
         _formationBtn = Add(CreateButton("Formation", "4-4-2", OnFormationClick));

@@ -25,7 +25,11 @@ public sealed class FormationOptionView : UIView
         _backgroundImg = _container.Add(new UIColorscaleImage("Background") { PreserveAspect = false });
         _backgroundImg.LoadImageAsync(TacticsSprite.TacticsPitchBack);
         TitleView = _container.Add(
-            new TitleView("Title", UIDefaults.BodyFont, "") { FontStyle = FontStyle.Bold, MaxTextSize = UIDefaults.TEXT_SIZE_SMALL }
+            new TitleView("Title", UIDefaults.BodyFont, "")
+            {
+                FontStyle = FontStyle.Bold,
+                MaxTextSize = UIDefaults.TEXT_SIZE_SMALL,
+            }
         );
         _formationImg = _container.Add(new UIColorscaleImage("FormationImg") { PreserveAspect = false });
         _checkmark = _container.Add(
