@@ -5,7 +5,9 @@ public static partial class PlayerPrefsUtil
 {
     private static string ExhibitionMultiplierKey => Mine("exhibitionMultiplier");
 
-    private static string LastCompetitionMatchKey => Mine("NavigationLastLeagueMatch");
+    private static string LastTournamentMatchKey => Mine("NavigationLastTournamentMatch");
+
+    private static string LastLeagueMatchKey => Mine("NavigationLastLeagueMatch");
 
     private static string LastSyndicateMatchKey => Mine("NavigationLastSyndicateMatch");
 
@@ -19,25 +21,25 @@ public static partial class PlayerPrefsUtil
         set => SetInt(ExhibitionMultiplierKey, value);
     }
 
-    /// <summary>The match whose report was last opened from the city. Tournaments and leagues share it.</summary>
+    /// <summary>The match whose report was last opened from the city.</summary>
     public static string? NavigationLastTournamentMatch
     {
-        get => GetString(LastCompetitionMatchKey, null);
+        get => GetString(LastTournamentMatchKey, null);
         set
         {
             Log.DebugFormat("setting NavigationLastTournamentMatch {0}", value);
-            SetString(LastCompetitionMatchKey, value);
+            SetString(LastTournamentMatchKey, value);
         }
     }
 
     /// <inheritdoc cref="NavigationLastTournamentMatch"/>
     public static string? NavigationLastLeagueMatch
     {
-        get => NavigationLastTournamentMatch;
+        get => GetString(LastLeagueMatchKey, null);
         set
         {
             Log.DebugFormat("setting NavigationLastLeagueMatch {0}", value);
-            SetString(LastCompetitionMatchKey, value);
+            SetString(LastLeagueMatchKey, value);
         }
     }
 

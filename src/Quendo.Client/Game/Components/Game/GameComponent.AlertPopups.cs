@@ -13,6 +13,8 @@ public sealed partial class GameComponent
         [AlertType.SOCIAL_REWARD_ALERT] = CreateBasicRewardAlertPopup,
         [AlertType.INVITE_SOCIAL_FRIENDS_ALERT] = _ => new InviteFriendsAlertPopup("InviteFriendsAlertPopup"),
         [AlertType.QUESTS_CHALLENGE_COMPLETE_ALERT] = CreateQuestChallengeCompleteAlertPopup,
+        [AlertType.FACILITY_UPGRADED_ALERT] = CreateFacilityUpgradedAlertPopup,
+        [AlertType.BUILDER_UNLOCKED_ALERT] = _ => new BuilderUnlockedAlertPopup("BuilderUnlockedAlert"),
         [AlertType.MULTI_TEXT_ALERT] = CreateMultiTextAlert,
     };
 
@@ -79,6 +81,20 @@ public sealed partial class GameComponent
     {
         var popup = new QuestChallengeCompleteAlertPopup("QuestChallengeCompleteAlert");
         popup.Update((QuestChallengeCompleteAlert)alert);
+        return popup;
+    }
+
+    private static Form? CreateFacilityUpgradedAlertPopup(Alert alert)
+    {
+        var upgraded = (FacilityUpgradedAlert)alert;
+        if (TycoonHelper.MyData.FacilitiesData.GetFacility(upgraded.FacilityType) is null)
+        {
+            Log.InfoFormat("Skip upgrade of a facility that is not owned: {0}", upgraded.FacilityType);
+            return null;
+        }
+
+        var popup = new FacilityUpgradedAlertPopup("FacilityUpgradedAlert");
+        popup.Update(upgraded);
         return popup;
     }
 

@@ -7,6 +7,9 @@ public sealed partial class GameComponent
 
     private delegate RequestState Command(Action<TycoonMessage?, Exception?> callback);
 
+    private static UpgradeFacilityPopup? UpgradePopup =>
+        Screens.GetForm<UpgradeFacilityPopup>() is { IsDisposed: false } popup ? popup : null;
+
     private static FacilityItem MyFacility(FacilityType type) =>
         TycoonHelper.MyData.FacilitiesData.GetFacility(type)
         ?? throw new InvalidOperationException($"The tycoon has no {type} facility");
@@ -87,6 +90,8 @@ public sealed partial class GameComponent
 
         void OnUpgraded(TycoonMessage? reply)
         {
+            UIHelper.ClosePopup<UpgradeFacilityPopup>(animated: true);
+            LiveForm?.ToggleCityNavigation(false);
             TopCityView?.AniamteFacilityUpgradeFinalize(type);
             UITimer.SetTimeout(ClubPointsFlightMs, _ => ReleaseClubPoints());
             Raise(new FacilityBuildEventArgs(type, isDoneBuilding: true, isBlocking: true));
@@ -95,6 +100,7 @@ public sealed partial class GameComponent
         void OnFailed()
         {
             Context.RewardsDataHandler.ClearRewardSubtraction();
+            LiveForm?.ToggleCityNavigation(false);
         }
     }
 
@@ -126,6 +132,7 @@ public sealed partial class GameComponent
 
         void OnRepaired(TycoonMessage? reply)
         {
+            UIHelper.ClosePopup<UpgradeFacilityPopup>(animated: true);
             Raise(new FacilityBuildEventArgs(type, isDoneBuilding: true, isBlocking: true));
         }
     }
@@ -153,6 +160,7 @@ public sealed partial class GameComponent
                 AnnounceMyData();
             }
 
+            UpgradePopup?.RefreshUI();
             UIErrorHelper.HandleError(ex);
         }
     }
@@ -188,6 +196,8 @@ public sealed partial class GameComponent
         {
             facility.VandalizeData?.VideoReductionTime = 0;
         }
+
+        UpgradePopup?.RefreshUI();
     }
 
     private void AnnounceMyData()

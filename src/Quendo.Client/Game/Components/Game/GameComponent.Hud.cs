@@ -89,6 +89,7 @@ public sealed partial class GameComponent
     private void OnRewardedVideoStatusChangedEvent(RewardedVideoStatusChangedEventArgs e)
     {
         LiveForm?.RefreshVideoUI();
+        UpgradePopup?.RefreshUI();
     }
 
     private void OnUIDragStartEvent(UIDragStartEventArgs e)

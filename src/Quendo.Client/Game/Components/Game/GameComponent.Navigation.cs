@@ -42,6 +42,28 @@ public sealed partial class GameComponent
     {
         Subscriptions.Add<NavigateBackEventArgs>(OnNavigateBackEvent);
         Subscriptions.Add<GameNavigationEventArgs>(OnGameNavigationEvent);
+        Subscriptions.Add<ShowCityNavigationArgs>(OnShowCityNavigationEvent);
+        Subscriptions.Add<PageOpenedEventArgs>(OnPageOpenedEventArgs);
+    }
+
+    private void OnShowCityNavigationEvent(ShowCityNavigationArgs e)
+    {
+        if (e.IsMe)
+        {
+            LiveForm?.OpenCityNavigation(e.Type, e.Param);
+        }
+        else
+        {
+            Raise(new ShowFacilityEventArgs(e.TycoonId, e.Type, e.Param));
+        }
+    }
+
+    private void OnPageOpenedEventArgs(PageOpenedEventArgs e)
+    {
+        if (LiveForm is { CityNavigationActive: true } form)
+        {
+            form.ToggleCityNavigation(false, showBars: form.TopGamePageView is CityView);
+        }
     }
 
     private void OnNavigateBackEvent(NavigateBackEventArgs e)
@@ -54,6 +76,9 @@ public sealed partial class GameComponent
                     NavigateBackwards(animated: true);
                 }
 
+                break;
+            case UI.GameForm { CityNavigationActive: true } form:
+                form.ToggleCityNavigation(false);
                 break;
             case Popup { AllowDismiss: true } popup:
                 Screens.PopForm(popup, animated: true);

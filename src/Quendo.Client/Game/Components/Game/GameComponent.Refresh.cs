@@ -79,5 +79,9 @@ public sealed partial class GameComponent
 
         Log.Info("Tycoon data updated. Updating game form");
         form.Update(e.TycoonData);
+        if (e.TycoonData.Tycoon.IsMe)
+        {
+            UpgradePopup?.Update(e.TycoonData);
+        }
     }
 }

@@ -18,6 +18,16 @@ public static partial class TycoonHelper
         BudgetItemType.PLAYERS,
     ];
 
+    /// <summary>The minutes that a rewarded video would take off an upgrade or a repair; 0 when none is on offer.</summary>
+    public static int GetVideoTimeCut(TycoonData tycoonData, FacilityItem facility) =>
+        facility switch
+        {
+            _ when tycoonData.ThirdPartyInfo is not { TimeReductionVideoEnabled: true } => 0,
+            { IsUpgrading: true } => facility.VideoReductionTime,
+            { UnderAttack: true, VandalizeData: { } damage } => damage.VideoReductionTime,
+            _ => 0,
+        };
+
     /// <summary>What a facility has earned in the whole minutes since the last collection.</summary>
     public static long GetCurrentMoneyToCollect(
         TycoonData tycoonData,

@@ -41,12 +41,12 @@ public sealed partial class CityView
     public void AniamteFacilityUpgradeFinalize(FacilityType facilityType) =>
         GetFacilityView(facilityType)?.AniamteFacilityUpgradeFinalize();
 
-    /// <summary>Fades the labels and bubbles of all facilities but one out, or back in.</summary>
-    public void ToggleFacilitiesDetails(bool toggle, FacilityType exceptFacilityType)
+    /// <summary>Fades the labels and bubbles of all facilities but one out, or all of them back in.</summary>
+    public void ToggleFacilitiesDetails(bool toggle, FacilityType? exceptFacilityType)
     {
-        foreach (var view in _mapView?.FacilitiesViews.Where(view => view.FacilityType != exceptFacilityType) ?? [])
+        foreach (var view in _mapView?.FacilitiesViews ?? [])
         {
-            view.ShowFacilityInfo(toggle, includeNotification: true);
+            view.ShowFacilityInfo(toggle || view.FacilityType == exceptFacilityType, includeNotification: true);
         }
 
         // Labels that the player has switched off stay off.

@@ -72,6 +72,7 @@ public sealed partial class GameForm
             _socialBarView.SelectTab(friends);
         }
 
+        ToggleCityNavigation(false);
         HideItemsBar(close: true);
         ToggleSocialBar(true);
     }
@@ -171,6 +172,7 @@ public sealed partial class GameForm
         }
 
         Log.Info("Showing items bar");
+        ToggleCityNavigation(false);
         if (!ItembarOpen)
         {
             PlaySliderSound(open: true);

@@ -38,6 +38,7 @@ public sealed partial class GameForm
         DashboardView = Add(new DashboardView("Dashboard"));
         CreatePanels();
         CreateBars();
+        CreateCityNavigation();
         LayoutPages();
         _cityView.WaitForAssets(() => Raise(new PageOpenedEventArgs(_cityView)));
         Update(_tycoonData);
@@ -71,6 +72,10 @@ public sealed partial class GameForm
             UpdatePanels();
             UpdateBars();
             UpdateIAPPromotion(tycoonData, toggle: false);
+            if (CityNavigationActive)
+            {
+                _cityNavigationView.Update(tycoonData);
+            }
         }
 
         UpdatePages(tycoonData);
@@ -103,7 +108,7 @@ public sealed partial class GameForm
             ActionTrackingTarget.MessagesBtn => _messagesBtn,
             ActionTrackingTarget.ItemsBtn => _itemsBtn,
             ActionTrackingTarget.AddFriendBtn when _visitingView.Active => RevealFriendRequestButton(),
-            _ => null,
+            _ => FindNavigationTarget(context),
         };
         if (target is not null)
         {
@@ -118,6 +123,7 @@ public sealed partial class GameForm
         DashboardView.LocalPosition = new Vector2(0, Height - DashboardView.Height);
         LayoutBars();
         LayoutPanels();
+        LayoutCityNavigation();
         base.Layout();
         LayoutPromotionTitle();
     }

@@ -88,6 +88,12 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
             ? TycoonHelper.GetFacilityLevelData(FacilityType, facility.CurrentLevel)
             : null;
 
+    public static void OpenUpgradeFacilityPopup(FacilityType facilityType, TycoonData tycoonData) =>
+        UIHelper.PushForm(
+            new UpgradeFacilityPopup($"UpgradeFacility{facilityType}", tycoonData, facilityType),
+            animated: true
+        );
+
     /// <summary>Binds the page to a tycoon for good. An override calls this first and then fills its content.</summary>
     public virtual void Update(TycoonData tyd)
     {

@@ -17,6 +17,7 @@ public sealed partial class CityFacilityView
             case FacilityNotificationType.FACILITY_UPGRADING
             or FacilityNotificationType.FACILITY_REPAIRING when owner.IsMe:
                 Context.AudioComponent.PlaySFX(AudioEnum.upgrade_facility);
+                FacilityGamePageView.OpenUpgradeFacilityPopup(FacilityType, TycoonHelper.MyData);
                 break;
             case FacilityNotificationType.COLLECT_MONEY:
                 Collect(new CollectMoneyEventArgs(FacilityType), RewardType.Money);
