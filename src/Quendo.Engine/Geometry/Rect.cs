@@ -23,7 +23,7 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly Vector2 Max => new(XMax, YMax);
     public readonly Vector2 Center => new(X + Width / 2, Y + Height / 2);
     public readonly bool IsEmpty => !(Width > 0 && Height > 0);
-    internal readonly bool IsUnbounded => Width >= Far / 100 || Height >= Far / 100;
+    internal readonly bool IsUnbounded => Width >= Far || Height >= Far;
 
     public static Rect FromMinMax(float xMin, float yMin, float xMax, float yMax) =>
         new(xMin, yMin, xMax - xMin, yMax - yMin);

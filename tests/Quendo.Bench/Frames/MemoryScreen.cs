@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Quendo.Bench;
+
+/// <summary>A surface in memory of the logical screen's size.</summary>
+internal sealed class MemoryScreen : IDisposable
+{
+    private readonly SKBitmap _bitmap = new(Screen.Width, Screen.Height);
+
+    public MemoryScreen() => Canvas = new SKCanvas(_bitmap);
+
+    public SKCanvas Canvas { get; }
+
+    /// <summary>The Skia calls that draw the game as it is now.</summary>
+    public static SKPicture RecordGame()
+    {
+        using var recorder = new SKPictureRecorder();
+        GameLoop.Current.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
+        return recorder.EndRecording();
+    }
+
+    public void DrawGame() => GameLoop.Current.Draw(Canvas);
+
+    public bool LooksLike(MemoryScreen other) => _bitmap.GetPixelSpan().SequenceEqual(other._bitmap.GetPixelSpan());
+
+    public void Dispose()
+    {
+        Canvas.Dispose();
+        _bitmap.Dispose();
+    }
+}
