@@ -121,6 +121,10 @@ public sealed class TacticsPageTests : LineupScreenTest
         Run(1);
         Assert.False(label.Active);
 
+        Show(9);
+        order[0] = PlayerAttributeType.TALENT;
+        Assert.Equal(("", false), (Show(30), label.Active));
+
         string Show(long value)
         {
             totals.Update(order.ToDictionary(attribute => attribute, _ => value), order, animated: true);

@@ -64,6 +64,9 @@ public sealed class WindowDriver : IDisposable
 
     public void Click(int x, int y) => _display.Xdotool([.. MoveTo(x, y), "click", "1"]);
 
+    public void DoubleClick(int x, int y) =>
+        _display.Xdotool([.. MoveTo(x, y), "click", "--repeat", "2", "--delay", "100", "1"]);
+
     /// <summary>Moves the mouse with its left button held, in steps.</summary>
     public void Drag(int fromX, int fromY, int toX, int toY)
     {

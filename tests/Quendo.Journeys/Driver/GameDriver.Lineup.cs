@@ -6,10 +6,15 @@ public sealed partial class GameDriver
     public T OpenLineup<T>(FacilityType type)
         where T : PitchGamePageView
     {
-        QuendoContext.Context.Invoke(
-            this,
-            new ShowFacilityEventArgs((TycoonHelper.Selected() ?? TycoonHelper.MyTycoon).Id, type)
-        );
+        if (City.IsMe)
+        {
+            Enter(type);
+        }
+        else
+        {
+            Tap(type);
+        }
+
         var page = WaitFor<T>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
         Run(PauseAfterTapSeconds);
         return page;

@@ -86,6 +86,25 @@ public static class TacticsJourneys
     }
 
     [Journey]
+    public static void AnItemIsDraggedOntoAPlayer(GameDriver game)
+    {
+        const int CheapItem = 1031;
+        game.StartWithNewClub((_, club) => club.Items[CheapItem] = 1);
+        var striker = OpenTactics(game).Pitch.GetPlayerByPosition(Striker);
+        string? receiver = null;
+        QuendoContext.Context.GetEventHolder<ApplyPlayerItemEventArgs>().Event += (_, e) => receiver = e.Player.Id;
+
+        game.TapNamed("Items");
+        game.Run(1);
+        var item = game.Views<UIView>().First(view => view is IDragAndDropItem { Data: Common.Objects.Item });
+        game.Host.Drag(item.Transform.WorldRect.Center, striker.Transform.WorldRect.Center, release: false);
+        game.Screenshot("tactics-item-drag");
+        game.Host.Release();
+
+        game.WaitUntil(() => receiver == striker.Player?.Id && !striker.IsSelected);
+    }
+
+    [Journey]
     public static void TheSwitchShowsTheLineupBeingEdited(GameDriver game)
     {
         game.StartWithRichClub();
@@ -164,8 +183,9 @@ public static class TacticsJourneys
         game.StartWithNewClub((_, club) => club.Quests.Open[0] = new() { Id = LineupQuest });
         game.Tap<QuestButton>();
         game.Tap("Accept");
+        game.Tap(game.WaitFor<QuestPopup>().CloseButton);
         game.FollowPointer();
-        QuendoContext.Context.Invoke(game, new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.TACTICS));
+        game.FollowPointer();
         game.FollowPointer("hint-reserve");
         game.FollowPointer("hint-swap-button");
         game.FollowPointer("hint-swap-target");

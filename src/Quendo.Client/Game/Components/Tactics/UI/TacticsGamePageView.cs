@@ -128,7 +128,7 @@ public sealed partial class TacticsGamePageView : PitchGamePageView
         _totalsView.PerformLayout();
         PlacePitch(left: _totalsView.AttributesView.Right);
 
-        _changeFormationBtn.Size = new Vector2(70.ScaleHiDpi(), UIDefaults.SMALL_BUTTON_HEIGHT_SCALED);
+        _changeFormationBtn.Size = new Vector2(64.ScaleHiDpi(), UIDefaults.SMALL_BUTTON_HEIGHT_SCALED);
         _changeFormationBtn.LocalPosition = new Vector2(
             Width - _changeFormationBtn.Width - (gutter / 2),
             TopStrip.Center.Y - (_changeFormationBtn.Height / 2)

@@ -28,6 +28,14 @@ public sealed partial class PlayerAttributeView
         _lastValue = value;
     }
 
+    /// <summary>The row has turned to another attribute, which the last one's difference says nothing about.</summary>
+    private void ForgetValue()
+    {
+        _lastValue = null;
+        Tween?.Kill();
+        ShowDifference(false);
+    }
+
     private void DOToggleText(string text, Color color, float holdSeconds)
     {
         LastBonusUpdate = text;

@@ -12,6 +12,7 @@ public sealed partial class PlayerAttributeView : UIView
     private readonly UILabel _valueLbl;
     private readonly UILabel _bonusLbl;
     private readonly SpinnerView _spinner;
+    private string? _attributeName;
     private long _bonus;
 
     public PlayerAttributeView(string name, LocalAsset icon)
@@ -120,7 +121,7 @@ public sealed partial class PlayerAttributeView : UIView
     public void ShowSpinner(bool show)
     {
         _spinner.Active = show;
-        _valueLbl.Active = !show;
+        _valueLbl.Active = !show && ToggleLbl is not { Active: true };
         _bonusLbl.Active = !show && _bonus > 0;
     }
 
@@ -185,6 +186,12 @@ public sealed partial class PlayerAttributeView : UIView
     private void ShowHeading(string text, LocalAsset icon, bool showStar)
     {
         IconImg.LoadImageAsync(ArgChecker.NotNull(icon));
+        if (_attributeName != text)
+        {
+            ForgetValue();
+        }
+
+        _attributeName = text;
         _textLbl.Text = text.ToUpperInvariant();
         _starImg.Active = showStar;
         _bonusLbl.Active = false;
