@@ -7,7 +7,7 @@ public sealed class ExhibitionChestData
     public ChestCategoryType ChestCategoryType { get; init; }
 
     /// <summary>The chest just won.</summary>
-    public ChestCategoryType? CollectedChestCategory { get; init; }
+    public ChestCategoryType? CollectedChestCategory { get; set; }
     public int Points { get; set; }
 
     /// <summary>The points that fill the chest.</summary>

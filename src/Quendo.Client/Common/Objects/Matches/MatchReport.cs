@@ -52,7 +52,7 @@ public sealed partial class MatchReport : IMatchReport, IMatchFacts
     public ExhibitionChestData? ExhibitionsChestData { get; set; }
 
     /// <summary>This match filled the exhibition chest.</summary>
-    public bool ChestCollected { get; init; }
+    public bool ChestCollected { get; set; }
     public int ExhibitionChestPoints { get; init; }
     public string CompetitionId { get; init; } = "";
     public string CompetitionName { get; init; } = "";

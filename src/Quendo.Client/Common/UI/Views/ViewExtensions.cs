@@ -33,6 +33,16 @@ public static class ViewExtensions
     public static void FitHeight(this UILabel label, float width) =>
         label.Size = label.GetPreferredHeight(new Vector2(width, 0));
 
+    /// <summary>Shows a picture, or hides the image when there is none.</summary>
+    public static void ShowOrHide(this UIImage image, LocalAsset? picture)
+    {
+        image.Active = picture is not null;
+        if (picture is not null)
+        {
+            image.LoadImageAsync(picture);
+        }
+    }
+
     /// <summary>Runs an action after a delay, unless the view is gone by then.</summary>
     public static UITimer After(this UIView view, int delayMs, Action action) =>
         UITimer.SetTimeout(

@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Exhibition.UI;
+
 namespace Quendo.QRV.Components.Alerts;
 
 public sealed partial class GameAlertsHandler
@@ -49,7 +51,14 @@ public sealed partial class GameAlertsHandler
         var formAllows = hint is null
             ? TopForm is { AllowAlerts: true }
             : ShouldShowActionTracking(hint.ActionTrackingType);
-        return formAllows ? null : $"Postpone alert {alert} [Top Form: {TopForm?.GetType().Name}]";
+        if (!formAllows)
+        {
+            return $"Postpone alert {alert} [Top Form: {TopForm?.GetType().Name}]";
+        }
+
+        return alert.Type == AlertType.DOUBLE_MATCH_REWARDS_ALERT && Game.GetPage<MatchReportGamePageView>() is not null
+            ? "Postponing double rewards alert"
+            : null;
     }
 
     private void CountPostponeRequest(bool postpone)

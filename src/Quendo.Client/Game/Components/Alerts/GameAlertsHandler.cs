@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Exhibition.UI;
+
 namespace Quendo.QRV.Components.Alerts;
 
 /// <summary>The queue of the game screen's alerts: it orders them, holds them back and shows one at a time.</summary>
@@ -53,7 +55,7 @@ public sealed partial class GameAlertsHandler : IDisposable
         _subscriptions.Add<ReceivedAlertsEventArgs>(e => Receive(e.Alerts));
         _subscriptions.Add<PostponeAlertsEventArgs>(e => CountPostponeRequest(e.Postpone));
         _subscriptions.Add<ScreenClosedEventArgs>(_ => ShowPostponedEvents());
-        _subscriptions.Add<PageClosedEventArgs>(_ => ShowPostponedEvents());
+        _subscriptions.Add<PageClosedEventArgs>(e => ShowPostponedEvents(ignoreAnimatingRewards: e.Page is MatchReportGamePageView));
         _subscriptions.Add<UIDragEndEventArgs>(_ => ShowPostponedEvents());
         _subscriptions.Add<RewardAnimationCompleteEventArgs>(_ => ShowPostponedEvents());
         _subscriptions.Add<ShowPostponedAlertsEventArgs>(_ => ShowPostponedEvents());
@@ -172,6 +174,7 @@ public sealed partial class GameAlertsHandler : IDisposable
     private bool OpenChest(CollectChestAlert alert)
     {
         Game.PushGamePage(new ChestAnimationGamePage("ChestAnimation", alert.ChestReward, ShowNextAlert));
+        Game.GetPage<MatchReportGamePageView>()?.ChestCollected(delayUpdateInMs: 2000);
         return true;
     }
 

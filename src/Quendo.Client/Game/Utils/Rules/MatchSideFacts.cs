@@ -71,8 +71,8 @@ internal sealed class MatchSideFacts(bool isHome, IMatchFacts facts, TeamStats o
             ),
             When(_threat >= Dominant, "MATCH_FACTS_WEAK_DEFENCE_STR"),
             When(_attack <= Outclassed, "MATCH_FACTS_WEAK_ATTACK_STR"),
-            When(isWeaker && 2 * own[SPEED] < opponent[SPEED], "MATCH_FACTS_WEAK_SPEED_STR"),
-            When(isWeaker && 2 * own[PASSING] < opponent[PASSING], "MATCH_FACTS_WEAK_PASSING_STR"),
+            When(isWeaker && 2 * own.GetValue(SPEED) < opponent.GetValue(SPEED), "MATCH_FACTS_WEAK_SPEED_STR"),
+            When(isWeaker && 2 * own.GetValue(PASSING) < opponent.GetValue(PASSING), "MATCH_FACTS_WEAK_PASSING_STR"),
             Counted(Own(facts.HomeAgeMalusPlayers, facts.AwayAgeMalusPlayers), "MATCH_FACTS_OLD_PLAYERS_STR"),
             When(Conceded - Score >= 2 && keeper?.Rating <= PoorRating, "MATCH_FACTS_GK_PLAYED_BADLY_STR")
         );

@@ -22,12 +22,12 @@ public static partial class TycoonHelper
     /// <summary>The first team's attack as a share of that attack and the second team's defence together.</summary>
     public static float CalculateTeamAdvantage(TeamStats team1, TeamStats team2)
     {
-        var attack = Midfield(team1) + team1[CREATIVITY] + team1[SHOOTING];
-        var defence = Midfield(team2) + GoalkeepingWeight * team2[GOALKEEPING] + team2[TACKLING];
+        var attack = Midfield(team1) + team1.GetValue(CREATIVITY) + team1.GetValue(SHOOTING);
+        var defence = Midfield(team2) + GoalkeepingWeight * team2.GetValue(GOALKEEPING) + team2.GetValue(TACKLING);
         return attack + defence == 0 ? 0.5f : (float)((double)attack / (attack + defence));
 
         static long Midfield(TeamStats team) =>
-            (long)(Startup.MatchAlgoSpeedFactor * team[SPEED]) + (long)(Startup.MatchAlgoPassingFactor * team[PASSING]);
+            (long)(Startup.MatchAlgoSpeedFactor * team.GetValue(SPEED)) + (long)(Startup.MatchAlgoPassingFactor * team.GetValue(PASSING));
     }
 
     /// <summary>What spoke for and against one side; a winner's strengths come first, anyone else's weaknesses.</summary>

@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Exhibition.UI;
+
 namespace Quendo.QRV.Components.Game.UI;
 
 /// <summary>The game screen: a stack of pages over the player's own city, and the HUD above them.</summary>
@@ -56,7 +58,8 @@ public sealed partial class GameForm
         {
             AlertContext.TYCOON_CITY => TopCityView.IsMe,
             AlertContext.OTHER_CITY => !TopCityView.IsMe,
-            AlertContext.MATCH_REPORT or AlertContext.ANY => true,
+            AlertContext.MATCH_REPORT => GetPage<MatchReportGamePageView>() is null or { Active: true },
+            AlertContext.ANY => true,
             _ => false,
         };
 

@@ -1,0 +1,121 @@
+namespace Quendo.QRV.Components.Exhibition.UI;
+
+/// <summary>The first tab of a live match: the scoreboard above a timeline of what has happened so far.</summary>
+public sealed class MatchEventsView : UIView, IUIGridViewDataSource
+{
+    private const float TimelineWidth = 54;
+    private const float TimelineBottom = 34;
+    private const float RowHeight = 28;
+    private const float RowGap = 3;
+    private const float NearEnd = 0.05f;
+    private const int KeepColor = -1;
+
+    private readonly ScoreboardView _scoreboardView;
+    private readonly UIImage _timelineBackgroundImg;
+    private readonly UIGridView _scrollView;
+    private readonly GoalScorerView _scorerView;
+    private readonly List<MatchEvent> _events = [];
+    private IMatchReport? _report;
+    private bool _animateLastEvent;
+
+    public MatchEventsView(string name)
+        : base(name)
+    {
+        _scorerView = Add(new GoalScorerView("Scorer"));
+        _scoreboardView = Add(new ScoreboardView("Scoreboard", ScoreboardView.ScoreBoardState.SCORE_AND_EMBLEM));
+        _timelineBackgroundImg = Add(
+            new UIImage("TimelineBackground", Assets.WhiteBox)
+            {
+                Color = Color.Black.WithAlpha(0.6f),
+                PreserveAspect = false,
+                Active = false,
+            }
+        );
+        _scrollView = Add(
+            new UIGridView("ScrollView", add2dMask: true)
+            {
+                IsVerticalOnly = true,
+                DataSource = this,
+                Spacing = new Vector2(0, RowGap.ScaleHiDpi()),
+            }
+        );
+    }
+
+    /// <summary>False while the user has scrolled back to earlier events.</summary>
+    private bool ShowsLatestEvent =>
+        _scrollView.Content.Height <= _scrollView.Height || _scrollView.VerticalNormalizedPosition <= NearEnd;
+
+    public void Update(IMatchReport report, int facilityLevel)
+    {
+        _report = report;
+        _scoreboardView.ShowMatch(report, facilityLevel);
+    }
+
+    /// <summary>Takes the replay's current event into the timeline, if it belongs there.</summary>
+    /// <param name="bgTransform">What a goal shakes.</param>
+    public void RefreshUI(RectTransform bgTransform)
+    {
+        var current = (_report as MatchReportPlayer)?.CurrentEvent;
+        if (_report is not null && current is not null && IsNews(current))
+        {
+            List(current);
+            _scoreboardView.Update(_report.HomeScore, _report.AwayScore, KeepColor, animate: true);
+            if (current.Type == MatchEventType.GOAL)
+            {
+                AnimatePlayerView(current, bgTransform);
+            }
+        }
+        else if (current?.Type != MatchEventType.ASSIST)
+        {
+            _scorerView.Hide();
+        }
+    }
+
+    public int NumberOfItems() => _events.Count;
+
+    public UIView CellForIndex(UIGridView grid, int index)
+    {
+        var isNew = _animateLastEvent && index == _events.Count - 1;
+        _animateLastEvent &= !isNew;
+        var cell = grid.DequeueReusableCell<LiveMatchEventCellView>() ?? new LiveMatchEventCellView($"Event{index}");
+        cell.Update(_events[index], IsHomeEvent(_events[index]), animated: isNew);
+        return cell;
+    }
+
+    protected override void Layout()
+    {
+        _scoreboardView.HangAtTopOf(this);
+        _timelineBackgroundImg.Size = new Vector2(TimelineWidth.ScaleHiDpi(), _scoreboardView.Bottom);
+        _timelineBackgroundImg.CenterAcross(Width, 0);
+
+        var bottom = TimelineBottom.ScaleHiDpi();
+        _scrollView.CellSize = new Vector2(_scoreboardView.Width, RowHeight.ScaleHiDpi());
+        _scrollView.SetFrame(_scoreboardView.Left, bottom, _scoreboardView.Width, _scoreboardView.Bottom - bottom);
+        base.Layout();
+    }
+
+    private bool IsNews(MatchEvent matchEvent) =>
+        TycoonHelper.IsVisibleLiveMatchEvent(matchEvent.Type) && !_events.Contains(matchEvent);
+
+    private bool IsHomeEvent(MatchEvent matchEvent) =>
+        _report is null || TycoonHelper.CreditEventToHomeTeam(matchEvent, _report);
+
+    private void List(MatchEvent matchEvent)
+    {
+        var follow = ShowsLatestEvent;
+        _events.Add(matchEvent);
+        _animateLastEvent = true;
+        _timelineBackgroundImg.Active = true;
+        _scrollView.RefreshUI(scrollToBegining: false);
+        if (follow)
+        {
+            _scrollView.ScrollToEnd(animated: false);
+        }
+    }
+
+    private void AnimatePlayerView(MatchEvent goal, RectTransform bgTransform)
+    {
+        _scorerView.SetFrame(IsHomeEvent(goal) ? 0 : _scoreboardView.Right, 0, _scoreboardView.Left, Height);
+        _scorerView.Show(goal.PlayerSummary, bgTransform);
+    }
+}

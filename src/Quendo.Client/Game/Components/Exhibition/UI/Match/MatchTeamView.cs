@@ -1,0 +1,52 @@
+namespace Quendo.QRV.Components.Exhibition.UI;
+
+/// <summary>Presents one side. Its rectangle is the emblem's; the name and the set-up hang below it.</summary>
+public sealed class MatchTeamView : UIView
+{
+    private const float FlagWidth = 100;
+
+    private static readonly Vector2 NameSize = new(130, 38);
+    private static readonly Vector2 TeamInfoSize = new(75, 35);
+
+    private readonly UILabel _clubName;
+    private readonly MatchTeamInfoView _teamInfoView;
+
+    public MatchTeamView(string name)
+        : base(name)
+    {
+        _clubName = Add(new MatchLabel("ClubTitle", UIDefaults.TEXT_SIZE) { BestFit = true, RichText = false });
+        _teamInfoView = Add(new MatchTeamInfoView("TeamInfo"));
+        Emblem = Add(new MatchEmblemView($"{name}Emblem"));
+    }
+
+    public MatchEmblemView Emblem { get; }
+
+    public bool ShowTeamInfo
+    {
+        get => _teamInfoView.Active;
+        set => _teamInfoView.Active = value;
+    }
+
+    public void Update(MatchTeam team, bool allowNavigation)
+    {
+        Emblem.Update(team, allowNavigation);
+        _clubName.Text = team.Name.Replace(' ', '\n');
+        _teamInfoView.Update(team.Data);
+    }
+
+    /// <summary>Takes the size of a crest of this many design units, or that of a flag.</summary>
+    public void FitEmblem(float crestWidth)
+    {
+        Emblem.UpdateSizeByWidth((Emblem.IsSyndicate ? FlagWidth : crestWidth).ScaleHiDpi());
+        Size = Emblem.Size;
+    }
+
+    protected override void Layout()
+    {
+        _clubName.Size = NameSize.ScaleHiDpi();
+        _clubName.CenterAcross(Width, -_clubName.Height);
+        _teamInfoView.Size = TeamInfoSize.ScaleHiDpi();
+        _teamInfoView.CenterAcross(Width, _clubName.Bottom - _teamInfoView.Height);
+        base.Layout();
+    }
+}

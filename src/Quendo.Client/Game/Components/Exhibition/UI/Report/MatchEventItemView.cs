@@ -1,0 +1,56 @@
+namespace Quendo.QRV.Components.Exhibition.UI;
+
+/// <summary>One line of a summary's event list: what happened, to whom and when.</summary>
+public sealed class MatchEventItemView : UIView
+{
+    private const float IconSize = 15;
+    private const float IconGap = 4;
+
+    private readonly UIImage _iconImg;
+    private readonly UILabel _eventLbl;
+
+    public MatchEventItemView(string name)
+        : base(name)
+    {
+        _iconImg = Add(new UIImage("Icon").PivotAtCenter());
+        _eventLbl = Add(
+            new MatchLabel("Text", UIDefaults.TEXT_SIZE_SMALLER)
+            {
+                Alignment = TextAlignment.MiddleLeft,
+                BestFit = true,
+                WordWrap = false,
+            }
+        );
+    }
+
+    /// <summary>Empty for an event without a player.</summary>
+    public static string GetPlayerName(MatchEvent matchEvent) =>
+        matchEvent.PlayerSummary is { } player ? TycoonStringsHelper.FormatPlayerShortFullName(player) : "";
+
+    public static string GetEventText(MatchEvent matchEvent)
+    {
+        var (player, minute) = (GetPlayerName(matchEvent), matchEvent.Time);
+        if (matchEvent.Type != MatchEventType.OWN_GOAL)
+        {
+            return $"{player} {minute}'";
+        }
+
+        var ownGoal = Strings.Instance["MATCH_REPORT_OWN_GOAL_STR"];
+        return UIDefaults.IsRTL ? $"{minute}' ({ownGoal}){player}" : $"{player}({ownGoal}) {minute}'";
+    }
+
+    public void Update(MatchEvent matchEvent)
+    {
+        _iconImg.ShowOrHide(Assets.GetMatchEventIcon(matchEvent.Type));
+        _eventLbl.Text = GetEventText(matchEvent);
+    }
+
+    protected override void Layout()
+    {
+        var side = IconSize.ScaleHiDpi();
+        var textLeft = side + IconGap.ScaleHiDpi();
+        _iconImg.SetFrame(0, 0, side, side);
+        _eventLbl.SetFrame(textLeft, 0, Width - textLeft, side);
+        base.Layout();
+    }
+}

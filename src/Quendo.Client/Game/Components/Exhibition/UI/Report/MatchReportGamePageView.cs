@@ -1,0 +1,242 @@
+using Quendo.QRV.Components.Analytics;
+
+namespace Quendo.QRV.Components.Exhibition.UI;
+
+/// <summary>The report of a played match, in four tabs.</summary>
+public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHandler
+{
+    public const string MATCH_REPORT_SUMMARY_NAME = "MatchSummary";
+    public const string MATCH_REPORT_STATS_NAME = "MatchStats";
+    public const string MATCH_REPORT_TEAM_ATTRIBUTES_NAME = "TeamAttributes";
+    public const string MATCH_REPORT_PLAYER_STATS_NAME = "PlayersStats";
+
+    /// <summary>Tells analytics that a profile was opened from a report.</summary>
+    internal const string ProfileSource = "m";
+
+    private const int StatsTab = 1;
+    private const int TeamTab = 2;
+    private const int PlayersTab = 3;
+    private const int AlertsDelayMs = 1500;
+    private const int LastLevelWithAnalytics = 10;
+    private const float ShadowFadeSeconds = 0.5f;
+
+    private static readonly ILog Log = LogManager.GetLogger(typeof(MatchReportGamePageView));
+
+    private readonly bool _isPastMatch;
+    private readonly ParticleSystem _confettiPS;
+    private readonly UIStretchableButton _replayBtn;
+    private readonly MatchTabsView _tabs;
+    private readonly MatchSummaryView _matchSummaryView;
+    private readonly SwipeHintControl _swipeHintCtrl;
+    private Tween? _shadowFade;
+
+    /// <param name="maxTrainingPoints">The cap that the training counter shows.</param>
+    /// <param name="isPastMatch">False only right after the user's own exhibition match.</param>
+    public MatchReportGamePageView(string name, MatchReport report, int maxTrainingPoints, bool isPastMatch)
+        : base(name, report, showCompetitionInfo: true)
+    {
+        _isPastMatch = isPastMatch;
+        AllowAlerts = isPastMatch;
+        DashboardNavigationEnabled = !report.ChestCollected;
+
+        _confettiPS = CreateConfetti();
+        _replayBtn = CreateReplayButton();
+        _tabs = CreateTabs();
+        _matchSummaryView = _tabs.AddPage(new MatchSummaryView(MATCH_REPORT_SUMMARY_NAME));
+        _matchSummaryView.Update(report, maxTrainingPoints, isPastMatch, FacilityLevel);
+        _tabs.AddPage(new MatchStatsView(MATCH_REPORT_STATS_NAME, allowNavigation: true)).Update(report, FacilityLevel);
+        _swipeHintCtrl = Add(new SwipeHintControl("SwipeHint") { Active = false });
+
+        // Exhibitions are played one after another, and their later tabs are seldom opened.
+        if (report.MatchType != MatchType.EXHIBITION)
+        {
+            CreateMissingTabs();
+        }
+    }
+
+    public UIView? PageForIndex(int pageIdx) => _tabs.PageForIndex(pageIdx);
+
+    public void UpdateSummaryView() => _matchSummaryView.UpdateButtons();
+
+    public void HideAdAgencyView() => _matchSummaryView.HideAdAgencyView();
+
+    public void ShowSwipeHint()
+    {
+        Log.Info("Showing swipe hint message");
+        _swipeHintCtrl.LocalPosition = new Vector2(-_swipeHintCtrl.Width, UIDefaults.GUTTER_SCALED);
+        _swipeHintCtrl.AnimateIn(Math.Max(UIDefaults.GUTTER_SCALED, ScreenHelper.SidePadding));
+    }
+
+    /// <summary>After a delay, lets the user leave and shows the next chest in place of the one that was won.</summary>
+    public void ChestCollected(int delayUpdateInMs)
+    {
+        Log.Info("ChestCollected");
+        this.After(delayUpdateInMs, ShowNextChest);
+    }
+
+    void IScreenHandler.OnScreen()
+    {
+        OnScreen();
+        var rewardsFly = !_isPastMatch && MatchReport.Match.Rewards.Count > 0;
+        if (!rewardsFly)
+        {
+            ResumeTycoonUpdates("Update tycoon");
+        }
+
+        var delay = PlayerPrefsUtil.MatchAutoSkip(TycoonHelper.MyTycoon.Id) ? 0.3f : 0.15f;
+        _matchSummaryView.Animate(delay, animateRewardsOut: !_isPastMatch);
+        Celebrate();
+        this.After(AlertsDelayMs, ReleaseAlerts);
+    }
+
+    protected override void Layout()
+    {
+        Context.GameComponent.DashboardView?.Color = Colors.Transparent;
+        LayoutCornerButton(_replayBtn);
+        _tabs.Cover(TopStrip);
+        _confettiPS.EmitFrom(new Vector2(Width / 2, ScreenHelper.Height - 1));
+        base.Layout();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        var wasOpen = !IsDisposed;
+        base.Dispose(disposing);
+        if (wasOpen)
+        {
+            ResumeTycoonUpdates("Update tycoon in dispose");
+            ReportVisitedTabs();
+        }
+    }
+
+    /// <summary>Updates pause during a match, so that the top bar does not give the result away.</summary>
+    private static void ResumeTycoonUpdates(string logLine)
+    {
+        if (!Context.TycoonData.UpdateOnChanges)
+        {
+            Log.Info(logLine);
+            Context.TycoonData.UpdateOnChanges = true;
+        }
+    }
+
+    private ParticleSystem CreateConfetti()
+    {
+        var confetti = AnimationManager.Instance.AddConfettiParticleSystem(Stadium.Transform);
+        confetti.SceneObject.SetActive(false);
+        foreach (var emitter in confetti.Emitters)
+        {
+            emitter.Settings.Radius = ScreenHelper.Width / 2f;
+            emitter.Settings.StartSize *= 0.5f.ScaleHiDpi();
+            emitter.Settings.GravityModifier *= 0.5f.ScaleHiDpi();
+        }
+
+        return confetti;
+    }
+
+    private UIStretchableButton CreateReplayButton()
+    {
+        var text = Strings.Instance["MATCH_REPORT_ANIMATE_STR"];
+        var button = CreateCornerButton("ReplayBtn", text, AudioEnum.whistle_start_match, OnReplayBtnClick);
+        button.Active = TycoonHelper.MyTycoon.State == TycoonState.READY;
+        return button;
+    }
+
+    private MatchTabsView CreateTabs()
+    {
+        var tabs = new MatchTabsView(
+            "Tabs",
+            [
+                new(GeneralSprite.Summary, Strings.Instance["MATCH_REPORT_SUMMARY_LABEL_STR"]),
+                new(MatchSprite.Stats, Strings.Instance["MATCH_REPORT_STATS_LABEL_STR"]),
+                new(MatchSprite.TeamCompare, Strings.Instance["MATCH_REPORT_TEAM_LABEL_STR"]),
+                new(MatchSprite.Players, Strings.Instance["MATCH_REPORT_PLAYERS_LABEL_STR"]),
+            ]
+        );
+        tabs.TabOpening += OnTabOpening;
+        return Add(tabs);
+    }
+
+    private void CreateMissingTabs()
+    {
+        _tabs
+            .AddPage(
+                new MatchTeamAttributesView(MATCH_REPORT_TEAM_ATTRIBUTES_NAME, allowNavigation: true, includeFacts: true)
+            )
+            .Update(MatchReport, FacilityLevel);
+        _tabs.AddPage(new MatchPlayersStatsView(MATCH_REPORT_PLAYER_STATS_NAME)).Update(MatchReport);
+    }
+
+    private void OnTabOpening(int index)
+    {
+        if (_swipeHintCtrl.Active)
+        {
+            _swipeHintCtrl.AnimateOut();
+        }
+
+        if (index > 0 && PageForIndex(TeamTab) is null)
+        {
+            CreateMissingTabs();
+            PerformLayout();
+        }
+
+        _shadowFade?.Kill();
+        _shadowFade = Shadow.GetCanvasGroup().TweenAlpha(index == PlayersTab ? 1 : 0, ShadowFadeSeconds).Play();
+    }
+
+    private void OnReplayBtnClick()
+    {
+        Log.Info("Replay click");
+        Context.Invoke(this, new ShowLiveMatchEventArgs(MatchReport));
+    }
+
+    private void Celebrate()
+    {
+        if (!_isPastMatch)
+        {
+            MatchSounds.PlayResult(MatchReport);
+        }
+
+        if (MatchReport.ChestCollected)
+        {
+            _confettiPS.SceneObject.SetActive(true);
+            _confettiPS.Play();
+        }
+    }
+
+    private void ReleaseAlerts()
+    {
+        AllowAlerts = true;
+        Context.Invoke(this, new ShowPostponedAlertsEventArgs());
+    }
+
+    private void ShowNextChest()
+    {
+        DashboardNavigationEnabled = true;
+        if (MatchReport is { MatchType: MatchType.EXHIBITION, ExhibitionsChestData: { } chest })
+        {
+            chest.CollectedChestCategory = null;
+            MatchReport.ChestCollected = false;
+            _matchSummaryView.UpdateExhibitionChestView(chest, showGlow: false);
+        }
+    }
+
+    private void ReportVisitedTabs()
+    {
+        if (TycoonHelper.Me() is not { Level: <= LastLevelWithAnalytics })
+        {
+            return;
+        }
+
+        var arguments = new Dictionary<string, string?>
+        {
+            ["typ"] = MatchReport.CompetitionTypeId.ToString(CultureInfo.InvariantCulture),
+            ["is_own"] = Flag(MatchReport.IsOwnMatch),
+            ["ply"] = Flag(_tabs.WasVisited(PlayersTab)),
+            ["stat"] = Flag(_tabs.WasVisited(StatsTab)),
+            ["tm"] = Flag(_tabs.WasVisited(TeamTab)),
+        };
+        Context.Invoke(this, new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.rep_end, arguments));
+
+        static string Flag(bool value) => value ? "t" : "f";
+    }
+}

@@ -1,0 +1,56 @@
+namespace Quendo.QRV.Components.Exhibition.UI;
+
+/// <summary>The two sides' fact lists under their title.</summary>
+internal sealed class MatchFactsView : UIView
+{
+    private const float TitleHeight = 15;
+    private const float TitleGap = 3;
+    private const float ListGap = 2;
+
+    private readonly UILabel _matchFactsLbl;
+    private readonly MatchFactsListView _homeMatchFactsListView;
+    private readonly MatchFactsListView _awayMatchFactsListView;
+
+    public MatchFactsView(string name)
+        : base(name)
+    {
+        _matchFactsLbl = Add(
+            new MatchLabel("MatchFacts", UIDefaults.TEXT_SIZE_TINY, Strings.Instance["PERFORMANCE_STR"])
+            {
+                BestFit = true,
+                FontStyle = FontStyle.Bold,
+                Color = Colors.GoldTextColor,
+            }
+        );
+        _homeMatchFactsListView = Add(new MatchFactsListView("HomeFacts"));
+        _awayMatchFactsListView = Add(new MatchFactsListView("AwayFacts"));
+    }
+
+    public void Update(
+        IMatchFacts facts,
+        IReadOnlyDictionary<PlayerAttributeType, long> homeStats,
+        IReadOnlyDictionary<PlayerAttributeType, long> awayStats
+    )
+    {
+        _matchFactsLbl.Text = Strings.Instance[
+            facts.HomeMatchStats is null ? "MATCH_FIXTURE_FACTS_STR" : "PERFORMANCE_STR"
+        ];
+        var report = facts as IMatchReport;
+        _homeMatchFactsListView.Update(FactsOf(MatchLocation.HOME));
+        _awayMatchFactsListView.Update(FactsOf(MatchLocation.AWAY));
+
+        List<(bool, string)> FactsOf(MatchLocation side) =>
+            TycoonHelper.GetMatchFacts(side, facts, isFixture: report is null, homeStats, awayStats, report);
+    }
+
+    protected override void Layout()
+    {
+        var (titleHeight, gap) = (TitleHeight.ScaleHiDpi(), ListGap.ScaleHiDpi());
+        _matchFactsLbl.SetFrame(0, Height - TitleGap.ScaleHiDpi() - titleHeight, Width, titleHeight);
+
+        var (listWidth, listHeight) = ((Width - gap) / 2, _matchFactsLbl.Bottom - gap);
+        _homeMatchFactsListView.SetFrame(0, 0, listWidth, listHeight);
+        _awayMatchFactsListView.SetFrame(Width - listWidth, 0, listWidth, listHeight);
+        base.Layout();
+    }
+}
