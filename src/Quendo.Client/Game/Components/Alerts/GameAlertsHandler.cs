@@ -55,7 +55,9 @@ public sealed partial class GameAlertsHandler : IDisposable
         _subscriptions.Add<ReceivedAlertsEventArgs>(e => Receive(e.Alerts));
         _subscriptions.Add<PostponeAlertsEventArgs>(e => CountPostponeRequest(e.Postpone));
         _subscriptions.Add<ScreenClosedEventArgs>(_ => ShowPostponedEvents());
-        _subscriptions.Add<PageClosedEventArgs>(e => ShowPostponedEvents(ignoreAnimatingRewards: e.Page is MatchReportGamePageView));
+        _subscriptions.Add<PageClosedEventArgs>(e =>
+            ShowPostponedEvents(ignoreAnimatingRewards: e.Page is MatchReportGamePageView)
+        );
         _subscriptions.Add<UIDragEndEventArgs>(_ => ShowPostponedEvents());
         _subscriptions.Add<RewardAnimationCompleteEventArgs>(_ => ShowPostponedEvents());
         _subscriptions.Add<ShowPostponedAlertsEventArgs>(_ => ShowPostponedEvents());

@@ -27,7 +27,8 @@ public static partial class TycoonHelper
         return attack + defence == 0 ? 0.5f : (float)((double)attack / (attack + defence));
 
         static long Midfield(TeamStats team) =>
-            (long)(Startup.MatchAlgoSpeedFactor * team.GetValue(SPEED)) + (long)(Startup.MatchAlgoPassingFactor * team.GetValue(PASSING));
+            (long)(Startup.MatchAlgoSpeedFactor * team.GetValue(SPEED))
+            + (long)(Startup.MatchAlgoPassingFactor * team.GetValue(PASSING));
     }
 
     /// <summary>What spoke for and against one side; a winner's strengths come first, anyone else's weaknesses.</summary>

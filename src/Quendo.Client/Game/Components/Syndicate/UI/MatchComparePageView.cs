@@ -33,7 +33,11 @@ public sealed class MatchComparePageView : GamePageView, IScreenHandler
     {
         _stadium = Add(new StadiumView("Stadium", GetFacilityLevel(report)));
         _centerBgImg = Add(
-            new UIImage("CenterBg", GeneralSprite.FadedSquare) { PreserveAspect = false, Color32 = (255, 255, 255, 180) }
+            new UIImage("CenterBg", GeneralSprite.FadedSquare)
+            {
+                PreserveAspect = false,
+                Color32 = (255, 255, 255, 180),
+            }
         );
         _scoreboardView = Add(new ScoreboardView("Scoreboard", ScoreboardView.ScoreBoardState.VS));
         _titleView = Add(new DoubleLineLabel("Title", UIDefaults.HeaderFont, withBackground: true));

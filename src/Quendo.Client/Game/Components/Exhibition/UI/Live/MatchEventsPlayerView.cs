@@ -35,9 +35,7 @@ public sealed partial class MatchEventsPlayerView : UIView, IDestroyHandler
         _awayCommentaryPnl = _commentaryPnl.Add(new UIImage("AwayCommentary") { Color = _awayBgColor });
         _commentaryLbl = CreateCommentaryLabel();
         _timerBackgroundImg = CreateTimerBackground();
-        _timerLbl = Add(
-            new UILabel("Timer", UIDefaults.NumberFont, "0'") { FontSize = UIDefaults.TITLE2_SIZE_LARGE }
-        );
+        _timerLbl = Add(new UILabel("Timer", UIDefaults.NumberFont, "0'") { FontSize = UIDefaults.TITLE2_SIZE_LARGE });
         _speedBtn = CreateSpeedButton();
     }
 

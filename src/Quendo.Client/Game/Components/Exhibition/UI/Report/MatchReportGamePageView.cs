@@ -160,7 +160,11 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     {
         _tabs
             .AddPage(
-                new MatchTeamAttributesView(MATCH_REPORT_TEAM_ATTRIBUTES_NAME, allowNavigation: true, includeFacts: true)
+                new MatchTeamAttributesView(
+                    MATCH_REPORT_TEAM_ATTRIBUTES_NAME,
+                    allowNavigation: true,
+                    includeFacts: true
+                )
             )
             .Update(MatchReport, FacilityLevel);
         _tabs.AddPage(new MatchPlayersStatsView(MATCH_REPORT_PLAYER_STATS_NAME)).Update(MatchReport);

@@ -27,7 +27,11 @@ public abstract class BaseMatchStatsView : UIView
     {
         _allowNavigation = allowNavigation;
         _centerBgImg = Add(
-            new UIImage("CenterBg", GeneralSprite.FadedSquare) { PreserveAspect = false, Color32 = (255, 255, 255, 180) }
+            new UIImage("CenterBg", GeneralSprite.FadedSquare)
+            {
+                PreserveAspect = false,
+                Color32 = (255, 255, 255, 180),
+            }
         );
         Scoreboard = Add(new ScoreboardView("Scoreboard", ScoreboardView.ScoreBoardState.SCORE));
         _home = Add(new MatchTeamView("Home"));

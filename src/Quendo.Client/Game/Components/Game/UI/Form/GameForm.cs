@@ -58,7 +58,9 @@ public sealed partial class GameForm
         {
             AlertContext.TYCOON_CITY => TopCityView.IsMe,
             AlertContext.OTHER_CITY => !TopCityView.IsMe,
-            AlertContext.MATCH_REPORT => GetPage<MatchReportGamePageView>() is null or { Active: true },
+            AlertContext.MATCH_REPORT => Pages.OfType<MatchReportGamePageView>().FirstOrDefault()
+                is null
+                    or { Active: true },
             AlertContext.ANY => true,
             _ => false,
         };
