@@ -7,9 +7,6 @@ internal static class ExhibitionJson
     public static WireObject Standing(Club club) =>
         new() { ["exhnum"] = club.Exhibitions.Tokens, ["chst"] = ChestProgress(club) };
 
-    public static WireObject Refill(Club club) =>
-        new() { ["tm"] = club.Exhibitions.NextRefillTime, ["cap"] = ExhibitionRules.TokenLimit(club) };
-
     public static WireObject Page(Club club, List<Club> opponents) =>
         new()
         {

@@ -23,6 +23,7 @@ internal static class FacilityJson
         {
             // Without it the client takes -1, and shows every time doubled.
             ["upfct"] = 0,
+            ["hlprd"] = FacilityRules.PercentSavedPerHelper,
             ["tbldr"] = club.Builders,
             ["fltitm"] = club.Facilities.Select(entry => Item(entry.Key, entry.Value, club, world, isOwn)),
         };
@@ -71,10 +72,7 @@ internal static class FacilityJson
             ["atac"] = facility.Damage is not null,
             ["atacfltd"] = facility.Damage is { } damage ? Vandalism(type, damage, club, world) : null,
             ["ntf"] = isOwn ? Notices(type, facility, club).Select(notice => WireObject.Wrap("tp", notice)) : null,
-            ["rdata"] =
-                type == FacilityType.BTeam ? Related(WireObject.Wrap("etm", club.BTeam.EndTime))
-                : type == FacilityType.Exhibition ? Related(ExhibitionJson.Refill(club))
-                : null,
+            ["rdata"] = type == FacilityType.BTeam ? Related(WireObject.Wrap("etm", club.BTeam.EndTime)) : null,
         };
 
     private static WireObject Related(WireObject data) => WireObject.Wrap("fltrd", data);

@@ -7,6 +7,7 @@ internal static class FacilityRules
     public const int SecondBuilderLevel = 3;
     public const int BuilderGold = 100;
     public const int GoldPerHour = 60;
+    public const int PercentSavedPerHelper = 10;
 
     public static void UnlockUpTo(Club club, int level)
     {

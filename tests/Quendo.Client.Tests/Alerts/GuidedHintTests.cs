@@ -5,7 +5,7 @@ namespace Quendo.Client.Tests.Alerts;
 public sealed class GuidedHintTests : GameScreenTest
 {
     /// <summary>Hints of the configuration that point at the test page's button.</summary>
-    private const ActionTrackingType Forced = ActionTrackingType.FIRST_TIME_ENABLE_UPGRADE_FACILITY;
+    private const ActionTrackingType Forced = ActionTrackingType.UPGRADE_FACILITY;
     private const ActionTrackingType Balloon = ActionTrackingType.EXPLAIN_FAST_FACILITY_UPGRADE;
 
     private readonly EventSubscriptions _subscriptions = new();

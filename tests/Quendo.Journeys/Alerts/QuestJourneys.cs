@@ -25,6 +25,12 @@ public static class QuestJourneys
         Accept(game, "quest-new");
         game.FollowPointer("hint-facility");
         Assert.Equal(QuestStatus.RUNNING, Me.Quests?[0].Status);
+        game.FollowPointer("hint-navigation-bar");
+        game.FollowPointer("hint-upgrade-button");
+        game.WaitFor("Finish now");
+        game.Screenshot("hint-upgrade-started");
+        game.Back();
+        WaitForCompletion(game, "quest-first-completed");
     }
 
     [Journey]

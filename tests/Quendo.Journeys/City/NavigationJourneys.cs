@@ -17,13 +17,86 @@ public static class NavigationJourneys
         }
     }
 
+    /// <summary>The local server cannot bring these states about yet, so they are written into the client's data.</summary>
+    [Journey]
+    public static void BusyFacilitiesShowMoreActions(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var (data, me) = (TycoonHelper.MyData, TycoonHelper.MyTycoon);
+        var now = DarkvaleFootballContext.Context.CurrentServerTime;
+        var later = now + (3 * TimeSpan.MillisecondsPerHour);
+        var next = new CompetitionMatchEvent { Time = later };
+        var club = TycoonHelper.GetTycoonSummary(me);
+        var played = new CompetitionMatchEvent
+        {
+            TargetId = "m1",
+            HomeGoals = 3,
+            AwayGoals = 1,
+            TycoonSummary = club,
+            OpponentTycoonSummary = club,
+        };
+        var gangMatch = new SyndicateMatchEvent
+        {
+            TargetId = "m2",
+            MatchListId = "l2",
+            HomeGoals = 10,
+            AwayGoals = 12,
+        };
+        (me.Syndicate, me.PrTokens) = (new SyndicateSummary { Id = "s1" }, 3);
+        (me.IsInPrison, me.PrisonTime, me.OutOfPrisonCost) = (true, later, 120);
+        Facility(FacilityType.LEAGUES).Notifications =
+        [
+            new(FacilityNotificationType.MATCH_COMPLETED, now, later, "Your league match has been played"),
+        ];
+
+        Show(FacilityType.LEAGUES, new() { NextMatch = next, PreviousMatch = played }, "3-1");
+        Show(
+            FacilityType.BROWSE_TOURNAMENTS,
+            new() { EndTime = now + (2 * TimeSpan.MillisecondsPerDay) },
+            "Registering"
+        );
+        Show(
+            FacilityType.SYNDICATE,
+            new()
+            {
+                NextMatch = next,
+                PreviousMatch = gangMatch,
+                Cap = 5,
+            },
+            "3/5"
+        );
+        Show(FacilityType.BUDGET, new() { Cap = 2_000_000, Time = now }, "Collect");
+        Show(FacilityType.PRISON, new(), "Bribe");
+
+        var stadium = Facility(FacilityType.TACTICS);
+        data.ThirdPartyInfo = new ThirdPartyData { TimeReductionVideoEnabled = true };
+        (stadium.IsBuilding, stadium.BuildEndTime, stadium.VideoReductionTime) = (true, later, 15);
+        stadium.Level++;
+        Show(FacilityType.TACTICS, new(), "-15 min");
+        game.OpenUpgrade(FacilityType.TACTICS);
+        game.WaitFor("Instant");
+        game.Screenshot("upgrade-with-video");
+
+        FacilityItem Facility(FacilityType type) => data.FacilitiesData.GetFacility(type)!;
+
+        void Show(FacilityType type, FacilityRelatedData state, string text)
+        {
+            Facility(type).FacilityRelatedData = state;
+            game.City.UpdateFacilityNotifications();
+            game.OpenBar(type);
+            game.WaitFor(text);
+            game.Screenshot($"bar-busy-{type}", settleSeconds: 0);
+            game.Back();
+        }
+    }
+
     [Journey]
     public static void TheBarFollowsTheTapsAndMakesWayForAPage(GameDriver game)
     {
         game.StartWithRichClub();
         game.OpenBar(FacilityType.TACTICS);
         game.OpenBar(FacilityType.TRAINING);
-        Assert.True(game.Shows("Get points"));
+        Assert.True(game.Shows("Points"));
         Assert.False(game.Shows("Line-up"));
 
         game.Drag(new Vector2(900, 500), new Vector2(800, 450));

@@ -5,6 +5,9 @@ public sealed partial class GameForm
     private const float BarsFadeSeconds = 0.2f;
     private const float NavigationFadeInSeconds = 0.3f;
 
+    /// <summary>Low enough to leave the labels of the southernmost facilities uncovered.</summary>
+    private const float NavigationBottom = 6;
+
     /// <summary>The parameter of a facility's hint that means the bar's first button.</summary>
     private const string OpenButtonHintParam = "3";
 
@@ -71,7 +74,7 @@ public sealed partial class GameForm
     private void LayoutCityNavigation()
     {
         _cityNavigationView.Size = _cityNavigationView.GetPrefferedWidth(new Vector2(0, 80.ScaleHiDpi()));
-        _cityNavigationView.CenterAcross(Width, 25.ScaleHiDpi());
+        _cityNavigationView.CenterAcross(Width, NavigationBottom.ScaleHiDpi());
     }
 
     private void FadeNavigationIn()

@@ -47,15 +47,15 @@ public sealed partial class CityNavigationView
             () => Open(FacilityType.DEFEND, facility.Type)
         );
 
-    /// <summary>The button that collects a facility's money, once the tutorial is over.</summary>
+    /// <summary>The button that collects a facility's money, once the tutorial is over and if it earns any.</summary>
     private IEnumerable<CityNavigationButton> MoneyCollection(FacilityItem facility, object? param)
     {
-        if (TycoonHelper.MyTycoon.State != TycoonState.READY)
+        var (type, data) = (facility.Type, facility.FacilityRelatedDataSafe);
+        if (TycoonHelper.MyTycoon.State != TycoonState.READY || data.Cap < 1)
         {
             yield break;
         }
 
-        var (type, data) = (facility.Type, facility.FacilityRelatedDataSafe);
         var isFull = TycoonHelper.GetCurrentMoneyToCollect(_tycoonData, data.Cap, data.Time, type) >= data.Cap;
         var (icon, title) = (GeneralSprite.NavBudgetCollect, Strings.Instance["BUDGET_COLLECT_STR"]);
         var button = isFull

@@ -59,7 +59,7 @@ public sealed partial class CityNavigationView : UIView
             X = Math.Max(ButtonsWidth + (2 * StripMargin.ScaleHiDpi()), LeastWidth.ScaleHiDpi()),
         };
 
-    /// <summary>Takes the player's new data, and asks to be rebuilt if the facility's level has changed.</summary>
+    /// <summary>Takes the player's new data, and asks to be rebuilt if the facility's level or work has changed.</summary>
     public void Update(TycoonData tycoonData)
     {
         if (!Active || FacilityItem is not { } shown)
@@ -68,10 +68,7 @@ public sealed partial class CityNavigationView : UIView
         }
 
         _tycoonData = tycoonData;
-        if (
-            tycoonData.FacilitiesData.GetFacility(shown.Type) is { } latest
-            && latest.CurrentLevel != shown.CurrentLevel
-        )
+        if (tycoonData.FacilitiesData.GetFacility(shown.Type) is { } latest && ProgressOf(latest) != ProgressOf(shown))
         {
             Log.Debug("updating CityNavigationView");
             RequestRebuild(param: null);
@@ -114,6 +111,9 @@ public sealed partial class CityNavigationView : UIView
 
         base.Layout();
     }
+
+    private static (int, bool, bool) ProgressOf(FacilityItem facility) =>
+        (facility.CurrentLevel, facility.IsBuilding, facility.UnderAttack);
 
     private void RemoveButtons()
     {

@@ -1,0 +1,57 @@
+using static Quendo.Common.Enums.FacilityType;
+
+namespace Quendo.Client.Tests.City;
+
+public sealed class UpgradePopupTests : CityTest
+{
+    [Fact]
+    public void The_end_of_the_work_is_announced_once()
+    {
+        var ends = Capture<FacilityBuildEventArgs>();
+        var popup = Show(Mine(Upgrading(seconds: 3)));
+        Assert.Contains("FREE", TextsOf(popup), StringComparer.OrdinalIgnoreCase);
+        Assert.Empty(ends);
+
+        Run(5);
+
+        Assert.True(Assert.Single(ends) is { IsDoneBuilding: true, IsBlocking: false });
+        Assert.Equal(UpgradeFacilityPopup.PopupState.UPGRADE, popup.State);
+    }
+
+    [Fact]
+    public void A_video_is_asked_for_once_until_the_next_refresh()
+    {
+        var videos = Capture<ShowRewardedVideoEventArgs>();
+        var data = Mine(Upgrading(seconds: 600));
+        data.ThirdPartyInfo = new ThirdPartyData { TimeReductionVideoEnabled = true };
+        var popup = Show(data);
+        var watch = popup.Children.Single(child => child.Name == "WatchBtn");
+
+        Click(watch);
+        Click(watch);
+        Assert.Equal(RewardedVideoType.FacilityUpgradeTime, Assert.Single(videos).Type);
+
+        popup.RefreshUI();
+        Click(watch);
+        Assert.Equal(2, videos.Count);
+        Assert.Throws<InvalidOperationException>(() => popup.Update(Theirs(Built(TACTICS))));
+    }
+
+    private static FacilityItem Upgrading(int seconds) =>
+        new()
+        {
+            Type = TACTICS,
+            CurrentLevel = 1,
+            Level = 2,
+            IsBuilding = true,
+            BuildEndTime = Context.CurrentServerTime + (seconds * TimeSpan.MillisecondsPerSecond),
+            VideoReductionTime = 5,
+        };
+
+    private UpgradeFacilityPopup Show(TycoonData data)
+    {
+        FacilityGamePageView.OpenUpgradeFacilityPopup(TACTICS, data);
+        Settle();
+        return Shown<UpgradeFacilityPopup>();
+    }
+}

@@ -1,0 +1,123 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Game.UI.City;
+using FacilityType = Quendo.Common.Enums.FacilityType;
+using Plot = Quendo.LocalServer.FacilityType;
+
+namespace Quendo.Journeys;
+
+public static class UpgradeJourneys
+{
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey(AfterRestart = nameof(TheUpgradesAreStillThere))]
+    public static void TheStadiumIsBuiltCollectedAndSpedUp(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var (shack, money, gold, level) = (StadiumPicture(), Me.Money, Me.Gold, Me.Level);
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Screenshot("upgrade-offer");
+        game.Tap("Upgrade");
+        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.BUILDING);
+        game.Screenshot("upgrade-running");
+        Assert.Equal(money - 1000, Me.Money);
+        game.Tap(popup.CloseButton);
+        game.OpenBar(FacilityType.TACTICS);
+        game.Screenshot("bar-upgrading", 0);
+
+        game.Tap("Upgrading");
+        game.WaitFor<UpgradeFacilityPopup>();
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.WaitFor("Upgrade complete!");
+        game.Screenshot("upgrade-complete");
+        game.Tap("Collect");
+        game.WaitUntil(() => Me.Level == level + 1);
+        var second = StadiumPicture();
+        Assert.NotEqual(shack, second);
+        game.Screenshot("upgrade-collected", 3);
+
+        game.Tap("Upgrade");
+        game.WaitFor("Finish now");
+        game.TapNamed("CreditBtn");
+        game.WaitFor("Pay the crew 1 gold");
+        game.Screenshot("upgrade-confirm-gold");
+        game.Tap("Upgrade");
+        game.WaitUntilGone<UpgradeFacilityPopup>();
+        game.WaitUntilGone<CityNavigationView>();
+        game.Screenshot("upgrade-sped-up");
+        Assert.Equal((gold - 1, level + 2), (Me.Gold, Me.Level));
+        Assert.NotEqual(second, StadiumPicture());
+    }
+
+    public static void TheUpgradesAreStillThere(GameDriver game)
+    {
+        game.Resume();
+        Assert.Equal(3, Facility(FacilityType.TACTICS).CurrentLevel);
+        Assert.Equal("stadium_01_04", StadiumPicture());
+    }
+
+    [Journey]
+    public static void TooLittleMoneyBuildsNothing(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Money = 999);
+        game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.Screenshot("upgrade-no-money", 2);
+        Assert.IsNotType<UpgradeFacilityPopup>(QuendoContext.Context.ScreenManager.TopMostForm);
+        Assert.Equal(0, game.Server.Edit(world => world.PlayerClub.Facilities[Plot.Stadium].UpgradeEndTime));
+        Assert.Equal(999, Me.Money);
+    }
+
+    [Journey]
+    public static void AWreckIsRepairedForGoldAndTheTopLevelEndsTheRoad(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.Facilities[Plot.Stadium].Level = 10;
+                world.Vandalize(club, Plot.Police, TimeSpan.FromMinutes(40));
+            }
+        );
+        game.OpenUpgrade(FacilityType.TACTICS);
+        game.WaitFor("Fully upgraded");
+        game.Screenshot("upgrade-top-level");
+        game.Back();
+
+        var bar = game.OpenBar(FacilityType.DEFEND);
+        game.Screenshot("bar-repairing");
+        game.Tap("Repairing");
+        game.WaitFor<FacilityVandalizeView>();
+        game.Screenshot("upgrade-repairing");
+        game.TapNamed("CreditBtn");
+        game.Tap("Repair now");
+        game.WaitUntilGone<UpgradeFacilityPopup>();
+        Assert.False(bar.FacilityItem?.UnderAttack);
+    }
+
+    [Journey]
+    public static void AlertsReportUpgradesAndBuilders(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.Receive(new Alert(AlertType.BUILDER_UNLOCKED_ALERT));
+        game.WaitFor("2 upgrades at once");
+        game.Screenshot("alert-builder");
+        game.Tap("OK");
+
+        game.ExpectError("Missing alert handling");
+        game.Receive(
+            new FacilityUpgradedAlert { FacilityType = FacilityType.SYNDICATE },
+            new FacilityUpgradedAlert { FacilityType = FacilityType.TACTICS }
+        );
+        game.WaitFor("Your Stadium has reached level 1!");
+        game.Screenshot("alert-facility-upgraded");
+        game.Tap("Open");
+        game.WaitFor<PitchGamePageView>();
+    }
+
+    private static FacilityItem Facility(FacilityType type) => TycoonHelper.MyData.FacilitiesData.GetFacility(type)!;
+
+    private static string? StadiumPicture() =>
+        CachedResources
+            .MapSceneObject?.GetComponentsInChildren<MapPicture>()
+            .Select(picture => picture.Name)
+            .Single(name => name.StartsWith("stadium"));
+}
