@@ -2,30 +2,42 @@ using System.Text.RegularExpressions;
 
 namespace Quendo.Journeys;
 
-/// <summary>Runs one stage of a journey, or tours all journeys for their screenshots.</summary>
+/// <summary>Runs one stage of a journey, tours all journeys for their screenshots, or soaks the game.</summary>
 internal static class Program
 {
     private static async Task<int> Main(string[] args) =>
         args switch
         {
-            ["stage", var journey, var stage, var data, var pictures] => PlayStage(journey, stage, data, pictures),
+            ["stage", var journey, var stage, var data, var pictures] => Play(
+                data,
+                pictures,
+                journey,
+                game => Journey.Named(journey).Play(stage, game)
+            ),
+            ["trial", var name, var stage, var data, var pictures] => Play(
+                data,
+                pictures,
+                name.Replace(':', '-'),
+                game => Trial.Parse(name).Play(stage, game)
+            ),
+            ["soak", var pictures, .. var wanted] => await Soak.RunAsync(pictures, wanted),
             ["tour", var pictures] => await TourAsync(pictures, ""),
             ["tour", var pictures, var filter] => await TourAsync(pictures, filter),
             _ => Usage(),
         };
 
-    private static int PlayStage(string journey, string stage, string dataFolder, string pictureFolder)
+    private static int Play(string dataFolder, string pictureFolder, string name, Action<GameDriver> play)
     {
         using var game = new GameDriver(dataFolder, pictureFolder.Length > 0 ? pictureFolder : null);
         try
         {
-            Journey.Named(journey).Play(stage, game);
+            play(game);
             game.CheckForFaults();
             return 0;
         }
         catch (Exception exception)
         {
-            Console.Error.WriteLine($"{exception}\n{game.DescribeFailure($"failed-{journey}")}");
+            Console.Error.WriteLine($"{exception}\n{game.DescribeFailure($"failed-{name}")}");
             return 1;
         }
     }
@@ -48,7 +60,7 @@ internal static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: tour DIR [JOURNEY_REGEX]");
+        Console.Error.WriteLine("usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]...");
         return 2;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 
 namespace Quendo.Journeys;
@@ -6,8 +5,6 @@ namespace Quendo.Journeys;
 /// <summary>One journey and the means to run it, each of its stages in a fresh process.</summary>
 internal sealed class Journey(MethodInfo method)
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
-
     public static IReadOnlyList<Journey> All { get; } =
     [
         .. typeof(Journey)
@@ -34,10 +31,15 @@ internal sealed class Journey(MethodInfo method)
         {
             foreach (var stage in Stages)
             {
-                if (
-                    await RunProcessAsync(["stage", Name, stage, dataFolder.FullName, pictureFolder ?? ""]) is
-                    { } failure
-                )
+                var process = await ChildProcess.RunAsync([
+                    "stage",
+                    Name,
+                    stage,
+                    dataFolder.FullName,
+                    pictureFolder ?? "",
+                ]);
+                Console.Write(string.Concat(process.Output.Select(line => $"{line}\n")));
+                if (process.Failure is { } failure)
                 {
                     return failure;
                 }
@@ -56,20 +58,4 @@ internal sealed class Journey(MethodInfo method)
         method
             .DeclaringType!.GetMethod(stage, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)!
             .CreateDelegate<Action<GameDriver>>()(game);
-
-    private static async Task<string?> RunProcessAsync(IEnumerable<string> arguments)
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(Journey).Assembly.Location, .. arguments])
-        {
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-        using var timeout = new CancellationTokenSource(Patience);
-        using var killer = timeout.Token.Register(() => process.Kill(entireProcessTree: true));
-        var errors = await process.StandardError.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        return process.ExitCode == 0 ? null
-            : timeout.IsCancellationRequested ? $"Still running after {Patience}\n{errors}"
-            : errors;
-    }
 }
