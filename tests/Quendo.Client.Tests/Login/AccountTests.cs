@@ -86,7 +86,9 @@ public sealed class AccountTests : LoginTest
         LogIn(LoginType.Google);
         Server.Answer(
             "/tycoon_data",
-            Reply.Envelope("'seltyd':{'ty':{'id':'rival','tyrel':2,'lv':5,'ver':1,'stt':3},'fltst':{'fltitm':[{'flttp':2,'actlv':1,'lv':1}]}}")
+            Reply.Envelope(
+                "'seltyd':{'ty':{'id':'rival','tyrel':2,'lv':5,'ver':1,'stt':3},'fltst':{'fltitm':[{'flttp':2,'actlv':1,'lv':1}]}}"
+            )
         );
         Raise(new ShowCityEventArgs("rival", TycoonType.HUMAN));
         Assert.Equal("rival", TycoonHelper.Selected()?.Id);
