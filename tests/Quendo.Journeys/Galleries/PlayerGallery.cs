@@ -128,13 +128,13 @@ public static class PlayerGallery
         };
     }
 
-    private static UIImage StartOnGrass(GameDriver game)
+    internal static UIImage StartOnGrass(GameDriver game)
     {
         var form = game.StartGallery();
         return form.Add(new UIImage("Grass") { Color = Color.FromHex("2A7440"), Size = form.Size });
     }
 
-    private static SelectablePlayerView AddCard(UIView stage, IPlayerSummary player, float x, float y, float width)
+    internal static SelectablePlayerView AddCard(UIView stage, IPlayerSummary player, float x, float y, float width)
     {
         var card = stage.Add(new SelectablePlayerView("Player", toggleComponent: false));
         card.Update(player);
