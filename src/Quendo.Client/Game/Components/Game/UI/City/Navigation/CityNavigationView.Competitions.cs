@@ -12,7 +12,7 @@ public sealed partial class CityNavigationView
     private static Action ThenPass(Action action, InGameEvent? lastMatch, Action<string?> remember) =>
         lastMatch is null ? action : action + (() => remember(lastMatch.TargetId));
 
-    private IEnumerable<CityNavigationButton> TournamentButtons(FacilityRelatedData data, Action enter)
+    private IEnumerable<CityNavigationButton> PopulateTournamentsNavigation(FacilityRelatedData data, Action enter)
     {
         var enterAndPass = ThenPass(enter, data.PreviousMatch, Remember);
         var icon = GeneralSprite.NavTournamentSign;
@@ -44,7 +44,7 @@ public sealed partial class CityNavigationView
         static void Remember(string? matchId) => PlayerPrefsUtil.NavigationLastTournamentMatch = matchId;
     }
 
-    private IEnumerable<CityNavigationButton> LeagueButtons(FacilityRelatedData data, Action enter)
+    private IEnumerable<CityNavigationButton> PopulateLeaguesNavigation(FacilityRelatedData data, Action enter)
     {
         var enterAndPass = ThenPass(enter, data.PreviousMatch, Remember);
         CityNavigationButton first = data switch
@@ -87,7 +87,7 @@ public sealed partial class CityNavigationView
         }
     }
 
-    private IEnumerable<CityNavigationButton> MemberButtons(
+    private IEnumerable<CityNavigationButton> PopulateSyndicateNavigation(
         ISyndicateSummary syndicate,
         FacilityRelatedData data,
         Action enter,

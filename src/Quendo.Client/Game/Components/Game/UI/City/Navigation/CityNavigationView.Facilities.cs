@@ -36,15 +36,20 @@ public sealed partial class CityNavigationView
             FacilityType.EXHIBITION => Earning(GeneralSprite.NavExhibition, "EXHIBITION_COMPARE_CHALLENGE_STR"),
             FacilityType.ACHIEVEMENTS => Earning(GeneralSprite.NavNews, "ENTER_STR"),
             FacilityType.PAST_EVENTS => [.. Earning(GeneralSprite.NavNews, "ENTER_STR"), CreateHistoryButton()],
-            FacilityType.ITEMS => PawnShopButtons(data),
-            FacilityType.PLAYER_BIDDING => BiddingButtons(Enter),
-            FacilityType.SKILLS => SkillsButtons(Enter),
-            FacilityType.TRAINING => TrainingButtons(Enter, param),
-            FacilityType.TYCOON_PROFILE => ProfileButtons(Enter),
-            FacilityType.PRISON => PrisonButtons(Enter, param),
-            FacilityType.BROWSE_TOURNAMENTS => TournamentButtons(data, Enter),
-            FacilityType.LEAGUES => LeagueButtons(data, Enter),
-            FacilityType.SYNDICATE when Me.Syndicate is { } syndicate => MemberButtons(syndicate, data, Enter, param),
+            FacilityType.ITEMS => PopulateItemsNavigation(data),
+            FacilityType.PLAYER_BIDDING => PopulatePlayerBiddingNavigation(Enter),
+            FacilityType.SKILLS => PopulateSkillsNavigation(Enter),
+            FacilityType.TRAINING => PopulateTrainingNavigation(Enter, param),
+            FacilityType.TYCOON_PROFILE => PopulateTycoonProfileNavigation(Enter),
+            FacilityType.PRISON => PopulatePrisonNavigation(Enter, param),
+            FacilityType.BROWSE_TOURNAMENTS => PopulateTournamentsNavigation(data, Enter),
+            FacilityType.LEAGUES => PopulateLeaguesNavigation(data, Enter),
+            FacilityType.SYNDICATE when Me.Syndicate is { } syndicate => PopulateSyndicateNavigation(
+                syndicate,
+                data,
+                Enter,
+                param
+            ),
             FacilityType.SYNDICATE => [Tile(GeneralSprite.NavSynJoin, "SYN_JOIN_STR", Enter)],
             FacilityType.BUILDERS => [],
             _ => EnterAtOnce(),
@@ -70,7 +75,7 @@ public sealed partial class CityNavigationView
             "TournamentHistory"
         );
 
-    private IEnumerable<CityNavigationButton> PawnShopButtons(FacilityRelatedData data)
+    private IEnumerable<CityNavigationButton> PopulateItemsNavigation(FacilityRelatedData data)
     {
         yield return Tile(GeneralSprite.NavCraft, "CRAFT_STR", () => Open(FacilityType.ITEMS, param: null));
         if (data.ItemTypeId > 0)
@@ -83,7 +88,7 @@ public sealed partial class CityNavigationView
         }
     }
 
-    private CityNavigationButton[] BiddingButtons(Action enter) =>
+    private CityNavigationButton[] PopulatePlayerBiddingNavigation(Action enter) =>
         [
             Tile(GeneralSprite.NavTalentBid, "BID_STR", enter),
             Tile(
@@ -93,7 +98,7 @@ public sealed partial class CityNavigationView
             ),
         ];
 
-    private CityNavigationButton[] SkillsButtons(Action enter) =>
+    private CityNavigationButton[] PopulateSkillsNavigation(Action enter) =>
         [
             Tile(GeneralSprite.NavUniversity, "SKILL_NAVIGATION_STR", enter),
             Tile(
@@ -103,13 +108,13 @@ public sealed partial class CityNavigationView
             ),
         ];
 
-    private CityNavigationButton[] TrainingButtons(Action enter, object? param) =>
+    private CityNavigationButton[] PopulateTrainingNavigation(Action enter, object? param) =>
         [
             new(OpenName, GeneralSprite.NavTrainingUse, Me.TrainingPoints, Strings.Instance["TRAIN_STR"], enter),
             Tile(GeneralSprite.NavTrainingGet, "GET_POINTS_STR", () => Open(FacilityType.EXHIBITION, param)),
         ];
 
-    private CityNavigationButton[] ProfileButtons(Action enter) =>
+    private CityNavigationButton[] PopulateTycoonProfileNavigation(Action enter) =>
         [
             Tile(GeneralSprite.NavVillaOverview, "OVERVIEW_STR", enter),
             Tile(GeneralSprite.NavRanking, "MENU_RANKING_STR", () => Raise(new ShowRankingEventArgs(Me.Id)), "Ranking"),
@@ -123,7 +128,7 @@ public sealed partial class CityNavigationView
 
     private int PrisonItemCount => Me.ItemSet?.GetCompositeByItemType(PrisonItemTypeId).ItemsCount ?? 0;
 
-    private IEnumerable<CityNavigationButton> PrisonButtons(Action enter, object? param)
+    private IEnumerable<CityNavigationButton> PopulatePrisonNavigation(Action enter, object? param)
     {
         yield return Tile(GeneralSprite.NavVillaOverview, "ENTER_STR", enter);
         if (!Me.IsServingTime)
