@@ -86,9 +86,11 @@ public sealed partial class GameDriver : IDisposable
 
     private void OnEngineMessage(LogEntry entry)
     {
-        if (entry.Channel >= LogChannel.Error)
+        // The engine only warns of these, since a player can go on without the asset.
+        var line = entry.ToString();
+        if (entry.Channel >= LogChannel.Error || line.Contains("Missing asset") || line.Contains("Damaged asset"))
         {
-            _faults.Enqueue(entry.ToString());
+            _faults.Enqueue(line);
         }
     }
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Quendo.Engine.Particles;
+using Quendo.QRV.Components.Exhibition.UI;
 using static Quendo.QRV.UI.EffectTemplate;
 
 namespace Quendo.Journeys.Galleries;
 
 public static class EffectGallery
 {
-    private const int Columns = 5;
+    private const int Columns = 4;
     private const int Rows = 3;
 
     private static readonly double[] Moments = [0.1, 0.35, 0.8];
@@ -70,21 +71,12 @@ public static class EffectGallery
     public static void InStadiums(GameDriver game)
     {
         var form = game.StartGallery();
-        foreach (var (level, smokeHeight) in ((int, int)[])[(1, 72), (5, 125), (10, 125)])
+        foreach (var level in (int[])[1, 5, 10])
         {
-            var ground = form.Add(
-                new UIImageMirror("Ground", UIHelper.GetMatchBgByFacilityLevel(level)) { Size = form.Size }
-            );
-            AnimationManager
-                .Instance.AddMatchSmokeParticlesSystem(ground.Transform, level)
-                .EmitFrom(new Vector2(form.Width / 2, smokeHeight.ScaleHiDpi()));
-            foreach (var x in level == 10 ? [0, form.Width] : Array.Empty<float>())
-            {
-                AnimationManager.Instance.AddSplashShineParticles(ground.Transform).EmitFrom(new(x, form.Height / 2));
-            }
-
+            var stadium = form.Add(new StadiumView("Stadium", level) { Size = form.Size });
+            stadium.PlayEffects();
             game.Screenshot($"gallery-effects-stadium-{level}");
-            ground.Dispose();
+            stadium.Dispose();
         }
     }
 
