@@ -1,5 +1,4 @@
 using System.Globalization;
-using SkiaSharp;
 
 namespace Quendo.Desktop;
 
@@ -45,7 +44,6 @@ internal sealed class DesktopHost : IDisposable
     {
         var events = new EventPump(_window, _loop);
         var textInput = new TextInputSession(_window);
-        Action<SKCanvas> draw = _loop.Draw;
         var frameStart = SDL_GetTicksNS();
         while (!Application.HasQuit)
         {
@@ -54,7 +52,7 @@ internal sealed class DesktopHost : IDisposable
             textInput.Update();
             if (_loop.NeedsDraw)
             {
-                _window.Present(draw);
+                _window.Present(_loop);
             }
 
             frameStart = WaitForNextFrame(frameStart);

@@ -8,8 +8,9 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
     private SKImageInfo _format;
     private SKSurface? _surface;
 
-    public SKSurface? BeginFrame()
+    public SKSurface? BeginFrame(bool changesLittle, out bool holdsLastFrame)
     {
+        holdsLastFrame = false;
         var target = SDL_GetWindowSurface(window);
         if (target is null)
         {
@@ -17,7 +18,8 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         }
 
         var format = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        if (format != _format)
+        holdsLastFrame = format == _format;
+        if (!holdsLastFrame)
         {
             _surface?.Dispose();
             (_format, _surface) = (format, SKSurface.Create(format));

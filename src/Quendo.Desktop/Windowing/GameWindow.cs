@@ -13,6 +13,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float SmallestScale = 0.375f;
     private const float LargestShareOfDesktop = 0.9f;
 
+    /// <summary>A share of the screen.</summary>
+    private const float SmallChange = 0.5f;
+
     private readonly Vector2 _screenSize;
     private readonly IPresenter _presenter;
 
@@ -62,18 +65,24 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows what is painted on a canvas of the logical screen's size.</summary>
-    public void Present(Action<SKCanvas> paint)
+    /// <summary>Brings the window up to date with the game.</summary>
+    public void Present(GameLoop loop)
     {
-        if (_presenter.BeginFrame()?.Canvas is not { } canvas)
+        if (_presenter.BeginFrame(loop.ChangedShare < SmallChange, out var holdsLastFrame)?.Canvas is not { } canvas)
         {
             return;
+        }
+
+        if (!holdsLastFrame)
+        {
+            canvas.Clear(SKColors.Black);
+            loop.RequestDraw();
         }
 
         var pixels = canvas.DeviceClipBounds;
         var saved = canvas.Save();
         new Letterbox(_screenSize, new Vector2(pixels.Width, pixels.Height)).Apply(canvas);
-        paint(canvas);
+        loop.DrawChanges(canvas);
         canvas.RestoreToCount(saved);
         _presenter.EndFrame();
     }

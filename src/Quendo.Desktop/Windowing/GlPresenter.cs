@@ -2,17 +2,24 @@ using SkiaSharp;
 
 namespace Quendo.Desktop;
 
-/// <summary>Draws straight into the window with OpenGL.</summary>
+/// <summary>
+/// Draws with OpenGL. A window's buffer does not keep its picture, so frames that change little are drawn on a surface
+/// that does and are copied from there; the others go straight into the window.
+/// </summary>
 internal sealed unsafe class GlPresenter : IPresenter
 {
     private const int StencilBits = 8;
     private const long ResourceCacheBytes = 256L << 20;
+
+    private static readonly SKPaint Replace = new() { BlendMode = SKBlendMode.Src };
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
     private readonly GRContext _context;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private SKSurface? _keptSurface;
+    private SKSurface? _lastUsed;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
     {
@@ -50,7 +57,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
         SDL_GL_SetSwapInterval(1);
         var presenter = new GlPresenter(window, glContext, context);
-        if (presenter.BeginFrame() is null)
+        if (presenter.FitWindow() is null)
         {
             presenter.Dispose();
             return null;
@@ -59,24 +66,28 @@ internal sealed unsafe class GlPresenter : IPresenter
         return presenter;
     }
 
-    public SKSurface? BeginFrame()
+    public SKSurface? BeginFrame(bool changesLittle, out bool holdsLastFrame)
     {
-        int width,
-            height;
-        SDL_GetWindowSizeInPixels(_window, &width, &height);
-        if (_target is null || _target.Size != new SKSizeI(width, height))
+        var surface = FitWindow();
+        if (changesLittle && surface is not null)
         {
-            DropSurface();
-            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
-            _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            var size = surface.Canvas.DeviceClipBounds.Size;
+            var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888);
+            _keptSurface ??= SKSurface.Create(_context, budgeted: false, format);
+            surface = _keptSurface ?? surface;
         }
 
-        return _surface;
+        holdsLastFrame = surface != _surface && surface == _lastUsed;
+        return _lastUsed = surface;
     }
 
     public void EndFrame()
     {
+        if (_lastUsed != _surface)
+        {
+            _surface?.Canvas.DrawSurface(_lastUsed, 0, 0, Replace);
+        }
+
         _context.Flush();
         SDL_GL_SwapWindow(_window);
     }
@@ -93,8 +104,27 @@ internal sealed unsafe class GlPresenter : IPresenter
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
+    /// <summary>The window's own surface, made anew when its size has changed.</summary>
+    private SKSurface? FitWindow()
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        if (_target is null || _target.Size != new SKSizeI(width, height))
+        {
+            DropSurface();
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
+            _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return _surface;
+    }
+
     private void DropSurface()
     {
+        _keptSurface?.Dispose();
+        _keptSurface = _lastUsed = null;
         _surface?.Dispose();
         _target?.Dispose();
     }

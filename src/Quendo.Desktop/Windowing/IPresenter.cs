@@ -6,7 +6,9 @@ namespace Quendo.Desktop;
 internal interface IPresenter : IDisposable
 {
     /// <summary>A surface of the window's size in pixels; null while the window has none.</summary>
-    SKSurface? BeginFrame();
+    /// <param name="changesLittle">The frame is much like the last, so a surface that keeps its picture pays off.</param>
+    /// <param name="holdsLastFrame">Whether the surface still shows what was presented last.</param>
+    SKSurface? BeginFrame(bool changesLittle, out bool holdsLastFrame);
 
     void EndFrame();
 }

@@ -14,10 +14,9 @@ internal readonly record struct Letterbox(Vector2 ScreenSize, Vector2 WindowSize
 
     public Vector2 ToWindow(Vector2 screenPoint) => FlipY(screenPoint) * Scale + Offset;
 
-    /// <summary>Paints the bars and leaves the canvas in logical pixels, clipped to the screen.</summary>
+    /// <summary>Leaves the canvas in logical pixels, clipped to the screen.</summary>
     public void Apply(SKCanvas canvas)
     {
-        canvas.Clear(SKColors.Black);
         canvas.Translate(Offset.X, Offset.Y);
         canvas.Scale(Scale);
         canvas.ClipRect(new SKRect(0, 0, ScreenSize.X, ScreenSize.Y));

@@ -23,6 +23,7 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly Vector2 Max => new(XMax, YMax);
     public readonly Vector2 Center => new(X + Width / 2, Y + Height / 2);
     public readonly bool IsEmpty => !(Width > 0 && Height > 0);
+    internal readonly float Area => Width * Height;
     internal readonly bool IsUnbounded => Width >= Far || Height >= Far;
 
     public static Rect FromMinMax(float xMin, float yMin, float xMax, float yMax) =>
@@ -37,6 +38,9 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     /// <summary>Rectangles that only touch do not overlap.</summary>
     public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
+
+    internal readonly bool Encloses(Rect other) =>
+        other.X >= X && other.XMax <= XMax && other.Y >= Y && other.YMax <= YMax;
 
     /// <summary>The shared area, which is empty when there is none.</summary>
     public readonly Rect Intersect(Rect other)

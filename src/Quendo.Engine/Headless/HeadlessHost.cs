@@ -110,8 +110,7 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>The colour on the screen at a point counted from the bottom left; draws first if that is needed.</summary>
     public Color GetPixel(int x, int y)
     {
-        Redraw.CheckHiddenChanges();
-        var frame = _frame?.Width == Screen.Width && !Redraw.IsRequested ? _frame : Render();
+        var frame = _frame?.Width == Screen.Width && Loop.ChangedShare == 0 ? _frame : Render();
         var pixel = frame.GetPixel(x, Screen.Height - 1 - y);
         return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }

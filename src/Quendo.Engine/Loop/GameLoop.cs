@@ -49,7 +49,10 @@ public sealed class GameLoop : IDisposable
     public bool HasPendingWork => IsWorkingInBackground || !_posted.IsEmpty;
 
     /// <summary>Something visible has changed since the last draw, and the window is not minimised.</summary>
-    public bool NeedsDraw => Redraw.IsRequested && !Application.IsPaused;
+    public bool NeedsDraw => !Application.IsPaused && ChangedShare > 0;
+
+    /// <summary>How much of the screen <see cref="DrawChanges"/> would paint, from 0 to 1.</summary>
+    public float ChangedShare => Redraw.ChangedShare;
 
     internal bool IsWorkingInBackground =>
         Volatile.Read(ref _backgroundJobs) > 0 || _systems.Exists(static system => system.IsBusy);
@@ -107,7 +110,6 @@ public sealed class GameLoop : IDisposable
         Lifecycle.RunLateUpdates();
         Lifecycle.RunDestroys();
         Run(LoopPhase.EndOfFrame);
-        EngineLog.Guard(Redraw.CheckHiddenChanges);
         if (_quitRequested)
         {
             _quitRequested = false;
@@ -119,7 +121,10 @@ public sealed class GameLoop : IDisposable
     /// Paints the logical screen into the rectangle from (0, 0) to <see cref="Screen.Size"/>, y down. The host scales
     /// and shifts the canvas beforehand to fit its window.
     /// </summary>
-    public void Draw(SKCanvas canvas) => SceneRenderer.DrawScreen(canvas);
+    public void Draw(SKCanvas canvas) => Redraw.DrawAll(canvas);
+
+    /// <summary>Like <see cref="Draw"/>, for a canvas that still holds the last picture: paints only what differs.</summary>
+    public void DrawChanges(SKCanvas canvas) => Redraw.DrawChanges(canvas);
 
     /// <summary>Asks for a draw although the scene is the same, as after the window was resized.</summary>
     public void RequestDraw() => Redraw.Request();
@@ -158,8 +163,7 @@ public sealed class GameLoop : IDisposable
         }
 
         Lifecycle.Reset();
-        Redraw.Request();
-        Redraw.CheckHiddenChanges();
+        Redraw.Reset();
         Application.Reset(new EngineOptions());
         Time.Reset(TimeProvider.System);
         EngineLog.Reset();

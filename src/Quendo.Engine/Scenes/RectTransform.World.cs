@@ -85,11 +85,8 @@ public sealed partial class RectTransform
         }
     }
 
-    /// <summary>The number of the last draw that reached this object.</summary>
-    internal int LastDraw { get; set; } = -1;
-
-    /// <summary>Changed while out of sight, and not yet checked for having come into it.</summary>
-    internal bool AwaitsVisibilityCheck { get; set; }
+    /// <summary>The reading of the scene before which the subtree last changed its look.</summary>
+    internal int ChangedForReading { get; set; }
 
     /// <summary>From local space to the screen.</summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);

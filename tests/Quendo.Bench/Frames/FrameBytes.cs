@@ -23,7 +23,7 @@ internal sealed class FrameBytes : GameFigure
         host.Step();
         if (host.Loop.NeedsDraw)
         {
-            screen.DrawGame();
+            screen.DrawChanges();
         }
 
         return GC.GetAllocatedBytesForCurrentThread() - before;

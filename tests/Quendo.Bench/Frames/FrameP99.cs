@@ -27,7 +27,10 @@ internal sealed class FrameP99 : GameFigure
             var time = Timing.Elapsed(() =>
             {
                 play();
-                window.Present(game.Host.Loop.Draw);
+                if (game.Host.Loop.NeedsDraw)
+                {
+                    window.Present(game.Host.Loop);
+                }
             });
             if (frame >= WarmUpFrames)
             {

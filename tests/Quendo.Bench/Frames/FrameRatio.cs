@@ -1,6 +1,11 @@
+using SkiaSharp;
+
 namespace Quendo.Bench;
 
-/// <summary>A whole frame against Skia alone replaying that frame's drawing, both on the CPU.</summary>
+/// <summary>
+/// A whole frame against Skia alone replaying that frame's drawing on the CPU. The frame is drawn through a recording,
+/// so both sides make the very same calls; the cost of recording counts against the game.
+/// </summary>
 internal sealed class FrameRatio : GameFigure
 {
     private const int WarmUpFrames = 120;
@@ -17,16 +22,22 @@ internal sealed class FrameRatio : GameFigure
         var frames = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => TimeFrame(play, screen)).ToList();
         var measured = frames[WarmUpFrames..];
         var update = measured.Average(frame => frame.Update);
-        var draw = measured.Average(frame => frame.Draw);
+        var record = measured.Average(frame => frame.Record);
         var replay = measured.Average(frame => frame.Replay);
-        return new((update + draw) / replay, $"update {update:0.00} ms, draw {draw:0.00} ms, replay {replay:0.00} ms");
+        return new(
+            (update + record + replay) / replay,
+            $"update {update:0.00} ms, recording {record:0.00} ms, replay {replay:0.00} ms"
+        );
     }
 
-    private static (double Update, double Draw, double Replay) TimeFrame(Action play, MemoryScreen screen)
+    private static (double Update, double Record, double Replay) TimeFrame(Action play, MemoryScreen screen)
     {
         var update = Timing.OnThisThread(play);
-        var draw = Timing.OnThisThread(screen.DrawGame);
-        using var picture = MemoryScreen.RecordGame();
-        return (update, draw, Timing.OnThisThread(() => picture.Playback(screen.Canvas)));
+        SKPicture? picture = null;
+        var record = Timing.OnThisThread(() => picture = MemoryScreen.RecordChanges());
+        using (picture)
+        {
+            return (update, record, Timing.OnThisThread(() => picture?.Playback(screen.Canvas)));
+        }
     }
 }

@@ -33,7 +33,7 @@ internal sealed class GridRatio : GameFigure
             {
                 var pointer = grip + new Vector2(Reach * MathF.Sin(MathF.Tau * frame / FramesPerTurn), 0);
                 update += Timing.OnThisThread(() => game.Host.MoveTo(pointer));
-                draw += Timing.OnThisThread(screen.DrawGame);
+                draw += Timing.OnThisThread(screen.DrawChanges);
             }
 
             if (grid.SceneObject.GetComponent<ScrollRect>() is not { IsDragging: true })

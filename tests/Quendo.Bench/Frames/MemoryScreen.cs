@@ -11,15 +11,17 @@ internal sealed class MemoryScreen : IDisposable
 
     public SKCanvas Canvas { get; }
 
-    /// <summary>The Skia calls that draw the game as it is now.</summary>
-    public static SKPicture RecordGame()
+    /// <summary>The Skia calls that bring the last picture up to date.</summary>
+    public static SKPicture RecordChanges()
     {
         using var recorder = new SKPictureRecorder();
-        GameLoop.Current.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
+        GameLoop.Current.DrawChanges(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
         return recorder.EndRecording();
     }
 
     public void DrawGame() => GameLoop.Current.Draw(Canvas);
+
+    public void DrawChanges() => GameLoop.Current.DrawChanges(Canvas);
 
     public bool LooksLike(MemoryScreen other) => _bitmap.GetPixelSpan().SequenceEqual(other._bitmap.GetPixelSpan());
 

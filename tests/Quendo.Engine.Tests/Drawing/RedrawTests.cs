@@ -72,6 +72,83 @@ public sealed class RedrawTests : StageTest
         Assert.Equal(2, rows.Sum(row => row.Draws));
     }
 
+    [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("faded", false)]
+    [InlineData("translucent picture", false)]
+    [InlineData("fitted", false)]
+    [InlineData("turned", false)]
+    [InlineData("masked", false)]
+    [InlineData("moved aside", false)]
+    public void What_lies_under_an_opaque_page_is_neither_drawn_nor_asks_for_a_draw(string page, bool hides)
+    {
+        var under = Panel(0, 0, 50, 50).AddComponent<Counter>();
+        var frame = Box(0, 0, Screen.Width, Screen.Height);
+        var cover = Box(0, 0, Screen.Width, Screen.Height, frame.SceneObject);
+        frame.Color = Color.Clear;
+        frame.Sprite = new Sprite(Texture.FromColors(2, 1, [Color.Clear, Color.White]));
+        frame.SceneObject.AddComponent<Mask>().Enabled = page == "masked";
+        cover.Sprite = new Sprite(Texture.Solid(Color.Red.WithAlpha(page == "translucent picture" ? 0.99f : 1)));
+        cover.Color = Color.White.WithAlpha(page == "faded" ? 0.99f : 1);
+        cover.PreserveAspect = page == "fitted";
+        cover.Transform.LocalRotation = page == "turned" ? 10 : 0;
+        cover.Transform.AnchoredPosition = new Vector2(page == "moved aside" ? 1 : 0, 0);
+
+        Assert.Equal(!hides, NeedsDrawAfter(() => under.Color = Color.Blue));
+        Assert.Equal(hides ? 0 : 1, under.Draws);
+    }
+
+    [Fact]
+    public void A_small_change_paints_only_its_surroundings()
+    {
+        var (left, right) = (Box(0, 0, 10, 10), Box(1000, 600, 10, 10));
+        var between = Panel(500, 300, 10, 10).AddComponent<Counter>();
+        using var canvas = new SKCanvas(Host.Render());
+
+        left.Color = right.Color = Color.Red;
+        Assert.InRange(Host.Loop.ChangedShare, 0.0001, 0.001);
+        Host.Loop.DrawChanges(canvas);
+
+        Assert.Equal(1, between.Draws);
+        Assert.False(Host.Loop.NeedsDraw);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.7f)]
+    public void Painting_only_the_changes_gives_the_same_picture_as_painting_everything(float scale)
+    {
+        var random = new Random(5);
+        var boxes = Enumerable.Range(0, 30).Select(i => Box(40 * i, 20 * i, 20 * i, 15 * i)).ToList();
+        boxes.Where((_, i) => i % 7 == 0).ToList().ForEach(box => box.SceneObject.AddComponent<RectMask>());
+        Action<Image>[] changes =
+        [
+            box => box.Color = new Color(random.NextSingle(), random.NextSingle(), 1, random.Next(3) / 2f),
+            box => box.Transform.WorldPosition = new Vector3(random.Next(1280), random.Next(720), 0),
+            box => box.Transform.Size = new Vector2(random.Next(700), random.Next(400)),
+            box => box.Transform.SetParent(random.Next(2) == 0 ? Host.Canvas.Transform : OutsideOf(box)),
+            box => box.Transform.SiblingIndex = random.Next(boxes.Count),
+            box => box.SceneObject.SetActive(random.Next(4) > 0),
+            box => box.Enabled = !box.Enabled,
+        ];
+        using var patched = Host.Render(scale).Copy();
+        using var canvas = new SKCanvas(patched);
+        canvas.Scale(scale);
+
+        for (var round = 0; round < 300; round++)
+        {
+            changes[random.Next(changes.Length)](boxes[random.Next(boxes.Count)]);
+            if (Host.Loop.NeedsDraw && round % 3 > 0)
+            {
+                Host.Loop.DrawChanges(canvas);
+                Assert.True(patched.GetPixelSpan().SequenceEqual(Host.Render(scale).GetPixelSpan()), $"Round {round}");
+            }
+        }
+
+        RectTransform? OutsideOf(Image box) =>
+            boxes.Select(other => other.Transform).FirstOrDefault(other => !other.IsChildOf(box.Transform));
+    }
+
     private bool NeedsDrawAfter(Action change)
     {
         Host.Render();

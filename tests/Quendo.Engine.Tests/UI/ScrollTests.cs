@@ -21,6 +21,15 @@ public sealed class ScrollTests : StageTest
 
     private float Scrolled => _content.AnchoredPosition.Y + 2000;
 
+    [Fact]
+    public void A_list_of_millions_of_pixels_scrolls_like_a_short_one()
+    {
+        _content.Size = new Vector2(200, 2_000_200);
+        _scroll.VerticalNormalizedPosition = 0.5f;
+
+        Assert.Equal(-1_000_000, _content.AnchoredPosition.Y, 1f);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(0.3, false)]

@@ -50,6 +50,15 @@ public abstract class Graphic : Behaviour
     /// <summary>The area in local space in which the graphic paints or is touched.</summary>
     internal Rect Reach => _isTouchTarget ? DrawBounds.Union(Transform.Rect) : DrawBounds;
 
+    /// <inheritdoc cref="DrawBounds"/>
+    internal Rect PaintedBounds => DrawBounds;
+
+    /// <summary>In an opaque colour, the graphic hides all that lies under its rectangle.</summary>
+    internal virtual bool FillsRect => false;
+
+    /// <summary>The last reading of the scene that found the graphic on the screen as it was before.</summary>
+    internal int UnchangedInReading { get; set; }
+
     /// <summary>
     /// The area that <see cref="Draw"/> may paint, in local space (y up, origin at the pivot). A graphic that paints
     /// outside its rectangle overrides it, with <see cref="Rect.Unbounded"/> if it cannot tell.

@@ -48,6 +48,9 @@ public class Image : PictureGraphic
 
     internal override bool HasPicture => ShownSprite is not null;
 
+    private protected override bool HasOpaquePicture =>
+        !_preserveAspect && ShownSprite?.Image?.AlphaType == SKAlphaType.Opaque;
+
     /// <summary>Gives the rectangle the sprite's own size.</summary>
     public void SetNativeSize()
     {

@@ -17,6 +17,12 @@ public abstract class PictureGraphic : Graphic
     /// <summary>Without a picture the graphic is a solid rectangle.</summary>
     internal abstract bool HasPicture { get; }
 
+    internal override bool FillsRect =>
+        Material is null or { Gradient: null, Monochrome: null } && (!HasPicture || HasOpaquePicture);
+
+    /// <summary>The picture has no transparent pixel and is stretched over the whole rectangle.</summary>
+    private protected virtual bool HasOpaquePicture => false;
+
     protected override Rect DrawBounds
     {
         get
@@ -45,7 +51,7 @@ public abstract class PictureGraphic : Graphic
     {
         var color = Color * context.Tint;
         var area = PictureArea(context);
-        if (color.A <= SceneRenderer.InvisibleAlpha || !(area.Width > 0 && area.Height > 0))
+        if (!(area.Width > 0 && area.Height > 0))
         {
             return;
         }

@@ -15,17 +15,7 @@ public class RawImage : PictureGraphic
 
     internal override bool HasPicture => _texture is not null;
 
-    protected internal override void Draw(SKCanvas canvas, in DrawContext context)
-    {
-        if (_texture is RenderTexture target)
-        {
-            target.Camera?.Draw(canvas, context.Size, Color.A * context.Tint.A);
-        }
-        else
-        {
-            base.Draw(canvas, context);
-        }
-    }
+    private protected override bool HasOpaquePicture => _texture?.Image?.AlphaType == SKAlphaType.Opaque;
 
     protected override void CopyFrom(Behaviour source, CloneMap map)
     {

@@ -36,6 +36,8 @@ public sealed class SpriteRenderer : PictureGraphic, IWorldRenderer
 
     internal override bool HasPicture => _sprite is not null;
 
+    internal override bool FillsRect => false;
+
     protected override Rect DrawBounds => Bounds;
 
     internal override SKRect PictureArea(in DrawContext context)

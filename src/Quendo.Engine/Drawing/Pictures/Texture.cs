@@ -127,7 +127,9 @@ public class Texture : IDisposable
 
             // Skia answers a subset of everything with the very same object, which must not be disposed here.
             using var tail = offset == 0 ? null : _pixels.Subset((ulong)offset, (ulong)(_pixels.Size - offset));
-            region = SKImage.FromPixels(InfoFor(area.Width, area.Height), tail ?? _pixels, Width * BytesPerPixel);
+            var alpha = IsOpaque(_pixels, area) ? SKAlphaType.Opaque : SKAlphaType.Premul;
+            var info = InfoFor(area.Width, area.Height).WithAlphaType(alpha);
+            region = SKImage.FromPixels(info, tail ?? _pixels, Width * BytesPerPixel);
             _regions[area] = region;
         }
 
@@ -146,6 +148,22 @@ public class Texture : IDisposable
         _pixels = null;
         IsDisposed = true;
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>An opaque image is copied without blending, and spares drawing what lies under it.</summary>
+    private bool IsOpaque(SKData pixels, SKRectI area)
+    {
+        const uint LeastOpaquePixel = 0xFF000000;
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.Span);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            if (all.Slice(y * Width + area.Left, area.Width).ContainsAnyInRange(0u, LeastOpaquePixel - 1))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static SKImageInfo InfoFor(int width, int height) =>

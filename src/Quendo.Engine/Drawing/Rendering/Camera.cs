@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quendo.Engine.Drawing;
 
 /// <summary>
@@ -10,8 +8,6 @@ namespace Quendo.Engine.Drawing;
 public sealed class Camera : Behaviour
 {
     private static readonly List<Camera> All = [];
-
-    private bool _filming;
 
     /// <summary>Half the height of the view, in world units.</summary>
     public float OrthographicSize
@@ -57,25 +53,25 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The layers of all cameras with a target, running or not.</summary>
-    internal static int ReservedLayers => CollectLayers(runningOnly: false);
+    internal static int ReservedLayers
+    {
+        get
+        {
+            var layers = 0;
+            foreach (var camera in All)
+            {
+                layers |= camera.TargetTexture is null ? 0 : camera.Layers;
+            }
 
-    internal static int FilmedLayers => CollectLayers(runningOnly: true);
+            return layers;
+        }
+    }
 
     internal static Color ScreenBackground =>
         All.FindLast(static camera => camera is { IsActiveAndEnabled: true, TargetTexture: null })?.BackgroundColor
         ?? Color.Black;
 
-    internal void Draw(SKCanvas canvas, Vector2 size, float alpha)
-    {
-        // A camera that sees its own picture would film for ever.
-        if (IsActiveAndEnabled && !_filming)
-        {
-            _filming = true;
-            Transform.LastDraw = Redraw.DrawNumber;
-            SceneRenderer.DrawCamera(canvas, this, size, alpha);
-            _filming = false;
-        }
-    }
+    internal bool IsFilming { get; set; }
 
     protected override void OnWake() => All.Add(this);
 
@@ -97,19 +93,5 @@ public sealed class Camera : Behaviour
     {
         setting = value;
         Redraw.Request();
-    }
-
-    private static int CollectLayers(bool runningOnly)
-    {
-        var layers = 0;
-        foreach (var camera in All)
-        {
-            if (camera.TargetTexture is not null && (camera.IsActiveAndEnabled || !runningOnly))
-            {
-                layers |= camera.Layers;
-            }
-        }
-
-        return layers;
     }
 }

@@ -1,77 +1,104 @@
+using SkiaSharp;
+
 namespace Quendo.Engine.Drawing;
 
-/// <summary>Remembers whether anything visible has changed since the last draw.</summary>
+/// <summary>Knows what the screen should show, and which parts of it have changed since the last draw.</summary>
 internal static class Redraw
 {
-    private static readonly List<RectTransform> HiddenChanges = [];
+    private static readonly Damage Damage = new();
+    private static DrawList _shown = new();
+    private static DrawList _spare = new();
+    private static bool _sceneChanged = true;
 
-    public static bool IsRequested { get; private set; } = true;
+    /// <summary>Counts the readings of the scene. A change is stamped with the number of the one that will find it.</summary>
+    private static int _nextReading = 1;
 
-    public static int DrawNumber { get; private set; }
+    /// <summary>From 0, when the last picture is still right, to 1.</summary>
+    public static float ChangedShare
+    {
+        get
+        {
+            ReadScene();
+            return Damage.Share;
+        }
+    }
 
-    public static void Request() => IsRequested = true;
+    /// <summary>Asks for the whole screen.</summary>
+    public static void Request()
+    {
+        _sceneChanged = true;
+        Damage.Add(Rect.Unbounded);
+    }
 
+    /// <summary>Asks for what a subtree has shown until now, and what it shows from now on.</summary>
     public static void RequestFor(RectTransform changed)
     {
-        if (IsRequested || !changed.SceneObject.ActiveInHierarchy)
+        if (changed.SceneObject.ActiveInHierarchy)
+        {
+            changed.ChangedForReading = _nextReading;
+            _sceneChanged = true;
+        }
+    }
+
+    public static void DrawAll(SKCanvas canvas)
+    {
+        Damage.Add(Rect.Unbounded);
+        DrawChanges(canvas);
+    }
+
+    public static void DrawChanges(SKCanvas canvas)
+    {
+        ReadScene();
+        var painter = new ScenePainter(canvas, _shown);
+        foreach (var area in Damage.Areas)
+        {
+            painter.Paint(area);
+        }
+
+        Damage.Clear();
+    }
+
+    public static void Reset()
+    {
+        _shown.Clear();
+        Request();
+    }
+
+    private static void ReadScene()
+    {
+        if (!_sceneChanged)
         {
             return;
         }
 
-        if (changed.LastDraw == DrawNumber)
-        {
-            IsRequested = true;
-        }
-        else if (!changed.AwaitsVisibilityCheck)
-        {
-            changed.AwaitsVisibilityCheck = true;
-            HiddenChanges.Add(changed);
-        }
+        _sceneChanged = false;
+        var reading = _nextReading++;
+        SceneReader.Read(_spare, reading);
+        (_shown, _spare) = (_spare, _shown);
+        FindDamage(before: _spare, after: _shown, reading);
+        _spare.Clear();
     }
 
-    /// <summary>A change to something that was out of sight matters only if it is in sight now.</summary>
-    public static void CheckHiddenChanges()
+    private static void FindDamage(DrawList before, DrawList after, int reading)
     {
-        for (var i = 0; i < HiddenChanges.Count; i++)
+        foreach (ref readonly var item in after.Items)
         {
-            HiddenChanges[i].AwaitsVisibilityCheck = false;
-            IsRequested = IsRequested || IsInSight(HiddenChanges[i]);
-        }
-
-        HiddenChanges.Clear();
-    }
-
-    public static void BeginDraw()
-    {
-        DrawNumber++;
-        IsRequested = false;
-    }
-
-    private static bool IsInSight(RectTransform transform)
-    {
-        if (!transform.SceneObject.ActiveInHierarchy || transform.ContentBounds is not { } bounds)
-        {
-            return false;
-        }
-
-        if ((transform.ContentLayers & Camera.FilmedLayers) != 0)
-        {
-            return true;
-        }
-
-        var area = bounds.Transform(transform.LocalToWorld);
-        var (alpha, onCanvas) = (1f, false);
-        for (var node = transform; node is not null; node = node.Parent)
-        {
-            var parts = new NodeParts(node.SceneObject);
-            alpha *= parts.Alpha;
-            onCanvas |= parts.IsCanvas;
-            if (parts.IsSwitchedOff || (parts.Clips && !area.Overlaps(node.WorldRect)))
+            if (item is { Graphic: { } graphic, IsChanged: false })
             {
-                return false;
+                graphic.UnchangedInReading = reading;
+            }
+            else if (item is { Graphic: not null, IsCovered: false })
+            {
+                Damage.Add(item.Area);
             }
         }
 
-        return onCanvas && alpha > SceneRenderer.InvisibleAlpha && area.Overlaps(Screen.Bounds);
+        foreach (ref readonly var item in before.Items)
+        {
+            if (item is { Graphic: { } graphic, IsCovered: false } && graphic.UnchangedInReading != reading)
+            {
+                Damage.Add(item.Area);
+            }
+        }
     }
 }
