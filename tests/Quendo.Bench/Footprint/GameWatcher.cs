@@ -1,0 +1,72 @@
+using System.Collections;
+using Quendo.QRV.Components.Login.UI;
+
+namespace Quendo.Bench;
+
+/// <summary>Sits inside the game that ./play runs, leads it to a screen and reports when that has been drawn.</summary>
+internal static class GameWatcher
+{
+    public const string GoalVariable = "BENCH_GOAL";
+
+    private const float SecondsInCity = 5;
+
+    public enum Goal
+    {
+        LoginForm,
+        City,
+    }
+
+    public static void Attach()
+    {
+        var goal = Enum.Parse<Goal>(Environment.GetEnvironmentVariable(GoalVariable) ?? "");
+        while (!GameLoop.IsRunning)
+        {
+            Thread.Sleep(10);
+        }
+
+        GameLoop.Current.Post(() => AppBootstrap.Instance?.StartRoutine(Watch(goal)));
+    }
+
+    private static IEnumerator Watch(Goal goal)
+    {
+        UIView? playButton;
+        while ((playButton = FindPlayButton()) is null)
+        {
+            yield return null;
+        }
+
+        // The frame in which the button appeared is drawn before the next one begins.
+        yield return null;
+        if (goal == Goal.City)
+        {
+            GameLoop.Current.Input.MovePointer(playButton.Transform.WorldRect.Center);
+            GameLoop.Current.Input.PressPointer();
+            GameLoop.Current.Input.ReleasePointer();
+            while (Form<GameForm>() is null || Form<LoginForm>() is not null)
+            {
+                yield return null;
+            }
+
+            yield return new WaitForRealSeconds(SecondsInCity);
+        }
+
+        Console.WriteLine(WindowProcess.DrawnLine);
+    }
+
+    private static T? Form<T>()
+        where T : Form => QuendoContext.IsContextInitialized ? QuendoContext.Context.ScreenManager.GetForm<T>() : null;
+
+    private static UIView? FindPlayButton()
+    {
+        var buttons = Form<LoginForm>()?.SceneObject.GetComponentsInChildren<TextGraphic>() ?? [];
+        foreach (var label in buttons)
+        {
+            if (label.Text.Equals("Play now", StringComparison.OrdinalIgnoreCase) && !GameLoop.Current.HasPendingWork)
+            {
+                return label.SceneObject.GetView<UIView>();
+            }
+        }
+
+        return null;
+    }
+}

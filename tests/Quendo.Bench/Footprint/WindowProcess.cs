@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Quendo.LocalServer;
+
+namespace Quendo.Bench;
+
+/// <summary>A published program, the game or the bare window, that has been started and has drawn what was asked for.</summary>
+internal sealed class WindowProcess : IDisposable
+{
+    /// <summary>The line that either program prints once it has.</summary>
+    public const string DrawnLine = "drawn";
+
+    private const double BytesPerMegabyte = 1 << 20;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly Process _process;
+    private readonly DirectoryInfo? _dataFolder;
+
+    private WindowProcess(ProcessStartInfo start, DirectoryInfo? dataFolder = null)
+    {
+        _dataFolder = dataFolder;
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
+        var clock = Stopwatch.StartNew();
+        _process = Process.Start(start) ?? throw new BenchException("dotnet did not start");
+        using var watchdog = new Timer(_ => _process.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
+        while (_process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == DrawnLine)
+            {
+                StartMilliseconds = clock.Elapsed.TotalMilliseconds;
+                ResidentMegabytes = _process.WorkingSet64 / BytesPerMegabyte;
+                return;
+            }
+        }
+
+        Dispose();
+        throw new BenchException($"{start.ArgumentList[0]} did not draw what was asked for");
+    }
+
+    public double StartMilliseconds { get; }
+
+    public double ResidentMegabytes { get; }
+
+    public static WindowProcess OpenBareWindow() => new(Published("Quendo.BareWindow"));
+
+    /// <summary>The game's very first start, in an empty data folder.</summary>
+    public static WindowProcess OpenLoginForm() => OpenGame(GameWatcher.Goal.LoginForm, NewFolder());
+
+    /// <summary>The city of a club that has every facility.</summary>
+    public static WindowProcess OpenCity()
+    {
+        var folder = NewFolder();
+        using (var server = LocalGameServer.Start(new ServerOptions(Path.Combine(folder.FullName, "server"))))
+        {
+            server.Edit(world => world.Advance(world.PrepareClub(GameDriver.ManagerName, GameDriver.ClubName)));
+        }
+
+        return OpenGame(GameWatcher.Goal.City, folder);
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+        _dataFolder?.Delete(recursive: true);
+    }
+
+    private static DirectoryInfo NewFolder() => Directory.CreateTempSubdirectory("kedraline-bench-");
+
+    private static WindowProcess OpenGame(GameWatcher.Goal goal, DirectoryInfo folder)
+    {
+        var start = Published("Quendo.Desktop", "--data-dir", folder.FullName);
+        start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(GameWatcher).Assembly.Location;
+        start.Environment[GameWatcher.GoalVariable] = goal.ToString();
+        return new WindowProcess(start, folder);
+    }
+
+    private static ProcessStartInfo Published(string project, params string[] arguments)
+    {
+        var artifacts = Path.Combine(AppContext.BaseDirectory, "..", "..", "..");
+        var program = Path.Combine(artifacts, "publish", project, "release", $"{project}.dll");
+        return new ProcessStartInfo("dotnet", [Path.GetFullPath(program), .. arguments]);
+    }
+}
