@@ -35,5 +35,6 @@ public sealed partial class DarkvaleFootballContext
         yield return new AndroidComponent();
         yield return new PreferencesComponent();
         yield return new ThirdpartyToolsComponent();
+        yield return new NotOpenYetComponent();
     }
 }

@@ -54,6 +54,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>How much of the screen <see cref="DrawChanges"/> would paint, from 0 to 1.</summary>
     public float ChangedShare => Redraw.ChangedShare;
 
+    /// <summary>Takes the background work instead of the thread pool, for a host that decides its order and delay.</summary>
+    public IBackgroundScheduler? Scheduler { get; set; }
+
     internal bool IsWorkingInBackground =>
         Volatile.Read(ref _backgroundJobs) > 0 || _systems.Exists(static system => system.IsBusy);
 
@@ -80,6 +83,12 @@ public sealed class GameLoop : IDisposable
     /// <summary>Runs work on the thread pool and hands the finished task to the main thread.</summary>
     public void RunInBackground<T>(Func<Task<T>> work, Action<Task<T>> completed)
     {
+        if (Scheduler is { } scheduler)
+        {
+            scheduler.Schedule(work, completed);
+            return;
+        }
+
         Interlocked.Increment(ref _backgroundJobs);
         Task.Run(work)
             .ContinueWith(

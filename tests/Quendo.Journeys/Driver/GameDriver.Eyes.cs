@@ -65,6 +65,18 @@ public sealed partial class GameDriver
     {
         Run(settleSeconds);
         SavePicture(name);
+        CheckForRawKeys();
+    }
+
+    /// <summary>Draws the screen without keeping the picture, and fails on a raw string key.</summary>
+    public void Look()
+    {
+        Host.Render();
+        CheckForRawKeys();
+    }
+
+    private void CheckForRawKeys()
+    {
         if (Texts.FirstOrDefault(text => text.Contains("_STR")) is { } key)
         {
             throw new JourneyException($"The raw key \"{key}\" is on the screen");

@@ -11,6 +11,9 @@ public sealed class EventHolder<T>
     /// <summary>Runs before the handlers, and keeps a cancelable event from them by cancelling it.</summary>
     public event EventHandler<T>? Interceptor;
 
+    /// <summary>Runs in place of the handlers as long as there are none.</summary>
+    public event EventHandler<T>? Fallback;
+
     internal void InvokeEvent(object? sender, T args)
     {
         if (Interceptor is { } interceptors)
@@ -22,7 +25,7 @@ public sealed class EventHolder<T>
             }
         }
 
-        InvokeGuarded(Event, sender, args);
+        InvokeGuarded(Event ?? Fallback, sender, args);
     }
 
     private static void InvokeGuarded(EventHandler<T>? handlers, object? sender, T args)

@@ -25,6 +25,15 @@ public sealed class EventSubscriptions : IDisposable
         _unsubscribe += () => holder.Interceptor -= interceptor;
     }
 
+    /// <summary>Subscribes a handler that only runs while the event has no other.</summary>
+    public void AddFallback<T>(EventHandler<T> fallback)
+        where T : QuendoContextEventArgs
+    {
+        var holder = QuendoContext.Context.GetEventHolder<T>();
+        holder.Fallback += fallback;
+        _unsubscribe += () => holder.Fallback -= fallback;
+    }
+
     /// <summary>Ends all subscriptions made so far. The set can be used again.</summary>
     public void Dispose()
     {

@@ -61,6 +61,9 @@ public sealed class ShowFacilityEventArgs(
     /// <summary>Drops the page's cached data first.</summary>
     public bool DeleteCache { get; } = deleteCache;
 
+    /// <summary>Set by the component that owns the facility's page.</summary>
+    public bool Handled { get; set; }
+
     protected override string GetArgsString() =>
         $"{base.GetArgsString()}, Facility: {Type}, Param: {Param ?? "Null"}, DeleteCache: {DeleteCache}";
 }

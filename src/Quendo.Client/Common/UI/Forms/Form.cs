@@ -32,6 +32,9 @@ public abstract class Form : UIImage
     /// <summary>Whether queued alerts may show while this is the top form.</summary>
     public bool AllowAlerts { get; set; }
 
+    /// <summary>Whether the form only informs, so that the one under it still counts as the top form.</summary>
+    public virtual bool IsPassive => false;
+
     public IFormAnimation? CustomAnimation { get; set; }
 
     /// <summary>The opacity of the form with everything on it.</summary>

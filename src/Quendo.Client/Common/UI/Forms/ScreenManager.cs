@@ -20,7 +20,7 @@ public sealed partial class ScreenManager
     public T? GetForm<T>()
         where T : Form => Forms.OfType<T>().FirstOrDefault();
 
-    /// <summary>The topmost form that passes the filter. Disposed forms met on the way leave the stack.</summary>
+    /// <summary>The topmost form that is not passive and passes the filter. Disposed forms on the way leave the stack.</summary>
     public Form? Peek(bool onlyActive, bool includeBlankForms)
     {
         for (var i = _forms.Count - 1; i >= 0; i--)
@@ -30,7 +30,7 @@ public sealed partial class ScreenManager
             {
                 _forms.RemoveAt(i);
             }
-            else if ((includeBlankForms || form is not BlankForm) && (!onlyActive || form.Active))
+            else if (!form.IsPassive && (includeBlankForms || form is not BlankForm) && (!onlyActive || form.Active))
             {
                 return form;
             }

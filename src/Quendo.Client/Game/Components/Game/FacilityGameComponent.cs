@@ -108,6 +108,7 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
             return;
         }
 
+        e.Handled = true;
         if (e.DeleteCache)
         {
             Cache.Clear();

@@ -6,7 +6,6 @@ public sealed class ToastForm : Form, IScreenHandler
     private const int DurationMs = 1500;
     private const float DesignWidth = 220;
     private const float MinDesignHeight = 35;
-    private const float DesignBottom = 20;
 
     private readonly UIImage _backgroundImg;
     private readonly UILabel _textLbl;
@@ -19,6 +18,11 @@ public sealed class ToastForm : Form, IScreenHandler
         _backgroundImg = Add(new UIImage("Background", Assets.BlackWhiteOutlineBox) { PreserveAspect = false });
         _textLbl = Add(new UILabel("Text", UIDefaults.BodyFont, text));
     }
+
+    /// <summary>The height above the foot of the screen, in design units.</summary>
+    public float DesignBottom { get; init; } = 20;
+
+    public override bool IsPassive => true;
 
     public void OnScreen() => this.After(DurationMs, () => UIHelper.DismissFormOnClickOnce(this, animated: true));
 

@@ -1,0 +1,67 @@
+using Quendo.QRV.Components.Login.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>Proves that the player is not trapped: from wherever he is, clicks and Escape lead back to his city.</summary>
+internal sealed class WayHome(GameDriver game, RandomPlayer player, RandomGenerator dice)
+{
+    private const int MostMoves = 200;
+    private const int CalmSeconds = 1;
+    private const int SamplesAcross = 8;
+
+    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
+
+    private static bool IsHome =>
+        Context.ScreenManager.Forms.ToList() is [GameForm { OpenedPages: 1 } form]
+        && !UIHelper.IsAnimatingRewards
+        && !Context.ScreenManager.IsAnyFloatingDraggableViewActive()
+        && CanTouch(form.TopCityView);
+
+    public void Walk()
+    {
+        for (var moves = 0; !HasArrived(); moves++)
+        {
+            if (moves == MostMoves)
+            {
+                var forms = Context.ScreenManager.Forms.Select(form => $"{form.GetType().Name} {form.Name}");
+                var pages = Context.GameComponent.GameForm?.Pages.Select(page => page.GetType().Name) ?? [];
+                throw new JourneyException(
+                    $"No way back to the city from: {string.Join(", ", forms.Concat(pages))}. "
+                        + $"Animating rewards: {UIHelper.IsAnimatingRewards}"
+                );
+            }
+
+            Move();
+        }
+    }
+
+    private static bool CanTouch(CityView city) =>
+        Enumerable
+            .Range(1, SamplesAcross - 1)
+            .Select(step => HitTest.Topmost(new Vector2(Screen.Width * step / SamplesAcross, Screen.Height / 2f)))
+            .Any(hit => hit?.GetComponentInParent<GlobalStateScrollRect>()?.SceneObject.Owner is MapScrollView);
+
+    private bool HasArrived()
+    {
+        game.Run(CalmSeconds);
+        game.WaitUntil(() => !UIHelper.IsBlockingClicks(), description: "the blocker or loading popup to go");
+        game.WaitUntil(() => Context.ScreenManager.GetForm<ToastForm>() is null, description: "the toast to go");
+        return IsHome;
+    }
+
+    private void Move()
+    {
+        if (Context.ScreenManager.TopMostForm is ClubNamePopup && dice.OneIn(2))
+        {
+            game.EnterNames(GameDriver.ManagerName, GameDriver.ClubName);
+        }
+        else if (dice.OneIn(2))
+        {
+            player.Escape();
+        }
+        else
+        {
+            player.FollowFinger();
+        }
+    }
+}
