@@ -3,14 +3,17 @@ namespace Quendo.LocalServer;
 /// <summary>Words a match's incidents, and repeats no line while it has a fresh one.</summary>
 internal sealed class Commentator(Dice dice)
 {
+    private const int LateMinute = 80;
+
     private static readonly Dictionary<string, string[]> Phrases = DataFiles.Load<Dictionary<string, string[]>>(
         "commentary.json"
     );
 
     private readonly HashSet<string> _used = [];
 
+    /// <summary>The incident in words. A goal is already in its side's score, but not yet among the player's events.</summary>
     /// <param name="mate">Who gave the assist, or went off for the player.</param>
-    public string[] Describe(Incident type, Appearance player, Appearance? mate, MatchSide side, MatchSide other)
+    public MatchEvent Describe(Incident type, int minute, Appearance player, Appearance? mate, MatchSide side, MatchSide other)
     {
         string[] topics = type switch
         {
@@ -20,20 +23,31 @@ internal sealed class Commentator(Dice dice)
             _ => [type.ToString()],
         };
         var keeper = other.Appearances.Last(appearance => appearance.Position == Position.GK);
+        var verdict = type == Incident.Goal ? Say(WeighGoal(minute, player, side, other)) : null;
+        return new MatchEvent(type, minute, Array.ConvertAll(topics, Say), verdict);
 
         // The wire joins the lines with commas, and a club's name is free to hold one.
-        return Array.ConvertAll(
-            topics,
-            topic =>
-                Phrase(topic)
-                    .Replace("{player}", player.Player.LastName)
-                    .Replace("{mate}", mate?.Player.LastName)
-                    .Replace("{keeper}", keeper.Player.LastName)
-                    .Replace("{team}", side.Club.Name)
-                    .Replace("{rivals}", other.Club.Name)
-                    .Replace(",", "")
-        );
+        string Say(string topic) =>
+            Phrase(topic)
+                .Replace("{player}", player.Player.LastName)
+                .Replace("{mate}", mate?.Player.LastName)
+                .Replace("{keeper}", keeper.Player.LastName)
+                .Replace("{team}", side.Club.Name)
+                .Replace("{rivals}", other.Club.Name)
+                .Replace(",", "");
     }
+
+    /// <summary>The topic that says what a goal means for the match.</summary>
+    private static string WeighGoal(int minute, Appearance scorer, MatchSide side, MatchSide other) =>
+        (side.Goals - other.Goals) switch
+        {
+            _ when scorer.Count(Incident.Goal) == 2 => "HatTrick",
+            < 0 => "PulledBack",
+            0 => minute >= LateMinute ? "LateEqualiser" : "Equaliser",
+            1 => minute >= LateMinute ? "LateLead" : "Lead",
+            2 => "Cushion",
+            _ => "Rout",
+        };
 
     private string Phrase(string topic)
     {

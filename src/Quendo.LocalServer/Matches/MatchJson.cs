@@ -69,5 +69,6 @@ internal static class MatchJson
             ["evnttp"] = happened.Type,
             ["evnttm"] = happened.Minute,
             ["plinf"] = string.Join(',', happened.Commentary),
+            ["evntxinf"] = happened.Verdict ?? "",
         };
 }

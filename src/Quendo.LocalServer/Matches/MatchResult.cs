@@ -20,7 +20,8 @@ internal enum Incident
     Miss = 11,
 }
 
-internal sealed record MatchEvent(Incident Type, int Minute, string[] Commentary);
+/// <param name="Verdict">The closing line, in place of the client's own.</param>
+internal sealed record MatchEvent(Incident Type, int Minute, string[] Commentary, string? Verdict = null);
 
 /// <summary>One player's match.</summary>
 internal sealed class Appearance(Player player, Position position)

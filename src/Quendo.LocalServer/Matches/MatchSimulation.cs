@@ -14,7 +14,7 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
 
     // Chances for one shot, goal or foul.
     private const double GoalChance = 0.14;
-    private const double NearMissChance = 0.14;
+    private const double NearMissChance = 0.25;
     private const double OwnGoalChance = 0.03;
     private const double AssistChance = 0.7;
     private const double BookingChance = 0.09;
@@ -176,7 +176,7 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
         dice.Pick(players, player => weightsByLine[(int)PlayerTable.LineOf(player.Position)]);
 
     private void Note(Incident type, Appearance player, MatchSide side, MatchSide other, Appearance? mate = null) =>
-        player.Events.Add(new MatchEvent(type, _minute, _commentator.Describe(type, player, mate, side, other)));
+        player.Events.Add(_commentator.Describe(type, _minute, player, mate, side, other));
 
     private void Judge(MatchSide side, MatchSide other)
     {

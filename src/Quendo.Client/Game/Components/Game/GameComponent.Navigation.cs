@@ -71,7 +71,7 @@ public sealed partial class GameComponent
         switch (Screens.TopMostForm)
         {
             case UI.GameForm when OpenedPages > 1:
-                if (Form.TopGamePageView.DashboardNavigationEnabled)
+                if (Form.TopGamePageView.BackKeyEnabled)
                 {
                     NavigateBackwards(animated: true);
                 }

@@ -5,20 +5,20 @@ namespace Quendo.QRV.Components.Syndicate.UI;
 /// <summary>The preview of any match that is still to be played: when it starts, and how the two sides compare.</summary>
 public sealed class MatchComparePageView : GamePageView, IScreenHandler
 {
-    private const float CrestWidth = 100;
-    private const float TeamGap = 15;
+    private const float CrestWidth = 90;
+    private const float TeamGap = 20;
     private const float TeamRaise = 36;
     private const float ScoreboardRaise = 40;
+    private const float ComparisonMargin = 6;
     private const float IconSide = 30;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(MatchComparePageView));
-    private static readonly Vector2 PanelSize = new(205, 170);
     private static readonly Vector2 ScoreboardSize = new(175, 75);
     private static readonly Vector2 DateSize = new(140, 40);
     private static readonly Vector2 RibbonSize = new(70, 27);
 
     private readonly StadiumView _stadium;
-    private readonly UIImage _centerBgImg;
+    private readonly MatchPanelView _centerBgImg;
     private readonly ScoreboardView _scoreboardView;
     private readonly DoubleLineLabel _titleView;
     private readonly UIImage _competitionImg;
@@ -32,13 +32,7 @@ public sealed class MatchComparePageView : GamePageView, IScreenHandler
         : base(name, showBackground: false)
     {
         _stadium = Add(new StadiumView("Stadium", GetFacilityLevel(report)));
-        _centerBgImg = Add(
-            new UIImage("CenterBg", GeneralSprite.FadedSquare)
-            {
-                PreserveAspect = false,
-                Color32 = (255, 255, 255, 180),
-            }
-        );
+        _centerBgImg = Add(new MatchPanelView("CenterBg"));
         _scoreboardView = Add(new ScoreboardView("Scoreboard", ScoreboardView.ScoreBoardState.VS));
         _titleView = Add(new DoubleLineLabel("Title", UIDefaults.HeaderFont, withBackground: true));
         _competitionImg = Add(new UIImage("CompetitionImg").PivotAtCenter());
@@ -130,10 +124,9 @@ public sealed class MatchComparePageView : GamePageView, IScreenHandler
         _scoreboardView.CenterAcross(Width, ((Height - _scoreboardView.Height) / 2) + ScoreboardRaise.ScaleHiDpi());
         _matchDate.Size = DateSize.ScaleHiDpi();
         _matchDate.CenterAcross(Width, _scoreboardView.Top + 13.ScaleHiDpi());
-        _centerBgImg.Size = PanelSize.ScaleHiDpi();
-        _centerBgImg.CenterAcross(Width, -10.ScaleHiDpi());
-        _teamCompareView.Size = _centerBgImg.Size - new Vector2(10, 35).ScaleHiDpi();
-        _teamCompareView.CenterAcross(Width, 10.ScaleHiDpi());
+        _centerBgImg.StandUnder(_scoreboardView);
+        var margin = ComparisonMargin.ScaleHiDpi();
+        _teamCompareView.SetFrame(_scoreboardView.Left, margin, _scoreboardView.Width, _scoreboardView.Bottom - margin);
     }
 
     private void LayoutTeams()

@@ -61,8 +61,8 @@ public sealed class PlayersUnlockedItemSlotPopup : Popup, IUIGridViewDataSource
         _descriptionLbl.CenterAcross(Width, TitleStrip.Bottom - gutter - _descriptionLbl.Height);
         _promptChbx.LocalPosition = new Vector2(gutter, gutter / 2);
 
-        var cellsWidth = (_players.Count * (_scrollView.CellSize.X + gutter)) - gutter;
-        _scrollView.Size = new Vector2(Math.Clamp(cellsWidth, 0, Width - gutter), GridHeight.ScaleHiDpi());
+        var cellsWidth = (_players.Count * (_scrollView.CellSize.X + gutter)) + _scrollView.Padding.Horizontal;
+        _scrollView.Size = new Vector2(Math.Min(cellsWidth, Width - gutter), GridHeight.ScaleHiDpi());
         _scrollView.CenterAcross(Width, (_promptChbx.Top + _descriptionLbl.Bottom - _scrollView.Height) / 2);
         _scrollView.PerformLayout();
     }

@@ -10,30 +10,23 @@ internal sealed class GoalScorerView : UIView
 
     private static readonly Vector2 ShakeStrength = new(1, 4);
 
-    private readonly FilmedEffectView _glow;
     private readonly PlayerView _playerView;
-    private bool _isShown;
+
+    /// <summary>Exists only while a scorer is up, since the effects camera runs as long as it does.</summary>
+    private FilmedEffectView? _glow;
 
     public GoalScorerView(string name)
         : base(name)
     {
-        _glow = Add(
-            new FilmedEffectView(
-                "RawImage",
-                parent => AnimationManager.Instance.AddFireworksGreenParticles(parent).SceneObject
-            )
-        );
         _playerView = Add(new PlayerView("Player") { Active = false });
     }
 
     public void Show(IPlayerSummary? scorer, RectTransform stadium)
     {
-        _isShown = true;
         Tween?.Complete();
         PrepareCard(scorer);
+        _glow ??= CreateGlow();
         _glow.CenterIn(Size + new Vector2(0, 2 * GlowRaise.ScaleHiDpi()));
-        _glow.ImageObj.SetAlpha(0);
-        _glow.Show(pauseOthers: false);
 
         var restingBottom = (Height - _playerView.Height) / 2;
         Tween = new Sequence()
@@ -45,19 +38,32 @@ internal sealed class GoalScorerView : UIView
 
     public void Hide()
     {
-        if (!_isShown)
+        if (_glow is not { } glow)
         {
             return;
         }
 
-        _isShown = false;
+        _glow = null;
         Tween?.Complete();
-        _glow.StopEmitting();
+        glow.StopEmitting();
         Tween = new Sequence()
             .Append(_playerView.GetCanvasGroup().TweenAlpha(0, 0.25f))
-            .Join(_glow.ImageObj.TweenAlpha(0, 0.4f))
-            .OnComplete(() => _playerView.Active = _glow.Active = false)
+            .Join(glow.ImageObj.TweenAlpha(0, 0.4f))
+            .OnComplete(() =>
+            {
+                _playerView.Active = false;
+                RemoveChild(glow);
+            })
             .Play();
+    }
+
+    private FilmedEffectView CreateGlow()
+    {
+        var glow = Add(new FilmedEffectView("RawImage", parent => AnimationManager.Instance.AddFireworksGreenParticles(parent).SceneObject));
+        glow.Transform.SiblingIndex = 0;
+        glow.ImageObj.SetAlpha(0);
+        glow.Show(pauseOthers: false);
+        return glow;
     }
 
     private void PrepareCard(IPlayerSummary? scorer)

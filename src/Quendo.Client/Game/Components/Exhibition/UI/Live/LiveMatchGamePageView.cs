@@ -4,8 +4,8 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 public sealed class LiveMatchGamePageView : BaseMatchGamePageView, IScreenHandler, IUpdateHandler, IDestroyHandler
 {
     private const float TickerHeight = 36;
-    private const float StatsBottomPadding = 25;
-    private const float TeamBottomPadding = 70;
+    private const float StatsBottomPadding = 31;
+    private const float TeamBottomPadding = 80;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(LiveMatchGamePageView));
 
@@ -39,6 +39,9 @@ public sealed class LiveMatchGamePageView : BaseMatchGamePageView, IScreenHandle
         _matchPlayerView = Add(new MatchEventsPlayerView("Player", report));
         BindReplay();
     }
+
+    /// <summary>The back key skips the match.</summary>
+    public override bool BackKeyEnabled => true;
 
     public UIView? PageForIndex(int index) => _tabs.PageForIndex(index);
 

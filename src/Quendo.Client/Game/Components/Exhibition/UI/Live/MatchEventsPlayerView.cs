@@ -98,7 +98,7 @@ public sealed partial class MatchEventsPlayerView : UIView, IDestroyHandler
         _homeCommentaryPnl.Size = _awayCommentaryPnl.Size = Size;
         PlaceAwayPanel(_awayShare);
         _commentaryLbl.Size = Size * new Vector2(0.7f, 0.8f);
-        _commentaryLbl.CenterAcross(Width, 0);
+        _commentaryLbl.CenterIn(Size);
         LayoutTimer();
         _speedBtn.SetFrame(Width - SpeedButtonWidth.ScaleHiDpi(), 0, SpeedButtonWidth.ScaleHiDpi(), Height);
         base.Layout();

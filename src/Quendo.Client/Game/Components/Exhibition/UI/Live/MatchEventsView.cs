@@ -88,9 +88,12 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
         _timelineBackgroundImg.Size = new Vector2(TimelineWidth.ScaleHiDpi(), _scoreboardView.Bottom);
         _timelineBackgroundImg.CenterAcross(Width, 0);
 
-        var bottom = TimelineBottom.ScaleHiDpi();
+        // Whole rows only, so that no sliver of an earlier one shows under the scoreboard.
+        var step = (RowHeight + RowGap).ScaleHiDpi();
+        var rows = MathF.Floor((_scoreboardView.Bottom - TimelineBottom.ScaleHiDpi()) / step);
+        var height = (rows * step) - RowGap.ScaleHiDpi();
         _scrollView.CellSize = new Vector2(_scoreboardView.Width, RowHeight.ScaleHiDpi());
-        _scrollView.SetFrame(_scoreboardView.Left, bottom, _scoreboardView.Width, _scoreboardView.Bottom - bottom);
+        _scrollView.SetFrame(_scoreboardView.Left, _scoreboardView.Bottom - height, _scoreboardView.Width, height);
         base.Layout();
     }
 

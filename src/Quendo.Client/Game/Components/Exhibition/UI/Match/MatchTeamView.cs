@@ -15,6 +15,7 @@ public sealed class MatchTeamView : UIView
         : base(name)
     {
         _clubName = Add(new MatchLabel("ClubTitle", UIDefaults.TEXT_SIZE) { BestFit = true, RichText = false });
+        _clubName.SetOutline(Colors.BlackColor, strongOutline: true);
         _teamInfoView = Add(new MatchTeamInfoView("TeamInfo"));
         Emblem = Add(new MatchEmblemView($"{name}Emblem"));
     }

@@ -7,9 +7,6 @@ public sealed class StadiumView : UIView
     private const float HighSmokeBottom = 125;
     private const float ShineDrop = 15;
 
-    /// <summary>Effects are authored at two pixels to the design unit.</summary>
-    private static float EffectScale => HiDpiUtils.HighDpiScale * 0.5f;
-
     private readonly ParticleSystem _matchSmoke;
     private readonly ParticleSystem[] _shines;
 
@@ -22,6 +19,9 @@ public sealed class StadiumView : UIView
     }
 
     public UIImageMirror Picture { get; }
+
+    /// <summary>Effects are authored at two pixels to the design unit.</summary>
+    private static float EffectScale => HiDpiUtils.HighDpiScale * 0.5f;
 
     /// <summary>Changes the picture; the effects stay.</summary>
     public void Update(int facilityLevel) => Picture.Update(UIHelper.GetMatchBgByFacilityLevel(facilityLevel));

@@ -17,7 +17,7 @@ public sealed class AdAgencyTabView : UIImage
     {
         PreserveAspect = false;
         _noSponsorLbl = CreateInvitation("NoSponsor", "MATCH_AD_AGENCY_NONE_STR", UIDefaults.TEXT_SIZE_SMALLER);
-        _noSponsorLbl.Color = Colors.RedColor;
+        _noSponsorLbl.Color = Colors.RedTextColor;
         _signAgencyLbl = CreateInvitation("SignAgency", "MATCH_AD_AGENCY_GET_STR", UIDefaults.TEXT_SIZE_TINY);
         _agencyBackgroundImg = Add(new UIImage("AdBackgroundImg"));
         _agencyImg = Add(new UIImage("AdIcon", GeneralSprite.NoSponsor));

@@ -6,12 +6,14 @@ public sealed class MatchEventItemView : UIView
     private const float IconSize = 15;
     private const float IconGap = 4;
 
+    private readonly UIImage _backgroundImg;
     private readonly UIImage _iconImg;
     private readonly UILabel _eventLbl;
 
     public MatchEventItemView(string name)
         : base(name)
     {
+        _backgroundImg = Add(new UIImage("Background", Assets.SmearFlat) { Color = Color.Black.WithAlpha(0.75f), PreserveAspect = false });
         _iconImg = Add(new UIImage("Icon").PivotAtCenter());
         _eventLbl = Add(
             new MatchLabel("Text", UIDefaults.TEXT_SIZE_SMALLER)
@@ -49,8 +51,9 @@ public sealed class MatchEventItemView : UIView
     {
         var side = IconSize.ScaleHiDpi();
         var textLeft = side + IconGap.ScaleHiDpi();
+        _backgroundImg.SetFrame(side / 2, 0, Width - (side / 2), side);
         _iconImg.SetFrame(0, 0, side, side);
-        _eventLbl.SetFrame(textLeft, 0, Width - textLeft, side);
+        _eventLbl.SetFrame(textLeft, 0, Width - textLeft - IconGap.ScaleHiDpi(), side);
         base.Layout();
     }
 }

@@ -4,7 +4,7 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 public sealed class MatchEventsScrollView : UIGridView, IUIGridViewDataSource
 {
     private const float LineHeight = 15;
-    private const float LineGap = 4;
+    private const float LineGap = 2;
 
     private IReadOnlyList<MatchEvent> _events = [];
 

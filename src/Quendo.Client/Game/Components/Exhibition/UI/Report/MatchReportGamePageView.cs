@@ -37,7 +37,9 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     {
         _isPastMatch = isPastMatch;
         AllowAlerts = isPastMatch;
-        DashboardNavigationEnabled = !report.ChestCollected;
+        
+        // The user waits here for his chest to open. A past match's chest was opened long ago.
+        DashboardNavigationEnabled = isPastMatch || !report.ChestCollected;
 
         _confettiPS = CreateConfetti();
         _replayBtn = CreateReplayButton();

@@ -7,7 +7,7 @@ public sealed partial class MatchSummaryView : UIView
     private const int EventListRunDelayMs = 200;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(MatchSummaryView));
-    private static readonly Vector2 EventListSize = new(110, 53);
+    private static readonly Vector2 EventListSize = new(105, 49);
     private static readonly Vector2 ForfeitSize = new(130, 35);
     private static readonly Vector2 AdAgencyTabSize = new(60, 70);
 
@@ -83,7 +83,7 @@ public sealed partial class MatchSummaryView : UIView
         LayoutCounters();
 
         _forfeitTab.Size = ForfeitSize.ScaleHiDpi();
-        _forfeitTab.LocalPosition = new Vector2(_scoreboardView.Right, _awayEventList.Bottom) - _forfeitTab.Size;
+        _forfeitTab.CenterAcross(Width, _scoreboardView.Bottom - _forfeitTab.Height);
         _adAgencyTab.Size = AdAgencyTabSize.ScaleHiDpi();
         _adAgencyTab.LocalPosition = new Vector2(
             _scoreboardView.Left - _adAgencyTab.Width + 4.ScaleHiDpi(),
@@ -129,7 +129,7 @@ public sealed partial class MatchSummaryView : UIView
     private void LayoutEventLists()
     {
         var (size, inset) = (EventListSize.ScaleHiDpi(), EventListInset.ScaleHiDpi());
-        var bottom = _scoreboardView.Bottom - size.Y + inset;
+        var bottom = _scoreboardView.Bottom - size.Y;
         _homeEventList.SetFrame(_scoreboardView.Left + inset, bottom, size.X, size.Y);
         _awayEventList.SetFrame(_scoreboardView.Right - inset - size.X, bottom, size.X, size.Y);
     }

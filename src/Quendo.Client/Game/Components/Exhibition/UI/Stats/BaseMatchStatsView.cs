@@ -6,17 +6,15 @@ public abstract class BaseMatchStatsView : UIView
     private const float CrestWidth = 90;
     private const float TeamGap = 20;
     private const float TeamRaise = 50;
-    private const float PanelOverhang = 10;
     private const float EmblemPauseSeconds = 0.2f;
     private const float EmblemSlideSeconds = 0.3f;
     private const int KeepColor = -1;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(BaseMatchStatsView));
     private static readonly Vector2 ScoreboardSize = new(175, 65);
-    private static readonly Vector2 PanelSize = new(205, 170);
 
     private readonly bool _allowNavigation;
-    private readonly UIImage _centerBgImg;
+    private readonly MatchPanelView _centerBgImg;
     private readonly MatchTeamView _home;
     private readonly MatchTeamView _away;
     private IMatchReport? _report;
@@ -26,13 +24,7 @@ public abstract class BaseMatchStatsView : UIView
         : base(name)
     {
         _allowNavigation = allowNavigation;
-        _centerBgImg = Add(
-            new UIImage("CenterBg", GeneralSprite.FadedSquare)
-            {
-                PreserveAspect = false,
-                Color32 = (255, 255, 255, 180),
-            }
-        );
+        _centerBgImg = Add(new MatchPanelView("CenterBg"));
         Scoreboard = Add(new ScoreboardView("Scoreboard", ScoreboardView.ScoreBoardState.SCORE));
         _home = Add(new MatchTeamView("Home"));
         _away = Add(new MatchTeamView("Away"));
@@ -100,8 +92,7 @@ public abstract class BaseMatchStatsView : UIView
     {
         Scoreboard.Size = ScoreboardSize.ScaleHiDpi();
         Scoreboard.CenterAcross(Width, Height - Scoreboard.Height);
-        _centerBgImg.Size = PanelSize.ScaleHiDpi();
-        _centerBgImg.CenterAcross(Width, -PanelOverhang.ScaleHiDpi());
+        _centerBgImg.StandUnder(Scoreboard);
         LayoutTeams();
         LayoutPanel();
         base.Layout();

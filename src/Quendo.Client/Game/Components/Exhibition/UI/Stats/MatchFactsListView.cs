@@ -38,7 +38,7 @@ public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridV
     public UIView CellForIndex(UIGridView grid, int index)
     {
         var cell = grid.DequeueReusableCell<BulletPointView>() ?? CreateCell($"Fact{index}");
-        cell.IconColor = _facts[index].Positive ? Colors.GreenColor : Colors.RedColor;
+        cell.IconColor = _facts[index].Positive ? Colors.GreenColor : Colors.RedTextColor;
         cell.Text = _facts[index].Text;
         return cell;
     }

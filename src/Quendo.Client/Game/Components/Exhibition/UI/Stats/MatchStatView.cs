@@ -3,7 +3,7 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 /// <summary>One statistic: its title between the two sides' values, above a comparison bar.</summary>
 public class MatchStatView : UIView
 {
-    private const float LabelHeight = 15;
+    private const float LabelHeight = 14;
     private const float ValueInset = 4;
 
     private readonly UILabel _titleLbl;

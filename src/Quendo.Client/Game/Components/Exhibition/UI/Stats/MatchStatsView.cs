@@ -3,7 +3,7 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 /// <summary>The statistics tab of the match pages.</summary>
 public sealed class MatchStatsView : BaseMatchStatsView, IMatchAnimatingView
 {
-    private const float FirstRowRaise = 5;
+    private const float FirstRowRaise = 2;
     private const float RowFadeSeconds = 0.25f;
 
     private readonly OrderedDictionary<MatchStatType, MatchStatView> _statViews = [];

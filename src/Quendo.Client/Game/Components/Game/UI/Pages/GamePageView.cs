@@ -26,8 +26,10 @@ public class GamePageView : UIView
         );
     }
 
-    /// <summary>Whether the player may leave by the top bar's button or the back key.</summary>
+    /// <summary>Whether the player may leave by the top bar's button.</summary>
     public bool DashboardNavigationEnabled { get; set; } = true;
+
+    public virtual bool BackKeyEnabled => DashboardNavigationEnabled;
 
     /// <summary>Whether postponed alerts may show while this is the top page.</summary>
     public bool AllowAlerts { get; set; } = true;

@@ -1,0 +1,106 @@
+using Quendo.QRV.Components.Analytics;
+using Quendo.QRV.Components.Exhibition.UI;
+
+namespace Quendo.Client.Tests.Matches;
+
+public sealed class MatchPagesTests : MatchTest
+{
+    private const string WonChest = "'haschst':true,'chst':{'nxtchst':1,'pnts':0,'totpnts':9,'bstpnts':0},";
+
+    [Fact]
+    public void The_back_key_leaves_a_live_match_in_the_middle_of_a_goal()
+    {
+        var state = GameRandom.State;
+        var live = Open(new LiveMatchGamePageView("Live", Report(events: ("me", 1, MatchEventType.GOAL))));
+        RunUntil(() => Inside<LiveMatchEventCellView>(live).Any());
+
+        PressBack();
+        Run(5);
+
+        Assert.True(live.IsDisposed);
+        Assert.Equal(state, GameRandom.State);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, false)]
+    [InlineData(3, false, false)]
+    [InlineData(0, false, false)]
+    public void Skipping_offers_to_always_skip_above_a_level_until_it_is_answered(int level, bool answered, bool offered)
+    {
+        TycoonHelper.MyData.ABTestData = new ObjectsParser().ParseABTestData(
+            JsonObject.Deserialize($$"""{"skpmtchpop":{{level}}}""")!
+        );
+        if (answered)
+        {
+            PlayerPrefsUtil.SetMatchAutoSkip("me", false);
+        }
+
+        var alerts = Capture<ReceivedAlertsEventArgs>();
+        var live = Open(new LiveMatchGamePageView("Live", Report()));
+
+        Host.Click(Inside<UIStretchableButton>(live).Single().SceneObject);
+
+        Assert.Equal(offered, alerts.Any(e => e.Alerts[0].Type == AlertType.MATCH_SKIP));
+    }
+
+    [Fact]
+    public void A_fresh_report_holds_the_user_and_the_alerts_until_its_chest_is_collected()
+    {
+        var report = Report(report: WonChest);
+        var page = Open(new MatchReportGamePageView("Report", report, 20, isPastMatch: false));
+        Assert.False(page.AllowAlerts || page.DashboardNavigationEnabled);
+
+        page.ChestCollected(2000);
+        Run(2.5);
+
+        Assert.True(page.AllowAlerts && page.DashboardNavigationEnabled);
+        Assert.False(report.ChestCollected);
+    }
+
+    [Fact]
+    public void A_past_report_does_not_wait_for_the_chest_that_it_won()
+    {
+        var page = Open(new MatchReportGamePageView("Report", Report(report: WonChest), 0, isPastMatch: true));
+
+        PressBack();
+
+        Assert.True(page.IsDisposed);
+    }
+
+    [Fact]
+    public void A_closed_report_resumes_the_updates_reports_its_tabs_and_stops_its_timers()
+    {
+        var logged = Capture<SplunkAnalyticLogEventArgs>();
+        var report = Report(report: WonChest);
+        var page = Open(new MatchReportGamePageView("Report", report, 20, isPastMatch: false));
+        Host.Click(Inside<UIView>(page).Single(view => view.Name == "Page3").SceneObject);
+        Assert.IsType<MatchPlayersStatsView>(page.PageForIndex(3));
+        Context.TycoonData.UpdateOnChanges = false;
+
+        page.ChestCollected(2000);
+        page.ClosePage();
+        Run(3);
+
+        Assert.True(Context.TycoonData.UpdateOnChanges);
+        Assert.True(report.ChestCollected);
+        var tabs = Assert.Single(logged, e => e.Action == SplunkAnalyticAction.rep_end).Arguments!;
+        Assert.Equal(("f", "f", "t"), (tabs["stat"], tabs["tm"], tabs["ply"]));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_summary_lists_an_own_goal_for_the_other_side_and_survives_an_unknown_sponsor()
+    {
+        var report = Report(
+            report: "'adagncy':{'id':999,'val':1,'tval':5},",
+            events: [("me", 34, MatchEventType.OWN_GOAL), ("me", 50, MatchEventType.ASSIST)]
+        );
+
+        var page = Open(new MatchReportGamePageView("Report", report, 0, isPastMatch: true));
+
+        Assert.Equal([0, 1], Inside<MatchEventsScrollView>(page).Select(list => list.NumberOfItems()));
+        Assert.Empty(Errors);
+    }
+}

@@ -1,0 +1,59 @@
+using Quendo.QRV.Components.Exhibition.UI;
+
+namespace Quendo.Client.Tests.Matches;
+
+public sealed class MatchWidgetsTests : MatchTest
+{
+    [Theory]
+    [InlineData("'hmadv':0.75,'awadv':0.25,", MatchLocation.HOME, 0.75f, 0.75f)]
+    [InlineData("'hmadv':0.8,'awadv':0.3,", MatchLocation.NEUTRAL, 0.8f, 0.7f)]
+    [InlineData("'hmadv':0.2,'awadv':0.9,", MatchLocation.AWAY, 0.2f, 0.1f)]
+    [InlineData("'hmadv':0.9,'awadv':0,", MatchLocation.NEUTRAL, 0.5f, 0.5f)]
+    [InlineData("", MatchLocation.NEUTRAL, 0.5f, 0.5f)]
+    public void The_comparison_takes_the_given_advantages_only_as_a_pair(
+        string advantages,
+        MatchLocation favourite,
+        float upperBar,
+        float lowerBar
+    )
+    {
+        var report = Report(advantages);
+        var view = new TeamCompareView("Compare", includeFacts: true);
+
+        view.Update(MatchTeam.Home(report).Data, MatchTeam.Away(report).Data, report, animate: false);
+
+        Assert.Equal(favourite, view.FavouriteTeam);
+        Assert.Equal([upperBar, lowerBar], Inside<ComparisonProgressBar>(view).Select(bar => MathF.Round(bar.Progress, 2)));
+    }
+
+    [Theory]
+    [InlineData(-1, 0.1f)]
+    [InlineData(0.55f, 0.54f)]
+    [InlineData(2, 0.9f)]
+    public void A_bar_that_is_resized_while_it_slides_ends_at_its_split(float progress, float split)
+    {
+        var bar = new ComparisonProgressBar("Bar") { Size = new Vector2(50, 30), SidePadding = 0 };
+
+        bar.UpdateProgress(progress, animated: true);
+        Step();
+        bar.Size = new Vector2(200, 30);
+        bar.PerformLayout();
+        Settle();
+
+        Assert.Equal(200 * split, bar.Children[1].Left, tolerance: 0.01f);
+        Assert.Equal((200 * split) - bar.Gap, bar.Children[0].Right, tolerance: 0.01f);
+    }
+
+    [Theory]
+    [InlineData("F00 FFF", "00F FFF", "F00 00F")]
+    [InlineData("F00 FFF", "F00 0F0", "F00 0F0")]
+    [InlineData("F00 FFF", "F00 F00", "FFF F00")]
+    [InlineData("F00 F00", "F00 F00", "F00 0FF")]
+    public void The_ticker_gives_the_sides_different_colours(string home, string away, string expected)
+    {
+        Assert.Equal(Pair(expected), MatchEventsPlayerView.GetCommentaryColors(Emblem(home), Emblem(away)));
+
+        static (Color, Color) Pair(string colors) => (Color.FromHex(colors[..3]), Color.FromHex(colors[4..]));
+        static ClubEmblem Emblem(string colors) => new() { Color1 = Pair(colors).Item1, Color2 = Pair(colors).Item2 };
+    }
+}

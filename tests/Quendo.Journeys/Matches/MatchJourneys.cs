@@ -1,0 +1,88 @@
+using Quendo.QRV.Components.Exhibition.UI;
+
+namespace Quendo.Journeys;
+
+public static class MatchJourneys
+{
+    [Journey]
+    public static void AMatchIsWatchedToTheEnd(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var report = StagedMatch.Play(game);
+        StagedMatch.Watch(report);
+        game.WaitFor("0 - 0");
+        game.TapNamed("Speed");
+
+        var liveScore = game.WatchMatch();
+
+        game.WaitFor<MatchReportGamePageView>();
+        Assert.Equal($"{report.HomeScore} - {report.AwayScore}", liveScore);
+        Assert.Equal(liveScore, game.Score);
+        Assert.Equal(MatchPlayerSpeed.Fast, PlayerPrefsUtil.MatchSpeed(TycoonHelper.MyTycoon.Id));
+        game.Screenshot("match-report-newcomer", settleSeconds: 3);
+    }
+
+    [Journey]
+    public static void AMatchIsSkippedAndItsReportIsRead(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var report = new StagedMatch(game).ToReport();
+        StagedMatch.Watch(report);
+        game.Tap("Skip");
+        game.WaitUntilGone<LiveMatchGamePageView>();
+        Assert.Equal("3 - 2", game.Score);
+        game.Screenshot("match-report-summary", settleSeconds: 3);
+
+        game.Drag(new Vector2(1100, 400), new Vector2(300, 400));
+        game.Screenshot("match-report-statistics");
+        Assert.True(game.Shows($"{report.HomeMatchStats[MatchStatType.Possession]}%"));
+
+        game.OpenMatchTab(2);
+        game.Screenshot("match-report-teams");
+        game.TapNamed("LeftSide");
+        game.WaitFor<TeamAttributesInfoPopup>();
+        game.Screenshot("match-report-attributes");
+        game.Back();
+
+        game.OpenMatchTab(3);
+        game.WaitFor(TycoonStringsHelper.FormatPlayerShortFullName(report.HomePlayers[0]));
+        game.Screenshot("match-report-players", settleSeconds: 2);
+        game.TapNamed("Switch");
+        game.WaitFor(TycoonStringsHelper.FormatPlayerShortFullName(report.AwayPlayers[0]));
+        game.Screenshot("match-report-opponents", settleSeconds: 2);
+
+        game.Back();
+        game.WaitUntilGone<MatchReportGamePageView>();
+    }
+
+    [Journey]
+    public static void AnEventfulMatchIsFollowedOnEveryTab(GameDriver game)
+    {
+        game.StartWithRichClub();
+        StagedMatch.Watch(new StagedMatch(game).ToReport());
+
+        game.WaitFor("Top corner!");
+        Assert.Equal("0 - 0", game.Score);
+        game.Screenshot("match-live-chance", settleSeconds: 0.2);
+        game.WaitUntil(() => game.Score == "GOAL");
+        game.Screenshot("match-live-goal", settleSeconds: 0.7);
+
+        game.WaitUntil(() => game.Shows("Low and hard"), 60);
+        game.WaitUntil(() => game.Score == "GOAL");
+        game.Screenshot("match-live-away-goal", settleSeconds: 0.85);
+
+        game.WaitUntil(() => game.Shows("half time"), 60);
+        Assert.Equal("1 - 2", game.Score);
+        game.Screenshot("match-live-half-time", settleSeconds: 0.2);
+        game.OpenMatchTab(1);
+        game.Screenshot("match-live-statistics");
+        game.OpenMatchTab(2);
+        game.Screenshot("match-live-teams");
+        game.OpenMatchTab(0);
+
+        game.WaitUntil(() => game.Shows("In off the post"), 60);
+        game.WaitUntil(() => game.Score == "2 - 2");
+        game.Screenshot("match-live-timeline", settleSeconds: 0.3);
+        Assert.Equal("3 - 2", game.WatchMatch());
+    }
+}
