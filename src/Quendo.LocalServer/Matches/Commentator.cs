@@ -13,7 +13,14 @@ internal sealed class Commentator(Dice dice)
 
     /// <summary>The incident in words. A goal is already in its side's score, but not yet among the player's events.</summary>
     /// <param name="mate">Who gave the assist, or went off for the player.</param>
-    public MatchEvent Describe(Incident type, int minute, Appearance player, Appearance? mate, MatchSide side, MatchSide other)
+    public MatchEvent Describe(
+        Incident type,
+        int minute,
+        Appearance player,
+        Appearance? mate,
+        MatchSide side,
+        MatchSide other
+    )
     {
         string[] topics = type switch
         {

@@ -27,7 +27,11 @@ public sealed class MatchPagesTests : MatchTest
     [InlineData(2, true, false)]
     [InlineData(3, false, false)]
     [InlineData(0, false, false)]
-    public void Skipping_offers_to_always_skip_above_a_level_until_it_is_answered(int level, bool answered, bool offered)
+    public void Skipping_offers_to_always_skip_above_a_level_until_it_is_answered(
+        int level,
+        bool answered,
+        bool offered
+    )
     {
         TycoonHelper.MyData.ABTestData = new ObjectsParser().ParseABTestData(
             JsonObject.Deserialize($$"""{"skpmtchpop":{{level}}}""")!

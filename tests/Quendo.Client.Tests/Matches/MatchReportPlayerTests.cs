@@ -30,7 +30,13 @@ public sealed class MatchReportPlayerTests : MatchTest
         using var player = new MatchReportPlayer(
             Report(
                 Figures,
-                events: [("me", 9, YELLOW_CARD), ("rival", 20, YELLOW_CARD), ("rival", 30, RED_CARD), ("me", 60, OWN_GOAL)]
+                events:
+                [
+                    ("me", 9, YELLOW_CARD),
+                    ("rival", 20, YELLOW_CARD),
+                    ("rival", 30, RED_CARD),
+                    ("me", 60, OWN_GOAL),
+                ]
             )
         );
 
@@ -38,9 +44,15 @@ public sealed class MatchReportPlayerTests : MatchTest
 
         var (home, away) = (player.HomeMatchStats, player.AwayMatchStats);
         Assert.Equal((0, 1), (player.HomeScore, player.AwayScore));
-        Assert.Equal((1, 0, 1, 1), (player.HomeYellowCards, player.HomeRedCards, player.AwayYellowCards, player.AwayRedCards));
+        Assert.Equal(
+            (1, 0, 1, 1),
+            (player.HomeYellowCards, player.HomeRedCards, player.AwayYellowCards, player.AwayRedCards)
+        );
         Assert.Equal((7, 2), (home[MatchStatType.Fouls], away[MatchStatType.Fouls]));
-        Assert.Equal((12, 2, 2), (home[MatchStatType.TackleCompletion], home[MatchStatType.Corners], away[MatchStatType.Shots]));
+        Assert.Equal(
+            (12, 2, 2),
+            (home[MatchStatType.TackleCompletion], home[MatchStatType.Corners], away[MatchStatType.Shots])
+        );
         Assert.Equal((100, 0), (home[MatchStatType.PassCompletion], away[MatchStatType.PassCompletion]));
         Assert.InRange(home[MatchStatType.Possession], 64, 76);
         Assert.Equal(100, home[MatchStatType.Possession] + away[MatchStatType.Possession]);
@@ -86,7 +98,9 @@ public sealed class MatchReportPlayerTests : MatchTest
         Assert.Equal((300, 1800), (next.MinuteDuration, next.CommentaryDuration));
     }
 
-    private static (List<int> Minutes, List<(int Minute, MatchEventType Type)> Events) PlayThrough(MatchReportPlayer player)
+    private static (List<int> Minutes, List<(int Minute, MatchEventType Type)> Events) PlayThrough(
+        MatchReportPlayer player
+    )
     {
         List<int> minutes = [];
         List<(int, MatchEventType)> events = [];

@@ -17,9 +17,9 @@ public abstract class MatchTest : GameScreenTest
         var players = events.Select(
             (e, i) =>
                 $$"""
-                {'id':'p{{i}}','tyid':'{{e.Side}}','pos':1,'rtng':6,
-                 'mtcevnt':{'evnt':[{'evnttp':{{e.Type:D}},'evnttm':{{e.Minute}},'plinf':'Line {{i}}'}] } }
-                """
+                    {'id':'p{{i}}','tyid':'{{e.Side}}','pos':1,'rtng':6,
+                     'mtcevnt':{'evnt':[{'evnttp':{{e.Type:D}},'evnttm':{{e.Minute}},'plinf':'Line {{i}}'}] } }
+                    """
         );
         var json = $$"""
             { {{report}} 'mtc':{ {{match}} 'mtctp':1,'len':90},'plsumlst':{'plsum':[{{string.Join(',', players)}}]},

@@ -23,7 +23,10 @@ public sealed class MatchWidgetsTests : MatchTest
         view.Update(MatchTeam.Home(report).Data, MatchTeam.Away(report).Data, report, animate: false);
 
         Assert.Equal(favourite, view.FavouriteTeam);
-        Assert.Equal([upperBar, lowerBar], Inside<ComparisonProgressBar>(view).Select(bar => MathF.Round(bar.Progress, 2)));
+        Assert.Equal(
+            [upperBar, lowerBar],
+            Inside<ComparisonProgressBar>(view).Select(bar => MathF.Round(bar.Progress, 2))
+        );
     }
 
     [Theory]

@@ -18,7 +18,9 @@ public sealed partial class GameDriver
     public string WatchMatch()
     {
         var live = WaitFor<LiveMatchGamePageView>();
-        var board = live.SceneObject.GetComponentsInChildren<TextGraphic>().First(text => text.SceneObject.Name == "HomeScore");
+        var board = live
+            .SceneObject.GetComponentsInChildren<TextGraphic>()
+            .First(text => text.SceneObject.Name == "HomeScore");
         var score = board.Text;
         WaitUntil(
             () =>

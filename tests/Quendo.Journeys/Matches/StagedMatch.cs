@@ -76,8 +76,22 @@ internal sealed class StagedMatch
     public MatchReport ToReport() =>
         new ObjectsParser().ParseMatchReport(Common.JsonObject.Deserialize(_report.ToJsonString())!)!;
 
-    private static void Note(JsonNode player, int minute, MatchEventType type, string lines = "", string verdict = "") =>
+    private static void Note(
+        JsonNode player,
+        int minute,
+        MatchEventType type,
+        string lines = "",
+        string verdict = ""
+    ) =>
         player["mtcevnt"]!["evnt"]!
             .AsArray()
-            .Add(new JsonObject { ["evnttp"] = (int)type, ["evnttm"] = minute, ["plinf"] = lines, ["evntxinf"] = verdict });
+            .Add(
+                new JsonObject
+                {
+                    ["evnttp"] = (int)type,
+                    ["evnttm"] = minute,
+                    ["plinf"] = lines,
+                    ["evntxinf"] = verdict,
+                }
+            );
 }

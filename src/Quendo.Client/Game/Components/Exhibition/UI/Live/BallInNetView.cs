@@ -15,7 +15,7 @@ internal sealed class BallInNetView : UIView
 
     private static readonly Vector2 SwooshSize = new(55, 19);
     private static readonly Vector2 BallSize = new(25, 24);
-    private static readonly Vector2 NetSize = new(32, 56);
+    private static readonly Vector2 NetSize = new(32, 32);
 
     private readonly UIImage _animBackgroundImg;
     private readonly UIView _pieces;

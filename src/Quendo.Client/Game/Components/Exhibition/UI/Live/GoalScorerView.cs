@@ -59,7 +59,12 @@ internal sealed class GoalScorerView : UIView
 
     private FilmedEffectView CreateGlow()
     {
-        var glow = Add(new FilmedEffectView("RawImage", parent => AnimationManager.Instance.AddFireworksGreenParticles(parent).SceneObject));
+        var glow = Add(
+            new FilmedEffectView(
+                "RawImage",
+                parent => AnimationManager.Instance.AddFireworksGreenParticles(parent).SceneObject
+            )
+        );
         glow.Transform.SiblingIndex = 0;
         glow.ImageObj.SetAlpha(0);
         glow.Show(pauseOthers: false);

@@ -16,6 +16,11 @@ public sealed class MatchPanelView : UIImage
     public void StandUnder(ScoreboardView scoreboard)
     {
         var margin = Margin.ScaleHiDpi();
-        SetFrame(scoreboard.Left - margin, -margin, scoreboard.Width + (2 * margin), scoreboard.CenterInParent().Y + margin);
+        SetFrame(
+            scoreboard.Left - margin,
+            -margin,
+            scoreboard.Width + (2 * margin),
+            scoreboard.CenterInParent().Y + margin
+        );
     }
 }

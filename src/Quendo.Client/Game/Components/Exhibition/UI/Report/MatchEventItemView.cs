@@ -13,7 +13,9 @@ public sealed class MatchEventItemView : UIView
     public MatchEventItemView(string name)
         : base(name)
     {
-        _backgroundImg = Add(new UIImage("Background", Assets.SmearFlat) { Color = Color.Black.WithAlpha(0.75f), PreserveAspect = false });
+        _backgroundImg = Add(
+            new UIImage("Background", Assets.SmearFlat) { Color = Color.Black.WithAlpha(0.75f), PreserveAspect = false }
+        );
         _iconImg = Add(new UIImage("Icon").PivotAtCenter());
         _eventLbl = Add(
             new MatchLabel("Text", UIDefaults.TEXT_SIZE_SMALLER)

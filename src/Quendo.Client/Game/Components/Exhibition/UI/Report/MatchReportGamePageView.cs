@@ -37,7 +37,7 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     {
         _isPastMatch = isPastMatch;
         AllowAlerts = isPastMatch;
-        
+
         // The user waits here for his chest to open. A past match's chest was opened long ago.
         DashboardNavigationEnabled = isPastMatch || !report.ChestCollected;
 
