@@ -13,16 +13,17 @@ public sealed class FirstRoadTests : IDisposable
     public void ANewGuestFoundsAClubAndBuildsInTheCity()
     {
         using var display = new VirtualDisplay();
-        using (var game = new GameWindow(display, _folder))
+        using (var game = new WindowPlayer(display, _folder))
         {
             game.Window.WaitForWindow();
             FoundClub(game);
+            FollowTheGuide(game);
             LookAround(game);
             Assert.Empty(game.Faults);
         }
     }
 
-    private static void FoundClub(GameWindow game)
+    private static void FoundClub(WindowPlayer game)
     {
         game.Click("Play now", leadsTo: "Skip");
         game.Click("Skip", leadsTo: "Confirm");
@@ -32,7 +33,7 @@ public sealed class FirstRoadTests : IDisposable
         Enter("PlayerNameTbx", "Alex Varga");
         Enter("ClubNameTbx", "Harbour Kings");
         game.Screenshot("road-names");
-        game.Click("Accept", leadsTo: Stadium);
+        game.Click("Accept", leadsTo: WatchedGame.Finger);
 
         void Enter(string input, string text)
         {
@@ -44,20 +45,28 @@ public sealed class FirstRoadTests : IDisposable
         }
     }
 
-    private static void LookAround(GameWindow game)
+    private static void FollowTheGuide(WindowPlayer game)
     {
-        var start = game.WaitFor(Stadium);
-        game.Screenshot("road-city");
+        game.Screenshot("road-greeting");
+        game.Click(WatchedGame.Finger, leadsTo: "Accept");
+        game.ClickAway("Accept");
+        game.Click("CloseBtn", leadsTo: WatchedGame.Finger);
+        game.Click(WatchedGame.Finger, leadsTo: Stadium);
+    }
 
-        game.Window.Drag(start.X, start.Y, start.X - 150, start.Y + 50);
-        var dragged = game.WaitFor(Stadium, stadium => stadium.X < start.X - 100 && stadium.Y > start.Y + 25);
-
-        game.Window.Wheel(dragged.X, dragged.Y, notches: 5);
-        game.WaitFor(Stadium, stadium => stadium.Width > 1.4 * start.Width);
-        game.Screenshot("road-near");
-
-        game.Window.Wheel(dragged.X, dragged.Y, notches: -12);
-        game.WaitFor(Stadium, stadium => stadium.Width < 0.8 * start.Width);
+    private static void LookAround(WindowPlayer game)
+    {
+        // The guide has left the city zoomed in.
+        var near = game.WaitFor(Stadium);
+        game.Window.Wheel(near.X, near.Y, notches: -12);
+        var far = game.WaitFor(Stadium, stadium => stadium.Width < 0.6 * near.Width);
         game.Screenshot("road-far");
+
+        game.Window.Drag(far.X, far.Y, far.X - 150, far.Y + 50);
+        var dragged = game.WaitFor(Stadium, stadium => stadium.X < far.X - 100 && stadium.Y > far.Y + 25);
+
+        game.Window.Wheel(dragged.X, dragged.Y, notches: 4);
+        game.WaitFor(Stadium, stadium => stadium.Width > 1.3 * far.Width);
+        game.Screenshot("road-city");
     }
 }

@@ -4,6 +4,8 @@ using Quendo.Engine;
 using Quendo.Engine.Drawing;
 using Quendo.Engine.Typography;
 using Quendo.Engine.UI;
+using Quendo.QRV.Components.Alerts.UI;
+using Quendo.QRV.UI;
 
 namespace Quendo.Desktop.Tests;
 
@@ -18,6 +20,9 @@ internal static class WatchedGame
 {
     public const string SightsPrefix = "sights ";
     public const string FaultPrefix = "fault ";
+
+    /// <summary>The label of the spot that a guided hint points at.</summary>
+    public const string Finger = "the finger";
 
     private const float SolidAlpha = 0.5f;
 
@@ -50,7 +55,7 @@ internal static class WatchedGame
             {
                 GameLoop.Current.Post(() =>
                 {
-                    Console.WriteLine(SightsPrefix + JsonSerializer.Serialize(Look()));
+                    Console.WriteLine(SightsPrefix + JsonSerializer.Serialize(Controls().Concat(Fingers())));
                     looked.Release();
                 });
                 await looked.WaitAsync();
@@ -58,7 +63,13 @@ internal static class WatchedGame
         }
     }
 
-    private static IEnumerable<Sight> Look() =>
+    private static IEnumerable<Sight> Fingers() =>
+        from shown in Scene.AllObjects()
+        where shown.Owner is PointerImageView { ActiveInHierarchy: true, Alpha: >= 1 } && !UIHelper.IsBlockingClicks()
+        let tip = shown.Transform.WorldPosition
+        select new Sight(Finger, (int)tip.X, (int)(Screen.Height - tip.Y), Width: 0);
+
+    private static IEnumerable<Sight> Controls() =>
         from shown in Scene.AllObjects()
         where shown.ActiveInHierarchy
         let label = LabelOf(shown)

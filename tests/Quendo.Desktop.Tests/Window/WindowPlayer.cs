@@ -3,12 +3,12 @@ using System.Text.Json;
 namespace Quendo.Desktop.Tests;
 
 /// <summary>The whole game in its window, played with a real mouse and keyboard by what <see cref="WatchedGame"/> sees.</summary>
-public sealed class GameWindow : IDisposable
+public sealed class WindowPlayer : IDisposable
 {
     /// <summary>The looks after which a click that changed nothing counts as swallowed by an animation.</summary>
     private const int LooksBeforeRetry = 15;
 
-    public GameWindow(VirtualDisplay display, string dataFolder)
+    public WindowPlayer(VirtualDisplay display, string dataFolder)
     {
         Window = new WindowDriver(
             display,
@@ -43,15 +43,30 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Clicks something until what it leads to is there.</summary>
-    public void Click(string label, string leadsTo)
+    public void Click(string label, string leadsTo) => ClickUntil(label, $"'{leadsTo}'", () => Shows(leadsTo));
+
+    /// <summary>Clicks something until it is gone.</summary>
+    public void ClickAway(string label) => ClickUntil(label, "a change", () => Find(Looks[^1], label) is null);
+
+    public void Screenshot(string name) =>
+        Window.WaitForPicture(name, picture => picture.Pixels.Distinct().Skip(1000).Any());
+
+    public void Dispose() => Window.Dispose();
+
+    private static Sight? Find(string look, string label) =>
+        JsonSerializer
+            .Deserialize<Sight[]>(look[WatchedGame.SightsPrefix.Length..])
+            ?.LastOrDefault(sight => sight.Label.Equals(label, StringComparison.OrdinalIgnoreCase));
+
+    private void ClickUntil(string label, string outcome, Func<bool> isDone)
     {
         Click(label);
         var clickedAt = Looks.Length;
         Window.WaitUntil(
-            $"'{leadsTo}' after '{label}'",
+            $"{outcome} after '{label}'",
             () =>
             {
-                if (Shows(leadsTo))
+                if (isDone())
                 {
                     return true;
                 }
@@ -66,16 +81,6 @@ public sealed class GameWindow : IDisposable
             }
         );
     }
-
-    public void Screenshot(string name) =>
-        Window.WaitForPicture(name, picture => picture.Pixels.Distinct().Skip(1000).Any());
-
-    public void Dispose() => Window.Dispose();
-
-    private static Sight? Find(string look, string label) =>
-        JsonSerializer
-            .Deserialize<Sight[]>(look[WatchedGame.SightsPrefix.Length..])
-            ?.LastOrDefault(sight => sight.Label.Equals(label, StringComparison.OrdinalIgnoreCase));
 
     private Sight? AtRest(string label) =>
         Looks is [.., var before, var now] && Find(now, label) is var sight && sight == Find(before, label)
