@@ -4,23 +4,33 @@ namespace Quendo.Desktop.Tests;
 public sealed class FirstRoadTests : IDisposable
 {
     private const string Stadium = "TACTICS";
+    private const string CloseButton = "CloseBtn";
+    private const string GoldAfterQuest = "125";
 
     private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void ANewGuestFoundsAClubAndBuildsInTheCity()
+    public void ANewGuestFoundsAClubUpgradesTheStadiumAndFindsItSoAfterARestart()
     {
         using var display = new VirtualDisplay();
         using (var game = new WindowPlayer(display, _folder))
         {
             game.Window.WaitForWindow();
             FoundClub(game);
-            FollowTheGuide(game);
-            LookAround(game);
+            AcceptFirstQuest(game);
+            UpgradeStadium(game);
             Assert.Empty(game.Faults);
         }
+
+        using var restarted = new WindowPlayer(display, _folder);
+        restarted.Window.WaitForWindow();
+        restarted.WaitFor(GoldAfterQuest);
+        restarted.WaitFor($"{Stadium} at level 2");
+        restarted.Screenshot("road-restarted");
+        LookAround(restarted);
+        Assert.Empty(restarted.Faults);
     }
 
     private static void FoundClub(WindowPlayer game)
@@ -37,36 +47,46 @@ public sealed class FirstRoadTests : IDisposable
 
         void Enter(string input, string text)
         {
-            game.Click(input);
-            game.WaitFor($"{input} has the keyboard");
+            game.Click(input, leadsTo: $"{input} has the keyboard");
             game.Window.Press("ctrl+a");
             game.Window.Type(text);
             game.WaitFor(text);
         }
     }
 
-    private static void FollowTheGuide(WindowPlayer game)
+    private static void AcceptFirstQuest(WindowPlayer game)
     {
         game.Screenshot("road-greeting");
         game.Click(WatchedGame.Finger, leadsTo: "Accept");
-        game.ClickAway("Accept");
-        game.Click("CloseBtn", leadsTo: WatchedGame.Finger);
-        game.Click(WatchedGame.Finger, leadsTo: Stadium);
+        game.Click("Accept", leadsTo: CloseButton);
+        game.Click(CloseButton, leadsTo: WatchedGame.Finger);
     }
 
     private static void LookAround(WindowPlayer game)
     {
-        // The guide has left the city zoomed in.
-        var near = game.WaitFor(Stadium);
-        game.Window.Wheel(near.X, near.Y, notches: -12);
-        var far = game.WaitFor(Stadium, stadium => stadium.Width < 0.6 * near.Width);
+        var start = game.WaitFor(Stadium);
+        game.Window.Drag(start.X, start.Y, start.X - 150, start.Y + 50);
+        var dragged = game.WaitFor(Stadium, stadium => stadium.X < start.X - 100 && stadium.Y > start.Y + 25);
+
+        game.Window.Wheel(dragged.X, dragged.Y, notches: 5);
+        game.WaitFor(Stadium, stadium => stadium.Width > 1.4 * start.Width);
+        game.Screenshot("road-near");
+
+        game.Window.Wheel(dragged.X, dragged.Y, notches: -12);
+        game.WaitFor(Stadium, stadium => stadium.Width < 0.8 * start.Width);
         game.Screenshot("road-far");
+    }
 
-        game.Window.Drag(far.X, far.Y, far.X - 150, far.Y + 50);
-        var dragged = game.WaitFor(Stadium, stadium => stadium.X < far.X - 100 && stadium.Y > far.Y + 25);
+    private static void UpgradeStadium(WindowPlayer game)
+    {
+        game.Click(WatchedGame.Finger, leadsTo: "Upgrade");
+        game.Click("Upgrade", leadsTo: CloseButton);
 
-        game.Window.Wheel(dragged.X, dragged.Y, notches: 4);
-        game.WaitFor(Stadium, stadium => stadium.Width > 1.3 * far.Width);
-        game.Screenshot("road-city");
+        // The builders take twenty real seconds.
+        game.Click("Upgrade", leadsTo: "Collect");
+        game.Click("Collect", leadsTo: "Upgrade");
+        game.Screenshot("road-upgraded");
+        game.Click(CloseButton, leadsTo: "Share");
+        game.Click("Collect", leadsTo: GoldAfterQuest);
     }
 }

@@ -81,6 +81,7 @@ internal static class WatchedGame
         shown.GetComponent<Selectable>() switch
         {
             InputField { IsFocused: true } => $"{shown.Name} has the keyboard",
+            null when shown.Owner is ShieldView shield => $"{ControlOf(shown)?.Name} at level {shield.Level}",
             null => shown.GetComponent<TextGraphic>()?.Text,
             _ => shown.Name,
         };

@@ -93,20 +93,15 @@ public sealed class WindowDriver : IDisposable
     public void WaitForOutput(string line) => WaitUntil($"the line '{line}'", () => _output.Contains(line));
 
     /// <summary>Waits until the window shows what is expected, and saves that picture in the folder Screenshots.</summary>
-    public void WaitForPicture(string name, Func<SKBitmap, bool> isExpected)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "Screenshots"));
+    public void WaitForPicture(string name, Func<SKBitmap, bool> isExpected) =>
         WaitUntil(
             $"the picture {name}",
             () =>
             {
-                using var picture = _display.Capture(_window);
-                using var file = File.Create(Path.Combine(folder.FullName, $"{name}.png"));
-                picture.Encode(file, SKEncodedImageFormat.Png, 100);
+                using var picture = SavePicture(name);
                 return isExpected(picture);
             }
         );
-    }
 
     public int WaitForExit()
     {
@@ -128,11 +123,25 @@ public sealed class WindowDriver : IDisposable
         {
             if (hadEnded || clock.Elapsed > Patience)
             {
+                if (!hadEnded && _window != "")
+                {
+                    SavePicture("failed").Dispose();
+                }
+
                 Assert.Fail(
                     $"Waited in vain for {what}. The program wrote:\n{string.Join('\n', _output.TakeLast(LinesInReport))}"
                 );
             }
         }
+    }
+
+    private SKBitmap SavePicture(string name)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "Screenshots"));
+        var picture = _display.Capture(_window);
+        using var file = File.Create(Path.Combine(folder.FullName, $"{name}.png"));
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+        return picture;
     }
 
     private string[] MoveTo(int x, int y) => ["mousemove", "--window", _window, $"{x}", $"{y}"];

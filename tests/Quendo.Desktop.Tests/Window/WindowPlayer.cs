@@ -43,10 +43,29 @@ public sealed class WindowPlayer : IDisposable
     }
 
     /// <summary>Clicks something until what it leads to is there.</summary>
-    public void Click(string label, string leadsTo) => ClickUntil(label, $"'{leadsTo}'", () => Shows(leadsTo));
+    public void Click(string label, string leadsTo)
+    {
+        Click(label);
+        var clickedAt = Looks.Length;
+        Window.WaitUntil(
+            $"'{leadsTo}' after '{label}'",
+            () =>
+            {
+                if (Shows(leadsTo))
+                {
+                    return true;
+                }
 
-    /// <summary>Clicks something until it is gone.</summary>
-    public void ClickAway(string label) => ClickUntil(label, "a change", () => Find(Looks[^1], label) is null);
+                if (Looks.Length > clickedAt + LooksBeforeRetry && HasStayed(label) && AtRest(label) is { } target)
+                {
+                    Window.Click(target.X, target.Y);
+                    clickedAt = Looks.Length;
+                }
+
+                return false;
+            }
+        );
+    }
 
     public void Screenshot(string name) =>
         Window.WaitForPicture(name, picture => picture.Pixels.Distinct().Skip(1000).Any());
@@ -58,29 +77,7 @@ public sealed class WindowPlayer : IDisposable
             .Deserialize<Sight[]>(look[WatchedGame.SightsPrefix.Length..])
             ?.LastOrDefault(sight => sight.Label.Equals(label, StringComparison.OrdinalIgnoreCase));
 
-    private void ClickUntil(string label, string outcome, Func<bool> isDone)
-    {
-        Click(label);
-        var clickedAt = Looks.Length;
-        Window.WaitUntil(
-            $"{outcome} after '{label}'",
-            () =>
-            {
-                if (isDone())
-                {
-                    return true;
-                }
-
-                if (Looks.Length > clickedAt + LooksBeforeRetry && AtRest(label) is { } target)
-                {
-                    Window.Click(target.X, target.Y);
-                    clickedAt = Looks.Length;
-                }
-
-                return false;
-            }
-        );
-    }
+    private bool HasStayed(string label) => Looks.TakeLast(LooksBeforeRetry).All(look => Find(look, label) is not null);
 
     private Sight? AtRest(string label) =>
         Looks is [.., var before, var now] && Find(now, label) is var sight && sight == Find(before, label)

@@ -52,6 +52,7 @@ public sealed class AskForHelpCell : UIView
         _tycoonView.Active = _checkmarkImg.Active = tys is not null;
         _addFriendsBtn.Active = tys is null;
         _nameView.Text = tys?.FullName ?? Strings.Instance["UPGRADE_ASK_HELP_STR"];
+        _bonusLbl.Active = helpPercentageReduced > 0;
         _bonusLbl.Color = tys is null ? Colors.DefaultTextColor : Colors.YellowColor;
         _bonusLbl.Text = Strings.Instance["UPGRADE_TIME_REDUCTION_STR"].FormatSafe(helpPercentageReduced);
         if (tys is not null)
