@@ -14,7 +14,7 @@ public sealed class LineupTests : IDisposable
     {
         var (reserveName, strikerName) = FoundClub();
         using var display = new VirtualDisplay();
-        using var game = new GameWindow(display, _folder);
+        using var game = new WindowPlayer(display, _folder);
         game.Window.WaitForWindow();
         game.Click("Play now", leadsTo: "TACTICS");
         game.Click("TACTICS", leadsTo: "Line-up");
