@@ -30,6 +30,7 @@ public sealed class FirstRoadTests : IDisposable
         restarted.WaitFor($"{Stadium} at level 2");
         restarted.Screenshot("road-restarted");
         LookAround(restarted);
+        VisitFriend(restarted);
         Assert.Empty(restarted.Faults);
     }
 
@@ -75,6 +76,16 @@ public sealed class FirstRoadTests : IDisposable
         game.Window.Wheel(dragged.X, dragged.Y, notches: -12);
         game.WaitFor(Stadium, stadium => stadium.Width < 0.8 * start.Width);
         game.Screenshot("road-far");
+    }
+
+    private static void VisitFriend(WindowPlayer game)
+    {
+        game.Click("Friends", leadsTo: "Marlo");
+        game.Click("Marlo", leadsTo: "VisitCity");
+        game.Click("VisitCity", leadsTo: "Compare");
+        game.Screenshot("road-visit");
+        game.Window.Press("Escape");
+        game.WaitFor($"{Stadium} at level 2");
     }
 
     private static void UpgradeStadium(WindowPlayer game)

@@ -80,6 +80,7 @@ internal static class WatchedGame
     private static string? LabelOf(SceneObject shown) =>
         shown.GetComponent<Selectable>() switch
         {
+            _ when shown.Owner is TycoonView portrait => portrait.TycoonSummary?.FullName,
             InputField { IsFocused: true } => $"{shown.Name} has the keyboard",
             null when shown.Owner is ShieldView shield => $"{ControlOf(shown)?.Name} at level {shield.Level}",
             null => shown.GetComponent<TextGraphic>()?.Text,
