@@ -1,10 +1,14 @@
+using Quendo.Engine.Drawing;
 using SkiaSharp;
 
 namespace Quendo.Engine.Particles;
 
-/// <summary>Draws all particles of an emitter in one call, as two triangles each.</summary>
+/// <summary>Draws the particles of an emitter: in one call as two triangles each or, where that is quicker, one by one.</summary>
 internal sealed class ParticleMesh : IDisposable
 {
+    /// <summary>Stamped particles share this many shades of each channel, and with them their tinted pictures.</summary>
+    private const int Shades = 15;
+
     private static readonly Vector2[] Corners =
     [
         new(-1, -1),
@@ -35,13 +39,24 @@ internal sealed class ParticleMesh : IDisposable
         return Rect.FromMinMax(min, max);
     }
 
-    public void Draw(SKCanvas canvas, List<Particle> particles, EmitterSettings settings, Color tint, Vector2 pivot)
+    public void Draw(SKCanvas canvas, List<Particle> particles, EmitterSettings settings, in DrawContext context)
     {
         if (particles.Count == 0 || (settings.Texture ?? ParticleLooks.Get(settings.Look)).Image is not { } image)
         {
             return;
         }
 
+        if (context.IsOnCpu && !settings.Additive)
+        {
+            foreach (var particle in particles)
+            {
+                Stamp(canvas, image, particle, settings, context);
+            }
+
+            return;
+        }
+
+        var (tint, pivot) = (context.Tint, context.Pivot);
         Reserve(particles.Count * Corners.Length);
         var vertex = 0;
         foreach (var particle in particles)
@@ -67,6 +82,38 @@ internal sealed class ParticleMesh : IDisposable
     {
         _paint?.Dispose();
         (_paint, _image) = (null, null);
+    }
+
+    private static void Stamp(
+        SKCanvas canvas,
+        SKImage image,
+        in Particle particle,
+        EmitterSettings settings,
+        in DrawContext context
+    )
+    {
+        var color = particle.ColorNow(settings) * context.Tint;
+        var (right, up) = particle.Axes(settings);
+        var centre = context.Pivot + particle.Position with { Y = -particle.Position.Y };
+        var paint = PaintKit.ForPicture(
+            ref image,
+            new Color(Shade(color.R), Shade(color.G), Shade(color.B), color.A),
+            null,
+            context
+        );
+        canvas.Save();
+        canvas.Concat(new SKMatrix(right.X, -up.X, centre.X, -right.Y, up.Y, centre.Y, 0, 0, 1));
+        PaintKit.DrawImage(
+            canvas,
+            image,
+            new SKRect(-1, -1, 1, 1),
+            context.PixelScale * right.Length(),
+            TextureFilter.Bilinear,
+            paint
+        );
+        canvas.Restore();
+
+        static float Shade(float channel) => MathF.Round(channel * Shades) / Shades;
     }
 
     private void Reserve(int vertices)

@@ -59,7 +59,7 @@ public sealed partial class ParticleSystem : Graphic, IWorldRenderer
     }
 
     protected internal override void Draw(SKCanvas canvas, in DrawContext context) =>
-        _mesh.Draw(canvas, _particles, Settings, Color * context.Tint, context.Pivot);
+        _mesh.Draw(canvas, _particles, Settings, context with { Tint = Color * context.Tint });
 
     protected override void OnEnable()
     {

@@ -5,8 +5,7 @@ namespace Quendo.Bench;
 /// <summary>The slow frames in the game's own window, from the input to the end of the buffer swap.</summary>
 internal sealed class FrameP99 : GameFigure
 {
-    private const int WarmUpFrames = 120;
-    private const int Frames = 600;
+    private const int Frames = 10 * FramesPerSecond;
 
     public override string Name => "frame_p99_ms";
 
@@ -21,23 +20,30 @@ internal sealed class FrameP99 : GameFigure
         }
 
         var play = Scenes.Moving[subject](game);
-        var times = new List<double>();
-        for (var frame = 0; times.Count < Frames; frame++)
+        var drawn = 0;
+        var slowestCold = WarmUp.Play(PlayFrame);
+        var cpuBefore = Environment.CpuUsage.TotalTime;
+        drawn = 0;
+        var times = Enumerable.Range(0, Frames).Select(_ => Timing.Elapsed(PlayFrame)).ToList();
+        var cpu = (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds / Frames;
+        if (drawn < Frames / 2)
         {
-            var time = Timing.Elapsed(() =>
-            {
-                play();
-                if (game.Host.Loop.NeedsDraw)
-                {
-                    window.Present(game.Host.Loop);
-                }
-            });
-            if (frame >= WarmUpFrames)
-            {
-                times.Add(time);
-            }
+            throw new BenchException($"The scene moved in only {drawn} of {Frames} frames");
         }
 
-        return new(times.Percentile(99), $"median {times.Median():0.0} ms, fastest {times.Min():0.0} ms");
+        return new(
+            times.Percentile(99),
+            $"median {times.Median():0.0} ms, CPU of all threads {cpu:0.0} ms, slowest in warm-up {slowestCold:0} ms"
+        );
+
+        void PlayFrame()
+        {
+            play();
+            if (game.Host.Loop.NeedsDraw)
+            {
+                window.Present(game.Host.Loop);
+                drawn++;
+            }
+        }
     }
 }

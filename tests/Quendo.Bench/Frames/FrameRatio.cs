@@ -8,8 +8,7 @@ namespace Quendo.Bench;
 /// </summary>
 internal sealed class FrameRatio : GameFigure
 {
-    private const int WarmUpFrames = 120;
-    private const int Frames = 240;
+    private const int Frames = 10 * FramesPerSecond;
 
     public override string Name => "frame_ratio";
 
@@ -19,8 +18,8 @@ internal sealed class FrameRatio : GameFigure
     {
         var play = Scenes.Moving[subject](game);
         using var screen = new MemoryScreen();
-        var frames = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => TimeFrame(play, screen)).ToList();
-        var measured = frames[WarmUpFrames..];
+        WarmUp.Play(() => TimeFrame(play, screen));
+        var measured = Enumerable.Range(0, Frames).Select(_ => TimeFrame(play, screen)).ToList();
         var update = measured.Average(frame => frame.Update);
         var record = measured.Average(frame => frame.Record);
         var replay = measured.Average(frame => frame.Replay);

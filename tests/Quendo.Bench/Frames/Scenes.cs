@@ -13,7 +13,12 @@ internal static class Scenes
 
     /// <summary>The scenes in motion. Each answers what plays one frame of it, all but the drawing.</summary>
     public static IReadOnlyDictionary<string, Func<GameDriver, Action>> Moving { get; } =
-        new Dictionary<string, Func<GameDriver, Action>> { ["city"] = ScrollCity, ["pitch"] = DragOnPitch };
+        new Dictionary<string, Func<GameDriver, Action>>
+        {
+            ["city"] = ScrollCity,
+            ["pitch"] = DragOnPitch,
+            ["match"] = WatchMatch,
+        };
 
     /// <summary>A full city in which an upgrade and a repair count down.</summary>
     public static void OpenBusyCity(GameDriver game) =>
@@ -48,6 +53,14 @@ internal static class Scenes
         const int Midfielder = 7;
         var card = OpenPitch(game).Pitch.GetPlayerByPosition(Midfielder);
         return DragInCircles(game, card.Transform.WorldRect.Center, new Vector2(200, 100));
+    }
+
+    private static Action WatchMatch(GameDriver game)
+    {
+        game.StartWithRichClub();
+        StagedMatch.Watch(new StagedMatch(game).ToReport());
+        game.WaitFor("0 - 0");
+        return () => game.Host.Step();
     }
 
     private static Action DragInCircles(GameDriver game, Vector2 grip, Vector2 radius)

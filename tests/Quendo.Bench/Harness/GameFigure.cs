@@ -3,7 +3,7 @@ namespace Quendo.Bench;
 /// <summary>A figure that is taken in the real client, playing against the local server in a fresh data folder.</summary>
 internal abstract class GameFigure : Figure
 {
-    protected const int FramesPerSecond = 60;
+    public const int FramesPerSecond = 60;
 
     public sealed override Sample Take(string subject)
     {

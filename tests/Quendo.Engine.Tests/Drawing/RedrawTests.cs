@@ -149,6 +149,22 @@ public sealed class RedrawTests : StageTest
             boxes.Select(other => other.Transform).FirstOrDefault(other => !other.IsChildOf(box.Transform));
     }
 
+    [Fact]
+    public void A_tinted_picture_keeps_its_colour_however_often_it_is_drawn()
+    {
+        var sprite = new Sprite(Texture.Solid(Color.White.WithAlpha(0.5f), 8, 8));
+        var (red, green) = (Box(0, 0, 10, 10), Box(20, 0, 10, 10));
+        (red.Sprite, red.Color) = (sprite, Color.Red);
+        (green.Sprite, green.Color) = (sprite, Color.Green.WithAlpha(0.5f));
+
+        for (var draw = 0; draw < 10; draw++)
+        {
+            Host.Render();
+            AssertPixel(new Color(0.5f, 0, 0), 5, 5);
+            AssertPixel(new Color(0, 0.25f, 0), 25, 5);
+        }
+    }
+
     private bool NeedsDrawAfter(Action change)
     {
         Host.Render();

@@ -9,4 +9,7 @@ public readonly record struct DrawContext(Vector2 Size, Vector2 Pivot, Color Tin
 {
     /// <summary>The edges do not run along the device's pixels, so they need smoothing.</summary>
     public bool IsRotated { get; init; }
+
+    /// <summary>No graphics card draws the canvas, so colour filters and meshes are dear.</summary>
+    public bool IsOnCpu { get; init; }
 }

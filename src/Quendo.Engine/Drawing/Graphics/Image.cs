@@ -48,8 +48,9 @@ public class Image : PictureGraphic
 
     internal override bool HasPicture => ShownSprite is not null;
 
-    private protected override bool HasOpaquePicture =>
-        !_preserveAspect && ShownSprite?.Image?.AlphaType == SKAlphaType.Opaque;
+    internal override bool FillsRect => !_preserveAspect && base.FillsRect;
+
+    private protected override SKImage? Picture => ShownSprite?.Image;
 
     /// <summary>Gives the rectangle the sprite's own size.</summary>
     public void SetNativeSize()
@@ -80,9 +81,15 @@ public class Image : PictureGraphic
         (_sprite, _type, _preserveAspect) = (original._sprite, original._type, original._preserveAspect);
     }
 
-    private protected override void DrawPicture(SKCanvas canvas, SKRect area, float pixelScale, SKPaint paint)
+    private protected override void DrawPicture(
+        SKCanvas canvas,
+        SKImage image,
+        SKRect area,
+        float pixelScale,
+        SKPaint paint
+    )
     {
-        if (ShownSprite is not { Image: { } image } sprite)
+        if (ShownSprite is not { } sprite)
         {
             return;
         }

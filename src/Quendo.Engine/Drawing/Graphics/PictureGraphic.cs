@@ -18,10 +18,11 @@ public abstract class PictureGraphic : Graphic
     internal abstract bool HasPicture { get; }
 
     internal override bool FillsRect =>
-        Material is null or { Gradient: null, Monochrome: null } && (!HasPicture || HasOpaquePicture);
+        Material is null or { Gradient: null, Monochrome: null }
+        && (!HasPicture || Picture?.AlphaType == SKAlphaType.Opaque);
 
-    /// <summary>The picture has no transparent pixel and is stretched over the whole rectangle.</summary>
-    private protected virtual bool HasOpaquePicture => false;
+    /// <summary>Null without a picture, and once its texture is disposed.</summary>
+    private protected abstract SKImage? Picture { get; }
 
     protected override Rect DrawBounds
     {
@@ -44,8 +45,14 @@ public abstract class PictureGraphic : Graphic
     internal virtual SKRect PictureArea(in DrawContext context) => SKRect.Create(context.Size.X, context.Size.Y);
 
     /// <summary>Erases the canvas's layer where the picture is transparent.</summary>
-    internal void CutOut(SKCanvas canvas, in DrawContext context) =>
-        DrawPicture(canvas, PictureArea(context), context.PixelScale, PaintKit.CutOut);
+    internal void CutOut(SKCanvas canvas, in DrawContext context)
+    {
+        if (Picture is { } image)
+        {
+            var paint = PaintKit.ForCutOut(ref image, context);
+            DrawPicture(canvas, image, PictureArea(context), context.PixelScale, paint);
+        }
+    }
 
     protected internal override void Draw(SKCanvas canvas, in DrawContext context)
     {
@@ -80,7 +87,13 @@ public abstract class PictureGraphic : Graphic
         _filter = ((PictureGraphic)source)._filter;
     }
 
-    private protected abstract void DrawPicture(SKCanvas canvas, SKRect area, float pixelScale, SKPaint paint);
+    private protected abstract void DrawPicture(
+        SKCanvas canvas,
+        SKImage image,
+        SKRect area,
+        float pixelScale,
+        SKPaint paint
+    );
 
     private void DrawEffect(SKCanvas canvas, in DrawContext context, SKRect area, ImageEffect effect, float alpha)
     {
@@ -111,17 +124,12 @@ public abstract class PictureGraphic : Graphic
 
     private void Fill(SKCanvas canvas, in DrawContext context, SKRect area, Color color)
     {
-        // Smoothed upright edges would show seams between pictures that meet.
-        if (HasPicture)
+        if (Picture is { } image)
         {
-            DrawPicture(
-                canvas,
-                area,
-                context.PixelScale,
-                PaintKit.ForPicture(color, Material?.Monochrome, context.IsRotated)
-            );
+            var paint = PaintKit.ForPicture(ref image, color, Material?.Monochrome, context);
+            DrawPicture(canvas, image, area, context.PixelScale, paint);
         }
-        else
+        else if (!HasPicture)
         {
             var isHairline = MathF.Min(area.Width, area.Height) * context.PixelScale < 1;
             canvas.DrawRect(

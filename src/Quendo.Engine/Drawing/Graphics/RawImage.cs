@@ -15,7 +15,7 @@ public class RawImage : PictureGraphic
 
     internal override bool HasPicture => _texture is not null;
 
-    private protected override bool HasOpaquePicture => _texture?.Image?.AlphaType == SKAlphaType.Opaque;
+    private protected override SKImage? Picture => _texture?.Image;
 
     protected override void CopyFrom(Behaviour source, CloneMap map)
     {
@@ -23,11 +23,11 @@ public class RawImage : PictureGraphic
         _texture = ((RawImage)source)._texture;
     }
 
-    private protected override void DrawPicture(SKCanvas canvas, SKRect area, float pixelScale, SKPaint paint)
-    {
-        if (_texture?.Image is { } image)
-        {
-            PaintKit.DrawImage(canvas, image, area, pixelScale, Filter ?? _texture.Filter, paint);
-        }
-    }
+    private protected override void DrawPicture(
+        SKCanvas canvas,
+        SKImage image,
+        SKRect area,
+        float pixelScale,
+        SKPaint paint
+    ) => PaintKit.DrawImage(canvas, image, area, pixelScale, Filter ?? _texture?.Filter ?? default, paint);
 }

@@ -38,6 +38,8 @@ public sealed class SpriteRenderer : PictureGraphic, IWorldRenderer
 
     internal override bool FillsRect => false;
 
+    private protected override SKImage? Picture => _sprite?.Image;
+
     protected override Rect DrawBounds => Bounds;
 
     internal override SKRect PictureArea(in DrawContext context)
@@ -52,11 +54,11 @@ public sealed class SpriteRenderer : PictureGraphic, IWorldRenderer
         _sprite = ((SpriteRenderer)source)._sprite;
     }
 
-    private protected override void DrawPicture(SKCanvas canvas, SKRect area, float pixelScale, SKPaint paint)
-    {
-        if (_sprite?.Image is { } image)
-        {
-            PaintKit.DrawImage(canvas, image, area, pixelScale, Filter ?? _sprite.Texture.Filter, paint);
-        }
-    }
+    private protected override void DrawPicture(
+        SKCanvas canvas,
+        SKImage image,
+        SKRect area,
+        float pixelScale,
+        SKPaint paint
+    ) => PaintKit.DrawImage(canvas, image, area, pixelScale, Filter ?? _sprite?.Texture.Filter ?? default, paint);
 }

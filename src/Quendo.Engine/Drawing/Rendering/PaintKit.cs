@@ -16,29 +16,44 @@ internal static class PaintKit
     private static readonly SKPaint PicturePaint = new();
     private static readonly SKPaint SolidPaint = new();
     private static readonly SKPaint GradientPaint = new();
+    private static readonly SKColorFilter MaskFilter = SKColorFilter.CreateColorMatrix([
+        .. new float[18],
+        MaskAlphaGain,
+        0,
+    ]);
+    private static readonly SKPaint MaskPaint = new() { BlendMode = SKBlendMode.DstIn };
     private static SKColorFilter? _currentFilter;
 
-    /// <summary>Keeps what lies under a picture's opaque parts and erases the rest.</summary>
-    public static SKPaint CutOut { get; } =
-        new()
-        {
-            BlendMode = SKBlendMode.DstIn,
-            ColorFilter = SKColorFilter.CreateColorMatrix([.. new float[18], MaskAlphaGain, 0]),
-        };
+    /// <summary>Keeps what lies under the image's opaque parts and erases the rest.</summary>
+    /// <inheritdoc cref="ForPicture"/>
+    public static SKPaint ForCutOut(ref SKImage image, in DrawContext context)
+    {
+        MaskPaint.ColorFilter = TryFilterAhead(ref image, MaskFilter, context) ? null : MaskFilter;
+        return MaskPaint;
+    }
 
-    public static SKPaint ForPicture(Color color, Color? monochrome, bool antialias)
+    /// <summary>Draws the image in a colour.</summary>
+    /// <remarks>The image may be exchanged for a copy that is quicker to draw with the paint.</remarks>
+    public static SKPaint ForPicture(ref SKImage image, Color color, Color? monochrome, in DrawContext context)
     {
         var tint = color.ToSkia();
         var opaque = tint.WithAlpha(byte.MaxValue);
         var filter =
             opaque == SKColors.White && monochrome is null ? null : Cached(Filters, (opaque, monochrome), CreateFilter);
+        if (filter is not null && TryFilterAhead(ref image, filter, context))
+        {
+            filter = null;
+        }
+
         if (filter != _currentFilter)
         {
             PicturePaint.ColorFilter = _currentFilter = filter;
         }
 
         PicturePaint.Color = SKColors.White.WithAlpha(tint.Alpha);
-        PicturePaint.IsAntialias = antialias;
+
+        // Smoothed upright edges would show seams between pictures that meet.
+        PicturePaint.IsAntialias = context.IsRotated;
         return PicturePaint;
     }
 
@@ -79,6 +94,13 @@ internal static class PaintKit
 
     public static SKFilterMode ToSkia(TextureFilter filter) =>
         filter == TextureFilter.Point ? SKFilterMode.Nearest : SKFilterMode.Linear;
+
+    private static bool TryFilterAhead(ref SKImage image, SKColorFilter filter, in DrawContext context)
+    {
+        var copy = context.IsOnCpu ? FilteredCopies.Find(image, filter) : null;
+        image = copy ?? image;
+        return copy is not null;
+    }
 
     private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> create)
         where TKey : notnull

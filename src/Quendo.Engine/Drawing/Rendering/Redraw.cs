@@ -61,6 +61,7 @@ internal static class Redraw
     public static void Reset()
     {
         _shown.Clear();
+        FilteredCopies.Clear();
         Request();
     }
 

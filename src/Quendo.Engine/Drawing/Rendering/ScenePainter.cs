@@ -8,11 +8,12 @@ internal readonly struct ScenePainter
     private readonly SKCanvas _canvas;
     private readonly DrawList _list;
     private readonly Matrix3x2 _screenToDevice;
+    private readonly bool _isOnCpu;
 
     public ScenePainter(SKCanvas canvas, DrawList list)
     {
         var host = canvas.TotalMatrix;
-        (_canvas, _list) = (canvas, list);
+        (_canvas, _list, _isOnCpu) = (canvas, list, canvas.Context is null);
         _screenToDevice =
             new Matrix3x2(1, 0, 0, -1, 0, Screen.Height)
             * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
@@ -111,6 +112,7 @@ internal readonly struct ScenePainter
         )
         {
             IsRotated = m.M12 != 0 && m.M11 != 0,
+            IsOnCpu = _isOnCpu,
         };
     }
 }
