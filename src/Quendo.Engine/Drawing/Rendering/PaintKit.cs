@@ -6,7 +6,9 @@ namespace Quendo.Engine.Drawing;
 internal static class PaintKit
 {
     private const int CacheLimit = 512;
-    private const float MipmapBelowScale = 0.7f;
+
+    /// <summary>Above this scale Skia would build the mipmaps and still sample the full picture.</summary>
+    private const float MipmapBelowScale = 0.5f;
 
     /// <summary>A mask picture that is only a quarter opaque already shows its children in full.</summary>
     private const float MaskAlphaGain = 4;
