@@ -14,6 +14,10 @@ public static class ViewExtensions
     /// <summary>The middle of a view, from its parent's bottom left corner.</summary>
     public static Vector2 CenterInParent(this UIView view) => new Vector2(view.Left, view.Bottom) + (view.Size / 2);
 
+    /// <summary>Places a view at a left edge, with its middle as high as a sibling's.</summary>
+    public static void CenterBeside(this UIView view, UIView sibling, float left) =>
+        view.LocalPosition = new Vector2(left, sibling.CenterInParent().Y - (view.Height / 2));
+
     /// <summary>Gives a view a size, and puts its middle on a sibling's.</summary>
     public static void CenterOn(this UIView view, UIView sibling, Vector2 size)
     {

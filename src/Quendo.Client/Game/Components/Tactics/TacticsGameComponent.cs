@@ -23,6 +23,7 @@ public sealed partial class TacticsGameComponent()
         Subscriptions.Add<ApplyTacticsEventArgs>(OnApplyTactics);
         Subscriptions.Add<TacticsUpdatedEventArgs>(OnTacticsUpdated);
         Subscriptions.Add<PlayerUpdatedEventArgs>(OnPlayerUpdated);
+        Subscriptions.Add<ComparePlayersEventArgs>(OnComparePlayers);
         Subscriptions.Add<PageClosedEventArgs>(OnPageClosed);
         Subscriptions.Add<ReceivedAlertsEventArgs>(OnReceivedAlerts);
         Subscriptions.Add<StartQuestEventArgs>(OnStartQuest);
