@@ -47,7 +47,7 @@ public sealed record ClientSettings
 
     public bool ForceFacebookComponent { get; init; }
 
-    public bool SupportsVideoProvider { get; init; } = true;
+    public bool SupportsVideoProvider { get; init; }
 
     public string FBAppId { get; init; } = "";
 

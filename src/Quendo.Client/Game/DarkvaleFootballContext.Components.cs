@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.BTeam;
+using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.PlatformAndroid;
@@ -30,6 +31,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new GameComponent();
         yield return new SceneObjectPoolComponent();
         yield return new TacticsGameComponent();
+        yield return new ExhibitionGameComponent();
         yield return new BTeamGameComponent();
         yield return new AnalyticsGameComponent();
         yield return new AndroidComponent();

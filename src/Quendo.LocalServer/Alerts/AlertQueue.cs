@@ -44,6 +44,10 @@ internal static class AlertQueue
             }
         );
 
+    /// <summary>Has the client fetch a facility's page anew, because what it holds of it is out of date.</summary>
+    public static void Outdate(this Club club, FacilityType facility) =>
+        club.Alert(AlertType.FetchData, new() { ["trgt"] = facility.ToString("D") }, waitsForCity: false);
+
     public static void Guide(this Club club, HintStep step, int questId)
     {
         club.PassedHints.Add(step.Hint);
@@ -67,6 +71,7 @@ internal enum AlertType
     Story = 0,
     Hint = 1,
     NewLevel = 7,
+    FetchData = 9,
     QuestComplete = 16,
     QuestChallengeComplete = 42,
     Chest = 51,

@@ -11,6 +11,7 @@ public enum Hint
     PlayerDevelopment = 32,
     TokensCounter = 56,
     KeepCompletingQuests = 57,
+    ReportTabs = 77,
     Stadium = 79,
     SwapButton = 89,
     SwapTarget = 90,
@@ -20,6 +21,7 @@ public enum Hint
     CollectLevel = 146,
     CollectLevelButton = 147,
     TournamentSignUp = 159,
+    CompareBars = 171,
     BestReserve = 172,
     FinalizeUpgrade = 174,
 }

@@ -4,7 +4,7 @@ namespace Quendo.LocalServer;
 internal static class ChestRules
 {
     /// <summary>Books the contents at once; the alert lets the client play the opening.</summary>
-    public static Chest Open(World world, Club club, ChestCategory category, bool waitsForCity = false)
+    public static Chest Open(World world, Club club, ChestCategory category)
     {
         var chest = ChestTable.For(club, category);
         var contents = Draw(world.Dice, chest);
@@ -19,7 +19,7 @@ internal static class ChestRules
                 ["dly"] = 0,
                 ["rwlst"] = RewardJson.List([opened]),
             },
-            waitsForCity
+            waitsForCity: false
         );
         return chest;
     }

@@ -85,8 +85,11 @@ internal static class ExhibitionRules
             "That stake is still locked."
         );
         GameError.ThrowIf(state.Tokens < multiplier, ErrorCode.NotEnoughTokens, "You are out of exhibition tokens.");
-        state.Tokens -= multiplier;
-        state.Played++;
+        SpendTokens(club, multiplier);
+        if (++state.Played == 1)
+        {
+            club.Guide(new HintStep(Hint.ReportTabs, Text: ""), questId: 0);
+        }
 
         var match = new MatchSimulation(world.Dice, club, opponent).Play();
         MatchRules.Book(world, match.Home, match.Away, XpPerMatch * multiplier);
@@ -96,6 +99,17 @@ internal static class ExhibitionRules
         var rewards = Prizes(match, points, multiplier);
         RewardRules.Grant(world, club, rewards);
         return new ExhibitionOutcome(match, multiplier, rewards, points, AddChestPoints(world, club, points));
+    }
+
+    private static void SpendTokens(Club club, int count)
+    {
+        var state = club.Exhibitions;
+        state.Tokens -= count;
+        if (state.NextRefillTime == 0 && state.Tokens < TokenLimit(club))
+        {
+            // The refill clock starts now, and only the facility's page tells its time.
+            club.Outdate(FacilityType.Exhibition);
+        }
     }
 
     private static Club FindOpponent(World world, Club club, double difficulty)
@@ -131,7 +145,7 @@ internal static class ExhibitionRules
         Chest? won = null;
         while (state.ChestPoints >= PointsPerChest)
         {
-            won = ChestRules.Open(world, club, NextChest(club), waitsForCity: true);
+            won = ChestRules.Open(world, club, NextChest(club));
             state.ChestPoints -= PointsPerChest;
             state.ChestsWon++;
         }

@@ -57,6 +57,25 @@ public static class QuestJourneys
     }
 
     [Journey]
+    public static void TheThirdQuestLeadsThroughTheFirstMatch(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => GiveFirstQuest(club, id: 1, number: 3));
+        OpenQuest(game, QuestStatus.NEW_QUEST);
+        Accept(game);
+        game.FollowPointer();
+        game.FollowPointer();
+        game.WaitFor("These bars weigh us");
+        game.Screenshot("hint-compare-bars", 2);
+        game.Hear("These bars weigh us");
+
+        game.PlayExhibitionUnwatched();
+        game.WaitFor<SwipeHintControl>();
+        game.Screenshot("hint-report-tabs", 2);
+        game.Back();
+        WaitForCompletion(game);
+    }
+
+    [Journey]
     public static void TheLastFirstQuestLeadsAlongTheLevelRoad(GameDriver game)
     {
         game.StartWithNewClub(
@@ -70,12 +89,12 @@ public static class QuestJourneys
         Accept(game);
         game.FollowPointer("hint-level");
         game.FollowPointer("hint-level-reward");
-        TapThrough<CelebrationAnimationGamePage>(game);
+        game.TapThrough<CelebrationAnimationGamePage>();
         game.Back();
 
         WaitForCompletion(game);
         game.Tap("Collect");
-        TapThrough<ChestAnimationGamePage>(game);
+        game.TapThrough<ChestAnimationGamePage>();
         game.Hear("Word gets around");
         Assert.Equal(3, Me.Quests?.Count);
     }
@@ -145,22 +164,6 @@ public static class QuestJourneys
         {
             game.Screenshot(screenshot, 2);
         }
-    }
-
-    /// <summary>Waits for a page that shows a prize, and taps until it is over.</summary>
-    private static void TapThrough<T>(GameDriver game)
-        where T : GamePageView
-    {
-        const int MostTaps = 12;
-        var page = game.WaitFor<T>();
-        game.Run(1);
-        for (var taps = 0; taps < MostTaps && !page.IsDisposed; taps++)
-        {
-            game.TapAt(page.Transform.WorldRect.Center);
-            game.Run(1);
-        }
-
-        Assert.True(page.IsDisposed);
     }
 
     /// <param name="number">The quest's place in the line of first quests.</param>

@@ -21,6 +21,22 @@ public sealed partial class GameDriver
         WaitUntil(() => pointer.IsDisposed, description: "the hint to end");
     }
 
+    /// <summary>Waits for a page that shows a prize, and taps until it is over.</summary>
+    public void TapThrough<T>()
+        where T : GamePageView
+    {
+        const int MostTaps = 12;
+        var page = WaitFor<T>();
+        Run(1);
+        for (var taps = 0; taps < MostTaps && !page.IsDisposed; taps++)
+        {
+            TapAt(page.Transform.WorldRect.Center);
+            Run(1);
+        }
+
+        Assert.True(page.IsDisposed);
+    }
+
     /// <summary>Waits for a story balloon that says this, and taps it away.</summary>
     public void Hear(string words)
     {

@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Exhibition.UI;
+
 namespace Quendo.Events;
 
 /// <summary>Asks the exhibition component to compare the player's club with another.</summary>
@@ -69,4 +71,15 @@ public sealed class ShowPlayersToDevelopEventArgs(MatchReport report, bool logPa
     public bool LogPage { get; } = logPage;
 
     protected override string GetArgsString() => $"[LogPage: {LogPage}]";
+}
+
+/// <summary>Tells which opponents the pre-match page is to offer, and which of them first.</summary>
+public sealed class ShowExhibitionCompareEventArgs(ExhibitionsViewData exhibitionsData, int selectedIndex)
+    : QuendoContextEventArgs
+{
+    public ExhibitionsViewData ExhibitionsData { get; } = ArgChecker.NotNull(exhibitionsData);
+
+    public int SelectedIndex { get; } = selectedIndex;
+
+    protected override string GetArgsString() => $"Opponents: {ExhibitionsData.Opponents.Count}";
 }

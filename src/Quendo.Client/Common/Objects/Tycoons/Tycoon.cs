@@ -191,6 +191,8 @@ public sealed partial class Tycoon : ITycoonSummary, IVersionableObject
     public bool CreditAccumulationEnabled => CreditAccumulation is { TotalGold: > 0 };
     public bool ShouldShowAcceleration => AccelerationData is { ShouldShowAcceleration: true };
 
+    public bool HasPassed(ActionTrackingType step) => PassedActionTracking.GetValueOrDefault(step);
+
     /// <summary>Makes the next request ask for full data.</summary>
     public void ResetVersion() => Version = 0;
 

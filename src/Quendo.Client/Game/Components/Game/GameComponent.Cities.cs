@@ -19,7 +19,7 @@ public sealed partial class GameComponent
         InitGameForm();
         if (
             !e.IsMe
-            && !TycoonHelper.MyTycoon.PassedActionTracking.GetValueOrDefault(ActionTrackingType.UNLOCK_SOCIAL_BAR)
+            && !TycoonHelper.MyTycoon.HasPassed(ActionTrackingType.UNLOCK_SOCIAL_BAR)
         )
         {
             Log.Info("Ignoring show city request");

@@ -24,6 +24,7 @@ public sealed class NotOpenYetComponent : ComponentBase
 
         Cover<ShowIAPEventArgs>();
         Cover<ShowKitEventArgs>();
+        Cover<BuyExhibitionTokensEventArgs>();
         Cover<ShowRewardedVideoEventArgs>();
         Cover<VIPCollectEventArgs>();
         Cover<ClaimVoucherEventArgs>();

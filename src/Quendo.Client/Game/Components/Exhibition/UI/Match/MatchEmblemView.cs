@@ -31,6 +31,9 @@ public sealed class MatchEmblemView : UIView
         }
     }
 
+    /// <summary>Shows a club's crest, which leads nowhere.</summary>
+    public void Update(ITycoonSummary tycoon) => _clubEmblem.SetEmblem(tycoon.ClubEmblem);
+
     public void UpdateSizeByWidth(float width)
     {
         Shown.UpdateSizeByWidth(width);

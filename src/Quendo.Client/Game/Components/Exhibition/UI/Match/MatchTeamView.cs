@@ -35,6 +35,20 @@ public sealed class MatchTeamView : UIView
         _teamInfoView.Update(team.Data);
     }
 
+    /// <summary>Shows a club before there is a report. Its set-up follows with <see cref="UpdateTeamInfo"/>.</summary>
+    public void Update(ITycoonSummary tycoon)
+    {
+        Emblem.Update(tycoon);
+        _clubName.Text = string.Join('\n', tycoon.ClubName.Split(' ', 2));
+    }
+
+    /// <summary>Shows a formation and a style, or for null hides them.</summary>
+    public void UpdateTeamInfo(MatchTeamData? team)
+    {
+        ShowTeamInfo = team is not null;
+        _teamInfoView.Update(team);
+    }
+
     /// <summary>Takes the size of a crest of this many design units, or that of a flag.</summary>
     public void FitEmblem(float crestWidth)
     {

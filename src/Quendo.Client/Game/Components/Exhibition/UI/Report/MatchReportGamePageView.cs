@@ -79,7 +79,9 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     void IScreenHandler.OnScreen()
     {
         OnScreen();
-        var rewardsFly = !_isPastMatch && MatchReport.Match.Rewards.Count > 0;
+
+        // Where the chest takes the place of the rewards, no flight will resume the updates.
+        var rewardsFly = !_isPastMatch && MatchReport is { Match.Rewards.Count: > 0, ExhibitionsChestData: null };
         if (!rewardsFly)
         {
             ResumeTycoonUpdates("Update tycoon");

@@ -143,7 +143,7 @@ public sealed partial class GameForm
         base.Dispose(disposing);
     }
 
-    private bool HasPassed(ActionTrackingType step) => _tycoonData.Tycoon.PassedActionTracking.GetValueOrDefault(step);
+    private bool HasPassed(ActionTrackingType step) => _tycoonData.Tycoon.HasPassed(step);
 
     private void LayoutPages()
     {

@@ -70,7 +70,7 @@ public sealed partial class PlayerComparisonGamePageView
         _attributesCompare = Add(
             new TeamAttributesCompareView("AttributesCompare", TycoonHelper.PhysicalAttributesOrder, OnAttributesClick)
             {
-                HomeColor = Colors.BlueColor,
+                HomeColor = Colors.BlueVividColor,
                 Spacing = 5.ScaleHiDpi(),
             }
         );
@@ -110,7 +110,7 @@ public sealed partial class PlayerComparisonGamePageView
         );
 
         var gap = 4.ScaleHiDpi();
-        _includeItemsBox.Size = new Vector2(100, 26).ScaleHiDpi();
+        _includeItemsBox.Size = new Vector2(88, 26).ScaleHiDpi();
         _toolboxImg.Size = new Vector2(23, 16).ScaleHiDpi();
         (UIView first, UIView second) = UIDefaults.IsRTL ? ((UIView)_toolboxImg, (UIView)_includeItemsBox) : (_includeItemsBox, _toolboxImg);
         first.CenterBeside(_changeBtn, (Width - first.Width - gap - second.Width) / 2);

@@ -43,7 +43,7 @@ public sealed partial class PlayerComparisonGamePageView : GamePageView, ISplunk
     public void Update(
         TycoonData tycoonData,
         TacticsData tactics,
-        IEnumerable<IPlayerSummary> players,
+        IReadOnlyList<IPlayerSummary> players,
         int startIndex,
         FreeTransferScoutSummary? scoutSummary,
         ISyndicateSummary? syndicate
@@ -51,7 +51,7 @@ public sealed partial class PlayerComparisonGamePageView : GamePageView, ISplunk
     {
         Log.Info("Update page with data");
         (_tycoonData, _tactics) = (ArgChecker.NotNull(tycoonData), ArgChecker.NotNull(tactics));
-        _players = [.. ArgChecker.NotEmpty(players)];
+        _players = ArgChecker.NotEmpty(players);
         _scoutSummary = scoutSummary;
 
         _ownerView.Update(tycoonData.Tycoon, syndicate);
@@ -106,7 +106,7 @@ public sealed partial class PlayerComparisonGamePageView : GamePageView, ISplunk
     /// <summary>A summary has only the values that the server worked out, so items make no difference to it.</summary>
     private IReadOnlyDictionary<PlayerAttributeType, long>? AttributesOf(IPlayerSummary? summary) =>
         summary is Player player
-            ? TycoonHelper.CalculatePlayerAttributes(player, player.Position, 0, _includeItems)
+            ? TycoonHelper.CalculatePlayerAttributes(player, player.Position, _includeItems)
             : summary?.Attributes;
 
     private void OnPlayerStep(int step)

@@ -18,8 +18,8 @@ public sealed class PlayerPickerGamePageView : BaseBottomPanelPage, IUIGridViewD
         _scrollView = AddContentChild(
             new UIGridView("ScrollView", add2dMask: true)
             {
-                CellSize = new Vector2(66.ScaleHiDpi()),
-                Spacing = new Vector2(20.ScaleHiDpi(), 0),
+                CellSize = new Vector2(86.ScaleHiDpi()),
+                Spacing = new Vector2(10.ScaleHiDpi(), 0),
                 Padding = new Padding(ScreenHelper.SidePaddingSmall, 0, ScreenHelper.SidePaddingSmall, 0),
                 DataSource = this,
             }
@@ -43,7 +43,7 @@ public sealed class PlayerPickerGamePageView : BaseBottomPanelPage, IUIGridViewD
     }
 
     public void OnScreen() =>
-        _scrollView.ScrollToItem(_selectedIndex, animated: false, UIGridView.ScrollToAlignment.Beginning);
+        _scrollView.ScrollToItem(_selectedIndex, animated: false, UIGridView.ScrollToAlignment.Begining);
 
     protected override void Layout()
     {

@@ -32,7 +32,7 @@ public sealed partial class NextMatchView
     }
 
     private static bool IsInvitedToScheduledTournament(Tycoon tycoon) =>
-        tycoon.PassedActionTracking.GetValueOrDefault(ActionTrackingType.EXPLAIN_SPECIAL_TOURNAMENT1)
+        tycoon.HasPassed(ActionTrackingType.EXPLAIN_SPECIAL_TOURNAMENT1)
         && tycoon.TournamentsInfo?.IsScheduledTournamentRegistrationEnabled() == true;
 
     private void ShowParts(bool isRegistered, bool inTournament)

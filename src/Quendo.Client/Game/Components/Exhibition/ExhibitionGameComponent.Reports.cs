@@ -1,0 +1,83 @@
+using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Syndicate.UI;
+
+namespace Quendo.QRV.Components.Exhibition;
+
+public sealed partial class ExhibitionGameComponent
+{
+    private static MatchReportGamePageView? ReportPage => Game.GetPage<MatchReportGamePageView>();
+
+    /// <summary>The live match lies on top, so that the report appears when it ends.</summary>
+    private static GamePageView[] CreateMatchPages(MatchReportGamePageView reportPage, bool withLiveMatch) =>
+        withLiveMatch ? [reportPage, new LiveMatchGamePageView("LiveMatch", reportPage.MatchReport)] : [reportPage];
+
+    private static void OnShowMatchReportEvent(ShowMatchReportEventArgs e) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            Context.ClubService.GetMatchReport(
+                ArgChecker.NotNull(e.MatchId),
+                ArgChecker.NotNull(e.CompetitionId),
+                e.MatchListId,
+                (_, report, error) =>
+                {
+                    if (report is null)
+                    {
+                        loading.Dispose();
+                    }
+                    else
+                    {
+                        UIHelper.PopupHandlerCallCallback(handle => ShowMatch(report, e.IsLive, handle), loading);
+                    }
+
+                    UIErrorHelper.HandleError(error);
+                }
+            )
+        );
+
+    private static void ShowMatch(MatchReport report, bool isLive, IPopupHandler loading)
+    {
+        if (report.Match.Status == MatchStatus.PLAYED)
+        {
+            var reportPage = new MatchReportGamePageView("MatchReport", report, maxTrainingPoints: 0, isPastMatch: true);
+            Game.PushGamePage(CreateMatchPages(reportPage, isLive), loading);
+        }
+        else
+        {
+            var preview = new MatchComparePageView("FutureMatch", report);
+            preview.Update(report);
+            Game.PushGamePage(preview, loading);
+        }
+    }
+
+    private static void OnShowLiveMatchEvent(ShowLiveMatchEventArgs e) =>
+        UIHelper.PopupHandlerCallCallback(
+            blocker => Game.PushGamePage(new LiveMatchGamePageView("LiveMatchReplay", e.Report), blocker),
+            UIHelper.BlockEvents()
+        );
+
+    private static void OnShowPlayersNewBadgesEvent(ShowPlayersNewBadgesEventArgs e)
+    {
+        if (e.OnlyMatchBadges)
+        {
+            var popup = new PlayersUnlockedItemSlotPopup("UnlockedItemSlotPopup");
+            popup.Update(e.Report);
+            UIHelper.PushForm(popup, animated: true);
+        }
+        else
+        {
+            var popup = new PlayersNewBadgesPopup("NewBadgesPopup");
+            popup.Update(e.Report);
+            UIHelper.PushForm(popup, animated: true);
+        }
+    }
+
+    private static void OnPageClosedEvent(PageClosedEventArgs e)
+    {
+        if (e.Page is MatchReportGamePageView { MatchReport.MatchNumber: 1 } && Game.TopCityView is { } city)
+        {
+            Log.Info("Dismissed the first match report in the game, popping back to the city");
+            Game.PopToGamePage(city, animated: false);
+        }
+
+        (Game.TopGamePageView as MatchReportGamePageView)?.UpdateSummaryView();
+    }
+}

@@ -1,0 +1,152 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Exhibition.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>Choosing an opponent at the street pitch, and paying for the match.</summary>
+public static class ExhibitionJourneys
+{
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey]
+    public static void AnOpponentIsChosenAndPlayed(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var money = Me.Money;
+        game.OpenExhibition();
+        game.WaitFor("8/8");
+        game.Screenshot("exhibition-newcomer");
+        var first = OpponentName(game);
+        game.Tap("Next");
+        game.Tap("Next");
+        game.Tap("Prev");
+        var chosen = OpponentName(game);
+        Assert.NotEqual(first, chosen);
+        game.Screenshot("exhibition-second-opponent");
+
+        game.Tap("Challenge");
+        var report = game.WaitFor<LiveMatchGamePageView>().MatchReport;
+        Assert.Equal(chosen, report.AwayTeamName);
+        Assert.False(DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        var liveScore = game.WatchMatch();
+        Assert.Equal(liveScore, game.Score);
+
+        var prize = report.Match.Rewards.Single(reward => reward.Type == Common.Enums.RewardType.Money).Count;
+        game.WaitFor($"{money + prize:N0}");
+        Assert.Equal(7, Me.NumOfExhibitionGames);
+        game.Screenshot("exhibition-report");
+
+        game.Back();
+        game.WaitUntilGone<MatchReportGamePageView>();
+        Assert.Equal(1, DarkvaleFootballContext.Context.GameComponent.OpenedPages);
+    }
+
+    [Journey]
+    public static void TheTokensRunOutAndComeBack(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => (club.Exhibitions.Tokens, club.Exhibitions.Played) = (1, 5));
+        game.OpenExhibition();
+        var played = game.PlayExhibitionUnwatched().AwayTeamName;
+        LeaveReport(game);
+        game.WaitFor("0/8");
+        Assert.NotEqual(played, OpponentName(game));
+        game.Screenshot("exhibition-no-tokens");
+
+        game.Tap("Challenge");
+        game.WaitFor("Not enough tokens");
+        game.Screenshot("exhibition-refill");
+        game.TapNamed("PrevPackage");
+        game.WaitFor("900");
+        game.Screenshot("exhibition-refill-largest");
+
+        game.Skip(TimeSpan.FromMinutes(2));
+        game.WaitUntil(() => game.Texts.Count(text => text == "1/8") == 2);
+        game.Back();
+        game.PlayExhibitionUnwatched();
+    }
+
+    [Journey]
+    public static void TheStakeIsRaisedAndTheMatchSkipped(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                (club.Exhibitions.Played, club.Exhibitions.ChestPoints) = (5, 8);
+                club.Players.Take(2).ToList().ForEach(player => player.Injury = new Injury(1, world.Now, long.MaxValue / 2));
+            }
+        );
+        var tokens = Me.NumOfExhibitionGames;
+        game.OpenExhibition();
+        game.Tap("x1");
+        game.Tap("x2");
+        game.Screenshot("exhibition-rich");
+        ReadBalloon(game, "Info", "exhibition-multiplier-info");
+        ReadBalloon(game, "HomeInjuredPlayer", "exhibition-lineup-info");
+
+        game.Tap("Challenge");
+        game.Tap("Skip");
+        game.WaitFor<MatchReportGamePageView>();
+        game.TapThrough<ChestAnimationGamePage>();
+        game.Receive(new Alert(Common.Enums.AlertType.MATCH_SKIP));
+        game.WaitFor("Skip the live match from now on?");
+        game.Screenshot("exhibition-skip-prompt");
+        game.Tap("Yes");
+        LeaveReport(game);
+        Assert.True(PlayerPrefsUtil.MatchAutoSkip(Me.Id));
+        game.WaitFor($"{tokens - 3}/{tokens}");
+        game.WaitFor("x3");
+
+        // The first tokens spent have started the refill clock.
+        game.WaitUntil(() => game.Views<UITickingLabel>().Any(label => label is { Name: "NextRefill", IsDone: false }));
+    }
+
+    [Journey]
+    public static void SpareTokensAreCountedApart(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Exhibitions.Tokens = 20);
+        game.OpenExhibition();
+        game.WaitFor("+12 extra");
+        game.Screenshot("exhibition-extra-tokens");
+        game.Tap("8/8");
+        game.WaitFor("Get more tokens");
+        game.Screenshot("exhibition-refill-extra");
+    }
+
+    [Journey]
+    public static void AVisitedClubIsComparedButNotPlayed(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var friends = TycoonHelper.MyData.FriendsData!;
+        var rival = friends
+            .Friends.Select(friend => friends.GetTycoonById(friend.TycoonId))
+            .First(tycoon => tycoon?.Type == TycoonType.HUMAN)!;
+        TycoonHelper.ShowTycoonCity(rival);
+        game.TapNamed("Compare");
+        game.WaitFor<TeamCompareView>();
+        game.Screenshot("exhibition-visited-club");
+
+        Assert.Equal(rival.ClubName, OpponentName(game));
+        Assert.False(game.Shows("Challenge"));
+        Assert.Empty(game.Views<ExhibitionTokensTextBox>());
+    }
+
+    private static string OpponentName(GameDriver game) =>
+        game.WaitFor<MatchTeamView>(team => team.Name == "Away").Children.OfType<UILabel>().Single().Text.Replace('\n', ' ');
+
+    private static void ReadBalloon(GameDriver game, string control, string screenshot)
+    {
+        game.TapNamed(control);
+        game.WaitFor<ExplanationBalloon>();
+        game.Screenshot(screenshot);
+        game.Back();
+        game.WaitUntilGone<ExplanationBalloon>();
+    }
+
+    private static void LeaveReport(GameDriver game)
+    {
+        game.WaitUntil(() => DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        game.Run(2);
+        game.Back();
+        game.WaitUntilGone<MatchReportGamePageView>();
+    }
+}
