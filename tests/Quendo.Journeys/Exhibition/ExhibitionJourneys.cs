@@ -72,7 +72,9 @@ public static class ExhibitionJourneys
             (world, club) =>
             {
                 (club.Exhibitions.Played, club.Exhibitions.ChestPoints) = (5, 8);
-                club.Players.Take(2).ToList().ForEach(player => player.Injury = new Injury(1, world.Now, long.MaxValue / 2));
+                club.Players.Take(2)
+                    .ToList()
+                    .ForEach(player => player.Injury = new Injury(1, world.Now, long.MaxValue / 2));
             }
         );
         var tokens = Me.NumOfExhibitionGames;
@@ -131,7 +133,10 @@ public static class ExhibitionJourneys
     }
 
     private static string OpponentName(GameDriver game) =>
-        game.WaitFor<MatchTeamView>(team => team.Name == "Away").Children.OfType<UILabel>().Single().Text.Replace('\n', ' ');
+        game.WaitFor<MatchTeamView>(team => team.Name == "Away")
+            .Children.OfType<UILabel>()
+            .Single()
+            .Text.Replace('\n', ' ');
 
     private static void ReadBalloon(GameDriver game, string control, string screenshot)
     {

@@ -67,7 +67,12 @@ public static class PlayerComparisonJourneys
     private static IReadOnlyList<Player> FetchSquad(GameDriver game)
     {
         var (service, id) = (DarkvaleFootballContext.Context.ClubService, TycoonHelper.MyTycoon.Id);
-        return [.. game.Ask<TacticsData>(done => service.GetTactics(id, id, false, 0, (_, data, error) => done(data, error))).Players];
+        return
+        [
+            .. game.Ask<TacticsData>(done =>
+                service.GetTactics(id, id, false, 0, (_, data, error) => done(data, error))
+            ).Players,
+        ];
     }
 
     private static IEnumerable<string> ShownValues(GameDriver game, PlayerAttributeType attribute) =>

@@ -26,7 +26,11 @@ public sealed partial class ExhibitionGameComponent
     private void AnnounceNewBadges(MatchReport report)
     {
         var me = TycoonHelper.MyTycoon;
-        if (report.PlayersReceivedNewMatchesBadges.Count > 0 && KnowsPlayerDevelopment(me) && PlayerPrefsUtil.MatchBadgePrompt(me.Id))
+        if (
+            report.PlayersReceivedNewMatchesBadges.Count > 0
+            && KnowsPlayerDevelopment(me)
+            && PlayerPrefsUtil.MatchBadgePrompt(me.Id)
+        )
         {
             var alert = new MatchReportAlert(AlertType.MATCH_PLAYER_BADGE, report)
             {
@@ -78,7 +82,15 @@ public sealed partial class ExhibitionGameComponent
         var skips = index == YesIndex;
         Log.InfoFormat("User click auto skip: {0}", skips);
         PlayerPrefsUtil.SetMatchAutoSkip(TycoonHelper.MyTycoon.Id, skips);
-        Dictionary<string, string?> arguments = new() { ["set"] = "skip", ["val"] = skips ? "t" : "f", ["src"] = "p" };
-        Context.Invoke(this, new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.set, arguments, AnalyticsFields.Account));
+        Dictionary<string, string?> arguments = new()
+        {
+            ["set"] = "skip",
+            ["val"] = skips ? "t" : "f",
+            ["src"] = "p",
+        };
+        Context.Invoke(
+            this,
+            new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.set, arguments, AnalyticsFields.Account)
+        );
     }
 }

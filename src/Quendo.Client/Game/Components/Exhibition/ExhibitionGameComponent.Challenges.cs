@@ -76,7 +76,12 @@ public sealed partial class ExhibitionGameComponent
         {
             ReplaceOpponent(opponentId, response, report);
             var pages = CreateMatchPages(
-                new MatchReportGamePageView("MatchReport", report, _exhibitionsViewData.MaxTrainingPoints, isPastMatch: false),
+                new MatchReportGamePageView(
+                    "MatchReport",
+                    report,
+                    _exhibitionsViewData.MaxTrainingPoints,
+                    isPastMatch: false
+                ),
                 withLiveMatch: !PlayerPrefsUtil.MatchAutoSkip(TycoonHelper.MyTycoon.Id)
             );
             Game.PushGamePage(pages, loading, () => OnMatchPagesOpened(report));
@@ -93,7 +98,12 @@ public sealed partial class ExhibitionGameComponent
     private void ReplaceOpponent(string opponentId, ChallengeTycoonResponseData response, MatchReport report)
     {
         var replacements = response.Opponents ?? [];
-        _exhibitionsViewData.Update(replacements, response.LineupInfo, response.MatchTeamsDict, report.ExhibitionsChestData);
+        _exhibitionsViewData.Update(
+            replacements,
+            response.LineupInfo,
+            response.MatchTeamsDict,
+            report.ExhibitionsChestData
+        );
         if (replacements.Count > 0)
         {
             Log.InfoFormat("Added replacements: {0}", replacements.Count);

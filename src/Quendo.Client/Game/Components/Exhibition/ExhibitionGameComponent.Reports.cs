@@ -37,7 +37,12 @@ public sealed partial class ExhibitionGameComponent
     {
         if (report.Match.Status == MatchStatus.PLAYED)
         {
-            var reportPage = new MatchReportGamePageView("MatchReport", report, maxTrainingPoints: 0, isPastMatch: true);
+            var reportPage = new MatchReportGamePageView(
+                "MatchReport",
+                report,
+                maxTrainingPoints: 0,
+                isPastMatch: true
+            );
             Game.PushGamePage(CreateMatchPages(reportPage, isLive), loading);
         }
         else

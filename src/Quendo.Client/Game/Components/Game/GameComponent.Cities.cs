@@ -17,10 +17,7 @@ public sealed partial class GameComponent
     private void ShowCityUI(ShowCityEventArgs e)
     {
         InitGameForm();
-        if (
-            !e.IsMe
-            && !TycoonHelper.MyTycoon.HasPassed(ActionTrackingType.UNLOCK_SOCIAL_BAR)
-        )
+        if (!e.IsMe && !TycoonHelper.MyTycoon.HasPassed(ActionTrackingType.UNLOCK_SOCIAL_BAR))
         {
             Log.Info("Ignoring show city request");
         }

@@ -48,7 +48,12 @@ public sealed class ExhibitionsViewData
         NextExhibitionGamesReplenish = exhibitionsData.NextExhibitionGamesReplenish;
         ReplenishTokens = exhibitionsData.ReplenishTokens;
         MaxTrainingPoints = exhibitionsData.MaxTrainingPoints;
-        Update(exhibitionsData.Opponents, exhibitionsData.LineupInfo, matchTeamsDict, TycoonHelper.Me()?.ExhibitionChestData);
+        Update(
+            exhibitionsData.Opponents,
+            exhibitionsData.LineupInfo,
+            matchTeamsDict,
+            TycoonHelper.Me()?.ExhibitionChestData
+        );
     }
 
     /// <summary>Adds the opponents that are new. Of those already held, only a template is replaced.</summary>
@@ -111,7 +116,8 @@ public sealed class ExhibitionsViewData
     public void StepMultiplier()
     {
         var cap = TycoonHelper.GetExhibitionMultiplierCap(MathematicianSkillLevel);
-        Multiplier = Multiplier < cap ? Multiplier + 1 : ExtraMultipliers.FirstOrDefault(extra => extra > Multiplier, 1);
+        Multiplier =
+            Multiplier < cap ? Multiplier + 1 : ExtraMultipliers.FirstOrDefault(extra => extra > Multiplier, 1);
         PlayerPrefsUtil.ExhibitionMultiplier = Multiplier;
     }
 }

@@ -13,7 +13,9 @@ public sealed class PlayerAgeTitle : TitleView
         : base(name, font, text: null)
     {
         LabelObj.WordWrap = false;
-        _ageLbl = Add(new UILabel("Age", font, Strings.Instance["PLAYER_AGE_STR"]) { BestFit = true, WordWrap = false });
+        _ageLbl = Add(
+            new UILabel("Age", font, Strings.Instance["PLAYER_AGE_STR"]) { BestFit = true, WordWrap = false }
+        );
         _warnImg = Add(new UIImage("Warning", GeneralSprite.WarningYellow) { Active = false });
         _warnImg.FlipY();
     }

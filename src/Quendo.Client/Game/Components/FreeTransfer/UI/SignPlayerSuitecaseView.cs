@@ -23,7 +23,12 @@ public sealed class SignPlayerSuitecaseView : UIView
         _budgetIcon = Add(new UIImage("BudgetIcon", GeneralSprite.Budget).PivotAtCenter());
         _budgetLbl = AddAmount("BudgetLbl");
         SignBtn = Add(
-            new UIStretchableButton("SignBtn", UIDefaults.ButtonFont, Strings.Instance["FREE_TRANSFER_SIGN_STR"], Assets.BlueStretchedButton)
+            new UIStretchableButton(
+                "SignBtn",
+                UIDefaults.ButtonFont,
+                Strings.Instance["FREE_TRANSFER_SIGN_STR"],
+                Assets.BlueStretchedButton
+            )
             {
                 OnClickSound = AudioEnum.sign,
             }

@@ -59,7 +59,9 @@ public sealed class PlayerAgeInfoPopup : ExplanationBalloon
         _progressBar.Progress = days / TycoonHelper.Startup.CustomData.PlayerAgeYearDuration;
 
         _malusLbl.Text = Strings.Instance["TOOTIP_PLAYER_AGE_PHYSICAL_EFFECT_STR"].FormatSafe(Loss(player.AgeMalus));
-        _malusBaseLbl.Text = Strings.Instance["TOOTIP_PLAYER_AGE_PHYSICAL_BASE_EFFECT_STR"].FormatSafe(Loss(player.AgeBaseMalus));
+        _malusBaseLbl.Text = Strings
+            .Instance["TOOTIP_PLAYER_AGE_PHYSICAL_BASE_EFFECT_STR"]
+            .FormatSafe(Loss(player.AgeBaseMalus));
         var isAgeing = player.Age >= TycoonHelper.PLAYER_MALUS_AGE;
         _effectTitleLbl.Active = !isAgeing;
         _effectBackgroundImg.Active = _malusTitleLbl.Active = _malusLbl.Active = _malusBaseLbl.Active = isAgeing;
@@ -83,7 +85,8 @@ public sealed class PlayerAgeInfoPopup : ExplanationBalloon
     }
 
     /// <summary>The per cent that a multiplier takes away.</summary>
-    private static string Loss(float multiplier) => ((1 - multiplier) * 100).ToString("N0", CultureInfo.InvariantCulture);
+    private static string Loss(float multiplier) =>
+        ((1 - multiplier) * 100).ToString("N0", CultureInfo.InvariantCulture);
 
     private UILabel AddFigure(string name, string? text)
     {

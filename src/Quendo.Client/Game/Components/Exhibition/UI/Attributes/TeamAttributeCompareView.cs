@@ -30,7 +30,12 @@ public sealed class TeamAttributeCompareView : UIView, IScreenHandler
         : base(name)
     {
         _titleLbl = Add(
-            new UILabel("TitleLbl", UIDefaults.BodyFont) { Color = Colors.YellowColor, FontStyle = FontStyle.Bold, BestFit = true }
+            new UILabel("TitleLbl", UIDefaults.BodyFont)
+            {
+                Color = Colors.YellowColor,
+                FontStyle = FontStyle.Bold,
+                BestFit = true,
+            }
         );
         _backgroundImg = Add(new UIImage("BackgroundImg", Assets.BlackBox) { PreserveAspect = false });
         _progressImg = Add(new UIImage("Progress", Assets.ProgressBoxSmall) { PreserveAspect = false, Active = false });
@@ -141,6 +146,10 @@ public sealed class TeamAttributeCompareView : UIView, IScreenHandler
     {
         var room = Math.Max(0, Width - _homeValueLbl.Width - _awayValueLbl.Width - BarMargins.ScaleHiDpi()) / 2;
         _progressImg.Size = new Vector2(MathF.Round(room * _ratio), 0.55f * _backgroundImg.Height);
-        _progressImg.Transform.LocalPosition = new Vector3(Width / 2, (_backgroundImg.Height - _progressImg.Height) / 2, 0);
+        _progressImg.Transform.LocalPosition = new Vector3(
+            Width / 2,
+            (_backgroundImg.Height - _progressImg.Height) / 2,
+            0
+        );
     }
 }

@@ -58,7 +58,11 @@ public sealed class TeamAttributesCompareView : UIView
             (row.HomeColor, row.AwayColor) = (HomeColor, AwayColor);
             if (homeAttributes is { Count: > 0 } home && awayAttributes is { Count: > 0 } away)
             {
-                row.UpdateAttributeValues(home.GetValueOrDefault(attribute), away.GetValueOrDefault(attribute), animated);
+                row.UpdateAttributeValues(
+                    home.GetValueOrDefault(attribute),
+                    away.GetValueOrDefault(attribute),
+                    animated
+                );
             }
             else
             {

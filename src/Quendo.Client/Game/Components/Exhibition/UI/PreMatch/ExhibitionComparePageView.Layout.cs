@@ -59,10 +59,24 @@ public sealed partial class ExhibitionComparePageView
     [MemberNotNull(nameof(_lineupBadges), nameof(_multiplierView), nameof(_chestView))]
     private void CreateControls()
     {
-        _prevArrow = Add(new OpponentArrowView("Prev", Strings.Instance["PREV_SHORT_STR"], pointsRight: false, () => OnArrowClick(-1)));
-        _nextArrow = Add(new OpponentArrowView("Next", Strings.Instance["NEXT_SHORT_STR"], pointsRight: true, () => OnArrowClick(1)));
+        _prevArrow = Add(
+            new OpponentArrowView(
+                "Prev",
+                Strings.Instance["PREV_SHORT_STR"],
+                pointsRight: false,
+                () => OnArrowClick(-1)
+            )
+        );
+        _nextArrow = Add(
+            new OpponentArrowView("Next", Strings.Instance["NEXT_SHORT_STR"], pointsRight: true, () => OnArrowClick(1))
+        );
         _playBtn = Add(
-            new UIStretchableButton("PlayBtn", UIDefaults.ButtonFont, Strings.Instance["EXHIBITION_COMPARE_CHALLENGE_STR"], Assets.BlueStretchedButton)
+            new UIStretchableButton(
+                "PlayBtn",
+                UIDefaults.ButtonFont,
+                Strings.Instance["EXHIBITION_COMPARE_CHALLENGE_STR"],
+                Assets.BlueStretchedButton
+            )
             {
                 OnClickSound = AudioEnum.whistle_start_match,
             }

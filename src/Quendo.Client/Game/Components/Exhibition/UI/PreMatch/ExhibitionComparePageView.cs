@@ -2,7 +2,11 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 
 /// <summary>The page on which the player picks an opponent and a stake, and starts the match.</summary>
 /// <remarks>Without line-up information it only compares the two clubs.</remarks>
-public sealed partial class ExhibitionComparePageView : FacilityGamePageView, IUpdateHandler, IScreenHandler, ITargetSource
+public sealed partial class ExhibitionComparePageView
+    : FacilityGamePageView,
+        IUpdateHandler,
+        IScreenHandler,
+        ITargetSource
 {
     private const string PlaySource = "p2";
     private const string CounterSource = "get";
@@ -35,7 +39,8 @@ public sealed partial class ExhibitionComparePageView : FacilityGamePageView, IU
     private bool CanPlay => _exhibitions.LineupInfo is not null;
 
     /// <summary>Shows new data, and stays at the same place in the list of opponents.</summary>
-    public void UpdateHome(TycoonData tyd, ExhibitionsViewData exhibitions) => UpdateHome(tyd, exhibitions, _selectedIndex);
+    public void UpdateHome(TycoonData tyd, ExhibitionsViewData exhibitions) =>
+        UpdateHome(tyd, exhibitions, _selectedIndex);
 
     public void UpdateHome(TycoonData tyd, ExhibitionsViewData exhibitions, int idx)
     {
@@ -104,7 +109,8 @@ public sealed partial class ExhibitionComparePageView : FacilityGamePageView, IU
     {
         var tokens = Home.Tycoon.NumOfExhibitionGames;
         _multiplierView.Update(_exhibitions.Multiplier);
-        _tokensBox.Active = CanPlay && (IsPastTutorial || Home.Tycoon.HasPassed(ActionTrackingType.EXHIBITION_TOKENS_UI_ENABLED));
+        _tokensBox.Active =
+            CanPlay && (IsPastTutorial || Home.Tycoon.HasPassed(ActionTrackingType.EXHIBITION_TOKENS_UI_ENABLED));
         _tokensBox.Update(
             tokens,
             _exhibitions.TotalExhibitionGames,

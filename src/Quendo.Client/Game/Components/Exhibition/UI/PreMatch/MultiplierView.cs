@@ -21,7 +21,9 @@ public sealed class MultiplierView : UIView
                 MaxTextSize = UIDefaults.TEXT_SIZE_SMALLER,
             }
         );
-        _infoBtn = Add(new UIPaddedButton("Info", GeneralSprite.Info) { Padding = new Padding(3, 7, 3, 7).ScaleHiDpi() });
+        _infoBtn = Add(
+            new UIPaddedButton("Info", GeneralSprite.Info) { Padding = new Padding(3, 7, 3, 7).ScaleHiDpi() }
+        );
         _infoBtn.Click.AddListener(() =>
         {
             Log.Info("Multiplier info click");
@@ -32,10 +34,14 @@ public sealed class MultiplierView : UIView
 
     public Signal Click => _box.Click;
 
-    public void Update(int multiplier) => _box.Text = Strings.Instance["EXHIBITION_MULT_USE_STR"].FormatSafe(multiplier);
+    public void Update(int multiplier) =>
+        _box.Text = Strings.Instance["EXHIBITION_MULT_USE_STR"].FormatSafe(multiplier);
 
     public void Explain() =>
-        new MultiplierInfoPopup("MultiplierTooltip", TycoonHelper.MyTycoon).ShowAt(_infoBtn, BalloonPopup.ForceTipPosition.Left);
+        new MultiplierInfoPopup("MultiplierTooltip", TycoonHelper.MyTycoon).ShowAt(
+            _infoBtn,
+            BalloonPopup.ForceTipPosition.Left
+        );
 
     protected override void Layout()
     {

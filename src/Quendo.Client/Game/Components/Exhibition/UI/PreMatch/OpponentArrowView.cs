@@ -21,14 +21,22 @@ public sealed class OpponentArrowView : UIView
             _arrowBtn.FlipY();
         }
 
-        _captionLbl = Add(new MatchLabel($"{name}Lbl", UIDefaults.TEXT_SIZE_EXTRA_TINY) { Text = caption.ToUpperInvariant(), WordWrap = false });
-        SceneObject.AddPlainButton().Clicked.AddListener(() =>
-        {
-            if (Enabled)
+        _captionLbl = Add(
+            new MatchLabel($"{name}Lbl", UIDefaults.TEXT_SIZE_EXTRA_TINY)
             {
-                onClick();
+                Text = caption.ToUpperInvariant(),
+                WordWrap = false,
             }
-        });
+        );
+        SceneObject
+            .AddPlainButton()
+            .Clicked.AddListener(() =>
+            {
+                if (Enabled)
+                {
+                    onClick();
+                }
+            });
         Size = new Vector2(31, 40).ScaleHiDpi();
     }
 

@@ -27,7 +27,10 @@ public sealed class ExhibitionTokenRefillPopup : Popup, ISplunkViewLogger
         WasShownInSession = true;
         _source = source;
         Size = new Vector2(350, 245).ScaleHiDpi();
-        SetTitle(Strings.Instance[isError ? "EXHIBITION_POPUP_MISSING_STR" : "EXHIBITION_POPUP_GET_MORE_STR"], Colors.BlueColor);
+        SetTitle(
+            Strings.Instance[isError ? "EXHIBITION_POPUP_MISSING_STR" : "EXHIBITION_POPUP_GET_MORE_STR"],
+            Colors.BlueColor
+        );
         _stockView = Add(new TokenStockView("Stock"));
         _packOffer = Add(new TokenPackOfferView(TycoonHelper.Startup.CreditCostsData.ExhibitionTokensPacks));
         _videoOffer = Add(new TokenVideoOfferView());
@@ -56,8 +59,14 @@ public sealed class ExhibitionTokenRefillPopup : Popup, ISplunkViewLogger
 
     public void RefreshUI(TycoonData tyd)
     {
-        ArgChecker.AssertIsTrue<InvalidOperationException>(ArgChecker.NotNull(tyd).Tycoon.IsMe, "Tycoon data must be of the current user");
-        ArgChecker.AssertIsTrue<InvalidOperationException>(_exhibitionData is not null, "Must initialize first before refresh ui");
+        ArgChecker.AssertIsTrue<InvalidOperationException>(
+            ArgChecker.NotNull(tyd).Tycoon.IsMe,
+            "Tycoon data must be of the current user"
+        );
+        ArgChecker.AssertIsTrue<InvalidOperationException>(
+            _exhibitionData is not null,
+            "Must initialize first before refresh ui"
+        );
         _tycoonData = tyd;
         _stockView.Update(tyd.Tycoon.NumOfExhibitionGames, _exhibitionData);
         RefreshWatchVideo();
@@ -125,11 +134,20 @@ public sealed class ExhibitionTokenRefillPopup : Popup, ISplunkViewLogger
         var font = UIDefaults.ButtonFont;
         var watchText = Strings.Instance["EXHIBITION_POPUP_WATCH_BUTTON_STR"];
         SetButtons([
-            new(_packOffer.PriceText, GeneralSprite.Credit, Assets.GreenStretchedButton, font, UIDefaults.TEXT_SIZE_LARGE),
+            new(
+                _packOffer.PriceText,
+                GeneralSprite.Credit,
+                Assets.GreenStretchedButton,
+                font,
+                UIDefaults.TEXT_SIZE_LARGE
+            ),
             new(watchText, GeneralSprite.WatchAdIcon, Assets.BlueStretchedButton, font),
         ]);
         _packOffer.Active = BuyBtn.Active = _packOffer.Pack is not null;
         _packOffer.PackChanged += () => BuyBtn.Text = _packOffer.PriceText;
-        WatchBtn.OverrideCustomView = new SpinnerView("Spinner") { Size = new Vector2(0.55f * UIDefaults.SMALL_BUTTON_HEIGHT_SCALED) };
+        WatchBtn.OverrideCustomView = new SpinnerView("Spinner")
+        {
+            Size = new Vector2(0.55f * UIDefaults.SMALL_BUTTON_HEIGHT_SCALED),
+        };
     }
 }

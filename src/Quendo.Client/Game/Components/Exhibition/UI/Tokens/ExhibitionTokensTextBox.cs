@@ -17,7 +17,9 @@ public sealed class ExhibitionTokensTextBox : UITextBox
     {
         _glowImg = Add(new UIImage("Glow", Assets.GreenGlowBackground) { PreserveAspect = false, Active = false });
         _glowImg.Transform.SetAsFirstSibling();
-        _nextRefillLbl = Add(new UITickingLabel("NextRefill", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_TINY });
+        _nextRefillLbl = Add(
+            new UITickingLabel("NextRefill", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_TINY }
+        );
         _nextRefillLbl.SetOutline(Colors.BlackColor);
         _extraLbl = Add(
             new UILabel("Extra", UIDefaults.BodyFont)

@@ -14,7 +14,12 @@ public abstract class TokenOfferView : UIImage
         PreserveAspect = false;
         Size = new Vector2(140, 135).ScaleHiDpi();
         _headingLbl = Add(
-            new UILabel(kind, UIDefaults.BodyFont, heading) { Color = Colors.YellowColor, FontSize = UIDefaults.TEXT_SIZE_SMALL, BestFit = true }
+            new UILabel(kind, UIDefaults.BodyFont, heading)
+            {
+                Color = Colors.YellowColor,
+                FontSize = UIDefaults.TEXT_SIZE_SMALL,
+                BestFit = true,
+            }
         );
         AmountLbl = Add(
             new UIIconLabel($"{kind}Token", UIDefaults.NumberFont, GeneralSprite.ExhibitionIcon)

@@ -23,10 +23,18 @@ public sealed class TokenStockView : UIView, IUpdateHandler
         _extraTokensImg = Add(new UIImage("ExtraTokens", GeneralSprite.TicketsExtra).PivotAtCenter());
         _progressBar = Add(new UIProgressBar("Progress") { Color = Colors.LightGreenColor, ShowText = true });
         _nextTokenLbl = Add(
-            new UILabel("NextToken", UIDefaults.BodyFont) { Alignment = UIDefaults.MiddleLeft, FontSize = UIDefaults.TEXT_SIZE_TINY }
+            new UILabel("NextToken", UIDefaults.BodyFont)
+            {
+                Alignment = UIDefaults.MiddleLeft,
+                FontSize = UIDefaults.TEXT_SIZE_TINY,
+            }
         );
         _nextRefillLbl = Add(
-            new UITickingLabel("NextRefill", UIDefaults.BodyFont) { Alignment = UIDefaults.MiddleRight, FontSize = UIDefaults.TEXT_SIZE_TINY }
+            new UITickingLabel("NextRefill", UIDefaults.BodyFont)
+            {
+                Alignment = UIDefaults.MiddleRight,
+                FontSize = UIDefaults.TEXT_SIZE_TINY,
+            }
         );
         _spinner = Add(new SpinnerView("Spinner") { Active = false });
         _extraAmountLbl = Add(

@@ -13,7 +13,10 @@ public sealed class TokenVideoOfferView : TokenOfferView
     {
         _tokensImg = Add(new UIImage("VideoToken", IAPSprite.TicketsLarge).PivotAtCenter());
         _noVideosLbl = Add(
-            new UILabel("NoVideos", UIDefaults.HeaderFont, Strings.Instance["EXHIBITION_POPUP_NO_VIDEOS_STR"]) { FontSize = UIDefaults.TITLE3_SIZE }
+            new UILabel("NoVideos", UIDefaults.HeaderFont, Strings.Instance["EXHIBITION_POPUP_NO_VIDEOS_STR"])
+            {
+                FontSize = UIDefaults.TITLE3_SIZE,
+            }
         );
         _tryAgainLbl = Add(
             new UILabel("TryAgainLater", UIDefaults.BodyFont, Strings.Instance["EXHIBITION_POPUP_TRY_LATER_STR"])

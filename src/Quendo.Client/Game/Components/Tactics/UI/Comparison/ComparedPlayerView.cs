@@ -86,7 +86,10 @@ public sealed class ComparedPlayerView : UIView
         {
             var balloon = new PlayerAgeInfoPopup("PlayerAgeTooltip");
             balloon.Update(player);
-            balloon.ShowAt(_ageTitle, _isLeft ? BalloonPopup.ForceTipPosition.Left : BalloonPopup.ForceTipPosition.Right);
+            balloon.ShowAt(
+                _ageTitle,
+                _isLeft ? BalloonPopup.ForceTipPosition.Left : BalloonPopup.ForceTipPosition.Right
+            );
         }
     }
 }

@@ -82,7 +82,12 @@ public sealed partial class PlayerComparisonGamePageView
     {
         _bottomBarImg = Add(new UIImage("BottomBackground", Assets.BottomBarWithStroke) { PreserveAspect = false });
         _changeBtn = Add(
-            new UIStretchableButton("Change", UIDefaults.ButtonFont, Strings.Instance["PLAYER_COMPARE_CHANGE_STR"], Assets.BlueStretchedButton)
+            new UIStretchableButton(
+                "Change",
+                UIDefaults.ButtonFont,
+                Strings.Instance["PLAYER_COMPARE_CHANGE_STR"],
+                Assets.BlueStretchedButton
+            )
         );
         _changeBtn.Click.AddListener(OnChangeClick);
         _suitecaseView = Add(new SignPlayerSuitecaseView("PlayerSuitecase"));
@@ -112,7 +117,9 @@ public sealed partial class PlayerComparisonGamePageView
         var gap = 4.ScaleHiDpi();
         _includeItemsBox.Size = new Vector2(88, 26).ScaleHiDpi();
         _toolboxImg.Size = new Vector2(23, 16).ScaleHiDpi();
-        (UIView first, UIView second) = UIDefaults.IsRTL ? ((UIView)_toolboxImg, (UIView)_includeItemsBox) : (_includeItemsBox, _toolboxImg);
+        (UIView first, UIView second) = UIDefaults.IsRTL
+            ? ((UIView)_toolboxImg, (UIView)_includeItemsBox)
+            : (_includeItemsBox, _toolboxImg);
         first.CenterBeside(_changeBtn, (Width - first.Width - gap - second.Width) / 2);
         second.CenterBeside(_changeBtn, first.Right + gap);
     }

@@ -132,7 +132,9 @@ public sealed partial class PlayerComparisonGamePageView : GamePageView, ISplunk
     {
         Log.Info("Switch stats click");
         _presentedAttributes =
-            _presentedAttributes == PresentedAttributes.Mental ? PresentedAttributes.Physical : PresentedAttributes.Mental;
+            _presentedAttributes == PresentedAttributes.Mental
+                ? PresentedAttributes.Physical
+                : PresentedAttributes.Mental;
         RefreshComparison(animated: false);
     }
 

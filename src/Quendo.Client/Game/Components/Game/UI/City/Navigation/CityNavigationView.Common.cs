@@ -31,9 +31,7 @@ public sealed partial class CityNavigationView
             ),
             _ => Tile(GeneralSprite.NavUpgrade, "UPGRADE_INSTANT_CONFIRM_OK_STR", OpenPopup, name),
         };
-        button.Enabled = Me.HasPassed(
-            ActionTrackingType.FIRST_TIME_ENABLE_UPGRADE_FACILITY
-        );
+        button.Enabled = Me.HasPassed(ActionTrackingType.FIRST_TIME_ENABLE_UPGRADE_FACILITY);
         Log.DebugFormat("FIRST_TIME_ENABLE_UPGRADE_FACILITY: {0}, version: {1}", button.Enabled, Me.Version);
         return button;
 
