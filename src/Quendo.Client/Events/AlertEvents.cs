@@ -36,5 +36,5 @@ public sealed class BeforeActionTrackingAlertExecuteEventArgs(
     /// <summary>The hint is only next in line and is being asked about, so the screen must not change for it yet.</summary>
     public bool PreProcessing { get; } = preProcessing;
 
-    protected override string GetArgsString() => $"Type: {Context.Type}, PreProcessing: {PreProcessing}";
+    protected override string GetArgsString() => $"[{Context.Alert}] [PreProcessing: {PreProcessing}]";
 }

@@ -102,6 +102,20 @@ public sealed class ErrorFlowTests : ScreenTest
     }
 
     [Fact]
+    public void Missing_tokens_and_training_points_lead_to_where_they_are_had()
+    {
+        LogIn();
+        var (refills, visits) = (Capture<MissingExhibitionTokensEventArgs>(), Capture<ShowFacilityEventArgs>());
+        UIErrorHelper.HandleError(Refusal(602), false);
+        Assert.True(Assert.Single(refills).IsError);
+        Assert.Equal([Stage], Forms);
+
+        UIErrorHelper.HandleError(Refusal(1501), false);
+        Click(Shown<ErrorPopup>().Buttons[0]);
+        Assert.Equal(FacilityType.EXHIBITION, Assert.Single(visits).Type);
+    }
+
+    [Fact]
     public void A_relogin_logs_out_first_only_when_somebody_is_logged_in()
     {
         var (relogins, logouts) = (Capture<ReloginEventArgs>(), Capture<LogoutEventArgs>());

@@ -22,14 +22,6 @@ public abstract class ScreenTest : ClubRecordsTest
 
     protected int StageClicks { get; private set; }
 
-    protected static string[] TextsOf(UIView view) =>
-        [
-            .. view
-                .SceneObject.GetComponentsInChildren<TextGraphic>()
-                .Select(text => text.Text)
-                .Where(text => text != ""),
-        ];
-
     protected void Settle() => Run(0.5);
 
     protected T Shown<T>()

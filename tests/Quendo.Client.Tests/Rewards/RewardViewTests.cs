@@ -22,7 +22,7 @@ public sealed class RewardViewTests : GameScreenTest
         );
         row.Update([new Reward { Type = type, Count = count }]);
 
-        Assert.Equal(amount, Texts(row).SingleOrDefault());
+        Assert.Equal(amount, TextsOf(row).SingleOrDefault());
     }
 
     [Fact]
@@ -92,14 +92,14 @@ public sealed class RewardViewTests : GameScreenTest
         var board = Place(new ScoreboardView("Board", ScoreboardView.ScoreBoardState.SCORE));
         board.Update(1, 0, 1, animate: true);
         Run(1.9);
-        Assert.Equal(["GOAL"], Texts(board));
+        Assert.Equal(["GOAL"], TextsOf(board));
         Run(0.2);
-        Assert.Equal(["1 - 0"], Texts(board));
+        Assert.Equal(["1 - 0"], TextsOf(board));
 
         board.Update(2, 0, 1, animate: true);
         board.Update(4, 1, 1, animate: false);
         Run(3);
-        Assert.Equal(["4 - 1"], Texts(board));
+        Assert.Equal(["4 - 1"], TextsOf(board));
     }
 
     [Theory]
@@ -112,13 +112,10 @@ public sealed class RewardViewTests : GameScreenTest
         chest.Update(new ExhibitionChestData { Points = points, TotalPoints = 100 }, false, false);
 
         chest.AnimatePoints(gain);
-        Assert.Equal([first], Texts(chest));
+        Assert.Equal([first], TextsOf(chest));
         Run(2);
-        Assert.Equal([last], Texts(chest));
+        Assert.Equal([last], TextsOf(chest));
     }
-
-    private static string[] Texts(UIView view) =>
-        [.. view.SceneObject.GetComponentsInChildren<TextGraphic>().Select(text => text.Text)];
 
     private static T Place<T>(T view)
         where T : UIView

@@ -47,6 +47,15 @@ public abstract class EngineTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>The texts that show in a view.</summary>
+    protected static string[] TextsOf(UIView view) =>
+        [
+            .. view
+                .SceneObject.GetComponentsInChildren<TextGraphic>()
+                .Select(text => text.Text)
+                .Where(text => text != ""),
+        ];
+
     protected void Step(int frames = 1) => Host.Step(frames);
 
     /// <summary>Runs frames for so many seconds of the manual clock.</summary>

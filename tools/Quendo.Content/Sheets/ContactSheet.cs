@@ -4,18 +4,22 @@ namespace Quendo.Content.Sheets;
 internal static class ContactSheet
 {
     public const int DefaultCell = 160;
+    public const int LabelHeight = 18;
 
     private const int PageWidth = 1600;
     private const int PageHeight = 1200;
     private const int Gap = 10;
     private const int LabelSize = 12;
-    private const int LabelHeight = 18;
 
     // Mid-toned, so that both light and dark edges show.
     private static readonly SKColor Paper = new(0xFF46526E);
 
     public static IEnumerable<SKImage> Paint(IReadOnlyList<Picture> pictures, int cell) =>
         Arrange(pictures, cell).GroupBy(slot => slot.Page).Select(page => PaintPage([.. page]));
+
+    /// <summary>Writes a line, centred on a point, in the style of the sheets' labels.</summary>
+    public static void Caption(this Sketch sketch, string text, float x, float y) =>
+        sketch.Fill(Label(text, x, y), Palette.White);
 
     private static IEnumerable<Slot> Arrange(IReadOnlyList<Picture> pictures, int cell)
     {
@@ -24,7 +28,7 @@ internal static class ContactSheet
         {
             var scale = Math.Min(1, (float)cell / Math.Max(picture.Width, picture.Height));
             var size = new SKSize(picture.Width * scale, picture.Height * scale);
-            var width = MathF.Ceiling(Math.Max(size.Width, Label(picture, 0, 0).Bounds.Width));
+            var width = MathF.Ceiling(Math.Max(size.Width, Label(picture.Name, 0, 0).Bounds.Width));
             if (x + width + Gap > PageWidth)
             {
                 (x, y) = (Gap, rowBottom + Gap);
@@ -58,15 +62,14 @@ internal static class ContactSheet
                 {
                     sketch.Fill(Shape.Box(area.Left, area.Top, area.Width, area.Height), Paper.Darker(0.1f));
                     sketch.Image(image, area);
-                    sketch.Fill(Label(picture, area.MidX, area.Bottom + LabelHeight / 2f), Palette.White);
+                    sketch.Caption(picture.Name, area.MidX, area.Bottom + LabelHeight / 2f);
                     image.Dispose();
                 }
             }
         );
     }
 
-    private static Shape Label(Picture picture, float x, float y) =>
-        Shape.Text(picture.Name, x, y, LabelSize, Typefaces.Body);
+    private static Shape Label(string text, float x, float y) => Shape.Text(text, x, y, LabelSize, Typefaces.Body);
 
     private sealed record Slot(Picture Picture, int Page, SKRect Area);
 }

@@ -25,14 +25,14 @@ public sealed class PlayerViewTests : ControlTest
     public void A_card_names_only_a_player_who_is_known()
     {
         var card = ShowCard();
-        Assert.Equal(["I. Petrak", "12", "CM"], Texts(card));
+        Assert.Equal(["I. Petrak", "12", "CM"], TextsOf(card));
 
         card.IsAnonymous = true;
-        Assert.Equal(["?", "12"], Texts(card));
+        Assert.Equal(["?", "12"], TextsOf(card));
 
         card.EmptySlotText = "Assign";
         card.Update(null);
-        Assert.Equal(["Assign"], Texts(card));
+        Assert.Equal(["Assign"], TextsOf(card));
     }
 
     [Theory]
@@ -99,10 +99,10 @@ public sealed class PlayerViewTests : ControlTest
         var chance = $"{TycoonHelper.GetAttackProbability(rival)}%";
 
         card.ToggleAttackState(true);
-        Assert.Contains(chance, Texts(card));
+        Assert.Contains(chance, TextsOf(card));
 
         card.ToggleAttackState(false);
-        Assert.DoesNotContain(chance, Texts(card));
+        Assert.DoesNotContain(chance, TextsOf(card));
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class PlayerViewTests : ControlTest
         Tap(card, card);
 
         Assert.Equal((0, 2, 1, false), (old, current, card.Alpha, card.IsSelected));
-        Assert.Equal(["I. Petrak", "12", "CM"], Texts(card));
+        Assert.Equal(["I. Petrak", "12", "CM"], TextsOf(card));
         Assert.Null(Find(card, "OutOfPosition"));
         Assert.Equal(Color.Red, Find(card, "Shirt")?.Color);
     }
@@ -155,12 +155,12 @@ public sealed class PlayerViewTests : ControlTest
         card.AnimateScouting(_ => Assert.Fail("The reveal was replaced"));
         card.AnimateScouting(isReal => steps.Add((isReal, potential.Stars.Count())));
         Run(0.9);
-        Assert.Empty(Texts(card));
+        Assert.Empty(TextsOf(card));
         Run(3.3);
 
         Assert.Equal((31, (true, 3)), (steps.Count, steps[^1]));
         Assert.All(steps[..30].Zip(steps[1..30]), pair => Assert.NotEqual(pair.First.Stars, pair.Second.Stars));
-        Assert.Equal(["I. Petrak", "12", "CM"], Texts(card));
+        Assert.Equal(["I. Petrak", "12", "CM"], TextsOf(card));
         Assert.Empty(Errors);
     }
 
@@ -199,9 +199,6 @@ public sealed class PlayerViewTests : ControlTest
         Assert.Equal(["club", "boss"], cities.Select(e => e.TycoonId));
         Assert.Equal(("gang", 3), (Assert.Single(syndicates).SyndicateId, callbacks));
     }
-
-    private static IEnumerable<string> Texts(UIView view) =>
-        view.SceneObject.GetComponentsInChildren<TextGraphic>().Select(text => text.Text);
 
     private static Image? Find(UIView view, string name) =>
         view.SceneObject.GetComponentsInChildren<Image>().Find(image => image.Name == name);

@@ -54,6 +54,23 @@ public sealed class DragTests : GridTest, IDragAndDropSettings
         Assert.Equal(0, _list.Content.Left);
     }
 
+    [Fact]
+    public void An_item_or_a_target_that_is_switched_off_takes_no_part_until_it_is_on_again()
+    {
+        Item.ToggleDragAndDrop(enable: false);
+        Host.Drag(CenterOf(Item), Target);
+        Assert.Empty(_page.Calls);
+
+        Item.ToggleDragAndDrop(enable: true);
+        _page.Target.ToggleDrop(enable: false);
+        Host.Drag(CenterOf(Item), Target);
+        Assert.True(Assert.Single(_ends).Cancelled);
+
+        _page.Target.ToggleDrop(enable: true);
+        Host.Drag(CenterOf(Item), Target);
+        Assert.Single(_page.Calls, "drop 1");
+    }
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(0.1, false, true)]

@@ -101,6 +101,24 @@ public sealed class GridTests : GridTest
         Assert.Equal(expected, vertical ? position.Y : position.X, 0.1f);
     }
 
+    [Theory]
+    [InlineData(true, 100, 4)] // The cells fill the viewport exactly.
+    [InlineData(false, 100, 12)]
+    [InlineData(true, 400, 4)] // Not even one column fits.
+    [InlineData(false, 0, 3)]
+    public void A_grid_without_room_to_scroll_stays_in_its_place(bool vertical, float cellWidth, int count)
+    {
+        Count = count;
+        var grid = ShowGrid(vertical, grid => grid.CellSize = new Vector2(cellWidth, 50));
+
+        grid.ScrollToItem(count - 1, animated: true, ScrollToAlignment.Middle);
+        Run(0.5);
+
+        Assert.Equal(200, grid.Content.Top, 0.1f);
+        Assert.Equal(0, grid.Content.Left, 0.1f);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void A_list_that_is_filled_before_it_has_a_size_opens_at_its_top()
     {

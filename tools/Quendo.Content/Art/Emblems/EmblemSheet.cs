@@ -1,4 +1,5 @@
 using Quendo.Content.Art.Layers;
+using Quendo.Content.Sheets;
 using static Quendo.Content.Kit.Palette;
 
 namespace Quendo.Content.Art.Emblems;
@@ -9,7 +10,7 @@ internal sealed class EmblemSheet : IContentSource
     private const int Columns = 10;
     private const int ClubCount = 40;
     private const int CellWidth = 160;
-    private const int CellHeight = 190;
+    private const int CellHeight = 190 + ContactSheet.LabelHeight;
 
     private static readonly SKColor[] Fields = [Crimson, Blue, Green, Navy, Purple, Charcoal, Teal];
     private static readonly SKColor[] Contrasts = [OffWhite, Gold, Sky, Ink, Orange];
@@ -29,13 +30,17 @@ internal sealed class EmblemSheet : IContentSource
             var mask = isClub ? gallery.Sprite("EmblemMasks", $"msk{shape}") : gallery.Picture("common", "syn_mask");
             using var restore = new SKAutoCanvasRestore(s.Canvas);
             s.Canvas.Translate(index % Columns * CellWidth + 4, index / Columns * CellHeight + 4);
-            s.Canvas.Scale((CellWidth - 8) / frame.Width);
+            var (pattern, symbol) = ($"tx{index % Patterns.All.Count + 1}", $"ic{index % Symbols.All.Count + 2}");
+            var caption = isClub ? $"msk{shape}, {pattern}, {symbol}" : $"syn_mask, {pattern}";
+            var scale = (CellWidth - 8) / frame.Width;
+            s.Caption(caption, frame.MidX * scale, (frame.Height * scale) + (ContactSheet.LabelHeight / 2f));
+            s.Canvas.Scale(scale);
             s.Image(mask, frame, Pick(Fields));
-            Masked(s, mask, frame, Part($"tx{index % Patterns.All.Count + 1}"), Pick(Contrasts));
+            Masked(s, mask, frame, Part(pattern), Pick(Contrasts));
             s.Image(Part(isClub ? $"efc{shape}" : "syn_effect"), frame);
             if (isClub)
             {
-                EmblemLayers.Icon.Show(s, Part($"ic{index % Symbols.All.Count + 2}"));
+                EmblemLayers.Icon.Show(s, Part(symbol));
             }
 
             s.Image(Part(isClub ? $"brd{shape}" : "syn_border"), frame, isClub ? Pick(Borders) : White);

@@ -1,3 +1,4 @@
+using Quendo.Content.Sheets;
 using static Quendo.Content.Kit.Palette;
 
 namespace Quendo.Content.Art.Faces;
@@ -6,8 +7,10 @@ namespace Quendo.Content.Art.Faces;
 internal sealed class FaceSheets : IContentSource
 {
     private const int Columns = 8;
+    private const int KeysPerLine = 4;
     private const int CellWidth = 200;
-    private const int CellHeight = 230;
+    private const int FaceHeight = 230;
+    private const int CellHeight = FaceHeight + (3 * ContactSheet.LabelHeight);
 
     private static readonly SKColor[] HairTints =
     [
@@ -19,6 +22,17 @@ internal sealed class FaceSheets : IContentSource
         0xFFB8B8BC,
     ];
     private static readonly SKColor[] ClothTints = [Crimson, Blue, Green, Gold, Purple, Orange, Teal];
+    private static readonly string[] NamedLayers =
+    [
+        "Hair",
+        "Beard",
+        "BrowLeft",
+        "EyeLeft",
+        "Nose",
+        "Mouth",
+        "Chin",
+        "EarLeft",
+    ];
     private static readonly string[] Headwear = ["sprst", "spbnd", "sphat", "sphdprt"];
 
     private static readonly string[] Extras =
@@ -46,13 +60,33 @@ internal sealed class FaceSheets : IContentSource
                 {
                     using var restore = new SKAutoCanvasRestore(s.Canvas);
                     s.Canvas.Translate(index % Columns * CellWidth, index / Columns * CellHeight);
-                    s.Canvas.ClipRect(SKRect.Create(CellWidth, CellHeight));
+                    var face = RandomFace(random, index % (Hairstyle.All.Count + 1), extra);
+                    NameParts(s, gallery, face, extra);
+                    s.Canvas.ClipRect(SKRect.Create(CellWidth, FaceHeight));
                     s.Canvas.Translate(CellWidth / 2f, 0);
-                    s.Canvas.Scale(CellHeight / FaceLayers.Frame.Height);
-                    Stack(s, gallery, RandomFace(random, index % (Hairstyle.All.Count + 1), extra));
+                    s.Canvas.Scale(FaceHeight / FaceLayers.Frame.Height);
+                    Stack(s, gallery, face);
                 }
             }
         );
+
+    private static void NameParts(
+        Sketch s,
+        Gallery gallery,
+        Func<string, (string Key, SKColor Tint)> partOf,
+        string? extra
+    )
+    {
+        var keys = NamedLayers.Select(layer => partOf(layer).Key).Where(key => gallery.HasSprite("Avatar", key));
+        foreach (var (line, names) in keys.Concat(extra is null ? [] : [extra]).Chunk(KeysPerLine).Index())
+        {
+            s.Caption(
+                string.Join(", ", names),
+                CellWidth / 2f,
+                FaceHeight + ((line + 0.6f) * ContactSheet.LabelHeight)
+            );
+        }
+    }
 
     private static void Stack(Sketch s, Gallery gallery, Func<string, (string Key, SKColor Tint)> partOf)
     {

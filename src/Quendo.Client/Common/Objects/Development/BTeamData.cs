@@ -3,10 +3,7 @@ namespace Quendo.Common.Objects;
 /// <summary>The B team, in which spare players gain experience.</summary>
 public sealed class BTeamData : IPlayersIndex
 {
-    private static readonly ILog Log = LogManager.GetLogger(typeof(BTeamData));
-
-    private readonly Dictionary<string, Player> _playersById = [];
-    private readonly Player[] _players;
+    private readonly IndexedPlayers _players;
 
     /// <summary>An edited line-up, kept in the order given.</summary>
     public BTeamData(Formation formation, IReadOnlyList<LineupPosition> lineup, IEnumerable<Player>? players, long cost)
@@ -14,11 +11,7 @@ public sealed class BTeamData : IPlayersIndex
         Formation = formation;
         Lineup = lineup;
         Cost = cost;
-        _players = [.. players ?? []];
-        foreach (var player in _players)
-        {
-            _playersById[player.Id] = player;
-        }
+        _players = new IndexedPlayers(players ?? []);
     }
 
     /// <summary>
@@ -50,7 +43,7 @@ public sealed class BTeamData : IPlayersIndex
     /// <summary>Whether the results of a finished run wait to be shown.</summary>
     public bool ShowReport { get; set; }
 
-    public IReadOnlyList<Player> Players => _players;
+    public IReadOnlyList<Player> Players => _players.All;
 
     /// <summary>The starting eleven, then the reserves.</summary>
     public IReadOnlyList<LineupPosition> Lineup { get; set; } = [];
@@ -66,21 +59,9 @@ public sealed class BTeamData : IPlayersIndex
         }
     }
 
-    public Player? GetPlayerById(string? id) => string.IsNullOrEmpty(id) ? null : _playersById.GetValueOrDefault(id);
+    public Player? GetPlayerById(string? id) => string.IsNullOrEmpty(id) ? null : _players.Find(id);
 
-    public void UpdatePlayer(Player player)
-    {
-        ArgChecker.AssertArgNotNull(player);
-        var index = Array.FindIndex(_players, held => held.Id == player.Id);
-        if (index < 0)
-        {
-            Log.InfoFormat("Couldn't find player [{0}]", player.Id);
-            return;
-        }
-
-        _players[index] = player;
-        _playersById[player.Id] = player;
-    }
+    public void UpdatePlayer(Player player) => _players.Replace(player);
 
     private BTeamPlayerResult[] OfKnownPlayers(IEnumerable<BTeamPlayerResult>? results) =>
         [.. (results ?? []).Where(result => GetPlayerById(result.PlayerId) is not null)];

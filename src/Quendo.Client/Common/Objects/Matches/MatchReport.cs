@@ -128,6 +128,7 @@ public sealed partial class MatchReport : IMatchReport, IMatchFacts
         }
     }
 
-    private static bool IsMatchesPlayedBadge(int badgeId) =>
+    /// <summary>Whether a badge is the kind that unlocks an item slot.</summary>
+    public static bool IsMatchesPlayedBadge(int badgeId) =>
         TycoonHelper.Startup.PlayerBadgesData.GetBadgeDataById(badgeId)?.Type == PlayerBadgeType.MATCHES_PLAYED;
 }

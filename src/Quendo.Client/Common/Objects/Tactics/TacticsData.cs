@@ -3,10 +3,7 @@ namespace Quendo.Common.Objects;
 /// <summary>A team's squad and line-ups, with what the tactics screens need to work out its strength.</summary>
 public sealed class TacticsData : IPlayersIndex
 {
-    private static readonly ILog Log = LogManager.GetLogger(typeof(TacticsData));
-
-    private readonly Player[] _players;
-    private readonly Dictionary<string, Player> _playersById = [];
+    private readonly IndexedPlayers _players;
 
     /// <summary>Sorts the reserves of each line-up, unless this is a working copy whose order must stay.</summary>
     public TacticsData(
@@ -18,11 +15,7 @@ public sealed class TacticsData : IPlayersIndex
     {
         LineupsContainer = lineups;
         ChosenLineup = chosenLineup;
-        _players = [.. players];
-        foreach (var player in _players)
-        {
-            _playersById[player.Id] = player;
-        }
+        _players = new IndexedPlayers(players);
 
         if (sortReserves)
         {
@@ -42,7 +35,7 @@ public sealed class TacticsData : IPlayersIndex
 
     /// <summary>The players' worn and stolen items, as of the last <see cref="CreateItemDurabilityDict"/>.</summary>
     public Dictionary<ItemDurability, List<int>>? ItemDurabilityDict { get; private set; }
-    public IReadOnlyList<Player> Players => _players;
+    public IReadOnlyList<Player> Players => _players.All;
     public Dictionary<LineupType, LineupItem> LineupsContainer { get; }
     public LineupType ChosenLineup { get; set; }
 
@@ -63,7 +56,7 @@ public sealed class TacticsData : IPlayersIndex
     public Player? GetPlayerById(string id)
     {
         ArgChecker.AssertArgNotNull(id);
-        return _playersById.GetValueOrDefault(id);
+        return _players.Find(id);
     }
 
     /// <summary>Whether the player is in the starting eleven of the chosen line-up.</summary>
@@ -74,22 +67,10 @@ public sealed class TacticsData : IPlayersIndex
     }
 
     /// <summary>Replaces a squad player with a newer copy.</summary>
-    public void UpdatePlayer(Player player)
-    {
-        ArgChecker.AssertArgNotNull(player);
-        var index = Array.FindIndex(_players, held => held.Id == player.Id);
-        if (index < 0)
-        {
-            Log.InfoFormat("Couldn't find player [{0}]", player.Id);
-            return;
-        }
-
-        _players[index] = player;
-        _playersById[player.Id] = player;
-    }
+    public void UpdatePlayer(Player player) => _players.Replace(player);
 
     public void CreateItemDurabilityDict() =>
-        ItemDurabilityDict = _players
+        ItemDurabilityDict = Players
             .Select(player => player.ItemSet)
             .OfType<ItemSet>()
             .SelectMany(items => items.ItemDurabilityDict)

@@ -12,7 +12,7 @@ public static partial class UIDragAndDropHandler
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(item);
         item.View.SceneObject.GetOrAddComponent<DragSource>().Settings = settings;
-        var behaviour = DragAndDropBehaviour.AddDragAndDropHandler(item);
+        var behaviour = item.ToggleDragAndDrop(enable: true);
         behaviour.DragThresholdInMS = HoldMilliseconds;
         behaviour.DragStart -= OnDragStart;
         behaviour.DragStart += OnDragStart;
@@ -26,7 +26,7 @@ public static partial class UIDragAndDropHandler
     public static void HandleDrop(UIView view)
     {
         ArgumentNullException.ThrowIfNull(view);
-        var behaviour = DropBehaviour.AddDropHandler(view);
+        var behaviour = view.ToggleDrop(enable: true);
         behaviour.Drop -= OnDrop;
         behaviour.Drop += OnDrop;
     }

@@ -22,7 +22,7 @@ public sealed class PlayersUnlockedItemSlotCellView : UIView
     public void Update(PlayerMatchSummary player)
     {
         _playerView.Update(ArgChecker.NotNull(player));
-        _playerBadgeView.Update(player.Badges.FirstOrDefault(IsForMatchesPlayed));
+        _playerBadgeView.Update(player.Badges.FirstOrDefault(MatchReport.IsMatchesPlayedBadge));
     }
 
     protected override void Layout()
@@ -32,9 +32,6 @@ public sealed class PlayersUnlockedItemSlotCellView : UIView
         _playerBadgeView.LocalPosition = Size - _playerBadgeView.Size;
         base.Layout();
     }
-
-    private static bool IsForMatchesPlayed(int badgeId) =>
-        TycoonHelper.Startup.PlayerBadgesData.GetBadgeDataById(badgeId)?.Type == PlayerBadgeType.MATCHES_PLAYED;
 
     private void OnClick()
     {

@@ -6,7 +6,6 @@ public sealed partial class ReservesView : LineupCardsView
     private const float TabsHeight = 20;
     private const float MaxTabsWidth = 360;
     private const float CardMargins = 8;
-    private const int ArrowRepeatMs = 60;
 
     private readonly UIImage _backgroundImg;
     private readonly UIToggleGroup _tabs;
@@ -27,9 +26,7 @@ public sealed partial class ReservesView : LineupCardsView
                 Spacing = new Vector2(UIDefaults.GUTTER_SCALED / 2, 0),
             }
         );
-        _scrollView.PreviousButton = _prevBtn = Add(CreateArrow("PrevBtn"));
-        _scrollView.NextButton = _nextBtn = Add(CreateArrow("NextBtn"));
-        _nextBtn.FlipY();
+        (_prevBtn, _nextBtn) = HudParts.AddScrollArrows(this, _scrollView);
     }
 
     /// <summary>Goalkeepers are listed with the defence.</summary>
@@ -81,9 +78,6 @@ public sealed partial class ReservesView : LineupCardsView
 
     private static void PlayClickSound() =>
         DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.action_apply);
-
-    private static UIButton CreateArrow(string name) =>
-        new(name, GeneralSprite.ArrowWhite) { IsLongPressEnabled = true, LongPressThreshold = ArrowRepeatMs };
 
     private UIToggleGroup CreateTabs() =>
         new(
