@@ -8,6 +8,7 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
     private static readonly ILog Log = LogManager.GetLogger(typeof(DarkvaleFootballContext));
 
     private readonly EventSubscriptions _subscriptions = new();
+    private readonly Exception? _deviceIdFailure;
 
     public DarkvaleFootballContext()
     {
@@ -38,7 +39,7 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
         SyndicateService = new(_restHandler, parser);
         TournamentsService = new(_restHandler, parser);
 
-        MigrationHelper.MigrateDevicePreferences();
+        _deviceIdFailure = MigrationHelper.MigrateDevicePreferences();
     }
 
     public static new DarkvaleFootballContext Context
@@ -94,6 +95,10 @@ public sealed partial class DarkvaleFootballContext : QuendoContext
         CreateDirectories();
         RecordClientVersion();
         InitializeResponseHandlers();
+        if (_deviceIdFailure is not null)
+        {
+            MigrationHelper.ReportDeviceIdFailure(_deviceIdFailure);
+        }
     }
 
     protected override void Dispose(bool disposing)

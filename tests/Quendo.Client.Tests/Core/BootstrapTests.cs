@@ -37,6 +37,22 @@ public sealed class BootstrapTests() : EngineTest(WithDamagedPreferences)
     }
 }
 
+public sealed class BootstrapAfterOldBuildTests()
+    : EngineTest(options => options with { Services = [new FakePhone { FilesDirectory = Path.Combine(options.DataFolder, "files/") }] })
+{
+    [Fact]
+    public void A_damaged_device_file_is_reported_once_the_server_can_be_told()
+    {
+        var oldFolder = Directory.CreateDirectory(Path.Combine(Folder, "app_data")).FullName;
+        File.WriteAllText(Path.Combine(oldFolder, "device.data"), "{garbage");
+
+        AppBootstrap.Launch(new ClientSettings());
+        RunUntil(() => LogLines.Any(line => line.Contains("[Succeed: True]")));
+
+        Assert.Single(LogLines, line => line.Contains("Log client msg [WARNING: Failed to migrate device id"));
+    }
+}
+
 public sealed class BootstrapWithoutContentTests()
     : EngineTest(options => options with { ContentFolder = options.CacheFolder })
 {

@@ -50,10 +50,9 @@ public sealed class StoredSettingsTests()
         Directory.CreateDirectory(Path.Combine(Folder, "preferences.json"));
         WriteOld("device.data", """{"deviceId":"guest"}""");
 
-        MigrationHelper.MigrateDevicePreferences();
+        Assert.NotNull(MigrationHelper.MigrateDevicePreferences());
 
         Assert.Equal(["device.data"], OldFiles);
-        Assert.StartsWith("Failed to migrate device id", Assert.Single(Reports).Message);
     }
 
     [Fact]

@@ -15,28 +15,26 @@ public static partial class MigrationHelper
     /// <summary>The old build's folder; null on a device that never ran it.</summary>
     private static string? DirectoryPath => QuendoContext.IsMobile ? AndroidHelper.GetDataPath() : null;
 
-    public static void MigrateDevicePreferences()
+    /// <summary>Answers why the device id could not be imported, for <see cref="ReportDeviceIdFailure"/>.</summary>
+    public static Exception? MigrateDevicePreferences()
     {
         if (DirectoryPath is not { } folder)
         {
-            return;
+            return null;
         }
 
         Log.InfoFormat("Path: {0}", folder);
-        if (RunStep("Failed to migrate device id", MigrateDeviceId) is { } failure)
-        {
-            ClientReports.Send(
-                LogSeverity.WARNING,
-                $"Failed to migrate device id [Ex: {failure.Message}]",
-                failure.StackTrace
-            );
-        }
-
+        var failure = RunStep("Failed to migrate device id", MigrateDeviceId);
         RunStep("Failed to migrate app data", MigrateAppSettings);
         RunStep("Failed to migrate language data", MigrateLanguage);
         RunStep("Failed to migrate login data", MigrateLoginType);
         RunStep("Failed to delete files/folders", DeleteLeftovers);
+        return failure;
     }
+
+    /// <summary>A step of its own because the import runs before anything can reach the server.</summary>
+    public static void ReportDeviceIdFailure(Exception failure) =>
+        ClientReports.Send(LogSeverity.WARNING, $"Failed to migrate device id [Ex: {failure.Message}]", failure.StackTrace);
 
     /// <summary>Imports the settings of the tycoon who has just logged in.</summary>
     public static void MigrateTycoonPreferences(string tycoonId) =>
