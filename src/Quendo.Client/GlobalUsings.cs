@@ -28,6 +28,7 @@ global using Quendo.QRV.Components.Alerts.UI;
 global using Quendo.QRV.Components.Game;
 global using Quendo.QRV.Components.Game.UI;
 global using Quendo.QRV.Configuration.Enums;
+global using static Quendo.QRV.DarkvaleFootballContext;
 global using Quendo.QRV.Resources;
 global using Quendo.QRV.Runtime;
 global using Quendo.QRV.Services;

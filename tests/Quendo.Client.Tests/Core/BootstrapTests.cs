@@ -38,7 +38,12 @@ public sealed class BootstrapTests() : EngineTest(WithDamagedPreferences)
 }
 
 public sealed class BootstrapAfterOldBuildTests()
-    : EngineTest(options => options with { Services = [new FakePhone { FilesDirectory = Path.Combine(options.DataFolder, "files/") }] })
+    : EngineTest(options =>
+        options with
+        {
+            Services = [new FakePhone { FilesDirectory = Path.Combine(options.DataFolder, "files/") }],
+        }
+    )
 {
     [Fact]
     public void A_damaged_device_file_is_reported_once_the_server_can_be_told()

@@ -39,7 +39,7 @@ public sealed class QRVRestHandlerSettings : RestHandlerSettings
         }
 
         // The name becomes part of the host, where a dot or a slash would send the session to another one.
-        var name = DarkvaleFootballContext.Context.ApiMapping?.GetValueOrDefault(apiCode);
+        var name = Context.ApiMapping?.GetValueOrDefault(apiCode);
         if (name is null || name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-'))
         {
             return name;

@@ -67,7 +67,7 @@ public static class DiagnosticHelper
         );
         Log.InfoFormat(
             "CanvasPixelsPerUnit: {0}",
-            QuendoContext.Context.ScreenManager.Canvas.SceneObject.GetComponent<Canvas>()?.ReferencePixelsPerUnit
+            Context.ScreenManager.Canvas.SceneObject.GetComponent<Canvas>()?.ReferencePixelsPerUnit
         );
         Log.InfoFormat("Camera size: {0}x{1}", Screen.Width, Screen.Height);
         Log.InfoFormat(
@@ -93,7 +93,7 @@ public static class DiagnosticHelper
             "[DeviceId: {0}] [DeviceIdentifer: {1}] [SessionId: {2}]",
             LogMask.Hide(PlayerPrefsUtil.DeviceId),
             LogMask.Hide(PhoneServices.Bridge.DeviceId),
-            LogMask.Hide(QuendoContext.IsContextInitialized ? DarkvaleFootballContext.Context.CurrentSession : null)
+            LogMask.Hide(QuendoContext.IsContextInitialized ? Context.CurrentSession : null)
         );
         Log.InfoFormat("[OS: {0}] [OSFamily: {1}]", device.OperatingSystem, device.Platform);
         Log.InfoFormat(

@@ -34,7 +34,11 @@ public static partial class MigrationHelper
 
     /// <summary>A step of its own because the import runs before anything can reach the server.</summary>
     public static void ReportDeviceIdFailure(Exception failure) =>
-        ClientReports.Send(LogSeverity.WARNING, $"Failed to migrate device id [Ex: {failure.Message}]", failure.StackTrace);
+        ClientReports.Send(
+            LogSeverity.WARNING,
+            $"Failed to migrate device id [Ex: {failure.Message}]",
+            failure.StackTrace
+        );
 
     /// <summary>Imports the settings of the tycoon who has just logged in.</summary>
     public static void MigrateTycoonPreferences(string tycoonId) =>

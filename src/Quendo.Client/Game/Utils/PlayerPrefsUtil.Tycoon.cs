@@ -144,7 +144,7 @@ public static partial class PlayerPrefsUtil
     private static string Mine(string key, string? description = null) =>
         key
         + (
-            DarkvaleFootballContext.Context.TycoonData.TycoonId
+            Context.TycoonData.TycoonId
             ?? throw new InvalidOperationException($"Cannot get/set {description ?? key} preference when not logged in")
         );
 }

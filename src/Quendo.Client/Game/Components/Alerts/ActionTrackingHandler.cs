@@ -22,8 +22,6 @@ public sealed partial class ActionTrackingHandler : IDisposable
         _subscriptions.Add<LogoutEventArgs>(_ => CancelPendingHints());
     }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     private static GameComponent Game => Context.GameComponent;
 
     /// <param name="creator">Builds the form and leaves the pushing to this class.</param>
@@ -47,7 +45,7 @@ public sealed partial class ActionTrackingHandler : IDisposable
         ReleaseUpcomingAlertBlock();
         if (_noUIAlerts.Contains(alert.Type))
         {
-            Raise(new PerformAlertEventArgs(alert));
+            Context.Invoke(this, new PerformAlertEventArgs(alert));
             return null;
         }
 
@@ -78,7 +76,4 @@ public sealed partial class ActionTrackingHandler : IDisposable
         create.SafeInvoke();
         return form;
     }
-
-    private void Raise<T>(T args)
-        where T : QuendoContextEventArgs => Context.Invoke(this, args);
 }

@@ -6,9 +6,9 @@ public sealed partial class GameAlertsHandler
 {
     private int _postponeRequests;
 
-    private static GameComponent Game => DarkvaleFootballContext.Context.GameComponent;
+    private static GameComponent Game => Context.GameComponent;
 
-    private static ScreenManager Screens => QuendoContext.Context.ScreenManager;
+    private static ScreenManager Screens => Context.ScreenManager;
 
     private static Form? TopForm => Screens.TopMostNonBlankForm;
 

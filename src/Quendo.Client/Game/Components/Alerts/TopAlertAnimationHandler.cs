@@ -9,7 +9,7 @@ public sealed class TopAlertAnimationHandler : IFormAnimation
 
     public void Show(Form form, Action? callback)
     {
-        var top = DarkvaleFootballContext.Context.GameComponent.TopCityView?.Top ?? ScreenHelper.Height;
+        var top = Context.GameComponent.TopCityView?.Top ?? ScreenHelper.Height;
         form.LocalPosition = new Vector2(UIDefaults.IsRTL ? ScreenHelper.Width : -form.Width, top - form.Height);
         form.Transform.TweenWorldX(0, SlideSeconds)
             .SetEase(Ease.OutExpo)

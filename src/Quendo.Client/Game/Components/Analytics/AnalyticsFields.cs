@@ -15,7 +15,7 @@ public static class AnalyticsFields
 
     internal static string ServerTime =>
         CommonUtils
-            .FromUnixTimestampMilliseconds(DarkvaleFootballContext.Context.CurrentServerTime)
+            .FromUnixTimestampMilliseconds(Context.CurrentServerTime)
             .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     internal static string ClientTime => Time.Now.ToString("dd-MM-yy HH:mm:ss", CultureInfo.InvariantCulture);

@@ -12,8 +12,6 @@ public sealed partial class AnalyticsGameComponent : ComponentBase
     private readonly List<IAnalyticsHandler> _handlers = [];
     private SplunkHandler? _splunkHandler;
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     /// <summary>Listens for reports this early because other components' start-up can fail.</summary>
     public override void InitializeAsync() => ClientReports.Reported += LogClientMessage;
 

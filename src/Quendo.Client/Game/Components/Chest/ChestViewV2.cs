@@ -42,7 +42,7 @@ public sealed class ChestViewV2 : UIImage
     public void Animate(Action? completeAnimation)
     {
         Log.Info("Animating Chest");
-        PlaySound(AudioEnum.chest_open);
+        Context.AudioComponent.PlaySFX(AudioEnum.chest_open);
         PerformLayout();
         new Sequence()
             .AppendInterval(0.5f)
@@ -60,8 +60,6 @@ public sealed class ChestViewV2 : UIImage
         _chestRawImg.CenterAcross(Width, ((Height - _chestRawImg.Height) / 2) - MarginTop);
         base.Layout();
     }
-
-    private static void PlaySound(AudioEnum sound) => DarkvaleFootballContext.Context.AudioComponent.PlaySFX(sound);
 
     private static RewardView CreateRewardView(Reward reward, int index)
     {
@@ -124,7 +122,7 @@ public sealed class ChestViewV2 : UIImage
             (Width / 2) + ((rewardIndex - ((_rewards.Count - 1) / 2f)) * step),
             ((_chestRawImg.Top + Height) / 2) - 45.ScaleHiDpi()
         );
-        PlaySound(AudioEnum.drop_improve_item);
+        Context.AudioComponent.PlaySFX(AudioEnum.drop_improve_item);
         new Sequence()
             .Append(view.Transform.TweenScale(1, 0.25f))
             .Join(view.Transform.TweenLocalPosition(target, 0.3f))
@@ -165,7 +163,7 @@ public sealed class ChestViewV2 : UIImage
 
     private void Dismiss()
     {
-        if (QuendoContext.Context.ScreenManager.TopMostNonBlankForm is GameForm)
+        if (Context.ScreenManager.TopMostNonBlankForm is GameForm)
         {
             _callback.SafeInvoke();
         }

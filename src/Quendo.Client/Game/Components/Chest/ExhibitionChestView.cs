@@ -164,7 +164,7 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
     private void OnProgressClicked()
     {
         Log.Info("exhibition chest click");
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.action_selection_click);
+        Context.AudioComponent.PlaySFX(AudioEnum.action_selection_click);
         if (ConfigManager.Instance.AssetTooltipsConfig.TryGetValue(GameAsset.ExhibitionChest, out var config))
         {
             var tooltip = new AssetInfoPopup("ExhibitionChestTooltip", config);

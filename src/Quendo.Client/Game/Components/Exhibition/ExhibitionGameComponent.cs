@@ -22,8 +22,6 @@ public sealed partial class ExhibitionGameComponent : ComponentBase
     /// <summary>Set by the server when the pre-match page is to serve for one match only.</summary>
     private bool _skipSelection;
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     private static GameComponent Game => Context.GameComponent;
 
     /// <summary>The pre-match page; a comparison with a visited club has a state of its own and is left alone.</summary>

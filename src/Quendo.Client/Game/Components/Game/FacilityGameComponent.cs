@@ -9,8 +9,6 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
     where TPage : FacilityGamePageView
     where TData : class
 {
-    protected static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     protected static string MyId => TycoonHelper.MyTycoon.Id;
 
     protected static TPage? TopPage =>

@@ -94,7 +94,8 @@ public sealed partial class GameComponent
                 ShowLeagueTooltip();
                 break;
             case FetchDataAlert fetch:
-                Raise(
+                Context.Invoke(
+                    this,
                     new FetchDataEventArgs(
                         TycoonHelper.MyTycoon.Id,
                         fetch.FacilityType,
@@ -143,11 +144,11 @@ public sealed partial class GameComponent
         {
             if (link is { Facility: FacilityType.SYNDICATE, SyndicateId: { Length: > 0 } syndicateId })
             {
-                Raise(new ShowSyndicateEventArgs(syndicateId));
+                Context.Invoke(this, new ShowSyndicateEventArgs(syndicateId));
             }
             else
             {
-                Raise(new ShowFacilityEventArgs(me.Tycoon.Id, link.Facility));
+                Context.Invoke(this, new ShowFacilityEventArgs(me.Tycoon.Id, link.Facility));
             }
         }
         else if (me.Tycoon.State is TycoonState.TUTORIAL or TycoonState.READY)
@@ -165,15 +166,15 @@ public sealed partial class GameComponent
     {
         Action open = link.ViewId switch
         {
-            "invite" => () => Raise(new ShowAddFriendsEventArgs()),
-            "help" => () => Raise(new OpenFAQEventArgs()),
-            "news" => () => Raise(new ShowInboxEventArgs(SocialMessageType.KL_NEWS)),
-            "mgold" => () => Raise(new ShowIAPEventArgs(IAPTab.Gold, null)),
-            "mfree" => () => Raise(new ShowIAPEventArgs(IAPTab.FreeStuff, null)),
-            "mmoney" => () => Raise(new ShowIAPEventArgs(IAPTab.Money, null)),
-            "notsett" => () => Raise(new ShowNotificationsPopupEventArgs()),
-            "sett" => () => Raise(new ShowSettingsPopupEventArgs()),
-            "ranking" => () => Raise(new ShowRankingEventArgs(TycoonHelper.MyTycoon.Id)),
+            "invite" => () => Context.Invoke(this, new ShowAddFriendsEventArgs()),
+            "help" => () => Context.Invoke(this, new OpenFAQEventArgs()),
+            "news" => () => Context.Invoke(this, new ShowInboxEventArgs(SocialMessageType.KL_NEWS)),
+            "mgold" => () => Context.Invoke(this, new ShowIAPEventArgs(IAPTab.Gold, null)),
+            "mfree" => () => Context.Invoke(this, new ShowIAPEventArgs(IAPTab.FreeStuff, null)),
+            "mmoney" => () => Context.Invoke(this, new ShowIAPEventArgs(IAPTab.Money, null)),
+            "notsett" => () => Context.Invoke(this, new ShowNotificationsPopupEventArgs()),
+            "sett" => () => Context.Invoke(this, new ShowSettingsPopupEventArgs()),
+            "ranking" => () => Context.Invoke(this, new ShowRankingEventArgs(TycoonHelper.MyTycoon.Id)),
             _ => () => Log.InfoFormat("Unknown facility type [{0}]", link.Facility),
         };
         open();

@@ -38,7 +38,7 @@ public sealed partial class GameComponent
         {
             if (success)
             {
-                Raise(new ShowPostponedAlertsEventArgs());
+                Context.Invoke(this, new ShowPostponedAlertsEventArgs());
             }
         }
     }
@@ -162,7 +162,7 @@ public sealed partial class GameComponent
             Log.Info("Canceling show facility, page is already opened. Refreshing data instead");
             e.Cancel = true;
             PopToGamePage(open, animated: true);
-            Raise(new FetchDataEventArgs(e.TycoonId, e.Type, isBlocking: true));
+            Context.Invoke(this, new FetchDataEventArgs(e.TycoonId, e.Type, isBlocking: true));
         }
 
         bool IsAsked(FacilityGamePageView page) =>
@@ -171,7 +171,7 @@ public sealed partial class GameComponent
 
     private void VisitThenShowFacility(ShowFacilityEventArgs e)
     {
-        Raise(new PostponeAlertsEventArgs(true));
+        Context.Invoke(this, new PostponeAlertsEventArgs(true));
         ShowTycoonCity(
             e.TycoonId,
             silent: false,
@@ -180,10 +180,10 @@ public sealed partial class GameComponent
                 // A page that refused to close keeps the other city on top, and asking again would never end.
                 if (success && SelectedId == e.TycoonId)
                 {
-                    Raise(new ShowFacilityEventArgs(e.TycoonId, e.Type, e.Param));
+                    Context.Invoke(this, new ShowFacilityEventArgs(e.TycoonId, e.Type, e.Param));
                 }
 
-                Raise(new PostponeAlertsEventArgs(false));
+                Context.Invoke(this, new PostponeAlertsEventArgs(false));
             }
         );
     }

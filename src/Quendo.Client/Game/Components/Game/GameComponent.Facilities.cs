@@ -63,7 +63,7 @@ public sealed partial class GameComponent
             Context.AudioComponent.PlaySFX(AudioEnum.upgrade_facility);
             SendBlocking(
                 done => Context.ClubService.UpgradeFacility(SelectedId, e.Type, done),
-                _ => Raise(new FacilityBuildEventArgs(e.Type, isDoneBuilding: false, isBlocking: true))
+                _ => Context.Invoke(this, new FacilityBuildEventArgs(e.Type, isDoneBuilding: false, isBlocking: true))
             );
         }
     }
@@ -94,7 +94,7 @@ public sealed partial class GameComponent
             LiveForm?.ToggleCityNavigation(false);
             TopCityView?.AniamteFacilityUpgradeFinalize(type);
             UITimer.SetTimeout(ClubPointsFlightMs, _ => ReleaseClubPoints());
-            Raise(new FacilityBuildEventArgs(type, isDoneBuilding: true, isBlocking: true));
+            Context.Invoke(this, new FacilityBuildEventArgs(type, isDoneBuilding: true, isBlocking: true));
         }
 
         void OnFailed()
@@ -133,7 +133,7 @@ public sealed partial class GameComponent
         void OnRepaired(TycoonMessage? reply)
         {
             UIHelper.ClosePopup<UpgradeFacilityPopup>(animated: true);
-            Raise(new FacilityBuildEventArgs(type, isDoneBuilding: true, isBlocking: true));
+            Context.Invoke(this, new FacilityBuildEventArgs(type, isDoneBuilding: true, isBlocking: true));
         }
     }
 
@@ -204,7 +204,7 @@ public sealed partial class GameComponent
     {
         if (TycoonHelper.MeData() is { } data)
         {
-            Raise(new TycoonDataUpdatedEventArgs(data));
+            Context.Invoke(this, new TycoonDataUpdatedEventArgs(data));
         }
     }
 }

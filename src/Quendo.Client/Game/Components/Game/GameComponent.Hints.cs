@@ -53,7 +53,10 @@ public sealed partial class GameComponent
                 Form.SelectedItemsBarTab = (ItemCategory)NumberIn(hint.Alert.Param);
                 break;
             case { Type: ActionTrackingType.OPEN_FACILITY }:
-                Raise(new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, (FacilityType)NumberIn(hint.Alert.Param)));
+                Context.Invoke(
+                    this,
+                    new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, (FacilityType)NumberIn(hint.Alert.Param))
+                );
                 break;
             case { Target: ActionTrackingTarget.DashboardXPComponent } when DashboardView is { IsAnimating: true }:
                 hint.DelayInMs = Math.Max(hint.DelayInMs, DashboardSettleMs);

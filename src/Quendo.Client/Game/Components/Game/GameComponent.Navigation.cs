@@ -54,7 +54,7 @@ public sealed partial class GameComponent
         }
         else
         {
-            Raise(new ShowFacilityEventArgs(e.TycoonId, e.Type, e.Param));
+            Context.Invoke(this, new ShowFacilityEventArgs(e.TycoonId, e.Type, e.Param));
         }
     }
 
@@ -105,7 +105,10 @@ public sealed partial class GameComponent
 
         if (e.RefreshTycoonData)
         {
-            Raise(new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: false, isBlocking: true));
+            Context.Invoke(
+                this,
+                new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: false, isBlocking: true)
+            );
         }
 
         form.GoHomePage(e.Animated);
@@ -121,7 +124,10 @@ public sealed partial class GameComponent
 
         if (TycoonHelper.MyTycoon.State == TycoonState.TUTORIAL)
         {
-            Raise(new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.bck, null, AnalyticsFields.Details));
+            Context.Invoke(
+                this,
+                new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.bck, null, AnalyticsFields.Details)
+            );
         }
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class GameComponent
                 Context = AlertContext.TYCOON_CITY,
                 Mode = AlertMode.POSTPONED,
             };
-            Raise(new ReceivedAlertsEventArgs([tooltip]));
+            Context.Invoke(this, new ReceivedAlertsEventArgs([tooltip]));
         }
     }
 

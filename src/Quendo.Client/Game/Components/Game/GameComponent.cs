@@ -10,8 +10,6 @@ public sealed partial class GameComponent : ComponentBase
 
     public bool GameFormInitialized => GameForm is not null;
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     private static ScreenManager Screens => Context.ScreenManager;
 
     /// <summary>The tycoon whom requests name: the one whose city is shown.</summary>
@@ -82,7 +80,4 @@ public sealed partial class GameComponent : ComponentBase
             GameForm = null;
         }
     }
-
-    private void Raise<T>(T args)
-        where T : QuendoContextEventArgs => Context.Invoke(this, args);
 }

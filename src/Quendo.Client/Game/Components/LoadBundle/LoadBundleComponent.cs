@@ -16,7 +16,7 @@ public sealed class LoadBundleComponent : ComponentBase
             if (!_loadingFailed && _loadingOperations.Find(operation => operation.Error is not null) is { } failed)
             {
                 _loadingFailed = true;
-                QuendoContext.Context.Invoke(this, new AppContextInitializedEventArgs(false, $"Error: {failed.Error}"));
+                Context.Invoke(this, new AppContextInitializedEventArgs(false, $"Error: {failed.Error}"));
             }
 
             return _loadingOperations.TrueForAll(operation => operation.Progress == 1);

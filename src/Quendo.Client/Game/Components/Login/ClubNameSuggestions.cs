@@ -23,7 +23,7 @@ internal static class ClubNameSuggestions
         _waiting += callback;
         if (!isInFlight)
         {
-            DarkvaleFootballContext.Context.ClubService.GetClubNames(OnReply);
+            Context.ClubService.GetClubNames(OnReply);
         }
     }
 

@@ -17,8 +17,6 @@ public sealed partial class LoginComponent : ComponentBase
     private bool _waitingForAudio;
     private bool _waitingForStartupData;
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     private static AuthenticationHandler Authentication => Context.AuthenticationService;
 
     public override void InitializeAsync() => Subscriptions.Add<StartupDataLoadedEventArgs>(OnStartupDataLoaded);

@@ -33,7 +33,7 @@ public sealed partial class AndroidComponent
 
     private static void ScheduleTycoonNotification(TycoonNotification item)
     {
-        var delayMs = item.Time - DarkvaleFootballContext.Context.CurrentServerTime;
+        var delayMs = item.Time - Context.CurrentServerTime;
         if (delayMs <= 0)
         {
             return;
@@ -71,7 +71,7 @@ public sealed partial class AndroidComponent
             return TimeSpan.FromDays(item.Day);
         }
 
-        var today = CommonUtils.FromUnixTimestampMilliseconds(DarkvaleFootballContext.Context.CurrentServerTime).Date;
+        var today = CommonUtils.FromUnixTimestampMilliseconds(Context.CurrentServerTime).Date;
         return today.AddDays(item.Day).AddHours(item.Hour) - Time.Now;
     }
 
@@ -98,8 +98,5 @@ public sealed partial class AndroidComponent
 
     /// <summary>The system shows no dialog: an app may notify unless the user forbids it.</summary>
     private void GrantNotificationPermission() =>
-        QuendoContext.Context.Invoke(
-            this,
-            new NotificationsPermissionChangedEventArgs(NotificationRequestState.ACCEPTED)
-        );
+        Context.Invoke(this, new NotificationsPermissionChangedEventArgs(NotificationRequestState.ACCEPTED));
 }

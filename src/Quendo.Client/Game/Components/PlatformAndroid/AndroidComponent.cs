@@ -135,7 +135,7 @@ public sealed partial class AndroidComponent : PlatformComponentBase
 
     private void OnLowMemory()
     {
-        var now = DarkvaleFootballContext.Context.CurrentServerTime;
+        var now = Context.CurrentServerTime;
         if (
             TycoonHelper.MeData()?.ABTestData is { CleanUIObjects: true }
             && now >= _lastResourceUnloadMS + UnloadIntervalMs

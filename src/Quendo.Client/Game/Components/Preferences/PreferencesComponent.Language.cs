@@ -127,14 +127,13 @@ public sealed partial class PreferencesComponent
         }
 
         // The loading popup goes with the forms, which are rebuilt when the change is announced.
-        var context = DarkvaleFootballContext.Context;
         SetLanguageCode(languageCode);
-        context.Invoke(this, new ClearAlertEventArgs(AlertType.Any));
+        Context.Invoke(this, new ClearAlertEventArgs(AlertType.Any));
         _waitingForStartupData = TycoonHelper.MeData() is not null;
-        context.StartupDataHandler.ResetStartupData();
+        Context.StartupDataHandler.ResetStartupData();
         if (!_waitingForStartupData)
         {
-            context.Invoke(this, new LanguageChangedEventArgs());
+            Context.Invoke(this, new LanguageChangedEventArgs());
         }
     }
 
@@ -143,7 +142,7 @@ public sealed partial class PreferencesComponent
         if (_waitingForStartupData)
         {
             _waitingForStartupData = false;
-            QuendoContext.Context.Invoke(this, new LanguageChangedEventArgs());
+            Context.Invoke(this, new LanguageChangedEventArgs());
         }
     }
 }

@@ -60,6 +60,5 @@ public sealed partial class PreferencesComponent : ComponentBase
         }
     }
 
-    private void FailStart(string error) =>
-        QuendoContext.Context.Invoke(this, new AppContextInitializedEventArgs(false, error));
+    private void FailStart(string error) => Context.Invoke(this, new AppContextInitializedEventArgs(false, error));
 }

@@ -67,7 +67,7 @@ public sealed class FirebaseHandler : IDisposable
     private void OnTokenReceived(string token)
     {
         Log.Info("Received a registration token");
-        QuendoContext.Context.Invoke(this, new RegistrationTokenReceivedEventArgs(token));
+        Context.Invoke(this, new RegistrationTokenReceivedEventArgs(token));
     }
 
     private void OnMessageReceived(PushMessage message)
@@ -80,7 +80,7 @@ public sealed class FirebaseHandler : IDisposable
 
         if (message.Data is { Count: > 0 } data && !data.ContainsKey("ignore_notification"))
         {
-            QuendoContext.Context.Invoke(this, new HandleNotificationEventArgs(data, appActive: true));
+            Context.Invoke(this, new HandleNotificationEventArgs(data, appActive: true));
         }
     }
 

@@ -109,7 +109,7 @@ public sealed class ThirdpartyToolsComponent : ComponentBase
         }
 
         Log.Info("Share success");
-        QuendoContext.Context.Invoke(
+        Context.Invoke(
             this,
             new SplunkAnalyticLogEventArgs(
                 SplunkAnalyticAction.share_suc,

@@ -20,7 +20,7 @@ public sealed class AlertsDataHandler : IResponseHandler
         if (alerts.Count > 0)
         {
             alerts.StableSort(AlertsComparer.Default);
-            DarkvaleFootballContext.Context.Invoke(this, new ReceivedAlertsEventArgs(alerts));
+            Context.Invoke(this, new ReceivedAlertsEventArgs(alerts));
         }
     }
 
@@ -28,7 +28,7 @@ public sealed class AlertsDataHandler : IResponseHandler
     internal static Alert[]? GetAlerts(ObjectsParser parser, JsonObject json, ResponseData response, ServerApi apiCode)
     {
         var list = json["tymsg"]["alrtlst"]["alrt"];
-        if (!list.IsArray || !DarkvaleFootballContext.Context.IsInSession(apiCode))
+        if (!list.IsArray || !Context.IsInSession(apiCode))
         {
             return null;
         }

@@ -19,7 +19,7 @@ public sealed class GoogleApiMappingHandler : IResponseHandler
     public void InitializeApiMapping(Action<bool> callback)
     {
         ArgChecker.AssertArgNotNull(callback);
-        DarkvaleFootballContext.Context.MiscService.GetGoogleApiMapping(
+        Context.MiscService.GetGoogleApiMapping(
             (mapping, error) =>
             {
                 if (error is null)
@@ -52,9 +52,7 @@ public sealed class GoogleApiMappingHandler : IResponseHandler
             return;
         }
 
-        _update = DarkvaleFootballContext.Context.MiscService.GetGoogleApiMapping(
-            (mapping, error) => OnUpdated(announced, mapping, error)
-        );
+        _update = Context.MiscService.GetGoogleApiMapping((mapping, error) => OnUpdated(announced, mapping, error));
     }
 
     private static int? ReadVersion(JsonObject block) =>

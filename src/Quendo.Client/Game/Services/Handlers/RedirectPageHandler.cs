@@ -9,8 +9,7 @@ public sealed class RedirectPageHandler : IResponseHandler
 
     public void OnResponse(ObjectsParser parser, JsonObject json, ResponseData response, ServerApi apiCode)
     {
-        var context = DarkvaleFootballContext.Context;
-        if (json["tymsg"]["xtra"].TryGetString("redirect") is not { } target || !context.IsInSession(apiCode))
+        if (json["tymsg"]["xtra"].TryGetString("redirect") is not { } target || !Context.IsInSession(apiCode))
         {
             return;
         }
@@ -32,6 +31,6 @@ public sealed class RedirectPageHandler : IResponseHandler
             Context = AlertContext.ANY,
             Mode = AlertMode.IMMEDIATE,
         };
-        context.Invoke(this, new ReceivedAlertsEventArgs([alert]));
+        Context.Invoke(this, new ReceivedAlertsEventArgs([alert]));
     }
 }

@@ -16,8 +16,6 @@ public sealed class StartupDataHandler(ObjectsParser parser) : IResponseHandler
     /// <summary>The configuration in use; null while there is none.</summary>
     public StartupData? Current { get; internal set; }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     public void Initialize()
     {
         if (LoadCache() is { } cached)

@@ -32,8 +32,6 @@ public sealed partial class TycoonDataHandler : IResponseHandler
         }
     }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     public void ClearData()
     {
         Me = null;

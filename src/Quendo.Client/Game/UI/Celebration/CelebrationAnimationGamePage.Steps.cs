@@ -97,7 +97,7 @@ public sealed partial class CelebrationAnimationGamePage
 
     private void FadeRewards()
     {
-        PlaySound(AudioEnum.navigation_click);
+        Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
         if (_fadeTween is not null)
         {
             return;
@@ -131,7 +131,7 @@ public sealed partial class CelebrationAnimationGamePage
         glow.Show(pauseOthers: true);
         _textLbl.Text = title;
         SetNeedsLayout();
-        PlaySound(AudioEnum.win_match1);
+        Context.AudioComponent.PlaySFX(AudioEnum.win_match1);
         new Sequence()
             .Append(_textLbl.TextObj.TweenAlpha(1, BadgeSeconds))
             .Join(view.GetCanvasGroup().TweenAlpha(1, BadgeSeconds))

@@ -68,7 +68,7 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
     public void OnScreen()
     {
         _confettiPS.SceneObject.SetActive(true);
-        PlaySound(AudioEnum.alert_receive_rewards);
+        Context.AudioComponent.PlaySFX(AudioEnum.alert_receive_rewards);
     }
 
     /// <summary>A page that is taken away early still reports its end.</summary>
@@ -90,8 +90,6 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
         LayoutUnlock();
         base.Layout();
     }
-
-    private static void PlaySound(AudioEnum sound) => DarkvaleFootballContext.Context.AudioComponent.PlaySFX(sound);
 
     private static UILabel CreateTitle(string text)
     {

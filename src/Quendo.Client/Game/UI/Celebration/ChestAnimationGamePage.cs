@@ -20,8 +20,6 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
         _chestView = Add(new ChestViewV2("chest", chestReward, CompleteAnimation));
     }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     public void OnScreen()
     {
         if (Context.ScreenManager.TopMostNonBlankForm is { } form and not GameForm)

@@ -115,7 +115,7 @@ public class PaginationView : UIView
 
     private void OnTabClick(int index)
     {
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
         PageChanged.SafeInvoke(index);
     }
 

@@ -15,8 +15,6 @@ public static partial class UIDragAndDropHandler
     /// <summary>Whether an item is waiting for a click on its target.</summary>
     public static bool IsManualDragging => _drag is ManualDrag;
 
-    private static QuendoContext Context => QuendoContext.Context;
-
     private static UIView? TopPage => Context.ScreenManager.Forms.OfType<IDragAndDropHost>().FirstOrDefault()?.TopPage;
 
     private static IDragAndDropPage? FindPage()

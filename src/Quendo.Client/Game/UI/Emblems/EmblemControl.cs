@@ -61,15 +61,14 @@ public sealed class EmblemControl : EmblemControlBase
             return;
         }
 
-        var context = DarkvaleFootballContext.Context;
-        context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
         if (type == TycoonType.BOT)
         {
             UIErrorHelper.ShowErrorPopup(Strings.Instance["ERROR_MSG_CANT_VISIT_BOT_STR"]);
         }
         else
         {
-            context.Invoke(this, new ShowCityEventArgs(tycoonId, type));
+            Context.Invoke(this, new ShowCityEventArgs(tycoonId, type));
         }
     }
 }

@@ -38,8 +38,7 @@ public sealed class SyndicateEmblemControl : EmblemControlBase
         }
 
         Log.InfoFormat("Syndicate emblem click: {0}", _syndicateId);
-        var context = DarkvaleFootballContext.Context;
-        context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
-        context.Invoke(this, new ShowSyndicateEventArgs(_syndicateId));
+        Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        Context.Invoke(this, new ShowSyndicateEventArgs(_syndicateId));
     }
 }

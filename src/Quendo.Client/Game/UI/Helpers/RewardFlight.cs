@@ -56,11 +56,7 @@ internal sealed class RewardFlight(Reward reward, UIView source, float scale, Ac
             .Insert(arrival, copy.Transform.TweenWorldPosition(exit, seconds).SetEase(Ease.OutQuart))
             .InsertCallback(
                 Math.Max(arrival - PulseSeconds, 0),
-                () =>
-                    QuendoContext.Context.Invoke(
-                        typeof(UIHelper),
-                        new CreditAccumulationSkipAnimationStartEventArgs(seconds)
-                    )
+                () => Context.Invoke(typeof(UIHelper), new CreditAccumulationSkipAnimationStartEventArgs(seconds))
             );
     }
 
@@ -82,7 +78,7 @@ internal sealed class RewardFlight(Reward reward, UIView source, float scale, Ac
         var picture = source is RewardView view ? view.ImageObj : source;
         copy.Size = picture.Size * scale;
         copy.SetPivot(0.5f, 0.5f);
-        QuendoContext.Context.ScreenManager.AddFloatingView(copy);
+        Context.ScreenManager.AddFloatingView(copy);
         copy.Transform.WorldPosition = picture.Transform.WorldPosition;
     }
 

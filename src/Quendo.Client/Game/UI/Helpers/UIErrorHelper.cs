@@ -115,8 +115,8 @@ public static partial class UIErrorHelper
     private static string GetMessage(QuendoServerException error) =>
         string.IsNullOrWhiteSpace(error.Message) ? Strings.Instance["ERROR_POPUP_MESSAGE_STR"] : error.Message;
 
-    private static void PlayErrorSound() => DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.error);
+    private static void PlayErrorSound() => Context.AudioComponent.PlaySFX(AudioEnum.error);
 
     private static void Raise<T>(T args)
-        where T : QuendoContextEventArgs => QuendoContext.Context.Invoke(typeof(UIErrorHelper), args);
+        where T : QuendoContextEventArgs => Context.Invoke(typeof(UIErrorHelper), args);
 }

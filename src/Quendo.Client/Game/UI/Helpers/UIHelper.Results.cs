@@ -17,7 +17,7 @@ public static partial class UIHelper
     /// <inheritdoc cref="CreateResultBannerView" path="/param"/>
     public static void ShowBribeResponsePopup(UIView targetView, bool toggleItemsBar)
     {
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.error);
+        Context.AudioComponent.PlaySFX(AudioEnum.error);
         var popup = new PlayerBribeResponsePopup("BribeFailed");
         popup.UpdateTarget(targetView);
         popup.Disposed += CloseItemsBar(toggleItemsBar);
@@ -88,5 +88,5 @@ public static partial class UIHelper
     }
 
     private static void Raise<T>(T args)
-        where T : QuendoContextEventArgs => QuendoContext.Context.Invoke(typeof(UIHelper), args);
+        where T : QuendoContextEventArgs => Context.Invoke(typeof(UIHelper), args);
 }

@@ -106,7 +106,7 @@ public static partial class UIHelper
             playerSummary
         );
         BeginRewardAnimation(page);
-        DarkvaleFootballContext.Context.GameComponent.PushGamePage(page);
+        Context.GameComponent.PushGamePage(page);
         page.PerformLayout();
         page.AnimateRewards(() =>
         {
@@ -130,7 +130,7 @@ public static partial class UIHelper
         }
         else if (view is GamePageView { IsDisposed: false } page)
         {
-            DarkvaleFootballContext.Context.GameComponent.PopGamePage(page, animated: false);
+            Context.GameComponent.PopGamePage(page, animated: false);
         }
         else if (!view.IsDisposed)
         {
@@ -146,7 +146,7 @@ public static partial class UIHelper
         if (!IsAnimatingRewards)
         {
             Log.Info("Delaying tycoon updates before animating reward");
-            DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges = false;
+            Context.TycoonData.UpdateOnChanges = false;
         }
 
         RewardAnimations.Add(view);
@@ -158,7 +158,7 @@ public static partial class UIHelper
         if (RewardAnimations.Remove(view) && !IsAnimatingRewards)
         {
             Log.Info("Enable tycoon updates after animating reward");
-            DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges = true;
+            Context.TycoonData.UpdateOnChanges = true;
             Raise(new RewardAnimationCompleteEventArgs());
         }
     }

@@ -7,7 +7,7 @@ public static partial class UIHelper
 
     static UIHelper() => StaticState.OnReset(RewardAnimations.Clear);
 
-    private static ScreenManager Screens => QuendoContext.Context.ScreenManager;
+    private static ScreenManager Screens => Context.ScreenManager;
 
     /// <summary>Pushes a form, and swallows taps until it is fully shown.</summary>
     public static void PushForm(Form form, bool animated)

@@ -109,7 +109,7 @@ public abstract partial class LevelRoadCell : UIView
     {
         if (TycoonHelper.Me() is { } me)
         {
-            QuendoContext.Context.Invoke(null, new ShowFacilityEventArgs(me.Id, facility, param, deleteCache));
+            Context.Invoke(null, new ShowFacilityEventArgs(me.Id, facility, param, deleteCache));
         }
     }
 
@@ -212,8 +212,7 @@ public abstract partial class LevelRoadCell : UIView
         }
     }
 
-    private void OnCollectClick() =>
-        QuendoContext.Context.Invoke(null, new CollectLevelRewardsEventArgs(PrepareCollection()));
+    private void OnCollectClick() => Context.Invoke(null, new CollectLevelRewardsEventArgs(PrepareCollection()));
 
     /// <summary>Where a level stands for the tycoon.</summary>
     /// <param name="Fill">The filled share of the cell's part of the bar.</param>

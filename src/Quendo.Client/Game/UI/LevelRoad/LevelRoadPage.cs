@@ -112,7 +112,7 @@ public abstract class LevelRoadPage : GamePageView, IUIGridViewDataSource, IScre
     }
 
     private void GoBackToCity() =>
-        QuendoContext.Context.Invoke(
+        Context.Invoke(
             this,
             new GameNavigationEventArgs(GamePagesNavigation.Home, refreshTycoonData: false, animated: true)
         );

@@ -79,7 +79,7 @@ public sealed partial class LevelUpCellView : LevelRoadCell
         {
             if (TycoonHelper.Me() is { } me)
             {
-                QuendoContext.Context.Invoke(
+                Context.Invoke(
                     this,
                     new ShowFreeTransferForecastEventArgs(
                         me.Id,
@@ -120,7 +120,7 @@ public sealed partial class LevelUpCellView : LevelRoadCell
         AddAssetTooltip(view, target, "SkillPointsTooltip", GameAsset.Skills, "Skill points click");
 
     private static void AddBudgetTooltip(UIView view) =>
-        SetTap(view, () => QuendoContext.Context.Invoke(view, new ShowBudgetTooltipArgs()));
+        SetTap(view, () => Context.Invoke(view, new ShowBudgetTooltipArgs()));
 
     private static void AddAssetTooltip(UIView view, UIView target, string name, GameAsset asset, string logLine) =>
         SetTap(

@@ -36,7 +36,7 @@ public sealed class LevelV2UpCellView(string name) : LevelRoadCell(name)
         }
         else if (_reward is { Type: RewardType.ItemCategory } && Prize.IsFeature)
         {
-            QuendoContext.Context.Invoke(this, new ToggleItemsBarEventArgs(null, (ItemCategory)_reward.Val1));
+            Context.Invoke(this, new ToggleItemsBarEventArgs(null, (ItemCategory)_reward.Val1));
         }
 
         if (Level >= FirstAnimatedLevel)

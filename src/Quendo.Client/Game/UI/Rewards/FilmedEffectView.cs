@@ -5,14 +5,14 @@ internal sealed class FilmedEffectView : UIRawImage, IDestroyHandler
 {
     private const float Side = 256;
 
-    private readonly UIEffectsCamera _camera = QuendoContext.Context.ScreenManager.EffectsCamera;
+    private readonly UIEffectsCamera _camera = Context.ScreenManager.EffectsCamera;
     private bool _pausesOthers;
 
     /// <param name="createEffect">Clones the effect under the given parent.</param>
     public FilmedEffectView(string name, Func<RectTransform, SceneObject> createEffect)
         : base(name)
     {
-        Effect = createEffect(QuendoContext.Context.ScreenManager.Canvas.Transform);
+        Effect = createEffect(Context.ScreenManager.Canvas.Transform);
         Effect.Transform.WorldPosition = Vector3.Zero;
         Effect.SetActive(false);
         Size = new Vector2(Side).ScaleHiDpi();

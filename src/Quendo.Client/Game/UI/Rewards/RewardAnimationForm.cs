@@ -47,7 +47,7 @@ public sealed class RewardAnimationForm : Form, IScreenHandler
     public void OnScreen()
     {
         _glow.Show(pauseOthers: true);
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.item_pop);
+        Context.AudioComponent.PlaySFX(AudioEnum.item_pop);
     }
 
     /// <param name="animateSource">Whether the source is hidden until the reward is back.</param>

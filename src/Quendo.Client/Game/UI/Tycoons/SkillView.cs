@@ -28,7 +28,7 @@ public class SkillView : UIColorscaleImage
 
     public void Update(SkillType skillType)
     {
-        var skills = DarkvaleFootballContext.Context.StartupData?.SkillsData.Skills;
+        var skills = Context.StartupData?.SkillsData.Skills;
         var family = skills?.FirstOrDefault(skill => skill.Type == skillType)?.Family ?? SkillFamily.TEAM;
         LoadImageAsync(Assets.GetSkillBackground(family));
         _icon.LoadImageAsync(skillType.GetAsset());

@@ -79,7 +79,7 @@ public class TycoonPortraitView : UIImage
         photo.Transform.StretchToParent();
         photo.LoadImageAsync(
             new WebAsset($"portrait_{socialId}", url, cache: true),
-            DarkvaleFootballContext.Context.ImageCacheManager.GetCache(),
+            Context.ImageCacheManager.GetCache(),
             waitForLoading: false,
             texture => photo.Active = texture is not null && photo == _photo
         );

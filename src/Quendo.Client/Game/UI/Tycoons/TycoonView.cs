@@ -146,7 +146,7 @@ public class TycoonView : UIView
             return;
         }
 
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
         TycoonHelper.ShowTycoonCity(TycoonSummary);
     }
 }

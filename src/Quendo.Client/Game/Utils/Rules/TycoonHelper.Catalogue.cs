@@ -4,11 +4,10 @@ public static partial class TycoonHelper
 {
     /// <summary>The current configuration, for code that runs only once it has loaded.</summary>
     public static StartupData Startup =>
-        DarkvaleFootballContext.Context.StartupData
-        ?? throw new InvalidOperationException("The startup data has not been loaded");
+        Context.StartupData ?? throw new InvalidOperationException("The startup data has not been loaded");
 
     /// <summary>The item catalogue; null until the configuration has loaded.</summary>
-    public static StartupItemsData? GetItemsData() => DarkvaleFootballContext.Context.StartupData?.ItemsData;
+    public static StartupItemsData? GetItemsData() => Context.StartupData?.ItemsData;
 
     public static Item? GetItem(int itemTypeId) => GetItemsData()?.GetItem(itemTypeId);
 
@@ -34,7 +33,7 @@ public static partial class TycoonHelper
         Startup.FacilitiesData.GetFacilityLevelData(type, level);
 
     public static bool IsUpgradeableBuilding(FacilityType type) =>
-        DarkvaleFootballContext.Context.StartupData?.FacilitiesData.GetFacilityData(type)?.Levels > 1;
+        Context.StartupData?.FacilitiesData.GetFacilityData(type)?.Levels > 1;
 
     public static StartupFormationData? GetFormationData(Formation formation) =>
         Startup.FormationsData.GetFormationData(formation);

@@ -25,19 +25,19 @@ public static partial class TycoonHelper
         switch (itemData)
         {
             case { Category: ItemCategory.Attack }:
-                PlaySound(AudioEnum.drop_attack_item);
+                Context.AudioComponent.PlaySFX(AudioEnum.drop_attack_item);
                 Raise(new AttackPlayerEventArgs(player.TycoonId, player, itemData, copyId, syndicateId, playerView));
                 return true;
             case { Category: ItemCategory.Bribe }:
-                PlaySound(AudioEnum.drop_bribe_item);
+                Context.AudioComponent.PlaySFX(AudioEnum.drop_bribe_item);
                 Raise(new BribePlayerEventArgs(player.TycoonId, player, itemData, copyId, syndicateId));
                 return true;
             case { SubCategory: ItemSubCategory.PLAYER_UPGRADE_TIME }:
-                PlaySound(AudioEnum.drop_special_item);
+                Context.AudioComponent.PlaySFX(AudioEnum.drop_special_item);
                 Raise(new ReducePlayerDevTimeEventArgs(player.TycoonId, player.Id, itemData));
                 return true;
             case { SubCategory: not (ItemSubCategory.PLAYER_AGE or ItemSubCategory.PLAYER_POSITION) }:
-                PlaySound(
+                Context.AudioComponent.PlaySFX(
                     itemData.Category == ItemCategory.Special
                         ? AudioEnum.drop_special_item
                         : AudioEnum.drop_improve_item
@@ -72,7 +72,7 @@ public static partial class TycoonHelper
         }
         else if (!isVandalism && Unless(FindSpeedUpObjection(owner, facility)))
         {
-            PlaySound(AudioEnum.drop_special_item);
+            Context.AudioComponent.PlaySFX(AudioEnum.drop_special_item);
             Raise(new ReduceFacilityUpgradeTimeEventArgs(owner.Id, facility, item, copyId));
         }
     }

@@ -44,7 +44,7 @@ public static partial class TycoonHelper
         ItemCategory[] fitting = isMyTycoonTactics
             ? [ItemCategory.Improve, ItemCategory.Defend, ItemCategory.Special]
             : [ItemCategory.Attack, ItemCategory.Bribe];
-        if (!fitting.Contains(DarkvaleFootballContext.Context.GameComponent.SelectedItemsBarTab))
+        if (!fitting.Contains(Context.GameComponent.SelectedItemsBarTab))
         {
             Raise(new ToggleItemsBarEventArgs(toggle: null, fitting[0]));
         }

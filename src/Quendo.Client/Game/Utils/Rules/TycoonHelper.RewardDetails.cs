@@ -21,12 +21,12 @@ public static partial class TycoonHelper
         if (reward.Type == RewardType.Item && GetItem(reward.ItemId) is { } item)
         {
             Log.InfoFormat("Item reward click: {0}", item.Id);
-            PlaySound(AudioEnum.navigation_click);
+            Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
             Raise(new ShowItemDetailsEventArgs(item, myItem: false));
         }
         else if (reward.Type == RewardType.Chest)
         {
-            PlaySound(AudioEnum.navigation_click);
+            Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
             ChestDetailsPopup.Show((ChestCategoryType)reward.Val1);
         }
         else if (CreateRewardBalloon(reward) is { } balloon)
@@ -36,7 +36,7 @@ public static partial class TycoonHelper
                 1,
                 reward.Type == RewardType.PR ? BalloonPopup.ForceTipPosition.Right : BalloonPopup.ForceTipPosition.None
             );
-            PlaySound(AudioEnum.navigation_click);
+            Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
             UIHelper.PushForm(balloon, animated: true);
         }
     }

@@ -93,7 +93,7 @@ public static partial class TycoonHelper
 
     private static void OfferGoldStore(long missingGold)
     {
-        PlaySound(AudioEnum.error);
+        Context.AudioComponent.PlaySFX(AudioEnum.error);
         Ask(
             Strings.Instance["ERR_GOLD_MISSING_STR"].FormatSafe(CommonUtils.FormatPrettyNumber(missingGold)),
             Strings.Instance["MISSING_GOLD_BUY_STR"],
@@ -137,6 +137,4 @@ public static partial class TycoonHelper
 
         return objection is null;
     }
-
-    private static void PlaySound(AudioEnum sound) => DarkvaleFootballContext.Context.AudioComponent.PlaySFX(sound);
 }

@@ -11,13 +11,13 @@ public static partial class TycoonHelper
     /// <summary>The logged-in tycoon's data, for code that runs only after login.</summary>
     public static TycoonData MyData => MeData() ?? throw new InvalidOperationException("Nobody is logged in");
 
-    private static long Now => DarkvaleFootballContext.Context.CurrentServerTime;
+    private static long Now => Context.CurrentServerTime;
 
     /// <summary>The logged-in tycoon; null before login.</summary>
     public static Tycoon? Me() => MeData()?.Tycoon;
 
     /// <summary>The logged-in tycoon's data; null before login.</summary>
-    public static TycoonData? MeData() => DarkvaleFootballContext.Context.TycoonData.Me;
+    public static TycoonData? MeData() => Context.TycoonData.Me;
 
     /// <summary>Makes the next requests bring the logged-in tycoon's full data.</summary>
     public static void ResetMyTycoonData() => Me()?.ResetVersion();
@@ -25,8 +25,7 @@ public static partial class TycoonHelper
     /// <summary>The tycoon whose city is shown, else the logged-in one; null before login.</summary>
     public static Tycoon? Selected() => SelectedData()?.Tycoon;
 
-    public static TycoonData? SelectedData() =>
-        DarkvaleFootballContext.Context.GameComponent.TopCityView?.TycoonData ?? MeData();
+    public static TycoonData? SelectedData() => Context.GameComponent.TopCityView?.TycoonData ?? MeData();
 
     /// <summary>That tycoon's data from a reply or, when the reply has none, from what is held.</summary>
     public static TycoonData? GetTycoonData(string tycoonId, TycoonMessage? tym)
@@ -63,5 +62,5 @@ public static partial class TycoonHelper
     }
 
     private static void Raise<T>(T args)
-        where T : QuendoContextEventArgs => DarkvaleFootballContext.Context.Invoke(typeof(TycoonHelper), args);
+        where T : QuendoContextEventArgs => Context.Invoke(typeof(TycoonHelper), args);
 }

@@ -2,7 +2,7 @@ namespace Quendo.QRV.Utils;
 
 public static partial class TycoonStringsHelper
 {
-    private static long Now => DarkvaleFootballContext.Context.CurrentServerTime;
+    private static long Now => Context.CurrentServerTime;
 
     /// <summary>The label of a time cut, which is given in minutes.</summary>
     public static string GetMinusTimeText(int time) =>

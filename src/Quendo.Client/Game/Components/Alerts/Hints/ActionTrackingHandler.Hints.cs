@@ -52,7 +52,7 @@ public sealed partial class ActionTrackingHandler
         }
 
         var context = new ActionTrackingExecutionContext(alert, config);
-        Raise(new BeforeActionTrackingAlertExecuteEventArgs(context, preProcessing: false));
+        Context.Invoke(this, new BeforeActionTrackingAlertExecuteEventArgs(context, preProcessing: false));
         if (!context.KeepsTapsBlocked)
         {
             ReleaseUpcomingAlertBlock();
@@ -108,11 +108,11 @@ public sealed partial class ActionTrackingHandler
     {
         if (context.SocialBarTab is { } tab)
         {
-            Raise(new ShowSocialBarEventArgs(tab));
+            Context.Invoke(this, new ShowSocialBarEventArgs(tab));
         }
         else if (context.ItemsBarTab is { } category)
         {
-            Raise(new ToggleItemsBarEventArgs(toggle: true, category));
+            Context.Invoke(this, new ToggleItemsBarEventArgs(toggle: true, category));
         }
         else
         {
@@ -159,7 +159,7 @@ public sealed partial class ActionTrackingHandler
 
         if (context.Popup is not { } popup)
         {
-            Raise(new PerformAlertEventArgs(context.Alert));
+            Context.Invoke(this, new PerformAlertEventArgs(context.Alert));
             hint.ReleaseBlocker();
             return;
         }
@@ -178,12 +178,15 @@ public sealed partial class ActionTrackingHandler
 
         if (TutorialSteps.Describe(context.Alert) is { } step)
         {
-            Raise(new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.tut, step, null, true));
+            Context.Invoke(this, new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.tut, step, null, true));
         }
     }
 
     private void GoHome() =>
-        Raise(new GameNavigationEventArgs(GamePagesNavigation.Home, refreshTycoonData: false, animated: true));
+        Context.Invoke(
+            this,
+            new GameNavigationEventArgs(GamePagesNavigation.Home, refreshTycoonData: false, animated: true)
+        );
 
     /// <summary>Gives up the hints that are not on the screen yet. Disposing of their popups lets the queue go on.</summary>
     private void CancelPendingHints()
@@ -196,7 +199,7 @@ public sealed partial class ActionTrackingHandler
         if (pending.Count > 0)
         {
             // The hints behind these would otherwise start in their place, in the middle of the logout.
-            Raise(new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
+            Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
         }
 
         foreach (var hint in pending)

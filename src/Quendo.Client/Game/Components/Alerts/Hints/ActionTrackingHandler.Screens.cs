@@ -63,7 +63,7 @@ public sealed partial class ActionTrackingHandler
             && TopForm is GameForm
         )
         {
-            Raise(new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
+            Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
         }
     }
 

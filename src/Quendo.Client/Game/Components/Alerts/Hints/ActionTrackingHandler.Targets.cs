@@ -162,7 +162,7 @@ public sealed partial class ActionTrackingHandler
 
         var context = new ActionTrackingExecutionContext(next, config);
         Log.Info("Invoking before action tracking for the upcoming alert");
-        Raise(new BeforeActionTrackingAlertExecuteEventArgs(context, preProcessing: true));
+        Context.Invoke(this, new BeforeActionTrackingAlertExecuteEventArgs(context, preProcessing: true));
         var (isDelayed, isWaiting) = (context.DelayInMs > 0, context.WaitForScreen is not null);
         if (!isDelayed && !isWaiting && !context.BlockTillAppears)
         {

@@ -57,7 +57,7 @@ public sealed class BasicRewardsAlertPopup : GlowingShieldAlertPopup
     protected override void OnPopupButtonClick(object sender, int index)
     {
         Log.Info("Claim voucher click");
-        QuendoContext.Context.Invoke(this, new ClaimVoucherEventArgs(_voucherCode ?? ""));
+        Context.Invoke(this, new ClaimVoucherEventArgs(_voucherCode ?? ""));
         OnClosePopup();
     }
 

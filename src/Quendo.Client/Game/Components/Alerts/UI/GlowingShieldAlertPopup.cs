@@ -50,8 +50,7 @@ public class GlowingShieldAlertPopup : Popup, IScreenHandler
         }
     }
 
-    public virtual void OnScreen() =>
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.alert_receive_rewards);
+    public virtual void OnScreen() => Context.AudioComponent.PlaySFX(AudioEnum.alert_receive_rewards);
 
     protected override void Layout()
     {

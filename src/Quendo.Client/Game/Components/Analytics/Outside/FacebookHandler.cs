@@ -42,11 +42,7 @@ public sealed class FacebookHandler : IAnalyticsHandler
     public void Dispose() { }
 
     private static Dictionary<string, object?> CreateParameters() =>
-        new()
-        {
-            ["_appVersion"] = AppDefs.ClientVersion,
-            ["_logTime"] = DarkvaleFootballContext.Context.CurrentServerTime / 1000,
-        };
+        new() { ["_appVersion"] = AppDefs.ClientVersion, ["_logTime"] = Context.CurrentServerTime / 1000 };
 
     private static Dictionary<string, object?> CreateParameters(AnalyticsSale sale) =>
         new(CreateParameters())

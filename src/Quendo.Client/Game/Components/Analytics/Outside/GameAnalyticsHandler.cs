@@ -10,8 +10,7 @@ public sealed class GameAnalyticsHandler : IAnalyticsHandler
     private readonly IDesignAnalytics _service = PhoneServices.DesignAnalytics;
     private bool _initialized;
 
-    public GameAnalyticsHandler() =>
-        DarkvaleFootballContext.Context.PlatformComponent.GetAdvertisingId(OnAdvertisingId);
+    public GameAnalyticsHandler() => Context.PlatformComponent.GetAdvertisingId(OnAdvertisingId);
 
     public AnalyticsSource Source => AnalyticsSource.GameAnalytics;
 
@@ -62,7 +61,7 @@ public sealed class GameAnalyticsHandler : IAnalyticsHandler
         Log.DebugFormat("Got AdId response [AdID: {0}]", id ?? "null");
         if (id.IsNullOrEmpty() && Application.Device.Platform == DevicePlatform.Android)
         {
-            id = DarkvaleFootballContext.Context.PlatformComponent.GetDeviceId();
+            id = Context.PlatformComponent.GetDeviceId();
         }
 
         if (!id.IsNullOrEmpty())

@@ -162,9 +162,8 @@ public sealed class KochavaHandler : IAnalyticsHandler
 
         Log.Info("Sending attribution data from kochava");
         PlayerPrefsUtil.AttributionDataSent = true;
-        var context = DarkvaleFootballContext.Context;
-        context.Invoke(this, new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.log_attr, DescribeCampaign(data)));
-        context.MiscService.SendAttributionData(me.Tycoon.Id, data, (_, error) => OnAttributionSent(error));
+        Context.Invoke(this, new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.log_attr, DescribeCampaign(data)));
+        Context.MiscService.SendAttributionData(me.Tycoon.Id, data, (_, error) => OnAttributionSent(error));
     }
 
     private void OnAttributionSent(Exception? error)

@@ -21,8 +21,6 @@ public sealed class SplunkHandler : IDisposable
         OnRefreshCallback();
     }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     private static StartupSplunkData Settings => Context.StartupData?.SplunkData ?? new();
 
     private static Dictionary<string, string?> CommonData =>

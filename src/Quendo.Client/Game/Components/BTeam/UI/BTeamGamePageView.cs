@@ -46,7 +46,7 @@ public sealed partial class BTeamGamePageView : PitchGamePageView, IUpdateHandle
 
     private bool IsTraining => BTeamData.EndTime > 0;
 
-    private bool IsTrainingOver => IsTraining && DarkvaleFootballContext.Context.CurrentServerTime >= BTeamData.EndTime;
+    private bool IsTrainingOver => IsTraining && Context.CurrentServerTime >= BTeamData.EndTime;
 
     public override void Update(TycoonData tyd)
     {
@@ -88,14 +88,14 @@ public sealed partial class BTeamGamePageView : PitchGamePageView, IUpdateHandle
         {
             Log.Info("Training is over, refreshing ui..");
             _reportedEndTime = BTeamData.EndTime;
-            Raise(new FetchDataEventArgs(TycoonId, FacilityType.B_TEAM, isBlocking: true));
+            Context.Invoke(this, new FetchDataEventArgs(TycoonId, FacilityType.B_TEAM, isBlocking: true));
         }
     }
 
     protected override void RefreshDataState() => UpdateUI();
 
     protected override void ApplyTactics(Action<bool>? callback, bool updateApplyButtons) =>
-        Raise(new ApplyBTeamTacticsEventArgs(Builder, TycoonId, callback));
+        Context.Invoke(this, new ApplyBTeamTacticsEventArgs(Builder, TycoonId, callback));
 
     protected override void OnPlayersSwap(int[] changedPlayersIdx)
     {
@@ -111,7 +111,7 @@ public sealed partial class BTeamGamePageView : PitchGamePageView, IUpdateHandle
     }
 
     protected override void OpenPlayerProfile(IPlayerSummary player) =>
-        Raise(new ShowPlayerProfileEventArgs(player, source: "b"));
+        Context.Invoke(this, new ShowPlayerProfileEventArgs(player, source: "b"));
 
     private void UpdateUI()
     {
@@ -162,13 +162,13 @@ public sealed partial class BTeamGamePageView : PitchGamePageView, IUpdateHandle
     private void OnTrainClick()
     {
         Log.Info("On train click");
-        Raise(new SendBTeamEventArgs(Builder, TycoonId));
+        Context.Invoke(this, new SendBTeamEventArgs(Builder, TycoonId));
     }
 
     private void OnStopClick()
     {
         Log.Info("On stop click");
-        Raise(new RecallBTeamEventArgs(TycoonId));
+        Context.Invoke(this, new RecallBTeamEventArgs(TycoonId));
     }
 
     private void OnResultsClick()

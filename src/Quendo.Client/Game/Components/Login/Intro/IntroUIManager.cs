@@ -76,7 +76,7 @@ internal sealed class IntroUIManager : UIView, IDestroyHandler
     /// <summary>Plays a sound that ends with the intro at the latest.</summary>
     public void PlaySound(AudioEnum sound, bool loop)
     {
-        var audio = DarkvaleFootballContext.Context.AudioComponent;
+        var audio = Context.AudioComponent;
         if (audio.GetClip(sound) is { } clip && audio.PlayAudio(clip, loop) is { } source)
         {
             _sounds.Add(source);
@@ -127,12 +127,9 @@ internal sealed class IntroUIManager : UIView, IDestroyHandler
 
     private void End(Dictionary<string, string?> record)
     {
-        QuendoContext.Context.ScreenManager.GoToMainScene();
+        Context.ScreenManager.GoToMainScene();
         record["cnt"] = TycoonHelper.Me()?.Country;
         record["dev_id"] = PlayerPrefsUtil.DeviceId;
-        QuendoContext.Context.Invoke(
-            this,
-            new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.intro_com, record, force: true)
-        );
+        Context.Invoke(this, new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.intro_com, record, force: true));
     }
 }

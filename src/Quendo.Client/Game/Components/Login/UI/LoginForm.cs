@@ -63,7 +63,7 @@ public sealed partial class LoginForm : Form
 
     public override void OnDestroy()
     {
-        if (QuendoContext.IsContextInitialized && QuendoContext.Context.ScreenManager.GetForm<LoginForm>() is null)
+        if (QuendoContext.IsContextInitialized && Context.ScreenManager.GetForm<LoginForm>() is null)
         {
             Array.ForEach(Pictures, picture => AssetBundles.UnloadAsset(picture.Bundle ?? "", picture.Name));
         }
@@ -80,8 +80,7 @@ public sealed partial class LoginForm : Form
         base.Dispose(disposing);
     }
 
-    private static void PlayClick() =>
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+    private static void PlayClick() => Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
 
     private static void OnSignInClick()
     {
@@ -116,36 +115,36 @@ public sealed partial class LoginForm : Form
     {
         Log.Info("Play as guest click");
         ShowLoading(Strings.Instance["LOADING_LOG_IN_STR"]);
-        QuendoContext.Context.Invoke(this, new LoginEventArgs(LoginType.Guest));
+        Context.Invoke(this, new LoginEventArgs(LoginType.Guest));
     }
 
     private void OnRetryClick()
     {
         Log.Info("Retry click");
         ShowLoading(Strings.Instance["LOADING_LOG_IN_STR"]);
-        QuendoContext.Context.Invoke(this, new ReloginEventArgs());
+        Context.Invoke(this, new ReloginEventArgs());
     }
 
     private void OnLanguageClick()
     {
         Log.Info("Languages click");
         PlayClick();
-        QuendoContext.Context.Invoke(this, new ShowLanguagesPopupEventArgs("splsh"));
+        Context.Invoke(this, new ShowLanguagesPopupEventArgs("splsh"));
     }
 
     private void OnSettingsClick()
     {
         Log.Info("Settings click");
         PlayClick();
-        QuendoContext.Context.Invoke(this, new ShowSettingsPopupEventArgs());
+        Context.Invoke(this, new ShowSettingsPopupEventArgs());
     }
 
     private void OnVersionNumberClick()
     {
         Log.Info("Version number click");
         PlayClick();
-        QuendoContext.Context.Invoke(this, new ShowFeedbackPopupEventArgs(sendGameLogs: true));
+        Context.Invoke(this, new ShowFeedbackPopupEventArgs(sendGameLogs: true));
     }
 
-    private void OnDisclaimerClick() => QuendoContext.Context.Invoke(this, new OpenPrivacyPolicyEventArgs());
+    private void OnDisclaimerClick() => Context.Invoke(this, new OpenPrivacyPolicyEventArgs());
 }

@@ -100,8 +100,8 @@ public sealed class SocialLoginPopup : Popup, ISplunkViewLogger
     private void Choose(LoginType provider, string analyticsType)
     {
         OnClosePopup();
-        QuendoContext.Context.Invoke(this, new LoginEventArgs(provider));
-        QuendoContext.Context.Invoke(
+        Context.Invoke(this, new LoginEventArgs(provider));
+        Context.Invoke(
             this,
             new SplunkAnalyticLogEventArgs(
                 SplunkAnalyticAction.social_confirm,

@@ -54,7 +54,7 @@ public sealed class PlayerAgeInfoPopup : ExplanationBalloon
     public void Update(Player player)
     {
         ArgChecker.NotNull(player);
-        var sinceBirthday = DarkvaleFootballContext.Context.CurrentServerTime - player.LastAgeIncrease;
+        var sinceBirthday = Context.CurrentServerTime - player.LastAgeIncrease;
         var days = Math.Max(LeastDays, sinceBirthday / TimeSpan.MillisecondsPerDay);
         _progressBar.Progress = days / TycoonHelper.Startup.CustomData.PlayerAgeYearDuration;
 

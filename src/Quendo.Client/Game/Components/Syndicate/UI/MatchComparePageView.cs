@@ -54,7 +54,7 @@ public sealed class MatchComparePageView : GamePageView, IScreenHandler
         _titleView.Text = TycoonStringsHelper.GetMatchTitle(report);
         _competitionImg.LoadImageAsync(Assets.GetCompetitionMatchIcon(report.MatchType, report.CompetitionTypeId));
         ShowTeams(report);
-        ShowKickOff(DarkvaleFootballContext.Context.ToCurrentTime(report.Match.Time));
+        ShowKickOff(Context.ToCurrentTime(report.Match.Time));
         SetNeedsLayout();
     }
 
@@ -66,7 +66,7 @@ public sealed class MatchComparePageView : GamePageView, IScreenHandler
 
     protected override void Layout()
     {
-        DarkvaleFootballContext.Context.GameComponent.DashboardView?.Color = Colors.Transparent;
+        Context.GameComponent.DashboardView?.Color = Colors.Transparent;
         _stadium.SetFrame(0, 0, Width, ScreenHelper.Height);
         LayoutCenter();
         LayoutTeams();

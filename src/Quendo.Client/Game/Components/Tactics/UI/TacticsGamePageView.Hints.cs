@@ -76,7 +76,7 @@ public sealed partial class TacticsGamePageView
         }
         else if (quest.ContainsKey(QuestAttackKey) && !player.IsInjured)
         {
-            Raise(new ShowTargetOnPlayerEventArgs(playerId));
+            Context.Invoke(this, new ShowTargetOnPlayerEventArgs(playerId));
         }
         else if (quest.ContainsKey(QuestBribeKey))
         {
@@ -84,6 +84,9 @@ public sealed partial class TacticsGamePageView
         }
 
         void ShowPicture(LocalAsset picture) =>
-            Raise(new ShowPlayerImageMessageEventArgs(playerId, picture, QuestMarkSeconds, showInPlayerProfile: false));
+            Context.Invoke(
+                this,
+                new ShowPlayerImageMessageEventArgs(playerId, picture, QuestMarkSeconds, showInPlayerProfile: false)
+            );
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class TacticsGamePageView : PitchGamePageView
     protected override void RefreshDataState() => _totalsView.AttributesView.ShowSpinners(RefreshingData);
 
     protected override void ApplyTactics(Action<bool>? callback, bool updateApplyButtons) =>
-        Raise(new ApplyTacticsEventArgs(Builder, TycoonId, callback, updateApplyButtons));
+        Context.Invoke(this, new ApplyTacticsEventArgs(Builder, TycoonId, callback, updateApplyButtons));
 
     protected override void OnPlayersSwap(int[] changedPlayersIdx)
     {
@@ -103,7 +103,8 @@ public sealed partial class TacticsGamePageView : PitchGamePageView
     protected override void OpenPlayerProfile(IPlayerSummary player)
     {
         Tactics.CreateItemDurabilityDict();
-        Raise(
+        Context.Invoke(
+            this,
             new ShowPlayerProfileEventArgs(player, source: "t", PlayerProfileTab.Stats)
             {
                 ItemDurabilityDict = Tactics.ItemDurabilityDict,

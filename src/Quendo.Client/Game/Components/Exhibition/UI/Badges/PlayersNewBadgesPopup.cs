@@ -74,9 +74,8 @@ public sealed class PlayersNewBadgesPopup : Popup, IUIGridViewDataSource, IUIGri
     private void OnPlayerClick(IPlayerSummary player, PlayerBadgeType? badge)
     {
         Log.InfoFormat("Player click [Id: {0}] [Badge: {1}]", player.Id, badge);
-        var context = DarkvaleFootballContext.Context;
-        context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
         PlayerProfileTab? tab = badge is null ? null : PlayerProfileTab.Badges;
-        context.Invoke(this, new ShowPlayerProfileEventArgs(player, MatchReportGamePageView.ProfileSource, tab, badge));
+        Context.Invoke(this, new ShowPlayerProfileEventArgs(player, MatchReportGamePageView.ProfileSource, tab, badge));
     }
 }

@@ -94,9 +94,8 @@ public sealed class PlayersUnlockedItemSlotPopup : Popup, IUIGridViewDataSource
     private void OnPlayerClick(IPlayerSummary player)
     {
         Log.InfoFormat("Player click [Id: {0}]", player.Id);
-        var context = DarkvaleFootballContext.Context;
-        context.AudioComponent.PlaySFX(AudioEnum.action_apply);
-        context.Invoke(
+        Context.AudioComponent.PlaySFX(AudioEnum.action_apply);
+        Context.Invoke(
             this,
             new ShowPlayerProfileEventArgs(
                 player,

@@ -27,8 +27,6 @@ public abstract class BaseMatchGamePageView : GamePageView
 
     public MatchReport MatchReport { get; }
 
-    protected static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     protected int FacilityLevel { get; }
 
     protected StadiumView Stadium { get; }

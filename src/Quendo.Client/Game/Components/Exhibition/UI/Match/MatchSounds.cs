@@ -29,5 +29,5 @@ internal static class MatchSounds
         );
 
     private static void PlayOneOf(IReadOnlyList<AudioEnum> sounds) =>
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(sounds[GameRandom.CreateGenerator().Next(sounds.Count)]);
+        Context.AudioComponent.PlaySFX(sounds[GameRandom.CreateGenerator().Next(sounds.Count)]);
 }

@@ -27,8 +27,6 @@ public sealed partial class ExhibitionComparePageView
         CreateControls();
     }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     private static int StadiumLevel => MatchVenue.GetLevel(TycoonHelper.MyData, MatchType.EXHIBITION);
 
     /// <summary>The player's club as the page last saw it.</summary>

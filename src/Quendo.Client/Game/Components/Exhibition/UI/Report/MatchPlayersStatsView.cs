@@ -28,8 +28,6 @@ public sealed class MatchPlayersStatsView : UIView, IUIGridViewDataSource, IMatc
         _scrollView = Add(new UIGridView("ScrollView", add2dMask: true) { IsVerticalOnly = true, DataSource = this });
     }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     private IReadOnlyList<PlayerMatchSummary> Players => _team?.Players ?? [];
 
     /// <summary>Shows the user's own side when it played, else the home side.</summary>

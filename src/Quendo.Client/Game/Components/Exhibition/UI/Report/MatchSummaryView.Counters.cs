@@ -92,10 +92,7 @@ public sealed partial class MatchSummaryView
         Log.Info("Badges click");
         if (_report is not null)
         {
-            DarkvaleFootballContext.Context.Invoke(
-                this,
-                new ShowPlayersNewBadgesEventArgs(_report, onlyMatchBadges: false)
-            );
+            Context.Invoke(this, new ShowPlayersNewBadgesEventArgs(_report, onlyMatchBadges: false));
         }
     }
 }

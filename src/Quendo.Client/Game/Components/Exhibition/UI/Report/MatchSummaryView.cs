@@ -152,5 +152,5 @@ public sealed partial class MatchSummaryView : UIView
     }
 
     private void ShowFacility(FacilityType type) =>
-        DarkvaleFootballContext.Context.Invoke(this, new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, type));
+        Context.Invoke(this, new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, type));
 }

@@ -96,17 +96,16 @@ public sealed class ExhibitionTokenRefillPopup : Popup, ISplunkViewLogger
 
     protected override void OnPopupButtonClick(object sender, int index)
     {
-        var context = DarkvaleFootballContext.Context;
         if (index == WatchIndex)
         {
             Log.Info("Watch movie click");
             WatchBtn.Enabled = false;
-            context.Invoke(this, new ShowRewardedVideoEventArgs(RewardedVideoType.Exhibition));
+            Context.Invoke(this, new ShowRewardedVideoEventArgs(RewardedVideoType.Exhibition));
         }
         else if (_packOffer.Pack is { } pack)
         {
             Log.Info("Refill click");
-            context.Invoke(this, new BuyExhibitionTokensEventArgs(pack));
+            Context.Invoke(this, new BuyExhibitionTokensEventArgs(pack));
         }
     }
 

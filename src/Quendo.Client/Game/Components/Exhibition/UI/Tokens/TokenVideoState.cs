@@ -7,7 +7,7 @@ public readonly record struct TokenVideoState(bool CanWatch, long CycleEndTime, 
 {
     public bool IsVisible => IsWatching || AppDefs.SupportsVideoProvider;
 
-    public bool IsWaitingForVideo => !CanWatch && DarkvaleFootballContext.Context.CurrentServerTime < CycleEndTime;
+    public bool IsWaitingForVideo => !CanWatch && Context.CurrentServerTime < CycleEndTime;
 
     /// <summary>The wait is over, but the server has not said so yet.</summary>
     public bool IsRefreshing => !CanWatch && !IsWaitingForVideo;

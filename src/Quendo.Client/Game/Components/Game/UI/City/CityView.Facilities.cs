@@ -11,8 +11,6 @@ public sealed partial class CityView
         ThenUpgrade = 5,
     }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     public CityFacilityView? GetFacilityView(FacilityType facilityType) => _mapView?.GetFacilityView(facilityType);
 
     public void ShowVandalizeResult(FacilityType facilityType, AttackResult result)

@@ -101,9 +101,7 @@ public sealed partial class GameForm
     }
 
     private static void PlaySliderSound(bool open) =>
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(
-            open ? AudioEnum.action_slider_open : AudioEnum.action_slider_close
-        );
+        Context.AudioComponent.PlaySFX(open ? AudioEnum.action_slider_open : AudioEnum.action_slider_close);
 
     [MemberNotNull(nameof(_bottomView), nameof(_barsView), nameof(_socialBarView), nameof(_itemsBarView))]
     [MemberNotNull(nameof(_itemsBtn), nameof(_messagesBtn))]
@@ -249,12 +247,12 @@ public sealed partial class GameForm
     private void OnMessagesClick()
     {
         Log.Info("Messages button click");
-        Raise(new ShowInboxEventArgs());
+        Context.Invoke(this, new ShowInboxEventArgs());
     }
 
     private void OnItemDoubleClick(Item item)
     {
         Log.InfoFormat("Item double click: {0}", item.Id);
-        Raise(new ShowItemDetailsEventArgs(item, myItem: true));
+        Context.Invoke(this, new ShowItemDetailsEventArgs(item, myItem: true));
     }
 }

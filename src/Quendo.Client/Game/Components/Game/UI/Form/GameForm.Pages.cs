@@ -44,7 +44,7 @@ public sealed partial class GameForm
         BeginOpening(newPage, animated: false);
         _gamePagesStack[_gamePagesStack.IndexOf(pageToReplace)] = newPage;
         _gamePagesView.ReplaceChild(newPage, pageToReplace);
-        Raise(new PageClosedEventArgs(pageToReplace));
+        Context.Invoke(this, new PageClosedEventArgs(pageToReplace));
         if (newPage == TopGamePageView)
         {
             ToggleSocialBar(false);
@@ -94,7 +94,7 @@ public sealed partial class GameForm
 
         UpdateNavigationButton();
         DressHudForTopPage();
-        Raise(new PageClosedEventArgs(page));
+        Context.Invoke(this, new PageClosedEventArgs(page));
     }
 
     /// <summary>Removes every page above the given one.</summary>
@@ -124,7 +124,7 @@ public sealed partial class GameForm
             Log.InfoFormat("Destroying page: {0}", page.Name);
             RemovePage(page);
             _gamePagesView.RemoveChild(page);
-            Raise(new PageClosedEventArgs(page));
+            Context.Invoke(this, new PageClosedEventArgs(page));
         }
 
         if (pages.Contains(top))
@@ -137,7 +137,7 @@ public sealed partial class GameForm
 
     private void BeginOpening(GamePageView page, bool animated)
     {
-        Raise(new PageOpeningEventArgs(page, animated));
+        Context.Invoke(this, new PageOpeningEventArgs(page, animated));
         page.Alpha = 0;
         page.Size = page is CityView ? Size : GamePageSize;
         page.LocalPosition = Vector2.Zero;
@@ -198,7 +198,7 @@ public sealed partial class GameForm
     {
         HideCoveredPages();
         callback.SafeInvoke();
-        Raise(new PageOpenedEventArgs(page));
+        Context.Invoke(this, new PageOpenedEventArgs(page));
     }
 
     private void HideCoveredPages()
@@ -241,7 +241,7 @@ public sealed partial class GameForm
             Log.InfoFormat("Removing game page silently {0}", page.Name);
             _gamePagesStack.Remove(page);
             _gamePagesView.RemoveChild(page);
-            Raise(new PageClosedEventArgs(page));
+            Context.Invoke(this, new PageClosedEventArgs(page));
         }
 
         _cityView.SafeDispose();

@@ -199,7 +199,7 @@ public sealed partial class GameForm
     }
 
     private void OnExhibitionChestClick() =>
-        Raise(new ShowFacilityEventArgs(_tycoonData.Tycoon.Id, FacilityType.EXHIBITION));
+        Context.Invoke(this, new ShowFacilityEventArgs(_tycoonData.Tycoon.Id, FacilityType.EXHIBITION));
 
     private bool WantsNextMatch => _isHudVisible && IsOwnCityOnTop && IsTycoonReady && !_nextMatchView.ShouldHide;
 

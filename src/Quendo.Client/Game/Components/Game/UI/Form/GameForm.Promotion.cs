@@ -75,6 +75,6 @@ public sealed partial class GameForm
     private void OnPromotionClick()
     {
         Log.InfoFormat("Promotion title click: {0}", _promotionTab);
-        Raise(new ShowIAPEventArgs(_promotionTab, "hub"));
+        Context.Invoke(this, new ShowIAPEventArgs(_promotionTab, "hub"));
     }
 }

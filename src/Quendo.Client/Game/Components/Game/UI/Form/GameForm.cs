@@ -42,7 +42,7 @@ public sealed partial class GameForm
         CreateBars();
         CreateCityNavigation();
         LayoutPages();
-        _cityView.WaitForAssets(() => Raise(new PageOpenedEventArgs(_cityView)));
+        _cityView.WaitForAssets(() => Context.Invoke(this, new PageOpenedEventArgs(_cityView)));
         Update(_tycoonData);
         UpdateNavigationButton();
     }
@@ -189,7 +189,4 @@ public sealed partial class GameForm
         };
         DashboardView.UpdateBackground();
     }
-
-    private void Raise<T>(T args)
-        where T : QuendoContextEventArgs => QuendoContext.Context.Invoke(this, args);
 }

@@ -44,7 +44,7 @@ public sealed class InviteFriendsAlertPopup : Popup, ISplunkViewLogger
     protected override void OnPopupButtonClick(object sender, int index)
     {
         Log.Info("Send invites click");
-        QuendoContext.Context.Invoke(this, new FacebookShareEventArgs(SocialEventType.ShareApp));
+        Context.Invoke(this, new FacebookShareEventArgs(SocialEventType.ShareApp));
     }
 
     protected override void Layout()

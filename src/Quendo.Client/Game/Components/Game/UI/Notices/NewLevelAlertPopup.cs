@@ -49,7 +49,7 @@ public sealed class NewLevelAlertPopup : CongratulationsPopup
     protected override void OnPopupButtonClick(object sender, int index)
     {
         Log.Info("Share click");
-        QuendoContext.Context.Invoke(this, new SocialShareEventArgs(SocialEventType.ShareLevelUp));
+        Context.Invoke(this, new SocialShareEventArgs(SocialEventType.ShareLevelUp));
     }
 
     protected override void Layout()

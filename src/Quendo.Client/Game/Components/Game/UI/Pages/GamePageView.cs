@@ -69,7 +69,7 @@ public class GamePageView : UIView
     {
         if (!IsDisposed)
         {
-            DarkvaleFootballContext.Context.GameComponent.PopGamePage(this, animated: true);
+            Context.GameComponent.PopGamePage(this, animated: true);
         }
     }
 

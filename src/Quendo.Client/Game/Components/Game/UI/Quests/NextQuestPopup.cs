@@ -90,7 +90,7 @@ public sealed class NextQuestPopup : BalloonPopup, IUpdateHandler
 
     private void OnRegenerateQuestsClick()
     {
-        QuendoContext.Context.Invoke(this, new RefreshQuestsEventArgs());
+        Context.Invoke(this, new RefreshQuestsEventArgs());
         OnClosePopup();
     }
 }

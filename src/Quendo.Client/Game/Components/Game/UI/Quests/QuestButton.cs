@@ -57,7 +57,7 @@ public sealed class QuestButton : UIView
         }
 
         (Quest, DailyChallenge, IsUpcomingQuest) = (quest, null, false);
-        var isCollecting = DarkvaleFootballContext.Context.GameComponent.CollectingQuests.Contains(quest.Id);
+        var isCollecting = Context.GameComponent.CollectingQuests.Contains(quest.Id);
         UpdateLook(quest.Status, isCollecting ? null : quest.Character, showNotice: quest.IsNew);
     }
 

@@ -43,8 +43,6 @@ public sealed class QuestChallengeCompleteAlertPopup : Popup, IScreenHandler
         SetButtons([UIHelper.CreateButton("ALERT_CLAIM_STR", Assets.BlueStretchedButton)]);
     }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     public void Update(QuestChallengeCompleteAlert alert)
     {
         var rewards = ArgChecker.NotNull(alert).Rewards;

@@ -43,7 +43,7 @@ public sealed class QuestDismissPopup : Popup
     protected override void OnPopupButtonClick(object sender, int index)
     {
         Log.Info("Use gold to dismiss quest click");
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.action_selection_click);
+        Context.AudioComponent.PlaySFX(AudioEnum.action_selection_click);
         TycoonHelper.ConfirmGoldSpend(
             _cost,
             Strings.Instance["QUEST_DISMISS_CONFIRM_FOR_GOLD_STR"].FormatSafe(_cost),

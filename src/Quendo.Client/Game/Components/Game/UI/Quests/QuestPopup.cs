@@ -52,8 +52,6 @@ public sealed partial class QuestPopup : Popup, IScreenHandler, ISplunkViewLogge
     /// <summary>The record that the popup was opened with; it does not follow later replies.</summary>
     public Quest Quest { get; }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     private bool HasRedGlow => Quest.Character is BackstoryCharacter.MAFIA or BackstoryCharacter.FINANCE;
 
     public void OnScreen()

@@ -59,10 +59,7 @@ public sealed class QuestsView : UIView, ITargetSource, IScreenHandler
             TakeButton(used++).Update(quest);
         }
 
-        if (
-            quests.Count <= MaxQuestsBeforeUpcoming
-            && DarkvaleFootballContext.Context.CurrentServerTime < ty.NextQuestGenerationTime
-        )
+        if (quests.Count <= MaxQuestsBeforeUpcoming && Context.CurrentServerTime < ty.NextQuestGenerationTime)
         {
             TakeButton(used++).Update(ty.NextQuestGenerationTime);
         }
@@ -149,7 +146,7 @@ public sealed class QuestsView : UIView, ITargetSource, IScreenHandler
     {
         if (button.Quest is { } quest)
         {
-            QuendoContext.Context.Invoke(this, new ShowQuestEventArgs(quest));
+            Context.Invoke(this, new ShowQuestEventArgs(quest));
         }
         else if (button.DailyChallenge is { } dailyChallenge)
         {
@@ -170,7 +167,7 @@ public sealed class QuestsView : UIView, ITargetSource, IScreenHandler
 
     private void ShowDailyChallenge(DailyChallengeInfo info)
     {
-        QuendoContext.Context.Invoke(this, new ShowDailyChallengeEventArgs(animateRewards: false, info.IsNew));
+        Context.Invoke(this, new ShowDailyChallengeEventArgs(animateRewards: false, info.IsNew));
         if (info.IsNew && _tycoon is not null)
         {
             info.IsNew = false;

@@ -112,7 +112,7 @@ public sealed partial class BackstoryForm : Form, IScreenHandler
     private void OnLanguageClick()
     {
         Log.Info("Languages click");
-        QuendoContext.Context.Invoke(this, new ShowLanguagesPopupEventArgs("bckstry"));
+        Context.Invoke(this, new ShowLanguagesPopupEventArgs("bckstry"));
     }
 
     private void OnPageChanged(int page)

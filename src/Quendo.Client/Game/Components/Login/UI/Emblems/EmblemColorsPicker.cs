@@ -159,7 +159,7 @@ public sealed class EmblemColorsPicker : UIView, IUIGridViewDataSource
         if (animated)
         {
             var sound = open ? AudioEnum.action_slider_open : AudioEnum.action_slider_close;
-            DarkvaleFootballContext.Context.AudioComponent.PlaySFX(sound);
+            Context.AudioComponent.PlaySFX(sound);
             Transform.TweenLocalY(Transform.LocalPosition.Y + way.Y, SlideSeconds).Play();
         }
         else

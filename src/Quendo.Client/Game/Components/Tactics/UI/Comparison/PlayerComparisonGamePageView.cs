@@ -156,7 +156,7 @@ public sealed partial class PlayerComparisonGamePageView : GamePageView, ISplunk
 
         var picker = new PlayerPickerGamePageView("PlayerPicker", (_, index) => ShowTeamPlayer(index, animated: true));
         picker.Update(_teamPlayers, _selectedTeamPlayerIndex);
-        DarkvaleFootballContext.Context.GameComponent.PushGamePage(picker, UIHelper.BlockEvents(), picker.AnimateIn);
+        Context.GameComponent.PushGamePage(picker, UIHelper.BlockEvents(), picker.AnimateIn);
     }
 
     private void OnSignupClick()
@@ -164,7 +164,7 @@ public sealed partial class PlayerComparisonGamePageView : GamePageView, ISplunk
         Log.Info("Signup click");
         if (_tycoonData is { Tycoon.Id: var tycoonId } && _scoutSummary is { } scout)
         {
-            DarkvaleFootballContext.Context.Invoke(
+            Context.Invoke(
                 this,
                 new FreeTransferSignPlayerEventArgs(tycoonId, scout.Id, scout.Category, CurrentPlayer)
             );

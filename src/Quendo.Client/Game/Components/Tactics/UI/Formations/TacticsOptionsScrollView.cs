@@ -66,7 +66,7 @@ public abstract class TacticsOptionsScrollView<TOption> : UIGridView, IUIGridVie
     {
         if (isOn && tile.Tag is int index)
         {
-            DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+            Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
             _selectedIndex = index;
             _onSelectionChangedCallback.SafeInvoke(_options[index]);
         }

@@ -49,8 +49,6 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     /// <summary>The picture that the view stands on. Plots overlap at their corners, so only its solid parts are hit.</summary>
     public MapPicture? Building { get; set; }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     /// <param name="facility">Null for a plot that the tycoon has not built on.</param>
     public void Update(TycoonData tyd, FacilityItem? facility)
     {

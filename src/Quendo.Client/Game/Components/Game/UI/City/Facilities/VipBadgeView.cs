@@ -96,8 +96,8 @@ public sealed class VipBadgeView : UIView
     private void OnVIPClick()
     {
         Log.Info("vip collect clicked");
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.alert_receive_rewards);
-        DarkvaleFootballContext.Context.Invoke(this, new VIPCollectEventArgs());
+        Context.AudioComponent.PlaySFX(AudioEnum.alert_receive_rewards);
+        Context.Invoke(this, new VIPCollectEventArgs());
         DoVIPRewardAnimation(CreateRewardStrip());
     }
 

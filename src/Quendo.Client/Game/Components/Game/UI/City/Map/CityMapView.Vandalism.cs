@@ -31,7 +31,7 @@ public sealed partial class CityMapView
             .AppendCallback(() =>
             {
                 ToggleVandalizeParticles(true, facilityType, item);
-                DarkvaleFootballContext.Context.AudioComponent.PlaySFX(Assets.GetVandalizeAudio(item));
+                Context.AudioComponent.PlaySFX(Assets.GetVandalizeAudio(item));
             })
             .AppendInterval(ShakeDelaySeconds)
             .Append(Transform.ShakePosition(strength, duration: 0.7f + (0.05f * item.Tier)))
@@ -77,7 +77,7 @@ public sealed partial class CityMapView
 
     private ParticleSystem CreateExplosion(Item item)
     {
-        var screens = QuendoContext.Context.ScreenManager;
+        var screens = Context.ScreenManager;
         var explosion = AnimationManager.Instance.AddVandalizeParticleSystem(screens.Canvas.Transform, item);
         screens.EffectsCamera.AddEffect(explosion.SceneObject, _rawImage);
         explosion.Transform.WorldPosition = ExplosionPosition;
@@ -90,7 +90,7 @@ public sealed partial class CityMapView
         {
             _vandalizePS = null;
             _rawImage.Active = false;
-            QuendoContext.Context.ScreenManager.EffectsCamera.RemoveEffect(explosion);
+            Context.ScreenManager.EffectsCamera.RemoveEffect(explosion);
             explosion.Destroy();
         }
     }

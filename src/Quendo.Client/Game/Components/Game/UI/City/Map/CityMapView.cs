@@ -176,7 +176,7 @@ public sealed partial class CityMapView : UIView
 
     private void UpdateFacilitiesHud(TycoonData tyd)
     {
-        var now = DarkvaleFootballContext.Context.CurrentServerTime;
+        var now = Context.CurrentServerTime;
         FacilityNotificationTimes.Clear();
         foreach (var (type, view) in _facilitiesView)
         {

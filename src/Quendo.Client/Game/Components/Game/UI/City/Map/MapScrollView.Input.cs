@@ -21,7 +21,7 @@ public sealed partial class MapScrollView
     /// <summary>Whether a mouse that rests at an edge scrolls the map.</summary>
     public bool FollowMouse { get; set; }
 
-    private static bool IsGameOnTop => QuendoContext.Context.ScreenManager.TopMostForm is GameForm;
+    private static bool IsGameOnTop => Context.ScreenManager.TopMostForm is GameForm;
 
     /// <summary>While two fingers pinch, the map does not scroll and no control answers.</summary>
     private bool PinchLock

@@ -66,7 +66,7 @@ public sealed partial class CityNavigationView
                 callback: null
             );
         button.Enabled = (type == FacilityType.BUDGET || isFull) && data.EndTime < 1;
-        button.AddCallback(() => Raise(new CollectMoneyEventArgs(type, AwaitReply(button, param))));
+        button.AddCallback(() => Context.Invoke(this, new CollectMoneyEventArgs(type, AwaitReply(button, param))));
         yield return button;
     }
 

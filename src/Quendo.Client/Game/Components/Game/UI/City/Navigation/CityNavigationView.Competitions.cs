@@ -81,7 +81,8 @@ public sealed partial class CityNavigationView
             );
 
             void OpenReport() =>
-                Raise(
+                Context.Invoke(
+                    this,
                     new ShowMatchReportEventArgs(match.TargetId, match.CompetitionId, match.MatchListId, isLive: false)
                 );
         }
@@ -119,7 +120,7 @@ public sealed partial class CityNavigationView
                 match.OpponentSyndicateSummary?.Emblem,
                 ResultOf(match),
                 ThenPass(
-                    () => Raise(new ShowSyndicateMatchReportEventArgs(matchListId, isLive: false)),
+                    () => Context.Invoke(this, new ShowSyndicateMatchReportEventArgs(matchListId, isLive: false)),
                     match,
                     Remember
                 )
@@ -129,7 +130,7 @@ public sealed partial class CityNavigationView
         yield return Tile(
             GeneralSprite.NavRanking,
             "RANKING_TITLE_STR",
-            () => Raise(new ShowSyndicateRankingEventArgs(Me.Id, syndicate.Id)),
+            () => Context.Invoke(this, new ShowSyndicateRankingEventArgs(Me.Id, syndicate.Id)),
             "Ranking"
         );
 
@@ -144,7 +145,7 @@ public sealed partial class CityNavigationView
         {
             if (Me.PrTokens > 0)
             {
-                Raise(new BoostSyndicatePrEventArgs(syndicate, AwaitReply(button, param)));
+                Context.Invoke(this, new BoostSyndicatePrEventArgs(syndicate, AwaitReply(button, param)));
             }
         });
         return button;

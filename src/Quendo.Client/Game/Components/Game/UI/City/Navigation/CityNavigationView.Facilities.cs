@@ -71,7 +71,7 @@ public sealed partial class CityNavigationView
         Tile(
             GeneralSprite.NavTournHistory,
             "RANKING_TOURNAMENTS_STR",
-            () => Raise(new ShowTournamentsHistoryEventArgs(Me.Id)),
+            () => Context.Invoke(this, new ShowTournamentsHistoryEventArgs(Me.Id)),
             "TournamentHistory"
         );
 
@@ -83,7 +83,7 @@ public sealed partial class CityNavigationView
             yield return Tile(
                 GeneralSprite.NavShopSale,
                 "ITEMS_DAILY_DEAL_TITLE_STR",
-                () => Raise(new ShowPawnShopEventArgs(ItemCategory.Special))
+                () => Context.Invoke(this, new ShowPawnShopEventArgs(ItemCategory.Special))
             );
         }
     }
@@ -94,7 +94,7 @@ public sealed partial class CityNavigationView
             Tile(
                 GeneralSprite.NavTalentStar,
                 "SPECIAL_PLAYERS_STR",
-                () => Raise(new ShowBiddingFuturePlayersEventArgs(Me.Id, Me.IsMe))
+                () => Context.Invoke(this, new ShowBiddingFuturePlayersEventArgs(Me.Id, Me.IsMe))
             ),
         ];
 
@@ -104,7 +104,7 @@ public sealed partial class CityNavigationView
             Tile(
                 GeneralSprite.NavVillaOverview,
                 "SKILLS_CHANGE_STYLE_STR",
-                () => Raise(new ShowBackstoryEventArgs(editMode: true, Me.BackstoryCharacter))
+                () => Context.Invoke(this, new ShowBackstoryEventArgs(editMode: true, Me.BackstoryCharacter))
             ),
         ];
 
@@ -117,11 +117,17 @@ public sealed partial class CityNavigationView
     private CityNavigationButton[] PopulateTycoonProfileNavigation(Action enter) =>
         [
             Tile(GeneralSprite.NavVillaOverview, "OVERVIEW_STR", enter),
-            Tile(GeneralSprite.NavRanking, "MENU_RANKING_STR", () => Raise(new ShowRankingEventArgs(Me.Id)), "Ranking"),
+            Tile(
+                GeneralSprite.NavRanking,
+                "MENU_RANKING_STR",
+                () => Context.Invoke(this, new ShowRankingEventArgs(Me.Id)),
+                "Ranking"
+            ),
             Tile(
                 GeneralSprite.NavVillaCust,
                 "PROFILE_CUSTOMIZE_STR",
-                () => Raise(new CustomizeClubEmblemEventArgs(Me.Id, componentType: null, componentId: -1)),
+                () =>
+                    Context.Invoke(this, new CustomizeClubEmblemEventArgs(Me.Id, componentType: null, componentId: -1)),
                 "Customize"
             ),
         ];
@@ -162,7 +168,7 @@ public sealed partial class CityNavigationView
     private void UsePrisonItem(CityNavigationButton button, Item item, object? param)
     {
         button.Enabled = false;
-        Raise(new ReducePrisonerTimeEventArgs(Me.Id, item, _ => OnAnswered()));
+        Context.Invoke(this, new ReducePrisonerTimeEventArgs(Me.Id, item, _ => OnAnswered()));
 
         void OnAnswered()
         {
@@ -188,6 +194,6 @@ public sealed partial class CityNavigationView
             Probability = 1,
             TycoonSummary = TycoonHelper.GetTycoonSummary(Me),
         };
-        Raise(new BreakoutTycoonEventArgs(Me.Id, prisoner, useCredit: true, _ => RequestRebuild(param)));
+        Context.Invoke(this, new BreakoutTycoonEventArgs(Me.Id, prisoner, useCredit: true, _ => RequestRebuild(param)));
     }
 }

@@ -164,12 +164,10 @@ public sealed partial class CityNavigationView : UIView
     {
         if (!IsDisposed && Active && FacilityItem is { } shown)
         {
-            Raise(new ShowCityNavigationArgs(Me.Id, shown.Type, param, toggle: true));
+            Context.Invoke(this, new ShowCityNavigationArgs(Me.Id, shown.Type, param, toggle: true));
         }
     }
 
-    private void Open(FacilityType type, object? param) => Raise(new ShowFacilityEventArgs(Me.Id, type, param));
-
-    private void Raise<T>(T args)
-        where T : QuendoContextEventArgs => QuendoContext.Context.Invoke(this, args);
+    private void Open(FacilityType type, object? param) =>
+        Context.Invoke(this, new ShowFacilityEventArgs(Me.Id, type, param));
 }

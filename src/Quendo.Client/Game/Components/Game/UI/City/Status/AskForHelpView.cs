@@ -68,9 +68,8 @@ public sealed class AskForHelpView : UIImage, IUIGridViewDataSource
         Log.Info("Ask help clicked");
         if (_upgrade?.Facility is { } facility)
         {
-            var context = DarkvaleFootballContext.Context;
-            context.AudioComponent.PlaySFX(AudioEnum.action_apply);
-            context.Invoke(
+            Context.AudioComponent.PlaySFX(AudioEnum.action_apply);
+            Context.Invoke(
                 this,
                 new SelectMessageRecipientsEventArgs(
                     SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE,

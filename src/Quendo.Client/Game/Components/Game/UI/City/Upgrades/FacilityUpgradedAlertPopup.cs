@@ -89,7 +89,7 @@ public sealed class FacilityUpgradedAlertPopup : TopScreenAlertPopup
     private void OnOpenClick()
     {
         Log.Info("Open click");
-        QuendoContext.Context.Invoke(this, new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, _facilityType));
+        Context.Invoke(this, new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, _facilityType));
         OnClosePopup();
     }
 }

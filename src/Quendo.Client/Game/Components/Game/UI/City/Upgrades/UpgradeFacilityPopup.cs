@@ -47,8 +47,6 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
 
     public PopupState State { get; private set; }
 
-    private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
-
     private string TycoonId => _tycoonData.Tycoon.Id;
 
     public void Update(TycoonData tyd)

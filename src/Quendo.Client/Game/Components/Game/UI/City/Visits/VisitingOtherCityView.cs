@@ -118,18 +118,18 @@ public sealed class VisitingOtherCityView : UIImage
     private void OnCompareClick(Tycoon host)
     {
         Log.Info("Compare click");
-        QuendoContext.Context.Invoke(this, new CompareTycoonsEventArgs(host));
+        Context.Invoke(this, new CompareTycoonsEventArgs(host));
     }
 
     private void OnFriendRequestClick(Tycoon host)
     {
         Log.Info("Friend request click");
-        QuendoContext.Context.Invoke(this, new SendFriendRequestEventArgs(host, awardInvitingFriend: false));
+        Context.Invoke(this, new SendFriendRequestEventArgs(host, awardInvitingFriend: false));
     }
 
     private void OnCancelRequestClick(Tycoon host)
     {
         Log.Info("Cancel friend request click");
-        QuendoContext.Context.Invoke(this, new CancelFriendRequestEventArgs(host.Id));
+        Context.Invoke(this, new CancelFriendRequestEventArgs(host.Id));
     }
 }

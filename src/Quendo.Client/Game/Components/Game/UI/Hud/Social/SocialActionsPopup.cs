@@ -24,7 +24,7 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
             "VisitCity",
             SocialSprite.VisitCity,
             "Visit click",
-            tycoon => Raise(new ShowCityEventArgs(tycoon.Id, tycoon.Type))
+            tycoon => Context.Invoke(this, new ShowCityEventArgs(tycoon.Id, tycoon.Type))
         );
     }
 
@@ -36,13 +36,13 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
             "Message",
             SocialSprite.MailIcon,
             "Send message click",
-            tycoon => Raise(new ShowInboxEventArgs(tycoon.Id))
+            tycoon => Context.Invoke(this, new ShowInboxEventArgs(tycoon.Id))
         );
         var gift = AddAction(
             "SendGift",
             SocialSprite.GiveGift,
             "Gift click",
-            tycoon => Raise(new SendGiftEventArgs(tycoon.Id))
+            tycoon => Context.Invoke(this, new SendGiftEventArgs(tycoon.Id))
         );
         gift.Enabled = fd.CanSendGift;
         if (tys.SyndicateId is { Length: > 0 } syndicateId)
@@ -51,7 +51,7 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
                 "VisitSyndicate",
                 SocialSprite.SyndicateIc,
                 "Visit friend syndicate",
-                _ => Raise(new ShowSyndicateEventArgs(syndicateId))
+                _ => Context.Invoke(this, new ShowSyndicateEventArgs(syndicateId))
             );
         }
 
@@ -74,7 +74,7 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
             "FriendRequest",
             SocialSprite.AddTycoon,
             "Send friend request click",
-            tycoon => Raise(new SendFriendRequestEventArgs(tycoon, awardInvitingFriend: false))
+            tycoon => Context.Invoke(this, new SendFriendRequestEventArgs(tycoon, awardInvitingFriend: false))
         );
     }
 
@@ -181,7 +181,11 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
             category.ToString(),
             icon,
             "Show past events click",
-            _ => Raise(new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.PAST_EVENTS, category))
+            _ =>
+                Context.Invoke(
+                    this,
+                    new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.PAST_EVENTS, category)
+                )
         );
         var box = Add(
             new UITextBox($"{category}sCount") { Alpha = 0.8f, Text = count.ToString(CultureInfo.InvariantCulture) }
@@ -193,14 +197,11 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
     {
         if (TycoonHelper.MyTycoon.PendingFriendRequests.Contains(tycoon.Id))
         {
-            Raise(new CancelFriendRequestEventArgs(tycoon.Id));
+            Context.Invoke(this, new CancelFriendRequestEventArgs(tycoon.Id));
         }
         else
         {
-            Raise(new UnfriendEventArgs(tycoon.Id));
+            Context.Invoke(this, new UnfriendEventArgs(tycoon.Id));
         }
     }
-
-    private void Raise<T>(T args)
-        where T : QuendoContextEventArgs => Context.Invoke(this, args);
 }

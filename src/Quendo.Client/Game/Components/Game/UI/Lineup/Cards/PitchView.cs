@@ -154,7 +154,7 @@ public sealed partial class PitchView : LineupCardsView
 
     private List<SelectablePlayerView> CreateCards()
     {
-        var pool = DarkvaleFootballContext.Context.SceneObjectPoolComponent;
+        var pool = Context.SceneObjectPoolComponent;
         var cards = pool.GetObjects(LineupItem.StartingPlayers, CreatePlayerView)[..LineupItem.StartingPlayers];
         foreach (var card in cards)
         {

@@ -76,8 +76,7 @@ public sealed partial class ReservesView : LineupCardsView
         base.Layout();
     }
 
-    private static void PlayClickSound() =>
-        DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.action_apply);
+    private static void PlayClickSound() => Context.AudioComponent.PlaySFX(AudioEnum.action_apply);
 
     private UIToggleGroup CreateTabs() =>
         new(

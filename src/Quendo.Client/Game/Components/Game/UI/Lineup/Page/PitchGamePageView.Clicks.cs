@@ -3,7 +3,7 @@ namespace Quendo.QRV.Components.Game.UI;
 public abstract partial class PitchGamePageView
 {
     protected virtual void OpenPlayerProfile(IPlayerSummary player) =>
-        Raise(new ShowPlayerProfileEventArgs(player, source: "pt"));
+        Context.Invoke(this, new ShowPlayerProfileEventArgs(player, source: "pt"));
 
     private void OnPlayerClick(PlayerView view)
     {
@@ -59,8 +59,8 @@ public abstract partial class PitchGamePageView
 
     private void CollectClubPoints(PlayerView view, Player player)
     {
-        PlaySound(AudioEnum.action_collect);
-        Raise(new CollectPlayerClubPointsEventArgs(player));
+        Context.AudioComponent.PlaySFX(AudioEnum.action_collect);
+        Context.Invoke(this, new CollectPlayerClubPointsEventArgs(player));
         var reward = new Reward { Type = RewardType.ClubPoints, Count = 1 };
         UIHelper.AnimateReward(reward, view.ClubPointsImg, delayInSec: 0, hideSource: true);
         view.OnClubPointsCollected();
@@ -73,7 +73,7 @@ public abstract partial class PitchGamePageView
             "PlayerActions",
             onTargetClick: () => UIDragAndDropHandler.StartManualDrag(view),
             onInfoClick: () => OnPlayerDoubleClick(view),
-            onDevelopClick: canDevelop ? () => Raise(new ShowPlayerDevelopmentEventArgs(player)) : null,
+            onDevelopClick: canDevelop ? () => Context.Invoke(this, new ShowPlayerDevelopmentEventArgs(player)) : null,
             TycoonStringsHelper.getStatusText(player, view.LineupPosition?.Position ?? player.Position)
         );
         popup.UpdateTarget(view);

@@ -125,7 +125,7 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
             return false;
         }
 
-        PlaySound(AudioEnum.switch_btn);
+        Context.AudioComponent.PlaySFX(AudioEnum.switch_btn);
         Log.InfoFormat("Players swapped. [Player1: {0}] [Player2: {1}]", player.Id, targetId);
         Pitch.UpdatePlayers(_changedPlayersIdx);
         return true;
@@ -155,7 +155,7 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
         var except = TycoonHelper.PlayersNotToHighlightOnDrop(LineupBuilder.Players, item);
         if (item.Category == ItemCategory.Attack)
         {
-            PlaySound(AudioEnum.load_item);
+            Context.AudioComponent.PlaySFX(AudioEnum.load_item);
         }
 
         var isCrime = item.Category is ItemCategory.Attack or ItemCategory.Bribe;

@@ -17,7 +17,7 @@ public abstract partial class PitchGamePageView
         if (toggle && !_reservesOpen)
         {
             ShowReserves(scrollToBegining: true);
-            Raise(new ToggleItemsBarEventArgs(false));
+            Context.Invoke(this, new ToggleItemsBarEventArgs(false));
         }
         else if (!toggle && _reservesOpen)
         {
@@ -56,7 +56,7 @@ public abstract partial class PitchGamePageView
     private void ShowReserves(bool scrollToBegining)
     {
         _reservesOpen = true;
-        PlaySound(AudioEnum.action_slider_open);
+        Context.AudioComponent.PlaySFX(AudioEnum.action_slider_open);
         Reserves.Update(LineupBuilder, scrollToBegining, resort: true);
         SlideReserves(isShown: true);
     }
@@ -65,7 +65,7 @@ public abstract partial class PitchGamePageView
     private void HideReserves(bool saveState)
     {
         _reservesOpen &= !saveState;
-        PlaySound(AudioEnum.action_slider_close);
+        Context.AudioComponent.PlaySFX(AudioEnum.action_slider_close);
         SlideReserves(isShown: false);
     }
 

@@ -102,15 +102,12 @@ public abstract partial class PitchGamePageView : FacilityGamePageView, IScreenH
 
     /// <summary>Slides a chooser in over the page.</summary>
     protected static void SlideIn(GamePageView page) =>
-        DarkvaleFootballContext.Context.GameComponent.PushGamePage(
+        Context.GameComponent.PushGamePage(
             page,
             SlidePageAnimation.SlideLeftAnimation,
             UIHelper.BlockEvents(),
             callback: null
         );
-
-    protected void Raise<T>(T args)
-        where T : QuendoContextEventArgs => QuendoContext.Context.Invoke(this, args);
 
     protected override void Layout()
     {
@@ -118,8 +115,6 @@ public abstract partial class PitchGamePageView : FacilityGamePageView, IScreenH
         LayoutApplyButtons();
         base.Layout();
     }
-
-    private static void PlaySound(AudioEnum sound) => DarkvaleFootballContext.Context.AudioComponent.PlaySFX(sound);
 
     private T AddCards<T>(T cards)
         where T : LineupCardsView
