@@ -134,9 +134,8 @@ public sealed partial class ExhibitionGameComponent : ComponentBase
                 else
                 {
                     loading?.Dispose();
+                    UIErrorHelper.HandleError(error, isBackgroundRequest: isPrefetch);
                 }
-
-                UIErrorHelper.HandleError(error, isBackgroundRequest: isPrefetch);
             }
         );
     }
