@@ -36,6 +36,7 @@ public sealed class AccessTests : ServerTest
         var rival = Server.Edit(world => world.PlayerClub.RivalIds[0]);
 
         AssertRefused(120, $"{Upgrade}&tycoon_id={rival}");
+        Do($"GET /quest/start_quest?quest_type_id=101&tycoon_id={rival}");
         var visit = Do($"GET /tycoon_data?tycoon_id={rival}&ty_version=0");
 
         Assert.Equal((rival, 5), (visit.Text("seltyd.ty.id"), visit.Number("seltyd.ty.tyrel")));

@@ -17,7 +17,7 @@ internal static class ClubEndpoints
         routes.Get("/emblem/info", call => call.Reply["emblminf"] = EmblemParts.IdsByType, Access.Account);
         routes.Get("/tycoon_data", Show, Access.Visitor);
         routes.Get("/tycoon_data/code", ShowByCode, Access.Visitor);
-        routes.Post("/tycoon/settings/change", ChangeSettings, Access.Account);
+        routes.Post("/tycoon/settings/change", ChangeSettings, Access.Visitor);
     }
 
     private static void ChooseMentor(Call call)

@@ -53,13 +53,13 @@ internal sealed class Dispatcher
         }
 
         call.Enter(_sessions.Resume(call.Request, call.World));
-        if (access == Access.Owner)
+        if (access >= Access.Owner)
         {
             call.Me.RequireFounded();
         }
 
         GameError.ThrowIf(
-            access != Access.Visitor && call.Request.Optional("tycoon_id") is { } id && id != call.Me.Id,
+            access is Access.Account or Access.Owner && call.Request.Optional("tycoon_id") is { } id && id != call.Me.Id,
             ErrorCode.InvalidTycoon,
             "That club is not yours."
         );

@@ -16,6 +16,9 @@ internal enum Access
 
     /// <summary>A founded club. A "tycoon_id" must be its own.</summary>
     Owner,
+
+    /// <summary>A founded club that acts for itself from any city. Its "tycoon_id" only tells which city it looks at.</summary>
+    OwnerAnywhere,
 }
 
 internal sealed record Endpoint(Access Access, Action<Call> Handle);

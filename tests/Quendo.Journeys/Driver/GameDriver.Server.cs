@@ -7,7 +7,7 @@ public sealed partial class GameDriver
 {
     private const int WorldSeed = 7;
 
-    private static readonly string[] ConnectionErrors =
+    internal static readonly string[] ConnectionErrors =
     [
         "Connection refused",
         "while sending request",

@@ -9,6 +9,7 @@ internal sealed class RandomPlay : Round
     private const int Stretches = 5;
     private const int InputsPerStretch = 200;
     private const int InputsPerLook = 40;
+    private const int InputsPerSurprise = 150;
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 30);
     private static readonly (int, int)[] MostFramesOfLag = [(5, 0), (3, 5), (2, 30)];
@@ -17,7 +18,7 @@ internal sealed class RandomPlay : Round
     private static readonly string[] ProvokedErrors =
     [
         WebRequest.TimeoutError,
-        "while sending request",
+        .. GameDriver.ConnectionErrors,
         "Not available on this device",
     ];
 
@@ -39,6 +40,7 @@ internal sealed class RandomPlay : Round
         var dice = new RandomGenerator(seed);
         var lag = Lag.Install(dice.Fork());
         var player = new RandomPlayer(game, dice);
+        var surprises = new Surprises(game, dice);
         var wayHome = new WayHome(game, player, dice);
         game.Host.FrameTime = FrameTime;
         game.Server.Edit(Starts[Math.Abs(seed % Starts.Length)]);
@@ -57,12 +59,18 @@ internal sealed class RandomPlay : Round
                     lag.MostFrames = dice.PickByWeight(MostFramesOfLag);
                 }
 
+                if (dice.OneIn(InputsPerSurprise))
+                {
+                    surprises.Spring();
+                }
+
                 player.Act();
                 game.CheckForFaults();
             }
 
             lag.MostFrames = 0;
             wayHome.Walk();
+            wayHome.CheckNothingIsHeldBack(surprises.SendNotice);
         }
     }
 

@@ -8,8 +8,11 @@ internal sealed class WayHome(GameDriver game, RandomPlayer player, RandomGenera
     private const int MostMoves = 200;
     private const int CalmSeconds = 1;
     private const int SamplesAcross = 8;
+    private const int FirstAbbreviatedAmount = 100_000;
 
     private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;
+
+    private static Tycoon Me => TycoonHelper.MyTycoon;
 
     private static bool IsHome =>
         Context.ScreenManager.Forms.ToList() is [GameForm { OpenedPages: 1 } form]
@@ -34,6 +37,21 @@ internal sealed class WayHome(GameDriver game, RandomPlayer player, RandomGenera
             Move();
         }
     }
+
+    /// <summary>Fails when the counters or the alerts still wait for the end of something that is long over.</summary>
+    public void CheckNothingIsHeldBack(Action sendAlert)
+    {
+        game.WaitUntil(
+            () => !IsHome || (Counts(RewardType.Credit, Me.Credit) && Counts(RewardType.Money, Me.Money)),
+            description: "the counters to show what the club has"
+        );
+        sendAlert();
+        game.WaitUntil(() => !IsHome, description: "an alert to show");
+    }
+
+    private static bool Counts(RewardType type, long amount) =>
+        amount >= FirstAbbreviatedAmount
+        || Context.GameComponent.GameForm?.DashboardView.GetView(type)?.Text == CommonUtils.FormatPrettyNumber(amount);
 
     private static bool CanTouch(CityView city) =>
         Enumerable
