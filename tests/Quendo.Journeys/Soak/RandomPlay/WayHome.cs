@@ -42,7 +42,7 @@ internal sealed class WayHome(GameDriver game, RandomPlayer player, RandomGenera
     public void CheckNothingIsHeldBack(Action sendAlert)
     {
         game.WaitUntil(
-            () => !IsHome || (Counts(RewardType.Credit, Me.Credit) && Counts(RewardType.Money, Me.Money)),
+            () => !IsHome || (Counts(RewardType.Credit, Me.Gold) && Counts(RewardType.Money, Me.Money)),
             description: "the counters to show what the club has"
         );
         sendAlert();
