@@ -59,7 +59,9 @@ internal sealed class Dispatcher
         }
 
         GameError.ThrowIf(
-            access is Access.Account or Access.Owner && call.Request.Optional("tycoon_id") is { } id && id != call.Me.Id,
+            access is Access.Account or Access.Owner
+                && call.Request.Optional("tycoon_id") is { } id
+                && id != call.Me.Id,
             ErrorCode.InvalidTycoon,
             "That club is not yours."
         );

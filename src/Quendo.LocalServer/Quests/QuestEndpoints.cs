@@ -6,11 +6,16 @@ internal static class QuestEndpoints
     public static void Map(Routes routes)
     {
         routes.Get("/quest/start_quest", call => QuestRules.Start(call.Me, QuestId(call)), Access.OwnerAnywhere);
-        routes.Get("/quests/collect", call => QuestRules.Collect(call.World, call.Me, QuestId(call)), Access.OwnerAnywhere);
+        routes.Get(
+            "/quests/collect",
+            call => QuestRules.Collect(call.World, call.Me, QuestId(call)),
+            Access.OwnerAnywhere
+        );
         routes.Get("/quests/regenerate", call => QuestRules.Regenerate(call.World, call.Me), Access.OwnerAnywhere);
         routes.Get(
             "/story/start_story",
-            call => QuestRules.TellStory(call.Me, call.Request.Enum<FacilityType>("story_id")), Access.OwnerAnywhere
+            call => QuestRules.TellStory(call.Me, call.Request.Enum<FacilityType>("story_id")),
+            Access.OwnerAnywhere
         );
     }
 

@@ -30,5 +30,9 @@ internal sealed class Surprises(GameDriver game, RandomGenerator dice)
         world.GiveChest(world.PlayerClub, dice.Pick(Enum.GetValues<LocalServer.ChestCategory>()));
 
     private void Vandalize(World world) =>
-        world.Vandalize(world.PlayerClub, dice.Pick([.. world.PlayerClub.Facilities.Keys]), TimeSpan.FromHours(dice.Range(1, 100)));
+        world.Vandalize(
+            world.PlayerClub,
+            dice.Pick([.. world.PlayerClub.Facilities.Keys]),
+            TimeSpan.FromHours(dice.Range(1, 100))
+        );
 }
