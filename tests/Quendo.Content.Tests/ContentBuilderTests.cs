@@ -3,6 +3,7 @@ using Quendo.Atlases;
 using Quendo.Content.Catalogue;
 using Quendo.Content.Sound;
 using Quendo.Content.Tests.Art.Toys;
+using Quendo.Engine.Drawing;
 using SkiaSharp;
 
 namespace Quendo.Content.Tests;
@@ -25,10 +26,10 @@ public sealed class ContentBuilderTests : IDisposable
 
         _scratch.Build(new ToySource(r => r.Atlas("Chest").Add("high", s => s.Fill(s.Frame(), SKColors.Blue))));
 
-        using var texture = SKBitmap.Decode(_scratch.Built("main/Chest.atlas.png"));
-        Assert.Equal(SKColors.Red, texture.GetPixel(7, 31));
-        Assert.Equal(SKColors.Blue, texture.GetPixel(20, 0));
-        Assert.Equal(0, texture.GetPixel(8, 31).Alpha);
+        using var texture = PackedTexture.Read(File.ReadAllBytes(_scratch.Built("main/Chest.atlas")), "Chest");
+        Assert.Equal(SKColors.Red, texture.GetPixel(7, 0).ToSkia());
+        Assert.Equal(SKColors.Blue, texture.GetPixel(20, 31).ToSkia());
+        Assert.Equal(0, texture.GetPixel(8, 0).A);
     }
 
     [Fact]
@@ -47,7 +48,7 @@ public sealed class ContentBuilderTests : IDisposable
             [
                 "audio|pop|audio|audio/pop.audio.wav",
                 "config|strings_fr|text|config/strings_fr.text.json",
-                "main|Chest|texture|main/Chest.atlas.png",
+                "main|Chest|texture|main/Chest.atlas",
                 "main|chest|texture|main/chest.texture.png",
                 "|Body Font|font|resources/Body Font.font.json",
             ],

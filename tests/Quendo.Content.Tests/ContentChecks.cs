@@ -1,6 +1,7 @@
 using Quendo.Atlases;
 using Quendo.Content.Catalogue;
 using Quendo.Content.Sound;
+using Quendo.Engine.Drawing;
 using SkiaSharp;
 
 namespace Quendo.Content.Tests;
@@ -38,8 +39,8 @@ public class ContentChecks
                 .Pictures.Keys.AsParallel()
                 .Where(picture =>
                 {
-                    using var texture = ReadTexture(picture.Bundle, picture.Name);
-                    return IsBlank(texture, texture.Info.Rect);
+                    using var texture = Texture.Decode(ReadTexture(picture.Bundle, picture.Name));
+                    return IsBlank(texture?.Image);
                 })
                 .Select(picture => $"{picture.Bundle}/{picture.Name}")
         );
@@ -73,23 +74,24 @@ public class ContentChecks
 
     private static List<string> BlankSprites(Atlas atlas)
     {
-        using var texture = ReadTexture(atlas.Bundle, atlas.Name);
+        using var texture = PackedTexture.Read(ReadTexture(atlas.Bundle, atlas.Name), atlas.Name);
         return
         [
             .. from sprite in atlas.Sprites
             let rect = sprite.Rect
-            where IsBlank(texture, SKRectI.Create(rect.X, texture.Height - rect.Top, rect.Width, rect.Height))
+            where IsBlank(texture.GetRegion(new(rect.X, rect.Y, rect.Width, rect.Height)))
             select $"{atlas.Name}/{sprite.Key}",
         ];
     }
 
-    private static bool IsBlank(SKBitmap texture, SKRectI area) =>
-        Enumerable
-            .Range(area.Top, area.Height)
-            .All(y => Enumerable.Range(area.Left, area.Width).All(x => texture.GetPixel(x, y).Alpha == 0));
+    private static bool IsBlank(SKImage? image)
+    {
+        using var pixels = image?.PeekPixels();
+        return pixels is null || Enumerable.Range(0, pixels.Height).All(y => Enumerable.Range(0, pixels.Width).All(x => pixels.GetPixelColor(x, y).Alpha == 0));
+    }
 
-    private static SKBitmap ReadTexture(string bundle, string name) =>
-        SKBitmap.Decode(
+    private static byte[] ReadTexture(string bundle, string name) =>
+        File.ReadAllBytes(
             BuiltFile(Catalogue.Assets.Single(a => (a.Bundle, a.Name, a.Kind) == (bundle, name, AssetKind.Texture)))
         );
 

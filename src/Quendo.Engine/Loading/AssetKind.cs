@@ -12,11 +12,7 @@ internal sealed record AssetKind(Type Type, Func<string, string, JsonSerializerO
     public static IReadOnlyDictionary<string, AssetKind> ByName { get; } =
         new Dictionary<string, AssetKind>
         {
-            ["texture"] = new(
-                typeof(Texture),
-                (name, path, _) =>
-                    Texture.Decode(File.ReadAllBytes(path), name) ?? throw new InvalidDataException("It is no picture.")
-            ),
+            ["texture"] = new(typeof(Texture), (name, path, _) => ReadTexture(name, File.ReadAllBytes(path))),
             ["text"] = new(typeof(TextAsset), (name, path, _) => new TextAsset(name, File.ReadAllText(path))),
             ["audio"] = new(typeof(AudioClip), (name, path, _) => AudioClip.FromWav(name, File.ReadAllBytes(path))),
             ["font"] = new(typeof(FontAsset), (name, path, _) => FontAsset.Parse(name, File.ReadAllText(path))),
@@ -28,6 +24,11 @@ internal sealed record AssetKind(Type Type, Func<string, string, JsonSerializerO
         };
 
     public bool Gives(Type wanted) => wanted.IsAssignableFrom(Type) || Type.IsAssignableFrom(wanted);
+
+    private static Texture ReadTexture(string name, byte[] file) =>
+        file.StartsWith(PackedTexture.Signature)
+            ? PackedTexture.Read(file, name)
+            : Texture.Decode(file, name) ?? throw new InvalidDataException("It is no picture.");
 
     private static Material ReadMaterial(string name, string path, JsonSerializerOptions json)
     {

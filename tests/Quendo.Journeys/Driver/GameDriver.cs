@@ -38,6 +38,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Lets errors that contain a text pass from now on, for a journey that provokes them.</summary>
     public void ExpectError(string text) => _expectedErrors.Add(text);
 
+    /// <summary>Lets go of the lines so far, for a run that weighs the heap.</summary>
+    public void ForgetLog() => _log.Clear();
+
     public void Dispose()
     {
         File.WriteAllText(ClockFile, Host.Clock.GetUtcNow().ToString("O"));

@@ -122,8 +122,8 @@ public sealed class ContentCatalogue
             atlas.Name,
             AssetKind.Texture,
             [manifest, .. painters.Distinct()],
-            () => Png.EncodeAndDispose(AtlasTexture.Paint(atlas, this)),
-            "atlas.png"
+            () => AtlasFile.Make(atlas, this),
+            "atlas"
         );
     }
 

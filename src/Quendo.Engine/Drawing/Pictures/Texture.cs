@@ -14,7 +14,7 @@ public class Texture : IDisposable
 {
     private const int BytesPerPixel = 4;
 
-    private readonly Dictionary<SKRectI, SKImage> _regions = [];
+    private readonly Dictionary<SKRectI, SKImage?> _regions = [];
     private SKData? _pixels;
 
     private protected Texture(int width, int height, SKData? pixels) =>
@@ -88,7 +88,7 @@ public class Texture : IDisposable
     }
 
     /// <summary>The colour at a pixel; coordinates outside are moved to the edge.</summary>
-    public Color GetPixel(int x, int y)
+    public virtual Color GetPixel(int x, int y)
     {
         if (_pixels is null)
         {
@@ -116,21 +116,14 @@ public class Texture : IDisposable
             SKRectI.Round(new SKRect(rect.XMin, Height - rect.YMax, rect.XMax, Height - rect.YMin)),
             new SKRectI(0, 0, Width, Height)
         );
-        if (_pixels is null || area.Width <= 0 || area.Height <= 0)
+        if (IsDisposed || area.Width <= 0 || area.Height <= 0)
         {
             return null;
         }
 
         if (!_regions.TryGetValue(area, out var region))
         {
-            var offset = ((long)area.Top * Width + area.Left) * BytesPerPixel;
-
-            // Skia answers a subset of everything with the very same object, which must not be disposed here.
-            using var tail = offset == 0 ? null : _pixels.Subset((ulong)offset, (ulong)(_pixels.Size - offset));
-            var alpha = IsOpaque(_pixels, area) ? SKAlphaType.Opaque : SKAlphaType.Premul;
-            var info = InfoFor(area.Width, area.Height).WithAlphaType(alpha);
-            region = SKImage.FromPixels(info, tail ?? _pixels, Width * BytesPerPixel);
-            _regions[area] = region;
+            region = _regions[area] = Cut(area);
         }
 
         return region;
@@ -140,7 +133,7 @@ public class Texture : IDisposable
     {
         foreach (var region in _regions.Values)
         {
-            region.Dispose();
+            region?.Dispose();
         }
 
         _regions.Clear();
@@ -148,6 +141,23 @@ public class Texture : IDisposable
         _pixels = null;
         IsDisposed = true;
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A new image of an area counted from the top left. It keeps its pixels when the texture is disposed.</summary>
+    internal virtual SKImage? Cut(SKRectI area)
+    {
+        if (_pixels is null)
+        {
+            return null;
+        }
+
+        var offset = ((long)area.Top * Width + area.Left) * BytesPerPixel;
+
+        // Skia answers a subset of everything with the very same object, which must not be disposed here.
+        using var tail = offset == 0 ? null : _pixels.Subset((ulong)offset, (ulong)(_pixels.Size - offset));
+        var alpha = IsOpaque(_pixels, area) ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var info = InfoFor(area.Width, area.Height).WithAlphaType(alpha);
+        return SKImage.FromPixels(info, tail ?? _pixels, Width * BytesPerPixel);
     }
 
     /// <summary>An opaque image is copied without blending, and spares drawing what lies under it.</summary>
