@@ -26,7 +26,8 @@ public sealed class ContentBuilderTests : IDisposable
 
         _scratch.Build(new ToySource(r => r.Atlas("Chest").Add("high", s => s.Fill(s.Frame(), SKColors.Blue))));
 
-        using var texture = PackedTexture.Read(File.ReadAllBytes(_scratch.Built("main/Chest.atlas")), "Chest");
+        using var texture = PackedTexture.Open(_scratch.Built("main/Chest.atlas"), "Chest");
+        Assert.NotNull(texture);
         Assert.Equal(SKColors.Red, texture.GetPixel(7, 0).ToSkia());
         Assert.Equal(SKColors.Blue, texture.GetPixel(20, 31).ToSkia());
         Assert.Equal(0, texture.GetPixel(8, 0).A);

@@ -39,7 +39,7 @@ public class ContentChecks
                 .Pictures.Keys.AsParallel()
                 .Where(picture =>
                 {
-                    using var texture = Texture.Decode(ReadTexture(picture.Bundle, picture.Name));
+                    using var texture = Texture.Decode(File.ReadAllBytes(TextureFile(picture.Bundle, picture.Name)));
                     return IsBlank(texture?.Image);
                 })
                 .Select(picture => $"{picture.Bundle}/{picture.Name}")
@@ -74,12 +74,12 @@ public class ContentChecks
 
     private static List<string> BlankSprites(Atlas atlas)
     {
-        using var texture = PackedTexture.Read(ReadTexture(atlas.Bundle, atlas.Name), atlas.Name);
+        using var texture = PackedTexture.Open(TextureFile(atlas.Bundle, atlas.Name), atlas.Name);
         return
         [
             .. from sprite in atlas.Sprites
             let rect = sprite.Rect
-            where IsBlank(texture.GetRegion(new(rect.X, rect.Y, rect.Width, rect.Height)))
+            where IsBlank(texture?.GetRegion(new(rect.X, rect.Y, rect.Width, rect.Height)))
             select $"{atlas.Name}/{sprite.Key}",
         ];
     }
@@ -90,10 +90,9 @@ public class ContentChecks
         return pixels is null || Enumerable.Range(0, pixels.Height).All(y => Enumerable.Range(0, pixels.Width).All(x => pixels.GetPixelColor(x, y).Alpha == 0));
     }
 
-    private static byte[] ReadTexture(string bundle, string name) =>
-        File.ReadAllBytes(
-            BuiltFile(Catalogue.Assets.Single(a => (a.Bundle, a.Name, a.Kind) == (bundle, name, AssetKind.Texture)))
-        );
+    private static string TextureFile(string bundle, string name) =>
+        
+            BuiltFile(Catalogue.Assets.Single(a => (a.Bundle, a.Name, a.Kind) == (bundle, name, AssetKind.Texture)));
 
     private static string BuiltFile(AssetEntry asset) => Path.Combine(AppContext.BaseDirectory, "Content", asset.File);
 

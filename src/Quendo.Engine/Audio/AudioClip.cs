@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Quendo.Engine.Audio;
 
 /// <summary>A decoded sound: 16-bit samples, mono or interleaved stereo.</summary>
-public sealed class AudioClip(string name, short[] samples, int channels, int sampleRate)
+public sealed class AudioClip(string name, ReadOnlyMemory<byte> samples, int channels, int sampleRate)
 {
     private const int PcmFormat = 1;
     private const int ChunkHeaderSize = 8;
@@ -14,20 +14,21 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
     public int SampleRate { get; } = sampleRate;
 
     /// <summary>The number of samples in each channel.</summary>
-    public int FrameCount { get; } = samples.Length / channels;
+    public int FrameCount { get; } = samples.Length / sizeof(short) / channels;
 
     /// <summary>In seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
+    /// <summary>A clip that plays straight from the file's bytes.</summary>
     /// <exception cref="InvalidDataException">The bytes are no 16-bit mono or stereo WAV file.</exception>
-    public static AudioClip FromWav(string name, ReadOnlySpan<byte> file)
+    public static AudioClip FromWav(string name, ReadOnlyMemory<byte> file)
     {
-        if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
+        if (file.Length < 12 || !file.Span.StartsWith("RIFF"u8) || !file.Span[8..].StartsWith("WAVE"u8))
         {
             throw new InvalidDataException($"{name} is no WAV file.");
         }
 
-        var format = FindChunk(file[12..], "fmt "u8);
+        var format = FindChunk(file[12..], "fmt "u8).Span;
         if (format.Length < 16)
         {
             throw new InvalidDataException($"{name} has no sample format.");
@@ -44,7 +45,7 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
 
         return new AudioClip(
             name,
-            MemoryMarshal.Cast<byte, short>(FindChunk(file[12..], "data"u8)).ToArray(),
+            FindChunk(file[12..], "data"u8),
             channels,
             rate
         );
@@ -52,15 +53,15 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
 
     /// <summary>A sample from -1 to 1. A mono clip answers the same for both channels.</summary>
     internal float Sample(int frame, int channel) =>
-        samples[frame * channels + Math.Min(channel, channels - 1)] / 32768f;
+        MemoryMarshal.Cast<byte, short>(samples.Span)[frame * channels + Math.Min(channel, channels - 1)] / 32768f;
 
-    private static ReadOnlySpan<byte> FindChunk(ReadOnlySpan<byte> chunks, ReadOnlySpan<byte> id)
+    private static ReadOnlyMemory<byte> FindChunk(ReadOnlyMemory<byte> chunks, ReadOnlySpan<byte> id)
     {
         while (chunks.Length >= ChunkHeaderSize)
         {
             var body = chunks[ChunkHeaderSize..];
-            var size = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(chunks[4..]), body.Length);
-            if (chunks.StartsWith(id))
+            var size = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(chunks.Span[4..]), body.Length);
+            if (chunks.Span.StartsWith(id))
             {
                 return body[..size];
             }
@@ -69,6 +70,6 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
             chunks = body[Math.Min(size + size % 2, body.Length)..];
         }
 
-        return [];
+        return default;
     }
 }

@@ -3,6 +3,7 @@ using Quendo.Engine.Audio;
 using Quendo.Engine.Drawing;
 using Quendo.Engine.Templates;
 using Quendo.Engine.Typography;
+using SkiaSharp;
 
 namespace Quendo.Engine.Loading;
 
@@ -12,7 +13,7 @@ internal sealed record AssetKind(Type Type, Func<string, string, JsonSerializerO
     public static IReadOnlyDictionary<string, AssetKind> ByName { get; } =
         new Dictionary<string, AssetKind>
         {
-            ["texture"] = new(typeof(Texture), (name, path, _) => ReadTexture(name, File.ReadAllBytes(path))),
+            ["texture"] = new(typeof(Texture), (name, path, _) => PackedTexture.Open(path, name) ?? ReadPicture(name, path)),
             ["text"] = new(typeof(TextAsset), (name, path, _) => new TextAsset(name, File.ReadAllText(path))),
             ["audio"] = new(typeof(AudioClip), (name, path, _) => AudioClip.FromWav(name, File.ReadAllBytes(path))),
             ["font"] = new(typeof(FontAsset), (name, path, _) => FontAsset.Parse(name, File.ReadAllText(path))),
@@ -25,10 +26,12 @@ internal sealed record AssetKind(Type Type, Func<string, string, JsonSerializerO
 
     public bool Gives(Type wanted) => wanted.IsAssignableFrom(Type) || Type.IsAssignableFrom(wanted);
 
-    private static Texture ReadTexture(string name, byte[] file) =>
-        file.StartsWith(PackedTexture.Signature)
-            ? PackedTexture.Read(file, name)
-            : Texture.Decode(file, name) ?? throw new InvalidDataException("It is no picture.");
+    // Read outside the managed heap, where the file's bytes would stay until the next full collection.
+    private static Texture ReadPicture(string name, string path)
+    {
+        using var file = SKData.Create(path) ?? throw new InvalidDataException("It is empty.");
+        return Texture.Decode(file, name) ?? throw new InvalidDataException("It is no picture.");
+    }
 
     private static Material ReadMaterial(string name, string path, JsonSerializerOptions json)
     {

@@ -3,8 +3,12 @@ namespace Quendo.Engine.Loading;
 /// <summary>Runs the loads of one loop: decodes in the background and completes on the main thread.</summary>
 internal sealed class AssetLibrary : LoopSystem
 {
+    /// <summary>Time for the views that showed a released asset to fade out and be destroyed.</summary>
+    private static readonly TimeSpan CollectionDelay = TimeSpan.FromSeconds(2);
+
     private readonly Lazy<Manifest> _manifest;
     private readonly Dictionary<string, AssetOperation> _bundleLoads = [];
+    private TimeSpan? _collectionTime;
 
     public AssetLibrary()
     {
@@ -55,6 +59,7 @@ internal sealed class AssetLibrary : LoopSystem
         if (_manifest.IsValueCreated)
         {
             _manifest.Value.Release(bundle);
+            _collectionTime = Time.Uptime + CollectionDelay;
         }
     }
 
@@ -63,6 +68,7 @@ internal sealed class AssetLibrary : LoopSystem
         if (_manifest.IsValueCreated && Contains(bundle, name))
         {
             _manifest.Value.Bundle(bundle).First(slot => slot.Name == name).Release();
+            _collectionTime = Time.Uptime + CollectionDelay;
         }
     }
 
@@ -75,6 +81,16 @@ internal sealed class AssetLibrary : LoopSystem
     }
 
     public bool Contains(string bundle, string name) => _manifest.Value.Contains(bundle, name);
+
+    // Pixels lie outside the managed heap, so the collector would see no reason of its own to free them.
+    public override void Update()
+    {
+        if (Time.Uptime >= _collectionTime)
+        {
+            _collectionTime = null;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+    }
 
     private static DecodedAsset? TryDecode(AssetSlot slot)
     {

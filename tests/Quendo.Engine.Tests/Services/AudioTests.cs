@@ -81,13 +81,13 @@ public sealed class AudioTests : ServiceTest
         var clip = AudioClip.FromWav("beep", file);
 
         Assert.Equal((8000, 1, 0.5f, -0.5f), (clip.SampleRate, clip.FrameCount, clip.Sample(0, 0), clip.Sample(0, 1)));
-        Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("cut", file.AsSpan(0, 34)));
+        Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("cut", file.AsMemory(0, 34)));
     }
 
     /// <summary>Plays one second of a constant level.</summary>
     private static AudioSource Play(float level, bool loop = false)
     {
-        var clip = new AudioClip("Level", [.. Enumerable.Repeat((short)(level * 32768), Rate)], 1, Rate);
+        var clip = new AudioClip("Level", Enumerable.Repeat((short)(level * 32768), Rate).SelectMany(BitConverter.GetBytes).ToArray(), 1, Rate);
         var source = new SceneObject("Sound").AddComponent(new AudioSource { Clip = clip, Loop = loop });
         source.Play();
         return source;

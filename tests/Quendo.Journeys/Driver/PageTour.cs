@@ -1,12 +1,9 @@
-using Quendo.LocalServer;
 using Quendo.QRV.Components.BTeam.UI;
 using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Tactics.UI;
 
 namespace Quendo.Journeys;
-
-using FacilityType = Common.Enums.FacilityType;
 
 /// <summary>Opens and closes the pages and popups that can be reached from the city, and ends where it began.</summary>
 public sealed class PageTour
@@ -17,13 +14,15 @@ public sealed class PageTour
     public PageTour(GameDriver game)
     {
         _game = game;
-        game.StartWithRichClub();
+        game.StartWithRichClub((_, club) => club.Quests.Open.ForEach(quest => quest.Status = LocalServer.QuestStatus.Running));
         _report = new StagedMatch(game).ToReport();
     }
 
+    private static Reward[] Prize => [new() { Type = RewardType.Money, Count = 5000 }];
+
     public void VisitAll()
     {
-        Action[] stops = [VisitTactics, VisitBTeam, VisitLevelRoad, VisitHud, VisitFriend, WatchMatch, OpenChest];
+        Action[] stops = [VisitTactics, VisitBTeam, VisitLevelRoad, VisitHud, VisitFriend, WatchMatch, Celebrate, ReadAlerts];
         foreach (var stop in stops)
         {
             stop();
@@ -63,7 +62,8 @@ public sealed class PageTour
         Close<UpgradeFacilityPopup>();
         Close<CityNavigationView>();
         _game.Tap<QuestButton>();
-        Close<QuestPopup>();
+        _game.Tap(_game.WaitFor<QuestPopup>().CloseButton);
+        _game.WaitUntilGone<QuestPopup>();
         _game.TapNamed("BudgetComponent");
         Close<AssetInfoPopup>();
         _game.TapNamed("Items");
@@ -96,7 +96,37 @@ public sealed class PageTour
         Close<MatchReportGamePageView>();
     }
 
-    private void OpenChest() { }
+    private void Celebrate()
+    {
+        UIHelper.AnimateCelebration(Prize, -1, null, null, "Well done", null, null);
+        TapThrough<CelebrationAnimationGamePage>();
+        var chest = new Reward { Type = RewardType.Chest, Count = 1, Val1 = 2, Rewards = Prize };
+        DarkvaleFootballContext.Context.GameComponent.PushGamePage(new ChestAnimationGamePage("Chest", chest, null));
+        TapThrough<ChestAnimationGamePage>();
+    }
+
+    private void ReadAlerts()
+    {
+        _game.Receive(new BasicRewardsAlert(AlertType.SOCIAL_REWARD_ALERT) { Title = "Well done", Rewards = Prize });
+        Close<BasicRewardsAlertPopup>();
+        _game.Receive(new QuestStoryAlert { Story = "Word gets around." });
+        _game.Hear("Word gets around");
+        _game.Back();
+        Close<MessagePopup>();
+    }
+
+    private void TapThrough<T>()
+        where T : UIView
+    {
+        const int MostTaps = 50;
+        _game.WaitFor<T>();
+        for (var tap = 0; tap < MostTaps && _game.Views<T>().Any(); tap++)
+        {
+            _game.TapAt(new Vector2(120, 120));
+        }
+
+        _game.WaitUntilGone<T>();
+    }
 
     private void Close<T>()
         where T : UIView

@@ -6,7 +6,7 @@ namespace Quendo.Common;
 /// <summary>Builds the <see cref="JsonObject"/> tree of one text in a single pass.</summary>
 internal sealed class JsonTreeReader
 {
-    private readonly JsonShape _emptyShape = new();
+    private readonly JsonShape _emptyShape = JsonShape.Begin();
 
     // The children of every open container, innermost last.
     private readonly List<JsonObject> _children = [];

@@ -3,38 +3,58 @@ using SkiaSharp;
 namespace Quendo.Engine.Drawing;
 
 /// <summary>
-/// An atlas whose sprites stay compressed until they are first shown, since a screen needs few of them.
+/// An atlas whose sprites stay on disk until they are first shown, since a screen needs few of them.
 /// content/README.md describes the file.
 /// </summary>
 public sealed class PackedTexture : Texture
 {
+    // Held open, so that the sprites can still be read after a build has replaced the file.
+    private readonly FileStream _file;
     private readonly Piece[] _pieces;
 
-    private PackedTexture(int width, int height, Piece[] pieces)
-        : base(width, height, pixels: null) => _pieces = pieces;
+    private PackedTexture(int width, int height, FileStream file, Piece[] pieces)
+        : base(width, height, pixels: null) => (_file, _pieces) = (file, pieces);
 
-    public static ReadOnlySpan<byte> Signature => "SPRITES1"u8;
+    private static ReadOnlySpan<byte> Signature => "SPRITES1"u8;
 
-    /// <summary>Reads the index of a file that starts with the <see cref="Signature"/>, and keeps the bytes.</summary>
-    public static PackedTexture Read(byte[] file, string name)
+    /// <summary>Reads where the sprites are; null when the file is no atlas.</summary>
+    /// <exception cref="IOException">The file is missing or cut short.</exception>
+    public static PackedTexture? Open(string path, string name)
     {
-        using var reader = new BinaryReader(new MemoryStream(file));
-        reader.BaseStream.Position = Signature.Length;
-        var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
-        var pieces = new List<Piece>();
-        for (var left = reader.ReadInt32(); left > 0; left--)
+        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        PackedTexture? texture = null;
+        try
         {
-            var area = SKRectI.Create(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-            var length = reader.ReadInt32();
-            pieces.Add(new Piece(area, file.AsMemory((int)reader.BaseStream.Position, length)));
-            reader.BaseStream.Position += length;
-        }
+            var reader = new BinaryReader(file);
+            if (Signature.SequenceEqual(reader.ReadBytes(Signature.Length)))
+            {
+                texture = new(reader.ReadInt32(), reader.ReadInt32(), file, ReadPieces(reader)) { Name = name };
+            }
 
-        return new PackedTexture(width, height, [.. pieces]) { Name = name };
+            return texture;
+        }
+        finally
+        {
+            if (texture is null)
+            {
+                file.Dispose();
+            }
+        }
+    }
+
+    public override void Dispose()
+    {
+        _file.Dispose();
+        base.Dispose();
     }
 
     public override Color GetPixel(int x, int y)
     {
+        if (IsDisposed)
+        {
+            return Color.Clear;
+        }
+
         using var pixel = Compose(SKRectI.Create(Math.Clamp(x, 0, Width - 1), Height - 1 - Math.Clamp(y, 0, Height - 1), 1, 1));
         return pixel.GetPixel(0, 0);
     }
@@ -43,6 +63,24 @@ public sealed class PackedTexture : Texture
     {
         using var part = Array.Find(_pieces, piece => piece.Area == area) is { } sprite ? Unpack(sprite) : Compose(area);
         return part?.Cut(SKRectI.Create(part.Width, part.Height));
+    }
+
+    private static Piece[] ReadPieces(BinaryReader reader)
+    {
+        var file = reader.BaseStream;
+        var pieces = new List<Piece>();
+        for (var left = reader.ReadInt32(); left > 0; left--)
+        {
+            var area = SKRectI.Create(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+            var length = reader.ReadInt32();
+            pieces.Add(new Piece(area, file.Position, length));
+            if (length < 0 || file.Seek(length, SeekOrigin.Current) > file.Length)
+            {
+                throw new EndOfStreamException();
+            }
+        }
+
+        return [.. pieces];
     }
 
     private Texture Compose(SKRectI area) =>
@@ -65,7 +103,9 @@ public sealed class PackedTexture : Texture
 
     private Texture? Unpack(Piece piece)
     {
-        var sprite = Decode(piece.Picture.Span);
+        using var picture = SKData.Create(piece.Length);
+        var isWhole = RandomAccess.Read(_file.SafeFileHandle, picture.Span, piece.Offset) == piece.Length;
+        var sprite = isWhole ? Decode(picture, Name) : null;
         if (sprite is null)
         {
             EngineLog.Warning($"Damaged asset: {Name}, the sprite at {piece.Area.Location}");
@@ -75,5 +115,5 @@ public sealed class PackedTexture : Texture
     }
 
     /// <param name="Area">Counted from the top left.</param>
-    private sealed record Piece(SKRectI Area, ReadOnlyMemory<byte> Picture);
+    private sealed record Piece(SKRectI Area, long Offset, int Length);
 }

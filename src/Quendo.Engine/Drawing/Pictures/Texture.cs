@@ -39,8 +39,14 @@ public class Texture : IDisposable
     /// <summary>Decodes a PNG, JPEG or WebP file; null when the bytes are none of them or are cut short.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file, string name = "")
     {
-        const int LargestSide = 16384;
         using var encoded = SKData.CreateCopy(file);
+        return Decode(encoded, name);
+    }
+
+    /// <inheritdoc cref="Decode(ReadOnlySpan{byte}, string)"/>
+    internal static Texture? Decode(SKData encoded, string name)
+    {
+        const int LargestSide = 16384;
         using var codec = SKCodec.Create(encoded);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LargestSide)
         {
@@ -129,7 +135,7 @@ public class Texture : IDisposable
         return region;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         foreach (var region in _regions.Values)
         {
