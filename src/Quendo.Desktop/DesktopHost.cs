@@ -44,6 +44,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var events = new EventPump(_window, _loop);
         var textInput = new TextInputSession(_window);
+        var trimmer = new MemoryTrimmer(_window);
         var frameStart = SDL_GetTicksNS();
         while (!Application.HasQuit)
         {
@@ -55,6 +56,7 @@ internal sealed class DesktopHost : IDisposable
                 _window.Present(_loop);
             }
 
+            trimmer.Update();
             frameStart = WaitForNextFrame(frameStart);
         }
     }

@@ -87,12 +87,14 @@ public class ContentChecks
     private static bool IsBlank(SKImage? image)
     {
         using var pixels = image?.PeekPixels();
-        return pixels is null || Enumerable.Range(0, pixels.Height).All(y => Enumerable.Range(0, pixels.Width).All(x => pixels.GetPixelColor(x, y).Alpha == 0));
+        return pixels is null
+            || Enumerable
+                .Range(0, pixels.Height)
+                .All(y => Enumerable.Range(0, pixels.Width).All(x => pixels.GetPixelColor(x, y).Alpha == 0));
     }
 
     private static string TextureFile(string bundle, string name) =>
-        
-            BuiltFile(Catalogue.Assets.Single(a => (a.Bundle, a.Name, a.Kind) == (bundle, name, AssetKind.Texture)));
+        BuiltFile(Catalogue.Assets.Single(a => (a.Bundle, a.Name, a.Kind) == (bundle, name, AssetKind.Texture)));
 
     private static string BuiltFile(AssetEntry asset) => Path.Combine(AppContext.BaseDirectory, "Content", asset.File);
 

@@ -87,6 +87,8 @@ internal sealed unsafe class GameWindow : IDisposable
         _presenter.EndFrame();
     }
 
+    public void FreeSpareTextures() => (_presenter as GlPresenter)?.FreeSpareTextures();
+
     public void Dispose()
     {
         _presenter.Dispose();

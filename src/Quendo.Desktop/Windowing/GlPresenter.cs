@@ -92,6 +92,13 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SwapWindow(_window);
     }
 
+    /// <summary>Frees the textures that belong to no picture any more. Skia would keep them until its cache is full.</summary>
+    public void FreeSpareTextures()
+    {
+        _context.Flush();
+        _context.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
+
     public void Dispose()
     {
         DropSurface();

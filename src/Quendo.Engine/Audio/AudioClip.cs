@@ -43,12 +43,7 @@ public sealed class AudioClip(string name, ReadOnlyMemory<byte> samples, int cha
             throw new InvalidDataException($"{name} is not 16-bit mono or stereo.");
         }
 
-        return new AudioClip(
-            name,
-            FindChunk(file[12..], "data"u8),
-            channels,
-            rate
-        );
+        return new AudioClip(name, FindChunk(file[12..], "data"u8), channels, rate);
     }
 
     /// <summary>A sample from -1 to 1. A mono clip answers the same for both channels.</summary>

@@ -13,7 +13,10 @@ internal sealed record AssetKind(Type Type, Func<string, string, JsonSerializerO
     public static IReadOnlyDictionary<string, AssetKind> ByName { get; } =
         new Dictionary<string, AssetKind>
         {
-            ["texture"] = new(typeof(Texture), (name, path, _) => PackedTexture.Open(path, name) ?? ReadPicture(name, path)),
+            ["texture"] = new(
+                typeof(Texture),
+                (name, path, _) => PackedTexture.Open(path, name) ?? ReadPicture(name, path)
+            ),
             ["text"] = new(typeof(TextAsset), (name, path, _) => new TextAsset(name, File.ReadAllText(path))),
             ["audio"] = new(typeof(AudioClip), (name, path, _) => AudioClip.FromWav(name, File.ReadAllBytes(path))),
             ["font"] = new(typeof(FontAsset), (name, path, _) => FontAsset.Parse(name, File.ReadAllText(path))),

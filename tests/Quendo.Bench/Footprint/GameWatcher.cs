@@ -8,7 +8,7 @@ internal static class GameWatcher
 {
     public const string GoalVariable = "BENCH_GOAL";
 
-    private const float SecondsInCity = 5;
+    private const float SecondsInCity = 10;
 
     public enum Goal
     {

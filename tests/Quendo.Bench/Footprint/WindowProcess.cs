@@ -29,6 +29,7 @@ internal sealed class WindowProcess : IDisposable
             {
                 StartMilliseconds = clock.Elapsed.TotalMilliseconds;
                 ResidentMegabytes = _process.WorkingSet64 / BytesPerMegabyte;
+                PeakMegabytes = _process.PeakWorkingSet64 / BytesPerMegabyte;
                 return;
             }
         }
@@ -40,6 +41,8 @@ internal sealed class WindowProcess : IDisposable
     public double StartMilliseconds { get; }
 
     public double ResidentMegabytes { get; }
+
+    public double PeakMegabytes { get; }
 
     public static WindowProcess OpenBareWindow() => new(Published("Quendo.BareWindow"));
 

@@ -87,7 +87,12 @@ public sealed class AudioTests : ServiceTest
     /// <summary>Plays one second of a constant level.</summary>
     private static AudioSource Play(float level, bool loop = false)
     {
-        var clip = new AudioClip("Level", Enumerable.Repeat((short)(level * 32768), Rate).SelectMany(BitConverter.GetBytes).ToArray(), 1, Rate);
+        var clip = new AudioClip(
+            "Level",
+            Enumerable.Repeat((short)(level * 32768), Rate).SelectMany(BitConverter.GetBytes).ToArray(),
+            1,
+            Rate
+        );
         var source = new SceneObject("Sound").AddComponent(new AudioSource { Clip = clip, Loop = loop });
         source.Play();
         return source;

@@ -14,7 +14,9 @@ public sealed class PageTour
     public PageTour(GameDriver game)
     {
         _game = game;
-        game.StartWithRichClub((_, club) => club.Quests.Open.ForEach(quest => quest.Status = LocalServer.QuestStatus.Running));
+        game.StartWithRichClub(
+            (_, club) => club.Quests.Open.ForEach(quest => quest.Status = LocalServer.QuestStatus.Running)
+        );
         _report = new StagedMatch(game).ToReport();
     }
 
@@ -22,7 +24,17 @@ public sealed class PageTour
 
     public void VisitAll()
     {
-        Action[] stops = [VisitTactics, VisitBTeam, VisitLevelRoad, VisitHud, VisitFriend, WatchMatch, Celebrate, ReadAlerts];
+        Action[] stops =
+        [
+            VisitTactics,
+            VisitBTeam,
+            VisitLevelRoad,
+            VisitHud,
+            VisitFriend,
+            WatchMatch,
+            Celebrate,
+            ReadAlerts,
+        ];
         foreach (var stop in stops)
         {
             stop();
@@ -100,7 +112,13 @@ public sealed class PageTour
     {
         UIHelper.AnimateCelebration(Prize, -1, null, null, "Well done", null, null);
         TapThrough<CelebrationAnimationGamePage>();
-        var chest = new Reward { Type = RewardType.Chest, Count = 1, Val1 = 2, Rewards = Prize };
+        var chest = new Reward
+        {
+            Type = RewardType.Chest,
+            Count = 1,
+            Val1 = 2,
+            Rewards = Prize,
+        };
         DarkvaleFootballContext.Context.GameComponent.PushGamePage(new ChestAnimationGamePage("Chest", chest, null));
         TapThrough<ChestAnimationGamePage>();
     }

@@ -55,13 +55,17 @@ public sealed class PackedTexture : Texture
             return Color.Clear;
         }
 
-        using var pixel = Compose(SKRectI.Create(Math.Clamp(x, 0, Width - 1), Height - 1 - Math.Clamp(y, 0, Height - 1), 1, 1));
+        using var pixel = Compose(
+            SKRectI.Create(Math.Clamp(x, 0, Width - 1), Height - 1 - Math.Clamp(y, 0, Height - 1), 1, 1)
+        );
         return pixel.GetPixel(0, 0);
     }
 
     internal override SKImage? Cut(SKRectI area)
     {
-        using var part = Array.Find(_pieces, piece => piece.Area == area) is { } sprite ? Unpack(sprite) : Compose(area);
+        using var part = Array.Find(_pieces, piece => piece.Area == area) is { } sprite
+            ? Unpack(sprite)
+            : Compose(area);
         return part?.Cut(SKRectI.Create(part.Width, part.Height));
     }
 
