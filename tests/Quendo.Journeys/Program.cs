@@ -31,8 +31,10 @@ internal static class Program
         using var game = new GameDriver(dataFolder, pictureFolder.Length > 0 ? pictureFolder : null);
         try
         {
+            var secrets = SecretWatch.Start(game);
             play(game);
             game.CheckForFaults();
+            secrets.CheckLogs();
             return 0;
         }
         catch (Exception exception)

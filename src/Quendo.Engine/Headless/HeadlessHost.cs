@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using Quendo.Engine.Drawing;
 using SkiaSharp;
@@ -11,6 +12,7 @@ public sealed partial class HeadlessHost : IDisposable
     private readonly ConcurrentQueue<LogEntry> _logs = [];
     private SKBitmap? _frame;
     private bool _outOfPatience;
+    private int _stalledJobs;
 
     /// <param name="configure">Changes the default options: a manual clock and temporary data folders.</param>
     /// <param name="clock">A clock to share with others, such as a server.</param>
@@ -72,6 +74,22 @@ public sealed partial class HeadlessHost : IDisposable
         AwaitBackgroundWork();
         Clock.Advance(time);
         Loop.Step();
+    }
+
+    /// <summary>Holds up the background job that awaits it for a time on the manual clock, while the frames go on.</summary>
+    public Task Stall(TimeSpan time, CancellationToken cancellation)
+    {
+        var over = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Loop.Post(() => Routine.Start(EndStall(Clock.GetUtcNow() + time)));
+        Interlocked.Increment(ref _stalledJobs);
+        return over.Task;
+
+        IEnumerator EndStall(DateTimeOffset end)
+        {
+            yield return new WaitUntil(() => cancellation.IsCancellationRequested || Clock.GetUtcNow() >= end);
+            Interlocked.Decrement(ref _stalledJobs);
+            _ = cancellation.IsCancellationRequested ? over.TrySetCanceled(cancellation) : over.TrySetResult();
+        }
     }
 
     /// <summary>Runs frames until a condition holds.</summary>
@@ -141,7 +159,8 @@ public sealed partial class HeadlessHost : IDisposable
     private void AwaitBackgroundWork()
     {
         _outOfPatience =
-            Loop.IsWorkingInBackground
-            && (_outOfPatience || !SpinWait.SpinUntil(() => !Loop.IsWorkingInBackground, BackgroundPatience));
+            IsWorking() && (_outOfPatience || !SpinWait.SpinUntil(() => !IsWorking(), BackgroundPatience));
     }
+
+    private bool IsWorking() => Loop.IsWorkingInBackground(Volatile.Read(ref _stalledJobs));
 }

@@ -46,7 +46,7 @@ public sealed class GameLoop : IDisposable
     public InputSystem Input { get; }
 
     /// <summary>True while a background job runs or a result waits for the main thread.</summary>
-    public bool HasPendingWork => IsWorkingInBackground || !_posted.IsEmpty;
+    public bool HasPendingWork => IsWorkingInBackground() || !_posted.IsEmpty;
 
     /// <summary>Something visible has changed since the last draw, and the window is not minimised.</summary>
     public bool NeedsDraw => !Application.IsPaused && ChangedShare > 0;
@@ -57,8 +57,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>Takes the background work instead of the thread pool, for a host that decides its order and delay.</summary>
     public IBackgroundScheduler? Scheduler { get; set; }
 
-    internal bool IsWorkingInBackground =>
-        Volatile.Read(ref _backgroundJobs) > 0 || _systems.Exists(static system => system.IsBusy);
+    /// <param name="stalledJobs">How many jobs are known to stand still.</param>
+    internal bool IsWorkingInBackground(int stalledJobs = 0) =>
+        Volatile.Read(ref _backgroundJobs) > stalledJobs || _systems.Exists(static system => system.IsBusy);
 
     /// <summary>The loop's instance of a system, created on first use. Main thread only.</summary>
     public T GetSystem<T>()

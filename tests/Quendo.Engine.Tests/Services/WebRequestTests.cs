@@ -67,7 +67,7 @@ public sealed class WebRequestTests : ServiceTest
         Assert.False(aborted.IsDone || late.IsDone);
         aborted.Abort();
         Run(0.1);
-        Assert.True(SpinWait.SpinUntil(() => !Host.Loop.IsWorkingInBackground, TimeSpan.FromSeconds(15)));
+        Assert.True(SpinWait.SpinUntil(() => !Host.Loop.IsWorkingInBackground(), TimeSpan.FromSeconds(15)));
         Run();
 
         Assert.Equal((WebRequest.AbortedError, WebRequest.TimeoutError), (aborted.Error, late.Error));

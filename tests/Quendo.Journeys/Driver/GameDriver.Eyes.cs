@@ -8,6 +8,12 @@ public sealed partial class GameDriver
     private const double SettleSeconds = 1;
     private const float FaintestVisibleAlpha = 0.05f;
 
+    /// <summary>Raised before each frame of a wait. A handler may end the wait by throwing.</summary>
+    public event Action? Waiting;
+
+    /// <summary>Added to every wait, for a slow network.</summary>
+    public double ExtraPatienceSeconds { get; set; }
+
     /// <summary>The texts on the screen in draw order, also those under a popup.</summary>
     public IEnumerable<string> Texts => ShownTexts().Select(text => text.Text);
 
@@ -37,11 +43,12 @@ public sealed partial class GameDriver
         var start = Time.Uptime;
         for (CheckForFaults(); !condition(); CheckForFaults())
         {
-            if ((Time.Uptime - start).TotalSeconds > patienceSeconds)
+            if ((Time.Uptime - start).TotalSeconds > patienceSeconds + ExtraPatienceSeconds)
             {
                 throw new JourneyException($"Waited {patienceSeconds} s in vain for {description}");
             }
 
+            Waiting?.Invoke();
             Host.Step();
         }
     }

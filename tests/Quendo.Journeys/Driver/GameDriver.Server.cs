@@ -55,12 +55,18 @@ public sealed partial class GameDriver
     /// <summary>Stops the server while some steps are played, and starts it again at the same address.</summary>
     public void WhileServerIsDown(Action steps)
     {
-        var (endpoint, secrets) = (IPEndPoint.Parse(Server.Address.Authority), Server.Secrets);
         Array.ForEach(ConnectionErrors, ExpectError);
+        RestartServer(steps);
+    }
+
+    /// <summary>Stops the server and starts it again at the same address, which ends its sessions.</summary>
+    public void RestartServer(Action? meanwhile = null)
+    {
+        var (endpoint, secrets) = (IPEndPoint.Parse(Server.Address.Authority), Server.Secrets);
         Server.Dispose();
         try
         {
-            steps();
+            meanwhile?.Invoke();
         }
         finally
         {

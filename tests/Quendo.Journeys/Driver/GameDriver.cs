@@ -41,9 +41,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Lets go of the lines so far, for a run that weighs the heap.</summary>
     public void ForgetLog() => _log.Clear();
 
+    /// <summary>Keeps the time for the next stage.</summary>
+    public void SaveClock() => AtomicFile.WriteAllText(ClockFile, Host.Clock.GetUtcNow().ToString("O"));
+
     public void Dispose()
     {
-        File.WriteAllText(ClockFile, Host.Clock.GetUtcNow().ToString("O"));
+        SaveClock();
         Host.Dispose();
         _server?.Dispose();
     }

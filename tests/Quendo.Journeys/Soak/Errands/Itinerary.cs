@@ -1,0 +1,156 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.BTeam.UI;
+using Quendo.QRV.Components.Login.UI;
+using Quendo.QRV.Components.Tactics.UI;
+using Plot = Quendo.LocalServer.FacilityType;
+
+namespace Quendo.Journeys;
+
+using FacilityType = Common.Enums.FacilityType;
+using QuestStatus = Common.Enums.QuestStatus;
+
+/// <summary>A main journey as a row of errands, which can be taken up again after any failure or restart.</summary>
+/// <param name="Prepare">Sets up the new world.</param>
+internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyList<Errand> Errands)
+{
+    private const int FirstLevel = 7;
+    private const int RewardLevel = 6;
+
+    /// <summary>From the first start to the first quest's reward, led by the hints.</summary>
+    public static Itinerary Newcomer { get; } =
+        new(
+            nameof(Newcomer),
+            _ => { },
+            [
+                new("choose a mentor", game => game.Tap("Confirm"), () => Me.State != TycoonState.NEW_USER),
+                new("found the club", FoundClub, () => Me.State == TycoonState.READY),
+                new("start the first upgrade", game => Upgrade(game, FacilityType.TACTICS), HasUpgradedStadium),
+                new("finish the first quest", OpenQuest, () => Me.Quests is [not { Id: 101 }, ..]),
+            ]
+        );
+
+    /// <summary>A rich club's round through the city.</summary>
+    public static Itinerary Veteran { get; } =
+        new(
+            nameof(Veteran),
+            PrepareVeteran,
+            [
+                new("collect a level", CollectLevel, () => Me.LastCollectedLevel >= RewardLevel),
+                new("start an upgrade", game => Upgrade(game, FacilityType.TACTICS), () => HasUpgraded(FacilityType.TACTICS, FirstLevel)),
+                new("collect the upgrade", CollectUpgrade, () => HasCollected(FacilityType.TACTICS)),
+                new("start another upgrade", game => Upgrade(game, FacilityType.B_TEAM), () => HasUpgraded(FacilityType.B_TEAM, FirstLevel)),
+                new("speed it up", SpeedUp, () => HasCollected(FacilityType.B_TEAM)),
+                new("repair a wreck", Repair, () => !Facility(FacilityType.DEFEND).UnderAttack),
+                new("change the formation", ChangeFormation),
+                new("send the B team", SendBTeam),
+                new("visit a friend", VisitFriend),
+            ]
+        );
+
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    /// <summary>The newcomer for odd seeds, the veteran for even ones.</summary>
+    public static Itinerary Of(int seed) => int.IsOddInteger(seed) ? Newcomer : Veteran;
+
+    private static void PrepareVeteran(World world)
+    {
+        var club = world.Advance(world.PrepareClub(), FirstLevel);
+        club.CollectedLevel = RewardLevel - 1;
+        world.Vandalize(club, Plot.Police, TimeSpan.FromDays(1) + TimeSpan.FromMinutes(40));
+    }
+
+    private static FacilityItem Facility(FacilityType type) =>
+        TycoonHelper.MyData.FacilitiesData.GetFacility(type) ?? throw new JourneyException($"The club has no {type}");
+
+    private static bool HasUpgradedStadium() => HasUpgraded(FacilityType.TACTICS, 1);
+
+    private static bool HasUpgraded(FacilityType type, int from) =>
+        Facility(type).IsUpgrading || Facility(type).CurrentLevel > from;
+
+    private static bool HasCollected(FacilityType type) =>
+        Facility(type) is { CurrentLevel: > FirstLevel, CanFinalizeUpgrade: false };
+
+    private static void FoundClub(GameDriver game)
+    {
+        game.WaitUntilGone<BackstoryForm>();
+        game.Tap("Confirm");
+        game.TapNamed("RandomBtn");
+
+        // Beyond ASCII, and with the letters whose case differs in Turkish.
+        game.EnterNames("Zoë Illic", "Inner City FC");
+    }
+
+    private static void OpenQuest(GameDriver game)
+    {
+        game.Tap<QuestButton>();
+        var isNew = game.WaitFor<QuestPopup>().Quest.Status == QuestStatus.NEW_QUEST;
+        game.WaitUntil(() => !isNew || Me.Quests is not [{ Status: QuestStatus.NEW_QUEST }]);
+        game.Tap(isNew ? "Accept" : "Collect");
+    }
+
+    private static void CollectLevel(GameDriver game)
+    {
+        game.Tap<XPComponentView>();
+        game.Tap(game.WaitFor<LevelRoadCell>(cell => cell.Level == RewardLevel).CollectBtn);
+    }
+
+    private static void Upgrade(GameDriver game, FacilityType type)
+    {
+        game.OpenUpgrade(type);
+        game.Tap("Upgrade");
+    }
+
+    private static void CollectUpgrade(GameDriver game)
+    {
+        var left = Facility(FacilityType.TACTICS).BuildEndTime - DarkvaleFootballContext.Context.CurrentServerTime;
+        game.Skip(TimeSpan.FromMilliseconds(Math.Max(0, left)));
+        game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Collect");
+    }
+
+    private static void SpeedUp(GameDriver game)
+    {
+        game.OpenUpgrade(FacilityType.B_TEAM);
+        game.TapNamed("CreditBtn");
+        game.Tap("Upgrade");
+    }
+
+    private static void Repair(GameDriver game)
+    {
+        game.OpenUpgrade(FacilityType.DEFEND);
+        game.TapNamed("CreditBtn");
+        game.Tap("Repair now");
+    }
+
+    private static void ChangeFormation(GameDriver game)
+    {
+        var page = game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        if (page.Tactics.Formation != Formation.F433)
+        {
+            game.TapNamed("ChangeFormationBtn");
+            game.TapOption<FormationsScrollView>("4-3-3");
+            game.Tap("Apply");
+            game.TapNamed("ApplyBtn");
+            game.WaitUntil(() => page.Tactics.Formation == Formation.F433);
+        }
+    }
+
+    private static void SendBTeam(GameDriver game)
+    {
+        game.OpenLineup<BTeamGamePageView>(FacilityType.B_TEAM);
+        if (!game.Shows("Recall"))
+        {
+            game.TapNamed("Train");
+            game.WaitFor("Recall");
+        }
+    }
+
+    private static void VisitFriend(GameDriver game)
+    {
+        var friends = TycoonHelper.MyData.FriendsData;
+        TycoonHelper.ShowTycoonCity(
+            friends?.GetTycoonById(friends.BotFriendId) ?? throw new JourneyException("The club has no friend")
+        );
+        game.WaitFor<CityView>(city => !city.IsMe);
+    }
+}

@@ -1,0 +1,150 @@
+using Quendo.QRV.Components.Login.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>Runs errands, answers the popups that get in his way, and tries again. Being left in the dark is a fault.</summary>
+internal sealed class StubbornPlayer(GameDriver game)
+{
+    public const string LoggingIn = "log in";
+
+    private const int MostAttempts = 10;
+    private const int MostMoves = 200;
+
+    private bool _wasLoggedIn;
+
+    /// <summary>The name of what he is doing. Any thread may read it.</summary>
+    public string Task { get; private set; } = LoggingIn;
+
+    /// <summary>How many error popups he has answered.</summary>
+    public int Setbacks { get; private set; }
+
+    private static Form? Top => QuendoContext.Context.ScreenManager.TopMostForm;
+
+    private static GameComponent Hub => DarkvaleFootballContext.Context.GameComponent;
+
+    /// <summary>Starts the game, and gets to the city or to where the onboarding stands.</summary>
+    /// <param name="isReturning">Whether the game has to log him in by itself.</param>
+    public void Start(bool isReturning = false)
+    {
+        _wasLoggedIn = isReturning;
+        game.Launch();
+        ClearTheWay();
+    }
+
+    public void Run(Errand errand)
+    {
+        Task = errand.Name;
+        for (var attempts = 0; errand.IsDone?.Invoke() != true; attempts++)
+        {
+            if (attempts == MostAttempts)
+            {
+                throw new JourneyException($"{MostAttempts} attempts were not enough to {errand.Name}");
+            }
+
+            var isOver = TryUndisturbed(() =>
+            {
+                errand.Attempt(game);
+                game.WaitUntil(errand.IsDone ?? (() => true), description: $"the game to {errand.Name}");
+            });
+            ClearTheWay();
+            if (isOver)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Whether the steps came to their end before the game had something to say.</summary>
+    private bool TryUndisturbed(Action steps)
+    {
+        var start = Top;
+        game.Waiting += Watch;
+        try
+        {
+            steps();
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        finally
+        {
+            game.Waiting -= Watch;
+        }
+
+        void Watch()
+        {
+            if (Top != start && Top is ErrorPopup or SessionExpiredPopup or QuestStoryAlertPopup or ActionTrackingPopup or LoginForm)
+            {
+                throw new OperationCanceledException();
+            }
+        }
+    }
+
+    private void ClearTheWay()
+    {
+        for (var (moves, calm) = (0, 0); calm < 2; moves++)
+        {
+            if (moves == MostMoves)
+            {
+                throw new JourneyException($"No way leads past the {Top?.GetType().Name} after trying to {Task}");
+            }
+
+            game.Run(0.7);
+            _wasLoggedIn |= DarkvaleFootballContext.Context.LoggedIn;
+            var move = NextMove();
+            calm = move is null ? calm + 1 : 0;
+            TryUndisturbed(move ?? Wait);
+        }
+    }
+
+    /// <summary>Null when the game is at rest.</summary>
+    private Action? NextMove() =>
+        Top switch
+        {
+            ErrorPopup popup => () => Answer(() => game.Tap((UIView)popup.Buttons[0])),
+            SessionExpiredPopup when game.Shows("Reconnect") => () => Answer(() => game.Tap("Reconnect")),
+            _ when UIHelper.IsBlockingClicks() => Wait,
+            _ when game.Shows("Skip") => () => game.Tap("Skip"),
+            LoginForm when game.Shows("Retry") => () => game.Tap("Retry"),
+            LoginForm when game.Shows("Play now") => LogIn,
+            null or LoginForm or SessionExpiredPopup => Wait,
+            BackstoryForm or ClubCreationForm => null,
+            _ when game.Views<PointerImageView>().LastOrDefault() is { } pointer => () => Follow(pointer),
+            ActionTrackingPopup or QuestStoryAlertPopup => () => game.TapAt(((Popup)Top).BackgroundImg.Transform.WorldRect.Center),
+            MessagePopup popup => () => game.Tap((UIView)popup.Buttons[^1]),
+            GameForm when Hub.TopGamePageView is ChestAnimationGamePage or CelebrationAnimationGamePage => TapThrough,
+            GameForm when Hub.OpenedPages == 1 && !game.Views<CityNavigationView>().Any() => null,
+            _ => game.Back,
+        };
+
+    private static void Wait() { }
+
+    private void TapThrough() => game.TapAt(Screen.Bounds.Center);
+
+    private void Follow(PointerImageView pointer)
+    {
+        game.Run(1);
+        if (!pointer.IsDisposed)
+        {
+            game.TapAt(pointer.Transform.WorldPosition.XY());
+        }
+    }
+
+    private void Answer(Action tap)
+    {
+        Setbacks++;
+        tap();
+    }
+
+    private void LogIn()
+    {
+        if (_wasLoggedIn)
+        {
+            throw new JourneyException("The login is lost: the game asks how to play");
+        }
+
+        game.Tap("Play now");
+    }
+}

@@ -1,0 +1,93 @@
+namespace Quendo.Journeys;
+
+/// <summary>Plays a main journey over a bad network. Afterwards the client has to agree with the server.</summary>
+internal abstract class NetworkRound : Round
+{
+    private const double ExtraPatienceSeconds = 90;
+
+    /// <summary>What the client rightly logs as errors when the network fails it.</summary>
+    private static readonly string[] NetworkErrors =
+    [
+        "Request failed",
+        "while sending request",
+        "Failed parsing json response",
+        "Failed renewing session",
+        "No internet connection",
+        "Failed to check connectivity",
+        "error for background request",
+    ];
+
+    protected virtual bool SparesRecovery => false;
+
+    public override void Play(GameDriver game, int seed, string stage)
+    {
+        var (itinerary, player) = (Itinerary.Of(seed), new StubbornPlayer(game));
+        var network = new BadNetwork(game, player, seed, (repeats, dice) => Choose(seed, repeats, dice))
+        {
+            SparesRecovery = SparesRecovery,
+        };
+        Array.ForEach(NetworkErrors, game.ExpectError);
+        game.ExtraPatienceSeconds = ExtraPatienceSeconds;
+        game.Server.Edit(itinerary.Prepare);
+        WebTransport.Intercept(network);
+
+        player.Start();
+        foreach (var errand in itinerary.Errands)
+        {
+            player.Run(errand);
+        }
+
+        network.IsBad = false;
+        player.Run(new Errand("catch up", CatchUp));
+        game.AssertClubIsTheServers();
+    }
+
+    public override IEnumerable<string> Summarize(IEnumerable<string> output) =>
+        [
+            $"{output.Count()} mishaps",
+            $"at {string.Join(' ', output.Select(line => line.Split(' ')[^1]).Distinct().Order())}",
+        ];
+
+    /// <param name="repeats">How often the errand has sent this request before.</param>
+    protected abstract Mishap? Choose(int seed, int repeats, Random dice);
+
+    private static void CatchUp(GameDriver game) =>
+        QuendoContext.Context.Invoke(
+            game,
+            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: false, isBlocking: true)
+        );
+}
+
+/// <summary>One kind of mishap befalls every request of a journey once. The seeds cover all kinds on both journeys.</summary>
+internal sealed class EveryRequestFails : NetworkRound
+{
+    private const int Kinds = (int)Mishap.Mutated;
+
+    public override IEnumerable<int> Seeds => Enumerable.Range(0, 2 * Kinds);
+
+    public override IEnumerable<int> ShortSeeds => [(2 * (int)Mishap.ReplyLost) + 1];
+
+    protected override bool SparesRecovery => true;
+
+    protected override Mishap? Choose(int seed, int repeats, Random dice) =>
+        repeats == 0 ? (Mishap)(seed / 2 % Kinds) : null;
+}
+
+/// <summary>Mishaps of all kinds follow each other, and also befall the retries, the checks and the renewals.</summary>
+internal sealed class StormyNetwork : NetworkRound
+{
+    private const int MostInARow = 4;
+
+    public override IEnumerable<int> Seeds => Enumerable.Range(0, 12);
+
+    protected override Mishap? Choose(int seed, int repeats, Random dice) =>
+        repeats < MostInARow && dice.Next(2) == 0 ? (Mishap)dice.Next((int)Mishap.Mutated) : null;
+}
+
+/// <summary>The first reply to every request is well-formed, but has one value spoilt.</summary>
+internal sealed class MutatedReplies : NetworkRound
+{
+    public override IEnumerable<int> Seeds => Enumerable.Range(0, 12);
+
+    protected override Mishap? Choose(int seed, int repeats, Random dice) => repeats == 0 ? Mishap.Mutated : null;
+}

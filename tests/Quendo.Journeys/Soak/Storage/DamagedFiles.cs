@@ -1,0 +1,94 @@
+namespace Quendo.Journeys;
+
+/// <summary>
+/// Plays a little, then damages the stored files one at a time and starts the game on each. It has to become playable,
+/// and with the same club unless the file was the club's save or held the guest's device id.
+/// </summary>
+internal sealed class DamagedFiles : Round
+{
+    private const string FirstStage = "play";
+    private const string Everything = "everything";
+
+    /// <summary>Seeds from here on damage all files at once, which takes one start.</summary>
+    private const int FirstWholesaleSeed = 100;
+
+    private static readonly string[] Stores = ["data", "cache", "server"];
+    private static readonly string[] Irreplaceable = ["world.json", "preferences.json", Everything];
+
+    private static readonly Func<byte[], Random, byte[]>[] Damages =
+    [
+        (content, dice) => content[..dice.Next(content.Length)],
+        (content, dice) => Garbage(content.Length + 1, dice),
+        (_, _) => [],
+        (content, _) => new byte[content.Length],
+        (content, dice) => [.. content[..dice.Next(content.Length)], .. Garbage(64, dice)],
+        (_, _) => "[null,{\"a\":[]},7]"u8.ToArray(),
+    ];
+
+    public override IEnumerable<int> Seeds => Enumerable.Range(0, Damages.Length);
+
+    public override IEnumerable<int> ShortSeeds => [FirstWholesaleSeed, FirstWholesaleSeed + 1];
+
+    public override async Task DirectAsync(TrialRun run)
+    {
+        await run.PlayAsync(FirstStage);
+        var (seed, stored) = (run.Trial.Seed, StoredFiles(run.DataFolder).ToDictionary(file => file, File.ReadAllBytes));
+        var dice = new Random(seed);
+        foreach (var victims in stored.Keys.GroupBy(file => seed < FirstWholesaleSeed ? Path.GetFileName(file) : Everything))
+        {
+            StoredFiles(run.DataFolder).ForEach(File.Delete);
+            foreach (var (file, content) in stored)
+            {
+                await File.WriteAllBytesAsync(file, victims.Contains(file) ? Damages[seed % FirstWholesaleSeed % Damages.Length](content, dice) : content);
+            }
+
+            await run.PlayAsync(victims.Key);
+        }
+    }
+
+    public override void Play(GameDriver game, int seed, string stage)
+    {
+        var player = new StubbornPlayer(game);
+        if (stage == FirstStage)
+        {
+            game.Server.Edit(Itinerary.Veteran.Prepare);
+            player.Start();
+            player.Run(Itinerary.Veteran.Errands[1]);
+            return;
+        }
+
+        Console.WriteLine(stage);
+        Console.Error.WriteLine($"Damaged: {stage}");
+        game.ExpectError("The saved game is damaged");
+        var keepsClub = !Irreplaceable.Contains(stage);
+        player.Start(isReturning: keepsClub);
+        Assert.Equal(0, player.Setbacks);
+        if (keepsClub)
+        {
+            game.AssertClubIsTheServers();
+        }
+        else
+        {
+            player.Run(Itinerary.Newcomer.Errands[0]);
+        }
+    }
+
+    public override IEnumerable<string> Summarize(IEnumerable<string> output) =>
+        [$"{output.Count()} starts with damage to {string.Join(' ', output.Distinct().Order())}"];
+
+    private static List<string> StoredFiles(string dataFolder) =>
+        [
+            .. Stores
+                .Select(store => Path.Combine(dataFolder, store))
+                .Where(Directory.Exists)
+                .SelectMany(store => Directory.EnumerateFiles(store, "*", SearchOption.AllDirectories))
+                .Order(StringComparer.Ordinal),
+        ];
+
+    private static byte[] Garbage(int length, Random dice)
+    {
+        var bytes = new byte[length];
+        dice.NextBytes(bytes);
+        return bytes;
+    }
+}
