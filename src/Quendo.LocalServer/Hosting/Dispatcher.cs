@@ -17,14 +17,15 @@ internal sealed class Dispatcher
 
     public Reply Answer(Request request)
     {
+        Call? call = null;
         try
         {
             var endpoint = _routes.Find(request);
-            return _store.Transact(world => Run(endpoint, new Call(request, world)));
+            return _store.Transact(world => Run(endpoint, call = new Call(request, world)));
         }
         catch (GameError error)
         {
-            return Refuse(error);
+            return Refuse(error, DescribeCaller(request, call?.CallerId));
         }
         catch (Exception exception)
         {
@@ -67,6 +68,19 @@ internal sealed class Dispatcher
         );
     }
 
-    private Reply Refuse(GameError error) =>
-        new(Envelope.Refusal(error, _options.Clock.GetUtcNow().ToUnixTimeMilliseconds()).ToUtf8(), null);
+    // A client that has missed a reply asks for what is already done, and would go on doing so without the news.
+    private WireObject? DescribeCaller(Request request, string? clubId) =>
+        _store.Transact(world =>
+        {
+            if (world.Clubs.Find(club => club.Id == clubId) is not { } caller)
+            {
+                return null;
+            }
+
+            new Call(request, world).Enter(caller);
+            return TycoonJson.Own(caller, world);
+        });
+
+    private Reply Refuse(GameError error, WireObject? caller = null) =>
+        new(Envelope.Refusal(error, caller, _options.Clock.GetUtcNow().ToUnixTimeMilliseconds()).ToUtf8(), null);
 }

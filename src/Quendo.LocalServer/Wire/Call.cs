@@ -15,6 +15,9 @@ internal sealed class Call(Request request, World world)
     /// <summary>The caller's club.</summary>
     public Club Me => _watch?.Club ?? throw new InvalidOperationException("The endpoint has no session");
 
+    /// <summary>Null while nobody is admitted.</summary>
+    public string? CallerId => _watch?.Club.Id;
+
     /// <summary>The club that "tycoon_id" names.</summary>
     public Club Subject => World.GetClub(Request.Text("tycoon_id"));
 

@@ -20,7 +20,7 @@ internal static class Envelope
         return WireObject.Wrap("tymsg", message);
     }
 
-    public static WireObject Refusal(GameError error, long now)
+    public static WireObject Refusal(GameError error, WireObject? caller, long now)
     {
         var details = new WireObject
         {
@@ -28,6 +28,6 @@ internal static class Envelope
             ["msg"] = error.Message,
             ["xtra"] = error.Details,
         };
-        return WireObject.Wrap("tymsg", new WireObject { ["btm"] = now, ["tyerr"] = details });
+        return WireObject.Wrap("tymsg", new WireObject { ["btm"] = now, ["tyerr"] = details, ["tyd"] = caller });
     }
 }

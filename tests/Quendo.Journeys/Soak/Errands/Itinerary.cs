@@ -13,6 +13,7 @@ using QuestStatus = Common.Enums.QuestStatus;
 /// <param name="Prepare">Sets up the new world.</param>
 internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyList<Errand> Errands)
 {
+    private const int FirstQuest = 101;
     private const int FirstLevel = 7;
     private const int RewardLevel = 6;
 
@@ -24,8 +25,9 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
             [
                 new("choose a mentor", game => game.Tap("Confirm"), () => Me.State != TycoonState.NEW_USER),
                 new("found the club", FoundClub, () => Me.State == TycoonState.READY),
+                new("accept the first quest", game => AnswerQuest(game, "Accept"), () => Me.Quests is not [{ Id: FirstQuest, Status: QuestStatus.NEW_QUEST }]),
                 new("start the first upgrade", game => Upgrade(game, FacilityType.TACTICS), HasUpgradedStadium),
-                new("finish the first quest", OpenQuest, () => Me.Quests is [not { Id: 101 }, ..]),
+                new("finish the first quest", game => AnswerQuest(game, "Collect"), () => !TycoonHelper.HasQuest(FirstQuest)),
             ]
         );
 
@@ -44,6 +46,7 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
                 new("change the formation", ChangeFormation),
                 new("send the B team", SendBTeam),
                 new("visit a friend", VisitFriend),
+ new("play a match", PlayMatch),
             ]
         );
 
@@ -80,12 +83,10 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
         game.EnterNames("Zoë Illic", "Inner City FC");
     }
 
-    private static void OpenQuest(GameDriver game)
+    private static void AnswerQuest(GameDriver game, string button)
     {
         game.Tap<QuestButton>();
-        var isNew = game.WaitFor<QuestPopup>().Quest.Status == QuestStatus.NEW_QUEST;
-        game.WaitUntil(() => !isNew || Me.Quests is not [{ Status: QuestStatus.NEW_QUEST }]);
-        game.Tap(isNew ? "Accept" : "Collect");
+        game.Tap(button);
     }
 
     private static void CollectLevel(GameDriver game)
@@ -143,6 +144,12 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
             game.TapNamed("Train");
             game.WaitFor("Recall");
         }
+    }
+
+    private static void PlayMatch(GameDriver game)
+    {
+        game.OpenExhibition();
+        game.PlayExhibitionUnwatched();
     }
 
     private static void VisitFriend(GameDriver game)

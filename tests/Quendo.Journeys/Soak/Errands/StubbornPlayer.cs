@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Login.UI;
 
 namespace Quendo.Journeys;
@@ -10,6 +11,9 @@ internal sealed class StubbornPlayer(GameDriver game)
     private const int MostAttempts = 10;
     private const int MostMoves = 200;
 
+    /// <summary>Long, since much of the time goes into waiting.</summary>
+    private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(50);
+
     private bool _wasLoggedIn;
 
     /// <summary>The name of what he is doing. Any thread may read it.</summary>
@@ -17,6 +21,9 @@ internal sealed class StubbornPlayer(GameDriver game)
 
     /// <summary>How many error popups he has answered.</summary>
     public int Setbacks { get; private set; }
+
+    /// <summary>When set, an attempt that comes to nothing is no fault: he does this and tries again.</summary>
+    public Action? Reload { get; set; }
 
     private static Form? Top => QuendoContext.Context.ScreenManager.TopMostForm;
 
@@ -27,8 +34,10 @@ internal sealed class StubbornPlayer(GameDriver game)
     public void Start(bool isReturning = false)
     {
         _wasLoggedIn = isReturning;
+        game.Host.FrameTime = FrameTime;
         game.Launch();
         ClearTheWay();
+        _wasLoggedIn = true;
     }
 
     public void Run(Errand errand)
@@ -68,6 +77,12 @@ internal sealed class StubbornPlayer(GameDriver game)
         {
             return false;
         }
+        catch (JourneyException) when (Reload is not null)
+        {
+            game.CheckForFaults();
+            Reload();
+            return false;
+        }
         finally
         {
             game.Waiting -= Watch;
@@ -92,7 +107,7 @@ internal sealed class StubbornPlayer(GameDriver game)
             }
 
             game.Run(0.7);
-            _wasLoggedIn |= DarkvaleFootballContext.Context.LoggedIn;
+            
             var move = NextMove();
             calm = move is null ? calm + 1 : 0;
             TryUndisturbed(move ?? Wait);
@@ -113,8 +128,10 @@ internal sealed class StubbornPlayer(GameDriver game)
             BackstoryForm or ClubCreationForm => null,
             _ when game.Views<PointerImageView>().LastOrDefault() is { } pointer => () => Follow(pointer),
             ActionTrackingPopup or QuestStoryAlertPopup => () => game.TapAt(((Popup)Top).BackgroundImg.Transform.WorldRect.Center),
+            QuestPopup when game.Shows("Accept") => () => game.Tap("Accept"),
             MessagePopup popup => () => game.Tap((UIView)popup.Buttons[^1]),
             GameForm when Hub.TopGamePageView is ChestAnimationGamePage or CelebrationAnimationGamePage => TapThrough,
+            GameForm when Hub.TopGamePageView is LiveMatchGamePageView => () => game.WatchMatch(),
             GameForm when Hub.OpenedPages == 1 && !game.Views<CityNavigationView>().Any() => null,
             _ => game.Back,
         };

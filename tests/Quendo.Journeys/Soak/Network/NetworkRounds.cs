@@ -8,7 +8,12 @@ internal abstract class NetworkRound : Round
     /// <summary>What the client rightly logs as errors when the network fails it.</summary>
     private static readonly string[] NetworkErrors =
     [
+        "Connection reset by peer",
+        "Request timeout",
+        "HTTP 500",
         "Request failed",
+        "Failed to initialize api mapping",
+        "Failed logging to splunk",
         "while sending request",
         "Failed parsing json response",
         "Failed renewing session",
@@ -19,6 +24,9 @@ internal abstract class NetworkRound : Round
 
     protected virtual bool SparesRecovery => false;
 
+    /// <summary>Whether a spoilt reply can pass for a sound one, so that the client needs another to be set right.</summary>
+    protected virtual bool CanDeceive => false;
+
     public override void Play(GameDriver game, int seed, string stage)
     {
         var (itinerary, player) = (Itinerary.Of(seed), new StubbornPlayer(game));
@@ -27,7 +35,8 @@ internal abstract class NetworkRound : Round
             SparesRecovery = SparesRecovery,
         };
         Array.ForEach(NetworkErrors, game.ExpectError);
-        game.ExtraPatienceSeconds = ExtraPatienceSeconds;
+        game.ExtraPatienceSeconds = CanDeceive ? 0 : ExtraPatienceSeconds;
+        player.Reload = CanDeceive ? () => CatchUp(game) : null;
         game.Server.Edit(itinerary.Prepare);
         WebTransport.Intercept(network);
 
@@ -88,6 +97,8 @@ internal sealed class StormyNetwork : NetworkRound
 internal sealed class MutatedReplies : NetworkRound
 {
     public override IEnumerable<int> Seeds => Enumerable.Range(0, 12);
+
+    protected override bool CanDeceive => true;
 
     protected override Mishap? Choose(int seed, int repeats, Random dice) => repeats == 0 ? Mishap.Mutated : null;
 }

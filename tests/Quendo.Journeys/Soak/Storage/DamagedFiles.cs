@@ -60,6 +60,7 @@ internal sealed class DamagedFiles : Round
         Console.WriteLine(stage);
         Console.Error.WriteLine($"Damaged: {stage}");
         game.ExpectError("The saved game is damaged");
+        game.ExpectError("Failed to load splunk data");
         var keepsClub = !Irreplaceable.Contains(stage);
         player.Start(isReturning: keepsClub);
         Assert.Equal(0, player.Setbacks);

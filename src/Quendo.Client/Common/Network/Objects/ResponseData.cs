@@ -29,11 +29,12 @@ public sealed class ResponseData(object? response)
         where T : class => (_parsedEntities ??= [])[typeof(T)] = entity;
 
     /// <summary>The reply's envelope, parsed only if no handler has done so; null when there is no reply.</summary>
-    /// <exception cref="JsonException">The reply is JSON, but no object.</exception>
+    /// <exception cref="JsonException">The reply or its envelope is no JSON object.</exception>
     public TycoonMessage? GetTycoonMessage(ObjectsParser parser) =>
         Json switch
         {
             null => null,
+            { IsDictionary: true } json when json["tymsg"] is { IsNull: false, IsDictionary: false } => throw new JsonException("The envelope is no JSON object."),
             { IsDictionary: true } json => TryGetParsedEntity<TycoonMessage>() ?? parser.ParseTycoonMessage(json),
             _ => throw new JsonException("The reply is no JSON object."),
         };
