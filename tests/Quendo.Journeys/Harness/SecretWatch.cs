@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net.Http.Headers;
 
@@ -33,12 +34,11 @@ internal sealed class SecretWatch(GameDriver game) : DelegatingHandler
             .Concat(game.Host.Logs.Select(entry => entry.ToString()))
             .Select(line => $"{line}\n{Uri.UnescapeDataString(line)}");
         var log = string.Join('\n', lines);
-        foreach (var (secret, name) in _namesBySecret)
+        var secrets = SearchValues.Create([.. _namesBySecret.Keys], StringComparison.Ordinal);
+        if (log.AsSpan().IndexOfAny(secrets) is >= 0 and var place)
         {
-            if (log.IndexOf(secret, StringComparison.Ordinal) is >= 0 and var place)
-            {
-                throw new JourneyException($"The log holds the {name}: {log[(log.LastIndexOf('\n', place) + 1)..place]}");
-            }
+            var name = _namesBySecret.First(secret => log.AsSpan(place).StartsWith(secret.Key)).Value;
+            throw new JourneyException($"The log holds the {name}: {log[(log.LastIndexOf('\n', place) + 1)..place]}");
         }
     }
 

@@ -129,6 +129,7 @@ internal sealed class StubbornPlayer(GameDriver game)
             _ when game.Views<PointerImageView>().LastOrDefault() is { } pointer => () => Follow(pointer),
             ActionTrackingPopup or QuestStoryAlertPopup => () => game.TapAt(((Popup)Top).BackgroundImg.Transform.WorldRect.Center),
             QuestPopup when game.Shows("Accept") => () => game.Tap("Accept"),
+            QuestPopup { AllowDismiss: false } or UpgradeFacilityPopup { AllowDismiss: false } => () => game.Tap("Collect"),
             MessagePopup popup => () => game.Tap((UIView)popup.Buttons[^1]),
             GameForm when Hub.TopGamePageView is ChestAnimationGamePage or CelebrationAnimationGamePage => TapThrough,
             GameForm when Hub.TopGamePageView is LiveMatchGamePageView => () => game.WatchMatch(),

@@ -16,7 +16,8 @@ internal abstract class NetworkRound : Round
         "Failed logging to splunk",
         "while sending request",
         "Failed parsing json response",
-        "Failed renewing session",
+        "Unable to parse Tycoon correctly",
+"Failed renewing session",
         "No internet connection",
         "Failed to check connectivity",
         "error for background request",
@@ -74,7 +75,7 @@ internal sealed class EveryRequestFails : NetworkRound
 
     public override IEnumerable<int> Seeds => Enumerable.Range(0, 2 * Kinds);
 
-    public override IEnumerable<int> ShortSeeds => [(2 * (int)Mishap.ReplyLost) + 1];
+    public override IEnumerable<int> ShortSeeds => [2 * (int)Mishap.ReplyLost, 2 * (int)Mishap.ServerError, (2 * (int)Mishap.Cut) + 1];
 
     protected override bool SparesRecovery => true;
 

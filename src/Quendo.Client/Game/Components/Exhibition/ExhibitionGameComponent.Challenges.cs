@@ -68,6 +68,7 @@ public sealed partial class ExhibitionGameComponent
         if (response?.MatchReport is not { } report)
         {
             AbandonChallenge(loading);
+            DropRefusedOpponent(opponentId, error);
             UIErrorHelper.HandleError(error);
             return;
         }
@@ -93,6 +94,16 @@ public sealed partial class ExhibitionGameComponent
         }
 
         UIErrorHelper.HandleError(error);
+    }
+
+    // He may have been played in a match whose reply was lost, and no fetch ever takes an opponent off the list.
+    private void DropRefusedOpponent(string opponentId, Exception? error)
+    {
+        if (error is QuendoServerException { ErrorCode: (int)QuendoErrorCode.CANNOT_PLAY_EXHIBITION_AGAINST_PLAYER })
+        {
+            _exhibitionsViewData.RemoveOpponent(opponentId);
+            ComparePage?.UpdateHome(TycoonHelper.MyData, _exhibitionsViewData);
+        }
     }
 
     private void ReplaceOpponent(string opponentId, ChallengeTycoonResponseData response, MatchReport report)

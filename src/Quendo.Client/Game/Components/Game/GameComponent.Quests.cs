@@ -64,7 +64,7 @@ public sealed partial class GameComponent
         _startingQuestId = null;
         _loadingPopupHandler.SafeDispose();
         _loadingPopupHandler = null;
-        UIErrorHelper.HandleError(ex, isBackgroundRequest: true);
+        UIErrorHelper.HandleError(ex);
     }
 
     private void OnCollectQuestEvent(CollectQuestEventArgs e)

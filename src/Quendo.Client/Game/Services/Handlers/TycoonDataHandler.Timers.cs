@@ -6,9 +6,11 @@ public sealed partial class TycoonDataHandler
 
     /// <summary>How long an update time must be past, so that the server has surely reached it too.</summary>
     private const int RefreshDelayMs = 1000;
+    private const int RefreshRetryMs = 10_000;
     private const int MinAccelerationWaitMs = 100;
 
     private readonly HashSet<long> _passedRefreshTimes = [];
+    private long _lastRefreshTime;
     private UITimer? _accelerationTimer;
 
     public void Initialize() => UITimer.SetInterval(RefreshCheckIntervalMs, CheckRefreshTimesTimerCallback);
@@ -30,11 +32,19 @@ public sealed partial class TycoonDataHandler
             return;
         }
 
-        var limit = Context.CurrentServerTime - RefreshDelayMs;
+        // Full data is still owed when the last request failed, and that may have been the refresh.
+        var now = Context.CurrentServerTime;
+        if (Context.ForceFullData && now >= _lastRefreshTime + RefreshRetryMs)
+        {
+            _passedRefreshTimes.Clear();
+        }
+
+        var limit = now - RefreshDelayMs;
         long[] due = [.. GetRefreshTimes(tycoon).Where(time => time > 0 && time < limit).Except(_passedRefreshTimes)];
         if (due.Length > 0)
         {
             _passedRefreshTimes.UnionWith(due);
+            _lastRefreshTime = now;
             Log.InfoFormat("Tycoon's update time triggered: [{0}]", due.JoinArray(", "));
             Context.Invoke(this, new RefreshTycoonDataEventArgs(tycoon.Id, fullRefresh: true, isBlocking: false));
         }
