@@ -158,8 +158,7 @@ public sealed partial class HeadlessHost : IDisposable
 
     private void AwaitBackgroundWork()
     {
-        _outOfPatience =
-            IsWorking() && (_outOfPatience || !SpinWait.SpinUntil(() => !IsWorking(), BackgroundPatience));
+        _outOfPatience = IsWorking() && (_outOfPatience || !SpinWait.SpinUntil(() => !IsWorking(), BackgroundPatience));
     }
 
     private bool IsWorking() => Loop.IsWorkingInBackground(Volatile.Read(ref _stalledJobs));

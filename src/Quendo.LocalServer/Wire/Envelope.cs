@@ -28,6 +28,14 @@ internal static class Envelope
             ["msg"] = error.Message,
             ["xtra"] = error.Details,
         };
-        return WireObject.Wrap("tymsg", new WireObject { ["btm"] = now, ["tyerr"] = details, ["tyd"] = caller });
+        return WireObject.Wrap(
+            "tymsg",
+            new WireObject
+            {
+                ["btm"] = now,
+                ["tyerr"] = details,
+                ["tyd"] = caller,
+            }
+        );
     }
 }

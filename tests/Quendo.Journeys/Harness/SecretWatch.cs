@@ -42,7 +42,10 @@ internal sealed class SecretWatch(GameDriver game) : DelegatingHandler
         }
     }
 
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellation
+    )
     {
         Note(request.Headers);
         if (request.RequestUri?.AbsolutePath == "/login")

@@ -24,7 +24,13 @@ internal sealed partial class ForeignCultures : Round
         foreach (var culture in Abroad)
         {
             var sent = await PlayAfreshAsync(run, culture);
-            if (expected.Append("nothing").Zip(sent.Append("nothing")).FirstOrDefault(pair => pair.First != pair.Second) is ({ } home, { } abroad))
+            if (
+                expected
+                    .Append("nothing")
+                    .Zip(sent.Append("nothing"))
+                    .FirstOrDefault(pair => pair.First != pair.Second) is
+                ({ } home, { } abroad)
+            )
             {
                 throw new JourneyException($"{Home} sends\n{home}\nbut {culture} sends\n{abroad}");
             }
@@ -55,7 +61,8 @@ internal sealed partial class ForeignCultures : Round
         Console.WriteLine(string.Join('\n', recorder.Requests.Order(StringComparer.Ordinal)));
     }
 
-    public override IEnumerable<string> Summarize(IEnumerable<string> output) => [$"{output.Count()} requests compared"];
+    public override IEnumerable<string> Summarize(IEnumerable<string> output) =>
+        [$"{output.Count()} requests compared"];
 
     private static Task<IReadOnlyList<string>> PlayAfreshAsync(TrialRun run, string culture)
     {
@@ -69,7 +76,10 @@ internal sealed partial class ForeignCultures : Round
     {
         public ConcurrentBag<string> Requests { get; } = [];
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        )
         {
             var form = await request.ReadFormAsync();
             string[] parts =

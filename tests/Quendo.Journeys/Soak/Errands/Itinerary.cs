@@ -25,9 +25,17 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
             [
                 new("choose a mentor", game => game.Tap("Confirm"), () => Me.State != TycoonState.NEW_USER),
                 new("found the club", FoundClub, () => Me.State == TycoonState.READY),
-                new("accept the first quest", game => AnswerQuest(game, "Accept"), () => Me.Quests is not [{ Id: FirstQuest, Status: QuestStatus.NEW_QUEST }]),
+                new(
+                    "accept the first quest",
+                    game => AnswerQuest(game, "Accept"),
+                    () => Me.Quests is not [{ Id: FirstQuest, Status: QuestStatus.NEW_QUEST }]
+                ),
                 new("start the first upgrade", game => Upgrade(game, FacilityType.TACTICS), HasUpgradedStadium),
-                new("finish the first quest", game => AnswerQuest(game, "Collect"), () => !TycoonHelper.HasQuest(FirstQuest)),
+                new(
+                    "finish the first quest",
+                    game => AnswerQuest(game, "Collect"),
+                    () => !TycoonHelper.HasQuest(FirstQuest)
+                ),
             ]
         );
 
@@ -38,15 +46,23 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
             PrepareVeteran,
             [
                 new("collect a level", CollectLevel, () => Me.LastCollectedLevel >= RewardLevel),
-                new("start an upgrade", game => Upgrade(game, FacilityType.TACTICS), () => HasUpgraded(FacilityType.TACTICS, FirstLevel)),
+                new(
+                    "start an upgrade",
+                    game => Upgrade(game, FacilityType.TACTICS),
+                    () => HasUpgraded(FacilityType.TACTICS, FirstLevel)
+                ),
                 new("collect the upgrade", CollectUpgrade, () => HasCollected(FacilityType.TACTICS)),
-                new("start another upgrade", game => Upgrade(game, FacilityType.B_TEAM), () => HasUpgraded(FacilityType.B_TEAM, FirstLevel)),
+                new(
+                    "start another upgrade",
+                    game => Upgrade(game, FacilityType.B_TEAM),
+                    () => HasUpgraded(FacilityType.B_TEAM, FirstLevel)
+                ),
                 new("speed it up", SpeedUp, () => HasCollected(FacilityType.B_TEAM)),
                 new("repair a wreck", Repair, () => !Facility(FacilityType.DEFEND).UnderAttack),
                 new("change the formation", ChangeFormation),
                 new("send the B team", SendBTeam),
                 new("visit a friend", VisitFriend),
- new("play a match", PlayMatch),
+                new("play a match", PlayMatch),
             ]
         );
 

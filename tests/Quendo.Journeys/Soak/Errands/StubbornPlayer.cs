@@ -90,7 +90,10 @@ internal sealed class StubbornPlayer(GameDriver game)
 
         void Watch()
         {
-            if (Top != start && Top is ErrorPopup or SessionExpiredPopup or QuestStoryAlertPopup or ActionTrackingPopup or LoginForm)
+            if (
+                Top != start
+                && Top is ErrorPopup or SessionExpiredPopup or QuestStoryAlertPopup or ActionTrackingPopup or LoginForm
+            )
             {
                 throw new OperationCanceledException();
             }
@@ -107,7 +110,7 @@ internal sealed class StubbornPlayer(GameDriver game)
             }
 
             game.Run(0.7);
-            
+
             var move = NextMove();
             calm = move is null ? calm + 1 : 0;
             TryUndisturbed(move ?? Wait);
@@ -127,9 +130,11 @@ internal sealed class StubbornPlayer(GameDriver game)
             null or LoginForm or SessionExpiredPopup => Wait,
             BackstoryForm or ClubCreationForm => null,
             _ when game.Views<PointerImageView>().LastOrDefault() is { } pointer => () => Follow(pointer),
-            ActionTrackingPopup or QuestStoryAlertPopup => () => game.TapAt(((Popup)Top).BackgroundImg.Transform.WorldRect.Center),
+            ActionTrackingPopup or QuestStoryAlertPopup => () =>
+                game.TapAt(((Popup)Top).BackgroundImg.Transform.WorldRect.Center),
             QuestPopup when game.Shows("Accept") => () => game.Tap("Accept"),
-            QuestPopup { AllowDismiss: false } or UpgradeFacilityPopup { AllowDismiss: false } => () => game.Tap("Collect"),
+            QuestPopup { AllowDismiss: false } or UpgradeFacilityPopup { AllowDismiss: false } => () =>
+                game.Tap("Collect"),
             MessagePopup popup => () => game.Tap((UIView)popup.Buttons[^1]),
             GameForm when Hub.TopGamePageView is ChestAnimationGamePage or CelebrationAnimationGamePage => TapThrough,
             GameForm when Hub.TopGamePageView is LiveMatchGamePageView => () => game.WatchMatch(),

@@ -19,7 +19,10 @@ internal sealed class BadNetwork(GameDriver game, StubbornPlayer player, int see
     /// <summary>Whether the connectivity checks and renewals with which the client recovers always pass.</summary>
     public bool SparesRecovery { get; init; }
 
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellation
+    )
     {
         var path = request.RequestUri?.AbsolutePath;
         var key = $"{player.Task} {path}";

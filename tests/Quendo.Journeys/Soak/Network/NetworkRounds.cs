@@ -17,7 +17,7 @@ internal abstract class NetworkRound : Round
         "while sending request",
         "Failed parsing json response",
         "Unable to parse Tycoon correctly",
-"Failed renewing session",
+        "Failed renewing session",
         "No internet connection",
         "Failed to check connectivity",
         "error for background request",
@@ -75,7 +75,8 @@ internal sealed class EveryRequestFails : NetworkRound
 
     public override IEnumerable<int> Seeds => Enumerable.Range(0, 2 * Kinds);
 
-    public override IEnumerable<int> ShortSeeds => [2 * (int)Mishap.ReplyLost, 2 * (int)Mishap.ServerError, (2 * (int)Mishap.Cut) + 1];
+    public override IEnumerable<int> ShortSeeds =>
+        [2 * (int)Mishap.ReplyLost, 2 * (int)Mishap.ServerError, (2 * (int)Mishap.Cut) + 1];
 
     protected override bool SparesRecovery => true;
 

@@ -32,14 +32,24 @@ internal sealed class DamagedFiles : Round
     public override async Task DirectAsync(TrialRun run)
     {
         await run.PlayAsync(FirstStage);
-        var (seed, stored) = (run.Trial.Seed, StoredFiles(run.DataFolder).ToDictionary(file => file, File.ReadAllBytes));
+        var (seed, stored) = (
+            run.Trial.Seed,
+            StoredFiles(run.DataFolder).ToDictionary(file => file, File.ReadAllBytes)
+        );
         var dice = new Random(seed);
-        foreach (var victims in stored.Keys.GroupBy(file => seed < FirstWholesaleSeed ? Path.GetFileName(file) : Everything))
+        foreach (
+            var victims in stored.Keys.GroupBy(file => seed < FirstWholesaleSeed ? Path.GetFileName(file) : Everything)
+        )
         {
             StoredFiles(run.DataFolder).ForEach(File.Delete);
             foreach (var (file, content) in stored)
             {
-                await File.WriteAllBytesAsync(file, victims.Contains(file) ? Damages[seed % FirstWholesaleSeed % Damages.Length](content, dice) : content);
+                await File.WriteAllBytesAsync(
+                    file,
+                    victims.Contains(file)
+                        ? Damages[seed % FirstWholesaleSeed % Damages.Length](content, dice)
+                        : content
+                );
             }
 
             await run.PlayAsync(victims.Key);

@@ -84,7 +84,10 @@ internal sealed class SuddenDeaths : Round
         private readonly int _fatalRequest = dice?.Next(1, MostRequests + 1) ?? 0;
         private int _requests;
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        )
         {
             var moment = Interlocked.Increment(ref _requests) == _fatalRequest ? dice?.Next(3) : null;
             if (moment == 0)
@@ -93,7 +96,10 @@ internal sealed class SuddenDeaths : Round
             }
 
             var reply = await base.SendAsync(request, cancellation);
-            if (JsonNode.Parse(await reply.ReadTextAsync()) is System.Text.Json.Nodes.JsonObject json && json["tymsg"]?["tyd"]?["ty"] is { } club)
+            if (
+                JsonNode.Parse(await reply.ReadTextAsync()) is System.Text.Json.Nodes.JsonObject json
+                && json["tymsg"]?["tyd"]?["ty"] is { } club
+            )
             {
                 Console.WriteLine($"{Answered}{club["id"]} {club["ver"]}");
             }

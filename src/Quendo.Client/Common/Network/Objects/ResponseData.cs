@@ -34,7 +34,8 @@ public sealed class ResponseData(object? response)
         Json switch
         {
             null => null,
-            { IsDictionary: true } json when json["tymsg"] is { IsNull: false, IsDictionary: false } => throw new JsonException("The envelope is no JSON object."),
+            { IsDictionary: true } json when json["tymsg"] is { IsNull: false, IsDictionary: false } =>
+                throw new JsonException("The envelope is no JSON object."),
             { IsDictionary: true } json => TryGetParsedEntity<TycoonMessage>() ?? parser.ParseTycoonMessage(json),
             _ => throw new JsonException("The reply is no JSON object."),
         };
