@@ -39,12 +39,12 @@ internal static class ChestRules
         return [.. drawn.Where(reward => reward.Count > 0)];
     }
 
+    /// <summary>One reward for each piece, since an opening chest shows no count on an item.</summary>
     private static IEnumerable<Reward> DrawItems(Dice dice, double[] oddsByTier, ItemCategory category) =>
         from tier in oddsByTier.Index()
         let choices = Array.FindAll(ItemTable.All, item => item.Category == category && item.Tier == tier.Index + 1)
         from _ in Enumerable.Range(0, Count(dice, tier.Item))
-        group 1 by dice.Pick(choices).Id into same
-        select new Reward(RewardType.Item, same.Count(), same.Key);
+        select new Reward(RewardType.Item, 1, dice.Pick(choices).Id);
 
     private static int Count(Dice dice, double odds) => (int)odds + (dice.Chance(odds % 1) ? 1 : 0);
 }

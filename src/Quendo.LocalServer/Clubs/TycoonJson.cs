@@ -9,6 +9,7 @@ internal static class TycoonJson
     private const int GuideType = 2;
     private const int InGameFriend = 3;
     private const int RivalFriend = 4;
+    private const int Vandalism = 2;
 
     private enum Relationship
     {
@@ -25,7 +26,8 @@ internal static class TycoonJson
                 .With(Account(club))
                 .With(Funds(club))
                 .With(QuestJson.Log(club))
-                .With(ExhibitionJson.Standing(club)),
+                .With(ExhibitionJson.Standing(club))
+                .With(WireObject.Wrap("ntfst", Feuds(club, world))),
             ["fltst"] = FacilityJson.City(club, world, isOwn: true),
             ["frdd"] = Friends(club, world),
             ["avblchst"] = ChestJson.OnSale(),
@@ -119,6 +121,22 @@ internal static class TycoonJson
                 ["tyid"] = id,
                 ["frdtp"] = club.FriendIds.Contains(id) ? InGameFriend : RivalFriend,
             }),
+        };
+    }
+
+    /// <summary>The rivals, each with the facilities that he has left in ruins.</summary>
+    private static WireObject Feuds(Club club, World world) =>
+        WireObject.Wrap("ntf", club.RivalIds.Select(id => Feud(world.GetClub(id), club)));
+
+    private static WireObject Feud(Club rival, Club victim)
+    {
+        var wrecks = victim.Facilities.Values.Count(facility => facility.Damage?.AttackerId == rival.Id);
+        WireObject[] crimes = [new() { ["tp"] = Vandalism, ["v"] = wrecks }];
+        return new()
+        {
+            ["tysum"] = Summary(rival),
+            ["newact"] = 0,
+            ["ntfinf"] = WireObject.Wrap("ntftp", crimes),
         };
     }
 

@@ -19,6 +19,19 @@ public sealed class UpgradePopupTests : CityTest
     }
 
     [Fact]
+    public void The_next_level_is_offered_only_once_the_server_has_ended_the_work()
+    {
+        var popup = Show(Mine(Upgrading(seconds: 3)));
+        var upgrade = popup.Children.Single(child => child.Name == "UpgradeBtn");
+
+        Run(5);
+        Assert.False(upgrade.Active);
+
+        popup.Update(Mine(Built(TACTICS, 2)));
+        Assert.True(upgrade.Active);
+    }
+
+    [Fact]
     public void A_video_is_asked_for_once_until_the_next_refresh()
     {
         var videos = Capture<ShowRewardedVideoEventArgs>();

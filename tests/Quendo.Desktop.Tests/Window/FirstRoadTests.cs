@@ -5,7 +5,8 @@ public sealed class FirstRoadTests : IDisposable
 {
     private const string Stadium = "TACTICS";
     private const string CloseButton = "CloseBtn";
-    private const string GoldAfterQuest = "125";
+    private const string GoldButton = "CreditBtn";
+    private const string GoldAfterQuest = "124";
 
     private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
 
@@ -27,7 +28,7 @@ public sealed class FirstRoadTests : IDisposable
         using var restarted = new WindowPlayer(display, _folder);
         restarted.Window.WaitForWindow();
         restarted.WaitFor(GoldAfterQuest);
-        restarted.WaitFor($"{Stadium} at level 2");
+        restarted.WaitFor($"{Stadium} at level 3");
         restarted.Screenshot("road-restarted");
         LookAround(restarted);
         VisitFriend(restarted);
@@ -85,7 +86,7 @@ public sealed class FirstRoadTests : IDisposable
         game.Click("VisitCity", leadsTo: "Compare");
         game.Screenshot("road-visit");
         game.Window.Press("Escape");
-        game.WaitFor($"{Stadium} at level 2");
+        game.WaitFor($"{Stadium} at level 3");
     }
 
     private static void UpgradeStadium(WindowPlayer game)
@@ -97,7 +98,11 @@ public sealed class FirstRoadTests : IDisposable
         game.Click("Upgrade", leadsTo: "Collect");
         game.Click("Collect", leadsTo: "Upgrade");
         game.Screenshot("road-upgraded");
-        game.Click(CloseButton, leadsTo: "Share");
+
+        // The next level is sped up for one gold.
+        game.Click("Upgrade", leadsTo: GoldButton);
+        game.Click(GoldButton, leadsTo: "Upgrade");
+        game.Click("Upgrade", leadsTo: "Share");
         game.Click("Collect", leadsTo: GoldAfterQuest);
     }
 }

@@ -72,4 +72,34 @@ public static class CityStatusGallery
         game.Screenshot("city-vip-collected");
         game.WaitUntil(() => !game.Shows("5000"));
     }
+
+    [Journey]
+    public static void Bubbles(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var (me, now) = (TycoonHelper.MyData, DarkvaleFootballContext.Context.CurrentServerTime);
+        var facilities = Enum.GetValues<FacilityType>().Select(me.FacilitiesData.GetFacility).OfType<FacilityItem>();
+        game.Wheel(-12);
+        foreach (var (page, kinds) in Enum.GetValues<FacilityNotificationType>().Chunk(facilities.Count()).Index())
+        {
+            foreach (var (facility, kind) in facilities.Zip(kinds))
+            {
+                facility.Notifications = [new(kind, now, now + 3_600_000, "")];
+            }
+
+            game.City.Update(me);
+            game.Screenshot($"city-bubbles-{page + 1}");
+        }
+    }
+
+    [Journey]
+    public static void APendingFriendRequest(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub((_, club) => rivalId = club.RivalIds[0]);
+        game.Visit(rivalId);
+        TycoonHelper.MyTycoon.PendingFriendRequests.Add(rivalId);
+        game.WaitFor<VisitingOtherCityView>().Update(TycoonHelper.SelectedData()!);
+        game.Screenshot("city-friend-request-sent");
+    }
 }

@@ -25,8 +25,9 @@ public static class UpgradeJourneys
         game.Screenshot("bar-upgrading", 0);
 
         game.Tap("Upgrading");
-        game.WaitFor<UpgradeFacilityPopup>();
-        game.Skip(TimeSpan.FromMinutes(1));
+        popup = game.WaitFor<UpgradeFacilityPopup>();
+        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.UPGRADE);
+        game.Screenshot("upgrade-time-up", 0.2);
         game.WaitFor("Upgrade complete!");
         game.Screenshot("upgrade-complete");
         game.Tap("Collect");

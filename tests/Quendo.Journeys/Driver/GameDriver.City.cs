@@ -83,4 +83,11 @@ public sealed partial class GameDriver
 
         bool IsReached(Vector2 spot) => HitTest.Topmost(spot) is { } hit && isWanted(hit);
     }
+
+    /// <summary>Goes straight to another club's city.</summary>
+    public void Visit(string tycoonId)
+    {
+        QuendoContext.Context.Invoke(this, new ShowCityEventArgs(tycoonId, TycoonType.HUMAN));
+        WaitFor<CityView>(city => !city.IsMe && !UIHelper.IsBlockingClicks());
+    }
 }

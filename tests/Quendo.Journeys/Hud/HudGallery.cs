@@ -10,6 +10,8 @@ namespace Quendo.Journeys.Hud;
 /// <summary>The HUD of a club that has everything going on at once.</summary>
 public static class HudGallery
 {
+    private const string SyndicateId = "s1";
+
     private static readonly string[] Managers = ["Nina Okafor", "Bruno Castellanos", "Ed Holt", "Mara Lindqvist"];
 
     [Journey]
@@ -48,6 +50,8 @@ public static class HudGallery
         game.Screenshot("hud-registration");
         Show(game, LeagueMatch(minutes: 4), inTrouble: true);
         game.Screenshot("hud-match-soon");
+        Show(game, SyndicateMatch());
+        game.Screenshot("hud-syndicate-match");
         Show(game, next: null);
         game.Screenshot("hud-sign-up");
     }
@@ -104,6 +108,26 @@ public static class HudGallery
             OpponentTycoonSummary = Person(Managers[0], 0),
         };
 
+    private static SyndicateMatchEvent SyndicateMatch() =>
+        new()
+        {
+            Name = "Syndicate War",
+            Time = In(90),
+            SyndicateSummary = new() { Id = SyndicateId },
+            OpponentSyndicateSummary = new()
+            {
+                Id = "s2",
+                Name = "The Velvet Glove",
+                Emblem = new()
+                {
+                    Color1 = Colors.RedColor,
+                    Color2 = Colors.BlackColor,
+                    TextureId = 2,
+                    IconId = 5,
+                },
+            },
+        };
+
     private static Tycoon Show(GameDriver game, InGameEvent? next, bool inTrouble = false)
     {
         var people = Managers.Select(Person).ToList();
@@ -142,6 +166,8 @@ public static class HudGallery
             State = me.State,
             ClubEmblem = me.ClubEmblem,
             ItemSet = me.ItemSet,
+            Syndicate = new SyndicateSummary { Id = SyndicateId },
+            SocialStatus = new(2, false),
             Level = 22,
             LastCollectedLevel = inTrouble ? 21 : 22,
             Xp = 340,

@@ -63,6 +63,28 @@ public static class RewardJourneys
         Assert.Equal(6, TycoonHelper.MyTycoon.LastCollectedLevel);
     }
 
+    [Journey]
+    public static void Every_kind_of_chest_opens(GameDriver game)
+    {
+        game.StartWithRichClub();
+        foreach (var category in Enum.GetValues<ChestCategory>())
+        {
+            game.Server.Edit(world => world.GiveChest(world.PlayerClub, category));
+            var refresh = new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: true, isBlocking: true);
+            QuendoContext.Context.Invoke(game, refresh);
+            var chest = game.WaitFor<ChestViewV2>();
+            game.WaitUntil(() => chest.SceneObject.GetComponentsInChildren<PassEventsBehaviour>().Any(), 60);
+            game.Screenshot($"chest-{category}".ToLowerInvariant());
+            var contents = game.Views<RewardView>().Select(view => view.Transform.WorldRect).ToList();
+            Assert.All(
+                contents.Zip(contents.Skip(1)),
+                pair => Assert.True(pair.Second.X >= pair.First.X + pair.First.Width)
+            );
+            game.TapAt(EmptySpot);
+            game.WaitUntilGone<ChestViewV2>();
+        }
+    }
+
     private static void Collect(GameDriver game, int level) =>
         game.Tap(game.WaitFor<LevelRoadCell>(cell => cell.Level == level).CollectBtn);
 }

@@ -156,8 +156,7 @@ public static class TacticsJourneys
     {
         var rivalId = "";
         game.StartWithRichClub((_, club) => rivalId = club.RivalIds[0]);
-        QuendoContext.Context.Invoke(game, new ShowCityEventArgs(rivalId, TycoonType.HUMAN));
-        game.WaitFor<CityView>(city => !city.IsMe && !UIHelper.IsBlockingClicks());
+        game.Visit(rivalId);
         var page = OpenTactics(game);
         var before = Describe(page);
 

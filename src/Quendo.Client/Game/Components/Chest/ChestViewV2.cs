@@ -5,6 +5,9 @@ public sealed class ChestViewV2 : UIImage
 {
     private const float SlotGap = 20;
     private const int CrowdedFrom = 8;
+
+    /// <summary>The most of its share of the row that a reward fills, since its plate stands out a little.</summary>
+    private const float FullestShare = 0.85f;
     private const int ShiningTier = 4;
     private const int NextRewardMs = 800;
     private const int SparkleMs = 50;
@@ -112,12 +115,15 @@ public sealed class ChestViewV2 : UIImage
         var view = Add(CreateRewardView(_rewards[rewardIndex], rewardIndex));
         _rewardViews.Add(view);
         var slot = _rewards.Count < CrowdedFrom ? new Vector2(50, 70) : new Vector2(40, 64);
-        view.CenterOn(_chestRawImg, slot.ScaleHiDpi());
+
+        // A very full chest closes the gaps and then shrinks its contents rather than leave the screen.
+        var room = (Width - (2 * UIDefaults.GUTTER_SCALED)) / _rewards.Count;
+        var size = slot.ScaleHiDpi();
+        view.CenterOn(_chestRawImg, size * Math.Min(1, room * FullestShare / size.X));
         view.PerformLayout();
         view.Transform.LocalScale = Vector3.Zero;
 
-        // A very full chest closes the gaps rather than leave the screen.
-        var step = Math.Min(view.Width + SlotGap.ScaleHiDpi(), Width / _rewards.Count);
+        var step = Math.Min(view.Width + SlotGap.ScaleHiDpi(), room);
         var target = new Vector2(
             (Width / 2) + ((rewardIndex - ((_rewards.Count - 1) / 2f)) * step),
             ((_chestRawImg.Top + Height) / 2) - 45.ScaleHiDpi()

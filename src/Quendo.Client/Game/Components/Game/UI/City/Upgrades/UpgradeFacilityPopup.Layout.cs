@@ -88,6 +88,7 @@ public sealed partial class UpgradeFacilityPopup
         PlaceButton(_collectClubPointsBtn, 0);
         PlaceButton(_creditBtn, -spread, _creditBtnLbl);
         PlaceButton(_watchBtn, spread, _watchBtnLbl);
+        CenterAt(_spinner, new Vector2(24), Width / 2, HeadlineBottom.ScaleHiDpi());
     }
 
     private void PlaceButton(UIView button, float offCenter, UILabel? caption = null)

@@ -22,6 +22,7 @@ public sealed partial class UpgradeFacilityPopup
     private UIStretchableButton _upgradeBtn;
     private UIStretchableButton _creditBtn;
     private UIStretchableButton _watchBtn;
+    private SpinnerView _spinner;
     private UIImage _glowImg;
     private UIImage _clubPointsImg;
 
@@ -83,6 +84,7 @@ public sealed partial class UpgradeFacilityPopup
     }
 
     [MemberNotNull(nameof(_collectClubPointsBtn), nameof(_upgradeBtn), nameof(_creditBtn), nameof(_watchBtn))]
+    [MemberNotNull(nameof(_spinner))]
     private void CreateButtons()
     {
         var (font, blue) = (UIDefaults.ButtonFont, Assets.BlueStretchedButton);
@@ -98,6 +100,7 @@ public sealed partial class UpgradeFacilityPopup
         _creditBtn.FontSize = UIDefaults.TEXT_SIZE_LARGE;
         var watch = Strings.Instance["EXHIBITION_POPUP_WATCH_BUTTON_STR"];
         _watchBtn = AddButton(new("WatchBtn", GeneralSprite.WatchAdIcon, font, watch, blue), OnWatchClick);
+        _spinner = Add(new SpinnerView("Spinner"));
     }
 
     [MemberNotNull(nameof(_glowImg), nameof(_clubPointsImg))]

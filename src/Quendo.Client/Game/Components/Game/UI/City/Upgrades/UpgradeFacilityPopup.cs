@@ -85,12 +85,16 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
         );
         var next = TycoonHelper.GetFacilityLevelData(_facilityType, isIdle ? level + 1 : facility.Level);
 
+        // Only the server's next data say whether work whose time is up has something to collect.
+        var awaitsServer = isIdle && facility is { IsBuilding: true, UnderAttack: false, CanFinalizeUpgrade: false };
+
         _upgradeEndTime = isIdle ? 0 : facility.BuildEndTime;
         ShowLevels(current, next);
         ShowTime(next);
-        ShowOffer(current, isIdle && !facility.CanFinalizeUpgrade ? next : null);
+        ShowOffer(current, isIdle && !awaitsServer && !facility.CanFinalizeUpgrade ? next : null);
         ShowCollection(isIdle && facility.CanFinalizeUpgrade);
         ShowWork(facility);
+        _spinner.Active = awaitsServer;
         SetNeedsLayout();
     }
 

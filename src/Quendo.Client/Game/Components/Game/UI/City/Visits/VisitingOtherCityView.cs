@@ -78,7 +78,7 @@ public sealed class VisitingOtherCityView : UIImage
 
     private UIButton CreateButton(string name, LocalAsset icon, MultiStateButtonAsset look, Action<Tycoon> click)
     {
-        var button = Add(new UIButton(name, icon, look) { Padding = new Padding(3.ScaleHiDpi()) });
+        var button = Add(new UIButton(name, icon, look) { Padding = Padding.Empty });
         button.Click.AddListener(() =>
         {
             if (_tycoonData is not null)

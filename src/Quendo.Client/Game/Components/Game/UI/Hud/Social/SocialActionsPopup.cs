@@ -15,6 +15,7 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
     private readonly List<UIButton> _actions = [];
     private readonly List<(UIButton Button, UITextBox Count)> _crimes = [];
     private ITycoonSummary? _tycoonSummary;
+    private bool _hasActed;
 
     public SocialActionsPopup(string name)
         : base(name, Assets.GreenBalloonPopup, dismissOnClick: true)
@@ -151,8 +152,10 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
         var button = Add(new UIButton(name, icon, Assets.BlueSquareButton));
         button.Click.AddListener(() =>
         {
-            if (_tycoonSummary is not null && !IsAnimatingOut)
+            // The balloon may be closing already: a guided hint closes it before its button hears of the click.
+            if (_tycoonSummary is not null && !_hasActed)
             {
+                _hasActed = true;
                 Log.Info(logLine);
                 action(_tycoonSummary);
                 OnClosePopup();
