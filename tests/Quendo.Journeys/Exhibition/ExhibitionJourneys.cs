@@ -103,6 +103,22 @@ public static class ExhibitionJourneys
     }
 
     [Journey]
+    public static void ASkippedMatchIsReplayedFromItsReport(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Exhibitions.Played = 5);
+        game.OpenExhibition();
+        game.PlayExhibitionUnwatched();
+        game.Run(3);
+        var (score, money) = (game.Score, Me.Money);
+
+        game.TapNamed("ReplayBtn");
+
+        Assert.Equal(score, game.WatchMatch());
+        Assert.Equal((score, money), (game.Score, Me.Money));
+        LeaveReport(game);
+    }
+
+    [Journey]
     public static void SpareTokensAreCountedApart(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Exhibitions.Tokens = 20);

@@ -64,6 +64,39 @@ public static class RewardJourneys
     }
 
     [Journey]
+    public static void Every_kind_of_stop_on_the_road_is_collected(GameDriver game)
+    {
+        const int LastLevel = 30;
+        const int MostTaps = 60;
+        game.StartWithRichClub((_, club) => (club.Level, club.CollectedLevel) = (LastLevel, 8));
+        var pages = DarkvaleFootballContext.Context.GameComponent;
+        while (TycoonHelper.MyTycoon.LastCollectedLevel < LastLevel)
+        {
+            game.Tap<XPComponentView>();
+            var stop = game.WaitFor<LevelRoadCell>(cell => cell.CollectBtn is { Active: true, Enabled: true });
+            var level = stop.Level;
+            game.Tap(stop.CollectBtn);
+            var prize = game.WaitFor<GamePageView>(page =>
+                page is CelebrationAnimationGamePage or ChestAnimationGamePage
+            );
+            game.Screenshot($"level-prize-{level}", settleSeconds: 4);
+            for (var taps = 0; taps < MostTaps && !prize.IsDisposed; taps++)
+            {
+                game.TapAt(EmptySpot);
+            }
+
+            game.Run(2);
+            Assert.Equal(level, TycoonHelper.MyTycoon.LastCollectedLevel);
+            if (pages.OpenedPages > 1)
+            {
+                game.Back();
+            }
+
+            game.WaitUntil(() => pages.OpenedPages == 1);
+        }
+    }
+
+    [Journey]
     public static void Every_kind_of_chest_opens(GameDriver game)
     {
         game.StartWithRichClub();
