@@ -52,10 +52,21 @@ internal sealed class ParticleMesh : IDisposable
             {
                 Stamp(canvas, image, particle, settings, context);
             }
-
-            return;
         }
+        else
+        {
+            DrawTriangles(canvas, image, particles, settings, context);
+        }
+    }
 
+    public void Dispose()
+    {
+        _paint?.Dispose();
+        (_paint, _image) = (null, null);
+    }
+
+    private void DrawTriangles(SKCanvas canvas, SKImage image, List<Particle> particles, EmitterSettings settings, in DrawContext context)
+    {
         var (tint, pivot) = (context.Tint, context.Pivot);
         Reserve(particles.Count * Corners.Length);
         var vertex = 0;
@@ -78,12 +89,6 @@ internal sealed class ParticleMesh : IDisposable
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, PaintFor(image, settings.Additive));
     }
 
-    public void Dispose()
-    {
-        _paint?.Dispose();
-        (_paint, _image) = (null, null);
-    }
-
     private static void Stamp(
         SKCanvas canvas,
         SKImage image,
@@ -95,22 +100,12 @@ internal sealed class ParticleMesh : IDisposable
         var color = particle.ColorNow(settings) * context.Tint;
         var (right, up) = particle.Axes(settings);
         var centre = context.Pivot + particle.Position with { Y = -particle.Position.Y };
-        var paint = PaintKit.ForPicture(
-            ref image,
-            new Color(Shade(color.R), Shade(color.G), Shade(color.B), color.A),
-            null,
-            context
-        );
+        var shade = new Color(Shade(color.R), Shade(color.G), Shade(color.B), color.A);
+        var paint = PaintKit.ForPicture(ref image, shade, monochrome: null, context);
+        var pixelScale = context.PixelScale * right.Length();
         canvas.Save();
         canvas.Concat(new SKMatrix(right.X, -up.X, centre.X, -right.Y, up.Y, centre.Y, 0, 0, 1));
-        PaintKit.DrawImage(
-            canvas,
-            image,
-            new SKRect(-1, -1, 1, 1),
-            context.PixelScale * right.Length(),
-            TextureFilter.Bilinear,
-            paint
-        );
+        PaintKit.DrawImage(canvas, image, new SKRect(-1, -1, 1, 1), pixelScale, TextureFilter.Bilinear, paint);
         canvas.Restore();
 
         static float Shade(float channel) => MathF.Round(channel * Shades) / Shades;
