@@ -65,7 +65,13 @@ internal sealed class ParticleMesh : IDisposable
         (_paint, _image) = (null, null);
     }
 
-    private void DrawTriangles(SKCanvas canvas, SKImage image, List<Particle> particles, EmitterSettings settings, in DrawContext context)
+    private void DrawTriangles(
+        SKCanvas canvas,
+        SKImage image,
+        List<Particle> particles,
+        EmitterSettings settings,
+        in DrawContext context
+    )
     {
         var (tint, pivot) = (context.Tint, context.Pivot);
         Reserve(particles.Count * Corners.Length);
