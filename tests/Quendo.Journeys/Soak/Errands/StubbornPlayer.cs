@@ -135,6 +135,7 @@ internal sealed class StubbornPlayer(GameDriver game)
             QuestPopup when game.Shows("Accept") => () => game.Tap("Accept"),
             QuestPopup { AllowDismiss: false } or UpgradeFacilityPopup { AllowDismiss: false } => () =>
                 game.Tap("Collect"),
+            AlertBlankForm => TapThrough,
             MessagePopup popup => () => game.Tap((UIView)popup.Buttons[^1]),
             GameForm when Hub.TopGamePageView is ChestAnimationGamePage or CelebrationAnimationGamePage => TapThrough,
             GameForm when Hub.TopGamePageView is LiveMatchGamePageView => () => game.WatchMatch(),

@@ -9,19 +9,24 @@ internal abstract class NetworkRound : Round
     private static readonly string[] NetworkErrors =
     [
         "Connection reset by peer",
-        "Request timeout",
+        "Connection refused",
+"An error occurred while sending the request",
+"Request timeout",
         "HTTP 500",
         "Request failed",
         "Failed to initialize api mapping",
         "Failed logging to splunk",
         "while sending request",
         "Failed parsing json response",
-        "Unable to parse Tycoon correctly",
+        
         "Failed renewing session",
         "No internet connection",
         "Failed to check connectivity",
         "error for background request",
     ];
+
+    /// <summary>The parser may turn a spoilt value down. Any other code that trips over one is at fault.</summary>
+    private static readonly string[] ParserErrors = ["[ObjectsParser]", "at Quendo.Common.Objects.ObjectsParser.", "at Quendo.Common.JsonObject.", "is no JSON object"];
 
     protected virtual bool SparesRecovery => false;
 
@@ -35,7 +40,7 @@ internal abstract class NetworkRound : Round
         {
             SparesRecovery = SparesRecovery,
         };
-        Array.ForEach(NetworkErrors, game.ExpectError);
+        Array.ForEach(CanDeceive ? [.. NetworkErrors, .. ParserErrors] : NetworkErrors, game.ExpectError);
         game.ExtraPatienceSeconds = CanDeceive ? 0 : ExtraPatienceSeconds;
         player.Reload = CanDeceive ? () => CatchUp(game) : null;
         game.Server.Edit(itinerary.Prepare);

@@ -136,7 +136,9 @@ public sealed partial class LoginComponent
         Context.LoggedIn = true;
         if (Context.StartupData is not { } held || held.Version < tym.StartupDataVersion)
         {
+            // As a rule the reply has started the fetch, but not one that names no version.
             _waitingForStartupData = true;
+            Context.StartupDataHandler.RefreshStartupData(force: false);
         }
         else if (TycoonHelper.MyTycoon.State is TycoonState.NEW_USER or TycoonState.TYCOON_CREATED)
         {

@@ -88,6 +88,12 @@ public sealed class StartupDataHandler(ObjectsParser parser) : IResponseHandler
             return;
         }
 
+        // A login reply that was turned down leaves no tycoon to fetch for.
+        if (Context.TycoonData.TycoonId is null)
+        {
+            return;
+        }
+
         var language = parser.TryGetLanguage(tymsg["tyd"]["ty"]);
         var serverVersion = tymsg.ReadInt("stad_ver", NoVersion);
         if (!language.IsNullOrEmpty() && language != PlayerPrefsUtil.LanguageCode)
