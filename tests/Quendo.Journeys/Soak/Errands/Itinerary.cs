@@ -23,8 +23,8 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
             nameof(Newcomer),
             _ => { },
             [
-                new("choose a mentor", game => game.Tap("Confirm"), () => Me.State != TycoonState.NEW_USER),
-                new("found the club", FoundClub, () => Me.State == TycoonState.READY),
+                new("choose a mentor", game => game.Tap("Confirm"), () => !IsOpen<BackstoryForm>()),
+                new("found the club", FoundClub, IsOpen<GameForm>),
                 new(
                     "accept the first quest",
                     game => AnswerQuest(game, "Accept"),
@@ -80,6 +80,8 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
 
     private static FacilityItem Facility(FacilityType type) =>
         TycoonHelper.MyData.FacilitiesData.GetFacility(type) ?? throw new JourneyException($"The club has no {type}");
+
+    private static bool IsOpen<T>() where T : Form => QuendoContext.Context.ScreenManager.GetForm<T>() is not null;
 
     private static bool HasUpgradedStadium() => HasUpgraded(FacilityType.TACTICS, 1);
 
