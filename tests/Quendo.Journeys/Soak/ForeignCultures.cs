@@ -42,6 +42,9 @@ internal sealed partial class ForeignCultures : Round
         var culture = CultureInfo.GetCultureInfo(stage, predefinedOnly: true);
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = culture;
         CultureInfo.CurrentUICulture = CultureInfo.DefaultThreadCurrentUICulture = culture;
+        
+        // The game takes its culture from its language when that loads.
+        game.Waiting += () => CultureInfo.CurrentCulture = culture;
         var (itinerary, player, recorder) = (Itinerary.Of(seed), new StubbornPlayer(game), new Recorder());
         game.Server.Edit(itinerary.Prepare);
         WebTransport.Intercept(recorder);
@@ -55,7 +58,7 @@ internal sealed partial class ForeignCultures : Round
         // Long enough for the analytics to go out.
         game.Skip(TimeSpan.FromMinutes(10));
         game.Run(2);
-        Assert.Equal(0, player.Setbacks);
+        Assert.Equal((0, culture), (player.Setbacks, CultureInfo.CurrentCulture));
 
         // Requests of one frame race each other; their time is among the headers.
         Console.WriteLine(string.Join('\n', recorder.Requests.Order(StringComparer.Ordinal)));
