@@ -18,7 +18,7 @@ public sealed partial class GameDriver
     public IEnumerable<string> Texts => ShownTexts().Select(text => text.Text);
 
     /// <summary>Whether any text on the screen contains this one, in any case.</summary>
-    public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase));
+    public bool Shows(string text) => Texts.Any(shown => AsEnglish(shown).Contains(text, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The views of a class on the screen, in draw order.</summary>
     public IEnumerable<T> Views<T>()
@@ -89,6 +89,9 @@ public sealed partial class GameDriver
             throw new JourneyException($"The raw key \"{key}\" is on the screen");
         }
     }
+
+    /// <summary>Under the Turkish culture a label in capitals dots its I.</summary>
+    private static string AsEnglish(string text) => text.Replace('İ', 'I');
 
     private static IEnumerable<SceneObject> ShownObjects() => Scene.AllObjects().Where(IsShown);
 

@@ -10,7 +10,7 @@ public sealed partial class GameDriver
         TapOneOf(
             () =>
                 ShownTexts()
-                    .Where(shown => shown.Text.Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
+                    .Where(shown => AsEnglish(shown.Text).Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
                     .Select(shown => shown.SceneObject),
             $"\"{text}\""
         );
