@@ -18,7 +18,8 @@ public sealed partial class GameDriver
     public IEnumerable<string> Texts => ShownTexts().Select(text => text.Text);
 
     /// <summary>Whether any text on the screen contains this one, in any case.</summary>
-    public bool Shows(string text) => Texts.Any(shown => AsEnglish(shown).Contains(text, StringComparison.OrdinalIgnoreCase));
+    public bool Shows(string text) =>
+        Texts.Any(shown => AsEnglish(shown).Contains(text, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The views of a class on the screen, in draw order.</summary>
     public IEnumerable<T> Views<T>()

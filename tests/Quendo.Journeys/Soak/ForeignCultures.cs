@@ -42,7 +42,7 @@ internal sealed partial class ForeignCultures : Round
         var culture = CultureInfo.GetCultureInfo(stage, predefinedOnly: true);
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = culture;
         CultureInfo.CurrentUICulture = CultureInfo.DefaultThreadCurrentUICulture = culture;
-        
+
         // The game takes its culture from its language when that loads.
         game.Waiting += () => CultureInfo.CurrentCulture = culture;
         var (itinerary, player, recorder) = (Itinerary.Of(seed), new StubbornPlayer(game), new Recorder());

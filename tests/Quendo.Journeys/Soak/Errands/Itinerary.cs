@@ -81,7 +81,8 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
     private static FacilityItem Facility(FacilityType type) =>
         TycoonHelper.MyData.FacilitiesData.GetFacility(type) ?? throw new JourneyException($"The club has no {type}");
 
-    private static bool IsOpen<T>() where T : Form => QuendoContext.Context.ScreenManager.GetForm<T>() is not null;
+    private static bool IsOpen<T>()
+        where T : Form => QuendoContext.Context.ScreenManager.GetForm<T>() is not null;
 
     private static bool HasUpgradedStadium() => HasUpgraded(FacilityType.TACTICS, 1);
 

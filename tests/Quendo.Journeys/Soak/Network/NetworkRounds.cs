@@ -10,15 +10,14 @@ internal abstract class NetworkRound : Round
     [
         "Connection reset by peer",
         "Connection refused",
-"An error occurred while sending the request",
-"Request timeout",
+        "An error occurred while sending the request",
+        "Request timeout",
         "HTTP 500",
         "Request failed",
         "Failed to initialize api mapping",
         "Failed logging to splunk",
         "while sending request",
         "Failed parsing json response",
-        
         "Failed renewing session",
         "No internet connection",
         "Failed to check connectivity",
@@ -26,7 +25,13 @@ internal abstract class NetworkRound : Round
     ];
 
     /// <summary>The parser may turn a spoilt value down. Any other code that trips over one is at fault.</summary>
-    private static readonly string[] ParserErrors = ["[ObjectsParser]", "at Quendo.Common.Objects.ObjectsParser.", "at Quendo.Common.JsonObject.", "is no JSON object"];
+    private static readonly string[] ParserErrors =
+    [
+        "[ObjectsParser]",
+        "at Quendo.Common.Objects.ObjectsParser.",
+        "at Quendo.Common.JsonObject.",
+        "is no JSON object",
+    ];
 
     protected virtual bool SparesRecovery => false;
 
