@@ -14,11 +14,15 @@ internal sealed class RandomPlay : Round
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 30);
     private static readonly (int, int)[] MostFramesOfLag = [(5, 0), (3, 5), (2, 30)];
 
-    /// <summary>Failures of the world, rightly logged: the clock jumps past a request's deadline; a desktop lacks a service.</summary>
+    /// <summary>
+    /// Failures of the world, rightly logged: jumps of the clock time requests out and use up their retries, and a desktop
+    /// has no social sign-in.
+    /// </summary>
     private static readonly string[] ProvokedErrors =
     [
         WebRequest.TimeoutError,
         .. GameDriver.ConnectionErrors,
+        "background request: Your session has expired.",
         "Not available on this device",
     ];
 

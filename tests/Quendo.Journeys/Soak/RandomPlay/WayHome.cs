@@ -69,17 +69,20 @@ internal sealed class WayHome(GameDriver game, RandomPlayer player, RandomGenera
 
     private void Move()
     {
-        if (Context.ScreenManager.TopMostForm is ClubNamePopup && dice.OneIn(2))
+        switch (Context.ScreenManager.TopMostForm)
         {
-            game.EnterNames(GameDriver.ManagerName, GameDriver.ClubName);
-        }
-        else if (dice.OneIn(2))
-        {
-            player.Escape();
-        }
-        else
-        {
-            player.FollowFinger();
+            case ClubNamePopup:
+                game.EnterNames(GameDriver.ManagerName, GameDriver.ClubName);
+                break;
+            case LoginForm or BackstoryForm or ClubCreationForm when dice.OneIn(2):
+                player.ClickLabel("Play now", "Confirm");
+                break;
+            case var _ when dice.OneIn(2):
+                player.Escape();
+                break;
+            default:
+                player.FollowFinger();
+                break;
         }
     }
 }
