@@ -49,10 +49,17 @@ public sealed partial class ActionTrackingHandler : IDisposable
             return null;
         }
 
-        if (CreateForm(alert) is { } form)
+        if (CreateForm(alert, out var answered) is { } form)
         {
             UIHelper.PushForm(form, animated: true);
             return form;
+        }
+
+        // A creator may decline an alert that is out of date, such as that of a quest collected meanwhile.
+        if (answered)
+        {
+            Log.InfoFormat("Alert has nothing to show, showing next alert. {0}", alert);
+            return null;
         }
 
         Log.ErrorFormat("Missing alert handling, showing next alert. {0}", alert);
@@ -69,11 +76,17 @@ public sealed partial class ActionTrackingHandler : IDisposable
         _futureAlertBlocker = null;
     }
 
-    private Form? CreateForm(Alert alert)
+    /// <param name="answered">False when the alert's type has no creator, or its creator has thrown.</param>
+    private Form? CreateForm(Alert alert, out bool answered)
     {
-        Form? form = null;
-        Action create = () => form = _alertsCreators.GetValueOrDefault(alert.Type)?.Invoke(alert);
-        create.SafeInvoke();
-        return form;
+        (Form? Form, bool Answered) result = default;
+        if (_alertsCreators.TryGetValue(alert.Type, out var creator))
+        {
+            Action create = () => result = (creator(alert), true);
+            create.SafeInvoke();
+        }
+
+        answered = result.Answered;
+        return result.Form;
     }
 }
