@@ -48,7 +48,9 @@ internal static class ExhibitionJson
             ["exhcnt"] = club.Exhibitions.Played,
             ["chstpnts"] = outcome.ChestPoints,
             ["haschst"] = outcome.ChestWon is not null,
-            ["chst"] = ChestProgress(club, outcome.ChestWon),
+
+            // A report shows the chest in place of the prizes, so only a match that filled one carries it.
+            ["chst"] = outcome.ChestWon is { } won ? ChestProgress(club, won) : null,
         }.With(MatchJson.Report(outcome.Match, occasion));
     }
 

@@ -25,10 +25,20 @@ internal readonly struct ScenePainter
         // The clip is rounded to whole pixels, and a smoothed edge just outside it reaches in.
         const float Margin = 3;
         var saved = _canvas.Save();
-        _canvas.ClipRect(SKRect.Create(area.XMin, Screen.Height - area.YMax, area.Width, area.Height));
+        ClipToWholePixels(area);
         _canvas.Clear(Camera.ScreenBackground.WithAlpha(1).ToSkia());
         PaintItems(_list.Items, area.Inflate(Margin, Margin));
         _canvas.RestoreToCount(saved);
+    }
+
+    // On the GPU an edge on half a pixel is rounded differently from one draw to the next, which leaves a seam.
+    private void ClipToWholePixels(Rect area)
+    {
+        var host = _canvas.TotalMatrix;
+        var pixels = host.MapRect(SKRect.Create(area.XMin, Screen.Height - area.YMax, area.Width, area.Height));
+        _canvas.ResetMatrix();
+        _canvas.ClipRect(SKRectI.Round(pixels));
+        _canvas.SetMatrix(host);
     }
 
     private static bool IsSeen(in DrawItem item, Rect area) =>

@@ -108,7 +108,7 @@ internal sealed class StormyNetwork : NetworkRound
 /// <summary>The first reply to every request is well-formed, but has one value spoilt.</summary>
 internal sealed class MutatedReplies : NetworkRound
 {
-    public override IEnumerable<int> Seeds => Enumerable.Range(0, 12);
+    public override IEnumerable<int> Seeds => Enumerable.Range(0, 16);
 
     protected override bool CanDeceive => true;
 

@@ -5,14 +5,16 @@ namespace Quendo.QRV.Components.Chest;
 /// <summary>The chest that exhibition matches are filling, above a bar of its points.</summary>
 public sealed class ExhibitionChestView : UIView, ITargetSource
 {
-    private const float BarHeight = 11.5f;
+    private const float BarHeight = 14;
     private const float IconSize = 20;
     private const float Inset = 2.5f;
     private const int CountStepMs = 25;
     private const int CountSteps = 20;
 
+    private static readonly Color PlateColor = Color.FromHex("141b2d").WithAlpha(0.85f);
     private static readonly ILog Log = LogManager.GetLogger(typeof(ExhibitionChestView));
 
+    private readonly UIImage _plateImg;
     private readonly UIImage _glowImg;
     private readonly ParticleSystem? _chestGlowPS;
     private readonly UIImage _chestImg;
@@ -27,6 +29,10 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
     public ExhibitionChestView(string name, Action? onClick = null)
         : base(name)
     {
+        _plateImg = Add(
+            new UIImage("Plate", Assets.WhiteBox) { PreserveAspect = false, Color = PlateColor, Active = false }
+        );
+        _plateImg.ImageObj.IsTouchTarget = false;
         _glowImg = Add(new UIImage("Glow", LevelUpSprite.Glow) { PreserveAspect = false });
         _glowImg.ImageObj.IsTouchTarget = false;
         _chestGlowPS = QuendoContext.IsWeakDevice ? null : CreateGlowParticles();
@@ -53,6 +59,13 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
     {
         get => _glowImg.Active;
         set => _glowImg.Active = value;
+    }
+
+    /// <summary>A dark plate that sets the chest off from a busy background.</summary>
+    public bool Plate
+    {
+        get => _plateImg.Active;
+        set => _plateImg.Active = value;
     }
 
     /// <summary>The gap between the bar and the chest.</summary>
@@ -115,10 +128,11 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
         _glowImg.SetFrame(-Width / 2, barHeight - (Height / 2), 2 * Width, 2 * Height);
         _barBackgroundImage.SetFrame(-inset, 0, Width, barHeight);
         _barProgressImage.SetFrame(-inset / 2, inset / 2, (Width - (2 * inset)) * _progression, barHeight - inset);
-        _chestImg.SetFrame(0, barHeight + Spacing, Width, Height - 12.5f.ScaleHiDpi());
+        _chestImg.SetFrame(0, barHeight + Spacing, Width, Height - barHeight - 1.ScaleHiDpi());
 
         var icon = IconSize.ScaleHiDpi();
         _iconImg.SetFrame(_barBackgroundImage.Right - (icon / 2), (barHeight - icon) / 2, icon, icon);
+        _plateImg.SetFrame(-2 * inset, -inset, Width + (4 * inset), _chestImg.Top + (2 * inset));
         _progressionLbl.SetFrame(-inset, 0, _iconImg.Left + (2 * inset), barHeight);
         var booster = 12.ScaleHiDpi();
         BoosterIndicationLbl.SetFrame(Width + 3.ScaleHiDpi() - (booster / 2), -booster / 2, booster, booster);
@@ -129,7 +143,7 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
     private static UILabel CreateLabel(string name, string? text, Color color) =>
         new(name, UIDefaults.BodyFont, text, clickable: true)
         {
-            FontSize = UIDefaults.TEXT_SIZE_EXTRA_TINY,
+            FontSize = UIDefaults.TEXT_SIZE_TINY,
             FontStyle = FontStyle.Bold,
             Color = color,
             BestFit = true,

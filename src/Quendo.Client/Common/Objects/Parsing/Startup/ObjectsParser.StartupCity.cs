@@ -13,13 +13,21 @@ public sealed partial class ObjectsParser
     }
 
     /// <summary>Reads the startup object itself, which must have both facility lists.</summary>
-    public StartupFacilitiesData? ParseStartupFacilitiesData(JsonObject json) =>
-        json.IsNull
-            ? null
-            : new(
-                json["flttplst"].RequireArray("facility types").AsList(ParseFacilityData),
-                json["fltlvlst"].RequireArray("facility levels").AsList(ParseFacilityLevelData)
-            );
+    public StartupFacilitiesData? ParseStartupFacilitiesData(JsonObject json)
+    {
+        if (json.IsNull)
+        {
+            return null;
+        }
+
+        var types = json["flttplst"].RequireArray("facility types").AsList(ParseFacilityData);
+        var levels = json["fltlvlst"].RequireArray("facility levels").AsList(ParseFacilityLevelData);
+
+        // Once cached, such a table would keep every upgrade shut until the server's next version.
+        return types.Length > 0 && levels.Length == 0
+            ? throw new JsonException("The facility types have no levels.")
+            : new(types, levels);
+    }
 
     public StartupFacilityData? ParseFacilityData(JsonObject json) =>
         json.IsNull

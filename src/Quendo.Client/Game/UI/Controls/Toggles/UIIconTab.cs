@@ -39,6 +39,9 @@ public sealed class UIIconTab : UITab
     /// <summary>Keeps the title when the tab is switched off. It applies from the next change.</summary>
     public bool AlwaysShowLabel { get; set; }
 
+    /// <summary>Puts the title to the right of the icon, for a tab of which only the top may show.</summary>
+    public bool TitleBesideIcon { get; init; }
+
     /// <summary>Tints a single icon yellow while selected, and grey otherwise.</summary>
     public bool SelectionAlterColor
     {
@@ -62,9 +65,18 @@ public sealed class UIIconTab : UITab
     {
         base.Layout();
         _icon.UpdateSizeByHeight(Height - 2.ScaleHiDpi());
-        _icon.LocalPosition = new Vector2((Width - _icon.Width) / 2, (0.6f * Height) - (_icon.Height / 2));
         var inset = 2.5f.ScaleHiDpi();
-        TitleLbl?.SetFrame(inset, _icon.Bottom - 16.ScaleHiDpi(), Width - (2 * inset), 15.ScaleHiDpi());
+        if (TitleBesideIcon)
+        {
+            _icon.LocalPosition = new Vector2(2 * inset, Height - _icon.Height);
+            TitleLbl?.SetFrame(_icon.Right, _icon.Bottom, Width - _icon.Right - inset, _icon.Height);
+        }
+        else
+        {
+            _icon.LocalPosition = new Vector2((Width - _icon.Width) / 2, (0.6f * Height) - (_icon.Height / 2));
+            TitleLbl?.SetFrame(inset, _icon.Bottom - 16.ScaleHiDpi(), Width - (2 * inset), 15.ScaleHiDpi());
+        }
+
         Notice.LocalPosition = new Vector2(_icon.Right, _icon.Top) - Notice.Size;
     }
 

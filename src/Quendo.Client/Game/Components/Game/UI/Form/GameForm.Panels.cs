@@ -105,7 +105,8 @@ public sealed partial class GameForm
             new ExhibitionChestView("ExhibitionChest", OnExhibitionChestClick)
             {
                 Glow = false,
-                Spacing = 3.ScaleHiDpi(),
+                Plate = true,
+                Spacing = 1.ScaleHiDpi(),
                 Active = false,
             }
         );
@@ -147,7 +148,7 @@ public sealed partial class GameForm
         _visitingView.Size = new Vector2(180, 49).ScaleHiDpi();
         _visitingSlide.Place();
 
-        _exhibitionChestView.Size = new Vector2(50, 55).ScaleHiDpi();
+        _exhibitionChestView.Size = new Vector2(50, 50).ScaleHiDpi();
         _exhibitionChestView.LocalPosition =
             new Vector2(_messagesBtn.Left, _messagesBtn.Top) + new Vector2(7, 4.5f).ScaleHiDpi();
 

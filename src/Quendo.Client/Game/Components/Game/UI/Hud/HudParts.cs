@@ -26,9 +26,6 @@ internal static class HudParts
 
     public static UIImage CreateBarBackground() => new("Background", Assets.BarBottom) { PreserveAspect = false };
 
-    public static UIIconTab CreateTab(string name, LocalAsset icon, string titleKey, object tag) =>
-        new(name, icon, UIDefaults.BodyFont, Strings.Instance[titleKey]) { Tag = tag };
-
     /// <summary>Adds the two arrows that scroll a bar's list.</summary>
     public static (UIButton Previous, UIButton Next) AddScrollArrows(UIView bar, UIGridView list)
     {

@@ -112,7 +112,7 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
     }
 
     private UIIconTab CreateTab(ItemsBarTab tab) =>
-        _tabsByCategory[tab.Category] = HudParts.CreateTab(tab.Name, tab.Icon, tab.TitleKey, tab.Category);
+        _tabsByCategory[tab.Category] = new(tab.Name, tab.Icon, UIDefaults.BodyFont, Strings.Instance[tab.TitleKey]) { Tag = tab.Category };
 
     private ItemBarView CreateCell(int index)
     {

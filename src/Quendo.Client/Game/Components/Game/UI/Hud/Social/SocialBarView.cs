@@ -107,18 +107,31 @@ public sealed partial class SocialBarView : UIView, ITargetSource
         base.Layout();
     }
 
+    private static UIIconTab CreateTab(string name, LocalAsset icon, string titleKey, FriendType type)
+    {
+        var tab = new UIIconTab(name, icon, UIDefaults.BodyFont, Strings.Instance[titleKey])
+        {
+            Tag = type,
+            AlwaysShowLabel = true,
+            TitleBesideIcon = true,
+        };
+        tab.TitleLbl?.Active = true;
+        tab.TitleLbl?.FontStyle = FontStyle.Bold;
+        return tab;
+    }
+
     private UIToggleGroup CreateTabs() =>
         new(
             "Tabs",
             [
-                HudParts.CreateTab(
+                CreateTab(
                     "Friends",
                     GeneralSprite.ScFriends,
                     "SOCIAL_CATEGORY_FRIENDS_STR",
                     FriendType.IN_GAME
                 ),
-                HudParts.CreateTab("League", GeneralSprite.ScLeague, "SOCIAL_CATEGORY_LEAGUE_STR", FriendType.LEAGUE),
-                HudParts.CreateTab("Rivals", GeneralSprite.ScRival, "SOCIAL_CATEGORY_RIVALS_STR", FriendType.RIVAL),
+                CreateTab("League", GeneralSprite.ScLeague, "SOCIAL_CATEGORY_LEAGUE_STR", FriendType.LEAGUE),
+                CreateTab("Rivals", GeneralSprite.ScRival, "SOCIAL_CATEGORY_RIVALS_STR", FriendType.RIVAL),
             ]
         )
         {
