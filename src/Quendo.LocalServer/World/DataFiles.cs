@@ -23,7 +23,13 @@ internal static class DataFiles
         return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new JsonException($"{fileName} is null");
     }
 
-    public static byte[] Serialize<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+    public static byte[] Serialize<T>(T value)
+    {
+        // In one piece, a world would leave a pooled buffer of its size on every thread that has served a request.
+        using var stream = new MemoryStream();
+        JsonSerializer.Serialize(stream, value, Options);
+        return stream.ToArray();
+    }
 
     public static T Deserialize<T>(byte[] json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The content is null");
