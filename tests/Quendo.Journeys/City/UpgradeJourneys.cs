@@ -103,7 +103,6 @@ public static class UpgradeJourneys
         game.Screenshot("alert-builder");
         game.Tap("OK");
 
-        game.ExpectError("Missing alert handling");
         game.Receive(
             new FacilityUpgradedAlert { FacilityType = FacilityType.SYNDICATE },
             new FacilityUpgradedAlert { FacilityType = FacilityType.TACTICS }

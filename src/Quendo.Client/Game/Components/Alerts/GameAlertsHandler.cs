@@ -175,6 +175,7 @@ public sealed partial class GameAlertsHandler : IDisposable
 
     private bool OpenChest(CollectChestAlert alert)
     {
+        _actionTrackingHandler.ReleaseUpcomingAlertBlock();
         Game.PushGamePage(new ChestAnimationGamePage("ChestAnimation", alert.ChestReward, ShowNextAlert));
         Game.GetPage<MatchReportGamePageView>()?.ChestCollected(delayUpdateInMs: 2000);
         return true;

@@ -198,7 +198,7 @@ public sealed partial class ActionTrackingHandler
         _scheduled = null;
         if (pending.Count > 0)
         {
-            // The hints behind these would otherwise start in their place, in the middle of the logout.
+            // The hints behind these would otherwise start in their place.
             Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
         }
 

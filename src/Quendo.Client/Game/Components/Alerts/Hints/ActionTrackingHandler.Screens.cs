@@ -48,24 +48,27 @@ public sealed partial class ActionTrackingHandler
 
     private void OnFormClosed()
     {
-        if (_delayedAlerts.Count > 0 && !TryShowDelayedAlert(TopForm))
+        if (_delayedAlerts.Count > 0 && !TryShowDelayedAlert(TopForm) && IsLeftWaitingInCity())
         {
-            OnPageUncovered();
+            Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
         }
     }
 
     private void OnPageUncovered()
     {
-        if (
-            _delayedAlerts.Count > 0
-            && !TryShowDelayedAlert(Game.TopGamePageView)
-            && Game.TopGamePageView is CityView
-            && TopForm is GameForm
-        )
+        // The player has walked away from the hint, which would hold up every alert behind it.
+        if (IsLeftWaitingInCity())
         {
-            Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
+            CancelPendingHints();
         }
     }
+
+    /// <summary>Shows a hint that waits for the top page, or else answers whether one waits while the city is on top.</summary>
+    private bool IsLeftWaitingInCity() =>
+        _delayedAlerts.Count > 0
+        && !TryShowDelayedAlert(Game.TopGamePageView)
+        && Game.TopGamePageView is CityView
+        && TopForm is GameForm;
 
     private bool TryShowDelayedAlert(UIView? screen)
     {

@@ -118,7 +118,9 @@ public sealed partial class ActionTrackingHandler
 
     private bool TryForceClick(ActionTrackingExecutionContext context, Form popup, UIView target)
     {
-        if (ForcedClick.TryStart(target, context.Config.EnableDoubleClicks) is not { } click)
+        // Only a facility is brought into view; any other control outside the screen could never be clicked.
+        var isInReach = context.Target == ActionTrackingTarget.Facility || Screen.Bounds.Overlaps(target.Transform.WorldRect);
+        if (!isInReach || ForcedClick.TryStart(target, context.Config.EnableDoubleClicks) is not { } click)
         {
             return false;
         }
