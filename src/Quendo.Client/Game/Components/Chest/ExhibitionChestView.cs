@@ -30,7 +30,12 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
         : base(name)
     {
         _plateImg = Add(
-            new UIImage("Plate", Assets.WhiteBox) { PreserveAspect = false, Color = PlateColor, Active = false }
+            new UIImage("Plate", Assets.WhiteBox)
+            {
+                PreserveAspect = false,
+                Color = PlateColor,
+                Active = false,
+            }
         );
         _plateImg.ImageObj.IsTouchTarget = false;
         _glowImg = Add(new UIImage("Glow", LevelUpSprite.Glow) { PreserveAspect = false });

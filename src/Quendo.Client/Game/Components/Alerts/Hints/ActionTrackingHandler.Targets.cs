@@ -119,7 +119,8 @@ public sealed partial class ActionTrackingHandler
     private bool TryForceClick(ActionTrackingExecutionContext context, Form popup, UIView target)
     {
         // Only a facility is brought into view; any other control outside the screen could never be clicked.
-        var isInReach = context.Target == ActionTrackingTarget.Facility || Screen.Bounds.Overlaps(target.Transform.WorldRect);
+        var isInReach =
+            context.Target == ActionTrackingTarget.Facility || Screen.Bounds.Overlaps(target.Transform.WorldRect);
         if (!isInReach || ForcedClick.TryStart(target, context.Config.EnableDoubleClicks) is not { } click)
         {
             return false;

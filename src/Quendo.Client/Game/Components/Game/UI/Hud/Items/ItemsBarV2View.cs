@@ -112,7 +112,10 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
     }
 
     private UIIconTab CreateTab(ItemsBarTab tab) =>
-        _tabsByCategory[tab.Category] = new(tab.Name, tab.Icon, UIDefaults.BodyFont, Strings.Instance[tab.TitleKey]) { Tag = tab.Category };
+        _tabsByCategory[tab.Category] = new(tab.Name, tab.Icon, UIDefaults.BodyFont, Strings.Instance[tab.TitleKey])
+        {
+            Tag = tab.Category,
+        };
 
     private ItemBarView CreateCell(int index)
     {

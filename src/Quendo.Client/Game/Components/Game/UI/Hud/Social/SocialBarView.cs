@@ -124,12 +124,7 @@ public sealed partial class SocialBarView : UIView, ITargetSource
         new(
             "Tabs",
             [
-                CreateTab(
-                    "Friends",
-                    GeneralSprite.ScFriends,
-                    "SOCIAL_CATEGORY_FRIENDS_STR",
-                    FriendType.IN_GAME
-                ),
+                CreateTab("Friends", GeneralSprite.ScFriends, "SOCIAL_CATEGORY_FRIENDS_STR", FriendType.IN_GAME),
                 CreateTab("League", GeneralSprite.ScLeague, "SOCIAL_CATEGORY_LEAGUE_STR", FriendType.LEAGUE),
                 CreateTab("Rivals", GeneralSprite.ScRival, "SOCIAL_CATEGORY_RIVALS_STR", FriendType.RIVAL),
             ]
