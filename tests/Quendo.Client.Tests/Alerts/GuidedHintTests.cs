@@ -115,6 +115,32 @@ public sealed class GuidedHintTests : GameScreenTest
     }
 
     [Fact]
+    public void Going_back_to_the_city_drops_a_hint_that_waits_for_another_screen()
+    {
+        Open(new TargetPage());
+        Adjust(context => context.WaitForScreen = typeof(ChestAnimationGamePage));
+        Send(Hint(Balloon));
+        PressBack();
+        Settle();
+
+        _subscriptions.Dispose();
+        Send(Hint(ActionTrackingType.SHOW_TIP));
+        Assert.IsType<TipsPopup>(TopForm);
+    }
+
+    [Fact]
+    public void A_click_outside_the_screen_is_not_forced()
+    {
+        var page = Open(new TargetPage());
+        page.Target.LocalPosition = new Vector2(Screen.Width + 100, 0);
+        Send(Hint(Forced));
+        Run(1);
+
+        Tap(page.Other);
+        AssertFree();
+    }
+
+    [Fact]
     public void A_balloon_with_a_time_closes_itself_and_one_without_a_story_or_target_is_skipped()
     {
         Send(Hint(ActionTrackingType.EXPLAIN_PINCH_TO_ZOOM, story: ""), Hint(ActionTrackingType.EXPLAIN_PINCH_TO_ZOOM));
