@@ -95,12 +95,18 @@ public sealed class StartupTablesTests : RecordsTest
     public void FacilitiesAreAnnouncedAboveLevelFive()
     {
         var facilities = Parser.ParseStartupFacilitiesData(
-            Json("{'flttplst':[{'id':1,'tylv':5}, {'id':2,'tylv':3,'qlv':8}], 'fltlvlst':[]}")
+            Json("{'flttplst':[{'id':1,'tylv':5}, {'id':2,'tylv':3,'qlv':8}], 'fltlvlst':[{'id':1,'flttp':1,'lv':1}]}")
         )!;
 
         Assert.Null(facilities.GetUnlockFacilityTypeByTycoonLevel(5));
         Assert.Equal(FacilityType.TACTICS, facilities.GetUnlockFacilityTypeByTycoonLevel(8)?.Type);
     }
+
+    [Fact]
+    public void FacilitiesWithoutAnyLevelAreRefused() =>
+        Assert.Throws<JsonException>(() =>
+            Parser.ParseStartupFacilitiesData(Json("{'flttplst':[{'id':1}], 'fltlvlst':[]}"))
+        );
 
     [Fact]
     public void FormationsStartWith442AndHoldWholePercents()

@@ -35,7 +35,7 @@ public sealed class UICheckbox : UIToggleButton
         set
         {
             base.Enabled = _checkmarkImg.Enabled = value;
-            Color = value ? UIDefaults.TEXT_COLOR : Colors.DisabledColor;
+            Color = value ? UIDefaults.TEXT_COLOR : Colors.GrayColor;
         }
     }
 
