@@ -95,6 +95,8 @@ public sealed class PageTour
 
     private void WatchMatch()
     {
+        _game.OpenExhibition();
+        Close<ExhibitionComparePageView>();
         StagedMatch.Watch(_report);
         _game.WaitFor<LiveMatchGamePageView>();
         _game.Run(5);
@@ -111,7 +113,7 @@ public sealed class PageTour
     private void Celebrate()
     {
         UIHelper.AnimateCelebration(Prize, -1, null, null, "Well done", null, null);
-        TapThrough<CelebrationAnimationGamePage>();
+        _game.TapThrough<CelebrationAnimationGamePage>();
         var chest = new Reward
         {
             Type = RewardType.Chest,
@@ -120,7 +122,7 @@ public sealed class PageTour
             Rewards = Prize,
         };
         DarkvaleFootballContext.Context.GameComponent.PushGamePage(new ChestAnimationGamePage("Chest", chest, null));
-        TapThrough<ChestAnimationGamePage>();
+        _game.TapThrough<ChestAnimationGamePage>();
     }
 
     private void ReadAlerts()
@@ -131,19 +133,6 @@ public sealed class PageTour
         _game.Hear("Word gets around");
         _game.Back();
         Close<MessagePopup>();
-    }
-
-    private void TapThrough<T>()
-        where T : UIView
-    {
-        const int MostTaps = 50;
-        _game.WaitFor<T>();
-        for (var tap = 0; tap < MostTaps && _game.Views<T>().Any(); tap++)
-        {
-            _game.TapAt(new Vector2(120, 120));
-        }
-
-        _game.WaitUntilGone<T>();
     }
 
     private void Close<T>()
