@@ -6,8 +6,8 @@ public sealed partial class CityView
     private const float MinZoom = 1.4f;
     private const float MaxZoom = 3.5f;
 
-    /// <summary>The zoom of a city's first view, as a multiple of the least. It keeps the labels clear of the quests.</summary>
-    private const float FirstViewZoom = 1.1f;
+    /// <summary>The zoom of a city's first view, as a multiple of the least.</summary>
+    private const float FirstViewZoom = 1.3f;
 
     /// <summary>The share of the zoom range at which a new map starts.</summary>
     private const float StartZoomShare = 0.2f;
