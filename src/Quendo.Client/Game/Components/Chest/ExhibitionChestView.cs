@@ -137,7 +137,7 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
 
         var icon = IconSize.ScaleHiDpi();
         _iconImg.SetFrame(_barBackgroundImage.Right - (icon / 2), (barHeight - icon) / 2, icon, icon);
-        _plateImg.SetFrame(-2 * inset, -inset, Width + (4 * inset), _chestImg.Top + (2 * inset));
+        _plateImg.SetFrame(-2 * inset, -inset, Width + (4 * inset), Height + (2 * inset));
         _progressionLbl.SetFrame(-inset, 0, _iconImg.Left + (2 * inset), barHeight);
         var booster = 12.ScaleHiDpi();
         BoosterIndicationLbl.SetFrame(Width + 3.ScaleHiDpi() - (booster / 2), -booster / 2, booster, booster);
