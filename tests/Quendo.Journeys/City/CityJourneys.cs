@@ -1,4 +1,5 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Game.UI.City;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 using Plot = Quendo.LocalServer.FacilityType;
@@ -14,6 +15,7 @@ public static class CityJourneys
     {
         game.StartWithNewClub();
         game.Screenshot("city-poor");
+        AssertNamesInTheOpen(game, wholeOnScreen: true);
         var stadium = game.Facility(FacilityType.TACTICS).Transform;
         var (middle, firstScale) = (stadium.WorldRect.Center, game.City.CurrentCityScale);
 
@@ -53,6 +55,7 @@ public static class CityJourneys
             }
         );
         game.Screenshot("city-rich");
+        AssertNamesInTheOpen(game, wholeOnScreen: false);
         game.Wheel(-12);
         game.Screenshot("city-rich-far");
         game.Drag(new Vector2(400, 550), new Vector2(900, 100));
@@ -63,6 +66,40 @@ public static class CityJourneys
         game.TapBubble(FacilityType.ITEMS);
         game.WaitUntil(() => !game.Server.Edit(world => world.PlayerClub.Facilities[Plot.PawnShop].AwaitsCollection));
         game.WaitUntil(() => !game.Facility(FacilityType.ITEMS).NotificationImage.Active);
+    }
+
+    /// <summary>
+    /// At a city's first view no name that shows is hidden under the HUD, however large the stadium has grown. A
+    /// newcomer's city has its names wholly on the screen or wholly off it; a rich one is too wide for that.
+    /// </summary>
+    private static void AssertNamesInTheOpen(GameDriver game, bool wholeOnScreen)
+    {
+        Rect[] hud =
+        [
+            .. game.Views<QuestButton>()
+                .Concat<UIView>(game.Views<QuestChallengeView>())
+                .Concat(game.Views<ExhibitionChestView>())
+                .Concat(game.Views<UIIconTab>())
+                .Concat(game.Views<HudCornerButton>())
+                .Select(view => view.Transform.WorldRect),
+        ];
+        Assert.NotEmpty(hud);
+        foreach (
+            var name in game.Views<CityFacilityView>().Select(view => view.NameWorldRect).Where(name => !name.IsEmpty)
+        )
+        {
+            if (Screen.Bounds.Contains(name.Center))
+            {
+                Assert.False(hud.Any(name.Overlaps), $"The HUD covers the name at {name}");
+            }
+
+            if (wholeOnScreen && Screen.Bounds.Overlaps(name))
+            {
+                var isWhole =
+                    name.Min == Vector2.Max(name.Min, Vector2.Zero) && name.Max == Vector2.Min(name.Max, Screen.Size);
+                Assert.True(isWhole, $"The edge of the screen cuts the name at {name}");
+            }
+        }
     }
 
     [Journey]

@@ -9,6 +9,13 @@ public sealed partial class CityView
     /// <summary>The zoom of a city's first view, as a multiple of the least.</summary>
     private const float FirstViewZoom = 1.3f;
 
+    /// <summary>
+    /// Where a city's first view puts the foot of the stadium, in design units from the middle of the page. The club's
+    /// first buildings lie west and north of it, and so stay clear of the quests and the chest down the left edge; the
+    /// street pitch's name stays below the screen rather than half on it. The foot stays put as the stadium grows.
+    /// </summary>
+    private static readonly Vector2 FirstViewStadiumFoot = new(67, -68);
+
     /// <summary>The share of the zoom range at which a new map starts.</summary>
     private const float StartZoomShare = 0.2f;
 
@@ -113,13 +120,17 @@ public sealed partial class CityView
         if (!IsDisposed && !_isOnScreen && GetFacilityView(FacilityType.TACTICS) is { } stadium)
         {
             var scale = FirstViewZoom * _mapScrollView.MinScale;
-            ScrollMap(PositionCentering(stadium, scale), scale, animated: false);
+            ScrollMap(PositionCentering(stadium, scale) + FirstViewOffset(stadium, scale), scale, animated: false);
             AdjustLabels();
         }
     }
 
     private Vector2 PositionCentering(CityFacilityView view, float scale) =>
         ((_mapScrollView.ContentSize - view.Rect.Center) * scale) + (_mapScrollView.Size / 2);
+
+    /// <summary>Moves the stadium from the middle of the page to its place in the first view.</summary>
+    private static Vector2 FirstViewOffset(CityFacilityView stadium, float scale) =>
+        FirstViewStadiumFoot.ScaleHiDpi() + new Vector2(0, stadium.Height * scale / 2);
 
     private void ShowFirstView()
     {
@@ -130,7 +141,10 @@ public sealed partial class CityView
         }
         else
         {
-            CenterToFacility(FacilityType.TACTICS, FirstViewZoom * _mapScrollView.MinScale, animated: false);
+            var scale = FirstViewZoom * _mapScrollView.MinScale;
+            var stadium = GetFacilityView(FacilityType.TACTICS);
+            var offset = stadium is null ? Vector2.Zero : FirstViewOffset(stadium, scale);
+            CenterToFacility(FacilityType.TACTICS, scale, animated: false, offset);
         }
     }
 

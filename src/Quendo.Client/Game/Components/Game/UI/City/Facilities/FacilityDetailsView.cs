@@ -42,6 +42,12 @@ public sealed class FacilityDetailsView : UIView
         set => _plate.Transform.LocalScale = new Vector3(value, value, 1);
     }
 
+    /// <summary>The name with its shield, on screen; empty for a plot that has no name.</summary>
+    public Rect NameWorldRect =>
+        !_nameTitle.Active ? Rect.Zero
+        : _shieldImg.Active ? _nameTitle.Transform.WorldRect.Union(_shieldImg.Transform.WorldRect)
+        : _nameTitle.Transform.WorldRect;
+
     public void Update(FacilityItem? facility)
     {
         if (!_isUpgradeable)
