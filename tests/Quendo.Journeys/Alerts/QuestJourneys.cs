@@ -62,7 +62,7 @@ public static class QuestJourneys
         game.StartWithNewClub((_, club) => GiveFirstQuest(club, id: 1, number: 3));
         OpenQuest(game, QuestStatus.NEW_QUEST);
         Accept(game);
-        game.FollowPointer();
+        game.FollowPointer("hint-street-pitch");
         game.FollowPointer();
         game.WaitFor("These bars weigh us");
         game.Screenshot("hint-compare-bars", 2);

@@ -12,6 +12,7 @@ public sealed partial class GameDriver
     {
         var pointer = WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
         Run(SettleSeconds);
+        AssertNameStaysReadable(pointer);
         if (screenshot is not null)
         {
             Screenshot(screenshot);
@@ -19,6 +20,25 @@ public sealed partial class GameDriver
 
         TapAt(pointer.Transform.WorldPosition.XY());
         WaitUntil(() => pointer.IsDisposed, description: "the hint to end");
+    }
+
+    /// <summary>A finger that points at a building leaves its name uncovered all through its pulse.</summary>
+    private void AssertNameStaysReadable(PointerImageView pointer)
+    {
+        const double PulseSeconds = 1.2;
+        const double StepSeconds = 0.1;
+        var hints = Views<Form>().OfType<IActionTrackingAlertPopup>();
+        if (hints.LastOrDefault()?.Alert?.TargetFacility is not { } facility)
+        {
+            return;
+        }
+
+        var name = Facility(facility).NameWorldRect;
+        for (var seconds = 0.0; seconds < PulseSeconds; seconds += StepSeconds)
+        {
+            Run(StepSeconds);
+            Assert.False(pointer.Transform.WorldRect.Overlaps(name), $"The finger covers the name of {facility}");
+        }
     }
 
     /// <summary>Waits for a page that shows a prize, and taps until it is over.</summary>

@@ -75,6 +75,11 @@ public sealed partial class ActionTrackingHandler
             return;
         }
 
+        if (city.GetFacilityView(facility) is { } building)
+        {
+            pointer.KeepClearOf = () => building.IsDisposed ? Rect.Zero : building.NameWorldRect;
+        }
+
         city.CenterToFacility(facility, zoomIn: true, animated: true, new Vector2(0, 25).ScaleHiDpi(), OnCentered);
 
         void OnCentered()

@@ -5,6 +5,9 @@ public sealed class PointerImageView : UIImage, IScreenHandler, IUpdateHandler
 {
     private const float PulseScale = 1.12f;
 
+    /// <summary>Design units left between the hand and what it must not cover.</summary>
+    private const float ClearanceGap = 3;
+
     /// <summary>The place that the fingertip touches, as shares of the target's width and height.</summary>
     private Vector2 _aim;
     private Vector2 _padding;
@@ -19,6 +22,9 @@ public sealed class PointerImageView : UIImage, IScreenHandler, IUpdateHandler
         SetPivot(0.183f, 0.957f);
         UpdateDirection(direction);
     }
+
+    /// <summary>Where on screen the hand must not rest, such as the name under a building. The finger rises above it.</summary>
+    public Func<Rect>? KeepClearOf { get; set; }
 
     public void UpdateDirection(PointerDirection direction)
     {
@@ -49,7 +55,25 @@ public sealed class PointerImageView : UIImage, IScreenHandler, IUpdateHandler
         {
             var area = _target.Transform.WorldRect;
             var corner = Vector2.Max(area.Position, Vector2.Zero);
-            Transform.WorldPosition = new Vector3(corner + (area.Size * _aim) + _padding, 0);
+            var tip = corner + (area.Size * _aim) + _padding;
+            Transform.WorldPosition = new Vector3(tip, 0);
+            if (KeepClearOf?.Invoke() is { IsEmpty: false } covered)
+            {
+                RiseAbove(covered, tip);
+            }
+        }
+    }
+
+    private void RiseAbove(Rect covered, Vector2 tip)
+    {
+        // The hand is measured at the height of its pulse, so that it never grows over the name.
+        var (hand, growth) = (Transform.WorldRect, PulseScale / Math.Abs(Transform.LocalScale.Y));
+        var (left, right) = (tip.X + ((hand.XMin - tip.X) * growth), tip.X + ((hand.XMax - tip.X) * growth));
+        var lowest = tip.Y - ((tip.Y - hand.YMin) * growth);
+        var rise = covered.YMax + ClearanceGap.ScaleHiDpi() - lowest;
+        if (rise > 0 && covered.YMin < tip.Y && right > covered.XMin && left < covered.XMax)
+        {
+            Transform.WorldPosition = new Vector3(tip.X, tip.Y + rise, 0);
         }
     }
 
