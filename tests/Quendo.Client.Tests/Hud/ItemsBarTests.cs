@@ -103,6 +103,26 @@ public sealed class ItemsBarTests : HudTest
         Assert.Null(FindTarget(ActionTrackingTarget.ItemsBarSpecificItem, "boots"));
     }
 
+    [Fact]
+    public void The_chosen_tab_holds_its_title_beside_its_icon_and_the_others_centre_theirs()
+    {
+        Hold(Held(1001, 1));
+        Tap(Named(_bar, "Vandalize"));
+        Settle();
+        var (chosen, other) = (
+            Named(_bar, "Vandalize").Transform.WorldRect,
+            Named(_bar, "Improve").Transform.WorldRect
+        );
+        var title = Named(Named(_bar, "Vandalize"), "Title").Transform.WorldRect;
+        var icon = Named(Named(_bar, "Vandalize"), "Icon").Transform.WorldRect;
+        Assert.True(title.YMin >= chosen.YMin && title.YMax <= chosen.YMax, $"The title {title} is not in {chosen}");
+        Assert.True(icon.XMax <= title.XMin && title.XMax <= chosen.XMax);
+
+        var lone = Named(Named(_bar, "Improve"), "Icon").Transform.WorldRect;
+        Assert.Equal(other.Center.X, lone.Center.X, tolerance: 0.5f);
+        Assert.False(Named(Named(_bar, "Improve"), "Title").Active);
+    }
+
     private static ItemComposite Held(int type, params int[] ids) => new(type, ids.ToDictionary(id => id, _ => 0));
 
     private ItemSet Hold(params ItemComposite[] held)

@@ -39,7 +39,10 @@ public sealed class UIIconTab : UITab
     /// <summary>Keeps the title when the tab is switched off. It applies from the next change.</summary>
     public bool AlwaysShowLabel { get; set; }
 
-    /// <summary>Puts the title to the right of the icon, for a tab of which only the top may show.</summary>
+    /// <summary>
+    /// Puts the title to the right of the icon, for a tab of which only the top may show. While the title is hidden the
+    /// icon stands in the middle.
+    /// </summary>
     public bool TitleBesideIcon { get; init; }
 
     /// <summary>Tints a single icon yellow while selected, and grey otherwise.</summary>
@@ -59,6 +62,10 @@ public sealed class UIIconTab : UITab
         UpdateIconColor(toggle);
         TitleLbl?.Color = toggle ? Colors.YellowColor : UIDefaults.TEXT_COLOR;
         TitleLbl?.Active = AlwaysShowLabel || toggle;
+        if (TitleBesideIcon)
+        {
+            SetNeedsLayout();
+        }
     }
 
     protected override void Layout()
@@ -68,7 +75,8 @@ public sealed class UIIconTab : UITab
         var inset = 2.5f.ScaleHiDpi();
         if (TitleBesideIcon)
         {
-            _icon.LocalPosition = new Vector2(2 * inset, Height - _icon.Height);
+            var left = TitleLbl is { Active: true } ? 2 * inset : (Width - _icon.Width) / 2;
+            _icon.LocalPosition = new Vector2(left, Height - _icon.Height);
             TitleLbl?.SetFrame(_icon.Right, _icon.Bottom, Width - _icon.Right - inset, _icon.Height);
         }
         else

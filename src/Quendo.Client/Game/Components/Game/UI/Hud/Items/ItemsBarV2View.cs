@@ -115,6 +115,7 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
         _tabsByCategory[tab.Category] = new(tab.Name, tab.Icon, UIDefaults.BodyFont, Strings.Instance[tab.TitleKey])
         {
             Tag = tab.Category,
+            TitleBesideIcon = true,
         };
 
     private ItemBarView CreateCell(int index)
