@@ -79,6 +79,16 @@ public sealed class SocialBarTests : HudTest
         Assert.Contains("4", TextsOf(All<TycoonView>(_bar)[0]));
     }
 
+    [Fact]
+    public void The_badge_of_new_attacks_leaves_the_title_of_the_rivals_readable()
+    {
+        Update(Rivals(2));
+        Settle();
+        var badge = Named(_bar, "NewAttacks").Transform.WorldRect;
+        Assert.Equal(new Vector2(24).ScaleHiDpi(), badge.Size);
+        Assert.False(Named(Named(_bar, "Rivals"), "Title").Transform.WorldRect.Overlaps(badge));
+    }
+
     private static TycoonSummary Person(string id) =>
         new()
         {

@@ -3,6 +3,9 @@ namespace Quendo.QRV.UI;
 /// <summary>The round notice with a number that pops up on tabs, portraits and buttons.</summary>
 public sealed class BadgeView : UIImage
 {
+    /// <summary>The side of a badge, in design units.</summary>
+    public const float DefaultSize = 24;
+
     private const float PopInSeconds = 0.4f;
     private const float PopOutSeconds = 0.3f;
 
@@ -12,7 +15,7 @@ public sealed class BadgeView : UIImage
     public BadgeView(string name)
         : base(name)
     {
-        Size = new Vector2(24).ScaleHiDpi();
+        Size = new Vector2(DefaultSize).ScaleHiDpi();
         SetPivot(0.5f, 0.5f);
         _label = Add(
             new UILabel("Label", UIDefaults.BodyFont)

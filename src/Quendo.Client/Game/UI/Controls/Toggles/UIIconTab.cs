@@ -45,6 +45,9 @@ public sealed class UIIconTab : UITab
     /// </summary>
     public bool TitleBesideIcon { get; init; }
 
+    /// <summary>Design units kept free at the end of a title beside the icon, for a badge on the tab's corner.</summary>
+    public float BadgeRoom { get; init; }
+
     /// <summary>Tints a single icon yellow while selected, and grey otherwise.</summary>
     public bool SelectionAlterColor
     {
@@ -77,7 +80,8 @@ public sealed class UIIconTab : UITab
         {
             var left = TitleLbl is { Active: true } ? 2 * inset : (Width - _icon.Width) / 2;
             _icon.LocalPosition = new Vector2(left, Height - _icon.Height);
-            TitleLbl?.SetFrame(_icon.Right, _icon.Bottom, Width - _icon.Right - inset, _icon.Height);
+            var end = Width - Math.Max(inset, BadgeRoom.ScaleHiDpi());
+            TitleLbl?.SetFrame(_icon.Right, _icon.Bottom, end - _icon.Right, _icon.Height);
         }
         else
         {

@@ -7,6 +7,9 @@ public sealed partial class SocialBarView : UIView, ITargetSource
 {
     private const float TabWidth = 65;
 
+    /// <summary>How far the badge of new attacks sits inside the Rivals tab's top right corner.</summary>
+    private const float BadgeInset = 3;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(SocialBarView));
 
     private readonly float _tabHeight = 20.ScaleHiDpi();
@@ -100,7 +103,9 @@ public sealed partial class SocialBarView : UIView, ITargetSource
         var tabsWidth = (TabWidth.ScaleHiDpi() * tabCount) + (_tabs.Padding * (tabCount - 1));
         _tabs.SetFrame(gutter, _backgroundImg.Top - 1.ScaleHiDpi(), tabsWidth, _tabHeight);
         _newAttacksImg.LocalPosition =
-            new Vector2(TabWidth.ScaleHiDpi(), _tabHeight) - (_newAttacksImg.Size / 2) - new Vector2(3).ScaleHiDpi();
+            new Vector2(TabWidth.ScaleHiDpi(), _tabHeight)
+            - (_newAttacksImg.Size / 2)
+            - new Vector2(BadgeInset).ScaleHiDpi();
         _toggleSliderBtn.PlaceAt(Width - gutter - 48.ScaleHiDpi(), Height - (30 + 3).ScaleHiDpi(), 48, 30);
         HudParts.PlaceScrollArrows(_prevBtn, _nextBtn, Width, (_backgroundImg.Top / 2) - 8.ScaleHiDpi());
         LayoutList();
@@ -114,6 +119,7 @@ public sealed partial class SocialBarView : UIView, ITargetSource
             Tag = type,
             AlwaysShowLabel = true,
             TitleBesideIcon = true,
+            BadgeRoom = type == FriendType.RIVAL ? (BadgeView.DefaultSize / 2) + BadgeInset : 0,
         };
         tab.TitleLbl?.Active = true;
         tab.TitleLbl?.FontStyle = FontStyle.Bold;
