@@ -28,6 +28,24 @@ public sealed class QuestTests : GameScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(600, 1)]
+    [InlineData(180, 0.77)]
+    public void A_short_column_shrinks_its_buttons_to_hold_them(float height, float scale)
+    {
+        var column = new QuestsView("Column") { Size = new Vector2(50, height).ScaleHiDpi() };
+        column.Update(TycoonWith(6, Minute));
+
+        var buttons = column.Children.OfType<QuestButton>().Where(b => b.Active).OrderBy(b => b.Bottom).ToList();
+        Assert.Equal(5, buttons.Count);
+        Assert.All(buttons, button => Assert.Equal(scale, button.Transform.LocalScale.Y, tolerance: 0.01f));
+        Assert.True(buttons[0].Bottom >= -0.01f);
+        Assert.All(
+            buttons.Zip(buttons.Skip(1)),
+            pair => Assert.Equal(pair.Second.Bottom, pair.First.Bottom + (pair.First.Height * scale), 0.5f)
+        );
+    }
+
     [Fact]
     public void The_daily_challenge_is_new_only_on_its_first_tap()
     {

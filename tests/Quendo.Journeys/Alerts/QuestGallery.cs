@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Chest;
+
 namespace Quendo.Journeys;
 
 /// <summary>The quests and hints that the local server does not send.</summary>
@@ -16,6 +18,8 @@ public static class QuestGallery
         Me.DailyChallengeInfo = new([]) { IsNew = true };
         game.WaitFor<QuestsView>().Update(Me);
         game.Screenshot("quest-column-mixed");
+        var chest = game.WaitFor<ExhibitionChestView>().Transform.WorldRect;
+        Assert.DoesNotContain(game.Views<QuestButton>(), button => button.Transform.WorldRect.Overlaps(chest));
         Point(game, ActionTrackingType.UNLOCK_DAILY_CHALLENGE, "A new challenge waits here every day.");
 
         game.Tap<QuestButton>(button => button.Quest == errand);

@@ -152,7 +152,9 @@ public sealed partial class GameForm
         _exhibitionChestView.LocalPosition =
             new Vector2(_messagesBtn.Left, _messagesBtn.Top) + new Vector2(7, 4.5f).ScaleHiDpi();
 
-        _questsView.Size = new Vector2(50.ScaleHiDpi(), top - _messagesBtn.Top - 8.ScaleHiDpi());
+        // The quests end above the chest, which stands on the messages button.
+        var floor = _exhibitionChestView.Active ? _exhibitionChestView.Top : _messagesBtn.Top;
+        _questsView.Size = new Vector2(50.ScaleHiDpi(), top - floor - 8.ScaleHiDpi());
         Hang(_questsView, _questsSlide, top + 4.ScaleHiDpi());
 
         _nextMatchView.Size = NextMatchSize();
@@ -192,7 +194,13 @@ public sealed partial class GameForm
     private void UpdateExhibitionChest()
     {
         var chest = _tycoonData.Tycoon.ExhibitionChestData;
+        var hadChest = _exhibitionChestView.Active;
         _exhibitionChestView.Active = chest is not null && IsCityOnTop && IsTycoonReady;
+        if (_exhibitionChestView.Active != hadChest)
+        {
+            SetNeedsLayout();
+        }
+
         if (chest is not null)
         {
             _exhibitionChestView.Update(chest, takeCollectedChest: false, chestCollected: false);

@@ -5,6 +5,11 @@ public sealed class QuestsView : UIView, ITargetSource, IScreenHandler
 {
     private const int MAX_QUESTS = 4;
 
+    /// <summary>The least that the buttons shrink to in a column that is too short for them.</summary>
+    private const float MinButtonScale = 0.6f;
+
+    private static readonly Vector2 ButtonSize = new(48, 44);
+
     /// <summary>With more open quests than this, the next one is not announced.</summary>
     private const int MaxQuestsBeforeUpcoming = 2;
 
@@ -115,10 +120,15 @@ public sealed class QuestsView : UIView, ITargetSource, IScreenHandler
         _questChallengeView.Size = new Vector2(84, 34).ScaleHiDpi();
         _questChallengeView.LocalPosition = new Vector2(0, Height - _questChallengeView.Height);
         var edge = _questChallengeView.Active ? _questChallengeView.Bottom : Height - 10.ScaleHiDpi();
+        var buttonSize = ButtonSize.ScaleHiDpi();
+
+        // A long column shrinks its buttons rather than reach over the chest below it.
+        var shrink = Math.Clamp(edge / (buttonSize.Y * ShownButtons.Count()), MinButtonScale, 1);
         foreach (var button in ShownButtons)
         {
-            button.Size = new Vector2(48, 44).ScaleHiDpi();
-            edge -= button.Height;
+            button.Size = buttonSize;
+            button.Transform.LocalScale = new Vector3(shrink, shrink, 1);
+            edge -= button.Height * shrink;
             button.LocalPosition = new Vector2(ScreenHelper.SidePadding, edge);
         }
 
