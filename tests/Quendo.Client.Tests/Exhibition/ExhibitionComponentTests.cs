@@ -18,7 +18,7 @@ public sealed class ExhibitionComponentTests : MatchTest
     public ExhibitionComponentTests()
     {
         Context.GetComponent<ExhibitionGameComponent>().Initialize();
-        Receive(MyData($"{TokensUnlocked},'exhnum':2"));
+        Receive(MyData($"{TokensUnlocked},'exhnum':2,'chst':{Chest(points: 3)}"));
     }
 
     private static ExhibitionComparePageView Page => Game.GetPage<ExhibitionComparePageView>()!;
@@ -136,6 +136,24 @@ public sealed class ExhibitionComponentTests : MatchTest
     }
 
     [Theory]
+    [InlineData("", "3/9")]
+    [InlineData(",'chst':{'nxtchst':1,'pnts':0,'totpnts':9,'bstpnts':0}", "0/9")]
+    public void The_chest_stays_on_the_page_after_a_match_whether_its_report_shows_it_or_not(
+        string reportChest,
+        string progress
+    )
+    {
+        OpenPage();
+        Server.Answer(Challenge, ReportOf(MatchStatus.PLAYED, reportChest));
+
+        Perform(new ChallengeTycoonEventArgs("rival", "p2", multiplier: 1));
+
+        var chest = Inside<UIView>(Page).Single(view => view.Name == "ExhibitionChest");
+        Assert.True(chest.Active);
+        Assert.Contains(Inside<UILabel>(chest), label => label.Text == progress);
+    }
+
+    [Theory]
     [InlineData(true, false, "MatchReport")]
     [InlineData(true, true, "MatchReport LiveMatch")]
     [InlineData(false, true, "FutureMatch")]
@@ -177,10 +195,12 @@ public sealed class ExhibitionComponentTests : MatchTest
             $"'exhd':{{{members}'texh':5,'lnupinf':{{'aw':0}},'tysumlst':{{'tysum':[{opponents}]}},'timatr':{{{teams}}}}}"
         );
 
-    private static Reply ReportOf(MatchStatus status) =>
+    private static Reply ReportOf(MatchStatus status, string members = "") =>
         Reply.Envelope(
-            $"'mtcrprt':{{'mtc':{{'sts':{status:D},'mtctp':1,'len':90}},'hty':{{'id':'me'}},'aty':{Rovers}}}"
+            $"'mtcrprt':{{'mtc':{{'sts':{status:D},'mtctp':1,'len':90}},'hty':{{'id':'me'}},'aty':{Rovers}{members}}}"
         );
+
+    private static string Chest(int points) => $"{{'nxtchst':1,'pnts':{points},'totpnts':9,'bstpnts':0}}";
 
     private static bool Shows(string name) =>
         Inside<UIView>(Page).Any(view => view.Name == name && view.ActiveInHierarchy);

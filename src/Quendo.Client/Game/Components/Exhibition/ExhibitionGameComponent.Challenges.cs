@@ -109,11 +109,13 @@ public sealed partial class ExhibitionGameComponent
     private void ReplaceOpponent(string opponentId, ChallengeTycoonResponseData response, MatchReport report)
     {
         var replacements = response.Opponents ?? [];
+
+        // A report carries the chest only when it shows it in place of the prizes; the progress is the tycoon's all the same.
         _exhibitionsViewData.Update(
             replacements,
             response.LineupInfo,
             response.MatchTeamsDict,
-            report.ExhibitionsChestData
+            report.ExhibitionsChestData ?? TycoonHelper.Me()?.ExhibitionChestData
         );
         if (replacements.Count > 0)
         {
