@@ -5,7 +5,7 @@ public sealed class MatchTeamView : UIView
 {
     private const float FlagWidth = 100;
 
-    private static readonly Vector2 NameSize = new(130, 38);
+    private const float NameHeight = 38;
     private static readonly Vector2 TeamInfoSize = new(75, 35);
 
     private readonly UILabel _clubName;
@@ -21,6 +21,9 @@ public sealed class MatchTeamView : UIView
     }
 
     public MatchEmblemView Emblem { get; }
+
+    /// <summary>In design units. A page with a panel close beside the emblem narrows it so that the name keeps clear.</summary>
+    public float NameWidth { get; set; } = 130;
 
     public bool ShowTeamInfo
     {
@@ -58,7 +61,7 @@ public sealed class MatchTeamView : UIView
 
     protected override void Layout()
     {
-        _clubName.Size = NameSize.ScaleHiDpi();
+        _clubName.Size = new Vector2(NameWidth, NameHeight).ScaleHiDpi();
         _clubName.CenterAcross(Width, -_clubName.Height);
         _teamInfoView.Size = TeamInfoSize.ScaleHiDpi();
         _teamInfoView.CenterAcross(Width, _clubName.Bottom - _teamInfoView.Height);

@@ -7,6 +7,9 @@ public sealed partial class ExhibitionComparePageView
     private const float CenterWidth = 175;
     private const float CrestWidth = 85;
     private const float CrestGap = 20;
+
+    /// <summary>Keeps a long club name, centred under its crest, off the comparison.</summary>
+    private const float NameWidth = (2 * CrestGap) + CrestWidth - 10;
     private const float ChestShare = 1 / 8f;
 
     private StadiumView _stadium;
@@ -47,8 +50,8 @@ public sealed partial class ExhibitionComparePageView
     private void CreateComparison()
     {
         _scoreboardView = Add(new ScoreboardView("Scoreboard", ScoreboardView.ScoreBoardState.VS));
-        _homeTeam = Add(new MatchTeamView("Home"));
-        _awayTeam = Add(new MatchTeamView("Away"));
+        _homeTeam = Add(new MatchTeamView("Home") { NameWidth = NameWidth });
+        _awayTeam = Add(new MatchTeamView("Away") { NameWidth = NameWidth });
         _comparePlate = Add(new UIImage("ComparePlate", Assets.BlackBoxBig) { PreserveAspect = false, Alpha = 0.8f });
         _teamCompareView = _comparePlate.Add(new TeamCompareView("TeamCompare", includeFacts: false));
         _favouriteBanner = Add(new OrangeBannerView("Favorite", Strings.Instance["MATCH_FACTS_FAVORITE_STR"]));
