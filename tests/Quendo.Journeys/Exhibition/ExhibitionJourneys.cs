@@ -148,6 +148,20 @@ public static class ExhibitionJourneys
         Assert.Empty(game.Views<ExhibitionTokensTextBox>());
     }
 
+    [Journey]
+    public static void ALongClubNameKeepsOffTheComparison(GameDriver game)
+    {
+        const string LongestName = "Sporting Dockside Wanderers FC";
+        game.StartWithNewClub((_, club) => club.Name = LongestName);
+        game.OpenExhibition();
+        game.Screenshot("exhibition-long-name");
+
+        var name = game.WaitFor<MatchTeamView>(team => team.Name == "Home").Children.OfType<UILabel>().Single();
+        Assert.Equal(LongestName, name.Text.Replace('\n', ' '));
+        var plate = game.Views<UIImage>().Single(image => image.Name == "ComparePlate");
+        Assert.True(name.Transform.WorldRect.XMax <= plate.Transform.WorldRect.XMin);
+    }
+
     private static string OpponentName(GameDriver game) =>
         game.WaitFor<MatchTeamView>(team => team.Name == "Away")
             .Children.OfType<UILabel>()
