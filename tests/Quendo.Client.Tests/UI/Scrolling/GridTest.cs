@@ -9,6 +9,9 @@ public abstract class GridTest : ControlTest, IUIGridViewDataSource, IUIGridView
 
     protected Func<Cell, Cell> Prepare { get; set; } = cell => cell;
 
+    /// <summary>Shows the item on a cell, new or reused, after its tag is set.</summary>
+    protected Action<Cell> Fill { get; set; } = _ => { };
+
     protected int CellsAsked { get; private set; }
 
     protected int SizesAsked { get; private set; }
@@ -20,6 +23,11 @@ public abstract class GridTest : ControlTest, IUIGridViewDataSource, IUIGridView
         CellsAsked++;
         var cell = IsLeftOut(index) ? null : grid.DequeueReusableCell<Cell>() ?? Prepare(new Cell());
         cell?.Tag = index;
+        if (cell is not null)
+        {
+            Fill(cell);
+        }
+
         return cell;
     }
 

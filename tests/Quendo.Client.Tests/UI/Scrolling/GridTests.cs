@@ -175,6 +175,30 @@ public sealed class GridTests : GridTest
         Assert.Equal([1, 2], selections);
     }
 
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(-20)]
+    public void A_reused_cell_shows_only_its_new_item_as_selected(int notches)
+    {
+        const int Chosen = 1;
+        Prepare = cell =>
+        {
+            cell.SceneObject.AddComponent<GlobalStateToggle>();
+            return cell;
+        };
+        Fill = cell => cell.SceneObject.GetComponent<Toggle>()!.IsOn = cell.Tag is Chosen;
+        var grid = ShowGrid(vertical: true);
+        List<object?> changes = [];
+        grid.ToggleStateChanged = (cell, _) => changes.Add(cell.Tag);
+
+        Host.Wheel(CenterOf(grid), notches);
+        Run(1);
+
+        var selected = grid.Content.Children.Where(cell => cell.SceneObject.GetComponent<Toggle>()!.IsOn);
+        Assert.All(selected, cell => Assert.Equal(Chosen, cell.Tag));
+        Assert.Empty(changes);
+    }
+
     [Fact]
     public void Paging_buttons_move_half_a_cell_while_there_is_room()
     {

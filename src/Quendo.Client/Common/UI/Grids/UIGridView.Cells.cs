@@ -37,7 +37,31 @@ public partial class UIGridView
         }
 
         queue.RemoveAt(0);
+        Deselect(cell);
         return (T)cell;
+    }
+
+    /// <summary>
+    /// A cell recycled in this very refresh is still in the group, which keeps its last toggle on where switching off is not
+    /// allowed: the data source could not show the cell's new item as unselected.
+    /// </summary>
+    private void Deselect(UIView cell)
+    {
+        if (cell.SceneObject.GetComponent<Toggle>() is not { IsOn: true } toggle)
+        {
+            return;
+        }
+
+        var allowed = _toggleGroup.AllowSwitchOff;
+        _toggleGroup.AllowSwitchOff = true;
+        try
+        {
+            toggle.IsOn = false;
+        }
+        finally
+        {
+            _toggleGroup.AllowSwitchOff = allowed;
+        }
     }
 
     private void OnScrolled()
