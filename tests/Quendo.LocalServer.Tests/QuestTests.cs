@@ -45,6 +45,19 @@ public sealed class QuestTests : ServerTest
     }
 
     [Fact]
+    public void A_first_quest_that_the_player_has_done_already_comes_completed()
+    {
+        LogInToNewClub();
+        Do("GET /quest/start_quest?quest_type_id=101");
+        Do("POST /facility/upgrade?facility_type_id=2");
+        Do("GET /facility/speed_upgrade?facility_type_id=2");
+
+        Assert.Contains(CompletedAlert, AlertTypes(Do("GET /quests/collect?quest_type_id=101")));
+        var next = Assert.Single(Quests);
+        Assert.Equal((102, (long)QuestStatus.Completed), (next.Number("qsttp"), next.Number("qststs")));
+    }
+
+    [Fact]
     public void Jobs_are_swapped_for_gold_and_come_back_with_time_until_the_challenge_is_won()
     {
         LogInToNewClub((world, club) => world.Advance(club));

@@ -15,7 +15,7 @@ internal static class QuestRules
 
     public static void Begin(Club club)
     {
-        GiveNextFirstStep(club.Quests);
+        GiveNextFirstStep(club);
         club.Guide(Table.Greeting, club.Quests.Open[0].Id);
     }
 
@@ -41,8 +41,7 @@ internal static class QuestRules
 
         foreach (var quest in log.Open.Where(q => q.Status == QuestStatus.Running && log.Progress(q) == q.Kind.Goal))
         {
-            quest.Status = QuestStatus.Completed;
-            club.Alert(AlertType.QuestComplete, WireObject.Wrap("p1", quest.Id));
+            Complete(club, quest);
         }
     }
 
@@ -125,7 +124,7 @@ internal static class QuestRules
         }
         else if (log.FirstStepsGiven < Table.FirstSteps.Length)
         {
-            GiveNextFirstStep(log);
+            GiveNextFirstStep(club);
         }
         else
         {
@@ -134,9 +133,24 @@ internal static class QuestRules
         }
     }
 
-    // Its baseline is 0, so a player who is ahead of the guide is not asked to do a thing twice.
-    private static void GiveNextFirstStep(QuestLog log) =>
-        log.Open.Add(new Quest { Id = Table.FirstSteps[log.FirstStepsGiven++].Id });
+    // Its baseline is 0, so a player who is ahead of the guide is not asked to do a thing twice: a step that he has
+    // done already comes completed, and he is not told to go and do it.
+    private static void GiveNextFirstStep(Club club)
+    {
+        var log = club.Quests;
+        var quest = new Quest { Id = Table.FirstSteps[log.FirstStepsGiven++].Id };
+        log.Open.Add(quest);
+        if (log.Progress(quest) == quest.Kind.Goal)
+        {
+            Complete(club, quest);
+        }
+    }
+
+    private static void Complete(Club club, Quest quest)
+    {
+        quest.Status = QuestStatus.Completed;
+        club.Alert(AlertType.QuestComplete, WireObject.Wrap("p1", quest.Id));
+    }
 
     private static void GiveJobs(World world, Club club)
     {
