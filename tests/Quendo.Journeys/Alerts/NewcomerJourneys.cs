@@ -1,0 +1,119 @@
+using Quendo.QRV.Components.Exhibition.UI;
+
+namespace Quendo.Journeys;
+
+using FacilityType = Common.Enums.FacilityType;
+using QuestStatus = Common.Enums.QuestStatus;
+
+/// <summary>A new guest's first quarter of an hour, led by the quest column and the guide's hints alone.</summary>
+public static class NewcomerJourneys
+{
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey]
+    public static void ANewGuestFollowsTheGuideThroughTheFirstQuests(GameDriver game)
+    {
+        game.StartAsNewGuest();
+        game.WaitFor("So you're the new owner");
+        game.FollowPointer();
+
+        var money = Me.Money;
+        BreakGround(game);
+        CutTheRibbon(game);
+        KickOff(game);
+        LetTheBossDecide(game);
+        MoveUp(game);
+
+        game.Hear("Word gets around");
+        Assert.True(Me.Money > money);
+        Assert.Equal(3, Me.Quests?.Count(quest => quest.Status == QuestStatus.NEW_QUEST));
+    }
+
+    private static void BreakGround(GameDriver game)
+    {
+        Accept(game, "newcomer-quest-1");
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer();
+        game.WaitFor("Finish now");
+        game.Back();
+        Collect(game, "Hear that hammering?");
+    }
+
+    private static void CutTheRibbon(GameDriver game)
+    {
+        OpenNewQuest(game, "Cut the Ribbon");
+        Accept(game, "newcomer-quest-2");
+        game.Hear("When the builders are done");
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.TapBubble(FacilityType.TACTICS);
+        Collect(game, "Your first club point");
+    }
+
+    private static void KickOff(GameDriver game)
+    {
+        OpenNewQuest(game, "Kick-Off");
+        Accept(game, "newcomer-quest-3");
+        game.FollowPointer();
+        game.FollowPointer();
+        game.Hear("These bars weigh us");
+        game.Tap("Challenge");
+        game.Tap("Skip");
+        game.WaitFor<MatchReportGamePageView>();
+        game.Screenshot("newcomer-first-report");
+        game.Back();
+        Collect(game, "the crowd paid at the gate");
+    }
+
+    private static void LetTheBossDecide(GameDriver game)
+    {
+        OpenNewQuest(game, "The Boss Decides");
+        Accept(game, "newcomer-quest-4");
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer();
+        game.WaitUntil(() => !game.Views<UIButton>().Any(button => button.Name == "ApplyBtn"));
+        game.Back();
+        Collect(game, "Now it's your team");
+    }
+
+    private static void MoveUp(GameDriver game)
+    {
+        OpenNewQuest(game, "Moving Up");
+        Accept(game, "newcomer-quest-5");
+        game.FollowPointer();
+        game.FollowPointer();
+        game.TapThrough<CelebrationAnimationGamePage>();
+        game.Back();
+        Collect(game, "build, play, collect");
+        game.TapThrough<ChestAnimationGamePage>();
+        game.Screenshot("newcomer-farewell");
+    }
+
+    /// <summary>Taps the quest that the column marks as new, once the one before it has gone.</summary>
+    private static void OpenNewQuest(GameDriver game, string name)
+    {
+        game.WaitUntilGone<QuestPopup>();
+        game.Tap<QuestButton>(button => button.Quest is { Status: QuestStatus.NEW_QUEST } quest && quest.Name == name);
+    }
+
+    private static void Accept(GameDriver game, string screenshot)
+    {
+        var popup = game.WaitFor<QuestPopup>(shown => shown.Quest.IsNew);
+        game.Screenshot(screenshot);
+        game.Tap("Accept");
+        game.Tap(popup.CloseButton);
+    }
+
+    /// <summary>Waits for the popup of a finished quest, and takes its reward.</summary>
+    private static void Collect(GameDriver game, string praise)
+    {
+        game.WaitFor<QuestPopup>(popup => popup.Quest.IsCompleted);
+        game.WaitFor(praise);
+        game.Tap("Collect");
+        game.WaitUntil(() => !UIHelper.IsAnimatingRewards);
+    }
+}
