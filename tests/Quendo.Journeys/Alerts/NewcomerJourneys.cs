@@ -29,6 +29,29 @@ public static class NewcomerJourneys
         Assert.Equal(3, Me.Quests?.Count(quest => quest.Status == QuestStatus.NEW_QUEST));
     }
 
+    [Journey]
+    public static void APlayerAheadOfTheGuideIsNotSentToDoWhatHeHasDone(GameDriver game)
+    {
+        game.StartAsNewGuest();
+        game.WaitFor("So you're the new owner");
+        game.FollowPointer();
+        Accept(game);
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer();
+        game.WaitFor("Finish now");
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.Tap("Collect");
+        game.Back();
+
+        Collect(game, "Hear that hammering?");
+        game.WaitFor<QuestPopup>(popup => popup.Quest is { Name: "Cut the Ribbon", IsCompleted: true });
+        Assert.False(game.Shows("Go and collect"));
+        game.Screenshot("newcomer-ahead-quest-2");
+        Collect(game, "Your first club point");
+        OpenNewQuest(game, "Kick-Off");
+    }
+
     private static void BreakGround(GameDriver game)
     {
         Accept(game, "newcomer-quest-1");
@@ -100,10 +123,14 @@ public static class NewcomerJourneys
         game.Tap<QuestButton>(button => button.Quest is { Status: QuestStatus.NEW_QUEST } quest && quest.Name == name);
     }
 
-    private static void Accept(GameDriver game, string screenshot)
+    private static void Accept(GameDriver game, string? screenshot = null)
     {
         var popup = game.WaitFor<QuestPopup>(shown => shown.Quest.IsNew);
-        game.Screenshot(screenshot);
+        if (screenshot is not null)
+        {
+            game.Screenshot(screenshot);
+        }
+
         game.Tap("Accept");
         game.Tap(popup.CloseButton);
     }
