@@ -8,6 +8,9 @@ using QuestStatus = Common.Enums.QuestStatus;
 /// <summary>A new guest's first quarter of an hour, led by the quest column and the guide's hints alone.</summary>
 public static class NewcomerJourneys
 {
+    // The gold of the first, the fourth and the fifth quest.
+    private const int FirstStepsGold = 5 + 10 + 25;
+
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
@@ -17,7 +20,7 @@ public static class NewcomerJourneys
         game.WaitFor("So you're the new owner");
         game.FollowPointer();
 
-        var money = Me.Money;
+        var gold = Me.Gold;
         BreakGround(game);
         CutTheRibbon(game);
         KickOff(game);
@@ -25,7 +28,7 @@ public static class NewcomerJourneys
         MoveUp(game);
 
         game.Hear("Word gets around");
-        Assert.True(Me.Money > money);
+        Assert.True(Me.Gold >= gold + FirstStepsGold);
         Assert.Equal(3, Me.Quests?.Count(quest => quest.Status == QuestStatus.NEW_QUEST));
     }
 
@@ -138,9 +141,10 @@ public static class NewcomerJourneys
     /// <summary>Waits for the popup of a finished quest, and takes its reward.</summary>
     private static void Collect(GameDriver game, string praise)
     {
-        game.WaitFor<QuestPopup>(popup => popup.Quest.IsCompleted);
+        var quest = game.WaitFor<QuestPopup>(popup => popup.Quest.IsCompleted).Quest.Id;
         game.WaitFor(praise);
+        game.Look();
         game.Tap("Collect");
-        game.WaitUntil(() => !UIHelper.IsAnimatingRewards);
+        game.WaitUntil(() => !UIHelper.IsAnimatingRewards && !TycoonHelper.HasQuest(quest));
     }
 }
