@@ -2,9 +2,14 @@ using System.Text.Json;
 
 namespace Quendo.Engine.Storage;
 
-/// <summary>The values behind <see cref="Preferences"/> and the JSON file that holds them.</summary>
+/// <summary>
+/// The values behind <see cref="Preferences"/> and the JSON file that holds them. A copy of the file is kept beside it,
+/// so that the values outlive damage to either one: they hold the guest's only key to his club.
+/// </summary>
 internal sealed class PreferenceStore
 {
+    public const string CopySuffix = ".copy";
+
     private readonly Dictionary<string, object> _values = [];
     private readonly Lock _valuesLock = new();
     private readonly Lock _fileLock = new();
@@ -65,7 +70,9 @@ internal sealed class PreferenceStore
 
             try
             {
+                // The copy follows the file, so that at least one of them is whole at every moment.
                 AtomicFile.Write(_path, stream => Write(values, stream));
+                AtomicFile.Write(_path + CopySuffix, stream => Write(values, stream));
                 _savedRevision = revision;
                 return true;
             }
@@ -106,27 +113,62 @@ internal sealed class PreferenceStore
 
     private void Load(string path)
     {
+        var copy = path + CopySuffix;
+        if (Read(path, "preferences file") is { } stored)
+        {
+            Fill(stored.Values);
+
+            // A missing or damaged copy is made again at the first save, which this asks for.
+            if (!File.Exists(copy) || !File.ReadAllBytes(copy).AsSpan().SequenceEqual(stored.Bytes))
+            {
+                Revision++;
+            }
+        }
+        else if (Read(copy, "copy of the preferences") is { } kept)
+        {
+            EngineLog.Warning("The preferences are taken from their copy.");
+            Fill(kept.Values);
+            Revision++;
+        }
+    }
+
+    private void Fill(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        foreach (var (key, value) in values)
+        {
+            _values[key] = value;
+        }
+    }
+
+    /// <summary>The values of a file, or null when it is missing or cannot be read; a damaged one is set aside.</summary>
+    private static (Dictionary<string, object> Values, byte[] Bytes)? Read(string path, string what)
+    {
         if (!File.Exists(path))
         {
-            return;
+            return null;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            var bytes = File.ReadAllBytes(path);
+            using var document = JsonDocument.Parse(bytes);
+            Dictionary<string, object> values = [];
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 if (ReadValue(entry.Value) is { } value)
                 {
-                    _values[entry.Name] = value;
+                    values[entry.Name] = value;
                 }
             }
+
+            return (values, bytes);
         }
         catch (Exception exception)
             when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The preferences file cannot be read and is set aside: {exception.Message}");
+            EngineLog.Warning($"The {what} cannot be read and is set aside: {exception.Message}");
             AtomicFile.SetAside(path);
+            return null;
         }
     }
 

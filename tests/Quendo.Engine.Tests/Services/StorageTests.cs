@@ -36,6 +36,23 @@ public sealed class StorageTests : ServiceTest
         Assert.Equal(content, File.ReadAllText(PreferencesFile + ".damaged"));
     }
 
+    [Theory]
+    [InlineData("", "{\"device\": \"ab")]
+    [InlineData(".copy", "\0\0\0")]
+    public void The_preferences_outlive_damage_to_their_file_or_to_its_copy(string victim, string damage)
+    {
+        Preferences.SetString("device", "7f3a");
+        Settle();
+
+        Restart(() => File.WriteAllText(PreferencesFile + victim, damage));
+        Assert.Equal("7f3a", Preferences.GetString("device"));
+        Settle();
+
+        Assert.Equal(File.ReadAllText(PreferencesFile), File.ReadAllText(PreferencesFile + ".copy"));
+        Restart(() => File.WriteAllText(PreferencesFile + (victim == "" ? ".copy" : ""), damage));
+        Assert.Equal("7f3a", Preferences.GetString("device"));
+    }
+
     [Fact]
     public void A_failed_save_is_reported_and_made_up_for_later()
     {

@@ -2,7 +2,7 @@ namespace Quendo.Journeys;
 
 /// <summary>
 /// Plays a little, then damages the stored files one at a time and starts the game on each. It has to become playable,
-/// and with the same club unless the file was the club's save or held the guest's device id.
+/// and with the same club unless the file was the club's save.
 /// </summary>
 internal sealed class DamagedFiles : Round
 {
@@ -13,7 +13,7 @@ internal sealed class DamagedFiles : Round
     private const int FirstWholesaleSeed = 100;
 
     private static readonly string[] Stores = ["data", "cache", "server"];
-    private static readonly string[] Irreplaceable = ["world.json", "preferences.json", Everything];
+    private static readonly string[] Irreplaceable = ["world.json", Everything];
 
     private static readonly Func<byte[], Random, byte[]>[] Damages =
     [
