@@ -45,6 +45,12 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     /// <summary>True when the exchange did not get through: no connection, a timeout or an abort.</summary>
     public bool IsNetworkError => _reply?.NetworkError is not null;
 
+    /// <summary>
+    /// True when the exchange failed before any of the request could reach the server, so that sending it again cannot
+    /// repeat what it asked for. After other network errors the server may have acted on it.
+    /// </summary>
+    public bool IsUnsent => _reply?.IsUnsent is true;
+
     /// <summary>True when the server answered with a status of 400 or above.</summary>
     public bool IsHttpError => StatusCode >= 400;
 

@@ -25,9 +25,22 @@ internal sealed class WebTransfer(WebRequest request, WebTransport transport, Ca
         }
         catch (Exception exception)
         {
-            return WebReply.Failure(exception.Message);
+            return WebReply.Failure(exception.Message, NeverLeft(exception));
         }
     }
+
+    // Only a connection that was never made proves that the server cannot have heard the request; a reset, a time-out
+    // or a cut reply can come after it acted.
+    private static bool NeverLeft(Exception exception) =>
+        exception
+            is HttpRequestException
+                {
+                    HttpRequestError: HttpRequestError.NameResolutionError
+                        or HttpRequestError.ConnectionError
+                        or HttpRequestError.SecureConnectionError
+                        or HttpRequestError.ProxyTunnelError
+                }
+                or UriFormatException;
 
     // The HTTP stack rewrites escapes such as %c3 in capitals. A query that needs no further escaping is sent as written.
     private static Uri KeepEscapes(Uri address) =>
@@ -49,7 +62,7 @@ internal sealed class WebTransfer(WebRequest request, WebTransport transport, Ca
         {
             if (!WebTransport.IsWebAddress(address))
             {
-                return WebReply.Failure($"Unsupported protocol: {address.Scheme}");
+                return WebReply.Failure($"Unsupported protocol: {address.Scheme}", isUnsent: redirects == 0);
             }
 
             using var message = CreateMessage(address);

@@ -87,15 +87,53 @@ public sealed class RetryTests : NetworkTest
     }
 
     [Fact]
-    public void A_broken_connection_is_checked_and_the_retry_asks_for_full_data()
+    public void A_broken_connection_is_checked_and_the_retry_of_a_read_asks_for_full_data()
     {
-        Assert.Null(Exchange(Reply.Broken).Error);
+        Server.Answer("/tycoon_data", Reply.Broken);
+        Assert.Null(Call(done => Context.ClubService.GetTycoonData("rival", "me", 1, done)).Error);
         Exchange();
 
         Assert.Equal(
-            ["/vip/collect false", "/hello false", "/gam false", "/vip/collect true", "/vip/collect false"],
+            ["/tycoon_data false", "/hello false", "/gam false", "/tycoon_data true", "/vip/collect false"],
             Server.Requests.Select(request => $"{request.Path} {request.Headers["get_all"]}")
         );
+    }
+
+    [Theory]
+    [InlineData(200, "{'tymsg':", 100)]
+    [InlineData(500, "<html>Down</html>", 0)]
+    [InlineData(200, "<html>Down</html>", 0)]
+    [InlineData(200, "{'tymsg':{'mny'", 0)]
+    public void An_action_whose_answer_is_lost_is_not_sent_again_and_the_club_is_fetched_whole(
+        int status,
+        string body,
+        int missingBytes
+    )
+    {
+        Receive(OwnTycoon(4));
+        var refreshes = Capture<RefreshTycoonDataEventArgs>();
+        Server.Requests.Clear();
+
+        var reply = new Reply(body) { Status = status, MissingBytes = missingBytes };
+        Assert.NotNull(Exchange(reply).Error);
+
+        Assert.Equal(["/vip/collect"], Server.Paths);
+        Assert.Equal((true, true), (Assert.Single(refreshes).FullRefresh, refreshes[0].IsBlocking));
+    }
+
+    [Fact]
+    public void An_action_that_never_reached_the_server_is_sent_again_and_a_refusal_needs_no_refresh()
+    {
+        Receive(OwnTycoon(4));
+        var refreshes = Capture<RefreshTycoonDataEventArgs>();
+        Server.Requests.Clear();
+        WebTransport.Intercept(new RefusingOnce("/vip/collect"));
+
+        Assert.Null(Exchange().Error);
+        Assert.IsType<QuendoServerException>(Exchange(Reply.Error(501)).Error);
+
+        Assert.Equal(["/hello", "/gam", "/vip/collect", "/vip/collect"], Server.Paths);
+        Assert.Empty(refreshes);
     }
 
     [Fact]
@@ -145,5 +183,25 @@ public sealed class RetryTests : NetworkTest
         var second = Collect(2);
         Collect(3);
         return second;
+    }
+
+    /// <summary>Refuses the first connection for a path, as a server that is not listening would.</summary>
+    private sealed class RefusingOnce(string path) : DelegatingHandler
+    {
+        private bool _hasRefused;
+
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            if (_hasRefused || request.RequestUri?.AbsolutePath != path)
+            {
+                return base.SendAsync(request, cancellationToken);
+            }
+
+            _hasRefused = true;
+            throw new HttpRequestException(HttpRequestError.ConnectionError, "Connection refused");
+        }
     }
 }

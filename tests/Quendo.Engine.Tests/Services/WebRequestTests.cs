@@ -50,7 +50,34 @@ public sealed class WebRequestTests : ServiceTest
         request.Send();
         Settle();
 
-        Assert.Equal((true, true, 0), (request.IsDone, request.IsNetworkError, request.StatusCode));
+        Assert.Equal(
+            (true, true, 0, true),
+            (request.IsDone, request.IsNetworkError, request.StatusCode, request.IsUnsent)
+        );
+    }
+
+    [Fact]
+    public async Task A_connection_that_breaks_after_the_request_left_may_have_reached_the_server()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var request = WebRequest.Post($"http://{listener.LocalEndpoint}/buy", "end"u8.ToArray(), "text/plain");
+        request.Send();
+
+        using (var peer = await listener.AcceptSocketAsync())
+        {
+            var received = "";
+            var buffer = new byte[4096];
+            while (!received.EndsWith("end") && await peer.ReceiveAsync(buffer) is > 0 and var count)
+            {
+                received += Encoding.UTF8.GetString(buffer, 0, count);
+            }
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => !Host.Loop.IsWorkingInBackground(), TimeSpan.FromSeconds(15)));
+        Run();
+
+        Assert.Equal((true, 0, false), (request.IsNetworkError, request.StatusCode, request.IsUnsent));
     }
 
     [Fact]
@@ -71,6 +98,7 @@ public sealed class WebRequestTests : ServiceTest
         Run();
 
         Assert.Equal((WebRequest.AbortedError, WebRequest.TimeoutError), (aborted.Error, late.Error));
+        Assert.False(aborted.IsUnsent || late.IsUnsent);
     }
 
     [Theory]

@@ -11,10 +11,14 @@ public sealed class EngineWebHttpException(string? message = null, Exception? in
     {
         ErrorCode = errorCode;
         Response = request.ResponseText;
+        IsUnsent = request.IsUnsent;
     }
 
     /// <summary>The HTTP status; 0 when no reply arrived.</summary>
     public long ErrorCode { get; set; }
+
+    /// <summary>Whether the request surely never reached the server. Otherwise the server may have acted on it.</summary>
+    public bool IsUnsent { get; }
 
     /// <summary>The body that came with the failure.</summary>
     public string? Response { get; set; }

@@ -66,6 +66,9 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
             ]
         );
 
+    /// <summary>How often the player has asked for an exhibition match in this process.</summary>
+    public static int MatchesAskedFor { get; private set; }
+
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     /// <summary>The newcomer for odd seeds, the veteran for even ones.</summary>
@@ -168,6 +171,7 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
     private static void PlayMatch(GameDriver game)
     {
         game.OpenExhibition();
+        MatchesAskedFor++;
         game.PlayExhibitionUnwatched();
     }
 

@@ -12,12 +12,16 @@ internal sealed class BadNetwork(GameDriver game, StubbornPlayer player, int see
     private const int GarbledLength = 24;
 
     private readonly ConcurrentDictionary<string, int> _repeats = [];
+    private readonly ConcurrentDictionary<string, int> _heard = [];
 
     /// <summary>While false, every request passes.</summary>
     public bool IsBad { get; set; } = true;
 
     /// <summary>Whether the connectivity checks and renewals with which the client recovers always pass.</summary>
     public bool SparesRecovery { get; init; }
+
+    /// <summary>How many requests for the path have reached the server.</summary>
+    public int Heard(string path) => _heard.GetValueOrDefault(path);
 
     protected override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request,
@@ -33,7 +37,7 @@ internal sealed class BadNetwork(GameDriver game, StubbornPlayer player, int see
         var dice = new Random($"{key} {repeats}".Aggregate(seed, (hash, letter) => (hash * 31) + letter));
         if (!IsBad || (isRecovery && SparesRecovery) || choose(repeats, dice) is not { } mishap)
         {
-            return await base.SendAsync(request, cancellation);
+            return await PassAsync(request, cancellation);
         }
 
         Console.WriteLine($"{mishap} {path}");
@@ -43,7 +47,13 @@ internal sealed class BadNetwork(GameDriver game, StubbornPlayer player, int see
             return ErrorPage();
         }
 
-        return await AfterServerAsync(mishap, await base.SendAsync(request, cancellation), dice, cancellation);
+        return await AfterServerAsync(mishap, await PassAsync(request, cancellation), dice, cancellation);
+    }
+
+    private Task<HttpResponseMessage> PassAsync(HttpRequestMessage request, CancellationToken cancellation)
+    {
+        _heard.AddOrUpdate(request.RequestUri?.AbsolutePath ?? "", 1, (_, count) => count + 1);
+        return base.SendAsync(request, cancellation);
     }
 
     private static HttpResponseMessage ErrorPage() =>

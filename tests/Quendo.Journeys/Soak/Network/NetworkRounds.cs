@@ -4,6 +4,7 @@ namespace Quendo.Journeys;
 internal abstract class NetworkRound : Round
 {
     private const double ExtraPatienceSeconds = 90;
+    private const string MatchPath = "/exhibition_match";
 
     /// <summary>What the client rightly logs as errors when the network fails it.</summary>
     private static readonly string[] NetworkErrors =
@@ -60,6 +61,7 @@ internal abstract class NetworkRound : Round
         network.IsBad = false;
         player.Run(new Errand("catch up", CatchUp));
         game.AssertClubIsTheServers();
+        AssertNoMatchWasSentTwice(network);
     }
 
     public override IEnumerable<string> Summarize(IEnumerable<string> output) =>
@@ -70,6 +72,17 @@ internal abstract class NetworkRound : Round
 
     /// <param name="repeats">How often the errand has sent this request before.</param>
     protected abstract Mishap? Choose(int seed, int repeats, Random dice);
+
+    // A match costs a token, and the server would play a copy of the request as a match of its own.
+    private static void AssertNoMatchWasSentTwice(BadNetwork network)
+    {
+        if (network.Heard(MatchPath) > Itinerary.MatchesAskedFor)
+        {
+            throw new JourneyException(
+                $"The server heard {network.Heard(MatchPath)} requests for the {Itinerary.MatchesAskedFor} matches asked for"
+            );
+        }
+    }
 
     private static void CatchUp(GameDriver game) =>
         QuendoContext.Context.Invoke(

@@ -53,6 +53,12 @@ public sealed class RequestData(ServerApi apiCode, string path, RequestMethod me
     /// <summary>Whether the request is tried again, once the connection is back, when it got no reply at all.</summary>
     public bool ClientTimeoutHandling { get; set; } = true;
 
+    /// <summary>
+    /// Whether the server does no more for two copies of the request than for one, so that it may be sent again after
+    /// the server may have acted on it. Only the requests that read or set a value are.
+    /// </summary>
+    public bool IsRepeatable { get; set; } = RepeatableRequests.Contains(apiCode);
+
     /// <summary>Whether the request is sent even while the others are halted.</summary>
     public bool ForceRequest { get; set; }
 

@@ -12,6 +12,11 @@ public sealed partial class RestHandler
                 return false;
             case QuendoServerException error:
                 return HandleServerError(state, error);
+            case EngineWebHttpException { ErrorCode: 0, IsAborted: false, IsUnsent: false }
+                when request.ClientTimeoutHandling && !request.IsRepeatable:
+                Log.InfoFormat("Not sending again what the server may have done [{0}]", request.Path);
+                ForceFullDataAfter(request);
+                return false;
             case EngineWebHttpException { ErrorCode: 0, IsAborted: false } when request.ClientTimeoutHandling:
                 state.IncrementRetryCounter();
                 Log.InfoFormat(
@@ -50,6 +55,34 @@ public sealed partial class RestHandler
             default:
                 return false;
         }
+    }
+
+    /// <summary>
+    /// Whether the server may have acted on the request while its answer never arrived whole: the connection broke or
+    /// timed out after the request had left, an HTTP error came, or the reply could not be read.
+    /// </summary>
+    private static bool IsOutcomeUnknown(ResponseData? response) =>
+        response?.Error switch
+        {
+            null => false,
+            EngineWebHttpException error => !error.IsAborted && !error.IsUnsent,
+            QuendoServerException error => error.ErrorCode == ServerUnreachableCode,
+            _ => true,
+        };
+
+    // A player who tried an action whose answer was lost must see what the server did before he can try it again.
+    private void ShowWhatTheServerDid(RequestData request)
+    {
+        if (request.IsRepeatable || TycoonHelper.Me() is not { } me)
+        {
+            return;
+        }
+
+        Log.InfoFormat("Refreshing the tycoon after an unknown outcome [{0}]", request.Path);
+        DarkvaleFootballContext.Context.Invoke(
+            this,
+            new RefreshTycoonDataEventArgs(me.Id, fullRefresh: true, isBlocking: true)
+        );
     }
 
     // The server may have acted on the failed request, and its changes would be missing from later partial replies.

@@ -21,6 +21,7 @@ public sealed partial class RestHandler
         }
 
         var isTakenOver = request.HandleErrors && HandleErrors(state);
+        var isOutcomeUnknown = !isTakenOver && IsOutcomeUnknown(state.ResponseData);
         if (request.SupportsFullDataRequest && UIErrorHelper.IsNullOrSilent(response.Error))
         {
             ForceFullData = false;
@@ -31,6 +32,11 @@ public sealed partial class RestHandler
         if (!isTakenOver)
         {
             state.CallCallback();
+        }
+
+        if (isOutcomeUnknown && DarkvaleFootballContext.Context.IsInSession(request.ApiCode))
+        {
+            ShowWhatTheServerDid(request);
         }
 
         CallResponseHandlers(_postCallbackHandlers, json, response, request.ApiCode);
