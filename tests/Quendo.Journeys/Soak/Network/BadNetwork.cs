@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Text.Json.Nodes;
 
 namespace Quendo.Journeys;
 
@@ -12,7 +13,11 @@ internal sealed class BadNetwork(GameDriver game, StubbornPlayer player, int see
     private const int GarbledLength = 24;
 
     private readonly ConcurrentDictionary<string, int> _repeats = [];
-    private readonly ConcurrentDictionary<string, int> _heard = [];
+
+    /// <summary>The refusals with which a server says that it did not look at the request: an expired session or time.</summary>
+    private static readonly int?[] UnreadCodes = [103, 117];
+
+    private readonly ConcurrentDictionary<string, int> _considered = [];
 
     /// <summary>While false, every request passes.</summary>
     public bool IsBad { get; set; } = true;
@@ -20,8 +25,8 @@ internal sealed class BadNetwork(GameDriver game, StubbornPlayer player, int see
     /// <summary>Whether the connectivity checks and renewals with which the client recovers always pass.</summary>
     public bool SparesRecovery { get; init; }
 
-    /// <summary>How many requests for the path have reached the server.</summary>
-    public int Heard(string path) => _heard.GetValueOrDefault(path);
+    /// <summary>How many requests for the path the server has considered: carried out, or turned down for what they ask.</summary>
+    public int Considered(string path) => _considered.GetValueOrDefault(path);
 
     protected override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request,
@@ -50,10 +55,29 @@ internal sealed class BadNetwork(GameDriver game, StubbornPlayer player, int see
         return await AfterServerAsync(mishap, await PassAsync(request, cancellation), dice, cancellation);
     }
 
-    private Task<HttpResponseMessage> PassAsync(HttpRequestMessage request, CancellationToken cancellation)
+    private async Task<HttpResponseMessage> PassAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
-        _heard.AddOrUpdate(request.RequestUri?.AbsolutePath ?? "", 1, (_, count) => count + 1);
-        return base.SendAsync(request, cancellation);
+        var reply = await base.SendAsync(request, cancellation);
+        var refusal = RefusalCode(await reply.ReadTextAsync());
+        if (!UnreadCodes.Contains(refusal))
+        {
+            _considered.AddOrUpdate(request.RequestUri?.AbsolutePath ?? "", 1, (_, count) => count + 1);
+        }
+
+        return reply;
+    }
+
+    private static int? RefusalCode(string reply)
+    {
+        try
+        {
+            return JsonNode.Parse(reply)?["tymsg"]?["tyerr"]?["tp"]?.GetValue<int>();
+        }
+        catch (Exception exception)
+            when (exception is System.Text.Json.JsonException or InvalidOperationException or FormatException)
+        {
+            return null;
+        }
     }
 
     private static HttpResponseMessage ErrorPage() =>

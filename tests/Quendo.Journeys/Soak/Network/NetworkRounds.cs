@@ -76,10 +76,10 @@ internal abstract class NetworkRound : Round
     // A match costs a token, and the server would play a copy of the request as a match of its own.
     private static void AssertNoMatchWasSentTwice(BadNetwork network)
     {
-        if (network.Heard(MatchPath) > Itinerary.MatchesAskedFor)
+        if (network.Considered(MatchPath) is var sent && sent > Itinerary.MatchesAskedFor)
         {
             throw new JourneyException(
-                $"The server heard {network.Heard(MatchPath)} requests for the {Itinerary.MatchesAskedFor} matches asked for"
+                $"The client sent {sent} matches to the server where the player asked for {Itinerary.MatchesAskedFor}"
             );
         }
     }
