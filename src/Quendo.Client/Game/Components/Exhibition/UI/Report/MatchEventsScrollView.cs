@@ -14,7 +14,13 @@ public sealed class MatchEventsScrollView : UIGridView, IUIGridViewDataSource
         IsVerticalOnly = true;
         DataSource = this;
         Spacing = new Vector2(0, LineGap.ScaleHiDpi());
+
+        // The report fills the list before its first layout, and the lines take their width from it.
+        Size = DesignSize.ScaleHiDpi();
     }
+
+    /// <summary>In design units.</summary>
+    public static Vector2 DesignSize { get; } = new(105, 49);
 
     public override Vector2 Size
     {

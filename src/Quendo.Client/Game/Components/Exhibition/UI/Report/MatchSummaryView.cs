@@ -7,7 +7,6 @@ public sealed partial class MatchSummaryView : UIView
     private const int EventListRunDelayMs = 200;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(MatchSummaryView));
-    private static readonly Vector2 EventListSize = new(105, 49);
     private static readonly Vector2 ForfeitSize = new(130, 35);
     private static readonly Vector2 AdAgencyTabSize = new(60, 70);
 
@@ -128,7 +127,7 @@ public sealed partial class MatchSummaryView : UIView
 
     private void LayoutEventLists()
     {
-        var (size, inset) = (EventListSize.ScaleHiDpi(), EventListInset.ScaleHiDpi());
+        var (size, inset) = (MatchEventsScrollView.DesignSize.ScaleHiDpi(), EventListInset.ScaleHiDpi());
         var bottom = _scoreboardView.Bottom - size.Y;
         _homeEventList.SetFrame(_scoreboardView.Left + inset, bottom, size.X, size.Y);
         _awayEventList.SetFrame(_scoreboardView.Right - inset - size.X, bottom, size.X, size.Y);

@@ -31,7 +31,16 @@ public sealed class AskForHelpView : UIImage, IUIGridViewDataSource
             [.. ArgChecker.NotNull(upgradeHelpers)],
             helpPercentageReduced
         );
-        _scrollView.RefreshUI(scrollToBegining: false);
+
+        // The cells get their size from the strip's, at its first layout, which also fills them.
+        if (_scrollView.CellSize == Vector2.Zero)
+        {
+            SetNeedsLayout();
+        }
+        else
+        {
+            _scrollView.RefreshUI(scrollToBegining: false);
+        }
     }
 
     int IUIGridViewDataSource.NumberOfItems() => _upgrade is null ? 0 : MAX_HELPERS;
