@@ -7,6 +7,14 @@ public sealed partial class GameDriver : IDisposable
 {
     private const int LogLinesInReport = 25;
 
+    /// <summary>Warnings of a view that is filled or sized too early, or of a picture that is missing.</summary>
+    private static readonly string[] FaultyWarnings =
+    [
+        "Failed to load texture",
+        "Cannot refresh ui before setting cellsize",
+        "Cannot update size when original size is unknown",
+    ];
+
     private readonly string? _pictureFolder;
     private readonly ConcurrentQueue<string> _log = [];
     private readonly ConcurrentQueue<string> _faults = [];
@@ -84,7 +92,7 @@ public sealed partial class GameDriver : IDisposable
     private void OnLineLogged(Logger.Severity severity, string line)
     {
         _log.Enqueue(line);
-        if (severity >= Logger.Severity.ERROR || line.Contains("Failed to load texture"))
+        if (severity >= Logger.Severity.ERROR || FaultyWarnings.Any(line.Contains))
         {
             _faults.Enqueue(line);
         }

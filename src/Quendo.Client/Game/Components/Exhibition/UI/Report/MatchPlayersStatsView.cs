@@ -17,6 +17,7 @@ public sealed class MatchPlayersStatsView : UIView, IUIGridViewDataSource, IMatc
     private readonly MatchPlayersHeaderView _headerPnl;
     private readonly UIGridView _scrollView;
     private MatchTeam? _team;
+    private bool _isListStale;
 
     public MatchPlayersStatsView(string name)
         : base(name)
@@ -62,6 +63,13 @@ public sealed class MatchPlayersStatsView : UIView, IUIGridViewDataSource, IMatc
         _headerPnl.SetFrame(0, Math.Min(_emblem.Bottom, _clubNameTitle.Bottom) - headerHeight, Width, headerHeight);
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         _scrollView.SetFrame(0, gutter / 2, Width, _headerPnl.Bottom - (gutter / 2));
+
+        if (_isListStale)
+        {
+            _isListStale = false;
+            _scrollView.RefreshUI();
+        }
+
         base.Layout();
     }
 
@@ -106,7 +114,17 @@ public sealed class MatchPlayersStatsView : UIView, IUIGridViewDataSource, IMatc
         _team = team;
         _clubNameTitle.Text = team.Name;
         _emblem.Update(team, allowNavigation: !team.IsSyndicate || TycoonHelper.MyTycoon.Syndicate is not null);
-        _scrollView.RefreshUI();
+
+        // Until the first layout the rows have no size, and that layout fills the list.
+        _isListStale = _scrollView.CellSize == Vector2.Zero;
+        if (_isListStale)
+        {
+            SetNeedsLayout();
+        }
+        else
+        {
+            _scrollView.RefreshUI();
+        }
     }
 
     private void OnSwitchTeamBtnClick()

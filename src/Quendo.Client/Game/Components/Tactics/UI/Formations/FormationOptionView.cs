@@ -101,9 +101,13 @@ public sealed class FormationOptionView : UIView
         TitleView.Size = TitleSize == Vector2.Zero ? plateSize : TitleSize;
         TitleView.CenterAcross(Width, Height - (TitleView.Height / 2));
 
-        _formationImg.UpdateSizeByWidth(0.9f * Width);
-        var spareHeight = TitleView.Bottom + 4.ScaleHiDpi() - _formationImg.Height;
-        _formationImg.CenterAcross(Width, TitleView.Active ? spareHeight / 2 : 0);
+        // A picture's aspect is known once it has loaded, which lays the tile out again.
+        if (_formationImg.Active && _formationImg.SpriteOriginalSize != Vector2.Zero)
+        {
+            _formationImg.UpdateSizeByWidth(0.9f * Width);
+            var spareHeight = TitleView.Bottom + 4.ScaleHiDpi() - _formationImg.Height;
+            _formationImg.CenterAcross(Width, TitleView.Active ? spareHeight / 2 : 0);
+        }
     }
 
     private void LayoutMarks()

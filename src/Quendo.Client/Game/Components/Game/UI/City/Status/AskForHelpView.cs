@@ -9,6 +9,7 @@ public sealed class AskForHelpView : UIImage, IUIGridViewDataSource
 
     private readonly UIGridView _scrollView;
     private Upgrade? _upgrade;
+    private bool _isStripStale;
 
     public AskForHelpView(string name)
         : base(name, Assets.PopupDropdown)
@@ -32,8 +33,9 @@ public sealed class AskForHelpView : UIImage, IUIGridViewDataSource
             helpPercentageReduced
         );
 
-        // The cells get their size from the strip's, at its first layout, which also fills them.
-        if (_scrollView.CellSize == Vector2.Zero)
+        // Until the first layout the cells have no size, and that layout fills the strip.
+        _isStripStale = _scrollView.CellSize == Vector2.Zero;
+        if (_isStripStale)
         {
             SetNeedsLayout();
         }
@@ -62,6 +64,12 @@ public sealed class AskForHelpView : UIImage, IUIGridViewDataSource
         _scrollView.SetFrame(gutter / 2, gutter / 2, Width - gutter, Height - gutter);
         _scrollView.Spacing = new Vector2(gutter / MAX_HELPERS, 0);
         _scrollView.CellSize = new Vector2((_scrollView.Width - gutter) / MAX_HELPERS, _scrollView.Height);
+        if (_isStripStale)
+        {
+            _isStripStale = false;
+            _scrollView.RefreshUI(scrollToBegining: false);
+        }
+
         base.Layout();
     }
 
