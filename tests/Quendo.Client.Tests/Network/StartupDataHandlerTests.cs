@@ -53,6 +53,8 @@ public sealed class StartupDataHandlerTests : NetworkTest
     [Fact]
     public void A_success_without_a_configuration_is_a_failure()
     {
+        // The failure shows its popup, which needs the fonts.
+        LoadContent();
         LoadFromServer(3);
 
         Receive("'stad_ver':4");
