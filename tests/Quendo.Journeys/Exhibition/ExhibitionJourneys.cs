@@ -103,6 +103,27 @@ public static class ExhibitionJourneys
     }
 
     [Journey]
+    public static void AMatchWhoseAnswerIsLostIsPaidForOnce(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Exhibitions.Played = 5);
+        var network = new AnswerLosingHandler("/exhibition_match");
+        WebTransport.Intercept(network);
+        Array.ForEach([.. GameDriver.ConnectionErrors, AnswerLosingHandler.Error, "Request failed"], game.ExpectError);
+        game.OpenExhibition();
+        game.WaitFor("8/8");
+
+        game.Tap("Challenge");
+        game.WaitFor(Strings.Instance["ERROR_MSG_NO_INTERNET_CONNECTION_STR"]);
+        game.WaitFor("7/8");
+        game.Screenshot("exhibition-answer-lost", settleSeconds: 2);
+        game.Tap("OK");
+        Assert.Equal((1, 6), (network.Sent, Played(game)));
+
+        game.PlayExhibitionUnwatched();
+        Assert.Equal((2, 7), (network.Sent, Played(game)));
+    }
+
+    [Journey]
     public static void ASkippedMatchIsReplayedFromItsReport(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Exhibitions.Played = 5);
@@ -161,6 +182,9 @@ public static class ExhibitionJourneys
         var plate = game.Views<UIImage>().Single(image => image.Name == "ComparePlate");
         Assert.True(name.Transform.WorldRect.XMax <= plate.Transform.WorldRect.XMin);
     }
+
+    private static int Played(GameDriver game) =>
+        game.Server.Edit(world => world.Clubs.Single(club => club.Id == Me.Id).Exhibitions.Played);
 
     private static string OpponentName(GameDriver game) =>
         game.WaitFor<MatchTeamView>(team => team.Name == "Away")

@@ -58,15 +58,16 @@ public sealed partial class RestHandler
     }
 
     /// <summary>
-    /// Whether the server may have acted on the request while its answer never arrived whole: the connection broke or
-    /// timed out after the request had left, an HTTP error came, or the reply could not be read.
+    /// Whether the server may have carried out a request that failed with this error, while its answer never arrived
+    /// whole: the connection broke or timed out after the request had left, an HTTP error came, or the reply could not
+    /// be read.
     /// </summary>
-    private static bool IsOutcomeUnknown(ResponseData? response) =>
-        response?.Error switch
+    public static bool MayHaveActed(Exception? error) =>
+        error switch
         {
             null => false,
-            EngineWebHttpException error => !error.IsAborted && !error.IsUnsent,
-            QuendoServerException error => error.ErrorCode == ServerUnreachableCode,
+            EngineWebHttpException failure => !failure.IsAborted && !failure.IsUnsent,
+            QuendoServerException refusal => refusal.ErrorCode == ServerUnreachableCode,
             _ => true,
         };
 
@@ -79,10 +80,12 @@ public sealed partial class RestHandler
         }
 
         Log.InfoFormat("Refreshing the tycoon after an unknown outcome [{0}]", request.Path);
-        DarkvaleFootballContext.Context.Invoke(
-            this,
-            new RefreshTycoonDataEventArgs(me.Id, fullRefresh: true, isBlocking: true)
-        );
+        var context = DarkvaleFootballContext.Context;
+        context.Invoke(this, new RefreshTycoonDataEventArgs(me.Id, fullRefresh: true, isBlocking: true));
+        if (context.GameComponent.TopGamePageView is FacilityGamePageView { TycoonData.Tycoon.Id: { } owner } page)
+        {
+            context.Invoke(this, new FetchDataEventArgs(owner, page.FacilityType, isBlocking: true));
+        }
     }
 
     // The server may have acted on the failed request, and its changes would be missing from later partial replies.

@@ -21,7 +21,7 @@ public sealed partial class RestHandler
         }
 
         var isTakenOver = request.HandleErrors && HandleErrors(state);
-        var isOutcomeUnknown = !isTakenOver && IsOutcomeUnknown(state.ResponseData);
+        var isOutcomeUnknown = !isTakenOver && MayHaveActed(state.ResponseData?.Error);
         if (request.SupportsFullDataRequest && UIErrorHelper.IsNullOrSilent(response.Error))
         {
             ForceFullData = false;

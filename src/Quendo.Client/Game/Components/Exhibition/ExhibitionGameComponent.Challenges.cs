@@ -97,9 +97,13 @@ public sealed partial class ExhibitionGameComponent
     }
 
     // He may have been played in a match whose reply was lost, and no fetch ever takes an opponent off the list.
+    // An opponent whose match may have been played, its answer lost, is no longer on offer either.
     private void DropRefusedOpponent(string opponentId, Exception? error)
     {
-        if (error is QuendoServerException { ErrorCode: (int)QuendoErrorCode.CANNOT_PLAY_EXHIBITION_AGAINST_PLAYER })
+        if (
+            error is QuendoServerException { ErrorCode: (int)QuendoErrorCode.CANNOT_PLAY_EXHIBITION_AGAINST_PLAYER }
+            || RestHandler.MayHaveActed(error)
+        )
         {
             _exhibitionsViewData.RemoveOpponent(opponentId);
             ComparePage?.UpdateHome(TycoonHelper.MyData, _exhibitionsViewData);
