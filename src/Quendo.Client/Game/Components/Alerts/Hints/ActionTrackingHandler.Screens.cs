@@ -46,8 +46,10 @@ public sealed partial class ActionTrackingHandler
         }
     }
 
-    private void OnFormClosed()
+    private void OnFormClosed(Form closed)
     {
+        // A screen that closes before it is shown, as one that the player leaves while it loads, blocks no more.
+        _delayedAlerts.GetValueOrDefault(closed.GetType())?.ReleaseBlocker();
         if (_delayedAlerts.Count > 0 && !TryShowDelayedAlert(TopForm) && IsLeftWaitingInCity())
         {
             Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));

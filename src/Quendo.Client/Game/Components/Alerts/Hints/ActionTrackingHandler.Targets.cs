@@ -123,9 +123,11 @@ public sealed partial class ActionTrackingHandler
 
     private bool TryForceClick(ActionTrackingExecutionContext context, Form popup, UIView target)
     {
-        // Only a facility is brought into view; any other control outside the screen could never be clicked.
+        // Only a facility is brought into view; any other control whose middle is hidden, such as a button that has
+        // slid out of the screen, could never be clicked.
         var isInReach =
-            context.Target == ActionTrackingTarget.Facility || Screen.Bounds.Overlaps(target.Transform.WorldRect);
+            context.Target == ActionTrackingTarget.Facility
+            || (target.ActiveInHierarchy && Screen.Bounds.Contains(target.Transform.WorldRect.Center));
         if (!isInReach || ForcedClick.TryStart(target, context.Config.EnableDoubleClicks) is not { } click)
         {
             return false;
