@@ -128,15 +128,32 @@ public sealed class GuidedHintTests : GameScreenTest
         Assert.IsType<TipsPopup>(TopForm);
     }
 
-    [Fact]
-    public void A_click_outside_the_screen_is_not_forced()
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(-30, true)]
+    [InlineData(-300, false)]
+    public void A_click_that_cannot_be_made_is_not_forced(float beyondEdge, bool isActive)
     {
         var page = Open(new TargetPage());
-        page.Target.LocalPosition = new Vector2(Screen.Width + 100, 0);
+        page.Target.LocalPosition = new Vector2(Screen.Width + beyondEdge, 0);
+        page.Target.Active = isActive;
         Send(Hint(Forced));
         Run(1);
 
         Tap(page.Other);
+        AssertFree();
+    }
+
+    [Fact]
+    public void A_screen_that_closes_before_it_shows_keeps_no_taps_blocked()
+    {
+        Adjust(context => context.WaitForScreen = context.Type == Balloon ? typeof(MessagePopup) : null);
+        Send(Hint(Balloon));
+        var popup = new MessagePopup("Wait", [UIHelper.OkButton], callback: null);
+        UIHelper.PushFormUnsafe(popup, animated: false);
+        Context.ScreenManager.PopForm(popup, animated: true);
+        Run(1);
+
         AssertFree();
     }
 
