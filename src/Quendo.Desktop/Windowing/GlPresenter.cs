@@ -1,3 +1,4 @@
+using Quendo.Engine.Drawing;
 using SkiaSharp;
 
 namespace Quendo.Desktop;
@@ -14,20 +15,14 @@ internal sealed unsafe class GlPresenter : IPresenter
     private static readonly SKPaint Replace = new() { BlendMode = SKBlendMode.Src };
 
     private readonly SDL_Window* _window;
-    private readonly SDL_GLContextState* _glContext;
-    private readonly GRContext _context;
+    private SDL_GLContextState* _glContext;
+    private GRContext? _context;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKSurface? _keptSurface;
     private SKSurface? _lastUsed;
 
-    private GlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
-    {
-        _window = window;
-        _glContext = glContext;
-        _context = context;
-        _context.SetResourceCacheLimit(ResourceCacheBytes);
-    }
+    private GlPresenter(SDL_Window* window) => _window = window;
 
     /// <summary>Must be called before the window is created.</summary>
     public static void RequestPixelFormat()
@@ -42,32 +37,25 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
     public static GlPresenter? TryCreate(SDL_Window* window)
     {
-        var glContext = SDL_GL_CreateContext(window);
-        if (glContext is null)
-        {
-            return null;
-        }
-
-        using var functions = GRGlInterface.Create(FindFunction);
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
-        {
-            SDL_GL_DestroyContext(glContext);
-            return null;
-        }
-
-        SDL_GL_SetSwapInterval(1);
-        var presenter = new GlPresenter(window, glContext, context);
-        if (presenter.FitWindow() is null)
+        var presenter = new GlPresenter(window);
+        if (!presenter.CreateContext() || presenter.FitWindow() is null)
         {
             presenter.Dispose();
             return null;
         }
 
+        SDL_GL_SetSwapInterval(1);
         return presenter;
     }
 
     public SKSurface? BeginFrame(bool changesLittle, out bool holdsLastFrame)
     {
+        holdsLastFrame = false;
+        if (_context is not { IsAbandoned: false } && !RenewContext())
+        {
+            return null;
+        }
+
         var surface = FitWindow();
         if (changesLittle && surface is not null)
         {
@@ -88,28 +76,70 @@ internal sealed unsafe class GlPresenter : IPresenter
             _surface?.Canvas.DrawSurface(_lastUsed, 0, 0, Replace);
         }
 
-        _context.Flush();
+        _context?.Flush();
         SDL_GL_SwapWindow(_window);
+        GraphicsDevice.EndFrame();
     }
 
     /// <summary>Frees the textures that belong to no picture any more. Skia would keep them until its cache is full.</summary>
     public void FreeSpareTextures()
     {
-        _context.Flush();
-        _context.PurgeUnlockedResources(scratchResourcesOnly: true);
+        GraphicsDevice.FreeUnowned();
+        _context?.Flush();
+        _context?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    public void Dispose()
-    {
-        DropSurface();
-        _context.AbandonContext(releaseResources: true);
-        _context.Dispose();
-        SDL_GL_DestroyContext(_glContext);
-    }
+    public void Dispose() => DropContext();
 
     // GLX answers every name with a stub, and Skia would crash calling the EGL ones.
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private bool CreateContext()
+    {
+        _glContext = SDL_GL_CreateContext(_window);
+        if (_glContext is null)
+        {
+            return false;
+        }
+
+        using var functions = GRGlInterface.Create(FindFunction);
+        _context = functions is null ? null : GRContext.CreateGl(functions);
+        _context?.SetResourceCacheLimit(ResourceCacheBytes);
+        GraphicsDevice.Use(_context);
+        return _context is not null;
+    }
+
+    /// <summary>
+    /// Skia abandons a context whose device has been lost or reset. A new one takes its place, and the pictures are
+    /// read again into it as they are drawn.
+    /// </summary>
+    private bool RenewContext()
+    {
+        DropContext();
+        if (CreateContext())
+        {
+            EngineLog.Info("The OpenGL context was lost and has been made anew.");
+            return true;
+        }
+
+        EngineLog.Warning($"The OpenGL context was lost and cannot be made anew: {SDL_GetError()}");
+        return false;
+    }
+
+    private void DropContext()
+    {
+        DropSurface();
+        GraphicsDevice.Use(null);
+        _context?.AbandonContext(releaseResources: true);
+        _context?.Dispose();
+        _context = null;
+        if (_glContext is not null)
+        {
+            SDL_GL_DestroyContext(_glContext);
+            _glContext = null;
+        }
+    }
 
     /// <summary>The window's own surface, made anew when its size has changed.</summary>
     private SKSurface? FitWindow()
@@ -133,6 +163,8 @@ internal sealed unsafe class GlPresenter : IPresenter
         _keptSurface?.Dispose();
         _keptSurface = _lastUsed = null;
         _surface?.Dispose();
+        _surface = null;
         _target?.Dispose();
+        _target = null;
     }
 }

@@ -3,7 +3,6 @@ using Quendo.Engine.Audio;
 using Quendo.Engine.Drawing;
 using Quendo.Engine.Templates;
 using Quendo.Engine.Typography;
-using SkiaSharp;
 
 namespace Quendo.Engine.Loading;
 
@@ -15,7 +14,7 @@ internal sealed record AssetKind(Type Type, Func<string, string, JsonSerializerO
         {
             ["texture"] = new(
                 typeof(Texture),
-                (name, path, _) => PackedTexture.Open(path, name) ?? ReadPicture(name, path)
+                (name, path, _) => PackedTexture.Open(path, name) ?? Texture.Read(path, name)
             ),
             ["text"] = new(typeof(TextAsset), (name, path, _) => new TextAsset(name, File.ReadAllText(path))),
             ["audio"] = new(typeof(AudioClip), (name, path, _) => AudioClip.FromWav(name, File.ReadAllBytes(path))),
@@ -28,13 +27,6 @@ internal sealed record AssetKind(Type Type, Func<string, string, JsonSerializerO
         };
 
     public bool Gives(Type wanted) => wanted.IsAssignableFrom(Type) || Type.IsAssignableFrom(wanted);
-
-    // Read outside the managed heap, where the file's bytes would stay until the next full collection.
-    private static Texture ReadPicture(string name, string path)
-    {
-        using var file = SKData.Create(path) ?? throw new InvalidDataException("It is empty.");
-        return Texture.Decode(file, name) ?? throw new InvalidDataException("It is no picture.");
-    }
 
     private static Material ReadMaterial(string name, string path, JsonSerializerOptions json)
     {

@@ -4,6 +4,7 @@ using Quendo.Engine;
 using Quendo.Engine.Drawing;
 using Quendo.Engine.Typography;
 using Quendo.Engine.UI;
+using SkiaSharp;
 
 namespace Quendo.Desktop.Tests;
 
@@ -11,6 +12,9 @@ namespace Quendo.Desktop.Tests;
 internal static class SampleScene
 {
     public static readonly Color Background = Color.FromHex("#203060");
+
+    /// <summary>In the window's pixels from the top left, a picture that is yellow on its left half and clear on the right.</summary>
+    public static readonly SKRectI Picture = SKRectI.Create(100, 320, 200, 100);
 
     public static void Run(string[] arguments)
     {
@@ -29,6 +33,7 @@ internal static class SampleScene
         var field = text.SceneObject.AddComponent<InputField>();
         field.TextComponent = text;
         field.Submitted.AddListener(typed => Console.WriteLine($"submitted {typed}"));
+        AddPicture(root, face, arguments[Array.IndexOf(arguments, "--data-dir") + 1]);
 
         face.StartRoutine(ReportFocusThenQuitOnEscape(field));
         host.Run();
@@ -50,6 +55,36 @@ internal static class SampleScene
         }
 
         Application.Quit();
+    }
+
+    /// <summary>
+    /// A picture read from a file. A click prints what the process holds of it, then loses the graphics context as a reset
+    /// of the device would, and turns the face so that the window is drawn again.
+    /// </summary>
+    private static void AddPicture(RectTransform root, Image face, string folder)
+    {
+        var path = Path.Combine(folder, "half.png");
+        using (var bitmap = new SKBitmap(Picture.Width, Picture.Height))
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawRect(0, 0, Picture.Width / 2, Picture.Height, new SKPaint { Color = SKColors.Yellow });
+            File.WriteAllBytes(path, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+
+        var texture = Texture.Read(path);
+        var box = new Rect(Picture.Left, Screen.Height - Picture.Bottom, Picture.Width, Picture.Height);
+        var picture = Add<Image>(root, box);
+        picture.Sprite = new Sprite(texture);
+        var button = picture.SceneObject.AddComponent<Button>();
+        button.Transition = SelectableTransition.None;
+        button.Clicked.AddListener(() =>
+        {
+            var (yellow, clear) = (texture.GetAlpha(10, 10), texture.GetAlpha(Picture.Width - 10, 10));
+            Console.WriteLine($"picture in memory: {texture.IsInMemory}, opacity {yellow} and {clear}");
+            GraphicsDevice.Context?.AbandonContext();
+            face.Color = face.Color == Color.Red ? Color.Green : Color.Red;
+        });
     }
 
     private static T Add<T>(RectTransform parent, Rect box)

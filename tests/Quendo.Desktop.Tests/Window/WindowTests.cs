@@ -55,6 +55,47 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureFromAFileLeavesMemoryForTheGraphicsCardAndComesBackWhenTheContextIsLost(bool withGl)
+    {
+        var name = withGl ? "gl" : "cpu";
+        var (yellow, clear) = (
+            new SKPointI(SampleScene.Picture.Left + 10, SampleScene.Picture.MidY),
+            new SKPointI(SampleScene.Picture.Right - 10, SampleScene.Picture.MidY)
+        );
+        using var display = new VirtualDisplay(withGl);
+        using var window = new WindowDriver(display, typeof(SampleScene).Assembly, "--data-dir", _folder);
+        window.WaitForWindow();
+        window.WaitForPicture(
+            $"{name}-picture",
+            picture => ShowsPicture(picture) && picture.GetPixel(1200, 50) == SKColors.Red
+        );
+
+        // Only what the hit test needs stays in memory: a byte of opacity for each pixel.
+        var state = $"picture in memory: {!withGl}, opacity 1 and 0";
+        window.Click(yellow.X, yellow.Y);
+        window.WaitForOutput(state);
+        window.WaitForPicture(
+            $"{name}-picture-again",
+            picture => ShowsPicture(picture) && picture.GetPixel(1200, 50) == SKColors.Lime
+        );
+        Assert.Equal(withGl, window.Output.Contains("The OpenGL context was lost and has been made anew."));
+
+        // The new context has read the picture again and let go of the pixels once more.
+        window.Click(yellow.X, yellow.Y);
+        window.WaitUntil("the second report", () => window.Output.Count(line => line == state) == 2);
+        window.WaitForPicture(
+            $"{name}-picture-third",
+            picture => ShowsPicture(picture) && picture.GetPixel(1200, 50) == SKColors.Red
+        );
+
+        bool ShowsPicture(SKBitmap picture) =>
+            picture.GetPixel(yellow.X, yellow.Y) == SKColors.Yellow
+            && picture.GetPixel(clear.X, clear.Y) == SampleScene.Background.ToSkia();
+    }
+
+    [Theory]
     [InlineData("--renderer=auto", "There is no display to open the game's window on.")]
     [InlineData("--fast", "Unknown option --fast. Try --help.")]
     public void AStartThatFailsSaysWhyInOneLine(string option, string expected)

@@ -56,6 +56,6 @@ public sealed class MapPicture : Behaviour
     {
         const float ShadowAlpha = 0.6f;
         return Renderer.Sprite?.Texture is { } texture
-            && texture.GetPixel((int)(share.X * texture.Width), (int)(share.Y * texture.Height)).A > ShadowAlpha;
+            && texture.GetAlpha((int)(share.X * texture.Width), (int)(share.Y * texture.Height)) > ShadowAlpha;
     }
 }

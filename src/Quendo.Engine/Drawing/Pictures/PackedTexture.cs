@@ -61,6 +61,8 @@ public sealed class PackedTexture : Texture
         return pixel.GetPixel(0, 0);
     }
 
+    private protected override bool CanReadAgain => !IsDisposed;
+
     internal override SKImage? Cut(SKRectI area)
     {
         using var part = Array.Find(_pieces, piece => piece.Area == area) is { } sprite

@@ -8,6 +8,7 @@ public sealed class Sprite(Texture texture, Rect rect)
     public const float DefaultPixelsPerUnit = 100;
 
     private SKImage? _image;
+    private int _generation;
 
     public Sprite(Texture texture)
         : this(texture, new Rect(Vector2.Zero, texture.Size)) { }
@@ -28,5 +29,22 @@ public sealed class Sprite(Texture texture, Rect rect)
     public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
 
     /// <summary>The sprite's pixels for Skia; null once the texture is disposed.</summary>
-    public SKImage? Image => Texture.IsDisposed ? null : _image ??= Texture.GetRegion(Rect);
+    public SKImage? Image
+    {
+        get
+        {
+            if (Texture.IsDisposed)
+            {
+                return null;
+            }
+
+            // A new graphics context makes the texture's regions anew.
+            if (_image is null || _generation != GraphicsDevice.Generation)
+            {
+                (_image, _generation) = (Texture.GetRegion(Rect), GraphicsDevice.Generation);
+            }
+
+            return _image;
+        }
+    }
 }

@@ -9,16 +9,21 @@ public enum TextureFilter
     Point,
 }
 
-/// <summary>An immutable picture in memory, with its origin at the bottom left. It may be made on any thread.</summary>
+/// <summary>
+/// An immutable picture, with its origin at the bottom left, in memory or on the graphics device. It may be made on any
+/// thread.
+/// </summary>
 public class Texture : IDisposable
 {
     private const int BytesPerPixel = 4;
 
-    private readonly Dictionary<SKRectI, SKImage?> _regions = [];
+    private readonly Dictionary<SKRectI, Region> _regions = [];
+    private readonly FileStream? _file;
     private SKData? _pixels;
+    private byte[]? _alphas;
 
-    private protected Texture(int width, int height, SKData? pixels) =>
-        (Width, Height, _pixels) = (width, height, pixels);
+    private protected Texture(int width, int height, SKData? pixels, FileStream? file = null) =>
+        (Width, Height, _pixels, _file) = (width, height, pixels, file);
 
     public string Name { get; set; } = "";
 
@@ -29,6 +34,10 @@ public class Texture : IDisposable
     public Vector2 Size => new(Width, Height);
 
     public TextureFilter Filter { get; set; }
+
+    /// <summary>Whether the pixels are in the process's memory, and not on a graphics device alone.</summary>
+    public bool IsInMemory =>
+        _pixels is not null || _regions.Values.Any(region => region is { Image: not null, IsOnDevice: false });
 
     /// <summary>A disposed texture draws nothing.</summary>
     public bool IsDisposed { get; private set; }
@@ -44,24 +53,31 @@ public class Texture : IDisposable
     }
 
     /// <inheritdoc cref="Decode(ReadOnlySpan{byte}, string)"/>
-    internal static Texture? Decode(SKData encoded, string name)
+    internal static Texture? Decode(SKData encoded, string name) =>
+        DecodePixels(encoded, out var info) is { } pixels
+            ? new Texture(info.Width, info.Height, pixels) { Name = name }
+            : null;
+
+    /// <summary>
+    /// Decodes a picture file, which it holds open: once a graphics device holds the picture, the pixels leave memory and
+    /// are read again from the file when they are needed.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="InvalidDataException">The file holds no picture.</exception>
+    public static Texture Read(string path, string name = "")
     {
-        const int LargestSide = 16384;
-        using var codec = SKCodec.Create(encoded);
-        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LargestSide)
+        // Held open, so that the picture can still be read after a build has replaced the file.
+        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        try
         {
-            return null;
+            var pixels = ReadPixels(file, out var info) ?? throw new InvalidDataException("It is no picture.");
+            return new Texture(info.Width, info.Height, pixels, file) { Name = name };
         }
-
-        var info = InfoFor(codec.Info.Width, codec.Info.Height);
-        var pixels = SKData.Create(info.BytesSize);
-        if (codec.GetPixels(info, pixels.Data) != SKCodecResult.Success)
+        catch
         {
-            pixels.Dispose();
-            return null;
+            file.Dispose();
+            throw;
         }
-
-        return new Texture(info.Width, info.Height, pixels) { Name = name };
     }
 
     /// <summary>A texture from colours given row by row, from the bottom.</summary>
@@ -94,16 +110,33 @@ public class Texture : IDisposable
     }
 
     /// <summary>The colour at a pixel; coordinates outside are moved to the edge.</summary>
+    /// <remarks>Slow while the pixels are on a graphics device only; <see cref="GetAlpha"/> is not.</remarks>
     public virtual Color GetPixel(int x, int y)
     {
-        if (_pixels is null)
+        using var reread = _pixels is null ? ReadAgain() : null;
+        if ((_pixels ?? reread) is not { } pixels)
         {
             return Color.Clear;
         }
 
-        var index = (Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width + Math.Clamp(x, 0, Width - 1);
-        var color = SKPMColor.UnPreMultiply(MemoryMarshal.Cast<byte, SKPMColor>(_pixels.Span)[index]);
+        var color = SKPMColor.UnPreMultiply(MemoryMarshal.Cast<byte, SKPMColor>(pixels.Span)[IndexOf(x, y)]);
         return Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    /// <summary>The opacity at a pixel, from 0 to 1; coordinates outside are moved to the edge.</summary>
+    public virtual float GetAlpha(int x, int y)
+    {
+        if (_pixels is null && _file is not null)
+        {
+            // A quarter of the pixels' size, kept for hit tests while the pixels are on a graphics device only.
+            _alphas ??= ReadAlphas();
+            if (_alphas is { } alphas)
+            {
+                return alphas[IndexOf(x, y)] / 255f;
+            }
+        }
+
+        return GetPixel(x, y).A;
     }
 
     public byte[] EncodePng()
@@ -127,31 +160,44 @@ public class Texture : IDisposable
             return null;
         }
 
-        if (!_regions.TryGetValue(area, out var region))
+        if (!_regions.TryGetValue(area, out var region) || region.Generation != GraphicsDevice.Generation)
         {
-            region = _regions[area] = Cut(area);
+            Forget(region);
+            region = _regions[area] = Place(Cut(area));
         }
 
-        return region;
+        return region.Image;
     }
 
     public virtual void Dispose()
     {
         foreach (var region in _regions.Values)
         {
-            region?.Dispose();
+            Forget(region);
         }
 
         _regions.Clear();
         _pixels?.Dispose();
         _pixels = null;
+        _file?.Dispose();
         IsDisposed = true;
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Lets go of the pixels in memory once all regions that were asked for are on a graphics device.</summary>
+    internal void DropPixels()
+    {
+        if (_file is not null && _regions.Values.All(region => region.IsOnDevice))
+        {
+            _pixels?.Dispose();
+            _pixels = null;
+        }
     }
 
     /// <summary>A new image of an area counted from the top left. It keeps its pixels when the texture is disposed.</summary>
     internal virtual SKImage? Cut(SKRectI area)
     {
+        _pixels ??= ReadAgain();
         if (_pixels is null)
         {
             return null;
@@ -182,6 +228,112 @@ public class Texture : IDisposable
         return true;
     }
 
+    /// <summary>Whether the texture can make its regions again after it has let go of them.</summary>
+    private protected virtual bool CanReadAgain => _file is not null;
+
+    private static SKData? DecodePixels(SKData encoded, out SKImageInfo info)
+    {
+        const int LargestSide = 16384;
+        using var codec = SKCodec.Create(encoded);
+        info = codec is null ? default : InfoFor(codec.Info.Width, codec.Info.Height);
+        if (codec is null || Math.Max(info.Width, info.Height) > LargestSide)
+        {
+            return null;
+        }
+
+        var pixels = SKData.Create(info.BytesSize);
+        if (codec.GetPixels(info, pixels.Data) != SKCodecResult.Success)
+        {
+            pixels.Dispose();
+            return null;
+        }
+
+        return pixels;
+    }
+
+    // Read outside the managed heap, where the file's bytes would stay until the next full collection.
+    private static SKData? ReadPixels(FileStream file, out SKImageInfo info)
+    {
+        info = default;
+        var length = RandomAccess.GetLength(file.SafeFileHandle);
+        if (length is 0 or > int.MaxValue)
+        {
+            return null;
+        }
+
+        using var encoded = SKData.Create(length);
+        return RandomAccess.Read(file.SafeFileHandle, encoded.Span, 0) == length
+            ? DecodePixels(encoded, out info)
+            : null;
+    }
+
+    private byte[]? ReadAlphas()
+    {
+        using var pixels = ReadAgain();
+        if (pixels is null)
+        {
+            return null;
+        }
+
+        var colors = MemoryMarshal.Cast<byte, SKPMColor>(pixels.Span);
+        var alphas = new byte[colors.Length];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            alphas[i] = colors[i].Alpha;
+        }
+
+        return alphas;
+    }
+
     private static SKImageInfo InfoFor(int width, int height) =>
         new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    private int IndexOf(int x, int y) =>
+        (Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width + Math.Clamp(x, 0, Width - 1);
+
+    /// <summary>The pixels from the file once more; null when there is none or it has changed.</summary>
+    private SKData? ReadAgain()
+    {
+        if (_file is null || IsDisposed)
+        {
+            return null;
+        }
+
+        var pixels = ReadPixels(_file, out var info);
+        if (pixels is null || (info.Width, info.Height) != (Width, Height))
+        {
+            EngineLog.Warning($"Damaged asset: {Name} can no longer be read");
+            pixels?.Dispose();
+            return null;
+        }
+
+        return pixels;
+    }
+
+    /// <summary>Moves a new region to the graphics device where the texture can make it again.</summary>
+    private Region Place(SKImage? image)
+    {
+        if (image is not null && CanReadAgain && GraphicsDevice.Upload(this, image) is { } copy)
+        {
+            image.Dispose();
+            return new Region(copy, GraphicsDevice.Generation, IsOnDevice: true);
+        }
+
+        return new Region(image, GraphicsDevice.Generation, IsOnDevice: false);
+    }
+
+    private static void Forget(Region region)
+    {
+        if (region.IsOnDevice)
+        {
+            GraphicsDevice.Release(region.Image!);
+        }
+        else
+        {
+            region.Image?.Dispose();
+        }
+    }
+
+    /// <summary>An image of a part of the texture, made for one graphics context or for the CPU.</summary>
+    private readonly record struct Region(SKImage? Image, int Generation, bool IsOnDevice);
 }
