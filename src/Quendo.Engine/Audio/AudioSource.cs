@@ -29,6 +29,7 @@ public sealed class AudioSource : Behaviour
         Stop();
         if (Clip is { FrameCount: > 0 } clip)
         {
+            clip.Read();
             _voice = new Voice(this, clip);
             AudioOutput.Add(_voice);
         }

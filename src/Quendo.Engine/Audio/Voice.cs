@@ -28,6 +28,12 @@ internal sealed class Voice(AudioSource source, AudioClip clip)
 
     public void MixInto(Span<float> samples)
     {
+        // A clip read from its file on the first play starts once its samples are there.
+        if (!clip.IsRead)
+        {
+            return;
+        }
+
         var playing = _state == VoiceState.Playing;
         var target = playing ? source.Volume * (source.Output?.Gain ?? 1) : 0;
         var gain = _gain ?? target;

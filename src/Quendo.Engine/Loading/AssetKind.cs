@@ -17,7 +17,7 @@ internal sealed record AssetKind(Type Type, Func<string, string, JsonSerializerO
                 (name, path, _) => PackedTexture.Open(path, name) ?? Texture.Read(path, name)
             ),
             ["text"] = new(typeof(TextAsset), (name, path, _) => new TextAsset(name, File.ReadAllText(path))),
-            ["audio"] = new(typeof(AudioClip), (name, path, _) => AudioClip.FromWav(name, File.ReadAllBytes(path))),
+            ["audio"] = new(typeof(AudioClip), (name, path, _) => AudioClip.ReadWav(name, path)),
             ["font"] = new(typeof(FontAsset), (name, path, _) => FontAsset.Parse(name, File.ReadAllText(path))),
             ["material"] = new(typeof(Material), ReadMaterial),
             ["template"] = new(

@@ -35,9 +35,14 @@ public sealed class AudioComponentTests : LoadingTest
         Audio.SetVolume(SFXMixerGroup, 75);
         RunUntil(() => Audio.AssetsLoaded);
         Assert.Equal(0, Gain());
+        var goal = Audio.GetClip(AudioEnum.match_event_goal)!;
+        Assert.False(goal.IsRead);
         Audio.PlaySFX(AudioEnum.match_event_goal);
         Audio.PlaySFX(AudioEnum.match_event_goal);
         Audio.PlaySFX(AudioEnum.slap);
+
+        // A sound is read from its file when it is first played.
+        RunUntil(() => goal.IsRead);
 
         Assert.Equal(0.1f, Gain(), 0.001);
         Assert.Contains(LogLines, line => line.Contains("Loaded invalid audio clip [Name: stranger]"));
@@ -50,6 +55,11 @@ public sealed class AudioComponentTests : LoadingTest
         Audio.Initialize();
         Audio.LoadAssets();
         RunUntil(() => Audio.AssetsLoaded);
+        foreach (var clip in new[] { AudioEnum.main_theme, AudioEnum.match_ambience }.Select(Audio.GetClip))
+        {
+            clip!.Read();
+            RunUntil(() => clip.IsRead);
+        }
 
         (Action Step, float Gain)[] steps =
         [

@@ -84,6 +84,36 @@ public sealed class AudioTests : ServiceTest
         Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("cut", file.AsMemory(0, 34)));
     }
 
+    [Fact]
+    public void A_wav_file_keeps_its_samples_on_disk_until_the_clip_is_first_played()
+    {
+        byte[] format = [16, 0, 0, 0, 1, 0, 1, 0, .. BitConverter.GetBytes(Rate), 0, 0, 0, 0, 2, 0, 16, 0];
+        byte[] samples = [.. Enumerable.Repeat((short)(0.5f * 32768), Rate).SelectMany(BitConverter.GetBytes)];
+        var path = Path.GetTempFileName();
+        File.WriteAllBytes(
+            path,
+            [.. "RIFF....WAVEfmt "u8, .. format, .. "data"u8, .. BitConverter.GetBytes(samples.Length), .. samples]
+        );
+        try
+        {
+            var clip = AudioClip.ReadWav("level", path);
+            Assert.Equal((Rate, false), (clip.FrameCount, clip.IsRead));
+
+            var source = new SceneObject("Sound").AddComponent(new AudioSource { Clip = clip });
+            source.Play();
+            Assert.True(SpinWait.SpinUntil(() => clip.IsRead, TimeSpan.FromSeconds(10)));
+            Assert.Equal(0.5f, Pull(0.99)[^1], 0.001);
+            Assert.Equal(0, Pull(0.02)[^1]);
+
+            File.WriteAllBytes(path, [.. "RIFF....WAVEfmt "u8, 1, 0]);
+            Assert.Throws<InvalidDataException>(() => AudioClip.ReadWav("cut", path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     /// <summary>Plays one second of a constant level.</summary>
     private static AudioSource Play(float level, bool loop = false)
     {
