@@ -11,7 +11,7 @@ internal sealed class MemoryRatio : Figure
         using var game = WindowProcess.OpenCity();
         return new(
             game.ResidentMegabytes / bare.ResidentMegabytes,
-            $"{game.ResidentMegabytes:0} MB against {bare.ResidentMegabytes:0} MB, peak {game.PeakMegabytes:0} MB"
+            $"{game.ResidentMegabytes:0} MB against {bare.ResidentMegabytes:0} MB, peak {game.PeakMegabytes:0} MB; game: {game.Parts}; bare window: {bare.Parts}"
         );
     }
 }

@@ -30,6 +30,7 @@ internal sealed class WindowProcess : IDisposable
                 StartMilliseconds = clock.Elapsed.TotalMilliseconds;
                 ResidentMegabytes = _process.WorkingSet64 / BytesPerMegabyte;
                 PeakMegabytes = _process.PeakWorkingSet64 / BytesPerMegabyte;
+                Parts = ResidentParts.Of(_process.Id);
                 return;
             }
         }
@@ -43,6 +44,8 @@ internal sealed class WindowProcess : IDisposable
     public double ResidentMegabytes { get; }
 
     public double PeakMegabytes { get; }
+
+    public ResidentParts? Parts { get; }
 
     public static WindowProcess OpenBareWindow() => new(Published("Quendo.BareWindow"));
 
