@@ -12,6 +12,8 @@ namespace Quendo.Engine.Drawing;
 /// </remarks>
 public static class GraphicsDevice
 {
+    private const int LargestWithMipmaps = 512;
+
     private static readonly Lock Gate = new();
     private static readonly List<SKImage> Released = [];
     private static readonly Dictionary<SKImage, WeakReference<Texture>> Owners = new(
@@ -99,7 +101,7 @@ public static class GraphicsDevice
             Context is not { } context
             || Environment.CurrentManagedThreadId != _thread
             || context.IsAbandoned
-            || picture.ToTextureImage(context, mipmapped: false) is not { } copy
+            || picture.ToTextureImage(context, mipmapped: HasMipmaps(picture)) is not { } copy
         )
         {
             return null;
@@ -125,6 +127,13 @@ public static class GraphicsDevice
             }
         }
     }
+
+    /// <summary>
+    /// Small pictures, icons above all, which are often drawn shrunk, take their mipmaps along, made here on the CPU.
+    /// Else OpenGL would make them at the first such draw, which software OpenGL does slowly, the first time by compiling
+    /// a shader. Large ones take none: for the pictures of the city they would cost a third more.
+    /// </summary>
+    private static bool HasMipmaps(SKImage picture) => Math.Max(picture.Width, picture.Height) <= LargestWithMipmaps;
 
     private static void FreeReleased()
     {
