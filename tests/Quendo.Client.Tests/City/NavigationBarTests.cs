@@ -127,6 +127,18 @@ public sealed class NavigationBarTests : CityTest
         }
     }
 
+    [Theory]
+    [InlineData(0, "Free")]
+    [InlineData(7, "7")]
+    public void A_running_upgrade_offers_to_finish_it_for_its_gold(int cost, string value)
+    {
+        var stadium = Built(TACTICS);
+        (stadium.IsBuilding, stadium.BuildEndTime, stadium.FastUpgradeCost) = (true, Later, cost);
+        Show(stadium);
+
+        Assert.Contains(value, TextsOf(_bar.UpgradeFacilityBtn!));
+    }
+
     private static FacilityItem With(FacilityType type, FacilityRelatedData data) =>
         new() { Type = type, FacilityRelatedData = data };
 

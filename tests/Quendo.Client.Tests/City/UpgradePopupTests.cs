@@ -50,6 +50,19 @@ public sealed class UpgradePopupTests : CityTest
         Assert.Throws<InvalidOperationException>(() => popup.Update(Theirs(Built(TACTICS))));
     }
 
+    [Theory]
+    [InlineData(0, "Free", false)]
+    [InlineData(12, "12", true)]
+    public void The_gold_button_shows_gold_only_when_finishing_costs_some(int cost, string text, bool showsGold)
+    {
+        var facility = Upgrading(seconds: 600);
+        facility.FastUpgradeCost = cost;
+        var popup = Show(Mine(facility));
+        var gold = (UIStretchableButton)popup.Children.Single(child => child.Name == "CreditBtn");
+
+        Assert.Equal((text, showsGold), (gold.Text, gold.Icon!.Active));
+    }
+
     private static FacilityItem Upgrading(int seconds) =>
         new()
         {

@@ -26,7 +26,7 @@ public sealed partial class CityNavigationView
                 GeneralSprite.Credit,
                 title,
                 Strings.Instance["UPGRADE_INSTANT_UPGRADE_STR"],
-                "{0}".FormatSafe(price),
+                price > 0 ? "{0}".FormatSafe(price) : Strings.Instance["FREE_STR"],
                 OpenPopup
             ),
             _ => Tile(GeneralSprite.NavUpgrade, "UPGRADE_INSTANT_CONFIRM_OK_STR", OpenPopup, name),

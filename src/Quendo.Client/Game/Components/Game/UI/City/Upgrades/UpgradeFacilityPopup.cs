@@ -203,6 +203,7 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
         var price = State == PopupState.BUILDING ? facility.FastUpgradeCost : damage?.FastRepairCost;
         _creditBtn.Active = _speedUpLbl.Active = price is not null;
         _creditBtn.Text = price > 0 ? "{0}".FormatSafe(price) : Strings.Instance["FREE_STR"];
+        _creditBtn.Icon?.Active = price > 0;
 
         var videoMinutes = price is null ? 0 : TycoonHelper.GetVideoTimeCut(_tycoonData, facility);
         _watchBtn.Active = _watchBtn.Enabled = _watchBtnLbl.Active = _creditBtnLbl.Active = videoMinutes > 0;
