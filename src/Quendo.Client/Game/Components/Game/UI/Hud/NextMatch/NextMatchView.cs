@@ -47,6 +47,9 @@ public sealed partial class NextMatchView : UIImage, IUpdateHandler
         );
         _competitionLbl = Add(CreateCompetitionLabel());
         _infoLbl = AddText("Info", UIDefaults.TEXT_SIZE_SMALLER);
+
+        // One line that shrinks, since a closed panel shows only its first 100 units.
+        _infoLbl.WordWrap = false;
         _touchCatcherImg = Add(HudParts.CreateFill("TouchCatcher", Colors.AlmostClear));
         _signupBtn = Add(
             new UIStretchableButton(
