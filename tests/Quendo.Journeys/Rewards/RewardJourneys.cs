@@ -68,7 +68,16 @@ public static class RewardJourneys
     {
         const int LastLevel = 30;
         const int MostTaps = 60;
-        game.StartWithRichClub((_, club) => (club.Level, club.CollectedLevel) = (LastLevel, 8));
+        const long SpareBudgetOfFewerPoints = 6_000;
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                (club.Level, club.CollectedLevel) = (LastLevel, 8);
+
+                // Fewer club points bring less budget; this gives back about what the rich club had to spare.
+                club.BonusBudget += SpareBudgetOfFewerPoints;
+            }
+        );
         var pages = DarkvaleFootballContext.Context.GameComponent;
         while (TycoonHelper.MyTycoon.LastCollectedLevel < LastLevel)
         {
