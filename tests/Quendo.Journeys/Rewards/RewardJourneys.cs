@@ -120,12 +120,19 @@ public static class RewardJourneys
             var contents = game.Views<RewardView>().Select(view => view.Transform.WorldRect).ToList();
             Assert.All(
                 contents.Zip(contents.Skip(1)),
-                pair => Assert.True(pair.Second.X >= pair.First.X + pair.First.Width)
+                pair =>
+                    Assert.True(
+                        Math.Abs(Middle(pair.First) - Middle(pair.Second)) < pair.First.Height / 2
+                            ? pair.Second.X >= pair.First.X + pair.First.Width
+                            : pair.Second.Y + pair.Second.Height <= pair.First.Y
+                    )
             );
             game.TapAt(EmptySpot);
             game.WaitUntilGone<ChestViewV2>();
         }
     }
+
+    private static float Middle(Rect rect) => rect.Y + (rect.Height / 2);
 
     private static void Collect(GameDriver game, int level) =>
         game.Tap(game.WaitFor<LevelRoadCell>(cell => cell.Level == level).CollectBtn);

@@ -5,6 +5,10 @@ public sealed class ChestViewV2 : UIImage
 {
     private const float SlotGap = 20;
     private const int CrowdedFrom = 8;
+    private const int MostRows = 2;
+
+    /// <summary>The share of a row by which a second row lifts the first, which stays clear of the dashboard.</summary>
+    private const float RowLift = 0.25f;
 
     /// <summary>The most of its share of the row that a reward fills, since its plate stands out a little.</summary>
     private const float FullestShare = 0.85f;
@@ -114,19 +118,20 @@ public sealed class ChestViewV2 : UIImage
     {
         var view = Add(CreateRewardView(_rewards[rewardIndex], rewardIndex));
         _rewardViews.Add(view);
-        var slot = _rewards.Count < CrowdedFrom ? new Vector2(50, 70) : new Vector2(40, 64);
+        var slot = (_rewards.Count < CrowdedFrom ? new Vector2(50, 70) : new Vector2(40, 64)).ScaleHiDpi();
+        var gap = SlotGap.ScaleHiDpi();
+        var (row, column, inRow, perRow, rows) = PlaceInRows(rewardIndex, slot.X + gap);
 
-        // A very full chest closes the gaps and then shrinks its contents rather than leave the screen.
-        var room = (Width - (2 * UIDefaults.GUTTER_SCALED)) / _rewards.Count;
-        var size = slot.ScaleHiDpi();
-        view.CenterOn(_chestRawImg, size * Math.Min(1, room * FullestShare / size.X));
+        // A chest too full even for two rows closes the gaps and then shrinks its contents rather than leave the screen.
+        var room = (Width - (2 * UIDefaults.GUTTER_SCALED)) / perRow;
+        view.CenterOn(_chestRawImg, slot * Math.Min(1, room * FullestShare / slot.X));
         view.PerformLayout();
         view.Transform.LocalScale = Vector3.Zero;
 
-        var step = Math.Min(view.Width + SlotGap.ScaleHiDpi(), room);
+        var step = Math.Min(view.Width + gap, room);
         var target = new Vector2(
-            (Width / 2) + ((rewardIndex - ((_rewards.Count - 1) / 2f)) * step),
-            ((_chestRawImg.Top + Height) / 2) - 45.ScaleHiDpi()
+            (Width / 2) + ((column - ((inRow - 1) / 2f)) * step),
+            ((_chestRawImg.Top + Height) / 2) - 45.ScaleHiDpi() + ((((rows - 1) * RowLift) - row) * (view.Height + gap))
         );
         Context.AudioComponent.PlaySFX(AudioEnum.drop_improve_item);
         new Sequence()
@@ -134,6 +139,20 @@ public sealed class ChestViewV2 : UIImage
             .Join(view.Transform.TweenLocalPosition(target, 0.3f))
             .OnComplete(() => Land(view, rewardIndex))
             .Play();
+    }
+
+    /// <summary>
+    /// Splits the rewards into one row, or into two that differ by one at most when one would not hold them.
+    /// </summary>
+    /// <returns>The reward's row from the top, its place in it, the rewards of that row and of the fuller row, and the rows.</returns>
+    private (int Row, int Column, int InRow, int PerRow, int Rows) PlaceInRows(int rewardIndex, float slotStep)
+    {
+        var count = _rewards.Count;
+        var fits = (int)((Width - (2 * UIDefaults.GUTTER_SCALED) + SlotGap.ScaleHiDpi()) / slotStep);
+        var rows = count > Math.Max(1, fits) ? MostRows : 1;
+        var perRow = (count + rows - 1) / rows;
+        var row = rewardIndex / perRow;
+        return (row, rewardIndex % perRow, Math.Min(perRow, count - (row * perRow)), perRow, rows);
     }
 
     private void Land(RewardView view, int rewardIndex)
@@ -156,14 +175,10 @@ public sealed class ChestViewV2 : UIImage
 
     private void AdjustRewardsContainerLayout()
     {
-        if (_rewardViews is [var first, ..])
+        if (_rewardViews.Count > 0)
         {
-            _rewardContainer.SetFrame(
-                first.Left,
-                first.Bottom,
-                _rewardViews[^1].Right - first.Left,
-                Height - first.Bottom
-            );
+            var (left, bottom) = (_rewardViews.Min(view => view.Left), _rewardViews.Min(view => view.Bottom));
+            _rewardContainer.SetFrame(left, bottom, _rewardViews.Max(view => view.Right) - left, Height - bottom);
         }
     }
 
