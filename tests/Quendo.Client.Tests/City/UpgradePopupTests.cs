@@ -63,6 +63,23 @@ public sealed class UpgradePopupTests : CityTest
         Assert.Equal((text, showsGold), (gold.Text, gold.Icon!.Active));
     }
 
+    [Fact]
+    public void A_friend_is_asked_for_help_from_the_plus_or_its_caption()
+    {
+        var asks = Capture<SelectMessageRecipientsEventArgs>();
+        var popup = Show(Mine(Upgrading(seconds: 600)));
+        var cell = Within(popup).OfType<AskForHelpCell>().First();
+
+        Click(cell.Children.Single(child => child.Name == "Button"));
+        Click(cell.Children.Single(child => child.Name == "Name"));
+
+        Assert.Equal(2, asks.Count);
+        Assert.All(asks, ask => Assert.Equal(TACTICS, ask.FacilityType));
+    }
+
+    private static IEnumerable<UIView> Within(UIView view) =>
+        view.Children.SelectMany(child => Within(child).Prepend(child));
+
     private static FacilityItem Upgrading(int seconds) =>
         new()
         {

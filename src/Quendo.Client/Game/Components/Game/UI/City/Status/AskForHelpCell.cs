@@ -32,6 +32,8 @@ public sealed class AskForHelpCell : UIView
         _addFriendsBtn = Add(
             new UIButton("Button", GeneralSprite.PlusIcon, Assets.BlackSquareButton) { Padding = new(6.ScaleHiDpi()) }
         );
+        // A mouse finds the caption beside the plus as clickable as the plus.
+        _nameView.SceneObject.GetOrAddComponent<GlobalStateButton>().Clicked.AddListener(OnNameClick);
         _checkmarkImg = Add(new UIImage("Checkmark", GeneralSprite.CheckMarkWhite) { Color = Colors.YellowColor });
         _bonusLbl = Add(
             new UILabel("Bonus", UIDefaults.BodyFont)
@@ -44,6 +46,14 @@ public sealed class AskForHelpCell : UIView
     }
 
     public Signal AddClick => _addFriendsBtn.Click;
+
+    private void OnNameClick()
+    {
+        if (_addFriendsBtn.Active)
+        {
+            _addFriendsBtn.Click.Invoke();
+        }
+    }
 
     /// <param name="helpPercentageReduced">The per cent of the time that is saved once this slot is filled.</param>
     public void Update(FacilityItem facility, ITycoonSummary? tys, double helpPercentageReduced)
