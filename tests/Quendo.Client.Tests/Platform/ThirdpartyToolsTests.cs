@@ -28,19 +28,25 @@ public sealed class ThirdpartyToolsTests()
     }
 
     [Fact]
-    public void One_share_dialog_is_open_at_a_time_and_only_a_success_is_recorded()
+    public void One_share_dialog_is_open_at_a_time_only_a_failure_is_told_and_only_a_success_is_recorded()
     {
         StartContext();
         Context.StartupData = new StartupData();
         var records = Capture<SplunkAnalyticLogEventArgs>();
 
+        var told = new List<bool>();
         foreach (var result in new ShareResult[] { new(true, null), new(false, "failed"), new(false, "") })
         {
             Context.Invoke(this, new FacebookShareEventArgs(SocialEventType.ShareApp));
             Context.Invoke(this, new FacebookShareEventArgs(SocialEventType.ShareApp));
             Run(1);
             Services.ShareDialogs[^1](result);
+            Run(1);
+            told.Add(Context.ScreenManager.TopMostForm is ErrorPopup);
+            UIHelper.CloseAllForms<ErrorPopup>(animated: false);
         }
+
+        Assert.Equal([false, true, false], told);
 
         Assert.Equal(3, Services.ShareDialogs.Count);
         Assert.Equal(SplunkAnalyticAction.share_suc, Assert.Single(records).Action);

@@ -105,6 +105,12 @@ public sealed class ThirdpartyToolsComponent : ComponentBase
         if (result.Cancelled || !result.Error.IsNullOrEmpty())
         {
             Log.InfoFormat("Shared to facebook stopped [Error: {0}] [Cancelled: {1}]", result.Error, result.Cancelled);
+            if (!result.Cancelled)
+            {
+                // Else the button that asked would seem to do nothing.
+                UIErrorHelper.ShowErrorPopup(Strings.Instance["ERROR_MSG_FACEBOOK_SHARE_FAILED_STR"]);
+            }
+
             return;
         }
 
