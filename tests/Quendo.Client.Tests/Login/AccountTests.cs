@@ -33,6 +33,17 @@ public sealed class AccountTests : LoginTest
         Assert.DoesNotContain(LogLines, line => line.Contains("-secret"));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("example.com", true)]
+    public void The_privacy_policy_is_offered_only_where_there_is_a_site_to_read_it_on(string host, bool offered)
+    {
+        AppDefs.Init(AppDefs.Settings with { WebSiteHost = host });
+        var form = new LoginForm("Another", appInitialized: true);
+
+        Assert.Equal(offered, form.Children.Single(child => child.Name == "DisclaimerContainer").Active);
+    }
+
     [Fact]
     public void A_second_login_is_refused_while_the_first_runs()
     {
