@@ -108,10 +108,10 @@ internal sealed class ParticleMesh : IDisposable
         var centre = context.Pivot + particle.Position with { Y = -particle.Position.Y };
         var shade = new Color(Shade(color.R), Shade(color.G), Shade(color.B), color.A);
         var paint = PaintKit.ForPicture(ref image, shade, monochrome: null, context);
-        var pixelScale = context.PixelScale * right.Length();
         canvas.Save();
         canvas.Concat(new SKMatrix(right.X, -up.X, centre.X, -right.Y, up.Y, centre.Y, 0, 0, 1));
-        PaintKit.DrawImage(canvas, image, new SKRect(-1, -1, 1, 1), pixelScale, TextureFilter.Bilinear, paint);
+        var turned = context with { PixelScale = context.PixelScale * right.Length() };
+        PaintKit.DrawImage(canvas, image, new SKRect(-1, -1, 1, 1), turned, TextureFilter.Bilinear, paint);
         canvas.Restore();
 
         static float Shade(float channel) => MathF.Round(channel * Shades) / Shades;

@@ -85,7 +85,7 @@ public class Image : PictureGraphic
         SKCanvas canvas,
         SKImage image,
         SKRect area,
-        float pixelScale,
+        in DrawContext context,
         SKPaint paint
     )
     {
@@ -101,7 +101,7 @@ public class Image : PictureGraphic
         }
         else
         {
-            PaintKit.DrawImage(canvas, image, area, pixelScale, filter, paint);
+            PaintKit.DrawImage(canvas, image, area, context, filter, paint);
         }
     }
 

@@ -50,7 +50,7 @@ public abstract class PictureGraphic : Graphic
         if (Picture is { } image)
         {
             var paint = PaintKit.ForCutOut(ref image, context);
-            DrawPicture(canvas, image, PictureArea(context), context.PixelScale, paint);
+            DrawPicture(canvas, image, PictureArea(context), context, paint);
         }
     }
 
@@ -91,7 +91,7 @@ public abstract class PictureGraphic : Graphic
         SKCanvas canvas,
         SKImage image,
         SKRect area,
-        float pixelScale,
+        in DrawContext context,
         SKPaint paint
     );
 
@@ -127,7 +127,7 @@ public abstract class PictureGraphic : Graphic
         if (Picture is { } image)
         {
             var paint = PaintKit.ForPicture(ref image, color, Material?.Monochrome, context);
-            DrawPicture(canvas, image, area, context.PixelScale, paint);
+            DrawPicture(canvas, image, area, context, paint);
         }
         else if (!HasPicture)
         {

@@ -27,7 +27,7 @@ public class RawImage : PictureGraphic
         SKCanvas canvas,
         SKImage image,
         SKRect area,
-        float pixelScale,
+        in DrawContext context,
         SKPaint paint
-    ) => PaintKit.DrawImage(canvas, image, area, pixelScale, Filter ?? _texture?.Filter ?? default, paint);
+    ) => PaintKit.DrawImage(canvas, image, area, context, Filter ?? _texture?.Filter ?? default, paint);
 }

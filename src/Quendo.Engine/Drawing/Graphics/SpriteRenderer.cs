@@ -58,7 +58,7 @@ public sealed class SpriteRenderer : PictureGraphic, IWorldRenderer
         SKCanvas canvas,
         SKImage image,
         SKRect area,
-        float pixelScale,
+        in DrawContext context,
         SKPaint paint
-    ) => PaintKit.DrawImage(canvas, image, area, pixelScale, Filter ?? _sprite?.Texture.Filter ?? default, paint);
+    ) => PaintKit.DrawImage(canvas, image, area, context, Filter ?? _sprite?.Texture.Filter ?? default, paint);
 }

@@ -10,6 +10,9 @@ internal static class PaintKit
     /// <summary>Above this scale Skia would build the mipmaps and still sample the full picture.</summary>
     private const float MipmapBelowScale = 0.5f;
 
+    /// <summary>Screen pixels that a shrunken picture's filtering may blur beyond its last texel that is seen.</summary>
+    private const float MipmapReach = 4;
+
     /// <summary>A mask picture that is only a quarter opaque already shows its children in full.</summary>
     private const float MaskAlphaGain = 4;
 
@@ -78,24 +81,74 @@ internal static class PaintKit
         canvas.Restore();
     }
 
-    /// <summary>Stretches an image over an area, through mipmaps where it is shrunk a lot.</summary>
+    /// <summary>
+    /// Stretches an image over an area, through mipmaps where it is shrunk a lot. A graphics card draws only the
+    /// <see cref="PictureBands"/>, where blending leaves the canvas as it was under a transparent texel. Skia on the
+    /// CPU would filter the parts a shade differently from the whole, so there it draws the whole.
+    /// </summary>
     public static void DrawImage(
         SKCanvas canvas,
         SKImage image,
         SKRect area,
-        float pixelScale,
+        in DrawContext context,
         TextureFilter filter,
         SKPaint paint
     )
     {
-        var scale = pixelScale * MathF.Max(area.Width / image.Width, area.Height / image.Height);
+        var scale = context.PixelScale * MathF.Max(area.Width / image.Width, area.Height / image.Height);
         var mipmaps =
             scale < MipmapBelowScale && filter != TextureFilter.Point ? SKMipmapMode.Nearest : SKMipmapMode.None;
-        canvas.DrawImage(image, area, new SKSamplingOptions(ToSkia(filter), mipmaps), paint);
+        var sampling = new SKSamplingOptions(ToSkia(filter), mipmaps);
+        if (
+            context.IsOnCpu
+            || paint.BlendMode is not (SKBlendMode.SrcOver or SKBlendMode.Plus)
+            || PictureBands.Of(image) is not { } bands
+        )
+        {
+            canvas.DrawImage(image, area, sampling, paint);
+        }
+        else if (mipmaps != SKMipmapMode.None || paint.IsAntialias)
+        {
+            // A shrunken level blurs further than a band reaches, and smoothed edges between bands would show.
+            var reach = (int)MathF.Ceiling(MipmapReach / MathF.Min(scale, 1));
+            DrawPart(canvas, image, area, bands.BoundsWithin(reach), sampling, paint);
+        }
+        else
+        {
+            foreach (var band in bands.Bands)
+            {
+                DrawPart(canvas, image, area, band, sampling, paint);
+            }
+        }
     }
 
     public static SKFilterMode ToSkia(TextureFilter filter) =>
         filter == TextureFilter.Point ? SKFilterMode.Nearest : SKFilterMode.Linear;
+
+    /// <summary>Draws a part of the image where it falls when the whole is stretched over the area.</summary>
+    private static void DrawPart(
+        SKCanvas canvas,
+        SKImage image,
+        SKRect area,
+        SKRectI part,
+        SKSamplingOptions sampling,
+        SKPaint paint
+    )
+    {
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        var (x, y) = (area.Width / image.Width, area.Height / image.Height);
+        var target = new SKRect(
+            area.Left + part.Left * x,
+            area.Top + part.Top * y,
+            area.Left + part.Right * x,
+            area.Top + part.Bottom * y
+        );
+        canvas.DrawImage(image, part, target, sampling, paint);
+    }
 
     private static bool TryFilterAhead(ref SKImage image, SKColorFilter filter, in DrawContext context)
     {

@@ -1,0 +1,192 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quendo.Engine.Drawing;
+
+/// <summary>
+/// The parts of a picture that are not wholly transparent, as a few bands of rows, each as wide as what it holds.
+/// Drawing only those spares the renderer the empty corners of buildings and trees, which it would fill for nothing.
+/// </summary>
+internal sealed class PictureBands
+{
+    /// <summary>So many texels of empty band are cheaper to fill than a draw of their own is.</summary>
+    private const int TexelsPerDraw = 512;
+
+    /// <summary>Rows are first gathered into chunks of at least this height, and the chunks into bands.</summary>
+    private const int SmallestChunk = 8;
+
+    private const int MostChunks = 16;
+
+    /// <summary>
+    /// Bilinear filtering reads a texel beyond the one under a pixel, so a band holds the texels this close to what
+    /// is seen, in both directions. Then a pixel outside every band would have been fully transparent.
+    /// </summary>
+    private const int Reach = 2;
+
+    private static readonly ConditionalWeakTable<SKImage, PictureBands> Known = [];
+
+    private PictureBands(SKRectI[] bands, SKRectI bounds, SKImage image) =>
+        (Bands, Bounds, Width, Height) = (bands, bounds, image.Width, image.Height);
+
+    /// <summary>In texels from the top left, with the reach of the filter; none when the picture is transparent.</summary>
+    public SKRectI[] Bands { get; }
+
+    /// <summary>What is seen, in texels from the top left, without the reach of the filter.</summary>
+    public SKRectI Bounds { get; }
+
+    private int Width { get; }
+
+    private int Height { get; }
+
+    /// <summary>What is seen and a margin around it, within the picture; empty when nothing is seen.</summary>
+    public SKRectI BoundsWithin(int margin)
+    {
+        var (seen, whole) = (Bounds, SKRectI.Create(Width, Height));
+        return seen.IsEmpty
+            ? SKRectI.Empty
+            : SKRectI.Intersect(
+                new SKRectI(seen.Left - margin, seen.Top - margin, seen.Right + margin, seen.Bottom + margin),
+                whole
+            );
+    }
+
+    /// <summary>Null when the picture is full to its edges, or its pixels cannot be read.</summary>
+    public static PictureBands? Of(SKImage image)
+    {
+        if (image.AlphaType == SKAlphaType.Opaque)
+        {
+            return null;
+        }
+
+        if (!Known.TryGetValue(image, out var outline))
+        {
+            outline = Trace(image);
+            Known.AddOrUpdate(image, outline);
+        }
+
+        return outline.Bands is [var only] && only == SKRectI.Create(image.Width, image.Height) ? null : outline;
+    }
+
+    private static PictureBands Trace(SKImage image)
+    {
+        var whole = SKRectI.Create(image.Width, image.Height);
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != sizeof(uint))
+        {
+            return new([whole], whole, image);
+        }
+
+        var rows = RowExtents(pixels);
+        var bounds = SKRectI.Empty;
+        for (var y = 0; y < rows.Length; y++)
+        {
+            bounds = Union(bounds, rows[y]);
+        }
+
+        var chunkHeight = Math.Max(SmallestChunk, (rows.Length + MostChunks - 1) / MostChunks);
+        return new([.. Join(Gather(Spread(rows, image.Width), chunkHeight))], bounds, image);
+    }
+
+    /// <summary>For each row, the texels from its first to its last that is not fully transparent.</summary>
+    private static SKRectI[] RowExtents(SKPixmap pixels)
+    {
+        var rows = new SKRectI[pixels.Height];
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var stride = pixels.RowBytes / sizeof(uint);
+        for (var y = 0; y < rows.Length; y++)
+        {
+            // A premultiplied texel without alpha is zero in all channels.
+            var row = all.Slice(y * stride, pixels.Width);
+            var left = row.IndexOfAnyExcept(0u);
+            rows[y] = left < 0 ? SKRectI.Empty : new SKRectI(left, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
+        }
+
+        return rows;
+    }
+
+    /// <summary>Widens each row to what lies within the filter's reach of it.</summary>
+    private static SKRectI[] Spread(SKRectI[] rows, int width)
+    {
+        var spread = new SKRectI[rows.Length];
+        for (var y = 0; y < rows.Length; y++)
+        {
+            var near = SKRectI.Empty;
+            for (var other = Math.Max(0, y - Reach); other <= Math.Min(rows.Length - 1, y + Reach); other++)
+            {
+                near = Union(near, rows[other]);
+            }
+
+            spread[y] = near.IsEmpty
+                ? SKRectI.Empty
+                : new SKRectI(Math.Max(0, near.Left - Reach), y, Math.Min(width, near.Right + Reach), y + 1);
+        }
+
+        return spread;
+    }
+
+    /// <summary>The rows in chunks of a height, each as wide as its widest row; empty where a chunk holds nothing.</summary>
+    private static SKRectI[] Gather(SKRectI[] rows, int height)
+    {
+        var chunks = new SKRectI[(rows.Length + height - 1) / height];
+        for (var y = 0; y < rows.Length; y++)
+        {
+            chunks[y / height] = Union(chunks[y / height], rows[y]);
+        }
+
+        return chunks;
+    }
+
+    /// <summary>Joins runs of chunks into the bands that are cheapest to fill, counting a draw as so many texels.</summary>
+    private static List<SKRectI> Join(SKRectI[] chunks)
+    {
+        // The cheapest bands for the first n chunks cost least[n], and the last of them starts at chunk start[n].
+        var least = new long[chunks.Length + 1];
+        var start = new int[chunks.Length + 1];
+        for (var end = 1; end <= chunks.Length; end++)
+        {
+            (least[end], start[end]) = (least[end - 1], end);
+            if (chunks[end - 1].IsEmpty)
+            {
+                continue;
+            }
+
+            least[end] = long.MaxValue;
+            var band = SKRectI.Empty;
+            for (var first = end - 1; first >= 0; first--)
+            {
+                band = Union(band, chunks[first]);
+                var cost = least[first] + Area(band) + TexelsPerDraw;
+                if (cost < least[end])
+                {
+                    (least[end], start[end]) = (cost, first);
+                }
+            }
+        }
+
+        var bands = new List<SKRectI>();
+        for (var end = chunks.Length; end > 0; end = start[end] < end ? start[end] : end - 1)
+        {
+            if (start[end] < end)
+            {
+                var band = SKRectI.Empty;
+                for (var chunk = start[end]; chunk < end; chunk++)
+                {
+                    band = Union(band, chunks[chunk]);
+                }
+
+                bands.Add(band);
+            }
+        }
+
+        bands.Reverse();
+        return bands;
+    }
+
+    private static long Area(SKRectI band) => (long)band.Width * band.Height;
+
+    private static SKRectI Union(SKRectI a, SKRectI b) =>
+        a.IsEmpty ? b
+        : b.IsEmpty ? a
+        : SKRectI.Union(a, b);
+}
