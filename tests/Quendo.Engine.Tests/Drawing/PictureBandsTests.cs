@@ -13,15 +13,16 @@ public sealed class PictureBandsTests
     {
         using var texture = Texture.Paint(
             240,
-            180,
+            280,
             canvas =>
             {
                 canvas.DrawOval(
                     new SKRect(10, 40, 230, 150),
                     new SKPaint { Color = SKColors.Orange, IsAntialias = true }
                 );
+                canvas.DrawRect(110, 150, 20, 130, new SKPaint { Color = SKColors.Gray });
                 canvas.DrawPoint(200, 6, new SKPaint { Color = SKColors.Cyan });
-                canvas.DrawRect(60, 174, 120, 6, new SKPaint { Color = SKColors.Red.WithAlpha(3) });
+                canvas.DrawRect(60, 274, 120, 6, new SKPaint { Color = SKColors.Red.WithAlpha(3) });
             }
         );
         var image = texture.Image!;

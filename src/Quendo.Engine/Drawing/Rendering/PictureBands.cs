@@ -10,13 +10,16 @@ namespace Quendo.Engine.Drawing;
 /// </summary>
 internal sealed class PictureBands
 {
-    /// <summary>So many texels of empty band are cheaper to fill than a draw of their own is.</summary>
-    private const int TexelsPerDraw = 512;
+    /// <summary>
+    /// So many texels of empty band are cheaper to fill than a draw of their own is: each draw costs the main thread,
+    /// which feeds the renderer alone, while the renderer fills on all cores.
+    /// </summary>
+    private const int TexelsPerDraw = 4096;
 
     /// <summary>Rows are first gathered into chunks of at least this height, and the chunks into bands.</summary>
     private const int SmallestChunk = 8;
 
-    private const int MostChunks = 16;
+    private const int MostChunks = 8;
 
     /// <summary>
     /// Bilinear filtering reads a texel beyond the one under a pixel, so a band holds the texels this close to what
