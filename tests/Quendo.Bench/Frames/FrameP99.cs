@@ -24,7 +24,10 @@ internal sealed class FrameP99 : GameFigure
         var slowestCold = WarmUp.Play(PlayFrame);
         var cpuBefore = Environment.CpuUsage.TotalTime;
         drawn = 0;
-        var times = Enumerable.Range(0, Frames).Select(_ => Timing.Elapsed(PlayFrame)).ToList();
+        List<double> times = [];
+        var main = Timing.OnThisThread(() =>
+            times.AddRange(Enumerable.Range(0, Frames).Select(_ => Timing.Elapsed(PlayFrame)))
+        );
         var cpu = (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds / Frames;
         if (drawn < Frames / 2)
         {
@@ -33,7 +36,7 @@ internal sealed class FrameP99 : GameFigure
 
         return new(
             times.Percentile(99),
-            $"median {times.Median():0.0} ms, CPU of all threads {cpu:0.0} ms, slowest in warm-up {slowestCold:0} ms"
+            $"median {times.Median():0.0} ms, CPU of all threads {cpu:0.0} ms and of the main thread {main / Frames:0.0} ms, slowest in warm-up {slowestCold:0} ms"
         );
 
         void PlayFrame()
