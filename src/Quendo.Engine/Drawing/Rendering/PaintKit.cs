@@ -10,9 +10,6 @@ internal static class PaintKit
     /// <summary>Above this scale Skia would build the mipmaps and still sample the full picture.</summary>
     private const float MipmapBelowScale = 0.5f;
 
-    /// <summary>Screen pixels that a shrunken picture's filtering may blur beyond its last texel that is seen.</summary>
-    private const float MipmapReach = 4;
-
     /// <summary>A mask picture that is only a quarter opaque already shows its children in full.</summary>
     private const float MaskAlphaGain = 4;
 
@@ -99,19 +96,21 @@ internal static class PaintKit
         var mipmaps =
             scale < MipmapBelowScale && filter != TextureFilter.Point ? SKMipmapMode.Nearest : SKMipmapMode.None;
         var sampling = new SKSamplingOptions(ToSkia(filter), mipmaps);
+
+        // A shrunken level blurs further than a band reaches.
         if (
             context.IsOnCpu
+            || mipmaps != SKMipmapMode.None
             || paint.BlendMode is not (SKBlendMode.SrcOver or SKBlendMode.Plus)
             || PictureBands.Of(image) is not { } bands
         )
         {
             canvas.DrawImage(image, area, sampling, paint);
         }
-        else if (mipmaps != SKMipmapMode.None || paint.IsAntialias)
+        else if (paint.IsAntialias)
         {
-            // A shrunken level blurs further than a band reaches, and smoothed edges between bands would show.
-            var reach = (int)MathF.Ceiling(MipmapReach / MathF.Min(scale, 1));
-            DrawPart(canvas, image, area, bands.BoundsWithin(reach), sampling, paint);
+            // Smoothed edges between the bands would show.
+            DrawPart(canvas, image, area, bands.Hull, sampling, paint);
         }
         else
         {

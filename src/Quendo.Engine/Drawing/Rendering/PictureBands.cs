@@ -29,30 +29,20 @@ internal sealed class PictureBands
 
     private static readonly ConditionalWeakTable<SKImage, PictureBands> Known = [];
 
-    private PictureBands(SKRectI[] bands, SKRectI bounds, SKImage image) =>
-        (Bands, Bounds, Width, Height) = (bands, bounds, image.Width, image.Height);
+    private PictureBands(SKRectI[] bands)
+    {
+        Bands = bands;
+        foreach (var band in bands)
+        {
+            Hull = Union(Hull, band);
+        }
+    }
 
     /// <summary>In texels from the top left, with the reach of the filter; none when the picture is transparent.</summary>
     public SKRectI[] Bands { get; }
 
-    /// <summary>What is seen, in texels from the top left, without the reach of the filter.</summary>
-    public SKRectI Bounds { get; }
-
-    private int Width { get; }
-
-    private int Height { get; }
-
-    /// <summary>What is seen and a margin around it, within the picture; empty when nothing is seen.</summary>
-    public SKRectI BoundsWithin(int margin)
-    {
-        var (seen, whole) = (Bounds, SKRectI.Create(Width, Height));
-        return seen.IsEmpty
-            ? SKRectI.Empty
-            : SKRectI.Intersect(
-                new SKRectI(seen.Left - margin, seen.Top - margin, seen.Right + margin, seen.Bottom + margin),
-                whole
-            );
-    }
+    /// <summary>The smallest rectangle around all bands.</summary>
+    public SKRectI Hull { get; }
 
     /// <summary>Null when the picture is full to its edges, or its pixels cannot be read.</summary>
     public static PictureBands? Of(SKImage image)
@@ -77,18 +67,12 @@ internal sealed class PictureBands
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.BytesPerPixel != sizeof(uint))
         {
-            return new([whole], whole, image);
+            return new([whole]);
         }
 
         var rows = RowExtents(pixels);
-        var bounds = SKRectI.Empty;
-        for (var y = 0; y < rows.Length; y++)
-        {
-            bounds = Union(bounds, rows[y]);
-        }
-
         var chunkHeight = Math.Max(SmallestChunk, (rows.Length + MostChunks - 1) / MostChunks);
-        return new([.. Join(Gather(Spread(rows, image.Width), chunkHeight))], bounds, image);
+        return new([.. Join(Gather(Spread(rows, image.Width), chunkHeight))]);
     }
 
     /// <summary>For each row, the texels from its first to its last that is not fully transparent.</summary>
