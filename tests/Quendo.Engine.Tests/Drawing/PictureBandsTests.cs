@@ -60,6 +60,27 @@ public sealed class PictureBandsTests
         Assert.Empty(PictureBands.Of(clear.Image!)!.Bands);
     }
 
+    [Fact]
+    public void A_copy_whose_pixels_cannot_be_read_takes_the_bands_of_its_original()
+    {
+        using var texture = Texture.Paint(64, 64, canvas => canvas.DrawCircle(20, 20, 8, new SKPaint()));
+        var original = texture.Image!;
+        SKImage Unreadable()
+        {
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(64, 64)).DrawImage(original, 0, 0, SKSamplingOptions.Default);
+            using var picture = recorder.EndRecording();
+            return SKImage.FromPicture(picture, new SKSizeI(64, 64));
+        }
+
+        using SKImage unknown = Unreadable(),
+            lent = Unreadable();
+        PictureBands.Lend(original, lent);
+
+        Assert.Null(PictureBands.Of(unknown));
+        Assert.Equal(PictureBands.Of(original)!.Bands, PictureBands.Of(lent)!.Bands);
+    }
+
     private static IEnumerable<int> Near(int texel, int count) =>
         Enumerable.Range(texel - FilterReach, 2 * FilterReach + 1).Where(near => near >= 0 && near < count);
 }

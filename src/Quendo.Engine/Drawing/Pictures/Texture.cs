@@ -315,6 +315,7 @@ public class Texture : IDisposable
     {
         if (image is not null && CanReadAgain && GraphicsDevice.Upload(this, image) is { } copy)
         {
+            PictureBands.Lend(image, copy);
             image.Dispose();
             return new Region(copy, GraphicsDevice.Generation, IsOnDevice: true);
         }

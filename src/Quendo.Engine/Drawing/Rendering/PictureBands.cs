@@ -44,6 +44,15 @@ internal sealed class PictureBands
     /// <summary>The smallest rectangle around all bands.</summary>
     public SKRectI Hull { get; }
 
+    /// <summary>Gives a copy on the graphics device, whose pixels cannot be read, the bands of the original.</summary>
+    public static void Lend(SKImage original, SKImage copy)
+    {
+        if (Of(original) is { } bands)
+        {
+            Known.AddOrUpdate(copy, bands);
+        }
+    }
+
     /// <summary>Null when the picture is full to its edges, or its pixels cannot be read.</summary>
     public static PictureBands? Of(SKImage image)
     {
