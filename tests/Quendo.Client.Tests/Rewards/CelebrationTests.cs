@@ -28,6 +28,25 @@ public sealed class CelebrationTests : GameScreenTest
     }
 
     [Theory]
+    [InlineData(7)]
+    [InlineData(10)]
+    [InlineData(99)]
+    public void The_level_number_stands_inside_its_badge(int level)
+    {
+        UIHelper.AnimateCelebration([Money], level, null, null, null, null, () => _calls++);
+        Run(2);
+
+        var page = Game.TopGamePageView!;
+        var badge = page.Children.Single(child => child.Name == "XP").Transform.WorldRect;
+        var number = page.Children.OfType<UILabel>().Single(label => label.Name == "Level");
+        var (text, scale) = (number.TextObj, number.Transform.LocalScale.X);
+        var inkedWidth = text.PreferredWidth * text.RenderedFontSize / text.FontSize * scale;
+        Assert.True(badge.Contains(number.Transform.WorldRect.Center));
+        Assert.InRange(inkedWidth, badge.Width * 0.2f, badge.Width * 0.7f);
+        Assert.InRange(text.RenderedFontSize * scale, badge.Height * 0.3f, badge.Height * 0.7f);
+    }
+
+    [Theory]
     [InlineData(0.2)]
     [InlineData(3)]
     public void A_celebration_that_is_taken_away_ends_once(double seconds)

@@ -9,6 +9,9 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
     private static readonly Color BackgroundTint = new(0.43f, 0.43f, 0.43f);
     private static readonly Color TitleFootColor = new(0.43f, 0.678f, 0.76f);
 
+    /// <summary>The part of the badge, about its middle, that the level number fills: two digits stay off its rim.</summary>
+    private static readonly Vector2 LevelShareOfBadge = new(0.6f, 0.5f);
+
     /// <summary>These have no amount to count up, and one of them leaves only the unlock to play.</summary>
     private static readonly RewardType[] UnlockOnlyRewardTypeList =
     [
@@ -81,8 +84,7 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
         _textLbl.CenterAcross(Width, Height - 65.ScaleHiDpi());
         _xpImg.Size = new Vector2(60).ScaleHiDpi();
         _xpImg.CenterAcross(Width, _textLbl.Bottom - _xpImg.Height - 20.ScaleHiDpi());
-        _levelLbl.Size = new Vector2(50).ScaleHiDpi();
-        _levelLbl.LocalPosition = new Vector2(_xpImg.Right - 18.ScaleHiDpi(), _xpImg.Bottom - 1.ScaleHiDpi());
+        _levelLbl.CenterOn(_xpImg, _xpImg.Size * LevelShareOfBadge);
         _glowImg.Size = new Vector2(275.ScaleHiDpi(), Height);
         _glowImg.CenterAcross(Width, 0);
         _confettiPS.EmitFrom(new Vector2(Width / 2, ScreenHelper.Height - 1));
