@@ -64,6 +64,19 @@ public sealed class MatchPagesTests : MatchTest
     }
 
     [Fact]
+    public void The_swipe_hint_leaves_the_badge_counter_in_sight()
+    {
+        var page = Open(new MatchReportGamePageView("Report", Report(report: WonChest), 20, isPastMatch: false));
+        page.ShowSwipeHint();
+        Run(1);
+
+        var hint = Inside<SwipeHintControl>(page).Single().Transform.WorldRect;
+        var counter = Inside<UIView>(page).Where(view => view.Name is "BadgesBtn" or "BadgesTitle").ToList();
+        Assert.All(counter, view => Assert.True(view.ActiveInHierarchy));
+        Assert.DoesNotContain(counter, view => view.Transform.WorldRect.Overlaps(hint));
+    }
+
+    [Fact]
     public void A_past_report_does_not_wait_for_the_chest_that_it_won()
     {
         var page = Open(new MatchReportGamePageView("Report", Report(report: WonChest), 0, isPastMatch: true));

@@ -65,7 +65,7 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     public void ShowSwipeHint()
     {
         Log.Info("Showing swipe hint message");
-        _swipeHintCtrl.LocalPosition = new Vector2(-_swipeHintCtrl.Width, UIDefaults.GUTTER_SCALED);
+        _swipeHintCtrl.LocalPosition = new Vector2(-_swipeHintCtrl.Width, SwipeHintBottom);
         _swipeHintCtrl.AnimateIn(Math.Max(UIDefaults.GUTTER_SCALED, ScreenHelper.SidePadding));
     }
 
@@ -95,6 +95,7 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
 
     protected override void Layout()
     {
+        _swipeHintCtrl.LocalPosition = new Vector2(_swipeHintCtrl.LocalPosition.X, SwipeHintBottom);
         Context.GameComponent.DashboardView?.Color = Colors.Transparent;
         LayoutCornerButton(_replayBtn);
         _tabs.Cover(TopStrip);
@@ -110,6 +111,17 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
         {
             ResumeTycoonUpdates("Update tycoon in dispose");
             ReportVisitedTabs();
+        }
+    }
+
+    /// <summary>Above the counters of the bottom left corner, which the hint would otherwise hide until the tab changes.</summary>
+    private float SwipeHintBottom
+    {
+        get
+        {
+            var summaryBottom = _matchSummaryView.Transform.WorldRect.YMin - Transform.WorldRect.YMin;
+            var cornerTop = _matchSummaryView.LeftCornerTop;
+            return cornerTop > 0 ? summaryBottom + cornerTop + UIDefaults.GUTTER_SCALED / 2 : UIDefaults.GUTTER_SCALED;
         }
     }
 

@@ -14,6 +14,9 @@ public sealed partial class MatchSummaryView
     private readonly UILabel _badgesLbl;
     private int _maxTrainingPoints;
 
+    /// <summary>The top of what stands in the bottom left corner, from the view's bottom; 0 when nothing does.</summary>
+    public float LeftCornerTop => _badgesBtn.Active ? _badgesLbl.Top : 0;
+
     private static int PrTokenCap => TycoonHelper.Startup.SyndicateData.PrTokenCap;
 
     public void UpdateButtons()
