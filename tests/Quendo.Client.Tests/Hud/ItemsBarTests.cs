@@ -52,6 +52,19 @@ public sealed class ItemsBarTests : HudTest
     }
 
     [Fact]
+    public void The_chosen_tab_shows_its_title_at_full_size()
+    {
+        Hold(Held(1001, 1));
+        foreach (var name in new[] { "Improve", "Mental", "Defend", "Attack", "Vandalize", "Bribe", "Boosters" })
+        {
+            Tap(Named(_bar, name));
+            var title = Assert.IsType<UILabel>(Named(Named(_bar, name), "Title"));
+            Assert.True(title.ActiveInHierarchy, name);
+            Assert.Equal(title.TextObj.FontSize, title.TextObj.RenderedFontSize, 0.01f);
+        }
+    }
+
+    [Fact]
     public void Only_leaving_a_tab_by_hand_clears_its_marks()
     {
         var items = Hold(Held(1001, 1));

@@ -49,5 +49,11 @@ public static class HudJourneys
         game.Screenshot("hud-item-actions");
         game.Back();
         game.WaitUntilGone<ItemActionsPopup>();
+
+        // The chosen tab makes room for its title, however long.
+        game.TapNamed("Vandalize");
+        game.Screenshot("hud-items-vandalism");
+        game.TapNamed("Defend");
+        game.Screenshot("hud-items-defence");
     }
 }

@@ -3,6 +3,11 @@ namespace Quendo.QRV.UI;
 /// <summary>A tab with an icon that follows the selection, and perhaps a title under it.</summary>
 public sealed class UIIconTab : UITab
 {
+    /// <summary>Design units of the tab's height that the icon leaves free.</summary>
+    private const float IconMargin = 2;
+
+    private const float TitleInset = 2.5f;
+
     private readonly UIImage _icon;
     private readonly ToggleAsset? _toggleAsset;
 
@@ -59,6 +64,15 @@ public sealed class UIIconTab : UITab
         }
     }
 
+    /// <summary>The width at which a title beside the icon shows at its full size, for a tab of a given height.</summary>
+    public float WidthForTitle(float height)
+    {
+        _icon.UpdateSizeByHeight(height - IconMargin.ScaleHiDpi());
+        var title = TitleLbl?.GetPreferredWidth(new Vector2(ScreenHelper.Width, _icon.Height)).X ?? 0;
+        var inset = TitleInset.ScaleHiDpi();
+        return (2 * inset) + _icon.Width + title + Math.Max(inset, BadgeRoom.ScaleHiDpi());
+    }
+
     protected override void OnValueChanged(bool toggle)
     {
         base.OnValueChanged(toggle);
@@ -74,8 +88,8 @@ public sealed class UIIconTab : UITab
     protected override void Layout()
     {
         base.Layout();
-        _icon.UpdateSizeByHeight(Height - 2.ScaleHiDpi());
-        var inset = 2.5f.ScaleHiDpi();
+        _icon.UpdateSizeByHeight(Height - IconMargin.ScaleHiDpi());
+        var inset = TitleInset.ScaleHiDpi();
         if (TitleBesideIcon)
         {
             var left = TitleLbl is { Active: true } ? 2 * inset : (Width - _icon.Width) / 2;

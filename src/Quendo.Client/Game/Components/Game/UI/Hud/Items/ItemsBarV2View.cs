@@ -29,7 +29,6 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
             {
                 Padding = 1.ScaleHiDpi(),
                 AllowSwitchOff = false,
-                AdjustChildrenWidth = true,
                 SelectionChanged = OnTabSelected,
             }
         );
@@ -97,6 +96,7 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
             Math.Min(360.ScaleHiDpi(), Width - (2 * gutter)),
             TabHeight.ScaleHiDpi()
         );
+        LayoutTabs();
 
         var (bottom, side) = (4.ScaleHiDpi() + padding, _backgroundImg.Top - 15.ScaleHiDpi() - padding);
         var fitting = Math.Max(MathF.Floor((Width - (2 * gutter)) / side) - 1, 1);
@@ -109,6 +109,24 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
         _scrollView.CellSize = new Vector2(side);
         _zeroItemsLbl.SetFrame(gutter, bottom, Width - (2 * gutter), side);
         base.Layout();
+    }
+
+    /// <summary>
+    /// Gives the chosen tab the room that its title needs beside the icon, and shares the rest among the others. Equal
+    /// tabs would shrink a long title past reading.
+    /// </summary>
+    private void LayoutTabs()
+    {
+        var (count, height) = (_tabsByCategory.Count, _tabs.Height);
+        var room = _tabs.Width - (_tabs.Padding * (count - 1));
+        var chosen = _tabsByCategory[_selectedTab];
+        var chosenWidth = Math.Clamp(chosen.WidthForTitle(height), room / count, room / 2);
+        var otherWidth = (room - chosenWidth) / (count - 1);
+        _tabs.SetNeedsLayout();
+        foreach (var tab in _tabsByCategory.Values)
+        {
+            tab.Size = new Vector2(tab == chosen ? chosenWidth : otherWidth, height);
+        }
     }
 
     private UIIconTab CreateTab(ItemsBarTab tab) =>
@@ -154,6 +172,7 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
         var left = _selectedTab;
         _selectedTab = tab.Tag as ItemCategory? ?? left;
         Log.InfoFormat("Items category selected: {0}", _selectedTab);
+        SetNeedsLayout();
         RefreshSelectedTab(scrollToBegining: true);
         if (left != _selectedTab)
         {
