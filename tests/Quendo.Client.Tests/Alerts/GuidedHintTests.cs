@@ -176,6 +176,22 @@ public sealed class GuidedHintTests : GameScreenTest
         Assert.Equal(8, Assert.IsType<ActionTrackingAlert>(Game.GameAlertsHandler?.GetNextAlert()).QuestId);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(120, true)]
+    public void A_raised_balloon_lets_its_character_end_softly(float raise, bool endsSoftly)
+    {
+        Adjust(context => context.PopupMargin = new Padding(0, 0, 0, raise));
+        Send(Hint(Balloon));
+
+        var balloon = Assert.IsType<ActionTrackingPopup>(TopForm);
+        var views = balloon.SceneObject.GetComponentsInChildren<Image>().ToDictionary(image => image.Name);
+        var (character, mask) = (views["Character"].Transform.WorldRect, views["CharacterFade"].Transform.WorldRect);
+        Assert.Equal(raise.ScaleHiDpi(), character.YMin, 0.5f);
+        Assert.Equal(endsSoftly, mask.YMin > character.YMin - (character.Height / 6));
+        Assert.True(mask.YMax >= character.YMax && mask.XMin <= character.XMin && mask.XMax >= character.XMax);
+    }
+
     private static ActionTrackingAlert Hint(ActionTrackingType type, string story = "Look here", int questId = -1) =>
         new()
         {

@@ -21,6 +21,9 @@ internal sealed class LightArt : IContentSource
         atlas.Add("shadow", s => s.Gradient(s.Frame(), Ink.Faded(0.6f), Ink.Faded(0)));
         atlas.Add("faded_square", s => s.Glow(s.Frame(26, 16), Ink, 9));
 
+        // A mask that ends a figure softly: its last sixth fades out.
+        atlas.Add("foot_fade", s => s.Gradient(s.Frame(), White, White, White, White, White, White, White.Faded(0)));
+
         atlas.Add("happyhour_watch", s => s.Fit(106, 120, watch => watch.Solid(Watch, Purple.Darker(0.2f), 0, 4)));
         atlas.Add("happyhour_mask", s => s.Fit(106, 120, watch => watch.Fill(Watch, White)));
         atlas.Add("happyhour_stroke", s => s.Fit(114, 128, WatchRim));

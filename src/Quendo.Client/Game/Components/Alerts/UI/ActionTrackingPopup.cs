@@ -11,8 +11,17 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     private const float RightOverhang = 75;
     private const float LeftOverhang = 45;
 
+    /// <summary>
+    /// The share of the character's height by which the mask reaches below him while the screen's bottom edge cuts him
+    /// off, so that its soft end, the mask's last sixth, stays out of sight.
+    /// </summary>
+    private const float HiddenFadeShare = 0.25f;
+
     private readonly UILabel _storyLbl;
     private readonly UIImage _characterImg;
+
+    /// <summary>Ends the character softly at the waist, where a raised balloon lets him float over the screen.</summary>
+    private readonly UIMaskView _characterFade;
     private readonly int _autoDismissTimeInMs;
     private readonly Padding _popupMargin;
     private readonly Padding _characterMargin;
@@ -47,7 +56,10 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
             }
         );
         var mentor = TycoonHelper.Me()?.BackstoryCharacter ?? BackstoryCharacter.PRO;
-        _characterImg = Add(new UIImage("Character", Assets.GetCharacterLargeAsset(mentor)));
+        _characterFade = Add(new UIMaskView("CharacterFade") { PreserveAspect = false });
+        _characterFade.LoadImageAsync(GeneralSprite.FootFade);
+        _characterFade.ImageObj.IsTouchTarget = false;
+        _characterImg = _characterFade.Add(new UIImage("Character", Assets.GetCharacterLargeAsset(mentor)));
         _characterImg.ImageObj.IsTouchTarget = false;
     }
 
@@ -78,7 +90,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     {
         _storyLbl.Text = story;
         _characterPosition = characterPosition;
-        _characterImg.Active = characterPosition is CharacterPosition.Left or CharacterPosition.Right;
+        _characterFade.Active = characterPosition is CharacterPosition.Left or CharacterPosition.Right;
         PerformLayout();
     }
 
@@ -101,12 +113,12 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     {
         var inset = Gutter + ScreenHelper.SidePadding;
         var width = ScreenHelper.Width - (2 * inset) - _popupMargin.Horizontal;
-        var textLeft = _characterImg.Active ? LayoutBesideCharacter(width) : LayoutAlone(width);
+        var textLeft = _characterFade.Active ? LayoutBesideCharacter(width) : LayoutAlone(width);
         var height = Math.Max(MinHeight.ScaleHiDpi(), _storyLbl.Height + (2 * Gutter));
         SetFrame(inset + _popupMargin.Left, Gutter + _popupMargin.Bottom, width, height);
         _storyLbl.CenterVertically(textLeft, height);
         base.Layout();
-        if (_characterImg.Active)
+        if (_characterFade.Active)
         {
             ShrinkToText();
         }
@@ -125,15 +137,23 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         var size = new Vector2(CharacterWidth + (_characterMargin.Horizontal / 2), CharacterHeight).ScaleHiDpi();
         var shift = _characterMargin.Horizontal.ScaleHiDpi();
         var x = shift + (IsOnRight ? width - size.X + RightOverhang.ScaleHiDpi() : -LeftOverhang.ScaleHiDpi());
-        _characterImg.SetFrame(x, -Gutter, size.X, size.Y);
+        PlaceCharacter(x, size);
         _storyLbl.FitHeight(IsOnRight ? x - (Gutter / 2) : width - x - size.X + Gutter);
         return IsOnRight ? Gutter : width - _storyLbl.Width - Gutter;
+    }
+
+    /// <summary>Stands the character on the screen's bottom edge, or ends him softly where the balloon is raised.</summary>
+    private void PlaceCharacter(float x, Vector2 size)
+    {
+        var hiddenFade = _popupMargin.Bottom > 0 ? 0 : size.Y * HiddenFadeShare;
+        _characterFade.SetFrame(x, -Gutter - hiddenFade, size.X, size.Y + hiddenFade);
+        _characterImg.SetFrame(0, hiddenFade, size.X, size.Y);
     }
 
     /// <summary>Ends the background behind the character, and where the text ends on the other side.</summary>
     private void ShrinkToText()
     {
-        var halfCharacter = _characterImg.Width / 2;
+        var halfCharacter = _characterFade.Width / 2;
         var preferred = _storyLbl.PreferredSize.X;
         if (preferred > _storyLbl.Width)
         {
@@ -141,7 +161,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         }
 
         var width = preferred + halfCharacter + Gutter;
-        var middle = _characterImg.LocalPosition.X + halfCharacter;
+        var middle = _characterFade.LocalPosition.X + halfCharacter;
         var x = IsOnRight
             ? Math.Max(ScreenHelper.SidePadding, middle - width + GetBgSidePadding().ScaleHiDpi())
             : middle - (2 * Gutter);
