@@ -42,8 +42,15 @@ public static class QuestJourneys
         Accept(game);
         game.WaitFor("When the builders are done");
         game.Screenshot("hint-collect-upgrade", 2);
+        var stadium = game.Facility(FacilityType.TACTICS);
+        var balloon = game.WaitFor<ActionTrackingPopup>().Transform.WorldRect;
+        Assert.True(stadium.PlateWorldRect.YMin > balloon.YMax, "The balloon hides the countdown");
         game.Hear("When the builders are done");
         game.Skip(TimeSpan.FromMinutes(1));
+        game.WaitUntil(() => game.Facility(FacilityType.TACTICS).NotificationImage.Active);
+        game.Screenshot("hint-collect-bubble", 1);
+        var topBar = DarkvaleFootballContext.Context.GameComponent.DashboardView!.Transform.WorldRect;
+        Assert.True(stadium.NotificationImage.Transform.WorldRect.YMax <= topBar.YMin, "The top bar hides the bubble");
         game.TapBubble(FacilityType.TACTICS);
 
         WaitForCompletion(game, "quest-completed");

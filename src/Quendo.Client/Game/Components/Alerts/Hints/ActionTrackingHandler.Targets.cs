@@ -5,6 +5,9 @@ public sealed partial class ActionTrackingHandler
     /// <summary>The parameter of a hint that sends the player home when it is dismissed.</summary>
     private const string GoHomeParam = "clear";
 
+    /// <summary>Design units by which a facility that a hint points at stands above the middle of the screen.</summary>
+    private static readonly Vector2 FacilityOffset = new(0, 25);
+
     private ForcedClick? _forcedClick;
 
     /// <summary>Swallows taps from a forced click until the next hint takes over.</summary>
@@ -51,12 +54,12 @@ public sealed partial class ActionTrackingHandler
         pointer.PointAt(target, context.PointerPadding.ScaleHiDpi());
         if (context.Target == ActionTrackingTarget.Facility)
         {
-            RevealFacility(context, pointer);
+            RevealFacility(context, popup, pointer);
         }
     }
 
     /// <summary>Keeps the pointer hidden until the city has brought the facility to the middle of the screen.</summary>
-    private static void RevealFacility(ActionTrackingExecutionContext context, PointerImageView pointer)
+    private static void RevealFacility(ActionTrackingExecutionContext context, Form popup, PointerImageView pointer)
     {
         if (Game.TopCityView is not { } city)
         {
@@ -80,15 +83,62 @@ public sealed partial class ActionTrackingHandler
             pointer.KeepClearOf = () => building.IsDisposed ? Rect.Zero : building.NameWorldRect;
         }
 
-        city.CenterToFacility(facility, zoomIn: true, animated: true, new Vector2(0, 25).ScaleHiDpi(), OnCentered);
+        var offset = FacilityOffset.ScaleHiDpi();
+        city.CenterToFacility(facility, zoomIn: true, animated: true, offset, OnCentered);
 
         void OnCentered()
+        {
+            if (popup is ActionTrackingPopup balloon && city.GetFacilityView(facility) is { } view)
+            {
+                if (FitAboveBalloon(view, balloon, offset, city.CurrentCityScale) is var (scale, fitted))
+                {
+                    city.CenterToFacility(facility, scale, animated: true, fitted, ShowPointer);
+                    return;
+                }
+            }
+
+            ShowPointer();
+        }
+
+        void ShowPointer()
         {
             if (!pointer.IsDisposed)
             {
                 pointer.FadeIn(Form.FadeSeconds, Ease.InOutSine);
             }
         }
+    }
+
+    /// <summary>
+    /// Where a balloon hides a facility's name plate and countdown, answers the scale and offset that show the facility
+    /// whole between the top bar and the balloon: its bubble must stay clear of the top bar, so the city zooms out as
+    /// far as it must. Null where nothing is hidden.
+    /// </summary>
+    private static (float Scale, Vector2 Offset)? FitAboveBalloon(
+        CityFacilityView facility,
+        ActionTrackingPopup balloon,
+        Vector2 offset,
+        float scale
+    )
+    {
+        var (plate, gap) = (facility.PlateWorldRect, UIDefaults.GUTTER_SCALED / 2);
+        var floor = balloon.Transform.WorldRect.YMax + gap;
+        if (plate.IsEmpty || plate.YMin >= floor)
+        {
+            return null;
+        }
+
+        var ceiling = (Game.DashboardView?.Transform.WorldRect.YMin ?? Screen.Bounds.YMax) - gap;
+        var top = Math.Max(facility.NotificationImage.Transform.WorldRect.YMax, facility.Transform.WorldRect.YMax);
+        if (top <= plate.YMin || ceiling <= floor)
+        {
+            return null;
+        }
+
+        var middle = facility.Transform.WorldRect.Center.Y;
+        var zoom = Math.Min(1, (ceiling - floor) / (top - plate.YMin));
+        var wanted = ((ceiling + floor) / 2) - ((((top + plate.YMin) / 2) - middle) * zoom);
+        return (scale * zoom, offset + new Vector2(0, wanted - middle));
     }
 
     private static void DismissOnNextTap(Form popup)

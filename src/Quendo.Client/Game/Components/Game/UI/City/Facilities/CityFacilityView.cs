@@ -49,6 +49,10 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     /// <summary>Where the name plate is on screen; empty while the labels are hidden.</summary>
     public Rect NameWorldRect => _facilityDetailsContainer.Active ? _facilityDetailsContainer.NameWorldRect : Rect.Zero;
 
+    /// <summary>The name plate with its countdown, on screen; empty while the labels are hidden.</summary>
+    public Rect PlateWorldRect =>
+        _facilityDetailsContainer.Active ? _facilityDetailsContainer.PlateWorldRect : Rect.Zero;
+
     /// <summary>The picture that the view stands on. Plots overlap at their corners, so only its solid parts are hit.</summary>
     public MapPicture? Building { get; set; }
 

@@ -48,6 +48,12 @@ public sealed class FacilityDetailsView : UIView
         : _shieldImg.Active ? _nameTitle.Transform.WorldRect.Union(_shieldImg.Transform.WorldRect)
         : _nameTitle.Transform.WorldRect;
 
+    /// <summary>The name with its countdown under it, on screen.</summary>
+    public Rect PlateWorldRect =>
+        _constructionTickingTitle.Active && !NameWorldRect.IsEmpty
+            ? NameWorldRect.Union(_constructionTickingTitle.Transform.WorldRect)
+            : NameWorldRect;
+
     public void Update(FacilityItem? facility)
     {
         if (!_isUpgradeable)
