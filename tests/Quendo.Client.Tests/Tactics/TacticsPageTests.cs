@@ -132,5 +132,24 @@ public sealed class TacticsPageTests : LineupScreenTest
         }
     }
 
+    [Fact]
+    public void EveryTotalStaysAboveTheOpenBench()
+    {
+        var page = OpenPage();
+        Click(page, "ReservesBtn");
+        var (bench, totals) = (page.Reserves.Transform.WorldRect, page.Children.OfType<TeamTotalsView>().Single());
+
+        Assert.All(
+            new[] { TycoonHelper.PhysicalAttributesOrder, TycoonHelper.MentalAttributesOrder }.SelectMany(order =>
+                order
+            ),
+            attribute =>
+            {
+                var row = totals.Reveal(attribute);
+                Assert.False(row.Transform.WorldRect.Overlaps(bench), $"{attribute} lies under the bench");
+            }
+        );
+    }
+
     private TacticsGamePageView OpenPage() => Open<TacticsGamePageView>(FacilityType.TACTICS);
 }

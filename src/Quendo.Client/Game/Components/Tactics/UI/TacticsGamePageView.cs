@@ -125,6 +125,7 @@ public sealed partial class TacticsGamePageView : PitchGamePageView
     protected override void Layout()
     {
         var gutter = UIDefaults.GUTTER_SCALED;
+        _totalsView.FitAbove(PageTop, ReservesTop + (gutter / 4));
         _totalsView.LocalPosition = new Vector2(0, PageTop - _totalsView.Height);
         _totalsView.PerformLayout();
         PlacePitch(left: _totalsView.AttributesView.Right);

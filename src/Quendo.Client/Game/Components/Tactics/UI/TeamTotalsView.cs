@@ -5,6 +5,9 @@ public sealed class TeamTotalsView : UIView
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(TeamTotalsView));
 
+    private const float AttributesWidth = 90;
+    private const float AttributesHeight = 150;
+
     private readonly TitleView _attributesTitleView;
     private readonly UIButton _switchStatsBtn;
     private IReadOnlyDictionary<PlayerAttributeType, long> _totals = new Dictionary<PlayerAttributeType, long>();
@@ -25,11 +28,7 @@ public sealed class TeamTotalsView : UIView
         );
         _switchStatsBtn.Click.AddListener(SwitchStats);
         AttributesView = Add(new VerticalPlayerAttributesView("AttributesPnl", OnAttributesClick));
-        AttributesView.Size = new Vector2(90, 150).ScaleHiDpi();
-        Size = new Vector2(
-            120.ScaleHiDpi() + ScreenHelper.SidePadding,
-            AttributesView.Height + UIDefaults.SMALL_BUTTON_HEIGHT_SCALED
-        );
+        FitAbove(top: ScreenHelper.Height, bottom: 0);
     }
 
     private enum PresentedAttributes
@@ -50,6 +49,18 @@ public sealed class TeamTotalsView : UIView
 
     private IEnumerable<PlayerAttributeType> Order =>
         ShowsMental ? TycoonHelper.MentalAttributesOrder : TycoonHelper.PhysicalAttributesOrder;
+
+    /// <summary>
+    /// Sizes the column to hang from <paramref name="top"/> and end above <paramref name="bottom"/>, where the bench
+    /// and the items bar open; the rows draw closer together rather than slip under them.
+    /// </summary>
+    public void FitAbove(float top, float bottom)
+    {
+        var headerHeight = UIDefaults.SMALL_BUTTON_HEIGHT_SCALED;
+        var rowsHeight = Math.Clamp(top - bottom - headerHeight, 0, AttributesHeight.ScaleHiDpi());
+        AttributesView.Size = new Vector2(AttributesWidth.ScaleHiDpi(), rowsHeight);
+        Size = new Vector2(120.ScaleHiDpi() + ScreenHelper.SidePadding, rowsHeight + headerHeight);
+    }
 
     /// <param name="totals">Must hold all twelve attributes.</param>
     public void Update(IReadOnlyDictionary<PlayerAttributeType, long> totals, bool animated)

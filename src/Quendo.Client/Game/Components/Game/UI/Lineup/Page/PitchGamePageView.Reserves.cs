@@ -3,6 +3,7 @@ namespace Quendo.QRV.Components.Game.UI;
 public abstract partial class PitchGamePageView
 {
     private const float ReservesSlideSeconds = 0.5f;
+    private const float ReservesHeight = 85;
 
     private readonly UIButton _reservesBtn;
 
@@ -100,13 +101,16 @@ public abstract partial class PitchGamePageView
         }
     }
 
+    /// <summary>How high the bench reaches when open, tabs included; the items bar reaches no higher.</summary>
+    protected static float ReservesTop => ReservesHeight.ScaleHiDpi() + ScreenHelper.BottomPadding;
+
     private void LayoutReserves()
     {
         // Above whatever the subclass has added.
         Reserves.Transform.SetAsLastSibling();
         _reservesBtn.Transform.SetAsLastSibling();
 
-        Reserves.Size = new Vector2(Width - 91.ScaleHiDpi(), 85.ScaleHiDpi() + ScreenHelper.BottomPadding);
+        Reserves.Size = new Vector2(Width - 91.ScaleHiDpi(), ReservesTop);
         Reserves.CenterAcross(Width, Reserves.Bottom);
         _reservesBtn.SetFrame(0, 0, 54.ScaleHiDpi(), UIDefaults.LARGE_BUTTON_HEIGHT_SCALED);
         _pendingDevCompletionImg.Size = new Vector2(22.ScaleHiDpi());
