@@ -30,6 +30,25 @@ public sealed class MatchWidgetsTests : MatchTest
     }
 
     [Theory]
+    [InlineData("", "")]
+    [InlineData("me", "HomeFacts")]
+    [InlineData("rival", "AwayFacts")]
+    public void Only_a_side_with_facts_shows_a_box_and_the_title_only_over_one(string sentOff, string shown)
+    {
+        MatchReport report = sentOff == "" ? Report() : Report(events: (sentOff, 30, MatchEventType.RED_CARD));
+        var view = new TeamCompareView("Compare", includeFacts: true);
+
+        view.Update(MatchTeam.Home(report).Data, MatchTeam.Away(report).Data, report, animate: false);
+
+        var title = Inside<UILabel>(view).Single(label => label.Name == "MatchFacts");
+        Assert.Equal(shown != "", title.Active);
+        Assert.Equal(
+            shown == "" ? [] : [shown],
+            Inside<MatchFactsListView>(view).Where(list => list.Active).Select(list => list.Name)
+        );
+    }
+
+    [Theory]
     [InlineData(-1, 0.1f)]
     [InlineData(0.55f, 0.54f)]
     [InlineData(2, 0.9f)]

@@ -37,6 +37,28 @@ public static class MatchGallery
         game.Screenshot("match-report-forfeit", settleSeconds: 2);
     }
 
+    /// <summary>A clear win without incidents, in which the beaten side, the winners' match in all but name, gives the pundit nothing to say.</summary>
+    [Journey]
+    public static void AQuietWin(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var match = new StagedMatch(game);
+        match.ClearEvents();
+        string[] identity = ["id", "tyid", "nm", "pavtr", "mtcevnt"];
+        foreach (var (home, away) in match.Home.Zip(match.Away))
+        {
+            foreach (var (key, value) in home.AsObject().Where(member => !identity.Contains(member.Key)).ToList())
+            {
+                away[key] = value?.DeepClone();
+            }
+        }
+        match.Match["hgol"] = 4;
+        match.Match["agol"] = 1;
+        Game.PushGamePage(new MatchReportGamePageView("QuietWin", match.ToReport(), 0, isPastMatch: true));
+        game.OpenMatchTab(2);
+        game.Screenshot("match-report-quiet-teams");
+    }
+
     [Journey]
     public static void SyndicateReport(GameDriver game)
     {

@@ -1,6 +1,6 @@
 namespace Quendo.QRV.Components.Exhibition.UI;
 
-/// <summary>The two sides' fact lists under their title.</summary>
+/// <summary>The two sides' fact lists under their title; a side with nothing to say shows no box.</summary>
 internal sealed class MatchFactsView : UIView
 {
     private const float TitleHeight = 15;
@@ -36,11 +36,18 @@ internal sealed class MatchFactsView : UIView
             facts.HomeMatchStats is null ? "MATCH_FIXTURE_FACTS_STR" : "PERFORMANCE_STR"
         ];
         var report = facts as IMatchReport;
-        _homeMatchFactsListView.Update(FactsOf(MatchLocation.HOME));
-        _awayMatchFactsListView.Update(FactsOf(MatchLocation.AWAY));
+        Show(_homeMatchFactsListView, FactsOf(MatchLocation.HOME));
+        Show(_awayMatchFactsListView, FactsOf(MatchLocation.AWAY));
+        _matchFactsLbl.Active = _homeMatchFactsListView.Active || _awayMatchFactsListView.Active;
 
         List<(bool, string)> FactsOf(MatchLocation side) =>
             TycoonHelper.GetMatchFacts(side, facts, isFixture: report is null, homeStats, awayStats, report);
+    }
+
+    private static void Show(MatchFactsListView list, List<(bool, string)> facts)
+    {
+        list.Update(facts);
+        list.Active = facts.Count > 0;
     }
 
     protected override void Layout()
