@@ -7,29 +7,16 @@ internal sealed class HudSlide(UIView view, HudSlide.Motion motion, Func<Vector2
     private readonly CanvasGroup _group = view.GetCanvasGroup();
     private Sequence? _tween;
 
-    // The way of the slide under way, kept so that a layout during it can move its end.
-    private Func<Vector2>? _goal;
-    private Vector2 _from;
-    private Vector2 _to;
-    private float _progress;
-
     /// <summary>Whether the panel is fully visible.</summary>
     public bool IsShown => view.Active && _group.Alpha >= 1;
 
-    /// <summary>Puts the panel where it rests, or sends a panel on its way to where it now rests.</summary>
+    /// <summary>Puts the panel where it rests, unless it is on its way.</summary>
     public void Place()
     {
-        if (_tween is not { IsActive: true } || _goal is null)
+        if (_tween is not { IsActive: true })
         {
             view.LocalPosition = view.Active ? shownAt() : hiddenAt();
-            return;
         }
-
-        // The whole way moves with its end, so the slide keeps its pace and lands on the new place.
-        var to = _goal();
-        _from += to - _to;
-        _to = to;
-        Travel(_progress);
     }
 
     public void Toggle(bool show, bool animated)
@@ -53,7 +40,7 @@ internal sealed class HudSlide(UIView view, HudSlide.Motion motion, Func<Vector2
         view.LocalPosition = slides ? hiddenAt() : shownAt();
         if (slides)
         {
-            _tween = Move(shownAt, 1, motion.ShowSeconds, motion.ShowEase);
+            _tween = Move(shownAt(), 1, motion.ShowSeconds, motion.ShowEase);
         }
     }
 
@@ -62,7 +49,7 @@ internal sealed class HudSlide(UIView view, HudSlide.Motion motion, Func<Vector2
         _tween?.Kill();
         if (animated && view.Active)
         {
-            _tween = Move(hiddenAt, 0, motion.HideSeconds, motion.HideEase).OnComplete(Deactivate);
+            _tween = Move(hiddenAt(), 0, motion.HideSeconds, motion.HideEase).OnComplete(Deactivate);
         }
         else
         {
@@ -77,23 +64,11 @@ internal sealed class HudSlide(UIView view, HudSlide.Motion motion, Func<Vector2
         }
     }
 
-    private Sequence Move(Func<Vector2> goal, float alpha, float seconds, Ease ease)
-    {
-        _goal = goal;
-        _from = view.LocalPosition;
-        _to = goal();
-        _progress = 0;
-        return new Sequence()
+    private Sequence Move(Vector2 position, float alpha, float seconds, Ease ease) =>
+        new Sequence()
             .Append(_group.TweenAlpha(alpha, seconds).SetEase(ease))
-            .Join(Tween.Between(0, 1, seconds, Travel).SetEase(ease).SetTarget(view.SceneObject))
+            .Join(view.Transform.TweenLocalPosition(position, seconds).SetEase(ease))
             .Play();
-    }
-
-    private void Travel(float progress)
-    {
-        _progress = progress;
-        view.LocalPosition = Vector2.Lerp(_from, _to, progress);
-    }
 
     public sealed record Motion(float ShowSeconds, Ease ShowEase, float HideSeconds, Ease HideEase)
     {
