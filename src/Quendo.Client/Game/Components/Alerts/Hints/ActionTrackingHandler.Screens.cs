@@ -52,7 +52,8 @@ public sealed partial class ActionTrackingHandler
         _delayedAlerts.GetValueOrDefault(closed.GetType())?.ReleaseBlocker();
         if (_delayedAlerts.Count > 0 && !TryShowDelayedAlert(TopForm) && IsLeftWaitingInCity())
         {
-            Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
+            // Clearing the queue alone would leave the waiting hint's popup up, which holds every later alert back.
+            CancelPendingHints();
         }
     }
 

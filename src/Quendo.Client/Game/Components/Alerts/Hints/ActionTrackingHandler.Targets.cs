@@ -199,7 +199,8 @@ public sealed partial class ActionTrackingHandler
         click.TargetLost += () => UIHelper.DismissFormOnClickOnce(popup, animated: true);
         if (IsNextHintLate())
         {
-            PassEventsBehaviour.ToggleEnabled(false);
+            // Locked only once the target has been clicked, since the target itself may hear taps through a detector.
+            click.Clicked += () => PassEventsBehaviour.ToggleEnabled(false);
             click.Clicked += BlockClicks;
         }
 

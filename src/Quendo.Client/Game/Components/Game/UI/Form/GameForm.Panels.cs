@@ -137,8 +137,15 @@ public sealed partial class GameForm
             () => Width
         );
 
-        static HudSlide SlideSideways(UIView view, HudSlide.Motion motion, Func<float> shown, Func<float> hidden) =>
-            new(view, motion, () => new Vector2(shown(), view.Bottom), () => new Vector2(hidden(), view.Bottom));
+        // A layout while a panel slides in keeps its old height, so the panels are laid out again once it is in.
+        HudSlide SlideSideways(UIView view, HudSlide.Motion motion, Func<float> shown, Func<float> hidden) =>
+            new(
+                view,
+                motion,
+                () => new Vector2(shown(), view.Bottom),
+                () => new Vector2(hidden(), view.Bottom),
+                SetNeedsLayout
+            );
     }
 
     private void LayoutPanels()

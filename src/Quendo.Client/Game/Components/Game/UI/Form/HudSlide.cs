@@ -2,7 +2,14 @@ namespace Quendo.QRV.Components.Game.UI;
 
 /// <summary>Slides and fades one panel of the HUD between its place and the edge of the screen.</summary>
 /// <param name="shownAt">Asked each time, since a panel's size can change.</param>
-internal sealed class HudSlide(UIView view, HudSlide.Motion motion, Func<Vector2> shownAt, Func<Vector2> hiddenAt)
+/// <param name="shown">Called when the panel has slid in, so that a layout that the slide held back can be made.</param>
+internal sealed class HudSlide(
+    UIView view,
+    HudSlide.Motion motion,
+    Func<Vector2> shownAt,
+    Func<Vector2> hiddenAt,
+    Action? shown = null
+)
 {
     private readonly CanvasGroup _group = view.GetCanvasGroup();
     private Sequence? _tween;
@@ -40,7 +47,7 @@ internal sealed class HudSlide(UIView view, HudSlide.Motion motion, Func<Vector2
         view.LocalPosition = slides ? hiddenAt() : shownAt();
         if (slides)
         {
-            _tween = Move(shownAt(), 1, motion.ShowSeconds, motion.ShowEase);
+            _tween = Move(shownAt(), 1, motion.ShowSeconds, motion.ShowEase).OnComplete(() => shown?.Invoke());
         }
     }
 
