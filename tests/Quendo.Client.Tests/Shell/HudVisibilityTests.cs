@@ -100,6 +100,31 @@ public sealed class HudVisibilityTests : GameScreenTest
         Assert.False(title.Active);
     }
 
+    [Fact]
+    public void The_quests_land_where_the_last_layout_puts_them_when_the_chest_comes_during_their_slide()
+    {
+        var quests = Part("Quests");
+        ShowChest(new ExhibitionChestData { Points = 10, TotalPoints = 100 });
+        var resting = (quests.Top, quests.Bottom);
+        ShowChest(null);
+        Assert.NotEqual(resting, (quests.Top, quests.Bottom));
+
+        Screen.ToggleHud(visible: false, animated: false);
+        Screen.ToggleHud(visible: true, animated: true);
+        Step(3);
+        ShowChest(new ExhibitionChestData { Points = 10, TotalPoints = 100 });
+        Assert.True(Part("ExhibitionChest").Active);
+        Assert.Equal(resting, (quests.Top, quests.Bottom));
+        Assert.True(Part("ExhibitionChest").Top <= quests.Bottom);
+    }
+
+    private void ShowChest(ExhibitionChestData? chest)
+    {
+        TycoonHelper.MyTycoon.ExhibitionChestData = chest;
+        Screen.Update(TycoonHelper.MyData);
+        Settle();
+    }
+
     /// <summary>The part of that name that lies nearest to the form.</summary>
     private static UIView Part(string name)
     {
