@@ -62,8 +62,8 @@ public sealed class SharedReadersTests : RecordsTest
             Enum.GetValues<RewardedVideoType>().Skip(1),
             type => Assert.Equal(type, ObjectsParser.ParseRewardedVideoType(ObjectsParser.RewardTypeToString(type)))
         );
-        Assert.Throws<NotImplementedException>(() => ObjectsParser.RewardTypeToString(RewardedVideoType.Unknown));
-        Assert.Throws<NotImplementedException>(() => ObjectsParser.ParseRewardedVideoType(null));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ObjectsParser.RewardTypeToString(RewardedVideoType.Unknown));
+        Assert.Throws<FormatException>(() => ObjectsParser.ParseRewardedVideoType(null));
     }
 
     [Fact]

@@ -62,10 +62,11 @@ public sealed partial class ObjectsParser
 
     public static string RewardTypeToString(RewardedVideoType type) =>
         RewardedVideoNames.FirstOrDefault(entry => entry.Value == type).Key
-        ?? throw new NotImplementedException($"The server has no name for the rewarded video {type}");
+        ?? throw new ArgumentOutOfRangeException(nameof(type), type, "The server has no name for this rewarded video");
 
+    /// <summary>A name that this client does not know makes the reply that holds it unreadable.</summary>
     public static RewardedVideoType ParseRewardedVideoType(string? text) =>
         RewardedVideoNames.TryGetValue(text ?? "", out var type)
             ? type
-            : throw new NotImplementedException($"Unknown rewarded video '{text}'");
+            : throw new FormatException($"Unknown rewarded video '{text}'");
 }

@@ -129,7 +129,7 @@ public partial class UIGridView : UIView
     private int Axis =>
         IsHorizontalOnly ? 0
         : IsVerticalOnly ? 1
-        : throw new NotImplementedException("Currently not supporting both vertical and horizontal grid");
+        : throw new InvalidOperationException("A grid scrolls along one axis only");
 
     /// <summary>Switches every toggle off and fills the cells anew.</summary>
     public void RefreshUI(bool scrollToBegining = true)

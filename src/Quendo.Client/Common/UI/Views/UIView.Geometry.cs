@@ -120,9 +120,13 @@ public partial class UIView
                 Transform.Pivot = angle == 90 ? Vector2.UnitY : Vector2.UnitX;
                 break;
             case < -MaxTilt or > MaxTilt:
-                throw new NotImplementedException();
+                throw new ArgumentOutOfRangeException(
+                    nameof(angle),
+                    angle,
+                    "A view turns by 90 or 270, or tilts by 15 at most"
+                );
             case var _ when Rotation != 0:
-                throw new NotImplementedException("Rotation is not fully implemented to support all edge cases");
+                throw new InvalidOperationException("A turned view cannot also be tilted");
         }
 
         Transform.Rotate(angle);

@@ -74,9 +74,10 @@ public sealed partial class LoginComponent
                 LoginAsGuest();
                 break;
             default:
-                Log.Warn("Couldn't perform login");
+                // No button asks for another way; the player stays at the form and may choose again.
+                Log.WarnFormat("Couldn't perform login, no such method [Type: {0}]", loginType);
                 ResetLoginForm();
-                throw new NotImplementedException($"Login method not supported [Type: {loginType}]");
+                return;
         }
 
         SendEventLog("login");

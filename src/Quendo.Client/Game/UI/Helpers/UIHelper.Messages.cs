@@ -52,13 +52,10 @@ public static partial class UIHelper
     /// <summary>Notes that an unsupported case was reached. Only debug builds show it.</summary>
     public static void NotImplementedPopup()
     {
-        var error = new NotImplementedException(
-            "This feature is not implemented yet.\nWe will let you know when its ready."
-        );
-        Log.Info("Got to a not implemented feature", error);
+        Log.Info("Got to a not implemented feature");
         if (AppDefs.IsDebugEnvironment)
         {
-            UIErrorHelper.ShowErrorPopup(error.Message);
+            UIErrorHelper.ShowErrorPopup("This feature is not implemented yet.\nWe will let you know when its ready.");
         }
     }
 }

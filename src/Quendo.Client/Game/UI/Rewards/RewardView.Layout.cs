@@ -50,7 +50,7 @@ public partial class RewardView
                 LayoutAmountOnTop();
                 break;
             default:
-                throw new NotImplementedException("Unknown Text Position");
+                throw new InvalidOperationException($"Unknown text position {TextPosition}");
         }
 
         LayoutDecorations();
