@@ -9,9 +9,20 @@ internal static class Soak
     public static async Task<int> RunAsync(string pictureFolder, string[] wanted)
     {
         var names = wanted.Length > 0 ? wanted : Round.All.Select(round => round.Name);
+        List<Trial> trials;
+        try
+        {
+            trials = [.. names.SelectMany(Trial.Select)];
+        }
+        catch (ArgumentException wrong)
+        {
+            Console.Error.WriteLine(wrong.Message);
+            return 2;
+        }
+
         ConcurrentBag<TrialRun> runs = [];
         await Parallel.ForEachAsync(
-            names.SelectMany(Trial.Select),
+            trials,
             async (trial, _) =>
             {
                 var run = await trial.RunAsync(Path.GetFullPath(pictureFolder));
