@@ -92,6 +92,22 @@ public sealed class GameCommandTests : GameScreenTest
     }
 
     [Fact]
+    public void A_reply_that_lost_a_facility_closes_its_upgrade_popup_and_opens_none()
+    {
+        FacilityGamePageView.OpenUpgradeFacilityPopup(FacilityType.TACTICS, TycoonHelper.MyData);
+        Settle();
+        Assert.IsType<UpgradeFacilityPopup>(TopForm);
+
+        Receive($"'tyd':{{'ty':{{'id':'me','tyrel':1,'lv':3,'ver':99,{Veteran}}},'fltst':{{'fltitm':null}}}}");
+        Settle();
+        FacilityGamePageView.OpenUpgradeFacilityPopup(FacilityType.TACTICS, TycoonHelper.MyData);
+        Settle();
+
+        Assert.IsType<GameForm>(TopForm);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Quests_count_as_being_collected_until_their_replies()
     {
         Server.Answer("/quests/collect", Reply.Ok, Reply.Error(SomeError));

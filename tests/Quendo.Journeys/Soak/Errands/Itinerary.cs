@@ -58,7 +58,7 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
                     () => HasUpgraded(FacilityType.B_TEAM, FirstLevel)
                 ),
                 new("speed it up", SpeedUp, () => HasCollected(FacilityType.B_TEAM)),
-                new("repair a wreck", Repair, () => !Facility(FacilityType.DEFEND).UnderAttack),
+                new("repair a wreck", Repair, () => Held(FacilityType.DEFEND) is { UnderAttack: false }),
                 new("change the formation", ChangeFormation),
                 new("send the B team", SendBTeam),
                 new("visit a friend", VisitFriend),
@@ -82,7 +82,12 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
     }
 
     private static FacilityItem Facility(FacilityType type) =>
-        TycoonHelper.MyData.FacilitiesData.GetFacility(type) ?? throw new JourneyException($"The club has no {type}");
+        Held(type) ?? throw new JourneyException($"The club has no {type}");
+
+    /// <summary>
+    /// The facility as the client holds it. A reply that passed for sound can have lost it, and then nothing is done.
+    /// </summary>
+    private static FacilityItem? Held(FacilityType type) => TycoonHelper.MyData.FacilitiesData.GetFacility(type);
 
     private static bool IsOpen<T>()
         where T : Form => QuendoContext.Context.ScreenManager.GetForm<T>() is not null;
@@ -90,10 +95,10 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
     private static bool HasUpgradedStadium() => HasUpgraded(FacilityType.TACTICS, 1);
 
     private static bool HasUpgraded(FacilityType type, int from) =>
-        Facility(type).IsUpgrading || Facility(type).CurrentLevel > from;
+        Held(type) is { } facility && (facility.IsUpgrading || facility.CurrentLevel > from);
 
     private static bool HasCollected(FacilityType type) =>
-        Facility(type) is { CurrentLevel: > FirstLevel, CanFinalizeUpgrade: false };
+        Held(type) is { CurrentLevel: > FirstLevel, CanFinalizeUpgrade: false };
 
     private static void FoundClub(GameDriver game)
     {

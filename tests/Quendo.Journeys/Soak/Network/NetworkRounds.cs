@@ -48,7 +48,8 @@ internal abstract class NetworkRound : Round
         };
         Array.ForEach(CanDeceive ? [.. NetworkErrors, .. ParserErrors] : NetworkErrors, game.ExpectError);
         game.ExtraPatienceSeconds = CanDeceive ? 0 : ExtraPatienceSeconds;
-        player.Reload = CanDeceive ? () => CatchUp(game) : null;
+        // A spoilt reply can carry the server's version, and a light refresh would then find nothing new.
+        player.Reload = CanDeceive ? () => Refresh(game, full: true) : null;
         game.Server.Edit(itinerary.Prepare);
         WebTransport.Intercept(network);
 
@@ -59,7 +60,7 @@ internal abstract class NetworkRound : Round
         }
 
         network.IsBad = false;
-        player.Run(new Errand("catch up", CatchUp));
+        player.Run(new Errand("catch up", game => Refresh(game, full: false)));
         game.AssertClubIsTheServers();
         AssertNoMatchWasSentTwice(network);
     }
@@ -84,10 +85,10 @@ internal abstract class NetworkRound : Round
         }
     }
 
-    private static void CatchUp(GameDriver game) =>
+    private static void Refresh(GameDriver game, bool full) =>
         QuendoContext.Context.Invoke(
             game,
-            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: false, isBlocking: true)
+            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: full, isBlocking: true)
         );
 }
 

@@ -79,9 +79,20 @@ public sealed partial class GameComponent
 
         Log.Info("Tycoon data updated. Updating game form");
         form.Update(e.TycoonData);
-        if (e.TycoonData.Tycoon.IsMe)
+        if (!e.TycoonData.Tycoon.IsMe || UpgradePopup is not { } popup)
         {
-            UpgradePopup?.Update(e.TycoonData);
+            return;
+        }
+
+        // A reply that lost the facility leaves the popup nothing to show; the next refresh brings it back.
+        if (e.TycoonData.FacilitiesData.GetFacility(popup.FacilityType) is null)
+        {
+            Log.WarnFormat("Closing the upgrade popup of a facility that the club lacks [Type: {0}]", popup.FacilityType);
+            UIHelper.ClosePopup<UpgradeFacilityPopup>(animated: true);
+        }
+        else
+        {
+            popup.Update(e.TycoonData);
         }
     }
 }

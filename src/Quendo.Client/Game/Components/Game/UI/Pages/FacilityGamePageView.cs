@@ -3,6 +3,8 @@ namespace Quendo.QRV.Components.Game.UI;
 /// <summary>The page of one facility in one tycoon's city, with the facility's name on a plate at the top left.</summary>
 public class FacilityGamePageView : GamePageView, ITycoonGamePageView
 {
+    private static readonly ILog Log = LogManager.GetLogger(typeof(FacilityGamePageView));
+
     private const float PlateLeft = -24;
     private const float PlateHeight = 43;
     private const float PlateOverhang = 19;
@@ -88,11 +90,20 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
             ? TycoonHelper.GetFacilityLevelData(FacilityType, facility.CurrentLevel)
             : null;
 
-    public static void OpenUpgradeFacilityPopup(FacilityType facilityType, TycoonData tycoonData) =>
+    /// <summary>Opens nothing while the data lack the facility, as a reply that lost it can leave them.</summary>
+    public static void OpenUpgradeFacilityPopup(FacilityType facilityType, TycoonData tycoonData)
+    {
+        if (tycoonData.FacilitiesData.GetFacility(facilityType) is null)
+        {
+            Log.WarnFormat("No upgrade popup for a facility that the club lacks [Type: {0}]", facilityType);
+            return;
+        }
+
         UIHelper.PushForm(
             new UpgradeFacilityPopup($"UpgradeFacility{facilityType}", tycoonData, facilityType),
             animated: true
         );
+    }
 
     /// <summary>Binds the page to a tycoon for good. An override calls this first and then fills its content.</summary>
     public virtual void Update(TycoonData tyd)

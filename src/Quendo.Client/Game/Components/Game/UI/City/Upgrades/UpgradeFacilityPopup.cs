@@ -47,6 +47,9 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
 
     public PopupState State { get; private set; }
 
+    /// <summary>The facility shown.</summary>
+    public FacilityType FacilityType => _facilityType;
+
     private string TycoonId => _tycoonData.Tycoon.Id;
 
     public void Update(TycoonData tyd)
