@@ -162,6 +162,22 @@ public sealed class ServiceTests : NetworkTest
     }
 
     [Theory]
+    [InlineData("'tctd':{'clnup':1,'lnups':{'1':{'lnup':{'crfrmn':16,'pos':[]}}}}", true, false)]
+    [InlineData("'tctd':{'clnup':2,'lnups':{'1':{'lnup':{'crfrmn':16,'pos':[]}}}}", true, false)]
+    [InlineData("'tctd':{}", false, true)]
+    [InlineData("'stad_ver':1", false, false)]
+    public void A_club_page_takes_only_tactics_that_have_a_line_up(string members, bool read, bool failed)
+    {
+        Server.Answer("/tactics", Reply.Envelope(members));
+
+        var (tactics, error) = Await<(TacticsData?, Exception?)>(done =>
+            Context.ClubService.GetTactics("me", "me", false, 1, (_, tactics, error) => done((tactics, error)))
+        );
+
+        Assert.Equal((read, failed), (tactics is not null, error is FormatException));
+    }
+
+    [Theory]
     [InlineData("{'upload_key':'k1'}", "k1")]
     [InlineData("{}", null)]
     public void A_file_is_uploaded_as_a_multipart_form_to_its_own_address(string reply, string? key)

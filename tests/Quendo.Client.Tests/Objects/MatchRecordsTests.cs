@@ -138,14 +138,24 @@ public class MatchRecordsTests : ClubRecordsTest
     {
         var team = Parser.ParseBTeamData(
             Json(
-                "{'rprt':true, 'pllst':{'pl':[{'id':'a'}, {'id':'b', 'pos':5}, {'id':'c'}]}, 'lnup':{'pos':[{'posid':3, 'plid':'a'}, {'posid':0, 'plid':'c'}]}}"
+                "{'frmn':16, 'rprt':true, 'pllst':{'pl':[{'id':'a'}, {'id':'b', 'pos':5}, {'id':'c'}]}, 'lnup':{'pos':[{'posid':3, 'plid':'a'}, {'posid':0, 'plid':'c'}]}}"
             )
         )!;
 
         Assert.Equal([("c", 0), ("a", 3), ("b", -1)], team.Lineup.Select(slot => (slot.PlayerId, slot.PositionIdx)));
         Assert.False(team.ShowReport);
-        Assert.ThrowsAny<ArgumentException>(() => Parser.ParseBTeamData(Json("{'pllst':{'pl':[]}}")));
+        Assert.ThrowsAny<ArgumentException>(() => Parser.ParseBTeamData(Json("{'frmn':16, 'pllst':{'pl':[]}}")));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("'frmn':0,")]
+    [InlineData("'frmn':-1,")]
+    [InlineData("'frmn':{},")]
+    public void A_b_team_without_a_known_formation_is_not_read(string formation) =>
+        Assert.Throws<FormatException>(() =>
+            Parser.ParseBTeamData(Json($"{{{formation} 'pllst':{{'pl':[]}}, 'lnup':{{'pos':[]}}}}"))
+        );
 
     private MatchReport Report(params string[] lines) =>
         Parser.ParseMatchReport(

@@ -10,6 +10,13 @@ public class TycoonRecordsTests : ClubRecordsTest
         Assert.Null(Parser.ParseTycoonMessage(Json(reply)));
 
     [Theory]
+    [InlineData("'tyd':{}")]
+    [InlineData("'tyd':{'ty':{}}")]
+    [InlineData("'tyd':{'ty':{'id':'', 'lv':3}, 'fltst':{'fltitm':[]}}")]
+    public void A_data_block_of_a_tycoon_without_an_id_belongs_to_nobody(string block) =>
+        Assert.Null(Parser.ParseTycoonMessage(Json($"{{'tymsg':{{{block}}}}}"))!.TycoonData);
+
+    [Theory]
     [InlineData("'tyd':[]")]
     [InlineData("'tyd':{'ty':{'id':'me', 'lv':1, 'emblm':[]}}")]
     [InlineData("'tyd':{'ty':{'id':'me', 'lv':1}, 'kitd':{'kit':[{}]}}")]

@@ -91,14 +91,17 @@ public sealed class GameCommandTests : GameScreenTest
         Assert.Equal((1234, 0), (Tactics.BuildEndTime, Tactics.VideoReductionTime));
     }
 
-    [Fact]
-    public void A_reply_that_lost_a_facility_closes_its_upgrade_popup_and_opens_none()
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[{'flttp':2,'actlv':9,'lv':9}]")]
+    [InlineData("[{'flttp':2,'actlv':2,'lv':0,'bld':true,'bldetm':4102444800000}]")]
+    public void A_reply_that_lost_a_facility_closes_its_upgrade_popup_and_opens_none(string facilities)
     {
         FacilityGamePageView.OpenUpgradeFacilityPopup(FacilityType.TACTICS, TycoonHelper.MyData);
         Settle();
         Assert.IsType<UpgradeFacilityPopup>(TopForm);
 
-        Receive($"'tyd':{{'ty':{{'id':'me','tyrel':1,'lv':3,'ver':99,{Veteran}}},'fltst':{{'fltitm':null}}}}");
+        Receive($"'tyd':{{'ty':{{'id':'me','tyrel':1,'lv':3,'ver':99,{Veteran}}},'fltst':{{'fltitm':{facilities}}}}}");
         Settle();
         FacilityGamePageView.OpenUpgradeFacilityPopup(FacilityType.TACTICS, TycoonHelper.MyData);
         Settle();

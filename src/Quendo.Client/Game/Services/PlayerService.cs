@@ -193,7 +193,7 @@ public sealed partial class PlayerService(IRestHandler restHandler, ObjectsParse
                 ("player_id", NotEmpty(playerId)),
                 ("in_bteam", bTeam)
             ),
-            bTeam ? ReadBTeam : ReadTactics,
+            bTeam ? ReadBTeam : ReadClubTactics,
             callback
         );
 

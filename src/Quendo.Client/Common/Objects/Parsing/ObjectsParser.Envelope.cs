@@ -21,10 +21,12 @@ public sealed partial class ObjectsParser
         };
     }
 
-    /// <summary>A tycoon's data block; null also when it has no tycoon, since it then belongs to nobody.</summary>
+    /// <summary>
+    /// A tycoon's data block; null also when it has no tycoon or one without an id, since it then belongs to nobody.
+    /// </summary>
     public TycoonData? ParseTycoonData(JsonObject json)
     {
-        if (ParseTycoon(json["ty"]) is not { } tycoon)
+        if (ParseTycoon(json["ty"]) is not { Id.Length: > 0 } tycoon)
         {
             return null;
         }

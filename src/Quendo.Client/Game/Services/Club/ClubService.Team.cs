@@ -17,7 +17,7 @@ public sealed partial class ClubService
     ) =>
         RequestRecord(
             Get(ServerApi.GetClubTactics, "/tactics", PageQuery(tycoonId, myTycoonId, prefetch, myTycoonVersion)),
-            ReadTactics,
+            ReadClubTactics,
             callback
         );
 

@@ -50,7 +50,7 @@ public sealed partial class ObjectsParser
             .Where(player => slots.All(slot => slot.PlayerId != player.Id))
             .Select(player => new LineupPosition(LineupPosition.Unplaced, player.Id, player.Position));
         var results = ParseBTeamResults(json["rslts"]);
-        return new(json.ReadEnum<Formation>("frmn"), [.. slots, .. unplaced], players, json.ReadInt("cst"), results)
+        return new(RequireFormation(json, "frmn"), [.. slots, .. unplaced], players, json.ReadInt("cst"), results)
         {
             TotalTime = json.ReadInt("ttm"),
             EndTime = json.ReadTime("etm"),
@@ -58,6 +58,12 @@ public sealed partial class ObjectsParser
             ShowReport = json.ReadBool("rprt") && results.Length > 0,
         };
     }
+
+    /// <summary>One of the formations that a pitch can be drawn in; any other value fails the parse.</summary>
+    private static Formation RequireFormation(JsonObject json, string key) =>
+        json.ReadEnum(key, Formation.None) is var formation && formation != Formation.None && Enum.IsDefined(formation)
+            ? formation
+            : throw new FormatException($"No formation is known by {json[key].AsText()}");
 
     private Player[] ParseSquad(JsonObject owner) => owner["pllst"]["pl"].RequireArray("players").AsList(ParsePlayer);
 

@@ -90,12 +90,12 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
             ? TycoonHelper.GetFacilityLevelData(FacilityType, facility.CurrentLevel)
             : null;
 
-    /// <summary>Opens nothing while the data lack the facility, as a reply that lost it can leave them.</summary>
+    /// <summary>Opens nothing while the data lack what the popup shows, as a reply that lost it can leave them.</summary>
     public static void OpenUpgradeFacilityPopup(FacilityType facilityType, TycoonData tycoonData)
     {
-        if (tycoonData.FacilitiesData.GetFacility(facilityType) is null)
+        if (!UpgradeFacilityPopup.CanShow(tycoonData, facilityType))
         {
-            Log.WarnFormat("No upgrade popup for a facility that the club lacks [Type: {0}]", facilityType);
+            Log.WarnFormat("No upgrade popup for a facility that the data lack [Type: {0}]", facilityType);
             return;
         }
 

@@ -50,6 +50,15 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
     /// <summary>The facility shown.</summary>
     public FacilityType FacilityType => _facilityType;
 
+    /// <summary>
+    /// Whether the data hold what the popup shows of the facility: the facility, the level that it shows while work
+    /// runs, and the level that it shows once the work is over. A reply that passed for sound can lack them.
+    /// </summary>
+    public static bool CanShow(TycoonData tyd, FacilityType facilityType) =>
+        tyd.FacilitiesData.GetFacility(facilityType) is { } facility
+        && TycoonHelper.GetFacilityLevelData(facilityType, facility.Level) is not null
+        && TycoonHelper.GetFacilityLevelData(facilityType, facility.CurrentLevel) is not null;
+
     private string TycoonId => _tycoonData.Tycoon.Id;
 
     public void Update(TycoonData tyd)
