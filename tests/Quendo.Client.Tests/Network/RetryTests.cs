@@ -48,6 +48,7 @@ public sealed class RetryTests : NetworkTest
             [(1, message), (2, message), (3, message)],
             _outcomes.Select(outcome => (outcome.Id, outcome.Error?.Message))
         );
+        Assert.True(Context.ForceFullData);
         Assert.Null(Exchange().Error);
     }
 

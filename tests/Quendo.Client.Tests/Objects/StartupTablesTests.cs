@@ -84,7 +84,7 @@ public sealed class StartupTablesTests : RecordsTest
     {
         var facilities = Parser.ParseStartupFacilitiesData(
             Json(
-                "{'flttplst':[], 'fltlvlst':[{'id':13,'flttp':1,'lv':2}, {'id':11,'flttp':1,'lv':1}, {'id':12,'flttp':1,'lv':1}]}"
+                "{'flttplst':[{'id':1}], 'fltlvlst':[{'id':13,'flttp':1,'lv':2}, {'id':11,'flttp':1,'lv':1}, {'id':12,'flttp':1,'lv':1}]}"
             )
         )!;
 
@@ -102,11 +102,11 @@ public sealed class StartupTablesTests : RecordsTest
         Assert.Equal(FacilityType.TACTICS, facilities.GetUnlockFacilityTypeByTycoonLevel(8)?.Type);
     }
 
-    [Fact]
-    public void FacilitiesWithoutAnyLevelAreRefused() =>
-        Assert.Throws<JsonException>(() =>
-            Parser.ParseStartupFacilitiesData(Json("{'flttplst':[{'id':1}], 'fltlvlst':[]}"))
-        );
+    [Theory]
+    [InlineData("{'flttplst':[{'id':1}], 'fltlvlst':[]}")]
+    [InlineData("{'flttplst':[], 'fltlvlst':[{'id':1,'flttp':1,'lv':1}]}")]
+    public void FacilitiesWithoutAnyLevelAndLevelsWithoutAnyFacilityAreRefused(string tables) =>
+        Assert.Throws<JsonException>(() => Parser.ParseStartupFacilitiesData(Json(tables)));
 
     [Fact]
     public void FormationsStartWith442AndHoldWholePercents()

@@ -115,20 +115,7 @@ public abstract class ServiceBase(IRestHandler restHandler, ObjectsParser parser
 
     protected TacticsData? ReadTactics(JsonObject tymsg) => Parser.ParseTactics(tymsg["tctd"]);
 
-    /// <summary>
-    /// The tactics of a club's line-up page, which cannot be drawn without the chosen line-up or the first one. Other
-    /// replies, such as a syndicate's editing lock, carry tactics without line-ups.
-    /// </summary>
-    protected TacticsData? ReadClubTactics(JsonObject tymsg)
-    {
-        var tactics = ReadTactics(tymsg);
-        return
-            tactics is null
-            || tactics.LineupsContainer.ContainsKey(tactics.ChosenLineup)
-            || tactics.LineupsContainer.ContainsKey(LineupType.PRIMARY)
-            ? tactics
-            : throw new FormatException("The club's tactics have neither the chosen line-up nor the first one");
-    }
+    protected TacticsData? ReadClubTactics(JsonObject tymsg) => Parser.ParseClubTactics(tymsg["tctd"]);
 
     protected BTeamData? ReadBTeam(JsonObject tymsg) => Parser.ParseBTeamData(tymsg["btmd"]);
 

@@ -60,7 +60,7 @@ internal abstract class NetworkRound : Round
         }
 
         network.IsBad = false;
-        player.Run(new Errand("catch up", game => Refresh(game, full: false)));
+        player.Run(new Errand("catch up", game => Refresh(game, full: CanDeceive)));
         game.AssertClubIsTheServers();
         AssertNoMatchWasSentTwice(network);
     }

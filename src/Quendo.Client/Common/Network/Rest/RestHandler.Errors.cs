@@ -88,7 +88,8 @@ public sealed partial class RestHandler
         }
     }
 
-    // The server may have acted on the failed request, and its changes would be missing from later partial replies.
+    // The server may have acted on the failed request, and its changes would be missing from later partial replies;
+    // or the request never went out, and the data that it would have brought are still owed.
     private void ForceFullDataAfter(RequestData failed)
     {
         if (failed.SupportsFullDataRequest)

@@ -74,14 +74,17 @@ public sealed partial class RestHandler
             }
 
             Log.InfoFormat("Request reached max retries. Failing request [{0}].", state.RequestData.Path);
+            ForceFullDataAfter(state.RequestData);
             Fail(state, new Exception("Retry number exceeded, please try again later."));
         }
     }
 
+    // What a failed request would have brought is still owed, and the refresh timer asks for it again.
     private void FailAllPendingRequests(Exception ex)
     {
         while (_haltedRequests.TryDequeue(out var state))
         {
+            ForceFullDataAfter(state.RequestData);
             Fail(state, ex);
         }
     }

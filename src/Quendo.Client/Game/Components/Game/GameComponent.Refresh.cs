@@ -87,7 +87,10 @@ public sealed partial class GameComponent
         // A reply that lost the facility leaves the popup nothing to show; the next refresh brings it back.
         if (!UpgradeFacilityPopup.CanShow(e.TycoonData, popup.FacilityType))
         {
-            Log.WarnFormat("Closing the upgrade popup of a facility that the data lack [Type: {0}]", popup.FacilityType);
+            Log.WarnFormat(
+                "Closing the upgrade popup of a facility that the data lack [Type: {0}]",
+                popup.FacilityType
+            );
             UIHelper.ClosePopup<UpgradeFacilityPopup>(animated: true);
         }
         else

@@ -23,9 +23,11 @@ public sealed partial class ObjectsParser
         var types = json["flttplst"].RequireArray("facility types").AsList(ParseFacilityData);
         var levels = json["fltlvlst"].RequireArray("facility levels").AsList(ParseFacilityLevelData);
 
-        // Once cached, such a table would keep every upgrade shut until the server's next version.
-        return types.Length > 0 && levels.Length == 0
-            ? throw new JsonException("The facility types have no levels.")
+        // Once cached, such a table would keep every upgrade shut, or the city empty, until the server's next version.
+        return (types.Length == 0) != (levels.Length == 0)
+            ? throw new JsonException(
+                types.Length == 0 ? "The facility levels have no types." : "The facility types have no levels."
+            )
             : new(types, levels);
     }
 
