@@ -52,13 +52,32 @@ internal sealed class StubbornPlayer(GameDriver game)
 
             var isOver = TryUndisturbed(() =>
             {
-                errand.Attempt(game);
+                // A refresh can show that an earlier attempt, whose answer was lost, has done the errand.
+                game.Waiting += StopOnceDone;
+                try
+                {
+                    errand.Attempt(game);
+                }
+                finally
+                {
+                    game.Waiting -= StopOnceDone;
+                }
+
                 game.WaitUntil(errand.IsDone ?? (() => true), description: $"the game to {errand.Name}");
             });
+
             ClearTheWay();
             if (isOver)
             {
                 return;
+            }
+        }
+
+        void StopOnceDone()
+        {
+            if (errand.IsDone?.Invoke() == true)
+            {
+                throw new OperationCanceledException();
             }
         }
     }
@@ -122,7 +141,8 @@ internal sealed class StubbornPlayer(GameDriver game)
         Top switch
         {
             ErrorPopup popup => () => Answer(() => game.Tap((UIView)popup.Buttons[0])),
-            SessionExpiredPopup when game.Shows("Reconnect") => () => Answer(() => game.Tap("Reconnect")),
+            SessionExpiredPopup expired when game.Shows("Reconnect") => () =>
+                Answer(() => TapWhileOnTop(expired, "Reconnect")),
             _ when UIHelper.IsBlockingClicks() => Wait,
             _ when game.Shows("Skip") => () => game.Tap("Skip"),
             LoginForm when game.Shows("Retry") => () => game.Tap("Retry"),
@@ -153,6 +173,28 @@ internal sealed class StubbornPlayer(GameDriver game)
         if (!pointer.IsDisposed)
         {
             game.TapAt(pointer.Transform.WorldPosition.XY());
+        }
+    }
+
+    /// <summary>Taps a control of a form, unless the form goes first, as a popup does that its own request ends.</summary>
+    private void TapWhileOnTop(Form form, string text)
+    {
+        game.Waiting += Watch;
+        try
+        {
+            game.Tap(text);
+        }
+        finally
+        {
+            game.Waiting -= Watch;
+        }
+
+        void Watch()
+        {
+            if (Top != form)
+            {
+                throw new OperationCanceledException();
+            }
         }
     }
 
