@@ -89,10 +89,40 @@ public sealed class OnboardingTests : LoginTest
             popup.Children.OfType<UIButton>().Single(button => button.Name == "RandomBtn").Click.Invoke();
     }
 
-    private ClubNamePopup OpenNamePopup()
+    [Theory]
+    [InlineData(ClubNamePopup.ClubNamePopupState.Initial, true)]
+    [InlineData(ClubNamePopup.ClubNamePopupState.InitialForce, false)]
+    public void Only_a_club_that_must_be_named_keeps_its_name_popup_open(
+        ClubNamePopup.ClubNamePopupState state,
+        bool closes
+    )
+    {
+        LogIn(LoginType.Guest, TycoonState.TYCOON_CREATED);
+        List<(string, string)> names = [];
+        var popup = OpenNamePopup(state, (manager, club) => names.Add((manager, club)));
+
+        Host.Click(new Vector2(5, 5));
+        Run(1);
+        Assert.Equal(closes, popup.IsDisposed || TopForm != popup);
+        if (closes)
+        {
+            return;
+        }
+
+        Assert.False(popup.CloseButton.Active);
+        Scene.Find("PlayerNameTbx").GetView<UITextInput>()!.Text = "Mara Quell";
+        Scene.Find("ClubNameTbx").GetView<UITextInput>()!.Text = "Quayside United";
+        Answer(0);
+        Assert.Equal([("Mara Quell", "Quayside United")], names);
+    }
+
+    private ClubNamePopup OpenNamePopup(
+        ClubNamePopup.ClubNamePopupState state = ClubNamePopup.ClubNamePopupState.Initial,
+        Action<string, string>? onFinishEdit = null
+    )
     {
         var emblem = new ClubEmblemBuilder().Build();
-        var popup = new ClubNamePopup(ClubNamePopup.ClubNamePopupState.Initial, 0, emblem, (_, _) => { });
+        var popup = new ClubNamePopup(state, 0, emblem, onFinishEdit ?? ((_, _) => { }));
         UIHelper.PushForm(popup, animated: false);
         Run(1);
         return popup;

@@ -117,6 +117,36 @@ public sealed class RewardViewTests : GameScreenTest
         Assert.Equal([last], TextsOf(chest));
     }
 
+    [Theory]
+    [InlineData(RewardView.RewardTextPosition.Right, 60, 250)]
+    [InlineData(RewardView.RewardTextPosition.Bottom, 170, 110)]
+    [InlineData(RewardView.RewardTextPosition.OnTop, 140, 140)]
+    [InlineData(RewardView.RewardTextPosition.None, 80, 80)]
+    public void A_grown_reward_shows_the_former_amount_struck_through_above_the_actual_one(
+        RewardView.RewardTextPosition position,
+        float height,
+        float width
+    )
+    {
+        var view = Place(new RewardStrikethroughView("Doubled") { TextPosition = position });
+        view.Size = new Vector2(width, height).ScaleHiDpi();
+        view.Update(new Reward { Type = RewardType.Money, Count = 3000 }, Money);
+        Run(1);
+
+        var (actual, former) = (Label("AmountLbl"), Label("PreviousAmountLbl"));
+        if (position == RewardView.RewardTextPosition.None)
+        {
+            Assert.Empty(TextsOf(view));
+            return;
+        }
+
+        Assert.Equal(["3K", "1.5K"], TextsOf(view).Order(StringComparer.Ordinal).Reverse());
+        Assert.True(former.Bottom >= actual.Top - 0.5f && former.Left == actual.Left);
+        Assert.True(former.Height > 0 && former.Height <= actual.Height + 0.5f);
+
+        UILabel Label(string name) => view.Children.OfType<UILabel>().Single(label => label.Name == name);
+    }
+
     private static T Place<T>(T view)
         where T : UIView
     {

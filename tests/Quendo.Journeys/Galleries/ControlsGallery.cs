@@ -136,6 +136,12 @@ public static class ControlsGallery
         };
         shelf.Put(row, 140, 24).Update(TimeSpan.FromMinutes(95));
         shelf.Put(new TickingTitleView("Loading", null) { ShowLoading = true }, 90, 28);
+
+        // As big as it asks to be, with the caption over the timer.
+        var measured = new TickingTitleView("Measured", GeneralSprite.Timer, "Tournament starts in");
+        measured.Update(now + (3 * HourMs));
+        var size = measured.GetPreferredSize() / 1.ScaleHiDpi();
+        shelf.Put(measured, size.X, size.Y);
         shelf.NewRow();
     }
 

@@ -42,15 +42,24 @@ public static class ClubEditingJourneys
 
         OpenRename(cost: 1500);
         game.Screenshot("club-rename-paid");
+        game.Back();
+
+        OpenRename(cost: 0, ClubNamePopup.ClubNamePopupState.InitialForce);
+        game.Screenshot("club-name-forced");
+        game.Back();
+        Assert.IsType<ClubNamePopup>(QuendoContext.Context.ScreenManager.TopMostForm);
+        UIHelper.ClosePopup<ClubNamePopup>(animated: false);
+
+        OpenRename(cost: 1500);
         game.Tap("1,500");
         Assert.Empty(names);
         game.Tap("OK");
         Assert.Equal([(GameDriver.ManagerName, GameDriver.ClubName)], names);
 
-        void OpenRename(int cost) =>
+        void OpenRename(int cost, ClubNamePopup.ClubNamePopupState state = ClubNamePopup.ClubNamePopupState.Edit) =>
             UIHelper.PushForm(
                 new ClubNamePopup(
-                    ClubNamePopup.ClubNamePopupState.Edit,
+                    state,
                     cost,
                     new ClubEmblemBuilder().Build(),
                     (manager, club) => names.Add((manager, club))

@@ -56,6 +56,25 @@ public static class RewardsGallery
         var doubled = stage.Add(new RewardStrikethroughView("Doubled"));
         doubled.SetFrame(560, 120, 250, 70);
         doubled.Update(new Reward { Type = RewardType.Money, Count = 25_000 }, Money);
+        foreach (
+            var (position, frame) in new[]
+            {
+                (RewardTextPosition.Bottom, new Rect(860, 40, 110, 170)),
+                (RewardTextPosition.OnTop, new Rect(1020, 70, 140, 140)),
+            }
+        )
+        {
+            var view = stage.Add(
+                new RewardStrikethroughView($"Doubled{position}")
+                {
+                    TextPosition = position,
+                    Outline = position == RewardTextPosition.OnTop,
+                }
+            );
+            view.SetFrame(frame.X, frame.Y, frame.Width, frame.Height);
+            view.Update(new Reward { Type = RewardType.Credit, Count = 80 }, Gold);
+        }
+
         game.Screenshot("rewards-rows");
 
         UIHelper.AnimateRewardExtreme(Item(4), doubled.ImageObj, animateSource: true, text: "A gift!");

@@ -42,4 +42,43 @@ public sealed class CountdownTests : ControlTest
         Run(3);
         Assert.Equal(("ENDS IN", "05:00:00"), (strip.Text, strip.TimerText));
     }
+
+    [Theory]
+    [InlineData(TickingTitleView.TimerLabelPosition.Top, "Offer ends in")]
+    [InlineData(TickingTitleView.TimerLabelPosition.Top, "")]
+    [InlineData(TickingTitleView.TimerLabelPosition.Left, "Next match")]
+    public void A_strip_sized_as_it_asks_shows_its_caption_and_timer_whole(
+        TickingTitleView.TimerLabelPosition position,
+        string caption
+    )
+    {
+        var strip = new TickingTitleView("Strip", GeneralSprite.Timer, caption) { LabelPosition = position };
+        strip.Update(Context.CurrentServerTime + 100_500);
+        var size = Show(strip).GetPreferredSize();
+        Show(strip, size.X, size.Y);
+        Run(1);
+
+        AssertWhole(strip.TimerTickingLbl, lines: 1);
+        if (caption.Length > 0)
+        {
+            AssertWhole(strip.TextObj, lines: 1);
+        }
+
+        if (caption.Length > 0 && position == TickingTitleView.TimerLabelPosition.Top)
+        {
+            var narrow = strip.GetPreferredHeight(size.X * 0.5f);
+            Show(strip, narrow.X, narrow.Y);
+            Run(1);
+            Assert.True(narrow.Y > size.Y);
+            AssertWhole(strip.TextObj, lines: null);
+        }
+
+        // A caption that wraps has to be given all of its lines.
+        static void AssertWhole(UILabel label, int? lines)
+        {
+            var needed = label.GetPreferredHeight(new Vector2(label.Width, 0)).Y;
+            Assert.True(label.Height + 0.5f >= needed, $"{label.Name} is {label.Height} high and needs {needed}");
+            Assert.True(lines is null || label.TextObj.LineCount == lines);
+        }
+    }
 }

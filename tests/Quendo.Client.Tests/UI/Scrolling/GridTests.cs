@@ -102,6 +102,26 @@ public sealed class GridTests : GridTest
     }
 
     [Theory]
+    [InlineData(ScrollToAlignment.Middle, 41)]
+    [InlineData(ScrollToAlignment.Middle, 42)]
+    [InlineData(ScrollToAlignment.End, 41)]
+    [InlineData(ScrollToAlignment.End, 99)]
+    public void A_cell_of_its_own_size_is_scrolled_to_the_middle_or_the_end(ScrollToAlignment alignment, int index)
+    {
+        var grid = ShowGrid(vertical: true, grid => grid.GridLayout = this);
+
+        grid.ScrollToItem(index, animated: true, alignment);
+        Run(0.5);
+
+        var (cell, view) = (CellOf(grid, index).Transform.WorldRect, grid.Transform.WorldRect);
+        Assert.Equal(
+            alignment == ScrollToAlignment.Middle ? view.Center.Y : view.Y,
+            alignment == ScrollToAlignment.Middle ? cell.Center.Y : cell.Y,
+            0.1f
+        );
+    }
+
+    [Theory]
     [InlineData(true, 100, 4)] // The cells fill the viewport exactly.
     [InlineData(false, 100, 12)]
     [InlineData(true, 400, 4)] // Not even one column fits.

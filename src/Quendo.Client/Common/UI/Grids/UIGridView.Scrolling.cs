@@ -98,17 +98,31 @@ public partial class UIGridView
         }
 
         var rows = CellArrangement.CountFitting(Content.Height, CellSize.Y, Spacing.Y);
-        var share = GridLayout is null
-            ? ShareBefore(IsHorizontalOnly ? idx / rows : idx, alignment)
-            : EstimateShareBefore(idx, count, IsHorizontalOnly ? rows : 1, alignment);
+        var share =
+            GridLayout is null ? ShareBefore(IsHorizontalOnly ? idx / rows : idx, alignment)
+            : alignment == ScrollToAlignment.Begining ? EstimateShareBefore(idx, count, IsHorizontalOnly ? rows : 1)
+            : count > 0 ? ShareToAlign(Arrange(count, Axis), Math.Clamp(idx, 0, count - 1), alignment)
+            : 0;
         MoveTo(MathUtil.Clamp01(IsHorizontalOnly ? share : 1 - share), animated);
     }
 
     /// <summary>For cells of their own sizes, the scrolled share goes by the count of rows or columns alone.</summary>
-    private static float EstimateShareBefore(int index, int count, int perLine, ScrollToAlignment alignment) =>
-        alignment == ScrollToAlignment.Begining
-            ? index / perLine / MathF.Max(1, MathF.Ceiling((float)count / perLine) - 1)
-            : throw new NotImplementedException("Cells of their own sizes can only be scrolled to the beginning");
+    private static float EstimateShareBefore(int index, int count, int perLine) =>
+        index / perLine / MathF.Max(1, MathF.Ceiling((float)count / perLine) - 1);
+
+    /// <summary>
+    /// The share of the hidden length to scroll past so that a cell of its own size sits in the middle or at the end of
+    /// the view, from where the arrangement has put it.
+    /// </summary>
+    private float ShareToAlign(CellArrangement arrangement, int index, ScrollToAlignment alignment)
+    {
+        var (axis, cell) = (Axis, arrangement[index]);
+        var (view, length) = (Size[axis], cell.Size[axis]);
+        var hidden = arrangement.ContentSize[axis] - view;
+        var lead = IsHorizontalOnly ? cell.X : arrangement.ContentSize.Y - cell.YMax;
+        var offset = alignment == ScrollToAlignment.Middle ? lead + (length - view) / 2 : lead + length - view;
+        return hidden > 0 ? offset / hidden : 0;
+    }
 
     /// <summary>The share of the hidden length to scroll past so that a row or column is aligned.</summary>
     private float ShareBefore(int line, ScrollToAlignment alignment)

@@ -82,6 +82,9 @@ public partial class UIImage : UIView, IDestroyHandler
         }
     }
 
+    /// <summary>The width that keeps the picture's aspect at a height; 0 while the picture is unknown.</summary>
+    public float WidthForHeight(float height) => GetShownSize() is { } size ? MathF.Round(height / size.Y * size.X) : 0;
+
     /// <summary>Sets the height, and the width that keeps the picture's aspect.</summary>
     public virtual void UpdateSizeByHeight(float height)
     {

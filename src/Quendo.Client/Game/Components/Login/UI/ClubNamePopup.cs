@@ -1,6 +1,9 @@
 namespace Quendo.QRV.Components.Login.UI;
 
-/// <summary>Asks for the manager's and the club's name, of a new club or for a change. Its caller closes it.</summary>
+/// <summary>
+/// Asks for the manager's and the club's name, of a new club or for a change. Its caller closes it; the player can close
+/// it too, unless the club must be named before anything else.
+/// </summary>
 public sealed partial class ClubNamePopup : Popup
 {
     private const int ShortestName = 3;
@@ -35,11 +38,6 @@ public sealed partial class ClubNamePopup : Popup
     )
         : base(nameof(ClubNamePopup), Assets.PopupBg)
     {
-        if (state == ClubNamePopupState.InitialForce)
-        {
-            throw new NotImplementedException("Initial force is not supported yet");
-        }
-
         _onFinishEdit = ArgChecker.NotNull(onFinishEdit);
         _editCreditCost = editCreditCost;
         Size = new Vector2(440, 223).ScaleHiDpi();
@@ -51,6 +49,8 @@ public sealed partial class ClubNamePopup : Popup
         _randomClubNameBtn = CreateRandomButton();
         _loadingClubsSpinner = Add(new SpinnerView("Spinner") { Active = false });
 
+        // A club that must be named first cannot be left without names.
+        CloseButton.Active = state != ClubNamePopupState.InitialForce;
         var isEdit = state == ClubNamePopupState.Edit;
         _disclaimerLbl = CreateDisclaimer(shown: isEdit && IsFree);
         SetButtons([

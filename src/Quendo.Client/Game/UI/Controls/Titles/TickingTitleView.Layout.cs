@@ -10,16 +10,31 @@ public sealed partial class TickingTitleView
     /// <summary>The margins of a caption and a timer side by side, with the gap between them.</summary>
     private static float RowSpacing => 11.ScaleHiDpi();
 
-    /// <summary>Only for a caption on the left.</summary>
-    public Vector2 GetPreferredSize() =>
-        GetPreferredHeight(TimerTickingLbl.PreferredSize.X + TextObj.PreferredSize.X + RowSpacing);
+    /// <summary>The size that shows the caption on one line beside or above the timer.</summary>
+    public Vector2 GetPreferredSize()
+    {
+        var (timer, caption) = (TimerTickingLbl.PreferredSize, TextObj.Active ? TextObj.PreferredSize : Vector2.Zero);
+        if (LabelPosition == TimerLabelPosition.Left)
+        {
+            return GetPreferredHeight(timer.X + caption.X + RowSpacing);
+        }
 
-    /// <summary>The given width, with the height needed when the caption wraps in it. Only for a caption on the left.</summary>
+        // The widest line and the icon beside the column fill what the side margins leave.
+        var content = Math.Max(timer.X, caption.X) + 1;
+        var height = ColumnHeight(content);
+        var width = (content + IconPart(height) + Padding.Horizontal) / (1 - (2 * SideMarginShare));
+        return new Vector2(width, height);
+    }
+
+    /// <summary>The given width, with the height needed when the caption wraps in it.</summary>
     public Vector2 GetPreferredHeight(float preferredWidth)
     {
-        if (LabelPosition != TimerLabelPosition.Left)
+        if (LabelPosition == TimerLabelPosition.Top)
         {
-            throw new NotImplementedException("Only a caption on the left can be measured");
+            // The icon is as wide as the height makes it, so a first guess of the height gives the caption its width.
+            var content = preferredWidth * (1 - (2 * SideMarginShare)) - Padding.Horizontal;
+            var guess = ColumnHeight(content);
+            return new Vector2(preferredWidth, ColumnHeight(content - IconPart(guess)));
         }
 
         var timer = TimerTickingLbl.PreferredSize;
@@ -69,6 +84,19 @@ public sealed partial class TickingTitleView
     }
 
     private Vector2 MeasureCaption(float width) => TextObj.GetPreferredHeight(new Vector2(width, 0));
+
+    /// <summary>The height at which the caption, at this width, and the timer below it get their shares.</summary>
+    private float ColumnHeight(float width)
+    {
+        var timer = TimerTickingLbl.PreferredSize.Y;
+        var room = TextObj.Active
+            ? Math.Max(timer / TimerShareUnderCaption, MeasureCaption(width).Y / (1 - TimerShareUnderCaption))
+            : timer;
+        return (room + Padding.Vertical) / ContentHeightShare;
+    }
+
+    /// <summary>What the icon takes from the column's width at a height.</summary>
+    private float IconPart(float height) => ShowIcon ? IconObj.WidthForHeight(height / 2) + 2.ScaleHiDpi() : 0;
 
     private float CenteredBottom(float height) => ((Height - height) / 2) - Padding.Top + Padding.Bottom;
 }
