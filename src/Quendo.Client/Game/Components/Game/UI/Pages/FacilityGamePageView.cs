@@ -11,8 +11,14 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
     private const float EmptyPlateWidth = 85;
 
     /// <param name="showBackground">When false, <see cref="GamePageView.BackgroundImg"/> is left to be filled.</param>
-    public FacilityGamePageView(string name, FacilityType facilityType, bool showBackground = true)
-        : base(name, showBackground)
+    /// <param name="showTopBackground">Darkens the strip along the top edge behind the title plate.</param>
+    public FacilityGamePageView(
+        string name,
+        FacilityType facilityType,
+        bool showBackground = true,
+        bool showTopBackground = false
+    )
+        : base(name, showBackground, showTopBackground)
     {
         FacilityType = facilityType;
         BackgroundImg ??= Add(new UIImage("Background") { PreserveAspect = false });

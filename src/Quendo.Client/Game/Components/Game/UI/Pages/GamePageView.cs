@@ -5,14 +5,28 @@ public class GamePageView : UIView
 {
     private const float TopStripHeight = 61;
     private const float GlowAlpha = 0.39f;
+    private const float TopBackgroundAlpha = 0.6f;
 
-    public GamePageView(string name, bool showBackground = true)
+    /// <param name="showTopBackground">Darkens the strip along the top edge on which the page lays its header.</param>
+    public GamePageView(string name, bool showBackground = true, bool showTopBackground = false)
         : base(name)
     {
         if (showBackground)
         {
             BackgroundImg = Add(new UIImage("Background", Assets.ScreenBg) { PreserveAspect = false });
             BackgroundGlow = Add(new UIImage("Glow", Assets.GlowLevelUp) { PreserveAspect = false, Alpha = GlowAlpha });
+        }
+
+        if (showTopBackground)
+        {
+            TopBackgroundImg = Add(
+                new UIImage("TopMessageBackground")
+                {
+                    Color = Colors.BlackColor,
+                    Alpha = TopBackgroundAlpha,
+                    PreserveAspect = false,
+                }
+            );
         }
 
         var loading = new ODC($"{name}:Ready");
@@ -59,6 +73,9 @@ public class GamePageView : UIView
     /// <summary>The soft light over the background.</summary>
     protected UIImage? BackgroundGlow { get; }
 
+    /// <summary>The dark strip behind the header; null when the page asked for none.</summary>
+    protected UIImage? TopBackgroundImg { get; }
+
     /// <summary>The area along the top edge that is kept for the title.</summary>
     protected Rect TopStrip => new(0, Height - TopStripHeight.ScaleHiDpi(), Width, TopStripHeight.ScaleHiDpi());
 
@@ -77,6 +94,7 @@ public class GamePageView : UIView
     {
         BackgroundImg?.SetFrame(0, 0, Width, ScreenHelper.Height);
         BackgroundGlow?.SetFrame(0, 0, Width, ScreenHelper.Height);
+        TopBackgroundImg?.SetFrame(TopStrip.X, TopStrip.Y, TopStrip.Width, TopStrip.Height);
         base.Layout();
     }
 }
