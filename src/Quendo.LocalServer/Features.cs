@@ -21,6 +21,9 @@ internal static class Features
         TacticsEndpoints.Map(routes);
         BTeamEndpoints.Map(routes);
         ExhibitionEndpoints.Map(routes);
+        BudgetEndpoints.Map(routes);
+        AchievementEndpoints.Map(routes);
+        AdAgencyEndpoints.Map(routes);
         MatchEndpoints.Map(routes);
         return routes;
     }
@@ -38,6 +41,9 @@ internal static class Features
         BTeamRules.CatchUp(world, club);
         ExhibitionRules.CatchUp(world, club);
         QuestRules.CatchUp(world, club);
+        BudgetRules.CatchUp(world, club);
+        AdAgencyRules.CatchUp(world, club);
+        AchievementRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -46,7 +52,8 @@ internal static class Features
         {
             club.Facilities.Values.Select(facility => facility.BusyUntil),
             club.Players.Select(player => player.Injury?.EndTime ?? 0),
-            [club.BTeam.EndTime, club.Exhibitions.NextRefillTime],
+            [club.BTeam.EndTime, club.Exhibitions.NextRefillTime, club.Budget.AccountantUntil],
+            AdAgencyRules.DueTimes(club),
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

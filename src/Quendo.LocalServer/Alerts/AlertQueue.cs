@@ -70,8 +70,10 @@ internal enum AlertType
 {
     Story = 0,
     Hint = 1,
+    NewAchievement = 3,
     NewLevel = 7,
     FetchData = 9,
+    AccountantGone = 23,
     QuestComplete = 16,
     QuestChallengeComplete = 42,
     Chest = 51,

@@ -7,7 +7,7 @@ internal static class ClubRules
     private const int StartingGold = 120;
     private const int StartingSquadLevel = 3;
     private const int BaseBudget = 900;
-    private const int BudgetPerLevel = 60;
+    internal const int BudgetPerLevel = 60;
 
     private static readonly Hint[] OpenControls =
     [
@@ -39,7 +39,10 @@ internal static class ClubRules
     public static Club RequireFounded(this Club club) =>
         club.IsFounded ? club : throw new GameError(ErrorCode.ClubNotFounded, "The club is not founded yet.");
 
-    public static long BudgetIncome(this Club club) => BaseBudget + BudgetPerLevel * club.Level + club.BonusBudget;
+    public static long BudgetIncome(this Club club) => club.LevelBudget() + club.BonusBudget;
+
+    /// <summary>The budget that the club's level gives.</summary>
+    public static long LevelBudget(this Club club) => BaseBudget + BudgetPerLevel * club.Level;
 
     public static long BudgetExpense(this Club club) =>
         club.Players.Sum(player => player.Budget)

@@ -98,6 +98,7 @@ internal static class TycoonJson
         new()
         {
             ["mny"] = club.Money,
+            ["mnytm"] = club.Budget.LastCollectTime,
             ["crdt"] = club.Gold,
             ["bgtin"] = club.BudgetIncome(),
             ["bgtex"] = club.BudgetExpense(),

@@ -5,6 +5,7 @@ internal static class FacilityJson
 {
     private enum Notice
     {
+        CollectMoney = 16,
         BTeamIsBack = 17,
         CollectClubPoints = 30,
     }
@@ -71,14 +72,26 @@ internal static class FacilityJson
             ["fnupg"] = isOwn && facility.AwaitsCollection,
             ["atac"] = facility.Damage is not null,
             ["atacfltd"] = facility.Damage is { } damage ? Vandalism(type, damage, club, world) : null,
-            ["ntf"] = isOwn ? Notices(type, facility, club).Select(notice => WireObject.Wrap("tp", notice)) : null,
-            ["rdata"] = type == FacilityType.BTeam ? Related(WireObject.Wrap("etm", club.BTeam.EndTime)) : null,
+            ["ntf"] = isOwn
+                ? Notices(type, facility, club, world).Select(notice => WireObject.Wrap("tp", notice))
+                : null,
+            ["rdata"] = type switch
+            {
+                FacilityType.BTeam => Related(WireObject.Wrap("etm", club.BTeam.EndTime)),
+                FacilityType.Budget => Related(BudgetJson.Related(club)),
+                _ => null,
+            },
         };
 
     private static WireObject Related(WireObject data) => WireObject.Wrap("fltrd", data);
 
-    private static IEnumerable<Notice> Notices(FacilityType type, Facility facility, Club club)
+    private static IEnumerable<Notice> Notices(FacilityType type, Facility facility, Club club, World world)
     {
+        if (type == FacilityType.Budget && BudgetRules.IsFull(world, club))
+        {
+            yield return Notice.CollectMoney;
+        }
+
         if (facility.AwaitsCollection)
         {
             yield return Notice.CollectClubPoints;

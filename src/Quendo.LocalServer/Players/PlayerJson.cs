@@ -117,7 +117,7 @@ internal static class PlayerJson
 
     private static KeyValuePair<string, object?> Member(string key, int value) => new(key, value);
 
-    private static WireObject Face(Player player)
+    internal static WireObject Face(Player player)
     {
         var dice = new Dice { State = (ulong)player.Face };
         var face = new WireObject().With(

@@ -17,6 +17,7 @@ internal static class StartupJson
             .With(SkillTable.Tables())
             .With(EmblemParts.Tables())
             .With(QuestJson.Tables())
+            .With(AdAgencyJson.Tables())
             .With(new WireObject { ["cstmv"] = Constants(), ["crdtcst"] = GoldPrices() });
 
     /// <summary>

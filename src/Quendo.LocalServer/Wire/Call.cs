@@ -55,7 +55,7 @@ internal sealed class Call(Request request, World world)
     }
 
     /// <summary>Answers a page of the <see cref="Subject"/>, unless the client's cached copy is still good.</summary>
-    public void ReplyWithPage(string key, Func<Club, WireObject> write)
+    public void ReplyWithPage(string key, Func<Club, object> write)
     {
         if (!IsClientCurrent)
         {

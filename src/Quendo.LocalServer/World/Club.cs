@@ -79,6 +79,11 @@ public sealed class Club
     public BTeam BTeam { get; init; } = new();
     public Exhibitions Exhibitions { get; init; } = new();
     public QuestLog Quests { get; init; } = new();
+    public BudgetOffice Budget { get; init; } = new();
+    public Sponsors Sponsors { get; init; } = new();
+
+    /// <summary>The levels reached, by achievement; null until the museum first counts.</summary>
+    public Dictionary<int, AchievementProgress>? Achievements { get; set; }
 
     /// <summary>The alerts that go out with the next reply, in their wire form.</summary>
     public List<JsonElement> Alerts { get; init; } = [];

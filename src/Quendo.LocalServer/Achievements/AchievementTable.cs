@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>What an achievement counts.</summary>
+public enum Measure
+{
+    ClubLevel,
+    FacilityLevels,
+    PlayMatch,
+    WinMatch,
+    ScoreGoal,
+    KeepCleanSheet,
+    OpenChest,
+    TrainBTeam,
+    BiggestWin,
+    MoneyCollected,
+    SponsorsSigned,
+    AccountantHires,
+}
+
+/// <summary>One level of an achievement: the count that reaches it and what it gives.</summary>
+internal sealed record AchievementLevel(long Goal, Reward[] Rewards);
+
+/// <summary>An achievement and its levels.</summary>
+/// <param name="Task">What each level asks, with {0} for its goal.</param>
+/// <param name="Short">Whether a level is a feat to tell of rather than a count to show.</param>
+internal sealed record AchievementKind(
+    int Id,
+    string Name,
+    Measure Measure,
+    string Task,
+    AchievementLevel[] Levels,
+    bool Short = false
+)
+{
+    public string Describe(int level) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            Task,
+            Levels[level - 1].Goal.ToString("N0", CultureInfo.InvariantCulture)
+        );
+}
+
+/// <summary>The achievements of the museum.</summary>
+internal static class AchievementTable
+{
+    public static AchievementKind[] All { get; } = DataFiles.Load<Tables>("achievements.json").Achievements;
+
+    private sealed record Tables(AchievementKind[] Achievements);
+}

@@ -1,0 +1,60 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Sponsors: one contract at a time, paid when it is signed, running for a number of matches.</summary>
+internal static class AdAgencyRules
+{
+    public static SponsorContract Contract(Club club, int agencyId) =>
+        club.Sponsors.Contracts.GetValueOrDefault(agencyId) ?? new SponsorContract();
+
+    public static int AgencyLevel(Club club) => club.Facilities.GetValueOrDefault(FacilityType.AdAgency)?.Level ?? 0;
+
+    public static int MatchesPlayed(Club club, SponsorContract contract) =>
+        club.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch) - contract.MatchesAtSigning;
+
+    public static void Sign(World world, Club club, int agencyId)
+    {
+        var agency = AdAgencyTable.Get(agencyId);
+        FacilityRules.Require(club, FacilityType.AdAgency);
+        GameError.ThrowIf(
+            AgencyLevel(club) < agency.Unlock,
+            ErrorCode.Unknown,
+            "Your ad agency is too small for them."
+        );
+        GameError.ThrowIf(
+            Contract(club, agencyId).RestUntil > world.Now,
+            ErrorCode.Unknown,
+            "They have no sponsor yet."
+        );
+        GameError.ThrowIf(
+            club.Sponsors.Contracts.Values.Any(contract => contract.IsActive),
+            ErrorCode.Unknown,
+            "Finish your running sponsor deal first."
+        );
+        RewardRules.Grant(world, club, [agency.Reward]);
+        club.Sponsors.Contracts[agencyId] = new SponsorContract
+        {
+            IsActive = true,
+            MatchesAtSigning = club.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch),
+            CanDouble = true,
+            Paid = agency.Reward.Count,
+        };
+        club.Sponsors.Signed++;
+    }
+
+    /// <summary>Ends the contracts whose matches are played; the agency then rests.</summary>
+    public static void CatchUp(World world, Club club)
+    {
+        foreach (var (id, contract) in club.Sponsors.Contracts)
+        {
+            var agency = AdAgencyTable.Get(id);
+            if (contract.IsActive && MatchesPlayed(club, contract) >= agency.Matches)
+            {
+                contract.IsActive = contract.CanDouble = false;
+                contract.RestUntil = world.After(TimeSpan.FromMinutes(agency.RestMinutes));
+            }
+        }
+    }
+
+    public static IEnumerable<long> DueTimes(Club club) =>
+        club.Sponsors.Contracts.Values.Select(contract => contract.RestUntil);
+}
