@@ -90,7 +90,7 @@ public sealed class NewsletterSignupEventArgs(string tycoonId, string email) : T
 {
     public string Email { get; } = ArgChecker.NotNull(email);
 
-    protected override string GetArgsString() => $"{base.GetArgsString()} [Email: {Email}]";
+    protected override string GetArgsString() => $"{base.GetArgsString()} [Email: {LogMask.Hide(Email)}]";
 }
 
 /// <summary>Asks the monetization component to collect the VIP pass's daily rewards.</summary>

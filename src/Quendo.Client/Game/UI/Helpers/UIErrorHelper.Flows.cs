@@ -54,7 +54,15 @@ public static partial class UIErrorHelper
     /// <param name="missingMoney">0 or less when the amount is not known.</param>
     public static void HandleMissingMoneyError(long missingMoney)
     {
-        OfferMoneyStore(missingMoney);
+        if (missingMoney > 0 && TycoonHelper.MeData() is { } me && CanTradeForMoney(me.Tycoon))
+        {
+            OfferMoneyTrade(me, missingMoney);
+        }
+        else
+        {
+            OfferMoneyStore(missingMoney);
+        }
+
         Raise(new SplunkAnalyticLogEventArgs(SplunkAnalyticAction.mon_ta));
     }
 
@@ -135,6 +143,20 @@ public static partial class UIErrorHelper
                 ShowErrorPopup(error);
                 break;
         }
+    }
+
+    private static bool CanTradeForMoney(Tycoon tycoon) =>
+        tycoon.MoneyPacks is { Count: > 0 } packs && tycoon.Gold >= packs.Min(pack => pack.CreditCost);
+
+    private static void OfferMoneyTrade(TycoonData me, long missingMoney)
+    {
+        var panel = new TradeMissingMoneyPopup("TradeMissingMoneyPopup");
+        panel.LocalPosition = new Vector2(
+            ScreenHelper.Width - panel.Width,
+            TradeMissingMoneyPopup.CityTop - panel.Height
+        );
+        panel.Update(me, missingMoney);
+        UIHelper.PushForm(panel, animated: true);
     }
 
     private static void OfferMoneyStore(long missingMoney)
