@@ -22,6 +22,8 @@ internal static class Features
         BTeamEndpoints.Map(routes);
         ExhibitionEndpoints.Map(routes);
         MatchEndpoints.Map(routes);
+        DevelopmentEndpoints.Map(routes);
+        TrainingEndpoints.Map(routes);
         return routes;
     }
 
@@ -38,6 +40,8 @@ internal static class Features
         BTeamRules.CatchUp(world, club);
         ExhibitionRules.CatchUp(world, club);
         QuestRules.CatchUp(world, club);
+        DevelopmentRules.CatchUp(world, club);
+        TrainingRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -46,7 +50,8 @@ internal static class Features
         {
             club.Facilities.Values.Select(facility => facility.BusyUntil),
             club.Players.Select(player => player.Injury?.EndTime ?? 0),
-            [club.BTeam.EndTime, club.Exhibitions.NextRefillTime],
+            [club.BTeam.EndTime, club.Exhibitions.NextRefillTime, club.Training.NextDrop],
+            club.Players.Select(player => player.Development is { IsRunning: true } running ? running.EndTime : 0),
         }
             .SelectMany(times => times)
             .Where(time => time > 0);
