@@ -25,6 +25,8 @@ internal static class Features
         AchievementEndpoints.Map(routes);
         AdAgencyEndpoints.Map(routes);
         MatchEndpoints.Map(routes);
+        DevelopmentEndpoints.Map(routes);
+        TrainingEndpoints.Map(routes);
         return routes;
     }
 
@@ -44,6 +46,8 @@ internal static class Features
         BudgetRules.CatchUp(world, club);
         AdAgencyRules.CatchUp(world, club);
         AchievementRules.CatchUp(world, club);
+        DevelopmentRules.CatchUp(world, club);
+        TrainingRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -52,8 +56,9 @@ internal static class Features
         {
             club.Facilities.Values.Select(facility => facility.BusyUntil),
             club.Players.Select(player => player.Injury?.EndTime ?? 0),
-            [club.BTeam.EndTime, club.Exhibitions.NextRefillTime, club.Budget.AccountantUntil],
+            [club.BTeam.EndTime, club.Exhibitions.NextRefillTime, club.Budget.AccountantUntil, club.Training.NextDrop],
             AdAgencyRules.DueTimes(club),
+            club.Players.Select(player => player.Development is { IsRunning: true } running ? running.EndTime : 0),
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

@@ -103,11 +103,11 @@ internal static class FacilityRules
     }
 
     /// <summary>It only falls with time, so a player never pays more than he was shown.</summary>
-    public static int GoldToSkip(World world, Club club, long endTime)
-    {
-        var hours = Math.Max(0, endTime - world.Now) / (double)TimeSpan.MillisecondsPerHour;
-        return (int)Math.Ceiling(hours * GoldPerHour * (100 - club.Effect(FacilityType.Builders)) / 100);
-    }
+    public static int GoldToSkip(World world, Club club, long endTime) =>
+        GoldToSkip(club, TimeSpan.FromMilliseconds(Math.Max(0, endTime - world.Now)));
+
+    public static int GoldToSkip(Club club, TimeSpan wait) =>
+        (int)Math.Ceiling(wait.TotalHours * GoldPerHour * (100 - club.Effect(FacilityType.Builders)) / 100);
 
     private static void FinishBuilding(Facility facility)
     {

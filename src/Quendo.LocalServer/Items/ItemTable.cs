@@ -53,6 +53,9 @@ internal sealed record ItemShelf(ItemCategory Id, string Name, int Unlock);
 /// <summary>The item catalogue.</summary>
 internal static class ItemTable
 {
+    /// <summary>The sub-category of the items that shorten a player's development.</summary>
+    public const int DevelopmentTimeUse = 24;
+
     private static readonly Tables Data = DataFiles.Load<Tables>("items.json");
 
     public static Item[] All { get; } =

@@ -45,13 +45,17 @@ public sealed class Player
     public required int[] Stats { get; init; }
 
     public Injury? Injury { get; set; }
+    public PlayerDevelopment? Development { get; set; }
     public Career Career { get; set; } = new(0, 0, 0, 0, 0, 0, 0);
 
-    internal int Budget => 10 + 5 * Level;
+    /// <summary>A development raises it from its start.</summary>
+    internal int Budget => BudgetAt(Level + (Development is { IsRunning: true } ? 1 : 0));
 
     internal int Quality => QualityThresholds.Count(least => PlayerTable.Mental.Average(stat => this[stat]) >= least);
 
     internal int this[Stat stat] => Stats[(int)stat];
+
+    internal static int BudgetAt(int level) => 10 + 5 * level;
 
     /// <summary>Answers what he really gained, since experience stops when it is full.</summary>
     internal int GainXp(int amount)

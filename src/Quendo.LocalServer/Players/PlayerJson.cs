@@ -113,7 +113,8 @@ internal static class PlayerJson
             .With(
                 Enum.GetValues<Stat>().Select(stat => Member(StatKeys[(int)stat], TeamStrength.Current(player, stat)))
             )
-            .With(TycoonJson.Colors(club));
+            .With(TycoonJson.Colors(club))
+            .With(DevelopmentJson.OfPlayer(player, club));
 
     private static KeyValuePair<string, object?> Member(string key, int value) => new(key, value);
 

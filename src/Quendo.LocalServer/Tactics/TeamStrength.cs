@@ -12,12 +12,17 @@ internal sealed class TeamStrength
 
     private const int GoalkeepingWeight = 3;
 
-    public TeamStrength(Club club)
+    /// <param name="factors">What multiplies the totals of some attributes, such as training.</param>
+    public TeamStrength(Club club, IReadOnlyDictionary<Stat, double>? factors = null)
     {
         Starters = [.. club.Lineup.Fielded(club)];
         AverageLevel = (int)Starters.Average(starter => starter.Player.Level);
         IsBalanced = Starters.All(starter => Math.Abs(starter.Player.Level - AverageLevel) <= BalancedLevelSpread);
-        Totals = Enum.GetValues<Stat>().ToDictionary(stat => stat, stat => Total(stat, club.Lineup.Formation));
+        Totals = Enum.GetValues<Stat>()
+            .ToDictionary(
+                stat => stat,
+                stat => (long)(Total(stat, club.Lineup.Formation) * (factors?.GetValueOrDefault(stat, 1) ?? 1))
+            );
     }
 
     public (Player Player, Position Position)[] Starters { get; }

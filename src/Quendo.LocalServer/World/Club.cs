@@ -77,6 +77,7 @@ public sealed class Club
     public Dictionary<LineupSlot, Lineup> Lineups { get; init; } = [];
     public LineupSlot ChosenLineup { get; set; } = LineupSlot.Primary;
     public BTeam BTeam { get; init; } = new();
+    public Training Training { get; init; } = new();
     public Exhibitions Exhibitions { get; init; } = new();
     public QuestLog Quests { get; init; } = new();
     public BudgetOffice Budget { get; init; } = new();

@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>The development facility's page and commands. A player is always looked for in the caller's own club.</summary>
+internal static class DevelopmentEndpoints
+{
+    public static void Map(Routes routes)
+    {
+        routes.Get("/player_dev", Show, Access.Visitor);
+        routes.Get("/player_dev/options", ShowOptions);
+        routes.Post("/player_dev/apply", Apply);
+        routes.Post("/player_dev/reduce", Reduce);
+        routes.Post("/player_dev/speed_up", SpeedUp);
+        routes.Post("/player_dev/finalize", Collect);
+    }
+
+    private static void Show(Call call)
+    {
+        if (call.Subject is { Kind: not ClubKind.Human } computer)
+        {
+            DevelopmentRules.RunComputerClub(call.World, computer);
+        }
+
+        call.ReplyWithPage("pldevd", DevelopmentJson.Page);
+    }
+
+    private static void ShowOptions(Call call)
+    {
+        var player = MyPlayer(call);
+        GameError.ThrowIf(!DevelopmentRules.IsReady(player), ErrorCode.PlayerNotAvailable, "He can't develop now.");
+        call.Reply["pldevopd"] = DevelopmentJson.Options(call.Me, player);
+    }
+
+    private static void Apply(Call call)
+    {
+        var player = MyPlayer(call);
+        var fast = call.Request.Optional("fast_dev") == "true";
+        DevelopmentRules.Start(call.World, call.Me, player, ReadGroups(call.Request), fast);
+        ReplyWithPlayer(call, player);
+        ((WireObject)call.Reply["pldevd"]!)["plsum"] = PlayerJson.Summary(player, call.Me);
+    }
+
+    private static void Reduce(Call call)
+    {
+        var player = MyPlayer(call);
+        DevelopmentRules.Reduce(call.World, call.Me, player, call.Request.Int("item_type_id"));
+        call.Reply["pl"] = PlayerJson.Full(player, call.Me);
+    }
+
+    private static void SpeedUp(Call call)
+    {
+        var all = call.Request.Optional("all_players") == "true";
+        var player = all ? null : MyPlayer(call);
+        DevelopmentRules.SpeedUp(call.World, call.Me, player?.Id, all);
+        if (player is null)
+        {
+            call.Reply["pldevd"] = DevelopmentJson.Page(call.Me);
+        }
+        else
+        {
+            ReplyWithPlayer(call, player);
+        }
+    }
+
+    private static void Collect(Call call)
+    {
+        var player = MyPlayer(call);
+        DevelopmentRules.Collect(call.World, call.Me, player);
+        call.Reply["pl"] = PlayerJson.Full(player, call.Me);
+    }
+
+    private static void ReplyWithPlayer(Call call, Player player)
+    {
+        call.Reply["pldevd"] = DevelopmentJson.Page(call.Me);
+        call.Reply["pl"] = PlayerJson.Full(player, call.Me);
+    }
+
+    private static Player MyPlayer(Call call) =>
+        call.Me.FindPlayer(call.Request.Text("player_id"))
+        ?? throw new GameError(ErrorCode.PlayerNotAvailable, "He is not one of your players.");
+
+    private static List<DevelopmentGroup> ReadGroups(Request request) =>
+        [
+            .. (request.Optional("dev_group_list") ?? "")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(text =>
+                    int.TryParse(text, CultureInfo.InvariantCulture, out var number)
+                    && Enum.IsDefined((DevelopmentGroup)number)
+                        ? (DevelopmentGroup)number
+                        : throw GameError.BadInput("dev_group_list")
+                ),
+        ];
+}

@@ -1,0 +1,106 @@
+namespace Quendo.LocalServer.Tests;
+
+public sealed class DevelopmentTests : ServerTest
+{
+    private string _ready = "";
+
+    public DevelopmentTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 4);
+                var player = club.Players[0];
+                (player.Xp, player.Potential, _ready) = (Player.FullXp, 4, player.Id);
+            }
+        );
+
+    [Fact]
+    public void A_development_is_chosen_sped_up_and_collected()
+    {
+        var page = Do($"GET /player_dev?tycoon_id={MyId}").List("pldevd.plsumlst.plsum");
+        Assert.Equal([_ready], page.Select(player => player.Text("plid")));
+        var options = Do($"GET /player_dev/options?tycoon_id={MyId}&player_id={_ready}").At("pldevopd");
+        Assert.Equal(2, options.Number("devpt"));
+        Assert.Equal([1, 2, 3, 4, 5, 6], options.List("opgrp").Select(group => group.Number("grpid")));
+        var (money, gold, level, shooting) = (
+            Tycoon.Number("mny"),
+            Tycoon.Number("crdt"),
+            options.Number("pl.bgtlv"),
+            options.Number("pl.battr.5")
+        );
+
+        var applied = Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list=1,4");
+        Assert.Equal(money - applied.Number("pl.nmny"), Tycoon.Number("mny"));
+        Assert.True(applied.Flag("pldevd.plsum.isdev"));
+        Assert.True(applied.Number("pl.devtm") > Now);
+
+        var fast = applied.Number("pl.fdev");
+        var sped = Do($"POST /player_dev/speed_up?tycoon_id={MyId}&all_players=false&player_id={_ready}");
+        Assert.True(Tycoon.Number("crdt") >= gold - fast && Tycoon.Number("crdt") < gold);
+        Assert.Equal((level + 1, false, true), (sped.Number("pl.bgtlv"), sped.Flag("pl.isdev"), sped.Flag("pl.fnupg")));
+        Assert.True(sped.Number("pl.battr.5") >= shooting + 3);
+        Assert.Empty(sped.List("pldevd.plsumlst.plsum"));
+
+        var clubPoints = Tycoon.Number("lv");
+        Do($"POST /player_dev/finalize?tycoon_id={MyId}&player_id={_ready}");
+        Assert.Equal(clubPoints + 1, Tycoon.Number("lv"));
+        AssertRefused(0, $"POST /player_dev/finalize?tycoon_id={MyId}&player_id={_ready}");
+    }
+
+    [Fact]
+    public void A_development_ends_by_itself_and_an_item_shortens_it()
+    {
+        Server.Edit(world => world.PlayerClub.Items[6023] = 1);
+        var end = Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list=2,3")
+            .Number("pl.devtm");
+
+        var shortened = Do($"POST /player_dev/reduce?tycoon_id={MyId}&player_id={_ready}&item_type_id=6023");
+        Assert.True(shortened.Flag("pl.fnupg") || shortened.Number("pl.devtm") < end);
+        AssertRefused(0, $"POST /player_dev/reduce?tycoon_id={MyId}&player_id={_ready}&item_type_id=6023");
+
+        Clock.Advance(TimeSpan.FromHours(2));
+        Refresh();
+        Assert.True(Server.Edit(world => world.PlayerClub.FindPlayer(_ready)!.Development!.IsOver));
+    }
+
+    [Fact]
+    public void A_development_is_refused_unless_the_club_can_spare_and_pay_for_him()
+    {
+        var stranger = Server.Edit(world => world.Clubs[0].Players[0].Id);
+        AssertRefused(1402, $"POST /player_dev/apply?tycoon_id={MyId}&player_id={stranger}");
+        AssertRefused(1402, $"POST /player_dev/speed_up?tycoon_id={MyId}&all_players=false&player_id={stranger}");
+        AssertRefused(120, $"POST /player_dev/apply?tycoon_id={Rival()}&player_id={stranger}");
+        Assert.All(
+            ["1", "1,1", "1,2,3", "7,1"],
+            groups =>
+                AssertRefused(0, $"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list={groups}")
+        );
+
+        Server.Edit(world => world.PlayerClub.Players.RemoveRange(10, world.PlayerClub.Players.Count - 10));
+        var refusal = AssertRefused(
+            17101,
+            $"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list=1,2"
+        );
+        Assert.True(refusal.Number("xtra.fdev") > 0);
+
+        var fast = Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list=1,2&fast_dev=true");
+        Assert.True(fast.Flag("pl.fnupg"));
+    }
+
+    [Fact]
+    public void A_rival_keeps_his_facility_busy_and_his_page_is_only_shown()
+    {
+        var rival = Rival();
+        var page = Do($"GET /player_dev?tycoon_id={rival}");
+        var developing = page.List("pldevd.plsumlst.plsum");
+        Assert.NotEmpty(developing);
+        Assert.All(developing, player => Assert.True(player.Flag("isdev")));
+        Assert.Equal(rival, page.Text("seltyd.ty.id"));
+        AssertRefused(
+            1402,
+            $"POST /player_dev/speed_up?tycoon_id={MyId}&all_players=false&player_id={developing[0].Text("plid")}"
+        );
+    }
+
+    private string Rival() => Server.Edit(world => world.PlayerClub.RivalIds[0]);
+}
