@@ -3,6 +3,7 @@ using Quendo.QRV.Components.BTeam;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
+using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Tactics;
@@ -17,6 +18,8 @@ public sealed partial class DarkvaleFootballContext
     public GameComponent GameComponent => field ??= GetComponent<GameComponent>();
 
     public SceneObjectPoolComponent SceneObjectPoolComponent => field ??= GetComponent<SceneObjectPoolComponent>();
+
+    public MonetizationGameComponent MonetizationComponent => field ??= GetComponent<MonetizationGameComponent>();
 
     public AnalyticsGameComponent AnalyticsComponent => field ??= GetComponent<AnalyticsGameComponent>();
 
@@ -33,6 +36,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new TacticsGameComponent();
         yield return new ExhibitionGameComponent();
         yield return new BTeamGameComponent();
+        yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();
         yield return new AndroidComponent();
         yield return new PreferencesComponent();

@@ -21,4 +21,8 @@ public static class PhoneServices
     public static IAttributionTracker Attribution => Application.GetService<IAttributionTracker>() ?? Unavailable;
 
     public static IDesignAnalytics DesignAnalytics => Application.GetService<IDesignAnalytics>() ?? Unavailable;
+
+    public static IPurchaseModule Purchases => Application.GetService<IPurchaseModule>() ?? Unavailable;
+
+    public static IRewardedVideoProvider Videos => Application.GetService<IRewardedVideoProvider>() ?? Unavailable;
 }

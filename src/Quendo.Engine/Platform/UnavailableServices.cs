@@ -12,7 +12,9 @@ internal sealed class UnavailableServices
         IAccountSignIn,
         IPushMessaging,
         IAttributionTracker,
-        IDesignAnalytics
+        IDesignAnalytics,
+        IPurchaseModule,
+        IRewardedVideoProvider
 {
     private const string NotAvailable = "Not available on this device";
 
@@ -29,6 +31,48 @@ internal sealed class UnavailableServices
     }
 
     event Action<PushMessage>? IPushMessaging.MessageReceived
+    {
+        add { }
+        remove { }
+    }
+
+    event Action? IRewardedVideoProvider.Opened
+    {
+        add { }
+        remove { }
+    }
+
+    event Action? IRewardedVideoProvider.Closed
+    {
+        add { }
+        remove { }
+    }
+
+    event Action<bool>? IRewardedVideoProvider.AvailabilityChanged
+    {
+        add { }
+        remove { }
+    }
+
+    event Action? IRewardedVideoProvider.Started
+    {
+        add { }
+        remove { }
+    }
+
+    event Action? IRewardedVideoProvider.Ended
+    {
+        add { }
+        remove { }
+    }
+
+    event Action<string>? IRewardedVideoProvider.Rewarded
+    {
+        add { }
+        remove { }
+    }
+
+    event Action<VideoShowError>? IRewardedVideoProvider.ShowFailed
     {
         add { }
         remove { }
@@ -119,4 +163,43 @@ internal sealed class UnavailableServices
         string cartType,
         StoreReceipt receipt
     ) { }
+
+    IReadOnlyCollection<StoreProduct> IPurchaseModule.Products => [];
+
+    void IPurchaseModule.Initialize(IReadOnlyCollection<string> consumableIds, IPurchaseListener listener) =>
+        Answer(() => listener.OnInitializeFailed(PurchaseInitFailure.PurchasingUnavailable));
+
+    StoreProduct? IPurchaseModule.FindProduct(string productId) => null;
+
+    void IPurchaseModule.FetchAdditionalProducts(
+        IReadOnlyCollection<string> productIds,
+        Action fetched,
+        Action<PurchaseInitFailure> failed
+    ) => Answer(() => failed(PurchaseInitFailure.PurchasingUnavailable));
+
+    void IPurchaseModule.InitiatePurchase(string productId, string? accountId, string? offerId) =>
+        throw new PlatformNotSupportedException(NotAvailable);
+
+    void IPurchaseModule.ConfirmPendingPurchase(StoreProduct product) { }
+
+    void IPurchaseModule.FinishAdditionalTransaction(string productId, string? transactionId) { }
+
+    bool IRewardedVideoProvider.IsVideoAvailable => false;
+
+    void IRewardedVideoProvider.SetUserId(string? userId) { }
+
+    void IRewardedVideoProvider.SetNetworkTracking(bool isOn) { }
+
+    void IRewardedVideoProvider.SetConsent(bool consent) { }
+
+    void IRewardedVideoProvider.Initialize(string appKey) { }
+
+    void IRewardedVideoProvider.ValidateIntegration() { }
+
+    void IRewardedVideoProvider.ShowVideo() { }
+
+    void IRewardedVideoProvider.SetPaused(bool isPaused) { }
+
+    // An answer never comes inside the call that asked for it.
+    private static void Answer(Action answer) => GameLoop.Current.Post(answer);
 }

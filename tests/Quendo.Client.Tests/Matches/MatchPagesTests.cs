@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Analytics;
+using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.Exhibition.UI;
 
 namespace Quendo.Client.Tests.Matches;
@@ -94,7 +95,7 @@ public sealed class MatchPagesTests : MatchTest
         var page = Open(new MatchReportGamePageView("Report", report, 20, isPastMatch: false));
         Host.Click(Inside<UIView>(page).Single(view => view.Name == "Page3").SceneObject);
         Assert.IsType<MatchPlayersStatsView>(page.PageForIndex(3));
-        Context.TycoonData.UpdateOnChanges = false;
+        Context.TycoonData.HoldUpdates(ExhibitionGameComponent.MatchResultHolder);
 
         page.ChestCollected(2000);
         page.ClosePage();

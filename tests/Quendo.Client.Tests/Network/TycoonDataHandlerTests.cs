@@ -38,13 +38,16 @@ public sealed class TycoonDataHandlerTests : NetworkTest
     {
         Receive(OwnTycoon(1));
         _updates.Clear();
-        Context.TycoonData.UpdateOnChanges = false;
+        Context.TycoonData.HoldUpdates("animation");
+        Context.TycoonData.HoldUpdates("match");
 
         Receive("'xtra':{'mny':77},'ptyd':{'ty':{},'fltst':{'fltitm':[{'flttp':1}]}}");
         var facilities = TycoonHelper.MyData.FacilitiesData;
         Receive("'ptyd':{'fltst':{'fltitm':[]}}");
+        Context.TycoonData.ReleaseUpdates("animation");
+        Context.TycoonData.ReleaseUpdates("animation");
         Assert.Empty(_updates);
-        Context.TycoonData.UpdateOnChanges = true;
+        Context.TycoonData.ReleaseUpdates("match");
 
         Assert.Equal(77, Assert.Single(_updates).TycoonData.Tycoon.Money);
         Assert.NotSame(FacilitiesData.Empty, facilities);

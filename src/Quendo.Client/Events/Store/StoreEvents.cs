@@ -101,3 +101,14 @@ public sealed class VIPRewardsCollectedEventArgs : QuendoContextEventArgs;
 
 /// <summary>Asks the platform component to open the game's page in the app store.</summary>
 public sealed class OpenStoreEventArgs : QuendoContextEventArgs;
+
+/// <summary>A store purchase has started, ended or timed out.</summary>
+public sealed class PurchaseStateChangedEventArgs(PurchaseStateType state, string? productId) : QuendoContextEventArgs
+{
+    public PurchaseStateType State { get; } = state;
+
+    /// <summary>Null when the purchase timed out.</summary>
+    public string? ProductID { get; } = productId;
+
+    protected override string GetArgsString() => $"[State: {State}] [ProductID: {ProductID}]";
+}

@@ -40,7 +40,7 @@ public sealed partial class RestHandler(
 
     public bool EnableDebugLogging { get; set; }
 
-    [GeneratedRegex("(?<=(?:^|&)(?:xd|access_token|voucher_code)=)[^&]*")]
+    [GeneratedRegex("(?<=(?:^|[?&])(?:xd|access_token|voucher_code|email)=)[^&]*")]
     private static partial Regex SecretFormValues { get; }
 
     public RequestState GetResponseJson(
@@ -136,14 +136,17 @@ public sealed partial class RestHandler(
         }
     }
 
+    private static string HideSecrets(string text) =>
+        SecretFormValues.Replace(text, secret => LogMask.Hide(secret.Value));
+
     private WebRequest BuildRequest(RequestData data)
     {
         var url = _settings.ResolveBaseAddress(data) + data.Path;
-        Log.InfoFormat("Building request: {0} {1}", data.Method, url);
+        Log.InfoFormat("Building request: {0} {1}", data.Method, HideSecrets(url));
         if (EnableDebugLogging && data.Body is { } body)
         {
             var start = Encoding.UTF8.GetString(body, 0, Math.Min(body.Length, MaxLoggedLength));
-            Log.DebugFormat("Body: {0}", SecretFormValues.Replace(start, secret => LogMask.Hide(secret.Value)));
+            Log.DebugFormat("Body: {0}", HideSecrets(start));
         }
 
         var request = new WebRequest(url, data.Method)

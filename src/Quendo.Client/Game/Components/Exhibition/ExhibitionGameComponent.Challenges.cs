@@ -17,7 +17,7 @@ public sealed partial class ExhibitionGameComponent
 
     private static void AbandonChallenge(IPopupHandler loading)
     {
-        Context.TycoonData.UpdateOnChanges = true;
+        Context.TycoonData.ReleaseUpdates(MatchResultHolder);
         loading.Dispose();
     }
 
@@ -32,7 +32,7 @@ public sealed partial class ExhibitionGameComponent
         UIHelper.ShowLoadingPopup(loading =>
         {
             // The top bar would give the result away. The report page lets it catch up.
-            Context.TycoonData.UpdateOnChanges = false;
+            Context.TycoonData.HoldUpdates(MatchResultHolder);
             Context.ClubService.ChallengeTycoon(
                 e.TycoonId,
                 getMoreOpponents: HasNoOpponents,

@@ -9,6 +9,9 @@ namespace Quendo.QRV.Components.Exhibition;
 /// </remarks>
 public sealed partial class ExhibitionGameComponent : ComponentBase
 {
+    /// <summary>Holds tycoon updates from the challenge until the report has shown the result.</summary>
+    public const string MatchResultHolder = "match result";
+
     private const string ComparePageName = "ExhibitionCompare";
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(ExhibitionGameComponent));

@@ -24,10 +24,6 @@ public sealed class NotOpenYetComponent : ComponentBase
 
         Cover<ShowIAPEventArgs>();
         Cover<ShowKitEventArgs>();
-        Cover<BuyExhibitionTokensEventArgs>();
-        Cover<ShowRewardedVideoEventArgs>();
-        Cover<VIPCollectEventArgs>();
-        Cover<ClaimVoucherEventArgs>();
 
         Cover<ShowInboxEventArgs>();
         Cover<ShowAddFriendsEventArgs>();

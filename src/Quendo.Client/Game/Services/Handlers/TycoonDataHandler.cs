@@ -5,37 +5,47 @@ public sealed partial class TycoonDataHandler : IResponseHandler
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(TycoonDataHandler));
 
-    private bool _updateOnChanges = true;
+    /// <summary>Who holds changes back, so that one holder cannot end another's hold.</summary>
+    private readonly HashSet<string> _holders = [];
 
     /// <summary>Null while nobody is logged in. Newer data replaces the object, so it must not be kept.</summary>
     public TycoonData? Me { get; internal set; }
 
     public string? TycoonId => Me?.Tycoon.Id;
 
-    /// <summary>Whether changes are announced. Animations turn it off; turning it on announces the data once.</summary>
-    public bool UpdateOnChanges
-    {
-        get => _updateOnChanges;
-        set
-        {
-            if (_updateOnChanges == value)
-            {
-                return;
-            }
+    /// <summary>Whether changes are announced: only while nobody holds them back.</summary>
+    public bool UpdateOnChanges => _holders.Count == 0;
 
-            Log.InfoFormat("Update tycoon data on changes toggled, isOn: {0}", value);
-            _updateOnChanges = value;
-            if (value && Me is not null)
-            {
-                Announce(Me);
-            }
+    /// <summary>Holds back the announcing of changes until the holder lets go. A second hold of one holder is one.</summary>
+    public void HoldUpdates(string holder)
+    {
+        if (_holders.Add(holder))
+        {
+            Log.InfoFormat("Holding tycoon data updates [Holder: {0}] [Holders: {1}]", holder, _holders.Count);
         }
     }
+
+    /// <summary>Lets go of a hold; once the last is gone, the data held back is announced once.</summary>
+    public void ReleaseUpdates(string holder)
+    {
+        if (!_holders.Remove(holder))
+        {
+            return;
+        }
+
+        Log.InfoFormat("Released tycoon data updates [Holder: {0}] [Holders: {1}]", holder, _holders.Count);
+        if (UpdateOnChanges && Me is not null)
+        {
+            Announce(Me);
+        }
+    }
+
+    public bool IsHeldBy(string holder) => _holders.Contains(holder);
 
     public void ClearData()
     {
         Me = null;
-        _updateOnChanges = true;
+        _holders.Clear();
         _passedRefreshTimes.Clear();
         StopAccelerationTimer();
     }

@@ -6,6 +6,8 @@ public static partial class UIHelper
     private const float CopyStaggerSeconds = 0.05f;
 
     /// <summary>The view of every running reward animation, so that each start is counted down exactly once.</summary>
+    private const string RewardAnimationHolder = "reward animation";
+
     private static readonly HashSet<UIView> RewardAnimations = [];
 
     /// <summary>While true, tycoon updates and postponed alerts are held back.</summary>
@@ -146,7 +148,7 @@ public static partial class UIHelper
         if (!IsAnimatingRewards)
         {
             Log.Info("Delaying tycoon updates before animating reward");
-            Context.TycoonData.UpdateOnChanges = false;
+            Context.TycoonData.HoldUpdates(RewardAnimationHolder);
         }
 
         RewardAnimations.Add(view);
@@ -158,7 +160,7 @@ public static partial class UIHelper
         if (RewardAnimations.Remove(view) && !IsAnimatingRewards)
         {
             Log.Info("Enable tycoon updates after animating reward");
-            Context.TycoonData.UpdateOnChanges = true;
+            Context.TycoonData.ReleaseUpdates(RewardAnimationHolder);
             Raise(new RewardAnimationCompleteEventArgs());
         }
     }

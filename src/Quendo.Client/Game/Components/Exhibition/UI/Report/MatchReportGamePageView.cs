@@ -128,10 +128,10 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     /// <summary>Updates pause during a match, so that the top bar does not give the result away.</summary>
     private static void ResumeTycoonUpdates(string logLine)
     {
-        if (!Context.TycoonData.UpdateOnChanges)
+        if (Context.TycoonData.IsHeldBy(ExhibitionGameComponent.MatchResultHolder))
         {
             Log.Info(logLine);
-            Context.TycoonData.UpdateOnChanges = true;
+            Context.TycoonData.ReleaseUpdates(ExhibitionGameComponent.MatchResultHolder);
         }
     }
 

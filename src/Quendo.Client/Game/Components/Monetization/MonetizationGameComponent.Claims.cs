@@ -1,0 +1,190 @@
+using Quendo.QRV.Components.Monetization.UI;
+
+namespace Quendo.QRV.Components.Monetization;
+
+public sealed partial class MonetizationGameComponent
+{
+    private static string SelectedId => (TycoonHelper.Selected() ?? TycoonHelper.MyTycoon).Id;
+
+    private static long CurrentGold => TycoonHelper.MyTycoon.Gold;
+
+    /// <summary>Stores whether a newsletter check runs and shows it; answers the open store popup.</summary>
+    public Popup? RefreshIAPPopupFreeRewards(bool isVerifying)
+    {
+        _isVerifyingSignup = isVerifying;
+        return null;
+    }
+
+    /// <summary>The free newsletter reward: a check while a sign-up waits for confirmation, else the sign-up.</summary>
+    public void ClaimNewsletter()
+    {
+        if (TycoonHelper.MyTycoon.NewsletterSubscriptionStatus != NewsletterSubscription.PENDING)
+        {
+            UIHelper.PushForm(new NewsletterSignupPopup(nameof(NewsletterSignupPopup)), animated: true);
+            return;
+        }
+
+        RefreshIAPPopupFreeRewards(true);
+        Context.MonetizationService.NewsletterSignupVerify(
+            SelectedId,
+            (_, error) =>
+            {
+                RefreshIAPPopupFreeRewards(false);
+                UIErrorHelper.HandleError(error, false);
+            }
+        );
+    }
+
+    private static string PrettyTokens(long tokens) => CommonUtils.FormatPrettyNumber(tokens, preferShort: true);
+
+    private static string GoldText(long gold) => gold.ToString("N0", CultureInfo.CurrentCulture);
+
+    /// <summary>Asks the user to confirm the gold, then sends the request behind the loading popup.</summary>
+    private static void BuyForGold(
+        long cost,
+        string text,
+        Action? onConfirmed,
+        Action<long, Action<TycoonMessage?, Exception?>> send,
+        Action? afterReply = null
+    ) =>
+        TycoonHelper.ConfirmGoldSpend(
+            cost,
+            text,
+            Strings.Instance["TRADE_CONFIRM_BUTTON_STR"],
+            () =>
+            {
+                onConfirmed?.Invoke();
+                UIHelper.ShowLoadingPopup(loading =>
+                    send(
+                        CurrentGold,
+                        (_, error) =>
+                        {
+                            UIErrorHelper.HandleError(error, false);
+                            loading.Dispose();
+                            afterReply?.Invoke();
+                        }
+                    )
+                );
+            }
+        );
+
+    /// <summary>Sends a claim behind the loading popup, which closes before any error shows.</summary>
+    private static void Claim(Action<Action<TycoonMessage?, Exception?>> send) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            send(
+                (_, error) =>
+                {
+                    loading.Dispose();
+                    UIErrorHelper.HandleError(error, false);
+                }
+            )
+        );
+
+    private static void OnBuyMoneyEvent(BuyMoneyEventArgs e)
+    {
+        var cost = e.Pack.CreditCost;
+        var text = Strings
+            .Instance["TRADE_CONFIRM_STR"]
+            .Replace("{gold}", GoldText(cost), StringComparison.Ordinal)
+            .Replace("{money}", PrettyTokens(e.Pack.Tokens), StringComparison.Ordinal);
+        BuyForGold(
+            cost,
+            text,
+            () => Context.AudioComponent.PlaySFX(AudioEnum.action_collect),
+            (gold, callback) => Context.MonetizationService.BuyMoney(SelectedId, cost, gold, callback)
+        );
+    }
+
+    private static void OnBuyExhibitionTokensEvent(BuyExhibitionTokensEventArgs e)
+    {
+        var cost = e.Pack.CreditCost;
+        var text = Strings
+            .Instance["BUY_TOKENS_CONFIRM_STR"]
+            .Replace("{gold}", GoldText(cost), StringComparison.Ordinal)
+            .Replace("{tokens}", PrettyTokens(e.Pack.Tokens), StringComparison.Ordinal);
+        BuyForGold(
+            cost,
+            text,
+            null,
+            (gold, callback) => Context.MonetizationService.BuyExhibitionTokens(SelectedId, cost, gold, callback)
+        );
+    }
+
+    private void OnBuyChestEvent(BuyChestEventArgs e)
+    {
+        var chest = e.ChestData;
+        var text = Strings.Instance["CHEST_PURCHASE_CONFIRMATION_STR"].FormatSafe(GoldText(chest.Cost));
+        BuyForGold(
+            chest.Cost,
+            text,
+            null,
+            (gold, callback) => Context.MonetizationService.BuyChest(SelectedId, chest.Category, gold, callback)
+        );
+    }
+
+    private void OnClaimFreeRewardEvent(object? sender, ClaimFreeRewardEventArgs e)
+    {
+        switch (e.Type)
+        {
+            case FreeRewardType.Newsletter:
+                ClaimNewsletter();
+                break;
+            case FreeRewardType.ConnectToFB:
+                Context.Invoke(this, new LinkSocialAccountEventArgs(LoginType.Facebook));
+                break;
+            case FreeRewardType.InviteFriend:
+                Context.Invoke(sender, new ShowAddFriendsEventArgs());
+                break;
+            case FreeRewardType.Spinner:
+                Context.Invoke(this, new ShowRewardedVideoEventArgs(RewardedVideoType.Spinner));
+                break;
+            default:
+                UIHelper.NotImplementedPopup();
+                break;
+        }
+    }
+
+    private void OnNewsletterSignupEvent(NewsletterSignupEventArgs e) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            Context.MonetizationService.NewsletterSignup(
+                SelectedId,
+                e.Email,
+                (_, error) =>
+                {
+                    var succeeded = error is null;
+                    if (succeeded)
+                    {
+                        RefreshIAPPopupFreeRewards(_isVerifyingSignup);
+                    }
+                    else
+                    {
+                        UIErrorHelper.HandleError(error, false);
+                    }
+
+                    Context.ScreenManager.GetForm<NewsletterSignupPopup>()?.RefreshUI(succeeded);
+                    loading.Dispose();
+                }
+            )
+        );
+
+    private static void OnInAppPurchaseEvent(ClaimFreeOfferEventArgs e) =>
+        Claim(callback => Context.MonetizationService.ClaimFreeReward(SelectedId, e.KitData.OfferId, callback));
+
+    private static void OnClaimVoucherEvent(ClaimVoucherEventArgs e) =>
+        Claim(callback => Context.MonetizationService.ClaimVoucher(SelectedId, e.Voucher, callback));
+
+    private void OnVIPCollectEvent(VIPCollectEventArgs e) =>
+        Context.MonetizationService.CollectVIPRewards(
+            SelectedId,
+            (_, error) =>
+            {
+                if (error is not null)
+                {
+                    UIErrorHelper.HandleError(error, false);
+                    return;
+                }
+
+                Context.Invoke(this, new VIPRewardsCollectedEventArgs());
+            }
+        );
+}
