@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.PlayerProfile.UI;
 using Quendo.QRV.Components.Tactics.UI;
 
 namespace Quendo.QRV.UI;
@@ -25,6 +26,30 @@ public static partial class UIHelper
         )
         {
             AnimateItemBonus(parent, playerView, label, gain, attributeView.IconImg, new Vector2(5, 10).ScaleHiDpi());
+        }
+    }
+
+    /// <summary>Shows what an item did on the profile: sparks on its slot, and its bonus flying to the attribute.</summary>
+    public static void AnimateItemBonus(
+        RectTransform? parent,
+        PlayerItemV2View? itemView,
+        PlayerAttributeBonusView? attributeView,
+        bool hasImproved
+    )
+    {
+        if (itemView is null)
+        {
+            return;
+        }
+
+        if (hasImproved)
+        {
+            itemView.AnimateImprovedItem();
+        }
+
+        if (attributeView is { LastBonusUpdate: { Length: > 0 } gain, ToggleLbl: { } label } && gain != "0")
+        {
+            AnimateItemBonus(parent, itemView, label, gain, null, Vector2.Zero);
         }
     }
 
