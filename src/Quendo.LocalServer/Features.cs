@@ -6,7 +6,7 @@ namespace Quendo.LocalServer;
 /// </summary>
 internal static class Features
 {
-    public static Routes MapRoutes(Sessions sessions, ServerSecrets secrets)
+    public static Routes MapRoutes(Sessions sessions, ServerSecrets secrets, string folder)
     {
         var routes = new Routes();
         StartupEndpoints.Map(routes);
@@ -27,6 +27,9 @@ internal static class Features
         MatchEndpoints.Map(routes);
         DevelopmentEndpoints.Map(routes);
         TrainingEndpoints.Map(routes);
+        FeedbackEndpoints.Map(routes, new FeedbackBox(folder));
+        ProfileEndpoints.Map(routes);
+        RankingEndpoints.Map(routes);
         return routes;
     }
 
@@ -48,6 +51,7 @@ internal static class Features
         AchievementRules.CatchUp(world, club);
         DevelopmentRules.CatchUp(world, club);
         TrainingRules.CatchUp(world, club);
+        RecordRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>

@@ -74,6 +74,7 @@ internal enum AlertType
     NewLevel = 7,
     FetchData = 9,
     AccountantGone = 23,
+    EmblemPartUnlocked = 28,
     QuestComplete = 16,
     QuestChallengeComplete = 42,
     Chest = 51,

@@ -14,7 +14,8 @@ internal static class ClubEndpoints
         routes.Get("/create_tycoon", ChooseMentor, Access.Account);
         routes.Get("/create_club", CreateOrEditClub, Access.Account);
         routes.Get("/club_names", call => call.BareReply = Names.ClubSuggestions, Access.Account);
-        routes.Get("/emblem/info", call => call.Reply["emblminf"] = EmblemParts.IdsByType, Access.Account);
+        routes.Get("/emblem/info", call => call.Reply["emblminf"] = EmblemParts.Unlocked(call.Me), Access.Account);
+        routes.Post("/emblem/unlock", BuyEmblemPart);
         routes.Get("/tycoon_data", Show, Access.Visitor);
         routes.Get("/tycoon_data/code", ShowByCode, Access.Visitor);
         routes.Post("/tycoon/settings/change", ChangeSettings, Access.Visitor);
@@ -33,7 +34,7 @@ internal static class ClubEndpoints
         GameError.ThrowIf(club.State == ClubState.NewUser, ErrorCode.ClubNotFounded, "Choose your mentor first.");
         club.Manager = ReadName(request, "username");
         club.Name = ReadName(request, "city_name");
-        club.Emblem = new Emblem(
+        var emblem = new Emblem(
             request.Int("shape_type", 1, EmblemParts.Shapes),
             request.Int("shape_pattern_type", 1, EmblemParts.Patterns),
             request.Int("symbol_type", 1, EmblemParts.Symbols),
@@ -41,13 +42,26 @@ internal static class ClubEndpoints
             request.Int("color1", 0, White),
             request.Int("color2", 0, White)
         );
+        (int Type, int Id)[] parts =
+        [
+            (EmblemParts.ShapeType, emblem.Shape),
+            (EmblemParts.PatternType, emblem.Pattern),
+            (EmblemParts.SymbolType, emblem.Symbol),
+            (EmblemParts.BorderType, emblem.Border),
+        ];
+        GameError.ThrowIf(
+            parts.Any(part => !EmblemParts.MayUse(club, part.Type, part.Id)),
+            ErrorCode.Unknown,
+            "That emblem part is still locked."
+        );
+        club.Emblem = emblem;
         if (!club.IsFounded)
         {
             ClubRules.Found(call.World, club);
         }
     }
 
-    private static string ReadName(Request request, string field)
+    internal static string ReadName(Request request, string field)
     {
         var name = request.Text(field).Trim();
         GameError.ThrowIf(
@@ -57,6 +71,9 @@ internal static class ClubEndpoints
         );
         return name;
     }
+
+    private static void BuyEmblemPart(Call call) =>
+        EmblemParts.Buy(call.Me, call.Request.Int("comptp", 1), call.Request.Int("compid", 1));
 
     private static void Show(Call call) =>
         call.Reply["seltyd"] = call.Subject == call.Me ? null : TycoonJson.Visited(call.Subject, call.Me, call.World);

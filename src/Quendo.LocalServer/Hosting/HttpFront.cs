@@ -34,9 +34,16 @@ internal sealed class HttpFront(Dispatcher dispatcher)
     private static async Task<Request> ReadAsync(HttpRequest http)
     {
         var parameters = http.Query.ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
-        foreach (var (name, value) in await ReadFormAsync(http))
+        var form = await ReadFormAsync(http);
+        foreach (var (name, value) in form)
         {
             parameters[name] = value.ToString();
+        }
+
+        var files = new Dictionary<string, UploadedFile>();
+        foreach (var file in form.Files)
+        {
+            files[file.Name] = await UploadedFile.ReadAsync(file);
         }
 
         var headers = http.Headers.ToDictionary(
@@ -44,7 +51,7 @@ internal sealed class HttpFront(Dispatcher dispatcher)
             entry => entry.Value.ToString(),
             StringComparer.OrdinalIgnoreCase
         );
-        return new Request(http.Method, http.Path.ToString(), headers, parameters);
+        return new Request(http.Method, http.Path.ToString(), headers, parameters, files);
     }
 
     /// <summary>An unreadable form counts as empty, so that the endpoint reports the fields that it misses.</summary>

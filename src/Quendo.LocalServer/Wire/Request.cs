@@ -8,7 +8,8 @@ internal sealed class Request(
     string method,
     string path,
     Dictionary<string, string> headers,
-    Dictionary<string, string> parameters
+    Dictionary<string, string> parameters,
+    Dictionary<string, UploadedFile>? files = null
 )
 {
     public string Method { get; } = method;
@@ -20,6 +21,9 @@ internal sealed class Request(
     public string? Optional(string name) => parameters.GetValueOrDefault(name) is { Length: > 0 } text ? text : null;
 
     public string Text(string name) => Optional(name) ?? throw GameError.BadInput(name);
+
+    /// <summary>A file part of a multipart form.</summary>
+    public UploadedFile File(string name) => files?.GetValueOrDefault(name) ?? throw GameError.BadInput(name);
 
     public int Int(string name, int min = 0, int max = int.MaxValue) =>
         int.TryParse(Text(name), CultureInfo.InvariantCulture, out var number) && number >= min && number <= max

@@ -80,6 +80,10 @@ public sealed class Club
     public Training Training { get; init; } = new();
     public Exhibitions Exhibitions { get; init; } = new();
     public QuestLog Quests { get; init; } = new();
+    public ClubRecord Record { get; init; } = new();
+
+    /// <summary>The emblem parts bought or earned, by part type; the free ones are not listed.</summary>
+    public Dictionary<int, List<int>> EmblemUnlocks { get; init; } = [];
     public BudgetOffice Budget { get; init; } = new();
     public Sponsors Sponsors { get; init; } = new();
 

@@ -28,15 +28,15 @@ public static class NotOpenYetJourneys
         var context = QuendoContext.Context;
         bool? succeeded = null;
 
-        context.Invoke(game, new ShowMenuPopupEventArgs());
+        context.Invoke(game, new ShowInboxEventArgs());
         context.Invoke(game, new CollectMoneyEventArgs(FacilityType.BUDGET, success => succeeded = success));
         game.Run(0.5);
         Assert.Single(game.Views<ToastForm>());
         Assert.False(succeeded);
         game.WaitUntilGone<ToastForm>();
 
-        context.GetEventHolder<ShowMenuPopupEventArgs>().Event += (_, _) => { };
-        context.Invoke(game, new ShowMenuPopupEventArgs());
+        context.GetEventHolder<ShowInboxEventArgs>().Event += (_, _) => { };
+        context.Invoke(game, new ShowInboxEventArgs());
         game.Run(0.5);
         Assert.False(game.Shows(Notice));
     }

@@ -149,6 +149,10 @@ public sealed class MiscService(IRestHandler restHandler, ObjectsParser parser) 
         );
 
     /// <summary>Calls back with the token by which <see cref="SendFeedback"/> names the file. It can be cancelled.</summary>
+    /// <remarks>
+    /// The address comes from a reply, so the file goes only to the game server's own host, and without the session's
+    /// headers.
+    /// </remarks>
     public RequestState UploadFile(
         string url,
         string name,
@@ -159,10 +163,20 @@ public sealed class MiscService(IRestHandler restHandler, ObjectsParser parser) 
     )
     {
         AssertArgNotNullOrEmpty(url);
-        var file = new MultipartSection(name, data, NotEmpty(filename), NotEmpty(contentType));
         AssertArgNotNullOrEmpty(data);
+        if (!UploadAddress.IsGameServer(url))
+        {
+            throw new ArgumentException($"Not an upload address of the game server: {url}", nameof(url));
+        }
+
+        if (data.Length > UploadAddress.MaxUploadBytes)
+        {
+            throw new ArgumentException($"The file has {data.Length} bytes, over the limit", nameof(data));
+        }
+
+        var file = new MultipartSection(name, data, NotEmpty(filename), NotEmpty(contentType));
         return RequestReply(
-            new RequestData(ServerApi.NotMapped, url, RequestMethod.Post, [file]),
+            new RequestData(ServerApi.NotMapped, url, RequestMethod.Post, [file]) { IsSigned = false },
             callback,
             reply => callback.SafeInvoke(reply.Json?.GetString("upload_key"), reply.Error),
             new OperationHandle()

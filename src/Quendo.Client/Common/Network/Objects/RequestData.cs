@@ -48,6 +48,9 @@ public sealed class RequestData(ServerApi apiCode, string path, RequestMethod me
     /// <summary>In seconds.</summary>
     public int Timeout { get; set; } = DEFAULT_REQUEST_TIMEOUT;
 
+    /// <summary>Whether the session's headers go with the request. A file upload goes without them.</summary>
+    public bool IsSigned { get; init; } = true;
+
     public int MaxRetryNumber { get; set; } = 3;
 
     /// <summary>Whether the request is tried again, once the connection is back, when it got no reply at all.</summary>

@@ -157,7 +157,11 @@ public sealed partial class RestHandler(
         };
         SetDefaultHeaders(request, data);
         data.QuendoSession = _authHandler.Session.Clone();
-        Sign(request, data.QuendoSession);
+        if (data.IsSigned)
+        {
+            Sign(request, data.QuendoSession);
+        }
+
         return request;
     }
 

@@ -13,11 +13,7 @@ public sealed class NotOpenYetComponent : ComponentBase
         // This is the last component, so the facility's own has had its turn.
         Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
 
-        Cover<ShowMenuPopupEventArgs>();
-        Cover<ShowSettingsPopupEventArgs>();
         Cover<ShowNotificationsPopupEventArgs>();
-        Cover<ShowLanguagesPopupEventArgs>();
-        Cover<ShowFeedbackPopupEventArgs>();
         Cover<ShowRankingEventArgs>();
         Cover<ShowBackstoryEventArgs>();
         Cover<CustomizeClubEmblemEventArgs>();

@@ -21,9 +21,23 @@ public sealed partial class PreferencesComponent : ComponentBase
 
     public override void Initialize()
     {
+        Context.GameComponent.AddAlertPopupCreator(AlertType.LIKE_US_ALERT, CreateLikeUsAlertPopup);
+        Context.GameComponent.AddAlertPopupCreator(AlertType.CONNECT_TO_FB_ALERT, CreateConnectToFBAlertPopup);
+        Subscriptions.Add<ShowMenuPopupEventArgs>(OnShowMenuPopup);
+        Subscriptions.Add<ShowSettingsPopupEventArgs>(OnShowSettingsPopupEvent);
         Subscriptions.Add<LanguageChangeEventArgs>(OnLanguageChange);
+        Subscriptions.Add<ShowLanguagesPopupEventArgs>(OnShowLanguagesPopup);
         Subscriptions.Add<StartupDataLoadedEventArgs>(OnStartupDataLoadedEvent);
         Subscriptions.Add<TycoonDataUpdatedEventArgs>(OnTycoonDataUpdatedEvent);
+        Subscriptions.Add<ShowFeedbackPopupEventArgs>(OnShowFeedbackPopupEvent);
+        Subscriptions.Add<SendFeedbackEventArgs>(OnSendFeedbackEvent);
+    }
+
+    public override void Dispose()
+    {
+        Context.GameComponent.RemoveAlertPopupCreator(AlertType.LIKE_US_ALERT);
+        Context.GameComponent.RemoveAlertPopupCreator(AlertType.CONNECT_TO_FB_ALERT);
+        base.Dispose();
     }
 
     private void LoadConfiguration()
@@ -56,6 +70,7 @@ public sealed partial class PreferencesComponent : ComponentBase
     {
         if (e.TycoonData.Tycoon is { IsMe: true } me)
         {
+            RefreshOpenPopups(e.TycoonData);
             FollowServerLanguage(me.Language);
         }
     }

@@ -1,0 +1,86 @@
+namespace Quendo.QRV.Components.Preferences.UI;
+
+public sealed partial class SettingsPopup
+{
+    private static readonly Vector2 SwitchCell = new(190, 40);
+
+    protected override void Layout()
+    {
+        base.Layout();
+        LayoutDebugControls();
+        LayoutVolumes();
+        var switchesBottom = LayoutSwitches(_musicRow.Slider.Bottom - 5.ScaleHiDpi() - SwitchCell.Y.ScaleHiDpi());
+        var gutter = UIDefaults.GUTTER_SCALED;
+        _accountSettingsView.Size = new Vector2(Width - (3 * gutter), 50.ScaleHiDpi());
+        _accountSettingsView.CenterAcross(Width, switchesBottom - 8.ScaleHiDpi() - _accountSettingsView.Height);
+        _accountSettingsView.PerformLayout();
+        LayoutVersion();
+        LayoutButtonRow();
+    }
+
+    private void LayoutDebugControls()
+    {
+        var height = 22.ScaleHiDpi();
+        _tycoonIdTxtBx.SetFrame(0, Height - (height / 2), 63.ScaleHiDpi(), height);
+        _goToCityBtn.SetFrame(_tycoonIdTxtBx.Right + 2.ScaleHiDpi(), _tycoonIdTxtBx.Bottom, 34.ScaleHiDpi(), height);
+    }
+
+    private void LayoutVolumes()
+    {
+        var topGap = (_isLoggedIn ? 15 : 30).ScaleHiDpi();
+        var top = TitleStrip.Bottom - topGap;
+        foreach (var row in VolumeRows)
+        {
+            row.Title.FitHeight(100.ScaleHiDpi());
+            row.Title.LocalPosition = new Vector2(UIDefaults.GUTTER_SCALED, top - (row.Title.Height / 2));
+            row.SoundOff.Size = new Vector2(29, 16.5f).ScaleHiDpi();
+            row.SoundOff.CenterBeside(row.Title, row.Title.Right + 5.ScaleHiDpi());
+            row.Slider.Size = new Vector2(210, 28).ScaleHiDpi();
+            row.Slider.CenterBeside(row.Title, row.SoundOff.Right + 12.ScaleHiDpi());
+            row.SoundFull.Size = new Vector2(24.5f, 18.5f).ScaleHiDpi();
+            row.SoundFull.CenterBeside(row.Title, row.Slider.Right + UIDefaults.GUTTER_SCALED);
+            top = row.Slider.Bottom - 20.ScaleHiDpi();
+        }
+
+        var credit = 15.ScaleHiDpi();
+        var full = _musicRow.SoundFull;
+        _musicCreditInfoBtn.SetFrame(full.Right + ((Width - full.Right - credit) / 2), full.Bottom, credit, credit);
+    }
+
+    /// <summary>Places the switches in rows of two, and answers the bottom of the last row.</summary>
+    private float LayoutSwitches(float firstRowBottom)
+    {
+        var (cell, gutter) = (SwitchCell.ScaleHiDpi(), UIDefaults.GUTTER_SCALED);
+        var columns = Math.Max(1, (int)(Width / cell.X));
+        var blockLeft = (Width - ((columns * cell.X) + ((columns - 1) * gutter))) / 2;
+        var position = new Vector2(blockLeft, firstRowBottom);
+        for (var i = 0; i < _checkboxes.Count; i++)
+        {
+            _checkboxes[i].SetFrame(position.X, position.Y, cell.X, cell.Y);
+            position.X += cell.X + gutter;
+            if (position.X + cell.X > Width && i < _checkboxes.Count - 1)
+            {
+                position = new Vector2(blockLeft, position.Y - cell.Y);
+            }
+        }
+
+        return position.Y;
+    }
+
+    private void LayoutVersion()
+    {
+        var size = new Vector2(84, 14).ScaleHiDpi();
+        _versionLbl.SetFrame(Width - 10.ScaleHiDpi() - size.X, 5.ScaleHiDpi(), size.X, size.Y);
+        _versionTitleLbl.SetFrame(_versionLbl.Left, _versionLbl.Top + 1.ScaleHiDpi(), size.X, size.Y);
+    }
+
+    private void LayoutButtonRow()
+    {
+        var left = UIDefaults.GUTTER_SCALED;
+        foreach (var button in Buttons.OfType<UIView>())
+        {
+            button.LocalPosition = new Vector2(left, button.Bottom);
+            left = button.Right + 10.ScaleHiDpi();
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>A club's profile on the wire: the price of a new name and the record, in groups.</summary>
+internal static class ProfileJson
+{
+    private enum Stat
+    {
+        TournamentWins = 1,
+        TournamentPosition = 2,
+        BestLeague = 3,
+        LeaguePosition = 4,
+        Attacks = 5,
+        Vandalisms = 6,
+        Bribes = 7,
+        Steals = 8,
+        Lockdowns = 9,
+        PrisonTerms = 10,
+        Breakouts = 11,
+    }
+
+    public static WireObject Profile(Club club, int nameChangePrice)
+    {
+        var record = club.Record;
+        WireObject[] groups =
+        [
+            Group(
+                1,
+                "Competitions",
+                Item(Stat.TournamentWins, "Tournaments won", "", Count(record.TournamentWins)),
+                Item(Stat.TournamentPosition, "Tournament place", "", "-"),
+                Item(Stat.BestLeague, "Best league", League(record.BestLeague), LeagueName(record.BestLeague)),
+                Item(Stat.LeaguePosition, "League place", League(record.League), Place(record.LeaguePosition))
+            ),
+            Group(
+                2,
+                "Crimes",
+                Item(Stat.Attacks, "Attacks", Rate(record.AttacksWon, record.Attacks), Count(record.Attacks)),
+                Item(
+                    Stat.Vandalisms,
+                    "Vandalism",
+                    Rate(record.VandalismsWon, record.Vandalisms),
+                    Count(record.Vandalisms)
+                ),
+                Item(Stat.Bribes, "Bribes", Rate(record.BribesWon, record.Bribes), Count(record.Bribes)),
+                Item(Stat.Steals, "Players stolen", "", Count(record.Steals)),
+                Item(Stat.Lockdowns, "Lockdowns", "", Count(record.Lockdowns)),
+                Item(Stat.PrisonTerms, "Jail terms", "", Count(record.PrisonTerms)),
+                Item(Stat.Breakouts, "Breakouts", "", Count(record.Breakouts))
+            ),
+        ];
+        return new() { ["cstmcrdt"] = nameChangePrice, ["tyinfgrplst"] = WireObject.Wrap("tyinfgrp", groups) };
+    }
+
+    private static WireObject Group(int id, string name, params WireObject[] items) =>
+        new()
+        {
+            ["grpid"] = id,
+            ["grpnm"] = name,
+            ["grpinf"] = WireObject.Wrap("inf", items),
+        };
+
+    private static WireObject Item(Stat stat, string name, string param1, string param2) =>
+        new()
+        {
+            ["grpitmid"] = (int)stat,
+            ["nm"] = name,
+            ["p1"] = param1,
+            ["p2"] = param2,
+        };
+
+    private static string Count(int count) => count.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>The league's number, which the client shows as a letter; none before the first season.</summary>
+    private static string League(int league) => league > 0 ? league.ToString(CultureInfo.InvariantCulture) : "";
+
+    private static string LeagueName(int league) => league > 0 ? $"League {(char)('A' + league - 1)}" : "-";
+
+    private static string Place(int place) => place > 0 ? $"#{place.ToString(CultureInfo.InvariantCulture)}" : "-";
+
+    private static string Rate(int won, int tried) =>
+        tried == 0 ? "0%" : $"{(won * 100 / tried).ToString(CultureInfo.InvariantCulture)}%";
+}

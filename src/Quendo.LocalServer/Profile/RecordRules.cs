@@ -1,0 +1,84 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Keeps the clubs' records: the player's from what he does, the computer's clubs' as they play day by day.</summary>
+internal static class RecordRules
+{
+    private const long DayMs = 24 * 60 * 60 * 1000;
+    private const int LongestCatchUpDays = 400;
+    private const int Leagues = 6;
+
+    public static int MatchesWon(this Club club) => club.Record.MatchesWon + club.Record.ReplayedWins;
+
+    /// <summary>Counts a day on which the player played, and whatever his matches won since.</summary>
+    public static void CatchUp(World world, Club club)
+    {
+        var today = world.Now / DayMs;
+        if (club.Record.LastLoginDay != today)
+        {
+            (club.Record.LastLoginDay, club.Record.LoginDays) = (today, club.Record.LoginDays + 1);
+        }
+
+        club.Record.ReplayedWins = world.Matches.Count(match => Won(match, club.Id));
+        EmblemParts.CatchUp(club);
+    }
+
+    /// <summary>Lets every computer club live the days that have passed since it was last reckoned.</summary>
+    public static void CatchUpComputerClubs(World world)
+    {
+        var today = world.Now / DayMs;
+        foreach (var club in world.Clubs.Where(club => club.Kind != ClubKind.Human && club.IsFounded))
+        {
+            var record = club.Record;
+            var from = record.ActedUntilDay == 0 ? today - HistoryDays(club) : record.ActedUntilDay;
+            for (var day = Math.Max(from, today - LongestCatchUpDays) + 1; day <= today; day++)
+            {
+                LiveADay(world.Dice, club);
+            }
+
+            record.ActedUntilDay = today;
+        }
+    }
+
+    private static bool Won(MatchRecord match, string clubId) =>
+        (match.HomeId == clubId && match.HomeGoals > match.AwayGoals)
+        || (match.AwayId == clubId && match.AwayGoals > match.HomeGoals);
+
+    /// <summary>A club of a higher level has played for longer.</summary>
+    private static long HistoryDays(Club club) => 5 + (club.Level * 3);
+
+    private static void LiveADay(Dice dice, Club club)
+    {
+        var record = club.Record;
+        var skill = Math.Min(1, club.Level / 100.0);
+        if (!dice.Chance(0.75))
+        {
+            return;
+        }
+
+        record.LoginDays++;
+        record.MatchesWon += dice.Between(0, 1 + (club.Level / 15));
+        record.TournamentWins += dice.Chance(0.01 + (skill * 0.05)) ? 1 : 0;
+        record.Attacks += Try(dice, 0.35, 0.35 + (skill * 0.4), won => record.AttacksWon += won);
+        record.Vandalisms += Try(dice, 0.2, 0.3 + (skill * 0.4), won => record.VandalismsWon += won);
+        record.Bribes += Try(dice, 0.15, 0.25 + (skill * 0.5), won => record.BribesWon += won);
+        record.Steals += dice.Chance(0.05 + (skill * 0.1)) ? 1 : 0;
+        record.Lockdowns += dice.Chance(0.08) ? 1 : 0;
+        record.PrisonTerms += dice.Chance(0.06) ? 1 : 0;
+        record.Breakouts += dice.Chance(0.03) ? 1 : 0;
+        record.League = Math.Clamp(Leagues - (club.Level / 12), 1, Leagues);
+        record.LeaguePosition = dice.Between(1, 12);
+        record.BestLeague = record.BestLeague == 0 ? record.League : Math.Min(record.BestLeague, record.League);
+    }
+
+    /// <summary>Answers 1 when the club tried, and tells whether it succeeded.</summary>
+    private static int Try(Dice dice, double tryChance, double winChance, Action<int> won)
+    {
+        if (!dice.Chance(tryChance))
+        {
+            return 0;
+        }
+
+        won(dice.Chance(winChance) ? 1 : 0);
+        return 1;
+    }
+}

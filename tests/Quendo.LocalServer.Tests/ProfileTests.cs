@@ -1,0 +1,115 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class ProfileTests : ServerTest
+{
+    private const int LockedPart = 21;
+
+    private JsonNode[] Rows(JsonNode reply) => reply.List("rnkd.rnklst.rnkr");
+
+    private int[] Positions(string query) =>
+        [.. Rows(Do($"GET /rankings?tycoon_id={MyId}&{query}")).Select(row => (int)row.Number("rnkpos"))];
+
+    [Fact]
+    public void Rankings_page_from_the_top_and_around_the_club_without_gaps()
+    {
+        LogInToNewClub();
+        var around = Positions("ranker=0&state=0&top=false");
+        var top = Positions("ranker=0&state=0&top=true");
+        Assert.Equal(Enumerable.Range(1, 20), top);
+        Assert.Equal(Enumerable.Range(around[0], around.Length), around);
+        Assert.Contains(
+            Rows(Do($"GET /rankings?tycoon_id={MyId}&ranker=0&state=0&top=false")),
+            row => row.Text("tysum.id") == MyId
+        );
+
+        var next = Positions("ranker=0&state=0&top=false&page=1&from_pos=21");
+        Assert.Equal(Enumerable.Range(21, next.Length), next);
+        Assert.NotEmpty(next);
+        Assert.Equal(Enumerable.Range(1, 4), Positions("ranker=0&state=0&top=false&page=-1&from_pos=5"));
+        Assert.Empty(Positions("ranker=0&state=0&top=false&page=-1&from_pos=1"));
+        Assert.Empty(Positions("ranker=0&state=0&top=false&page=1&from_pos=500"));
+    }
+
+    [Fact]
+    public void The_friends_ranking_holds_the_club_and_its_friends_only()
+    {
+        LogInToNewClub();
+        var friends = Server.Edit(world => world.PlayerClub.FriendIds.ToHashSet());
+        var ids = Rows(Do($"GET /rankings?tycoon_id={MyId}&ranker=2&state=1&top=true"))
+            .Select(row => row.Text("tysum.id"));
+        Assert.Equal([.. friends, MyId], ids.ToHashSet());
+    }
+
+    [Fact]
+    public void The_first_name_change_is_free_and_the_next_ones_cost_gold()
+    {
+        LogInToNewClub((_, club) => club.Gold = 120);
+        Assert.Equal(0, Profile().Number("typrfd.cstmcrdt"));
+        var reply = Do("POST /tycoon/change_username?username=Rita+Bloom&city_name=Canal+Street");
+        Assert.Equal(100, reply.Number("xtra.cstmcrdt"));
+        Do("POST /tycoon/change_username?username=Rita+Bloom&city_name=Canal+Rovers");
+        Assert.Equal(20, Tycoon.Number("crdt"));
+        AssertRefused(1101, "POST /tycoon/change_username?username=Rita+Bloom&city_name=Dock+Rovers");
+        Assert.Equal("Canal Rovers", Tycoon.Text("ctnm"));
+    }
+
+    [Fact]
+    public void An_earned_emblem_part_unlocks_with_an_alert_and_only_then_may_be_worn()
+    {
+        LogInToNewClub();
+        var wear =
+            $"GET /create_club?city_name=Harbour+Kings&username=Alex+Varga&shape_type=1&shape_pattern_type=1&symbol_type={LockedPart}&color1=0&color2=0&border=1";
+        AssertRefused(0, wear);
+        Server.Edit(world => world.PlayerClub.Record.MatchesWon = 3);
+        var unlocked = Refresh();
+        Assert.Contains(28L, AlertTypes(unlocked));
+        Assert.Contains(
+            LockedPart,
+            Do($"GET /emblem/info?tycoon_id={MyId}").List("emblminf.3").Select(id => (int)id.GetValue<long>())
+        );
+        Do(wear);
+        Assert.DoesNotContain(28L, AlertTypes(Refresh()));
+    }
+
+    [Fact]
+    public void A_rivals_profile_carries_his_record_and_city()
+    {
+        LogInToNewClub();
+        var rival = Server.Edit(world => world.PlayerClub.RivalIds[0]);
+        var reply = Do($"GET /tycoon_profile?tycoon_id={rival}&prefetch=false&ty_version=0&my_id={MyId}");
+        Assert.Equal(rival, reply.Text("seltyd.ty.id"));
+        var crimes = reply.List("typrfd.tyinfgrplst.tyinfgrp")[1].List("grpinf.inf");
+        Assert.Equal(Enumerable.Range(5, 7), crimes.Select(stat => (int)stat.Number("grpitmid")));
+        Assert.EndsWith("%", crimes[0].Text("p1"));
+    }
+
+    [Fact]
+    public void Feedback_logs_go_once_to_a_one_time_address_and_are_kept_as_sent()
+    {
+        LogInToNewClub();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var url = Bare(http, new Uri(Server.Address, "/client/anonymous/upload/create_url"), new StringContent(""))
+            .Text("upload_url");
+        var key = Bare(http, new Uri(url), Logs([1, 2, 3])).Text("upload_key");
+        Assert.NotNull(Bare(http, new Uri(url), Logs([4]))["tymsg"]?["tyerr"]);
+
+        Do($"POST /client/feedback?email=a%40b.cd&msg=Hello&platform=a&language=en&version=2&upload_key={key}");
+        AssertRefused(0, "POST /client/feedback?email=a%40b.cd&msg=Hello&upload_key=0123abcd");
+        var kept = Directory.GetFiles(Path.Combine(Folder, "feedback"));
+        Assert.Contains(kept, file => File.ReadAllBytes(file) is [1, 2, 3]);
+        Assert.Single(kept, file => file.EndsWith(".json", StringComparison.Ordinal));
+    }
+
+    private static MultipartFormDataContent Logs(byte[] bytes) =>
+        new() { { new ByteArrayContent(bytes), "logs", "qrv_1_2.tar.bz" } };
+
+    private static JsonNode Bare(HttpClient http, Uri url, HttpContent content)
+    {
+        using var response = http.PostAsync(url, content).GetAwaiter().GetResult();
+        return JsonNode.Parse(response.Content.ReadAsStream())!;
+    }
+
+    private JsonNode Profile() => Do($"GET /tycoon_profile?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}");
+}
