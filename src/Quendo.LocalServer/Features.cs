@@ -6,7 +6,7 @@ namespace Quendo.LocalServer;
 /// </summary>
 internal static class Features
 {
-    public static Routes MapRoutes(Sessions sessions, ServerSecrets secrets, string folder)
+    public static Routes MapRoutes(Sessions sessions, ServerSecrets secrets, string folder, string? sandboxKey)
     {
         var routes = new Routes();
         StartupEndpoints.Map(routes);
@@ -18,6 +18,9 @@ internal static class Features
         QuestEndpoints.Map(routes);
         ChestEndpoints.Map(routes);
         StoreEndpoints.Map(routes);
+        ClaimEndpoints.Map(routes);
+        VideoEndpoints.Map(routes, secrets);
+        SandboxEndpoints.Map(routes, sandboxKey);
         TacticsEndpoints.Map(routes);
         BTeamEndpoints.Map(routes);
         ExhibitionEndpoints.Map(routes);
@@ -52,6 +55,7 @@ internal static class Features
         DevelopmentRules.CatchUp(world, club);
         TrainingRules.CatchUp(world, club);
         RecordRules.CatchUp(world, club);
+        StoreRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -62,6 +66,7 @@ internal static class Features
             club.Players.Select(player => player.Injury?.EndTime ?? 0),
             [club.BTeam.EndTime, club.Exhibitions.NextRefillTime, club.Budget.AccountantUntil, club.Training.NextDrop],
             AdAgencyRules.DueTimes(club),
+            [club.Store.VipUntil],
             club.Players.Select(player => player.Development is { IsRunning: true } running ? running.EndTime : 0),
         }
             .SelectMany(times => times)

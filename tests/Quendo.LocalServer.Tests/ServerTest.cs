@@ -33,6 +33,9 @@ public abstract class ServerTest : IDisposable
 
     protected long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
+    /// <summary>The key of the stand-ins for the phone's store and ad network; none by default.</summary>
+    protected virtual string? SandboxKey => null;
+
     public void Dispose()
     {
         _http.Dispose();
@@ -148,13 +151,14 @@ public abstract class ServerTest : IDisposable
                 Clock = Clock,
                 Seed = 1,
                 Report = Reports.Add,
+                SandboxKey = SandboxKey,
             }
         );
         server.WaitUntilReady();
         return server;
     }
 
-    private string Encrypt(string text)
+    protected string Encrypt(string text)
     {
         using var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes(Server.Secrets.EncryptionKey);

@@ -77,5 +77,8 @@ internal enum AlertType
     EmblemPartUnlocked = 28,
     QuestComplete = 16,
     QuestChallengeComplete = 42,
+    RewardWheel = 15,
+    VipRewardsCollected = 44,
+    VipExpired = 45,
     Chest = 51,
 }

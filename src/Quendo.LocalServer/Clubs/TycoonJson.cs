@@ -27,12 +27,13 @@ internal static class TycoonJson
                 .With(Funds(club))
                 .With(QuestJson.Log(club))
                 .With(ExhibitionJson.Standing(club))
+                .With(StoreJson.Account(club, world))
                 .With(WireObject.Wrap("ntfst", Feuds(club, world))),
             ["fltst"] = FacilityJson.City(club, world, isOwn: true),
             ["frdd"] = Friends(club, world),
             ["avblchst"] = ChestJson.OnSale(),
-            // No video, advertising or experiment is switched on.
-            ["thrdprty"] = WireObject.Wrap("spnvdoct", false),
+            ["kitd"] = StoreJson.Offers(club, world),
+            ["thrdprty"] = StoreJson.Videos(world),
             ["ab"] = new WireObject(),
         };
 

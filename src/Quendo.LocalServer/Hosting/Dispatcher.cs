@@ -12,7 +12,7 @@ internal sealed class Dispatcher
     {
         _store = store;
         _options = options;
-        _routes = Features.MapRoutes(_sessions, options.Secrets, options.Folder);
+        _routes = Features.MapRoutes(_sessions, options.Secrets, options.Folder, options.SandboxKey);
     }
 
     public Reply Answer(Request request)

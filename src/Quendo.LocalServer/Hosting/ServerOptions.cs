@@ -16,6 +16,12 @@ public sealed record ServerOptions(string Folder)
     /// <summary>Decides all chance in a new world. A saved world goes on with its own dice.</summary>
     public int Seed { get; init; } = Random.Shared.Next();
 
+    /// <summary>
+    /// The key with which the stand-ins for the phone's store and ad network sign what they tell this server; null
+    /// where there are none, and then nothing is sold here and no video is offered.
+    /// </summary>
+    public string? SandboxKey { get; init; }
+
     /// <summary>Told of a damaged save and of faults in the server, on any thread.</summary>
     public Action<string> Report { get; init; } = Console.Error.WriteLine;
 }

@@ -8,6 +8,7 @@ internal sealed class WorldStore
     private readonly Lock _gate = new();
     private readonly SaveFile _file;
     private readonly TimeProvider _clock;
+    private readonly bool _isSandbox;
     private World _world;
     private byte[] _saved;
 
@@ -15,6 +16,7 @@ internal sealed class WorldStore
     {
         _file = file;
         _clock = options.Clock;
+        _isSandbox = options.SandboxKey is not null;
         _world = Load(options.Report) ?? Rivals.Populate(new World { Dice = new() { State = (ulong)options.Seed } });
         _saved = DataFiles.Serialize(_world);
         Transact(StartupJson.NoteTableChanges);
@@ -27,6 +29,7 @@ internal sealed class WorldStore
             try
             {
                 _world.Now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
+                _world.IsSandbox = _isSandbox;
                 var result = change(_world);
                 Save();
                 return result;

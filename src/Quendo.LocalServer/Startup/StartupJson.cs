@@ -18,6 +18,7 @@ internal static class StartupJson
             .With(EmblemParts.Tables())
             .With(QuestJson.Tables())
             .With(AdAgencyJson.Tables())
+            .With(StoreJson.Tables())
             .With(new WireObject { ["cstmv"] = Constants(), ["crdtcst"] = GoldPrices() });
 
     /// <summary>
@@ -63,7 +64,10 @@ internal static class StartupJson
         }.With(DataFiles.Load<WireObject>("client-constants.json"));
 
     private static WireObject GoldPrices() =>
-        new WireObject { ["fltbldr"] = FacilityRules.BuilderGold, ["exhtok"] = StoreEndpoints.TokenPacks }.With(
-            DataFiles.Load<WireObject>("client-prices.json")
-        );
+        new WireObject
+        {
+            ["fltbldr"] = FacilityRules.BuilderGold,
+            ["exhtok"] = StoreEndpoints.TokenPacks,
+            ["newsltr"] = StoreTable.NewsletterGold,
+        }.With(DataFiles.Load<WireObject>("client-prices.json"));
 }

@@ -22,6 +22,7 @@ internal enum ErrorCode
     NotEnoughTrainingPoints = 1501,
     AttributeFullyTrained = 1502,
     InvalidToken = 5002,
+    AlreadyGranted = 5101,
     NoSuchFriend = 6001,
     NoSuchMatch = 7001,
     InvalidLineup = 9002,

@@ -86,6 +86,7 @@ public sealed class Club
     public Dictionary<int, List<int>> EmblemUnlocks { get; init; } = [];
     public BudgetOffice Budget { get; init; } = new();
     public Sponsors Sponsors { get; init; } = new();
+    public ClubStore Store { get; init; } = new();
 
     /// <summary>The levels reached, by achievement; null until the museum first counts.</summary>
     public Dictionary<int, AchievementProgress>? Achievements { get; set; }

@@ -25,6 +25,10 @@ public sealed class World
     [JsonIgnore]
     public long Now { get; internal set; }
 
+    /// <summary>Whether stand-ins for the phone's store and ad network play here, which this server grants.</summary>
+    [JsonIgnore]
+    public bool IsSandbox { get; internal set; }
+
     /// <summary>The club of the first person who played here.</summary>
     [JsonIgnore]
     public Club PlayerClub => Clubs.First(club => club.Kind == ClubKind.Human);

@@ -1,0 +1,51 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The kinds of rewarded video, by the client's numbers.</summary>
+public enum VideoKind
+{
+    Spinner = 1,
+    Exhibition = 2,
+    DoubleRewards = 3,
+    FacilityUpgradeTime = 4,
+    FacilityVandalizeTime = 5,
+    PlayerDevTime = 6,
+    PlayerInjuryTime = 7,
+    AdAgencyReward = 8,
+    CraftItem = 9,
+}
+
+/// <summary>The newsletter as a club stands with it, by the client's numbers.</summary>
+public enum NewsletterStatus
+{
+    None = 0,
+    Pending = 1,
+    Subscribed = 2,
+}
+
+/// <summary>What a club has bought, claimed and watched.</summary>
+public sealed class ClubStore
+{
+    /// <summary>The purchases and videos already granted, so that none is granted twice.</summary>
+    public HashSet<string> Transactions { get; init; } = [];
+
+    /// <summary>How many of each offer the club has taken.</summary>
+    public Dictionary<string, int> OffersTaken { get; init; } = [];
+
+    public HashSet<string> Vouchers { get; init; } = [];
+
+    /// <summary>The end of the VIP pass; 0 for none.</summary>
+    public long VipUntil { get; set; }
+
+    /// <summary>The end of the pass whose expiry the club has been told of.</summary>
+    public long VipExpiryToldFor { get; set; }
+
+    /// <summary>The day, counted from the epoch, of the last collection of the pass's rewards.</summary>
+    public long VipCollectedDay { get; set; } = -1;
+
+    public NewsletterStatus Newsletter { get; set; }
+
+    /// <summary>The day, counted from the epoch, that <see cref="VideosToday"/> counts.</summary>
+    public long VideoDay { get; set; }
+
+    public Dictionary<VideoKind, int> VideosToday { get; init; } = [];
+}

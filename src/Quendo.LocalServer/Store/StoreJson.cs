@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>The store on the wire.</summary>
+internal static class StoreJson
+{
+    private const string SpecialOfferPrefix = "com.quendogames.qrv2.special_offer.";
+    private const double CentsOff = 0.01;
+
+    /// <summary>The gold of each pack, for the configuration.</summary>
+    public static WireObject Tables() => WireObject.Wrap("iapitms", WireObject.Wrap("gld", StoreTable.GoldPacks));
+
+    /// <summary>What the club's own record says of its pass and its newsletter.</summary>
+    public static WireObject Account(Club club, World world) =>
+        new() { ["newsltr"] = club.Store.Newsletter, ["vip"] = VipPass(club, world) };
+
+    /// <summary>The offers that the club may still take.</summary>
+    public static WireObject Offers(Club club, World world) =>
+        WireObject.Wrap("kit", StoreRules.LiveOffers(world, club).Select(offer => Offer(club, offer)));
+
+    /// <summary>The switches of the videos: on only where a stand-in for the ad network plays them.</summary>
+    public static WireObject Videos(World world) =>
+        new()
+        {
+            ["spnvdo"] = world.IsSandbox,
+            ["spnvdoct"] = world.IsSandbox,
+            ["exhtokvdo"] = world.IsSandbox,
+            ["tmrdcvdo"] = world.IsSandbox,
+        };
+
+    private static WireObject VipPass(Club club, World world)
+    {
+        var pass = StoreTable.VipPass;
+        var dailyGold = pass.Daily.Where(reward => reward.Type == RewardType.Gold).Sum(reward => reward.Count);
+        return new()
+        {
+            ["totcrdt"] = dailyGold * pass.Days,
+            ["totdays"] = pass.Days,
+            ["vipiap"] = pass.Product,
+            ["dscnt"] = pass.Discount,
+            ["col"] = StoreRules.CanCollectVip(world, club),
+            ["etm"] = club.Store.VipUntil,
+            ["rwlst"] = RewardJson.List(pass.Daily),
+        };
+    }
+
+    private static WireObject Offer(Club club, OfferKind offer) =>
+        new()
+        {
+            ["tp"] = offer.Kind,
+            ["tm"] = StoreRules.OfferEnd(club, offer),
+            ["iapid"] = offer.Product,
+            ["nm"] = offer.Name,
+            ["dsc"] = offer.Description,
+            ["bnr"] = offer.Banner,
+            ["rwlst"] = RewardJson.List(offer.Rewards),
+            ["cost"] = offer.IsFree ? 0 : Price(offer.Product),
+            ["avlb"] = StoreRules.OffersLeft(club, offer),
+            ["offid"] = offer.Id,
+            ["prty"] = offer.Priority,
+        };
+
+    // A special offer's product ends in its price, rounded up to whole dollars.
+    private static double Price(string product) =>
+        product.StartsWith(SpecialOfferPrefix, StringComparison.Ordinal)
+        && double.TryParse(product[SpecialOfferPrefix.Length..], CultureInfo.InvariantCulture, out var dollars)
+            ? dollars - CentsOff
+            : 0;
+}

@@ -1,0 +1,87 @@
+namespace Quendo.LocalServer;
+
+/// <summary>What the store's purchases and claims give.</summary>
+internal static class StoreRules
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    public static long Today(World world) => world.Now / (long)Day.TotalMilliseconds;
+
+    public static bool IsVip(World world, Club club) => club.Store.VipUntil > world.Now;
+
+    public static bool CanCollectVip(World world, Club club) =>
+        IsVip(world, club) && club.Store.VipCollectedDay != Today(world);
+
+    public static long OfferEnd(Club club, OfferKind offer) =>
+        club.SignUpTime + (long)TimeSpan.FromHours(offer.Hours).TotalMilliseconds;
+
+    public static int OffersLeft(Club club, OfferKind offer) =>
+        offer.Stock - club.Store.OffersTaken.GetValueOrDefault(offer.Id);
+
+    /// <summary>The offers that the club may still take.</summary>
+    public static IEnumerable<OfferKind> LiveOffers(World world, Club club) =>
+        StoreTable.Offers.Where(offer => OffersLeft(club, offer) > 0 && OfferEnd(club, offer) > world.Now);
+
+    /// <summary>Counts a transaction once; a second one with the same id is refused.</summary>
+    public static void RecordTransaction(Club club, string transactionId) =>
+        GameError.ThrowIf(
+            !club.Store.Transactions.Add(transactionId),
+            ErrorCode.AlreadyGranted,
+            "That was granted already."
+        );
+
+    /// <summary>Gives what a store product buys: gold, an offer or the VIP pass.</summary>
+    public static void GrantProduct(World world, Club club, string product, string? offerId)
+    {
+        if (StoreTable.GoldPacks.TryGetValue(product, out var gold))
+        {
+            club.Gold += gold;
+        }
+        else if (product == StoreTable.VipPass.Product)
+        {
+            club.Store.VipUntil =
+                Math.Max(club.Store.VipUntil, world.Now) + (long)(Day * StoreTable.VipPass.Days).TotalMilliseconds;
+        }
+        else
+        {
+            var offer = FindLiveOffer(world, club, offerId, product);
+            GameError.ThrowIf(offer.IsFree, ErrorCode.Unknown, "That offer is not sold.");
+            TakeOffer(world, club, offer);
+        }
+    }
+
+    /// <summary>The named offer, or the first live one that the product buys.</summary>
+    public static OfferKind FindLiveOffer(World world, Club club, string? offerId, string? product = null)
+    {
+        var live = LiveOffers(world, club).ToList();
+        return (
+                offerId is null ? live.Find(offer => offer.Product == product) : live.Find(offer => offer.Id == offerId)
+            ) ?? throw new GameError(ErrorCode.Unknown, "That offer is over.");
+    }
+
+    public static void TakeOffer(World world, Club club, OfferKind offer)
+    {
+        club.Store.OffersTaken[offer.Id] = club.Store.OffersTaken.GetValueOrDefault(offer.Id) + 1;
+        RewardRules.Grant(world, club, offer.Rewards);
+    }
+
+    /// <summary>Tells the club once that its pass has run out.</summary>
+    public static void CatchUp(World world, Club club)
+    {
+        var store = club.Store;
+        if (store.VipUntil > 0 && store.VipUntil <= world.Now && store.VipExpiryToldFor != store.VipUntil)
+        {
+            store.VipExpiryToldFor = store.VipUntil;
+            club.Alert(AlertType.VipExpired, []);
+        }
+    }
+
+    public static void CollectVip(World world, Club club)
+    {
+        GameError.ThrowIf(!IsVip(world, club), ErrorCode.Unknown, "You have no VIP pass.");
+        GameError.ThrowIf(!CanCollectVip(world, club), ErrorCode.Unknown, "You have collected today's VIP rewards.");
+        club.Store.VipCollectedDay = Today(world);
+        RewardRules.Grant(world, club, StoreTable.VipPass.Daily);
+        club.Alert(AlertType.VipRewardsCollected, [], waitsForCity: false);
+    }
+}

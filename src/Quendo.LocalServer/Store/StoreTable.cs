@@ -1,0 +1,63 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The VIP pass: its store product, its days, what it pays each day and its discount.</summary>
+internal sealed record VipPassKind(string Product, int Days, double Discount, Reward[] Daily);
+
+/// <summary>A special offer of the store.</summary>
+/// <param name="Kind">The client's kind of offer kit.</param>
+/// <param name="Stock">How many one club may take.</param>
+/// <param name="Hours">How long it runs from the club's founding.</param>
+internal sealed record OfferKind(
+    string Id,
+    string Product,
+    int Kind,
+    int Priority,
+    int Stock,
+    int Hours,
+    string Name,
+    string Description,
+    string Banner,
+    Reward[] Rewards
+)
+{
+    public bool IsFree => Product == StoreTable.FreeProduct;
+}
+
+internal sealed record WheelPrize(int Weight, Reward Reward);
+
+/// <summary>What the store sells and gives.</summary>
+internal static class StoreTable
+{
+    public const string FreeProduct = "com.quendogames.qrv2.free_pack";
+
+    private static readonly Tables Data = DataFiles.Load<Tables>("store.json");
+
+    public static IReadOnlyDictionary<string, int> GoldPacks => Data.GoldPacks;
+
+    public static VipPassKind VipPass => Data.VipPass;
+
+    public static OfferKind[] Offers => Data.Offers;
+
+    public static WheelPrize[] Wheel => Data.Wheel;
+
+    public static int FacilityCutMinutes => Data.FacilityCutMinutes;
+
+    public static int NewsletterGold => Data.NewsletterGold;
+
+    public static Reward[]? Voucher(string code) => Data.Vouchers.GetValueOrDefault(code.Trim().ToUpperInvariant());
+
+    public static int VideosPerDay(VideoKind kind) => Data.VideosPerDay.GetValueOrDefault(kind);
+
+    public static OfferKind? FindOffer(string? id) => Array.Find(Offers, offer => offer.Id == id);
+
+    private sealed record Tables(
+        Dictionary<string, int> GoldPacks,
+        VipPassKind VipPass,
+        OfferKind[] Offers,
+        Dictionary<string, Reward[]> Vouchers,
+        Dictionary<VideoKind, int> VideosPerDay,
+        WheelPrize[] Wheel,
+        int NewsletterGold,
+        int FacilityCutMinutes
+    );
+}

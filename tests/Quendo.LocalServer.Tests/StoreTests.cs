@@ -1,0 +1,161 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class StoreTests : ServerTest
+{
+    private const string Key = "store-key";
+    private const string GoldPack = "com.quendogames.qrv2.gold.tier2";
+    private const string AlreadyGranted = "5101";
+
+    public StoreTests() => LogInToNewClub((_, club) => club.Gold = 100);
+
+    protected override string? SandboxKey => Key;
+
+    [Fact]
+    public void A_test_purchase_is_granted_once_and_only_on_the_stand_in_store_s_word()
+    {
+        var transaction = Guid.NewGuid().ToString();
+        Do(Notice(GoldPack, null, transaction));
+        Assert.Equal(375, Gold());
+
+        AssertRefused(5101, Notice(GoldPack, null, transaction));
+        AssertRefused(5002, Notice(GoldPack, null, Guid.NewGuid().ToString(), key: "guessed"));
+        AssertRefused(5002, Notice(GoldPack, null, transaction).Replace(GoldPack, "com.quendogames.qrv2.gold.tier6"));
+        AssertRefused(0, Notice(StoreTable.FreeProduct, "gift", Guid.NewGuid().ToString()));
+        Assert.Equal(375, Gold());
+        Assert.Equal(
+            AlreadyGranted,
+            ((int)ErrorCode.AlreadyGranted).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
+
+    [Fact]
+    public void A_bought_offer_is_taken_from_the_stock_and_the_free_one_is_claimed_without_the_store()
+    {
+        Assert.Equal(["gift", "starter"], Offers());
+        Do(Notice("com.quendogames.qrv2.special_offer.5", "starter", Guid.NewGuid().ToString()));
+        Assert.Equal(400, Gold());
+        AssertRefused(0, "POST /tycoon/iap/reward?free=true&offer_id=starter");
+
+        Do("POST /tycoon/iap/reward?free=true&offer_id=gift");
+        Assert.Equal(425, Gold());
+        Assert.Empty(Offers());
+        AssertRefused(0, "POST /tycoon/iap/reward?free=true&offer_id=gift");
+    }
+
+    [Fact]
+    public void The_vip_pass_pays_once_a_day_while_it_runs_and_says_when_it_has_run_out()
+    {
+        AssertRefused(0, "POST /vip/collect");
+        Do(Notice("com.quendogames.qrv2.vip.1", null, Guid.NewGuid().ToString()));
+        Assert.True(Refresh().Flag("tyd.ty.vip.col"));
+
+        var collected = Do("POST /vip/collect");
+        Assert.Contains(44, AlertTypes(collected));
+        Assert.Equal(115, Gold());
+        AssertRefused(0, "POST /vip/collect");
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        LogIn();
+        Do("POST /vip/collect");
+        Clock.Advance(TimeSpan.FromDays(30));
+        LogIn();
+        Assert.Contains(45, AlertTypes(Refresh()));
+        Assert.False(Refresh().Flag("tyd.ty.vip.col"));
+        AssertRefused(0, "POST /vip/collect");
+    }
+
+    [Fact]
+    public void A_voucher_is_redeemed_once_and_an_unknown_code_is_refused()
+    {
+        Do("POST /voucher/claim?voucher_code=kedra-welcome");
+        Assert.Equal(150, Gold());
+        AssertRefused(0, "POST /voucher/claim?voucher_code=KEDRA-WELCOME");
+        AssertRefused(0, "POST /voucher/claim?voucher_code=GUESSED");
+    }
+
+    [Fact]
+    public void The_newsletter_waits_for_its_check_and_then_pays_once()
+    {
+        AssertRefused(0, "GET /newsletter/verify");
+        Assert.All(
+            ["no-at-sign", "a@b", "two@@example.org", "me @example.org"],
+            email => AssertRefused(0, Subscribe(email))
+        );
+        Do(Subscribe("fan@example.org"));
+        Assert.Equal(1, Tycoon.Number("newsltr"));
+
+        Do("GET /newsletter/verify");
+        Assert.Equal((2, 120), (Tycoon.Number("newsltr"), Gold()));
+        AssertRefused(0, "GET /newsletter/verify");
+        AssertRefused(0, Subscribe("fan@example.org"));
+    }
+
+    [Fact]
+    public void A_spinner_video_turns_the_wheel_once_per_transaction_and_a_few_times_a_day()
+    {
+        var transaction = Guid.NewGuid();
+        var reply = Do(Video("spinner", transaction));
+        var wheel = Assert.Single(reply.List("alrtlst.alrt"), alert => alert.Number("tp") == 15);
+        Assert.Single(wheel.List("rwlst.rw"));
+
+        AssertRefused(5101, Video("spinner", transaction));
+        AssertRefused(0, Video("spinner", Guid.NewGuid(), provider: "0"));
+        AssertRefused(0, Video("match_rewards", Guid.NewGuid()));
+        for (var spin = 2; spin <= 5; spin++)
+        {
+            Do(Video("spinner", Guid.NewGuid()));
+        }
+
+        AssertRefused(0, Video("spinner", Guid.NewGuid()));
+        AssertRefused(0, Video("spinner", Guid.NewGuid()), tamper: null, dlen: 3);
+    }
+
+    [Fact]
+    public void The_pass_earns_a_sponsor_s_second_pay_only_for_the_club_s_own_running_contract()
+    {
+        Server.Edit(world => world.PlayerClub.Facilities[FacilityType.AdAgency] = new Facility());
+        Do("POST /a_agency/sign?agency_id=1");
+        var money = Tycoon.Number("mny");
+        AssertRefused(0, Video("ad_agency_reward", Guid.NewGuid(), provider: "0", agency: 1));
+        AssertRefused(0, Video("ad_agency_reward", Guid.NewGuid(), agency: 2));
+
+        Do(Notice("com.quendogames.qrv2.vip.1", null, Guid.NewGuid().ToString()));
+        var reply = Do(Video("ad_agency_reward", Guid.NewGuid(), provider: "0", agency: 1));
+        Assert.Equal((1, 8000), (reply.Number("xtra.adagncy.id"), reply.Number("xtra.adagncy.rwvl")));
+        Assert.Equal(money + 4000, Tycoon.Number("mny"));
+        AssertRefused(0, Video("ad_agency_reward", Guid.NewGuid(), provider: "0", agency: 1));
+    }
+
+    private long Gold() => Refresh().Number("tyd.ty.crdt");
+
+    private string[] Offers() => [.. Refresh().List("tyd.kitd.kit").Select(kit => kit.Text("offid")).Order()];
+
+    private static string Subscribe(string email) => $"GET /newsletter/subscribe?email={Uri.EscapeDataString(email)}";
+
+    private string Notice(string product, string? offer, string transaction, string key = Key) =>
+        $"POST {SandboxEndpoints.NoticePath}?tycoon_id={MyId}&product_id={product}&offer_id={offer}"
+        + $"&transaction_id={transaction}&signature={SandboxEndpoints.Sign(key, MyId, product, offer, transaction)}";
+
+    private JsonNode AssertRefused(int code, string request, Action<Dictionary<string, string>>? tamper, int dlen) =>
+        AssertRefused(code, request.Replace("&dlen=", $"&dlen={dlen}&x=", StringComparison.Ordinal), tamper);
+
+    private string Video(string type, Guid transaction, string provider = "11", int? agency = null)
+    {
+        var claim = new JsonObject
+        {
+            ["transaction_id"] = transaction.ToString(),
+            ["reward_type"] = type,
+            ["provider"] = provider,
+        };
+        if (agency is { } id)
+        {
+            claim["agency_id"] = id;
+        }
+
+        var text = claim.ToJsonString();
+        return $"POST /cia/reward?tycoon_id={MyId}&edata={Uri.EscapeDataString(Encrypt(text))}&dlen={text.Length}";
+    }
+}
