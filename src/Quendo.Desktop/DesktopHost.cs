@@ -15,7 +15,8 @@ internal sealed class DesktopHost : IDisposable
 
     /// <summary>Opens the window and creates the loop, ready for a scene.</summary>
     /// <exception cref="StartupException">The window or the folders cannot be made.</exception>
-    public DesktopHost(string title, DesktopSettings settings)
+    /// <param name="extraServices">Stand-ins for phone services that the desktop lacks, such as the test store.</param>
+    public DesktopHost(string title, DesktopSettings settings, IReadOnlyList<object> extraServices)
     {
         var options = new EngineOptions
         {
@@ -23,7 +24,7 @@ internal sealed class DesktopHost : IDisposable
             CacheFolder = settings.Folders.Cache,
             Seed = Random.Shared.Next(),
             Device = CultureInfo.CurrentUICulture.Name is { Length: > 0 } locale ? new() { Locale = locale } : new(),
-            Services = DesktopServices.Create(),
+            Services = [.. DesktopServices.Create(), .. extraServices],
         };
         settings.Folders.Create();
         _window = new GameWindow(

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Quendo.LocalServer;
 using Quendo.QRV;
 
@@ -6,14 +7,20 @@ namespace Quendo.Desktop;
 /// <summary>Playing against the server that runs inside the game.</summary>
 internal static class LocalPlay
 {
+    private const int KeyBytes = 32;
+
     /// <summary>Returns at once; the server comes up while the window opens.</summary>
     /// <exception cref="StartupException">Another game uses the folder, or it cannot be written.</exception>
-    public static LocalGameServer StartServer(DataFolders folders)
+    public static LocalGameServer StartServer(DataFolders folders, bool withSandbox)
     {
         folders.Create();
         try
         {
-            return LocalGameServer.Start(new ServerOptions(Path.Combine(folders.Data, "server")));
+            var options = new ServerOptions(Path.Combine(folders.Data, "server"))
+            {
+                SandboxKey = withSandbox ? SandboxKey : null,
+            };
+            return LocalGameServer.Start(options);
         }
         catch (ServerStartException exception)
         {
@@ -21,9 +28,17 @@ internal static class LocalPlay
         }
     }
 
+    /// <summary>What the stand-ins sign their notices with; new for every run, and known to nothing else.</summary>
+    private static string SandboxKey { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(KeyBytes));
+
+    /// <summary>The stand-ins for the phone's store and ad network, for a server that grants what they report.</summary>
+    public static IReadOnlyList<object> Sandbox(LocalGameServer server) =>
+        [new SandboxStore(server.Address, SandboxKey), new SandboxVideos()];
+
     public static ClientSettings PointedAt(this ClientSettings settings, LocalGameServer server) =>
         settings with
         {
+            SupportsVideoProvider = settings.SupportsVideoProvider || settings.LocalSandbox,
             Scheme = $"{server.Address.Scheme}://",
             AppBaseUrl = server.Address.Authority,
             EncryptionKey = server.Secrets.EncryptionKey,

@@ -49,6 +49,12 @@ public sealed record ClientSettings
 
     public bool SupportsVideoProvider { get; init; }
 
+    /// <summary>
+    /// In local play, a marked test store and test videos stand in for the phone's, and the local server grants
+    /// what they report. Against any other server there are none.
+    /// </summary>
+    public bool LocalSandbox { get; init; } = true;
+
     public string FBAppId { get; init; } = "";
 
     public string FBClientToken { get; init; } = "";

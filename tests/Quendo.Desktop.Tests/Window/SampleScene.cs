@@ -18,7 +18,7 @@ internal static class SampleScene
 
     public static void Run(string[] arguments)
     {
-        using var host = new DesktopHost("Sample", SettingsReader.Read(arguments, _ => null));
+        using var host = new DesktopHost("Sample", SettingsReader.Read(arguments, _ => null), []);
         var root = Canvas.Create().Transform;
         Add<Image>(root, Screen.Bounds).Color = Background;
 

@@ -1,0 +1,35 @@
+using System.Globalization;
+using Quendo.Common;
+using Quendo.Common.UI;
+using Quendo.QRV;
+using Quendo.QRV.Resources;
+using Quendo.QRV.UI;
+using Quendo.Utilities;
+
+namespace Quendo.Desktop;
+
+/// <summary>The test store's prices in US dollars, as a real store would price the game's products.</summary>
+internal static class SandboxPrices
+{
+    private const string SpecialOfferPrefix = "com.quendogames.qrv2.special_offer.";
+    private const decimal CentsOff = 0.01m;
+
+    private static readonly Dictionary<string, decimal> Listed = new()
+    {
+        ["com.quendogames.qrv2.gold.tier1"] = 1.99m,
+        ["com.quendogames.qrv2.gold.tier2"] = 4.99m,
+        ["com.quendogames.qrv2.gold.tier3"] = 9.99m,
+        ["com.quendogames.qrv2.gold.tier4"] = 19.99m,
+        ["com.quendogames.qrv2.gold.tier5"] = 49.99m,
+        ["com.quendogames.qrv2.gold.tier6"] = 99.99m,
+        ["com.quendogames.qrv2.vip.1"] = 9.99m,
+    };
+
+    /// <summary>An offer's product ends in its price in whole dollars; anything unknown is free.</summary>
+    public static decimal Of(string productId) =>
+        Listed.TryGetValue(productId, out var price) ? price
+        : productId.StartsWith(SpecialOfferPrefix, StringComparison.Ordinal)
+        && decimal.TryParse(productId[SpecialOfferPrefix.Length..], CultureInfo.InvariantCulture, out var dollars)
+            ? dollars - CentsOff
+        : 0;
+}

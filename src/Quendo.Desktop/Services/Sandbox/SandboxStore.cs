@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Net.Http;
+using System.Text.Json.Nodes;
+using Quendo.Common;
+using Quendo.Common.UI;
+using Quendo.Engine.Platform;
+using Quendo.LocalServer;
+using Quendo.QRV;
+using Quendo.QRV.Resources;
+using Quendo.QRV.UI;
+using Quendo.Utilities;
+
+namespace Quendo.Desktop;
+
+/// <summary>
+/// Stands in for the phone's store in local play. A purchase shows a marked test dialog that charges nothing; a
+/// completed one is told to the local server, signed with the key that only the two share, and the server grants it
+/// once for its transaction.
+/// </summary>
+/// <param name="messageHandler">Sends the server's notices; a test may put a faulty network in its place.</param>
+public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? messageHandler = null)
+    : IPurchaseModule,
+        IDisposable
+{
+    /// <summary>The stand-in for no answer from the store: later than the game waits, so the purchase ends late.</summary>
+    public const int LateAnswerMs = 90_000;
+
+    private const int NoticeAttempts = 4;
+    private const string AlreadyGranted = "5101";
+    private const string ProductPrefix = "com.quendogames.qrv2.";
+
+    private readonly HttpClient _http = new(messageHandler ?? new SocketsHttpHandler { UseProxy = false });
+    private readonly Dictionary<string, StoreProduct> _products = [];
+    private IPurchaseListener? _listener;
+
+    /// <summary>The outcomes that the test dialog offers, in its order.</summary>
+    public enum Outcome
+    {
+        Complete,
+        Cancel,
+        Fail,
+        NoAnswer,
+    }
+
+    public IReadOnlyCollection<StoreProduct> Products => _products.Values;
+
+    public void Dispose() => _http.Dispose();
+
+    public void Initialize(IReadOnlyCollection<string> consumableIds, IPurchaseListener listener)
+    {
+        _listener = listener;
+        Add(consumableIds);
+        GameLoop.Current.Post(listener.OnInitialized);
+    }
+
+    public StoreProduct? FindProduct(string productId) => _products.GetValueOrDefault(productId);
+
+    public void FetchAdditionalProducts(
+        IReadOnlyCollection<string> productIds,
+        Action fetched,
+        Action<PurchaseInitFailure> failed
+    )
+    {
+        Add(productIds);
+        GameLoop.Current.Post(fetched);
+    }
+
+    public void InitiatePurchase(string productId, string? accountId, string? offerId)
+    {
+        var product = FindProduct(productId) ?? Product(productId);
+        var buttons = new[]
+        {
+            Button("TEST_PURCHASE_COMPLETE_STR", Assets.GreenStretchedButton),
+            Button("TEST_PURCHASE_CANCEL_STR", Assets.BlueStretchedButton),
+            Button("TEST_PURCHASE_FAIL_STR", Assets.RedStretchedButton),
+            Button("TEST_PURCHASE_NO_ANSWER_STR", Assets.BlueStretchedButton),
+        };
+        var text = Strings
+            .Instance["TEST_PURCHASE_TEXT_STR"]
+            .FormatSafe(Describe(productId), product.LocalizedPriceString);
+        var dialog = new MessagePopup(
+            text,
+            buttons,
+            answer => Answer(answer is >= 0 ? (Outcome)answer : Outcome.Cancel, product, accountId, offerId)
+        )
+        {
+            Header = Strings.Instance["TEST_PURCHASE_TITLE_STR"],
+        };
+        UIHelper.PushForm(dialog, animated: true);
+    }
+
+    public void ConfirmPendingPurchase(StoreProduct product) { }
+
+    public void FinishAdditionalTransaction(string productId, string? transactionId) { }
+
+    private static PopupButton Button(string key, StretchButtonAsset asset) =>
+        new(Strings.Instance[key], asset, UIDefaults.ButtonFont, UIDefaults.TEXT_SIZE_SMALL);
+
+    private static string Describe(string productId) =>
+        productId.StartsWith(ProductPrefix, StringComparison.Ordinal) ? productId[ProductPrefix.Length..] : productId;
+
+    private static StoreProduct Product(string productId)
+    {
+        var price = SandboxPrices.Of(productId);
+        return new StoreProduct(
+            productId,
+            price.ToString("'$'0.00", CultureInfo.InvariantCulture),
+            "USD",
+            price,
+            TransactionId: null
+        );
+    }
+
+    private void Add(IEnumerable<string> ids)
+    {
+        foreach (var id in ids)
+        {
+            _products.TryAdd(id, Product(id));
+        }
+    }
+
+    private void Answer(Outcome outcome, StoreProduct product, string? accountId, string? offerId)
+    {
+        var listener = _listener ?? throw new InvalidOperationException("The store is not open");
+        switch (outcome)
+        {
+            case Outcome.Complete when accountId is not null:
+                Complete(listener, product, accountId, offerId);
+                break;
+            case Outcome.Complete:
+                listener.OnPurchaseFailed(product, PurchaseFailure.Unknown);
+                break;
+            case Outcome.Cancel:
+                listener.OnPurchaseFailed(product, PurchaseFailure.UserCancelled);
+                break;
+            case Outcome.Fail:
+                listener.OnPurchaseFailed(product, PurchaseFailure.PaymentDeclined);
+                break;
+            case Outcome.NoAnswer:
+                UITimer.SetTimeout(LateAnswerMs, _ => Answer(Outcome.Complete, product, accountId, offerId));
+                break;
+        }
+    }
+
+    private void Complete(IPurchaseListener listener, StoreProduct product, string accountId, string? offerId)
+    {
+        var transaction = Guid.NewGuid().ToString("D");
+        var form = new Dictionary<string, string>
+        {
+            ["tycoon_id"] = accountId,
+            ["product_id"] = product.Id,
+            ["offer_id"] = offerId ?? "",
+            ["transaction_id"] = transaction,
+            ["signature"] = SandboxEndpoints.Sign(key, accountId, product.Id, offerId, transaction),
+        };
+        GameLoop.Current.RunInBackground(
+            () => SendNotice(form),
+            sent =>
+            {
+                if (sent.IsCompletedSuccessfully && sent.Result)
+                {
+                    listener.OnPurchaseCompleted(product with { TransactionId = transaction });
+                }
+                else
+                {
+                    listener.OnPurchaseFailed(product, PurchaseFailure.Unknown);
+                }
+            }
+        );
+    }
+
+    /// <summary>Tells the server until it answers; a notice that it has granted already counts as granted.</summary>
+    private async Task<bool> SendNotice(Dictionary<string, string> form)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                using var content = new FormUrlEncodedContent(form);
+                using var reply = await _http.PostAsync(new Uri(server, SandboxEndpoints.NoticePath), content);
+                var error = JsonNode.Parse(await reply.Content.ReadAsStringAsync())?["tymsg"]?["tyerr"];
+                return error is null || error["tp"]?.ToJsonString() == AlreadyGranted;
+            }
+            catch (HttpRequestException) when (attempt < NoticeAttempts) { }
+        }
+    }
+}
