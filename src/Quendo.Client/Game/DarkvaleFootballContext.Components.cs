@@ -1,9 +1,11 @@
 using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.BTeam;
+using Quendo.QRV.Components.Budget;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.Monetization;
+using Quendo.QRV.Components.Museum;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Tactics;
@@ -35,6 +37,8 @@ public sealed partial class DarkvaleFootballContext
         yield return new SceneObjectPoolComponent();
         yield return new TacticsGameComponent();
         yield return new ExhibitionGameComponent();
+        yield return new BudgetGameComponent();
+        yield return new MuseumGameComponent();
         yield return new BTeamGameComponent();
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();

@@ -20,7 +20,8 @@ public enum Measure
 }
 
 /// <summary>One level of an achievement: the count that reaches it and what it gives.</summary>
-internal sealed record AchievementLevel(long Goal, Reward[] Rewards);
+/// <param name="Text">What it asks, where the achievement's task does not read well.</param>
+internal sealed record AchievementLevel(long Goal, Reward[] Rewards, string? Text = null);
 
 /// <summary>An achievement and its levels.</summary>
 /// <param name="Task">What each level asks, with {0} for its goal.</param>

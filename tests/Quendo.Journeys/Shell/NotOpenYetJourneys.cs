@@ -29,7 +29,8 @@ public static class NotOpenYetJourneys
         bool? succeeded = null;
 
         context.Invoke(game, new ShowInboxEventArgs());
-        context.Invoke(game, new CollectMoneyEventArgs(FacilityType.BUDGET, success => succeeded = success));
+        var syndicate = new SyndicateSummary { Id = "1", Name = "Dock Rats" };
+        context.Invoke(game, new BoostSyndicatePrEventArgs(syndicate, success => succeeded = success));
         game.Run(0.5);
         Assert.Single(game.Views<ToastForm>());
         Assert.False(succeeded);

@@ -54,8 +54,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<ShowSyndicateRankingEventArgs>();
         Cover<ShowSyndicateMatchReportEventArgs>();
         Cover<BoostSyndicatePrEventArgs>(e => e.Callback);
-
-        Cover<CollectMoneyEventArgs>(e => e.Callback);
     }
 
     private static void OnShowFacility(ShowFacilityEventArgs e)

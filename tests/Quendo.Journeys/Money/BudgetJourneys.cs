@@ -1,0 +1,90 @@
+using Quendo.QRV.Components.Budget.UI;
+using Quendo.QRV.Components.Museum.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The budget office: money that piles up by the minute, collected by hand or by the accountant.</summary>
+public static class BudgetJourneys
+{
+    private const string Cap = "38400";
+
+    [Journey]
+    public static void MoneyBuildsUpAndIsCollected(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Skip(TimeSpan.FromMinutes(95));
+        game.Enter(FacilityType.BUDGET);
+        game.WaitFor<BudgetGamePageView>();
+        game.WaitFor($"7600/{Cap}");
+        game.Screenshot("budget");
+
+        // The open page counts on by itself.
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.WaitFor($"7680/{Cap}");
+
+        var (money, gold) = (TycoonHelper.MyTycoon.Money, TycoonHelper.MyTycoon.Gold);
+        game.TapNamed("Collect");
+        var reached = game.WaitFor<NewAchievementAlertPopup>();
+        game.Screenshot("museum-new-achievement");
+        Assert.Equal(money + 7680, TycoonHelper.MyTycoon.Money);
+        game.Tap(reached.CloseButton);
+        game.WaitUntilGone<NewAchievementAlertPopup>();
+        game.WaitFor($"0/{Cap}");
+        Assert.Equal(gold + 5, TycoonHelper.MyTycoon.Gold);
+        Assert.False(game.WaitFor<UIStretchableButton>(button => button.Name == "Collect").Enabled);
+        game.Screenshot("budget-collected");
+        game.Back();
+        game.WaitUntilGone<BudgetGamePageView>();
+
+        game.Enter(FacilityType.ACHIEVEMENTS);
+        game.WaitFor<MuseumGamePageView>();
+        game.WaitFor("Old Hand");
+        game.Screenshot("museum", 1.5);
+        game.Back();
+        game.WaitUntilGone<MuseumGamePageView>();
+    }
+
+    [Journey]
+    public static void TheAccountantCollectsForADay(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Skip(TimeSpan.FromMinutes(20));
+        game.Enter(FacilityType.BUDGET);
+        game.WaitFor($"1600/{Cap}");
+        game.Tap("Accountant");
+        game.WaitFor<HireAccountantV2Popup>();
+        game.Screenshot("budget-accountant-offer");
+
+        var (money, gold) = (TycoonHelper.MyTycoon.Money, TycoonHelper.MyTycoon.Gold);
+        game.Tap("Hire");
+        game.WaitFor("Hire the accountant for a day for 40 gold?");
+        game.Screenshot("budget-accountant-confirm");
+        game.Tap("Hire");
+
+        // Hiring him is an achievement of its own, which pays 2,000.
+        var reached = game.WaitFor<NewAchievementAlertPopup>();
+        game.Tap(reached.CloseButton);
+        game.WaitUntilGone<NewAchievementAlertPopup>();
+        game.WaitUntil(() => !game.Views<HireAccountantV2Popup>().Single().Buttons.Any());
+        game.Screenshot("budget-accountant-hired");
+        Assert.Equal(gold - 40, TycoonHelper.MyTycoon.Gold);
+        Assert.Equal(money + 1600 + 2000, TycoonHelper.MyTycoon.Money);
+
+        game.Tap(game.Views<HireAccountantV2Popup>().Single().CloseButton);
+        game.WaitUntilGone<HireAccountantV2Popup>();
+        game.WaitFor<TickingTitleView>(title => title.Name == "AccountantTime");
+        game.Screenshot("budget-accountant-at-work");
+
+        // A day later he has collected it all, and offers to stay on.
+        money = TycoonHelper.MyTycoon.Money;
+        game.Back();
+        game.Skip(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
+        game.Tap(FacilityType.BUDGET);
+        var renewal = game.WaitFor<HireAccountantV2Popup>();
+        game.WaitFor("Accountant's day is over");
+        game.Screenshot("budget-accountant-renewal");
+        Assert.True(TycoonHelper.MyTycoon.Money >= money + (24 * 60 * 80));
+        game.Tap(renewal.CloseButton);
+        game.WaitUntilGone<HireAccountantV2Popup>();
+    }
+}
