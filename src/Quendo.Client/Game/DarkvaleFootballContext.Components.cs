@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.AdAgency;
 using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.BTeam;
 using Quendo.QRV.Components.Budget;
@@ -39,6 +40,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new ExhibitionGameComponent();
         yield return new BudgetGameComponent();
         yield return new MuseumGameComponent();
+        yield return new AdAgencyGameComponent();
         yield return new BTeamGameComponent();
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();

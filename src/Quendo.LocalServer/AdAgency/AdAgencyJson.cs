@@ -19,6 +19,12 @@ internal static class AdAgencyJson
     /// <summary>The value of an "adagncy": every agency, with the club's contract.</summary>
     public static IEnumerable<WireObject> Page(Club club) => AdAgencyTable.All.Select(agency => Agency(club, agency));
 
+    /// <summary>The running contract, for a match report; null while none runs.</summary>
+    public static WireObject? Running(Club club) =>
+        AdAgencyTable.All.FirstOrDefault(agency => AdAgencyRules.Contract(club, agency.Id).IsActive) is { } running
+            ? Agency(club, running)
+            : null;
+
     private static WireObject Agency(Club club, AgencyKind agency)
     {
         var contract = AdAgencyRules.Contract(club, agency.Id);

@@ -51,6 +51,7 @@ internal static class ExhibitionJson
 
             // A report shows the chest in place of the prizes, so only a match that filled one carries it.
             ["chst"] = outcome.ChestWon is { } won ? ChestProgress(club, won) : null,
+            ["adagncy"] = AdAgencyJson.Running(club),
         }.With(MatchJson.Report(outcome.Match, occasion));
     }
 

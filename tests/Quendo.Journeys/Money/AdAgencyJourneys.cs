@@ -1,0 +1,67 @@
+using Quendo.QRV.Components.AdAgency.UI;
+using Quendo.QRV.Components.Exhibition.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The ad agency: a sponsor signed, paid at once, run for its matches, and then a rest before the next.</summary>
+public static class AdAgencyJourneys
+{
+    private const int Lager = 1;
+    private const int LagerMoney = 4000;
+    private const int LagerMatches = 3;
+    private const int FirstSponsorMoney = 1500;
+
+    [Journey]
+    public static void ASponsorIsSignedAndPaysOut(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.Exhibitions.Played = 5);
+        game.Enter(FacilityType.AD_AGENCY);
+        game.WaitFor<AdAgencyGamePageView>();
+        game.WaitFor("Dockside Lager");
+        game.Screenshot("ad-agency", 1);
+
+        var money = TycoonHelper.MyTycoon.Money;
+        game.Tap(Button(game, Lager, "Start"));
+        var reached = game.WaitFor<NewAchievementAlertPopup>();
+        game.Tap(reached.CloseButton);
+        game.WaitUntilGone<NewAchievementAlertPopup>();
+        game.WaitFor($"0/{LagerMatches}");
+        Assert.Equal(money + LagerMoney + FirstSponsorMoney, TycoonHelper.MyTycoon.Money);
+        Assert.False(Button(game, 2, "Start").Enabled);
+        game.Screenshot("ad-agency-signed");
+
+        game.Back();
+        game.WaitUntilGone<AdAgencyGamePageView>();
+        game.OpenExhibition();
+        for (var match = 1; match <= LagerMatches; match++)
+        {
+            game.PlayExhibitionUnwatched();
+            if (match == 1)
+            {
+                game.WaitFor<AdAgencyTabView>();
+                game.Screenshot("ad-agency-match-report");
+            }
+
+            game.Run(3);
+            game.Back();
+            game.WaitUntilGone<MatchReportGamePageView>();
+        }
+
+        game.Back();
+        game.WaitUntilGone<ExhibitionComparePageView>();
+        game.Enter(FacilityType.AD_AGENCY);
+        game.WaitFor("Next sponsor");
+        Assert.True(Button(game, 2, "Start").Enabled);
+        game.Screenshot("ad-agency-resting", 1);
+
+        // The rest ends while the page is open, and the sponsor is offered again without asking the server.
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.WaitUntil(() => Button(game, Lager, "Start").ActiveInHierarchy);
+    }
+
+    private static UIStretchableButton Button(GameDriver game, int agencyId, string name) =>
+        game.Views<AdAgencyCardView>()
+            .Single(card => Equals(card.Tag, agencyId))
+            .Children.OfType<UIStretchableButton>()
+            .Single(button => button.Name == name);
+}
