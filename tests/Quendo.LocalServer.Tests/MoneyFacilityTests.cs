@@ -1,0 +1,123 @@
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>The finance office's money and accountant, the museum's achievements and the ad agency's sponsors.</summary>
+public sealed class MoneyFacilityTests : ServerTest
+{
+    private const string Collect = "GET /budget/collect?facility_type_id=5";
+    private const string Hire = "GET /budget/request_auto_collect";
+    private const int LevelOneRate = 20;
+    private const int LevelOneCap = LevelOneRate * 8 * 60;
+    private const int NewAchievement = 3;
+    private const int AccountantGone = 23;
+
+    [Fact]
+    public void The_office_fills_by_the_whole_minute_up_to_its_cap_and_empties_once()
+    {
+        LogInToNewClub();
+        var money = Refresh().Number("tyd.ty.mny");
+        Clock.Advance(TimeSpan.FromMinutes(95.5));
+
+        Assert.Equal(money + (95 * LevelOneRate), Do(Collect).Number("tyd.ty.mny"));
+        Assert.Equal(Now, Tycoon.Number("mnytm"));
+        Assert.Equal(money + (95 * LevelOneRate), Do(Collect).Number("tyd.ty.mny"));
+
+        Clock.Advance(TimeSpan.FromHours(20));
+        LogIn();
+        var full = FacilityIn(Refresh(), FacilityType.Budget);
+        Assert.Equal((LevelOneCap, 16), (full.Number("rdata.fltrd.cap"), full.List("ntf").Single().Number("tp")));
+        Assert.Equal(money + (95 * LevelOneRate) + LevelOneCap, Do(Collect).Number("tyd.ty.mny"));
+        AssertRefused(0, "GET /budget/collect?facility_type_id=19");
+    }
+
+    [Fact]
+    public void The_page_adds_up_to_the_tycoons_totals_and_a_short_one_brings_the_totals_alone()
+    {
+        LogInToNewClub();
+        var page = Do($"GET /budget?tycoon_id={MyId}&ty_version=0").At("bgtd");
+        var lines = page.List("bgtitmlst.itm");
+
+        Assert.Equal((Tycoon.Number("bgtin"), Tycoon.Number("bgtex")), (page.Number("tin"), page.Number("tex")));
+        Assert.Equal(
+            page.Number("tex"),
+            lines.Where(line => line.Number("bgttp") > 100).Sum(line => line.Number("bgt"))
+        );
+        Assert.Equal(
+            (LevelOneCap, false, 0L),
+            (page.Number("incp"), page.Flag("autoclct"), page.Number("autoclctftm"))
+        );
+
+        var brief = Do($"GET /budget?tycoon_id={MyId}&ty_version=0&short=true").At("bgtd");
+        Assert.True(brief.Flag("shrt"));
+        Assert.Null(brief["incp"]);
+    }
+
+    [Fact]
+    public void The_accountant_collects_for_a_day_and_then_offers_to_stay()
+    {
+        LogInToNewClub((_, club) => club.Gold = 39);
+        AssertRefused(1101, Hire);
+        Server.Edit(world => world.PlayerClub.Gold = 100);
+
+        var hired = Do(Hire).At("bgtd");
+        Assert.Equal(
+            (60, true, Now + TimeSpan.MillisecondsPerDay),
+            (Tycoon.Number("crdt"), hired.Flag("autoclct"), hired.Number("autoclctftm"))
+        );
+
+        // More than the office holds, which the accountant takes out as it comes in.
+        var money = Tycoon.Number("mny");
+        Clock.Advance(TimeSpan.FromHours(10));
+        LogIn();
+        Assert.Equal(money + (600 * LevelOneRate), Refresh().Number("tyd.ty.mny"));
+
+        Clock.Advance(TimeSpan.FromHours(15));
+        LogIn();
+        var over = Refresh();
+        Assert.Contains(AccountantGone, AlertTypes(over));
+        var page = Do($"GET /budget?tycoon_id={MyId}&ty_version=0").At("bgtd");
+        Assert.Equal((false, 0L), (page.Flag("autoclct"), page.Number("autoclctftm")));
+    }
+
+    [Fact]
+    public void An_achievement_level_is_announced_and_paid_once_when_it_is_reached()
+    {
+        LogInToNewClub((world, club) => world.Advance(club));
+        var (gold, budget) = (Tycoon.Number("crdt"), Tycoon.Number("bgtin"));
+        Clock.Advance(TimeSpan.FromMinutes(63));
+
+        var collected = Do(Collect);
+        var alert = collected.List("alrtlst.alrt").Single(entry => entry.Number("tp") == NewAchievement);
+        Assert.Equal(("15", 1L), (alert.Text("achtp.id"), alert.Number("crachlv.lv")));
+        Assert.Equal((gold + 5, budget + 10), (Tycoon.Number("crdt"), Tycoon.Number("bgtin")));
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.DoesNotContain(NewAchievement, AlertTypes(Do(Collect)));
+        var museum = Do($"GET /achievements?tycoon_id={MyId}&ty_version=0").List("achd.achtplst.achtp");
+        var counting = museum.Single(card => card.Text("id") == "15");
+        Assert.Equal((1L, 50000L), (counting.Number("crachlv.lv"), counting.Number("tval")));
+        Assert.All(museum, card => Assert.True(card.Number("tval") > 0));
+    }
+
+    [Fact]
+    public void A_sponsor_pays_when_signed_runs_for_its_matches_and_then_rests()
+    {
+        LogInToNewClub((world, club) => world.Advance(club));
+        AssertRefused(0, "POST /a_agency/sign?agency_id=9&offer_id=1_9");
+        var money = Refresh().Number("tyd.ty.mny");
+
+        var signed = Do("POST /a_agency/sign?agency_id=1&offer_id=1_1").List("adagncy");
+        Assert.True(signed.Single(agency => agency.Number("id") == 1).Flag("act"));
+        Assert.Equal(money + 4000 + 1500, Tycoon.Number("mny"));
+        AssertRefused(0, "POST /a_agency/sign?agency_id=2&offer_id=1_2");
+
+        Enumerable.Range(0, 3).ToList().ForEach(_ => PlayMatch());
+        var rested = Do($"GET /a_agency?tycoon_id={MyId}&ty_version=0")
+            .List("adagncy")
+            .Single(agency => agency.Number("id") == 1);
+        Assert.Equal((false, Now + TimeSpan.MillisecondsPerHour), (rested.Flag("act"), rested.Number("tm")));
+        AssertRefused(0, "POST /a_agency/sign?agency_id=1&offer_id=1_1");
+
+        Clock.Advance(TimeSpan.FromMinutes(61));
+        Do("POST /a_agency/sign?agency_id=1&offer_id=1_1");
+    }
+}
