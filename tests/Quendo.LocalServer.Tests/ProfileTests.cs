@@ -74,6 +74,13 @@ public sealed class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void A_part_earned_before_logging_in_is_told_of_after()
+    {
+        LogInToNewClub((_, club) => club.Record.MatchesWon = 3);
+        Assert.Contains(28L, AlertTypes(Refresh()));
+    }
+
+    [Fact]
     public void A_rivals_profile_carries_his_record_and_city()
     {
         LogInToNewClub();

@@ -9,6 +9,7 @@ using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Museum;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.Preferences;
+using Quendo.QRV.Components.Profile;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
 
@@ -38,6 +39,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new SceneObjectPoolComponent();
         yield return new TacticsGameComponent();
         yield return new ExhibitionGameComponent();
+        yield return new ProfileGameComponent();
         yield return new BudgetGameComponent();
         yield return new MuseumGameComponent();
         yield return new AdAgencyGameComponent();

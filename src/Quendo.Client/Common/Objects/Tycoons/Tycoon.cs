@@ -25,6 +25,9 @@ public sealed partial class Tycoon : ITycoonSummary, IVersionableObject
     public string? FirstName { get; init; }
     public string? LastName { get; init; }
     public string FullName { get; init; } = "";
+
+    /// <summary>The name as the server keeps it; <see cref="FullName"/> may be shortened for display.</summary>
+    public string StoredName { get; init; } = "";
     public string ClubName { get; init; } = "";
     public ClubEmblem? ClubEmblem { get; set; }
 

@@ -14,9 +14,7 @@ public sealed class NotOpenYetComponent : ComponentBase
         Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
 
         Cover<ShowNotificationsPopupEventArgs>();
-        Cover<ShowRankingEventArgs>();
         Cover<ShowBackstoryEventArgs>();
-        Cover<CustomizeClubEmblemEventArgs>();
 
         Cover<ShowIAPEventArgs>();
         Cover<ShowKitEventArgs>();

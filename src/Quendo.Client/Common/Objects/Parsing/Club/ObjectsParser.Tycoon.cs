@@ -35,16 +35,15 @@ public sealed partial class ObjectsParser
     private Tycoon ReadTycoon(JsonObject json)
     {
         var level = json.ReadInt("lv", DEFAULT_MISSING_INT);
+        var storedName = ParseFullName(json, out var firstName, out var lastName);
         return new()
         {
             Id = json.ReadText("id"),
             Uid = json.ReadText("uid"),
             SocialId = json.ReadText("fbid"),
             Version = json.ReadInt("ver", DEFAULT_MISSING_INT),
-            FullName = CommonUtils.Truncate(
-                ParseFullName(json, out var firstName, out var lastName),
-                MaxFullNameLength
-            ),
+            FullName = CommonUtils.Truncate(storedName, MaxFullNameLength),
+            StoredName = storedName,
             FirstName = firstName,
             LastName = lastName,
             ClubName = ParseFullClubName(json),

@@ -38,6 +38,29 @@ public class TopScreenAlertPopup : Popup, IScreenHandler
             }
         );
 
+    /// <summary>The green strip that names the news at the bar's reading start, where it reaches past the edge.</summary>
+    protected static TitleView CreateTitle(string name, string text)
+    {
+        var (gutter, edge) = (UIDefaults.GUTTER_SCALED, 2.5f.ScaleHiDpi());
+        var title = new TitleView(name, UIDefaults.HeaderFont, text)
+        {
+            BackgroundColor = Colors.GreenColor,
+            MaxTextSize = UIDefaults.TITLE3_SIZE,
+            Alignment = UIDefaults.MiddleLeft,
+            Padding = new Padding(2 * gutter, edge, gutter, edge),
+        };
+        if (UIDefaults.IsRTL)
+        {
+            title.FlipY();
+        }
+
+        return title;
+    }
+
+    /// <param name="start">The distance from the edge at which reading starts.</param>
+    protected void Place(UIView view, float start) =>
+        view.CenterVertically(UIDefaults.IsRTL ? Width - start - view.Width : start, Height);
+
     protected override void Layout()
     {
         base.Layout();

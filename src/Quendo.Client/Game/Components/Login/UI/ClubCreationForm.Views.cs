@@ -18,23 +18,6 @@ public sealed partial class ClubCreationForm
         base.Layout();
     }
 
-    private static EmblemComponentOption CreateTab(EmblemComponentType type, LocalAsset icon, string key) =>
-        new(type.ToString(), icon, Strings.Instance[key]) { Tag = type };
-
-    private ParticleSystem CreateSmoke()
-    {
-        var smoke = AnimationManager.Instance.AddSplashSmoke(Transform);
-        smoke.SceneObject.SetActive(false);
-        smoke.Settings.StartSpeed = 10.ScaleHiDpi();
-        smoke.Settings.StartSize = new(23.ScaleHiDpi(), 45.ScaleHiDpi());
-        if (!QuendoContext.IsStrongDevice)
-        {
-            smoke.Settings.EmissionRate /= 2;
-        }
-
-        return smoke;
-    }
-
     private UILabel CreateTitle() =>
         Add(
             new UILabel("Title", UIDefaults.HeaderFont, Strings.Instance["EMBLEM_CREATION_TITLE_STR"])
@@ -44,25 +27,7 @@ public sealed partial class ClubCreationForm
             }
         );
 
-    private UIToggleGroup CreateTabs()
-    {
-        UIView[] options =
-        [
-            CreateTab(EmblemComponentType.Shape, EmblemTabsSprite.ShapeCatIc, "EMBLEM_CREATION_SHAPE_STR"),
-            CreateTab(EmblemComponentType.Texture, EmblemTabsSprite.TextureCatIc, "EMBLEM_CREATION_TEXTURE_STR"),
-            CreateTab(EmblemComponentType.Icon, EmblemTabsSprite.IconCatIc, "EMBLEM_CREATION_ICON_STR"),
-            CreateTab(EmblemComponentType.Border, EmblemTabsSprite.BorderCatIc, "EMBLEM_CREATION_BORDER_STR"),
-        ];
-        return Add(
-            new UIToggleGroup("Tabs", options)
-            {
-                Size = new(207.ScaleHiDpi(), options[0].Height),
-                AdjustChildrenWidth = true,
-                AllowSwitchOff = false,
-                SelectionChanged = OnTabChanged,
-            }
-        );
-    }
+    private UIToggleGroup CreateTabs() => Add(EmblemTabs.Create(OnTabChanged));
 
     private UIGridView CreateGrid() =>
         Add(

@@ -5,14 +5,6 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(ClubCreationForm));
 
-    private static readonly EmblemComponentType[] TabOrder =
-    [
-        EmblemComponentType.Shape,
-        EmblemComponentType.Texture,
-        EmblemComponentType.Icon,
-        EmblemComponentType.Border,
-    ];
-
     private readonly Action<ClubEmblem> _onClubSubmit;
     private readonly ClubEmblemBuilder _emblemData = new();
     private readonly Dictionary<EmblemComponentType, List<EmblemComponent>> _componentsMap =
@@ -38,7 +30,7 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
         Log.Debug("Init");
         SetFrame(0, 0, ScreenHelper.Width, ScreenHelper.Height);
         _bgImg = Add(new UIImage("Bg", Assets.ScoutPopupBackground) { PreserveAspect = false });
-        _smokePS = CreateSmoke();
+        _smokePS = EmblemPreview.CreateSmoke(this);
         _frame = Add(new SmearFrameView("Frame"));
         _titleLbl = CreateTitle();
         _tabs = CreateTabs();
@@ -89,7 +81,7 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
         _emblemData.Color1 = CommonUtils.GetRandomValue(Colors.EmblemShapeColors);
         _emblemData.Color2 = CommonUtils.GetRandomValue(Colors.EmblemShapeColors);
         _colorsPicker.Update(_emblemData.Color1, _emblemData.Color2);
-        foreach (var type in TabOrder)
+        foreach (var type in EmblemTabs.Order)
         {
             if (CommonUtils.GetRandomValue(ComponentsOf(type).FindAll(CanBeDrawn)) is { } component)
             {
@@ -161,7 +153,9 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
     private void OnNextClick()
     {
         Log.Info("Next button click");
-        var lockedTab = Array.FindIndex(TabOrder, type => GetSelectedEmblemComponent(type) is { IsLocked: true });
+        var lockedTab = EmblemTabs
+            .Order.ToList()
+            .FindIndex(type => GetSelectedEmblemComponent(type) is { IsLocked: true });
         if (lockedTab < 0)
         {
             _onClubSubmit(_emblemData.Build());

@@ -31,6 +31,21 @@ public sealed class EmblemPreview
         SmallShadow.LocalPosition = foot - SmallShadow.Size / 2;
     }
 
+    /// <summary>The smoke that drifts about the emblem's foot, off until the caller switches it on.</summary>
+    public static ParticleSystem CreateSmoke(UIView parent)
+    {
+        var smoke = AnimationManager.Instance.AddSplashSmoke(parent.Transform);
+        smoke.SceneObject.SetActive(false);
+        smoke.Settings.StartSpeed = 10.ScaleHiDpi();
+        smoke.Settings.StartSize = new(23.ScaleHiDpi(), 45.ScaleHiDpi());
+        if (!QuendoContext.IsStrongDevice)
+        {
+            smoke.Settings.EmissionRate /= 2;
+        }
+
+        return smoke;
+    }
+
     private static UIImage CreateShadow(string name, Color color) =>
         new(name, GeneralSprite.WhiteShadow) { Color = color, PreserveAspect = false };
 }

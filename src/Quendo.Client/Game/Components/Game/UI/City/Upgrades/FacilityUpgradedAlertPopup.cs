@@ -17,7 +17,7 @@ public sealed class FacilityUpgradedAlertPopup : TopScreenAlertPopup
         : base(name)
     {
         Size = new Vector2(ScreenHelper.Width, 60.ScaleHiDpi());
-        _upgradedTitle = Add(CreateTitle());
+        _upgradedTitle = Add(CreateTitle("Upgraded", Strings.Instance["ALERT_FACILITY_UPGRADED_TITLE_STR"]));
         _facilityImg = Add(new UIImage("FacilityImg") { Active = false });
         _facilityImg.SetPivot(0.5f, 0.5f);
         _infoLbl = Add(new UILabel("Info", UIDefaults.BodyFont) { BestFit = true });
@@ -62,29 +62,6 @@ public sealed class FacilityUpgradedAlertPopup : TopScreenAlertPopup
         Place(_openFacilityBtn, buttonStart);
         base.Layout();
     }
-
-    private static TitleView CreateTitle()
-    {
-        var (gutter, edge) = (UIDefaults.GUTTER_SCALED, 2.5f.ScaleHiDpi());
-        var text = Strings.Instance["ALERT_FACILITY_UPGRADED_TITLE_STR"];
-        var title = new TitleView("Upgraded", UIDefaults.HeaderFont, text)
-        {
-            BackgroundColor = Colors.GreenColor,
-            MaxTextSize = UIDefaults.TITLE3_SIZE,
-            Alignment = UIDefaults.MiddleLeft,
-            Padding = new Padding(2 * gutter, edge, gutter, edge),
-        };
-        if (UIDefaults.IsRTL)
-        {
-            title.FlipY();
-        }
-
-        return title;
-    }
-
-    /// <param name="start">The distance from the edge at which reading starts.</param>
-    private void Place(UIView view, float start) =>
-        view.CenterVertically(UIDefaults.IsRTL ? Width - start - view.Width : start, Height);
 
     private void OnOpenClick()
     {

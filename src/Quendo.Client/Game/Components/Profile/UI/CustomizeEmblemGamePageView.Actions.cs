@@ -1,0 +1,96 @@
+using Quendo.QRV.Components.Login.UI;
+
+namespace Quendo.QRV.Components.Profile.UI;
+
+public sealed partial class CustomizeEmblemGamePageView
+{
+    private void OnTabChanged(UIView tab)
+    {
+        _selectedTab = tab.Tag as EmblemComponentType? ?? EmblemComponentType.Shape;
+        Log.InfoFormat("Emblem component tab clicked: {0}", _selectedTab);
+        _scrollView.RefreshUI(scrollToBegining: false);
+        ScrollToSelected(animated: true);
+        EmblemComponentUpdate(SelectedComponent(_selectedTab));
+    }
+
+    private void OnEmblemComponentSelect(UIView tile)
+    {
+        if (tile is not EmblemComponentControl { EmblemComponent: { } component })
+        {
+            return;
+        }
+
+        Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        Log.InfoFormat("Emblem component click. Type: {0}. Id: {1}.", component.Type, component.Id);
+        _emblemData.SetComponentId(component.Type, component.Id);
+        ShowEmblem();
+        EmblemComponentUpdate(component);
+    }
+
+    /// <summary>Tells how a priced part is unlocked, and lets Apply save only a part that may be worn.</summary>
+    private void EmblemComponentUpdate(EmblemComponent? component)
+    {
+        var locked = component is not null && IsComponentLocked(component);
+        _componentLockMessageCtrl.Active = component is { IsLocked: true };
+        if (component is { IsLocked: true })
+        {
+            _componentLockMessageCtrl.Update(
+                component.UnlockDescription,
+                locked ? Colors.BlueColor : Colors.BlackColor,
+                showLock: locked
+            );
+        }
+
+        _applyBtn.Enabled = !locked;
+        _colorsPicker.CloseSlider(animated: true);
+    }
+
+    private void OnColorChanged(int color, int index)
+    {
+        Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        var type = color == EmblemColorsPicker.COLOR1 ? EmblemComponentType.Color1 : EmblemComponentType.Color2;
+        _emblemData.SetComponentId(type, index);
+        ShowEmblem();
+        _scrollView.RefreshUI(scrollToBegining: false);
+    }
+
+    private void OnRandomClick()
+    {
+        Log.Info("Random emblem click");
+        _emblemData.Color1 = CommonUtils.GetRandomValue(Colors.EmblemShapeColors);
+        _emblemData.Color2 = CommonUtils.GetRandomValue(Colors.EmblemShapeColors);
+        _colorsPicker.Update(_emblemData.Color1, _emblemData.Color2);
+        foreach (var type in EmblemTabs.Order)
+        {
+            // A type without a usable part keeps the one it has.
+            if (CommonUtils.GetRandomValue(ComponentsOf(_freeComponentsMap, type)) is { } component)
+            {
+                _emblemData.SetComponentId(type, component.Id);
+            }
+        }
+
+        ShowEmblem();
+        EmblemComponentUpdate(SelectedComponent(_selectedTab));
+        _applyBtn.Enabled = true;
+        _scrollView.RefreshUI(scrollToBegining: false);
+        ScrollToSelected(animated: true);
+    }
+
+    private void OnApplyClick()
+    {
+        Log.Info("Apply button click");
+        var locked = EmblemTabs.Order.FirstOrDefault(type =>
+            SelectedComponent(type) is { } part && IsComponentLocked(part)
+        );
+        if (SelectedComponent(locked) is not { } part || !IsComponentLocked(part))
+        {
+            _onApplyCallback.SafeInvoke(_emblemData.Build());
+            return;
+        }
+
+        // The tab may be on already; its part's state is shown either way.
+        Log.Info("Selected emblem is locked, switching tab");
+        _tabs.SelectByIndex(EmblemTabs.TabIndex(locked));
+        EmblemComponentUpdate(part);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Quendo.QRV.Components.Profile.UI;
+
+/// <summary>One statistic of a profile: its picture, name and value, with a league letter or a success rate.</summary>
+public sealed class ProfileStatsView : UIView
+{
+    private const int LetterBeforeA = 64;
+
+    private readonly UITextBox _valueTbx;
+    private readonly UIImage _iconImg;
+    private readonly UILabel _nameLbl;
+    private readonly UILabel _leagueLbl;
+    private readonly UILabel _scoreLbl;
+
+    public ProfileStatsView(string name)
+        : base(name)
+    {
+        _valueTbx = Add(new UITextBox("Value") { TextPadding = new Padding(14, 2, 2, 2).ScaleHiDpi() });
+        _iconImg = Add(new UIImage("Icon", VillaSprite.Img1));
+        _nameLbl = Add(
+            new UILabel("Name", UIDefaults.BodyFont)
+            {
+                Alignment = TextAlignment.BottomCenter,
+                FontSize = UIDefaults.TEXT_SIZE_TINY,
+                BestFit = true,
+                Color = Colors.YellowColor,
+            }
+        );
+        _leagueLbl = Add(
+            new UILabel("League", UIDefaults.NumberFont, "A")
+            {
+                Alignment = TextAlignment.Center,
+                Color = Colors.BlackColor,
+                FontSize = UIDefaults.TITLE2_SIZE_LARGE,
+            }
+        );
+        _scoreLbl = Add(
+            new UILabel("Score", UIDefaults.BodyFont)
+            {
+                Alignment = TextAlignment.Center,
+                FontSize = UIDefaults.TEXT_SIZE_TINY,
+            }
+        );
+    }
+
+    public void Update(TycoonProfileStats stats)
+    {
+        ArgChecker.AssertArgNotNull(stats);
+        _iconImg.LoadImageAsync(VillaSprite.GetImagePart(stats.Id.ToString(CultureInfo.InvariantCulture)));
+        _nameLbl.Text = (stats.Name ?? "").ToUpper(CultureInfo.CurrentCulture);
+        _valueTbx.Text = stats.Param2 ?? "";
+
+        // A league that is not a whole number from 1 has no letter; the picture shows alone.
+        var isLeague =
+            stats.Type is TycoonProfileStatType.BEST_LEAGUE_RESULT or TycoonProfileStatType.CURRENT_LEAGUE_POSITION;
+        var league = int.TryParse(stats.Param1, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : 0;
+        _leagueLbl.Active = isLeague && league is >= 1 and <= 26;
+        _leagueLbl.Text = _leagueLbl.Active ? ((char)(LetterBeforeA + league)).ToString() : "";
+
+        _scoreLbl.Active =
+            stats.Type
+                is TycoonProfileStatType.ATTACK_COUNT
+                    or TycoonProfileStatType.VANDALIZE_COUNT
+                    or TycoonProfileStatType.BRIBE_COUNT;
+        _scoreLbl.Text = $"{Strings.Instance["PROFILE_SUCCESS_RATE_STR"]} {stats.Param1}";
+        _scoreLbl.Color = Colors.GetChancesColor(TryParseRate(stats) / 100f);
+        PerformLayout();
+    }
+
+    /// <summary>The whole number before the first "%" of the first parameter; 0 when there is none.</summary>
+    public static int TryParseRate(TycoonProfileStats stats) =>
+        (stats.Param1 ?? "").Split('%', StringSplitOptions.RemoveEmptyEntries) is [var first, ..]
+        && int.TryParse(first, NumberStyles.Any, CultureInfo.InvariantCulture, out var rate)
+            ? rate
+            : 0;
+
+    protected override void Layout()
+    {
+        base.Layout();
+        var (w, h) = (Width, Height);
+        var iconHeight = 0.82f * h;
+        var original = _iconImg.SpriteOriginalSize;
+        var iconWidth = original.Y > 0 ? iconHeight * original.X / original.Y : iconHeight;
+        _iconImg.SetFrame(0, 0, iconWidth, iconHeight);
+        var overlap = 15.ScaleHiDpi();
+        _valueTbx.Size = new Vector2(w - _iconImg.Right + overlap, 26.ScaleHiDpi());
+        _valueTbx.CenterBeside(_iconImg, _iconImg.Right - overlap);
+        _valueTbx.PerformLayout();
+        var textLeft = _valueTbx.Left + _valueTbx.TextRect.X;
+        var textWidth = _valueTbx.TextRect.Width;
+        _nameLbl.FitHeight(textWidth);
+        _nameLbl.LocalPosition = new Vector2(textLeft, _valueTbx.Top + 2.ScaleHiDpi());
+        _leagueLbl.SetFrame(_iconImg.Left, _iconImg.Bottom + 10.ScaleHiDpi(), iconWidth, iconHeight);
+        _scoreLbl.FitHeight(textWidth);
+        _scoreLbl.LocalPosition = new Vector2(textLeft, _valueTbx.Bottom - 2.ScaleHiDpi() - _scoreLbl.Height);
+    }
+}

@@ -1,0 +1,98 @@
+using Quendo.QRV.Components.Login.UI;
+using Quendo.QRV.Components.Profile.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The club profile: its record, the names and the emblem.</summary>
+public static class ProfileJourneys
+{
+    private const int EarnedSymbol = 21;
+    private const int LockedSymbol = 22;
+
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey]
+    public static void TheClubIsRenamedFreeOnceAndThenForGold(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenOwnProfile(game);
+        game.WaitFor("TOURNAMENTS WON");
+        game.Screenshot("profile-own");
+
+        game.TapNamed("EditName");
+        game.WaitFor<ClubNamePopup>();
+        game.EnterNames(GameDriver.ManagerName, "Harbour Rovers");
+        game.WaitUntilGone<ClubNamePopup>();
+        game.WaitFor("Harbour Rovers");
+
+        var gold = Me.Gold;
+        game.TapNamed("EditName");
+        game.WaitFor<ClubNamePopup>();
+        game.ReplaceText("ClubNameTbx", "Quayside Rovers");
+        game.Tap("100");
+        game.Tap("OK");
+        game.WaitUntilGone<ClubNamePopup>();
+        game.WaitFor("Quayside Rovers");
+        Assert.Equal(gold - 100, Me.Gold);
+    }
+
+    [Journey]
+    public static void ARivalsProfileShowsHisRecord(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var rival = game.Server.Edit(world => world.PlayerClub.RivalIds[^1]);
+        game.Visit(rival);
+        QuendoContext.Context.Invoke(game, new ShowFacilityEventArgs(rival, FacilityType.TYCOON_PROFILE));
+        var page = game.WaitFor<ProfileGamePageView>(shown => shown.TycoonData?.Tycoon.Id == rival);
+        game.WaitFor("ATTACKS");
+        Assert.DoesNotContain(game.Views<UIStretchableButton>(), button => button.Name == "Customize");
+        game.Screenshot("profile-rival");
+        Assert.NotNull(page.NowVisitingView);
+    }
+
+    [Journey]
+    public static void AnEarnedPartIsUnlockedTriedAndWorn(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.Record.MatchesWon = 3);
+
+        // The news comes with the next reply, and waits until the player is back in his city.
+        OpenOwnProfile(game);
+        game.Back();
+        game.WaitFor<EmblemComponentUnlockedAlertPopup>();
+        game.Screenshot("emblem-part-unlocked", settleSeconds: 1);
+        game.Tap("Try it");
+        game.WaitFor<CustomizeEmblemGamePageView>();
+        game.Tap(Tile(game, EarnedSymbol));
+        game.WaitFor("Win 3 matches to unlock");
+        game.Screenshot("emblem-editor-earned");
+        game.Tap("Apply");
+        game.WaitUntilGone<CustomizeEmblemGamePageView>();
+        Assert.Equal(EarnedSymbol, Me.ClubEmblem?.IconId);
+
+        OpenOwnProfile(game);
+        game.Tap("Customise");
+        game.WaitFor<CustomizeEmblemGamePageView>();
+        game.Tap("Symbol");
+        game.Tap(Tile(game, LockedSymbol));
+        game.WaitFor("Win 10 matches to unlock");
+        game.Screenshot("emblem-editor-locked");
+        game.Tap("Apply");
+        game.Run(1);
+        Assert.Single(game.Views<CustomizeEmblemGamePageView>());
+        Assert.Equal(EarnedSymbol, Me.ClubEmblem?.IconId);
+    }
+
+    private static void OpenOwnProfile(GameDriver game)
+    {
+        game.Enter(FacilityType.TYCOON_PROFILE);
+        game.WaitFor<ProfileGamePageView>();
+        game.Run(1);
+    }
+
+    private static EmblemComponentControl Tile(GameDriver game, int id)
+    {
+        game.Run(1);
+        return game.Views<EmblemComponentControl>()
+            .First(tile => tile.EmblemComponent is { Type: EmblemComponentType.Icon } part && part.Id == id);
+    }
+}
