@@ -33,6 +33,7 @@ internal static class Features
         FeedbackEndpoints.Map(routes, new FeedbackBox(folder));
         ProfileEndpoints.Map(routes);
         RankingEndpoints.Map(routes);
+        CalendarEndpoints.Map(routes);
         return routes;
     }
 

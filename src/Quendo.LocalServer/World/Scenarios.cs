@@ -43,6 +43,14 @@ public static class Scenarios
         club.Facilities[type].Damage = new Damage(club.RivalIds[0], weapon.Id, world.After(repairTime));
     }
 
+    /// <summary>Hurts a player with the first injury of the table, and answers its name.</summary>
+    public static string Injure(this World world, Player player, TimeSpan recovery)
+    {
+        var kind = PlayerTable.Data.Injuries[0];
+        player.Injury = new Injury(kind.Id, world.Now, world.After(recovery));
+        return kind.Name;
+    }
+
     /// <summary>Gives a chest, which the client opens after its next request.</summary>
     public static void GiveChest(this World world, Club club, ChestCategory category) =>
         ChestRules.Open(world, club, category);
