@@ -51,6 +51,25 @@ public static class Scenarios
         return kind.Name;
     }
 
+    /// <summary>Gives the club a day's challenge of chosen tasks, each with a part already done.</summary>
+    /// <param name="tasks">The kinds of task by id, each with the count done towards it.</param>
+    public static void SetDailyChallenge(this World world, Club club, params (int Kind, int Done)[] tasks)
+    {
+        var deeds = club.Quests.Deeds;
+        club.DailyChallenge = new DailyChallenge
+        {
+            EndTime = world.After(TimeSpan.FromHours(14)),
+            Tasks =
+            [
+                .. tasks.Select(task => new ChallengeTask
+                {
+                    Id = task.Kind,
+                    Baseline = deeds.GetValueOrDefault(DailyChallengeTable.Get(task.Kind).Deed) - task.Done,
+                }),
+            ],
+        };
+    }
+
     /// <summary>Gives a chest, which the client opens after its next request.</summary>
     public static void GiveChest(this World world, Club club, ChestCategory category) =>
         ChestRules.Open(world, club, category);

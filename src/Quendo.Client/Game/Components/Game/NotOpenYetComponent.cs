@@ -46,7 +46,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<ReducePrisonerTimeEventArgs>(e => e.Callback);
         Cover<BreakoutTycoonEventArgs>(e => e.Callback);
 
-        Cover<ShowDailyChallengeEventArgs>();
         Cover<ShowScheduledTournamentEventArgs>();
         Cover<ShowTournamentsHistoryEventArgs>();
         Cover<ShowSyndicateEventArgs>();
