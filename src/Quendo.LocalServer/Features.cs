@@ -33,6 +33,8 @@ internal static class Features
         FeedbackEndpoints.Map(routes, new FeedbackBox(folder));
         ProfileEndpoints.Map(routes);
         RankingEndpoints.Map(routes);
+        CalendarEndpoints.Map(routes);
+        DailyChallengeEndpoints.Map(routes);
         return routes;
     }
 
@@ -49,6 +51,7 @@ internal static class Features
         BTeamRules.CatchUp(world, club);
         ExhibitionRules.CatchUp(world, club);
         QuestRules.CatchUp(world, club);
+        DailyChallengeRules.CatchUp(world, club);
         BudgetRules.CatchUp(world, club);
         AdAgencyRules.CatchUp(world, club);
         AchievementRules.CatchUp(world, club);
@@ -65,6 +68,7 @@ internal static class Features
             club.Facilities.Values.Select(facility => facility.BusyUntil),
             club.Players.Select(player => player.Injury?.EndTime ?? 0),
             [club.BTeam.EndTime, club.Exhibitions.NextRefillTime, club.Budget.AccountantUntil, club.Training.NextDrop],
+            [club.DailyChallenge.EndTime],
             AdAgencyRules.DueTimes(club),
             [club.Store.VipUntil],
             club.Players.Select(player => player.Development is { IsRunning: true } running ? running.EndTime : 0),

@@ -2,6 +2,7 @@ using Quendo.QRV.Components.AdAgency;
 using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.BTeam;
 using Quendo.QRV.Components.Budget;
+using Quendo.QRV.Components.Calendar;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
@@ -44,6 +45,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new MuseumGameComponent();
         yield return new AdAgencyGameComponent();
         yield return new BTeamGameComponent();
+        yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();
         yield return new AndroidComponent();

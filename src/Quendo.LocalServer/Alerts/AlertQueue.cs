@@ -15,6 +15,7 @@ internal static class AlertQueue
         AlertType.NewLevel,
         AlertType.QuestComplete,
         AlertType.QuestChallengeComplete,
+        AlertType.DailyChallengeComplete,
         AlertType.Story,
         AlertType.Hint,
     ];
@@ -80,5 +81,6 @@ internal enum AlertType
     RewardWheel = 15,
     VipRewardsCollected = 44,
     VipExpired = 45,
+    DailyChallengeComplete = 27,
     Chest = 51,
 }

@@ -26,6 +26,7 @@ internal static class TycoonJson
                 .With(Account(club))
                 .With(Funds(club))
                 .With(QuestJson.Log(club))
+                .With(DailyChallengeJson.State(club))
                 .With(ExhibitionJson.Standing(club))
                 .With(StoreJson.Account(club, world))
                 .With(WireObject.Wrap("ntfst", Feuds(club, world))),

@@ -54,7 +54,7 @@ internal static class FacilityJson
             ["p1"] = kind.EffectAt(level),
         };
 
-    private static int LevelId(FacilityType type, int level) => 100 * (int)type + level;
+    public static int LevelId(FacilityType type, int level) => 100 * (int)type + level;
 
     private static WireObject Item(FacilityType type, Facility facility, Club club, World world, bool isOwn) =>
         new()

@@ -43,6 +43,33 @@ public static class Scenarios
         club.Facilities[type].Damage = new Damage(club.RivalIds[0], weapon.Id, world.After(repairTime));
     }
 
+    /// <summary>Hurts a player with the first injury of the table, and answers its name.</summary>
+    public static string Injure(this World world, Player player, TimeSpan recovery)
+    {
+        var kind = PlayerTable.Data.Injuries[0];
+        player.Injury = new Injury(kind.Id, world.Now, world.After(recovery));
+        return kind.Name;
+    }
+
+    /// <summary>Gives the club a day's challenge of chosen tasks, each with a part already done.</summary>
+    /// <param name="tasks">The kinds of task by id, each with the count done towards it.</param>
+    public static void SetDailyChallenge(this World world, Club club, params (int Kind, int Done)[] tasks)
+    {
+        var deeds = club.Quests.Deeds;
+        club.DailyChallenge = new DailyChallenge
+        {
+            EndTime = world.After(TimeSpan.FromHours(14)),
+            Tasks =
+            [
+                .. tasks.Select(task => new ChallengeTask
+                {
+                    Id = task.Kind,
+                    Baseline = deeds.GetValueOrDefault(DailyChallengeTable.Get(task.Kind).Deed) - task.Done,
+                }),
+            ],
+        };
+    }
+
     /// <summary>Gives a chest, which the client opens after its next request.</summary>
     public static void GiveChest(this World world, Club club, ChestCategory category) =>
         ChestRules.Open(world, club, category);

@@ -16,6 +16,7 @@ public sealed partial class GameComponent
         [AlertType.FACILITY_UPGRADED_ALERT] = CreateFacilityUpgradedAlertPopup,
         [AlertType.BUILDER_UNLOCKED_ALERT] = _ => new BuilderUnlockedAlertPopup("BuilderUnlockedAlert"),
         [AlertType.MULTI_TEXT_ALERT] = CreateMultiTextAlert,
+        [AlertType.DAILY_CHALLENGE_COMPLETE_ALERT] = CreateDailyChallengeCompleteAlertPopup,
     };
 
     private static QuestPopup CreateQuestPopup(Quest quest, bool fromAlert)
@@ -104,4 +105,7 @@ public sealed partial class GameComponent
         popup.Update((MultiTextAlert)alert);
         return popup;
     }
+
+    private static Form CreateDailyChallengeCompleteAlertPopup(Alert alert) =>
+        new DailyChallengeCompleteAlertPopup("DailyChallengeCompleteAlertPopup");
 }

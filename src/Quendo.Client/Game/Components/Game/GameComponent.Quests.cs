@@ -29,6 +29,7 @@ public sealed partial class GameComponent
         Subscriptions.Add<StartQuestEventArgs>(OnStartQuestEvent);
         Subscriptions.Add<CollectQuestEventArgs>(OnCollectQuestEvent);
         Subscriptions.Add<RefreshQuestsEventArgs>(OnRefreshQuestsEvent);
+        Subscriptions.Add<ShowDailyChallengeEventArgs>(OnShowDailyChallengeEvent);
         Subscriptions.Add<CollectDailyChallengeEventArgs>(OnCollectDailyChallengeEvent);
         Subscriptions.Add<CollectDailyChallengePrizesEventArgs>(OnCollectDailyChallengePrizesEvent);
         Subscriptions.Add<StartTutorialStoryFlowEventArgs>(OnStartTutorialStoryFlowEvent);
@@ -101,6 +102,31 @@ public sealed partial class GameComponent
         );
     }
 
+    private void OnShowDailyChallengeEvent(ShowDailyChallengeEventArgs e)
+    {
+        if (GetPage<DailyChallengeGamePageView>() is { } open)
+        {
+            Log.Info("Already open");
+            open.Update(TycoonHelper.MyTycoon, _collectingChallenges);
+            PopToGamePage(open, animated: true);
+            return;
+        }
+
+        var blocker = UIHelper.BlockEvents();
+        var me = TycoonHelper.MyTycoon;
+        if (me.DailyChallengeInfo is null)
+        {
+            // A set can be missing from a short update: opening nothing beats a page that cannot be drawn.
+            Log.Warn("No daily challenge to show");
+            blocker.SafeDispose();
+            return;
+        }
+
+        var page = new DailyChallengeGamePageView($"DailyChallenge{me.Id}", e.AnimateRewards, e.IsNewChallenge);
+        page.Update(me, _collectingChallenges);
+        PushGamePage(page, blocker);
+    }
+
     private void OnCollectDailyChallengeEvent(CollectDailyChallengeEventArgs e)
     {
         _collectingChallenges.Add(e.Challenge.Id);
@@ -109,12 +135,40 @@ public sealed partial class GameComponent
         void OnCollected(TycoonMessage? reply, Exception? ex)
         {
             _collectingChallenges.Remove(e.Challenge.Id);
+            if (GetPage<DailyChallengeGamePageView>() is { } page)
+            {
+                // A refusal only redraws the card: playing the reward's flight would show it as won.
+                if (ex is null)
+                {
+                    page.Update(TycoonHelper.MyTycoon, _collectingChallenges, e.Challenge);
+                }
+                else
+                {
+                    page.Update(TycoonHelper.MyTycoon, _collectingChallenges);
+                }
+            }
+
             UIErrorHelper.HandleError(ex);
         }
     }
 
-    private static void OnCollectDailyChallengePrizesEvent(CollectDailyChallengePrizesEventArgs e) =>
-        Context.QuestService.CollectDailyChallenge(SelectedId, (_, ex) => UIErrorHelper.HandleError(ex));
+    private void OnCollectDailyChallengePrizesEvent(CollectDailyChallengePrizesEventArgs e) =>
+        Context.QuestService.CollectDailyChallenge(
+            SelectedId,
+            (_, ex) =>
+            {
+                if (GetPage<DailyChallengeGamePageView>() is { } page)
+                {
+                    page.Update(TycoonHelper.MyTycoon, _collectingChallenges);
+                    if (ex is null && TopGamePageView is DailyChallengeGamePageView top)
+                    {
+                        top.AnimateRewards();
+                    }
+                }
+
+                UIErrorHelper.HandleError(ex);
+            }
+        );
 
     private void OnCollectLevelRewardsEvent(CollectLevelRewardsEventArgs e)
     {

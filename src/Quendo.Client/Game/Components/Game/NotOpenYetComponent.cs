@@ -44,8 +44,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<ReducePrisonerTimeEventArgs>(e => e.Callback);
         Cover<BreakoutTycoonEventArgs>(e => e.Callback);
 
-        Cover<ShowCalendarEventArgs>();
-        Cover<ShowDailyChallengeEventArgs>();
         Cover<ShowScheduledTournamentEventArgs>();
         Cover<ShowTournamentsHistoryEventArgs>();
         Cover<ShowSyndicateEventArgs>();

@@ -1,0 +1,65 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Draws a challenge each day, pays its tasks one by one and its prizes once they are all collected.</summary>
+internal static class DailyChallengeRules
+{
+    private static readonly TimeSpan ChallengeLength = TimeSpan.FromDays(1);
+
+    private static DailyChallengeTable Table => DailyChallengeTable.Data;
+
+    public static void CatchUp(World world, Club club)
+    {
+        if (club.DailyChallenge.EndTime <= world.Now)
+        {
+            Draw(world, club);
+        }
+    }
+
+    public static int Progress(Club club, ChallengeTask task)
+    {
+        var kind = DailyChallengeTable.Get(task.Id);
+        return Math.Min(kind.Goal, club.Quests.Deeds.GetValueOrDefault(kind.Deed) - task.Baseline);
+    }
+
+    public static bool IsReached(Club club, ChallengeTask task) =>
+        !task.Collected && Progress(club, task) == DailyChallengeTable.Get(task.Id).Goal;
+
+    public static void CollectPart(World world, Club club, int id)
+    {
+        var challenge = club.DailyChallenge;
+        var task =
+            challenge.Tasks.Find(held => held.Id == id)
+            ?? throw new GameError(ErrorCode.Unknown, "That task isn't part of today's challenge.");
+        GameError.ThrowIf(!IsReached(club, task), ErrorCode.Unknown, "That task isn't done yet.");
+        task.Collected = true;
+        RewardRules.Grant(world, club, [DailyChallengeTable.Get(id).Reward]);
+        if (challenge.AllCollected)
+        {
+            club.Alert(AlertType.DailyChallengeComplete, new WireObject(), waitsForCity: false);
+        }
+    }
+
+    public static void Collect(World world, Club club)
+    {
+        var challenge = club.DailyChallenge;
+        GameError.ThrowIf(challenge.Completed, ErrorCode.Unknown, "You have claimed today's prizes already.");
+        GameError.ThrowIf(!challenge.AllCollected, ErrorCode.Unknown, "Collect every task of the challenge first.");
+        challenge.Completed = true;
+        RewardRules.Grant(world, club, Table.Prizes);
+    }
+
+    private static void Draw(World world, Club club)
+    {
+        var deeds = club.Quests.Deeds;
+        var kinds = new List<ChallengeKind>(Table.Kinds);
+        var tasks = new List<ChallengeTask>();
+        while (tasks.Count < Table.TasksPerDay && kinds.Count > 0)
+        {
+            var kind = world.Dice.Pick([.. kinds]);
+            kinds.Remove(kind);
+            tasks.Add(new ChallengeTask { Id = kind.Id, Baseline = deeds.GetValueOrDefault(kind.Deed) });
+        }
+
+        club.DailyChallenge = new DailyChallenge { Tasks = tasks, EndTime = world.After(ChallengeLength) };
+    }
+}

@@ -1,0 +1,60 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Calendar.UI;
+using Facility = Quendo.LocalServer.FacilityType;
+
+namespace Quendo.Journeys.Calendar;
+
+public static class CalendarJourneys
+{
+    [Journey]
+    public static void The_calendar_lists_the_upgrades_and_the_injured_players_soonest_first(GameDriver game)
+    {
+        var injury = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.Facilities[Facility.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(3));
+                club.Facilities[Facility.Stadium].UpgradeEndTime = world.After(TimeSpan.FromMinutes(40));
+                world.Vandalize(club, Facility.Budget, TimeSpan.FromHours(5));
+                injury = world.Injure(club.Players[2], TimeSpan.FromMinutes(90));
+            }
+        );
+
+        OpenCalendar(game);
+        var page = game.WaitFor<CalendarGamePageView>();
+        game.WaitFor("Upgrading to level 8");
+        game.WaitFor("Repairs under way");
+        game.Screenshot("calendar");
+        Assert.Equal(
+            [
+                InGameEventType.BUILD_FACILITY,
+                InGameEventType.INJURY_RECOVER,
+                InGameEventType.BUILD_FACILITY,
+                InGameEventType.REPAIR_FACILITY,
+            ],
+            page.Events.Select(ev => ev.Type)
+        );
+
+        // The stadium's upgrade is done after 40 minutes, and its row leaves the open page.
+        game.Skip(TimeSpan.FromMinutes(41));
+        game.WaitUntil(() => page.Events.Count == 3);
+        game.Back();
+        OpenCalendar(game);
+        game.WaitFor<CalendarGamePageView>(shown => shown != page);
+        game.WaitFor($"Recovering from {injury}");
+    }
+
+    [Journey]
+    public static void A_calendar_with_nothing_coming_says_so(GameDriver game)
+    {
+        game.StartWithNewClub();
+        OpenCalendar(game);
+        game.WaitFor<CalendarGamePageView>();
+        game.WaitFor("Nothing coming up");
+        game.Screenshot("calendar-empty");
+    }
+
+    /// <summary>Asks as the next-match panel does, which shows only while the club takes part in a competition.</summary>
+    private static void OpenCalendar(GameDriver game) =>
+        QuendoContext.Context.Invoke(game, new ShowCalendarEventArgs(TycoonHelper.MyTycoon.Id));
+}

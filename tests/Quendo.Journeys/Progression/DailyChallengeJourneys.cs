@@ -1,0 +1,72 @@
+using Quendo.LocalServer;
+
+namespace Quendo.Journeys.Progression;
+
+public static class DailyChallengeJourneys
+{
+    private const int PlayMatches = 1;
+    private const int OpenChest = 31;
+    private const int ChangeLineup = 6;
+
+    [Journey]
+    public static void A_daily_challenge_is_advanced_by_a_match_collected_task_by_task_and_claimed(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) => world.SetDailyChallenge(club, (PlayMatches, 2), (OpenChest, 1), (ChangeLineup, 0))
+        );
+        OpenChallenge(game);
+        game.WaitFor("2/3");
+        game.Screenshot("daily-challenge", settleSeconds: 1);
+
+        // One more match does the first task.
+        game.Back();
+        game.OpenExhibition();
+        game.PlayExhibitionUnwatched();
+        game.Back();
+        game.WaitUntil(() => DarkvaleFootballContext.Context.GameComponent.OpenedPages == 1);
+        OpenChallenge(game);
+        game.WaitFor("3/3");
+        var money = TycoonHelper.MyTycoon.Money;
+        Collect(game, PlayMatches);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Money == money + 2500);
+        Collect(game, OpenChest);
+        game.Screenshot("daily-challenge-collected", settleSeconds: 1);
+        Assert.True(Card(game, ChangeLineup).Challenge?.IsCompleted == false);
+    }
+
+    [Journey]
+    public static void The_prizes_of_a_finished_challenge_are_claimed_from_its_alert(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) => world.SetDailyChallenge(club, (PlayMatches, 3), (OpenChest, 1), (ChangeLineup, 1))
+        );
+        OpenChallenge(game);
+        Collect(game, PlayMatches);
+        Collect(game, OpenChest);
+        Collect(game, ChangeLineup);
+        game.WaitFor<DailyChallengeCompleteAlertPopup>();
+        game.Screenshot("daily-challenge-complete-alert", settleSeconds: 1);
+        var gold = TycoonHelper.MyTycoon.Gold;
+        game.Tap("Claim prizes");
+        game.WaitUntil(() => TycoonHelper.MyTycoon.DailyChallengeInfo?.IsCompleted == true);
+        Assert.Equal(gold + 20, TycoonHelper.MyTycoon.Gold);
+        game.WaitFor<TitleView>(stamp => stamp.Name == "Claimed" && stamp.Active);
+        game.Screenshot("daily-challenge-claimed", settleSeconds: 2);
+    }
+
+    private static void OpenChallenge(GameDriver game)
+    {
+        game.Tap<QuestButton>(button => button.DailyChallenge is not null);
+        game.WaitFor<DailyChallengeGamePageView>();
+    }
+
+    private static DailyChallengeCardView Card(GameDriver game, int kind) =>
+        game.WaitFor<DailyChallengeCardView>(card => card.Challenge?.Id == kind);
+
+    private static void Collect(GameDriver game, int kind)
+    {
+        var card = Card(game, kind);
+        game.Tap<UIStretchableButton>(button => button.Name == "Collect" && button.Parent == card);
+        game.WaitUntil(() => Card(game, kind).Challenge?.IsCollected == true);
+    }
+}
