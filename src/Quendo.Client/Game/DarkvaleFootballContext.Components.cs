@@ -8,6 +8,7 @@ using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
+using Quendo.QRV.Components.Training;
 
 namespace Quendo.QRV;
 
@@ -35,6 +36,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new SceneObjectPoolComponent();
         yield return new TacticsGameComponent();
         yield return new ExhibitionGameComponent();
+        yield return new TrainingGameComponent();
         yield return new BTeamGameComponent();
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();
