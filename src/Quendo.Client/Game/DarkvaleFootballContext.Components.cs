@@ -5,6 +5,7 @@ using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.PlatformAndroid;
+using Quendo.QRV.Components.PlayerDevelopment;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
@@ -37,6 +38,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new TacticsGameComponent();
         yield return new ExhibitionGameComponent();
         yield return new TrainingGameComponent();
+        yield return new PlayerDevelopmentGameComponent();
         yield return new BTeamGameComponent();
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();

@@ -30,7 +30,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<SelectMessageRecipientsEventArgs>();
 
         Cover<ShowPlayerProfileEventArgs>();
-        Cover<ShowPlayerDevelopmentEventArgs>();
         Cover<CollectPlayerClubPointsEventArgs>();
         Cover<ShowFreeTransferForecastEventArgs>();
         Cover<ShowBiddingFuturePlayersEventArgs>();
@@ -38,7 +37,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<ShowPawnShopEventArgs>();
         Cover<ShowItemDetailsEventArgs>();
         Cover<ApplyPlayerItemEventArgs>();
-        Cover<ReducePlayerDevTimeEventArgs>();
         Cover<ReduceFacilityUpgradeTimeEventArgs>();
         Cover<AttackPlayerEventArgs>();
         Cover<BribePlayerEventArgs>();
