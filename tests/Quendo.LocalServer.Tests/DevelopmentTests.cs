@@ -34,17 +34,40 @@ public sealed class DevelopmentTests : ServerTest
         Assert.True(applied.Flag("pldevd.plsum.isdev"));
         Assert.True(applied.Number("pl.devtm") > Now);
 
-        var fast = applied.Number("pl.fdev");
+        var (fast, clubPoints) = (applied.Number("pl.fdev"), Tycoon.Number("lv"));
         var sped = Do($"POST /player_dev/speed_up?tycoon_id={MyId}&all_players=false&player_id={_ready}");
-        Assert.True(Tycoon.Number("crdt") >= gold - fast && Tycoon.Number("crdt") < gold);
-        Assert.Equal((level + 1, false, true), (sped.Number("pl.bgtlv"), sped.Flag("pl.isdev"), sped.Flag("pl.fnupg")));
+        var levelBonus = (clubPoints + 1) % 5 == 0 ? 10 : 0;
+        Assert.True(fast > 0);
+        Assert.Equal(gold - fast + levelBonus, Tycoon.Number("crdt"));
+        Assert.Equal(
+            (level + 1, false, false),
+            (sped.Number("pl.bgtlv"), sped.Flag("pl.isdev"), sped.Flag("pl.fnupg"))
+        );
         Assert.True(sped.Number("pl.battr.5") >= shooting + 3);
         Assert.Empty(sped.List("pldevd.plsumlst.plsum"));
-
-        var clubPoints = Tycoon.Number("lv");
-        Do($"POST /player_dev/finalize?tycoon_id={MyId}&player_id={_ready}");
         Assert.Equal(clubPoints + 1, Tycoon.Number("lv"));
         AssertRefused(0, $"POST /player_dev/finalize?tycoon_id={MyId}&player_id={_ready}");
+    }
+
+    [Fact]
+    public void Developments_sped_up_together_wait_to_be_collected_one_by_one()
+    {
+        var second = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Facilities[FacilityType.SportsLab].Level = 8;
+            (club.Players[1].Xp, club.Players[1].Potential, club.Players[1].Level) = (Player.FullXp, 1, 5);
+            return club.Players[1].Id;
+        });
+        Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list=5,6");
+        Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={second}");
+        Assert.Equal(2, Do($"GET /player_dev?tycoon_id={MyId}").List("pldevd.plsumlst.plsum").Length);
+
+        var clubPoints = Tycoon.Number("lv");
+        Assert.Empty(Do($"POST /player_dev/speed_up?tycoon_id={MyId}&all_players=true").List("pldevd.plsumlst.plsum"));
+        Assert.Equal(clubPoints, Tycoon.Number("lv"));
+        Assert.All([_ready, second], id => Do($"POST /player_dev/finalize?tycoon_id={MyId}&player_id={id}"));
+        Assert.Equal(clubPoints + 2, Tycoon.Number("lv"));
     }
 
     [Fact]

@@ -9,10 +9,12 @@ using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Museum;
 using Quendo.QRV.Components.PlatformAndroid;
+using Quendo.QRV.Components.PlayerDevelopment;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Profile;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
+using Quendo.QRV.Components.Training;
 
 namespace Quendo.QRV;
 
@@ -44,6 +46,8 @@ public sealed partial class DarkvaleFootballContext
         yield return new BudgetGameComponent();
         yield return new MuseumGameComponent();
         yield return new AdAgencyGameComponent();
+        yield return new TrainingGameComponent();
+        yield return new PlayerDevelopmentGameComponent();
         yield return new BTeamGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();

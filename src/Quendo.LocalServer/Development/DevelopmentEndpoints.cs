@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Quendo.LocalServer;
 
-/// <summary>The development facility's page and commands. A player is always looked for in the caller's own club.</summary>
+/// <summary>
+/// The development facility's page and commands. A player is always looked for in the caller's own club. One player's
+/// speed-up also collects his club points; after all of them are sped up, each profile collects its own.
+/// </summary>
 internal static class DevelopmentEndpoints
 {
     public static void Map(Routes routes)
@@ -56,11 +59,12 @@ internal static class DevelopmentEndpoints
         if (player is null)
         {
             call.Reply["pldevd"] = DevelopmentJson.Page(call.Me);
+            return;
         }
-        else
-        {
-            ReplyWithPlayer(call, player);
-        }
+
+        // The client plays the collection of his club points as soon as the reply brings him.
+        DevelopmentRules.Collect(call.World, call.Me, player);
+        ReplyWithPlayer(call, player);
     }
 
     private static void Collect(Call call)

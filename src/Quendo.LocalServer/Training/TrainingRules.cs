@@ -57,6 +57,12 @@ internal static class TrainingRules
         if (training.NextDrop == 0)
         {
             training.NextDrop = world.After(DropInterval);
+            if (club.Kind != ClubKind.Human)
+            {
+                // A computer club has been training since before anyone looked.
+                Array.ForEach(PlayerTable.Physical, stat => training.Trained[stat] = world.Dice.Between(0, Most(club)));
+            }
+
             return;
         }
 

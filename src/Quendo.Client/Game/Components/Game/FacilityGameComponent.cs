@@ -39,6 +39,15 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
 
     protected virtual void OnPagePushed(TPage page) { }
 
+    /// <summary>Whether a cached record is still good enough to open the page with at once.</summary>
+    protected virtual bool MayOpenFromCache(TData cached) => true;
+
+    /// <summary>The version sent with a request; 0 asks for the full record.</summary>
+    protected virtual int VersionToSend(string tycoonId) => Cache.GetVersion<TData>(tycoonId);
+
+    /// <summary>Answers a request to bring an open page of the facility up to date.</summary>
+    protected virtual void OnFetchRequested(FetchDataEventArgs e) => Refresh(e.TycoonId, e.IsBlocking, e.IsPrefetch);
+
     /// <summary>Caches a record and answers the current one, which is the cached one when none or an older one came.</summary>
     protected virtual TData? Store(string tycoonId, TData? data) => Cache.UpsertByTycoon(tycoonId, data);
 
@@ -112,7 +121,7 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
             Cache.Clear();
         }
 
-        if (IsCached(e.TycoonId) && Cache.Get<TData>(e.TycoonId) is { } cached)
+        if (IsCached(e.TycoonId) && Cache.Get<TData>(e.TycoonId) is { } cached && MayOpenFromCache(cached))
         {
             UIHelper.PopupHandlerCallCallback(
                 blocker => PushPage(TycoonHelper.MyData, cached, isRefreshing: true, blocker),
@@ -130,7 +139,7 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
     {
         if (e.FacilityType == facilityType)
         {
-            Refresh(e.TycoonId, e.IsBlocking, e.IsPrefetch);
+            OnFetchRequested(e);
         }
     }
 
@@ -138,7 +147,7 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
         Request(
             tycoonId,
             isPrefetch,
-            Cache.GetVersion<TData>(tycoonId),
+            VersionToSend(tycoonId),
             (message, data, error) =>
             {
                 // A silent error may come with a record, which counts.

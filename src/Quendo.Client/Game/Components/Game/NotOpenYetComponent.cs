@@ -28,7 +28,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<SelectMessageRecipientsEventArgs>();
 
         Cover<ShowPlayerProfileEventArgs>();
-        Cover<ShowPlayerDevelopmentEventArgs>();
         Cover<CollectPlayerClubPointsEventArgs>();
         Cover<ShowFreeTransferForecastEventArgs>();
         Cover<ShowBiddingFuturePlayersEventArgs>();
@@ -36,7 +35,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<ShowPawnShopEventArgs>();
         Cover<ShowItemDetailsEventArgs>();
         Cover<ApplyPlayerItemEventArgs>();
-        Cover<ReducePlayerDevTimeEventArgs>();
         Cover<ReduceFacilityUpgradeTimeEventArgs>();
         Cover<AttackPlayerEventArgs>();
         Cover<BribePlayerEventArgs>();

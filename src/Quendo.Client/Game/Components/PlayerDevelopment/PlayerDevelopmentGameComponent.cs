@@ -1,0 +1,143 @@
+using Quendo.QRV.Components.PlayerDevelopment.UI;
+
+namespace Quendo.QRV.Components.PlayerDevelopment;
+
+/// <summary>
+/// Runs the development facility: its page of players, the options before a development, the development itself,
+/// and the gold, item and video short cuts of a running one.
+/// </summary>
+public sealed partial class PlayerDevelopmentGameComponent()
+    : FacilityGameComponent<PlayerDevGamePageView, PlayersDevelopmentData>(FacilityType.PLAYER_DEVELOPMENT)
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(PlayerDevelopmentGameComponent));
+
+    /// <summary>The groups of each player's last development, so that the next one starts with them chosen.</summary>
+    private static readonly Dictionary<string, DevelopmentGroup[]> DevGroupsToPlayer = [];
+
+    /// <summary>The player that the show asked for, until the page that it opens takes him.</summary>
+    private string? _scrollToPlayer;
+
+    public override string Name => "PlayerDevelopmentGameComponent";
+
+    public override void Initialize()
+    {
+        // Ahead of the base, which builds the page that takes the player to scroll to.
+        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacilityEvent);
+        base.Initialize();
+        Subscriptions.Add<ShowPlayerDevelopmentEventArgs>(OnShowPlayerDevelopmentEvent);
+        Subscriptions.Add<DevelopPlayerEventArgs>(OnDevelopPlayerEvent);
+        Subscriptions.Add<SpeedUpPlayerDevelopmentEventArgs>(OnSpeedUpPlayerDevelopmentEvent);
+        Subscriptions.Add<SpeedUpAllPlayersDevelopmentEventArgs>(OnSpeedUpAllPlayersDevelopmentEvent);
+        Subscriptions.Add<ReleasePlayerEventArgs>(OnReleasePlayerEvent);
+        Subscriptions.Add<RewardedVideoStatusChangedEventArgs>(OnRewardedVideoStatusChangedEvent);
+        Subscriptions.Add<VideoRewardedEventArgs>(OnVideoRewardedEvent);
+        Subscriptions.Add<ReducePlayerDevTimeEventArgs>(OnReducePlayerUpgradeTimeEventArgs);
+        Subscriptions.Add<BeforeActionTrackingAlertExecuteEventArgs>(OnBeforeActionTrackingAlertExecuteEvent);
+    }
+
+    /// <summary>The groups remembered for a player; null when he has none.</summary>
+    public static IReadOnlyList<DevelopmentGroup>? RememberedGroups(string playerId) =>
+        DevGroupsToPlayer.GetValueOrDefault(playerId);
+
+    protected override void Request(
+        string tycoonId,
+        bool isPrefetch,
+        int version,
+        Action<TycoonMessage?, PlayersDevelopmentData?, Exception?> callback
+    ) => Context.PlayerService.GetPlayerDevelopmentData(tycoonId, MyId, isPrefetch, version, callback);
+
+    protected override PlayerDevGamePageView CreatePage(TycoonData tycoonData, PlayersDevelopmentData data)
+    {
+        var page = new PlayerDevGamePageView($"PlayersDevelopment{tycoonData.Tycoon.Id}")
+        {
+            ScrollToPlayer = _scrollToPlayer,
+        };
+        _scrollToPlayer = null;
+        page.Update(tycoonData, data, scrollToBegining: false);
+        return page;
+    }
+
+    protected override void UpdatePage(
+        PlayerDevGamePageView page,
+        TycoonData tycoonData,
+        PlayersDevelopmentData data
+    ) => page.Update(tycoonData, data, scrollToBegining: false);
+
+    private static void ShowList(string tycoonId, TycoonData? tycoonData, PlayersDevelopmentData? list)
+    {
+        if (list is not null && FindPage(tycoonId) is { } page && (tycoonData ?? page.TycoonData) is { } owner)
+        {
+            page.Update(owner, list, scrollToBegining: true);
+        }
+    }
+
+    private static void PopSummaryPopup()
+    {
+        if (Context.ScreenManager.GetForm<PlayerDevSummaryPopup>() is { IsDisposed: false } popup)
+        {
+            Context.ScreenManager.PopForm(popup, animated: false);
+        }
+    }
+
+    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
+    {
+        if (e.Type == FacilityType.PLAYER_DEVELOPMENT)
+        {
+            _scrollToPlayer = e.Param as string;
+        }
+    }
+
+    private void OnReleasePlayerEvent(ReleasePlayerEventArgs e) => DevGroupsToPlayer.Remove(e.Player.Id);
+
+    private void OnRewardedVideoStatusChangedEvent(RewardedVideoStatusChangedEventArgs e)
+    {
+        if (TycoonHelper.Me() is { } me)
+        {
+            FindPage(me.Id)?.RefreshWatchButtonsUI();
+        }
+    }
+
+    private void OnVideoRewardedEvent(VideoRewardedEventArgs e)
+    {
+        if (e is not { Type: RewardedVideoType.PlayerDevTime, Extra.TimeReduction: { } cut })
+        {
+            return;
+        }
+
+        if (Cache.Get<PlayersDevelopmentData>(MyId) is not { } list)
+        {
+            Log.WarnFormat("Could not find player [Id: {0}] [Data: {1}]", cut.PlayerId, false);
+            return;
+        }
+
+        list.SetPlayerEndTime(cut.PlayerId ?? "", cut.EndTime);
+        FindPage(MyId)?.Update(TycoonHelper.MyData, list, scrollToBegining: false);
+    }
+
+    private void OnReducePlayerUpgradeTimeEventArgs(ReducePlayerDevTimeEventArgs e) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            Context.PlayerService.ReducePlayerUpgradeTime(
+                e.TycoonId,
+                e.PlayerId,
+                e.Item.Id,
+                (player, error) =>
+                {
+                    if (player is not null)
+                    {
+                        Context.Invoke(this, new PlayerUpdatedEventArgs(player));
+                    }
+
+                    UIErrorHelper.HandleError(error);
+                    loading.Dispose();
+                }
+            )
+        );
+
+    private void OnBeforeActionTrackingAlertExecuteEvent(BeforeActionTrackingAlertExecuteEventArgs e)
+    {
+        if (e.Context.Type == ActionTrackingType.FIRST_TIME_DEVELOP_PLAYER)
+        {
+            e.Context.WaitForScreen = typeof(PlayerDevGamePageView);
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.PlayerDevelopment.UI;
+
+namespace Quendo.Journeys;
+
+using FacilityType = Common.Enums.FacilityType;
+
+/// <summary>Sending players into developments, speeding them up and collecting what they bring.</summary>
+public static class DevelopmentJourneys
+{
+    /// <summary>The experience at which a player is ready for his next level.</summary>
+    private const int FullXp = 100;
+
+    [Journey]
+    public static void ADevelopmentIsChosenSpedUpAndCollected(GameDriver game)
+    {
+        string[] ready = [];
+        game.StartWithRichClub((_, club) => ready = MakeReady(club, (4, 25), (1, 6), (3, 18)));
+        OpenDevelopment(game);
+        game.Screenshot("development-ready");
+
+        game.Tap(CardOf(game, ready[0]).DevelopBtn);
+        game.WaitFor<PlayerDevOptionsGamePageView>(shown => !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        game.TapNamed("Attack");
+        game.Screenshot("development-options-one");
+        game.TapNamed("Fitness");
+        game.WaitFor("Develop");
+        game.Screenshot("development-options");
+        game.TapNamed("Apply");
+        game.WaitUntilGone<PlayerDevOptionsGamePageView>();
+        game.WaitUntil(() => CardOf(game, ready[0]).PlayerSummary!.IsInDevelopment, description: "his development");
+
+        game.Tap(CardOf(game, ready[1]).DevelopBtn);
+        game.WaitFor<PlayerDevSummaryPopup>();
+        game.Run(1.5);
+        game.Screenshot("development-summary");
+        game.TapNamed("LevelUp");
+        game.WaitUntilGone<PlayerDevSummaryPopup>();
+        game.WaitFor("Finish all");
+        game.Run(1);
+        game.Screenshot("development-running");
+
+        game.Tap(CardOf(game, ready[2]).DevelopBtn);
+        game.WaitFor<PlayerDevOptionsGamePageView>(shown => !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        game.TapNamed("Strategy");
+        game.TapNamed("Apply");
+        var refusal = game.WaitFor<PlayerDevErrorPopup>();
+        game.Run(1);
+        game.Screenshot("development-error");
+        var gold = TycoonHelper.MyTycoon.Gold;
+        game.Tap((UIView)refusal.Buttons[0]);
+        game.WaitUntil(() => Level(game, ready[2]) == 19, description: "his fast development");
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Gold < gold, description: "the gold paid");
+        game.Back();
+        game.WaitUntilGone<PlayerDevOptionsGamePageView>();
+
+        var clubPoints = Server(game, club => club.Level);
+        game.Tap(CardOf(game, ready[0]).SpeedUpDevelopBtn);
+        game.WaitFor<MessagePopup>();
+        game.Run(1);
+        game.Screenshot("development-speed-up");
+        game.Tap("OK");
+        game.WaitUntil(() => Level(game, ready[0]) == 26, description: "his level");
+        game.WaitUntil(
+            () => Views(game).All(card => card.PlayerSummary?.Id != ready[0]),
+            description: "his card to go"
+        );
+        Assert.Equal(clubPoints + 1, Server(game, club => club.Level));
+        game.Run(1);
+        game.Screenshot("development-sped-up");
+    }
+
+    [Journey]
+    public static void ARivalsDevelopmentsAreOnlyShown(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Visit(
+            game.Server.Edit(world =>
+                world
+                    .Clubs.First(club =>
+                        club.Kind == ClubKind.Computer
+                        && club.Facilities.ContainsKey(Quendo.LocalServer.FacilityType.SportsLab)
+                    )
+                    .Id
+            )
+        );
+        game.Tap(FacilityType.PLAYER_DEVELOPMENT);
+        var page = game.WaitFor<PlayerDevGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.Run(1.5);
+        Assert.NotEmpty(page.Players);
+        Assert.All(page.Players, player => Assert.True(player.IsInDevelopment));
+        game.Screenshot("development-rival");
+    }
+
+    [Journey]
+    public static void NobodyIsReadyToDevelop(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenDevelopment(game);
+        game.WaitFor("No player is ready to develop");
+        game.Screenshot("development-empty");
+        game.Tap("Go play");
+        game.WaitUntilGone<PlayerDevGamePageView>();
+    }
+
+    /// <summary>Gives players of the given potentials and levels full experience, and answers their ids.</summary>
+    private static string[] MakeReady(Club club, params (int Potential, int Level)[] players)
+    {
+        var reserves = club.Players[^players.Length..];
+        foreach (var (player, (potential, level)) in reserves.Zip(players))
+        {
+            (player.Xp, player.Potential, player.Level) = (FullXp, potential, level);
+        }
+
+        return [.. reserves.Select(player => player.Id)];
+    }
+
+    private static PlayerDevGamePageView OpenDevelopment(GameDriver game)
+    {
+        game.Enter(FacilityType.PLAYER_DEVELOPMENT);
+        var page = game.WaitFor<PlayerDevGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.Run(1.5);
+        return page;
+    }
+
+    private static IEnumerable<PlayerDevCardView> Views(GameDriver game) =>
+        game.Views<PlayerDevCardView>().Where(card => card.ActiveInHierarchy);
+
+    private static int Level(GameDriver game, string playerId) =>
+        Server(game, club => club.FindPlayer(playerId)!.Level);
+
+    private static T Server<T>(GameDriver game, Func<Club, T> read) =>
+        game.Server.Edit(world => read(world.PlayerClub));
+
+    private static PlayerDevCardView CardOf(GameDriver game, string playerId) =>
+        game.WaitFor<PlayerDevCardView>(card => card.PlayerSummary?.Id == playerId && card.ActiveInHierarchy);
+}

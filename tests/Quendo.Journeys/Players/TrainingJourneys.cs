@@ -1,0 +1,92 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Training.UI;
+
+namespace Quendo.Journeys;
+
+using FacilityType = Common.Enums.FacilityType;
+
+/// <summary>Spending training points on the team.</summary>
+public static class TrainingJourneys
+{
+    [Journey]
+    public static void ATrainingSessionRaisesTheBars(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                var trained = club.Training.Trained;
+                (trained[Stat.Shooting], trained[Stat.Speed], trained[Stat.Creativity]) = (8, 14, 11);
+                (trained[Stat.Passing], trained[Stat.Tackling]) = (21, 3);
+            }
+        );
+        var page = OpenTraining(game);
+        game.WaitFor("12/22");
+        game.Screenshot("training-ground");
+
+        var speed = page.Bars[PlayerAttributeType.SPEED];
+        var before = speed.GetTrainingRatio();
+        TapTrain(game, speed, times: 3);
+        TapTrain(game, page.Bars[PlayerAttributeType.PASSING], times: 1);
+        game.WaitFor("8/22");
+        Assert.True(speed.GetTrainingRatio() > before);
+        Assert.True(page.Bars[PlayerAttributeType.PASSING].IsMaxedOut());
+        game.Screenshot("training-tapped");
+
+        game.Skip(TimeSpan.FromSeconds(5));
+        game.WaitUntil(() => Trained(game, Stat.Speed) == 17, description: "the taps on the server");
+        Assert.Equal(22, Trained(game, Stat.Passing));
+
+        game.TapNamed("TrainingBox");
+        game.WaitFor<AssetInfoPopup>();
+        game.Screenshot("training-points-tooltip");
+        game.Back();
+        game.TapNamed("NextDropTitle");
+        game.WaitFor<GeneralInfoPopup>();
+        game.Screenshot("training-drop-tooltip");
+        game.Back();
+
+        game.Back();
+        game.WaitUntilGone<TrainingGamePageView>();
+        page = OpenTraining(game);
+        Assert.Equal(
+            17,
+            page.TrainingData!.TrainingBonus.Single(bonus => bonus.Type == PlayerAttributeType.SPEED).TrainedPoints
+        );
+    }
+
+    [Journey]
+    public static void ARivalsTrainingGroundIsOnlyShown(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Visit(game.Server.Edit(world => world.PlayerClub.RivalIds[0]));
+        game.Tap(FacilityType.TRAINING);
+        var page = game.WaitFor<TrainingGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        Assert.False(game.Shows("TrainingBox"));
+        Assert.All(
+            page.Bars.Values,
+            bar => Assert.DoesNotContain(bar.Children, child => child is UIStretchableButton { Active: true })
+        );
+        game.Screenshot("training-rival");
+    }
+
+    private static TrainingGamePageView OpenTraining(GameDriver game)
+    {
+        game.Enter(FacilityType.TRAINING);
+        var page = game.WaitFor<TrainingGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.Run(1.5);
+        return page;
+    }
+
+    private static void TapTrain(GameDriver game, TrainingBarView bar, int times)
+    {
+        var button = bar.Children.Single(child => child.Name == "TrainBtn");
+        for (var tap = 0; tap < times; tap++)
+        {
+            game.Tap(button);
+        }
+    }
+
+    private static int Trained(GameDriver game, Stat stat) =>
+        game.Server.Edit(world => world.PlayerClub.Training.Trained.GetValueOrDefault(stat));
+}
