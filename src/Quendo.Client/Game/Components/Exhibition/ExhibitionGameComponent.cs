@@ -53,6 +53,7 @@ public sealed partial class ExhibitionGameComponent : ComponentBase
         Subscriptions.Add<SignAdAgencyEventArgs>(_ => ReportPage?.HideAdAgencyView());
         Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _exhibitionsViewData = new());
         Subscriptions.Add<VideoRewardedEventArgs>(OnVideoRewardedEvent);
+        Subscriptions.Add<RewardAnimationCompleteEventArgs>(_ => ReportPage?.OnRewardsLanded());
     }
 
     public override void Dispose()

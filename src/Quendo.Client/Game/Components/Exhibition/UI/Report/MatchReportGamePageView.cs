@@ -93,6 +93,9 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
         this.After(AlertsDelayMs, ReleaseAlerts);
     }
 
+    /// <summary>The prizes have flown to the top bar, which may now show the result.</summary>
+    public void OnRewardsLanded() => ResumeTycoonUpdates("Update tycoon after the rewards landed");
+
     protected override void Layout()
     {
         _swipeHintCtrl.LocalPosition = new Vector2(_swipeHintCtrl.LocalPosition.X, SwipeHintBottom);
