@@ -21,6 +21,9 @@ public static class QuestGallery
         var chest = game.WaitFor<ExhibitionChestView>().Transform.WorldRect;
         Assert.DoesNotContain(game.Views<QuestButton>(), button => button.Transform.WorldRect.Overlaps(chest));
         Point(game, ActionTrackingType.UNLOCK_DAILY_CHALLENGE, "A new challenge waits here every day.");
+        game.WaitFor<DailyChallengeGamePageView>();
+        game.Back();
+        game.WaitUntilGone<DailyChallengeGamePageView>();
 
         game.Tap<QuestButton>(button => button.Quest == errand);
         game.WaitFor("Visit");

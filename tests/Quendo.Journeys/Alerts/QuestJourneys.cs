@@ -132,6 +132,7 @@ public static class QuestJourneys
         );
         Accept(game);
         QuendoContext.Context.Invoke(game, new RefreshTycoonDataEventArgs(Me.Id, fullRefresh: true, isBlocking: true));
+        CloseAchievements(game);
         WaitForCompletion(game);
         game.Tap("Collect");
 
@@ -162,6 +163,22 @@ public static class QuestJourneys
 
         game.Tap("Accept");
         game.Tap(popup.CloseButton);
+    }
+
+    /// <summary>Ten of every deed also reach achievements, whose alerts come before the quest's.</summary>
+    private static void CloseAchievements(GameDriver game)
+    {
+        bool QuestShown() => game.Views<QuestPopup>().Any(popup => popup.Quest.IsCompleted);
+        NewAchievementAlertPopup? Achievement() =>
+            game.Views<NewAchievementAlertPopup>().FirstOrDefault(popup => popup.CloseButton.Enabled);
+
+        game.WaitUntil(() => QuestShown() || Achievement() is not null, description: "the quest or an achievement");
+        while (!QuestShown() && Achievement() is { } achievement)
+        {
+            game.Tap(achievement.CloseButton);
+            game.WaitUntil(() => achievement.IsDisposed, description: "the achievement to close");
+            game.WaitUntil(() => QuestShown() || Achievement() is not null, description: "the quest or an achievement");
+        }
     }
 
     private static void WaitForCompletion(GameDriver game, string? screenshot = null)

@@ -73,7 +73,7 @@ public sealed class PageTour
         _game.OpenUpgrade(FacilityType.TACTICS);
         Close<UpgradeFacilityPopup>();
         Close<CityNavigationView>();
-        _game.Tap<QuestButton>();
+        _game.Tap<QuestButton>(button => button.Quest is not null);
         _game.Tap(_game.WaitFor<QuestPopup>().CloseButton);
         _game.WaitUntilGone<QuestPopup>();
         _game.TapNamed("BudgetComponent");

@@ -180,7 +180,7 @@ public static class TacticsJourneys
     {
         const int LineupQuest = 24;
         game.StartWithNewClub((_, club) => club.Quests.Open[0] = new() { Id = LineupQuest });
-        game.Tap<QuestButton>();
+        game.Tap<QuestButton>(button => button.Quest is not null);
         game.Tap("Accept");
         game.Tap(game.WaitFor<QuestPopup>().CloseButton);
         game.FollowPointer();

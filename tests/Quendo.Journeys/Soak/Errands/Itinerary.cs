@@ -112,7 +112,7 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
 
     private static void AnswerQuest(GameDriver game, string button)
     {
-        game.Tap<QuestButton>();
+        game.Tap<QuestButton>(button => button.Quest is not null);
         game.Tap(button);
     }
 
