@@ -70,9 +70,9 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public void A_voucher_is_redeemed_once_and_an_unknown_code_is_refused()
     {
-        Do("POST /voucher/claim?voucher_code=kedra-welcome");
+        Do("POST /voucher/claim?voucher_code=kedra_welcome");
         Assert.Equal(150, Gold());
-        AssertRefused(0, "POST /voucher/claim?voucher_code=KEDRA-WELCOME");
+        AssertRefused(0, "POST /voucher/claim?voucher_code=KEDRA_WELCOME");
         AssertRefused(0, "POST /voucher/claim?voucher_code=GUESSED");
     }
 

@@ -34,7 +34,7 @@ internal static class TycoonJson
             ["frdd"] = Friends(club, world),
             ["avblchst"] = ChestJson.OnSale(),
             ["kitd"] = StoreJson.Offers(club, world),
-            ["thrdprty"] = StoreJson.Videos(world),
+            ["thrdprty"] = StoreJson.Videos(club, world),
             ["ab"] = new WireObject(),
         };
 

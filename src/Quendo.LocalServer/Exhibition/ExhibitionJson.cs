@@ -13,6 +13,7 @@ internal static class ExhibitionJson
             ["texh"] = ExhibitionRules.TokenLimit(club),
             ["exhtm"] = club.Exhibitions.NextRefillTime,
             ["reptok"] = ExhibitionRules.RefillTokens,
+            ["exhvidtok"] = StoreTable.ExhibitionVideoTokens,
             ["multskllv"] = club.SkillLevel(Skill.Mathematician),
             ["mxtrn"] = club.Effect(FacilityType.Training),
             ["tysumlst"] = WireObject.Wrap("tysum", opponents.Select(TycoonJson.Summary)),

@@ -20,14 +20,18 @@ internal static class StoreJson
         WireObject.Wrap("kit", StoreRules.LiveOffers(world, club).Select(offer => Offer(club, offer)));
 
     /// <summary>The switches of the videos: on only where a stand-in for the ad network plays them.</summary>
-    public static WireObject Videos(World world) =>
-        new()
+    public static WireObject Videos(Club club, World world)
+    {
+        bool Offers(VideoKind kind) => world.IsSandbox && StoreRules.VideosLeftToday(world, club, kind) > 0;
+        return new()
         {
-            ["spnvdo"] = world.IsSandbox,
-            ["spnvdoct"] = world.IsSandbox,
-            ["exhtokvdo"] = world.IsSandbox,
-            ["tmrdcvdo"] = world.IsSandbox,
+            ["spnvdo"] = Offers(VideoKind.Spinner),
+            ["spnvdoct"] = Offers(VideoKind.Spinner),
+            ["exhtokvdo"] = Offers(VideoKind.Exhibition),
+            ["exhtokvdotm"] = world.IsSandbox ? StoreRules.Tomorrow(world) : 0,
+            ["tmrdcvdo"] = Offers(VideoKind.FacilityUpgradeTime),
         };
+    }
 
     private static WireObject VipPass(Club club, World world)
     {

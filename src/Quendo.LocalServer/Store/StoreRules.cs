@@ -7,6 +7,13 @@ internal static class StoreRules
 
     public static long Today(World world) => world.Now / (long)Day.TotalMilliseconds;
 
+    /// <summary>The videos of a kind that the club may still watch today.</summary>
+    public static int VideosLeftToday(World world, Club club, VideoKind kind) =>
+        StoreTable.VideosPerDay(kind)
+        - (club.Store.VideoDay == Today(world) ? club.Store.VideosToday.GetValueOrDefault(kind) : 0);
+
+    public static long Tomorrow(World world) => (Today(world) + 1) * (long)Day.TotalMilliseconds;
+
     public static bool IsVip(World world, Club club) => club.Store.VipUntil > world.Now;
 
     public static bool CanCollectVip(World world, Club club) =>

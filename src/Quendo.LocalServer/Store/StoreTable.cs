@@ -44,6 +44,8 @@ internal static class StoreTable
 
     public static int NewsletterGold => Data.NewsletterGold;
 
+    public static int ExhibitionVideoTokens => Data.ExhibitionVideoTokens;
+
     public static Reward[]? Voucher(string code) => Data.Vouchers.GetValueOrDefault(code.Trim().ToUpperInvariant());
 
     public static int VideosPerDay(VideoKind kind) => Data.VideosPerDay.GetValueOrDefault(kind);
@@ -57,6 +59,7 @@ internal static class StoreTable
         Dictionary<string, Reward[]> Vouchers,
         Dictionary<VideoKind, int> VideosPerDay,
         WheelPrize[] Wheel,
+        int ExhibitionVideoTokens,
         int NewsletterGold,
         int FacilityCutMinutes
     );

@@ -74,7 +74,11 @@ internal static class VideoEndpoints
                 SpinWheel(world, club);
                 break;
             case VideoKind.Exhibition:
-                RewardRules.Grant(world, club, [new Reward(RewardType.ExhibitionTokens, ExhibitionRules.RefillTokens)]);
+                RewardRules.Grant(
+                    world,
+                    club,
+                    [new Reward(RewardType.ExhibitionTokens, StoreTable.ExhibitionVideoTokens)]
+                );
                 break;
             case VideoKind.FacilityUpgradeTime or VideoKind.FacilityVandalizeTime:
                 call.Extra["tmrdc"] = CutFacilityWait(world, club, kind, IntField(claim, "facility_type_id"));

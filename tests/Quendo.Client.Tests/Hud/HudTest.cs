@@ -5,7 +5,8 @@ public abstract class HudTest : Popups.ScreenTest
 {
     protected const long Minute = 60_000;
 
-    protected HudTest()
+    protected HudTest(ClientSettings? settings = null, Func<EngineOptions, EngineOptions>? configure = null)
+        : base(settings, configure)
     {
         CachedResources.LoadUIAssets();
         Settle();

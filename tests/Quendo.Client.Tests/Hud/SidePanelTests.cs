@@ -4,7 +4,11 @@ public sealed class SidePanelTests : HudTest
 {
     private readonly GameSidePanel _panel;
 
-    public SidePanelTests() => _panel = Show(new GameSidePanel("Panel"), 400, 200);
+    public SidePanelTests()
+        : base(new ClientSettings { SupportsVideoProvider = true }, options => options with { Services = [Videos] }) =>
+        _panel = Show(new GameSidePanel("Panel"), 400, 200);
+
+    private static ScriptedVideos Videos { get; } = new();
 
     [Fact]
     public void Boosters_leave_in_the_order_of_their_ends_and_each_end_is_announced_once()
@@ -131,14 +135,21 @@ public sealed class SidePanelTests : HudTest
             ThirdPartyInfo = ads,
         };
         var (scout, video) = (Named(_panel, "ScoutBtn"), Named(_panel, "RewardedVideoBtn"));
+        Context.MonetizationComponent.Initialize();
         _panel.Update(data, animated: true);
         Run(1);
         Assert.Equal((false, true), (scout.Active, video.Active));
 
-        ads.SpinnerVideoEnabled = false;
+        Videos.IsVideoAvailable = false;
         _panel.RefreshVideoUI(animated: true);
         Run(1);
         Assert.Equal((true, false), (scout.Active, video.Active));
+
+        (Videos.IsVideoAvailable, ads.SpinnerVideoEnabled) = (true, false);
+        _panel.RefreshVideoUI(animated: true);
+        Run(1);
+        Assert.Equal((true, false), (scout.Active, video.Active));
+        Context.MonetizationComponent.Dispose();
     }
 
     private void Update(Tycoon tycoon)

@@ -9,10 +9,14 @@ public abstract class NetworkTest : GameTest
     private const string Key = "0123456789abcdef0123456789abcdef";
 
     protected NetworkTest(params object[] services)
-        : this(new ScriptedServer(), services) { }
+        : this(new ScriptedServer(), settings => settings, services) { }
 
-    private NetworkTest(ScriptedServer server, object[] services)
-        : base(SettingsFor(server), options => options with { Services = services })
+    /// <param name="adjust">Changes the client's settings, such as to give it a video provider.</param>
+    protected NetworkTest(Func<ClientSettings, ClientSettings> adjust, params object[] services)
+        : this(new ScriptedServer(), adjust, services) { }
+
+    private NetworkTest(ScriptedServer server, Func<ClientSettings, ClientSettings> adjust, object[] services)
+        : base(adjust(SettingsFor(server)), options => options with { Services = services })
     {
         Server = server;
         Server.Clock = Clock;

@@ -1,7 +1,10 @@
 namespace Quendo.Client.Tests.Objects;
 
 /// <summary>The base of tests that need a logged-in tycoon.</summary>
-public abstract class ClubRecordsTest : RecordsTest
+public abstract class ClubRecordsTest(
+    ClientSettings? settings = null,
+    Func<EngineOptions, EngineOptions>? configure = null
+) : RecordsTest(settings, configure)
 {
     /// <summary>The data block of the tycoon "me", with more members of the tycoon and more blocks beside it.</summary>
     protected TycoonData Block(string tycoon = "", string blocks = "", int version = 1) =>

@@ -5,7 +5,10 @@ public abstract class RecordsTest : GameTest
 {
     protected const long Now = 1_700_000_000_000;
 
-    protected RecordsTest() => SetServerTime(Now);
+    /// <param name="settings">The client's settings, such as one with a video provider.</param>
+    /// <param name="configure">Changes the engine's options, such as to give it services.</param>
+    protected RecordsTest(ClientSettings? settings = null, Func<EngineOptions, EngineOptions>? configure = null)
+        : base(settings, configure) => SetServerTime(Now);
 
     protected ObjectsParser Parser { get; } = new();
 

@@ -7,7 +7,8 @@ public abstract class ScreenTest : ClubRecordsTest
 {
     protected static readonly Vector2 Corner = new(20, 20);
 
-    protected ScreenTest()
+    protected ScreenTest(ClientSettings? settings = null, Func<EngineOptions, EngineOptions>? configure = null)
+        : base(settings, configure)
     {
         LoadContent();
         Stage = new HudForm();

@@ -26,6 +26,7 @@ public sealed partial class GameDriver
             Clock = Host.Clock,
             Seed = WorldSeed,
             Report = _faults.Enqueue,
+            SandboxKey = _sandboxKey,
         };
 
     private ClientSettings ServerSettings =>
@@ -38,6 +39,7 @@ public sealed partial class GameDriver
             RequestTokenSuffix = Server.Secrets.TokenSuffix,
             IsProduction = false,
             Environment = QRVEnvironment.Local,
+            SupportsVideoProvider = _sandboxKey is not null,
         };
 
     /// <summary>Sends a request through one of the client's services, and answers its successful reply.</summary>

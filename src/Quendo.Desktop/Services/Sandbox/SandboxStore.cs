@@ -26,6 +26,7 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     public const int LateAnswerMs = 90_000;
 
     private const int NoticeAttempts = 4;
+    private static readonly Vector2 DialogSize = new(400, 190);
     private const string AlreadyGranted = "5101";
     private const string ProductPrefix = "com.quendogames.qrv2.";
 
@@ -85,6 +86,7 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         )
         {
             Header = Strings.Instance["TEST_PURCHASE_TITLE_STR"],
+            Size = DialogSize.ScaleHiDpi(),
         };
         UIHelper.PushForm(dialog, animated: true);
     }

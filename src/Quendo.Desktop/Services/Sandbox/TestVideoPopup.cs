@@ -39,7 +39,7 @@ internal sealed class TestVideoPopup : Popup
                 BestFit = true,
             }
         );
-        _progressBar = Add(new UIProgressBar("Clip") { Progress = 0 });
+        _progressBar = Add(new UIProgressBar("Clip") { Progress = 0, Color = Colors.YellowColor });
         _ticker = UITimer.SetInterval(TickMs, _ => Tick());
     }
 

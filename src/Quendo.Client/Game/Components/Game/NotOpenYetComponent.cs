@@ -16,7 +16,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<ShowNotificationsPopupEventArgs>();
         Cover<ShowBackstoryEventArgs>();
 
-        Cover<ShowIAPEventArgs>();
         Cover<ShowKitEventArgs>();
 
         Cover<ShowInboxEventArgs>();

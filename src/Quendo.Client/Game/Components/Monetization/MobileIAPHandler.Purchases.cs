@@ -131,13 +131,27 @@ public sealed partial class MobileIAPHandler
                 }
             )
         );
-        if (IsAndroid && _failedPurchases.Contains(e.ProductId))
+        if (IsAndroid && _failedPurchases.Contains(e.ProductId) && TryConsume(e, product))
         {
-            AndroidHelper.ConsumePurchase(e.ProductId, e.OfferId, GetPurchaseToken(product), autoRetry: true);
             return;
         }
 
         PerformPurchase(e.ProductId, e.OfferId);
+    }
+
+    /// <summary>Asks the phone to finish an earlier purchase of the product; one that cannot has none to finish.</summary>
+    private static bool TryConsume(PurchaseProductEventArgs e, StoreProduct? product)
+    {
+        try
+        {
+            AndroidHelper.ConsumePurchase(e.ProductId, e.OfferId, GetPurchaseToken(product), autoRetry: true);
+            return true;
+        }
+        catch (PlatformNotSupportedException ex)
+        {
+            Log.Info("Nothing to consume on this device", ex);
+            return false;
+        }
     }
 
     private void PerformPurchase(string productId, string? offerId)

@@ -12,7 +12,9 @@ public sealed partial class MonetizationGameComponent
     public Popup? RefreshIAPPopupFreeRewards(bool isVerifying)
     {
         _isVerifyingSignup = isVerifying;
-        return null;
+        var popup = StorePopup;
+        popup?.RefreshFreeRewards(isVerifying);
+        return popup;
     }
 
     /// <summary>The free newsletter reward: a check while a sign-up waits for confirmation, else the sign-up.</summary>
@@ -118,7 +120,8 @@ public sealed partial class MonetizationGameComponent
             chest.Cost,
             text,
             null,
-            (gold, callback) => Context.MonetizationService.BuyChest(SelectedId, chest.Category, gold, callback)
+            (gold, callback) => Context.MonetizationService.BuyChest(SelectedId, chest.Category, gold, callback),
+            () => StorePopup?.Update(TycoonHelper.MyData, false, false)
         );
     }
 

@@ -184,6 +184,7 @@ public sealed partial class MonetizationGameComponent
 
     private void OnRewardedVideoStatusChangedEvent(RewardedVideoStatusChangedEventArgs e)
     {
+        StorePopup?.RefreshFreeRewards(_isVerifyingSignup);
         if (_pendingRewardAnimation && _adsHandler is { IsVideoShowing: false })
         {
             _pendingRewardAnimation = false;

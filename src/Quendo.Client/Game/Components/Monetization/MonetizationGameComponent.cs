@@ -44,6 +44,7 @@ public sealed partial class MonetizationGameComponent : ComponentBase
 
         // Also without a store, so that prices read as unavailable and a purchase ends in its error popup.
         _mobileIAPHandler = new MobileIAPHandler(PhoneServices.Purchases);
+        Subscriptions.Add<ShowIAPEventArgs>(OnShowIAPEvent);
         Subscriptions.Add<BuyMoneyEventArgs>(OnBuyMoneyEvent);
         Subscriptions.Add<BuyExhibitionTokensEventArgs>(OnBuyExhibitionTokensEvent);
         Subscriptions.Add<BuyChestEventArgs>(OnBuyChestEvent);

@@ -78,8 +78,8 @@ public sealed class ExhibitionTokenRefillPopup : Popup, ISplunkViewLogger
         var video = new TokenVideoState(
             CanWatch: offer is { ExhibitionVideoEnabled: true },
             offer?.ExhibitionVideoCycleEndTime ?? 0,
-            HasVideos: false,
-            IsWatching: false
+            HasVideos: Context.MonetizationComponent.IsRewardedVideoAvailable(),
+            IsWatching: Context.MonetizationComponent.IsWatchingVideo()
         );
         Log.DebugFormat("RefreshWatchVideo {0}", video);
         _videoOffer.Update(video, _exhibitionData?.TokensPerVideo ?? 0);

@@ -73,7 +73,9 @@ public sealed class GameSidePanel : UIView, IUpdateHandler, ITargetSource
 
     public void RefreshVideoUI(bool animated)
     {
-        var isWanted = _tycoonData?.ThirdPartyInfo is { SpinnerVideoEnabled: true, ShowSpinnerInCity: true };
+        var isWanted =
+            _tycoonData?.ThirdPartyInfo is { SpinnerVideoEnabled: true, ShowSpinnerInCity: true }
+            && Context.MonetizationComponent.IsRewardedVideoAvailable();
         var opacity = _rewardVideoBtn.GetCanvasGroup();
         _rewardVideoTween?.Kill();
         _rewardVideoTween = null;

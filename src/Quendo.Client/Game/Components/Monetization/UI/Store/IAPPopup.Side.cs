@@ -1,0 +1,114 @@
+namespace Quendo.QRV.Components.Monetization.UI;
+
+public sealed partial class IAPPopup
+{
+    private const float CounterGap = 5;
+    private const float CounterRise = 10;
+    private const float CounterOverhang = 2;
+    private const float TabRise = 10;
+    private const float TabStripInset = 8;
+    private const float TabStripDrop = 0.8f;
+    private const float ColumnInset = 4;
+    private const float ColumnTopGap = 12;
+    private const float PageLeftShift = 3;
+    private const float PageGap = 4;
+    private const float PageWidthExtra = 10;
+    private const float SideShadowWidth = 170;
+    private const float SideInset = 1;
+    private const float SideTopGap = 7;
+    private const float VantorOverhang = 1.5f;
+    private const float NoOfferLeft = 30;
+    private const float NoOfferMiddleBelowTop = 80;
+    private const float BannerLeft = 7;
+    private static readonly Vector2 CounterSize = new(64, 21);
+    private static readonly Vector2 TabBackgroundSize = new(330, 38);
+    private static readonly Vector2 FreeStuffSize = new(322, 270);
+    private static readonly Vector2 VantorSize = new(203.5f, 268.5f);
+    private static readonly Vector2 NoOfferSize = new(100, 120);
+
+    /// <summary>Whether something is on sale for a limited time, for the column on the right.</summary>
+    private bool HasLiveOffers =>
+        _myTycoonData is { } data && (data.PromotionsData?.HasPromotions == true || data.KitListData?.HasKits == true);
+
+    private void RefreshRightSideUI()
+    {
+        var freeStuff = _selectedTab == IAPTab.FreeStuff;
+        _noOfferLbl.Active = !freeStuff && !HasLiveOffers;
+        _sideBackgroundImg.Active = !freeStuff;
+        _sideShadowImg.Active = freeStuff;
+    }
+
+    protected override void Layout()
+    {
+        base.Layout();
+        var counter = CounterSize.ScaleHiDpi();
+        _goldTbx.SetFrame(
+            Width + CounterOverhang.ScaleHiDpi() - counter.X,
+            Height + CounterRise.ScaleHiDpi(),
+            counter.X,
+            counter.Y
+        );
+        _moneyTbx.SetFrame(_goldTbx.Left - CounterGap.ScaleHiDpi() - counter.X, _goldTbx.Bottom, counter.X, counter.Y);
+        var tabBackground = TabBackgroundSize.ScaleHiDpi();
+        _tabBackgroundImg.SetFrame(0, Height - TabRise.ScaleHiDpi(), tabBackground.X, tabBackground.Y);
+        var strip = _tabs.ButtonsSize;
+        _tabs.SetFrame(
+            _tabBackgroundImg.Right - TabStripInset.ScaleHiDpi() - strip.X,
+            _tabBackgroundImg.Top - (TabStripDrop * strip.Y) - TabRise.ScaleHiDpi(),
+            strip.X,
+            strip.Y
+        );
+        var gutter = UIDefaults.GUTTER_SCALED;
+        _selectedTabLbl.SetFrame(gutter, _tabs.Bottom, _tabs.Left - (2 * gutter), strip.Y);
+        LayoutSide();
+        LayoutPages();
+        _newPage?.RefreshUI(scrollToBegining: true);
+        _newPage = null;
+        CenterOnScreen();
+    }
+
+    private void LayoutSide()
+    {
+        var inset = SideInset.ScaleHiDpi();
+        _sideShadowImg.SetFrame(
+            Width - inset - SideShadowWidth.ScaleHiDpi(),
+            inset,
+            SideShadowWidth.ScaleHiDpi(),
+            Height - (2 * inset)
+        );
+        _sideBackgroundImg.SetFrame(Width / 2 - inset, inset, Width / 2, Height - SideTopGap.ScaleHiDpi());
+        var vantor = VantorSize.ScaleHiDpi();
+        _vantorImg.SetFrame(
+            _sideBackgroundImg.Right + VantorOverhang.ScaleHiDpi() - vantor.X,
+            _sideBackgroundImg.Bottom - VantorOverhang.ScaleHiDpi(),
+            vantor.X,
+            vantor.Y
+        );
+        var noOffer = NoOfferSize.ScaleHiDpi();
+        _noOfferLbl.SetFrame(
+            _sideBackgroundImg.Left + NoOfferLeft.ScaleHiDpi(),
+            Height - NoOfferMiddleBelowTop.ScaleHiDpi() - (noOffer.Y / 2),
+            noOffer.X,
+            noOffer.Y
+        );
+    }
+
+    private void LayoutPages()
+    {
+        var columnTop = Height - ColumnTopGap.ScaleHiDpi() + ColumnInset.ScaleHiDpi();
+        var left = BannerLeft.ScaleHiDpi() - PageLeftShift.ScaleHiDpi();
+        var bottom = PageGap.ScaleHiDpi();
+        var page = new Vector2((Width / 2) + PageWidthExtra.ScaleHiDpi(), columnTop - PageGap.ScaleHiDpi());
+        foreach (var view in new UIView?[] { _goldOffersView, _moneyOffersView, _chestsOffersView })
+        {
+            view?.SetFrame(left, bottom, page.X, page.Y);
+        }
+
+        var free = FreeStuffSize.ScaleHiDpi();
+        _freeRewardsScrollView?.SetFrame(left, bottom, free.X, free.Y);
+    }
+
+    // The block from the popup's bottom to the top of the tab strip is centred on the screen.
+    private void CenterOnScreen() =>
+        LocalPosition = LocalPosition with { Y = (ScreenHelper.Height - _tabBackgroundImg.Top) / 2 };
+}

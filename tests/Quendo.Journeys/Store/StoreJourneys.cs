@@ -1,0 +1,170 @@
+using System.Net.Http;
+using Quendo.Desktop;
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Monetization.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>Buying gold, chests and tokens in the store, and what videos and vouchers bring.</summary>
+public static class StoreJourneys
+{
+    private const string NoticePath = "/sandbox/store/notice";
+
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey]
+    public static void GoldBoughtInTheTestStoreIsGrantedOnceWhenTheAnswerIsLost(GameDriver game)
+    {
+        var network = new AnswerLosingHandler(NoticePath)
+        {
+            InnerHandler = new SocketsHttpHandler { UseProxy = false },
+        };
+        game.UseSandbox(network);
+        game.StartWithNewClub();
+        var gold = Me.Gold;
+        game.OpenStore();
+        game.WaitFor("$4.99");
+        game.Screenshot("store-gold");
+
+        game.Tap("$4.99");
+        game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
+        game.Screenshot("store-test-purchase");
+        game.Tap("Complete");
+        game.WaitUntil(() => Me.Gold == gold + 275, description: "the pack's gold");
+        game.Run(2);
+        Assert.Equal((2, gold + 275), (network.Sent, game.Server.Edit(world => world.PlayerClub.Gold)));
+        Assert.False(TycoonHelper.IsPurchasingItem());
+    }
+
+    [Journey]
+    public static void ACancelledTestPurchaseChargesNothingAndGrantsNothing(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        var gold = Me.Gold;
+        game.OpenStore();
+        game.Tap("$1.99");
+        game.Tap("Cancel");
+        game.WaitUntilGone<MessagePopup>();
+        game.Tap("$1.99");
+        game.Tap("Fail");
+        game.WaitFor(Strings.Instance["ERROR_MSG_ERROR_IN_PURCHASE_STR"]);
+        game.Screenshot("store-purchase-failed");
+        game.Tap("OK");
+        Assert.Equal((gold, gold), (Me.Gold, game.Server.Edit(world => world.PlayerClub.Gold)));
+    }
+
+    [Journey]
+    public static void WithoutAStoreEveryPurchaseIsRefusedAsUnavailable(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.OpenStore();
+        game.WaitFor(Strings.Instance["STORE_UNAVAILABLE_STR"]);
+        Assert.Empty(game.Views<SpinnerView>());
+        game.Screenshot("store-gold-unavailable");
+
+        game.TapNamed("Option0");
+        game.WaitFor(Strings.Instance["ERROR_MSG_IAP_DISABLED_STR"]);
+        game.Screenshot("store-purchases-disabled");
+        game.Tap("OK");
+        Assert.False(TycoonHelper.IsPurchasingItem());
+    }
+
+    [Journey]
+    public static void MoneyAndAChestAreBoughtForGold(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Gold = 500);
+        game.OpenStore(IAPTab.Money);
+        game.Screenshot("store-money");
+        var money = Me.Money;
+        game.TapNamed("Option5");
+        game.Tap("Trade");
+        game.WaitUntil(() => Me.Gold == 490 && Me.Money > money, description: "the money for 10 gold");
+
+        game.TapNamed("Page2");
+        game.WaitFor("Guaranteed");
+        game.Screenshot("store-chests");
+        var gold = Me.Gold;
+        game.TapNamed("Buy");
+        game.Screenshot("store-chest-confirm");
+        game.Tap("Trade");
+        game.WaitUntil(() => game.Server.Edit(world => world.PlayerClub.Gold) < gold, description: "the chest's price");
+        game.WaitFor<GamePageView>(page => page.Name == "ChestAnimation");
+    }
+
+    [Journey]
+    public static void AVoucherIsClaimedOnce(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var gold = Me.Gold;
+        AppBootstrap.Instance!.HandleDeepLinkData("kedraline://open?voucher=KEDRA_WELCOME");
+        game.WaitFor(Strings.Instance["VOUCHER_TITLE_STR"]);
+        game.Screenshot("store-voucher");
+        game.Tap(Strings.Instance["ALERT_CLAIM_STR"]);
+        game.WaitUntil(() => Me.Gold == gold + 50, description: "the voucher's gold");
+
+        game.ExpectError("You have used that voucher already");
+        AppBootstrap.Instance.HandleDeepLinkData("kedraline://open?voucher=KEDRA_WELCOME");
+        game.Tap(Strings.Instance["ALERT_CLAIM_STR"]);
+        game.WaitFor("You have used that voucher already.");
+        Assert.Equal(gold + 50, game.Server.Edit(world => world.PlayerClub.Gold));
+    }
+
+    [Journey]
+    public static void ATestVideoClosedEarlyEarnsNoSpin(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        game.OpenStore(IAPTab.FreeStuff);
+        game.WaitFor(Strings.Instance["FREE_REWARD_TITLE_STR"]);
+        game.Screenshot("store-free-stuff");
+
+        game.Tap(Strings.Instance["FREE_REWARD_TITLE_STR"]);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
+        game.Run(1);
+        game.Screenshot("store-test-video");
+        game.TapNamed("CloseBtn");
+        game.WaitUntil(() => !game.Shows(Strings.Instance["TEST_VIDEO_TITLE_STR"]), description: "the clip closed");
+        game.Run(TestVideoSeconds);
+        Assert.Equal(0, game.Server.Edit(world => world.PlayerClub.Store.VideosToday.Count));
+        Assert.True(DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        Assert.True(DarkvaleFootballContext.Context.MonetizationComponent.IsRewardedVideoAvailable());
+    }
+
+    [Journey]
+    public static void ATestVideoWatchedToItsEndEarnsExhibitionTokensOnce(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub((_, club) => club.Exhibitions.Tokens = 0);
+        game.OpenExhibition();
+        game.Tap("Challenge");
+        game.WaitFor("Not enough tokens");
+        game.Screenshot("exhibition-refill-with-video");
+
+        game.Tap(Strings.Instance["EXHIBITION_POPUP_WATCH_BUTTON_STR"]);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
+        game.Run(TestVideoSeconds);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_DONE_STR"]);
+        game.Screenshot("store-test-video-done");
+        game.TapNamed("CloseBtn");
+        game.WaitUntil(() => Me.NumOfExhibitionGames == 2, description: "the video's tokens");
+        Assert.Equal(2, game.Server.Edit(world => world.PlayerClub.Exhibitions.Tokens));
+    }
+
+    [Journey]
+    public static void ExhibitionTokensAreBoughtForGold(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => (club.Exhibitions.Tokens, club.Gold) = (0, 100));
+        game.OpenExhibition();
+        game.Tap("Challenge");
+        game.WaitFor("Not enough tokens");
+        game.TapNamed("Button0");
+        game.WaitFor("Trade");
+        game.Screenshot("exhibition-tokens-confirm");
+        game.Tap("Trade");
+        game.WaitUntil(() => Me.NumOfExhibitionGames == 2 && Me.Gold == 95, description: "two tokens for 5 gold");
+        Assert.Equal((2, 95L), game.Server.Edit(world => (world.PlayerClub.Exhibitions.Tokens, world.PlayerClub.Gold)));
+    }
+
+    private const double TestVideoSeconds = 6;
+}
