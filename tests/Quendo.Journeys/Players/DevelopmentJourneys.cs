@@ -11,11 +11,23 @@ public static class DevelopmentJourneys
     /// <summary>The experience at which a player is ready for his next level.</summary>
     private const int FullXp = 100;
 
+    /// <summary>The item that takes a quarter of an hour off a development.</summary>
+    private const int SkippingRope = 6021;
+
     [Journey]
     public static void ADevelopmentIsChosenSpedUpAndCollected(GameDriver game)
     {
         string[] ready = [];
-        game.StartWithRichClub((_, club) => ready = MakeReady(club, (4, 25), (1, 6), (3, 18)));
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                ready = MakeReady(club, (4, 25), (1, 6), (3, 18));
+                foreach (var booster in club.Items.Keys.Where(id => id / 1000 == 6 && id != SkippingRope))
+                {
+                    club.Items[booster] = 0;
+                }
+            }
+        );
         OpenDevelopment(game);
         game.Screenshot("development-ready");
 
@@ -41,6 +53,19 @@ public static class DevelopmentJourneys
         game.Run(1);
         game.Screenshot("development-running");
 
+        var end = Server(game, club => club.FindPlayer(ready[0])!.Development!.EndTime);
+        game.TapNamed("Items");
+        game.TapNamed("Boosters");
+        var rope = game.WaitFor<ItemBarView>(shown => shown.Item?.Id == SkippingRope);
+        game.Drag(rope, CardOf(game, ready[0]));
+        game.WaitUntil(
+            () => Server(game, club => club.FindPlayer(ready[0])!.Development!.EndTime) < end,
+            description: "the item's minutes off"
+        );
+        game.Run(1);
+        game.Screenshot("development-item");
+        game.TapNamed("Items");
+
         game.Tap(CardOf(game, ready[2]).DevelopBtn);
         game.WaitFor<PlayerDevOptionsGamePageView>(shown => !UIHelper.IsBlockingClicks());
         game.Run(1);
@@ -53,7 +78,6 @@ public static class DevelopmentJourneys
         game.Tap((UIView)refusal.Buttons[0]);
         game.WaitUntil(() => Level(game, ready[2]) == 19, description: "his fast development");
         game.WaitUntil(() => TycoonHelper.MyTycoon.Gold < gold, description: "the gold paid");
-        game.Back();
         game.WaitUntilGone<PlayerDevOptionsGamePageView>();
 
         var clubPoints = Server(game, club => club.Level);
