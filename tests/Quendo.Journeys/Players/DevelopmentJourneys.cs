@@ -1,5 +1,6 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.PlayerDevelopment.UI;
+using Quendo.QRV.Components.PlayerProfile.UI;
 
 namespace Quendo.Journeys;
 
@@ -34,6 +35,11 @@ public static class DevelopmentJourneys
         game.Tap(CardOf(game, ready[0]).DevelopBtn);
         game.WaitFor<PlayerDevOptionsGamePageView>(shown => !UIHelper.IsBlockingClicks());
         game.Run(1);
+        game.TapNamed("Age");
+        game.WaitFor<PlayerAgeInfoPopup>();
+        game.Screenshot("development-options-age");
+        game.Back();
+        game.WaitUntilGone<PlayerAgeInfoPopup>();
         game.TapNamed("Attack");
         game.Screenshot("development-options-one");
         game.TapNamed("Fitness");
