@@ -31,6 +31,20 @@ public sealed class DevelopmentComponentTests : GameScreenTest
     }
 
     [Fact]
+    public void ADevelopmentThatEndsLeavesTheRowAndTheSpeedUpOfAll()
+    {
+        var soon = Context.CurrentServerTime + 2000;
+        var page = OpenPage(List(Developing("a", fastCost: 5, end: soon), Developing("b", fastCost: 7), Ready("c")));
+        var finishAll = page.Children.Single(child => child.Name == "SpeedUpAllBtn");
+        Assert.True(finishAll.Active);
+
+        Run(3);
+
+        Assert.Equal(["b", "c"], page.Players.Select(player => player.Id));
+        Assert.False(finishAll.Active);
+    }
+
+    [Fact]
     public void ARefusedDevelopmentIsOfferedFastWithTheSameGroups()
     {
         var page = OpenPage(List(Ready("c")));
@@ -57,8 +71,8 @@ public sealed class DevelopmentComponentTests : GameScreenTest
     private static IPlayerSummary Summary(string id) =>
         new PlayerSummary(PlayerPosition.CM) { Id = id, TycoonId = "me" };
 
-    private static string Developing(string id, long fastCost) =>
-        $"{{'plid':'{id}','tyid':'me','pos':5,'isdev':true,'totdevtm':600,'devtm':{InAnHour},'fdev':{fastCost},"
+    private static string Developing(string id, long fastCost, long? end = null) =>
+        $"{{'plid':'{id}','tyid':'me','pos':5,'isdev':true,'totdevtm':600,'devtm':{end ?? InAnHour},'fdev':{fastCost},"
         + "'nmny':100,'nbgt':20,'bgtvl':15,'vdordctm':15}";
 
     private static string Ready(string id) =>

@@ -17,8 +17,6 @@ public sealed partial class PlayerDevelopmentGameComponent()
     /// <summary>The player that the show asked for, until the page that it opens takes him.</summary>
     private string? _scrollToPlayer;
 
-    public override string Name => "PlayerDevelopmentGameComponent";
-
     public override void Initialize()
     {
         // Ahead of the base, which builds the page that takes the player to scroll to.
