@@ -10,7 +10,7 @@ public sealed class DevelopmentTests : ServerTest
             {
                 world.Advance(club, facilityLevel: 4);
                 var player = club.Players[0];
-                (player.Xp, player.Potential, _ready) = (Player.FullXp, 4, player.Id);
+                (player.Xp, player.Potential, player.Level, _ready) = (Player.FullXp, 4, 30, player.Id);
             }
         );
 
@@ -84,6 +84,24 @@ public sealed class DevelopmentTests : ServerTest
         Clock.Advance(TimeSpan.FromHours(2));
         Refresh();
         Assert.True(Server.Edit(world => world.PlayerClub.FindPlayer(_ready)!.Development!.IsOver));
+    }
+
+    [Fact]
+    public void A_video_shortens_a_running_development_once()
+    {
+        var end = Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list=1,2")
+            .Number("pl.devtm");
+        var stranger = Server.Edit(world => world.Clubs[0].Players[0].Id);
+
+        var cut = Server.Edit(world => DevelopmentRules.CutByVideo(world, world.PlayerClub, _ready));
+        Assert.Equal(end - DevelopmentRules.VideoMinutes * 60_000L, (long)cut["etm"]!);
+        Assert.All(
+            [_ready, stranger, null],
+            id =>
+                Assert.Throws<GameError>(() =>
+                    Server.Edit(world => DevelopmentRules.CutByVideo(world, world.PlayerClub, id))
+                )
+        );
     }
 
     [Fact]

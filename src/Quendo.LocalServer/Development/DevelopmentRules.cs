@@ -140,6 +140,33 @@ internal static class DevelopmentRules
         CatchUp(world, club);
     }
 
+    /// <summary>Takes a watched video's minutes off a running development, once, and answers the new end.</summary>
+    public static WireObject CutByVideo(World world, Club club, string? playerId)
+    {
+        var player =
+            club.FindPlayer(playerId ?? "")
+            ?? throw new GameError(ErrorCode.PlayerNotAvailable, "He is not one of your players.");
+        GameError.ThrowIf(
+            player.Development is not { IsRunning: true, VideoMinutes: > 0 },
+            ErrorCode.Unknown,
+            "No video can shorten his development."
+        );
+        var development = player.Development;
+        development.EndTime = Math.Max(
+            world.Now,
+            development.EndTime - (long)TimeSpan.FromMinutes(development.VideoMinutes).TotalMilliseconds
+        );
+        development.VideoMinutes = 0;
+        var end = development.EndTime;
+        CatchUp(world, club);
+        return new()
+        {
+            ["tp"] = "player_dev_time",
+            ["etm"] = end,
+            ["tgt"] = player.Id,
+        };
+    }
+
     /// <summary>Collects the club point of a development that is over.</summary>
     public static void Collect(World world, Club club, Player player)
     {

@@ -83,6 +83,9 @@ internal static class VideoEndpoints
             case VideoKind.FacilityUpgradeTime or VideoKind.FacilityVandalizeTime:
                 call.Extra["tmrdc"] = CutFacilityWait(world, club, kind, IntField(claim, "facility_type_id"));
                 break;
+            case VideoKind.PlayerDevTime:
+                call.Extra["tmrdc"] = DevelopmentRules.CutByVideo(world, club, Field(claim, "player_id"));
+                break;
             case VideoKind.AdAgencyReward:
                 call.Extra["adagncy"] = DoubleSponsor(world, club, IntField(claim, "agency_id"));
                 break;

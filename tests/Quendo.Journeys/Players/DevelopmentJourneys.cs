@@ -1,5 +1,6 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.PlayerDevelopment.UI;
+using Quendo.QRV.Components.PlayerProfile.UI;
 
 namespace Quendo.Journeys;
 
@@ -11,17 +12,34 @@ public static class DevelopmentJourneys
     /// <summary>The experience at which a player is ready for his next level.</summary>
     private const int FullXp = 100;
 
+    /// <summary>The item that takes a quarter of an hour off a development.</summary>
+    private const int SkippingRope = 6021;
+
     [Journey]
     public static void ADevelopmentIsChosenSpedUpAndCollected(GameDriver game)
     {
         string[] ready = [];
-        game.StartWithRichClub((_, club) => ready = MakeReady(club, (4, 25), (1, 6), (3, 18)));
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                ready = MakeReady(club, (4, 25), (1, 6), (3, 18));
+                foreach (var booster in club.Items.Keys.Where(id => id / 1000 == 6 && id != SkippingRope))
+                {
+                    club.Items[booster] = 0;
+                }
+            }
+        );
         OpenDevelopment(game);
         game.Screenshot("development-ready");
 
         game.Tap(CardOf(game, ready[0]).DevelopBtn);
         game.WaitFor<PlayerDevOptionsGamePageView>(shown => !UIHelper.IsBlockingClicks());
         game.Run(1);
+        game.TapNamed("Age");
+        game.WaitFor<PlayerAgeInfoPopup>();
+        game.Screenshot("development-options-age");
+        game.Back();
+        game.WaitUntilGone<PlayerAgeInfoPopup>();
         game.TapNamed("Attack");
         game.Screenshot("development-options-one");
         game.TapNamed("Fitness");
@@ -41,6 +59,19 @@ public static class DevelopmentJourneys
         game.Run(1);
         game.Screenshot("development-running");
 
+        var end = Server(game, club => club.FindPlayer(ready[0])!.Development!.EndTime);
+        game.TapNamed("Items");
+        game.TapNamed("Boosters");
+        var rope = game.WaitFor<ItemBarView>(shown => shown.Item?.Id == SkippingRope);
+        game.Drag(rope, CardOf(game, ready[0]));
+        game.WaitUntil(
+            () => Server(game, club => club.FindPlayer(ready[0])!.Development!.EndTime) < end,
+            description: "the item's minutes off"
+        );
+        game.Run(1);
+        game.Screenshot("development-item");
+        game.TapNamed("Items");
+
         game.Tap(CardOf(game, ready[2]).DevelopBtn);
         game.WaitFor<PlayerDevOptionsGamePageView>(shown => !UIHelper.IsBlockingClicks());
         game.Run(1);
@@ -53,7 +84,6 @@ public static class DevelopmentJourneys
         game.Tap((UIView)refusal.Buttons[0]);
         game.WaitUntil(() => Level(game, ready[2]) == 19, description: "his fast development");
         game.WaitUntil(() => TycoonHelper.MyTycoon.Gold < gold, description: "the gold paid");
-        game.Back();
         game.WaitUntilGone<PlayerDevOptionsGamePageView>();
 
         var clubPoints = Server(game, club => club.Level);

@@ -215,10 +215,9 @@ public sealed partial class PlayerDevelopmentGameComponent
                         ShowList(tycoonId, TycoonHelper.GetTycoonData(tycoonId, message), Store(tycoonId, list));
                         PopSummaryPopup();
                     }
-                    else if (player is not null && Cache.Get<PlayersDevelopmentData>(tycoonId) is { } cached)
+                    else if (player is not null)
                     {
-                        cached.SetPlayer(player);
-                        ShowList(tycoonId, TycoonHelper.GetTycoonData(tycoonId, message), cached);
+                        ShowPlayer(tycoonId, player);
                     }
 
                     if (player is not null)

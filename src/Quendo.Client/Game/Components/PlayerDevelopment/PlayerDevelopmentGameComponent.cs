@@ -17,8 +17,6 @@ public sealed partial class PlayerDevelopmentGameComponent()
     /// <summary>The player that the show asked for, until the page that it opens takes him.</summary>
     private string? _scrollToPlayer;
 
-    public override string Name => "PlayerDevelopmentGameComponent";
-
     public override void Initialize()
     {
         // Ahead of the base, which builds the page that takes the player to scroll to.
@@ -63,11 +61,26 @@ public sealed partial class PlayerDevelopmentGameComponent()
         PlayersDevelopmentData data
     ) => page.Update(tycoonData, data, scrollToBegining: false);
 
-    private static void ShowList(string tycoonId, TycoonData? tycoonData, PlayersDevelopmentData? list)
+    private static void ShowList(
+        string tycoonId,
+        TycoonData? tycoonData,
+        PlayersDevelopmentData? list,
+        bool scrollToBegining = true
+    )
     {
         if (list is not null && FindPage(tycoonId) is { } page && (tycoonData ?? page.TycoonData) is { } owner)
         {
-            page.Update(owner, list, scrollToBegining: true);
+            page.Update(owner, list, scrollToBegining);
+        }
+    }
+
+    /// <summary>Puts a player that a reply brought into the cached list and onto the open page.</summary>
+    private void ShowPlayer(string tycoonId, Player player)
+    {
+        if (Cache.Get<PlayersDevelopmentData>(tycoonId) is { } cached)
+        {
+            cached.SetPlayer(player);
+            ShowList(tycoonId, null, cached, scrollToBegining: false);
         }
     }
 
@@ -125,6 +138,9 @@ public sealed partial class PlayerDevelopmentGameComponent()
                     if (player is not null)
                     {
                         Context.Invoke(this, new PlayerUpdatedEventArgs(player));
+
+                        // The item may have ended the development: the list tells where he stands now.
+                        Refresh(e.TycoonId, isBlocking: false);
                     }
 
                     UIErrorHelper.HandleError(error);

@@ -150,7 +150,8 @@ public sealed class PlayerDevCardView : UIImage
 
     protected override void InitializePooledObject()
     {
-        base.InitializePooledObject();
+        (_playerSummary, Tag) = (null, null);
+        this.GetCanvasGroup().Alpha = 1;
         _playerView.DoInitializePooledObject();
     }
 

@@ -88,6 +88,13 @@ public sealed class TrainingGamePageView : FacilityGamePageView, IUpdateHandler,
             return;
         }
 
+        if (_maxTrainingPoints < 1)
+        {
+            // Without a maximum no bar can show a share: they stay empty rather than the page failing.
+            Log.WarnFormat("No training maximum for the facility's level [Tycoon: {0}]", TycoonData.Tycoon.Id);
+            return;
+        }
+
         foreach (var bonus in _trainingData.TrainingBonus)
         {
             if (_trainingBarViewDict.TryGetValue(bonus.Type, out var bar))
