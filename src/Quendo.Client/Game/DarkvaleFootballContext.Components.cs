@@ -6,6 +6,7 @@ using Quendo.QRV.Components.Calendar;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
+using Quendo.QRV.Components.Medical;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Museum;
 using Quendo.QRV.Components.PlatformAndroid;
@@ -48,6 +49,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new AdAgencyGameComponent();
         yield return new TrainingGameComponent();
         yield return new PlayerDevelopmentGameComponent();
+        yield return new MedicalGameComponent();
         yield return new BTeamGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();
