@@ -36,6 +36,7 @@ internal static class Features
         CalendarEndpoints.Map(routes);
         DailyChallengeEndpoints.Map(routes);
         HospitalEndpoints.Map(routes);
+        UniversityEndpoints.Map(routes);
         return routes;
     }
 

@@ -16,6 +16,7 @@ using Quendo.QRV.Components.Profile;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
 using Quendo.QRV.Components.Training;
+using Quendo.QRV.Components.University;
 
 namespace Quendo.QRV;
 
@@ -50,6 +51,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new TrainingGameComponent();
         yield return new PlayerDevelopmentGameComponent();
         yield return new MedicalGameComponent();
+        yield return new UniversityGameComponent();
         yield return new BTeamGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();

@@ -45,6 +45,9 @@ public sealed class Club
     public string Manager { get; set; } = "";
     public string Name { get; set; } = "";
     public Mentor Mentor { get; set; }
+
+    /// <summary>How often the mentor was changed after the club was founded.</summary>
+    public int BackstoryChanges { get; set; }
     public Emblem Emblem { get; set; } = new(1, 1, 2, 1, 0x1F8A4C, 0xF4F1E8);
     public List<string> FriendIds { get; init; } = [];
     public List<string> RivalIds { get; init; } = [];

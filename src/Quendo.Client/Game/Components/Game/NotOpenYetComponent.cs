@@ -14,7 +14,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
 
         Cover<ShowNotificationsPopupEventArgs>();
-        Cover<ShowBackstoryEventArgs>();
 
         Cover<ShowIAPEventArgs>();
         Cover<ShowKitEventArgs>();

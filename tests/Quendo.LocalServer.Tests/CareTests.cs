@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class CareTests : ServerTest
+{
+    private const int TwistedKnee = 6;
+
+    public CareTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                (club.Gold, club.SkillPoints) = (100, 3);
+                var rival = world.GetClub(club.RivalIds[0]);
+                world.Injure(club, club.Players[0], TwistedKnee, rival);
+                world.Injure(rival, rival.Players[0], TwistedKnee, club);
+            }
+        );
+
+    [Fact]
+    public void A_heal_is_paid_by_the_caller_whoever_owns_the_player()
+    {
+        var (mine, rival, theirs) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var other = world.GetClub(club.RivalIds[0]);
+            return (club.Players[0].Id, other.Id, other.Players[0].Id);
+        });
+        var ward = Do($"GET /hospital?tycoon_id={MyId}&ty_version=0&my_id={MyId}&prefetch=false");
+        var patient = ward.List("sqadd.pllst.pl").Single(player => player.Text("id") == mine);
+        Assert.Equal(rival, patient.Text("injd.tysum.id"));
+        var price = patient.Number("frcvr");
+
+        var healed = Do($"GET /player/fast_recovery?tycoon_id={MyId}&player_id={mine}");
+        Assert.Equal(2, healed.Number("pl.injtp"));
+        Assert.Equal(100 - price, Tycoon.Number("crdt"));
+        AssertRefused(1402, $"GET /player/fast_recovery?tycoon_id={MyId}&player_id={mine}");
+
+        var visit = Do($"GET /player/fast_recovery?tycoon_id={rival}&player_id={theirs}");
+        Assert.Equal(rival, visit.Text("seltyd.ty.id"));
+        Assert.Equal(100 - (2 * price), Tycoon.Number("crdt"));
+    }
+
+    [Fact]
+    public void A_skill_is_learnt_with_the_points_shown_and_only_up_to_its_top()
+    {
+        const int Hitman = 7;
+        AssertRefused(0, $"POST /skill/upgrade?tycoon_id={MyId}&skill_type_id={Hitman}&resver=2");
+        var reply = Do($"POST /skill/upgrade?tycoon_id={MyId}&skill_type_id={Hitman}&resver=3");
+        Assert.Equal((2, 701), (reply.Number("xtra.sklpt"), reply.Number("xtra.crskllv")));
+        Assert.Equal(1, Page().Number($"skldct.{Hitman}"));
+
+        Do($"POST /skill/upgrade?tycoon_id={MyId}&skill_type_id={Hitman}&resver=2");
+        AssertRefused(0, $"POST /skill/upgrade?tycoon_id={MyId}&skill_type_id={Hitman}&resver=0");
+        AssertRefused(
+            120,
+            $"POST /skill/upgrade?tycoon_id={Server.Edit(world => world.PlayerClub.RivalIds[0])}&skill_type_id={Hitman}&resver=0"
+        );
+    }
+
+    [Fact]
+    public void The_first_change_of_mentor_is_free_and_the_next_costs_gold()
+    {
+        Do($"POST /tycoon/change_backstory?tycoon_id={MyId}&backstory=0");
+        Assert.Equal((0, 100, 1), (Tycoon.Number("bstry"), Tycoon.Number("crdt"), Page().Number("bstrychng")));
+        AssertRefused(0, $"POST /tycoon/change_backstory?tycoon_id={MyId}&backstory=0");
+
+        Do($"POST /tycoon/change_backstory?tycoon_id={MyId}&backstory=2");
+        Assert.Equal((2, 0), (Tycoon.Number("bstry"), Tycoon.Number("crdt")));
+        AssertRefused(1101, $"POST /tycoon/change_backstory?tycoon_id={MyId}&backstory=1");
+    }
+
+    private JsonNode Page() =>
+        Do($"GET /skills?tycoon_id={MyId}&ty_version=0&my_id={MyId}&prefetch=false&short=false&new_ser=true")
+            .At("skld");
+}
