@@ -82,26 +82,18 @@ public sealed class MedicalCardView : UIImage
         SetNeedsLayout();
     }
 
-    /// <summary>
-    /// Offers the video only when it can be watched. A button that cannot be used is hidden, as on a desktop, which
-    /// has no videos.
-    /// </summary>
+    /// <summary>Offers the video only when it can be watched: a button that cannot be used is hidden.</summary>
     public void RefreshWatchButtonsUI()
     {
         var canWatch =
             _player is { } player
             && player.TycoonId == TycoonHelper.Me()?.Id
             && _videoReductionEnabled
-            && IsVideoAvailable
+            && Context.MonetizationComponent.IsRewardedVideoAvailable()
             && GetVideoReductionTime() > 0;
         _watchBtn.Active = _watchBtnLbl.Active = canWatch;
         _watchBtn.Enabled = canWatch;
     }
-
-    /// <summary>Whether a video can be shown now.</summary>
-    /// <remarks>The store's video service answers this once it is in the game; until then a build without a video
-    /// provider, such as the desktop's, has none.</remarks>
-    private static bool IsVideoAvailable => AppDefs.SupportsVideoProvider;
 
     /// <summary>The minutes that a video cuts from the injury.</summary>
     public int GetVideoReductionTime() =>
