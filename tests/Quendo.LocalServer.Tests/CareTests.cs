@@ -11,6 +11,7 @@ public sealed class CareTests : ServerTest
             (world, club) =>
             {
                 (club.Gold, club.SkillPoints) = (100, 3);
+                club.NextArrestTime = world.After(TimeSpan.FromDays(1));
                 var rival = world.GetClub(club.RivalIds[0]);
                 world.Injure(club, club.Players[0], TwistedKnee, rival);
                 world.Injure(rival, rival.Players[0], TwistedKnee, club);
@@ -73,4 +74,41 @@ public sealed class CareTests : ServerTest
     private JsonNode Page() =>
         Do($"GET /skills?tycoon_id={MyId}&ty_version=0&my_id={MyId}&prefetch=false&short=false&new_ser=true")
             .At("skld");
+
+    [Fact]
+    public void A_release_frees_for_gold_and_a_failed_breakout_lengthens_the_term()
+    {
+        var (rival, other) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var (first, second) = (world.GetClub(club.RivalIds[0]), world.GetClub(club.RivalIds[1]));
+            world.Jail(first, club, TimeSpan.FromHours(2));
+            world.Jail(second, club, TimeSpan.FromHours(3));
+            return (first.Id, second.Id);
+        });
+        var prison = Do($"GET /prison?tycoon_id={MyId}").List("prsnd.pstlst.pst");
+        Assert.Equal([rival, other], prison.Select(held => held.Text("tysum.id")));
+        var cost = prison[0].Number("prsncr");
+
+        var freed = Do($"GET /prison/speed_release?tycoon_id={rival}&selected_tycoon_id={MyId}&use_credits=true");
+        Assert.Equal([other], freed.List("prsnd.pstlst.pst").Select(held => held.Text("tysum.id")));
+        Assert.Equal(100 - cost, Tycoon.Number("crdt"));
+
+        var term = freed.List("prsnd.pstlst.pst")[0].Number("tm");
+        Server.Edit(world => world.Dice.State = FirstStateWhere(world.Dice.State, roll => roll >= 0.95));
+        var caught = Do($"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=false");
+        Assert.True(caught.List("prsnd.pstlst.pst")[0].Number("tm") > term);
+        AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=false");
+        AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={rival}&use_credits=true");
+    }
+
+    private static ulong FirstStateWhere(ulong state, Func<double, bool> wanted)
+    {
+        while (!wanted(new Dice { State = state }.Next()))
+        {
+            state++;
+        }
+
+        return state;
+    }
 }

@@ -13,6 +13,7 @@ using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.PlayerDevelopment;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Profile;
+using Quendo.QRV.Components.Prison;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
 using Quendo.QRV.Components.Training;
@@ -52,6 +53,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new PlayerDevelopmentGameComponent();
         yield return new MedicalGameComponent();
         yield return new UniversityGameComponent();
+        yield return new PrisonGameComponent();
         yield return new BTeamGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();

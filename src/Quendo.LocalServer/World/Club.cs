@@ -77,6 +77,15 @@ public sealed class Club
     public int Builders { get; set; } = 1;
 
     public List<Player> Players { get; init; } = [];
+
+    /// <summary>The term that the club serves; null while it is free.</summary>
+    public Jail? Jail { get; set; }
+
+    /// <summary>How often the club was caught.</summary>
+    public int Arrests { get; set; }
+
+    /// <summary>When the next computer club may land in this club's prison.</summary>
+    public long NextArrestTime { get; set; }
     public Dictionary<LineupSlot, Lineup> Lineups { get; init; } = [];
     public LineupSlot ChosenLineup { get; set; } = LineupSlot.Primary;
     public BTeam BTeam { get; init; } = new();

@@ -77,4 +77,11 @@ public static class Scenarios
     /// <summary>Hurts a player as a match against the opponent would, with an injury of the table.</summary>
     public static void Injure(this World world, Club club, Player player, int injuryId, Club opponent) =>
         SquadRules.Injure(world, club, player, PlayerTable.GetInjury(injuryId), opponent.Id);
+
+    /// <summary>Puts a club into a prison for a while, as a crime that went wrong would.</summary>
+    public static void Jail(this World world, Club club, Club prison, TimeSpan term, int arrests = 1)
+    {
+        PrisonRules.Arrest(world, club, prison, term);
+        club.Arrests = arrests;
+    }
 }

@@ -38,8 +38,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<AttackPlayerEventArgs>();
         Cover<BribePlayerEventArgs>();
         Cover<VandalizeFacilityEventArgs>();
-        Cover<ReducePrisonerTimeEventArgs>(e => e.Callback);
-        Cover<BreakoutTycoonEventArgs>(e => e.Callback);
 
         Cover<ShowScheduledTournamentEventArgs>();
         Cover<ShowTournamentsHistoryEventArgs>();
