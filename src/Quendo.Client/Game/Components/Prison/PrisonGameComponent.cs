@@ -28,7 +28,11 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
 
     protected override PrisonData? Store(string tycoonId, PrisonData? data) => data;
 
-    protected override bool CanOpenFromCache(PrisonData cached) => false;
+    protected override bool MayOpenFromCache(PrisonData cached) => false;
+
+    /// <summary>A refresh runs behind the page, without the loading popup, and its errors stay in the log.</summary>
+    protected override void OnFetchRequested(FetchDataEventArgs e) =>
+        Refresh(e.TycoonId, isBlocking: false, isPrefetch: true);
 
     protected override PrisonGamePageView CreatePage(TycoonData tycoonData, PrisonData data)
     {
