@@ -6,6 +6,8 @@ namespace Quendo.Journeys;
 /// <summary>The prison: buying a prisoner out, breakouts that work and fail, and the player's own way out.</summary>
 public static class PrisonJourneys
 {
+    private const int CakeWithAFile = 6014;
+
     [Journey]
     public static void AReleaseIsBoughtAndBreakoutsTried(GameDriver game)
     {
@@ -14,6 +16,8 @@ public static class PrisonJourneys
             (world, club) =>
             {
                 club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items.Clear();
+                club.Items[CakeWithAFile] = 2;
                 var others = world
                     .Clubs.Where(other =>
                         other.Kind == LocalServer.ClubKind.Computer && !club.FriendIds.Contains(other.Id)
@@ -58,6 +62,16 @@ public static class PrisonJourneys
         game.Tap("OK");
         game.WaitUntil(() => page.AvailablePrisoners.Count == 1, description: "one prisoner broken out");
         Assert.Equal(caught.TycoonSummary?.Id, page.AvailablePrisoners[0].TycoonSummary?.Id);
+
+        var release = page.AvailablePrisoners[0].PrisonTime;
+        game.TapNamed("Items");
+        var cake = game.WaitFor<ItemBarView>(item => item.Item?.Id == CakeWithAFile);
+        game.Screenshot("prison-items");
+        game.Drag(cake, game.WaitFor<PrisonerCardView>());
+        game.WaitUntil(
+            () => page.AvailablePrisoners[0].PrisonTime == release - (long)TimeSpan.FromHours(1).TotalMilliseconds,
+            description: "an hour less"
+        );
 
         game.Back();
         game.WaitUntilGone<PrisonGamePageView>();
