@@ -12,6 +12,7 @@ public static class HospitalJourneys
     [Journey]
     public static void AnInjuredPlayerIsHealed(GameDriver game)
     {
+        var rivalId = "";
         game.StartWithRichClub(
             (world, club) =>
             {
@@ -21,6 +22,9 @@ public static class HospitalJourneys
                 {
                     LocalServer.Scenarios.Injure(world, club, player, injury, rival);
                 }
+
+                LocalServer.Scenarios.Injure(world, rival, rival.Players[4], CrackedRibs, club);
+                rivalId = rival.Id;
             }
         );
         var page = OpenHospital(game);
@@ -54,6 +58,13 @@ public static class HospitalJourneys
 
         game.Back();
         Assert.Empty(OpenHospital(game).InjuredPlayers);
+        game.Back();
+
+        game.Visit(rivalId);
+        game.Tap(FacilityType.MEDICAL);
+        var visited = game.WaitFor<MedicalGamePageView>(shown => shown.TycoonData?.Tycoon.Id == rivalId);
+        game.WaitUntil(() => visited.InjuredPlayers.Count == 1, description: "the rival's injured player");
+        game.Screenshot("hospital-visit");
     }
 
     private static MedicalGamePageView OpenHospital(GameDriver game)
