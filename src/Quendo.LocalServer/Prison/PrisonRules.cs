@@ -47,12 +47,14 @@ internal static class PrisonRules
         );
 
     /// <summary>Frees a prisoner for the caller's gold, or tries to break him out, which may fail.</summary>
-    /// <param name="prison">The prison that the caller looks at; a prisoner who frees himself may look at any.</param>
+    /// <param name="prison">
+    /// The prison that the caller looks at, or the prisoner's own city; a prisoner who frees himself may look at any.
+    /// </param>
     public static void Release(World world, Club caller, Club prisoner, Club prison, bool withGold)
     {
         var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld();
         GameError.ThrowIf(
-            prisoner != caller && jail.PrisonId != prison.Id,
+            prisoner != caller && prison != prisoner && jail.PrisonId != prison.Id,
             ErrorCode.Unknown,
             "He is not in this prison."
         );
