@@ -12,6 +12,7 @@ public static class PrisonJourneys
     public static void AReleaseIsBoughtAndBreakoutsTried(GameDriver game)
     {
         string[] inmates = [];
+        var rivalId = "";
         game.StartWithRichClub(
             (world, club) =>
             {
@@ -28,6 +29,11 @@ public static class PrisonJourneys
                 LocalServer.Scenarios.Jail(world, others[1], club, TimeSpan.FromHours(3), arrests: 5);
                 LocalServer.Scenarios.Jail(world, others[2], club, TimeSpan.FromHours(5), arrests: 1);
                 inmates = [.. others.Select(other => other.Id)];
+                var rival = world.GetClub(club.RivalIds[0]);
+                rival.Facilities[LocalServer.FacilityType.Prison] = new LocalServer.Facility { Level = 2 };
+                var guest = world.Clubs.Last(other => other.Kind == LocalServer.ClubKind.Computer && other != rival);
+                LocalServer.Scenarios.Jail(world, guest, rival, TimeSpan.FromHours(4), arrests: 3);
+                rivalId = rival.Id;
             }
         );
         var page = OpenPrison(game);
@@ -76,6 +82,14 @@ public static class PrisonJourneys
         game.Back();
         game.WaitUntilGone<PrisonGamePageView>();
         Assert.Single(OpenPrison(game).AvailablePrisoners);
+        game.Back();
+        game.WaitUntilGone<PrisonGamePageView>();
+
+        game.Visit(rivalId);
+        game.Tap(FacilityType.PRISON);
+        var visited = game.WaitFor<PrisonGamePageView>(shown => shown.TycoonData?.Tycoon.Id == rivalId);
+        game.WaitUntil(() => visited.AvailablePrisoners.Count == 1, description: "the rival's prisoner");
+        game.Screenshot("prison-visit");
     }
 
     [Journey]

@@ -12,9 +12,14 @@ public static class UniversityJourneys
     [Journey]
     public static void ASkillIsLearnedAndTheBackstoryChanged(GameDriver game)
     {
+        var rivalId = "";
         game.StartWithRichClub(
-            (_, club) =>
+            (world, club) =>
             {
+                var rival = world.GetClub(club.RivalIds[0]);
+                rival.Facilities[LocalServer.FacilityType.University] = new LocalServer.Facility { Level = 3 };
+                (rival.Skills[Skill.Coach], rival.Skills[Skill.Stealth], rival.Mentor) = (4, 2, LocalServer.Mentor.Pro);
+                rivalId = rival.Id;
                 (club.Level, club.CollectedLevel, club.SkillPoints) = (ClubLevel, ClubLevel, 9);
                 club.BonusBudget = 5000;
                 club.Skills.Clear();
@@ -57,6 +62,16 @@ public static class UniversityJourneys
         game.WaitUntilGone<BackstoryForm>();
         Assert.Equal(BackstoryCharacter.FINANCE, TycoonHelper.MyTycoon.BackstoryCharacter);
         Assert.Equal(gold - 100, TycoonHelper.MyTycoon.Gold);
+        game.Back();
+        game.WaitUntilGone<UniversityGamePageView>();
+
+        game.Visit(rivalId);
+        game.Tap(FacilityType.SKILLS);
+        var visited = game.WaitFor<UniversityGamePageView>(shown =>
+            shown.TycoonData?.Tycoon.Id == rivalId && shown.SkillsData is not null
+        );
+        Assert.Equal(4, visited.SkillsData?.GetSkillLevel(SkillType.COACH));
+        game.Screenshot("university-visit");
     }
 
     private static UniversityGamePageView OpenUniversity(GameDriver game)

@@ -145,9 +145,12 @@ public sealed class MedicalGamePageView
     {
         base.Layout();
         var gutter = UIDefaults.GUTTER_SCALED;
-        _scrollView.SetFrame(0, 0, Width, PageTop);
-        _scrollView.CellSize = new Vector2(CardWidth.ScaleHiDpi(), _scrollView.Height - gutter);
-        _scrollView.PerformLayout();
+        _scrollView.SetFrame(0, 0, Width, Math.Max(0, PageTop));
+        if (_scrollView.Height > gutter)
+        {
+            _scrollView.CellSize = new Vector2(CardWidth.ScaleHiDpi(), _scrollView.Height - gutter);
+            _scrollView.PerformLayout();
+        }
         _noInjuriesLbl.SetFrame(gutter, 0, Width - (2 * gutter), TitleView?.Top ?? PageTop);
     }
 

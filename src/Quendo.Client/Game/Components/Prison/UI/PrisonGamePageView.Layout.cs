@@ -96,9 +96,12 @@ public sealed partial class PrisonGamePageView
     {
         base.Layout();
         _bottomBackgroundImg.SetFrame(0, 0, Width, BarHeight.ScaleHiDpi());
-        _scrollView.SetFrame(0, _bottomBackgroundImg.Top, Width, PageTop - _bottomBackgroundImg.Top);
-        _scrollView.CellSize = new Vector2(CardWidth.ScaleHiDpi(), _scrollView.Height - CardInset.ScaleHiDpi());
-        _scrollView.PerformLayout();
+        _scrollView.SetFrame(0, _bottomBackgroundImg.Top, Width, Math.Max(0, PageTop - _bottomBackgroundImg.Top));
+        if (_scrollView.Height > CardInset.ScaleHiDpi())
+        {
+            _scrollView.CellSize = new Vector2(CardWidth.ScaleHiDpi(), _scrollView.Height - CardInset.ScaleHiDpi());
+            _scrollView.PerformLayout();
+        }
         _prisonEmptyLbl.SetFrame(0, 0, Width, TitleView?.Top ?? PageTop);
         LayoutPrisoner();
         LayoutButtons();

@@ -118,13 +118,16 @@ public sealed partial class UniversityGamePageView
         LayoutSkillPoints();
         var gutter = UIDefaults.GUTTER_SCALED;
         _bottomBackgroundImg.SetFrame(0, BarTop.ScaleHiDpi() - BarHeight.ScaleHiDpi(), Width, BarHeight.ScaleHiDpi());
-        _scrollView.SetFrame(0, _bottomBackgroundImg.Top, Width, PageTop - _bottomBackgroundImg.Top);
+        _scrollView.SetFrame(0, _bottomBackgroundImg.Top, Width, Math.Max(0, PageTop - _bottomBackgroundImg.Top));
         var cellHeight = Math.Max(
             _scrollView.Height - (2 * gutter),
             Math.Min(MAX_CELL_HEIGHT.ScaleHiDpi(), _scrollView.Height)
         );
-        _scrollView.CellSize = new Vector2(CardWidth.ScaleHiDpi(), cellHeight);
-        _scrollView.PerformLayout();
+        if (cellHeight > 0)
+        {
+            _scrollView.CellSize = new Vector2(CardWidth.ScaleHiDpi(), cellHeight);
+            _scrollView.PerformLayout();
+        }
         LayoutNextLevel(gutter);
         LayoutMentor();
     }
