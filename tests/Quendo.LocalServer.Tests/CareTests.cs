@@ -102,6 +102,28 @@ public sealed class CareTests : ServerTest
         AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={rival}&use_credits=true");
     }
 
+    [Fact]
+    public void Computer_clubs_get_caught_over_time_and_leave_when_their_term_is_served()
+    {
+        var jailed = new List<string>();
+        for (var day = 0; day < 3; day++)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            LogIn();
+            jailed.AddRange(
+                Server.Edit(world => world.Clubs.Where(club => club.Jail is not null).Select(club => club.Id).ToList())
+            );
+        }
+
+        Assert.NotEmpty(jailed);
+        Assert.DoesNotContain(MyId, jailed);
+        Clock.Advance(TimeSpan.FromHours(7));
+        Assert.All(
+            Server.Edit(world => world.Clubs.Where(club => club.Jail is not null).ToList()),
+            club => Assert.True(club.Jail!.ReleaseTime <= Now)
+        );
+    }
+
     private static ulong FirstStateWhere(ulong state, Func<double, bool> wanted)
     {
         while (!wanted(new Dice { State = state }.Next()))

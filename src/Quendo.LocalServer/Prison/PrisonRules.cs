@@ -18,6 +18,9 @@ internal static class PrisonRules
     private const int LeastChance = 5;
     private const int MostChance = 90;
 
+    /// <summary>The share of arrests that land in a computer club's prison rather than the player's.</summary>
+    private const double ElsewhereShare = 1 / 3.0;
+
     /// <summary>What the guards add to a term after a breakout that failed.</summary>
     private static readonly TimeSpan FailedBreakoutPenalty = TimeSpan.FromMinutes(30);
 
@@ -115,21 +118,31 @@ internal static class PrisonRules
 
         // A generator of its own, so that the arrests leave the world's dice to the rest of the game.
         var dice = new Dice { State = (ulong)(long.Parse(club.Id, CultureInfo.InvariantCulture) ^ world.Now) };
-        var held = Inmates(world, club).Count(inmate => inmate != club);
         var free = world
             .Clubs.Where(other =>
                 other.Kind == ClubKind.Computer && !other.IsJailed(world) && !club.FriendIds.Contains(other.Id)
             )
             .ToList();
-        if (held < MostArrested && free.Count > 0)
+        var prison = ChoosePrison(world, club, dice);
+        free.Remove(prison);
+        if (Inmates(world, prison).Count(inmate => inmate != prison) < MostArrested && free.Count > 0)
         {
             var term =
                 TimeSpan.FromHours(dice.Between(ShortestTermHours, LongestTermHours))
                 + TimeSpan.FromMinutes(dice.Between(0, 59));
-            Arrest(world, dice.Pick(free), club, term);
+            Arrest(world, dice.Pick(free), prison, term);
         }
 
         club.NextArrestTime = world.After(TimeSpan.FromHours(dice.Between(ShortestLullHours, LongestLullHours)));
+    }
+
+    /// <summary>Mostly the club's own prison; now and then that of a computer club, so that theirs fill too.</summary>
+    private static Club ChoosePrison(World world, Club club, Dice dice)
+    {
+        var others = world
+            .Clubs.Where(other => other.Kind == ClubKind.Computer && other.Facilities.ContainsKey(FacilityType.Prison))
+            .ToList();
+        return others.Count > 0 && dice.Chance(ElsewhereShare) ? dice.Pick(others) : club;
     }
 
     private static int CostOf(TimeSpan term) => Math.Max(LeastGold, (int)Math.Ceiling(term.TotalHours * GoldPerHour));

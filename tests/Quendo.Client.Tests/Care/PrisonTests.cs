@@ -32,6 +32,22 @@ public sealed class PrisonTests : GameScreenTest
         Assert.False(UIHelper.IsBlockingClicks());
     }
 
+    [Fact]
+    public void TheFlasherRunsAlongTheUpperRowAndThenTheLowerOne()
+    {
+        var flasher = new PrisonFlasherView("Flasher");
+        Open(new GamePageView("Page")).Add(flasher);
+        RunUntil(() => flasher.CurrentFrame >= 0);
+        var texture = flasher.ImageObj.OverrideSprite!.Texture;
+        var (width, height) = (texture.Width / 6, texture.Height / 2);
+
+        flasher.SetFrame(5);
+        Assert.Equal(new Rect(5 * width, height, width, height), flasher.ImageObj.OverrideSprite!.Rect);
+        flasher.SetFrame(6);
+        Assert.Equal(new Rect(0, 0, width, height), flasher.ImageObj.OverrideSprite!.Rect);
+        Assert.Throws<ArgumentOutOfRangeException>(() => flasher.SetFrame(11));
+    }
+
     private static string Prison(params string[] ids) =>
         $"'prsnd':{{'pstlst':{{'pst':[{string.Join(',', ids.Select(Inmate))}]}}}}";
 
