@@ -35,6 +35,9 @@ internal static class Features
         RankingEndpoints.Map(routes);
         CalendarEndpoints.Map(routes);
         DailyChallengeEndpoints.Map(routes);
+        HospitalEndpoints.Map(routes);
+        UniversityEndpoints.Map(routes);
+        PrisonEndpoints.Map(routes);
         return routes;
     }
 
@@ -59,6 +62,7 @@ internal static class Features
         TrainingRules.CatchUp(world, club);
         RecordRules.CatchUp(world, club);
         StoreRules.CatchUp(world, club);
+        PrisonRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -72,6 +76,7 @@ internal static class Features
             AdAgencyRules.DueTimes(club),
             [club.Store.VipUntil],
             club.Players.Select(player => player.Development is { IsRunning: true } running ? running.EndTime : 0),
+            [club.Jail?.ReleaseTime ?? 0],
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

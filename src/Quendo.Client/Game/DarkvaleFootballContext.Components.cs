@@ -6,15 +6,18 @@ using Quendo.QRV.Components.Calendar;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
+using Quendo.QRV.Components.Medical;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Museum;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.PlayerDevelopment;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Profile;
+using Quendo.QRV.Components.Prison;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
 using Quendo.QRV.Components.Training;
+using Quendo.QRV.Components.University;
 
 namespace Quendo.QRV;
 
@@ -48,6 +51,9 @@ public sealed partial class DarkvaleFootballContext
         yield return new AdAgencyGameComponent();
         yield return new TrainingGameComponent();
         yield return new PlayerDevelopmentGameComponent();
+        yield return new MedicalGameComponent();
+        yield return new UniversityGameComponent();
+        yield return new PrisonGameComponent();
         yield return new BTeamGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();

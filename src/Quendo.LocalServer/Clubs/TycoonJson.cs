@@ -81,7 +81,8 @@ internal static class TycoonJson
             ["chstir"] = club.ChestTier,
         }
             .With(Summary(club))
-            .With(SkillTable.Effects(club));
+            .With(SkillTable.Effects(club))
+            .With(PrisonJson.Sentence(club));
 
     private static WireObject Account(Club club) =>
         new()

@@ -56,6 +56,9 @@ internal static class ItemTable
     /// <summary>The sub-category of the items that shorten a player's development.</summary>
     public const int DevelopmentTimeUse = 24;
 
+    /// <summary>The sub-category of the items that shorten a prison term.</summary>
+    public const int PrisonTimeUse = 22;
+
     private static readonly Tables Data = DataFiles.Load<Tables>("items.json");
 
     public static Item[] All { get; } =

@@ -17,7 +17,7 @@ internal static class MatchRules
             appearance.Player.Career = Add(appearance.Player.Career, appearance);
             if (appearance.Injury is { } injury)
             {
-                SquadRules.Injure(world, side.Club, appearance.Player, injury);
+                SquadRules.Injure(world, side.Club, appearance.Player, injury, other.Club.Id);
             }
         }
 

@@ -1,7 +1,8 @@
 namespace Quendo.LocalServer;
 
 /// <summary>An injury of a type in the table.</summary>
-public sealed record Injury(int Id, long StartTime, long EndTime);
+/// <param name="OpponentId">The club that he played against when he got hurt; null when that is not known.</param>
+public sealed record Injury(int Id, long StartTime, long EndTime, string? OpponentId = null);
 
 /// <summary>What a player has done in his matches.</summary>
 public sealed record Career(

@@ -70,9 +70,9 @@ internal static class SquadRules
         }
     }
 
-    public static void Injure(World world, Club club, Player player, InjuryKind kind)
+    public static void Injure(World world, Club club, Player player, InjuryKind kind, string? opponentId = null)
     {
         var minutes = kind.Minutes * (100 - club.Effect(FacilityType.Hospital)) / 100.0;
-        player.Injury = new Injury(kind.Id, world.Now, world.After(TimeSpan.FromMinutes(minutes)));
+        player.Injury = new Injury(kind.Id, world.Now, world.After(TimeSpan.FromMinutes(minutes)), opponentId);
     }
 }

@@ -25,12 +25,27 @@ internal sealed record SkillKind(
 /// <summary>The skills, and their wire form.</summary>
 internal static class SkillTable
 {
+    private const int MentorBonusLevels = 1;
+
     public static SkillKind[] All { get; } = DataFiles.Load<SkillKind[]>("skills.json");
 
     public static int SkillLevel(this Club club, Skill skill) => club.Skills.GetValueOrDefault(skill);
 
-    public static int Effect(this Club club, Skill skill) =>
-        All.First(kind => kind.Id == skill).Values[club.SkillLevel(skill)];
+    public static int HighestLevel(SkillKind kind) => kind.Values.Length - 1;
+
+    /// <summary>The skill points that reaching a level costs.</summary>
+    public static int Price(int level) => level;
+
+    public static int LevelId(Skill skill, int level) => (100 * (int)skill) + level;
+
+    /// <summary>A learnt skill of the club's mentor works one level higher, as far as the skill goes.</summary>
+    public static int Effect(this Club club, Skill skill)
+    {
+        var kind = All.First(entry => entry.Id == skill);
+        var level = club.SkillLevel(skill);
+        var bonus = level > 0 && kind.Mentor == club.Mentor ? MentorBonusLevels : 0;
+        return kind.Values[Math.Min(level + bonus, HighestLevel(kind))];
+    }
 
     public static WireObject Tables() =>
         new()
@@ -41,10 +56,10 @@ internal static class SkillTable
                 from level in Enumerable.Range(1, skill.Values.Length - 1)
                 select new WireObject
                 {
-                    ["id"] = 100 * (int)skill.Id + level,
+                    ["id"] = LevelId(skill.Id, level),
                     ["skltp"] = skill.Id,
                     ["lv"] = level,
-                    ["sklpt"] = level,
+                    ["sklpt"] = Price(level),
                     ["p1"] = skill.Values[level],
                 },
         };
@@ -66,12 +81,12 @@ internal static class SkillTable
             ["id"] = skill.Id,
             ["fmly"] = skill.Family,
             ["bstry"] = skill.Mentor,
-            ["bstryef"] = skill.Mentor is null ? null : skill.Description,
+            ["bstryef"] = skill.Mentor is null ? null : $"+{MentorBonusLevels} level",
             ["nm"] = skill.Id.ToString(),
             ["dsc"] = skill.Description,
             ["ordr"] = order,
             ["tylv"] = skill.Unlock,
-            ["tlv"] = skill.Values.Length - 1,
+            ["tlv"] = HighestLevel(skill),
             ["p1dflt"] = skill.Values[0].ToString(CultureInfo.InvariantCulture),
             ["p1grp"] = skill.Effect,
         };

@@ -69,5 +69,6 @@ internal static class StartupJson
             ["fltbldr"] = FacilityRules.BuilderGold,
             ["exhtok"] = StoreEndpoints.TokenPacks,
             ["newsltr"] = StoreTable.NewsletterGold,
+            ["bstry"] = UniversityRules.BackstoryChangeGold,
         }.With(DataFiles.Load<WireObject>("client-prices.json"));
 }

@@ -45,6 +45,9 @@ public sealed class Club
     public string Manager { get; set; } = "";
     public string Name { get; set; } = "";
     public Mentor Mentor { get; set; }
+
+    /// <summary>How often the mentor was changed after the club was founded.</summary>
+    public int BackstoryChanges { get; set; }
     public Emblem Emblem { get; set; } = new(1, 1, 2, 1, 0x1F8A4C, 0xF4F1E8);
     public List<string> FriendIds { get; init; } = [];
     public List<string> RivalIds { get; init; } = [];
@@ -74,6 +77,15 @@ public sealed class Club
     public int Builders { get; set; } = 1;
 
     public List<Player> Players { get; init; } = [];
+
+    /// <summary>The term that the club serves; null while it is free.</summary>
+    public Jail? Jail { get; set; }
+
+    /// <summary>How often the club was caught.</summary>
+    public int Arrests { get; set; }
+
+    /// <summary>When the next computer club may land in this club's prison.</summary>
+    public long NextArrestTime { get; set; }
     public Dictionary<LineupSlot, Lineup> Lineups { get; init; } = [];
     public LineupSlot ChosenLineup { get; set; } = LineupSlot.Primary;
     public BTeam BTeam { get; init; } = new();

@@ -73,4 +73,15 @@ public static class Scenarios
     /// <summary>Gives a chest, which the client opens after its next request.</summary>
     public static void GiveChest(this World world, Club club, ChestCategory category) =>
         ChestRules.Open(world, club, category);
+
+    /// <summary>Hurts a player as a match against the opponent would, with an injury of the table.</summary>
+    public static void Injure(this World world, Club club, Player player, int injuryId, Club opponent) =>
+        SquadRules.Injure(world, club, player, PlayerTable.GetInjury(injuryId), opponent.Id);
+
+    /// <summary>Puts a club into a prison for a while, as a crime that went wrong would.</summary>
+    public static void Jail(this World world, Club club, Club prison, TimeSpan term, int arrests = 1)
+    {
+        PrisonRules.Arrest(world, club, prison, term);
+        club.Arrests = arrests;
+    }
 }

@@ -153,7 +153,8 @@ public sealed partial class PlayerService(IRestHandler restHandler, ObjectsParse
                 ("tycoon_id", NotEmpty(tycoonId)),
                 ("player_id", NotEmpty(playerId))
             ),
-            ReadInjuredPlayers,
+            // A reply without the squad says nothing of who is still injured.
+            tymsg => tymsg["sqadd"].IsNull ? null : ReadInjuredPlayers(tymsg),
             ReadPlayer,
             callback
         );

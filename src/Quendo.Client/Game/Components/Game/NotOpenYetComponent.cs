@@ -14,7 +14,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
 
         Cover<ShowNotificationsPopupEventArgs>();
-        Cover<ShowBackstoryEventArgs>();
 
         Cover<ShowKitEventArgs>();
 
@@ -38,8 +37,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<AttackPlayerEventArgs>();
         Cover<BribePlayerEventArgs>();
         Cover<VandalizeFacilityEventArgs>();
-        Cover<ReducePrisonerTimeEventArgs>(e => e.Callback);
-        Cover<BreakoutTycoonEventArgs>(e => e.Callback);
 
         Cover<ShowScheduledTournamentEventArgs>();
         Cover<ShowTournamentsHistoryEventArgs>();

@@ -1,0 +1,38 @@
+namespace Quendo.LocalServer;
+
+/// <summary>A prison's page, release and breakout, and items that shorten a term.</summary>
+internal static class PrisonEndpoints
+{
+    public static void Map(Routes routes)
+    {
+        routes.Get(
+            "/prison",
+            call => call.ReplyWithPage("prsnd", club => PrisonJson.Prison(call.World, club, call.Me)),
+            Access.Visitor
+        );
+        routes.Get("/prison/speed_release", Release, Access.OwnerAnywhere);
+        routes.Post("/prison/item/reduce_time", Reduce, Access.OwnerAnywhere);
+    }
+
+    /// <summary>"tycoon_id" names the prisoner and "selected_tycoon_id" the prison; the caller pays or tries.</summary>
+    private static void Release(Call call)
+    {
+        var (world, prisoner, prison) = (call.World, call.Subject, Prison(call));
+        PrisonRules.Release(world, call.Me, prisoner, prison, call.Request.Text("use_credits") == "true");
+        call.Reply["prsnd"] = PrisonJson.Prison(world, prison, call.Me);
+        if (prison != call.Me)
+        {
+            call.Reply["seltyd"] = TycoonJson.Visited(prison, call.Me, world);
+        }
+    }
+
+    private static void Reduce(Call call)
+    {
+        var prisoner = call.Subject;
+        PrisonRules.Reduce(call.World, call.Me, prisoner, call.Request.Int("item_type_id"));
+        call.Extra["prsntm"] = prisoner.Jail?.ReleaseTime ?? 0;
+        call.Extra["prsncr"] = prisoner.Jail?.Cost ?? 0;
+    }
+
+    private static Club Prison(Call call) => call.World.GetClub(call.Request.Text("selected_tycoon_id"));
+}

@@ -1,0 +1,56 @@
+using Quendo.Client.Tests.Network;
+using Quendo.Client.Tests.Shell;
+using Quendo.QRV.Components.Prison;
+using Quendo.QRV.Components.Prison.UI;
+
+namespace Quendo.Client.Tests.Care;
+
+public sealed class PrisonTests : GameScreenTest
+{
+    public PrisonTests() => Context.GetComponent<PrisonGameComponent>().Initialize();
+
+    [Fact]
+    public void ABreakoutInAnotherPrisonLeavesTheOpenPageAloneAndLetsEverythingGo()
+    {
+        Server.Answer("/prison", Reply.Envelope(Prison("inmate1", "inmate2")));
+        Server.Answer("/prison/speed_release", Reply.Envelope($"{Prison("inmate3")},{Rival("rival")}"));
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PRISON));
+        Settle();
+        var page = Assert.IsType<PrisonGamePageView>(Game.TopGamePageView);
+        var postponed = Capture<PostponeAlertsEventArgs>();
+        var answers = new List<bool>();
+
+        var prisoner = new PrisonerData { TycoonSummary = new TycoonSummary { Id = "escapee" } };
+        Raise(new BreakoutTycoonEventArgs("rival", prisoner, useCredit: false, answers.Add));
+        Settle();
+        Run(2);
+
+        Assert.Equal(["inmate1", "inmate2"], page.AvailablePrisoners.Select(held => held.TycoonSummary?.Id));
+        Assert.Equal([true], answers);
+        Assert.Equal([true, false], postponed.Select(e => e.Postpone));
+        Assert.IsType<BreakoutSucceedPopup>(TopForm);
+        Assert.False(UIHelper.IsBlockingClicks());
+    }
+
+    [Fact]
+    public void TheFlasherRunsAlongTheUpperRowAndThenTheLowerOne()
+    {
+        var flasher = new PrisonFlasherView("Flasher");
+        Open(new GamePageView("Page")).Add(flasher);
+        RunUntil(() => flasher.CurrentFrame >= 0);
+        var texture = flasher.ImageObj.OverrideSprite!.Texture;
+        var (width, height) = (texture.Width / 6, texture.Height / 2);
+
+        flasher.SetFrame(5);
+        Assert.Equal(new Rect(5 * width, height, width, height), flasher.ImageObj.OverrideSprite!.Rect);
+        flasher.SetFrame(6);
+        Assert.Equal(new Rect(0, 0, width, height), flasher.ImageObj.OverrideSprite!.Rect);
+        Assert.Throws<ArgumentOutOfRangeException>(() => flasher.SetFrame(11));
+    }
+
+    private static string Prison(params string[] ids) =>
+        $"'prsnd':{{'pstlst':{{'pst':[{string.Join(',', ids.Select(Inmate))}]}}}}";
+
+    private static string Inmate(string id) =>
+        $"{{'tm':{Context.CurrentServerTime + 3_600_000},'prsncr':20,'tprsn':1,'prob':40,'tysum':{{'id':'{id}','fnm':'Rex'}}}}";
+}

@@ -1,0 +1,75 @@
+using Quendo.QRV.Components.Medical.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>Injured players at the hospital: how they got hurt, and healing them for gold.</summary>
+public static class HospitalJourneys
+{
+    private const int TwistedKnee = 6;
+    private const int CrackedRibs = 5;
+    private const int BruisedAnkle = 1;
+
+    [Journey]
+    public static void AnInjuredPlayerIsHealed(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.GetClub(club.RivalIds[0]);
+                int[] injuries = [TwistedKnee, CrackedRibs, BruisedAnkle];
+                foreach (var (player, injury) in club.Players.Skip(2).Zip(injuries))
+                {
+                    LocalServer.Scenarios.Injure(world, club, player, injury, rival);
+                }
+
+                LocalServer.Scenarios.Injure(world, rival, rival.Players[4], CrackedRibs, club);
+                rivalId = rival.Id;
+            }
+        );
+        var page = OpenHospital(game);
+        game.WaitUntil(() => page.InjuredPlayers.Count == 3, description: "three injured players");
+        game.Screenshot("hospital");
+
+        var soonest = page.InjuredPlayers[0];
+        game.Tap(game.WaitFor<MedicalCardView>(card => card.Name == "Item0"));
+        var popup = game.WaitFor<PlayerInjuryPopup>();
+        game.WaitFor("Injured in a street match");
+        game.Screenshot("hospital-injury");
+        game.Tap(popup.CloseButton);
+        game.WaitUntilGone<PlayerInjuryPopup>();
+
+        var worst = page.InjuredPlayers[^1];
+        var gold = TycoonHelper.MyTycoon.Gold;
+        game.Tap(game.WaitFor<MedicalCardView>(card => card.Name == "Item2").CreditBtn);
+        game.WaitFor($"Heal him right away for {worst.FastRecoveryCost} gold?");
+        game.Screenshot("hospital-heal");
+        game.Tap("Heal");
+        game.WaitUntil(() => page.InjuredPlayers.Count == 2, description: "one player healed");
+        Assert.Equal(gold - worst.FastRecoveryCost, TycoonHelper.MyTycoon.Gold);
+        Assert.DoesNotContain(page.InjuredPlayers, player => player.Id == worst.Id);
+
+        game.Skip(TimeSpan.FromMilliseconds(soonest.Injury!.EndTime - Context.CurrentServerTime + 1000));
+        game.WaitUntil(() => page.InjuredPlayers.Count == 1, description: "the soonest player recovered");
+        game.Tap(game.WaitFor<MedicalCardView>().CreditBtn);
+        game.Tap("Heal");
+        game.WaitFor("No injuries. Everyone is fit to play!");
+        game.Screenshot("hospital-empty");
+
+        game.Back();
+        Assert.Empty(OpenHospital(game).InjuredPlayers);
+        game.Back();
+
+        game.Visit(rivalId);
+        game.Tap(FacilityType.MEDICAL);
+        var visited = game.WaitFor<MedicalGamePageView>(shown => shown.TycoonData?.Tycoon.Id == rivalId);
+        game.WaitUntil(() => visited.InjuredPlayers.Count == 1, description: "the rival's injured player");
+        game.Screenshot("hospital-visit");
+    }
+
+    private static MedicalGamePageView OpenHospital(GameDriver game)
+    {
+        game.Enter(FacilityType.MEDICAL);
+        return game.WaitFor<MedicalGamePageView>(page => !UIHelper.IsBlockingClicks() && page.TycoonData is not null);
+    }
+}

@@ -1,0 +1,146 @@
+using Quendo.QRV.Components.Prison.UI;
+using Dice = Quendo.LocalServer.Dice;
+
+namespace Quendo.Journeys;
+
+/// <summary>The prison: buying a prisoner out, breakouts that work and fail, and the player's own way out.</summary>
+public static class PrisonJourneys
+{
+    private const int CakeWithAFile = 6014;
+
+    [Journey]
+    public static void AReleaseIsBoughtAndBreakoutsTried(GameDriver game)
+    {
+        string[] inmates = [];
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items.Clear();
+                club.Items[CakeWithAFile] = 2;
+                var others = world
+                    .Clubs.Where(other =>
+                        other.Kind == LocalServer.ClubKind.Computer && !club.FriendIds.Contains(other.Id)
+                    )
+                    .Take(3)
+                    .ToList();
+                LocalServer.Scenarios.Jail(world, others[0], club, TimeSpan.FromMinutes(95), arrests: 2);
+                LocalServer.Scenarios.Jail(world, others[1], club, TimeSpan.FromHours(3), arrests: 5);
+                LocalServer.Scenarios.Jail(world, others[2], club, TimeSpan.FromHours(5), arrests: 1);
+                inmates = [.. others.Select(other => other.Id)];
+                var rival = world.GetClub(club.RivalIds[0]);
+                rival.Facilities[LocalServer.FacilityType.Prison] = new LocalServer.Facility { Level = 2 };
+                var guest = world.Clubs.Last(other => other.Kind == LocalServer.ClubKind.Computer && other != rival);
+                LocalServer.Scenarios.Jail(world, guest, rival, TimeSpan.FromHours(4), arrests: 3);
+                rivalId = rival.Id;
+            }
+        );
+        var page = OpenPrison(game);
+        Assert.Equal(inmates, page.AvailablePrisoners.Select(prisoner => prisoner.TycoonSummary?.Id));
+        game.Screenshot("prison");
+
+        var gold = TycoonHelper.MyTycoon.Gold;
+        var bought = page.AvailablePrisoners[0];
+        game.TapNamed("Bribe");
+        game.WaitFor($"Pay the guard {bought.OutOfPrisonCost} gold to open the cell?");
+        game.Screenshot("prison-bribe");
+        game.Tap("Yes");
+        game.WaitFor<BreakoutSucceedPopup>();
+        game.Screenshot("prison-released");
+        game.Tap("OK");
+        game.WaitUntil(() => page.AvailablePrisoners.Count == 2, description: "one prisoner bought out");
+        Assert.Equal(gold - bought.OutOfPrisonCost, TycoonHelper.MyTycoon.Gold);
+
+        var caught = page.AvailablePrisoners[0];
+        RollNext(game, succeeds: false, caught.Probability);
+        game.TapNamed("Breakout");
+        game.WaitFor<BreakoutFailedPopup>();
+        game.Screenshot("prison-breakout-failed");
+        game.Tap("OK");
+        game.WaitUntil(() => page.AvailablePrisoners[0].PrisonTime > caught.PrisonTime, description: "a longer term");
+
+        game.Tap(game.WaitFor<PrisonerCardView>(card => card.Tag == page.AvailablePrisoners[1]));
+        var freed = page.SelectedPrisoner!;
+        RollNext(game, succeeds: true, freed.Probability);
+        game.TapNamed("Breakout");
+        game.WaitFor<BreakoutSucceedPopup>();
+        game.Tap("OK");
+        game.WaitUntil(() => page.AvailablePrisoners.Count == 1, description: "one prisoner broken out");
+        Assert.Equal(caught.TycoonSummary?.Id, page.AvailablePrisoners[0].TycoonSummary?.Id);
+
+        var release = page.AvailablePrisoners[0].PrisonTime;
+        game.TapNamed("Items");
+        var cake = game.WaitFor<ItemBarView>(item => item.Item?.Id == CakeWithAFile);
+        game.Screenshot("prison-items");
+        game.Drag(cake, game.WaitFor<PrisonerCardView>());
+        game.WaitUntil(
+            () => page.AvailablePrisoners[0].PrisonTime == release - (long)TimeSpan.FromHours(1).TotalMilliseconds,
+            description: "an hour less"
+        );
+
+        game.Back();
+        game.WaitUntilGone<PrisonGamePageView>();
+        Assert.Single(OpenPrison(game).AvailablePrisoners);
+        game.Back();
+        game.WaitUntilGone<PrisonGamePageView>();
+
+        game.Visit(rivalId);
+        game.Tap(FacilityType.PRISON);
+        var visited = game.WaitFor<PrisonGamePageView>(shown => shown.TycoonData?.Tycoon.Id == rivalId);
+        game.WaitUntil(() => visited.AvailablePrisoners.Count == 1, description: "the rival's prisoner");
+        game.Screenshot("prison-visit");
+    }
+
+    [Journey]
+    public static void AJailedPlayerBribesTheGuard(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                LocalServer.Scenarios.Jail(world, club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(2));
+            }
+        );
+        var page = OpenPrison(game);
+        Assert.Equal(TycoonHelper.MyTycoon.Id, page.SelectedPrisoner?.TycoonSummary?.Id);
+        game.WaitFor("Ask friends");
+        game.Screenshot("prison-self");
+        game.Back();
+        game.WaitUntilGone<PrisonGamePageView>();
+
+        var me = TycoonHelper.MyTycoon;
+        UIHelper.PushForm(
+            new InPrisonPopup("InPrisonPopup", me, new VandalizeData { PrisonTime = me.PrisonTime }),
+            animated: true
+        );
+        game.WaitFor<InPrisonPopup>();
+        game.Screenshot("prison-busted");
+        game.Tap($"{me.OutOfPrisonCost}");
+        game.Tap("Yes");
+        game.WaitUntilGone<InPrisonPopup>();
+        Assert.False(TycoonHelper.MyTycoon.IsServingTime);
+        Assert.Empty(OpenPrison(game).AvailablePrisoners);
+        game.WaitFor("The cells are empty. Crime doesn't pay, or nobody got caught.");
+        game.Screenshot("prison-empty");
+    }
+
+    private static PrisonGamePageView OpenPrison(GameDriver game)
+    {
+        game.Enter(FacilityType.PRISON);
+        return game.WaitFor<PrisonGamePageView>(page => page.TycoonData is not null && !UIHelper.IsBlockingClicks());
+    }
+
+    /// <summary>Stacks the server's dice, so that the next breakout has the outcome that this stage shows.</summary>
+    private static void RollNext(GameDriver game, bool succeeds, float chance) =>
+        game.Server.Edit(world =>
+        {
+            var state = world.Dice.State;
+            while (new Dice { State = state }.Chance(chance / 100) != succeeds)
+            {
+                state++;
+            }
+
+            world.Dice.State = state;
+        });
+}

@@ -1,0 +1,102 @@
+using Quendo.QRV.Components.Login.UI;
+using Quendo.QRV.Components.University.UI;
+using Skill = Quendo.LocalServer.Skill;
+
+namespace Quendo.Journeys;
+
+/// <summary>Learning a skill at the university, and taking on another mentor there.</summary>
+public static class UniversityJourneys
+{
+    private const int ClubLevel = 15;
+
+    [Journey]
+    public static void ASkillIsLearnedAndTheBackstoryChanged(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.GetClub(club.RivalIds[0]);
+                rival.Facilities[LocalServer.FacilityType.University] = new LocalServer.Facility { Level = 3 };
+                (rival.Skills[Skill.Coach], rival.Skills[Skill.Stealth], rival.Mentor) = (4, 2, LocalServer.Mentor.Pro);
+                rivalId = rival.Id;
+                (club.Level, club.CollectedLevel, club.SkillPoints) = (ClubLevel, ClubLevel, 9);
+                club.BonusBudget = 5000;
+                club.Skills.Clear();
+                (club.Skills[Skill.Tactician], club.Skills[Skill.Coach], club.Skills[Skill.Hitman]) = (2, 2, 1);
+            }
+        );
+        var page = OpenUniversity(game);
+        game.Screenshot("university");
+
+        Assert.Equal(SkillType.COACH, page.SelectedSkillType);
+        game.TapNamed("Upgrade");
+        game.WaitUntil(() => page.SkillsData?.GetSkillLevel(SkillType.COACH) == 3, description: "coach at level 3");
+        Assert.Equal(6, TycoonHelper.MyTycoon.SkillPoints);
+        game.WaitFor("3/5");
+        game.Screenshot("university-learned", 0.5);
+
+        game.TapNamed("SkillsBox");
+        game.Screenshot("university-skill-points");
+        game.Back();
+
+        game.TapNamed("ChangeBonus");
+        game.WaitFor<BackstoryForm>();
+        game.Screenshot("university-backstory");
+        game.TapNamed("ApplyBtn");
+        game.WaitUntilGone<BackstoryForm>();
+        Assert.Equal(BackstoryCharacter.PRO, TycoonHelper.MyTycoon.BackstoryCharacter);
+        game.Screenshot("university-mentor");
+
+        var gold = TycoonHelper.MyTycoon.Gold;
+        var conspirator = FindCard(game, page, SkillType.CONSPIRATOR);
+        game.Tap(conspirator);
+        game.WaitUntil(() => page.SelectedSkillType == SkillType.CONSPIRATOR, description: "the conspirator chosen");
+        game.Screenshot("university-locked");
+        game.TapNamed("ChangeBonus");
+        game.WaitFor<BackstoryForm>();
+        game.TapNamed("ApplyBtn");
+        game.WaitFor("Take on a new mentor for 100 gold?");
+        game.Screenshot("university-backstory-price");
+        game.Tap("Change");
+        game.WaitUntilGone<BackstoryForm>();
+        Assert.Equal(BackstoryCharacter.FINANCE, TycoonHelper.MyTycoon.BackstoryCharacter);
+        Assert.Equal(gold - 100, TycoonHelper.MyTycoon.Gold);
+        game.Back();
+        game.WaitUntilGone<UniversityGamePageView>();
+
+        game.Visit(rivalId);
+        game.Tap(FacilityType.SKILLS);
+        var visited = game.WaitFor<UniversityGamePageView>(shown =>
+            shown.TycoonData?.Tycoon.Id == rivalId && shown.SkillsData is not null
+        );
+        Assert.Equal(4, visited.SkillsData?.GetSkillLevel(SkillType.COACH));
+        game.Screenshot("university-visit");
+    }
+
+    private static UniversityGamePageView OpenUniversity(GameDriver game)
+    {
+        game.Enter(FacilityType.SKILLS);
+        return game.WaitFor<UniversityGamePageView>(page =>
+            !page.RefreshingData && page.SkillsData is not null && !UIHelper.IsBlockingClicks()
+        );
+    }
+
+    /// <summary>Drags the row of cards along until the skill's card is in full view.</summary>
+    private static UniversitySkillCardView FindCard(GameDriver game, UniversityGamePageView page, SkillType skill)
+    {
+        for (var drag = 0; drag < 6; drag++)
+        {
+            var cards = game.Views<UniversitySkillCardView>().OrderBy(card => card.Transform.WorldRect.X).ToList();
+            if (cards.Find(card => Equals(card.Tag, skill)) is { } card && card.Transform.WorldRect.XMax < Screen.Width)
+            {
+                return card;
+            }
+
+            game.Drag(new Vector2(1000, 400), new Vector2(300, 400));
+            game.Run(1);
+        }
+
+        throw new JourneyException($"No card of {skill} on {page.Name}");
+    }
+}

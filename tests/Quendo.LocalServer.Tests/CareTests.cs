@@ -1,0 +1,136 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class CareTests : ServerTest
+{
+    private const int TwistedKnee = 6;
+
+    public CareTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                (club.Gold, club.SkillPoints) = (100, 3);
+                club.NextArrestTime = world.After(TimeSpan.FromDays(1));
+                var rival = world.GetClub(club.RivalIds[0]);
+                world.Injure(club, club.Players[0], TwistedKnee, rival);
+                world.Injure(rival, rival.Players[0], TwistedKnee, club);
+            }
+        );
+
+    [Fact]
+    public void A_heal_is_paid_by_the_caller_whoever_owns_the_player()
+    {
+        var (mine, rival, theirs) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var other = world.GetClub(club.RivalIds[0]);
+            return (club.Players[0].Id, other.Id, other.Players[0].Id);
+        });
+        var ward = Do($"GET /hospital?tycoon_id={MyId}&ty_version=0&my_id={MyId}&prefetch=false");
+        var patient = ward.List("sqadd.pllst.pl").Single(player => player.Text("id") == mine);
+        Assert.Equal(rival, patient.Text("injd.tysum.id"));
+        var price = patient.Number("frcvr");
+
+        var healed = Do($"GET /player/fast_recovery?tycoon_id={MyId}&player_id={mine}");
+        Assert.Equal(2, healed.Number("pl.injtp"));
+        Assert.Equal(100 - price, Tycoon.Number("crdt"));
+        AssertRefused(1402, $"GET /player/fast_recovery?tycoon_id={MyId}&player_id={mine}");
+
+        var visit = Do($"GET /player/fast_recovery?tycoon_id={rival}&player_id={theirs}");
+        Assert.Equal(rival, visit.Text("seltyd.ty.id"));
+        Assert.Equal(100 - (2 * price), Tycoon.Number("crdt"));
+    }
+
+    [Fact]
+    public void A_skill_is_learnt_with_the_points_shown_and_only_up_to_its_top()
+    {
+        const int Hitman = 7;
+        AssertRefused(0, $"POST /skill/upgrade?tycoon_id={MyId}&skill_type_id={Hitman}&resver=2");
+        var reply = Do($"POST /skill/upgrade?tycoon_id={MyId}&skill_type_id={Hitman}&resver=3");
+        Assert.Equal((2, 701), (reply.Number("xtra.sklpt"), reply.Number("xtra.crskllv")));
+        Assert.Equal(1, Page().Number($"skldct.{Hitman}"));
+
+        Do($"POST /skill/upgrade?tycoon_id={MyId}&skill_type_id={Hitman}&resver=2");
+        AssertRefused(0, $"POST /skill/upgrade?tycoon_id={MyId}&skill_type_id={Hitman}&resver=0");
+        AssertRefused(
+            120,
+            $"POST /skill/upgrade?tycoon_id={Server.Edit(world => world.PlayerClub.RivalIds[0])}&skill_type_id={Hitman}&resver=0"
+        );
+    }
+
+    [Fact]
+    public void The_first_change_of_mentor_is_free_and_the_next_costs_gold()
+    {
+        Do($"POST /tycoon/change_backstory?tycoon_id={MyId}&backstory=0");
+        Assert.Equal((0, 100, 1), (Tycoon.Number("bstry"), Tycoon.Number("crdt"), Page().Number("bstrychng")));
+        AssertRefused(0, $"POST /tycoon/change_backstory?tycoon_id={MyId}&backstory=0");
+
+        Do($"POST /tycoon/change_backstory?tycoon_id={MyId}&backstory=2");
+        Assert.Equal((2, 0), (Tycoon.Number("bstry"), Tycoon.Number("crdt")));
+        AssertRefused(1101, $"POST /tycoon/change_backstory?tycoon_id={MyId}&backstory=1");
+    }
+
+    private JsonNode Page() =>
+        Do($"GET /skills?tycoon_id={MyId}&ty_version=0&my_id={MyId}&prefetch=false&short=false&new_ser=true")
+            .At("skld");
+
+    [Fact]
+    public void A_release_frees_for_gold_and_a_failed_breakout_lengthens_the_term()
+    {
+        var (rival, other) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var (first, second) = (world.GetClub(club.RivalIds[0]), world.GetClub(club.RivalIds[1]));
+            world.Jail(first, club, TimeSpan.FromHours(2));
+            world.Jail(second, club, TimeSpan.FromHours(3));
+            return (first.Id, second.Id);
+        });
+        var prison = Do($"GET /prison?tycoon_id={MyId}").List("prsnd.pstlst.pst");
+        Assert.Equal([rival, other], prison.Select(held => held.Text("tysum.id")));
+        var cost = prison[0].Number("prsncr");
+
+        var freed = Do($"GET /prison/speed_release?tycoon_id={rival}&selected_tycoon_id={MyId}&use_credits=true");
+        Assert.Equal([other], freed.List("prsnd.pstlst.pst").Select(held => held.Text("tysum.id")));
+        Assert.Equal(100 - cost, Tycoon.Number("crdt"));
+
+        var term = freed.List("prsnd.pstlst.pst")[0].Number("tm");
+        Server.Edit(world => world.Dice.State = FirstStateWhere(world.Dice.State, roll => roll >= 0.95));
+        var caught = Do($"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=false");
+        Assert.True(caught.List("prsnd.pstlst.pst")[0].Number("tm") > term);
+        AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=false");
+        AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={rival}&use_credits=true");
+    }
+
+    [Fact]
+    public void Computer_clubs_get_caught_over_time_and_leave_when_their_term_is_served()
+    {
+        var jailed = new List<string>();
+        for (var day = 0; day < 3; day++)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            LogIn();
+            jailed.AddRange(
+                Server.Edit(world => world.Clubs.Where(club => club.Jail is not null).Select(club => club.Id).ToList())
+            );
+        }
+
+        Assert.NotEmpty(jailed);
+        Assert.DoesNotContain(MyId, jailed);
+        Clock.Advance(TimeSpan.FromHours(7));
+        Assert.All(
+            Server.Edit(world => world.Clubs.Where(club => club.Jail is not null).ToList()),
+            club => Assert.True(club.Jail!.ReleaseTime <= Now)
+        );
+    }
+
+    private static ulong FirstStateWhere(ulong state, Func<double, bool> wanted)
+    {
+        while (!wanted(new Dice { State = state }.Next()))
+        {
+            state++;
+        }
+
+        return state;
+    }
+}
