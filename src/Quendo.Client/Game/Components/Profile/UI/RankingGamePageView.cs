@@ -68,7 +68,14 @@ public sealed partial class RankingGamePageView : FacilityGamePageView, IUIGridV
         _topBtn.Click.AddListener(OnTopClick);
         _headerPnl = Add(new UIView("HeaderPanel"));
         _heads = [.. Columns.Select(column => _headerPnl.Add(CreateHead(column.Name, column.Key)))];
-        _scrollView = Add(new UIGridView("ScrollView", add2dMask: true) { IsVerticalOnly = true, DataSource = this });
+        _scrollView = Add(
+            new UIGridView("ScrollView", add2dMask: true)
+            {
+                IsVerticalOnly = true,
+                CellSize = new Vector2(ScreenHelper.Width, RowHeight.ScaleHiDpi()),
+                DataSource = this,
+            }
+        );
     }
 
     /// <summary>Starts over with the rows around the tycoon, among all tycoons.</summary>
