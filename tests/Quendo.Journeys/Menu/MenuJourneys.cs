@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Preferences.UI;
+using Quendo.QRV.Components.Profile.UI;
 
 namespace Quendo.Journeys;
 
@@ -30,24 +31,80 @@ public static class MenuJourneys
         game.Back();
         game.WaitUntilGone<FeedbackPopup>();
         Assert.Single(game.Views<MenuPopup>());
+
+        // What other parts of the game answer: a screen of their own, or the notice that it is not open yet.
+        foreach (var entry in new[] { "Notifications", "Free stuff", "Add friends" })
+        {
+            var forms = game.Views<Form>().Count();
+            game.Tap(entry);
+            game.WaitUntil(() => game.Views<Form>().Count() > forms, description: $"a screen for {entry}");
+            CloseAllBut<MenuPopup>(game);
+        }
+
+        foreach (var entry in new[] { "Buy gold", "Chests" })
+        {
+            game.Tap(entry);
+            game.WaitUntilGone<MenuPopup>();
+            CloseAllBut<GameForm>(game);
+            OpenMenu(game);
+        }
+
+        game.Tap("Rankings");
+        game.WaitFor<RankingGamePageView>();
+        Assert.Empty(game.Views<MenuPopup>());
+    }
+
+    /// <summary>Closes what an entry opened, down to a form of the given kind.</summary>
+    private static void CloseAllBut<T>(GameDriver game)
+        where T : Form
+    {
+        game.WaitUntil(() => !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        while (
+            QuendoContext.Context.ScreenManager.TopMostForm is not T and not null and var top && top is not ToastForm
+        )
+        {
+            game.Back();
+            game.Run(1);
+        }
+
+        game.WaitUntilGone<ToastForm>();
     }
 
     [Journey(AfterRestart = nameof(TheSettingsAreAsTheyWereLeft))]
     public static void SettingsChangedAreKept(GameDriver game)
     {
         game.StartWithRichClub();
+        List<string> switches = [];
+        QuendoContext.Context.GetEventHolder<SplunkAnalyticLogEventArgs>().Event += (_, e) =>
+        {
+            if (e.Arguments.GetValueOrDefault("set") == "sound_enable")
+            {
+                switches.Add($"{e.Arguments["typ"]} {e.Arguments["val"]}");
+            }
+        };
+
         OpenSettings(game);
+        var track = MusicSlider(game).Transform.WorldRect;
+        game.Drag(track.Center, new Vector2(track.X - track.Width, track.Center.Y));
+        Assert.Equal(0, PlayerPrefsUtil.MusicVolume);
+        game.Back();
+        game.WaitUntilGone<SettingsPopup>();
+        Assert.Equal(["music f"], switches);
+
+        // A drag up from nothing passes every value on its way, and still counts as switching the music on.
+        game.Tap("Settings");
+        game.WaitFor<SettingsPopup>();
+        track = MusicSlider(game).Transform.WorldRect;
+        game.Drag(new Vector2(track.X, track.Center.Y), new Vector2(track.X + (0.9f * track.Width), track.Center.Y));
+        Assert.True(PlayerPrefsUtil.MusicVolume > 60);
         game.Tap("Show facility names");
         game.Tap("Skip match replays");
-        var music = game.Views<UISlider>()
-            .First(slider => slider.Name == $"{AudioMixerGroupEnum.MainThemeMixerGroup}Slider");
-        var track = music.Transform.WorldRect;
-        game.Drag(track.Center, new Vector2(track.X + (0.9f * track.Width), track.Center.Y));
         game.Run(1);
-        Assert.True(PlayerPrefsUtil.MusicVolume > 60);
         game.Screenshot("settings-changed");
         game.Back();
         game.WaitUntilGone<SettingsPopup>();
+        Assert.Equal(["music f", "music t"], switches);
         game.Back();
         game.WaitUntilGone<MenuPopup>();
         game.SaveClock();
@@ -66,7 +123,10 @@ public static class MenuJourneys
 
         game.ReplaceText("UserEmail", "alex.varga@harbourkings.net");
         game.WaitFor("Write a message first.");
-        game.ReplaceText("UserFeedback", "The night match at the docks froze for a second after the second goal.");
+
+        // Tab goes on to the message.
+        game.Host.PressKey(Key.Tab);
+        game.Type("The night match at the docks froze for a second after the second goal.");
         game.Tap("Attach the game logs");
         game.Tap("Send");
         game.WaitFor("Thanks! Your message is on its way.");
@@ -89,6 +149,9 @@ public static class MenuJourneys
         Assert.True(PlayerPrefsUtil.MusicVolume > 60);
         game.Screenshot("settings-after-restart");
     }
+
+    private static UISlider MusicSlider(GameDriver game) =>
+        game.Views<UISlider>().First(slider => slider.Name == $"{AudioMixerGroupEnum.MainThemeMixerGroup}Slider");
 
     private static void OpenSettings(GameDriver game)
     {
