@@ -83,9 +83,19 @@ public sealed partial class RankingGamePageView : FacilityGamePageView, IUIGridV
     {
         Log.Info("Update page with data");
         ResetPage();
+
+        // The profile component asks for the overall ranking.
+        _allTycoonsList.UpdateFilterParams(RankingIndexType.OVERALL);
+        _friendTycoonsList.UpdateFilterParams(RankingIndexType.OVERALL);
         if (rankings is { Length: > 0 })
         {
             _allTycoonsList.Update(rankings);
+        }
+
+        // The rows are those of all tycoons, and so is the list that shows them.
+        if (_friendsOnlyChbx.IsChecked)
+        {
+            _friendsOnlyChbx.IsChecked = false;
         }
 
         ShowCategory();
