@@ -103,16 +103,7 @@ public sealed partial class RankingGamePageView : FacilityGamePageView, IUIGridV
     }
 
     /// <summary>The page asks for its own rows, and ignores a refresh of the tycoon's data.</summary>
-    public override void Update(TycoonData tyd)
-    {
-        if (TycoonData is null)
-        {
-            base.Update(tyd);
-            return;
-        }
-
-        Log.Info("Ignoring update page");
-    }
+    public override void Update(TycoonData tyd) => Log.Info("Ignoring update page");
 
     int IUIGridViewDataSource.NumberOfItems() =>
         _currentList.Items.Count
