@@ -57,6 +57,24 @@ public static class MenuGallery
     }
 
     [Journey]
+    public static void ASignedInAccountOffersTheLogout(GameDriver game)
+    {
+        game.StartWithRichClub();
+        TycoonHelper.MyTycoon.LoginType = LoginType.Facebook;
+        QuendoContext.Context.Invoke(game, new ShowSettingsPopupEventArgs());
+        game.WaitFor<SettingsPopup>();
+        game.WaitFor("Signed in with");
+        game.Screenshot("settings-facebook-account");
+
+        game.Tap("Log out");
+        game.WaitFor("Stay");
+        game.Screenshot("logout-confirmation");
+        game.Tap("Stay");
+        game.WaitUntilGone<MessagePopup>();
+        Assert.Single(game.Views<SettingsPopup>());
+    }
+
+    [Journey]
     public static void AGuidedHintGetsTheShortMenuAndItsLockBack(GameDriver game)
     {
         game.StartWithRichClub();
