@@ -201,6 +201,34 @@ public sealed class ServiceTests : NetworkTest
             Server.Last.Body
         );
         Assert.Equal((key, key is null), (received, error is not null));
+        Assert.DoesNotContain(
+            Server.Last.Headers.AllKeys,
+            name => name is "session_id" or "session_key" or "request_token"
+        );
+    }
+
+    [Theory]
+    [InlineData("https://files.test/upload")]
+    [InlineData("http://localhost.test/upload")]
+    [InlineData("ftp://127.0.0.1/upload")]
+    [InlineData("/upload")]
+    public void A_file_goes_to_no_address_but_the_game_servers(string url)
+    {
+        var upload = () =>
+            Context.MiscService.UploadFile(url, "file", "log.zip", "application/zip", [1], (_, _) => { });
+        Assert.Throws<ArgumentException>(upload);
+
+        var tooLarge = new byte[UploadAddress.MaxUploadBytes + 1];
+        Assert.Throws<ArgumentException>(() =>
+            Context.MiscService.UploadFile(
+                $"http://{Server.Host}/files/1",
+                "file",
+                "log.zip",
+                "application/zip",
+                tooLarge,
+                (_, _) => { }
+            )
+        );
     }
 
     [Theory]

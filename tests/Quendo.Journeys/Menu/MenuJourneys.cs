@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Preferences.UI;
+using Quendo.QRV.Components.Profile.UI;
 
 namespace Quendo.Journeys;
 
@@ -30,6 +31,133 @@ public static class MenuJourneys
         game.Back();
         game.WaitUntilGone<FeedbackPopup>();
         Assert.Single(game.Views<MenuPopup>());
+
+        // What other parts of the game answer: a screen of their own, or the notice that it is not open yet.
+        foreach (var entry in new[] { "Notifications", "Free stuff", "Add friends" })
+        {
+            var forms = game.Views<Form>().Count();
+            game.Tap(entry);
+            game.WaitUntil(() => game.Views<Form>().Count() > forms, description: $"a screen for {entry}");
+            CloseAllBut<MenuPopup>(game);
+        }
+
+        foreach (var entry in new[] { "Buy gold", "Chests" })
+        {
+            game.Tap(entry);
+            game.WaitUntilGone<MenuPopup>();
+            CloseAllBut<GameForm>(game);
+            OpenMenu(game);
+        }
+
+        game.Tap("Rankings");
+        game.WaitFor<RankingGamePageView>();
+        Assert.Empty(game.Views<MenuPopup>());
+    }
+
+    /// <summary>Closes what an entry opened, down to a form of the given kind.</summary>
+    private static void CloseAllBut<T>(GameDriver game)
+        where T : Form
+    {
+        game.WaitUntil(() => !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        while (
+            QuendoContext.Context.ScreenManager.TopMostForm is not T and not null and var top && top is not ToastForm
+        )
+        {
+            game.Back();
+            game.Run(1);
+        }
+
+        game.WaitUntilGone<ToastForm>();
+    }
+
+    [Journey(AfterRestart = nameof(TheSettingsAreAsTheyWereLeft))]
+    public static void SettingsChangedAreKept(GameDriver game)
+    {
+        game.StartWithRichClub();
+        List<string> switches = [];
+        QuendoContext.Context.GetEventHolder<SplunkAnalyticLogEventArgs>().Event += (_, e) =>
+        {
+            if (e.Arguments.GetValueOrDefault("set") == "sound_enable")
+            {
+                switches.Add($"{e.Arguments["typ"]} {e.Arguments["val"]}");
+            }
+        };
+
+        OpenSettings(game);
+        var track = MusicSlider(game).Transform.WorldRect;
+        game.Drag(track.Center, new Vector2(track.X - track.Width, track.Center.Y));
+        Assert.Equal(0, PlayerPrefsUtil.MusicVolume);
+        game.Back();
+        game.WaitUntilGone<SettingsPopup>();
+        Assert.Equal(["music f"], switches);
+
+        // A drag up from nothing passes every value on its way, and still counts as switching the music on.
+        game.Tap("Settings");
+        game.WaitFor<SettingsPopup>();
+        track = MusicSlider(game).Transform.WorldRect;
+        game.Drag(new Vector2(track.X, track.Center.Y), new Vector2(track.X + (0.9f * track.Width), track.Center.Y));
+        Assert.True(PlayerPrefsUtil.MusicVolume > 60);
+        game.Tap("Show facility names");
+        game.Tap("Skip match replays");
+        game.Run(1);
+        game.Screenshot("settings-changed");
+        game.Back();
+        game.WaitUntilGone<SettingsPopup>();
+        Assert.Equal(["music f", "music t"], switches);
+        game.Back();
+        game.WaitUntilGone<MenuPopup>();
+        game.SaveClock();
+    }
+
+    [Journey]
+    public static void FeedbackIsSentWithTheLogs(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenMenu(game);
+        game.Tap("Feedback");
+        game.WaitFor<FeedbackPopup>();
+        game.Tap("Send");
+        game.WaitFor("Enter a valid e-mail address.");
+        game.Screenshot("feedback-invalid");
+
+        game.ReplaceText("UserEmail", "alex.varga@harbourkings.net");
+        game.WaitFor("Write a message first.");
+
+        // Tab goes on to the message.
+        game.Host.PressKey(Key.Tab);
+        game.Type("The night match at the docks froze for a second after the second goal.");
+        game.Tap("Attach the game logs");
+        game.Tap("Send");
+        game.WaitFor("Thanks! Your message is on its way.");
+        game.Screenshot("feedback-sent", settleSeconds: 0.5);
+        game.WaitUntilGone<FeedbackPopup>();
+
+        var kept = Directory.GetFiles(Path.Combine(game.DataFolder, "server", "feedback"));
+        Assert.Contains(kept, file => file.EndsWith(".bin", StringComparison.Ordinal));
+        var message = File.ReadAllText(Assert.Single(kept, file => file.EndsWith(".json", StringComparison.Ordinal)));
+        Assert.Contains("froze for a second", message);
+    }
+
+    private static void TheSettingsAreAsTheyWereLeft(GameDriver game)
+    {
+        game.Resume();
+        OpenSettings(game);
+        var switches = game.Views<UICheckbox>().ToDictionary(box => box.Text, box => box.IsChecked);
+        Assert.False(switches["Show facility names"]);
+        Assert.True(switches["Skip match replays"]);
+        Assert.True(PlayerPrefsUtil.MusicVolume > 60);
+        game.Screenshot("settings-after-restart");
+    }
+
+    private static UISlider MusicSlider(GameDriver game) =>
+        game.Views<UISlider>().First(slider => slider.Name == $"{AudioMixerGroupEnum.MainThemeMixerGroup}Slider");
+
+    private static void OpenSettings(GameDriver game)
+    {
+        OpenMenu(game);
+        game.Tap("Settings");
+        game.WaitFor<SettingsPopup>();
     }
 
     private static void OpenMenu(GameDriver game)

@@ -14,10 +14,15 @@ public static class ProfileJourneys
     [Journey]
     public static void TheClubIsRenamedFreeOnceAndThenForGold(GameDriver game)
     {
-        game.StartWithRichClub();
+        game.StartWithRichClub((_, club) => PlayASeason(club.Record));
         OpenOwnProfile(game);
         game.WaitFor("TOURNAMENTS WON");
         game.Screenshot("profile-own");
+        var groups = game.Views<UIGridView>()
+            .First(grid => grid.Name == "ScrollView" && grid.Parent is ProfileGamePageView);
+        groups.ScrollToEnd(animated: false);
+        game.WaitFor("ATTACKS");
+        game.Screenshot("profile-own-crimes");
 
         game.TapNamed("EditName");
         game.WaitFor<ClubNamePopup>();
@@ -80,6 +85,13 @@ public static class ProfileJourneys
         game.Run(1);
         Assert.Single(game.Views<CustomizeEmblemGamePageView>());
         Assert.Equal(EarnedSymbol, Me.ClubEmblem?.IconId);
+    }
+
+    private static void PlayASeason(LocalServer.ClubRecord record)
+    {
+        (record.TournamentWins, record.BestLeague, record.League, record.LeaguePosition) = (2, 2, 3, 4);
+        (record.Attacks, record.AttacksWon, record.Vandalisms, record.VandalismsWon) = (12, 9, 5, 1);
+        (record.Bribes, record.BribesWon, record.Steals, record.PrisonTerms) = (4, 2, 1, 1);
     }
 
     private static void OpenOwnProfile(GameDriver game)

@@ -19,6 +19,7 @@ public sealed class NotOpenYetComponent : ComponentBase
 
         Cover<ShowInboxEventArgs>();
         Cover<ShowAddFriendsEventArgs>();
+        Cover<ShowReferralCodePopupEventArgs>();
         Cover<SendFriendRequestEventArgs>();
         Cover<CancelFriendRequestEventArgs>();
         Cover<UnfriendEventArgs>();

@@ -56,6 +56,7 @@ public sealed class LinkAccountPopup : Popup, ISplunkViewLogger
         _fbLoginBtn.Click.AddListener(OnFacebookLoginClick);
         _gglLoginBtn = CreateLoginButton("Google", "SOCAIL_MEDIA_CONNECT_GGL_STR", Assets.GoogleLoginButtonAsset);
         _gglLoginBtn.LabelView.Color = Colors.BlackColor;
+        _gglLoginBtn.LabelView.TurnOffOutline();
         _gglLoginBtn.Click.AddListener(OnGoogleLoginClick);
     }
 

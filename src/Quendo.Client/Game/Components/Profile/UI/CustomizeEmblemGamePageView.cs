@@ -97,16 +97,7 @@ public sealed partial class CustomizeEmblemGamePageView : FacilityGamePageView, 
     }
 
     /// <summary>The page never reloads while it is open.</summary>
-    public override void Update(TycoonData tyd)
-    {
-        if (TycoonData is null)
-        {
-            base.Update(tyd);
-            return;
-        }
-
-        Log.Info("Ignoring update page");
-    }
+    public override void Update(TycoonData tyd) => Log.Info("Ignoring update page");
 
     /// <summary>Opens the tab of a part type and brings one of its parts into view.</summary>
     public void FocusOnComponent(EmblemComponentType type, int componentId)

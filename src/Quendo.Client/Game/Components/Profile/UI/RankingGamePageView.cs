@@ -68,7 +68,14 @@ public sealed partial class RankingGamePageView : FacilityGamePageView, IUIGridV
         _topBtn.Click.AddListener(OnTopClick);
         _headerPnl = Add(new UIView("HeaderPanel"));
         _heads = [.. Columns.Select(column => _headerPnl.Add(CreateHead(column.Name, column.Key)))];
-        _scrollView = Add(new UIGridView("ScrollView", add2dMask: true) { IsVerticalOnly = true, DataSource = this });
+        _scrollView = Add(
+            new UIGridView("ScrollView", add2dMask: true)
+            {
+                IsVerticalOnly = true,
+                CellSize = new Vector2(ScreenHelper.Width, RowHeight.ScaleHiDpi()),
+                DataSource = this,
+            }
+        );
     }
 
     /// <summary>Starts over with the rows around the tycoon, among all tycoons.</summary>
@@ -76,9 +83,19 @@ public sealed partial class RankingGamePageView : FacilityGamePageView, IUIGridV
     {
         Log.Info("Update page with data");
         ResetPage();
+
+        // The profile component asks for the overall ranking.
+        _allTycoonsList.UpdateFilterParams(RankingIndexType.OVERALL);
+        _friendTycoonsList.UpdateFilterParams(RankingIndexType.OVERALL);
         if (rankings is { Length: > 0 })
         {
             _allTycoonsList.Update(rankings);
+        }
+
+        // The rows are those of all tycoons, and so is the list that shows them.
+        if (_friendsOnlyChbx.IsChecked)
+        {
+            _friendsOnlyChbx.IsChecked = false;
         }
 
         ShowCategory();
@@ -86,16 +103,7 @@ public sealed partial class RankingGamePageView : FacilityGamePageView, IUIGridV
     }
 
     /// <summary>The page asks for its own rows, and ignores a refresh of the tycoon's data.</summary>
-    public override void Update(TycoonData tyd)
-    {
-        if (TycoonData is null)
-        {
-            base.Update(tyd);
-            return;
-        }
-
-        Log.Info("Ignoring update page");
-    }
+    public override void Update(TycoonData tyd) => Log.Info("Ignoring update page");
 
     int IUIGridViewDataSource.NumberOfItems() =>
         _currentList.Items.Count

@@ -1,0 +1,96 @@
+using Quendo.QRV.Components.Preferences.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The popups of the menu's corner as they look in their other states.</summary>
+public static class MenuGallery
+{
+    [Journey]
+    public static void TheLoginScreenOpensSettingsAndLanguages(GameDriver game)
+    {
+        game.Launch();
+        game.WaitFor("Play now");
+        game.TapNamed("Settings");
+        game.WaitFor<SettingsPopup>();
+        Assert.DoesNotContain(game.Views<UICheckbox>(), box => box.Text == "Skip match replays");
+        game.Screenshot("settings-before-login");
+        game.Back();
+        game.WaitUntilGone<SettingsPopup>();
+
+        game.TapNamed("LanguageBtn");
+        game.WaitFor<LanguagesPopup>();
+        game.Tap("Français");
+        game.Tap("Select");
+        game.WaitUntilGone<LanguagesPopup>();
+        Assert.Equal("en", PlayerPrefsUtil.LanguageCode);
+    }
+
+    [Journey]
+    public static void TheSocialOffersAndTheLogout(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Receive(new Alert(AlertType.LIKE_US_ALERT) { Priority = 1 });
+        game.WaitFor<LikeUsFacebookAlertPopup>();
+        game.Screenshot("alert-like-us");
+        game.Back();
+        game.WaitUntilGone<LikeUsFacebookAlertPopup>();
+
+        game.Receive(new Alert(AlertType.CONNECT_TO_FB_ALERT) { Priority = 1 });
+        game.WaitFor<ConnectToFBAlertPopup>();
+        game.Screenshot("alert-connect");
+        game.Back();
+        game.WaitUntilGone<ConnectToFBAlertPopup>();
+
+        game.TapNamed("MenuBtn");
+        game.Tap("Settings");
+        game.Tap("Link");
+        game.WaitFor<LinkAccountPopup>();
+        game.Screenshot("link-account");
+        game.Back();
+        game.WaitUntilGone<LinkAccountPopup>();
+
+        game.TapNamed("MusicCredits");
+        game.WaitFor<GeneralInfoPopup>();
+        game.Screenshot("music-credit");
+        game.Back();
+        game.WaitUntilGone<GeneralInfoPopup>();
+    }
+
+    [Journey]
+    public static void ASignedInAccountOffersTheLogout(GameDriver game)
+    {
+        game.StartWithRichClub();
+        TycoonHelper.MyTycoon.LoginType = LoginType.Facebook;
+        QuendoContext.Context.Invoke(game, new ShowSettingsPopupEventArgs());
+        game.WaitFor<SettingsPopup>();
+        game.WaitFor("Signed in with");
+        game.Screenshot("settings-facebook-account");
+
+        game.Tap("Log out");
+        game.WaitFor("Stay");
+        game.Screenshot("logout-confirmation");
+        game.Tap("Stay");
+        game.WaitUntilGone<MessagePopup>();
+        Assert.Single(game.Views<SettingsPopup>());
+    }
+
+    [Journey]
+    public static void AGuidedHintGetsTheShortMenuAndItsLockBack(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var menuButton = game.Views<UIButton>().First(button => button.Name == "MenuBtn");
+        var hinted = menuButton.SceneObject.GetComponent<GlobalStateButton>()!;
+        GlobalStateButton.LockAllOnce(hinted);
+
+        game.TapNamed("MenuBtn");
+        game.WaitFor<MenuPopup>();
+        Assert.False(game.Shows("Buy gold"));
+        Assert.False(GlobalStateButton.IsLocked);
+        game.Screenshot("menu-minimal");
+
+        game.Back();
+        game.WaitUntilGone<MenuPopup>();
+        Assert.Same(hinted, GlobalStateButton.LockingButton);
+        GlobalStateButton.ToggleLock(false);
+    }
+}

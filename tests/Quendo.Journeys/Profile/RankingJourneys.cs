@@ -1,0 +1,53 @@
+using Quendo.QRV.Components.Preferences.UI;
+using Quendo.QRV.Components.Profile.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The rankings of the clubs, by category, among all and among friends.</summary>
+public static class RankingJourneys
+{
+    [Journey]
+    public static void TheRankingsPageUpAndDownAndSwitchCategory(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => club.Level = 30);
+        game.TapNamed("MenuBtn");
+        game.WaitFor<MenuPopup>();
+        game.Tap("Rankings");
+        var page = game.WaitFor<RankingGamePageView>();
+        game.WaitFor(GameDriver.ClubName);
+        game.Screenshot("rankings");
+
+        var rows = game.Views<UIGridView>().First(grid => grid.Name == "ScrollView" && grid.Parent == page);
+        rows.ScrollToEnd(animated: false);
+        game.Run(1);
+        var clubs = game.Server.Edit(world => world.Clubs.Count(club => club.State == LocalServer.ClubState.Ready));
+        game.Tap("Load more");
+        game.Run(1);
+        rows.ScrollToEnd(animated: false);
+        game.WaitFor($"{clubs}");
+        game.Screenshot("rankings-more");
+
+        // The next page is empty, and the list ends with the last club.
+        game.Tap("Load more");
+        game.WaitUntil(() => !game.Shows("Load more"));
+
+        game.Tap("Top");
+        game.WaitFor("1");
+        game.Tap("Friends");
+        game.WaitUntil(() => !UIHelper.IsBlockingClicks());
+        game.Screenshot("rankings-friends");
+        game.Tap("Friends");
+
+        game.TapNamed("ChangeCategory");
+        game.WaitFor<RankingCategoryPickerPopup>();
+        game.Run(1);
+        game.Screenshot("rankings-categories");
+        game.Tap("Level");
+        game.Run(1);
+        game.Tap("Select");
+        game.WaitFor("Level");
+        game.WaitUntil(() => !UIHelper.IsBlockingClicks());
+        game.Screenshot("rankings-level");
+        Assert.False(page.IsDisposed);
+    }
+}
