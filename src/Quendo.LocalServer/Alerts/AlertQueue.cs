@@ -11,6 +11,8 @@ internal static class AlertQueue
     /// <summary>The alerts, in the order in which the client is to show them.</summary>
     private static readonly AlertType[] ShowingOrder =
     [
+        AlertType.WelcomeCycle,
+        AlertType.DailyReward,
         AlertType.Chest,
         AlertType.NewLevel,
         AlertType.QuestComplete,
@@ -82,5 +84,7 @@ internal enum AlertType
     VipRewardsCollected = 44,
     VipExpired = 45,
     DailyChallengeComplete = 27,
+    DailyReward = 4,
+    WelcomeCycle = 33,
     Chest = 51,
 }

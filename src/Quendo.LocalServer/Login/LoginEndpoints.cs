@@ -33,6 +33,7 @@ internal static class LoginEndpoints
         call.Me.Language = StartupEndpoints.ReadLanguage(call.Request);
         call.NewSessionKey = sessions.Open(sessionId, call.Me, call.World.Now);
         call.Extra["intro"] = call.Me.State == ClubState.NewUser;
+        DailyRewardRules.OnLogin(call.World, call.Me);
         call.HoldsAlerts = true;
     }
 

@@ -93,6 +93,7 @@ public sealed class Club
     public Exhibitions Exhibitions { get; init; } = new();
     public QuestLog Quests { get; init; } = new();
     public DailyChallenge DailyChallenge { get; set; } = new();
+    public DailyRewards DailyRewards { get; init; } = new();
     public ClubRecord Record { get; init; } = new();
 
     /// <summary>The emblem parts bought or earned, by part type; the free ones are not listed.</summary>

@@ -17,6 +17,9 @@ public sealed partial class GameComponent
         [AlertType.BUILDER_UNLOCKED_ALERT] = _ => new BuilderUnlockedAlertPopup("BuilderUnlockedAlert"),
         [AlertType.MULTI_TEXT_ALERT] = CreateMultiTextAlert,
         [AlertType.DAILY_CHALLENGE_COMPLETE_ALERT] = CreateDailyChallengeCompleteAlertPopup,
+        [AlertType.DAILY_REWARD_ALERT] = CreateDailyRewardsAlertPopup,
+        [AlertType.WATCH_MATCH_ALERT] = CreateWatchMatchAlertPopup,
+        [AlertType.WELCOME_CYCLE_ALERT] = CreateWelcomeCycleAlert,
     };
 
     private static QuestPopup CreateQuestPopup(Quest quest, bool fromAlert)
@@ -108,4 +111,43 @@ public sealed partial class GameComponent
 
     private static Form CreateDailyChallengeCompleteAlertPopup(Alert alert) =>
         new DailyChallengeCompleteAlertPopup("DailyChallengeCompleteAlertPopup");
+
+    /// <remarks>
+    /// The popup alone releases the rewards that the dashboard holds back: one that cannot be built lets them go at
+    /// once, so that the counters do not stay short for the rest of the session.
+    /// </remarks>
+    private static Form? CreateDailyRewardsAlertPopup(Alert alert)
+    {
+        try
+        {
+            var popup = new DailyRewardsAlertPopup("DailyRewardsAlertPopup");
+            popup.Update((DailyRewardsAlert)alert);
+            return popup;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or InvalidCastException)
+        {
+            Log.Error("Cannot show the daily rewards", ex);
+            Context.RewardsDataHandler.ClearRewardSubtraction();
+            if (TycoonHelper.MeData() is { } data)
+            {
+                Context.Invoke(typeof(GameComponent), new TycoonDataUpdatedEventArgs(data));
+            }
+
+            return null;
+        }
+    }
+
+    private static Form CreateWatchMatchAlertPopup(Alert alert)
+    {
+        var popup = new WatchMatchAlertPopup("WatchMatchAlert");
+        popup.Update((WatchMatchAlert)alert);
+        return popup;
+    }
+
+    private static Form CreateWelcomeCycleAlert(Alert alert)
+    {
+        var popup = new WelcomeCycleAlertPopup("WelcomeCycleAlert");
+        popup.Update((WelcomeCycleAlert)alert);
+        return popup;
+    }
 }
