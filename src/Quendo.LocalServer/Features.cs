@@ -35,6 +35,7 @@ internal static class Features
         RankingEndpoints.Map(routes);
         CalendarEndpoints.Map(routes);
         DailyChallengeEndpoints.Map(routes);
+        PlayerProfileEndpoints.Map(routes);
         return routes;
     }
 

@@ -10,6 +10,7 @@ using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Museum;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.PlayerDevelopment;
+using Quendo.QRV.Components.PlayerProfile;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Profile;
 using Quendo.QRV.Components.Tactics;
@@ -48,6 +49,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new AdAgencyGameComponent();
         yield return new TrainingGameComponent();
         yield return new PlayerDevelopmentGameComponent();
+        yield return new PlayerProfileGameComponent();
         yield return new BTeamGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();
