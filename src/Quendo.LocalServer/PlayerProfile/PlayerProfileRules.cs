@@ -47,7 +47,11 @@ internal static class PlayerProfileRules
             ErrorCode.PlayerNotAvailable,
             "An injured player can't be released."
         );
-        GameError.ThrowIf(club.BTeam.IsAway(player.Id), ErrorCode.PlayerNotAvailable, "He is away with the B team.");
+        GameError.ThrowIf(
+            club.BTeam.IsAway(player.Id) || player.Development is { IsRunning: true },
+            ErrorCode.PlayerNotAvailable,
+            "He is away right now."
+        );
         GameError.ThrowIf(
             club.Players.Count <= Lineup.Size,
             ErrorCode.InvalidLineup,

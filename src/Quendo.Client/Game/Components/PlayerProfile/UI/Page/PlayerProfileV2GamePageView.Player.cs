@@ -141,16 +141,13 @@ public sealed partial class PlayerProfileV2GamePageView
     /// <summary>A video cuts the development short; a button that no video can serve is not shown.</summary>
     private void UpdateWatch(Player player, bool dev)
     {
-        _watchBtn.Active = _watchVideoLbl.Active = dev && _isMine && IsRewardedVideoAvailable;
+        _watchBtn.Active = _watchVideoLbl.Active =
+            dev && _isMine && Context.MonetizationComponent.IsRewardedVideoAvailable();
         _watchBtn.Enabled =
             TycoonHelper.MeData()?.ThirdPartyInfo?.TimeReductionVideoEnabled == true
             && player.DevelopmentInfo.VideoReductionTime > 0;
         _watchVideoLbl.Text = TycoonStringsHelper.GetMinusTimeText(player.DevelopmentInfo.VideoReductionTime);
     }
-
-    /// <summary>Whether a rewarded video could be shown now.</summary>
-    /// <remarks>The game has no store to show videos yet, so there is never one to offer.</remarks>
-    private static bool IsRewardedVideoAvailable => false;
 
     private void RefreshUI()
     {
