@@ -8,7 +8,7 @@ internal static class PlayerProfileJson
         {
             ["itms"] = WornItems(player),
             ["cards"] = WireObject.Wrap("itm", player.Cards.Select(Card)),
-            ["brblst"] = WireObject.Wrap("itm", player.Bribes.Select(bribe => Bribe(bribe, club))),
+            ["brblst"] = WireObject.Wrap("itm", player.Bribes.Select(Bribe)),
             ["bdgsumlst"] = WireObject.Wrap("itm", PlayerProfileRules.Badges(player).Select(Badge)),
             ["totmny"] = PlayerProfileRules.TotalCost(player),
             ["rcard"] = player.Cards.Any(card => !card.Appealed),
@@ -34,13 +34,13 @@ internal static class PlayerProfileJson
             ["rmrcrd"] = card.AppealCost,
         };
 
-    private static WireObject Bribe(Bribe bribe, Club club) =>
+    private static WireObject Bribe(Bribe bribe) =>
         new()
         {
             ["opnm"] = bribe.OpponentName,
             ["efct"] = bribe.Effect,
             ["tyid"] = bribe.BriberId,
-            ["tynm"] = bribe.BriberId is null ? null : PlayerProfileRules.ManagerOf(bribe.BriberId, club),
+            ["tynm"] = bribe.BriberId is null ? null : bribe.BriberName,
         };
 
     private static WireObject Badge((BadgeKind Kind, int Level, int Value) badge) =>

@@ -28,7 +28,8 @@ public sealed record RedCard(
 /// <summary>Money that a rival paid a player to throw a match.</summary>
 /// <param name="Effect">What the bribe did besides: nothing, an injured team-mate, a red card or an own goal.</param>
 /// <param name="BriberId">Null when the briber stayed hidden.</param>
-public sealed record Bribe(string OpponentName, int Effect, string? BriberId);
+/// <param name="BriberName">His manager's name at the time.</param>
+public sealed record Bribe(string OpponentName, int Effect, string? BriberId, string? BriberName = null);
 
 /// <summary>A footballer.</summary>
 public sealed class Player

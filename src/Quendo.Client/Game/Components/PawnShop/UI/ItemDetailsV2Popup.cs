@@ -27,7 +27,6 @@ public sealed class ItemDetailsV2Popup : Popup, IScreenHandler
     {
         Size = new Vector2(210, 260).ScaleHiDpi();
         ButtonsWidth = 120.ScaleHiDpi();
-        ButtonsPadding = new Padding(0, -8, 0, 0).ScaleHiDpi();
         SetTitle("Title");
         TitlePadding = TitlePadding with { Top = 6.ScaleHiDpi() };
         _smokePS = AnimationManager.Instance.AddItemSmokeParticlesSystem(Transform);
@@ -138,8 +137,11 @@ public sealed class ItemDetailsV2Popup : Popup, IScreenHandler
         _shadowImg.CenterAcross(Width, _itemImg.Bottom);
         _starTierView.SetFrame(_itemImg.Left, _itemImg.Bottom - 17.5f.ScaleHiDpi(), side, 17.5f.ScaleHiDpi());
         _inventoryLbl.SetFrame(0, lower - 17.ScaleHiDpi(), Width, 15.ScaleHiDpi());
-        var descriptionBottom = (Buttons.Count > 0 ? 15 : 10).ScaleHiDpi();
-        _descriptionLbl.SetFrame(gutter / 2, descriptionBottom, Width - gutter, 30.ScaleHiDpi());
+        // A button hangs over the bottom edge; the description stands clear above it.
+        var descriptionBottom = Buttons.OfType<UIView>().FirstOrDefault() is { } button
+            ? button.Top + 4.ScaleHiDpi()
+            : 10.ScaleHiDpi();
+        _descriptionLbl.SetFrame(gutter / 2, descriptionBottom, Width - gutter, 34.ScaleHiDpi());
 
         var effectHeight = 25.ScaleHiDpi();
         var effectBottom = (_descriptionLbl.Top + lower - effectHeight) / 2 - 11.ScaleHiDpi();
