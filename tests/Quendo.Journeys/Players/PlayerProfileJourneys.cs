@@ -140,7 +140,64 @@ public static class PlayerProfileJourneys
         game.Run(1);
         Assert.False(game.Views<UIButton>().Any(button => button is { Name: "ReleaseBtn", ActiveInHierarchy: true }));
         game.Screenshot("profile-rival");
+        game.TapNamed("Page2");
+        game.WaitFor<PlayerBadgesV2Panel>();
+        game.WaitFor("Badges open at level 12");
+        game.Screenshot("profile-badges-locked");
     }
+
+    [Journey]
+    public static void AnInjuredPlayerInDevelopmentIsHealedFirstAndAFinishedOneIsCollected(GameDriver game)
+    {
+        const int Winger = Striker - 1;
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var winger = club.FindPlayer(club.Lineups[LineupSlot.Primary].PlayerIds[Winger - 1])!;
+                winger.Injury = new Injury(6, world.Now, world.After(TimeSpan.FromMinutes(18)));
+                winger.Development = Developing(world, TimeSpan.FromMinutes(40));
+                StarOf(club).Development = Developing(world, TimeSpan.FromMinutes(2));
+            }
+        );
+        FastRecoverPlayerEventArgs? heal = null;
+        SpeedUpPlayerDevelopmentEventArgs? hurry = null;
+        using var subscriptions = new EventSubscriptions();
+        subscriptions.Add<FastRecoverPlayerEventArgs>(e => heal = e);
+        subscriptions.Add<SpeedUpPlayerDevelopmentEventArgs>(e => hurry = e);
+
+        var page = game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        game.Tap(page.Pitch.GetPlayerByPosition(Winger));
+        game.TapNamed("Info");
+        game.WaitFor("HEAL NOW");
+        game.Screenshot("profile-injured-developing");
+        game.TapNamed("SpeedUpLevelUp");
+        game.WaitUntil(() => heal is not null, description: "the hospital to be asked");
+        Assert.Null(hurry);
+        game.Back();
+
+        game.Tap(page.Pitch.GetPlayerByPosition(Striker));
+        game.TapNamed("Info");
+        game.WaitFor<PlayerProfileV2GamePageView>(shown => shown.Player?.IsInDevelopment == true);
+        game.Run(1);
+        game.Screenshot("profile-developing");
+        game.Skip(TimeSpan.FromMinutes(3));
+        game.WaitFor("Development done!");
+        game.Screenshot("profile-development-done");
+        var clubPoints = TycoonHelper.MyTycoon.Level;
+        game.Tap("COLLECT");
+        game.Screenshot("profile-club-points-collected", 0.5);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Level > clubPoints, description: "the club point to arrive");
+    }
+
+    private static PlayerDevelopment Developing(World world, TimeSpan left) =>
+        new()
+        {
+            EndTime = world.After(left),
+            LengthSeconds = (int)TimeSpan.FromHours(1).TotalSeconds,
+            Groups = [LocalServer.DevelopmentGroup.Attack, LocalServer.DevelopmentGroup.Fitness],
+            GoldToFinish = 24,
+            VideoMinutes = 30,
+        };
 
     private static void OpenStrikerProfile(GameDriver game)
     {
