@@ -197,11 +197,11 @@ public sealed partial class PlayerProfileV2GamePageView
     {
         if (_selectedTab == PlayerProfileTab.HistoryV2 && _historyPnl is null)
         {
-            _historyPnl = CreatePanel(new PlayerHistoryPanel("HistoryPanel", showEntriesBg: true), p => p.Update);
+            CreatePlayerHistory();
         }
         else if (_selectedTab == PlayerProfileTab.BadgesV2 && _badgesPnl is null)
         {
-            _badgesPnl = CreatePanel(new PlayerBadgesV2Panel("BadgesPanel"), p => p.Update);
+            CreatePlayerBadges();
         }
 
         var items = _selectedTab is PlayerProfileTab.Physical or PlayerProfileTab.Mental;
@@ -215,6 +215,12 @@ public sealed partial class PlayerProfileV2GamePageView
         _historyPnl?.Active = _selectedTab == PlayerProfileTab.HistoryV2;
         RefreshPlayerDevAnimations(updateImmidately: true);
     }
+
+    private void CreatePlayerHistory() =>
+        _historyPnl = CreatePanel(new PlayerHistoryPanel("HistoryPanel", showEntriesBg: true), panel => panel.Update);
+
+    private void CreatePlayerBadges() =>
+        _badgesPnl = CreatePanel(new PlayerBadgesV2Panel("BadgesPanel"), panel => panel.Update);
 
     /// <summary>Builds a tab's panel on its first showing, filled with the player shown.</summary>
     private T CreatePanel<T>(T panel, Func<T, Action<Player>> update)
