@@ -130,6 +130,10 @@ public static class PlayerProfileJourneys
         OpenStrikerProfile(game);
         game.WaitFor("Cracked Ribs");
         game.Screenshot("profile-injured");
+        game.TapNamed("ReleaseBtn");
+        game.WaitFor("You can't release an injured player.");
+        game.Screenshot("profile-release-refused");
+        game.Tap("OK");
         game.Back();
         game.Back();
 
