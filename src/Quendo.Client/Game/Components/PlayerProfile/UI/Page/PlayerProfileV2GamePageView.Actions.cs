@@ -37,23 +37,20 @@ public sealed partial class PlayerProfileV2GamePageView
 
     public void TargetSearch(TargetSearchContext context)
     {
-        var view = context.Target switch
+        switch (context.Target)
         {
-            ActionTrackingTarget.PlayerRedCard => _cardsBtn.Active ? _cardsBtn : null,
-            ActionTrackingTarget.PlayerDevButtonInProfile => _levelUpBtn.Active ? _levelUpBtn : null,
-            ActionTrackingTarget.FastPlayerDevButtonInProfile => _speedUpLevelUpBtn.Active ? _speedUpLevelUpBtn : null,
-            ActionTrackingTarget.PlayerProfileBadgesTab => _tabs.Children.ElementAtOrDefault(2),
-            _ => context.View,
-        };
-        if (
-            context.Target
-            is ActionTrackingTarget.PlayerRedCard
-                or ActionTrackingTarget.PlayerDevButtonInProfile
-                or ActionTrackingTarget.FastPlayerDevButtonInProfile
-                or ActionTrackingTarget.PlayerProfileBadgesTab
-        )
-        {
-            context.View = view;
+            case ActionTrackingTarget.PlayerRedCard:
+                context.View = _cardsBtn.Active ? _cardsBtn : null;
+                break;
+            case ActionTrackingTarget.PlayerDevButtonInProfile:
+                context.View = _levelUpBtn.Active ? _levelUpBtn : null;
+                break;
+            case ActionTrackingTarget.FastPlayerDevButtonInProfile:
+                context.View = _speedUpLevelUpBtn.Active ? _speedUpLevelUpBtn : null;
+                break;
+            case ActionTrackingTarget.PlayerProfileBadgesTab:
+                context.View = _tabs.Children.ElementAtOrDefault(2);
+                break;
         }
     }
 
