@@ -38,6 +38,7 @@ internal static class Features
         HospitalEndpoints.Map(routes);
         UniversityEndpoints.Map(routes);
         PrisonEndpoints.Map(routes);
+        PlayerProfileEndpoints.Map(routes);
         return routes;
     }
 

@@ -11,6 +11,7 @@ using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Museum;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.PlayerDevelopment;
+using Quendo.QRV.Components.PlayerProfile;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Profile;
 using Quendo.QRV.Components.Prison;
@@ -54,6 +55,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new MedicalGameComponent();
         yield return new UniversityGameComponent();
         yield return new PrisonGameComponent();
+        yield return new PlayerProfileGameComponent();
         yield return new BTeamGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();

@@ -14,7 +14,12 @@ internal static class MatchRules
         foreach (var appearance in side.Appearances)
         {
             appearance.XpGain = appearance.Player.GainXp(xp * appearance.Rating / OrdinaryRating);
-            appearance.Player.Career = Add(appearance.Player.Career, appearance);
+            appearance.Player.Career = Add(appearance.Player.Career, appearance, Result(side, other));
+            if (appearance.Count(Incident.RedCard) > 0)
+            {
+                PlayerProfileRules.SendOff(appearance.Player, other.Club);
+            }
+
             if (appearance.Injury is { } injury)
             {
                 SquadRules.Injure(world, side.Club, appearance.Player, injury, other.Club.Id);
@@ -38,7 +43,13 @@ internal static class MatchRules
         return report;
     }
 
-    private static Career Add(Career career, Appearance match) =>
+    /// <summary>The side's result as a player's form records it.</summary>
+    private static string Result(MatchSide side, MatchSide other) =>
+        side.Goals > other.Goals ? "W"
+        : side.Goals < other.Goals ? "L"
+        : "D";
+
+    private static Career Add(Career career, Appearance match, string result) =>
         new(
             career.Matches + 1,
             career.Goals + match.Count(Incident.Goal),
@@ -46,6 +57,7 @@ internal static class MatchRules
             career.YellowCards + match.Count(Incident.YellowCard),
             career.RedCards + match.Count(Incident.RedCard),
             career.Injuries + (match.Injury is null ? 0 : 1),
-            career.RatingSum + match.Rating
+            career.RatingSum + match.Rating,
+            PlayerProfileRules.AddToForm(career.Form, result)
         );
 }

@@ -12,8 +12,25 @@ public sealed record Career(
     int YellowCards,
     int RedCards,
     int Injuries,
-    int RatingSum
+    int RatingSum,
+    string Form = ""
 );
+
+/// <summary>A red card, and whether its ban was appealed away.</summary>
+/// <param name="AppealCost">Gold; below 0 when it can't be appealed.</param>
+public sealed record RedCard(
+    string CompetitionId,
+    string CompetitionName,
+    int TournamentType,
+    int AppealCost,
+    bool Appealed
+);
+
+/// <summary>Money that a rival paid a player to throw a match.</summary>
+/// <param name="Effect">What the bribe did besides: nothing, an injured team-mate, a red card or an own goal.</param>
+/// <param name="BriberId">Null when the briber stayed hidden.</param>
+/// <param name="BriberName">His manager's name at the time.</param>
+public sealed record Bribe(string OpponentName, int Effect, string? BriberId, string? BriberName = null);
 
 /// <summary>A footballer.</summary>
 public sealed class Player
@@ -48,6 +65,12 @@ public sealed class Player
     public Injury? Injury { get; set; }
     public PlayerDevelopment? Development { get; set; }
     public Career Career { get; set; } = new(0, 0, 0, 0, 0, 0, 0);
+
+    /// <summary>The item types that he wears, one in each slot.</summary>
+    public List<int> WornItems { get; init; } = [];
+
+    public List<RedCard> Cards { get; init; } = [];
+    public List<Bribe> Bribes { get; init; } = [];
 
     /// <summary>A development raises it from its start.</summary>
     internal int Budget => BudgetAt(Level + (Development is { IsRunning: true } ? 1 : 0));

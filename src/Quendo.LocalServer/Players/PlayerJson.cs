@@ -78,10 +78,10 @@ internal static class PlayerJson
                 stat => PlayerTable.GrowthOf(player.Position, stat)
             ),
             ["injtp"] = player.Injury is { } injury ? Injured(injury) : Severity.None,
-            ["itms"] = new WireObject(),
         }
             .With(Shared(player, club))
-            .With(History(player.Career));
+            .With(History(player.Career))
+            .With(PlayerProfileJson.Record(player, club));
 
     public static WireObject Summary(Player player, Club club) =>
         new WireObject
@@ -137,6 +137,7 @@ internal static class PlayerJson
             ["rcrd"] = career.RedCards,
             ["injr"] = career.Injuries,
             ["avrtng"] = Math.Round((double)career.RatingSum / Math.Max(1, career.Matches), 1),
+            ["form"] = career.Form,
         };
 
     private static WireObject Injured(Injury injury) =>

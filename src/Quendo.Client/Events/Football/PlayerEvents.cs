@@ -12,7 +12,7 @@ public sealed class ShowPlayerProfileEventArgs(
 {
     /// <summary>For a player who is seen in a syndicate's team.</summary>
     public ShowPlayerProfileEventArgs(IPlayerSummary player, ISyndicateSummary syndicate, string source)
-        : this(player, source, PlayerProfileTab.Stats) => Syndicate = ArgChecker.NotNull(syndicate);
+        : this(player, source, PlayerProfileTab.Physical) => Syndicate = ArgChecker.NotNull(syndicate);
 
     public IPlayerSummary Player { get; } = ArgChecker.NotNull(player);
 

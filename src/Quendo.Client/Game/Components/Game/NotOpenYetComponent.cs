@@ -26,8 +26,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<SendGiftEventArgs>();
         Cover<SelectMessageRecipientsEventArgs>();
 
-        Cover<ShowPlayerProfileEventArgs>();
-        Cover<CollectPlayerClubPointsEventArgs>();
         Cover<ShowFreeTransferForecastEventArgs>();
         Cover<ShowBiddingFuturePlayersEventArgs>();
 

@@ -46,7 +46,7 @@ public sealed partial class TacticsGameComponent
                 FindPage(MyId)?.CloseReserves();
                 break;
             case ActionTrackingType.UNLOCK_BADGES_1 when FindHintPlayer(hint.Alert) is { } player:
-                Context.Invoke(this, new ShowPlayerProfileEventArgs(player, source: "", PlayerProfileTab.Stats));
+                Context.Invoke(this, new ShowPlayerProfileEventArgs(player, source: "", PlayerProfileTab.Physical));
                 break;
         }
     }

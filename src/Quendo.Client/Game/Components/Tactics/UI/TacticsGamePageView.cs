@@ -105,7 +105,7 @@ public sealed partial class TacticsGamePageView : PitchGamePageView
         Tactics.CreateItemDurabilityDict();
         Context.Invoke(
             this,
-            new ShowPlayerProfileEventArgs(player, source: "t", PlayerProfileTab.Stats)
+            new ShowPlayerProfileEventArgs(player, source: "t", PlayerProfileTab.Physical)
             {
                 ItemDurabilityDict = Tactics.ItemDurabilityDict,
             }

@@ -75,7 +75,7 @@ public sealed class PlayersNewBadgesPopup : Popup, IUIGridViewDataSource, IUIGri
     {
         Log.InfoFormat("Player click [Id: {0}] [Badge: {1}]", player.Id, badge);
         Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
-        PlayerProfileTab? tab = badge is null ? null : PlayerProfileTab.Badges;
+        PlayerProfileTab? tab = badge is null ? null : PlayerProfileTab.BadgesV2;
         Context.Invoke(this, new ShowPlayerProfileEventArgs(player, MatchReportGamePageView.ProfileSource, tab, badge));
     }
 }

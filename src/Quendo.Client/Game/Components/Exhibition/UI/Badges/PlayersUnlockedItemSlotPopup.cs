@@ -100,7 +100,7 @@ public sealed class PlayersUnlockedItemSlotPopup : Popup, IUIGridViewDataSource
             new ShowPlayerProfileEventArgs(
                 player,
                 MatchReportGamePageView.ProfileSource,
-                PlayerProfileTab.Badges,
+                PlayerProfileTab.BadgesV2,
                 PlayerBadgeType.MATCHES_PLAYED
             )
         );

@@ -24,7 +24,7 @@ public sealed class AttributesBreakdownPopup : Popup
     private readonly Color[] COLORS =
     [
         Color.White,
-        Colors.RedColor,
+        Colors.RedTextColor,
         Colors.GreenGlowColor,
         Colors.GreenGlowColor,
         Colors.GreenGlowColor,

@@ -147,7 +147,7 @@ public sealed class PlayerAttributesGridView : UIImage
         var bottom = Height - HeaderTopGap.ScaleHiDpi() - buttonSize.Y;
         LayoutHeader(_physicalBtn, buttonSize, (Width / 2 - buttonSize.X) / 2, bottom);
         LayoutHeader(_mentalBtn, buttonSize, Width / 2 + (Width / 2 - buttonSize.X) / 2, bottom);
-        _mentalBtn.FontSize = _physicalBtn.LabelView.FontSize;
+        _mentalBtn.IconLabelView.Label.FontSize = _physicalBtn.IconLabelView.Label.FontSize;
 
         var rowHeight = (_mentalBtn.Bottom - HeaderTopGap.ScaleHiDpi()) / TycoonHelper.PhysicalAttributesOrder.Count;
         LayoutColumn(TycoonHelper.PhysicalAttributesOrder, 0, rowHeight);
@@ -166,8 +166,8 @@ public sealed class PlayerAttributesGridView : UIImage
             Alpha = onClick is null ? 0 : 1,
         };
         button.IconLabelView.IconAlignment = UIIconLabel.IconPosition.Bottom;
-        button.LabelView.BestFit = true;
-        button.LabelView.SetOutline(Colors.BlackColor);
+        button.IconLabelView.Label.BestFit = true;
+        button.IconLabelView.Label.SetOutline(Colors.BlackColor);
         if (onClick is not null)
         {
             button.Click.AddListener(onClick);

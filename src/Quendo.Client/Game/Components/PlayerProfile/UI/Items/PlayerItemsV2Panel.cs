@@ -63,6 +63,7 @@ public sealed class PlayerItemsV2Panel : UIView, IUIGridViewDataSource, IDestroy
             new UIGridView("Slots", add2dMask: false)
             {
                 DataSource = this,
+                CellSize = CellSize.ScaleHiDpi(),
                 GridOrder = UIGridView.GridLayoutOrder.FillRowFirst,
                 HorizontalAlignment = UIGridView.CellsHorizontalAlignment.Middle,
                 ScrollEnabled = false,
@@ -198,7 +199,6 @@ public sealed class PlayerItemsV2Panel : UIView, IUIGridViewDataSource, IDestroy
         _playerSiluetteImg.Size = new Vector2(0.6f * Width, Height - 10.ScaleHiDpi());
         _playerSiluetteImg.LocalPosition = new Vector2(Width / 2, 0);
         _scrollView.SetFrame(0, 0, Width, Height);
-        _scrollView.CellSize = CellSize.ScaleHiDpi();
         _scrollView.Spacing = new Vector2(_playerSiluetteImg.Width, RowGap.ScaleHiDpi());
         _rawImage.Size = new Vector2(LevelUpSide).ScaleHiDpi();
         _rawImage.LocalPosition = new Vector2((Width - _rawImage.Width) / 2, -0.18f * Height);

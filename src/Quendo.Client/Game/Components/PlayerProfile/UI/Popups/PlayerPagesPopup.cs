@@ -28,9 +28,8 @@ public abstract class PlayerPagesPopup : Popup
         PrevBtn = CreateArrow("Prev", arrowSound, -1);
         NextBtn = CreateArrow("Next", arrowSound, +1);
         NextBtn.FlipY();
-        _prevLbl = PrevBtn.Add(CreateArrowLabel("PrevLbl", "PREV_SHORT_STR"));
-        _nextLbl = NextBtn.Add(CreateArrowLabel("NextLbl", "NEXT_STR"));
-        _nextLbl.FlipY();
+        _prevLbl = Add(CreateArrowLabel("PrevLbl", "PREV_SHORT_STR"));
+        _nextLbl = Add(CreateArrowLabel("NextLbl", "NEXT_STR"));
     }
 
     protected UIButton PrevBtn { get; }
@@ -59,7 +58,7 @@ public abstract class PlayerPagesPopup : Popup
     protected void UpdatePaging()
     {
         var paged = Count > 1;
-        _countLbl.Active = PrevBtn.Active = NextBtn.Active = paged;
+        _countLbl.Active = PrevBtn.Active = NextBtn.Active = _prevLbl.Active = _nextLbl.Active = paged;
         if (paged)
         {
             _countLbl.Text = $"{Index + 1}/{Count}";
@@ -80,9 +79,10 @@ public abstract class PlayerPagesPopup : Popup
         );
         PrevBtn.SetFrame(gutter, gutter, ArrowSize.ScaleHiDpi(), ArrowSize.ScaleHiDpi());
         NextBtn.SetFrame(Width - gutter - PrevBtn.Width, gutter, PrevBtn.Width, PrevBtn.Height);
-        // Each label sits on the side of its arrow that faces the middle; the next arrow is mirrored.
-        _prevLbl.SetFrame(PrevBtn.Width, 0, ArrowLabelWidth.ScaleHiDpi(), PrevBtn.Height);
-        _nextLbl.SetFrame(PrevBtn.Width, 0, ArrowLabelWidth.ScaleHiDpi(), PrevBtn.Height);
+        // Each label sits on the side of its arrow that faces the middle.
+        var labelWidth = ArrowLabelWidth.ScaleHiDpi();
+        _prevLbl.SetFrame(PrevBtn.Right, PrevBtn.Bottom, labelWidth, PrevBtn.Height);
+        _nextLbl.SetFrame(NextBtn.Left - labelWidth, NextBtn.Bottom, labelWidth, NextBtn.Height);
     }
 
     /// <summary>The top of the bubble beside the card, lined up with the card's top.</summary>

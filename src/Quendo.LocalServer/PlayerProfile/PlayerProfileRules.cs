@@ -1,0 +1,98 @@
+namespace Quendo.LocalServer;
+
+/// <summary>What a manager does with one of his players from the profile: releasing him, taking off items, appeals.</summary>
+internal static class PlayerProfileRules
+{
+    /// <summary>The results that a form keeps.</summary>
+    private const int FormLength = 10;
+
+    private const int AppealGoldPerLevel = 2;
+    private const int MoneyPerBudget = 40;
+    private const string ExhibitionId = "100";
+
+    /// <summary>The first level that makes a player worth club points when he goes.</summary>
+    private const int FirstLevel = 1;
+
+    public static string AddToForm(string form, string result) =>
+        string.Join(',', form.Split(',', StringSplitOptions.RemoveEmptyEntries).Append(result).TakeLast(FormLength));
+
+    /// <summary>What he has cost the club: his price and every level that it paid for.</summary>
+    public static long TotalCost(Player player) => MoneyPerBudget * player.Budget * player.Level;
+
+    /// <summary>The club points that a player brings when he is released: one for each level above the first.</summary>
+    public static int ClubPoints(Player player) => Math.Max(0, player.Level - FirstLevel);
+
+    /// <summary>His badges, each at the highest level that his career has reached, with the count towards the next.</summary>
+    public static IEnumerable<(BadgeKind Kind, int Level, int Value)> Badges(Player player) =>
+        from kind in PlayerTable.Data.Badges
+        let value = Progress(player.Career, kind.Id)
+        where value > 0
+        select (kind, kind.Goals.Count(goal => goal <= value), value);
+
+    public static string? ManagerOf(string clubId, Club viewer) => viewer.Id == clubId ? viewer.Manager : null;
+
+    /// <summary>A red card in an exhibition, the only matches that are played here, bans him until appealed.</summary>
+    public static void SendOff(Player player, Club opponent) =>
+        player.Cards.Add(
+            new RedCard(ExhibitionId, $"Exhibition against {opponent.Name}", -1, AppealCost(player), false)
+        );
+
+    public static int AppealCost(Player player) => AppealGoldPerLevel * Math.Max(1, player.Level);
+
+    /// <summary>Lets a player go for the club points that his levels earned.</summary>
+    public static void Release(World world, Club club, Player player)
+    {
+        GameError.ThrowIf(
+            player.Injury is not null,
+            ErrorCode.PlayerNotAvailable,
+            "An injured player can't be released."
+        );
+        GameError.ThrowIf(
+            club.BTeam.IsAway(player.Id) || player.Development is { IsRunning: true },
+            ErrorCode.PlayerNotAvailable,
+            "He is away right now."
+        );
+        GameError.ThrowIf(
+            club.Players.Count <= Lineup.Size,
+            ErrorCode.InvalidLineup,
+            "A club needs at least eleven players."
+        );
+
+        club.Players.Remove(player);
+        foreach (var (slot, lineup) in club.Lineups.ToList())
+        {
+            club.Lineups[slot] = lineup with { PlayerIds = Without(lineup.PlayerIds, player.Id) };
+        }
+
+        club.BTeam.Lineup = club.BTeam.Lineup with { PlayerIds = Without(club.BTeam.Lineup.PlayerIds, player.Id) };
+        for (var point = 0; point < ClubPoints(player); point++)
+        {
+            LevelRules.AddClubPoint(world, club);
+        }
+    }
+
+    /// <summary>Throws away an item that a player wears. Answers whether he wore it.</summary>
+    public static bool TakeOff(Player player, int itemTypeId) => player.WornItems.Remove(itemTypeId);
+
+    public static void Appeal(Club club, Player player, string competitionId)
+    {
+        var index = player.Cards.FindIndex(card => card.CompetitionId == competitionId && !card.Appealed);
+        GameError.ThrowIf(index < 0, ErrorCode.Unknown, "There is no ban of that competition to appeal.");
+        var card = player.Cards[index];
+        GameError.ThrowIf(card.AppealCost < 0, ErrorCode.Unknown, "That card can't be appealed.");
+        club.PayGold(card.AppealCost);
+        player.Cards[index] = card with { Appealed = true };
+    }
+
+    private static string[] Without(string[] ids, string id) => [.. ids.Select(slot => slot == id ? "" : slot)];
+
+    private static int Progress(Career career, int badge) =>
+        badge switch
+        {
+            1 => career.Matches,
+            2 => career.Goals,
+            3 => career.Assists,
+            5 => career.RedCards,
+            _ => 0,
+        };
+}

@@ -1,0 +1,117 @@
+using Quendo.Client.Tests.Matches;
+using Quendo.Client.Tests.Network;
+using Quendo.QRV.Components.PlayerProfile;
+using Quendo.QRV.Components.PlayerProfile.UI;
+
+namespace Quendo.Client.Tests.PlayerProfile;
+
+public sealed class PlayerProfileTests : MatchTest
+{
+    private const long Later = 4_102_444_800_000;
+    private const int Boots = 1034;
+
+    public PlayerProfileTests() =>
+        Context.StartupData = Exchange(
+            Reply.Envelope(
+                """
+                'stad_ver':2,'strtd':{'ver':2,'lang':'en','flttplst':[{'id':2,'nm':'Tactics Room','tlv':3}],
+                    'fltlvlst':[{'id':1,'flttp':2,'lv':1,'bgt':10}],'itmtyplst':{'itmtp':[
+                    {'id':1034,'tir':4,'nm':'Striker Boots','catid':1,'sub':4,'plsub':40,'p1':'16'}]},
+                    'itmcatlst':{'itmcat':[{'id':1,'nm':'Improve','tylv':1}]}}
+                """
+            )
+        ).Message?.StartupData;
+
+    [Fact]
+    public void A_player_hurt_while_developing_shows_and_hurries_his_injury_alone()
+    {
+        var player = Parse(
+            $"'injtp':{{'id':5,'nm':'Cracked Ribs','tp':0,'injetm':{Later}}},'frcvr':30,"
+                + $"'isdev':true,'devtm':{Later},'totdevtm':3600,'fdev':12"
+        );
+        var page = OpenProfile(player);
+        var healed = Capture<FastRecoverPlayerEventArgs>();
+        var hurried = Capture<SpeedUpPlayerDevelopmentEventArgs>();
+
+        var speedUp = Inside<UIStretchableButton>(page).First(button => button.Name == "SpeedUpLevelUp");
+        Assert.Equal("30", speedUp.Text);
+        Assert.Contains(Inside<UILabel>(page), label => label is { Name: "SpeedUp", Active: true, Text: "HEAL NOW" });
+        Assert.DoesNotContain(Inside<UIButton>(page), button => button is { Name: "InjuryBtn", Active: true });
+
+        Host.Click(speedUp.SceneObject);
+        Settle();
+        Assert.Equal([player], healed.Select(e => e.Player));
+        Assert.Empty(hurried);
+    }
+
+    [Fact]
+    public void Worn_items_keep_their_stars_through_the_layouts_after_an_animated_update()
+    {
+        var player = Parse($"'itms':{{'40':'{Boots}'}}");
+        var panel = new PlayerItemsV2Panel("ItemsPanel") { Size = new Vector2(240, 200).ScaleHiDpi() };
+        var page = Open(new GamePageView("Page"));
+        page.Add(panel);
+        panel.Update(player, PlayerProfileTab.Physical, animate: true, punchGlow: true);
+        Settle();
+
+        panel.PerformLayout();
+        Settle();
+
+        var boots = Assert.Single(Inside<PlayerItemV2View>(panel), slot => slot.ItemData?.Id == Boots);
+        var stars = Inside<UIImage>(boots).Where(star => star is { Name: "Star", Active: true }).ToList();
+        Assert.Equal(4, stars.Count);
+        Assert.All(stars, star => Assert.Equal(1, star.Alpha));
+    }
+
+    [Theory]
+    [InlineData(50, 0, 53, "+3")]
+    [InlineData(50, 0, 46, "-4")]
+    [InlineData(50, 0, 50, "0")]
+    [InlineData(50, 7, 46, "+7")]
+    public void An_animated_update_shows_its_bonus_or_else_the_change(long before, long bonus, long after, string shown)
+    {
+        var cell = Open(new GamePageView("Page")).Add(new PlayerAttributeBonusView("Attribute", null));
+        cell.Update("SPEED", before, 0, 0, animate: false);
+        cell.Update("SPEED", after, bonus, 0, animate: true);
+
+        Assert.Equal(shown, cell.LastBonusUpdate);
+        Assert.Equal(shown != "0", cell.ToggleLbl.Active);
+    }
+
+    [Theory]
+    [InlineData(0, "Release Ivo Petrak? You spent 1,200 on him.")]
+    [InlineData(4, "Release Ivo Petrak? You spent 1,200 on him.\nHe leaves you 4 club points.")]
+    public void The_release_question_names_club_points_only_when_there_are_any(int points, string question)
+    {
+        PlayerProfileGameComponent.ConfirmPlayerRelease("Ivo Petrak", 1200, points, () => { });
+        Settle();
+
+        var popup = Assert.IsType<MessagePopup>(TopForm);
+        Assert.Contains(Inside<UILabel>(popup), label => label.Text == question);
+    }
+
+    [Theory]
+    [InlineData("W,D,L", "W-D-L")]
+    [InlineData("W,D,L,W,W,L,D", "L,W,W,L,D")]
+    [InlineData(",W,,D,", "W-D")]
+    [InlineData(null, "")]
+    public void A_form_shows_its_last_five_results(string? form, string shown) =>
+        Assert.Equal(shown.Replace(',', '-'), PlayerHistoryPanel.GetPlayerForm(form, 5));
+
+    private static Player Parse(string members) =>
+        new ObjectsParser().ParsePlayer(
+            JsonObject.Deserialize(
+                $"{{'id':'p1','tyid':'me','pos':11,'age':24,'bgtlv':6,'fnm':'Ivo','lnm':'Petrak',{members}}}".Replace(
+                    '\'',
+                    '"'
+                )
+            )!
+        )!;
+
+    private PlayerProfileV2GamePageView OpenProfile(Player player)
+    {
+        var page = new PlayerProfileV2GamePageView("PlayerProfile");
+        page.Update(player, requestBTeamData: false);
+        return Open(page);
+    }
+}
