@@ -33,11 +33,14 @@ public static class HospitalJourneys
 
         var soonest = page.InjuredPlayers[0];
         game.Tap(game.WaitFor<MedicalCardView>(card => card.Name == "Item0"));
-        var popup = game.WaitFor<PlayerInjuryPopup>();
+        game.WaitFor<PlayerInjuryPopup>();
         game.WaitFor("Injured in a street match");
         game.Screenshot("hospital-injury");
-        game.Tap(popup.CloseButton);
+        game.Tap("Visit");
+        game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rivalId);
         game.WaitUntilGone<PlayerInjuryPopup>();
+        game.Back();
+        game.WaitUntil(() => Context.GameComponent.TopGamePageView == page, description: "the hospital again");
 
         var worst = page.InjuredPlayers[^1];
         var gold = TycoonHelper.MyTycoon.Gold;
