@@ -1,5 +1,6 @@
 using System.Collections;
 using Quendo.QRV.Components.Login.UI;
+using Quendo.QRV.Components.Notifications;
 
 namespace Quendo.QRV;
 
@@ -40,6 +41,22 @@ public sealed class AppBootstrap(ClientSettings settings) : Behaviour
         {
             QuendoContext.Context.Invoke(this, new DeeplinkDataReceivedEventArgs(data));
         }
+    }
+
+    /// <summary>Takes a notification that the player opened, as the text of {"data", "active"}.</summary>
+    public void NotificationReceived(string message)
+    {
+        if (JsonObject.Deserialize(message) is not { } json)
+        {
+            Log.Error("Notification message is not JSON");
+            return;
+        }
+
+        var data = json["data"];
+        NotificationsGameComponent.OnNotificationReceived(
+            data.IsString ? data.String : JsonObject.Serialize(data),
+            json.TryGetBoolean("active")
+        );
     }
 
     protected override void OnWake()

@@ -9,6 +9,7 @@ using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.Medical;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Museum;
+using Quendo.QRV.Components.Notifications;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.PlayerDevelopment;
 using Quendo.QRV.Components.PlayerProfile;
@@ -61,6 +62,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();
         yield return new AndroidComponent();
+        yield return new NotificationsGameComponent();
         yield return new PreferencesComponent();
         yield return new ThirdpartyToolsComponent();
         yield return new NotOpenYetComponent();

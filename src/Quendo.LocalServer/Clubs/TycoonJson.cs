@@ -36,6 +36,7 @@ internal static class TycoonJson
             ["kitd"] = StoreJson.Offers(club, world),
             ["thrdprty"] = StoreJson.Videos(club, world),
             ["ab"] = new WireObject(),
+            ["cpn"] = NotificationJson.Planned(club, world),
         };
 
     public static WireObject Visited(Club club, Club visitor, World world)
@@ -91,7 +92,10 @@ internal static class TycoonJson
             ["sgn"] = DateTimeOffset
                 .FromUnixTimeMilliseconds(club.SignUpTime)
                 .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
-            ["tysetng"] = WireObject.Wrap("setng", club.Settings.Select(entry => Switch(entry.Key, entry.Value))),
+            ["tysetng"] = WireObject.Wrap(
+                "setng",
+                NotificationJson.Settings(club).Select(entry => Switch(entry.Key, entry.Value))
+            ),
             ["atrck"] = WireObject.Wrap("actn", club.PassedHints.Select(hint => Switch((int)hint, true))),
             ["tmlst"] = Features.DueTimes(club),
             ["sclsts"] = WireObject.Wrap("tntfctn", 0),

@@ -34,6 +34,7 @@ internal static class LoginEndpoints
         call.NewSessionKey = sessions.Open(sessionId, call.Me, call.World.Now);
         call.Extra["intro"] = call.Me.State == ClubState.NewUser;
         DailyRewardRules.OnLogin(call.World, call.Me);
+        call.Extra["cbntfdct"] = NotificationJson.ReminderMap;
         call.HoldsAlerts = true;
     }
 

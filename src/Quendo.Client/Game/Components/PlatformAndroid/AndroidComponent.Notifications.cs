@@ -63,7 +63,7 @@ public sealed partial class AndroidComponent
         Schedule(item.Text, delayMs, userInfo);
     }
 
-    /// <summary>The day is counted from the server's date in UTC, but the hour is the one on the device's clock.</summary>
+    /// <summary>The day is counted from the server's date in UTC, and the hour is one of the UTC clock.</summary>
     private static TimeSpan DelayOf(ReminderNotification item)
     {
         if (item.Hour < 0)
@@ -71,8 +71,8 @@ public sealed partial class AndroidComponent
             return TimeSpan.FromDays(item.Day);
         }
 
-        var today = CommonUtils.FromUnixTimestampMilliseconds(Context.CurrentServerTime).Date;
-        return today.AddDays(item.Day).AddHours(item.Hour) - Time.Now;
+        var now = CommonUtils.FromUnixTimestampMilliseconds(Context.CurrentServerTime);
+        return now.Date.AddDays(item.Day).AddHours(item.Hour) - now;
     }
 
     private static Dictionary<string, string> CreateUserInfo(

@@ -1,4 +1,5 @@
 using Quendo.Engine.Platform;
+using Quendo.QRV.Components.Notifications;
 
 namespace Quendo.QRV.Components.Thirdparty;
 
@@ -67,7 +68,14 @@ public sealed class FirebaseHandler : IDisposable
     private void OnTokenReceived(string token)
     {
         Log.Info("Received a registration token");
-        Context.Invoke(this, new RegistrationTokenReceivedEventArgs(token));
+        if (NotificationsGameComponent.Initialized)
+        {
+            Context.Invoke(this, new RegistrationTokenReceivedEventArgs(token));
+        }
+        else
+        {
+            NotificationsGameComponent.SetRegistrationToken(token);
+        }
     }
 
     private void OnMessageReceived(PushMessage message)
@@ -80,7 +88,14 @@ public sealed class FirebaseHandler : IDisposable
 
         if (message.Data is { Count: > 0 } data && !data.ContainsKey("ignore_notification"))
         {
-            Context.Invoke(this, new HandleNotificationEventArgs(data, appActive: true));
+            if (NotificationsGameComponent.Initialized)
+            {
+                Context.Invoke(this, new HandleNotificationEventArgs(data, appActive: true));
+            }
+            else
+            {
+                NotificationsGameComponent.OnNotificationReceived(JsonObject.SerializePlain(data), appActive: true);
+            }
         }
     }
 

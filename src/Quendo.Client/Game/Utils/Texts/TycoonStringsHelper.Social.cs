@@ -57,6 +57,7 @@ public static partial class TycoonStringsHelper
                 TycoonSetting.NOTIFICATION_NEW_DAILY_CHALLENGE_ENABLED => "SETTINGS_NOTIFICATION_DAILY_CHALLENGE_STR",
                 TycoonSetting.NOTIFICATION_ADVERTISING_AGENCY_READY =>
                     "SETTINGS_NOTIFICATION_ADVERTISING_AGENCY_READY_STR",
+                TycoonSetting.NOTIFICATION_REMINDER_ENABLED => "SETTINGS_NOTIFICATION_REMINDER_STR",
                 _ => null,
             }
         );
