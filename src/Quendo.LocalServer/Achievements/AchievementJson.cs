@@ -43,7 +43,7 @@ internal static class AchievementJson
         {
             ["id"] = $"{kind.Id}-{level}",
             ["dsc"] = kind.Describe(level),
-            ["sdsc"] = kind.Short ? kind.Describe(level) : "",
+            ["sdsc"] = kind.Summarize(level),
             ["lv"] = level,
         };
 }
