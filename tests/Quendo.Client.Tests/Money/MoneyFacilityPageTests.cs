@@ -130,9 +130,21 @@ public sealed class MoneyFacilityPageTests : GameScreenTest
         Assert.DoesNotContain("0/0", TextsOf(page));
     }
 
-    private static Reply Agencies(bool active = false, long restUntil = 0) =>
+    [Fact]
+    public void ARunningSponsorWithoutATotalShowsNoProgress()
+    {
+        Server.Answer("/a_agency", Agencies(active: true, total: 0));
+        Receive(MyOffice("'mnytm':0", adAgencyLevel: 1));
+
+        var page = Open<AdAgencyGamePageView>(FacilityType.AD_AGENCY);
+
+        Assert.DoesNotContain("0/0", TextsOf(page));
+        Assert.False(StartButton(page, 1).ActiveInHierarchy);
+    }
+
+    private static Reply Agencies(bool active = false, long restUntil = 0, int total = 3) =>
         Reply.Envelope(
-            $"'adagncy':[{{'id':1,'act':{(active ? "true" : "false")},'tm':{restUntil},'tmtc':3,'val':0,'tval':3,'vid':true,'acrw':400,'ofrid':'1_1','rwlst':{{'rw':[{{'rwtp':4,'p1':400}}]}}}}]"
+            $"'adagncy':[{{'id':1,'act':{(active ? "true" : "false")},'tm':{restUntil},'tmtc':3,'val':0,'tval':{total},'vid':true,'acrw':400,'ofrid':'1_1','rwlst':{{'rw':[{{'rwtp':4,'p1':400}}]}}}}]"
         );
 
     private static UIStretchableButton CollectButton(UIView page) => Find<UIStretchableButton>(page, "Collect");
