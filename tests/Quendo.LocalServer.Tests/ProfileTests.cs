@@ -74,6 +74,18 @@ public sealed class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void A_part_for_gold_is_bought_once_and_an_earned_one_is_not_for_sale()
+    {
+        LogInToNewClub((_, club) => club.Gold = 150);
+        var bought = Do("POST /emblem/buy?comptp=2&compid=29");
+        Assert.Contains(29, bought.List("emblminf.2").Select(id => (int)id.GetValue<long>()));
+        Assert.Equal(50, Tycoon.Number("crdt"));
+        AssertRefused(0, "POST /emblem/buy?comptp=2&compid=29");
+        AssertRefused(0, $"POST /emblem/buy?comptp=3&compid={LockedPart}");
+        AssertRefused(1101, "POST /emblem/buy?comptp=1&compid=16");
+    }
+
+    [Fact]
     public void A_part_earned_before_logging_in_is_told_of_after()
     {
         LogInToNewClub((_, club) => club.Record.MatchesWon = 3);

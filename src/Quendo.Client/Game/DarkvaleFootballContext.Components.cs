@@ -50,13 +50,13 @@ public sealed partial class DarkvaleFootballContext
         yield return new ProfileGameComponent();
         yield return new BudgetGameComponent();
         yield return new MuseumGameComponent();
-        yield return new AdAgencyGameComponent();
         yield return new TrainingGameComponent();
         yield return new PlayerDevelopmentGameComponent();
         yield return new MedicalGameComponent();
         yield return new UniversityGameComponent();
         yield return new PrisonGameComponent();
         yield return new PlayerProfileGameComponent();
+        yield return new AdAgencyGameComponent();
         yield return new BTeamGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();

@@ -22,7 +22,7 @@ internal static class AchievementJson
 
     private static WireObject Card(World world, Club club, AchievementKind kind, int place)
     {
-        var level = AchievementRules.Level(club, kind);
+        var level = AchievementRules.Level(world, club, kind);
         var isTop = level == kind.Levels.Length;
         var goal = kind.Levels[isTop ? level - 1 : level].Goal;
         return new()
@@ -43,7 +43,7 @@ internal static class AchievementJson
         {
             ["id"] = $"{kind.Id}-{level}",
             ["dsc"] = kind.Describe(level),
-            ["sdsc"] = kind.Short ? kind.Describe(level) : "",
+            ["sdsc"] = kind.Summarize(level),
             ["lv"] = level,
         };
 }

@@ -35,8 +35,9 @@ internal static class AchievementRules
         }
     }
 
-    public static int Level(Club club, AchievementKind kind) =>
-        club.Achievements?.GetValueOrDefault(kind.Id)?.Level ?? 0;
+    /// <summary>The level reached; for a club that the museum has not counted, such as a computer's, its record's.</summary>
+    public static int Level(World world, Club club, AchievementKind kind) =>
+        club.Achievements is { } counted ? counted.GetValueOrDefault(kind.Id)?.Level ?? 0 : Reached(world, club, kind);
 
     public static long Count(World world, Club club, Measure measure) =>
         measure switch
@@ -60,7 +61,7 @@ internal static class AchievementRules
     public static double ShareEarned(World world, AchievementKind kind)
     {
         var clubs = world.Clubs.Where(club => club.IsFounded).ToList();
-        var earned = clubs.Count(club => Level(club, kind) > 0 || Reached(world, club, kind) > 0);
+        var earned = clubs.Count(club => Level(world, club, kind) > 0);
         return clubs.Count == 0 ? 0 : Math.Round(100.0 * earned / clubs.Count, 1);
     }
 

@@ -25,20 +25,25 @@ internal sealed record AchievementLevel(long Goal, Reward[] Rewards, string? Tex
 
 /// <summary>An achievement and its levels.</summary>
 /// <param name="Task">What each level asks, with {0} for its goal.</param>
-/// <param name="Short">Whether a level is a feat to tell of rather than a count to show.</param>
+/// <param name="Short">For levels that are feats rather than counts: the feat in a few words, with {0} for its goal.</param>
 internal sealed record AchievementKind(
     int Id,
     string Name,
     Measure Measure,
     string Task,
     AchievementLevel[] Levels,
-    bool Short = false
+    string? Short = null
 )
 {
-    public string Describe(int level) =>
+    public string Describe(int level) => Levels[level - 1].Text ?? Fill(Task, level);
+
+    /// <summary>The feat in a few words, for an achievement whose levels are feats; empty for the others.</summary>
+    public string Summarize(int level) => Short is { } summary ? Fill(summary, level) : "";
+
+    private string Fill(string text, int level) =>
         string.Format(
             CultureInfo.InvariantCulture,
-            Task,
+            text,
             Levels[level - 1].Goal.ToString("N0", CultureInfo.InvariantCulture)
         );
 }

@@ -41,23 +41,6 @@ internal static class AdAgencyRules
         club.Sponsors.Signed++;
     }
 
-    /// <summary>Pays a running contract's reward a second time, once, for a watched video or the VIP pass.</summary>
-    /// <returns>The value of the reply's "adagncy" extra: the agency and the amount now paid.</returns>
-    public static WireObject Double(World world, Club club, int agencyId)
-    {
-        var agency = AdAgencyTable.Get(agencyId);
-        var contract = Contract(club, agencyId);
-        GameError.ThrowIf(
-            !contract.IsActive || !contract.CanDouble,
-            ErrorCode.Unknown,
-            "This reward cannot be doubled."
-        );
-        RewardRules.Grant(world, club, [agency.Reward]);
-        contract.CanDouble = false;
-        contract.Paid += agency.Reward.Count;
-        return new() { ["id"] = agencyId, ["rwvl"] = contract.Paid };
-    }
-
     /// <summary>Ends the contracts whose matches are played; the agency then rests.</summary>
     public static void CatchUp(World world, Club club)
     {

@@ -24,6 +24,12 @@ internal static class BudgetRules
     public static bool IsFull(World world, Club club) =>
         !IsAccountantHired(club) && club.Budget.LastCollectTime > 0 && Held(world, club) >= Capacity(club);
 
+    /// <summary>When the office will be full, so that the city can say so; 0 while the accountant empties it.</summary>
+    public static long FullTime(Club club) =>
+        IsAccountantHired(club) || club.Budget.LastCollectTime == 0
+            ? 0
+            : club.Budget.LastCollectTime + (HoursToFill * TimeSpan.MillisecondsPerHour);
+
     public static void CatchUp(World world, Club club)
     {
         var office = club.Budget;

@@ -15,7 +15,7 @@ internal static class ClubEndpoints
         routes.Get("/create_club", CreateOrEditClub, Access.Account);
         routes.Get("/club_names", call => call.BareReply = Names.ClubSuggestions, Access.Account);
         routes.Get("/emblem/info", call => call.Reply["emblminf"] = EmblemParts.Unlocked(call.Me), Access.Account);
-        routes.Post("/emblem/unlock", BuyEmblemPart);
+        routes.Post("/emblem/buy", BuyEmblemPart);
         routes.Get("/tycoon_data", Show, Access.Visitor);
         routes.Get("/tycoon_data/code", ShowByCode, Access.Visitor);
         routes.Post("/tycoon/settings/change", ChangeSettings, Access.Visitor);
@@ -72,8 +72,11 @@ internal static class ClubEndpoints
         return name;
     }
 
-    private static void BuyEmblemPart(Call call) =>
+    private static void BuyEmblemPart(Call call)
+    {
         EmblemParts.Buy(call.Me, call.Request.Int("comptp", 1), call.Request.Int("compid", 1));
+        call.Reply["emblminf"] = EmblemParts.Unlocked(call.Me);
+    }
 
     private static void Show(Call call) =>
         call.Reply["seltyd"] = call.Subject == call.Me ? null : TycoonJson.Visited(call.Subject, call.Me, call.World);

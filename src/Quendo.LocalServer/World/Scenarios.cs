@@ -36,6 +36,14 @@ public static class Scenarios
         return club;
     }
 
+    /// <summary>Counts a club's achievements from nothing, so that every level it has reached is paid, without alerts.</summary>
+    public static void EarnAchievements(this World world, Club club)
+    {
+        club.Achievements = [];
+        AchievementRules.CatchUp(world, club);
+        club.Alerts.Clear();
+    }
+
     /// <summary>Lets a rival's crew wreck a facility.</summary>
     public static void Vandalize(this World world, Club club, FacilityType type, TimeSpan repairTime)
     {

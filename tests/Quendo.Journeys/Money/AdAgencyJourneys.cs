@@ -59,6 +59,27 @@ public static class AdAgencyJourneys
         game.WaitUntil(() => Button(game, Lager, "Start").ActiveInHierarchy);
     }
 
+    [Journey]
+    public static void TheVipPassDoublesASponsorsPay(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => club.Store.VipUntil = world.After(TimeSpan.FromDays(7)));
+        game.Enter(FacilityType.AD_AGENCY);
+        game.WaitFor<AdAgencyGamePageView>();
+        game.Tap(Button(game, Lager, "Start"));
+        var reached = game.WaitFor<NewAchievementAlertPopup>();
+        game.Tap(reached.CloseButton);
+        game.WaitUntilGone<NewAchievementAlertPopup>();
+        game.WaitFor("Double the reward");
+        game.Screenshot("ad-agency-vip-double", 1);
+
+        var money = TycoonHelper.MyTycoon.Money;
+        game.Tap(Button(game, Lager, "WatchBtn"));
+        game.WaitFor("8K");
+        Assert.Equal(money + LagerMoney, TycoonHelper.MyTycoon.Money);
+        Assert.False(Button(game, Lager, "WatchBtn").ActiveInHierarchy);
+        game.Screenshot("ad-agency-vip-doubled", 1);
+    }
+
     private static UIStretchableButton Button(GameDriver game, int agencyId, string name) =>
         game.Views<AdAgencyCardView>()
             .Single(card => Equals(card.Tag, agencyId))

@@ -45,6 +45,29 @@ public static class BudgetJourneys
     }
 
     [Journey]
+    public static void AFullOfficeIsEmptiedFromTheCity(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Skip(TimeSpan.FromHours(9));
+        game.WaitUntil(() => game.Facility(FacilityType.BUDGET).NotificationImage.ActiveInHierarchy);
+        game.BringIntoView(game.Facility(FacilityType.BUDGET));
+        game.Screenshot("city-budget-full");
+
+        var money = TycoonHelper.MyTycoon.Money;
+        game.TapBubble(FacilityType.BUDGET);
+        var reached = game.WaitFor<NewAchievementAlertPopup>();
+        Assert.Equal(money + int.Parse(Cap, CultureInfo.InvariantCulture), TycoonHelper.MyTycoon.Money);
+        game.Tap(reached.CloseButton);
+        game.WaitUntilGone<NewAchievementAlertPopup>();
+        game.WaitUntil(() => !game.Facility(FacilityType.BUDGET).NotificationImage.ActiveInHierarchy);
+
+        game.Skip(TimeSpan.FromMinutes(30));
+        game.OpenBar(FacilityType.BUDGET);
+        game.WaitFor("Collect");
+        game.Screenshot("city-budget-collect");
+    }
+
+    [Journey]
     public static void TheAccountantCollectsForADay(GameDriver game)
     {
         game.StartWithRichClub();

@@ -8,6 +8,7 @@ public static class ProfileJourneys
 {
     private const int EarnedSymbol = 21;
     private const int LockedSymbol = 22;
+    private const int PaidPattern = 29;
 
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
@@ -87,6 +88,29 @@ public static class ProfileJourneys
         Assert.Equal(EarnedSymbol, Me.ClubEmblem?.IconId);
     }
 
+    [Journey]
+    public static void APaidPartIsBoughtAndWorn(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenOwnProfile(game);
+        game.Tap("Customise");
+        game.WaitFor<CustomizeEmblemGamePageView>();
+        game.Tap("Pattern");
+        var tile = Tile(game, EmblemComponentType.Texture, PaidPattern);
+        game.Tap(tile);
+        game.WaitFor("Tap to unlock for 100 gold");
+        game.Screenshot("emblem-editor-paid");
+
+        var gold = Me.Gold;
+        game.TapNamed("ComponentLockMessage");
+        game.Tap("Unlock");
+        game.WaitUntil(() => Me.Gold == gold - 100);
+        game.Run(1);
+        game.Tap("Apply");
+        game.WaitUntilGone<CustomizeEmblemGamePageView>();
+        Assert.Equal(PaidPattern, Me.ClubEmblem?.TextureId);
+    }
+
     private static void PlayASeason(LocalServer.ClubRecord record)
     {
         (record.TournamentWins, record.BestLeague, record.League, record.LeaguePosition) = (2, 2, 3, 4);
@@ -101,10 +125,14 @@ public static class ProfileJourneys
         game.Run(1);
     }
 
-    private static EmblemComponentControl Tile(GameDriver game, int id)
+    private static EmblemComponentControl Tile(GameDriver game, int id) => Tile(game, EmblemComponentType.Icon, id);
+
+    private static EmblemComponentControl Tile(GameDriver game, EmblemComponentType type, int id)
     {
         game.Run(1);
+        game.Views<UIGridView>().First(grid => grid.Name == "EmblemComponentsScroll").ScrollToEnd(animated: false);
+        game.Run(1);
         return game.Views<EmblemComponentControl>()
-            .First(tile => tile.EmblemComponent is { Type: EmblemComponentType.Icon } part && part.Id == id);
+            .First(tile => tile.EmblemComponent is { } part && part.Type == type && part.Id == id);
     }
 }

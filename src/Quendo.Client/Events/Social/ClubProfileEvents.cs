@@ -26,3 +26,16 @@ public sealed class ClubEmblemCustomizedEventArgs(string tycoonId) : TycoonEvent
 
 /// <summary>Asks the profile component to show the rankings.</summary>
 public sealed class ShowRankingEventArgs(string tycoonId) : TycoonEventArgs(tycoonId);
+
+/// <summary>Asks the profile component to buy an emblem part for gold; the callback hears the parts now unlocked.</summary>
+public sealed class BuyEmblemComponentEventArgs(
+    EmblemComponent component,
+    Action<Dictionary<EmblemComponentType, List<int>>?> callback
+) : QuendoContextEventArgs
+{
+    public EmblemComponent Component { get; } = component;
+
+    public Action<Dictionary<EmblemComponentType, List<int>>?> Callback { get; } = callback;
+
+    protected override string GetArgsString() => $"[Type: {Component.Type}] [Id: {Component.Id}]";
+}

@@ -44,6 +44,20 @@ public sealed partial class ProfileGameComponent
         Context.GameComponent.PushGamePage(page, loadingPopupHandler);
     }
 
+    private static void OnBuyEmblemComponentEvent(BuyEmblemComponentEventArgs e) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            Context.ClubService.BuyEmblemComponent(
+                e.Component.Type,
+                e.Component.Id,
+                (_, unlocked, error) =>
+                {
+                    loading.Dispose();
+                    UIErrorHelper.HandleError(error);
+                    e.Callback.SafeInvoke(error is null ? unlocked : null);
+                }
+            )
+        );
+
     /// <summary>Saves the emblem under the names as the server keeps them, so that a long name is not cut.</summary>
     private void OnApplyClubEmblemCallback(ClubEmblem newClubEmblem) =>
         UIHelper.ShowLoadingPopup(loading =>

@@ -22,6 +22,7 @@ public sealed partial class ProfileGameComponent()
         Subscriptions.Add<ShowRankingEventArgs>(OnShowRankingEvent);
         Subscriptions.Add<CustomizeClubEmblemEventArgs>(OnCustomizeClubEmblemEvent);
         Subscriptions.Add<ClubNamesEditEventArgs>(OnClubNamesEditEvent);
+        Subscriptions.Add<BuyEmblemComponentEventArgs>(OnBuyEmblemComponentEvent);
     }
 
     public override void Dispose()

@@ -236,6 +236,18 @@ public sealed partial class ClubService(IRestHandler restHandler, ObjectsParser 
             callback
         );
 
+    /// <summary>Buys an emblem part for gold, and calls back with the ids of the unlocked components.</summary>
+    public RequestState BuyEmblemComponent(
+        EmblemComponentType type,
+        int componentId,
+        Action<TycoonMessage?, Dictionary<EmblemComponentType, List<int>>?, Exception?> callback
+    ) =>
+        RequestRecord(
+            PostForm(ServerApi.EmblemBuyComponent, "/emblem/buy", ("comptp", type), ("compid", componentId)),
+            tymsg => Parser.ParseUnlockedEmblemComponents(tymsg["emblminf"]),
+            callback
+        );
+
     private static RequestData TycoonDataRequest(string tycoonId, string myTycoonId, int myTycoonVersion) =>
         Get(ServerApi.GetTycoonData, "/tycoon_data", PageQuery(tycoonId, myTycoonId, prefetch: null, myTycoonVersion));
 

@@ -131,7 +131,9 @@ public sealed partial class AdAgencyCardView : UIImage, IUpdateHandler
         _startBtn.Active = !waiting && !isLocked && !refreshingData && !adAgencyData.IsActive;
         _startBtn.Enabled = enabled;
         var isRunning = adAgencyData.IsActive && !waiting && !refreshingData;
-        _progressBar.Active = _progressLbl.Active = isRunning;
+
+        // A contract without a total has no progress to show.
+        _progressBar.Active = _progressLbl.Active = isRunning && adAgencyData.TotalValue > 0;
 
         // A locked agency counts down to nothing that it could offer.
         _nextSponsorTitle.Active = waiting && !refreshingData && !isLocked;
@@ -144,7 +146,7 @@ public sealed partial class AdAgencyCardView : UIImage, IUpdateHandler
         {
             _nextSponsorTitle.Update(adAgencyData.UnlockTime);
         }
-        else if (isRunning)
+        else if (_progressBar.Active)
         {
             ShowProgress(adAgencyData);
         }
@@ -246,9 +248,7 @@ public sealed partial class AdAgencyCardView : UIImage, IUpdateHandler
     private void ShowProgress(AdAgencyData contract)
     {
         _progressBar.Text = string.Create(CultureInfo.CurrentCulture, $"{contract.CurrentValue}/{contract.TotalValue}");
-
-        // A total of 0 has no share to fill.
-        var ratio = contract.TotalValue > 0 ? (float)contract.CurrentValue / contract.TotalValue : 0;
+        var ratio = (float)contract.CurrentValue / contract.TotalValue;
         _progressBar.Progress = ratio;
         _progressBar.Color = Colors.GetChancesColor(ratio);
     }

@@ -114,10 +114,9 @@ public sealed class AdAgencyGamePageView : FacilityGamePageView, IUIGridViewData
             RefreshingData
         );
         card.Tag = contract.Id;
-        if (!_onScreen)
-        {
-            card.GetCanvasGroup().Alpha = 0;
-        }
+
+        // Hidden until the page appears and fades it in; a card made then and reused later must show.
+        card.GetCanvasGroup().Alpha = _onScreen ? 1 : 0;
 
         return card;
     }

@@ -26,22 +26,26 @@ public sealed partial class BudgetGamePageView
                 return new FacilitiesBudgetDetailsPage("FacilitiesBudgetPage");
         }
 
-        var text = type switch
+        var (name, text) = type switch
         {
-            BudgetItemType.DAILY_REWARDS => Strings.Instance["BUDGET_DAILY_REWARDS_INFO_STR"],
-            BudgetItemType.LEAGUES when TycoonHelper.MyTycoon.Level < TycoonHelper.MIN_LEAGUE_LEVEL => Strings
-                .Instance["BUDGET_UNLOCK_LEAGUE_STR"]
-                .FormatSafe(TycoonHelper.MIN_LEAGUE_LEVEL),
-            BudgetItemType.LEAGUES => Strings.Instance["BUDGET_LEAGUE_NO_BUDGET_STR"],
-            BudgetItemType.QUESTS => Strings.Instance["BUDGET_QUESTS_INFO_STR"],
-            _ => null,
+            BudgetItemType.DAILY_REWARDS => (
+                "DailyRewardsBudgetPage",
+                Strings.Instance["BUDGET_DAILY_REWARDS_INFO_STR"]
+            ),
+            BudgetItemType.LEAGUES when TycoonHelper.MyTycoon.Level < TycoonHelper.MIN_LEAGUE_LEVEL => (
+                "LeaguesBudgetPage",
+                Strings.Instance["BUDGET_UNLOCK_LEAGUE_STR"].FormatSafe(TycoonHelper.MIN_LEAGUE_LEVEL)
+            ),
+            BudgetItemType.LEAGUES => ("LeaguesBudgetPage", Strings.Instance["BUDGET_LEAGUE_NO_BUDGET_STR"]),
+            BudgetItemType.QUESTS => ("QuestsBudgetPage", Strings.Instance["BUDGET_QUESTS_INFO_STR"]),
+            _ => (null, null),
         };
-        if (text is null)
+        if (name is null)
         {
             return null;
         }
 
-        var page = new BudgetDetailsPage($"{PageNameOf(type)}BudgetPage");
+        var page = new BudgetDetailsPage(name);
         page.ShowText(text);
         return page;
     }
@@ -52,14 +56,6 @@ public sealed partial class BudgetGamePageView
         LayoutStrip();
         LayoutGrids();
     }
-
-    private static string PageNameOf(BudgetItemType type) =>
-        type switch
-        {
-            BudgetItemType.DAILY_REWARDS => "DailyRewards",
-            BudgetItemType.LEAGUES => "Leagues",
-            _ => "Quests",
-        };
 
     private static UIStretchableButton CreateButton(string name, string key, Action onClick)
     {

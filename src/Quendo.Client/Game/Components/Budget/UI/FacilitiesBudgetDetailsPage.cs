@@ -19,6 +19,7 @@ public sealed class FacilitiesBudgetDetailsPage : BaseBudgetDetailsPage, IUIGrid
             {
                 Active = false,
                 DataSource = this,
+                CellSize = new Vector2(CellWidth, ContentHeight - TopInset).ScaleHiDpi(),
                 Spacing = new Vector2(15.ScaleHiDpi(), 0),
                 Padding = new Padding(side, TopInset.ScaleHiDpi(), side, 0),
             }

@@ -20,6 +20,7 @@ public sealed class PlayersBudgetDetailsPage : BaseBudgetDetailsPage, IUIGridVie
             new UIGridView("ScrollView", add2dMask: true)
             {
                 DataSource = this,
+                CellSize = new Vector2(CellWidth, ContentHeight).ScaleHiDpi(),
                 Spacing = new Vector2(15.ScaleHiDpi(), 0),
                 Padding = new Padding(side, 0, side, 0),
             }

@@ -20,6 +20,7 @@ public sealed class TournamentsBudgetDetailsPage : BudgetDetailsPage, IUIGridVie
             {
                 Active = false,
                 DataSource = this,
+                CellSize = new Vector2(110, ContentHeight).ScaleHiDpi(),
                 Spacing = new Vector2(15.ScaleHiDpi(), 0),
                 Padding = new Padding(side, 0, side, 0),
             }

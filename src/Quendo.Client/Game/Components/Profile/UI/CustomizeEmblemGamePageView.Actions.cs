@@ -31,9 +31,11 @@ public sealed partial class CustomizeEmblemGamePageView
     private void EmblemComponentUpdate(EmblemComponent? component)
     {
         var locked = component is not null && IsComponentLocked(component);
+        _shownComponent = component;
         _componentLockMessageCtrl.Active = component is { IsLocked: true };
         if (component is { IsLocked: true })
         {
+            _componentLockMessageCtrl.ShowGoldLock(component.UnlockWithGold);
             _componentLockMessageCtrl.Update(
                 component.UnlockDescription,
                 locked ? Colors.BlueColor : Colors.BlackColor,
@@ -43,6 +45,39 @@ public sealed partial class CustomizeEmblemGamePageView
 
         _applyBtn.Enabled = !locked;
         _colorsPicker.CloseSlider(animated: true);
+    }
+
+    /// <summary>A part that is sold for gold is bought from its plate, once the player agrees to the price.</summary>
+    private void OnLockMessageClick()
+    {
+        if (_shownComponent is not { UnlockWithGold: true } part || !IsComponentLocked(part))
+        {
+            return;
+        }
+
+        Log.InfoFormat("Buy emblem component click. Type: {0}. Id: {1}.", part.Type, part.Id);
+        TycoonHelper.ConfirmGoldSpend(
+            part.Cost,
+            Strings.Instance["EMBLEM_BUY_CONFIRM_STR"].FormatSafe(part.Cost),
+            Strings.Instance["EMBLEM_BUY_STR"],
+            () => Context.Invoke(this, new BuyEmblemComponentEventArgs(part, unlocked => OnBought(part, unlocked)))
+        );
+    }
+
+    private void OnBought(EmblemComponent part, Dictionary<EmblemComponentType, List<int>>? unlocked)
+    {
+        if (unlocked is null || IsDisposed)
+        {
+            return;
+        }
+
+        _unlockedComponents = unlocked;
+        _freeComponentsMap = TycoonHelper.GetEmblemComponents(component => !IsComponentLocked(component), sort: false);
+        _scrollView.RefreshUI(scrollToBegining: false);
+        if (_shownComponent == part)
+        {
+            EmblemComponentUpdate(part);
+        }
     }
 
     private void OnColorChanged(int color, int index)

@@ -33,6 +33,9 @@ public sealed partial class CustomizeEmblemGamePageView : FacilityGamePageView, 
     private int _scrollToComponentId = NO_COMPONENT;
     private bool _isOnScreen;
 
+    /// <summary>The part whose state the plate shows.</summary>
+    private EmblemComponent? _shownComponent;
+
     public CustomizeEmblemGamePageView(string name, Action<ClubEmblem> onApplyCallback)
         : base(name, facilityType: 0, showBackground: true, showTopBackground: true)
     {
@@ -54,6 +57,7 @@ public sealed partial class CustomizeEmblemGamePageView : FacilityGamePageView, 
             }
         );
         _componentLockMessageCtrl = Add(new EmblemComponentUnlockMessageControl("ComponentLockMessage"));
+        _componentLockMessageCtrl.SceneObject.AddPlainButton().Clicked.AddListener(OnLockMessageClick);
         _randomBtn = Add(
             new UIButton("RandomBtn", GeneralSprite.RandomIc, Assets.BlueSmallButton)
             {

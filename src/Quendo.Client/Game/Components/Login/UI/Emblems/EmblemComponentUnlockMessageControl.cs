@@ -27,6 +27,10 @@ public sealed class EmblemComponentUnlockMessageControl : UIImage
         PerformLayout();
     }
 
+    /// <summary>Shows the gold lock of a part that is bought, or the blue one of a part that is earned.</summary>
+    public void ShowGoldLock(bool gold) =>
+        _lockImg.LoadImageAsync(gold ? GeneralSprite.LockGold : GeneralSprite.LockBlue);
+
     protected override void Layout()
     {
         _lockImg.CenterVertically(0, Height);
