@@ -81,7 +81,7 @@ public static class MoneyGallery
             game.Enter(FacilityType.AD_AGENCY);
             game.WaitFor("We can't get through to the server.");
             Assert.False(game.WaitFor<AdAgencyGamePageView>().RefreshingData);
-            Assert.Empty(game.Views<SpinnerView>().Where(spinner => spinner.ActiveInHierarchy));
+            Assert.DoesNotContain(game.Views<SpinnerView>(), spinner => spinner.ActiveInHierarchy);
             game.Tap("OK");
         });
     }
@@ -111,7 +111,7 @@ public static class MoneyGallery
         game.Visit(rivalId);
         game.Tap(FacilityType.BUDGET);
         game.WaitFor<BudgetGamePageView>();
-        Assert.Empty(game.Views<UIStretchableButton>().Where(button => button.Name is "Collect" or "Accountant"));
+        Assert.DoesNotContain(game.Views<UIStretchableButton>(), button => button.Name is "Collect" or "Accountant");
         game.Screenshot("budget-rival", 1);
         game.Back();
         game.WaitUntilGone<BudgetGamePageView>();
