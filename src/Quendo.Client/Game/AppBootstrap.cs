@@ -32,6 +32,28 @@ public sealed class AppBootstrap(ClientSettings settings) : Behaviour
     public static AppBootstrap Launch(ClientSettings settings) =>
         new SceneObject(nameof(AppBootstrap)).AddComponent(new AppBootstrap(settings));
 
+    /// <summary>
+    /// The phone's answer that an unfinished purchase has been finished, as {"productId", "offerId"}: the purchase
+    /// that waited for it can begin.
+    /// </summary>
+    public void OnIAPConsumeSuccess(string data)
+    {
+        var answer = JsonObject.Deserialize(data);
+        var productId = answer?.GetStringOrEmpty("productId") ?? "";
+        if (
+            QuendoContext.IsMobile
+            && QuendoContext.IsContextInitialized
+            && productId.Length > 0
+            && DarkvaleFootballContext.Context.MonetizationComponent.MobileIAPHandler is { } handler
+        )
+        {
+            handler.PerformPurchaseAfterConsume(productId, answer!.TryGetString("offerId"));
+            return;
+        }
+
+        Log.InfoFormat("Consume ended for: {0}", data);
+    }
+
     /// <summary>Takes a deep link from the platform. One that comes before the context waits in <see cref="DeeplinkData"/>.</summary>
     public void HandleDeepLinkData(string data)
     {

@@ -1,3 +1,4 @@
+using System.Web;
 using Quendo.Client.Tests.Network;
 using Quendo.Engine.Platform;
 using Quendo.QRV.Components.Monetization;
@@ -127,6 +128,17 @@ public sealed class StoreComponentTests() : StoreComponentTest(new ScriptedStore
         Assert.Equal(0, Videos.Shown);
         Assert.Contains("\"provider\":\"0\"", claim, StringComparison.Ordinal);
         Assert.Contains("\"agency_id\":3", claim, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_address_for_the_newsletter_is_sent_but_never_logged()
+    {
+        Server.Answer("/newsletter/subscribe", Reply.Envelope(""));
+        Context.Invoke(this, new NewsletterSignupEventArgs("me", "mara@quayside.net"));
+        RunUntil(() => Server.Paths.Contains("/newsletter/subscribe"));
+        Step(5);
+        Assert.Equal("mara@quayside.net", HttpUtility.ParseQueryString(Server.Last.Url.Split('?')[1])["email"]);
+        Assert.DoesNotContain(LogLines, line => line.Contains("quayside", StringComparison.Ordinal));
     }
 
     private const string WheelAlert = "'alrtlst':{'alrt':[{'tp':15,'rwlst':{'rw':[{'rwtp':5,'p1':10}]}}]}";

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Quendo.Common;
 
 /// <summary>Keeps credentials (device ids, sessions, tokens, voucher codes) out of the log, which gets uploaded.</summary>
-public static class LogMask
+public static partial class LogMask
 {
     private const string Masked = "***";
 
@@ -11,4 +13,10 @@ public static class LogMask
     /// <summary>An address up to its query or its first value, where codes and tokens travel.</summary>
     public static string HideQuery(string? url) =>
         url?.IndexOfAny(['?', '=']) is >= 0 and var start ? url[..(start + 1)] + Masked : url ?? "";
+
+    /// <summary>A form or a query with the values of its secret fields, such as codes and addresses, hidden.</summary>
+    public static string HideSecretFields(string text) => SecretFields.Replace(text, secret => Hide(secret.Value));
+
+    [GeneratedRegex("(?<=(?:^|[?&])(?:xd|access_token|voucher_code|email)=)[^&]*")]
+    private static partial Regex SecretFields { get; }
 }

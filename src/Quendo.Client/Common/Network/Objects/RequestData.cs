@@ -105,7 +105,8 @@ public sealed class RequestData(ServerApi apiCode, string path, RequestMethod me
         $"multipart/form-data; charset=ISO-8859-1; boundary={Encoding.UTF8.GetString(boundary)}";
 
     public override string ToString() =>
-        $", Path: {Path}, Method: {Method}" + (ContentType is null ? "" : $", ContentType: {ContentType}");
+        $", Path: {LogMask.HideSecretFields(Path)}, Method: {Method}"
+        + (ContentType is null ? "" : $", ContentType: {ContentType}");
 
     private static string WithQuery(string path, (string Name, object? Value)[] query) =>
         query.Length == 0 ? path : $"{path}?{UrlFields.Encode(query)}";

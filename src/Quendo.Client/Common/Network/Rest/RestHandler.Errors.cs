@@ -14,7 +14,10 @@ public sealed partial class RestHandler
                 return HandleServerError(state, error);
             case EngineWebHttpException { ErrorCode: 0, IsAborted: false, IsUnsent: false }
                 when request.ClientTimeoutHandling && !request.IsRepeatable:
-                Log.InfoFormat("Not sending again what the server may have done [{0}]", request.Path);
+                Log.InfoFormat(
+                    "Not sending again what the server may have done [{0}]",
+                    LogMask.HideSecretFields(request.Path)
+                );
                 ForceFullDataAfter(request);
                 return false;
             case EngineWebHttpException { ErrorCode: 0, IsAborted: false } when request.ClientTimeoutHandling:
@@ -79,7 +82,7 @@ public sealed partial class RestHandler
             return;
         }
 
-        Log.InfoFormat("Refreshing the tycoon after an unknown outcome [{0}]", request.Path);
+        Log.InfoFormat("Refreshing the tycoon after an unknown outcome [{0}]", LogMask.HideSecretFields(request.Path));
         var context = DarkvaleFootballContext.Context;
         context.Invoke(this, new RefreshTycoonDataEventArgs(me.Id, fullRefresh: true, isBlocking: true));
         if (context.GameComponent.TopGamePageView is FacilityGamePageView { TycoonData.Tycoon.Id: { } owner } page)

@@ -73,7 +73,10 @@ public sealed partial class RestHandler
                 return;
             }
 
-            Log.InfoFormat("Request reached max retries. Failing request [{0}].", state.RequestData.Path);
+            Log.InfoFormat(
+                "Request reached max retries. Failing request [{0}].",
+                LogMask.HideSecretFields(state.RequestData.Path)
+            );
             ForceFullDataAfter(state.RequestData);
             Fail(state, new Exception("Retry number exceeded, please try again later."));
         }

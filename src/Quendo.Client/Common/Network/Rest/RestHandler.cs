@@ -40,9 +40,6 @@ public sealed partial class RestHandler(
 
     public bool EnableDebugLogging { get; set; }
 
-    [GeneratedRegex("(?<=(?:^|[?&])(?:xd|access_token|voucher_code|email)=)[^&]*")]
-    private static partial Regex SecretFormValues { get; }
-
     public RequestState GetResponseJson(
         RequestData requestData,
         IOperationHandle? opHandle,
@@ -136,17 +133,14 @@ public sealed partial class RestHandler(
         }
     }
 
-    private static string HideSecrets(string text) =>
-        SecretFormValues.Replace(text, secret => LogMask.Hide(secret.Value));
-
     private WebRequest BuildRequest(RequestData data)
     {
         var url = _settings.ResolveBaseAddress(data) + data.Path;
-        Log.InfoFormat("Building request: {0} {1}", data.Method, HideSecrets(url));
+        Log.InfoFormat("Building request: {0} {1}", data.Method, LogMask.HideSecretFields(url));
         if (EnableDebugLogging && data.Body is { } body)
         {
             var start = Encoding.UTF8.GetString(body, 0, Math.Min(body.Length, MaxLoggedLength));
-            Log.DebugFormat("Body: {0}", HideSecrets(start));
+            Log.DebugFormat("Body: {0}", LogMask.HideSecretFields(start));
         }
 
         var request = new WebRequest(url, data.Method)

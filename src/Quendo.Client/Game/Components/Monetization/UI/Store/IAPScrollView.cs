@@ -49,7 +49,7 @@ public sealed class IAPScrollView : UIGridView, IUIGridViewDataSource
                 _goldPacks =
                 [
                     .. TycoonHelper
-                        .Startup.IAPData.Products.Values.Where(product => product.Type == IAPType.Gold)
+                        .Startup.IAPData.Products.Values.Where(product => product is { Type: IAPType.Gold, GoldAmount: > 0 })
                         .OrderByDescending(product => product.GoldAmount)
                         .Take(MaxPacks),
                 ];
