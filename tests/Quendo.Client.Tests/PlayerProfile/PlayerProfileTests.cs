@@ -1,5 +1,6 @@
 using Quendo.Client.Tests.Matches;
 using Quendo.Client.Tests.Network;
+using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.PlayerProfile;
 using Quendo.QRV.Components.PlayerProfile.UI;
 
@@ -17,7 +18,9 @@ public sealed class PlayerProfileTests : MatchTest
                 'stad_ver':2,'strtd':{'ver':2,'lang':'en','flttplst':[{'id':2,'nm':'Tactics Room','tlv':3}],
                     'fltlvlst':[{'id':1,'flttp':2,'lv':1,'bgt':10}],'itmtyplst':{'itmtp':[
                     {'id':1034,'tir':4,'nm':'Striker Boots','catid':1,'sub':4,'plsub':40,'p1':'16'}]},
-                    'itmcatlst':{'itmcat':[{'id':1,'nm':'Improve','tylv':1}]}}
+                    'itmcatlst':{'itmcat':[{'id':1,'nm':'Improve','tylv':1}]},
+                    'bdglst':{'itm':[{'bdgtp':1,'bdglv':11,'lv':1,'p1':10,'nm':'Regular'},
+                        {'bdgtp':2,'bdglv':21,'lv':1,'p1':5,'nm':'Marksman'}]}}
                 """
             )
         ).Message?.StartupData;
@@ -61,6 +64,30 @@ public sealed class PlayerProfileTests : MatchTest
         var stars = Inside<UIImage>(boots).Where(star => star is { Name: "Star", Active: true }).ToList();
         Assert.Equal(4, stars.Count);
         Assert.All(stars, star => Assert.Equal(1, star.Alpha));
+    }
+
+    [Fact]
+    public void The_strip_marks_the_badge_shown_in_detail()
+    {
+        var panel = new PlayerBadgesV2Panel("BadgesPanel") { Size = new Vector2(260, 160).ScaleHiDpi() };
+        var page = new GamePageView("Page");
+        page.Add(panel);
+        Open(page);
+        panel.Update(Parse("'bdgsumlst':{'itm':[{'bdgtp':2,'lv':1,'crval':7}]}"));
+        Settle();
+        Assert.Equal(["Regular"], Selected());
+
+        panel.SelectBadge(PlayerBadgeType.GOALS);
+        Settle();
+        Assert.Equal(["Marksman"], Selected());
+        Assert.Contains(Inside<UILabel>(panel), label => label is { Name: "Name", Text: "Marksman" });
+
+        string[] Selected() =>
+            [
+                .. Inside<SelectablePlayerBadgeView>(panel)
+                    .Where(cell => cell.IsSelected)
+                    .Select(cell => TycoonHelper.Startup.PlayerBadgesData.GetBadgeDataById(cell.PlayerBadgeId)!.Name),
+            ];
     }
 
     [Theory]
