@@ -1,3 +1,4 @@
+using System.Collections.Specialized;
 using Quendo.Client.Tests.Matches;
 using Quendo.Client.Tests.Network;
 using Quendo.QRV.Components.Exhibition.UI;
@@ -45,6 +46,40 @@ public sealed class PlayerProfileTests : MatchTest
         Settle();
         Assert.Equal([player], healed.Select(e => e.Player));
         Assert.Empty(hurried);
+    }
+
+    [Fact]
+    public void My_player_opened_again_is_asked_for_with_his_version_and_shown_from_the_cache()
+    {
+        using var component = new PlayerProfileGameComponent();
+        component.Initialize();
+        var summary = new PlayerSummary(PlayerPosition.CF)
+        {
+            Id = "p1",
+            TycoonId = "me",
+            FullName = "Ivo Petrak",
+        };
+        var first = MyData();
+        Server.Answer(
+            "/player",
+            Reply.Envelope($"{first},'pl':{{'id':'p1','tyid':'me','pos':11,'fnm':'Ivo','lnm':'Petrak'}}"),
+            Reply.Envelope(MyData())
+        );
+
+        Raise(new ShowPlayerProfileEventArgs(summary, "t"));
+        Settle();
+        var page = Game.GetPage<PlayerProfileBaseGamePageView>();
+        var shown = page?.Player;
+        Assert.Equal("p1", shown?.Id);
+        var stored = TycoonHelper.MyTycoon.Version.ToString(CultureInfo.InvariantCulture);
+        Game.PopGamePage(page!, animated: false);
+        Settle();
+
+        Raise(new ShowPlayerProfileEventArgs(summary, "t"));
+        Settle();
+        var asked = Server.Requests.Where(request => request.Path == "/player").ToList();
+        Assert.Equal(["0", stored], asked.Select(request => QueryOf(request)["ty_version"]));
+        Assert.Same(shown, Game.GetPage<PlayerProfileBaseGamePageView>()?.Player);
     }
 
     [Fact]
@@ -124,6 +159,9 @@ public sealed class PlayerProfileTests : MatchTest
     [InlineData(null, "")]
     public void A_form_shows_its_last_five_results(string? form, string shown) =>
         Assert.Equal(shown.Replace(',', '-'), PlayerHistoryPanel.GetPlayerForm(form, 5));
+
+    private static NameValueCollection QueryOf(SeenRequest request) =>
+        System.Web.HttpUtility.ParseQueryString(request.Url.Split('?')[1]);
 
     private static Player Parse(string members) =>
         new ObjectsParser().ParsePlayer(
