@@ -1,5 +1,7 @@
+using System.Collections.Specialized;
 using Quendo.Client.Tests.Matches;
 using Quendo.Client.Tests.Network;
+using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.PlayerProfile;
 using Quendo.QRV.Components.PlayerProfile.UI;
 
@@ -17,7 +19,9 @@ public sealed class PlayerProfileTests : MatchTest
                 'stad_ver':2,'strtd':{'ver':2,'lang':'en','flttplst':[{'id':2,'nm':'Tactics Room','tlv':3}],
                     'fltlvlst':[{'id':1,'flttp':2,'lv':1,'bgt':10}],'itmtyplst':{'itmtp':[
                     {'id':1034,'tir':4,'nm':'Striker Boots','catid':1,'sub':4,'plsub':40,'p1':'16'}]},
-                    'itmcatlst':{'itmcat':[{'id':1,'nm':'Improve','tylv':1}]}}
+                    'itmcatlst':{'itmcat':[{'id':1,'nm':'Improve','tylv':1}]},
+                    'bdglst':{'itm':[{'bdgtp':1,'bdglv':11,'lv':1,'p1':10,'nm':'Regular'},
+                        {'bdgtp':2,'bdglv':21,'lv':1,'p1':5,'nm':'Marksman'}]}}
                 """
             )
         ).Message?.StartupData;
@@ -45,6 +49,40 @@ public sealed class PlayerProfileTests : MatchTest
     }
 
     [Fact]
+    public void My_player_opened_again_is_asked_for_with_his_version_and_shown_from_the_cache()
+    {
+        using var component = new PlayerProfileGameComponent();
+        component.Initialize();
+        var summary = new PlayerSummary(PlayerPosition.CF)
+        {
+            Id = "p1",
+            TycoonId = "me",
+            FullName = "Ivo Petrak",
+        };
+        var first = MyData();
+        Server.Answer(
+            "/player",
+            Reply.Envelope($"{first},'pl':{{'id':'p1','tyid':'me','pos':11,'fnm':'Ivo','lnm':'Petrak'}}"),
+            Reply.Envelope(MyData())
+        );
+
+        Raise(new ShowPlayerProfileEventArgs(summary, "t"));
+        Settle();
+        var page = Game.GetPage<PlayerProfileBaseGamePageView>();
+        var shown = page?.Player;
+        Assert.Equal("p1", shown?.Id);
+        var stored = TycoonHelper.MyTycoon.Version.ToString(CultureInfo.InvariantCulture);
+        Game.PopGamePage(page!, animated: false);
+        Settle();
+
+        Raise(new ShowPlayerProfileEventArgs(summary, "t"));
+        Settle();
+        var asked = Server.Requests.Where(request => request.Path == "/player").ToList();
+        Assert.Equal(["0", stored], asked.Select(request => QueryOf(request)["ty_version"]));
+        Assert.Same(shown, Game.GetPage<PlayerProfileBaseGamePageView>()?.Player);
+    }
+
+    [Fact]
     public void Worn_items_keep_their_stars_through_the_layouts_after_an_animated_update()
     {
         var player = Parse($"'itms':{{'40':'{Boots}'}}");
@@ -61,6 +99,30 @@ public sealed class PlayerProfileTests : MatchTest
         var stars = Inside<UIImage>(boots).Where(star => star is { Name: "Star", Active: true }).ToList();
         Assert.Equal(4, stars.Count);
         Assert.All(stars, star => Assert.Equal(1, star.Alpha));
+    }
+
+    [Fact]
+    public void The_strip_marks_the_badge_shown_in_detail()
+    {
+        var panel = new PlayerBadgesV2Panel("BadgesPanel") { Size = new Vector2(260, 160).ScaleHiDpi() };
+        var page = new GamePageView("Page");
+        page.Add(panel);
+        Open(page);
+        panel.Update(Parse("'bdgsumlst':{'itm':[{'bdgtp':2,'lv':1,'crval':7}]}"));
+        Settle();
+        Assert.Equal(["Regular"], Selected());
+
+        panel.SelectBadge(PlayerBadgeType.GOALS);
+        Settle();
+        Assert.Equal(["Marksman"], Selected());
+        Assert.Contains(Inside<UILabel>(panel), label => label is { Name: "Name", Text: "Marksman" });
+
+        string[] Selected() =>
+            [
+                .. Inside<SelectablePlayerBadgeView>(panel)
+                    .Where(cell => cell.IsSelected)
+                    .Select(cell => TycoonHelper.Startup.PlayerBadgesData.GetBadgeDataById(cell.PlayerBadgeId)!.Name),
+            ];
     }
 
     [Theory]
@@ -97,6 +159,9 @@ public sealed class PlayerProfileTests : MatchTest
     [InlineData(null, "")]
     public void A_form_shows_its_last_five_results(string? form, string shown) =>
         Assert.Equal(shown.Replace(',', '-'), PlayerHistoryPanel.GetPlayerForm(form, 5));
+
+    private static NameValueCollection QueryOf(SeenRequest request) =>
+        System.Web.HttpUtility.ParseQueryString(request.Url.Split('?')[1]);
 
     private static Player Parse(string members) =>
         new ObjectsParser().ParsePlayer(
