@@ -142,7 +142,10 @@ public static class PlayerProfileJourneys
         game.Tap(page.Pitch.GetPlayerByPosition(Striker));
         game.WaitFor<PlayerProfileV2GamePageView>(shown => shown.Player is not null);
         game.Run(1);
-        Assert.DoesNotContain(game.Views<UIButton>(), button => button is { Name: "ReleaseBtn", ActiveInHierarchy: true });
+        Assert.DoesNotContain(
+            game.Views<UIButton>(),
+            button => button is { Name: "ReleaseBtn", ActiveInHierarchy: true }
+        );
         game.Screenshot("profile-rival");
         game.TapNamed("Page2");
         game.WaitFor<PlayerBadgesV2Panel>();

@@ -49,7 +49,9 @@ public sealed class IAPScrollView : UIGridView, IUIGridViewDataSource
                 _goldPacks =
                 [
                     .. TycoonHelper
-                        .Startup.IAPData.Products.Values.Where(product => product is { Type: IAPType.Gold, GoldAmount: > 0 })
+                        .Startup.IAPData.Products.Values.Where(product =>
+                            product is { Type: IAPType.Gold, GoldAmount: > 0 }
+                        )
                         .OrderByDescending(product => product.GoldAmount)
                         .Take(MaxPacks),
                 ];
