@@ -96,6 +96,6 @@ public sealed class AccessTests : ServerTest
         Do("POST /tycoon/settings/change?setting_list=[1008]&value_list=[false]");
 
         Assert.NotNull(Do(request)["tctd"]);
-        Assert.False(Tycoon.List("tysetng.setng").Single().Flag("v"));
+        Assert.False(Tycoon.List("tysetng.setng").Single(setting => setting.Number("tp") == 1008).Flag("v"));
     }
 }

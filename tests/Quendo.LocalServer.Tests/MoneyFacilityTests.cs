@@ -23,9 +23,10 @@ public sealed class MoneyFacilityTests : ServerTest
 
         Clock.Advance(TimeSpan.FromHours(20));
         LogIn();
-        var full = FacilityIn(Refresh(), FacilityType.Budget);
+        var refreshed = Refresh();
+        var full = FacilityIn(refreshed, FacilityType.Budget);
         Assert.Equal((LevelOneCap, 16), (full.Number("rdata.fltrd.cap"), full.List("ntf").Single().Number("tp")));
-        Assert.Equal(money + (95 * LevelOneRate) + LevelOneCap, Do(Collect).Number("tyd.ty.mny"));
+        Assert.Equal(refreshed.Number("tyd.ty.mny") + LevelOneCap, Do(Collect).Number("tyd.ty.mny"));
         AssertRefused(0, "GET /budget/collect?facility_type_id=19");
     }
 

@@ -47,7 +47,7 @@ public static class HospitalJourneys
         game.Tap(game.WaitFor<MedicalCardView>(card => card.Name == "Item2").CreditBtn);
         game.WaitFor($"Heal him right away for {worst.FastRecoveryCost} gold?");
         game.Screenshot("hospital-heal");
-        game.Tap("Heal");
+        game.Tap("Heal now");
         game.WaitUntil(() => page.InjuredPlayers.Count == 2, description: "one player healed");
         Assert.Equal(gold - worst.FastRecoveryCost, TycoonHelper.MyTycoon.Gold);
         Assert.DoesNotContain(page.InjuredPlayers, player => player.Id == worst.Id);
@@ -55,7 +55,7 @@ public static class HospitalJourneys
         game.Skip(TimeSpan.FromMilliseconds(soonest.Injury!.EndTime - Context.CurrentServerTime + 1000));
         game.WaitUntil(() => page.InjuredPlayers.Count == 1, description: "the soonest player recovered");
         game.Tap(game.WaitFor<MedicalCardView>().CreditBtn);
-        game.Tap("Heal");
+        game.Tap("Heal now");
         game.WaitFor("No injuries. Everyone is fit to play!");
         game.Screenshot("hospital-empty");
 

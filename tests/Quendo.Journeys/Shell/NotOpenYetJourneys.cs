@@ -10,7 +10,7 @@ public static class NotOpenYetJourneys
     {
         game.StartWithRichClub();
 
-        game.Enter(FacilityType.MEDICAL);
+        game.Enter(FacilityType.SYNDICATE);
         game.WaitFor(Notice);
         game.Screenshot("not-open-yet", settleSeconds: 0);
         game.Back();
