@@ -1,6 +1,7 @@
 using System.Net.Http;
 using Quendo.Desktop;
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Monetization.UI;
 
 namespace Quendo.Journeys;
@@ -52,6 +53,26 @@ public static class StoreJourneys
         game.Screenshot("store-purchase-failed");
         game.Tap("OK");
         Assert.Equal((gold, gold), (Me.Gold, game.Server.Edit(world => world.PlayerClub.Gold)));
+    }
+
+    [Journey]
+    public static void ATestPurchaseLeftUnansweredTimesOutAndIsGrantedWhenTheStoreAnswersLate(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        var gold = Me.Gold;
+        game.OpenStore();
+        game.Tap("$1.99");
+        game.Tap("No answer");
+        game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
+        game.Screenshot("store-purchase-in-process");
+        game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
+        game.WaitFor("$1.99");
+        Assert.False(TycoonHelper.IsPurchasingItem());
+        Assert.Equal(gold, Me.Gold);
+
+        game.Skip(TimeSpan.FromMilliseconds(SandboxStore.LateAnswerMs - MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS));
+        game.WaitUntil(() => Me.Gold == gold + 100, description: "the late pack's gold");
     }
 
     [Journey]
