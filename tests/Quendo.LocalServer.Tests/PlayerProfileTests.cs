@@ -38,6 +38,9 @@ public sealed class PlayerProfileTests : ServerTest
 
         var version = Tycoon.Number("ver");
         Assert.Null(Do($"GET /player?tycoon_id={MyId}&player_id={_star}&ty_version={version}&my_id={MyId}")["pl"]);
+        Server.Edit(world => world.PlayerClub.FindPlayer(_star)!.Injury = new Injury(5, Now, Now + 900_000));
+        var injured = Do($"GET /player?tycoon_id={MyId}&player_id={_star}&ty_version=0&my_id={MyId}").At("pl");
+        Assert.True(injured.Number("frcvr") > 0);
         var visited = Do($"GET /player?tycoon_id={_rival}&player_id={_rivalPlayer}&ty_version={version}&my_id={MyId}");
         Assert.Equal((_rivalPlayer, _rival), (visited.Text("pl.id"), visited.Text("seltyd.ty.id")));
     }

@@ -11,12 +11,12 @@ internal static class PlayerProfileEndpoints
         routes.Get("/player/bribe/remove_card", Appeal);
     }
 
-    /// <summary>Anyone's player; the owner's own copy only when his client lacks it.</summary>
+    /// <summary>Anyone's player, with his injury's story and price; the owner's own only when his client lacks it.</summary>
     private static void Show(Call call)
     {
         var club = call.Subject.RequireFounded();
         var player = RequirePlayer(club, call.Request.Text("player_id"));
-        call.ReplyWithPage("pl", _ => PlayerJson.Full(player, club));
+        call.ReplyWithPage("pl", _ => HospitalJson.Patient(player, club, call.World));
     }
 
     private static void Release(Call call)

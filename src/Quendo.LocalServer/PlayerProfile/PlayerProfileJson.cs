@@ -12,6 +12,9 @@ internal static class PlayerProfileJson
             ["bdgsumlst"] = WireObject.Wrap("itm", PlayerProfileRules.Badges(player).Select(Badge)),
             ["totmny"] = PlayerProfileRules.TotalCost(player),
             ["rcard"] = player.Cards.Any(card => !card.Appealed),
+            ["frcvr"] = player.Injury is { } injury
+                ? HospitalRules.RecoveryCost(PlayerTable.GetInjury(injury.Id))
+                : null,
         };
 
     /// <summary>Each worn item type under the slot that it takes.</summary>

@@ -39,7 +39,10 @@ public sealed class PlayerProfileTests : MatchTest
 
         var speedUp = Inside<UIStretchableButton>(page).First(button => button.Name == "SpeedUpLevelUp");
         Assert.Equal("30", speedUp.Text);
-        Assert.Contains(Inside<UILabel>(page), label => label is { Name: "SpeedUp", Active: true, Text: "HEAL NOW" });
+        Assert.Contains(
+            Inside<UILabel>(page),
+            label => label is { Name: "SpeedUp", Active: true } && label.Text == HealCaption
+        );
         Assert.DoesNotContain(Inside<UIButton>(page), button => button is { Name: "InjuryBtn", Active: true });
 
         Host.Click(speedUp.SceneObject);
@@ -159,6 +162,9 @@ public sealed class PlayerProfileTests : MatchTest
     [InlineData(null, "")]
     public void A_form_shows_its_last_five_results(string? form, string shown) =>
         Assert.Equal(shown.Replace(',', '-'), PlayerHistoryPanel.GetPlayerForm(form, 5));
+
+    private static string HealCaption =>
+        Strings.Instance["HOSPITAL_FAST_RECOVERY_CONFIRM_OK_STR"].ToUpper(CultureInfo.CurrentCulture);
 
     private static NameValueCollection QueryOf(SeenRequest request) =>
         System.Web.HttpUtility.ParseQueryString(request.Url.Split('?')[1]);

@@ -175,11 +175,15 @@ public static class PlayerProfileJourneys
         var page = game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
         game.Tap(page.Pitch.GetPlayerByPosition(Winger));
         game.TapNamed("Info");
-        game.WaitFor("HEAL NOW");
+        game.WaitFor("HEAL");
         game.Screenshot("profile-injured-developing");
         game.TapNamed("SpeedUpLevelUp");
         game.WaitUntil(() => heal is not null, description: "the hospital to be asked");
         Assert.Null(hurry);
+        game.WaitFor<MessagePopup>();
+        game.Screenshot("profile-heal-confirm");
+        game.Tap("Forget it");
+        game.WaitUntilGone<MessagePopup>();
         game.Back();
 
         game.Tap(page.Pitch.GetPlayerByPosition(Striker));
