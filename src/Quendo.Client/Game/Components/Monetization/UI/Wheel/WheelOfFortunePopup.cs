@@ -1,6 +1,6 @@
 namespace Quendo.QRV.Components.Monetization.UI;
 
-/// <summary>Reveals the prize of a spinner video on a turning wheel, and holds the counters until it closes.</summary>
+/// <summary>Reveals the prize of a spinner video on a turning wheel; the counters show it once the wheel is gone.</summary>
 public sealed class WheelOfFortunePopup : Popup, IScreenHandler
 {
     private const float ContentLeft = 115;
@@ -110,7 +110,7 @@ public sealed class WheelOfFortunePopup : Popup, IScreenHandler
     protected override void Dispose(bool disposing)
     {
         Context.AudioComponent.StopAudio(AudioEnum.alert_spin_wheel);
-        Context.TycoonData.UpdateOnChanges = true;
+        Context.MonetizationComponent.ReleaseSpinnerHold();
         base.Dispose(disposing);
     }
 }
