@@ -9,6 +9,7 @@ public sealed partial class GameComponent
     {
         [AlertType.VIP_REWARDS_COLLECTED_ALERT] = CreateVIPRewardsCollectedAlertPopup,
         [AlertType.SYNDICATE_OFFER_CLAIM_ALERT] = CreateSyndicateOfferClaimAlertPopup,
+        [AlertType.VIP_EXPIRED_ALERT] = CreateVIPExpiredPopup,
     };
 
     private static Form CreateVIPRewardsCollectedAlertPopup(Alert alert)
@@ -17,6 +18,10 @@ public sealed partial class GameComponent
         popup.Update((VIPRewardsCollectedAlert)alert);
         return popup;
     }
+
+    /// <summary>Nothing for a tycoon without a pass record: there is no pass to extend.</summary>
+    private static Form? CreateVIPExpiredPopup(Alert alert) =>
+        TycoonHelper.Me()?.VIPData is { } pass ? new VIPExpiredPopup("VIPExpiredPopup", pass) : null;
 
     private static Form CreateSyndicateOfferClaimAlertPopup(Alert alert)
     {
