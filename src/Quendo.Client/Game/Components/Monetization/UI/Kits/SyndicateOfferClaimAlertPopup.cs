@@ -56,8 +56,4 @@ public sealed class SyndicateOfferClaimAlertPopup : TopScreenAlertPopup
         Place(_infoLbl, gutter + _goldImg.Width + gutter);
         Place(_openSyndicateBtn, Width - gutter - _openSyndicateBtn.Width);
     }
-
-    /// <param name="start">The distance from the edge at which reading starts.</param>
-    private void Place(UIView view, float start) =>
-        view.CenterVertically(UIDefaults.IsRTL ? Width - start - view.Width : start, Height);
 }

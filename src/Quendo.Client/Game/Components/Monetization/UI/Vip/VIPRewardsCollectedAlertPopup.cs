@@ -29,11 +29,9 @@ public sealed class VIPRewardsCollectedAlertPopup : TopScreenAlertPopup
         base.Layout();
         var gutter = UIDefaults.GUTTER_SCALED;
         var side = IconShare * Height;
-        var iconLeft = UIDefaults.IsRTL ? Width - side - gutter : gutter;
-        _vipImg.SetFrame(iconLeft, (Height - side) / 2, side, side);
-        var labelWidth = Width - side - (3 * gutter);
-        var labelHeight = Height - LabelInset.ScaleHiDpi();
-        var labelLeft = UIDefaults.IsRTL ? gutter : Width - labelWidth - gutter;
-        _infoLbl.SetFrame(labelLeft, (Height - labelHeight) / 2, labelWidth, labelHeight);
+        _vipImg.Size = new Vector2(side);
+        _infoLbl.Size = new Vector2(Width - side - (3 * gutter), Height - LabelInset.ScaleHiDpi());
+        Place(_vipImg, gutter);
+        Place(_infoLbl, Width - _infoLbl.Width - gutter);
     }
 }
