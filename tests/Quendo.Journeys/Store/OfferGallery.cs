@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Monetization.UI;
 
 namespace Quendo.Journeys.Store;
@@ -111,5 +112,66 @@ public static class OfferGallery
         UIErrorHelper.HandleMissingMoneyError(1_234_567);
         game.WaitFor<TradeMissingMoneyPopup>();
         game.Screenshot("offer-trade-missing-money", 1);
+    }
+
+    [Journey]
+    public static void Kits(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithRichClub();
+        game.City.WaitForAssets();
+        var kits = TycoonHelper.MyData.KitListData!.KitList;
+        foreach (var kit in kits)
+        {
+            DarkvaleFootballContext.Context.Invoke(null, new ShowKitEventArgs(kit.OfferId!));
+            var popup = game.WaitFor<KitBasePopup>();
+            game.Screenshot($"offer-kit-{kit.CustomId ?? kit.OfferId}", 1);
+            game.Tap(popup.CloseButton);
+            game.WaitUntilGone<KitBasePopup>();
+        }
+
+        var stage = Stage();
+        var cellSize = new Vector2(180, 100).ScaleHiDpi();
+        foreach (var (index, kit) in kits.Index())
+        {
+            var cell = stage.Add(MonetizationGameComponent.CreateKitCell(kit, index));
+            cell.Size = cellSize;
+            cell.LocalPosition = new Vector2(40 + (index % 3 * 420), 420 - (index / 3 * 280));
+            cell.Update(kit);
+        }
+
+        game.Screenshot("offer-kit-cells", 1);
+    }
+
+    [Journey]
+    public static void Vip(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithRichClub();
+        game.City.WaitForAssets();
+        var pass = TycoonHelper.MyTycoon.VIPData!;
+        UIHelper.PushForm(new VIPDetailsPopup("VIPDetailsPopup", pass, "iap", null), animated: true);
+        game.Screenshot("offer-vip-details", 1);
+        game.Tap(game.WaitFor<VIPDetailsPopup>().CloseButton);
+        game.WaitUntilGone<VIPDetailsPopup>();
+
+        UIHelper.PushForm(new VIPExpiredPopup("VIPExpiredPopup", pass), animated: true);
+        game.Screenshot("offer-vip-expired", 1);
+        game.Tap("No");
+        game.WaitUntilGone<VIPExpiredPopup>();
+
+        var stage = Stage();
+        var banner = stage.Add(new VIPBannerView("VipBanner"));
+        banner.SetFrame(100, 400, 640, 112);
+        banner.Update(TycoonHelper.MyTycoon);
+        game.Screenshot("offer-vip-banner", 1);
+    }
+
+    /// <summary>A plain form over the city, to stand views on.</summary>
+    private static BlankForm Stage()
+    {
+        var stage = new BlankForm("Gallery") { Color = Color.FromHex("1c2438"), BlockClicks = false };
+        UIHelper.PushFormUnsafe(stage, animated: false);
+        return stage;
     }
 }
