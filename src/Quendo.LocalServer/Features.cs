@@ -64,6 +64,7 @@ internal static class Features
         RecordRules.CatchUp(world, club);
         StoreRules.CatchUp(world, club);
         PrisonRules.CatchUp(world, club);
+        PromotionRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>

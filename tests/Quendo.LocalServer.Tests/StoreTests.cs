@@ -34,14 +34,14 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public void A_bought_offer_is_taken_from_the_stock_and_the_free_one_is_claimed_without_the_store()
     {
-        Assert.Equal(["gift", "starter"], Offers());
+        Assert.Equal(["builder", "crew", "gift", "gold_rush", "starter"], Offers());
         Do(Notice("com.quendogames.qrv2.special_offer.5", "starter", Guid.NewGuid().ToString()));
         Assert.Equal(400, Gold());
         AssertRefused(0, "POST /tycoon/iap/reward?free=true&offer_id=starter");
 
         Do("POST /tycoon/iap/reward?free=true&offer_id=gift");
         Assert.Equal(425, Gold());
-        Assert.Empty(Offers());
+        Assert.Equal(["builder", "crew", "gold_rush"], Offers());
         AssertRefused(0, "POST /tycoon/iap/reward?free=true&offer_id=gift");
     }
 

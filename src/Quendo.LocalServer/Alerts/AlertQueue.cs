@@ -81,6 +81,7 @@ internal enum AlertType
     QuestComplete = 16,
     QuestChallengeComplete = 42,
     RewardWheel = 15,
+    Promotion = 32,
     VipRewardsCollected = 44,
     VipExpired = 45,
     DailyChallengeComplete = 27,

@@ -34,6 +34,7 @@ internal static class TycoonJson
             ["frdd"] = Friends(club, world),
             ["avblchst"] = ChestJson.OnSale(),
             ["kitd"] = StoreJson.Offers(club, world),
+            ["promoinf"] = PromotionJson.Running(world),
             ["thrdprty"] = StoreJson.Videos(club, world),
             ["ab"] = new WireObject(),
             ["cpn"] = NotificationJson.Planned(club, world),

@@ -10,6 +10,7 @@ internal enum RewardType
     Budget = 7,
     TrainingPoints = 8,
     ExhibitionTokens = 10,
+    SecondBuilder = 15,
     BasicScoutTokens = 17,
     Chest = 18,
     AdvancedScoutTokens = 21,

@@ -3,6 +3,8 @@ namespace Quendo.LocalServer;
 /// <summary>Books rewards.</summary>
 internal static class RewardRules
 {
+    private const int SecondBuilder = 2;
+
     public static void Grant(World world, Club club, IEnumerable<Reward> rewards)
     {
         foreach (var reward in rewards)
@@ -48,6 +50,9 @@ internal static class RewardRules
                 break;
             case RewardType.Chest:
                 ChestRules.Open(world, club, (ChestCategory)reward.Id);
+                break;
+            case RewardType.SecondBuilder:
+                club.Builders = Math.Max(club.Builders, SecondBuilder);
                 break;
             case RewardType.ChestTier:
                 club.ChestTier = reward.Id;

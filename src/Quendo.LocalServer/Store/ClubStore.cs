@@ -48,4 +48,7 @@ public sealed class ClubStore
     public long VideoDay { get; set; }
 
     public Dictionary<VideoKind, int> VideosToday { get; init; } = [];
+
+    /// <summary>The starts of the store sales that the club has been told of.</summary>
+    public HashSet<long> AnnouncedSales { get; init; } = [];
 }

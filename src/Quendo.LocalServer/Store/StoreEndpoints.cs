@@ -29,7 +29,10 @@ internal static class StoreEndpoints
 
     public static void Map(Routes routes)
     {
-        routes.Get("/tycoon/update_money", call => call.Me.Money += Buy(call, MoneyPacks(call.Me)));
+        routes.Get(
+            "/tycoon/update_money",
+            call => call.Me.Money += (long)(Buy(call, MoneyPacks(call.Me)) * PromotionRules.MoneyMultiplier(call.World))
+        );
         routes.Post("/exhibition/buy_tokens", call => call.Me.Exhibitions.Tokens += Buy(call, TokenPacks));
     }
 

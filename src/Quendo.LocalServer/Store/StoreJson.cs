@@ -7,6 +7,7 @@ internal static class StoreJson
 {
     private const string SpecialOfferPrefix = "com.quendogames.qrv2.special_offer.";
     private const double CentsOff = 0.01;
+    private const int CustomReward = 100;
 
     /// <summary>The gold of each pack, for the configuration.</summary>
     public static WireObject Tables() => WireObject.Wrap("iapitms", WireObject.Wrap("gld", StoreTable.GoldPacks));
@@ -46,8 +47,18 @@ internal static class StoreJson
             ["col"] = StoreRules.CanCollectVip(world, club),
             ["etm"] = club.Store.VipUntil,
             ["rwlst"] = RewardJson.List(pass.Daily),
+            ["rwlstcust"] = WireObject.Wrap("rw", pass.Benefits.Select(Benefit)),
         };
     }
+
+    private static WireObject Benefit(VipBenefit benefit) =>
+        new()
+        {
+            ["rwtp"] = CustomReward,
+            ["p1"] = benefit.Icon,
+            ["p2"] = benefit.Text,
+            ["p3"] = benefit.Stands,
+        };
 
     private static WireObject Offer(Club club, OfferKind offer) =>
         new()

@@ -42,7 +42,7 @@ internal static class StoreRules
     {
         if (StoreTable.GoldPacks.TryGetValue(product, out var gold))
         {
-            club.Gold += gold;
+            club.Gold += (long)(gold * PromotionRules.GoldMultiplier(world));
         }
         else if (product == StoreTable.VipPass.Product)
         {

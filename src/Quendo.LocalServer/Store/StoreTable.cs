@@ -1,7 +1,10 @@
 namespace Quendo.LocalServer;
 
 /// <summary>The VIP pass: its store product, its days, what it pays each day and its discount.</summary>
-internal sealed record VipPassKind(string Product, int Days, double Discount, Reward[] Daily);
+internal sealed record VipPassKind(string Product, int Days, double Discount, Reward[] Daily, VipBenefit[] Benefits);
+
+/// <summary>A line of the pass's offer: its picture's name, its text and the kind of reward that it stands for.</summary>
+internal sealed record VipBenefit(string Icon, string Text, RewardType? Stands = null);
 
 /// <summary>A special offer of the store.</summary>
 /// <param name="Kind">The client's kind of offer kit.</param>

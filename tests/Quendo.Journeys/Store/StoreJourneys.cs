@@ -141,6 +141,7 @@ public static class StoreJourneys
         game.Screenshot("store-free-stuff");
 
         game.Tap(Strings.Instance["FREE_REWARD_TITLE_STR"]);
+        game.Tap(Strings.Instance["EARN_REWARD_WATCH_STR"]);
         game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
         game.Run(1);
         game.Screenshot("store-test-video");

@@ -13,8 +13,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         // This is the last component, so the facility's own has had its turn.
         Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
 
-        Cover<ShowKitEventArgs>();
-
         Cover<ShowInboxEventArgs>();
         Cover<ShowAddFriendsEventArgs>();
         Cover<ShowReferralCodePopupEventArgs>();

@@ -95,7 +95,10 @@ public sealed partial class MonetizationGameComponent
             return;
         }
 
-        ShowRewardedVideo(e.Type, e.State);
+        if (!TryPromptSpinnerVideo(e))
+        {
+            ShowRewardedVideo(e.Type, e.State);
+        }
     }
 
     private void OnRewardedVideoCompletedEvent(RewardedVideoCompletedEventArgs e)
@@ -190,8 +193,16 @@ public sealed partial class MonetizationGameComponent
             _pendingRewardAnimation = false;
             PerformVideoRewardAnimation();
         }
+        else
+        {
+            RefreshDoubleRewardsButton();
+        }
     }
 
     /// <summary>Lets the open double-rewards popup animate its rewards out.</summary>
-    public void PerformVideoRewardAnimation() => Log.Debug("Animating video rewards");
+    public void PerformVideoRewardAnimation()
+    {
+        Log.Debug("Animating video rewards");
+        Context.ScreenManager.GetForm<UI.DoubleRewardsAlertPopup>()?.AnimateOut();
+    }
 }

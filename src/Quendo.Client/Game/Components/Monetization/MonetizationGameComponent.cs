@@ -60,6 +60,7 @@ public sealed partial class MonetizationGameComponent : ComponentBase
         Subscriptions.Add<PurchaseProductsLoadedEventArgs>(OnPurchaseProductsLoadedEvent);
         Subscriptions.Add<VIPCollectEventArgs>(OnVIPCollectEvent);
         Subscriptions.Add<ReceivedAlertsEventArgs>(OnReceivedAlertsEvent);
+        SubscribeToOffers();
     }
 
     public override void Dispose()

@@ -64,9 +64,14 @@ public sealed class TradeMissingMoneyPopup : Popup, IScreenHandler, IUIGridViewD
     /// <summary>From 2 above the screen's bottom up to the top edge of the city.</summary>
     public static float PanelHeight => CityTop - EdgeGap.ScaleHiDpi();
 
-    /// <summary>The top edge of the topmost city on the screen, or of the screen when no city shows.</summary>
+    /// <summary>
+    /// The top edge of the city on the screen: the bottom of the top bar, which the city runs under, or the top of the
+    /// screen when no city shows.
+    /// </summary>
     public static float CityTop =>
-        Context.GameComponent.TopCityView is { } city ? city.Transform.WorldRect.YMax : ScreenHelper.Height;
+        Context.GameComponent.GameForm is { TopCityView: { } city, DashboardView: var bar }
+            ? Math.Min(city.Transform.WorldRect.YMax, bar.Transform.WorldRect.YMin)
+            : ScreenHelper.Height;
 
     public override bool AllowDismiss => _allowDismiss;
 

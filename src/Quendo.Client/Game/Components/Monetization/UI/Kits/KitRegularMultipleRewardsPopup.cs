@@ -1,0 +1,129 @@
+namespace Quendo.QRV.Components.Monetization.UI;
+
+/// <summary>The popup of a regular offer: up to two main rewards in large tiles, and the rest in a row of icons.</summary>
+public sealed class KitRegularMultipleRewardsPopup : KitRegularPopup
+{
+    private const float TileMiddleY = 148.5f;
+    private const float FirstTileMiddleX = 185;
+    private const float SecondTileMiddleX = 330;
+    private const float RowInset = 120;
+    private const float RowHeight = 58;
+    private const float RowBottom = 42;
+    private static readonly Vector2 PairTileSize = new(137, 70);
+    private static readonly Vector2 LoneTileSize = new(215, 90);
+
+    /// <summary>The kinds that a tile may show, after gold, in the order in which they are chosen.</summary>
+    private static readonly RewardType[] MainKinds =
+    [
+        RewardType.SecondBuilder,
+        RewardType.Chest,
+        RewardType.AdvancedFreeTransferToken,
+        RewardType.ExhibitionTokens,
+        RewardType.Money,
+    ];
+
+    private readonly KitRewardView _reward1View;
+    private readonly KitRewardView _reward2View;
+    private readonly RewardsView _rewardsPnl;
+
+    public KitRegularMultipleRewardsPopup(string name)
+        : base(name)
+    {
+        _reward1View = Add(new KitRewardView("Reward1"));
+        _reward2View = Add(new KitRewardView("Reward2"));
+        _rewardsPnl = Add(new RewardsView("Rewards") { AllowOne = true, MaxTextSize = UIDefaults.TEXT_SIZE_LARGE });
+    }
+
+    /// <summary>The picture of a reward in a tile; null for the kinds that have none.</summary>
+    public static LocalAsset? GetRewardImage(Reward reward) =>
+        reward.Type switch
+        {
+            RewardType.Money => IAPSprite.MoneyStore3,
+            RewardType.Credit => IAPSprite.GoldStackMedium,
+            RewardType.ExhibitionTokens => Assets.GetExhibitionTicketsImage((int)reward.Count),
+            RewardType.SecondBuilder => GeneralSprite.Builder,
+            RewardType.Chest => Assets.GetChestAssetByCategory((ChestCategoryType)reward.Val1),
+            RewardType.AdvancedFreeTransferToken => Assets.GetAdvancedScoutTokensImage((int)reward.Count),
+            _ => null,
+        };
+
+    /// <summary>The two main rewards of an offer: gold first when it has some, then by kind.</summary>
+    public static (Reward? First, Reward? Second) ChooseMainRewards(IAPKitData kit)
+    {
+        var candidates = MainKinds
+            .Select(type => type == RewardType.Chest ? BestChest(kit) : kit.GetReward(type))
+            .OfType<Reward>()
+            .ToList();
+        var first = kit.GetReward(RewardType.Credit) ?? candidates.FirstOrDefault();
+        return (first, candidates.FirstOrDefault(reward => reward != first));
+    }
+
+    public override void Update(IAPKitData kit)
+    {
+        base.Update(kit);
+        var (first, second) = ChooseMainRewards(kit);
+        var fontSize = second is null ? UIDefaults.TITLE_SIZE : UIDefaults.TITLE2_SIZE;
+        _reward1View.Active = first is not null;
+        _reward2View.Active = second is not null;
+        ShowTile(_reward1View, first, fontSize);
+        ShowTile(_reward2View, second, fontSize);
+
+        List<Reward> others = [.. kit.Rewards.Where(reward => reward != first && reward != second)];
+        _rewardsPnl.Active = others.Count > 0;
+        if (_rewardsPnl.Active)
+        {
+            _rewardsPnl.Update(others);
+        }
+
+        SetNeedsLayout();
+    }
+
+    protected override void Layout()
+    {
+        base.Layout();
+        var nameMiddle = _kitNameLbl.CenterInParent().X;
+        if (_reward2View.Active)
+        {
+            _reward1View.PlaceAround(
+                new Vector2(FirstTileMiddleX, TileMiddleY).ScaleHiDpi(),
+                PairTileSize.X,
+                PairTileSize.Y
+            );
+            _reward2View.PlaceAround(
+                new Vector2(SecondTileMiddleX, TileMiddleY).ScaleHiDpi(),
+                PairTileSize.X,
+                PairTileSize.Y
+            );
+        }
+        else
+        {
+            _reward1View.PlaceAround(new Vector2(nameMiddle, TileMiddleY.ScaleHiDpi()), LoneTileSize.X, LoneTileSize.Y);
+        }
+
+        _rewardsPnl.Size = new Vector2(Width - RowInset.ScaleHiDpi(), RowHeight.ScaleHiDpi());
+        _rewardsPnl.LocalPosition = new Vector2(nameMiddle - (_rewardsPnl.Width / 2), RowBottom.ScaleHiDpi());
+    }
+
+    /// <summary>The chest of the highest category; of equals, the one listed last.</summary>
+    private static Reward? BestChest(IAPKitData kit) =>
+        kit.Rewards.Where(reward => reward.Type == RewardType.Chest).MaxBy(reward => reward.Val1) is { } best
+            ? kit.Rewards.Last(reward => reward.Type == RewardType.Chest && reward.Val1 == best.Val1)
+            : null;
+
+    private void ShowTile(KitRewardView tile, Reward? reward, int fontSize)
+    {
+        if (reward is null)
+        {
+            return;
+        }
+
+        tile.MaxFontSize = fontSize;
+        tile.TextColor = GetTextColor(reward.Type);
+        tile.Update(
+            GetRewardImage(reward),
+            GetRewardValue(reward),
+            GetRewardTitle(reward),
+            () => ShowRewardTooltip(reward)
+        );
+    }
+}

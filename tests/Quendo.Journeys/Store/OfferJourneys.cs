@@ -1,0 +1,140 @@
+using System.Net.Http;
+using Quendo.QRV.Components.Monetization.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>Special offers, the VIP pass, the reward wheel and the newsletter, as a player meets them.</summary>
+public static class OfferJourneys
+{
+    private const string NoticePath = "/sandbox/store/notice";
+    private const double TestVideoSeconds = 6;
+
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey]
+    public static void AnOfferBoughtInTheTestStoreIsGrantedOnceWhenTheAnswerIsLost(GameDriver game)
+    {
+        var network = new AnswerLosingHandler(NoticePath)
+        {
+            InnerHandler = new SocketsHttpHandler { UseProxy = false },
+        };
+        game.UseSandbox(network);
+        game.StartWithNewClub();
+        var gold = Me.Gold;
+        game.Tap(game.WaitFor<KitButton>(button => button.KitData?.OfferId == "gold_rush"));
+        var offer = game.WaitFor<KitGoldPopup>();
+        game.WaitFor("$2.99");
+        game.Screenshot("offer-bought-before");
+
+        game.Tap("$2.99");
+        game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
+        game.Tap("Complete");
+        game.WaitUntil(() => Me.Gold == gold + 1200, description: "the offer's gold");
+        game.WaitUntil(() => offer.KitData?.Available == 2, description: "one offer fewer");
+        game.Run(2);
+        game.Screenshot("offer-bought-after");
+        Assert.Equal((2, gold + 1200), (network.Sent, game.Server.Edit(world => world.PlayerClub.Gold)));
+        Assert.False(TycoonHelper.IsPurchasingItem());
+    }
+
+    [Journey]
+    public static void TheWheelIsSpunAfterATestVideo(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        var before = Holdings(game);
+        game.OpenStore(IAPTab.FreeStuff);
+        game.Tap(Strings.Instance["FREE_REWARD_TITLE_STR"]);
+        game.WaitFor<PromptWatchVideoPopup>();
+        game.Screenshot("offer-spinner-prompt");
+        game.Tap(Strings.Instance["EARN_REWARD_WATCH_STR"]);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
+        game.Run(TestVideoSeconds);
+        game.TapNamed("CloseBtn");
+
+        var wheel = game.WaitFor<WheelOfFortunePopup>();
+        Assert.False(DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        game.Screenshot("offer-wheel-after-video");
+        game.Tap(Strings.Instance["ALERT_REWARD_WHEEL_STOP_STR"]);
+        game.WaitFor(Strings.Instance["ALERT_CLAIM_STR"]);
+        game.Run(1);
+        game.Screenshot("offer-wheel-revealed");
+        game.Tap(Strings.Instance["ALERT_CLAIM_STR"]);
+        game.WaitUntilGone<WheelOfFortunePopup>();
+        Assert.True(DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        Assert.NotEqual(before, Holdings(game));
+        Assert.True(wheel.IsDisposed);
+
+        // The prompt comes once: the next spin goes straight to the video.
+        game.Tap(Strings.Instance["FREE_REWARD_TITLE_STR"]);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
+        Assert.Empty(game.Views<PromptWatchVideoPopup>());
+    }
+
+    [Journey]
+    public static void TheVipPassIsBoughtItsRewardsCollectedAndItsEndShown(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        game.Receive(new VIPInfoAlert { Trigger = "upgrade" });
+        game.WaitFor<VIPDetailsPopup>();
+        game.WaitFor("$9.99");
+        game.Screenshot("offer-vip-offered");
+        game.Tap("$9.99");
+        game.Tap("Complete");
+        game.WaitFor<VIPSuccessPopup>();
+        game.Screenshot("offer-vip-bought");
+        game.Tap(Strings.Instance["OK_STR"]);
+        game.WaitUntilGone<VIPSuccessPopup>();
+        game.WaitUntil(() => Me.VIPData?.CanCollectRewards() == true, description: "the pass's first day");
+
+        var gold = Me.Gold;
+        game.TapNamed("VIP");
+        var collected = game.WaitFor<VIPRewardsCollectedAlertPopup>();
+        game.Screenshot("offer-vip-collected");
+        game.WaitUntil(() => Me.Gold == gold + 15, description: "the day's gold");
+        Assert.False(Me.VIPData!.CanCollect);
+        game.Run(2);
+        game.Tap(collected);
+        game.WaitUntilGone<VIPRewardsCollectedAlertPopup>();
+
+        game.Skip(TimeSpan.FromDays(31));
+        game.WaitFor<VIPExpiredPopup>();
+        game.Screenshot("offer-vip-expired-alert");
+        game.Tap(Strings.Instance["YES_STR"]);
+        game.WaitFor<VIPDetailsPopup>();
+        Assert.Empty(game.Views<VIPExpiredPopup>());
+    }
+
+    [Journey]
+    public static void TheNewsletterIsSignedUpForAndPaysOnceConfirmed(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.OpenStore(IAPTab.FreeStuff);
+        game.Tap(Strings.Instance["FREE_CREDIT_NEWSLETTER_TITLE_STR"]);
+        game.WaitFor<NewsletterSignupPopup>();
+        game.Tap(Strings.Instance["NEWSLETTER_HINT_STR"]);
+        game.Type("alex.varga@harbourkings.net");
+        game.Screenshot("offer-newsletter-typed");
+        game.Tap(Strings.Instance["NEWSLETTER_SIGN_UP_STR"]);
+        game.WaitFor(Strings.Instance["NEWSLETTER_THANK_YOU_STR"]);
+        game.Screenshot("offer-newsletter-thanks");
+        Assert.Equal(NewsletterSubscription.PENDING, Me.NewsletterSubscriptionStatus);
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("harbourkings", StringComparison.Ordinal));
+        game.Tap(game.WaitFor<NewsletterSignupPopup>().CloseButton);
+        game.WaitUntilGone<NewsletterSignupPopup>();
+
+        var gold = Me.Gold;
+        game.Tap(Strings.Instance["FREE_CREDIT_NEWSLETTER_TITLE_STR"]);
+        game.WaitUntil(() => Me.Gold == gold + 20, description: "the newsletter's gold");
+        Assert.Equal(NewsletterSubscription.SUBSCRIBED, Me.NewsletterSubscriptionStatus);
+    }
+
+    /// <summary>What the wheel can give, as the server holds it.</summary>
+    private static (long, long, int, int, int) Holdings(GameDriver game) =>
+        game.Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            return (club.Gold, club.Money, club.BasicScoutTokens, club.AdvancedScoutTokens, club.Items.Values.Sum());
+        });
+}
