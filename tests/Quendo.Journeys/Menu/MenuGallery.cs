@@ -46,6 +46,13 @@ public static class MenuGallery
         game.Tap("Link");
         game.WaitFor<LinkAccountPopup>();
         game.Screenshot("link-account");
+
+        // A desktop has no social sign-in, and says so.
+        game.Tap("Facebook");
+        game.WaitFor<ErrorPopup>();
+        game.Screenshot("link-account-not-available");
+        game.Tap("OK");
+        game.WaitUntilGone<ErrorPopup>();
         game.Back();
         game.WaitUntilGone<LinkAccountPopup>();
 
