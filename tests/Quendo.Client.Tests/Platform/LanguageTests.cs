@@ -110,6 +110,28 @@ public sealed class LanguageTests
         Assert.Equal(announcements, game.Announcements);
     }
 
+    [Fact]
+    public void A_change_in_the_game_releases_the_held_rewards_and_its_loading_popup_when_the_startup_data_fails()
+    {
+        using var game = new Game("en", ("strings_de", Texts));
+        game.Start();
+        var me = new TycoonData
+        {
+            Tycoon = new Tycoon { Id = "T", Relationship = TycoonRelationship.ME },
+        };
+        DarkvaleFootballContext.Context.TycoonData.Me = me;
+        DarkvaleFootballContext.Context.RewardsDataHandler.AddRewardSubtraction(RewardType.Money, 500);
+
+        game.Raise(new LanguageChangeEventArgs("de", "en"));
+        Assert.Equal(0, DarkvaleFootballContext.Context.RewardsDataHandler.GetRewardSubtraction(RewardType.Money));
+        game.Raise(new StartupDataLoadFailedEventArgs());
+        Assert.Empty(game.Forms.OfType<LoadingForm>());
+        Assert.Equal(0, game.Announcements);
+
+        game.Raise(new StartupDataLoadedEventArgs(2));
+        Assert.Equal(1, game.Announcements);
+    }
+
     /// <summary>The built content with some text assets added or replaced, on a device with the given locale.</summary>
     private sealed class Game(string locale, params (string Name, string Text)[] assets)
         : GameTest(configure: options => WithAssets(options, assets) with { Device = new() { Locale = locale } })
@@ -121,6 +143,8 @@ public sealed class LanguageTests
         public int Announcements => _announced.Count;
 
         public IEnumerable<string> Reported => Reports.Select(report => report.Message);
+
+        public IEnumerable<Form> Forms => Context.ScreenManager.Forms;
 
         /// <summary>Answers the failure, if there was one.</summary>
         public string? Start()

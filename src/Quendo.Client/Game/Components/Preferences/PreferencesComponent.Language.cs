@@ -8,6 +8,9 @@ public sealed partial class PreferencesComponent
     private bool _changingLanguage;
     private bool _waitingForStartupData;
 
+    /// <summary>The loading popup of a change that waits for the new startup data.</summary>
+    private IPopupHandler? _languageLoading;
+
     /// <summary>Stores a language's code, and makes its writing direction and its number and date formats the game's.</summary>
     internal static void SetLanguageCode(string langCode)
     {
@@ -129,7 +132,11 @@ public sealed partial class PreferencesComponent
         // The loading popup goes with the forms, which are rebuilt when the change is announced.
         SetLanguageCode(languageCode);
         Context.Invoke(this, new ClearAlertEventArgs(AlertType.Any));
+
+        // The dropped alerts can no longer count up the rewards that they held back, so the HUD shows them whole.
+        Context.RewardsDataHandler.ClearRewardSubtraction();
         _waitingForStartupData = TycoonHelper.MeData() is not null;
+        _languageLoading = _waitingForStartupData ? loading : null;
         Context.StartupDataHandler.ResetStartupData();
         if (!_waitingForStartupData)
         {
@@ -141,8 +148,19 @@ public sealed partial class PreferencesComponent
     {
         if (_waitingForStartupData)
         {
-            _waitingForStartupData = false;
+            (_waitingForStartupData, _languageLoading) = (false, null);
             Context.Invoke(this, new LanguageChangedEventArgs());
+        }
+    }
+
+    /// <summary>Lets the player go on while the new startup data is missing; the next that comes announces the change.</summary>
+    private void OnStartupDataLoadFailedEvent(StartupDataLoadFailedEventArgs e)
+    {
+        if (_languageLoading is { } loading)
+        {
+            Log.Warn("Startup data of the new language failed to load, releasing the loading popup");
+            _languageLoading = null;
+            loading.Dispose();
         }
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class PreferencesComponent : ComponentBase
         Subscriptions.Add<LanguageChangeEventArgs>(OnLanguageChange);
         Subscriptions.Add<ShowLanguagesPopupEventArgs>(OnShowLanguagesPopup);
         Subscriptions.Add<StartupDataLoadedEventArgs>(OnStartupDataLoadedEvent);
+        Subscriptions.Add<StartupDataLoadFailedEventArgs>(OnStartupDataLoadFailedEvent);
         Subscriptions.Add<TycoonDataUpdatedEventArgs>(OnTycoonDataUpdatedEvent);
         Subscriptions.Add<ShowFeedbackPopupEventArgs>(OnShowFeedbackPopupEvent);
         Subscriptions.Add<SendFeedbackEventArgs>(OnSendFeedbackEvent);
