@@ -69,8 +69,11 @@ public sealed class PromotionTests : ServerTest
     }
 
     [Fact]
-    public void The_pass_lists_its_benefits()
+    public void The_pass_lists_its_benefits_and_its_discount_until_the_first_is_bought()
     {
+        Assert.Equal(0.3, Refresh().At("tyd.ty.vip")["dscnt"]!.GetValue<double>(), 3);
+        Server.Edit(world => world.PlayerClub.Store.VipUntil = world.Now + 1000);
+        Assert.Equal(0, Refresh().At("tyd.ty.vip")["dscnt"]!.GetValue<double>(), 3);
         var lines = Refresh().List("tyd.ty.vip.rwlstcust.rw");
         Assert.Equal(["gold.png", "exhibition_ticket.png", "ad_agency.png"], lines.Select(line => line.Text("p1")));
         Assert.All(lines, line => Assert.Equal(100, line.Number("rwtp")));

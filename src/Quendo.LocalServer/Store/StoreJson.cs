@@ -43,7 +43,8 @@ internal static class StoreJson
             ["totcrdt"] = dailyGold * pass.Days,
             ["totdays"] = pass.Days,
             ["vipiap"] = pass.Product,
-            ["dscnt"] = pass.Discount,
+            // The discount is for the first pass only.
+            ["dscnt"] = club.Store.VipUntil == 0 ? pass.Discount : 0,
             ["col"] = StoreRules.CanCollectVip(world, club),
             ["etm"] = club.Store.VipUntil,
             ["rwlst"] = RewardJson.List(pass.Daily),

@@ -111,10 +111,11 @@ public sealed class WheelOfFortuneV2View : WheelOfFortuneBaseView
     private static Dictionary<string, int> CreateAngles() =>
         new()
         {
-            [nameof(RewardType.Money)] = 300,
-            [nameof(RewardType.BasicFreeTransferToken)] = 60,
-            [nameof(RewardType.AdvancedFreeTransferToken)] = 60,
-            [nameof(RewardType.Credit)] = 240,
+            // By the names that the prizes' types give: the basic token shares its number with an older name.
+            [RewardType.Money.ToString()] = 300,
+            [RewardType.BasicFreeTransferToken.ToString()] = 60,
+            [RewardType.AdvancedFreeTransferToken.ToString()] = 60,
+            [RewardType.Credit.ToString()] = 240,
             [$"{RewardType.RandomReward}{ItemCategory.Vandalize}"] = 0,
             [$"{RewardType.RandomReward}{ItemCategory.Bribe}"] = 120,
             [$"{RewardType.RandomReward}{ItemCategory.Attack}"] = 180,

@@ -1,0 +1,152 @@
+using Quendo.Client.Tests.Popups;
+using Quendo.QRV.Components.Monetization;
+using Quendo.QRV.Components.Monetization.UI;
+
+namespace Quendo.Client.Tests.Store;
+
+public sealed class OfferPopupTests : ScreenTest
+{
+    private static Reward Gold(int count) => new() { Type = RewardType.Credit, Count = count };
+
+    private static Reward Chest(ChestCategoryType category) => new() { Type = RewardType.Chest, Val1 = (long)category };
+
+    private static Reward Item(int id) =>
+        new()
+        {
+            Type = RewardType.Item,
+            ItemId = id,
+            Count = 2,
+        };
+
+    [Theory]
+    [InlineData(1, "Best deal", true, false)]
+    [InlineData(3, "Best deal", false, true)]
+    [InlineData(1, "", false, false)]
+    public void A_count_left_above_one_takes_the_corner_from_the_banner(
+        int left,
+        string banner,
+        bool bannerShown,
+        bool badgeShown
+    )
+    {
+        var popup = Open(Kit(banner: banner, available: left, rewards: [Gold(1200)]));
+        Assert.Equal((bannerShown, badgeShown), (Child(popup, "BannerText").Active, Child(popup, "Available").Active));
+    }
+
+    [Fact]
+    public void A_free_offer_is_claimed_and_a_paid_one_waits_for_its_price()
+    {
+        var claims = Capture<ClaimFreeOfferEventArgs>();
+        var free = Open(Kit(iapId: null, isFree: true, rewards: [Gold(25)]));
+        var claim = (UIStretchableButton)free.Buttons[0];
+        Assert.True(claim.Enabled);
+        Click(claim);
+        Assert.Equal("gift", Assert.Single(claims).KitData.OfferId);
+
+        var purchases = Capture<PurchaseProductEventArgs>();
+        var paid = Open(Kit(rewards: [Gold(1200)]));
+        var buy = (UIStretchableButton)paid.Buttons[0];
+        Assert.Equal((false, true), (buy.Enabled, buy.IsOverrideViewToggled));
+        Click(buy);
+        Assert.Empty(purchases);
+    }
+
+    [Fact]
+    public void An_offer_that_is_over_closes_its_popup_once()
+    {
+        var popup = Open(Kit(endsInMs: 500, rewards: [Gold(1200)]));
+        Run(1.5);
+        Assert.DoesNotContain(popup, Forms);
+        Assert.Single(LogLines, line => line.Contains("Kit special offer is over", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_view_record_names_the_items_in_order_and_the_gold()
+    {
+        LoadStartup();
+        var popup = Open(Kit(rewards: [Item(2001), Gold(300), Item(5001), Item(3002)]));
+        var arguments = popup.GetArguments();
+        var items = popup
+            .KitData!.Rewards.Where(reward => reward.Type == RewardType.Item)
+            .Select(reward => $"{reward.ItemId}");
+        Assert.Equal(items, new[] { "r0", "r1", "r2" }.Select(key => arguments[key]));
+        Assert.Equal("300", arguments["gol"]);
+        Assert.False(arguments.ContainsKey("r3"));
+    }
+
+    [Fact]
+    public void Of_two_chests_only_the_higher_one_gets_a_tile()
+    {
+        var kit = Kit(rewards: [Chest(ChestCategoryType.Gold), Chest(ChestCategoryType.Platinum)]);
+        var (first, second) = KitRegularMultipleRewardsPopup.ChooseMainRewards(kit);
+        Assert.Equal((long)ChestCategoryType.Platinum, first!.Val1);
+        Assert.Null(second);
+
+        var withGold = Kit(rewards: [Chest(ChestCategoryType.Gold), Gold(300), Item(2001)]);
+        Assert.Equal((RewardType.Credit, RewardType.Chest), ChooseTypes(withGold));
+    }
+
+    [Theory]
+    [InlineData(0.3f, true, "30")]
+    [InlineData(0.6f, true, "60")]
+    [InlineData(0f, false, "")]
+    public void The_pass_s_discount_is_a_whole_per_cent(float discount, bool shown, string percent)
+    {
+        LogIn();
+        var pass = new VIPData
+        {
+            IAP = "vip",
+            Discount = discount,
+            TotalDays = 30,
+            TotalCredit = 450,
+        };
+        var popup = new VIPDetailsPopup("VIPDetailsPopup", pass, "iap", null);
+        UIHelper.PushForm(popup, animated: false);
+        Settle();
+        var badge = (UILabel)Child(popup, "Discount");
+        Assert.Equal(shown, badge.Active);
+        if (shown)
+        {
+            Assert.Equal($"-{percent}%", badge.Text);
+        }
+
+        Assert.False(Child(popup, "RemainingTime").Active);
+    }
+
+    private static (RewardType, RewardType) ChooseTypes(IAPKitData kit) =>
+        KitRegularMultipleRewardsPopup.ChooseMainRewards(kit) is ({ } first, { } second)
+            ? (first.Type, second.Type)
+            : throw new InvalidOperationException("Two main rewards were expected");
+
+    private static IAPKitData Kit(
+        IReadOnlyList<Reward> rewards,
+        string? iapId = "kit_gold_rush",
+        bool isFree = false,
+        string banner = "",
+        int available = 1,
+        long endsInMs = 3_600_000
+    ) =>
+        new()
+        {
+            Name = "Gold rush",
+            Description = "A fat stack of gold",
+            BannerText = banner,
+            IAPId = iapId,
+            IsForFree = isFree,
+            OfferId = isFree ? "gift" : "gold_rush",
+            Available = available,
+            EndTime = Now + endsInMs,
+            Rewards = rewards,
+        };
+
+    private KitBasePopup Open(IAPKitData kit)
+    {
+        var popup = MonetizationGameComponent.CreateKitPopup(kit);
+        popup.Update(kit);
+        UIHelper.PushForm(popup, animated: false);
+        Settle();
+        return popup;
+    }
+
+    private static UIView Child(UIView view, string name) => view.Children.First(child => child.Name == name);
+}
