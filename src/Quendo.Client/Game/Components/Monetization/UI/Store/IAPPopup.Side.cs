@@ -19,6 +19,8 @@ public sealed partial class IAPPopup
     private const float VantorOverhang = 1.5f;
     private const float NoOfferLeft = 30;
     private const float NoOfferMiddleBelowTop = 80;
+    private const float BannerHeight = 56;
+    private const float ColumnGap = 14;
     private const float BannerLeft = 7;
     private static readonly Vector2 CounterSize = new(64, 21);
     private static readonly Vector2 TabBackgroundSize = new(330, 38);
@@ -30,12 +32,46 @@ public sealed partial class IAPPopup
     private bool HasLiveOffers =>
         _myTycoonData is { } data && (data.PromotionsData?.HasPromotions == true || data.KitListData?.HasKits == true);
 
+    private bool IsOffersColumnShown => _selectedTab != IAPTab.FreeStuff && HasLiveOffers;
+
     private void RefreshRightSideUI()
     {
         var freeStuff = _selectedTab == IAPTab.FreeStuff;
+        _offersScrollView.Active = IsOffersColumnShown;
+        _vantorImg.Active = !_offersScrollView.Active;
+        _vipBannerView.Active = !freeStuff;
         _noOfferLbl.Active = !freeStuff && !HasLiveOffers;
         _sideBackgroundImg.Active = !freeStuff;
         _sideShadowImg.Active = freeStuff;
+    }
+
+    /// <summary>Drops what has ended from the column, once for each ending.</summary>
+    private void CheckForEndedOffers()
+    {
+        if (!_offersScrollView.Active)
+        {
+            return;
+        }
+
+        var promotionOver = _offersScrollView.Promotion?.IsOver == true;
+        if (
+            !promotionOver
+            && !_offersScrollView.Kits.Any(kit => kit.IsOver)
+            && _offersScrollView.CreditAccumulation?.IsOver != true
+        )
+        {
+            return;
+        }
+
+        Log.Info("An offer is over, refreshing special offer ui");
+        if (promotionOver)
+        {
+            _goldOffersView?.RefreshUI(scrollToBegining: false);
+            _moneyOffersView?.RefreshUI(scrollToBegining: false);
+        }
+
+        RefreshRightSideUI();
+        _offersScrollView.RefreshData(scrollToBegining: false);
     }
 
     protected override void Layout()
@@ -96,9 +132,22 @@ public sealed partial class IAPPopup
     private void LayoutPages()
     {
         var columnTop = Height - ColumnTopGap.ScaleHiDpi() + ColumnInset.ScaleHiDpi();
+        _offersScrollView.SetFrame(
+            Width - ColumnInset.ScaleHiDpi() - ((Width / 2) - ColumnGap.ScaleHiDpi()),
+            ColumnInset.ScaleHiDpi(),
+            (Width / 2) - ColumnGap.ScaleHiDpi(),
+            Height - ColumnTopGap.ScaleHiDpi()
+        );
+        _vipBannerView.SetFrame(
+            BannerLeft.ScaleHiDpi(),
+            columnTop - BannerHeight.ScaleHiDpi(),
+            Width / 2,
+            BannerHeight.ScaleHiDpi()
+        );
+        var pagesTop = _vipBannerView.Bottom;
         var left = BannerLeft.ScaleHiDpi() - PageLeftShift.ScaleHiDpi();
         var bottom = PageGap.ScaleHiDpi();
-        var page = new Vector2((Width / 2) + PageWidthExtra.ScaleHiDpi(), columnTop - PageGap.ScaleHiDpi());
+        var page = new Vector2((Width / 2) + PageWidthExtra.ScaleHiDpi(), pagesTop - PageGap.ScaleHiDpi());
         foreach (var view in new UIView?[] { _goldOffersView, _moneyOffersView, _chestsOffersView })
         {
             view?.SetFrame(left, bottom, page.X, page.Y);

@@ -6,7 +6,7 @@ namespace Quendo.QRV.Components.Monetization.UI;
 /// The game's store: a page of packs, chests or free rewards on the left, what is on sale for a limited time on the
 /// right, and the user's gold and money above. It buys nothing itself: each tap is an event for the store component.
 /// </summary>
-public sealed partial class IAPPopup : Popup
+public sealed partial class IAPPopup : Popup, IUpdateHandler
 {
     private const float SideShadowAlpha = 0.4f;
     private const int Unknown = -1;
@@ -25,6 +25,8 @@ public sealed partial class IAPPopup : Popup
     private readonly UIImage _sideBackgroundImg;
     private readonly UIImage _vantorImg;
     private readonly UILabel _noOfferLbl;
+    private readonly IAPOfferScrollView _offersScrollView;
+    private readonly VIPBannerView _vipBannerView;
     private IAPScrollView? _goldOffersView;
     private IAPScrollView? _moneyOffersView;
     private IAPChestsScrollView? _chestsOffersView;
@@ -88,7 +90,9 @@ public sealed partial class IAPPopup : Popup
         _noOfferLbl.SetOutline(Colors.BlackColor);
         _moneyTbx = Add(CreateCounter("CurrentMoney", GeneralSprite.Money));
         _goldTbx = Add(CreateCounter("CurrentGold", GeneralSprite.Credit));
+        _offersScrollView = Add(new IAPOfferScrollView("OfferScroll"));
         CloseButton.Transform.SetAsLastSibling();
+        _vipBannerView = Add(new VIPBannerView("VipBanner"));
     }
 
     /// <summary>The title of a page.</summary>
@@ -131,6 +135,8 @@ public sealed partial class IAPPopup : Popup
         _moneyOffersView?.Update(IAPTab.Money, myTycoonData.PromotionsData);
         _chestsOffersView?.Update(myTycoonData.AvailablePurchaseChests);
         _freeRewardsScrollView?.Update(GetAvailableRewards(), isVerifyingSignup);
+        _vipBannerView.Update(myTycoonData.Tycoon);
+        _offersScrollView.Update(myTycoonData, scrollToBegining: !animated);
         RefreshRightSideUI();
         UpdateTokens(animated);
     }
@@ -162,6 +168,7 @@ public sealed partial class IAPPopup : Popup
     public void RefreshIAPUI()
     {
         Log.Info("Refresh IAP UI");
+        _offersScrollView.RefreshUI(scrollToBegining: false);
         _goldOffersView?.RefreshUI(scrollToBegining: true);
     }
 
@@ -199,6 +206,8 @@ public sealed partial class IAPPopup : Popup
         rewards.Add(FreeRewardType.InviteFriend);
         return rewards;
     }
+
+    void IUpdateHandler.Update() => CheckForEndedOffers();
 
     private IEnumerable<(IAPTab Tab, UIView? Page)> Pages =>
         [
