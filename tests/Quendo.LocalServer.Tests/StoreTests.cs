@@ -68,6 +68,22 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public void A_chest_of_limited_stock_sells_out_for_its_week_and_comes_back()
+    {
+        Server.Edit(world => world.PlayerClub.Gold = 2000);
+        Do(BuyUltimate);
+        Assert.Equal(1, Ultimate().Number("cnt"));
+        Do(BuyUltimate);
+        Assert.Equal(0, Ultimate().Number("cnt"));
+        AssertRefused(0, BuyUltimate);
+
+        Clock.Advance(TimeSpan.FromMilliseconds(Ultimate().Number("etm") - Now + 1));
+        LogIn();
+        Assert.Equal(2, Ultimate().Number("cnt"));
+        Assert.Equal(-1, Refresh().List("tyd.avblchst").First(chest => chest.Number("cat") == 1).Number("cnt"));
+    }
+
+    [Fact]
     public void A_voucher_is_redeemed_once_and_an_unknown_code_is_refused()
     {
         Do("POST /voucher/claim?voucher_code=kedra_welcome");
@@ -128,6 +144,10 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(money + 4000, Tycoon.Number("mny"));
         AssertRefused(0, Video("ad_agency_reward", Guid.NewGuid(), provider: "0", agency: 1));
     }
+
+    private const string BuyUltimate = "POST /chest/buy?category=8";
+
+    private JsonNode Ultimate() => Refresh().List("tyd.avblchst").Single(chest => chest.Number("cat") == 8);
 
     private long Gold() => Refresh().Number("tyd.ty.crdt");
 

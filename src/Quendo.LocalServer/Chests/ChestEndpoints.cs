@@ -9,6 +9,7 @@ internal static class ChestEndpoints
     {
         var chest = ChestTable.For(call.Me, call.Request.Enum<ChestCategory>("category"));
         GameError.ThrowIf(chest.Cost == 0, ErrorCode.Unknown, "That one has to be won.");
+        StoreRules.TakeChest(call.World, call.Me, chest.Category);
         call.Me.PayGold(chest.Cost);
         ChestRules.Open(call.World, call.Me, chest.Category);
     }

@@ -7,10 +7,20 @@ internal static class ChestJson
 
     public static WireObject Tables() => WireObject.Wrap("chstlst", ChestTable.All.Select(Definition));
 
-    public static IEnumerable<WireObject> OnSale() =>
+    /// <summary>The chests on sale, with the stock left and its end for those of limited stock.</summary>
+    public static IEnumerable<WireObject> OnSale(Club club, World world) =>
         ChestTable
             .All.Where(chest => chest is { Tier: 1, Cost: > 0 })
-            .Select(chest => new WireObject { ["cat"] = chest.Category, ["cnt"] = Unlimited });
+            .Select(chest =>
+                StoreRules.ChestStockLeft(world, club, chest.Category) is var (left, until)
+                    ? new WireObject
+                    {
+                        ["cat"] = chest.Category,
+                        ["cnt"] = left,
+                        ["etm"] = until,
+                    }
+                    : new WireObject { ["cat"] = chest.Category, ["cnt"] = Unlimited }
+            );
 
     private static WireObject Definition(Chest chest) =>
         new()

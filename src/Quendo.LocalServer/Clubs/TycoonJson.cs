@@ -32,7 +32,7 @@ internal static class TycoonJson
                 .With(WireObject.Wrap("ntfst", Feuds(club, world))),
             ["fltst"] = FacilityJson.City(club, world, isOwn: true),
             ["frdd"] = Friends(club, world),
-            ["avblchst"] = ChestJson.OnSale(),
+            ["avblchst"] = ChestJson.OnSale(club, world),
             ["kitd"] = StoreJson.Offers(club, world),
             ["promoinf"] = PromotionJson.Running(world),
             ["thrdprty"] = StoreJson.Videos(club, world),

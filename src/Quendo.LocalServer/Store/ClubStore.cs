@@ -33,6 +33,9 @@ public sealed class ClubStore
 
     public HashSet<string> Vouchers { get; init; } = [];
 
+    /// <summary>The chests of limited stock bought in each period, by category and the period's number.</summary>
+    public Dictionary<ChestCategory, LimitedPurchases> LimitedChests { get; init; } = [];
+
     /// <summary>The end of the VIP pass; 0 for none.</summary>
     public long VipUntil { get; set; }
 

@@ -72,6 +72,46 @@ internal static class StoreRules
         RewardRules.Grant(world, club, offer.Rewards);
     }
 
+    /// <summary>What is left of a chest of limited stock in the current period, and when the period ends.</summary>
+    public static (int Left, long Until)? ChestStockLeft(World world, Club club, ChestCategory category)
+    {
+        if (StoreTable.LimitedChest(category) is not { } stock)
+        {
+            return null;
+        }
+
+        var (period, until) = StockPeriod(world, club, stock);
+        var held = club.Store.LimitedChests.GetValueOrDefault(category);
+        return (stock.Stock - (held?.Period == period ? held.Bought : 0), until);
+    }
+
+    /// <summary>Takes one chest of a limited stock, which is refused once the period's stock is gone.</summary>
+    public static void TakeChest(World world, Club club, ChestCategory category)
+    {
+        if (ChestStockLeft(world, club, category) is not var (left, _))
+        {
+            return;
+        }
+
+        GameError.ThrowIf(left <= 0, ErrorCode.Unknown, "That chest is sold out. More come soon.");
+        var (period, _) = StockPeriod(world, club, StoreTable.LimitedChest(category)!);
+        var held = club.Store.LimitedChests.GetValueOrDefault(category);
+        if (held?.Period != period)
+        {
+            club.Store.LimitedChests[category] = held = new LimitedPurchases { Period = period };
+        }
+
+        held!.Bought++;
+    }
+
+    /// <summary>The number of the club's current period of a stock, counted from its founding, and its end.</summary>
+    private static (long Period, long Until) StockPeriod(World world, Club club, ChestStock stock)
+    {
+        var length = (long)TimeSpan.FromDays(stock.Days).TotalMilliseconds;
+        var period = (world.Now - club.SignUpTime) / length;
+        return (period, club.SignUpTime + ((period + 1) * length));
+    }
+
     /// <summary>Tells the club once that its pass has run out.</summary>
     public static void CatchUp(World world, Club club)
     {

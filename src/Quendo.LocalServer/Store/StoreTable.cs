@@ -28,6 +28,9 @@ internal sealed record OfferKind(
 
 internal sealed record WheelPrize(int Weight, Reward Reward);
 
+/// <summary>How many of a chest a club may buy in each period of days.</summary>
+internal sealed record ChestStock(int Stock, int Days);
+
 /// <summary>What the store sells and gives.</summary>
 internal static class StoreTable
 {
@@ -49,6 +52,8 @@ internal static class StoreTable
 
     public static int ExhibitionVideoTokens => Data.ExhibitionVideoTokens;
 
+    public static ChestStock? LimitedChest(ChestCategory category) => Data.LimitedChests.GetValueOrDefault(category);
+
     public static Reward[]? Voucher(string code) => Data.Vouchers.GetValueOrDefault(code.Trim().ToUpperInvariant());
 
     public static int VideosPerDay(VideoKind kind) => Data.VideosPerDay.GetValueOrDefault(kind);
@@ -59,6 +64,7 @@ internal static class StoreTable
         Dictionary<string, int> GoldPacks,
         VipPassKind VipPass,
         OfferKind[] Offers,
+        Dictionary<ChestCategory, ChestStock> LimitedChests,
         Dictionary<string, Reward[]> Vouchers,
         Dictionary<VideoKind, int> VideosPerDay,
         WheelPrize[] Wheel,

@@ -105,6 +105,14 @@ public static class StoreJourneys
         game.TapNamed("Page2");
         game.WaitFor("Guaranteed");
         game.Screenshot("store-chests");
+        var chests = game.WaitFor<IAPChestsScrollView>();
+        chests.ScrollToItem(chests.NumberOfItems() - 1, animated: false, UIGridView.ScrollToAlignment.End);
+        game.WaitUntil(
+            () => game.Views<UITickingLabel>().Any(timer => timer is { Name: "Timer", Active: true }),
+            description: "the stock's countdown"
+        );
+        game.Screenshot("store-chests-limited");
+        chests.ScrollToItem(0, animated: false, UIGridView.ScrollToAlignment.Begining);
         var gold = Me.Gold;
         game.TapNamed("Buy");
         game.Screenshot("store-chest-confirm");

@@ -5,6 +5,7 @@ namespace Quendo.QRV.Components.Monetization.UI;
 /// <summary>One chest on sale: its picture and name, what it always and may hold, its stock, its end and its price.</summary>
 public sealed class IAPChestCellView : UIButton
 {
+    private const int MaxGuaranteedShown = 6;
     private const float Inset = 5;
     private const float TitleGap = 4;
     private const float RewardsGap = 15;
@@ -89,7 +90,7 @@ public sealed class IAPChestCellView : UIButton
         _chestImg.LoadImageAsync(Assets.GetChestAssetByCategory(item.ChestCategory));
         _titleLbl.Text = data.Name;
         _buyBtn.Text = data.Cost.ToString(CultureInfo.InvariantCulture);
-        _guaranteedRewardsView.Update(data.GetGuaranteedItemRewards());
+        _guaranteedRewardsView.Update(Fit(data.GetGuaranteedItemRewards()));
         var chance = data.GetBestNonGuaranteedItems();
         _chanceRewardsView.Update(chance);
         _chanceRewardsView.Active = chance.Count > 0;
@@ -103,6 +104,25 @@ public sealed class IAPChestCellView : UIButton
 
         SetNeedsLayout();
     }
+
+    /// <summary>
+    /// The sure contents that fit the strip: the currencies first, then the items of the highest tiers, so that a
+    /// richer chest does not crowd its strip into a blur.
+    /// </summary>
+    private static List<Reward> Fit(List<Reward> rewards) =>
+        rewards.Count <= MaxGuaranteedShown
+            ? rewards
+            :
+            [
+                .. rewards
+                    .Where(reward => reward.Type != RewardType.RandomTieredItem)
+                    .Concat(
+                        rewards
+                            .Where(reward => reward.Type == RewardType.RandomTieredItem)
+                            .OrderByDescending(reward => reward.Val1)
+                    )
+                    .Take(MaxGuaranteedShown),
+            ];
 
     public void BuyChest()
     {
