@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Quendo.QRV;
 
 namespace Quendo.Desktop;
 
@@ -12,6 +14,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly GameWindow _window;
     private readonly GameLoop _loop;
     private readonly AudioDevice? _audio;
+    private readonly DesktopNotifications _notifications = new();
 
     /// <summary>Opens the window and creates the loop, ready for a scene.</summary>
     /// <exception cref="StartupException">The window or the folders cannot be made.</exception>
@@ -24,7 +27,7 @@ internal sealed class DesktopHost : IDisposable
             CacheFolder = settings.Folders.Cache,
             Seed = Random.Shared.Next(),
             Device = CultureInfo.CurrentUICulture.Name is { Length: > 0 } locale ? new() { Locale = locale } : new(),
-            Services = [.. DesktopServices.Create(), .. extraServices],
+            Services = [.. DesktopServices.Create(), _notifications, .. extraServices],
         };
         settings.Folders.Create();
         _window = new GameWindow(
@@ -33,6 +36,8 @@ internal sealed class DesktopHost : IDisposable
             useGl: settings.Renderer == Renderer.Auto
         );
         _loop = new GameLoop(options);
+        _notifications.BringToFront = _window.BringToFront;
+        _notifications.Opened += OnNotificationOpened;
         _audio = AudioDevice.TryOpen();
         if (settings.Renderer == Renderer.Auto && !_window.UsesGl)
         {
@@ -51,6 +56,7 @@ internal sealed class DesktopHost : IDisposable
         {
             events.Pump();
             _loop.Step();
+            _notifications.Update();
             textInput.Update();
             if (_loop.NeedsDraw)
             {
@@ -62,12 +68,22 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>The local notifications, which the game schedules and the desktop shows.</summary>
+    public DesktopNotifications Notifications => _notifications;
+
     public void Dispose()
     {
+        _notifications.Dispose();
         _audio?.Dispose();
         _loop.Dispose();
         _window.Dispose();
     }
+
+    /// <summary>The game takes a clicked notification as the phone hands over one that opened it.</summary>
+    private static void OnNotificationOpened(string userInfo) =>
+        AppBootstrap.Instance?.NotificationReceived(
+            new JsonObject { ["data"] = JsonNode.Parse(userInfo), ["active"] = false }.ToJsonString()
+        );
 
     /// <summary>Answers the time at which the next frame counts as begun. A late frame is not made up for.</summary>
     private static ulong WaitForNextFrame(ulong frameStart)

@@ -3,6 +3,7 @@ using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.BTeam;
 using Quendo.QRV.Components.Budget;
 using Quendo.QRV.Components.Calendar;
+using Quendo.QRV.Components.Debug;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
@@ -61,6 +62,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();
+        yield return new DebugComponent();
         yield return new AndroidComponent();
         yield return new NotificationsGameComponent();
         yield return new PreferencesComponent();

@@ -45,6 +45,7 @@ internal sealed unsafe class EventPump(GameWindow window, GameLoop loop)
             SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
             SDL_Keycode.SDLK_A => Key.A,
             SDL_Keycode.SDLK_C => Key.C,
+            SDL_Keycode.SDLK_D => Key.D,
             SDL_Keycode.SDLK_V => Key.V,
             SDL_Keycode.SDLK_X => Key.X,
             _ => Key.None,

@@ -65,6 +65,13 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Shows a minimised window again and puts it in front of the others.</summary>
+    public void BringToFront()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     /// <summary>Brings the window up to date with the game.</summary>
     public void Present(GameLoop loop)
     {

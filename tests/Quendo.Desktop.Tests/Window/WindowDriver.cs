@@ -22,10 +22,15 @@ public sealed class WindowDriver : IDisposable
     private string _window = "";
 
     public WindowDriver(VirtualDisplay display, Assembly program, params string[] arguments)
+        : this(display, sessionBus: null, program, arguments) { }
+
+    /// <param name="sessionBus">The address of the session bus that the program may use; none without one.</param>
+    public WindowDriver(VirtualDisplay display, string? sessionBus, Assembly program, params string[] arguments)
     {
         _display = display;
         var start = StartInfo(program, arguments);
         start.Environment["DISPLAY"] = display.Name;
+        start.Environment["DBUS_SESSION_BUS_ADDRESS"] = sessionBus ?? "";
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         _process = VirtualDisplay.Start(start);
         _process.OutputDataReceived += (_, line) => _output.Enqueue(line.Data ?? "");
@@ -49,6 +54,7 @@ public sealed class WindowDriver : IDisposable
                 ["WAYLAND_DISPLAY"] = "none",
                 ["XMODIFIERS"] = "",
                 ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["DBUS_SESSION_BUS_ADDRESS"] = "",
             },
         };
 
@@ -87,6 +93,9 @@ public sealed class WindowDriver : IDisposable
 
     /// <summary>Presses keys by their X names, such as "Return" or "ctrl+a".</summary>
     public void Press(params string[] keys) => _display.Xdotool(["key", .. keys]);
+
+    /// <summary>The window's id, as the display knows it.</summary>
+    public string Id => _window;
 
     public void Resize(int width, int height) => _display.Xdotool("windowsize", _window, $"{width}", $"{height}");
 

@@ -40,7 +40,15 @@ public sealed partial class GameDriver
             IsProduction = false,
             Environment = QRVEnvironment.Local,
             SupportsVideoProvider = _sandboxKey is not null,
+            IsDebugEnvironment = IsDebugBuild,
+            AppTag = IsDebugBuild ? DebugBuildTag : "PRODUCTION",
         };
+
+    /// <summary>The environment's name on the ribbon of a debug build.</summary>
+    public const string DebugBuildTag = "QA Local";
+
+    /// <summary>Launches the client as a developer's build, with its debug overlay. Set it before the launch.</summary>
+    public bool IsDebugBuild { get; set; }
 
     /// <summary>Sends a request through one of the client's services, and answers its successful reply.</summary>
     public T Ask<T>(Action<Action<T?, Exception?>> send)

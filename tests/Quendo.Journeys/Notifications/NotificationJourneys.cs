@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Notifications;
 using Quendo.QRV.Components.Notifications.UI;
+using Quendo.QRV.Components.Preferences.UI;
 
 namespace Quendo.Journeys.Notifications;
 
@@ -115,9 +116,16 @@ public static class NotificationJourneys
         Assert.Equal(NotificationRequestState.ACCEPTED, PlayerPrefsUtil.PushNotificationsPermission);
     }
 
-    /// <summary>Asks as the menu's notifications button does.</summary>
-    private static void OpenSettings(GameDriver game) =>
-        QuendoContext.Context.Invoke(game, new ShowNotificationsPopupEventArgs());
+    /// <summary>Opens the notification settings from the menu.</summary>
+    private static void OpenSettings(GameDriver game)
+    {
+        if (!game.Views<MenuPopup>().Any())
+        {
+            game.TapNamed("MenuBtn");
+        }
+
+        game.Tap("Notifications");
+    }
 
     /// <summary>A push message, as the push service hands it over while the game is in front.</summary>
     private static void Arrive(GameDriver game, Dictionary<string, string> data) =>

@@ -14,9 +14,12 @@ public static partial class LogMask
     public static string HideQuery(string? url) =>
         url?.IndexOfAny(['?', '=']) is >= 0 and var start ? url[..(start + 1)] + Masked : url ?? "";
 
-    /// <summary>A form or a query with the values of its secret fields, such as codes and addresses, hidden.</summary>
+    /// <summary>
+    /// A form or a query with the values of its secret fields, such as codes and addresses, hidden. The records of the
+    /// analytics upload ("data", "extra_fields") carry the device id and the session, which is a guest's password.
+    /// </summary>
     public static string HideSecretFields(string text) => SecretFields.Replace(text, secret => Hide(secret.Value));
 
-    [GeneratedRegex("(?<=(?:^|[?&])(?:xd|access_token|voucher_code|email)=)[^&]*")]
+    [GeneratedRegex("(?<=(?:^|[?&])(?:xd|access_token|voucher_code|email|data|extra_fields)=)[^&]*")]
     private static partial Regex SecretFields { get; }
 }

@@ -24,6 +24,7 @@ public enum Key
     PageDown,
     A,
     C,
+    D,
     V,
     X,
 }

@@ -19,6 +19,9 @@ public static class Pointer
 
     public static bool IsDragging => Router.Event.IsDragging;
 
+    /// <summary>The quick presses in a row at one spot, this one included: the taps of a touch screen.</summary>
+    public static int ClickCount => Router.Event.ClickCount;
+
     /// <summary>The wheel's notches in this frame: y is positive away from the user.</summary>
     public static Vector2 WheelDelta => Router.WheelDelta;
 

@@ -107,6 +107,12 @@ public sealed partial class GameComponent
             case { Type: AlertType.DEEPLINK_FACILITY_ALERT }:
                 HandleFacilityDeeplink(e.Alert);
                 break;
+            case { Type: AlertType.RATE_US_ALERT } when QuendoContext.IsMobile:
+                UIHelper.PushForm(
+                    new RateUsAlertPopup("RateUsAlert", UpdateTycoonSetting, SendRateUsFeedback),
+                    animated: true
+                );
+                break;
         }
     }
 

@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Debug;
+
 namespace Quendo.QRV.UI;
 
 public static partial class UIHelper
@@ -46,6 +48,7 @@ public static partial class UIHelper
         if (AppDefs.IsDebugEnvironment)
         {
             Log.DebugFormat("[ShowDebugMessage] {0}", $"{message}\n{resolveMessage}");
+            DebugMessageForm.AddMessage($"{message}\n{resolveMessage}");
         }
     }
 
