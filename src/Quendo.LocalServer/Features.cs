@@ -39,6 +39,7 @@ internal static class Features
         UniversityEndpoints.Map(routes);
         PrisonEndpoints.Map(routes);
         PlayerProfileEndpoints.Map(routes);
+        WorkshopEndpoints.Map(routes);
         return routes;
     }
 
@@ -65,6 +66,7 @@ internal static class Features
         StoreRules.CatchUp(world, club);
         PrisonRules.CatchUp(world, club);
         PromotionRules.CatchUp(world, club);
+        WorkshopRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -79,6 +81,7 @@ internal static class Features
             [club.Store.VipUntil],
             club.Players.Select(player => player.Development is { IsRunning: true } running ? running.EndTime : 0),
             [club.Jail?.ReleaseTime ?? 0],
+            WorkshopRules.DueTimes(club),
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

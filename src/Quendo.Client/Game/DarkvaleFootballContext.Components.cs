@@ -11,6 +11,7 @@ using Quendo.QRV.Components.Medical;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Museum;
 using Quendo.QRV.Components.Notifications;
+using Quendo.QRV.Components.PawnShop;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.PlayerDevelopment;
 using Quendo.QRV.Components.PlayerProfile;
@@ -52,6 +53,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new BudgetGameComponent();
         yield return new MuseumGameComponent();
         yield return new TrainingGameComponent();
+        yield return new PawnShopGameComponent();
         yield return new PlayerDevelopmentGameComponent();
         yield return new MedicalGameComponent();
         yield return new UniversityGameComponent();

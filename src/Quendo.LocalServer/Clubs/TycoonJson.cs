@@ -29,6 +29,7 @@ internal static class TycoonJson
                 .With(DailyChallengeJson.State(club))
                 .With(ExhibitionJson.Standing(club))
                 .With(StoreJson.Account(club, world))
+                .With(WorkshopJson.Boosters(club, world))
                 .With(WireObject.Wrap("ntfst", Feuds(club, world))),
             ["fltst"] = FacilityJson.City(club, world, isOwn: true),
             ["frdd"] = Friends(club, world),

@@ -5,9 +5,15 @@ namespace Quendo.LocalServer;
 /// <summary>Items on the wire.</summary>
 internal static class ItemJson
 {
+    public const int ItemsPerCraft = 3;
+
     private const int MatchesUntilWornOut = 60;
-    private const int ItemsPerCraft = 3;
     private const int CraftMinutesPerTier = 5;
+
+    /// <summary>How often one player may take an item that makes him younger.</summary>
+    private const int AgeItemUses = 3;
+
+    private const int AgeUse = 11;
 
     public static WireObject Tables() =>
         new()
@@ -24,9 +30,22 @@ internal static class ItemJson
             ),
         };
 
-    /// <summary>Each type has a row of flags, one for every instance that is held.</summary>
+    /// <summary>How often one player may take the item.</summary>
+    public static int MaxUses(Item item) => item.Family.Use == AgeUse ? AgeItemUses : 1;
+
+    public static int CraftMinutes(Item item) => CraftMinutesPerTier * (item.Tier - 1);
+
+    /// <summary>Each type has a row of flags, one for every instance that is held; the running crafts come along.</summary>
     public static WireObject Stock(Club club) =>
-        WireObject.Wrap("itms", club.Items.ToDictionary(held => held.Key, held => new string('1', held.Value)));
+        new()
+        {
+            ["itms"] = club.Items.ToDictionary(held => held.Key, held => new string('1', held.Value)),
+            ["crftlst"] = club.Workshop.Crafts.Select(craft =>
+                new object[] { craft.ItemId, craft.EndTime, !craft.VideoUsed }
+            ),
+            ["itmskl"] = club.SkillLevel(Skill.Crafter),
+            ["vdordctm"] = (int)WorkshopRules.VideoCut.TotalSeconds,
+        };
 
     private static WireObject Definition(Item item) =>
         new()
@@ -40,15 +59,15 @@ internal static class ItemJson
             ["plsub"] = item.Family.Slot,
             ["mny"] = item.Price,
             ["crdt"] = item.Gold,
-            ["mxus"] = 1,
+            ["mxus"] = MaxUses(item),
             ["p1"] = item.Value.ToString(CultureInfo.InvariantCulture),
             ["p2"] = item.Hours?.ToString(CultureInfo.InvariantCulture),
             ["prsn"] = item.Category == ItemCategory.Bribe ? item.Value : null,
             ["fltlv"] = item.Tier,
             ["tylv"] = ItemTable.Shelves.FirstOrDefault(shelf => shelf.Id == item.Category)?.Unlock,
             ["dur"] = item.Category == ItemCategory.Improve ? MatchesUntilWornOut : 0,
-            ["crftn"] = item is { Category: ItemCategory.Improve, Tier: > 1 } ? ItemsPerCraft : 0,
-            ["crfttm"] = CraftMinutesPerTier * (item.Tier - 1),
+            ["crftn"] = WorkshopRules.IsCraftable(item) ? ItemsPerCraft : 0,
+            ["crfttm"] = CraftMinutes(item),
             ["itmefctd"] = item.Family.Effect is { } effect ? Effect(item, effect) : null,
         };
 

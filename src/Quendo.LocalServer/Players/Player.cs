@@ -69,6 +69,9 @@ public sealed class Player
     /// <summary>The item types that he wears, one in each slot.</summary>
     public List<int> WornItems { get; init; } = [];
 
+    /// <summary>How often an item made him younger.</summary>
+    public int AgeReductions { get; set; }
+
     public List<RedCard> Cards { get; init; } = [];
     public List<Bribe> Bribes { get; init; } = [];
 

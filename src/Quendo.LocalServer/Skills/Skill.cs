@@ -22,4 +22,5 @@ public enum Skill
     Escapist = 18,
     Headhunter = 19,
     Mathematician = 20,
+    Crafter = 25,
 }

@@ -86,6 +86,9 @@ internal static class VideoEndpoints
             case VideoKind.PlayerDevTime:
                 call.Extra["tmrdc"] = DevelopmentRules.CutByVideo(world, club, Field(claim, "player_id"));
                 break;
+            case VideoKind.CraftItem:
+                call.Extra["tmrdc"] = WorkshopRules.CutByVideo(world, club, IntField(claim, "item_type_id"));
+                break;
             case VideoKind.AdAgencyReward:
                 call.Extra["adagncy"] = DoubleSponsor(world, club, IntField(claim, "agency_id"));
                 break;

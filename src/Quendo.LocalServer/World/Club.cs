@@ -70,6 +70,7 @@ public sealed class Club
 
     /// <summary>How many the club holds of each type of item.</summary>
     public Dictionary<int, int> Items { get; init; } = [];
+    public Workshop Workshop { get; init; } = new();
     public Dictionary<Skill, int> Skills { get; init; } = [];
 
     /// <summary>The facilities that are unlocked.</summary>

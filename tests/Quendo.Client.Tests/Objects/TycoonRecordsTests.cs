@@ -111,7 +111,7 @@ public class TycoonRecordsTests : ClubRecordsTest
         {
             SubCategory = ItemSubCategory.XP,
             Param1 = "2",
-            Param2 = "3600",
+            Param2 = "1",
         };
 
         boosters.UpdateEstimatedActivation(item);
@@ -119,6 +119,25 @@ public class TycoonRecordsTests : ClubRecordsTest
 
         boosters.RemoveBooster(item);
         Assert.Empty(boosters.Boosters);
+    }
+
+    [Fact]
+    public void A_refused_booster_takes_back_its_estimate_and_leaves_the_running_one()
+    {
+        var running = new TycoonBoosterData(BoosterType.Money, Now + 60_000, 2);
+        var boosters = new TycoonBoostersData(running);
+        var item = new Item
+        {
+            SubCategory = ItemSubCategory.MONEY,
+            Param1 = "2",
+            Param2 = "4",
+        };
+
+        boosters.UpdateEstimatedActivation(item);
+        boosters.RemoveBooster(item);
+        boosters.RemoveBooster(item);
+
+        Assert.Same(running, Assert.Single(boosters.Boosters));
     }
 
     [Theory]

@@ -5,6 +5,9 @@ public sealed class TycoonBoostersData(params IEnumerable<TycoonBoosterData> boo
 {
     private readonly List<TycoonBoosterData> _boosters = [.. boosters.Where(booster => booster.EndTime > 0)];
 
+    /// <summary>The boosters added before the server confirmed them, the latest last.</summary>
+    private readonly List<TycoonBoosterData> _estimates = [];
+
     public IReadOnlyList<TycoonBoosterData> Boosters => _boosters;
 
     public TycoonBoosterData? GetBooster(BoosterType type) => _boosters.Find(booster => booster.Type == type);
@@ -19,18 +22,24 @@ public sealed class TycoonBoostersData(params IEnumerable<TycoonBoosterData> boo
         }
 
         var multiplier = Convert.ToInt32(item.Param1, CultureInfo.InvariantCulture);
-        var seconds = Convert.ToInt32(item.Param2, CultureInfo.InvariantCulture);
-        var endTime = DarkvaleFootballContext.Context.CurrentServerTime + seconds * TimeSpan.MillisecondsPerSecond;
-        _boosters.Add(new TycoonBoosterData(type, endTime, multiplier));
+        var lasting = TimeSpan.FromHours(item.Param2Value);
+        var endTime = DarkvaleFootballContext.Context.CurrentServerTime + (long)lasting.TotalMilliseconds;
+        var estimate = new TycoonBoosterData(type, endTime, multiplier);
+        _boosters.Add(estimate);
+        _estimates.Add(estimate);
     }
 
-    /// <summary>Takes the estimate back after the server has refused the activation.</summary>
+    /// <summary>
+    /// Takes the latest estimate of the item's booster back after the server has refused the activation. A booster of
+    /// that type that already ran stays.
+    /// </summary>
     public void RemoveBooster(Item item)
     {
         ArgChecker.AssertArgNotNull(item);
-        if (BoosterTypeOf(item) is { } type && GetBooster(type) is { } booster)
+        if (BoosterTypeOf(item) is { } type && _estimates.FindLast(estimate => estimate.Type == type) is { } estimate)
         {
-            _boosters.Remove(booster);
+            _estimates.Remove(estimate);
+            _boosters.Remove(estimate);
         }
     }
 

@@ -2,6 +2,9 @@ namespace Quendo.Common.Objects;
 
 public sealed partial class Player
 {
+    /// <summary>The positions that position items replaced and the server has not confirmed yet, the latest on top.</summary>
+    private readonly Stack<PlayerPosition> _positionsBeforeItems = new();
+
     /// <summary>Shows an item's effect before the server has confirmed it.</summary>
     /// <returns>The temporary instance id of an item that goes into a slot; 0 for one that is used up.</returns>
     public int ApplyItem(Item item, PlayerPosition? newPosition)
@@ -18,8 +21,10 @@ public sealed partial class Player
         }
         else if (item.SubCategory == ItemSubCategory.PLAYER_POSITION)
         {
-            Position =
+            var position =
                 newPosition ?? throw new InvalidOperationException("Cannot apply item without new player position");
+            _positionsBeforeItems.Push(Position);
+            Position = position;
         }
         else if (TycoonHelper.ItemEffectToPlayerAttribute(item.SubCategory) is { } attribute)
         {
@@ -29,14 +34,39 @@ public sealed partial class Player
         return 0;
     }
 
-    /// <summary>Takes back an item that the server refused. Age and position wait for the server's next copy.</summary>
+    /// <summary>
+    /// Takes back an item that the server refused: the age or position that it changed, or the slot that it took,
+    /// which gets back the item that it replaced.
+    /// </summary>
+    /// <param name="replacedItemId">The type of the item that the new one took the place of; 0 for none.</param>
     public void RevertApplyItem(Item item, int pendingPlayerItemId, int replacedItemId)
     {
+        switch (item.SubCategory)
+        {
+            case ItemSubCategory.PLAYER_AGE:
+                Age += (int)item.Param1Value;
+                AgeReductions = Math.Max(0, AgeReductions - 1);
+                return;
+            case ItemSubCategory.PLAYER_POSITION:
+                if (_positionsBeforeItems.TryPop(out var position))
+                {
+                    Position = position;
+                }
+
+                return;
+        }
+
         var composite = CompositeOf(item);
         composite.RemoveItem(pendingPlayerItemId);
+        if (composite.ItemsCount == 0)
+        {
+            ItemSet?.RemoveItem(item.Id);
+        }
+
+        // A worn item is known by its type alone, which stands for its single instance.
         if (replacedItemId > 0)
         {
-            composite.AddItem(replacedItemId);
+            (ItemSet ??= new ItemSet([])).GetCompositeByItemType(replacedItemId).AddItem(replacedItemId);
         }
     }
 

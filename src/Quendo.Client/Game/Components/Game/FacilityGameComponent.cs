@@ -121,17 +121,29 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
             Cache.Clear();
         }
 
-        if (IsCached(e.TycoonId) && Cache.Get<TData>(e.TycoonId) is { } cached && MayOpenFromCache(cached))
+        if (MayVisit(e.TycoonId))
+        {
+            OpenPage(e.TycoonId);
+        }
+    }
+
+    /// <summary>Whether the page of that tycoon's facility may open; a refusal tells the player why.</summary>
+    protected virtual bool MayVisit(string tycoonId) => true;
+
+    /// <summary>Opens the page at once from the cache and refreshes it behind, or fetches it first.</summary>
+    protected void OpenPage(string tycoonId)
+    {
+        if (IsCached(tycoonId) && Cache.Get<TData>(tycoonId) is { } cached && MayOpenFromCache(cached))
         {
             UIHelper.PopupHandlerCallCallback(
                 blocker => PushPage(TycoonHelper.MyData, cached, isRefreshing: true, blocker),
                 UIHelper.BlockEvents()
             );
-            Refresh(e.TycoonId, isBlocking: false);
+            Refresh(tycoonId, isBlocking: false);
         }
         else
         {
-            FetchAndOpenPage(e.TycoonId);
+            FetchAndOpenPage(tycoonId);
         }
     }
 

@@ -25,10 +25,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<ShowFreeTransferForecastEventArgs>();
         Cover<ShowBiddingFuturePlayersEventArgs>();
 
-        Cover<ShowPawnShopEventArgs>();
-        Cover<ShowItemDetailsEventArgs>();
-        Cover<ApplyPlayerItemEventArgs>();
-        Cover<ReduceFacilityUpgradeTimeEventArgs>();
         Cover<AttackPlayerEventArgs>();
         Cover<BribePlayerEventArgs>();
         Cover<VandalizeFacilityEventArgs>();

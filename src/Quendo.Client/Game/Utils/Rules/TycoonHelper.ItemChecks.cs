@@ -31,8 +31,17 @@ public static partial class TycoonHelper
             );
     }
 
-    public static bool ValidateImprove(Player player, Item itemData) =>
-        !HasUsedUpAgeItem(player, itemData) && Unless(FindImproveObjection(player, itemData));
+    /// <summary>Whether a player item may be given to this player. An own player who is used up is told so.</summary>
+    public static bool ValidateImprove(Player player, Item itemData)
+    {
+        if (HasUsedUpAgeItem(player, itemData) && player.TycoonId == MyTycoon.Id && !player.IsSyndicatePlayer)
+        {
+            ShowReducePlayerAgePopup(player, itemData, copyId: 0, isViewingSyndicate: false);
+            return false;
+        }
+
+        return Unless(FindImproveObjection(player, itemData));
+    }
 
     /// <summary>The ids of the players on whom a dragged item cannot be used; null when there are none.</summary>
     public static HashSet<string>? PlayersNotToHighlightOnDrop(IEnumerable<Player> players, Item item)

@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.PawnShop.UI;
+
 namespace Quendo.QRV.Utils;
 
 public static partial class TycoonHelper
@@ -36,7 +38,13 @@ public static partial class TycoonHelper
                 Context.AudioComponent.PlaySFX(AudioEnum.drop_special_item);
                 Raise(new ReducePlayerDevTimeEventArgs(player.TycoonId, player.Id, itemData));
                 return true;
-            case { SubCategory: not (ItemSubCategory.PLAYER_AGE or ItemSubCategory.PLAYER_POSITION) }:
+            case { SubCategory: ItemSubCategory.PLAYER_AGE }:
+                ShowReducePlayerAgePopup(player, itemData, copyId, isViewingSyndicate);
+                return false;
+            case { SubCategory: ItemSubCategory.PLAYER_POSITION }:
+                ShowChangePlayerPositionPopup(player, itemData, copyId, isViewingSyndicate);
+                return false;
+            default:
                 Context.AudioComponent.PlaySFX(
                     itemData.Category == ItemCategory.Special
                         ? AudioEnum.drop_special_item
@@ -44,9 +52,42 @@ public static partial class TycoonHelper
                 );
                 Raise(new ApplyPlayerItemEventArgs(player.TycoonId, player, itemData, copyId, isViewingSyndicate));
                 return true;
-            default:
-                return false;
         }
+    }
+
+    /// <summary>Asks before an age item is used; the popup itself gives the item, or tells that he is used up.</summary>
+    /// <param name="copyId">The instance to use; 0 when none may be used.</param>
+    public static void ShowReducePlayerAgePopup(Player player, Item item, int copyId, bool isViewingSyndicate)
+    {
+        var popup = new ReducePlayerAgePopup($"PlayerAgeReducePopup;{player.LastName}");
+        popup.Update(player, item, copyId, isViewingSyndicate);
+        UIHelper.PushForm(popup, animated: true);
+    }
+
+    /// <summary>Lets the player pick the new position that a position item gives; an unchanged one uses nothing.</summary>
+    private static void ShowChangePlayerPositionPopup(Player player, Item item, int copyId, bool isViewingSyndicate)
+    {
+        var popup = new ChangePlayerPositionPopup(
+            $"ChangePlayerPosPopup;{player.LastName}",
+            position =>
+            {
+                if (position == player.Position)
+                {
+                    Log.Info("Selected position hasn't changed, ignoring change");
+                    return;
+                }
+
+                Context.AudioComponent.PlaySFX(AudioEnum.drop_special_item);
+                Raise(
+                    new ApplyPlayerItemEventArgs(player.TycoonId, player, item, copyId, isViewingSyndicate)
+                    {
+                        NewPlayerPosition = position,
+                    }
+                );
+            }
+        );
+        popup.Update(player);
+        UIHelper.PushForm(popup, animated: true);
     }
 
     /// <summary>Uses an item that was dropped on a facility of that tycoon's city.</summary>

@@ -1,0 +1,99 @@
+namespace Quendo.QRV.Components.PawnShop;
+
+public sealed partial class PawnShopGameComponent
+{
+    private static void OnCraftItem(CraftItemEventArgs e) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            Context.ClubService.CraftItem(
+                e.TycoonId,
+                e.Item.Id,
+                e.CraftingFromItemComposite.ItemsCount,
+                (_, error) => OnCraftReply(error, loading)
+            )
+        );
+
+    private static void OnSpeedUpCraftItem(SpeedUpCraftItemEventArgs e)
+    {
+        var cost = TycoonHelper.GetSpeedUpHourCreditCost(e.EndCraftTime);
+        TycoonHelper.ConfirmGoldSpend(
+            cost,
+            Strings.Instance["SPEED_UP_CRAFTING_CONFIRMATION_STR"].FormatSafe(cost),
+            Strings.Instance["OK_STR"],
+            () =>
+                UIHelper.ShowLoadingPopup(loading =>
+                    Context.ClubService.SpeedUpCraftItem(
+                        e.TycoonId,
+                        e.Item.Id,
+                        e.EndCraftTime / TimeSpan.MillisecondsPerSecond,
+                        TycoonHelper.MyTycoon.Gold,
+                        (_, error) => OnCraftReply(error, loading)
+                    )
+                )
+        );
+    }
+
+    private static void OnCraftReply(Exception? error, IPopupHandler loading)
+    {
+        if (error is null)
+        {
+            RefreshOpenPage();
+        }
+
+        UIErrorHelper.HandleError(error);
+        loading.Dispose();
+    }
+
+    private static void OnActivateBooster(ActivateBoosterEventArgs e)
+    {
+        var item = e.Item;
+        Func<string, int, int, Action<TycoonMessage?, Exception?>, RequestState>? request = item.SubCategory switch
+        {
+            ItemSubCategory.XP => Context.ClubService.ActivateXpBooster,
+            ItemSubCategory.PLAYER_XP => Context.ClubService.ActivatePlayerXpBooster,
+            ItemSubCategory.MONEY => Context.ClubService.ActivateMoneyBooster,
+            ItemSubCategory.EXHIBITION_POINTS => Context.ClubService.ActivateExhibitionPointsBooster,
+            _ => null,
+        };
+        if (request is null)
+        {
+            return;
+        }
+
+        var me = TycoonHelper.MyTycoon;
+        me.BoostersData.UpdateEstimatedActivation(item);
+        var composite = RemoveItemFromTycoon(item, e.ItemId);
+        Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        request(
+            TycoonHelper.Selected()?.Id ?? me.Id,
+            item.Id,
+            e.ItemId,
+            (_, error) =>
+            {
+                if (error is not null)
+                {
+                    composite.AddItem(e.ItemId);
+                    me.BoostersData.RemoveBooster(item);
+                    Context.Invoke(null, new TycoonDataUpdatedEventArgs(TycoonHelper.MyData));
+                    UIErrorHelper.HandleError(error);
+                    return;
+                }
+
+                Context.Invoke(null, new BoosterStatusChangedEventArgs(TycoonHelper.GetBoosterType(item), true));
+            }
+        );
+    }
+
+    private static void OnReduceFacilityUpgradeTime(ReduceFacilityUpgradeTimeEventArgs e) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            Context.ClubService.ReduceUpgradeTime(
+                e.TycoonId,
+                e.Facility.Type,
+                e.Item.Id,
+                (_, error) =>
+                {
+                    UIErrorHelper.HandleError(error);
+                    loading.Dispose();
+                }
+            )
+        );
+}

@@ -1,0 +1,230 @@
+namespace Quendo.QRV.Components.PawnShop.UI;
+
+/// <summary>
+/// The card of an item that can be crafted: the item with its tier and effect, how many of its source the user holds,
+/// and either the recipe with a craft button or the running craft's countdown with a gold and a video button.
+/// </summary>
+public sealed partial class ShopItemV2CardView : UIView
+{
+    private const float HalfTransparent = 0.5f;
+    private const int SecondsPerHour = 3600;
+
+    private static readonly ILog Log = LogManager.GetLogger(typeof(ShopItemV2CardView));
+
+    private readonly UIView _containerPnl;
+    private readonly UIColorscaleImage _cardBackgroundImg;
+    private readonly ParticleSystem _smokePS;
+    private readonly UIView _cardGroupView;
+    private readonly UILabel _titleLbl;
+    private readonly UIImage _shadowImg;
+    private readonly UIColorscaleImage _itemImg;
+    private readonly UILabel _itemEffect1Lbl;
+    private readonly UIImage _craftTimerBg;
+    private readonly TickingTitleView _craftTimeLbl;
+    private readonly UILabel _inventoryLbl;
+    private readonly UIImage _glowImg;
+    private readonly UIImage _craftFromItemImg;
+    private readonly UIImage _craftToItemImg;
+    private readonly UIImage _craftArrowImg1;
+    private readonly UIImage _craftArrowImg2;
+    private readonly UILabel _craftCountLbl;
+    private readonly UIStretchableButton _craftBtn;
+    private readonly UIStretchableButton _speedUpCraftBtn;
+    private readonly UILabel _speedUpLbl;
+    private readonly UILabel _watchLbl;
+    private readonly UIStretchableButton _watchBtn;
+    private readonly UILabel _craftingLbl;
+    private readonly UIImage _starsImg;
+    private readonly Action<Item, ItemComposite> _craftItemCallback;
+    private Item? _item;
+    private ItemComposite? _craftedFromItemComposite;
+
+    public ShopItemV2CardView(string name, Action<Item, ItemComposite> callback)
+        : base(name)
+    {
+        _craftItemCallback = ArgChecker.NotNull(callback);
+        _containerPnl = Add(new UIView("Container"));
+        _cardBackgroundImg = _containerPnl.Add(new UIColorscaleImage("CardBackground") { PreserveAspect = false });
+        _cardBackgroundImg.LoadImageAsync(Assets.ShopCardV2);
+        _smokePS = CreateSmoke(_containerPnl);
+        _cardGroupView = _containerPnl.Add(new UIView("Card"));
+        _shadowImg = _cardGroupView.Add(new UIImage("BigShadow", ItemsCardsSprite.Base) { PreserveAspect = false });
+        _itemImg = _cardGroupView.Add(new UIColorscaleImage("Item"));
+        _itemEffect1Lbl = _cardGroupView.Add(
+            new UILabel("Effect1Lbl", UIDefaults.BodyFont)
+            {
+                Alignment = TextAlignment.Center,
+                BestFit = true,
+                FontSize = UIDefaults.TEXT_SIZE_TINYER,
+                Color = Colors.BrightYellowColor,
+            }
+        );
+        _titleLbl = _containerPnl.Add(
+            new UILabel("Title", UIDefaults.HeaderFont)
+            {
+                Alignment = TextAlignment.Center,
+                BestFit = true,
+                FontSize = UIDefaults.TEXT_SIZE,
+            }
+        );
+        _craftingLbl = _containerPnl.Add(
+            new UILabel("Title", UIDefaults.HeaderFont, Strings.Instance["CRAFTING_STR"])
+            {
+                Alignment = TextAlignment.Center,
+                BestFit = true,
+                FontSize = UIDefaults.TEXT_SIZE,
+                Active = false,
+            }
+        );
+        _craftingLbl.SetOutline(Colors.BlackColor);
+
+        _craftTimerBg = Add(
+            new UIImage("CraftTimerBg", ItemsCardsSprite.TimerOn) { PreserveAspect = false, Active = false }
+        );
+        _craftTimeLbl = Add(new TickingTitleView("CraftTime", GeneralSprite.Timer, showSmear: false));
+        _craftTimeLbl.BackgroundColor = Colors.Transparent;
+        _craftTimeLbl.SetTimerShadow();
+        _inventoryLbl = Add(CreateLevelUpLabel("Inventory", UIDefaults.TEXT_SIZE_SMALL));
+        _glowImg = Add(new UIImage("Glow", GeneralSprite.RewardGlow));
+        _craftFromItemImg = Add(new UIImage("CraftFromItem"));
+        _craftToItemImg = Add(new UIImage("CraftToItem"));
+        _craftArrowImg1 = Add(new UIImage("CraftArrow", ItemsCardsSprite.Arrow));
+        _craftArrowImg2 = Add(new UIImage("CraftArrow", ItemsCardsSprite.Arrow));
+        _craftCountLbl = Add(CreateLevelUpLabel("CraftCount", UIDefaults.TEXT_SIZE_TINYER));
+        _craftCountLbl.TextObj.CharacterSpacing = -2.ScaleHiDpi();
+        _craftBtn = Add(CreateCraftButton());
+        _speedUpCraftBtn = Add(CreateSpeedUpButton());
+        _speedUpLbl = Add(CreateCaption("SpeedUp", Strings.Instance["UPGRADE_INSTANT_UPGRADE_STR"]));
+        _watchLbl = Add(CreateCaption("Watch", Strings.Instance["TIME_MINUS_HOURS_STR"]));
+        _watchBtn = Add(CreateWatchButton());
+        _starsImg = Add(new UIImage("Stars"));
+        WaitForChild(_containerPnl);
+        WaitForChild(_cardGroupView);
+    }
+
+    /// <summary>The craft button, which a guided hint may point at.</summary>
+    public UIStretchableButton CraftButton => _craftBtn;
+
+    /// <summary>The item shown; null before the first update.</summary>
+    public Item? Item => _item;
+
+    public void Update(Item item)
+    {
+        _item = ArgChecker.NotNull(item);
+        _starsImg.LoadImageAsync(Assets.GetItemsCardItemStar(item.Tier));
+        var tierColor = Colors.GetItemColorByTier(item.Tier);
+        _shadowImg.Active = true;
+        _shadowImg.Color = _glowImg.Color = tierColor;
+        UIHelper.SetParticleSystemColorGradient(_smokePS, Colors.GetItemSmokeColorByTier(item.Tier));
+        _titleLbl.Active = true;
+        _titleLbl.Text = item.Name;
+        _itemImg.LoadImageAsync(Assets.GetItemImage(item.Category, item.Id));
+        _itemImg.IsGrayscale = false;
+        _itemEffect1Lbl.Active = true;
+        _itemEffect1Lbl.Text = TycoonStringsHelper.GetItemEffect1ShortDescription(item);
+
+        var crafting = CraftingRecipe.CraftingOf(item);
+        var end = crafting?.EndTime ?? 0;
+        if (end >= 1)
+        {
+            _craftTimeLbl.Update(end);
+        }
+        else
+        {
+            _craftTimeLbl.Update(TimeSpan.FromMinutes(item.CraftTimeInMin));
+        }
+
+        _craftTimerBg.Active = end > 0;
+        _craftedFromItemComposite = CraftingRecipe.HeldSource(item);
+        var held = _craftedFromItemComposite.ItemsCount;
+        _inventoryLbl.Text = $"x{held}";
+        _craftBtn.Enabled = held >= item.CraftNum;
+        _craftBtn.Active = end < 1;
+
+        _speedUpCraftBtn.Text = TycoonHelper.GetSpeedUpHourCreditCost(end).ToString(CultureInfo.InvariantCulture);
+        _speedUpCraftBtn.Active = end > 0;
+        _craftingLbl.Active = _speedUpLbl.Active = _speedUpCraftBtn.Active;
+        _itemImg.Alpha = _speedUpCraftBtn.Active ? HalfTransparent : 1;
+
+        var canWatch =
+            crafting is { VideoEnabled: true }
+            && _speedUpCraftBtn.Active
+            && Context.MonetizationComponent.IsRewardedVideoAvailable();
+        _watchBtn.Active = _watchLbl.Active = canWatch;
+        _watchBtn.Enabled = true;
+        var hours = (TycoonHelper.Me()?.ItemSet?.VideoCraftingReductionInSeconds ?? 0) / SecondsPerHour;
+        _watchLbl.Text = Strings.Instance["TIME_MINUS_HOURS_STR"].FormatSafe(hours).ToUpper(CultureInfo.CurrentCulture);
+
+        UpdateRecipe(item, held);
+        SetNeedsLayout();
+    }
+
+    /// <summary>Lets the smoke rise behind the item; it then runs for the card's life.</summary>
+    public void AnimateSmoke() => _smokePS.SceneObject.SetActive(true);
+
+    public void CraftItem()
+    {
+        Log.Info("Craft click");
+        if (_item is { } item && _craftedFromItemComposite is { } source)
+        {
+            _craftItemCallback.SafeInvoke(item, source);
+        }
+    }
+
+    public void SpeedUpCraftItem()
+    {
+        Log.Info("Speed up click");
+        if (_item is { } item && TycoonHelper.Me() is { } me)
+        {
+            var end = me.ItemSet?.GetEndCraftingTime(item.Id) ?? 0;
+            Context.Invoke(this, new SpeedUpCraftItemEventArgs(me.Id, item, end));
+        }
+    }
+
+    public void OnWatchClick()
+    {
+        Log.Info("Watch video click");
+        _watchBtn.Enabled = false;
+        if (_item is not { } item)
+        {
+            return;
+        }
+
+        var end = TycoonHelper.Me()?.ItemSet?.GetEndCraftingTime(item.Id) ?? 0;
+        var state = new Dictionary<string, string>
+        {
+            ["item_type_id"] = item.Id.ToString(CultureInfo.InvariantCulture),
+            ["craft_time"] = (end / TimeSpan.MillisecondsPerSecond).ToString(CultureInfo.InvariantCulture),
+        };
+        Context.Invoke(this, new ShowRewardedVideoEventArgs(RewardedVideoType.CraftItem, state));
+    }
+
+    private void UpdateRecipe(Item item, int held)
+    {
+        var source = CraftingRecipe.SourceOf(item);
+        if (source is not null)
+        {
+            _craftFromItemImg.LoadImageAsync(Assets.GetItemImage(source.Category, source.Id));
+        }
+
+        _craftToItemImg.LoadImageAsync(Assets.GetItemImage(item.Category, item.Id));
+        var showRecipe = _craftBtn.Active;
+        foreach (
+            var view in new UIView[]
+            {
+                _craftFromItemImg,
+                _craftToItemImg,
+                _craftArrowImg1,
+                _craftArrowImg2,
+                _craftCountLbl,
+                _glowImg,
+            }
+        )
+        {
+            view.Active = showRecipe;
+        }
+
+        _craftCountLbl.Text = $"{held}/{item.CraftNum}";
+        _craftCountLbl.Color = held < item.CraftNum ? Colors.RedTextColor : UIDefaults.TEXT_COLOR;
+    }
+}

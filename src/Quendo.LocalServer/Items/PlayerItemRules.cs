@@ -1,0 +1,100 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Items that a manager gives his own players: gear for a slot, a younger age, a new position.</summary>
+internal static class PlayerItemRules
+{
+    private const int AgeUse = 11;
+    private const int PositionUse = 12;
+    private const int YoungestAge = 20;
+
+    /// <summary>What the client needs to give the items their ids.</summary>
+    /// <param name="TakenOff">By the type of each item taken off for a new one, its id back in the club's items.</param>
+    /// <param name="Worn">By each used instance, its id on the player, which is the item type.</param>
+    public sealed record Outcome(Dictionary<int, int> TakenOff, Dictionary<int, int> Worn, bool LineupChanged);
+
+    /// <summary>Gives the items in their order; any refusal undoes the whole batch.</summary>
+    public static Outcome Give(
+        Club club,
+        Player player,
+        IReadOnlyList<int> itemTypes,
+        IReadOnlyList<int> instances,
+        Position? newPosition
+    )
+    {
+        GameError.ThrowIf(
+            itemTypes.Count == 0 || itemTypes.Count != instances.Count,
+            ErrorCode.Unknown,
+            "Name each item once."
+        );
+        var outcome = new Outcome([], [], false);
+        var lineupChanged = false;
+        for (var index = 0; index < itemTypes.Count; index++)
+        {
+            var item = WorkshopEndpoints.RequireItem(itemTypes[index]);
+            club.RequireInstance(item.Id, instances[index]);
+            switch (item.Family.Use)
+            {
+                case AgeUse:
+                    MakeYounger(player, item);
+                    break;
+                case PositionUse:
+                    Move(player, newPosition);
+                    lineupChanged = true;
+                    break;
+                default:
+                    Wear(club, player, item, instances[index], outcome);
+                    break;
+            }
+
+            club.TakeItems(item.Id, 1);
+        }
+
+        return outcome with
+        {
+            LineupChanged = lineupChanged,
+        };
+    }
+
+    private static void MakeYounger(Player player, Item item)
+    {
+        GameError.ThrowIf(player.Age <= YoungestAge, ErrorCode.Unknown, "He's young enough already.");
+        GameError.ThrowIf(
+            player.AgeReductions >= ItemJson.MaxUses(item),
+            ErrorCode.Unknown,
+            "He can't get any younger."
+        );
+        player.Age -= item.Value;
+        player.AgeReductions++;
+    }
+
+    private static void Move(Player player, Position? position)
+    {
+        GameError.ThrowIf(position is null, ErrorCode.Unknown, "Choose his new position.");
+        GameError.ThrowIf(position == player.Position, ErrorCode.Unknown, "He already plays there.");
+        player.Position = position!.Value;
+    }
+
+    /// <summary>Puts gear into its slot; what the slot held goes back into the club's items.</summary>
+    private static void Wear(Club club, Player player, Item item, int instance, Outcome outcome)
+    {
+        GameError.ThrowIf(item.Family.Slot == 0, ErrorCode.Unknown, "That item isn't for players.");
+        GameError.ThrowIf(player.WornItems.Contains(item.Id), ErrorCode.Unknown, "He already has that item.");
+        GameError.ThrowIf(
+            item.Category != ItemCategory.Mental && item.Tier > player.Potential + 1,
+            ErrorCode.Unknown,
+            "That item is too good for his potential."
+        );
+        var old = player.WornItems.FirstOrDefault(worn =>
+            ItemTable.All.FirstOrDefault(known => known.Id == worn)?.Family.Slot == item.Family.Slot
+        );
+        if (old != 0)
+        {
+            player.WornItems.Remove(old);
+            club.Items[old] = club.Items.GetValueOrDefault(old) + 1;
+            outcome.TakenOff[old] = club.Items[old];
+        }
+
+        player.WornItems.Add(item.Id);
+        outcome.Worn[instance] = item.Id;
+    }
+}
