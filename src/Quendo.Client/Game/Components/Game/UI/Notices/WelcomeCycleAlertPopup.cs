@@ -3,6 +3,8 @@ namespace Quendo.QRV.Components.Game.UI;
 /// <summary>The guide's welcome back to a player who starts a new cycle of daily rewards.</summary>
 public sealed class WelcomeCycleAlertPopup : Popup
 {
+    private const float CharacterWidth = 165;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(WelcomeCycleAlertPopup));
 
     private readonly UIImage _characterImg;
@@ -12,6 +14,9 @@ public sealed class WelcomeCycleAlertPopup : Popup
         : base(name, Assets.DarkPopupBackground, enableClose: true)
     {
         Size = new Vector2(400, 190).ScaleHiDpi();
+
+        // The button stands under the text, in the column beside the character.
+        Padding = new Padding(CharacterWidth.ScaleHiDpi(), 0, 0, 0);
         _characterImg = Add(new UIImage("QuestCharacter", BackstoryQuestsSprite.VantorPopup));
         _characterImg.FlipY();
         _textLbl = Add(new UILabel("Text", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE, BestFit = true });

@@ -72,8 +72,21 @@ public sealed class DailyRewardCardView : UIView
         (_claimedTitle.Color, _claimedTitle.BackgroundColor) = (stampText, stampBackground);
         _rewardView.Padding = inset.ScaleHiDpi();
         _dayTitle.Text = Strings.Instance["ALERT_DAILY_DAY_STR"].FormatSafe(dayInCycle + 1);
+        _rewardView.Active = true;
         _rewardView.Update(reward);
         _claimedTitle.Active = cardDay < actualDay;
+        SetNeedsLayout();
+    }
+
+    /// <summary>A day that the cycle lacks: its place and number, with nothing to win.</summary>
+    public void ShowEmpty(int cardDay, int cyclicCount)
+    {
+        Background = DailyRewardsSprite.BlackBox;
+        _backgroundImg.LoadImageAsync(DailyRewardsSprite.BlackBox);
+        _dayTitle.Text = Strings
+            .Instance["ALERT_DAILY_DAY_STR"]
+            .FormatSafe(DailyRewardDays.InCycle(cardDay, cyclicCount) + 1);
+        _rewardView.Active = _claimedTitle.Active = false;
         SetNeedsLayout();
     }
 

@@ -163,14 +163,14 @@ public sealed partial class DailyRewardsAlertPopup : Popup, IUIGridViewDataSourc
         card.Tag = index;
         if (alert.GetDailyRewardDayForDay(day) is { } rewardDay)
         {
-            card.Active = true;
             card.Update(rewardDay, day, alert.Day, alert.CyclicCount);
         }
         else
         {
-            // A day that the cycle lacks leaves its place empty rather than break the popup.
+            // A day that the cycle lacks shows as an empty card rather than break the popup, which alone lets the
+            // held-back rewards go.
             Log.WarnFormat("No reward for day [{0}] of the cycle", day);
-            card.Active = false;
+            card.ShowEmpty(day, alert.CyclicCount);
         }
 
         return card;
