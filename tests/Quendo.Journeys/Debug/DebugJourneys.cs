@@ -39,6 +39,21 @@ public static class DebugJourneys
         game.WaitUntil(() => !form.Active);
         Assert.Equal(pages, DarkvaleFootballContext.Context.GameComponent.OpenedPages);
 
+        // Sixteen quick taps at one spot open it again, with the log reloaded.
+        var spot = new Vector2(450, 690);
+        for (var tap = 1; tap < 16; tap++)
+        {
+            game.Host.Press(spot);
+            game.Host.Release();
+        }
+
+        Assert.False(form.Active);
+        game.Host.Press(spot);
+        game.WaitUntil(() => form.Active);
+        game.Host.Release();
+
+        game.Back();
+        game.WaitUntil(() => !form.Active);
         game.Tap(ribbon.Children.Last());
         game.WaitUntil(() => ribbon.IsDisposed);
     }
