@@ -82,6 +82,7 @@ internal enum AlertType
     QuestChallengeComplete = 42,
     RewardWheel = 15,
     Promotion = 32,
+    DoubleMatchRewards = 34,
     VipRewardsCollected = 44,
     VipExpired = 45,
     DailyChallengeComplete = 27,

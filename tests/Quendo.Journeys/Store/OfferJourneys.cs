@@ -1,4 +1,5 @@
 using System.Net.Http;
+using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Monetization.UI;
 
 namespace Quendo.Journeys;
@@ -69,6 +70,29 @@ public static class OfferJourneys
         game.Tap(Strings.Instance["FREE_REWARD_TITLE_STR"]);
         game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
         Assert.Empty(game.Views<PromptWatchVideoPopup>());
+    }
+
+    [Journey]
+    public static void AMatchsRewardsAreDoubledByATestVideo(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        game.OpenExhibition();
+        game.PlayExhibitionUnwatched();
+        game.WaitUntil(() => DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        game.Run(2);
+        game.Back();
+        game.WaitUntilGone<MatchReportGamePageView>();
+
+        game.WaitFor<DoubleRewardsAlertPopup>();
+        game.Screenshot("offer-double-rewards-offered", 1);
+        var money = game.Server.Edit(world => world.PlayerClub.Money);
+        game.Tap(Strings.Instance["ALERT_DOUBLE_REWARDS_WATCH_BTN_STR"]);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
+        game.Run(TestVideoSeconds);
+        game.TapNamed("CloseBtn");
+        game.WaitUntilGone<DoubleRewardsAlertPopup>();
+        Assert.True(game.Server.Edit(world => world.PlayerClub.Money) > money);
     }
 
     [Journey]
