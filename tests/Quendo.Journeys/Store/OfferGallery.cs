@@ -40,8 +40,10 @@ public static class OfferGallery
         promo.Update(promotion);
         UIHelper.PushForm(promo, animated: true);
         game.Screenshot("offer-promotion-alert");
-        game.Tap(promo.CloseButton);
+        game.Tap("Get gold");
         game.WaitUntilGone<PromotionAlertPopup>();
+        game.Tap(game.WaitFor<IAPPopup>().CloseButton);
+        game.WaitUntilGone<IAPPopup>();
 
         var claim = new SyndicateOfferClaimAlertPopup("SyndicateOfferClaimAlert");
         claim.Update(new SyndicateOfferClaimAlert { TycoonName = "Mara Quell", GoldCount = 300 });

@@ -131,6 +131,42 @@ public static class OfferJourneys
     }
 
     [Journey]
+    public static void MissingMoneyIsTradedForGoldOnTheSpot(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => (club.Money, club.Gold) = (400, 150));
+        game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        var panel = game.WaitFor<TradeMissingMoneyPopup>();
+        game.WaitFor("$600");
+        game.Screenshot("offer-trade-panel", 1);
+
+        var gold = Me.Gold;
+        var row = game.Views<TradeMissingMoneyButton>().First(button => button.Enabled);
+        game.Tap(row);
+        game.Tap(Strings.Instance["TRADE_CONFIRM_BUTTON_STR"]);
+        game.WaitUntil(() => Me.Money > 400 && Me.Gold < gold, description: "the traded money");
+        Assert.Contains(panel, game.Views<TradeMissingMoneyPopup>());
+    }
+
+    [Journey]
+    public static void AWeekendSaleIsAnnouncedAndLeadsToTheGold(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.Skip(TimeSpan.FromDays(2) + TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
+        game.WaitFor<PromotionAlertPopup>();
+        game.Screenshot("offer-weekend-sale", 1);
+        game.Tap("Get gold");
+
+        // Two days on, the day's login reward comes in between.
+        game.WaitFor<DailyRewardsAlertPopup>();
+        game.Tap(Strings.Instance["ALERT_CLAIM_STR"]);
+        game.WaitUntilGone<DailyRewardsAlertPopup>();
+        game.WaitFor<IAPPopup>();
+        game.WaitFor(IAPPopup.GetTabTitle(IAPTab.Gold));
+        Assert.Empty(game.Views<PromotionAlertPopup>());
+    }
+
+    [Journey]
     public static void TheNewsletterIsSignedUpForAndPaysOnceConfirmed(GameDriver game)
     {
         game.StartWithNewClub();
