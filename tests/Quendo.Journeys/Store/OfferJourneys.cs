@@ -131,6 +131,20 @@ public static class OfferJourneys
     }
 
     [Journey]
+    public static void TheExhibitionPageShowsARunningPassAndOpensIt(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithRichClub(
+            (world, club) => club.Store.VipUntil = world.Now + (long)TimeSpan.FromDays(12).TotalMilliseconds
+        );
+        game.OpenExhibition();
+        game.TapNamed("VipFactor");
+        game.WaitFor<VIPDetailsPopup>();
+        game.WaitFor("11d 23h left");
+        game.Screenshot("offer-vip-from-exhibition", 1);
+    }
+
+    [Journey]
     public static void MissingMoneyIsTradedForGoldOnTheSpot(GameDriver game)
     {
         game.StartWithNewClub((_, club) => (club.Money, club.Gold) = (400, 150));
