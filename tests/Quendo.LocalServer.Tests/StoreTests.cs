@@ -146,6 +146,19 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public void A_club_that_has_spun_is_reminded_of_the_next_day_s_spin_once()
+    {
+        Assert.DoesNotContain(50, AlertTypes(Refresh()));
+        Do(Video("spinner", Guid.NewGuid()));
+        Assert.DoesNotContain(50, AlertTypes(Refresh()));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        LogIn();
+        Assert.Contains(50, AlertTypes(Refresh()));
+        Assert.DoesNotContain(50, AlertTypes(Refresh()));
+    }
+
+    [Fact]
     public void A_match_s_rewards_are_doubled_once_by_a_video_and_only_for_that_match()
     {
         var played = PlayMatch();

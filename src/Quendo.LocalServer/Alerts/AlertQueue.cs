@@ -83,6 +83,7 @@ internal enum AlertType
     RewardWheel = 15,
     Promotion = 32,
     DoubleMatchRewards = 34,
+    NotifyForSpinner = 50,
     VipRewardsCollected = 44,
     VipExpired = 45,
     DailyChallengeComplete = 27,

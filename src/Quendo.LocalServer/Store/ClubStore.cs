@@ -58,6 +58,12 @@ public sealed class ClubStore
     /// <summary>The rewards of the club's latest matches whose doubling video is still on offer, by match.</summary>
     public Dictionary<string, List<MatchPrize>> DoublableMatches { get; init; } = [];
 
+    /// <summary>The day of the club's last spin of the reward wheel; -1 before the first.</summary>
+    public long LastSpinDay { get; set; } = -1;
+
+    /// <summary>The day on which the club was last reminded of its spin.</summary>
+    public long SpinnerReminderDay { get; set; } = -1;
+
     /// <summary>The starts of the store sales that the club has been told of.</summary>
     public HashSet<long> AnnouncedSales { get; init; } = [];
 }

@@ -134,6 +134,7 @@ internal static class VideoEndpoints
     {
         var prize = world.Dice.Pick(StoreTable.Wheel, prize => prize.Weight).Reward;
         RewardRules.Grant(world, club, [prize]);
+        SpinnerReminder.Spun(world, club);
         club.Alert(AlertType.RewardWheel, new() { ["rwlst"] = RewardJson.List([prize]) }, waitsForCity: false);
     }
 
