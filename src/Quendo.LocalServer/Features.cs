@@ -66,6 +66,7 @@ internal static class Features
         StoreRules.CatchUp(world, club);
         PrisonRules.CatchUp(world, club);
         PromotionRules.CatchUp(world, club);
+        SpinnerReminder.CatchUp(world, club);
         WorkshopRules.CatchUp(world, club);
     }
 

@@ -145,6 +145,33 @@ public sealed class StoreTests : ServerTest
         AssertRefused(0, Video("ad_agency_reward", Guid.NewGuid(), provider: "0", agency: 1));
     }
 
+    [Fact]
+    public void A_club_that_has_spun_is_reminded_of_the_next_day_s_spin_once()
+    {
+        Assert.DoesNotContain(50, AlertTypes(Refresh()));
+        Do(Video("spinner", Guid.NewGuid()));
+        Assert.DoesNotContain(50, AlertTypes(Refresh()));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        LogIn();
+        Assert.Contains(50, AlertTypes(Refresh()));
+        Assert.DoesNotContain(50, AlertTypes(Refresh()));
+    }
+
+    [Fact]
+    public void A_match_s_rewards_are_doubled_once_by_a_video_and_only_for_that_match()
+    {
+        var played = PlayMatch();
+        var offer = Assert.Single(played.List("alrtlst.alrt"), alert => alert.Number("tp") == 34);
+        var money = offer.List("rwlst.rw").Single(reward => reward.Number("rwtp") == 4).Number("p1");
+        var (match, before) = (offer.Text("mtclst"), Tycoon.Number("mny"));
+        AssertRefused(0, Video("match_rewards", Guid.NewGuid(), match: "no-such-match"));
+
+        Do(Video("match_rewards", Guid.NewGuid(), match: match));
+        Assert.Equal(before + money, Tycoon.Number("mny"));
+        AssertRefused(0, Video("match_rewards", Guid.NewGuid(), match: match));
+    }
+
     private const string BuyUltimate = "POST /chest/buy?category=8";
 
     private JsonNode Ultimate() => Refresh().List("tyd.avblchst").Single(chest => chest.Number("cat") == 8);
@@ -162,13 +189,20 @@ public sealed class StoreTests : ServerTest
     private JsonNode AssertRefused(int code, string request, Action<Dictionary<string, string>>? tamper, int dlen) =>
         AssertRefused(code, request.Replace("&dlen=", $"&dlen={dlen}&x=", StringComparison.Ordinal), tamper);
 
-    private string Video(string type, Guid transaction, string provider = "11", int? agency = null)
+    private string Video(
+        string type,
+        Guid transaction,
+        string provider = "11",
+        int? agency = null,
+        string? match = null
+    )
     {
         var claim = new JsonObject
         {
             ["transaction_id"] = transaction.ToString(),
             ["reward_type"] = type,
             ["provider"] = provider,
+            ["match_list_id"] = match,
         };
         if (agency is { } id)
         {

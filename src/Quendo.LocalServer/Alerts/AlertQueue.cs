@@ -82,6 +82,8 @@ internal enum AlertType
     QuestChallengeComplete = 42,
     RewardWheel = 15,
     Promotion = 32,
+    DoubleMatchRewards = 34,
+    NotifyForSpinner = 50,
     VipRewardsCollected = 44,
     VipExpired = 45,
     DailyChallengeComplete = 27,

@@ -25,6 +25,7 @@ internal static class ExhibitionEndpoints
             outcome.Match,
             id => ExhibitionJson.Report(id, outcome, world.Now)
         );
+        DoubleRewardsRules.Offer(world, club, world.Matches[^1].Id, outcome.Rewards);
         call.Reply["lnupinf"] = ExhibitionJson.Readiness(club);
         call.Reply["tysum"] = TycoonJson.Summary(replacement);
         call.Reply["timatr"] = TacticsJson.Teams([club, replacement]);

@@ -22,6 +22,9 @@ public enum NewsletterStatus
     Subscribed = 2,
 }
 
+/// <summary>A reward that a match brought, as it is saved: its kind's number, its count and its item or chest.</summary>
+public sealed record MatchPrize(int Type, int Count, int Id);
+
 /// <summary>What a club has bought, claimed and watched.</summary>
 public sealed class ClubStore
 {
@@ -51,6 +54,15 @@ public sealed class ClubStore
     public long VideoDay { get; set; }
 
     public Dictionary<VideoKind, int> VideosToday { get; init; } = [];
+
+    /// <summary>The rewards of the club's latest matches whose doubling video is still on offer, by match.</summary>
+    public Dictionary<string, List<MatchPrize>> DoublableMatches { get; init; } = [];
+
+    /// <summary>The day of the club's last spin of the reward wheel; -1 before the first.</summary>
+    public long LastSpinDay { get; set; } = -1;
+
+    /// <summary>The day on which the club was last reminded of its spin.</summary>
+    public long SpinnerReminderDay { get; set; } = -1;
 
     /// <summary>The starts of the store sales that the club has been told of.</summary>
     public HashSet<long> AnnouncedSales { get; init; } = [];

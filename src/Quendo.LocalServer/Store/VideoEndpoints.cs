@@ -89,6 +89,9 @@ internal static class VideoEndpoints
             case VideoKind.CraftItem:
                 call.Extra["tmrdc"] = WorkshopRules.CutByVideo(world, club, IntField(claim, "item_type_id"));
                 break;
+            case VideoKind.DoubleRewards:
+                DoubleRewardsRules.Double(world, club, Field(claim, "match_list_id"));
+                break;
             case VideoKind.AdAgencyReward:
                 call.Extra["adagncy"] = DoubleSponsor(world, club, IntField(claim, "agency_id"));
                 break;
@@ -131,6 +134,7 @@ internal static class VideoEndpoints
     {
         var prize = world.Dice.Pick(StoreTable.Wheel, prize => prize.Weight).Reward;
         RewardRules.Grant(world, club, [prize]);
+        SpinnerReminder.Spun(world, club);
         club.Alert(AlertType.RewardWheel, new() { ["rwlst"] = RewardJson.List([prize]) }, waitsForCity: false);
     }
 

@@ -113,6 +113,36 @@ public sealed class OfferPopupTests : ScreenTest
         Assert.False(Child(popup, "RemainingTime").Active);
     }
 
+    [Theory]
+    [InlineData(PromotionType.GOLD_SALE, "Get gold", 1)]
+    [InlineData(PromotionType.BIDDING_TOKENS_SALE, "Look", 0)]
+    [InlineData(PromotionType.GOLD_SALE, "", 0)]
+    public void A_promotion_s_button_leads_to_its_tab_and_closes_the_alert(PromotionType type, string label, int opened)
+    {
+        LogIn();
+        var stores = Capture<ShowIAPEventArgs>();
+        var popup = new PromotionAlertPopup("PromotionAlertPopup");
+        popup.Update(
+            new PromotionAlert
+            {
+                PromotionType = type,
+                ButtonLabel = label,
+                PromoEndTime = Now + 60_000,
+            }
+        );
+        UIHelper.PushForm(popup, animated: false);
+        Settle();
+        Assert.Equal(label.Length > 0 ? 1 : 0, popup.Buttons.Count);
+        if (popup.Buttons is [var button])
+        {
+            Click(button);
+            Settle();
+            Assert.DoesNotContain(popup, Forms);
+        }
+
+        Assert.Equal(opened, stores.Count(store => store is { Tab: IAPTab.Gold, Source: "promo" }));
+    }
+
     private static (RewardType, RewardType) ChooseTypes(IAPKitData kit) =>
         KitRegularMultipleRewardsPopup.ChooseMainRewards(kit) is ({ } first, { } second)
             ? (first.Type, second.Type)

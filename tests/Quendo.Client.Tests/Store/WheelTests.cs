@@ -43,6 +43,35 @@ public sealed class WheelTests : ScreenTest
     }
 
     [Fact]
+    public void Closing_the_wheel_ends_the_spinner_s_hold_and_leaves_the_others()
+    {
+        LogIn();
+        var data = Context.TycoonData;
+        data.HoldUpdates(MonetizationGameComponentHolder);
+        data.HoldUpdates("report");
+        var popup = new WheelOfFortunePopup("WheelOfFortunePopup", new Reward { Type = RewardType.Credit, Count = 10 });
+        UIHelper.PushForm(popup, animated: false);
+        Settle();
+        Assert.False(popup.AllowDismiss);
+
+        UIHelper.DismissFormOnClickOnce(popup, animated: false);
+        Settle();
+        Assert.False(data.IsHeldBy(MonetizationGameComponentHolder));
+        Assert.True(data.IsHeldBy("report"));
+    }
+
+    [Theory]
+    [InlineData(22, 35, 30, "01h 24m")]
+    [InlineData(0, 0, 0, "24h 00m")]
+    public void The_collected_bar_counts_down_to_midnight_utc(int hour, int minute, int second, string left)
+    {
+        SetServerTime(new DateTimeOffset(2025, 1, 15, hour, minute, second, TimeSpan.Zero).ToUnixTimeMilliseconds());
+        var bar = new VIPRewardsCollectedAlertPopup("VIPRewardsCollectedAlert");
+        bar.Update(new VIPRewardsCollectedAlert());
+        Assert.Contains(left, ((UILabel)Child(bar, "Info")).Text);
+    }
+
+    [Fact]
     public void An_exhibition_chest_alert_without_points_leaves_its_description_out()
     {
         var popup = new DoubleRewardsAlertPopup("DoubleRewardsAlertPopup");
@@ -51,6 +80,11 @@ public sealed class WheelTests : ScreenTest
         Assert.True(Child(popup, "ExhibitionChest").Active);
         Assert.False(Child(popup, "Rewards").Active);
     }
+
+    private const string MonetizationGameComponentHolder = QRV.Components
+        .Monetization
+        .MonetizationGameComponent
+        .SpinnerHolder;
 
     private WheelOfFortuneV2View Show(Reward reward, Action stopped)
     {

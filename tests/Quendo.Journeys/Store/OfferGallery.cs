@@ -40,8 +40,10 @@ public static class OfferGallery
         promo.Update(promotion);
         UIHelper.PushForm(promo, animated: true);
         game.Screenshot("offer-promotion-alert");
-        game.Tap(promo.CloseButton);
+        game.Tap("Get gold");
         game.WaitUntilGone<PromotionAlertPopup>();
+        game.Tap(game.WaitFor<IAPPopup>().CloseButton);
+        game.WaitUntilGone<IAPPopup>();
 
         var claim = new SyndicateOfferClaimAlertPopup("SyndicateOfferClaimAlert");
         claim.Update(new SyndicateOfferClaimAlert { TycoonName = "Mara Quell", GoldCount = 300 });
@@ -120,7 +122,7 @@ public static class OfferGallery
         game.UseSandbox();
         game.StartWithRichClub();
         game.City.WaitForAssets();
-        var kits = TycoonHelper.MyData.KitListData!.KitList;
+        IReadOnlyList<IAPKitData> kits = TycoonHelper.MyData.KitListData!.KitList;
         foreach (var kit in kits)
         {
             DarkvaleFootballContext.Context.Invoke(null, new ShowKitEventArgs(kit.OfferId!));
@@ -130,16 +132,48 @@ public static class OfferGallery
             game.WaitUntilGone<KitBasePopup>();
         }
 
+        var syndicate = new IAPKitData
+        {
+            Name = "Crew bonus",
+            Description = "Gold for you, and for every member of your syndicate",
+            IAPId = "com.quendogames.qrv2.special_offer.5",
+            OfferId = "crew_bonus",
+            EndTime = Now + 172_800_000,
+            Rewards = [new() { Type = RewardType.Credit, Count = 1200 }],
+            SyndicateRewards = [new() { Type = RewardType.Credit, Count = 300 }],
+        };
+        var syndicatePopup = MonetizationGameComponent.CreateKitPopup(syndicate);
+        syndicatePopup.Update(syndicate);
+        UIHelper.PushForm(syndicatePopup, animated: true);
+        game.Screenshot("offer-kit-syndicate", 1);
+        game.TapNamed("Info");
+        game.Screenshot("offer-kit-syndicate-info", 1);
+        UIHelper.CloseAllForms<BalloonPopup>(animated: false);
+        game.Tap(syndicatePopup.CloseButton);
+        game.WaitUntilGone<KitBasePopup>();
+
         var stage = Stage();
         var cellSize = new Vector2(180, 100).ScaleHiDpi();
+        kits = [.. kits, syndicate];
         foreach (var (index, kit) in kits.Index())
         {
             var cell = stage.Add(MonetizationGameComponent.CreateKitCell(kit, index));
             cell.Size = cellSize;
-            cell.LocalPosition = new Vector2(40 + (index % 3 * 420), 420 - (index / 3 * 280));
+            cell.LocalPosition = CellPlace(index);
             cell.Update(kit);
         }
 
+        var promotion = stage.Add(new PromotionCellView("Promotion"));
+        promotion.Size = cellSize;
+        promotion.LocalPosition = CellPlace(kits.Count);
+        promotion.Update(
+            new IAPPromotionData
+            {
+                Multiplier = 1.5f,
+                EndTime = Now + 7_200_000,
+                Subtitle = "50% more gold",
+            }
+        );
         game.Screenshot("offer-kit-cells", 1);
     }
 
@@ -166,6 +200,9 @@ public static class OfferGallery
         banner.Update(TycoonHelper.MyTycoon);
         game.Screenshot("offer-vip-banner", 1);
     }
+
+    /// <summary>Where the gallery puts the cell of an index: three to a row, from the top left.</summary>
+    private static Vector2 CellPlace(int index) => new(20 + (index % 3 * 420), 485 - (index / 3 * 235));
 
     /// <summary>A plain form over the city, to stand views on.</summary>
     private static BlankForm Stage()

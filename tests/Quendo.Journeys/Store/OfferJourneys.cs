@@ -1,4 +1,5 @@
 using System.Net.Http;
+using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Monetization.UI;
 
 namespace Quendo.Journeys;
@@ -72,6 +73,29 @@ public static class OfferJourneys
     }
 
     [Journey]
+    public static void AMatchsRewardsAreDoubledByATestVideo(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        game.OpenExhibition();
+        game.PlayExhibitionUnwatched();
+        game.WaitUntil(() => DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        game.Run(2);
+        game.Back();
+        game.WaitUntilGone<MatchReportGamePageView>();
+
+        game.WaitFor<DoubleRewardsAlertPopup>();
+        game.Screenshot("offer-double-rewards-offered", 1);
+        var money = game.Server.Edit(world => world.PlayerClub.Money);
+        game.Tap(Strings.Instance["ALERT_DOUBLE_REWARDS_WATCH_BTN_STR"]);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
+        game.Run(TestVideoSeconds);
+        game.TapNamed("CloseBtn");
+        game.WaitUntilGone<DoubleRewardsAlertPopup>();
+        Assert.True(game.Server.Edit(world => world.PlayerClub.Money) > money);
+    }
+
+    [Journey]
     public static void TheVipPassIsBoughtItsRewardsCollectedAndItsEndShown(GameDriver game)
     {
         game.UseSandbox();
@@ -104,6 +128,56 @@ public static class OfferJourneys
         game.Tap(Strings.Instance["YES_STR"]);
         game.WaitFor<VIPDetailsPopup>();
         Assert.Empty(game.Views<VIPExpiredPopup>());
+    }
+
+    [Journey]
+    public static void TheExhibitionPageShowsARunningPassAndOpensIt(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithRichClub(
+            (world, club) => club.Store.VipUntil = world.Now + (long)TimeSpan.FromDays(12).TotalMilliseconds
+        );
+        game.OpenExhibition();
+        game.TapNamed("VipFactor");
+        game.WaitFor<VIPDetailsPopup>();
+        game.WaitFor("11d 23h left");
+        game.Screenshot("offer-vip-from-exhibition", 1);
+    }
+
+    [Journey]
+    public static void MissingMoneyIsTradedForGoldOnTheSpot(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => (club.Money, club.Gold) = (400, 150));
+        game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        var panel = game.WaitFor<TradeMissingMoneyPopup>();
+        game.WaitFor("$600");
+        game.Screenshot("offer-trade-panel", 1);
+
+        var gold = Me.Gold;
+        var row = game.Views<TradeMissingMoneyButton>().First(button => button.Enabled);
+        game.Tap(row);
+        game.Tap(Strings.Instance["TRADE_CONFIRM_BUTTON_STR"]);
+        game.WaitUntil(() => Me.Money > 400 && Me.Gold < gold, description: "the traded money");
+        Assert.Contains(panel, game.Views<TradeMissingMoneyPopup>());
+    }
+
+    [Journey]
+    public static void AWeekendSaleIsAnnouncedAndLeadsToTheGold(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.Skip(TimeSpan.FromDays(2) + TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
+        game.WaitFor<PromotionAlertPopup>();
+        game.Screenshot("offer-weekend-sale", 1);
+        game.Tap("Get gold");
+
+        // Two days on, the day's login reward comes in between.
+        game.WaitFor<DailyRewardsAlertPopup>();
+        game.Tap(Strings.Instance["ALERT_CLAIM_STR"]);
+        game.WaitUntilGone<DailyRewardsAlertPopup>();
+        game.WaitFor<IAPPopup>();
+        game.WaitFor(IAPPopup.GetTabTitle(IAPTab.Gold));
+        Assert.Empty(game.Views<PromotionAlertPopup>());
     }
 
     [Journey]

@@ -38,8 +38,11 @@ public sealed partial class MonetizationGameComponent
     private static IAPKitData? FindLiveKit(TycoonData data, string? offerId) =>
         data.KitListData?.GetKit(offerId) is { IsOver: false } kit ? kit : null;
 
+    /// <summary>Nothing for a wheel without a prize: there is nothing to reveal, and the spinner's hold ends without it.</summary>
     private static Form? CreateRewardWheelPopup(Alert alert) =>
-        new WheelOfFortunePopup("WheelOfFortunePopup", ((RewardWheelAlert)alert).Rewards[0]);
+        ((RewardWheelAlert)alert).Rewards is [var prize, ..]
+            ? new WheelOfFortunePopup("WheelOfFortunePopup", prize)
+            : null;
 
     private static Form CreatePromotionAlertPopup(Alert alert)
     {

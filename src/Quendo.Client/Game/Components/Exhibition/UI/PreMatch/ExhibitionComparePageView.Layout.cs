@@ -26,6 +26,7 @@ public sealed partial class ExhibitionComparePageView
     private ExhibitionTokensTextBox _tokensBox;
     private LineupBadgesView _lineupBadges;
     private MultiplierView _multiplierView;
+    private UIButton _vipFactorBtn;
     private ExhibitionChestView _chestView;
 
     protected override void Layout()
@@ -59,7 +60,7 @@ public sealed partial class ExhibitionComparePageView
     }
 
     [MemberNotNull(nameof(_prevArrow), nameof(_nextArrow), nameof(_playBtn), nameof(_tokensBox))]
-    [MemberNotNull(nameof(_lineupBadges), nameof(_multiplierView), nameof(_chestView))]
+    [MemberNotNull(nameof(_lineupBadges), nameof(_multiplierView), nameof(_chestView), nameof(_vipFactorBtn))]
     private void CreateControls()
     {
         _prevArrow = Add(
@@ -89,6 +90,8 @@ public sealed partial class ExhibitionComparePageView
         _lineupBadges = Add(new LineupBadgesView("LineupBadges"));
         _multiplierView = Add(new MultiplierView("Stake"));
         _multiplierView.Click.AddListener(OnMultiplierClick);
+        _vipFactorBtn = Add(new UIButton("VipFactor", IAPSprite.VipX2) { Active = false });
+        _vipFactorBtn.Click.AddListener(OnVipFactorClick);
         _chestView = Add(new ExhibitionChestView("ExhibitionChest"));
     }
 
@@ -124,6 +127,8 @@ public sealed partial class ExhibitionComparePageView
         _prevArrow.CenterBeside(_playBtn, _playBtn.Left - _prevArrow.Width);
         _nextArrow.CenterBeside(_playBtn, _playBtn.Right);
         _multiplierView.CenterBeside(_playBtn, _homeTeam.CenterInParent().X - (_multiplierView.Width / 2));
+        _vipFactorBtn.Size = new Vector2(_multiplierView.Height + 4.ScaleHiDpi());
+        _vipFactorBtn.CenterBeside(_multiplierView, _multiplierView.Left - 4.ScaleHiDpi() - _vipFactorBtn.Width);
         _lineupBadges.CenterVertically(-2.ScaleHiDpi(), Height);
         _chestView.SetFrame(10.ScaleHiDpi(), 10.ScaleHiDpi(), ChestShare * Width, ChestShare * Width);
     }

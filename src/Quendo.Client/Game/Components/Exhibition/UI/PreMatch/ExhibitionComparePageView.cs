@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Monetization.UI;
+
 namespace Quendo.QRV.Components.Exhibition.UI;
 
 /// <summary>The page on which the player picks an opponent and a stake, and starts the match.</summary>
@@ -54,6 +56,8 @@ public sealed partial class ExhibitionComparePageView
         _homeTeam.Update(tyd.Tycoon);
         _lineupBadges.Update(exhibitions.LineupInfo, showInjuries: IsPastTutorial);
         _multiplierView.Active = CanPlay && tyd.FacilitiesData.GetFacility(FacilityType.SKILLS) is not null;
+        _vipFactorBtn.Active =
+            _multiplierView.Active && tyd.Tycoon is { IsMe: true, VIPData: { } pass } && pass.IsActive();
         UpdateExhibitionChestData(exhibitions.ExhibitionChestData);
         ShowOpponent(idx);
     }
@@ -130,6 +134,16 @@ public sealed partial class ExhibitionComparePageView
     {
         Log.Info("Refill click");
         ExhibitionTokenRefillPopup.Show(Home, _exhibitions, CounterSource, isError: false);
+    }
+
+    /// <summary>The pass that doubles the stake's prizes, shown while it runs.</summary>
+    private void OnVipFactorClick()
+    {
+        Log.Info("Vip factor clicked");
+        if (TycoonHelper.MyTycoon.VIPData is { } pass)
+        {
+            UIHelper.PushForm(new VIPDetailsPopup("VIPDetailsPopup", pass, "exh", null), animated: true);
+        }
     }
 
     private void OnMultiplierClick()

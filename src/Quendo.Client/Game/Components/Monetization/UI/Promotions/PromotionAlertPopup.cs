@@ -81,24 +81,27 @@ public sealed class PromotionAlertPopup : Popup, IUpdateHandler
         }
 
         Log.InfoFormat("Action click [Type: {0}]", alert.PromotionType);
-        QuendoContextEventArgs? action = alert.PromotionType switch
-        {
-            PromotionType.MONEY_SALE => new ShowIAPEventArgs(IAPTab.Money, PromotionSource),
-            PromotionType.GOLD_SALE => new ShowIAPEventArgs(IAPTab.Gold, PromotionSource),
-            PromotionType.ITEMS => new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.ITEMS),
-            PromotionType.FREE_TRANSFER => new ShowFacilityEventArgs(
-                TycoonHelper.MyTycoon.Id,
-                FacilityType.FREE_TRANSFER
-            ),
-            PromotionType.PURCHASE_KIT when !string.IsNullOrEmpty(alert.OfferId) => new ShowKitEventArgs(alert.OfferId),
-            _ => null,
-        };
-        if (action is not null)
-        {
-            Context.Invoke(this, action);
-        }
-
+        // Closed first, so that leaving does not take along what the action opens over it.
         OnClosePopup();
+        var me = TycoonHelper.MyTycoon.Id;
+        switch (alert.PromotionType)
+        {
+            case PromotionType.MONEY_SALE:
+                Context.Invoke(this, new ShowIAPEventArgs(IAPTab.Money, PromotionSource));
+                break;
+            case PromotionType.GOLD_SALE:
+                Context.Invoke(this, new ShowIAPEventArgs(IAPTab.Gold, PromotionSource));
+                break;
+            case PromotionType.ITEMS:
+                Context.Invoke(this, new ShowFacilityEventArgs(me, FacilityType.ITEMS));
+                break;
+            case PromotionType.FREE_TRANSFER:
+                Context.Invoke(this, new ShowFacilityEventArgs(me, FacilityType.FREE_TRANSFER));
+                break;
+            case PromotionType.PURCHASE_KIT when !string.IsNullOrEmpty(alert.OfferId):
+                Context.Invoke(this, new ShowKitEventArgs(alert.OfferId));
+                break;
+        }
     }
 
     protected override void Layout()
