@@ -3,6 +3,8 @@ namespace Quendo.LocalServer;
 /// <summary>The kinds of player that scouts look for, by the number the client knows them by.</summary>
 internal enum ScoutCategory
 {
+    /// <summary>Sent with a scout that is named by his id alone.</summary>
+    None = 0,
     Basic = 1,
     Defensive = 2,
     Midfield = 3,

@@ -22,6 +22,6 @@ public sealed class Scouting
     /// <summary>The club level at which the generator last brought a player.</summary>
     public int GeneratorLevel { get; set; }
 
-    /// <summary>When a scout next tips the club off about a player; 0 until the market opens.</summary>
+    /// <summary>When a scout next tips the club off about a player; 0 until the club first looks at the scouts.</summary>
     public long NextTipTime { get; set; }
 }

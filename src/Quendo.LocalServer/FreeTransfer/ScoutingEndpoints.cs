@@ -18,7 +18,15 @@ internal static class ScoutingEndpoints
         routes.Post("/free_transfer/tokens/buy", BuyTokens);
     }
 
-    private static void Show(Call call) => call.Reply["ftransd"] = Page(call, call.Subject.RequireFounded());
+    private static void Show(Call call)
+    {
+        var club = call.Subject.RequireFounded();
+        call.Reply["ftransd"] = Page(call, club);
+        if (club == call.Me && club.Scouting.NextTipTime == 0)
+        {
+            club.Scouting.NextTipTime = call.World.After(ScoutingRules.FirstTip);
+        }
+    }
 
     private static void Forecast(Call call)
     {

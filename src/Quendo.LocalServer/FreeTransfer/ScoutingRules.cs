@@ -11,7 +11,7 @@ internal static class ScoutingRules
     private const int LevelsShortOfPotential = 2;
 
     private static readonly TimeSpan ForecastLife = TimeSpan.FromHours(6);
-    private static readonly TimeSpan FirstTip = TimeSpan.FromHours(2);
+    public static readonly TimeSpan FirstTip = TimeSpan.FromHours(2);
     private static readonly TimeSpan TipGap = TimeSpan.FromHours(8);
 
     private static readonly Dictionary<ScoutCategory, Position[]> Positions = new()
@@ -162,13 +162,15 @@ internal static class ScoutingRules
         return scout.Cycle > 0 ? top - (top - scout.UnlockLevel) % scout.Cycle : scout.UnlockLevel;
     }
 
-    /// <summary>Now and then a scout tells the club of the best find in a fresh forecast.</summary>
+    /// <summary>
+    /// Now and then a scout tells the club of the best find in a fresh forecast, once the club has been to see the
+    /// scouts.
+    /// </summary>
     private static void TipOff(World world, Club club)
     {
         var scouting = club.Scouting;
         if (scouting.NextTipTime == 0)
         {
-            scouting.NextTipTime = world.After(FirstTip);
             return;
         }
 

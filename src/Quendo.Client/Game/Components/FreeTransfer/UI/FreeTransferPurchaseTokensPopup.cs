@@ -76,7 +76,7 @@ public sealed class FreeTransferPurchaseTokensPopup : Popup, ISplunkViewLogger
         _freeTransferTokensPack = OfferedPacks(tokenType);
         SetButtons([
             new PopupButton(
-                "",
+                PriceText(Pack),
                 GeneralSprite.Credit,
                 Assets.GreenStretchedButton,
                 UIDefaults.ButtonFont,
@@ -208,6 +208,9 @@ public sealed class FreeTransferPurchaseTokensPopup : Popup, ISplunkViewLogger
         var key = $"{(_tokenType == TokenTypeEnum.BASIC ? "bsc" : "adv")}_sct_token{_currentPackageIdx + 1}";
         _ticketsPackageImg.LoadImageAsync(IAPSprite.GetImagePart(key), _ => SetNeedsLayout());
         _tradeTokenIconLbl.Text = pack.Tokens.ToString("N0", CultureInfo.CurrentCulture);
-        buy?.Text = pack.CreditCost.ToString("N0", CultureInfo.CurrentCulture);
+        buy?.Text = PriceText(pack);
     }
+
+    private static string PriceText(TycoonCreditPack? pack) =>
+        (pack?.CreditCost ?? 0).ToString("N0", CultureInfo.CurrentCulture);
 }
