@@ -57,6 +57,9 @@ public sealed partial class FreeTransferGameComponent()
         return popup;
     }
 
+    /// <summary>The market as last fetched, also when it has been marked as stale since.</summary>
+    public FreeTransferData? CachedMarket(string tycoonId) => Cache.Get<FreeTransferData>(tycoonId);
+
     /// <summary>The first offer of the market that belongs to the scout: by its id, or else by its category.</summary>
     public static FreeTransferScoutSummary? FindScoutSummary(
         FreeTransferData? data,
