@@ -40,6 +40,7 @@ internal static class Features
         PrisonEndpoints.Map(routes);
         PlayerProfileEndpoints.Map(routes);
         WorkshopEndpoints.Map(routes);
+        ScoutingEndpoints.Map(routes);
         return routes;
     }
 
@@ -68,6 +69,7 @@ internal static class Features
         PromotionRules.CatchUp(world, club);
         SpinnerReminder.CatchUp(world, club);
         WorkshopRules.CatchUp(world, club);
+        ScoutingRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -83,6 +85,7 @@ internal static class Features
             club.Players.Select(player => player.Development is { IsRunning: true } running ? running.EndTime : 0),
             [club.Jail?.ReleaseTime ?? 0],
             WorkshopRules.DueTimes(club),
+            ScoutingRules.DueTimes(club),
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

@@ -5,6 +5,7 @@ using Quendo.QRV.Components.Budget;
 using Quendo.QRV.Components.Calendar;
 using Quendo.QRV.Components.Debug;
 using Quendo.QRV.Components.Exhibition;
+using Quendo.QRV.Components.FreeTransfer;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.Medical;
@@ -49,6 +50,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new SceneObjectPoolComponent();
         yield return new TacticsGameComponent();
         yield return new ExhibitionGameComponent();
+        yield return new FreeTransferGameComponent();
         yield return new ProfileGameComponent();
         yield return new BudgetGameComponent();
         yield return new MuseumGameComponent();

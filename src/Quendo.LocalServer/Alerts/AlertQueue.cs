@@ -90,4 +90,5 @@ internal enum AlertType
     DailyReward = 4,
     WelcomeCycle = 33,
     Chest = 51,
+    ScoutTip = 46,
 }

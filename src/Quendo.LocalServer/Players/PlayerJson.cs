@@ -3,7 +3,8 @@ namespace Quendo.LocalServer;
 /// <summary>Players on the wire.</summary>
 internal static class PlayerJson
 {
-    private const int MoneyPerBudget = 40;
+    /// <summary>What a player's price is for each point of budget that he takes.</summary>
+    internal const int MoneyPerBudget = 40;
     private const int StartingItemSlots = 2;
 
     /// <summary>By the number of the <see cref="Stat"/>.</summary>
@@ -115,6 +116,10 @@ internal static class PlayerJson
             )
             .With(TycoonJson.Colors(club))
             .With(DevelopmentJson.OfPlayer(player, club));
+
+    /// <summary>The twelve attributes under their wire keys.</summary>
+    internal static WireObject Attributes(Func<Stat, int> value) =>
+        new WireObject().With(Enum.GetValues<Stat>().Select(stat => Member(StatKeys[(int)stat], value(stat))));
 
     private static KeyValuePair<string, object?> Member(string key, int value) => new(key, value);
 

@@ -19,6 +19,7 @@ internal static class StartupJson
             .With(QuestJson.Tables())
             .With(AdAgencyJson.Tables())
             .With(StoreJson.Tables())
+            .With(ScoutTable.Tables())
             .With(new WireObject { ["cstmv"] = Constants(), ["crdtcst"] = GoldPrices() });
 
     /// <summary>
@@ -70,5 +71,7 @@ internal static class StartupJson
             ["exhtok"] = StoreEndpoints.TokenPacks,
             ["newsltr"] = StoreTable.NewsletterGold,
             ["bstry"] = UniversityRules.BackstoryChangeGold,
+            ["ftbsctok"] = ScoutTable.BasicTokenPacks,
+            ["ftadvtok"] = ScoutTable.AdvancedTokenPacks,
         }.With(DataFiles.Load<WireObject>("client-prices.json"));
 }

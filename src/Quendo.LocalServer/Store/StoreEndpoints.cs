@@ -40,7 +40,8 @@ internal static class StoreEndpoints
     public static Dictionary<int, int> MoneyPacks(Club club) =>
         BaseMoneyPacks.ToDictionary(pack => pack.Key, pack => pack.Value * (1 + club.Level / LevelsToDoubleMoney));
 
-    private static int Buy(Call call, Dictionary<int, int> packs)
+    /// <summary>Takes the gold of the pack that the request names, and answers what the pack holds.</summary>
+    internal static int Buy(Call call, Dictionary<int, int> packs)
     {
         var gold = call.Request.Int("amount");
         var content = packs.TryGetValue(gold, out var amount) ? amount : throw GameError.BadInput("amount");

@@ -102,6 +102,7 @@ public sealed class Club
     public BudgetOffice Budget { get; init; } = new();
     public Sponsors Sponsors { get; init; } = new();
     public ClubStore Store { get; init; } = new();
+    public Scouting Scouting { get; init; } = new();
 
     /// <summary>The levels reached, by achievement; null until the museum first counts.</summary>
     public Dictionary<int, AchievementProgress>? Achievements { get; set; }

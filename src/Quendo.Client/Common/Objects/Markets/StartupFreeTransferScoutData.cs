@@ -44,7 +44,7 @@ public sealed class StartupFreeTransferScoutData
     public int AdvanceTokens { get; init; } = -1;
     public PlayerQuality GeneratorQuality { get; init; } = PlayerQuality.BASIC;
 
-    /// <summary>The chance in percent of each potential that a generated player can have.</summary>
+    /// <summary>The chance of each potential among his finds; one of 1 or more stands for what the others leave.</summary>
     public IReadOnlyDictionary<PlayerPotential, float> PlayerPotentialMap { get; init; } =
         ReadOnlyDictionary<PlayerPotential, float>.Empty;
 

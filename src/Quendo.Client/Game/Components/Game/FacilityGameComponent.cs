@@ -172,7 +172,7 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
             }
         );
 
-    private TPage PushPage(TycoonData tycoonData, TData data, bool isRefreshing, IPopupHandler loading)
+    protected TPage PushPage(TycoonData tycoonData, TData data, bool isRefreshing, IPopupHandler? loading)
     {
         var page = CreatePage(tycoonData, data);
         page.RefreshingData = isRefreshing;

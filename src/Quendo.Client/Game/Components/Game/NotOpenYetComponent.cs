@@ -22,7 +22,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<SendGiftEventArgs>();
         Cover<SelectMessageRecipientsEventArgs>();
 
-        Cover<ShowFreeTransferForecastEventArgs>();
         Cover<ShowBiddingFuturePlayersEventArgs>();
 
         Cover<AttackPlayerEventArgs>();

@@ -1,0 +1,145 @@
+using Quendo.Client.Tests.Network;
+using Quendo.Client.Tests.Shell;
+using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.FreeTransfer;
+using Quendo.QRV.Components.FreeTransfer.UI;
+using Quendo.QRV.Components.PlayerDevelopment.UI;
+
+namespace Quendo.Client.Tests.Markets;
+
+public sealed class FreeTransferTests : GameScreenTest
+{
+    private const string Scouts = """
+        'stad_ver':2,'strtd':{'ver':2,'lang':'en','flttplst':[{'id':11,'nm':'Scouting Office','tlv':3}],
+          'fltlvlst':[{'id':1,'flttp':11,'lv':1,'bgt':10}],
+          'ftrnssctlst':[
+            {'id':'1','cat':1,'nm':'Street Scout','bsctckts':1,'ordr':10,'unlck':3,'pot1perc':0.6,'pot2perc':0.3,'pot3perc':0.1},
+            {'id':'9','cat':4,'nm':'Night Scout','mny':500,'ordr':5,'unlck':3,'atrck':44,'pot2perc':1},
+            {'id':'6','cat':3,'nm':'Midfield Scout','advtckts':1,'ordr':12,'unlck':4,'pot2perc':0.05,'pot3perc':0.15,'pot4perc':1},
+            {'id':'8','cat':5,'nm':'Talent Hunter','crdt':150,'isgen':true,'ordr':20,'unlck':22,'pot3perc':1}],
+          'crdtcst':{'ftbsctok':{'10':1,'20':2,'30':3,'40':4,'50':5,'60':6,'70':7,'80':8}}}
+        """;
+
+    public FreeTransferTests()
+    {
+        var exchange = Exchange(Reply.Envelope(Scouts));
+        Assert.Null(exchange.Error);
+        Context.StartupData = Assert.IsType<StartupData>(exchange.Message?.StartupData);
+        Context.GetComponent<FreeTransferGameComponent>().Initialize();
+    }
+
+    [Fact]
+    public void TheGeneratorComesFirstOnlyWithAPlayerAndAScoutOfAnUnpassedStepStaysHidden()
+    {
+        var page = OpenMarket(Market(Offer("1", 1, "p1"), Offer("8", 5, "g1")));
+        Assert.Equal(["8", "1", "6"], page.Scouts.Select(scout => scout.Id));
+        Assert.IsType<GeneratorPlayerScoutCardView>(page.ScoutsView.TryGetChild(0));
+        PressBack();
+
+        Server.Answer("/free_transfer", Reply.Envelope(Market(Offer("8", 5))));
+        Raise(new FetchDataEventArgs("me", FacilityType.FREE_TRANSFER, isBlocking: false, isPrefetch: false));
+        Raise(new ShowFacilityEventArgs("me", FacilityType.FREE_TRANSFER));
+        Settle();
+        var reopened = Assert.IsType<FreeTransferGamePageView>(Game.TopGamePageView);
+        Assert.Equal(["1", "6"], reopened.Scouts.Select(scout => scout.Id));
+    }
+
+    [Fact]
+    public void ACachedMarketOpensAtOnceWhileItsRefreshRuns()
+    {
+        OpenMarket(Market(Offer("1", 1, "p1")));
+        PressBack();
+        Server.Answer("/free_transfer", Reply.Envelope(Market(Offer("1", 1, "p2"))));
+
+        Raise(new ShowFacilityEventArgs("me", FacilityType.FREE_TRANSFER));
+        var page = Assert.IsType<FreeTransferGamePageView>(Game.TopGamePageView);
+        Assert.True(page.RefreshingData);
+        Settle();
+        Assert.False(page.RefreshingData);
+        var card = Assert.IsType<ScoutCardView>(page.ScoutsView.TryGetChild(0));
+        Assert.True(card.ViewBtn.Active);
+    }
+
+    [Fact]
+    public void ASigningAnsweredWithoutTheMarketDropsThePlayerAndCelebratesHim()
+    {
+        var page = OpenMarket(Market(Offer("1", 1, "p1")));
+        var scout = page.Scouts[0];
+        var summary = Assert.Single(
+            FreeTransferGameComponent.FindScoutSummary(Cached(), "1", FreeTransferCategory.BASIC)!.Players
+        );
+        Raise(new ShowFreeTransferPlayersEventArgs("me", scout, Cached()!.ScoutsSummary[0], false, -1, false));
+        Settle();
+        Assert.IsType<FreeTransferPlayerSummaryPopup>(TopForm);
+
+        var signed = Capture<FreeTransferPlayerSignedEventArgs>();
+        Server.Answer("/free_transfer/buy", Reply.Envelope($"{MyData()},'xtra':{{'plid':'p1'}}"));
+        Raise(new FreeTransferSignPlayerEventArgs("me", "1", FreeTransferCategory.BASIC, summary));
+        Settle();
+
+        Assert.Equal(["p1"], signed.Select(e => e.PlayerId));
+        Assert.Empty(Cached()!.ScoutsSummary[0].Players);
+        Assert.Contains(Game.Pages, shown => shown is CelebrationAnimationGamePage);
+    }
+
+    [Fact]
+    public void ScoutsAreIgnoredForAnotherTycoonAndAForecastNeedsFourPlayers()
+    {
+        OpenMarket(Market(Offer("1", 1)));
+        Raise(new ShowFreeTransferForecastEventArgs("rival", "1", FreeTransferCategory.BASIC, 1, openFacility: false));
+        Settle();
+        Assert.Null(Context.ScreenManager.GetForm<ScoutForecastPopup>());
+
+        var popup = new ScoutForecastPopup("ScoutInfo");
+        popup.Update(TycoonHelper.GetScoutData("1")!, Cached()!);
+        var players = Enumerable.Range(1, 4).Select(id => Player($"f{id}")).ToList();
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            popup.Update(new FreeTransferScoutForecast { Players = players[..3] }, false)
+        );
+        popup.Update(new FreeTransferScoutForecast { Players = players }, false);
+        popup.SelectPlayer("f4");
+        Assert.Equal("f4", popup.SelectedPlayer?.Id);
+        popup.SelectPlayer("nobody");
+        Assert.Equal("f4", popup.SelectedPlayer?.Id);
+    }
+
+    [Fact]
+    public void TheChancesOfARestShareAndTheTokenPacksOnSale()
+    {
+        var midfield = TycoonHelper.GetScoutData("6")!;
+        Assert.Equal(
+            [0.05f, 0.15f, 0.8f],
+            ScoutForecastInfoPopup.Shares(midfield.PlayerPotentialMap).Select(chance => MathF.Round(chance.Share, 2))
+        );
+        Assert.Equal(
+            [30L, 40, 50, 60, 70, 80],
+            FreeTransferPurchaseTokensPopup.OfferedPacks(TokenTypeEnum.BASIC).Select(pack => pack.CreditCost)
+        );
+        Assert.Empty(FreeTransferPurchaseTokensPopup.OfferedPacks(TokenTypeEnum.ADVENCED));
+    }
+
+    private static FreeTransferData? Cached() => Context.GetComponent<FreeTransferGameComponent>().CachedMarket("me");
+
+    private FreeTransferGamePageView OpenMarket(string market)
+    {
+        Server.Answer("/free_transfer", Reply.Envelope(market));
+        Raise(new ShowFacilityEventArgs("me", FacilityType.FREE_TRANSFER));
+        Settle();
+        return Assert.IsType<FreeTransferGamePageView>(Game.TopGamePageView);
+    }
+
+    private static string Market(params string[] offers) =>
+        $"'ftransd':{{'data':[{string.Join(',', offers)}],'tir':1,'cstdct':{{'1':1,'3':1}}}}";
+
+    private static string Offer(string scoutId, int category, params string[] players) =>
+        $"{{'ftranssct':'{scoutId}','ftranssctcat':{category},'gentm':{Context.CurrentServerTime},'reftm':60,"
+        + $"'plsumlst':{{'plsum':[{string.Join(',', players.Select(id => $"{{'plid':'{id}','lnm':'Vale','pos':2,'age':19,'bgtvl':0,'mny':800}}"))}]}}}}";
+
+    private static PlayerSummary Player(string id) =>
+        new(PlayerPosition.CB)
+        {
+            Id = id,
+            Age = 20,
+            Attributes = Enum.GetValues<PlayerAttributeType>().ToDictionary(a => a, _ => 100L),
+        };
+}

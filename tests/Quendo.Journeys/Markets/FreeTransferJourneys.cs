@@ -1,0 +1,136 @@
+using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.FreeTransfer.UI;
+using Quendo.QRV.Components.PlayerDevelopment.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The scouting office: scouts' forecasts, their searches, signing a find, tokens for gold and a scout's tip.</summary>
+public static class FreeTransferJourneys
+{
+    private const string StreetScout = "1";
+    private const string DefenceScout = "2";
+
+    /// <summary>Long enough for the card to shuffle its faces and settle on the find.</summary>
+    private static readonly TimeSpan RevealTime = TimeSpan.FromSeconds(5);
+
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey]
+    public static void AScoutFindsPlayersOneIsForecastAndOneSigned(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var page = OpenScouts(game);
+        Assert.Equal("8", page.Scouts[0].Id);
+        game.Screenshot("free-transfer");
+
+        game.Tap(Card(game, StreetScout));
+        var forecast = game.WaitFor<ScoutForecastPopup>(popup => popup.SelectedPlayer is not null);
+        game.Screenshot("scout-forecast");
+        var first = forecast.SelectedPlayer!;
+        game.TapNamed("NextBtn");
+        game.WaitUntil(() => forecast.SelectedPlayer != first, description: "the next forecast player");
+        game.Tap(forecast.InfoButton);
+        game.WaitFor<ScoutForecastInfoPopup>();
+        game.Screenshot("scout-forecast-chances");
+        game.Back();
+        game.WaitUntilGone<ScoutForecastInfoPopup>();
+
+        var tokens = Me.BasicTokens;
+        game.Tap(forecast.GenerateButton);
+        var result = game.WaitFor<FreeTransferPlayerSummaryPopup>();
+        game.WaitUntilGone<ScoutForecastPopup>();
+        game.Run(1.5);
+        game.Screenshot("scouting-reveal", settleSeconds: 0);
+        game.Skip(RevealTime);
+        game.WaitUntil(() => !result.IsRevealing, description: "the reveal's end");
+        game.Screenshot("scouting-result");
+        Assert.Equal(tokens - 1, Me.BasicTokens);
+
+        var refused = result.Player!;
+        game.Tap(result.ScoutAgainButton);
+        game.WaitFor("Scout someone else?");
+        game.Screenshot("scouting-again");
+        game.Tap("Scout");
+        game.WaitUntil(() => result.Player != refused, description: "another find");
+        game.Skip(RevealTime);
+        game.WaitUntil(() => !result.IsRevealing, description: "the second reveal's end");
+        Assert.Equal(tokens - 2, Me.BasicTokens);
+
+        var signed = result.Player!;
+        var money = Me.Money;
+        game.Tap(result.SignButton);
+        game.WaitFor($"{signed.FullName} joins {Me.ClubName}!");
+        game.Screenshot("scouting-welcome");
+        game.TapThrough<CelebrationAnimationGamePage>();
+        game.WaitUntil(() => result.StadiumButton.Active, description: "the signed stamp");
+        game.Screenshot("scouting-signed");
+        Assert.Equal(money - signed.Price, Me.Money);
+        Assert.True(game.Server.Edit(world => world.PlayerClub.FindPlayer(signed.Id) is not null));
+
+        game.Tap(result.CloseButton);
+        game.WaitUntilGone<FreeTransferPlayerSummaryPopup>();
+        game.Tap(page.ScoutsView.TryGetChild(0)!);
+        var generated = game.WaitFor<FreeTransferPlayerSummaryPopup>();
+        game.Screenshot("generator-player");
+        game.Tap(generated.CloseButton);
+    }
+
+    [Journey]
+    public static void ScoutTokensAreBoughtForGold(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenScouts(game);
+        var (tokens, gold) = (Me.BasicTokens, Me.Gold);
+        game.TapNamed("BasicTokens");
+        var shop = game.WaitFor<FreeTransferPurchaseTokensPopup>();
+        game.Screenshot("scout-tokens");
+        game.TapNamed("NextPackage");
+        var pack = shop.Pack!;
+        game.Tap(pack.CreditCost.ToString("N0", CultureInfo.CurrentCulture));
+        game.WaitFor($"Buy {pack.Tokens} basic scout tokens for {pack.CreditCost} gold?");
+        game.Screenshot("scout-tokens-confirm");
+        game.Tap("Trade");
+        game.WaitUntil(() => Me.BasicTokens == tokens + pack.Tokens, description: "the tokens bought");
+        Assert.Equal(gold - pack.CreditCost, Me.Gold);
+        game.WaitFor((tokens + pack.Tokens).ToString(CultureInfo.InvariantCulture));
+
+        game.TapNamed("PrevPackage");
+        game.TapNamed("PrevPackage");
+        Assert.Equal(shop.Packs[^1], shop.Pack);
+        game.Tap(shop.CloseButton);
+        game.WaitUntilGone<FreeTransferPurchaseTokensPopup>();
+        game.TapNamed("AdvancedTokens");
+        game.WaitFor<FreeTransferPurchaseTokensPopup>(popup => popup.TokenType == TokenTypeEnum.ADVENCED);
+        game.Screenshot("scout-tokens-advanced");
+    }
+
+    [Journey]
+    public static void AScoutsTipLeadsToHisForecast(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => club.Scouting.NextTipTime = world.After(TimeSpan.FromMinutes(1)));
+        game.Skip(TimeSpan.FromMinutes(2));
+        var alert = game.WaitFor<FreeTransferScoutAlertPopup>();
+        var tipped = alert.Player!;
+        game.Screenshot("scout-alert");
+        game.Tap("Go");
+        var forecast = game.WaitFor<ScoutForecastPopup>(popup => popup.SelectedPlayer?.Id == tipped.Id);
+        game.WaitFor<FreeTransferGamePageView>();
+        game.Screenshot("scout-alert-forecast");
+        game.Tap(forecast.CloseButton);
+        game.WaitUntilGone<ScoutForecastPopup>();
+        game.Tap(Card(game, DefenceScout));
+        game.WaitFor<ScoutForecastPopup>(popup => popup.ScoutId == DefenceScout && popup.SelectedPlayer is not null);
+        game.Screenshot("scout-forecast-defence");
+    }
+
+    private static FreeTransferGamePageView OpenScouts(GameDriver game)
+    {
+        game.Enter(FacilityType.FREE_TRANSFER);
+        return game.WaitFor<FreeTransferGamePageView>(page =>
+            !UIHelper.IsBlockingClicks() && page.TycoonData is not null && !page.RefreshingData
+        );
+    }
+
+    private static ScoutCardView Card(GameDriver game, string scoutId) =>
+        game.WaitFor<ScoutCardView>(card => card.ScoutData?.Id == scoutId);
+}
