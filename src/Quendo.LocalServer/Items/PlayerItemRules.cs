@@ -10,6 +10,7 @@ internal static class PlayerItemRules
     /// <summary>What the client needs to give the items their ids.</summary>
     /// <param name="TakenOff">By the type of each item taken off for a new one, its id back in the club's items.</param>
     /// <param name="Worn">By each used instance, its id on the player, which is the item type.</param>
+    /// <param name="LineupChanged">A new position may have moved him out of his place in the line-up.</param>
     public sealed record Outcome(Dictionary<int, int> TakenOff, Dictionary<int, int> Worn, bool LineupChanged);
 
     /// <summary>Gives the items in their order; any refusal undoes the whole batch.</summary>
@@ -42,11 +43,12 @@ internal static class PlayerItemRules
                     lineupChanged = true;
                     break;
                 default:
-                    Wear(club, player, item, instances[index], outcome);
+                    Wear(club, player, item, outcome);
                     break;
             }
 
             club.TakeItems(item.Id, 1);
+            outcome.Worn.TryAdd(instances[index], item.Id);
         }
 
         return outcome with
@@ -75,7 +77,7 @@ internal static class PlayerItemRules
     }
 
     /// <summary>Puts gear into its slot; what the slot held goes back into the club's items.</summary>
-    private static void Wear(Club club, Player player, Item item, int instance, Outcome outcome)
+    private static void Wear(Club club, Player player, Item item, Outcome outcome)
     {
         GameError.ThrowIf(item.Family.Slot == 0, ErrorCode.Unknown, "That item isn't for players.");
         GameError.ThrowIf(player.WornItems.Contains(item.Id), ErrorCode.Unknown, "He already has that item.");
@@ -95,6 +97,5 @@ internal static class PlayerItemRules
         }
 
         player.WornItems.Add(item.Id);
-        outcome.Worn[instance] = item.Id;
     }
 }

@@ -102,6 +102,7 @@ internal static class PlayerJson
             ["lnm"] = player.LastName,
             ["pos"] = player.Position,
             ["age"] = player.Age,
+            ["agerdn"] = player.AgeReductions,
             ["qlt"] = player.Quality,
             ["pot"] = player.Potential,
             ["xp"] = player.Xp,

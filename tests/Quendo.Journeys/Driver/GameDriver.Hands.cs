@@ -34,6 +34,9 @@ public sealed partial class GameDriver
 
     public void Drag(UIView from, UIView to) => Drag(CenterOf(from.SceneObject), CenterOf(to.SceneObject));
 
+    /// <summary>Drags a view to a point, counted from the bottom left of the screen.</summary>
+    public void Drag(UIView from, Vector2 to) => Drag(CenterOf(from.SceneObject), to);
+
     public void Drag(Vector2 from, Vector2 to)
     {
         Host.Drag(from, to);

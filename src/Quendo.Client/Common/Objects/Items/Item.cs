@@ -53,8 +53,13 @@ public sealed class Item
     public ItemCategory RelaunchAwareCategory =>
         Category == ItemCategory.Special && !IsMental ? ItemCategory.Booster : Category;
 
-    /// <summary>Whether the item stays in a slot of the player it is given to.</summary>
-    public bool IsEquippable => Category is ItemCategory.Improve or ItemCategory.Defend || IsMental;
+    /// <summary>
+    /// Whether the item stays in a slot of the player it is given to. The mental items that change his age or
+    /// position are used up.
+    /// </summary>
+    public bool IsEquippable =>
+        Category is ItemCategory.Improve or ItemCategory.Defend
+        || (IsMental && SubCategory is not (ItemSubCategory.PLAYER_AGE or ItemSubCategory.PLAYER_POSITION));
 
     public ItemDurability GetItemDurability(int usageCount) =>
         usageCount switch

@@ -73,7 +73,7 @@ public sealed partial class Player
     /// <summary>Gives an applied item the instance id that the server chose.</summary>
     public void ReplacePendingItem(Item item, int pendingPlayerItemId, int newItemId)
     {
-        if (item.Category is ItemCategory.Improve or ItemCategory.Defend or ItemCategory.Special)
+        if (item.IsEquippable)
         {
             CompositeOf(item).ReplacePendingItem(pendingPlayerItemId, newItemId);
         }

@@ -26,7 +26,9 @@ public sealed partial class PawnShopGameComponent
 
         Item? replaced = null;
         if (
-            playerItems.HasItem(e.Item.PlayerSubCategory) && playerItems.RemoveItem(e.Item.PlayerSubCategory) is { } old
+            e.Item.IsEquippable
+            && playerItems.HasItem(e.Item.PlayerSubCategory)
+            && playerItems.RemoveItem(e.Item.PlayerSubCategory) is { } old
         )
         {
             e.ReplacedItemId = old.ItemTypeId;

@@ -1,0 +1,222 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.PawnShop.UI;
+using Quendo.QRV.Components.PlayerProfile.UI;
+using Quendo.QRV.Components.Tactics.UI;
+
+namespace Quendo.Journeys;
+
+using FacilityType = Common.Enums.FacilityType;
+using ItemCategory = Common.Enums.ItemCategory;
+using Player = Quendo.LocalServer.Player;
+
+/// <summary>The pawn shop's workshop, its boosters, and items given to the club's own players.</summary>
+public static class PawnShopJourneys
+{
+    private const int Striker = 11;
+    private const int RolledNewspaper = 1013;
+    private const int PlasticGuards = 1016;
+    private const int Notebook = 1046;
+    private const int Chalkboard = 1047;
+    private const int OldPlimsolls = 1022;
+    private const int ThickScarf = 3001;
+    private const int BikeHelmet = 3002;
+    private const int WorkBoots = 1031;
+    private const int ForgedPassport = 6001;
+    private const int MagnetBoard = 6008;
+    private const int ClubPennant = 6024;
+
+    /// <summary>A point above the middle of the screen, clear of the bars.</summary>
+    private static readonly Vector2 Drop = new(640, 420);
+
+    [Journey]
+    public static void AnItemIsCraftedAndCollected(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                (club.Items[RolledNewspaper], club.Items[Notebook], club.Items[OldPlimsolls]) = (4, 7, 2);
+                club.Items[ThickScarf] = 3;
+            }
+        );
+        var page = OpenShop(game);
+        game.WaitFor<ShopItemV2CardView>(card => card.Item?.Id == PlasticGuards);
+        game.Screenshot("pawn-shop");
+
+        var guards = game.WaitFor<ShopItemV2CardView>(card => card.Item?.Id == PlasticGuards);
+        game.Tap(guards.CraftButton);
+        game.WaitUntil(() => Crafting(PlasticGuards) is not null, description: "the guards to be crafted");
+        var card = game.WaitFor<ShopItemV2CardView>(shown =>
+            shown.Item?.Id == PlasticGuards && !shown.CraftButton.Active
+        );
+        Assert.Equal(1, Held(RolledNewspaper));
+        game.Screenshot("pawn-shop-crafting");
+
+        var chalkboard = game.WaitFor<ShopItemV2CardView>(shown => shown.Item?.Id == Chalkboard);
+        game.Tap(chalkboard.CraftButton);
+        game.WaitUntil(() => Crafting(Chalkboard) is not null, description: "the chalkboard to be crafted");
+        var gold = TycoonHelper.MyTycoon.Gold;
+        game.Tap(
+            game.WaitFor<UIStretchableButton>(button =>
+                button is { Name: "CreditBtn", ActiveInHierarchy: true } && IsOnCard(button, Chalkboard)
+            )
+        );
+        game.WaitFor("Finish this craft now for 60 gold?");
+        game.Screenshot("pawn-shop-speed-up");
+        game.Tap("OK");
+        game.WaitUntil(() => Held(Chalkboard) == 1, description: "the chalkboard finished at once");
+        Assert.Equal(gold - 60, TycoonHelper.MyTycoon.Gold);
+
+        game.Skip(TimeSpan.FromMinutes(6));
+        game.WaitUntil(() => Held(PlasticGuards) == 1, description: "the guards handed over");
+        game.Server.Edit(world => Assert.Equal(1, world.PlayerClub.Items[PlasticGuards]));
+        Assert.NotNull(card);
+
+        game.Tap(game.WaitFor<UICheckbox>(box => box.Name == "FriendOnly"));
+        game.WaitUntil(() => page.NumberOfItems() == 36, description: "every recipe of the tab");
+        game.Screenshot("pawn-shop-show-all");
+        game.Tap(game.WaitFor<UICheckbox>(box => box.Name == "FriendOnly"));
+
+        game.Tap(game.WaitFor<ShopCategoryTabView>(tab => tab.ItemCategory == ItemCategory.Defend));
+        game.WaitFor<ShopItemV2CardView>(shown => shown.Item?.Id == BikeHelmet);
+        game.Screenshot("pawn-shop-defend");
+        game.Tap(game.WaitFor<ShopCategoryTabView>(tab => tab.ItemCategory == ItemCategory.Mental));
+        game.WaitFor("Nothing to craft yet. Collect items of a lower tier, or tick \"Show all\" to see every recipe.");
+        game.Screenshot("pawn-shop-mental");
+        Assert.Equal(ItemCategory.Mental, page.SelectedTab);
+    }
+
+    [Journey]
+    public static void ABoosterIsStarted(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                club.Items[ClubPennant] = 2;
+            }
+        );
+        game.TapNamed("Items");
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Boosters"));
+        var pennant = game.WaitFor<ItemBarView>(item => item.Item?.Id == ClubPennant);
+        game.Drag(pennant, Drop);
+        game.WaitFor<ItemDetailsV2Popup>();
+        game.WaitFor("You have 2");
+        game.Screenshot("booster-details");
+        game.Tap("Activate");
+        game.WaitUntilGone<ItemDetailsV2Popup>();
+        game.WaitUntil(() => Held(ClubPennant) == 1, description: "one pennant used");
+        game.Server.Edit(world =>
+        {
+            Assert.Equal(1, world.PlayerClub.Items[ClubPennant]);
+            Assert.Contains(world.PlayerClub.Workshop.Boosters, booster => booster.Use == 25);
+        });
+    }
+
+    [Journey]
+    public static void APlayerIsGivenItemsAndChangesPositionAndAge(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                (club.Items[WorkBoots], club.Items[ForgedPassport], club.Items[MagnetBoard]) = (2, 2, 1);
+                var star = StarOf(club);
+                (star.Age, star.AgeReductions) = (31, 1);
+                star.WornItems.Clear();
+            }
+        );
+        var profile = OpenStrikerProfile(game);
+        game.TapNamed("Items");
+
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Improve"));
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == WorkBoots), Drop);
+        game.WaitFor<PlayerItemV2View>(slot => slot.ItemData?.Id == WorkBoots);
+        game.Run(3);
+        game.Server.Edit(world => Assert.Contains(WorkBoots, StarOf(world.PlayerClub).WornItems));
+        game.Screenshot("item-given");
+
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Mental"));
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == MagnetBoard), Drop);
+        game.WaitFor<ChangePlayerPositionPopup>();
+        game.Screenshot("position-popup");
+        game.TapNamed("Position3");
+        game.Screenshot("position-popup-picked");
+        game.Tap("Accept");
+        game.WaitUntilGone<ChangePlayerPositionPopup>();
+        game.WaitUntil(
+            () => profile.Player?.Position == PlayerPosition.LM,
+            description: "the striker on the left wing"
+        );
+        game.Run(1);
+        game.Server.Edit(world => Assert.Equal(Position.LM, StarOf(world.PlayerClub).Position));
+        game.WaitFor("LM");
+        game.Screenshot("position-changed");
+
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == ForgedPassport), Drop);
+        game.WaitFor<ReducePlayerAgePopup>();
+        game.Screenshot("age-popup");
+        game.Tap("Accept");
+        game.WaitUntilGone<ReducePlayerAgePopup>();
+        game.WaitUntil(() => profile.Player?.Age == 30, description: "a year younger");
+        game.Run(1);
+        game.Server.Edit(world =>
+            Assert.Equal((30, 2), (StarOf(world.PlayerClub).Age, StarOf(world.PlayerClub).AgeReductions))
+        );
+        game.Screenshot("age-changed");
+    }
+
+    [Journey]
+    public static void APlayerWhoIsUsedUpIsToldSo(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                club.Items[ForgedPassport] = 1;
+                (StarOf(club).Age, StarOf(club).AgeReductions) = (33, 3);
+            }
+        );
+        OpenStrikerProfile(game);
+        game.TapNamed("Items");
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Mental"));
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == ForgedPassport), Drop);
+        game.WaitFor<ReducePlayerAgePopup>();
+        game.WaitFor("HE CAN'T GET ANY YOUNGER");
+        game.Screenshot("age-popup-used-up");
+        game.Tap("Cancel");
+        game.WaitUntilGone<ReducePlayerAgePopup>();
+        Assert.Equal(1, Held(ForgedPassport));
+    }
+
+    private static PawnShopV2GamePageView OpenShop(GameDriver game)
+    {
+        game.Enter(FacilityType.ITEMS);
+        return game.WaitFor<PawnShopV2GamePageView>(page =>
+            !UIHelper.IsBlockingClicks() && page.TycoonData is not null
+        );
+    }
+
+    private static PlayerProfileV2GamePageView OpenStrikerProfile(GameDriver game)
+    {
+        var page = game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        game.Tap(page.Pitch.GetPlayerByPosition(Striker));
+        game.TapNamed("Info");
+        var profile = game.WaitFor<PlayerProfileV2GamePageView>(shown => shown.Player is not null);
+        game.Run(1);
+        return profile;
+    }
+
+    private static Player StarOf(Club club) =>
+        club.FindPlayer(club.Lineups[LineupSlot.Primary].PlayerIds[Striker - 1])!;
+
+    private static int Held(int itemType) =>
+        TycoonHelper.MyTycoon.ItemSet?.ItemsComposite.FirstOrDefault(held => held.ItemTypeId == itemType)?.ItemsCount
+        ?? 0;
+
+    private static ItemCrafting? Crafting(int itemType) => TycoonHelper.MyTycoon.ItemSet?.GetCraftingData(itemType);
+
+    private static bool IsOnCard(UIView view, int itemType) =>
+        view.Parent is ShopItemV2CardView card && card.Item?.Id == itemType;
+}
