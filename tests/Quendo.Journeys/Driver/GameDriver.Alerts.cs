@@ -57,6 +57,21 @@ public sealed partial class GameDriver
         Assert.True(page.IsDisposed);
     }
 
+    /// <summary>Closes the achievement alerts that have come, such as those of a match played past the screens.</summary>
+    public void CloseAchievements()
+    {
+        NewAchievementAlertPopup? Open() =>
+            Views<NewAchievementAlertPopup>().FirstOrDefault(popup => popup.CloseButton.Enabled);
+
+        Run(1);
+        while (Open() is { } popup)
+        {
+            Tap(popup.CloseButton);
+            WaitUntil(() => popup.IsDisposed, description: "the achievement to close");
+            Run(1);
+        }
+    }
+
     /// <summary>Waits for a story balloon that says this, and taps it away.</summary>
     public void Hear(string words)
     {

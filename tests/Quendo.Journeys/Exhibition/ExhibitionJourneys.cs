@@ -88,6 +88,7 @@ public static class ExhibitionJourneys
         game.Tap("Challenge");
         game.Tap("Skip");
         game.WaitFor<MatchReportGamePageView>();
+        game.CloseAchievements();
         game.TapThrough<ChestAnimationGamePage>();
         game.Receive(new Alert(Common.Enums.AlertType.MATCH_SKIP));
         game.WaitFor("Skip the live match from now on?");

@@ -52,6 +52,7 @@ internal sealed class StagedMatch
         var challenge = game.Ask<ChallengeTycoonResponseData>(done =>
             service.ChallengeTycoon(exhibitions.Opponents[0].Id, false, 1, done)
         );
+        game.CloseAchievements();
         return Assert.IsType<MatchReport>(challenge.MatchReport);
     }
 

@@ -43,6 +43,7 @@ public static class AdAgencyJourneys
             }
 
             game.Run(3);
+            game.CloseAchievements();
             game.Back();
             game.WaitUntilGone<MatchReportGamePageView>();
         }
