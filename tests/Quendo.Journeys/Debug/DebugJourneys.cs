@@ -52,8 +52,12 @@ public static class DebugJourneys
         game.WaitUntil(() => form.Active);
         game.Host.Release();
 
-        game.Back();
+        // The sprite figures stay in their corner with the form closed.
+        game.Tap("Sprite stats");
         game.WaitUntil(() => !form.Active);
+        var stats = game.WaitFor<SpriteStatsWidget>();
+        game.WaitUntil(() => stats.Stats.Length > 0);
+        game.Screenshot("debug-sprite-stats", settleSeconds: 0.5);
         game.Tap(ribbon.Children.Last());
         game.WaitUntil(() => ribbon.IsDisposed);
     }
