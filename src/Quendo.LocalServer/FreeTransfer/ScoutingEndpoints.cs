@@ -20,11 +20,10 @@ internal static class ScoutingEndpoints
 
     private static void Show(Call call)
     {
-        var club = call.Subject.RequireFounded();
-        call.Reply["ftransd"] = Page(call, club);
-        if (club == call.Me && club.Scouting.NextTipTime == 0)
+        call.ReplyWithPage("ftransd", club => Page(call, club));
+        if (call.Subject == call.Me && call.Me.Scouting.NextTipTime == 0)
         {
-            club.Scouting.NextTipTime = call.World.After(ScoutingRules.FirstTip);
+            call.Me.Scouting.NextTipTime = call.World.After(ScoutingRules.FirstTip);
         }
     }
 

@@ -118,6 +118,46 @@ public sealed class FreeTransferTests : GameScreenTest
         Assert.Empty(FreeTransferPurchaseTokensPopup.OfferedPacks(TokenTypeEnum.ADVENCED));
     }
 
+    [Fact]
+    public void AGeneratorPastHisLastFindAndAShopWithoutPacksOfferNothing()
+    {
+        var card = new GeneratorPlayerScoutCardView("GoldPlayerCard0");
+        var done = new StartupFreeTransferScoutData
+        {
+            Id = "8",
+            Name = "Talent Hunter",
+            IsGeneratable = true,
+            UnlockTycoonLevel = 1,
+        };
+        card.Update(done, TycoonHelper.MyTycoon, new FreeTransferData(), scoutSummary: null, refreshingData: false);
+        Assert.Equal(("No more finds", false, false), (card.LevelText, card.SignBtn.Enabled, card.ViewBtn.Active));
+        card.Update(TycoonHelper.GetScoutData("8")!, TycoonHelper.MyTycoon, new FreeTransferData(), null, false);
+        Assert.Equal("Level 22", card.LevelText);
+
+        var shop = new FreeTransferPurchaseTokensPopup("popup", TokenTypeEnum.ADVENCED);
+        shop.Update(TycoonHelper.MyData);
+        Assert.Null(shop.Pack);
+        Assert.False(Assert.IsType<UIStretchableButton>(shop.Buttons[0]).Enabled);
+    }
+
+    [Fact]
+    public void APurchaseAnsweredWithoutTheTycoonStillReleasesTheLoadingPopup()
+    {
+        var shop = new FreeTransferPurchaseTokensPopup("popup", TokenTypeEnum.BASIC);
+        shop.Update(TycoonHelper.MyData);
+        UIHelper.PushForm(shop, animated: false);
+        Settle();
+        Server.Answer("/free_transfer/tokens/buy", Reply.Envelope("'srvtm':1"));
+
+        Raise(new FreeTransferBuyTokensEventArgs("me", TokenTypeEnum.BASIC, tokens: 1, cost: 0));
+        Settle();
+
+        Assert.Equal("/free_transfer/tokens/buy", Server.Last.Path);
+        Assert.Equal(("17", "0"), (Server.Last.Form["token_type"], Server.Last.Form["amount"]));
+        Assert.False(UIHelper.IsBlockingClicks());
+        Assert.Same(shop, TopForm);
+    }
+
     private static FreeTransferData? Cached() => Context.GetComponent<FreeTransferGameComponent>().CachedMarket("me");
 
     private FreeTransferGamePageView OpenMarket(string market)

@@ -107,7 +107,16 @@ public static class FreeTransferJourneys
     [Journey]
     public static void AScoutsTipLeadsToHisForecast(GameDriver game)
     {
-        game.StartWithRichClub((world, club) => club.Scouting.NextTipTime = world.After(TimeSpan.FromMinutes(1)));
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.Scouting.NextTipTime = world.After(TimeSpan.FromMinutes(1));
+                var rival = world.GetClub(club.RivalIds[0]);
+                rival.Facilities[LocalServer.FacilityType.Scouting] = new LocalServer.Facility { Level = 4 };
+                rivalId = rival.Id;
+            }
+        );
         game.Skip(TimeSpan.FromMinutes(2));
         var alert = game.WaitFor<FreeTransferScoutAlertPopup>();
         var tipped = alert.Player!;
@@ -121,6 +130,20 @@ public static class FreeTransferJourneys
         game.Tap(Card(game, DefenceScout));
         game.WaitFor<ScoutForecastPopup>(popup => popup.ScoutId == DefenceScout && popup.SelectedPlayer is not null);
         game.Screenshot("scout-forecast-defence");
+        game.Back();
+        game.WaitUntilGone<ScoutForecastPopup>();
+        game.Back();
+
+        game.Visit(rivalId);
+        game.Tap(FacilityType.FREE_TRANSFER);
+        var visited = game.WaitFor<FreeTransferGamePageView>(page =>
+            page.TycoonData?.Tycoon.Id == rivalId && !page.RefreshingData
+        );
+        game.Screenshot("free-transfer-visit");
+        game.Tap(game.WaitFor<ScoutCardView>(card => card.ScoutData?.Id == StreetScout));
+        game.Run(1);
+        Assert.Null(Context.ScreenManager.GetForm<ScoutForecastPopup>());
+        Assert.DoesNotContain(visited.Scouts, scout => scout.IsGeneratable);
     }
 
     private static FreeTransferGamePageView OpenScouts(GameDriver game)

@@ -58,6 +58,11 @@ public static class PlayerComparisonJourneys
         QuendoContext.Context.Invoke(game, new ComparePlayersEventArgs(veteran, PlayerCompareContext.Tactics, scout));
         game.Tap("Sign");
         Assert.Equal(("scout", veteran.Id), (signing?.ScoutId, signing?.Player.Id));
+
+        // He is the club's own player and no scout's find, so the market refuses to sign him.
+        game.WaitFor("There is no such scout.");
+        game.Tap("OK");
+        game.WaitUntilGone<ErrorPopup>();
         game.Screenshot("comparison-scouted");
         game.TapNamed("RightPlayerAgeTitle");
         game.WaitFor("-15% physical");

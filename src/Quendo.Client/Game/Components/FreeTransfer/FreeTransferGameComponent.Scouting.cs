@@ -187,7 +187,9 @@ public sealed partial class FreeTransferGameComponent
                 return;
             }
 
-            var text = Strings.Instance["PREMIUM_SCOUT_CONFIRMATION_V2_STR"].FormatSafe(summary!.Players[0].TotalCost);
+            var text = Strings
+                .Instance["PREMIUM_SCOUT_CONFIRMATION_V2_STR"]
+                .FormatSafe(summary!.Players[0].TotalCost.ToString("N0", CultureInfo.CurrentCulture));
             UIHelper.ShowMessagePopup(
                 text,
                 [

@@ -89,6 +89,9 @@ public sealed class GeneratorPlayerScoutCardView : UIImage
 
     public UIStretchableButton SignBtn => _generateBtn;
 
+    /// <summary>The strip under the player: the level of the next find while locked.</summary>
+    public string LevelText => _unlockLvlTitle.Text;
+
     public void Update(
         StartupFreeTransferScoutData scoutData,
         Tycoon tycoon,
