@@ -121,4 +121,52 @@ public sealed class ItemRecordsTests : RecordsTest
             (shop.Promotion?.ItemTypeId, shop.Promotion?.Status, shop.Promotion?.Quantity)
         );
     }
+
+    [Fact]
+    public void ARefusedAgeOrPositionItemGivesThePlayerBackHisAgeAndPosition()
+    {
+        var player = new Player(PlayerPosition.CB) { Age = 31, AgeReductions = 1 };
+        var passport = new Item
+        {
+            Id = 6001,
+            IsMental = true,
+            SubCategory = ItemSubCategory.PLAYER_AGE,
+            Param1 = "1",
+        };
+        var board = new Item
+        {
+            Id = 6008,
+            IsMental = true,
+            SubCategory = ItemSubCategory.PLAYER_POSITION,
+        };
+
+        Assert.Equal(0, player.ApplyItem(board, PlayerPosition.LM));
+        Assert.Equal(0, player.ApplyItem(board, PlayerPosition.GK));
+        Assert.Equal(0, player.ApplyItem(passport, null));
+        Assert.Equal((PlayerPosition.GK, 30, 2), (player.Position, player.Age, player.AgeReductions));
+
+        player.RevertApplyItem(passport, 0, 0);
+        player.RevertApplyItem(board, 0, 0);
+        Assert.Equal(PlayerPosition.LM, player.Position);
+        player.RevertApplyItem(board, 0, 0);
+        Assert.Equal((PlayerPosition.CB, 31, 1), (player.Position, player.Age, player.AgeReductions));
+        Assert.Null(player.ItemSet);
+    }
+
+    [Fact]
+    public void ARefusedItemLeavesItsSlotToTheItemThatItReplaced()
+    {
+        var player = new Player(PlayerPosition.CF) { ItemSet = new ItemSet([new ItemComposite(2, new() { [2] = 0 })]) };
+        var better = _catalogue.GetItem(1)!;
+        var replaced = player.ItemSet.RemoveItem(better.PlayerSubCategory);
+        var pending = player.ApplyItem(better, null);
+
+        player.RevertApplyItem(better, pending, replaced!.ItemTypeId);
+
+        Assert.Equal(
+            [2],
+            player.ItemSet.ItemsComposite.Where(held => held.ItemsCount > 0).Select(held => held.ItemTypeId)
+        );
+        Assert.Equal(2, player.ItemSet.GetItemTypeId(better.PlayerSubCategory));
+    }
 }

@@ -108,7 +108,9 @@ public sealed class PlayerRecordsTests : RecordsTest
         player.ReplacePendingItem(boots, accepted, 17);
         player.RevertApplyItem(boots, refused, 4);
 
-        Assert.Equal([4, 17], player.ItemSet!.GetCompositeByItemType(1).Usage.Keys.Order());
+        // The item that the refused one replaced comes back under its own type.
+        Assert.Equal([17], player.ItemSet!.GetCompositeByItemType(1).Usage.Keys);
+        Assert.Equal([4], player.ItemSet.GetCompositeByItemType(4).Usage.Keys);
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public static class PawnShopJourneys
     private const int ForgedPassport = 6001;
     private const int MagnetBoard = 6008;
     private const int ClubPennant = 6024;
+    private const int SpikedGuards = 1020;
+    private const int GoldenGreaves = 1021;
+    private const double TestVideoSeconds = 6;
 
     /// <summary>A point above the middle of the screen, clear of the bars.</summary>
     private static readonly Vector2 Drop = new(640, 420);
@@ -85,6 +88,32 @@ public static class PawnShopJourneys
         game.WaitFor("Nothing to craft yet. Collect items of a lower tier, or tick \"Show all\" to see every recipe.");
         game.Screenshot("pawn-shop-mental");
         Assert.Equal(ItemCategory.Mental, page.SelectedTab);
+    }
+
+    [Journey]
+    public static void ACraftIsShortenedByATestVideo(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                club.Items[SpikedGuards] = 3;
+            }
+        );
+        OpenShop(game);
+        game.Tap(game.WaitFor<ShopItemV2CardView>(card => card.Item?.Id == GoldenGreaves).CraftButton);
+        game.WaitUntil(() => Crafting(GoldenGreaves) is not null, description: "the greaves to be crafted");
+        var watch = game.WaitFor<UIStretchableButton>(button =>
+            button is { Name: "WatchBtn", ActiveInHierarchy: true } && IsOnCard(button, GoldenGreaves)
+        );
+        game.Screenshot("pawn-shop-watch");
+        game.Tap(watch);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
+        game.Run(TestVideoSeconds);
+        game.TapNamed("CloseBtn");
+        game.WaitUntil(() => Held(GoldenGreaves) == 1, description: "the greaves handed over at once");
+        game.Screenshot("pawn-shop-after-video");
     }
 
     [Journey]

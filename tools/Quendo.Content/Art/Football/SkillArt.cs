@@ -33,6 +33,7 @@ internal sealed class SkillArt : IContentSource
             (18, OpenHandcuffs),
             (19, Prop.Magnifier(Bust.Footballer(Crimson))),
             (20, Prop.Calculator),
+            (25, Prop.Marked(Prop.Toolbox, Prop.Hammer)),
         ];
         var atlas = registry.Atlas("Skills");
         foreach (var (skill, picture) in skills)

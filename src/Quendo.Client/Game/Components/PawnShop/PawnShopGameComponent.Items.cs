@@ -102,7 +102,7 @@ public sealed partial class PawnShopGameComponent
             [.. batch.Select(e => e.ItemId)],
             isSyndicate,
             batch.FirstOrDefault(e => e.NewPlayerPosition is not null)?.NewPlayerPosition,
-            (message, tactics, error) => OnApplyReply(batch, isSyndicate, message, tactics, error)
+            (message, tacticsData, error) => OnApplyReply(batch, isSyndicate, message, tacticsData, error)
         );
     }
 
@@ -110,7 +110,7 @@ public sealed partial class PawnShopGameComponent
         List<ApplyPlayerItemEventArgs> batch,
         bool isSyndicate,
         TycoonMessage? message,
-        TacticsData? tactics,
+        TacticsData? tacticsData,
         Exception? error
     )
     {
@@ -129,11 +129,11 @@ public sealed partial class PawnShopGameComponent
             ConfirmAppliedItems(batch, extra);
         }
 
-        if (tactics is not null)
+        if (tacticsData is not null)
         {
             Log.Info("Got new tactics data after apply item");
             var syndicateId = isSyndicate ? TycoonHelper.MyTycoon.SyndicateId : null;
-            Context.Invoke(this, new TacticsUpdatedEventArgs(TycoonHelper.MyData, tactics, null, syndicateId));
+            Context.Invoke(this, new TacticsUpdatedEventArgs(TycoonHelper.MyData, tacticsData, null, syndicateId));
         }
 
         if (error is not null)

@@ -32,6 +32,8 @@ public sealed class CounterControl : UIView, IUpdateHandler
             {
                 FontSize = UIDefaults.TEXT_SIZE_LARGE,
                 Alignment = TextAlignment.Center,
+                WordWrap = false,
+                BestFit = true,
             }
         );
         _decrementBtn = Add(CreateButton("Decrement", Assets.MinusButtonAsset, -1));

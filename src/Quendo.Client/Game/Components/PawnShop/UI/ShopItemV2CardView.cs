@@ -8,6 +8,7 @@ public sealed partial class ShopItemV2CardView : UIView
 {
     private const float HalfTransparent = 0.5f;
     private const int SecondsPerHour = 3600;
+    private const int HighestTier = 7;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(ShopItemV2CardView));
 
@@ -111,7 +112,7 @@ public sealed partial class ShopItemV2CardView : UIView
     public void Update(Item item)
     {
         _item = ArgChecker.NotNull(item);
-        _starsImg.LoadImageAsync(Assets.GetItemsCardItemStar(item.Tier));
+        _starsImg.LoadImageAsync(ItemsCardsSprite.GetImagePart($"star_0{Math.Clamp(item.Tier, 1, HighestTier)}"));
         var tierColor = Colors.GetItemColorByTier(item.Tier);
         _shadowImg.Active = true;
         _shadowImg.Color = _glowImg.Color = tierColor;

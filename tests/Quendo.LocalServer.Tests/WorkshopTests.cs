@@ -1,0 +1,159 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class WorkshopTests : ServerTest
+{
+    private const int RolledNewspaper = 1013;
+    private const int PlasticGuards = 1016;
+    private const int WorkBoots = 1031;
+    private const int LeatherBoots = 1032;
+    private const int ForgedPassport = 6001;
+    private const int MagnetBoard = 6008;
+    private const int PiggyBank = 6009;
+
+    private string _star = "";
+    private string _rivalPlayer = "";
+
+    public WorkshopTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 4);
+                club.Items.Clear();
+                (club.Items[RolledNewspaper], club.Items[WorkBoots], club.Items[LeatherBoots]) = (4, 1, 1);
+                (club.Items[ForgedPassport], club.Items[MagnetBoard], club.Items[PiggyBank]) = (1, 1, 2);
+                club.Skills[Skill.Crafter] = 0;
+                var star = club.Players[10];
+                (star.Age, star.Position, star.Potential) = (31, Position.CF, 6);
+                star.WornItems.Clear();
+                _star = star.Id;
+                _rivalPlayer = world.GetClub(club.RivalIds[0]).Players[0].Id;
+            }
+        );
+
+    [Fact]
+    public void A_craft_takes_its_sources_and_hands_over_the_item_when_it_ends()
+    {
+        Do($"POST /item_market/craft?tycoon_id={MyId}&item_type_id={PlasticGuards}&resver=4");
+        var craft = Tycoon.At("tyitms").List("crftlst").Single();
+        Assert.Equal(PlasticGuards, craft[0]!.GetValue<long>());
+        Assert.Equal("1", Tycoon.Text($"tyitms.itms.{RolledNewspaper}"));
+
+        Clock.Advance(TimeSpan.FromMinutes(6));
+        Refresh();
+        Assert.Equal("1", Tycoon.Text($"tyitms.itms.{PlasticGuards}"));
+        Assert.Empty(Tycoon.At("tyitms").List("crftlst"));
+    }
+
+    [Theory]
+    [InlineData(3, "a stale count")]
+    [InlineData(4, "one running already")]
+    public void A_craft_is_refused_on_a_stale_count_or_a_second_of_the_same_item(int count, string reason)
+    {
+        if (reason == "one running already")
+        {
+            Server.Edit(world => world.PlayerClub.Items[RolledNewspaper] = 7);
+            Do($"POST /item_market/craft?tycoon_id={MyId}&item_type_id={PlasticGuards}&resver=7");
+        }
+
+        AssertRefused(0, $"POST /item_market/craft?tycoon_id={MyId}&item_type_id={PlasticGuards}&resver={count}");
+    }
+
+    [Fact]
+    public void Speeding_up_a_craft_costs_the_hours_begun_and_ends_it_at_once()
+    {
+        Do($"POST /item_market/craft?tycoon_id={MyId}&item_type_id={PlasticGuards}&resver=4");
+        var end = Tycoon.At("tyitms").List("crftlst").Single()[1]!.GetValue<long>();
+        var gold = Tycoon.Number("crdt");
+        AssertRefused(
+            0,
+            $"POST /item_market/craft/speed_up?tycoon_id={MyId}&item_type_id={PlasticGuards}&craft_time={end / 1000}&resver={gold - 1}"
+        );
+
+        Do(
+            $"POST /item_market/craft/speed_up?tycoon_id={MyId}&item_type_id={PlasticGuards}&craft_time={end / 1000}&resver={gold}"
+        );
+        Assert.Equal(gold - 60, Tycoon.Number("crdt"));
+        Assert.Equal("1", Tycoon.Text($"tyitms.itms.{PlasticGuards}"));
+    }
+
+    [Fact]
+    public void A_booster_uses_one_item_runs_until_its_end_and_refuses_a_second_meanwhile()
+    {
+        Do($"POST /money/boost?tycoon_id={MyId}&item_type_id={PiggyBank}&item_id=2");
+        Assert.Equal(Now + 3_600_000, Tycoon.Number("mnybst"));
+        Assert.Equal(2, Tycoon.Number("mnybstmul"));
+        AssertRefused(0, $"POST /money/boost?tycoon_id={MyId}&item_type_id={PiggyBank}&item_id=1");
+        AssertRefused(0, $"POST /money/boost?tycoon_id={MyId}&item_type_id={WorkBoots}&item_id=1");
+
+        Clock.Advance(TimeSpan.FromHours(1));
+        Refresh();
+        Assert.Null(Tycoon["mnybst"]);
+        Do($"POST /money/boost?tycoon_id={MyId}&item_type_id={PiggyBank}&item_id=1");
+        Assert.Null(Tycoon.At("tyitms.itms")[$"{PiggyBank}"]);
+    }
+
+    [Fact]
+    public void Gear_goes_into_its_slot_and_what_it_replaces_comes_back()
+    {
+        var worn = Give(WorkBoots);
+        Assert.False(worn.Flag("suc"));
+        Assert.Equal(WorkBoots, worn.Number("itmtpid.1"));
+
+        var replaced = Give(LeatherBoots);
+        Assert.True(replaced.Flag("suc"));
+        Assert.Equal(1, replaced.Number($"itmtpid.{WorkBoots}"));
+        Server.Edit(world =>
+        {
+            var star = world.PlayerClub.FindPlayer(_star)!;
+            Assert.Equal([LeatherBoots], star.WornItems);
+            Assert.Equal(1, world.PlayerClub.Items[WorkBoots]);
+        });
+    }
+
+    [Fact]
+    public void A_position_item_moves_him_and_an_age_item_makes_him_younger_until_he_is_used_up()
+    {
+        var moved = Do(GiveRequest(MagnetBoard, "&xtra={\"pos\":4}"));
+        Assert.NotNull(moved["tctd"]);
+        Server.Edit(world => Assert.Equal(Position.LM, world.PlayerClub.FindPlayer(_star)!.Position));
+
+        Give(ForgedPassport);
+        Server.Edit(world =>
+        {
+            var star = world.PlayerClub.FindPlayer(_star)!;
+            Assert.Equal((30, 1), (star.Age, star.AgeReductions));
+            star.AgeReductions = 3;
+            world.PlayerClub.Items[ForgedPassport] = 1;
+        });
+        AssertRefused(0, GiveRequest(ForgedPassport));
+    }
+
+    [Theory]
+    [InlineData("a rival's player", "rival", WorkBoots, 1, "")]
+    [InlineData("an instance he does not hold", "star", WorkBoots, 2, "")]
+    [InlineData("a position item without a position", "star", MagnetBoard, 1, "")]
+    [InlineData("his own position", "star", MagnetBoard, 1, "&xtra={\"pos\":9}")]
+    public void Items_are_refused_for_what_the_caller_may_not_give(
+        string reason,
+        string who,
+        int item,
+        int instance,
+        string extra
+    )
+    {
+        var player = who == "rival" ? _rivalPlayer : _star;
+        var refused = AssertRefused(
+            who == "rival" ? 1402 : 0,
+            $"GET /player/give_item?tycoon_id={MyId}&player_id={player}&item_type=[{item}]&item_id=[{instance}]&in_syndicate=false{extra}"
+        );
+        Assert.NotNull(refused);
+        Server.Edit(world => Assert.True(world.PlayerClub.Items[item] == 1, reason));
+    }
+
+    private JsonNode Give(int item) => Do(GiveRequest(item)).At("xtra");
+
+    private string GiveRequest(int item, string extra = "") =>
+        $"GET /player/give_item?tycoon_id={MyId}&player_id={_star}&item_type=[{item}]&item_id=[1]&in_syndicate=false{extra}";
+}
