@@ -42,7 +42,7 @@ public sealed class ScoutingTests : ServerTest
     }
 
     [Fact]
-    public void Only_a_player_on_the_scout_s_own_offer_is_signed_and_only_with_room_in_the_budget()
+    public void Only_a_player_on_the_scout_s_own_offer_is_signed_with_room_in_the_budget_also_after_a_restart()
     {
         var offered = Offer(Do(Generate(StreetScout)).At("ftransd"), StreetScout)
             .List("plsumlst.plsum")[0]
@@ -55,6 +55,11 @@ public sealed class ScoutingTests : ServerTest
             120,
             $"GET /free_transfer/buy?tycoon_id={Rival()}&free_transfer_scout_id=1&free_transfer_scout_category=1&player_key={offered}"
         );
+
+        Server.Edit(world => world.PlayerClub.BonusBudget = 0);
+        Restart();
+        LogIn();
+        Assert.Equal(offered, Do(Sign(StreetScout, offered)).Text("xtra.plid"));
     }
 
     [Fact]

@@ -45,6 +45,25 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
+    public void GuidedHintsFindTheScoutingButtonsOfTheirScouts()
+    {
+        var page = OpenMarket(Market(Offer("8", 5, "g1")));
+        UIView? Find(ActionTrackingTarget target)
+        {
+            var context = new TargetSearchContext(new FreeTransferScoutAlert(), target);
+            page.ScoutsView.TargetSearch(context);
+            return context.View;
+        }
+
+        var street = Assert.IsType<ScoutCardView>(page.ScoutsView.TryGetChild(1));
+        Assert.Same(street.GenerateBtn, Find(ActionTrackingTarget.ScoutCard1GenerateBtn));
+        Assert.Same(street.GenerateBtn, Find(ActionTrackingTarget.ScoutCard2GenerateBtn));
+        var generator = Assert.IsType<GeneratorPlayerScoutCardView>(page.ScoutsView.TryGetChild(0));
+        Assert.Same(generator.ViewBtn, Find(ActionTrackingTarget.ScoutCard11GenerateBtn));
+        Assert.Null(Find(ActionTrackingTarget.ScoutCardHighestGenerateBtn));
+    }
+
+    [Fact]
     public void ACachedMarketOpensAtOnceWhileItsRefreshRuns()
     {
         OpenMarket(Market(Offer("1", 1, "p1")));
