@@ -80,6 +80,12 @@ public static class FreeTransferJourneys
     {
         game.StartWithRichClub();
         OpenScouts(game);
+        game.TapNamed("Info");
+        game.WaitFor<AssetInfoPopup>();
+        game.Screenshot("scout-tokens-tooltip");
+        game.Back();
+        game.WaitUntilGone<AssetInfoPopup>();
+
         var (tokens, gold) = (Me.BasicTokens, Me.Gold);
         game.TapNamed("BasicTokens");
         var shop = game.WaitFor<FreeTransferPurchaseTokensPopup>();
