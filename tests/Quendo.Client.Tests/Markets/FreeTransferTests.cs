@@ -64,6 +64,17 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
+    public void AnOfferThatRunsOutTurnsItsCardBackToScouting()
+    {
+        var hourAndAHalfAgo = Context.CurrentServerTime - 90 * TimeSpan.MillisecondsPerMinute;
+        var page = OpenMarket(Market(OfferSince(hourAndAHalfAgo, "1", 1, "p1"), OfferSince(hourAndAHalfAgo, "6", 3)));
+        Settle();
+        var (street, midfield) = (Card(page, 0), Card(page, 1));
+        Assert.Equal((false, true), (street.ViewBtn.Active, street.GenerateBtn.Active));
+        Assert.Equal((false, true), (midfield.ViewBtn.Active, midfield.GenerateBtn.Active));
+    }
+
+    [Fact]
     public void ACachedMarketOpensAtOnceWhileItsRefreshRuns()
     {
         OpenMarket(Market(Offer("1", 1, "p1")));
@@ -177,6 +188,9 @@ public sealed class FreeTransferTests : GameScreenTest
         Assert.Same(shop, TopForm);
     }
 
+    private static ScoutCardView Card(FreeTransferGamePageView page, int index) =>
+        Assert.IsType<ScoutCardView>(page.ScoutsView.TryGetChild(index));
+
     private static FreeTransferData? Cached() => Context.GetComponent<FreeTransferGameComponent>().CachedMarket("me");
 
     private FreeTransferGamePageView OpenMarket(string market)
@@ -191,7 +205,10 @@ public sealed class FreeTransferTests : GameScreenTest
         $"'ftransd':{{'data':[{string.Join(',', offers)}],'tir':1,'cstdct':{{'1':1,'3':1}}}}";
 
     private static string Offer(string scoutId, int category, params string[] players) =>
-        $"{{'ftranssct':'{scoutId}','ftranssctcat':{category},'gentm':{Context.CurrentServerTime},'reftm':60,"
+        OfferSince(Context.CurrentServerTime, scoutId, category, players);
+
+    private static string OfferSince(long time, string scoutId, int category, params string[] players) =>
+        $"{{'ftranssct':'{scoutId}','ftranssctcat':{category},'gentm':{time},'reftm':60,"
         + $"'plsumlst':{{'plsum':[{string.Join(',', players.Select(id => $"{{'plid':'{id}','lnm':'Vale','pos':2,'age':19,'bgtvl':0,'mny':800}}"))}]}}}}";
 
     private static PlayerSummary Player(string id) =>
