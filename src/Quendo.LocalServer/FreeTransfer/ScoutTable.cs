@@ -36,7 +36,8 @@ internal sealed record ScoutKind(
     int GeneratorQuality = 1,
     int Cycle = 0,
     int LastLevel = -1,
-    int Tier = 1
+    int Tier = 1,
+    string? Banner = null
 )
 {
     public bool UsesTokens => BasicTokens > 0 || AdvancedTokens > 0;
@@ -83,6 +84,7 @@ internal static class ScoutTable
             ["cat"] = scout.Category,
             ["nm"] = scout.Name,
             ["sub"] = scout.Subtitle,
+            ["bnr"] = scout.Banner,
             ["dsc"] = scout.Description,
             ["tir"] = scout.Tier,
             ["ordr"] = scout.Order,
