@@ -20,7 +20,8 @@ internal static class WorkshopRules
         );
 
     public static bool IsCraftable(Item item) =>
-        item is { Category: ItemCategory.Improve or ItemCategory.Defend, Tier: > 1 } && SourceOf(item) is not null;
+        item is { Category: ItemCategory.Improve or ItemCategory.Defend or ItemCategory.Mental, Tier: > 1 }
+        && SourceOf(item) is not null;
 
     public static int CraftLimit(Club club) => club.Effect(Skill.Crafter);
 
