@@ -11,6 +11,7 @@ public sealed class WorkshopTests : ServerTest
     private const int ForgedPassport = 6001;
     private const int MagnetBoard = 6008;
     private const int PiggyBank = 6009;
+    private const int ClubPennant = 6024;
 
     private string _star = "";
     private string _rivalPlayer = "";
@@ -92,6 +93,20 @@ public sealed class WorkshopTests : ServerTest
         Assert.Null(Tycoon["mnybst"]);
         Do($"POST /money/boost?tycoon_id={MyId}&item_type_id={PiggyBank}&item_id=1");
         Assert.Null(Tycoon.At("tyitms.itms")[$"{PiggyBank}"]);
+    }
+
+    [Fact]
+    public void A_running_exhibition_booster_multiplies_the_chest_points_of_a_match()
+    {
+        Server.Edit(world =>
+        {
+            world.PlayerClub.Items[ClubPennant] = 1;
+        });
+        Do($"POST /exhibition/points/boost?tycoon_id={MyId}&item_type_id={ClubPennant}&item_id=1");
+
+        var points = PlayMatch().Number("mtcrprt.chstpnts");
+
+        Assert.True(points is 3 or 6 or 9, $"{points} chest points");
     }
 
     [Fact]

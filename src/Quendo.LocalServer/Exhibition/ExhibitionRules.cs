@@ -92,13 +92,15 @@ internal static class ExhibitionRules
         }
 
         var match = new MatchSimulation(world.Dice, club, opponent).Play();
-        MatchRules.Book(world, match.Home, match.Away, XpPerMatch * multiplier);
+        var xp = XpPerMatch * multiplier * WorkshopRules.Multiplier(world, club, WorkshopRules.PlayerXpUse);
+        MatchRules.Book(world, match.Home, match.Away, xp);
 
-        // 3 for a win, 2 for a draw, 1 for turning up.
+        // 3 for a win, 2 for a draw, 1 for turning up; the boosters that run multiply the money and the points.
         var points = (2 + Math.Sign(match.Home.Goals - match.Away.Goals)) * multiplier;
-        var rewards = Prizes(match, points, multiplier);
+        var rewards = Prizes(match, points, multiplier, WorkshopRules.Multiplier(world, club, WorkshopRules.MoneyUse));
         RewardRules.Grant(world, club, rewards);
-        return new ExhibitionOutcome(match, multiplier, rewards, points, AddChestPoints(world, club, points));
+        var chestPoints = points * WorkshopRules.Multiplier(world, club, WorkshopRules.ExhibitionPointsUse);
+        return new ExhibitionOutcome(match, multiplier, rewards, chestPoints, AddChestPoints(world, club, chestPoints));
     }
 
     private static void SpendTokens(Club club, int count)
@@ -122,11 +124,11 @@ internal static class ExhibitionRules
     }
 
     /// <summary>The gate money grows with the stadium and with the opponent's strength.</summary>
-    private static Reward[] Prizes(MatchResult match, int points, int multiplier)
+    private static Reward[] Prizes(MatchResult match, int points, int multiplier, int moneyBoost)
     {
         var club = match.Home.Club;
         var draw = Math.Clamp(match.Away.Strength.Overall / match.Home.Strength.Overall, 0.5, 1.5);
-        var money = MoneyPerPoint * points * draw * (100 + club.Effect(FacilityType.Stadium)) / 100;
+        var money = moneyBoost * MoneyPerPoint * points * draw * (100 + club.Effect(FacilityType.Stadium)) / 100;
         Reward[] prizes =
         [
             new(RewardType.Money, (int)Math.Round(money / 10) * 10),

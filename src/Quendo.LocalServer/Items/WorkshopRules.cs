@@ -6,10 +6,10 @@ internal static class WorkshopRules
     /// <summary>What a video takes off a running craft.</summary>
     public static readonly TimeSpan VideoCut = TimeSpan.FromHours(2);
 
-    private const int MoneyUse = 19;
-    private const int XpUse = 20;
-    private const int PlayerXpUse = 21;
-    private const int ExhibitionPointsUse = 25;
+    public const int MoneyUse = 19;
+    public const int XpUse = 20;
+    public const int PlayerXpUse = 21;
+    public const int ExhibitionPointsUse = 25;
 
     public static readonly int[] BoosterUses = [MoneyUse, XpUse, PlayerXpUse, ExhibitionPointsUse];
 
@@ -20,7 +20,8 @@ internal static class WorkshopRules
         );
 
     public static bool IsCraftable(Item item) =>
-        item is { Category: ItemCategory.Improve or ItemCategory.Defend, Tier: > 1 } && SourceOf(item) is not null;
+        item is { Category: ItemCategory.Improve or ItemCategory.Defend or ItemCategory.Mental, Tier: > 1 }
+        && SourceOf(item) is not null;
 
     public static int CraftLimit(Club club) => club.Effect(Skill.Crafter);
 
@@ -97,6 +98,9 @@ internal static class WorkshopRules
         boosters.RemoveAll(booster => booster.Use == item.Family.Use);
         boosters.Add(new Booster(item.Family.Use, world.After(TimeSpan.FromHours(item.Hours ?? 1)), item.Value));
     }
+
+    /// <summary>What a running booster of that kind multiplies; 1 while none runs.</summary>
+    public static int Multiplier(World world, Club club, int use) => Running(world, club, use)?.Multiplier ?? 1;
 
     public static Booster? Running(World world, Club club, int use) =>
         club.Workshop.Boosters.Find(booster => booster.Use == use && booster.EndTime > world.Now);

@@ -25,6 +25,8 @@ public static class PawnShopJourneys
     private const int ForgedPassport = 6001;
     private const int MagnetBoard = 6008;
     private const int ClubPennant = 6024;
+    private const int ChessSet = 6007;
+    private const int BrightIdea = 6031;
     private const int SpikedGuards = 1020;
     private const int GoldenGreaves = 1021;
     private const double TestVideoSeconds = 6;
@@ -40,7 +42,7 @@ public static class PawnShopJourneys
             {
                 club.Items.Clear();
                 (club.Items[RolledNewspaper], club.Items[Notebook], club.Items[OldPlimsolls]) = (4, 7, 2);
-                club.Items[ThickScarf] = 3;
+                (club.Items[ThickScarf], club.Items[ChessSet]) = (3, 3);
             }
         );
         var page = OpenShop(game);
@@ -85,7 +87,7 @@ public static class PawnShopJourneys
         game.WaitFor<ShopItemV2CardView>(shown => shown.Item?.Id == BikeHelmet);
         game.Screenshot("pawn-shop-defend");
         game.Tap(game.WaitFor<ShopCategoryTabView>(tab => tab.ItemCategory == ItemCategory.Mental));
-        game.WaitFor("Nothing to craft yet. Collect items of a lower tier, or tick \"Show all\" to see every recipe.");
+        game.WaitFor<ShopItemV2CardView>(shown => shown.Item?.Id == BrightIdea);
         game.Screenshot("pawn-shop-mental");
         Assert.Equal(ItemCategory.Mental, page.SelectedTab);
     }
@@ -114,6 +116,18 @@ public static class PawnShopJourneys
         game.TapNamed("CloseBtn");
         game.WaitUntil(() => Held(GoldenGreaves) == 1, description: "the greaves handed over at once");
         game.Screenshot("pawn-shop-after-video");
+    }
+
+    [Journey]
+    public static void AnEmptyWorkshopOffersEveryRecipe(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.Items.Clear());
+        var page = OpenShop(game);
+        game.WaitFor("Nothing to craft yet. Collect items of a lower tier, or tick \"Show all\" to see every recipe.");
+        game.Screenshot("pawn-shop-empty");
+        game.Tap(game.WaitFor<UICheckbox>(box => box.Name == "FriendOnly"));
+        game.WaitUntil(() => page.NumberOfItems() == 36, description: "every recipe of the tab");
+        Assert.Equal(2, page.GetSelectedItem(0)?.Tier);
     }
 
     [Journey]
