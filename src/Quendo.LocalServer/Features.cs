@@ -41,6 +41,8 @@ internal static class Features
         PlayerProfileEndpoints.Map(routes);
         WorkshopEndpoints.Map(routes);
         ScoutingEndpoints.Map(routes);
+        CrimeEndpoints.Map(routes);
+        PoliceEndpoints.Map(routes);
         return routes;
     }
 
@@ -70,6 +72,8 @@ internal static class Features
         SpinnerReminder.CatchUp(world, club);
         WorkshopRules.CatchUp(world, club);
         ScoutingRules.CatchUp(world, club);
+        CrimeRules.CatchUp(world, club);
+        RaidRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -86,6 +90,7 @@ internal static class Features
             [club.Jail?.ReleaseTime ?? 0],
             WorkshopRules.DueTimes(club),
             ScoutingRules.DueTimes(club),
+            [club.HeatDropTime, club.Raid?.Time ?? 0],
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

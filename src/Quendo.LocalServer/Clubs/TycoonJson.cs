@@ -85,7 +85,8 @@ internal static class TycoonJson
         }
             .With(Summary(club))
             .With(SkillTable.Effects(club))
-            .With(PrisonJson.Sentence(club));
+            .With(PrisonJson.Sentence(club))
+            .With(CrimeJson.Heat(club));
 
     private static WireObject Account(Club club) =>
         new()

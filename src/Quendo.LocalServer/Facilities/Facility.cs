@@ -41,6 +41,9 @@ public sealed class Facility
 
     public Damage? Damage { get; set; }
 
+    /// <summary>The police officers that guard it.</summary>
+    public int Guards { get; set; }
+
     internal bool IsUpgrading => UpgradeEndTime > 0;
 
     internal int TargetLevel => IsUpgrading ? Level + 1 : Level;

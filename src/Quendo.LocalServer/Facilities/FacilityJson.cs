@@ -71,6 +71,7 @@ internal static class FacilityJson
             ["fup"] = FacilityRules.GoldToSkip(world, club, facility.UpgradeEndTime),
             ["fnupg"] = isOwn && facility.AwaitsCollection,
             ["atac"] = facility.Damage is not null,
+            ["defunt"] = facility.Guards,
             ["atacfltd"] = facility.Damage is { } damage ? Vandalism(type, damage, club, world) : null,
             ["ntf"] = isOwn
                 ? Notices(type, facility, club, world).Select(notice => WireObject.Wrap("tp", notice))

@@ -75,6 +75,9 @@ public sealed class Player
     public List<RedCard> Cards { get; init; } = [];
     public List<Bribe> Bribes { get; init; } = [];
 
+    /// <summary>The keys of the coming matches that he has been paid to throw.</summary>
+    public HashSet<string> BribedFor { get; init; } = [];
+
     /// <summary>A development raises it from its start.</summary>
     internal int Budget => BudgetAt(Level + (Development is { IsRunning: true } ? 1 : 0));
 

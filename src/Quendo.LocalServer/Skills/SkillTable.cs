@@ -72,7 +72,7 @@ internal static class SkillTable
             ["attsklf"] = club.Effect(Skill.Hitman),
             ["brbsklf"] = club.Effect(Skill.Conspirator),
             ["loysklf"] = club.Effect(Skill.Leader),
-            ["mxdefunt"] = club.Effect(FacilityType.Police),
+            ["mxdefunt"] = PoliceRules.MostPerFacility(club),
         };
 
     private static WireObject Definition(SkillKind skill, int order) =>

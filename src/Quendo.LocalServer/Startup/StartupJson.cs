@@ -62,7 +62,9 @@ internal static class StartupJson
                 .Range(1, Player.HighestPotential)
                 .ToDictionary(potential => potential, potential => potential * Player.LevelsPerPotential),
             ["plqlrngs"] = Player.QualityThresholds.Index().ToDictionary(entry => entry.Index + 1, entry => entry.Item),
-        }.With(DataFiles.Load<WireObject>("client-constants.json"));
+        }
+            .With(CrimeJson.Constants())
+            .With(DataFiles.Load<WireObject>("client-constants.json"));
 
     private static WireObject GoldPrices() =>
         new WireObject

@@ -21,6 +21,8 @@ internal enum ErrorCode
     PlayerNotAvailable = 1402,
     NotEnoughTrainingPoints = 1501,
     AttributeFullyTrained = 1502,
+    PlayerNotBribeable = 3005,
+    BribeRefused = 3006,
     InvalidToken = 5002,
     AlreadyGranted = 5101,
     NoSuchFriend = 6001,

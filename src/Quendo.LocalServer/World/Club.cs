@@ -87,6 +87,15 @@ public sealed class Club
 
     /// <summary>When the next computer club may land in this club's prison.</summary>
     public long NextArrestTime { get; set; }
+
+    /// <summary>From 0 to 5: how hot the club's crimes have made it, which lowers its odds.</summary>
+    public int Heat { get; set; }
+
+    /// <summary>When the heat next drops by a level; 0 while it is cold.</summary>
+    public long HeatDropTime { get; set; }
+
+    /// <summary>The revenge that a wronged computer club plans; null while none does.</summary>
+    public Raid? Raid { get; set; }
     public Dictionary<LineupSlot, Lineup> Lineups { get; init; } = [];
     public LineupSlot ChosenLineup { get; set; } = LineupSlot.Primary;
     public BTeam BTeam { get; init; } = new();
