@@ -24,10 +24,6 @@ public sealed class NotOpenYetComponent : ComponentBase
 
         Cover<ShowBiddingFuturePlayersEventArgs>();
 
-        Cover<AttackPlayerEventArgs>();
-        Cover<BribePlayerEventArgs>();
-        Cover<VandalizeFacilityEventArgs>();
-
         Cover<ShowScheduledTournamentEventArgs>();
         Cover<ShowTournamentsHistoryEventArgs>();
         Cover<ShowSyndicateEventArgs>();

@@ -50,6 +50,7 @@ public sealed partial class PawnShopGameComponent()
         Subscriptions.Add<CraftItemEventArgs>(OnCraftItem);
         Subscriptions.Add<SpeedUpCraftItemEventArgs>(OnSpeedUpCraftItem);
         Subscriptions.Add<VideoRewardedEventArgs>(OnVideoRewarded);
+        SubscribeCrimes();
     }
 
     /// <summary>Opens the user's own pawn shop page, at once from the cache when there is one.</summary>
