@@ -39,11 +39,11 @@ internal static class CrimeRules
     public static int BribeChance(Club culprit, Club victim, Player player, Item item) =>
         ToChance(
             culprit,
-            100 * Odds.BribeBase
+            (100 * (float)Odds.BribeBase)
                 + item.Value
                 + culprit.Effect(Skill.Conspirator)
                 - victim.Effect(Skill.Leader)
-                - Odds.PercentPerLoyaltyPoint * TeamStrength.Current(player, Stat.Loyalty)
+                - ((float)Odds.PercentPerLoyaltyPoint * TeamStrength.Current(player, Stat.Loyalty))
         );
 
     /// <summary>Rolls for a crime, raises the culprit's heat and jails him when he is caught.</summary>
@@ -91,13 +91,32 @@ internal static class CrimeRules
         }
     }
 
-    /// <summary>Cools the heat down, one level in each span without crimes.</summary>
+    /// <summary>Cools the heat down, one level in each span without crimes, and lets the victims heal and rebuild.</summary>
     public static void CatchUp(World world, Club club)
     {
+        // The computer clubs make no requests of their own, so their wounds close here.
+        foreach (var victim in world.Clubs.Where(other => other.Kind == ClubKind.Computer))
+        {
+            Recover(world, victim);
+        }
+
         while (club.HeatDropTime > 0 && club.HeatDropTime <= world.Now)
         {
             club.Heat = Math.Max(0, club.Heat - 1);
             club.HeatDropTime = club.Heat > 0 ? club.HeatDropTime + HeatSpan : 0;
+        }
+    }
+
+    private static void Recover(World world, Club victim)
+    {
+        foreach (var facility in victim.Facilities.Values.Where(facility => facility.Damage?.EndTime <= world.Now))
+        {
+            facility.Damage = null;
+        }
+
+        foreach (var player in victim.Players.Where(player => player.Injury?.EndTime <= world.Now))
+        {
+            player.Injury = null;
         }
     }
 
@@ -111,7 +130,7 @@ internal static class CrimeRules
 
     private static int ToChance(Club culprit, float points)
     {
-        var heat = Odds.HeatEffects[Math.Clamp(culprit.Heat, 0, Odds.HighestHeat)];
+        var heat = (float)Odds.HeatEffects[Math.Clamp(culprit.Heat, 0, Odds.HighestHeat)];
         return Math.Clamp((int)MathF.Round(points * (1 - heat)), Odds.Lowest, Odds.Highest);
     }
 

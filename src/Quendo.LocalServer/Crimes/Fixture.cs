@@ -22,13 +22,10 @@ internal static class Fixtures
 
         var today = world.Now / (long)TimeSpan.FromDays(1).TotalMilliseconds;
         var seed = club.Id.Sum(letter => letter);
-        for (var day = today; day < today + Shown + 1; day++)
+        var first = world.Now < (long)(TimeSpan.FromDays(today) + KickOff).TotalMilliseconds ? today : today + 1;
+        for (var day = first; day < first + Shown; day++)
         {
             var time = (long)(TimeSpan.FromDays(day) + KickOff).TotalMilliseconds;
-            if (time <= world.Now)
-            {
-                continue;
-            }
 
             var cup = (int)(day % Competitions.Length);
             var opponent = opponents[(int)((day + seed) % opponents.Count)];

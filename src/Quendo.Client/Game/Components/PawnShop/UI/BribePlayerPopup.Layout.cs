@@ -16,7 +16,7 @@ public sealed partial class BribePlayerPopup
     private const float HeadingGap = 5;
     private const float ListExtraWidth = 12;
     private const float ListBottom = 31;
-    private const float ListTopGap = 29;
+    private const float ListTopGap = 31;
     private const float CellHeight = 44;
     private const float TitleDrop = 0.75f;
 
@@ -70,7 +70,7 @@ public sealed partial class BribePlayerPopup
             _chooseLbl.Left - ((listWidth - headingWidth) / 2),
             listBottom,
             listWidth,
-            Math.Max(0, _chooseLbl.Bottom - ListTopGap.ScaleHiDpi())
+            Math.Max(0, _chooseLbl.Bottom - ListTopGap.ScaleHiDpi() - HeadingGap.ScaleHiDpi())
         );
         _scrollView.CellSize = new Vector2(listWidth, CellHeight.ScaleHiDpi());
         _scrollView.RefreshUI(scrollToBegining: false);

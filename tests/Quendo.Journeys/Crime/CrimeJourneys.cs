@@ -1,0 +1,223 @@
+using Quendo.QRV.Components.PawnShop.UI;
+using Quendo.QRV.Components.Prison.UI;
+using Quendo.QRV.Components.Tactics.UI;
+using Dice = Quendo.LocalServer.Dice;
+using ServerFacility = Quendo.LocalServer.FacilityType;
+
+namespace Quendo.Journeys;
+
+/// <summary>Crimes against a computer club: a player hurt, a player bought for a match and a facility wrecked.</summary>
+public static class CrimeJourneys
+{
+    private const int Brick = 2009;
+    private const int FatEnvelope = 5002;
+    private const int SprayCan = 2031;
+
+    /// <summary>The odds of the first half of the failures: above them the culprit is caught.</summary>
+    private const double CaughtShare = 0.5;
+
+    [Journey]
+    public static void ARivalsPlayerIsAttacked(GameDriver game)
+    {
+        var rivalId = StartWithTools(game, (Brick, 2));
+        var page = OpenRivalTactics(game, rivalId);
+        var card = RivalCard(game, rivalId, 0);
+        var victim = (Player)card.Player!;
+        var chance = TycoonHelper.GetAttackProbability(victim);
+
+        RollNext(game, roll => roll < chance);
+        DropItem(game, "Attack", Brick, card);
+        game.WaitUntil(() => Injury(game, rivalId, victim.Id) is not null, description: "the rival's player hurt");
+        game.Run(1);
+        game.Screenshot("crime-attack-hit");
+        Assert.True(Injury(game, rivalId, victim.Id)!.EndTime > Context.CurrentServerTime, "the injury lasts");
+        Assert.NotNull(page.TycoonData);
+
+        var next = (Player)RivalCard(game, rivalId, 1).Player!;
+        RollNext(game, roll => roll >= Caught(TycoonHelper.GetAttackProbability(next)));
+        DropItem(game, "Attack", Brick, RivalCard(game, rivalId, 1));
+        var busted = game.WaitFor<InPrisonPopup>();
+        game.Screenshot("crime-attack-busted");
+        AssertTerm(game, tier: 1, heatBefore: 1);
+        Assert.NotNull(busted);
+    }
+
+    [Journey]
+    public static void ARivalsPlayerIsBribed(GameDriver game)
+    {
+        var rivalId = StartWithTools(game, (FatEnvelope, 2));
+        OpenRivalTactics(game, rivalId);
+        var card = RivalCard(game, rivalId, 0);
+        var bribed = (Player)card.Player!;
+        var envelope = TycoonHelper.GetItem(FatEnvelope)!;
+
+        DropItem(game, "Bribe", FatEnvelope, card);
+        var popup = game.WaitFor<BribePlayerPopup>();
+        var cells = Await(
+            game,
+            () => game.Views<BribeMatchCellView>().ToList() is { Count: 3 } shown ? shown : null,
+            "three coming matches"
+        );
+        Assert.Equal(-1, popup.SelectedMatchIndex);
+        game.Tap(cells[1]);
+        game.WaitUntil(() => popup.SelectedMatchIndex == 1, description: "the second match chosen");
+        game.Screenshot("crime-bribe-matches");
+
+        RollNext(game, roll => roll < TycoonHelper.GetBribeProbability(bribed, envelope));
+        game.Tap("Bribe");
+        var success = game.WaitFor<SuccessfulPlayerBribePopup>();
+        game.Screenshot("crime-bribe-taken");
+        Assert.True(success.AnimatesNotoriety, "the first crime heats the club up");
+        var bought = game.Server.Edit(world => world.GetClub(rivalId).FindPlayer(bribed.Id)!.BribedFor.Count);
+        Assert.Equal(1, bought);
+        game.Tap("OK");
+        game.WaitUntilGone<SuccessfulPlayerBribePopup>();
+
+        var other = RivalCard(game, rivalId, 1);
+        var refuser = (Player)other.Player!;
+        DropItem(game, "Bribe", FatEnvelope, other);
+        game.WaitFor<BribePlayerPopup>();
+        game.Tap(game.WaitFor<BribeMatchCellView>());
+        RollNext(game, roll => roll >= Caught(TycoonHelper.GetBribeProbability(refuser, envelope)));
+        game.Tap("Bribe");
+        game.WaitFor<InPrisonPopup>();
+        game.Screenshot("crime-bribe-busted");
+        AssertTerm(game, tier: envelope.Tier, heatBefore: 1);
+    }
+
+    [Journey]
+    public static void ARivalFacilityIsVandalised(GameDriver game)
+    {
+        var rivalId = StartWithTools(game, (SprayCan, 2));
+        game.Visit(rivalId);
+        var stadium = game.City.TycoonData!.FacilitiesData.GetFacility(FacilityType.TACTICS)!;
+        var chance = TycoonHelper.GetAttackProbability(stadium);
+
+        RollNext(game, roll => roll < chance);
+        DropItem(game, "Vandalize", SprayCan, game.Facility(FacilityType.TACTICS));
+        game.Skip(TimeSpan.FromSeconds(4));
+        game.WaitUntil(
+            () => game.City.TycoonData?.FacilitiesData.GetFacility(FacilityType.TACTICS)?.UnderAttack == true,
+            description: "the rival's stadium in ruins"
+        );
+        game.Screenshot("crime-vandalism-wrecked");
+        var damage = game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Stadium].Damage);
+        Assert.NotNull(damage);
+
+        game.Run(3);
+        var training = game.City.TycoonData!.FacilitiesData.GetFacility(FacilityType.TRAINING)!;
+        RollNext(game, roll => roll >= Caught(TycoonHelper.GetAttackProbability(training)));
+        DropItem(game, "Vandalize", SprayCan, game.Facility(FacilityType.TRAINING));
+        game.Skip(TimeSpan.FromSeconds(4));
+        game.WaitFor<InPrisonPopup>();
+        game.Screenshot("crime-vandalism-busted");
+        AssertTerm(game, tier: 1, heatBefore: 1);
+
+        game.Server.Edit(world => world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human).Jail = null);
+        game.Skip(TimeSpan.FromMilliseconds(damage.EndTime - Context.CurrentServerTime + 1000));
+        game.Back();
+        game.WaitUntilGone<InPrisonPopup>();
+        game.Back();
+        game.WaitFor<CityView>(city => city.IsMe);
+        game.Visit(rivalId);
+        game.WaitUntil(
+            () => game.City.TycoonData?.FacilitiesData.GetFacility(FacilityType.TACTICS)?.UnderAttack == false,
+            description: "the rival's stadium rebuilt"
+        );
+        Assert.Null(game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Stadium].Damage));
+    }
+
+    /// <summary>Starts with a rich club that holds only the given tools, and answers its first rival.</summary>
+    internal static string StartWithTools(GameDriver game, params (int Item, int Count)[] tools)
+    {
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items.Clear();
+                foreach (var (item, count) in tools)
+                {
+                    club.Items[item] = count;
+                }
+
+                rivalId = club.RivalIds[0];
+            }
+        );
+        return rivalId;
+    }
+
+    /// <summary>Stacks the server's dice, so that the next crime rolls a number from 0 to 100 that the test wants.</summary>
+    internal static void RollNext(GameDriver game, Func<double, bool> wanted) =>
+        game.Server.Edit(world =>
+        {
+            var state = world.Dice.State;
+            while (!wanted(100 * new Dice { State = state }.Next()))
+            {
+                state++;
+            }
+
+            world.Dice.State = state;
+        });
+
+    private static LocalServer.Injury? Injury(GameDriver game, string clubId, string playerId) =>
+        game.Server.Edit(world => world.GetClub(clubId).FindPlayer(playerId)!.Injury);
+
+    private static T Await<T>(GameDriver game, Func<T?> find, string description)
+        where T : class
+    {
+        T? found = null;
+        game.WaitUntil(() => (found = find()) is not null, description: description);
+        return found!;
+    }
+
+    private static double Caught(int chance) => chance + ((100 - chance) * (1 - CaughtShare));
+
+    private static TacticsGamePageView OpenRivalTactics(GameDriver game, string rivalId)
+    {
+        game.Visit(rivalId);
+        return game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+    }
+
+    private static PlayerView RivalCard(GameDriver game, string rivalId, int index) =>
+        Await(
+            game,
+            () =>
+                game.Views<PlayerView>()
+                    .Where(view => view.Player?.TycoonId == rivalId && view.Player.Injury is null)
+                    .ToList()
+                    is { Count: > 1 } cards
+                    ? cards[index]
+                    : null,
+            "the rival's players"
+        );
+
+    private static void DropItem(GameDriver game, string tab, int itemId, UIView target)
+    {
+        if (target is CityFacilityView)
+        {
+            game.BringIntoView(target);
+        }
+
+        if (!game.Views<ItemBarView>().Any())
+        {
+            game.TapNamed("Items");
+        }
+
+        game.TapNamed(tab);
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == itemId), target);
+    }
+
+    /// <summary>The term of a caught culprit grows with the item's tier and his heat before the crime.</summary>
+    private static void AssertTerm(GameDriver game, int tier, int heatBefore)
+    {
+        var (start, end) = game.Server.Edit(world =>
+        {
+            var me = world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human);
+            return (world.Now, me.Jail!.ReleaseTime);
+        });
+        var minutes = TimeSpan.FromMilliseconds(end - start).TotalMinutes;
+        Assert.InRange(minutes, (20 * tier) + (20 * heatBefore) - 1, (20 * tier) + (20 * heatBefore) + 1);
+        Assert.True(TycoonHelper.MyTycoon.IsServingTime, "the culprit sits");
+    }
+}
