@@ -16,6 +16,7 @@ using Quendo.QRV.Components.PawnShop;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.PlayerDevelopment;
 using Quendo.QRV.Components.PlayerProfile;
+using Quendo.QRV.Components.Police;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Prison;
 using Quendo.QRV.Components.Profile;
@@ -59,6 +60,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new PlayerDevelopmentGameComponent();
         yield return new MedicalGameComponent();
         yield return new UniversityGameComponent();
+        yield return new PoliceGameComponent();
         yield return new PrisonGameComponent();
         yield return new PlayerProfileGameComponent();
         yield return new AdAgencyGameComponent();

@@ -1,0 +1,38 @@
+namespace Quendo.QRV.Components.Police.UI;
+
+public sealed partial class PoliceGamePageView
+{
+    private const float BadgeSize = 38;
+    private const float OfficersWidth = 108;
+    private const float OfficersHeight = 38;
+
+    protected override void Layout()
+    {
+        base.Layout();
+        var strip = TopStrip;
+        var margin = UIDefaults.GUTTER_SCALED + (NowVisitingView is { Active: true } visiting ? visiting.Width : 0);
+        _allocatedPoliceView.Size = new Vector2(BadgeSize, BadgeSize).ScaleHiDpi();
+        _allocatedPoliceView.LocalPosition = new Vector2(
+            Width - margin - _allocatedPoliceView.Width,
+            strip.Y + ((strip.Height - _allocatedPoliceView.Height) / 2)
+        );
+        _maxPoliceLbl.Size = new Vector2(_allocatedPoliceView.Width, _maxPoliceLbl.PreferredSize.Y);
+        _maxPoliceLbl.LocalPosition = new Vector2(
+            _allocatedPoliceView.Left,
+            _allocatedPoliceView.Top - _maxPoliceLbl.Height
+        );
+        _policeOfficersTbx.Size = new Vector2(OfficersWidth, OfficersHeight).ScaleHiDpi();
+        var officersRight = _allocatedPoliceView.Active ? _allocatedPoliceView.Left - margin : Width - margin;
+        _policeOfficersTbx.LocalPosition = new Vector2(
+            officersRight - _policeOfficersTbx.Width,
+            strip.Y + ((strip.Height - _policeOfficersTbx.Height) / 2)
+        );
+        _scrollView.SetFrame(0, 0, Width, Math.Max(0, strip.Y));
+        var height = Math.Min(MAX_CELL_HEIGHT.ScaleHiDpi(), _scrollView.Height - UIDefaults.GUTTER_SCALED);
+        if (height > 0)
+        {
+            _scrollView.CellSize = new Vector2(CardWidth.ScaleHiDpi(), height);
+            _scrollView.PerformLayout();
+        }
+    }
+}

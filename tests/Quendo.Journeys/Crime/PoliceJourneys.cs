@@ -1,0 +1,127 @@
+using Quendo.QRV.Components.PawnShop.UI;
+using Quendo.QRV.Components.Police.UI;
+using ServerFacility = Quendo.LocalServer.FacilityType;
+
+namespace Quendo.Journeys;
+
+/// <summary>The police station: officers placed at a facility, and a rival's crew caught there by them.</summary>
+public static class PoliceJourneys
+{
+    /// <summary>Below the odds of an unguarded raid, and above those of a raid on two officers.</summary>
+    private const double RaidRoll = 50;
+
+    [Journey]
+    public static void GuardsStopARivalsVandalism(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                rivalId = club.RivalIds[0];
+                var rival = world.GetClub(rivalId);
+                rival.Facilities[ServerFacility.Police] = new LocalServer.Facility { Level = 3 };
+                rival.Facilities[ServerFacility.Stadium].Guards = 2;
+                rival.Facilities[ServerFacility.Training].Guards = 1;
+            }
+        );
+        var page = OpenPolice(game);
+        var officers = page.UnusedDefendUnits;
+        var card = game.WaitFor<GuardFacilityCardView>(shown => shown.Facility is not null && (int)shown.Tag! == 0);
+        var target = card.Facility!.Type;
+        game.Screenshot("police");
+
+        game.Server.Edit(world =>
+        {
+            var me = world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human);
+            me.Raid = new LocalServer.Raid(
+                rivalId,
+                (ServerFacility)target,
+                world.After(TimeSpan.FromHours(2)),
+                RaidRoll
+            );
+        });
+        var plus = Increment(card);
+        game.Tap(plus);
+        game.Tap(plus);
+        game.WaitUntil(() => card.Officers == 2, description: "two officers at the first facility");
+        Assert.Equal(officers - 2, page.UnusedDefendUnits);
+        game.WaitFor($"{officers - 2}/{officers}");
+        game.WaitFor("+20");
+        game.Screenshot("police-guards");
+        game.Skip(TimeSpan.FromSeconds(5));
+        game.WaitUntil(() => Guards(game, target) == 2, description: "the officers posted");
+
+        game.Back();
+        game.WaitUntilGone<PoliceGamePageView>();
+        game.Skip(TimeSpan.FromHours(2));
+        game.WaitFor($"Your officers caught");
+        game.Screenshot("police-raid-stopped");
+        var jailed = game.Server.Edit(world => world.GetClub(rivalId).Jail?.PrisonId);
+        Assert.Equal(TycoonHelper.MyTycoon.Id, jailed);
+        Assert.Null(
+            game.Server.Edit(world =>
+                world
+                    .Clubs.First(club => club.Kind == LocalServer.ClubKind.Human)
+                    .Facilities[(ServerFacility)target]
+                    .Damage
+            )
+        );
+    }
+
+    [Journey]
+    public static void AnUnguardedFacilityIsWreckedAndARivalsStationVisited(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                rivalId = club.RivalIds[0];
+                var rival = world.GetClub(rivalId);
+                rival.Facilities[ServerFacility.Police] = new LocalServer.Facility { Level = 4 };
+                rival.Facilities[ServerFacility.Stadium].Guards = 3;
+                rival.Facilities[ServerFacility.Training].Guards = 2;
+                rival.Facilities[ServerFacility.Hospital].Guards = 1;
+                club.Raid = new LocalServer.Raid(
+                    rivalId,
+                    ServerFacility.Stadium,
+                    world.After(TimeSpan.FromHours(1)),
+                    RaidRoll
+                );
+            }
+        );
+        game.Skip(TimeSpan.FromHours(1));
+        game.WaitFor("wrecked your Stadium");
+        game.Screenshot("police-raid-wrecked");
+        Assert.NotNull(
+            game.Server.Edit(world =>
+                world
+                    .Clubs.First(club => club.Kind == LocalServer.ClubKind.Human)
+                    .Facilities[ServerFacility.Stadium]
+                    .Damage
+            )
+        );
+
+        game.Visit(rivalId);
+        game.Tap(FacilityType.DEFEND);
+        var visited = game.WaitFor<PoliceGamePageView>(shown => shown.TycoonData?.Tycoon.Id == rivalId);
+        game.WaitFor("2/8");
+        Assert.Equal(2, visited.UnusedDefendUnits);
+        game.Screenshot("police-visit");
+    }
+
+    private static PoliceGamePageView OpenPolice(GameDriver game)
+    {
+        game.Enter(FacilityType.DEFEND);
+        return game.WaitFor<PoliceGamePageView>(page => page.TycoonData is not null && !UIHelper.IsBlockingClicks());
+    }
+
+    private static UIView Increment(GuardFacilityCardView card) =>
+        card.Children.OfType<CounterControl>().Single().Children.Single(child => child.Name == "Increment");
+
+    private static int Guards(GameDriver game, FacilityType type) =>
+        game.Server.Edit(world =>
+            world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human).Facilities[(ServerFacility)type].Guards
+        );
+}
