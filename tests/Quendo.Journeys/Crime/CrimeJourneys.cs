@@ -127,6 +127,28 @@ public static class CrimeJourneys
         Assert.Null(game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Stadium].Damage));
     }
 
+    [Journey]
+    public static void AVandalWhoGoesHomeStillHitsTheRival(GameDriver game)
+    {
+        var rivalId = StartWithTools(game, (SprayCan, 1));
+        game.Visit(rivalId);
+        RollNext(game, roll => roll < 1);
+        DropItem(game, "Vandalize", SprayCan, game.Facility(FacilityType.TACTICS));
+        Context.Invoke(game, new ShowCityEventArgs(TycoonHelper.MyTycoon.Id, TycoonType.HUMAN));
+        game.WaitFor<CityView>(city => city.IsMe);
+        game.Skip(TimeSpan.FromSeconds(4));
+        game.WaitUntil(
+            () =>
+                game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Stadium].Damage) is not null,
+            description: "the rival's stadium wrecked"
+        );
+        var own = game.Server.Edit(world =>
+            world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human).Facilities[ServerFacility.Stadium].Damage
+        );
+        Assert.Null(own);
+        Assert.True(game.City.IsMe, "the player stays at home");
+    }
+
     /// <summary>Starts with a rich club that holds only the given tools, and answers its first rival.</summary>
     internal static string StartWithTools(GameDriver game, params (int Item, int Count)[] tools)
     {

@@ -1,0 +1,175 @@
+namespace Quendo.LocalServer.Tests;
+
+public sealed class CrimeTests : ServerTest
+{
+    private const int Brick = 2009;
+    private const int FatEnvelope = 5002;
+    private const int SprayCan = 2031;
+    private const int Stadium = (int)FacilityType.Stadium;
+
+    private string _rivalId = "";
+    private string _victimId = "";
+
+    public CrimeTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 5);
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items.Clear();
+                (club.Items[Brick], club.Items[FatEnvelope], club.Items[SprayCan]) = (3, 2, 2);
+                var rival = world.GetClub(club.RivalIds[0]);
+                (_rivalId, _victimId) = (rival.Id, rival.Players[0].Id);
+            }
+        );
+
+    [Theory]
+    [InlineData("""{"2":-1}""")]
+    [InlineData("""{"2":6}""")]
+    [InlineData("""{"2":5,"1":5,"3":1}""")]
+    [InlineData("""{"99":1}""")]
+    [InlineData("""{"2":"many"}""")]
+    [InlineData("not json")]
+    public void The_station_never_places_more_officers_than_it_has_nor_fewer_than_none(string data) =>
+        AssertRefused(0, $"GET /defend_city/change?tycoon_id={MyId}&data={Uri.EscapeDataString(data)}");
+
+    [Fact]
+    public void Placed_officers_guard_the_facility_and_show_to_visitors()
+    {
+        // Level 5: ten officers, five at most at one facility.
+        Do($"GET /defend_city/change?tycoon_id={MyId}&data={Uri.EscapeDataString("""{"2":5,"1":4}""")}");
+        var city = Refresh();
+        Assert.Equal(
+            (5, 4),
+            (
+                FacilityIn(city, FacilityType.Stadium).Number("defunt"),
+                FacilityIn(city, FacilityType.Training).Number("defunt")
+            )
+        );
+        Assert.Equal(5, city.Number("tyd.ty.mxdefunt"));
+        AssertRefused(0, $"GET /defend_city/change?tycoon_id={MyId}&data={Uri.EscapeDataString("""{"3":2}""")}");
+
+        Server.Edit(world => world.GetClub(_rivalId).Facilities[FacilityType.Stadium].Guards = 3);
+        var visit = Do($"GET /defend_city?tycoon_id={_rivalId}");
+        var stadium = visit.List("seltyd.fltst.fltitm").Single(facility => facility.Number("flttp") == Stadium);
+        Assert.Equal(3, stadium.Number("defunt"));
+    }
+
+    [Fact]
+    public void A_crime_needs_the_item_a_rivals_own_player_and_a_free_culprit()
+    {
+        var mine = Server.Edit(world => world.PlayerClub.Players[0].Id);
+        AssertRefused(1402, Attack(_rivalId, mine, Brick));
+        AssertRefused(0, Attack(MyId, mine, Brick));
+        AssertRefused(0, Attack(_rivalId, _victimId, 2010));
+        AssertRefused(0, Attack(_rivalId, _victimId, SprayCan));
+        AssertRefused(
+            0,
+            $"GET /facility/attack?tycoon_id={MyId}&facility_type_id={Stadium}&item_type_id={SprayCan}&confirmation=false"
+        );
+
+        Server.Edit(world => world.Jail(world.PlayerClub, world.GetClub(_rivalId), TimeSpan.FromHours(1)));
+        AssertRefused(0, Attack(_rivalId, _victimId, Brick));
+    }
+
+    [Fact]
+    public void The_odds_shown_are_those_rolled_and_each_crime_heats_the_culprit_up()
+    {
+        var asked = Do(Attack(_rivalId, _victimId, Brick, confirmation: true)).At("atacpld");
+        Assert.Equal(3, asked.Number("rslt"));
+        var chance = asked.Number("chnc");
+
+        // Hitman 15 for the culprit, no Guardian for the computer club.
+        Assert.Equal(65 + 15, chance);
+        Assert.Equal(3, Server.Edit(world => world.PlayerClub.Items[Brick]));
+
+        Roll(below: chance);
+        var hit = Do(Attack(_rivalId, _victimId, Brick)).At("atacpld");
+        Assert.Equal((0, chance), (hit.Number("rslt"), hit.Number("chnc")));
+        Assert.NotNull(Server.Edit(world => world.GetClub(_rivalId).FindPlayer(_victimId)!.Injury));
+        Assert.Equal(1, Tycoon.Number("ntry"));
+        AssertRefused(1402, Attack(_rivalId, _victimId, Brick));
+
+        var next = Server.Edit(world => world.GetClub(_rivalId).Players[1].Id);
+        var hotter = Do(Attack(_rivalId, next, Brick, confirmation: true)).At("atacpld").Number("chnc");
+        Assert.Equal((long)MathF.Round(80 * 0.95f), hotter);
+
+        Roll(atLeast: hotter + ((100 - hotter) / 2.0));
+        var caught = Do(Attack(_rivalId, next, Brick)).At("atacpld");
+        Assert.Equal(2, caught.Number("rslt"));
+        Assert.Equal(Now + (long)TimeSpan.FromMinutes((20 * 1) + (20 * 1)).TotalMilliseconds, caught.Number("prsntm"));
+        Assert.NotNull(Server.Edit(world => world.PlayerClub.Jail));
+    }
+
+    [Fact]
+    public void A_player_is_bribed_for_one_coming_match_only_once()
+    {
+        var list = Do(
+                $"GET /player/bribe/get_relevant_matches?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={_victimId}"
+            )
+            .At("mtclst");
+        var matches = list.List("evntlst.evnt");
+        Assert.Equal(3, matches.Length);
+        Assert.All(matches, match => Assert.Equal(_rivalId, match.Text("tysum.id")));
+        var key = matches[0].Text("trgt");
+
+        AssertRefused(3006, Bribe("m0d0"));
+        Roll(below: 1);
+        Assert.Equal(0, Do(Bribe(key)).Number("brbd.rslt"));
+        AssertRefused(3006, Bribe(key));
+        var left = Do(
+            $"GET /player/bribe/get_relevant_matches?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={_victimId}"
+        );
+        Assert.Equal(2, left.List("mtclst.evntlst.evnt").Length);
+    }
+
+    [Fact]
+    public void A_wronged_club_sends_a_crew_that_officers_can_stop()
+    {
+        Roll(below: 1);
+        Do(
+            $"GET /facility/attack?tycoon_id={_rivalId}&facility_type_id={Stadium}&item_type_id={SprayCan}&confirmation=false"
+        );
+        var raid = Server.Edit(world => world.PlayerClub.Raid)!;
+        Assert.Equal(_rivalId, raid.RaiderId);
+
+        // Unguarded, a crew that rolls 50 gets in: 75 less the victim's Guardian 15 is 60.
+        Server.Edit(world =>
+            world.PlayerClub.Raid = raid with { Target = FacilityType.Stadium, Time = Now + 1000, Roll = 50 }
+        );
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        Refresh();
+        Assert.Equal(
+            _rivalId,
+            Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Stadium].Damage?.AttackerId)
+        );
+
+        Do($"GET /defend_city/change?tycoon_id={MyId}&data={Uri.EscapeDataString("""{"1":2}""")}");
+        Server.Edit(world =>
+            world.PlayerClub.Raid = raid with { Target = FacilityType.Training, Time = Now + 1000, Roll = 50 }
+        );
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        Refresh();
+        Assert.Null(Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Training].Damage));
+        Assert.Equal(MyId, Server.Edit(world => world.GetClub(_rivalId).Jail?.PrisonId));
+    }
+
+    private string Attack(string victim, string player, int item, bool confirmation = false) =>
+        $"GET /player/attack?selected_tycoon_id={victim}&tycoon_id={victim}&player_id={player}&item_type_id={item}&confirmation={(confirmation ? "true" : "false")}";
+
+    private string Bribe(string match) =>
+        $"GET /player/bribe?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={_victimId}&match_key={match}";
+
+    /// <summary>Stacks the dice so that the next roll, from 0 to 100, lies where the test wants it.</summary>
+    private void Roll(double below = 100, double atLeast = 0) =>
+        Server.Edit(world =>
+        {
+            var state = world.Dice.State;
+            while (100 * new Dice { State = state }.Next() is var roll && (roll >= below || roll < atLeast))
+            {
+                state++;
+            }
+
+            world.Dice.State = state;
+        });
+}
