@@ -19,7 +19,7 @@ public static class CrimeJourneys
     [Journey]
     public static void ARivalsPlayerIsAttacked(GameDriver game)
     {
-        var rivalId = StartWithTools(game, (Brick, 2));
+        var rivalId = StartWithTools(game, (Brick, 3));
         var page = OpenRivalTactics(game, rivalId);
         var card = RivalCard(game, rivalId, 0);
         var victim = (Player)card.Player!;
@@ -28,17 +28,28 @@ public static class CrimeJourneys
         RollNext(game, roll => roll < chance);
         DropItem(game, "Attack", Brick, card);
         game.WaitUntil(() => Injury(game, rivalId, victim.Id) is not null, description: "the rival's player hurt");
-        game.Run(1);
-        game.Screenshot("crime-attack-hit");
+        game.WaitFor<ResultBannerView>();
+        game.Screenshot("crime-attack-hit", settleSeconds: 0.15);
         Assert.True(Injury(game, rivalId, victim.Id)!.EndTime > Context.CurrentServerTime, "the injury lasts");
         Assert.NotNull(page.TycoonData);
 
-        var next = (Player)RivalCard(game, rivalId, 1).Player!;
-        RollNext(game, roll => roll >= Caught(TycoonHelper.GetAttackProbability(next)));
+        game.Run(2);
+        var dodger = (Player)RivalCard(game, rivalId, 1).Player!;
+        var odds = TycoonHelper.GetAttackProbability(dodger);
+        RollNext(game, roll => roll >= odds && roll < Caught(odds));
         DropItem(game, "Attack", Brick, RivalCard(game, rivalId, 1));
+        game.WaitUntil(() => TycoonHelper.MyTycoon.NotorietyLevel == 2, description: "a second crime's heat");
+        game.WaitFor<ResultBannerView>();
+        game.Screenshot("crime-attack-dodged", settleSeconds: 0.15);
+        Assert.Null(Injury(game, rivalId, dodger.Id));
+
+        game.Run(2);
+        var next = (Player)RivalCard(game, rivalId, 2).Player!;
+        RollNext(game, roll => roll >= Caught(TycoonHelper.GetAttackProbability(next)));
+        DropItem(game, "Attack", Brick, RivalCard(game, rivalId, 2));
         var busted = game.WaitFor<InPrisonPopup>();
         game.Screenshot("crime-attack-busted");
-        AssertTerm(game, tier: 1, heatBefore: 1);
+        AssertTerm(game, tier: 1, heatBefore: 2);
         Assert.NotNull(busted);
     }
 
@@ -207,6 +218,8 @@ public static class CrimeJourneys
             () =>
                 game.Views<PlayerView>()
                     .Where(view => view.Player?.TycoonId == rivalId && view.Player.Injury is null)
+                    .OrderByDescending(view => view.Transform.WorldRect.Y)
+                    .ThenBy(view => view.Transform.WorldRect.X)
                     .ToList()
                     is { Count: > 1 } cards
                     ? cards[index]
