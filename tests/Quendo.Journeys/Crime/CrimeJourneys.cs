@@ -56,7 +56,7 @@ public static class CrimeJourneys
     [Journey]
     public static void ARivalsPlayerIsBribed(GameDriver game)
     {
-        var rivalId = StartWithTools(game, (FatEnvelope, 2));
+        var rivalId = StartWithTools(game, (FatEnvelope, 3));
         OpenRivalTactics(game, rivalId);
         var card = RivalCard(game, rivalId, 0);
         var bribed = (Player)card.Player!;
@@ -84,7 +84,20 @@ public static class CrimeJourneys
         game.Tap("OK");
         game.WaitUntilGone<SuccessfulPlayerBribePopup>();
 
-        var other = RivalCard(game, rivalId, 1);
+        var loyal = RivalCard(game, rivalId, 1);
+        var honest = (Player)loyal.Player!;
+        var odds = TycoonHelper.GetBribeProbability(honest, envelope);
+        DropItem(game, "Bribe", FatEnvelope, loyal);
+        game.WaitFor<BribePlayerPopup>();
+        game.Tap(game.WaitFor<BribeMatchCellView>());
+        RollNext(game, roll => roll >= odds && roll < Caught(odds));
+        game.Tap("Bribe");
+        game.WaitUntil(() => TycoonHelper.MyTycoon.NotorietyLevel == 2, description: "a second crime's heat");
+        game.Screenshot("crime-bribe-refused", settleSeconds: 0.3);
+        Assert.Empty(game.Server.Edit(world => world.GetClub(rivalId).FindPlayer(honest.Id)!.BribedFor));
+
+        game.Run(5);
+        var other = RivalCard(game, rivalId, 2);
         var refuser = (Player)other.Player!;
         DropItem(game, "Bribe", FatEnvelope, other);
         game.WaitFor<BribePlayerPopup>();
@@ -93,7 +106,7 @@ public static class CrimeJourneys
         game.Tap("Bribe");
         game.WaitFor<InPrisonPopup>();
         game.Screenshot("crime-bribe-busted");
-        AssertTerm(game, tier: envelope.Tier, heatBefore: 1);
+        AssertTerm(game, tier: envelope.Tier, heatBefore: 2);
     }
 
     [Journey]
