@@ -30,6 +30,16 @@ public static class PoliceJourneys
         var card = game.WaitFor<GuardFacilityCardView>(shown => shown.Facility is not null && (int)shown.Tag! == 0);
         var target = card.Facility!.Type;
         game.Screenshot("police");
+        game.TapNamed("Officers");
+        game.WaitFor<AssetInfoPopup>();
+        game.Screenshot("police-tooltip");
+        game.Back();
+        game.WaitUntilGone<AssetInfoPopup>();
+        game.Tap(game.WaitFor<AllocatedPoliceView>());
+        game.WaitFor<AssetInfoPopup>();
+        game.Screenshot("police-tooltip-most");
+        game.Back();
+        game.WaitUntilGone<AssetInfoPopup>();
 
         game.Server.Edit(world =>
         {
