@@ -50,7 +50,9 @@ internal static class CrimeEndpoints
             ErrorCode.PlayerNotBribeable,
             "I'm injured, boss. Nobody pays a man on crutches."
         );
-        var open = Fixtures.Coming(world, victim).Where(fixture => !player.BribedFor.Contains(fixture.Key)).ToList();
+        var coming = Fixtures.Coming(world, victim).ToList();
+        GameError.ThrowIf(coming.Count == 0, ErrorCode.PlayerNotBribeable, "I have no match coming up, boss.");
+        var open = coming.Where(fixture => !player.BribedFor.Contains(fixture.Key)).ToList();
         GameError.ThrowIf(
             open.Count == 0,
             ErrorCode.PlayerNotBribeable,
