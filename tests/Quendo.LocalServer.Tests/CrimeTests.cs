@@ -121,6 +121,17 @@ public sealed class CrimeTests : ServerTest
             $"GET /player/bribe/get_relevant_matches?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={_victimId}"
         );
         Assert.Equal(2, left.List("mtclst.evntlst.evnt").Length);
+
+        var hurt = Server.Edit(world =>
+        {
+            var player = world.GetClub(_rivalId).Players[1];
+            world.Injure(player, TimeSpan.FromHours(1));
+            return player.Id;
+        });
+        AssertRefused(
+            3005,
+            $"GET /player/bribe/get_relevant_matches?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={hurt}"
+        );
     }
 
     [Fact]
