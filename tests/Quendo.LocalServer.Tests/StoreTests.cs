@@ -34,15 +34,35 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public void A_bought_offer_is_taken_from_the_stock_and_the_free_one_is_claimed_without_the_store()
     {
-        Assert.Equal(["builder", "crew", "gift", "gold_rush", "starter"], Offers());
+        Assert.Equal(["gift", "starter"], Offers());
         Do(Notice("com.quendogames.qrv2.special_offer.5", "starter", Guid.NewGuid().ToString()));
         Assert.Equal(400, Gold());
         AssertRefused(0, "POST /tycoon/iap/reward?free=true&offer_id=starter");
 
         Do("POST /tycoon/iap/reward?free=true&offer_id=gift");
         Assert.Equal(425, Gold());
-        Assert.Equal(["builder", "crew", "gold_rush"], Offers());
+        Assert.Empty(Offers());
         AssertRefused(0, "POST /tycoon/iap/reward?free=true&offer_id=gift");
+    }
+
+    [Fact]
+    public void Offers_take_turns_two_at_a_time()
+    {
+        (int Hours, string[] Offers)[] turns =
+        [
+            (47, ["gift", "starter"]),
+            (1, ["gold_rush", "starter"]),
+            (24, ["builder", "gold_rush"]),
+            (72, ["builder", "crew"]),
+            (48, ["crew"]),
+            (24, []),
+        ];
+        foreach (var (hours, offers) in turns)
+        {
+            Clock.Advance(TimeSpan.FromHours(hours));
+            LogIn();
+            Assert.Equal(offers, Offers());
+        }
     }
 
     [Fact]

@@ -34,6 +34,9 @@ public sealed class ClubStore
     /// <summary>How many of each offer the club has taken.</summary>
     public Dictionary<string, int> OffersTaken { get; init; } = [];
 
+    /// <summary>The offers put on sale out of their turn, with the moment each went on sale.</summary>
+    public Dictionary<string, long> OffersStarted { get; init; } = [];
+
     public HashSet<string> Vouchers { get; init; } = [];
 
     /// <summary>The chests of limited stock bought in each period, by category and the period's number.</summary>

@@ -19,15 +19,23 @@ internal static class StoreRules
     public static bool CanCollectVip(World world, Club club) =>
         IsVip(world, club) && club.Store.VipCollectedDay != Today(world);
 
+    /// <summary>When an offer goes on sale for the club: at its turn after the founding, unless it was put on earlier.</summary>
+    public static long OfferStart(Club club, OfferKind offer) =>
+        club.Store.OffersStarted.TryGetValue(offer.Id, out var started)
+            ? started
+            : club.SignUpTime + (long)TimeSpan.FromHours(offer.Starts).TotalMilliseconds;
+
     public static long OfferEnd(Club club, OfferKind offer) =>
-        club.SignUpTime + (long)TimeSpan.FromHours(offer.Hours).TotalMilliseconds;
+        OfferStart(club, offer) + (long)TimeSpan.FromHours(offer.Hours).TotalMilliseconds;
 
     public static int OffersLeft(Club club, OfferKind offer) =>
         offer.Stock - club.Store.OffersTaken.GetValueOrDefault(offer.Id);
 
-    /// <summary>The offers that the club may still take.</summary>
+    /// <summary>The offers on sale now that the club may still take.</summary>
     public static IEnumerable<OfferKind> LiveOffers(World world, Club club) =>
-        StoreTable.Offers.Where(offer => OffersLeft(club, offer) > 0 && OfferEnd(club, offer) > world.Now);
+        StoreTable.Offers.Where(offer =>
+            OffersLeft(club, offer) > 0 && OfferStart(club, offer) <= world.Now && OfferEnd(club, offer) > world.Now
+        );
 
     /// <summary>Counts a transaction once; a second one with the same id is refused.</summary>
     public static void RecordTransaction(Club club, string transactionId) =>

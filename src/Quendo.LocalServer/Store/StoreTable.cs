@@ -9,13 +9,15 @@ internal sealed record VipBenefit(string Icon, string Text, RewardType? Stands =
 /// <summary>A special offer of the store.</summary>
 /// <param name="Kind">The client's kind of offer kit.</param>
 /// <param name="Stock">How many one club may take.</param>
-/// <param name="Hours">How long it runs from the club's founding.</param>
+/// <param name="Starts">The hour after the club's founding at which it goes on sale.</param>
+/// <param name="Hours">How long it runs from then.</param>
 internal sealed record OfferKind(
     string Id,
     string Product,
     int Kind,
     int Priority,
     int Stock,
+    int Starts,
     int Hours,
     string Name,
     string Description,

@@ -44,6 +44,15 @@ public static class Scenarios
         club.Alerts.Clear();
     }
 
+    /// <summary>Puts offers on sale now, out of their turn: the ones named, or every offer of the store.</summary>
+    public static void StartOffers(this World world, Club club, params string[] ids)
+    {
+        foreach (var offer in StoreTable.Offers.Where(offer => ids.Length == 0 || ids.Contains(offer.Id)))
+        {
+            club.Store.OffersStarted[offer.Id] = world.Now;
+        }
+    }
+
     /// <summary>Lets a rival's crew wreck a facility.</summary>
     public static void Vandalize(this World world, Club club, FacilityType type, TimeSpan repairTime)
     {

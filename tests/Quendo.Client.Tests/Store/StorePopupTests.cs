@@ -83,6 +83,28 @@ public sealed class StorePopupTests : ScreenTest
         Assert.Equal(("75", false), (counter.Text, flash.Active));
     }
 
+    [Fact]
+    public void The_offers_column_shows_the_sale_then_each_live_offer_in_a_cell_of_its_kind_that_opens_it()
+    {
+        const string Sale = "'promoinf':{'gld':{'multi':1.5,'etm':1700000600000,'sub':'50% more gold'}}";
+        string[] kits = [Kit("gold", 5, 1700000600000), Kit("over", 5, 1600000000000), Kit("money", 4, 1700000600000)];
+        var opened = Capture<ShowKitEventArgs>();
+        var popup = Open(Block("'crdt':50", $"{Sale}, 'kitd':{{'kit':[{string.Join(',', kits)}]}}"), IAPTab.Gold);
+        Settle();
+
+        var cells = Child<IAPOfferScrollView>(popup, "OfferScroll").VisibleCells;
+        Assert.Equal(
+            [typeof(PromotionCellView), typeof(KitGoldCellView), typeof(KitItemsCellView)],
+            cells.Select(cell => cell.GetType())
+        );
+        Click(cells[2]);
+        Assert.Equal("money", Assert.Single(opened).OfferId);
+    }
+
+    private static string Kit(string offer, int rewardType, long end) =>
+        $"{{'offid':'{offer}','iapid':'kit_{offer}','tm':{end},'prty':1,'cost':2.99,"
+        + $"'rwlst':{{'rw':[{{'rwtp':{rewardType},'p1':100}}]}}}}";
+
     private IAPPopup Open(TycoonData data, IAPTab tab)
     {
         Context.TycoonData.Me = data;

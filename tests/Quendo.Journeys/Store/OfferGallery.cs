@@ -1,3 +1,4 @@
+using Quendo.LocalServer;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Monetization.UI;
 
@@ -120,7 +121,7 @@ public static class OfferGallery
     public static void Kits(GameDriver game)
     {
         game.UseSandbox();
-        game.StartWithRichClub();
+        game.StartWithRichClub((world, club) => world.StartOffers(club));
         game.City.WaitForAssets();
         IReadOnlyList<IAPKitData> kits = TycoonHelper.MyData.KitListData!.KitList;
         foreach (var kit in kits)
@@ -157,7 +158,7 @@ public static class OfferGallery
         kits = [.. kits, syndicate];
         foreach (var (index, kit) in kits.Index())
         {
-            var cell = stage.Add(MonetizationGameComponent.CreateKitCell(kit, index));
+            var cell = stage.Add(KitBaseCellView.CreateKitCell(kit, index));
             cell.Size = cellSize;
             cell.LocalPosition = CellPlace(index);
             cell.Update(kit);

@@ -1,6 +1,8 @@
 using System.Net.Http;
+using Quendo.LocalServer;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Monetization.UI;
+using FacilityType = Quendo.Common.Enums.FacilityType;
 
 namespace Quendo.Journeys;
 
@@ -20,7 +22,7 @@ public static class OfferJourneys
             InnerHandler = new SocketsHttpHandler { UseProxy = false },
         };
         game.UseSandbox(network);
-        game.StartWithNewClub();
+        game.StartWithNewClub((world, club) => world.StartOffers(club, "gold_rush"));
         var gold = Me.Gold;
         game.Tap(game.WaitFor<KitButton>(button => button.KitData?.OfferId == "gold_rush"));
         var offer = game.WaitFor<KitGoldPopup>();

@@ -89,6 +89,15 @@ public static class StoreJourneys
         game.Screenshot("store-purchases-disabled");
         game.Tap("OK");
         Assert.False(TycoonHelper.IsPurchasingItem());
+
+        // Neither the pass nor an offer waits for a price that cannot come, and each is refused the same way.
+        game.TapNamed("Action");
+        var pass = game.WaitFor<VIPDetailsPopup>();
+        RefusedAsUnavailable(game, pass, "store-vip-unavailable");
+        game.Tap(pass.CloseButton);
+        game.WaitUntilGone<VIPDetailsPopup>();
+        game.Tap<KitBaseCellView>(cell => cell.Tag is IAPKitData { IsForFree: false });
+        RefusedAsUnavailable(game, game.WaitFor<KitBasePopup>(), "store-offer-unavailable");
     }
 
     [Journey]
@@ -197,4 +206,15 @@ public static class StoreJourneys
     }
 
     private const double TestVideoSeconds = 6;
+
+    private static void RefusedAsUnavailable(GameDriver game, Popup popup, string screenshot)
+    {
+        game.Run(1);
+        Assert.Empty(game.Views<SpinnerView>());
+        game.Screenshot(screenshot);
+        game.Tap((UIView)popup.Buttons[0]);
+        game.WaitFor(Strings.Instance["ERROR_MSG_IAP_DISABLED_STR"]);
+        game.Tap("OK");
+        Assert.False(TycoonHelper.IsPurchasingItem());
+    }
 }

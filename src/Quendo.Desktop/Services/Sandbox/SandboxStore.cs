@@ -8,6 +8,7 @@ using Quendo.LocalServer;
 using Quendo.QRV;
 using Quendo.QRV.Resources;
 using Quendo.QRV.UI;
+using Quendo.QRV.Utils;
 using Quendo.Utilities;
 
 namespace Quendo.Desktop;
@@ -26,9 +27,9 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     public const int LateAnswerMs = 90_000;
 
     private const int NoticeAttempts = 4;
+    private const float TitleWidth = 320;
     private static readonly Vector2 DialogSize = new(400, 190);
     private const string AlreadyGranted = "5101";
-    private const string ProductPrefix = "com.quendogames.qrv2.";
 
     private readonly HttpClient _http = new(messageHandler ?? new SocketsHttpHandler { UseProxy = false });
     private readonly Dictionary<string, StoreProduct> _products = [];
@@ -78,16 +79,16 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         };
         var text = Strings
             .Instance["TEST_PURCHASE_TEXT_STR"]
-            .FormatSafe(Describe(productId), product.LocalizedPriceString);
+            .FormatSafe(Describe(productId, offerId), product.LocalizedPriceString);
         var dialog = new MessagePopup(
             text,
             buttons,
             answer => Answer(answer is >= 0 ? (Outcome)answer : Outcome.Cancel, product, accountId, offerId)
         )
         {
-            Header = Strings.Instance["TEST_PURCHASE_TITLE_STR"],
             Size = DialogSize.ScaleHiDpi(),
         };
+        dialog.SetTitle(Strings.Instance["TEST_PURCHASE_TITLE_STR"], width: TitleWidth);
         UIHelper.PushForm(dialog, animated: true);
     }
 
@@ -98,8 +99,24 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     private static PopupButton Button(string key, StretchButtonAsset asset) =>
         new(Strings.Instance[key], asset, UIDefaults.ButtonFont, UIDefaults.TEXT_SIZE_SMALL);
 
-    private static string Describe(string productId) =>
-        productId.StartsWith(ProductPrefix, StringComparison.Ordinal) ? productId[ProductPrefix.Length..] : productId;
+    /// <summary>What is bought, named as the store shows it: the gold of a pack, the offer's name or the pass.</summary>
+    private static string Describe(string productId, string? offerId)
+    {
+        if (TycoonHelper.Startup.IAPData.Products.TryGetValue(productId, out var pack) && pack.GoldAmount > 0)
+        {
+            return Strings
+                .Instance["GOLD_COUNT_STR"]
+                .FormatSafe(pack.GoldAmount.ToString("N0", CultureInfo.CurrentCulture));
+        }
+
+        var me = TycoonHelper.MeData();
+        if (me?.KitListData?.GetKit(offerId) is { Name: { Length: > 0 } name })
+        {
+            return name;
+        }
+
+        return me?.Tycoon.VIPData?.IAP == productId ? Strings.Instance["VIP_PASS_STR"] : productId;
+    }
 
     private static StoreProduct Product(string productId)
     {

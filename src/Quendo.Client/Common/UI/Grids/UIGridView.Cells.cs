@@ -29,16 +29,19 @@ public partial class UIGridView
 
     /// <summary>The cell of exactly this class that was recycled first.</summary>
     public T? DequeueReusableCell<T>()
-        where T : UIView
+        where T : UIView => (T?)DequeueReusableCell(typeof(T));
+
+    /// <inheritdoc cref="DequeueReusableCell{T}"/>
+    public UIView? DequeueReusableCell(Type cellClass)
     {
-        if (_reusableCells.GetValueOrDefault(typeof(T)) is not [var cell, ..] queue)
+        if (_reusableCells.GetValueOrDefault(cellClass) is not [var cell, ..] queue)
         {
             return null;
         }
 
         queue.RemoveAt(0);
         Deselect(cell);
-        return (T)cell;
+        return cell;
     }
 
     /// <summary>

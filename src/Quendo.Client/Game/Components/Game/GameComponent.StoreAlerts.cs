@@ -8,8 +8,8 @@ public sealed partial class GameComponent
     private static readonly Dictionary<AlertType, Func<Alert, Form?>> StoreAlertPopups = new()
     {
         [AlertType.VIP_REWARDS_COLLECTED_ALERT] = CreateVIPRewardsCollectedAlertPopup,
-        [AlertType.SYNDICATE_OFFER_CLAIM_ALERT] = CreateSyndicateOfferClaimAlertPopup,
-        [AlertType.VIP_EXPIRED_ALERT] = CreateVIPExpiredPopup,
+        [AlertType.SYNDICATE_OFFER_CLAIM_ALERT] = CreateSyndicateOfferClaimAlert,
+        [AlertType.VIP_EXPIRED_ALERT] = CreateVIPExpiredAlertPopup,
     };
 
     private static Form CreateVIPRewardsCollectedAlertPopup(Alert alert)
@@ -20,10 +20,10 @@ public sealed partial class GameComponent
     }
 
     /// <summary>Nothing for a tycoon without a pass record: there is no pass to extend.</summary>
-    private static Form? CreateVIPExpiredPopup(Alert alert) =>
+    private static Form? CreateVIPExpiredAlertPopup(Alert alert) =>
         TycoonHelper.Me()?.VIPData is { } pass ? new VIPExpiredPopup("VIPExpiredPopup", pass) : null;
 
-    private static Form CreateSyndicateOfferClaimAlertPopup(Alert alert)
+    private static Form CreateSyndicateOfferClaimAlert(Alert alert)
     {
         var popup = new SyndicateOfferClaimAlertPopup("SyndicateOfferClaimAlert");
         popup.Update((SyndicateOfferClaimAlert)alert);

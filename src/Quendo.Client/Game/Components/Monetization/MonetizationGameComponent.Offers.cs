@@ -10,6 +10,15 @@ public sealed partial class MonetizationGameComponent
 
     private static ScreenManager Screens => Context.ScreenManager;
 
+    /// <summary>The store's alert popups, in the order in which they are registered.</summary>
+    private static readonly (AlertType Type, Func<Alert, Form?> Creator)[] AlertPopups =
+    [
+        (AlertType.REWARD_WHEEL_ALERT, CreateRewardWheelOfFortuneAlert),
+        (AlertType.DOUBLE_MATCH_REWARDS_ALERT, CreateDoubleMatchRewardAlert),
+        (AlertType.PROMOTION_ALERT, CreatePromotionAlert),
+        (AlertType.VIP_INFO_ALERT, CreateVipInfoAlert),
+    ];
+
     /// <summary>The popup that shows an offer of its layout kind.</summary>
     public static KitBasePopup CreateKitPopup(IAPKitData kit) =>
         kit.GetKitUIType() switch
@@ -21,40 +30,38 @@ public sealed partial class MonetizationGameComponent
             _ => new KitRegularMultipleRewardsPopup("KitRegularPopup"),
         };
 
-    /// <summary>The offers-column cell that shows an offer of its layout kind.</summary>
-    public static KitBaseCellView CreateKitCell(IAPKitData kit, int index)
-    {
-        var name = $"SynKit{index.ToString(CultureInfo.InvariantCulture)}";
-        return kit.GetKitUIType() switch
-        {
-            IAPKitUIType.SYNDICATE_KIT => new KitSyndicateCellView(name),
-            IAPKitUIType.GOLD_KIT => new KitGoldCellView(name),
-            IAPKitUIType.ITEMS_KIT => new KitItemsCellView(name),
-            IAPKitUIType.TWO_MAIN_REWARDS_KIT => new Kit2RewardsCellView(name),
-            _ => new KitRegularCellView(name),
-        };
-    }
-
     private static IAPKitData? FindLiveKit(TycoonData data, string? offerId) =>
         data.KitListData?.GetKit(offerId) is { IsOver: false } kit ? kit : null;
 
     /// <summary>Nothing for a wheel without a prize: there is nothing to reveal, and the spinner's hold ends without it.</summary>
-    private static Form? CreateRewardWheelPopup(Alert alert) =>
+    private static Form? CreateRewardWheelOfFortuneAlert(Alert alert) =>
         ((RewardWheelAlert)alert).Rewards is [var prize, ..]
             ? new WheelOfFortunePopup("WheelOfFortunePopup", prize)
             : null;
 
-    private static Form CreatePromotionAlertPopup(Alert alert)
+    private static Form CreatePromotionAlert(Alert alert)
     {
         var popup = new PromotionAlertPopup("PromotionAlertPopup");
         popup.Update((PromotionAlert)alert);
         return popup;
     }
 
-    private static Form? CreateVIPInfoAlertPopup(Alert alert) =>
+    private static Form? CreateVipInfoAlert(Alert alert) =>
         TycoonHelper.Me()?.VIPData is { } pass
             ? new VIPDetailsPopup("PromotionAlertPopup", pass, AlertSource, ((VIPInfoAlert)alert).Trigger)
             : null;
+
+    private static void RemoveAlertPopups()
+    {
+        var game = Context.GameComponent;
+        foreach (var (type, _) in AlertPopups)
+        {
+            game.RemoveAlertPopupCreator(type);
+        }
+
+        game.RemoveAlertWithNoUI(AlertType.CREDIT_ACCUMULATION_COMPLETED_ALERT);
+        game.RemoveAlertWithNoUI(AlertType.NOTIFY_FOR_SPINNER_ALERT);
+    }
 
     private void SubscribeToOffers()
     {
@@ -64,19 +71,20 @@ public sealed partial class MonetizationGameComponent
         Subscriptions.Add<RewardedVideoCompletedEventArgs>(OnDoubleRewardsVideoCompleted);
         Subscriptions.Add<PerformAlertEventArgs>(OnPerformStoreAlert);
         var game = Context.GameComponent;
-        game.AddAlertPopupCreator(AlertType.REWARD_WHEEL_ALERT, CreateRewardWheelPopup);
-        game.AddAlertPopupCreator(AlertType.PROMOTION_ALERT, CreatePromotionAlertPopup);
-        game.AddAlertPopupCreator(AlertType.DOUBLE_MATCH_REWARDS_ALERT, CreateDoubleRewardsAlertPopup);
-        game.AddAlertPopupCreator(AlertType.VIP_INFO_ALERT, CreateVIPInfoAlertPopup);
-        game.AddAlertWithNoUI(AlertType.NOTIFY_FOR_SPINNER_ALERT);
+        foreach (var (type, creator) in AlertPopups)
+        {
+            game.AddAlertPopupCreator(type, creator);
+        }
+
         game.AddAlertWithNoUI(AlertType.CREDIT_ACCUMULATION_COMPLETED_ALERT);
+        game.AddAlertWithNoUI(AlertType.NOTIFY_FOR_SPINNER_ALERT);
     }
 
     private void OnShowKitEvent(ShowKitEventArgs e)
     {
-        if (TycoonHelper.MeData() is not { } me || FindLiveKit(me, e.OfferId) is not { } kit)
+        if (TycoonHelper.MeData()?.KitListData?.GetKit(e.OfferId) is not { } kit)
         {
-            Log.InfoFormat("No live kit to show [OfferId: {0}]", e.OfferId);
+            Log.WarnFormat("Unable to find kit [Offer id: {0}]", e.OfferId);
             return;
         }
 
@@ -133,9 +141,9 @@ public sealed partial class MonetizationGameComponent
         }
     }
 
-    private Form? CreateDoubleRewardsAlertPopup(Alert alert)
+    private static Form? CreateDoubleMatchRewardAlert(Alert alert)
     {
-        if (!IsRewardedVideoAvailable())
+        if (!Context.MonetizationComponent.IsRewardedVideoAvailable())
         {
             return null;
         }

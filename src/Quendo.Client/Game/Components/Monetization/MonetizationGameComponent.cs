@@ -70,6 +70,7 @@ public sealed partial class MonetizationGameComponent : ComponentBase
         _mobileIAPHandler.SafeDispose();
         _mobileIAPHandler = null;
         _spinnerHoldTimer?.Dispose();
+        RemoveAlertPopups();
         base.Dispose();
     }
 }

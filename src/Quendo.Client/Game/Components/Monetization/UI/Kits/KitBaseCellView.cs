@@ -12,6 +12,17 @@ public abstract class KitBaseCellView : OfferBaseCellView
     private const int RewardDecimals = 1;
     private static readonly Vector2 BadgeSize = new(39, 40);
 
+    /// <summary>The cell class of each layout kind, and how a cell of it is made.</summary>
+    private static readonly Dictionary<IAPKitUIType, (Type Class, Func<string, KitBaseCellView> Create)> CellClasses =
+        new()
+        {
+            [IAPKitUIType.SYNDICATE_KIT] = (typeof(KitSyndicateCellView), name => new KitSyndicateCellView(name)),
+            [IAPKitUIType.GOLD_KIT] = (typeof(KitGoldCellView), name => new KitGoldCellView(name)),
+            [IAPKitUIType.ITEMS_KIT] = (typeof(KitItemsCellView), name => new KitItemsCellView(name)),
+            [IAPKitUIType.TWO_MAIN_REWARDS_KIT] = (typeof(Kit2RewardsCellView), name => new Kit2RewardsCellView(name)),
+            [IAPKitUIType.REGULAR_KIT] = (typeof(KitRegularCellView), name => new KitRegularCellView(name)),
+        };
+
     protected readonly UILabel _titleLbl;
     protected readonly KitAvailableView _availableView;
 
@@ -45,6 +56,13 @@ public abstract class KitBaseCellView : OfferBaseCellView
         _availableView.CountText = kit.Available.ToString("N0", CultureInfo.CurrentCulture);
         UpdatePrice(kit.IAPId, 0, kit.IsForFree);
     }
+
+    /// <summary>The class of the cell that shows an offer of its layout kind.</summary>
+    public static Type GetKitCellClass(IAPKitData kit) => CellClassOf(kit).Class;
+
+    /// <summary>The cell that shows an offer of its layout kind, named after its place in the column.</summary>
+    public static KitBaseCellView CreateKitCell(IAPKitData kit, int index) =>
+        CellClassOf(kit).Create($"SynKit{index.ToString(CultureInfo.InvariantCulture)}");
 
     /// <summary>The picture of a reward in a cell.</summary>
     public static LocalAsset GetRewardImage(Reward reward) =>
@@ -84,4 +102,8 @@ public abstract class KitBaseCellView : OfferBaseCellView
             Height + BadgeOverhang.ScaleHiDpi() - _availableView.Height
         );
     }
+
+    // Any other layout kind is shown as a regular offer.
+    private static (Type Class, Func<string, KitBaseCellView> Create) CellClassOf(IAPKitData kit) =>
+        CellClasses.GetValueOrDefault(kit.GetKitUIType(), CellClasses[IAPKitUIType.REGULAR_KIT]);
 }

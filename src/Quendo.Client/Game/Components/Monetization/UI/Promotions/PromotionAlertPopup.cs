@@ -11,6 +11,7 @@ public sealed class PromotionAlertPopup : Popup, IUpdateHandler
     private const float CaptionWidth = 140;
     private const float CaptionGap = 2;
     private const float PictureShift = 5;
+    private const float AmountGap = 4;
     private static readonly Vector2 PopupSize = new(460, 280);
     private static readonly Vector2 PictureSize = new(286, 244);
     private static readonly Vector2 AmountSize = new(200, 80);
@@ -119,7 +120,10 @@ public sealed class PromotionAlertPopup : Popup, IUpdateHandler
             Width - TitleInset.ScaleHiDpi(),
             TitleHeight.ScaleHiDpi()
         );
-        _amountLbl.Size = AmountSize.ScaleHiDpi();
+        // The amount may be shrunk to keep it off the picture, which is drawn narrower than its frame.
+        var pictureLeft = pictureMiddle - (DrawnWidth(_promoImg) / 2);
+        var amount = AmountSize.ScaleHiDpi();
+        _amountLbl.Size = amount with { X = Math.Min(amount.X, pictureLeft - AmountGap.ScaleHiDpi() - left) };
         _amountLbl.LocalPosition = new Vector2(left, _titleLbl.Bottom - _amountLbl.Height);
         _subtitleLbl.Size = SubtitleSize.ScaleHiDpi();
         _subtitleLbl.LocalPosition = new Vector2(left, _amountLbl.Bottom - _subtitleLbl.Height);
@@ -137,6 +141,11 @@ public sealed class PromotionAlertPopup : Popup, IUpdateHandler
             button.LocalPosition = new Vector2(pictureMiddle - (button.Width / 2), button.Bottom);
         }
     }
+
+    private static float DrawnWidth(UIImage image) =>
+        image.SpriteOriginalSize is { X: > 0, Y: > 0 } size
+            ? Math.Min(image.Width, image.Height * size.X / size.Y)
+            : image.Width;
 
     private static UILabel CreateHeadline(string name, int fontSize)
     {

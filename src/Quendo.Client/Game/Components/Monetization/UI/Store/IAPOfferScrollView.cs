@@ -69,14 +69,8 @@ public sealed class IAPOfferScrollView : UIGridView, IUIGridViewDataSource
         }
 
         var kit = _kits[index - promotions];
-        var kitCell = kit.GetKitUIType() switch
-        {
-            IAPKitUIType.SYNDICATE_KIT => KitCell(grid, index, name => new KitSyndicateCellView(name)),
-            IAPKitUIType.GOLD_KIT => KitCell(grid, index, name => new KitGoldCellView(name)),
-            IAPKitUIType.ITEMS_KIT => KitCell(grid, index, name => new KitItemsCellView(name)),
-            IAPKitUIType.TWO_MAIN_REWARDS_KIT => KitCell(grid, index, name => new Kit2RewardsCellView(name)),
-            _ => KitCell(grid, index, name => new KitRegularCellView(name)),
-        };
+        var kitCell =
+            grid.DequeueReusableCell(KitBaseCellView.GetKitCellClass(kit)) as KitBaseCellView ?? NewKitCell(kit, index);
         kitCell.Tag = kit;
         kitCell.Update(kit);
         return kitCell;
@@ -97,15 +91,9 @@ public sealed class IAPOfferScrollView : UIGridView, IUIGridViewDataSource
         base.Layout();
     }
 
-    private KitBaseCellView KitCell<T>(UIGridView grid, int index, Func<string, T> create)
-        where T : KitBaseCellView
+    private KitBaseCellView NewKitCell(IAPKitData kit, int index)
     {
-        if (grid.DequeueReusableCell<T>() is { } reused)
-        {
-            return reused;
-        }
-
-        var cell = create($"SynKit{index.ToString(CultureInfo.InvariantCulture)}");
+        var cell = KitBaseCellView.CreateKitCell(kit, index);
         cell.SceneObject.GetOrAddComponent<GlobalStateButton>().Clicked.AddListener(() => OnKitClick(cell));
         return cell;
     }

@@ -8,6 +8,7 @@ public sealed class PromptWatchVideoPopup : Popup, ISplunkViewLogger
     private const float DescriptionInset = 60;
     private const float DescriptionGap = 8;
     private const float PictureGap = 2;
+    private const float ButtonGap = 10;
     private static readonly Vector2 PopupSize = new(320, 205);
     private static readonly Vector2 PictureSize = new(128, 138);
 
@@ -62,8 +63,11 @@ public sealed class PromptWatchVideoPopup : Popup, ISplunkViewLogger
         base.Layout();
         _descriptionLbl.FitHeight(Width - DescriptionInset.ScaleHiDpi());
         _descriptionLbl.CenterAcross(Width, TitleStrip.Bottom - DescriptionGap.ScaleHiDpi() - _descriptionLbl.Height);
-        _rewardImg.Size = PictureSize.ScaleHiDpi();
-
-        _rewardImg.CenterAcross(Width, _descriptionLbl.Bottom - PictureGap.ScaleHiDpi() - _rewardImg.Height);
+        // The picture keeps clear of the watch button, shrinking within the room left between the two.
+        var top = _descriptionLbl.Bottom - PictureGap.ScaleHiDpi();
+        var room = top - (Buttons is [UIView button, ..] ? button.Top + ButtonGap.ScaleHiDpi() : 0);
+        var size = PictureSize.ScaleHiDpi();
+        _rewardImg.Size = size * Math.Min(1, room / size.Y);
+        _rewardImg.CenterAcross(Width, top - _rewardImg.Height);
     }
 }
