@@ -7,6 +7,7 @@ namespace Quendo.Journeys;
 public static class BudgetJourneys
 {
     private const string Cap = "38400";
+    private const string CountingHouse = "Counting House";
 
     [Journey]
     public static void MoneyBuildsUpAndIsCollected(GameDriver game)
@@ -40,9 +41,28 @@ public static class BudgetJourneys
         game.WaitFor<MuseumGamePageView>();
         game.WaitFor("Old Hand");
         game.Screenshot("museum", 1.5);
+
+        // The achievement whose reward the collection brought stands in the hall at its first level.
+        var hall = game.Views<UIGridView>().Single(grid => grid.Name == "ScrollView");
+        for (var card = 0; card < hall.DataSource!.NumberOfItems() && CardOf(game, CountingHouse) is null; card++)
+        {
+            hall.ScrollToItem(card, animated: false, UIGridView.ScrollToAlignment.Middle);
+            game.Run(0.2);
+        }
+
+        var place =
+            CardOf(game, CountingHouse)?.Tag ?? throw new JourneyException($"{CountingHouse} is not in the hall");
+        hall.ScrollToItem((int)place, animated: false, UIGridView.ScrollToAlignment.Middle);
+        game.Run(0.5);
+        Assert.Equal("1", CardOf(game, CountingHouse)!.Children.OfType<AchievementBadgeView>().Single().Level);
+        game.Screenshot("museum-achievement-reached", 1);
         game.Back();
         game.WaitUntilGone<MuseumGamePageView>();
     }
+
+    private static AchievementCardView? CardOf(GameDriver game, string achievement) =>
+        game.Views<AchievementCardView>()
+            .FirstOrDefault(card => card.Children.OfType<UILabel>().Any(label => label.Text == achievement));
 
     [Journey]
     public static void AFullOfficeIsEmptiedFromTheCity(GameDriver game)
