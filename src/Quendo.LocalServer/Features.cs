@@ -41,6 +41,7 @@ internal static class Features
         PlayerProfileEndpoints.Map(routes);
         WorkshopEndpoints.Map(routes);
         ScoutingEndpoints.Map(routes);
+        AuctionEndpoints.Map(routes);
         return routes;
     }
 
@@ -52,6 +53,7 @@ internal static class Features
             return;
         }
 
+        AuctionRules.CatchUp(world, club);
         FacilityRules.CatchUp(world, club);
         SquadRules.CatchUp(world, club);
         BTeamRules.CatchUp(world, club);
