@@ -57,6 +57,8 @@ public sealed class Auction
     /// <summary>The computer clubs that want the player, each up to its own limit.</summary>
     public List<Rival> Rivals { get; init; } = [];
 
+    public bool KnockoutBegun { get; set; }
+
     /// <summary>The knockout rounds already decided.</summary>
     public int RoundsDone { get; set; }
 

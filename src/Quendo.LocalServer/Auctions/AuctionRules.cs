@@ -16,7 +16,7 @@ internal static class AuctionRules
 
     private const int OpeningAuctions = 5;
     private const int ScheduledLots = 4;
-    private const int GoldEvery = 2;
+    private const double GoldShare = 0.4;
     private const int MoneyPerLevel = 3_000;
     private const double GoldPremium = 1.6;
     private const int StepShare = 10;
@@ -195,6 +195,10 @@ internal static class AuctionRules
         foreach (var auction in house.Auctions)
         {
             Consider(auction.EndTime, (world, time) => End(world, auction, time));
+            if (!auction.KnockoutBegun)
+            {
+                Consider(RoundEnd(auction, 0), (_, _) => BeginKnockout(auction));
+            }
             if (auction.RoundsDone < Rounds)
             {
                 Consider(RoundEnd(auction, auction.RoundsDone + 1), (_, _) => EndRound(auction));
@@ -258,11 +262,23 @@ internal static class AuctionRules
                 : time + (long)TimeSpan.FromMinutes(dice.Between(8, 25)).TotalMilliseconds;
     }
 
-    /// <summary>The leader reaches the next round with those who bid in this one; the others are out.</summary>
+    private static void BeginKnockout(Auction auction)
+    {
+        auction.KnockoutBegun = true;
+        PromoteLeader(auction, 1);
+    }
+
+    /// <summary>Those who did not bid in the round are out; the leader goes on to the next.</summary>
     private static void EndRound(Auction auction)
     {
         var round = ++auction.RoundsDone;
-        if (auction.Bidders is [var leader, ..])
+        PromoteLeader(auction, Math.Min(Rounds, round + 1));
+    }
+
+    /// <summary>The leader is through to a round without having to outbid himself.</summary>
+    private static void PromoteLeader(Auction auction, int round)
+    {
+        if (auction.Bidders is [var leader, ..] && leader.KnockoutRound < round)
         {
             auction.Bidders[0] = leader with { KnockoutRound = round };
         }
@@ -339,7 +355,7 @@ internal static class AuctionRules
             .Max();
         var position = dice.Pick(Enum.GetValues<Position>());
         var player = SquadRules.Invent(dice, $"L{number}", [], position, Math.Max(1, best + dice.Between(-2, 4)));
-        var isGold = number % GoldEvery == 0;
+        var isGold = dice.Chance(GoldShare);
         if (isGold)
         {
             foreach (var stat in PlayerTable.Mental)

@@ -1,0 +1,131 @@
+using Quendo.QRV.Components.Bidding.UI;
+using Quendo.QRV.Components.Tactics.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The auction house: a player won against a computer club's bids, the players to come and the rules.</summary>
+public static class AuctionJourneys
+{
+    [Journey]
+    public static void AnAuctionIsWonAgainstAComputerClub(GameDriver game)
+    {
+        var (auctionId, rivalName) = ("", "");
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.Clubs.First(other =>
+                    other.Kind == LocalServer.ClubKind.Computer && !club.FriendIds.Contains(other.Id)
+                );
+                rivalName = rival.Manager;
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(20), rivalBids: 1);
+            }
+        );
+        var page = OpenAuctionHouse(game);
+        Assert.Equal(auctionId, page.AvailableBids[0].Id);
+        game.Screenshot("auctions");
+
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        game.WaitFor("No bids yet. Be the first!");
+        game.Screenshot("auction");
+
+        var money = TycoonHelper.MyTycoon.Money;
+        var opening = auction.PlayerBiddingData!.NextBid;
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        Assert.Equal(money - opening, TycoonHelper.MyTycoon.Money);
+        game.Screenshot("auction-bid");
+
+        // The computer club answers within minutes, which the auction house tells on the next look in.
+        game.Back();
+        game.Back();
+        game.WaitUntilGone<BiddingGamePageView>();
+        game.Skip(TimeSpan.FromMinutes(7));
+        OpenAuctionHouse(game);
+        var outbid = game.WaitFor<BiddingOutbidAlertPopup>();
+        Assert.Equal(rivalName, outbid.Alert?.TycoonSummary?.FullName);
+        Assert.True(outbid.ShowsOpenButton);
+        Assert.Equal(money, TycoonHelper.MyTycoon.Money);
+        game.Screenshot("auction-outbid");
+
+        game.Tap("Bid again");
+        auction = game.WaitFor<PlayerAuctionGamePageView>(shown => shown.PlayerBiddingData?.Id == auctionId);
+        var raised = auction.PlayerBiddingData!.NextBid;
+        Assert.Equal(2, auction.PlayerBiddingData.Bidders.Count);
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my raise at the top");
+        Assert.Equal(money - raised, TycoonHelper.MyTycoon.Money);
+
+        // Its limit is passed, so the last minutes are a knockout that only the leader gets through.
+        game.Skip(TimeSpan.FromMinutes(8));
+        game.WaitUntil(
+            () => auction.CurrentKnockoutRound >= 1,
+            patienceSeconds: 60,
+            description: "the knockout rounds"
+        );
+        game.WaitFor($"Round {auction.CurrentKnockoutRound + 1}");
+        game.Screenshot("auction-knockout");
+
+        game.Skip(TimeSpan.FromMinutes(5));
+        var ended = game.WaitFor<BiddingEndAlertPopup>();
+        game.WaitUntilGone<PlayerAuctionGamePageView>();
+        game.Screenshot("auction-ended");
+        Assert.Contains(auction.PlayerBiddingData.PlayerSummary!.FullName, ended.Description);
+        game.Run(2);
+        game.Tap(ended);
+        game.WaitUntilGone<BiddingEndAlertPopup>();
+
+        game.Back();
+        game.WaitUntilGone<BiddingGamePageView>();
+        var won = game.WaitFor<BiddingWonAlertPopup>();
+        var playerId = won.Player?.Id;
+        Assert.True(game.Server.Edit(world => world.PlayerClub.Players.Exists(player => player.Id == playerId)));
+        Assert.Equal(money - raised, TycoonHelper.MyTycoon.Money);
+        game.Screenshot("auction-won");
+        game.Tap("Line him up");
+        game.WaitFor<TacticsGamePageView>();
+    }
+
+    [Journey]
+    public static void ThePlayersToComeAreShown(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenAuctionHouse(game);
+        game.Tap("Coming up");
+        var popup = game.WaitFor<FuturePlayersPopup>();
+        Assert.Equal(4, popup.Players.Count);
+        Assert.False(popup.IsNotifyEnabled);
+        game.Screenshot("auction-future");
+
+        // The first of them comes up within the hour, and leaves the list as his auction opens.
+        var first = popup.Players[0];
+        game.Skip(TimeSpan.FromMilliseconds(first.AvailableTime - Context.CurrentServerTime + 1000));
+        game.WaitUntil(() => popup.Players.Count == 3, description: "the first player gone up for auction");
+        Assert.DoesNotContain(first, popup.Players);
+    }
+
+    [Journey]
+    public static void TheRulesAreRead(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var page = OpenAuctionHouse(game);
+        game.WaitUntil(() => page.NextRefreshText == "30 min", description: "the next player in half an hour");
+        game.TapNamed("Help");
+        game.WaitFor<BiddingRulesPopup>();
+        game.WaitFor("The last bidder standing signs the player.");
+        game.Screenshot("auction-rules");
+    }
+
+    private static BiddingGamePageView OpenAuctionHouse(GameDriver game)
+    {
+        game.Enter(FacilityType.PLAYER_BIDDING);
+        return game.WaitFor<BiddingGamePageView>(page =>
+            page.TycoonData is not null && page.AvailableBids.Count > 0 && !UIHelper.IsBlockingClicks()
+        );
+    }
+
+    private static bool Leads(PlayerAuctionGamePageView auction) =>
+        auction.PlayerBiddingData is { Bidders: [var leader, ..] }
+        && leader.TycoonSummary?.Id == TycoonHelper.MyTycoon.Id
+        && !auction.IsPlacingBid;
+}
