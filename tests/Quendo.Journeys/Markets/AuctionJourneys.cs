@@ -97,8 +97,29 @@ public static class AuctionJourneys
         Assert.False(popup.IsNotifyEnabled);
         game.Screenshot("auction-future");
 
-        // The first of them comes up within the hour, and leaves the list as his auction opens.
         var first = popup.Players[0];
+        game.Tap<FutureAuctionCardView>(card => card.Tag is long id && id == first.Id);
+        game.WaitUntil(() => popup.IsNotifyEnabled, description: "a reminder to save");
+        game.Tap("Notify me");
+        if (game.Shows("Notifications are off"))
+        {
+            game.Screenshot("auction-future-ask");
+            game.Tap("Yes");
+        }
+
+        game.WaitUntilGone<FuturePlayersPopup>();
+        var myId = TycoonHelper.MyTycoon.Id;
+        Assert.Equal([first.Id], game.Server.Edit(world => world.AuctionHouse.Reminders[myId].ToArray()));
+
+        game.Tap("Coming up");
+        popup = game.WaitFor<FuturePlayersPopup>();
+        game.WaitUntil(
+            () => game.Views<FutureAuctionCardView>().Count(card => card.IsChecked) == 1,
+            description: "the reminder ticked"
+        );
+        game.Screenshot("auction-future-reminder");
+
+        // The first of them comes up within the hour, and leaves the list as his auction opens.
         game.Skip(TimeSpan.FromMilliseconds(first.AvailableTime - Context.CurrentServerTime + 1000));
         game.WaitUntil(() => popup.Players.Count == 3, description: "the first player gone up for auction");
         Assert.DoesNotContain(first, popup.Players);
@@ -112,7 +133,7 @@ public static class AuctionJourneys
         game.WaitUntil(() => page.NextRefreshText == "30 min", description: "the next player in half an hour");
         game.TapNamed("Help");
         game.WaitFor<BiddingRulesPopup>();
-        game.WaitFor("The last bidder standing signs the player.");
+        game.WaitFor("When the clock runs out, the highest bidder signs the player.");
         game.Screenshot("auction-rules");
     }
 
