@@ -9,14 +9,14 @@ public static class AuctionJourneys
     [Journey]
     public static void AnAuctionIsWonAgainstAComputerClub(GameDriver game)
     {
-        var (auctionId, rivalName) = ("", "");
+        var (auctionId, rivalName, visitedId) = ("", "", "");
         game.StartWithRichClub(
             (world, club) =>
             {
                 var rival = world.Clubs.First(other =>
                     other.Kind == LocalServer.ClubKind.Computer && !club.FriendIds.Contains(other.Id)
                 );
-                rivalName = rival.Manager;
+                (rivalName, visitedId) = (rival.Manager, club.RivalIds[0]);
                 auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(20), rivalBids: 1);
             }
         );
@@ -36,20 +36,22 @@ public static class AuctionJourneys
         Assert.Equal(money - opening, TycoonHelper.MyTycoon.Money);
         game.Screenshot("auction-bid");
 
-        // The computer club answers within minutes, which the auction house tells on the next look in.
+        // The computer club answers within minutes, which the player hears of while he visits a rival's city.
         game.Back();
         game.Back();
         game.WaitUntilGone<BiddingGamePageView>();
         game.Skip(TimeSpan.FromMinutes(7));
-        OpenAuctionHouse(game);
+        game.Visit(visitedId);
         var outbid = game.WaitFor<BiddingOutbidAlertPopup>();
         Assert.Equal(rivalName, outbid.Alert?.TycoonSummary?.FullName);
         Assert.True(outbid.ShowsOpenButton);
         Assert.Equal(money, TycoonHelper.MyTycoon.Money);
         game.Screenshot("auction-outbid");
 
+        // The bid is the player's own, though the city under the auction house is the rival's.
         game.Tap("Bid again");
         auction = game.WaitFor<PlayerAuctionGamePageView>(shown => shown.PlayerBiddingData?.Id == auctionId);
+        Assert.Equal(visitedId, TycoonHelper.Selected()?.Id);
         var raised = auction.PlayerBiddingData!.NextBid;
         Assert.Equal(2, auction.PlayerBiddingData.Bidders.Count);
         game.Tap("Bid");
@@ -77,6 +79,8 @@ public static class AuctionJourneys
 
         game.Back();
         game.WaitUntilGone<BiddingGamePageView>();
+        game.Back();
+        game.WaitFor<CityView>(city => city.IsMe);
         var won = game.WaitFor<BiddingWonAlertPopup>();
         var playerId = won.Player?.Id;
         Assert.True(game.Server.Edit(world => world.PlayerClub.Players.Exists(player => player.Id == playerId)));
