@@ -121,6 +121,9 @@ public sealed partial class PlayerAuctionGamePageView
     /// <summary>The knockout round shown; 0 before the knockout.</summary>
     public int CurrentKnockoutRound => _currentKnockoutRound;
 
+    /// <summary>The place of the knockout separator in the bidders strip; -1 for none.</summary>
+    public int KnockoutSeparatorIndex => _knockoutSeparatorIdx;
+
     /// <summary>Whether a bid of this page waits for its answer.</summary>
     public bool IsPlacingBid => !_bidBtn.Enabled;
 
