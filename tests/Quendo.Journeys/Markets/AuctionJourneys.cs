@@ -91,6 +91,52 @@ public static class AuctionJourneys
     }
 
     [Journey]
+    public static void AnAuctionLostGivesTheMoneyBack(GameDriver game)
+    {
+        var auctionId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.Clubs.Last(other => other.Kind == LocalServer.ClubKind.Computer);
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(30), rivalBids: 9);
+            }
+        );
+        OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        var money = TycoonHelper.MyTycoon.Money;
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        var player = auction.PlayerBiddingData!.PlayerSummary!.Id;
+
+        game.Skip(TimeSpan.FromMinutes(7));
+        game.WaitUntil(
+            () => auction.PlayerBiddingData?.Status == BiddingStatus.WAS_OUTBID,
+            patienceSeconds: 60,
+            description: "the computer club's answer"
+        );
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Money == money, description: "the bid given back");
+        var outbid = game.WaitFor<BiddingOutbidAlertPopup>();
+        Assert.False(outbid.ShowsOpenButton);
+        game.Run(2);
+        game.Tap(outbid);
+        game.WaitUntilGone<BiddingOutbidAlertPopup>();
+        game.Back();
+        var card = game.WaitFor<PlayerBiddingCardView>(shown => shown.PlayerBiddingData?.Id == auctionId);
+        Assert.Equal(BiddingStatus.WAS_OUTBID, card.PlayerBiddingData?.Status);
+        game.Screenshot("auctions-outbid");
+
+        game.Skip(TimeSpan.FromMinutes(25));
+        game.WaitUntil(
+            () => game.Views<PlayerBiddingCardView>().All(shown => shown.PlayerBiddingData?.Id != auctionId),
+            patienceSeconds: 120,
+            description: "the auction gone from the house"
+        );
+        Assert.Equal(money, TycoonHelper.MyTycoon.Money);
+        Assert.False(game.Server.Edit(world => world.PlayerClub.Players.Exists(signed => signed.Id == player)));
+    }
+
+    [Journey]
     public static void ThePlayersToComeAreShown(GameDriver game)
     {
         game.StartWithRichClub();
