@@ -43,6 +43,7 @@ internal static class Features
         ScoutingEndpoints.Map(routes);
         CrimeEndpoints.Map(routes);
         PoliceEndpoints.Map(routes);
+        AuctionEndpoints.Map(routes);
         return routes;
     }
 
@@ -54,6 +55,7 @@ internal static class Features
             return;
         }
 
+        AuctionRules.CatchUp(world, club);
         FacilityRules.CatchUp(world, club);
         SquadRules.CatchUp(world, club);
         BTeamRules.CatchUp(world, club);

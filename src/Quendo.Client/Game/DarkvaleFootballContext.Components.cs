@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.AdAgency;
 using Quendo.QRV.Components.Analytics;
+using Quendo.QRV.Components.Bidding;
 using Quendo.QRV.Components.BTeam;
 using Quendo.QRV.Components.Budget;
 using Quendo.QRV.Components.Calendar;
@@ -63,6 +64,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new PoliceGameComponent();
         yield return new PrisonGameComponent();
         yield return new PlayerProfileGameComponent();
+        yield return new BiddingGameComponent();
         yield return new AdAgencyGameComponent();
         yield return new BTeamGameComponent();
         yield return new CalendarGameComponent();

@@ -91,4 +91,6 @@ internal enum AlertType
     WelcomeCycle = 33,
     Chest = 51,
     ScoutTip = 46,
+    BiddingWon = 17,
+    BiddingOutbid = 19,
 }

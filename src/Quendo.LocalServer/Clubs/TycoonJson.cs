@@ -30,6 +30,7 @@ internal static class TycoonJson
                 .With(ExhibitionJson.Standing(club))
                 .With(StoreJson.Account(club, world))
                 .With(WorkshopJson.Boosters(club, world))
+                .With(WireObject.Wrap("tybdnglst", AuctionJson.Items(club)))
                 .With(WireObject.Wrap("ntfst", Feuds(club, world))),
             ["fltst"] = FacilityJson.City(club, world, isOwn: true),
             ["frdd"] = Friends(club, world),

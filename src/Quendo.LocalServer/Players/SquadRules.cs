@@ -36,16 +36,19 @@ internal static class SquadRules
             club.Players.Add(Invent(world, club, position, Math.Max(1, playerLevel)));
     }
 
-    public static Player Invent(World world, Club club, Position position, int level)
+    public static Player Invent(World world, Club club, Position position, int level) =>
+        Invent(world.Dice, world.NextId(), club.Players.Select(player => player.LastName), position, level);
+
+    /// <param name="takenLastNames">Of the squad that he is to join, so that no two share one.</param>
+    public static Player Invent(Dice dice, string id, IEnumerable<string> takenLastNames, Position position, int level)
     {
-        var dice = world.Dice;
         var points = PointsAtLevelZero + Player.PointsPerLevel * level;
         var mind = Math.Min(85, 28 + 2 * level + dice.Between(-8, 8));
         return new Player
         {
-            Id = world.NextId(),
+            Id = id,
             FirstName = dice.Pick(Names.First),
-            LastName = dice.Pick([.. Names.Last.Except(club.Players.Select(player => player.LastName))]),
+            LastName = dice.Pick([.. Names.Last.Except(takenLastNames)]),
             Position = position,
             Age = dice.Between(18, 29),
             Level = level,

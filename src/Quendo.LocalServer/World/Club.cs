@@ -113,6 +113,9 @@ public sealed class Club
     public ClubStore Store { get; init; } = new();
     public Scouting Scouting { get; init; } = new();
 
+    /// <summary>The running auctions that the club has bid in, the first to end first.</summary>
+    public List<BiddingItem> BiddingItems { get; init; } = [];
+
     /// <summary>The levels reached, by achievement; null until the museum first counts.</summary>
     public Dictionary<int, AchievementProgress>? Achievements { get; set; }
 

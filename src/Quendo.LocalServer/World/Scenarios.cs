@@ -96,6 +96,11 @@ public static class Scenarios
         SquadRules.Injure(world, club, player, PlayerTable.GetInjury(injuryId), opponent.Id);
 
     /// <summary>Puts a club into a prison for a while, as a crime that went wrong would.</summary>
+    /// <summary>Opens the auction house with one more player, whom one computer club wants and bids for when outbid.</summary>
+    /// <returns>The auction's id.</returns>
+    public static string OfferAtAuction(this World world, Club rival, TimeSpan endsIn, int rivalBids) =>
+        AuctionRules.Offer(world, endsIn, rival.Id, rivalBids).Id;
+
     public static void Jail(this World world, Club club, Club prison, TimeSpan term, int arrests = 1)
     {
         PrisonRules.Arrest(world, club, prison, term);

@@ -16,6 +16,8 @@ public sealed class World
 
     public long LastId { get; set; } = 1000;
 
+    public AuctionHouse AuctionHouse { get; init; } = new();
+
     public int StartupVersion { get; set; }
 
     /// <summary>Of the tables that <see cref="StartupVersion"/> stands for.</summary>

@@ -77,7 +77,7 @@ internal sealed class Panels : IContentSource
             ("achive_dark_back", 106, 204, Charcoal),
             ("player_stats_back", 200, 160, Night),
             ("lineup_info_back", 200, 60, Night),
-            ("talent_player_details", 34, 96, Night),
+            ("talent_player_details", 34, 96, OffWhite.Darker(0.06f)),
             ("popup_dropdown", 400, 60, Charcoal),
         ];
         foreach (var (name, width, height, colour) in plates)

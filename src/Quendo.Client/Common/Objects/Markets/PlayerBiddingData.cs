@@ -11,7 +11,7 @@ public sealed class PlayerBiddingData(BiddingStatus status)
     public bool IsKnockout { get; init; }
     public int CurrentKnockoutRound { get; init; }
 
-    /// <summary>When the running knockout round started.</summary>
+    /// <summary>The seconds that the knockout lasts; it begins that long before <see cref="EndTime"/>.</summary>
     public long CurrentKnockoutTime { get; init; }
 
     public long CurrentKnockoutEndTime { get; init; }

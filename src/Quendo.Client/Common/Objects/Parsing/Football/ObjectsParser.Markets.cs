@@ -73,7 +73,7 @@ public sealed partial class ObjectsParser
                 NextBid = json.ReadLong("nmny"),
                 IsKnockout = json.ReadBool("innok"),
                 CurrentKnockoutRound = json.ReadInt("crnok"),
-                CurrentKnockoutTime = json.ReadTime("noktm"),
+                CurrentKnockoutTime = json.ReadLong("noktm"),
                 CurrentKnockoutEndTime = json.ReadTime("crnoketm"),
                 Version = json.ReadInt("ver", -1),
                 Bidders = [.. json["bdrlst"].AsList(ParseBidderData).OrderByDescending(bidder => bidder.Money)],

@@ -1,0 +1,30 @@
+using Quendo.QRV.Components.Bidding.UI;
+
+namespace Quendo.QRV.Components.Bidding;
+
+public sealed partial class BiddingGameComponent
+{
+    private static Form BiddingWonAlertPopupCreator(Alert alert)
+    {
+        var popup = new BiddingWonAlertPopup("BiddingWonAlertPopup");
+        popup.Update(alert as BiddingWonAlert);
+        return popup;
+    }
+
+    private static Form BiddingEndedAlertPopupCreator(Alert alert)
+    {
+        var popup = new BiddingEndAlertPopup("BiddingEndedAlertPopup");
+        popup.Update(alert as BiddingEndAlert);
+        return popup;
+    }
+
+    /// <summary>The bar offers to bid again only while the player is still in that auction and no auction is open.</summary>
+    private static Form BiddingOutbidAlertPopupCreator(Alert alert)
+    {
+        var outbid = alert as BiddingOutbidAlert;
+        var stillIn = TycoonHelper.Me()?.BiddingItems.Any(item => item.BiddingId == outbid?.BiddingId) ?? false;
+        var popup = new BiddingOutbidAlertPopup("BiddingOutbidAlertPopup");
+        popup.Update(outbid, stillIn && LiveAuctionPage is null);
+        return popup;
+    }
+}

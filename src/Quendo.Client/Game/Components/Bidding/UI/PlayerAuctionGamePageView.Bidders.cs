@@ -1,0 +1,89 @@
+namespace Quendo.QRV.Components.Bidding.UI;
+
+public sealed partial class PlayerAuctionGamePageView
+{
+    private const float SeparatorWidth = 13;
+
+    public int NumberOfItems() =>
+        _playerBiddingData is not { } auction ? 0 : auction.Bidders.Count + (_currentKnockoutRound > 0 ? 1 : 0);
+
+    public UIView? CellForIndex(UIGridView grid, int index)
+    {
+        var auction = _playerBiddingData!;
+        if (index == _knockoutSeparatorIdx)
+        {
+            var separator =
+                grid.DequeueReusableCell<AuctionKnockoutSeparatorView>()
+                ?? new AuctionKnockoutSeparatorView("Separator");
+            separator.Update(_currentKnockoutRound + 1);
+            return separator;
+        }
+
+        var position = _knockoutSeparatorIdx >= 0 && _knockoutSeparatorIdx < index ? index - 1 : index;
+        var bidder = auction.Bidders[position];
+        var card =
+            grid.DequeueReusableCell<AuctionBidderCardView>() ?? new AuctionBidderCardView($"BidderCard{position}");
+        card.Update(
+            bidder,
+            isHighestBidder: position == 0,
+            isQualified: _currentKnockoutRound >= 1 && bidder.KnockoutRound >= _currentKnockoutRound,
+            isMe: bidder.TycoonSummary?.Id == TycoonHelper.Me()?.Id
+        );
+        return card;
+    }
+
+    public Vector2 SizeForCell(int index) =>
+        index == _knockoutSeparatorIdx
+            ? new Vector2(SeparatorWidth.ScaleHiDpi(), _scrollView.CellSize.Y)
+            : _scrollView.CellSize;
+
+    /// <summary>The separator follows the leading run of bidders who have reached the round.</summary>
+    private void UpdateBidders()
+    {
+        var auction = _playerBiddingData!;
+        _knockoutSeparatorIdx = -1;
+        if (_currentKnockoutRound > 0)
+        {
+            _knockoutSeparatorIdx = auction
+                .Bidders.TakeWhile(bidder => bidder.KnockoutRound >= _currentKnockoutRound)
+                .Count();
+        }
+
+        _scrollView.RefreshUI();
+        _noBiddersLbl.Active = auction.Bidders.Count == 0;
+        _moneyIconLbl.Text = CommonUtils.FormatPrettyNumber(auction.NextBid, true, 2, -1);
+    }
+
+    /// <summary>Counts down to the end of the round or of the auction; past the end a spinner waits for news.</summary>
+    private void UpdateBidTimeUI()
+    {
+        var auction = _playerBiddingData!;
+        var now = Context.CurrentServerTime;
+        if (_currentKnockoutRound < 1)
+        {
+            _auctionEndLbl.BackgroundColor = Colors.AlmostClear;
+            _auctionEndLbl.Text = Strings.Instance["PLAYER_BIDDING_TIME_STR"];
+        }
+        else
+        {
+            _auctionEndLbl.BackgroundColor = Colors.RedColor;
+            _auctionEndLbl.Text = Strings.Instance["PLAYER_BIDDING_ROUND_STR"].FormatSafe(_currentKnockoutRound);
+        }
+
+        if (now >= auction.EndTime)
+        {
+            _currentEndTime = 0;
+            _knockoutRefreshSpinner.Active = true;
+            _auctionEndLbl.TimerText = "";
+            return;
+        }
+
+        _knockoutRefreshSpinner.Active = false;
+        var roundEnds =
+            _currentKnockoutRound > 0
+            && auction.CurrentKnockoutEndTime < auction.EndTime
+            && now < auction.CurrentKnockoutEndTime;
+        _currentEndTime = roundEnds ? auction.CurrentKnockoutEndTime : auction.EndTime;
+        _auctionEndLbl.Update(_currentEndTime);
+    }
+}

@@ -1,0 +1,202 @@
+using Quendo.QRV.Components.Bidding.UI;
+using Quendo.QRV.Components.Tactics.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The auction house: a player won against a computer club's bids, the players to come and the rules.</summary>
+public static class AuctionJourneys
+{
+    [Journey]
+    public static void AnAuctionIsWonAgainstAComputerClub(GameDriver game)
+    {
+        var (auctionId, rivalName, visitedId) = ("", "", "");
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.Clubs.First(other =>
+                    other.Kind == LocalServer.ClubKind.Computer && !club.FriendIds.Contains(other.Id)
+                );
+                (rivalName, visitedId) = (rival.Manager, club.RivalIds[0]);
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(20), rivalBids: 1);
+            }
+        );
+        var page = OpenAuctionHouse(game);
+        Assert.Equal(auctionId, page.AvailableBids[0].Id);
+        game.Screenshot("auctions");
+
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        game.WaitFor("No bids yet. Be the first!");
+        game.Screenshot("auction");
+
+        var money = TycoonHelper.MyTycoon.Money;
+        var opening = auction.PlayerBiddingData!.NextBid;
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        Assert.Equal(money - opening, TycoonHelper.MyTycoon.Money);
+        game.Screenshot("auction-bid");
+
+        // The computer club answers within minutes, which the player hears of while he visits a rival's city.
+        game.Back();
+        game.Back();
+        game.WaitUntilGone<BiddingGamePageView>();
+        game.Skip(TimeSpan.FromMinutes(7));
+        game.Visit(visitedId);
+        var outbid = game.WaitFor<BiddingOutbidAlertPopup>();
+        Assert.Equal(rivalName, outbid.Alert?.TycoonSummary?.FullName);
+        Assert.True(outbid.ShowsOpenButton);
+        Assert.Equal(money, TycoonHelper.MyTycoon.Money);
+        game.Screenshot("auction-outbid");
+
+        // The bid is the player's own, though the city under the auction house is the rival's.
+        game.Tap("Bid again");
+        auction = game.WaitFor<PlayerAuctionGamePageView>(shown => shown.PlayerBiddingData?.Id == auctionId);
+        Assert.Equal(visitedId, TycoonHelper.Selected()?.Id);
+        var raised = auction.PlayerBiddingData!.NextBid;
+        Assert.Equal(2, auction.PlayerBiddingData.Bidders.Count);
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my raise at the top");
+        Assert.Equal(money - raised, TycoonHelper.MyTycoon.Money);
+
+        // Its limit is passed, so the last minutes are a knockout that only the leader gets through.
+        game.Skip(TimeSpan.FromMinutes(8));
+        game.WaitUntil(
+            () => auction.CurrentKnockoutRound >= 1,
+            patienceSeconds: 60,
+            description: "the knockout rounds"
+        );
+        game.WaitFor($"Round {auction.CurrentKnockoutRound + 1}");
+        game.Screenshot("auction-knockout");
+
+        game.Skip(TimeSpan.FromMinutes(5));
+        var ended = game.WaitFor<BiddingEndAlertPopup>();
+        game.WaitUntilGone<PlayerAuctionGamePageView>();
+        game.Screenshot("auction-ended");
+        Assert.Contains(auction.PlayerBiddingData.PlayerSummary!.FullName, ended.Description);
+        game.Run(2);
+        game.Tap(ended);
+        game.WaitUntilGone<BiddingEndAlertPopup>();
+
+        game.Back();
+        game.WaitUntilGone<BiddingGamePageView>();
+        game.Back();
+        game.WaitFor<CityView>(city => city.IsMe);
+        var won = game.WaitFor<BiddingWonAlertPopup>();
+        var playerId = won.Player?.Id;
+        Assert.True(game.Server.Edit(world => world.PlayerClub.Players.Exists(player => player.Id == playerId)));
+        Assert.Equal(money - raised, TycoonHelper.MyTycoon.Money);
+        game.Screenshot("auction-won");
+        game.Tap("Line him up");
+        game.WaitFor<TacticsGamePageView>();
+    }
+
+    [Journey]
+    public static void AnAuctionLostGivesTheMoneyBack(GameDriver game)
+    {
+        var auctionId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.Clubs.Last(other => other.Kind == LocalServer.ClubKind.Computer);
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(30), rivalBids: 9);
+            }
+        );
+        OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        var money = TycoonHelper.MyTycoon.Money;
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        var player = auction.PlayerBiddingData!.PlayerSummary!.Id;
+
+        game.Skip(TimeSpan.FromMinutes(7));
+        game.WaitUntil(
+            () => auction.PlayerBiddingData?.Status == BiddingStatus.WAS_OUTBID,
+            patienceSeconds: 60,
+            description: "the computer club's answer"
+        );
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Money == money, description: "the bid given back");
+        var outbid = game.WaitFor<BiddingOutbidAlertPopup>();
+        Assert.False(outbid.ShowsOpenButton);
+        game.Run(2);
+        game.Tap(outbid);
+        game.WaitUntilGone<BiddingOutbidAlertPopup>();
+        game.Back();
+        var card = game.WaitFor<PlayerBiddingCardView>(shown => shown.PlayerBiddingData?.Id == auctionId);
+        Assert.Equal(BiddingStatus.WAS_OUTBID, card.PlayerBiddingData?.Status);
+        game.Screenshot("auctions-outbid");
+
+        game.Skip(TimeSpan.FromMinutes(25));
+        game.WaitUntil(
+            () => game.Views<PlayerBiddingCardView>().All(shown => shown.PlayerBiddingData?.Id != auctionId),
+            patienceSeconds: 120,
+            description: "the auction gone from the house"
+        );
+        Assert.Equal(money, TycoonHelper.MyTycoon.Money);
+        Assert.False(game.Server.Edit(world => world.PlayerClub.Players.Exists(signed => signed.Id == player)));
+    }
+
+    [Journey]
+    public static void ThePlayersToComeAreShown(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenAuctionHouse(game);
+        game.Tap("Coming up");
+        var popup = game.WaitFor<FuturePlayersPopup>();
+        Assert.Equal(4, popup.Players.Count);
+        Assert.False(popup.IsNotifyEnabled);
+        game.Screenshot("auction-future");
+
+        var first = popup.Players[0];
+        game.Tap<FutureAuctionCardView>(card => card.Tag is long id && id == first.Id);
+        game.WaitUntil(() => popup.IsNotifyEnabled, description: "a reminder to save");
+        game.Tap("Notify me");
+        if (game.Shows("Notifications are off"))
+        {
+            game.Screenshot("auction-future-ask");
+            game.Tap("Yes");
+        }
+
+        game.WaitUntilGone<FuturePlayersPopup>();
+        var myId = TycoonHelper.MyTycoon.Id;
+        Assert.Equal([first.Id], game.Server.Edit(world => world.AuctionHouse.Reminders[myId].ToArray()));
+
+        game.Tap("Coming up");
+        popup = game.WaitFor<FuturePlayersPopup>();
+        game.WaitUntil(
+            () => game.Views<FutureAuctionCardView>().Count(card => card.IsChecked) == 1,
+            description: "the reminder ticked"
+        );
+        game.Screenshot("auction-future-reminder");
+
+        // The first of them comes up within the hour, and leaves the list as his auction opens.
+        game.Skip(TimeSpan.FromMilliseconds(first.AvailableTime - Context.CurrentServerTime + 1000));
+        game.WaitUntil(() => popup.Players.Count == 3, description: "the first player gone up for auction");
+        Assert.DoesNotContain(first, popup.Players);
+    }
+
+    [Journey]
+    public static void TheRulesAreRead(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var page = OpenAuctionHouse(game);
+        game.WaitUntil(() => page.NextRefreshText == "30 min", description: "the next player in half an hour");
+        game.TapNamed("Help");
+        game.WaitFor<BiddingRulesPopup>();
+        game.WaitFor("When the clock runs out, the highest bidder signs the player.");
+        game.Screenshot("auction-rules");
+    }
+
+    private static BiddingGamePageView OpenAuctionHouse(GameDriver game)
+    {
+        game.Enter(FacilityType.PLAYER_BIDDING);
+        return game.WaitFor<BiddingGamePageView>(page =>
+            page.TycoonData is not null && page.AvailableBids.Count > 0 && !UIHelper.IsBlockingClicks()
+        );
+    }
+
+    private static bool Leads(PlayerAuctionGamePageView auction) =>
+        auction.PlayerBiddingData is { Bidders: [var leader, ..] }
+        && leader.TycoonSummary?.Id == TycoonHelper.MyTycoon.Id
+        && !auction.IsPlacingBid;
+}

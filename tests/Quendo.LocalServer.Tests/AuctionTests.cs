@@ -1,0 +1,150 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class AuctionTests : ServerTest
+{
+    private const long Purse = 5_000_000;
+    private const int Outbid = 19;
+    private const int Won = 17;
+
+    private string _auctionId = "";
+    private string _rivalId = "";
+
+    public AuctionTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                club.Money = Purse;
+                var rival = world.Clubs.First(other => other.Kind == ClubKind.Computer);
+                _rivalId = rival.Id;
+                _auctionId = world.OfferAtAuction(rival, TimeSpan.FromMinutes(20), rivalBids: 1);
+            }
+        );
+
+    [Fact]
+    public void An_outbid_comes_back_at_once_and_the_leader_at_the_end_signs_the_player()
+    {
+        var opening = Auction(House()).Number("nmny");
+        var first = Auction(Bid(Purse));
+        Assert.Equal((3, Purse - opening), (first.Number("sts"), Tycoon.Number("mny")));
+        Assert.Equal(_auctionId, Tycoon.List("tybdnglst.itm").Single().Text("id"));
+
+        Clock.Advance(TimeSpan.FromMinutes(7));
+        var house = House();
+        Assert.Contains(Outbid, AlertTypes(house));
+        var outbid = Auction(house);
+        Assert.Equal((2, _rivalId), (outbid.Number("sts"), outbid.List("bdrlst")[0].Text("tysum.id")));
+        Assert.Equal(Purse, Tycoon.Number("mny"));
+
+        var raise = outbid.Number("nmny");
+        Bid(Purse);
+        Clock.Advance(TimeSpan.FromMinutes(8.5));
+        var knockout = Auction(House());
+        Assert.Equal((true, 1, 3), (knockout.Flag("innok"), knockout.Number("crnok"), knockout.Number("sts")));
+        Assert.Equal([1, 0], knockout.List("bdrlst").Select(bidder => bidder.Number("nokrnd")));
+
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        var player = knockout.Text("plsum.plid");
+        var after = Refresh();
+        Assert.Contains(Won, AlertTypes(after));
+        Assert.Empty(Tycoon.List("tybdnglst.itm"));
+        Assert.Equal(Purse - raise, Tycoon.Number("mny"));
+        Assert.True(Server.Edit(world => world.PlayerClub.Players.Exists(signed => signed.Id == player)));
+        Assert.DoesNotContain(House().List("plbdngd.avbids.plbdng"), auction => auction.Text("id") == _auctionId);
+        var sale = Server.Edit(world => world.AuctionHouse.Sales.Single(sale => sale.AuctionId == _auctionId));
+        Assert.Equal((MyId, raise, opening, raise), (sale.WinnerId, sale.Price, sale.Refunded, sale.Paid));
+    }
+
+    [Fact]
+    public void A_bid_is_refused_on_changed_funds_for_the_leader_and_for_a_bidder_knocked_out()
+    {
+        House();
+        AssertRefused(0, BidRequest(Purse - 1));
+        AssertRefused(
+            120,
+            $"POST /player_bidding/place_bid?tycoon_id={_rivalId}&player_bidding_id={_auctionId}&resver={Purse}"
+        );
+        Bid(Purse);
+        AssertRefused(0, BidRequest(Tycoon.Number("mny")));
+
+        // Outbid before the knockout and silent through its first round, the club is out.
+        Clock.Advance(TimeSpan.FromMinutes(7));
+        House();
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        House();
+        AssertRefused(0, BidRequest(Purse));
+    }
+
+    [Fact]
+    public void A_refresh_answers_only_the_auctions_that_changed()
+    {
+        var version = Auction(Bid(Purse)).Number("ver");
+        var map = Uri.EscapeDataString($$"""{"{{_auctionId}}":{{version}}}""");
+        var refresh = $"GET /player_bidding?tycoon_id={MyId}&prefetch=false&refresh=true&bidding_version_map={map}";
+        Assert.Null(Do(refresh)["plbdngd"]);
+
+        Clock.Advance(TimeSpan.FromMinutes(7));
+        var changed = Do(refresh).List("plbdngd.crbids.plbdng").Single();
+        Assert.Equal((_auctionId, 2L), (changed.Text("id"), changed.Number("sts")));
+    }
+
+    [Fact]
+    public void Reminders_keep_only_the_players_to_come()
+    {
+        var coming = House().List("plbdngd.schpldct").Select(entry => entry.Number("tm")).ToArray();
+        Assert.Equal(4, coming.Length);
+        Do($"POST /player_bidding/notification?tycoon_id={MyId}&bidding_time_list=[{coming[1]},{Now - 1}]");
+        var schedule = House().List("plbdngd.schpldct");
+        Assert.Equal([false, true, false, false], schedule.Select(entry => entry.Flag("notf")));
+    }
+
+    /// <summary>A month of computer clubs bidding, with the player in now and then: no bid is lost or paid twice.</summary>
+    [Fact]
+    public void A_month_of_auctions_keeps_the_books()
+    {
+        House();
+        var dice = new Dice { State = 3 };
+        for (var step = 0; step < 2 * 24 * 30; step++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(30));
+            var open = House().List("plbdngd.avbids.plbdng");
+            if (dice.Chance(0.3) && open.FirstOrDefault(auction => auction.Number("sts") != 3) is { } target)
+            {
+                Send(BidRequest(Tycoon.Number("mny"), target.Text("id")));
+            }
+        }
+
+        Server.Edit(world =>
+        {
+            var house = world.AuctionHouse;
+            var me = world.PlayerClub;
+            var paid = house.Sales.Where(sale => sale.WinnerId == me.Id).Sum(sale => sale.Paid);
+            var held = house
+                .Auctions.Where(auction => auction.Bidders.FirstOrDefault()?.ClubId == me.Id)
+                .Sum(auction => auction.Bidders[0].Money);
+            Assert.Equal(Purse, me.Money + paid + held);
+            Assert.True(house.Sales.Count > 100);
+            Assert.Equal(house.Sales.Count, house.Sales.DistinctBy(sale => sale.AuctionId).Count());
+            Assert.All(house.Sales, sale => Assert.True(sale.WinnerId is null || sale.Price > 0));
+            Assert.Equal(4, house.Schedule.Count);
+            Assert.Equal(
+                house
+                    .Auctions.Where(auction => auction.Bidders.Exists(bidder => bidder.ClubId == me.Id))
+                    .Select(auction => auction.Id)
+                    .Order(),
+                me.BiddingItems.Select(item => item.Id).Order()
+            );
+        });
+    }
+
+    private JsonNode House() => Do($"GET /player_bidding?tycoon_id={MyId}&prefetch=false&refresh=false");
+
+    private JsonNode Auction(JsonNode reply) =>
+        reply.List("plbdngd.avbids.plbdng").Single(auction => auction.Text("id") == _auctionId);
+
+    private JsonNode Bid(long resver) => Do(BidRequest(resver));
+
+    private string BidRequest(long resver, string? auctionId = null) =>
+        $"POST /player_bidding/place_bid?tycoon_id={MyId}&player_bidding_id={auctionId ?? _auctionId}&resver={resver}";
+}
