@@ -46,6 +46,31 @@ public class CompetitionRecordsTests : ClubRecordsTest
         Assert.Equal(RewardType.Credit, tournament.RewardsByPosition[1].Single().Type);
     }
 
+    [Fact]
+    public void An_empty_round_is_kept_in_its_place_and_the_rest_of_the_tournament_is_read()
+    {
+        var tournament = Parser.ParseTournament(
+            Json(
+                $$"""
+                {{{Table}}, 'mtcsumlst':{'rndlst':[
+                    {'mtcsum':[{'id':'third', 'rdnum':2, 'mtcnum':1}]},
+                    {'mtcsum':[{'id':'first', 'rdnum':0, 'mtcnum':1}]},
+                    {'mtcsum':[]}]} }
+                """
+            )
+        )!;
+
+        Assert.Equal(
+            [
+                ["first"],
+                [],
+                ["third"],
+            ],
+            tournament.Rounds.Select(round => round.Matches.Select(match => match.Id).ToArray())
+        );
+        Assert.Equal(2, tournament.Standings.Count);
+    }
+
     [Theory]
     [InlineData(-1, false)]
     [InlineData(0, true)]

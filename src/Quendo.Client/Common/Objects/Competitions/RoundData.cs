@@ -1,9 +1,13 @@
 namespace Quendo.Common.Objects;
 
-/// <summary>The matches that are played together; there is at least one.</summary>
-public sealed class RoundData(IReadOnlyList<MatchSummary> matches)
+/// <summary>The matches that are played together. A round that the server sends empty has none.</summary>
+public sealed class RoundData(IReadOnlyList<MatchSummary> matches, int roundNum, int matchNum)
 {
-    public int RoundNum { get; } = matches[0].RoundNum;
-    public int MatchNum { get; } = matches[0].RoundMatchNum;
+    public RoundData(IReadOnlyList<MatchSummary> matches)
+        : this(matches, matches.Count > 0 ? matches[0].RoundNum : 0, matches.Count > 0 ? matches[0].RoundMatchNum : 0)
+    { }
+
+    public int RoundNum { get; } = roundNum;
+    public int MatchNum { get; } = matchNum;
     public IReadOnlyList<MatchSummary> Matches { get; } = matches;
 }

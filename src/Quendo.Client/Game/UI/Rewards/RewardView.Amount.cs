@@ -15,6 +15,9 @@ public partial class RewardView
 
     public bool ZeroAsFree { get; set; }
 
+    /// <summary>Asks for the count of special items; their count is written either way.</summary>
+    public bool ShowSpecialItemsCount { get; set; }
+
     public int DecimalCount { get; set; } = DefaultDecimalCount;
 
     public RewardTextPosition TextPosition

@@ -68,6 +68,9 @@ public partial class RewardsView
     /// <inheritdoc cref="RewardView.MaxTrainingPoints"/>
     public int MaxTrainingPoints { get; set; }
 
+    /// <inheritdoc cref="RewardView.ShowSpecialItemsCount"/>
+    public bool ShowSpecialItemsCount { get; set; }
+
     /// <inheritdoc cref="RewardView.AllowZero"/>
     public bool AllowZero { get; set; }
 
@@ -103,6 +106,7 @@ public partial class RewardsView
     private void ApplyOptions(RewardView view)
     {
         view.MaxTrainingPoints = MaxTrainingPoints;
+        view.ShowSpecialItemsCount = ShowSpecialItemsCount;
         view.AllowZero = AllowZero;
         view.AllowOne = AllowOne;
         view.DecimalCount = DecimalCount;

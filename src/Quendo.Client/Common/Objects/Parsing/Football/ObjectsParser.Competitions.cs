@@ -165,6 +165,19 @@ public sealed partial class ObjectsParser
     private CompetitionStandingItem[] ParseStandings(JsonObject owner) =>
         [.. owner["stndglst"]["itm"].AsList(ParseTournamentStandingItem).OrderBy(row => row.Position)];
 
-    private RoundData[] ParseRounds(JsonObject owner) =>
-        [.. owner["mtcsumlst"]["rndlst"].AsList(ParseRoundData).OrderBy(round => (round.RoundNum, round.MatchNum))];
+    // An empty round has no numbers of its own, so it keeps its place after the round that the reply sent before it.
+    private RoundData[] ParseRounds(JsonObject owner)
+    {
+        var rounds = new List<RoundData>();
+        foreach (var round in owner["mtcsumlst"]["rndlst"].AsList(ParseRoundData))
+        {
+            rounds.Add(
+                round.Matches.Count > 0 || rounds.Count == 0
+                    ? round
+                    : new RoundData(round.Matches, rounds[^1].RoundNum, rounds[^1].MatchNum)
+            );
+        }
+
+        return [.. rounds.OrderBy(round => (round.RoundNum, round.MatchNum))];
+    }
 }
