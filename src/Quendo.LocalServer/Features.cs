@@ -44,6 +44,7 @@ internal static class Features
         CrimeEndpoints.Map(routes);
         PoliceEndpoints.Map(routes);
         AuctionEndpoints.Map(routes);
+        TournamentEndpoints.Map(routes);
         return routes;
     }
 
@@ -76,6 +77,7 @@ internal static class Features
         ScoutingRules.CatchUp(world, club);
         CrimeRules.CatchUp(world, club);
         RaidRules.CatchUp(world, club);
+        TournamentRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -93,6 +95,7 @@ internal static class Features
             WorkshopRules.DueTimes(club),
             ScoutingRules.DueTimes(club),
             [club.HeatDropTime, club.Raid?.Time ?? 0],
+            TournamentRules.DueTimes(club),
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

@@ -23,6 +23,7 @@ using Quendo.QRV.Components.Prison;
 using Quendo.QRV.Components.Profile;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
+using Quendo.QRV.Components.Tournament;
 using Quendo.QRV.Components.Training;
 using Quendo.QRV.Components.University;
 
@@ -55,6 +56,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new FreeTransferGameComponent();
         yield return new ProfileGameComponent();
         yield return new BudgetGameComponent();
+        yield return new TournamentGameComponent();
         yield return new MuseumGameComponent();
         yield return new TrainingGameComponent();
         yield return new PawnShopGameComponent();

@@ -73,6 +73,7 @@ internal enum AlertType
 {
     Story = 0,
     Hint = 1,
+    TournamentFinish = 2,
     NewAchievement = 3,
     NewLevel = 7,
     FetchData = 9,

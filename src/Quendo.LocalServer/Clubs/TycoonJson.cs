@@ -31,6 +31,7 @@ internal static class TycoonJson
                 .With(StoreJson.Account(club, world))
                 .With(WorkshopJson.Boosters(club, world))
                 .With(WireObject.Wrap("tybdnglst", AuctionJson.Items(club)))
+                .With(TournamentJson.Summary(club))
                 .With(WireObject.Wrap("ntfst", Feuds(club, world))),
             ["fltst"] = FacilityJson.City(club, world, isOwn: true),
             ["frdd"] = Friends(club, world),

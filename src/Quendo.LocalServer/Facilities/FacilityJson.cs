@@ -80,6 +80,7 @@ internal static class FacilityJson
             {
                 FacilityType.BTeam => Related(WireObject.Wrap("etm", club.BTeam.EndTime)),
                 FacilityType.Budget => Related(BudgetJson.Related(club)),
+                FacilityType.Tournaments => Related(TournamentJson.Related(club)),
                 _ => null,
             },
         };

@@ -6,7 +6,7 @@ internal static class RewardJson
     /// <summary>The value of an "rwlst".</summary>
     public static WireObject List(IEnumerable<Reward> rewards) => WireObject.Wrap("rw", rewards.Select(Write));
 
-    private static WireObject Write(Reward reward) =>
+    public static WireObject Write(Reward reward) =>
         WireObject
             .Wrap("rwtp", reward.Type)
             .With(

@@ -20,6 +20,7 @@ internal static class StartupJson
             .With(AdAgencyJson.Tables())
             .With(StoreJson.Tables())
             .With(ScoutTable.Tables())
+            .With(TournamentJson.Tables())
             .With(new WireObject { ["cstmv"] = Constants(), ["crdtcst"] = GoldPrices() });
 
     /// <summary>

@@ -105,6 +105,7 @@ public sealed class Club
     public DailyChallenge DailyChallenge { get; set; } = new();
     public DailyRewards DailyRewards { get; init; } = new();
     public ClubRecord Record { get; init; } = new();
+    public ClubTournaments Tournaments { get; init; } = new();
 
     /// <summary>The emblem parts bought or earned, by part type; the free ones are not listed.</summary>
     public Dictionary<int, List<int>> EmblemUnlocks { get; init; } = [];

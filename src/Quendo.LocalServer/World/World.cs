@@ -14,6 +14,8 @@ public sealed class World
     /// <summary>The latest matches, oldest first.</summary>
     public List<MatchRecord> Matches { get; init; } = [];
 
+    public TournamentBook Tournaments { get; init; } = new();
+
     public long LastId { get; set; } = 1000;
 
     public AuctionHouse AuctionHouse { get; init; } = new();

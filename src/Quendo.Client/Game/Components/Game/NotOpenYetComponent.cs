@@ -22,8 +22,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<SendGiftEventArgs>();
         Cover<SelectMessageRecipientsEventArgs>();
 
-        Cover<ShowScheduledTournamentEventArgs>();
-        Cover<ShowTournamentsHistoryEventArgs>();
         Cover<ShowSyndicateEventArgs>();
         Cover<ShowSyndicateRankingEventArgs>();
         Cover<ShowSyndicateMatchReportEventArgs>();

@@ -72,7 +72,7 @@ public sealed class CompetitionFixturesView : UIView, IUpdateHandler, IUIGridVie
         _prevBtn.Enabled = page > 0;
         _currentPage = page;
         _matchTitle.Text = Strings.Instance["TOURNAMENT_MATCH_COUNT_STR"].FormatSafe(page + 1, _rounds.Count);
-        _scrollView.RefreshUI();
+        RefreshRows();
     }
 
     void IUpdateHandler.Update()
@@ -135,9 +135,9 @@ public sealed class CompetitionFixturesView : UIView, IUpdateHandler, IUIGridVie
         var arrowY = _matchTitle.Rect.Center.Y - (arrow.Y / 2);
         _prevBtn.SetFrame(_matchTitle.Left - arrow.X, arrowY, arrow.X, arrow.Y);
         _nextBtn.SetFrame(_matchTitle.Right, arrowY, arrow.X, arrow.Y);
-        _scrollView.SetFrame(0, 0, Width, _matchTitle.Bottom - (gutter / 2));
+        _scrollView.SetFrame(0, 0, Width, Math.Max(0, _matchTitle.Bottom - (gutter / 2)));
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
-        _scrollView.RefreshUI(scrollToBegining: false);
+        RefreshRows(scrollToBegining: false);
     }
 
     private void OnNavigationClick(UIButton sender)
@@ -161,5 +161,14 @@ public sealed class CompetitionFixturesView : UIView, IUpdateHandler, IUIGridVie
             this,
             new ShowMatchReportEventArgs(match.Id, match.CompetitionId, match.MatchListId, isLive: false)
         );
+    }
+
+    // Before its first layout the view has no room for rows; the layout fills them.
+    private void RefreshRows(bool scrollToBegining = true)
+    {
+        if (_scrollView.Height > 0)
+        {
+            _scrollView.RefreshUI(scrollToBegining);
+        }
     }
 }

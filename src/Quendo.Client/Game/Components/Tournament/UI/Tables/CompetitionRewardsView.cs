@@ -115,7 +115,7 @@ public sealed class CompetitionRewardsView : UIView, IUIGridViewDataSource
         var rows = ArgChecker.NotEmpty(standings?.ToList(), nameof(standings));
         (_tycoonData, _rewardsByPosition, _standings) = (tyd, rewardsByPosition, rows);
         _zoneLines.Show();
-        _scrollView.RefreshUI();
+        RefreshRows();
         SetNeedsLayout();
     }
 
@@ -137,9 +137,18 @@ public sealed class CompetitionRewardsView : UIView, IUIGridViewDataSource
         _headerPnl.SetFrame(0, Height - headerHeight, Width, headerHeight);
         var widths = _competitionType == CompetitionType.TOURNAMENT ? TournamentWidths : LeagueWidths;
         CompetitionColumns.Layout(_headers, [.. widths.Select(width => width.ScaleHiDpi())], Width, headerHeight);
-        _scrollView.SetFrame(0, 0, Width, _headerPnl.Bottom);
+        _scrollView.SetFrame(0, 0, Width, Math.Max(0, _headerPnl.Bottom));
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
-        _scrollView.RefreshUI(scrollToBegining: false);
+        RefreshRows(scrollToBegining: false);
         _zoneLines.Layout(Width, _scrollView.Content.Height, RowHeight.ScaleHiDpi());
+    }
+
+    // Before its first layout the view has no room for rows; the layout fills them.
+    private void RefreshRows(bool scrollToBegining = true)
+    {
+        if (_scrollView.Height > 0)
+        {
+            _scrollView.RefreshUI(scrollToBegining);
+        }
     }
 }

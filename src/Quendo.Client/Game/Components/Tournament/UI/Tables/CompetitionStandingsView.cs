@@ -61,7 +61,7 @@ public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
         var rows = ArgChecker.NotEmpty(standings?.ToList(), nameof(standings));
         (_tycoonData, _standings) = (tyd, rows);
         _zoneLines.Show();
-        _scrollView.RefreshUI();
+        RefreshRows();
         SetNeedsLayout();
     }
 
@@ -90,9 +90,9 @@ public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
             .. Enumerable.Repeat(StatWidth.ScaleHiDpi(), StatCount),
         ];
         CompetitionColumns.Layout(_headers, widths, Width, headerHeight);
-        _scrollView.SetFrame(0, 0, Width, _headerPnl.Bottom);
+        _scrollView.SetFrame(0, 0, Width, Math.Max(0, _headerPnl.Bottom));
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
-        _scrollView.RefreshUI(scrollToBegining: false);
+        RefreshRows(scrollToBegining: false);
         _zoneLines.Layout(Width, _scrollView.Content.Height, RowHeight.ScaleHiDpi());
     }
 
@@ -119,6 +119,15 @@ public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
         )
         {
             yield return CompetitionColumns.CreateHeader(name, Strings.Instance[key], TextAlignment.Center);
+        }
+    }
+
+    // Before its first layout the view has no room for rows; the layout fills them.
+    private void RefreshRows(bool scrollToBegining = true)
+    {
+        if (_scrollView.Height > 0)
+        {
+            _scrollView.RefreshUI(scrollToBegining);
         }
     }
 }

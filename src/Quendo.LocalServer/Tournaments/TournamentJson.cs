@@ -1,0 +1,209 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Tournaments on the wire.</summary>
+internal static class TournamentJson
+{
+    private const int TournamentCompetition = 0;
+    private const int TournamentMatch = 3;
+    private const int Fixture = 0;
+    private const int Played = 2;
+
+    public static WireObject Tables() =>
+        new()
+        {
+            ["trnmttplst"] = TournamentTable.Kinds.Select(kind => new WireObject
+            {
+                ["id"] = kind.Id,
+                ["nm"] = kind.Name,
+                ["snm"] = kind.ShortName,
+                ["regtp"] = kind.Registration,
+                ["fltlv"] = kind.OfficeLevel,
+                ["rdsnum"] = kind.Rounds,
+                ["gap"] = kind.GapMinutes,
+                ["tynum"] = kind.Clubs,
+                ["comprw"] = Prizes(kind),
+            }),
+        };
+
+    /// <summary>The club's calendar, as its tycoon data carries it.</summary>
+    public static WireObject Summary(Club club)
+    {
+        var entries = club.Tournaments.Entries;
+        return WireObject.Wrap(
+            "trnmtsum",
+            new WireObject
+            {
+                ["reg"] = entries.Where(entry => !entry.IsActive).Select(Entry),
+                ["act"] = entries.Where(entry => entry.IsActive).Select(Entry),
+                ["sch"] = club.Tournaments.Upcoming is { } upcoming ? Entry(upcoming) : null,
+            }
+        );
+    }
+
+    /// <summary>The tournament hall's line in the city: when the sign-up closes.</summary>
+    public static WireObject Related(Club club) =>
+        WireObject.Wrap(
+            "etm",
+            club.Tournaments.Entries.FirstOrDefault(entry =>
+                entry is { IsActive: false, Registration: TournamentRegistration.Normal }
+            )?.RegistrationEnd
+                ?? 0
+        );
+
+    /// <summary>The running tournament of one type, or every type to sign up for.</summary>
+    public static WireObject List(
+        World world,
+        Club club,
+        IEnumerable<(TournamentKind Kind, TournamentRun? Run)> lines
+    ) =>
+        WireObject.Wrap(
+            "lst",
+            WireObject.Wrap("trnmtcmp", lines.Select(line => Composite(world, club, line.Kind, line.Run)))
+        );
+
+    public static WireObject Composite(World world, Club club, TournamentKind kind, TournamentRun? run) =>
+        new()
+        {
+            ["tpid"] = kind.Id,
+            ["bstplc"] = club.Tournaments.BestPlaces.GetValueOrDefault(kind.Id, -1),
+            ["trnmt"] = run is null ? null : Run(world, run),
+        };
+
+    public static IEnumerable<IEnumerable<WireObject>> Prizes(TournamentKind kind) =>
+        kind.Prizes.Select(place => place.Select(RewardJson.Write));
+
+    public static WireObject History(Club club) =>
+        WireObject.Wrap(
+            "rsltlst",
+            WireObject.Wrap(
+                "rslt",
+                club.Tournaments.History.Select(result => new WireObject
+                {
+                    ["id"] = result.RunId,
+                    ["tpid"] = result.KindId,
+                    ["trnmtstt"] = TournamentStage.Closed,
+                    ["cmpttm"] = result.Time,
+                    ["pos"] = result.Place,
+                    ["rwlst"] = RewardJson.List(TournamentTable.Get(result.KindId).PrizesOf(result.Place)),
+                })
+            )
+        );
+
+    public static WireObject FinishAlert(TournamentKind kind, int place) =>
+        new()
+        {
+            ["tpid"] = kind.Id,
+            ["nm"] = kind.Name,
+            ["pos"] = place,
+            ["rwlst"] = RewardJson.List(kind.PrizesOf(place)),
+        };
+
+    /// <summary>The report of a played match.</summary>
+    public static WireObject Report(World world, TournamentRun run, Fixture fixture, MatchResult match) =>
+        Occasion(run).With(MatchJson.Report(match, Match(fixture)));
+
+    /// <summary>What is known of a match before it is played: the two teams as they stand now.</summary>
+    public static WireObject Preview(World world, TournamentRun run, Fixture fixture)
+    {
+        var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
+        var (homeTeam, awayTeam) = (new TeamStrength(home), new TeamStrength(away));
+        return Occasion(run)
+            .With(
+                new WireObject
+                {
+                    ["mtc"] = Match(fixture)
+                        .With(
+                            new WireObject
+                            {
+                                ["sts"] = Fixture,
+                                ["len"] = MatchSimulation.Length,
+                                ["hmadv"] = homeTeam.AdvantageOver(awayTeam),
+                                ["awadv"] = awayTeam.AdvantageOver(homeTeam),
+                            }
+                        ),
+                    ["hty"] = TycoonJson.Summary(home),
+                    ["aty"] = TycoonJson.Summary(away),
+                    ["hstat"] = TacticsJson.Totals(homeTeam),
+                    ["astat"] = TacticsJson.Totals(awayTeam),
+                    ["hmfct"] = TacticsJson.Facts(home, homeTeam),
+                    ["amfct"] = TacticsJson.Facts(away, awayTeam),
+                }
+            );
+    }
+
+    private static WireObject Entry(TournamentEntry entry) =>
+        new()
+        {
+            ["id"] = entry.RunId,
+            ["regtyp"] = entry.Registration,
+            ["tpid"] = entry.KindId,
+            ["sregtm"] = entry.RegistrationStart,
+            ["eregtm"] = entry.RegistrationEnd,
+            ["mtctm"] = entry.NextMatchTime,
+        };
+
+    private static WireObject Run(World world, TournamentRun run) =>
+        new()
+        {
+            ["id"] = run.Id,
+            ["tpid"] = run.KindId,
+            ["rdnum"] = run.CurrentRound,
+            ["trnmtstt"] = run.Stage,
+            ["mtcsumlst"] = WireObject.Wrap(
+                "rndlst",
+                run.Fixtures.GroupBy(fixture => fixture.Round)
+                    .OrderBy(round => round.Key)
+                    .Select(round => WireObject.Wrap("mtcsum", round.Select(fixture => Summary(run, fixture))))
+            ),
+            ["stndglst"] = WireObject.Wrap("itm", Table(world, run)),
+            ["comprw"] = Prizes(run.Kind),
+        };
+
+    // Before the first matchday the places are not yet decided, so the table shows none.
+    private static IEnumerable<WireObject> Table(World world, TournamentRun run)
+    {
+        var started = run.Fixtures.Any(fixture => fixture.IsPlayed);
+        return TournamentRules
+            .Table(world, run)
+            .Select(row => new WireObject
+            {
+                ["tysum"] = TycoonJson.Summary(row.Club),
+                ["comptp"] = TournamentCompetition,
+                ["dir"] = run.PreviousPlaces.TryGetValue(row.Club.Id, out var before) ? before - row.Place : 0,
+                ["pos"] = started ? row.Place : 0,
+                ["win"] = row.Wins,
+                ["drw"] = row.Draws,
+                ["lse"] = row.Losses,
+                ["golfor"] = row.GoalsFor,
+                ["golagst"] = row.GoalsAgainst,
+                ["goldif"] = row.GoalsFor - row.GoalsAgainst,
+                ["pt"] = row.Points,
+            });
+    }
+
+    private static WireObject Summary(TournamentRun run, Fixture fixture) =>
+        new()
+        {
+            ["id"] = fixture.Id,
+            ["compid"] = run.Id,
+            ["mtclst"] = run.Id,
+            ["hty"] = fixture.HomeId,
+            ["aty"] = fixture.AwayId,
+            ["hgol"] = fixture.HomeGoals,
+            ["agol"] = fixture.AwayGoals,
+            ["rdnum"] = fixture.Round,
+            ["mtcnum"] = fixture.Number,
+            ["mtcsts"] = fixture.IsPlayed ? Played : Fixture,
+            ["mtctm"] = fixture.Time,
+        };
+
+    private static WireObject Occasion(TournamentRun run) => new() { ["compid"] = run.Id, ["nm"] = run.Kind.Name };
+
+    private static WireObject Match(Fixture fixture) =>
+        new()
+        {
+            ["id"] = fixture.Id,
+            ["mtctp"] = TournamentMatch,
+            ["mtctm"] = fixture.Time,
+        };
+}

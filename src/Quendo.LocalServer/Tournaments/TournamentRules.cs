@@ -1,0 +1,378 @@
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// Sign-ups, draws, matchdays and prizes of tournaments. The world's tournaments advance in time order whenever a
+/// club catches up; what the tycoon data shows of them is then copied into the club.
+/// </summary>
+internal static class TournamentRules
+{
+    public const int RegistrationMinutes = 10;
+    public const int HistoryKept = 20;
+
+    private const int XpPerMatch = 6;
+    private const long ScheduledCycleMs = 6 * TimeSpan.MillisecondsPerHour;
+    private const long ScheduledWindowMs = 2 * TimeSpan.MillisecondsPerHour;
+
+    public static void CatchUp(World world, Club club)
+    {
+        Advance(world);
+        Copy(world, club);
+    }
+
+    /// <summary>Signs the club up for a tournament of that type, and answers when the sign-up closes.</summary>
+    public static long Enter(World world, Club club, int kindId)
+    {
+        var kind = TournamentTable.Get(kindId);
+        var office = club.Facilities.GetValueOrDefault(FacilityType.Tournaments);
+        GameError.ThrowIf(office is null, ErrorCode.Unknown, "Build a tournament hall first.");
+        GameError.ThrowIf(
+            office!.WorkingLevel < kind.OfficeLevel,
+            ErrorCode.Unknown,
+            "Your tournament hall is not grand enough for this cup."
+        );
+        GameError.ThrowIf(
+            Entered(world, club).Any(run => run.Registration == kind.Registration),
+            ErrorCode.Unknown,
+            "You are already in a tournament of this kind."
+        );
+        var run = kind.Registration == TournamentRegistration.Scheduled ? OpenWindow(world, kind) : Open(world, kind);
+        run.ClubIds.Add(club.Id);
+        Copy(world, club);
+        return run.RegistrationEnd;
+    }
+
+    /// <summary>Grants the prizes of the club's last finish in a tournament of that type, once.</summary>
+    public static void Collect(World world, Club club, int kindId)
+    {
+        GameError.ThrowIf(
+            !club.Tournaments.UnclaimedPlaces.Remove(kindId, out var place),
+            ErrorCode.AlreadyGranted,
+            "Those prizes have been collected."
+        );
+        RewardRules.Grant(world, club, TournamentTable.Get(kindId).PrizesOf(place));
+    }
+
+    /// <summary>The club's runs that have not ended, oldest first.</summary>
+    public static IEnumerable<TournamentRun> Entered(World world, Club club) =>
+        world.Tournaments.Runs.Where(run => run.Stage != TournamentStage.Closed && run.ClubIds.Contains(club.Id));
+
+    /// <summary>The scheduled run that takes sign-ups now or next, for a club that has not signed up for it.</summary>
+    public static TournamentRun? Upcoming(World world, Club club) =>
+        world
+            .Tournaments.ScheduledRunIds.Values.Select(id => Find(world, id))
+            .FirstOrDefault(run => run is { Stage: TournamentStage.Registration } && !run.ClubIds.Contains(club.Id));
+
+    /// <summary>The report of a tournament's match; before kick-off, how the two teams compare.</summary>
+    public static System.Text.Json.JsonElement? Report(World world, string? runId, string matchId) =>
+        runId is not null
+        && Find(world, runId) is { } run
+        && run.Fixtures.Find(fixture => fixture.Id == matchId) is { } fixture
+            ? fixture.Report ?? TournamentJson.Preview(world, run, fixture).Freeze()
+            : null;
+
+    public static TournamentRun? Find(World world, string id) => world.Tournaments.Runs.Find(run => run.Id == id);
+
+    /// <summary>The table: places by points, goal difference and goals, the draw's order breaking ties.</summary>
+    public static List<TournamentStanding> Table(World world, TournamentRun run)
+    {
+        var rows = run.ClubIds.ToDictionary(id => id, id => new TournamentStanding(world.GetClub(id)));
+        foreach (var match in run.Fixtures.Where(fixture => fixture.IsPlayed))
+        {
+            rows[match.HomeId].Add(match.HomeGoals, match.AwayGoals);
+            rows[match.AwayId].Add(match.AwayGoals, match.HomeGoals);
+        }
+
+        var table = rows
+            .Values.OrderByDescending(row => row.Points)
+            .ThenByDescending(row => row.GoalsFor - row.GoalsAgainst)
+            .ThenByDescending(row => row.GoalsFor)
+            .ToList();
+        foreach (var (index, row) in table.Index())
+        {
+            row.Place = index + 1;
+        }
+
+        return table;
+    }
+
+    public static IEnumerable<long> DueTimes(Club club) =>
+        club
+            .Tournaments.Entries.Select(entry => entry.IsActive ? entry.NextMatchTime : entry.RegistrationEnd)
+            .Concat(
+                club.Tournaments.Upcoming is { } upcoming ? [upcoming.RegistrationStart, upcoming.RegistrationEnd] : []
+            );
+
+    private static void Advance(World world)
+    {
+        OpenScheduledWindows(world);
+        var due = world
+            .Tournaments.Runs.Where(run => run.Stage != TournamentStage.Closed)
+            .Select(run => (Run: run, Time: NextEventTime(run)))
+            .Where(next => next.Time <= world.Now)
+            .OrderBy(next => next.Time)
+            .FirstOrDefault();
+        while (due.Run is { } run)
+        {
+            Step(world, run);
+            OpenScheduledWindows(world);
+            due = world
+                .Tournaments.Runs.Where(other => other.Stage != TournamentStage.Closed)
+                .Select(other => (Run: other, Time: NextEventTime(other)))
+                .Where(next => next.Time <= world.Now)
+                .OrderBy(next => next.Time)
+                .FirstOrDefault();
+        }
+
+        Forget(world);
+    }
+
+    private static long NextEventTime(TournamentRun run) =>
+        run.Stage == TournamentStage.Registration
+            ? run.RegistrationEnd
+            : run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound).Min(fixture => fixture.Time);
+
+    private static void Step(World world, TournamentRun run)
+    {
+        if (run.Stage == TournamentStage.Registration)
+        {
+            Draw(world, run);
+        }
+        else
+        {
+            PlayMatchday(world, run);
+        }
+    }
+
+    private static TournamentRun Open(World world, TournamentKind kind)
+    {
+        var run = new TournamentRun
+        {
+            Id = world.NextId(),
+            KindId = kind.Id,
+            Registration = kind.Registration,
+            RegistrationStart = world.Now,
+            RegistrationEnd = world.After(TimeSpan.FromMinutes(RegistrationMinutes)),
+        };
+        world.Tournaments.Runs.Add(run);
+        return run;
+    }
+
+    private static TournamentRun OpenWindow(World world, TournamentKind kind)
+    {
+        var run = world.Tournaments.ScheduledRunIds.TryGetValue(kind.Id, out var id) ? Find(world, id) : null;
+        GameError.ThrowIf(
+            run is not { Stage: TournamentStage.Registration } || world.Now < run.RegistrationStart,
+            ErrorCode.Unknown,
+            "Sign-ups for this tournament are not open."
+        );
+        return run!;
+    }
+
+    /// <summary>Keeps one run in registration for every scheduled type, for the window now open or the next.</summary>
+    private static void OpenScheduledWindows(World world)
+    {
+        var book = world.Tournaments;
+        foreach (var kind in TournamentTable.Kinds.Where(kind => kind.Registration == TournamentRegistration.Scheduled))
+        {
+            if (
+                book.ScheduledRunIds.TryGetValue(kind.Id, out var id)
+                && Find(world, id) is { Stage: TournamentStage.Registration }
+            )
+            {
+                continue;
+            }
+
+            var last = book.ScheduledRunIds.TryGetValue(kind.Id, out id) ? Find(world, id)?.RegistrationStart : null;
+            var start = world.Now / ScheduledCycleMs * ScheduledCycleMs;
+            if (world.Now >= start + ScheduledWindowMs || start == last)
+            {
+                start += ScheduledCycleMs;
+            }
+
+            var run = new TournamentRun
+            {
+                Id = world.NextId(),
+                KindId = kind.Id,
+                Registration = kind.Registration,
+                RegistrationStart = start,
+                RegistrationEnd = start + ScheduledWindowMs,
+            };
+            book.Runs.Add(run);
+            book.ScheduledRunIds[kind.Id] = run.Id;
+        }
+    }
+
+    /// <summary>Fills the run with computer clubs near the strength of the clubs that signed up, and draws it.</summary>
+    private static void Draw(World world, TournamentRun run)
+    {
+        var kind = run.Kind;
+        var entrants = run.ClubIds.ConvertAll(world.GetClub);
+        var wanted = entrants.Count > 0 ? entrants.Average(club => new TeamStrength(club).Overall) : 0;
+        var fill = world
+            .Clubs.Where(club => club.Kind == ClubKind.Computer && !run.ClubIds.Contains(club.Id))
+            .OrderBy(club => wanted == 0 ? world.Dice.Next() : Math.Abs(new TeamStrength(club).Overall - wanted))
+            .Take(Math.Max(0, kind.Clubs - run.ClubIds.Count));
+        run.ClubIds.AddRange(fill.Select(club => club.Id));
+        run.Fixtures.AddRange(Schedule(world, run, kind));
+        run.Stage = run.Fixtures.Count > 0 ? TournamentStage.Running : TournamentStage.Closed;
+    }
+
+    /// <summary>Every club meets every other once a round, on matchdays a gap apart after the sign-up closes.</summary>
+    private static IEnumerable<Fixture> Schedule(World world, TournamentRun run, TournamentKind kind)
+    {
+        // The circle method: the first club stays, the others turn one place each matchday.
+        var ids = run.ClubIds.ToList();
+        if (ids.Count % 2 == 1)
+        {
+            ids.Add("");
+        }
+
+        var perRound = ids.Count - 1;
+        var gap = TimeSpan.FromMinutes(kind.GapMinutes).TotalMilliseconds;
+        for (var matchday = 0; matchday < kind.Rounds * perRound; matchday++)
+        {
+            var turn = matchday % perRound;
+            var circle = new List<string> { ids[0] };
+            circle.AddRange(ids.Skip(1).Select((_, i) => ids[1 + ((i + turn) % perRound)]));
+            var number = 0;
+            for (var pair = 0; pair < circle.Count / 2; pair++)
+            {
+                var (home, away) = (circle[pair], circle[circle.Count - 1 - pair]);
+                if (home.Length == 0 || away.Length == 0)
+                {
+                    continue;
+                }
+
+                var swap = (matchday / perRound + pair + turn) % 2 == 1;
+                yield return new Fixture
+                {
+                    Id = world.NextId(),
+                    HomeId = swap ? away : home,
+                    AwayId = swap ? home : away,
+                    Round = matchday,
+                    Number = ++number,
+                    Time = run.RegistrationEnd + (long)(gap * (matchday + 1)),
+                };
+            }
+        }
+    }
+
+    private static void PlayMatchday(World world, TournamentRun run)
+    {
+        run.PreviousPlaces.Clear();
+        foreach (var row in Table(world, run))
+        {
+            run.PreviousPlaces[row.Club.Id] = row.Place;
+        }
+
+        foreach (var fixture in run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound))
+        {
+            var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
+            var match = new MatchSimulation(world.Dice, home, away).Play();
+            foreach (var (side, other) in new[] { (match.Home, match.Away), (match.Away, match.Home) })
+            {
+                if (side.Club.Kind == ClubKind.Human)
+                {
+                    MatchRules.Book(world, side, other, XpPerMatch);
+                }
+            }
+
+            (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
+            fixture.Report = TournamentJson.Report(world, run, fixture, match).Freeze();
+        }
+
+        if (++run.CurrentRound >= run.Kind.Matchdays)
+        {
+            Finish(world, run);
+        }
+    }
+
+    private static void Finish(World world, TournamentRun run)
+    {
+        run.Stage = TournamentStage.Closed;
+        run.CompletionTime = world.Now;
+        var kind = run.Kind;
+        foreach (var row in Table(world, run).Where(row => row.Club.Kind == ClubKind.Human))
+        {
+            var (club, place) = (row.Club, row.Place);
+            var state = club.Tournaments;
+            state.History.Add(new TournamentResult(run.Id, kind.Id, world.Now, place));
+            state.History.RemoveRange(0, Math.Max(0, state.History.Count - HistoryKept));
+            state.BestPlaces[kind.Id] = Math.Min(state.BestPlaces.GetValueOrDefault(kind.Id, int.MaxValue), place);
+            if (kind.PrizesOf(place).Length > 0)
+            {
+                state.UnclaimedPlaces[kind.Id] = place;
+            }
+
+            if (place == 1)
+            {
+                club.Record.TournamentWins++;
+            }
+
+            club.Alert(AlertType.TournamentFinish, TournamentJson.FinishAlert(kind, place));
+        }
+    }
+
+    /// <summary>Drops the finished runs that no club's history shows any more.</summary>
+    private static void Forget(World world)
+    {
+        var shown = world.Clubs.SelectMany(club => club.Tournaments.History).Select(result => result.RunId).ToHashSet();
+        world.Tournaments.Runs.RemoveAll(run => run.Stage == TournamentStage.Closed && !shown.Contains(run.Id));
+    }
+
+    /// <summary>What the club's tycoon data shows of its tournaments, since it is sent only when the club changes.</summary>
+    private static void Copy(World world, Club club)
+    {
+        var state = club.Tournaments;
+        state.Entries = [.. Entered(world, club).Select(Entry)];
+        // Only a club with a tournament hall may sign up, so only it hears of the scheduled tournaments.
+        state.Upcoming =
+            club.Facilities.ContainsKey(FacilityType.Tournaments) && Upcoming(world, club) is { } upcoming
+                ? Entry(upcoming)
+                : null;
+
+        TournamentEntry Entry(TournamentRun run) =>
+            new(
+                run.Id,
+                run.KindId,
+                run.Registration,
+                run.RegistrationStart,
+                run.RegistrationEnd,
+                run.Stage == TournamentStage.Running,
+                run.Stage == TournamentStage.Running
+                    ? run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound).Min(fixture => fixture.Time)
+                    : 0
+            );
+    }
+}
+
+/// <summary>A club's line in a tournament table.</summary>
+internal sealed class TournamentStanding(Club club)
+{
+    public Club Club { get; } = club;
+    public int Place { get; set; }
+    public int Wins { get; private set; }
+    public int Draws { get; private set; }
+    public int Losses { get; private set; }
+    public int GoalsFor { get; private set; }
+    public int GoalsAgainst { get; private set; }
+
+    public int Points => (3 * Wins) + Draws;
+
+    public void Add(int scored, int conceded)
+    {
+        (GoalsFor, GoalsAgainst) = (GoalsFor + scored, GoalsAgainst + conceded);
+        if (scored > conceded)
+        {
+            Wins++;
+        }
+        else if (scored == conceded)
+        {
+            Draws++;
+        }
+        else
+        {
+            Losses++;
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using Quendo.QRV.Components.Alerts.UI;
+using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Syndicate.UI;
+using Quendo.QRV.Components.Tournament.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>Tournaments: signing up in the tournament hall, the rounds as they are played, the prizes and the history.</summary>
+public static class TournamentJourneys
+{
+    [Journey]
+    public static void A_tournament_is_entered_played_to_its_end_and_its_prize_collected(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Enter(FacilityType.BROWSE_TOURNAMENTS);
+        var register = game.WaitFor<TournamentRegisterGamePageView>();
+        game.WaitFor("Back Alley");
+        game.Screenshot("tournament-register");
+
+        game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
+        game.WaitFor("Dockers'");
+        game.Tap(register.SignupButton);
+        game.WaitFor("You're in! The draw is made when sign-ups close.");
+        game.Screenshot("tournament-registered");
+        Assert.Equal(2, TycoonHelper.MyTycoon.TournamentsInfo?.Registered.Single().TournamentTypeId);
+
+        // The draw fills the cup with computer clubs when the sign-up closes.
+        game.Skip(TimeSpan.FromMinutes(11));
+        game.WaitUntil(
+            () => TycoonHelper.MyTycoon.TournamentsInfo?.Active.Count == 1,
+            description: "the tournament under way"
+        );
+        game.Back();
+        var page = OpenTournament(game);
+        game.WaitFor("Dockers' Shield");
+        game.Screenshot("tournament-prizes");
+        ShowTab(game, page, 1);
+        game.Screenshot("tournament-standings-before");
+        ShowTab(game, page, 2);
+        game.Screenshot("tournament-fixtures-before");
+
+        // A match that is still to come opens the comparison of the two teams.
+        game.Tap(game.WaitFor<CompetitionFixturesItemView>(row => row.Name == "CompetitionItem0"));
+        game.WaitFor<MatchComparePageView>();
+        game.Screenshot("tournament-match-preview");
+        game.Back();
+
+        game.Skip(TimeSpan.FromMinutes(31));
+        game.Back();
+        page = OpenTournament(game);
+        ShowTab(game, page, 1);
+        game.WaitUntil(
+            () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws) > 0,
+            description: "the first matchday in the table"
+        );
+        game.Screenshot("tournament-standings");
+        ShowTab(game, page, 2);
+        var fixtures = game.WaitFor<CompetitionFixturesView>();
+        game.Tap(fixtures.Children.Single(child => child.Name == "PrevBtn"));
+        game.WaitUntil(() => fixtures.CurrentPage == 0, description: "the first matchday");
+        game.Screenshot("tournament-fixtures");
+        game.Tap(game.WaitFor<CompetitionFixturesItemView>(row => row.Name == "CompetitionItem0"));
+        game.WaitFor<MatchReportGamePageView>();
+        game.Screenshot("tournament-match-report");
+        game.Back();
+        game.Back();
+
+        // The last two matchdays, and the finish.
+        var money = TycoonHelper.MyTycoon.Money;
+        game.Skip(TimeSpan.FromMinutes(61));
+        var popup = game.WaitFor<TournamentFinishAlertPopup>();
+        game.Screenshot("tournament-finish");
+        game.Tap("Claim");
+        game.WaitUntilGone<TournamentFinishAlertPopup>();
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Money > money, description: "the prize money");
+        Assert.True(popup.IsDisposed || !popup.Active);
+
+        // The history holds the tournament, and opens it.
+        game.Enter(FacilityType.BROWSE_TOURNAMENTS);
+        game.WaitFor<TournamentRegisterGamePageView>(shown => shown != register);
+        game.Tap("History");
+        game.WaitFor<TournamentsHistoryGamePageView>();
+        game.WaitFor("Dockers' Shield");
+        game.Screenshot("tournament-history");
+        game.Tap(game.WaitFor<TournamentHistoryCardView>());
+        var past = game.WaitFor<TournamentGamePageView>();
+        Assert.False(past.ShowHistory);
+        game.Screenshot("tournament-past");
+    }
+
+    [Journey]
+    public static void A_scheduled_tournament_is_signed_up_for_from_the_hud(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Skip(UntilScheduledWindow(game));
+        game.Tap(game.WaitFor<ScheduledTournamentButton>(button => button.Active));
+        var info = game.WaitFor<ScheduledTournamentInfoGamePageView>();
+        game.WaitFor("Schedule");
+        game.Screenshot("scheduled-tournament");
+        game.Tap("All prizes");
+        game.WaitFor<ScheduledTournamentRewardsGamePageView>();
+        game.Screenshot("scheduled-tournament-prizes");
+        game.Back();
+        game.Tap(info.SignupButton);
+        game.WaitFor("Starts in");
+        game.WaitUntil(() => TycoonHelper.MyTycoon.TournamentsInfo?.Registered.Count == 1, description: "the sign-up");
+        game.Screenshot("scheduled-tournament-registered");
+    }
+
+    [Journey]
+    public static void Another_clubs_tournament_hall_shows_its_history(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.GetClub(club.RivalIds[0]);
+                rival.Facilities[LocalServer.FacilityType.Tournaments] = new LocalServer.Facility { Level = 3 };
+                rivalId = rival.Id;
+            }
+        );
+        game.Visit(rivalId);
+        game.Tap(FacilityType.BROWSE_TOURNAMENTS);
+        game.WaitFor<TournamentsHistoryGamePageView>(page => page.TycoonData?.Tycoon.Id == rivalId);
+        game.WaitFor("hasn't finished a tournament yet");
+        game.Screenshot("tournament-history-visit");
+    }
+
+    private static TournamentGamePageView OpenTournament(GameDriver game)
+    {
+        game.Enter(FacilityType.BROWSE_TOURNAMENTS);
+        return game.WaitFor<TournamentGamePageView>(page => page.Active);
+    }
+
+    private static void ShowTab(GameDriver game, TournamentGamePageView page, int index) =>
+        game.Tap(page.Children.OfType<PaginationView>().Single().Children.Single(tab => tab.Name == $"Page{index}"));
+
+    /// <summary>Scheduled sign-ups open every six hours, for two.</summary>
+    private static TimeSpan UntilScheduledWindow(GameDriver game)
+    {
+        var cycle = TimeSpan.FromHours(6).TotalMilliseconds;
+        var now = Context.CurrentServerTime;
+        var sinceStart = now % (long)cycle;
+        return sinceStart < TimeSpan.FromHours(2).TotalMilliseconds - 60_000
+            ? TimeSpan.FromMinutes(1)
+            : TimeSpan.FromMilliseconds(cycle - sinceStart + 60_000);
+    }
+}
