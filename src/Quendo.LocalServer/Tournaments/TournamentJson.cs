@@ -191,13 +191,20 @@ internal static class TournamentJson
             ["aty"] = fixture.AwayId,
             ["hgol"] = fixture.HomeGoals,
             ["agol"] = fixture.AwayGoals,
-            ["rdnum"] = fixture.Round,
-            ["mtcnum"] = fixture.Number,
+            // The client counts a club's matches as round-robin cycle and matchday within it, from 0 and from 1.
+            ["rdnum"] = fixture.Round / (run.Kind.Clubs - 1),
+            ["mtcnum"] = (fixture.Round % (run.Kind.Clubs - 1)) + 1,
             ["mtcsts"] = fixture.IsPlayed ? Played : Fixture,
             ["mtctm"] = fixture.Time,
         };
 
-    private static WireObject Occasion(TournamentRun run) => new() { ["compid"] = run.Id, ["nm"] = run.Kind.Name };
+    private static WireObject Occasion(TournamentRun run) =>
+        new()
+        {
+            ["compid"] = run.Id,
+            ["nm"] = run.Kind.Name,
+            ["comptpid"] = run.KindId,
+        };
 
     private static WireObject Match(Fixture fixture) =>
         new()

@@ -234,7 +234,6 @@ internal static class TournamentRules
             var turn = matchday % perRound;
             var circle = new List<string> { ids[0] };
             circle.AddRange(ids.Skip(1).Select((_, i) => ids[1 + ((i + turn) % perRound)]));
-            var number = 0;
             for (var pair = 0; pair < circle.Count / 2; pair++)
             {
                 var (home, away) = (circle[pair], circle[circle.Count - 1 - pair]);
@@ -250,7 +249,6 @@ internal static class TournamentRules
                     HomeId = swap ? away : home,
                     AwayId = swap ? home : away,
                     Round = matchday,
-                    Number = ++number,
                     Time = run.RegistrationEnd + (long)(gap * (matchday + 1)),
                 };
             }

@@ -9,14 +9,12 @@ public enum TournamentStage
 
 /// <summary>One match of a competition, from the draw until its report.</summary>
 /// <param name="Round">The matchday, from 0.</param>
-/// <param name="Number">The match's number within its matchday, from 1.</param>
 public sealed class Fixture
 {
     public required string Id { get; init; }
     public required string HomeId { get; init; }
     public required string AwayId { get; init; }
     public int Round { get; init; }
-    public int Number { get; init; }
     public long Time { get; init; }
     public bool IsPlayed { get; set; }
     public int HomeGoals { get; set; }

@@ -47,7 +47,7 @@ public sealed class ScheduledTournamentInfoGamePageView
         _rewardsBackgroundImg = Add(
             new UIImage("RewardsBackground", Assets.SmearFlat) { Color = Colors.Transparent, PreserveAspect = false }
         );
-        _rewardsPnl = Add(new RewardsView("RewardsPnl") { ShowSpecialItemsCount = true });
+        _rewardsPnl = Add(new RewardsView("RewardsPnl") { ShowSpecialItemsCount = true, ShowGlow = false });
         _rewardsLbl = Add(CreateHeading("Rewards", "SPECIAL_TOUR_PRIZE_STR"));
         _rewardsBtn = Add(
             new UIStretchableButton(

@@ -74,7 +74,7 @@ public sealed class CompetitionRewardsView : UIView, IUIGridViewDataSource
                 DataSource = this,
             }
         );
-        _zoneLines = new CompetitionZoneLines(_scrollView.Content);
+        _zoneLines = Add(new CompetitionZoneLines(_scrollView));
     }
 
     /// <inheritdoc cref="CompetitionZoneLines.TopStandingsPosition"/>
@@ -140,7 +140,7 @@ public sealed class CompetitionRewardsView : UIView, IUIGridViewDataSource
         _scrollView.SetFrame(0, 0, Width, Math.Max(0, _headerPnl.Bottom));
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         RefreshRows(scrollToBegining: false);
-        _zoneLines.Layout(Width, _scrollView.Content.Height, RowHeight.ScaleHiDpi());
+        _zoneLines.Layout(RowHeight.ScaleHiDpi());
     }
 
     // Before its first layout the view has no room for rows; the layout fills them.

@@ -31,7 +31,7 @@ public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
                 DataSource = this,
             }
         );
-        _zoneLines = new CompetitionZoneLines(_scrollView.Content);
+        _zoneLines = Add(new CompetitionZoneLines(_scrollView));
     }
 
     /// <inheritdoc cref="CompetitionZoneLines.TopStandingsPosition"/>
@@ -93,7 +93,7 @@ public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
         _scrollView.SetFrame(0, 0, Width, Math.Max(0, _headerPnl.Bottom));
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         RefreshRows(scrollToBegining: false);
-        _zoneLines.Layout(Width, _scrollView.Content.Height, RowHeight.ScaleHiDpi());
+        _zoneLines.Layout(RowHeight.ScaleHiDpi());
     }
 
     private static IEnumerable<UILabel> CreateHeaders()

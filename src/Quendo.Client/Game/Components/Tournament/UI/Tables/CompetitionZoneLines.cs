@@ -2,9 +2,10 @@ namespace Quendo.QRV.Components.Tournament.UI;
 
 /// <summary>
 /// The promotion, extra promotion and relegation lines of a competition table, with the info icon that explains the
-/// extra places. They lie in the grid's content, so they scroll with the rows.
+/// extra places. They lie over the grid, clipped to it, and follow its content, so they scroll with the rows.
 /// </summary>
-public sealed class CompetitionZoneLines
+/// <remarks>The grid takes every child of its content for a cell, so the lines cannot live there.</remarks>
+public sealed class CompetitionZoneLines : UIView, IUpdateHandler
 {
     private const float LineHeight = 2;
     private const float InfoIconSize = 20;
@@ -18,12 +19,19 @@ public sealed class CompetitionZoneLines
     private readonly UIImage _bottomStandingsBorderImg;
     private readonly UIImage _extraStandingInfoImg;
 
-    public CompetitionZoneLines(UIView content)
+    private readonly UIGridView _grid;
+    private readonly UIView _content;
+
+    public CompetitionZoneLines(UIGridView grid)
+        : base("ZoneLines")
     {
-        _topStandingsBorderImg = content.Add(CreateLine("TopStandingsLine", Colors.GreenTextColor));
-        _topExtraStandingsBorderImg = content.Add(CreateLine("TopExtraStandingsLine", Colors.GreenColor));
-        _bottomStandingsBorderImg = content.Add(CreateLine("BottomStandingsLine", Colors.RedTextColor));
-        _extraStandingInfoImg = content.Add(new UIImage("ExtraStandingInfo", GeneralSprite.PremuimHelp));
+        _grid = grid;
+        SceneObject.AddComponent<RectMask>();
+        _content = Add(new UIView("Content"));
+        _topStandingsBorderImg = _content.Add(CreateLine("TopStandingsLine", Colors.GreenTextColor));
+        _topExtraStandingsBorderImg = _content.Add(CreateLine("TopExtraStandingsLine", Colors.GreenColor));
+        _bottomStandingsBorderImg = _content.Add(CreateLine("BottomStandingsLine", Colors.RedTextColor));
+        _extraStandingInfoImg = _content.Add(new UIImage("ExtraStandingInfo", GeneralSprite.PremuimHelp));
         _extraStandingInfoImg.SceneObject.AddPlainButton().Clicked.AddListener(OnExtraStandingInfoClicked);
     }
 
@@ -47,9 +55,15 @@ public sealed class CompetitionZoneLines
         _extraStandingInfoImg.Active = _topExtraStandingsBorderImg.Active;
     }
 
-    /// <summary>Lays each line on the lower edge of its place's row, counted from the top.</summary>
-    public void Layout(float width, float contentHeight, float rowHeight)
+    void IUpdateHandler.Update() => _content.LocalPosition = _grid.Content.LocalPosition;
+
+    /// <summary>Covers the grid, and lays each line on the lower edge of its place's row, counted from the top.</summary>
+    public void Layout(float rowHeight)
     {
+        SetFrame(_grid.Left, _grid.Bottom, _grid.Width, _grid.Height);
+        _content.Size = _grid.Content.Size;
+        _content.LocalPosition = _grid.Content.LocalPosition;
+        var (width, contentHeight) = (_grid.Content.Width, _grid.Content.Height);
         Place(_topStandingsBorderImg, TopStandingsPosition);
         Place(_topExtraStandingsBorderImg, TopExtraStandingPosition);
         Place(_bottomStandingsBorderImg, BottomStandingsPosition);
@@ -60,23 +74,26 @@ public sealed class CompetitionZoneLines
             iconSize,
             iconSize
         );
-        _extraStandingInfoImg.Transform.SetAsLastSibling();
 
         void Place(UIImage line, int position)
         {
             var height = LineHeight.ScaleHiDpi();
             line.SetFrame(0, contentHeight - (rowHeight * position) - (height / 2), width, height);
-            line.Transform.SetAsLastSibling();
         }
     }
 
-    private static UIImage CreateLine(string name, Color color) =>
-        new(name, Assets.WhiteBox)
+    // A line lets a drag through to the rows under it.
+    private static UIImage CreateLine(string name, Color color)
+    {
+        var line = new UIImage(name, Assets.WhiteBox)
         {
             PreserveAspect = false,
             Color = color,
             Active = false,
         };
+        line.ImageObj.IsTouchTarget = false;
+        return line;
+    }
 
     private void OnExtraStandingInfoClicked()
     {

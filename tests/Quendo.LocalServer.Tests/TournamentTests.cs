@@ -1,0 +1,144 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class TournamentTests : ServerTest
+{
+    private const int BackAlley = 1;
+    private const int NightOwl = 6;
+    private const int MidnightOpen = 16;
+    private const int Normal = 1;
+    private const int Scheduled = 2;
+    private const int TournamentFinish = 2;
+
+    public TournamentTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 3);
+                club.Facilities[FacilityType.Tournaments] = new Facility { Level = 3 };
+            }
+        );
+
+    [Fact]
+    public void A_tournament_fills_with_computer_clubs_plays_every_pairing_once_and_pays_its_prize_once()
+    {
+        var signUp = Do(Register(BackAlley));
+        Assert.True(signUp.Number("xtra.eregtm") > Now);
+        Assert.Equal(BackAlley, Tycoon.List("trnmtsum.reg").Single().Number("tpid"));
+        Assert.Equal(15, List(Normal).Length);
+
+        Clock.Advance(TimeSpan.FromMinutes(11));
+        var running = List(Normal).Single();
+        var tournament = running.At("trnmt");
+        Assert.Equal(4, tournament.List("stndglst.itm").Length);
+        Assert.Equal(3, tournament.List("mtcsumlst.rndlst").Length);
+        var pairings = tournament
+            .List("mtcsumlst.rndlst")
+            .SelectMany(round => round.List("mtcsum"))
+            .Select(match => string.Join('-', new[] { match.Text("hty"), match.Text("aty") }.Order()))
+            .ToList();
+        Assert.Equal(6, pairings.Distinct().Count());
+        Assert.Equal(
+            [1, 2, 3],
+            tournament.List("mtcsumlst.rndlst").Select(round => round.List("mtcsum")[0].Number("mtcnum"))
+        );
+        Assert.Equal(1, Tycoon.List("trnmtsum.act").Single().Number("tpid"));
+
+        // The reports of matches still to come compare the teams; once played they tell the match.
+        var fixture = tournament.List("mtcsumlst.rndlst")[0].List("mtcsum")[0];
+        Assert.Equal(0, Report(fixture).Number("mtc.sts"));
+        Clock.Advance(TimeSpan.FromMinutes(31));
+        Assert.Equal(2, Report(fixture).Number("mtc.sts"));
+
+        Clock.Advance(TimeSpan.FromMinutes(61));
+        var finished = Refresh();
+        Assert.Contains(TournamentFinish, AlertTypes(finished));
+        var place = finished.List("alrtlst.alrt").Single(alert => alert.Number("tp") == TournamentFinish).Number("pos");
+        Assert.Empty(Tycoon.List("trnmtsum.act"));
+
+        var money = Server.Edit(world => world.PlayerClub.Money);
+        Do(Collect(BackAlley));
+        Assert.True(Server.Edit(world => world.PlayerClub.Money) > money);
+        AssertRefused(5101, Collect(BackAlley));
+
+        var history = Do($"GET /tournaments/browse_tournament_history?tycoon_id={MyId}&ty_version=0")
+            .List("trnmthstryd.rsltlst.rslt")
+            .Single();
+        Assert.Equal(place, history.Number("pos"));
+        var past = Do($"GET /tournaments/get_past_tournament?tycoon_id={MyId}&tournament_id={history.Text("id")}")
+            .List("trnmtd.lst.trnmtcmp")
+            .Single();
+        Assert.Equal(2, past.Number("trnmt.trnmtstt"));
+        Assert.Equal(place, List(Normal).Single(entry => entry.Number("tpid") == BackAlley).Number("bstplc"));
+    }
+
+    [Fact]
+    public void A_sign_up_is_refused_in_a_second_tournament_above_the_hall_and_for_another_club()
+    {
+        AssertRefused(0, Register(NightOwl));
+        Do(Register(BackAlley));
+        AssertRefused(0, Register(BackAlley + 1));
+        AssertRefused(5101, Collect(BackAlley));
+        var rival = Server.Edit(world => world.PlayerClub.RivalIds[0]);
+        AssertRefused(120, $"POST /tournaments/collect_rewards?tycoon_id={rival}&tournament_type_id={BackAlley}");
+    }
+
+    [Fact]
+    public void The_scheduled_tournament_takes_sign_ups_only_in_its_window()
+    {
+        // The world's clock starts at noon, when a window opens for two hours.
+        var upcoming = Tycoon.At("trnmtsum.sch");
+        Assert.Equal(MidnightOpen, upcoming.Number("tpid"));
+        Clock.Advance(TimeSpan.FromHours(2.5));
+        LogIn();
+        Assert.True(Tycoon.Number("trnmtsum.sch.sregtm") > Now);
+        AssertRefused(0, Register(MidnightOpen));
+
+        Clock.Advance(TimeSpan.FromHours(3.6));
+        LogIn();
+        Do(Register(MidnightOpen));
+        Assert.Null(Tycoon.At("trnmtsum")["sch"]);
+        Assert.Equal(Scheduled, Tycoon.List("trnmtsum.reg").Single().Number("regtyp"));
+    }
+
+    [Fact]
+    public void A_month_of_scheduled_tournaments_among_computer_clubs_leaves_only_what_a_history_shows()
+    {
+        Do(Register(BackAlley));
+        for (var day = 0; day < 30; day++)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            LogIn();
+        }
+
+        Server.Edit(world =>
+        {
+            var runs = world.Tournaments.Runs;
+            Assert.All(
+                runs.Where(run => run.Stage == TournamentStage.Closed),
+                run =>
+                {
+                    Assert.All(run.Fixtures, fixture => Assert.True(fixture.IsPlayed));
+                    Assert.Equal(run.ClubIds.Count * (run.ClubIds.Count - 1) / 2, run.Fixtures.Count);
+                }
+            );
+            Assert.Single(runs, run => run.Stage == TournamentStage.Closed);
+            Assert.Single(runs, run => run.Stage == TournamentStage.Registration);
+        });
+    }
+
+    private JsonNode[] List(int registrationType) =>
+        Do($"GET /tournaments?tycoon_id={MyId}&registration_type={registrationType}&mine=true&short=false")
+            .List("trnmtd.lst.trnmtcmp");
+
+    private JsonNode Report(JsonNode fixture) =>
+        Do(
+                $"GET /match_report?match_id={fixture.Text("id")}&competition_id={fixture.Text("compid")}&match_list_id={fixture.Text("mtclst")}"
+            )
+            .At("mtcrprt");
+
+    private string Register(int kind) => $"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={kind}";
+
+    private string Collect(int kind) => $"POST /tournaments/collect_rewards?tycoon_id={MyId}&tournament_type_id={kind}";
+}
