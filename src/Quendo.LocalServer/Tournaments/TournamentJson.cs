@@ -5,7 +5,7 @@ internal static class TournamentJson
 {
     private const int TournamentCompetition = 0;
     private const int TournamentMatch = 3;
-    private const int Fixture = 0;
+    private const int NotPlayed = 0;
     private const int Played = 2;
 
     public static WireObject Tables() =>
@@ -99,11 +99,11 @@ internal static class TournamentJson
         };
 
     /// <summary>The report of a played match.</summary>
-    public static WireObject Report(World world, TournamentRun run, Fixture fixture, MatchResult match) =>
+    public static WireObject Report(World world, TournamentRun run, CompetitionFixture fixture, MatchResult match) =>
         Occasion(run).With(MatchJson.Report(match, Match(fixture)));
 
     /// <summary>What is known of a match before it is played: the two teams as they stand now.</summary>
-    public static WireObject Preview(World world, TournamentRun run, Fixture fixture)
+    public static WireObject Preview(World world, TournamentRun run, CompetitionFixture fixture)
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
         var (homeTeam, awayTeam) = (new TeamStrength(home), new TeamStrength(away));
@@ -115,7 +115,7 @@ internal static class TournamentJson
                         .With(
                             new WireObject
                             {
-                                ["sts"] = Fixture,
+                                ["sts"] = NotPlayed,
                                 ["len"] = MatchSimulation.Length,
                                 ["hmadv"] = homeTeam.AdvantageOver(awayTeam),
                                 ["awadv"] = awayTeam.AdvantageOver(homeTeam),
@@ -181,7 +181,7 @@ internal static class TournamentJson
             });
     }
 
-    private static WireObject Summary(TournamentRun run, Fixture fixture) =>
+    private static WireObject Summary(TournamentRun run, CompetitionFixture fixture) =>
         new()
         {
             ["id"] = fixture.Id,
@@ -194,7 +194,7 @@ internal static class TournamentJson
             // The client counts a club's matches as round-robin cycle and matchday within it, from 0 and from 1.
             ["rdnum"] = fixture.Round / (run.Kind.Clubs - 1),
             ["mtcnum"] = (fixture.Round % (run.Kind.Clubs - 1)) + 1,
-            ["mtcsts"] = fixture.IsPlayed ? Played : Fixture,
+            ["mtcsts"] = fixture.IsPlayed ? Played : NotPlayed,
             ["mtctm"] = fixture.Time,
         };
 
@@ -206,7 +206,7 @@ internal static class TournamentJson
             ["comptpid"] = run.KindId,
         };
 
-    private static WireObject Match(Fixture fixture) =>
+    private static WireObject Match(CompetitionFixture fixture) =>
         new()
         {
             ["id"] = fixture.Id,

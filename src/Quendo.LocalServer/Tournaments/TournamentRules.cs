@@ -218,7 +218,7 @@ internal static class TournamentRules
     }
 
     /// <summary>Every club meets every other once a round, on matchdays a gap apart after the sign-up closes.</summary>
-    private static IEnumerable<Fixture> Schedule(World world, TournamentRun run, TournamentKind kind)
+    private static IEnumerable<CompetitionFixture> Schedule(World world, TournamentRun run, TournamentKind kind)
     {
         // The circle method: the first club stays, the others turn one place each matchday.
         var ids = run.ClubIds.ToList();
@@ -243,7 +243,7 @@ internal static class TournamentRules
                 }
 
                 var swap = (matchday / perRound + pair + turn) % 2 == 1;
-                yield return new Fixture
+                yield return new CompetitionFixture
                 {
                     Id = world.NextId(),
                     HomeId = swap ? away : home,

@@ -9,7 +9,7 @@ public enum TournamentStage
 
 /// <summary>One match of a competition, from the draw until its report.</summary>
 /// <param name="Round">The matchday, from 0.</param>
-public sealed class Fixture
+public sealed class CompetitionFixture
 {
     public required string Id { get; init; }
     public required string HomeId { get; init; }
@@ -34,7 +34,7 @@ public sealed class TournamentRun
     public long RegistrationEnd { get; init; }
     public TournamentStage Stage { get; set; }
     public List<string> ClubIds { get; init; } = [];
-    public List<Fixture> Fixtures { get; init; } = [];
+    public List<CompetitionFixture> Fixtures { get; init; } = [];
 
     /// <summary>The next matchday to be played; the number of matchdays once all are.</summary>
     public int CurrentRound { get; set; }
