@@ -11,7 +11,8 @@ public static class TournamentJourneys
     [Journey]
     public static void A_tournament_is_entered_played_to_its_end_and_its_prize_collected(GameDriver game)
     {
-        game.StartWithRichClub();
+        // A squad above the computer clubs', which the draw picks as near to its strength as there are.
+        game.StartWithNewClub((world, club) => LocalServer.Scenarios.Advance(world, club, facilityLevel: 10));
         game.Enter(FacilityType.BROWSE_TOURNAMENTS);
         var register = game.WaitFor<TournamentRegisterGamePageView>();
         game.WaitFor("Back Alley");
