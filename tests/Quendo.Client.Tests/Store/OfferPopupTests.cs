@@ -143,6 +143,20 @@ public sealed class OfferPopupTests : ScreenTest
         Assert.Equal(opened, stores.Count(store => store is { Tab: IAPTab.Gold, Source: "promo" }));
     }
 
+    [Fact]
+    public void An_offer_without_rewards_shows_no_empty_row_in_its_popup_or_its_cell()
+    {
+        var kit = Kit([]);
+        var popup = Assert.IsType<KitItemsPopup>(Open(kit));
+        var cell = Assert.IsType<KitItemsCellView>(Stage.Add(KitBaseCellView.CreateKitCell(kit, 0)));
+        cell.Update(kit);
+
+        Assert.All(
+            new UIView[] { popup, cell },
+            view => Assert.False(Child(view, "RewardsTop").Active || Child(view, "RewardsBottom").Active)
+        );
+    }
+
     private static (RewardType, RewardType) ChooseTypes(IAPKitData kit) =>
         KitRegularMultipleRewardsPopup.ChooseMainRewards(kit) is ({ } first, { } second)
             ? (first.Type, second.Type)

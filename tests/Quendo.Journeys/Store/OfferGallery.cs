@@ -85,7 +85,7 @@ public static class OfferGallery
                 Rewards =
                 [
                     new() { Type = RewardType.Money, Count = 24_000 },
-                    new() { Type = RewardType.Experience, Count = 120 },
+                    new() { Type = RewardType.TrainingPoints, Count = 3 },
                     new() { Type = RewardType.ClubPoints, Count = 35 },
                 ],
             }
