@@ -89,7 +89,7 @@ internal static class Features
             [club.BTeam.EndTime, club.Exhibitions.NextRefillTime, club.Budget.AccountantUntil, club.Training.NextDrop],
             [club.DailyChallenge.EndTime],
             AdAgencyRules.DueTimes(club),
-            [club.Store.VipUntil],
+            [club.Store.VipUntil, club.Store.VaultStart > 0 ? StoreRules.VaultEnd(club) : 0],
             club.Players.Select(player => player.Development is { IsRunning: true } running ? running.EndTime : 0),
             [club.Jail?.ReleaseTime ?? 0],
             WorkshopRules.DueTimes(club),

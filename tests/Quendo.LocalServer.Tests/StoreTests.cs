@@ -88,6 +88,46 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public void The_gold_vault_fills_with_spent_gold_and_sells_once_full_until_its_week_is_over()
+    {
+        var vault = Refresh().At("tyd.ty.crdtacc");
+        Assert.Equal((0, 500, VaultProduct), (vault.Number("val"), vault.Number("tot"), vault.Text("iap")));
+        Assert.Equal(Now + (long)TimeSpan.FromDays(7).TotalMilliseconds, vault.Number("etm"));
+        AssertRefused(0, Notice(VaultProduct, null, Guid.NewGuid().ToString()));
+
+        Server.Edit(world => world.PlayerClub.Gold = 2000);
+        Assert.DoesNotContain(43, AlertTypes(Do(BuyUltimate)));
+        Assert.Equal(400, Vault().Number("val"));
+        Assert.Contains(43, AlertTypes(Do(BuyUltimate)));
+        Assert.Equal(500, Vault().Number("val"));
+        Assert.DoesNotContain(43, AlertTypes(Refresh()));
+
+        var (transaction, before) = (Guid.NewGuid().ToString(), Gold());
+        Do(Notice(VaultProduct, null, transaction));
+        Assert.Equal(before + 500, Gold());
+        Assert.Equal(0, Vault().Number("val"));
+        AssertRefused(5101, Notice(VaultProduct, null, transaction));
+        Assert.Equal(before + 500, Gold());
+
+        var start = Now;
+        Clock.Advance(TimeSpan.FromDays(8));
+        LogIn();
+        Assert.True(Vault().Number("etm") > start + (long)TimeSpan.FromDays(7).TotalMilliseconds);
+    }
+
+    [Fact]
+    public void A_full_vault_that_is_not_bought_in_its_week_is_lost_to_a_new_empty_one()
+    {
+        Server.Edit(world => world.PlayerClub.Gold = 2000);
+        Do(BuyUltimate);
+        Do(BuyUltimate);
+        Clock.Advance(TimeSpan.FromDays(7));
+        LogIn();
+        Assert.Equal(0, Vault().Number("val"));
+        AssertRefused(0, Notice(VaultProduct, null, Guid.NewGuid().ToString()));
+    }
+
+    [Fact]
     public void A_chest_of_limited_stock_sells_out_for_its_week_and_comes_back()
     {
         Server.Edit(world => world.PlayerClub.Gold = 2000);
@@ -193,6 +233,9 @@ public sealed class StoreTests : ServerTest
     }
 
     private const string BuyUltimate = "POST /chest/buy?category=8";
+    private const string VaultProduct = "com.quendogames.qrv2.credit_vault";
+
+    private JsonNode Vault() => Refresh().At("tyd.ty.crdtacc");
 
     private JsonNode Ultimate() => Refresh().List("tyd.avblchst").Single(chest => chest.Number("cat") == 8);
 

@@ -85,6 +85,7 @@ internal enum AlertType
     Promotion = 32,
     DoubleMatchRewards = 34,
     NotifyForSpinner = 50,
+    CreditVaultFull = 43,
     VipRewardsCollected = 44,
     VipExpired = 45,
     DailyChallengeComplete = 27,

@@ -65,5 +65,6 @@ internal static class ClubRules
     {
         GameError.ThrowIf(club.Gold < amount, ErrorCode.NotEnoughGold, "You don't have enough gold.");
         club.Gold -= amount;
+        StoreRules.FillVault(club, amount);
     }
 }

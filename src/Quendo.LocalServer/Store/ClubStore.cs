@@ -67,6 +67,12 @@ public sealed class ClubStore
     /// <summary>The day on which the club was last reminded of its spin.</summary>
     public long SpinnerReminderDay { get; set; } = -1;
 
+    /// <summary>The start of the club's current gold vault; 0 before the first.</summary>
+    public long VaultStart { get; set; }
+
+    /// <summary>The gold that the current vault holds.</summary>
+    public long VaultGold { get; set; }
+
     /// <summary>The starts of the store sales that the club has been told of.</summary>
     public HashSet<long> AnnouncedSales { get; init; } = [];
 }

@@ -14,7 +14,25 @@ internal static class StoreJson
 
     /// <summary>What the club's own record says of its pass and its newsletter.</summary>
     public static WireObject Account(Club club, World world) =>
-        new() { ["newsltr"] = club.Store.Newsletter, ["vip"] = VipPass(club, world) };
+        new()
+        {
+            ["newsltr"] = club.Store.Newsletter,
+            ["vip"] = VipPass(club, world),
+            ["crdtacc"] = CreditVault(club),
+        };
+
+    private static WireObject CreditVault(Club club)
+    {
+        var vault = StoreTable.CreditVault;
+        return new()
+        {
+            ["iap"] = vault.Product,
+            ["val"] = club.Store.VaultGold,
+            ["tot"] = vault.Gold,
+            ["etm"] = StoreRules.VaultEnd(club),
+            ["excost"] = vault.Price,
+        };
+    }
 
     /// <summary>The offers that the club may still take.</summary>
     public static WireObject Offers(Club club, World world) =>

@@ -52,6 +52,10 @@ internal static class StoreRules
         {
             club.Gold += (long)(gold * PromotionRules.GoldMultiplier(world));
         }
+        else if (product == StoreTable.CreditVault.Product)
+        {
+            BuyVault(world, club);
+        }
         else if (product == StoreTable.VipPass.Product)
         {
             club.Store.VipUntil =
@@ -120,10 +124,47 @@ internal static class StoreRules
         return (period, club.SignUpTime + ((period + 1) * length));
     }
 
-    /// <summary>Tells the club once that its pass has run out.</summary>
+    /// <summary>The end of the club's current gold vault.</summary>
+    public static long VaultEnd(Club club) =>
+        club.Store.VaultStart + (long)(Day * StoreTable.CreditVault.Days).TotalMilliseconds;
+
+    public static bool IsVaultFull(Club club) => club.Store.VaultGold >= StoreTable.CreditVault.Gold;
+
+    /// <summary>Puts spent gold aside in the vault, and tells the club once when it is full.</summary>
+    public static void FillVault(Club club, long spent)
+    {
+        if (spent <= 0 || IsVaultFull(club))
+        {
+            return;
+        }
+
+        club.Store.VaultGold = Math.Min(StoreTable.CreditVault.Gold, club.Store.VaultGold + spent);
+        if (IsVaultFull(club))
+        {
+            club.Alert(AlertType.CreditVaultFull, []);
+        }
+    }
+
+    private static void BuyVault(World world, Club club)
+    {
+        GameError.ThrowIf(!IsVaultFull(club), ErrorCode.Unknown, "The vault is not full yet.");
+        GameError.ThrowIf(VaultEnd(club) <= world.Now, ErrorCode.Unknown, "That vault is over.");
+        club.Gold += club.Store.VaultGold;
+        StartVault(world, club);
+    }
+
+    private static void StartVault(World world, Club club) =>
+        (club.Store.VaultStart, club.Store.VaultGold) = (world.Now, 0);
+
+    /// <summary>Starts a new vault when the last is over, and tells the club once that its pass has run out.</summary>
     public static void CatchUp(World world, Club club)
     {
         var store = club.Store;
+        if (store.VaultStart == 0 || VaultEnd(club) <= world.Now)
+        {
+            StartVault(world, club);
+        }
+
         if (store.VipUntil > 0 && store.VipUntil <= world.Now && store.VipExpiryToldFor != store.VipUntil)
         {
             store.VipExpiryToldFor = store.VipUntil;

@@ -28,6 +28,9 @@ internal sealed record OfferKind(
     public bool IsFree => Product == StoreTable.FreeProduct;
 }
 
+/// <summary>The gold vault: its store product, the gold it holds when full, its days and its price in dollars.</summary>
+internal sealed record CreditVaultKind(string Product, long Gold, int Days, double Price);
+
 internal sealed record WheelPrize(int Weight, Reward Reward);
 
 /// <summary>How many of a chest a club may buy in each period of days.</summary>
@@ -45,6 +48,8 @@ internal static class StoreTable
     public static VipPassKind VipPass => Data.VipPass;
 
     public static OfferKind[] Offers => Data.Offers;
+
+    public static CreditVaultKind CreditVault => Data.CreditVault;
 
     public static WheelPrize[] Wheel => Data.Wheel;
 
@@ -72,6 +77,7 @@ internal static class StoreTable
         WheelPrize[] Wheel,
         int ExhibitionVideoTokens,
         int NewsletterGold,
-        int FacilityCutMinutes
+        int FacilityCutMinutes,
+        CreditVaultKind CreditVault
     );
 }

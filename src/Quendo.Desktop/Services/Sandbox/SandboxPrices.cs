@@ -23,6 +23,7 @@ internal static class SandboxPrices
         ["com.quendogames.qrv2.gold.tier5"] = 49.99m,
         ["com.quendogames.qrv2.gold.tier6"] = 99.99m,
         ["com.quendogames.qrv2.vip.1"] = 9.99m,
+        ["com.quendogames.qrv2.credit_vault"] = 4.99m,
     };
 
     /// <summary>An offer's product ends in its price in whole dollars; anything unknown is free.</summary>

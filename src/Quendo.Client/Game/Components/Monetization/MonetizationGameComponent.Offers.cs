@@ -166,6 +166,12 @@ public sealed partial class MonetizationGameComponent
 
     private void OnPerformStoreAlert(PerformAlertEventArgs e)
     {
+        if (e.Alert.Type == AlertType.CREDIT_ACCUMULATION_COMPLETED_ALERT)
+        {
+            ShowFullVault();
+            return;
+        }
+
         if (e.Alert.Type != AlertType.NOTIFY_FOR_SPINNER_ALERT)
         {
             return;
@@ -179,6 +185,14 @@ public sealed partial class MonetizationGameComponent
         else
         {
             Log.InfoFormat("Unable to show spinner prompt alert [Enabled: {0}]", enabled);
+        }
+    }
+
+    private static void ShowFullVault()
+    {
+        if (Screens.GetForm<CreditAccumulationPopup>() is null && TycoonHelper.Me()?.CreditAccumulation is { } vault)
+        {
+            CreditAccumulationPopup.Show(vault);
         }
     }
 

@@ -29,12 +29,17 @@ public sealed partial class MonetizationGameComponent
         if (e.TycoonData.Tycoon.IsMe)
         {
             StorePopup?.Update(e.TycoonData, _isVerifyingSignup, animated: true);
+            if (e.TycoonData.Tycoon.CreditAccumulation is { } vault)
+            {
+                Context.ScreenManager.GetForm<CreditAccumulationPopup>()?.Update(vault);
+            }
         }
     }
 
     private static void OnPurchaseStateChangedEvent(PurchaseStateChangedEventArgs e)
     {
         StorePopup?.RefreshIAPUI();
+        Context.ScreenManager.GetForm<CreditAccumulationPopup>()?.RefreshUI();
 
         // What was bought is granted on the server's side, through the store's notice, and not in this reply.
         if (e.State == PurchaseStateType.SUCCESS && TycoonHelper.Me() is { } me)

@@ -85,6 +85,15 @@ public sealed class IAPOfferScrollView : UIGridView, IUIGridViewDataSource
         }
     }
 
+    public void OnCreditAccumulationClick()
+    {
+        Log.Info("Credit accumulation click");
+        if (_creditAccumulation is { } vault)
+        {
+            CreditAccumulationPopup.Show(vault);
+        }
+    }
+
     protected override void Layout()
     {
         CellSize = new Vector2(Width, CellHeight.ScaleHiDpi());
@@ -100,8 +109,12 @@ public sealed class IAPOfferScrollView : UIGridView, IUIGridViewDataSource
 
     private CreditAccumulationCellView CreditAccumulationCell(UIGridView grid)
     {
-        var cell =
-            grid.DequeueReusableCell<CreditAccumulationCellView>() ?? new CreditAccumulationCellView("Accumulator");
+        if (grid.DequeueReusableCell<CreditAccumulationCellView>() is not { } cell)
+        {
+            cell = new CreditAccumulationCellView("Accumulator");
+            cell.SceneObject.GetOrAddComponent<GlobalStateButton>().Clicked.AddListener(OnCreditAccumulationClick);
+        }
+
         cell.Update(_creditAccumulation!);
         return cell;
     }

@@ -47,6 +47,10 @@ public sealed partial class DashboardView
     {
         Log.Info("Credit accumulator click");
         Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+        if (TycoonHelper.Me()?.CreditAccumulation is { } vault)
+        {
+            CreditAccumulationPopup.Show(vault);
+        }
     }
 
     private void ListenForTaps()
