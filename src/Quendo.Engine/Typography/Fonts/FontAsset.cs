@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -81,6 +82,16 @@ public sealed class FontAsset
     public static IReadOnlyList<string> FallbackFamilies => _fallbacks;
 
     public override string ToString() => Name;
+
+    /// <summary>The characters of a text that neither the font, nor its fallbacks, nor any other installed face can draw.</summary>
+    public IEnumerable<Rune> MissingCharacters(string text, bool bold = false) =>
+        text.EnumerateRunes()
+            .Where(character =>
+                Rune.GetUnicodeCategory(character)
+                    is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.SpaceSeparator)
+                && !FaceFor(character, bold).Face.Contains(character)
+            )
+            .Distinct();
 
     internal ScaledFace FaceFor(Rune character, bool bold)
     {
