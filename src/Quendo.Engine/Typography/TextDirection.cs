@@ -10,6 +10,10 @@ public static class TextDirection
 {
     private const byte Neutral = byte.MaxValue;
 
+    private const char LeftToRightMark = '\u200E';
+    private const char RightToLeftMark = '\u200F';
+    private const char ArabicLetterMark = '\u061C';
+
     /// <summary>Whether the character lies in the Hebrew or Arabic blocks or among the Arabic presentation forms.</summary>
     public static bool IsRightToLeft(char character) =>
         character
@@ -32,7 +36,10 @@ public static class TextDirection
         text.Reverse();
     }
 
-    /// <summary>The levels of a text in typing order. Its first letter decides the direction of the whole.</summary>
+    /// <summary>
+    /// The levels of a text in typing order. Its first letter or direction mark decides the direction of the whole, so
+    /// that a right-to-left text may start with a Latin word.
+    /// </summary>
     internal static byte[] Resolve(ReadOnlySpan<char> text, out bool rightToLeft)
     {
         rightToLeft = StartsRightToLeft(text);
@@ -121,9 +128,9 @@ public static class TextDirection
     {
         foreach (var character in text)
         {
-            if (char.IsLetter(character))
+            if (char.IsLetter(character) || IsMark(character))
             {
-                return IsRightToLeft(character);
+                return IsRightToLeft(character) || character == RightToLeftMark;
             }
         }
 
@@ -137,19 +144,22 @@ public static class TextDirection
             return afterRightToLeft ? (byte)2 : latinLevel;
         }
 
-        if (!IsRightToLeft(text[index]) && !char.IsLetter(text[index]))
+        if (!IsRightToLeft(text[index]) && !char.IsLetter(text[index]) && !IsMark(text[index]))
         {
             return Neutral;
         }
 
-        afterRightToLeft = IsRightToLeft(text[index]);
+        afterRightToLeft = IsRightToLeft(text[index]) || text[index] == RightToLeftMark;
         return afterRightToLeft ? (byte)1 : latinLevel;
     }
 
+    private static bool IsMark(char character) => character is LeftToRightMark or RightToLeftMark or ArabicLetterMark;
+
+    // Besides the usual signs, numbers are grouped with the Arabic separators and the blanks that do not break.
     private static bool IsInNumber(ReadOnlySpan<char> text, int index) =>
         char.IsDigit(text[index])
         || (
-            text[index] is ',' or '.' or ':' or '-' or '/'
+            text[index] is ',' or '.' or ':' or '-' or '/' or '\u066B' or '\u066C' or '\u00A0' or '\u202F'
             && index > 0
             && index + 1 < text.Length
             && char.IsDigit(text[index - 1])

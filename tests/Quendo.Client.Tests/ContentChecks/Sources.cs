@@ -19,6 +19,8 @@ internal static class Sources
             ),
     ];
 
+    public static string Folder(string folder) => Path.Combine(Root, folder);
+
     public static string[] Files(string folder, string pattern) =>
         Directory.GetFiles(Path.Combine(Root, folder), pattern, SearchOption.AllDirectories);
 

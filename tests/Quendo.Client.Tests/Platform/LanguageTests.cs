@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quendo.Engine.Typography;
 using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Platform;
@@ -35,6 +36,44 @@ public sealed class LanguageTests
         Assert.StartsWith(code == "he" ? "Rubik" : "Montserrat", UIDefaults.BodyFont?.Name);
         Assert.Same(UIDefaults.HeaderFont, UIDefaults.ButtonFont);
         Assert.Empty(game.Reported);
+    }
+
+    [Theory]
+    [InlineData("en", "1,500", "7 March 2026", "ISTANBUL")]
+    [InlineData("de", "1.500", "7 März 2026", "ISTANBUL")]
+    [InlineData("es", "1.500", "7 marzo 2026", "ISTANBUL")]
+    [InlineData("tr", "1.500", "7 Mart 2026", "İSTANBUL")]
+    [InlineData("sr", "1,500", "7 March 2026", "ISTANBUL")]
+    [InlineData("bs", "1,500", "7 March 2026", "ISTANBUL")]
+    [InlineData("ar", "1٬500", "7 مارس 2026", "ISTANBUL")]
+    [InlineData("zh_tw", "1,500", "7 3月 2026", "ISTANBUL")]
+    public void Numbers_dates_and_capitals_follow_the_language_and_dates_keep_the_gregorian_calendar(
+        string code,
+        string number,
+        string date,
+        string capitals
+    )
+    {
+        using var game = new Game("en");
+        try
+        {
+            PreferencesComponent.SetLanguageCode(code);
+
+            Assert.Equal(
+                (number, date, capitals, code.Replace('_', '-')),
+                (
+                    1500.ToString("N0", CultureInfo.CurrentCulture),
+                    new DateTime(2026, 3, 7).ToString("d MMMM yyyy", CultureInfo.CurrentCulture),
+                    "istanbul".ToUpper(CultureInfo.CurrentCulture),
+                    FontAsset.Language
+                )
+            );
+            Assert.Equal("1500.5", 1500.5.ToString(CultureInfo.InvariantCulture));
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+        }
     }
 
     [Theory]

@@ -1,9 +1,10 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Quendo.Engine.Typography;
 
 namespace Quendo.Engine.Tests.Typography;
 
-public sealed class TextGraphicTests : TypographyTest
+public sealed partial class TextGraphicTests : TypographyTest
 {
     [Theory]
     [InlineData("one two three four", 80, "one two|three|four")]
@@ -112,13 +113,22 @@ public sealed class TextGraphicTests : TypographyTest
     [InlineData(false, "אב 1,500 Real Club גד", "דג Real Club 1,500 בא")]
     [InlineData(false, "Hi אב גד 12 now", "Hi 12 דג בא now")]
     [InlineData(true, "אב 005,1 גד bulC laeR", "Real Club דג 1,500 בא")]
+    [InlineData(false, "\u200FVIP עסקה", "הקסע VIP")]
+    [InlineData(false, "\u061CVIP 3 عرض", "ضرع VIP 3")]
+    [InlineData(false, "עסקה VIP!\u200E", "VIP! הקסע")]
+    [InlineData(false, "\u200Eעסקה VIP", "הקסע VIP")]
+    [InlineData(false, "السعر 1٬500 ذهب", "بهذ 1٬500 رعسلا")]
+    [InlineData(false, "מחיר 1\u00A0500 זהב", "בהז 1\u00A0500 ריחמ")]
     public void MixedDirectionsStandInReadingOrder(bool prepared, string content, string expected)
     {
-        var text = AddText(content);
+        var text = AddText(content, width: 1000);
         text.IsRightToLeft = prepared;
 
-        Assert.Equal([expected], LinesOf(text));
+        Assert.Equal([expected], LinesOf(text).Select(line => DirectionMarks().Replace(line, "").Trim()));
     }
+
+    [GeneratedRegex("[\u200E\u200F\u061C]")]
+    private static partial Regex DirectionMarks();
 
     [Fact]
     public void ALatinPhraseInAPreparedTextWrapsFromItsFirstWord()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -9,15 +10,32 @@ namespace Quendo.Engine.Typography;
 /// </summary>
 public sealed class FontAsset
 {
-    private static readonly string[] FallbackFamilies =
+    private static readonly string[] ScriptFamilies = ["Noto Sans", "Noto Sans Hebrew", "Noto Sans Arabic"];
+
+    // The Han characters that Japanese, Traditional and Simplified Chinese share are drawn in different forms.
+    private static readonly string[] JapaneseFamilies =
     [
-        "Noto Sans",
-        "Noto Sans Hebrew",
-        "Noto Sans Arabic",
+        .. ScriptFamilies,
+        "Noto Sans CJK JP",
+        "Noto Sans CJK TC",
         "Noto Sans CJK SC",
     ];
+    private static readonly string[] TraditionalFamilies =
+    [
+        .. ScriptFamilies,
+        "Noto Sans CJK TC",
+        "Noto Sans CJK SC",
+        "Noto Sans CJK JP",
+    ];
+    private static readonly string[] SimplifiedFamilies =
+    [
+        .. ScriptFamilies,
+        "Noto Sans CJK SC",
+        "Noto Sans CJK TC",
+        "Noto Sans CJK JP",
+    ];
 
-    private readonly Dictionary<(Rune Character, bool Bold), ScaledFace> _faces = [];
+    private readonly Dictionary<(Rune Character, bool Bold, string[] Chain), ScaledFace> _faces = [];
 
     public string Name { get; set; } = "";
 
@@ -47,20 +65,58 @@ public sealed class FontAsset
         return font;
     }
 
+    private static string _language = "en";
+    private static string[] _fallbacks = SimplifiedFamilies;
+
+    /// <summary>
+    /// The language of the texts, as a tag such as "ja" or "zh-TW": it orders the fallbacks, so that the Han characters
+    /// that the languages share take its forms, and the shaper uses its local forms.
+    /// </summary>
+    public static string Language
+    {
+        get => _language;
+        set => (_language, _fallbacks) = (value, FallbacksFor(value));
+    }
+
+    /// <summary>The families after the font's own, in the order in which they are asked for a character.</summary>
+    public static IReadOnlyList<string> FallbackFamilies => _fallbacks;
+
     public override string ToString() => Name;
+
+    /// <summary>The characters of a text that neither the font, nor its fallbacks, nor any other installed face can draw.</summary>
+    public IEnumerable<Rune> MissingCharacters(string text, bool bold = false) =>
+        text.EnumerateRunes()
+            .Where(character =>
+                Rune.GetUnicodeCategory(character)
+                    is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.SpaceSeparator)
+                && !FaceFor(character, bold).Face.Contains(character)
+            )
+            .Distinct();
 
     internal ScaledFace FaceFor(Rune character, bool bold)
     {
-        if (!_faces.TryGetValue((character, bold), out var face))
+        var chain = _fallbacks;
+        if (!_faces.TryGetValue((character, bold, chain), out var face))
         {
-            face = FindFace(character, bold ? BoldWeight : Weight);
-            _faces[(character, bold)] = face;
+            face = FindFace(character, bold ? BoldWeight : Weight, chain);
+            _faces[(character, bold, chain)] = face;
         }
 
         return face;
     }
 
-    private ScaledFace FindFace(Rune character, int weight)
+    private static string[] FallbacksFor(string language)
+    {
+        var tag = language.Replace('_', '-').ToLowerInvariant();
+        return tag.Split('-') switch
+        {
+            ["ja", ..] => JapaneseFamilies,
+            ["zh", "tw" or "hk" or "mo" or "hant", ..] => TraditionalFamilies,
+            _ => SimplifiedFamilies,
+        };
+    }
+
+    private ScaledFace FindFace(Rune character, int weight, string[] chain)
     {
         var digits =
             DigitFamily is not null && character.Value is (>= '0' and <= '9') or '-' or ':'
@@ -71,7 +127,7 @@ public sealed class FontAsset
             return new ScaledFace(own, CapHeight / own.CapHeight);
         }
 
-        var fallback = FallbackFamilies
+        var fallback = chain
             .Select(family => FontFace.Find(family, weight))
             .FirstOrDefault(face => face?.Contains(character) == true);
         return new ScaledFace(fallback ?? FontFace.FindFor(character, weight) ?? FontFace.SystemDefault(weight), 1);

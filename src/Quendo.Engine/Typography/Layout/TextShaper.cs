@@ -11,7 +11,7 @@ internal sealed class TextShaper
     // Without optional ligatures every letter can be spaced, and the caret can stand between any two.
     private static readonly Feature[] Features = [Feature.Parse("-liga"), Feature.Parse("-clig")];
     private static readonly Buffer Buffer = new();
-    private static readonly Language Language = new("und");
+    private static (string Tag, Language Language) _language = ("", new("und"));
 
     private readonly FontAsset _font;
     private readonly char[] _text;
@@ -42,6 +42,16 @@ internal sealed class TextShaper
             '\t' => ' ',
             _ => char.IsControl(character) ? Cluster.ZeroWidthSpace : character,
         };
+
+    private static Language LanguageOf(string tag)
+    {
+        if (_language.Tag != tag)
+        {
+            _language = (tag, new Language(tag.Replace('_', '-')));
+        }
+
+        return _language.Language;
+    }
 
     private ShapedText Shape()
     {
@@ -96,7 +106,7 @@ internal sealed class TextShaper
         Buffer.ClearContents();
         Buffer.AddUtf16(_text, start, end - start);
         Buffer.Direction = blank.IsRightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
-        Buffer.Language = Language;
+        Buffer.Language = LanguageOf(FontAsset.Language);
         Buffer.GuessSegmentProperties();
         face.Face.Shaper.Shape(Buffer, Features);
 

@@ -16,7 +16,21 @@ public sealed partial class PreferencesComponent
     {
         PlayerPrefsUtil.LanguageCode = langCode;
         UIDefaults.IsRTL = langCode is "he" or "ar";
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(CultureNameOf(langCode));
+        CultureInfo.CurrentCulture = CultureOf(langCode);
+        FontAsset.Language = langCode.Replace('_', '-');
+    }
+
+    /// <summary>The culture in which a language shows numbers, dates and capitals; dates always by the Gregorian calendar.</summary>
+    internal static CultureInfo CultureOf(string langCode)
+    {
+        var culture = (CultureInfo)CultureInfo.GetCultureInfo(CultureNameOf(langCode)).Clone();
+        if (culture.DateTimeFormat.Calendar is not GregorianCalendar)
+        {
+            culture.DateTimeFormat.Calendar =
+                culture.OptionalCalendars.OfType<GregorianCalendar>().FirstOrDefault() ?? new GregorianCalendar();
+        }
+
+        return culture;
     }
 
     private static string CultureNameOf(string langCode) =>

@@ -50,7 +50,7 @@ public sealed record LevelPrize(
         new(
             LevelUpRewardState.OneRewardSmall,
             picture,
-            Strings.Instance[nameKey].ToUpperInvariant(),
+            Strings.Instance[nameKey].ToUpper(CultureInfo.CurrentCulture),
             tipKey is null ? null : Strings.Instance[tipKey]
         );
 
@@ -81,7 +81,7 @@ public sealed record LevelPrize(
         return new LevelPrize(
             LevelUpRewardState.OneRewardBig,
             picture,
-            facility.Name.ToUpperInvariant(),
+            facility.Name.ToUpper(CultureInfo.CurrentCulture),
             tip
         ).AsFeature();
     }

@@ -174,7 +174,11 @@ public abstract partial class LevelRoadCell : UIView
 
     private static UILabel CreateNextGoalTag()
     {
-        var tag = new UILabel("NextGoal", UIDefaults.BodyFont, Strings.Instance["NEXT_GOAL_STR"].ToUpperInvariant())
+        var tag = new UILabel(
+            "NextGoal",
+            UIDefaults.BodyFont,
+            Strings.Instance["NEXT_GOAL_STR"].ToUpper(CultureInfo.CurrentCulture)
+        )
         {
             BestFit = true,
             WordWrap = false,

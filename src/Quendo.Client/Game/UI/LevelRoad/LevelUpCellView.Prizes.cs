@@ -29,7 +29,7 @@ public sealed partial class LevelUpCellView
             var quality = generator.GeneratorQuality;
             var player = PlayerSummary.getAnnonymousPlayer(quality, youngTalent: quality == PlayerQuality.BASIC);
             return (
-                LevelPrize.Signing(player, generator.Name.ToUpperInvariant(), generator.Description),
+                LevelPrize.Signing(player, generator.Name.ToUpper(CultureInfo.CurrentCulture), generator.Description),
                 generator,
                 false
             );

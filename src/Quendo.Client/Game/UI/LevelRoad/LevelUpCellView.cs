@@ -23,7 +23,7 @@ public sealed partial class LevelUpCellView : LevelRoadCell
         _reward2Img = AddPicture("Reward2");
         _reward2Img.LoadImageAsync(LevelUpSprite.SkillPoints);
         _reward2Text = AddName("Reward2Name");
-        _reward2Text.Text = Strings.Instance["TOOLTIP_SKILLS_TITLE_STR"].ToUpperInvariant();
+        _reward2Text.Text = Strings.Instance["TOOLTIP_SKILLS_TITLE_STR"].ToUpper(CultureInfo.CurrentCulture);
         AddSkillPointsTooltip(_reward2Img, _reward2Text);
     }
 

@@ -13,7 +13,7 @@ public sealed class ExhibitionPointsBoosterView : UIView
         Size = new Vector2(65, 38).ScaleHiDpi();
         _bgImg = Add(new UIImage("Bg", GeneralSprite.RemainingPoints) { PreserveAspect = false });
         _titleLbl = AddLabel(UIDefaults.TEXT_SIZE_EXTRA_TINYEST);
-        _titleLbl.Text = Strings.Instance["EXHIBITION_POINTS_REMAINING_STR"].ToUpperInvariant();
+        _titleLbl.Text = Strings.Instance["EXHIBITION_POINTS_REMAINING_STR"].ToUpper(CultureInfo.CurrentCulture);
         _pointLbl = AddLabel(UIDefaults.TEXT_SIZE_LARGE);
     }
 

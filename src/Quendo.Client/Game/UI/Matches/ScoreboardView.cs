@@ -119,7 +119,7 @@ public sealed class ScoreboardView : UIView
 
     private static string VersusText()
     {
-        var text = Strings.Instance["VS_STR"].ToUpperInvariant();
+        var text = Strings.Instance["VS_STR"].ToUpper(CultureInfo.CurrentCulture);
         return UIDefaults.IsRTL ? text : text[..Math.Min(2, text.Length)];
     }
 
@@ -137,7 +137,7 @@ public sealed class ScoreboardView : UIView
     private void AnnounceGoal()
     {
         var score = _scoreLbl.Text;
-        _scoreLbl.Text = Strings.Instance["MATCH_REPORT_EXTRA_INFO_GOAL_STR"].ToUpperInvariant();
+        _scoreLbl.Text = Strings.Instance["MATCH_REPORT_EXTRA_INFO_GOAL_STR"].ToUpper(CultureInfo.CurrentCulture);
         _scoreAnimation = new Sequence()
             .Append(_scoreLbl.Transform.PunchScale(new Vector3(0.3f, 0.3f, 0), 0.3f, 1))
             .AppendInterval(GoalHoldSeconds)

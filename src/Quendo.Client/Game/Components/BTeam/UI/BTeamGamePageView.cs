@@ -33,7 +33,9 @@ public sealed partial class BTeamGamePageView : PitchGamePageView, IUpdateHandle
                 BestFit = true,
             }
         );
-        _formationLbl = Add(CreateCaption("FormationLbl", Strings.Instance["BTEAM_FORMATION_STR"].ToUpperInvariant()));
+        _formationLbl = Add(
+            CreateCaption("FormationLbl", Strings.Instance["BTEAM_FORMATION_STR"].ToUpper(CultureInfo.CurrentCulture))
+        );
         _formationBtn = Add(CreateButton("Formation", "4-4-2", OnFormationClick));
         _resultsBtn = Add(CreateButton("Results", Strings.Instance["BTEAM_LAST_RESULTS_STR"], OnResultsClick));
         _spinnerView = Add(new SpinnerView("Spinner"));

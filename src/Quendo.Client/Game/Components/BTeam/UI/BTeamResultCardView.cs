@@ -17,7 +17,11 @@ public sealed class BTeamResultCardView : UIImage
         PreserveAspect = false;
         _playerView = Add(new PlayerView("Player"));
         _xpGainLbl = Add(
-            new UILabel("XpGain", UIDefaults.BodyFont, Strings.Instance["BTEAM_XP_GAIN_STR"].ToUpperInvariant())
+            new UILabel(
+                "XpGain",
+                UIDefaults.BodyFont,
+                Strings.Instance["BTEAM_XP_GAIN_STR"].ToUpper(CultureInfo.CurrentCulture)
+            )
             {
                 FontSize = UIDefaults.TEXT_SIZE_SMALL,
             }

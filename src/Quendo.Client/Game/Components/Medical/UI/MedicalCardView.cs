@@ -70,7 +70,7 @@ public sealed class MedicalCardView : UIImage
         _topBackgroundImg.LoadImageAsync(
             injury?.Type == InjuryType.BIG ? Assets.CardTopRedBackground : Assets.CardTopOrangeBackground
         );
-        _injuryLbl.Text = injury?.Name?.ToUpperInvariant();
+        _injuryLbl.Text = injury?.Name?.ToUpper(CultureInfo.CurrentCulture);
         _playerView.Update(player);
         _timerLbl.EndTime = injury?.EndTime ?? 0;
         _creditBtn.Text =

@@ -101,7 +101,7 @@ public sealed class PlayerInjuryPopup : Popup
             ? Strings
                 .Instance["ITEMS_EFFECT1_ATTACK_HIGH"]
                 .FormatSafe(MathF.Round(malus * PercentPerUnit).ToString("N0", CultureInfo.InvariantCulture))
-                .ToUpperInvariant()
+                .ToUpper(CultureInfo.CurrentCulture)
             : Strings
                 .Instance["ITEMS_EFFECT1_VANDALIZE"]
                 .FormatSafe(malus.ToString("0.##", CultureInfo.InvariantCulture));

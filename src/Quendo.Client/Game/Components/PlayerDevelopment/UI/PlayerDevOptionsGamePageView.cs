@@ -84,7 +84,8 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
         _developmentOptionsTgl.Active = _pointsTbx.Active = HasOptions;
         foreach (var option in Options)
         {
-            option.Text = playerDevData.GetDevelopmentOption(option.Group)?.Name.ToUpperInvariant() ?? "";
+            option.Text =
+                playerDevData.GetDevelopmentOption(option.Group)?.Name.ToUpper(CultureInfo.CurrentCulture) ?? "";
             option.Active = playerDevData.GetDevelopmentOption(option.Group) is not null;
             option.TogglePressed(HasOptions && playerDevCategories?.Contains(option.Group) == true);
         }

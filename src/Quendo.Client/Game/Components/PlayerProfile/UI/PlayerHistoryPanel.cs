@@ -46,7 +46,11 @@ public sealed class PlayerHistoryPanel : UIView
             }
 
             var title = Add(
-                new UILabel(stat.ToString(), UIDefaults.BodyFont, (GetHistoryStatTitle(stat) ?? "").ToUpperInvariant())
+                new UILabel(
+                    stat.ToString(),
+                    UIDefaults.BodyFont,
+                    (GetHistoryStatTitle(stat) ?? "").ToUpper(CultureInfo.CurrentCulture)
+                )
                 {
                     Alignment = UIDefaults.MiddleLeft,
                     FontSize = UIDefaults.TEXT_SIZE_SMALL,

@@ -10,7 +10,9 @@ public sealed class LanguagesPopup : Popup, IUIGridViewDataSource, ISplunkViewLo
     private static readonly ILog Log = LogManager.GetLogger(typeof(LanguagesPopup));
 
     private readonly UIGridView _scrollView;
-    private readonly IReadOnlyList<LanguageAsset> _languageAssets = Languages.LanguageAssets;
+
+    // Only the languages whose texts came with the game, in the catalogue's order.
+    private readonly IReadOnlyList<LanguageAsset> _languageAssets = [.. Languages.Available];
     private readonly string _initialLangCode;
     private readonly string _source;
 
@@ -53,13 +55,7 @@ public sealed class LanguagesPopup : Popup, IUIGridViewDataSource, ISplunkViewLo
         var selected = language.LangCode == SelectedLangCode;
         option.Text = language.Title;
         option.IsChecked = selected;
-
-        // A language whose texts did not come with the game is shown, but cannot be chosen.
-        option.Enabled = Languages.IsSupportedLanguage(language.LangCode);
-        option.Color =
-            !option.Enabled ? Colors.GrayColor
-            : selected ? Colors.YellowColor
-            : UIDefaults.TEXT_COLOR;
+        option.Color = selected ? Colors.YellowColor : UIDefaults.TEXT_COLOR;
         option.Tag = language.LangCode;
         return option;
     }

@@ -81,7 +81,7 @@ public sealed partial class PrisonGamePageView
         _selectedPrisonerData = prisoner;
         if (prisoner.TycoonSummary is { } tycoon)
         {
-            _nameTitle.Text = tycoon.FullName.ToUpperInvariant();
+            _nameTitle.Text = tycoon.FullName.ToUpper(CultureInfo.CurrentCulture);
             _emblemCtrl.SetEmblem(tycoon.ClubEmblem);
             _tycoonImg.Update(tycoon);
         }

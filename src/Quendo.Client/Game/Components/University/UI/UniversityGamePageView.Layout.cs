@@ -49,7 +49,7 @@ public sealed partial class UniversityGamePageView
             new UILabel(
                 "SkillsLbl",
                 UIDefaults.BodyFont,
-                Strings.Instance["SKILLS_SKILL_POINTS_STR"].ToUpperInvariant()
+                Strings.Instance["SKILLS_SKILL_POINTS_STR"].ToUpper(CultureInfo.CurrentCulture)
             )
             {
                 Alignment = TextAlignment.Center,

@@ -62,7 +62,7 @@ public sealed partial class TickingTitleView : UIImage
             TextObj.Active = !string.IsNullOrEmpty(value);
             if (!string.IsNullOrEmpty(value))
             {
-                TextObj.Text = UpperCaseText ? value.ToUpperInvariant() : value;
+                TextObj.Text = UpperCaseText ? value.ToUpper(CultureInfo.CurrentCulture) : value;
             }
 
             SetNeedsLayout();

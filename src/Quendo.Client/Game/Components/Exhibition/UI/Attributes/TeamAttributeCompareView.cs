@@ -48,7 +48,7 @@ public sealed class TeamAttributeCompareView : UIView, IScreenHandler
     public string Title
     {
         get => _titleLbl.Text;
-        set => _titleLbl.Text = value?.ToUpperInvariant();
+        set => _titleLbl.Text = value?.ToUpper(CultureInfo.CurrentCulture);
     }
 
     public Color HomeColor { get; set; } = Colors.GreenTextColor;

@@ -66,7 +66,7 @@ public sealed partial class MatchEventsPlayerView
     private void AppendFlicker(Sequence sequence, UIImage panel, Color color, int count)
     {
         var textColor = TextColorOn(color);
-        sequence.AppendCallback(() => _commentaryLbl.Text = GoalText.ToUpperInvariant());
+        sequence.AppendCallback(() => _commentaryLbl.Text = GoalText.ToUpper(CultureInfo.CurrentCulture));
         for (var i = 0; i < count; i++)
         {
             sequence

@@ -24,7 +24,7 @@ public sealed class OpponentArrowView : UIView
         _captionLbl = Add(
             new MatchLabel($"{name}Lbl", UIDefaults.TEXT_SIZE_EXTRA_TINY)
             {
-                Text = caption.ToUpperInvariant(),
+                Text = caption.ToUpper(CultureInfo.CurrentCulture),
                 WordWrap = false,
             }
         );

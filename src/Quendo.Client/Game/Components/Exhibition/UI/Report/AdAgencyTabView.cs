@@ -59,7 +59,7 @@ public sealed class AdAgencyTabView : UIImage
 
     private UILabel CreateInvitation(string name, string textKey, float fontSize) =>
         Add(
-            new MatchLabel(name, fontSize, Strings.Instance[textKey].ToUpperInvariant())
+            new MatchLabel(name, fontSize, Strings.Instance[textKey].ToUpper(CultureInfo.CurrentCulture))
             {
                 BestFit = true,
                 FontStyle = FontStyle.Bold,

@@ -11,7 +11,7 @@ public class MatchStatView : UIView
     public MatchStatView(string name, MatchStatType type)
         : base(name)
     {
-        var title = TycoonStringsHelper.GetMatchStatText(type).ToUpperInvariant();
+        var title = TycoonStringsHelper.GetMatchStatText(type).ToUpper(CultureInfo.CurrentCulture);
         _titleLbl = Add(
             new MatchLabel("Title", UIDefaults.TEXT_SIZE_TINY, title)
             {

@@ -68,7 +68,7 @@ public sealed class TokenStockView : UIView, IUpdateHandler
             exhibitions.ReplenishTokens > 0
                 ? Strings.Instance["NEXT_EXHIBITION_TICKETS_STR"].FormatSafe(exhibitions.ReplenishTokens)
                 : Strings.Instance["EXHIBITION_POPUP_NEXT_TOKENS_STR"];
-        _nextTokenLbl.Text = caption.ToUpperInvariant();
+        _nextTokenLbl.Text = caption.ToUpper(CultureInfo.CurrentCulture);
         _nextRefillLbl.EndTime = exhibitions.NextExhibitionGamesReplenish;
         ShowCountdown();
     }

@@ -19,7 +19,7 @@ public sealed class NewLevelAlertPopup : CongratulationsPopup
             new UILabel(
                 "Contgrats",
                 UIDefaults.BodyFont,
-                Strings.Instance["ALERT_CONGRADULATIONS_STR"].ToUpperInvariant()
+                Strings.Instance["ALERT_CONGRADULATIONS_STR"].ToUpper(CultureInfo.CurrentCulture)
             )
             {
                 Color = Colors.YellowColor,

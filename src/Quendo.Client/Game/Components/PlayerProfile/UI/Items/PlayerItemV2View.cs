@@ -57,7 +57,10 @@ public sealed class PlayerItemV2View : UIImage
         (ItemPlayerSubCategory, ItemData) = (category, item);
         _itemImg.Active = item is not null;
         var name = Strings.Instance[TycoonStringsHelper.GetPlayerSubCategoryShortStringKey(category)];
-        _subCategoryName.Text = name.Length == 0 ? name : char.ToUpperInvariant(name[0]) + name[1..].ToLowerInvariant();
+        _subCategoryName.Text =
+            name.Length == 0
+                ? name
+                : char.ToUpper(name[0], CultureInfo.CurrentCulture) + name[1..].ToLower(CultureInfo.CurrentCulture);
         if (item is not null)
         {
             UIHelper.SetParticleSystemColorGradient(_glowPS, Colors.GetItemSmokeColorByTier(item.Tier));

@@ -99,7 +99,9 @@ public sealed partial class PlayerAttributeView : UIView
         {
             NoteValue(num, animated);
             var isCapped = maxNum > 0 && num == maxNum;
-            _valueLbl.Text = isCapped ? $"{Format(num)} {Strings.Instance["MAX_STR"].ToUpperInvariant()}" : Format(num);
+            _valueLbl.Text = isCapped
+                ? $"{Format(num)} {Strings.Instance["MAX_STR"].ToUpper(CultureInfo.CurrentCulture)}"
+                : Format(num);
         }
     }
 
@@ -192,7 +194,7 @@ public sealed partial class PlayerAttributeView : UIView
         }
 
         _attributeName = text;
-        _textLbl.Text = text.ToUpperInvariant();
+        _textLbl.Text = text.ToUpper(CultureInfo.CurrentCulture);
         _starImg.Active = showStar;
         _bonusLbl.Active = false;
         SetNeedsLayout();

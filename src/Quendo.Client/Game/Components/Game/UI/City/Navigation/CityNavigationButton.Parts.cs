@@ -55,7 +55,7 @@ public sealed partial class CityNavigationButton
 
     private void AddCaption(string text, string name = "Text")
     {
-        var caption = new UILabel(name, UIDefaults.HeaderFont, text.ToUpperInvariant());
+        var caption = new UILabel(name, UIDefaults.HeaderFont, text.ToUpper(CultureInfo.CurrentCulture));
         caption.SetOutline(Colors.BlackColor);
         AddText(caption, UIDefaults.TEXT_SIZE_TINY, CaptionLineHeight);
     }

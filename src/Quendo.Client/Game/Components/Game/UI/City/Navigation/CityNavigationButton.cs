@@ -48,7 +48,7 @@ public sealed partial class CityNavigationButton : UIButton
         : this(name, CityNavigationButtonState.IconTextTitleValue, callback)
     {
         AddNote("Title", title);
-        AddNote("Text", text.ToUpperInvariant());
+        AddNote("Text", text.ToUpper(CultureInfo.CurrentCulture));
         AddValueBox(icon, value, height: 16);
     }
 
@@ -57,7 +57,7 @@ public sealed partial class CityNavigationButton : UIButton
         : this(name, CityNavigationButtonState.IconTextValueTime, callback)
     {
         AddValueBox(icon, "{0}".FormatSafe(value), height: 16);
-        AddNote("Text", text.ToUpperInvariant());
+        AddNote("Text", text.ToUpper(CultureInfo.CurrentCulture));
         AddCountdown(time);
     }
 

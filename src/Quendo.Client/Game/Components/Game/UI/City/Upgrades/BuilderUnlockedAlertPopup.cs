@@ -19,7 +19,9 @@ public sealed class BuilderUnlockedAlertPopup : Popup
         _iconImg.SetPivot(0.5f, 0.5f);
         var builders = TycoonHelper.MyData.FacilitiesData.NumberOfBuilders + 1;
         var text = Strings.Instance["FACILITY_BUILDERS_NOT_ENOUGH_UNLOCK_DESC_STR"].FormatSafe(builders);
-        _infoLbl = Add(new UILabel("Info", UIDefaults.BodyFont, text.ToUpperInvariant()) { BestFit = true });
+        _infoLbl = Add(
+            new UILabel("Info", UIDefaults.BodyFont, text.ToUpper(CultureInfo.CurrentCulture)) { BestFit = true }
+        );
         SetButtons([UIHelper.CreateButton("OK_STR", Assets.BlueStretchedButton)]);
     }
 

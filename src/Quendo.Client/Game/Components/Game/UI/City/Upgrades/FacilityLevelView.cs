@@ -14,7 +14,7 @@ public sealed class FacilityLevelView : UIView
         Size = new Vector2(115, 102).ScaleHiDpi();
         Shield = Add(new ShieldView("Shield", 0));
         _captionLbl = Add(
-            new UILabel("Caption", UIDefaults.BodyFont, caption.ToUpperInvariant())
+            new UILabel("Caption", UIDefaults.BodyFont, caption.ToUpper(CultureInfo.CurrentCulture))
             {
                 FontSize = UIDefaults.TEXT_SIZE_TINY,
                 BestFit = true,

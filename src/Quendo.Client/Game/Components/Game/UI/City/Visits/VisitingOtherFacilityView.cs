@@ -26,7 +26,7 @@ public sealed class VisitingOtherFacilityView : UIView
         _emblemCtrl = EmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
     }
 
-    private static string Caption => Strings.Instance["FACILITY_VISITING_STR"].ToUpperInvariant();
+    private static string Caption => Strings.Instance["FACILITY_VISITING_STR"].ToUpper(CultureInfo.CurrentCulture);
 
     public void Update(ClubEmblem? emblem, VisitingDisplayMode displayMode)
     {

@@ -28,7 +28,9 @@ public sealed class XPComponentView : ResourceComponentView
         _levelLbl = Add(CreateLabel("Lvl", null));
         _levelLbl.Alignment = TextAlignment.MiddleLeft;
         _levelLbl.SetOutline(Colors.BlackColor, strongOutline: true);
-        _collectLbl = Add(CreateLabel("Collect", Strings.Instance["QUEST_COLLECT_STR"].ToUpperInvariant()));
+        _collectLbl = Add(
+            CreateLabel("Collect", Strings.Instance["QUEST_COLLECT_STR"].ToUpper(CultureInfo.CurrentCulture))
+        );
         _collectLbl.TextObj.Material = UIDefaults.BodyFontLevelUpMaterial;
         _collectLbl.Active = false;
     }

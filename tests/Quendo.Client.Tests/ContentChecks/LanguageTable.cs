@@ -1,0 +1,95 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Quendo.Client.Tests.ContentChecks;
+
+/// <summary>One language's texts, from the files of its folder, and what a translation must keep of the English.</summary>
+internal sealed partial class LanguageTable(string code, IReadOnlyDictionary<string, string> texts)
+{
+    public string Code { get; } = code;
+
+    public IReadOnlyDictionary<string, string> Texts { get; } = texts;
+
+    /// <summary>Every language whose folder lies in the given one, English first.</summary>
+    public static IEnumerable<LanguageTable> All(string folder) =>
+        Directory
+            .GetDirectories(folder)
+            .Select(Path.GetFileName)
+            .OrderBy(code => code == "en" ? "" : code, StringComparer.Ordinal)
+            .Select(code => Read(Path.Combine(folder, code!)));
+
+    public static LanguageTable Read(string folder) =>
+        new(
+            Path.GetFileName(folder),
+            Directory
+                .GetFiles(folder, "*.json")
+                .Order(StringComparer.Ordinal)
+                .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
+                .ToDictionary()
+        );
+
+    /// <summary>What the translation lost or changed against the English table.</summary>
+    public IEnumerable<string> FaultsAgainst(LanguageTable english)
+    {
+        foreach (var key in english.Texts.Keys.Where(key => !Texts.ContainsKey(key)).Order(StringComparer.Ordinal))
+        {
+            yield return $"{Code}: {key} is missing";
+        }
+
+        foreach (var (key, text) in Texts.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            if (!english.Texts.TryGetValue(key, out var original))
+            {
+                yield return $"{Code}: {key} is not in English";
+                continue;
+            }
+
+            if (Placeholders(text) != Placeholders(original))
+            {
+                yield return $"{Code}: {key} has {Placeholders(text)} for {Placeholders(original)}";
+            }
+
+            if (text.Count(character => character == '\n') != original.Count(character => character == '\n'))
+            {
+                yield return $"{Code}: {key} has another number of line breaks";
+            }
+
+            if (UnbalancedTag(text) is { } tag)
+            {
+                yield return $"{Code}: {key} leaves {tag} unbalanced";
+            }
+        }
+    }
+
+    /// <summary>The placeholders of a text in order of their names, whatever order the sentence puts them in.</summary>
+    private static string Placeholders(string text) =>
+        $"[{string.Join(' ', Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal))}]";
+
+    private static string? UnbalancedTag(string text)
+    {
+        var open = new Stack<string>();
+        foreach (System.Text.RegularExpressions.Match tag in Tag().Matches(text))
+        {
+            var name = tag.Groups["name"].Value.ToLowerInvariant();
+            if (tag.Groups["close"].Success)
+            {
+                if (!open.TryPop(out var last) || last != name)
+                {
+                    return tag.Value;
+                }
+            }
+            else if (name != "br")
+            {
+                open.Push(name);
+            }
+        }
+
+        return open.TryPop(out var unclosed) ? $"<{unclosed}>" : null;
+    }
+
+    [GeneratedRegex(@"\{[^{}]+\}")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"<(?<close>/)?(?<name>[bius]|br|color|size)(?:=[^>]*)?>", RegexOptions.IgnoreCase)]
+    private static partial Regex Tag();
+}

@@ -1,0 +1,93 @@
+using System.Text;
+using Quendo.Engine.Typography;
+using Quendo.QRV.Components.Preferences;
+
+namespace Quendo.Client.Tests.ContentChecks;
+
+/// <summary>Checks every language's texts against the English ones, and that the fonts of its set can draw them.</summary>
+public sealed class LanguageTableChecks
+{
+    private static readonly LanguageTable[] Tables = [.. LanguageTable.All(Sources.Folder("content/strings"))];
+
+    private static readonly LanguageTable English = Tables.Single(table => table.Code == "en");
+
+    [Fact]
+    public void Every_language_has_the_keys_placeholders_line_breaks_and_markup_of_the_english() =>
+        Sources.AssertNone(Tables.SelectMany(table => table.FaultsAgainst(English)));
+
+    /// <summary>A few texts in each script that the game writes, so that the fonts are proven before the tables come.</summary>
+    private static readonly LanguageTable[] Scripts =
+    [
+        .. LanguageTable.All(Sources.Folder("tests/Quendo.Client.Tests/ContentChecks/Scripts")),
+    ];
+
+    [Fact]
+    public void Every_text_of_every_language_and_script_has_its_glyphs_in_the_fonts_of_its_language()
+    {
+        var language = FontAsset.Language;
+        try
+        {
+            Sources.AssertNone(Tables.Concat(Scripts).SelectMany(MissingGlyphs));
+        }
+        finally
+        {
+            FontAsset.Language = language;
+        }
+    }
+
+    [Fact]
+    public void The_scripts_cover_every_font_set_and_the_three_forms_of_han()
+    {
+        var codes = Scripts.Select(table => table.Code).ToHashSet();
+
+        Assert.Superset(new HashSet<string> { "he", "ar", "ja", "zh_cn", "zh_tw", "ru", "sr", "tr" }, codes);
+        Assert.Superset(
+            Languages.LanguageAssets.Select(language => FontSet.For(language.LangCode)).ToHashSet(),
+            codes.Select(FontSet.For).ToHashSet()
+        );
+    }
+
+    private static IEnumerable<string> MissingGlyphs(LanguageTable table)
+    {
+        FontAsset.Language = table.Code.Replace('_', '-');
+        var set = FontSet.For(table.Code);
+        foreach (var asset in new[] { set.Header, set.Body, set.Scoreboard, set.Number, set.ASCIISigns }.Distinct())
+        {
+            var font = FontAsset.Parse(
+                asset.Name,
+                File.ReadAllText(Sources.Folder($"content/bundles/config/fonts/{asset.Name}.font.json"))
+            );
+            foreach (var (key, text) in table.Texts)
+            {
+                foreach (var bold in new[] { false, true })
+                {
+                    foreach (var missing in font.MissingCharacters(text, bold))
+                    {
+                        yield return $"{table.Code}: {key} has U+{missing.Value:X4} that {asset.Name} cannot draw";
+                    }
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_check_finds_each_kind_of_fault_and_passes_a_faithful_table()
+    {
+        var fixtures = Sources.Folder("tests/Quendo.Client.Tests/ContentChecks/Tables");
+        var original = LanguageTable.Read(Path.Combine(fixtures, "en"));
+
+        Assert.Empty(LanguageTable.Read(Path.Combine(fixtures, "de")).FaultsAgainst(original));
+        Assert.Equal(
+            [
+                "broken: GONE_STR is missing",
+                "broken: BREAKS_STR has another number of line breaks",
+                "broken: EXTRA_STR is not in English",
+                "broken: MARKUP_STR leaves </b> unbalanced",
+                "broken: NAMED_STR has [{clb_name}] for [{ty_name}]",
+                "broken: NUMBERED_STR has [{0:N0} {0}] for [{0} {1:N0}]",
+                "broken: OPEN_STR leaves <color> unbalanced",
+            ],
+            LanguageTable.Read(Path.Combine(fixtures, "broken")).FaultsAgainst(original)
+        );
+    }
+}
