@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Alerts.UI;
+using Quendo.QRV.Components.Budget.UI;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Syndicate.UI;
 using Quendo.QRV.Components.Tournament.UI;
@@ -87,6 +88,19 @@ public static class TournamentJourneys
         var past = game.WaitFor<TournamentGamePageView>();
         Assert.False(past.ShowHistory);
         game.Screenshot("tournament-past");
+    }
+
+    [Journey]
+    public static void The_budget_office_sends_a_club_without_tournament_budget_to_sign_up(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Enter(FacilityType.BUDGET);
+        game.WaitFor<BudgetGamePageView>();
+        game.Tap(game.Views<BudgetButton>().Single(button => Equals(button.Tag, BudgetItemType.TOURNAMENTS)));
+        game.WaitFor<BaseBudgetDetailsPage>();
+        game.Tap("Sign up");
+        game.WaitFor<TournamentRegisterGamePageView>();
+        game.WaitFor("Back Alley");
     }
 
     [Journey]
