@@ -25,6 +25,10 @@ public static class TournamentJourneys
         game.WaitFor("You're in! The draw is made when sign-ups close.");
         game.Screenshot("tournament-registered");
         Assert.Equal(2, TycoonHelper.MyTycoon.TournamentsInfo?.Registered.Single().TournamentTypeId);
+        game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card0"));
+        game.WaitFor("Already in a cup");
+        game.Screenshot("tournament-register-another");
+        game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
 
         // The draw fills the cup with computer clubs when the sign-up closes.
         game.Skip(TimeSpan.FromMinutes(11));
@@ -32,6 +36,8 @@ public static class TournamentJourneys
             () => TycoonHelper.MyTycoon.TournamentsInfo?.Active.Count == 1,
             description: "the tournament under way"
         );
+        game.WaitFor("Already in a cup");
+        game.Screenshot("tournament-register-playing");
         game.Back();
         var page = OpenTournament(game);
         game.WaitFor("Dockers' Shield");
@@ -88,6 +94,7 @@ public static class TournamentJourneys
         var past = game.WaitFor<TournamentGamePageView>();
         Assert.False(past.ShowHistory);
         game.Screenshot("tournament-past");
+        ShowLeagueZones(game, past.TournamentData!.Tournament!);
     }
 
     [Journey]
@@ -101,6 +108,13 @@ public static class TournamentJourneys
         game.Tap("Sign up");
         game.WaitFor<TournamentRegisterGamePageView>();
         game.WaitFor("Back Alley");
+        game.Views<UIGridView>().Single(grid => grid.Name == "ScrollView").ScrollToEnd(animated: false);
+        game.WaitFor("Hall lv. 10");
+        game.Screenshot("tournament-register-locked");
+
+        QuendoContext.Context.Invoke(game, new ShowTournamentsHistoryEventArgs(TycoonHelper.MyTycoon.Id));
+        game.WaitFor("No tournaments played yet. Sign up in your tournament hall!");
+        game.Screenshot("tournament-history-empty");
     }
 
     [Journey]
@@ -139,6 +153,55 @@ public static class TournamentJourneys
         game.WaitFor<TournamentsHistoryGamePageView>(page => page.TycoonData?.Tycoon.Id == rivalId);
         game.WaitFor("hasn't finished a tournament yet");
         game.Screenshot("tournament-history-visit");
+    }
+
+    /// <summary>The table views as a league shows them, with its promotion, extra and relegation lines.</summary>
+    private static void ShowLeagueZones(GameDriver game, Common.Objects.Tournament tournament)
+    {
+        var page = new FacilityGamePageView("LeagueTables", FacilityType.LEAGUES, showTopBackground: true)
+        {
+            Title = "League zones",
+        };
+        var standings = page.Add(
+            new CompetitionStandingsView("Standings")
+            {
+                TopStandingsPosition = 1,
+                TopExtraStandingPosition = 2,
+                BottomStandingsPosition = 3,
+            }
+        );
+        var rewards = page.Add(
+            new CompetitionRewardsView("Rewards", CompetitionType.LEAGUE)
+            {
+                TopStandingsPosition = 1,
+                TopExtraStandingPosition = 2,
+                BottomStandingsPosition = 3,
+            }
+        );
+        standings.Update(TycoonHelper.MyData, tournament.Standings);
+        rewards.Update(TycoonHelper.MyData, tournament.RewardsByPosition, tournament.Standings);
+        Context.GameComponent.PushGamePage(page);
+        (UIView Shown, UIView Hidden, string Picture)[] tables =
+        [
+            (standings, rewards, "league-standings-zones"),
+            (rewards, standings, "league-prizes-zones"),
+        ];
+        foreach (var (shown, hidden, picture) in tables)
+        {
+            hidden.Active = false;
+            shown.Active = true;
+            shown.SetFrame(0, 0, page.Width, page.PageTop - 10);
+            game.Run(1);
+            game.Screenshot(picture);
+        }
+
+        // Two extra places read better in the tooltip than one.
+        (rewards.TopExtraStandingPosition, rewards.BottomStandingsPosition) = (3, 0);
+        rewards.Update(TycoonHelper.MyData, tournament.RewardsByPosition, tournament.Standings);
+        game.Run(1);
+        game.Tap(game.Views<UIImage>().First(icon => icon.Name == "ExtraStandingInfo" && icon.ActiveInHierarchy));
+        game.WaitFor<GeneralInfoPopup>();
+        game.Screenshot("league-extra-places-tooltip");
     }
 
     private static TournamentGamePageView OpenTournament(GameDriver game)

@@ -202,7 +202,8 @@ public sealed partial class TournamentRegisterGamePageView
         _tournamentDetailsLbl.Text = Strings
             .Instance["TOURNAMENT_REGISTERATION_MATCHES_STR"]
             .FormatSafe(startup.MatchCount, startup.TimeBetweenMatches / 60f);
-        if (registration is not null)
+        // Playing one normal tournament rules out a second, as being signed up for one does.
+        if (registration is not null || ActiveNormal(tyd) is not null)
         {
             _signupBtn.MaxFontSize = UIDefaults.TEXT_SIZE_SMALL;
             _signupBtn.Text = Strings.Instance["TOURNAMENT_REGISTRATION_CANT_SIGNUP_STR"];
@@ -276,6 +277,11 @@ public sealed partial class TournamentRegisterGamePageView
 
     private static TournamentScheduleInfo? RegisteredNormal(TycoonData tyd) =>
         tyd.Tycoon.TournamentsInfo?.Registered.FirstOrDefault(tournament =>
+            tournament.RegistrationType == TournamentRegistrationType.NORMAL
+        );
+
+    private static TournamentScheduleInfo? ActiveNormal(TycoonData tyd) =>
+        tyd.Tycoon.TournamentsInfo?.Active.FirstOrDefault(tournament =>
             tournament.RegistrationType == TournamentRegistrationType.NORMAL
         );
 
