@@ -13,6 +13,7 @@ using Quendo.QRV.Components.Medical;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Museum;
 using Quendo.QRV.Components.Notifications;
+using Quendo.QRV.Components.PastEvents;
 using Quendo.QRV.Components.PawnShop;
 using Quendo.QRV.Components.PlatformAndroid;
 using Quendo.QRV.Components.PlayerDevelopment;
@@ -69,6 +70,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new BiddingGameComponent();
         yield return new AdAgencyGameComponent();
         yield return new BTeamGameComponent();
+        yield return new PastEventsGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();

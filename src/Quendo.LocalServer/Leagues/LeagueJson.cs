@@ -1,0 +1,129 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Leagues on the wire.</summary>
+internal static class LeagueJson
+{
+    private const int LeagueCompetition = 1;
+    private const int LeagueMatch = 2;
+    private const int Fixture = 0;
+    private const int Played = 2;
+
+    public static WireObject Page(World world, LeagueSeason season) =>
+        new()
+        {
+            ["relg"] = season.Relegation,
+            ["prom"] = season.Promotion,
+            ["prom2"] = 0,
+            ["lg"] = new WireObject
+            {
+                ["id"] = season.Id,
+                ["layr"] = season.Layer,
+                ["lgstt"] = season.State,
+                ["rdnum"] = season.CurrentRound,
+                ["mtcsumlst"] = WireObject.Wrap(
+                    "rndlst",
+                    season.Matchdays.Select(
+                        (day, index) =>
+                            WireObject.Wrap("mtcsum", day.Select(fixture => Summary(season, fixture, index)))
+                    )
+                ),
+            },
+            ["comptp"] = new WireObject
+            {
+                ["id"] = LeagueCompetition,
+                ["mtctp"] = LeagueMatch,
+                ["rdsnum"] = LeagueRules.Legs,
+                ["tynum"] = LeagueRules.ClubsPerLeague,
+            },
+            ["stndglst"] = WireObject.Wrap(
+                "itm",
+                season.ClubIds.Select(id => Standing(world.GetClub(id), season.Standings[id]))
+            ),
+            ["reptysumlst"] = WireObject.Wrap(
+                "tysum",
+                season.ReplacedIds.Select(id => TycoonJson.Summary(world.GetClub(id)))
+            ),
+            ["rw"] = Enumerable
+                .Range(1, LeagueRules.ClubsPerLeague)
+                .ToDictionary(
+                    place => place.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    place => WireObject.Wrap("rwlst", RewardJson.List(LeagueRules.Prizes(season.Layer, place)))
+                ),
+        };
+
+    public static WireObject History(Club club) =>
+        WireObject.Wrap(
+            "rsltlst",
+            WireObject.Wrap(
+                "rslt",
+                club.League.History.Select(finish => new WireObject
+                {
+                    ["lgid"] = finish.SeasonId,
+                    ["plgid"] = finish.SeasonId,
+                    ["layr"] = finish.Layer,
+                    ["cmpttm"] = finish.Time,
+                    ["pos"] = finish.Position,
+                    ["rwlst"] = RewardJson.List(LeagueRules.Prizes(finish.Layer, finish.Position)),
+                })
+            )
+        );
+
+    /// <summary>The finish alert; a club that changes league hears both names, the old one first.</summary>
+    public static WireObject Finish(LeagueFinish finish, int nextLayer) =>
+        new()
+        {
+            ["nm"] =
+                nextLayer == finish.Layer
+                    ? LeagueRules.Name(finish.Layer)
+                    : $"{LeagueRules.Name(finish.Layer)};{LeagueRules.Name(nextLayer)}",
+            ["pos"] = finish.Position,
+            ["rslt"] = finish.Result,
+            ["rwlst"] = RewardJson.List(LeagueRules.Prizes(finish.Layer, finish.Position)),
+        };
+
+    public static WireObject Report(LeagueSeason season, Fixture fixture, MatchResult match)
+    {
+        var occasion = new WireObject
+        {
+            ["id"] = fixture.Id,
+            ["mtctp"] = LeagueMatch,
+            ["mtctm"] = fixture.Time,
+            ["rwlst"] = RewardJson.List([]),
+        };
+        return new WireObject { ["compid"] = season.Id, ["nm"] = LeagueRules.Name(season.Layer) }.With(
+            MatchJson.Report(match, occasion)
+        );
+    }
+
+    private static WireObject Summary(LeagueSeason season, Fixture fixture, int matchday) =>
+        new()
+        {
+            ["id"] = fixture.Id,
+            ["compid"] = season.Id,
+            ["mtclst"] = fixture.Id,
+            ["hty"] = fixture.HomeId,
+            ["aty"] = fixture.AwayId,
+            ["hgol"] = fixture.HomeGoals,
+            ["agol"] = fixture.AwayGoals,
+            ["rdnum"] = matchday / LeagueRules.MatchdaysPerLeg,
+            ["mtcnum"] = matchday % LeagueRules.MatchdaysPerLeg + 1,
+            ["mtcsts"] = fixture.IsPlayed ? Played : Fixture,
+            ["mtctm"] = fixture.Time,
+        };
+
+    private static WireObject Standing(Club club, Standing row) =>
+        new()
+        {
+            ["tysum"] = TycoonJson.Summary(club),
+            ["comptp"] = LeagueCompetition,
+            ["dir"] = row.PreviousPosition - row.Position,
+            ["pos"] = row.Position,
+            ["win"] = row.Wins,
+            ["drw"] = row.Draws,
+            ["lse"] = row.Losses,
+            ["golfor"] = row.GoalsFor,
+            ["golagst"] = row.GoalsAgainst,
+            ["goldif"] = row.GoalDifference,
+            ["pt"] = row.Points,
+        };
+}
