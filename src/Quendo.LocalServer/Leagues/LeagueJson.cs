@@ -51,6 +51,28 @@ internal static class LeagueJson
                 ),
         };
 
+    /// <summary>What the city shows of the club's league: the next match and the last one played.</summary>
+    public static WireObject Related(Club club, World world)
+    {
+        var fixtures = LeagueRules.SeasonOf(world, club) is { } season
+            ? season
+                .Matchdays.SelectMany(day => day)
+                .Where(fixture => fixture.HomeId == club.Id || fixture.AwayId == club.Id)
+                .Select(fixture => (Season: season, Fixture: fixture))
+                .ToList()
+            : [];
+        var next = fixtures.FirstOrDefault(entry => !entry.Fixture.IsPlayed);
+        var last = fixtures.LastOrDefault(entry => entry.Fixture.IsPlayed);
+        return new()
+        {
+            ["nxmtc"] = next.Fixture is null ? null : WireObject.Wrap("evnt", Match(next, club, world)),
+            ["pvmtc"] = last.Fixture is null ? null : WireObject.Wrap("evnt", Match(last, club, world)),
+        };
+
+        static WireObject Match((LeagueSeason Season, Fixture Fixture) entry, Club club, World world) =>
+            PastEventJson.LeagueMatch(entry.Season, entry.Fixture, club, world);
+    }
+
     public static WireObject History(Club club) =>
         WireObject.Wrap(
             "rsltlst",
@@ -68,14 +90,11 @@ internal static class LeagueJson
             )
         );
 
-    /// <summary>The finish alert; a club that changes league hears both names, the old one first.</summary>
+    /// <summary>The finish alert, with the league just played and the next one, the old one first.</summary>
     public static WireObject Finish(LeagueFinish finish, int nextLayer) =>
         new()
         {
-            ["nm"] =
-                nextLayer == finish.Layer
-                    ? LeagueRules.Name(finish.Layer)
-                    : $"{LeagueRules.Name(finish.Layer)};{LeagueRules.Name(nextLayer)}",
+            ["nm"] = $"{LeagueRules.Name(finish.Layer)};{LeagueRules.Name(nextLayer)}",
             ["pos"] = finish.Position,
             ["rslt"] = finish.Result,
             ["rwlst"] = RewardJson.List(LeagueRules.Prizes(finish.Layer, finish.Position)),

@@ -159,11 +159,11 @@ internal static class LeagueRules
         }
     }
 
-    /// <summary>The strongest computer clubs at the top, the weakest at the bottom.</summary>
+    /// <summary>The strongest computer-run clubs at the top, the weakest at the bottom; the guide plays too.</summary>
     private static List<List<string>> FirstLayers(World world)
     {
         var clubs = world
-            .Clubs.Where(club => club.Kind == ClubKind.Computer)
+            .Clubs.Where(club => club.Kind != ClubKind.Human)
             .OrderByDescending(club => new TeamStrength(club).Overall)
             .Select(club => club.Id)
             .Take(ClubsPerLeague * Layers)
@@ -347,14 +347,14 @@ internal static class LeagueRules
 
     private static LeagueResult Result(LeagueSeason season, int position)
     {
-        var count = season.ClubIds.Count;
-        return (season.Layer, position) switch
+        var safe = season.ClubIds.Count - season.Relegation;
+        return season.Layer switch
         {
-            (1, 1) => LeagueResult.TopLeague,
-            (> 1, _) when position <= season.Promotion => LeagueResult.Promoted,
-            (_, _) when season.Relegation > 0 && position > count - season.Relegation => LeagueResult.Relegated,
-            (Layers, _) => LeagueResult.BottomLeague,
-            (_, _) when season.Relegation > 0 && position == count - season.Relegation => LeagueResult.NotRelegated,
+            _ when position > safe => LeagueResult.Relegated,
+            1 => LeagueResult.TopLeague,
+            _ when position <= season.Promotion => LeagueResult.Promoted,
+            Layers => LeagueResult.BottomLeague,
+            _ when position == safe => LeagueResult.NotRelegated,
             _ => LeagueResult.Midtable,
         };
     }

@@ -36,7 +36,7 @@ internal static class PastEventJson
         );
 
     public static WireObject LeagueMatch(LeagueSeason season, Fixture fixture, Club club, World world) =>
-        Event(EventType.CompetitionMatch, world.Now, fixture.Id)
+        Event(EventType.CompetitionMatch, fixture.Time, fixture.Id)
             .With(
                 Match(
                     world.GetClub(fixture.HomeId),
