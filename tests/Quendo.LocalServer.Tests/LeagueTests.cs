@@ -11,6 +11,7 @@ public sealed class LeagueTests : ServerTest
     [Fact]
     public void A_month_of_seasons_keeps_every_club_in_one_league_and_every_match_played_once()
     {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
         var alerts = new List<long>();
         for (var day = 0; day < 30; day++)
         {

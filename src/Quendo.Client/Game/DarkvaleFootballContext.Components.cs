@@ -7,6 +7,7 @@ using Quendo.QRV.Components.Calendar;
 using Quendo.QRV.Components.Debug;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.FreeTransfer;
+using Quendo.QRV.Components.League;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.Medical;
@@ -67,6 +68,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new PoliceGameComponent();
         yield return new PrisonGameComponent();
         yield return new PlayerProfileGameComponent();
+        yield return new LeagueGameComponent();
         yield return new BiddingGameComponent();
         yield return new AdAgencyGameComponent();
         yield return new BTeamGameComponent();

@@ -14,6 +14,11 @@ internal static class LeagueEndpoints
     private static void ShowLeague(Call call)
     {
         var club = call.Subject.RequireFounded();
+        if (club == call.Me)
+        {
+            LeagueRules.Join(call.World, club);
+        }
+
         var season =
             LeagueRules.SeasonOf(call.World, club)
             ?? throw new GameError(ErrorCode.Unknown, "This club joins a league when the next season starts.");

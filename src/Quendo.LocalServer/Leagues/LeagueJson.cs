@@ -5,7 +5,7 @@ internal static class LeagueJson
 {
     private const int LeagueCompetition = 1;
     private const int LeagueMatch = 2;
-    private const int Fixture = 0;
+    private const int Unplayed = 0;
     private const int Played = 2;
 
     public static WireObject Page(World world, LeagueSeason season) =>
@@ -58,19 +58,19 @@ internal static class LeagueJson
             ? season
                 .Matchdays.SelectMany(day => day)
                 .Where(fixture => fixture.HomeId == club.Id || fixture.AwayId == club.Id)
-                .Select(fixture => (Season: season, Fixture: fixture))
+                .Select(fixture => (Season: season, Match: fixture))
                 .ToList()
             : [];
-        var next = fixtures.FirstOrDefault(entry => !entry.Fixture.IsPlayed);
-        var last = fixtures.LastOrDefault(entry => entry.Fixture.IsPlayed);
+        var next = fixtures.FirstOrDefault(entry => !entry.Match.IsPlayed);
+        var last = fixtures.LastOrDefault(entry => entry.Match.IsPlayed);
         return new()
         {
-            ["nxmtc"] = next.Fixture is null ? null : WireObject.Wrap("evnt", Match(next, club, world)),
-            ["pvmtc"] = last.Fixture is null ? null : WireObject.Wrap("evnt", Match(last, club, world)),
+            ["nxmtc"] = next.Match is null ? null : WireObject.Wrap("evnt", Match(next, club, world)),
+            ["pvmtc"] = last.Match is null ? null : WireObject.Wrap("evnt", Match(last, club, world)),
         };
 
-        static WireObject Match((LeagueSeason Season, Fixture Fixture) entry, Club club, World world) =>
-            PastEventJson.LeagueMatch(entry.Season, entry.Fixture, club, world);
+        static WireObject Match((LeagueSeason Season, LeagueFixture Match) entry, Club club, World world) =>
+            PastEventJson.LeagueMatch(entry.Season, entry.Match, club, world);
     }
 
     public static WireObject History(Club club) =>
@@ -100,7 +100,7 @@ internal static class LeagueJson
             ["rwlst"] = RewardJson.List(LeagueRules.Prizes(finish.Layer, finish.Position)),
         };
 
-    public static WireObject Report(LeagueSeason season, Fixture fixture, MatchResult match)
+    public static WireObject Report(LeagueSeason season, LeagueFixture fixture, MatchResult match)
     {
         var occasion = new WireObject
         {
@@ -114,7 +114,7 @@ internal static class LeagueJson
         );
     }
 
-    private static WireObject Summary(LeagueSeason season, Fixture fixture, int matchday) =>
+    private static WireObject Summary(LeagueSeason season, LeagueFixture fixture, int matchday) =>
         new()
         {
             ["id"] = fixture.Id,
@@ -126,7 +126,7 @@ internal static class LeagueJson
             ["agol"] = fixture.AwayGoals,
             ["rdnum"] = matchday / LeagueRules.MatchdaysPerLeg,
             ["mtcnum"] = matchday % LeagueRules.MatchdaysPerLeg + 1,
-            ["mtcsts"] = fixture.IsPlayed ? Played : Fixture,
+            ["mtcsts"] = fixture.IsPlayed ? Played : Unplayed,
             ["mtctm"] = fixture.Time,
         };
 

@@ -2,7 +2,8 @@ namespace Quendo.LocalServer;
 
 /// <summary>
 /// The league pyramid: three leagues of eight, a matchday every two hours, two up and two down at each season's end,
-/// and a new season an hour after the last one closed. People take the places of computer clubs in the bottom league.
+/// and a new season an hour after the last one closed. A person takes the place of a computer club in the bottom league
+/// when he first looks at his league, or when the next season starts.
 /// </summary>
 internal static class LeagueRules
 {
@@ -56,8 +57,7 @@ internal static class LeagueRules
             world.Now = now;
         }
 
-        Join(world, club);
-        club.League.NextDue = NextDue(world) ?? 0;
+        club.League.NextDue = SeasonOf(world, club) is null ? 0 : NextDue(world) ?? 0;
     }
 
     public static Reward[] Prizes(int layer, int position)
@@ -102,7 +102,7 @@ internal static class LeagueRules
     }
 
     /// <summary>Puts a person's club into the bottom-most league of the season that still has a computer club.</summary>
-    private static void Join(World world, Club club)
+    public static void Join(World world, Club club)
     {
         if (club.Kind != ClubKind.Human || !club.Facilities.ContainsKey(FacilityType.Leagues))
         {
@@ -152,9 +152,15 @@ internal static class LeagueRules
         {
             var season = Schedule(world, layer, layers[layer - 1], start);
             world.Leagues.Add(season);
-            foreach (var club in season.ClubIds.Select(world.GetClub).Where(club => club.Kind == ClubKind.Human))
+        }
+
+        // The very first seasons wait for people to come and look.
+        foreach (var club in world.Clubs.Where(club => club.IsFounded && previous.Count > 0))
+        {
+            Join(world, club);
+            if (club.Kind == ClubKind.Human && SeasonOf(world, club) is { } season)
             {
-                club.Alert(AlertType.LeagueWelcome, new() { ["nm"] = Name(layer) });
+                club.Alert(AlertType.LeagueWelcome, new() { ["nm"] = Name(season.Layer) });
             }
         }
     }
@@ -220,7 +226,7 @@ internal static class LeagueRules
         {
             var time = start + (long)(MatchdayGap.TotalMilliseconds * (index + 1));
             season.Matchdays.Add([
-                .. day.Select(pair => new Fixture
+                .. day.Select(pair => new LeagueFixture
                 {
                     Id = world.NextId(),
                     HomeId = pair.Home,
@@ -270,7 +276,7 @@ internal static class LeagueRules
         }
     }
 
-    private static void Play(World world, LeagueSeason season, Fixture fixture)
+    private static void Play(World world, LeagueSeason season, LeagueFixture fixture)
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
         var match = new MatchSimulation(world.Dice, home, away).Play();

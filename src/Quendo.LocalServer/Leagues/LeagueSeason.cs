@@ -34,7 +34,7 @@ public sealed class LeagueSeason
 
     /// <summary>The computer clubs whose places people took during the season.</summary>
     public List<string> ReplacedIds { get; init; } = [];
-    public List<List<Fixture>> Matchdays { get; init; } = [];
+    public List<List<LeagueFixture>> Matchdays { get; init; } = [];
 
     /// <summary>The next matchday to be played; the number of matchdays once the season is over.</summary>
     public int CurrentRound { get; set; }
@@ -48,7 +48,7 @@ public sealed class LeagueSeason
 }
 
 /// <summary>A league match, with its report once it is played.</summary>
-public sealed class Fixture
+public sealed class LeagueFixture
 {
     public required string Id { get; init; }
     public required string HomeId { get; set; }

@@ -35,7 +35,7 @@ internal static class PastEventJson
             }
         );
 
-    public static WireObject LeagueMatch(LeagueSeason season, Fixture fixture, Club club, World world) =>
+    public static WireObject LeagueMatch(LeagueSeason season, LeagueFixture fixture, Club club, World world) =>
         Event(EventType.CompetitionMatch, fixture.Time, fixture.Id)
             .With(
                 Match(

@@ -1,5 +1,6 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.League.UI;
 using Quendo.QRV.Components.PastEvents.UI;
 using Facility = Quendo.LocalServer.FacilityType;
 using FacilityType = Quendo.Common.Enums.FacilityType;
@@ -20,8 +21,14 @@ public static class PastEventsJourneys
             }
         );
 
+        // A look at the league office puts the club in a league.
+        game.Enter(FacilityType.LEAGUES);
+        game.WaitFor<LeagueGamePageView>();
+        game.Back();
+
         // Two league matchdays are played meanwhile, the player heals and the budget office is repaired.
         game.Skip(TimeSpan.FromHours(4.5));
+        game.CloseAchievements();
         game.Enter(FacilityType.PAST_EVENTS);
         var page = game.WaitFor<PastEventsGamePageView>();
         Assert.Equal(InGameEventCategory.Competitions, page.SelectedTab);
