@@ -54,6 +54,29 @@ public sealed class LeagueTests : ServerTest
     }
 
     [Fact]
+    public void The_log_tells_of_each_league_match_with_its_report_and_counts_it_unread_once()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        Clock.Advance((LeagueRules.MatchdayGap * 2) + TimeSpan.FromMinutes(1));
+        LogIn();
+
+        var log = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
+            .At("evntlst.pevntlst");
+        var matches = log.List("evnt").Where(evnt => evnt.Number("evnttp") == 0).ToList();
+        Assert.Equal(2, matches.Count);
+        Assert.Equal(2, log.List("unrdlst.ntf").Single(count => count.Number("evnttp") == 0).Number("v"));
+        var match = matches[0];
+        var report = Do(
+            $"GET /match_report?match_id={match.Text("trgt")}&competition_id={match.Text("p1")}&match_list_id={match.Text("mtclst")}"
+        );
+        Assert.Equal(match.Number("hgol"), report.Number("mtcrprt.mtc.hgol"));
+
+        var again = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}");
+        Assert.Empty(again.List("evntlst.pevntlst.unrdlst.ntf"));
+        Assert.Equal(matches.Count, again.List("evntlst.pevntlst.evnt").Count(evnt => evnt.Number("evnttp") == 0));
+    }
+
+    [Fact]
     public void The_page_shows_the_season_as_played_and_the_prize_is_paid_once()
     {
         var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");

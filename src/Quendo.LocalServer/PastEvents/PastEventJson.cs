@@ -13,7 +13,10 @@ internal static class PastEventJson
         BuildFacility = 2,
         ExhibitionMatch = 3,
         InjuryRecover = 4,
+        FacilityWasAttacked = 9,
         RepairFacility = 10,
+        BreakOutOfPrison = 11,
+        ReducePrisonTime = 18,
     }
 
     public static WireObject Log(Club club) =>
@@ -74,6 +77,39 @@ internal static class PastEventJson
                     ["injtp"] = injury,
                 }
             );
+
+    /// <summary>A computer club's crew came for one of the club's facilities, and wrecked it or was stopped.</summary>
+    public static WireObject Vandalized(
+        Club raider,
+        FacilityType type,
+        int level,
+        int toolId,
+        bool wrecked,
+        long time
+    ) =>
+        Event(EventType.FacilityWasAttacked, time, FacilityJson.LevelId(type, level))
+            .With(Culprit(raider))
+            .With(
+                new WireObject
+                {
+                    ["itmtp"] = toolId,
+                    ["flttp"] = type,
+                    ["rslt"] = wrecked,
+                }
+            );
+
+    /// <param name="breaker">Who tried to break the prisoner out.</param>
+    public static WireObject BreakOut(Club breaker, bool escaped, long time) =>
+        Event(EventType.BreakOutOfPrison, time, breaker.Id)
+            .With(Culprit(breaker))
+            .With(WireObject.Wrap("rslt", escaped));
+
+    /// <param name="helper">Who spent the item on the prisoner's term.</param>
+    public static WireObject TermCut(Club helper, int itemId, long time) =>
+        Event(EventType.ReducePrisonTime, time, helper.Id).With(Culprit(helper)).With(WireObject.Wrap("itmtp", itemId));
+
+    /// <summary>The other tycoon of an event, in the short form that the log names him by.</summary>
+    private static WireObject Culprit(Club club) => new() { ["tynm"] = club.Manager, ["tyid"] = club.Id };
 
     private static WireObject Match(Club home, Club away, int homeGoals, int awayGoals) =>
         new()

@@ -5,8 +5,14 @@ internal static class PastEventRules
 {
     private const int Kept = 80;
 
+    /// <summary>Only people read a log; the computer clubs keep none.</summary>
     public static void Record(Club club, WireObject evnt)
     {
+        if (club.Kind != ClubKind.Human)
+        {
+            return;
+        }
+
         var log = club.PastEvents;
         log.Events.Insert(0, evnt.Freeze());
         log.Events.RemoveRange(Math.Min(Kept, log.Events.Count), Math.Max(0, log.Events.Count - Kept));
