@@ -45,6 +45,8 @@ internal static class Features
         PoliceEndpoints.Map(routes);
         AuctionEndpoints.Map(routes);
         TournamentEndpoints.Map(routes);
+        LeagueEndpoints.Map(routes);
+        PastEventEndpoints.Map(routes);
         return routes;
     }
 
@@ -78,6 +80,7 @@ internal static class Features
         CrimeRules.CatchUp(world, club);
         RaidRules.CatchUp(world, club);
         TournamentRules.CatchUp(world, club);
+        LeagueRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -96,6 +99,7 @@ internal static class Features
             ScoutingRules.DueTimes(club),
             [club.HeatDropTime, club.Raid?.Time ?? 0],
             TournamentRules.DueTimes(club),
+            [club.League.NextDue],
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

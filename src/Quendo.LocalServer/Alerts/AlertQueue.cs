@@ -95,4 +95,6 @@ internal enum AlertType
     ScoutTip = 46,
     BiddingWon = 17,
     BiddingOutbid = 19,
+    LeagueWelcome = 5,
+    LeagueFinish = 6,
 }

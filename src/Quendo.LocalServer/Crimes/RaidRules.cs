@@ -55,7 +55,12 @@ internal static class RaidRules
 
         var tool = Tool(raider);
         var name = FacilityTable.Get(raid.Target).Name;
-        if (raid.Roll < CrimeRules.VandalizeChance(raider, club, facility))
+        var wrecked = raid.Roll < CrimeRules.VandalizeChance(raider, club, facility);
+        PastEventRules.Record(
+            club,
+            PastEventJson.Vandalized(raider, raid.Target, facility.Level, tool.Id, wrecked, world.Now)
+        );
+        if (wrecked)
         {
             var repair = TimeSpan.FromHours(CrimeOdds.Table.RaidRepairHours);
             facility.Damage = new Damage(raider.Id, tool.Id, world.After(repair));

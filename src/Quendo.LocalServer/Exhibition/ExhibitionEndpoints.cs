@@ -23,7 +23,11 @@ internal static class ExhibitionEndpoints
         call.Reply["mtcrprt"] = MatchRules.File(
             world,
             outcome.Match,
-            id => ExhibitionJson.Report(id, outcome, world.Now)
+            id =>
+            {
+                PastEventRules.Record(club, PastEventJson.Exhibition(id, outcome.Match, world.Now));
+                return ExhibitionJson.Report(id, outcome, world.Now);
+            }
         );
         DoubleRewardsRules.Offer(world, club, world.Matches[^1].Id, outcome.Rewards);
         call.Reply["lnupinf"] = ExhibitionJson.Readiness(club);

@@ -81,6 +81,7 @@ internal static class FacilityJson
                 FacilityType.BTeam => Related(WireObject.Wrap("etm", club.BTeam.EndTime)),
                 FacilityType.Budget => Related(BudgetJson.Related(club)),
                 FacilityType.Tournaments => Related(TournamentJson.Related(club)),
+                FacilityType.Leagues => Related(LeagueJson.Related(club, world)),
                 _ => null,
             },
         };

@@ -23,10 +23,14 @@ internal static class FacilityRules
 
     public static void CatchUp(World world, Club club)
     {
-        foreach (var facility in club.Facilities.Values)
+        foreach (var (type, facility) in club.Facilities)
         {
             if (facility.Damage?.EndTime <= world.Now)
             {
+                PastEventRules.Record(
+                    club,
+                    PastEventJson.Built(type, facility.Level, facility.Damage.EndTime, repaired: true)
+                );
                 facility.Damage = null;
             }
 
@@ -78,6 +82,7 @@ internal static class FacilityRules
         var facility = Require(club, type);
         GameError.ThrowIf(!facility.AwaitsCollection, ErrorCode.Unknown, "There is no finished upgrade to collect.");
         facility.AwaitsCollection = false;
+        PastEventRules.Record(club, PastEventJson.Built(type, facility.Level, world.Now, repaired: false));
         club.Quests.Record(Deed.FinishUpgrade);
         LevelRules.AddClubPoint(world, club);
     }

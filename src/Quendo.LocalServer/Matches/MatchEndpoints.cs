@@ -11,6 +11,7 @@ internal static class MatchEndpoints
         call.Reply["mtcrprt"] =
             call.World.Matches.Find(match => match.Id == id)?.Report
             ?? TournamentRules.Report(call.World, call.Request.Optional("competition_id"), id)
+            ?? LeagueRules.FindReport(call.World, id)
             ?? throw new GameError(ErrorCode.NoSuchMatch, "That report is no longer on file.");
     }
 }

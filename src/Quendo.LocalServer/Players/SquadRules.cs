@@ -69,6 +69,10 @@ internal static class SquadRules
     {
         foreach (var player in club.Players.Where(player => player.Injury?.EndTime <= world.Now))
         {
+            PastEventRules.Record(
+                club,
+                PastEventJson.Recovered(player, club, player.Injury!.Id, player.Injury.EndTime)
+            );
             player.Injury = null;
         }
     }

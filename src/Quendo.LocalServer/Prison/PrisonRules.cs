@@ -74,7 +74,9 @@ internal static class PrisonRules
             ErrorCode.Unknown,
             "The guards know your face now. Try again when he is moved."
         );
-        if (world.Dice.Chance(Chance(caller, prisoner) / 100.0))
+        var escaped = world.Dice.Chance(Chance(caller, prisoner) / 100.0);
+        PastEventRules.Record(prisoner, PastEventJson.BreakOut(caller, escaped, world.Now));
+        if (escaped)
         {
             prisoner.Jail = null;
             return;
@@ -95,6 +97,7 @@ internal static class PrisonRules
         GameError.ThrowIf(caller.Items.GetValueOrDefault(itemId) < 1, ErrorCode.Unknown, "You have none of those.");
         var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld();
         caller.Items[itemId]--;
+        PastEventRules.Record(prisoner, PastEventJson.TermCut(caller, itemId, world.Now));
         jail.ReleaseTime -= (long)TimeSpan.FromMinutes(item.Value).TotalMilliseconds;
         jail.Cost = CostOf(TimeSpan.FromMilliseconds(Math.Max(0, jail.ReleaseTime - world.Now)));
         if (jail.ReleaseTime <= world.Now)

@@ -55,9 +55,10 @@ internal sealed class Call(Request request, World world)
     }
 
     /// <summary>Answers a page of the <see cref="Subject"/>, unless the client's cached copy is still good.</summary>
-    public void ReplyWithPage(string key, Func<Club, object> write)
+    /// <param name="whole">Sends the page even then, for a page that changes by being read.</param>
+    public void ReplyWithPage(string key, Func<Club, object> write, bool whole = false)
     {
-        if (!IsClientCurrent)
+        if (whole || !IsClientCurrent)
         {
             Reply[key] = write(Subject.RequireFounded());
         }

@@ -113,6 +113,8 @@ public sealed class Club
     public Sponsors Sponsors { get; init; } = new();
     public ClubStore Store { get; init; } = new();
     public Scouting Scouting { get; init; } = new();
+    public ClubLeague League { get; init; } = new();
+    public PastEventLog PastEvents { get; init; } = new();
 
     /// <summary>The running auctions that the club has bid in, the first to end first.</summary>
     public List<BiddingItem> BiddingItems { get; init; } = [];

@@ -19,6 +19,11 @@ public sealed class World
     public long LastId { get; set; } = 1000;
 
     public AuctionHouse AuctionHouse { get; init; } = new();
+    /// <summary>Every league season, the past ones too.</summary>
+    public List<LeagueSeason> Leagues { get; init; } = [];
+
+    /// <summary>When the next seasons start, once the current ones are over.</summary>
+    public long NextSeasonTime { get; set; }
 
     public int StartupVersion { get; set; }
 

@@ -165,8 +165,9 @@ public sealed partial class GameComponent
             Context.Invoke(this, new FetchDataEventArgs(e.TycoonId, e.Type, isBlocking: true));
         }
 
+        // A facility's other pages, such as a history, share its type but are not what the tap asks for.
         bool IsAsked(FacilityGamePageView page) =>
-            page.FacilityType == e.Type && page.TycoonData?.Tycoon.Id == e.TycoonId;
+            page.FacilityType == e.Type && page.IsFacilityHome && page.TycoonData?.Tycoon.Id == e.TycoonId;
     }
 
     private void VisitThenShowFacility(ShowFacilityEventArgs e)

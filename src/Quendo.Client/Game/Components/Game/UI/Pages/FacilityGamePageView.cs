@@ -29,6 +29,9 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
 
     public FacilityType FacilityType { get; }
 
+    /// <summary>Whether this is the page that a tap on the facility opens, rather than one of its other pages.</summary>
+    public virtual bool IsFacilityHome => true;
+
     /// <summary>The facility's owner; null until the first update.</summary>
     public TycoonData? TycoonData { get; private set; }
 

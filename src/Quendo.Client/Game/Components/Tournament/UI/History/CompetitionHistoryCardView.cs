@@ -70,6 +70,8 @@ public class CompetitionHistoryCardView : UIImage
 
     protected UIImage RedBottomBackground => _redBottomBackgroundImg;
 
+    protected UIImage CompetitionImage => _competitionImg;
+
     public void Update(string name, LocalAsset icon, int position, IReadOnlyList<Reward>? rewards)
     {
         _nameLbl.Text = name;

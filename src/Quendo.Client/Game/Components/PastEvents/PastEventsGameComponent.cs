@@ -1,0 +1,55 @@
+using Quendo.QRV.Components.PastEvents.UI;
+
+namespace Quendo.QRV.Components.PastEvents;
+
+/// <summary>Runs the log of what happened to a club: it fetches it, keeps the player's own, and opens its page.</summary>
+public sealed class PastEventsGameComponent()
+    : FacilityGameComponent<PastEventsGamePageView, PastEventsData>(FacilityType.PAST_EVENTS)
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(PastEventsGameComponent));
+
+    /// <summary>The category that the next page opens on, once.</summary>
+    private InGameEventCategory? _openPastEventsOnTabOnce;
+
+    public override void Initialize()
+    {
+        // Heard before the base's handler opens the page.
+        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacilityEvent);
+        base.Initialize();
+    }
+
+    protected override void Request(
+        string tycoonId,
+        bool isPrefetch,
+        int version,
+        Action<TycoonMessage?, PastEventsData?, Exception?> callback
+    ) => Context.ClubService.GetPastEvents(tycoonId, MyId, isPrefetch, version, callback);
+
+    /// <summary>The unread counts come only from the server, so the page always waits for it.</summary>
+    protected override bool MayOpenFromCache(PastEventsData cached) => false;
+
+    protected override PastEventsGamePageView CreatePage(TycoonData tycoonData, PastEventsData data)
+    {
+        var page = new PastEventsGamePageView($"PastEvents{tycoonData.Tycoon.Id}");
+        page.Update(tycoonData, data);
+        if (_openPastEventsOnTabOnce is { } tab)
+        {
+            _openPastEventsOnTabOnce = null;
+            page.SelectTab(tab);
+        }
+
+        return page;
+    }
+
+    protected override void UpdatePage(PastEventsGamePageView page, TycoonData tycoonData, PastEventsData data) =>
+        page.Update(tycoonData, data);
+
+    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
+    {
+        if (e.Type == FacilityType.PAST_EVENTS && e.Param is InGameEventCategory category)
+        {
+            Log.InfoFormat("Opens on a category [Category: {0}]", category);
+            _openPastEventsOnTabOnce = category;
+        }
+    }
+}

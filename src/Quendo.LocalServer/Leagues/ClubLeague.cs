@@ -1,0 +1,14 @@
+namespace Quendo.LocalServer;
+
+/// <summary>What a club keeps of its league seasons.</summary>
+public sealed class ClubLeague
+{
+    /// <summary>The finished seasons, oldest first.</summary>
+    public List<LeagueFinish> History { get; init; } = [];
+
+    /// <summary>The last finished season, while its prize waits to be collected.</summary>
+    public LeagueFinish? Unclaimed { get; set; }
+
+    /// <summary>The next kick-off or season start, kept here so that the club's data changes with it.</summary>
+    public long NextDue { get; set; }
+}

@@ -1,0 +1,148 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Leagues on the wire.</summary>
+internal static class LeagueJson
+{
+    private const int LeagueCompetition = 1;
+    private const int LeagueMatch = 2;
+    private const int Unplayed = 0;
+    private const int Played = 2;
+
+    public static WireObject Page(World world, LeagueSeason season) =>
+        new()
+        {
+            ["relg"] = season.Relegation,
+            ["prom"] = season.Promotion,
+            ["prom2"] = 0,
+            ["lg"] = new WireObject
+            {
+                ["id"] = season.Id,
+                ["layr"] = season.Layer,
+                ["lgstt"] = season.State,
+                ["rdnum"] = season.CurrentRound,
+                ["mtcsumlst"] = WireObject.Wrap(
+                    "rndlst",
+                    season.Matchdays.Select(
+                        (day, index) =>
+                            WireObject.Wrap("mtcsum", day.Select(fixture => Summary(season, fixture, index)))
+                    )
+                ),
+            },
+            ["comptp"] = new WireObject
+            {
+                ["id"] = LeagueCompetition,
+                ["mtctp"] = LeagueMatch,
+                ["rdsnum"] = LeagueRules.Legs,
+                ["tynum"] = LeagueRules.ClubsPerLeague,
+            },
+            ["stndglst"] = WireObject.Wrap(
+                "itm",
+                season.ClubIds.Select(id => Standing(world.GetClub(id), season.Standings[id]))
+            ),
+            ["reptysumlst"] = WireObject.Wrap(
+                "tysum",
+                season.ReplacedIds.Select(id => TycoonJson.Summary(world.GetClub(id)))
+            ),
+            ["rw"] = Enumerable
+                .Range(1, LeagueRules.ClubsPerLeague)
+                .ToDictionary(
+                    place => place.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    place => WireObject.Wrap("rwlst", RewardJson.List(LeagueRules.Prizes(season.Layer, place)))
+                ),
+        };
+
+    /// <summary>What the city shows of the club's league: the next match and the last one played.</summary>
+    public static WireObject Related(Club club, World world)
+    {
+        var fixtures = LeagueRules.SeasonOf(world, club) is { } season
+            ? season
+                .Matchdays.SelectMany(day => day)
+                .Where(fixture => fixture.HomeId == club.Id || fixture.AwayId == club.Id)
+                .Select(fixture => (Season: season, Match: fixture))
+                .ToList()
+            : [];
+        var next = fixtures.FirstOrDefault(entry => !entry.Match.IsPlayed);
+        var last = fixtures.LastOrDefault(entry => entry.Match.IsPlayed);
+        return new()
+        {
+            ["nxmtc"] = next.Match is null ? null : WireObject.Wrap("evnt", Match(next, club, world)),
+            ["pvmtc"] = last.Match is null ? null : WireObject.Wrap("evnt", Match(last, club, world)),
+        };
+
+        static WireObject Match((LeagueSeason Season, LeagueFixture Match) entry, Club club, World world) =>
+            PastEventJson.LeagueMatch(entry.Season, entry.Match, club, world);
+    }
+
+    public static WireObject History(Club club) =>
+        WireObject.Wrap(
+            "rsltlst",
+            WireObject.Wrap(
+                "rslt",
+                club.League.History.Select(finish => new WireObject
+                {
+                    ["lgid"] = finish.SeasonId,
+                    ["plgid"] = finish.SeasonId,
+                    ["layr"] = finish.Layer,
+                    ["cmpttm"] = finish.Time,
+                    ["pos"] = finish.Position,
+                    ["rwlst"] = RewardJson.List(LeagueRules.Prizes(finish.Layer, finish.Position)),
+                })
+            )
+        );
+
+    /// <summary>The finish alert, with the league just played and the next one, the old one first.</summary>
+    public static WireObject Finish(LeagueFinish finish, int nextLayer) =>
+        new()
+        {
+            ["nm"] = $"{LeagueRules.Name(finish.Layer)};{LeagueRules.Name(nextLayer)}",
+            ["pos"] = finish.Position,
+            ["rslt"] = finish.Result,
+            ["rwlst"] = RewardJson.List(LeagueRules.Prizes(finish.Layer, finish.Position)),
+        };
+
+    public static WireObject Report(LeagueSeason season, LeagueFixture fixture, MatchResult match)
+    {
+        var occasion = new WireObject
+        {
+            ["id"] = fixture.Id,
+            ["mtctp"] = LeagueMatch,
+            ["mtctm"] = fixture.Time,
+            ["rwlst"] = RewardJson.List([]),
+        };
+        return new WireObject { ["compid"] = season.Id, ["nm"] = LeagueRules.Name(season.Layer) }.With(
+            MatchJson.Report(match, occasion)
+        );
+    }
+
+    private static WireObject Summary(LeagueSeason season, LeagueFixture fixture, int matchday) =>
+        new()
+        {
+            ["id"] = fixture.Id,
+            ["compid"] = season.Id,
+            ["mtclst"] = fixture.Id,
+            ["hty"] = fixture.HomeId,
+            ["aty"] = fixture.AwayId,
+            ["hgol"] = fixture.HomeGoals,
+            ["agol"] = fixture.AwayGoals,
+            ["rdnum"] = matchday / LeagueRules.MatchdaysPerLeg,
+            ["mtcnum"] = matchday % LeagueRules.MatchdaysPerLeg + 1,
+            ["mtcsts"] = fixture.IsPlayed ? Played : Unplayed,
+            ["mtctm"] = fixture.Time,
+        };
+
+    private static WireObject Standing(Club club, Standing row) =>
+        new()
+        {
+            ["tysum"] = TycoonJson.Summary(club),
+            ["comptp"] = LeagueCompetition,
+            ["dir"] = row.PreviousPosition - row.Position,
+            ["pos"] = row.Position,
+            ["win"] = row.Wins,
+            ["drw"] = row.Draws,
+            ["lse"] = row.Losses,
+            ["golfor"] = row.GoalsFor,
+            ["golagst"] = row.GoalsAgainst,
+            ["goldif"] = row.GoalDifference,
+            ["pt"] = row.Points,
+        };
+}

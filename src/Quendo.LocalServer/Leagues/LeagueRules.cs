@@ -1,0 +1,389 @@
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// The league pyramid: three leagues of eight, a matchday every two hours, two up and two down at each season's end,
+/// and a new season an hour after the last one closed. A person takes the place of a computer club in the bottom league
+/// when he first looks at his league, or when the next season starts.
+/// </summary>
+internal static class LeagueRules
+{
+    public const int ClubsPerLeague = 8;
+    public const int Layers = 3;
+    public const int Legs = 2;
+    public const int MatchdaysPerLeg = ClubsPerLeague - 1;
+    public const int Promoted = 2;
+    public const int Relegated = 2;
+    public static readonly TimeSpan MatchdayGap = TimeSpan.FromHours(2);
+    public static readonly TimeSpan SeasonGap = TimeSpan.FromHours(1);
+
+    private const int XpPerMatch = 5;
+    private const int MoneyPerPlace = 4000;
+    private const int GoldForChampions = 15;
+
+    /// <summary>The seasons under way, or the ones just closed, one per layer.</summary>
+    public static IEnumerable<LeagueSeason> Current(World world)
+    {
+        var start = world.Leagues.Count == 0 ? -1 : world.Leagues.Max(season => season.StartTime);
+        return world.Leagues.Where(season => season.StartTime == start).OrderBy(season => season.Layer);
+    }
+
+    public static LeagueSeason? SeasonOf(World world, Club club) =>
+        Current(world).FirstOrDefault(season => season.ClubIds.Contains(club.Id));
+
+    public static LeagueSeason? Find(World world, string id) => world.Leagues.Find(season => season.Id == id);
+
+    public static string Name(int layer) => $"League {(char)('A' + layer - 1)}";
+
+    /// <summary>Plays every matchday and starts every season that has fallen due, in time order.</summary>
+    public static void CatchUp(World world, Club club)
+    {
+        if (world.Leagues.Count == 0)
+        {
+            StartSeasons(world, world.Now);
+        }
+
+        while (NextDue(world) is { } due && due <= world.Now)
+        {
+            var running = Current(world).Where(season => season.IsRunning).ToList();
+            if (running.Count == 0)
+            {
+                StartSeasons(world, due);
+                continue;
+            }
+
+            var now = world.Now;
+            world.Now = due;
+            running.ForEach(season => PlayMatchday(world, season));
+            world.Now = now;
+        }
+
+        club.League.NextDue = SeasonOf(world, club) is null ? 0 : NextDue(world) ?? 0;
+    }
+
+    public static Reward[] Prizes(int layer, int position)
+    {
+        var weight = Layers + 1 - layer;
+        List<Reward> prizes = [new(RewardType.Money, (ClubsPerLeague + 1 - position) * MoneyPerPlace * weight)];
+        if (position <= 3)
+        {
+            prizes.Add(new(RewardType.BasicScoutTokens, 4 - position));
+        }
+
+        if (position == 1)
+        {
+            prizes.Add(new(RewardType.Gold, GoldForChampions * weight));
+        }
+
+        return [.. prizes];
+    }
+
+    /// <summary>Pays the prize of the last season that the club has not collected yet.</summary>
+    public static Reward[] Collect(World world, Club club)
+    {
+        var finish =
+            club.League.Unclaimed
+            ?? throw new GameError(ErrorCode.Unknown, "There is no league prize waiting for you.");
+        club.League.Unclaimed = null;
+        var prizes = Prizes(finish.Layer, finish.Position);
+        RewardRules.Grant(world, club, prizes);
+        return prizes;
+    }
+
+    private static long? NextDue(World world)
+    {
+        var current = Current(world).ToList();
+        if (current.Count == 0)
+        {
+            return null;
+        }
+
+        var running = current.Where(season => season.IsRunning).ToList();
+        return running.Count > 0 ? running.Min(season => season.NextKickOff) : world.NextSeasonTime;
+    }
+
+    /// <summary>Puts a person's club into the bottom-most league of the season that still has a computer club.</summary>
+    public static void Join(World world, Club club)
+    {
+        if (club.Kind != ClubKind.Human || !club.Facilities.ContainsKey(FacilityType.Leagues))
+        {
+            return;
+        }
+
+        var seasons = Current(world).Where(season => season.IsRunning).ToList();
+        if (seasons.Count == 0 || seasons.Any(season => season.ClubIds.Contains(club.Id)))
+        {
+            return;
+        }
+
+        foreach (var season in Enumerable.Reverse(seasons))
+        {
+            var replaced = season
+                .ClubIds.Select(world.GetClub)
+                .Where(other => other.Kind == ClubKind.Computer)
+                .OrderBy(other => season.Standings[other.Id].Position)
+                .LastOrDefault();
+            if (replaced is not null)
+            {
+                TakePlace(season, replaced.Id, club.Id);
+                return;
+            }
+        }
+    }
+
+    private static void TakePlace(LeagueSeason season, string replacedId, string clubId)
+    {
+        season.ClubIds[season.ClubIds.IndexOf(replacedId)] = clubId;
+        season.ReplacedIds.Add(replacedId);
+        season.Standings[clubId] = season.Standings[replacedId];
+        season.Standings.Remove(replacedId);
+        foreach (var fixture in season.Matchdays.SelectMany(day => day).Where(fixture => !fixture.IsPlayed))
+        {
+            fixture.HomeId = fixture.HomeId == replacedId ? clubId : fixture.HomeId;
+            fixture.AwayId = fixture.AwayId == replacedId ? clubId : fixture.AwayId;
+        }
+    }
+
+    private static void StartSeasons(World world, long start)
+    {
+        var previous = Current(world).ToList();
+        var layers = previous.Count == Layers ? Reshuffle(world, previous) : FirstLayers(world);
+        ForgetOldReports(world);
+        for (var layer = 1; layer <= layers.Count; layer++)
+        {
+            var season = Schedule(world, layer, layers[layer - 1], start);
+            world.Leagues.Add(season);
+        }
+
+        // The very first seasons wait for people to come and look.
+        foreach (var club in world.Clubs.Where(club => club.IsFounded && previous.Count > 0))
+        {
+            Join(world, club);
+            if (club.Kind == ClubKind.Human && SeasonOf(world, club) is { } season)
+            {
+                club.Alert(AlertType.LeagueWelcome, new() { ["nm"] = Name(season.Layer) });
+            }
+        }
+    }
+
+    /// <summary>The strongest computer-run clubs at the top, the weakest at the bottom; the guide plays too.</summary>
+    private static List<List<string>> FirstLayers(World world)
+    {
+        var clubs = world
+            .Clubs.Where(club => club.Kind != ClubKind.Human)
+            .OrderByDescending(club => new TeamStrength(club).Overall)
+            .Select(club => club.Id)
+            .Take(ClubsPerLeague * Layers)
+            .ToList();
+        return [.. clubs.Chunk(ClubsPerLeague).Select(chunk => chunk.ToList())];
+    }
+
+    /// <summary>The clubs of the next season, after the promoted have gone up and the relegated down.</summary>
+    private static List<List<string>> Reshuffle(World world, List<LeagueSeason> previous)
+    {
+        var ranked = previous.ConvertAll(season => Ranked(season).ToList());
+        var layers = ranked.ConvertAll(clubs => new List<string>(clubs));
+        for (var upper = 0; upper < ranked.Count - 1; upper++)
+        {
+            var down = ranked[upper].TakeLast(previous[upper].Relegation).ToList();
+            var up = ranked[upper + 1].Take(previous[upper + 1].Promotion).ToList();
+            layers[upper].RemoveAll(down.Contains);
+            layers[upper].AddRange(up);
+            layers[upper + 1].RemoveAll(up.Contains);
+            layers[upper + 1].InsertRange(0, down);
+        }
+
+        return layers;
+    }
+
+    private static IEnumerable<string> Ranked(LeagueSeason season) =>
+        season.ClubIds.OrderBy(id => season.Standings[id].Position);
+
+    private static LeagueSeason Schedule(World world, int layer, List<string> clubs, long start)
+    {
+        var season = new LeagueSeason
+        {
+            Id = world.NextId(),
+            Layer = layer,
+            StartTime = start,
+            ClubIds = [.. clubs],
+            Promotion = layer == 1 ? 1 : Promoted,
+            Relegation = layer == Layers ? 0 : Relegated,
+        };
+        var order = clubs.Select(_ => world.Dice.Next()).ToArray();
+        var seeded = clubs.Index().OrderBy(entry => order[entry.Index]).Select(entry => entry.Item).ToList();
+        for (var index = 0; index < seeded.Count; index++)
+        {
+            season.Standings[seeded[index]] = new Standing { Position = index + 1, PreviousPosition = index + 1 };
+        }
+
+        var legOne = RoundRobin(seeded);
+        List<(string Home, string Away)[]> days =
+        [
+            .. legOne,
+            .. legOne.Select(day => day.Select(m => (m.Away, m.Home)).ToArray()),
+        ];
+        foreach (var (index, day) in days.Index())
+        {
+            var time = start + (long)(MatchdayGap.TotalMilliseconds * (index + 1));
+            season.Matchdays.Add([
+                .. day.Select(pair => new LeagueFixture
+                {
+                    Id = world.NextId(),
+                    HomeId = pair.Home,
+                    AwayId = pair.Away,
+                    Time = time,
+                }),
+            ]);
+        }
+
+        return season;
+    }
+
+    /// <summary>The circle method: one club stays, the others turn around it.</summary>
+    private static List<(string Home, string Away)[]> RoundRobin(List<string> clubs)
+    {
+        var days = new List<(string, string)[]>();
+        var ring = clubs.Skip(1).ToList();
+        for (var day = 0; day < clubs.Count - 1; day++)
+        {
+            var lineup = new List<string> { clubs[0] };
+            lineup.AddRange(ring);
+            var pairs = Enumerable
+                .Range(0, clubs.Count / 2)
+                .Select(i => (lineup[i], lineup[clubs.Count - 1 - i]))
+                .Select((pair, i) => day % 2 == 0 && i == 0 ? (pair.Item2, pair.Item1) : pair)
+                .ToArray();
+            days.Add(pairs);
+            ring.Insert(0, ring[^1]);
+            ring.RemoveAt(ring.Count - 1);
+        }
+
+        return days;
+    }
+
+    private static void PlayMatchday(World world, LeagueSeason season)
+    {
+        foreach (var fixture in season.Matchdays[season.CurrentRound])
+        {
+            Play(world, season, fixture);
+        }
+
+        season.CurrentRound++;
+        Rank(season);
+        if (season.CurrentRound == season.Matchdays.Count)
+        {
+            Close(world, season);
+        }
+    }
+
+    private static void Play(World world, LeagueSeason season, LeagueFixture fixture)
+    {
+        var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
+        var match = new MatchSimulation(world.Dice, home, away).Play();
+        MatchRules.Book(world, match.Home, match.Away, XpPerMatch);
+        MatchRules.Book(world, match.Away, match.Home, XpPerMatch);
+        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
+        fixture.Report = LeagueJson.Report(season, fixture, match).Freeze();
+        Book(season.Standings[home.Id], match.Home.Goals, match.Away.Goals);
+        Book(season.Standings[away.Id], match.Away.Goals, match.Home.Goals);
+        foreach (var side in new[] { home, away }.Where(club => club.Kind == ClubKind.Human))
+        {
+            PastEventRules.Record(side, PastEventJson.LeagueMatch(season, fixture, side, world));
+        }
+    }
+
+    private static void Book(Standing row, int scored, int conceded)
+    {
+        row.GoalsFor += scored;
+        row.GoalsAgainst += conceded;
+        if (scored > conceded)
+        {
+            row.Wins++;
+        }
+        else if (scored < conceded)
+        {
+            row.Losses++;
+        }
+        else
+        {
+            row.Draws++;
+        }
+    }
+
+    /// <summary>Orders the table by points, then goal difference, then goals scored.</summary>
+    private static void Rank(LeagueSeason season)
+    {
+        var ranked = season
+            .Standings.OrderByDescending(entry => entry.Value.Points)
+            .ThenByDescending(entry => entry.Value.GoalDifference)
+            .ThenByDescending(entry => entry.Value.GoalsFor)
+            .ThenBy(entry => entry.Value.Position)
+            .Select(entry => entry.Value)
+            .ToList();
+        foreach (var (index, row) in ranked.Index())
+        {
+            (row.PreviousPosition, row.Position) = (row.Position, index + 1);
+        }
+    }
+
+    private static void Close(World world, LeagueSeason season)
+    {
+        (season.State, season.EndTime) = (LeagueState.Closed, world.Now);
+        world.NextSeasonTime = world.After(SeasonGap);
+        foreach (var club in season.ClubIds.Select(world.GetClub).Where(club => club.Kind == ClubKind.Human))
+        {
+            var position = season.Standings[club.Id].Position;
+            var result = Result(season, position);
+            var finish = new LeagueFinish(season.Id, season.Layer, world.Now, position, (int)result);
+            club.League.History.Add(finish);
+            club.League.Unclaimed = finish;
+            club.Record.BestLeague =
+                club.Record.BestLeague == 0 ? season.Layer : Math.Min(club.Record.BestLeague, season.Layer);
+            club.Alert(AlertType.LeagueFinish, LeagueJson.Finish(finish, NextLayer(season, result)));
+        }
+    }
+
+    private static int NextLayer(LeagueSeason season, LeagueResult result) =>
+        result switch
+        {
+            LeagueResult.Promoted => season.Layer - 1,
+            LeagueResult.Relegated => season.Layer + 1,
+            _ => season.Layer,
+        };
+
+    private static LeagueResult Result(LeagueSeason season, int position)
+    {
+        var safe = season.ClubIds.Count - season.Relegation;
+        return season.Layer switch
+        {
+            _ when position > safe => LeagueResult.Relegated,
+            1 => LeagueResult.TopLeague,
+            _ when position <= season.Promotion => LeagueResult.Promoted,
+            Layers => LeagueResult.BottomLeague,
+            _ when position == safe => LeagueResult.NotRelegated,
+            _ => LeagueResult.Midtable,
+        };
+    }
+
+    /// <summary>Reports are kept for the seasons under way and the ones before them.</summary>
+    private static void ForgetOldReports(World world)
+    {
+        var starts = world.Leagues.Select(season => season.StartTime).Distinct().OrderDescending().ToList();
+        if (starts.Count < 2)
+        {
+            return;
+        }
+
+        foreach (var season in world.Leagues.Where(season => season.StartTime < starts[1]))
+        {
+            season.Matchdays.SelectMany(day => day).ToList().ForEach(fixture => fixture.Report = null);
+        }
+    }
+
+    /// <summary>The report of a league match, played or not yet kept.</summary>
+    public static System.Text.Json.JsonElement? FindReport(World world, string matchId) =>
+        world
+            .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day))
+            .FirstOrDefault(fixture => fixture.Id == matchId)
+            ?.Report;
+}

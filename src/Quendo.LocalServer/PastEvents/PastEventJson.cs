@@ -1,0 +1,130 @@
+using System.Globalization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>The events of the log on the wire.</summary>
+internal static class PastEventJson
+{
+    private const int LeagueCompetition = 1;
+
+    private enum EventType
+    {
+        CompetitionMatch = 0,
+        BuildFacility = 2,
+        ExhibitionMatch = 3,
+        InjuryRecover = 4,
+        FacilityWasAttacked = 9,
+        RepairFacility = 10,
+        BreakOutOfPrison = 11,
+        ReducePrisonTime = 18,
+    }
+
+    public static WireObject Log(Club club) =>
+        WireObject.Wrap(
+            "pevntlst",
+            new WireObject
+            {
+                ["evnt"] = club.PastEvents.Events.ToArray(),
+                ["unrdlst"] = WireObject.Wrap(
+                    "ntf",
+                    // Made now: the counts are cleared once the reply is written.
+                    club.PastEvents.Unread.Select(entry => new WireObject
+                        {
+                            ["evnttp"] = entry.Key,
+                            ["v"] = entry.Value,
+                        })
+                        .ToArray()
+                ),
+            }
+        );
+
+    public static WireObject LeagueMatch(LeagueSeason season, LeagueFixture fixture, Club club, World world) =>
+        Event(EventType.CompetitionMatch, fixture.Time, fixture.Id)
+            .With(
+                Match(
+                    world.GetClub(fixture.HomeId),
+                    world.GetClub(fixture.AwayId),
+                    fixture.HomeGoals,
+                    fixture.AwayGoals
+                )
+            )
+            .With(
+                new WireObject
+                {
+                    ["nm"] = LeagueRules.Name(season.Layer),
+                    ["mtclst"] = fixture.Id,
+                    ["p1"] = season.Id,
+                    ["p2"] = LeagueCompetition,
+                    ["comptpid"] = season.Layer,
+                }
+            );
+
+    public static WireObject Exhibition(string reportId, MatchResult match, long time) =>
+        Event(EventType.ExhibitionMatch, time, reportId)
+            .With(Match(match.Home.Club, match.Away.Club, match.Home.Goals, match.Away.Goals))
+            .With(new WireObject { ["nm"] = "Exhibition", ["mtclst"] = reportId });
+
+    public static WireObject Built(FacilityType type, int level, long time, bool repaired) =>
+        Event(repaired ? EventType.RepairFacility : EventType.BuildFacility, time, FacilityJson.LevelId(type, level));
+
+    public static WireObject Recovered(Player player, Club club, int injury, long time) =>
+        Event(EventType.InjuryRecover, time, player.Id)
+            .With(
+                new WireObject
+                {
+                    ["plnm"] = $"{player.FirstName} {player.LastName}",
+                    ["plsum"] = PlayerJson.Summary(player, club),
+                    ["injtp"] = injury,
+                }
+            );
+
+    /// <summary>A computer club's crew came for one of the club's facilities, and wrecked it or was stopped.</summary>
+    public static WireObject Vandalized(
+        Club raider,
+        FacilityType type,
+        int level,
+        int toolId,
+        bool wrecked,
+        long time
+    ) =>
+        Event(EventType.FacilityWasAttacked, time, FacilityJson.LevelId(type, level))
+            .With(Culprit(raider))
+            .With(
+                new WireObject
+                {
+                    ["itmtp"] = toolId,
+                    ["flttp"] = type,
+                    ["rslt"] = wrecked,
+                }
+            );
+
+    /// <param name="breaker">Who tried to break the prisoner out.</param>
+    public static WireObject BreakOut(Club breaker, bool escaped, long time) =>
+        Event(EventType.BreakOutOfPrison, time, breaker.Id)
+            .With(Culprit(breaker))
+            .With(WireObject.Wrap("rslt", escaped));
+
+    /// <param name="helper">Who spent the item on the prisoner's term.</param>
+    public static WireObject TermCut(Club helper, int itemId, long time) =>
+        Event(EventType.ReducePrisonTime, time, helper.Id).With(Culprit(helper)).With(WireObject.Wrap("itmtp", itemId));
+
+    /// <summary>The other tycoon of an event, in the short form that the log names him by.</summary>
+    private static WireObject Culprit(Club club) => new() { ["tynm"] = club.Manager, ["tyid"] = club.Id };
+
+    private static WireObject Match(Club home, Club away, int homeGoals, int awayGoals) =>
+        new()
+        {
+            ["hgol"] = homeGoals,
+            ["agol"] = awayGoals,
+            ["tysum"] = TycoonJson.Summary(home),
+            ["otysum"] = TycoonJson.Summary(away),
+        };
+
+    private static WireObject Event(EventType type, long time, object target) =>
+        new()
+        {
+            ["evnttp"] = type,
+            ["tm"] = time,
+            ["trgt"] = Convert.ToString(target, CultureInfo.InvariantCulture),
+        };
+}

@@ -1,0 +1,13 @@
+using System.Text.Json;
+
+namespace Quendo.LocalServer;
+
+/// <summary>What happened to a club, newest first, with what the player has not seen yet.</summary>
+public sealed class PastEventLog
+{
+    /// <summary>The events in their wire form, as they were when they happened.</summary>
+    public List<JsonElement> Events { get; init; } = [];
+
+    /// <summary>The events of each type that came since the player last opened the log.</summary>
+    public Dictionary<int, int> Unread { get; init; } = [];
+}

@@ -1,0 +1,88 @@
+using Quendo.QRV.Components.League.UI;
+using FacilityType = Quendo.Common.Enums.FacilityType;
+using LeagueState = Quendo.Common.Enums.LeagueState;
+
+namespace Quendo.Journeys.Competitions;
+
+public static class LeagueJourneys
+{
+    // Fourteen matchdays two hours apart, and an hour before the next season.
+    private static readonly TimeSpan Season = TimeSpan.FromHours(28);
+    private static readonly TimeSpan SeasonGap = TimeSpan.FromHours(1);
+
+    [Journey]
+    public static void A_season_is_played_to_promotion_and_the_next_one_starts_a_league_higher(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Enter(FacilityType.LEAGUES);
+        var page = game.WaitFor<LeagueGamePageView>();
+        Assert.Equal("League C", page.Title);
+        Assert.True(page.ShowsCountdown);
+        Assert.True(page.ShowHistoryButton);
+        game.Screenshot("league-prizes");
+        game.TapNamed("Page1");
+        game.WaitUntil(() => page.CurrentPage == 1);
+        game.Screenshot("league-standings");
+        game.TapNamed("Page2");
+        game.WaitUntil(() => page.CurrentPage == 2);
+        game.Screenshot("league-fixtures");
+        game.Back();
+
+        // Halfway through the season the table has moved, and the fixtures show the results.
+        game.Skip(Season / 2);
+        game.CloseAchievements();
+
+        // A new day has come meanwhile, with its login reward.
+        game.WaitFor<DailyRewardsAlertPopup>();
+        game.Tap(Strings.Instance["ALERT_CLAIM_STR"]);
+        game.WaitUntilGone<DailyRewardsAlertPopup>();
+        game.CloseAchievements();
+        game.Enter(FacilityType.LEAGUES);
+        page = game.WaitFor<LeagueGamePageView>(shown => shown != page);
+        game.TapNamed("Page1");
+        game.WaitUntil(() => page.CurrentPage == 1);
+        game.Screenshot("league-standings-halfway");
+        game.Back();
+
+        // The last matchday ends the season: the club goes up, and claims its prize.
+        game.Skip((Season / 2) + TimeSpan.FromMinutes(1));
+        game.CloseAchievements();
+        var finish = game.WaitFor<LeagueFinishAlertPopup>();
+        game.WaitFor("League B");
+        game.Screenshot("league-finish-promoted", settleSeconds: 1.5);
+        Assert.Contains("League C", finish.PositionText);
+        var money = TycoonHelper.MyTycoon.Money;
+        game.Tap("Claim");
+        game.WaitUntil(() => finish.IsDisposed);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Money > money);
+        game.CloseAchievements();
+
+        // Until the next season is drawn up, the page tells so.
+        game.Enter(FacilityType.LEAGUES);
+        page = game.WaitFor<LeagueGamePageView>(shown => shown != page);
+        Assert.True(page.ShowsReminder);
+        game.Screenshot("league-closed");
+
+        game.Tap<UIButton>(button => button.Name == "History");
+        var history = game.WaitFor<LeagueHistoryGamePageView>();
+        Assert.Single(history.Leagues);
+        game.WaitFor("1st place");
+        game.Screenshot("league-history", settleSeconds: 1);
+        game.Tap<LeagueHistoryCardView>();
+        var past = game.WaitFor<LeagueGamePageView>(shown => !shown.ShowHistoryButton);
+        Assert.True(past.ShowsReminder);
+        game.Back();
+        game.Back();
+        game.Back();
+
+        game.Skip(SeasonGap);
+        game.CloseAchievements();
+        var welcome = game.WaitFor<LeagueWelcomeAlertPopup>();
+        Assert.Equal("League B", welcome.CurrentLeague);
+        game.Screenshot("league-welcome", settleSeconds: 1);
+        game.Tap("See league");
+        page = game.WaitFor<LeagueGamePageView>(shown => shown != page && shown != past);
+        Assert.Equal("League B", page.Title);
+        Assert.False(page.ShowsReminder);
+    }
+}

@@ -1,0 +1,65 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.League.UI;
+using Quendo.QRV.Components.PastEvents.UI;
+using Facility = Quendo.LocalServer.FacilityType;
+using FacilityType = Quendo.Common.Enums.FacilityType;
+
+namespace Quendo.Journeys.Competitions;
+
+public static class PastEventsJourneys
+{
+    [Journey]
+    public static void The_log_tells_what_happened_to_the_club_by_category(GameDriver game)
+    {
+        var injury = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                world.Vandalize(club, Facility.Budget, TimeSpan.FromMinutes(70));
+                injury = world.Injure(club.Players[2], TimeSpan.FromMinutes(50));
+            }
+        );
+
+        // A look at the league office puts the club in a league.
+        game.Enter(FacilityType.LEAGUES);
+        game.WaitFor<LeagueGamePageView>();
+        game.Back();
+
+        // Two league matchdays are played meanwhile, the player heals and the budget office is repaired.
+        game.Skip(TimeSpan.FromHours(4.5));
+        game.CloseAchievements();
+        game.Enter(FacilityType.PAST_EVENTS);
+        var page = game.WaitFor<PastEventsGamePageView>();
+        Assert.Equal(InGameEventCategory.Competitions, page.SelectedTab);
+        var matches = page.List.Events.OfType<CompetitionMatchEvent>().ToList();
+        Assert.Equal(2, matches.Count);
+        Assert.True(page.GetTab(InGameEventCategory.Players).ShowsUnread);
+        game.WaitFor("League C");
+        game.Screenshot("past-events-matches");
+
+        game.Tap(page.GetTab(InGameEventCategory.Players));
+        game.WaitFor($"Recovered from a {injury}.");
+        Assert.False(page.GetTab(InGameEventCategory.Competitions).ShowsUnread);
+        game.Screenshot("past-events-players");
+
+        game.Tap(page.GetTab(InGameEventCategory.Team));
+        game.WaitFor("Repaired, back at level 7.");
+        game.Screenshot("past-events-team");
+
+        game.Tap(page.GetTab(InGameEventCategory.Bribe));
+        game.WaitFor("Nothing to report here yet.");
+
+        // The counts were read: the log opens on its first tab again, without badges.
+        game.Back();
+        game.Enter(FacilityType.PAST_EVENTS);
+        page = game.WaitFor<PastEventsGamePageView>(shown => shown != page);
+        Assert.Equal(InGameEventCategory.Competitions, page.SelectedTab);
+        Assert.False(page.GetTab(InGameEventCategory.Players).ShowsUnread);
+        game.Tap(
+            game.WaitFor<MatchEventCellView>(cell => cell.InGameEvent?.TargetId == matches[0].TargetId).ActionButton
+        );
+        var report = game.WaitFor<MatchReportGamePageView>();
+        Assert.Equal(matches[0].TargetId, report.MatchReport.Match.Id);
+    }
+}

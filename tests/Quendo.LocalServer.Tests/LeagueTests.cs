@@ -1,0 +1,112 @@
+namespace Quendo.LocalServer.Tests;
+
+public sealed class LeagueTests : ServerTest
+{
+    private const int LeagueFinish = 6;
+    private const int LeagueWelcome = 5;
+    private const int Played = 2;
+
+    public LeagueTests() => LogInToNewClub((world, club) => world.Advance(club));
+
+    [Fact]
+    public void A_month_of_seasons_keeps_every_club_in_one_league_and_every_match_played_once()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var alerts = new List<long>();
+        for (var day = 0; day < 30; day++)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            LogIn();
+            alerts.AddRange(AlertTypes(Refresh()));
+        }
+
+        Server.Edit(world =>
+        {
+            var cycles = world.Leagues.GroupBy(season => season.StartTime).ToList();
+            Assert.True(cycles.Count >= 20, $"{cycles.Count} seasons");
+            foreach (var cycle in cycles)
+            {
+                var clubs = cycle.SelectMany(season => season.ClubIds).ToList();
+                Assert.Equal(LeagueRules.ClubsPerLeague * LeagueRules.Layers, clubs.Count);
+                Assert.Equal(clubs.Count, clubs.Distinct().Count());
+                Assert.Contains(world.PlayerClub.Id, clubs);
+            }
+
+            foreach (var season in world.Leagues.Where(season => season.State == LeagueState.Closed))
+            {
+                var fixtures = season.Matchdays.SelectMany(day => day).ToList();
+                Assert.All(fixtures, fixture => Assert.True(fixture.IsPlayed));
+                var pairs = fixtures.Select(fixture => (fixture.HomeId, fixture.AwayId)).ToList();
+                Assert.Equal(pairs.Count, pairs.Distinct().Count());
+                Assert.Equal(
+                    season.Standings.Values.Sum(row => row.GoalsFor),
+                    fixtures.Sum(f => f.HomeGoals + f.AwayGoals)
+                );
+                Assert.Equal(
+                    Enumerable.Range(1, LeagueRules.ClubsPerLeague),
+                    season.Standings.Values.Select(row => row.Position).Order()
+                );
+            }
+        });
+        // The first season starts without a welcome; the last may have ended without a next one yet.
+        var seasonsEnded = alerts.Count(type => type == LeagueFinish) - alerts.Count(type => type == LeagueWelcome);
+        Assert.InRange(seasonsEnded, 0, 1);
+    }
+
+    [Fact]
+    public void The_log_tells_of_each_league_match_with_its_report_and_counts_it_unread_once()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        Clock.Advance((LeagueRules.MatchdayGap * 2) + TimeSpan.FromMinutes(1));
+        LogIn();
+
+        var log = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
+            .At("evntlst.pevntlst");
+        var matches = log.List("evnt").Where(evnt => evnt.Number("evnttp") == 0).ToList();
+        Assert.Equal(2, matches.Count);
+        Assert.Equal(2, log.List("unrdlst.ntf").Single(count => count.Number("evnttp") == 0).Number("v"));
+        var match = matches[0];
+        var report = Do(
+            $"GET /match_report?match_id={match.Text("trgt")}&competition_id={match.Text("p1")}&match_list_id={match.Text("mtclst")}"
+        );
+        Assert.Equal(match.Number("hgol"), report.Number("mtcrprt.mtc.hgol"));
+
+        var again = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}");
+        Assert.Empty(again.List("evntlst.pevntlst.unrdlst.ntf"));
+        Assert.Equal(matches.Count, again.List("evntlst.pevntlst.evnt").Count(evnt => evnt.Number("evnttp") == 0));
+    }
+
+    [Fact]
+    public void The_page_shows_the_season_as_played_and_the_prize_is_paid_once()
+    {
+        var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
+        Assert.Equal(LeagueRules.Layers, league.Number("lg.layr"));
+        Assert.Equal(LeagueRules.ClubsPerLeague, league.List("stndglst.itm").Length);
+        Assert.Contains(MyId, league.List("stndglst.itm").Select(row => row.Text("tysum.id")));
+        AssertRefused(0, $"POST /league/collect_rewards?tycoon_id={MyId}");
+
+        // The last matchday is played, and the next season is not drawn up yet.
+        Clock.Advance(
+            (LeagueRules.MatchdayGap * LeagueRules.Legs * LeagueRules.MatchdaysPerLeg) + TimeSpan.FromMinutes(1)
+        );
+        LogIn();
+        Assert.Contains(LeagueFinish, AlertTypes(Refresh()));
+        var closed = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
+        Assert.Equal(2, closed.Number("lg.lgstt"));
+        Assert.All(
+            closed.List("lg.mtcsumlst.rndlst").SelectMany(day => day.List("mtcsum")),
+            match => Assert.Equal(Played, match.Number("mtcsts"))
+        );
+
+        var money = Tycoon.Number("mny");
+        Do($"POST /league/collect_rewards?tycoon_id={MyId}");
+        Assert.True(Tycoon.Number("mny") > money);
+        AssertRefused(0, $"POST /league/collect_rewards?tycoon_id={MyId}");
+
+        var history = Do($"GET /league/history?tycoon_id={MyId}&mine=true&ty_version=0&my_id={MyId}");
+        var past = history.List("lghstyd.rsltlst.rslt").Single();
+        var shown = Do($"GET /league/past_league?tycoon_id={MyId}&past_league_uuid={past.Text("plgid")}&mine=true");
+        Assert.Equal(closed.Text("lg.id"), shown.Text("lgd.lg.id"));
+        AssertRefused(0, $"GET /league/past_league?tycoon_id={MyId}&past_league_uuid=1&mine=true");
+    }
+}
