@@ -1,8 +1,13 @@
 namespace Quendo.LocalServer;
 
-/// <summary>The daily reward alert on the wire: today's rewards and every day of the cycle.</summary>
+/// <summary>
+/// The daily reward alert on the wire: today's rewards and four weeks of the seven-day cycle, which the popup lays out
+/// as a grid of a week a row.
+/// </summary>
 internal static class DailyRewardJson
 {
+    private const int ShownDays = 28;
+
     public static WireObject Alert(int day, IEnumerable<Reward> given)
     {
         var days = DailyRewardTable.Data.Days;
@@ -10,9 +15,9 @@ internal static class DailyRewardJson
         {
             ["day"] = day,
             ["iscyc"] = true,
-            ["cycnum"] = days.Length,
+            ["cycnum"] = ShownDays,
             ["rwlst"] = RewardJson.List(given),
-            ["rw"] = days.Select((rewardDay, index) => Day(rewardDay, index, days.Length)),
+            ["rw"] = Enumerable.Range(0, ShownDays).Select(index => Day(days[index % days.Length], index, ShownDays)),
         };
     }
 

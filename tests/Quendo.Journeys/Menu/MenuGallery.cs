@@ -19,7 +19,10 @@ public static class MenuGallery
 
         game.TapNamed("LanguageBtn");
         game.WaitFor<LanguagesPopup>();
-        game.Tap("Français");
+        game.Screenshot("languages-before-login");
+
+        // Only the languages whose texts the game carries are offered, and English is the one.
+        game.Tap("English");
         game.Tap("Select");
         game.WaitUntilGone<LanguagesPopup>();
         Assert.Equal("en", PlayerPrefsUtil.LanguageCode);

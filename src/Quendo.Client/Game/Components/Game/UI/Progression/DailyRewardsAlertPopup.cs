@@ -127,7 +127,9 @@ public sealed partial class DailyRewardsAlertPopup : Popup, IUIGridViewDataSourc
             : DailyRewardDays.IsEndOfWeek(today) ? DailyRewardsSprite.BgBigYellow
             : DailyRewardsSprite.BgBigBlue;
         _bannerRightImg.LoadImageAsync(BannerPicture);
-        _streakDayCountLbl.Text = (alert.Day + 1).ToString(CultureInfo.InvariantCulture);
+        var streak = alert.Day + 1;
+        _streakDayCountLbl.Text = streak.ToString(CultureInfo.InvariantCulture);
+        _streakDaysLbl.Text = Strings.Instance[streak == 1 ? "DAY_STR" : "DAYS_STR"];
         _dayCountLbl.Text = Strings.Instance["ALERT_DAILY_DAY_STR"].FormatSafe(today + 1);
         ShowFirstReward(first);
         _reward2IconLbl.Active = _reward2BackgroundImg.Active = second is not null;

@@ -1,0 +1,66 @@
+using Quendo.QRV.Components.Monetization.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>The gold vault, which fills as the club spends gold and is bought once full.</summary>
+public static class VaultJourneys
+{
+    private const long VaultGold = 500;
+
+    private static Tycoon Me => TycoonHelper.MyTycoon;
+
+    [Journey]
+    public static void TheVaultFillsAsGoldIsSpentAndIsBoughtInTheTestStoreOnceFull(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                club.Gold = 200;
+                (club.Store.VaultStart, club.Store.VaultGold) = (world.Now, 420);
+            }
+        );
+        game.TapNamed("CreditAccumulator");
+        var popup = game.WaitFor<CreditAccumulationPopup>();
+        game.WaitFor("420/500");
+        Assert.False(game.WaitFor<UIStretchableButton>(button => button.Name == "BuyBtn").Enabled);
+        game.Screenshot("vault-filling");
+        game.TapNamed("HelpBtn");
+        game.WaitFor(Strings.Instance["CREDIT_ACCUMULATOR_INFO_V2_STR"]);
+        game.Screenshot("vault-help");
+        game.Back();
+        game.WaitUntilGone<GeneralInfoPopup>();
+        game.Tap(popup.CloseButton);
+        game.WaitUntilGone<CreditAccumulationPopup>();
+
+        // Trading gold for money spends it, and the store's cell shows the vault full.
+        game.OpenStore(IAPTab.Money);
+        game.TapNamed("Option5");
+        game.Tap("Trade");
+        game.WaitUntil(() => Me.CreditAccumulation?.GoldAccumulated == 430, description: "ten gold in the vault");
+        for (var trade = 0; trade < 7; trade++)
+        {
+            game.TapNamed("Option5");
+            game.Tap("Trade");
+            game.WaitUntilGone<MessagePopup>();
+        }
+
+        game.WaitUntil(() => Me.CreditAccumulation?.GoldAccumulated == VaultGold, description: "a full vault");
+        var offers = game.WaitFor<IAPOfferScrollView>();
+        offers.ScrollToItem(offers.NumberOfItems() - 1, animated: false, UIGridView.ScrollToAlignment.End);
+        game.Screenshot("vault-store-cell");
+        game.Tap<CreditAccumulationCellView>();
+        game.WaitFor(Strings.Instance["CREDIT_ACCUMULATOR_FULL_STR"]);
+        game.WaitFor("Buy $4.99");
+        game.Screenshot("vault-full");
+
+        var gold = Me.Gold;
+        game.Tap("Buy $4.99");
+        game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
+        game.Tap("Complete");
+        game.WaitUntil(() => Me.Gold == gold + VaultGold, description: "the vault's gold");
+        game.WaitFor("0/500");
+        game.Screenshot("vault-bought");
+        Assert.Equal(0, game.Server.Edit(world => world.PlayerClub.Store.VaultGold));
+    }
+}
