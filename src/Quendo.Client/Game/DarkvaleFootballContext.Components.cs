@@ -21,6 +21,7 @@ using Quendo.QRV.Components.Police;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Prison;
 using Quendo.QRV.Components.Profile;
+using Quendo.QRV.Components.Syndicate;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
 using Quendo.QRV.Components.Tournament;
@@ -38,6 +39,8 @@ public sealed partial class DarkvaleFootballContext
     public SceneObjectPoolComponent SceneObjectPoolComponent => field ??= GetComponent<SceneObjectPoolComponent>();
 
     public MonetizationGameComponent MonetizationComponent => field ??= GetComponent<MonetizationGameComponent>();
+
+    public SyndicateGameComponent SyndicateComponent => field ??= GetComponent<SyndicateGameComponent>();
 
     public AnalyticsGameComponent AnalyticsComponent => field ??= GetComponent<AnalyticsGameComponent>();
 
@@ -69,6 +72,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new BiddingGameComponent();
         yield return new AdAgencyGameComponent();
         yield return new BTeamGameComponent();
+        yield return new SyndicateGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();
