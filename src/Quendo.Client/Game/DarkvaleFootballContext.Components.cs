@@ -23,6 +23,7 @@ using Quendo.QRV.Components.Police;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Prison;
 using Quendo.QRV.Components.Profile;
+using Quendo.QRV.Components.Syndicate;
 using Quendo.QRV.Components.Tactics;
 using Quendo.QRV.Components.Thirdparty;
 using Quendo.QRV.Components.Tournament;
@@ -40,6 +41,8 @@ public sealed partial class DarkvaleFootballContext
     public SceneObjectPoolComponent SceneObjectPoolComponent => field ??= GetComponent<SceneObjectPoolComponent>();
 
     public MonetizationGameComponent MonetizationComponent => field ??= GetComponent<MonetizationGameComponent>();
+
+    public SyndicateGameComponent SyndicateComponent => field ??= GetComponent<SyndicateGameComponent>();
 
     public AnalyticsGameComponent AnalyticsComponent => field ??= GetComponent<AnalyticsGameComponent>();
 
@@ -73,6 +76,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new AdAgencyGameComponent();
         yield return new BTeamGameComponent();
         yield return new PastEventsGameComponent();
+        yield return new SyndicateGameComponent();
         yield return new CalendarGameComponent();
         yield return new MonetizationGameComponent();
         yield return new AnalyticsGameComponent();

@@ -1,0 +1,200 @@
+using Quendo.QRV.Components.Syndicate.UI;
+
+namespace Quendo.QRV.Components.Syndicate;
+
+/// <summary>
+/// Keeps syndicates and their shared line-ups in one cache keyed by syndicate id, hands newer records to the open pages
+/// of a syndicate, and keeps the own syndicate current while its page is on top.
+/// </summary>
+public sealed partial class SyndicateGameComponent : ComponentBase
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(SyndicateGameComponent));
+
+    private TycoonDataCache _cacheHandler = new();
+
+    /// <summary>The syndicate that the player is known to be in; null when none is known.</summary>
+    private string? _currSyndicateId;
+
+    public override string Name => "SyndicateGameComponent";
+
+    /// <summary>Whether the chat may log the messages of the player's syndicate room.</summary>
+    public bool LogChatMessages =>
+        TycoonHelper.Me() is { IsInSyndicate: true, Syndicate: { } syndicate }
+        && _cacheHandler.Get<SyndicateData>(syndicate.Id) is { LogMessages: true };
+
+    public override void Initialize()
+    {
+        _cacheHandler = new TycoonDataCache();
+        Subscriptions.Add<FacilityBuildEventArgs>(OnFacilityBuildEvent);
+        Subscriptions.Add<FetchDataEventArgs>(OnFetchDataEvent);
+        Subscriptions.Add<PageClosedEventArgs>(OnPageClosedEvent);
+        Subscriptions.Add<PageOpenedEventArgs>(OnPageOpenedEvent);
+        Subscriptions.Add<TycoonDataUpdatedEventArgs>(OnTycoonDataUpdatedEvent);
+        Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _cacheHandler.Clear());
+    }
+
+    /// <summary>Hands a syndicate's record to every open view of it that may take it.</summary>
+    /// <remarks>A view that holds a full record takes only a full record that is not older.</remarks>
+    public void UpdateSyndicatePages(ISyndicate syndicate)
+    {
+        ArgChecker.AssertArgNotNull(syndicate);
+        foreach (var view in OpenViews(syndicate.Id))
+        {
+            if (
+                view.Syndicate is not SyndicateData held
+                || syndicate is SyndicateData { Version: var version } && version >= held.Version
+            )
+            {
+                view.Refresh(syndicate);
+            }
+
+            if (
+                syndicate is SyndicateData
+                && view is FacilityGamePageView page
+                && IsMySyndicatePage(page, syndicate.Id)
+            )
+            {
+                page.RefreshingData = false;
+            }
+        }
+    }
+
+    /// <summary>Merges the short record of a line-up reply into the cached full record; null when none is cached.</summary>
+    public SyndicateData? UpsertSyndicateInfo(SyndicateBaseInfo syndicateInfo)
+    {
+        ArgChecker.AssertArgNotNull(syndicateInfo);
+        if (_cacheHandler.Get<SyndicateData>(syndicateInfo.Id) is not { } cached)
+        {
+            return null;
+        }
+
+        SyndicateData.UpdateFromInfo(cached, syndicateInfo);
+        return _cacheHandler.Upsert(cached.Id, cached);
+    }
+
+    /// <summary>Loads the player's own syndicate and keeps the cache and the open views current.</summary>
+    public void GetMySyndicateData(
+        string selectedTycoonId,
+        bool isBlocking,
+        bool isPrefetch,
+        bool allowRefresh,
+        Action<TycoonMessage?, SyndicateData?, Exception?>? callback
+    )
+    {
+        var loading = isBlocking ? UIHelper.ShowLoadingPopup() : null;
+        var (id, version) = (default(string), 0);
+        if (allowRefresh && TycoonHelper.Me()?.Syndicate is { } mine)
+        {
+            (id, version) = (mine.Id, _cacheHandler.GetVersion<SyndicateData>(mine.Id));
+        }
+
+        Context.SyndicateService.GetSyndicate(
+            selectedTycoonId,
+            id,
+            refresh: version != 0,
+            version,
+            isPrefetch,
+            (message, syndicate, ex) =>
+            {
+                if (syndicate is not null && UIErrorHelper.IsNullOrSilent(ex))
+                {
+                    if (TycoonHelper.Me()?.Syndicate is not null)
+                    {
+                        syndicate = _cacheHandler.Upsert(syndicate.Id, syndicate)!;
+                    }
+
+                    UpdateSyndicatePages(syndicate);
+                }
+
+                callback.SafeInvoke(message, syndicate, ex);
+                UIErrorHelper.HandleError(ex, isPrefetch);
+                loading?.Dispose();
+            }
+        );
+    }
+
+    /// <summary>The views that show the syndicate: game pages from the top, then forms from the top.</summary>
+    private static IEnumerable<ISyndicateGamePageView> OpenViews(string syndicateId) =>
+        Context
+            .GameComponent.Pages.OfType<ISyndicateGamePageView>()
+            .Concat(Context.ScreenManager.Forms.OfType<ISyndicateGamePageView>())
+            .Distinct()
+            .Where(view => view.Syndicate?.Id == syndicateId)
+            .ToList();
+
+    /// <summary>Whether a page is the headquarters page of the player's syndicate, in his city or a fellow member's.</summary>
+    private static bool IsMySyndicatePage(GamePageView? page, string? mySyndicateId) =>
+        mySyndicateId is not null
+        && page is FacilityGamePageView { FacilityType: FacilityType.SYNDICATE, IsDisposed: false } facilityPage
+        && facilityPage is ISyndicateGamePageView { Syndicate.Id: var id }
+        && id == mySyndicateId;
+
+    private static FacilityGamePageView? GetMySyndicatePage(string? mySyndicateId) =>
+        Context.GameComponent.GetPage<FacilityGamePageView>(page => IsMySyndicatePage(page, mySyndicateId));
+
+    private void OnFetchDataEvent(FetchDataEventArgs e)
+    {
+        if (e is { FacilityType: FacilityType.SYNDICATE, IsMe: true })
+        {
+            GetMySyndicateData(e.TycoonId, e.IsBlocking, e.IsPrefetch, allowRefresh: true, callback: null);
+        }
+    }
+
+    private void OnFacilityBuildEvent(FacilityBuildEventArgs e)
+    {
+        if (
+            e is { FacilityType: FacilityType.SYNDICATE, IsDoneBuilding: true }
+            && TycoonHelper.Me() is { IsInSyndicate: true }
+            && TycoonHelper.Selected() is { } selected
+        )
+        {
+            GetMySyndicateData(selected.Id, e.IsBlocking, isPrefetch: false, allowRefresh: false, callback: null);
+        }
+    }
+
+    /// <summary>Notices the player joining or leaving a syndicate, and refreshes his open member popups.</summary>
+    private void OnTycoonDataUpdatedEvent(TycoonDataUpdatedEventArgs e)
+    {
+        var tycoon = e.TycoonData.Tycoon;
+        if (!tycoon.IsMe)
+        {
+            return;
+        }
+
+        foreach (var view in Context.ScreenManager.Forms.OfType<ISyndicateGamePageView>().ToList())
+        {
+            if (view is Popup && view.Syndicate is { } shown)
+            {
+                view.Refresh(shown);
+            }
+        }
+
+        if (!tycoon.IsInSyndicate && _currSyndicateId is { } oldId)
+        {
+            Log.InfoFormat("User is no longer in syndicate [{0}]", oldId);
+            Forget(oldId);
+            _currSyndicateId = null;
+            if (GetMySyndicatePage(oldId) is null)
+            {
+                return;
+            }
+
+            Context.Invoke(this, new GameNavigationEventArgs(GamePagesNavigation.Home, false, true));
+            foreach (var form in Context.ScreenManager.Forms.Where(form => form is ISyndicateGamePageView).ToList())
+            {
+                Context.ScreenManager.PopForm(form, animated: false);
+            }
+        }
+        else if (tycoon is { IsInSyndicate: true, Syndicate: not null } && string.IsNullOrEmpty(_currSyndicateId))
+        {
+            _currSyndicateId = tycoon.SyndicateId;
+            Log.InfoFormat("Set curr syndicate [{0}]", _currSyndicateId);
+        }
+    }
+
+    private void Forget(string syndicateId)
+    {
+        _cacheHandler.Remove<SyndicateData>(syndicateId);
+        _cacheHandler.Remove<TacticsData>(syndicateId);
+    }
+}
