@@ -12,7 +12,8 @@ internal static class Program
                 data,
                 pictures,
                 journey,
-                game => Journey.Named(journey).Play(stage, game)
+                game => Journey.Named(journey).Play(stage, game),
+                Journey.Named(journey).Tables
             ),
             ["trial", var name, var stage, var data, var pictures] => Play(
                 data,
@@ -26,9 +27,15 @@ internal static class Program
             _ => Usage(),
         };
 
-    private static int Play(string dataFolder, string pictureFolder, string name, Action<GameDriver> play)
+    private static int Play(
+        string dataFolder,
+        string pictureFolder,
+        string name,
+        Action<GameDriver> play,
+        string? tables = null
+    )
     {
-        using var game = new GameDriver(dataFolder, pictureFolder.Length > 0 ? pictureFolder : null);
+        using var game = new GameDriver(dataFolder, pictureFolder.Length > 0 ? pictureFolder : null, tables);
         try
         {
             var secrets = SecretWatch.Start(game);

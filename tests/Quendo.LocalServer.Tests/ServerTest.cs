@@ -36,6 +36,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>The key of the stand-ins for the phone's store and ad network; none by default.</summary>
     protected virtual string? SandboxKey => null;
 
+    /// <summary>A folder of further tables of the server's texts; none by default.</summary>
+    protected virtual string? TextsFolder => null;
+
     public void Dispose()
     {
         _http.Dispose();
@@ -152,6 +155,7 @@ public abstract class ServerTest : IDisposable
                 Seed = 1,
                 Report = Reports.Add,
                 SandboxKey = SandboxKey,
+                TextsFolder = TextsFolder,
             }
         );
         server.WaitUntilReady();

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quendo.LocalServer;
 
 /// <summary>Takes a request through its checks and its endpoint, and wraps the outcome in the envelope.</summary>
@@ -7,12 +9,14 @@ internal sealed class Dispatcher
     private readonly ServerOptions _options;
     private readonly Sessions _sessions = new();
     private readonly Routes _routes;
+    private readonly FrozenDictionary<string, ServerTexts> _texts;
 
     public Dispatcher(WorldStore store, ServerOptions options)
     {
         _store = store;
         _options = options;
         _routes = Features.MapRoutes(_sessions, options.Secrets, options.Folder, options.SandboxKey);
+        _texts = ServerTexts.Load(options.TextsFolder);
     }
 
     public Reply Answer(Request request)
@@ -25,12 +29,15 @@ internal sealed class Dispatcher
         }
         catch (GameError error)
         {
-            return Refuse(error, DescribeCaller(request, call?.CallerId));
+            return Refuse(error, DescribeCaller(request, call?.CallerId), call?.Language);
         }
         catch (Exception exception)
         {
             _options.Report($"{request.Method} {request.Path} failed: {exception}");
-            return Refuse(new GameError(ErrorCode.Critical, "Something went wrong. Nothing was changed."));
+            return Refuse(
+                new GameError(ErrorCode.Critical, "Something went wrong. Nothing was changed."),
+                language: call?.Language
+            );
         }
     }
 
@@ -38,7 +45,8 @@ internal sealed class Dispatcher
     {
         Admit(endpoint.Access, call);
         endpoint.Handle(call);
-        return new Reply((call.BareReply ?? Envelope.Close(call)).ToUtf8(), call.NewSessionKey);
+        var reply = call.BareReply ?? Envelope.Close(call);
+        return new Reply(reply.ToUtf8(TextsIn(call.Language)), call.NewSessionKey);
     }
 
     private void Admit(Access access, Call call)
@@ -81,6 +89,14 @@ internal sealed class Dispatcher
             return TycoonJson.Own(caller, world);
         });
 
-    private Reply Refuse(GameError error, WireObject? caller = null) =>
-        new(Envelope.Refusal(error, caller, _options.Clock.GetUtcNow().ToUnixTimeMilliseconds()).ToUtf8(), null);
+    // English is sent as it is, and so is any language that has no table at all.
+    private ServerTexts? TextsIn(string? language) => language is null ? null : _texts.GetValueOrDefault(language);
+
+    private Reply Refuse(GameError error, WireObject? caller = null, string? language = null) =>
+        new(
+            Envelope
+                .Refusal(error, caller, _options.Clock.GetUtcNow().ToUnixTimeMilliseconds())
+                .ToUtf8(TextsIn(language)),
+            null
+        );
 }

@@ -22,6 +22,12 @@ public sealed record ServerOptions(string Folder)
     /// </summary>
     public string? SandboxKey { get; init; }
 
+    /// <summary>
+    /// A folder of further tables of the server's texts in other languages ("quests.de.json"), read at the start and
+    /// added to those built in; null for none.
+    /// </summary>
+    public string? TextsFolder { get; init; }
+
     /// <summary>Told of a damaged save and of faults in the server, on any thread.</summary>
     public Action<string> Report { get; init; } = Console.Error.WriteLine;
 }

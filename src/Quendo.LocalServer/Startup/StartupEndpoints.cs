@@ -18,7 +18,7 @@ internal static partial class StartupEndpoints
             ? code
             : throw GameError.BadInput("language");
 
-    // The tables are in English, whatever language they are filed under.
+    // The texts of the reply, the tables among them, are sent in the new language.
     private static void ChangeLanguage(Call call)
     {
         call.Me.Language = ReadLanguage(call.Request);

@@ -18,6 +18,9 @@ internal sealed class Call(Request request, World world)
     /// <summary>Null while nobody is admitted.</summary>
     public string? CallerId => _watch?.Club.Id;
 
+    /// <summary>The language in which the caller reads the server's texts; null while nobody is admitted.</summary>
+    public string? Language => _watch?.Club.Language;
+
     /// <summary>The club that "tycoon_id" names.</summary>
     public Club Subject => World.GetClub(Request.Text("tycoon_id"));
 

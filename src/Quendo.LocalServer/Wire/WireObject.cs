@@ -25,23 +25,24 @@ internal sealed class WireObject : Dictionary<string, object?>
 
 internal static class WireWriting
 {
-    public static byte[] ToUtf8(this object value)
+    /// <summary>The JSON of a value, with its texts in the language of the tables given, if any.</summary>
+    public static byte[] ToUtf8(this object value, ServerTexts? texts = null)
     {
         using var stream = new MemoryStream();
         using (var writer = new Utf8JsonWriter(stream))
         {
-            Write(writer, value);
+            Write(writer, value, texts);
         }
 
         return stream.ToArray();
     }
 
-    private static void Write(Utf8JsonWriter writer, object value)
+    private static void Write(Utf8JsonWriter writer, object value, ServerTexts? texts)
     {
         switch (value)
         {
             case string text:
-                writer.WriteStringValue(text);
+                writer.WriteStringValue(texts?.Translate(text) ?? text);
                 break;
             case bool flag:
                 writer.WriteBooleanValue(flag);
@@ -52,21 +53,56 @@ internal static class WireWriting
             case double number:
                 writer.WriteNumberValue(number);
                 break;
+            case JsonElement element when texts is not null:
+                WriteElement(writer, element, texts);
+                break;
             case JsonElement element:
                 element.WriteTo(writer);
                 break;
             case IDictionary members:
-                WriteObject(writer, members);
+                WriteObject(writer, members, texts);
                 break;
             case IEnumerable elements:
-                WriteArray(writer, elements);
+                WriteArray(writer, elements, texts);
                 break;
             default:
                 throw new ArgumentException($"A {value.GetType()} has no wire form", nameof(value));
         }
     }
 
-    private static void WriteObject(Utf8JsonWriter writer, IDictionary members)
+    private static void WriteElement(Utf8JsonWriter writer, JsonElement element, ServerTexts texts)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                writer.WriteStringValue(texts.Translate(element.GetString()!));
+                break;
+            case JsonValueKind.Object:
+                writer.WriteStartObject();
+                foreach (var member in element.EnumerateObject())
+                {
+                    writer.WritePropertyName(member.Name);
+                    WriteElement(writer, member.Value, texts);
+                }
+
+                writer.WriteEndObject();
+                break;
+            case JsonValueKind.Array:
+                writer.WriteStartArray();
+                foreach (var item in element.EnumerateArray())
+                {
+                    WriteElement(writer, item, texts);
+                }
+
+                writer.WriteEndArray();
+                break;
+            default:
+                element.WriteTo(writer);
+                break;
+        }
+    }
+
+    private static void WriteObject(Utf8JsonWriter writer, IDictionary members, ServerTexts? texts)
     {
         writer.WriteStartObject();
         foreach (DictionaryEntry member in members)
@@ -74,19 +110,19 @@ internal static class WireWriting
             if (member.Value is { } value)
             {
                 writer.WritePropertyName(member.Key as string ?? $"{member.Key:D}");
-                Write(writer, value);
+                Write(writer, value, texts);
             }
         }
 
         writer.WriteEndObject();
     }
 
-    private static void WriteArray(Utf8JsonWriter writer, IEnumerable elements)
+    private static void WriteArray(Utf8JsonWriter writer, IEnumerable elements, ServerTexts? texts)
     {
         writer.WriteStartArray();
         foreach (var element in elements)
         {
-            Write(writer, element);
+            Write(writer, element, texts);
         }
 
         writer.WriteEndArray();

@@ -91,9 +91,6 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>Under the Turkish culture a label in capitals dots its I.</summary>
-    private static string AsEnglish(string text) => text.Replace('İ', 'I');
-
     private static IEnumerable<SceneObject> ShownObjects() => Scene.AllObjects().Where(IsShown);
 
     private static IEnumerable<TextGraphic> ShownTexts() =>

@@ -5,6 +5,7 @@ public sealed partial class GameDriver
     /// <summary>Starts the client as the desktop does, and waits until its components are up.</summary>
     public void Launch()
     {
+        ChooseLanguage();
         AppBootstrap.Launch(ServerSettings);
         WaitUntil(() => QuendoContext.IsContextInitialized && QuendoContext.Context.IsInitialized);
     }

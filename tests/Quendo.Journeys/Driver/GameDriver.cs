@@ -16,14 +16,16 @@ public sealed partial class GameDriver : IDisposable
     ];
 
     private readonly string? _pictureFolder;
+    private readonly string? _tables;
     private readonly ConcurrentQueue<string> _log = [];
     private readonly ConcurrentQueue<string> _faults = [];
     private readonly List<string> _expectedErrors = [];
 
-    internal GameDriver(string dataFolder, string? pictureFolder)
+    internal GameDriver(string dataFolder, string? pictureFolder, string? tables = null)
     {
         DataFolder = dataFolder;
         _pictureFolder = pictureFolder;
+        _tables = tables ?? Environment.GetEnvironmentVariable("KEDRALINE_TABLES");
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-GB");
         Host = new HeadlessHost(Configure, ResumeClock());
         Logger.LineLogged += OnLineLogged;
@@ -81,6 +83,7 @@ public sealed partial class GameDriver : IDisposable
         {
             DataFolder = Path.Combine(DataFolder, "data"),
             CacheFolder = Path.Combine(DataFolder, "cache"),
+            ContentFolder = _tables is null ? options.ContentFolder : WithTables(options.ContentFolder, _tables),
             Services = Services,
         };
 

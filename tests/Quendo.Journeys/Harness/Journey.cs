@@ -17,6 +17,12 @@ internal sealed class Journey(MethodInfo method)
 
     public string Name { get; } = $"{method.DeclaringType?.Name}.{method.Name}";
 
+    /// <summary>The folder of further language tables that the game gets; null for none.</summary>
+    public string? Tables =>
+        method.GetCustomAttribute<JourneyAttribute>()?.Tables is { } tables
+            ? Path.Combine(AppContext.BaseDirectory, tables)
+            : null;
+
     private IEnumerable<string> Stages =>
         new[] { method.Name, method.GetCustomAttribute<JourneyAttribute>()?.AfterRestart }.OfType<string>();
 

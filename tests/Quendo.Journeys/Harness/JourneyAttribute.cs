@@ -6,4 +6,10 @@ public sealed class JourneyAttribute : Attribute
 {
     /// <summary>A method of the same class that goes on after a restart: in a new process, on the same data folder.</summary>
     public string? AfterRestart { get; init; }
+
+    /// <summary>
+    /// A folder beside this program of partial tables, one folder of JSON files for each language code, that the game
+    /// gets in addition to its own: each is the English table with some texts in that language.
+    /// </summary>
+    public string? Tables { get; init; }
 }

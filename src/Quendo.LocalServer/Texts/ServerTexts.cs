@@ -1,0 +1,104 @@
+using System.Collections.Frozen;
+using System.Text.RegularExpressions;
+
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// The server's texts in one language other than English. Beside a feature's English table "quests.json" lies, for
+/// each language, "quests.de.json": a map from each English text to its translation, where "{0}" or "{name}" stands
+/// for what the code puts in. Texts that the code writes itself go in a table of the feature's own, such as
+/// "matches.de.json". Every text of a reply is looked up when it is sent, so a change of language shows at once.
+/// </summary>
+internal sealed partial class ServerTexts
+{
+    private readonly Dictionary<string, string> _exact = new(StringComparer.Ordinal);
+    private readonly List<(Regex English, string[] Holes, string Translation)> _patterns = [];
+
+    public ServerTexts(IEnumerable<IReadOnlyDictionary<string, string>> tables)
+    {
+        foreach (var table in tables)
+        {
+            Add(table);
+        }
+    }
+
+    /// <summary>The language of a resource that is a table of translations; null for any other resource.</summary>
+    public static string? LanguageOfTable(string resourceName) =>
+        TableName().Match(resourceName) is { Success: true } match ? match.Groups["language"].Value : null;
+
+    /// <summary>The tables that are built in, as resource name, language and table.</summary>
+    public static IEnumerable<(string Name, string Language, Dictionary<string, string> Table)> BuiltIn() =>
+        from name in typeof(ServerTexts).Assembly.GetManifestResourceNames().Order(StringComparer.Ordinal)
+        let language = LanguageOfTable(name)
+        where language is not null
+        select (name, language, DataFiles.Load<Dictionary<string, string>>(name));
+
+    /// <summary>The built-in tables and those of the folder, if any, by language code.</summary>
+    public static FrozenDictionary<string, ServerTexts> Load(string? folder)
+    {
+        IEnumerable<(string Name, string Language, Dictionary<string, string> Table)> more = folder is null
+            ? []
+            : from file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)
+            let language = LanguageOfTable(Path.GetFileName(file))
+            where language is not null
+            select (file, language, DataFiles.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)));
+        return BuiltIn()
+            .Concat(more)
+            .GroupBy(table => table.Language)
+            .ToFrozenDictionary(
+                language => language.Key,
+                language => new ServerTexts(language.Select(each => each.Table)),
+                StringComparer.Ordinal
+            );
+    }
+
+    /// <summary>The translation of an English text; the text itself when the tables lack it.</summary>
+    public string Translate(string english)
+    {
+        if (_exact.TryGetValue(english, out var translation))
+        {
+            return translation;
+        }
+
+        foreach (var (pattern, holes, text) in _patterns)
+        {
+            if (pattern.Match(english) is { Success: true } match)
+            {
+                return Hole().Replace(text, hole => match.Groups[Array.IndexOf(holes, hole.Value) + 1].Value);
+            }
+        }
+
+        return english;
+    }
+
+    private void Add(IReadOnlyDictionary<string, string> table)
+    {
+        foreach (var (english, translation) in table)
+        {
+            var holes = Hole().Matches(english).Select(hole => hole.Value).ToArray();
+            if (!Hole().Replace(english, "").Any(char.IsLetter))
+            {
+                // Such a pattern would take numbers and names for texts.
+                throw new InvalidDataException($"The text \"{english}\" has no words to be known by");
+            }
+
+            if (holes.Length == 0)
+            {
+                _exact[english] = translation;
+                continue;
+            }
+
+            var pattern = "^" + Hole().Replace(Regex.Escape(english).Replace(@"\{", "{"), "(.+?)") + "$";
+            _patterns.Add(
+                (new Regex(pattern, RegexOptions.CultureInvariant | RegexOptions.Singleline), holes, translation)
+            );
+        }
+    }
+
+    // "rivals.de.json" or "texts.zh_tw.json"; the English tables have no code.
+    [GeneratedRegex(@"^(?<table>[\w-]+)\.(?<language>[a-z]{2}(?:_[a-z]{2})?)\.json$")]
+    private static partial Regex TableName();
+
+    [GeneratedRegex(@"\{[^{}]+\}")]
+    private static partial Regex Hole();
+}

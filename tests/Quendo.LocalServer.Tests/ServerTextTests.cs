@@ -1,0 +1,91 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed partial class ServerTextTests : ServerTest
+{
+    protected override string? TextsFolder => Path.Combine(AppContext.BaseDirectory, "Texts");
+
+    [Fact]
+    public void The_servers_texts_come_in_the_language_that_the_client_set_and_as_they_are_in_one_without_tables()
+    {
+        LogInToNewClub();
+        Assert.Contains("Breaking Ground", TextsOf(Refresh()));
+
+        Do($"POST /change_language?tycoon_id={MyId}&language=de");
+        var german = TextsOf(Refresh());
+        Assert.Contains("Erster Spatenstich", german);
+        Assert.Contains("Beginne den Ausbau eines Gebäudes", german);
+        Assert.DoesNotContain("Breaking Ground", german);
+        Assert.Equal(
+            "Diesen Auftrag hast du nicht.",
+            AssertRefused(1002, "GET /quests/collect?quest_type_id=9").Text("msg")
+        );
+
+        Do($"POST /change_language?tycoon_id={MyId}&language=fr");
+        Assert.Contains("Breaking Ground", TextsOf(Refresh()));
+    }
+
+    [Theory]
+    [InlineData("Win 3 matches", "Gewinne 3 Spiele")]
+    [InlineData("Sell Ada Obi to Night Owls", "Verkaufe Ada Obi an Night Owls")]
+    [InlineData("Sell to nobody", "Sell to nobody")]
+    [InlineData("Win", "Sieg")]
+    public void A_text_that_the_code_fills_in_is_found_by_its_words(string english, string expected)
+    {
+        var texts = new ServerTexts([
+            new Dictionary<string, string>
+            {
+                ["Win"] = "Sieg",
+                ["Win {0} matches"] = "Gewinne {0} Spiele",
+                ["Sell {player} to {club}"] = "Verkaufe {player} an {club}",
+            },
+        ]);
+
+        Assert.Equal(expected, texts.Translate(english));
+    }
+
+    [Fact]
+    public void A_table_entry_without_words_is_refused() =>
+        Assert.Throws<InvalidDataException>(() =>
+            new ServerTexts([new Dictionary<string, string> { ["{0} {1}"] = "{1} {0}" }])
+        );
+
+    [Fact]
+    public void Every_built_in_table_translates_texts_of_its_english_table_and_keeps_their_placeholders()
+    {
+        var faults =
+            from table in ServerTexts.BuiltIn()
+            let english = $"{table.Name[..table.Name.IndexOf('.')]}.json"
+            let originals = typeof(ServerTexts).Assembly.GetManifestResourceNames().Contains(english)
+                ? Strings(DataFiles.Load<JsonElement>(english)).ToHashSet()
+                : null
+            from entry in table.Table
+            let stale = originals is not null && !Hole().IsMatch(entry.Key) && !originals.Contains(entry.Key)
+            let changed = !Hole()
+                .Matches(entry.Key)
+                .Select(hole => hole.Value)
+                .Order()
+                .SequenceEqual(Hole().Matches(entry.Value).Select(hole => hole.Value).Order())
+            where stale || changed
+            select $"{table.Name}: \"{entry.Key}\" {(stale ? $"is not in {english}" : "changes its placeholders")}";
+
+        Assert.Empty(faults.ToList());
+    }
+
+    private static HashSet<string> TextsOf(JsonNode reply) => [.. Strings(JsonElement.Parse(reply.ToJsonString()))];
+
+    private static IEnumerable<string> Strings(JsonElement element) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.String => [element.GetString()!],
+            JsonValueKind.Object => element.EnumerateObject().SelectMany(member => Strings(member.Value)),
+            JsonValueKind.Array => element.EnumerateArray().SelectMany(Strings),
+            _ => [],
+        };
+
+    [GeneratedRegex(@"\{[^{}]+\}")]
+    private static partial Regex Hole();
+}
