@@ -19,6 +19,7 @@ public sealed class World
     public long LastId { get; set; } = 1000;
 
     public AuctionHouse AuctionHouse { get; init; } = new();
+
     /// <summary>Every league season, the past ones too.</summary>
     public List<LeagueSeason> Leagues { get; init; } = [];
 
