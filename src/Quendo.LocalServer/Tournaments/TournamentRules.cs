@@ -323,9 +323,13 @@ internal static class TournamentRules
     {
         var state = club.Tournaments;
         state.Entries = [.. Entered(world, club).Select(Entry)];
-        // Only a club with a tournament hall may sign up, so only it hears of the scheduled tournaments.
+        // Only a club with a tournament hall may sign up, so only it hears of the scheduled tournaments; and not of the
+        // next one while it plays one, which the HUD would show in its place.
+        var playsScheduled = state.Entries.Any(entry => entry.Registration == TournamentRegistration.Scheduled);
         state.Upcoming =
-            club.Facilities.ContainsKey(FacilityType.Tournaments) && Upcoming(world, club) is { } upcoming
+            club.Facilities.ContainsKey(FacilityType.Tournaments)
+            && !playsScheduled
+            && Upcoming(world, club) is { } upcoming
                 ? Entry(upcoming)
                 : null;
 

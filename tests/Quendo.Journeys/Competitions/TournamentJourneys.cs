@@ -134,6 +134,22 @@ public static class TournamentJourneys
         game.WaitFor("Starts in");
         game.WaitUntil(() => TycoonHelper.MyTycoon.TournamentsInfo?.Registered.Count == 1, description: "the sign-up");
         game.Screenshot("scheduled-tournament-registered");
+
+        // At the close the page says that the draw is on; then the button of the HUD opens the tournament itself.
+        var end = TycoonHelper.MyTycoon.TournamentsInfo!.Registered.Single().RegistrationEndTime;
+        game.Skip(TimeSpan.FromMilliseconds(end - Context.CurrentServerTime + 1000));
+        game.WaitFor("Registering");
+        game.Screenshot("scheduled-tournament-registering");
+        game.WaitUntil(
+            () => TycoonHelper.MyTycoon.TournamentsInfo?.Active.Count == 1,
+            description: "the scheduled tournament under way"
+        );
+        game.Back();
+        game.Tap(game.WaitFor<ScheduledTournamentButton>(button => button.Active));
+        var running = game.WaitFor<TournamentGamePageView>();
+        game.WaitFor("Midnight Open");
+        Assert.Equal(8, running.TournamentData?.Tournament?.Standings.Count);
+        game.Screenshot("scheduled-tournament-running");
     }
 
     [Journey]
