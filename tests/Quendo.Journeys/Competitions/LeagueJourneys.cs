@@ -73,6 +73,9 @@ public static class LeagueJourneys
         game.Tap<LeagueHistoryCardView>();
         var past = game.WaitFor<LeagueGamePageView>(shown => !shown.ShowHistoryButton);
         Assert.True(past.ShowsReminder);
+        game.TapNamed("Page1");
+        game.WaitUntil(() => past.CurrentPage == 1);
+        game.Screenshot("league-past-season");
         game.Back();
         game.Back();
         game.Back();
