@@ -37,11 +37,6 @@ internal static class LeagueRules
     /// <summary>Plays every matchday and starts every season that has fallen due, in time order.</summary>
     public static void CatchUp(World world, Club club)
     {
-        if (world.Leagues.Count == 0)
-        {
-            StartSeasons(world, world.Now);
-        }
-
         while (NextDue(world) is { } due && due <= world.Now)
         {
             var running = Current(world).Where(season => season.IsRunning).ToList();
@@ -102,11 +97,17 @@ internal static class LeagueRules
     }
 
     /// <summary>Puts a person's club into the bottom-most league of the season that still has a computer club.</summary>
+    /// <remarks>The first person to come starts the pyramid; until then the computer clubs play no league.</remarks>
     public static void Join(World world, Club club)
     {
         if (club.Kind != ClubKind.Human || !club.Facilities.ContainsKey(FacilityType.Leagues))
         {
             return;
+        }
+
+        if (world.Leagues.Count == 0)
+        {
+            StartSeasons(world, world.Now);
         }
 
         var seasons = Current(world).Where(season => season.IsRunning).ToList();

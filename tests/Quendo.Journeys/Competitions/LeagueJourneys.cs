@@ -1,3 +1,4 @@
+using Quendo.LocalServer;
 using Quendo.QRV.Components.League.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 using LeagueState = Quendo.Common.Enums.LeagueState;
@@ -13,7 +14,8 @@ public static class LeagueJourneys
     [Journey]
     public static void A_season_is_played_to_promotion_and_the_next_one_starts_a_league_higher(GameDriver game)
     {
-        game.StartWithRichClub();
+        // A squad a little above the bottom league's, so that it goes up without running away with it.
+        game.StartWithNewClub((world, club) => world.Advance(club, facilityLevel: 4));
         game.Enter(FacilityType.LEAGUES);
         var page = game.WaitFor<LeagueGamePageView>();
         Assert.Equal("League C", page.Title);
@@ -71,6 +73,9 @@ public static class LeagueJourneys
         game.Tap<LeagueHistoryCardView>();
         var past = game.WaitFor<LeagueGamePageView>(shown => !shown.ShowHistoryButton);
         Assert.True(past.ShowsReminder);
+        game.TapNamed("Page1");
+        game.WaitUntil(() => past.CurrentPage == 1);
+        game.Screenshot("league-past-season");
         game.Back();
         game.Back();
         game.Back();
