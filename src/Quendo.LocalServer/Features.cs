@@ -47,6 +47,7 @@ internal static class Features
         TournamentEndpoints.Map(routes);
         LeagueEndpoints.Map(routes);
         PastEventEndpoints.Map(routes);
+        SyndicateEndpoints.Map(routes);
         return routes;
     }
 
@@ -81,6 +82,7 @@ internal static class Features
         RaidRules.CatchUp(world, club);
         TournamentRules.CatchUp(world, club);
         LeagueRules.CatchUp(world, club);
+        ComputerSyndicates.CatchUp(world);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>

@@ -32,7 +32,8 @@ internal static class TycoonJson
                 .With(WorkshopJson.Boosters(club, world))
                 .With(WireObject.Wrap("tybdnglst", AuctionJson.Items(club)))
                 .With(TournamentJson.Summary(club))
-                .With(WireObject.Wrap("ntfst", Feuds(club, world))),
+                .With(WireObject.Wrap("ntfst", Feuds(club, world)))
+                .With(SyndicateJson.Membership(club, world)),
             ["fltst"] = FacilityJson.City(club, world, isOwn: true),
             ["frdd"] = Friends(club, world),
             ["avblchst"] = ChestJson.OnSale(club, world),
@@ -49,7 +50,11 @@ internal static class TycoonJson
             visitor.FriendIds.Contains(club.Id) ? Relationship.Friend
             : visitor.RivalIds.Contains(club.Id) ? Relationship.Rival
             : Relationship.Other;
-        return new() { ["ty"] = Tycoon(club, relationship), ["fltst"] = FacilityJson.City(club, world, isOwn: false) };
+        return new()
+        {
+            ["ty"] = Tycoon(club, relationship).With(SyndicateJson.Membership(club, world)),
+            ["fltst"] = FacilityJson.City(club, world, isOwn: false),
+        };
     }
 
     // Computer clubs pass for people, because the client does not visit a bot's city.

@@ -119,6 +119,9 @@ public sealed class Club
     /// <summary>The running auctions that the club has bid in, the first to end first.</summary>
     public List<BiddingItem> BiddingItems { get; init; } = [];
 
+    /// <summary>When the club may found a syndicate again.</summary>
+    public long NextSyndicateCreationTime { get; set; }
+
     /// <summary>The levels reached, by achievement; null until the museum first counts.</summary>
     public Dictionary<int, AchievementProgress>? Achievements { get; set; }
 

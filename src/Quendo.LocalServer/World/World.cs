@@ -26,6 +26,8 @@ public sealed class World
     /// <summary>When the next seasons start, once the current ones are over.</summary>
     public long NextSeasonTime { get; set; }
 
+    public SyndicateBook Syndicates { get; init; } = new();
+
     public int StartupVersion { get; set; }
 
     /// <summary>Of the tables that <see cref="StartupVersion"/> stands for.</summary>

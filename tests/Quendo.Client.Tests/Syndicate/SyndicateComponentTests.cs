@@ -41,6 +41,7 @@ public sealed class SyndicateComponentTests : GameScreenTest
         Component.UpdateSyndicatePages(Full(7));
         Assert.Equal(7, Assert.IsType<SyndicateData>(Assert.Single(full.Refreshed)).Version);
         Assert.Empty(other.Refreshed);
+        Assert.Same(other.Syndicate, TycoonHelper.GetSyndicateSummary("s2"));
         Assert.Equal(
             "syndicate",
             Assert.Throws<ArgumentNullException>(() => Component.UpdateSyndicatePages(null!)).ParamName

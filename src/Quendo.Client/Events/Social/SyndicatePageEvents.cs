@@ -11,10 +11,24 @@ public sealed class ShowSyndicateEventArgs : SyndicateEventArgs
 }
 
 /// <summary>Asks the syndicate component to list a syndicate's members.</summary>
-public sealed class ShowSyndicateMembersEventArgs(ISyndicate syndicate) : SyndicateEventArgs(syndicate);
+public sealed class ShowSyndicateMembersEventArgs : SyndicateEventArgs
+{
+    public ShowSyndicateMembersEventArgs(ISyndicateSummary syndicate)
+        : base(syndicate) { }
+
+    public ShowSyndicateMembersEventArgs(string syndicateId)
+        : base(syndicateId) { }
+}
 
 /// <summary>Asks the syndicate component to list a syndicate's matches.</summary>
-public sealed class ShowSyndicateMatchesEventArgs(ISyndicate syndicate) : SyndicateEventArgs(syndicate);
+public sealed class ShowSyndicateMatchesEventArgs : SyndicateEventArgs
+{
+    public ShowSyndicateMatchesEventArgs(ISyndicateSummary syndicate)
+        : base(syndicate) { }
+
+    public ShowSyndicateMatchesEventArgs(string syndicateId)
+        : base(syndicateId) { }
+}
 
 /// <summary>Asks the syndicate component to show the ranking of syndicates.</summary>
 public sealed class ShowSyndicateRankingEventArgs(string tycoonId, string syndicateInfoId) : TycoonEventArgs(tycoonId)

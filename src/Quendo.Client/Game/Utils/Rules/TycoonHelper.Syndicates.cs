@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Syndicate.UI;
+
 namespace Quendo.QRV.Utils;
 
 public static partial class TycoonHelper
@@ -31,11 +33,15 @@ public static partial class TycoonHelper
             ? SyndicateLocation.NONE
             : (SyndicateLocation)(Array.IndexOf(CountryCodes, code.ToUpperInvariant()) + 1);
 
-    /// <summary>The summary of a syndicate that the client knows already.</summary>
+    /// <summary>The summary of a syndicate that the client knows already: the player's, the shown city's, or the topmost syndicate page's.</summary>
     public static ISyndicateSummary? GetSyndicateSummary(string id)
     {
         ArgChecker.AssertArgNotNullOrEmpty(id);
-        ISyndicateSummary?[] known = [Me()?.Syndicate, Selected()?.Syndicate];
+        var topPage = Context
+            .GameComponent.Pages.Where(page => !page.IsDisposed)
+            .OfType<ISyndicateGamePageView>()
+            .FirstOrDefault();
+        ISyndicateSummary?[] known = [Me()?.Syndicate, Selected()?.Syndicate, topPage?.Syndicate];
         return Array.Find(known, syndicate => syndicate?.Id == id);
     }
 

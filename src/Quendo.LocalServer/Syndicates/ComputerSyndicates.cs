@@ -1,0 +1,108 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The syndicates that the computer's clubs run: founded with the world, and answering requests in time.</summary>
+internal static class ComputerSyndicates
+{
+    private const int MinMembers = 3;
+    private const int MaxMembers = 6;
+
+    public static void CatchUp(World world)
+    {
+        if (world.Syndicates.All.Count == 0)
+        {
+            Found(world);
+        }
+
+        foreach (var syndicate in world.Syndicates.All)
+        {
+            AnswerRequests(world, syndicate);
+        }
+    }
+
+    private static void Found(World world)
+    {
+        var clubs = world.Clubs.Where(club => club.Kind == ClubKind.Computer && club.Players.Count >= 2).ToList();
+        var types = new[] { SyndicateType.Open, SyndicateType.Invitation, SyndicateType.Open, SyndicateType.Closed };
+        for (var i = 0; i < SyndicateTable.ComputerNames.Length && clubs.Count >= MinMembers; i++)
+        {
+            var syndicate = new Syndicate
+            {
+                Id = world.NextId(),
+                InfoId = world.NextId(),
+                Name = SyndicateTable.ComputerNames[i],
+                Description = "Loyal, loud and never late to a match.",
+                Location = world.Dice.Between(1, SyndicateTable.Locations),
+                Type = types[i % types.Length],
+                Emblem = new(
+                    1,
+                    world.Dice.Between(1, 30),
+                    1,
+                    1,
+                    world.Dice.Between(0, 0xFFFFFF),
+                    world.Dice.Between(0, 0xFFFFFF)
+                ),
+                FoundedTime = world.Now,
+                Score = 1000 + world.Dice.Between(-150, 400),
+                Wins = world.Dice.Between(2, 30),
+                PrPoints = world.Dice.Between(0, 300),
+            };
+            syndicate.MatchesPlayed = syndicate.Wins + world.Dice.Between(2, 20);
+            var count = Math.Min(clubs.Count, world.Dice.Between(MinMembers, MaxMembers));
+            foreach (var (club, index) in clubs.Take(count).Select((club, index) => (club, index)))
+            {
+                syndicate.Members.Add(
+                    new SyndicateMember
+                    {
+                        ClubId = club.Id,
+                        Role = index switch
+                        {
+                            0 => SyndicateRole.Creator,
+                            1 => SyndicateRole.Officer,
+                            _ => SyndicateRole.Member,
+                        },
+                        JoinTime = world.Now,
+                        LentPlayerIds =
+                        [
+                            .. club
+                                .Players.OrderByDescending(player => player.Level)
+                                .Take(2)
+                                .Select(player => player.Id),
+                        ],
+                        PrPoints = world.Dice.Between(0, 40),
+                    }
+                );
+            }
+
+            clubs.RemoveRange(0, count);
+            world.Syndicates.All.Add(syndicate);
+        }
+    }
+
+    /// <summary>
+    /// A syndicate that the computer alone runs accepts every request once it has waited a little. Where people are
+    /// members, their officers answer.
+    /// </summary>
+    private static void AnswerRequests(World world, Syndicate syndicate)
+    {
+        if (syndicate.Members.Exists(member => member.IsActive && world.GetClub(member.ClubId).Kind == ClubKind.Human))
+        {
+            return;
+        }
+
+        foreach (
+            var request in syndicate
+                .JoinRequests.Where(request => world.Now - request.Time >= SyndicateTable.AnswerTime.TotalMilliseconds)
+                .ToList()
+        )
+        {
+            syndicate.JoinRequests.Remove(request);
+            if (SyndicateRules.ActiveCount(syndicate) < SyndicateTable.MaxMembers)
+            {
+                syndicate.Members.RemoveAll(member => member.ClubId == request.ClubId);
+                syndicate.Members.Add(new SyndicateMember { ClubId = request.ClubId, Role = SyndicateRole.Pending });
+            }
+
+            syndicate.Version++;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Quendo.LocalServer;
+
+public enum SyndicateRole
+{
+    None = 0,
+    Creator = 1,
+    Officer = 2,
+    Member = 3,
+    Pending = 4,
+    Removed = 5,
+    RemovedBanned = 6,
+}
+
+public enum SyndicateType
+{
+    Open = 1,
+    Invitation = 2,
+    Closed = 3,
+}
+
+/// <summary>A group of clubs that share a team. Texts that players type are kept as they came and sent as data.</summary>
+public sealed class Syndicate
+{
+    public required string Id { get; init; }
+
+    /// <summary>The syndicate's id in the ranking.</summary>
+    public required string InfoId { get; init; }
+
+    public required string Name { get; set; }
+    public string Description { get; set; } = "";
+    public int Location { get; set; } = 1;
+    public SyndicateType Type { get; set; } = SyndicateType.Open;
+    public bool IsInactive { get; set; }
+    public required Emblem Emblem { get; set; }
+    public int Version { get; set; } = 1;
+    public long FoundedTime { get; init; }
+    public int Score { get; set; } = 1000;
+    public int Wins { get; set; }
+    public int MatchesPlayed { get; set; }
+    public long PrPoints { get; set; }
+    public List<SyndicateMember> Members { get; init; } = [];
+    public List<JoinRequest> JoinRequests { get; init; } = [];
+}
+
+/// <summary>A club's place in a syndicate, with the two players that it lends to the syndicate's team.</summary>
+public sealed class SyndicateMember
+{
+    public required string ClubId { get; init; }
+    public SyndicateRole Role { get; set; }
+    public long JoinTime { get; set; }
+    public List<string> LentPlayerIds { get; set; } = [];
+    public long PrPoints { get; set; }
+
+    public bool IsActive => Role is SyndicateRole.Creator or SyndicateRole.Officer or SyndicateRole.Member;
+
+    public bool IsOfficer => Role is SyndicateRole.Creator or SyndicateRole.Officer;
+}
+
+/// <summary>A club's wish to join an invitation-only syndicate.</summary>
+public sealed record JoinRequest(string ClubId, long Time);
+
+/// <summary>Every syndicate of the world.</summary>
+public sealed class SyndicateBook
+{
+    public List<Syndicate> All { get; init; } = [];
+
+    /// <summary>When the computer's syndicates last acted.</summary>
+    public long LastTurnTime { get; set; }
+}

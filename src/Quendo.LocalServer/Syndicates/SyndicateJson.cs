@@ -1,0 +1,138 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Syndicates on the wire. Names and texts that players typed go out as plain data.</summary>
+internal static class SyndicateJson
+{
+    /// <summary>What the tycoon data says of a club's syndicate.</summary>
+    public static WireObject Membership(Club club, World world)
+    {
+        var syndicate = SyndicateRules.Of(world, club);
+        var member = syndicate is null ? null : SyndicateRules.MemberOf(syndicate, club);
+        var membership = new WireObject
+        {
+            ["insyn"] = syndicate is not null,
+            ["synrol"] = member?.Role ?? SyndicateRole.None,
+            ["syncrtm"] = club.NextSyndicateCreationTime,
+        };
+        if (syndicate is not null)
+        {
+            membership["synsum"] = Summary(syndicate);
+        }
+
+        return membership;
+    }
+
+    public static WireObject Summary(Syndicate syndicate) =>
+        new()
+        {
+            ["id"] = syndicate.Id,
+            ["nm"] = syndicate.Name,
+            ["emblm"] = Emblem(syndicate.Emblem),
+        };
+
+    /// <summary>The whole syndicate, as its page shows it to the viewer.</summary>
+    public static WireObject Full(Syndicate syndicate, Club viewer, World world)
+    {
+        var viewerRole = SyndicateRules.MemberOf(syndicate, viewer)?.Role;
+        var isOfficer = viewerRole is SyndicateRole.Creator or SyndicateRole.Officer;
+        return Headline(syndicate)
+            .With(
+                new WireObject
+                {
+                    ["ver"] = syndicate.Version,
+                    ["pr"] = syndicate.PrPoints,
+                    ["prlv"] = 1,
+                    ["jnreq"] = isOfficer ? syndicate.JoinRequests.Count : 0,
+                    ["penrq"] = syndicate.JoinRequests.Exists(request => request.ClubId == viewer.Id),
+                    ["hsinvt"] = viewerRole == SyndicateRole.Pending,
+                    ["stysumlst"] = syndicate
+                        .Members.Where(member =>
+                            member.Role != SyndicateRole.RemovedBanned || member.ClubId == viewer.Id
+                        )
+                        .Select(member => Member(member, world)),
+                    ["plsumlst"] = syndicate
+                        .Members.Where(member => member.IsActive)
+                        .SelectMany(member => LentPlayers(member, world)),
+                    ["msg"] = isOfficer
+                        ? syndicate.JoinRequests.Select(request => Request(request, world))
+                        : Array.Empty<WireObject>(),
+                }
+            );
+    }
+
+    public static WireObject SearchInfo(Syndicate syndicate, Club viewer) =>
+        Headline(syndicate)
+            .With(
+                new WireObject
+                {
+                    ["membrs"] = SyndicateRules.ActiveCount(syndicate),
+                    ["penrq"] = syndicate.JoinRequests.Exists(request => request.ClubId == viewer.Id),
+                    ["hsinvt"] = SyndicateRules.MemberOf(syndicate, viewer)?.Role == SyndicateRole.Pending,
+                    ["rwper"] = 0,
+                }
+            );
+
+    private static WireObject Headline(Syndicate syndicate) =>
+        Summary(syndicate)
+            .With(
+                new WireObject
+                {
+                    ["actsts"] = syndicate.IsInactive ? 1 : 0,
+                    ["dsc"] = syndicate.Description,
+                    ["loc"] = syndicate.Location,
+                    ["infid"] = syndicate.InfoId,
+                    ["tp"] = syndicate.Type,
+                    ["elo"] = syndicate.Score,
+                    ["win"] = syndicate.Wins,
+                    ["mtchs"] = syndicate.MatchesPlayed,
+                }
+            );
+
+    private static WireObject Member(SyndicateMember member, World world) =>
+        TycoonJson
+            .Summary(world.GetClub(member.ClubId))
+            .With(
+                new WireObject
+                {
+                    ["rol"] = member.Role,
+                    ["actsts"] = 0,
+                    ["pr"] = member.PrPoints,
+                    ["tpr"] = member.PrPoints,
+                    ["jnd"] = member.JoinTime,
+                    ["fltlv"] =
+                        world.GetClub(member.ClubId).Facilities.GetValueOrDefault(FacilityType.Syndicate)?.Level ?? 1,
+                }
+            );
+
+    private static IEnumerable<WireObject> LentPlayers(SyndicateMember member, World world)
+    {
+        var club = world.GetClub(member.ClubId);
+        return member
+            .LentPlayerIds.Select(id => club.Players.Find(player => player.Id == id))
+            .OfType<Player>()
+            .Select(player => PlayerJson.Summary(player, club));
+    }
+
+    private static WireObject Request(JoinRequest request, World world)
+    {
+        var club = world.GetClub(request.ClubId);
+        return new()
+        {
+            ["frdid"] = club.Id,
+            ["frdnm"] = club.Manager,
+            ["tm"] = request.Time,
+            ["pend"] = true,
+        };
+    }
+
+    private static WireObject Emblem(Emblem emblem) =>
+        new()
+        {
+            ["nshp"] = emblem.Shape,
+            ["nptrn"] = emblem.Pattern,
+            ["nsym"] = emblem.Symbol,
+            ["nbdr"] = emblem.Border,
+            ["nc1"] = emblem.Color1,
+            ["nc2"] = emblem.Color2,
+        };
+}

@@ -1,0 +1,321 @@
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// Founding, joining and running syndicates. Every right is the acting club's own, taken from its session.
+/// </summary>
+internal static class SyndicateRules
+{
+    public static Syndicate? Of(World world, Club club) =>
+        world.Syndicates.All.Find(syndicate =>
+            syndicate.Members.Exists(member =>
+                member.ClubId == club.Id
+                && member.Role != SyndicateRole.Removed
+                && member.Role != SyndicateRole.RemovedBanned
+            )
+        );
+
+    public static SyndicateMember? MemberOf(Syndicate syndicate, Club club) =>
+        syndicate.Members.Find(member => member.ClubId == club.Id);
+
+    public static Syndicate Get(World world, string id) =>
+        world.Syndicates.All.Find(syndicate => syndicate.Id == id)
+        ?? throw new GameError(ErrorCode.Unknown, "There is no such syndicate.");
+
+    public static Syndicate Create(World world, Club club, SyndicateForm form, IReadOnlyList<string> playerIds)
+    {
+        GameError.ThrowIf(
+            club.Level < SyndicateTable.CreateLevel,
+            ErrorCode.Unknown,
+            "Your club cannot found a syndicate yet."
+        );
+        GameError.ThrowIf(Of(world, club) is not null, ErrorCode.AlreadyInSyndicate, "You are in a syndicate already.");
+        GameError.ThrowIf(
+            club.NextSyndicateCreationTime > world.Now,
+            ErrorCode.SyndicateAlreadyCreated,
+            "You founded a syndicate not long ago."
+        );
+        var name = CheckName(world, form.Name);
+        var lent = CheckLentPlayers(world, club, playerIds);
+        club.PayMoney(SyndicateTable.CreateCost);
+
+        var syndicate = new Syndicate
+        {
+            Id = world.NextId(),
+            InfoId = world.NextId(),
+            Name = name,
+            Description = CheckDescription(form.Description),
+            Location = form.Location,
+            Type = form.Type,
+            Emblem = form.Emblem,
+            FoundedTime = world.Now,
+        };
+        syndicate.Members.Add(
+            new SyndicateMember
+            {
+                ClubId = club.Id,
+                Role = SyndicateRole.Creator,
+                JoinTime = world.Now,
+                LentPlayerIds = lent,
+            }
+        );
+        world.Syndicates.All.Add(syndicate);
+        club.NextSyndicateCreationTime = world.After(SyndicateTable.CreateWait);
+        return syndicate;
+    }
+
+    /// <summary>Joins an open syndicate, or one that accepted the club's request.</summary>
+    public static void Join(World world, Club club, Syndicate syndicate, IReadOnlyList<string> playerIds)
+    {
+        var member = MemberOf(syndicate, club);
+        var accepted = member?.Role == SyndicateRole.Pending;
+        GameError.ThrowIf(
+            !accepted && Of(world, club) is not null,
+            ErrorCode.AlreadyInSyndicate,
+            "You are in a syndicate already."
+        );
+        GameError.ThrowIf(
+            member?.Role == SyndicateRole.RemovedBanned,
+            ErrorCode.Unknown,
+            "This syndicate has banned you."
+        );
+        GameError.ThrowIf(
+            !accepted && syndicate.Type != SyndicateType.Open,
+            ErrorCode.Unknown,
+            "This syndicate takes members by request only."
+        );
+        GameError.ThrowIf(
+            !accepted && ActiveCount(syndicate) >= SyndicateTable.MaxMembers,
+            ErrorCode.SyndicateFull,
+            "This syndicate is full."
+        );
+        var lent = CheckLentPlayers(world, club, playerIds);
+        syndicate.Members.Remove(member!);
+        syndicate.Members.Add(
+            new SyndicateMember
+            {
+                ClubId = club.Id,
+                Role = SyndicateRole.Member,
+                JoinTime = world.Now,
+                LentPlayerIds = lent,
+            }
+        );
+        syndicate.JoinRequests.RemoveAll(request => request.ClubId == club.Id);
+        syndicate.Version++;
+    }
+
+    public static void RequestToJoin(World world, Club club, Syndicate syndicate)
+    {
+        GameError.ThrowIf(Of(world, club) is not null, ErrorCode.AlreadyInSyndicate, "You are in a syndicate already.");
+        GameError.ThrowIf(
+            syndicate.Type != SyndicateType.Invitation,
+            ErrorCode.Unknown,
+            "This syndicate takes no requests."
+        );
+        GameError.ThrowIf(
+            MemberOf(syndicate, club)?.Role == SyndicateRole.RemovedBanned,
+            ErrorCode.Unknown,
+            "This syndicate has banned you."
+        );
+        GameError.ThrowIf(
+            syndicate.JoinRequests.Exists(request => request.ClubId == club.Id),
+            ErrorCode.JoinRequestPending,
+            "Your request is waiting for an answer."
+        );
+        syndicate.JoinRequests.Add(new JoinRequest(club.Id, world.Now));
+        syndicate.Version++;
+    }
+
+    /// <summary>An officer's answer. An accepted club becomes pending, and joins once it lends its players.</summary>
+    public static void Answer(Syndicate syndicate, Club officer, string applicantId, long requestTime, bool accepted)
+    {
+        RequireOfficer(syndicate, officer, ErrorCode.CannotApproveJoinRequest);
+        var request =
+            syndicate.JoinRequests.Find(request => request.ClubId == applicantId && request.Time / 1000 == requestTime)
+            ?? throw new GameError(ErrorCode.JoinRequestHandled, "That request has been answered already.");
+        syndicate.JoinRequests.Remove(request);
+        if (accepted)
+        {
+            GameError.ThrowIf(
+                ActiveCount(syndicate) >= SyndicateTable.MaxMembers,
+                ErrorCode.SyndicateFull,
+                "The syndicate is full."
+            );
+            syndicate.Members.RemoveAll(member => member.ClubId == applicantId);
+            syndicate.Members.Add(new SyndicateMember { ClubId = applicantId, Role = SyndicateRole.Pending });
+        }
+
+        syndicate.Version++;
+    }
+
+    /// <summary>The creator who leaves hands the syndicate to its longest-serving member.</summary>
+    public static void Leave(Syndicate syndicate, Club club)
+    {
+        var member =
+            MemberOf(syndicate, club) ?? throw new GameError(ErrorCode.Unknown, "You are not in this syndicate.");
+        if (member.Role == SyndicateRole.Creator)
+        {
+            var heir = syndicate
+                .Members.Where(other => other != member && other.IsActive)
+                .OrderBy(other => other.Role)
+                .ThenBy(other => other.JoinTime)
+                .FirstOrDefault();
+            heir?.Role = SyndicateRole.Creator;
+        }
+
+        member.Role = SyndicateRole.Removed;
+        member.LentPlayerIds = [];
+        syndicate.Version++;
+    }
+
+    /// <summary>Officers remove members; only the creator removes officers.</summary>
+    public static void Remove(Syndicate syndicate, Club officer, string memberId, bool ban)
+    {
+        var actor = RequireOfficer(syndicate, officer, ErrorCode.NotAllowedToRemoveMember);
+        var member =
+            syndicate.Members.Find(entry => entry.ClubId == memberId && entry.IsActive)
+            ?? throw new GameError(ErrorCode.Unknown, "There is no such member.");
+        GameError.ThrowIf(
+            member == actor
+                || member.Role == SyndicateRole.Creator
+                || member.Role == SyndicateRole.Officer && actor.Role != SyndicateRole.Creator,
+            ErrorCode.NotAllowedToRemoveMember,
+            "You may not remove this member."
+        );
+        member.Role = ban ? SyndicateRole.RemovedBanned : SyndicateRole.Removed;
+        member.LentPlayerIds = [];
+        syndicate.Version++;
+    }
+
+    /// <summary>The creator's to give: making another the creator hands the syndicate over.</summary>
+    public static void ChangeRole(Syndicate syndicate, Club creator, string memberId, SyndicateRole role)
+    {
+        var actor = MemberOf(syndicate, creator);
+        GameError.ThrowIf(
+            actor?.Role != SyndicateRole.Creator,
+            ErrorCode.NotAllowedToChangeRole,
+            "Only the syndicate's creator changes roles."
+        );
+        var member =
+            syndicate.Members.Find(entry => entry.ClubId == memberId && entry != actor)
+            ?? throw new GameError(ErrorCode.Unknown, "There is no such member.");
+        GameError.ThrowIf(
+            role is not (SyndicateRole.Creator or SyndicateRole.Officer or SyndicateRole.Member),
+            ErrorCode.NotAllowedToChangeRole,
+            "That is not a role to give."
+        );
+        GameError.ThrowIf(
+            role == SyndicateRole.Officer
+                && syndicate.Members.Count(entry => entry.Role == SyndicateRole.Officer) >= SyndicateTable.MaxOfficers,
+            ErrorCode.NotAllowedToChangeRole,
+            "The syndicate has all the officers it may have."
+        );
+        member.Role = role;
+        if (role == SyndicateRole.Creator)
+        {
+            actor.Role = SyndicateRole.Officer;
+        }
+
+        syndicate.Version++;
+    }
+
+    /// <summary>The creator's to change. What is not given stays.</summary>
+    public static void ChangeInfo(
+        Syndicate syndicate,
+        Club creator,
+        SyndicateType? type,
+        int? location,
+        string? description
+    )
+    {
+        GameError.ThrowIf(
+            MemberOf(syndicate, creator)?.Role != SyndicateRole.Creator,
+            ErrorCode.NotAllowedToChangeSyndicate,
+            "Only the syndicate's creator changes it."
+        );
+        syndicate.Type = type ?? syndicate.Type;
+        syndicate.Location = location ?? syndicate.Location;
+        if (description is not null)
+        {
+            syndicate.Description = CheckDescription(description.Trim());
+        }
+
+        syndicate.Version++;
+    }
+
+    public static void CheckBroadcast(Syndicate syndicate, Club officer, string text)
+    {
+        RequireOfficer(syndicate, officer, ErrorCode.NotAllowedToBroadcast);
+        GameError.ThrowIf(
+            text.Trim().Length == 0 || text.Length > SyndicateTable.MaxBroadcastLength,
+            ErrorCode.Unknown,
+            "A message has 1 to 250 characters."
+        );
+    }
+
+    public static int ActiveCount(Syndicate syndicate) => syndicate.Members.Count(member => member.IsActive);
+
+    /// <summary>Players that the club's other commitments leave free to lend.</summary>
+    public static bool IsFreeToLend(Club club, Player player) =>
+        !club.BTeam.IsAway(player.Id) && player.Development is null;
+
+    private static SyndicateMember RequireOfficer(Syndicate syndicate, Club club, ErrorCode code)
+    {
+        var member = MemberOf(syndicate, club);
+        GameError.ThrowIf(member is not { IsOfficer: true }, code, "Only the syndicate's officers may do that.");
+        return member;
+    }
+
+    private static string CheckName(World world, string name)
+    {
+        var trimmed = name.Trim();
+        GameError.ThrowIf(
+            trimmed.Length is < SyndicateTable.MinNameLength or > SyndicateTable.MaxNameLength
+                || trimmed.Any(char.IsControl),
+            ErrorCode.InvalidSyndicateName,
+            "A syndicate's name has 3 to 21 characters."
+        );
+        GameError.ThrowIf(
+            world.Syndicates.All.Exists(other =>
+                string.Equals(other.Name, trimmed, StringComparison.OrdinalIgnoreCase)
+            ),
+            ErrorCode.InvalidSyndicateName,
+            "Another syndicate has that name."
+        );
+        return trimmed;
+    }
+
+    private static string CheckDescription(string text)
+    {
+        GameError.ThrowIf(
+            text.Length > SyndicateTable.MaxDescriptionLength,
+            ErrorCode.InvalidSyndicateDescription,
+            "A description has at most 80 characters."
+        );
+        return text;
+    }
+
+    private static List<string> CheckLentPlayers(World world, Club club, IReadOnlyList<string> playerIds)
+    {
+        var ids = playerIds.Distinct().ToList();
+        GameError.ThrowIf(
+            ids.Count != SyndicateTable.LentPlayers
+                || !ids.TrueForAll(id =>
+                    club.Players.Find(player => player.Id == id) is { } player && IsFreeToLend(club, player)
+                )
+                || ids.Exists(id => IsLentElsewhere(world, club, id)),
+            ErrorCode.NotEnoughPlayersForSyndicate,
+            "Lend two of your own players who are free."
+        );
+        return ids;
+    }
+
+    private static bool IsLentElsewhere(World world, Club club, string playerId) =>
+        world.Syndicates.All.Exists(syndicate =>
+            syndicate.Members.Exists(member =>
+                member.ClubId == club.Id && member.IsActive && member.LentPlayerIds.Contains(playerId)
+            )
+        );
+}
+
+/// <summary>What a founder chooses for a new syndicate.</summary>
+internal sealed record SyndicateForm(string Name, string Description, int Location, SyndicateType Type, Emblem Emblem);

@@ -1,0 +1,33 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The rules of syndicates, as the startup tables tell them to the client.</summary>
+internal static class SyndicateTable
+{
+    public const int FacilityUnlockLevel = 25;
+    public const int CreateLevel = 25;
+    public const long CreateCost = 20_000;
+    public const int MaxMembers = 11;
+    public const int MaxOfficers = 3;
+    public const int LentPlayers = 2;
+    public const int MinNameLength = 3;
+    public const int MaxNameLength = 21;
+    public const int MaxDescriptionLength = 80;
+    public const int MaxBroadcastLength = 250;
+    public const int Locations = 200;
+    public const int SearchPageSize = 10;
+
+    /// <summary>How long a club that founded a syndicate waits before it may found another.</summary>
+    public static readonly TimeSpan CreateWait = TimeSpan.FromDays(30);
+
+    /// <summary>How long after a request the computer's officers answer it.</summary>
+    public static readonly TimeSpan AnswerTime = TimeSpan.FromMinutes(2);
+
+    public static readonly string[] ComputerNames =
+    [
+        "Dockside Vipers",
+        "Neon Saints",
+        "Back Alley Lions",
+        "Midnight Tramworks",
+        "Velvet Crowbars",
+    ];
+}

@@ -1,0 +1,195 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class SyndicateTests : ServerTest
+{
+    private const int Removed = 5;
+    private const int Pending = 4;
+
+    public SyndicateTests() => LogInToNewClub((world, club) => world.Advance(club, facilityLevel: 5));
+
+    private string Lend(int first = 0, int second = 1)
+    {
+        var squad = Squad();
+        return Uri.EscapeDataString($"[\"{squad[first]}\",\"{squad[second]}\"]");
+    }
+
+    private JsonNode Found(string name = "Harbour Night") =>
+        Do(
+            $"POST /syndicate/create?tycoon_id={MyId}&name={Uri.EscapeDataString(name)}&location=12&description=Hi"
+                + $"&syndicate_type=2&player_id_list={Lend()}&shape_pattern_type=4&color1=255&color2=0"
+                + "&border=1&shape_type=1&symbol_type=1"
+        );
+
+    /// <summary>Puts computer clubs into the player's syndicate with the given roles, and answers their ids.</summary>
+    private string[] AddMembers(params int[] roles) =>
+        Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Name == "Harbour Night");
+            var clubs = world.Clubs.Where(club => club.Kind == ClubKind.Computer).Take(roles.Length).ToArray();
+            foreach (var (club, role) in clubs.Zip(roles))
+            {
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                syndicate.Members.Add(new SyndicateMember { ClubId = club.Id, Role = (SyndicateRole)role });
+            }
+
+            return clubs.Select(club => club.Id).ToArray();
+        });
+
+    private void MakeMeA(SyndicateRole role) =>
+        Server.Edit(world =>
+            world
+                .Syndicates.All.Single(entry => entry.Name == "Harbour Night")
+                .Members.Single(member => member.ClubId == world.PlayerClub.Id)
+                .Role = role
+        );
+
+    [Fact]
+    public void A_founder_pays_lends_two_free_players_of_his_own_and_leads_the_new_syndicate()
+    {
+        var money = Refresh().Number("tyd.ty.mny");
+        AssertRefused(
+            9007,
+            $"POST /syndicate/create?tycoon_id={MyId}&name=ab&location=12&syndicate_type=1&player_id_list={Lend()}&shape_pattern_type=4&color1=1&color2=2"
+        );
+        AssertRefused(
+            9008,
+            $"POST /syndicate/create?tycoon_id={MyId}&name=Duo&location=12&syndicate_type=1&player_id_list={Lend(0, 0)}&shape_pattern_type=4&color1=1&color2=2"
+        );
+        var rivalPlayers = Server.Edit(world =>
+            world
+                .Clubs.First(club => club.Kind == ClubKind.Computer)
+                .Players.Take(2)
+                .Select(player => player.Id)
+                .ToArray()
+        );
+        AssertRefused(
+            9008,
+            $"POST /syndicate/create?tycoon_id={MyId}&name=Duo&location=12&syndicate_type=1&player_id_list={Uri.EscapeDataString($"[\"{rivalPlayers[0]}\",\"{rivalPlayers[1]}\"]")}&shape_pattern_type=4&color1=1&color2=2"
+        );
+
+        var reply = Found("  Harbour Night ");
+        Assert.Equal("Harbour Night", reply.Text("syndct.nm"));
+        Assert.Equal(1, Assert.Single(reply.List("syndct.stysumlst")).Number("rol"));
+        Assert.Equal(2, reply.List("syndct.plsumlst").Length);
+        Assert.True(reply.Flag("tyd.ty.insyn"));
+        Assert.Equal(reply.Text("syndct.id"), reply.Text("tyd.ty.synsum.id"));
+        Assert.Equal(money - 20_000, reply.Number("tyd.ty.mny"));
+        AssertRefused(
+            9045,
+            $"POST /syndicate/create?tycoon_id={MyId}&name=Second&location=12&syndicate_type=1&player_id_list={Lend(2, 3)}&shape_pattern_type=4&color1=1&color2=2"
+        );
+    }
+
+    [Fact]
+    public void Rights_come_from_the_callers_own_role_whatever_club_the_request_names()
+    {
+        var syndicateId = Found().Text("syndct.id");
+        var (officer, member, applicant) = ("", "", "");
+        var ids = AddMembers(2, 3);
+        (officer, member) = (ids[0], ids[1]);
+        applicant = Server.Edit(world =>
+        {
+            var club = world.Clubs.Last(club => club.Kind == ClubKind.Computer);
+            world
+                .Syndicates.All.Single(entry => entry.Id == syndicateId)
+                .JoinRequests.Add(new JoinRequest(club.Id, 5_000));
+            return club.Id;
+        });
+
+        MakeMeA(SyndicateRole.Member);
+        AssertRefused(
+            9004,
+            $"POST /syndicate/join/reply?tycoon_id={applicant}&selected_tycoon_id={officer}&accepted=true&message_time=5"
+        );
+        AssertRefused(
+            9016,
+            $"POST /syndicate/member/remove?tycoon_id={member}&selected_tycoon_id={officer}&banned=false"
+        );
+        AssertRefused(9021, $"POST /syndicate/member/change_role?tycoon_id={MyId}&selected_tycoon_id={officer}&role=1");
+        AssertRefused(9020, $"POST /syndicate/change_info?tycoon_id={MyId}&description=mine");
+
+        MakeMeA(SyndicateRole.Officer);
+        AssertRefused(
+            9016,
+            $"POST /syndicate/member/remove?tycoon_id={officer}&selected_tycoon_id={MyId}&banned=false"
+        );
+        AssertRefused(9021, $"POST /syndicate/member/change_role?tycoon_id={member}&selected_tycoon_id={MyId}&role=2");
+        var answered = Do(
+            $"POST /syndicate/join/reply?tycoon_id={applicant}&selected_tycoon_id={MyId}&accepted=true&message_time=5"
+        );
+        Assert.Contains(
+            answered.List("syndct.stysumlst"),
+            entry => entry.Text("id") == applicant && entry.Number("rol") == Pending
+        );
+        AssertRefused(
+            9038,
+            $"POST /syndicate/join/reply?tycoon_id={applicant}&selected_tycoon_id={MyId}&accepted=true&message_time=5"
+        );
+        var removed = Do($"POST /syndicate/member/remove?tycoon_id={member}&selected_tycoon_id={MyId}&banned=true");
+        Assert.DoesNotContain(removed.List("syndct.stysumlst"), entry => entry.Text("id") == member);
+        Assert.True(
+            Server.Edit(world =>
+                world
+                    .Syndicates.All.Single(entry => entry.Id == syndicateId)
+                    .Members.Exists(entry => entry.ClubId == member && entry.Role == SyndicateRole.RemovedBanned)
+            )
+        );
+
+        MakeMeA(SyndicateRole.Creator);
+        Do($"POST /syndicate/member/change_role?tycoon_id={officer}&selected_tycoon_id={MyId}&role=1");
+        var handedOver = Do($"GET /syndicate?tycoon_id={MyId}");
+        Assert.Equal(2, handedOver.List("syndct.stysumlst").Single(entry => entry.Text("id") == MyId).Number("rol"));
+    }
+
+    [Fact]
+    public void Texts_that_players_type_are_limited_and_names_are_searched_as_written()
+    {
+        Found();
+        AssertRefused(9009, $"POST /syndicate/change_info?tycoon_id={MyId}&description={new string('x', 81)}");
+        Do($"POST /syndicate/change_info?tycoon_id={MyId}&description={Uri.EscapeDataString("<b>bold</b>")}");
+        Assert.Equal("<b>bold</b>", Do($"GET /syndicate?tycoon_id={MyId}").Text("syndct.dsc"));
+
+        Assert.Empty(
+            Do($"GET /syndicate/search?tycoon_id={MyId}&page=0&name={Uri.EscapeDataString(".*")}").List("syninfolst")
+        );
+        var found = Do($"GET /syndicate/search?tycoon_id={MyId}&page=0&name=harbour");
+        Assert.Equal(["Harbour Night"], found.List("syninfolst").Select(entry => entry.Text("nm")));
+    }
+
+    [Fact]
+    public void A_request_to_a_computer_syndicate_is_accepted_in_time_and_the_player_joins_by_lending_two_players()
+    {
+        var search = Do($"GET /syndicate/search?tycoon_id={MyId}&page=0&joinable=true");
+        var target = search.List("syninfolst").First(entry => entry.Number("tp") == 2);
+        var id = target.Text("id");
+
+        Do($"POST /syndicate/join/request?tycoon_id={MyId}&syndicate_id={id}");
+        AssertRefused(9032, $"POST /syndicate/join/request?tycoon_id={MyId}&syndicate_id={id}");
+        Assert.True(Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={id}").Flag("syndct.penrq"));
+
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        var accepted = Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={id}");
+        Assert.True(accepted.Flag("syndct.hsinvt"));
+        var joined = Do($"POST /syndicate/member/join?tycoon_id={MyId}&syndicate_id={id}&player_id_list={Lend()}");
+        Assert.True(joined.Flag("tyd.ty.insyn"));
+        Assert.Equal(3, joined.List("syndct.stysumlst").Single(entry => entry.Text("id") == MyId).Number("rol"));
+
+        var unchanged = Do(
+            $"GET /syndicate?tycoon_id={MyId}&refresh=true&syndicate_version={joined.Number("syndct.ver")}"
+        );
+        Assert.Null(unchanged["syndct"]);
+    }
+
+    [Fact]
+    public void Leaving_answers_the_syndicate_listing_the_player_as_removed_and_tycoon_data_without_it()
+    {
+        Found();
+        AddMembers(3);
+        var left = Do($"POST /syndicate/member/leave?tycoon_id={MyId}");
+        Assert.False(left.Flag("tyd.ty.insyn"));
+        Assert.Equal(Removed, left.List("syndct.stysumlst").Single(entry => entry.Text("id") == MyId).Number("rol"));
+        Assert.Equal(1, left.List("syndct.stysumlst").Single(entry => entry.Text("id") != MyId).Number("rol"));
+    }
+}
