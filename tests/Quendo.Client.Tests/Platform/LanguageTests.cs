@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quendo.Engine.Typography;
 using Quendo.QRV.Components.Preferences;
+using Quendo.QRV.Components.Preferences.UI;
 
 namespace Quendo.Client.Tests.Platform;
 
@@ -36,6 +37,23 @@ public sealed class LanguageTests
         Assert.StartsWith(code == "he" ? "Rubik" : "Montserrat", UIDefaults.BodyFont?.Name);
         Assert.Same(UIDefaults.HeaderFont, UIDefaults.ButtonFont);
         Assert.Empty(game.Reported);
+    }
+
+    [Fact]
+    public void The_popup_lists_only_the_languages_that_have_texts_in_the_catalogues_order()
+    {
+        using var game = new Game("en", ("strings_he", Texts), ("strings_de", Texts));
+        game.Start();
+
+        IUIGridViewDataSource popup = new LanguagesPopup("en", "men");
+
+        Assert.Equal(3, popup.NumberOfItems());
+        Assert.Equal(
+            ["en", "de", "he"],
+            Enumerable
+                .Range(0, 3)
+                .Select(i => (string?)popup.CellForIndex(new UIGridView("Grid", add2dMask: false), i)!.Tag)
+        );
     }
 
     [Theory]

@@ -6,6 +6,12 @@ namespace Quendo.QRV.Components.Preferences.UI;
 public sealed class LanguagesPopup : Popup, IUIGridViewDataSource, ISplunkViewLogger
 {
     private const int NUM_OF_OPTIONS_IN_LINE = 3;
+    private const float DesignWidth = 406;
+
+    // The full height holds the seven rows of all the languages; fewer rows leave out what they would fill.
+    private const float FullHeight = 295;
+    private const int FullRows = 7;
+    private const float RowHeight = 22 + 14;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(LanguagesPopup));
 
@@ -22,7 +28,11 @@ public sealed class LanguagesPopup : Popup, IUIGridViewDataSource, ISplunkViewLo
         ArgChecker.AssertArgNotNullOrEmpty(selectedLangCode);
         SelectedLangCode = _initialLangCode = selectedLangCode;
         _source = source;
-        Size = new Vector2(406, 295).ScaleHiDpi();
+        var rows = (_languageAssets.Count + NUM_OF_OPTIONS_IN_LINE - 1) / NUM_OF_OPTIONS_IN_LINE;
+        Size = new Vector2(
+            DesignWidth,
+            FullHeight - (RowHeight * Math.Max(0, FullRows - Math.Max(rows, 3)))
+        ).ScaleHiDpi();
         _scrollView = Add(
             new UIGridView("LanguageScrollView", add2dMask: true)
             {
