@@ -156,6 +156,12 @@ public sealed class SyndicateTests : ServerTest
         );
         var found = Do($"GET /syndicate/search?tycoon_id={MyId}&page=0&name=harbour");
         Assert.Equal(["Harbour Night"], found.List("syninfolst").Select(entry => entry.Text("nm")));
+
+        var infoId = found.List("syninfolst")[0].Text("infid");
+        var ranking = Do($"GET /rankings?tycoon_id={MyId}&ranker=0&state=2&top=false&ref={infoId}")
+            .List("rnkd.rnklst.rnkr");
+        Assert.Equal(Enumerable.Range(1, ranking.Length), ranking.Select(row => (int)row.Number("rnkpos")));
+        Assert.Contains(ranking, row => row.Text("syninf.infid") == infoId);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ internal static class RankingEndpoints
     public const int PageSize = 20;
 
     private const int Friends = 1;
+    private const int Syndicates = 2;
     private const int Down = 1;
     private const int Up = -1;
 
@@ -14,6 +15,12 @@ internal static class RankingEndpoints
     private static void ShowRanking(Call call)
     {
         var (request, world) = (call.Request, call.World);
+        if (request.Optional("state") == Syndicates.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            SyndicateEndpoints.ShowRanking(call);
+            return;
+        }
+
         RecordRules.CatchUpComputerClubs(world);
         var ranker = request.Enum<Ranker>("ranker");
         var subject = call.Subject;
@@ -44,7 +51,7 @@ internal static class RankingEndpoints
 
     /// <summary>The first position and the number of rows asked for: the top, a page on from a position, or the
     /// stretch around the club.</summary>
-    private static (int First, int Count) Stretch(Request request, int subjectPosition, int total)
+    public static (int First, int Count) Stretch(Request request, int subjectPosition, int total)
     {
         if (request.Optional("top") == "true")
         {

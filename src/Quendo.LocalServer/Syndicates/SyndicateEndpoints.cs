@@ -73,6 +73,31 @@ internal static class SyndicateEndpoints
         call.Reply["syninfolst"] = shown.Select(syndicate => SyndicateJson.SearchInfo(syndicate, call.Me));
     }
 
+    /// <summary>The ranking by score: the top, a page on from a position, or the stretch around the syndicate named.</summary>
+    public static void ShowRanking(Call call)
+    {
+        var ranked = call
+            .World.Syndicates.All.OrderByDescending(syndicate => syndicate.Score)
+            .ThenBy(syndicate => syndicate.Id, StringComparer.Ordinal)
+            .ToList();
+        var reference = call.Request.Optional("ref");
+        var position = ranked.FindIndex(syndicate => syndicate.InfoId == reference) + 1;
+        var (first, count) = RankingEndpoints.Stretch(call.Request, Math.Max(position, 1), ranked.Count);
+        var rows = ranked
+            .Skip(first - 1)
+            .Take(count)
+            .Select(
+                (syndicate, index) =>
+                    new WireObject
+                    {
+                        ["rnkpos"] = first + index,
+                        ["v"] = syndicate.Score,
+                        ["syninf"] = SyndicateJson.SearchInfo(syndicate, call.Me),
+                    }
+            );
+        call.Reply["rnkd"] = WireObject.Wrap("rnklst", WireObject.Wrap("rnkr", rows.ToList()));
+    }
+
     private static void Create(Call call)
     {
         var request = call.Request;
