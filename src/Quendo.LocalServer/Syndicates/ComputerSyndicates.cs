@@ -5,6 +5,7 @@ internal static class ComputerSyndicates
 {
     private const int MinMembers = 3;
     private const int MaxMembers = 6;
+    private const ulong DiceSalt = 0x5F3759DF;
 
     public static void CatchUp(World world)
     {
@@ -19,8 +20,10 @@ internal static class ComputerSyndicates
         }
     }
 
+    /// <summary>Draws from a dice of its own, so that the world's other chances come out as they would without it.</summary>
     private static void Found(World world)
     {
+        var dice = new Dice { State = world.Dice.State ^ DiceSalt };
         var clubs = world.Clubs.Where(club => club.Kind == ClubKind.Computer && club.Players.Count >= 2).ToList();
         var types = new[] { SyndicateType.Open, SyndicateType.Invitation, SyndicateType.Open, SyndicateType.Closed };
         for (var i = 0; i < SyndicateTable.ComputerNames.Length && clubs.Count >= MinMembers; i++)
@@ -31,23 +34,16 @@ internal static class ComputerSyndicates
                 InfoId = world.NextId(),
                 Name = SyndicateTable.ComputerNames[i],
                 Description = "Loyal, loud and never late to a match.",
-                Location = world.Dice.Between(1, SyndicateTable.Locations),
+                Location = dice.Between(1, SyndicateTable.Locations),
                 Type = types[i % types.Length],
-                Emblem = new(
-                    1,
-                    world.Dice.Between(1, 30),
-                    1,
-                    1,
-                    world.Dice.Between(0, 0xFFFFFF),
-                    world.Dice.Between(0, 0xFFFFFF)
-                ),
+                Emblem = new(1, dice.Between(1, 30), 1, 1, dice.Between(0, 0xFFFFFF), dice.Between(0, 0xFFFFFF)),
                 FoundedTime = world.Now,
-                Score = 1000 + world.Dice.Between(-150, 400),
-                Wins = world.Dice.Between(2, 30),
-                PrPoints = world.Dice.Between(0, 300),
+                Score = 1000 + dice.Between(-150, 400),
+                Wins = dice.Between(2, 30),
+                PrPoints = dice.Between(0, 300),
             };
-            syndicate.MatchesPlayed = syndicate.Wins + world.Dice.Between(2, 20);
-            var count = Math.Min(clubs.Count, world.Dice.Between(MinMembers, MaxMembers));
+            syndicate.MatchesPlayed = syndicate.Wins + dice.Between(2, 20);
+            var count = Math.Min(clubs.Count, dice.Between(MinMembers, MaxMembers));
             foreach (var (club, index) in clubs.Take(count).Select((club, index) => (club, index)))
             {
                 syndicate.Members.Add(
@@ -68,7 +64,7 @@ internal static class ComputerSyndicates
                                 .Take(2)
                                 .Select(player => player.Id),
                         ],
-                        PrPoints = world.Dice.Between(0, 40),
+                        PrPoints = dice.Between(0, 40),
                     }
                 );
             }
