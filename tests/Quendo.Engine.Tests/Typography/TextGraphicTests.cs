@@ -118,6 +118,8 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData(false, "עסקה VIP!\u200E", "VIP! הקסע")]
     [InlineData(false, "\u200Eעסקה VIP", "הקסע VIP")]
     [InlineData(false, "السعر 1٬500 ذهب", "بهذ 1٬500 رعسلا")]
+    [InlineData(false, "السعر ١٬٥٠٠ ذهب", "بهذ ١٬٥٠٠ رعسلا")]
+    [InlineData(false, "1٬500", "1٬500")]
     [InlineData(false, "מחיר 1\u00A0500 זהב", "בהז 1\u00A0500 ריחמ")]
     public void MixedDirectionsStandInReadingOrder(bool prepared, string content, string expected)
     {
