@@ -91,6 +91,29 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     [Fact]
+    public void HanCharactersTakeTheFormsOfTheLanguage()
+    {
+        var language = FontAsset.Language;
+        try
+        {
+            var glyphs = new[] { "ja", "zh-TW", "zh-CN" }
+                .Select(tag =>
+                {
+                    FontAsset.Language = tag;
+                    var cluster = Assert.Single(AddText("骨", family: "Manrope").Layout!.Text.Clusters);
+                    return Assert.Single(cluster.Glyphs).Id;
+                })
+                .ToList();
+
+            Assert.Distinct(glyphs);
+        }
+        finally
+        {
+            FontAsset.Language = language;
+        }
+    }
+
+    [Fact]
     public void TagsAreObeyedOnlyOnRequestAndUnknownOnesStay()
     {
         var text = AddText("<b>a<color=#f00>b</b>c</color><x></i>", width: 1000);
