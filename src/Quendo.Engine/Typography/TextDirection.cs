@@ -14,9 +14,13 @@ public static class TextDirection
     private const char RightToLeftMark = '\u200F';
     private const char ArabicLetterMark = '\u061C';
 
-    /// <summary>Whether the character lies in the Hebrew or Arabic blocks or among the Arabic presentation forms.</summary>
+    /// <summary>
+    /// Whether the character lies in the Hebrew or Arabic blocks or among the Arabic presentation forms. The Arabic
+    /// digits and number signs are left out: a number reads left to right in any script.
+    /// </summary>
     public static bool IsRightToLeft(char character) =>
-        character
+        character is not ((>= '\u0660' and <= '\u066C') or (>= '\u06F0' and <= '\u06F9'))
+        && character
             is (>= '\u0590' and <= '\u06FF')
                 or (>= '\u0750' and <= '\u077F')
                 or (>= '\u08A0' and <= '\u08FF')

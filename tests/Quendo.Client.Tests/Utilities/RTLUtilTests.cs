@@ -19,7 +19,16 @@ public sealed class RTLUtilTests
         Assert.Equal(expected, RTLUtil.ConvertRTL(text));
 
     [Theory]
+    [InlineData("10٬490", false)]
+    [InlineData("١٬٥٠٠", false)]
+    [InlineData("10٬490 ذهب", true)]
+    [InlineData("‏אב", true)]
+    public void ANumberInArabicSeparatorsIsNoRightToLeftText(string text, bool rightToLeft) =>
+        Assert.Equal(rightToLeft, RTLUtil.IsRTL(text));
+
+    [Theory]
     [InlineData("ניצחת 3-1 את Real Club וקיבלת (1,500) זהב.")]
+    [InlineData("لاعب 25 من Real Club ربح (1٬500)")]
     [InlineData("لاعب 25 من Real Club ربح (1,500)")]
     public void AConvertedTextLooksLikeTheSameTextAsItWasTyped(string typed)
     {

@@ -91,6 +91,29 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     [Fact]
+    public void HanCharactersTakeTheFormsOfTheLanguage()
+    {
+        var language = FontAsset.Language;
+        try
+        {
+            var glyphs = new[] { "ja", "zh-TW", "zh-CN" }
+                .Select(tag =>
+                {
+                    FontAsset.Language = tag;
+                    var cluster = Assert.Single(AddText("骨", family: "Manrope").Layout!.Text.Clusters);
+                    return Assert.Single(cluster.Glyphs).Id;
+                })
+                .ToList();
+
+            Assert.Distinct(glyphs);
+        }
+        finally
+        {
+            FontAsset.Language = language;
+        }
+    }
+
+    [Fact]
     public void TagsAreObeyedOnlyOnRequestAndUnknownOnesStay()
     {
         var text = AddText("<b>a<color=#f00>b</b>c</color><x></i>", width: 1000);
@@ -118,6 +141,8 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData(false, "עסקה VIP!\u200E", "VIP! הקסע")]
     [InlineData(false, "\u200Eעסקה VIP", "הקסע VIP")]
     [InlineData(false, "السعر 1٬500 ذهب", "بهذ 1٬500 رعسلا")]
+    [InlineData(false, "السعر ١٬٥٠٠ ذهب", "بهذ ١٬٥٠٠ رعسلا")]
+    [InlineData(false, "1٬500", "1٬500")]
     [InlineData(false, "מחיר 1\u00A0500 זהב", "בהז 1\u00A0500 ריחמ")]
     public void MixedDirectionsStandInReadingOrder(bool prepared, string content, string expected)
     {

@@ -8,6 +8,9 @@ public sealed partial class GameDriver
 {
     private const string StringsBundle = "config";
 
+    // The preference in which the client keeps the player's language.
+    private const string LanguagePreference = "lang";
+
     /// <summary>The English text of each text of a language, by language code, where the two differ.</summary>
     private static readonly ConcurrentDictionary<string, Dictionary<string, string>> EnglishOf = new();
 
@@ -23,7 +26,8 @@ public sealed partial class GameDriver
     {
         if (Language != Languages.EnglishCode)
         {
-            PlayerPrefsUtil.LanguageCode = Language;
+            // Before the start there is no main thread of the client's to guard its accessors.
+            Preferences.SetString(LanguagePreference, Language);
         }
     }
 
