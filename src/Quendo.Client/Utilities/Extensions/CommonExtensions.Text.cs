@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Quendo.Utilities;
 
@@ -32,6 +33,23 @@ public static partial class CommonExtensions
             splitString,
             enumerable.AsSafe().Select(item => Convert.ToString(item, CultureInfo.InvariantCulture))
         );
+    }
+
+    /// <summary>
+    /// Replaces every placeholder in one pass, so that a value which contains another placeholder, as a name that a
+    /// player typed may, stays as it is.
+    /// </summary>
+    public static string ReplaceTokens(this string text, params (string Token, string? Value)[] replacements)
+    {
+        ArgChecker.AssertArgNotNull(text);
+        if (replacements.Length == 0)
+        {
+            return text;
+        }
+
+        var values = replacements.ToDictionary(pair => pair.Token, pair => pair.Value ?? "");
+        var pattern = string.Join("|", values.Keys.Select(Regex.Escape));
+        return Regex.Replace(text, pattern, match => values[match.Value], RegexOptions.CultureInvariant);
     }
 
     /// <summary>Whether every character is printable ASCII; true for null.</summary>
