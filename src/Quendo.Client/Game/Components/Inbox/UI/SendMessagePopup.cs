@@ -43,7 +43,11 @@ public sealed class SendMessagePopup : Popup
         );
         _messageTbx.OnValueChanged.AddListener(OnInputTextChanged);
         _countLbl = Add(
-            new UILabel("CountLbl", UIDefaults.BodyFont, CountText(0)) { FontSize = UIDefaults.TEXT_SIZE_SMALL }
+            new UILabel("CountLbl", UIDefaults.BodyFont, CountText(0))
+            {
+                FontSize = UIDefaults.TEXT_SIZE_SMALL,
+                Alignment = UIDefaults.MiddleLeft,
+            }
         );
         SetButtons([UIHelper.CreateButton("TEXT_MESSAGE_SEND_BUTTON_STR", Assets.BlueStretchedButton)]);
     }

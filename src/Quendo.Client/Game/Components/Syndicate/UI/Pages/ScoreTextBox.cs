@@ -12,6 +12,7 @@ public sealed class ScoreTextBox : UITextBox
     private readonly UILabel _scoreLbl;
     private readonly UIImage _borderBackgroundImg;
     private readonly UIImage _errorImg;
+    private WarnColor _warnSignColor = WarnColor.Red;
 
     public ScoreTextBox(string name)
         : base(name)
@@ -58,15 +59,15 @@ public sealed class ScoreTextBox : UITextBox
 
     public WarnColor WarnSignColor
     {
-        get;
+        get => _warnSignColor;
         set
         {
-            field = value;
+            _warnSignColor = value;
             _errorImg.LoadImageAsync(
                 value == WarnColor.Yellow ? GeneralSprite.WarningYellow : GeneralSprite.WarningRed
             );
         }
-    } = WarnColor.Red;
+    }
 
     /// <summary>The sign becomes a button when this is first read.</summary>
     public Signal WarnClick => _errorImg.SceneObject.GetOrAddComponent<GlobalStateButton>().Clicked;

@@ -1,0 +1,35 @@
+namespace Quendo.QRV.Components.Syndicate.UI;
+
+/// <summary>A wheel of every place a syndicate can call home, opened on the one chosen so far.</summary>
+public sealed class LocationPickerPopup : WheelPickerPopup<SyndicateLocation>
+{
+    private readonly bool _allForNone;
+    private readonly SyndicateLocation[] _items = Enum.GetValues<SyndicateLocation>().Order().ToArray();
+    private readonly SyndicateLocation _selectedLanguage;
+
+    /// <param name="allForNone">Names the empty location as every location, for a search.</param>
+    public LocationPickerPopup(
+        string name,
+        SyndicateLocation selectedLanguage,
+        bool allForNone,
+        Action<SyndicateLocation> onSelectCallback
+    )
+        : base(name, onSelectCallback)
+    {
+        _selectedLanguage = selectedLanguage;
+        _allForNone = allForNone;
+    }
+
+    public override void OnScreen()
+    {
+        base.OnScreen();
+        ScrollToIndex(Math.Max(0, Array.IndexOf(_items, _selectedLanguage)), animated: false);
+    }
+
+    protected override int NumberOfItems() => _items.Length;
+
+    protected override void UpdateCell(WheelPickerItemView<SyndicateLocation> cell, int index) =>
+        cell.Update(TycoonStringsHelper.GetLocationText(_items[index], _allForNone), _items[index]);
+
+    protected override SyndicateLocation DataAtIndex(int index) => _items[index];
+}
