@@ -86,6 +86,7 @@ public static class SyndicatePagesGallery
             .Where(cell => Math.Abs(cell.Top - current.Top) < 1 && cell.Left > current.Left)
             .OrderBy(cell => cell.Left)
             .First();
+        var chosen = pattern.EmblemComponent?.Id;
         game.Tap(pattern);
         game.Screenshot("syndicate-emblem-editor", settleSeconds: 1.5);
         game.Tap("Colour 2");
@@ -93,7 +94,7 @@ public static class SyndicatePagesGallery
         // The open colours cover the buttons.
         page.OnApplyClick();
         game.WaitUntilGone<SyndicateEmblemGamePageView>();
-        Assert.Equal(pattern.EmblemComponent?.Id, applied?.TextureId);
+        Assert.Equal(chosen, applied?.TextureId);
     }
 
     [Journey]
