@@ -1,7 +1,8 @@
 namespace Quendo.Engine;
 
-/// <summary>A clock in UTC that moves only when told to. Any thread may read it; its timers stay on real time.</summary>
-public sealed class ManualClock(DateTimeOffset start) : TimeProvider
+/// <summary>A clock that moves only when told to. Any thread may read it; its timers stay on real time.</summary>
+/// <param name="zone">The device's time zone; UTC when not given.</param>
+public sealed class ManualClock(DateTimeOffset start, TimeZoneInfo? zone = null) : TimeProvider
 {
     private long _elapsedTicks;
 
@@ -10,7 +11,7 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public override TimeZoneInfo LocalTimeZone => zone ?? TimeZoneInfo.Utc;
 
     public override long GetTimestamp() => Interlocked.Read(ref _elapsedTicks);
 

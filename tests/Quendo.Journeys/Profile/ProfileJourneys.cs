@@ -59,10 +59,19 @@ public static class ProfileJourneys
     [Journey]
     public static void AnEarnedPartIsUnlockedTriedAndWorn(GameDriver game)
     {
-        game.StartWithRichClub((_, club) => club.Record.MatchesWon = 3);
+        game.StartWithRichClub();
 
-        // The news comes with the next reply, and waits until the player is back in his city.
+        // The third win is earned while the profile is open: the news comes with the next reply, the rankings',
+        // and waits until the player is back in his city.
         OpenOwnProfile(game);
+        game.Server.Edit(world => world.PlayerClub.Record.MatchesWon = 3);
+        game.Tap("Rankings");
+        game.WaitFor<RankingGamePageView>();
+        game.Run(1);
+        Assert.Empty(game.Views<EmblemComponentUnlockedAlertPopup>());
+        game.Back();
+        game.WaitUntilGone<RankingGamePageView>();
+        Assert.Empty(game.Views<EmblemComponentUnlockedAlertPopup>());
         game.Back();
         game.WaitFor<EmblemComponentUnlockedAlertPopup>();
         game.Screenshot("emblem-part-unlocked", settleSeconds: 1);

@@ -51,7 +51,8 @@ public sealed partial class AndroidComponent
 
     private static void ScheduleReminderNotification(ReminderNotification item)
     {
-        var delayMs = (long)DelayOf(item).TotalMilliseconds;
+        var now = CommonUtils.FromUnixTimestampMilliseconds(Context.CurrentServerTime);
+        var delayMs = (long)item.DelayFrom(now).TotalMilliseconds;
         if (item is { Day: < 1, Hour: < 1 } || delayMs <= 0)
         {
             return;
@@ -61,18 +62,6 @@ public sealed partial class AndroidComponent
         userInfo["day"] = item.Day.ToString(CultureInfo.InvariantCulture);
         Log.InfoFormat("Setting a reminder notification in next {0} days [Delta: {1}]", item.Day, delayMs);
         Schedule(item.Text, delayMs, userInfo);
-    }
-
-    /// <summary>The day is counted from the server's date in UTC, and the hour is one of the UTC clock.</summary>
-    private static TimeSpan DelayOf(ReminderNotification item)
-    {
-        if (item.Hour < 0)
-        {
-            return TimeSpan.FromDays(item.Day);
-        }
-
-        var now = CommonUtils.FromUnixTimestampMilliseconds(Context.CurrentServerTime);
-        return now.Date.AddDays(item.Day).AddHours(item.Hour) - now;
     }
 
     private static Dictionary<string, string> CreateUserInfo(
