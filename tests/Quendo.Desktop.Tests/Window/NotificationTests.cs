@@ -7,9 +7,12 @@ public sealed class NotificationTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void ANotificationThatFallsDueInTheBackgroundIsShownByTheDesktopAndOpensTheGameWhenClicked()
+    public void ANotificationThatFallsDueWhileMinimisedIsShownByTheDesktopAndBringsTheGameBackWhenClicked()
     {
         using var display = new VirtualDisplay();
+        using var windowManager = VirtualDisplay.Start(
+            new System.Diagnostics.ProcessStartInfo("openbox") { Environment = { ["DISPLAY"] = display.Name } }
+        );
         using var bus = new PrivateSessionBus(display);
         using var window = new WindowDriver(
             display,
@@ -22,17 +25,15 @@ public sealed class NotificationTests : IDisposable
         window.WaitForWindow();
         window.WaitForOutput("scheduled");
 
-        // Another program takes the keyboard, and the game is left in the background.
-        using var other = VirtualDisplay.Start(
-            new System.Diagnostics.ProcessStartInfo("xclock") { Environment = { ["DISPLAY"] = display.Name } }
-        );
-        window.WaitUntil("the clock", () => display.Xdotool("search", "--onlyvisible", "--class", "xclock") != "");
-        display.Xdotool("windowfocus", display.Xdotool("search", "--onlyvisible", "--class", "xclock").Split('\n')[0]);
+        // The player minimises the game, and it goes on running in the background.
+        window.Minimise();
+        window.WaitUntil("the window to leave the screen", () => !window.IsShown);
         window.WaitForOutput("in the background");
 
         bus.WaitUntil("the notification on the desktop", () => bus.Displayed == 1);
         bus.ClickNewest();
         window.WaitForOutput($"opened {NotifyingScene.UserInfo}");
-        other.Kill();
+        window.WaitUntil("the window to come back", () => window.IsShown);
+        windowManager.Kill();
     }
 }

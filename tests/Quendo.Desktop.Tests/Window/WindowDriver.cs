@@ -97,6 +97,12 @@ public sealed class WindowDriver : IDisposable
     /// <summary>The window's id, as the display knows it.</summary>
     public string Id => _window;
 
+    /// <summary>Asks the window manager to minimise the window; bare Xvfb has none to do it.</summary>
+    public void Minimise() => _display.Xdotool("windowminimize", _window);
+
+    /// <summary>Whether the window is mapped on the screen, that is neither minimised nor hidden.</summary>
+    public bool IsShown => _display.Xdotool("search", "--onlyvisible", "--name", ".").Split('\n').Contains(_window);
+
     public void Resize(int width, int height) => _display.Xdotool("windowsize", _window, $"{width}", $"{height}");
 
     public void WaitForOutput(string line) => WaitUntil($"the line '{line}'", () => _output.Contains(line));
