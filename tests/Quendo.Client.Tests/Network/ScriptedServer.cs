@@ -34,6 +34,9 @@ public sealed record Reply(string Body, params (string Name, string Value)[] Hea
 
     public int MissingBytes { get; init; }
 
+    /// <summary>The reply goes out only once this is done; other requests are answered meanwhile.</summary>
+    public Task Held { get; init; } = Task.CompletedTask;
+
     public static Reply Envelope(string members) => new($"{{'tymsg':{{{members}}}}}");
 
     public static Reply Error(int code, bool silent = false) =>
@@ -129,6 +132,30 @@ public sealed class ScriptedServer : IDisposable
             _scripts.TryGetValue(seen.Path, out var script) && script.TryDequeue(out var next)
                 ? next
                 : DefaultReply(seen.Path);
+        if (!reply.Held.IsCompleted)
+        {
+            _ = reply.Held.ContinueWith(
+                _ =>
+                {
+                    try
+                    {
+                        Write(response, reply);
+                    }
+                    catch (Exception ex) when (ex is HttpListenerException or IOException or ObjectDisposedException)
+                    {
+                        // The client has cancelled, or the server has stopped.
+                    }
+                },
+                TaskScheduler.Default
+            );
+            return;
+        }
+
+        Write(response, reply);
+    }
+
+    private static void Write(HttpListenerResponse response, Reply reply)
+    {
         var body = Encoding.UTF8.GetBytes(reply.Body.Replace('\'', '"'));
         response.StatusCode = reply.Status;
         response.KeepAlive = false;
