@@ -1,10 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 
 namespace Quendo.LocalServer.Tests;
 
-public sealed partial class ServerTextTests : ServerTest
+public sealed class ServerTextTests : ServerTest
 {
     protected override string? TextsFolder => Path.Combine(AppContext.BaseDirectory, "Texts");
 
@@ -53,28 +52,6 @@ public sealed partial class ServerTextTests : ServerTest
             new ServerTexts([new Dictionary<string, string> { ["{0} {1}"] = "{1} {0}" }])
         );
 
-    [Fact]
-    public void Every_built_in_table_translates_texts_of_its_english_table_and_keeps_their_placeholders()
-    {
-        var faults =
-            from table in ServerTexts.BuiltIn()
-            let english = $"{table.Name[..table.Name.IndexOf('.')]}.json"
-            let originals = typeof(ServerTexts).Assembly.GetManifestResourceNames().Contains(english)
-                ? Strings(DataFiles.Load<JsonElement>(english)).ToHashSet()
-                : null
-            from entry in table.Table
-            let stale = originals is not null && !Hole().IsMatch(entry.Key) && !originals.Contains(entry.Key)
-            let changed = !Hole()
-                .Matches(entry.Key)
-                .Select(hole => hole.Value)
-                .Order()
-                .SequenceEqual(Hole().Matches(entry.Value).Select(hole => hole.Value).Order())
-            where stale || changed
-            select $"{table.Name}: \"{entry.Key}\" {(stale ? $"is not in {english}" : "changes its placeholders")}";
-
-        Assert.Empty(faults.ToList());
-    }
-
     private static HashSet<string> TextsOf(JsonNode reply) => [.. Strings(JsonElement.Parse(reply.ToJsonString()))];
 
     private static IEnumerable<string> Strings(JsonElement element) =>
@@ -85,7 +62,4 @@ public sealed partial class ServerTextTests : ServerTest
             JsonValueKind.Array => element.EnumerateArray().SelectMany(Strings),
             _ => [],
         };
-
-    [GeneratedRegex(@"\{[^{}]+\}")]
-    private static partial Regex Hole();
 }

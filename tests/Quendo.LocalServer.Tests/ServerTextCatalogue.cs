@@ -1,0 +1,257 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>
+/// Every English text that the server can send, by the table whose translations hold it: the texts of its data tables
+/// ("quests.json" is translated in "quests.de.json") and the texts that its code writes (those of the folder Crimes in
+/// "crimes.de.json"). What the code fills in stands as a hole, "{0}" or "{name}", as the tables of translations write it.
+/// </summary>
+internal static partial class ServerTextCatalogue
+{
+    /// <summary>Members of the data tables that are texts even when they are one word.</summary>
+    private static readonly HashSet<string> TextMembers =
+    [
+        "name",
+        "shortName",
+        "description",
+        "subtitle",
+        "text",
+        "task",
+        "story",
+        "success",
+        "welcomeBack",
+        "banner",
+        "title",
+        "label",
+        "message",
+    ];
+
+    /// <summary>Members that hold names of people and clubs, ids and codes, never a text to translate.</summary>
+    private static readonly HashSet<string> NameMembers =
+    [
+        "id",
+        "manager",
+        "club",
+        "first",
+        "last",
+        "clubs",
+        "colors",
+        "product",
+        "icon",
+        "sprite",
+        "picture",
+    ];
+
+    /// <summary>Calls whose texts go to the log or to the developer, never to the client.</summary>
+    private static readonly HashSet<string> QuietCalls =
+    [
+        "Report",
+        "WriteLine",
+        "Write",
+        "Log",
+        "LogInformation",
+        "LogWarning",
+        "LogError",
+        "nameof",
+        "GeneratedRegex",
+        "Equals",
+        "StartsWith",
+        "EndsWith",
+        "Contains",
+        "Split",
+        "Replace",
+        "Required",
+        "Optional",
+        "Load",
+    ];
+
+    public static readonly string Root = FindRoot();
+
+    private static readonly Lazy<IReadOnlyList<(string Table, string Text)>> All = new(Gather);
+
+    /// <summary>Every text, with the name of the table that translates it ("quests" for "quests.de.json").</summary>
+    public static IReadOnlyList<(string Table, string Text)> Texts => All.Value;
+
+    /// <summary>The holes of a text, in order: "{0}", "{name}", and the "%s" of a text that the client fills in.</summary>
+    public static IEnumerable<string> Holes(string text) => Hole().Matches(text).Select(hole => hole.Value);
+
+    private static List<(string Table, string Text)> Gather()
+    {
+        var source = Path.Combine(Root, "src/Quendo.LocalServer");
+        var found = new List<(string Table, string Text)>();
+        foreach (
+            var file in Directory.GetFiles(source, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        )
+        {
+            if (
+                ServerTexts.LanguageOfTable(Path.GetFileName(file)) is not null
+                || file.Contains("/bin/")
+                || file.Contains("/obj/")
+            )
+            {
+                continue;
+            }
+
+            var table = Path.GetFileNameWithoutExtension(file);
+            found.AddRange(
+                DataTexts(DataFiles.Load<JsonElement>(Path.GetFileName(file)), null).Select(text => (table, text))
+            );
+        }
+
+        foreach (
+            var file in Directory.GetFiles(source, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        )
+        {
+            var folder = Path.GetRelativePath(source, file).Split(Path.DirectorySeparatorChar)[0];
+            if (folder is "bin" or "obj" || folder.EndsWith(".cs", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var table = TableOf(folder);
+            var root = CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: file).GetRoot();
+            found.AddRange(CodeTexts(root).Select(text => (table, text)));
+        }
+
+        return [.. found.Distinct()];
+    }
+
+    // "DailyRewards" writes into "daily-rewards".
+    private static string TableOf(string folder) => Capital().Replace(folder, "-$0").TrimStart('-').ToLowerInvariant();
+
+    private static IEnumerable<string> DataTexts(JsonElement element, string? member) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.String when IsDataText(element.GetString()!, member) => [element.GetString()!],
+            JsonValueKind.Object => element
+                .EnumerateObject()
+                .SelectMany(each => DataTexts(each.Value, Member(each.Name, member))),
+            JsonValueKind.Array => element.EnumerateArray().SelectMany(each => DataTexts(each, member)),
+            _ => [],
+        };
+
+    // A map from ids to texts ("1001": "Garden Gloves") and one from names to lists of texts take the texts of the map.
+    private static string? Member(string name, string? outer) =>
+        name.All(char.IsAsciiDigit) ? outer ?? "name"
+        : char.IsUpper(name[0]) ? outer ?? "text"
+        : name;
+
+    private static bool IsDataText(string text, string? member) =>
+        member is null or "text" ? IsSentence(text)
+        : NameMembers.Contains(member) ? false
+        : TextMembers.Contains(member) ? text.Any(char.IsLetter)
+        : IsSentence(text);
+
+    // Words with a space between them, as no id or code of the tables is written.
+    private static bool IsSentence(string text) =>
+        Hole().Replace(text, "").Trim() is var words
+        && words.Contains(' ')
+        && words.Any(char.IsLetter)
+        && !words.Contains("://");
+
+    private static IEnumerable<string> CodeTexts(SyntaxNode root)
+    {
+        foreach (var node in root.DescendantNodes())
+        {
+            var text = node switch
+            {
+                LiteralExpressionSyntax literal
+                    when literal.IsKind(SyntaxKind.StringLiteralExpression)
+                        && node.Parent is not InterpolatedStringContentSyntax => literal.Token.ValueText,
+                InterpolatedStringExpressionSyntax interpolated => WithHoles(interpolated),
+                _ => null,
+            };
+            if (text is not null && IsSentence(text) && !char.IsLower(text[0]) && !IsQuiet(node))
+            {
+                yield return text;
+            }
+        }
+    }
+
+    // $"Tap to unlock for {Gold} gold" is sent as "Tap to unlock for 40 gold" and known by "Tap to unlock for {gold} gold".
+    private static string WithHoles(InterpolatedStringExpressionSyntax interpolated)
+    {
+        var used = new List<string>();
+        return string.Concat(
+            interpolated.Contents.Select(content =>
+                content switch
+                {
+                    InterpolatedStringTextSyntax text => text.TextToken.ValueText,
+                    InterpolationSyntax hole => $"{{{HoleName(hole.Expression, used)}}}",
+                    _ => "",
+                }
+            )
+        );
+    }
+
+    private static string HoleName(ExpressionSyntax expression, List<string> used)
+    {
+        var last = expression switch
+        {
+            InvocationExpressionSyntax call => CalledName(call),
+            MemberAccessExpressionSyntax member => member.Name.Identifier.ValueText,
+            _ => expression.DescendantNodesAndSelf().OfType<SimpleNameSyntax>().LastOrDefault()?.Identifier.ValueText,
+        };
+        var name = last is null or "" ? "value" : char.ToLowerInvariant(last[0]) + last[1..];
+        var unique = used.Contains(name)
+            ? $"{name}{used.Count(each => each.StartsWith(name, StringComparison.Ordinal)) + 1}"
+            : name;
+        used.Add(unique);
+        return unique;
+    }
+
+    // Texts for the log, for exceptions that end in a report, for attributes and for comparisons.
+    private static bool IsQuiet(SyntaxNode node) =>
+        node.Ancestors()
+            .Any(ancestor =>
+                ancestor switch
+                {
+                    AttributeSyntax or ParameterSyntax => true,
+                    ThrowExpressionSyntax or ThrowStatementSyntax => !ancestor
+                        .DescendantNodes()
+                        .OfType<ObjectCreationExpressionSyntax>()
+                        .Any(IsGameError),
+                    ObjectCreationExpressionSyntax creation => creation
+                        .Type.ToString()
+                        .EndsWith("Exception", StringComparison.Ordinal),
+                    InvocationExpressionSyntax call => QuietCalls.Contains(CalledName(call)),
+                    BinaryExpressionSyntax binary => binary.IsKind(SyntaxKind.EqualsExpression)
+                        || binary.IsKind(SyntaxKind.NotEqualsExpression),
+                    SwitchLabelSyntax or CasePatternSwitchLabelSyntax or ConstantPatternSyntax => true,
+                    _ => false,
+                }
+            );
+
+    private static bool IsGameError(ObjectCreationExpressionSyntax creation) => creation.Type.ToString() == "GameError";
+
+    private static string CalledName(InvocationExpressionSyntax call) =>
+        call.Expression switch
+        {
+            MemberAccessExpressionSyntax member => member.Name.Identifier.ValueText,
+            SimpleNameSyntax name => name.Identifier.ValueText,
+            _ => "",
+        };
+
+    private static string FindRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Kedraline.slnx")))
+        {
+            folder =
+                folder.Parent ?? throw new DirectoryNotFoundException("The tests do not run inside the repository");
+        }
+
+        return folder.FullName;
+    }
+
+    [GeneratedRegex(@"\{[^{}]+\}|%s")]
+    private static partial Regex Hole();
+
+    [GeneratedRegex("[A-Z]")]
+    private static partial Regex Capital();
+}
