@@ -48,6 +48,7 @@ internal static class Features
         LeagueEndpoints.Map(routes);
         PastEventEndpoints.Map(routes);
         SyndicateEndpoints.Map(routes);
+        SyndicateTacticsEndpoints.Map(routes);
         return routes;
     }
 

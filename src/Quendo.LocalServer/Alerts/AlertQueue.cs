@@ -97,4 +97,6 @@ internal enum AlertType
     BiddingOutbid = 19,
     LeagueWelcome = 5,
     LeagueFinish = 6,
+    WelcomeToSyndicate = 30,
+    RemovedFromSyndicate = 31,
 }

@@ -64,6 +64,9 @@ public sealed class Player
 
     public Injury? Injury { get; set; }
     public PlayerDevelopment? Development { get; set; }
+
+    /// <summary>The syndicate that he is lent to; null while he plays for his club alone.</summary>
+    public string? SyndicateId { get; set; }
     public Career Career { get; set; } = new(0, 0, 0, 0, 0, 0, 0);
 
     /// <summary>The item types that he wears, one in each slot.</summary>

@@ -111,6 +111,7 @@ internal static class PlayerJson
             ["pavtr"] = Face(player),
             ["inlnup"] = club.Lineup.PlayerIds.Contains(player.Id),
             ["btmtrn"] = club.BTeam.IsAway(player.Id),
+            ["synid"] = player.SyndicateId,
         }
             .With(
                 Enum.GetValues<Stat>().Select(stat => Member(StatKeys[(int)stat], TeamStrength.Current(player, stat)))

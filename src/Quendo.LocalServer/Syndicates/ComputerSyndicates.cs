@@ -46,26 +46,24 @@ internal static class ComputerSyndicates
             var count = Math.Min(clubs.Count, dice.Between(MinMembers, MaxMembers));
             foreach (var (club, index) in clubs.Take(count).Select((club, index) => (club, index)))
             {
-                syndicate.Members.Add(
-                    new SyndicateMember
+                var member = new SyndicateMember
+                {
+                    ClubId = club.Id,
+                    Role = index switch
                     {
-                        ClubId = club.Id,
-                        Role = index switch
-                        {
-                            0 => SyndicateRole.Creator,
-                            1 => SyndicateRole.Officer,
-                            _ => SyndicateRole.Member,
-                        },
-                        JoinTime = world.Now,
-                        LentPlayerIds =
-                        [
-                            .. club
-                                .Players.OrderByDescending(player => player.Level)
-                                .Take(2)
-                                .Select(player => player.Id),
-                        ],
-                        PrPoints = dice.Between(0, 40),
-                    }
+                        0 => SyndicateRole.Creator,
+                        1 => SyndicateRole.Officer,
+                        _ => SyndicateRole.Member,
+                    },
+                    JoinTime = world.Now,
+                    PrPoints = dice.Between(0, 40),
+                };
+                syndicate.Members.Add(member);
+                SyndicateRules.Lend(
+                    club,
+                    syndicate,
+                    member,
+                    [.. club.Players.OrderByDescending(player => player.Level).Take(2).Select(player => player.Id)]
                 );
             }
 

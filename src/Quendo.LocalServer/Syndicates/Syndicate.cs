@@ -40,7 +40,21 @@ public sealed class Syndicate
     public long PrPoints { get; set; }
     public List<SyndicateMember> Members { get; init; } = [];
     public List<JoinRequest> JoinRequests { get; init; } = [];
+
+    /// <summary>The shared line-up of the lent players; null until it is first asked for.</summary>
+    public Lineup? Lineup { get; set; }
+
+    /// <summary>The member who may save the line-up until <see cref="EditUntil"/>; null when nobody may.</summary>
+    public string? EditorId { get; set; }
+
+    public long EditUntil { get; set; }
+
+    /// <summary>What officers wrote to all members, the newest last.</summary>
+    public List<Broadcast> Broadcasts { get; init; } = [];
 }
+
+/// <summary>A text that an officer sent to every member.</summary>
+public sealed record Broadcast(string ClubId, string Text, long Time);
 
 /// <summary>A club's place in a syndicate, with the two players that it lends to the syndicate's team.</summary>
 public sealed class SyndicateMember

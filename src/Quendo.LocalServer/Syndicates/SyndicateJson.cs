@@ -49,7 +49,7 @@ internal static class SyndicateJson
                         .Members.Where(member =>
                             member.Role != SyndicateRole.RemovedBanned || member.ClubId == viewer.Id
                         )
-                        .Select(member => Member(member, world)),
+                        .Select(member => Member(syndicate, member, world)),
                     ["plsumlst"] = syndicate
                         .Members.Where(member => member.IsActive)
                         .SelectMany(member => LentPlayers(member, world)),
@@ -59,6 +59,18 @@ internal static class SyndicateJson
                 }
             );
     }
+
+    /// <summary>The short record that comes with the syndicate's line-up.</summary>
+    public static WireObject BaseInfo(Syndicate syndicate) =>
+        Headline(syndicate)
+            .With(
+                new WireObject
+                {
+                    ["ver"] = syndicate.Version,
+                    ["pr"] = syndicate.PrPoints,
+                    ["prlv"] = 1,
+                }
+            );
 
     public static WireObject SearchInfo(Syndicate syndicate, Club viewer) =>
         Headline(syndicate)
@@ -88,7 +100,7 @@ internal static class SyndicateJson
                 }
             );
 
-    private static WireObject Member(SyndicateMember member, World world) =>
+    private static WireObject Member(Syndicate syndicate, SyndicateMember member, World world) =>
         TycoonJson
             .Summary(world.GetClub(member.ClubId))
             .With(
@@ -99,6 +111,10 @@ internal static class SyndicateJson
                     ["pr"] = member.PrPoints,
                     ["tpr"] = member.PrPoints,
                     ["jnd"] = member.JoinTime,
+                    ["edt"] =
+                        SyndicateTeam.IsLocked(world, syndicate) && syndicate.EditorId == member.ClubId
+                            ? syndicate.EditUntil
+                            : null,
                     ["fltlv"] =
                         world.GetClub(member.ClubId).Facilities.GetValueOrDefault(FacilityType.Syndicate)?.Level ?? 1,
                 }
@@ -125,7 +141,7 @@ internal static class SyndicateJson
         };
     }
 
-    private static WireObject Emblem(Emblem emblem) =>
+    public static WireObject Emblem(Emblem emblem) =>
         new()
         {
             ["nshp"] = emblem.Shape,

@@ -49,15 +49,14 @@ internal static class SyndicateRules
             Emblem = form.Emblem,
             FoundedTime = world.Now,
         };
-        syndicate.Members.Add(
-            new SyndicateMember
-            {
-                ClubId = club.Id,
-                Role = SyndicateRole.Creator,
-                JoinTime = world.Now,
-                LentPlayerIds = lent,
-            }
-        );
+        var creator = new SyndicateMember
+        {
+            ClubId = club.Id,
+            Role = SyndicateRole.Creator,
+            JoinTime = world.Now,
+        };
+        syndicate.Members.Add(creator);
+        Lend(club, syndicate, creator, lent);
         world.Syndicates.All.Add(syndicate);
         club.NextSyndicateCreationTime = world.After(SyndicateTable.CreateWait);
         return syndicate;
@@ -90,17 +89,21 @@ internal static class SyndicateRules
         );
         var lent = CheckLentPlayers(world, club, playerIds);
         syndicate.Members.Remove(member!);
-        syndicate.Members.Add(
-            new SyndicateMember
-            {
-                ClubId = club.Id,
-                Role = SyndicateRole.Member,
-                JoinTime = world.Now,
-                LentPlayerIds = lent,
-            }
-        );
+        var joined = new SyndicateMember
+        {
+            ClubId = club.Id,
+            Role = SyndicateRole.Member,
+            JoinTime = world.Now,
+        };
+        syndicate.Members.Add(joined);
+        Lend(club, syndicate, joined, lent);
         syndicate.JoinRequests.RemoveAll(request => request.ClubId == club.Id);
         syndicate.Version++;
+        club.Alert(
+            AlertType.WelcomeToSyndicate,
+            new() { ["nm"] = syndicate.Name, ["emblm"] = SyndicateJson.Emblem(syndicate.Emblem) },
+            waitsForCity: false
+        );
     }
 
     public static void RequestToJoin(World world, Club club, Syndicate syndicate)
@@ -148,7 +151,7 @@ internal static class SyndicateRules
     }
 
     /// <summary>The creator who leaves hands the syndicate to its longest-serving member.</summary>
-    public static void Leave(Syndicate syndicate, Club club)
+    public static void Leave(World world, Syndicate syndicate, Club club)
     {
         var member =
             MemberOf(syndicate, club) ?? throw new GameError(ErrorCode.Unknown, "You are not in this syndicate.");
@@ -163,12 +166,12 @@ internal static class SyndicateRules
         }
 
         member.Role = SyndicateRole.Removed;
-        member.LentPlayerIds = [];
+        Lend(club, syndicate, member, []);
         syndicate.Version++;
     }
 
     /// <summary>Officers remove members; only the creator removes officers.</summary>
-    public static void Remove(Syndicate syndicate, Club officer, string memberId, bool ban)
+    public static void Remove(World world, Syndicate syndicate, Club officer, string memberId, bool ban)
     {
         var actor = RequireOfficer(syndicate, officer, ErrorCode.NotAllowedToRemoveMember);
         var member =
@@ -182,8 +185,14 @@ internal static class SyndicateRules
             "You may not remove this member."
         );
         member.Role = ban ? SyndicateRole.RemovedBanned : SyndicateRole.Removed;
-        member.LentPlayerIds = [];
+        var removed = world.GetClub(memberId);
+        Lend(removed, syndicate, member, []);
         syndicate.Version++;
+        removed.Alert(
+            AlertType.RemovedFromSyndicate,
+            new() { ["synsum"] = SyndicateJson.Summary(syndicate), ["ofnm"] = officer.Manager },
+            waitsForCity: false
+        );
     }
 
     /// <summary>The creator's to give: making another the creator hands the syndicate over.</summary>
@@ -250,6 +259,21 @@ internal static class SyndicateRules
             ErrorCode.Unknown,
             "A message has 1 to 250 characters."
         );
+    }
+
+    /// <summary>Gives the member's players to the syndicate's team, and his earlier ones back to his club.</summary>
+    public static void Lend(Club club, Syndicate syndicate, SyndicateMember member, List<string> playerIds)
+    {
+        foreach (var player in club.Players.Where(player => member.LentPlayerIds.Contains(player.Id)))
+        {
+            player.SyndicateId = null;
+        }
+
+        member.LentPlayerIds = playerIds;
+        foreach (var player in club.Players.Where(player => playerIds.Contains(player.Id)))
+        {
+            player.SyndicateId = syndicate.Id;
+        }
     }
 
     public static int ActiveCount(Syndicate syndicate) => syndicate.Members.Count(member => member.IsActive);

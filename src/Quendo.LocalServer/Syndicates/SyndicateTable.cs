@@ -19,6 +19,9 @@ internal static class SyndicateTable
     /// <summary>How long a club that founded a syndicate waits before it may found another.</summary>
     public static readonly TimeSpan CreateWait = TimeSpan.FromDays(30);
 
+    /// <summary>How long an officer may change the shared line-up after he pressed Edit.</summary>
+    public static readonly TimeSpan EditLock = TimeSpan.FromMinutes(10);
+
     /// <summary>How long after a request the computer's officers answer it.</summary>
     public static readonly TimeSpan AnswerTime = TimeSpan.FromMinutes(2);
 

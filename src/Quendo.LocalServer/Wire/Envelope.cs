@@ -35,7 +35,7 @@ internal static class Envelope
                 ["btm"] = now,
                 ["tyerr"] = details,
                 ["tyd"] = caller,
-            }
+            }.With(error.Attached ?? [])
         );
     }
 }

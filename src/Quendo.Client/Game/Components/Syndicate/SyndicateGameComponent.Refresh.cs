@@ -100,6 +100,7 @@ public sealed partial class SyndicateGameComponent
     private void OnPageClosedEvent(PageClosedEventArgs e)
     {
         ToggleRefreshSyndicateTimer();
+        RefreshTacticsPageOnTop();
         if (
             e.Page is FacilityGamePageView { FacilityType: FacilityType.SYNDICATE } page
             && page is ISyndicateGamePageView { Syndicate.Id: var shownId }

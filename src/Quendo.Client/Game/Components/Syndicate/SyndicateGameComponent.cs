@@ -31,6 +31,8 @@ public sealed partial class SyndicateGameComponent : ComponentBase
         Subscriptions.Add<PageOpenedEventArgs>(OnPageOpenedEvent);
         Subscriptions.Add<TycoonDataUpdatedEventArgs>(OnTycoonDataUpdatedEvent);
         Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _cacheHandler.Clear());
+        SubscribeMembership();
+        SubscribeTactics();
     }
 
     /// <summary>Hands a syndicate's record to every open view of it that may take it.</summary>

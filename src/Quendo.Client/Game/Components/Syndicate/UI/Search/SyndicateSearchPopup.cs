@@ -58,7 +58,7 @@ public sealed class SyndicateSearchPopup : Popup
                 Text = searchName,
             }
         );
-        _minScoreLbl = Add(Caption("MinScoreLabel", "SYN_MIN_SCORE_LABEL_STR"));
+        _minScoreLbl = Add(SyndicateFields.Caption("MinScoreLabel", "SYN_MIN_SCORE_LABEL_STR"));
         _minScoreInput = Add(
             new UITextInput("MinScore")
             {
@@ -70,14 +70,14 @@ public sealed class SyndicateSearchPopup : Popup
                 Text = minScore?.ToString("N0", CultureInfo.CurrentCulture) ?? "",
             }
         );
-        _locationLbl = Add(Caption("LocationLabel", "SYN_LOCATION_LABEL_STR"));
-        _locationBox = Add(Box("Location"));
+        _locationLbl = Add(SyndicateFields.Caption("LocationLabel", "SYN_LOCATION_LABEL_STR"));
+        _locationBox = Add(SyndicateFields.Box("Location"));
         _locationBox.Click.AddListener(OnLocationClick);
-        _typeLbl = Add(Caption("TypeLabel", "SYN_TYPE_LABEL_STR"));
-        _typeBox = Add(Box("Type"));
+        _typeLbl = Add(SyndicateFields.Caption("TypeLabel", "SYN_TYPE_LABEL_STR"));
+        _typeBox = Add(SyndicateFields.Box("Type"));
         _typeBox.Click.AddListener(OnTypeInfoBtnClick);
-        _prevTypeBtn = Add(Arrow("PrevType"));
-        _nextTypeBtn = Add(Arrow("NextType"));
+        _prevTypeBtn = Add(SyndicateFields.Arrow("PrevType", OnSwitchTypeClick));
+        _nextTypeBtn = Add(SyndicateFields.Arrow("NextType", OnSwitchTypeClick));
         _nextTypeBtn.FlipY();
         _infoBtn = Add(new UIButton("TypeInfo", GeneralSprite.InfoSmallIc) { Color = UIDefaults.TEXT_COLOR });
         _infoBtn.Click.AddListener(OnTypeInfoBtnClick);
@@ -180,23 +180,5 @@ public sealed class SyndicateSearchPopup : Popup
             info,
             info
         );
-    }
-
-    private static UILabel Caption(string name, string key) =>
-        new(name, UIDefaults.BodyFont, Strings.Instance[key].ToUpper(CultureInfo.CurrentCulture))
-        {
-            Alignment = TextAlignment.Center,
-            Color = Colors.YellowColor,
-            FontSize = UIDefaults.TEXT_SIZE_TINY,
-        };
-
-    private static UITextBox Box(string name) =>
-        new(name) { TextAlignment = TextAlignment.Center, MaxTextSize = UIDefaults.TEXT_SIZE_SMALL };
-
-    private UIButton Arrow(string name)
-    {
-        var button = new UIButton(name, Assets.ArrowButtonAsset) { OnClickSound = AudioEnum.action_selection_click };
-        button.Click.AddListener(() => OnSwitchTypeClick(button));
-        return button;
     }
 }

@@ -1,0 +1,116 @@
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// The syndicate's team: the players that its members lend, one shared line-up, and the lock that lets one officer
+/// at a time change it.
+/// </summary>
+internal static class SyndicateTeam
+{
+    public static IEnumerable<(Player Player, Club Club)> Players(World world, Syndicate syndicate) =>
+        from member in syndicate.Members
+        where member.IsActive
+        let club = world.GetClub(member.ClubId)
+        from id in member.LentPlayerIds
+        let player = club.FindPlayer(id)
+        where player is not null
+        select (player, club);
+
+    /// <summary>The saved line-up, with players who are no longer lent replaced by the best of those who are.</summary>
+    public static Lineup CurrentLineup(World world, Syndicate syndicate)
+    {
+        var team = Players(world, syndicate).Select(entry => entry.Player).ToList();
+        var saved = syndicate.Lineup ?? TacticsRules.PickEleven(TacticsTable.Formations[0], team);
+        var ids = saved.PlayerIds.Select(id => team.Exists(player => player.Id == id) ? id : "").ToArray();
+        var positions = saved.Formation.Positions;
+        for (var slot = 0; slot < ids.Length; slot++)
+        {
+            if (ids[slot] == "")
+            {
+                ids[slot] =
+                    team.Where(player => !ids.Contains(player.Id))
+                        .MaxBy(player => PlayerTable.Fit(player.Position, positions[slot]))
+                        ?.Id
+                    ?? "";
+            }
+        }
+
+        return syndicate.Lineup = saved with { PlayerIds = ids };
+    }
+
+    public static bool IsLocked(World world, Syndicate syndicate) =>
+        syndicate.EditorId is not null && syndicate.EditUntil > world.Now;
+
+    /// <summary>Gives an officer the lock, unless another holds it or he edits from an older version.</summary>
+    public static void TakeLock(World world, Syndicate syndicate, Club club, int version)
+    {
+        GameError.ThrowIf(
+            SyndicateRules.MemberOf(syndicate, club) is not { IsOfficer: true },
+            ErrorCode.NotAllowedToChangeTactics,
+            "Only the syndicate's officers change its tactics."
+        );
+        if (version != syndicate.Version)
+        {
+            throw new GameError(ErrorCode.SyndicateTacticsChanged, "The tactics have changed meanwhile.")
+            {
+                Attached = SyndicateTacticsJson.Reply(world, syndicate),
+            };
+        }
+
+        GameError.ThrowIf(
+            IsLocked(world, syndicate) && syndicate.EditorId != club.Id,
+            ErrorCode.AnotherMemberEditing,
+            "Another officer is changing the tactics."
+        );
+        syndicate.EditorId = club.Id;
+        syndicate.EditUntil = world.After(SyndicateTable.EditLock);
+        syndicate.Version++;
+    }
+
+    /// <summary>Only the holder of the lock saves, and saving gives the lock back.</summary>
+    public static void Apply(World world, Syndicate syndicate, Club club, Lineup lineup)
+    {
+        GameError.ThrowIf(
+            !IsLocked(world, syndicate) || syndicate.EditorId != club.Id,
+            ErrorCode.NotSyndicateEditor,
+            "Press Edit first: another officer may be changing the tactics."
+        );
+        var team = Players(world, syndicate).Select(entry => entry.Player.Id).ToHashSet();
+        GameError.ThrowIf(
+            !TacticsTable.Formations.Any(formation => formation.Id == lineup.FormationId)
+                || !TacticsTable.Styles.Any(style => style.Id == lineup.StyleId)
+                || lineup.PlayerIds.Length != Lineup.Size
+                || lineup.PlayerIds.Distinct().Count() != Lineup.Size
+                || !lineup.PlayerIds.All(team.Contains),
+            ErrorCode.InvalidLineup,
+            "That line-up isn't one of the syndicate's players in each position."
+        );
+        syndicate.Lineup = lineup;
+        (syndicate.EditorId, syndicate.EditUntil) = (null, 0);
+        syndicate.Version++;
+    }
+
+    /// <summary>Swaps the two players that a member lends, while nobody is changing the line-up.</summary>
+    public static void ChangePlayers(World world, Syndicate syndicate, Club club, IReadOnlyList<string> playerIds)
+    {
+        var member = SyndicateRules.MemberOf(syndicate, club);
+        GameError.ThrowIf(member is not { IsActive: true }, ErrorCode.Unknown, "You are not in this syndicate.");
+        GameError.ThrowIf(
+            IsLocked(world, syndicate),
+            ErrorCode.CannotChangePlayersWhileEditing,
+            "An officer is changing the tactics. Try again later."
+        );
+        var ids = playerIds.Distinct().ToList();
+        GameError.ThrowIf(
+            ids.Count != SyndicateTable.LentPlayers
+                || !ids.TrueForAll(id =>
+                    club.FindPlayer(id) is { } player
+                    && (member.LentPlayerIds.Contains(id) || SyndicateRules.IsFreeToLend(club, player))
+                ),
+            ErrorCode.NotEnoughPlayersForSyndicate,
+            "Lend two of your own players who are free."
+        );
+        SyndicateRules.Lend(club, syndicate, member, ids);
+        CurrentLineup(world, syndicate);
+        syndicate.Version++;
+    }
+}

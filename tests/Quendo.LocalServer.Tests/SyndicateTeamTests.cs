@@ -1,0 +1,153 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>The syndicate's shared line-up, its lock, the players that members lend, broadcasts and the notices.</summary>
+public sealed class SyndicateTeamTests : ServerTest
+{
+    private const int Officer = 2;
+    private const int Member = 3;
+
+    private readonly string _syndicateId;
+
+    public SyndicateTeamTests()
+    {
+        LogInToNewClub((world, club) => world.Advance(club, facilityLevel: 5));
+        var squad = Squad();
+        _syndicateId = Do(
+                $"POST /syndicate/create?tycoon_id={MyId}&name=Harbour%20Night&location=12&description=Hi"
+                    + $"&syndicate_type=1&player_id_list={Lent(squad[0], squad[1])}&shape_pattern_type=4"
+                    + "&color1=255&color2=0&border=1&shape_type=1&symbol_type=1"
+            )
+            .Text("syndct.id");
+    }
+
+    private static string Lent(string first, string second) => Uri.EscapeDataString($"[\"{first}\",\"{second}\"]");
+
+    /// <summary>Computer clubs that join with their two best players; answers their ids.</summary>
+    private string[] AddMembers(params int[] roles) =>
+        Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == _syndicateId);
+            var clubs = world
+                .Clubs.Where(club => club.Kind == ClubKind.Computer && club.Players.Count >= 2)
+                .Take(roles.Length)
+                .ToArray();
+            foreach (var (club, role) in clubs.Zip(roles))
+            {
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                var member = new SyndicateMember { ClubId = club.Id, Role = (SyndicateRole)role };
+                syndicate.Members.Add(member);
+                SyndicateRules.Lend(club, syndicate, member, [.. club.Players.Take(2).Select(player => player.Id)]);
+            }
+
+            return clubs.Select(club => club.Id).ToArray();
+        });
+
+    private JsonNode Team() => Do($"GET /syndicate/tactics?tycoon_id={MyId}&syndicate_id={_syndicateId}");
+
+    private static string Eleven(JsonNode team) =>
+        string.Join(
+            ",",
+            team.List("tctd.lnups.1.lnup.pos")
+                .Where(slot => slot.Number("posid") >= 0)
+                .OrderBy(slot => slot.Number("posid"))
+                .Select(slot => slot.Text("plid"))
+        );
+
+    [Fact]
+    public void Only_the_officer_who_holds_the_lock_saves_the_line_up_and_saving_gives_the_lock_back()
+    {
+        var officer = AddMembers(Officer, Member, Member, Member, Member)[0];
+        var team = Team();
+        Assert.Equal(12, team.List("tctd.pllst.pl").Length);
+        var version = team.Number("syndct.ver");
+        var apply =
+            $"POST /syndicate/tactics/apply?tycoon_id={MyId}&current_formation={team.Number("tctd.lnups.1.lnup.crfrmn")}&current_team_style=1&lineup={Eleven(team)}";
+        AssertRefused(9027, apply);
+
+        var stale = Send($"POST /syndicate/tactics/edit?tycoon_id={MyId}&syndicate_version={version - 1}");
+        Assert.Equal(9003, stale.Number("tyerr.tp"));
+        Assert.Equal(version, stale.Number("syndct.ver"));
+        Assert.Equal(Eleven(team), Eleven(stale));
+
+        Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == _syndicateId);
+            (syndicate.EditorId, syndicate.EditUntil) = (officer, world.After(TimeSpan.FromMinutes(5)));
+        });
+        AssertRefused(9025, $"POST /syndicate/tactics/edit?tycoon_id={MyId}&syndicate_version={version}");
+        AssertRefused(9027, apply);
+
+        Clock.Advance(TimeSpan.FromMinutes(6));
+        var granted = Do($"POST /syndicate/tactics/edit?tycoon_id={MyId}&syndicate_version={version}");
+        Assert.Equal(MyId, granted.Text("tctd.edtid"));
+        Assert.True(granted.Number("xtra.edt") > Now);
+        var saved = Do(apply);
+        Assert.True(saved.Number("xtra.ver") > granted.Number("syndct.ver"));
+        Assert.Null(saved["tctd"]!["edtid"]);
+        AssertRefused(9027, apply);
+
+        MakeMe(Member);
+        AssertRefused(
+            9026,
+            $"POST /syndicate/tactics/edit?tycoon_id={MyId}&syndicate_version={saved.Number("xtra.ver")}"
+        );
+    }
+
+    [Fact]
+    public void A_member_lends_two_free_players_of_his_own_and_they_are_away_from_his_club_while_lent()
+    {
+        var squad = Squad();
+        var rival = Server.Edit(world => world.Clubs.First(club => club.Kind == ClubKind.Computer).Players[0].Id);
+        AssertRefused(9008, $"POST /syndicate/players/change?tycoon_id={MyId}&player_id_list={Lent(squad[2], rival)}");
+        AssertRefused(
+            9008,
+            $"POST /syndicate/players/change?tycoon_id={MyId}&player_id_list={Lent(squad[2], squad[2])}"
+        );
+
+        var changed = Do($"POST /syndicate/players/change?tycoon_id={MyId}&player_id_list={Lent(squad[1], squad[2])}");
+        Assert.Equal([squad[1], squad[2]], changed.List("tctd.pllst.pl").Select(player => player.Text("id")).Order());
+        var players = Do($"GET /tactics?tycoon_id={MyId}&ty_version=0").List("tctd.pllst.pl");
+        Assert.Equal(
+            [squad[1], squad[2]],
+            players.Where(player => player["synid"]?.ToString() == _syndicateId).Select(player => player.Text("id")).Order()
+        );
+
+        Do($"POST /syndicate/member/leave?tycoon_id={MyId}");
+        Assert.DoesNotContain(
+            Do($"GET /tactics?tycoon_id={MyId}&ty_version=0").List("tctd.pllst.pl"),
+            player => player["synid"] is not null
+        );
+    }
+
+    [Fact]
+    public void Officers_alone_write_to_the_whole_syndicate_and_a_removed_member_hears_who_removed_him()
+    {
+        var member = AddMembers(Member)[0];
+        var send = $"POST /social/message/send?tycoon_id={MyId}&friend_id_list=%5B%5D&message_type=12&param1=";
+        AssertRefused(0, send + new string('x', 251));
+        Do(send + "Training%20at%20eight");
+        Assert.Equal(
+            "Training at eight",
+            Server.Edit(world => world.Syndicates.All.Single(entry => entry.Id == _syndicateId).Broadcasts[^1].Text)
+        );
+
+        Do($"POST /syndicate/member/remove?tycoon_id={member}&selected_tycoon_id={MyId}&banned=false");
+        var notice = Server.Edit(world =>
+            world.GetClub(member).Alerts.Select(alert => alert.GetProperty("tp").GetInt32()).ToArray()
+        );
+        Assert.Contains(31, notice);
+
+        MakeMe(Member);
+        AssertRefused(9033, send + "Hello");
+    }
+
+    private void MakeMe(int role) =>
+        Server.Edit(world =>
+            world
+                .Syndicates.All.Single(entry => entry.Id == _syndicateId)
+                .Members.Single(entry => entry.ClubId == world.PlayerClub.Id)
+                .Role = (SyndicateRole)role
+        );
+}
