@@ -111,7 +111,10 @@ public sealed class SyndicateTeamTests : ServerTest
         var players = Do($"GET /tactics?tycoon_id={MyId}&ty_version=0").List("tctd.pllst.pl");
         Assert.Equal(
             [squad[1], squad[2]],
-            players.Where(player => player["synid"]?.ToString() == _syndicateId).Select(player => player.Text("id")).Order()
+            players
+                .Where(player => player["synid"]?.ToString() == _syndicateId)
+                .Select(player => player.Text("id"))
+                .Order()
         );
 
         Do($"POST /syndicate/member/leave?tycoon_id={MyId}");
