@@ -189,7 +189,7 @@ public sealed class LanguageTests
         Assert.Equal(1, game.Announcements);
     }
 
-    /// <summary>The built content with some text assets added or replaced, on a device with the given locale.</summary>
+    /// <summary>The built content in English only, with some text assets added or replaced, on a device with the given locale.</summary>
     private sealed class Game(string locale, params (string Name, string Text)[] assets)
         : GameTest(configure: options => WithAssets(options, assets) with { Device = new() { Locale = locale } })
     {
@@ -226,6 +226,12 @@ public sealed class LanguageTests
             var folder = Directory.CreateDirectory(Path.Combine(options.CacheFolder, "content")).FullName;
             var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(options.ContentFolder, "manifest.json")))!;
             var entries = manifest["assets"]!.AsArray();
+            // Only English comes from the built content, so that each test names the languages that have texts.
+            foreach (var other in entries.Where(entry => ((string)entry!["name"]!).StartsWith("strings_")).ToList())
+            {
+                entries.Remove(other);
+            }
+
             foreach (var entry in entries)
             {
                 entry!["file"] = Path.Combine(options.ContentFolder, (string)entry["file"]!);
