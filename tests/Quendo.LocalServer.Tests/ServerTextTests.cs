@@ -23,7 +23,7 @@ public sealed class ServerTextTests : ServerTest
             AssertRefused(1002, "GET /quests/collect?quest_type_id=9").Text("msg")
         );
 
-        Do($"POST /change_language?tycoon_id={MyId}&language=fr");
+        Do($"POST /change_language?tycoon_id={MyId}&language=ko");
         Assert.Contains("Breaking Ground", TextsOf(Refresh()));
     }
 
