@@ -47,6 +47,24 @@ public sealed class ServerTextTests : ServerTest
     }
 
     [Fact]
+    public void Every_language_whose_tables_lie_beside_the_english_ones_is_built_into_the_server()
+    {
+        var source = Path.Combine(ServerTextCatalogue.Root, "src/Quendo.LocalServer");
+        var written = Directory
+            .GetFiles(source, "*.json", SearchOption.AllDirectories)
+            .Where(file => !file.Contains("/bin/") && !file.Contains("/obj/"))
+            .Select(file => ServerTexts.LanguageOfTable(Path.GetFileName(file)))
+            .OfType<string>()
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+
+        Assert.Equal(
+            written,
+            ServerTexts.BuiltIn().Select(table => table.Language).Distinct().Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
     public void A_table_entry_without_words_is_refused() =>
         Assert.Throws<InvalidDataException>(() =>
             new ServerTexts([new Dictionary<string, string> { ["{0} {1}"] = "{1} {0}" }])
