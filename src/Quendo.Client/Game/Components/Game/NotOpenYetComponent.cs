@@ -22,8 +22,13 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<SendGiftEventArgs>();
         Cover<SelectMessageRecipientsEventArgs>();
 
-        Cover<ShowSyndicateEventArgs>();
-        Cover<ShowSyndicateRankingEventArgs>();
+        Cover<ShowInviteToSyndicateEventArgs>();
+        Cover<ShowSyndicateTacticsEventArgs>();
+        Cover<ShowSyndicateMatchesEventArgs>();
+        Cover<LeaveSyndicateEventArgs>();
+        Cover<ChangeSyndicateMemberRoleEventArgs>();
+        Cover<SendSyndicateBroadcastEventArgs>();
+        Cover<ReplySyndicateJoinRequestEventArgs>();
         Cover<ShowSyndicateMatchReportEventArgs>();
         Cover<BoostSyndicatePrEventArgs>(e => e.Callback);
     }
