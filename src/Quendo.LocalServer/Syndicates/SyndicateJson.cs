@@ -50,9 +50,13 @@ internal static class SyndicateJson
                             member.Role != SyndicateRole.RemovedBanned || member.ClubId == viewer.Id
                         )
                         .Select(member => Member(syndicate, member, world)),
-                    ["plsumlst"] = syndicate
-                        .Members.Where(member => member.IsActive)
-                        .SelectMany(member => LentPlayers(member, world)),
+                    ["plsumlst"] = WireObject.Wrap(
+                        "plsum",
+                        syndicate
+                            .Members.Where(member => member.IsActive)
+                            .SelectMany(member => LentPlayers(member, world))
+                            .ToList()
+                    ),
                     ["msg"] = isOfficer
                         ? syndicate.JoinRequests.Select(request => Request(request, world))
                         : Array.Empty<WireObject>(),
@@ -109,7 +113,6 @@ internal static class SyndicateJson
                     ["rol"] = member.Role,
                     ["actsts"] = 0,
                     ["pr"] = member.PrPoints,
-                    ["tpr"] = member.PrPoints,
                     ["jnd"] = member.JoinTime,
                     ["edt"] =
                         SyndicateTeam.IsLocked(world, syndicate) && syndicate.EditorId == member.ClubId
@@ -118,7 +121,21 @@ internal static class SyndicateJson
                     ["fltlv"] =
                         world.GetClub(member.ClubId).Facilities.GetValueOrDefault(FacilityType.Syndicate)?.Level ?? 1,
                 }
-            );
+            )
+            .With(Counts(member.MatchCounts, "m", member.MatchCounts.PrPoints))
+            .With(Counts(member.WeekCounts, "w", member.WeekCounts.PrPoints))
+            .With(Counts(member.TotalCounts, "t", member.PrPoints));
+
+    /// <summary>One stretch of a member's counters, under keys that start with the stretch's letter.</summary>
+    /// <param name="prPoints">All that the member gave in PR points is what he holds in total.</param>
+    private static WireObject Counts(MemberCounts counts, string stretch, long prPoints) =>
+        new()
+        {
+            [stretch + "atck"] = counts.Attacks,
+            [stretch + "van"] = counts.Vandalizes,
+            [stretch + "brb"] = counts.Bribes,
+            [stretch + "pr"] = prPoints,
+        };
 
     private static IEnumerable<WireObject> LentPlayers(SyndicateMember member, World world)
     {

@@ -38,6 +38,7 @@ public sealed partial class SyndicateListGamePageView : FacilityGamePageView, IU
     private bool _isLoadingNextPage;
     private string? _syndicateInfoId;
     private int _tycoonsSyndicateIndex;
+    private bool _isOnScreen;
 
     public SyndicateListGamePageView(string name)
         : base(name, FacilityType.SYNDICATE, showBackground: true, showTopBackground: true)
@@ -183,6 +184,7 @@ public sealed partial class SyndicateListGamePageView : FacilityGamePageView, IU
 
     void IScreenHandler.OnScreen()
     {
+        _isOnScreen = true;
         if (_tycoonsSyndicateIndex != 0)
         {
             _scrollView.ScrollToItem(_tycoonsSyndicateIndex, animated: false, UIGridView.ScrollToAlignment.Begining);
@@ -199,7 +201,16 @@ public sealed partial class SyndicateListGamePageView : FacilityGamePageView, IU
         if (_heads[TypeColumn].Active != showType)
         {
             _heads[TypeColumn].Active = showType;
-            PerformLayout();
+
+            // A page that is not on screen yet is laid out when it comes.
+            if (_isOnScreen)
+            {
+                PerformLayout();
+            }
+            else
+            {
+                SetNeedsLayout();
+            }
         }
     }
 
