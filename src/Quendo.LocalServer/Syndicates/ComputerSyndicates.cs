@@ -68,13 +68,13 @@ internal static class ComputerSyndicates
                 );
             }
 
-            foreach (var member in syndicate.Members)
-            {
-                DrawPast(world, dice, member);
-            }
-
             clubs.RemoveRange(0, count);
             world.Syndicates.All.Add(syndicate);
+        }
+
+        foreach (var member in world.Syndicates.All.SelectMany(syndicate => syndicate.Members))
+        {
+            DrawPast(world, dice, member);
         }
     }
 

@@ -113,6 +113,7 @@ internal static class SyndicateJson
                     ["rol"] = member.Role,
                     ["actsts"] = 0,
                     ["pr"] = member.PrPoints,
+                    ["tpr"] = member.PrPoints,
                     ["jnd"] = member.JoinTime,
                     ["edt"] =
                         SyndicateTeam.IsLocked(world, syndicate) && syndicate.EditorId == member.ClubId
@@ -122,20 +123,27 @@ internal static class SyndicateJson
                         world.GetClub(member.ClubId).Facilities.GetValueOrDefault(FacilityType.Syndicate)?.Level ?? 1,
                 }
             )
-            .With(Counts(member.MatchCounts, "m", member.MatchCounts.PrPoints))
-            .With(Counts(member.WeekCounts, "w", member.WeekCounts.PrPoints))
-            .With(Counts(member.TotalCounts, "t", member.PrPoints));
+            .With(Counts(member.MatchCounts, "m", withPr: true))
+            .With(Counts(member.WeekCounts, "w", withPr: true))
+            .With(Counts(member.TotalCounts, "t", withPr: false));
 
     /// <summary>One stretch of a member's counters, under keys that start with the stretch's letter.</summary>
-    /// <param name="prPoints">All that the member gave in PR points is what he holds in total.</param>
-    private static WireObject Counts(MemberCounts counts, string stretch, long prPoints) =>
-        new()
+    /// <param name="withPr">All that the member gave in PR points is what he holds, which goes out as his total.</param>
+    private static WireObject Counts(MemberCounts counts, string stretch, bool withPr)
+    {
+        var wire = new WireObject
         {
             [stretch + "atck"] = counts.Attacks,
             [stretch + "van"] = counts.Vandalizes,
             [stretch + "brb"] = counts.Bribes,
-            [stretch + "pr"] = prPoints,
         };
+        if (withPr)
+        {
+            wire[stretch + "pr"] = counts.PrPoints;
+        }
+
+        return wire;
+    }
 
     private static IEnumerable<WireObject> LentPlayers(SyndicateMember member, World world)
     {

@@ -164,6 +164,8 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
             _tabsScrollView.Pagination = _pagination;
         }
 
+        // A bar of one tab has nothing to choose.
+        _pagination.Active = _pagination.NumberOfPages() > 1;
         if (_inboxTabView is not null)
         {
             _inboxTabView.Update(data);
