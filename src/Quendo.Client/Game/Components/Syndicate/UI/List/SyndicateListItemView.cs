@@ -65,8 +65,11 @@ public sealed class SyndicateListItemView : UIView
     {
         ArgChecker.AssertArgNotNull(syndicate);
         var highlighted = syndicate.InfoId is not null && syndicate.InfoId == selectedSyndicateInfoId;
-        _backgroundImg.Active = idx % 2 == 0 || highlighted;
-        _backgroundImg.Color = highlighted ? Colors.SelectedBarColor : Colors.DarkShadowBlackColor;
+        // A row without its plate still takes taps.
+        _backgroundImg.Color =
+            highlighted ? Colors.SelectedBarColor
+            : idx % 2 == 0 ? Colors.DarkShadowBlackColor
+            : Colors.AlmostClear;
         this.GetCanvasGroup().Alpha = enabled ? 1 : DisabledAlpha;
         var culture = CultureInfo.CurrentCulture;
         _rankingLbl.Text = position < 1 ? "--" : position.ToString("N0", culture);

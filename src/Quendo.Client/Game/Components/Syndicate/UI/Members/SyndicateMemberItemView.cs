@@ -57,8 +57,11 @@ public sealed class SyndicateMemberItemView : UIView
     {
         ArgChecker.AssertArgNotNull(member);
         var isMe = member.TycoonSummary.Id == myTycoonId;
-        _backgroundImg.Active = idx % 2 == 0 || isMe;
-        _backgroundImg.Color = isMe ? Colors.SelectedBarColor : Colors.DarkShadowBlackColor;
+        // A row without its plate still takes taps.
+        _backgroundImg.Color =
+            isMe ? Colors.SelectedBarColor
+            : idx % 2 == 0 ? Colors.DarkShadowBlackColor
+            : Colors.AlmostClear;
         _tycoonImg.Update(member.TycoonSummary);
         _tycoonImg.ToggleTycoonActive(member.IsActive);
         _nameLbl.Text = member.TycoonSummary.FullName;
