@@ -121,6 +121,45 @@ public sealed class SyndicateMemberDetailsTests : ScreenTest
             string.Join(' ', stats.Children.OfType<UIButton>().Where(button => button.Active).Select(b => b.Name));
     }
 
+    [Fact]
+    public void The_requests_tab_comes_with_a_promotion_in_an_invitation_syndicate_and_goes_with_a_demotion()
+    {
+        var page = new SyndicateGamePageView("Syndicates1");
+        page.Update(TycoonHelper.MeData(), Invited(SyndicateRole.MEMBER, SyndicateType.INVITATION));
+        Stage.Add(page).SetFrame(0, 0, Stage.Width, Stage.Height);
+        Settle();
+        var tabs = Descendants(page).OfType<PaginationView>().Single();
+        Assert.Equal((1, false), (tabs.NumberOfPages(), tabs.Active));
+
+        page.Refresh(Invited(SyndicateRole.OFFICER, SyndicateType.INVITATION));
+        Settle();
+        Assert.Equal((2, true), (tabs.NumberOfPages(), tabs.Active));
+        Assert.Contains("Asks to join your syndicate", TextsOf(page));
+
+        page.Refresh(Invited(SyndicateRole.OFFICER, SyndicateType.OPEN));
+        Settle();
+        Assert.Equal(1, tabs.NumberOfPages());
+        Assert.Empty(Descendants(page).OfType<SyndicateInboxTabView>());
+
+        static SyndicateData Invited(SyndicateRole myRole, SyndicateType type) =>
+            new([Entry("me", myRole)], [])
+            {
+                Id = "s1",
+                Name = "Harbour Lot",
+                Type = type,
+                PendingJoinRequests = 1,
+                Messages =
+                [
+                    new MessageItem
+                    {
+                        FriendTycoonId = "t8",
+                        FriendTycoonName = "Ines Okafor",
+                        Time = 5,
+                    },
+                ],
+            };
+    }
+
     private SyndicateMemberPopup Show(SyndicateData syndicate, string memberId)
     {
         var popup = new SyndicateMemberPopup("Member" + memberId);
