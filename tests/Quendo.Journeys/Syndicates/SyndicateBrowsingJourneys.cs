@@ -17,7 +17,7 @@ public static class SyndicateBrowsingJourneys
         game.Tap(row);
         var page = game.WaitFor<SyndicateOtherGamePageView>();
         var syndicate = page.Syndicate!;
-        game.WaitFor("ABOUT US");
+        game.WaitFor("DESCRIPTION");
         game.Screenshot("syndicate-other", settleSeconds: 1.5);
 
         game.TapNamed("Ranking");

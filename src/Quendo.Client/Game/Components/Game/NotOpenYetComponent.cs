@@ -23,12 +23,7 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<SelectMessageRecipientsEventArgs>();
 
         Cover<ShowInviteToSyndicateEventArgs>();
-        Cover<ShowSyndicateTacticsEventArgs>();
         Cover<ShowSyndicateMatchesEventArgs>();
-        Cover<LeaveSyndicateEventArgs>();
-        Cover<ChangeSyndicateMemberRoleEventArgs>();
-        Cover<SendSyndicateBroadcastEventArgs>();
-        Cover<ReplySyndicateJoinRequestEventArgs>();
         Cover<ShowSyndicateMatchReportEventArgs>();
         Cover<BoostSyndicatePrEventArgs>(e => e.Callback);
     }

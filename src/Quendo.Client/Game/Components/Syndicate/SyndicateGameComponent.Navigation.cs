@@ -91,7 +91,7 @@ public sealed partial class SyndicateGameComponent
                     }
                     else if (syndicate.MeMember is { Role: SyndicateRole.PENDING })
                     {
-                        OpenPendingPlayersSelect(syndicate, loading);
+                        RequestPlayersSelect(syndicate, loading);
                     }
                     else if (
                         (TycoonHelper.GetTycoonData(TycoonHelper.MyTycoon.Id, message) ?? TycoonHelper.MeData()) is
@@ -167,7 +167,7 @@ public sealed partial class SyndicateGameComponent
         }
         else if (record is SyndicateData { MeMember.Role: SyndicateRole.PENDING } pending)
         {
-            OpenPendingPlayersSelect(pending, blocker);
+            RequestPlayersSelect(pending, blocker);
         }
         else
         {
@@ -364,13 +364,5 @@ public sealed partial class SyndicateGameComponent
         var page = new SyndicateMembersGamePageView("SyndicateMembers" + syndicate.Id);
         page.Update(syndicate);
         Game.PushGamePage(page, handle);
-    }
-
-    /// <summary>A member whose request was accepted chooses the two players to lend before his page opens.</summary>
-    private static void OpenPendingPlayersSelect(SyndicateData syndicate, IPopupHandler handle)
-    {
-        // The selection comes with the membership actions.
-        Log.WarnFormat("Players selection of pending member is not available [{0}]", syndicate.Id);
-        handle.Dispose();
     }
 }

@@ -254,6 +254,10 @@ public sealed partial class SyndicateListGamePageView
         OpenCreatePopup();
     }
 
-    // The founding popup comes with the syndicate's membership actions; until then the button says so.
-    private static void OpenCreatePopup() => UIHelper.ShowToastView(Strings.Instance["NOT_OPEN_YET_STR"]);
+    private static void OpenCreatePopup()
+    {
+        var popup = new SyndicateCreatePopup("CreateSyn");
+        popup.Update(editMode: false, syndicate: null);
+        UIHelper.PushForm(popup, animated: true);
+    }
 }
