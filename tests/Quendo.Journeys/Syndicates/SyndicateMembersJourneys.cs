@@ -53,4 +53,51 @@ public static class SyndicateMembersJourneys
         game.Screenshot("syndicate-member-myself", settleSeconds: 1.5);
         Assert.NotNull(page.Syndicate);
     }
+
+    [Journey]
+    public static void A_president_sacks_and_bans_one_member_and_promotes_another(GameDriver game)
+    {
+        game.StartWithRichClub();
+        SyndicateSetup.MakeMePresidentOfInvitationSyndicate(game);
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.TapNamed("Members");
+        var page = game.WaitFor<SyndicateMembersGamePageView>();
+        var plain = ((SyndicateData)page.Syndicate!).Members.Where(m => m.Role == SyndicateRole.MEMBER).ToList();
+        var (banned, promoted) = (plain[0].TycoonSummary, plain[1].TycoonSummary);
+
+        OpenPopupOf(game, banned.Id);
+        game.Tap("Sack");
+        game.WaitFor("Sack and ban");
+        game.Tap("Sack and ban");
+
+        // A banned member is no longer listed, so his popup closes with the answer.
+        game.WaitUntilGone<SyndicateMemberPopup>();
+        game.WaitUntil(() => !game.Shows(banned.FullName));
+        game.Screenshot("syndicate-members-after-ban", settleSeconds: 1.5);
+
+        OpenPopupOf(game, promoted.Id);
+        game.TapNamed("Promote");
+        game.WaitFor("Make " + promoted.FirstName + " an officer?");
+        game.Tap("Yes");
+        game.WaitUntil(() => RoleIn(game) == "Officer");
+        game.WaitFor("Sack");
+        game.Screenshot("syndicate-member-promoted", settleSeconds: 1.5);
+        game.Tap(game.WaitFor<SyndicateMemberPopup>().CloseButton);
+        game.WaitUntilGone<SyndicateMemberPopup>();
+    }
+
+    private static void OpenPopupOf(GameDriver game, string tycoonId)
+    {
+        game.Tap(
+            game.WaitFor<SyndicateMemberItemView>(row =>
+                row.Tag is SyndicateMember { TycoonSummary.Id: var id } && id == tycoonId
+            )
+        );
+        game.WaitFor<SyndicateMemberPopup>();
+        game.Run(0.5);
+    }
+
+    /// <summary>The role box of the member's popup.</summary>
+    private static string RoleIn(GameDriver game) => game.Views<UITextBox>().First(box => box.Name == "Role").Text;
 }
