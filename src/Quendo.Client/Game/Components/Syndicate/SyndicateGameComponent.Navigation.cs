@@ -9,8 +9,6 @@ public sealed partial class SyndicateGameComponent
 
     private static GameComponent Game => Context.GameComponent;
 
-    private static string? SelectedId => TycoonHelper.Selected()?.Id ?? TycoonHelper.Me()?.Id;
-
     private void SubscribeNavigation()
     {
         Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacilityEvent);
@@ -150,7 +148,7 @@ public sealed partial class SyndicateGameComponent
         {
             if (isMine)
             {
-                OpenMySyndicatePage(SelectedId!, allowRefresh: true);
+                OpenMySyndicatePage(SelectedTycoonId, allowRefresh: true);
             }
             else
             {
@@ -184,7 +182,7 @@ public sealed partial class SyndicateGameComponent
         {
             var version = _cacheHandler.GetVersion<SyndicateData>(syndicateId);
             Context.SyndicateService.GetSyndicate(
-                tycoonId ?? SelectedId!,
+                tycoonId ?? SelectedTycoonId,
                 syndicateId,
                 refresh: version != 0,
                 version,
@@ -238,7 +236,7 @@ public sealed partial class SyndicateGameComponent
         Log.Info("Missing syndicate data, loading from server");
         UIHelper.ShowLoadingPopup(loading =>
             Context.SyndicateService.GetSyndicate(
-                SelectedId!,
+                SelectedTycoonId,
                 syndicateId,
                 prefetch: false,
                 (_, syndicate, ex) =>
@@ -267,7 +265,7 @@ public sealed partial class SyndicateGameComponent
     private void OnShowSyndicateRankingEvent(ShowSyndicateRankingEventArgs e) =>
         UIHelper.ShowLoadingPopup(loading =>
             Context.SyndicateService.GetRanking(
-                SelectedId!,
+                SelectedTycoonId,
                 e.SyndicateInfoId,
                 (_, rankings, ex) =>
                 {
@@ -287,7 +285,7 @@ public sealed partial class SyndicateGameComponent
     public void OpenSyndicateSearch(bool filterCanJoin) =>
         UIHelper.ShowLoadingPopup(loading =>
             Context.SyndicateService.Search(
-                SelectedId!,
+                SelectedTycoonId,
                 page: 0,
                 filterCanJoin,
                 name: null,
