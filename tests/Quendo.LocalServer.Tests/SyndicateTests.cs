@@ -72,7 +72,7 @@ public sealed class SyndicateTests : ServerTest
         var reply = Found("  Harbour Night ");
         Assert.Equal("Harbour Night", reply.Text("syndct.nm"));
         Assert.Equal(1, Assert.Single(reply.List("syndct.stysumlst")).Number("rol"));
-        Assert.Equal(2, reply.List("syndct.plsumlst").Length);
+        Assert.Equal(2, reply.List("syndct.plsumlst.plsum").Length);
         Assert.True(reply.Flag("tyd.ty.insyn"));
         Assert.Equal(reply.Text("syndct.id"), reply.Text("tyd.ty.synsum.id"));
         Assert.Equal(money - 20_000, reply.Number("tyd.ty.mny"));
@@ -197,5 +197,25 @@ public sealed class SyndicateTests : ServerTest
         Assert.False(left.Flag("tyd.ty.insyn"));
         Assert.Equal(Removed, left.List("syndct.stysumlst").Single(entry => entry.Text("id") == MyId).Number("rol"));
         Assert.Equal(1, left.List("syndct.stysumlst").Single(entry => entry.Text("id") != MyId).Number("rol"));
+    }
+
+    [Fact]
+    public void A_computer_syndicates_members_joined_weeks_ago_and_count_fewer_crimes_in_a_match_than_in_a_week_or_in_all()
+    {
+        var target = Do($"GET /syndicate/search?tycoon_id={MyId}&page=0").List("syninfolst")[0];
+        var page = Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={target.Text("id")}");
+        var members = page.List("syndct.stysumlst");
+        Assert.Equal(2 * members.Length, page.List("syndct.plsumlst.plsum").Length);
+        foreach (var member in members)
+        {
+            Assert.True(member.Number("jnd") <= Now - TimeSpan.FromDays(3).TotalMilliseconds);
+            foreach (var crime in new[] { "atck", "van", "brb" })
+            {
+                Assert.InRange(member.Number("m" + crime), 0, member.Number("w" + crime));
+                Assert.InRange(member.Number("w" + crime), 0, member.Number("t" + crime));
+            }
+        }
+
+        Assert.Contains(members, member => member.Number("tatck") > 0);
     }
 }

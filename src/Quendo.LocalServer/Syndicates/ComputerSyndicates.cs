@@ -6,6 +6,7 @@ internal static class ComputerSyndicates
     private const int MinMembers = 3;
     private const int MaxMembers = 6;
     private const ulong DiceSalt = 0x5F3759DF;
+    private const int MaxDaysIn = 120;
 
     public static void CatchUp(World world)
     {
@@ -70,6 +71,31 @@ internal static class ComputerSyndicates
             clubs.RemoveRange(0, count);
             world.Syndicates.All.Add(syndicate);
         }
+
+        foreach (var member in world.Syndicates.All.SelectMany(syndicate => syndicate.Members))
+        {
+            DrawPast(world, dice, member);
+        }
+    }
+
+    /// <summary>A computer member has been in for some weeks, and has attacked, vandalised and bribed for his syndicate.</summary>
+    private static void DrawPast(World world, Dice dice, SyndicateMember member)
+    {
+        member.JoinTime = world.Now - (dice.Between(3, MaxDaysIn) * (long)TimeSpan.MillisecondsPerDay);
+        var (attacks, vandalizes, bribes) = (dice.Between(4, 60), dice.Between(2, 35), dice.Between(1, 25));
+        member.TotalCounts = new MemberCounts(attacks, vandalizes, bribes);
+        member.WeekCounts = new MemberCounts(
+            dice.Between(0, attacks / 4),
+            dice.Between(0, vandalizes / 4),
+            dice.Between(0, bribes / 4),
+            dice.Between(0, (int)member.PrPoints / 3)
+        );
+        member.MatchCounts = new MemberCounts(
+            dice.Between(0, member.WeekCounts.Attacks / 2),
+            dice.Between(0, member.WeekCounts.Vandalizes / 2),
+            dice.Between(0, member.WeekCounts.Bribes / 2),
+            dice.Between(0, member.WeekCounts.PrPoints / 2)
+        );
     }
 
     /// <summary>

@@ -65,10 +65,18 @@ public sealed class SyndicateMember
     public List<string> LentPlayerIds { get; set; } = [];
     public long PrPoints { get; set; }
 
+    /// <summary>What the member did against the coming match's opponent, this week and since he joined.</summary>
+    public MemberCounts MatchCounts { get; set; } = new();
+    public MemberCounts WeekCounts { get; set; } = new();
+    public MemberCounts TotalCounts { get; set; } = new();
+
     public bool IsActive => Role is SyndicateRole.Creator or SyndicateRole.Officer or SyndicateRole.Member;
 
     public bool IsOfficer => Role is SyndicateRole.Creator or SyndicateRole.Officer;
 }
+
+/// <summary>The crimes and PR points that a member gave his syndicate over some stretch of time.</summary>
+public sealed record MemberCounts(int Attacks = 0, int Vandalizes = 0, int Bribes = 0, int PrPoints = 0);
 
 /// <summary>A club's wish to join an invitation-only syndicate.</summary>
 public sealed record JoinRequest(string ClubId, long Time);

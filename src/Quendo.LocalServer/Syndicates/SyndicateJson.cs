@@ -50,9 +50,13 @@ internal static class SyndicateJson
                             member.Role != SyndicateRole.RemovedBanned || member.ClubId == viewer.Id
                         )
                         .Select(member => Member(syndicate, member, world)),
-                    ["plsumlst"] = syndicate
-                        .Members.Where(member => member.IsActive)
-                        .SelectMany(member => LentPlayers(member, world)),
+                    ["plsumlst"] = WireObject.Wrap(
+                        "plsum",
+                        syndicate
+                            .Members.Where(member => member.IsActive)
+                            .SelectMany(member => LentPlayers(member, world))
+                            .ToList()
+                    ),
                     ["msg"] = isOfficer
                         ? syndicate.JoinRequests.Select(request => Request(request, world))
                         : Array.Empty<WireObject>(),
@@ -118,7 +122,28 @@ internal static class SyndicateJson
                     ["fltlv"] =
                         world.GetClub(member.ClubId).Facilities.GetValueOrDefault(FacilityType.Syndicate)?.Level ?? 1,
                 }
-            );
+            )
+            .With(Counts(member.MatchCounts, "m", withPr: true))
+            .With(Counts(member.WeekCounts, "w", withPr: true))
+            .With(Counts(member.TotalCounts, "t", withPr: false));
+
+    /// <summary>One stretch of a member's counters, under keys that start with the stretch's letter.</summary>
+    /// <param name="withPr">All that the member gave in PR points is what he holds, which goes out as his total.</param>
+    private static WireObject Counts(MemberCounts counts, string stretch, bool withPr)
+    {
+        var wire = new WireObject
+        {
+            [stretch + "atck"] = counts.Attacks,
+            [stretch + "van"] = counts.Vandalizes,
+            [stretch + "brb"] = counts.Bribes,
+        };
+        if (withPr)
+        {
+            wire[stretch + "pr"] = counts.PrPoints;
+        }
+
+        return wire;
+    }
 
     private static IEnumerable<WireObject> LentPlayers(SyndicateMember member, World world)
     {

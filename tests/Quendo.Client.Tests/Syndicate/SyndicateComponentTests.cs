@@ -54,12 +54,12 @@ public sealed class SyndicateComponentTests : GameScreenTest
         Server.Answer("/syndicate", Reply.Envelope(Syndicate(5)), Reply.Envelope(Syndicate(3)));
         Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
         Settle();
-        var page = Page(Full(1));
+        var page = OwnPage(Full(1));
 
         Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
         Settle();
         Assert.Contains("syndicate_version=5", Server.Last.Url);
-        Assert.Equal(5, Assert.IsType<SyndicateData>(Assert.Single(page.Refreshed)).Version);
+        Assert.Equal(5, Assert.IsType<SyndicateData>(page.Syndicate).Version);
         Assert.False(page.RefreshingData);
 
         var merged = Component.UpsertSyndicateInfo(
@@ -78,7 +78,7 @@ public sealed class SyndicateComponentTests : GameScreenTest
     public void The_own_page_on_top_is_refreshed_every_half_minute_and_not_under_another_page()
     {
         Server.Answer("/syndicate", Reply.Ok);
-        Page(Full(1));
+        OwnPage(Full(1));
         Run(29);
         Assert.DoesNotContain("/syndicate", Server.Paths);
         Run(2);
@@ -97,13 +97,24 @@ public sealed class SyndicateComponentTests : GameScreenTest
         Server.Answer("/syndicate", Reply.Envelope(Syndicate(5)));
         Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
         Settle();
-        Page(Full(5));
+        OwnPage(Full(5));
+        Server.Answer("/syndicate/search", Reply.Ok);
 
         Receive(MyData($"{Veteran},'insyn':false"));
         Settle();
-        Assert.Equal(1, Game.OpenedPages);
+        Assert.Contains("joinable=true", Server.Last.Url);
+        Assert.IsType<SyndicateListGamePageView>(Game.TopGamePageView);
+        Assert.Equal(2, Game.OpenedPages);
         Assert.False(Component.LogChatMessages);
         Assert.Null(Component.UpsertSyndicateInfo(new SyndicateBaseInfo { Id = "s1", Version = 6 }));
+    }
+
+    private SyndicateGamePageView OwnPage(SyndicateData syndicate)
+    {
+        var page = new SyndicateGamePageView($"Syndicate{syndicate.Id}");
+        page.Update(TycoonHelper.MyData, syndicate);
+        page.RefreshingData = true;
+        return Open(page);
     }
 
     private TestSyndicatePage Page(ISyndicate syndicate)

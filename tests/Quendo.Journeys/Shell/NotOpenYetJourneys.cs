@@ -10,10 +10,9 @@ public static class NotOpenYetJourneys
     {
         game.StartWithRichClub();
 
-        game.Enter(FacilityType.SYNDICATE);
+        game.TapNamed("Messages");
         game.WaitFor(Notice);
         game.Screenshot("not-open-yet", settleSeconds: 0);
-        game.Back();
         Assert.False(game.WaitFor<GameForm>().CityNavigationActive);
         game.WaitUntilGone<ToastForm>();
 

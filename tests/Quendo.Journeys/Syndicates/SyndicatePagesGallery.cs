@@ -153,6 +153,48 @@ public static class SyndicatePagesGallery
         game.Screenshot("syndicate-removed", settleSeconds: 1);
     }
 
+    [Journey]
+    public static void A_leaving_member_and_an_empty_search(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var me = TycoonHelper.MyTycoon;
+        var members = new List<SyndicateMember>
+        {
+            Member("t2", "Vera", "Vera Marsh", SyndicateRole.CREATOR),
+            Member("t3", "Tomasz", "Tomasz Kell", SyndicateRole.OFFICER),
+            Member(me.Id, me.FirstName ?? "Alex", me.FullName, SyndicateRole.REMOVED),
+        };
+        var syndicate = new SyndicateData(members, [])
+        {
+            Id = "s1",
+            Name = "The Harbour Lot",
+            Emblem = Emblem,
+            State = SyndicateState.ACTIVE,
+            Type = SyndicateType.OPEN,
+            Description = "We play hard, we pay our debts,\nand we never miss a match.",
+            Location = TycoonHelper.GetLocationByCountryCode("PT"),
+            InfoId = "i1",
+            MatchesCount = 31,
+            Wins = 17,
+            EloRating = 1187.6f,
+        };
+
+        var page = new SyndicateGamePageView("Syndicates1");
+        page.Update(TycoonHelper.MyData, syndicate);
+        DarkvaleFootballContext.Context.GameComponent.PushGamePage(page);
+        game.WaitFor("LEAVING");
+        page.ShowLeavingTooltip();
+        game.WaitFor("You leave the syndicate once its next match is over.");
+        game.Screenshot("syndicate-own-leaving", settleSeconds: 1);
+        UIHelper.CloseAllForms<BalloonPopup>(animated: false);
+
+        var list = new SyndicateListGamePageView("JoinSyndicate" + me.Id);
+        list.Update(TycoonHelper.MyData, new SyndicateSearchResult(0, false, []));
+        DarkvaleFootballContext.Context.GameComponent.PushGamePage(list);
+        game.WaitFor("No syndicate matches your search.");
+        game.Screenshot("syndicate-list-empty", settleSeconds: 1);
+    }
+
     private static SyndicateMember Member(string id, string firstName, string fullName, SyndicateRole role) =>
         new()
         {

@@ -22,8 +22,8 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<SendGiftEventArgs>();
         Cover<SelectMessageRecipientsEventArgs>();
 
-        Cover<ShowSyndicateEventArgs>();
-        Cover<ShowSyndicateRankingEventArgs>();
+        Cover<ShowInviteToSyndicateEventArgs>();
+        Cover<ShowSyndicateMatchesEventArgs>();
         Cover<ShowSyndicateMatchReportEventArgs>();
         Cover<BoostSyndicatePrEventArgs>(e => e.Callback);
     }

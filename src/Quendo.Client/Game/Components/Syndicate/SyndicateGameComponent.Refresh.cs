@@ -29,7 +29,7 @@ public sealed partial class SyndicateGameComponent
         var top = Context.GameComponent.TopGamePageView;
         if (
             IsMySyndicatePage(top, TycoonHelper.Me()?.SyndicateId)
-            && top is FacilityGamePageView { TycoonData.Tycoon.Id: var shownId }
+            && top is SyndicateGamePageView { TycoonData.Tycoon.Id: var shownId }
             && shownId == TycoonHelper.Me()?.Id
         )
         {
@@ -89,7 +89,7 @@ public sealed partial class SyndicateGameComponent
 
     private void OnPageOpenedEvent(PageOpenedEventArgs e)
     {
-        if (IsMySyndicatePage(e.Page, TycoonHelper.Me()?.SyndicateId))
+        if (e.Page is SyndicateGamePageView)
         {
             _lastRefreshTime = Time.Now;
         }
@@ -101,11 +101,7 @@ public sealed partial class SyndicateGameComponent
     {
         ToggleRefreshSyndicateTimer();
         RefreshTacticsPageOnTop();
-        if (
-            e.Page is FacilityGamePageView { FacilityType: FacilityType.SYNDICATE } page
-            && page is ISyndicateGamePageView { Syndicate.Id: var shownId }
-            && shownId != TycoonHelper.Me()?.SyndicateId
-        )
+        if (e.Page is SyndicateOtherGamePageView { Syndicate.Id: var shownId })
         {
             Forget(shownId);
         }

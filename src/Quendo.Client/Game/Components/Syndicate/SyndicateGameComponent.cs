@@ -33,6 +33,7 @@ public sealed partial class SyndicateGameComponent : ComponentBase
         Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _cacheHandler.Clear());
         SubscribeMembership();
         SubscribeTactics();
+        SubscribeNavigation();
     }
 
     /// <summary>Hands a syndicate's record to every open view of it that may take it.</summary>
@@ -127,12 +128,11 @@ public sealed partial class SyndicateGameComponent : ComponentBase
     /// <summary>Whether a page is the headquarters page of the player's syndicate, in his city or a fellow member's.</summary>
     private static bool IsMySyndicatePage(GamePageView? page, string? mySyndicateId) =>
         mySyndicateId is not null
-        && page is FacilityGamePageView { FacilityType: FacilityType.SYNDICATE, IsDisposed: false } facilityPage
-        && facilityPage is ISyndicateGamePageView { Syndicate.Id: var id }
+        && page is SyndicateGamePageView { IsDisposed: false, Syndicate.Id: var id }
         && id == mySyndicateId;
 
-    private static FacilityGamePageView? GetMySyndicatePage(string? mySyndicateId) =>
-        Context.GameComponent.GetPage<FacilityGamePageView>(page => IsMySyndicatePage(page, mySyndicateId));
+    private static SyndicateGamePageView? GetMySyndicatePage(string? mySyndicateId) =>
+        Context.GameComponent.GetPage<SyndicateGamePageView>(page => IsMySyndicatePage(page, mySyndicateId));
 
     private void OnFetchDataEvent(FetchDataEventArgs e)
     {
@@ -186,6 +186,8 @@ public sealed partial class SyndicateGameComponent : ComponentBase
             {
                 Context.ScreenManager.PopForm(form, animated: false);
             }
+
+            OpenSyndicateSearch(filterCanJoin: true);
         }
         else if (tycoon is { IsInSyndicate: true, Syndicate: not null } && string.IsNullOrEmpty(_currSyndicateId))
         {

@@ -31,6 +31,9 @@ public class BaseSyndicateGamePageView : GamePageView, ISyndicateGamePageView
 
     public ISyndicate? Syndicate => _syndicate;
 
+    /// <summary>The right edge of the red title plate, for the controls that stand beside it.</summary>
+    protected float TitlePlateRight => _titleBackground.Right;
+
     public void Refresh(ISyndicate syndicate)
     {
         Log.Info("Page refresh");
