@@ -72,6 +72,40 @@ public static class SyndicatePagesGallery
     }
 
     [Journey]
+    public static void Syndicate_details_editor(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var me = TycoonHelper.MyTycoon;
+        var syndicate = new SyndicateData(
+            [Member(me.Id, me.FirstName ?? "Alex", me.FullName, SyndicateRole.CREATOR)],
+            []
+        )
+        {
+            Id = "s1",
+            Name = "The Harbour Lot",
+            Emblem = Emblem,
+            State = SyndicateState.ACTIVE,
+            Description = "Dockside regulars. We play hard and pay our debts.",
+            Location = TycoonHelper.GetLocationByCountryCode("PT"),
+            Type = SyndicateType.INVITATION,
+            EloRating = 1180,
+        };
+        var page = new BaseSyndicateFacilityPageView("Syndicates1");
+        page.Update(TycoonHelper.MyData, syndicate);
+        DarkvaleFootballContext.Context.GameComponent.PushGamePage(page);
+        game.WaitFor("Lot");
+        game.TapNamed("Gear");
+        game.WaitFor("Syndicate details");
+        game.Screenshot("syndicate-edit-details", settleSeconds: 1);
+        game.Tap("Portugal");
+        game.WaitFor<LocationPickerPopup>();
+        game.Screenshot("syndicate-edit-locations", settleSeconds: 1);
+        game.Tap("Select");
+        game.Tap("Save");
+        game.WaitUntilGone<SyndicateCreatePopup>();
+    }
+
+    [Journey]
     public static void Emblem_editor(GameDriver game)
     {
         game.StartWithRichClub();

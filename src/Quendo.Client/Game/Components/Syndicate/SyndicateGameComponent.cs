@@ -34,6 +34,7 @@ public sealed partial class SyndicateGameComponent : ComponentBase
         SubscribeMembership();
         SubscribeTactics();
         SubscribeNavigation();
+        RegisterAlerts();
     }
 
     /// <summary>Hands a syndicate's record to every open view of it that may take it.</summary>

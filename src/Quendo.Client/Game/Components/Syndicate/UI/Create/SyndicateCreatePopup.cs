@@ -321,9 +321,10 @@ public sealed partial class SyndicateCreatePopup : Popup
         Context.GameComponent.PushGamePage(page, blocker, callback: null);
     }
 
+    /// <summary>The overlay holds the popup, so its group decides whether taps stop here.</summary>
     private void TakeInput(bool toggle)
     {
-        var group = this.GetCanvasGroup();
+        var group = ScreenOverlay.GetCanvasGroup();
         group.Interactable = group.BlocksTouches = toggle;
     }
 }

@@ -30,6 +30,7 @@ public class BaseSyndicateFacilityPageView : FacilityGamePageView, ISyndicateGam
         _emblemCtrl = SyndicateEmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
         _nameLbl = Add(new DoubleLineLabel("Name", UIDefaults.HeaderFont) { MaxWidth = NameMaxWidth.ScaleHiDpi() });
         _editSyndicateBtn = Add(new EditSyndicateButton("EditSyndicate") { Active = false });
+        _editSyndicateBtn.Click.AddListener(OnEditSyndicateClick);
         _scoreTbx = Add(new ScoreTextBox("Score"));
         _scoreTbx.Click.AddListener(OnScoreClicked);
         _scoreTbx.WarnClick.AddListener(OnScoreWarningClicked);
@@ -131,6 +132,20 @@ public class BaseSyndicateFacilityPageView : FacilityGamePageView, ISyndicateGam
         {
             _scoreTbx.ShowWarn = false;
         }
+    }
+
+    /// <summary>The creator's way to the syndicate's description, location and type.</summary>
+    private void OnEditSyndicateClick()
+    {
+        Log.Info("Syndicate edit click");
+        if (_syndicate is not SyndicateData syndicate)
+        {
+            return;
+        }
+
+        var popup = new SyndicateCreatePopup($"EditSyndicatePopup{syndicate.Id}");
+        popup.Update(editMode: true, syndicate);
+        UIHelper.PushForm(popup, animated: true);
     }
 
     private void OnScoreClicked()

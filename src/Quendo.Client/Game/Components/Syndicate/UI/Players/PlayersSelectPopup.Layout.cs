@@ -70,7 +70,7 @@ public sealed partial class PlayersSelectPopup
             _pitchBackgroundImg.Bottom
         );
         _scrollView.CellSize = GridCellSize.ScaleHiDpi();
-        _scrollView.PerformLayout();
+        _scrollView.RefreshUI(scrollToBegining: false);
         _tabs.SetFrame(_scrollView.Left, _scrollView.Top + 2.ScaleHiDpi(), _scrollView.Width, TabsHeight.ScaleHiDpi());
         _switchIcon.Size = new Vector2(SwitchSize).ScaleHiDpi();
         _switchIcon.LocalPosition = new Vector2(
@@ -150,14 +150,8 @@ public sealed partial class PlayersSelectPopup
         new("ScrollView", add2dMask: true)
         {
             DataSource = this,
-            GridOrder = UIGridView.GridLayoutOrder.FillRowFirst,
+            CellSize = GridCellSize.ScaleHiDpi(),
             Spacing = new Vector2(UIDefaults.GUTTER_SCALED),
-            Padding = new Padding(
-                UIDefaults.GUTTER_SCALED / 2,
-                (TabsHeight + 2).ScaleHiDpi(),
-                UIDefaults.GUTTER_SCALED / 2,
-                UIDefaults.GUTTER_SCALED / 2
-            ),
         };
 
     private UIToggleGroup CreateTabs() =>
@@ -165,10 +159,10 @@ public sealed partial class PlayersSelectPopup
             "Tabs",
             [
                 new UITextTab("AllTab", Strings.Instance["ALL_STR"]) { Tag = FieldArea.ALL },
-                new UIIconTab("GKTab", AvatarSprite.PositionPurple) { Tag = FieldArea.GK },
-                new UIIconTab("DFTab", AvatarSprite.PositionGreen) { Tag = FieldArea.DF },
-                new UIIconTab("MFTab", AvatarSprite.PositionBlue) { Tag = FieldArea.MF },
-                new UIIconTab("FWTab", AvatarSprite.PositionBlack) { Tag = FieldArea.FW },
+                new UITextTab("GKTab", Strings.Instance["PLAYER_POSITION_GK_STR"]) { Tag = FieldArea.GK },
+                new UITextTab("DFTab", Strings.Instance["DEFENSE_STR"]) { Tag = FieldArea.DF },
+                new UITextTab("MFTab", Strings.Instance["MIDFIELD_STR"]) { Tag = FieldArea.MF },
+                new UITextTab("FWTab", Strings.Instance["FORWARD_STR"]) { Tag = FieldArea.FW },
             ]
         )
         {

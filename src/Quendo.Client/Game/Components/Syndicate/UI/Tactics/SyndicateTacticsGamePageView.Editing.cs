@@ -5,11 +5,13 @@ namespace Quendo.QRV.Components.Syndicate.UI;
 public sealed partial class SyndicateTacticsGamePageView
 {
     private const float EmblemWidth = 50;
-    private const float CountdownWidth = 92;
+    private const float CountdownWidth = 112;
     private const float EditTimeoutHeight = 35;
     private const float LockedTimeoutHeight = 50;
     private const float EditTimeoutGap = 7;
-    private const float CountdownOverhang = 10;
+
+    /// <summary>How far the countdowns reach past the page's right edge, behind the screen's border.</summary>
+    private const float CountdownOverhang = 0;
     private const float TopButtonWidth = 80;
     private const float ChangePlayersWidth = 120;
     private const float ChangePlayersInset = 5;

@@ -1,0 +1,101 @@
+using Quendo.QRV.Components.Inbox.UI;
+using Quendo.QRV.Components.Syndicate.UI;
+
+namespace Quendo.Journeys.Syndicates;
+
+/// <summary>Founding a syndicate under an emblem of its own, lending it two players, and writing to its members.</summary>
+public static class FoundingJourneys
+{
+    [Journey]
+    public static void A_syndicate_founded_with_an_emblem_of_its_own_hears_from_its_president(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenCreatePopup(game);
+        game.Screenshot("syndicate-create");
+        game.Tap("Found");
+        game.WaitFor("A name has 3 to 21 characters.");
+        game.ReplaceText("NameNewTextBox", "7 Night Owls");
+        game.Tap("Found");
+        game.WaitFor("A name cannot start with a digit.");
+        game.ReplaceText("NameNewTextBox", "Night Owls");
+        game.Tap("Open");
+        game.WaitFor<SyndicateTypeInfoPopup>();
+        game.Screenshot("syndicate-create-types");
+        UIHelper.CloseAllForms<BalloonPopup>(animated: false);
+        game.TapNamed("PrevType");
+        game.WaitFor("Closed");
+        game.TapNamed("NextType");
+        game.TapNamed("NextType");
+        game.WaitFor("Invite only");
+
+        game.Tap("Edit");
+        game.WaitFor<SyndicateEmblemGamePageView>();
+        game.Run(1);
+        var inReach = game.Views<SyndicateEmblemComponentControl>()
+            .Where(cell => cell.EmblemComponent is not null && IsUncovered(cell))
+            .ToList();
+        var topRow = inReach.GroupBy(cell => MathF.Round(cell.Top)).MaxBy(row => row.Key)!.OrderBy(cell => cell.Left);
+        var pattern = topRow.ElementAt(1);
+        var chosen = pattern.EmblemComponent!.Id;
+        game.Tap(pattern);
+        game.Tap("Apply");
+        game.WaitUntilGone<SyndicateEmblemGamePageView>();
+        game.Screenshot("syndicate-create-filled");
+
+        game.Tap("Found");
+        game.WaitFor("Choose a location.");
+        game.Tap("International");
+        game.WaitFor<LocationPickerPopup>();
+        game.Tap("Albania");
+        game.Tap("Select");
+        game.WaitFor("Albania");
+        game.ReplaceText("DescriptionTextBox", "Late kick-offs, louder songs.");
+        game.Tap("Found");
+        game.WaitFor("Found this syndicate? You can found another one only after 30 days.");
+        game.Tap("Yes");
+        var lend = game.WaitFor<PlayersSelectPopup>(popup => popup.Buttons[0].Enabled);
+        game.Screenshot("syndicate-lend-on-founding");
+        game.Tap("Midfield");
+        game.Screenshot("syndicate-lend-midfield");
+        game.Tap("All");
+        game.Tap("Lend");
+        game.WaitUntilGone<PlayersSelectPopup>();
+        game.WaitUntilGone<SyndicateCreatePopup>();
+        Assert.True(lend.IsDisposed);
+
+        var founded = game.Server.Edit(world => world.Syndicates.All.Single(entry => entry.Name == "Night Owls"));
+        Assert.Equal(chosen, founded.Emblem.Pattern);
+        Assert.Equal(2, Assert.Single(founded.Members).LentPlayerIds.Count);
+        Assert.Equal(Quendo.LocalServer.SyndicateType.Invitation, founded.Type);
+        Assert.Equal((2, "Late kick-offs, louder songs."), (founded.Location, founded.Description));
+        Assert.True(TycoonHelper.MyTycoon.IsInSyndicate);
+
+        var mine = Assert.IsType<SyndicateData>(TycoonHelper.MyTycoon.Syndicate);
+        DarkvaleFootballContext.Context.Invoke(game, new SendSyndicateBroadcastEventArgs(mine));
+        game.WaitFor("Message to Night Owls");
+        game.ReplaceText("UserMessage", "Training at eight, bring the boots.");
+        game.Screenshot("syndicate-broadcast-typed");
+        game.Tap("Send");
+        game.WaitUntilGone<SendMessagePopup>();
+        Assert.Equal(
+            "Training at eight, bring the boots.",
+            game.Server.Edit(world =>
+                world.Syndicates.All.Single(entry => entry.Name == "Night Owls").Broadcasts[^1].Text
+            )
+        );
+    }
+
+    private static bool IsUncovered(UIView view) =>
+        HitTest.Topmost(view.Transform.WorldRect.Center) is { } hit
+        && (hit == view.SceneObject || hit.IsChildOf(view.SceneObject));
+
+    /// <summary>As the syndicate list's Create button opens it.</summary>
+    private static void OpenCreatePopup(GameDriver game)
+    {
+        var popup = new SyndicateCreatePopup("CreateSyn");
+        popup.Update(editMode: false, syndicate: null);
+        UIHelper.PushForm(popup, animated: true);
+        game.WaitFor<SyndicateCreatePopup>();
+        game.Run(1);
+    }
+}
