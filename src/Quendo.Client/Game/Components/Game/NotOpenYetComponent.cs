@@ -24,8 +24,6 @@ public sealed class NotOpenYetComponent : ComponentBase
 
         Cover<ShowSyndicateEventArgs>();
         Cover<ShowSyndicateRankingEventArgs>();
-        Cover<ShowSyndicateMatchReportEventArgs>();
-        Cover<BoostSyndicatePrEventArgs>(e => e.Callback);
     }
 
     private static void OnShowFacility(ShowFacilityEventArgs e)

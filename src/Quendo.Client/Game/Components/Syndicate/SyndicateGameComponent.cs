@@ -33,6 +33,7 @@ public sealed partial class SyndicateGameComponent : ComponentBase
         Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _cacheHandler.Clear());
         SubscribeMembership();
         SubscribeTactics();
+        SubscribeMatches();
     }
 
     /// <summary>Hands a syndicate's record to every open view of it that may take it.</summary>

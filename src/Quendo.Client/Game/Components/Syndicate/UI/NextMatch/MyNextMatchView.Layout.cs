@@ -128,6 +128,7 @@ public sealed partial class MyNextMatchView
             Spacing = 10.ScaleHiDpi(),
             AllowZero = true,
             DecimalCount = 1,
+            ShowGlow = false,
         };
 
     private static UILabel CreateFansNumber(string name)

@@ -44,7 +44,9 @@ public sealed partial class MyNextMatchView : UIView
         _rewardsPnl = Add(CreateRewards());
         _bonusBackgroundImg = Add(CreateBox("BonusBackground"));
         _bonusLbl = Add(CreateCaption("Bonus", "SYN_PR_LEVEL_MATCH_BONUS_STR"));
-        _bonusReward = Add(new RewardView("BonusReward") { MaxTextSize = UIDefaults.TEXT_SIZE_SMALLER });
+        _bonusReward = Add(
+            new RewardView("BonusReward") { MaxTextSize = UIDefaults.TEXT_SIZE_SMALLER, ShowGlow = false }
+        );
         _bottomBackgroundImg = Add(
             new UIImage("BottomBackground", SyndicateNextMatchSprite.FansNextMatchBg) { PreserveAspect = false }
         );

@@ -4,7 +4,7 @@ namespace Quendo.QRV.Components.Syndicate.UI;
 /// Explains a syndicate's fans: how many it has, and a column for each PR level with the fans it needs and what a
 /// match brings at it, the current level lit and a bar running up to where the syndicate stands.
 /// </summary>
-public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHandler
+public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHandler, IUpdateHandler
 {
     /// <summary>The first minimum match reward, and the players' bonus.</summary>
     private const int Rows = 2;
@@ -64,7 +64,8 @@ public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHan
                 BestFit = true,
             }
         );
-        _prProgress = _scrollView.Content.Add(
+        // On the grid, not among its cells, which the grid recycles: the bar follows the columns as they scroll.
+        _prProgress = _scrollView.Add(
             new UIProgressBar("PrProgress") { Color = Colors.LightGreenColor, IgnoreRTL = true }
         );
     }
@@ -92,6 +93,7 @@ public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHan
         _scrollView.ScrollEnabled = rules.MaxPrLevel > ColumnsInView;
         _prProgress.Progress = GetProgress(syndicate, rules);
         ShowRowIcons(syndicate);
+        PerformLayout();
         _scrollView.RefreshUI(scrollToBegining: true);
         SetNeedsLayout();
     }
@@ -119,6 +121,15 @@ public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHan
     }
 
     void IScreenHandler.OnScreen() => SetNeedsLayout();
+
+    /// <summary>Keeps the bar on the columns while the table scrolls.</summary>
+    public void Update()
+    {
+        if (_prProgress.Left != _scrollView.Content.Left)
+        {
+            _prProgress.LocalPosition = _prProgress.LocalPosition with { X = _scrollView.Content.Left };
+        }
+    }
 
     /// <summary>
     /// The levels below the syndicate's fill their columns whole, its own column by the share of the way to the next.
@@ -160,7 +171,12 @@ public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHan
         LayoutRows();
         var content = NumberOfItems() * ColumnWidth.ScaleHiDpi();
         var firstRowTop = _rewardsBackgrounds[0].Top - _scrollView.Bottom;
-        _prProgress.SetFrame(0, firstRowTop + (RowGap - 2).ScaleHiDpi(), content, 11.ScaleHiDpi());
+        _prProgress.SetFrame(
+            _scrollView.Content.Left,
+            firstRowTop + (RowGap - 2).ScaleHiDpi(),
+            content,
+            11.ScaleHiDpi()
+        );
         var row = _rewardsBackgrounds[0];
         _currentLbl.Size = new Vector2(row.Width, 14.ScaleHiDpi());
         _currentLbl.LocalPosition = new Vector2(
