@@ -38,6 +38,9 @@ public sealed class Syndicate
     public int Wins { get; set; }
     public int MatchesPlayed { get; set; }
     public long PrPoints { get; set; }
+
+    /// <summary>The matches played in a row without a PR point from any member.</summary>
+    public int MatchesWithoutPr { get; set; }
     public List<SyndicateMember> Members { get; init; } = [];
     public List<JoinRequest> JoinRequests { get; init; } = [];
 
@@ -65,6 +68,9 @@ public sealed class SyndicateMember
     public List<string> LentPlayerIds { get; set; } = [];
     public long PrPoints { get; set; }
 
+    /// <summary>The PR points that the member has given since the syndicate's last match.</summary>
+    public int MatchPrPoints { get; set; }
+
     public bool IsActive => Role is SyndicateRole.Creator or SyndicateRole.Officer or SyndicateRole.Member;
 
     public bool IsOfficer => Role is SyndicateRole.Creator or SyndicateRole.Officer;
@@ -80,4 +86,10 @@ public sealed class SyndicateBook
 
     /// <summary>When the computer's syndicates last acted.</summary>
     public long LastTurnTime { get; set; }
+
+    /// <summary>The matches between syndicates, the coming ones and the latest played, in time order.</summary>
+    public List<SyndicateFixture> Fixtures { get; init; } = [];
+
+    /// <summary>When the next round of syndicate matches kicks off; 0 before the first is drawn.</summary>
+    public long NextRoundTime { get; set; }
 }

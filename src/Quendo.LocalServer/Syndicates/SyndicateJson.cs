@@ -13,6 +13,7 @@ internal static class SyndicateJson
             ["insyn"] = syndicate is not null,
             ["synrol"] = member?.Role ?? SyndicateRole.None,
             ["syncrtm"] = club.NextSyndicateCreationTime,
+            ["prtkn"] = club.PrTokens,
         };
         if (syndicate is not null)
         {
@@ -41,7 +42,6 @@ internal static class SyndicateJson
                 {
                     ["ver"] = syndicate.Version,
                     ["pr"] = syndicate.PrPoints,
-                    ["prlv"] = 1,
                     ["jnreq"] = isOfficer ? syndicate.JoinRequests.Count : 0,
                     ["penrq"] = syndicate.JoinRequests.Exists(request => request.ClubId == viewer.Id),
                     ["hsinvt"] = viewerRole == SyndicateRole.Pending,
@@ -57,7 +57,8 @@ internal static class SyndicateJson
                         ? syndicate.JoinRequests.Select(request => Request(request, world))
                         : Array.Empty<WireObject>(),
                 }
-            );
+            )
+            .With(SyndicateMatchJson.Of(syndicate, world));
     }
 
     /// <summary>The short record that comes with the syndicate's line-up.</summary>
@@ -68,11 +69,12 @@ internal static class SyndicateJson
                 {
                     ["ver"] = syndicate.Version,
                     ["pr"] = syndicate.PrPoints,
-                    ["prlv"] = 1,
+                    ["prlv"] = SyndicateMatchTable.PrLevel(syndicate.PrPoints),
                 }
             );
 
-    public static WireObject SearchInfo(Syndicate syndicate, Club viewer) =>
+    /// <param name="world">Where the next match is looked up; without it the match is left out.</param>
+    public static WireObject SearchInfo(Syndicate syndicate, Club viewer, World? world = null) =>
         Headline(syndicate)
             .With(
                 new WireObject
@@ -81,6 +83,7 @@ internal static class SyndicateJson
                     ["penrq"] = syndicate.JoinRequests.Exists(request => request.ClubId == viewer.Id),
                     ["hsinvt"] = SyndicateRules.MemberOf(syndicate, viewer)?.Role == SyndicateRole.Pending,
                     ["rwper"] = 0,
+                    ["mtcsum"] = world is null ? null : SyndicateMatchJson.NextMatch(syndicate, world),
                 }
             );
 
@@ -108,7 +111,8 @@ internal static class SyndicateJson
                 {
                     ["rol"] = member.Role,
                     ["actsts"] = 0,
-                    ["pr"] = member.PrPoints,
+                    ["pr"] = member.MatchPrPoints,
+                    ["mpr"] = member.MatchPrPoints,
                     ["tpr"] = member.PrPoints,
                     ["jnd"] = member.JoinTime,
                     ["edt"] =
