@@ -72,7 +72,7 @@ public sealed class SyndicateTests : ServerTest
         var reply = Found("  Harbour Night ");
         Assert.Equal("Harbour Night", reply.Text("syndct.nm"));
         Assert.Equal(1, Assert.Single(reply.List("syndct.stysumlst")).Number("rol"));
-        Assert.Equal(2, reply.List("syndct.plsumlst").Length);
+        Assert.Equal(2, reply.List("syndct.plsumlst.plsum").Length);
         Assert.True(reply.Flag("tyd.ty.insyn"));
         Assert.Equal(reply.Text("syndct.id"), reply.Text("tyd.ty.synsum.id"));
         Assert.Equal(money - 20_000, reply.Number("tyd.ty.mny"));

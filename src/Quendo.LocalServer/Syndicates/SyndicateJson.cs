@@ -50,9 +50,13 @@ internal static class SyndicateJson
                             member.Role != SyndicateRole.RemovedBanned || member.ClubId == viewer.Id
                         )
                         .Select(member => Member(syndicate, member, world)),
-                    ["plsumlst"] = syndicate
-                        .Members.Where(member => member.IsActive)
-                        .SelectMany(member => LentPlayers(member, world)),
+                    ["plsumlst"] = WireObject.Wrap(
+                        "plsum",
+                        syndicate
+                            .Members.Where(member => member.IsActive)
+                            .SelectMany(member => LentPlayers(member, world))
+                            .ToList()
+                    ),
                     ["msg"] = isOfficer
                         ? syndicate.JoinRequests.Select(request => Request(request, world))
                         : Array.Empty<WireObject>(),

@@ -142,8 +142,15 @@ internal static class SyndicateMatchRules
             .ToList();
         if (waiting.Count % 2 == 1)
         {
-            // One sits this round out: the one that played last, so that nobody waits twice in a row.
-            waiting.Remove(waiting.MaxBy(syndicate => LastPlayed(world, syndicate))!);
+            // One sits this round out: the one that played last, so that nobody waits twice in a row; among equals
+            // one that the computer alone runs, and the weakest of those.
+            waiting.Remove(
+                waiting
+                    .OrderByDescending(syndicate => LastPlayed(world, syndicate))
+                    .ThenBy(syndicate => HasPeople(world, syndicate))
+                    .ThenBy(syndicate => syndicate.Score)
+                    .First()
+            );
         }
 
         var dice = new Dice { State = world.Dice.State ^ DiceSalt ^ (ulong)book.NextRoundTime };
@@ -170,6 +177,9 @@ internal static class SyndicateMatchRules
             .Select(fixture => fixture.Time)
             .DefaultIfEmpty(0)
             .Max();
+
+    private static bool HasPeople(World world, Syndicate syndicate) =>
+        syndicate.Members.Exists(member => member.IsActive && world.GetClub(member.ClubId).Kind == ClubKind.Human);
 
     private static bool CanPlay(Syndicate syndicate) =>
         !syndicate.IsInactive && SyndicateRules.ActiveCount(syndicate) >= SyndicateMatchTable.MinMembers;

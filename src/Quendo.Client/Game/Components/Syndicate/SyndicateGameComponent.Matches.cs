@@ -47,8 +47,19 @@ public sealed partial class SyndicateGameComponent
         Subscriptions.Add<BoostSyndicatePrEventArgs>(OnBoostSyndicatePrEvent);
     }
 
+    /// <summary>The player's own syndicate opens from the cache at once, and then asks whether a match has been played.</summary>
     private void OnShowSyndicateMatchesEvent(ShowSyndicateMatchesEventArgs e) =>
-        OnShowSyndicateSubPage(e.SyndicateId, PushSyndicateMatchesPage);
+        OnShowSyndicateSubPage(
+            e.SyndicateId,
+            (syndicate, handle) =>
+            {
+                PushSyndicateMatchesPage(syndicate, handle);
+                if (syndicate.Id == TycoonHelper.MyTycoon.SyndicateId)
+                {
+                    GetMySyndicateData(SelectedId, isBlocking: false, isPrefetch: true, allowRefresh: true, null);
+                }
+            }
+        );
 
     /// <summary>Opens a page of a syndicate at once from the cache, or once the server has sent the syndicate.</summary>
     private void OnShowSyndicateSubPage(string syndicateId, Action<SyndicateData, IPopupHandler> push)
