@@ -154,7 +154,8 @@ public sealed partial class MyNextMatchView : UIView
         _prBoostBtn.Enabled = TycoonHelper.MyTycoon.PrTokens > 0;
         _prBoostBtn.Active =
             _hasNextLevel
-            && syndicate.MeMember is { Role: not SyndicateRole.PENDING }
+            // A member on his way out may no longer give PR points.
+            && syndicate.MeMember is { Role: not SyndicateRole.PENDING, IsLeavingSyndicate: false }
             && syndicate.NextMatch is { } match
             && match.Time >= Context.CurrentServerTime;
     }
