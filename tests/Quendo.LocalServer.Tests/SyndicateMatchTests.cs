@@ -80,7 +80,7 @@ public sealed class SyndicateMatchTests : ServerTest
     }
 
     [Fact]
-    public void The_coming_match_answers_its_teams_unplayed_and_the_city_bar_shows_it()
+    public void The_coming_match_answers_its_teams_unplayed_and_the_city_bar_and_the_calendar_show_it()
     {
         Refresh();
         if (NextKickOff() == 0)
@@ -98,6 +98,11 @@ public sealed class SyndicateMatchTests : ServerTest
         var bar = FacilityIn(Refresh(), FacilityType.Syndicate).At("rdata.fltrd");
         Assert.Equal(next.Text("mtclst"), bar.Text("nxmtc.evnt.mtclst"));
         Assert.Equal(SyndicateMatchTable.PrTokenCap, bar.Number("cap"));
+        var calendar = Do($"GET /future_events?tycoon_id={MyId}").List("evntlst.evnt");
+        Assert.Contains(
+            calendar,
+            entry => entry.Number("evnttp") == SyndicateMatchEvent && entry.Text("trgt") == next.Text("id")
+        );
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Calendar.UI;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Syndicate.UI;
@@ -28,6 +29,16 @@ public static class SyndicateMatchJourneys
         var fixture = page.NextMatch.Syndicate!.NextMatch!;
         game.WaitFor("Starts in".ToUpperInvariant());
         game.Screenshot("syndicate-matches-before", settleSeconds: 1.5);
+
+        // The calendar, as the next-match panel opens it, counts down to the match too.
+        QuendoContext.Context.Invoke(game, new ShowCalendarEventArgs(TycoonHelper.MyTycoon.Id));
+        var calendar = game.WaitFor<CalendarGamePageView>();
+        game.WaitUntil(
+            () => calendar.Events.Any(ev => ev is SyndicateMatchEvent),
+            description: "the match in the calendar"
+        );
+        game.Screenshot("syndicate-match-calendar", settleSeconds: 1.5);
+        game.Back();
 
         // The coming match opens its preview: both syndicates' teams side by side.
         game.Tap(page.NextMatch);
