@@ -130,6 +130,10 @@ internal static class SyndicateMatchJson
             ["rwlst"] = RewardJson.List([]),
         };
         var sides = new Dictionary<MatchSide, Syndicate> { [match.Home] = home, [match.Away] = away };
+        var owners = SyndicateTeam
+            .Players(world, home)
+            .Concat(SyndicateTeam.Players(world, away))
+            .ToDictionary(entry => entry.Player, entry => entry.Club);
         return new WireObject
         {
             ["compid"] = fixture.Id,
@@ -141,9 +145,7 @@ internal static class SyndicateMatchJson
                 match,
                 occasion,
                 (player, side) =>
-                    PlayerJson
-                        .Summary(player, SyndicateMatchRules.OwnerOf(world, sides[side], player))
-                        .With(WireObject.Wrap("synid", sides[side].Id))
+                    PlayerJson.Summary(player, owners[player]).With(WireObject.Wrap("synid", sides[side].Id))
             )
         );
     }

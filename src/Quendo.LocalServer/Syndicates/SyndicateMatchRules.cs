@@ -95,8 +95,8 @@ internal static class SyndicateMatchRules
             Manager = syndicate.Name,
             Emblem = syndicate.Emblem,
         };
-        team.Players.AddRange(LentPlayers(world, syndicate));
-        team.Lineups[LineupSlot.Primary] = TacticsRules.PickEleven(TacticsTable.Formations[0], team.Players);
+        team.Players.AddRange(SyndicateTeam.Players(world, syndicate).Select(entry => entry.Player));
+        team.Lineups[LineupSlot.Primary] = SyndicateTeam.CurrentLineup(world, syndicate);
 
         // The fans cheer the players on: the PR level's bonus works as training does.
         var bonus = SyndicateMatchTable.PrMatchEffects[SyndicateMatchTable.PrLevel(syndicate.PrPoints)];
@@ -107,21 +107,6 @@ internal static class SyndicateMatchRules
 
         return team;
     }
-
-    /// <summary>The players lent by the members who take part, each with the club that owns him.</summary>
-    public static IEnumerable<Player> LentPlayers(World world, Syndicate syndicate) =>
-        from member in syndicate.Members.Where(member => member.IsActive)
-        let owner = world.GetClub(member.ClubId)
-        from id in member.LentPlayerIds
-        let player = owner.FindPlayer(id)
-        where player is not null
-        select player;
-
-    public static Club OwnerOf(World world, Syndicate syndicate, Player player) =>
-        syndicate
-            .Members.Select(member => world.GetClub(member.ClubId))
-            .FirstOrDefault(club => club.Players.Contains(player))
-        ?? throw new InvalidOperationException($"Nobody in the syndicate owns {player.Id}.");
 
     private static void Give(Syndicate syndicate, SyndicateMember member)
     {
