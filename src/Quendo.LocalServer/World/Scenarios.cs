@@ -116,6 +116,7 @@ public static class Scenarios
         var lent = club.Players.OrderByDescending(player => player.Level).Take(SyndicateTable.LentPlayers);
         SyndicateRules.Join(world, club, syndicate, [.. lent.Select(player => player.Id)]);
         club.PrTokens = prTokens;
+        club.Alerts.Clear();
         return syndicate;
     }
 }
