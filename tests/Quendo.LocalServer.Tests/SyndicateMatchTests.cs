@@ -19,16 +19,17 @@ public sealed class SyndicateMatchTests : ServerTest
     private JsonNode MyEntry() =>
         Do($"GET /syndicate?tycoon_id={MyId}").At("syndct").List("stysumlst").Single(entry => entry.Text("id") == MyId);
 
-    /// <summary>Skips to just after the kick-off of the player's next match, after one round sat out at most.</summary>
+    /// <summary>Skips to just after the kick-off of the player's next match, after one round sat out at most, and logs in again.</summary>
     private void PlayMyNextMatch()
     {
         if (NextKickOff() == 0)
         {
             Clock.Advance(SyndicateMatchTable.FirstRoundDelay + TimeSpan.FromMinutes(1));
-            Refresh();
+            LogIn();
         }
 
         Clock.Advance(TimeSpan.FromMilliseconds(NextKickOff() - Now) + TimeSpan.FromMinutes(1));
+        LogIn();
     }
 
     private long NextKickOff() =>
@@ -129,6 +130,34 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal(money, Refresh().Number("tyd.ty.mny"));
         var log = Do($"GET /past_events?tycoon_id={MyId}").List("evntlst.pevntlst.evnt");
         Assert.Contains(log, entry => entry.Number("evnttp") == SyndicateMatchEvent);
+    }
+
+    [Fact]
+    public void Matches_without_a_pr_point_stop_the_syndicate_until_an_officer_reactivates_it()
+    {
+        Server.Edit(world =>
+        {
+            var syndicate = SyndicateRules.Of(world, world.PlayerClub)!;
+            syndicate.IsInactive = true;
+            syndicate.MatchesWithoutPr = SyndicateMatchTable.MatchesToInactive;
+            world.Syndicates.Fixtures.RemoveAll(fixture => fixture.Involves(syndicate));
+        });
+        Refresh();
+        AssertRefused(0, $"POST /syndicate/reactivate?tycoon_id={MyId}");
+        Server.Edit(world =>
+            SyndicateRules.MemberOf(SyndicateRules.Of(world, world.PlayerClub)!, world.PlayerClub)!.Role =
+                SyndicateRole.Officer
+        );
+        var page = Do($"POST /syndicate/reactivate?tycoon_id={MyId}").At("syndct");
+        Assert.Equal(0, page.Number("actsts"));
+        Assert.Equal(0, page.Number("noprmtc"));
+        AssertRefused(0, $"POST /syndicate/reactivate?tycoon_id={MyId}");
+        PlayMyNextMatch();
+        Refresh();
+        Assert.Contains(
+            Do($"GET /syndicate?tycoon_id={MyId}").At("syndct").List("mtcsumlst"),
+            match => match.Number("mtcsts") == Played
+        );
     }
 
     [Fact]

@@ -70,6 +70,22 @@ internal static class SyndicateMatchRules
         return syndicate.PrPoints;
     }
 
+    /// <summary>Lets a syndicate that stopped playing for want of PR points into the next draw again.</summary>
+    public static Syndicate Reactivate(World world, Club club)
+    {
+        var syndicate =
+            SyndicateRules.Of(world, club) ?? throw new GameError(ErrorCode.Unknown, "You are not in a syndicate.");
+        GameError.ThrowIf(
+            SyndicateRules.MemberOf(syndicate, club) is not { IsOfficer: true },
+            ErrorCode.Unknown,
+            "Only the syndicate's officers may reactivate it."
+        );
+        GameError.ThrowIf(!syndicate.IsInactive, ErrorCode.Unknown, "The syndicate plays already.");
+        (syndicate.IsInactive, syndicate.MatchesWithoutPr) = (false, 0);
+        syndicate.Version++;
+        return syndicate;
+    }
+
     /// <summary>An exhibition match earns the club a PR token, if it has a syndicate to give it to one day.</summary>
     public static void EarnToken(Club club)
     {
