@@ -18,6 +18,11 @@ internal static class SyndicateJson
         if (syndicate is not null)
         {
             membership["synsum"] = Summary(syndicate);
+
+            // The game screen's panel of the next competition match tells of it.
+            membership["ncompevnt"] = SyndicateMatchRules.NextFixture(world, syndicate) is { } next
+                ? PastEventJson.SyndicateMatch(world, next, syndicate)
+                : null;
         }
 
         return membership;

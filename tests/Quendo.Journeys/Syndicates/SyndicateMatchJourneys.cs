@@ -15,6 +15,7 @@ public static class SyndicateMatchJourneys
     )
     {
         game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club));
+        game.Screenshot("syndicate-match-hud", settleSeconds: 1);
         var page = OpenMatchesPage(game);
 
         // A syndicate that sat the first round out plays in the next one.
