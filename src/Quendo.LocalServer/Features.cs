@@ -49,6 +49,7 @@ internal static class Features
         PastEventEndpoints.Map(routes);
         SyndicateEndpoints.Map(routes);
         SyndicateTacticsEndpoints.Map(routes);
+        SyndicateMatchEndpoints.Map(routes);
         return routes;
     }
 
@@ -84,6 +85,7 @@ internal static class Features
         TournamentRules.CatchUp(world, club);
         LeagueRules.CatchUp(world, club);
         ComputerSyndicates.CatchUp(world);
+        SyndicateMatchRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -103,6 +105,7 @@ internal static class Features
             [club.HeatDropTime, club.Raid?.Time ?? 0],
             TournamentRules.DueTimes(club),
             [club.League.NextDue],
+            [club.NextSyndicateMatchTime],
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

@@ -1,6 +1,9 @@
 namespace Quendo.LocalServer;
 
-/// <summary>A club's coming events on the wire: the upgrades and repairs under way, and the players coming back.</summary>
+/// <summary>
+/// A club's coming events on the wire: the upgrades and repairs under way, the players coming back and its syndicate's
+/// next match.
+/// </summary>
 internal static class CalendarJson
 {
     private enum EventType
@@ -13,7 +16,10 @@ internal static class CalendarJson
     public static WireObject Coming(Club club, World world) =>
         WireObject.Wrap(
             "evnt",
-            Facilities(club, world.Now).Concat(Recoveries(club, world.Now)).OrderBy(ev => (long)ev["tm"]!)
+            Facilities(club, world.Now)
+                .Concat(Recoveries(club, world.Now))
+                .Concat(SyndicateMatches(club, world))
+                .OrderBy(ev => (long)ev["tm"]!)
         );
 
     private static IEnumerable<WireObject> Facilities(Club club, long now)
@@ -50,6 +56,12 @@ internal static class CalendarJson
                         }
                     )
             );
+
+    /// <summary>The next match of the club's syndicate.</summary>
+    private static IEnumerable<WireObject> SyndicateMatches(Club club, World world) =>
+        SyndicateRules.Of(world, club) is { } syndicate && SyndicateMatchRules.NextFixture(world, syndicate) is { } next
+            ? [PastEventJson.SyndicateMatch(world, next, syndicate)]
+            : [];
 
     private static WireObject Event(EventType type, long time, object target) =>
         new()

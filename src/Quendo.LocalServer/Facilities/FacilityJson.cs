@@ -82,6 +82,7 @@ internal static class FacilityJson
                 FacilityType.Budget => Related(BudgetJson.Related(club)),
                 FacilityType.Tournaments => Related(TournamentJson.Related(club)),
                 FacilityType.Leagues => Related(LeagueJson.Related(club, world)),
+                FacilityType.Syndicate => Related(SyndicateMatchJson.Related(club, world)),
                 _ => null,
             },
         };

@@ -6,8 +6,14 @@ internal static class MatchJson
     private const int Played = 2;
 
     /// <param name="occasion">The match's id, type, time and rewards.</param>
-    public static WireObject Report(MatchResult match, WireObject occasion)
+    /// <param name="describe">Tells whose a player is; by default the club of his side.</param>
+    public static WireObject Report(
+        MatchResult match,
+        WireObject occasion,
+        Func<Player, MatchSide, WireObject>? describe = null
+    )
     {
+        describe ??= (player, side) => PlayerJson.Summary(player, side.Club);
         var (home, away) = match;
         return new()
         {
@@ -27,7 +33,7 @@ internal static class MatchJson
             ["astat"] = TacticsJson.Totals(away.Strength),
             ["hmfct"] = home.Facts,
             ["amfct"] = away.Facts,
-            ["plsumlst"] = WireObject.Wrap("plsum", PlayerLines(home).Concat(PlayerLines(away))),
+            ["plsumlst"] = WireObject.Wrap("plsum", PlayerLines(home, describe).Concat(PlayerLines(away, describe))),
         };
     }
 
@@ -48,10 +54,9 @@ internal static class MatchJson
             [prefix + "tst"] = side.Club.Lineup.StyleId,
         };
 
-    private static IEnumerable<WireObject> PlayerLines(MatchSide side) =>
+    private static IEnumerable<WireObject> PlayerLines(MatchSide side, Func<Player, MatchSide, WireObject> describe) =>
         side.Appearances.Select(appearance =>
-            PlayerJson
-                .Summary(appearance.Player, side.Club)
+            describe(appearance.Player, side)
                 .With(
                     new WireObject
                     {

@@ -16,6 +16,7 @@ internal static class PastEventJson
         FacilityWasAttacked = 9,
         RepairFacility = 10,
         BreakOutOfPrison = 11,
+        SyndicateMatch = 17,
         ReducePrisonTime = 18,
     }
 
@@ -63,6 +64,25 @@ internal static class PastEventJson
         Event(EventType.ExhibitionMatch, time, reportId)
             .With(Match(match.Home.Club, match.Away.Club, match.Home.Goals, match.Away.Goals))
             .With(new WireObject { ["nm"] = "Exhibition", ["mtclst"] = reportId });
+
+    /// <summary>A match of the club's syndicate, which names the syndicate first and tells where it played.</summary>
+    public static WireObject SyndicateMatch(World world, SyndicateFixture fixture, Syndicate syndicate)
+    {
+        var isHome = fixture.HomeId == syndicate.Id;
+        var opponent = SyndicateRules.Get(world, isHome ? fixture.AwayId : fixture.HomeId);
+        return Event(EventType.SyndicateMatch, fixture.Time, fixture.Id)
+            .With(
+                new WireObject
+                {
+                    ["hgol"] = fixture.HomeGoals,
+                    ["agol"] = fixture.AwayGoals,
+                    ["mtclst"] = fixture.Id,
+                    ["mloc"] = isHome ? 0 : 1,
+                    ["ssum"] = SyndicateJson.Summary(syndicate),
+                    ["ossum"] = SyndicateJson.Summary(opponent),
+                }
+            );
+    }
 
     public static WireObject Built(FacilityType type, int level, long time, bool repaired) =>
         Event(repaired ? EventType.RepairFacility : EventType.BuildFacility, time, FacilityJson.LevelId(type, level));

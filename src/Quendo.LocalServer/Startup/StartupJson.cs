@@ -21,6 +21,7 @@ internal static class StartupJson
             .With(StoreJson.Tables())
             .With(ScoutTable.Tables())
             .With(TournamentJson.Tables())
+            .With(SyndicateMatchJson.Tables())
             .With(new WireObject { ["cstmv"] = Constants(), ["crdtcst"] = GoldPrices() });
 
     /// <summary>

@@ -38,6 +38,9 @@ public sealed class Syndicate
     public int Wins { get; set; }
     public int MatchesPlayed { get; set; }
     public long PrPoints { get; set; }
+
+    /// <summary>The matches played in a row without a PR point from any member.</summary>
+    public int MatchesWithoutPr { get; set; }
     public List<SyndicateMember> Members { get; init; } = [];
     public List<JoinRequest> JoinRequests { get; init; } = [];
 
@@ -88,4 +91,10 @@ public sealed class SyndicateBook
 
     /// <summary>When the computer's syndicates last acted.</summary>
     public long LastTurnTime { get; set; }
+
+    /// <summary>The matches between syndicates, the coming ones and the latest played, in time order.</summary>
+    public List<SyndicateFixture> Fixtures { get; init; } = [];
+
+    /// <summary>When the next round of syndicate matches kicks off; 0 before the first is drawn.</summary>
+    public long NextRoundTime { get; set; }
 }

@@ -73,7 +73,7 @@ internal static class SyndicateEndpoints
         var shown = found.Skip(page * SyndicateTable.SearchPageSize).Take(SyndicateTable.SearchPageSize);
         call.Reply["pg"] = page;
         call.Reply["morres"] = found.Count > (page + 1) * SyndicateTable.SearchPageSize;
-        call.Reply["syninfolst"] = shown.Select(syndicate => SyndicateJson.SearchInfo(syndicate, call.Me));
+        call.Reply["syninfolst"] = shown.Select(syndicate => SyndicateJson.SearchInfo(syndicate, call.Me, call.World));
     }
 
     /// <summary>The ranking by score: the top, a page on from a position, or the stretch around the syndicate named.</summary>
@@ -95,7 +95,7 @@ internal static class SyndicateEndpoints
                     {
                         ["rnkpos"] = first + index,
                         ["v"] = syndicate.Score,
-                        ["syninf"] = SyndicateJson.SearchInfo(syndicate, call.Me),
+                        ["syninf"] = SyndicateJson.SearchInfo(syndicate, call.Me, call.World),
                     }
             );
         call.Reply["rnkd"] = WireObject.Wrap("rnklst", WireObject.Wrap("rnkr", rows.ToList()));

@@ -13,10 +13,16 @@ internal static class SyndicateJson
             ["insyn"] = syndicate is not null,
             ["synrol"] = member?.Role ?? SyndicateRole.None,
             ["syncrtm"] = club.NextSyndicateCreationTime,
+            ["prtkn"] = club.PrTokens,
         };
         if (syndicate is not null)
         {
             membership["synsum"] = Summary(syndicate);
+
+            // The game screen's panel of the next competition match tells of it.
+            membership["ncompevnt"] = SyndicateMatchRules.NextFixture(world, syndicate) is { } next
+                ? PastEventJson.SyndicateMatch(world, next, syndicate)
+                : null;
         }
 
         return membership;
@@ -41,7 +47,6 @@ internal static class SyndicateJson
                 {
                     ["ver"] = syndicate.Version,
                     ["pr"] = syndicate.PrPoints,
-                    ["prlv"] = 1,
                     ["jnreq"] = isOfficer ? syndicate.JoinRequests.Count : 0,
                     ["penrq"] = syndicate.JoinRequests.Exists(request => request.ClubId == viewer.Id),
                     ["hsinvt"] = viewerRole == SyndicateRole.Pending,
@@ -61,7 +66,8 @@ internal static class SyndicateJson
                         ? syndicate.JoinRequests.Select(request => Request(request, world))
                         : Array.Empty<WireObject>(),
                 }
-            );
+            )
+            .With(SyndicateMatchJson.Of(syndicate, world));
     }
 
     /// <summary>The short record that comes with the syndicate's line-up.</summary>
@@ -72,11 +78,12 @@ internal static class SyndicateJson
                 {
                     ["ver"] = syndicate.Version,
                     ["pr"] = syndicate.PrPoints,
-                    ["prlv"] = 1,
+                    ["prlv"] = SyndicateMatchTable.PrLevel(syndicate.PrPoints),
                 }
             );
 
-    public static WireObject SearchInfo(Syndicate syndicate, Club viewer) =>
+    /// <param name="world">Where the next match is looked up; without it the match is left out.</param>
+    public static WireObject SearchInfo(Syndicate syndicate, Club viewer, World? world = null) =>
         Headline(syndicate)
             .With(
                 new WireObject
@@ -85,6 +92,7 @@ internal static class SyndicateJson
                     ["penrq"] = syndicate.JoinRequests.Exists(request => request.ClubId == viewer.Id),
                     ["hsinvt"] = SyndicateRules.MemberOf(syndicate, viewer)?.Role == SyndicateRole.Pending,
                     ["rwper"] = 0,
+                    ["mtcsum"] = world is null ? null : SyndicateMatchJson.NextMatch(syndicate, world),
                 }
             );
 
@@ -112,7 +120,7 @@ internal static class SyndicateJson
                 {
                     ["rol"] = member.Role,
                     ["actsts"] = 0,
-                    ["pr"] = member.PrPoints,
+                    ["pr"] = member.MatchCounts.PrPoints,
                     ["tpr"] = member.PrPoints,
                     ["jnd"] = member.JoinTime,
                     ["edt"] =

@@ -122,6 +122,12 @@ public sealed class Club
     /// <summary>When the club may found a syndicate again.</summary>
     public long NextSyndicateCreationTime { get; set; }
 
+    /// <summary>The tokens that the club may give to its syndicate, each one a PR point.</summary>
+    public int PrTokens { get; set; }
+
+    /// <summary>When the club's syndicate plays next; 0 while it has no match.</summary>
+    public long NextSyndicateMatchTime { get; set; }
+
     /// <summary>The levels reached, by achievement; null until the museum first counts.</summary>
     public Dictionary<int, AchievementProgress>? Achievements { get; set; }
 

@@ -106,4 +106,17 @@ public static class Scenarios
         PrisonRules.Arrest(world, club, prison, term);
         club.Arrests = arrests;
     }
+
+    /// <summary>Makes the club a member of the computer's first open syndicate, lending its two best players.</summary>
+    /// <returns>The syndicate.</returns>
+    public static Syndicate JoinComputerSyndicate(this World world, Club club, int prTokens = 0)
+    {
+        ComputerSyndicates.CatchUp(world);
+        var syndicate = world.Syndicates.All.First(syndicate => syndicate.Type == SyndicateType.Open);
+        var lent = club.Players.OrderByDescending(player => player.Level).Take(SyndicateTable.LentPlayers);
+        SyndicateRules.Join(world, club, syndicate, [.. lent.Select(player => player.Id)]);
+        club.PrTokens = prTokens;
+        club.Alerts.Clear();
+        return syndicate;
+    }
 }

@@ -25,14 +25,11 @@ public static class NotOpenYetJourneys
     {
         game.StartWithNewClub();
         var context = QuendoContext.Context;
-        bool? succeeded = null;
 
         context.Invoke(game, new ShowInboxEventArgs());
-        var syndicate = new SyndicateSummary { Id = "1", Name = "Dock Rats" };
-        context.Invoke(game, new BoostSyndicatePrEventArgs(syndicate, success => succeeded = success));
+        context.Invoke(game, new SendGiftEventArgs(TycoonHelper.MyTycoon.Id));
         game.Run(0.5);
         Assert.Single(game.Views<ToastForm>());
-        Assert.False(succeeded);
         game.WaitUntilGone<ToastForm>();
 
         context.GetEventHolder<ShowInboxEventArgs>().Event += (_, _) => { };

@@ -23,9 +23,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         Cover<SelectMessageRecipientsEventArgs>();
 
         Cover<ShowInviteToSyndicateEventArgs>();
-        Cover<ShowSyndicateMatchesEventArgs>();
-        Cover<ShowSyndicateMatchReportEventArgs>();
-        Cover<BoostSyndicatePrEventArgs>(e => e.Callback);
     }
 
     private static void OnShowFacility(ShowFacilityEventArgs e)

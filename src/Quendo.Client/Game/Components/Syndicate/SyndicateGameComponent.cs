@@ -35,6 +35,7 @@ public sealed partial class SyndicateGameComponent : ComponentBase
         SubscribeTactics();
         SubscribeNavigation();
         RegisterAlerts();
+        SubscribeMatches();
     }
 
     /// <summary>Hands a syndicate's record to every open view of it that may take it.</summary>

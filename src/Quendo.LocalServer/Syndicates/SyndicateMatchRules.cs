@@ -1,0 +1,289 @@
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// Syndicate matches: a round every few hours, in which each syndicate that has members enough meets one of a similar
+/// score. The players that the members lend make up its team, the fans that their PR points bring raise what a match
+/// pays, and the result moves both scores.
+/// </summary>
+internal static class SyndicateMatchRules
+{
+    private const ulong DiceSalt = 0x9E3779B9;
+
+    /// <summary>
+    /// Plays every round that has fallen due, and draws the next one as each ends. A syndicate that comes to members
+    /// enough meanwhile waits for the next draw.
+    /// </summary>
+    public static void CatchUp(World world, Club club)
+    {
+        var book = world.Syndicates;
+        if (book.NextRoundTime == 0)
+        {
+            book.NextRoundTime = world.After(SyndicateMatchTable.FirstRoundDelay);
+            Draw(world);
+        }
+
+        while (book.NextRoundTime <= world.Now)
+        {
+            var now = world.Now;
+            world.Now = book.NextRoundTime;
+            PlayRound(world);
+            book.NextRoundTime = world.After(SyndicateMatchTable.RoundGap);
+            Draw(world);
+            world.Now = now;
+        }
+
+        club.NextSyndicateMatchTime = SyndicateRules.Of(world, club) is { } mine
+            ? NextFixture(world, mine)?.Time ?? 0
+            : 0;
+    }
+
+    public static SyndicateFixture? NextFixture(World world, Syndicate syndicate) =>
+        world.Syndicates.Fixtures.Find(fixture => !fixture.IsPlayed && fixture.Involves(syndicate));
+
+    /// <summary>The syndicate's latest matches, newest first, with the coming one ahead of them.</summary>
+    public static IEnumerable<SyndicateFixture> MatchesOf(World world, Syndicate syndicate) =>
+        world
+            .Syndicates.Fixtures.Where(fixture => fixture.Involves(syndicate))
+            .OrderByDescending(fixture => fixture.Time)
+            .Take(SyndicateMatchTable.PlayedKept + 1);
+
+    public static SyndicateFixture Find(World world, string id) =>
+        world.Syndicates.Fixtures.Find(fixture => fixture.Id == id)
+        ?? throw new GameError(ErrorCode.NoSuchMatch, "That match is no longer on file.");
+
+    /// <summary>A member gives one of his club's PR tokens, and the syndicate wins fans by it.</summary>
+    /// <param name="tokensHeld">The tokens that the client believes the club holds.</param>
+    public static long Boost(World world, Club club, int tokensHeld)
+    {
+        var syndicate =
+            SyndicateRules.Of(world, club) ?? throw new GameError(ErrorCode.Unknown, "You are not in a syndicate.");
+        var member = SyndicateRules.MemberOf(syndicate, club)!;
+        GameError.ThrowIf(!member.IsActive, ErrorCode.Unknown, "Your place in the syndicate is not settled yet.");
+        GameError.ThrowIf(club.PrTokens < 1, ErrorCode.Unknown, "You have no PR points to give.");
+        GameError.ThrowIf(
+            tokensHeld != club.PrTokens,
+            ErrorCode.Unknown,
+            "Your PR points have changed meanwhile. Please try again."
+        );
+        club.PrTokens--;
+        Give(syndicate, member);
+        return syndicate.PrPoints;
+    }
+
+    /// <summary>Lets a syndicate that stopped playing for want of PR points into the next draw again.</summary>
+    public static Syndicate Reactivate(World world, Club club)
+    {
+        var syndicate =
+            SyndicateRules.Of(world, club) ?? throw new GameError(ErrorCode.Unknown, "You are not in a syndicate.");
+        GameError.ThrowIf(
+            SyndicateRules.MemberOf(syndicate, club) is not { IsOfficer: true },
+            ErrorCode.Unknown,
+            "Only the syndicate's officers may reactivate it."
+        );
+        GameError.ThrowIf(!syndicate.IsInactive, ErrorCode.Unknown, "The syndicate plays already.");
+        (syndicate.IsInactive, syndicate.MatchesWithoutPr) = (false, 0);
+        syndicate.Version++;
+        return syndicate;
+    }
+
+    /// <summary>An exhibition match earns the club a PR token, if it has a syndicate to give it to one day.</summary>
+    public static void EarnToken(Club club)
+    {
+        if (club.Facilities.ContainsKey(FacilityType.Syndicate))
+        {
+            club.PrTokens = Math.Min(
+                SyndicateMatchTable.PrTokenCap,
+                club.PrTokens + SyndicateMatchTable.PrTokensPerExhibition
+            );
+        }
+    }
+
+    /// <summary>The team that the syndicate fields: its members' lent players in its line-up.</summary>
+    public static Club Team(World world, Syndicate syndicate)
+    {
+        var team = new Club
+        {
+            Id = syndicate.Id,
+            Code = syndicate.InfoId,
+            Kind = ClubKind.Computer,
+            State = ClubState.Ready,
+            Name = syndicate.Name,
+            Manager = syndicate.Name,
+            Emblem = syndicate.Emblem,
+        };
+        team.Players.AddRange(SyndicateTeam.Players(world, syndicate).Select(entry => entry.Player));
+        team.Lineups[LineupSlot.Primary] = SyndicateTeam.CurrentLineup(world, syndicate);
+
+        // The fans cheer the players on: the PR level's bonus works as training does.
+        var bonus = SyndicateMatchTable.PrMatchEffects[SyndicateMatchTable.PrLevel(syndicate.PrPoints)];
+        foreach (var stat in PlayerTable.Physical)
+        {
+            team.Training.Trained[stat] = bonus;
+        }
+
+        return team;
+    }
+
+    private static void Give(Syndicate syndicate, SyndicateMember member)
+    {
+        syndicate.PrPoints++;
+        member.MatchCounts = member.MatchCounts with { PrPoints = member.MatchCounts.PrPoints + 1 };
+        member.WeekCounts = member.WeekCounts with { PrPoints = member.WeekCounts.PrPoints + 1 };
+        member.PrPoints++;
+        syndicate.Version++;
+    }
+
+    /// <summary>Pairs, for the coming round, the syndicates that can play and have no match yet, by score.</summary>
+    private static void Draw(World world)
+    {
+        var book = world.Syndicates;
+        var waiting = book
+            .All.Where(syndicate => CanPlay(syndicate) && NextFixture(world, syndicate) is null)
+            .OrderByDescending(syndicate => syndicate.Score)
+            .ThenBy(syndicate => syndicate.Id, StringComparer.Ordinal)
+            .ToList();
+        if (waiting.Count % 2 == 1)
+        {
+            // One sits this round out: the one that played last, so that nobody waits twice in a row; among equals
+            // one that the computer alone runs, and the weakest of those.
+            waiting.Remove(
+                waiting
+                    .OrderByDescending(syndicate => LastPlayed(world, syndicate))
+                    .ThenBy(syndicate => HasPeople(world, syndicate))
+                    .ThenBy(syndicate => syndicate.Score)
+                    .First()
+            );
+        }
+
+        var dice = new Dice { State = world.Dice.State ^ DiceSalt ^ (ulong)book.NextRoundTime };
+        foreach (var pair in waiting.Chunk(2))
+        {
+            var (home, away) = dice.Chance(0.5) ? (pair[0], pair[1]) : (pair[1], pair[0]);
+            book.Fixtures.Add(
+                new SyndicateFixture
+                {
+                    Id = world.NextId(),
+                    HomeId = home.Id,
+                    AwayId = away.Id,
+                    Time = book.NextRoundTime,
+                }
+            );
+            home.Version++;
+            away.Version++;
+        }
+    }
+
+    private static long LastPlayed(World world, Syndicate syndicate) =>
+        world
+            .Syndicates.Fixtures.Where(fixture => fixture.IsPlayed && fixture.Involves(syndicate))
+            .Select(fixture => fixture.Time)
+            .DefaultIfEmpty(0)
+            .Max();
+
+    private static bool HasPeople(World world, Syndicate syndicate) =>
+        syndicate.Members.Exists(member => member.IsActive && world.GetClub(member.ClubId).Kind == ClubKind.Human);
+
+    private static bool CanPlay(Syndicate syndicate) =>
+        !syndicate.IsInactive && SyndicateRules.ActiveCount(syndicate) >= SyndicateMatchTable.MinMembers;
+
+    private static void PlayRound(World world)
+    {
+        var due = world.Syndicates.Fixtures.Where(fixture => !fixture.IsPlayed && fixture.Time <= world.Now).ToList();
+        foreach (var fixture in due)
+        {
+            var (home, away) = (SyndicateRules.Get(world, fixture.HomeId), SyndicateRules.Get(world, fixture.AwayId));
+            if (CanPlay(home) && CanPlay(away))
+            {
+                Play(world, fixture, home, away);
+            }
+            else
+            {
+                // A side that lost its members before kick-off: the match is called off.
+                world.Syndicates.Fixtures.Remove(fixture);
+                home.Version++;
+                away.Version++;
+            }
+        }
+
+        ForgetOldMatches(world);
+    }
+
+    private static void Play(World world, SyndicateFixture fixture, Syndicate home, Syndicate away)
+    {
+        CheerOnComputerMembers(world, home);
+        CheerOnComputerMembers(world, away);
+        (fixture.HomePrPoints, fixture.AwayPrPoints) = (home.PrPoints, away.PrPoints);
+        var match = new MatchSimulation(world.Dice, Team(world, home), Team(world, away)).Play();
+        MatchRules.Book(world, match.Home, match.Away, SyndicateMatchTable.XpPerMatch);
+        MatchRules.Book(world, match.Away, match.Home, SyndicateMatchTable.XpPerMatch);
+        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
+        fixture.Report = SyndicateMatchJson.Report(world, fixture, home, away, match).Freeze();
+        Score(home, away, match.Home.Goals - match.Away.Goals);
+        Settle(world, fixture, home, Math.Sign(match.Home.Goals - match.Away.Goals));
+        Settle(world, fixture, away, Math.Sign(match.Away.Goals - match.Home.Goals));
+    }
+
+    /// <summary>The computer's members give a PR point before a match, one in two of them.</summary>
+    private static void CheerOnComputerMembers(World world, Syndicate syndicate)
+    {
+        foreach (var member in syndicate.Members.Where(member => member.IsActive))
+        {
+            if (world.GetClub(member.ClubId).Kind != ClubKind.Human && world.Dice.Chance(0.5))
+            {
+                Give(syndicate, member);
+            }
+        }
+    }
+
+    /// <summary>The winner takes score from the loser, more for beating a stronger side.</summary>
+    private static void Score(Syndicate home, Syndicate away, int goalDifference)
+    {
+        var expected = 1 / (1 + Math.Pow(10, (away.Score - home.Score) / 400.0));
+        var result =
+            goalDifference > 0 ? 1
+            : goalDifference == 0 ? 0.5
+            : 0;
+        var change = (int)Math.Round(SyndicateMatchTable.ScoreStep * (result - expected));
+        home.Score += change;
+        away.Score -= change;
+    }
+
+    /// <summary>Pays the members, tells the people among them, and counts the fans and the PR points of the match.</summary>
+    private static void Settle(World world, SyndicateFixture fixture, Syndicate syndicate, int result)
+    {
+        var rewards = SyndicateMatchTable.MatchRewards(SyndicateMatchTable.PrLevel(syndicate.PrPoints), result);
+        foreach (var member in syndicate.Members.Where(member => member.IsActive))
+        {
+            var club = world.GetClub(member.ClubId);
+            if (member.MatchCounts.PrPoints > 0)
+            {
+                RewardRules.Grant(world, club, rewards);
+            }
+
+            PastEventRules.Record(club, PastEventJson.SyndicateMatch(world, fixture, syndicate));
+        }
+
+        var cheered = syndicate.Members.Exists(member => member.MatchCounts.PrPoints > 0);
+        syndicate.MatchesWithoutPr = cheered ? 0 : syndicate.MatchesWithoutPr + 1;
+        syndicate.IsInactive |= syndicate.MatchesWithoutPr >= SyndicateMatchTable.MatchesToInactive;
+        syndicate.Members.ForEach(member => member.MatchCounts = new());
+        syndicate.PrPoints -= (long)(syndicate.PrPoints * SyndicateMatchTable.FansLostPerMatch);
+        syndicate.MatchesPlayed++;
+        syndicate.Wins += result > 0 ? 1 : 0;
+        syndicate.Version++;
+    }
+
+    /// <summary>Each syndicate keeps its latest matches; a match goes once neither side lists it any more.</summary>
+    private static void ForgetOldMatches(World world)
+    {
+        var book = world.Syndicates;
+        var kept = book
+            .All.SelectMany(syndicate =>
+                book.Fixtures.Where(fixture => fixture.IsPlayed && fixture.Involves(syndicate))
+                    .OrderByDescending(fixture => fixture.Time)
+                    .Take(SyndicateMatchTable.PlayedKept)
+            )
+            .ToHashSet();
+        book.Fixtures.RemoveAll(fixture => fixture.IsPlayed && !kept.Contains(fixture));
+    }
+}

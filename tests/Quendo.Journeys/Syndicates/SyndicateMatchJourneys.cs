@@ -1,0 +1,114 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Calendar.UI;
+using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.Syndicate.UI;
+using FacilityType = Quendo.Common.Enums.FacilityType;
+
+namespace Quendo.Journeys.Syndicates;
+
+public static class SyndicateMatchJourneys
+{
+    [Journey]
+    public static void A_syndicate_match_is_played_on_the_schedule_and_its_report_read_from_the_matches_page(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club));
+        game.Screenshot("syndicate-match-hud", settleSeconds: 1);
+        var page = OpenMatchesPage(game);
+
+        // A syndicate that sat the first round out plays in the next one.
+        if (page.NextMatch.Syndicate?.NextMatch is null)
+        {
+            game.Skip(TimeSpan.FromHours(1));
+            game.CloseAchievements();
+            game.Back();
+            page = OpenMatchesPage(game, page);
+        }
+
+        var fixture = page.NextMatch.Syndicate!.NextMatch!;
+        game.WaitFor("Starts in".ToUpperInvariant());
+        game.Screenshot("syndicate-matches-before", settleSeconds: 1.5);
+
+        // The calendar, as the next-match panel opens it, counts down to the match too.
+        QuendoContext.Context.Invoke(game, new ShowCalendarEventArgs(TycoonHelper.MyTycoon.Id));
+        var calendar = game.WaitFor<CalendarGamePageView>();
+        game.WaitUntil(
+            () => calendar.Events.Any(ev => ev is SyndicateMatchEvent),
+            description: "the match in the calendar"
+        );
+        game.Screenshot("syndicate-match-calendar", settleSeconds: 1.5);
+        game.Back();
+
+        // The coming match opens its preview: both syndicates' teams side by side.
+        game.Tap(page.NextMatch);
+        var preview = game.WaitFor<MatchComparePageView>();
+        Assert.StartsWith("SynCompare", preview.Name, StringComparison.Ordinal);
+        game.Screenshot("syndicate-match-preview", settleSeconds: 1.5);
+        game.Back();
+
+        game.Skip(TimeSpan.FromMilliseconds(fixture.Time - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.CloseAchievements();
+        game.Back();
+        page = OpenMatchesPage(game, page);
+        game.WaitUntil(() => page.Matches.Any(match => match.Id == fixture.Id), description: "the match played");
+        var row = game.WaitFor<SyndicateMatchItemView>(shown =>
+            shown.Tag is SyndicateMatch { Id: var id } && id == fixture.Id
+        );
+        game.Screenshot("syndicate-matches-after", settleSeconds: 1.5);
+
+        var score = row.Score;
+        game.Tap(game.Views<UIStretchableButton>().First(button => button.Parent == row && button.Name == "Match"));
+        var report = game.WaitFor<MatchReportGamePageView>();
+        Assert.StartsWith("SynMatch", report.Name, StringComparison.Ordinal);
+        Assert.Equal(
+            score.Replace(" ", "", StringComparison.Ordinal),
+            game.Score.Replace(" ", "", StringComparison.Ordinal)
+        );
+        game.Screenshot("syndicate-match-report", settleSeconds: 1.5);
+    }
+
+    [Journey]
+    public static void PR_points_given_from_the_city_take_the_syndicate_to_its_next_fans_level(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var syndicate = world.JoinComputerSyndicate(club, prTokens: 3);
+
+                // One point short of the second level.
+                syndicate.PrPoints = 9;
+            }
+        );
+        var bar = game.OpenBar(FacilityType.SYNDICATE);
+        var tokens = game.WaitFor<CityNavigationButton>(button => button.Name == "UseTokens");
+        game.Screenshot("syndicate-city-pr-tokens", settleSeconds: 1);
+        game.Tap(tokens);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.PrTokens == 2, description: "one PR token given");
+        Assert.NotNull(bar);
+
+        var page = OpenMatchesPage(game);
+        var syndicate = Assert.IsType<SyndicateData>(page.Syndicate);
+        Assert.Equal(10, syndicate.PrPoints);
+        Assert.Equal(2, syndicate.PrLevel);
+        PrPointsInfoPopup.Show(syndicate);
+        var popup = game.WaitFor<PrPointsInfoPopup>();
+        var lit = game.Views<PrPointsInfoColumnView>().Single(column => column.IsHighlighted);
+        Assert.Equal("PrColumn1", lit.Name);
+        Assert.InRange(popup.Progress, 0.1f, 0.11f);
+        game.Screenshot("syndicate-pr-next-level", settleSeconds: 1.5);
+    }
+
+    /// <summary>Opens the matches page of the player's syndicate, as its page's Matches button does.</summary>
+    private static SyndicateMatchesGamePageView OpenMatchesPage(
+        GameDriver game,
+        SyndicateMatchesGamePageView? old = null
+    )
+    {
+        var syndicate = TycoonHelper.MyTycoon.Syndicate ?? throw new JourneyException("The club is in no syndicate");
+        DarkvaleFootballContext.Context.Invoke(game, new ShowSyndicateMatchesEventArgs(syndicate));
+        return game.WaitFor<SyndicateMatchesGamePageView>(page => page != old && !page.IsDisposed);
+    }
+}

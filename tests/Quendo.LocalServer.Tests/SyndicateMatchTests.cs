@@ -1,0 +1,171 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class SyndicateMatchTests : ServerTest
+{
+    private const int Played = 2;
+    private const int SyndicateMatchEvent = 17;
+
+    public SyndicateMatchTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 5);
+                world.JoinComputerSyndicate(club, prTokens: 3);
+            }
+        );
+
+    private JsonNode MyEntry() =>
+        Do($"GET /syndicate?tycoon_id={MyId}").At("syndct").List("stysumlst").Single(entry => entry.Text("id") == MyId);
+
+    /// <summary>Skips to just after the kick-off of the player's next match, after one round sat out at most, and logs in again.</summary>
+    private void PlayMyNextMatch()
+    {
+        if (NextKickOff() == 0)
+        {
+            Clock.Advance(SyndicateMatchTable.FirstRoundDelay + TimeSpan.FromMinutes(1));
+            LogIn();
+        }
+
+        Clock.Advance(TimeSpan.FromMilliseconds(NextKickOff() - Now) + TimeSpan.FromMinutes(1));
+        LogIn();
+    }
+
+    private long NextKickOff() =>
+        Server.Edit(world =>
+            SyndicateMatchRules.NextFixture(world, SyndicateRules.Of(world, world.PlayerClub)!)?.Time ?? 0
+        );
+
+    private string MySyndicateId => Server.Edit(world => SyndicateRules.Of(world, world.PlayerClub)!.Id);
+
+    [Fact]
+    public void A_day_of_rounds_pairs_each_syndicate_once_a_round_keeps_the_scores_whole_and_files_every_report()
+    {
+        Refresh();
+        var scoresBefore = Server.Edit(world => world.Syndicates.All.Sum(syndicate => syndicate.Score));
+        for (var round = 0; round < 6; round++)
+        {
+            Clock.Advance(SyndicateMatchTable.RoundGap);
+            LogIn();
+        }
+
+        Server.Edit(world =>
+        {
+            var fixtures = world.Syndicates.Fixtures;
+            foreach (var round in fixtures.GroupBy(fixture => fixture.Time))
+            {
+                var sides = round.SelectMany(fixture => new[] { fixture.HomeId, fixture.AwayId }).ToList();
+                Assert.Equal(sides.Count, sides.Distinct().Count());
+            }
+
+            Assert.All(fixtures.Where(fixture => !fixture.IsPlayed), fixture => Assert.True(fixture.Time > world.Now));
+            Assert.All(fixtures.Where(fixture => fixture.IsPlayed), fixture => Assert.NotNull(fixture.Report));
+            Assert.True(fixtures.Count(fixture => fixture.IsPlayed) >= 6);
+        });
+        Assert.Equal(scoresBefore, Server.Edit(world => world.Syndicates.All.Sum(syndicate => syndicate.Score)));
+
+        var page = Do($"GET /syndicate?tycoon_id={MyId}").At("syndct");
+        var played = page.List("mtcsumlst").Where(match => match.Number("mtcsts") == Played).ToList();
+        Assert.NotEmpty(played);
+        var log = Do($"GET /past_events?tycoon_id={MyId}").List("evntlst.pevntlst.evnt");
+        Assert.Equal(played.Count, log.Count(entry => entry.Number("evnttp") == SyndicateMatchEvent));
+
+        var report = Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={played[0].Text("mtclst")}");
+        Assert.Equal(Played, report.Number("mtcrprt.mtc.sts"));
+        var goals = report.Number("mtcrprt.mtc.hgol") + report.Number("mtcrprt.mtc.agol");
+        Assert.Equal(played[0].Number("hgol") + played[0].Number("agol"), goals);
+        var sides = new[] { report.Text("mtcrprt.syn1.id"), report.Text("mtcrprt.syn2.id") };
+        Assert.All(report.List("mtcrprt.plsumlst.plsum"), player => Assert.Contains(player.Text("synid"), sides));
+        Assert.Contains(MySyndicateId, sides);
+    }
+
+    [Fact]
+    public void The_coming_match_answers_its_teams_unplayed_and_the_city_bar_and_the_calendar_show_it()
+    {
+        Refresh();
+        if (NextKickOff() == 0)
+        {
+            Clock.Advance(SyndicateMatchTable.FirstRoundDelay + TimeSpan.FromMinutes(1));
+        }
+
+        var next = Do($"GET /syndicate?tycoon_id={MyId}")
+            .At("syndct")
+            .List("mtcsumlst")
+            .Single(match => match.Number("mtcsts") != Played);
+        var preview = Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={next.Text("mtclst")}");
+        Assert.Equal(0, preview.Number("mtcrprt.mtc.sts"));
+        Assert.Equal(next.Number("mtctm"), preview.Number("mtcrprt.mtc.mtctm"));
+        var bar = FacilityIn(Refresh(), FacilityType.Syndicate).At("rdata.fltrd");
+        Assert.Equal(next.Text("mtclst"), bar.Text("nxmtc.evnt.mtclst"));
+        Assert.Equal(SyndicateMatchTable.PrTokenCap, bar.Number("cap"));
+        var calendar = Do($"GET /future_events?tycoon_id={MyId}").List("evntlst.evnt");
+        Assert.Contains(
+            calendar,
+            entry => entry.Number("evnttp") == SyndicateMatchEvent && entry.Text("trgt") == next.Text("id")
+        );
+    }
+
+    [Fact]
+    public void A_boost_spends_one_held_token_for_one_pr_point_which_earns_the_giver_a_share_of_the_match()
+    {
+        AssertRefused(0, $"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=2");
+        var before = Do($"GET /syndicate?tycoon_id={MyId}").Number("syndct.pr");
+        var boost = Do($"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=3");
+        Assert.Equal(before + 1, boost.Number("xtra.pr"));
+        Assert.Equal(2, boost.Number("tyd.ty.prtkn"));
+        Assert.Equal(1, MyEntry().Number("pr"));
+
+        var money = Refresh().Number("tyd.ty.mny");
+        PlayMyNextMatch();
+        Assert.True(Refresh().Number("tyd.ty.mny") > money);
+        Assert.Equal(0, MyEntry().Number("pr"));
+    }
+
+    [Fact]
+    public void A_member_who_gave_no_pr_point_plays_but_earns_nothing()
+    {
+        var money = Refresh().Number("tyd.ty.mny");
+        PlayMyNextMatch();
+        Assert.Equal(money, Refresh().Number("tyd.ty.mny"));
+        var log = Do($"GET /past_events?tycoon_id={MyId}").List("evntlst.pevntlst.evnt");
+        Assert.Contains(log, entry => entry.Number("evnttp") == SyndicateMatchEvent);
+    }
+
+    [Fact]
+    public void Matches_without_a_pr_point_stop_the_syndicate_until_an_officer_reactivates_it()
+    {
+        Server.Edit(world =>
+        {
+            var syndicate = SyndicateRules.Of(world, world.PlayerClub)!;
+            syndicate.IsInactive = true;
+            syndicate.MatchesWithoutPr = SyndicateMatchTable.MatchesToInactive;
+            world.Syndicates.Fixtures.RemoveAll(fixture => fixture.Involves(syndicate));
+        });
+        Refresh();
+        AssertRefused(0, $"POST /syndicate/reactivate?tycoon_id={MyId}");
+        Server.Edit(world =>
+            SyndicateRules.MemberOf(SyndicateRules.Of(world, world.PlayerClub)!, world.PlayerClub)!.Role =
+                SyndicateRole.Officer
+        );
+        var page = Do($"POST /syndicate/reactivate?tycoon_id={MyId}").At("syndct");
+        Assert.Equal(0, page.Number("actsts"));
+        Assert.Equal(0, page.Number("noprmtc"));
+        AssertRefused(0, $"POST /syndicate/reactivate?tycoon_id={MyId}");
+        PlayMyNextMatch();
+        Refresh();
+        Assert.Contains(
+            Do($"GET /syndicate?tycoon_id={MyId}").At("syndct").List("mtcsumlst"),
+            match => match.Number("mtcsts") == Played
+        );
+    }
+
+    [Fact]
+    public void An_exhibition_match_earns_a_token_up_to_the_cap()
+    {
+        Server.Edit(world => world.PlayerClub.PrTokens = SyndicateMatchTable.PrTokenCap - 1);
+        PlayMatch();
+        PlayMatch();
+        Assert.Equal(SyndicateMatchTable.PrTokenCap, Refresh().Number("tyd.ty.prtkn"));
+    }
+}
