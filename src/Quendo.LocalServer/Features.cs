@@ -49,6 +49,7 @@ internal static class Features
         PastEventEndpoints.Map(routes);
         SyndicateEndpoints.Map(routes);
         SyndicateTacticsEndpoints.Map(routes);
+        SocialEndpoints.Map(routes);
         return routes;
     }
 
@@ -84,6 +85,7 @@ internal static class Features
         TournamentRules.CatchUp(world, club);
         LeagueRules.CatchUp(world, club);
         ComputerSyndicates.CatchUp(world);
+        SocialRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>

@@ -1,0 +1,57 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The town's news, told from what has really happened in the world.</summary>
+internal static class NewsRules
+{
+    /// <summary>The goal margin that makes a match news.</summary>
+    private const int Thrashing = 3;
+
+    /// <summary>The newest first.</summary>
+    public static List<NewsItem> Latest(World world) =>
+        [
+            .. Thrashings(world)
+                .Concat(NewSyndicates(world))
+                .Concat(Newcomers(world))
+                .Where(item => item.Time <= world.Now)
+                .OrderByDescending(item => item.Time)
+                .Take(SocialTable.NewsCount),
+        ];
+
+    public static int UnreadCount(World world, Club club) =>
+        Latest(world).Count(item => item.Time > club.Social.NewsReadTime);
+
+    public static void MarkRead(World world, Club club) =>
+        club.Social.NewsReadTime = Math.Max(club.Social.NewsReadTime, Latest(world).FirstOrDefault()?.Time ?? 0);
+
+    private static IEnumerable<NewsItem> Thrashings(World world) =>
+        from match in world.Matches
+        where Math.Abs(match.HomeGoals - match.AwayGoals) >= Thrashing
+        let homeWon = match.HomeGoals > match.AwayGoals
+        let winner = world.GetClub(homeWon ? match.HomeId : match.AwayId)
+        let loser = world.GetClub(homeWon ? match.AwayId : match.HomeId)
+        select new NewsItem(
+            match.Time,
+            $"{winner.Name} run riot",
+            $"{winner.Name} tore {loser.Name} apart, {Math.Max(match.HomeGoals, match.AwayGoals)}-{Math.Min(match.HomeGoals, match.AwayGoals)}.\n"
+                + $"{loser.Manager} was seen leaving the ground by the back door."
+        );
+
+    private static IEnumerable<NewsItem> NewSyndicates(World world) =>
+        from syndicate in world.Syndicates.All
+        where syndicate.FoundedTime > 0
+        select new NewsItem(
+            syndicate.FoundedTime,
+            $"{syndicate.Name} claims its turf",
+            $"A new syndicate, {syndicate.Name}, has set up in Darkvale with {SyndicateRules.ActiveCount(syndicate)} members.\n"
+                + "The other crews are watching their backs."
+        );
+
+    private static IEnumerable<NewsItem> Newcomers(World world) =>
+        from club in world.Clubs
+        where club is { Kind: ClubKind.Human, IsFounded: true }
+        select new NewsItem(
+            club.SignUpTime,
+            $"{club.Manager} comes to town",
+            $"{club.Manager} has taken over {club.Name}.\nThe old families say the newcomer will not last a season."
+        );
+}
