@@ -13,15 +13,6 @@ public sealed class NotOpenYetComponent : ComponentBase
         // This is the last component, so the facility's own has had its turn.
         Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
 
-        Cover<ShowInboxEventArgs>();
-        Cover<ShowAddFriendsEventArgs>();
-        Cover<ShowReferralCodePopupEventArgs>();
-        Cover<SendFriendRequestEventArgs>();
-        Cover<CancelFriendRequestEventArgs>();
-        Cover<UnfriendEventArgs>();
-        Cover<SendGiftEventArgs>();
-        Cover<SelectMessageRecipientsEventArgs>();
-
         Cover<ShowSyndicateEventArgs>();
         Cover<ShowSyndicateRankingEventArgs>();
         Cover<ShowSyndicateMatchReportEventArgs>();
