@@ -36,15 +36,24 @@ internal static class NewsRules
                 + $"{loser.Manager} was seen leaving the ground by the back door."
         );
 
+    // Syndicates founded together, as the town's first ones are, make one story.
     private static IEnumerable<NewsItem> NewSyndicates(World world) =>
         from syndicate in world.Syndicates.All
         where syndicate.FoundedTime > 0
-        select new NewsItem(
-            syndicate.FoundedTime,
-            $"{syndicate.Name} claims its turf",
-            $"A new syndicate, {syndicate.Name}, has set up in Darkvale with {SyndicateRules.ActiveCount(syndicate)} members.\n"
-                + "The other crews are watching their backs."
-        );
+        group syndicate by syndicate.FoundedTime into founded
+        select founded.Count() == 1
+            ? new NewsItem(
+                founded.Key,
+                $"{founded.First().Name} claims its turf",
+                $"A new syndicate, {founded.First().Name}, has set up in Darkvale with {SyndicateRules.ActiveCount(founded.First())} members.\n"
+                    + "The other crews are watching their backs."
+            )
+            : new NewsItem(
+                founded.Key,
+                "The crews carve up Darkvale",
+                $"{string.Join(", ", founded.Select(syndicate => syndicate.Name))} have split the town between them.\n"
+                    + "Every club owner will be asked which side he is on."
+            );
 
     private static IEnumerable<NewsItem> Newcomers(World world) =>
         from club in world.Clubs

@@ -97,7 +97,13 @@ public sealed class InboxGamePageView : GamePageView
         _prisonBreaksScrollView = AddList("PrisonBreaks", SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE);
         _chatView = Add(new UIView("MessagesChat"));
         _pages[SocialMessageType.IN_GAME_TEXT_MESSAGE] = _chatView;
-        _newsfeedView = Add(new NewsFeedView("NewsFeed") { Active = false });
+        _newsfeedView = Add(
+            new NewsFeedView("NewsFeed")
+            {
+                Active = false,
+                CellSize = new Vector2(ScreenHelper.Width, RowHeight.ScaleHiDpi()),
+            }
+        );
         _pages[SocialMessageType.KL_NEWS] = _newsfeedView;
         Size = new Vector2(ScreenHelper.Width, ScreenHelper.Height);
         UpdateUnreadBadges();
@@ -323,7 +329,13 @@ public sealed class InboxGamePageView : GamePageView
 
     private MessagesScrollView AddList(string name, SocialMessageType type)
     {
-        var list = Add(new MessagesScrollView(name) { Active = false });
+        var list = Add(
+            new MessagesScrollView(name)
+            {
+                Active = false,
+                CellSize = new Vector2(ScreenHelper.Width, RowHeight.ScaleHiDpi()),
+            }
+        );
         _pages[type] = list;
         return list;
     }
