@@ -105,6 +105,7 @@ internal static class Features
             [club.HeatDropTime, club.Raid?.Time ?? 0],
             TournamentRules.DueTimes(club),
             [club.League.NextDue],
+            SocialRules.DueTimes(club),
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

@@ -258,7 +258,7 @@ internal static class SocialRules
             var asked = club.Social.Messages.Find(message =>
                 message is { Type: SocialMessageType.PendingFriendRequest } && message.SenderId == id
             );
-            if (other.Kind != ClubKind.Human && world.Now >= (asked?.Time ?? 0) + AnswerDelay(club, other))
+            if (other.Kind != ClubKind.Human && world.Now >= (asked?.Time ?? 0) + AnswerDelay(club.Id, other.Id))
             {
                 AnswerRequest(world, other, club, accept: true);
             }
@@ -283,10 +283,18 @@ internal static class SocialRules
         }
     }
 
+    /// <summary>When the clubs asked would answer, if computers run them, so that the client looks again then.</summary>
+    public static IEnumerable<long> DueTimes(Club club) =>
+        from message in club.Social.Messages
+        where
+            message.Type == SocialMessageType.PendingFriendRequest
+            && club.Social.SentRequestIds.Contains(message.SenderId)
+        select message.Time + AnswerDelay(club.Id, message.SenderId);
+
     // A fixed delay for each pair of clubs, so that every catch-up agrees on it.
-    private static long AnswerDelay(Club club, Club other)
+    private static long AnswerDelay(string clubId, string otherId)
     {
-        var pair = $"{club.Id}:{other.Id}".Aggregate(17, (hash, letter) => unchecked((hash * 31) + letter));
+        var pair = $"{clubId}:{otherId}".Aggregate(17, (hash, letter) => unchecked((hash * 31) + letter));
         return (long)(SocialTable.ComputerAnswer.TotalMilliseconds * ((pair & 0xFF) / 255.0));
     }
 
