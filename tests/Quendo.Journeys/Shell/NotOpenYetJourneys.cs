@@ -28,16 +28,16 @@ public static class NotOpenYetJourneys
         var context = QuendoContext.Context;
         bool? succeeded = null;
 
-        context.Invoke(game, new ShowInboxEventArgs());
         var syndicate = new SyndicateSummary { Id = "1", Name = "Dock Rats" };
+        context.Invoke(game, new ShowSyndicateEventArgs(syndicate));
         context.Invoke(game, new BoostSyndicatePrEventArgs(syndicate, success => succeeded = success));
         game.Run(0.5);
         Assert.Single(game.Views<ToastForm>());
         Assert.False(succeeded);
         game.WaitUntilGone<ToastForm>();
 
-        context.GetEventHolder<ShowInboxEventArgs>().Event += (_, _) => { };
-        context.Invoke(game, new ShowInboxEventArgs());
+        context.GetEventHolder<ShowSyndicateEventArgs>().Event += (_, _) => { };
+        context.Invoke(game, new ShowSyndicateEventArgs(syndicate));
         game.Run(0.5);
         Assert.False(game.Shows(Notice));
     }
