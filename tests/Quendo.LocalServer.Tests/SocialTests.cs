@@ -74,10 +74,11 @@ public sealed class SocialTests : ServerTest
         );
         Assert.Equal([Id("mira")], Refresh().List("tyd.ty.frdrq").Select(id => id.GetValue<string>()));
 
-        As("mira");
+        Assert.Equal(1, As("mira").Number("tyd.ty.sclsts.tntfctn"));
         // Asking about Alex's city still answers Mira's own inbox.
         var request = Assert.Single(Inbox(Id("alex")));
         Assert.Equal((FriendRequest, Id("alex")), (request.Number("tp"), request.Text("frdid")));
+        Assert.Equal(0, Refresh().Number("tyd.ty.sclsts.tntfctn"));
         Do(
             $"POST /social/in_game_friend/request/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&accept_request=true"
         );
@@ -189,6 +190,13 @@ public sealed class SocialTests : ServerTest
                     .Role
             )
         );
+
+        As("alex");
+        Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list=%5B%5D&message_type=12&param1=Meet%20at%20the%20docks"
+        );
+        var text = Do($"GET /social/messages/text?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("sclmsg.msg")[0];
+        Assert.Equal(("Meet at the docks", Id("alex")), (text.Text("p1"), text.Text("frdid")));
     }
 
     [Fact]

@@ -109,7 +109,7 @@ internal static class TycoonJson
             ),
             ["atrck"] = WireObject.Wrap("actn", club.PassedHints.Select(hint => Switch((int)hint, true))),
             ["tmlst"] = Features.DueTimes(club),
-            ["sclsts"] = WireObject.Wrap("tntfctn", 0),
+            ["sclsts"] = WireObject.Wrap("tntfctn", SocialRules.UnreadCount(club)),
         };
 
     private static WireObject Funds(Club club) =>

@@ -18,7 +18,6 @@ internal static class SocialJson
             club.Social.Messages.Where(message =>
                     message.Type switch
                     {
-                        SocialMessageType.SyndicateBroadcast => false,
                         SocialMessageType.PendingFriendRequest => club.Social.SentRequestIds.Contains(message.SenderId),
                         _ => true,
                     }
@@ -27,11 +26,28 @@ internal static class SocialJson
                 .Concat(JoinRequests(world, club))
         );
 
+    /// <summary>What the officers of the club's syndicate wrote to it, the newest first.</summary>
     public static WireObject Broadcasts(World world, Club club) =>
         List(
             0,
-            club.Social.Messages.Where(message => message.Type == SocialMessageType.SyndicateBroadcast)
-                .Select(message => Message(world, message))
+            (SyndicateRules.Of(world, club)?.Broadcasts ?? [])
+                .AsEnumerable()
+                .Reverse()
+                .Select(broadcast =>
+                {
+                    var sender = world.GetClub(broadcast.ClubId);
+                    return new WireObject
+                    {
+                        ["tp"] = SocialMessageType.SyndicateBroadcast,
+                        ["tm"] = broadcast.Time,
+                        ["pend"] = false,
+                        ["frdid"] = sender.Id,
+                        ["frdnm"] = sender.Manager,
+                        ["logtp"] = GuestLogin,
+                        ["tysum"] = TycoonJson.Summary(sender),
+                        ["p1"] = broadcast.Text,
+                    };
+                })
         );
 
     public static WireObject News(World world) =>
@@ -83,11 +99,6 @@ internal static class SocialJson
         {
             wire["synid"] = found.Id;
             wire["synnm"] = found.Name;
-        }
-
-        if (message.Text is { } text)
-        {
-            wire["p1"] = text;
         }
 
         return wire;

@@ -45,8 +45,5 @@ public sealed class SocialMessage
 
     public string? SyndicateId { get; init; }
 
-    /// <summary>What a syndicate's officer wrote to its members.</summary>
-    public string? Text { get; init; }
-
     public bool IsExpired(long now) => ExpiryTime > 0 && ExpiryTime < now;
 }

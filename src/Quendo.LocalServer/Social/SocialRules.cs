@@ -221,31 +221,19 @@ internal static class SocialRules
         invitation.Status = SocialMessageStatus.Accepted;
     }
 
+    /// <summary>An officer's message to his whole syndicate, which the syndicate keeps.</summary>
     public static void Broadcast(World world, Club club, string text)
     {
         var syndicate =
             SyndicateRules.Of(world, club)
             ?? throw new GameError(ErrorCode.NotAllowedToBroadcast, "You are not in a syndicate.");
         SyndicateRules.CheckBroadcast(syndicate, club, text);
-        foreach (
-            var member in syndicate
-                .Members.Where(member => member.IsActive)
-                .Select(member => world.GetClub(member.ClubId))
-        )
-        {
-            Post(
-                member,
-                new()
-                {
-                    Type = SocialMessageType.SyndicateBroadcast,
-                    SenderId = club.Id,
-                    Time = MessageTime(world, member, club.Id, SocialMessageType.SyndicateBroadcast),
-                    Text = text.Trim(),
-                    IsUnread = member != club,
-                }
-            );
-        }
+        syndicate.Broadcasts.Add(new Broadcast(club.Id, text.Trim(), world.Now / 1000 * 1000));
+        syndicate.Version++;
     }
+
+    /// <summary>The inbox's messages that the club has not seen, which the game's letter button shows.</summary>
+    public static int UnreadCount(Club club) => club.Social.Messages.Count(message => message.IsUnread);
 
     public static void MarkRead(Club club) => club.Social.Messages.ForEach(message => message.IsUnread = false);
 

@@ -54,8 +54,8 @@ public sealed partial class InboxGameComponent : ComponentBase
         Subscriptions.Add<ShowAddFriendsEventArgs>(OnShowAddFriendsPopup);
         Subscriptions.Add<ShowInviteToSyndicateEventArgs>(OnShowInviteToSyndicatePopup);
         Subscriptions.Add<ShowReferralCodePopupEventArgs>(OnShowReferralCodePopup);
-        Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _cacheHandler.Clear());
-        Subscriptions.Add<ChatUnreadCountChangedEventArgs>(_ => Page?.UpdateUnreadBadges());
+        Subscriptions.Add<ClearTycoonDataEventArgs>(OnClearTycoonDataEvent);
+        Subscriptions.Add<ChatUnreadCountChangedEventArgs>(OnChatUnreadCountChangedEvent);
     }
 
     public override void Dispose()
@@ -218,6 +218,10 @@ public sealed partial class InboxGameComponent : ComponentBase
                 }
             )
         );
+
+    private void OnClearTycoonDataEvent(ClearTycoonDataEventArgs e) => _cacheHandler.Clear();
+
+    private static void OnChatUnreadCountChangedEvent(ChatUnreadCountChangedEventArgs e) => Page?.UpdateUnreadBadges();
 
     private static void OnTycoonDataUpdatedEvent(TycoonDataUpdatedEventArgs e)
     {
