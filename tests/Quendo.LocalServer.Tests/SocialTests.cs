@@ -220,6 +220,30 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public void A_computer_friend_helps_with_an_upgrade_a_little_while_after_he_is_asked()
+    {
+        As("alex");
+        var (computer, end) = Server.Edit(world =>
+        {
+            var club = world.GetClub(Id("alex"));
+            var friend = world.Clubs.First(other => other is { Kind: ClubKind.Computer, IsFounded: true });
+            world.Befriend(club, friend);
+            return (
+                friend.Id,
+                club.Facilities[FacilityType.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(2))
+            );
+        });
+        Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{computer}\"]")}&message_type=5&param1=3"
+        );
+        Clock.Advance(SocialTable.ComputerAnswer);
+        Refresh();
+        Assert.True(
+            Server.Edit(world => world.GetClub(Id("alex")).Facilities[FacilityType.Hospital].UpgradeEndTime) < end
+        );
+    }
+
+    [Fact]
     public void A_referral_code_pays_once_and_never_the_player_himself()
     {
         As("alex");

@@ -252,6 +252,7 @@ internal static class SocialRules
             }
         }
 
+        HelpFromComputers(world, club);
         if (world.Now < club.Social.NextFriendTurn)
         {
             return;
@@ -268,6 +269,24 @@ internal static class SocialRules
         if (computers.Count > 0 && world.Dice.Pick(computers) is var giver && CanSendGift(world, giver, club.Id))
         {
             Give(world, giver, club);
+        }
+    }
+
+    // A computer-run friend lends a hand with an upgrade a little while after he is asked.
+    private static void HelpFromComputers(World world, Club club)
+    {
+        foreach (var friend in club.FriendIds.Select(world.GetClub).Where(friend => friend.Kind != ClubKind.Human))
+        {
+            var asked = friend.Social.Messages.Where(message =>
+                message is { Type: SocialMessageType.UpgradeHelpRequest, Status: SocialMessageStatus.Pending }
+                && message.SenderId == club.Id
+                && !message.IsExpired(world.Now)
+                && world.Now >= message.Time + AnswerDelay(friend.Id, club.Id)
+            );
+            foreach (var request in asked.ToList())
+            {
+                AnswerUpgradeHelp(world, friend, request, accept: true);
+            }
         }
     }
 
