@@ -244,6 +244,24 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public void The_news_tells_of_the_town_s_real_events_and_counts_only_what_the_player_has_not_read()
+    {
+        As("alex");
+        Server.Edit(world =>
+            world
+                .GetClub(Id("mira"))
+                .Tournaments.History.Add(new TournamentResult("run", TournamentTable.Kinds[0].Id, world.Now, 1))
+        );
+        string Inbox() => $"GET /social/messages?tycoon_id={MyId}&ty_version=0&my_id={MyId}";
+        var unread = Do(Inbox()).Number("sclmsg.klnews");
+        var news = Do($"GET /social/messages/klnews?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("sclmsg.msg");
+        Assert.Equal(news.Length, unread);
+        Assert.Contains(news, item => item.Text("tt") == "Mira Kovac comes to town");
+        Assert.Contains(news, item => item.Text("tt") == $"Dock Lions lift the {TournamentTable.Kinds[0].Name}");
+        Assert.Equal(0, Do(Inbox()).Number("sclmsg.klnews"));
+    }
+
+    [Fact]
     public void A_referral_code_pays_once_and_never_the_player_himself()
     {
         As("alex");

@@ -12,6 +12,7 @@ internal static class NewsRules
             .. Thrashings(world)
                 .Concat(NewSyndicates(world))
                 .Concat(Newcomers(world))
+                .Concat(Champions(world))
                 .Where(item => item.Time <= world.Now)
                 .OrderByDescending(item => item.Time)
                 .Take(SocialTable.NewsCount),
@@ -54,6 +55,17 @@ internal static class NewsRules
                 $"{string.Join(", ", founded.Select(syndicate => syndicate.Name))} have split the town between them.\n"
                     + "Every club owner will be asked which side he is on."
             );
+
+    private static IEnumerable<NewsItem> Champions(World world) =>
+        from club in world.Clubs
+        from result in club.Tournaments.History
+        where result.Place == 1
+        let tournament = TournamentTable.Get(result.KindId).Name
+        select new NewsItem(
+            result.Time,
+            $"{club.Name} lift the {tournament}",
+            $"{club.Manager}'s {club.Name} came out on top of the {tournament}.\nThe party went on until the police came."
+        );
 
     private static IEnumerable<NewsItem> Newcomers(World world) =>
         from club in world.Clubs
