@@ -20,6 +20,8 @@ public sealed class NewsFeedCellView : SocialEventCellView
                 MinFontSize = UIDefaults.TITLE_SIZE,
             }
         );
+        // The dots stand on the line's foot: raised to its middle, they sit in the middle of the button.
+        _readBtn.TextAlignment = TextAlignment.BottomCenter;
         _readBtn.Click.AddListener(OnReadClick);
     }
 
