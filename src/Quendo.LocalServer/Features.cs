@@ -50,6 +50,7 @@ internal static class Features
         SyndicateEndpoints.Map(routes);
         SyndicateTacticsEndpoints.Map(routes);
         SyndicateMatchEndpoints.Map(routes);
+        SocialEndpoints.Map(routes);
         return routes;
     }
 
@@ -86,6 +87,7 @@ internal static class Features
         LeagueRules.CatchUp(world, club);
         ComputerSyndicates.CatchUp(world);
         SyndicateMatchRules.CatchUp(world, club);
+        SocialRules.CatchUp(world, club);
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
@@ -106,6 +108,7 @@ internal static class Features
             TournamentRules.DueTimes(club),
             [club.League.NextDue],
             [club.NextSyndicateMatchTime],
+            SocialRules.DueTimes(club),
         }
             .SelectMany(times => times)
             .Where(time => time > 0);

@@ -10,7 +10,6 @@ namespace Quendo.LocalServer.Tests;
 public abstract class ServerTest : IDisposable
 {
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
-    private readonly string _sessionId = Guid.NewGuid().ToString();
 
     protected ServerTest() => Server = Start();
 
@@ -25,6 +24,9 @@ public abstract class ServerTest : IDisposable
     protected string SavePath => Path.Combine(Folder, "world.json");
 
     protected string SessionKey { get; set; } = "";
+
+    /// <summary>The caller's device session; a test of several players changes it between them.</summary>
+    protected string SessionId { get; set; } = Guid.NewGuid().ToString();
 
     /// <summary>The caller's tycoon, as of the latest reply that carried it.</summary>
     protected JsonNode Tycoon { get; private set; } = new JsonObject();
@@ -58,7 +60,7 @@ public abstract class ServerTest : IDisposable
         var payload = JsonSerializer.Serialize(
             new
             {
-                session_id = _sessionId,
+                session_id = SessionId,
                 login_type = loginType,
                 deviceid = device,
             }
@@ -106,7 +108,7 @@ public abstract class ServerTest : IDisposable
             message.Content = new StringContent(url.Query.TrimStart('?'), null, "application/x-www-form-urlencoded");
         }
 
-        var headers = new Dictionary<string, string> { ["session_id"] = _sessionId, ["session_key"] = SessionKey };
+        var headers = new Dictionary<string, string> { ["session_id"] = SessionId, ["session_key"] = SessionKey };
         Sign(headers, Now);
         tamper?.Invoke(headers);
         foreach (var (name, value) in headers)

@@ -7,6 +7,7 @@ using Quendo.QRV.Components.Calendar;
 using Quendo.QRV.Components.Debug;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.FreeTransfer;
+using Quendo.QRV.Components.Inbox;
 using Quendo.QRV.Components.League;
 using Quendo.QRV.Components.LoadBundle;
 using Quendo.QRV.Components.Login;
@@ -44,6 +45,8 @@ public sealed partial class DarkvaleFootballContext
 
     public SyndicateGameComponent SyndicateComponent => field ??= GetComponent<SyndicateGameComponent>();
 
+    public InboxGameComponent InboxComponent => field ??= GetComponent<InboxGameComponent>();
+
     public AnalyticsGameComponent AnalyticsComponent => field ??= GetComponent<AnalyticsGameComponent>();
 
     public PlatformComponentBase PlatformComponent => field ??= GetComponent<AndroidComponent>();
@@ -70,6 +73,7 @@ public sealed partial class DarkvaleFootballContext
         yield return new UniversityGameComponent();
         yield return new PoliceGameComponent();
         yield return new PrisonGameComponent();
+        yield return new InboxGameComponent();
         yield return new PlayerProfileGameComponent();
         yield return new LeagueGameComponent();
         yield return new BiddingGameComponent();
@@ -85,6 +89,5 @@ public sealed partial class DarkvaleFootballContext
         yield return new NotificationsGameComponent();
         yield return new PreferencesComponent();
         yield return new ThirdpartyToolsComponent();
-        yield return new NotOpenYetComponent();
     }
 }

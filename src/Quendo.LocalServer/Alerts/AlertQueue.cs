@@ -78,6 +78,7 @@ internal enum AlertType
     NewLevel = 7,
     FetchData = 9,
     AccountantGone = 23,
+    Social = 24,
     EmblemPartUnlocked = 28,
     QuestComplete = 16,
     QuestChallengeComplete = 42,

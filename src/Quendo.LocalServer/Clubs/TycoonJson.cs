@@ -33,7 +33,8 @@ internal static class TycoonJson
                 .With(WireObject.Wrap("tybdnglst", AuctionJson.Items(club)))
                 .With(TournamentJson.Summary(club))
                 .With(WireObject.Wrap("ntfst", Feuds(club, world)))
-                .With(SyndicateJson.Membership(club, world)),
+                .With(SyndicateJson.Membership(club, world))
+                .With(SocialJson.Account(club)),
             ["fltst"] = FacilityJson.City(club, world, isOwn: true),
             ["frdd"] = Friends(club, world),
             ["avblchst"] = ChestJson.OnSale(club, world),
@@ -108,7 +109,7 @@ internal static class TycoonJson
             ),
             ["atrck"] = WireObject.Wrap("actn", club.PassedHints.Select(hint => Switch((int)hint, true))),
             ["tmlst"] = Features.DueTimes(club),
-            ["sclsts"] = WireObject.Wrap("tntfctn", 0),
+            ["sclsts"] = WireObject.Wrap("tntfctn", SocialRules.UnreadCount(club)),
         };
 
     private static WireObject Funds(Club club) =>
@@ -138,6 +139,7 @@ internal static class TycoonJson
             {
                 ["tyid"] = id,
                 ["frdtp"] = club.FriendIds.Contains(id) ? InGameFriend : RivalFriend,
+                ["cngft"] = club.FriendIds.Contains(id) && SocialRules.CanSendGift(world, club, id),
             }),
         };
     }

@@ -21,11 +21,17 @@ public sealed class LocalGameServer : IDisposable
         _socket = socket;
         Secrets = options.Secrets;
         Address = new Uri($"http://{socket.LocalEndPoint}");
-        _store = new(() => new WorldStore(save, options));
+        _store = new(() => new WorldStore(save, options, change => FriendshipChanged?.Invoke(change)));
         _web = Task.Run(() => ServeAsync(options));
     }
 
     public Uri Address { get; }
+
+    /// <summary>
+    /// Two clubs became friends or stopped being friends, as saved. It is raised under the world's lock, on the thread
+    /// of the request: hand slow work on.
+    /// </summary>
+    public event Action<FriendshipChange>? FriendshipChanged;
 
     /// <summary>What a client needs to sign its requests.</summary>
     public ServerSecrets Secrets { get; }

@@ -9,11 +9,14 @@ internal sealed class WorldStore
     private readonly SaveFile _file;
     private readonly TimeProvider _clock;
     private readonly bool _isSandbox;
+    private readonly Action<FriendshipChange> _announce;
     private World _world;
     private byte[] _saved;
 
-    public WorldStore(SaveFile file, ServerOptions options)
+    /// <param name="announce">Told of each friendship made or ended, once it is saved, under the world's lock.</param>
+    public WorldStore(SaveFile file, ServerOptions options, Action<FriendshipChange>? announce = null)
     {
+        _announce = announce ?? (_ => { });
         _file = file;
         _clock = options.Clock;
         _isSandbox = options.SandboxKey is not null;
@@ -32,6 +35,7 @@ internal sealed class WorldStore
                 _world.IsSandbox = _isSandbox;
                 var result = change(_world);
                 Save();
+                Announce();
                 return result;
             }
             catch
@@ -40,6 +44,13 @@ internal sealed class WorldStore
                 throw;
             }
         }
+    }
+
+    private void Announce()
+    {
+        var changes = _world.FriendshipChanges.ToList();
+        _world.FriendshipChanges.Clear();
+        changes.ForEach(_announce);
     }
 
     private void Save()

@@ -5,8 +5,6 @@ namespace Quendo.LocalServer;
 /// <summary>Syndicate pages, the search and the members' commands. Each acts for the session's club.</summary>
 internal static class SyndicateEndpoints
 {
-    private const int SyndicateBroadcastType = 12;
-
     public static void Map(Routes routes)
     {
         routes.Get("/syndicate", Show, Access.OwnerAnywhere);
@@ -19,7 +17,6 @@ internal static class SyndicateEndpoints
         routes.Post("/syndicate/member/remove", Remove, Access.OwnerAnywhere);
         routes.Post("/syndicate/member/change_role", ChangeRole, Access.OwnerAnywhere);
         routes.Post("/syndicate/change_info", ChangeInfo, Access.OwnerAnywhere);
-        routes.Post("/social/message/send", SendMessage, Access.OwnerAnywhere);
     }
 
     /// <summary>Without an id the caller's own syndicate. A refresh with the present version answers no record.</summary>
@@ -199,20 +196,6 @@ internal static class SyndicateEndpoints
     }
 
     /// <summary>Of the messages between clubs, only an officer's word to his whole syndicate is open so far.</summary>
-    private static void SendMessage(Call call)
-    {
-        GameError.ThrowIf(
-            call.Request.Int("message_type") != SyndicateBroadcastType,
-            ErrorCode.Unknown,
-            "Messages between clubs are not open yet."
-        );
-        var syndicate = MySyndicate(call);
-        var text = call.Request.Text("param1");
-        SyndicateRules.CheckBroadcast(syndicate, call.Me, text);
-        syndicate.Broadcasts.Add(new Broadcast(call.Me.Id, text.Trim(), call.World.Now));
-        syndicate.Version++;
-    }
-
     private static Syndicate MySyndicate(Call call) =>
         SyndicateRules.Of(call.World, call.Me) ?? throw new GameError(ErrorCode.Unknown, "You are not in a syndicate.");
 

@@ -128,6 +128,26 @@ internal static class SyndicateRules
         syndicate.Version++;
     }
 
+    /// <summary>An invited club that says yes is let in as one accepted, and joins once it lends its players.</summary>
+    public static void JoinByInvitation(World world, Club club, Syndicate syndicate)
+    {
+        GameError.ThrowIf(Of(world, club) is not null, ErrorCode.AlreadyInSyndicate, "You are in a syndicate already.");
+        GameError.ThrowIf(
+            MemberOf(syndicate, club)?.Role == SyndicateRole.RemovedBanned,
+            ErrorCode.Unknown,
+            "This syndicate has banned you."
+        );
+        GameError.ThrowIf(
+            ActiveCount(syndicate) >= SyndicateTable.MaxMembers,
+            ErrorCode.SyndicateFull,
+            "The syndicate is full."
+        );
+        syndicate.Members.RemoveAll(member => member.ClubId == club.Id);
+        syndicate.Members.Add(new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Pending });
+        syndicate.JoinRequests.RemoveAll(request => request.ClubId == club.Id);
+        syndicate.Version++;
+    }
+
     /// <summary>An officer's answer. An accepted club becomes pending, and joins once it lends its players.</summary>
     public static void Answer(Syndicate syndicate, Club officer, string applicantId, long requestTime, bool accepted)
     {

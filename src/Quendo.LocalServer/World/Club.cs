@@ -131,6 +131,8 @@ public sealed class Club
     /// <summary>The levels reached, by achievement; null until the museum first counts.</summary>
     public Dictionary<int, AchievementProgress>? Achievements { get; set; }
 
+    public SocialBox Social { get; init; } = new();
+
     /// <summary>The alerts that go out with the next reply, in their wire form.</summary>
     public List<JsonElement> Alerts { get; init; } = [];
 

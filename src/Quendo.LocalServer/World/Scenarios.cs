@@ -119,4 +119,41 @@ public static class Scenarios
         club.Alerts.Clear();
         return syndicate;
     }
+
+    /// <summary>Makes two clubs friends, as an accepted friend request does.</summary>
+    public static void Befriend(this World world, Club club, Club other) => SocialRules.Befriend(world, club, other);
+
+    /// <summary>Has one club send another a friend request.</summary>
+    public static void RequestFriendship(this World world, Club from, Club to) =>
+        SocialRules.RequestFriendship(world, from, to);
+
+    /// <summary>Has a friend send the club a gift, which waits in its inbox.</summary>
+    public static void SendGift(this World world, Club from, Club to) => SocialRules.SendGift(world, from, to);
+
+    /// <summary>Starts an upgrade of a friend's facility, and has him ask the club for a hand with it.</summary>
+    public static void AskForUpgradeHelp(this World world, Club from, Club to, FacilityType type, TimeSpan left)
+    {
+        var facility = from.Facilities.TryGetValue(type, out var held) ? held : from.Facilities[type] = new Facility();
+        facility.UpgradeEndTime = world.After(left);
+        SocialRules.AskForUpgradeHelp(world, from, [to], type);
+    }
+
+    /// <summary>Jails a friend in a prison, and has him ask the club to break him out.</summary>
+    public static void AskForBreakout(this World world, Club from, Club to, Club prison, TimeSpan term)
+    {
+        world.Jail(from, prison, term);
+        SocialRules.AskForBreakout(world, from, [to]);
+    }
+
+    /// <summary>Makes a friend an officer of a syndicate that has room, and has him invite the club to it.</summary>
+    public static void InviteToSyndicate(this World world, Club officer, Club to)
+    {
+        ComputerSyndicates.CatchUp(world);
+        world.Syndicates.All.ForEach(syndicate => syndicate.Members.RemoveAll(member => member.ClubId == officer.Id));
+        var roomy = world.Syndicates.All.First(syndicate =>
+            SyndicateRules.ActiveCount(syndicate) < SyndicateTable.MaxMembers - 1
+        );
+        roomy.Members.Add(new SyndicateMember { ClubId = officer.Id, Role = SyndicateRole.Officer });
+        SocialRules.Invite(world, officer, [to]);
+    }
 }

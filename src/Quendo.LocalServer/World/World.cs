@@ -45,6 +45,10 @@ public sealed class World
     [JsonIgnore]
     public Club PlayerClub => Clubs.First(club => club.Kind == ClubKind.Human);
 
+    /// <summary>The friendships made or ended by the change under way, told to the chat once it is saved.</summary>
+    [JsonIgnore]
+    internal List<FriendshipChange> FriendshipChanges { get; } = [];
+
     public long After(TimeSpan span) => Now + (long)span.TotalMilliseconds;
 
     public Club GetClub(string id) =>
@@ -52,13 +56,26 @@ public sealed class World
 
     internal string NextId() => (++LastId).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Letters that cannot be mistaken for one another, then the club's id: 8 to 16 characters.</summary>
+    private string NewCode(string id)
+    {
+        const string Letters = "ABCDEFGHJKLMNPQRSTUVWXYZ";
+        const int CodeLength = 8;
+        var prefix = new string([
+            .. Enumerable
+                .Range(0, Math.Max(2, CodeLength - id.Length))
+                .Select(_ => Letters[Dice.Between(0, Letters.Length - 1)]),
+        ]);
+        return prefix + id;
+    }
+
     internal Club AddClub(ClubKind kind)
     {
         var id = NextId();
         var club = new Club
         {
             Id = id,
-            Code = $"{Dice.Between(100, 999)}{id}",
+            Code = NewCode(id),
             Kind = kind,
             SignUpTime = Now,
         };

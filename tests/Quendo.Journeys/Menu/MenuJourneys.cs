@@ -32,7 +32,7 @@ public static class MenuJourneys
         game.WaitUntilGone<FeedbackPopup>();
         Assert.Single(game.Views<MenuPopup>());
 
-        // What other parts of the game answer: a screen of their own, or the notice that it is not open yet.
+        // Entries that open a screen of another part of the game over the menu.
         foreach (var entry in new[] { "Notifications", "Free stuff", "Add friends" })
         {
             var forms = game.Views<Form>().Count();

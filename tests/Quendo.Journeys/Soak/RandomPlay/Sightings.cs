@@ -42,11 +42,7 @@ internal static partial class Sightings
 
     private static void OnLineLogged(Logger.Severity severity, string line)
     {
-        if (NotOpenYet().Match(line) is { Success: true } refusal)
-        {
-            Note("Not open yet", refusal.Groups[1].Value);
-        }
-        else if (severity == Logger.Severity.WARN && Phrase().Match(line) is { Success: true } warning)
+        if (severity == Logger.Severity.WARN && Phrase().Match(line) is { Success: true } warning)
         {
             Note("Warnings", $"\"{warning.Groups[1].Value.Trim()}\"");
         }
@@ -60,9 +56,6 @@ internal static partial class Sightings
             Console.WriteLine(line);
         }
     }
-
-    [GeneratedRegex(@"Not open yet \[(\w+?)(EventArgs)?\]")]
-    private static partial Regex NotOpenYet();
 
     /// <summary>The words of a log line up to its first field.</summary>
     [GeneratedRegex(@"\]: ([^\[\d\n]+)")]

@@ -1,0 +1,63 @@
+namespace Quendo.QRV.Components.Inbox.UI;
+
+/// <summary>A row of the news: when, the headline, the start of the story, and a button that opens it whole.</summary>
+public sealed class NewsFeedCellView : SocialEventCellView
+{
+    private const int MaxStartLength = 60;
+    private const float ReadWidth = 60;
+
+    private static readonly ILog Log = LogManager.GetLogger(typeof(NewsFeedCellView));
+
+    private readonly UIStretchableButton _readBtn;
+
+    public NewsFeedCellView(string name)
+        : base(name)
+    {
+        _tycoonImg.Active = false;
+        _readBtn = Add(
+            new UIStretchableButton("Read", UIDefaults.ButtonFont, "...", Assets.BlueStretchedButton)
+            {
+                MinFontSize = UIDefaults.TITLE_SIZE,
+            }
+        );
+        // The dots stand on the line's foot: raised to its middle, they sit in the middle of the button.
+        _readBtn.TextAlignment = TextAlignment.BottomCenter;
+        _readBtn.Click.AddListener(OnReadClick);
+    }
+
+    /// <summary>The story on one line, cut after its first 60 characters.</summary>
+    public static string StartOf(string? text)
+    {
+        var line = (text ?? "")
+            .Replace("\n", " ", StringComparison.Ordinal)
+            .Replace("\r", "", StringComparison.Ordinal);
+        return line.Length > MaxStartLength ? $"{line[..MaxStartLength]}..." : line;
+    }
+
+    public override void Update(int idx, MessageItem msg)
+    {
+        base.Update(idx, msg);
+        _headerLbl.Text = msg.Title ?? "";
+        _descriptionLbl.Text = StartOf(msg.Param1);
+        PerformLayout();
+    }
+
+    public void OnReadClick()
+    {
+        Log.Info("Read news feed click");
+        if (_message is { } msg)
+        {
+            var popup = new NewsFeedPopup("NewsFeedPopup");
+            popup.Update(msg);
+            UIHelper.PushForm(popup, animated: true);
+        }
+    }
+
+    protected override void Layout()
+    {
+        base.Layout();
+        _readBtn.Size = new Vector2(ReadWidth.ScaleHiDpi(), _readBtn.Height);
+        PlaceRight(_readBtn);
+        LayoutTextsBetween(_dateTitle, _readBtn);
+    }
+}

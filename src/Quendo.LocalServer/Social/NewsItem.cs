@@ -1,0 +1,4 @@
+namespace Quendo.LocalServer;
+
+/// <summary>One item of the town's news.</summary>
+internal sealed record NewsItem(long Time, string Title, string Text);

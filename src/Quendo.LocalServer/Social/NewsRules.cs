@@ -1,0 +1,78 @@
+namespace Quendo.LocalServer;
+
+/// <summary>The town's news, told from what has really happened in the world.</summary>
+internal static class NewsRules
+{
+    /// <summary>The goal margin that makes a match news.</summary>
+    private const int Thrashing = 3;
+
+    /// <summary>The newest first.</summary>
+    public static List<NewsItem> Latest(World world) =>
+        [
+            .. Thrashings(world)
+                .Concat(NewSyndicates(world))
+                .Concat(Newcomers(world))
+                .Concat(Champions(world))
+                .Where(item => item.Time <= world.Now)
+                .OrderByDescending(item => item.Time)
+                .Take(SocialTable.NewsCount),
+        ];
+
+    public static int UnreadCount(World world, Club club) =>
+        Latest(world).Count(item => item.Time > club.Social.NewsReadTime);
+
+    public static void MarkRead(World world, Club club) =>
+        club.Social.NewsReadTime = Math.Max(club.Social.NewsReadTime, Latest(world).FirstOrDefault()?.Time ?? 0);
+
+    private static IEnumerable<NewsItem> Thrashings(World world) =>
+        from match in world.Matches
+        where Math.Abs(match.HomeGoals - match.AwayGoals) >= Thrashing
+        let homeWon = match.HomeGoals > match.AwayGoals
+        let winner = world.GetClub(homeWon ? match.HomeId : match.AwayId)
+        let loser = world.GetClub(homeWon ? match.AwayId : match.HomeId)
+        select new NewsItem(
+            match.Time,
+            $"{winner.Name} run riot",
+            $"{winner.Name} tore {loser.Name} apart, {Math.Max(match.HomeGoals, match.AwayGoals)}-{Math.Min(match.HomeGoals, match.AwayGoals)}.\n"
+                + $"{loser.Manager} was seen leaving the ground by the back door."
+        );
+
+    // Syndicates founded together, as the town's first ones are, make one story.
+    private static IEnumerable<NewsItem> NewSyndicates(World world) =>
+        from syndicate in world.Syndicates.All
+        where syndicate.FoundedTime > 0
+        group syndicate by syndicate.FoundedTime into founded
+        select founded.Count() == 1
+            ? new NewsItem(
+                founded.Key,
+                $"{founded.First().Name} claims its turf",
+                $"A new syndicate, {founded.First().Name}, has set up in Darkvale with {SyndicateRules.ActiveCount(founded.First())} members.\n"
+                    + "The other crews are watching their backs."
+            )
+            : new NewsItem(
+                founded.Key,
+                "The crews carve up Darkvale",
+                $"{string.Join(", ", founded.Select(syndicate => syndicate.Name))} have split the town between them.\n"
+                    + "Every club owner will be asked which side he is on."
+            );
+
+    private static IEnumerable<NewsItem> Champions(World world) =>
+        from club in world.Clubs
+        from result in club.Tournaments.History
+        where result.Place == 1
+        let tournament = TournamentTable.Get(result.KindId).Name
+        select new NewsItem(
+            result.Time,
+            $"{club.Name} lift the {tournament}",
+            $"{club.Manager}'s {club.Name} came out on top of the {tournament}.\nThe party went on until the police came."
+        );
+
+    private static IEnumerable<NewsItem> Newcomers(World world) =>
+        from club in world.Clubs
+        where club is { Kind: ClubKind.Human, IsFounded: true }
+        select new NewsItem(
+            club.SignUpTime,
+            $"{club.Manager} comes to town",
+            $"{club.Manager} has taken over {club.Name}.\nThe old families say the newcomer will not last a season."
+        );
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace Quendo.LocalServer;
+
+/// <summary>The inbox, the news and a club's friendship on the wire.</summary>
+internal static class SocialJson
+{
+    private const int GuestLogin = 1;
+    private const int ItemGift = 3;
+
+    /// <summary>What the club's tycoon data tells of its friend requests and referral.</summary>
+    public static WireObject Account(Club club) =>
+        new() { ["frdrq"] = club.Social.SentRequestIds.ToList(), ["refen"] = !club.Social.IsReferred };
+
+    public static WireObject Inbox(World world, Club club) =>
+        List(
+            NewsRules.UnreadCount(world, club),
+            club.Social.Messages.Where(message =>
+                    message.Type switch
+                    {
+                        SocialMessageType.PendingFriendRequest => club.Social.SentRequestIds.Contains(message.SenderId),
+                        _ => true,
+                    }
+                )
+                .Select(message => Message(world, message))
+                .Concat(JoinRequests(world, club))
+        );
+
+    /// <summary>What the officers of the club's syndicate wrote to it, the newest first.</summary>
+    public static WireObject Broadcasts(World world, Club club) =>
+        List(
+            0,
+            (SyndicateRules.Of(world, club)?.Broadcasts ?? [])
+                .AsEnumerable()
+                .Reverse()
+                .Select(broadcast =>
+                {
+                    var sender = world.GetClub(broadcast.ClubId);
+                    return new WireObject
+                    {
+                        ["tp"] = SocialMessageType.SyndicateBroadcast,
+                        ["tm"] = broadcast.Time,
+                        ["pend"] = false,
+                        ["frdid"] = sender.Id,
+                        ["frdnm"] = sender.Manager,
+                        ["logtp"] = GuestLogin,
+                        ["tysum"] = TycoonJson.Summary(sender),
+                        ["p1"] = broadcast.Text,
+                    };
+                })
+        );
+
+    public static WireObject News(World world) =>
+        List(
+            0,
+            NewsRules
+                .Latest(world)
+                .Select(item => new WireObject
+                {
+                    ["tp"] = SocialMessageType.News,
+                    ["tm"] = item.Time,
+                    ["tt"] = item.Title,
+                    ["p1"] = item.Text,
+                    ["frdid"] = "none",
+                })
+        );
+
+    private static WireObject List(int unreadNews, IEnumerable<WireObject> messages) =>
+        new() { ["klnews"] = unreadNews, ["msg"] = messages.ToList() };
+
+    private static WireObject Message(World world, SocialMessage message)
+    {
+        var sender = world.GetClub(message.SenderId);
+        var wire = new WireObject
+        {
+            ["tp"] = message.Type,
+            ["tm"] = message.Time,
+            ["exp"] = message.ExpiryTime,
+            ["rply"] = message.Status,
+            ["pend"] = message.IsUnread,
+            ["frdid"] = sender.Id,
+            ["frdnm"] = sender.Manager,
+            ["logtp"] = GuestLogin,
+            ["tysum"] = TycoonJson.Summary(sender),
+        };
+        if (message.Type == SocialMessageType.Gift)
+        {
+            wire["gfttp"] = ItemGift;
+            wire["p1"] = message.ItemId.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (message.Facility is { } facility)
+        {
+            wire["flttp"] = facility;
+            wire["fltnm"] = FacilityTable.Get(facility).Name;
+        }
+
+        if (message.SyndicateId is { } id && world.Syndicates.All.Find(syndicate => syndicate.Id == id) is { } found)
+        {
+            wire["synid"] = found.Id;
+            wire["synnm"] = found.Name;
+        }
+
+        return wire;
+    }
+
+    // A club's own requests to join are kept by the syndicates, and shown among its messages.
+    private static IEnumerable<WireObject> JoinRequests(World world, Club club) =>
+        from syndicate in world.Syndicates.All
+        from request in syndicate.JoinRequests
+        where request.ClubId == club.Id
+        select new WireObject
+        {
+            ["tp"] = SocialMessageType.PendingJoinRequest,
+            ["tm"] = request.Time,
+            ["pend"] = false,
+            ["frdid"] = "none",
+            ["synid"] = syndicate.Id,
+            ["synnm"] = syndicate.Name,
+        };
+}

@@ -1,0 +1,405 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Friend requests, friendships, gifts, requests for help and invitations, between any two clubs.</summary>
+internal static class SocialRules
+{
+    public static void RequestFriendship(World world, Club club, Club other)
+    {
+        GameError.ThrowIf(other == club, ErrorCode.Unknown, "You cannot befriend yourself.");
+        GameError.ThrowIf(!other.IsFounded, ErrorCode.NoSuchFriend, "There is no such club.");
+        GameError.ThrowIf(club.FriendIds.Contains(other.Id), ErrorCode.Unknown, "You are friends already.");
+        GameError.ThrowIf(
+            club.Social.SentRequestIds.Contains(other.Id),
+            ErrorCode.Unknown,
+            "Your friend request is waiting for an answer."
+        );
+        if (other.Social.SentRequestIds.Contains(club.Id))
+        {
+            Befriend(world, club, other);
+            return;
+        }
+
+        var time = MessageTime(world, club, other.Id, SocialMessageType.PendingFriendRequest);
+        club.Social.SentRequestIds.Add(other.Id);
+        Post(
+            club,
+            new()
+            {
+                Type = SocialMessageType.PendingFriendRequest,
+                SenderId = other.Id,
+                Time = time,
+                IsUnread = false,
+            }
+        );
+        Post(
+            other,
+            new()
+            {
+                Type = SocialMessageType.FriendRequest,
+                SenderId = club.Id,
+                Time = time,
+            }
+        );
+    }
+
+    public static void WithdrawRequest(Club club, Club other)
+    {
+        GameError.ThrowIf(
+            !club.Social.SentRequestIds.Remove(other.Id),
+            ErrorCode.Unknown,
+            "There is no such friend request."
+        );
+        DropRequest(club, other);
+    }
+
+    public static void AnswerRequest(World world, Club club, Club requester, bool accept)
+    {
+        GameError.ThrowIf(
+            !requester.Social.SentRequestIds.Contains(club.Id),
+            ErrorCode.Unknown,
+            "That friend request has been withdrawn."
+        );
+        if (accept)
+        {
+            Befriend(world, club, requester);
+            requester.Alert(
+                AlertType.Social,
+                new() { ["sclmsg"] = SocialTable.AcceptedFriendAlert, ["tyid"] = club.Id },
+                waitsForCity: false
+            );
+            return;
+        }
+
+        requester.Social.SentRequestIds.Remove(club.Id);
+        DropRequest(requester, club);
+    }
+
+    public static void Befriend(World world, Club club, Club other)
+    {
+        club.Social.SentRequestIds.Remove(other.Id);
+        other.Social.SentRequestIds.Remove(club.Id);
+        DropRequest(club, other);
+        DropRequest(other, club);
+        AddFriend(club, other.Id);
+        AddFriend(other, club.Id);
+        Touch(other);
+        world.FriendshipChanges.Add(new(club.Id, other.Id, AreFriends: true));
+    }
+
+    public static void Unfriend(World world, Club club, Club other)
+    {
+        GameError.ThrowIf(!club.FriendIds.Remove(other.Id), ErrorCode.NoSuchFriend, "You are not friends.");
+        other.FriendIds.Remove(club.Id);
+        club.Social.GiftTimes.Remove(other.Id);
+        other.Social.GiftTimes.Remove(club.Id);
+        Touch(other);
+        world.FriendshipChanges.Add(new(club.Id, other.Id, AreFriends: false));
+    }
+
+    public static bool CanSendGift(World world, Club club, string friendId) =>
+        club.Social.GiftTimes.GetValueOrDefault(friendId) is var last
+        && (last == 0 || world.Now - last >= SocialTable.GiftWait.TotalMilliseconds);
+
+    public static void SendGift(World world, Club club, Club friend)
+    {
+        RequireFriend(club, friend);
+        GameError.ThrowIf(
+            !CanSendGift(world, club, friend.Id),
+            ErrorCode.Unknown,
+            "You have sent this friend a gift today."
+        );
+        Give(world, club, friend);
+    }
+
+    public static void AskForUpgradeHelp(World world, Club club, IEnumerable<Club> friends, FacilityType type)
+    {
+        GameError.ThrowIf(
+            !club.Facilities.TryGetValue(type, out var facility) || !facility.IsUpgrading,
+            ErrorCode.Unknown,
+            "That building is not being upgraded."
+        );
+        Ask(world, club, friends, SocialMessageType.UpgradeHelpRequest, facility.UpgradeEndTime, type);
+    }
+
+    public static void AskForBreakout(World world, Club club, IEnumerable<Club> friends)
+    {
+        GameError.ThrowIf(club.Jail is null, ErrorCode.Unknown, "You are not in prison.");
+        Ask(world, club, friends, SocialMessageType.PrisonBreakRequest, club.Jail.ReleaseTime, facility: null);
+    }
+
+    public static void Invite(World world, Club club, IEnumerable<Club> friends)
+    {
+        var syndicate =
+            SyndicateRules.Of(world, club) ?? throw new GameError(ErrorCode.Unknown, "You are not in a syndicate.");
+        GameError.ThrowIf(
+            SyndicateRules.MemberOf(syndicate, club) is not { IsOfficer: true },
+            ErrorCode.Unknown,
+            "Only the syndicate's officers invite."
+        );
+        GameError.ThrowIf(
+            SyndicateRules.ActiveCount(syndicate) >= SyndicateTable.MaxMembers,
+            ErrorCode.SyndicateFull,
+            "The syndicate is full."
+        );
+        foreach (var friend in friends)
+        {
+            RequireFriend(club, friend);
+            Post(
+                friend,
+                new()
+                {
+                    Type = SocialMessageType.SyndicateInvitation,
+                    SenderId = club.Id,
+                    Time = MessageTime(world, friend, club.Id, SocialMessageType.SyndicateInvitation),
+                    ExpiryTime = world.After(SocialTable.InvitationLife),
+                    SyndicateId = syndicate.Id,
+                }
+            );
+        }
+    }
+
+    /// <summary>The club's pending, unexpired message that a reply names.</summary>
+    public static SocialMessage Find(World world, Club club, string senderId, SocialMessageType type, long seconds)
+    {
+        var message = club.Social.Messages.Find(message =>
+            message.SenderId == senderId && message.Type == type && message.Time / 1000 == seconds
+        );
+        GameError.ThrowIf(message is null, ErrorCode.Unknown, "There is no such message.");
+        GameError.ThrowIf(
+            message.Status != SocialMessageStatus.Pending,
+            ErrorCode.AlreadyGranted,
+            "That message has been answered."
+        );
+        GameError.ThrowIf(message.IsExpired(world.Now), ErrorCode.RequestExpired, "That message has expired.");
+        return message;
+    }
+
+    public static void ClaimGift(Club club, SocialMessage gift)
+    {
+        gift.Status = SocialMessageStatus.Accepted;
+        gift.IsUnread = false;
+        club.Items[gift.ItemId] = club.Items.GetValueOrDefault(gift.ItemId) + 1;
+    }
+
+    public static void AnswerUpgradeHelp(World world, Club club, SocialMessage request, bool accept)
+    {
+        request.Status = accept ? SocialMessageStatus.Accepted : SocialMessageStatus.Declined;
+        request.IsUnread = false;
+        if (
+            !accept
+            || world.GetClub(request.SenderId) is not { } friend
+            || request.Facility is not { } type
+            || !friend.Facilities.TryGetValue(type, out var facility)
+            || !facility.IsUpgrading
+        )
+        {
+            return;
+        }
+
+        var left = facility.UpgradeEndTime - world.Now;
+        var cut = Math.Max((long)(left * SocialTable.HelpCut), (long)SocialTable.LeastHelp.TotalMilliseconds);
+        facility.UpgradeEndTime = Math.Max(world.Now, facility.UpgradeEndTime - cut);
+        Touch(friend);
+    }
+
+    public static void AnswerInvitation(World world, Club club, SocialMessage invitation, bool accept)
+    {
+        invitation.IsUnread = false;
+        if (!accept)
+        {
+            invitation.Status = SocialMessageStatus.Declined;
+            return;
+        }
+
+        var syndicate = SyndicateRules.Get(world, invitation.SyndicateId ?? "");
+        GameError.ThrowIf(
+            SyndicateRules.MemberOf(syndicate, world.GetClub(invitation.SenderId)) is not { IsOfficer: true },
+            ErrorCode.Unknown,
+            "The one who invited you has no say in the syndicate now."
+        );
+        SyndicateRules.JoinByInvitation(world, club, syndicate);
+        invitation.Status = SocialMessageStatus.Accepted;
+    }
+
+    /// <summary>An officer's message to his whole syndicate, which the syndicate keeps.</summary>
+    public static void Broadcast(World world, Club club, string text)
+    {
+        var syndicate =
+            SyndicateRules.Of(world, club)
+            ?? throw new GameError(ErrorCode.NotAllowedToBroadcast, "You are not in a syndicate.");
+        SyndicateRules.CheckBroadcast(syndicate, club, text);
+        syndicate.Broadcasts.Add(new Broadcast(club.Id, text.Trim(), world.Now / 1000 * 1000));
+        syndicate.Version++;
+    }
+
+    /// <summary>The inbox's messages that the club has not seen, which the game's letter button shows.</summary>
+    public static int UnreadCount(Club club) => club.Social.Messages.Count(message => message.IsUnread);
+
+    public static void MarkRead(Club club) => club.Social.Messages.ForEach(message => message.IsUnread = false);
+
+    /// <summary>Computer-run clubs answer friend requests, and now and then send their friends gifts.</summary>
+    public static void CatchUp(World world, Club club)
+    {
+        foreach (var id in club.Social.SentRequestIds.ToList())
+        {
+            var other = world.GetClub(id);
+            var asked = club.Social.Messages.Find(message =>
+                message is { Type: SocialMessageType.PendingFriendRequest } && message.SenderId == id
+            );
+            if (other.Kind != ClubKind.Human && world.Now >= (asked?.Time ?? 0) + AnswerDelay(club.Id, other.Id))
+            {
+                AnswerRequest(world, other, club, accept: true);
+            }
+        }
+
+        HelpFromComputers(world, club);
+        if (world.Now < club.Social.NextFriendTurn)
+        {
+            return;
+        }
+
+        var first = club.Social.NextFriendTurn == 0;
+        club.Social.NextFriendTurn = world.After(SocialTable.FriendTurn * (0.5 + world.Dice.Next()));
+        if (first)
+        {
+            return;
+        }
+
+        var computers = club.FriendIds.Select(world.GetClub).Where(friend => friend.Kind != ClubKind.Human).ToList();
+        if (computers.Count > 0 && world.Dice.Pick(computers) is var giver && CanSendGift(world, giver, club.Id))
+        {
+            Give(world, giver, club);
+        }
+    }
+
+    // A computer-run friend lends a hand with an upgrade a little while after he is asked.
+    private static void HelpFromComputers(World world, Club club)
+    {
+        foreach (var friend in club.FriendIds.Select(world.GetClub).Where(friend => friend.Kind != ClubKind.Human))
+        {
+            var asked = friend.Social.Messages.Where(message =>
+                message is { Type: SocialMessageType.UpgradeHelpRequest, Status: SocialMessageStatus.Pending }
+                && message.SenderId == club.Id
+                && !message.IsExpired(world.Now)
+                && world.Now >= message.Time + AnswerDelay(friend.Id, club.Id)
+            );
+            foreach (var request in asked.ToList())
+            {
+                AnswerUpgradeHelp(world, friend, request, accept: true);
+            }
+        }
+    }
+
+    /// <summary>When the clubs asked would answer, if computers run them, so that the client looks again then.</summary>
+    public static IEnumerable<long> DueTimes(Club club) =>
+        from message in club.Social.Messages
+        where
+            message.Type == SocialMessageType.PendingFriendRequest
+            && club.Social.SentRequestIds.Contains(message.SenderId)
+        select message.Time + AnswerDelay(club.Id, message.SenderId);
+
+    // A fixed delay for each pair of clubs, so that every catch-up agrees on it.
+    private static long AnswerDelay(string clubId, string otherId)
+    {
+        var pair = $"{clubId}:{otherId}".Aggregate(17, (hash, letter) => unchecked((hash * 31) + letter));
+        return (long)(SocialTable.ComputerAnswer.TotalMilliseconds * ((pair & 0xFF) / 255.0));
+    }
+
+    private static void Ask(
+        World world,
+        Club club,
+        IEnumerable<Club> friends,
+        SocialMessageType type,
+        long until,
+        FacilityType? facility
+    )
+    {
+        foreach (var friend in friends)
+        {
+            RequireFriend(club, friend);
+            Post(
+                friend,
+                new()
+                {
+                    Type = type,
+                    SenderId = club.Id,
+                    Time = MessageTime(world, friend, club.Id, type),
+                    ExpiryTime = until,
+                    Facility = facility,
+                }
+            );
+        }
+    }
+
+    private static void Give(World world, Club club, Club friend)
+    {
+        var gifts = ItemTable.All.Where(item => item.Tier == SocialTable.GiftTier).ToList();
+        Post(
+            friend,
+            new()
+            {
+                Type = SocialMessageType.Gift,
+                SenderId = club.Id,
+                Time = MessageTime(world, friend, club.Id, SocialMessageType.Gift),
+                ExpiryTime = world.After(SocialTable.GiftLife),
+                ItemId = world.Dice.Pick(gifts).Id,
+            }
+        );
+        club.Social.GiftTimes[friend.Id] = world.Now;
+    }
+
+    private static void RequireFriend(Club club, Club friend) =>
+        GameError.ThrowIf(!club.FriendIds.Contains(friend.Id), ErrorCode.NoSuchFriend, "You are not friends.");
+
+    private static void AddFriend(Club club, string id)
+    {
+        if (!club.FriendIds.Contains(id))
+        {
+            club.FriendIds.Add(id);
+        }
+    }
+
+    private static void DropRequest(Club club, Club other)
+    {
+        club.Social.Messages.RemoveAll(message =>
+            message.SenderId == other.Id
+            && message.Type is SocialMessageType.PendingFriendRequest or SocialMessageType.FriendRequest
+        );
+        other.Social.Messages.RemoveAll(message =>
+            message.SenderId == club.Id
+            && message.Type is SocialMessageType.PendingFriendRequest or SocialMessageType.FriendRequest
+        );
+        Touch(other);
+    }
+
+    private static void Post(Club club, SocialMessage message)
+    {
+        club.Social.Messages.Add(message);
+        while (club.Social.Messages.Count > SocialTable.InboxSize)
+        {
+            var oldest = club.Social.Messages.FindIndex(old => old.Status != SocialMessageStatus.Pending);
+            club.Social.Messages.RemoveAt(Math.Max(oldest, 0));
+        }
+
+        Touch(club);
+    }
+
+    // A message is named by its second, so two of a kind from one sender never share one.
+    private static long MessageTime(World world, Club club, string senderId, SocialMessageType type)
+    {
+        var time = world.Now / 1000 * 1000;
+        while (
+            club.Social.Messages.Exists(message =>
+                message.SenderId == senderId && message.Type == type && message.Time == time
+            )
+        )
+        {
+            time += 1000;
+        }
+
+        return time;
+    }
+
+    // The club's own changes are seen by its request; another's by its next look.
+    private static void Touch(Club club) => club.Version++;
+}

@@ -1,0 +1,126 @@
+using Quendo.Client.Tests.Network;
+using Quendo.Client.Tests.Shell;
+using Quendo.QRV.Components.Inbox;
+using Quendo.QRV.Components.Inbox.UI;
+
+namespace Quendo.Client.Tests.Inbox;
+
+/// <summary>The inbox page as the component opens it, its unread badges, and the answers that change it.</summary>
+public sealed class InboxTests : GameScreenTest
+{
+    private const int ItemId = 2009;
+
+    public InboxTests()
+    {
+        Context.GetComponent<InboxGameComponent>().Initialize();
+        Server.Answer("/social/messages/text", Reply.Envelope("'sclmsg':{'msg':[]}"));
+    }
+
+    private static long Time(int hoursAgo) => ((Context.CurrentServerTime / 1000) - (hoursAgo * 3600)) * 1000;
+
+    private static string Gift(string from, long time, int status = 0, bool unread = true) =>
+        $"{{'tp':3,'tm':{time},'rply':{status},'pend':{(unread ? "true" : "false")},'frdid':'{from}','frdnm':'{from} Vale','gfttp':3,'p1':'{ItemId}'}}";
+
+    private static Reply Inbox(int news, params string[] messages) =>
+        Reply.Envelope($"'sclmsg':{{'klnews':{news},'msg':[{string.Join(',', messages)}]}}");
+
+    private InboxGamePageView OpenInbox(Reply inbox)
+    {
+        Server.Answer("/social/messages", inbox);
+        Raise(new ShowInboxEventArgs());
+        Settle();
+        return Assert.IsType<InboxGamePageView>(Game.TopGamePageView);
+    }
+
+    [Fact]
+    public void The_first_tab_with_unread_messages_opens_with_every_badge_and_the_counts_move_to_the_page()
+    {
+        var request = $"{{'tp':1,'tm':{Time(3)},'pend':true,'frdid':'ann','frdnm':'Ann Vale'}}";
+        var invitation =
+            $"{{'tp':9,'tm':{Time(4)},'pend':true,'frdid':'bo','frdnm':'Bo Vale','synid':'s1','synnm':'Dock Rats'}}";
+        var page = OpenInbox(
+            Inbox(3, Gift("cy", Time(1)), Gift("di", Time(2)), request, invitation, Gift("ed", Time(5), unread: false))
+        );
+
+        Assert.Equal(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE, page.SelectedTab);
+        Assert.Equal(
+            (2, 2, 0, 3),
+            (
+                page.GetTab(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE).UnreadCount,
+                page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).UnreadCount,
+                page.GetTab(SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE).UnreadCount,
+                page.GetTab(SocialMessageType.KL_NEWS).UnreadCount
+            )
+        );
+        Assert.DoesNotContain(Context.InboxComponent.UnreadCounters, counter => counter.Value > 0);
+        Assert.Equal(2, page.GetList(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE).Messages.Count);
+        Assert.Equal(3, page.GetList(SocialMessageType.FRIEND_GIFT_MESSAGE).Messages.Count);
+    }
+
+    [Fact]
+    public void A_claimed_gift_is_revealed_only_by_the_row_that_still_shows_it()
+    {
+        var (newer, older) = (Time(1), Time(2));
+        var page = OpenInbox(Inbox(0, Gift("cy", newer), Gift("di", older)));
+        Host.Click(page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).SceneObject);
+        Settle();
+        var olderRow = GiftRows().Single(row => row.Message!.Time == older);
+
+        // A gift taken on another device comes back between the two and pushes the claimed one down a row.
+        var between = (newer + older) / 2 / 1000 * 1000;
+        Server.Answer(
+            "/social/message/reply",
+            Inbox(0, Gift("cy", newer), Gift("fay", between, status: 2), Gift("di", older, status: 2))
+        );
+        Host.Click(olderRow.ActionButton.SceneObject);
+        Settle();
+        Assert.Equal((older / 1000).ToString(CultureInfo.InvariantCulture), Server.Last.Form["message_time"]);
+        Assert.NotEqual(older, olderRow.Message!.Time);
+        Assert.Empty(Context.ScreenManager.Forms.OfType<RewardAnimationForm>());
+
+        var claimed = GiftRows().Single(row => row.Message!.Time == older);
+        Assert.Equal(SocialMessageStatus.ACCEPTED, claimed.Message!.Status);
+        Server.Answer(
+            "/social/message/reply",
+            Inbox(0, Gift("cy", newer, status: 2), Gift("fay", between, status: 2), Gift("di", older, status: 2))
+        );
+        var keeper = GiftRows().Single(row => row.Message!.Time == newer);
+        Host.Click(keeper.ActionButton.SceneObject);
+        Settle();
+        Assert.Single(Context.ScreenManager.Forms.OfType<RewardAnimationForm>());
+    }
+
+    [Fact]
+    public void Accepting_an_invitation_while_in_a_syndicate_is_refused_at_home_but_a_refusal_is_sent()
+    {
+        Receive(MyData(Veteran + ",'insyn':true"));
+        var invitation = new MessageItem
+        {
+            Type = SocialMessageType.SYNDICATE_INVITATION,
+            Time = Time(1),
+            FriendTycoonId = "bo",
+            SyndicateId = "s1",
+        };
+        var accept = new ReplySyndicateInvitationEventArgs("bo", invitation, accept: true);
+        var sent = Server.Requests.Count;
+        Raise(accept);
+        Settle();
+        Assert.True(accept.IsCanceled);
+        Assert.Equal(sent, Server.Requests.Count);
+
+        Server.Answer("/social/message/reply", Inbox(0));
+        Raise(new ReplySyndicateInvitationEventArgs("bo", invitation, accept: false));
+        Settle();
+        Assert.Equal("/social/message/reply", Server.Last.Path);
+        Assert.Equal("false", Server.Last.Form["param1"]);
+    }
+
+    private List<FriendGiftCellView> GiftRows() =>
+        [
+            .. Game.TopGamePageView!.SceneObject.GetComponentsInChildren<Behaviour>()
+                .Select(behaviour => behaviour.SceneObject.GetView<FriendGiftCellView>())
+                .OfType<FriendGiftCellView>()
+                .Where(row => row.Active && row.Message is not null)
+                .Distinct(),
+        ];
+}

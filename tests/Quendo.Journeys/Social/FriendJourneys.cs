@@ -1,0 +1,114 @@
+using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.Inbox.UI;
+using static Quendo.LocalServer.Scenarios;
+using ClubKind = Quendo.LocalServer.ClubKind;
+
+namespace Quendo.Journeys.Social;
+
+/// <summary>Friends made by code and by referral, the notice that one accepted, and a friend removed.</summary>
+public static class FriendJourneys
+{
+    [Journey]
+    public static void AFriendIsAddedByCodeAndRemoved(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var (id, code) = game.Server.Edit(world =>
+            world
+                .Clubs.Where(club =>
+                    club is { Kind: ClubKind.Computer } && !world.PlayerClub.FriendIds.Contains(club.Id)
+                )
+                .Select(club => (club.Id, club.Code))
+                .First()
+        );
+
+        game.TapNamed("Messages");
+        var page = game.WaitFor<InboxGamePageView>();
+        game.Tap(page.GetTab(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE));
+        game.WaitFor("No friend requests right now.");
+        game.Screenshot("inbox-no-requests");
+        game.Tap("Add friends");
+        var popup = game.WaitFor<AddFriendsPopup>();
+        game.TapNamed("TycoonIdTbx");
+        game.Type(code);
+        game.WaitUntil(() => popup.CanSend, description: "the code typed");
+        game.Screenshot("add-friends-code");
+        game.Tap("Add");
+        game.WaitUntil(() => popup.IsConfirming, description: "the club of the code");
+        game.Screenshot("add-friends-confirm");
+        game.Tap("Add");
+        game.WaitFor("Friend request sent!");
+        game.Screenshot("add-friends-sent");
+        Assert.Contains(id, TycoonHelper.MyTycoon.PendingFriendRequests);
+        game.Tap(popup.CloseButton);
+        game.WaitUntilGone<AddFriendsPopup>();
+        game.Back();
+        game.WaitUntilGone<InboxGamePageView>();
+
+        game.Skip(TimeSpan.FromMinutes(4));
+        var notice = game.WaitFor<SocialMessageAlertPopup>();
+        game.Screenshot("friend-accepted-notice", settleSeconds: 1);
+        Assert.Contains("You are friends now", notice.InfoText, StringComparison.Ordinal);
+        Assert.NotNull(TycoonHelper.MyData.FriendsData?.GetFriendData(id));
+        game.Tap(game.WaitFor<TycoonView>(view => view.TycoonSummary?.Id == id && IsIn<SocialMessageAlertPopup>(view)));
+        game.WaitUntilGone<SocialMessageAlertPopup>();
+        game.WaitUntil(() => !game.City.IsMe, description: "the new friend's city");
+        game.Back();
+        game.WaitUntil(() => game.City.IsMe, description: "back home");
+
+        var name = TycoonHelper.MyData.FriendsData!.GetTycoonById(id)!.FullName;
+        DarkvaleFootballContext.Context.GameComponent.GameForm!.OpenSocialBar(null);
+        game.Run(1);
+        game.Tap(game.WaitFor<TycoonView>(view => view.TycoonSummary?.Id == id && IsIn<SocialBarView>(view)));
+        game.WaitFor<SocialActionsPopup>();
+        game.Screenshot("friend-actions");
+        game.TapNamed("Unfriend");
+        game.Run(1);
+        if (game.Views<MessagePopup>().Any())
+        {
+            game.Tap("Yes");
+        }
+
+        game.WaitUntil(() => TycoonHelper.MyData.FriendsData?.GetFriendData(id) is null, description: $"{name} gone");
+        Assert.DoesNotContain(id, game.Server.Edit(world => world.PlayerClub.FriendIds.ToList()));
+    }
+
+    private static bool IsIn<T>(UIView view)
+    {
+        for (var parent = view.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent is T)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    [Journey]
+    public static void AReferralCodeIsUsedOnce(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var code = game.Server.Edit(world => world.Clubs.First(club => club.Kind == ClubKind.Computer).Code);
+        var gold = TycoonHelper.MyTycoon.Gold;
+
+        game.TapNamed("MenuBtn");
+        game.Tap("Referral code");
+        var popup = game.WaitFor<ReferralCodeAlertPopup>();
+        game.TapNamed("TycoonIdTbx");
+        game.Type(code);
+        game.Screenshot("referral-code");
+        game.Tap("Check");
+        game.WaitFor("Add");
+        game.Screenshot("referral-confirm");
+        game.Tap("Add");
+        game.WaitUntil(() => popup.IsSent, description: "the referral taken");
+        game.Screenshot("referral-sent");
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Gold > gold, description: "the referral's gold");
+        Assert.True(game.Server.Edit(world => world.PlayerClub.Social.IsReferred));
+        game.Tap(popup.CloseButton);
+        game.WaitUntilGone<ReferralCodeAlertPopup>();
+        game.Run(1);
+        Assert.False(game.Shows("Referral code"), "the menu offers no second referral");
+    }
+}

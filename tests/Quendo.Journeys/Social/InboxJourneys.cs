@@ -1,0 +1,104 @@
+using Quendo.QRV.Components.Inbox.UI;
+using static Quendo.LocalServer.Scenarios;
+using Club = Quendo.LocalServer.Club;
+using ClubKind = Quendo.LocalServer.ClubKind;
+using ServerFacility = Quendo.LocalServer.FacilityType;
+using SyndicateRole = Quendo.LocalServer.SyndicateRole;
+
+namespace Quendo.Journeys.Social;
+
+/// <summary>The inbox among computer-run friends: requests, a gift, help with an upgrade, an invitation and the news.</summary>
+public static class InboxJourneys
+{
+    /// <summary>The computer clubs of a journey, in the order in which they are handed out.</summary>
+    private static List<Club> Strangers(LocalServer.World world, Club club) =>
+        [
+            .. world.Clubs.Where(other =>
+                other is { Kind: ClubKind.Computer }
+                && other.State == LocalServer.ClubState.Ready
+                && !club.FriendIds.Contains(other.Id)
+            ),
+        ];
+
+    [Journey]
+    public static void TheInboxTabsAreAnsweredAndTheNewsRead(GameDriver game)
+    {
+        string[] ids = [];
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var others = Strangers(world, club).Take(5).ToList();
+                ids = [.. others.Select(other => other.Id)];
+                others.Take(4).ToList().ForEach(other => world.Befriend(club, other));
+                world.SendGift(others[0], club);
+                world.AskForUpgradeHelp(others[1], club, ServerFacility.Hospital, TimeSpan.FromHours(2));
+                world.AskForBreakout(others[2], club, others[3], TimeSpan.FromHours(3));
+                world.InviteToSyndicate(others[3], club);
+                world.RequestFriendship(others[4], club);
+                club.Alerts.Clear();
+            }
+        );
+
+        game.TapNamed("Messages");
+        var page = game.WaitFor<InboxGamePageView>();
+        game.WaitUntil(
+            () => page.SelectedTab == SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE,
+            description: "the first tab with news"
+        );
+        game.WaitFor("Wants to be your friend.");
+        game.Screenshot("inbox-requests");
+        Assert.Equal(2, page.GetList(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE).Messages.Count);
+
+        game.Tap(page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE));
+        game.WaitFor("Sent you a gift.");
+        game.Screenshot("inbox-gifts");
+        var items = game.Server.Edit(world => world.PlayerClub.Items.Values.Sum());
+        game.Tap("Take");
+        game.WaitFor("You took this gift.");
+        game.Screenshot("inbox-gift-taken", settleSeconds: 1.5);
+        Assert.Equal(items + 1, game.Server.Edit(world => world.PlayerClub.Items.Values.Sum()));
+        game.Run(3);
+
+        game.Tap(page.GetTab(SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE));
+        game.WaitFor("Needs a hand to finish the Hospital sooner.");
+        game.Screenshot("inbox-upgrade-help");
+        var before = HospitalEnd(game, ids[1]);
+        game.Tap(game.WaitFor<HelpFacilityUpgradeCellView>());
+        game.TapNamed("Accept");
+        game.WaitFor("Accepted");
+        Assert.True(HospitalEnd(game, ids[1]) < before, "the friend's upgrade ends sooner");
+
+        game.Tap(page.GetTab(SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE));
+        game.WaitFor("Is behind bars and begs you to break him out.");
+        game.Screenshot("inbox-prison-help");
+
+        game.Tap(page.GetTab(SocialMessageType.KL_NEWS));
+        game.WaitUntil(() => page.NewsFeed.IsInitialized, description: "the news");
+        game.Screenshot("inbox-news");
+        game.Tap("...");
+        game.WaitFor<NewsFeedPopup>();
+        game.Screenshot("inbox-news-story");
+        game.Tap("OK");
+        game.WaitUntilGone<NewsFeedPopup>();
+
+        game.Tap(page.GetTab(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE));
+        game.TapNamed("Approve");
+        game.WaitUntil(
+            () => TycoonHelper.MyData.FriendsData?.GetFriendData(ids[4]) is not null,
+            description: "the new friend in the friends list"
+        );
+        game.TapNamed("Accept");
+        game.WaitFor("Accepted");
+        game.Screenshot("inbox-invitation-accepted");
+        var role = game.Server.Edit(world =>
+            world
+                .Syndicates.All.SelectMany(syndicate => syndicate.Members)
+                .Single(member => member.ClubId == world.PlayerClub.Id)
+                .Role
+        );
+        Assert.Equal(SyndicateRole.Pending, role);
+    }
+
+    private static long HospitalEnd(GameDriver game, string id) =>
+        game.Server.Edit(world => world.GetClub(id).Facilities[ServerFacility.Hospital].UpgradeEndTime);
+}

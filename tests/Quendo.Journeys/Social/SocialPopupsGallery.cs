@@ -1,0 +1,91 @@
+using Quendo.QRV.Components.Inbox.UI;
+using static Quendo.LocalServer.Scenarios;
+using ClubKind = Quendo.LocalServer.ClubKind;
+
+namespace Quendo.Journeys.Social;
+
+/// <summary>The gift popup, the recipient picker, the syndicate's invitation and a referral still locked.</summary>
+public static class SocialPopupsGallery
+{
+    [Journey]
+    public static void Gift_recipients_invitation_and_locked_referral(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var others = world
+                    .Clubs.Where(other => other.Kind == ClubKind.Computer && !club.FriendIds.Contains(other.Id))
+                    .Take(4)
+                    .ToList();
+                others.ForEach(other => world.Befriend(club, other));
+                club.Alerts.Clear();
+            }
+        );
+        var friends = TycoonHelper.MyData.FriendsData!;
+        var friend = friends.Friends.First(entry =>
+            entry.Type == FriendType.IN_GAME && entry.TycoonId != friends.BotFriendId
+        );
+
+        DarkvaleFootballContext.Context.Invoke(game, new SendGiftEventArgs(friend.TycoonId));
+        game.WaitFor<SendGiftPopup>();
+        game.Screenshot("send-gift", settleSeconds: 1);
+        game.Tap("Send");
+        game.WaitUntilGone<SendGiftPopup>();
+        Assert.False(TycoonHelper.MyData.FriendsData!.GetFriendData(friend.TycoonId)!.CanSendGift);
+
+        var data = new AskHelpRecord();
+        DarkvaleFootballContext.Context.Invoke(
+            game,
+            new SelectMessageRecipientsEventArgs(SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE, data)
+        );
+        var picker = game.WaitFor<SelectMessageRecipientsPopup>();
+        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == "Cell0"));
+        game.Screenshot("recipients", settleSeconds: 1);
+        game.Tap("Select all");
+        Assert.Equal(picker.Tycoons.Count, picker.Selected.Count);
+        game.Tap(picker.CloseButton);
+        game.WaitUntilGone<SelectMessageRecipientsPopup>();
+
+        var me = TycoonHelper.MyTycoon;
+        var syndicate = new SyndicateData(
+            [
+                new SyndicateMember
+                {
+                    TycoonSummary = new TycoonSummary { Id = me.Id, FullName = me.FullName },
+                    Role = SyndicateRole.CREATOR,
+                },
+            ],
+            []
+        )
+        {
+            Id = "HARBOUR77",
+            Name = "The Harbour Lot",
+        };
+        DarkvaleFootballContext.Context.Invoke(game, new ShowInviteToSyndicateEventArgs(syndicate));
+        var invite = game.WaitFor<InviteToSyndicatePopup>();
+        game.Screenshot("invite-to-syndicate", settleSeconds: 1);
+        Assert.True(invite.CanInviteFriends, "an officer of a syndicate with room invites friends");
+        game.Tap(invite.CloseButton);
+        game.WaitUntilGone<InviteToSyndicatePopup>();
+    }
+
+    [Journey]
+    public static void Referral_locked_below_five_club_points(GameDriver game)
+    {
+        game.StartWithNewClub();
+        DarkvaleFootballContext.Context.Invoke(game, new ShowReferralCodePopupEventArgs("menu"));
+        var popup = game.WaitFor<ReferralCodeAlertPopup>();
+        game.Screenshot("referral-locked", settleSeconds: 1);
+        Assert.True(popup.IsLocked, "a new club waits for five club points");
+    }
+
+    /// <summary>Something that friends are asked to help with.</summary>
+    private sealed class AskHelpRecord : IAskHelpData
+    {
+        private readonly List<string> _excluded = [];
+
+        public IReadOnlyList<string> ExcludedFriendIds => _excluded;
+
+        public void AddExcludedFriends(IEnumerable<string> friendIds) => _excluded.AddRange(friendIds);
+    }
+}

@@ -1,0 +1,280 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class SocialTests : ServerTest
+{
+    private const int FriendRequest = 1;
+    private const int Gift = 3;
+    private const int UpgradeHelp = 5;
+    private const int Invitation = 9;
+    private readonly Dictionary<string, (string Session, string Key)> _players = [];
+    private string _current = "";
+    private readonly List<FriendshipChange> _friendships = [];
+
+    public SocialTests()
+    {
+        Server.Edit(world =>
+        {
+            world.Advance(world.PrepareClub("Alex Varga", "Harbour Kings"), facilityLevel: 5);
+            world.Advance(world.PrepareClub("Mira Kovac", "Dock Lions"), facilityLevel: 5);
+        });
+        Server.FriendshipChanged += _friendships.Add;
+        Join("alex");
+        Join("mira");
+    }
+
+    private string Id(string player) =>
+        Server.Edit(world => world.Clubs.Single(club => club.Manager == Name(player)).Id);
+
+    private static string Name(string player) => player == "alex" ? "Alex Varga" : "Mira Kovac";
+
+    private void Join(string player)
+    {
+        SessionId = Guid.NewGuid().ToString();
+        SessionKey = "";
+        LogIn($"device-{player}");
+        _players[player] = (SessionId, SessionKey);
+        _current = player;
+    }
+
+    /// <summary>Makes the next requests those of the player.</summary>
+    private JsonNode As(string player)
+    {
+        _players[_current] = (SessionId, SessionKey);
+        (SessionId, SessionKey) = _players[player];
+        _current = player;
+        return Refresh();
+    }
+
+    private JsonNode[] Inbox(string city) =>
+        [.. Do($"GET /social/messages?tycoon_id={city}&ty_version=0&my_id={MyId}").List("sclmsg.msg")];
+
+    private void Befriend()
+    {
+        As("alex");
+        Do(
+            $"POST /social/in_game_friend/request?tycoon_id={Id("mira")}&selected_tycoon_id={MyId}&award_inviting_friend=false"
+        );
+        As("mira");
+        Do(
+            $"POST /social/in_game_friend/request/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&accept_request=true"
+        );
+    }
+
+    [Fact]
+    public void Two_players_on_one_server_befriend_each_other_and_each_reads_only_his_own_inbox()
+    {
+        Assert.NotEqual(Id("alex"), Id("mira"));
+        As("alex");
+        var code = Do($"GET /tycoon_data/code?code={Server.Edit(world => world.GetClub(Id("mira")).Code)}");
+        Assert.Equal(Id("mira"), code.Text("seltyd.ty.id"));
+        Do(
+            $"POST /social/in_game_friend/request?tycoon_id={Id("mira")}&selected_tycoon_id={MyId}&award_inviting_friend=false"
+        );
+        Assert.Equal([Id("mira")], Refresh().List("tyd.ty.frdrq").Select(id => id.GetValue<string>()));
+
+        Assert.Equal(1, As("mira").Number("tyd.ty.sclsts.tntfctn"));
+        // Asking about Alex's city still answers Mira's own inbox.
+        var request = Assert.Single(Inbox(Id("alex")));
+        Assert.Equal((FriendRequest, Id("alex")), (request.Number("tp"), request.Text("frdid")));
+        Assert.Equal(0, Refresh().Number("tyd.ty.sclsts.tntfctn"));
+        Do(
+            $"POST /social/in_game_friend/request/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&accept_request=true"
+        );
+        Assert.Contains(Refresh().List("tyd.frdd.frdinf"), friend => friend.Text("tyid") == Id("alex"));
+        Assert.Equal([new FriendshipChange(Id("mira"), Id("alex"), AreFriends: true)], _friendships);
+
+        Assert.Contains(AlertTypes(As("alex")), type => type == 24);
+        Assert.Empty(Inbox(Id("mira")));
+        Do($"POST /social/in_game_friend/remove?tycoon_id={Id("mira")}&selected_tycoon_id={MyId}");
+        Assert.DoesNotContain(Refresh().List("tyd.frdd.frdinf"), friend => friend.Text("tyid") == Id("mira"));
+        Assert.False(_friendships[^1].AreFriends);
+    }
+
+    [Fact]
+    public void A_gift_is_paid_once_to_its_owner_and_a_friend_gets_one_a_day()
+    {
+        Befriend();
+        As("alex");
+        var gift =
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{Id("mira")}\"]")}&message_type=3&param1=3";
+        Do(gift);
+        Assert.False(
+            Refresh()
+                .List("tyd.frdd.frdinf")
+                .Single(friend => friend.Text("tyid") == Id("mira"))
+                .At("cngft")
+                .GetValue<bool>()
+        );
+        AssertRefused(0, gift);
+
+        As("mira");
+        var message = Inbox(MyId).Single(entry => entry.Number("tp") == Gift);
+        var item = message.Text("p1");
+        var seconds = message.Number("tm") / 1000;
+        var claim =
+            $"POST /social/message/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&message_type=3&message_time={seconds}&param1=true";
+        As("alex");
+        AssertRefused(0, claim.Replace(Id("alex"), Id("mira"), StringComparison.Ordinal));
+
+        As("mira");
+        var before = Server.Edit(world => world.GetClub(Id("mira")).Items.GetValueOrDefault(int.Parse(item)));
+        var reply = Do(claim);
+        Assert.Equal(2, reply.List("sclmsg.msg").Single(entry => entry.Number("tp") == Gift).Number("rply"));
+        Assert.Equal(before + 1, Server.Edit(world => world.GetClub(Id("mira")).Items[int.Parse(item)]));
+        AssertRefused(5101, claim);
+    }
+
+    [Fact]
+    public void A_friend_helps_with_an_upgrade_that_is_really_running_until_it_is_done()
+    {
+        Befriend();
+        As("alex");
+        string Ask(FacilityType type) =>
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{Id("mira")}\"]")}&message_type=5&param1={(int)type}";
+        AssertRefused(0, Ask(FacilityType.Hospital));
+        var end = Server.Edit(world =>
+        {
+            var club = world.GetClub(Id("alex"));
+            club.Facilities[FacilityType.Hospital].UpgradeEndTime = world.After(TimeSpan.FromMinutes(30));
+            return club.Facilities[FacilityType.Training].UpgradeEndTime = world.After(TimeSpan.FromHours(2));
+        });
+        Do(Ask(FacilityType.Hospital));
+        Do(Ask(FacilityType.Training));
+
+        As("mira");
+        var requests = Inbox(MyId).Where(entry => entry.Number("tp") == UpgradeHelp).ToList();
+        string Answer(FacilityType type) =>
+            $"POST /social/message/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&message_type=5&param1=true&message_time="
+            + requests.Single(entry => entry.Number("flttp") == (int)type).Number("tm") / 1000;
+        Do(Answer(FacilityType.Training));
+        Assert.True(
+            Server.Edit(world => world.GetClub(Id("alex")).Facilities[FacilityType.Training].UpgradeEndTime) < end
+        );
+        AssertRefused(5101, Answer(FacilityType.Training));
+        Clock.Advance(TimeSpan.FromMinutes(31));
+        AssertRefused(117, Answer(FacilityType.Hospital));
+    }
+
+    [Fact]
+    public void An_invitation_from_an_officer_lets_the_friend_into_the_syndicate()
+    {
+        Befriend();
+        var syndicateId = Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.First(entry => entry.Members.Count < SyndicateTable.MaxMembers - 1);
+            world.Syndicates.All.ForEach(entry =>
+                entry.Members.RemoveAll(member => member.ClubId == Id("alex") || member.ClubId == Id("mira"))
+            );
+            syndicate.Members.Add(new SyndicateMember { ClubId = Id("alex"), Role = SyndicateRole.Officer });
+            return syndicate.Id;
+        });
+        As("alex");
+        Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{Id("mira")}\"]")}&message_type=9&param1="
+        );
+
+        As("mira");
+        var invitation = Inbox(MyId).Single(entry => entry.Number("tp") == Invitation);
+        Assert.Equal(syndicateId, invitation.Text("synid"));
+        Do(
+            $"POST /social/message/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&message_type=9&message_time={invitation.Number("tm") / 1000}&param1=true"
+        );
+        Assert.Equal(
+            SyndicateRole.Pending,
+            Server.Edit(world =>
+                world
+                    .Syndicates.All.Single(entry => entry.Id == syndicateId)
+                    .Members.Single(member => member.ClubId == Id("mira"))
+                    .Role
+            )
+        );
+
+        As("alex");
+        Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list=%5B%5D&message_type=12&param1=Meet%20at%20the%20docks"
+        );
+        var text = Do($"GET /social/messages/text?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("sclmsg.msg")[0];
+        Assert.Equal(("Meet at the docks", Id("alex")), (text.Text("p1"), text.Text("frdid")));
+    }
+
+    [Fact]
+    public void A_computer_club_answers_a_friend_request_within_minutes_and_codes_have_8_to_16_characters()
+    {
+        As("alex");
+        var computer = Server.Edit(world =>
+            world.Clubs.First(club => club is { Kind: ClubKind.Computer, IsFounded: true }).Id
+        );
+        Assert.All(
+            Server.Edit(world => world.Clubs.Select(club => club.Code).ToList()),
+            code => Assert.InRange(code.Length, 8, 16)
+        );
+        Do(
+            $"POST /social/in_game_friend/request?tycoon_id={computer}&selected_tycoon_id={MyId}&award_inviting_friend=false"
+        );
+        Clock.Advance(SocialTable.ComputerAnswer);
+        var reply = Refresh();
+        Assert.Contains(reply.List("tyd.frdd.frdinf"), friend => friend.Text("tyid") == computer);
+        Assert.Empty(reply.List("tyd.ty.frdrq"));
+    }
+
+    [Fact]
+    public void A_computer_friend_helps_with_an_upgrade_a_little_while_after_he_is_asked()
+    {
+        As("alex");
+        var (computer, end) = Server.Edit(world =>
+        {
+            var club = world.GetClub(Id("alex"));
+            var friend = world.Clubs.First(other => other is { Kind: ClubKind.Computer, IsFounded: true });
+            world.Befriend(club, friend);
+            return (
+                friend.Id,
+                club.Facilities[FacilityType.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(2))
+            );
+        });
+        Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{computer}\"]")}&message_type=5&param1=3"
+        );
+        Clock.Advance(SocialTable.ComputerAnswer);
+        Refresh();
+        Assert.True(
+            Server.Edit(world => world.GetClub(Id("alex")).Facilities[FacilityType.Hospital].UpgradeEndTime) < end
+        );
+    }
+
+    [Fact]
+    public void The_news_tells_of_the_town_s_real_events_and_counts_only_what_the_player_has_not_read()
+    {
+        As("alex");
+        Server.Edit(world =>
+            world
+                .GetClub(Id("mira"))
+                .Tournaments.History.Add(new TournamentResult("run", TournamentTable.Kinds[0].Id, world.Now, 1))
+        );
+        string Inbox() => $"GET /social/messages?tycoon_id={MyId}&ty_version=0&my_id={MyId}";
+        var unread = Do(Inbox()).Number("sclmsg.klnews");
+        var news = Do($"GET /social/messages/klnews?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("sclmsg.msg");
+        Assert.Equal(news.Length, unread);
+        Assert.Contains(news, item => item.Text("tt") == "Mira Kovac comes to town");
+        Assert.Contains(news, item => item.Text("tt") == $"Dock Lions lift the {TournamentTable.Kinds[0].Name}");
+        Assert.Equal(0, Do(Inbox()).Number("sclmsg.klnews"));
+    }
+
+    [Fact]
+    public void A_referral_code_pays_once_and_never_the_player_himself()
+    {
+        As("alex");
+        var referral =
+            $"POST /social/in_game_friend/request?selected_tycoon_id={MyId}&award_inviting_friend=true&tycoon_id=";
+        var myCode = Server.Edit(world => world.GetClub(Id("alex")).Code);
+        var hers = Server.Edit(world => world.GetClub(Id("mira")).Code);
+        AssertRefused(0, referral + myCode);
+        var gold = Refresh().Number("tyd.ty.crdt");
+        Do(referral + hers);
+        var after = Refresh();
+        Assert.Equal(gold + SocialTable.ReferralGold, after.Number("tyd.ty.crdt"));
+        Assert.False(after.At("tyd.ty.refen").GetValue<bool>());
+        AssertRefused(5101, referral + hers);
+    }
+}
