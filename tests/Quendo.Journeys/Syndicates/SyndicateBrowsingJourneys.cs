@@ -13,6 +13,9 @@ public static class SyndicateBrowsingJourneys
         var list = game.WaitFor<SyndicateListGamePageView>();
         var row = game.WaitFor<SyndicateListItemView>();
         game.Screenshot("syndicate-list-search", settleSeconds: 1.5);
+        game.Tap("Found");
+        game.Tap(game.WaitFor<SyndicateCreatePopup>().CloseButton);
+        game.WaitUntilGone<SyndicateCreatePopup>();
 
         game.Tap(row);
         var page = game.WaitFor<SyndicateOtherGamePageView>();
