@@ -85,4 +85,29 @@ public sealed class SyndicateNavigationTests : GameScreenTest
         Assert.IsType<SyndicateListGamePageView>(Game.TopGamePageView);
         Assert.Empty(Context.ScreenManager.Forms.OfType<ErrorPopup>());
     }
+
+    [Theory]
+    [InlineData("s1", typeof(SyndicateGamePageView))]
+    [InlineData("s2", typeof(SyndicateOtherGamePageView))]
+    public void In_a_fellow_members_city_the_facility_opens_his_page_of_my_syndicate_and_elsewhere_the_others(
+        string hisSyndicate,
+        Type pageClass
+    )
+    {
+        Receive(MyData($"{Veteran},{Member}"));
+        var rival = Rival("rival")
+            .Replace("'stt':3}", $"'stt':3,'insyn':true,'synsum':{{'id':'{hisSyndicate}','nm':'Theirs'}}}}");
+        Server.Answer("/tycoon_data", Reply.Envelope(rival));
+        Raise(new ShowCityEventArgs("rival", TycoonType.HUMAN));
+        Settle();
+        Server.Answer("/syndicate", Reply.Envelope($"{Syndicate.Replace("'s1'", $"'{hisSyndicate}'")},{rival}"));
+
+        Assert.Equal(("rival", true), (TycoonHelper.Selected()?.Id, TycoonHelper.Selected()?.IsInSyndicate));
+        Raise(new ShowFacilityEventArgs("rival", FacilityType.SYNDICATE));
+        Settle();
+        var page = Assert.IsAssignableFrom<BaseSyndicateFacilityPageView>(Game.TopGamePageView);
+        Assert.IsType(pageClass, page);
+        Assert.Equal(("rival", hisSyndicate), (page.TycoonData?.Tycoon.Id, page.Syndicate?.Id));
+        Assert.Contains("tycoon_id=rival", Server.Last.Url);
+    }
 }
