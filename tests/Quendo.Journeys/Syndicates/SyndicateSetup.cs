@@ -9,8 +9,12 @@ namespace Quendo.Journeys.Syndicates;
 internal static class SyndicateSetup
 {
     private const int DaysIn = 40;
+    private const int PlainMembers = 2;
 
-    /// <summary>The player leads an invitation-only syndicate, whose former president is now an officer; one club asks to join.</summary>
+    /// <summary>
+    /// The player leads an invitation-only syndicate, whose former president is now an officer, with at least two plain
+    /// members; one club asks to join.
+    /// </summary>
     /// <returns>The syndicate's name and the officer's full name.</returns>
     public static (string Name, string Officer) MakeMePresidentOfInvitationSyndicate(GameDriver game)
     {
@@ -20,20 +24,31 @@ internal static class SyndicateSetup
             var me = world.PlayerClub;
             var creator = syndicate.Members.First(member => member.Role == ServerRole.Creator);
             creator.Role = ServerRole.Officer;
-            syndicate.Members.Insert(
-                0,
-                new ServerSyndicateMember
+            syndicate.Members.Insert(0, Member(me.Id, ServerRole.Creator, world.Now - Days(DaysIn)));
+            syndicate.Members[0].LentPlayerIds =
+            [
+                .. me.Players.OrderByDescending(player => player.Level).Take(2).Select(player => player.Id),
+            ];
+            syndicate.Members[0].PrPoints = 12;
+
+            var others = world
+                .Clubs.Where(club =>
+                    club.Kind == ClubKind.Computer && !syndicate.Members.Exists(member => member.ClubId == club.Id)
+                )
+                .ToList();
+            var applicant = others[^1];
+            foreach (var club in others.Take(others.Count - 1))
+            {
+                if (syndicate.Members.Count(member => member.Role == ServerRole.Member) >= PlainMembers)
                 {
-                    ClubId = me.Id,
-                    Role = ServerRole.Creator,
-                    JoinTime = world.Now - (DaysIn * (long)TimeSpan.MillisecondsPerDay),
-                    LentPlayerIds = [.. me.Players.OrderByDescending(player => player.Level).Take(2).Select(p => p.Id)],
-                    PrPoints = 12,
+                    break;
                 }
-            );
-            var applicant = world.Clubs.First(club =>
-                club.Kind == ClubKind.Computer && !syndicate.Members.Exists(member => member.ClubId == club.Id)
-            );
+
+                // A club comes over from another syndicate.
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                syndicate.Members.Add(Member(club.Id, ServerRole.Member, world.Now - Days(DaysIn / 2)));
+            }
+
             syndicate.JoinRequests.Add(new JoinRequest(applicant.Id, world.Now - 60_000));
             syndicate.Version++;
             me.Version++;
@@ -46,4 +61,14 @@ internal static class SyndicateSetup
         game.WaitUntil(() => TycoonHelper.MyTycoon.IsInSyndicate);
         return result;
     }
+
+    private static long Days(int days) => days * (long)TimeSpan.MillisecondsPerDay;
+
+    private static ServerSyndicateMember Member(string clubId, ServerRole role, long joinTime) =>
+        new()
+        {
+            ClubId = clubId,
+            Role = role,
+            JoinTime = joinTime,
+        };
 }

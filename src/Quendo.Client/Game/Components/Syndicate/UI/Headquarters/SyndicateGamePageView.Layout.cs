@@ -18,7 +18,8 @@ public sealed partial class SyndicateGamePageView
         _statsTabView.Padding = new Padding(left, 0, right, 0);
         LayoutOnlineCounter(strip, right);
 
-        var panelRight = right + SyndicatePageGeometry.NextMatchPanelSize.X.ScaleHiDpi();
+        SyndicatePageGeometry.PlaceNextMatchPanel(_nextMatchView, right, strip.Y);
+        var panelRight = _nextMatchView.Right;
         _pagination.Size = _pagination.ButtonsSize;
         _pagination.PerformLayout();
         var page = _tabsScrollView.CurrentPage;

@@ -16,6 +16,7 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
     private readonly UILabel _onlineLbl;
     private readonly PaginationItem[] _tabs;
     private readonly PaginationView _pagination;
+    private readonly NextMatchView _nextMatchView;
     private readonly UISnapScrollView _tabsScrollView;
     private readonly SyndicateStatsTabView _statsTabView;
     private readonly SwipeHintControl _swipeHintCtrl;
@@ -62,6 +63,7 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
         ];
         _pagination = Add(new PaginationView("Pagination", _tabs) { PageChanged = OnPageClick });
         _tabsScrollView.Pagination = _pagination;
+        _nextMatchView = Add(new NextMatchView("NextMatch"));
         _swipeHintCtrl = Add(new SwipeHintControl("SwipeHint") { Active = false });
         _onlineMembersLbl.Active = _onlineLbl.Active = _membersImg.Active = false;
     }
@@ -81,6 +83,7 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
         UpdateInboxTab(data);
         _pagination.SelectIndex(_tabsScrollView.CurrentPage);
         _statsTabView.Update(data);
+        _nextMatchView.Update(data);
         RefreshOnlineMembersUI();
         SetNeedsLayout();
     }

@@ -8,6 +8,7 @@ public sealed class SyndicateOtherGamePageView : BaseSyndicateFacilityPageView
 
     private readonly TitleView _statsTitleView;
     private readonly SyndicateStatsTabView _statsTabView;
+    private readonly NextMatchView _nextMatchView;
 
     public SyndicateOtherGamePageView(string name)
         : base(name)
@@ -20,11 +21,13 @@ public sealed class SyndicateOtherGamePageView : BaseSyndicateFacilityPageView
             }
         );
         _statsTabView = Add(new SyndicateStatsTabView("StatsTab"));
+        _nextMatchView = Add(new NextMatchView("NextMatch"));
     }
 
     public override void Update(TycoonData? tyd, ISyndicate syndicate)
     {
         base.Update(tyd, syndicate);
+        _nextMatchView.Update(syndicate);
         _statsTabView.Update(syndicate);
     }
 
@@ -35,7 +38,8 @@ public sealed class SyndicateOtherGamePageView : BaseSyndicateFacilityPageView
         var gutter = UIDefaults.GUTTER_SCALED;
         var right = Math.Max(gutter / 2, ScreenHelper.SidePadding);
         var left = ScreenHelper.SidePadding > 0 ? gutter : 0;
-        var panelRight = right + SyndicatePageGeometry.NextMatchPanelSize.X.ScaleHiDpi();
+        SyndicatePageGeometry.PlaceNextMatchPanel(_nextMatchView, right, strip.Y);
+        var panelRight = _nextMatchView.Right;
         _statsTitleView.Size = TitleSize.ScaleHiDpi();
         _statsTabView.SetFrame(
             panelRight + left,
