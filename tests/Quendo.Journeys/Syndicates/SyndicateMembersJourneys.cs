@@ -83,6 +83,12 @@ public static class SyndicateMembersJourneys
         game.WaitUntil(() => RoleIn(game) == "Officer");
         game.WaitFor("Sack");
         game.Screenshot("syndicate-member-promoted", settleSeconds: 1.5);
+        game.Tap("Add friend");
+        game.WaitFor("a friend request?");
+        game.Tap("Yes");
+        game.WaitFor("Withdraw request");
+        game.Screenshot("syndicate-member-friend-asked", settleSeconds: 1);
+
         game.Tap(game.WaitFor<SyndicateMemberPopup>().CloseButton);
         game.WaitUntilGone<SyndicateMemberPopup>();
     }

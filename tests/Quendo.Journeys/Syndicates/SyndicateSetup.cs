@@ -24,11 +24,7 @@ internal static class SyndicateSetup
             var me = world.PlayerClub;
             var creator = syndicate.Members.First(member => member.Role == ServerRole.Creator);
             creator.Role = ServerRole.Officer;
-            syndicate.Members.Insert(0, Member(me.Id, ServerRole.Creator, world.Now - Days(DaysIn)));
-            syndicate.Members[0].LentPlayerIds =
-            [
-                .. me.Players.OrderByDescending(player => player.Level).Take(2).Select(player => player.Id),
-            ];
+            syndicate.Members.Insert(0, Member(me, syndicate, ServerRole.Creator, world.Now - Days(DaysIn)));
             syndicate.Members[0].PrPoints = 12;
 
             var others = world
@@ -46,7 +42,7 @@ internal static class SyndicateSetup
 
                 // A club comes over from another syndicate.
                 world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
-                syndicate.Members.Add(Member(club.Id, ServerRole.Member, world.Now - Days(DaysIn / 2)));
+                syndicate.Members.Add(Member(club, syndicate, ServerRole.Member, world.Now - Days(DaysIn / 2)));
             }
 
             syndicate.JoinRequests.Add(new JoinRequest(applicant.Id, world.Now - 60_000));
@@ -64,11 +60,17 @@ internal static class SyndicateSetup
 
     private static long Days(int days) => days * (long)TimeSpan.MillisecondsPerDay;
 
-    private static ServerSyndicateMember Member(string clubId, ServerRole role, long joinTime) =>
-        new()
+    /// <summary>A member who lends his two best players, as every member does.</summary>
+    private static ServerSyndicateMember Member(Club club, Syndicate syndicate, ServerRole role, long joinTime)
+    {
+        var lent = club.Players.OrderByDescending(player => player.Level).Take(2).ToList();
+        lent.ForEach(player => player.SyndicateId = syndicate.Id);
+        return new()
         {
-            ClubId = clubId,
+            ClubId = club.Id,
             Role = role,
             JoinTime = joinTime,
+            LentPlayerIds = [.. lent.Select(player => player.Id)],
         };
+    }
 }

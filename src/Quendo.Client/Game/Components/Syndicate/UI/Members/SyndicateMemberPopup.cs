@@ -284,6 +284,13 @@ public sealed partial class SyndicateMemberPopup : Popup, ISyndicateGamePageView
         if (_friendRequestBtnAvailable && Buttons[buttons.Count - 2] is UIStretchableButton friendButton)
         {
             friendButton.OverrideCustomView = new SpinnerView("Spinner") { Active = false };
+
+            // While the inbox sends a request or its withdrawal for this member, the button waits for the answer.
+            var inbox = Context.InboxComponent;
+            var id = member.TycoonSummary.Id;
+            var running = inbox.IsRunningFriendRequest(id) || inbox.IsRunningCancelFriendRequest(id);
+            friendButton.ToggleOverrideViewActive(running);
+            friendButton.Enabled = !running;
         }
     }
 
