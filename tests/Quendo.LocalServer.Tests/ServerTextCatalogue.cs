@@ -156,38 +156,53 @@ internal static partial class ServerTextCatalogue
 
     private static IEnumerable<string> CodeTexts(SyntaxNode root)
     {
-        foreach (var node in root.DescendantNodes())
+        foreach (var node in root.DescendantNodes().OfType<ExpressionSyntax>())
         {
-            var text = node switch
+            // A text written in pieces, "...members.\n" + "The other crews...", is sent, and looked up, whole.
+            if (!IsString(node) || (node.Parent is ExpressionSyntax outer && IsString(outer)))
             {
-                LiteralExpressionSyntax literal
-                    when literal.IsKind(SyntaxKind.StringLiteralExpression)
-                        && node.Parent is not InterpolatedStringContentSyntax => literal.Token.ValueText,
-                InterpolatedStringExpressionSyntax interpolated => WithHoles(interpolated),
-                _ => null,
-            };
-            if (text is not null && IsSentence(text) && !char.IsLower(text[0]) && !IsQuiet(node))
+                continue;
+            }
+
+            var text = TextOf(node, []);
+            if (IsSentence(text) && !char.IsLower(text[0]) && !IsQuiet(node))
             {
                 yield return text;
             }
         }
     }
 
+    private static bool IsString(SyntaxNode node) =>
+        node switch
+        {
+            LiteralExpressionSyntax literal => literal.IsKind(SyntaxKind.StringLiteralExpression),
+            InterpolatedStringExpressionSyntax => true,
+            BinaryExpressionSyntax binary => binary.IsKind(SyntaxKind.AddExpression)
+                && IsString(binary.Left)
+                && IsString(binary.Right),
+            ParenthesizedExpressionSyntax parenthesized => IsString(parenthesized.Expression),
+            _ => false,
+        };
+
     // $"Tap to unlock for {Gold} gold" is sent as "Tap to unlock for 40 gold" and known by "Tap to unlock for {gold} gold".
-    private static string WithHoles(InterpolatedStringExpressionSyntax interpolated)
-    {
-        var used = new List<string>();
-        return string.Concat(
-            interpolated.Contents.Select(content =>
-                content switch
-                {
-                    InterpolatedStringTextSyntax text => text.TextToken.ValueText,
-                    InterpolationSyntax hole => $"{{{HoleName(hole.Expression, used)}}}",
-                    _ => "",
-                }
-            )
-        );
-    }
+    private static string TextOf(SyntaxNode node, List<string> used) =>
+        node switch
+        {
+            LiteralExpressionSyntax literal => literal.Token.ValueText,
+            InterpolatedStringExpressionSyntax interpolated => string.Concat(
+                interpolated.Contents.Select(content =>
+                    content switch
+                    {
+                        InterpolatedStringTextSyntax text => text.TextToken.ValueText,
+                        InterpolationSyntax hole => $"{{{HoleName(hole.Expression, used)}}}",
+                        _ => "",
+                    }
+                )
+            ),
+            BinaryExpressionSyntax binary => TextOf(binary.Left, used) + TextOf(binary.Right, used),
+            ParenthesizedExpressionSyntax parenthesized => TextOf(parenthesized.Expression, used),
+            _ => "",
+        };
 
     private static string HoleName(ExpressionSyntax expression, List<string> used)
     {

@@ -1,18 +1,22 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Quendo.Journeys;
 
 public sealed partial class GameDriver
 {
+    // A placeholder of a table's text, "{0}", "{0:0.#}" or "{name}", with its name apart.
+    private static readonly Regex Placeholder = new(@"\{(?<name>[^{}:]+)(?::[^{}]*)?\}", RegexOptions.CultureInvariant);
+
     private const string StringsBundle = "config";
 
     // The preference in which the client keeps the player's language.
     private const string LanguagePreference = "lang";
 
-    /// <summary>The English text of each text of a language, by language code, where the two differ.</summary>
-    private static readonly ConcurrentDictionary<string, Dictionary<string, string>> EnglishOf = new();
+    /// <summary>The English texts of each text of a language, by language code, where the two differ.</summary>
+    private static readonly ConcurrentDictionary<string, Dictionary<string, string[]>> EnglishOf = new();
 
     /// <summary>
     /// The language that the journey starts in: the setting KEDRALINE_LANGUAGE, which the stages inherit; English
@@ -31,15 +35,73 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>The English of each text of a language that has placeholders, as a pattern that finds it filled in.</summary>
+    private static readonly ConcurrentDictionary<string, (Regex Filled, string English)[]> FilledEnglishOf = new();
+
     /// <summary>A shown text as the journey names it: in English, and under Turkish capitals without the dotted I.</summary>
-    private static string AsEnglish(string text)
+    public static string AsEnglish(string text) => EnglishNamesOf(text).First();
+
+    /// <summary>
+    /// Every English text that a shown text stands for: a language may say "Claim" and "Collect" with one word, and
+    /// the journey names whichever its button has.
+    /// </summary>
+    public static IEnumerable<string> EnglishNamesOf(string text)
     {
         var code = Strings.Instance.CurrentLangCode ?? Languages.EnglishCode;
-        var english = code == Languages.EnglishCode ? [] : EnglishOf.GetOrAdd(code, ReadEnglishOf);
-        return (english.TryGetValue(text.Trim(), out var original) ? original : text).Replace('İ', 'I');
+        if (code == Languages.EnglishCode)
+        {
+            return [text.Replace('İ', 'I')];
+        }
+
+        if (EnglishOf.GetOrAdd(code, ReadEnglishOf).TryGetValue(text.Trim(), out var originals))
+        {
+            return originals.Select(original => original.Replace('İ', 'I'));
+        }
+
+        // "Farbe 2" is "Colour 2": the English is filled in with what the language's text was filled in with.
+        foreach (var (filled, template) in FilledEnglishOf.GetOrAdd(code, ReadFilledEnglishOf))
+        {
+            if (filled.Match(text.Trim()) is { Success: true } match)
+            {
+                return [Placeholder.Replace(template, hole => match.Groups[hole.Groups["name"].Value].Value)];
+            }
+        }
+
+        return [text.Replace('İ', 'I')];
     }
 
-    private static Dictionary<string, string> ReadEnglishOf(string code)
+    private static (Regex Filled, string English)[] ReadFilledEnglishOf(string code)
+    {
+        var english = ReadTable(Languages.GetLanguageAsset(Languages.EnglishCode).Name);
+        return
+        [
+            .. from pair in ReadTable(Languages.GetLanguageAsset(code).Name)
+            where english.TryGetValue(pair.Key, out var original) && Placeholder.IsMatch(original)
+            let words = Placeholder.Replace(pair.Value, "")
+            // A text of placeholders and signs alone would take any other text for itself.
+            where words.Count(char.IsLetter) >= 2
+            let names = Placeholder.Matches(pair.Value).Select(hole => hole.Groups["name"].Value).ToList()
+            where names.Distinct().Count() == names.Count
+            orderby words.Length descending
+            select (
+                new Regex(
+                    "^"
+                        + string.Concat(
+                            Placeholder
+                                .Split(pair.Value)
+                                .Select(
+                                    (part, index) => index % 2 == 0 ? Regex.Escape(part) : $"(?<{SafeGroup(part)}>.+?)"
+                                )
+                        )
+                        + "$",
+                    RegexOptions.CultureInvariant | RegexOptions.Singleline
+                ),
+                Placeholder.Replace(english[pair.Key], hole => $"{{{SafeGroup(hole.Groups["name"].Value)}}}")
+            ),
+        ];
+    }
+
+    private static Dictionary<string, string[]> ReadEnglishOf(string code)
     {
         var english = ReadTable(Languages.GetLanguageAsset(Languages.EnglishCode).Name);
         var translated = ReadTable(Languages.GetLanguageAsset(code).Name);
@@ -50,8 +112,10 @@ public sealed partial class GameDriver
             // Labels show Arabic in its joined letter forms.
             from form in new[] { pair.Value, pair.Value.ToUpper(culture), ArabicShaper.Shape(pair.Value) }
             group english[pair.Key] by form
-        ).ToDictionary(forms => forms.Key, forms => forms.First());
+        ).ToDictionary(forms => forms.Key, forms => forms.Distinct().ToArray());
     }
+
+    private static string SafeGroup(string placeholder) => "p" + Regex.Replace(placeholder, @"\W", "_");
 
     private static Dictionary<string, string> ReadTable(string name)
     {

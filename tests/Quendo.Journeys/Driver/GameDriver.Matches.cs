@@ -6,13 +6,16 @@ public sealed partial class GameDriver
 {
     private const int LongestMatchSeconds = 180;
 
-    /// <summary>The score on the board of the tab in view, such as "2 - 1".</summary>
+    /// <summary>The score on the board of the tab in view, such as "2 - 1", or "GOAL" in capitals as the board shows it.</summary>
     public string Score =>
-        Views<ScoreboardView>()
-            .First(board => Screen.Bounds.Contains(board.Transform.WorldRect.Center))
-            .Children.OfType<UILabel>()
-            .Single()
-            .Text;
+        AsEnglish(
+                Views<ScoreboardView>()
+                    .First(board => Screen.Bounds.Contains(board.Transform.WorldRect.Center))
+                    .Children.OfType<UILabel>()
+                    .Single()
+                    .Text
+            )
+            .ToUpperInvariant();
 
     /// <summary>Watches the live match to the final whistle, and answers the last score that it showed.</summary>
     public string WatchMatch()
