@@ -153,6 +153,11 @@ public sealed class SocialTests : ServerTest
             Server.Edit(world => world.GetClub(Id("alex")).Facilities[FacilityType.Training].UpgradeEndTime) < end
         );
         AssertRefused(5101, Answer(FacilityType.Training));
+        var helpers = As("alex")
+            .List("tyd.fltst.fltitm")
+            .Single(item => item.Number("flttp") == (int)FacilityType.Training);
+        Assert.Equal([Id("mira")], helpers.List("hlplst").Select(id => id.GetValue<string>()));
+        As("mira");
         Clock.Advance(TimeSpan.FromMinutes(31));
         AssertRefused(117, Answer(FacilityType.Hospital));
     }

@@ -196,9 +196,18 @@ internal static class SocialRules
             return;
         }
 
+        if (facility.Helpers.Count >= SocialTable.MaxHelpers || facility.Helpers.Contains(club.Id))
+        {
+            return;
+        }
+
         var left = facility.UpgradeEndTime - world.Now;
-        var cut = Math.Max((long)(left * SocialTable.HelpCut), (long)SocialTable.LeastHelp.TotalMilliseconds);
+        var cut = Math.Max(
+            left * FacilityRules.PercentSavedPerHelper / 100,
+            (long)SocialTable.LeastHelp.TotalMilliseconds
+        );
         facility.UpgradeEndTime = Math.Max(world.Now, facility.UpgradeEndTime - cut);
+        facility.Helpers.Add(club.Id);
         Touch(friend);
     }
 
