@@ -238,9 +238,13 @@ public sealed class SocialTests : ServerTest
                 club.Facilities[FacilityType.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(2))
             );
         });
-        Do(
-            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{computer}\"]")}&message_type=5&param1=3"
-        );
+        var due = Do(
+                $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{computer}\"]")}&message_type=5&param1=3"
+            )
+            .List("tyd.ty.tmlst")
+            .Select(time => time.GetValue<long>())
+            .Where(time => time < end);
+        Assert.InRange(due.Max(), Now, Now + (long)SocialTable.ComputerAnswer.TotalMilliseconds);
         Clock.Advance(SocialTable.ComputerAnswer);
         Refresh();
         Assert.True(

@@ -262,6 +262,7 @@ internal static class SocialRules
         }
 
         HelpFromComputers(world, club);
+        club.Social.AnswerTimes.RemoveAll(time => time <= world.Now);
         if (world.Now < club.Social.NextFriendTurn)
         {
             return;
@@ -326,6 +327,11 @@ internal static class SocialRules
         foreach (var friend in friends)
         {
             RequireFriend(club, friend);
+            if (friend.Kind != ClubKind.Human && type == SocialMessageType.UpgradeHelpRequest)
+            {
+                club.Social.AnswerTimes.Add(world.Now + AnswerDelay(friend.Id, club.Id));
+            }
+
             Post(
                 friend,
                 new()
