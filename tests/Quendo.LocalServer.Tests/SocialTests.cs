@@ -244,7 +244,7 @@ public sealed class SocialTests : ServerTest
             .List("tyd.ty.tmlst")
             .Select(time => time.GetValue<long>())
             .Where(time => time < end);
-        Assert.InRange(due.Max(), Now, Now + (long)SocialTable.ComputerAnswer.TotalMilliseconds);
+        Assert.InRange(due.Max(), Now + 1, Now + (long)SocialTable.ComputerAnswer.TotalMilliseconds);
         Clock.Advance(SocialTable.ComputerAnswer);
         Refresh();
         Assert.True(

@@ -302,11 +302,13 @@ internal static class SocialRules
 
     /// <summary>When the clubs asked would answer, if computers run them, so that the client looks again then.</summary>
     public static IEnumerable<long> DueTimes(Club club) =>
-        from message in club.Social.Messages
-        where
-            message.Type == SocialMessageType.PendingFriendRequest
-            && club.Social.SentRequestIds.Contains(message.SenderId)
-        select message.Time + AnswerDelay(club.Id, message.SenderId);
+        club
+            .Social.Messages.Where(message =>
+                message.Type == SocialMessageType.PendingFriendRequest
+                && club.Social.SentRequestIds.Contains(message.SenderId)
+            )
+            .Select(message => message.Time + AnswerDelay(club.Id, message.SenderId))
+            .Concat(club.Social.AnswerTimes);
 
     // A fixed delay for each pair of clubs, so that every catch-up agrees on it.
     private static long AnswerDelay(string clubId, string otherId)
