@@ -153,6 +153,11 @@ public sealed class SocialTests : ServerTest
             Server.Edit(world => world.GetClub(Id("alex")).Facilities[FacilityType.Training].UpgradeEndTime) < end
         );
         AssertRefused(5101, Answer(FacilityType.Training));
+        var helpers = As("alex")
+            .List("tyd.fltst.fltitm")
+            .Single(item => item.Number("flttp") == (int)FacilityType.Training);
+        Assert.Equal([Id("mira")], helpers.List("hlplst").Select(id => id.GetValue<string>()));
+        As("mira");
         Clock.Advance(TimeSpan.FromMinutes(31));
         AssertRefused(117, Answer(FacilityType.Hospital));
     }
@@ -233,9 +238,13 @@ public sealed class SocialTests : ServerTest
                 club.Facilities[FacilityType.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(2))
             );
         });
-        Do(
-            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{computer}\"]")}&message_type=5&param1=3"
-        );
+        var due = Do(
+                $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{computer}\"]")}&message_type=5&param1=3"
+            )
+            .List("tyd.ty.tmlst")
+            .Select(time => time.GetValue<long>())
+            .Where(time => time < end);
+        Assert.InRange(due.Max(), Now + 1, Now + (long)SocialTable.ComputerAnswer.TotalMilliseconds);
         Clock.Advance(SocialTable.ComputerAnswer);
         Refresh();
         Assert.True(

@@ -41,6 +41,9 @@ public sealed class Facility
 
     public Damage? Damage { get; set; }
 
+    /// <summary>The friends who have taken time off the running upgrade.</summary>
+    public List<string> Helpers { get; init; } = [];
+
     /// <summary>The police officers that guard it.</summary>
     public int Guards { get; set; }
 

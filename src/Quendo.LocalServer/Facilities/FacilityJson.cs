@@ -69,6 +69,7 @@ internal static class FacilityJson
             ["bgt"] = FacilityTable.Budget(facility.TargetLevel),
             ["bld"] = facility.BusyUntil > 0,
             ["bldetm"] = facility.BusyUntil,
+            ["hlplst"] = facility.Helpers.ToList(),
             ["fup"] = FacilityRules.GoldToSkip(world, club, facility.UpgradeEndTime),
             ["fnupg"] = isOwn && facility.AwaitsCollection,
             ["atac"] = facility.Damage is not null,

@@ -61,6 +61,7 @@ internal static class FacilityRules
         );
         club.PayMoney(kind.Price(next));
         facility.UpgradeEndTime = world.After(TimeSpan.FromSeconds(kind.Seconds(next)));
+        facility.Helpers.Clear();
         club.Quests.Record(Deed.StartUpgrade);
     }
 
@@ -118,6 +119,7 @@ internal static class FacilityRules
     {
         facility.Level++;
         facility.UpgradeEndTime = 0;
+        facility.Helpers.Clear();
         facility.AwaitsCollection = true;
     }
 }

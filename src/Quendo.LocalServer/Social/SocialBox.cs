@@ -18,6 +18,9 @@ public sealed class SocialBox
     /// <summary>The time of the newest news item that the club has read.</summary>
     public long NewsReadTime { get; set; }
 
+    /// <summary>When computer-run friends whom the club has asked for help will answer.</summary>
+    public List<long> AnswerTimes { get; init; } = [];
+
     /// <summary>When the club's computer-run friends next think of it.</summary>
     public long NextFriendTurn { get; set; }
 }

@@ -196,9 +196,18 @@ internal static class SocialRules
             return;
         }
 
+        if (facility.Helpers.Count >= SocialTable.MaxHelpers || facility.Helpers.Contains(club.Id))
+        {
+            return;
+        }
+
         var left = facility.UpgradeEndTime - world.Now;
-        var cut = Math.Max((long)(left * SocialTable.HelpCut), (long)SocialTable.LeastHelp.TotalMilliseconds);
+        var cut = Math.Max(
+            left * FacilityRules.PercentSavedPerHelper / 100,
+            (long)SocialTable.LeastHelp.TotalMilliseconds
+        );
         facility.UpgradeEndTime = Math.Max(world.Now, facility.UpgradeEndTime - cut);
+        facility.Helpers.Add(club.Id);
         Touch(friend);
     }
 
@@ -253,6 +262,7 @@ internal static class SocialRules
         }
 
         HelpFromComputers(world, club);
+        club.Social.AnswerTimes.RemoveAll(time => time <= world.Now);
         if (world.Now < club.Social.NextFriendTurn)
         {
             return;
@@ -292,11 +302,13 @@ internal static class SocialRules
 
     /// <summary>When the clubs asked would answer, if computers run them, so that the client looks again then.</summary>
     public static IEnumerable<long> DueTimes(Club club) =>
-        from message in club.Social.Messages
-        where
-            message.Type == SocialMessageType.PendingFriendRequest
-            && club.Social.SentRequestIds.Contains(message.SenderId)
-        select message.Time + AnswerDelay(club.Id, message.SenderId);
+        club
+            .Social.Messages.Where(message =>
+                message.Type == SocialMessageType.PendingFriendRequest
+                && club.Social.SentRequestIds.Contains(message.SenderId)
+            )
+            .Select(message => message.Time + AnswerDelay(club.Id, message.SenderId))
+            .Concat(club.Social.AnswerTimes);
 
     // A fixed delay for each pair of clubs, so that every catch-up agrees on it.
     private static long AnswerDelay(string clubId, string otherId)
@@ -317,6 +329,11 @@ internal static class SocialRules
         foreach (var friend in friends)
         {
             RequireFriend(club, friend);
+            if (friend.Kind != ClubKind.Human && type == SocialMessageType.UpgradeHelpRequest)
+            {
+                club.Social.AnswerTimes.Add(world.Now + AnswerDelay(friend.Id, club.Id));
+            }
+
             Post(
                 friend,
                 new()

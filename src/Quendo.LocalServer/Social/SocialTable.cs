@@ -13,8 +13,8 @@ internal static class SocialTable
     /// <summary>How long after the last gift a club may send the same friend another.</summary>
     public static readonly TimeSpan GiftWait = TimeSpan.FromHours(20);
 
-    /// <summary>The part of the time left that a friend's help takes off an upgrade.</summary>
-    public const double HelpCut = 0.2;
+    /// <summary>How many friends can shorten one upgrade.</summary>
+    public const int MaxHelpers = 3;
 
     /// <summary>The least that a friend's help takes off an upgrade.</summary>
     public static readonly TimeSpan LeastHelp = TimeSpan.FromMinutes(1);

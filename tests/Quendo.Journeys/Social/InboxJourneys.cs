@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Inbox.UI;
 using static Quendo.LocalServer.Scenarios;
 using Club = Quendo.LocalServer.Club;
@@ -98,6 +99,43 @@ public static class InboxJourneys
         );
         Assert.Equal(SyndicateRole.Pending, role);
     }
+
+    [Journey]
+    public static void AComputerFriendHelpsWithARunningUpgrade(GameDriver game)
+    {
+        var friendId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var friend = Strangers(world, club)[0];
+                world.Befriend(club, friend);
+                friendId = friend.Id;
+            }
+        );
+
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.WaitUntil(
+            () => popup.State == UpgradeFacilityPopup.PopupState.BUILDING,
+            description: "the upgrade running"
+        );
+        var end = Stadium().BuildEndTime;
+        game.Tap(game.WaitFor<AskForHelpCell>());
+        var picker = game.WaitFor<SelectMessageRecipientsPopup>();
+        var index = picker.Tycoons.ToList().FindIndex(tycoon => tycoon.Id == friendId);
+        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}"));
+        game.Screenshot("upgrade-ask-help", settleSeconds: 1);
+        game.Tap("Send");
+        game.WaitUntilGone<SelectMessageRecipientsPopup>();
+
+        game.Skip(TimeSpan.FromMinutes(4));
+        game.WaitUntil(() => Stadium().UpgradeHelpers.Contains(friendId), description: "the friend's hand");
+        Assert.True(Stadium().BuildEndTime < end, "the upgrade ends sooner");
+        game.Run(1);
+        game.Screenshot("upgrade-helped", settleSeconds: 1);
+    }
+
+    private static FacilityItem Stadium() => TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.TACTICS)!;
 
     private static long HospitalEnd(GameDriver game, string id) =>
         game.Server.Edit(world => world.GetClub(id).Facilities[ServerFacility.Hospital].UpgradeEndTime);

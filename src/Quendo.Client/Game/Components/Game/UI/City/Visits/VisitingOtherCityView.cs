@@ -64,8 +64,13 @@ public sealed class VisitingOtherCityView : UIImage
 
         var isFriend = me.FriendsData?.GetFriendData(host.Id)?.Type is FriendType.FACEBOOK or FriendType.IN_GAME;
         _compareBtn.Active = me.Tycoon.State == TycoonState.READY;
-        _cancelRequestBtn.Active = me.Tycoon.PendingFriendRequests.Contains(host.Id);
-        FriendRequestBtn.Active = host.Type == TycoonType.HUMAN && !isFriend;
+        var isAsked = me.Tycoon.PendingFriendRequests.Contains(host.Id);
+        _cancelRequestBtn.Active = isAsked;
+        FriendRequestBtn.Active = host.Type == TycoonType.HUMAN && !isFriend && !isAsked;
+        // While a request or its withdrawal is on its way, neither can be sent again.
+        var inbox = Context.InboxComponent;
+        FriendRequestBtn.Enabled = _cancelRequestBtn.Enabled =
+            !inbox.IsRunningFriendRequest(host.Id) && !inbox.IsRunningCancelFriendRequest(host.Id);
         SetNeedsLayout();
     }
 
