@@ -17,9 +17,12 @@ public sealed partial class GameDriver
     /// <summary>The texts on the screen in draw order, also those under a popup.</summary>
     public IEnumerable<string> Texts => ShownTexts().Select(text => text.Text);
 
-    /// <summary>Whether any text on the screen contains this one, in any case.</summary>
+    /// <summary>Whether any text on the screen contains this one, in any case, as English or as the game's own text.</summary>
     public bool Shows(string text) =>
-        Texts.Any(shown => AsEnglish(shown).Contains(text, StringComparison.OrdinalIgnoreCase));
+        Texts.Any(shown =>
+            AsEnglish(shown).Contains(text, StringComparison.OrdinalIgnoreCase)
+            || shown.Contains(text, StringComparison.OrdinalIgnoreCase)
+        );
 
     /// <summary>The views of a class on the screen, in draw order.</summary>
     public IEnumerable<T> Views<T>()
