@@ -20,8 +20,8 @@ public sealed partial class GameDriver
     /// <summary>Whether any text on the screen contains this one, in any case, as English or as the game's own text.</summary>
     public bool Shows(string text) =>
         Texts.Any(shown =>
-            AsEnglish(shown).Contains(text, StringComparison.OrdinalIgnoreCase)
-            || shown.Contains(text, StringComparison.OrdinalIgnoreCase)
+            shown.Contains(text, StringComparison.OrdinalIgnoreCase)
+            || AsEnglish(shown).Any(english => english.Contains(text, StringComparison.OrdinalIgnoreCase))
         );
 
     /// <summary>The views of a class on the screen, in draw order.</summary>

@@ -10,7 +10,10 @@ public sealed partial class GameDriver
         TapOneOf(
             () =>
                 ShownTexts()
-                    .Where(shown => AsEnglish(shown.Text).Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
+                    .Where(shown =>
+                        AsEnglish(shown.Text)
+                            .Any(english => english.Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
+                    )
                     .Select(shown => shown.SceneObject),
             $"\"{text}\""
         );

@@ -11,8 +11,11 @@ public sealed partial class GameDriver
     // The preference in which the client keeps the player's language.
     private const string LanguagePreference = "lang";
 
-    /// <summary>The English text of each text of a language, by language code, where the two differ.</summary>
-    private static readonly ConcurrentDictionary<string, Dictionary<string, string>> EnglishOf = new();
+    /// <summary>
+    /// The English texts of each text of a language, by language code, where the two differ: one translation can stand
+    /// for several English texts, as "Забрать" does for "Claim" and "Collect".
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, Dictionary<string, string[]>> EnglishOf = new();
 
     /// <summary>
     /// The language that the journey starts in: the setting KEDRALINE_LANGUAGE, which the stages inherit; English
@@ -31,15 +34,17 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>A shown text as the journey names it: in English, and under Turkish capitals without the dotted I.</summary>
-    private static string AsEnglish(string text)
+    /// <summary>A shown text as the journey may name it: in English, and under Turkish capitals without the dotted I.</summary>
+    private static IEnumerable<string> AsEnglish(string text)
     {
         var code = Strings.Instance.CurrentLangCode ?? Languages.EnglishCode;
         var english = code == Languages.EnglishCode ? [] : EnglishOf.GetOrAdd(code, ReadEnglishOf);
-        return (english.TryGetValue(text.Trim(), out var original) ? original : text).Replace('İ', 'I');
+        return (english.TryGetValue(text.Trim(), out var originals) ? originals : [text]).Select(original =>
+            original.Replace('İ', 'I')
+        );
     }
 
-    private static Dictionary<string, string> ReadEnglishOf(string code)
+    private static Dictionary<string, string[]> ReadEnglishOf(string code)
     {
         var english = ReadTable(Languages.GetLanguageAsset(Languages.EnglishCode).Name);
         var translated = ReadTable(Languages.GetLanguageAsset(code).Name);
@@ -50,7 +55,7 @@ public sealed partial class GameDriver
             // Labels show Arabic in its joined letter forms.
             from form in new[] { pair.Value, pair.Value.ToUpper(culture), ArabicShaper.Shape(pair.Value) }
             group english[pair.Key] by form
-        ).ToDictionary(forms => forms.Key, forms => forms.First());
+        ).ToDictionary(forms => forms.Key, forms => forms.Distinct().ToArray());
     }
 
     private static Dictionary<string, string> ReadTable(string name)
