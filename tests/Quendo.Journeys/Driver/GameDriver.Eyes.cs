@@ -17,11 +17,15 @@ public sealed partial class GameDriver
     /// <summary>The texts on the screen in draw order, also those under a popup.</summary>
     public IEnumerable<string> Texts => ShownTexts().Select(text => text.Text);
 
-    /// <summary>Whether any text on the screen contains this one, in any case, as English or as the game's own text.</summary>
+    /// <summary>
+    /// Whether any text on the screen contains this one, in any case, as English or as the game's own text; labels show
+    /// the game's Arabic in its joined letter forms.
+    /// </summary>
     public bool Shows(string text) =>
         Texts.Any(shown =>
             AsEnglish(shown).Contains(text, StringComparison.OrdinalIgnoreCase)
             || shown.Contains(text, StringComparison.OrdinalIgnoreCase)
+            || shown.Contains(ArabicShaper.Shape(text), StringComparison.OrdinalIgnoreCase)
         );
 
     /// <summary>The views of a class on the screen, in draw order.</summary>

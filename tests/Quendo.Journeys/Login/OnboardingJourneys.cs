@@ -99,7 +99,7 @@ public static class OnboardingJourneys
             .First(tile => tile is { EmblemComponent.IsLocked: false, Transform.WorldRect.Center.X: > 800 and < 1200 });
         var symbolId = symbol.EmblemComponent?.Id;
         game.Tap(symbol);
-        game.Tap("Colour 2");
+        game.TapNamed("Color2");
         game.Run(1);
         var swatch = game.Views<ColorPickOption>()
             .First(option => option.Transform.WorldRect.Center.X is > 500 and < 800);
