@@ -1,5 +1,6 @@
 using Quendo.Client.Tests.Network;
 using Quendo.Client.Tests.Shell;
+using Quendo.QRV.Components.Inbox.UI;
 using Quendo.QRV.Components.Syndicate;
 using Quendo.QRV.Components.Syndicate.UI;
 
@@ -79,6 +80,69 @@ public sealed class SyndicateActionsTests : GameScreenTest
         Raise(new EditSyndicateTacticsEventArgs(new SyndicateBaseInfo { Id = "s2", Name = "Not mine" }));
         Settle();
         Assert.Equal(4, Server.Paths.Count(path => path == "/syndicate/tactics/edit"));
+    }
+
+    [Theory]
+    [InlineData(SyndicateRole.CREATOR, 1, false, "You cannot found a new one before")]
+    [InlineData(SyndicateRole.CREATOR, -1, true, "Your syndicate has a match coming up.")]
+    [InlineData(SyndicateRole.OFFICER, 1, true, "Your syndicate has a match coming up.")]
+    [InlineData(SyndicateRole.MEMBER, 1, false, "Your two players come back to your club.")]
+    public void Leaving_asks_with_the_president_s_wait_then_the_coming_match_then_plainly(
+        SyndicateRole role,
+        int daysToNextFounding,
+        bool hasMatch,
+        string asked
+    )
+    {
+        var fixture = hasMatch
+            ? $",'mtcsumlst':[{{'id':'m1','mtcsts':{(int)MatchStatus.FIXTURE},'mtctm':{Context.CurrentServerTime / 1000 + 3600}}}]"
+            : "";
+        Server.Answer(
+            "/syndicate",
+            Reply.Envelope(
+                $"'syndct':{{'id':'s1','nm':'Night Owls','ver':6,'stysumlst':[{{'id':'me','rol':{(int)role}}}]{fixture}}}"
+            )
+        );
+        Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
+        Settle();
+        TycoonHelper.MyTycoon.NextSyndicateCreationTime =
+            Context.CurrentServerTime + (long)TimeSpan.FromDays(daysToNextFounding).TotalMilliseconds;
+
+        var me = new SyndicateMember
+        {
+            TycoonSummary = new TycoonSummary { Id = "me" },
+            Role = role,
+        };
+        Raise(new LeaveSyndicateEventArgs(new SyndicateBaseInfo { Id = "s1", Name = "Night Owls" }, me));
+        Settle();
+        Assert.Contains(
+            TextsOf(Assert.IsType<MessagePopup>(TopForm)),
+            text => text.Contains(asked, StringComparison.Ordinal)
+        );
+        Answer(1);
+        Assert.DoesNotContain("/syndicate/member/leave", Server.Paths);
+    }
+
+    [Fact]
+    public void An_empty_broadcast_sends_nothing_and_a_refused_one_keeps_its_popup()
+    {
+        var popup = new SendMessagePopup("Broadcast", Component.SendBroadcastCallback);
+        UIHelper.PushForm(popup, animated: false);
+        Settle();
+        Component.SendBroadcastCallback(popup, "");
+        Settle();
+        Assert.DoesNotContain("/social/message/send", Server.Paths);
+
+        Server.Answer("/social/message/send", Reply.Error(9033), Reply.Ok);
+        Component.SendBroadcastCallback(popup, "Training at eight");
+        Settle();
+        Assert.False(popup.IsDisposed);
+        UIHelper.CloseAllForms<ErrorPopup>(animated: false);
+        Settle();
+        Component.SendBroadcastCallback(popup, "Training at eight");
+        Run(2);
+        Assert.True(popup.IsDisposed);
+        Assert.Equal("Training at eight", Server.Last.Form["param1"]);
     }
 
     [Theory]
