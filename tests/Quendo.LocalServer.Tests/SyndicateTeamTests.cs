@@ -146,6 +146,29 @@ public sealed class SyndicateTeamTests : ServerTest
         AssertRefused(9033, send + "Hello");
     }
 
+    [Fact]
+    public void A_computer_member_s_purchase_shares_gold_that_each_other_member_claims_once()
+    {
+        AddMembers(Member, Member, Member);
+        Refresh();
+        Clock.Advance(TimeSpan.FromDays(6));
+        LogIn();
+        var purchase = Server.Edit(world =>
+            world.Syndicates.All.Single(entry => entry.Id == _syndicateId).OfferPurchases[^1]
+        );
+        var claim =
+            $"POST /syndicate/offer/claim?tycoon_id={MyId}&message_time={purchase.Time / 1000}"
+            + $"&purchase_tycoon_id={purchase.BuyerId}";
+        var gold = Refresh().Number("tyd.ty.crdt");
+        var news = Do($"GET /syndicate?tycoon_id={MyId}").List("syndct.sevntlst");
+        Assert.Contains(news, entry => entry.Number("tp") == 14 && entry.Text("tyid") == purchase.BuyerId);
+
+        var claimed = Do(claim);
+        Assert.Equal(gold + purchase.Gold, claimed.Number("tyd.ty.crdt"));
+        AssertRefused(0, claim);
+        AssertRefused(0, claim.Replace($"{purchase.Time / 1000}", $"{purchase.Time / 1000 + 1}"));
+    }
+
     private void MakeMe(int role) =>
         Server.Edit(world =>
             world
