@@ -96,6 +96,24 @@ public sealed class SyndicateTeamTests : ServerTest
     }
 
     [Fact]
+    public void A_team_of_fewer_than_eleven_saves_with_empty_slots_but_fields_every_player_it_has()
+    {
+        AddMembers(Member);
+        var team = Team();
+        var version = team.Number("syndct.ver");
+        Do($"POST /syndicate/tactics/edit?tycoon_id={MyId}&syndicate_version={version}");
+        var four = Eleven(team).Split(',').Where(id => id != "").ToArray();
+        Assert.Equal(4, four.Length);
+        var apply = $"POST /syndicate/tactics/apply?tycoon_id={MyId}&current_formation=16&current_team_style=1&lineup=";
+        AssertRefused(9002, apply + string.Join(",", four[..3].Concat(Enumerable.Repeat("", 8))));
+        Do(apply + string.Join(",", Enumerable.Repeat("", 7).Concat(four)));
+        Assert.Equal(
+            four,
+            Server.Edit(world => world.Syndicates.All.Single(entry => entry.Id == _syndicateId).Lineup!.PlayerIds[7..])
+        );
+    }
+
+    [Fact]
     public void A_member_lends_two_free_players_of_his_own_and_they_are_away_from_his_club_while_lent()
     {
         var squad = Squad();
