@@ -96,6 +96,24 @@ public sealed class SyndicateTeamTests : ServerTest
     }
 
     [Fact]
+    public void A_team_of_fewer_than_eleven_saves_with_empty_slots_but_fields_every_player_it_has()
+    {
+        AddMembers(Member);
+        var team = Team();
+        var version = team.Number("syndct.ver");
+        Do($"POST /syndicate/tactics/edit?tycoon_id={MyId}&syndicate_version={version}");
+        var four = Eleven(team).Split(',').Where(id => id != "").ToArray();
+        Assert.Equal(4, four.Length);
+        var apply = $"POST /syndicate/tactics/apply?tycoon_id={MyId}&current_formation=16&current_team_style=1&lineup=";
+        AssertRefused(9002, apply + string.Join(",", four[..3].Concat(Enumerable.Repeat("", 8))));
+        Do(apply + string.Join(",", Enumerable.Repeat("", 7).Concat(four)));
+        Assert.Equal(
+            four,
+            Server.Edit(world => world.Syndicates.All.Single(entry => entry.Id == _syndicateId).Lineup!.PlayerIds[7..])
+        );
+    }
+
+    [Fact]
     public void A_member_lends_two_free_players_of_his_own_and_they_are_away_from_his_club_while_lent()
     {
         var squad = Squad();
@@ -144,6 +162,29 @@ public sealed class SyndicateTeamTests : ServerTest
 
         MakeMe(Member);
         AssertRefused(9033, send + "Hello");
+    }
+
+    [Fact]
+    public void A_computer_member_s_purchase_shares_gold_that_each_other_member_claims_once()
+    {
+        AddMembers(Member, Member, Member);
+        Refresh();
+        Clock.Advance(TimeSpan.FromDays(6));
+        LogIn();
+        var purchase = Server.Edit(world =>
+            world.Syndicates.All.Single(entry => entry.Id == _syndicateId).OfferPurchases[^1]
+        );
+        var claim =
+            $"POST /syndicate/offer/claim?tycoon_id={MyId}&message_time={purchase.Time / 1000}"
+            + $"&purchase_tycoon_id={purchase.BuyerId}";
+        var gold = Refresh().Number("tyd.ty.crdt");
+        var news = Do($"GET /syndicate?tycoon_id={MyId}").List("syndct.sevntlst");
+        Assert.Contains(news, entry => entry.Number("tp") == 14 && entry.Text("tyid") == purchase.BuyerId);
+
+        var claimed = Do(claim);
+        Assert.Equal(gold + purchase.Gold, claimed.Number("tyd.ty.crdt"));
+        AssertRefused(0, claim);
+        AssertRefused(0, claim.Replace($"{purchase.Time / 1000}", $"{purchase.Time / 1000 + 1}"));
     }
 
     private void MakeMe(int role) =>

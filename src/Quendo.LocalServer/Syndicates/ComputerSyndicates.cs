@@ -19,6 +19,53 @@ internal static class ComputerSyndicates
         {
             AnswerRequests(world, syndicate);
         }
+
+        TakePurchaseTurns(world);
+    }
+
+    /// <summary>
+    /// Once a day a computer member of a syndicate where people play may buy an offer, whose gold the others share.
+    /// </summary>
+    private static void TakePurchaseTurns(World world)
+    {
+        var book = world.Syndicates;
+        var turn = (long)SyndicateTable.PurchaseTurn.TotalMilliseconds;
+        if (book.LastTurnTime == 0)
+        {
+            book.LastTurnTime = world.Now;
+            return;
+        }
+
+        for (; world.Now - book.LastTurnTime >= turn; book.LastTurnTime += turn)
+        {
+            var dice = new Dice { State = (ulong)book.LastTurnTime ^ DiceSalt };
+            foreach (var syndicate in world.Syndicates.All)
+            {
+                var active = syndicate.Members.Where(member => member.IsActive).ToList();
+                var buyers = active.Where(member => world.GetClub(member.ClubId).Kind == ClubKind.Computer).ToList();
+                var hasPeople = active.Exists(member => world.GetClub(member.ClubId).Kind == ClubKind.Human);
+                if (!hasPeople || buyers.Count == 0 || !dice.Chance(SyndicateTable.PurchaseChance))
+                {
+                    continue;
+                }
+
+                var buyer = buyers[dice.Between(0, buyers.Count - 1)];
+                syndicate.OfferPurchases.RemoveAll(purchase =>
+                    book.LastTurnTime - purchase.Time > SyndicateTable.ClaimTime.TotalMilliseconds
+                );
+                syndicate.OfferPurchases.Add(
+                    new OfferPurchase
+                    {
+                        BuyerId = buyer.ClubId,
+                        KitName = SyndicateTable.SharedKit,
+                        Time = book.LastTurnTime + turn,
+                        Gold = SyndicateTable.SharedGold,
+                        SharedWith = [.. active.Where(member => member != buyer).Select(member => member.ClubId)],
+                    }
+                );
+                syndicate.Version++;
+            }
+        }
     }
 
     /// <summary>Draws from a dice of its own, so that the world's other chances come out as they would without it.</summary>

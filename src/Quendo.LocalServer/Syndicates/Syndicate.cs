@@ -54,6 +54,23 @@ public sealed class Syndicate
 
     /// <summary>What officers wrote to all members, the newest last.</summary>
     public List<Broadcast> Broadcasts { get; init; } = [];
+
+    /// <summary>Offers that members bought, whose gold the other members may claim once each.</summary>
+    public List<OfferPurchase> OfferPurchases { get; init; } = [];
+}
+
+/// <summary>A member's purchase that shares gold with the members of the day, each of whom claims it once.</summary>
+public sealed class OfferPurchase
+{
+    public required string BuyerId { get; init; }
+    public required string KitName { get; init; }
+    public long Time { get; init; }
+    public int Gold { get; init; }
+
+    /// <summary>The members when it was bought, the buyer left out.</summary>
+    public List<string> SharedWith { get; init; } = [];
+
+    public List<string> ClaimedBy { get; init; } = [];
 }
 
 /// <summary>A text that an officer sent to every member.</summary>

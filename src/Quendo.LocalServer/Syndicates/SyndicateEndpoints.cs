@@ -17,6 +17,7 @@ internal static class SyndicateEndpoints
         routes.Post("/syndicate/member/remove", Remove, Access.OwnerAnywhere);
         routes.Post("/syndicate/member/change_role", ChangeRole, Access.OwnerAnywhere);
         routes.Post("/syndicate/change_info", ChangeInfo, Access.OwnerAnywhere);
+        routes.Post("/syndicate/offer/claim", Claim, Access.OwnerAnywhere);
     }
 
     /// <summary>Without an id the caller's own syndicate. A refresh with the present version answers no record.</summary>
@@ -195,7 +196,19 @@ internal static class SyndicateEndpoints
         call.Reply["syndct"] = SyndicateJson.Full(syndicate, call.Me, call.World);
     }
 
-    /// <summary>Of the messages between clubs, only an officer's word to his whole syndicate is open so far.</summary>
+    private static void Claim(Call call)
+    {
+        var syndicate = MySyndicate(call);
+        SyndicateRules.Claim(
+            call.World,
+            syndicate,
+            call.Me,
+            call.Request.Text("purchase_tycoon_id"),
+            long.Parse(call.Request.Text("message_time"), CultureInfo.InvariantCulture)
+        );
+        call.Reply["syndct"] = SyndicateJson.Full(syndicate, call.Me, call.World);
+    }
+
     private static Syndicate MySyndicate(Call call) =>
         SyndicateRules.Of(call.World, call.Me) ?? throw new GameError(ErrorCode.Unknown, "You are not in a syndicate.");
 

@@ -3,6 +3,8 @@ namespace Quendo.LocalServer;
 /// <summary>Syndicates on the wire. Names and texts that players typed go out as plain data.</summary>
 internal static class SyndicateJson
 {
+    private const int OfferClaimEvent = 14;
+
     /// <summary>What the tycoon data says of a club's syndicate.</summary>
     public static WireObject Membership(Club club, World world)
     {
@@ -62,6 +64,9 @@ internal static class SyndicateJson
                             .SelectMany(member => LentPlayers(member, world))
                             .ToList()
                     ),
+                    ["sevntlst"] = syndicate
+                        .OfferPurchases.Where(purchase => purchase.SharedWith.Contains(viewer.Id))
+                        .Select(purchase => Purchase(purchase, viewer, world)),
                     ["msg"] = isOfficer
                         ? syndicate.JoinRequests.Select(request => Request(request, world))
                         : Array.Empty<WireObject>(),
@@ -161,6 +166,19 @@ internal static class SyndicateJson
             .OfType<Player>()
             .Select(player => PlayerJson.Summary(player, club));
     }
+
+    /// <summary>A purchase as the syndicate's news has it; a share already claimed lists nobody to reward.</summary>
+    private static WireObject Purchase(OfferPurchase purchase, Club viewer, World world) =>
+        new()
+        {
+            ["tp"] = OfferClaimEvent,
+            ["tm"] = purchase.Time,
+            ["tyid"] = purchase.BuyerId,
+            ["tynm"] = world.GetClub(purchase.BuyerId).Manager,
+            ["p1"] = purchase.KitName,
+            ["crd"] = purchase.Gold,
+            ["ids"] = purchase.ClaimedBy.Contains(viewer.Id) ? Array.Empty<string>() : [viewer.Id],
+        };
 
     private static WireObject Request(JoinRequest request, World world)
     {

@@ -271,6 +271,27 @@ internal static class SyndicateRules
         syndicate.Version++;
     }
 
+    /// <summary>Pays a member his share of another's purchase, once, while the claim is open.</summary>
+    public static void Claim(World world, Syndicate syndicate, Club club, string buyerId, long timeInSeconds)
+    {
+        var purchase = syndicate.OfferPurchases.Find(entry =>
+            entry.BuyerId == buyerId && entry.Time / 1000 == timeInSeconds
+        );
+        GameError.ThrowIf(
+            purchase is null || world.Now - purchase.Time > SyndicateTable.ClaimTime.TotalMilliseconds,
+            ErrorCode.Unknown,
+            "That reward is no longer there."
+        );
+        GameError.ThrowIf(
+            !purchase.SharedWith.Contains(club.Id) || purchase.ClaimedBy.Contains(club.Id),
+            ErrorCode.Unknown,
+            "You have no share of that reward to claim."
+        );
+        purchase.ClaimedBy.Add(club.Id);
+        club.Gold += purchase.Gold;
+        syndicate.Version++;
+    }
+
     public static void CheckBroadcast(Syndicate syndicate, Club officer, string text)
     {
         RequireOfficer(syndicate, officer, ErrorCode.NotAllowedToBroadcast);

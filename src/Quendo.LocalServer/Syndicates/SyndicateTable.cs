@@ -22,6 +22,16 @@ internal static class SyndicateTable
     /// <summary>How long an officer may change the shared line-up after he pressed Edit.</summary>
     public static readonly TimeSpan EditLock = TimeSpan.FromMinutes(10);
 
+    /// <summary>How often a computer member may buy an offer that shares gold with the others.</summary>
+    public static readonly TimeSpan PurchaseTurn = TimeSpan.FromDays(1);
+
+    /// <summary>How long the members have to claim the gold of a purchase.</summary>
+    public static readonly TimeSpan ClaimTime = TimeSpan.FromDays(7);
+
+    public const double PurchaseChance = 0.5;
+    public const int SharedGold = 20;
+    public const string SharedKit = "Matchday Bundle";
+
     /// <summary>How long after a request the computer's officers answer it.</summary>
     public static readonly TimeSpan AnswerTime = TimeSpan.FromMinutes(2);
 

@@ -33,7 +33,7 @@ internal static class SyndicateTacticsEndpoints
             new Lineup(
                 request.Int("current_formation"),
                 request.Int("current_team_style"),
-                TacticsEndpoints.ReadEleven(request)
+                [.. TacticsEndpoints.ReadEleven(request).Concat(Enumerable.Repeat("", Lineup.Size)).Take(Lineup.Size)]
             )
         );
         Answer(call, syndicate);

@@ -66,7 +66,10 @@ internal static class SyndicateTeam
         syndicate.Version++;
     }
 
-    /// <summary>Only the holder of the lock saves, and saving gives the lock back.</summary>
+    /// <summary>
+    /// Only the holder of the lock saves, and saving gives the lock back. A team of fewer than eleven leaves slots
+    /// empty, but fields every player it has.
+    /// </summary>
     public static void Apply(World world, Syndicate syndicate, Club club, Lineup lineup)
     {
         GameError.ThrowIf(
@@ -75,12 +78,14 @@ internal static class SyndicateTeam
             "Press Edit first: another officer may be changing the tactics."
         );
         var team = Players(world, syndicate).Select(entry => entry.Player.Id).ToHashSet();
+        var named = Array.FindAll(lineup.PlayerIds, id => id != "");
         GameError.ThrowIf(
             !TacticsTable.Formations.Any(formation => formation.Id == lineup.FormationId)
                 || !TacticsTable.Styles.Any(style => style.Id == lineup.StyleId)
                 || lineup.PlayerIds.Length != Lineup.Size
-                || lineup.PlayerIds.Distinct().Count() != Lineup.Size
-                || !lineup.PlayerIds.All(team.Contains),
+                || named.Distinct().Count() != Math.Min(Lineup.Size, team.Count)
+                || named.Length != named.Distinct().Count()
+                || !named.All(team.Contains),
             ErrorCode.InvalidLineup,
             "That line-up isn't one of the syndicate's players in each position."
         );

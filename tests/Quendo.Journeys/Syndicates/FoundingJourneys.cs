@@ -10,7 +10,11 @@ public static class FoundingJourneys
     public static void A_syndicate_founded_with_an_emblem_of_its_own_hears_from_its_president(GameDriver game)
     {
         game.StartWithRichClub();
-        OpenCreatePopup(game);
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateListGamePageView>();
+        game.TapNamed("Create");
+        game.WaitFor<SyndicateCreatePopup>();
+        game.Run(1);
         game.Screenshot("syndicate-create");
         game.Tap("Found");
         game.WaitFor("A name has 3 to 21 characters.");
@@ -70,8 +74,11 @@ public static class FoundingJourneys
         Assert.Equal((2, "Late kick-offs, louder songs."), (founded.Location, founded.Description));
         Assert.True(TycoonHelper.MyTycoon.IsInSyndicate);
 
-        var mine = Assert.IsType<SyndicateData>(TycoonHelper.MyTycoon.Syndicate);
-        DarkvaleFootballContext.Context.Invoke(game, new SendSyndicateBroadcastEventArgs(mine));
+        game.WaitFor<SyndicateGamePageView>(page => !page.RefreshingData);
+        game.Screenshot("syndicate-founded");
+        game.TapNamed("Members");
+        game.WaitFor<SyndicateMembersGamePageView>();
+        game.TapNamed("Broadcast");
         game.WaitFor("Message to Night Owls");
         game.ReplaceText("UserMessage", "Training at eight, bring the boots.");
         game.Screenshot("syndicate-broadcast-typed");
@@ -88,14 +95,4 @@ public static class FoundingJourneys
     private static bool IsUncovered(UIView view) =>
         HitTest.Topmost(view.Transform.WorldRect.Center) is { } hit
         && (hit == view.SceneObject || hit.IsChildOf(view.SceneObject));
-
-    /// <summary>As the syndicate list's Create button opens it.</summary>
-    private static void OpenCreatePopup(GameDriver game)
-    {
-        var popup = new SyndicateCreatePopup("CreateSyn");
-        popup.Update(editMode: false, syndicate: null);
-        UIHelper.PushForm(popup, animated: true);
-        game.WaitFor<SyndicateCreatePopup>();
-        game.Run(1);
-    }
 }

@@ -68,7 +68,8 @@ public static class SharedLineupJourneys
         );
         game.WaitUntil(() => mine is { MeOfficer: true }, description: "the syndicate's news");
 
-        DarkvaleFootballContext.Context.Invoke(game, new ShowSyndicateTacticsEventArgs(mine!));
+        game.WaitFor<SyndicateGamePageView>(page => !page.RefreshingData);
+        game.TapNamed("Tactics");
         var page = game.WaitFor<SyndicateTacticsGamePageView>(shown => !shown.RefreshingData);
         game.WaitFor(editor);
         game.Screenshot("syndicate-tactics-locked");

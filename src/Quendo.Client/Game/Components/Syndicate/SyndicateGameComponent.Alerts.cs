@@ -26,8 +26,30 @@ public sealed partial class SyndicateGameComponent
         return bar;
     }
 
-    private static void RegisterAlerts()
+    /// <summary>The hint after the first joining waits for the own syndicate page.</summary>
+    private static void OnBeforeActionTrackingAlertExecuteEvent(BeforeActionTrackingAlertExecuteEventArgs e)
     {
+        if (e.Context.Alert.ActionTrackingType == ActionTrackingType.FIRST_TIME_JOINED_SYNDICATE)
+        {
+            e.Context.WaitForScreen = typeof(SyndicateGamePageView);
+        }
+    }
+
+    private static void OnPerformAlertEvent(PerformAlertEventArgs e)
+    {
+        if (
+            e.Alert is ActionTrackingAlert { ActionTrackingType: ActionTrackingType.FIRST_TIME_JOINED_SYNDICATE }
+            && Context.GameComponent.GetPage<SyndicateGamePageView>() is { IsDisposed: false } page
+        )
+        {
+            page.ShowSwipeHint();
+        }
+    }
+
+    private void RegisterAlerts()
+    {
+        Subscriptions.Add<BeforeActionTrackingAlertExecuteEventArgs>(OnBeforeActionTrackingAlertExecuteEvent);
+        Subscriptions.Add<PerformAlertEventArgs>(OnPerformAlertEvent);
         Context.GameComponent.AddAlertPopupCreator(AlertType.WELCOME_TO_SYNDICATE_ALERT, CreateWelcomeToSyndicateAlert);
         Context.GameComponent.AddAlertPopupCreator(
             AlertType.REMOVED_FROM_SYNDICATE_ALERT,

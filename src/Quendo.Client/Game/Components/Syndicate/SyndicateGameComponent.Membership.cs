@@ -93,7 +93,7 @@ public sealed partial class SyndicateGameComponent
                 SelectedTycoonId,
                 syndicateToJoin.Id,
                 ids,
-                (_, syndicate, error) =>
+                (reply, syndicate, error) =>
                 {
                     if (syndicate is not null)
                     {
@@ -104,7 +104,7 @@ public sealed partial class SyndicateGameComponent
                         }
 
                         BecomeMember(syndicate);
-                        OpenMySyndicatePage(syndicate, loading);
+                        OpenMySyndicatePage(reply, syndicate, loading);
                     }
                     else
                     {
@@ -131,7 +131,7 @@ public sealed partial class SyndicateGameComponent
                 e.Location,
                 ids,
                 e.Emblem,
-                (_, syndicate, error) =>
+                (reply, syndicate, error) =>
                 {
                     if (syndicate is not null)
                     {
@@ -141,7 +141,7 @@ public sealed partial class SyndicateGameComponent
                         UIHelper.ClosePopup<SyndicateCreatePopup>(animated: true);
                         Context.Invoke(this, new GameNavigationEventArgs(GamePagesNavigation.Home, false, true));
                         PopSyndicateViews();
-                        OpenMySyndicatePage(syndicate, loading);
+                        OpenMySyndicatePage(reply, syndicate, loading);
                     }
                     else
                     {
@@ -381,6 +381,15 @@ public sealed partial class SyndicateGameComponent
         if (syndicate.MeMember is not null)
         {
             UpdateSyndicatePages(_cacheHandler.Upsert(syndicate.Id, syndicate) ?? syndicate);
+            if (
+                Context.GameComponent.TopGamePageView is SyndicateGamePageView { IsDisposed: false } top
+                && top.GetType() == typeof(SyndicateGamePageView)
+                && top.Syndicate?.Id == syndicate.Id
+            )
+            {
+                top.ShowLeavingTooltip();
+            }
+
             return;
         }
 
@@ -396,12 +405,14 @@ public sealed partial class SyndicateGameComponent
         _currSyndicateId = syndicate.Id;
     }
 
-    /// <summary>The syndicate's navigation opens its page once the player is a member.</summary>
-    private static void OpenMySyndicatePage(SyndicateData syndicate, IPopupHandler loading)
-    {
-        loading.Dispose();
-        Context.Invoke(Context.SyndicateComponent, new ShowSyndicateEventArgs(syndicate));
-    }
+    /// <summary>Opens the own page with the tycoon data that the reply brought, or the held data without any.</summary>
+    private void OpenMySyndicatePage(TycoonMessage? reply, SyndicateData syndicate, IPopupHandler loading) =>
+        PushSyndicatePage(
+            TycoonHelper.GetTycoonData(TycoonHelper.MyTycoon.Id, reply) ?? TycoonHelper.MyData,
+            syndicate,
+            refreshingData: false,
+            loading
+        );
 
     private static void PopSyndicateViews()
     {

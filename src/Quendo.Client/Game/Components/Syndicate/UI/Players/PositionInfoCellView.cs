@@ -3,8 +3,8 @@ namespace Quendo.QRV.Components.Syndicate.UI;
 /// <summary>One position of the position balloon, with the number of players lent for it.</summary>
 public sealed class PositionInfoCellView : UIView
 {
-    private const float BadgeWidth = 32;
-    private const float BadgeGap = 5;
+    private const float BadgeWidth = 26;
+    private const float BadgeGap = 3;
     private const float CounterInset = 4;
     private static readonly Vector2 CounterSize = new(25, 15);
 
