@@ -11,7 +11,7 @@ internal static class LocalPlay
 
     /// <summary>Returns at once; the server comes up while the window opens.</summary>
     /// <exception cref="StartupException">Another game uses the folder, or it cannot be written.</exception>
-    public static LocalGameServer StartServer(DataFolders folders, bool withSandbox)
+    public static LocalGameServer StartServer(DataFolders folders, bool withSandbox, ChatServer? chat)
     {
         folders.Create();
         try
@@ -19,12 +19,32 @@ internal static class LocalPlay
             var options = new ServerOptions(Path.Combine(folders.Data, "server"))
             {
                 SandboxKey = withSandbox ? SandboxKey : null,
+                Chat = chat?.Address,
+                ChatReady = chat?.Ready ?? Task.CompletedTask,
             };
             return LocalGameServer.Start(options);
         }
         catch (ServerStartException exception)
         {
             throw new StartupException(exception.Message);
+        }
+    }
+
+    /// <summary>
+    /// The private chat server of local play, stopped with the game; null where ejabberd is missing or will not
+    /// start, and then the chat says that it is unavailable.
+    /// </summary>
+    public static ChatServer? StartChat(DataFolders folders)
+    {
+        folders.Create();
+        try
+        {
+            return ChatServer.IsInstalled ? ChatServer.Start(Path.Combine(folders.Data, "chat")) : null;
+        }
+        catch (ChatServerException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return null;
         }
     }
 
@@ -46,5 +66,8 @@ internal static class LocalPlay
             RequestTokenSuffix = server.Secrets.TokenSuffix,
             IsProduction = false,
             Environment = QRVEnvironment.Local,
+            ChatHost = server.Chat is null ? "" : ChatServerAddress.Host,
+            ChatPort = server.Chat?.ClientPort ?? settings.ChatPort,
+            ChatPasswordTemplate = server.Chat is null ? "" : server.ChatPasswordTemplate,
         };
 }

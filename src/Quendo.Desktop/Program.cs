@@ -10,10 +10,9 @@ if (CommandLine.AsksForHelp(args))
 try
 {
     var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);
-    using var server =
-        settings.Client.AppBaseUrl.Length == 0
-            ? LocalPlay.StartServer(settings.Folders, settings.Client.LocalSandbox)
-            : null;
+    var isLocal = settings.Client.AppBaseUrl.Length == 0;
+    using var chat = isLocal ? LocalPlay.StartChat(settings.Folders) : null;
+    using var server = isLocal ? LocalPlay.StartServer(settings.Folders, settings.Client.LocalSandbox, chat) : null;
     var services = server is not null && settings.Client.LocalSandbox ? LocalPlay.Sandbox(server) : [];
     using var host = new DesktopHost(AppDefs.AppName, settings, services);
     AppBootstrap.Launch(server is null ? settings.Client : settings.Client.PointedAt(server));

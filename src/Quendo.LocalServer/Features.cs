@@ -6,7 +6,13 @@ namespace Quendo.LocalServer;
 /// </summary>
 internal static class Features
 {
-    public static Routes MapRoutes(Sessions sessions, ServerSecrets secrets, string folder, string? sandboxKey)
+    public static Routes MapRoutes(
+        Sessions sessions,
+        ServerSecrets secrets,
+        string folder,
+        string? sandboxKey,
+        ChatProvisioner? chat
+    )
     {
         var routes = new Routes();
         StartupEndpoints.Map(routes);
@@ -51,6 +57,7 @@ internal static class Features
         SyndicateTacticsEndpoints.Map(routes);
         SyndicateMatchEndpoints.Map(routes);
         SocialEndpoints.Map(routes);
+        ChatEndpoints.Map(routes, chat);
         return routes;
     }
 

@@ -35,6 +35,8 @@ public static class AppDefs
     public static string GoogleAPIKey => Settings.GoogleAPIKey;
     public static string KochavaAppId => Settings.KochavaAppId;
     public static string IronsourceAppKey => Settings.IronsourceAppKey;
+    public static int ChatPort => Settings.ChatPort;
+    public static string ChatPasswordTemplate => Settings.ChatPasswordTemplate;
 
     /// <summary>The platform's name for the server; null where the server knows none.</summary>
     public static string? Platform { get; private set; }

@@ -33,6 +33,18 @@ public sealed record ClientSettings
     /// <summary>The host that collects chat and rating logs. Without one they are not sent.</summary>
     public string LogCollectorHost { get; init; } = "";
 
+    /// <summary>The chat server's host for the production game; the chat speaks no TLS, so it must be this machine.</summary>
+    public string ProductionChatHost { get; init; } = "";
+
+    /// <summary>The chat server's host for every other environment. Without one there is no chat.</summary>
+    public string ChatHost { get; init; } = "";
+
+    /// <summary>The chat server's client port.</summary>
+    public int ChatPort { get; init; } = 5222;
+
+    /// <summary>Formatted with the club's id ("{0}") and digested, it is the club's chat password; shared with the server.</summary>
+    public string ChatPasswordTemplate { get; init; } = "";
+
     public bool IsProduction { get; init; } = true;
 
     public QRVEnvironment Environment { get; init; } = QRVEnvironment.Production;

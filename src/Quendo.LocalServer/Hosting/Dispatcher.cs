@@ -11,11 +11,11 @@ internal sealed class Dispatcher
     private readonly Routes _routes;
     private readonly FrozenDictionary<string, ServerTexts> _texts;
 
-    public Dispatcher(WorldStore store, ServerOptions options)
+    public Dispatcher(WorldStore store, ServerOptions options, ChatProvisioner? chat)
     {
         _store = store;
         _options = options;
-        _routes = Features.MapRoutes(_sessions, options.Secrets, options.Folder, options.SandboxKey);
+        _routes = Features.MapRoutes(_sessions, options.Secrets, options.Folder, options.SandboxKey, chat);
         _texts = ServerTexts.Load(options.TextsFolder);
     }
 

@@ -11,6 +11,7 @@ namespace Quendo.LocalServer;
 public sealed class LocalGameServer : IDisposable
 {
     private readonly SaveFile _save;
+    private readonly ChatProvisioner? _chat;
     private readonly Socket _socket;
     private readonly Lazy<WorldStore> _store;
     private readonly Task<WebApplication> _web;
@@ -21,7 +22,10 @@ public sealed class LocalGameServer : IDisposable
         _socket = socket;
         Secrets = options.Secrets;
         Address = new Uri($"http://{socket.LocalEndPoint}");
-        _store = new(() => new WorldStore(save, options, change => FriendshipChanged?.Invoke(change)));
+        Chat = options.Chat;
+        ChatPasswordTemplate = options.ChatPasswordTemplate;
+        _chat = options.Chat is { } chat ? new ChatProvisioner(chat, options, options.Report) : null;
+        _store = new(() => new WorldStore(save, options, _chat, change => FriendshipChanged?.Invoke(change)));
         _web = Task.Run(() => ServeAsync(options));
     }
 
@@ -35,6 +39,15 @@ public sealed class LocalGameServer : IDisposable
 
     /// <summary>What a client needs to sign its requests.</summary>
     public ServerSecrets Secrets { get; }
+
+    /// <summary>The chat server of this world's clubs, or null.</summary>
+    public ChatServerAddress? Chat { get; }
+
+    /// <summary>What the game formats with a club's id and digests into the club's chat password.</summary>
+    public string ChatPasswordTemplate { get; }
+
+    /// <summary>Ends when the chat server holds all that the world has asked of it so far.</summary>
+    public Task ChatSettled() => _chat?.Settled() ?? Task.CompletedTask;
 
     /// <summary>
     /// Claims the folder and the port, and does the slow rest in the background. Early requests wait at the port.
@@ -86,6 +99,7 @@ public sealed class LocalGameServer : IDisposable
     public void Dispose()
     {
         _web.ContinueWith(StopAsync, TaskScheduler.Default).Unwrap().Wait();
+        _chat?.Dispose();
         _socket.Dispose();
         _save.Dispose();
     }
@@ -105,7 +119,7 @@ public sealed class LocalGameServer : IDisposable
         {
             var loading = Task.Run(() => _store.Value);
             var web = BuildWebHost();
-            web.Run(new HttpFront(new Dispatcher(await loading, options)).HandleAsync);
+            web.Run(new HttpFront(new Dispatcher(await loading, options, _chat)).HandleAsync);
             await web.StartAsync();
             return web;
         }

@@ -28,6 +28,18 @@ public sealed record ServerOptions(string Folder)
     /// </summary>
     public string? TextsFolder { get; init; }
 
+    /// <summary>The chat server that this world's clubs talk on, kept in step with the world; null for no chat.</summary>
+    public ChatServerAddress? Chat { get; init; }
+
+    /// <summary>
+    /// What the game formats with a club's id ("{0}") and digests into the club's chat password. It holds a secret
+    /// of this run's, and the chat server's passwords are set anew at each start.
+    /// </summary>
+    public string ChatPasswordTemplate { get; init; } = $"{ServerSecrets.RandomText()}:{{0}}";
+
+    /// <summary>Ends when the chat server takes requests; faults when it never will.</summary>
+    public Task ChatReady { get; init; } = Task.CompletedTask;
+
     /// <summary>Told of a damaged save and of faults in the server, on any thread.</summary>
     public Action<string> Report { get; init; } = Console.Error.WriteLine;
 }

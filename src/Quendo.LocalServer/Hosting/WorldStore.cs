@@ -10,12 +10,20 @@ internal sealed class WorldStore
     private readonly TimeProvider _clock;
     private readonly bool _isSandbox;
     private readonly Action<FriendshipChange> _announce;
+    private readonly ChatProvisioner? _chat;
     private World _world;
     private byte[] _saved;
 
+    /// <param name="chat">Kept in step with the world after each change, under the world's lock; null for no chat.</param>
     /// <param name="announce">Told of each friendship made or ended, once it is saved, under the world's lock.</param>
-    public WorldStore(SaveFile file, ServerOptions options, Action<FriendshipChange>? announce = null)
+    public WorldStore(
+        SaveFile file,
+        ServerOptions options,
+        ChatProvisioner? chat = null,
+        Action<FriendshipChange>? announce = null
+    )
     {
+        _chat = chat;
         _announce = announce ?? (_ => { });
         _file = file;
         _clock = options.Clock;
@@ -34,6 +42,7 @@ internal sealed class WorldStore
                 _world.Now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
                 _world.IsSandbox = _isSandbox;
                 var result = change(_world);
+                _chat?.Observe(_world);
                 Save();
                 Announce();
                 return result;

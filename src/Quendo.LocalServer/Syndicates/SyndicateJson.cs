@@ -20,6 +20,7 @@ internal static class SyndicateJson
         if (syndicate is not null)
         {
             membership["synsum"] = Summary(syndicate);
+            membership["synjid"] = ChatPlan.RoomJidOf(syndicate.Id);
 
             // The game screen's panel of the next competition match tells of it.
             membership["ncompevnt"] = SyndicateMatchRules.NextFixture(world, syndicate) is { } next

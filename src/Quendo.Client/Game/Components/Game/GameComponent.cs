@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Chat;
+
 namespace Quendo.QRV.Components.Game;
 
 /// <summary>The hub of the game screen: it owns the game form, and every feature opens its pages through it.</summary>
@@ -9,6 +11,9 @@ public sealed partial class GameComponent : ComponentBase
     public GameForm? GameForm { get; private set; }
 
     public bool GameFormInitialized => GameForm is not null;
+
+    /// <summary>The player's chat client, from this component's start to its end.</summary>
+    public ChatHandler ChatHandler { get; private set; } = null!;
 
     private static ScreenManager Screens => Context.ScreenManager;
 
@@ -23,6 +28,7 @@ public sealed partial class GameComponent : ComponentBase
 
     public override void Initialize()
     {
+        ChatHandler = new ChatHandler();
         Subscriptions.Add<ShowCityEventArgs>(OnShowCityEvent);
         Subscriptions.Add<LanguageChangedEventArgs>(OnLanguageChangedEvent);
         Subscriptions.Add<ScreenClosedEventArgs>(OnScreenClosedEvent);
@@ -39,6 +45,7 @@ public sealed partial class GameComponent : ComponentBase
     public override void Dispose()
     {
         GameAlertsHandler.SafeDispose();
+        ChatHandler.SafeDispose();
         _actionTrackingHandler.SafeDispose(writeLog: true);
         base.Dispose();
     }

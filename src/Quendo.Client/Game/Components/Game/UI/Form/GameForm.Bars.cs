@@ -97,7 +97,7 @@ public sealed partial class GameForm
     public void UpdateUnreadMessages()
     {
         var messages = _tycoonData.Tycoon.SocialStatus?.UnreadMessages ?? 0;
-        _messagesBtn.ShowBadge = messages > 0;
+        _messagesBtn.ShowBadge = messages + Context.GameComponent.ChatHandler.UnreadCount > 0;
     }
 
     private static void PlaySliderSound(bool open) =>

@@ -1,0 +1,158 @@
+namespace Quendo.QRV.Components.Chat;
+
+public sealed partial class ChatMessagesHandler
+{
+    public void StartArchiveFetch(string tycoonId)
+    {
+        Log.DebugFormat("StartArchiveFetch [Id: {0}]", tycoonId);
+        if (_tycoonArchiveMessages.TryGetValue(tycoonId, out var page))
+        {
+            page.Clear();
+        }
+        else
+        {
+            _tycoonArchiveMessages[tycoonId] = [];
+        }
+    }
+
+    public void AddArchiveMessage(string tycoonId, ChatMessage message)
+    {
+        var page =
+            _tycoonArchiveMessages.GetValueOrDefault(tycoonId)
+            ?? throw new InvalidOperationException("Must call StartArchiveFetch before add");
+        Log.DebugFormat("AddArchiveMessage [Id: {0}] [Message id: {1}]", tycoonId, message.Id);
+        page.Add(message);
+    }
+
+    /// <summary>
+    /// Files the page after the earlier ones and starts the live file anew. An empty page keeps the last archive id
+    /// known, or the next connection would fetch the last page again and show it twice.
+    /// </summary>
+    public void EndArchiveFetch(string tycoonId, string? lastUID)
+    {
+        var page =
+            _tycoonArchiveMessages.GetValueOrDefault(tycoonId)
+            ?? throw new InvalidOperationException("Must call StartArchiveFetch before end");
+        Log.DebugFormat("EndArchiveFetch [Id: {0}] [Last UID: {1}]", tycoonId, lastUID);
+        if (ArchivePath(tycoonId) is { } archive && page.Count > 0)
+        {
+            WriteMessagesToFile(archive, page);
+        }
+
+        page.Clear();
+        if (!string.IsNullOrEmpty(lastUID))
+        {
+            _lastUIDMap[tycoonId] = lastUID;
+        }
+
+        if (LivePath(tycoonId) is { } live)
+        {
+            DeleteFile(live);
+        }
+
+        _liveCountMap[tycoonId] = 0;
+        _liveFileValidSet.Add(tycoonId);
+    }
+
+    /// <summary>Holds a sent message for a moment, in which a bounce can still take it back.</summary>
+    public void AddOutgoingMessage(ChatMessage message)
+    {
+        Log.DebugFormat("AddOutgoingMessage [Tycoon id: {0}] [Message id: {1}]", message.To, message.Id);
+        if (message.Id is { } id && HasArchivedMessages(message.To))
+        {
+            _outgoingMessageTimerMap[id] = UITimer.SetTimeout(
+                OUTGOING_WRITE_DELAY,
+                message,
+                OutgoingMessageTimerCallback
+            );
+        }
+    }
+
+    /// <summary>Whether a sent message to the partner is still held back under that id.</summary>
+    public bool IsHeld(string tycoonId, string messageId) =>
+        _outgoingMessageTimerMap.TryGetValue(messageId, out var timer) && ((ChatMessage)timer.State!).To == tycoonId;
+
+    public void RemoveOutgoingMessage(string tycoonId, string messageId)
+    {
+        Log.DebugFormat("RemoveOutgoingMessage [Tycoon id: {0}] [Message id: {1}]", tycoonId, messageId);
+        if (_outgoingMessageTimerMap.Remove(messageId, out var timer))
+        {
+            timer.Dispose();
+        }
+    }
+
+    /// <summary>Writes a received message after every message still held for its sender, in the conversation's order.</summary>
+    public void AddIncomingMessage(ChatMessage message)
+    {
+        Log.DebugFormat("AddIncomingMessage [Id: {0}]", message.From);
+        if (!HasArchivedMessages(message.From))
+        {
+            return;
+        }
+
+        foreach (
+            var (id, timer) in _outgoingMessageTimerMap
+                .Where(pair => ((ChatMessage)pair.Value.State!).To == message.From)
+                .ToList()
+        )
+        {
+            timer.Dispose();
+            _outgoingMessageTimerMap.Remove(id);
+            AppendLive((ChatMessage)timer.State!);
+        }
+
+        AppendLive(message);
+    }
+
+    public void OnDisconnect()
+    {
+        RemoveAllOutgoingMessages();
+        _liveFileValidSet.Clear();
+    }
+
+    public void ClearHistory()
+    {
+        Log.Debug("ClearHistory");
+        RemoveAllOutgoingMessages();
+        _groupchatMessages.Clear();
+        _liveFileValidSet.Clear();
+        _liveCountMap.Clear();
+        _lastUIDMap.Clear();
+        _tycoonArchiveMessages.Clear();
+        DeleteAllFiles(_chatFolder);
+    }
+
+    private void OutgoingMessageTimerCallback(object? state)
+    {
+        var message = (ChatMessage)state!;
+        Log.DebugFormat("Timer callback [Id: {0}] [Message id: {1}]", message.To, message.Id);
+        if (message.Id is { } id)
+        {
+            _outgoingMessageTimerMap.Remove(id);
+        }
+
+        if (HasArchivedMessages(message.To))
+        {
+            AppendLive(message);
+        }
+    }
+
+    private void AppendLive(ChatMessage message)
+    {
+        var partner = message.From == TycoonHelper.MyTycoon.Id ? message.To : message.From;
+        if (LivePath(partner) is { } live && WriteMessageToFile(live, message))
+        {
+            _liveCountMap[partner] = _liveCountMap.GetValueOrDefault(partner) + 1;
+        }
+    }
+
+    private void RemoveAllOutgoingMessages()
+    {
+        foreach (var timer in _outgoingMessageTimerMap.Values)
+        {
+            timer.Dispose();
+        }
+
+        _outgoingMessageTimerMap.Clear();
+    }
+}

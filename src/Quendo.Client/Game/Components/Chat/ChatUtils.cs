@@ -1,0 +1,134 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Quendo.QRV.Components.PlatformAndroid;
+
+namespace Quendo.QRV.Components.Chat;
+
+/// <summary>The chat's names and addresses, message ids, safe files, and the way its events reach the game.</summary>
+public static partial class ChatUtils
+{
+    /// <summary>The XMPP domain of every user.</summary>
+    public const string SERVER = "localhost";
+
+    public const string USERNAME_TO_TYCOON_ID_REGEX = @"^vevareru_(\d+)$";
+
+    /// <summary>Anchored at the domain's end, or at the slash of a resource, so that no other server's user passes.</summary>
+    public const string JID_TO_TYCOON_ID_REGEX = @"^vevareru_(\d+)@" + SERVER + "(?:/|$)";
+
+    public const string TYCOON_ID_TO_USERNAME_PATTERN = "vevareru_{0}";
+    public const string TYCOON_ID_TO_JID_PATTERN = "vevareru_{0}@" + SERVER;
+
+    /// <summary>Stands for a character that an old Android cannot draw.</summary>
+    private const char Unsupported = '\u25A1';
+
+    private const int LastApiLevelWithoutEmoji = 22;
+
+    private static readonly ILog Log = LogManager.GetLogger(typeof(ChatUtils));
+
+    public static string UsernameToTycoonId(string? username) => Capture(UsernameRegex(), username);
+
+    public static string JidToTycoonId(string? jid) => Capture(JidRegex(), jid);
+
+    public static string TycoonIdToUsername(string tycoonId) => TYCOON_ID_TO_USERNAME_PATTERN.FormatSafe(tycoonId);
+
+    public static string TycoonIdToJid(string tycoonId) => TYCOON_ID_TO_JID_PATTERN.FormatSafe(tycoonId);
+
+    public static string CreateMessageId() =>
+        "{0}_{1}".FormatSafe(
+            TycoonHelper.MyTycoon.Id,
+            Context.CurrentServerTime.ToString(CultureInfo.InvariantCulture)
+        );
+
+    /// <summary>Null where the environment names no chat server.</summary>
+    public static string GetServerAddress() =>
+        AppDefs.Environment == QRVEnvironment.Production
+            ? AppDefs.Settings.ProductionChatHost
+            : AppDefs.Settings.ChatHost;
+
+    public static string StripUnsupportedCharacters(string text)
+    {
+        if (
+            !QuendoContext.IsMobile
+            || QuendoContext.IsAmazon
+            || AndroidHelper.GetAndroidApiLevel() > LastApiLevelWithoutEmoji
+        )
+        {
+            return text;
+        }
+
+        var stripped = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (i + 1 < text.Length && char.IsSurrogatePair(text[i], text[i + 1]))
+            {
+                stripped.Append(Unsupported);
+                i++;
+            }
+            else
+            {
+                stripped.Append(text[i]);
+            }
+        }
+
+        return stripped.ToString();
+    }
+
+    public static JsonObject? LoadDataSafe(string path)
+    {
+        ArgChecker.AssertArgNotNull(path);
+        if (!File.Exists(path))
+        {
+            Log.InfoFormat("Cannot load data. Path does not exist [Path: {0}]", path);
+            return null;
+        }
+
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            return JsonObject.Deserialize(stream);
+        }
+        catch (Exception exception)
+        {
+            Log.ErrorFormatEx("Failed to load data [Path: {0}]", exception, path);
+            return null;
+        }
+    }
+
+    /// <summary>Replaces the file whole, so that a failed write leaves the old content.</summary>
+    public static void SaveDataSafe(JsonObject v, string path)
+    {
+        ArgChecker.AssertArgNotNull(v);
+        ArgChecker.AssertArgNotNull(path);
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonObject.Serialize(v));
+        }
+        catch (Exception exception)
+        {
+            Log.ErrorFormatEx("Failed to save splunk data [Path: {0}]", exception, path);
+        }
+    }
+
+    /// <summary>Raises a chat event on the main thread in the next frame, after what raised it has returned.</summary>
+    public static void InvokeEvent<T>(T e)
+        where T : QuendoContextEventArgs
+    {
+        try
+        {
+            EngineBridgeBehaviour.QueueOnNextUpdate(() => QuendoContext.Context.Invoke(typeof(ChatHandler), e));
+        }
+        catch (Exception exception)
+        {
+            Log.Warn("Failed to invoke event:", exception);
+        }
+    }
+
+    private static string Capture(Regex regex, string? text) =>
+        text is not null && regex.Match(text) is { Success: true } match ? match.Groups[1].Value : "";
+
+    [GeneratedRegex(USERNAME_TO_TYCOON_ID_REGEX, RegexOptions.CultureInvariant)]
+    private static partial Regex UsernameRegex();
+
+    [GeneratedRegex(JID_TO_TYCOON_ID_REGEX, RegexOptions.CultureInvariant)]
+    private static partial Regex JidRegex();
+}

@@ -1,0 +1,223 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer;
+
+/// <summary>The commands of the chat server's administration interface that the world needs.</summary>
+internal sealed class ChatApi(Uri address) : IDisposable
+{
+    private const string Domain = ChatServerAddress.Domain;
+    private const string Service = ChatServerAddress.RoomService;
+
+    private readonly HttpClient _http = new() { BaseAddress = address, Timeout = TimeSpan.FromSeconds(10) };
+
+    /// <summary>Makes the account, or sets the password of one that an earlier world left.</summary>
+    public async Task RegisterAsync(string clubId, string password)
+    {
+        var user = ChatPlan.User(clubId);
+        if (
+            !await CallAsync(
+                "register",
+                new()
+                {
+                    ["user"] = user,
+                    ["host"] = Domain,
+                    ["password"] = password,
+                },
+                quiet: true
+            )
+        )
+        {
+            await CallAsync(
+                "change_password",
+                new()
+                {
+                    ["user"] = user,
+                    ["host"] = Domain,
+                    ["newpass"] = password,
+                }
+            );
+        }
+
+        // The nick is the club's id, reserved for it alone in every room.
+        await CallAsync(
+            "muc_register_nick",
+            new()
+            {
+                ["nick"] = clubId,
+                ["jid"] = ChatPlan.Jid(clubId),
+                ["service"] = Service,
+            }
+        );
+    }
+
+    /// <summary>The ids of the clubs on an account's roster.</summary>
+    public async Task<IReadOnlyList<string>> ContactsAsync(string clubId)
+    {
+        var reply = await PostAsync("get_roster", new() { ["user"] = ChatPlan.User(clubId), ["server"] = Domain });
+        return reply is JsonArray items
+            ? [.. items.Select(item => (string?)item?["jid"] ?? "").Select(ClubOf).Where(id => id.Length > 0)]
+            : [];
+    }
+
+    public Task AddContactAsync(string owner, string contact) =>
+        CallAsync(
+            "add_rosteritem",
+            new()
+            {
+                ["localuser"] = ChatPlan.User(owner),
+                ["localhost"] = Domain,
+                ["user"] = ChatPlan.User(contact),
+                ["host"] = Domain,
+                ["nick"] = contact,
+                ["group"] = "",
+                ["subs"] = "both",
+            }
+        );
+
+    public Task RemoveContactAsync(string owner, string contact) =>
+        CallAsync(
+            "delete_rosteritem",
+            new()
+            {
+                ["localuser"] = ChatPlan.User(owner),
+                ["localserver"] = Domain,
+                ["user"] = ChatPlan.User(contact),
+                ["server"] = Domain,
+            }
+        );
+
+    public async Task CreateRoomAsync(string syndicateId)
+    {
+        var options = new JsonArray(
+            Option("members_only", "true"),
+            Option("persistent", "true"),
+            Option("mam", "true"),
+            Option("allow_subscription", "true"),
+            Option("allow_change_subj", "false"),
+            Option("allow_private_messages", "false")
+        );
+        await CallAsync(
+            "create_room_with_opts",
+            new()
+            {
+                ["name"] = ChatPlan.Room(syndicateId),
+                ["service"] = Service,
+                ["host"] = Domain,
+                ["options"] = options,
+            },
+            quiet: true
+        );
+    }
+
+    /// <summary>The ids of the clubs that have any affiliation with a room.</summary>
+    public async Task<IReadOnlyList<string>> AffiliatedAsync(string syndicateId)
+    {
+        var reply = await PostAsync(
+            "get_room_affiliations",
+            new() { ["name"] = ChatPlan.Room(syndicateId), ["service"] = Service }
+        );
+        return reply is JsonArray items
+            ?
+            [
+                .. items
+                    .Select(item => ClubOf($"{(string?)item?["username"]}@{(string?)item?["domain"]}"))
+                    .Where(id => id.Length > 0),
+            ]
+            : [];
+    }
+
+    public Task DestroyRoomAsync(string syndicateId) =>
+        CallAsync("destroy_room", new() { ["name"] = ChatPlan.Room(syndicateId), ["service"] = Service });
+
+    public Task SetAffiliationAsync(string syndicateId, string clubId, string affiliation) =>
+        CallAsync(
+            "set_room_affiliation",
+            new()
+            {
+                ["name"] = ChatPlan.Room(syndicateId),
+                ["service"] = Service,
+                ["jid"] = ChatPlan.Jid(clubId),
+                ["affiliation"] = affiliation,
+            }
+        );
+
+    /// <summary>Lets a computer's club speak in a room without being in it.</summary>
+    public Task SubscribeAsync(string syndicateId, string clubId) =>
+        CallAsync(
+            "subscribe_room",
+            new()
+            {
+                ["user"] = ChatPlan.Jid(clubId),
+                ["nick"] = clubId,
+                ["room"] = ChatPlan.RoomJidOf(syndicateId),
+                ["nodes"] = "urn:xmpp:mucsub:nodes:messages",
+            },
+            quiet: true
+        );
+
+    public Task SendChatAsync(string from, string to, string body) =>
+        CallAsync(
+            "send_message",
+            new()
+            {
+                ["type"] = "chat",
+                ["from"] = ChatPlan.Jid(from),
+                ["to"] = ChatPlan.Jid(to),
+                ["subject"] = "",
+                ["body"] = body,
+            }
+        );
+
+    public Task SendToRoomAsync(string from, string syndicateId, string body) =>
+        CallAsync(
+            "send_message",
+            new()
+            {
+                ["type"] = "groupchat",
+                ["from"] = ChatPlan.Jid(from),
+                ["to"] = ChatPlan.RoomJidOf(syndicateId),
+                ["subject"] = "",
+                ["body"] = body,
+            }
+        );
+
+    public void Dispose() => _http.Dispose();
+
+    /// <summary>The server reads a body of a stated length only, never a chunked one.</summary>
+    private Task<HttpResponseMessage> SendAsync(string command, JsonObject arguments) =>
+        _http.PostAsync(command, new StringContent(arguments.ToJsonString(), Encoding.UTF8, "application/json"));
+
+    private static JsonObject Option(string name, string value) => new() { ["name"] = name, ["value"] = value };
+
+    private static string ClubOf(string jid) =>
+        jid.StartsWith("vevareru_", StringComparison.Ordinal) && jid.EndsWith("@" + Domain, StringComparison.Ordinal)
+            ? jid["vevareru_".Length..^(Domain.Length + 1)]
+            : "";
+
+    /// <summary>False when the server refused; a refusal is an error unless it is expected.</summary>
+    private async Task<bool> CallAsync(string command, JsonObject arguments, bool quiet = false)
+    {
+        using var response = await SendAsync(command, arguments);
+        if (response.IsSuccessStatusCode)
+        {
+            return true;
+        }
+
+        if (quiet)
+        {
+            return false;
+        }
+
+        throw new HttpRequestException(
+            $"The chat server refused {command}: {(int)response.StatusCode} {await response.Content.ReadAsStringAsync()}"
+        );
+    }
+
+    private async Task<JsonNode?> PostAsync(string command, JsonObject arguments)
+    {
+        using var response = await SendAsync(command, arguments);
+        response.EnsureSuccessStatusCode();
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync());
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quendo.LocalServer;
+
+/// <summary>What the chat server should hold for the world: accounts, contacts both ways, and the syndicates' rooms.</summary>
+public sealed record ChatPlan(
+    IReadOnlyDictionary<string, string> Accounts,
+    IReadOnlySet<(string Owner, string Contact)> Contacts,
+    IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Rooms
+)
+{
+    public static readonly ChatPlan Empty = new(
+        new Dictionary<string, string>(),
+        new HashSet<(string, string)>(),
+        new Dictionary<string, IReadOnlyDictionary<string, string>>()
+    );
+
+    /// <summary>The chat user of a club.</summary>
+    public static string User(string clubId) => $"vevareru_{clubId}";
+
+    public static string Jid(string clubId) => $"{User(clubId)}@{ChatServerAddress.Domain}";
+
+    /// <summary>The name of a syndicate's room at the room service.</summary>
+    public static string Room(string syndicateId) => $"syn{syndicateId}";
+
+    public static string RoomJidOf(string syndicateId) => $"{Room(syndicateId)}@{ChatServerAddress.RoomService}";
+
+    public static string Password(string template, string clubId) =>
+        Convert.ToHexStringLower(
+            MD5.HashData(Encoding.UTF8.GetBytes(string.Format(CultureInfo.InvariantCulture, template, clubId)))
+        );
+
+    /// <summary>
+    /// People, the computer's clubs that are their friends, and everyone who shares a syndicate with a person, get an
+    /// account; people and their friends see each other; each syndicate with a person in it has a room.
+    /// </summary>
+    public static ChatPlan Of(World world, string template)
+    {
+        var humans = world.Clubs.Where(club => club.Kind == ClubKind.Human && club.IsFounded).ToList();
+        var contacts = new HashSet<(string, string)>();
+        foreach (var human in humans)
+        {
+            foreach (var friend in human.FriendIds)
+            {
+                contacts.Add((human.Id, friend));
+                contacts.Add((friend, human.Id));
+            }
+        }
+
+        var humanIds = humans.Select(human => human.Id).ToHashSet();
+        var rooms = new Dictionary<string, IReadOnlyDictionary<string, string>>();
+        foreach (var syndicate in world.Syndicates.All)
+        {
+            if (syndicate.Members.Exists(member => humanIds.Contains(member.ClubId) && member.IsActive))
+            {
+                rooms[syndicate.Id] = syndicate
+                    .Members.Where(member => Affiliation(member.Role) is not null)
+                    .ToDictionary(member => member.ClubId, member => Affiliation(member.Role)!);
+            }
+        }
+
+        var accounts = humanIds
+            .Concat(contacts.Select(pair => pair.Item1))
+            .Concat(rooms.Values.SelectMany(room => room.Keys))
+            .Distinct()
+            .ToDictionary(id => id, id => Password(template, id));
+        return new ChatPlan(accounts, contacts, rooms);
+    }
+
+    /// <summary>Members speak, officers run the room; removed members are kept out; those still asking have no say.</summary>
+    private static string? Affiliation(SyndicateRole role) =>
+        role switch
+        {
+            SyndicateRole.Creator => "owner",
+            SyndicateRole.Officer => "admin",
+            SyndicateRole.Member => "member",
+            SyndicateRole.Removed or SyndicateRole.RemovedBanned => "outcast",
+            _ => null,
+        };
+
+    public bool SameAs(ChatPlan other) =>
+        Accounts.Count == other.Accounts.Count
+        && Accounts.All(pair => other.Accounts.TryGetValue(pair.Key, out var password) && password == pair.Value)
+        && Contacts.SetEquals(other.Contacts)
+        && Rooms.Count == other.Rooms.Count
+        && Rooms.All(room =>
+            other.Rooms.TryGetValue(room.Key, out var members)
+            && members.Count == room.Value.Count
+            && room.Value.All(pair => members.TryGetValue(pair.Key, out var role) && role == pair.Value)
+        );
+}

@@ -1,0 +1,174 @@
+using System.Threading.Channels;
+
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// Keeps the chat server in step with the world: after each change it works out what the chat should hold and, in
+/// the background, adds and removes only the difference. Requests never wait for it.
+/// </summary>
+internal sealed class ChatProvisioner : IDisposable
+{
+    private readonly ChatApi _api;
+    private readonly Task _ready;
+    private readonly string _template;
+    private readonly Action<string> _report;
+    private readonly Channel<Func<Task>> _work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
+    private readonly HashSet<string> _cleaned = [];
+    private readonly Task _loop;
+    private ChatPlan _planned = ChatPlan.Empty;
+    private ChatPlan _applied = ChatPlan.Empty;
+
+    public ChatProvisioner(ChatServerAddress address, ServerOptions options, Action<string> report)
+    {
+        _api = new ChatApi(address.Api);
+        _ready = options.ChatReady;
+        _template = options.ChatPasswordTemplate;
+        _report = report;
+        _loop = Task.Run(RunAsync);
+    }
+
+    /// <summary>Called inside each change of the world, under its lock.</summary>
+    public void Observe(World world)
+    {
+        var plan = ChatPlan.Of(world, _template);
+        if (!plan.SameAs(_planned))
+        {
+            _planned = plan;
+            _work.Writer.TryWrite(() => ApplyAsync(plan));
+        }
+    }
+
+    /// <summary>A computer's club writes to a person.</summary>
+    public void Say(string from, string to, string body) =>
+        _work.Writer.TryWrite(() => _api.SendChatAsync(from, to, body));
+
+    /// <summary>A computer's club writes in its syndicate's room.</summary>
+    public void SayInRoom(string from, string syndicateId, string body) =>
+        _work.Writer.TryWrite(async () =>
+        {
+            await _api.SubscribeAsync(syndicateId, from);
+            await _api.SendToRoomAsync(from, syndicateId, body);
+        });
+
+    /// <summary>Ends when everything asked so far is done.</summary>
+    public Task Settled()
+    {
+        var done = new TaskCompletionSource();
+        _work.Writer.TryWrite(() =>
+        {
+            done.SetResult();
+            return Task.CompletedTask;
+        });
+        return done.Task;
+    }
+
+    public void Dispose()
+    {
+        _work.Writer.TryComplete();
+        _loop.Wait(TimeSpan.FromSeconds(10));
+        _api.Dispose();
+    }
+
+    private async Task RunAsync()
+    {
+        try
+        {
+            await _ready;
+        }
+        catch (ChatServerException exception)
+        {
+            _report($"There is no chat: {exception.Message}");
+            await foreach (var _ in _work.Reader.ReadAllAsync()) { }
+            return;
+        }
+
+        await foreach (var step in _work.Reader.ReadAllAsync())
+        {
+            try
+            {
+                await step();
+            }
+            catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+            {
+                _report($"The chat server could not be updated: {exception.Message}");
+            }
+        }
+    }
+
+    private async Task ApplyAsync(ChatPlan plan)
+    {
+        foreach (var (id, password) in plan.Accounts)
+        {
+            if (!_applied.Accounts.TryGetValue(id, out var applied) || applied != password)
+            {
+                await _api.RegisterAsync(id, password);
+                await DropStaleContactsAsync(id, plan);
+            }
+        }
+
+        foreach (var pair in plan.Contacts.Except(_applied.Contacts))
+        {
+            await _api.AddContactAsync(pair.Owner, pair.Contact);
+        }
+
+        foreach (var pair in _applied.Contacts.Except(plan.Contacts))
+        {
+            await _api.RemoveContactAsync(pair.Owner, pair.Contact);
+        }
+
+        await ApplyRoomsAsync(plan);
+        _applied = plan;
+    }
+
+    /// <summary>An account that an earlier world left on the server may hold contacts that this world does not know.</summary>
+    private async Task DropStaleContactsAsync(string id, ChatPlan plan)
+    {
+        if (!_cleaned.Add(id))
+        {
+            return;
+        }
+
+        foreach (var contact in await _api.ContactsAsync(id))
+        {
+            if (!plan.Contacts.Contains((id, contact)))
+            {
+                await _api.RemoveContactAsync(id, contact);
+            }
+        }
+    }
+
+    private async Task ApplyRoomsAsync(ChatPlan plan)
+    {
+        foreach (var (syndicateId, members) in plan.Rooms)
+        {
+            var before = _applied.Rooms.GetValueOrDefault(syndicateId);
+            if (before is null)
+            {
+                // A room kept from an earlier run keeps its history; only its members are set anew.
+                await _api.CreateRoomAsync(syndicateId);
+                foreach (var clubId in (await _api.AffiliatedAsync(syndicateId)).Except(members.Keys))
+                {
+                    await _api.SetAffiliationAsync(syndicateId, clubId, "none");
+                }
+            }
+
+            foreach (var (clubId, affiliation) in members)
+            {
+                if (before?.GetValueOrDefault(clubId) != affiliation)
+                {
+                    await _api.SetAffiliationAsync(syndicateId, clubId, affiliation);
+                }
+            }
+
+            foreach (var clubId in before?.Keys.Except(members.Keys) ?? [])
+            {
+                await _api.SetAffiliationAsync(syndicateId, clubId, "none");
+            }
+        }
+
+        foreach (var syndicateId in _applied.Rooms.Keys.Except(plan.Rooms.Keys))
+        {
+            await _api.DestroyRoomAsync(syndicateId);
+        }
+    }
+}

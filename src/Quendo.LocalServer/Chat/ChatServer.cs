@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// A private instance of the system's ejabberd, run as the current user from a folder of its own, on free loopback
+/// ports and without Erlang distribution, so that nothing else can reach it. Stopped when disposed.
+/// </summary>
+public sealed partial class ChatServer : IDisposable
+{
+    private const string Erlang = "/usr/bin/erl";
+    private const string ControlScript = "/usr/sbin/ejabberdctl";
+    private const string PidFile = "ejabberd.pid";
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
+
+    private readonly Process _process;
+    private readonly string _folder;
+
+    private ChatServer(Process process, string folder, ChatServerAddress address)
+    {
+        _process = process;
+        _folder = folder;
+        Address = address;
+        Ready = WaitForPortAsync(address.ClientPort);
+    }
+
+    public ChatServerAddress Address { get; }
+
+    /// <summary>Ends when the server takes connections; faults when it does not come up.</summary>
+    public Task Ready { get; }
+
+    /// <summary>Whether ejabberd is installed here.</summary>
+    public static bool IsInstalled => File.Exists(Erlang) && FindLibraries() is not null;
+
+    /// <summary>Starts the server from the folder, which keeps its accounts and archive between runs.</summary>
+    /// <exception cref="ChatServerException">ejabberd is missing or cannot start.</exception>
+    public static ChatServer Start(string folder)
+    {
+        var libraries =
+            FindLibraries() ?? throw new ChatServerException("ejabberd is not installed, so there is no chat.");
+        folder = Path.GetFullPath(folder);
+        var spool = Path.Combine(folder, "spool");
+        var logs = Path.Combine(folder, "logs");
+        Directory.CreateDirectory(spool);
+        Directory.CreateDirectory(logs);
+        StopLeftover(folder);
+        var address = new ChatServerAddress(FreePort(), new Uri($"http://{ChatServerAddress.Host}:{FreePort()}/api/"));
+        var config = Path.Combine(folder, "ejabberd.yml");
+        File.WriteAllText(config, Configuration(address));
+        var start = new ProcessStartInfo(Erlang)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            WorkingDirectory = folder,
+        };
+        foreach (var argument in new[] { "-noinput", "-mnesia", "dir", $"\"{spool}\"", "-s", "ejabberd" })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        start.Environment["ERL_LIBS"] = libraries;
+        start.Environment["EJABBERD_CONFIG_PATH"] = config;
+        start.Environment["EJABBERD_LOG_PATH"] = Path.Combine(logs, "ejabberd.log");
+        start.Environment["ERL_CRASH_DUMP"] = Path.Combine(logs, "erl_crash.dump");
+        start.Environment["ERL_CRASH_DUMP_BYTES"] = "0";
+        try
+        {
+            var process = Process.Start(start) ?? throw new ChatServerException("ejabberd did not start.");
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            File.WriteAllText(Path.Combine(folder, PidFile), process.Id.ToString(CultureInfo.InvariantCulture));
+            return new ChatServer(process, folder, address);
+        }
+        catch (Exception exception) when (exception is IOException or System.ComponentModel.Win32Exception)
+        {
+            throw new ChatServerException($"ejabberd did not start: {exception.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            // Asked to stop, the node closes its tables cleanly.
+            Terminate(_process.Id);
+            if (!_process.WaitForExit(StopTimeout))
+            {
+                _process.Kill(entireProcessTree: true);
+                _process.WaitForExit();
+            }
+        }
+
+        _process.Dispose();
+        File.Delete(Path.Combine(_folder, PidFile));
+    }
+
+    private async Task WaitForPortAsync(int port)
+    {
+        var deadline = DateTime.UtcNow + StartTimeout;
+        while (true)
+        {
+            if (_process.HasExited)
+            {
+                throw new ChatServerException($"ejabberd stopped at its start; see {Path.Combine(_folder, "logs")}.");
+            }
+
+            try
+            {
+                using var probe = new TcpClient();
+                await probe.ConnectAsync(IPAddress.Loopback, port);
+                return;
+            }
+            catch (SocketException) when (DateTime.UtcNow < deadline)
+            {
+                await Task.Delay(PollInterval);
+            }
+            catch (SocketException)
+            {
+                throw new ChatServerException("ejabberd did not open its port in time.");
+            }
+        }
+    }
+
+    /// <summary>Debian's start script names the folder of ejabberd's Erlang applications.</summary>
+    private static string? FindLibraries()
+    {
+        if (!File.Exists(ControlScript))
+        {
+            return null;
+        }
+
+        var line = File.ReadLines(ControlScript)
+            .FirstOrDefault(line => line.StartsWith("ERL_LIBS=", StringComparison.Ordinal));
+        var folder = line?["ERL_LIBS=".Length..].Trim('\'', '"');
+        return folder is not null && Directory.Exists(folder) ? folder : null;
+    }
+
+    private static int FreePort()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)socket.LocalEndPoint!).Port;
+    }
+
+    /// <summary>A game that was killed leaves its chat server running; the next start ends it.</summary>
+    private static void StopLeftover(string folder)
+    {
+        var pidFile = Path.Combine(folder, PidFile);
+        if (
+            File.Exists(pidFile)
+            && int.TryParse(File.ReadAllText(pidFile), CultureInfo.InvariantCulture, out var pid)
+            && File.Exists($"/proc/{pid}/cmdline")
+            && File.ReadAllText($"/proc/{pid}/cmdline").Contains(folder, StringComparison.Ordinal)
+        )
+        {
+            using var leftover = Process.GetProcessById(pid);
+            Terminate(pid);
+            if (!leftover.WaitForExit(StopTimeout))
+            {
+                leftover.Kill(entireProcessTree: true);
+            }
+        }
+    }
+
+    /// <summary>Asks a process to end, as a terminal's interrupt would.</summary>
+    private static void Terminate(int pid)
+    {
+        using var kill = Process.Start("kill", ["-TERM", pid.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+}

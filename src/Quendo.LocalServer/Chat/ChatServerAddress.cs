@@ -1,0 +1,14 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Where a running chat server listens: its client port and its administration interface, both on loopback.</summary>
+public sealed record ChatServerAddress(int ClientPort, Uri Api)
+{
+    /// <summary>The network host of both.</summary>
+    public const string Host = "127.0.0.1";
+
+    /// <summary>The XMPP domain of every chat user.</summary>
+    public const string Domain = "localhost";
+
+    /// <summary>The domain of the syndicates' rooms.</summary>
+    public const string RoomService = "conference." + Domain;
+}
