@@ -12,15 +12,26 @@ internal static class Program
 
         The server and the game both need the same KEDRALINE_ENCRYPTION_KEY (32 ASCII characters),
         KEDRALINE_REQUEST_TOKEN_PREFIX and KEDRALINE_REQUEST_TOKEN_SUFFIX in their environment.
+        For the chat, where ejabberd is installed, both need the same KEDRALINE_CHAT_PASSWORD_TEMPLATE (a secret
+        text with "{0}" in it), and the game KEDRALINE_CHAT_HOST and KEDRALINE_CHAT_PORT as the server prints them.
         """;
 
     private static int Main(string[] args)
     {
         try
         {
-            using var server = LocalGameServer.Start(ReadOptions(args));
+            var options = ReadOptions(args);
+            using var chat = StartChat(options);
+            using var server = LocalGameServer.Start(
+                chat is null ? options : options with { Chat = chat.Address, ChatReady = chat.Ready }
+            );
             server.WaitUntilReady();
             Console.WriteLine($"Serving on {server.Address}");
+            if (chat is not null)
+            {
+                Console.WriteLine($"Chat on {ChatServerAddress.Host}:{chat.Address.ClientPort}");
+            }
+
             WaitForInterrupt();
             return 0;
         }
@@ -45,10 +56,31 @@ internal static class Program
 
         return new ServerOptions(settings["folder"] ?? Path.Combine("artifacts", "server"))
         {
+            ChatPasswordTemplate = settings["CHAT_PASSWORD_TEMPLATE"] ?? "",
             Endpoint = new(IPAddress.TryParse(url.Host, out var address) ? address : IPAddress.Loopback, url.Port),
             Secrets = new(key, settings["REQUEST_TOKEN_PREFIX"] ?? "", settings["REQUEST_TOKEN_SUFFIX"] ?? ""),
             Seed = int.TryParse(settings["seed"], out var seed) ? seed : Random.Shared.Next(),
         };
+    }
+
+    /// <summary>Null without a shared password template or without ejabberd: the players then have no chat.</summary>
+    private static ChatServer? StartChat(ServerOptions options)
+    {
+        if (!options.ChatPasswordTemplate.Contains("{0}", StringComparison.Ordinal) || !ChatServer.IsInstalled)
+        {
+            Console.WriteLine("No chat: it needs ejabberd and KEDRALINE_CHAT_PASSWORD_TEMPLATE.");
+            return null;
+        }
+
+        try
+        {
+            return ChatServer.Start(Path.Combine(options.Folder, "chat"));
+        }
+        catch (ChatServerException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return null;
+        }
     }
 
     private static void WaitForInterrupt()

@@ -18,6 +18,9 @@ public static partial class ChatUtils
     public const string TYCOON_ID_TO_USERNAME_PATTERN = "vevareru_{0}";
     public const string TYCOON_ID_TO_JID_PATTERN = "vevareru_{0}@" + SERVER;
 
+    /// <summary>The longest message that the input takes; the server drops a connection over a far larger stanza.</summary>
+    public const int MAX_MESSAGE_CHARACTERS = 500;
+
     /// <summary>Stands for a character that an old Android cannot draw.</summary>
     private const char Unsupported = '\u25A1';
 

@@ -1,0 +1,301 @@
+using Quendo.QRV.Components.Chat;
+using Quendo.QRV.Components.Chat.UI;
+
+namespace Quendo.QRV.Components.Inbox.UI;
+
+/// <summary>
+/// The inbox's messages tab: the chat partners on the left and the chosen conversation beside them, a friend's
+/// private chat or the messages that the syndicate's officers sent to all.
+/// </summary>
+public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IUIGridViewLayout, IScreenHandler
+{
+    private static readonly ILog Log = LogManager.GetLogger(typeof(MessagesChatView));
+
+    private const float ListWidth = 180;
+    private const float MinSideMargin = 10;
+    private const float ListGap = 10;
+    private const float NoticeHeight = 34;
+    private const float NoticeGap = 4;
+    private const float SpinnerSize = 20;
+    private const float SpinnerGap = 5;
+    private static readonly Vector2 MessageButtonSize = new(54, 38);
+    private const float SendWidth = 59;
+    private const float InputGap = 5;
+    private const float InviteWidth = 110;
+    private const float InviteGap = 20;
+    private const float BlankRowLift = 4;
+
+    private readonly ChatSenderScrollView _friendsScrollView;
+    private readonly SpinnerView _spinnerView;
+    private readonly UILabel _loadingLbl;
+    private readonly UILabel _noMessagesLbl;
+    private readonly ChatDisconnectedView _disconnectedView;
+    private readonly UIGridView _messagesScrollView;
+    private readonly UIButton _messageBtn;
+    private readonly UILabel _noFriendsLbl;
+    private readonly UIStretchableButton _inviteBtn;
+    private readonly UITextInput _inputTxtBx;
+    private readonly UIButton _sendBtn;
+    private readonly ChatMessageView _measurementChatView;
+    private MessagesData? _syndicateMessages;
+    private TycoonData? _tycoonData;
+    private ChatState _chatState;
+    private bool _syndicateSelected;
+    private TycoonSummary? _tycoonSelected;
+    private TycoonSummary[] _friends = [];
+    private object[]? _messages;
+
+    public MessagesChatView(string name, int unreadSyndicateMessages)
+        : base(name)
+    {
+        _friendsScrollView = Add(
+            new ChatSenderScrollView("FriendsScrollView", unreadSyndicateMessages)
+            {
+                OnSyndicateSelected = OnSyndicateSelected,
+                OnTycoonSelected = OnTycoonSelected,
+            }
+        );
+        _spinnerView = Add(new SpinnerView("Spinner") { Active = false });
+        _loadingLbl = Add(
+            new UILabel("Loading", UIDefaults.BodyFont)
+            {
+                Alignment = TextAlignment.Center,
+                FontSize = UIDefaults.TEXT_SIZE,
+                Active = false,
+            }
+        );
+        _noMessagesLbl = Add(
+            new UILabel("NoMessages", UIDefaults.HeaderFont)
+            {
+                Alignment = TextAlignment.Center,
+                Color = Colors.YellowColor,
+                FontSize = UIDefaults.TEXT_SIZE_LARGE,
+                WordWrap = true,
+            }
+        );
+        _disconnectedView = Add(new ChatDisconnectedView("Disconnected", OnRefreshClick));
+        _messagesScrollView = Add(
+            new UIGridView("MessagesScrollView", add2dMask: true)
+            {
+                DataSource = this,
+                GridLayout = this,
+                CellSize = new Vector2(200, 40).ScaleHiDpi(),
+                Spacing = new Vector2(0, UIDefaults.GUTTER_SCALED / 2),
+                IsVerticalOnly = true,
+            }
+        );
+        _messageBtn = Add(
+            new UIButton("MessageBtn", GeneralSprite.ChatIc, Assets.BottomRightButtonAsset)
+            {
+                Padding = new Padding(14, 2, 6, 0).ScaleHiDpi(),
+            }
+        );
+        _messageBtn.Click.AddListener(OnMessageClick);
+        _noFriendsLbl = Add(
+            new UILabel("NoFriendsLbl", UIDefaults.HeaderFont, Strings.Instance["MESSAGES_CHAT_CANT_CONNECT_STR"])
+            {
+                Alignment = TextAlignment.Center,
+                Color = Colors.YellowColor,
+                FontSize = UIDefaults.TITLE3_SIZE,
+                WordWrap = true,
+            }
+        );
+        _inviteBtn = Add(
+            new UIStretchableButton(
+                "InviteBtn",
+                UIDefaults.ButtonFont,
+                Strings.Instance["MESSAGES_INVITE_FRIENDS_STR"],
+                Assets.BlueStretchedButton
+            )
+        );
+        _inviteBtn.Click.AddListener(OnInviteFriendsClick);
+        _inputTxtBx = Add(
+            new UITextInput("ChatTbx")
+            {
+                Alignment = UIDefaults.MiddleLeft,
+                FontSize = UIDefaults.TEXT_SIZE_SMALLER,
+                LineType = InputLineType.MultiLineSubmit,
+                MaxCharacters = ChatUtils.MAX_MESSAGE_CHARACTERS,
+                Active = false,
+            }
+        );
+        _inputTxtBx.OnValueChanged.AddListener(OnTextboxTextChanged);
+        _inputTxtBx.OnSubmit.AddListener(_ => EngineBridgeBehaviour.QueueOnNextUpdate(OnSendClick));
+        _sendBtn = Add(
+            new UIButton(
+                "SendBtn",
+                UIDefaults.ButtonFont,
+                Strings.Instance["SYN_CHAT_SEND_STR"],
+                Assets.BlueSmallButton
+            )
+            {
+                Active = false,
+            }
+        );
+        _sendBtn.Click.AddListener(OnSendClick);
+        _measurementChatView = Add(
+            new ChatMessageView("MeasurementChatRow") { Active = false, HideTycoonImage = true }
+        );
+    }
+
+    public MessagesData? SyndicateMessages => _syndicateMessages;
+
+    private static ChatHandler Chat => Context.GameComponent.ChatHandler;
+
+    public void Update(TycoonData tycoonData)
+    {
+        ArgChecker.AssertArgNotNull(tycoonData);
+        _tycoonData = tycoonData;
+        UpdateSenderList(updateFriendList: true, scrollToSelected: false);
+    }
+
+    public void Update(MessagesData syndicateMessages)
+    {
+        ArgChecker.AssertArgNotNull(syndicateMessages);
+        _syndicateMessages = syndicateMessages;
+        if (_syndicateSelected)
+        {
+            UpdateChatMessages(scrollToEnd: true);
+        }
+    }
+
+    public void SelectFriend(string tycoonId)
+    {
+        ArgChecker.AssertArgNotNullOrEmpty(tycoonId);
+        if (Array.Find(_friends, friend => friend.Id == tycoonId) is { } friend)
+        {
+            _friendsScrollView.UpdateSelected(tycoonId, syndicateSelected: false, scrollToSelected: true);
+            OnTycoonSelected(friend);
+        }
+    }
+
+    public void UpdateChatState(ChatState chatState)
+    {
+        Log.InfoFormat("Update chat state [{0}]", chatState);
+        _chatState = chatState;
+        if (_syndicateSelected)
+        {
+            return;
+        }
+
+        if (chatState != ChatState.JOINED)
+        {
+            _messageBtn.Active = _inputTxtBx.Active = _sendBtn.Active = false;
+        }
+        else if (!_inputTxtBx.Active)
+        {
+            _messageBtn.Active = true;
+        }
+
+        if (chatState != ChatState.DISCONNECTED)
+        {
+            UpdateChatMessages(scrollToEnd: chatState == ChatState.JOINED);
+        }
+        else
+        {
+            RefreshUI(scrollToEnd: false);
+        }
+    }
+
+    public void OnNewMessage(ChatMessage message)
+    {
+        ArgChecker.AssertArgNotNull(message);
+        Log.InfoFormat("New message [From: {0}] [Id: {1}]", message.From, message.Id);
+        if (_tycoonSelected is { } partner && message.From == partner.Id)
+        {
+            Chat.ClearUnreadCountForTycoon(partner.Id);
+            UpdateChatMessages(scrollToEnd: false);
+        }
+
+        UpdateSenderList(updateFriendList: false, scrollToSelected: true);
+    }
+
+    public void OnMessageError(string toTycoonId, string messageId)
+    {
+        ArgChecker.AssertArgNotNullOrEmpty(toTycoonId);
+        ArgChecker.AssertArgNotNullOrEmpty(messageId);
+        Log.InfoFormat("Chat message error [To: {0}] [Id: {1}]", toTycoonId, messageId);
+        if (_tycoonSelected?.Id != toTycoonId || _messages is null)
+        {
+            return;
+        }
+
+        if (_messages.OfType<ChatMessage>().FirstOrDefault(message => message.Id == messageId) is { } failed)
+        {
+            failed.IsError = true;
+        }
+
+        RefreshUI(scrollToEnd: false);
+    }
+
+    public void UpdateChatHistoryReceived(string tycoonId)
+    {
+        ArgChecker.AssertArgNotNullOrEmpty(tycoonId);
+        Log.InfoFormat("Chat history received [Id: {0}]", tycoonId);
+        if (_tycoonSelected?.Id == tycoonId)
+        {
+            _spinnerView.Active = _loadingLbl.Active = false;
+            UpdateChatMessages(scrollToEnd: true);
+        }
+    }
+
+    public void OnRosterChanged()
+    {
+        Log.Info("Roster changed");
+        UpdateSenderList(updateFriendList: true, scrollToSelected: false);
+    }
+
+    void IScreenHandler.OnScreen() => _messagesScrollView.VerticalNormalizedPosition = 0;
+
+    protected override void Layout()
+    {
+        base.Layout();
+        var (w, h) = (Width, Height);
+        var gutter = UIDefaults.GUTTER_SCALED;
+        var side = Math.Max(MinSideMargin.ScaleHiDpi(), ScreenHelper.SidePadding);
+        var listWidth = ListWidth.ScaleHiDpi();
+        var conversation = w - listWidth - 2 * side - ListGap.ScaleHiDpi();
+        _friendsScrollView.SetFrame(side, 0, listWidth, h - gutter / 2);
+        var left = _friendsScrollView.Right + ListGap.ScaleHiDpi();
+        var notice = NoticeHeight.ScaleHiDpi();
+        _disconnectedView.SetFrame(left, h - notice - gutter / 2, conversation, notice);
+        var listHeight = _disconnectedView.Active ? _disconnectedView.Bottom - NoticeGap.ScaleHiDpi() : h - gutter / 2;
+        _messagesScrollView.SetFrame(left, 0, conversation, listHeight);
+        _noMessagesLbl.SetFrame(left + gutter, gutter, conversation - 2 * gutter, listHeight - 2 * gutter);
+        LayoutLoading(left, conversation, h);
+        var button = MessageButtonSize.ScaleHiDpi();
+        _messageBtn.SetFrame(w - button.X, 0, button.X, button.Y);
+        LayoutInvitation(w, h, conversation);
+        var send = SendWidth.ScaleHiDpi();
+        _sendBtn.SetFrame(w - send - gutter / 2, gutter / 2, send, button.Y);
+        _inputTxtBx.SetFrame(left, gutter / 2, conversation - send - InputGap.ScaleHiDpi(), button.Y);
+    }
+
+    private void LayoutLoading(float left, float conversation, float h)
+    {
+        var gutter = UIDefaults.GUTTER_SCALED;
+        var spinner = SpinnerSize.ScaleHiDpi();
+        var width = conversation - 2 * gutter;
+        var labelHeight = _loadingLbl.GetPreferredHeight(new Vector2(width, 0)).Y;
+        var labelBottom = (h - spinner - labelHeight) / 2;
+        _loadingLbl.SetFrame(left + gutter, labelBottom, width, labelHeight);
+        _spinnerView.SetFrame(
+            left + (conversation - spinner) / 2,
+            _loadingLbl.Top + SpinnerGap.ScaleHiDpi(),
+            spinner,
+            spinner
+        );
+    }
+
+    private void LayoutInvitation(float w, float h, float conversation)
+    {
+        var gutter = UIDefaults.GUTTER_SCALED;
+        var width = conversation - 2 * gutter;
+        var labelHeight = _noFriendsLbl.GetPreferredHeight(new Vector2(width, 0)).Y;
+        var button = new Vector2(InviteWidth.ScaleHiDpi(), UIDefaults.BUTTON_HEIGHT_SCALED);
+        var gap = InviteGap.ScaleHiDpi();
+        var buttonBottom = (h - button.Y - labelHeight - gap) / 2;
+        _inviteBtn.SetFrame((w - button.X) / 2, buttonBottom, button.X, button.Y);
+        _noFriendsLbl.SetFrame((w - width) / 2, _inviteBtn.Top + gap, width, labelHeight);
+    }
+}
