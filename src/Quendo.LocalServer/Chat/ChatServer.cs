@@ -37,9 +37,12 @@ public sealed partial class ChatServer : IDisposable
     /// <summary>Whether ejabberd is installed here.</summary>
     public static bool IsInstalled => File.Exists(Erlang) && FindLibraries() is not null;
 
-    /// <summary>Starts the server from the folder, which keeps its accounts and archive between runs.</summary>
+    /// <summary>
+    /// Starts the server from the folder, which keeps its accounts and archive between runs, on free ports or on
+    /// those of an earlier start.
+    /// </summary>
     /// <exception cref="ChatServerException">ejabberd is missing or cannot start.</exception>
-    public static ChatServer Start(string folder)
+    public static ChatServer Start(string folder, ChatServerAddress? address = null)
     {
         var libraries =
             FindLibraries() ?? throw new ChatServerException("ejabberd is not installed, so there is no chat.");
@@ -49,7 +52,7 @@ public sealed partial class ChatServer : IDisposable
         Directory.CreateDirectory(spool);
         Directory.CreateDirectory(logs);
         StopLeftover(folder);
-        var address = new ChatServerAddress(FreePort(), new Uri($"http://{ChatServerAddress.Host}:{FreePort()}/api/"));
+        address ??= new ChatServerAddress(FreePort(), new Uri($"http://{ChatServerAddress.Host}:{FreePort()}/api/"));
         var config = Path.Combine(folder, "ejabberd.yml");
         File.WriteAllText(config, Configuration(address));
         var start = new ProcessStartInfo(Erlang)

@@ -16,6 +16,12 @@ public sealed partial class GameDriver
     ];
 
     private LocalGameServer? _server;
+    private ChatServerAddress? _chat;
+    private ChatServer? _ownChat;
+    private IDisposable? _chatTurn;
+
+    /// <summary>Kept across restarts of the server, as the chat server keeps the passwords made from it.</summary>
+    private readonly string _chatPasswordTemplate = new ServerOptions("").ChatPasswordTemplate;
 
     /// <summary>The local server, on the game's clock. Its world can be edited before and after the launch.</summary>
     public LocalGameServer Server => _server ??= LocalGameServer.Start(ServerOptions);
@@ -27,6 +33,8 @@ public sealed partial class GameDriver
             Seed = WorldSeed,
             Report = _faults.Enqueue,
             SandboxKey = _sandboxKey,
+            Chat = _chat,
+            ChatPasswordTemplate = _chatPasswordTemplate,
         };
 
     private ClientSettings ServerSettings =>
@@ -42,7 +50,48 @@ public sealed partial class GameDriver
             SupportsVideoProvider = _sandboxKey is not null,
             IsDebugEnvironment = IsDebugBuild,
             AppTag = IsDebugBuild ? DebugBuildTag : "PRODUCTION",
+            ChatHost = _chat is null ? "" : ChatServerAddress.Host,
+            ChatPort = _chat?.ClientPort ?? 0,
+            ChatPasswordTemplate = _chat is null ? "" : _chatPasswordTemplate,
         };
+
+    /// <summary>Gives the world the test run's chat server; set it before the server starts.</summary>
+    public void UseChat()
+    {
+        _chat = SharedChat.Address ?? throw new JourneyException("ejabberd is not installed: run scripts/setup");
+        _chatTurn = SharedChat.TakeTurn();
+    }
+
+    /// <summary>Gives the world a chat server of its own, which the journey may stop; set it before the server starts.</summary>
+    public void UseOwnChatServer()
+    {
+        _ownChat = ChatServer.Start(Path.Combine(DataFolder, "chat"));
+        _ownChat.Ready.GetAwaiter().GetResult();
+        _chat = _ownChat.Address;
+    }
+
+    /// <summary>Stops the world's own chat server while some steps are played, and starts it again on its ports.</summary>
+    public void WhileChatServerIsDown(Action steps)
+    {
+        var chat = _ownChat ?? throw new InvalidOperationException("Only a chat server of the journey's own can stop.");
+        chat.Dispose();
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            _ownChat = ChatServer.Start(Path.Combine(DataFolder, "chat"), chat.Address);
+            _ownChat.Ready.GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Waits until the chat server holds what the world asked of it.</summary>
+    public void WaitForChatServer()
+    {
+        var settled = Server.ChatSettled();
+        WaitUntil(() => settled.IsCompleted, description: "the chat server to be in step with the world");
+    }
 
     /// <summary>The environment's name on the ribbon of a debug build.</summary>
     public const string DebugBuildTag = "QA Local";

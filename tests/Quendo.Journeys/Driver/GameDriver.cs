@@ -59,6 +59,8 @@ public sealed partial class GameDriver : IDisposable
         SaveClock();
         Host.Dispose();
         _server?.Dispose();
+        _ownChat?.Dispose();
+        _chatTurn?.Dispose();
     }
 
     /// <summary>Fails on a logged error, a missing string or a missing asset.</summary>

@@ -33,6 +33,12 @@ internal sealed class Journey(MethodInfo method)
     public async Task<string?> RunAsync(string? pictureFolder)
     {
         var dataFolder = Directory.CreateTempSubdirectory("kedraline-journey-");
+        if (method.GetCustomAttribute<JourneyAttribute>()?.Chat == true)
+        {
+            // Started here, the one chat server of the run is handed to every journey's process.
+            _ = SharedChat.Address;
+        }
+
         try
         {
             foreach (var stage in Stages)

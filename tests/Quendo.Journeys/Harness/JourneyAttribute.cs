@@ -12,4 +12,7 @@ public sealed class JourneyAttribute : Attribute
     /// gets in addition to its own: each is the English table with some texts in that language.
     /// </summary>
     public string? Tables { get; init; }
+
+    /// <summary>The journey talks on the test run's chat server, which is then started before it.</summary>
+    public bool Chat { get; init; }
 }

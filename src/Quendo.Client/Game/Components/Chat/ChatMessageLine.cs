@@ -34,7 +34,7 @@ public static class ChatMessageLine
             var time = DateTime.Parse(
                 json.GetString("Time"),
                 CultureInfo.InvariantCulture,
-                DateTimeStyles.AdjustToUniversal | DateTimeStyles.RoundtripKind
+                DateTimeStyles.RoundtripKind
             );
             return new ChatMessage
             {

@@ -98,10 +98,10 @@ public sealed partial class ChatMessagesHandler
         {
             timer.Dispose();
             _outgoingMessageTimerMap.Remove(id);
-            AppendLive((ChatMessage)timer.State!);
+            AppendLive(message.From, (ChatMessage)timer.State!);
         }
 
-        AppendLive(message);
+        AppendLive(message.From, message);
     }
 
     public void OnDisconnect()
@@ -133,13 +133,12 @@ public sealed partial class ChatMessagesHandler
 
         if (HasArchivedMessages(message.To))
         {
-            AppendLive(message);
+            AppendLive(message.To, message);
         }
     }
 
-    private void AppendLive(ChatMessage message)
+    private void AppendLive(string partner, ChatMessage message)
     {
-        var partner = message.From == TycoonHelper.MyTycoon.Id ? message.To : message.From;
         if (LivePath(partner) is { } live && WriteMessageToFile(live, message))
         {
             _liveCountMap[partner] = _liveCountMap.GetValueOrDefault(partner) + 1;

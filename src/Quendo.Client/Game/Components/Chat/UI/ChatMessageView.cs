@@ -50,7 +50,8 @@ public sealed class ChatMessageView : ChatBubbleView
         }
 
         _senderNameLbl.Text = tycoonSummary.FullName;
-        _senderNameLbl.Color = IsMine ? Colors.DefaultTextColor : Colors.ChatNameColor;
+        // Light grey would vanish on the player's own light green balloon.
+        _senderNameLbl.Color = IsMine ? Colors.AttributeBonusDarkGreenColor : Colors.ChatNameColor;
         _messageLbl.Text = message.Body;
         _messageLbl.GetCanvasGroup().Alpha = message.IsPending ? PendingAlpha : 1;
         PerformLayout();

@@ -77,6 +77,7 @@ public sealed partial class MessagesChatView
         Array.Sort(_friends, (a, b) => times.GetValueOrDefault(b.Id).CompareTo(times.GetValueOrDefault(a.Id)));
         var hasNobody = syndicate is null && _friends.Length == 0;
         _noFriendsLbl.Active = _inviteBtn.Active = hasNobody;
+
         _friendsScrollView.Active = !hasNobody;
         _friendsScrollView.Update(_friends, syndicate, _tycoonSelected?.Id, _syndicateSelected, scrollToSelected);
     }

@@ -1,0 +1,94 @@
+using Quendo.QRV.Components.Chat;
+
+namespace Quendo.Client.Tests.Chat;
+
+public sealed class ChatMessagesHandlerTests : GameTest
+{
+    private const string Me = "1001";
+    private const string Friend = "1002";
+
+    private static string ChatFolder => Path.Join(AppDefs.WorkingDirectory, "chat");
+
+    private static string ArchiveFile => Path.Join(ChatFolder, $"ty{Friend}_arch.data");
+
+    [Fact]
+    public void An_empty_archive_page_keeps_the_last_archive_id_so_a_reconnect_fetches_nothing_twice()
+    {
+        var store = new ChatMessagesHandler();
+        store.StartArchiveFetch(Friend);
+        store.AddArchiveMessage(Friend, Message("m1", Friend, Me, "Evening.", uid: "u1"));
+        store.EndArchiveFetch(Friend, "u1");
+
+        // A reconnect asks for what came after u1, and nothing did.
+        store.OnDisconnect();
+        store.StartArchiveFetch(Friend);
+        store.EndArchiveFetch(Friend, lastUID: null);
+
+        Assert.Equal("u1", store.GetLastChatMessagesUID(Friend));
+        Assert.Equal(["m1"], store.GetChatMessages(Friend).Select(message => message.Id));
+        Assert.Single(File.ReadAllLines(ArchiveFile));
+    }
+
+    [Theory]
+    [InlineData("../../cht_roster")]
+    [InlineData("12/../../x")]
+    [InlineData("")]
+    public void A_partner_id_that_is_not_all_digits_makes_no_file(string id)
+    {
+        var store = new ChatMessagesHandler();
+        store.StartArchiveFetch(id);
+        store.AddArchiveMessage(id, Message("m1", id, Me, "Hi", uid: "u1"));
+        store.EndArchiveFetch(id, "u1");
+
+        Assert.Empty(store.GetChatMessages(id));
+        Assert.False(Directory.Exists(ChatFolder) && Directory.EnumerateFiles(ChatFolder).Any());
+        Assert.False(File.Exists(Path.Join(AppDefs.WorkingDirectory, "cht_roster")));
+    }
+
+    [Fact]
+    public void A_sent_message_is_written_after_a_second_unless_it_bounced_and_a_reply_keeps_the_order()
+    {
+        var store = new ChatMessagesHandler();
+        store.StartArchiveFetch(Friend);
+        store.EndArchiveFetch(Friend, lastUID: null);
+
+        store.AddOutgoingMessage(Message("bounced", Me, Friend, "Lost"));
+        Assert.True(store.IsHeld(Friend, "bounced"));
+        store.RemoveOutgoingMessage(Friend, "bounced");
+        store.AddOutgoingMessage(Message("kept", Me, Friend, "Kept"));
+        Run(1.5);
+        store.AddOutgoingMessage(Message("first", Me, Friend, "Ready?"));
+        store.AddIncomingMessage(Message("reply", Friend, Me, "Always."));
+
+        Assert.Equal(["kept", "first", "reply"], store.GetChatMessages(Friend).Select(message => message.Id));
+        Assert.False(store.IsHeld(Friend, "first"));
+    }
+
+    [Fact]
+    public void A_message_line_keeps_its_keys_in_order_and_its_time_in_utc()
+    {
+        var message = Message("m1", Friend, Me, "Olé 🚢", uid: null);
+        var line = ChatMessageLine.Write(message);
+
+        Assert.StartsWith("""{"Id":"m1","Body":""", line, StringComparison.Ordinal);
+        Assert.EndsWith(
+            ""","To":"1001","From":"1002","Time":"2025-01-15T12:00:00.5Z","IsError":false,"IsPending":false,"UID":null}""",
+            line,
+            StringComparison.Ordinal
+        );
+        var read = ChatMessageLine.Read(line)!;
+        Assert.Equal((message.Time, DateTimeKind.Utc, "Olé 🚢"), (read.Time, read.Time.Kind, read.Body));
+        Assert.Null(ChatMessageLine.Read("{not json"));
+    }
+
+    private static ChatMessage Message(string id, string from, string to, string body, string? uid = null) =>
+        new()
+        {
+            Id = id,
+            From = from,
+            To = to,
+            Body = body,
+            Time = new DateTime(2025, 1, 15, 12, 0, 0, 500, DateTimeKind.Utc),
+            UID = uid,
+        };
+}
