@@ -30,6 +30,46 @@ public static class ChatJourneys
         game.Screenshot("chat-conversation");
     }
 
+    [Journey]
+    public static void The_chat_server_stops_and_comes_back_mid_conversation(GameDriver game)
+    {
+        game.UseOwnChatServer();
+        game.StartWithRichClub();
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        var friend = Partners().First();
+        ChatTestPage.Open();
+        game.WaitFor(friend.FullName);
+        game.Tap(friend.FullName);
+        game.WaitFor("No messages yet. Say hello!");
+        Say(game, "Are you there?");
+        game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
+
+        game.WhileChatServerIsDown(() =>
+        {
+            game.WaitFor("The chat is unavailable right now.");
+            game.Screenshot("chat-server-down");
+            // Nothing can be written while the chat is down, so nothing shows as sent.
+            Assert.False(game.Views<UIButton>().Any(button => button.Name == "MessageBtn" && button.ActiveInHierarchy));
+            Assert.Null(Chat.WriteToFriend(friend.Id, "Hello?"));
+        });
+
+        game.TapNamed("RefreshBtn");
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to reconnect");
+        game.WaitUntil(() => !game.Shows("The chat is unavailable right now."), description: "the notice to go");
+        Assert.DoesNotContain("Hello?", game.Texts);
+        Say(game, "Back again.");
+        game.WaitFor("Back again.");
+        game.Screenshot("chat-server-back");
+    }
+
+    private static void Say(GameDriver game, string text)
+    {
+        game.TapNamed("MessageBtn");
+        game.Type(text);
+        game.Tap("Send");
+        game.WaitFor(text);
+    }
+
     private static bool AnswerShown(GameDriver game) =>
         game.Views<QRV.Components.Chat.UI.ChatMessageView>()
             .Count(view => view.ActiveInHierarchy && view.Name != "MeasurementChatRow") >= 2;

@@ -43,13 +43,17 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
 
     public string Domain => _settings.Domain;
 
-    /// <summary>Starts connecting in the background; a connection that is open is closed first.</summary>
-    public void Connect(string user, string resource, string password)
+    /// <summary>
+    /// Starts connecting in the background; a connection that is open is closed first. The task ends when the login
+    /// has succeeded or failed, and never faults: the notifications tell which.
+    /// </summary>
+    public Task Connect(string user, string resource, string password)
     {
         Close();
         var session = new Session(this, user, resource, password);
         _session = session;
         _ = Task.Factory.StartNew(session.Run, TaskCreationOptions.LongRunning);
+        return session.LoginEnded;
     }
 
     /// <summary>Ends the stream. No notification of the closed connection follows.</summary>
@@ -212,7 +216,10 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
             new UnboundedChannelOptions { SingleReader = true }
         );
         private readonly TcpClient _tcp = new();
+        private readonly TaskCompletionSource _loginEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private volatile bool _isClosed;
+
+        public Task LoginEnded => _loginEnded.Task;
 
         public bool IsAuthenticated { get; private set; }
 
@@ -264,6 +271,8 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
                     owner.Authenticated?.Invoke();
                 }
 
+                _loginEnded.TrySetResult();
+
                 while (reader.ReadStanza() is { } stanza)
                 {
                     if (!IsCurrent)
@@ -290,6 +299,7 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
             }
             finally
             {
+                _loginEnded.TrySetResult();
                 var wasCurrent = IsCurrent;
                 Close();
                 _tcp.Dispose();

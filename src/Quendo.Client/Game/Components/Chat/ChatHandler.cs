@@ -118,7 +118,12 @@ public sealed partial class ChatHandler : IDisposable
             var myId = TycoonHelper.MyTycoon.Id;
             // Made at each connect, and never logged nor kept.
             var password = CommonUtils.CreateMD5(AppDefs.ChatPasswordTemplate.FormatSafe(myId));
-            _client.Connect(ChatUtils.TycoonIdToUsername(myId), PlayerPrefsUtil.DeviceId, password);
+            var login = _client.Connect(ChatUtils.TycoonIdToUsername(myId), PlayerPrefsUtil.DeviceId, password);
+            // The loop counts the login as its background work, so a clock that the loop drives waits for it.
+            GameLoop.Current.RunInBackground(
+                async () => await login.ContinueWith(_ => true, TaskScheduler.Default),
+                _ => { }
+            );
             _connectTimerId?.Dispose();
             _connectTimerId = UITimer.SetTimeout(CONNECT_TIMEOUT_IN_MS, ChatConnectTimeoutCallback);
         }
