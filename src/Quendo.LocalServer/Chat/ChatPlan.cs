@@ -8,13 +8,20 @@ namespace Quendo.LocalServer;
 public sealed record ChatPlan(
     IReadOnlyDictionary<string, string> Accounts,
     IReadOnlySet<(string Owner, string Contact)> Contacts,
-    IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Rooms
+    IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Rooms,
+    IReadOnlySet<string> People,
+    IReadOnlySet<(string Syndicate, string Club)> Newcomers
 )
 {
+    /// <summary>How long after joining a person still counts as new to his syndicate's room.</summary>
+    private static readonly TimeSpan NewcomerTime = TimeSpan.FromMinutes(1);
+
     public static readonly ChatPlan Empty = new(
         new Dictionary<string, string>(),
         new HashSet<(string, string)>(),
-        new Dictionary<string, IReadOnlyDictionary<string, string>>()
+        new Dictionary<string, IReadOnlyDictionary<string, string>>(),
+        new HashSet<string>(),
+        new HashSet<(string, string)>()
     );
 
     /// <summary>The chat user of a club.</summary>
@@ -51,8 +58,19 @@ public sealed record ChatPlan(
 
         var humanIds = humans.Select(human => human.Id).ToHashSet();
         var rooms = new Dictionary<string, IReadOnlyDictionary<string, string>>();
+        var newcomers = new HashSet<(string, string)>();
         foreach (var syndicate in world.Syndicates.All)
         {
+            foreach (
+                var member in syndicate.Members.Where(member => member.IsActive && humanIds.Contains(member.ClubId))
+            )
+            {
+                if (member.JoinTime >= world.Now - (long)NewcomerTime.TotalMilliseconds)
+                {
+                    newcomers.Add((syndicate.Id, member.ClubId));
+                }
+            }
+
             if (syndicate.Members.Exists(member => humanIds.Contains(member.ClubId) && member.IsActive))
             {
                 rooms[syndicate.Id] = syndicate
@@ -66,7 +84,7 @@ public sealed record ChatPlan(
             .Concat(rooms.Values.SelectMany(room => room.Keys))
             .Distinct()
             .ToDictionary(id => id, id => Password(template, id));
-        return new ChatPlan(accounts, contacts, rooms);
+        return new ChatPlan(accounts, contacts, rooms, humanIds, newcomers);
     }
 
     /// <summary>Members speak, officers run the room; removed members are kept out; those still asking have no say.</summary>
@@ -84,6 +102,7 @@ public sealed record ChatPlan(
         Accounts.Count == other.Accounts.Count
         && Accounts.All(pair => other.Accounts.TryGetValue(pair.Key, out var password) && password == pair.Value)
         && Contacts.SetEquals(other.Contacts)
+        && Newcomers.SetEquals(other.Newcomers)
         && Rooms.Count == other.Rooms.Count
         && Rooms.All(room =>
             other.Rooms.TryGetValue(room.Key, out var members)

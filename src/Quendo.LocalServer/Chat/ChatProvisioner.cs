@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Threading.Channels;
 
 namespace Quendo.LocalServer;
@@ -14,6 +15,7 @@ internal sealed class ChatProvisioner : IDisposable
     private readonly Action<string> _report;
     private readonly Channel<Func<Task>> _work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
     private readonly HashSet<string> _cleaned = [];
+    private readonly HashSet<(string, string)> _greeted = [];
     private readonly Task _loop;
     private ChatPlan _planned = ChatPlan.Empty;
     private ChatPlan _applied = ChatPlan.Empty;
@@ -137,6 +139,27 @@ internal sealed class ChatProvisioner : IDisposable
         }
     }
 
+    /// <summary>A member that the computer runs welcomes a person who has just joined, once.</summary>
+    private async Task GreetNewcomersAsync(
+        ChatPlan plan,
+        string syndicateId,
+        IReadOnlyDictionary<string, string> members
+    )
+    {
+        var host = members.FirstOrDefault(pair => pair.Value != "outcast" && !plan.People.Contains(pair.Key)).Key;
+        foreach (var (_, newcomer) in plan.Newcomers.Where(pair => pair.Syndicate == syndicateId))
+        {
+            if (host is not null && _greeted.Add((syndicateId, newcomer)))
+            {
+                var line = ChatLines.RoomLines[
+                    int.Parse(newcomer, CultureInfo.InvariantCulture) % ChatLines.RoomLines.Length
+                ];
+                await _api.SubscribeAsync(syndicateId, host);
+                await _api.SendToRoomAsync(host, syndicateId, line);
+            }
+        }
+    }
+
     private async Task ApplyRoomsAsync(ChatPlan plan)
     {
         foreach (var (syndicateId, members) in plan.Rooms)
@@ -164,6 +187,8 @@ internal sealed class ChatProvisioner : IDisposable
             {
                 await _api.SetAffiliationAsync(syndicateId, clubId, "none");
             }
+
+            await GreetNewcomersAsync(plan, syndicateId, members);
         }
 
         foreach (var syndicateId in _applied.Rooms.Keys.Except(plan.Rooms.Keys))

@@ -49,7 +49,10 @@ public static class ChatJourneys
             game.WaitFor("The chat is unavailable right now.");
             game.Screenshot("chat-server-down");
             // Nothing can be written while the chat is down, so nothing shows as sent.
-            Assert.False(game.Views<UIButton>().Any(button => button.Name == "MessageBtn" && button.ActiveInHierarchy));
+            Assert.DoesNotContain(
+                game.Views<UIButton>(),
+                button => button.Name == "MessageBtn" && button.ActiveInHierarchy
+            );
             Assert.Null(Chat.WriteToFriend(friend.Id, "Hello?"));
         });
 
@@ -61,6 +64,65 @@ public static class ChatJourneys
         game.WaitFor("Back again.");
         game.Screenshot("chat-server-back");
     }
+
+    [Journey(Chat = true)]
+    public static void Talk_in_the_syndicate_room(GameDriver game)
+    {
+        game.UseChat();
+        game.StartWithRichClub();
+        var me = TycoonHelper.MyTycoon.Id;
+        var (syndicateId, name, members) = game.Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.First(syndicate => syndicate.Members.Count is > 1 and < 10);
+            syndicate.Members.Add(
+                new LocalServer.SyndicateMember
+                {
+                    ClubId = me,
+                    Role = LocalServer.SyndicateRole.Member,
+                    JoinTime = world.Now,
+                    LentPlayerIds = [.. world.GetClub(me).Players.Take(2).Select(player => player.Id)],
+                }
+            );
+            var clubs = syndicate.Members.Select(member => world.GetClub(member.ClubId));
+            return (syndicate.Id, syndicate.Name, clubs.Select(club => (club.Id, club.Manager)).ToList());
+        });
+        game.WaitForChatServer();
+        DarkvaleFootballContext.Context.Invoke(
+            null,
+            new RefreshTycoonDataEventArgs(me, fullRefresh: true, isBlocking: false)
+        );
+        game.WaitUntil(() => Chat.GroupchatState == ChatState.PRE_JOINING, description: "the room to be due");
+        game.Run(ChatHandler.INITIAL_CONNECTION_WAIT_TIME_IN_MS / 1000.0 + 1);
+        game.WaitUntil(() => Chat.GroupchatState == ChatState.JOINED, description: "the room to take the player in");
+        // What the syndicate page would hand its chat tab: the members, who alone are listed.
+        var syndicate = new SyndicateData([.. members.Select(member => Member(member.Id, member.Manager))], [])
+        {
+            Id = syndicateId,
+            Name = name,
+        };
+        DarkvaleFootballContext.Context.GameComponent.PushGamePage(new SyndicateChatTestPage(syndicate));
+        game.WaitUntil(() => Chat.GetGroupchatMessages().Count > 0, description: "the welcome of a member");
+        Say(game, "Thanks! Who is lending a striker?");
+        game.WaitUntil(
+            () => Chat.GetGroupchatMessages().Any(message => message.From == me && !message.IsPending),
+            description: "the room to confirm the message"
+        );
+        game.Screenshot("syndicate-chat");
+    }
+
+    private static Common.Objects.SyndicateMember Member(string id, string fullName) =>
+        new()
+        {
+            TycoonSummary = new TycoonSummary
+            {
+                Id = id,
+                FirstName = fullName.Split(' ')[0],
+                FullName = fullName,
+                Level = 20,
+                CurrentLevel = 20,
+            },
+            Role = SyndicateRole.MEMBER,
+        };
 
     private static void Say(GameDriver game, string text)
     {
