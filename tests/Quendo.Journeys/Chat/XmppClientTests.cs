@@ -120,15 +120,37 @@ public sealed class XmppClientTests : IDisposable
         Assert.Equal(_bruno, alice.Next<RoomEvent>(e => e.Kind == "participant left").Nick);
     }
 
-    [Fact]
-    public void Someone_outside_the_syndicate_is_kept_out_of_its_room()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Role.Removed)]
+    [InlineData(Role.RemovedBanned)]
+    public void Someone_outside_the_syndicate_or_put_out_of_it_is_kept_out_of_its_room(Role? role)
     {
-        var stranger = _server.Edit(world => world.PrepareClub("Cora Pike", "Mill Street").Id);
-        _server.Edit(world => world.GetClub(_alice).FriendIds.Add(stranger));
+        var other = _server.Edit(world =>
+        {
+            var club = world.PrepareClub("Cora Pike", "Mill Street");
+            world.GetClub(_alice).FriendIds.Add(club.Id);
+            if (role is { } removed)
+            {
+                world
+                    .Syndicates.All.Single(syndicate => syndicate.Id == _syndicate)
+                    .Members.Add(new Member { ClubId = club.Id, Role = removed });
+            }
+
+            return club.Id;
+        });
         WaitForChat();
-        var client = Connect(stranger);
-        client.Client.JoinRoom(ChatPlan.RoomJidOf(_syndicate), stranger, maxHistory: 50);
+        var client = Connect(other);
+        client.Client.JoinRoom(ChatPlan.RoomJidOf(_syndicate), other, maxHistory: 50);
         client.Next<RoomEvent>(e => e.Kind == "error");
+    }
+
+    [Fact]
+    public void A_member_cannot_speak_under_another_members_nick()
+    {
+        var bruno = Connect(_bruno);
+        bruno.Client.JoinRoom(ChatPlan.RoomJidOf(_syndicate), _alice, maxHistory: 50);
+        bruno.Next<RoomEvent>(e => e.Kind == "error");
     }
 
     [Fact]

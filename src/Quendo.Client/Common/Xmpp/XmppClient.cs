@@ -18,6 +18,9 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
     private Session? _session;
     private long _nextId;
 
+    /// <summary>The socket has connected (true) or the stream has ended (false).</summary>
+    public event Action<bool>? ConnectionChanged;
+
     /// <summary>The user has logged in and the resource is bound.</summary>
     public event Action? Authenticated;
 
@@ -260,6 +263,11 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
                 }
 
                 _tcp.Connect(owner._settings.Host, owner._settings.Port);
+                if (IsCurrent)
+                {
+                    owner.ConnectionChanged?.Invoke(true);
+                }
+
                 var stream = _tcp.GetStream();
                 _ = Task.Run(() => WriteLoopAsync(stream));
                 LogIn(stream);
@@ -305,6 +313,7 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
                 _tcp.Dispose();
                 if (wasCurrent)
                 {
+                    owner.ConnectionChanged?.Invoke(false);
                     owner.StreamClosed?.Invoke();
                 }
             }

@@ -9,6 +9,7 @@ public sealed partial class ChatHandler
     {
         if (AppDefs.IsDebugEnvironment)
         {
+            _client.ConnectionChanged += connected => Log.DebugFormat("CONNECTION STATUS: {0}", connected);
             _client.Written += text => Log.DebugFormat("WRITE: {0}", text);
         }
 

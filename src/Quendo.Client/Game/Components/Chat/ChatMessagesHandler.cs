@@ -33,7 +33,13 @@ public sealed partial class ChatMessagesHandler
         _chatFolder = Path.Combine(AppDefs.WorkingDirectory, "chat");
         _liveFilePathPattern = Path.Combine(_chatFolder, "ty{0}_live.data");
         _archiveFilePathPattern = Path.Combine(_chatFolder, "ty{0}_arch.data");
-        DeleteAllFiles(_chatFolder);
+        if (!Directory.Exists(_chatFolder))
+        {
+            Log.Info("Creating chat folder");
+            Directory.CreateDirectory(_chatFolder);
+        }
+
+        ClearHistory();
     }
 
     public ChatMessage[] GetGroupchatMessages() => [.. _groupchatMessages, .. _groupchatPendingMessages];
