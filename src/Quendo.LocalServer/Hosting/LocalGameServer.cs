@@ -46,6 +46,10 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>What the game formats with a club's id and digests into the club's chat password.</summary>
     public string ChatPasswordTemplate { get; }
 
+    /// <summary>Has a club of the computer's write to a person in the chat, for a test or a tour.</summary>
+    public void ChatAsComputer(string fromClubId, string toClubId, string body) =>
+        _chat?.Say(fromClubId, toClubId, body);
+
     /// <summary>Ends when the chat server holds all that the world has asked of it so far.</summary>
     public Task ChatSettled() => _chat?.Settled() ?? Task.CompletedTask;
 

@@ -60,9 +60,57 @@ public static class ChatJourneys
         game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to reconnect");
         game.WaitUntil(() => !game.Shows("The chat is unavailable right now."), description: "the notice to go");
         Assert.DoesNotContain("Hello?", game.Texts);
+        // Reconnected, the conversation is the archive's again, and nothing in it shows twice.
+        game.WaitFor("Are you there?");
+        Assert.Single(game.Texts, text => text == "Are you there?");
         Say(game, "Back again.");
         game.WaitFor("Back again.");
         game.Screenshot("chat-server-back");
+    }
+
+    [Journey(AfterRestart = nameof(Come_back_to_the_history_once_with_what_was_missed))]
+    public static void Write_to_a_friend_then_close_the_game(GameDriver game)
+    {
+        game.UseOwnChatServer();
+        game.StartWithRichClub();
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        var friend = Partners().First();
+        ChatTestPage.Open();
+        game.WaitFor(friend.FullName);
+        game.Tap(friend.FullName);
+        game.WaitFor("No messages yet. Say hello!");
+        Say(game, "See you tomorrow.");
+        game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
+    }
+
+    public static void Come_back_to_the_history_once_with_what_was_missed(GameDriver game)
+    {
+        game.UseOwnChatServer();
+        var (me, friend) = game.Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            return (club.Id, club.FriendIds.First(id => world.GetClub(id).Kind == LocalServer.ClubKind.Computer));
+        });
+        game.WaitForChatServer();
+        game.Server.ChatAsComputer(friend, me, "Did you catch the derby last night?");
+        game.WaitForChatServer();
+
+        game.Resume();
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        game.WaitUntil(() => Chat.GetUnreadCountForTycoon(friend) == 1, description: "the missed message to count");
+        var name = Partners().Single(partner => partner.Id == friend).FullName;
+        ChatTestPage.Open();
+        game.WaitFor(name);
+        game.Screenshot("chat-missed-message");
+        game.Tap(name);
+        game.WaitFor("Did you catch the derby last night?");
+        foreach (var text in new[] { "See you tomorrow.", "Did you catch the derby last night?" })
+        {
+            Assert.Single(game.Texts, shown => shown == text);
+        }
+
+        Assert.Equal(0, Chat.UnreadCount);
+        game.Screenshot("chat-history-after-restart");
     }
 
     [Journey(Chat = true)]

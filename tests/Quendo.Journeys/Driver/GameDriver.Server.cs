@@ -87,11 +87,16 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Waits until the chat server holds what the world asked of it.</summary>
+    /// <remarks>The chat server keeps the machine's time, so this waits for it, not for the game's clock.</remarks>
     public void WaitForChatServer()
     {
-        var settled = Server.ChatSettled();
-        WaitUntil(() => settled.IsCompleted, description: "the chat server to be in step with the world");
+        if (!Server.ChatSettled().Wait(ChatPatience))
+        {
+            throw new JourneyException($"The chat server was not in step with the world within {ChatPatience}");
+        }
     }
+
+    private static readonly TimeSpan ChatPatience = TimeSpan.FromSeconds(30);
 
     /// <summary>The environment's name on the ribbon of a debug build.</summary>
     public const string DebugBuildTag = "QA Local";

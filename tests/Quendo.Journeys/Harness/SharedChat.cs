@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Quendo.LocalServer;
 
 namespace Quendo.Journeys;
@@ -39,21 +41,52 @@ internal static class SharedChat
         }
     }
 
-    /// <summary>Held while a world uses the chat server; other processes wait for it.</summary>
+    /// <summary>
+    /// Held while a world uses the chat server; other processes wait for it. The turn begins with an empty server,
+    /// since the accounts, archives and rooms that an earlier world left would bear this world's ids.
+    /// </summary>
     public static IDisposable TakeTurn()
     {
-        var path = Path.Combine(Path.GetTempPath(), $"kedraline-chat-{Address?.ClientPort}.lock");
+        var address = Address ?? throw new InvalidOperationException("There is no chat server.");
+        var path = Path.Combine(Path.GetTempPath(), $"kedraline-chat-{address.ClientPort}.lock");
         while (true)
         {
             try
             {
-                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                var turn = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                Empty(address.Api).GetAwaiter().GetResult();
+                return turn;
             }
             catch (IOException)
             {
                 Thread.Sleep(TimeSpan.FromMilliseconds(200));
             }
         }
+    }
+
+    private static async Task Empty(Uri api)
+    {
+        using var http = new HttpClient { BaseAddress = api };
+        foreach (
+            var user in await CallAsync<string[]>(http, "registered_users", new { host = ChatServerAddress.Domain })
+        )
+        {
+            await CallAsync<JsonElement>(http, "unregister", new { user, host = ChatServerAddress.Domain });
+        }
+
+        foreach (var room in await CallAsync<string[]>(http, "muc_online_rooms", new { service = "global" }))
+        {
+            var name = room.Split('@')[0];
+            await CallAsync<JsonElement>(http, "destroy_room", new { name, service = ChatServerAddress.RoomService });
+        }
+    }
+
+    private static async Task<T> CallAsync<T>(HttpClient http, string command, object arguments)
+    {
+        using var body = new StringContent(JsonSerializer.Serialize(arguments), Encoding.UTF8, "application/json");
+        using var response = await http.PostAsync(command, body);
+        response.EnsureSuccessStatusCode();
+        return JsonSerializer.Deserialize<T>(await response.Content.ReadAsStringAsync())!;
     }
 
     private static ChatServerAddress Parse(string text)
