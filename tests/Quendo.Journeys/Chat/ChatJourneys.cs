@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Chat;
+using Quendo.QRV.Components.Inbox.UI;
 
 namespace Quendo.Journeys.Chat;
 
@@ -14,7 +15,7 @@ public static class ChatJourneys
         game.StartWithRichClub();
         game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
         var friend = Partners().First();
-        ChatTestPage.Open();
+        OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
         game.Screenshot("chat-partners");
 
@@ -37,7 +38,7 @@ public static class ChatJourneys
         game.StartWithRichClub();
         game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
         var friend = Partners().First();
-        ChatTestPage.Open();
+        OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
         game.Tap(friend.FullName);
         game.WaitFor("No messages yet. Say hello!");
@@ -75,7 +76,7 @@ public static class ChatJourneys
         game.StartWithRichClub();
         game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
         var friend = Partners().First();
-        ChatTestPage.Open();
+        OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
         game.Tap(friend.FullName);
         game.WaitFor("No messages yet. Say hello!");
@@ -99,7 +100,7 @@ public static class ChatJourneys
         game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
         game.WaitUntil(() => Chat.GetUnreadCountForTycoon(friend) == 1, description: "the missed message to count");
         var name = Partners().Single(partner => partner.Id == friend).FullName;
-        ChatTestPage.Open();
+        OpenMessagesTab(game);
         game.WaitFor(name);
         game.Screenshot("chat-missed-message");
         game.Tap(name);
@@ -171,6 +172,17 @@ public static class ChatJourneys
             },
             Role = SyndicateRole.MEMBER,
         };
+
+    private static void OpenMessagesTab(GameDriver game)
+    {
+        game.TapNamed("Messages");
+        var page = game.WaitFor<InboxGamePageView>();
+        game.Tap(page.GetTab(SocialMessageType.IN_GAME_TEXT_MESSAGE));
+        game.WaitUntil(
+            () => page.SelectedTab == SocialMessageType.IN_GAME_TEXT_MESSAGE,
+            description: "the messages tab"
+        );
+    }
 
     private static void Say(GameDriver game, string text)
     {

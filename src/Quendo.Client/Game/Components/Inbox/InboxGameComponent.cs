@@ -56,6 +56,7 @@ public sealed partial class InboxGameComponent : ComponentBase
         Subscriptions.Add<ShowReferralCodePopupEventArgs>(OnShowReferralCodePopup);
         Subscriptions.Add<ClearTycoonDataEventArgs>(OnClearTycoonDataEvent);
         Subscriptions.Add<ChatUnreadCountChangedEventArgs>(OnChatUnreadCountChangedEvent);
+        SubscribeToChat();
     }
 
     public override void Dispose()
@@ -92,6 +93,7 @@ public sealed partial class InboxGameComponent : ComponentBase
         var page = new InboxGamePageView("Inbox", _unreadCounters);
         page.Update(tyd, messagesData);
         Game.PushGamePage(page, loadingPopupHandler);
+        page.Chat.UpdateChatState(Game.ChatHandler.State);
         page.SelectDefaultTab(e.SelectTab, e.FriendId);
     }
 

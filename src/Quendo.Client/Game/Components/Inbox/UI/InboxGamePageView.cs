@@ -57,8 +57,8 @@ public sealed class InboxGamePageView : GamePageView
     private readonly MessagesScrollView _prisonBreaksScrollView;
     private readonly Dictionary<SocialMessageType, UIView> _pages = [];
 
-    /// <summary>Where the chat of the messages tab lives.</summary>
-    private readonly UIView _chatView;
+    /// <summary>The messages tab: the chat with friends and the syndicate's messages to all.</summary>
+    private readonly MessagesChatView _chatView;
     private readonly NewsFeedView _newsfeedView;
     private readonly HashSet<MessageItem> _filteredMessages = new(ReferenceEqualityComparer.Instance);
     private SocialMessageType _selectedTab = SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE;
@@ -95,7 +95,7 @@ public sealed class InboxGamePageView : GamePageView
             SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE
         );
         _prisonBreaksScrollView = AddList("PrisonBreaks", SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE);
-        _chatView = Add(new UIView("MessagesChat"));
+        _chatView = Add(new MessagesChatView("MessagesChat", Counter(SocialMessageType.SYNDICATE_BULK_MESSAGE)));
         _pages[SocialMessageType.IN_GAME_TEXT_MESSAGE] = _chatView;
         _newsfeedView = Add(
             new NewsFeedView("NewsFeed")
@@ -114,6 +114,8 @@ public sealed class InboxGamePageView : GamePageView
     public SocialMessageType SelectedTab => _selectedTab;
 
     public NewsFeedView NewsFeed => _newsfeedView;
+
+    public MessagesChatView Chat => _chatView;
 
     /// <summary>The syndicate's messages, once they have come; null until then.</summary>
     public MessagesData? SyndicateMessages => _syndicateMessages;
@@ -150,6 +152,7 @@ public sealed class InboxGamePageView : GamePageView
     {
         Log.Info("Update page");
         _tycoonData = ArgChecker.NotNull(tyd);
+        _chatView.Update(tyd);
         if (_messagesData is null)
         {
             Log.Warn("Trying to update inbox page without initializing with messages data");
@@ -215,6 +218,7 @@ public sealed class InboxGamePageView : GamePageView
     {
         Log.Info("Update syndicate messages");
         _syndicateMessages = ArgChecker.NotNull(syndicateMessages);
+        _chatView.Update(syndicateMessages);
     }
 
     public void SelectDefaultTab(SocialMessageType? selectedTab, string? friendId)
@@ -256,6 +260,7 @@ public sealed class InboxGamePageView : GamePageView
     {
         ArgChecker.AssertArgNotNullOrEmpty(tycoonId, nameof(tycoonId));
         Log.InfoFormat("Selecting friend [Id: {0}]", tycoonId);
+        _chatView.SelectFriend(tycoonId);
     }
 
     public void UpdateUnreadBadges()
@@ -267,7 +272,8 @@ public sealed class InboxGamePageView : GamePageView
                 Counter(type)
                 + type switch
                 {
-                    SocialMessageType.IN_GAME_TEXT_MESSAGE => Counter(SocialMessageType.SYNDICATE_BULK_MESSAGE),
+                    SocialMessageType.IN_GAME_TEXT_MESSAGE => Counter(SocialMessageType.SYNDICATE_BULK_MESSAGE)
+                        + Context.GameComponent.ChatHandler.UnreadCount,
                     SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE => Counter(SocialMessageType.SYNDICATE_INVITATION)
                         + Counter(SocialMessageType.SYNDICATE_JOIN_REQUEST),
                     _ => 0,

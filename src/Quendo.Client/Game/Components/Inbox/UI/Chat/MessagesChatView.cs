@@ -104,7 +104,7 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
             new UIStretchableButton(
                 "InviteBtn",
                 UIDefaults.ButtonFont,
-                Strings.Instance["SYN_INVITE_FRIENDS_STR"],
+                Strings.Instance["MESSAGES_INVITE_FRIENDS_STR"],
                 Assets.BlueStretchedButton
             )
         );
