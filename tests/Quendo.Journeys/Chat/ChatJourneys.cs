@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Chat;
 using Quendo.QRV.Components.Inbox.UI;
+using Quendo.QRV.Components.Syndicate.UI;
 
 namespace Quendo.Journeys.Chat;
 
@@ -118,60 +119,23 @@ public static class ChatJourneys
     public static void Talk_in_the_syndicate_room(GameDriver game)
     {
         game.UseChat();
-        game.StartWithRichClub();
+        game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
         var me = TycoonHelper.MyTycoon.Id;
-        var (syndicateId, name, members) = game.Server.Edit(world =>
-        {
-            var syndicate = world.Syndicates.All.First(syndicate => syndicate.Members.Count is > 1 and < 10);
-            syndicate.Members.Add(
-                new LocalServer.SyndicateMember
-                {
-                    ClubId = me,
-                    Role = LocalServer.SyndicateRole.Member,
-                    JoinTime = world.Now,
-                    LentPlayerIds = [.. world.GetClub(me).Players.Take(2).Select(player => player.Id)],
-                }
-            );
-            var clubs = syndicate.Members.Select(member => world.GetClub(member.ClubId));
-            return (syndicate.Id, syndicate.Name, clubs.Select(club => (club.Id, club.Manager)).ToList());
-        });
-        game.WaitForChatServer();
-        DarkvaleFootballContext.Context.Invoke(
-            null,
-            new RefreshTycoonDataEventArgs(me, fullRefresh: true, isBlocking: false)
-        );
-        game.WaitUntil(() => Chat.GroupchatState == ChatState.PRE_JOINING, description: "the room to be due");
-        game.Run(ChatHandler.INITIAL_CONNECTION_WAIT_TIME_IN_MS / 1000.0 + 1);
         game.WaitUntil(() => Chat.GroupchatState == ChatState.JOINED, description: "the room to take the player in");
-        // What the syndicate page would hand its chat tab: the members, who alone are listed.
-        var syndicate = new SyndicateData([.. members.Select(member => Member(member.Id, member.Manager))], [])
-        {
-            Id = syndicateId,
-            Name = name,
-        };
-        DarkvaleFootballContext.Context.GameComponent.PushGamePage(new SyndicateChatTestPage(syndicate));
-        game.WaitUntil(() => Chat.GetGroupchatMessages().Count > 0, description: "the welcome of a member");
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitUntil(
+            () => Chat.GetGroupchatMessages().Any(message => message.From != me),
+            description: "the welcome of a member"
+        );
+        Assert.Equal(0, Chat.GroupchatUnreadCount);
         Say(game, "Thanks! Who is lending a striker?");
         game.WaitUntil(
             () => Chat.GetGroupchatMessages().Any(message => message.From == me && !message.IsPending),
             description: "the room to confirm the message"
         );
-        game.Screenshot("syndicate-chat");
+        game.Screenshot("syndicate-chat", settleSeconds: 1.5);
     }
-
-    private static Common.Objects.SyndicateMember Member(string id, string fullName) =>
-        new()
-        {
-            TycoonSummary = new TycoonSummary
-            {
-                Id = id,
-                FirstName = fullName.Split(' ')[0],
-                FullName = fullName,
-                Level = 20,
-                CurrentLevel = 20,
-            },
-            Role = SyndicateRole.MEMBER,
-        };
 
     private static void OpenMessagesTab(GameDriver game)
     {

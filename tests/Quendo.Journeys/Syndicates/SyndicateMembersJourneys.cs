@@ -14,11 +14,13 @@ public static class SyndicateMembersJourneys
         game.Enter(FacilityType.SYNDICATE);
         var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
         game.WaitFor(name.Split(' ')[^1]);
-        game.Screenshot("syndicate-own-stats", settleSeconds: 1.5);
         game.TapNamed("Page1");
+        game.Run(1);
+        game.Screenshot("syndicate-own-stats", settleSeconds: 1.5);
+        game.TapNamed("Page2");
         game.WaitFor("Asks to join your syndicate");
         game.Screenshot("syndicate-own-requests", settleSeconds: 1.5);
-        game.TapNamed("Page0");
+        game.TapNamed("Page1");
         game.Run(1);
 
         game.TapNamed("Members");
@@ -61,6 +63,8 @@ public static class SyndicateMembersJourneys
         SyndicateSetup.MakeMePresidentOfInvitationSyndicate(game);
         game.Enter(FacilityType.SYNDICATE);
         game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.TapNamed("Page1");
+        game.Run(1);
         game.TapNamed("Members");
         var page = game.WaitFor<SyndicateMembersGamePageView>();
         var plain = ((SyndicateData)page.Syndicate!).Members.Where(m => m.Role == SyndicateRole.MEMBER).ToList();

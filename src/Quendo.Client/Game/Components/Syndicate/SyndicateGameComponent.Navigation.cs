@@ -320,8 +320,8 @@ public sealed partial class SyndicateGameComponent
         ArgChecker.AssertArgNotNull(syndicate);
         var page = new SyndicateGamePageView(SyndicatePageName + syndicate.Id);
         page.Update(tyd, syndicate);
-        page.UpdateChatState(ChatState.DISCONNECTED, ChatState.DISCONNECTED);
-        page.UpdateGroupchatMemberCount(0);
+        page.UpdateChatState(Game.ChatHandler.State, Game.ChatHandler.GroupchatState);
+        page.UpdateGroupchatMemberCount(Game.ChatHandler.GroupchatMemberCount);
         page.RefreshingData = refreshingData;
         Game.PushGamePage(page, handle);
         return page;

@@ -25,6 +25,7 @@ public sealed partial class SyndicateGameComponent : ComponentBase
     public override void Initialize()
     {
         _cacheHandler = new TycoonDataCache();
+        SubscribeToChat();
         Subscriptions.Add<FacilityBuildEventArgs>(OnFacilityBuildEvent);
         Subscriptions.Add<FetchDataEventArgs>(OnFetchDataEvent);
         Subscriptions.Add<PageClosedEventArgs>(OnPageClosedEvent);

@@ -16,6 +16,7 @@ public sealed partial class SyndicateGamePageView
         var right = Math.Max(gutter / 2, ScreenHelper.SidePadding);
         var left = ScreenHelper.SidePadding > 0 ? gutter : 0;
         _statsTabView.Padding = new Padding(left, 0, right, 0);
+        _chatTabView.Padding = new Padding(Math.Max(left, gutter / 2), 0, right, 0);
         LayoutOnlineCounter(strip, right);
 
         SyndicatePageGeometry.PlaceNextMatchPanel(_nextMatchView, right, strip.Y);

@@ -1,13 +1,13 @@
 namespace Quendo.QRV.Components.Syndicate.UI;
 
 /// <summary>
-/// The headquarters page of the player's own syndicate: its statistics and, for officers of an invitation-only
-/// syndicate, the requests to join, on pages that are swiped or picked from a tab bar; a count of the members online.
+/// The headquarters page of the player's own syndicate: its group chat, its statistics and, for officers of an
+/// invitation-only syndicate, the requests to join, on pages that are swiped or picked from a tab bar; a count of the
+/// members online.
 /// </summary>
-/// <remarks>The group chat's tab joins the pages with the chat itself.</remarks>
 public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageView, IScreenHandler
 {
-    private const int InboxTab = 1;
+    private const int InboxTab = 2;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(SyndicateGamePageView));
 
@@ -18,6 +18,7 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
     private readonly PaginationView _pagination;
     private readonly NextMatchView _nextMatchView;
     private readonly UISnapScrollView _tabsScrollView;
+    private readonly SyndicateChatTabView _chatTabView;
     private readonly SyndicateStatsTabView _statsTabView;
     private readonly SwipeHintControl _swipeHintCtrl;
     private readonly int _statsPageIndex;
@@ -51,13 +52,16 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
             }
         );
         _tabsScrollView = Add(new UISnapScrollView("Tabs", selectionChangeEndCallback: OnSelectionChange));
+        _chatTabView = new SyndicateChatTabView("ChatTab");
+        _tabsScrollView.AddContentChild(_chatTabView);
         _statsTabView = new SyndicateStatsTabView("StatsTab");
         _tabsScrollView.AddContentChild(_statsTabView);
-        _statsPageIndex = 0;
+        _statsPageIndex = 1;
         _inboxTabView = new SyndicateInboxTabView("InboxTab");
         _tabsScrollView.AddContentChild(_inboxTabView);
         _tabs =
         [
+            new PaginationItem(GeneralSprite.Chat, Strings.Instance["SYN_INFO_CHAT_STR"]),
             new PaginationItem(GeneralSprite.SynInfo, Strings.Instance["SYN_INFO_STATS_STR"]),
             new PaginationItem(GeneralSprite.SynRequests, Strings.Instance["SYN_INFO_INBOX_STR"]),
         ];
@@ -82,6 +86,7 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
         base.Update(tyd, syndicate);
         UpdateInboxTab(data);
         _pagination.SelectIndex(_tabsScrollView.CurrentPage);
+        _chatTabView.Update(data);
         _statsTabView.Update(data);
         _nextMatchView.Update(data);
         RefreshOnlineMembersUI();
@@ -101,6 +106,7 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
     public void UpdateChatState(ChatState chatState, ChatState groupchatState)
     {
         Log.DebugFormat("Update chat state [State: {0}] [Groupchat state: {1}]", chatState, groupchatState);
+        _chatTabView.UpdateChatState(chatState, groupchatState);
         if (groupchatState != _groupchatState)
         {
             _groupchatState = groupchatState;
@@ -108,7 +114,11 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
         }
     }
 
-    public void UpdateChatMessages() => Log.Debug("Update chat messages");
+    public void UpdateChatMessages()
+    {
+        Log.Debug("Update chat messages");
+        _chatTabView.UpdateChatMessages();
+    }
 
     public void UpdateGroupchatMemberCount(int groupchatMemberCount)
     {
@@ -138,8 +148,21 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
         _membersImg.Active = _onlineMembersLbl.Active = _onlineLbl.Active = _groupchatState == ChatState.JOINED;
     }
 
-    void IScreenHandler.OnScreen() =>
+    void IScreenHandler.OnScreen()
+    {
         _swipeHintCtrl.LocalPosition = new Vector2(-_swipeHintCtrl.Width, UIDefaults.GUTTER_SCALED);
+        Context.GameComponent.ChatHandler.ClearGroupchatUnreadCount();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && !IsDisposed)
+        {
+            Context.GameComponent.ChatHandler.ClearGroupchatUnreadCount();
+        }
+
+        base.Dispose(disposing);
+    }
 
     /// <summary>The requests' tab is there while the player may answer them: an officer of an invitation-only syndicate.</summary>
     private void UpdateInboxTab(SyndicateData data)

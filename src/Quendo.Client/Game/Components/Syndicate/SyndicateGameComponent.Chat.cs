@@ -1,0 +1,38 @@
+using Quendo.QRV.Components.Syndicate.UI;
+
+namespace Quendo.QRV.Components.Syndicate;
+
+public sealed partial class SyndicateGameComponent
+{
+    /// <summary>The own syndicate page follows the chat: its states, the room's messages and who is in the room.</summary>
+    private void SubscribeToChat()
+    {
+        Subscriptions.Add<ChatStateChangeEventArgs>(_ => UpdateSyndicateChatState());
+        Subscriptions.Add<GroupchatStateChangeEventArgs>(_ => UpdateSyndicateChatState());
+        Subscriptions.Add<GroupchatMessageEventArgs>(OnGroupchatMessageEvent);
+        Subscriptions.Add<GroupchatMemberChangedEventArgs>(_ =>
+            MySyndicatePage?.UpdateGroupchatMemberCount(Game.ChatHandler.GroupchatMemberCount)
+        );
+    }
+
+    /// <summary>The headquarters page of the player's own syndicate, wherever it lies in the stack; null when none.</summary>
+    private static SyndicateGamePageView? MySyndicatePage => GetMySyndicatePage(TycoonHelper.Me()?.Syndicate?.Id);
+
+    private void UpdateSyndicateChatState() =>
+        MySyndicatePage?.UpdateChatState(Game.ChatHandler.State, Game.ChatHandler.GroupchatState);
+
+    private void OnGroupchatMessageEvent(GroupchatMessageEventArgs e)
+    {
+        if (MySyndicatePage is not { } page)
+        {
+            return;
+        }
+
+        page.UpdateChatMessages();
+        if (e.Message.From == TycoonHelper.Me()?.Id)
+        {
+            // The player's own message: the next refresh starts from the shortest delay again.
+            _refreshCount = 0;
+        }
+    }
+}
