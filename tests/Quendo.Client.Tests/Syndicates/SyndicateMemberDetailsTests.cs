@@ -129,16 +129,17 @@ public sealed class SyndicateMemberDetailsTests : ScreenTest
         Stage.Add(page).SetFrame(0, 0, Stage.Width, Stage.Height);
         Settle();
         var tabs = Descendants(page).OfType<PaginationView>().Single();
-        Assert.Equal((1, false), (tabs.NumberOfPages(), tabs.Active));
+        // The group chat and the statistics.
+        Assert.Equal((2, true), (tabs.NumberOfPages(), tabs.Active));
 
         page.Refresh(Invited(SyndicateRole.OFFICER, SyndicateType.INVITATION));
         Settle();
-        Assert.Equal((2, true), (tabs.NumberOfPages(), tabs.Active));
+        Assert.Equal((3, true), (tabs.NumberOfPages(), tabs.Active));
         Assert.Contains("Asks to join your syndicate", TextsOf(page));
 
         page.Refresh(Invited(SyndicateRole.OFFICER, SyndicateType.OPEN));
         Settle();
-        Assert.Equal(1, tabs.NumberOfPages());
+        Assert.Equal(2, tabs.NumberOfPages());
         Assert.Empty(Descendants(page).OfType<SyndicateInboxTabView>());
 
         static SyndicateData Invited(SyndicateRole myRole, SyndicateType type) =>
