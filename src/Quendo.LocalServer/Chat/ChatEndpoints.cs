@@ -13,7 +13,7 @@ internal static class ChatEndpoints
         GameError.ThrowIf(!call.Me.FriendIds.Contains(partner.Id), ErrorCode.Unknown, "That club is not your friend.");
         if (chat is not null && partner.Kind != ClubKind.Human)
         {
-            chat.Say(partner.Id, call.Me.Id, call.World.Dice.Pick(ChatLines.Answers));
+            chat.Say(partner.Id, call.Me.Id, call.World.Dice.Pick(ChatLines.Answers), call.Me.Language);
         }
     }
 }

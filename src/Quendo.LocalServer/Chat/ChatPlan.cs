@@ -10,7 +10,8 @@ public sealed record ChatPlan(
     IReadOnlySet<(string Owner, string Contact)> Contacts,
     IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Rooms,
     IReadOnlySet<string> People,
-    IReadOnlySet<(string Syndicate, string Club)> Newcomers
+    IReadOnlySet<(string Syndicate, string Club)> Newcomers,
+    IReadOnlyDictionary<string, string> Languages
 )
 {
     /// <summary>How long after joining a person still counts as new to his syndicate's room.</summary>
@@ -21,7 +22,8 @@ public sealed record ChatPlan(
         new HashSet<(string, string)>(),
         new Dictionary<string, IReadOnlyDictionary<string, string>>(),
         new HashSet<string>(),
-        new HashSet<(string, string)>()
+        new HashSet<(string, string)>(),
+        new Dictionary<string, string>()
     );
 
     /// <summary>The chat user of a club.</summary>
@@ -84,7 +86,8 @@ public sealed record ChatPlan(
             .Concat(rooms.Values.SelectMany(room => room.Keys))
             .Distinct()
             .ToDictionary(id => id, id => Password(template, id));
-        return new ChatPlan(accounts, contacts, rooms, humanIds, newcomers);
+        var languages = humans.ToDictionary(human => human.Id, human => human.Language);
+        return new ChatPlan(accounts, contacts, rooms, humanIds, newcomers, languages);
     }
 
     /// <summary>Members speak, officers run the room; removed members are kept out; those still asking have no say.</summary>
@@ -98,6 +101,7 @@ public sealed record ChatPlan(
             _ => null,
         };
 
+    /// <summary>Whether the chat server needs a change; the people's languages only matter to what is said.</summary>
     public bool SameAs(ChatPlan other) =>
         Accounts.Count == other.Accounts.Count
         && Accounts.All(pair => other.Accounts.TryGetValue(pair.Key, out var password) && password == pair.Value)

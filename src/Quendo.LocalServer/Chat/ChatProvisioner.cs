@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Threading.Channels;
 
@@ -12,7 +13,8 @@ internal sealed class ChatProvisioner : IDisposable
     private readonly ChatApi _api;
     private readonly Task _ready;
     private readonly string _template;
-    private readonly Action<string> _report;
+    private readonly FrozenDictionary<string, ServerTexts> _texts;
+    private Action<string> Report { get; }
     private readonly Channel<Func<Task>> _work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
     private readonly HashSet<string> _cleaned = [];
     private readonly HashSet<(string, string)> _greeted = [];
@@ -25,7 +27,8 @@ internal sealed class ChatProvisioner : IDisposable
         _api = new ChatApi(address.Api);
         _ready = options.ChatReady;
         _template = options.ChatPasswordTemplate;
-        _report = report;
+        _texts = ServerTexts.Load(options.TextsFolder);
+        Report = report;
         _loop = Task.Run(RunAsync);
     }
 
@@ -40,17 +43,12 @@ internal sealed class ChatProvisioner : IDisposable
         }
     }
 
-    /// <summary>A computer's club writes to a person.</summary>
-    public void Say(string from, string to, string body) =>
-        _work.Writer.TryWrite(() => _api.SendChatAsync(from, to, body));
+    /// <summary>A computer's club writes to a person, in the person's language.</summary>
+    public void Say(string from, string to, string body, string? language) =>
+        _work.Writer.TryWrite(() => _api.SendChatAsync(from, to, InLanguage(body, language)));
 
-    /// <summary>A computer's club writes in its syndicate's room.</summary>
-    public void SayInRoom(string from, string syndicateId, string body) =>
-        _work.Writer.TryWrite(async () =>
-        {
-            await _api.SubscribeAsync(syndicateId, from);
-            await _api.SendToRoomAsync(from, syndicateId, body);
-        });
+    private string InLanguage(string english, string? language) =>
+        language is not null && _texts.TryGetValue(language, out var texts) ? texts.Translate(english) : english;
 
     /// <summary>Ends when everything asked so far is done.</summary>
     public Task Settled()
@@ -79,7 +77,7 @@ internal sealed class ChatProvisioner : IDisposable
         }
         catch (ChatServerException exception)
         {
-            _report($"There is no chat: {exception.Message}");
+            Report($"There is no chat: {exception.Message}");
             await foreach (var _ in _work.Reader.ReadAllAsync()) { }
             return;
         }
@@ -92,7 +90,7 @@ internal sealed class ChatProvisioner : IDisposable
             }
             catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
             {
-                _report($"The chat server could not be updated: {exception.Message}");
+                Report($"The chat server could not be updated: {exception.Message}");
             }
         }
     }
@@ -154,6 +152,7 @@ internal sealed class ChatProvisioner : IDisposable
                 var line = ChatLines.RoomLines[
                     int.Parse(newcomer, CultureInfo.InvariantCulture) % ChatLines.RoomLines.Length
                 ];
+                line = InLanguage(line, plan.Languages.GetValueOrDefault(newcomer));
                 await _api.SubscribeAsync(syndicateId, host);
                 await _api.SendToRoomAsync(host, syndicateId, line);
             }

@@ -48,7 +48,7 @@ public sealed class LocalGameServer : IDisposable
 
     /// <summary>Has a club of the computer's write to a person in the chat, for a test or a tour.</summary>
     public void ChatAsComputer(string fromClubId, string toClubId, string body) =>
-        _chat?.Say(fromClubId, toClubId, body);
+        _chat?.Say(fromClubId, toClubId, body, language: null);
 
     /// <summary>Ends when the chat server holds all that the world has asked of it so far.</summary>
     public Task ChatSettled() => _chat?.Settled() ?? Task.CompletedTask;
