@@ -121,9 +121,17 @@ public static class ChatJourneys
         game.UseChat();
         game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
         var me = TycoonHelper.MyTycoon.Id;
-        game.WaitUntil(() => Chat.GroupchatState == ChatState.JOINED, description: "the room to take the player in");
         game.Enter(FacilityType.SYNDICATE);
         game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        // A room that the server was still making when the player came turns him away; he tries again.
+        game.WaitForChatServer();
+        if (Chat.GroupchatState == ChatState.DISCONNECTED)
+        {
+            game.TapNamed("RefreshBtn");
+        }
+
+        game.WaitUntil(() => Chat.GroupchatState == ChatState.JOINED, description: "the room to take the player in");
         game.WaitUntil(
             () => Chat.GetGroupchatMessages().Any(message => message.From != me),
             description: "the welcome of a member"

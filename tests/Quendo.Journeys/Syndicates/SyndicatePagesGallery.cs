@@ -217,6 +217,9 @@ public static class SyndicatePagesGallery
         page.Update(TycoonHelper.MyData, syndicate);
         DarkvaleFootballContext.Context.GameComponent.PushGamePage(page);
         game.WaitFor("LEAVING");
+        // The headquarters open on the group chat; the statistics are the second page.
+        game.TapNamed("Page1");
+        game.Run(1);
         page.ShowLeavingTooltip();
         game.WaitFor("You leave the syndicate once its next match is over.");
         game.Screenshot("syndicate-own-leaving", settleSeconds: 1);
