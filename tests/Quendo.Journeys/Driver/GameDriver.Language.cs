@@ -53,7 +53,12 @@ public sealed partial class GameDriver
             return [text.Replace('İ', 'I')];
         }
 
-        if (EnglishOf.GetOrAdd(code, ReadEnglishOf).TryGetValue(text.Trim(), out var originals))
+        // Labels that a Turkish culture capitalised show a dotted I in any language.
+        var english = EnglishOf.GetOrAdd(code, ReadEnglishOf);
+        if (
+            english.TryGetValue(text.Trim(), out var originals)
+            || english.TryGetValue(text.Trim().Replace('İ', 'I'), out originals)
+        )
         {
             return originals.Select(original => original.Replace('İ', 'I'));
         }
