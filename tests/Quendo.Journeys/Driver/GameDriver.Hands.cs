@@ -5,13 +5,17 @@ public sealed partial class GameDriver
     // Longer than a double click and the buttons' own guard against one.
     private const double PauseAfterTapSeconds = 0.6;
 
-    /// <summary>Taps the topmost control that is labelled with exactly this text, in any case.</summary>
+    /// <summary>
+    /// Taps the topmost control that is labelled with exactly this text, in any case, as English or as the game's own
+    /// text (its Arabic in joined letter forms).
+    /// </summary>
     public void Tap(string text) =>
         TapOneOf(
             () =>
                 ShownTexts()
                     .Where(shown =>
-                        EnglishNamesOf(shown.Text)
+                        shown.Text.Trim().Equals(ArabicShaper.Shape(text), StringComparison.OrdinalIgnoreCase)
+                        || EnglishNamesOf(shown.Text)
                             .Any(english => english.Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
                     )
                     .Select(shown => shown.SceneObject),

@@ -13,7 +13,7 @@ public static class MenuJourneys
         OpenMenu(game);
         game.Screenshot("menu");
 
-        game.Tap("English");
+        game.TapNamed("Language");
         game.WaitFor<LanguagesPopup>();
         game.Screenshot("languages");
         game.Tap("Select");
