@@ -74,7 +74,7 @@ public static class FoundingJourneys
         Assert.Equal((2, "Late kick-offs, louder songs."), (founded.Location, founded.Description));
         Assert.True(TycoonHelper.MyTycoon.IsInSyndicate);
 
-        game.WaitFor<SyndicateGamePageView>(page => !page.RefreshingData);
+        game.ShowSyndicateStatistics();
         game.Screenshot("syndicate-founded");
         game.TapNamed("Members");
         game.WaitFor<SyndicateMembersGamePageView>();

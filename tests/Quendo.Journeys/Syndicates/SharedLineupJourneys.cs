@@ -68,7 +68,7 @@ public static class SharedLineupJourneys
         );
         game.WaitUntil(() => mine is { MeOfficer: true }, description: "the syndicate's news");
 
-        game.WaitFor<SyndicateGamePageView>(page => !page.RefreshingData);
+        game.ShowSyndicateStatistics();
         game.TapNamed("Tactics");
         var page = game.WaitFor<SyndicateTacticsGamePageView>(shown => !shown.RefreshingData);
         game.WaitFor(editor);

@@ -102,7 +102,7 @@ public static class SyndicateMatchJourneys
             game.Enter(FacilityType.SYNDICATE);
         }
 
-        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.ShowSyndicateStatistics();
         game.TapNamed("Matches");
         return game.WaitFor<SyndicateMatchesGamePageView>(page => page != old && !page.IsDisposed);
     }
