@@ -39,6 +39,25 @@ public sealed class NavigationBarTests : CityTest
         Assert.Equal("OpenFacility OpenFacility", Row);
     }
 
+    [Fact]
+    public void The_bar_is_as_wide_as_its_buttons_and_never_narrower_than_two()
+    {
+        Show(Built(TACTICS));
+        Assert.Equal(200.ScaleHiDpi(), _bar.GetPrefferedWidth(new Vector2(0, 80)).X);
+
+        Context.StartupData = Parser.ParseStartupData(
+            Json(
+                """
+                {'flttplst':[{'id':5, 'nm':'Budget', 'tlv':2}],
+                 'fltlvlst':[{'id':501, 'flttp':5, 'lv':1}, {'id':502, 'flttp':5, 'lv':2}]}
+                """
+            )
+        );
+        Show(With(BUDGET, new() { Cap = 500 }), Built(DEFEND));
+        Assert.Equal("OpenFacility Collect OpenUpgrade OpenPolice", Row);
+        Assert.Equal(new Vector2(240.ScaleHiDpi(), 80), _bar.GetPrefferedWidth(new Vector2(0, 80)));
+    }
+
     [Theory]
     [InlineData(BUDGET, 500, 0, true)]
     [InlineData(BUDGET, 500, 1, false)]

@@ -21,6 +21,9 @@ public abstract class LoadingTest : GameTest
     /// <summary>What every address answers with; null for "404 Not Found".</summary>
     protected void Serve(byte[]? body) => _web.Body = body;
 
+    /// <summary>Keeps every answer back until the returned source is set.</summary>
+    protected TaskCompletionSource HoldAnswers() => _web.Hold = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     protected void AddAsset(string bundle, string name, string kind, ReadOnlySpan<byte> bytes)
     {
         var folder = Directory.CreateDirectory(Application.ContentFolder).FullName;
@@ -47,16 +50,21 @@ public abstract class LoadingTest : GameTest
 
         public byte[]? Body { get; set; }
 
-        protected override Task<HttpResponseMessage> SendAsync(
+        public TaskCompletionSource? Hold { get; set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request,
             CancellationToken cancellation
         )
         {
             Requests.Enqueue(request.RequestUri?.AbsoluteUri ?? "");
+            if (Hold is { } hold)
+            {
+                await hold.Task.WaitAsync(cancellation);
+            }
+
             var status = Body is null ? HttpStatusCode.NotFound : HttpStatusCode.OK;
-            return Task.FromResult(
-                new HttpResponseMessage(status) { Content = new ByteArrayContent(Body ?? "gone"u8.ToArray()) }
-            );
+            return new HttpResponseMessage(status) { Content = new ByteArrayContent(Body ?? "gone"u8.ToArray()) };
         }
     }
 }

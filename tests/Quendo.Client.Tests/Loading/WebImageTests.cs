@@ -23,6 +23,29 @@ public sealed class WebImageTests : LoadingTest
         Assert.Single(Requests);
     }
 
+    [Fact]
+    public void A_picture_asked_for_too_late_shows_the_old_one_again_until_the_newest_arrives()
+    {
+        AddAsset("main", "ball", "texture", Picture);
+        AddAsset("main", "kit", "texture", Picture);
+        var image = new UIImage("Image");
+        image.LoadImageAsync(new LocalAsset("ball", "main"));
+        RunUntil(() => image.SpriteLoaded);
+        Serve(Picture);
+        var release = HoldAnswers();
+
+        image.LoadImageAsync(new LocalAsset("kit", "main"));
+        image.LoadImageAsync(new WebAsset("face", "https://host/face.png", cache: false), Cache, waitForLoading: true);
+        image.Alpha = 0.5f;
+        Assert.Equal(0, image.Alpha);
+        Run(5);
+        Assert.Equal(("ball", 0.5f), (image.ImageObj.Sprite?.Name, image.Alpha));
+
+        release.SetResult();
+        RunUntil(() => image.ImageObj.Sprite?.Name == "face");
+        Assert.Equal(0.5f, image.Alpha);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("<html>Log in to this network</html>")]

@@ -73,6 +73,8 @@ public partial class UIImage
         var isWanted = !SceneObject.IsDestroyed && SpriteCacheHandler.GetAssetCacheEntry(asset) == _lastAssetKey;
         if (!isWanted)
         {
+            // The picture shown before comes back; the newer one replaces it when it arrives.
+            EndLoading();
             return;
         }
 

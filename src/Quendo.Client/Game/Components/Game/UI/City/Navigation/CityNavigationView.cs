@@ -53,11 +53,7 @@ public sealed partial class CityNavigationView : UIView
 
     private float ButtonsWidth => _btnList.Sum(button => button.GetPrefferedWidth());
 
-    public Vector2 GetPrefferedWidth(Vector2 size) =>
-        size with
-        {
-            X = Math.Max(ButtonsWidth + (2 * StripMargin.ScaleHiDpi()), LeastWidth.ScaleHiDpi()),
-        };
+    public Vector2 GetPrefferedWidth(Vector2 size) => size with { X = Math.Max(ButtonsWidth, LeastWidth.ScaleHiDpi()) };
 
     /// <summary>Takes the player's new data, and asks to be rebuilt if the facility's level or work has changed.</summary>
     public void Update(TycoonData tycoonData)
