@@ -34,6 +34,10 @@ internal sealed class Routes
     public void Post(string path, Action<Call> handle, Access access = Access.Owner) =>
         _endpoints.Add(("POST", path), new(access, handle));
 
+    /// <summary>Every method and path that is served, and who may call it.</summary>
+    public IEnumerable<(string Method, string Path, Access Access)> Served =>
+        _endpoints.Select(endpoint => (endpoint.Key.Method, endpoint.Key.Path, endpoint.Value.Access));
+
     public Endpoint Find(Request request) =>
         _endpoints.GetValueOrDefault((request.Method, request.Path))
         ?? throw new GameError(ErrorCode.Unknown, $"The local server does not serve {request.Path}.");
