@@ -19,16 +19,21 @@ internal static class Rivals
     {
         foreach (var entry in Entries)
         {
-            var club = world.AddClub(entry.Tie == Tie.Guide ? ClubKind.Guide : ClubKind.Computer);
-            (club.Manager, club.Name, club.State) = (entry.Manager, entry.Club, ClubState.Ready);
-            club.Level = club.CollectedLevel = entry.Level;
-            club.Mentor = world.Dice.Pick(Enum.GetValues<Mentor>());
-            club.Emblem = DrawEmblem(world.Dice, entry.Colors);
-            BuildCity(world.Dice, club);
-            SquadRules.SignSquad(world, club, entry.SquadLevel, world.Dice.Pick(TacticsTable.Formations));
+            Add(world, entry);
         }
 
         return world;
+    }
+
+    /// <summary>Adds more clubs of the town's kind, numbered after those they copy, for a larger world.</summary>
+    public static void Grow(World world, int count)
+    {
+        var town = Entries.Where(entry => entry.Tie == Tie.None).ToArray();
+        for (var index = 0; index < count; index++)
+        {
+            var entry = town[index % town.Length];
+            Add(world, entry with { Club = FormattableString.Invariant($"{entry.Club} {2 + (index / town.Length)}") });
+        }
     }
 
     /// <summary>Gives a new club its friends and rivals.</summary>
@@ -42,6 +47,17 @@ internal static class Rivals
             join other in world.Clubs on entry.Club equals other.Name
             where entry.Tie == tie && other.Kind != ClubKind.Human
             select other.Id;
+    }
+
+    private static void Add(World world, Entry entry)
+    {
+        var club = world.AddClub(entry.Tie == Tie.Guide ? ClubKind.Guide : ClubKind.Computer);
+        (club.Manager, club.Name, club.State) = (entry.Manager, entry.Club, ClubState.Ready);
+        club.Level = club.CollectedLevel = entry.Level;
+        club.Mentor = world.Dice.Pick(Enum.GetValues<Mentor>());
+        club.Emblem = DrawEmblem(world.Dice, entry.Colors);
+        BuildCity(world.Dice, club);
+        SquadRules.SignSquad(world, club, entry.SquadLevel, world.Dice.Pick(TacticsTable.Formations));
     }
 
     private static Emblem DrawEmblem(Dice dice, string[] colors) =>

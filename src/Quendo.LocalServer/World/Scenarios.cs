@@ -13,6 +13,9 @@ public static class Scenarios
         return club;
     }
 
+    /// <summary>Adds clubs that the computer runs, so that the world has as many as a busy server.</summary>
+    public static void AddComputerClubs(this World world, int count) => Rivals.Grow(world, count);
+
     /// <summary>Makes a club rich and advanced, with everything unlocked and the first quests behind it.</summary>
     /// <param name="facilityLevel">Of every facility, from 1 to 10.</param>
     public static Club Advance(this World world, Club club, int facilityLevel = 7)
