@@ -37,6 +37,16 @@ public static class MatchGallery
         game.Screenshot("match-report-forfeit", settleSeconds: 2);
     }
 
+    /// <summary>The report's header of a club whose name is as long as a name may be.</summary>
+    [Journey]
+    public static void ALongClubName(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.Name = "Northbridge Harbour Athletics");
+        var report = StagedMatch.Play(game);
+        Game.PushGamePage(new MatchReportGamePageView("LongName", report, 0, isPastMatch: true));
+        game.Screenshot("match-report-long-name", settleSeconds: 2);
+    }
+
     /// <summary>A clear win without incidents, in which the beaten side, the winners' match in all but name, gives the pundit nothing to say.</summary>
     [Journey]
     public static void AQuietWin(GameDriver game)

@@ -87,6 +87,7 @@ public static class ProfileJourneys
         OpenOwnProfile(game);
         game.Tap("Customise");
         game.WaitFor<CustomizeEmblemGamePageView>();
+        game.Screenshot("emblem-editor-opened", settleSeconds: 1);
         game.Tap("Symbol");
         game.Tap(Tile(game, LockedSymbol));
         game.WaitFor("Win 10 matches to unlock");

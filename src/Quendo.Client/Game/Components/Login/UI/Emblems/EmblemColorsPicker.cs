@@ -8,6 +8,9 @@ public sealed class EmblemColorsPicker : UIView, IUIGridViewDataSource
 
     private const float SlideSeconds = 0.3f;
 
+    // Of the part that shows while closed, the top of the bar that the tabs stand on, so that they do not hang off the screen.
+    private const float BarPeek = 4;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(EmblemColorsPicker));
 
     private readonly UIImage _backgroundImg;
@@ -67,7 +70,7 @@ public sealed class EmblemColorsPicker : UIView, IUIGridViewDataSource
 
     protected override void Layout()
     {
-        var (margin, stripHeight) = (SmearFrameView.Margin, 20.ScaleHiDpi());
+        var (margin, stripHeight) = (SmearFrameView.Margin, TabsHeight - BarPeek.ScaleHiDpi());
         _backgroundImg.SetFrame(0, 0, Width, Height - stripHeight);
         _scrollView.SetFrame(0, 0, Width, _backgroundImg.Height - 10.ScaleHiDpi());
         _tabs.SetFrame(margin, _backgroundImg.Top - 1.ScaleHiDpi(), Width - 2 * margin, stripHeight);
