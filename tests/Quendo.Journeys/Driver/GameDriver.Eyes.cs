@@ -23,8 +23,7 @@ public sealed partial class GameDriver
     /// </summary>
     public bool Shows(string text) =>
         Texts.Any(shown =>
-            AsEnglish(shown).Contains(text, StringComparison.OrdinalIgnoreCase)
-            || shown.Contains(text, StringComparison.OrdinalIgnoreCase)
+            EnglishNamesOf(shown).Append(shown).Any(name => name.Contains(text, StringComparison.OrdinalIgnoreCase))
             || shown.Contains(ArabicShaper.Shape(text), StringComparison.OrdinalIgnoreCase)
         );
 

@@ -16,7 +16,8 @@ public sealed partial class GameDriver
                     .Where(shown =>
                         shown.Text.Trim().Equals(ArabicShaper.Shape(text), StringComparison.OrdinalIgnoreCase)
                         || EnglishNamesOf(shown.Text)
-                            .Any(english => english.Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
+                            .Append(shown.Text)
+                            .Any(name => name.Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
                     )
                     .Select(shown => shown.SceneObject),
             $"\"{text}\""

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Quendo.LocalServer;
 
 namespace Quendo.Journeys;
 
@@ -68,24 +69,25 @@ public sealed partial class GameDriver
         {
             if (filled.Match(text.Trim()) is { Success: true } match)
             {
-                return [Placeholder.Replace(template, hole => match.Groups[hole.Groups["name"].Value].Value)];
+                // What fills it in may be a translated text itself: "Erholt sich von Verstauchter Knöchel".
+                return
+                [
+                    Placeholder.Replace(template, hole => AsEnglish(match.Groups[hole.Groups["name"].Value].Value)),
+                ];
             }
         }
 
         return [text.Replace('İ', 'I')];
     }
 
-    private static (Regex Filled, string English)[] ReadFilledEnglishOf(string code)
-    {
-        var english = ReadTable(Languages.GetLanguageAsset(Languages.EnglishCode).Name);
-        return
+    private static (Regex Filled, string English)[] ReadFilledEnglishOf(string code) =>
         [
-            .. from pair in ReadTable(Languages.GetLanguageAsset(code).Name)
-            where english.TryGetValue(pair.Key, out var original) && Placeholder.IsMatch(original)
-            let words = Placeholder.Replace(pair.Value, "")
+            .. from pair in TranslationsOf(code)
+            where Placeholder.IsMatch(pair.English)
+            let words = Placeholder.Replace(pair.Translation, "")
             // A text of placeholders and signs alone would take any other text for itself.
             where words.Count(char.IsLetter) >= 2
-            let names = Placeholder.Matches(pair.Value).Select(hole => hole.Groups["name"].Value).ToList()
+            let names = Placeholder.Matches(pair.Translation).Select(hole => hole.Groups["name"].Value).ToList()
             where names.Distinct().Count() == names.Count
             orderby words.Length descending
             select (
@@ -93,7 +95,7 @@ public sealed partial class GameDriver
                     "^"
                         + string.Concat(
                             Placeholder
-                                .Split(pair.Value)
+                                .Split(pair.Translation)
                                 .Select(
                                     (part, index) => index % 2 == 0 ? Regex.Escape(part) : $"(?<{SafeGroup(part)}>.+?)"
                                 )
@@ -101,23 +103,48 @@ public sealed partial class GameDriver
                         + "$",
                     RegexOptions.CultureInvariant | RegexOptions.Singleline
                 ),
-                Placeholder.Replace(english[pair.Key], hole => $"{{{SafeGroup(hole.Groups["name"].Value)}}}")
+                Placeholder.Replace(pair.English, hole => $"{{{SafeGroup(hole.Groups["name"].Value)}}}")
             ),
         ];
-    }
 
     private static Dictionary<string, string[]> ReadEnglishOf(string code)
     {
-        var english = ReadTable(Languages.GetLanguageAsset(Languages.EnglishCode).Name);
-        var translated = ReadTable(Languages.GetLanguageAsset(code).Name);
         var culture = CultureInfo.GetCultureInfo(code.Replace('_', '-'));
         return (
-            from pair in translated
-            where english.TryGetValue(pair.Key, out var original) && pair.Value != original
+            from pair in TranslationsOf(code)
             // Labels show Arabic in its joined letter forms.
-            from form in new[] { pair.Value, pair.Value.ToUpper(culture), ArabicShaper.Shape(pair.Value) }
-            group english[pair.Key] by form
+            from form in new[]
+            {
+                pair.Translation,
+                pair.Translation.ToUpper(culture),
+                ArabicShaper.Shape(pair.Translation),
+            }
+            group pair.English by form
         ).ToDictionary(forms => forms.Key, forms => forms.Distinct().ToArray());
+    }
+
+    /// <summary>
+    /// Each English text with its translation: the client's by key, and the local server's from the tables that it
+    /// sends its texts in ("quests.de.json" maps each English text to its translation).
+    /// </summary>
+    private static IEnumerable<(string English, string Translation)> TranslationsOf(string code)
+    {
+        var english = ReadTable(Languages.GetLanguageAsset(Languages.EnglishCode).Name);
+        var server = typeof(LocalGameServer).Assembly;
+        return (
+            from pair in ReadTable(Languages.GetLanguageAsset(code).Name)
+            where english.ContainsKey(pair.Key)
+            select (english[pair.Key], pair.Value)
+        )
+            .Concat(
+                from name in server.GetManifestResourceNames()
+                where name.EndsWith($".{code}.json", StringComparison.Ordinal)
+                from pair in JsonSerializer.Deserialize<Dictionary<string, string>>(
+                    server.GetManifestResourceStream(name)!
+                )!
+                select (pair.Key, pair.Value)
+            )
+            .Where(pair => pair.Item1 != pair.Item2);
     }
 
     private static string SafeGroup(string placeholder) => "p" + Regex.Replace(placeholder, @"\W", "_");
