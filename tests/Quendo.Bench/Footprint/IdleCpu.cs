@@ -14,7 +14,10 @@ internal class IdleCpu : Figure
     {
         using var game = WindowProcess.OpenCity(Goal);
         Thread.Sleep(Settle);
-        var percent = game.CpuPercentOver(Span);
-        return new(percent, $"{percent * Span.TotalSeconds / 100:0.00} s of CPU in {Span.TotalSeconds:0} s");
+        var (percent, threads) = game.CpuPercentOver(Span);
+        return new(
+            percent,
+            $"{percent * Span.TotalSeconds / 100:0.00} s of CPU in {Span.TotalSeconds:0} s; by thread: {threads}"
+        );
     }
 }

@@ -67,14 +67,23 @@ internal sealed class WindowProcess : IDisposable
         return OpenGame(goal, folder);
     }
 
-    /// <summary>The share of one core that the process has used over a span of real time, in per cent.</summary>
-    public double CpuPercentOver(TimeSpan span)
+    /// <summary>
+    /// The share of one core that the process has used over a span of real time, in per cent, and that of its threads
+    /// by name, the busiest first.
+    /// </summary>
+    public (double Percent, string Threads) CpuPercentOver(TimeSpan span)
     {
         _process.Refresh();
-        var before = _process.TotalProcessorTime;
+        var (before, threadsBefore) = (_process.TotalProcessorTime, ThreadTimes.Of(_process.Id));
         Thread.Sleep(span);
         _process.Refresh();
-        return 100 * (_process.TotalProcessorTime - before) / span;
+        var (after, threadsAfter) = (_process.TotalProcessorTime, ThreadTimes.Of(_process.Id));
+        var threads = threadsAfter
+            .Select(thread => (thread.Key, Used: thread.Value - threadsBefore.GetValueOrDefault(thread.Key)))
+            .Where(thread => thread.Used > TimeSpan.Zero)
+            .OrderByDescending(thread => thread.Used)
+            .Select(thread => $"{thread.Key} {100 * thread.Used / span:0.0}");
+        return (100 * (after - before) / span, string.Join(", ", threads));
     }
 
     public void Dispose()
