@@ -15,6 +15,10 @@ internal sealed class TextPicture : IDisposable
 
     private static readonly SKPaint Paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
+    /// <summary>Empty between runs, since building a blob resets it.</summary>
+    [ThreadStatic]
+    private static SKTextBlobBuilder? _builder;
+
     private readonly List<Run> _runs = [];
     private readonly float _fontSize;
 
@@ -104,20 +108,33 @@ internal sealed class TextPicture : IDisposable
     {
         var (style, face) = (clusters[0].Cluster.Style, clusters[0].Cluster.Face);
         var size = style.SizeAt(_fontSize);
-        var ids = new List<ushort>(clusters.Length);
-        var points = new List<SKPoint>(clusters.Length);
+        var count = 0;
+        foreach (var placed in clusters)
+        {
+            count += placed.Cluster.Glyphs.Count;
+        }
+
+        if (count == 0)
+        {
+            return;
+        }
+
+        // The glyphs go straight into the run's own buffers: a countdown is laid out again every second.
+        using var font = face.Face.CreateFont(size * face.Scale, style.Has(FontStyle.Italic));
+        var builder = _builder ??= new SKTextBlobBuilder();
+        var buffer = builder.AllocateRawPositionedRun(font, count);
+        var ids = buffer.Glyphs;
+        var points = buffer.Positions;
+        var next = 0;
         foreach (var placed in clusters)
         {
             foreach (var glyph in placed.Cluster.Glyphs)
             {
-                ids.Add(glyph.Id);
-                points.Add(new SKPoint(placed.X + glyph.X * size, line.Baseline + glyph.Y * size));
+                ids[next] = glyph.Id;
+                points[next++] = new SKPoint(placed.X + glyph.X * size, line.Baseline + glyph.Y * size);
             }
         }
 
-        using var font = face.Face.CreateFont(size * face.Scale, style.Has(FontStyle.Italic));
-        using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun([.. ids], font, [.. points]);
         if (builder.Build() is not { } blob)
         {
             return;

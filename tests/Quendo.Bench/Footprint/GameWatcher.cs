@@ -14,6 +14,9 @@ internal static class GameWatcher
     {
         LoginForm,
         City,
+
+        /// <summary>The city, then the window minimised, which pauses the loop as the window's event does.</summary>
+        MinimisedCity,
     }
 
     public static void Attach()
@@ -37,7 +40,7 @@ internal static class GameWatcher
 
         // The frame in which the button appeared is drawn before the next one begins.
         yield return null;
-        if (goal == Goal.City)
+        if (goal is Goal.City or Goal.MinimisedCity)
         {
             GameLoop.Current.Input.MovePointer(playButton.Transform.WorldRect.Center);
             GameLoop.Current.Input.PressPointer();
@@ -48,6 +51,11 @@ internal static class GameWatcher
             }
 
             yield return new WaitForRealSeconds(SecondsInCity);
+        }
+
+        if (goal == Goal.MinimisedCity)
+        {
+            GameLoop.Current.SetPaused(true);
         }
 
         Console.WriteLine(WindowProcess.DrawnLine);

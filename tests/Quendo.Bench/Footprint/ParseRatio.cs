@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Quendo.Bench;
 
-/// <summary>The server's two largest replies from bytes into records, against JsonDocument on the same bytes.</summary>
+/// <summary>
+/// The server's two largest replies, and all that a tour of every page brings, from bytes into records, against
+/// JsonDocument on the same bytes.
+/// </summary>
 internal sealed class ParseRatio : GameFigure
 {
     private const int WarmUpRounds = 2000;
@@ -11,29 +14,46 @@ internal sealed class ParseRatio : GameFigure
 
     public override string Name => "parse_ratio";
 
-    public override IEnumerable<string> Subjects => ["startup", "tycoon"];
+    private const string Features = "features";
+
+    public override IEnumerable<string> Subjects => ["startup", "tycoon", Features];
 
     protected override Sample Take(GameDriver game, string subject)
     {
         var replies = new ReplyRecorder();
         WebTransport.UseHandler(replies);
-        game.StartWithRichClub();
-        var reply =
-            replies.Bodies.Where(body => Holds(subject, IntoRecords(body))).MaxBy(body => body.Length)
-            ?? throw new BenchException($"The server sent no {subject} reply");
-
+        var chosen = subject == Features ? RepliesOfTour(game, replies) : [LargestReply(game, replies, subject)];
         var rounds = Enumerable
             .Range(0, WarmUpRounds + Rounds)
             .Select(_ => new
             {
-                Ours = Timing.OnThisThread(() => IntoRecords(reply)),
-                Bare = Timing.OnThisThread(() => JsonDocument.Parse(reply).Dispose()),
+                Ours = Timing.OnThisThread(() => chosen.ForEach(reply => IntoRecords(reply))),
+                Bare = Timing.OnThisThread(() => chosen.ForEach(reply => JsonDocument.Parse(reply).Dispose())),
             })
             .ToList()[WarmUpRounds..];
 
         // Sums, since a median would leave out the garbage collections that the records cause.
         var (ours, bare) = (rounds.Average(round => round.Ours), rounds.Average(round => round.Bare));
-        return new(ours / bare, $"{ours:0.000} ms against {bare:0.000} ms for {reply.Length / 1024} KB");
+        return new(
+            ours / bare,
+            $"{ours:0.000} ms against {bare:0.000} ms for {chosen.Count} replies of {chosen.Sum(reply => reply.Length) / 1024} KB"
+        );
+    }
+
+    private static byte[] LargestReply(GameDriver game, ReplyRecorder replies, string subject)
+    {
+        game.StartWithRichClub();
+        return replies.Bodies.Where(body => Holds(subject, IntoRecords(body))).MaxBy(body => body.Length)
+            ?? throw new BenchException($"The server sent no {subject} reply");
+    }
+
+    /// <summary>The replies to what the pages and popups of the tour ask, after the start.</summary>
+    private static List<byte[]> RepliesOfTour(GameDriver game, ReplyRecorder replies)
+    {
+        var tour = new PageTour(game);
+        replies.Bodies.Clear();
+        tour.VisitAll();
+        return replies.Bodies.Count > 0 ? [.. replies.Bodies] : throw new BenchException("The tour asked for nothing");
     }
 
     // By way of text, as the REST layer reads a reply.

@@ -31,6 +31,9 @@ internal sealed class WindowProcess : IDisposable
                 ResidentMegabytes = _process.WorkingSet64 / BytesPerMegabyte;
                 PeakMegabytes = _process.PeakWorkingSet64 / BytesPerMegabyte;
                 Parts = ResidentParts.Of(_process.Id);
+
+                // What the game prints later must not fill the pipe and stop it.
+                _ = _process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
                 return;
             }
         }
@@ -52,8 +55,8 @@ internal sealed class WindowProcess : IDisposable
     /// <summary>The game's very first start, in an empty data folder.</summary>
     public static WindowProcess OpenLoginForm() => OpenGame(GameWatcher.Goal.LoginForm, NewFolder());
 
-    /// <summary>The city of a club that has every facility.</summary>
-    public static WindowProcess OpenCity()
+    /// <summary>The city of a club that has every facility, ten seconds after it was first drawn.</summary>
+    public static WindowProcess OpenCity(GameWatcher.Goal goal = GameWatcher.Goal.City)
     {
         var folder = NewFolder();
         using (var server = LocalGameServer.Start(new ServerOptions(Path.Combine(folder.FullName, "server"))))
@@ -61,7 +64,26 @@ internal sealed class WindowProcess : IDisposable
             server.Edit(world => world.Advance(world.PrepareClub(GameDriver.ManagerName, GameDriver.ClubName)));
         }
 
-        return OpenGame(GameWatcher.Goal.City, folder);
+        return OpenGame(goal, folder);
+    }
+
+    /// <summary>
+    /// The share of one core that the process has used over a span of real time, in per cent, and that of its threads
+    /// by name, the busiest first.
+    /// </summary>
+    public (double Percent, string Threads) CpuPercentOver(TimeSpan span)
+    {
+        _process.Refresh();
+        var (before, threadsBefore) = (_process.TotalProcessorTime, ThreadTimes.Of(_process.Id));
+        Thread.Sleep(span);
+        _process.Refresh();
+        var (after, threadsAfter) = (_process.TotalProcessorTime, ThreadTimes.Of(_process.Id));
+        var threads = threadsAfter
+            .Select(thread => (thread.Key, Used: thread.Value - threadsBefore.GetValueOrDefault(thread.Key)))
+            .Where(thread => thread.Used > TimeSpan.Zero)
+            .OrderByDescending(thread => thread.Used)
+            .Select(thread => $"{thread.Key} {100 * thread.Used / span:0.0}");
+        return (100 * (after - before) / span, string.Join(", ", threads));
     }
 
     public void Dispose()

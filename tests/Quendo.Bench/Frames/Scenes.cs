@@ -1,4 +1,6 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Preferences.UI;
+using Quendo.QRV.Components.Profile.UI;
 using Quendo.QRV.Components.Tactics.UI;
 using Plot = Quendo.LocalServer.FacilityType;
 
@@ -18,6 +20,8 @@ internal static class Scenes
             ["city"] = ScrollCity,
             ["pitch"] = DragOnPitch,
             ["match"] = WatchMatch,
+            ["store"] = ScrollStore,
+            ["rankings"] = ScrollRankings,
         };
 
     /// <summary>A full city in which an upgrade and a repair count down.</summary>
@@ -61,6 +65,29 @@ internal static class Scenes
         StagedMatch.Watch(new StagedMatch(game).ToReport());
         game.WaitFor("0 - 0");
         return () => game.Host.Step();
+    }
+
+    private static Action ScrollStore(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithRichClub();
+        game.OpenStore();
+        game.Run(1);
+        var list = game.Views<UIGridView>().Last();
+        return DragInCircles(game, list.Transform.WorldRect.Center, new Vector2(250, 100));
+    }
+
+    private static Action ScrollRankings(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.TapNamed("MenuBtn");
+        game.WaitFor<MenuPopup>();
+        game.Tap("Rankings");
+        var page = game.WaitFor<RankingGamePageView>();
+        game.WaitFor(GameDriver.ClubName);
+        game.Run(1);
+        var rows = game.Views<UIGridView>().First(grid => grid.Name == "ScrollView" && grid.Parent == page);
+        return DragInCircles(game, rows.Transform.WorldRect.Center, new Vector2(100, 200));
     }
 
     private static Action DragInCircles(GameDriver game, Vector2 grip, Vector2 radius)

@@ -1,6 +1,9 @@
 using Quendo.QRV.Components.BTeam.UI;
 using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Monetization.UI;
+using Quendo.QRV.Components.Preferences.UI;
+using Quendo.QRV.Components.Profile.UI;
 using Quendo.QRV.Components.Tactics.UI;
 
 namespace Quendo.Journeys;
@@ -8,6 +11,24 @@ namespace Quendo.Journeys;
 /// <summary>Opens and closes the pages and popups that can be reached from the city, and ends where it began.</summary>
 public sealed class PageTour
 {
+    /// <summary>The city's facilities whose first button opens a page of their own.</summary>
+    private static readonly FacilityType[] FacilityPages =
+    [
+        FacilityType.MEDICAL,
+        FacilityType.SKILLS,
+        FacilityType.PRISON,
+        FacilityType.TRAINING,
+        FacilityType.PLAYER_DEVELOPMENT,
+        FacilityType.PLAYER_BIDDING,
+        FacilityType.TYCOON_PROFILE,
+        FacilityType.AD_AGENCY,
+        FacilityType.BUDGET,
+        FacilityType.ACHIEVEMENTS,
+        FacilityType.LEAGUES,
+        FacilityType.BROWSE_TOURNAMENTS,
+        FacilityType.SYNDICATE,
+    ];
+
     private readonly GameDriver _game;
     private readonly MatchReport _report;
 
@@ -30,6 +51,9 @@ public sealed class PageTour
             VisitBTeam,
             VisitLevelRoad,
             VisitHud,
+            VisitFacilities,
+            VisitStore,
+            VisitRankings,
             VisitFriend,
             WatchMatch,
             Celebrate,
@@ -84,6 +108,37 @@ public sealed class PageTour
         _game.TapNamed("Items");
     }
 
+    private void VisitFacilities()
+    {
+        foreach (var type in FacilityPages)
+        {
+            _game.Enter(type);
+            _game.WaitUntil(() =>
+                DarkvaleFootballContext.Context.GameComponent.OpenedPages == 2 && !UIHelper.IsBlockingClicks()
+            );
+            _game.Run(1);
+            _game.Host.Render();
+            _game.Back();
+            _game.WaitUntil(() => DarkvaleFootballContext.Context.GameComponent.OpenedPages == 1);
+            CloseIfShown<CityNavigationView>();
+        }
+    }
+
+    private void VisitStore()
+    {
+        _game.OpenStore(IAPTab.Chests);
+        Close<IAPPopup>();
+    }
+
+    private void VisitRankings()
+    {
+        _game.TapNamed("MenuBtn");
+        _game.WaitFor<MenuPopup>();
+        _game.Tap("Rankings");
+        Close<RankingGamePageView>();
+        CloseIfShown<MenuPopup>();
+    }
+
     private void VisitFriend()
     {
         _game.TapNamed("Friends");
@@ -133,6 +188,15 @@ public sealed class PageTour
         _game.Hear("Word gets around");
         _game.Back();
         Close<MessagePopup>();
+    }
+
+    private void CloseIfShown<T>()
+        where T : UIView
+    {
+        if (_game.Views<T>().Any())
+        {
+            Close<T>();
+        }
     }
 
     private void Close<T>()

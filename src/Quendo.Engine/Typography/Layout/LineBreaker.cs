@@ -15,10 +15,13 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
     /// <param name="fontSize">The size in pixels.</param>
     /// <param name="width">The width to wrap at; infinite for none.</param>
     /// <param name="splitWords">Whether a word that is wider than a line is split, or sticks out.</param>
-    public List<Line> Break(float fontSize, float width, bool splitWords)
+    public List<Line> Break(float fontSize, float width, bool splitWords) => Break(fontSize, width, splitWords, []);
+
+    /// <summary>Breaks into a list that is emptied first, so that trials at several sizes can share one.</summary>
+    public List<Line> Break(float fontSize, float width, bool splitWords, List<Line> lines)
     {
         var clusters = Text.Clusters;
-        var lines = new List<Line>();
+        lines.Clear();
         for (var start = 0; start < clusters.Length; start = lines[^1].End)
         {
             lines.Add(CreateLine(start, FindEnd(start, fontSize, width, splitWords), fontSize));

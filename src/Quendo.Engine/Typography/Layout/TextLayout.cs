@@ -6,6 +6,11 @@ internal sealed partial class TextLayout
     private const float FontSizeStep = 0.25f;
 
     private readonly LineBreaker _breaker;
+
+    /// <summary>The lines of each size that best fit tries; the trials of all layouts share them.</summary>
+    [ThreadStatic]
+    private static List<Line>? _trialLines;
+
     private readonly List<PlacedLine> _lines = [];
 
     public TextLayout(ShapedText text, TextFrame frame)
@@ -81,7 +86,8 @@ internal sealed partial class TextLayout
 
     private bool Fits(float fontSize)
     {
-        var excess = _breaker.SizeOf(_breaker.Break(fontSize, Frame.WrapWidth, splitWords: false)) - Frame.Size;
+        var lines = _breaker.Break(fontSize, Frame.WrapWidth, splitWords: false, _trialLines ??= []);
+        var excess = _breaker.SizeOf(lines) - Frame.Size;
         return excess.X <= LineBreaker.Tolerance && excess.Y <= LineBreaker.Tolerance;
     }
 

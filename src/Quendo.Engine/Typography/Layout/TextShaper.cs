@@ -15,25 +15,47 @@ internal sealed class TextShaper
 
     private readonly FontAsset _font;
     private readonly char[] _text;
-    private readonly SpanStyle[] _styles;
+
+    /// <summary>Null where every character has the text's own style.</summary>
+    private readonly SpanStyle[]? _styles;
+    private readonly SpanStyle _style;
     private readonly byte[] _levels;
     private readonly bool _isRightToLeft;
-    private readonly List<Cluster> _clusters = [];
+
+    // No more clusters than characters, so one array holds them all; shaping allocates little, as countdowns shape anew
+    // every second.
+    private readonly Cluster[] _clusters;
+    private int _clusterCount;
 
     private TextShaper(TextSource source)
     {
         _font = source.Font;
-        (var text, _styles) = source.IsRich
+        (var text, var styles) = source.IsRich
             ? RichText.Parse(source.Text, source.Style)
-            : (source.Text, Enumerable.Repeat(new SpanStyle(source.Style), source.Text.Length).ToArray());
-        _text = [.. text.Select(ReplaceControl)];
+            : (source.Text, source.IsPrepared ? PlainStyles(source) : null);
+        (_styles, _style) = (styles, new SpanStyle(source.Style));
+        _text = text.ToCharArray();
+        for (var i = 0; i < _text.Length; i++)
+        {
+            _text[i] = ReplaceControl(_text[i]);
+        }
+
+        _clusters = new Cluster[_text.Length];
         _isRightToLeft = source.IsPrepared;
-        _levels = source.IsPrepared
-            ? TextDirection.RestorePrepared(_text, _styles)
-            : TextDirection.Resolve(_text, out _isRightToLeft);
+        _levels =
+            source.IsPrepared && styles is not null
+                ? TextDirection.RestorePrepared(_text, styles)
+                : TextDirection.Resolve(_text, out _isRightToLeft);
     }
 
     public static ShapedText Shape(TextSource source) => new TextShaper(source).Shape();
+
+    private static SpanStyle[] PlainStyles(TextSource source)
+    {
+        var styles = new SpanStyle[source.Text.Length];
+        Array.Fill(styles, new SpanStyle(source.Style));
+        return styles;
+    }
 
     private static char ReplaceControl(char character) =>
         character switch
@@ -68,8 +90,11 @@ internal sealed class TextShaper
             start = end;
         }
 
-        return new ShapedText(_font, [.. _clusters], _text.Length, _isRightToLeft);
+        var clusters = _clusterCount == _clusters.Length ? _clusters : _clusters[.._clusterCount];
+        return new ShapedText(_font, clusters, _text.Length, _isRightToLeft);
     }
+
+    private SpanStyle StyleAt(int index) => _styles?[index] ?? _style;
 
     private int NextElement(int index) => index + StringInfo.GetNextTextElementLength(_text.AsSpan(index));
 
@@ -77,13 +102,13 @@ internal sealed class TextShaper
         _text[start] != '\n'
         && _text[index] != '\n'
         && _levels[index] == _levels[start]
-        && _styles[index] == _styles[start];
+        && StyleAt(index) == StyleAt(start);
 
     private ScaledFace FaceAt(int index)
     {
         Rune.DecodeFromUtf16(_text.AsSpan(index), out var character, out _);
         var isInvisible = Rune.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.Control;
-        return _font.FaceFor(isInvisible ? new Rune(' ') : character, _styles[index].Has(FontStyle.Bold));
+        return _font.FaceFor(isInvisible ? new Rune(' ') : character, StyleAt(index).Has(FontStyle.Bold));
     }
 
     private void ShapeRun(int start, int end, ScaledFace face)
@@ -92,14 +117,14 @@ internal sealed class TextShaper
             start,
             _text[start],
             _levels[start],
-            _styles[start],
+            StyleAt(start),
             face,
             ArraySegment<Glyph>.Empty,
             0
         );
         if (blank.IsLineBreak)
         {
-            _clusters.Add(blank);
+            _clusters[_clusterCount++] = blank;
             return;
         }
 
@@ -110,11 +135,11 @@ internal sealed class TextShaper
         Buffer.GuessSegmentProperties();
         face.Face.Shaper.Shape(Buffer, Features);
 
-        var firstCluster = _clusters.Count;
+        var firstCluster = _clusterCount;
         AddShapedClusters(blank);
         if (blank.IsRightToLeft)
         {
-            _clusters.Reverse(firstCluster, _clusters.Count - firstCluster);
+            Array.Reverse(_clusters, firstCluster, _clusterCount - firstCluster);
         }
     }
 
@@ -141,7 +166,13 @@ internal sealed class TextShaper
             }
 
             var own = new ArraySegment<Glyph>(glyphs, first, next - first);
-            _clusters.Add(blank with { TextIndex = index, Character = _text[index], Glyphs = own, Advance = pen });
+            _clusters[_clusterCount++] = blank with
+            {
+                TextIndex = index,
+                Character = _text[index],
+                Glyphs = own,
+                Advance = pen,
+            };
         }
     }
 }

@@ -39,11 +39,19 @@ public sealed partial class TycoonDataHandler
             _passedRefreshTimes.Clear();
         }
 
+        // Runs every second: nothing is allocated while no time is due.
         var limit = now - RefreshDelayMs;
-        long[] due = [.. GetRefreshTimes(tycoon).Where(time => time > 0 && time < limit).Except(_passedRefreshTimes)];
-        if (due.Length > 0)
+        List<long>? due = null;
+        foreach (var time in GetRefreshTimes(tycoon))
         {
-            _passedRefreshTimes.UnionWith(due);
+            if (time > 0 && time < limit && _passedRefreshTimes.Add(time))
+            {
+                (due ??= []).Add(time);
+            }
+        }
+
+        if (due is not null)
+        {
             _lastRefreshTime = now;
             Log.InfoFormat("Tycoon's update time triggered: [{0}]", due.JoinArray(", "));
             Context.Invoke(this, new RefreshTycoonDataEventArgs(tycoon.Id, fullRefresh: true, isBlocking: false));
