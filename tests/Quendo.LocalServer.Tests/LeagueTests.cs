@@ -109,4 +109,27 @@ public sealed class LeagueTests : ServerTest
         Assert.Equal(closed.Text("lg.id"), shown.Text("lgd.lg.id"));
         AssertRefused(0, $"GET /league/past_league?tycoon_id={MyId}&past_league_uuid=1&mine=true");
     }
+
+    [Fact]
+    public void Seasons_that_end_while_a_prize_waits_each_pay_their_own_prize_once()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var finishes = 0;
+        for (var day = 0; day < 4; day++)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            LogIn();
+            finishes += AlertTypes(Refresh()).Count(type => type == LeagueFinish);
+        }
+
+        Assert.True(finishes >= 2, $"{finishes} seasons finished");
+        for (var prize = 0; prize < finishes; prize++)
+        {
+            var money = Tycoon.Number("mny");
+            Do($"POST /league/collect_rewards?tycoon_id={MyId}");
+            Assert.True(Tycoon.Number("mny") > money, $"prize {prize + 1} of {finishes}");
+        }
+
+        AssertRefused(0, $"POST /league/collect_rewards?tycoon_id={MyId}");
+    }
 }

@@ -6,8 +6,11 @@ public sealed class ClubLeague
     /// <summary>The finished seasons, oldest first.</summary>
     public List<LeagueFinish> History { get; init; } = [];
 
-    /// <summary>The last finished season, while its prize waits to be collected.</summary>
+    /// <summary>The oldest finished season whose prize waits to be collected.</summary>
     public LeagueFinish? Unclaimed { get; set; }
+
+    /// <summary>The seasons that finished while an earlier prize still waited, oldest first; each has had its alert.</summary>
+    public List<LeagueFinish> LaterUnclaimed { get; init; } = [];
 
     /// <summary>The next kick-off or season start, kept here so that the club's data changes with it.</summary>
     public long NextDue { get; set; }

@@ -72,13 +72,21 @@ internal static class LeagueRules
         return [.. prizes];
     }
 
-    /// <summary>Pays the prize of the last season that the club has not collected yet.</summary>
+    /// <summary>
+    /// Pays the prize of the oldest season that the club has not collected yet. Each finished season told the club of
+    /// its prize, so a clock that ran past several seasons leaves one prize for each of their alerts.
+    /// </summary>
     public static Reward[] Collect(World world, Club club)
     {
+        var league = club.League;
         var finish =
-            club.League.Unclaimed
-            ?? throw new GameError(ErrorCode.Unknown, "There is no league prize waiting for you.");
-        club.League.Unclaimed = null;
+            league.Unclaimed ?? throw new GameError(ErrorCode.Unknown, "There is no league prize waiting for you.");
+        league.Unclaimed = league.LaterUnclaimed.FirstOrDefault();
+        if (league.Unclaimed is not null)
+        {
+            league.LaterUnclaimed.RemoveAt(0);
+        }
+
         var prizes = Prizes(finish.Layer, finish.Position);
         RewardRules.Grant(world, club, prizes);
         return prizes;
@@ -337,7 +345,15 @@ internal static class LeagueRules
             var result = Result(season, position);
             var finish = new LeagueFinish(season.Id, season.Layer, world.Now, position, (int)result);
             club.League.History.Add(finish);
-            club.League.Unclaimed = finish;
+            if (club.League.Unclaimed is null)
+            {
+                club.League.Unclaimed = finish;
+            }
+            else
+            {
+                club.League.LaterUnclaimed.Add(finish);
+            }
+
             club.Record.BestLeague =
                 club.Record.BestLeague == 0 ? season.Layer : Math.Min(club.Record.BestLeague, season.Layer);
             club.Alert(AlertType.LeagueFinish, LeagueJson.Finish(finish, NextLayer(season, result)));

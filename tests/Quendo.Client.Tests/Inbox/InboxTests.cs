@@ -115,6 +115,35 @@ public sealed class InboxTests : GameScreenTest
         Assert.Equal("false", Server.Last.Form["param1"]);
     }
 
+    [Fact]
+    public void The_locked_referral_popup_names_its_level_in_a_right_to_left_language()
+    {
+        Assert.True(
+            Await<bool>(done => Strings.Instance.LoadLanguageAsync("he", Languages.GetLanguageAsset("he"), done))
+        );
+        try
+        {
+            var popup = new ReferralCodeAlertPopup("ReferralCodePopup", (_, _) => { }, (_, _, _) => { }, "menu");
+            popup.ShowLockedState();
+
+            var locked = popup
+                .SceneObject.GetComponentsInChildren<TextGraphic>()
+                .Single(text => text.SceneObject.Name == "LockedLbl")
+                .Text;
+            Assert.Contains(
+                ReferralCodeAlertPopup.UnlockLevel.ToString(CultureInfo.InvariantCulture),
+                locked,
+                StringComparison.Ordinal
+            );
+            Assert.DoesNotContain('{', locked);
+            Assert.DoesNotContain('}', locked);
+        }
+        finally
+        {
+            LoadStrings();
+        }
+    }
+
     private List<FriendGiftCellView> GiftRows() =>
         [
             .. Game.TopGamePageView!.SceneObject.GetComponentsInChildren<Behaviour>()

@@ -29,6 +29,19 @@ public static class FriendJourneys
         game.Tap("Add friends");
         var popup = game.WaitFor<AddFriendsPopup>();
         game.TapNamed("TycoonIdTbx");
+        game.Type("NOBODY00");
+        game.WaitUntil(() => popup.CanSend, description: "an unknown code typed");
+        game.Tap("Add");
+        game.WaitFor("No tycoon goes by that id.");
+        game.WaitUntil(() => popup.CanSend, description: "the unknown code kept to try again");
+        game.Screenshot("add-friends-unknown-code");
+        game.TapNamed("TycoonIdTbx");
+        game.Host.PressKey(Key.End);
+        foreach (var _ in "NOBODY00")
+        {
+            game.Host.PressKey(Key.Backspace);
+        }
+
         game.Type(code);
         game.WaitUntil(() => popup.CanSend, description: "the code typed");
         game.Screenshot("add-friends-code");

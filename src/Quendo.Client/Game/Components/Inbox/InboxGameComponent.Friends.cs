@@ -49,11 +49,16 @@ public sealed partial class InboxGameComponent
         );
     }
 
+    /// <summary>
+    /// Looks up the club of a typed code. That nobody goes by it is the answer that the popup's failed state tells,
+    /// not an error; any other failure says nothing of the code, so it also gets its own popup.
+    /// </summary>
     public static void OnGetTycoonByCode(IUserCodeInputPopup sender, string userCode) =>
         Context.ClubService.GetTycoonDataByCode(
             userCode,
             (reply, error) =>
             {
+                var unknown = error is QuendoServerException { ErrorCode: (int)QuendoErrorCode.FRIEND_DOES_NOT_EXIST };
                 if (!sender.IsDisposed)
                 {
                     if (error is null && reply?.SelectedTycoonData?.Tycoon is { } tycoon)
@@ -66,7 +71,14 @@ public sealed partial class InboxGameComponent
                     }
                 }
 
-                UIErrorHelper.HandleError(error, isBackgroundRequest: true);
+                if (unknown)
+                {
+                    Log.Info("Nobody goes by that code");
+                }
+                else
+                {
+                    UIErrorHelper.HandleError(error);
+                }
             }
         );
 

@@ -119,7 +119,7 @@ public sealed class ReferralCodeAlertPopup : Popup, IUserCodeInputPopup, ISplunk
                 Colors.YellowColor
             )
         );
-        _lockedLbl.Text = _lockedLbl.Text.FormatSafe(UnlockLevel);
+        _lockedLbl.Text = Strings.Instance["ALERT_REFERRAL_LIMIT_STR"].FormatSafe(UnlockLevel);
         _sendInputBtn = Add(UserCodePopups.CreateSpinnerButton("SendInputBtn", "ALERT_REFERRAL_VALIDATE_BUTTON_STR"));
         _sendInputBtn.Click.AddListener(OnSendInputClick);
         _addConfirmBtn = Add(UserCodePopups.CreateSpinnerButton("AddFriendBtn", "ALERT_REFERRAL_ADD_BUTTON_STR"));
