@@ -15,6 +15,12 @@ internal static class Program
                 game => Journey.Named(journey).Play(stage, game),
                 Journey.Named(journey).Tables
             ),
+            ["second", var type, var stage, var data, var pictures] => Play(
+                data,
+                pictures,
+                $"second-{stage}",
+                game => SecondPlayer.Play(type, stage, game)
+            ),
             ["trial", var name, var stage, var data, var pictures] => Play(
                 data,
                 pictures,

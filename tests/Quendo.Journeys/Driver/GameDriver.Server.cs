@@ -24,7 +24,10 @@ public sealed partial class GameDriver
     private readonly string _chatPasswordTemplate = new ServerOptions("").ChatPasswordTemplate;
 
     /// <summary>The local server, on the game's clock. Its world can be edited before and after the launch.</summary>
-    public LocalGameServer Server => _server ??= LocalGameServer.Start(ServerOptions);
+    public LocalGameServer Server =>
+        _server ??= HostedBy is null
+            ? LocalGameServer.Start(ServerOptions)
+            : throw new InvalidOperationException("A second player's server runs in the first player's process.");
 
     private ServerOptions ServerOptions =>
         new(Path.Combine(DataFolder, "server"))
@@ -37,22 +40,24 @@ public sealed partial class GameDriver
             ChatPasswordTemplate = _chatPasswordTemplate,
         };
 
-    private ClientSettings ServerSettings =>
+    private ClientSettings ServerSettings => SettingsOf(HostedBy ?? OwnServer(handoff: ""));
+
+    private ClientSettings SettingsOf(HostedServer host) =>
         new()
         {
-            Scheme = $"{Server.Address.Scheme}://",
-            AppBaseUrl = Server.Address.Authority,
-            EncryptionKey = Server.Secrets.EncryptionKey,
-            RequestTokenPrefix = Server.Secrets.TokenPrefix,
-            RequestTokenSuffix = Server.Secrets.TokenSuffix,
+            Scheme = $"{new Uri(host.Address).Scheme}://",
+            AppBaseUrl = new Uri(host.Address).Authority,
+            EncryptionKey = host.EncryptionKey,
+            RequestTokenPrefix = host.TokenPrefix,
+            RequestTokenSuffix = host.TokenSuffix,
             IsProduction = false,
             Environment = QRVEnvironment.Local,
             SupportsVideoProvider = _sandboxKey is not null,
             IsDebugEnvironment = IsDebugBuild,
             AppTag = IsDebugBuild ? DebugBuildTag : "PRODUCTION",
-            ChatHost = _chat is null ? "" : ChatServerAddress.Host,
-            ChatPort = _chat?.ClientPort ?? 0,
-            ChatPasswordTemplate = _chat is null ? "" : _chatPasswordTemplate,
+            ChatHost = host.ChatPort == 0 ? "" : ChatServerAddress.Host,
+            ChatPort = host.ChatPort,
+            ChatPasswordTemplate = host.ChatPasswordTemplate,
         };
 
     /// <summary>Gives the world the test run's chat server; set it before the server starts.</summary>

@@ -57,6 +57,7 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         SaveClock();
+        _secondPlayers.ForEach(second => second.Dispose());
         Host.Dispose();
         _server?.Dispose();
         _ownChat?.Dispose();

@@ -1,0 +1,205 @@
+using Quendo.QRV.Components.Chat;
+using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.Inbox.UI;
+using static Quendo.LocalServer.Scenarios;
+
+namespace Quendo.Journeys.Social;
+
+/// <summary>
+/// Two people play on one local server and one chat server, each in a client of his own: they become friends by
+/// code, trade a gift and a hand with an upgrade, and chat.
+/// </summary>
+public static class TwoPlayerJourneys
+{
+    private const string SecondManager = "Mira Kovac";
+    private const string SecondClub = "Dockside Rovers";
+    private const string Greeting = "Welcome to the harbour, Mira!";
+    private const string Answer = "Thanks for the gift, Alex.";
+
+    private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
+
+    [Journey(Chat = true)]
+    public static void Two_players_befriend_each_other_and_chat(GameDriver game)
+    {
+        game.UseChat();
+        game.StartWithRichClub();
+        var code = game.Server.Edit(world => world.PlayerClub.Code);
+        var secondId = game.Server.Edit(world => world.Advance(world.PrepareClub(SecondManager, SecondClub)).Id);
+        var second = game.StartSecondPlayer(Second_player_befriends_the_first, handoff: code);
+
+        game.WaitForOtherPlayer(
+            () => RequestWaits(game, secondId),
+            second,
+            description: "the second player's friend request"
+        );
+        OpenInbox(game, SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE);
+        game.WaitFor("Wants to be your friend.");
+        game.TapNamed("Approve");
+        game.WaitUntil(
+            () => TycoonHelper.MyData.FriendsData?.GetFriendData(secondId) is not null,
+            description: "the second player among the friends"
+        );
+
+        var items = SecondItems(game, secondId);
+        DarkvaleFootballContext.Context.Invoke(game, new SendGiftEventArgs(secondId));
+        game.WaitFor<SendGiftPopup>();
+        game.Tap("Send");
+        game.WaitUntilGone<SendGiftPopup>();
+
+        game.WaitForOtherPlayer(
+            () => HelpWaits(game, secondId),
+            second,
+            description: "the second player's call for a hand"
+        );
+        Assert.Equal(items + 1, SecondItems(game, secondId));
+        Reopened(game, SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE);
+        game.Tap(game.WaitFor<HelpFacilityUpgradeCellView>());
+        game.TapNamed("Accept");
+        game.WaitFor("Accepted");
+        game.Screenshot("two-players-help-given");
+
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
+        game.WaitFor(SecondManager);
+        game.Tap(SecondManager);
+        game.WaitFor("No messages yet. Say hello!");
+        Say(game, Greeting);
+        game.WaitForOtherPlayer(() => game.Shows(Answer), second, description: "the second player's answer");
+        game.Screenshot("two-players-chat-first");
+        second.Finish();
+    }
+
+    private static void Second_player_befriends_the_first(GameDriver game)
+    {
+        game.Launch();
+        game.Tap("Play now");
+        game.WaitForGameScreen();
+        Assert.Equal(SecondClub, TycoonHelper.MyTycoon.ClubName);
+
+        OpenInbox(game, SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE);
+        game.Tap("Add friends");
+        var popup = game.WaitFor<AddFriendsPopup>();
+        game.TapNamed("TycoonIdTbx");
+        game.Type(game.Handoff);
+        game.WaitUntil(() => popup.CanSend, description: "the code typed");
+        game.Tap("Add");
+        game.WaitUntil(() => popup.IsConfirming, description: "the club of the code");
+        game.Tap("Add");
+        game.WaitFor("Friend request sent!");
+        game.Tap(popup.CloseButton);
+        game.WaitUntilGone<AddFriendsPopup>();
+
+        // The first player accepts, and says so across the top; then he sends a gift, which waits until it is taken.
+        game.WaitForOtherPlayer(
+            () => game.Views<SocialMessageAlertPopup>().Any(),
+            description: "the notice that the first player accepted"
+        );
+        var notice = game.WaitFor<SocialMessageAlertPopup>();
+        Assert.Contains("You are friends now", notice.InfoText, StringComparison.Ordinal);
+        game.Screenshot("two-players-friends-now", settleSeconds: 1);
+        game.Tap(notice);
+        game.WaitUntilGone<SocialMessageAlertPopup>();
+        game.WaitForOtherPlayer(
+            () => Reopened(game, SocialMessageType.FRIEND_GIFT_MESSAGE).Messages.Count > 0,
+            description: "the first player's gift"
+        );
+        game.WaitFor("Sent you a gift.");
+        game.Tap("Take");
+        game.WaitFor("You took this gift.");
+        game.Screenshot("two-players-gift-taken", settleSeconds: 1.5);
+        Assert.False(game.Shows("Take"), "the gift can be taken once");
+        game.TapNamed("HomeBtn");
+        game.WaitUntilGone<InboxGamePageView>();
+
+        var upgrade = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.WaitUntil(() => upgrade.State == UpgradeFacilityPopup.PopupState.BUILDING, description: "the upgrade");
+        var end = Stadium().BuildEndTime;
+        game.Tap(game.WaitFor<AskForHelpCell>());
+        var picker = game.WaitFor<SelectMessageRecipientsPopup>();
+        var index = picker.Tycoons.ToList().FindIndex(tycoon => tycoon.FullName == GameDriver.ManagerName);
+        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}"));
+        game.Screenshot("two-players-ask-help", settleSeconds: 1);
+        game.Tap("Send");
+        game.WaitUntilGone<SelectMessageRecipientsPopup>();
+        game.Tap(upgrade.CloseButton);
+        game.WaitUntilGone<UpgradeFacilityPopup>();
+        game.WaitForOtherPlayer(
+            () => Refreshed(game) && Stadium().BuildEndTime < end,
+            description: "the first player's hand with the upgrade"
+        );
+
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        game.WaitForOtherPlayer(() => Chat.UnreadCount > 0, description: "the first player's message");
+        OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
+        game.WaitFor(GameDriver.ManagerName);
+        game.Tap(GameDriver.ManagerName);
+        game.WaitFor(Greeting);
+        Say(game, Answer);
+        game.Screenshot("two-players-chat-second");
+    }
+
+    private static InboxGamePageView OpenInbox(GameDriver game, SocialMessageType tab)
+    {
+        if (game.Views<InboxGamePageView>().LastOrDefault() is not { } page)
+        {
+            game.TapNamed("Messages");
+            page = game.WaitFor<InboxGamePageView>();
+        }
+
+        game.Tap(page.GetTab(tab));
+        game.WaitUntil(() => page.SelectedTab == tab, description: $"the tab {tab}");
+        return page;
+    }
+
+    /// <summary>Opens the inbox anew on a tab, which fetches the messages, and answers the tab's list.</summary>
+    private static MessagesScrollView Reopened(GameDriver game, SocialMessageType tab)
+    {
+        if (game.Views<InboxGamePageView>().Any())
+        {
+            game.TapNamed("HomeBtn");
+            game.WaitUntilGone<InboxGamePageView>();
+        }
+
+        var page = OpenInbox(game, tab);
+        game.WaitUntil(() => !UIHelper.IsBlockingClicks(), description: "the messages");
+        return page.GetList(tab);
+    }
+
+    private static void Say(GameDriver game, string text)
+    {
+        game.TapNamed("MessageBtn");
+        game.Type(text);
+        game.Tap("Send");
+        game.WaitFor(text);
+    }
+
+    private static bool RequestWaits(GameDriver game, string from) =>
+        game.Server.Edit(world =>
+            world.PlayerClub.Social.Messages.Exists(message =>
+                message.SenderId == from && message.Type == LocalServer.SocialMessageType.FriendRequest
+            )
+        );
+
+    private static bool HelpWaits(GameDriver game, string from) =>
+        game.Server.Edit(world =>
+            world.PlayerClub.Social.Messages.Exists(message =>
+                message.SenderId == from && message.Type == LocalServer.SocialMessageType.UpgradeHelpRequest
+            )
+        );
+
+    private static int SecondItems(GameDriver game, string id) =>
+        game.Server.Edit(world => world.GetClub(id).Items.Values.Sum());
+
+    private static bool Refreshed(GameDriver game)
+    {
+        QuendoContext.Context.Invoke(
+            game,
+            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: true, isBlocking: false)
+        );
+        game.Run(1);
+        return true;
+    }
+
+    private static FacilityItem Stadium() => TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.TACTICS)!;
+}
