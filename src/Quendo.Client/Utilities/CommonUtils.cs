@@ -45,22 +45,9 @@ public static partial class CommonUtils
         return floored.ToString("G7", CultureInfo.CurrentCulture) + suffix;
     }
 
-    /// <summary>A date in the current culture; Arabic ones count in the Umm al-Qura calendar where they offer it.</summary>
-    public static string DateTimeToString(DateTime date, string format)
-    {
-        var culture = CultureInfo.CurrentCulture;
-        if (
-            culture.Name.StartsWith("ar", StringComparison.Ordinal)
-            && culture.DateTimeFormat.Calendar is not UmAlQuraCalendar
-            && culture.OptionalCalendars.OfType<UmAlQuraCalendar>().FirstOrDefault() is { } ummAlQura
-        )
-        {
-            culture = (CultureInfo)culture.Clone();
-            culture.DateTimeFormat.Calendar = ummAlQura;
-        }
-
-        return date.ToString(format, culture);
-    }
+    /// <summary>A date in the current culture, whose calendar is the Gregorian one in every language.</summary>
+    public static string DateTimeToString(DateTime date, string format) =>
+        date.ToString(format, CultureInfo.CurrentCulture);
 
     /// <summary>The date, of unspecified kind, that lies so many milliseconds after the start of 1970.</summary>
     public static DateTime FromUnixTimestampMilliseconds(double timestamp) =>

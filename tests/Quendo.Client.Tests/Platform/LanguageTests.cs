@@ -81,11 +81,12 @@ public sealed class LanguageTests
                 (number, date, capitals, code.Replace('_', '-')),
                 (
                     1500.ToString("N0", CultureInfo.CurrentCulture),
-                    new DateTime(2026, 3, 7).ToString("d MMMM yyyy", CultureInfo.CurrentCulture),
+                    CommonUtils.DateTimeToString(new DateTime(2026, 3, 7), "d MMMM yyyy"),
                     "istanbul".ToUpper(CultureInfo.CurrentCulture),
                     FontAsset.Language
                 )
             );
+            Assert.Equal("19:05", CommonUtils.DateTimeToString(new DateTime(2026, 3, 7, 19, 5, 0), "HH:mm"));
             Assert.Equal("1500.5", 1500.5.ToString(CultureInfo.InvariantCulture));
         }
         finally
