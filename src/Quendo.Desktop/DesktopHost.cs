@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Quendo.QRV;
 
@@ -45,14 +46,21 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Runs frames until the game quits.</summary>
+    /// <summary>
+    /// Runs frames until the game quits, or until the system asks the process to end: then the frames stop at once,
+    /// without the game's questions, so that what the game started (its local server and chat) is closed in turn.
+    /// </summary>
     public void Run()
     {
         var events = new EventPump(_window, _loop);
         var textInput = new TextInputSession(_window);
         var trimmer = new MemoryTrimmer(_window);
         var frameStart = SDL_GetTicksNS();
-        while (!Application.HasQuit)
+        var ended = 0;
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
+        while (!Application.HasQuit && Volatile.Read(ref ended) == 0)
         {
             events.Pump();
             _loop.Step();
@@ -65,6 +73,12 @@ internal sealed class DesktopHost : IDisposable
 
             trimmer.Update();
             frameStart = WaitForNextFrame(frameStart);
+        }
+
+        void End(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            Volatile.Write(ref ended, 1);
         }
     }
 
