@@ -81,6 +81,8 @@ public sealed class CityMapTests : CityTest
         var hospital = Built(MEDICAL);
         (hospital.IsBuilding, hospital.BuildEndTime) = (true, Context.CurrentServerTime + 3_600_000);
         var city = Open(Mine(hospital));
+        city.CenterToFacility(MEDICAL, zoomIn: false, animated: false);
+        Settle();
         var view = city.GetFacilityView(MEDICAL)!;
         Assert.Single(Pictures("crane"));
         Assert.Contains(TextsOf(view), text => text.StartsWith("00:59:"));

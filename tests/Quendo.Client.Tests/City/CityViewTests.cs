@@ -78,6 +78,40 @@ public sealed class CityViewTests : CityTest
         Assert.Contains("Stadium", TextsOf(city));
     }
 
+    [Fact]
+    public void A_name_at_the_edge_moves_in_whole_and_goes_once_its_middle_has_left()
+    {
+        const float Margin = 60;
+        var city = Open(Mine(Built(TACTICS, 2)));
+        var stadium = city.GetFacilityView(TACTICS)!;
+        city.CenterToFacility(TACTICS, zoomIn: true, animated: false);
+        Settle();
+        var home = NameOffset(stadium);
+        (Vector2 Middle, bool IsShown)[] places =
+        [
+            (new(Margin, 360), true),
+            (new(-Margin, 360), false),
+            (new(1280 - Margin, Margin), true),
+            (new(640, 720 + Margin), false),
+        ];
+
+        foreach (var (middle, isShown) in places)
+        {
+            city.CenterToFacility(TACTICS, zoomIn: true, animated: false, middle - home - (Screen.Size / 2));
+            Settle();
+
+            var name = stadium.NameWorldRect;
+            Assert.Equal(isShown, !name.IsEmpty);
+            Assert.Equal(isShown, TextsOf(city).Contains("Stadium"));
+            var isWhole = name.IsEmpty || (name is { XMin: >= 0, YMin: >= 0 } && name.XMax <= 1280 && name.YMax <= 720);
+            Assert.True(isWhole, $"The edge of the page cuts the name at {name}");
+        }
+
+        city.CenterToFacility(TACTICS, zoomIn: true, animated: false);
+        Settle();
+        Assert.Equal(0, Vector2.Distance(home, NameOffset(stadium)), tolerance: 0.1f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -104,6 +138,10 @@ public sealed class CityViewTests : CityTest
 
         Assert.Equal(inertia, map.ScrollPosition.X > released);
     }
+
+    /// <summary>Where the name lies from the middle of its building, on screen.</summary>
+    private static Vector2 NameOffset(CityFacilityView view) =>
+        view.NameWorldRect.Center - view.Transform.WorldRect.Center;
 
     private static Vector2 CenterOf(CityView city, FacilityType type) =>
         city.GetFacilityView(type)!.Transform.WorldRect.Center;

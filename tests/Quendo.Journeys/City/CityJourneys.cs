@@ -15,7 +15,7 @@ public static class CityJourneys
     {
         game.StartWithNewClub();
         game.Screenshot("city-poor");
-        AssertNamesInTheOpen(game, wholeOnScreen: true);
+        AssertNamesInTheOpen(game);
         var stadium = game.Facility(FacilityType.TACTICS).Transform;
         var (middle, firstScale) = (stadium.WorldRect.Center, game.City.CurrentCityScale);
 
@@ -55,24 +55,24 @@ public static class CityJourneys
             }
         );
         game.Screenshot("city-rich");
-        AssertNamesInTheOpen(game, wholeOnScreen: false);
+        AssertNamesInTheOpen(game);
         game.Wheel(-12);
         game.Screenshot("city-rich-far");
+        AssertNamesWhole(game);
         game.Drag(new Vector2(400, 550), new Vector2(900, 100));
         game.Screenshot("city-rich-north-west");
+        AssertNamesWhole(game);
         game.Drag(new Vector2(900, 150), new Vector2(100, 700));
         game.Screenshot("city-rich-south-east");
+        AssertNamesWhole(game);
 
         game.TapBubble(FacilityType.ITEMS);
         game.WaitUntil(() => !game.Server.Edit(world => world.PlayerClub.Facilities[Plot.PawnShop].AwaitsCollection));
         game.WaitUntil(() => !game.Facility(FacilityType.ITEMS).NotificationImage.Active);
     }
 
-    /// <summary>
-    /// At a city's first view no name that shows is hidden under the HUD, however large the stadium has grown. A
-    /// newcomer's city has its names wholly on the screen or wholly off it; a rich one is too wide for that.
-    /// </summary>
-    private static void AssertNamesInTheOpen(GameDriver game, bool wholeOnScreen)
+    /// <summary>At a city's first view no name that shows is hidden under the HUD, however large the stadium has grown.</summary>
+    private static void AssertNamesInTheOpen(GameDriver game)
     {
         Rect[] hud =
         [
@@ -84,23 +84,26 @@ public static class CityJourneys
                 .Select(view => view.Transform.WorldRect),
         ];
         Assert.NotEmpty(hud);
-        foreach (
-            var name in game.Views<CityFacilityView>().Select(view => view.NameWorldRect).Where(name => !name.IsEmpty)
-        )
+        foreach (var name in Names(game).Where(name => Screen.Bounds.Contains(name.Center)))
         {
-            if (Screen.Bounds.Contains(name.Center))
-            {
-                Assert.False(hud.Any(name.Overlaps), $"The HUD covers the name at {name}");
-            }
+            Assert.False(hud.Any(name.Overlaps), $"The HUD covers the name at {name}");
+        }
 
-            if (wholeOnScreen && Screen.Bounds.Overlaps(name))
-            {
-                var isWhole =
-                    name.Min == Vector2.Max(name.Min, Vector2.Zero) && name.Max == Vector2.Min(name.Max, Screen.Size);
-                Assert.True(isWhole, $"The edge of the screen cuts the name at {name}");
-            }
+        AssertNamesWhole(game);
+    }
+
+    /// <summary>However the city lies, a name is wholly on the screen or wholly off it.</summary>
+    private static void AssertNamesWhole(GameDriver game)
+    {
+        foreach (var name in Names(game).Where(Screen.Bounds.Overlaps))
+        {
+            var isWhole = name is { XMin: >= 0, YMin: >= 0 } && name.XMax <= Screen.Width && name.YMax <= Screen.Height;
+            Assert.True(isWhole, $"The edge of the screen cuts the name at {name}");
         }
     }
+
+    private static IEnumerable<Rect> Names(GameDriver game) =>
+        game.Views<CityFacilityView>().Select(view => view.NameWorldRect).Where(name => !name.IsEmpty);
 
     [Journey]
     public static void AFriendsCityIsVisitedAndLeft(GameDriver game)

@@ -203,6 +203,9 @@ public sealed partial class CityView
         }
     }
 
+    /// <summary>Names move in from the edge, or fade, only once the city is on screen; before, they are set at once.</summary>
+    private void KeepNamesOnPage() => _mapView?.KeepNamesWithin(_mapScrollView.Transform.WorldRect, _isOnScreen);
+
     private void AdjustLabels()
     {
         if (_updateCityLabelsOnNextUpdate)

@@ -26,6 +26,7 @@ public sealed partial class CityView : GamePageView, ITargetSource, IDragAndDrop
             {
                 FollowMouse = ConfigManager.Instance.ExperimentalFeatures.FollowMouseInCity,
                 ScaleChanged = OnScaleChanged,
+                Moved = KeepNamesOnPage,
             }
         );
         CachedResources.AddLoadCallback(CreateMapView);

@@ -104,6 +104,9 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
             .Play();
     }
 
+    /// <inheritdoc cref="FacilityDetailsView.KeepWithin"/>
+    public void KeepNameWithin(Rect page, bool animated) => _facilityDetailsContainer.KeepWithin(page, animated);
+
     /// <summary>Shows the target mark with the chance of vandalising the facility, or hides it.</summary>
     public void ToggleAttackState(bool toggle)
     {

@@ -10,6 +10,11 @@ public sealed class FacilityDetailsView : UIView
     /// <summary>Map pixels by which the plate is drawn onto its own plot, away from the roof in front.</summary>
     private const float PlateLift = 16;
 
+    private const float FadeSeconds = 0.3f;
+
+    /// <summary>Pixels below which the plate is left where it is.</summary>
+    private const float SlideTolerance = 0.01f;
+
     private static readonly Vector2 CountdownSize = new(70, 15);
     private static readonly Color UpgradeColor = Color.FromBytes(38, 117, 155);
     private static readonly Color RepairColor = Color.FromBytes(168, 23, 15);
@@ -22,6 +27,17 @@ public sealed class FacilityDetailsView : UIView
     private readonly UIImage _defendImg;
     private readonly bool _isUpgradeable;
     private FacilityItem? _facility;
+
+    /// <summary>Where the map shows, on screen; none until the city says.</summary>
+    private Rect? _page;
+
+    /// <summary>How far the plate has moved in from the page's edge, in this view's units.</summary>
+    private Vector2 _slide;
+
+    /// <summary>Whether the middle of the name is on the page.</summary>
+    private bool _isOnPage = true;
+    private bool _fadesAtEdge;
+    private Tween? _edgeFade;
 
     public FacilityDetailsView(FacilityType type)
         : base("FacilityDetails")
@@ -42,17 +58,30 @@ public sealed class FacilityDetailsView : UIView
         set => _plate.Transform.LocalScale = new Vector3(value, value, 1);
     }
 
-    /// <summary>The name with its shield, on screen; empty for a plot that has no name.</summary>
-    public Rect NameWorldRect =>
-        !_nameTitle.Active ? Rect.Zero
-        : _shieldImg.Active ? _nameTitle.Transform.WorldRect.Union(_shieldImg.Transform.WorldRect)
-        : _nameTitle.Transform.WorldRect;
+    /// <summary>The name with its shield, on screen; empty for a plot that has no name, and off the page.</summary>
+    public Rect NameWorldRect => _isOnPage ? ShieldedNameRect : Rect.Zero;
 
     /// <summary>The name with its countdown under it, on screen.</summary>
-    public Rect PlateWorldRect =>
-        _constructionTickingTitle.Active && !NameWorldRect.IsEmpty
-            ? NameWorldRect.Union(_constructionTickingTitle.Transform.WorldRect)
-            : NameWorldRect;
+    public Rect PlateWorldRect => _isOnPage ? CountedDownNameRect : Rect.Zero;
+
+    private Rect ShieldedNameRect => _nameTitle.Active ? Grown(_nameTitle.Transform.WorldRect, _shieldImg) : Rect.Zero;
+
+    private Rect CountedDownNameRect => Grown(ShieldedNameRect, _constructionTickingTitle);
+
+    /// <summary>All that the plate draws, on screen; the police badge pokes out over the shield's corner.</summary>
+    private Rect DrawnRect => Grown(CountedDownNameRect, _defendImg);
+
+    /// <summary>
+    /// Keeps the plate whole on the page, the part of the screen where the map shows. While the middle of the name is
+    /// on it, a plate that the edge would cut moves in until it is whole; once the middle has left, the plate fades
+    /// out, and it comes back as the middle does.
+    /// </summary>
+    /// <param name="animated">Whether a plate fades, rather than going or coming at once.</param>
+    public void KeepWithin(Rect page, bool animated)
+    {
+        (_page, _fadesAtEdge) = (page, animated);
+        FitToPage();
+    }
 
     public void Update(FacilityItem? facility)
     {
@@ -71,6 +100,8 @@ public sealed class FacilityDetailsView : UIView
             _constructionTickingTitle.BackgroundColor = facility.UnderAttack ? RepairColor : UpgradeColor;
             _constructionTickingTitle.Update(facility.BuildEndTime);
         }
+
+        FitToPage();
     }
 
     /// <summary>Takes the countdown away once the work is marked as done, which may be ahead of new data.</summary>
@@ -85,8 +116,65 @@ public sealed class FacilityDetailsView : UIView
 
     protected override void Layout()
     {
-        _plate.LocalPosition = new Vector2(Width / 2, PlateLift);
+        _plate.LocalPosition = PlateHome + _slide;
+        FitToPage();
         base.Layout();
+    }
+
+    /// <summary>Where the middle of the name sits on the plot, in this view's units.</summary>
+    private Vector2 PlateHome => new(Width / 2, PlateLift);
+
+    /// <summary>A part's rectangle added to a plate's while the part shows; a plate without a name stays empty.</summary>
+    private static Rect Grown(Rect plate, UIView part) =>
+        part.Active && !plate.IsEmpty ? plate.Union(part.Transform.WorldRect) : plate;
+
+    /// <summary>The least move that brings a rectangle that is smaller than the page wholly onto it.</summary>
+    private static Vector2 ShiftInto(Rect page, Rect rect) =>
+        Vector2.Max(page.Min - rect.Min, Vector2.Zero) + Vector2.Min(page.Max - rect.Max, Vector2.Zero);
+
+    private void FitToPage()
+    {
+        if (_page is not { } page)
+        {
+            return;
+        }
+
+        // Measured where it would be had it not moved in, the plate moves in as far as the edges ask.
+        var scale = Transform.WorldScale.XY();
+        var slid = (new Vector2(_plate.Left, _plate.Bottom) - PlateHome) * scale;
+        var drawn = DrawnRect;
+        var shift = drawn.IsEmpty ? Vector2.Zero : ShiftInto(page, new Rect(drawn.Position - slid, drawn.Size));
+        if (Vector2.Distance(shift, slid) > SlideTolerance)
+        {
+            _slide = shift / scale;
+            _plate.LocalPosition = PlateHome + _slide;
+        }
+
+        ShowOnPage(page.Contains(_plate.Transform.WorldPosition.XY() - shift));
+    }
+
+    private void ShowOnPage(bool isOnPage)
+    {
+        if (isOnPage == _isOnPage)
+        {
+            return;
+        }
+
+        _isOnPage = isOnPage;
+        _edgeFade?.Kill();
+        _edgeFade = null;
+        var group = _plate.GetCanvasGroup();
+        if (!_fadesAtEdge)
+        {
+            (group.Alpha, _plate.Active) = (isOnPage ? 1 : 0, isOnPage);
+            return;
+        }
+
+        _plate.Active = true;
+        _edgeFade = group
+            .TweenAlpha(isOnPage ? 1 : 0, FadeSeconds)
+            .OnComplete(() => (_plate.Active, _edgeFade) = (isOnPage, null))
+            .Play();
     }
 
     private static TickingTitleView CreateCountdown()

@@ -136,6 +136,15 @@ public sealed partial class CityMapView : UIView
         }
     }
 
+    /// <summary>Keeps every name plate whole on the part of the screen where the map shows, or out of it.</summary>
+    public void KeepNamesWithin(Rect page, bool animated)
+    {
+        foreach (var view in FacilitiesViews)
+        {
+            view.KeepNameWithin(page, animated);
+        }
+    }
+
     public void ToggleMapRendering(bool enabled, bool includeInactive)
     {
         Log.DebugFormat("Toggle map rendering [Enabled: {0}] [Include inactive: {1}]", enabled, includeInactive);

@@ -34,12 +34,19 @@ public sealed partial class MapScrollView : UIScrollView, IUpdateHandler, IPinch
         Inertia = false;
         MovementType = ScrollMovement.Clamped;
         _scrollRect.ScrollSensitivity = 0;
-        _scrollRect.ValueChanged.AddListener(_ => TrackVelocity());
+        _scrollRect.ValueChanged.AddListener(_ =>
+        {
+            TrackVelocity();
+            Moved.SafeInvoke();
+        });
         _scrollRect.OnBeginDragCallback = StopInertiaAnimation;
         _scrollRect.OnEndDragCallback = () => _underInertia = InertiaEnabled && CanMove;
     }
 
     public Action<float>? ScaleChanged { get; set; }
+
+    /// <summary>Called in the frame in which the map has moved, been zoomed or the view resized, before it is drawn.</summary>
+    public Action? Moved { get; set; }
 
     /// <summary>Whether the map glides on after a drag.</summary>
     public bool InertiaEnabled { get; set; } = true;
