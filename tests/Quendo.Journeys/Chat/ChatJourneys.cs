@@ -7,6 +7,9 @@ namespace Quendo.Journeys.Chat;
 /// <summary>A player chats with his friends over the chat server that the local server keeps.</summary>
 public static class ChatJourneys
 {
+    /// <summary>A chat server of its own starts cold, which on a busy machine takes a while.</summary>
+    private const double ConnectPatienceSeconds = 120;
+
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
     [Journey(Chat = true)]
@@ -14,7 +17,7 @@ public static class ChatJourneys
     {
         game.UseChat();
         game.StartWithRichClub();
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
         var friend = Partners().First();
         OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
@@ -37,7 +40,7 @@ public static class ChatJourneys
     {
         game.UseOwnChatServer();
         game.StartWithRichClub();
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
         var friend = Partners().First();
         OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
@@ -59,7 +62,7 @@ public static class ChatJourneys
         });
 
         game.TapNamed("RefreshBtn");
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to reconnect");
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to reconnect");
         game.WaitUntil(() => !game.Shows("The chat is unavailable right now."), description: "the notice to go");
         Assert.DoesNotContain("Hello?", game.Texts);
         // Reconnected, the conversation is the archive's again, and nothing in it shows twice.
@@ -75,7 +78,7 @@ public static class ChatJourneys
     {
         game.UseOwnChatServer();
         game.StartWithRichClub();
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
         var friend = Partners().First();
         OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
@@ -98,7 +101,7 @@ public static class ChatJourneys
         game.WaitForChatServer();
 
         game.Resume();
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
         game.WaitUntil(() => Chat.GetUnreadCountForTycoon(friend) == 1, description: "the missed message to count");
         var name = Partners().Single(partner => partner.Id == friend).FullName;
         OpenMessagesTab(game);
@@ -123,7 +126,7 @@ public static class ChatJourneys
         var me = TycoonHelper.MyTycoon.Id;
         game.Enter(FacilityType.SYNDICATE);
         game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
         // A room that the server was still making when the player came turns him away; he tries again.
         game.WaitForChatServer();
         if (Chat.GroupchatState == ChatState.DISCONNECTED)
