@@ -22,6 +22,7 @@ internal static class Scenes
             ["match"] = WatchMatch,
             ["store"] = ScrollStore,
             ["rankings"] = ScrollRankings,
+            ["chat"] = ScrollChat,
         };
 
     /// <summary>A full city in which an upgrade and a repair count down.</summary>
@@ -88,6 +89,26 @@ internal static class Scenes
         game.Run(1);
         var rows = game.Views<UIGridView>().First(grid => grid.Name == "ScrollView" && grid.Parent == page);
         return DragInCircles(game, rows.Transform.WorldRect.Center, new Vector2(100, 200));
+    }
+
+    /// <summary>An empty page over the city of a rich club, on which a chat's conversation can be shown.</summary>
+    public static GamePageView OpenChatPage(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var page = new GamePageView("Chat", showBackground: true, showTopBackground: true);
+        DarkvaleFootballContext.Context.GameComponent.PushGamePage(page);
+        game.Run(0.5);
+        return page;
+    }
+
+    /// <summary>A conversation over the city, as the syndicate's chat shows one.</summary>
+    private static Action ScrollChat(GameDriver game)
+    {
+        const int Messages = 100;
+        var page = OpenChatPage(game);
+        var list = Conversation.Show(page, Messages, new Rect(0, 0, page.Width, page.PageTop));
+        game.Run(1);
+        return DragInCircles(game, list.Transform.WorldRect.Center, new Vector2(100, 200));
     }
 
     private static Action DragInCircles(GameDriver game, Vector2 grip, Vector2 radius)
