@@ -111,16 +111,14 @@ public sealed class LeagueTests : ServerTest
     }
 
     [Fact]
-    public void Seasons_that_end_while_a_prize_waits_each_pay_their_own_prize_once()
+    public void Seasons_that_end_unseen_each_pay_their_own_prize_once_and_only_the_new_one_welcomes_the_club()
     {
         Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
-        var finishes = 0;
-        for (var day = 0; day < 4; day++)
-        {
-            Clock.Advance(TimeSpan.FromDays(1));
-            LogIn();
-            finishes += AlertTypes(Refresh()).Count(type => type == LeagueFinish);
-        }
+        Clock.Advance(TimeSpan.FromDays(4));
+        LogIn();
+        var alerts = AlertTypes(Refresh()).ToList();
+        var finishes = alerts.Count(type => type == LeagueFinish);
+        Assert.Equal(1, alerts.Count(type => type == LeagueWelcome));
 
         Assert.True(finishes >= 2, $"{finishes} seasons finished");
         for (var prize = 0; prize < finishes; prize++)

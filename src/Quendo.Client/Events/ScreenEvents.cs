@@ -26,6 +26,14 @@ public sealed class ScreenClosedEventArgs(Form screen) : QuendoContextEventArgs
     protected override string GetArgsString() => $"[Screen: {Screen.Name}]";
 }
 
+/// <summary>A form declined to open, as one whose data lack what it would show.</summary>
+public sealed class ScreenRefusedEventArgs(Type screen) : QuendoContextEventArgs
+{
+    public Type Screen { get; } = ArgChecker.NotNull(screen);
+
+    protected override string GetArgsString() => $"[Screen: {Screen.Name}]";
+}
+
 /// <summary>Holds the alert popups back, or releases them.</summary>
 public sealed class PostponeAlertsEventArgs(bool postpone) : QuendoContextEventArgs
 {

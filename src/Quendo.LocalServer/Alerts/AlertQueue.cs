@@ -36,6 +36,10 @@ internal static class AlertQueue
         club.Alerts.Add(alert.With(details).Freeze());
     }
 
+    /// <summary>Takes back the alerts of a type that have not gone out yet, as those that events have overtaken.</summary>
+    public static void Withdraw(this Club club, AlertType type) =>
+        club.Alerts.RemoveAll(alert => alert.GetProperty("tp").GetInt32() == (int)type);
+
     public static void Tell(this Club club, string story) =>
         club.Alert(
             AlertType.Story,

@@ -169,6 +169,8 @@ internal static class LeagueRules
             Join(world, club);
             if (club.Kind == ClubKind.Human && SeasonOf(world, club) is { } season)
             {
+                // A welcome to a season that has ended unseen would only stand between the player and his prizes.
+                club.Withdraw(AlertType.LeagueWelcome);
                 club.Alert(AlertType.LeagueWelcome, new() { ["nm"] = Name(season.Layer) });
             }
         }

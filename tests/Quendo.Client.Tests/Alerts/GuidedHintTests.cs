@@ -158,6 +158,28 @@ public sealed class GuidedHintTests : GameScreenTest
     }
 
     [Fact]
+    public void An_upgrade_popup_that_cannot_open_frees_the_taps_that_wait_for_it_and_refreshes_the_club()
+    {
+        var refreshes = Capture<RefreshTycoonDataEventArgs>();
+        var page = Open(new TargetPage());
+        var hints = 0;
+        Adjust(context => context.WaitForScreen = hints++ > 0 ? typeof(UpgradeFacilityPopup) : null);
+        Send(Hint(Forced), Hint(Forced));
+        Tap(page.Target);
+        Assert.True(UIHelper.IsBlockingClicks());
+
+        TycoonHelper.MyData.FacilitiesData = FacilitiesData.Empty;
+        FacilityGamePageView.OpenUpgradeFacilityPopup(FacilityType.TACTICS, TycoonHelper.MyData);
+        Settle();
+
+        Assert.True(Assert.Single(refreshes) is { FullRefresh: true, IsBlocking: true });
+        Assert.Equal(
+            (true, false, false),
+            (PassEventsBehaviour.Enabled, GlobalStateButton.IsLocked, UIHelper.IsBlockingClicks())
+        );
+    }
+
+    [Fact]
     public void A_balloon_with_a_time_closes_itself_and_one_without_a_story_or_target_is_skipped()
     {
         Send(Hint(ActionTrackingType.EXPLAIN_PINCH_TO_ZOOM, story: ""), Hint(ActionTrackingType.EXPLAIN_PINCH_TO_ZOOM));

@@ -113,6 +113,36 @@ public sealed class LeagueComponentTests : GameScreenTest
         Assert.Equal("me", Assert.Single(collects).TycoonId);
     }
 
+    [Fact]
+    public void The_back_key_claims_the_season_prize_once_and_closes_the_welcome_without_opening_the_league()
+    {
+        var (collects, opens) = (Capture<CollectLeagueEventArgs>(), Capture<ShowFacilityEventArgs>());
+        var finish = new LeagueFinishAlertPopup("LeagueFinish");
+        finish.Update(
+            new LeagueFinishAlert
+            {
+                Name = "League B",
+                Position = 3,
+                Result = LeagueResult.MIDTABLE,
+            }
+        );
+        UIHelper.PushForm(finish, animated: false);
+        Settle();
+        PressBack();
+        PressBack();
+        Settle();
+        Assert.Equal("me", Assert.Single(collects).TycoonId);
+
+        var welcome = new LeagueWelcomeAlertPopup("LeagueWelcomeAlertPopup");
+        welcome.Update(new LeagueWelcomeAlert { Name = "League B" });
+        UIHelper.PushForm(welcome, animated: false);
+        Settle();
+        PressBack();
+        Settle();
+        Assert.Null(Context.ScreenManager.GetForm<LeagueWelcomeAlertPopup>());
+        Assert.Empty(opens);
+    }
+
     private LeagueGamePageView OpenLeague(int layer, string counts, bool running)
     {
         var clubs = Enumerable.Range(1, 8).Select(place => place == 2 ? "me" : $"club{place}").ToArray();

@@ -68,11 +68,13 @@ public sealed class PlatformComponentTests : GameTest
     }
 
     [Theory]
-    [InlineData(LoginType.Facebook, "fb", 1)]
-    [InlineData(LoginType.Guest, "general", 0)]
-    public void A_share_goes_the_way_of_the_login(LoginType login, string platform, int dialogs)
+    [InlineData(LoginType.Facebook, "fb", 1, true)]
+    [InlineData(LoginType.Guest, "general", 0, true)]
+    [InlineData(LoginType.Guest, "general", 0, false)]
+    public void A_share_goes_the_way_of_the_login(LoginType login, string platform, int dialogs, bool hasSheet)
     {
         PlayerPrefsUtil.LoginType = login;
+        Phone.HasShareSheet = hasSheet;
         UseLinks(
             new() { ShareLinks = new Dictionary<SocialEventType, string> { [SocialEventType.ShareLevelUp] = "link" } }
         );
@@ -81,8 +83,11 @@ public sealed class PlatformComponentTests : GameTest
         Context.Invoke(this, new SocialShareEventArgs(SocialEventType.ShareLevelUp));
 
         Assert.Equal(dialogs, shares.Count);
-        Assert.Equal(Enumerable.Repeat("link", 1 - dialogs), Phone.Opened);
+        Assert.Equal(Enumerable.Repeat("link", hasSheet ? 1 - dialogs : 0), Phone.Opened);
         Assert.Equal(platform, Assert.Single(records).Arguments["share_plat"]);
+        Assert.Equal(hasSheet ? "" : "link", Phone.Text);
+        Assert.Null(Context.ScreenManager.GetForm<ErrorPopup>());
+        Assert.Equal(!hasSheet, Context.ScreenManager.GetForm<ToastForm>() is not null);
     }
 
     [Fact]

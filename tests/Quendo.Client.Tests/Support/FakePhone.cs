@@ -15,6 +15,9 @@ public sealed class FakePhone : IDeviceBridge, IAppLauncher, INotificationSchedu
 
     public string Text { get; set; } = "";
 
+    /// <summary>Off, the phone answers as a desktop does: it has no share sheet.</summary>
+    public bool HasShareSheet { get; set; } = true;
+
     /// <summary>The links opened and the texts shared.</summary>
     public List<string> Opened { get; } = [];
 
@@ -36,7 +39,7 @@ public sealed class FakePhone : IDeviceBridge, IAppLauncher, INotificationSchedu
 
     public bool IsAppInstalled(string packageName) => false;
 
-    public bool Share(string chooserTitle, string subject, string text) => OpenUrl(text);
+    public bool Share(string chooserTitle, string subject, string text) => HasShareSheet && OpenUrl(text);
 
     public bool SendMessengerMessage(string message) => false;
 

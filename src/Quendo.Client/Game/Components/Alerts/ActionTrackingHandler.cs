@@ -16,6 +16,7 @@ public sealed partial class ActionTrackingHandler : IDisposable
         _subscriptions.Add<ScreenOpenedEventArgs>(e => OnScreenOpened(e.Screen));
         _subscriptions.Add<PageOpenedEventArgs>(e => OnScreenOpened(e.Page));
         _subscriptions.Add<ScreenClosedEventArgs>(e => OnFormClosed(e.Screen));
+        _subscriptions.Add<ScreenRefusedEventArgs>(e => OnScreenRefused(e.Screen));
         _subscriptions.Add<PageClosedEventArgs>(_ => OnPageUncovered());
         _subscriptions.Add<FacilityBuildEventArgs>(OnFacilityBuildEvent);
         _subscriptions.Add<PlayerInjuryEndedEventArgs>(_ => DismissShownHint(ActionTrackingType.FAST_RECOVER_PLAYER));

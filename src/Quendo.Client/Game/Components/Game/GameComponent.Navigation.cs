@@ -83,6 +83,9 @@ public sealed partial class GameComponent
             case Popup { AllowDismiss: true } popup:
                 Screens.PopForm(popup, animated: true);
                 break;
+            case Popup popup:
+                popup.OnBackKey();
+                break;
             case UI.GameForm:
             case not Popup when GameForm is null:
                 ConfirmApplicationExit();

@@ -119,19 +119,8 @@ public sealed partial class AndroidComponent : PlatformComponentBase
     private static void OnOpenStore(OpenStoreEventArgs e) =>
         OpenWebPage($"https://{AppDefs.Settings.StoreHost}/store/apps/details?id={PackageName}");
 
-    private static void OnCopyToClipboard(CopyToClipboardEventArgs e)
-    {
-        if (Application.GetService<IClipboard>() is not { } clipboard)
-        {
-            return;
-        }
-
-        clipboard.Text = e.DataToCopy;
-        if (!e.Message.IsNullOrEmpty())
-        {
-            UIHelper.ShowToastView(e.Message);
-        }
-    }
+    private static void OnCopyToClipboard(CopyToClipboardEventArgs e) =>
+        AndroidHelper.CopyToClipboard(e.DataToCopy, e.Message);
 
     private void OnLowMemory()
     {

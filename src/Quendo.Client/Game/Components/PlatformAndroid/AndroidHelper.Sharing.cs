@@ -29,9 +29,29 @@ public static partial class AndroidHelper
         return ReportHandOver(PhoneServices.Launcher.SendMessengerMessage(message));
     }
 
-    /// <summary>Opens the system's share sheet.</summary>
+    /// <summary>Opens the system's share sheet; a host without one copies the text instead and says so.</summary>
     public static bool Share(string title, string message) =>
-        ReportHandOver(PhoneServices.Launcher.Share(Strings.Instance["SHARE_TITLE_STR"], title, message));
+        ReportHandOver(
+            PhoneServices.Launcher.Share(Strings.Instance["SHARE_TITLE_STR"], title, message)
+                || CopyToClipboard(message, Strings.Instance["SHARE_LINK_COPIED_STR"])
+        );
+
+    /// <summary>False when the host has no clipboard. The toast, if any, tells the player what was copied.</summary>
+    public static bool CopyToClipboard(string text, string? message)
+    {
+        if (Application.GetService<IClipboard>() is not { } clipboard)
+        {
+            return false;
+        }
+
+        clipboard.Text = text;
+        if (!message.IsNullOrEmpty())
+        {
+            UIHelper.ShowToastView(message);
+        }
+
+        return true;
+    }
 
     private static bool ReportHandOver(bool taken)
     {

@@ -72,6 +72,9 @@ public partial class Popup : Form
 
     public override RectTransform ContainerTransform => ScreenOverlay.Transform;
 
+    /// <summary>Answers the back key on a popup that may not be dismissed; one with a way out of its own takes it.</summary>
+    public virtual void OnBackKey() { }
+
     /// <summary>The opacity of the popup together with its overlay.</summary>
     public override float Alpha
     {

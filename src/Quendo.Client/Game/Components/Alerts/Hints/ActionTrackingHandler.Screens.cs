@@ -57,6 +57,14 @@ public sealed partial class ActionTrackingHandler
         }
     }
 
+    /// <summary>Frees the taps that wait for a screen which the player's click could not open.</summary>
+    private void OnScreenRefused(Type type)
+    {
+        Log.InfoFormat("Screen refused to open, releasing the taps that wait for it [Type: {0}]", type.Name);
+        ReleaseUpcomingAlertBlock();
+        _delayedAlerts.GetValueOrDefault(type)?.ReleaseBlocker();
+    }
+
     private void OnPageUncovered()
     {
         // The player has walked away from the hint, which would hold up every alert behind it.

@@ -78,6 +78,15 @@ public sealed class LeagueFinishAlertPopup : GlowingShieldAlertPopup, ISplunkVie
         _rewardsView.AnimateIn(0);
     }
 
+    /// <summary>The prize is the popup's only way out, so the back key claims it rather than leave it behind.</summary>
+    public override void OnBackKey()
+    {
+        if (Buttons[ClaimIndex].Enabled)
+        {
+            OnPopupButtonClick(this, ClaimIndex);
+        }
+    }
+
     SplunkAnalyticAction ISplunkViewLogger.GetAction() => SplunkAnalyticAction.alert;
 
     Dictionary<string, string?> ISplunkViewLogger.GetArguments() => new() { ["typ"] = "leag" };

@@ -44,6 +44,9 @@ public sealed class LeagueWelcomeAlertPopup : Popup, ISplunkViewLogger
         _currentLeagueLbl.Text = alert.Name ?? "";
     }
 
+    /// <summary>The back key closes the welcome without opening the league's page.</summary>
+    public override void OnBackKey() => OnClosePopup();
+
     SplunkAnalyticAction ISplunkViewLogger.GetAction() => SplunkAnalyticAction.lea_join_cl;
 
     Dictionary<string, string?> ISplunkViewLogger.GetArguments() => [];

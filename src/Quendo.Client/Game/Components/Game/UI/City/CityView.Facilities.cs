@@ -88,7 +88,8 @@ public sealed partial class CityView
         {
             ActionTrackingType = type,
             Priority = hint.Priority,
-            SubPriority = hint.SubPriority,
+            // It carries on the hint that is showing, so it goes before every hint that waits, whatever their order.
+            SubPriority = int.MinValue,
             Context = hint.Context,
             Mode = hint.Mode,
             QuestId = 0,

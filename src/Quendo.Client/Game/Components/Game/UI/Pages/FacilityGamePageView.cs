@@ -105,6 +105,11 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
         if (!UpgradeFacilityPopup.CanShow(tycoonData, facilityType))
         {
             Log.WarnFormat("No upgrade popup for a facility that the data lack [Type: {0}]", facilityType);
+            Context.Invoke(null, new ScreenRefusedEventArgs(typeof(UpgradeFacilityPopup)));
+            Context.Invoke(
+                null,
+                new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: true, isBlocking: true)
+            );
             return;
         }
 
