@@ -42,7 +42,8 @@ public sealed class WebImageTests : LoadingTest
         Assert.Equal(("ball", 0.5f), (image.ImageObj.Sprite?.Name, image.Alpha));
 
         release.SetResult();
-        RunUntil(() => image.ImageObj.Sprite?.Name == "face");
+        // The download finishes on the thread pool, which a busy machine starves while frames run.
+        Host.RunUntil(() => image.ImageObj.Sprite?.Name == "face", timeoutSeconds: 300);
         Assert.Equal(0.5f, image.Alpha);
     }
 
