@@ -7,9 +7,6 @@ namespace Quendo.Journeys.Chat;
 /// <summary>A player chats with his friends over the chat server that the local server keeps.</summary>
 public static class ChatJourneys
 {
-    /// <summary>A chat server of its own starts cold, which on a busy machine takes a while.</summary>
-    private const double ConnectPatienceSeconds = 120;
-
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
     [Journey(Chat = true)]
@@ -17,7 +14,7 @@ public static class ChatJourneys
     {
         game.UseChat();
         game.StartWithRichClub();
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
         var friend = Partners().First();
         OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
@@ -40,7 +37,7 @@ public static class ChatJourneys
     {
         game.UseOwnChatServer();
         game.StartWithRichClub();
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
         var friend = Partners().First();
         OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
@@ -61,8 +58,10 @@ public static class ChatJourneys
             Assert.Null(Chat.WriteToFriend(friend.Id, "Hello?"));
         });
 
+        // The chat server has come back with the club's account set anew before the player asks to reconnect.
+        game.WaitForChatServer();
         game.TapNamed("RefreshBtn");
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to reconnect");
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to reconnect");
         game.WaitUntil(() => !game.Shows("The chat is unavailable right now."), description: "the notice to go");
         Assert.DoesNotContain("Hello?", game.Texts);
         // Reconnected, the conversation is the archive's again, and nothing in it shows twice.
@@ -78,7 +77,7 @@ public static class ChatJourneys
     {
         game.UseOwnChatServer();
         game.StartWithRichClub();
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
         var friend = Partners().First();
         OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
@@ -101,7 +100,7 @@ public static class ChatJourneys
         game.WaitForChatServer();
 
         game.Resume();
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
         game.WaitUntil(() => Chat.GetUnreadCountForTycoon(friend) == 1, description: "the missed message to count");
         var name = Partners().Single(partner => partner.Id == friend).FullName;
         OpenMessagesTab(game);
@@ -126,7 +125,7 @@ public static class ChatJourneys
         var me = TycoonHelper.MyTycoon.Id;
         game.Enter(FacilityType.SYNDICATE);
         game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
-        game.WaitUntil(() => Chat.State == ChatState.JOINED, ConnectPatienceSeconds, "the chat to connect");
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
         // A room that the server was still making when the player came turns him away; he tries again.
         game.WaitForChatServer();
         if (Chat.GroupchatState == ChatState.DISCONNECTED)

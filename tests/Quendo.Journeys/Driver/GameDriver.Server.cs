@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net;
+using System.Runtime.CompilerServices;
 using Quendo.LocalServer;
 
 namespace Quendo.Journeys;
@@ -102,6 +104,30 @@ public sealed partial class GameDriver
     }
 
     private static readonly TimeSpan ChatPatience = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long, on the machine's clock, a client may take to log in to a chat server that starts cold.</summary>
+    private static readonly TimeSpan ChatConnectPatience = TimeSpan.FromSeconds(90);
+
+    /// <summary>
+    /// Runs the game until a condition of its chat holds: the chat server keeps the machine's time, so this waits on the
+    /// machine's clock, and lets the game's own clock move on only a little each time.
+    /// </summary>
+    public void WaitForChat(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        var waited = Stopwatch.StartNew();
+        for (CheckForFaults(); !condition(); CheckForFaults())
+        {
+            if (waited.Elapsed > ChatConnectPatience)
+            {
+                throw new JourneyException($"Waited {ChatConnectPatience} in vain for {description}");
+            }
+
+            Thread.Sleep(ChatPollMilliseconds);
+            Host.Step();
+        }
+    }
+
+    private const int ChatPollMilliseconds = 20;
 
     /// <summary>The environment's name on the ribbon of a debug build.</summary>
     public const string DebugBuildTag = "QA Local";
