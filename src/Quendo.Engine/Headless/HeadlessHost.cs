@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Quendo.Engine.Drawing;
 using SkiaSharp;
 
@@ -42,6 +43,9 @@ public sealed partial class HeadlessHost : IDisposable
     /// to let the clock run on while a request hangs.
     /// </summary>
     public TimeSpan BackgroundPatience { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The least real time for which <see cref="RunUntil"/> waits before it gives up.</summary>
+    public static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(10);
 
     /// <summary>Everything written to the engine's console.</summary>
     public IReadOnlyCollection<LogEntry> Logs => _logs;
@@ -93,13 +97,20 @@ public sealed partial class HeadlessHost : IDisposable
     }
 
     /// <summary>Runs frames until a condition holds.</summary>
-    /// <exception cref="TimeoutException">It still does not after that many seconds on the manual clock.</exception>
+    /// <exception cref="TimeoutException">
+    /// It still does not after that many seconds on the manual clock, and after at least <see cref="RealPatience"/> on
+    /// the machine's, so that work on other threads that a busy machine delays has had its time to land.
+    /// </exception>
     public void RunUntil(Func<bool> condition, double timeoutSeconds = 30)
     {
         var start = Clock.GetTimestamp();
+        var realStart = Stopwatch.GetTimestamp();
         while (!condition())
         {
-            if (Clock.GetElapsedTime(start).TotalSeconds > timeoutSeconds)
+            if (
+                Clock.GetElapsedTime(start).TotalSeconds > timeoutSeconds
+                && Stopwatch.GetElapsedTime(realStart) > RealPatience
+            )
             {
                 throw new TimeoutException(string.Join('\n', [$"Still waiting after {timeoutSeconds} s", .. Errors]));
             }
