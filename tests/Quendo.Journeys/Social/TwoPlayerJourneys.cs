@@ -108,6 +108,10 @@ public static class TwoPlayerJourneys
         );
         Say(game, Welcome);
         game.Screenshot("two-players-room-first", settleSeconds: 1.5);
+        game.TapNamed("MessageBtn");
+        game.Back();
+        Assert.NotEmpty(game.Views<SyndicateGamePageView>());
+        Assert.DoesNotContain(game.Views<UITextInput>(), input => input.Name == "ChatTbx" && input.ActiveInHierarchy);
         second.Finish();
         Assert.Equal(syndicateName, game.Server.Edit(world => SyndicateOf(world, secondId)));
 
@@ -194,6 +198,13 @@ public static class TwoPlayerJourneys
         game.WaitFor(Greeting);
         Say(game, Answer);
         game.Screenshot("two-players-chat-second");
+
+        // The back key puts the open input away, and only that.
+        game.TapNamed("MessageBtn");
+        game.Back();
+        Assert.NotEmpty(game.Views<InboxGamePageView>());
+        Assert.DoesNotContain(game.Views<UITextInput>(), input => input.Name == "ChatTbx" && input.ActiveInHierarchy);
+        Assert.Contains(game.Views<UIButton>(), button => button.Name == "MessageBtn" && button.ActiveInHierarchy);
 
         // The first player invites him to his syndicate; he accepts, lends two players, and says hello in its room.
         game.WaitForOtherPlayer(
