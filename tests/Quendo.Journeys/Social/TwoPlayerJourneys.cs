@@ -1,13 +1,16 @@
+using Quendo.Journeys.Syndicates;
 using Quendo.QRV.Components.Chat;
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Inbox.UI;
+using Quendo.QRV.Components.Syndicate.UI;
 using static Quendo.LocalServer.Scenarios;
 
 namespace Quendo.Journeys.Social;
 
 /// <summary>
 /// Two people play on one local server and one chat server, each in a client of his own: they become friends by
-/// code, trade a gift and a hand with an upgrade, and chat.
+/// code, trade a gift and a hand with an upgrade, chat, and talk in the syndicate that one invites the other to; the
+/// second comes back to the conversation after closing his game.
 /// </summary>
 public static class TwoPlayerJourneys
 {
@@ -15,14 +18,18 @@ public static class TwoPlayerJourneys
     private const string SecondClub = "Dockside Rovers";
     private const string Greeting = "Welcome to the harbour, Mira!";
     private const string Answer = "Thanks for the gift, Alex.";
+    private const string Hello = "Glad to be in, everyone!";
+    private const string Welcome = "Good to have you, Mira.";
+    private const string Missed = "Training at nine tomorrow, don't be late.";
 
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
     [Journey(Chat = true)]
-    public static void Two_players_befriend_each_other_and_chat(GameDriver game)
+    public static void Two_players_befriend_trade_chat_and_share_a_syndicate(GameDriver game)
     {
         game.UseChat();
         game.StartWithRichClub();
+        var (syndicateName, _) = SyndicateSetup.MakeMePresidentOfInvitationSyndicate(game);
         var code = game.Server.Edit(world => world.PlayerClub.Code);
         var secondId = game.Server.Edit(world => world.Advance(world.PrepareClub(SecondManager, SecondClub)).Id);
         var second = game.StartSecondPlayer(Second_player_befriends_the_first, handoff: code);
@@ -66,7 +73,61 @@ public static class TwoPlayerJourneys
         Say(game, Greeting);
         game.WaitForOtherPlayer(() => game.Shows(Answer), second, description: "the second player's answer");
         game.Screenshot("two-players-chat-first");
+
+        game.TapNamed("HomeBtn");
+        game.WaitUntilGone<InboxGamePageView>();
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.TapNamed("Page1");
+        game.Run(1);
+        game.TapNamed("Members");
+        game.WaitFor<SyndicateMembersGamePageView>();
+        game.TapNamed("Invite");
+        game.WaitFor<InviteToSyndicatePopup>();
+        game.TapNamed("InviteBtn");
+        var picker = game.WaitFor<SelectMessageRecipientsPopup>();
+        var index = picker.Tycoons.ToList().FindIndex(tycoon => tycoon.Id == secondId);
+        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}"));
+        game.Tap("Send");
+        game.WaitUntilGone<SelectMessageRecipientsPopup>();
+        game.Run(1);
+        if (game.Views<InviteToSyndicatePopup>().LastOrDefault() is { } invite)
+        {
+            game.Tap(invite.CloseButton);
+            game.WaitUntilGone<InviteToSyndicatePopup>();
+        }
+
+        game.Back();
+        game.WaitUntilGone<SyndicateMembersGamePageView>();
+        game.TapNamed("Page0");
+        game.WaitUntil(() => Chat.GroupchatState == ChatState.JOINED, description: "the room to take the player in");
+        game.WaitForOtherPlayer(
+            () => Chat.GetGroupchatMessages().Any(message => message.Body == Hello),
+            second,
+            description: "the second player's hello in the room"
+        );
+        Say(game, Welcome);
+        game.Screenshot("two-players-room-first", settleSeconds: 1.5);
+        game.TapNamed("MessageBtn");
+        game.Back();
+        Assert.NotEmpty(game.Views<SyndicateGamePageView>());
+        Assert.DoesNotContain(game.Views<UITextInput>(), input => input.Name == "ChatTbx" && input.ActiveInHierarchy);
         second.Finish();
+        Assert.Equal(syndicateName, game.Server.Edit(world => SyndicateOf(world, secondId)));
+
+        // While the second player's game is closed, the first writes to him.
+        game.TapNamed("HomeBtn");
+        game.WaitUntilGone<SyndicateGamePageView>();
+        OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
+        game.WaitFor(SecondManager);
+        game.Tap(SecondManager);
+        game.WaitFor(Answer);
+        Say(game, Missed);
+        game.WaitUntil(
+            () => Chat.GetMessages(secondId)?.Any(message => message.Body == Missed && !message.IsPending) == true,
+            description: "the chat server to take the message"
+        );
+        game.StartSecondPlayer(Second_player_comes_back_to_the_conversation).Finish();
     }
 
     private static void Second_player_befriends_the_first(GameDriver game)
@@ -137,6 +198,73 @@ public static class TwoPlayerJourneys
         game.WaitFor(Greeting);
         Say(game, Answer);
         game.Screenshot("two-players-chat-second");
+
+        // The back key puts the open input away, and only that.
+        game.TapNamed("MessageBtn");
+        game.Back();
+        Assert.NotEmpty(game.Views<InboxGamePageView>());
+        Assert.DoesNotContain(game.Views<UITextInput>(), input => input.Name == "ChatTbx" && input.ActiveInHierarchy);
+        Assert.Contains(game.Views<UIButton>(), button => button.Name == "MessageBtn" && button.ActiveInHierarchy);
+
+        // The first player invites him to his syndicate; he accepts, lends two players, and says hello in its room.
+        game.WaitForOtherPlayer(
+            () =>
+                Reopened(game, SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE)
+                    .Messages.Any(message => message?.Type == SocialMessageType.SYNDICATE_INVITATION),
+            description: "the first player's invitation"
+        );
+        game.Screenshot("two-players-invitation", settleSeconds: 1);
+        game.TapNamed("Accept");
+        game.WaitFor("Accepted");
+        game.TapNamed("HomeBtn");
+        game.WaitUntilGone<InboxGamePageView>();
+        game.WaitUntil(() => Refreshed(game) && TycoonHelper.MyTycoon.IsInSyndicate, description: "the syndicate");
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor("Lend two players");
+        game.Tap("Lend");
+        game.WaitFor<WelcomeToSyndicateAlertPopup>();
+        game.Tap("OK");
+        game.WaitUntilGone<WelcomeToSyndicateAlertPopup>();
+        game.CloseAchievements();
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitForOtherPlayer(() => RoomJoined(game), description: "the room to take the second player in");
+        Say(game, Hello);
+        game.WaitForOtherPlayer(
+            () => Chat.GetGroupchatMessages().Any(message => message.Body == Welcome),
+            description: "the first player's welcome in the room"
+        );
+        game.Screenshot("two-players-room-second", settleSeconds: 1.5);
+    }
+
+    private static void Second_player_comes_back_to_the_conversation(GameDriver game)
+    {
+        game.Resume();
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        game.WaitForOtherPlayer(() => Chat.UnreadCount > 0, description: "the message missed while away");
+        OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
+        game.WaitFor(GameDriver.ManagerName);
+        game.Tap(GameDriver.ManagerName);
+        game.WaitFor(Missed);
+        foreach (var text in new[] { Greeting, Answer, Missed })
+        {
+            Assert.Single(game.Texts, shown => shown == text);
+        }
+
+        game.Screenshot("two-players-history-after-restart");
+    }
+
+    /// <summary>The room turns away a member whom the chat server does not know yet; he tries again.</summary>
+    private static bool RoomJoined(GameDriver game)
+    {
+        if (
+            Chat.GroupchatState == ChatState.DISCONNECTED
+            && game.Views<UIButton>().Any(b => b.Name == "RefreshBtn" && b.ActiveInHierarchy)
+        )
+        {
+            game.TapNamed("RefreshBtn");
+        }
+
+        return Refreshed(game) && Chat.GroupchatState == ChatState.JOINED;
     }
 
     private static InboxGamePageView OpenInbox(GameDriver game, SocialMessageType tab)
@@ -187,6 +315,15 @@ public static class TwoPlayerJourneys
                 message.SenderId == from && message.Type == LocalServer.SocialMessageType.UpgradeHelpRequest
             )
         );
+
+    private static string? SyndicateOf(LocalServer.World world, string id) =>
+        world
+            .Syndicates.All.FirstOrDefault(syndicate =>
+                syndicate.Members.Exists(member =>
+                    member.ClubId == id && member.Role == LocalServer.SyndicateRole.Member
+                )
+            )
+            ?.Name;
 
     private static int SecondItems(GameDriver game, string id) =>
         game.Server.Edit(world => world.GetClub(id).Items.Values.Sum());

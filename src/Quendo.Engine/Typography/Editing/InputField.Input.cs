@@ -61,6 +61,7 @@ public sealed partial class InputField : IKeyHandler, ITextInputHandler, IDragHa
         {
             case Key.Escape:
                 Deactivate();
+                Cancelled.Invoke(Text);
                 break;
             case Key.Tab:
                 FocusNeighbour(backwards: shift);

@@ -17,6 +17,9 @@ public sealed partial class InputField : Selectable
     /// <summary>Raised by Enter, after the field has given up the focus.</summary>
     public Signal<string> Submitted { get; } = new();
 
+    /// <summary>Raised by Escape, after the field has given up the focus.</summary>
+    public Signal<string> Cancelled { get; } = new();
+
     /// <summary>Raised when the field loses the focus.</summary>
     public Signal<string> Deselected { get; } = new();
 

@@ -40,6 +40,9 @@ public sealed class UITextInput : UIImage, IUpdateHandler, IScreenHandler
     public Signal<string> OnValueChanged => _inputField.ValueChanged;
     public Signal<string> OnSubmit => _inputField.Submitted;
 
+    /// <summary>Raised when the user gives the field up with the back key.</summary>
+    public Signal<string> OnCancel => _inputField.Cancelled;
+
     /// <summary>Reads without white space at its ends.</summary>
     [AllowNull]
     public string Text

@@ -50,13 +50,20 @@ public sealed partial class ChatHandler
             return;
         }
 
+        // A syndicate's record that came with a reply may lack its room; the next full update of the tycoon brings it.
+        if (TycoonHelper.MyTycoon.SyndicateChatId is not { Length: > 0 } roomJid)
+        {
+            Log.Info("No room to join yet");
+            GroupchatState = ChatState.DISCONNECTED;
+            return;
+        }
+
         GroupchatState = ChatState.JOINING;
         GroupchatMemberCount = 0;
         _messageHandler.ClearGroupchatMessages();
         try
         {
-            var me = TycoonHelper.MyTycoon;
-            _groupchatRoom = _client.JoinRoom(me.SyndicateChatId!, me.Id, MaxChatHistory);
+            _groupchatRoom = _client.JoinRoom(roomJid, TycoonHelper.MyTycoon.Id, MaxChatHistory);
         }
         catch (Exception exception)
         {

@@ -277,6 +277,13 @@ public sealed partial class MessagesChatView
         DeactivateInputText(showMessageButton: true);
     }
 
+    /// <summary>Puts the input away and keeps what was typed, for the next tap on the message button.</summary>
+    private void CloseInput()
+    {
+        _inputTxtBx.Active = _sendBtn.Active = false;
+        _messageBtn.Active = _chatState == ChatState.JOINED;
+    }
+
     private void DeactivateInputText(bool showMessageButton)
     {
         _inputTxtBx.Text = "";

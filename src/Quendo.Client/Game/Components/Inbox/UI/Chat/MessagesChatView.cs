@@ -121,6 +121,7 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
         );
         _inputTxtBx.OnValueChanged.AddListener(OnTextboxTextChanged);
         _inputTxtBx.OnSubmit.AddListener(_ => EngineBridgeBehaviour.QueueOnNextUpdate(OnSendClick));
+        _inputTxtBx.OnCancel.AddListener(_ => CloseInput());
         _sendBtn = Add(
             new UIButton(
                 "SendBtn",

@@ -91,6 +91,7 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
         );
         _inputTxtBx.OnValueChanged.AddListener(OnTextboxTextChanged);
         _inputTxtBx.OnSubmit.AddListener(_ => EngineBridgeBehaviour.QueueOnNextUpdate(OnSendClick));
+        _inputTxtBx.OnCancel.AddListener(_ => CloseInput());
         _sendBtn = Add(
             new UIButton(
                 "SendBtn",
@@ -203,6 +204,13 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
         OnTextboxTextChanged(_inputTxtBx.Text);
         _sendBtn.Active = _inputTxtBx.Active = true;
         _inputTxtBx.Activate();
+    }
+
+    /// <summary>Puts the input away and keeps what was typed, for the next tap on the message button.</summary>
+    private void CloseInput()
+    {
+        _inputTxtBx.Active = _sendBtn.Active = false;
+        _messageBtn.Active = _groupchatState == ChatState.JOINED;
     }
 
     private void OnTextboxTextChanged(string text) =>
