@@ -54,6 +54,19 @@ public sealed class RewardViewTests : GameScreenTest
         Assert.Equal([45, 120, 195], row.RewardViews.Select(view => MathF.Round(view.Left / HiDpiUtils.HighDpiScale)));
     }
 
+    [Fact]
+    public void An_earlier_amount_is_drawn_over_the_rewards_after_it_and_the_plate_beneath_them_all()
+    {
+        var row = Place(new RewardsView("Row", withBackground: true));
+        row.Update([Money, Money]);
+        row.Update([Money, Money, Money]);
+
+        Assert.Equal(
+            ["Background", "Reward3", "Reward2", "Reward1"],
+            row.Children.OrderBy(child => child.Transform.SiblingIndex).Select(child => child.Name)
+        );
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

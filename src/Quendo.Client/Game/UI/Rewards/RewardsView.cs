@@ -55,7 +55,11 @@ public partial class RewardsView : UIView
         Rewards = [.. ArgChecker.NotNull(rewards)];
         while (_rewardViews.Count < Rewards.Count)
         {
-            _rewardViews.Add(Add(CreateRewardView($"Reward{_rewardViews.Count + 1}").PivotAtCenter()));
+            var view = Add(CreateRewardView($"Reward{_rewardViews.Count + 1}").PivotAtCenter());
+            // Each reward lies beneath the ones before it, so that an amount reaching over its right neighbour stays
+            // readable; the plate stays beneath them all.
+            view.Transform.SiblingIndex = BackgroundImg is null ? 0 : 1;
+            _rewardViews.Add(view);
         }
 
         foreach (var (index, view) in _rewardViews.Index())

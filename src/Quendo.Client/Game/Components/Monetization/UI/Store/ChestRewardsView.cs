@@ -4,7 +4,6 @@ namespace Quendo.QRV.Components.Monetization.UI;
 public sealed class ChestRewardsView : RewardsView
 {
     private const float TitleShare = 0.15f;
-    private const float RewardSpacing = 3;
 
     private readonly UILabel _titleLbl;
 
@@ -14,7 +13,6 @@ public sealed class ChestRewardsView : RewardsView
         TextPosition = RewardView.RewardTextPosition.OnTop;
         ShowGlow = false;
         OutlineStrong = true;
-        Spacing = RewardSpacing.ScaleHiDpi();
         BackgroundImg!.LoadImageAsync(Assets.ChestRewardsBg);
         BackgroundImg.Color = Color.White;
         _titleLbl = Add(
