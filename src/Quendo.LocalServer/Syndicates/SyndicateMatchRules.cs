@@ -138,7 +138,7 @@ internal static class SyndicateMatchRules
     {
         var book = world.Syndicates;
         var waiting = book
-            .All.Where(syndicate => CanPlay(syndicate) && NextFixture(world, syndicate) is null)
+            .All.Where(syndicate => CanPlay(world, syndicate) && NextFixture(world, syndicate) is null)
             .OrderByDescending(syndicate => syndicate.Score)
             .ThenBy(syndicate => syndicate.Id, StringComparer.Ordinal)
             .ToList();
@@ -183,8 +183,11 @@ internal static class SyndicateMatchRules
     private static bool HasPeople(World world, Syndicate syndicate) =>
         syndicate.Members.Exists(member => member.IsActive && world.GetClub(member.ClubId).Kind == ClubKind.Human);
 
-    private static bool CanPlay(Syndicate syndicate) =>
-        !syndicate.IsInactive && SyndicateRules.ActiveCount(syndicate) >= SyndicateMatchTable.MinMembers;
+    /// <summary>Active, with members enough, and with players left to field.</summary>
+    private static bool CanPlay(World world, Syndicate syndicate) =>
+        !syndicate.IsInactive
+        && SyndicateRules.ActiveCount(syndicate) >= SyndicateMatchTable.MinMembers
+        && SyndicateTeam.Players(world, syndicate).Any();
 
     private static void PlayRound(World world)
     {
@@ -192,7 +195,7 @@ internal static class SyndicateMatchRules
         foreach (var fixture in due)
         {
             var (home, away) = (SyndicateRules.Get(world, fixture.HomeId), SyndicateRules.Get(world, fixture.AwayId));
-            if (CanPlay(home) && CanPlay(away))
+            if (CanPlay(world, home) && CanPlay(world, away))
             {
                 Play(world, fixture, home, away);
             }

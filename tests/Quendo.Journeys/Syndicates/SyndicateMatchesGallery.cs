@@ -54,6 +54,11 @@ public static class SyndicateMatchesGallery
         game.WaitUntil(() => card.ShowsMemberPanel);
         game.Screenshot("syndicate-next-match-member", settleSeconds: 1);
 
+        // A tap on the fans opens their table.
+        game.TapNamed("Fans");
+        game.WaitFor<PrPointsInfoPopup>();
+        UIHelper.CloseAllForms<PrPointsInfoPopup>(animated: false);
+
         card.Update(Syndicate(withMatch: false, members: 4));
         game.WaitUntil(() => card.Message == "Finding an opponent");
         game.Screenshot("syndicate-next-match-setting-up", settleSeconds: 1);
