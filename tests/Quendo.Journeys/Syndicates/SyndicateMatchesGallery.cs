@@ -59,6 +59,15 @@ public static class SyndicateMatchesGallery
         game.WaitFor<PrPointsInfoPopup>();
         UIHelper.CloseAllForms<PrPointsInfoPopup>(animated: false);
 
+        // The PR points box explains them, and leads to the same table.
+        game.TapNamed("Tokens");
+        game.WaitFor<AssetInfoPopup>();
+        game.Screenshot("syndicate-pr-tooltip", settleSeconds: 1);
+        game.Tap("Learn more");
+        game.WaitFor<PrPointsInfoPopup>();
+        UIHelper.CloseAllForms<PrPointsInfoPopup>(animated: false);
+        UIHelper.CloseAllForms<AssetInfoPopup>(animated: false);
+
         card.Update(Syndicate(withMatch: false, members: 4));
         game.WaitUntil(() => card.Message == "Finding an opponent");
         game.Screenshot("syndicate-next-match-setting-up", settleSeconds: 1);
