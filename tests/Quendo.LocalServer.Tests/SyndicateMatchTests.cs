@@ -16,6 +16,10 @@ public sealed class SyndicateMatchTests : ServerTest
             }
         );
 
+    /// <summary>The notices over the syndicate's headquarters in the city.</summary>
+    private long[] Notices() =>
+        [.. FacilityIn(Refresh(), FacilityType.Syndicate).List("ntf").Select(notice => notice.Number("tp"))];
+
     private JsonNode MyEntry() =>
         Do($"GET /syndicate?tycoon_id={MyId}").At("syndct").List("stysumlst").Single(entry => entry.Text("id") == MyId);
 
@@ -110,11 +114,13 @@ public sealed class SyndicateMatchTests : ServerTest
     public void A_boost_spends_one_held_token_for_one_pr_point_which_earns_the_giver_a_share_of_the_match()
     {
         AssertRefused(0, $"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=2");
+        Assert.Contains(5, Notices());
         var before = Do($"GET /syndicate?tycoon_id={MyId}").Number("syndct.pr");
         var boost = Do($"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=3");
         Assert.Equal(before + 1, boost.Number("xtra.pr"));
         Assert.Equal(2, boost.Number("tyd.ty.prtkn"));
         Assert.Equal(1, MyEntry().Number("pr"));
+        Assert.DoesNotContain(5, Notices());
 
         var money = Refresh().Number("tyd.ty.mny");
         PlayMyNextMatch();

@@ -5,6 +5,7 @@ internal static class FacilityJson
 {
     private enum Notice
     {
+        SyndicateMatch = 5,
         CollectMoney = 16,
         BTeamIsBack = 17,
         CollectClubPoints = 30,
@@ -104,6 +105,11 @@ internal static class FacilityJson
         if (type == FacilityType.BTeam && club.BTeam.HasUnseenResults)
         {
             yield return Notice.BTeamIsBack;
+        }
+
+        if (type == FacilityType.Syndicate && SyndicateMatchRules.AwaitsPrPoint(world, club))
+        {
+            yield return Notice.SyndicateMatch;
         }
     }
 

@@ -70,6 +70,13 @@ internal static class SyndicateMatchRules
         return syndicate.PrPoints;
     }
 
+    /// <summary>Whether the club could give a PR point to its syndicate's coming match and has not yet.</summary>
+    public static bool AwaitsPrPoint(World world, Club club) =>
+        club.PrTokens > 0
+        && SyndicateRules.Of(world, club) is { } syndicate
+        && SyndicateRules.MemberOf(syndicate, club) is { IsActive: true, MatchPrPoints: 0 }
+        && NextFixture(world, syndicate) is not null;
+
     /// <summary>Lets a syndicate that stopped playing for want of PR points into the next draw again.</summary>
     public static Syndicate Reactivate(World world, Club club)
     {
