@@ -62,6 +62,21 @@ public sealed class SyndicateMatchViewsTests : ScreenTest
         Assert.False(panel.ShowsBoost);
     }
 
+    [Fact]
+    public void The_pitch_panel_turns_to_in_progress_only_over_a_fixture()
+    {
+        var fixture = new NextMatchPitchView("NextMatchPitch");
+        var inactive = new NextMatchPitchView("NextMatchPitch");
+        Stage.Add(fixture).SetFrame(0, 0, 358, 74);
+        Stage.Add(inactive).SetFrame(0, 100, 358, 74);
+        fixture.Update(Syndicate(4, ServerNow + 100));
+        inactive.Update(Syndicate(4, ServerNow + 100, inactive: true));
+        Settle();
+        Assert.True(fixture.ShowsInProgress);
+        Assert.Equal("", fixture.Message);
+        Assert.Equal(("Inactive", false), (inactive.Message, inactive.ShowsInProgress));
+    }
+
     public static TheoryData<string, SyndicateType, bool, bool, bool, string> Joins =>
         new()
         {

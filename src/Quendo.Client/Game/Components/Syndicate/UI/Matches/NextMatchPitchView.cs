@@ -105,8 +105,10 @@ public sealed partial class NextMatchPitchView : UIImage, IUpdateHandler
     /// <summary>Shows the match as under way once its kick-off has passed.</summary>
     public void Update()
     {
+        // A headline that tells why there is no fixture stays alone, whatever match the record still names.
         if (
             _matchInProgressLbl.Active
+            || _messageLbl.Active
             || _syndicate is not { NextMatch: { } match }
             || match.Time >= Context.CurrentServerTime
         )
