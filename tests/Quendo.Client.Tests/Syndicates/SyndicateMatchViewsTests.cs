@@ -50,6 +50,17 @@ public sealed class SyndicateMatchViewsTests : ScreenTest
     }
 
     [Fact]
+    public void While_matches_are_off_the_card_says_they_are_coming_whatever_match_the_record_names()
+    {
+        LoadStartup("'synvals':{'minmem':3, 'maxmem':11, 'prlvlst':[0, 10]}, 'cstmv':{'synmaten':false}");
+        var card = ShowCard(Syndicate(4, ServerNow + Hour));
+        Assert.Equal("Matches coming soon", card.Message);
+        Assert.False(card.ShowsCountdown);
+        Assert.False(card.ShowsMemberPanel);
+        Assert.True(Part<UIStretchableButton>(card, "More").Active);
+    }
+
+    [Fact]
     public void A_match_whose_kick_off_passes_turns_to_in_progress_and_takes_the_boost_away()
     {
         var card = ShowCard(Syndicate(4, ServerNow + 700));

@@ -168,6 +168,11 @@ public sealed partial class NextMatchView : UIImage, IUpdateHandler
             ShowMessage(title, UIDefaults.TITLE4_SIZE, TextAlignment.Center);
             _descriptionLbl.Active = false;
             _moreBtn.Active = true;
+
+            // A match that the record still names is not shown while matches are off: the headline says why.
+            _messageLbl.Active = true;
+            _headerTitle.Active = _emblemShadowImg.Active = _opponentEmblemCtrl.Active = _opponentLbl.Active = false;
+            _nextMatchTimerTitle.Active = _nextMatchTimerLbl.Active = _myNextMatchView.Active = false;
         }
         else if (state.IsWaiting)
         {
