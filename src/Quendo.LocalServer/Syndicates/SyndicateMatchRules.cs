@@ -74,7 +74,7 @@ internal static class SyndicateMatchRules
     public static bool AwaitsPrPoint(World world, Club club) =>
         club.PrTokens > 0
         && SyndicateRules.Of(world, club) is { } syndicate
-        && SyndicateRules.MemberOf(syndicate, club) is { IsActive: true, MatchPrPoints: 0 }
+        && SyndicateRules.MemberOf(syndicate, club) is { IsActive: true, MatchCounts.PrPoints: 0 }
         && NextFixture(world, syndicate) is not null;
 
     /// <summary>Lets a syndicate that stopped playing for want of PR points into the next draw again.</summary>
