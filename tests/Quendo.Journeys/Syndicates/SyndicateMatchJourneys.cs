@@ -17,16 +17,6 @@ public static class SyndicateMatchJourneys
         game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club));
         game.Screenshot("syndicate-match-hud", settleSeconds: 1);
         var page = OpenMatchesPage(game);
-
-        // A syndicate that sat the first round out plays in the next one.
-        if (page.NextMatch.Syndicate?.NextMatch is null)
-        {
-            game.Skip(TimeSpan.FromHours(1));
-            game.CloseAchievements();
-            game.Back();
-            page = OpenMatchesPage(game, page);
-        }
-
         var fixture = page.NextMatch.Syndicate!.NextMatch!;
         game.WaitFor("Starts in".ToUpperInvariant());
         game.Screenshot("syndicate-matches-before", settleSeconds: 1.5);
@@ -87,7 +77,7 @@ public static class SyndicateMatchJourneys
         game.Screenshot("syndicate-city-pr-tokens", settleSeconds: 1);
         game.Tap(tokens);
         game.WaitUntil(() => TycoonHelper.MyTycoon.PrTokens == 2, description: "one PR token given");
-        Assert.NotNull(bar);
+        game.Tap(bar.OpenFacilityBtn ?? throw new JourneyException("The syndicate's bar has no way in"));
 
         var page = OpenMatchesPage(game);
         var syndicate = Assert.IsType<SyndicateData>(page.Syndicate);
@@ -101,14 +91,19 @@ public static class SyndicateMatchJourneys
         game.Screenshot("syndicate-pr-next-level", settleSeconds: 1.5);
     }
 
-    /// <summary>Opens the matches page of the player's syndicate, as its page's Matches button does.</summary>
+    /// <summary>Taps the Matches button of the player's syndicate page, opening that page from the city first.</summary>
     private static SyndicateMatchesGamePageView OpenMatchesPage(
         GameDriver game,
         SyndicateMatchesGamePageView? old = null
     )
     {
-        var syndicate = TycoonHelper.MyTycoon.Syndicate ?? throw new JourneyException("The club is in no syndicate");
-        DarkvaleFootballContext.Context.Invoke(game, new ShowSyndicateMatchesEventArgs(syndicate));
+        if (DarkvaleFootballContext.Context.GameComponent.TopGamePageView is not SyndicateGamePageView)
+        {
+            game.Enter(FacilityType.SYNDICATE);
+        }
+
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.TapNamed("Matches");
         return game.WaitFor<SyndicateMatchesGamePageView>(page => page != old && !page.IsDisposed);
     }
 }
