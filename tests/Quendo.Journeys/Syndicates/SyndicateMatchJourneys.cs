@@ -61,7 +61,7 @@ public static class SyndicateMatchJourneys
     }
 
     [Journey]
-    public static void PR_points_given_from_the_city_take_the_syndicate_to_its_next_fans_level(GameDriver game)
+    public static void PR_points_given_before_a_match_take_the_syndicate_to_its_next_fans_level(GameDriver game)
     {
         game.StartWithRichClub(
             (world, club) =>
@@ -72,23 +72,35 @@ public static class SyndicateMatchJourneys
                 syndicate.PrPoints = 9;
             }
         );
-        var bar = game.OpenBar(FacilityType.SYNDICATE);
-        var tokens = game.WaitFor<CityNavigationButton>(button => button.Name == "UseTokens");
-        game.Screenshot("syndicate-city-pr-tokens", settleSeconds: 1);
-        game.Tap(tokens);
-        game.WaitUntil(() => TycoonHelper.MyTycoon.PrTokens == 2, description: "one PR token given");
-        game.Tap(bar.OpenFacilityBtn ?? throw new JourneyException("The syndicate's bar has no way in"));
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        var panel = game.WaitFor<MyNextMatchView>(shown => shown.ShowsBoost);
+        game.WaitFor("3/20");
+        game.Screenshot("syndicate-pr-before-boost", settleSeconds: 1.5);
 
-        var page = OpenMatchesPage(game);
-        var syndicate = Assert.IsType<SyndicateData>(page.Syndicate);
-        Assert.Equal(10, syndicate.PrPoints);
-        Assert.Equal(2, syndicate.PrLevel);
-        PrPointsInfoPopup.Show(syndicate);
+        game.TapNamed("PrBoostBtn");
+        game.WaitUntil(() => panel.Syndicate is { PrPoints: 10, PrLevel: 2 }, description: "the boost counted");
+        game.WaitFor("2/20");
+        game.Screenshot("syndicate-pr-after-boost", settleSeconds: 1.5);
+
+        // The fans table shows the syndicate on its new level.
+        game.TapNamed("Fans");
         var popup = game.WaitFor<PrPointsInfoPopup>();
         var lit = game.Views<PrPointsInfoColumnView>().Single(column => column.IsHighlighted);
         Assert.Equal("PrColumn1", lit.Name);
         Assert.InRange(popup.Progress, 0.1f, 0.11f);
         game.Screenshot("syndicate-pr-next-level", settleSeconds: 1.5);
+        game.Tap(popup.CloseButton);
+        game.WaitUntilGone<PrPointsInfoPopup>();
+        game.Back();
+
+        // The city's bar gives one more, as a token of the same kind.
+        var bar = game.OpenBar(FacilityType.SYNDICATE);
+        var tokens = game.WaitFor<CityNavigationButton>(button => button.Name == "UseTokens");
+        game.Screenshot("syndicate-city-pr-tokens", settleSeconds: 1);
+        game.Tap(tokens);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.PrTokens == 1, description: "one more PR token given");
+        Assert.NotNull(bar);
     }
 
     /// <summary>Taps the Matches button of the player's syndicate page, opening that page from the city first.</summary>
