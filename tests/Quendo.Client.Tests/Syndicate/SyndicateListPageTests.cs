@@ -71,7 +71,8 @@ public sealed class SyndicateListPageTests : GameScreenTest
 
         Host.Click(page.Children.Single(child => child.Name == "Top").SceneObject);
         RunUntil(() => Server.Paths.Count(path => path == "/rankings") == 2);
-        Settle();
+        // The top has landed before the page asked earlier comes back.
+        RunUntil(() => Rows(page).SequenceEqual(["1", "2", "3"]));
         late.SetResult();
         RunUntil(() => LogLines.Any(line => line.Contains("Rankings has been reset by top/search")));
         Settle();
