@@ -74,22 +74,8 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
             }
         );
         _disconnectedView = Add(new ChatDisconnectedView("Disconnected", OnRefreshClick));
-        _messagesScrollView = Add(
-            new UIGridView("MessagesScrollView", add2dMask: true)
-            {
-                DataSource = this,
-                GridLayout = this,
-                CellSize = new Vector2(200, 40).ScaleHiDpi(),
-                Spacing = new Vector2(0, UIDefaults.GUTTER_SCALED / 2),
-                IsVerticalOnly = true,
-            }
-        );
-        _messageBtn = Add(
-            new UIButton("MessageBtn", GeneralSprite.ChatIc, Assets.BottomRightButtonAsset)
-            {
-                Padding = new Padding(14, 2, 6, 0).ScaleHiDpi(),
-            }
-        );
+        _messagesScrollView = Add(ChatControls.MessagesGrid("MessagesScrollView", this));
+        _messageBtn = Add(ChatControls.MessageButton());
         _messageBtn.Click.AddListener(OnMessageClick);
         _noFriendsLbl = Add(
             new UILabel("NoFriendsLbl", UIDefaults.HeaderFont, Strings.Instance["MESSAGES_CHAT_CANT_CONNECT_STR"])

@@ -62,22 +62,8 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
             }
         );
         _disconnectedView = Add(new ChatDisconnectedView("Disconnected", OnRefreshClick));
-        _scrollView = Add(
-            new UIGridView("ScrollView", add2dMask: true)
-            {
-                DataSource = this,
-                GridLayout = this,
-                CellSize = new Vector2(200, 40).ScaleHiDpi(),
-                Spacing = new Vector2(0, UIDefaults.GUTTER_SCALED / 2),
-                IsVerticalOnly = true,
-            }
-        );
-        _messageBtn = Add(
-            new UIButton("MessageBtn", GeneralSprite.ChatIc, Assets.BottomRightButtonAsset)
-            {
-                Padding = new Padding(14, 2, 6, 0).ScaleHiDpi(),
-            }
-        );
+        _scrollView = Add(ChatControls.MessagesGrid("ScrollView", this));
+        _messageBtn = Add(ChatControls.MessageButton());
         _messageBtn.Click.AddListener(OnMessageClick);
         _inputTxtBx = Add(
             new UITextInput("ChatTbx")
