@@ -182,6 +182,9 @@ internal sealed class ChatApi(Uri address) : IDisposable
             }
         );
 
+    /// <summary>Ends the calls under way; they fail as cancelled.</summary>
+    public void CancelPending() => _http.CancelPendingRequests();
+
     public void Dispose() => _http.Dispose();
 
     /// <summary>The server reads a body of a stated length only, never a chunked one.</summary>

@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
+using System.Text.Json;
 using System.Threading.Channels;
 
 namespace Quendo.LocalServer;
@@ -19,6 +20,7 @@ internal sealed class ChatProvisioner : IDisposable
     private readonly HashSet<string> _cleaned = [];
     private readonly HashSet<(string, string)> _greeted = [];
     private readonly Task _loop;
+    private volatile bool _stopping;
     private ChatPlan _planned = ChatPlan.Empty;
     private ChatPlan _applied = ChatPlan.Empty;
 
@@ -62,9 +64,15 @@ internal sealed class ChatProvisioner : IDisposable
         return done.Task;
     }
 
+    /// <summary>
+    /// Drops what is still to do and ends the call under way, so that nothing of this world reaches the chat server
+    /// once it is gone: a world that comes after may bear the same ids.
+    /// </summary>
     public void Dispose()
     {
+        _stopping = true;
         _work.Writer.TryComplete();
+        _api.CancelPending();
         _loop.Wait(TimeSpan.FromSeconds(10));
         _api.Dispose();
     }
@@ -84,13 +92,23 @@ internal sealed class ChatProvisioner : IDisposable
 
         await foreach (var step in _work.Reader.ReadAllAsync())
         {
+            if (_stopping)
+            {
+                return;
+            }
+
             try
             {
                 await step();
             }
-            catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+            catch (Exception exception)
+                when (!_stopping && exception is HttpRequestException or TaskCanceledException or JsonException)
             {
                 Report($"The chat server could not be updated: {exception.Message}");
+            }
+            catch (Exception) when (_stopping)
+            {
+                return;
             }
         }
     }

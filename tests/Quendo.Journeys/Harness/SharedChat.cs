@@ -51,20 +51,52 @@ internal static class SharedChat
         var path = Path.Combine(Path.GetTempPath(), $"kedraline-chat-{address.ClientPort}.lock");
         while (true)
         {
+            FileStream turn;
             try
             {
-                var turn = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-                Empty(address.Api).GetAwaiter().GetResult();
-                return turn;
+                turn = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
             catch (IOException)
             {
                 Thread.Sleep(TimeSpan.FromMilliseconds(200));
+                continue;
+            }
+
+            // A turn that cannot begin is given back at once; held, it would keep every other world waiting.
+            try
+            {
+                EmptyAsync(address.Api).GetAwaiter().GetResult();
+                return turn;
+            }
+            catch
+            {
+                turn.Dispose();
+                throw;
             }
         }
     }
 
-    private static async Task Empty(Uri api)
+    /// <summary>
+    /// While it is busy the server may answer a listing with an error instead of the list, so the listing is asked
+    /// again a few times.
+    /// </summary>
+    private static async Task EmptyAsync(Uri api)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await EmptyOnceAsync(api);
+                return;
+            }
+            catch (Exception exception) when (attempt < 5 && exception is System.Text.Json.JsonException or HttpRequestException)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(500 * attempt));
+            }
+        }
+    }
+
+    private static async Task EmptyOnceAsync(Uri api)
     {
         using var http = new HttpClient { BaseAddress = api };
         foreach (
