@@ -1,3 +1,7 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
 namespace Quendo.LocalServer.Tests;
 
 public sealed class SavingTests : ServerTest
@@ -41,6 +45,24 @@ public sealed class SavingTests : ServerTest
         Assert.Equal(damaged, Directory.GetFiles(Folder, "*damaged*").Order().Select(File.ReadAllText));
         Assert.Equal(damaged.Length, Reports.Count);
         Assert.Equal(0, LogIn().Number("tyd.ty.stt"));
+    }
+
+    [Fact]
+    public void The_save_is_written_and_read_as_reflection_writes_and_reads_it()
+    {
+        Server.Edit(world => world.Advance(world.PrepareClub()));
+        LogInToNewClub();
+        Do(Upgrade);
+        var save = File.ReadAllBytes(SavePath);
+        var reflection = new JsonSerializerOptions(DataFiles.Options)
+        {
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+        };
+
+        var world = JsonSerializer.Deserialize<World>(save, reflection);
+
+        Assert.Equal(Encoding.UTF8.GetString(save), JsonSerializer.Serialize(world, reflection));
+        Assert.Equal(save, DataFiles.Serialize(DataFiles.Deserialize<World>(save)));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ internal sealed class ChatProvisioner : IDisposable
     private readonly ChatApi _api;
     private readonly Task _ready;
     private readonly string _template;
-    private readonly FrozenDictionary<string, ServerTexts> _texts;
+    private readonly Task<FrozenDictionary<string, ServerTexts>> _loadingTexts;
     private Action<string> Report { get; }
     private readonly Channel<Func<Task>> _work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
     private readonly HashSet<string> _cleaned = [];
@@ -23,13 +23,20 @@ internal sealed class ChatProvisioner : IDisposable
     private volatile bool _stopping;
     private ChatPlan _planned = ChatPlan.Empty;
     private ChatPlan _applied = ChatPlan.Empty;
+    private FrozenDictionary<string, ServerTexts> _texts = FrozenDictionary<string, ServerTexts>.Empty;
 
-    public ChatProvisioner(ChatServerAddress address, ServerOptions options, Action<string> report)
+    /// <param name="texts">The server's texts in other languages, which the first step waits for.</param>
+    public ChatProvisioner(
+        ChatServerAddress address,
+        ServerOptions options,
+        Task<FrozenDictionary<string, ServerTexts>> texts,
+        Action<string> report
+    )
     {
         _api = new ChatApi(address.Api);
         _ready = options.ChatReady;
         _template = options.ChatPasswordTemplate;
-        _texts = ServerTexts.Load(options.TextsFolder);
+        _loadingTexts = texts;
         Report = report;
         _loop = Task.Run(RunAsync);
     }
@@ -82,6 +89,7 @@ internal sealed class ChatProvisioner : IDisposable
         try
         {
             await _ready;
+            _texts = await _loadingTexts;
         }
         catch (ChatServerException exception)
         {

@@ -11,12 +11,17 @@ internal sealed class Dispatcher
     private readonly Routes _routes;
     private readonly FrozenDictionary<string, ServerTexts> _texts;
 
-    public Dispatcher(WorldStore store, ServerOptions options, ChatProvisioner? chat)
+    public Dispatcher(
+        WorldStore store,
+        ServerOptions options,
+        ChatProvisioner? chat,
+        FrozenDictionary<string, ServerTexts> texts
+    )
     {
         _store = store;
         _options = options;
         _routes = Features.MapRoutes(_sessions, options.Secrets, options.Folder, options.SandboxKey, chat);
-        _texts = ServerTexts.Load(options.TextsFolder);
+        _texts = texts;
     }
 
     public Reply Answer(Request request)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
@@ -14,6 +15,7 @@ public sealed class LocalGameServer : IDisposable
     private readonly ChatProvisioner? _chat;
     private readonly Socket _socket;
     private readonly Lazy<WorldStore> _store;
+    private readonly Task<FrozenDictionary<string, ServerTexts>> _texts;
     private readonly Task<WebApplication> _web;
 
     private LocalGameServer(ServerOptions options, SaveFile save, Socket socket)
@@ -24,7 +26,8 @@ public sealed class LocalGameServer : IDisposable
         Address = new Uri($"http://{socket.LocalEndPoint}");
         Chat = options.Chat;
         ChatPasswordTemplate = options.ChatPasswordTemplate;
-        _chat = options.Chat is { } chat ? new ChatProvisioner(chat, options, options.Report) : null;
+        _texts = Task.Run(() => ServerTexts.Load(options.TextsFolder));
+        _chat = options.Chat is { } chat ? new ChatProvisioner(chat, options, _texts, options.Report) : null;
         _store = new(() => new WorldStore(save, options, _chat, change => FriendshipChanged?.Invoke(change)));
         _web = Task.Run(() => ServeAsync(options));
     }
@@ -121,9 +124,12 @@ public sealed class LocalGameServer : IDisposable
     {
         try
         {
+            // The client's tables are made while the world loads, which needs them only at its end.
             var loading = Task.Run(() => _store.Value);
+            var tables = Task.Run(() => StartupJson.Tables);
             var web = BuildWebHost();
-            web.Run(new HttpFront(new Dispatcher(await loading, options, _chat)).HandleAsync);
+            await tables;
+            web.Run(new HttpFront(new Dispatcher(await loading, options, _chat, await _texts)).HandleAsync);
             await web.StartAsync();
             return web;
         }

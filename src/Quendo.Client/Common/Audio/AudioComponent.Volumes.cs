@@ -10,11 +10,19 @@ public sealed partial class AudioComponent
     public bool AudioEnabled =>
         PlayerPrefsUtil.MusicVolume > 0 || PlayerPrefsUtil.SfxVolume > 0 || PlayerPrefsUtil.StadiumSoundVolume > 0;
 
-    public override void Initialize()
+    /// <summary>
+    /// The sounds load beside the pictures and the configuration, so that the login form does not wait for them
+    /// afterwards; the volumes are set first, for the music that starts once they are there.
+    /// </summary>
+    public override void InitializeAsync()
     {
         SetVolume(AudioMixerGroupEnum.MainThemeMixerGroup, PlayerPrefsUtil.MusicVolume);
         SetVolume(AudioMixerGroupEnum.SFXMixerGroup, PlayerPrefsUtil.SfxVolume);
         SetVolume(AudioMixerGroupEnum.MatchAmbianceMixerGroup, PlayerPrefsUtil.StadiumSoundVolume);
+        if (AudioEnabled)
+        {
+            LoadAssets();
+        }
     }
 
     /// <summary>Stores and applies a volume from 0 to 100; any other is ignored.</summary>

@@ -6,7 +6,6 @@ public partial class QuendoContext
 {
     private const int HighFrameRate = 60;
     private const int LowFrameRate = 30;
-    private const float CompletionCheckSeconds = 0.1f;
     private const int SlowComponentWarningMs = 30_000;
 
     private TimeSpan _waitingSince;
@@ -63,9 +62,10 @@ public partial class QuendoContext
 
     private IEnumerator ConfirmInitCompletion()
     {
+        // Checked in every frame: the phase that follows, and the login form after it, wait for nothing else.
         while (!ConfirmInitCompletionOnce())
         {
-            yield return new WaitForSeconds(CompletionCheckSeconds);
+            yield return null;
         }
 
         Log.Debug("Initialization confirmed");
