@@ -23,7 +23,7 @@ public abstract class CityTest : ScreenTest, IGameHud
             Json(
                 $$"""
                 {'flttplst':[{'id':2, 'nm':'Stadium', 'tlv':3}, {'id':3, 'nm':'Hospital', 'tlv':3, 'tylv':8},
-                             {'id':7, 'nm':'University', 'tlv':1}],
+                             {'id':7, 'nm':'University', 'tlv':1}, {'id':17, 'nm':'Auction House', 'tlv':1, 'tylv':22}],
                  'fltlvlst':[{{string.Join(',', levels)}}]}
                 """
             )

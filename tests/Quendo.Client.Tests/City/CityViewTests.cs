@@ -42,6 +42,34 @@ public sealed class CityViewTests : CityTest
         Assert.Contains("Unlocks at level 8", TextsOf(Shown<FacilityLockedPopup>()));
     }
 
+    [Theory]
+    [InlineData(MEDICAL, false, 0, 0)]
+    [InlineData(MEDICAL, false, -560, 0)]
+    [InlineData(MEDICAL, false, 560, 0)]
+    [InlineData(MEDICAL, true, 0, 300)]
+    [InlineData(MEDICAL, true, 0, -300)]
+    [InlineData(MEDICAL, true, -500, -280)]
+    [InlineData(PLAYER_BIDDING, true, 400, 300)]
+    public void A_plot_anywhere_on_the_screen_explains_itself_in_a_balloon_that_shows_whole(
+        FacilityType plot,
+        bool upClose,
+        float x,
+        float y
+    )
+    {
+        var city = Open(Mine(Built(TACTICS)));
+        city.CenterToFacility(plot, upClose, animated: false, new Vector2(x, y));
+        Settle();
+
+        Host.Click(CenterOf(city, plot));
+        Run(2);
+
+        var balloon = Shown<FacilityLockedPopup>();
+        Assert.Equal(1, balloon.Alpha, tolerance: 0.01f);
+        var (box, screen) = (balloon.Transform.WorldRect, new Rect(Vector2.Zero, Screen.Size));
+        Assert.True(screen.Intersect(box) == box, $"The balloon at {box} leaves the screen.");
+    }
+
     [Fact]
     public void Choosing_a_target_marks_what_can_be_wrecked_and_a_cancel_restores_the_view()
     {

@@ -36,7 +36,7 @@ public sealed partial class CityView
         _mapScrollView.StopInertiaAnimation();
         var balloon = new FacilityLockedPopup($"FacilityTooltip{type}", config) { AllowVerticalOverflow = true };
         var tip = BalloonPopup.ForceTipPosition.None;
-        var shift = ShiftIntoView(Aim());
+        var shift = ShiftIntoView(Aim(), balloon.Rect);
         if (shift == Vector2.Zero)
         {
             UIHelper.PushForm(balloon, animated: true);
@@ -70,11 +70,17 @@ public sealed partial class CityView
         }
     }
 
-    private Vector2 ShiftIntoView(Rect box)
+    /// <summary>
+    /// How far to scroll so that the box around a balloon and its facility shows. Up close a building can be larger than
+    /// the screen, and then the balloon shows whole along that axis, over the part of the building that it hides.
+    /// </summary>
+    private Vector2 ShiftIntoView(Rect box, Rect balloon)
     {
-        var (overshoot, shortfall) = (TooltipArea.Max - box.Max, TooltipArea.Min - box.Min);
-        return new Vector2(Shift(overshoot.X, shortfall.X), Shift(overshoot.Y, shortfall.Y));
+        var area = TooltipArea;
+        var (across, up) = (box.Width <= area.Width ? box : balloon, box.Height <= area.Height ? box : balloon);
+        return new Vector2(Along(across.X, across.XMax, area.X, area.XMax), Along(up.Y, up.YMax, area.Y, area.YMax));
 
-        static float Shift(float back, float forth) => back < 0 ? back : Math.Max(forth, 0);
+        static float Along(float min, float max, float areaMin, float areaMax) =>
+            max > areaMax ? areaMax - max : Math.Max(areaMin - min, 0);
     }
 }
