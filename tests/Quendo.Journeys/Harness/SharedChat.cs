@@ -89,7 +89,8 @@ internal static class SharedChat
                 await EmptyOnceAsync(api);
                 return;
             }
-            catch (Exception exception) when (attempt < 5 && exception is System.Text.Json.JsonException or HttpRequestException)
+            catch (Exception exception)
+                when (attempt < 5 && exception is System.Text.Json.JsonException or HttpRequestException)
             {
                 await Task.Delay(TimeSpan.FromMilliseconds(500 * attempt));
             }
