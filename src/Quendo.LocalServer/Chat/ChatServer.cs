@@ -26,12 +26,12 @@ public sealed partial class ChatServer : IDisposable
         _process = process;
         _folder = folder;
         Address = address;
-        Ready = WaitForPortAsync(address.ClientPort);
+        Ready = WaitForPortsAsync(address.ClientPort, address.Api.Port);
     }
 
     public ChatServerAddress Address { get; }
 
-    /// <summary>Ends when the server takes connections; faults when it does not come up.</summary>
+    /// <summary>Ends when the server takes connections and commands; faults when it does not come up.</summary>
     public Task Ready { get; }
 
     /// <summary>Whether ejabberd is installed here.</summary>
@@ -104,6 +104,15 @@ public sealed partial class ChatServer : IDisposable
 
         _process.Dispose();
         File.Delete(Path.Combine(_folder, PidFile));
+    }
+
+    /// <summary>ejabberd opens its listeners one after the other, so the first open one says nothing of the next.</summary>
+    private async Task WaitForPortsAsync(params int[] ports)
+    {
+        foreach (var port in ports)
+        {
+            await WaitForPortAsync(port);
+        }
     }
 
     private async Task WaitForPortAsync(int port)
