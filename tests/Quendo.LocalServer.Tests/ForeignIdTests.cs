@@ -86,6 +86,7 @@ public sealed partial class ForeignIdTests : ServerTest
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+        AssertTheSaveHoldsTheWorld();
     }
 
     private string[] Candidates(string field) =>

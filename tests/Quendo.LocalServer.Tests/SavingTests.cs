@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -7,16 +8,20 @@ namespace Quendo.LocalServer.Tests;
 public sealed class SavingTests : ServerTest
 {
     private const string Upgrade = "POST /facility/upgrade?facility_type_id=2";
+    private const string Relabel = "POST /change_language?language=de";
+
+    /// <summary>The mark, the length and the digest around each change in the log.</summary>
+    private const int ChangeFrame = 4 + 4 + 32;
 
     [Fact]
     public void An_answered_action_is_on_the_disk_and_the_version_does_not_fall()
     {
         LogInToNewClub();
         var startupVersion = Do(Upgrade).Number("stad_ver");
-        var (version, asAnswered) = (Tycoon.Number("ver"), File.ReadAllBytes(SavePath));
+        var (version, asAnswered) = (Tycoon.Number("ver"), SavedFiles());
         Clock.Advance(TimeSpan.FromHours(1));
 
-        Restart(() => File.WriteAllBytes(SavePath, asAnswered));
+        RestartFrom(asAnswered);
         var login = LogIn();
 
         Assert.Equal(2, FacilityIn(login, FacilityType.Stadium).Number("lv"));
@@ -25,14 +30,105 @@ public sealed class SavingTests : ServerTest
     }
 
     [Fact]
+    public void A_request_saves_only_what_it_changed()
+    {
+        LogInToNewClub(arrange: (world, _) => world.AddComputerClubs(30));
+        var before = File.Exists(LogPath) ? new FileInfo(LogPath).Length : 0;
+
+        Do(Upgrade);
+        Do($"GET /tycoon_data?tycoon_id={MyId}&ty_version=0");
+
+        var changes = ChangesIn(File.ReadAllBytes(LogPath)[(int)Math.Max(before, 36)..]);
+        var parts = changes.SelectMany(change => change.RootElement.EnumerateObject().Select(part => part.Name));
+        Assert.Subset(new HashSet<string> { "world", $"club:{MyId}" }, parts.ToHashSet());
+        Assert.Contains($"club:{MyId}", parts);
+        AssertTheSaveHoldsTheWorld();
+    }
+
+    [Fact]
+    public void A_change_cut_short_by_a_kill_was_never_answered_and_the_log_goes_on_after_the_last_whole_one()
+    {
+        LogInToNewClub();
+        Do(Upgrade);
+        var (answered, before) = (Server.Edit(DataFiles.Serialize), SavedFiles());
+        Do(Relabel);
+        var after = SavedFiles();
+        var cut = (before[LogPath].Length + after[LogPath].Length) / 2;
+
+        RestartFrom(new() { [SavePath] = after[SavePath], [LogPath] = after[LogPath][..cut] });
+
+        Assert.Equal(answered, Server.Edit(DataFiles.Serialize));
+        Assert.Empty(Reports);
+        LogIn();
+        Do(Relabel);
+        AssertTheSaveHoldsTheWorld();
+    }
+
+    [Fact]
+    public void A_damaged_change_is_kept_and_reported_and_the_game_goes_on_from_before_it()
+    {
+        LogInToNewClub();
+        Do(Upgrade);
+        var answered = Server.Edit(DataFiles.Serialize);
+        Do(Relabel);
+        var log = SavedFiles()[LogPath];
+        log[^(ChangeFrame / 2)] ^= 0xFF;
+
+        RestartFrom(new(SavedFiles()) { [LogPath] = log });
+
+        Assert.Equal(answered, Server.Edit(DataFiles.Serialize));
+        Assert.Equal(log, File.ReadAllBytes(LogPath + ".damaged-1"));
+        Assert.Contains("Its latest changes were kept", Assert.Single(Reports));
+        Assert.False(File.Exists(LogPath));
+        LogIn();
+        Do(Relabel);
+        AssertTheSaveHoldsTheWorld();
+    }
+
+    [Fact]
+    public void A_world_saved_whole_in_one_file_loads_and_goes_on_with_a_log()
+    {
+        LogInToNewClub();
+        Do(Upgrade);
+        var whole = Server.Edit(DataFiles.Serialize);
+
+        RestartFrom(new() { [SavePath] = whole });
+
+        Assert.Equal(whole, Server.Edit(DataFiles.Serialize));
+        LogIn();
+        Do(Relabel);
+        Assert.True(File.Exists(LogPath));
+        AssertTheSaveHoldsTheWorld();
+    }
+
+    [Fact]
+    public void A_log_of_an_older_whole_save_is_dropped()
+    {
+        LogInToNewClub();
+        Do(Upgrade);
+        var stale = SavedFiles()[LogPath];
+        Restart();
+        var whole = Server.Edit(DataFiles.Serialize);
+
+        Restart(() => File.WriteAllBytes(LogPath, stale));
+
+        Assert.Equal(whole, Server.Edit(DataFiles.Serialize));
+        Assert.Empty(Reports);
+    }
+
+    [Fact]
     public void An_action_that_cannot_be_saved_fails_and_is_undone()
     {
         LogInToNewClub();
-        Directory.CreateDirectory(SavePath + ".tmp");
+        Restart(() => Directory.CreateDirectory(LogPath + ".tmp"));
+        LogIn();
 
         AssertRefused(1, Upgrade);
 
         Assert.Single(Reports);
+        Directory.Delete(LogPath + ".tmp");
+        Do(Upgrade);
+        AssertTheSaveHoldsTheWorld();
     }
 
     [Fact]
@@ -71,5 +167,19 @@ public sealed class SavingTests : ServerTest
         var refusal = Assert.Throws<ServerStartException>(() => LocalGameServer.Start(new ServerOptions(Folder)));
 
         Assert.Contains("already running", refusal.Message);
+    }
+
+    /// <summary>The changes of a stretch of the log that begins with a whole one.</summary>
+    private static List<JsonDocument> ChangesIn(byte[] log)
+    {
+        var changes = new List<JsonDocument>();
+        for (var start = 0; start < log.Length; )
+        {
+            var length = BinaryPrimitives.ReadInt32LittleEndian(log.AsSpan(start + 4));
+            changes.Add(JsonDocument.Parse(log.AsMemory(start + 8, length)));
+            start += length + ChangeFrame;
+        }
+
+        return changes;
     }
 }

@@ -23,6 +23,9 @@ public abstract class ServerTest : IDisposable
 
     protected string SavePath => Path.Combine(Folder, "world.json");
 
+    /// <summary>The changes since the world was last saved whole.</summary>
+    protected string LogPath => Path.Combine(Folder, "world.log");
+
     protected string SessionKey { get; set; } = "";
 
     /// <summary>The caller's device session; a test of several players changes it between them.</summary>
@@ -53,6 +56,31 @@ public abstract class ServerTest : IDisposable
         Server.Dispose();
         meanwhile?.Invoke();
         Server = Start();
+    }
+
+    /// <summary>The saved files as they stand while the server runs, as a kill would leave them.</summary>
+    protected Dictionary<string, byte[]> SavedFiles() =>
+        new[] { SavePath, LogPath }.Where(File.Exists).ToDictionary(path => path, File.ReadAllBytes);
+
+    /// <summary>Starts again from saved files, as a game does after it was killed.</summary>
+    protected void RestartFrom(Dictionary<string, byte[]> files, Action? meanwhile = null) =>
+        Restart(() =>
+        {
+            File.Delete(LogPath);
+            foreach (var (path, content) in files)
+            {
+                File.WriteAllBytes(path, content);
+            }
+
+            meanwhile?.Invoke();
+        });
+
+    /// <summary>Starts again from the files as a kill would leave them now, and finds the world as it was.</summary>
+    protected void AssertTheSaveHoldsTheWorld()
+    {
+        var live = Server.Edit(DataFiles.Serialize);
+        RestartFrom(SavedFiles());
+        Assert.Equal(Encoding.UTF8.GetString(live), Encoding.UTF8.GetString(Server.Edit(DataFiles.Serialize)));
     }
 
     protected JsonNode LogIn(string device = "device-1", string loginType = "1")
@@ -156,6 +184,7 @@ public abstract class ServerTest : IDisposable
                 Clock = Clock,
                 Seed = 1,
                 Report = Reports.Add,
+                ChecksMarks = true,
                 SandboxKey = SandboxKey,
                 TextsFolder = TextsFolder,
             }

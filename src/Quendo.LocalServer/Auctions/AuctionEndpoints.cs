@@ -42,6 +42,7 @@ internal static class AuctionEndpoints
     {
         var house = call.World.AuctionHouse;
         var times = call.Request.Json<long[]>("bidding_time_list");
+        call.World.MarkChanged(house);
         house.Reminders[call.Me.Id] = [.. times.Where(time => house.Schedule.Exists(lot => lot.Time == time))];
     }
 }

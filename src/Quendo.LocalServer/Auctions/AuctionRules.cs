@@ -42,6 +42,7 @@ internal static class AuctionRules
                 return;
             }
 
+            world.MarkChanged(house);
             act(world, time);
         }
     }
@@ -56,6 +57,7 @@ internal static class AuctionRules
         }
 
         house.IsOpen = true;
+        world.MarkChanged(house);
         var span = (AuctionLength - FirstEnd) / (OpeningAuctions - 1);
         for (var index = 0; index < OpeningAuctions; index++)
         {
@@ -76,6 +78,7 @@ internal static class AuctionRules
     public static Auction Offer(World world, TimeSpan endsIn, string rivalId, int rivalBids)
     {
         Open(world);
+        world.MarkChanged(world.AuctionHouse);
         var lot = NewLot(world, world.Now);
         Start(world, lot, world.Now, world.After(endsIn));
         var auction = world.AuctionHouse.Auctions.Find(auction => auction.Player == lot.Player)!;
@@ -139,6 +142,8 @@ internal static class AuctionRules
 
     private static void Place(World world, Auction auction, Club club, long amount, long now)
     {
+        world.MarkChanged(world.AuctionHouse);
+        world.MarkChanged(club);
         if (club.Kind == ClubKind.Human)
         {
             club.PayMoney(amount);
@@ -151,6 +156,7 @@ internal static class AuctionRules
 
         if (auction.Bidders is [var leader, ..] && world.GetClub(leader.ClubId) is { Kind: ClubKind.Human } outbid)
         {
+            world.MarkChanged(outbid);
             outbid.Money += leader.Money;
             auction.Refunded += leader.Money;
             outbid.Alert(
@@ -297,6 +303,7 @@ internal static class AuctionRules
         house.Sales.Add(new Sale(auction.Id, winner?.Id, price, auction.Refunded, paid));
         foreach (var bidder in auction.Bidders)
         {
+            world.MarkChanged(world.GetClub(bidder.ClubId));
             world.GetClub(bidder.ClubId).BiddingItems.RemoveAll(item => item.Id == auction.Id);
         }
 

@@ -15,6 +15,7 @@ internal static class CrimeEndpoints
     private static void Attack(Call call)
     {
         var (world, me, victim) = (call.World, call.Me, call.Subject);
+        world.MarkChanged(victim);
         var item = CrimeRules.Prepare(world, me, victim, call.Request.Int("item_type_id"), ItemCategory.Attack);
         var player = VictimsPlayer(victim, call.Request.Text("player_id"));
         var chance = CrimeRules.AttackChance(me, victim, player);
@@ -43,6 +44,7 @@ internal static class CrimeEndpoints
     private static void BribeableMatches(Call call)
     {
         var (world, me, victim) = (call.World, call.Me, call.Subject);
+        world.MarkChanged(victim);
         var item = CrimeRules.Prepare(world, me, victim, call.Request.Int("item_type_id"), ItemCategory.Bribe);
         var player = VictimsPlayer(victim, call.Request.Text("player_key"));
         GameError.ThrowIf(
@@ -65,6 +67,7 @@ internal static class CrimeEndpoints
     private static void Bribe(Call call)
     {
         var (world, me, victim) = (call.World, call.Me, call.Subject);
+        world.MarkChanged(victim);
         var item = CrimeRules.Prepare(world, me, victim, call.Request.Int("item_type_id"), ItemCategory.Bribe);
         var player = VictimsPlayer(victim, call.Request.Text("player_key"));
         var fixture = Fixtures.Find(world, victim, call.Request.Text("match_key"));
@@ -87,6 +90,7 @@ internal static class CrimeEndpoints
     private static void Vandalize(Call call)
     {
         var (world, me, victim) = (call.World, call.Me, call.Subject);
+        world.MarkChanged(victim);
         var item = CrimeRules.Prepare(world, me, victim, call.Request.Int("item_type_id"), ItemCategory.Vandalize);
         var type = call.Request.Enum<FacilityType>("facility_type_id");
         var facility =

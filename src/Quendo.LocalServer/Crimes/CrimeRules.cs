@@ -112,11 +112,13 @@ internal static class CrimeRules
         foreach (var facility in victim.Facilities.Values.Where(facility => facility.Damage?.EndTime <= world.Now))
         {
             facility.Damage = null;
+            world.MarkChanged(victim);
         }
 
         foreach (var player in victim.Players.Where(player => player.Injury?.EndTime <= world.Now))
         {
             player.Injury = null;
+            world.MarkChanged(victim);
         }
     }
 

@@ -84,9 +84,12 @@ public sealed class LocalGameServer : IDisposable
     /// <exception cref="ServerStartException">The saved world cannot be read.</exception>
     public void WaitUntilReady() => _web.GetAwaiter().GetResult();
 
-    /// <summary>Reads or changes the world between two requests. Keep no reference to what is in it.</summary>
+    /// <summary>
+    /// Reads or changes the world between two requests, marked or not (every part is compared with its save). Keep no
+    /// reference to what is in it.
+    /// </summary>
     public T Edit<T>(Func<World, T> edit) =>
-        _store.Value.Transact(world =>
+        _store.Value.TransactUnmarked(world =>
         {
             var watches = world.Clubs.Where(club => club.Kind == ClubKind.Human).Select(club => new VersionWatch(club));
             var before = watches.ToList();
@@ -106,6 +109,11 @@ public sealed class LocalGameServer : IDisposable
     public void Dispose()
     {
         _web.ContinueWith(StopAsync, TaskScheduler.Default).Unwrap().Wait();
+        if (_store.IsValueCreated)
+        {
+            _store.Value.Close();
+        }
+
         _chat?.Dispose();
         _socket.Dispose();
         _save.Dispose();

@@ -40,6 +40,12 @@ public sealed record ServerOptions(string Folder)
     /// <summary>Ends when the chat server takes requests; faults when it never will.</summary>
     public Task ChatReady { get; init; } = Task.CompletedTask;
 
+    /// <summary>
+    /// Whether each change also looks through the whole world for a part that it altered without marking it, and
+    /// fails then; it costs a save of the whole world each time, and is meant for tests.
+    /// </summary>
+    public bool ChecksMarks { get; init; }
+
     /// <summary>Told of a damaged save and of faults in the server, on any thread.</summary>
     public Action<string> Report { get; init; } = Console.Error.WriteLine;
 }

@@ -2,17 +2,29 @@ using System.Text.Json;
 
 namespace Quendo.LocalServer;
 
-/// <summary>Lends out the world to one change at a time, which is then saved whole or undone whole.</summary>
+/// <summary>
+/// Lends out the world to one change at a time, which is then saved or undone whole. Of the world's parts only those
+/// that the change marked are looked at (<see cref="World.MarkChanged(Club)"/>), so that a change costs what it
+/// altered, not the size of the world.
+/// </summary>
 internal sealed class WorldStore
 {
+    /// <summary>The log may grow to the size of the whole world, or this, before the world is written whole again.</summary>
+    private const long LeastLogLength = 4 << 20;
+
     private readonly Lock _gate = new();
     private readonly SaveFile _file;
     private readonly TimeProvider _clock;
     private readonly bool _isSandbox;
+    private readonly bool _checksMarks;
+    private readonly Action<string> _report;
     private readonly Action<FriendshipChange> _announce;
     private readonly ChatProvisioner? _chat;
     private World _world;
-    private byte[] _saved;
+
+    /// <summary>Each part as it stands on the disk, by key.</summary>
+    private Dictionary<string, byte[]> _saved = [];
+    private long _wholeLength;
 
     /// <param name="chat">Kept in step with the world after each change, under the world's lock; null for no chat.</param>
     /// <param name="announce">Told of each friendship made or ended, once it is saved, under the world's lock.</param>
@@ -28,12 +40,43 @@ internal sealed class WorldStore
         _file = file;
         _clock = options.Clock;
         _isSandbox = options.SandboxKey is not null;
-        _world = Load(options.Report) ?? Rivals.Populate(new World { Dice = new() { State = (ulong)options.Seed } });
-        _saved = DataFiles.Serialize(_world);
+        _checksMarks = options.ChecksMarks;
+        _report = options.Report;
+        var (loaded, isDamaged) = Load();
+        _world = loaded ?? Rivals.Populate(new World { Dice = new() { State = (ulong)options.Seed } });
+        _saved = Serialize(WorldParts.All(_world)).ToDictionary(part => part.Key, part => part.Json);
+        if (isDamaged)
+        {
+            WriteWhole();
+        }
+
         Transact(StartupJson.NoteTableChanges);
     }
 
-    public T Transact<T>(Func<World, T> change)
+    /// <summary>Runs a change, then saves the parts that it marked.</summary>
+    public T Transact<T>(Func<World, T> change) => Transact(change, isMarked: true);
+
+    /// <summary>Runs a change that may alter any part without marking it, then saves every part that differs.</summary>
+    public T TransactUnmarked<T>(Func<World, T> change) => Transact(change, isMarked: false);
+
+    /// <summary>Writes the world whole, so that the next start reads one file.</summary>
+    public void Close()
+    {
+        lock (_gate)
+        {
+            try
+            {
+                WriteWhole(changed: [], onlyIfChanged: _file.LogLength == 0);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The log still holds every change.
+                Report($"The world could not be written whole: {exception.Message}");
+            }
+        }
+    }
+
+    private T Transact<T>(Func<World, T> change, bool isMarked)
     {
         lock (_gate)
         {
@@ -43,14 +86,18 @@ internal sealed class WorldStore
                 _world.IsSandbox = _isSandbox;
                 var result = change(_world);
                 _chat?.Observe(_world);
-                Save();
+                Save(isMarked);
                 Announce();
                 return result;
             }
             catch
             {
-                _world = DataFiles.Deserialize<World>(_saved);
+                Undo(isMarked);
                 throw;
+            }
+            finally
+            {
+                _world.ChangedParts.Clear();
             }
         }
     }
@@ -62,26 +109,206 @@ internal sealed class WorldStore
         changes.ForEach(_announce);
     }
 
-    private void Save()
+    private void Save(bool isMarked)
     {
-        var content = DataFiles.Serialize(_world);
-        if (!content.AsSpan().SequenceEqual(_saved))
+        var looked = isMarked && !_checksMarks ? WorldParts.Marked(_world) : WorldParts.All(_world);
+        var changed = Differing(Serialize(looked)).ToList();
+        if (isMarked && changed.Find(part => !IsMarked(part.Key, part.Part)) is { Key: { } unmarked })
         {
-            _file.Write(content);
-            _saved = content;
+            throw new InvalidOperationException($"The part {unmarked} of the world changed without being marked.");
         }
+
+        if (changed.Count == 0)
+        {
+            return;
+        }
+
+        if (_file.NeedsWhole || _file.LogLength > Math.Max(LeastLogLength, _wholeLength))
+        {
+            WriteWhole(isMarked ? changed.Select(part => part.Key).ToHashSet() : null, onlyIfChanged: false);
+            return;
+        }
+
+        _file.Append(Change(changed));
+        changed.ForEach(part => _saved[part.Key] = part.Json);
     }
 
-    private World? Load(Action<string> report)
+    private bool IsMarked(string key, object part) => key == WorldParts.Fields || _world.ChangedParts.Contains(part);
+
+    private static IEnumerable<(string Key, object Part, byte[] Json)> Serialize(
+        IEnumerable<(string Key, object Part)> parts
+    ) => parts.Select(part => (part.Key, part.Part, WorldParts.Serialize(part.Key, part.Part)));
+
+    private IEnumerable<(string Key, object Part, byte[] Json)> Differing(
+        IEnumerable<(string Key, object Part, byte[] Json)> parts
+    ) => parts.Where(part => !_saved.TryGetValue(part.Key, out var saved) || !part.Json.AsSpan().SequenceEqual(saved));
+
+    /// <summary>
+    /// Puts back the saved form of the parts that the change may have altered, and drops the parts that it added.
+    /// </summary>
+    private void Undo(bool isMarked)
     {
+        var parts = WorldParts.All(_world).Where(part => _saved.ContainsKey(part.Key)).ToList();
+        if (isMarked && _checksMarks)
+        {
+            var unmarked = Differing(Serialize(parts.Where(part => !IsMarked(part.Key, part.Part))));
+            foreach (var (key, _, _) in unmarked)
+            {
+                Report($"The part {key} of the world changed without being marked, in a change that was undone.");
+            }
+        }
+
+        _world = WorldParts.Assemble(
+            (World)Restore(WorldParts.Fields),
+            [
+                .. parts
+                    .Where(part => part.Key != WorldParts.Fields)
+                    .Select(part =>
+                        !isMarked || _checksMarks || IsMarked(part.Key, part.Part)
+                            ? (part.Key, Restore(part.Key))
+                            : part
+                    ),
+            ]
+        );
+    }
+
+    private object Restore(string key)
+    {
+        using var json = JsonDocument.Parse(_saved[key]);
+        return WorldParts.Deserialize(key, json.RootElement);
+    }
+
+    /// <summary>The saved world, or null for a new one; and whether the saved changes were damaged.</summary>
+    private (World? World, bool IsDamaged) Load()
+    {
+        World world;
         try
         {
-            return _file.Read() is { } content ? DataFiles.Deserialize<World>(content) : null;
+            if (_file.Read() is not { } whole)
+            {
+                return (null, false);
+            }
+
+            world = DataFiles.Deserialize<World>(whole);
+            _wholeLength = whole.Length;
         }
         catch (JsonException)
         {
-            report($"The saved game is damaged. It was kept as {_file.SetAside()}, and a new one begins.");
-            return null;
+            _report($"The saved game is damaged. It was kept as {_file.SetAside()}, and a new one begins.");
+            return (null, false);
         }
+
+        var changes = _file.ReadChanges(out var damage);
+        if (damage is not null)
+        {
+            _report(
+                $"The saved game is damaged. Its latest changes were kept as {damage}, and it goes on from before them."
+            );
+        }
+
+        try
+        {
+            return (changes.Count == 0 ? world : Replay(world, changes), damage is not null);
+        }
+        catch (JsonException)
+        {
+            _report($"The saved game is damaged. It was kept as {_file.SetAside()}, and a new one begins.");
+            return (null, false);
+        }
+    }
+
+    /// <summary>The world with the latest saved form of each part that the changes hold.</summary>
+    private static World Replay(World world, List<byte[]> changes)
+    {
+        var documents = changes.Select(change => JsonDocument.Parse(change)).ToList();
+        try
+        {
+            return Replay(world, documents);
+        }
+        finally
+        {
+            documents.ForEach(document => document.Dispose());
+        }
+    }
+
+    private static World Replay(World world, List<JsonDocument> changes)
+    {
+        var latest = new Dictionary<string, JsonElement>();
+        foreach (var part in changes.SelectMany(change => change.RootElement.EnumerateObject()))
+        {
+            latest[part.Name] = part.Value;
+        }
+
+        var parts = WorldParts.All(world).ToList();
+        var known = parts.Select(part => part.Key).ToHashSet();
+        var fields = latest.Remove(WorldParts.Fields, out var savedFields)
+            ? (World)WorldParts.Deserialize(WorldParts.Fields, savedFields)
+            : (World)
+                WorldParts.Deserialize(
+                    WorldParts.Fields,
+                    JsonDocument.Parse(WorldParts.Serialize(WorldParts.Fields, world)).RootElement
+                );
+        return WorldParts.Assemble(
+            fields,
+            [
+                .. parts
+                    .Where(part => part.Key != WorldParts.Fields)
+                    .Select(part =>
+                        latest.TryGetValue(part.Key, out var json)
+                            ? (part.Key, WorldParts.Deserialize(part.Key, json))
+                            : part
+                    ),
+                .. latest
+                    .Where(part => !known.Contains(part.Key))
+                    .Select(part => (part.Key, WorldParts.Deserialize(part.Key, part.Value))),
+            ]
+        );
+    }
+
+    private void WriteWhole() => WriteWhole(changed: null, onlyIfChanged: false);
+
+    /// <summary>
+    /// Writes every part anew, which also saves any change that was not marked, and reports such a change.
+    /// </summary>
+    /// <param name="changed">The parts that a marked change altered, or null where none is to be reported.</param>
+    /// <param name="onlyIfChanged">Writes nothing where every part is as saved.</param>
+    private void WriteWhole(HashSet<string>? changed, bool onlyIfChanged)
+    {
+        var parts = Serialize(WorldParts.All(_world)).ToList();
+        var differing = Differing(parts).Select(part => part.Key).ToList();
+        foreach (var key in changed is null ? [] : differing.Where(key => !changed.Contains(key)))
+        {
+            Report($"The part {key} of the world changed without being marked.");
+        }
+
+        if (onlyIfChanged && differing.Count == 0)
+        {
+            return;
+        }
+        var whole = WorldParts.Join([.. parts.Select(part => (part.Key, part.Json))]);
+        _file.Write(whole);
+        (_saved, _wholeLength) = (parts.ToDictionary(part => part.Key, part => part.Json), whole.Length);
+    }
+
+    /// <summary>Tells of a fault in the server, for its developer.</summary>
+    private void Report(string fault) => _report(fault);
+
+    /// <summary>A change as the log holds it: an object of the saved form of each part, by key.</summary>
+    private static byte[] Change(IEnumerable<(string Key, object Part, byte[] Json)> parts)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, _, json) in parts)
+            {
+                writer.WritePropertyName(key);
+                writer.WriteRawValue(json, skipInputValidation: true);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return stream.ToArray();
     }
 }

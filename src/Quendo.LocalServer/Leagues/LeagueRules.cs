@@ -133,6 +133,7 @@ internal static class LeagueRules
                 .LastOrDefault();
             if (replaced is not null)
             {
+                world.MarkChanged(season);
                 TakePlace(season, replaced.Id, club.Id);
                 return;
             }
@@ -161,6 +162,7 @@ internal static class LeagueRules
         {
             var season = Schedule(world, layer, layers[layer - 1], start);
             world.Leagues.Add(season);
+            world.MarkChanged(season);
         }
 
         // The very first seasons wait for people to come and look.
@@ -170,6 +172,7 @@ internal static class LeagueRules
             if (club.Kind == ClubKind.Human && SeasonOf(world, club) is { } season)
             {
                 // A welcome to a season that has ended unseen would only stand between the player and his prizes.
+                world.MarkChanged(club);
                 club.Withdraw(AlertType.LeagueWelcome);
                 club.Alert(AlertType.LeagueWelcome, new() { ["nm"] = Name(season.Layer) });
             }
@@ -274,6 +277,7 @@ internal static class LeagueRules
 
     private static void PlayMatchday(World world, LeagueSeason season)
     {
+        world.MarkChanged(season);
         foreach (var fixture in season.Matchdays[season.CurrentRound])
         {
             Play(world, season, fixture);
@@ -343,6 +347,7 @@ internal static class LeagueRules
         world.NextSeasonTime = world.After(SeasonGap);
         foreach (var club in season.ClubIds.Select(world.GetClub).Where(club => club.Kind == ClubKind.Human))
         {
+            world.MarkChanged(club);
             var position = season.Standings[club.Id].Position;
             var result = Result(season, position);
             var finish = new LeagueFinish(season.Id, season.Layer, world.Now, position, (int)result);
@@ -395,6 +400,7 @@ internal static class LeagueRules
 
         foreach (var season in world.Leagues.Where(season => season.StartTime < starts[1]))
         {
+            world.MarkChanged(season);
             season.Matchdays.SelectMany(day => day).ToList().ForEach(fixture => fixture.Report = null);
         }
     }

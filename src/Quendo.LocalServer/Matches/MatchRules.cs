@@ -11,6 +11,7 @@ internal static class MatchRules
     /// <summary>Books a side's experience, injuries, careers and quest progress.</summary>
     public static void Book(World world, MatchSide side, MatchSide other, int xp)
     {
+        world.MarkChanged(side.Club);
         foreach (var appearance in side.Appearances)
         {
             appearance.XpGain = appearance.Player.GainXp(xp * appearance.Rating / OrdinaryRating);
@@ -40,6 +41,7 @@ internal static class MatchRules
         var report = writeReport(id).Freeze();
         world.Matches.Add(new MatchRecord(id, world.Now, home.Club.Id, away.Club.Id, home.Goals, away.Goals, report));
         world.Matches.RemoveRange(0, Math.Max(0, world.Matches.Count - ReportsKept));
+        world.MarkChanged(world.Matches);
         return report;
     }
 

@@ -32,6 +32,7 @@ internal static class PrisonRules
 
     public static void Arrest(World world, Club club, Club prison, TimeSpan term)
     {
+        world.MarkChanged(club);
         club.Arrests++;
         club.Jail = new Jail
         {
@@ -56,6 +57,7 @@ internal static class PrisonRules
     public static void Release(World world, Club caller, Club prisoner, Club prison, bool withGold)
     {
         var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld();
+        world.MarkChanged(prisoner);
         GameError.ThrowIf(
             prisoner != caller && prison != prisoner && jail.PrisonId != prison.Id,
             ErrorCode.Unknown,
@@ -96,6 +98,7 @@ internal static class PrisonRules
         GameError.ThrowIf(item is null, ErrorCode.Unknown, "That item does not shorten a term.");
         GameError.ThrowIf(caller.Items.GetValueOrDefault(itemId) < 1, ErrorCode.Unknown, "You have none of those.");
         var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld();
+        world.MarkChanged(prisoner);
         caller.Items[itemId]--;
         PastEventRules.Record(prisoner, PastEventJson.TermCut(caller, itemId, world.Now));
         jail.ReleaseTime -= (long)TimeSpan.FromMinutes(item.Value).TotalMilliseconds;

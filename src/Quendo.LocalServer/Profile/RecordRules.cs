@@ -29,6 +29,12 @@ internal static class RecordRules
         foreach (var club in world.Clubs.Where(club => club.Kind != ClubKind.Human && club.IsFounded))
         {
             var record = club.Record;
+            if (record.ActedUntilDay == today)
+            {
+                continue;
+            }
+
+            world.MarkChanged(club);
             var from = record.ActedUntilDay == 0 ? today - HistoryDays(club) : record.ActedUntilDay;
             for (var day = Math.Max(from, today - LongestCatchUpDays) + 1; day <= today; day++)
             {

@@ -62,10 +62,11 @@ internal static class SocialEndpoints
         me.Gold += SocialTable.ReferralGold;
         referrer.Gold += SocialTable.ReferralGold;
         referrer.Version++;
+        call.World.MarkChanged(referrer);
         return referrer;
     }
 
-    private static void WithdrawRequest(Call call) => SocialRules.WithdrawRequest(call.Me, call.Subject);
+    private static void WithdrawRequest(Call call) => SocialRules.WithdrawRequest(call.World, call.Me, call.Subject);
 
     private static void AnswerRequest(Call call)
     {

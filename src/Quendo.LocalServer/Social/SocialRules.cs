@@ -22,6 +22,7 @@ internal static class SocialRules
         var time = MessageTime(world, club, other.Id, SocialMessageType.PendingFriendRequest);
         club.Social.SentRequestIds.Add(other.Id);
         Post(
+            world,
             club,
             new()
             {
@@ -32,6 +33,7 @@ internal static class SocialRules
             }
         );
         Post(
+            world,
             other,
             new()
             {
@@ -42,14 +44,14 @@ internal static class SocialRules
         );
     }
 
-    public static void WithdrawRequest(Club club, Club other)
+    public static void WithdrawRequest(World world, Club club, Club other)
     {
         GameError.ThrowIf(
             !club.Social.SentRequestIds.Remove(other.Id),
             ErrorCode.Unknown,
             "There is no such friend request."
         );
-        DropRequest(club, other);
+        DropRequest(world, club, other);
     }
 
     public static void AnswerRequest(World world, Club club, Club requester, bool accept)
@@ -71,28 +73,30 @@ internal static class SocialRules
         }
 
         requester.Social.SentRequestIds.Remove(club.Id);
-        DropRequest(requester, club);
+        DropRequest(world, requester, club);
     }
 
     public static void Befriend(World world, Club club, Club other)
     {
+        world.MarkChanged(club);
         club.Social.SentRequestIds.Remove(other.Id);
         other.Social.SentRequestIds.Remove(club.Id);
-        DropRequest(club, other);
-        DropRequest(other, club);
+        DropRequest(world, club, other);
+        DropRequest(world, other, club);
         AddFriend(club, other.Id);
         AddFriend(other, club.Id);
-        Touch(other);
+        Touch(world, other);
         world.FriendshipChanges.Add(new(club.Id, other.Id, AreFriends: true));
     }
 
     public static void Unfriend(World world, Club club, Club other)
     {
         GameError.ThrowIf(!club.FriendIds.Remove(other.Id), ErrorCode.NoSuchFriend, "You are not friends.");
+        world.MarkChanged(club);
         other.FriendIds.Remove(club.Id);
         club.Social.GiftTimes.Remove(other.Id);
         other.Social.GiftTimes.Remove(club.Id);
-        Touch(other);
+        Touch(world, other);
         world.FriendshipChanges.Add(new(club.Id, other.Id, AreFriends: false));
     }
 
@@ -145,6 +149,7 @@ internal static class SocialRules
         {
             RequireFriend(club, friend);
             Post(
+                world,
                 friend,
                 new()
                 {
@@ -185,6 +190,7 @@ internal static class SocialRules
     {
         request.Status = accept ? SocialMessageStatus.Accepted : SocialMessageStatus.Declined;
         request.IsUnread = false;
+        world.MarkChanged(club);
         if (
             !accept
             || world.GetClub(request.SenderId) is not { } friend
@@ -208,7 +214,7 @@ internal static class SocialRules
         );
         facility.UpgradeEndTime = Math.Max(world.Now, facility.UpgradeEndTime - cut);
         facility.Helpers.Add(club.Id);
-        Touch(friend);
+        Touch(world, friend);
     }
 
     public static void AnswerInvitation(World world, Club club, SocialMessage invitation, bool accept)
@@ -226,6 +232,7 @@ internal static class SocialRules
             ErrorCode.Unknown,
             "The one who invited you has no say in the syndicate now."
         );
+        world.MarkChanged(world.Syndicates);
         SyndicateRules.JoinByInvitation(world, club, syndicate);
         invitation.Status = SocialMessageStatus.Accepted;
     }
@@ -238,6 +245,7 @@ internal static class SocialRules
             ?? throw new GameError(ErrorCode.NotAllowedToBroadcast, "You are not in a syndicate.");
         SyndicateRules.CheckBroadcast(syndicate, club, text);
         syndicate.Broadcasts.Add(new Broadcast(club.Id, text.Trim(), world.Now / 1000 * 1000));
+        world.MarkChanged(world.Syndicates);
         syndicate.Version++;
     }
 
@@ -335,6 +343,7 @@ internal static class SocialRules
             }
 
             Post(
+                world,
                 friend,
                 new()
                 {
@@ -352,6 +361,7 @@ internal static class SocialRules
     {
         var gifts = ItemTable.All.Where(item => item.Tier == SocialTable.GiftTier).ToList();
         Post(
+            world,
             friend,
             new()
             {
@@ -363,6 +373,7 @@ internal static class SocialRules
             }
         );
         club.Social.GiftTimes[friend.Id] = world.Now;
+        world.MarkChanged(club);
     }
 
     private static void RequireFriend(Club club, Club friend) =>
@@ -376,8 +387,9 @@ internal static class SocialRules
         }
     }
 
-    private static void DropRequest(Club club, Club other)
+    private static void DropRequest(World world, Club club, Club other)
     {
+        world.MarkChanged(club);
         club.Social.Messages.RemoveAll(message =>
             message.SenderId == other.Id
             && message.Type is SocialMessageType.PendingFriendRequest or SocialMessageType.FriendRequest
@@ -386,10 +398,10 @@ internal static class SocialRules
             message.SenderId == club.Id
             && message.Type is SocialMessageType.PendingFriendRequest or SocialMessageType.FriendRequest
         );
-        Touch(other);
+        Touch(world, other);
     }
 
-    private static void Post(Club club, SocialMessage message)
+    private static void Post(World world, Club club, SocialMessage message)
     {
         club.Social.Messages.Add(message);
         while (club.Social.Messages.Count > SocialTable.InboxSize)
@@ -398,7 +410,7 @@ internal static class SocialRules
             club.Social.Messages.RemoveAt(Math.Max(oldest, 0));
         }
 
-        Touch(club);
+        Touch(world, club);
     }
 
     // A message is named by its second, so two of a kind from one sender never share one.
@@ -418,5 +430,9 @@ internal static class SocialRules
     }
 
     // The club's own changes are seen by its request; another's by its next look.
-    private static void Touch(Club club) => club.Version++;
+    private static void Touch(World world, Club club)
+    {
+        world.MarkChanged(club);
+        club.Version++;
+    }
 }

@@ -33,11 +33,13 @@ internal static class ComputerSyndicates
         if (book.LastTurnTime == 0)
         {
             book.LastTurnTime = world.Now;
+            world.MarkChanged(book);
             return;
         }
 
         for (; world.Now - book.LastTurnTime >= turn; book.LastTurnTime += turn)
         {
+            world.MarkChanged(book);
             var dice = new Dice { State = (ulong)book.LastTurnTime ^ DiceSalt };
             foreach (var syndicate in world.Syndicates.All)
             {
@@ -72,6 +74,7 @@ internal static class ComputerSyndicates
     private static void Found(World world)
     {
         var dice = new Dice { State = world.Dice.State ^ DiceSalt };
+        world.MarkChanged(world.Syndicates);
         var clubs = world.Clubs.Where(club => club.Kind == ClubKind.Computer && club.Players.Count >= 2).ToList();
         var types = new[] { SyndicateType.Open, SyndicateType.Invitation, SyndicateType.Open, SyndicateType.Closed };
         for (var i = 0; i < SyndicateTable.ComputerNames.Length && clubs.Count >= MinMembers; i++)
@@ -107,6 +110,7 @@ internal static class ComputerSyndicates
                     PrPoints = dice.Between(0, 40),
                 };
                 syndicate.Members.Add(member);
+                world.MarkChanged(club);
                 SyndicateRules.Lend(
                     club,
                     syndicate,
@@ -163,6 +167,7 @@ internal static class ComputerSyndicates
         )
         {
             syndicate.JoinRequests.Remove(request);
+            world.MarkChanged(world.Syndicates);
             if (SyndicateRules.ActiveCount(syndicate) < SyndicateTable.MaxMembers)
             {
                 syndicate.Members.RemoveAll(member => member.ClubId == request.ClubId);

@@ -9,15 +9,15 @@ internal static class SyndicateEndpoints
     {
         routes.Get("/syndicate", Show, Access.OwnerAnywhere);
         routes.Get("/syndicate/search", Search, Access.OwnerAnywhere);
-        routes.Post("/syndicate/create", Create, Access.OwnerAnywhere);
-        routes.Post("/syndicate/member/join", Join, Access.OwnerAnywhere);
-        routes.Post("/syndicate/join/request", RequestToJoin, Access.OwnerAnywhere);
-        routes.Post("/syndicate/join/reply", Answer, Access.OwnerAnywhere);
-        routes.Post("/syndicate/member/leave", Leave, Access.OwnerAnywhere);
-        routes.Post("/syndicate/member/remove", Remove, Access.OwnerAnywhere);
-        routes.Post("/syndicate/member/change_role", ChangeRole, Access.OwnerAnywhere);
-        routes.Post("/syndicate/change_info", ChangeInfo, Access.OwnerAnywhere);
-        routes.Post("/syndicate/offer/claim", Claim, Access.OwnerAnywhere);
+        routes.Post("/syndicate/create", SyndicateRules.Changing(Create), Access.OwnerAnywhere);
+        routes.Post("/syndicate/member/join", SyndicateRules.Changing(Join), Access.OwnerAnywhere);
+        routes.Post("/syndicate/join/request", SyndicateRules.Changing(RequestToJoin), Access.OwnerAnywhere);
+        routes.Post("/syndicate/join/reply", SyndicateRules.Changing(Answer), Access.OwnerAnywhere);
+        routes.Post("/syndicate/member/leave", SyndicateRules.Changing(Leave), Access.OwnerAnywhere);
+        routes.Post("/syndicate/member/remove", SyndicateRules.Changing(Remove), Access.OwnerAnywhere);
+        routes.Post("/syndicate/member/change_role", SyndicateRules.Changing(ChangeRole), Access.OwnerAnywhere);
+        routes.Post("/syndicate/change_info", SyndicateRules.Changing(ChangeInfo), Access.OwnerAnywhere);
+        routes.Post("/syndicate/offer/claim", SyndicateRules.Changing(Claim), Access.OwnerAnywhere);
     }
 
     /// <summary>Without an id the caller's own syndicate. A refresh with the present version answers no record.</summary>

@@ -8,9 +8,9 @@ internal static class SyndicateMatchEndpoints
 {
     public static void Map(Routes routes)
     {
-        routes.Post("/syndicate/boost_pr", Boost, Access.OwnerAnywhere);
+        routes.Post("/syndicate/boost_pr", SyndicateRules.Changing(Boost), Access.OwnerAnywhere);
         routes.Get("/syndicate/match_report", ShowReport, Access.OwnerAnywhere);
-        routes.Post("/syndicate/reactivate", Reactivate, Access.OwnerAnywhere);
+        routes.Post("/syndicate/reactivate", SyndicateRules.Changing(Reactivate), Access.OwnerAnywhere);
     }
 
     /// <summary>An officer brings a syndicate that stopped playing back into the draw.</summary>

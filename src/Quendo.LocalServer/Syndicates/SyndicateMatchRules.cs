@@ -18,12 +18,14 @@ internal static class SyndicateMatchRules
         var book = world.Syndicates;
         if (book.NextRoundTime == 0)
         {
+            world.MarkChanged(book);
             book.NextRoundTime = world.After(SyndicateMatchTable.FirstRoundDelay);
             Draw(world);
         }
 
         while (book.NextRoundTime <= world.Now)
         {
+            world.MarkChanged(book);
             var now = world.Now;
             world.Now = book.NextRoundTime;
             PlayRound(world);
@@ -220,6 +222,12 @@ internal static class SyndicateMatchRules
 
     private static void Play(World world, SyndicateFixture fixture, Syndicate home, Syndicate away)
     {
+        // The teams field the players that the members lend, who come back with experience and injuries.
+        foreach (var member in home.Members.Concat(away.Members).Where(member => member.IsActive))
+        {
+            world.MarkChanged(world.GetClub(member.ClubId));
+        }
+
         CheerOnComputerMembers(world, home);
         CheerOnComputerMembers(world, away);
         (fixture.HomePrPoints, fixture.AwayPrPoints) = (home.PrPoints, away.PrPoints);

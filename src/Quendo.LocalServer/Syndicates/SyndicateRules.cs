@@ -5,6 +5,14 @@ namespace Quendo.LocalServer;
 /// </summary>
 internal static class SyndicateRules
 {
+    /// <summary>An endpoint that changes the syndicates, which it marks for the save.</summary>
+    public static Action<Call> Changing(Action<Call> endpoint) =>
+        call =>
+        {
+            call.World.MarkChanged(call.World.Syndicates);
+            endpoint(call);
+        };
+
     public static Syndicate? Of(World world, Club club) =>
         world.Syndicates.All.Find(syndicate =>
             syndicate.Members.Exists(member =>
@@ -206,6 +214,7 @@ internal static class SyndicateRules
         );
         member.Role = ban ? SyndicateRole.RemovedBanned : SyndicateRole.Removed;
         var removed = world.GetClub(memberId);
+        world.MarkChanged(removed);
         Lend(removed, syndicate, member, []);
         syndicate.Version++;
         removed.Alert(

@@ -6,9 +6,9 @@ internal static class SyndicateTacticsEndpoints
     public static void Map(Routes routes)
     {
         routes.Get("/syndicate/tactics", Show, Access.OwnerAnywhere);
-        routes.Post("/syndicate/tactics/edit", Edit, Access.OwnerAnywhere);
-        routes.Post("/syndicate/tactics/apply", Apply, Access.OwnerAnywhere);
-        routes.Post("/syndicate/players/change", ChangePlayers, Access.OwnerAnywhere);
+        routes.Post("/syndicate/tactics/edit", SyndicateRules.Changing(Edit), Access.OwnerAnywhere);
+        routes.Post("/syndicate/tactics/apply", SyndicateRules.Changing(Apply), Access.OwnerAnywhere);
+        routes.Post("/syndicate/players/change", SyndicateRules.Changing(ChangePlayers), Access.OwnerAnywhere);
     }
 
     /// <summary>Any syndicate's line-up may be looked at; only members change it.</summary>

@@ -34,6 +34,11 @@ internal static class SyndicateTeam
             }
         }
 
+        if (syndicate.Lineup is null || !syndicate.Lineup.PlayerIds.SequenceEqual(ids))
+        {
+            world.MarkChanged(world.Syndicates);
+        }
+
         return syndicate.Lineup = saved with { PlayerIds = ids };
     }
 

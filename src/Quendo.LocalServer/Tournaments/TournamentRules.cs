@@ -37,6 +37,7 @@ internal static class TournamentRules
         );
         var run = kind.Registration == TournamentRegistration.Scheduled ? OpenWindow(world, kind) : Open(world, kind);
         run.ClubIds.Add(club.Id);
+        world.MarkChanged(world.Tournaments);
         Copy(world, club);
         return run.RegistrationEnd;
     }
@@ -133,6 +134,7 @@ internal static class TournamentRules
 
     private static void Step(World world, TournamentRun run)
     {
+        world.MarkChanged(world.Tournaments);
         if (run.Stage == TournamentStage.Registration)
         {
             Draw(world, run);
@@ -154,6 +156,7 @@ internal static class TournamentRules
             RegistrationEnd = world.After(TimeSpan.FromMinutes(RegistrationMinutes)),
         };
         world.Tournaments.Runs.Add(run);
+        world.MarkChanged(world.Tournaments);
         return run;
     }
 
@@ -199,6 +202,7 @@ internal static class TournamentRules
             };
             book.Runs.Add(run);
             book.ScheduledRunIds[kind.Id] = run.Id;
+            world.MarkChanged(book);
         }
     }
 
@@ -293,6 +297,7 @@ internal static class TournamentRules
         foreach (var row in Table(world, run).Where(row => row.Club.Kind == ClubKind.Human))
         {
             var (club, place) = (row.Club, row.Place);
+            world.MarkChanged(club);
             var state = club.Tournaments;
             state.History.Add(new TournamentResult(run.Id, kind.Id, world.Now, place));
             state.History.RemoveRange(0, Math.Max(0, state.History.Count - HistoryKept));
@@ -315,7 +320,10 @@ internal static class TournamentRules
     private static void Forget(World world)
     {
         var shown = world.Clubs.SelectMany(club => club.Tournaments.History).Select(result => result.RunId).ToHashSet();
-        world.Tournaments.Runs.RemoveAll(run => run.Stage == TournamentStage.Closed && !shown.Contains(run.Id));
+        if (world.Tournaments.Runs.RemoveAll(run => run.Stage == TournamentStage.Closed && !shown.Contains(run.Id)) > 0)
+        {
+            world.MarkChanged(world.Tournaments);
+        }
     }
 
     /// <summary>What the club's tycoon data shows of its tournaments, since it is sent only when the club changes.</summary>

@@ -21,8 +21,16 @@ internal sealed class Call(Request request, World world)
     /// <summary>The language in which the caller reads the server's texts; null while nobody is admitted.</summary>
     public string? Language => _watch?.Club.Language;
 
-    /// <summary>The club that "tycoon_id" names.</summary>
-    public Club Subject => World.GetClub(Request.Text("tycoon_id"));
+    /// <summary>The club that "tycoon_id" names, marked for the save, since visitors act on it and its catch-up runs.</summary>
+    public Club Subject
+    {
+        get
+        {
+            var subject = World.GetClub(Request.Text("tycoon_id"));
+            World.MarkChanged(subject);
+            return subject;
+        }
+    }
 
     /// <summary>The members of the envelope.</summary>
     public WireObject Reply { get; } = [];
@@ -47,6 +55,7 @@ internal sealed class Call(Request request, World world)
 
     public void Enter(Club club)
     {
+        World.MarkChanged(club);
         _watch = new VersionWatch(club);
         CatchUp();
     }

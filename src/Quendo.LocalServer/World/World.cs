@@ -14,11 +14,11 @@ public sealed class World
     /// <summary>The latest matches, oldest first.</summary>
     public List<MatchRecord> Matches { get; init; } = [];
 
-    public TournamentBook Tournaments { get; init; } = new();
+    public TournamentBook Tournaments { get; set; } = new();
 
     public long LastId { get; set; } = 1000;
 
-    public AuctionHouse AuctionHouse { get; init; } = new();
+    public AuctionHouse AuctionHouse { get; set; } = new();
 
     /// <summary>Every league season, the past ones too.</summary>
     public List<LeagueSeason> Leagues { get; init; } = [];
@@ -26,7 +26,7 @@ public sealed class World
     /// <summary>When the next seasons start, once the current ones are over.</summary>
     public long NextSeasonTime { get; set; }
 
-    public SyndicateBook Syndicates { get; init; } = new();
+    public SyndicateBook Syndicates { get; set; } = new();
 
     public int StartupVersion { get; set; }
 
@@ -49,10 +49,42 @@ public sealed class World
     [JsonIgnore]
     internal List<FriendshipChange> FriendshipChanges { get; } = [];
 
+    /// <summary>The parts that the change under way has altered, which alone are saved; see <see cref="MarkChanged(Club)"/>.</summary>
+    [JsonIgnore]
+    internal HashSet<object> ChangedParts { get; } = new(ReferenceEqualityComparer.Instance);
+
+    private Dictionary<string, Club>? _clubsById;
+
     public long After(TimeSpan span) => Now + (long)span.TotalMilliseconds;
 
     public Club GetClub(string id) =>
-        Clubs.Find(club => club.Id == id) ?? throw new GameError(ErrorCode.InvalidTycoon, "There is no such club.");
+        FindClub(id) ?? throw new GameError(ErrorCode.InvalidTycoon, "There is no such club.");
+
+    public Club? FindClub(string? id) =>
+        id is not null && (_clubsById ??= Clubs.ToDictionary(club => club.Id)).TryGetValue(id, out var club)
+            ? club
+            : null;
+
+    /// <summary>
+    /// Has the save write the club, which the change under way alters. A rule marks each club that it changes, unless
+    /// it is the caller's, which is marked when he is let in; a part that changes unmarked is lost at the next start.
+    /// </summary>
+    public void MarkChanged(Club club) => ChangedParts.Add(club);
+
+    /// <inheritdoc cref="MarkChanged(Club)"/>
+    public void MarkChanged(LeagueSeason season) => ChangedParts.Add(season);
+
+    /// <inheritdoc cref="MarkChanged(Club)"/>
+    public void MarkChanged(SyndicateBook syndicates) => ChangedParts.Add(syndicates);
+
+    /// <inheritdoc cref="MarkChanged(Club)"/>
+    public void MarkChanged(TournamentBook tournaments) => ChangedParts.Add(tournaments);
+
+    /// <inheritdoc cref="MarkChanged(Club)"/>
+    public void MarkChanged(AuctionHouse auctions) => ChangedParts.Add(auctions);
+
+    /// <inheritdoc cref="MarkChanged(Club)"/>
+    public void MarkChanged(List<MatchRecord> matches) => ChangedParts.Add(matches);
 
     internal string NextId() => (++LastId).ToString(CultureInfo.InvariantCulture);
 
@@ -80,6 +112,8 @@ public sealed class World
             SignUpTime = Now,
         };
         Clubs.Add(club);
+        _clubsById?.Add(id, club);
+        MarkChanged(club);
         return club;
     }
 }
