@@ -95,9 +95,12 @@ internal static class CrimeRules
     public static void CatchUp(World world, Club club)
     {
         // The computer clubs make no requests of their own, so their wounds close here.
-        foreach (var victim in world.Clubs.Where(other => other.Kind == ClubKind.Computer))
+        foreach (var victim in world.Clubs)
         {
-            Recover(world, victim);
+            if (victim.Kind == ClubKind.Computer)
+            {
+                Recover(world, victim);
+            }
         }
 
         while (club.HeatDropTime > 0 && club.HeatDropTime <= world.Now)
@@ -107,18 +110,25 @@ internal static class CrimeRules
         }
     }
 
+    // Looked at for every computer club at every request, so it walks the club without allocating.
     private static void Recover(World world, Club victim)
     {
-        foreach (var facility in victim.Facilities.Values.Where(facility => facility.Damage?.EndTime <= world.Now))
+        foreach (var facility in victim.Facilities.Values)
         {
-            facility.Damage = null;
-            world.MarkChanged(victim);
+            if (facility.Damage?.EndTime <= world.Now)
+            {
+                facility.Damage = null;
+                world.MarkChanged(victim);
+            }
         }
 
-        foreach (var player in victim.Players.Where(player => player.Injury?.EndTime <= world.Now))
+        foreach (var player in victim.Players)
         {
-            player.Injury = null;
-            world.MarkChanged(victim);
+            if (player.Injury?.EndTime <= world.Now)
+            {
+                player.Injury = null;
+                world.MarkChanged(victim);
+            }
         }
     }
 

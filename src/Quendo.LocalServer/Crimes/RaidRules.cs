@@ -43,7 +43,7 @@ internal static class RaidRules
         }
 
         club.Raid = null;
-        var raider = world.Clubs.Find(other => other.Id == raid.RaiderId);
+        var raider = world.FindClub(raid.RaiderId);
         if (
             raider is null
             || raider.IsJailed(world)

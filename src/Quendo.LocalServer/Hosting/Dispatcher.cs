@@ -85,7 +85,7 @@ internal sealed class Dispatcher
     private WireObject? DescribeCaller(Request request, string? clubId) =>
         _store.Transact(world =>
         {
-            if (world.Clubs.Find(club => club.Id == clubId) is not { } caller)
+            if (world.FindClub(clubId) is not { } caller)
             {
                 return null;
             }

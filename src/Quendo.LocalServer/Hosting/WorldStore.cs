@@ -111,11 +111,16 @@ internal sealed class WorldStore
 
     private void Save(bool isMarked)
     {
-        var looked = isMarked && !_checksMarks ? WorldParts.Marked(_world) : WorldParts.All(_world);
+        var looked = (isMarked ? WorldParts.Marked(_world) : WorldParts.All(_world)).ToList();
         var changed = Differing(Serialize(looked)).ToList();
-        if (isMarked && changed.Find(part => !IsMarked(part.Key, part.Part)) is { Key: { } unmarked })
+        if (isMarked && _checksMarks)
         {
-            throw new InvalidOperationException($"The part {unmarked} of the world changed without being marked.");
+            var keys = looked.Select(part => part.Key).ToHashSet();
+            var unmarked = Differing(Serialize(WorldParts.All(_world).Where(part => !keys.Contains(part.Key))));
+            if (unmarked.FirstOrDefault() is { Key: { } key })
+            {
+                throw new InvalidOperationException($"The part {key} of the world changed without being marked.");
+            }
         }
 
         if (changed.Count == 0)

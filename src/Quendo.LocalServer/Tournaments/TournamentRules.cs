@@ -319,6 +319,11 @@ internal static class TournamentRules
     /// <summary>Drops the finished runs that no club's history shows any more.</summary>
     private static void Forget(World world)
     {
+        if (!world.Tournaments.Runs.Exists(run => run.Stage == TournamentStage.Closed))
+        {
+            return;
+        }
+
         var shown = world.Clubs.SelectMany(club => club.Tournaments.History).Select(result => result.RunId).ToHashSet();
         if (world.Tournaments.Runs.RemoveAll(run => run.Stage == TournamentStage.Closed && !shown.Contains(run.Id)) > 0)
         {

@@ -44,9 +44,33 @@ internal static class WorldParts
             (Syndicates, world.Syndicates),
         ];
 
-    /// <summary>The parts that the change under way marked, and the fields, which change with every throw of the dice.</summary>
+    /// <summary>
+    /// The parts that the change under way marked, and the fields, which change with every throw of the dice. Clubs and
+    /// seasons come in the order in which they were added, as their ids were drawn; a marked object that is no part of
+    /// the world, such as a syndicate's team, is left out.
+    /// </summary>
     public static IEnumerable<(string Key, object Part)> Marked(World world) =>
-        All(world).Where(part => part.Key == Fields || world.ChangedParts.Contains(part.Part));
+        [
+            (Fields, world),
+            .. world
+                .ChangedParts.Select(part => (Key: KeyOf(world, part), Part: part))
+                .Where(part => part.Key is not null)
+                .OrderBy(part => part.Key!.Length)
+                .ThenBy(part => part.Key, StringComparer.Ordinal)
+                .Select(part => (part.Key!, part.Part)),
+        ];
+
+    private static string? KeyOf(World world, object part) =>
+        part switch
+        {
+            Club club when world.FindClub(club.Id) == club => ClubPrefix + club.Id,
+            LeagueSeason season when world.Leagues.Contains(season) => SeasonPrefix + season.Id,
+            _ when part == world.Matches => Matches,
+            _ when part == world.Tournaments => Tournaments,
+            _ when part == world.AuctionHouse => Auctions,
+            _ when part == world.Syndicates => Syndicates,
+            _ => null,
+        };
 
     public static byte[] Serialize(string key, object part) =>
         key == Fields ? JsonSerializer.SerializeToUtf8Bytes(part, FieldOptions) : DataFiles.Serialize(part);

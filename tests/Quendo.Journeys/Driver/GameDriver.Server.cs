@@ -37,6 +37,7 @@ public sealed partial class GameDriver
             Clock = Host.Clock,
             Seed = WorldSeed,
             Report = _faults.Enqueue,
+            ChecksMarks = true,
             SandboxKey = _sandboxKey,
             Chat = _chat,
             ChatPasswordTemplate = _chatPasswordTemplate,
