@@ -142,7 +142,11 @@ internal static class WorldParts
                 if (member == "clubs" || member == "leagues")
                 {
                     var prefix = member == "clubs" ? ClubPrefix : SeasonPrefix;
-                    WriteList(writer, member, parts.Where(part => part.Key.StartsWith(prefix, StringComparison.Ordinal)));
+                    WriteList(
+                        writer,
+                        member,
+                        parts.Where(part => part.Key.StartsWith(prefix, StringComparison.Ordinal))
+                    );
                 }
                 else if (PartMembers.Contains(member))
                 {
