@@ -1,8 +1,8 @@
 namespace Quendo.Journeys;
 
 /// <summary>
-/// Plays a little, then damages the stored files one at a time and starts the game on each. It has to become playable,
-/// and with the same club unless the file was the club's save.
+/// Plays a little and writes to a friend, then damages the stored files one at a time and starts the game on each. It
+/// has to become playable, and with the same club and conversation unless the file was the club's save.
 /// </summary>
 internal sealed class DamagedFiles : Round
 {
@@ -11,6 +11,9 @@ internal sealed class DamagedFiles : Round
 
     /// <summary>Seeds from here on damage all files at once, which takes one start.</summary>
     private const int FirstWholesaleSeed = 100;
+
+    /// <summary>Written to a friend before the damage; the chat server's archive keeps it.</summary>
+    private const string Words = "Fancy a friendly next week?";
 
     private static readonly string[] Stores = ["data", "cache", "server"];
     private static readonly string[] Irreplaceable = ["world.json", Everything];
@@ -59,11 +62,13 @@ internal sealed class DamagedFiles : Round
     public override void Play(GameDriver game, int seed, string stage)
     {
         var player = new StubbornPlayer(game);
+        game.UseOwnChatServer();
         if (stage == FirstStage)
         {
             game.Server.Edit(Itinerary.Veteran.Prepare);
             player.Start();
             player.Run(Itinerary.Veteran.Errands[1]);
+            player.Run(Conversation.WriteToAFriend(Words));
             return;
         }
 
@@ -77,6 +82,7 @@ internal sealed class DamagedFiles : Round
         if (keepsClub)
         {
             game.AssertClubIsTheServers();
+            Conversation.AssertShows(game, [Words]);
         }
         else
         {
