@@ -16,6 +16,9 @@ internal sealed class DamagedFiles : Round
     private const string Words = "Fancy a friendly next week?";
 
     private static readonly string[] Stores = ["data", "cache", "server"];
+
+    /// <summary>The ends of the names of the chat's files: only a start after damage to one of them needs the chat.</summary>
+    private static readonly string[] ChatFiles = ["cht_roster.json", "_live.data", "_arch.data"];
     private static readonly string[] Irreplaceable = ["world.json", Everything];
 
     private static readonly Func<byte[], Random, byte[]>[] Damages =
@@ -62,7 +65,12 @@ internal sealed class DamagedFiles : Round
     public override void Play(GameDriver game, int seed, string stage)
     {
         var player = new StubbornPlayer(game);
-        game.UseOwnChatServer();
+        var chats = stage is FirstStage or Everything || ChatFiles.Any(stage.EndsWith);
+        if (chats)
+        {
+            game.UseOwnChatServer();
+        }
+
         if (stage == FirstStage)
         {
             game.Server.Edit(Itinerary.Veteran.Prepare);
@@ -75,14 +83,16 @@ internal sealed class DamagedFiles : Round
         Console.WriteLine(stage);
         Console.Error.WriteLine($"Damaged: {stage}");
         game.ExpectError("The saved game is damaged");
-        game.ExpectError("Failed to load splunk data");
         var keepsClub = !Irreplaceable.Contains(stage);
         player.Start(isReturning: keepsClub);
         Assert.Equal(0, player.Setbacks);
         if (keepsClub)
         {
             game.AssertClubIsTheServers();
-            Conversation.AssertShows(game, [Words]);
+            if (chats)
+            {
+                Conversation.AssertShows(game, [Words]);
+            }
         }
         else
         {
