@@ -82,6 +82,10 @@ public sealed class SplunkHandlerTests : AnalyticsTest
         Run(1);
 
         Assert.Equal([batch], Batches);
+
+        // A file that a crash left damaged is set aside, which is no error of the game's.
+        Assert.Equal(batch != "old new", File.Exists(Pending + ".damaged"));
+        Assert.Empty(Errors);
     }
 
     [Fact]

@@ -68,6 +68,7 @@ public sealed class SyndicateActionsTests : GameScreenTest
     public void The_edit_lock_is_asked_for_once_more_after_the_first_answer_that_the_tactics_changed()
     {
         Server.Answer("/syndicate/tactics/edit", Reply.Error(9003), Reply.Error(9003), Reply.Error(9003), Reply.Ok);
+        Server.Answer("/syndicate/tactics", Reply.Envelope(Lineup), Reply.Envelope(Lineup), Reply.Envelope(Lineup));
         Raise(new EditSyndicateTacticsEventArgs(new SyndicateBaseInfo { Id = "s1", Name = "Night Owls" }));
         Settle();
         Assert.Equal(2, Server.Paths.Count(path => path == "/syndicate/tactics/edit"));
@@ -81,6 +82,43 @@ public sealed class SyndicateActionsTests : GameScreenTest
         Settle();
         Assert.Equal(4, Server.Paths.Count(path => path == "/syndicate/tactics/edit"));
     }
+
+    [Fact]
+    public void An_edit_lock_lost_to_another_officer_is_asked_for_again_with_the_fresh_version_and_then_shown_held()
+    {
+        var officers = $"'stysumlst':[{Officer("me")},{Officer("o1")}]";
+        Server.Answer("/syndicate", Reply.Envelope($"'syndct':{{'id':'s1','nm':'Night Owls','ver':6,{officers}}}"));
+        Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
+        Settle();
+        Server.Answer(
+            "/syndicate/tactics",
+            Reply.Envelope($"'syndct':{{'id':'s1','nm':'Night Owls','ver':6}},{Lineup}")
+        );
+        Raise(new ShowSyndicateTacticsEventArgs(new SyndicateBaseInfo { Id = "s1", Name = "Night Owls" }));
+        Settle();
+
+        // The other officer took the lock a moment before, which raised the syndicate's version.
+        var until = Context.CurrentServerTime + 600_000;
+        var held =
+            $"'syndct':{{'id':'s1','nm':'Night Owls','ver':7}},'xtra':{{'edt':{until}}},"
+            + $"{Lineup[..^1]},'edtid':'o1','edttm':{until}}}";
+        Server.Answer("/syndicate/tactics/edit", Reply.Error(9003), Reply.Error(9025));
+        Server.Answer("/syndicate/tactics", Reply.Envelope(held), Reply.Envelope(held));
+        Raise(new EditSyndicateTacticsEventArgs(TacticsPage!.Syndicate!));
+        Settle();
+
+        Assert.Equal(
+            ["6", "7"],
+            Server
+                .Requests.Where(seen => seen.Path == "/syndicate/tactics/edit")
+                .Select(seen => seen.Form["syndicate_version"])
+        );
+        Assert.Equal("o1", (TacticsPage.Syndicate as SyndicateData)?.Editor?.TycoonSummary.Id);
+        Assert.False(UIHelper.IsBlockingClicks());
+    }
+
+    private static string Officer(string id) =>
+        $"{{'id':'{id}','rol':{(int)SyndicateRole.OFFICER},'actsts':{(int)SyndicateState.ACTIVE}}}";
 
     [Theory]
     [InlineData(SyndicateRole.CREATOR, 1, false, "You cannot found a new one before")]

@@ -147,7 +147,7 @@ public static class ChatJourneys
         game.Screenshot("syndicate-chat", settleSeconds: 1.5);
     }
 
-    private static void OpenMessagesTab(GameDriver game)
+    internal static void OpenMessagesTab(GameDriver game)
     {
         game.TapNamed("Messages");
         var page = game.WaitFor<InboxGamePageView>();
@@ -170,7 +170,7 @@ public static class ChatJourneys
         game.Views<QRV.Components.Chat.UI.ChatMessageView>()
             .Count(view => view.ActiveInHierarchy && view.Name != "MeasurementChatRow") >= 2;
 
-    private static IEnumerable<TycoonSummary> Partners()
+    internal static IEnumerable<TycoonSummary> Partners()
     {
         var friends = TycoonHelper.MyData.FriendsData!;
         return friends

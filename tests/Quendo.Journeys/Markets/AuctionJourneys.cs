@@ -187,7 +187,7 @@ public static class AuctionJourneys
         game.Screenshot("auction-rules");
     }
 
-    private static BiddingGamePageView OpenAuctionHouse(GameDriver game)
+    internal static BiddingGamePageView OpenAuctionHouse(GameDriver game)
     {
         game.Enter(FacilityType.PLAYER_BIDDING);
         return game.WaitFor<BiddingGamePageView>(page =>
@@ -195,7 +195,7 @@ public static class AuctionJourneys
         );
     }
 
-    private static bool Leads(PlayerAuctionGamePageView auction) =>
+    internal static bool Leads(PlayerAuctionGamePageView auction) =>
         auction.PlayerBiddingData is { Bidders: [var leader, ..] }
         && leader.TycoonSummary?.Id == TycoonHelper.MyTycoon.Id
         && !auction.IsPlacingBid;

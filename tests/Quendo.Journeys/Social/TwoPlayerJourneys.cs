@@ -267,7 +267,7 @@ public static class TwoPlayerJourneys
         return Refreshed(game) && Chat.GroupchatState == ChatState.JOINED;
     }
 
-    private static InboxGamePageView OpenInbox(GameDriver game, SocialMessageType tab)
+    internal static InboxGamePageView OpenInbox(GameDriver game, SocialMessageType tab)
     {
         if (game.Views<InboxGamePageView>().LastOrDefault() is not { } page)
         {
@@ -281,7 +281,7 @@ public static class TwoPlayerJourneys
     }
 
     /// <summary>Opens the inbox anew on a tab, which fetches the messages, and answers the tab's list.</summary>
-    private static MessagesScrollView Reopened(GameDriver game, SocialMessageType tab)
+    internal static MessagesScrollView Reopened(GameDriver game, SocialMessageType tab)
     {
         if (game.Views<InboxGamePageView>().Any())
         {
@@ -328,7 +328,7 @@ public static class TwoPlayerJourneys
     private static int SecondItems(GameDriver game, string id) =>
         game.Server.Edit(world => world.GetClub(id).Items.Values.Sum());
 
-    private static bool Refreshed(GameDriver game)
+    internal static bool Refreshed(GameDriver game)
     {
         QuendoContext.Context.Invoke(
             game,

@@ -61,7 +61,7 @@ internal static class SyndicateSetup
     private static long Days(int days) => days * (long)TimeSpan.MillisecondsPerDay;
 
     /// <summary>A member who lends his two best players, as every member does.</summary>
-    private static ServerSyndicateMember Member(Club club, Syndicate syndicate, ServerRole role, long joinTime)
+    internal static ServerSyndicateMember Member(Club club, Syndicate syndicate, ServerRole role, long joinTime)
     {
         var lent = club.Players.OrderByDescending(player => player.Level).Take(2).ToList();
         lent.ForEach(player => player.SyndicateId = syndicate.Id);

@@ -1,8 +1,8 @@
 namespace Quendo.Journeys;
 
 /// <summary>
-/// Plays a little, then damages the stored files one at a time and starts the game on each. It has to become playable,
-/// and with the same club unless the file was the club's save.
+/// Plays a little and writes to a friend, then damages the stored files one at a time and starts the game on each. It
+/// has to become playable, and with the same club and conversation unless the file was the club's save.
 /// </summary>
 internal sealed class DamagedFiles : Round
 {
@@ -12,7 +12,13 @@ internal sealed class DamagedFiles : Round
     /// <summary>Seeds from here on damage all files at once, which takes one start.</summary>
     private const int FirstWholesaleSeed = 100;
 
+    /// <summary>Written to a friend before the damage; the chat server's archive keeps it.</summary>
+    private const string Words = "Fancy a friendly next week?";
+
     private static readonly string[] Stores = ["data", "cache", "server"];
+
+    /// <summary>The ends of the names of the chat's files: only a start after damage to one of them needs the chat.</summary>
+    private static readonly string[] ChatFiles = ["cht_roster.json", "_live.data", "_arch.data"];
     private static readonly string[] Irreplaceable = ["world.json", Everything];
 
     private static readonly Func<byte[], Random, byte[]>[] Damages =
@@ -59,24 +65,34 @@ internal sealed class DamagedFiles : Round
     public override void Play(GameDriver game, int seed, string stage)
     {
         var player = new StubbornPlayer(game);
+        var chats = stage is FirstStage or Everything || ChatFiles.Any(stage.EndsWith);
+        if (chats)
+        {
+            game.UseOwnChatServer();
+        }
+
         if (stage == FirstStage)
         {
             game.Server.Edit(Itinerary.Veteran.Prepare);
             player.Start();
             player.Run(Itinerary.Veteran.Errands[1]);
+            player.Run(Conversation.WriteToAFriend(Words));
             return;
         }
 
         Console.WriteLine(stage);
         Console.Error.WriteLine($"Damaged: {stage}");
         game.ExpectError("The saved game is damaged");
-        game.ExpectError("Failed to load splunk data");
         var keepsClub = !Irreplaceable.Contains(stage);
         player.Start(isReturning: keepsClub);
         Assert.Equal(0, player.Setbacks);
         if (keepsClub)
         {
             game.AssertClubIsTheServers();
+            if (chats)
+            {
+                Conversation.AssertShows(game, [Words]);
+            }
         }
         else
         {

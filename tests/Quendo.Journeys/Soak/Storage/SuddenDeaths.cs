@@ -4,8 +4,9 @@ using System.Text.Json.Nodes;
 namespace Quendo.Journeys;
 
 /// <summary>
-/// Kills the game several times in the course of a main journey. After each kill it has to come back to the same club,
-/// with everything that the server had answered.
+/// Kills the game several times in the course of a main journey, the veteran's starting with a word to a friend. After
+/// each kill it has to come back to the same club, with everything that the server had answered, and each word that
+/// the chat server had taken shown once.
 /// </summary>
 internal sealed class SuddenDeaths : Round
 {
@@ -13,6 +14,7 @@ internal sealed class SuddenDeaths : Round
     private const string LastWords = "killed";
     private const string Answered = "answered ";
     private const string Done = "done ";
+    private const string Said = "said ";
 
     public override IEnumerable<int> Seeds => Enumerable.Range(1, 8);
 
@@ -36,6 +38,14 @@ internal sealed class SuddenDeaths : Round
         var life = int.Parse(stage, CultureInfo.InvariantCulture);
         var (itinerary, player) = (Itinerary.Of(seed), new StubbornPlayer(game));
         var ledger = File.ReadAllLines(LedgerFile(game.DataFolder));
+        var errands = itinerary.Errands;
+        if (itinerary == Itinerary.Veteran)
+        {
+            // The conversation's files and the roster's are written too, so a kill can hit them.
+            game.UseOwnChatServer();
+            errands = [Conversation.WriteToAFriend($"Training at nine tomorrow? ({life})"), .. errands];
+        }
+
         if (life == 0)
         {
             game.Server.Edit(itinerary.Prepare);
@@ -44,7 +54,12 @@ internal sealed class SuddenDeaths : Round
         CheckAnswers(game, ledger);
         WebTransport.Intercept(new Reaper(game, life < Kills ? new Random((seed * 100) + life) : null));
         player.Start(isReturning: ledger.Any(line => line.StartsWith(Done)));
-        foreach (var errand in itinerary.Errands)
+        if (ledger.Where(line => line.StartsWith(Said)).Select(line => line[Said.Length..]).ToList() is [_, ..] said)
+        {
+            Conversation.AssertShows(game, said);
+        }
+
+        foreach (var errand in errands)
         {
             if (ledger.Contains(Done + errand.Name))
             {
@@ -54,6 +69,12 @@ internal sealed class SuddenDeaths : Round
             {
                 player.Run(errand);
                 Console.WriteLine(Done + errand.Name);
+                foreach (
+                    var words in errand == errands[0] && itinerary == Itinerary.Veteran ? Conversation.Taken() : []
+                )
+                {
+                    Console.WriteLine(Said + words);
+                }
             }
         }
 

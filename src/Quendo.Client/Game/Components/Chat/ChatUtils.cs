@@ -76,6 +76,7 @@ public static partial class ChatUtils
         return stripped.ToString();
     }
 
+    /// <summary>Null for a file that is missing, unreadable or no JSON; one that is damaged is set aside.</summary>
     public static JsonObject? LoadDataSafe(string path)
     {
         ArgChecker.AssertArgNotNull(path);
@@ -90,7 +91,14 @@ public static partial class ChatUtils
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
             return JsonObject.Deserialize(stream);
         }
-        catch (Exception exception)
+        catch (JsonException exception)
+        {
+            // A file cut short or spoilt by a crash holds nothing to go on; the next save writes it anew.
+            Log.WarnFormat("The stored data is damaged and set aside [Path: {0}]: {1}", path, exception.Message);
+            AtomicFile.SetAside(path);
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.ErrorFormatEx("Failed to load data [Path: {0}]", exception, path);
             return null;
@@ -108,7 +116,7 @@ public static partial class ChatUtils
         }
         catch (Exception exception)
         {
-            Log.ErrorFormatEx("Failed to save splunk data [Path: {0}]", exception, path);
+            Log.ErrorFormatEx("Failed to save data [Path: {0}]", exception, path);
         }
     }
 

@@ -7,6 +7,7 @@ namespace Quendo.QRV.Components.Syndicate;
 public sealed partial class SyndicateGameComponent
 {
     private const int TacticsChangedCode = 9003;
+    private const int AnotherEditorCode = (int)QuendoErrorCode.ANOTHER_MEMBER_EDITING_SYNDICATE_TACTICS;
 
     /// <summary>1 between the first answer that the tactics changed meanwhile and the end of the repeated request.</summary>
     private int _editTacticsRequestRetry;
@@ -96,10 +97,9 @@ public sealed partial class SyndicateGameComponent
             (_, info, tactics, editorId, expiry, error) =>
             {
                 HandleTacticsResponse(mySyndicateId, info, tactics, editorId, expiry, updatePages: true);
-                if (error is QuendoServerException { ErrorCode: TacticsChangedCode } && _editTacticsRequestRetry == 0)
+                if (error is QuendoServerException { ErrorCode: TacticsChangedCode or AnotherEditorCode } refusal)
                 {
-                    _editTacticsRequestRetry = 1;
-                    ExecuteEditTactics(mySyndicateId, loadingPopupHandler);
+                    RefetchAfterRefusedEdit(mySyndicateId, refusal, loadingPopupHandler);
                     return;
                 }
 
@@ -108,6 +108,40 @@ public sealed partial class SyndicateGameComponent
                 _editTacticsRequestRetry = 0;
             }
         );
+
+    /// <summary>
+    /// A refusal carries no line-up, so the fresh one is fetched: it brings the version for the one more request after
+    /// the first answer that the tactics changed, and shows who holds the lock.
+    /// </summary>
+    private void RefetchAfterRefusedEdit(
+        string mySyndicateId,
+        QuendoServerException refusal,
+        IPopupHandler loadingPopupHandler
+    )
+    {
+        var tryAgain = refusal.ErrorCode == TacticsChangedCode && _editTacticsRequestRetry == 0;
+        _editTacticsRequestRetry = tryAgain ? 1 : 0;
+        GetSyndicateTacticsData(
+            mySyndicateId,
+            isBlocking: false,
+            (_, _, error) =>
+            {
+                if (tryAgain && error is null)
+                {
+                    ExecuteEditTactics(mySyndicateId, loadingPopupHandler);
+                    return;
+                }
+
+                if (error is null)
+                {
+                    UIErrorHelper.HandleError(refusal);
+                }
+
+                loadingPopupHandler.Dispose();
+                _editTacticsRequestRetry = 0;
+            }
+        );
+    }
 
     public SyndicateTacticsGamePageView PushSyndicateTacticsPage(
         ISyndicate syndicate,

@@ -67,6 +67,13 @@ internal sealed class SplunkQueue
                 ?? throw new FormatException("It is no array");
             return [.. records.Select(ReadRecord)];
         }
+        catch (Exception ex) when (ex is JsonException or FormatException)
+        {
+            // Cut short or spoilt by a crash: what it held cannot be told apart from garbage.
+            Log.WarnFormat("The stored records are damaged and set aside [Location: {0}]: {1}", location, ex.Message);
+            AtomicFile.SetAside(location);
+            return [];
+        }
         catch (Exception ex)
         {
             Log.ErrorFormatEx("Failed to load splunk data [Location: {0}]", ex, location);
