@@ -158,6 +158,17 @@ public sealed class NavigationBarTests : CityTest
         Assert.Contains(value, TextsOf(_bar.UpgradeFacilityBtn!));
     }
 
+    [Theory]
+    [InlineData(SyndicateRole.MEMBER, "OpenFacility UseTokens Ranking")]
+    [InlineData(SyndicateRole.PENDING, "OpenFacility Ranking")]
+    public void Only_a_settled_member_is_offered_to_give_PR_points_before_a_match(SyndicateRole role, string row)
+    {
+        (Me.IsInSyndicate, Me.Syndicate, Me.SyndicateRole, Me.PrTokens) = (true, new SyndicateSummary(), role, 3);
+        Show(With(SYNDICATE, new() { NextMatch = new SyndicateMatchEvent { Time = Later } }));
+
+        Assert.Equal(row, Row);
+    }
+
     private static FacilityItem With(FacilityType type, FacilityRelatedData data) =>
         new() { Type = type, FacilityRelatedData = data };
 

@@ -1,13 +1,30 @@
 using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net.Http.Headers;
+using System.Web;
 
 namespace Quendo.Journeys;
 
-/// <summary>Notes the credentials that pass over the wire, to look for them in the logs afterwards.</summary>
+/// <summary>
+/// Notes the credentials that pass over the wire, and the chat's password, to look for them in the logs afterwards:
+/// device ids, signing secrets, sessions, tokens, login payloads, e-mails and voucher codes.
+/// </summary>
 internal sealed class SecretWatch(GameDriver game) : DelegatingHandler
 {
     private static readonly string[] SecretHeaders = ["session_id", "session_key", "request_token"];
+
+    /// <summary>The fields of a query or a form that carry a secret, and what the report calls it.</summary>
+    private static readonly (string Field, string Name)[] SecretFields =
+    [
+        ("xd", "login payload"),
+        ("email", "e-mail"),
+        ("voucher_code", "voucher code"),
+    ];
+
+    /// <summary>Shorter values, such as a placeholder, could turn up in any line.</summary>
+    private const int ShortestSecret = 4;
+
+    private const string FormType = "application/x-www-form-urlencoded";
 
     private readonly ConcurrentDictionary<string, string> _namesBySecret = [];
 
@@ -25,6 +42,7 @@ internal sealed class SecretWatch(GameDriver game) : DelegatingHandler
         Note("encryption key", AppDefs.Settings.EncryptionKey);
         Note("token prefix", AppDefs.Settings.RequestTokenPrefix);
         Note("token suffix", AppDefs.Settings.RequestTokenSuffix);
+        NoteChatPassword();
 
         // The lines of this process are read too, since old files are deleted.
         var lines = Directory
@@ -48,9 +66,12 @@ internal sealed class SecretWatch(GameDriver game) : DelegatingHandler
     )
     {
         Note(request.Headers);
-        if (request.RequestUri?.AbsolutePath == "/login")
+        var query = HttpUtility.ParseQueryString(request.RequestUri?.Query ?? "");
+        var form = request.Content?.Headers.ContentType?.MediaType == FormType ? await request.ReadFormAsync() : null;
+        foreach (var (field, name) in SecretFields)
         {
-            Note("login payload", (await request.ReadFormAsync())["xd"]);
+            Note(name, query[field]);
+            Note(name, form?[field]);
         }
 
         var reply = await base.SendAsync(request, cancellation);
@@ -64,11 +85,26 @@ internal sealed class SecretWatch(GameDriver game) : DelegatingHandler
         return reader.ReadToEnd().Split('\n');
     }
 
+    /// <summary>The secret part of the chat's password template, and the player's own password made from it.</summary>
+    private void NoteChatPassword()
+    {
+        var template = AppDefs.ChatPasswordTemplate;
+        foreach (var part in template.Split("{0}"))
+        {
+            Note("chat password template", part.Trim(':'));
+        }
+
+        if (template.Length > 0 && TycoonHelper.Me() is { } me)
+        {
+            Note("chat password", CommonUtils.CreateMD5(template.FormatSafe(me.Id)));
+        }
+    }
+
     private void Note(HttpHeaders headers) => Array.ForEach(SecretHeaders, name => Note(name, headers.Find(name)));
 
     private void Note(string name, string? secret)
     {
-        if (!string.IsNullOrEmpty(secret))
+        if (secret is { Length: >= ShortestSecret })
         {
             _namesBySecret[secret] = name;
         }

@@ -85,7 +85,8 @@ public static class FriendJourneys
         Assert.DoesNotContain(id, game.Server.Edit(world => world.PlayerClub.FriendIds.ToList()));
     }
 
-    private static bool IsIn<T>(UIView view)
+    /// <summary>Whether a view lies inside one of a class, such as a popup or a bar.</summary>
+    internal static bool IsIn<T>(UIView view)
     {
         for (var parent = view.Parent; parent is not null; parent = parent.Parent)
         {

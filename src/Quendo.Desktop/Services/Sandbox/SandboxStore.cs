@@ -26,7 +26,8 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     /// <summary>The stand-in for no answer from the store: later than the game waits, so the purchase ends late.</summary>
     public const int LateAnswerMs = 90_000;
 
-    private const int NoticeAttempts = 4;
+    /// <summary>Enough for several lost or spoilt answers in a row.</summary>
+    private const int NoticeAttempts = 8;
     private const float TitleWidth = 320;
     private static readonly Vector2 DialogSize = new(400, 190);
     private const string AlreadyGranted = "5101";
@@ -188,7 +189,11 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         );
     }
 
-    /// <summary>Tells the server until it answers; a notice that it has granted already counts as granted.</summary>
+    /// <summary>
+    /// Tells the server until it gives an answer that can be read; a notice that it has granted already counts as
+    /// granted. The server grants a transaction once, so a notice whose answer was lost, cut or spoilt goes again:
+    /// the server may have granted it, and the purchase is no failure until the server says so.
+    /// </summary>
     private async Task<bool> SendNotice(Dictionary<string, string> form)
     {
         for (var attempt = 1; ; attempt++)
@@ -197,10 +202,19 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
             {
                 using var content = new FormUrlEncodedContent(form);
                 using var reply = await _http.PostAsync(new Uri(server, SandboxEndpoints.NoticePath), content);
+                reply.EnsureSuccessStatusCode();
                 var error = JsonNode.Parse(await reply.Content.ReadAsStringAsync())?["tymsg"]?["tyerr"];
                 return error is null || error["tp"]?.ToJsonString() == AlreadyGranted;
             }
-            catch (HttpRequestException) when (attempt < NoticeAttempts) { }
+            catch (Exception unread) when (attempt < NoticeAttempts && IsUnread(unread)) { }
         }
     }
+
+    /// <summary>Whether the notice met no answer, or one that was not the server's whole reply.</summary>
+    private static bool IsUnread(Exception exception) =>
+        exception
+            is HttpRequestException
+                or TaskCanceledException
+                or System.Text.Json.JsonException
+                or InvalidOperationException;
 }

@@ -11,7 +11,13 @@ using QuestStatus = Common.Enums.QuestStatus;
 
 /// <summary>A main journey as a row of errands, which can be taken up again after any failure or restart.</summary>
 /// <param name="Prepare">Sets up the new world.</param>
-internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyList<Errand> Errands)
+/// <param name="AssertAgreed">Fails unless the server did each errand once, as the client shows it.</param>
+internal sealed record Itinerary(
+    string Name,
+    Action<World> Prepare,
+    IReadOnlyList<Errand> Errands,
+    Action<GameDriver>? AssertAgreed = null
+)
 {
     private const int FirstQuest = 101;
     private const int FirstLevel = 7;
@@ -45,6 +51,7 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
             nameof(Veteran),
             PrepareVeteran,
             [
+                .. SocialErrands.All,
                 new("collect a level", CollectLevel, () => Me.LastCollectedLevel >= RewardLevel),
                 new(
                     "start an upgrade",
@@ -63,7 +70,8 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
                 new("send the B team", SendBTeam),
                 new("visit a friend", VisitFriend),
                 new("play a match", PlayMatch),
-            ]
+            ],
+            SocialErrands.AssertAgreed
         );
 
     /// <summary>How often the player has asked for an exhibition match in this process.</summary>
@@ -79,6 +87,7 @@ internal sealed record Itinerary(string Name, Action<World> Prepare, IReadOnlyLi
         var club = world.Advance(world.PrepareClub(), FirstLevel);
         club.CollectedLevel = RewardLevel - 1;
         world.Vandalize(club, Plot.Police, TimeSpan.FromDays(1) + TimeSpan.FromMinutes(40));
+        SocialErrands.Prepare(world, club);
     }
 
     private static FacilityItem Facility(FacilityType type) =>

@@ -1,5 +1,7 @@
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Inbox.UI;
 using Quendo.QRV.Components.Login.UI;
+using Quendo.QRV.Components.Syndicate.UI;
 
 namespace Quendo.Journeys;
 
@@ -111,7 +113,13 @@ internal sealed class StubbornPlayer(GameDriver game)
         {
             if (
                 Top != start
-                && Top is ErrorPopup or SessionExpiredPopup or QuestStoryAlertPopup or ActionTrackingPopup or LoginForm
+                && Top
+                    is ErrorPopup
+                        or SessionExpiredPopup
+                        or QuestStoryAlertPopup
+                        or ActionTrackingPopup
+                        or LoginForm
+                        or SocialMessageAlertPopup
             )
             {
                 throw new OperationCanceledException();
@@ -157,6 +165,7 @@ internal sealed class StubbornPlayer(GameDriver game)
                 game.Tap("Collect"),
             AlertBlankForm => TapThrough,
             MessagePopup popup => () => game.Tap((UIView)popup.Buttons[^1]),
+            WelcomeToSyndicateAlertPopup popup => () => game.Tap((UIView)popup.Buttons[0]),
             GameForm when Hub.TopGamePageView is ChestAnimationGamePage or CelebrationAnimationGamePage => TapThrough,
             GameForm when Hub.TopGamePageView is LiveMatchGamePageView => () => game.WatchMatch(),
             GameForm when Hub.OpenedPages == 1 && !game.Views<CityNavigationView>().Any() => null,

@@ -14,6 +14,9 @@ internal sealed class BadNetwork(GameDriver game, StubbornPlayer player, int see
 
     private readonly ConcurrentDictionary<string, int> _repeats = [];
 
+    /// <summary>Held while the server restarts, since the game and the test store each have a bad network.</summary>
+    private static readonly Lock RestartGate = new();
+
     /// <summary>The refusals with which a server says that it did not look at the request: an expired session or time.</summary>
     private static readonly int?[] UnreadCodes = [103, 117];
 
@@ -98,7 +101,7 @@ internal sealed class BadNetwork(GameDriver game, StubbornPlayer player, int see
                 request.Headers.Remove("session_key");
                 break;
             case Mishap.ServerRestart:
-                lock (_repeats)
+                lock (RestartGate)
                 {
                     game.RestartServer();
                 }

@@ -1,3 +1,5 @@
+using System.Net.Http;
+
 namespace Quendo.Journeys;
 
 /// <summary>Plays a main journey over a bad network. Afterwards the client has to agree with the server.</summary>
@@ -50,6 +52,11 @@ internal abstract class NetworkRound : Round
         game.ExtraPatienceSeconds = CanDeceive ? 0 : ExtraPatienceSeconds;
         // A spoilt reply can carry the server's version, and a light refresh would then find nothing new.
         player.Reload = CanDeceive ? () => Refresh(game, full: true) : null;
+        var storeNetwork = new BadNetwork(game, player, seed, (repeats, dice) => ChooseForStore(seed, repeats, dice))
+        {
+            InnerHandler = new SocketsHttpHandler { UseProxy = false },
+        };
+        game.UseSandbox(storeNetwork);
         game.Server.Edit(itinerary.Prepare);
         WebTransport.Intercept(network);
 
@@ -59,10 +66,13 @@ internal abstract class NetworkRound : Round
             player.Run(errand);
         }
 
-        network.IsBad = false;
+        player.Run(StoreErrands.BuyGold);
+        network.IsBad = storeNetwork.IsBad = false;
         player.Run(new Errand("catch up", game => Refresh(game, full: CanDeceive)));
         game.AssertClubIsTheServers();
         AssertNoMatchWasSentTwice(network);
+        StoreErrands.AssertGrantedOnce(game);
+        itinerary.AssertAgreed?.Invoke(game);
     }
 
     public override IEnumerable<string> Summarize(IEnumerable<string> output) =>
@@ -73,6 +83,13 @@ internal abstract class NetworkRound : Round
 
     /// <param name="repeats">How often the errand has sent this request before.</param>
     protected abstract Mishap? Choose(int seed, int repeats, Random dice);
+
+    /// <summary>
+    /// The store's notices meet the same mishaps, but for a hang: the notice waits on the machine's clock, as the store
+    /// does, which the game's clock leaves behind. A session is no part of them.
+    /// </summary>
+    private Mishap? ChooseForStore(int seed, int repeats, Random dice) =>
+        Choose(seed, repeats, dice) is var mishap && mishap is Mishap.Hang or Mishap.SessionExpired ? null : mishap;
 
     // A match costs a token, and the server would play a copy of the request as a match of its own.
     private static void AssertNoMatchWasSentTwice(BadNetwork network)

@@ -29,6 +29,15 @@ public sealed partial class RestHandler
                 );
                 ForceFullDataAfter(request);
                 return RetryWhenConnected(state);
+
+            // An error page or a reply that cannot be read tells nothing, and a request that only reads or sets a value
+            // may go again: left failed, a refresh after a purchase would leave the gold unseen until the next one.
+            case EngineWebHttpException { IsAborted: false, IsUnsent: false }
+            or not EngineWebHttpException when request.ClientTimeoutHandling && request.IsRepeatable:
+                state.IncrementRetryCounter();
+                Log.InfoFormat("Unreadable reply [Retries: {0}]", state.RetryCounter);
+                ForceFullDataAfter(request);
+                return RetryWhenConnected(state);
             default:
                 ForceFullDataAfter(request);
                 return false;

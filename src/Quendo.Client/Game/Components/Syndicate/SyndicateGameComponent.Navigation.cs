@@ -63,7 +63,25 @@ public sealed partial class SyndicateGameComponent
     public void OpenMySyndicatePage(string selectedTycoonId, bool allowRefresh)
     {
         var mySyndicateId = TycoonHelper.Me()?.SyndicateId;
-        if (mySyndicateId is not null && _cacheHandler.Get<SyndicateData>(mySyndicateId) is { } cached)
+        var cached = mySyndicateId is null ? null : _cacheHandler.Get<SyndicateData>(mySyndicateId);
+        var isPending = TycoonHelper.Me()?.SyndicateRole == SyndicateRole.PENDING;
+
+        // A member who has yet to lend his players is asked for them again, also when he closed that popup before.
+        if (cached is not null && isPending)
+        {
+            RequestPlayersSelect(cached, UIHelper.BlockEvents());
+            GetMySyndicateData(selectedTycoonId, isBlocking: false, isPrefetch: false, allowRefresh, callback: null);
+            return;
+        }
+
+        // A record that still holds him as pending, where the server has since settled him, is read whole again.
+        if (cached?.MeMember is { Role: SyndicateRole.PENDING })
+        {
+            _cacheHandler.Remove<SyndicateData>(mySyndicateId!);
+            cached = null;
+        }
+
+        if (cached is not null)
         {
             PushSyndicatePage(TycoonHelper.MyData, cached, refreshingData: true, UIHelper.BlockEvents());
             GetMySyndicateData(selectedTycoonId, isBlocking: false, isPrefetch: false, allowRefresh, callback: null);

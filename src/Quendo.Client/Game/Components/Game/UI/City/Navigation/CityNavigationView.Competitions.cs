@@ -99,7 +99,9 @@ public sealed partial class CityNavigationView
         if (data.NextMatch is { } next)
         {
             yield return CreateNextMatchButton(next, enterAndPass);
-            if (Me.PrTokens > 0)
+
+            // A member whose place is not settled, until he lends his players, may not give PR points yet.
+            if (Me.PrTokens > 0 && Me.SyndicateRole != SyndicateRole.PENDING)
             {
                 yield return CreateTokensButton(syndicate, data.Cap, param);
             }
