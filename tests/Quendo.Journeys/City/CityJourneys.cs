@@ -31,10 +31,18 @@ public static class CityJourneys
         Assert.True(game.City.CurrentCityScale < firstScale);
         game.Screenshot("city-poor-far");
 
-        foreach (var plot in new[] { FacilityType.BROWSE_TOURNAMENTS, FacilityType.AD_AGENCY, FacilityType.SYNDICATE })
+        FacilityType[] plots =
+        [
+            FacilityType.PLAYER_BIDDING,
+            FacilityType.BROWSE_TOURNAMENTS,
+            FacilityType.AD_AGENCY,
+            FacilityType.SYNDICATE,
+        ];
+        foreach (var plot in plots)
         {
             game.Tap(plot);
             var balloon = game.WaitFor<FacilityLockedPopup>();
+            game.WaitUntil(() => balloon.Alpha > 0.99f);
             game.Screenshot($"city-plot-{plot}");
             Assert.Equal(balloon.Rect, balloon.Rect.Intersect(Screen.Bounds));
             game.Back();
