@@ -135,11 +135,16 @@ internal static partial class ServerTextCatalogue
             _ => [],
         };
 
-    // A map from ids to texts ("1001": "Garden Gloves") and one from names to lists of texts take the texts of the map.
+    // A map from ids to texts ("1001": "Garden Gloves") holds names, "Joggers" as much as "Garden Gloves", and one from
+    // names to lists of texts takes the texts of the map.
     private static string? Member(string name, string? outer) =>
-        name.All(char.IsAsciiDigit) ? outer ?? "name"
-        : char.IsUpper(name[0]) ? outer ?? "text"
-        : name;
+        name.All(char.IsAsciiDigit)
+            ? outer is not null && NameMembers.Contains(outer)
+                ? outer
+                : "name"
+            : char.IsUpper(name[0])
+                ? outer ?? "text"
+                : name;
 
     private static bool IsDataText(string text, string? member) =>
         member is null or "text" ? IsSentence(text)

@@ -50,6 +50,8 @@ public sealed class CityViewTests : CityTest
     [InlineData(MEDICAL, true, 0, -300)]
     [InlineData(MEDICAL, true, -500, -280)]
     [InlineData(PLAYER_BIDDING, true, 400, 300)]
+    [InlineData(PLAYER_BIDDING, false, 420, -180)]
+    [InlineData(PLAYER_BIDDING, false, 440, -200)]
     public void A_plot_anywhere_on_the_screen_explains_itself_in_a_balloon_that_shows_whole(
         FacilityType plot,
         bool upClose,

@@ -91,6 +91,31 @@ public sealed class InboxTests : GameScreenTest
     }
 
     [Fact]
+    public void A_taken_gift_leaves_its_tab_badge_and_the_news_badge_goes_once_the_news_is_shown()
+    {
+        var (newer, older) = (Time(1), Time(2));
+        var page = OpenInbox(Inbox(2, Gift("cy", newer), Gift("di", older)));
+        var (gifts, news) = (
+            page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE),
+            page.GetTab(SocialMessageType.KL_NEWS)
+        );
+        Host.Click(gifts.SceneObject);
+        Settle();
+        Assert.Equal((2, 2), (gifts.UnreadCount, news.UnreadCount));
+
+        Server.Answer("/social/message/reply", Inbox(2, Gift("cy", newer), Gift("di", older, status: 2)));
+        Host.Click(GiftRows().Single(row => row.Message!.Time == older).ActionButton.SceneObject);
+        Settle();
+        Assert.Equal((1, 2), (gifts.UnreadCount, news.UnreadCount));
+        RunUntil(() => !Context.ScreenManager.Forms.OfType<RewardAnimationForm>().Any());
+
+        Server.Answer("/social/messages/klnews", Inbox(0));
+        Host.Click(news.SceneObject);
+        Settle();
+        Assert.Equal((1, 0), (gifts.UnreadCount, news.UnreadCount));
+    }
+
+    [Fact]
     public void Accepting_an_invitation_while_in_a_syndicate_is_refused_at_home_but_a_refusal_is_sent()
     {
         Receive(MyData(Veteran + ",'insyn':true"));

@@ -31,10 +31,18 @@ public static class CityJourneys
         Assert.True(game.City.CurrentCityScale < firstScale);
         game.Screenshot("city-poor-far");
 
-        foreach (var plot in new[] { FacilityType.BROWSE_TOURNAMENTS, FacilityType.AD_AGENCY, FacilityType.SYNDICATE })
+        FacilityType[] plots =
+        [
+            FacilityType.PLAYER_BIDDING,
+            FacilityType.BROWSE_TOURNAMENTS,
+            FacilityType.AD_AGENCY,
+            FacilityType.SYNDICATE,
+        ];
+        foreach (var plot in plots)
         {
             game.Tap(plot);
             var balloon = game.WaitFor<FacilityLockedPopup>();
+            game.WaitUntil(() => balloon.Alpha > 0.99f);
             game.Screenshot($"city-plot-{plot}");
             Assert.Equal(balloon.Rect, balloon.Rect.Intersect(Screen.Bounds));
             game.Back();
@@ -52,6 +60,7 @@ public static class CityJourneys
                 club.Facilities[Plot.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(3));
                 club.Facilities[Plot.PawnShop].AwaitsCollection = true;
                 world.Vandalize(club, Plot.Police, TimeSpan.FromMinutes(40));
+                world.StartOffers(club, "starter", "gold_rush");
             }
         );
         game.Screenshot("city-rich");
@@ -81,6 +90,8 @@ public static class CityJourneys
                 .Concat(game.Views<ExhibitionChestView>())
                 .Concat(game.Views<UIIconTab>())
                 .Concat(game.Views<HudCornerButton>())
+                .Concat(game.Views<KitButton>().SelectMany(kit => kit.Children.Where(IsSolid)))
+                .Concat(game.Views<ScheduledTournamentButton>())
                 .Select(view => view.Transform.WorldRect),
         ];
         Assert.NotEmpty(hud);
@@ -91,6 +102,9 @@ public static class CityJourneys
 
         AssertNamesWhole(game);
     }
+
+    /// <summary>Whether a part of the HUD hides what lies under it; the soft rays behind an offer do not.</summary>
+    private static bool IsSolid(UIView part) => part.Active && part.Name != "Rays";
 
     /// <summary>However the city lies, a name is wholly on the screen or wholly off it.</summary>
     private static void AssertNamesWhole(GameDriver game)

@@ -69,7 +69,8 @@ public sealed class InboxGamePageView : GamePageView
     public InboxGamePageView(string name, Dictionary<SocialMessageType, int> unreadCounters)
         : base(name, showBackground: true, showTopBackground: true)
     {
-        _unreadCounters = ArgChecker.NotNull(unreadCounters);
+        // The component's counts move to the page, which keeps them for the tabs that show no list of their own.
+        _unreadCounters = new(ArgChecker.NotNull(unreadCounters));
         _titleBackgroundImg = Add(
             new UIImage("TitleBackground", Assets.SmearFlat) { Color = Colors.BlackColor, PreserveAspect = false }
         );
@@ -107,7 +108,7 @@ public sealed class InboxGamePageView : GamePageView
         _pages[SocialMessageType.KL_NEWS] = _newsfeedView;
         Size = new Vector2(ScreenHelper.Width, ScreenHelper.Height);
         UpdateUnreadBadges();
-        _unreadCounters.Clear();
+        unreadCounters.Clear();
         SetSelectedTab(SocialMessageType.IN_GAME_TEXT_MESSAGE);
     }
 
@@ -146,6 +147,7 @@ public sealed class InboxGamePageView : GamePageView
         _giftsScrollView.Update(tyd, Shown(SocialMessageType.FRIEND_GIFT_MESSAGE));
         _upgradesRequestsScrollView.Update(tyd, Shown(SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE));
         _prisonBreaksScrollView.Update(tyd, Shown(SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE));
+        UpdateUnreadBadges();
     }
 
     public void Update(TycoonData tyd)
@@ -263,23 +265,28 @@ public sealed class InboxGamePageView : GamePageView
         _chatView.SelectFriend(tycoonId);
     }
 
+    /// <summary>
+    /// Counts on each tab what waits for the player: the unread requests and gifts of its list that are still to be
+    /// answered, and the news and the syndicate's messages until their tab has been shown.
+    /// </summary>
     public void UpdateUnreadBadges()
     {
         foreach (var (index, tab) in _tabViews.Index())
         {
             var type = TabTable[index].Type;
-            tab.UnreadCount =
-                Counter(type)
-                + type switch
-                {
-                    SocialMessageType.IN_GAME_TEXT_MESSAGE => Counter(SocialMessageType.SYNDICATE_BULK_MESSAGE)
-                        + Context.GameComponent.ChatHandler.UnreadCount,
-                    SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE => Counter(SocialMessageType.SYNDICATE_INVITATION)
-                        + Counter(SocialMessageType.SYNDICATE_JOIN_REQUEST),
-                    _ => 0,
-                };
+            tab.UnreadCount = _pages.GetValueOrDefault(type) switch
+            {
+                MessagesScrollView list => list.Messages.Count(IsWaiting),
+                _ when type == SocialMessageType.IN_GAME_TEXT_MESSAGE => Counter(type)
+                    + Counter(SocialMessageType.SYNDICATE_BULK_MESSAGE)
+                    + Context.GameComponent.ChatHandler.UnreadCount,
+                _ => Counter(type),
+            };
         }
     }
+
+    private static bool IsWaiting(MessageItem? message) =>
+        message is { Unread: true, Status: SocialMessageStatus.PENDING };
 
     protected override void Layout()
     {
@@ -367,10 +374,17 @@ public sealed class InboxGamePageView : GamePageView
         }
 
         _unreadCounters[_selectedTab] = 0;
+        if (_selectedTab == SocialMessageType.IN_GAME_TEXT_MESSAGE)
+        {
+            _unreadCounters[SocialMessageType.SYNDICATE_BULK_MESSAGE] = 0;
+        }
+
         foreach (var (pageType, page) in _pages)
         {
             page.Active = pageType == _selectedTab;
         }
+
+        UpdateUnreadBadges();
     }
 
     private void OnInviteFriendsClick()

@@ -12,9 +12,10 @@ public sealed partial class CityView
     /// <summary>
     /// Where a city's first view puts the foot of the stadium, in design units from the middle of the page. The club's
     /// first buildings lie west and north of it, and so stay clear of the quests and the chest down the left edge; the
-    /// street pitch's name stays below the screen rather than half on it. The foot stays put as the stadium grows.
+    /// league office's name stays above the offers on the right, and the street pitch's below the screen rather than
+    /// half on it. The foot stays put as the stadium grows.
     /// </summary>
-    private static readonly Vector2 FirstViewStadiumFoot = new(67, -68);
+    private static readonly Vector2 FirstViewStadiumFoot = new(67, -50);
 
     /// <summary>The share of the zoom range at which a new map starts.</summary>
     private const float StartZoomShare = 0.2f;

@@ -6,7 +6,6 @@ namespace Quendo.QRV.Components.Game.UI;
 public sealed partial class CityView
 {
     private const float TooltipMargin = 10;
-    private const float TooltipFadeSeconds = 0.15f;
 
     private Rect TooltipArea =>
         new Rect(Vector2.Zero, Size).Inflate(-TooltipMargin.ScaleHiDpi(), -TooltipMargin.ScaleHiDpi());
@@ -49,9 +48,8 @@ public sealed partial class CityView
             shift.Y = TooltipArea.YMax - Aim().YMax;
         }
 
-        balloon.Alpha = Colors.AlmostClear.A;
-        UIHelper.PushForm(balloon, animated: false);
-        _mapScrollView.ScrollTo(_mapScrollView.ScrollPosition + shift, animated: true, () => balloon.OnReady(Reveal));
+        // The balloon comes once the city has moved, as a form that fades in when its pictures have loaded.
+        _mapScrollView.ScrollTo(_mapScrollView.ScrollPosition + shift, animated: true, Reveal);
 
         // Points the balloon at the facility, and answers the box around both.
         Rect Aim()
@@ -62,11 +60,14 @@ public sealed partial class CityView
 
         void Reveal()
         {
-            if (!balloon.IsDisposed)
+            if (IsDisposed)
             {
-                Aim();
-                balloon.FadeIn(TooltipFadeSeconds, Ease.InOutSine);
+                balloon.Dispose();
+                return;
             }
+
+            Aim();
+            UIHelper.PushForm(balloon, animated: true);
         }
     }
 
