@@ -2,9 +2,12 @@ namespace Quendo.Journeys;
 
 public sealed partial class GameDriver
 {
+    // Below this share of its size a text that shrinks to fit is too small to read beside its neighbours.
+    private const float SmallestFitShare = 0.6f;
+
     /// <summary>
-    /// Fails on a shown text that a character of has no face to draw it (a box), or that its box cuts short, naming
-    /// each such text.
+    /// Fails on a shown text that has a character that no face draws (a box), that its box cuts short, or that shrinks
+    /// to fit its box until it can hardly be read, naming each such text.
     /// </summary>
     public void CheckTypesetting()
     {
@@ -18,6 +21,11 @@ public sealed partial class GameDriver
                 faults.Add(
                     $"No font draws {string.Join(' ', missing.Select(rune => $"U+{rune.Value:X4}"))} of \"{text.Text}\""
                 );
+            }
+
+            if (text.BestFit && text.RenderedFontSize < SmallestFitShare * text.MaxFontSize)
+            {
+                faults.Add($"The text \"{text.Text}\" of {text.SceneObject.Path} shrinks too far to fit its box");
             }
 
             if (text.IsCut)
