@@ -14,6 +14,8 @@ public static class LanguageSwitchJourneys
     private const string PlayNowKey = "SPLASH_PLAY_NOW_STR";
     private const string LeagueTabKey = "SOCIAL_CATEGORY_LEAGUE_STR";
     private const string MenuSettingsKey = "MENU_SETTINGS_STR";
+    private const string LanguagesTitleKey = "SELECT_LANGUAGE_STR";
+    private const string SettingsTitleKey = "SETTINGS_TITLE_STR";
 
     // A quest that the club does not hold, whose collection the server refuses.
     private const int QuestNotHeld = 9;
@@ -78,10 +80,13 @@ public static class LanguageSwitchJourneys
         Assert.Same(context, QuendoContext.Context);
     }
 
-    /// <summary>Picks a language in the open language popup, and confirms it.</summary>
+    /// <summary>Picks a language in the open language popup, which speaks the language before it, and confirms it.</summary>
     private static void Choose(GameDriver game, string code)
     {
         game.WaitFor<LanguagesPopup>();
+        game.Run(1);
+        Assert.True(game.ShowsExactly(Current, GameDriver.TextIn(Current, LanguagesTitleKey)), "The popup's title");
+        game.CheckTypesetting();
         game.Tap<UICheckbox>(option => (string?)option.Tag == code);
         game.Tap("Select");
     }
@@ -103,6 +108,12 @@ public static class LanguageSwitchJourneys
         game.WaitFor<MenuPopup>();
         Assert.True(game.ShowsExactly(code, GameDriver.TextIn(code, MenuSettingsKey)), "The menu stays behind");
         CheckFollowed(game, previous, "menu");
+        game.Tap("Settings");
+        game.WaitFor<SettingsPopup>();
+        Assert.True(game.ShowsExactly(code, GameDriver.TextIn(code, SettingsTitleKey)), "The settings stay behind");
+        CheckFollowed(game, previous, "settings");
+        game.Back();
+        game.WaitUntilGone<SettingsPopup>();
         game.Back();
         game.WaitUntilGone<MenuPopup>();
     }
