@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Login.UI;
 using Quendo.QRV.Components.Preferences.UI;
 using Quendo.QRV.Components.Profile.UI;
 
@@ -16,6 +17,7 @@ public static class LanguageSwitchJourneys
     private const string MenuSettingsKey = "MENU_SETTINGS_STR";
     private const string LanguagesTitleKey = "SELECT_LANGUAGE_STR";
     private const string SettingsTitleKey = "SETTINGS_TITLE_STR";
+    private const string BackstoryTitleKey = "BACKSTORY_HEADER_STR";
 
     // A quest that the club does not hold, whose collection the server refuses.
     private const int QuestNotHeld = 9;
@@ -78,6 +80,25 @@ public static class LanguageSwitchJourneys
         }
 
         Assert.Same(context, QuendoContext.Context);
+    }
+
+    [Journey]
+    public static void TheBackstoryFormFollowsASwitchAndMirrorsForHebrewAndArabic(GameDriver game)
+    {
+        game.StartAtBackstory();
+        foreach (var code in new[] { "he", "ar", "ja" })
+        {
+            var previous = Current;
+            game.TapNamed("LanguageBtn");
+            Choose(game, code);
+            game.WaitUntil(
+                () => Current == code && game.ShowsExactly(code, GameDriver.TextIn(code, BackstoryTitleKey)),
+                description: $"the backstory in \"{code}\""
+            );
+            var title = game.Views<UILabel>().Single(label => label.Name == "Title" && label.Parent is BackstoryForm);
+            Assert.Equal(UIDefaults.IsRTL ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft, title.Alignment);
+            CheckFollowed(game, previous, "backstory");
+        }
     }
 
     /// <summary>Picks a language in the open language popup, which speaks the language before it, and confirms it.</summary>
