@@ -47,6 +47,20 @@ internal static partial class ServerTextCatalogue
         "picture",
     ];
 
+    /// <summary>Parameters of the code's own methods that take a text, which is then one even when it is one word.</summary>
+    private static readonly HashSet<string> TextParameters =
+    [
+        "name",
+        "text",
+        "title",
+        "label",
+        "message",
+        "description",
+    ];
+
+    /// <summary>Members of the wire that carry a name for the client to show.</summary>
+    private static readonly HashSet<string> WireNameMembers = ["nm", "grpnm"];
+
     /// <summary>Calls whose texts go to the log or to the developer, never to the client.</summary>
     private static readonly HashSet<string> QuietCalls =
     [
@@ -170,12 +184,39 @@ internal static partial class ServerTextCatalogue
             }
 
             var text = TextOf(node, []);
-            if (IsSentence(text) && !char.IsLower(text[0]) && !IsQuiet(node))
+            if (
+                (IsSentence(text) || (IsNamedText(node, root) && Hole().Replace(text, "").Any(char.IsLetter)))
+                && !char.IsLower(text[0])
+                && !IsQuiet(node)
+            )
             {
                 yield return text;
             }
         }
     }
+
+    // "Crimes" is a text where it goes to a method for its name, or into the wire as a name.
+    private static bool IsNamedText(SyntaxNode node, SyntaxNode root) =>
+        node.Parent switch
+        {
+            ArgumentSyntax { NameColon: { } named } => TextParameters.Contains(named.Name.Identifier.ValueText),
+            ArgumentSyntax { Parent: ArgumentListSyntax { Parent: InvocationExpressionSyntax call } list } argument =>
+                ParameterOf(call, list.Arguments.IndexOf(argument), root) is { } parameter
+                    && TextParameters.Contains(parameter),
+            AssignmentExpressionSyntax { Left: ImplicitElementAccessSyntax { ArgumentList.Arguments: [var key] } } =>
+                key.Expression is LiteralExpressionSyntax literal && WireNameMembers.Contains(literal.Token.ValueText),
+            _ => false,
+        };
+
+    /// <summary>The name of a parameter of a method that the same file declares.</summary>
+    private static string? ParameterOf(InvocationExpressionSyntax call, int index, SyntaxNode root) =>
+        root.DescendantNodes()
+            .OfType<MethodDeclarationSyntax>()
+            .Where(method =>
+                method.Identifier.ValueText == CalledName(call) && method.ParameterList.Parameters.Count > index
+            )
+            .Select(method => method.ParameterList.Parameters[index].Identifier.ValueText)
+            .FirstOrDefault();
 
     private static bool IsString(SyntaxNode node) =>
         node switch

@@ -59,6 +59,11 @@ public sealed class ServerTextCatalogueTests
         Assert.Contains(("hosting", "Something went wrong. Nothing was changed."), texts);
         Assert.Contains(("facilities", "Stadium"), texts);
         Assert.Contains(("chests", "{count} (up to {length} stars)"), texts);
+
+        // One word is a text where the code hands it over for a name, or sends it as one.
+        Assert.Contains(("profile", "Crimes"), texts);
+        Assert.Contains(("profile", "Attacks"), texts);
+        Assert.Contains(("exhibition", "Exhibition"), texts);
         Assert.DoesNotContain(
             texts,
             each => each.Text is "StartUpgrade" or "F2B632" or "Marlo's Misfits" or "Alex Varga"

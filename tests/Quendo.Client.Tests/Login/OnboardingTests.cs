@@ -43,6 +43,36 @@ public sealed class OnboardingTests : LoginTest
         Assert.IsType<BackstoryForm>(TopForm);
     }
 
+    [Theory]
+    [InlineData(false, TextAlignment.MiddleLeft, TextAlignment.TopLeft)]
+    [InlineData(true, TextAlignment.MiddleRight, TextAlignment.TopRight)]
+    public void The_backstory_headline_starts_on_the_side_that_the_language_reads_from(
+        bool rightToLeft,
+        TextAlignment title,
+        TextAlignment subtitle
+    )
+    {
+        LogIn(LoginType.Guest, TycoonState.NEW_USER);
+        UIDefaults.IsRTL = rightToLeft;
+        try
+        {
+            var form = new BackstoryForm(BackstoryCharacter.PRO, 0, editMode: false, (_, _, _) => { });
+            UIHelper.SetForm(form, animated: false);
+            Run(1);
+
+            UILabel Label(string name) =>
+                Scene
+                    .AllObjects()
+                    .Single(shown => shown.Name == name && shown.Parent == form.SceneObject)
+                    .GetView<UILabel>()!;
+            Assert.Equal((title, subtitle), (Label("Title").Alignment, Label("Subtitle").Alignment));
+        }
+        finally
+        {
+            UIDefaults.IsRTL = false;
+        }
+    }
+
     [Fact]
     public void A_locked_part_is_never_drawn_and_cannot_be_submitted_from_another_tab()
     {

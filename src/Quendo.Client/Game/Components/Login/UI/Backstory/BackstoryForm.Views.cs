@@ -72,7 +72,7 @@ public sealed partial class BackstoryForm
                 FontSize = UIDefaults.TITLE2_SIZE,
                 BestFit = true,
                 Color = Colors.LightGrayColor,
-                Alignment = TextAlignment.MiddleLeft,
+                Alignment = UIDefaults.MiddleLeft,
             }
         );
 
@@ -84,7 +84,7 @@ public sealed partial class BackstoryForm
                 FontSize = UIDefaults.TEXT_SIZE_TINY,
                 BestFit = true,
                 Color = Colors.LightGrayColor,
-                Alignment = TextAlignment.TopLeft,
+                Alignment = UIDefaults.TopLeft,
                 Active = !_editMode || _changeCost == 0,
             }
         );
