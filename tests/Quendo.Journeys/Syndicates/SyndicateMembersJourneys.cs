@@ -84,7 +84,7 @@ public static class SyndicateMembersJourneys
         game.TapNamed("Promote");
         game.WaitFor("Make " + promoted.FirstName + " an officer?");
         game.Tap("Yes");
-        game.WaitUntil(() => RoleIn(game) == "Officer");
+        game.WaitUntil(() => GameDriver.IsNamed(RoleIn(game), "Officer"));
         game.WaitFor("Sack");
         game.Screenshot("syndicate-member-promoted", settleSeconds: 1.5);
         game.Tap("Add friend");
