@@ -52,7 +52,7 @@ public static class LeagueJourneys
         var finish = game.WaitFor<LeagueFinishAlertPopup>();
         game.WaitFor("League B");
         game.Screenshot("league-finish-promoted", settleSeconds: 1.5);
-        Assert.Contains("League C", finish.PositionText);
+        Assert.Contains("League C", GameDriver.AsEnglish(GameDriver.Read(finish.PositionText)));
         var money = TycoonHelper.MyTycoon.Money;
         game.Tap("Claim");
         game.WaitUntil(() => finish.IsDisposed);

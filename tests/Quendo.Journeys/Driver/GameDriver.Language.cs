@@ -146,6 +146,9 @@ public sealed partial class GameDriver
 
     private static readonly Regex Spaces = new("[ \t\r\n]+", RegexOptions.CultureInvariant);
 
+    private static bool IsIdeograph(char character) =>
+        char.IsLetter(character) && character is >= '\u3040' and <= '\u9FFF';
+
     private static bool IsDirectionMark(char character) => character is '\u200E' or '\u200F' or '\u061C';
 
     private static bool IsVowelMark(char character) => character is (>= '\u064B' and <= '\u065F') or '\u0670';
@@ -171,8 +174,8 @@ public sealed partial class GameDriver
                 Bare(pair.Translation).ToUpper(CultureOf(code)),
             }.Distinct()
             let words = Placeholder.Replace(translation, "")
-            // A text of placeholders and signs alone would take any other text for itself.
-            where words.Count(char.IsLetter) >= 2
+            // A text of placeholders and signs alone would take any other text for itself; one ideograph, "{0}分", is a word.
+            where words.Count(char.IsLetter) >= 2 || words.Any(IsIdeograph)
             let names = Placeholder.Matches(translation).Select(hole => hole.Groups["name"].Value).ToList()
             where names.Distinct().Count() == names.Count
             orderby words.Length descending

@@ -73,7 +73,11 @@ public static class SyndicateMatchesGallery
         game.Screenshot("syndicate-next-match-setting-up", settleSeconds: 1);
 
         card.Update(Syndicate(withMatch: true, members: 2));
-        game.WaitUntil(() => card.Message.StartsWith("A syndicate needs", StringComparison.Ordinal));
+        game.WaitUntil(() =>
+            GameDriver
+                .AsEnglish(GameDriver.Read(card.Message))
+                .StartsWith("A syndicate needs", StringComparison.Ordinal)
+        );
         game.Screenshot("syndicate-next-match-members-needed", settleSeconds: 1);
 
         card.Update(Syndicate(withMatch: true, members: 4, inactive: true));

@@ -13,7 +13,9 @@ public static class SyndicateMembersJourneys
 
         game.Enter(FacilityType.SYNDICATE);
         var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
-        game.WaitFor(name.Split(' ')[^1]);
+        // The header breaks the name, which the server sends in the player's language, before its last word.
+        Assert.True(GameDriver.IsNamed(page.Syndicate?.Name, name), page.Syndicate?.Name);
+        game.WaitFor(page.Syndicate!.Name.Split(' ')[^1]);
         game.TapNamed("Page1");
         game.Run(1);
         game.Screenshot("syndicate-own-stats", settleSeconds: 1.5);
