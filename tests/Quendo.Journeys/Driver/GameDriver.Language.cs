@@ -144,7 +144,7 @@ public sealed partial class GameDriver
             " "
         );
 
-    private static readonly Regex Spaces = new("[ \t\r\n]+", RegexOptions.CultureInvariant);
+    private static readonly Regex Spaces = new("[ \t\r\n\u200B]+", RegexOptions.CultureInvariant);
 
     private static bool IsIdeograph(char character) =>
         char.IsLetter(character) && character is >= '\u3040' and <= '\u9FFF';
