@@ -60,15 +60,15 @@ internal static class Program
     private static async Task<int> TourAsync(string pictureFolder, string filter)
     {
         var journeys = Journey.All.Where(journey => Regex.IsMatch(journey.Name, filter)).ToList();
+        var runs = new JourneyRuns(Environment.ProcessorCount, Path.GetFullPath(pictureFolder));
         var failed = 0;
-        await Parallel.ForEachAsync(
-            journeys,
-            async (journey, _) =>
+        await Task.WhenAll(
+            journeys.Select(async journey =>
             {
-                var failure = await journey.RunAsync(Path.GetFullPath(pictureFolder));
+                var failure = await runs.FailureOf(journey);
                 Console.WriteLine(failure is null ? $"ok      {journey.Name}" : $"FAILED  {journey.Name}\n{failure}");
                 Interlocked.Add(ref failed, failure is null ? 0 : 1);
-            }
+            })
         );
         return failed == 0 && journeys.Count > 0 ? 0 : 1;
     }

@@ -173,6 +173,10 @@ internal static partial class ServerTextCatalogue
         && words.Any(char.IsLetter)
         && !words.Contains("://");
 
+    // A name that the code fills in, $"League {layer}": one word and what follows it.
+    private static bool IsFilledName(SyntaxNode node, string text) =>
+        node is InterpolatedStringExpressionSyntax && FilledName().IsMatch(text);
+
     private static IEnumerable<string> CodeTexts(SyntaxNode root)
     {
         foreach (var node in root.DescendantNodes().OfType<ExpressionSyntax>())
@@ -185,7 +189,11 @@ internal static partial class ServerTextCatalogue
 
             var text = TextOf(node, []);
             if (
-                (IsSentence(text) || (IsNamedText(node, root) && Hole().Replace(text, "").Any(char.IsLetter)))
+                (
+                    IsSentence(text)
+                    || IsFilledName(node, text)
+                    || (IsNamedText(node, root) && Hole().Replace(text, "").Any(char.IsLetter))
+                )
                 && !char.IsLower(text[0])
                 && !IsQuiet(node)
             )
@@ -312,6 +320,9 @@ internal static partial class ServerTextCatalogue
 
     [GeneratedRegex(@"\{[^{}]+\}|%s")]
     private static partial Regex Hole();
+
+    [GeneratedRegex(@"^\p{Lu}\p{Ll}+( \{[^{}]+\})+$")]
+    private static partial Regex FilledName();
 
     [GeneratedRegex("[A-Z]")]
     private static partial Regex Capital();

@@ -32,6 +32,7 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("Sell Ada Obi to Night Owls", "Verkaufe Ada Obi an Night Owls")]
     [InlineData("Sell to nobody", "Sell to nobody")]
     [InlineData("Win", "Sieg")]
+    [InlineData("League C;League B", "Liga C;Liga B")]
     public void A_text_that_the_code_fills_in_is_found_by_its_words(string english, string expected)
     {
         var texts = new ServerTexts([
@@ -40,6 +41,7 @@ public sealed class ServerTextTests : ServerTest
                 ["Win"] = "Sieg",
                 ["Win {0} matches"] = "Gewinne {0} Spiele",
                 ["Sell {player} to {club}"] = "Verkaufe {player} an {club}",
+                ["League {layer}"] = "Liga {layer}",
             },
         ]);
 

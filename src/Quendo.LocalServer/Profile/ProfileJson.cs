@@ -75,7 +75,7 @@ internal static class ProfileJson
     /// <summary>The league's number, which the client shows as a letter; none before the first season.</summary>
     private static string League(int league) => league > 0 ? league.ToString(CultureInfo.InvariantCulture) : "";
 
-    private static string LeagueName(int league) => league > 0 ? $"League {(char)('A' + league - 1)}" : "-";
+    private static string LeagueName(int league) => league > 0 ? LeagueRules.Name(league) : "-";
 
     private static string Place(int place) => place > 0 ? $"#{place.ToString(CultureInfo.InvariantCulture)}" : "-";
 

@@ -11,6 +11,8 @@ namespace Quendo.LocalServer;
 /// </summary>
 internal sealed partial class ServerTexts
 {
+    private const string NameSeparator = ";";
+
     private readonly Dictionary<string, string> _exact = new(StringComparer.Ordinal);
     private readonly List<(Regex English, string[] Holes, string Translation)> _patterns = [];
 
@@ -52,12 +54,20 @@ internal sealed partial class ServerTexts
             );
     }
 
-    /// <summary>The translation of an English text; the text itself when the tables lack it.</summary>
+    /// <summary>
+    /// The translation of an English text; the text itself when the tables lack it. Names that the wire joins with
+    /// ";", such as a league finish's old and new league, are translated one by one.
+    /// </summary>
     public string Translate(string english)
     {
         if (_exact.TryGetValue(english, out var translation))
         {
             return translation;
+        }
+
+        if (english.Contains(NameSeparator, StringComparison.Ordinal))
+        {
+            return string.Join(NameSeparator, english.Split(NameSeparator).Select(Translate));
         }
 
         foreach (var (pattern, holes, text) in _patterns)

@@ -13,7 +13,7 @@ public static class NewcomerJourneys
 
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
-    [Journey]
+    [Journey(Languages = ["de", "tr", "ar", "ja", "zh_tw"])]
     public static void ANewGuestFollowsTheGuideThroughTheFirstQuests(GameDriver game)
     {
         game.StartAsNewGuest();
@@ -48,7 +48,9 @@ public static class NewcomerJourneys
         game.Back();
 
         Collect(game, "Hear that hammering?");
-        game.WaitFor<QuestPopup>(popup => popup.Quest is { Name: "Cut the Ribbon", IsCompleted: true });
+        game.WaitFor<QuestPopup>(popup =>
+            popup.Quest is { IsCompleted: true } quest && GameDriver.IsNamed(quest.Name, "Cut the Ribbon")
+        );
         Assert.False(game.Shows("Go and collect"));
         game.Screenshot("newcomer-ahead-quest-2");
         Collect(game, "Your first club point");
@@ -123,7 +125,9 @@ public static class NewcomerJourneys
     private static void OpenNewQuest(GameDriver game, string name)
     {
         game.WaitUntilGone<QuestPopup>();
-        game.Tap<QuestButton>(button => button.Quest is { Status: QuestStatus.NEW_QUEST } quest && quest.Name == name);
+        game.Tap<QuestButton>(button =>
+            button.Quest is { Status: QuestStatus.NEW_QUEST } quest && GameDriver.IsNamed(quest.Name, name)
+        );
     }
 
     private static void Accept(GameDriver game, string? screenshot = null)

@@ -60,7 +60,7 @@ public static class QuestJourneys
         Assert.False(game.Shows("10,000"));
         game.Screenshot("quest-rewards-flying", 0);
         game.WaitFor("10,000");
-        game.WaitUntil(() => Me.Quests is [{ Name: "Kick-Off" }]);
+        game.WaitUntil(() => Me.Quests is [{ Name: var name }] && GameDriver.IsNamed(name, "Kick-Off"));
     }
 
     [Journey]
@@ -122,7 +122,9 @@ public static class QuestJourneys
         game.Tap("Change");
         game.Screenshot("quest-change-for-gold");
         game.Tap("Change now");
-        game.Tap<UIStretchableButton>(button => button.GetParentForm() is MessagePopup && button.Text == "Change");
+        game.Tap<UIStretchableButton>(button =>
+            button.GetParentForm() is MessagePopup && GameDriver.IsNamed(button.Text, "Change")
+        );
         game.WaitUntil(() => !TycoonHelper.HasQuest(unwanted) && Me.Gold == gold - 5);
 
         OpenQuest(game, QuestStatus.NEW_QUEST);

@@ -30,7 +30,7 @@ public static class CityStatusGallery
         }
 
         game.Screenshot("city-strips");
-        Assert.Equal(2, game.Texts.Count(text => text == "Ask a friend"));
+        Assert.Equal(2, game.Texts.Count(text => GameDriver.IsNamed(text, "Ask a friend")));
         Assert.True(game.Shows("-30% time"));
         game.Tap("Revenge");
         game.TapNamed("Button");

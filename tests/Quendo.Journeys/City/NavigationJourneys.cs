@@ -72,7 +72,7 @@ public static class NavigationJourneys
         data.ThirdPartyInfo = new ThirdPartyData { TimeReductionVideoEnabled = true };
         (stadium.IsBuilding, stadium.BuildEndTime, stadium.VideoReductionTime) = (true, later, 15);
         stadium.Level++;
-        Show(FacilityType.TACTICS, new(), "-15 min");
+        Show(FacilityType.TACTICS, new(), GameDriver.TextOf("TIME_MINUS_MINUTES_STR", 15));
         game.OpenUpgrade(FacilityType.TACTICS);
         game.WaitFor("Instant");
         game.Screenshot("upgrade-with-video");

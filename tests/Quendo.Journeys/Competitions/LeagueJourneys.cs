@@ -18,7 +18,7 @@ public static class LeagueJourneys
         game.StartWithNewClub((world, club) => world.Advance(club, facilityLevel: 4));
         game.Enter(FacilityType.LEAGUES);
         var page = game.WaitFor<LeagueGamePageView>();
-        Assert.Equal("League C", page.Title);
+        Assert.True(GameDriver.IsNamed(page.Title, "League C"), page.Title);
         Assert.True(page.ShowsCountdown);
         Assert.True(page.ShowHistoryButton);
         game.Screenshot("league-prizes");
@@ -52,7 +52,7 @@ public static class LeagueJourneys
         var finish = game.WaitFor<LeagueFinishAlertPopup>();
         game.WaitFor("League B");
         game.Screenshot("league-finish-promoted", settleSeconds: 1.5);
-        Assert.Contains("League C", finish.PositionText);
+        Assert.Contains("League C", GameDriver.AsEnglish(GameDriver.Read(finish.PositionText)));
         var money = TycoonHelper.MyTycoon.Money;
         game.Tap("Claim");
         game.WaitUntil(() => finish.IsDisposed);
@@ -83,11 +83,11 @@ public static class LeagueJourneys
         game.Skip(SeasonGap);
         game.CloseAchievements();
         var welcome = game.WaitFor<LeagueWelcomeAlertPopup>();
-        Assert.Equal("League B", welcome.CurrentLeague);
+        Assert.True(GameDriver.IsNamed(welcome.CurrentLeague, "League B"), welcome.CurrentLeague);
         game.Screenshot("league-welcome", settleSeconds: 1);
         game.Tap("See league");
         page = game.WaitFor<LeagueGamePageView>(shown => shown != page && shown != past);
-        Assert.Equal("League B", page.Title);
+        Assert.True(GameDriver.IsNamed(page.Title, "League B"), page.Title);
         Assert.False(page.ShowsReminder);
     }
 }

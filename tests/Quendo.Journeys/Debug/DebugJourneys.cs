@@ -21,7 +21,9 @@ public static class DebugJourneys
         game.Host.PressKey(Key.D, KeyModifiers.Alt | KeyModifiers.Shift);
         var form = game.WaitFor<DebugForm>();
         game.WaitUntil(() =>
-            form.TycoonIdText.StartsWith($"Your tycoon id is: {TycoonHelper.MyTycoon.Id}", StringComparison.Ordinal)
+            GameDriver
+                .Read(form.TycoonIdText)
+                .StartsWith($"Your tycoon id is: {TycoonHelper.MyTycoon.Id}", StringComparison.Ordinal)
         );
         game.Screenshot("debug-form", settleSeconds: 1);
 

@@ -14,17 +14,15 @@ public sealed partial class GameDriver
     /// <summary>Added to every wait, for a slow network.</summary>
     public double ExtraPatienceSeconds { get; set; }
 
-    /// <summary>The texts on the screen in draw order, also those under a popup.</summary>
-    public IEnumerable<string> Texts => ShownTexts().Select(text => text.Text);
+    /// <summary>The texts on the screen in draw order, also those under a popup, read as they were written.</summary>
+    public IEnumerable<string> Texts => ShownTexts().Select(text => Read(text.Text));
 
-    /// <summary>
-    /// Whether any text on the screen contains this one, in any case, as English or as the game's own text; labels show
-    /// the game's Arabic in its joined letter forms.
-    /// </summary>
+    /// <summary>Whether any text on the screen contains this one, in any case, as English or as the game's own text.</summary>
     public bool Shows(string text) =>
         Texts.Any(shown =>
-            EnglishNamesOf(shown).Append(shown).Any(name => name.Contains(text, StringComparison.OrdinalIgnoreCase))
-            || shown.Contains(ArabicShaper.Shape(text), StringComparison.OrdinalIgnoreCase)
+            EnglishNamesOf(shown)
+                .Append(Bare(shown))
+                .Any(name => name.Contains(Bare(text), StringComparison.OrdinalIgnoreCase))
         );
 
     /// <summary>The views of a class on the screen, in draw order.</summary>

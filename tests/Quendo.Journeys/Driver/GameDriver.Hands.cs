@@ -7,19 +7,11 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Taps the topmost control that is labelled with exactly this text, in any case, as English or as the game's own
-    /// text (its Arabic in joined letter forms).
+    /// text.
     /// </summary>
     public void Tap(string text) =>
         TapOneOf(
-            () =>
-                ShownTexts()
-                    .Where(shown =>
-                        shown.Text.Trim().Equals(ArabicShaper.Shape(text), StringComparison.OrdinalIgnoreCase)
-                        || EnglishNamesOf(shown.Text)
-                            .Append(shown.Text)
-                            .Any(name => name.Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
-                    )
-                    .Select(shown => shown.SceneObject),
+            () => ShownTexts().Where(shown => IsLabelled(shown, text)).Select(shown => shown.SceneObject),
             $"\"{text}\""
         );
 
@@ -58,6 +50,15 @@ public sealed partial class GameDriver
     {
         Host.PressKey(Key.Escape);
         Run(PauseAfterTapSeconds);
+    }
+
+    /// <summary>Whether a label says exactly this text, in any case, as English or as the game's own text.</summary>
+    private static bool IsLabelled(TextGraphic label, string text)
+    {
+        var shown = Read(label.Text);
+        return EnglishNamesOf(shown)
+            .Append(Bare(shown))
+            .Any(name => name.Trim().Equals(Bare(text).Trim(), StringComparison.OrdinalIgnoreCase));
     }
 
     private static Vector2 CenterOf(SceneObject sceneObject) => sceneObject.Transform.WorldRect.Center;

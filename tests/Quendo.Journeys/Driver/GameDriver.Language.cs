@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -19,12 +20,15 @@ public sealed partial class GameDriver
     /// <summary>The English texts of each text of a language, by language code, where the two differ.</summary>
     private static readonly ConcurrentDictionary<string, Dictionary<string, string[]>> EnglishOf = new();
 
+    /// <summary>The setting of the environment that names the language a journey starts in.</summary>
+    public const string LanguageSetting = "KEDRALINE_LANGUAGE";
+
     /// <summary>
     /// The language that the journey starts in: the setting KEDRALINE_LANGUAGE, which the stages inherit; English
     /// without it. A journey names texts in English, and the driver finds them in whichever language is loaded.
     /// </summary>
     public static string Language { get; } =
-        Environment.GetEnvironmentVariable("KEDRALINE_LANGUAGE") is { Length: > 0 } code ? code : Languages.EnglishCode;
+        Environment.GetEnvironmentVariable(LanguageSetting) is { Length: > 0 } code ? code : Languages.EnglishCode;
 
     /// <summary>Stores the journey's language as the player's choice, before the client reads it at its start.</summary>
     private static void ChooseLanguage()
@@ -43,8 +47,33 @@ public sealed partial class GameDriver
     public static string AsEnglish(string text) => EnglishNamesOf(text).First();
 
     /// <summary>
-    /// Every English text that a shown text stands for: a language may say "Claim" and "Collect" with one word, and
-    /// the journey names whichever its button has.
+    /// The text of a key as the game shows it in the language that is loaded, with the values filled in as that
+    /// language's culture writes them. A journey names a text by its key where the game puts it together from pieces,
+    /// so that no English can be read back from it.
+    /// </summary>
+    public static string TextOf(string key, params object?[] values) =>
+        string.Format(CultureInfo.CurrentCulture, Strings.Instance[key], values);
+
+    /// <summary>
+    /// Whether a text of the game, in whichever language is loaded, is the English one that a journey names: a text of
+    /// its data, such as a quest's name, or what a label shows.
+    /// </summary>
+    public static bool IsNamed(string? text, string english) =>
+        text is not null
+        && EnglishNamesOf(text)
+            .Concat(RTLUtil.IsRTL(text) ? EnglishNamesOf(Read(text)) : [])
+            .Contains(english, StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// A label's text as it was written. A right-to-left label holds it prepared for the renderer, with its Latin
+    /// words and numbers reversed and its Arabic letters in their joined forms: this undoes both.
+    /// </summary>
+    public static string Read(string shown) => RTLUtil.IsRTL(shown) ? Unjoined(RTLUtil.ConvertRTL(shown)) : shown;
+
+    /// <summary>
+    /// Every English text that a shown text stands for, read as it was written (<see cref="Read"/>): a language may
+    /// say "Claim" and "Collect" with one word, and the journey names whichever its button has. A number that the
+    /// language writes in its own way, "10.000" or "2,5K", stands for the number as English writes it.
     /// </summary>
     public static IEnumerable<string> EnglishNamesOf(string text)
     {
@@ -56,10 +85,8 @@ public sealed partial class GameDriver
 
         // Labels that a Turkish culture capitalised show a dotted I in any language.
         var english = EnglishOf.GetOrAdd(code, ReadEnglishOf);
-        if (
-            english.TryGetValue(text.Trim(), out var originals)
-            || english.TryGetValue(text.Trim().Replace('İ', 'I'), out originals)
-        )
+        var bare = Bare(text.Trim());
+        if (english.TryGetValue(bare, out var originals) || english.TryGetValue(bare.Replace('İ', 'I'), out originals))
         {
             return originals.Select(original => original.Replace('İ', 'I'));
         }
@@ -67,7 +94,7 @@ public sealed partial class GameDriver
         // "Farbe 2" is "Colour 2": the English is filled in with what the language's text was filled in with.
         foreach (var (filled, template) in FilledEnglishOf.GetOrAdd(code, ReadFilledEnglishOf))
         {
-            if (filled.Match(text.Trim()) is { Success: true } match)
+            if (filled.Match(bare) is { Success: true } match)
             {
                 // What fills it in may be a translated text itself: "Erholt sich von Verstauchter Knöchel".
                 return
@@ -77,17 +104,79 @@ public sealed partial class GameDriver
             }
         }
 
-        return [text.Replace('İ', 'I')];
+        return [InEnglishNumbers(text).Replace('İ', 'I')];
     }
+
+    /// <summary>The text with each number that the running culture writes in its own way written as English does.</summary>
+    private static string InEnglishNumbers(string text)
+    {
+        var format = CultureInfo.CurrentCulture.NumberFormat;
+        var english = CultureInfo.GetCultureInfo("en-GB").NumberFormat;
+        var (group, point) = (format.NumberGroupSeparator, format.NumberDecimalSeparator);
+        if ((group, point) == (english.NumberGroupSeparator, english.NumberDecimalSeparator))
+        {
+            return text;
+        }
+
+        // Whole thousands, "12.500", or a fraction, "2,5", as numbers stand in a text.
+        var number = new Regex(
+            $@"(?<![\d{Regex.Escape(group + point)}])\d{{1,3}}(?:{Regex.Escape(group)}\d{{3}})+(?:{Regex.Escape(point)}\d+)?(?![\d{Regex.Escape(group)}])"
+                + $@"|(?<![\d{Regex.Escape(group + point)}])\d+{Regex.Escape(point)}\d+(?![\d{Regex.Escape(point)}])",
+            RegexOptions.CultureInvariant
+        );
+        return number.Replace(
+            text,
+            match =>
+                match
+                    .Value.Replace(group, "\0")
+                    .Replace(point, english.NumberDecimalSeparator)
+                    .Replace("\0", english.NumberGroupSeparator)
+        );
+    }
+
+    /// <summary>
+    /// A text without the vowel marks that labels leave out of Arabic and without direction marks, its line breaks
+    /// as spaces: a label may break a text that its table writes on one line.
+    /// </summary>
+    private static string Bare(string text) =>
+        Spaces.Replace(
+            string.Concat(text.Where(character => !IsVowelMark(character) && !IsDirectionMark(character))),
+            " "
+        );
+
+    private static readonly Regex Spaces = new("[ \t\r\n\u200B]+", RegexOptions.CultureInvariant);
+
+    private static bool IsIdeograph(char character) =>
+        char.IsLetter(character) && character is >= '\u3040' and <= '\u9FFF';
+
+    private static bool IsDirectionMark(char character) => character is '\u200E' or '\u200F' or '\u061C';
+
+    private static bool IsVowelMark(char character) => character is (>= '\u064B' and <= '\u065F') or '\u0670';
+
+    /// <summary>Arabic in its joined letter forms, back in its letters.</summary>
+    private static string Unjoined(string text) =>
+        string.Concat(
+            text.Select(character =>
+                character is (>= '\uFB50' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF')
+                    ? character.ToString().Normalize(NormalizationForm.FormKC)
+                    : character.ToString()
+            )
+        );
 
     private static (Regex Filled, string English)[] ReadFilledEnglishOf(string code) =>
         [
             .. from pair in TranslationsOf(code)
             where Placeholder.IsMatch(pair.English)
-            let words = Placeholder.Replace(pair.Translation, "")
-            // A text of placeholders and signs alone would take any other text for itself.
-            where words.Count(char.IsLetter) >= 2
-            let names = Placeholder.Matches(pair.Translation).Select(hole => hole.Groups["name"].Value).ToList()
+            // Labels show some texts in capitals.
+            from translation in new[]
+            {
+                Bare(pair.Translation),
+                Bare(pair.Translation).ToUpper(CultureOf(code)),
+            }.Distinct()
+            let words = Placeholder.Replace(translation, "")
+            // A text of placeholders and signs alone would take any other text for itself; one ideograph, "{0}分", is a word.
+            where words.Count(char.IsLetter) >= 2 || words.Any(IsIdeograph)
+            let names = Placeholder.Matches(translation).Select(hole => hole.Groups["name"].Value).ToList()
             where names.Distinct().Count() == names.Count
             orderby words.Length descending
             select (
@@ -95,7 +184,7 @@ public sealed partial class GameDriver
                     "^"
                         + string.Concat(
                             Placeholder
-                                .Split(pair.Translation)
+                                .Split(translation)
                                 .Select(
                                     (part, index) => index % 2 == 0 ? Regex.Escape(part) : $"(?<{SafeGroup(part)}>.+?)"
                                 )
@@ -107,21 +196,15 @@ public sealed partial class GameDriver
             ),
         ];
 
-    private static Dictionary<string, string[]> ReadEnglishOf(string code)
-    {
-        var culture = CultureInfo.GetCultureInfo(code.Replace('_', '-'));
-        return (
+    private static Dictionary<string, string[]> ReadEnglishOf(string code) =>
+        (
             from pair in TranslationsOf(code)
-            // Labels show Arabic in its joined letter forms.
-            from form in new[]
-            {
-                pair.Translation,
-                pair.Translation.ToUpper(culture),
-                ArabicShaper.Shape(pair.Translation),
-            }
+            let bare = Bare(pair.Translation.Trim())
+            from form in new[] { bare, bare.ToUpper(CultureOf(code)) }
             group pair.English by form
         ).ToDictionary(forms => forms.Key, forms => forms.Distinct().ToArray());
-    }
+
+    private static CultureInfo CultureOf(string code) => CultureInfo.GetCultureInfo(code.Replace('_', '-'));
 
     /// <summary>
     /// Each English text with its translation: the client's by key, and the local server's from the tables that it

@@ -55,7 +55,7 @@ public sealed partial class GameDriver
         bool IsInView()
         {
             Run(PauseAfterTapSeconds);
-            return ShownTexts().Any(text => text.Text == name && IsReachable(text.SceneObject));
+            return ShownTexts().Any(text => IsLabelled(text, name) && IsReachable(text.SceneObject));
         }
     }
 }

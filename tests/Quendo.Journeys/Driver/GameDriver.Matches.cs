@@ -9,11 +9,13 @@ public sealed partial class GameDriver
     /// <summary>The score on the board of the tab in view, such as "2 - 1", or "GOAL" in capitals as the board shows it.</summary>
     public string Score =>
         AsEnglish(
-                Views<ScoreboardView>()
-                    .First(board => Screen.Bounds.Contains(board.Transform.WorldRect.Center))
-                    .Children.OfType<UILabel>()
-                    .Single()
-                    .Text
+                Read(
+                    Views<ScoreboardView>()
+                        .First(board => Screen.Bounds.Contains(board.Transform.WorldRect.Center))
+                        .Children.OfType<UILabel>()
+                        .Single()
+                        .Text
+                )
             )
             .ToUpperInvariant();
 

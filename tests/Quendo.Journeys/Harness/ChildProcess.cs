@@ -10,13 +10,23 @@ internal sealed record ChildProcess(string? Failure, IReadOnlyList<string> Outpu
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     /// <param name="kill">Kills the process, which then does not count as failed.</param>
-    public static async Task<ChildProcess> RunAsync(IEnumerable<string> arguments, CancellationToken kill = default)
+    /// <param name="environment">Settings of the environment that the process gets beside this one's.</param>
+    public static async Task<ChildProcess> RunAsync(
+        IEnumerable<string> arguments,
+        CancellationToken kill = default,
+        Dictionary<string, string>? environment = null
+    )
     {
         var start = new ProcessStartInfo("dotnet", [typeof(ChildProcess).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in environment ?? [])
+        {
+            start.Environment[name] = value;
+        }
+
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         using var end = CancellationTokenSource.CreateLinkedTokenSource(kill);
         end.CancelAfter(Patience);

@@ -13,6 +13,13 @@ public sealed class JourneyAttribute : Attribute
     /// </summary>
     public string? Tables { get; init; }
 
+    /// <summary>
+    /// Languages that the journey is played in as well, each run a journey of its own. Every run of such a journey
+    /// writes down the client's requests, and a run in another language has to send the very requests of the
+    /// journey's own run.
+    /// </summary>
+    public string[] Languages { get; init; } = [];
+
     /// <summary>The journey talks on the test run's chat server, which is then started before it.</summary>
     public bool Chat { get; init; }
 }

@@ -30,7 +30,7 @@ public static class HudJourneys
         game.WaitFor("+1,400");
         game.WaitFor("-25");
         game.Screenshot("hud-counters-flashing", settleSeconds: 0);
-        game.WaitUntil(() => money?.TextLbl is { Active: true, Text: "11,400" });
+        game.WaitUntil(() => money?.TextLbl is { Active: true } label && GameDriver.IsNamed(label.Text, "11,400"));
         game.WaitFor("95");
     }
 

@@ -72,7 +72,7 @@ public static class AuctionJourneys
         var ended = game.WaitFor<BiddingEndAlertPopup>();
         game.WaitUntilGone<PlayerAuctionGamePageView>();
         game.Screenshot("auction-ended");
-        Assert.Contains(auction.PlayerBiddingData.PlayerSummary!.FullName, ended.Description);
+        Assert.Contains(auction.PlayerBiddingData.PlayerSummary!.FullName, GameDriver.Read(ended.Description));
         game.Run(2);
         game.Tap(ended);
         game.WaitUntilGone<BiddingEndAlertPopup>();
@@ -180,7 +180,12 @@ public static class AuctionJourneys
     {
         game.StartWithRichClub();
         var page = OpenAuctionHouse(game);
-        game.WaitUntil(() => page.NextRefreshText == "30 min", description: "the next player in half an hour");
+        game.WaitUntil(
+            () =>
+                GameDriver.Read(page.NextRefreshText)
+                == GameDriver.TextOf("PLAYER_BIDDING_NEXT_REFRESH_MINUTES_STR", 30),
+            description: "the next player in half an hour"
+        );
         game.TapNamed("Help");
         game.WaitFor<BiddingRulesPopup>();
         game.WaitFor("When the clock runs out, the highest bidder signs the player.");

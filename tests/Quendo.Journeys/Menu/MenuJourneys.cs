@@ -144,7 +144,7 @@ public static class MenuJourneys
         game.Resume();
         OpenSettings(game);
         var switches = game.Views<UICheckbox>()
-            .ToDictionary(box => GameDriver.AsEnglish(box.Text), box => box.IsChecked);
+            .ToDictionary(box => GameDriver.AsEnglish(GameDriver.Read(box.Text)), box => box.IsChecked);
         Assert.False(switches["Show facility names"]);
         Assert.True(switches["Skip match replays"]);
         Assert.True(PlayerPrefsUtil.MusicVolume > 60);

@@ -62,7 +62,9 @@ public static class BudgetJourneys
 
     private static AchievementCardView? CardOf(GameDriver game, string achievement) =>
         game.Views<AchievementCardView>()
-            .FirstOrDefault(card => card.Children.OfType<UILabel>().Any(label => label.Text == achievement));
+            .FirstOrDefault(card =>
+                card.Children.OfType<UILabel>().Any(label => GameDriver.IsNamed(label.Text, achievement))
+            );
 
     [Journey]
     public static void AFullOfficeIsEmptiedFromTheCity(GameDriver game)

@@ -26,7 +26,7 @@ public static class NotificationJourneys
         // Every kind can be turned off by itself; the list scrolls down to the reminders.
         var popup = game.WaitFor<NotificationSettingsPopup>();
         game.WaitFor<UIGridView>(grid => grid.Parent == popup).ScrollToEnd(animated: false);
-        var reminders = game.WaitFor<NotificationSettingView>(row => row.Text == "Reminders");
+        var reminders = game.WaitFor<NotificationSettingView>(row => GameDriver.IsNamed(row.Text, "Reminders"));
         game.Tap(reminders.Switch);
         game.WaitUntil(() => !popup.ToggleMap[TycoonSetting.NOTIFICATION_REMINDER_ENABLED]);
         game.Tap(popup.CloseButton);
@@ -39,7 +39,7 @@ public static class NotificationJourneys
         OpenSettings(game);
         popup = game.WaitFor<NotificationSettingsPopup>();
         Assert.False(popup.ToggleMap[TycoonSetting.NOTIFICATION_REMINDER_ENABLED]);
-        game.Tap(game.WaitFor<NotificationSettingView>(row => row.Text == "Notifications").Switch);
+        game.Tap(game.WaitFor<NotificationSettingView>(row => GameDriver.IsNamed(row.Text, "Notifications")).Switch);
         game.WaitUntil(() => game.Views<NotificationSettingView>().Count(row => row.Active) == 1);
         game.Screenshot("notification-settings-off", settleSeconds: 1);
         game.Tap(popup.CloseButton);

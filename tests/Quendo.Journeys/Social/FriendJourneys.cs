@@ -60,7 +60,11 @@ public static class FriendJourneys
         game.Skip(TimeSpan.FromMinutes(4));
         var notice = game.WaitFor<SocialMessageAlertPopup>();
         game.Screenshot("friend-accepted-notice", settleSeconds: 1);
-        Assert.Contains("You are friends now", notice.InfoText, StringComparison.Ordinal);
+        Assert.Contains(
+            "You are friends now",
+            GameDriver.AsEnglish(GameDriver.Read(notice.InfoText)),
+            StringComparison.Ordinal
+        );
         Assert.NotNull(TycoonHelper.MyData.FriendsData?.GetFriendData(id));
         game.Tap(game.WaitFor<TycoonView>(view => view.TycoonSummary?.Id == id && IsIn<SocialMessageAlertPopup>(view)));
         game.WaitUntilGone<SocialMessageAlertPopup>();

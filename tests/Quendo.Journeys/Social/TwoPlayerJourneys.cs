@@ -156,7 +156,11 @@ public static class TwoPlayerJourneys
             description: "the notice that the first player accepted"
         );
         var notice = game.WaitFor<SocialMessageAlertPopup>();
-        Assert.Contains("You are friends now", notice.InfoText, StringComparison.Ordinal);
+        Assert.Contains(
+            "You are friends now",
+            GameDriver.AsEnglish(GameDriver.Read(notice.InfoText)),
+            StringComparison.Ordinal
+        );
         game.Screenshot("two-players-friends-now", settleSeconds: 1);
         game.Tap(notice);
         game.WaitUntilGone<SocialMessageAlertPopup>();

@@ -51,11 +51,13 @@ public static class VaultJourneys
         game.Screenshot("vault-store-cell");
         game.Tap<CreditAccumulationCellView>();
         game.WaitFor(Strings.Instance["CREDIT_ACCUMULATOR_FULL_STR"]);
-        game.WaitFor("Buy $4.99");
+        // The button puts its word and the store's price together.
+        var buy = $"{GameDriver.TextOf("CREDIT_ACCUMULATOR_BTN_STR")} $4.99";
+        game.WaitFor(buy);
         game.Screenshot("vault-full");
 
         var gold = Me.Gold;
-        game.Tap("Buy $4.99");
+        game.Tap(buy);
         game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
         game.Tap("Complete");
         game.WaitUntil(() => Me.Gold == gold + VaultGold, description: "the vault's gold");

@@ -45,7 +45,7 @@ public static class SyndicateJoiningJourneys
         game.Screenshot("syndicate-join-lend", settleSeconds: 1.5);
         game.Tap("Lend");
         var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
-        Assert.Equal(name, page.Syndicate?.Name);
+        Assert.True(GameDriver.IsNamed(page.Syndicate?.Name, name), page.Syndicate?.Name);
         game.WaitFor("Welcome to " + name + "!");
         game.Tap("OK");
         game.WaitUntilGone<WelcomeToSyndicateAlertPopup>();

@@ -69,11 +69,15 @@ public static class SyndicateMatchesGallery
         UIHelper.CloseAllForms<AssetInfoPopup>(animated: false);
 
         card.Update(Syndicate(withMatch: false, members: 4));
-        game.WaitUntil(() => card.Message == "Finding an opponent");
+        game.WaitUntil(() => GameDriver.IsNamed(card.Message, "Finding an opponent"));
         game.Screenshot("syndicate-next-match-setting-up", settleSeconds: 1);
 
         card.Update(Syndicate(withMatch: true, members: 2));
-        game.WaitUntil(() => card.Message.StartsWith("A syndicate needs", StringComparison.Ordinal));
+        game.WaitUntil(() =>
+            GameDriver
+                .AsEnglish(GameDriver.Read(card.Message))
+                .StartsWith("A syndicate needs", StringComparison.Ordinal)
+        );
         game.Screenshot("syndicate-next-match-members-needed", settleSeconds: 1);
 
         card.Update(Syndicate(withMatch: true, members: 4, inactive: true));
@@ -119,7 +123,7 @@ public static class SyndicateMatchesGallery
         var empty = new SyndicateMatchesGamePageView("SyndicateMatchess9");
         empty.Update(Syndicate(withMatch: false, members: 2, played: false));
         DarkvaleFootballContext.Context.GameComponent.PushGamePage(empty);
-        game.WaitUntil(() => empty.NextMatch.Message == "More members needed");
+        game.WaitUntil(() => GameDriver.IsNamed(empty.NextMatch.Message, "More members needed"));
         game.Screenshot("syndicate-matches-empty", settleSeconds: 1.5);
     }
 

@@ -13,7 +13,9 @@ public static class SyndicateMembersJourneys
 
         game.Enter(FacilityType.SYNDICATE);
         var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
-        game.WaitFor(name.Split(' ')[^1]);
+        // The header breaks the name, which the server sends in the player's language, before its last word.
+        Assert.True(GameDriver.IsNamed(page.Syndicate?.Name, name), page.Syndicate?.Name);
+        game.WaitFor(page.Syndicate!.Name.Split(' ')[^1]);
         game.TapNamed("Page1");
         game.Run(1);
         game.Screenshot("syndicate-own-stats", settleSeconds: 1.5);
@@ -84,7 +86,7 @@ public static class SyndicateMembersJourneys
         game.TapNamed("Promote");
         game.WaitFor("Make " + promoted.FirstName + " an officer?");
         game.Tap("Yes");
-        game.WaitUntil(() => RoleIn(game) == "Officer");
+        game.WaitUntil(() => GameDriver.IsNamed(RoleIn(game), "Officer"));
         game.WaitFor("Sack");
         game.Screenshot("syndicate-member-promoted", settleSeconds: 1.5);
         game.Tap("Add friend");

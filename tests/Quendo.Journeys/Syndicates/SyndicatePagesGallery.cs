@@ -123,7 +123,7 @@ public static class SyndicatePagesGallery
         var chosen = pattern.EmblemComponent?.Id;
         game.Tap(pattern);
         game.Screenshot("syndicate-emblem-editor", settleSeconds: 1.5);
-        game.Tap("Colour 2");
+        game.Tap(GameDriver.TextOf("EMBLEM_CREATION_COLOR_STR", 2));
         game.Screenshot("syndicate-emblem-editor-colours", settleSeconds: 1.5);
         // The open colours cover the buttons.
         page.OnApplyClick();

@@ -195,8 +195,7 @@ public sealed class FacilityDetailsView : UIView
 
     private static TitleView CreateName(string name)
     {
-        var lastBlank = name.LastIndexOf(' ');
-        var text = lastBlank < 0 ? name : $"{name[..lastBlank]}\n{name[(lastBlank + 1)..]}";
+        var text = BreakName(name);
         var title = new TitleView("Name", Assets.BgFacility, UIDefaults.BodyFont, text)
         {
             Alignment = TextAlignment.MiddleLeft,
@@ -209,6 +208,15 @@ public sealed class FacilityDetailsView : UIView
         title.SetShadow();
         return title;
     }
+
+    /// <summary>
+    /// The name on two lines, broken at its last space; a language that writes no spaces marks the break with a zero
+    /// width space ("聯賽\u200B辦公室").
+    /// </summary>
+    public static string BreakName(string name) =>
+        name.LastIndexOfAny(NameBreaks) is >= 0 and var last ? $"{name[..last]}\n{name[(last + 1)..]}" : name;
+
+    private static readonly char[] NameBreaks = [' ', '\u200B'];
 
     private void LayoutPlate()
     {
