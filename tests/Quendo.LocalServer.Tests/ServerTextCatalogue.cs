@@ -166,10 +166,10 @@ internal static partial class ServerTextCatalogue
         : TextMembers.Contains(member) ? text.Any(char.IsLetter)
         : IsSentence(text);
 
-    // Words with a space between them, as no id or code of the tables is written.
+    // Words with a space between them, as no id or code of the tables is written; what fills a hole counts as a word.
     private static bool IsSentence(string text) =>
         Hole().Replace(text, "").Trim() is var words
-        && words.Contains(' ')
+        && Hole().Replace(text, "_").Trim().Contains(' ')
         && words.Any(char.IsLetter)
         && !words.Contains("://");
 
@@ -203,28 +203,51 @@ internal static partial class ServerTextCatalogue
         }
     }
 
-    // "Crimes" is a text where it goes to a method for its name, or into the wire as a name.
+    // "Crimes" is a text where it goes to a method or a record of the file for its name, or into the wire as a name.
     private static bool IsNamedText(SyntaxNode node, SyntaxNode root) =>
         node.Parent switch
         {
-            ArgumentSyntax { NameColon: { } named } => TextParameters.Contains(named.Name.Identifier.ValueText),
-            ArgumentSyntax { Parent: ArgumentListSyntax { Parent: InvocationExpressionSyntax call } list } argument =>
-                ParameterOf(call, list.Arguments.IndexOf(argument), root) is { } parameter
-                    && TextParameters.Contains(parameter),
+            ArgumentSyntax { NameColon: { } named } => IsTextParameter(named.Name.Identifier.ValueText),
+            ArgumentSyntax { Parent: ArgumentListSyntax list } argument => ParametersTaking(list, root)
+                .Any(parameters => TakesAt(parameters, list.Arguments.Count, list.Arguments.IndexOf(argument))),
             AssignmentExpressionSyntax { Left: ImplicitElementAccessSyntax { ArgumentList.Arguments: [var key] } } =>
                 key.Expression is LiteralExpressionSyntax literal && WireNameMembers.Contains(literal.Token.ValueText),
             _ => false,
         };
 
-    /// <summary>The name of a parameter of a method that the same file declares.</summary>
-    private static string? ParameterOf(InvocationExpressionSyntax call, int index, SyntaxNode root) =>
-        root.DescendantNodes()
-            .OfType<MethodDeclarationSyntax>()
-            .Where(method =>
-                method.Identifier.ValueText == CalledName(call) && method.ParameterList.Parameters.Count > index
-            )
-            .Select(method => method.ParameterList.Parameters[index].Identifier.ValueText)
-            .FirstOrDefault();
+    private static bool IsTextParameter(string name) => TextParameters.Contains(name.ToLowerInvariant());
+
+    // Whether parameters that take so many arguments take a text at the index, before any "params" list.
+    private static bool TakesAt(SeparatedSyntaxList<ParameterSyntax> parameters, int count, int index)
+    {
+        var takesMore = parameters.LastOrDefault()?.Modifiers.Any(SyntaxKind.ParamsKeyword) == true;
+        return (parameters.Count == count || (takesMore && count >= parameters.Count - 1))
+            && index < parameters.Count
+            && !(takesMore && index == parameters.Count - 1)
+            && IsTextParameter(parameters[index].Identifier.ValueText);
+    }
+
+    /// <summary>The parameters of what the file declares that a list of arguments may go to.</summary>
+    private static IEnumerable<SeparatedSyntaxList<ParameterSyntax>> ParametersTaking(
+        ArgumentListSyntax list,
+        SyntaxNode root
+    ) =>
+        list.Parent switch
+        {
+            InvocationExpressionSyntax call => root.DescendantNodes()
+                .OfType<MethodDeclarationSyntax>()
+                .Where(method => method.Identifier.ValueText == CalledName(call))
+                .Select(method => method.ParameterList.Parameters),
+            ObjectCreationExpressionSyntax creation => root.DescendantNodes()
+                .OfType<TypeDeclarationSyntax>()
+                .Where(type => type.Identifier.ValueText == creation.Type.ToString() && type.ParameterList is not null)
+                .Select(type => type.ParameterList!.Parameters),
+            ImplicitObjectCreationExpressionSyntax => root.DescendantNodes()
+                .OfType<TypeDeclarationSyntax>()
+                .Where(type => type.ParameterList is not null)
+                .Select(type => type.ParameterList!.Parameters),
+            _ => [],
+        };
 
     private static bool IsString(SyntaxNode node) =>
         node switch

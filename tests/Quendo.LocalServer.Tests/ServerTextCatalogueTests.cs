@@ -64,6 +64,10 @@ public sealed class ServerTextCatalogueTests
         Assert.Contains(("profile", "Crimes"), texts);
         Assert.Contains(("profile", "Attacks"), texts);
         Assert.Contains(("exhibition", "Exhibition"), texts);
+        Assert.Contains(("chests", "Money"), texts);
+        Assert.Contains(("facilities", "%s tokens"), texts);
+        Assert.Contains(("leagues", "League {layer}"), texts);
+        Assert.DoesNotContain(texts, each => each.Text is "{firstName} {lastName}" or "{name} - {name2}");
         Assert.DoesNotContain(
             texts,
             each => each.Text is "StartUpgrade" or "F2B632" or "Marlo's Misfits" or "Alex Varga"

@@ -27,12 +27,43 @@ public sealed class ServerTextTests : ServerTest
         Assert.Contains("Breaking Ground", TextsOf(Refresh()));
     }
 
+    [Fact]
+    public void A_chests_details_come_in_the_language_line_by_line_with_the_texts_that_fill_them()
+    {
+        LogInToNewClub();
+        var reply = Do($"POST /change_language?tycoon_id={MyId}&language=de");
+        var details = Objects(JsonElement.Parse(reply.ToJsonString()))
+            .First(chest => chest.TryGetProperty("nm", out var name) && name.GetString() == "Trikottasche")
+            .GetProperty("dsc")
+            .GetString();
+
+        Assert.Equal(
+            string.Join(
+                '\n',
+                "<i>Im Mannschaftsbus liegen geblieben. Wer's findet, dem gehört's.</i>",
+                "",
+                "<b>Geld:</b> 800",
+                "<b>Gold:</b> 30% Chance auf 3",
+                "<b>Ausrüstung:</b> Etwa 2 (bis zu 2 Sterne)",
+                "<b>Waffen:</b> 40% Chance (1 Stern)",
+                "<b>Booster:</b> 10% Chance (1 Stern)",
+                "<b>Scoutmarken:</b> 20% Chance"
+            ),
+            details
+        );
+    }
+
     [Theory]
     [InlineData("Win 3 matches", "Gewinne 3 Spiele")]
     [InlineData("Sell Ada Obi to Night Owls", "Verkaufe Ada Obi an Night Owls")]
     [InlineData("Sell to nobody", "Sell to nobody")]
     [InlineData("Win", "Sieg")]
     [InlineData("League C;League B", "Liga C;Liga B")]
+    [InlineData("Sell Win 3 matches to Night Owls", "Verkaufe Gewinne 3 Spiele an Night Owls")]
+    [InlineData("<i>Win 3 matches</i>\n\nWin", "<i>Gewinne 3 Spiele</i>\n\nSieg")]
+    [InlineData("<b>Win</b> 3", "<b>Win</b> 3")]
+    [InlineData("Win 3 matches\nWin 4 matches", "Gewinne 3 Spiele\nGewinne 4 Spiele")]
+    [InlineData("<b>Win:</b> 40% chance", "<b>Sieg:</b> Chance 40%")]
     public void A_text_that_the_code_fills_in_is_found_by_its_words(string english, string expected)
     {
         var texts = new ServerTexts([
@@ -42,6 +73,8 @@ public sealed class ServerTextTests : ServerTest
                 ["Win {0} matches"] = "Gewinne {0} Spiele",
                 ["Sell {player} to {club}"] = "Verkaufe {player} an {club}",
                 ["League {layer}"] = "Liga {layer}",
+                ["{odds}% chance"] = "Chance {odds}%",
+                ["<b>{name}:</b> {amount}"] = "<b>{name}:</b> {amount}",
             },
         ]);
 
@@ -73,6 +106,17 @@ public sealed class ServerTextTests : ServerTest
         );
 
     private static HashSet<string> TextsOf(JsonNode reply) => [.. Strings(JsonElement.Parse(reply.ToJsonString()))];
+
+    private static IEnumerable<JsonElement> Objects(JsonElement element) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.Object => element
+                .EnumerateObject()
+                .SelectMany(member => Objects(member.Value))
+                .Prepend(element),
+            JsonValueKind.Array => element.EnumerateArray().SelectMany(Objects),
+            _ => [],
+        };
 
     private static IEnumerable<string> Strings(JsonElement element) =>
         element.ValueKind switch

@@ -7,20 +7,20 @@ internal static class ChestText
 {
     public static string Describe(Chest chest)
     {
-        (string Name, string Amount)[] contents =
+        ContentLine[] contents =
         [
-            ("Money", Invariant($"{chest.Money:N0}")),
-            (
+            new("Money", Invariant($"{chest.Money:N0}")),
+            new(
                 "Gold",
                 chest.GoldChance >= 1
                     ? Invariant($"{chest.Gold}")
                     : Invariant($"{Chance(chest.GoldChance)} of {chest.Gold}")
             ),
-            ("Gear", Items(chest.Gear)),
-            ("Weapons", Items(chest.Weapons)),
-            ("Boosters", Items(chest.Boosters)),
-            ("Scout tokens", Count(chest.BasicTokens)),
-            ("Advanced scout tokens", Count(chest.AdvancedTokens)),
+            new("Gear", Items(chest.Gear)),
+            new("Weapons", Items(chest.Weapons)),
+            new("Boosters", Items(chest.Boosters)),
+            new("Scout tokens", Count(chest.BasicTokens)),
+            new("Advanced scout tokens", Count(chest.AdvancedTokens)),
         ];
         var lines = contents.Where(line => line.Amount.Length > 0).Select(line => $"<b>{line.Name}:</b> {line.Amount}");
         return $"<i>{chest.Description}</i>\n\n{string.Join('\n', lines)}";
@@ -36,8 +36,12 @@ internal static class ChestText
         {
             <= 0 => "",
             < 1 => Chance(odds),
-            _ => Invariant($"{(odds % 1 == 0 ? "" : "about ")}{odds:0}"),
+            _ when odds % 1 == 0 => Invariant($"{odds:0}"),
+            _ => Invariant($"About {odds:0}"),
         };
 
     private static string Chance(double odds) => Invariant($"{odds * 100:0}% chance");
+
+    /// <summary>One kind of content of a chest and how much of it the chest holds.</summary>
+    private readonly record struct ContentLine(string Name, string Amount);
 }

@@ -14,7 +14,7 @@ internal sealed partial class ServerTexts
     private const string NameSeparator = ";";
 
     private readonly Dictionary<string, string> _exact = new(StringComparer.Ordinal);
-    private readonly List<(Regex English, string[] Holes, string Translation)> _patterns = [];
+    private List<(Regex English, string[] Holes, string Translation, int Words)> _patterns = [];
 
     public ServerTexts(IEnumerable<IReadOnlyDictionary<string, string>> tables)
     {
@@ -22,6 +22,9 @@ internal sealed partial class ServerTexts
         {
             Add(table);
         }
+
+        // The pattern with the most words of its own is the surest: "<b>{name}:</b> {amount}" before "{odds}% chance".
+        _patterns = [.. _patterns.OrderByDescending(each => each.Words)];
     }
 
     /// <summary>The language of a resource that is a table of translations; null for any other resource.</summary>
@@ -55,8 +58,10 @@ internal sealed partial class ServerTexts
     }
 
     /// <summary>
-    /// The translation of an English text; the text itself when the tables lack it. Names that the wire joins with
-    /// ";", such as a league finish's old and new league, are translated one by one.
+    /// The translation of an English text; the text itself when the tables lack it. What fills a hole may be a text
+    /// of the tables too, and a text that the code joins from texts, line by line or inside a pair of rich-text tags,
+    /// is translated by its parts. Names that the wire joins with ";", such as a league finish's old and new league,
+    /// are translated one by one.
     /// </summary>
     public string Translate(string english)
     {
@@ -70,15 +75,23 @@ internal sealed partial class ServerTexts
             return string.Join(NameSeparator, english.Split(NameSeparator).Select(Translate));
         }
 
-        foreach (var (pattern, holes, text) in _patterns)
+        foreach (var (pattern, holes, text, _) in _patterns)
         {
             if (pattern.Match(english) is { Success: true } match)
             {
-                return Hole().Replace(text, hole => match.Groups[Array.IndexOf(holes, hole.Value) + 1].Value);
+                return Hole()
+                    .Replace(text, hole => Translate(match.Groups[Array.IndexOf(holes, hole.Value) + 1].Value));
             }
         }
 
-        return english;
+        if (english.Contains('\n'))
+        {
+            return string.Join('\n', english.Split('\n').Select(Translate));
+        }
+
+        return Tagged().Match(english) is { Success: true } tagged
+            ? $"{tagged.Groups["open"].Value}{Translate(tagged.Groups["inner"].Value)}{tagged.Groups["close"].Value}"
+            : english;
     }
 
     private void Add(IReadOnlyDictionary<string, string> table)
@@ -98,9 +111,16 @@ internal sealed partial class ServerTexts
                 continue;
             }
 
-            var pattern = "^" + Hole().Replace(Regex.Escape(english).Replace(@"\{", "{"), "(.+?)") + "$";
+            // A text of one line is filled in with what fits on one; the lines of a longer text are taken one by one.
+            var fill = english.Contains('\n') ? "(.+?)" : "([^\n]+?)";
+            var pattern = "^" + Hole().Replace(Regex.Escape(english).Replace(@"\{", "{"), fill) + "$";
             _patterns.Add(
-                (new Regex(pattern, RegexOptions.CultureInvariant | RegexOptions.Singleline), holes, translation)
+                (
+                    new Regex(pattern, RegexOptions.CultureInvariant | RegexOptions.Singleline),
+                    holes,
+                    translation,
+                    Hole().Replace(english, "").Length
+                )
             );
         }
     }
@@ -111,4 +131,8 @@ internal sealed partial class ServerTexts
 
     [GeneratedRegex(@"\{[^{}]+\}")]
     private static partial Regex Hole();
+
+    // "<i>Left on the team bus.</i>": one tag around the whole text.
+    [GeneratedRegex(@"^(?<open><(?<tag>\w+)[^<>]*>)(?<inner>[^<>]*)(?<close></\k<tag>>)$")]
+    private static partial Regex Tagged();
 }
