@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Login.UI;
 using Quendo.QRV.Components.Preferences.UI;
 using Quendo.QRV.Components.Profile.UI;
@@ -23,6 +24,9 @@ public static class LanguageSwitchJourneys
     private const int QuestNotHeld = 9;
     private const string QuestNotHeldRefusal = "You don't have that quest.";
     private const string ProfileStatName = "Tournaments won";
+
+    // What a kit bag holds, as the server names it.
+    private static readonly string[] ChestLabels = ["Money", "Gold", "Gear", "Weapons", "Boosters", "Scout tokens"];
 
     private static string Current => Strings.Instance.CurrentLangCode ?? Languages.EnglishCode;
 
@@ -77,6 +81,7 @@ public static class LanguageSwitchJourneys
             CheckQuest(game, previous, code);
             CheckProfile(game, previous, code);
             CheckRefusal(game, previous, code);
+            CheckChestDetails(game, previous, code);
         }
 
         Assert.Same(context, QuendoContext.Context);
@@ -199,6 +204,27 @@ public static class LanguageSwitchJourneys
     }
 
     private static Common.Objects.Quest Held(int id) => Me.Quests!.Single(held => held.Id == id);
+
+    /// <summary>A chest's details, which the server joins from several of its texts.</summary>
+    private static void CheckChestDetails(GameDriver game, string previous, string code)
+    {
+        ChestDetailsPopup.Show(ChestCategoryType.Kit);
+        game.WaitFor<ChestDetailsPopup>();
+        var details = game.Views<UILabel>().Single(label => label.Name == "Description").Text;
+        foreach (var label in ChestLabels)
+        {
+            var name = GameDriver.ServerTextIn(code, label);
+            Assert.Contains(
+                $"<b>{(code == "ar" ? ArabicShaper.Shape(name) : name)}",
+                details,
+                StringComparison.Ordinal
+            );
+        }
+
+        CheckFollowed(game, previous, "chest");
+        game.Back();
+        game.WaitUntilGone<ChestDetailsPopup>();
+    }
 
     /// <summary>The English name and task of a quest, from the server's own table.</summary>
     private static (string Name, string Task) EnglishQuest(int id)
