@@ -44,7 +44,7 @@ public sealed class ServerTextTests : ServerTest
                 "",
                 "<b>Geld:</b> 800",
                 "<b>Gold:</b> 30% Chance auf 3",
-                "<b>Ausrüstung:</b> Etwa 2 (bis zu 2 Sterne)",
+                "<b>Ausrüstung:</b> Etwa 2 (bis zu 2 Sternen)",
                 "<b>Waffen:</b> 40% Chance (1 Stern)",
                 "<b>Booster:</b> 10% Chance (1 Stern)",
                 "<b>Scoutmarken:</b> 20% Chance"
