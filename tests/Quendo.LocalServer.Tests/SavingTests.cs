@@ -113,6 +113,24 @@ public sealed class SavingTests : ServerTest
         AssertTheSaveHoldsTheWorld();
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("[null,{\"a\":[]},7]")]
+    [InlineData("\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0")]
+    public void A_log_without_its_head_is_kept_and_reported_and_the_game_goes_on_from_the_whole_save(string log)
+    {
+        LogInToNewClub();
+        Do(Upgrade);
+        Restart();
+        var whole = Server.Edit(DataFiles.Serialize);
+
+        Restart(() => File.WriteAllText(LogPath, log));
+
+        Assert.Equal(whole, Server.Edit(DataFiles.Serialize));
+        Assert.Equal(log, File.ReadAllText(LogPath + ".damaged-1"));
+        Assert.Contains("Its latest changes were kept", Assert.Single(Reports));
+    }
+
     [Fact]
     public void A_world_saved_whole_in_one_file_loads_and_goes_on_with_a_log()
     {
