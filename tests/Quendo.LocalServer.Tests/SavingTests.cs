@@ -45,6 +45,34 @@ public sealed class SavingTests : ServerTest
         AssertTheSaveHoldsTheWorld();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_change_that_is_not_marked_fails_where_marks_are_checked_and_is_reported_when_the_world_is_written_whole(
+        bool checksMarks
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory("kedraline-marks-").FullName;
+        List<string> reports = [];
+        using (var file = new SaveFile(folder))
+        {
+            var store = new WorldStore(
+                file,
+                new ServerOptions(folder) { ChecksMarks = checksMarks, Report = reports.Add }
+            );
+            var rival = store.Transact(world => world.Clubs[1].Id);
+
+            var unmarked = Record.Exception(() => store.Transact(world => world.GetClub(rival).Money += 1000));
+            store.Close();
+
+            Assert.Equal(checksMarks, unmarked is InvalidOperationException);
+            var told = checksMarks ? ", in a change that was undone." : ".";
+            Assert.Equal([$"The part club:{rival} of the world changed without being marked{told}"], reports);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void A_change_cut_short_by_a_kill_was_never_answered_and_the_log_goes_on_after_the_last_whole_one()
     {
@@ -83,6 +111,24 @@ public sealed class SavingTests : ServerTest
         LogIn();
         Do(Relabel);
         AssertTheSaveHoldsTheWorld();
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[null,{\"a\":[]},7]")]
+    [InlineData("\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0")]
+    public void A_log_without_its_head_is_kept_and_reported_and_the_game_goes_on_from_the_whole_save(string log)
+    {
+        LogInToNewClub();
+        Do(Upgrade);
+        Restart();
+        var whole = Server.Edit(DataFiles.Serialize);
+
+        Restart(() => File.WriteAllText(LogPath, log));
+
+        Assert.Equal(whole, Server.Edit(DataFiles.Serialize));
+        Assert.Equal(log, File.ReadAllText(LogPath + ".damaged-1"));
+        Assert.Contains("Its latest changes were kept", Assert.Single(Reports));
     }
 
     [Fact]

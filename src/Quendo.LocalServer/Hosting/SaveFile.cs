@@ -85,14 +85,16 @@ internal sealed class SaveFile : IDisposable
             throw new ServerStartException($"The saved game {_logPath} cannot be read: {exception.Message}");
         }
 
+        // A log is written whole with its head before it takes the place of another, so one without is damaged.
         var headerLength = LogMark.Length + DigestLength;
-        if (log.Length < headerLength || !log.AsSpan(LogMark.Length, DigestLength).SequenceEqual(_wholeDigest))
+        if (File.Exists(_logPath) && (log.Length < headerLength || !log.AsSpan().StartsWith(LogMark)))
         {
-            if (log.Length > 0 && !log.AsSpan().StartsWith(LogMark))
-            {
-                (damage, _isLogLost) = (SetAside(_logPath), true);
-            }
+            (damage, _isLogLost) = (SetAside(_logPath), true);
+            return [];
+        }
 
+        if (log.Length == 0 || !log.AsSpan(LogMark.Length, DigestLength).SequenceEqual(_wholeDigest))
+        {
             return [];
         }
 
