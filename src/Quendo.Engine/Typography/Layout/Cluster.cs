@@ -3,18 +3,31 @@ namespace Quendo.Engine.Typography;
 /// <summary>A glyph and its offset from the left end of its cluster's baseline, in shares of the font size.</summary>
 internal readonly record struct Glyph(ushort Id, float X, float Y);
 
-/// <summary>The smallest piece that a line is built of: one or more characters, and the glyphs that show them.</summary>
+/// <summary>What the clusters of one shaped run share: how they are drawn, their direction and their glyphs.</summary>
+internal sealed record ClusterRun(SpanStyle Style, ScaledFace Face, byte Level, Glyph[] Glyphs);
+
+/// <summary>
+/// The smallest piece that a line is built of: one or more characters, and the glyphs that show them. What its run
+/// shares it finds there, so that a countdown shaped anew every second makes small clusters.
+/// </summary>
 internal readonly record struct Cluster(
     int TextIndex,
     char Character,
-    byte Level,
-    SpanStyle Style,
-    ScaledFace Face,
-    ArraySegment<Glyph> Glyphs,
+    ClusterRun Run,
+    int GlyphStart,
+    ushort GlyphCount,
     float Advance
 )
 {
     public const char ZeroWidthSpace = '\u200B';
+
+    public SpanStyle Style => Run.Style;
+
+    public ScaledFace Face => Run.Face;
+
+    public byte Level => Run.Level;
+
+    public ArraySegment<Glyph> Glyphs => new(Run.Glyphs, GlyphStart, GlyphCount);
 
     public bool IsLineBreak => Character == '\n';
 

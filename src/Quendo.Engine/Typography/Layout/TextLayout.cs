@@ -7,7 +7,7 @@ internal sealed partial class TextLayout
 
     private readonly LineBreaker _breaker;
 
-    /// <summary>The lines of each size that best fit tries; the trials of all layouts share them.</summary>
+    /// <summary>The lines of each size that best fit tries, and those of the size taken; all layouts share them.</summary>
     [ThreadStatic]
     private static List<Line>? _trialLines;
 
@@ -20,7 +20,7 @@ internal sealed partial class TextLayout
         _breaker = new LineBreaker(text, frame.CharacterSpacing, frame.LineSpacing);
         FontSize = FindFontSize();
 
-        var lines = _breaker.Break(FontSize, frame.WrapWidth, splitWords: true);
+        var lines = _breaker.Break(FontSize, frame.WrapWidth, splitWords: true, _trialLines ??= []);
         var dropsLines = frame.Overflow != TextOverflow.Overflow && DropLinesBelowBox(lines);
         Size = _breaker.SizeOf(lines);
         var top = (frame.Size.Y - Size.Y) * frame.Gravity.Y;
@@ -56,7 +56,7 @@ internal sealed partial class TextLayout
             for (var start = 0; start < clusters.Length; start++)
             {
                 var end = start;
-                while (end < clusters.Length && clusters[end].Cluster.Level >= level)
+                while (end < clusters.Length && clusters[end].Level >= level)
                 {
                     end++;
                 }
@@ -103,7 +103,12 @@ internal sealed partial class TextLayout
             }
         }
 
-        var dropsInk = lines.Skip(count).Any(line => line.VisibleEnd > line.Start);
+        var dropsInk = false;
+        for (var dropped = count; dropped < lines.Count; dropped++)
+        {
+            dropsInk |= lines[dropped].VisibleEnd > lines[dropped].Start;
+        }
+
         lines.RemoveRange(count, lines.Count - count);
         return dropsInk;
     }
@@ -116,10 +121,8 @@ internal sealed partial class TextLayout
         }
 
         var style = Text.Clusters[Math.Max(line.Start, line.VisibleEnd - 1)].Style;
-        var dots = ShapedText.Of(new TextSource("…", Text.Font, style.Flags, false, false)).Clusters[0] with
-        {
-            Style = style,
-        };
+        var shapedDots = ShapedText.Of(new TextSource("…", Text.Font, style.Flags, false, false)).Clusters[0];
+        var dots = shapedDots with { Run = shapedDots.Run with { Style = style } };
         var dotsWidth = dots.WidthAt(FontSize, Frame.CharacterSpacing);
         var cut = _breaker.Cut(line.Start, FontSize, Frame.Size.X - dotsWidth);
         var end = Text.TextIndexOf(cut.VisibleEnd);
@@ -129,7 +132,7 @@ internal sealed partial class TextLayout
                 End = cut.VisibleEnd,
                 Width = cut.Width + dotsWidth,
             },
-            [new PlacedCluster(dots with { TextIndex = end }, end, 0, dotsWidth)],
+            [new PlacedCluster([dots with { TextIndex = end }], 0, dots.Level, end, 0, dotsWidth)],
             top
         );
     }
@@ -142,14 +145,15 @@ internal sealed partial class TextLayout
         for (var i = line.Start; i < line.End; i++)
         {
             var width = Text.Clusters[i].WidthAt(FontSize, Frame.CharacterSpacing);
-            clusters[i - line.Start] = new PlacedCluster(Text.Clusters[i], Text.TextIndexOf(i + 1), 0, width);
+            var level = Text.Clusters[i].Level;
+            clusters[i - line.Start] = new PlacedCluster(Text.Clusters, i, level, Text.TextIndexOf(i + 1), 0, width);
             blankWidth += i < line.VisibleEnd ? 0 : width;
         }
 
         // Whatever trails the line hangs off its reading end, whichever way the last word reads.
         foreach (ref var placed in clusters.AsSpan(line.VisibleEnd - line.Start))
         {
-            placed = placed with { Cluster = placed.Cluster with { Level = (byte)(Text.IsRightToLeft ? 1 : 0) } };
+            placed = placed with { Level = (byte)(Text.IsRightToLeft ? 1 : 0) };
         }
 
         Reorder(clusters);

@@ -113,42 +113,35 @@ internal sealed class TextShaper
 
     private void ShapeRun(int start, int end, ScaledFace face)
     {
-        var blank = new Cluster(
-            start,
-            _text[start],
-            _levels[start],
-            StyleAt(start),
-            face,
-            ArraySegment<Glyph>.Empty,
-            0
-        );
-        if (blank.IsLineBreak)
+        var level = _levels[start];
+        if (_text[start] == '\n')
         {
-            _clusters[_clusterCount++] = blank;
+            var run = new ClusterRun(StyleAt(start), face, level, []);
+            _clusters[_clusterCount++] = new Cluster(start, _text[start], run, 0, 0, 0);
             return;
         }
 
         Buffer.ClearContents();
         Buffer.AddUtf16(_text, start, end - start);
-        Buffer.Direction = blank.IsRightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        Buffer.Direction = level % 2 == 1 ? Direction.RightToLeft : Direction.LeftToRight;
         Buffer.Language = LanguageOf(FontAsset.Language);
         Buffer.GuessSegmentProperties();
         face.Face.Shaper.Shape(Buffer, Features);
 
         var firstCluster = _clusterCount;
-        AddShapedClusters(blank);
-        if (blank.IsRightToLeft)
+        AddShapedClusters(StyleAt(start), face, level);
+        if (level % 2 == 1)
         {
             Array.Reverse(_clusters, firstCluster, _clusterCount - firstCluster);
         }
     }
 
-    private void AddShapedClusters(Cluster blank)
+    private void AddShapedClusters(SpanStyle style, ScaledFace face, byte level)
     {
         var infos = Buffer.GetGlyphInfoSpan();
         var positions = Buffer.GetGlyphPositionSpan();
-        var glyphs = new Glyph[infos.Length];
-        var unit = blank.Face.Scale / FontFace.UnitsPerEm;
+        var run = new ClusterRun(style, face, level, new Glyph[infos.Length]);
+        var unit = face.Scale / FontFace.UnitsPerEm;
         for (var next = 0; next < infos.Length; )
         {
             var first = next;
@@ -157,7 +150,7 @@ internal sealed class TextShaper
             for (; next < infos.Length && infos[next].Cluster == index; next++)
             {
                 var position = positions[next];
-                glyphs[next] = new Glyph(
+                run.Glyphs[next] = new Glyph(
                     (ushort)infos[next].Codepoint,
                     pen + position.XOffset * unit,
                     -position.YOffset * unit
@@ -165,14 +158,7 @@ internal sealed class TextShaper
                 pen += position.XAdvance * unit;
             }
 
-            var own = new ArraySegment<Glyph>(glyphs, first, next - first);
-            _clusters[_clusterCount++] = blank with
-            {
-                TextIndex = index,
-                Character = _text[index],
-                Glyphs = own,
-                Advance = pen,
-            };
+            _clusters[_clusterCount++] = new Cluster(index, _text[index], run, first, (ushort)(next - first), pen);
         }
     }
 }
