@@ -15,6 +15,9 @@ internal static class GameWatcher
         LoginForm,
         City,
 
+        /// <summary>The city, after each page that it leads to has been opened once.</summary>
+        VisitedCity,
+
         /// <summary>The city, then the window minimised, which pauses the loop as the window's event does.</summary>
         MinimisedCity,
     }
@@ -27,7 +30,7 @@ internal static class GameWatcher
             Thread.Sleep(10);
         }
 
-        GameLoop.Current.Post(() => AppBootstrap.Instance?.StartRoutine(Watch(goal)));
+        GameLoop.Current.Post(() => Routine.Start(Watch(goal)));
     }
 
     private static IEnumerator Watch(Goal goal)
@@ -40,7 +43,7 @@ internal static class GameWatcher
 
         // The frame in which the button appeared is drawn before the next one begins.
         yield return null;
-        if (goal is Goal.City or Goal.MinimisedCity)
+        if (goal is Goal.City or Goal.VisitedCity or Goal.MinimisedCity)
         {
             GameLoop.Current.Input.MovePointer(playButton.Transform.WorldRect.Center);
             GameLoop.Current.Input.PressPointer();
@@ -48,6 +51,11 @@ internal static class GameWatcher
             while (Form<GameForm>() is null || Form<LoginForm>() is not null)
             {
                 yield return null;
+            }
+
+            if (goal == Goal.VisitedCity)
+            {
+                yield return WindowTour.VisitAll();
             }
 
             yield return new WaitForRealSeconds(SecondsInCity);

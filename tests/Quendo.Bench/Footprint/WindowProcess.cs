@@ -11,7 +11,7 @@ internal sealed class WindowProcess : IDisposable
 
     private const double BytesPerMegabyte = 1 << 20;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     private readonly Process _process;
     private readonly DirectoryInfo? _dataFolder;

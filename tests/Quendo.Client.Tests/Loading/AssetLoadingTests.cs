@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quendo.QRV.Components.LoadBundle;
 
 namespace Quendo.Client.Tests.Loading;
@@ -25,6 +26,20 @@ public sealed class AssetLoadingTests : LoadingTest
         Assert.True(first == second && first is { Routine.KeepWaiting: false });
         Assert.Equal(["second 4", "asked from the callback"], calls);
         Assert.Contains("LoadAsset: Exception while calling callback", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void A_bundles_picture_that_no_view_has_held_for_a_while_leaves_the_loader()
+    {
+        AddAsset("main", "ball", "texture", Picture);
+        var asset = new LocalAsset("ball", "main");
+        var loaded = LoadAndReturn(asset);
+
+        Run(2 * 60);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(loaded.IsAlive);
     }
 
     [Theory]
@@ -76,5 +91,14 @@ public sealed class AssetLoadingTests : LoadingTest
 
         Assert.Equal((false, false), (component.InitAsyncCompleted, component.InitAsyncCompleted));
         Assert.Equal("Error: Missing asset bundle: city", Assert.Single(failures).Error);
+    }
+
+    /// <summary>A weak hold on the texture of a sprite that was shown and given back, out of reach of the caller's frame.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference LoadAndReturn(LocalAsset asset)
+    {
+        var sprite = Await<Sprite>(done => SpriteCacheHandler.GetAssetSprite(asset, null, done));
+        SpriteCacheHandler.ReturnAsset(asset);
+        return new WeakReference(sprite.Texture);
     }
 }
