@@ -54,6 +54,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>How much of the screen <see cref="DrawChanges"/> would paint, from 0 to 1.</summary>
     public float ChangedShare => Redraw.ChangedShare;
 
+    /// <summary>The parts of the screen, y up, that <see cref="DrawChanges"/> would paint.</summary>
+    public ReadOnlySpan<Rect> ChangedAreas => Redraw.ChangedAreas;
+
     /// <summary>Takes the background work instead of the thread pool, for a host that decides its order and delay.</summary>
     public IBackgroundScheduler? Scheduler { get; set; }
 

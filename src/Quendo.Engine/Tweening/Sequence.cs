@@ -38,7 +38,7 @@ public sealed class Sequence() : Tween(Ease.Linear)
 
     private protected override void Apply(double time)
     {
-        if (Ease != Ease.Linear && double.IsFinite(CycleLength))
+        if ((Ease != Ease.Linear || Steps > 0) && double.IsFinite(CycleLength))
         {
             time = Math.Clamp(EasedProgress(time), 0, 1) * CycleLength;
         }

@@ -38,6 +38,9 @@ public abstract partial class Tween
 
     internal int Loops { get; set; } = 1;
 
+    /// <summary>Even steps of the eased progress in a pass; 0 for a change in every frame.</summary>
+    internal int Steps { get; set; }
+
     internal SceneObject? Target { get; set; }
 
     internal Action? Started { get; set; }
@@ -124,8 +127,11 @@ public abstract partial class Tween
 
     private protected abstract void RewindCycle();
 
-    private protected float EasedProgress(double time) =>
-        time >= CycleLength ? 1 : Ease.Evaluate((float)(time / CycleLength));
+    private protected float EasedProgress(double time)
+    {
+        var progress = time >= CycleLength ? 1 : Ease.Evaluate((float)(time / CycleLength));
+        return Steps > 0 ? MathF.Round(progress * Steps) / Steps : progress;
+    }
 
     private void Run(double time)
     {

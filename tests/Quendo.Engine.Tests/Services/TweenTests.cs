@@ -187,6 +187,28 @@ public sealed class TweenTests : ServiceTest
         Assert.Equal(0.7656f, Ease.OutBounce.Evaluate(0.5f), 0.001);
     }
 
+    [Fact]
+    public void A_stepped_tween_or_sequence_changes_its_value_only_at_its_steps()
+    {
+        Box.TweenLocalX(100, 1).SetEase(Ease.Linear).SetSteps(4).SetLoops(Tween.Endless).Play();
+        new Sequence()
+            .Append(Box.TweenScale(2, 0.5f).SetEase(Ease.Linear))
+            .Append(Box.TweenScale(1, 0.5f).SetEase(Ease.Linear))
+            .SetSteps(2)
+            .SetLoops(Tween.Endless)
+            .Play();
+        var seen = new HashSet<(float, float)>();
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Run();
+            seen.Add((X, Box.LocalScale.X));
+        }
+
+        Assert.Equal([0, 25, 50, 75, 100], seen.Select(value => value.Item1).Distinct().Order());
+        Assert.Equal([1, 2], seen.Select(value => value.Item2).Distinct().Order());
+    }
+
     private Action Note(string call) => () => _calls.Add(call);
 
     private Action Stamp(string call) => () => _calls.Add($"{call} {MathF.Round(Time.GameTime * 1000)}");
