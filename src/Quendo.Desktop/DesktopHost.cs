@@ -14,7 +14,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>The rate of a loop that has shown nothing new for <see cref="FramesBeforeRest"/> frames.</summary>
     private const int RestingFrameRate = 10;
 
-    private const int FramesBeforeRest = 30;
+    private const int FramesBeforeRest = 10;
     private const ulong NanosecondsPerSecond = 1_000_000_000;
     private const ulong NanosecondsPerMillisecond = 1_000_000;
 
@@ -62,7 +62,7 @@ internal sealed class DesktopHost : IDisposable
         var textInput = new TextInputSession(_window);
         var trimmer = new MemoryTrimmer(_window);
         var frameStart = SDL_GetTicksNS();
-        var (ended, quietFrames) = (0, 0);
+        var (ended, quietFrames, tweenDue) = (0, 0, 0UL);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
         using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
@@ -83,8 +83,11 @@ internal sealed class DesktopHost : IDisposable
                 trimmer.Update();
             }
 
-            quietFrames = draws || hadEvents || _loop.HasPendingWork ? 0 : quietFrames + 1;
-            frameStart = WaitForNextFrame(frameStart, resting: quietFrames >= FramesBeforeRest);
+            // A step of a tween that fell due is foreseen, and leaves the loop at rest.
+            var isForeseen = SDL_GetTicksNS() >= tweenDue;
+            quietFrames = (draws && !isForeseen) || hadEvents || _loop.HasPendingWork ? 0 : quietFrames + 1;
+            tweenDue = SDL_GetTicksNS() + ToNanoseconds(_loop.SecondsToNextTweenChange);
+            frameStart = WaitForNextFrame(frameStart, resting: quietFrames >= FramesBeforeRest, tweenDue);
         }
 
         void End(PosixSignalContext context)
@@ -105,6 +108,9 @@ internal sealed class DesktopHost : IDisposable
         _window.Dispose();
     }
 
+    private static ulong ToNanoseconds(double seconds) =>
+        double.IsFinite(seconds) ? (ulong)(seconds * NanosecondsPerSecond) : ulong.MaxValue / 2;
+
     /// <summary>The game takes a clicked notification as the phone hands over one that opened it.</summary>
     private static void OnNotificationOpened(string userInfo) =>
         AppBootstrap.Instance?.NotificationReceived(
@@ -116,14 +122,17 @@ internal sealed class DesktopHost : IDisposable
     /// resting loop runs fewer frames, and any event of the window starts the next one at once: the game's timers go by
     /// the clock, not by frames.
     /// </summary>
-    private static unsafe ulong WaitForNextFrame(ulong frameStart, bool resting)
+    /// <param name="tweenDue">When a tween next shows a new value; a resting loop wakes for it.</param>
+    private static unsafe ulong WaitForNextFrame(ulong frameStart, bool resting, ulong tweenDue)
     {
-        var frameRate =
-            Application.IsPaused ? MinimisedFrameRate
-            : resting ? RestingFrameRate
-            : Application.TargetFrameRate is > 0 and < HighestFrameRate ? Application.TargetFrameRate
+        var frameRate = Application.TargetFrameRate is > 0 and < HighestFrameRate
+            ? Application.TargetFrameRate
             : HighestFrameRate;
-        var due = frameStart + NanosecondsPerSecond / (ulong)frameRate;
+        var soonest = frameStart + NanosecondsPerSecond / (ulong)frameRate;
+        var due =
+            Application.IsPaused ? frameStart + NanosecondsPerSecond / MinimisedFrameRate
+            : resting ? Math.Clamp(tweenDue, soonest, frameStart + NanosecondsPerSecond / RestingFrameRate)
+            : soonest;
         var now = SDL_GetTicksNS();
         if (now >= due)
         {
