@@ -8,9 +8,15 @@ namespace Quendo.Desktop;
 /// <summary>Runs the game loop in a native window.</summary>
 internal sealed class DesktopHost : IDisposable
 {
-    private const int MinimisedFrameRate = 10;
+    private const int MinimisedFrameRate = 2;
     private const int HighestFrameRate = 60;
+
+    /// <summary>The rate of a loop that has shown nothing new for <see cref="FramesBeforeRest"/> frames.</summary>
+    private const int RestingFrameRate = 10;
+
+    private const int FramesBeforeRest = 10;
     private const ulong NanosecondsPerSecond = 1_000_000_000;
+    private const ulong NanosecondsPerMillisecond = 1_000_000;
 
     private readonly GameWindow _window;
     private readonly GameLoop _loop;
@@ -56,23 +62,32 @@ internal sealed class DesktopHost : IDisposable
         var textInput = new TextInputSession(_window);
         var trimmer = new MemoryTrimmer(_window);
         var frameStart = SDL_GetTicksNS();
-        var ended = 0;
+        var (ended, quietFrames, tweenDue) = (0, 0, 0UL);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
         using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
         while (!Application.HasQuit && Volatile.Read(ref ended) == 0)
         {
-            events.Pump();
+            var hadEvents = events.Pump();
             _loop.Step();
             _notifications.Update();
             textInput.Update();
-            if (_loop.NeedsDraw)
+            var draws = _loop.NeedsDraw;
+            if (draws)
             {
                 _window.Present(_loop);
             }
 
-            trimmer.Update();
-            frameStart = WaitForNextFrame(frameStart);
+            if (!Application.IsPaused)
+            {
+                trimmer.Update();
+            }
+
+            // A step of a tween that fell due is foreseen, and leaves the loop at rest.
+            var isForeseen = SDL_GetTicksNS() >= tweenDue;
+            quietFrames = (draws && !isForeseen) || hadEvents || _loop.HasPendingWork ? 0 : quietFrames + 1;
+            tweenDue = SDL_GetTicksNS() + ToNanoseconds(_loop.SecondsToNextTweenChange);
+            frameStart = WaitForNextFrame(frameStart, resting: quietFrames >= FramesBeforeRest, tweenDue);
         }
 
         void End(PosixSignalContext context)
@@ -93,27 +108,44 @@ internal sealed class DesktopHost : IDisposable
         _window.Dispose();
     }
 
+    private static ulong ToNanoseconds(double seconds) =>
+        double.IsFinite(seconds) ? (ulong)(seconds * NanosecondsPerSecond) : ulong.MaxValue / 2;
+
     /// <summary>The game takes a clicked notification as the phone hands over one that opened it.</summary>
     private static void OnNotificationOpened(string userInfo) =>
         AppBootstrap.Instance?.NotificationReceived(
             new JsonObject { ["data"] = JsonNode.Parse(userInfo), ["active"] = false }.ToJsonString()
         );
 
-    /// <summary>Answers the time at which the next frame counts as begun. A late frame is not made up for.</summary>
-    private static ulong WaitForNextFrame(ulong frameStart)
+    /// <summary>
+    /// Answers the time at which the next frame counts as begun. A late frame is not made up for. A minimised or
+    /// resting loop runs fewer frames, and any event of the window starts the next one at once: the game's timers go by
+    /// the clock, not by frames.
+    /// </summary>
+    /// <param name="tweenDue">When a tween next shows a new value; a resting loop wakes for it.</param>
+    private static unsafe ulong WaitForNextFrame(ulong frameStart, bool resting, ulong tweenDue)
     {
-        var frameRate =
-            Application.IsPaused ? MinimisedFrameRate
-            : Application.TargetFrameRate is > 0 and < HighestFrameRate ? Application.TargetFrameRate
+        var frameRate = Application.TargetFrameRate is > 0 and < HighestFrameRate
+            ? Application.TargetFrameRate
             : HighestFrameRate;
-        var due = frameStart + NanosecondsPerSecond / (ulong)frameRate;
+        var soonest = frameStart + NanosecondsPerSecond / (ulong)frameRate;
+        var due =
+            Application.IsPaused ? frameStart + NanosecondsPerSecond / MinimisedFrameRate
+            : resting ? Math.Clamp(tweenDue, soonest, frameStart + NanosecondsPerSecond / RestingFrameRate)
+            : soonest;
         var now = SDL_GetTicksNS();
         if (now >= due)
         {
             return now;
         }
 
-        SDL_DelayNS(due - now);
-        return due;
+        if (!Application.IsPaused && !resting)
+        {
+            SDL_DelayNS(due - now);
+            return due;
+        }
+
+        var waitMs = (int)Math.Ceiling((double)(due - now) / NanosecondsPerMillisecond);
+        return SDL_WaitEventTimeout(null, waitMs) ? SDL_GetTicksNS() : due;
     }
 }

@@ -28,7 +28,7 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         return _surface;
     }
 
-    public void EndFrame()
+    public void EndFrame(ReadOnlySpan<SKRectI> changed)
     {
         var target = SDL_GetWindowSurface(window);
         using var picture = _surface?.PeekPixels();

@@ -9,14 +9,19 @@ internal sealed unsafe class EventPump(GameWindow window, GameLoop loop)
         ? SDL_Keymod.SDL_KMOD_GUI
         : SDL_Keymod.SDL_KMOD_CTRL;
 
-    public void Pump()
+    /// <summary>Answers whether there were any.</summary>
+    public bool Pump()
     {
         SDL_Event e;
+        var any = false;
         while (SDL_PollEvent(&e))
         {
             HandleWindow(e.Type);
             HandleInput(e);
+            any = true;
         }
+
+        return any;
     }
 
     private static KeyModifiers ModifiersOf(SDL_Keymod held) =>

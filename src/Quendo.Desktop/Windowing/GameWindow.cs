@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quendo.Desktop;
@@ -18,6 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly Vector2 _screenSize;
     private readonly IPresenter _presenter;
+    private readonly List<SKRectI> _changedPixels = [];
 
     /// <exception cref="StartupException">There is no display, or it refuses a window.</exception>
     public GameWindow(string title, Vector2 screenSize, bool useGl)
@@ -87,11 +89,18 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var pixels = canvas.DeviceClipBounds;
+        var letterbox = new Letterbox(_screenSize, new Vector2(pixels.Width, pixels.Height));
+        _changedPixels.Clear();
+        foreach (var area in holdsLastFrame ? loop.ChangedAreas : [])
+        {
+            _changedPixels.Add(letterbox.ToWindow(area));
+        }
+
         var saved = canvas.Save();
-        new Letterbox(_screenSize, new Vector2(pixels.Width, pixels.Height)).Apply(canvas);
+        letterbox.Apply(canvas);
         loop.DrawChanges(canvas);
         canvas.RestoreToCount(saved);
-        _presenter.EndFrame();
+        _presenter.EndFrame(CollectionsMarshal.AsSpan(_changedPixels));
     }
 
     public void FreeSpareTextures() => (_presenter as GlPresenter)?.FreeSpareTextures();

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Quendo.Desktop;
 
 /// <summary>
-/// Draws with OpenGL. A window's buffer does not keep its picture, so frames that change little are drawn on a surface
-/// that does and are copied from there; the others go straight into the window.
+/// Draws with OpenGL. A window's buffer does not keep its picture after a swap, so frames that change little are drawn
+/// on one that does: the back buffer itself where parts of it can be shown without a swap, else a surface of their own
+/// that is copied into the window. The others go straight into the window and are swapped.
 /// </summary>
 internal sealed unsafe class GlPresenter : IPresenter
 {
@@ -21,6 +22,13 @@ internal sealed unsafe class GlPresenter : IPresenter
     private SKSurface? _surface;
     private SKSurface? _keptSurface;
     private SKSurface? _lastUsed;
+    private SubBufferCopy? _subBuffer;
+
+    /// <summary>The last frame was shown by copying parts of the back buffer, which therefore still holds it.</summary>
+    private bool _backBufferKept;
+
+    /// <summary>This frame is to be shown by copying the parts that changed.</summary>
+    private bool _showsParts;
 
     private GlPresenter(SDL_Window* window) => _window = window;
 
@@ -45,6 +53,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
 
         SDL_GL_SetSwapInterval(1);
+        presenter._subBuffer = SubBufferCopy.TryCreate(window);
         return presenter;
     }
 
@@ -57,6 +66,13 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
 
         var surface = FitWindow();
+        _showsParts = changesLittle && surface is not null && _subBuffer is not null;
+        if (_showsParts)
+        {
+            holdsLastFrame = _backBufferKept;
+            return _lastUsed = surface;
+        }
+
         if (changesLittle && surface is not null)
         {
             var size = surface.Canvas.DeviceClipBounds.Size;
@@ -69,7 +85,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         return _lastUsed = surface;
     }
 
-    public void EndFrame()
+    public void EndFrame(ReadOnlySpan<SKRectI> changed)
     {
         if (_lastUsed != _surface)
         {
@@ -77,7 +93,16 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
 
         _context?.Flush();
-        SDL_GL_SwapWindow(_window);
+        if (_showsParts && _subBuffer is { } subBuffer && _target is { } target)
+        {
+            ShowParts(subBuffer, changed, target.Size);
+        }
+        else
+        {
+            SDL_GL_SwapWindow(_window);
+        }
+
+        _backBufferKept = _showsParts;
         GraphicsDevice.EndFrame();
     }
 
@@ -90,6 +115,24 @@ internal sealed unsafe class GlPresenter : IPresenter
     }
 
     public void Dispose() => DropContext();
+
+    private static void ShowParts(SubBufferCopy subBuffer, ReadOnlySpan<SKRectI> changed, SKSizeI window)
+    {
+        var whole = SKRectI.Create(window);
+        if (changed.IsEmpty)
+        {
+            subBuffer.Show(whole, window.Height);
+            return;
+        }
+
+        foreach (var area in changed)
+        {
+            if (SKRectI.Intersect(area, whole) is { IsEmpty: false } shown)
+            {
+                subBuffer.Show(shown, window.Height);
+            }
+        }
+    }
 
     // GLX answers every name with a stub, and Skia would crash calling the EGL ones.
     private static nint FindFunction(string name) =>
@@ -149,6 +192,13 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         if (_target is null || _target.Size != new SKSizeI(width, height))
         {
+            // A software GLX reads the window's size again only after a swap, so one that only copied parts since
+            // would go on drawing at the old size.
+            if (_backBufferKept)
+            {
+                SDL_GL_SwapWindow(_window);
+            }
+
             DropSurface();
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
@@ -162,6 +212,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         _keptSurface?.Dispose();
         _keptSurface = _lastUsed = null;
+        _backBufferKept = false;
         _surface?.Dispose();
         _surface = null;
         _target?.Dispose();

@@ -10,5 +10,6 @@ internal interface IPresenter : IDisposable
     /// <param name="holdsLastFrame">Whether the surface still shows what was presented last.</param>
     SKSurface? BeginFrame(bool changesLittle, out bool holdsLastFrame);
 
-    void EndFrame();
+    /// <param name="changed">The window's areas, in its pixels from the top left, that differ from the last frame; empty for all of it.</param>
+    void EndFrame(ReadOnlySpan<SKRectI> changed);
 }

@@ -14,6 +14,15 @@ internal readonly record struct Letterbox(Vector2 ScreenSize, Vector2 WindowSize
 
     public Vector2 ToWindow(Vector2 screenPoint) => FlipY(screenPoint) * Scale + Offset;
 
+    /// <summary>The window's pixels that an area of the screen covers, with one more around it for smoothed edges.</summary>
+    public SKRectI ToWindow(Rect screenArea)
+    {
+        var (corner, opposite) = (ToWindow(screenArea.Min), ToWindow(screenArea.Max));
+        var area = SKRectI.Ceiling(new SKRect(corner.X, opposite.Y, opposite.X, corner.Y), outwards: true);
+        area.Inflate(1, 1);
+        return area;
+    }
+
     /// <summary>Leaves the canvas in logical pixels, clipped to the screen.</summary>
     public void Apply(SKCanvas canvas)
     {

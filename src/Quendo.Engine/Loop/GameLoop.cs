@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Quendo.Engine.Drawing;
 using Quendo.Engine.Storage;
+using Quendo.Engine.Tweening;
 using Quendo.Engine.UI;
 using SkiaSharp;
 
@@ -53,6 +54,16 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>How much of the screen <see cref="DrawChanges"/> would paint, from 0 to 1.</summary>
     public float ChangedShare => Redraw.ChangedShare;
+
+    /// <summary>
+    /// Real seconds until a playing tween shows a new value: 0 where one may in the next frame, infinite while none
+    /// plays. Tweens in steps know their next one, so a host can sleep until then.
+    /// </summary>
+    public double SecondsToNextTweenChange =>
+        Time.TimeScale > 0 ? GetSystem<TweenSystem>().SecondsToNextChange() / Time.TimeScale : double.PositiveInfinity;
+
+    /// <summary>The parts of the screen, y up, that <see cref="DrawChanges"/> would paint.</summary>
+    public ReadOnlySpan<Rect> ChangedAreas => Redraw.ChangedAreas;
 
     /// <summary>Takes the background work instead of the thread pool, for a host that decides its order and delay.</summary>
     public IBackgroundScheduler? Scheduler { get; set; }

@@ -38,7 +38,7 @@ public sealed class Sequence() : Tween(Ease.Linear)
 
     private protected override void Apply(double time)
     {
-        if (Ease != Ease.Linear && double.IsFinite(CycleLength))
+        if ((Ease != Ease.Linear || Steps > 0) && double.IsFinite(CycleLength))
         {
             time = Math.Clamp(EasedProgress(time), 0, 1) * CycleLength;
         }
@@ -53,6 +53,25 @@ public sealed class Sequence() : Tween(Ease.Linear)
                 EngineLog.Guard(step.Callback);
             }
         }
+    }
+
+    /// <summary>Nothing changes between the steps: in an interval, or before the next pass.</summary>
+    private protected override double SecondsToNextChangeInCycle(double time)
+    {
+        var least = CycleLength - time;
+        foreach (var step in _steps)
+        {
+            if (step.Start > time + Tolerance)
+            {
+                least = Math.Min(least, step.Start - time);
+            }
+            else if (step.Tween is { } tween && time < step.Start + tween.TotalLength)
+            {
+                return 0;
+            }
+        }
+
+        return Math.Max(0, least);
     }
 
     // Backwards, so that of several tweens of one value the earliest has the last word.

@@ -38,6 +38,9 @@ public abstract partial class Tween
 
     internal int Loops { get; set; } = 1;
 
+    /// <summary>Even steps of the eased progress in a pass; 0 for a change in every frame.</summary>
+    internal int Steps { get; set; }
+
     internal SceneObject? Target { get; set; }
 
     internal Action? Started { get; set; }
@@ -88,6 +91,38 @@ public abstract partial class Tween
 
     internal void Advance(float seconds) => Seek(_elapsed += seconds);
 
+    /// <summary>
+    /// Game seconds until the tween shows a new value: known for a linear one in steps, else 0, as it may change in
+    /// every frame.
+    /// </summary>
+    internal double SecondsToNextChange()
+    {
+        var time = _elapsed - Delay;
+        if (time < 0)
+        {
+            return -time;
+        }
+
+        if (Ease != Ease.Linear || CycleLength <= 0)
+        {
+            return 0;
+        }
+
+        var inCycle = time - _cycleStart;
+        if (Steps == 0)
+        {
+            return SecondsToNextChangeInCycle(inCycle);
+        }
+
+        // A step shows from half a step before its time on, as the progress is rounded.
+        var step = CycleLength / Steps;
+        var next = Math.Min((Math.Floor((inCycle / step) + 0.5) + 0.5) * step, CycleLength);
+        return Math.Max(0, next - inCycle);
+    }
+
+    /// <summary>For a linear tween that is not in steps: seconds from a time in the pass until it changes.</summary>
+    private protected virtual double SecondsToNextChangeInCycle(double time) => 0;
+
     /// <summary>Moves forward to a time counted from the tween's start, the delay included.</summary>
     internal void Seek(double time)
     {
@@ -124,8 +159,11 @@ public abstract partial class Tween
 
     private protected abstract void RewindCycle();
 
-    private protected float EasedProgress(double time) =>
-        time >= CycleLength ? 1 : Ease.Evaluate((float)(time / CycleLength));
+    private protected float EasedProgress(double time)
+    {
+        var progress = time >= CycleLength ? 1 : Ease.Evaluate((float)(time / CycleLength));
+        return Steps > 0 ? MathF.Round(progress * Steps) / Steps : progress;
+    }
 
     private void Run(double time)
     {

@@ -35,6 +35,17 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Shows each pass in so many even steps of its eased progress, for a slow change: it is drawn again only once it
+    /// has moved by a step, not in every frame. 0 goes back to every frame.
+    /// </summary>
+    public static T SetSteps<T>(this T tween, int steps)
+        where T : Tween
+    {
+        tween.Steps = Math.Max(0, steps);
+        return tween;
+    }
+
     /// <summary>Ends the tween silently when the object is destroyed.</summary>
     public static T SetTarget<T>(this T tween, SceneObject target)
         where T : Tween

@@ -38,6 +38,21 @@ internal sealed class TweenSystem : LoopSystem
         });
     }
 
+    /// <summary>Game seconds until a playing tween shows a new value; infinite while none plays.</summary>
+    public double SecondsToNextChange()
+    {
+        var least = double.PositiveInfinity;
+        foreach (var tween in _scheduled)
+        {
+            if (PlaysAlone(tween))
+            {
+                least = Math.Min(least, tween.SecondsToNextChange());
+            }
+        }
+
+        return least;
+    }
+
     public override void Shutdown() => _scheduled.ForEach(tween => tween.Kill());
 
     private static bool PlaysAlone(Tween tween) => tween is { Parent: null, IsPlaying: true };

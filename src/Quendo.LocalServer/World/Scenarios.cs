@@ -56,6 +56,15 @@ public static class Scenarios
         }
     }
 
+    /// <summary>Takes every offer of the store off sale, as though the club had bought each as often as it may.</summary>
+    public static void SellOutOffers(this World world, Club club)
+    {
+        foreach (var offer in StoreTable.Offers)
+        {
+            club.Store.OffersTaken[offer.Id] = offer.Stock;
+        }
+    }
+
     /// <summary>Lets a rival's crew wreck a facility.</summary>
     public static void Vandalize(this World world, Club club, FacilityType type, TimeSpan repairTime)
     {

@@ -5,5 +5,7 @@ internal sealed class IdleCpuMinimised : IdleCpu
 {
     public override string Name => "idle_cpu_minimised";
 
+    public override IEnumerable<string> Subjects => ["city"];
+
     protected override GameWatcher.Goal Goal => GameWatcher.Goal.MinimisedCity;
 }

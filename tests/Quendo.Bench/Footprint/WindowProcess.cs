@@ -56,12 +56,20 @@ internal sealed class WindowProcess : IDisposable
     public static WindowProcess OpenLoginForm() => OpenGame(GameWatcher.Goal.LoginForm, NewFolder());
 
     /// <summary>The city of a club that has every facility, ten seconds after it was first drawn.</summary>
-    public static WindowProcess OpenCity(GameWatcher.Goal goal = GameWatcher.Goal.City)
+    /// <param name="setUp">Changes the club after it was made.</param>
+    public static WindowProcess OpenCity(
+        GameWatcher.Goal goal = GameWatcher.Goal.City,
+        Action<World, Club>? setUp = null
+    )
     {
         var folder = NewFolder();
         using (var server = LocalGameServer.Start(new ServerOptions(Path.Combine(folder.FullName, "server"))))
         {
-            server.Edit(world => world.Advance(world.PrepareClub(GameDriver.ManagerName, GameDriver.ClubName)));
+            server.Edit(world =>
+            {
+                var club = world.Advance(world.PrepareClub(GameDriver.ManagerName, GameDriver.ClubName));
+                setUp?.Invoke(world, club);
+            });
         }
 
         return OpenGame(goal, folder);

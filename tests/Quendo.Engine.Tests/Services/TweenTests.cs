@@ -187,6 +187,46 @@ public sealed class TweenTests : ServiceTest
         Assert.Equal(0.7656f, Ease.OutBounce.Evaluate(0.5f), 0.001);
     }
 
+    [Fact]
+    public void A_stepped_tween_or_sequence_changes_its_value_only_at_its_steps()
+    {
+        Box.TweenLocalX(100, 1).SetEase(Ease.Linear).SetSteps(4).SetLoops(Tween.Endless).Play();
+        new Sequence()
+            .Append(Box.TweenScale(2, 0.5f).SetEase(Ease.Linear))
+            .Append(Box.TweenScale(1, 0.5f).SetEase(Ease.Linear))
+            .SetSteps(2)
+            .SetLoops(Tween.Endless)
+            .Play();
+        var seen = new HashSet<(float, float)>();
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Run();
+            seen.Add((X, Box.LocalScale.X));
+        }
+
+        Assert.Equal([0, 25, 50, 75, 100], seen.Select(value => value.Item1).Distinct().Order());
+        Assert.Equal([1, 2], seen.Select(value => value.Item2).Distinct().Order());
+    }
+
+    [Fact]
+    public void The_loop_knows_when_a_tween_in_steps_or_a_pause_of_a_sequence_ends()
+    {
+        Assert.Equal(double.PositiveInfinity, Host.Loop.SecondsToNextTweenChange);
+        var turn = Box.TweenLocalX(100, 1).SetEase(Ease.Linear).SetSteps(4).SetLoops(Tween.Endless).Play();
+        var pause = new Sequence().AppendInterval(2).Append(Box.TweenScale(2, 1)).Play();
+        Run(0.2);
+
+        // The second step shows from 0.375 s on.
+        Assert.Equal(0.175, Host.Loop.SecondsToNextTweenChange, 0.001);
+        turn.Kill();
+        Assert.Equal(1.8, Host.Loop.SecondsToNextTweenChange, 0.001);
+
+        Run(2);
+        Assert.Equal(0, Host.Loop.SecondsToNextTweenChange);
+        pause.Kill();
+    }
+
     private Action Note(string call) => () => _calls.Add(call);
 
     private Action Stamp(string call) => () => _calls.Add($"{call} {MathF.Round(Time.GameTime * 1000)}");

@@ -23,6 +23,15 @@ internal static class Redraw
         }
     }
 
+    public static ReadOnlySpan<Rect> ChangedAreas
+    {
+        get
+        {
+            ReadScene();
+            return Damage.Areas;
+        }
+    }
+
     /// <summary>Asks for the whole screen.</summary>
     public static void Request()
     {

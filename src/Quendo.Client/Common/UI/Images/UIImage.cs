@@ -128,16 +128,23 @@ public partial class UIImage : UIView, IDestroyHandler
         }
         else if (_scaleSeq is not { IsPlaying: true })
         {
-            _scaleSeq = new Sequence()
+            var pulse = new Sequence()
                 .Append(Transform.TweenScale(scaleTo, PulseSeconds))
                 .Append(Transform.TweenScale(1, PulseSeconds))
                 .SetLoops(Sequence.Endless)
-                .SetTarget(SceneObject)
-                .Play();
+                .SetTarget(SceneObject);
+            _scaleSeq = pulse.OnStart(() => pulse.SetSteps(PulseSteps(scaleTo))).Play();
         }
     }
 
     public virtual void OnDestroy() => HoldCacheReference(NoAsset);
+
+    /// <summary>Steps of a pulse that each move the farthest edge by about a pixel, once the image has its size.</summary>
+    private int PulseSteps(float scaleTo)
+    {
+        var side = MathF.Max(Transform.WorldRect.Width, Transform.WorldRect.Height);
+        return 2 * Math.Max(1, (int)MathF.Ceiling(MathF.Abs(scaleTo - 1) * side));
+    }
 
     private Vector2? GetShownSize()
     {

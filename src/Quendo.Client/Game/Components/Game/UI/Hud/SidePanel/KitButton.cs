@@ -18,6 +18,7 @@ public sealed class KitButton : UIView
     private readonly UIImage _remindKitImg;
     private readonly UILabel _remindKitLbl;
     private DiskImageCache? _imageCache;
+    private readonly Tween _turn;
     private Tween? _bounceAnimation;
 
     public KitButton(string name)
@@ -41,7 +42,8 @@ public sealed class KitButton : UIView
         );
         Click = SceneObject.AddPlainButton().Clicked;
         Click.AddListener(OnClick);
-        _raysImg.Transform.TweenRotation(-360, TurnSeconds).SetEase(Ease.Linear).SetLoops(Sequence.Endless).Play();
+        _turn = _raysImg.Transform.TweenRotation(-360, TurnSeconds).SetEase(Ease.Linear).SetLoops(Sequence.Endless);
+        _turn.Play();
     }
 
     public Signal Click { get; }
@@ -80,6 +82,7 @@ public sealed class KitButton : UIView
     protected override void Layout()
     {
         _raysImg.Size = new Vector2(1.1f * Width, Height);
+        _turn.SetSteps(StepsPerTurn(_raysImg.Size));
         _raysImg.CenterAcross(Width, 0);
         _offerEndLbl.Size = new Vector2(42, 16).ScaleHiDpi();
         _offerEndLbl.CenterAcross(Width, 0);
@@ -89,6 +92,10 @@ public sealed class KitButton : UIView
         _remindKitLbl.PlaceAt(8.ScaleHiDpi(), 7.ScaleHiDpi(), 92, 19);
         base.Layout();
     }
+
+    /// <summary>A turn in steps that move the tips of the rays by about a pixel each: smaller ones would not show.</summary>
+    private static int StepsPerTurn(Vector2 raysSize) =>
+        (int)MathF.Ceiling(MathF.PI * MathF.Max(raysSize.X, raysSize.Y));
 
     /// <summary>The file's name without folder and extension; empty for a path that has no extension.</summary>
     private static string GetSpriteKey(string path)
