@@ -170,7 +170,8 @@ internal sealed partial class Races : Round
         game.WaitForOtherPlayer(
             () => File.Exists(path),
             second ?? _opponent,
-            description: $"the other player's note \"{note}\""
+            description: $"the other player's note \"{note}\"",
+            atMachinePace: true
         );
         return File.ReadAllText(path);
     }
