@@ -147,12 +147,15 @@ internal sealed partial class Races : Round
         return answered;
     }
 
-    /// <summary>Fetches the club anew, as a return to the game does, and waits for it.</summary>
-    private static void RefreshFully(GameDriver game)
+    /// <summary>
+    /// Asks for the club with the version that the client holds, as a return to the game does, and waits for it: the
+    /// server answers only if the other player's move changed the club.
+    /// </summary>
+    private static void LookAgain(GameDriver game)
     {
         QuendoContext.Context.Invoke(
             game,
-            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: true, isBlocking: true)
+            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: false, isBlocking: true)
         );
         game.Run(0.2);
         Settle(game);
