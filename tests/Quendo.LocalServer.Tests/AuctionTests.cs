@@ -57,6 +57,36 @@ public sealed class AuctionTests : ServerTest
     }
 
     [Fact]
+    public void Another_persons_outbid_and_his_win_raise_the_version_of_each_club_that_they_change()
+    {
+        Server.Edit(world => world.Advance(world.PrepareClub("Mira Kovac", "Dock Lions")));
+        House();
+        var lot = Server.Edit(world => world.AuctionHouse.Auctions.Single(entry => entry.Id == _auctionId).Player.Id);
+        Bid(Purse);
+        var (me, mine) = ((SessionId, SessionKey), Tycoon);
+
+        // She bids on her own device, at the same lot, which gives him his money back.
+        (SessionId, SessionKey) = (Guid.NewGuid().ToString(), "");
+        LogIn("device-2");
+        Bid(Tycoon.Number("mny"));
+        var afterHerBid = Tycoon.Number("ver");
+        (SessionId, SessionKey) = me;
+        var refunded = Do($"GET /tycoon_data?tycoon_id={mine.Text("id")}&ty_version={mine.Number("ver")}");
+        Assert.Equal(Purse, refunded.Number("tyd.ty.mny"));
+
+        // The lot runs out while he looks: she has signed the player, and her client has to look again.
+        Clock.Advance(TimeSpan.FromMinutes(21));
+        Refresh();
+        var (signed, version) = Server.Edit(world =>
+        {
+            var her = world.Clubs.Single(club => club.Manager == "Mira Kovac");
+            return (her.Players.Exists(player => player.Id == lot), her.Version);
+        });
+        Assert.True(signed);
+        Assert.True(version > afterHerBid, $"Her version stayed {version}");
+    }
+
+    [Fact]
     public void A_bid_is_refused_on_changed_funds_for_the_leader_and_for_a_bidder_knocked_out()
     {
         House();

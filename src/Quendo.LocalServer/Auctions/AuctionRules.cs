@@ -158,6 +158,7 @@ internal static class AuctionRules
         {
             world.MarkChanged(outbid);
             outbid.Money += leader.Money;
+            outbid.Version++;
             auction.Refunded += leader.Money;
             outbid.Alert(
                 AlertType.BiddingOutbid,
@@ -301,10 +302,12 @@ internal static class AuctionRules
         var price = auction.Bidders.FirstOrDefault()?.Money ?? 0;
         var paid = winner?.Kind == ClubKind.Human ? price : 0;
         house.Sales.Add(new Sale(auction.Id, winner?.Id, price, auction.Refunded, paid));
-        foreach (var bidder in auction.Bidders)
+        // The lot may run out in another club's request, so each bidder's club is told that it changed.
+        foreach (var bidder in auction.Bidders.Select(bidder => world.GetClub(bidder.ClubId)))
         {
-            world.MarkChanged(world.GetClub(bidder.ClubId));
-            world.GetClub(bidder.ClubId).BiddingItems.RemoveAll(item => item.Id == auction.Id);
+            world.MarkChanged(bidder);
+            bidder.BiddingItems.RemoveAll(item => item.Id == auction.Id);
+            bidder.Version++;
         }
 
         if (winner is { Kind: ClubKind.Human })

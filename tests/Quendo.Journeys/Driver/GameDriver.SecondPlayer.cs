@@ -48,10 +48,15 @@ public sealed partial class GameDriver
     /// machine's time, since that process plays at its own pace.
     /// </summary>
     /// <param name="second">The second player's process, whose failure ends the wait with its own.</param>
+    /// <param name="atMachinePace">
+    /// Lets the game's clock keep pace with the machine's meanwhile, for a wait through which no time may pass in the
+    /// game, such as one while holding a lock that runs out.
+    /// </param>
     internal void WaitForOtherPlayer(
         Func<bool> condition,
         SecondPlayer? second = null,
-        [CallerArgumentExpression(nameof(condition))] string description = ""
+        [CallerArgumentExpression(nameof(condition))] string description = "",
+        bool atMachinePace = false
     )
     {
         var waited = Stopwatch.StartNew();
@@ -70,9 +75,19 @@ public sealed partial class GameDriver
                 throw new JourneyException($"Waited {OtherPlayerPatience} in vain for {description}");
             }
 
-            Run(OtherPlayerStepSeconds);
+            if (atMachinePace)
+            {
+                Thread.Sleep(MachinePaceMilliseconds);
+                Host.Step();
+            }
+            else
+            {
+                Run(OtherPlayerStepSeconds);
+            }
         }
     }
+
+    private const int MachinePaceMilliseconds = 20;
 
     private string SecondPlayerFolder => Path.Combine(DataFolder, "second-player");
 

@@ -28,7 +28,7 @@ internal sealed partial class Races
         BidOnce(game, seed, auctionId);
         Hear(game, "bid", second);
         game.Skip(LotLength);
-        RefreshFully(game);
+        LookAgain(game);
         Tell(game, "ended");
         var secondMoney = long.Parse(Hear(game, "money", second), CultureInfo.InvariantCulture);
         second.Finish();
@@ -57,7 +57,7 @@ internal sealed partial class Races
         BidOnce(game, seed, auctionId);
         Tell(game, "bid");
         Hear(game, "ended");
-        RefreshFully(game);
+        LookAgain(game);
         Tell(game, "money", TycoonHelper.MyTycoon.Money.ToString(CultureInfo.InvariantCulture));
     }
 

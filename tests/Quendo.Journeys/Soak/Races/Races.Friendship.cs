@@ -141,7 +141,7 @@ internal sealed partial class Races
             game.WaitUntilGone<InboxGamePageView>();
         }
 
-        RefreshFully(game);
+        LookAgain(game);
         var list = TwoPlayerJourneys.Reopened(game, RequestsTab);
         return Describe(
             TycoonHelper.MyData.FriendsData?.GetFriendData(otherId) is not null,

@@ -80,7 +80,8 @@ internal sealed partial class Races
             Swap(game, page, OtherSwap);
             if (game.Views<UIButton>().Any(button => button.Name == "ApplyBtn" && button.ActiveInHierarchy))
             {
-                Fire(game, Arm(game, seed, "apply", "/syndicate/tactics/apply"), () => game.TapNamed("ApplyBtn"));
+                game.TapNamed("ApplyBtn");
+                Settle(game);
             }
 
             Tell(game, "tried");

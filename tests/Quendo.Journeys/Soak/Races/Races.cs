@@ -81,8 +81,11 @@ internal sealed partial class Races : Round
             return club.Id;
         });
 
+    /// <summary>The second player's process, in the first player's.</summary>
+    private static SecondPlayer? _opponent;
+
     private static SecondPlayer StartSecond(GameDriver game, int seed, Action<GameDriver> stage, string rest = "") =>
-        game.StartSecondPlayer(stage, handoff: $"{seed.ToString(CultureInfo.InvariantCulture)} {rest}");
+        _opponent = game.StartSecondPlayer(stage, handoff: $"{seed.ToString(CultureInfo.InvariantCulture)} {rest}");
 
     private static void LogInAsSecond(GameDriver game)
     {
@@ -108,11 +111,18 @@ internal sealed partial class Races : Round
         return gun;
     }
 
-    /// <summary>Waits until the move has gone and its answer is in, and answers the popups that it brought.</summary>
+    /// <summary>
+    /// Makes the move once both players stand ready, waits until it has gone and its answer is in, and answers the
+    /// popups that it brought.
+    /// </summary>
     private static int Fire(GameDriver game, StartingGun gun, Action move)
     {
+        Tell(game, $"{gun.Race}-set");
+        Hear(game, $"{gun.Race}-set");
         move();
-        game.WaitForOtherPlayer(() => gun.HasFired, description: "the start of the race");
+
+        // The request waits for the other player's on the machine's clock, so the game's may not run ahead of it.
+        game.WaitForChat(() => gun.HasGone, "the other player's move");
         return Settle(game);
     }
 
@@ -137,12 +147,15 @@ internal sealed partial class Races : Round
         return answered;
     }
 
-    /// <summary>Fetches the club anew, as a return to the game does, and waits for it.</summary>
-    private static void RefreshFully(GameDriver game)
+    /// <summary>
+    /// Asks for the club with the version that the client holds, as a return to the game does, and waits for it: the
+    /// server answers only if the other player's move changed the club.
+    /// </summary>
+    private static void LookAgain(GameDriver game)
     {
         QuendoContext.Context.Invoke(
             game,
-            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: true, isBlocking: true)
+            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: false, isBlocking: true)
         );
         game.Run(0.2);
         Settle(game);
@@ -157,7 +170,12 @@ internal sealed partial class Races : Round
     private static string Hear(GameDriver game, string note, SecondPlayer? second = null)
     {
         var path = Path.Combine(Meeting(game), $"{note}.{Other(game)}");
-        game.WaitForOtherPlayer(() => File.Exists(path), second, description: $"the other player's note \"{note}\"");
+        game.WaitForOtherPlayer(
+            () => File.Exists(path),
+            second ?? _opponent,
+            description: $"the other player's note \"{note}\"",
+            atMachinePace: true
+        );
         return File.ReadAllText(path);
     }
 

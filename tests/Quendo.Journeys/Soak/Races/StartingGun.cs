@@ -20,9 +20,12 @@ internal sealed class StartingGun(string folder, string race, string me, string 
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(2);
 
     private int _fired;
+    private volatile bool _gone;
 
-    /// <summary>Whether this client's request has gone to the server.</summary>
-    public bool HasFired => Volatile.Read(ref _fired) == 1;
+    public string Race => race;
+
+    /// <summary>Whether this client's request has been let go to the server.</summary>
+    public bool HasGone => _gone;
 
     protected override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request,
@@ -39,6 +42,7 @@ internal sealed class StartingGun(string folder, string race, string me, string 
             }
 
             await Task.Delay(delay, cancellation);
+            _gone = true;
         }
 
         return await base.SendAsync(request, cancellation);
