@@ -147,7 +147,8 @@ public static class ChatJourneys
         game.Screenshot("syndicate-chat", settleSeconds: 1.5);
     }
 
-    private static void OpenMessagesTab(GameDriver game)
+    /// <summary>Opens the inbox on its chat with friends.</summary>
+    internal static void OpenMessagesTab(GameDriver game)
     {
         game.TapNamed("Messages");
         var page = game.WaitFor<InboxGamePageView>();
@@ -170,7 +171,8 @@ public static class ChatJourneys
         game.Views<QRV.Components.Chat.UI.ChatMessageView>()
             .Count(view => view.ActiveInHierarchy && view.Name != "MeasurementChatRow") >= 2;
 
-    private static IEnumerable<TycoonSummary> Partners()
+    /// <summary>The friends whom the player can write to, the game's own helper aside.</summary>
+    internal static IEnumerable<TycoonSummary> Partners()
     {
         var friends = TycoonHelper.MyData.FriendsData!;
         return friends
