@@ -65,6 +65,35 @@ public sealed class ChatMessagesHandlerTests : GameTest
     }
 
     [Fact]
+    public void A_sent_message_is_written_once_the_server_has_it_a_reply_waits_behind_it_and_a_lost_one_goes()
+    {
+        var store = new ChatMessagesHandler();
+        store.StartArchiveFetch(Friend);
+        store.EndArchiveFetch(Friend, lastUID: null);
+        var sent = Message("sent", Me, Friend, "Ready?");
+        sent.IsPending = true;
+        store.AddOutgoingMessage(sent);
+        store.AddIncomingMessage(Message("reply", Friend, Me, "Always."));
+        Run(1.5);
+
+        Assert.True(store.IsHeld(Friend, "sent"));
+        Assert.Equal(["sent", "reply"], store.GetChatMessages(Friend).Select(message => message.Id));
+        Assert.Same(sent, store.ConfirmOutgoingMessage("sent"));
+        Run(1.5);
+        Assert.False(store.IsHeld(Friend, "sent"));
+        Assert.Equal(
+            [("sent", false), ("reply", false)],
+            store.GetChatMessages(Friend).Select(message => (message.Id, message.IsPending))
+        );
+
+        var lost = Message("lost", Me, Friend, "Hello?");
+        lost.IsPending = true;
+        store.AddOutgoingMessage(lost);
+        store.OnDisconnect();
+        Assert.DoesNotContain("lost", store.GetChatMessages(Friend).Select(message => message.Id));
+    }
+
+    [Fact]
     public void A_message_line_keeps_its_keys_in_order_and_its_time_in_utc()
     {
         var message = Message("m1", Friend, Me, "Olé 🚢", uid: null);

@@ -147,6 +147,7 @@ public static class ChatJourneys
         game.Screenshot("syndicate-chat", settleSeconds: 1.5);
     }
 
+    /// <summary>Opens the inbox on its chat with friends.</summary>
     internal static void OpenMessagesTab(GameDriver game)
     {
         game.TapNamed("Messages");
@@ -170,6 +171,7 @@ public static class ChatJourneys
         game.Views<QRV.Components.Chat.UI.ChatMessageView>()
             .Count(view => view.ActiveInHierarchy && view.Name != "MeasurementChatRow") >= 2;
 
+    /// <summary>The friends whom the player can write to, the game's own helper aside.</summary>
     internal static IEnumerable<TycoonSummary> Partners()
     {
         var friends = TycoonHelper.MyData.FriendsData!;

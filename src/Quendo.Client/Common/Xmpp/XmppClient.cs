@@ -93,6 +93,13 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
             )
         );
 
+    /// <summary>
+    /// Pings the server, and calls back once it answers. The server handles a client's stanzas in their order, so the
+    /// answer tells that every stanza sent before the ping has reached it.
+    /// </summary>
+    public void Confirm(Action reached) =>
+        SendIq("get", new XElement(XmppNames.Ping + "ping"), _ => reached(), to: _settings.Domain);
+
     private string NextId() => $"k{Interlocked.Increment(ref _nextId).ToString(CultureInfo.InvariantCulture)}";
 
     /// <exception cref="InvalidOperationException">The client is not logged in.</exception>

@@ -29,6 +29,16 @@ public sealed class ChatMessageErrorEventArgs(string to, string messageId) : Que
     protected override string GetArgsString() => $"[To: {To}] [MessageId: {MessageId}]";
 }
 
+/// <summary>The chat server has a sent message, which shows as sent from now on.</summary>
+public sealed class ChatMessageSentEventArgs(string to, string messageId) : QuendoContextEventArgs
+{
+    public string To { get; } = to;
+
+    public string MessageId { get; } = messageId;
+
+    protected override string GetArgsString() => $"[To: {To}] [MessageId: {MessageId}]";
+}
+
 /// <summary>The history of the conversation with a tycoon has arrived.</summary>
 public sealed class ChatHistoryReceivedEventArgs(string tycoonId) : TycoonEventArgs(tycoonId);
 

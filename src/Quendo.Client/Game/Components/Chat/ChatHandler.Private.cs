@@ -60,14 +60,26 @@ public sealed partial class ChatHandler
             From = TycoonHelper.MyTycoon.Id,
             Body = ChatUtils.StripUnsupportedCharacters(body),
             Time = NowAsUtc,
+
+            // Sending until the server has it: a message that a dropped connection took along is never shown as sent.
+            IsPending = true,
         };
         _messageHandler.AddOutgoingMessage(message);
         Try(() => _client.SendChatMessage(ChatUtils.TycoonIdToJid(friendId), body, id));
+        Try(() => _client.Confirm(() => OnMain(() => OnSent(id))));
         ReportMessage(friendId);
         LogMessage(body, id, isGroupchat: false);
         SetActivity(friendId, ts);
         SaveRosterTimes();
         return id;
+    }
+
+    private void OnSent(string messageId)
+    {
+        if (_messageHandler.ConfirmOutgoingMessage(messageId) is { } sent)
+        {
+            ChatUtils.InvokeEvent(new ChatMessageSentEventArgs(sent.To, messageId));
+        }
     }
 
     /// <summary>The conversation, or null while its history is being fetched.</summary>

@@ -68,6 +68,20 @@ public sealed partial class ChatMessagesHandler
         }
     }
 
+    /// <summary>Marks a held message as sent, now that the server has it; it is written once its hold ends.</summary>
+    /// <returns>The message, unless it was no longer held.</returns>
+    public ChatMessage? ConfirmOutgoingMessage(string messageId)
+    {
+        if (!_outgoingMessageTimerMap.TryGetValue(messageId, out var timer))
+        {
+            return null;
+        }
+
+        var message = (ChatMessage)timer.State!;
+        message.IsPending = false;
+        return message;
+    }
+
     /// <summary>Whether a sent message to the partner is still held back under that id.</summary>
     public bool IsHeld(string tycoonId, string messageId) =>
         _outgoingMessageTimerMap.TryGetValue(messageId, out var timer) && ((ChatMessage)timer.State!).To == tycoonId;
@@ -81,7 +95,10 @@ public sealed partial class ChatMessagesHandler
         }
     }
 
-    /// <summary>Writes a received message after every message still held for its sender, in the conversation's order.</summary>
+    /// <summary>
+    /// Writes a received message in the conversation's order: after the messages held for its sender, and held itself
+    /// behind one that the server has yet to confirm, so that only what was sent is written.
+    /// </summary>
     public void AddIncomingMessage(ChatMessage message)
     {
         Log.DebugFormat("AddIncomingMessage [Id: {0}]", message.From);
@@ -90,17 +107,18 @@ public sealed partial class ChatMessagesHandler
             return;
         }
 
-        foreach (
-            var (id, timer) in _outgoingMessageTimerMap
-                .Where(pair => ((ChatMessage)pair.Value.State!).To == message.From)
-                .ToList()
-        )
+        if (HeldWith(message.From).Any(held => held.Message.IsPending))
         {
-            timer.Dispose();
-            _outgoingMessageTimerMap.Remove(id);
-            AppendLive(message.From, (ChatMessage)timer.State!);
+            var key = IncomingKey + (_incomingHeld++).ToString(CultureInfo.InvariantCulture);
+            _outgoingMessageTimerMap[key] = UITimer.SetTimeout(
+                OUTGOING_WRITE_DELAY,
+                message,
+                OutgoingMessageTimerCallback
+            );
+            return;
         }
 
+        WriteSent(message.From, upTo: null);
         AppendLive(message.From, message);
     }
 
@@ -126,16 +144,59 @@ public sealed partial class ChatMessagesHandler
     {
         var message = (ChatMessage)state!;
         Log.DebugFormat("Timer callback [Id: {0}] [Message id: {1}]", message.To, message.Id);
-        if (message.Id is { } id)
+        if (_outgoingMessageTimerMap.FirstOrDefault(pair => pair.Value.State == message).Key is not { } heldKey)
         {
-            _outgoingMessageTimerMap.Remove(id);
+            return;
         }
 
-        if (HasArchivedMessages(message.To))
+        var partner = PartnerOf(heldKey, message);
+        WriteSent(partner, upTo: message);
+        if (HeldWith(partner).FirstOrDefault(held => held.Message == message).Key is { } key)
         {
-            AppendLive(message.To, message);
+            _outgoingMessageTimerMap[key] = UITimer.SetTimeout(
+                OUTGOING_WRITE_DELAY,
+                message,
+                OutgoingMessageTimerCallback
+            );
         }
     }
+
+    /// <summary>Writes the messages held with a partner in their order, until one that the server has yet to confirm.</summary>
+    /// <param name="upTo">The last one to write; null for all.</param>
+    private void WriteSent(string partner, ChatMessage? upTo)
+    {
+        foreach (var (key, held) in HeldWith(partner).ToList())
+        {
+            if (held.IsPending)
+            {
+                return;
+            }
+
+            if (_outgoingMessageTimerMap.Remove(key, out var timer))
+            {
+                timer.Dispose();
+            }
+
+            if (HasArchivedMessages(partner))
+            {
+                AppendLive(partner, held);
+            }
+
+            if (held == upTo)
+            {
+                return;
+            }
+        }
+    }
+
+    private IEnumerable<(string Key, ChatMessage Message)> HeldWith(string partner) =>
+        _outgoingMessageTimerMap
+            .Select(pair => (pair.Key, Message: (ChatMessage)pair.Value.State!))
+            .Where(held => PartnerOf(held.Key, held.Message) == partner);
+
+    /// <summary>A received message is held under a key of its own; a sent one under its id.</summary>
+    private static string PartnerOf(string key, ChatMessage message) =>
+        key.StartsWith(IncomingKey, StringComparison.Ordinal) ? message.From : message.To;
 
     private void AppendLive(string partner, ChatMessage message)
     {

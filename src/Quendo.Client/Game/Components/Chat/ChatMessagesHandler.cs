@@ -21,7 +21,12 @@ public sealed partial class ChatMessagesHandler
     private readonly HashSet<string> _liveFileValidSet = [];
     private readonly Dictionary<string, int> _liveCountMap = [];
     private readonly Dictionary<string, string?> _lastUIDMap = [];
+
+    /// <summary>Messages held before they are written, in their order: sent ones by id, and received ones behind them.</summary>
     private readonly OrderedDictionary<string, UITimer> _outgoingMessageTimerMap = [];
+
+    private const string IncomingKey = "in:";
+    private int _incomingHeld;
     private readonly Dictionary<string, List<ChatMessage>> _tycoonArchiveMessages = [];
     private readonly string _chatFolder;
     private readonly string _liveFilePathPattern;
@@ -98,10 +103,7 @@ public sealed partial class ChatMessagesHandler
     private static int MaxChatHistory => Context.StartupData?.SyndicateData.MaxChatHistory ?? 0;
 
     private IEnumerable<ChatMessage> HeldMessagesTo(string tycoonId) =>
-        _outgoingMessageTimerMap
-            .Values.Select(timer => (ChatMessage)timer.State!)
-            .Where(message => message.To == tycoonId)
-            .ToList();
+        [.. HeldWith(tycoonId).Select(held => held.Message)];
 
     /// <summary>
     /// The file of a partner's conversation. The id may come from outside, so only digits make a path; other ids

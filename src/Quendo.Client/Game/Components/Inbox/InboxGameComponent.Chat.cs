@@ -8,6 +8,7 @@ public sealed partial class InboxGameComponent
         Subscriptions.Add<ChatStateChangeEventArgs>(e => Page?.Chat.UpdateChatState(e.ChatState));
         Subscriptions.Add<ChatMessageEventArgs>(e => Page?.Chat.OnNewMessage(e.Message));
         Subscriptions.Add<ChatMessageErrorEventArgs>(e => Page?.Chat.OnMessageError(e.To, e.MessageId));
+        Subscriptions.Add<ChatMessageSentEventArgs>(e => Page?.Chat.OnMessageSent(e.To));
         Subscriptions.Add<ChatHistoryReceivedEventArgs>(e => Page?.Chat.UpdateChatHistoryReceived(e.TycoonId));
         Subscriptions.Add<ChatRosterUpdatedEventArgs>(_ => Page?.Chat.OnRosterChanged());
     }

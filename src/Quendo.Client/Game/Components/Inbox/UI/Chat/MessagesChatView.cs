@@ -215,6 +215,15 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
         RefreshUI(scrollToEnd: false);
     }
 
+    /// <summary>Shows a message of the open conversation as sent, where it showed as sending.</summary>
+    public void OnMessageSent(string toTycoonId)
+    {
+        if (_tycoonSelected?.Id == toTycoonId && _messages is not null)
+        {
+            RefreshUI(scrollToEnd: false);
+        }
+    }
+
     public void UpdateChatHistoryReceived(string tycoonId)
     {
         ArgChecker.AssertArgNotNullOrEmpty(tycoonId);
