@@ -64,6 +64,21 @@ public sealed class HudVisibilityTests : GameScreenTest
         Assert.Equal((false, false), (Game.ItembarOpen, IsItemsBarUp));
     }
 
+    [Fact]
+    public void At_home_the_back_key_closes_the_open_items_bar_before_it_asks_to_quit()
+    {
+        Host.Click(Screen.ItemsBtn.SceneObject);
+        Settle();
+        Assert.Equal((true, true), (Game.ItembarOpen, IsItemsBarUp));
+
+        PressBack();
+        Assert.Equal((false, false), (Game.ItembarOpen, IsItemsBarUp));
+        Assert.IsType<GameForm>(Context.ScreenManager.TopMostForm);
+
+        PressBack();
+        Assert.IsNotType<GameForm>(Context.ScreenManager.TopMostForm);
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]

@@ -80,6 +80,9 @@ public sealed partial class GameComponent
             case UI.GameForm { CityNavigationActive: true } form:
                 form.ToggleCityNavigation(false);
                 break;
+            case UI.GameForm { ItembarOpen: true } form:
+                form.ToggleItemsBar(false);
+                break;
             case Popup { AllowDismiss: true } popup:
                 Screens.PopForm(popup, animated: true);
                 break;
