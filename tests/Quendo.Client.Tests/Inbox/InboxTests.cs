@@ -115,6 +115,18 @@ public sealed class InboxTests : GameScreenTest
         Assert.Equal((1, 0), (gifts.UnreadCount, news.UnreadCount));
     }
 
+    [Theory]
+    [InlineData(
+        "Ann has taken over Dock Rats.\r\nThe old families scoff.",
+        "Ann has taken over Dock Rats. The old families scoff."
+    )]
+    [InlineData("AnnがDock Ratsを買い取った。\n古い一家は笑う。", "AnnがDock Ratsを買い取った。古い一家は笑う。")]
+    [InlineData("安买下了码头鼠！\n老家族都不看好。", "安买下了码头鼠！老家族都不看好。")]
+    public void A_story_starts_on_one_line_with_a_space_between_its_lines_but_after_a_full_width_stop(
+        string story,
+        string start
+    ) => Assert.Equal(start, NewsFeedCellView.StartOf(story));
+
     [Fact]
     public void Accepting_an_invitation_while_in_a_syndicate_is_refused_at_home_but_a_refusal_is_sent()
     {
