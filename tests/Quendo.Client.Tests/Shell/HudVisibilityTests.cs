@@ -65,7 +65,7 @@ public sealed class HudVisibilityTests : GameScreenTest
     }
 
     [Fact]
-    public void At_home_the_back_key_closes_the_open_items_bar_before_it_asks_to_quit()
+    public void At_home_the_back_key_closes_an_open_bar_before_it_asks_to_quit()
     {
         Host.Click(Screen.ItemsBtn.SceneObject);
         Settle();
@@ -73,6 +73,13 @@ public sealed class HudVisibilityTests : GameScreenTest
 
         PressBack();
         Assert.Equal((false, false), (Game.ItembarOpen, IsItemsBarUp));
+        Assert.IsType<GameForm>(Context.ScreenManager.TopMostForm);
+
+        Screen.OpenSocialBar(null);
+        Settle();
+        Assert.True(Screen.HasOpenBar);
+        PressBack();
+        Assert.False(Screen.HasOpenBar);
         Assert.IsType<GameForm>(Context.ScreenManager.TopMostForm);
 
         PressBack();
