@@ -93,27 +93,46 @@ public sealed class InboxTests : GameScreenTest
     [Fact]
     public void A_taken_gift_leaves_its_tab_badge_and_the_news_badge_goes_once_the_news_is_shown()
     {
-        var (newer, older) = (Time(1), Time(2));
-        var page = OpenInbox(Inbox(2, Gift("cy", newer), Gift("di", older)));
-        var (gifts, news) = (
+        var (newer, older, asked) = (Time(1), Time(2), Time(3));
+        string Request(bool unread) =>
+            $"{{'tp':1,'tm':{asked},'pend':{(unread ? "true" : "false")},'frdid':'ann','frdnm':'Ann Vale'}}";
+        var page = OpenInbox(Inbox(2, Gift("cy", newer), Gift("di", older), Request(unread: true)));
+        var (requests, gifts, news) = (
+            page.GetTab(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE),
             page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE),
             page.GetTab(SocialMessageType.KL_NEWS)
         );
         Host.Click(gifts.SceneObject);
         Settle();
-        Assert.Equal((2, 2), (gifts.UnreadCount, news.UnreadCount));
+        Assert.Equal((1, 2, 2), (requests.UnreadCount, gifts.UnreadCount, news.UnreadCount));
 
-        Server.Answer("/social/message/reply", Inbox(2, Gift("cy", newer), Gift("di", older, status: 2)));
+        // The server lists as read what it has served once.
+        Server.Answer(
+            "/social/message/reply",
+            Inbox(2, Gift("cy", newer, unread: false), Gift("di", older, 2, unread: false), Request(unread: false))
+        );
         Host.Click(GiftRows().Single(row => row.Message!.Time == older).ActionButton.SceneObject);
         Settle();
-        Assert.Equal((1, 2), (gifts.UnreadCount, news.UnreadCount));
+        Assert.Equal((1, 1, 2), (requests.UnreadCount, gifts.UnreadCount, news.UnreadCount));
         RunUntil(() => !Context.ScreenManager.Forms.OfType<RewardAnimationForm>().Any());
 
         Server.Answer("/social/messages/klnews", Inbox(0));
         Host.Click(news.SceneObject);
         Settle();
-        Assert.Equal((1, 0), (gifts.UnreadCount, news.UnreadCount));
+        Assert.Equal((1, 1, 0), (requests.UnreadCount, gifts.UnreadCount, news.UnreadCount));
     }
+
+    [Theory]
+    [InlineData(
+        "Ann has taken over Dock Rats.\r\nThe old families scoff.",
+        "Ann has taken over Dock Rats. The old families scoff."
+    )]
+    [InlineData("AnnがDock Ratsを買い取った。\n古い一家は笑う。", "AnnがDock Ratsを買い取った。古い一家は笑う。")]
+    [InlineData("安买下了码头鼠！\n老家族都不看好。", "安买下了码头鼠！老家族都不看好。")]
+    public void A_story_starts_on_one_line_with_a_space_between_its_lines_but_after_a_full_width_stop(
+        string story,
+        string start
+    ) => Assert.Equal(start, NewsFeedCellView.StartOf(story));
 
     [Fact]
     public void Accepting_an_invitation_while_in_a_syndicate_is_refused_at_home_but_a_refusal_is_sent()

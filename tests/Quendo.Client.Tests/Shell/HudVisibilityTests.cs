@@ -64,6 +64,28 @@ public sealed class HudVisibilityTests : GameScreenTest
         Assert.Equal((false, false), (Game.ItembarOpen, IsItemsBarUp));
     }
 
+    [Fact]
+    public void At_home_the_back_key_closes_an_open_bar_before_it_asks_to_quit()
+    {
+        Host.Click(Screen.ItemsBtn.SceneObject);
+        Settle();
+        Assert.Equal((true, true), (Game.ItembarOpen, IsItemsBarUp));
+
+        PressBack();
+        Assert.Equal((false, false), (Game.ItembarOpen, IsItemsBarUp));
+        Assert.IsType<GameForm>(Context.ScreenManager.TopMostForm);
+
+        Screen.OpenSocialBar(null);
+        Settle();
+        Assert.True(Screen.HasOpenBar);
+        PressBack();
+        Assert.False(Screen.HasOpenBar);
+        Assert.IsType<GameForm>(Context.ScreenManager.TopMostForm);
+
+        PressBack();
+        Assert.IsNotType<GameForm>(Context.ScreenManager.TopMostForm);
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]

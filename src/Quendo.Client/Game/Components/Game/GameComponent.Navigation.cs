@@ -80,6 +80,9 @@ public sealed partial class GameComponent
             case UI.GameForm { CityNavigationActive: true } form:
                 form.ToggleCityNavigation(false);
                 break;
+            case UI.GameForm { HasOpenBar: true } form:
+                form.CloseOpenBar();
+                break;
             case Popup { AllowDismiss: true } popup:
                 Screens.PopForm(popup, animated: true);
                 break;

@@ -61,6 +61,9 @@ public sealed class InboxGamePageView : GamePageView
     private readonly MessagesChatView _chatView;
     private readonly NewsFeedView _newsfeedView;
     private readonly HashSet<MessageItem> _filteredMessages = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The messages that came unread while the page is open; the server's later lists show them as read.</summary>
+    private readonly HashSet<(SocialMessageType Type, long Time, string? From)> _unread = [];
     private SocialMessageType _selectedTab = SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE;
     private MessagesData? _messagesData;
     private MessagesData? _syndicateMessages;
@@ -143,6 +146,7 @@ public sealed class InboxGamePageView : GamePageView
         ArgChecker.AssertArgNotNull(tyd);
         ArgChecker.AssertArgNotNull(messagesData);
         _messagesData = messagesData;
+        _unread.UnionWith(messagesData.Messages.Where(message => message.Unread).Select(KeyOf));
         Update(tyd);
         _giftsScrollView.Update(tyd, Shown(SocialMessageType.FRIEND_GIFT_MESSAGE));
         _upgradesRequestsScrollView.Update(tyd, Shown(SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE));
@@ -285,8 +289,11 @@ public sealed class InboxGamePageView : GamePageView
         }
     }
 
-    private static bool IsWaiting(MessageItem? message) =>
-        message is { Unread: true, Status: SocialMessageStatus.PENDING };
+    private static (SocialMessageType, long, string?) KeyOf(MessageItem message) =>
+        (message.Type, message.Time, message.FriendTycoonId);
+
+    private bool IsWaiting(MessageItem? message) =>
+        message is { Status: SocialMessageStatus.PENDING } && _unread.Contains(KeyOf(message));
 
     protected override void Layout()
     {

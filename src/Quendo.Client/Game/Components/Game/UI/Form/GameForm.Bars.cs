@@ -41,7 +41,16 @@ public sealed partial class GameForm
 
     private float SocialBarBottom => _isSocialBarOpen ? 0 : _socialBarView.TabsHeight - _socialBarView.Height;
 
+    /// <summary>Whether the items bar or the social bar is open, which the back key closes before anything else.</summary>
+    public bool HasOpenBar => ItembarOpen || _isSocialBarOpen;
+
     public void RefreshItemsBar() => _itemsBarView.Update(_tycoonData);
+
+    public void CloseOpenBar()
+    {
+        HideItemsBar(close: true);
+        ToggleSocialBar(false);
+    }
 
     public void ToggleItemsBar(bool toggle, ItemCategory? category = null)
     {

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Quendo.QRV.Components.Inbox.UI;
 
 /// <summary>A row of the news: when, the headline, the start of the story, and a button that opens it whole.</summary>
-public sealed class NewsFeedCellView : SocialEventCellView
+public sealed partial class NewsFeedCellView : SocialEventCellView
 {
     private const int MaxStartLength = 60;
     private const float ReadWidth = 60;
@@ -25,11 +27,14 @@ public sealed class NewsFeedCellView : SocialEventCellView
         _readBtn.Click.AddListener(OnReadClick);
     }
 
-    /// <summary>The story on one line, cut after its first 60 characters.</summary>
+    /// <summary>
+    /// The story on one line, cut after its first 60 characters. Its lines join with a space, but after a full-width
+    /// stop, which Chinese and Japanese write without one.
+    /// </summary>
     public static string StartOf(string? text)
     {
-        var line = (text ?? "")
-            .Replace("\n", " ", StringComparison.Ordinal)
+        var line = LineBreak()
+            .Replace(text ?? "", found => found.Groups["stop"].Success ? found.Groups["stop"].Value : " ")
             .Replace("\r", "", StringComparison.Ordinal);
         return line.Length > MaxStartLength ? $"{line[..MaxStartLength]}..." : line;
     }
@@ -60,4 +65,7 @@ public sealed class NewsFeedCellView : SocialEventCellView
         PlaceRight(_readBtn);
         LayoutTextsBetween(_dateTitle, _readBtn);
     }
+
+    [GeneratedRegex(@"(?<stop>[。！？])?\n")]
+    private static partial Regex LineBreak();
 }
