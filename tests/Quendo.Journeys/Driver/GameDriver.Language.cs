@@ -96,11 +96,13 @@ public sealed partial class GameDriver
         {
             if (filled.Match(bare) is { Success: true } match)
             {
-                // What fills it in may be a translated text itself: "Erholt sich von Verstauchter Knöchel".
-                return
-                [
-                    Placeholder.Replace(template, hole => AsEnglish(match.Groups[hole.Groups["name"].Value].Value)),
-                ];
+                // What fills it in may be a translated text itself, "Erholt sich von Verstauchter Knöchel", or a name that
+                // only looks like one: the B of "Lig B" is no Turkish defender.
+                return new[] { AsEnglish, (Func<string, string>)(value => value) }
+                    .Select(read =>
+                        Placeholder.Replace(template, hole => read(match.Groups[hole.Groups["name"].Value].Value))
+                    )
+                    .Distinct();
             }
         }
 
@@ -171,7 +173,7 @@ public sealed partial class GameDriver
             from translation in new[]
             {
                 Bare(pair.Translation),
-                Bare(pair.Translation).ToUpper(CultureOf(code)),
+                Capitals(Bare(pair.Translation), CultureOf(code)),
             }.Distinct()
             let words = Placeholder.Replace(translation, "")
             // A text of placeholders and signs alone would take any other text for itself; one ideograph, "{0}分", is a word.
@@ -203,6 +205,20 @@ public sealed partial class GameDriver
             from form in new[] { bare, bare.ToUpper(CultureOf(code)) }
             group pair.English by form
         ).ToDictionary(forms => forms.Key, forms => forms.Distinct().ToArray());
+
+    /// <summary>A text in capitals as the language writes them, its placeholders as they are.</summary>
+    private static string Capitals(string text, CultureInfo culture)
+    {
+        var capitals = new StringBuilder();
+        var start = 0;
+        foreach (System.Text.RegularExpressions.Match hole in Placeholder.Matches(text))
+        {
+            capitals.Append(text[start..hole.Index].ToUpper(culture)).Append(hole.Value);
+            start = hole.Index + hole.Length;
+        }
+
+        return capitals.Append(text[start..].ToUpper(culture)).ToString();
+    }
 
     private static CultureInfo CultureOf(string code) => CultureInfo.GetCultureInfo(code.Replace('_', '-'));
 
