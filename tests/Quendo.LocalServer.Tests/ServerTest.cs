@@ -24,7 +24,7 @@ public abstract class ServerTest : IDisposable
     protected string SavePath => Path.Combine(Folder, "world.json");
 
     /// <summary>The changes since the world was last saved whole.</summary>
-    protected string LogPath => Path.Combine(Folder, "world.log");
+    protected string LogPath => Path.Combine(Folder, "world.changes");
 
     protected string SessionKey { get; set; } = "";
 

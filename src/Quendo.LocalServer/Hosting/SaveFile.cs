@@ -18,7 +18,7 @@ internal sealed class SaveFile : IDisposable
     private static readonly byte[] ChangeMark = "KCHG"u8.ToArray();
 
     private readonly string _path;
-    private readonly string _logPath;
+    private readonly string _changesPath;
     private readonly FileStream _claim;
     private FileStream? _log;
 
@@ -28,7 +28,7 @@ internal sealed class SaveFile : IDisposable
     public SaveFile(string folder)
     {
         _path = Path.Combine(folder, "world.json");
-        _logPath = Path.Combine(folder, "world.log");
+        _changesPath = Path.Combine(folder, "world.changes");
         try
         {
             _ = OperatingSystem.IsWindows()
@@ -78,18 +78,18 @@ internal sealed class SaveFile : IDisposable
         byte[] log;
         try
         {
-            log = File.Exists(_logPath) ? File.ReadAllBytes(_logPath) : [];
+            log = File.Exists(_changesPath) ? File.ReadAllBytes(_changesPath) : [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new ServerStartException($"The saved game {_logPath} cannot be read: {exception.Message}");
+            throw new ServerStartException($"The saved game {_changesPath} cannot be read: {exception.Message}");
         }
 
         // A log is written whole with its head before it takes the place of another, so one without is damaged.
         var headerLength = LogMark.Length + DigestLength;
-        if (File.Exists(_logPath) && (log.Length < headerLength || !log.AsSpan().StartsWith(LogMark)))
+        if (File.Exists(_changesPath) && (log.Length < headerLength || !log.AsSpan().StartsWith(LogMark)))
         {
-            (damage, _isLogLost) = (SetAside(_logPath), true);
+            (damage, _isLogLost) = (SetAside(_changesPath), true);
             return [];
         }
 
@@ -107,7 +107,7 @@ internal sealed class SaveFile : IDisposable
 
         if (end < log.Length && !IsCutShort(log, end))
         {
-            (damage, _isLogLost) = (SetAside(_logPath), true);
+            (damage, _isLogLost) = (SetAside(_changesPath), true);
             return changes;
         }
 
@@ -159,7 +159,7 @@ internal sealed class SaveFile : IDisposable
         _wholeDigest = SHA256.HashData(content);
         _log?.Dispose();
         (_log, _isLogLost) = (null, false);
-        File.Delete(_logPath);
+        File.Delete(_changesPath);
     }
 
     /// <summary>Moves the whole save to a name that is not taken, and answers it.</summary>
@@ -214,7 +214,7 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Writes a new log with its first change, in one step, as the whole save is written.</summary>
     private void StartLog(byte[] firstRecord)
     {
-        var temporary = _logPath + ".tmp";
+        var temporary = _changesPath + ".tmp";
         using (var file = File.Create(temporary))
         {
             file.Write(LogMark);
@@ -223,13 +223,13 @@ internal sealed class SaveFile : IDisposable
             file.Flush(flushToDisk: true);
         }
 
-        File.Move(temporary, _logPath, overwrite: true);
+        File.Move(temporary, _changesPath, overwrite: true);
         OpenLog();
     }
 
     private FileStream OpenLog()
     {
-        _log = new FileStream(_logPath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+        _log = new FileStream(_changesPath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
         _log.Seek(0, SeekOrigin.End);
         return _log;
     }
