@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Quendo.LocalServer;
 
 namespace Quendo.Bench;
@@ -10,8 +11,10 @@ internal sealed class WindowProcess : IDisposable
     public const string DrawnLine = "drawn";
 
     private const double BytesPerMegabyte = 1 << 20;
+    private const int Terminate = 15;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan EndPatience = TimeSpan.FromSeconds(20);
 
     private readonly Process _process;
     private readonly DirectoryInfo? _dataFolder;
@@ -94,9 +97,17 @@ internal sealed class WindowProcess : IDisposable
         return (100 * (after - before) / span, string.Join(", ", threads));
     }
 
+    /// <summary>
+    /// Asks the program to end, as the system does, so that the game stops its local server and its chat server; a
+    /// program killed at once would leave the chat server running. Kills it if it does not end in time.
+    /// </summary>
     public void Dispose()
     {
-        _process.Kill();
+        if (!OperatingSystem.IsLinux() || SendSignal(_process.Id, Terminate) != 0 || !_process.WaitForExit(EndPatience))
+        {
+            _process.Kill();
+        }
+
         _process.WaitForExit();
         _process.Dispose();
         _dataFolder?.Delete(recursive: true);
@@ -118,4 +129,7 @@ internal sealed class WindowProcess : IDisposable
         var program = Path.Combine(artifacts, "publish", project, "release", $"{project}.dll");
         return new ProcessStartInfo("dotnet", [Path.GetFullPath(program), .. arguments]);
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int processId, int signal);
 }
