@@ -101,6 +101,17 @@ public sealed class RetryTests : NetworkTest
     }
 
     [Theory]
+    [InlineData(500, "<html>Down</html>")]
+    [InlineData(200, "{'tymsg':{'mny'")]
+    public void A_read_whose_reply_is_an_error_page_or_cannot_be_read_is_sent_again(int status, string body)
+    {
+        Server.Answer("/tycoon_data", new Reply(body) { Status = status });
+        Assert.Null(Call(done => Context.ClubService.GetTycoonData("rival", "me", 1, done)).Error);
+
+        Assert.Equal(["/tycoon_data", "/hello", "/gam", "/tycoon_data"], Server.Paths.Take(4));
+    }
+
+    [Theory]
     [InlineData(200, "{'tymsg':", 100)]
     [InlineData(500, "<html>Down</html>", 0)]
     [InlineData(200, "<html>Down</html>", 0)]
