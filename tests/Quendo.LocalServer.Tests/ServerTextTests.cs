@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -6,6 +7,23 @@ namespace Quendo.LocalServer.Tests;
 public sealed class ServerTextTests : ServerTest
 {
     protected override string? TextsFolder => Path.Combine(AppContext.BaseDirectory, "Texts");
+
+    [Fact]
+    public void A_world_that_knew_the_english_tables_alone_gives_its_clients_the_translated_ones_anew_and_then_keeps_them()
+    {
+        var englishOnly = Convert.ToHexString(SHA256.HashData(StartupJson.Tables.ToUtf8()));
+        var world = new World
+        {
+            Dice = new(),
+            StartupHash = englishOnly,
+            StartupVersion = 7,
+        };
+
+        var version = StartupJson.NoteTableChanges(world);
+
+        Assert.True(version > 7);
+        Assert.Equal(version, StartupJson.NoteTableChanges(world));
+    }
 
     [Fact]
     public void The_servers_texts_come_in_the_language_that_the_client_set_and_as_they_are_in_one_without_tables()

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Quendo.LocalServer;
 
@@ -25,12 +26,18 @@ internal static class StartupJson
             .With(new WireObject { ["cstmv"] = Constants(), ["crdtcst"] = GoldPrices() });
 
     /// <summary>
-    /// Raises the version when the tables have changed. It follows the clock, so that it also passes the version
-    /// that a client has cached from an earlier world.
+    /// The digest of the tables and of every translation of their texts: the client caches them as they were sent,
+    /// in its language, so a better translation is news to it as much as a new table.
+    /// </summary>
+    public static string Digest { get; } = TakeDigest();
+
+    /// <summary>
+    /// Raises the version when the tables or their translations have changed. It follows the clock, so that it also
+    /// passes the version that a client has cached from an earlier world.
     /// </summary>
     public static int NoteTableChanges(World world)
     {
-        var hash = Convert.ToHexString(SHA256.HashData(Tables.ToUtf8()));
+        var hash = Digest;
         if (hash != world.StartupHash)
         {
             world.StartupHash = hash;
@@ -41,6 +48,22 @@ internal static class StartupJson
         }
 
         return world.StartupVersion;
+    }
+
+    private static string TakeDigest()
+    {
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        digest.AppendData(Tables.ToUtf8());
+        foreach (var (name, _, table) in ServerTexts.BuiltIn())
+        {
+            digest.AppendData(Encoding.UTF8.GetBytes(name));
+            foreach (var (english, translation) in table.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            {
+                digest.AppendData(Encoding.UTF8.GetBytes($"\0{english}\0{translation}"));
+            }
+        }
+
+        return Convert.ToHexString(digest.GetHashAndReset());
     }
 
     private static WireObject Constants() =>
