@@ -114,9 +114,8 @@ public abstract partial class Tween
             return SecondsToNextChangeInCycle(inCycle);
         }
 
-        // A step shows from half a step before its time on, as the progress is rounded.
         var step = CycleLength / Steps;
-        var next = Math.Min((Math.Floor((inCycle / step) + 0.5) + 0.5) * step, CycleLength);
+        var next = Math.Min((Math.Floor(inCycle / step) + 1) * step, CycleLength);
         return Math.Max(0, next - inCycle);
     }
 
@@ -162,7 +161,8 @@ public abstract partial class Tween
     private protected float EasedProgress(double time)
     {
         var progress = time >= CycleLength ? 1 : Ease.Evaluate((float)(time / CycleLength));
-        return Steps > 0 ? MathF.Round(progress * Steps) / Steps : progress;
+        // Rounded down, so that a pass that loops does not show its end and then its start, which look alike.
+        return Steps > 0 && progress < 1 ? MathF.Floor(progress * Steps) / Steps : progress;
     }
 
     private void Run(double time)
