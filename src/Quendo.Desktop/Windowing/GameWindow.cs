@@ -119,12 +119,35 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
-        // Without a display SDL settles for a driver that shows nothing.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        // Without a display SDL tries its drivers in turn, and the libraries of some complain on the error stream,
+        // before it settles for one that shows nothing.
+        if (
+            !HasDisplay()
+            || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
+        )
         {
             SDL_Quit();
             throw new StartupException("There is no display to open the game's window on.");
         }
+    }
+
+    /// <summary>Whether an X server or a Wayland compositor is there to be asked for a window.</summary>
+    private static bool HasDisplay()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+        {
+            return true;
+        }
+
+        // A Wayland display is a socket, named in full or in the user's runtime folder.
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } name
+            ? name
+            : "wayland-0";
+        var folder = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return Path.IsPathRooted(wayland)
+            ? File.Exists(wayland)
+            : folder is { Length: > 0 } && File.Exists(Path.Combine(folder, wayland));
     }
 
     private static SDL_Window* Create(string title, Vector2 size, SDL_WindowFlags flags) =>
