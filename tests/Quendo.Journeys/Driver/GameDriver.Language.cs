@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Journeys;
 
@@ -220,7 +221,7 @@ public sealed partial class GameDriver
         return capitals.Append(text[start..].ToUpper(culture)).ToString();
     }
 
-    private static CultureInfo CultureOf(string code) => CultureInfo.GetCultureInfo(code.Replace('_', '-'));
+    private static CultureInfo CultureOf(string code) => PreferencesComponent.CultureOf(code);
 
     /// <summary>
     /// Each English text with its translation: the client's by key, and the local server's from the tables that it

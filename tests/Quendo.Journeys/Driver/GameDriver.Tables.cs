@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Quendo.LocalServer;
-using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Journeys;
 
@@ -10,21 +9,20 @@ public sealed partial class GameDriver
     /// <summary>Every text that a language shows, in each form that a label gives it, by language code.</summary>
     private static readonly ConcurrentDictionary<string, HashSet<string>> FormsOf = new();
 
-    /// <summary>The text of a key in a language, read from the game's own tables rather than from the loaded one.</summary>
-    public static string TextIn(string code, string key) =>
-        ReadTable(Languages.GetLanguageAsset(code).Name).GetValueOrDefault(key)
-        ?? throw new JourneyException($"The table of \"{code}\" has no \"{key}\"");
-
     /// <summary>What the local server sends for one of its English texts in a language, by its tables.</summary>
     public static string ServerTextIn(string code, string english) =>
         ServerTablesOf(code).Select(table => table.GetValueOrDefault(english)).FirstOrDefault(text => text is not null)
         ?? english;
 
-    /// <summary>Whether a shown text is a text of the language, in any form that a label gives it.</summary>
-    public bool ShowsExactly(string code, string text)
+    /// <summary>
+    /// Whether the screen shows this text of the running language as it stands, in any form that a label gives it, and
+    /// not merely a text with the same English (<see cref="IsNamed"/>). Labels are read back as they were written and
+    /// without the vowel marks that they leave out of Arabic, and so is the text.
+    /// </summary>
+    public bool ShowsExactly(string text)
     {
-        var forms = FormsIn(code, text).ToHashSet();
-        return Texts.Any(shown => forms.Contains(shown.Trim()));
+        var forms = FormsIn(Strings.Instance.CurrentLangCode ?? Languages.EnglishCode, text).ToHashSet();
+        return Texts.Any(shown => forms.Contains(Bare(shown.Trim())));
     }
 
     /// <summary>
@@ -36,7 +34,10 @@ public sealed partial class GameDriver
         var code = Strings.Instance.CurrentLangCode ?? Languages.EnglishCode;
         var (before, now) = (AllFormsOf(previousCode), AllFormsOf(code));
         if (
-            Texts.Select(text => text.Trim()).Distinct().Where(text => before.Contains(text) && !now.Contains(text))
+            Texts
+                .Select(text => Bare(text.Trim()))
+                .Distinct()
+                .Where(text => before.Contains(text) && !now.Contains(text))
                 is var stale
             && stale.ToList() is [_, ..] left
         )
@@ -76,10 +77,10 @@ public sealed partial class GameDriver
             select JsonSerializer.Deserialize<Dictionary<string, string>>(server.GetManifestResourceStream(name)!)!;
     }
 
+    /// <summary>A text as the screen's texts are read back (<see cref="Read"/>, <see cref="Bare"/>), and in capitals.</summary>
     private static IEnumerable<string> FormsIn(string code, string text)
     {
-        var trimmed = text.Trim();
-        var upper = trimmed.ToUpper(PreferencesComponent.CultureOf(code));
-        return code == "ar" ? [trimmed, upper, ArabicShaper.Shape(trimmed)] : [trimmed, upper];
+        var bare = Bare(text.Trim());
+        return [bare, bare.ToUpper(CultureOf(code))];
     }
 }

@@ -49,7 +49,7 @@ public static class LanguageSwitchJourneys
             game.TapNamed("LanguageBtn");
             Choose(game, code);
             game.WaitUntil(
-                () => Current == code && game.ShowsExactly(code, GameDriver.TextIn(code, PlayNowKey)),
+                () => Current == code && game.ShowsExactly(GameDriver.TextOf(PlayNowKey)),
                 description: $"the login form in \"{code}\""
             );
             CheckFollowed(game, previous, "login");
@@ -74,7 +74,7 @@ public static class LanguageSwitchJourneys
             game.WaitForGameScreen();
             game.WaitUntil(() => !UIHelper.IsBlockingClicks());
             Assert.Equal(code, game.Server.Edit(world => world.PlayerClub.Language));
-            Assert.True(game.ShowsExactly(code, GameDriver.TextIn(code, LeagueTabKey)), "The city's tabs stay behind");
+            Assert.True(game.ShowsExactly(GameDriver.TextOf(LeagueTabKey)), "The city's tabs stay behind");
             CheckFollowed(game, previous, "city");
 
             CheckMenu(game, previous, code);
@@ -97,7 +97,7 @@ public static class LanguageSwitchJourneys
             game.TapNamed("LanguageBtn");
             Choose(game, code);
             game.WaitUntil(
-                () => Current == code && game.ShowsExactly(code, GameDriver.TextIn(code, BackstoryTitleKey)),
+                () => Current == code && game.ShowsExactly(GameDriver.TextOf(BackstoryTitleKey)),
                 description: $"the backstory in \"{code}\""
             );
             var title = game.Views<UILabel>().Single(label => label.Name == "Title" && label.Parent is BackstoryForm);
@@ -111,7 +111,7 @@ public static class LanguageSwitchJourneys
     {
         game.WaitFor<LanguagesPopup>();
         game.Run(1);
-        Assert.True(game.ShowsExactly(Current, GameDriver.TextIn(Current, LanguagesTitleKey)), "The popup's title");
+        Assert.True(game.ShowsExactly(GameDriver.TextOf(LanguagesTitleKey)), "The popup's title");
         game.CheckTypesetting();
         game.Tap<UICheckbox>(option => (string?)option.Tag == code);
         game.Tap("Select");
@@ -132,11 +132,11 @@ public static class LanguageSwitchJourneys
     {
         game.TapNamed("MenuBtn");
         game.WaitFor<MenuPopup>();
-        Assert.True(game.ShowsExactly(code, GameDriver.TextIn(code, MenuSettingsKey)), "The menu stays behind");
+        Assert.True(game.ShowsExactly(GameDriver.TextOf(MenuSettingsKey)), "The menu stays behind");
         CheckFollowed(game, previous, "menu");
         game.Tap("Settings");
         game.WaitFor<SettingsPopup>();
-        Assert.True(game.ShowsExactly(code, GameDriver.TextIn(code, SettingsTitleKey)), "The settings stay behind");
+        Assert.True(game.ShowsExactly(GameDriver.TextOf(SettingsTitleKey)), "The settings stay behind");
         CheckFollowed(game, previous, "settings");
         game.Back();
         game.WaitUntilGone<SettingsPopup>();
@@ -167,7 +167,7 @@ public static class LanguageSwitchJourneys
             (shown.Name, shown.Description)
         );
         game.WaitUntil(
-            () => game.ShowsExactly(code, shown.Name) && game.ShowsExactly(code, shown.Description),
+            () => game.ShowsExactly(shown.Name) && game.ShowsExactly(shown.Description),
             description: $"the quest \"{name}\""
         );
         CheckFollowed(game, previous, "quest");
@@ -181,7 +181,7 @@ public static class LanguageSwitchJourneys
         game.Enter(FacilityType.TYCOON_PROFILE);
         game.WaitFor<ProfileGamePageView>();
         game.WaitUntil(
-            () => game.ShowsExactly(code, GameDriver.ServerTextIn(code, ProfileStatName)),
+            () => game.ShowsExactly(GameDriver.ServerTextIn(code, ProfileStatName)),
             description: $"the record's \"{ProfileStatName}\""
         );
         CheckFollowed(game, previous, "profile");
@@ -195,7 +195,7 @@ public static class LanguageSwitchJourneys
         QuendoContext.Context.Invoke(game, new CollectQuestEventArgs(Me.Id, QuestNotHeld));
         var popup = game.WaitFor<ErrorPopup>();
         game.WaitUntil(
-            () => game.ShowsExactly(code, GameDriver.ServerTextIn(code, QuestNotHeldRefusal)),
+            () => game.ShowsExactly(GameDriver.ServerTextIn(code, QuestNotHeldRefusal)),
             description: $"the refusal \"{QuestNotHeldRefusal}\""
         );
         CheckFollowed(game, previous, "refusal");
