@@ -99,6 +99,26 @@ public sealed class ServerTextTests : ServerTest
         Assert.Equal(expected, texts.Translate(english));
     }
 
+    [Theory]
+    [InlineData("de", "<b>Money:</b> 7,200", "<b>Geld:</b> 7.200")]
+    [InlineData("de", "<b>Money:</b> 1,234,567.25", "<b>Geld:</b> 1.234.567,25")]
+    [InlineData("de", "<b>Gold:</b> 2.5", "<b>Gold:</b> 2,5")]
+    [InlineData("de", "<b>Gold:</b> 30% chance of 1,500", "<b>Gold:</b> 30% Chance auf 1.500")]
+    [InlineData("de", "<b>Money:</b> 2026", "<b>Geld:</b> 2026")]
+    [InlineData("fr", "<b>Money:</b> 7,200", "<b>Argent\u00A0:</b> 7\u202F200")]
+    [InlineData("ar", "<b>Money:</b> 7,200", "<b>المال:</b> 7\u066C200")]
+    [InlineData("sr", "<b>Money:</b> 7,200.5", "<b>Новац:</b> 7,200.5")]
+    [InlineData("es", "<b>Money:</b> 17,200", "<b>Dinero:</b> 17.200")]
+    public void A_number_that_fills_a_text_is_written_in_the_languages_culture_and_keeps_its_shape(
+        string language,
+        string english,
+        string expected
+    ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
+
+    [Fact]
+    public void A_text_that_is_a_number_alone_stays_invariant_on_the_wire() =>
+        Assert.Equal("7,200.5", ServerTexts.Load(null)["de"].Translate("7,200.5"));
+
     [Fact]
     public void Every_language_whose_tables_lie_beside_the_english_ones_is_built_into_the_server()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Quendo.LocalServer;
@@ -8,16 +9,44 @@ namespace Quendo.LocalServer;
 /// each language, "quests.de.json": a map from each English text to its translation, where "{0}" or "{name}" stands
 /// for what the code puts in. Texts that the code writes itself go in a table of the feature's own, such as
 /// "matches.de.json". Every text of a reply is looked up when it is sent, so a change of language shows at once.
+/// The code writes the numbers of its texts the invariant way, "7,200" or "2.5"; a number that fills a hole is written
+/// anew as the language's culture writes it, "7.200" in German.
 /// </summary>
 internal sealed partial class ServerTexts
 {
     private const string NameSeparator = ";";
 
+    // The culture whose numbers each language shows: Serbian and Bosnian write them the British way.
+    private static readonly FrozenDictionary<string, string> CultureNames = new Dictionary<string, string>
+    {
+        ["en"] = "en-GB",
+        ["fr"] = "fr-FR",
+        ["de"] = "de-DE",
+        ["es"] = "es-ES",
+        ["it"] = "it-IT",
+        ["pt"] = "pt-BR",
+        ["tr"] = "tr-TR",
+        ["ru"] = "ru-RU",
+        ["sv"] = "sv-SE",
+        ["pl"] = "pl-PL",
+        ["zh_cn"] = "zh-CN",
+        ["zh_tw"] = "zh-TW",
+        ["ar"] = "ar-SA",
+        ["id"] = "id-ID",
+        ["he"] = "he-IL",
+        ["ja"] = "ja-JP",
+        ["sr"] = "en-GB",
+        ["hr"] = "hr-HR",
+        ["bs"] = "en-GB",
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
     private readonly Dictionary<string, string> _exact = new(StringComparer.Ordinal);
+    private readonly CultureInfo _culture;
     private List<(Regex English, string[] Holes, string Translation, int Words)> _patterns = [];
 
-    public ServerTexts(IEnumerable<IReadOnlyDictionary<string, string>> tables)
+    public ServerTexts(IEnumerable<IReadOnlyDictionary<string, string>> tables, CultureInfo? culture = null)
     {
+        _culture = culture ?? CultureInfo.InvariantCulture;
         foreach (var table in tables)
         {
             Add(table);
@@ -26,6 +55,12 @@ internal sealed partial class ServerTexts
         // The pattern with the most words of its own is the surest: "<b>{name}:</b> {amount}" before "{odds}% chance".
         _patterns = [.. _patterns.OrderByDescending(each => each.Words)];
     }
+
+    /// <summary>The culture in which a language writes the numbers of its texts; the invariant one for any other code.</summary>
+    public static CultureInfo CultureOf(string language) =>
+        CultureNames.TryGetValue(language, out var name)
+            ? CultureInfo.GetCultureInfo(name)
+            : CultureInfo.InvariantCulture;
 
     /// <summary>The language of a resource that is a table of translations; null for any other resource.</summary>
     public static string? LanguageOfTable(string resourceName) =>
@@ -52,7 +87,7 @@ internal sealed partial class ServerTexts
             .GroupBy(table => table.Language)
             .ToFrozenDictionary(
                 language => language.Key,
-                language => new ServerTexts(language.Select(each => each.Table)),
+                language => new ServerTexts(language.Select(each => each.Table), CultureOf(language.Key)),
                 StringComparer.Ordinal
             );
     }
@@ -61,7 +96,7 @@ internal sealed partial class ServerTexts
     /// The translation of an English text; the text itself when the tables lack it. What fills a hole may be a text
     /// of the tables too, and a text that the code joins from texts, line by line or inside a pair of rich-text tags,
     /// is translated by its parts. Names that the wire joins with ";", such as a league finish's old and new league,
-    /// are translated one by one.
+    /// are translated one by one. A number that fills a hole is written in the language's culture.
     /// </summary>
     public string Translate(string english)
     {
@@ -79,8 +114,7 @@ internal sealed partial class ServerTexts
         {
             if (pattern.Match(english) is { Success: true } match)
             {
-                return Hole()
-                    .Replace(text, hole => Translate(match.Groups[Array.IndexOf(holes, hole.Value) + 1].Value));
+                return Hole().Replace(text, hole => Fill(match.Groups[Array.IndexOf(holes, hole.Value) + 1].Value));
             }
         }
 
@@ -92,6 +126,28 @@ internal sealed partial class ServerTexts
         return Tagged().Match(english) is { Success: true } tagged
             ? $"{tagged.Groups["open"].Value}{Translate(tagged.Groups["inner"].Value)}{tagged.Groups["close"].Value}"
             : english;
+    }
+
+    /// <summary>
+    /// What fills a hole, in the language: a text translated, a number in the culture's separators. A number keeps its
+    /// shape, so that "1500" or a year stays without a separator and "2.5" keeps its one place.
+    /// </summary>
+    private string Fill(string value)
+    {
+        if (InvariantNumber().Match(value) is not { Success: true } number)
+        {
+            return Translate(value);
+        }
+
+        var grouped = number.Groups["group"].Success;
+        var places = number.Groups["places"].Length;
+        if (!grouped && places == 0)
+        {
+            return value;
+        }
+
+        var parsed = decimal.Parse(value, NumberStyles.Number, CultureInfo.InvariantCulture);
+        return parsed.ToString((grouped ? "N" : "F") + places.ToString(CultureInfo.InvariantCulture), _culture);
     }
 
     private void Add(IReadOnlyDictionary<string, string> table)
@@ -128,6 +184,12 @@ internal sealed partial class ServerTexts
     // "rivals.de.json" or "texts.zh_tw.json"; the English tables have no code.
     [GeneratedRegex(@"^(?<table>[\w-]+)\.(?<language>[a-z]{2}(?:_[a-z]{2})?)\.json$")]
     private static partial Regex TableName();
+
+    // "7,200", "2.5" or "-3": a number as the code writes it, the invariant way.
+    [GeneratedRegex(
+        @"^-?[0-9]{1,3}(?:(?<group>,)[0-9]{3})+(?:\.(?<places>[0-9]+))?$|^-?[0-9]+(?:\.(?<places>[0-9]+))?$"
+    )]
+    private static partial Regex InvariantNumber();
 
     [GeneratedRegex(@"\{[^{}]+\}")]
     private static partial Regex Hole();
