@@ -85,6 +85,24 @@ public sealed class GuidedHintTests : GameScreenTest
     }
 
     [Fact]
+    public void A_forced_hint_ends_when_its_target_stays_hidden_but_not_when_it_comes_back_at_once()
+    {
+        var page = Open(new TargetPage());
+        Send(Hint(Forced));
+        page.Target.Active = false;
+        page.Target.Active = true;
+        Run(2);
+        Assert.IsType<AlertBlankForm>(TopForm);
+
+        page.Target.Active = false;
+        Run(2);
+        Settle();
+        AssertFree();
+        Tap(page.Other);
+        Assert.Equal(["Other"], page.Clicks);
+    }
+
+    [Fact]
     public void A_hint_waits_for_its_screen_and_holds_the_queue_meanwhile()
     {
         Adjust(context => context.WaitForScreen = context.Type == Balloon ? typeof(TargetPage) : null);

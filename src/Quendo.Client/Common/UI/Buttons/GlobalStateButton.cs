@@ -14,6 +14,9 @@ public class GlobalStateButton : ButtonEx
     /// <summary>The lock does not end with its button: its holder releases it on this notice.</summary>
     public event Action? OnDestroyed;
 
+    /// <summary>Raised when the button leaves the screen without being destroyed, as when its bar closes.</summary>
+    public event Action? OnHidden;
+
     public static bool IsLocked => Lock.IsLocked;
     public static GlobalStateButton? LockingButton => Lock.Excepted;
 
@@ -84,6 +87,10 @@ public class GlobalStateButton : ButtonEx
         // A hidden button does not hear of the release.
         IsCurrentlyPressed = false;
         base.OnDisable();
+        if (!IsDestroyed)
+        {
+            OnHidden.SafeInvoke();
+        }
     }
 
     protected override void OnDestroy() => OnDestroyed.SafeInvoke();

@@ -10,6 +10,9 @@ public class GlobalStateToggle : Toggle
 
     public event Action? OnDestroyed;
 
+    /// <summary>Raised when the toggle leaves the screen without being destroyed.</summary>
+    public event Action? OnHidden;
+
     public static bool IsLocked => Lock.IsLocked;
     public static GlobalStateToggle? LockingToggle => Lock.Excepted;
 
@@ -70,6 +73,10 @@ public class GlobalStateToggle : Toggle
     {
         IsCurrentlyPressed = false;
         base.OnDisable();
+        if (!IsDestroyed)
+        {
+            OnHidden.SafeInvoke();
+        }
     }
 
     protected override void OnDestroy() => OnDestroyed.SafeInvoke();

@@ -197,6 +197,9 @@ public sealed partial class ActionTrackingHandler
 
         // Without its target nothing else could close the hint.
         click.TargetLost += () => UIHelper.DismissFormOnClickOnce(popup, animated: true);
+
+        // A bar that closes hides its buttons without destroying them; one that stays hidden is as good as gone.
+        click.TargetHidden += () => popup.After(MINIMAL_DURATION_IN_MS, () => click.GiveUpOn(target));
         if (IsNextHintLate())
         {
             // Locked only once the target has been clicked, since the target itself may hear taps through a detector.

@@ -21,6 +21,9 @@ internal sealed class ForcedClick
     /// <summary>The control was destroyed before it was clicked. The locks are released by then.</summary>
     public event Action? TargetLost;
 
+    /// <summary>The control left the screen, perhaps only for a moment; the locks still hold.</summary>
+    public event Action? TargetHidden;
+
     /// <summary>Answers null, and locks nothing, when the target holds no control that the player could click.</summary>
     public static ForcedClick? TryStart(UIView target, bool enableDoubleClicks)
     {
@@ -66,10 +69,12 @@ internal sealed class ForcedClick
         GlobalStateButton.ToggleLock(true);
         toggle.onToggleOnce.AddListener(OnToggled);
         toggle.OnDestroyed += OnDestroyed;
+        toggle.OnHidden += OnHidden;
         _stopListening = () =>
         {
             toggle.onToggleOnce.RemoveListener(OnToggled);
             toggle.OnDestroyed -= OnDestroyed;
+            toggle.OnHidden -= OnHidden;
         };
         return this;
     }
@@ -80,10 +85,12 @@ internal sealed class ForcedClick
         GlobalStateToggle.ToggleLock(true);
         button.onClickOnce.AddListener(OnClicked);
         button.OnDestroyed += OnDestroyed;
+        button.OnHidden += OnHidden;
         _stopListening = () =>
         {
             button.onClickOnce.RemoveListener(OnClicked);
             button.OnDestroyed -= OnDestroyed;
+            button.OnHidden -= OnHidden;
         };
         return this;
     }
@@ -91,6 +98,18 @@ internal sealed class ForcedClick
     private void OnToggled(bool isOn) => OnClicked();
 
     private void OnClicked() => Clicked?.Invoke();
+
+    private void OnHidden() => TargetHidden?.Invoke();
+
+    /// <summary>Ends the wait for a control that stays off the screen as if it were gone.</summary>
+    public void GiveUpOn(UIView target)
+    {
+        if (_stopListening is not null && !target.IsDisposed && !target.ActiveInHierarchy)
+        {
+            Log.Info("The target stayed hidden, giving up the forced click");
+            OnDestroyed();
+        }
+    }
 
     private void OnDestroyed()
     {
