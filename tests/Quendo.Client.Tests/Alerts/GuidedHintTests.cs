@@ -85,10 +85,10 @@ public sealed class GuidedHintTests : GameScreenTest
     }
 
     [Fact]
-    public void A_forced_hint_ends_when_its_target_stays_hidden_but_not_when_it_comes_back_at_once()
+    public void A_forced_hint_ends_with_those_behind_it_when_its_target_stays_hidden_but_not_when_it_comes_back_at_once()
     {
         var page = Open(new TargetPage());
-        Send(Hint(Forced));
+        Send(Hint(Forced), Hint(Forced));
         page.Target.Active = false;
         page.Target.Active = true;
         Run(2);

@@ -199,7 +199,7 @@ public sealed partial class ActionTrackingHandler
         click.TargetLost += () => UIHelper.DismissFormOnClickOnce(popup, animated: true);
 
         // A bar that closes hides its buttons without destroying them; one that stays hidden is as good as gone.
-        click.TargetHidden += () => popup.After(MINIMAL_DURATION_IN_MS, () => click.GiveUpOn(target));
+        click.TargetHidden += () => popup.After(MINIMAL_DURATION_IN_MS, () => GiveUpIfHidden(click, target));
         if (IsNextHintLate())
         {
             // Locked only once the target has been clicked, since the target itself may hear taps through a detector.
@@ -208,6 +208,16 @@ public sealed partial class ActionTrackingHandler
         }
 
         return true;
+    }
+
+    private void GiveUpIfHidden(ForcedClick click, UIView target)
+    {
+        if (click.IsHidden(target))
+        {
+            // The hints behind this one lead on from its target, so they would wait for a screen that never opens.
+            Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
+            click.GiveUp();
+        }
     }
 
     /// <summary>Whether a hint follows that leaves the player time to wander off before it shows.</summary>

@@ -101,14 +101,15 @@ internal sealed class ForcedClick
 
     private void OnHidden() => TargetHidden?.Invoke();
 
+    /// <summary>Whether the control is still awaited but off the screen.</summary>
+    public bool IsHidden(UIView target) =>
+        _stopListening is not null && !target.IsDisposed && !target.ActiveInHierarchy;
+
     /// <summary>Ends the wait for a control that stays off the screen as if it were gone.</summary>
-    public void GiveUpOn(UIView target)
+    public void GiveUp()
     {
-        if (_stopListening is not null && !target.IsDisposed && !target.ActiveInHierarchy)
-        {
-            Log.Info("The target stayed hidden, giving up the forced click");
-            OnDestroyed();
-        }
+        Log.Info("The target stayed hidden, giving up the forced click");
+        OnDestroyed();
     }
 
     private void OnDestroyed()
