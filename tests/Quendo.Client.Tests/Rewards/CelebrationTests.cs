@@ -62,10 +62,11 @@ public sealed class CelebrationTests : GameScreenTest
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(2, false)]
-    [InlineData(2, true)]
-    public void A_chest_ends_once_and_releases_what_was_held_back(int contents, bool isTakenAway)
+    [InlineData(0, false, false)]
+    [InlineData(2, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, false)]
+    public void A_chest_ends_once_and_releases_what_was_held_back(int contents, bool isTakenAway, bool isEscaped)
     {
         Context.RewardsDataHandler.AddRewardSubtraction(RewardType.Money, 500);
         var chest = new Reward { Type = RewardType.Chest, Rewards = [.. Enumerable.Repeat(Money, contents)] };
@@ -80,7 +81,14 @@ public sealed class CelebrationTests : GameScreenTest
         }
 
         Run(4);
-        Tap();
+        if (isEscaped)
+        {
+            PressBack();
+        }
+        else
+        {
+            Tap();
+        }
 
         Assert.Equal((1, true), (_calls, page.IsDisposed));
         Assert.Equal(0, Context.RewardsDataHandler.GetRewardSubtraction(RewardType.Money));

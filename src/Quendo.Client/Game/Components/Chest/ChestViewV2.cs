@@ -42,6 +42,9 @@ public sealed class ChestViewV2 : UIImage
         _rewardContainer = Add(new UIView("Rewards") { Size = Vector2.Zero });
     }
 
+    /// <summary>Whether the contents are out and a tap would take them away.</summary>
+    public bool AwaitsTap { get; private set; }
+
     /// <summary>How far the chest sits below the middle.</summary>
     public float MarginTop { get; set; } = 40.ScaleHiDpi();
 
@@ -112,6 +115,7 @@ public sealed class ChestViewV2 : UIImage
 
         AdjustRewardsContainerLayout();
         UIHelper.DoOnClick(_rewardContainer, Dismiss);
+        AwaitsTap = true;
     }
 
     private void AnimateReward(int rewardIndex)

@@ -20,6 +20,9 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
         _chestView = Add(new ChestViewV2("chest", chestReward, CompleteAnimation));
     }
 
+    /// <summary>Once the contents are out, Escape takes them away as a tap does; until then it would skip the opening.</summary>
+    public override bool BackKeyEnabled => _chestView.AwaitsTap;
+
     public void OnScreen()
     {
         if (Context.ScreenManager.TopMostNonBlankForm is { } form and not GameForm)
