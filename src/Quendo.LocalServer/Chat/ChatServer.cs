@@ -14,7 +14,12 @@ public sealed partial class ChatServer : IDisposable
     private const string Erlang = "/usr/bin/erl";
     private const string ControlScript = "/usr/sbin/ejabberdctl";
     private const string PidFile = "ejabberd.pid";
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>The processor time that the node may spend on its start, however long a busy machine makes it.</summary>
+    private static readonly TimeSpan StartWork = TimeSpan.FromSeconds(30);
+
+    /// <summary>The time, on the machine's clock, after which a node that hangs at its start is given up.</summary>
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
@@ -109,15 +114,33 @@ public sealed partial class ChatServer : IDisposable
     /// <summary>ejabberd opens its listeners one after the other, so the first open one says nothing of the next.</summary>
     private async Task WaitForPortsAsync(params int[] ports)
     {
+        var deadline = DateTime.UtcNow + StartTimeout;
         foreach (var port in ports)
         {
-            await WaitForPortAsync(port);
+            await WaitForPortAsync(port, deadline);
         }
     }
 
-    private async Task WaitForPortAsync(int port)
+    /// <summary>
+    /// On a busy machine the node gets little of the processor, so its start is measured by the work it has done:
+    /// one that has worked long enough, or that hangs, has failed.
+    /// </summary>
+    private bool IsPastStart(DateTime deadline)
     {
-        var deadline = DateTime.UtcNow + StartTimeout;
+        try
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime > StartWork || DateTime.UtcNow > deadline;
+        }
+        catch (InvalidOperationException)
+        {
+            // It has just ended; the next round says so.
+            return false;
+        }
+    }
+
+    private async Task WaitForPortAsync(int port, DateTime deadline)
+    {
         while (true)
         {
             if (_process.HasExited)
@@ -131,7 +154,7 @@ public sealed partial class ChatServer : IDisposable
                 await probe.ConnectAsync(IPAddress.Loopback, port);
                 return;
             }
-            catch (SocketException) when (DateTime.UtcNow < deadline)
+            catch (SocketException) when (!IsPastStart(deadline))
             {
                 await Task.Delay(PollInterval);
             }

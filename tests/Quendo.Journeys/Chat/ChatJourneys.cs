@@ -21,7 +21,7 @@ public static class ChatJourneys
         game.Screenshot("chat-partners");
 
         game.Tap(friend.FullName);
-        game.WaitFor("No messages yet. Say hello!");
+        WaitForHistory(game, "No messages yet. Say hello!");
         game.TapNamed("MessageBtn");
         game.Type("Fancy a friendly next week?");
         game.Screenshot("chat-typing");
@@ -42,7 +42,7 @@ public static class ChatJourneys
         OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
         game.Tap(friend.FullName);
-        game.WaitFor("No messages yet. Say hello!");
+        WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "Are you there?");
         game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
 
@@ -65,11 +65,34 @@ public static class ChatJourneys
         game.WaitUntil(() => !game.Shows("The chat is unavailable right now."), description: "the notice to go");
         Assert.DoesNotContain("Hello?", game.Texts);
         // Reconnected, the conversation is the archive's again, and nothing in it shows twice.
-        game.WaitFor("Are you there?");
+        WaitForHistory(game, "Are you there?");
         Assert.Single(game.Texts, text => text == "Are you there?");
         Say(game, "Back again.");
         game.WaitFor("Back again.");
         game.Screenshot("chat-server-back");
+    }
+
+    [Journey]
+    public static void A_conversation_whose_history_does_not_come_ends_in_the_notice(GameDriver game)
+    {
+        game.UseOwnChatServer();
+        game.StartWithRichClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        var friend = Partners().First();
+        OpenMessagesTab(game);
+        game.WaitFor(friend.FullName);
+        game.WhileChatServerIsFrozen(() =>
+        {
+            game.Tap(friend.FullName);
+            // The archive does not answer: the game gives the conversation up rather than load it for ever.
+            game.WaitFor("The chat is unavailable right now.");
+            Assert.Equal(ChatState.DISCONNECTED, Chat.State);
+        });
+
+        game.TapNamed("RefreshBtn");
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to reconnect");
+        WaitForHistory(game, "No messages yet. Say hello!");
+        Say(game, "There you are.");
     }
 
     [Journey(AfterRestart = nameof(Come_back_to_the_history_once_with_what_was_missed))]
@@ -82,7 +105,7 @@ public static class ChatJourneys
         OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
         game.Tap(friend.FullName);
-        game.WaitFor("No messages yet. Say hello!");
+        WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "See you tomorrow.");
         game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
     }
@@ -107,7 +130,7 @@ public static class ChatJourneys
         game.WaitFor(name);
         game.Screenshot("chat-missed-message");
         game.Tap(name);
-        game.WaitFor("Did you catch the derby last night?");
+        WaitForHistory(game, "Did you catch the derby last night?");
         foreach (var text in new[] { "See you tomorrow.", "Did you catch the derby last night?" })
         {
             Assert.Single(game.Texts, shown => shown == text);
@@ -133,16 +156,16 @@ public static class ChatJourneys
             game.TapNamed("RefreshBtn");
         }
 
-        game.WaitUntil(() => Chat.GroupchatState == ChatState.JOINED, description: "the room to take the player in");
-        game.WaitUntil(
+        game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the player in");
+        game.WaitForChat(
             () => Chat.GetGroupchatMessages().Any(message => message.From != me),
-            description: "the welcome of a member"
+            "the welcome of a member"
         );
         Assert.Equal(0, Chat.GroupchatUnreadCount);
         Say(game, "Thanks! Who is lending a striker?");
-        game.WaitUntil(
+        game.WaitForChat(
             () => Chat.GetGroupchatMessages().Any(message => message.From == me && !message.IsPending),
-            description: "the room to confirm the message"
+            "the room to confirm the message"
         );
         game.Screenshot("syndicate-chat", settleSeconds: 1.5);
     }
@@ -158,6 +181,10 @@ public static class ChatJourneys
             description: "the messages tab"
         );
     }
+
+    /// <summary>The archive keeps the machine's time, so its answer is waited for on the machine's clock.</summary>
+    private static void WaitForHistory(GameDriver game, string text) =>
+        game.WaitForChat(() => game.Shows(text), $"the text \"{text}\"");
 
     private static void Say(GameDriver game, string text)
     {

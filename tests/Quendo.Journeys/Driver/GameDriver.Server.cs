@@ -110,6 +110,31 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>
+    /// Holds the world's own chat server still while some steps are played: its connections stay open, and nothing
+    /// that the game asks of it is answered until it goes on.
+    /// </summary>
+    public void WhileChatServerIsFrozen(Action steps)
+    {
+        _ = _ownChat ?? throw new InvalidOperationException("Only a chat server of the journey's own can be held.");
+        var pid = File.ReadAllText(Path.Combine(DataFolder, "chat", "ejabberd.pid")).Trim();
+        Signal("-STOP", pid);
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            Signal("-CONT", pid);
+        }
+
+        static void Signal(string signal, string pid)
+        {
+            using var kill = Process.Start("kill", [signal, pid]);
+            kill.WaitForExit();
+        }
+    }
+
     /// <summary>Waits until the chat server holds what the world asked of it.</summary>
     /// <remarks>The chat server keeps the machine's time, so this waits for it, not for the game's clock.</remarks>
     public void WaitForChatServer()

@@ -69,7 +69,7 @@ public static class TwoPlayerJourneys
         OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
         game.WaitFor(SecondManager);
         game.Tap(SecondManager);
-        game.WaitFor("No messages yet. Say hello!");
+        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation's history");
         Say(game, Greeting);
         game.WaitForOtherPlayer(() => game.Shows(Answer), second, description: "the second player's answer");
         game.Screenshot("two-players-chat-first");

@@ -48,7 +48,7 @@ internal sealed class ChatServerDeaths : Round
         ChatJourneys.OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
         game.Tap(friend.FullName);
-        game.WaitFor("No messages yet. Say hello!");
+        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation's history");
 
         HashSet<string> shownAsSent = [];
         for (var number = 1; number <= Messages; number++)

@@ -91,14 +91,24 @@ public sealed partial class ChatHandler
             return _messageHandler.GetChatMessages(tycoonId);
         }
 
-        if (_archiveFetchSet.Contains(tycoonId) || State != ChatState.JOINED)
+        if (_archiveFetches.ContainsKey(tycoonId) || State != ChatState.JOINED)
         {
             Log.DebugFormat("Already fetching archive [Id: {0}]", tycoonId);
             return null;
         }
 
         Log.InfoFormat("Fetch archive [Id: {0}]", tycoonId);
-        _archiveFetchSet.Add(tycoonId);
+        var fetch = new ArchiveFetch(UITimer.SetTimeout(ARCHIVE_TIMEOUT_IN_MS, tycoonId, ArchiveTimeoutCallback));
+        _archiveFetches[tycoonId] = fetch;
+        // The loop counts the fetch as its background work, as it does the login.
+        GameLoop.Current.RunInBackground(
+            async () =>
+            {
+                await fetch.Ended;
+                return true;
+            },
+            _ => { }
+        );
         Try(() =>
             _client.QueryArchive(
                 ChatUtils.TycoonIdToJid(tycoonId),
@@ -304,8 +314,40 @@ public sealed partial class ChatHandler
     {
         Log.InfoFormat("Archive end [Id: {0}] [Count: {1}] [Last UID: {2}]", tycoonId, page.Count, page.LastUid);
         _messageHandler.EndArchiveFetch(tycoonId, page.LastUid);
-        _archiveFetchSet.Remove(tycoonId);
+        if (_archiveFetches.Remove(tycoonId, out var fetch))
+        {
+            fetch.End();
+        }
+
         ChatUtils.InvokeEvent(new ChatHistoryReceivedEventArgs(tycoonId));
+    }
+
+    /// <summary>
+    /// A history that does not come leaves the connection in doubt, and a conversation that loads for ever is a dead
+    /// end: the chat ends with its notice, and the player can connect again.
+    /// </summary>
+    private void ArchiveTimeoutCallback(object? state)
+    {
+        var tycoonId = (string)state!;
+        if (_archiveFetches.ContainsKey(tycoonId))
+        {
+            Log.WarnFormat("Archive fetch timed out [Id: {0}]", tycoonId);
+            Disconnect();
+        }
+    }
+
+    /// <summary>A fetch of a conversation's history that has not ended yet.</summary>
+    private sealed class ArchiveFetch(UITimer timeout)
+    {
+        private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Task Ended => _ended.Task;
+
+        public void End()
+        {
+            timeout.Dispose();
+            _ended.TrySetResult();
+        }
     }
 
     /// <summary>The tycoon id of an address of this chat's domain; empty for any other.</summary>

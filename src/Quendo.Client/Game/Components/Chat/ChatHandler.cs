@@ -11,6 +11,7 @@ public sealed partial class ChatHandler : IDisposable
     public const int INITIAL_CONNECTION_WAIT_TIME_IN_MS = 10000;
     public const int PENDING_CONNECTION_WAIT_TIME_IN_MS = 2000;
     public const int CONNECT_TIMEOUT_IN_MS = 15000;
+    public const int ARCHIVE_TIMEOUT_IN_MS = 20000;
     public const int MAX_RECONNECT_COUNT = 1;
 
     private const SyndicateRole NoRole = (SyndicateRole)(-1);
@@ -37,7 +38,7 @@ public sealed partial class ChatHandler : IDisposable
     private readonly Dictionary<string, int> _rosterMap = [];
     private readonly Dictionary<string, Dictionary<string, long>> _fullRosterUpdateMap;
     private Dictionary<string, long>? _myRosterUpdateMap;
-    private readonly HashSet<string> _archiveFetchSet = [];
+    private readonly Dictionary<string, ArchiveFetch> _archiveFetches = [];
     private readonly Dictionary<string, DateTime> _messageReportMap = [];
     private bool _fetchingGroupchatHistory;
     private int _groupchatUnreadCount;
@@ -338,7 +339,12 @@ public sealed partial class ChatHandler : IDisposable
         }
 
         _messageHandler.OnDisconnect();
-        _archiveFetchSet.Clear();
+        foreach (var fetch in _archiveFetches.Values)
+        {
+            fetch.End();
+        }
+
+        _archiveFetches.Clear();
         if (_chatReconnectCount < MAX_RECONNECT_COUNT)
         {
             _chatReconnectCount++;
