@@ -86,5 +86,13 @@ public class SyndicateRecordsTests : ClubRecordsTest
     public void Only_an_active_open_syndicate_with_room_can_be_joined(string members, bool canJoin) =>
         Assert.Equal(canJoin, Parser.ParseSyndicateSearchInfo(Json($"{{{members}}}"))!.CanJoin);
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{'nm':'Late Shift', 'ver':3}")]
+    [InlineData("{'id':null, 'ver':3}")]
+    [InlineData("{'id':'', 'ver':3}")]
+    public void A_syndicate_record_without_an_id_is_none(string record) =>
+        Assert.Null(Parser.ParseSyndicateData(Json(record)));
+
     private SyndicateData Parse(string members) => Parser.ParseSyndicateData(Json($"{{'id':'s1', {members}}}"))!;
 }

@@ -74,6 +74,24 @@ public sealed class SyndicateComponentTests : GameScreenTest
         Assert.Null(Component.UpsertSyndicateInfo(new SyndicateBaseInfo { Id = "s9", Version = 6 }));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_own_page_stops_loading_when_a_refresh_finds_the_record_unchanged_or_is_refused(bool refused)
+    {
+        Server.Answer("/syndicate", Reply.Envelope(Syndicate(5)));
+        Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
+        Settle();
+        var page = OwnPage(Full(5));
+        Server.Answer("/syndicate", refused ? Reply.Error(1) : Reply.Ok);
+
+        Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
+        Settle();
+        Assert.Contains("syndicate_version=5", Server.Last.Url);
+        Assert.Equal(5, Assert.IsType<SyndicateData>(page.Syndicate).Version);
+        Assert.False(page.RefreshingData);
+    }
+
     [Fact]
     public void The_own_page_on_top_is_refreshed_every_half_minute_and_not_under_another_page()
     {

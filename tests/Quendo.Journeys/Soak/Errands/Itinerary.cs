@@ -23,6 +23,9 @@ internal sealed record Itinerary(
     private const int FirstLevel = 7;
     private const int RewardLevel = 6;
 
+    /// <summary>How many journeys the rounds of a bad network go round.</summary>
+    public const int NetworkJourneys = 3;
+
     /// <summary>From the first start to the first quest's reward, led by the hints.</summary>
     public static Itinerary Newcomer { get; } =
         new(
@@ -74,6 +77,10 @@ internal sealed record Itinerary(
             SocialErrands.AssertAgreed
         );
 
+    /// <summary>A rich club that founds a syndicate and changes its shared line-up.</summary>
+    public static Itinerary Founder { get; } =
+        new(nameof(Founder), SyndicateErrands.Prepare, SyndicateErrands.All, SyndicateErrands.AssertAgreed);
+
     /// <summary>How often the player has asked for an exhibition match in this process.</summary>
     public static int MatchesAskedFor { get; private set; }
 
@@ -81,6 +88,15 @@ internal sealed record Itinerary(
 
     /// <summary>The newcomer for odd seeds, the veteran for even ones.</summary>
     public static Itinerary Of(int seed) => int.IsOddInteger(seed) ? Newcomer : Veteran;
+
+    /// <summary>The veteran, the newcomer and the founder in turn, for the rounds of a bad network.</summary>
+    public static Itinerary OverTheNetwork(int seed) =>
+        (seed % NetworkJourneys) switch
+        {
+            0 => Veteran,
+            1 => Newcomer,
+            _ => Founder,
+        };
 
     private static void PrepareVeteran(World world)
     {

@@ -194,6 +194,14 @@ internal static class SocialErrands
 
         DarkvaleFootballContext.Context.GameComponent.GameForm!.OpenSocialBar(null);
         game.Run(1);
+
+        // The friends come with the club's data, which a hung request may still be waiting for.
+        game.WaitUntil(() => TycoonHelper.MyData.FriendsData is not null, description: "the friends");
+        if (!IsFriend(id))
+        {
+            return;
+        }
+
         for (var scrolls = 0; scrolls < MostScrolls && !IsOnScreen(FriendCell(game, id)); scrolls++)
         {
             game.Tap<UIButton>(button => button.Name == "NextBtn" && Social.FriendJourneys.IsIn<SocialBarView>(button));

@@ -43,7 +43,7 @@ internal abstract class NetworkRound : Round
 
     public override void Play(GameDriver game, int seed, string stage)
     {
-        var (itinerary, player) = (Itinerary.Of(seed), new StubbornPlayer(game));
+        var (itinerary, player) = (Itinerary.OverTheNetwork(seed), new StubbornPlayer(game));
         var network = new BadNetwork(game, player, seed, (repeats, dice) => Choose(seed, repeats, dice))
         {
             SparesRecovery = SparesRecovery,
@@ -109,20 +109,25 @@ internal abstract class NetworkRound : Round
         );
 }
 
-/// <summary>One kind of mishap befalls every request of a journey once. The seeds cover all kinds on both journeys.</summary>
+/// <summary>One kind of mishap befalls every request of a journey once. The seeds cover all kinds on all three journeys.</summary>
 internal sealed class EveryRequestFails : NetworkRound
 {
     private const int Kinds = (int)Mishap.Mutated;
 
-    public override IEnumerable<int> Seeds => Enumerable.Range(0, 2 * Kinds);
+    public override IEnumerable<int> Seeds => Enumerable.Range(0, Itinerary.NetworkJourneys * Kinds);
 
+    /// <summary>A veteran whose answers are lost, a founder who meets errors and a newcomer whose replies are cut.</summary>
     public override IEnumerable<int> ShortSeeds =>
-        [2 * (int)Mishap.ReplyLost, 2 * (int)Mishap.ServerError, (2 * (int)Mishap.Cut) + 1];
+        [
+            Itinerary.NetworkJourneys * (int)Mishap.ReplyLost,
+            (Itinerary.NetworkJourneys * (int)Mishap.ServerError) + 2,
+            (Itinerary.NetworkJourneys * (int)Mishap.Cut) + 1,
+        ];
 
     protected override bool SparesRecovery => true;
 
     protected override Mishap? Choose(int seed, int repeats, Random dice) =>
-        repeats == 0 ? (Mishap)(seed / 2 % Kinds) : null;
+        repeats == 0 ? (Mishap)(seed / Itinerary.NetworkJourneys % Kinds) : null;
 }
 
 /// <summary>Mishaps of all kinds follow each other, and also befall the retries, the checks and the renewals.</summary>
@@ -139,7 +144,7 @@ internal sealed class StormyNetwork : NetworkRound
 /// <summary>The first reply to every request is well-formed, but has one value spoilt.</summary>
 internal sealed class MutatedReplies : NetworkRound
 {
-    public override IEnumerable<int> Seeds => Enumerable.Range(0, 16);
+    public override IEnumerable<int> Seeds => Enumerable.Range(0, 18);
 
     protected override bool CanDeceive => true;
 

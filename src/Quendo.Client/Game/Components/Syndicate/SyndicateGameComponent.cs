@@ -111,6 +111,11 @@ public sealed partial class SyndicateGameComponent : ComponentBase
 
                     UpdateSyndicatePages(syndicate);
                 }
+                else if (GetMySyndicatePage(id) is { } page)
+                {
+                    // The record that the page shows is the server's still, or the last one known.
+                    page.RefreshingData = false;
+                }
 
                 callback.SafeInvoke(message, syndicate, ex);
                 UIErrorHelper.HandleError(ex, isPrefetch);

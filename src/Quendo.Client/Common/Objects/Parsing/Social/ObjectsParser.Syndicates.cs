@@ -2,9 +2,10 @@ namespace Quendo.Common.Objects;
 
 public sealed partial class ObjectsParser
 {
+    /// <summary>The full record of a syndicate. One without an id, which nothing can be kept under, is none.</summary>
     public SyndicateData? ParseSyndicateData(JsonObject json)
     {
-        if (json.IsNull)
+        if (json.IsNull || string.IsNullOrEmpty(json.TryGetString("id")))
         {
             return null;
         }
