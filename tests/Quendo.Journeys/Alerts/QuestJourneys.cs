@@ -1,4 +1,5 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Exhibition.UI;
 
 namespace Quendo.Journeys;
 
@@ -76,8 +77,14 @@ public static class QuestJourneys
         game.Hear("These bars weigh us");
 
         game.PlayExhibitionUnwatched();
-        game.WaitFor<SwipeHintControl>();
+        var hint = game.WaitFor<SwipeHintControl>();
         game.Screenshot("hint-report-tabs", 2);
+        var tabs = game.WaitFor<MatchTabsView>();
+        Assert.Equal(0, tabs.CurrentPage);
+        game.Tap(hint);
+        game.WaitUntil(() => tabs.CurrentPage == 1);
+        game.WaitUntilGone<SwipeHintControl>();
+        game.Screenshot("hint-report-tabs-tapped", 2);
         game.Back();
         WaitForCompletion(game);
     }

@@ -1,6 +1,6 @@
 namespace Quendo.QRV.UI;
 
-/// <summary>The badge that slides in from the left edge to say that a page can be swiped.</summary>
+/// <summary>The badge that slides in from the left edge to say that a page can be swiped; a tap on it turns the page.</summary>
 public class SwipeHintControl : UIImage
 {
     private const float SlideSeconds = 0.3f;
@@ -20,7 +20,11 @@ public class SwipeHintControl : UIImage
                 BestFit = true,
             }
         );
+        Click = SceneObject.AddPlainButton().Clicked;
     }
+
+    /// <summary>Raised when the badge is tapped, which a player takes for the swipe that it shows.</summary>
+    public Signal Click { get; }
 
     private float HiddenLeft => -Width - 5.ScaleHiDpi();
 

@@ -34,6 +34,17 @@ internal sealed class MatchTabsView : UIView
 
     public UIView? PageForIndex(int index) => _pager.Content.Children.ElementAtOrDefault(index);
 
+    public int CurrentPage => _pager.CurrentPage;
+
+    /// <summary>Turns to the next page, as a drag to the left does; the last page stays.</summary>
+    public void TurnToNextPage()
+    {
+        if (CurrentPage + 1 < _pagination.NumberOfPages())
+        {
+            OnPageChanged(CurrentPage + 1);
+        }
+    }
+
     public bool WasVisited(int index) => _visited.Contains(index);
 
     /// <summary>Fills a page, with the bar in its top strip.</summary>

@@ -48,6 +48,7 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
         _matchSummaryView.Update(report, maxTrainingPoints, isPastMatch, FacilityLevel);
         _tabs.AddPage(new MatchStatsView(MATCH_REPORT_STATS_NAME, allowNavigation: true)).Update(report, FacilityLevel);
         _swipeHintCtrl = Add(new SwipeHintControl("SwipeHint") { Active = false });
+        _swipeHintCtrl.Click.AddListener(_tabs.TurnToNextPage);
 
         // Exhibitions are played one after another, and their later tabs are seldom opened.
         if (report.MatchType != MatchType.EXHIBITION)

@@ -69,6 +69,7 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
         _tabsScrollView.Pagination = _pagination;
         _nextMatchView = Add(new NextMatchView("NextMatch"));
         _swipeHintCtrl = Add(new SwipeHintControl("SwipeHint") { Active = false });
+        _swipeHintCtrl.Click.AddListener(TurnToNextPage);
         _onlineMembersLbl.Active = _onlineLbl.Active = _membersImg.Active = false;
     }
 
@@ -203,6 +204,15 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
     {
         Log.InfoFormat("Page clicked: {0}", page);
         _tabsScrollView.CurrentPage = page;
+    }
+
+    /// <summary>Turns to the next page, as a drag to the left does; the last page stays.</summary>
+    private void TurnToNextPage()
+    {
+        if (_tabsScrollView.CurrentPage + 1 < _pagination.NumberOfPages())
+        {
+            OnPageClick(_tabsScrollView.CurrentPage + 1);
+        }
     }
 
     private void OnSelectionChange(int page)
