@@ -32,14 +32,15 @@ internal static class LocalPlay
 
     /// <summary>
     /// The private chat server of local play, stopped with the game; null where ejabberd is missing or will not
-    /// start, and then the chat says that it is unavailable.
+    /// start, and then the chat says that it is unavailable. Its process is launched once <paramref name="after"/>
+    /// has ended: the login form needs no chat, and ejabberd's start would take the cores from the game's.
     /// </summary>
-    public static ChatServer? StartChat(DataFolders folders)
+    public static ChatServer? StartChat(DataFolders folders, Task after)
     {
         folders.Create();
         try
         {
-            return ChatServer.IsInstalled ? ChatServer.Start(Path.Combine(folders.Data, "chat")) : null;
+            return ChatServer.IsInstalled ? ChatServer.Start(Path.Combine(folders.Data, "chat"), after: after) : null;
         }
         catch (ChatServerException exception)
         {

@@ -11,8 +11,10 @@ try
 {
     var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);
     var isLocal = settings.Client.AppBaseUrl.Length == 0;
-    using var chat = isLocal ? LocalPlay.StartChat(settings.Folders) : null;
+    var serverReady = new TaskCompletionSource();
+    using var chat = isLocal ? LocalPlay.StartChat(settings.Folders, serverReady.Task) : null;
     using var server = isLocal ? LocalPlay.StartServer(settings.Folders, settings.Client.LocalSandbox, chat) : null;
+    server?.Ready.ContinueWith(ready => serverReady.TrySetFromTask(ready), TaskScheduler.Default);
     var services = server is not null && settings.Client.LocalSandbox ? LocalPlay.Sandbox(server) : [];
     using var host = new DesktopHost(AppDefs.AppName, settings, services);
     AppBootstrap.Launch(server is null ? settings.Client : settings.Client.PointedAt(server));

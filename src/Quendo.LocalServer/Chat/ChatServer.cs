@@ -23,15 +23,23 @@ public sealed partial class ChatServer : IDisposable
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
-    private readonly Process _process;
     private readonly string _folder;
+    private readonly Lock _launching = new();
+    private Process? _process;
+    private bool _disposed;
 
-    private ChatServer(Process process, string folder, ChatServerAddress address)
+    private ChatServer(string folder, ChatServerAddress address, ProcessStartInfo start, Task? after)
     {
-        _process = process;
         _folder = folder;
         Address = address;
-        Ready = WaitForPortsAsync(address.ClientPort, address.Api.Port);
+        if (after is null)
+        {
+            Ready = WaitForPortsAsync(Launch(start), address.ClientPort, address.Api.Port);
+        }
+        else
+        {
+            Ready = LaunchAfterAsync(after, start);
+        }
     }
 
     public ChatServerAddress Address { get; }
@@ -44,10 +52,11 @@ public sealed partial class ChatServer : IDisposable
 
     /// <summary>
     /// Starts the server from the folder, which keeps its accounts and archive between runs, on free ports or on
-    /// those of an earlier start.
+    /// those of an earlier start. Given <paramref name="after"/>, its address is settled at once, but its process,
+    /// whose start keeps every core busy for a while, is launched only once that task has ended.
     /// </summary>
     /// <exception cref="ChatServerException">ejabberd is missing or cannot start.</exception>
-    public static ChatServer Start(string folder, ChatServerAddress? address = null)
+    public static ChatServer Start(string folder, ChatServerAddress? address = null, Task? after = null)
     {
         var libraries =
             FindLibraries() ?? throw new ChatServerException("ejabberd is not installed, so there is no chat.");
@@ -78,24 +87,21 @@ public sealed partial class ChatServer : IDisposable
         start.Environment["EJABBERD_LOG_PATH"] = Path.Combine(logs, "ejabberd.log");
         start.Environment["ERL_CRASH_DUMP"] = Path.Combine(logs, "erl_crash.dump");
         start.Environment["ERL_CRASH_DUMP_BYTES"] = "0";
-        try
-        {
-            var process = Process.Start(start) ?? throw new ChatServerException("ejabberd did not start.");
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            File.WriteAllText(Path.Combine(folder, PidFile), process.Id.ToString(CultureInfo.InvariantCulture));
-            return new ChatServer(process, folder, address);
-        }
-        catch (Exception exception) when (exception is IOException or System.ComponentModel.Win32Exception)
-        {
-            throw new ChatServerException($"ejabberd did not start: {exception.Message}");
-        }
+        return new ChatServer(folder, address, start, after);
     }
 
     public void Dispose()
     {
+        lock (_launching)
+        {
+            _disposed = true;
+        }
+
+        if (_process is null)
+        {
+            return;
+        }
+
         if (!_process.HasExited)
         {
             // Asked to stop, the node closes its tables cleanly.
@@ -111,13 +117,42 @@ public sealed partial class ChatServer : IDisposable
         File.Delete(Path.Combine(_folder, PidFile));
     }
 
+    private async Task LaunchAfterAsync(Task after, ProcessStartInfo start)
+    {
+        await after.ConfigureAwait(false);
+        await WaitForPortsAsync(Launch(start), Address.ClientPort, Address.Api.Port);
+    }
+
+    /// <exception cref="ChatServerException">The process did not start, or the server was disposed first.</exception>
+    private Process Launch(ProcessStartInfo start)
+    {
+        lock (_launching)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            try
+            {
+                var process = Process.Start(start) ?? throw new ChatServerException("ejabberd did not start.");
+                process.OutputDataReceived += (_, _) => { };
+                process.ErrorDataReceived += (_, _) => { };
+                process.BeginOutputReadLine();
+                process.BeginErrorReadLine();
+                File.WriteAllText(Path.Combine(_folder, PidFile), process.Id.ToString(CultureInfo.InvariantCulture));
+                return _process = process;
+            }
+            catch (Exception exception) when (exception is IOException or System.ComponentModel.Win32Exception)
+            {
+                throw new ChatServerException($"ejabberd did not start: {exception.Message}");
+            }
+        }
+    }
+
     /// <summary>ejabberd opens its listeners one after the other, so the first open one says nothing of the next.</summary>
-    private async Task WaitForPortsAsync(params int[] ports)
+    private async Task WaitForPortsAsync(Process process, params int[] ports)
     {
         var deadline = DateTime.UtcNow + StartTimeout;
         foreach (var port in ports)
         {
-            await WaitForPortAsync(port, deadline);
+            await WaitForPortAsync(process, port, deadline);
         }
     }
 
@@ -125,12 +160,12 @@ public sealed partial class ChatServer : IDisposable
     /// On a busy machine the node gets little of the processor, so its start is measured by the work it has done:
     /// one that has worked long enough, or that hangs, has failed.
     /// </summary>
-    private bool IsPastStart(DateTime deadline)
+    private static bool IsPastStart(Process process, DateTime deadline)
     {
         try
         {
-            _process.Refresh();
-            return _process.TotalProcessorTime > StartWork || DateTime.UtcNow > deadline;
+            process.Refresh();
+            return process.TotalProcessorTime > StartWork || DateTime.UtcNow > deadline;
         }
         catch (InvalidOperationException)
         {
@@ -139,11 +174,11 @@ public sealed partial class ChatServer : IDisposable
         }
     }
 
-    private async Task WaitForPortAsync(int port, DateTime deadline)
+    private async Task WaitForPortAsync(Process process, int port, DateTime deadline)
     {
         while (true)
         {
-            if (_process.HasExited)
+            if (process.HasExited)
             {
                 throw new ChatServerException($"ejabberd stopped at its start; see {Path.Combine(_folder, "logs")}.");
             }
@@ -154,7 +189,7 @@ public sealed partial class ChatServer : IDisposable
                 await probe.ConnectAsync(IPAddress.Loopback, port);
                 return;
             }
-            catch (SocketException) when (!IsPastStart(deadline))
+            catch (SocketException) when (!IsPastStart(process, deadline))
             {
                 await Task.Delay(PollInterval);
             }

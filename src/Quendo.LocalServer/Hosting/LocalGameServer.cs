@@ -84,6 +84,9 @@ public sealed class LocalGameServer : IDisposable
     /// <exception cref="ServerStartException">The saved world cannot be read.</exception>
     public void WaitUntilReady() => _web.GetAwaiter().GetResult();
 
+    /// <summary>Ends when the world is loaded and requests are answered; faults where <see cref="WaitUntilReady"/> throws.</summary>
+    public Task Ready => _web;
+
     /// <summary>
     /// Reads or changes the world between two requests, marked or not (every part is compared with its save). Keep no
     /// reference to what is in it.
