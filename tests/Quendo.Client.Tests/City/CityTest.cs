@@ -37,6 +37,15 @@ public abstract class CityTest : ScreenTest, IGameHud
 
     public void ToggleHud(bool visible, bool animated) => _isHudVisible = visible;
 
+    /// <summary>Where the HUD's controls stand, on screen.</summary>
+    protected List<Rect> HudControls { get; } = [];
+
+    public void GatherControls(List<Rect> controls)
+    {
+        controls.Clear();
+        controls.AddRange(HudControls);
+    }
+
     protected static FacilityItem Built(FacilityType type, int level = 1, params FacilityNotification[] news) =>
         new()
         {

@@ -109,9 +109,11 @@ public sealed class CityViewTests : CityTest
     }
 
     [Fact]
-    public void A_name_at_the_edge_moves_in_whole_and_goes_once_its_middle_has_left()
+    public void A_name_at_the_edge_or_under_the_hud_moves_in_whole_and_goes_once_its_middle_has_left()
     {
         const float Margin = 60;
+        var button = new Rect(500, 0, 280, 100);
+        HudControls.Add(button);
         var city = Open(Mine(Built(TACTICS, 2)));
         var stadium = city.GetFacilityView(TACTICS)!;
         city.CenterToFacility(TACTICS, zoomIn: true, animated: false);
@@ -123,6 +125,9 @@ public sealed class CityViewTests : CityTest
             (new(-Margin, 360), false),
             (new(1280 - Margin, Margin), true),
             (new(640, 720 + Margin), false),
+            (new(640, button.YMax + 5), true),
+            (new(button.XMin - 30, Margin), true),
+            (new(640, button.YMax - 5), false),
         ];
 
         foreach (var (middle, isShown) in places)
@@ -131,10 +136,11 @@ public sealed class CityViewTests : CityTest
             Settle();
 
             var name = stadium.NameWorldRect;
-            Assert.Equal(isShown, !name.IsEmpty);
+            Assert.True(isShown == !name.IsEmpty, $"The name of a building at {middle} shows: {!name.IsEmpty}");
             Assert.Equal(isShown, TextsOf(city).Contains("Stadium"));
             var isWhole = name.IsEmpty || (name is { XMin: >= 0, YMin: >= 0 } && name.XMax <= 1280 && name.YMax <= 720);
             Assert.True(isWhole, $"The edge of the page cuts the name at {name}");
+            Assert.False(name.Overlaps(button), $"The HUD covers the name at {name}");
         }
 
         city.CenterToFacility(TACTICS, zoomIn: true, animated: false);

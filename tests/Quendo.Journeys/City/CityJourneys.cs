@@ -83,38 +83,45 @@ public static class CityJourneys
     /// <summary>At a city's first view no name that shows is hidden under the HUD, however large the stadium has grown.</summary>
     private static void AssertNamesInTheOpen(GameDriver game)
     {
-        Rect[] hud =
+        Assert.NotEmpty(Hud(game));
+        AssertNamesWhole(game);
+    }
+
+    /// <summary>
+    /// However the city lies, a name is wholly on the screen or wholly off it, and none that shows lies under the
+    /// HUD's controls.
+    /// </summary>
+    private static void AssertNamesWhole(GameDriver game)
+    {
+        var hud = Hud(game);
+        foreach (var name in Names(game).Where(Screen.Bounds.Overlaps))
+        {
+            var isWhole = name is { XMin: >= 0, YMin: >= 0 } && name.XMax <= Screen.Width && name.YMax <= Screen.Height;
+            Assert.True(isWhole, $"The edge of the screen cuts the name at {name}");
+            Assert.False(hud.Any(name.Overlaps), $"The HUD covers the name at {name}");
+        }
+    }
+
+    /// <summary>Where the HUD's controls stand, on screen.</summary>
+    private static Rect[] Hud(GameDriver game) =>
         [
-            .. game.Views<QuestButton>()
-                .Concat<UIView>(game.Views<QuestChallengeView>())
+            .. game.Views<DashboardView>()
+                .Concat<UIView>(game.Views<NextMatchView>())
+                .Concat(game.Views<QuestButton>())
+                .Concat(game.Views<QuestChallengeView>())
                 .Concat(game.Views<ExhibitionChestView>())
                 .Concat(game.Views<UIIconTab>())
                 .Concat(game.Views<HudCornerButton>())
                 .Concat(game.Views<KitButton>().SelectMany(kit => kit.Children.Where(IsSolid)))
                 .Concat(game.Views<ScheduledTournamentButton>())
+                .Concat(game.Views<RewardedVideoButton>())
+                .Concat(game.Views<ScoutButton>())
+                .Concat(game.Views<BoosterView>())
                 .Select(view => view.Transform.WorldRect),
         ];
-        Assert.NotEmpty(hud);
-        foreach (var name in Names(game).Where(name => Screen.Bounds.Contains(name.Center)))
-        {
-            Assert.False(hud.Any(name.Overlaps), $"The HUD covers the name at {name}");
-        }
-
-        AssertNamesWhole(game);
-    }
 
     /// <summary>Whether a part of the HUD hides what lies under it; the soft rays behind an offer do not.</summary>
     private static bool IsSolid(UIView part) => part.Active && part.Name != "Rays";
-
-    /// <summary>However the city lies, a name is wholly on the screen or wholly off it.</summary>
-    private static void AssertNamesWhole(GameDriver game)
-    {
-        foreach (var name in Names(game).Where(Screen.Bounds.Overlaps))
-        {
-            var isWhole = name is { XMin: >= 0, YMin: >= 0 } && name.XMax <= Screen.Width && name.YMax <= Screen.Height;
-            Assert.True(isWhole, $"The edge of the screen cuts the name at {name}");
-        }
-    }
 
     private static IEnumerable<Rect> Names(GameDriver game) =>
         game.Views<CityFacilityView>().Select(view => view.NameWorldRect).Where(name => !name.IsEmpty);

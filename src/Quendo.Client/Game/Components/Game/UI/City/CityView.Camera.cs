@@ -28,6 +28,10 @@ public sealed partial class CityView
     private float _lastCityMapScale;
     private bool _updateCityLabelsOnNextUpdate;
     private bool _isOnScreen;
+
+    /// <summary>Where the HUD's controls stood when the names last kept clear of them, on screen.</summary>
+    private readonly List<Rect> _hudControls = [];
+    private readonly List<Rect> _gatheredHudControls = [];
     private DelayedFacilityCenter? _delayedFacilityCenter;
     private Sequence? _scrollTween;
 
@@ -205,7 +209,20 @@ public sealed partial class CityView
     }
 
     /// <summary>Names move in from the edge, or fade, only once the city is on screen; before, they are set at once.</summary>
-    private void KeepNamesOnPage() => _mapView?.KeepNamesWithin(_mapScrollView.Transform.WorldRect, _isOnScreen);
+    private void KeepNamesOnPage() =>
+        _mapView?.KeepNamesWithin(_mapScrollView.Transform.WorldRect, _hudControls, _isOnScreen);
+
+    /// <summary>Moves the names again once a control of the HUD has come, gone or moved.</summary>
+    private void KeepNamesClearOfHud()
+    {
+        _gameHudController.GatherControls(_gatheredHudControls);
+        if (!_gatheredHudControls.SequenceEqual(_hudControls))
+        {
+            _hudControls.Clear();
+            _hudControls.AddRange(_gatheredHudControls);
+            KeepNamesOnPage();
+        }
+    }
 
     private void AdjustLabels()
     {

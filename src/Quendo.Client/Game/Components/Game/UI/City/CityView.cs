@@ -112,6 +112,7 @@ public sealed partial class CityView : GamePageView, ITargetSource, IDragAndDrop
     void IUpdateHandler.Update()
     {
         AdjustLabels();
+        KeepNamesClearOfHud();
         RemoveExpiredNotification();
     }
 

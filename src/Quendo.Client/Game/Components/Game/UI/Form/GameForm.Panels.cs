@@ -54,6 +54,58 @@ public sealed partial class GameForm
         _visitingSlide.Toggle(MayShow("visiting view") && IsVisiting, animated);
     }
 
+    public void GatherControls(List<Rect> controls)
+    {
+        controls.Clear();
+        GatherControls(DashboardView, controls);
+        if (!_isHudVisible)
+        {
+            return;
+        }
+
+        GatherControls(_nextMatchView, controls);
+        GatherControls(_questsView, controls);
+        GatherControls(_exhibitionChestView, controls);
+        GatherControls(_rightSidePnl, controls);
+        GatherControls(_bottomView, controls);
+    }
+
+    /// <summary>The controls that a view shows, each whole; an offer without the soft rays behind it.</summary>
+    private static void GatherControls(UIView view, List<Rect> controls)
+    {
+        if (!view.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        switch (view)
+        {
+            case KitButton { SolidWorldRect: { IsEmpty: false } solid }:
+                controls.Add(solid);
+                return;
+            case KitButton:
+                return;
+            case UI.DashboardView
+            or NextMatchView
+            or QuestButton
+            or QuestChallengeView
+            or ExhibitionChestView
+            or UIIconTab
+            or HudCornerButton
+            or ScheduledTournamentButton
+            or RewardedVideoButton
+            or ScoutButton
+            or BoosterView:
+                controls.Add(view.Transform.WorldRect);
+                return;
+        }
+
+        for (var i = 0; i < view.Children.Count; i++)
+        {
+            GatherControls(view.Children[i], controls);
+        }
+    }
+
     public void RemindQuests(float timeToShowInSeconds) => _questsView.RemindQuests(timeToShowInSeconds);
 
     public void RemindKit(string offerId) => _rightSidePnl.RemindKit(offerId);

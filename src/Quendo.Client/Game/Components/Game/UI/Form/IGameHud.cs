@@ -6,4 +6,7 @@ public interface IGameHud
     void ToggleHud(bool visible, bool animated);
 
     bool IsVisible();
+
+    /// <summary>Puts in a list, in place of what it held, where the HUD's own controls stand over the page, on screen.</summary>
+    void GatherControls(List<Rect> controls);
 }

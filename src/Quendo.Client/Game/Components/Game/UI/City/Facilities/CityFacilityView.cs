@@ -105,7 +105,8 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     }
 
     /// <inheritdoc cref="FacilityDetailsView.KeepWithin"/>
-    public void KeepNameWithin(Rect page, bool animated) => _facilityDetailsContainer.KeepWithin(page, animated);
+    public void KeepNameWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated) =>
+        _facilityDetailsContainer.KeepWithin(page, hudControls, animated);
 
     /// <summary>Shows the target mark with the chance of vandalising the facility, or hides it.</summary>
     public void ToggleAttackState(bool toggle)

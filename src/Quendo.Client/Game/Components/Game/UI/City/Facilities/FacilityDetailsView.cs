@@ -15,6 +15,12 @@ public sealed class FacilityDetailsView : UIView
     /// <summary>Pixels below which the plate is left where it is.</summary>
     private const float SlideTolerance = 0.01f;
 
+    /// <summary>Pixels that a plate keeps between itself and a control of the HUD.</summary>
+    private const float ControlGap = 2;
+
+    /// <summary>Times the plate is pushed off the controls that it still overlaps.</summary>
+    private const int ClearingRounds = 3;
+
     private static readonly Vector2 CountdownSize = new(70, 15);
     private static readonly Color UpgradeColor = Color.FromBytes(38, 117, 155);
     private static readonly Color RepairColor = Color.FromBytes(168, 23, 15);
@@ -30,6 +36,9 @@ public sealed class FacilityDetailsView : UIView
 
     /// <summary>Where the map shows, on screen; none until the city says.</summary>
     private Rect? _page;
+
+    /// <summary>Where the HUD's controls stand over the page, on screen.</summary>
+    private IReadOnlyList<Rect> _hudControls = [];
 
     /// <summary>How far the plate has moved in from the page's edge, in this view's units.</summary>
     private Vector2 _slide;
@@ -72,14 +81,15 @@ public sealed class FacilityDetailsView : UIView
     private Rect DrawnRect => Grown(CountedDownNameRect, _defendImg);
 
     /// <summary>
-    /// Keeps the plate whole on the page, the part of the screen where the map shows. While the middle of the name is
-    /// on it, a plate that the edge would cut moves in until it is whole; once the middle has left, the plate fades
-    /// out, and it comes back as the middle does.
+    /// Keeps the plate whole in the open: on the page, the part of the screen where the map shows, and clear of the
+    /// HUD's controls over it. While the middle of the name is in the open, a plate that an edge or a control would
+    /// hide moves the least way until it is whole; once the middle has gone off the page or under a control, the
+    /// plate fades out, and it comes back as the middle does.
     /// </summary>
     /// <param name="animated">Whether a plate fades, rather than going or coming at once.</param>
-    public void KeepWithin(Rect page, bool animated)
+    public void KeepWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
     {
-        (_page, _fadesAtEdge) = (page, animated);
+        (_page, _hudControls, _fadesAtEdge) = (page, hudControls, animated);
         FitToPage();
     }
 
@@ -132,6 +142,82 @@ public sealed class FacilityDetailsView : UIView
     private static Vector2 ShiftInto(Rect page, Rect rect) =>
         Vector2.Max(page.Min - rect.Min, Vector2.Zero) + Vector2.Min(page.Max - rect.Max, Vector2.Zero);
 
+    /// <summary>
+    /// The least move, along one axis, that takes a rectangle off a control and leaves it on the page; when no such
+    /// move exists, the least move off the control.
+    /// </summary>
+    private static Vector2 ShiftOff(Rect page, Rect control, Rect rect)
+    {
+        var gap = ControlGap.ScaleHiDpi();
+        Span<Vector2> moves =
+        [
+            new(control.XMin - gap - rect.XMax, 0),
+            new(control.XMax + gap - rect.XMin, 0),
+            new(0, control.YMin - gap - rect.YMax),
+            new(0, control.YMax + gap - rect.YMin),
+        ];
+        var (best, bestOnPage) = (moves[0], false);
+        foreach (var move in moves)
+        {
+            var onPage = ShiftInto(page, Moved(rect, move)).LengthSquared() <= SlideTolerance * SlideTolerance;
+            if ((onPage && !bestOnPage) || (onPage == bestOnPage && move.LengthSquared() < best.LengthSquared()))
+            {
+                (best, bestOnPage) = (move, onPage);
+            }
+        }
+
+        return best;
+    }
+
+    private static Rect Moved(Rect rect, Vector2 move) => new(rect.Position + move, rect.Size);
+
+    /// <summary>
+    /// The move that keeps a plate that is measured at home whole on the page and clear of the controls. A control
+    /// pushes it along the shorter way; a few rounds settle a plate between two of them.
+    /// </summary>
+    private Vector2 ShiftIntoTheOpen(Rect page, Rect home)
+    {
+        var shift = ShiftInto(page, home);
+        for (var round = 0; round < ClearingRounds; round++)
+        {
+            var moved = false;
+            foreach (var control in _hudControls)
+            {
+                if (Moved(home, shift).Overlaps(control))
+                {
+                    shift += ShiftOff(page, control, Moved(home, shift));
+                    moved = true;
+                }
+            }
+
+            if (!moved)
+            {
+                break;
+            }
+        }
+
+        return shift;
+    }
+
+    /// <summary>Whether a point is on the page and under none of the HUD's controls.</summary>
+    private bool IsInTheOpen(Rect page, Vector2 point)
+    {
+        if (!page.Contains(point))
+        {
+            return false;
+        }
+
+        foreach (var control in _hudControls)
+        {
+            if (control.Contains(point))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void FitToPage()
     {
         if (_page is not { } page)
@@ -143,14 +229,14 @@ public sealed class FacilityDetailsView : UIView
         var scale = Transform.WorldScale.XY();
         var slid = (new Vector2(_plate.Left, _plate.Bottom) - PlateHome) * scale;
         var drawn = DrawnRect;
-        var shift = drawn.IsEmpty ? Vector2.Zero : ShiftInto(page, new Rect(drawn.Position - slid, drawn.Size));
+        var shift = drawn.IsEmpty ? Vector2.Zero : ShiftIntoTheOpen(page, new Rect(drawn.Position - slid, drawn.Size));
         if (Vector2.Distance(shift, slid) > SlideTolerance)
         {
             _slide = shift / scale;
             _plate.LocalPosition = PlateHome + _slide;
         }
 
-        ShowOnPage(page.Contains(_plate.Transform.WorldPosition.XY() - shift));
+        ShowOnPage(IsInTheOpen(page, _plate.Transform.WorldPosition.XY() - shift));
     }
 
     private void ShowOnPage(bool isOnPage)

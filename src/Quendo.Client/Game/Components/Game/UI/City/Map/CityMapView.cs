@@ -136,12 +136,15 @@ public sealed partial class CityMapView : UIView
         }
     }
 
-    /// <summary>Keeps every name plate whole on the part of the screen where the map shows, or out of it.</summary>
-    public void KeepNamesWithin(Rect page, bool animated)
+    /// <summary>
+    /// Keeps every name plate whole on the part of the screen where the map shows and clear of the HUD's controls, or
+    /// out of sight.
+    /// </summary>
+    public void KeepNamesWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
     {
         foreach (var view in FacilitiesViews)
         {
-            view.KeepNameWithin(page, animated);
+            view.KeepNameWithin(page, hudControls, animated);
         }
     }
 

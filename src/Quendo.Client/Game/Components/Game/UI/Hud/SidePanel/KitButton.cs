@@ -47,6 +47,24 @@ public sealed class KitButton : UIView
     }
 
     public Signal Click { get; }
+
+    /// <summary>What the offer hides of what lies under it, on screen; the soft rays behind it hide nothing.</summary>
+    public Rect SolidWorldRect
+    {
+        get
+        {
+            var solid = Rect.Zero;
+            for (var i = 0; i < Children.Count; i++)
+            {
+                if (Children[i] is { Active: true } part && part != _raysImg)
+                {
+                    solid = solid.IsEmpty ? part.Transform.WorldRect : solid.Union(part.Transform.WorldRect);
+                }
+            }
+
+            return solid;
+        }
+    }
     public IAPKitData? KitData { get; private set; }
 
     public void Update(IAPKitData kitData)
