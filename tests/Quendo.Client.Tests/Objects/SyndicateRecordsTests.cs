@@ -94,5 +94,12 @@ public class SyndicateRecordsTests : ClubRecordsTest
     public void A_syndicate_record_without_an_id_is_none(string record) =>
         Assert.Null(Parser.ParseSyndicateData(Json(record)));
 
+    [Theory]
+    [InlineData("{'pos':[]}")]
+    [InlineData("{'pos':[], 'crfrmn':{}}")]
+    [InlineData("{'pos':[], 'crfrmn':9999}")]
+    public void A_shared_line_up_without_a_formation_that_a_pitch_can_draw_fails_its_parse(string lineup) =>
+        Assert.Throws<FormatException>(() => Parser.ParseLineupItem(Json(lineup)));
+
     private SyndicateData Parse(string members) => Parser.ParseSyndicateData(Json($"{{'id':'s1', {members}}}"))!;
 }

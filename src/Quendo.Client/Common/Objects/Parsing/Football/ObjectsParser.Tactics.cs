@@ -40,7 +40,7 @@ public sealed partial class ObjectsParser
     public LineupItem? ParseLineupItem(JsonObject json) =>
         json.IsNull
             ? null
-            : new(ParseSlots(json["pos"]), json.ReadEnum<Formation>("crfrmn"), json.ReadEnum<TeamStyle>("crtmsty"));
+            : new(ParseSlots(json["pos"]), RequireFormation(json, "crfrmn"), json.ReadEnum<TeamStyle>("crtmsty"));
 
     // The server's keys are crossed: "posid" is the slot's index and "posindx" its position.
     public LineupPosition? ParseTacticsLineup(JsonObject json) =>
