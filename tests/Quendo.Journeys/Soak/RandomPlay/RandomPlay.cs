@@ -37,7 +37,7 @@ internal sealed class RandomPlay : Round
 
     public override IEnumerable<int> Seeds => Enumerable.Range(1, Trials);
 
-    public override IEnumerable<int> ShortSeeds => [1, 4];
+    public override IEnumerable<int> ShortSeeds => [1, 4, 54];
 
     public override void Play(GameDriver game, int seed, string stage)
     {

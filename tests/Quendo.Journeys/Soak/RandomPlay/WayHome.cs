@@ -30,7 +30,9 @@ internal sealed class WayHome(GameDriver game, RandomPlayer player, RandomGenera
                 var pages = Context.GameComponent.GameForm?.Pages.Select(page => page.GetType().Name) ?? [];
                 throw new JourneyException(
                     $"No way back to the city from: {string.Join(", ", forms.Concat(pages))}. "
-                        + $"Animating rewards: {UIHelper.IsAnimatingRewards}"
+                        + $"Animating rewards: {UIHelper.IsAnimatingRewards}. "
+                        + $"Locked: buttons {GlobalStateButton.IsLocked} ({GlobalStateButton.LockingButton?.Name}), "
+                        + $"toggles {GlobalStateToggle.IsLocked}, taps {!PassEventsBehaviour.Enabled}"
                 );
             }
 

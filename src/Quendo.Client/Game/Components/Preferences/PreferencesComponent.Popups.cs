@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Alerts;
 using Quendo.QRV.Components.Preferences.UI;
 
 namespace Quendo.QRV.Components.Preferences;
@@ -29,12 +30,13 @@ public sealed partial class PreferencesComponent
 
     private static void RestoreLock(GlobalStateButton? button, GlobalStateToggle? toggle)
     {
-        if (button is { IsDestroyed: false })
+        // A hint that ended while the menu was open has released its lock for good.
+        if (button is { IsDestroyed: false } && ForcedClick.IsAwaiting(button))
         {
             GlobalStateButton.LockAllOnce(button);
             GlobalStateToggle.ToggleLock(true);
         }
-        else if (toggle is { IsDestroyed: false })
+        else if (toggle is { IsDestroyed: false } && ForcedClick.IsAwaiting(toggle))
         {
             GlobalStateToggle.LockAllOnce(toggle);
             GlobalStateButton.ToggleLock(true);

@@ -8,12 +8,17 @@ internal sealed class ForcedClick
     /// <summary>Null once the locks are released.</summary>
     private Action? _stopListening;
 
+    static ForcedClick() => StaticState.OnReset(() => Awaited = null);
+
     private ForcedClick(bool enableDoubleClicks)
     {
         GlobalStateScrollRect.ToggleLock(true);
         DragAndDropBehaviour.GlobalLock = true;
         GlobalStateButton.ToggleDoubleClicks(enableDoubleClicks);
     }
+
+    /// <summary>The control that a forced click waits for, until its locks are released.</summary>
+    private static Selectable? Awaited { get; set; }
 
     /// <summary>Raised before the control's own listeners hear of the click.</summary>
     public event Action? Clicked;
@@ -23,6 +28,9 @@ internal sealed class ForcedClick
 
     /// <summary>The control left the screen, perhaps only for a moment; the locks still hold.</summary>
     public event Action? TargetHidden;
+
+    /// <summary>Whether a forced click still waits for this control, so that a lock lifted for a while may return.</summary>
+    public static bool IsAwaiting(Selectable control) => Awaited == control;
 
     /// <summary>Answers null, and locks nothing, when the target holds no control that the player could click.</summary>
     public static ForcedClick? TryStart(UIView target, bool enableDoubleClicks)
@@ -52,6 +60,7 @@ internal sealed class ForcedClick
         Log.Debug("Release global lock");
         _stopListening();
         _stopListening = null;
+        Awaited = null;
         GlobalStateScrollRect.ToggleLock(false);
         DragAndDropBehaviour.GlobalLock = false;
         GlobalStateButton.ToggleDoubleClicks(true);
@@ -70,6 +79,7 @@ internal sealed class ForcedClick
         toggle.onToggleOnce.AddListener(OnToggled);
         toggle.OnDestroyed += OnDestroyed;
         toggle.OnHidden += OnHidden;
+        Awaited = toggle;
         _stopListening = () =>
         {
             toggle.onToggleOnce.RemoveListener(OnToggled);
@@ -86,6 +96,7 @@ internal sealed class ForcedClick
         button.onClickOnce.AddListener(OnClicked);
         button.OnDestroyed += OnDestroyed;
         button.OnHidden += OnHidden;
+        Awaited = button;
         _stopListening = () =>
         {
             button.onClickOnce.RemoveListener(OnClicked);
