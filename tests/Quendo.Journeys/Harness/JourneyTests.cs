@@ -8,7 +8,11 @@ public sealed class JourneyTests
         pictureFolder: null
     );
 
-    public static TheoryData<string> Names => [.. Journey.All.Select(journey => journey.Name)];
+    /// <summary>
+    /// The runs' names, the language first: a test's name is cut short where it is shown and reported, and runs that
+    /// differ only at the end would be taken for one.
+    /// </summary>
+    public static TheoryData<string> Names => [.. Journey.All.Select(TestName)];
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -20,9 +24,12 @@ public sealed class JourneyTests
             _ = Runs.Start(journey);
         }
 
-        if (await Runs.FailureOf(Journey.Named(name)) is { } failure)
+        if (await Runs.FailureOf(Journey.All.Single(journey => TestName(journey) == name)) is { } failure)
         {
             Assert.Fail(failure);
         }
     }
+
+    private static string TestName(Journey journey) =>
+        journey is { Language: { } language, Original: { } original } ? $"{language}: {original.Name}" : journey.Name;
 }
