@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Alerts;
 using Quendo.QRV.Components.Preferences.UI;
 
 namespace Quendo.Journeys;
@@ -88,9 +89,15 @@ public static class MenuGallery
     public static void AGuidedHintGetsTheShortMenuAndItsLockBack(GameDriver game)
     {
         game.StartWithRichClub();
-        var menuButton = game.Views<UIButton>().First(button => button.Name == "MenuBtn");
-        var hinted = menuButton.SceneObject.GetComponent<GlobalStateButton>()!;
-        GlobalStateButton.LockAllOnce(hinted);
+        // A hint waits for a click on another of the city's buttons, which locks every control but that one.
+        var target = game.Views<UIButton>()
+            .First(button =>
+                button.Name != "MenuBtn"
+                && button.ActiveInHierarchy
+                && button.SceneObject.GetComponent<GlobalStateButton>() is not null
+            );
+        var hint = ForcedClick.TryStart(target, enableDoubleClicks: false)!;
+        var hinted = target.SceneObject.GetComponent<GlobalStateButton>()!;
 
         game.TapNamed("MenuBtn");
         game.WaitFor<MenuPopup>();
@@ -101,6 +108,6 @@ public static class MenuGallery
         game.Back();
         game.WaitUntilGone<MenuPopup>();
         Assert.Same(hinted, GlobalStateButton.LockingButton);
-        GlobalStateButton.ToggleLock(false);
+        hint.ReleaseGlobalLock();
     }
 }
