@@ -12,6 +12,7 @@ internal abstract class NetworkRound : Round
     private static readonly string[] NetworkErrors =
     [
         "Connection reset by peer",
+        "Transport endpoint is not connected",
         "Connection refused",
         "An error occurred while sending the request",
         "Request timeout",

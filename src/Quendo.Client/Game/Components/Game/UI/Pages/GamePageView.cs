@@ -64,8 +64,11 @@ public class GamePageView : UIView
         set => this.GetCanvasGroup().Alpha = value;
     }
 
-    /// <summary>The height at which the title area ends and the content may begin.</summary>
-    public float PageTop => TopStrip.Y;
+    /// <summary>
+    /// The height at which the title area ends and the content may begin; nothing while the page is too small to hold
+    /// the title area, as before it is first laid out, so that no list under it gets a negative height.
+    /// </summary>
+    public float PageTop => Math.Max(0, TopStrip.Y);
 
     /// <summary>Covers the whole screen, also behind the top bar.</summary>
     protected UIImage? BackgroundImg { get; set; }
