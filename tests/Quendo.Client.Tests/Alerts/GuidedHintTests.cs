@@ -198,6 +198,21 @@ public sealed class GuidedHintTests : GameScreenTest
     }
 
     [Fact]
+    public void A_forced_click_that_leaves_the_player_in_the_city_keeps_no_taps_blocked_for_a_hint_that_waits_elsewhere()
+    {
+        var page = Open(new TargetPage());
+        page.Target.Click.AddListener(() => Game.PopGamePage(page, animated: false));
+        var hints = 0;
+        Adjust(context => context.WaitForScreen = hints++ > 0 ? typeof(UpgradeFacilityPopup) : null);
+        Send(Hint(Forced), Hint(Forced));
+        Tap(page.Target);
+        Run(10);
+
+        Assert.IsType<CityView>(Game.TopGamePageView);
+        AssertFree();
+    }
+
+    [Fact]
     public void A_balloon_with_a_time_closes_itself_and_one_without_a_story_or_target_is_skipped()
     {
         Send(Hint(ActionTrackingType.EXPLAIN_PINCH_TO_ZOOM, story: ""), Hint(ActionTrackingType.EXPLAIN_PINCH_TO_ZOOM));

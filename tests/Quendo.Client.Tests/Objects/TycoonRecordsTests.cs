@@ -191,7 +191,7 @@ public class TycoonRecordsTests : ClubRecordsTest
     {
         var inbox = Parser.ParseMessagesData(
             Json(
-                "{'msg':[{'tm':1700000000, 'frdid':'None'}, {'tm':1700000005, 'frdid':'f', 'frdfbid':'77', 'logtp':3}]}"
+                "{'msg':[{'tp':1, 'tm':1700000000, 'frdid':'None'}, {'tp':3, 'tm':1700000005, 'frdid':'f', 'frdfbid':'77', 'logtp':3}]}"
             )
         )!;
 
@@ -199,6 +199,20 @@ public class TycoonRecordsTests : ClubRecordsTest
             [("f", LoginType.Facebook), (null, LoginType.Guest)],
             inbox.Messages.Select(message => (message.FriendTycoonId, message.FriendLoginType))
         );
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("'?'")]
+    [InlineData("{}")]
+    [InlineData("8")]
+    public void A_message_whose_type_is_unknown_is_left_out_of_the_inbox(string type)
+    {
+        var inbox = Parser.ParseMessagesData(
+            Json($"{{'msg':[{{'tp':7, 'tm':1700000000}}, {{'tp':{type}, 'tm':1700000005}}, {{'tm':1700000009}}]}}")
+        )!;
+
+        Assert.Equal([SocialMessageType.KL_NEWS], inbox.Messages.Select(message => message.Type));
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public sealed partial class ObjectsParser
                 [.. json["msg"].AsList(ParseMessageItem).OrderByDescending(message => message.Time)]
             );
 
+    /// <summary>A message of a kind that this client does not know (a missing or spoilt type) is left out.</summary>
     public MessageItem? ParseMessageItem(JsonObject json)
     {
         if (json.IsNull)
@@ -43,11 +44,18 @@ public sealed partial class ObjectsParser
             return null;
         }
 
+        var type = json.ReadEnum<SocialMessageType>("tp");
+        if (!Enum.IsDefined(type))
+        {
+            Log.WarnFormat("Skipping a message of unknown type: {0}", json.ReadText("tp"));
+            return null;
+        }
+
         var friendId = json.TryGetString("frdid");
         var socialId = json.TryGetString("frdfbid");
         return new()
         {
-            Type = json.ReadEnum<SocialMessageType>("tp"),
+            Type = type,
             SenderType = json.ReadEnum<InGameMessageType>("stp"),
             Time = json.ReadTime("tm"),
             ExpirationTime = json.ReadTime("exp"),

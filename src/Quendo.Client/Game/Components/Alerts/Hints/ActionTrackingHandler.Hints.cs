@@ -73,6 +73,12 @@ public sealed partial class ActionTrackingHandler
         {
             Log.InfoFormat("Delaying alert till screen is opened {0} [{1}]", screen.Name, alert);
             _delayedAlerts[screen] = new DelayedPopupData(context);
+            if (IsCityIdle)
+            {
+                // The click before led to no screen, as one whose hint a spoilt reply kept from leading on: the
+                // player has to find his own way to this one, and a block would leave him on a blank screen.
+                ReleaseUpcomingAlertBlock();
+            }
         }
         else
         {

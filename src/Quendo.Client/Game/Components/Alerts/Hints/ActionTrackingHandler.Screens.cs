@@ -10,6 +10,9 @@ public sealed partial class ActionTrackingHandler
 
     private static Form? TopForm => Context.ScreenManager.TopMostNonBlankForm;
 
+    /// <summary>Whether the city is on top with no form opening over it.</summary>
+    private static bool IsCityIdle => Game.TopGamePageView is CityView && TopForm is GameForm;
+
     private static bool IsScreenAvailable(Type type)
     {
         UIView? view = TopForm is GameForm && Game.TopGamePageView?.GetType() == type ? Game.TopGamePageView : TopForm;
@@ -76,10 +79,7 @@ public sealed partial class ActionTrackingHandler
 
     /// <summary>Shows a hint that waits for the top page, or else answers whether one waits while the city is on top.</summary>
     private bool IsLeftWaitingInCity() =>
-        _delayedAlerts.Count > 0
-        && !TryShowDelayedAlert(Game.TopGamePageView)
-        && Game.TopGamePageView is CityView
-        && TopForm is GameForm;
+        _delayedAlerts.Count > 0 && !TryShowDelayedAlert(Game.TopGamePageView) && IsCityIdle;
 
     private bool TryShowDelayedAlert(UIView? screen)
     {
