@@ -33,10 +33,24 @@ public sealed partial class ObjectsParser
             ? null
             : new(
                 json.ReadInt("klnews"),
-                [.. json["msg"].AsList(ParseMessageItem).OrderByDescending(message => message.Time)]
+                [.. json["msg"].AsList(ParseMessageItem).Where(IsInboxKind).OrderByDescending(message => message.Time)]
             );
 
-    /// <summary>A message of a kind that this client does not know (a missing or spoilt type) is left out.</summary>
+    /// <summary>
+    /// The inbox has a row for each kind of message that this client knows; one whose type a spoilt reply lost or
+    /// changed is left out. A syndicate's own list of requests names no type, so this holds for the inbox alone.
+    /// </summary>
+    private static bool IsInboxKind(MessageItem message)
+    {
+        if (Enum.IsDefined(message.Type))
+        {
+            return true;
+        }
+
+        Log.WarnFormat("Skipping a message of unknown type: {0}", message.Type);
+        return false;
+    }
+
     public MessageItem? ParseMessageItem(JsonObject json)
     {
         if (json.IsNull)
@@ -44,18 +58,11 @@ public sealed partial class ObjectsParser
             return null;
         }
 
-        var type = json.ReadEnum<SocialMessageType>("tp");
-        if (!Enum.IsDefined(type))
-        {
-            Log.WarnFormat("Skipping a message of unknown type: {0}", json.ReadText("tp"));
-            return null;
-        }
-
         var friendId = json.TryGetString("frdid");
         var socialId = json.TryGetString("frdfbid");
         return new()
         {
-            Type = type,
+            Type = json.ReadEnum<SocialMessageType>("tp"),
             SenderType = json.ReadEnum<InGameMessageType>("stp"),
             Time = json.ReadTime("tm"),
             ExpirationTime = json.ReadTime("exp"),
