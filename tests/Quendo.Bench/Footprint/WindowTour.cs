@@ -14,23 +14,12 @@ internal static class WindowTour
     private const float PatienceSeconds = 20;
     private const int MostBackPresses = 5;
 
+    /// <summary>The line-ups' pages, which the journeys' tour reaches otherwise, and then those of its facilities.</summary>
     private static readonly FacilityType[] FacilityPages =
     [
         FacilityType.TACTICS,
         FacilityType.B_TEAM,
-        FacilityType.MEDICAL,
-        FacilityType.SKILLS,
-        FacilityType.PRISON,
-        FacilityType.TRAINING,
-        FacilityType.PLAYER_DEVELOPMENT,
-        FacilityType.PLAYER_BIDDING,
-        FacilityType.TYCOON_PROFILE,
-        FacilityType.AD_AGENCY,
-        FacilityType.BUDGET,
-        FacilityType.ACHIEVEMENTS,
-        FacilityType.LEAGUES,
-        FacilityType.BROWSE_TOURNAMENTS,
-        FacilityType.SYNDICATE,
+        .. Journeys.PageTour.FacilityPages,
     ];
 
     private static DarkvaleFootballContext Context => DarkvaleFootballContext.Context;

@@ -12,7 +12,7 @@ namespace Quendo.Journeys;
 public sealed class PageTour
 {
     /// <summary>The city's facilities whose first button opens a page of their own.</summary>
-    private static readonly FacilityType[] FacilityPages =
+    internal static readonly FacilityType[] FacilityPages =
     [
         FacilityType.MEDICAL,
         FacilityType.SKILLS,
