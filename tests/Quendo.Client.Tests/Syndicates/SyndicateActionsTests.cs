@@ -117,6 +117,43 @@ public sealed class SyndicateActionsTests : GameScreenTest
         Assert.False(UIHelper.IsBlockingClicks());
     }
 
+    [Fact]
+    public void Tactics_without_line_ups_leave_the_cached_line_up_and_with_none_cached_end_in_the_error_popup()
+    {
+        const string Spoilt = "'tctd':{}";
+        Server.Answer(
+            "/syndicate",
+            Reply.Envelope($"'syndct':{{'id':'s1','nm':'Night Owls','ver':6,'stysumlst':[{Officer("me")}]}}")
+        );
+        Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
+        Settle();
+        var owls = new SyndicateBaseInfo { Id = "s1", Name = "Night Owls" };
+        Server.Answer("/syndicate/tactics", Reply.Envelope(Spoilt), Reply.Envelope(Lineup), Reply.Envelope(Spoilt));
+        Raise(new ShowSyndicateTacticsEventArgs(owls));
+        Settle();
+        Assert.Null(TacticsPage);
+        Assert.IsType<ErrorPopup>(TopForm);
+        UIHelper.CloseAllForms<ErrorPopup>(animated: false);
+
+        Raise(new ShowSyndicateTacticsEventArgs(owls));
+        Settle();
+        Game.PopGamePage(TacticsPage!, animated: false);
+        Settle();
+        Raise(new ShowSyndicateTacticsEventArgs(owls));
+        Settle();
+        Assert.False(TacticsPage!.RefreshingData);
+
+        // The lock's reply names the editor alone.
+        var until = Context.CurrentServerTime + 600_000;
+        Server.Answer("/syndicate/tactics/edit", Reply.Envelope($"'xtra':{{'edt':{until}}},'tctd':{{'edtid':'me'}}"));
+        Raise(new EditSyndicateTacticsEventArgs(owls));
+        Settle();
+        Assert.Equal(Formation.F442, TacticsPage.Tactics?.Formation);
+        Assert.True(TacticsPage.EnableEdit);
+        Assert.False(UIHelper.IsBlockingClicks());
+        Assert.Empty(Errors);
+    }
+
     private static string Officer(string id) =>
         $"{{'id':'{id}','rol':{(int)SyndicateRole.OFFICER},'actsts':{(int)SyndicateState.ACTIVE}}}";
 

@@ -50,6 +50,13 @@ public sealed class TacticsData : IPlayersIndex
     public TeamStyle TeamStyle => Chosen.TeamStyle;
     public IReadOnlyList<LineupPosition> Lineup => Chosen.Lineup;
 
+    /// <summary>
+    /// Whether the chosen line-up or the first one is there to draw. Some replies, such as a syndicate's editing lock,
+    /// carry tactics without line-ups.
+    /// </summary>
+    public bool HasLineup =>
+        LineupsContainer.ContainsKey(ChosenLineup) || LineupsContainer.ContainsKey(LineupType.PRIMARY);
+
     private LineupItem Chosen =>
         LineupsContainer.GetValueOrDefault(ChosenLineup) ?? LineupsContainer[LineupType.PRIMARY];
 

@@ -26,14 +26,15 @@ public sealed partial class SyndicateGameComponent
         Context.SyndicateService.GetTactics(
             SelectedTycoonId,
             syndicateId,
-            (_, info, tactics, editorId, expiry, error) =>
+            (_, info, received, editorId, expiry, failure) =>
             {
                 SyndicateData? cached = null;
-                if (tactics is not null)
+                if (received is not null)
                 {
-                    cached = HandleTacticsResponse(syndicateId, info, tactics, editorId, expiry, updatePages: true);
+                    cached = HandleTacticsResponse(syndicateId, info, received, editorId, expiry, updatePages: true);
                 }
 
+                var (tactics, error) = Drawable(syndicateId, received, failure);
                 callback.SafeInvoke((ISyndicate?)cached ?? info, tactics, error);
                 if (!UIErrorHelper.IsNullOrSilent(error))
                 {
@@ -46,7 +47,10 @@ public sealed partial class SyndicateGameComponent
     }
 
     /// <summary>Stores a line-up reply under the asked syndicate and answers its cached record, if any.</summary>
-    /// <remarks>A reply without the syndicate's short record is kept under the asked id with the cached record.</remarks>
+    /// <remarks>
+    /// A reply without the syndicate's short record is kept under the asked id with the cached record. Tactics without
+    /// a line-up, as the editing lock's reply may carry, leave the cached ones and the page's as they are.
+    /// </remarks>
     public SyndicateData? HandleTacticsResponse(
         string syndicateId,
         SyndicateBaseInfo? syndicateInfo,
@@ -73,12 +77,8 @@ public sealed partial class SyndicateGameComponent
             syndicateInfo is not null && syndicateInfo.Id == syndicateId ? syndicateInfo : syndicate;
         if (tactics is not null && versioned is not null)
         {
-            var stored = _cacheHandler.UpsertByVersionable(tactics, versioned) ?? tactics;
-            if (TacticsPage(syndicateId) is { } page)
-            {
-                page.Update((ISyndicate?)syndicate ?? syndicateInfo!, stored, animated: true);
-                page.RefreshingData = false;
-            }
+            StoreTactics(syndicateId, (ISyndicate?)syndicate ?? syndicateInfo!, versioned, tactics);
+            TacticsPage(syndicateId)?.RefreshingData = false;
         }
 
         if (syndicate is not null && updatePages)
@@ -87,6 +87,48 @@ public sealed partial class SyndicateGameComponent
         }
 
         return syndicate;
+    }
+
+    /// <summary>Caches tactics that have a line-up under the record that versions them, and shows them on the page.</summary>
+    private void StoreTactics(
+        string syndicateId,
+        ISyndicate syndicate,
+        IVersionableObject versioned,
+        TacticsData tactics
+    )
+    {
+        if (!tactics.HasLineup)
+        {
+            Log.Info("Keeping the cached line-up of tactics that came without one");
+            return;
+        }
+
+        var stored = _cacheHandler.UpsertByVersionable(tactics, versioned) ?? tactics;
+        TacticsPage(syndicateId)?.Update(syndicate, stored, animated: true);
+    }
+
+    /// <summary>
+    /// The tactics of a reply as a page draws them: the cached ones stand in for tactics without a line-up. When none
+    /// are cached either, the reply fails as one that cannot be read.
+    /// </summary>
+    private (TacticsData? Tactics, Exception? Error) Drawable(
+        string syndicateId,
+        TacticsData? received,
+        Exception? error
+    )
+    {
+        if (received is null or { HasLineup: true })
+        {
+            return (received, error);
+        }
+
+        if (_cacheHandler.Get<TacticsData>(syndicateId) is { HasLineup: true } cached)
+        {
+            return (cached, error);
+        }
+
+        Log.Warn("The syndicate's tactics came without a line-up, and none is cached");
+        return (null, error ?? new FormatException("The syndicate's tactics have no line-up"));
     }
 
     /// <summary>Asks for the lock of the user's own syndicate's line-up.</summary>
@@ -318,9 +360,14 @@ public sealed partial class SyndicateGameComponent
                         }
                     }
 
+                    // Without a line-up of the server's, the edits are what was saved.
                     if (TacticsPage(e.SyndicateId) is { } page && syndicate is not null)
                     {
-                        page.UpdateApplyTactics(error is null, syndicate, tactics);
+                        page.UpdateApplyTactics(
+                            error is null,
+                            syndicate,
+                            tactics is { HasLineup: true } ? tactics : null
+                        );
                     }
 
                     UIErrorHelper.HandleError(error);
@@ -363,14 +410,15 @@ public sealed partial class SyndicateGameComponent
             Context.SyndicateService.GetTactics(
                 SelectedTycoonId,
                 syndicate.Id,
-                (reply, info, tactics, editorId, expiry, error) =>
+                (reply, info, received, editorId, expiry, failure) =>
                 {
+                    var (tactics, error) = Drawable(syndicate.Id, received, failure);
                     if (
                         tactics is not null
                         && TycoonHelper.GetTycoonData(TycoonHelper.MyTycoon.Id, reply) is { } tycoonData
                     )
                     {
-                        HandleTacticsResponse(syndicate.Id, info, tactics, editorId, expiry, updatePages: true);
+                        HandleTacticsResponse(syndicate.Id, info, received, editorId, expiry, updatePages: true);
                         PushPlayerComparisonPage(tycoonData, tactics, e.Players, e.StartIndex, syndicate, loading);
                     }
                     else
@@ -415,8 +463,7 @@ public sealed partial class SyndicateGameComponent
             return;
         }
 
-        var stored = _cacheHandler.UpsertByVersionable(e.Tactics, syndicate) ?? e.Tactics;
-        TacticsPage(id)?.Update(syndicate, stored, animated: true);
+        StoreTactics(id, syndicate, syndicate, e.Tactics);
     }
 
     /// <summary>The user's member record, when the target is his syndicate's next opponent.</summary>

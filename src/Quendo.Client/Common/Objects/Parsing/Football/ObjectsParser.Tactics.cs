@@ -22,20 +22,11 @@ public sealed partial class ObjectsParser
         };
     }
 
-    /// <summary>
-    /// The tactics of a club's line-up page, which cannot be drawn without the chosen line-up or the first one. Other
-    /// replies, such as a syndicate's editing lock, carry tactics without line-ups.
-    /// </summary>
-    public TacticsData? ParseClubTactics(JsonObject json)
-    {
-        var tactics = ParseTactics(json);
-        return
-            tactics is null
-            || tactics.LineupsContainer.ContainsKey(tactics.ChosenLineup)
-            || tactics.LineupsContainer.ContainsKey(LineupType.PRIMARY)
+    /// <summary>The tactics of a club's line-up page, which cannot be drawn without a line-up.</summary>
+    public TacticsData? ParseClubTactics(JsonObject json) =>
+        ParseTactics(json) is var tactics && tactics is null or { HasLineup: true }
             ? tactics
             : throw new FormatException("The club's tactics have neither the chosen line-up nor the first one");
-    }
 
     public LineupItem? ParseLineupItem(JsonObject json) =>
         json.IsNull
