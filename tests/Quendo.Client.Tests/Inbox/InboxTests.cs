@@ -159,6 +159,41 @@ public sealed class InboxTests : GameScreenTest
         Assert.Equal("false", Server.Last.Form["param1"]);
     }
 
+    [Theory]
+    [InlineData(
+        SocialMessageType.SYNDICATE_INVITATION,
+        SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE,
+        "'synid':'s1','synnm':'Dock Rats'"
+    )]
+    [InlineData(
+        SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE,
+        SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE,
+        "'flttp':2,'fltnm':'Tactics Room'"
+    )]
+    public void A_request_whose_sender_lost_his_id_is_answered_to_the_friend_who_sent_it(
+        SocialMessageType type,
+        SocialMessageType tab,
+        string about
+    )
+    {
+        var request =
+            $"{{'tp':{(int)type},'tm':{Time(1)},'pend':true,'frdid':'bo','frdnm':'Bo Vale',{about},"
+            + "'tysum':{'id':null,'nm':'Bo Vale','cnm':'Bo FC'}}";
+        var page = OpenInbox(Inbox(0, request));
+        Host.Click(page.GetTab(tab).SceneObject);
+        Settle();
+        var row = Assert.Single(page.GetList(tab).Messages);
+        Assert.Equal("bo", SocialEventCellView.GetTycoonSummarySafe(row!).Id);
+
+        Server.Answer("/social/message/reply", Inbox(0));
+        var accept = Game.TopGamePageView!.SceneObject.GetComponentsInChildren<Button>()
+            .First(button => button.SceneObject.Name == "Accept" && button.SceneObject.ActiveInHierarchy);
+        Host.Click(accept.SceneObject);
+        Settle();
+        Assert.Equal(("/social/message/reply", "bo"), (Server.Last.Path, Server.Last.Form["tycoon_id"]));
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void The_locked_referral_popup_names_its_level_in_a_right_to_left_language()
     {

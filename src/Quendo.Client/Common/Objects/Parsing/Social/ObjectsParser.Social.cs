@@ -83,9 +83,13 @@ public sealed partial class ObjectsParser
             SyndicateName = json.TryGetString("synnm"),
             SyndicateId = json.TryGetString("synid"),
             SyndicateSummary = ParseSyndicateSummary(json["synsum"]),
-            TycoonSummary = ParseTycoonSummary(json["tysum"]),
+            TycoonSummary = ParseSender(json["tysum"]),
         };
     }
+
+    /// <summary>A sender's summary that has lost its id names no one to answer: the friend's id stands for him then.</summary>
+    private TycoonSummary? ParseSender(JsonObject json) =>
+        ParseTycoonSummary(json) is { Id.Length: > 0 } sender ? sender : null;
 
     public DarkvaleNotificationSet? ParseNotificationSet(JsonObject json) =>
         json.IsNull ? null : new(json["ntf"].AsList(ParseNotification));
