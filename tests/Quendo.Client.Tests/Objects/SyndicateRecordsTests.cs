@@ -101,5 +101,25 @@ public class SyndicateRecordsTests : ClubRecordsTest
     public void A_shared_line_up_without_a_formation_that_a_pitch_can_draw_fails_its_parse(string lineup) =>
         Assert.Throws<FormatException>(() => Parser.ParseLineupItem(Json(lineup)));
 
+    [Theory]
+    [InlineData("{'pos':'?', 'crfrmn':16}", false)]
+    [InlineData("{'pos':{}, 'crfrmn':16}", false)]
+    [InlineData("{'pos':null, 'crfrmn':16}", true)]
+    [InlineData("{'crfrmn':16}", true)]
+    public void A_shared_line_up_s_slots_of_another_kind_fail_its_parse_and_missing_ones_leave_it_empty(
+        string lineup,
+        bool read
+    )
+    {
+        if (read)
+        {
+            Assert.Empty(Parser.ParseLineupItem(Json(lineup))!.Lineup);
+        }
+        else
+        {
+            Assert.Throws<ArgumentException>(() => Parser.ParseLineupItem(Json(lineup)));
+        }
+    }
+
     private SyndicateData Parse(string members) => Parser.ParseSyndicateData(Json($"{{'id':'s1', {members}}}"))!;
 }

@@ -112,6 +112,10 @@ internal static class JsonReading
     public static JsonObject RequireArray(this JsonObject value, string name) =>
         value.IsArray ? value : throw new ArgumentException($"Expected an array of {name}");
 
+    /// <summary>An array, or null when missing; a value of another type fails the parse.</summary>
+    public static JsonObject OptionalArray(this JsonObject value, string name) =>
+        value.IsNull ? value : value.RequireArray(name);
+
     public static JsonObject RequireObject(this JsonObject value, string name) =>
         value.IsDictionary ? value : throw new ArgumentException($"Expected an object of {name}");
 

@@ -31,7 +31,11 @@ public sealed partial class ObjectsParser
     public LineupItem? ParseLineupItem(JsonObject json) =>
         json.IsNull
             ? null
-            : new(ParseSlots(json["pos"]), RequireFormation(json, "crfrmn"), json.ReadEnum<TeamStyle>("crtmsty"));
+            : new(
+                ParseSlots(json["pos"].OptionalArray("line-up slots")),
+                RequireFormation(json, "crfrmn"),
+                json.ReadEnum<TeamStyle>("crtmsty")
+            );
 
     // The server's keys are crossed: "posid" is the slot's index and "posindx" its position.
     public LineupPosition? ParseTacticsLineup(JsonObject json) =>
