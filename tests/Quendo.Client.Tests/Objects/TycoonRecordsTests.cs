@@ -20,6 +20,7 @@ public class TycoonRecordsTests : ClubRecordsTest
     [InlineData("'tyd':[]")]
     [InlineData("'tyd':{'ty':{'id':'me', 'lv':1, 'emblm':[]}}")]
     [InlineData("'tyd':{'ty':{'id':'me', 'lv':1}, 'kitd':{'kit':[{}]}}")]
+    [InlineData("'tyd':{'ty':{'id':'me', 'lv':1}, 'frdd':{'frdinf':'?'}}")]
     [InlineData("'xtra':{'itmtpid':{'x':1}}")]
     [InlineData("'xtra':{'tmrdc':{'tp':'unknown'}}")]
     public void A_malformed_block_fails_the_whole_envelope(string block) =>

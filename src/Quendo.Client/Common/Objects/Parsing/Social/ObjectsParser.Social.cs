@@ -15,7 +15,7 @@ public sealed partial class ObjectsParser
             json.ReadBool("chng") && json["frditm"] is { IsNull: false } items
                 ? items.AsList(item => ParseTycoonSummary(item["tysum"]))
                 : null;
-        return new(json["frdinf"].AsList(ParseFriendData), summaries);
+        return new(json["frdinf"].OptionalArray("friends").AsList(ParseFriendData), summaries);
     }
 
     public FriendData? ParseFriendData(JsonObject json) =>
