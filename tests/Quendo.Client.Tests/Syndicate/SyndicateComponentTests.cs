@@ -17,7 +17,7 @@ public sealed class SyndicateComponentTests : GameScreenTest
 
     private static SyndicateGameComponent Component => Context.SyndicateComponent;
 
-    private static string Syndicate(int version, string id = "s1", string members = "") =>
+    private static string Syndicate(int version, string id = "s1", string members = "{'id':'me','rol':3}") =>
         $"'syndct':{{'id':'{id}','nm':'Night Owls','ver':{version},'pr':{version * 10},'stysumlst':[{members}]}}";
 
     private static SyndicateData Full(int version, string id = "s1") =>

@@ -154,6 +154,37 @@ public sealed class SyndicateActionsTests : GameScreenTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("{'id':'me','rol':3}", true)]
+    public void A_joined_syndicate_s_record_that_does_not_list_the_user_is_asked_for_whole_at_the_next_look(
+        string members,
+        bool asksWithVersion
+    )
+    {
+        Server.Answer(
+            "/syndicate/member/join",
+            Reply.Envelope($"'syndct':{{'id':'s7','nm':'Neon Saints','ver':4,'stysumlst':[{members}]}}")
+        );
+        Component.OnJoinSyndicate(
+            new SyndicateSummary { Id = "s7", Name = "Neon Saints" },
+            [new Player(PlayerPosition.CF) { Id = "a" }, new Player(PlayerPosition.GK) { Id = "b" }]
+        );
+        Settle();
+
+        // The short record of a line-up reply does not make up for the whole one.
+        Server.Answer(
+            "/syndicate/tactics",
+            Reply.Envelope($"'syndct':{{'id':'s7','nm':'Neon Saints','ver':5}},{Lineup}")
+        );
+        Component.GetSyndicateTacticsData("s7", isBlocking: false, callback: null);
+        Settle();
+        Server.Answer("/syndicate", Reply.Ok);
+        Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
+        Settle();
+        Assert.Equal(asksWithVersion, Server.Last.Url.Contains("syndicate_version=5", StringComparison.Ordinal));
+    }
+
     private static string Officer(string id) =>
         $"{{'id':'{id}','rol':{(int)SyndicateRole.OFFICER},'actsts':{(int)SyndicateState.ACTIVE}}}";
 

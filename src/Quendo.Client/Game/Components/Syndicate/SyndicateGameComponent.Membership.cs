@@ -401,7 +401,7 @@ public sealed partial class SyndicateGameComponent
     {
         Tycoon.UpdateSyndicate(TycoonHelper.MyTycoon, syndicate);
         _cacheHandler.Remove<TacticsData>(syndicate.Id);
-        _cacheHandler.Upsert(syndicate.Id, syndicate);
+        CacheSyndicate(syndicate.Id, syndicate);
         _currSyndicateId = syndicate.Id;
     }
 
@@ -433,7 +433,7 @@ public sealed partial class SyndicateGameComponent
                 {
                     if (syndicate is not null)
                     {
-                        var stored = _cacheHandler.Upsert(syndicate.Id, syndicate) ?? syndicate;
+                        var stored = CacheSyndicate(syndicate.Id, syndicate) ?? syndicate;
                         UpdateSyndicatePages(stored);
                         afterRefresh?.Invoke(stored);
                     }

@@ -216,7 +216,7 @@ public sealed partial class SyndicateGameComponent
 
                     var record = syndicate is null
                         ? _cacheHandler.Get<SyndicateData>(syndicateId)
-                        : _cacheHandler.Upsert(syndicateId, syndicate);
+                        : CacheSyndicate(syndicateId, syndicate);
                     if (record is null)
                     {
                         loading.Dispose();
@@ -266,7 +266,7 @@ public sealed partial class SyndicateGameComponent
                     }
                     else if (syndicate is not null)
                     {
-                        var record = _cacheHandler.Upsert(syndicate.Id, syndicate)!;
+                        var record = CacheSyndicate(syndicate.Id, syndicate)!;
                         UpdateSyndicatePages(record);
                         callback.SafeInvoke(record, loading);
                     }

@@ -73,7 +73,7 @@ public sealed partial class SyndicateGameComponent
                 else
                 {
                     Log.Info("Updating my syndicate data");
-                    UpdateSyndicatePages(_cacheHandler.Upsert(syndicate.Id, syndicate)!);
+                    UpdateSyndicatePages(CacheSyndicate(syndicate.Id, syndicate)!);
                 }
             }
         );

@@ -66,6 +66,7 @@ public sealed partial class SyndicateGameComponent : ComponentBase
     }
 
     /// <summary>Merges the short record of a line-up reply into the cached full record; null when none is cached.</summary>
+    /// <remarks>A full record that the next look is to ask for whole is still owed after the merge.</remarks>
     public SyndicateData? UpsertSyndicateInfo(SyndicateBaseInfo syndicateInfo)
     {
         ArgChecker.AssertArgNotNull(syndicateInfo);
@@ -74,8 +75,31 @@ public sealed partial class SyndicateGameComponent : ComponentBase
             return null;
         }
 
+        var owed = _cacheHandler.GetVersion<SyndicateData>(cached.Id) == TycoonDataCache.TYCOON_VERSION_FORCE_GET;
         SyndicateData.UpdateFromInfo(cached, syndicateInfo);
-        return _cacheHandler.Upsert(cached.Id, cached);
+        var stored = _cacheHandler.Upsert(cached.Id, cached);
+        if (owed)
+        {
+            _cacheHandler.Reset<SyndicateData>(cached.Id);
+        }
+
+        return stored;
+    }
+
+    /// <summary>
+    /// Caches a syndicate's full record. One of the user's own syndicate that does not list him, as a spoilt reply can
+    /// leave it, is kept without its version, so that the next look asks for the whole record again.
+    /// </summary>
+    private SyndicateData? CacheSyndicate(string syndicateId, SyndicateData syndicate)
+    {
+        var stored = _cacheHandler.Upsert(syndicateId, syndicate);
+        if (syndicate.MeMember is null && TycoonHelper.Me()?.Syndicate?.Id == syndicateId)
+        {
+            Log.Warn("The own syndicate's record does not list the user");
+            _cacheHandler.Reset<SyndicateData>(syndicateId);
+        }
+
+        return stored;
     }
 
     /// <summary>Loads the player's own syndicate and keeps the cache and the open views current.</summary>
@@ -106,7 +130,7 @@ public sealed partial class SyndicateGameComponent : ComponentBase
                 {
                     if (TycoonHelper.Me()?.Syndicate is not null)
                     {
-                        syndicate = _cacheHandler.Upsert(syndicate.Id, syndicate)!;
+                        syndicate = CacheSyndicate(syndicate.Id, syndicate)!;
                     }
 
                     UpdateSyndicatePages(syndicate);
