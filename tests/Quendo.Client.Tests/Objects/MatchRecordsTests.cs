@@ -145,6 +145,9 @@ public class MatchRecordsTests : ClubRecordsTest
         Assert.Equal([("c", 0), ("a", 3), ("b", -1)], team.Lineup.Select(slot => (slot.PlayerId, slot.PositionIdx)));
         Assert.False(team.ShowReport);
         Assert.ThrowsAny<ArgumentException>(() => Parser.ParseBTeamData(Json("{'frmn':16, 'pllst':{'pl':[]}}")));
+        Assert.ThrowsAny<ArgumentException>(() =>
+            Parser.ParseBTeamData(Json("{'frmn':16, 'pllst':{'pl':[{'id':'a'}]}, 'lnup':{'pos':['?']}}"))
+        );
     }
 
     [Theory]

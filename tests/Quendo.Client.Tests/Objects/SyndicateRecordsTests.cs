@@ -104,9 +104,10 @@ public class SyndicateRecordsTests : ClubRecordsTest
     [Theory]
     [InlineData("{'pos':'?', 'crfrmn':16}", false)]
     [InlineData("{'pos':{}, 'crfrmn':16}", false)]
+    [InlineData("{'pos':[{'posid':0, 'plid':'a'}, '?'], 'crfrmn':16}", false)]
     [InlineData("{'pos':null, 'crfrmn':16}", true)]
     [InlineData("{'crfrmn':16}", true)]
-    public void A_shared_line_up_s_slots_of_another_kind_fail_its_parse_and_missing_ones_leave_it_empty(
+    public void A_line_up_s_slots_of_another_kind_fail_its_parse_and_missing_ones_leave_it_empty(
         string lineup,
         bool read
     )

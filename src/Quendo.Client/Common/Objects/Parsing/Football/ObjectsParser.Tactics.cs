@@ -37,12 +37,13 @@ public sealed partial class ObjectsParser
                 json.ReadEnum<TeamStyle>("crtmsty")
             );
 
-    // The server's keys are crossed: "posid" is the slot's index and "posindx" its position.
+    // The server's keys are crossed: "posid" is the slot's index and "posindx" its position. A slot that is no object
+    // fails the parse rather than leave a hole in the line-up.
     public LineupPosition? ParseTacticsLineup(JsonObject json) =>
         json.IsNull
             ? null
             : new(
-                json.ReadInt("posid", LineupPosition.Unplaced),
+                json.RequireObject("line-up slot").ReadInt("posid", LineupPosition.Unplaced),
                 json.TryGetString("plid"),
                 (PlayerPosition)json.ReadInt("posindx", -1)
             );
