@@ -8,11 +8,22 @@ namespace Quendo.Desktop;
 /// <summary>Runs the game loop in a native window.</summary>
 internal sealed class DesktopHost : IDisposable
 {
-    private const int MinimisedFrameRate = 2;
     private const int HighestFrameRate = 60;
 
-    /// <summary>The rate of a loop that has shown nothing new for <see cref="FramesBeforeRest"/> frames.</summary>
-    private const int RestingFrameRate = 10;
+    /// <summary>
+    /// The longest rest of a loop that has shown nothing new for <see cref="FramesBeforeRest"/> frames: it wakes
+    /// sooner for what it foresees, and at once for an event or work posted to it. What the game polls in its updates
+    /// shows at most this late.
+    /// </summary>
+    private const ulong LongestRestNs = NanosecondsPerSecond / 4;
+
+    /// <summary>
+    /// The rests of a minimised loop, which draws nothing: it wakes for what it foresees, but not more often than
+    /// twice a second.
+    /// </summary>
+    private const ulong ShortestMinimisedRestNs = NanosecondsPerSecond / 2;
+
+    private const ulong LongestMinimisedRestNs = NanosecondsPerSecond;
 
     private const int FramesBeforeRest = 10;
     private const ulong NanosecondsPerSecond = 1_000_000_000;
@@ -62,10 +73,11 @@ internal sealed class DesktopHost : IDisposable
         var textInput = new TextInputSession(_window);
         var trimmer = new MemoryTrimmer(_window);
         var frameStart = SDL_GetTicksNS();
-        var (ended, quietFrames, tweenDue) = (0, 0, 0UL);
+        var (ended, quietFrames, foreseenDue) = (0, 0, 0UL);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
         using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
+        _loop.Woken = events.Wake;
         while (!Application.HasQuit && Volatile.Read(ref ended) == 0)
         {
             var hadEvents = events.Pump();
@@ -83,12 +95,14 @@ internal sealed class DesktopHost : IDisposable
                 trimmer.Update();
             }
 
-            // A step of a tween that fell due is foreseen, and leaves the loop at rest.
-            var isForeseen = SDL_GetTicksNS() >= tweenDue;
+            // A change that fell due as foreseen (a tween's step, a countdown's second) leaves the loop at rest.
+            var isForeseen = SDL_GetTicksNS() >= foreseenDue;
             quietFrames = (draws && !isForeseen) || hadEvents || _loop.HasPendingWork ? 0 : quietFrames + 1;
-            tweenDue = SDL_GetTicksNS() + ToNanoseconds(_loop.SecondsToNextTweenChange);
-            frameStart = WaitForNextFrame(frameStart, resting: quietFrames >= FramesBeforeRest, tweenDue);
+            foreseenDue = SDL_GetTicksNS() + ToNanoseconds(_loop.SecondsToNextForeseenChange);
+            frameStart = WaitForNextFrame(frameStart, resting: quietFrames >= FramesBeforeRest, foreseenDue);
         }
+
+        _loop.Woken = null;
 
         void End(PosixSignalContext context)
         {
@@ -119,19 +133,20 @@ internal sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Answers the time at which the next frame counts as begun. A late frame is not made up for. A minimised or
-    /// resting loop runs fewer frames, and any event of the window starts the next one at once: the game's timers go by
-    /// the clock, not by frames.
+    /// resting loop runs fewer frames, and any event of the window or work posted to the loop starts the next one at
+    /// once: the game's timers go by the clock, not by frames.
     /// </summary>
-    /// <param name="tweenDue">When a tween next shows a new value; a resting loop wakes for it.</param>
-    private static unsafe ulong WaitForNextFrame(ulong frameStart, bool resting, ulong tweenDue)
+    /// <param name="foreseenDue">When the loop next foresees a change; a resting or minimised loop wakes for it.</param>
+    private static unsafe ulong WaitForNextFrame(ulong frameStart, bool resting, ulong foreseenDue)
     {
         var frameRate = Application.TargetFrameRate is > 0 and < HighestFrameRate
             ? Application.TargetFrameRate
             : HighestFrameRate;
         var soonest = frameStart + NanosecondsPerSecond / (ulong)frameRate;
         var due =
-            Application.IsPaused ? frameStart + NanosecondsPerSecond / MinimisedFrameRate
-            : resting ? Math.Clamp(tweenDue, soonest, frameStart + NanosecondsPerSecond / RestingFrameRate)
+            Application.IsPaused
+                ? Math.Clamp(foreseenDue, frameStart + ShortestMinimisedRestNs, frameStart + LongestMinimisedRestNs)
+            : resting ? Math.Clamp(foreseenDue, soonest, frameStart + LongestRestNs)
             : soonest;
         var now = SDL_GetTicksNS();
         if (now >= due)

@@ -9,9 +9,24 @@ internal sealed unsafe class EventPump(GameWindow window, GameLoop loop)
         ? SDL_Keymod.SDL_KMOD_GUI
         : SDL_Keymod.SDL_KMOD_CTRL;
 
+    // An event of our own, which wakes a loop that waits for events.
+    private readonly uint _wakeType = SDL_RegisterEvents(1);
+    private int _wakePending;
+
+    /// <summary>Wakes a loop that waits for events, once until the next <see cref="Pump"/>. Safe on any thread.</summary>
+    public void Wake()
+    {
+        if (Interlocked.Exchange(ref _wakePending, 1) == 0)
+        {
+            var e = new SDL_Event { type = _wakeType };
+            SDL_PushEvent(&e);
+        }
+    }
+
     /// <summary>Answers whether there were any.</summary>
     public bool Pump()
     {
+        Volatile.Write(ref _wakePending, 0);
         SDL_Event e;
         var any = false;
         while (SDL_PollEvent(&e))

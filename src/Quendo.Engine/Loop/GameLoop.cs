@@ -20,6 +20,9 @@ public sealed class GameLoop : IDisposable
     private int _backgroundJobs;
     private bool _quitRequested;
 
+    // The soonest frame that the code asked for in the frame under way.
+    private TimeSpan _frameWanted = TimeSpan.MaxValue;
+
     public GameLoop(EngineOptions options)
     {
         if (_current is not null)
@@ -62,6 +65,25 @@ public sealed class GameLoop : IDisposable
     public double SecondsToNextTweenChange =>
         Time.TimeScale > 0 ? GetSystem<TweenSystem>().SecondsToNextChange() / Time.TimeScale : double.PositiveInfinity;
 
+    /// <summary>
+    /// Real seconds until the soonest change that the loop knows of: a tween's next value (not while paused, when
+    /// nothing is seen) or a frame that the last one asked for. 0 where one may come in the next frame; infinite while
+    /// none is known. A host that rests may sleep until then, as long as <see cref="Woken"/> can wake it.
+    /// </summary>
+    public double SecondsToNextForeseenChange =>
+        Math.Min(
+            Application.IsPaused ? double.PositiveInfinity : SecondsToNextTweenChange,
+            _frameWanted == TimeSpan.MaxValue
+                ? double.PositiveInfinity
+                : Math.Max(0, (_frameWanted - Time.Uptime).TotalSeconds)
+        );
+
+    /// <summary>
+    /// Called on any thread when work for the main thread arrives (a posted action, a task a routine waits for), so
+    /// that a host that rests can wake at once.
+    /// </summary>
+    public Action? Woken { get; set; }
+
     /// <summary>The parts of the screen, y up, that <see cref="DrawChanges"/> would paint.</summary>
     public ReadOnlySpan<Rect> ChangedAreas => Redraw.ChangedAreas;
 
@@ -90,7 +112,39 @@ public sealed class GameLoop : IDisposable
     }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Safe on any thread.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        Woken?.Invoke();
+    }
+
+    /// <summary>
+    /// Asks for a frame by a moment of <see cref="Time.Uptime"/>, for a change that the loop cannot foresee by itself,
+    /// such as the next second of a countdown or a timer that falls due. The soonest request of a frame holds until the
+    /// next frame begins, so code that still waits asks again in each frame.
+    /// </summary>
+    public void RequestFrameBy(TimeSpan uptime)
+    {
+        if (uptime < _frameWanted)
+        {
+            _frameWanted = uptime;
+        }
+    }
+
+    /// <summary>Wakes a resting host once the task is done, for code on the main thread that waits for it.</summary>
+    internal void WakeWhenDone(Task task)
+    {
+        if (!task.IsCompleted)
+        {
+            task.ContinueWith(
+                static (_, loop) => ((GameLoop)loop!).Woken?.Invoke(),
+                this,
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
+        }
+    }
 
     /// <summary>Runs work on the thread pool and hands the finished task to the main thread.</summary>
     public void RunInBackground<T>(Func<Task<T>> work, Action<Task<T>> completed)
@@ -116,6 +170,7 @@ public sealed class GameLoop : IDisposable
     /// <summary>Runs one frame, all but the drawing.</summary>
     public void Step()
     {
+        _frameWanted = TimeSpan.MaxValue;
         Time.BeginFrame();
         RunPosted();
         Run(LoopPhase.Completions);

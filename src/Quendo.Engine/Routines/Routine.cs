@@ -52,6 +52,11 @@ public sealed class Routine : Wait
             {
                 RunToNextYield();
             }
+
+            if (_awaited is Wait { Due: { } due })
+            {
+                GameLoop.Current.RequestFrameBy(due);
+            }
         }
         catch (Exception exception)
         {
@@ -89,6 +94,11 @@ public sealed class Routine : Wait
                 _awaited = steps.Current;
                 _yieldFrame = Time.FrameCount;
                 (_awaited as Wait)?.Begin();
+                if (_awaited is Task task)
+                {
+                    GameLoop.Current.WakeWhenDone(task);
+                }
+
                 if (_awaited is Routine { IsDone: false } other)
                 {
                     (other._waiters ??= []).Add(this);

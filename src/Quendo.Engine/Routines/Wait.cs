@@ -5,6 +5,9 @@ public abstract class Wait
 {
     public abstract bool KeepWaiting { get; }
 
+    /// <summary>The moment of <see cref="Time.Uptime"/> at which the wait ends, where the clock alone decides it.</summary>
+    internal virtual TimeSpan? Due => null;
+
     /// <summary>Called at each yield, so that one wait can be used again and again.</summary>
     internal virtual void Begin() { }
 }
@@ -16,6 +19,9 @@ public sealed class WaitForSeconds(float seconds) : Wait
 
     public override bool KeepWaiting => Time.PreciseGameTime < _end;
 
+    internal override TimeSpan? Due =>
+        Time.TimeScale > 0 ? Time.Uptime + TimeSpan.FromSeconds((_end - Time.PreciseGameTime) / Time.TimeScale) : null;
+
     internal override void Begin() => _end = Time.PreciseGameTime + seconds - Time.Tolerance;
 }
 
@@ -25,6 +31,8 @@ public sealed class WaitForRealSeconds(float seconds) : Wait
     private double _end;
 
     public override bool KeepWaiting => Time.Uptime.TotalSeconds < _end;
+
+    internal override TimeSpan? Due => TimeSpan.FromSeconds(_end);
 
     internal override void Begin() => _end = Time.Uptime.TotalSeconds + seconds - Time.Tolerance;
 }

@@ -35,4 +35,17 @@ public sealed class TimerTests : GameTest
         UITimerEx.Throttle(500, count);
         Assert.Equal(3, calls);
     }
+
+    [Fact]
+    public void A_resting_loop_is_asked_to_wake_when_the_next_timer_falls_due()
+    {
+        UITimer.SetTimeout(1000, _ => { });
+        var interval = UITimer.SetInterval(300, _ => { });
+        Step();
+        Assert.Equal(0.281, Host.Loop.SecondsToNextForeseenChange, 0.001);
+
+        interval.Dispose();
+        Step();
+        Assert.Equal(0.961, Host.Loop.SecondsToNextForeseenChange, 0.001);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quendo.Engine.Tweening;
 
 namespace Quendo.Engine.Tests;
 
@@ -118,5 +119,55 @@ public sealed class GameLoopTests : StageTest
         Host.Step();
 
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
+    }
+
+    [Fact]
+    public void The_loop_foresees_the_end_of_a_timed_wait_and_a_frame_that_code_asks_for_until_the_next_frame()
+    {
+        Assert.Equal(double.PositiveInfinity, Host.Loop.SecondsToNextForeseenChange);
+        Routine.Start(Wait(new WaitForRealSeconds(1)));
+        var onGameClock = Routine.Start(Wait(new WaitForSeconds(0.5f)));
+        Host.Step();
+        Assert.Equal(0.48, Host.Loop.SecondsToNextForeseenChange, 0.001);
+
+        Host.Advance(0.5);
+        Assert.True(onGameClock.IsDone);
+        Assert.Equal(0.48, Host.Loop.SecondsToNextForeseenChange, 0.001);
+
+        Host.Loop.RequestFrameBy(Time.Uptime + TimeSpan.FromSeconds(0.1));
+        Assert.Equal(0.1, Host.Loop.SecondsToNextForeseenChange, 0.001);
+        Host.Step();
+        Assert.Equal(0.46, Host.Loop.SecondsToNextForeseenChange, 0.001);
+
+        // A tween's steps are not foreseen while the window is minimised, since nothing is seen.
+        Box(0, 0, 1, 1).Transform.TweenLocalX(100, 1).SetEase(Ease.Linear).SetSteps(10).Play();
+        Host.Step();
+        Assert.Equal(0.08, Host.Loop.SecondsToNextForeseenChange, 0.001);
+        Host.Loop.SetPaused(true);
+        Assert.Equal(0.44, Host.Loop.SecondsToNextForeseenChange, 0.001);
+
+        static IEnumerator Wait(Wait wait)
+        {
+            yield return wait;
+        }
+    }
+
+    [Fact]
+    public void Work_for_the_main_thread_wakes_a_resting_host()
+    {
+        var wakes = 0;
+        Host.Loop.Woken = () => Interlocked.Increment(ref wakes);
+        var reply = new TaskCompletionSource();
+        Routine.Start(Await(reply.Task));
+
+        Host.Loop.Post(() => { });
+        Assert.Equal(1, wakes);
+        reply.SetResult();
+        Assert.Equal(2, wakes);
+
+        static IEnumerator Await(Task task)
+        {
+            yield return task;
+        }
     }
 }

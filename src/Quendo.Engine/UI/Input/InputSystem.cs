@@ -77,7 +77,11 @@ public sealed class InputSystem : LoopSystem
             }
         }
 
-        Router.Track();
+        // A minimised window has no pointer over it.
+        if (!Application.IsPaused)
+        {
+            Router.Track();
+        }
     }
 
     public override void Shutdown() => Selection.Clear();

@@ -30,6 +30,20 @@ public sealed class CountdownTests : ControlTest
     }
 
     [Fact]
+    public void A_countdown_asks_for_a_frame_by_its_next_second_and_while_minimised_by_its_end()
+    {
+        var label = Show(new UITickingLabel("Timer", UIDefaults.BodyFont));
+        label.EndTime = Context.CurrentServerTime + 2500;
+        Step();
+        Assert.Equal(0.581, Host.Loop.SecondsToNextForeseenChange, 0.001);
+
+        Host.Loop.SetPaused(true);
+        Step();
+        Assert.Equal(2.461, Host.Loop.SecondsToNextForeseenChange, 0.001);
+        Assert.Equal("00:00:02", label.Text);
+    }
+
+    [Fact]
     public void A_strip_ticks_every_second_until_it_is_given_a_fixed_time()
     {
         var strip = Show(new TickingTitleView("Strip", GeneralSprite.Timer, "Ends in") { ShowLoading = true });

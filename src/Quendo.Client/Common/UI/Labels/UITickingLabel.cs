@@ -4,6 +4,10 @@ namespace Quendo.Common.UI;
 public class UITickingLabel(string name, FontAsset? font) : UILabel(name, font), IUpdateHandler
 {
     private static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan OneMillisecond = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>How late a second may show, so that one frame can serve the countdowns that change near it.</summary>
+    private static readonly TimeSpan Lateness = TimeSpan.FromSeconds(0.1);
 
     private long _endTime;
     private bool _showDays;
@@ -60,12 +64,26 @@ public class UITickingLabel(string name, FontAsset? font) : UILabel(name, font),
 
     void IUpdateHandler.Update()
     {
-        if (_nextRefresh is not { } due || Time.Uptime < due)
+        if (_nextRefresh is not { } due)
         {
             return;
         }
 
+        // A minimised window shows no seconds, so it wakes only for the end.
+        if (Application.IsPaused && !IsDone)
+        {
+            GameLoop.Current.RequestFrameBy(Time.Uptime + Remaining + OneMillisecond);
+            return;
+        }
+
+        if (Time.Uptime < due)
+        {
+            GameLoop.Current.RequestFrameBy(due + Lateness);
+            return;
+        }
+
         Refresh();
+        GameLoop.Current.RequestFrameBy(_nextRefresh.Value + Lateness);
         if (IsDone && !_wasCompleted)
         {
             _wasCompleted = true;
@@ -79,7 +97,7 @@ public class UITickingLabel(string name, FontAsset? font) : UILabel(name, font),
         base.Text = Format(remaining < TimeSpan.Zero && !ShowMinus ? TimeSpan.Zero : remaining, _showDays);
 
         // Just after the shown second has run out, so that none is skipped.
-        var untilChange = TimeSpan.FromTicks(remaining.Ticks % OneSecond.Ticks) + TimeSpan.FromMilliseconds(1);
+        var untilChange = TimeSpan.FromTicks(remaining.Ticks % OneSecond.Ticks) + OneMillisecond;
         _nextRefresh = Time.Uptime + (remaining < TimeSpan.Zero ? OneSecond : untilChange);
     }
 }

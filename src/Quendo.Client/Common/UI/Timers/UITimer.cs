@@ -29,6 +29,9 @@ public sealed class UITimer : IDisposable
 
     internal bool PassedInterval => (long)(Time.Uptime - _startedAt).TotalMilliseconds > _intervalMs;
 
+    /// <summary>The first moment of <see cref="Time.Uptime"/> at which <see cref="PassedInterval"/> holds.</summary>
+    internal TimeSpan DueAt => _startedAt + TimeSpan.FromMilliseconds(_intervalMs + 1);
+
     public static UITimer SetTimeout(int timeoutMs, Action<object?> callback) => SetTimeout(timeoutMs, null, callback);
 
     public static UITimer SetTimeout(int timeoutMs, object? state, Action<object?> callback) =>

@@ -1,6 +1,6 @@
 namespace Quendo.Common.UI;
 
-/// <summary>Polls the timers once a frame, in the order of their creation.</summary>
+/// <summary>Polls the timers once a frame, in the order of their creation, and asks for a frame when the next falls due.</summary>
 public sealed class UITimersBehaviour : Behaviour
 {
     private static UITimersBehaviour? _instance;
@@ -44,6 +44,10 @@ public sealed class UITimersBehaviour : Behaviour
             }
 
             anyDone |= timer.IsDone;
+            if (!timer.IsDone)
+            {
+                GameLoop.Current.RequestFrameBy(timer.DueAt);
+            }
         }
 
         if (anyDone)
