@@ -215,6 +215,31 @@ public sealed class SavingTests : ServerTest
         Assert.Contains("already running", refusal.Message);
     }
 
+    [Fact]
+    public async Task A_request_that_waits_for_a_world_that_fails_to_load_fails_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("kedraline-failed-start-");
+        List<string> reports = [];
+        var options = new ServerOptions(folder.FullName)
+        {
+            TextsFolder = Path.Combine(folder.FullName, "missing"),
+            Report = reports.Add,
+        };
+        using (var server = LocalGameServer.Start(options))
+        using (var client = new HttpClient { Timeout = TimeSpan.FromMinutes(1) })
+        {
+            var failure = await Record.ExceptionAsync(async () =>
+                (await client.GetAsync(new Uri(server.Address, "/hello"))).EnsureSuccessStatusCode()
+            );
+
+            Assert.IsType<HttpRequestException>(failure);
+            await Assert.ThrowsAsync<DirectoryNotFoundException>(() => server.Ready);
+            Assert.StartsWith("The server failed", Assert.Single(reports));
+        }
+
+        folder.Delete(recursive: true);
+    }
+
     /// <summary>The changes of a stretch of the log that begins with a whole one.</summary>
     private static List<JsonDocument> ChangesIn(byte[] log)
     {

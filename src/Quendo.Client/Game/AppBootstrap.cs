@@ -135,6 +135,9 @@ public sealed class AppBootstrap(ClientSettings settings) : Behaviour
     {
         Log.Info("Initializing Context");
         var context = DarkvaleFootballContext.Context = new DarkvaleFootballContext();
+
+        // The login form shows its buttons once the pictures of the first screens are there.
+        CachedResources.LoadUIAssets();
         context.GetEventHolder<AppContextInitializedEventArgs>().Event += OnContextInitialized;
         var loginForm = new LoginForm(nameof(LoginForm), appInitialized: false);
         UIHelper.PushFormUnsafe(loginForm, animated: false);

@@ -131,26 +131,50 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts the web host while the world loads, so that its own start is not on the way; a request that comes
+    /// before the world waits for it.
+    /// </summary>
     private async Task<WebApplication> ServeAsync(ServerOptions options)
     {
+        WebApplication? web = null;
+        var isStarted = false;
         try
         {
-            // The client's tables are made while the world loads, which needs them only at its end.
-            var loading = Task.Run(() => _store.Value);
-            var tables = Task.Run(() => StartupJson.Tables);
-            var web = BuildWebHost();
-            await tables;
-            web.Run(new HttpFront(new Dispatcher(await loading, options, _chat, await _texts)).HandleAsync);
+            var front = StartFrontAsync(options);
+            web = BuildWebHost();
+            web.Run(async http => await (await front).HandleAsync(http));
             await web.StartAsync();
+            isStarted = true;
+            await front;
             return web;
         }
         catch (Exception exception)
         {
-            // Closing the port lets a waiting client fail at once.
+            // Stopping the host and closing the port lets a waiting client fail at once.
+            if (isStarted)
+            {
+                await web!.StopAsync();
+            }
+
+            if (web is not null)
+            {
+                await web.DisposeAsync();
+            }
+
             _socket.Dispose();
             options.Report(exception is ServerStartException ? exception.Message : $"The server failed: {exception}");
             throw;
         }
+    }
+
+    private async Task<HttpFront> StartFrontAsync(ServerOptions options)
+    {
+        // The client's tables are made while the world loads, which needs them only at its end.
+        var loading = Task.Run(() => _store.Value);
+        var tables = Task.Run(() => StartupJson.Tables);
+        await tables;
+        return new HttpFront(new Dispatcher(await loading, options, _chat, await _texts));
     }
 
     private WebApplication BuildWebHost()

@@ -10,6 +10,9 @@ public static class CachedResources
 
     private static bool _loadedCommonAssets;
 
+    /// <summary>The loads of <see cref="LoadUIAssets"/> that have not answered yet.</summary>
+    private static int _runningLoads;
+
     static CachedResources() =>
         StaticState.OnReset(() =>
         {
@@ -17,6 +20,7 @@ public static class CachedResources
             CachedMaterials.Clear();
             CachedTextures.Clear();
             _loadedCommonAssets = false;
+            _runningLoads = 0;
             MapSceneObject = PlayerAvatarSceneObject = EmblemSceneObject = SyndicateEmblemSceneObject = null;
         });
 
@@ -56,8 +60,15 @@ public static class CachedResources
         }
     }
 
+    /// <summary>Starts the loads, unless they are under way: the start begins them as soon as the manifest is read.</summary>
     public static void LoadUIAssets()
     {
+        if (_runningLoads > 0)
+        {
+            return;
+        }
+
+        _runningLoads = 2;
         AssetsBundleExtensions.LoadAllAssetsAsync(Assets.CommonAssetsBundleName, OnCommonAssetsLoaded);
         Log.Info("Loading city");
         AssetsBundleExtensions.LoadAssetAsync<TextAsset>(Assets.CityTemplate, OnMapLoaded);
@@ -65,6 +76,7 @@ public static class CachedResources
 
     private static void OnCommonAssetsLoaded(LoadedAsset[]? assets, bool success)
     {
+        _runningLoads--;
         Log.InfoFormat("Loaded assets [Success: {0}]", success);
         foreach (var asset in assets ?? [])
         {
@@ -102,6 +114,7 @@ public static class CachedResources
 
     private static void OnMapLoaded(TextAsset? map)
     {
+        _runningLoads--;
         Log.InfoFormat("Loaded city [Success: {0}]", map is not null);
         if (map is not null)
         {
