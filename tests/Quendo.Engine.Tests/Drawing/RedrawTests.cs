@@ -149,6 +149,51 @@ public sealed class RedrawTests : StageTest
             boxes.Select(other => other.Transform).FirstOrDefault(other => !other.IsChildOf(box.Transform));
     }
 
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(30, 24)]
+    public void Rays_that_turn_repaint_little_more_than_their_circle_and_all_that_they_change(float width, float height)
+    {
+        using var texture = Texture.Paint(
+            256,
+            256,
+            canvas =>
+            {
+                using var paint = new SKPaint { Color = SKColors.Gold.WithAlpha(96), IsAntialias = true };
+                canvas.DrawCircle(128, 128, 127, paint);
+                paint.Color = SKColors.Gold;
+                canvas.DrawRect(120, 0, 16, 256, paint);
+            }
+        );
+        var under = Box(0, 0, Screen.Width, Screen.Height);
+        under.Sprite = new Sprite(Texture.FromColors(2, 2, [Color.Red, Color.Blue, Color.Green, Color.White]));
+        var rays = Box(600, 300, width, height);
+        (rays.Sprite, rays.Transform.Pivot) = (new Sprite(texture), new Vector2(0.5f));
+        using var patched = Host.Render().Copy();
+        using var canvas = new SKCanvas(patched);
+
+        // The rectangle, turned by 45°, would be 1.41 times as wide.
+        var square = 1.1f * MathF.Max(width, height) + 12;
+        for (var angle = 1f; angle < 90; angle += 7.3f)
+        {
+            rays.Transform.LocalRotation = angle;
+            Assert.InRange(Host.Loop.ChangedShare * Screen.Bounds.Area, 1, square * square);
+            var painted = Host.Loop.ChangedAreas.ToArray();
+            Host.Loop.DrawChanges(canvas);
+
+            // Where the clip cuts a turned picture, Skia on the CPU rounds a few pixels a shade differently, so
+            // only those outside the painted areas are compared: there nothing may have changed.
+            var whole = Host.Render();
+            var stale = Enumerable
+                .Range(0, whole.Width * whole.Height)
+                .Select(i => (X: i % whole.Width, Y: i / whole.Width))
+                .Where(pixel => whole.GetPixel(pixel.X, pixel.Y) != patched.GetPixel(pixel.X, pixel.Y))
+                .Select(pixel => new Vector2(pixel.X + 0.5f, Screen.Height - pixel.Y - 0.5f))
+                .FirstOrDefault(point => !painted.Any(area => area.Inflate(1, 1).Contains(point)));
+            Assert.True(stale == default, $"At {angle}°, {stale} was left as it was");
+        }
+    }
+
     [Fact]
     public void A_tinted_picture_keeps_its_colour_however_often_it_is_drawn()
     {
