@@ -25,6 +25,12 @@ internal sealed class PictureBands
     private const int MostOutlineChunks = 32;
 
     /// <summary>
+    /// An outline that fills more of the picture than this, with little in its corners, spares too few pixels when
+    /// turned to be worth turning its chunks in every frame: that of a circle fills about 0.87.
+    /// </summary>
+    private const float FullestOutline = 0.9f;
+
+    /// <summary>
     /// Bilinear filtering reads a texel beyond the one under a pixel, so a band holds the texels this close to what
     /// is seen, in both directions. Then a pixel outside every band would have been fully transparent.
     /// </summary>
@@ -32,9 +38,16 @@ internal sealed class PictureBands
 
     private static readonly ConditionalWeakTable<SKImage, PictureBands> Known = [];
 
+    private readonly long _outlineTexels;
+
     private PictureBands(SKRectI[] bands, SKRectI[] outline)
     {
         (Bands, Outline) = (bands, outline);
+        foreach (var chunk in outline)
+        {
+            _outlineTexels += Area(chunk);
+        }
+
         foreach (var band in bands)
         {
             Hull = Union(Hull, band);
@@ -65,9 +78,11 @@ internal sealed class PictureBands
     public static PictureBands? Of(SKImage image) =>
         Traced(image) is { } traced && !IsWhole(traced.Bands, image) ? traced : null;
 
-    /// <summary>The <see cref="Outline"/>; null when it is the whole picture, or the pixels cannot be read.</summary>
+    /// <summary>The <see cref="Outline"/>; null when it fills nearly all the picture, or the pixels cannot be read.</summary>
     public static SKRectI[]? OutlineOf(SKImage image) =>
-        Traced(image) is { } traced && !IsWhole(traced.Outline, image) ? traced.Outline : null;
+        Traced(image) is { } traced && traced._outlineTexels <= FullestOutline * image.Width * image.Height
+            ? traced.Outline
+            : null;
 
     private static bool IsWhole(SKRectI[] parts, SKImage image) =>
         parts is [var only] && only == SKRectI.Create(image.Width, image.Height);
