@@ -9,7 +9,7 @@ public sealed class PictureBandsTests
     private const int FilterReach = 1;
 
     [Fact]
-    public void The_bands_hold_every_texel_that_filtering_can_show_and_little_else()
+    public void The_bands_and_the_outline_hold_every_texel_that_filtering_can_show_and_little_else()
     {
         using var texture = Texture.Paint(
             240,
@@ -27,6 +27,7 @@ public sealed class PictureBandsTests
         );
         var image = texture.Image!;
         var bands = PictureBands.Of(image)!.Bands;
+        var outline = PictureBands.OutlineOf(image)!;
 
         using var pixels = image.PeekPixels();
         bool IsSeen(int x, int y) => pixels.GetPixelColor(x, y).Alpha > 0;
@@ -37,12 +38,14 @@ public sealed class PictureBandsTests
             {
                 var isNearSeen = Near(x, image.Width).Any(i => Near(y, image.Height).Any(j => IsSeen(i, j)));
                 Assert.True(!isNearSeen || bands.Any(band => band.Contains(x, y)), $"({x}, {y})");
+                Assert.True(!isNearSeen || outline.Any(chunk => chunk.Contains(x, y)), $"({x}, {y}) in the outline");
             }
         }
 
         var overlaps = bands.SelectMany((a, i) => bands.Skip(i + 1).Where(b => a.IntersectsWith(b)));
         Assert.Empty(overlaps);
         Assert.InRange(bands.Sum(band => (long)band.Width * band.Height), 1, image.Width * image.Height * 6 / 10);
+        Assert.InRange(outline.Sum(chunk => (long)chunk.Width * chunk.Height), 1, image.Width * image.Height / 2);
     }
 
     [Fact]

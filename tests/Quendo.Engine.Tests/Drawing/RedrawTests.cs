@@ -5,8 +5,17 @@ using SkiaSharp;
 
 namespace Quendo.Engine.Tests;
 
-public sealed class RedrawTests : StageTest
+public sealed class RedrawTests : StageTest, IDisposable
 {
+    // The pictures here are not magnified, so the CPU can keep what lies under a change as a graphics card does.
+    public RedrawTests() => Backdrops.KeptOnCpu = true;
+
+    void IDisposable.Dispose()
+    {
+        Backdrops.KeptOnCpu = false;
+        Dispose();
+    }
+
     [Fact]
     public void Only_changes_that_can_be_seen_ask_for_a_draw()
     {
@@ -147,6 +156,118 @@ public sealed class RedrawTests : StageTest
 
         RectTransform? OutsideOf(Image box) =>
             boxes.Select(other => other.Transform).FirstOrDefault(other => !other.IsChildOf(box.Transform));
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(30, 24)]
+    public void Rays_that_turn_repaint_little_more_than_their_circle_and_all_that_they_change(float width, float height)
+    {
+        // Where the clip cuts a turned picture, Skia on the CPU rounds a few of its pixels a shade differently.
+        const int Shade = 32;
+        using var texture = Texture.Paint(
+            256,
+            256,
+            canvas =>
+            {
+                using var paint = new SKPaint { Color = SKColors.Gold.WithAlpha(96), IsAntialias = true };
+                canvas.DrawCircle(128, 128, 127, paint);
+                paint.Color = SKColors.Gold;
+                canvas.DrawRect(120, 0, 16, 256, paint);
+            }
+        );
+        Checkers(20);
+        var rays = Box(600, 300, width, height);
+        (rays.Sprite, rays.Transform.Pivot) = (new Sprite(texture), new Vector2(0.5f));
+        using var patched = Host.Render().Copy();
+        using var canvas = new SKCanvas(patched);
+
+        // The rectangle, turned by 45°, would be 1.41 times as wide.
+        var square = 1.1f * MathF.Max(width, height) + 12;
+        for (var angle = 1f; angle < 120; angle += 7.3f)
+        {
+            rays.Transform.LocalRotation = angle;
+            Assert.InRange(Host.Loop.ChangedShare * Screen.Bounds.Area, 1, square * square);
+            var painted = Host.Loop.ChangedAreas.ToArray();
+            Host.Loop.DrawChanges(canvas);
+
+            var whole = Host.Render();
+            Assert.Equal(0, Miss(whole, patched, outside: painted));
+            Assert.InRange(Miss(whole, patched), 0, Shade);
+        }
+    }
+
+    [Fact]
+    public void What_lies_under_a_graphic_that_changes_in_every_frame_is_kept_until_it_changes()
+    {
+        var under = Checkers(40);
+        var pulse = Box(300, 200, 60, 40);
+        var over = Box(310, 210, 20, 20);
+
+        // The squares of the checkers that lie under the pulse, counted from the bottom left.
+        var (left, middle, right, below) = (under[5 * 32 + 7], under[5 * 32 + 8], under[5 * 32 + 9], under[4 * 32 + 8]);
+        Action[] changes =
+        [
+            () => left.Color = Color.Black,
+            () => middle.Transform.AnchoredPosition += new Vector2(3, 0),
+            () => right.SceneObject.SetActive(false),
+            () => right.SceneObject.SetActive(true),
+            () => Box(290, 190, 30, 30).Transform.SiblingIndex = pulse.Transform.SiblingIndex,
+            () => over.Color = Color.Black,
+            () => below.Transform.SetAsLastSibling(),
+            () => Host.Loop.SetPaused(true),
+            () => Host.Loop.SetPaused(false),
+        ];
+        using var patched = Host.Render().Copy();
+        using var canvas = new SKCanvas(patched);
+
+        for (var frame = 0; frame < 50; frame++)
+        {
+            pulse.Color = new Color(1, frame % 2, frame % 3 / 2f);
+            if (frame % 7 == 6)
+            {
+                changes[frame / 7 % changes.Length]();
+            }
+
+            Host.Step();
+            Host.Loop.DrawChanges(canvas);
+            Assert.True(Miss(Host.Render(), patched) == 0, $"Frame {frame}");
+        }
+    }
+
+    /// <summary>The most that a colour of one picture differs from the other's, outside some areas.</summary>
+    private static int Miss(SKBitmap expected, SKBitmap actual, Rect[]? outside = null)
+    {
+        var (miss, width) = (0, expected.Width);
+        var a = expected.GetPixelSpan();
+        var b = actual.GetPixelSpan();
+        for (var i = a.CommonPrefixLength(b); i < a.Length; i++)
+        {
+            var point = new Vector2(i / 4 % width + 0.5f, Screen.Height - i / 4 / width - 0.5f);
+            if (a[i] != b[i] && outside?.Any(area => area.Inflate(1, 1).Contains(point)) != true)
+            {
+                miss = Math.Max(miss, Math.Abs(a[i] - b[i]));
+            }
+        }
+
+        return miss;
+    }
+
+    /// <summary>Covers the screen with squares of many colours, which show where a copy of them is put amiss.</summary>
+    private List<Image> Checkers(int side)
+    {
+        var squares = new List<Image>();
+        for (var y = 0; y < Screen.Height; y += side)
+        {
+            for (var x = 0; x < Screen.Width; x += side)
+            {
+                var square = Box(x, y, side, side);
+                square.Color = new Color(x / Screen.Width, y / Screen.Height, (x + y) / side % 2);
+                squares.Add(square);
+            }
+        }
+
+        return squares;
     }
 
     [Fact]

@@ -50,8 +50,8 @@ public abstract class Graphic : Behaviour
     /// <summary>The area in local space in which the graphic paints or is touched.</summary>
     internal Rect Reach => _isTouchTarget ? DrawBounds.Union(Transform.Rect) : DrawBounds;
 
-    /// <inheritdoc cref="DrawBounds"/>
-    internal Rect PaintedBounds => DrawBounds;
+    /// <summary>The part of the screen that <see cref="Draw"/> may paint, from a transform of local space to it.</summary>
+    internal virtual Rect PaintedArea(in Matrix3x2 toScreen) => DrawBounds.Transform(toScreen);
 
     /// <summary>In an opaque colour, the graphic hides all that lies under its rectangle.</summary>
     internal virtual bool FillsRect => false;

@@ -74,6 +74,47 @@ public class Image : PictureGraphic
         return SKRect.Create(spare.X * Transform.Pivot.X, spare.Y * (1 - Transform.Pivot.Y), size.X, size.Y);
     }
 
+    /// <summary>
+    /// A turned picture's rectangle reaches out far beyond what it shows, most for a round one, such as rays that turn
+    /// behind something: there the area is that of the picture's outline, turned.
+    /// </summary>
+    internal override Rect PaintedArea(in Matrix3x2 toScreen)
+    {
+        if (
+            toScreen is { M12: 0, M21: 0 }
+            || _type == ImageType.Sliced
+            || DrawBounds != Transform.Rect
+            || Picture is not { } image
+            || PictureBands.OutlineOf(image) is not { } outline
+        )
+        {
+            return base.PaintedArea(toScreen);
+        }
+
+        var rect = Transform.Rect;
+        var area = PictureArea(new DrawContext(rect.Size, Vector2.Zero, Color.White, 1));
+        var texel = new Vector2(area.Width / image.Width, area.Height / image.Height);
+        var reach = PaintKit.MipmapReach(
+            MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant())) * MathF.Min(texel.X, texel.Y)
+        );
+        var painted = Rect.Zero;
+        foreach (var chunk in outline)
+        {
+            // From the picture's texels, y down, to local space, y up.
+            var (left, right) = (
+                area.Left + (chunk.Left - reach) * texel.X,
+                area.Left + (chunk.Right + reach) * texel.X
+            );
+            var (top, bottom) = (area.Top + (chunk.Top - reach) * texel.Y, area.Top + (chunk.Bottom + reach) * texel.Y);
+            var local = Rect.FromMinMax(rect.XMin + left, rect.YMax - bottom, rect.XMin + right, rect.YMax - top);
+            var onScreen = local.Transform(toScreen);
+            painted = painted.IsEmpty ? onScreen : painted.Union(onScreen);
+        }
+
+        // Near upright, the reach of the filter can take the outline beyond the rectangle.
+        return painted.Intersect(base.PaintedArea(toScreen));
+    }
+
     protected override void CopyFrom(Behaviour source, CloneMap map)
     {
         base.CopyFrom(source, map);

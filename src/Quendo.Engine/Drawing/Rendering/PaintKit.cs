@@ -121,6 +121,14 @@ internal static class PaintKit
         }
     }
 
+    /// <summary>
+    /// How many texels beyond its bands a picture that is shrunk to a scale may colour: a texel of a smaller level
+    /// holds what lay in a square of texels of the whole, and filtering reads a texel of that level further. The scale
+    /// is taken on the screen; a window shown smaller than it still picks a level no more than one further down.
+    /// </summary>
+    public static float MipmapReach(float scale) =>
+        scale >= 1 || !(scale > 0) ? 0 : MathF.Pow(2, MathF.Ceiling(MathF.Log2(1 / scale)) + 1);
+
     public static SKFilterMode ToSkia(TextureFilter filter) =>
         filter == TextureFilter.Point ? SKFilterMode.Nearest : SKFilterMode.Linear;
 

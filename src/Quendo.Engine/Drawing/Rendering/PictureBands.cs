@@ -21,6 +21,15 @@ internal sealed class PictureBands
 
     private const int MostChunks = 8;
 
+    /// <summary>The outline is finer than the bands, which each cost a draw, but still a handful of rectangles.</summary>
+    private const int MostOutlineChunks = 32;
+
+    /// <summary>
+    /// An outline that fills more of the picture than this, with little in its corners, spares too few pixels when
+    /// turned to be worth turning its chunks in every frame: that of a circle fills about 0.87.
+    /// </summary>
+    private const float FullestOutline = 0.9f;
+
     /// <summary>
     /// Bilinear filtering reads a texel beyond the one under a pixel, so a band holds the texels this close to what
     /// is seen, in both directions. Then a pixel outside every band would have been fully transparent.
@@ -29,9 +38,16 @@ internal sealed class PictureBands
 
     private static readonly ConditionalWeakTable<SKImage, PictureBands> Known = [];
 
-    private PictureBands(SKRectI[] bands)
+    private readonly long _outlineTexels;
+
+    private PictureBands(SKRectI[] bands, SKRectI[] outline)
     {
-        Bands = bands;
+        (Bands, Outline) = (bands, outline);
+        foreach (var chunk in outline)
+        {
+            _outlineTexels += Area(chunk);
+        }
+
         foreach (var band in bands)
         {
             Hull = Union(Hull, band);
@@ -41,33 +57,50 @@ internal sealed class PictureBands
     /// <summary>In texels from the top left, with the reach of the filter; none when the picture is transparent.</summary>
     public SKRectI[] Bands { get; }
 
+    /// <summary>
+    /// The same texels in finer chunks of rows, each as wide as its widest row: where the picture, turned, can paint.
+    /// </summary>
+    public SKRectI[] Outline { get; }
+
     /// <summary>The smallest rectangle around all bands.</summary>
     public SKRectI Hull { get; }
 
     /// <summary>Gives a copy on the graphics device, whose pixels cannot be read, the bands of the original.</summary>
     public static void Lend(SKImage original, SKImage copy)
     {
-        if (Of(original) is { } bands)
+        if (Traced(original) is { } traced)
         {
-            Known.AddOrUpdate(copy, bands);
+            Known.AddOrUpdate(copy, traced);
         }
     }
 
     /// <summary>Null when the picture is full to its edges, or its pixels cannot be read.</summary>
-    public static PictureBands? Of(SKImage image)
+    public static PictureBands? Of(SKImage image) =>
+        Traced(image) is { } traced && !IsWhole(traced.Bands, image) ? traced : null;
+
+    /// <summary>The <see cref="Outline"/>; null when it fills nearly all the picture, or the pixels cannot be read.</summary>
+    public static SKRectI[]? OutlineOf(SKImage image) =>
+        Traced(image) is { } traced && traced._outlineTexels <= FullestOutline * image.Width * image.Height
+            ? traced.Outline
+            : null;
+
+    private static bool IsWhole(SKRectI[] parts, SKImage image) =>
+        parts is [var only] && only == SKRectI.Create(image.Width, image.Height);
+
+    private static PictureBands? Traced(SKImage image)
     {
         if (image.AlphaType == SKAlphaType.Opaque)
         {
             return null;
         }
 
-        if (!Known.TryGetValue(image, out var outline))
+        if (!Known.TryGetValue(image, out var traced))
         {
-            outline = Trace(image);
-            Known.AddOrUpdate(image, outline);
+            traced = Trace(image);
+            Known.AddOrUpdate(image, traced);
         }
 
-        return outline.Bands is [var only] && only == SKRectI.Create(image.Width, image.Height) ? null : outline;
+        return traced;
     }
 
     private static PictureBands Trace(SKImage image)
@@ -76,12 +109,14 @@ internal sealed class PictureBands
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.BytesPerPixel != sizeof(uint))
         {
-            return new([whole]);
+            return new([whole], [whole]);
         }
 
-        var rows = RowExtents(pixels);
+        var rows = Spread(RowExtents(pixels), image.Width);
         var chunkHeight = Math.Max(SmallestChunk, (rows.Length + MostChunks - 1) / MostChunks);
-        return new([.. Join(Gather(Spread(rows, image.Width), chunkHeight))]);
+        var outlineHeight = Math.Max(SmallestChunk, (rows.Length + MostOutlineChunks - 1) / MostOutlineChunks);
+        var outline = Array.FindAll(Gather(rows, outlineHeight), chunk => !chunk.IsEmpty);
+        return new([.. Join(Gather(rows, chunkHeight))], outline);
     }
 
     /// <summary>For each row, the texels from its first to its last that is not fully transparent.</summary>

@@ -6,6 +6,7 @@ namespace Quendo.Engine.Drawing;
 internal static class Redraw
 {
     private static readonly Damage Damage = new();
+    private static readonly Backdrops Backdrops = new();
     private static DrawList _shown = new();
     private static DrawList _spare = new();
     private static bool _sceneChanged = true;
@@ -36,6 +37,7 @@ internal static class Redraw
     public static void Request()
     {
         _sceneChanged = true;
+        Backdrops.Clear();
         Damage.Add(Rect.Unbounded);
     }
 
@@ -61,9 +63,13 @@ internal static class Redraw
         var painter = new ScenePainter(canvas, _shown);
         foreach (var area in Damage.Areas)
         {
-            painter.Paint(area);
+            if (!Backdrops.TryPaint(canvas, painter, _shown, area))
+            {
+                painter.Paint(area);
+            }
         }
 
+        Backdrops.EndFrame();
         Damage.Clear();
     }
 
@@ -86,6 +92,7 @@ internal static class Redraw
         SceneReader.Read(_spare, reading);
         (_shown, _spare) = (_spare, _shown);
         FindDamage(before: _spare, after: _shown, reading);
+        Backdrops.Check(_shown);
         _spare.Clear();
     }
 

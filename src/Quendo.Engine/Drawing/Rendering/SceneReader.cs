@@ -107,7 +107,7 @@ internal readonly record struct SceneReader(DrawList List, int Reading)
 
             var tint = graphic.StateTint.WithAlpha(graphic.StateTint.A * Alpha);
             var opacity = graphic.Color.A * tint.A;
-            var area = graphic.PaintedBounds.Transform(toScreen).Intersect(View);
+            var area = graphic.PaintedArea(toScreen).Intersect(View);
             if (opacity <= InvisibleAlpha || area.IsEmpty)
             {
                 continue;
