@@ -28,11 +28,13 @@ public sealed class AssetLoadingTests : LoadingTest
         Assert.Contains("LoadAsset: Exception while calling callback", Assert.Single(Errors));
     }
 
-    [Fact]
-    public void A_bundles_picture_that_no_view_has_held_for_a_while_leaves_the_loader()
+    [Theory]
+    [InlineData("main")]
+    [InlineData("")]
+    public void A_picture_of_a_bundle_or_a_loose_one_that_no_view_has_held_for_a_while_leaves_the_loader(string bundle)
     {
-        AddAsset("main", "ball", "texture", Picture);
-        var asset = new LocalAsset("ball", "main");
+        AddAsset(bundle, "ball", "texture", Picture);
+        var asset = new LocalAsset("ball", bundle);
         var loaded = LoadAndReturn(asset);
 
         Run(2 * 60);

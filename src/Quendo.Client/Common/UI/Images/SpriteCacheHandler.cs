@@ -151,14 +151,14 @@ public static class SpriteCacheHandler
             cache.Entries.Remove(key);
 
             // A download's texture is this entry's alone, unless the loader keeps it; all others are the loader's,
-            // which lets go of a picture of a bundle too, so that a page's pictures leave with it.
+            // which lets go of a picture of a bundle or a loose one too, so that a page's pictures leave with it.
             if (entry.Asset is WebAsset { Cache: false })
             {
                 entry.Sprite.Texture.Dispose();
             }
-            else if (entry.Asset is LocalAsset { Bundle: { Length: > 0 } bundle } local)
+            else if (entry.Asset is LocalAsset local)
             {
-                AssetBundles.UnloadAsset(bundle, local.Name);
+                AssetBundles.UnloadAsset(local.Bundle ?? "", local.Name);
             }
         }
 
