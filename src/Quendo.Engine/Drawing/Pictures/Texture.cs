@@ -390,19 +390,29 @@ public class Texture : IDisposable
             }
         }
 
+        /// <summary>Asked for in every frame that draws the part, so it allocates nothing for a holder it knows.</summary>
         public void HeldBy(Sprite? holder)
         {
             if (holder is null)
             {
                 _holders = null;
+                return;
             }
-            else if (
-                _holders is { } holders
-                && !holders.Exists(known => known.TryGetTarget(out var sprite) && sprite == holder)
-            )
+
+            if (_holders is not { } holders)
             {
-                holders.Add(new WeakReference<Sprite>(holder));
+                return;
             }
+
+            foreach (var known in holders)
+            {
+                if (known.TryGetTarget(out var sprite) && sprite == holder)
+                {
+                    return;
+                }
+            }
+
+            holders.Add(new WeakReference<Sprite>(holder));
         }
     }
 }
