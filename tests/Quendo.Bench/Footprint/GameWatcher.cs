@@ -69,6 +69,7 @@ internal static class GameWatcher
             GameLoop.Current.SetPaused(true);
         }
 
+        HeapReport.WriteIfAsked();
         Console.WriteLine(WindowProcess.DrawnLine);
     }
 
