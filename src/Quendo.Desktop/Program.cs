@@ -7,6 +7,7 @@ if (CommandLine.AsksForHelp(args))
     return 0;
 }
 
+MemoryTrimmer.SettleAllocator();
 try
 {
     var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);

@@ -48,6 +48,9 @@ internal static class GameWatcher
             GameLoop.Current.Input.MovePointer(playButton.Transform.WorldRect.Center);
             GameLoop.Current.Input.PressPointer();
             GameLoop.Current.Input.ReleasePointer();
+
+            // Held on to, the button would keep the login form and its pictures in memory after the login.
+            playButton = null;
             while (Form<GameForm>() is null || Form<LoginForm>() is not null)
             {
                 yield return null;
@@ -66,6 +69,7 @@ internal static class GameWatcher
             GameLoop.Current.SetPaused(true);
         }
 
+        HeapReport.WriteIfAsked();
         Console.WriteLine(WindowProcess.DrawnLine);
     }
 

@@ -28,11 +28,13 @@ public sealed class AssetLoadingTests : LoadingTest
         Assert.Contains("LoadAsset: Exception while calling callback", Assert.Single(Errors));
     }
 
-    [Fact]
-    public void A_bundles_picture_that_no_view_has_held_for_a_while_leaves_the_loader()
+    [Theory]
+    [InlineData("main")]
+    [InlineData("")]
+    public void A_picture_of_a_bundle_or_a_loose_one_that_no_view_has_held_for_a_while_leaves_the_loader(string bundle)
     {
-        AddAsset("main", "ball", "texture", Picture);
-        var asset = new LocalAsset("ball", "main");
+        AddAsset(bundle, "ball", "texture", Picture);
+        var asset = new LocalAsset("ball", bundle);
         var loaded = LoadAndReturn(asset);
 
         Run(2 * 60);
@@ -40,6 +42,24 @@ public sealed class AssetLoadingTests : LoadingTest
         GC.WaitForPendingFinalizers();
 
         Assert.False(loaded.IsAlive);
+    }
+
+    [Fact]
+    public void Past_a_pages_worth_of_pictures_that_no_view_holds_the_longest_unused_leaves_before_half_a_minute()
+    {
+        // Each of 9 MB, so that the two do not fit together.
+        var large = Texture.Solid(Color.Red, 1500, 1500).EncodePng();
+        AddAsset("main", "older", "texture", large);
+        AddAsset("main", "newer", "texture", large);
+        var older = LoadAndReturn(new LocalAsset("older", "main"));
+        Run(1);
+        var newer = LoadAndReturn(new LocalAsset("newer", "main"));
+
+        Run(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal((false, true), (older.IsAlive, newer.IsAlive));
     }
 
     [Theory]

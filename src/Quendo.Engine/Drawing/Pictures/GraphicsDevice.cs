@@ -72,14 +72,22 @@ public static class GraphicsDevice
         FreeReleased();
     }
 
-    /// <summary>Frees the pictures of textures that have been collected without being disposed.</summary>
+    /// <summary>
+    /// Frees the pictures of textures that have been collected without being disposed, and those parts of the others
+    /// that no sprite shows any more. Call it on the context's thread.
+    /// </summary>
     public static void FreeUnowned()
     {
+        var owners = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
         lock (Gate)
         {
             foreach (var (image, owner) in Owners)
             {
-                if (!owner.TryGetTarget(out _))
+                if (owner.TryGetTarget(out var texture))
+                {
+                    owners.Add(texture);
+                }
+                else
                 {
                     Released.Add(image);
                 }
@@ -89,6 +97,11 @@ public static class GraphicsDevice
             {
                 Owners.Remove(image);
             }
+        }
+
+        foreach (var texture in owners)
+        {
+            texture.FreeUnheldRegions();
         }
 
         EndFrame();

@@ -41,7 +41,7 @@ public sealed class Sprite(Texture texture, Rect rect)
             // A new graphics context makes the texture's regions anew.
             if (_image is null || _generation != GraphicsDevice.Generation)
             {
-                (_image, _generation) = (Texture.GetRegion(Rect), GraphicsDevice.Generation);
+                (_image, _generation) = (Texture.GetRegion(Rect, holder: this), GraphicsDevice.Generation);
             }
 
             return _image;

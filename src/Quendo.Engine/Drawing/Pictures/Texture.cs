@@ -149,7 +149,14 @@ public class Texture : IDisposable
     /// A part of the picture as an image of its own, so that neither filtering nor mipmaps reach its neighbours. It
     /// shares the texture's memory and belongs to the texture. Null when nothing of the part lies inside.
     /// </summary>
-    public SKImage? GetRegion(Rect rect)
+    public SKImage? GetRegion(Rect rect) => GetRegion(rect, holder: null);
+
+    /// <summary>
+    /// A part of the picture as <see cref="GetRegion(Rect)"/> gives it, which the texture keeps only as long as a sprite
+    /// that asked for it lives, where it can make the part again: an atlas would otherwise keep every sprite that was
+    /// ever shown. Without a sprite, the part is kept as long as the texture.
+    /// </summary>
+    internal SKImage? GetRegion(Rect rect, Sprite? holder)
     {
         var area = SKRectI.Intersect(
             SKRectI.Round(new SKRect(rect.XMin, Height - rect.YMax, rect.XMax, Height - rect.YMin)),
@@ -166,8 +173,30 @@ public class Texture : IDisposable
             region = _regions[area] = Place(Cut(area));
         }
 
+        region.HeldBy(holder);
         return region.Image;
     }
+
+    /// <summary>Lets go of the parts that only sprites asked for, once none of them lives.</summary>
+    internal void FreeUnheldRegions()
+    {
+        if (!CanReadAgain)
+        {
+            return;
+        }
+
+        foreach (var (area, region) in _regions)
+        {
+            if (!region.IsHeld)
+            {
+                Forget(region);
+                _regions.Remove(area);
+            }
+        }
+    }
+
+    /// <summary>The parts of the picture that the texture keeps, for tests.</summary>
+    internal int RegionCount => _regions.Count;
 
     public virtual void Dispose()
     {
@@ -317,14 +346,19 @@ public class Texture : IDisposable
         {
             PictureBands.Lend(image, copy);
             image.Dispose();
-            return new Region(copy, GraphicsDevice.Generation, IsOnDevice: true);
+            return new Region(copy, GraphicsDevice.Generation, isOnDevice: true);
         }
 
-        return new Region(image, GraphicsDevice.Generation, IsOnDevice: false);
+        return new Region(image, GraphicsDevice.Generation, isOnDevice: false);
     }
 
-    private static void Forget(Region region)
+    private static void Forget(Region? region)
     {
+        if (region is null)
+        {
+            return;
+        }
+
         if (region.IsOnDevice)
         {
             GraphicsDevice.Release(region.Image!);
@@ -336,5 +370,49 @@ public class Texture : IDisposable
     }
 
     /// <summary>An image of a part of the texture, made for one graphics context or for the CPU.</summary>
-    private readonly record struct Region(SKImage? Image, int Generation, bool IsOnDevice);
+    private sealed class Region(SKImage? image, int generation, bool isOnDevice)
+    {
+        /// <summary>The sprites that asked for the part; null once anything else has, which keeps it.</summary>
+        private List<WeakReference<Sprite>>? _holders = [];
+
+        public SKImage? Image => image;
+
+        public int Generation => generation;
+
+        public bool IsOnDevice => isOnDevice;
+
+        public bool IsHeld
+        {
+            get
+            {
+                _holders?.RemoveAll(holder => !holder.TryGetTarget(out _));
+                return _holders is not [];
+            }
+        }
+
+        /// <summary>Asked for in every frame that draws the part, so it allocates nothing for a holder it knows.</summary>
+        public void HeldBy(Sprite? holder)
+        {
+            if (holder is null)
+            {
+                _holders = null;
+                return;
+            }
+
+            if (_holders is not { } holders)
+            {
+                return;
+            }
+
+            foreach (var known in holders)
+            {
+                if (known.TryGetTarget(out var sprite) && sprite == holder)
+                {
+                    return;
+                }
+            }
+
+            holders.Add(new WeakReference<Sprite>(holder));
+        }
+    }
 }
