@@ -44,24 +44,6 @@ public sealed class AssetLoadingTests : LoadingTest
         Assert.False(loaded.IsAlive);
     }
 
-    [Fact]
-    public void Past_a_pages_worth_of_pictures_that_no_view_holds_the_longest_unused_leaves_before_half_a_minute()
-    {
-        // Each of 9 MB, so that the two do not fit together.
-        var large = Texture.Solid(Color.Red, 1500, 1500).EncodePng();
-        AddAsset("main", "older", "texture", large);
-        AddAsset("main", "newer", "texture", large);
-        var older = LoadAndReturn(new LocalAsset("older", "main"));
-        Run(1);
-        var newer = LoadAndReturn(new LocalAsset("newer", "main"));
-
-        Run(10);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-
-        Assert.Equal((false, true), (older.IsAlive, newer.IsAlive));
-    }
-
     [Theory]
     [InlineData("ball", true, true)]
     [InlineData("ball", false, false)]

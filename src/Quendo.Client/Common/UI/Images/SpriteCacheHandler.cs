@@ -6,14 +6,8 @@ namespace Quendo.Common.UI;
 /// </summary>
 public static class SpriteCacheHandler
 {
-    private const int CLEAR_CACHE_INTERVAL_IN_SEC = 5;
+    private const int CLEAR_CACHE_INTERVAL_IN_SEC = 30;
     private const int UNUSED_ITEM_LIFETIME_IN_SEC = 30;
-
-    /// <summary>
-    /// The pixels of sprites that nobody holds that the cache keeps, for a page that is opened again soon: about a page's
-    /// worth. Past that, those unused the longest go first.
-    /// </summary>
-    private const long UNUSED_BYTES_BUDGET = 16 << 20;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(SpriteCacheHandler));
 
@@ -141,40 +135,16 @@ public static class SpriteCacheHandler
 
     private static void ClearCache()
     {
+        using var operation = new ODC("SpriteCache:Clear");
         var cache = Cache;
         var deadline = Time.Uptime - TimeSpan.FromSeconds(UNUSED_ITEM_LIFETIME_IN_SEC);
-        var (unusedBytes, anyExpired) = (0L, false);
-        foreach (var entry in cache.Entries.Values)
+        var expired = cache.Entries.Where(pair => pair.Value.RefCount <= 0 && pair.Value.LastUse <= deadline).ToList();
+        if (expired.Count > 0)
         {
-            if (entry.RefCount <= 0)
-            {
-                unusedBytes += entry.Bytes;
-                anyExpired |= entry.LastUse <= deadline;
-            }
+            Log.InfoFormat("Removed {0} cached assets", expired.Count);
+            cache.Clearings++;
+            cache.TotalCleared += expired.Count;
         }
-
-        // Checked often, so it allocates nothing while there is nothing to drop.
-        if (!anyExpired && unusedBytes <= UNUSED_BYTES_BUDGET)
-        {
-            return;
-        }
-
-        using var operation = new ODC("SpriteCache:Clear");
-        var expired = new List<KeyValuePair<int, RefCountObj>>();
-        foreach (var pair in cache.Entries.Where(pair => pair.Value.RefCount <= 0).OrderBy(pair => pair.Value.LastUse))
-        {
-            if (pair.Value.LastUse > deadline && unusedBytes <= UNUSED_BYTES_BUDGET)
-            {
-                break;
-            }
-
-            expired.Add(pair);
-            unusedBytes -= pair.Value.Bytes;
-        }
-
-        Log.InfoFormat("Removed {0} cached assets", expired.Count);
-        cache.Clearings++;
-        cache.TotalCleared += expired.Count;
 
         foreach (var (key, entry) in expired)
         {
@@ -202,9 +172,6 @@ public static class SpriteCacheHandler
         public Asset Asset { get; } = asset;
 
         public Sprite Sprite { get; } = sprite;
-
-        /// <summary>What its pixels take, four bytes each.</summary>
-        public long Bytes { get; } = 4L * (int)sprite.Rect.Width * (int)sprite.Rect.Height;
 
         public int RefCount { get; set; } = 1;
 
