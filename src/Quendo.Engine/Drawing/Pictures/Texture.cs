@@ -412,6 +412,9 @@ public class Texture : IDisposable
                 }
             }
 
+            // Sprites made anew for the same part, as the cache lets them go and makes them again, would otherwise
+            // leave their dead references here wherever the unheld parts are never freed.
+            holders.RemoveAll(known => !known.TryGetTarget(out _));
             holders.Add(new WeakReference<Sprite>(holder));
         }
     }
