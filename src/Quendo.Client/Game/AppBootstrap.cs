@@ -103,12 +103,15 @@ public sealed class AppBootstrap(ClientSettings settings) : Behaviour
         LogManager.Flush();
     }
 
-    // A process that is killed gets no chance to flush, and its last lines are the ones that matter.
+    // A process that is killed gets no chance to flush, and its last lines are the ones that matter. A log that has
+    // nothing new is left alone, so that a game at rest is not woken for it.
     private static IEnumerator FlushLogRegularly()
     {
+        var written = new WaitUntil(static () => RollingFileLogger.HasUnflushedLines);
         var interval = new WaitForRealSeconds(LogFlushSeconds);
         while (true)
         {
+            yield return written;
             yield return interval;
             LogManager.Flush();
         }

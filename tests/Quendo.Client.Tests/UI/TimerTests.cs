@@ -48,4 +48,21 @@ public sealed class TimerTests : GameTest
         Step();
         Assert.Equal(0.961, Host.Loop.SecondsToNextForeseenChange, 0.001);
     }
+
+    [Fact]
+    public void A_timer_that_can_find_nothing_yet_wakes_no_resting_loop_but_still_runs_in_the_frames_that_come()
+    {
+        var idleUntil = Time.Uptime + TimeSpan.FromSeconds(5);
+        var calls = 0;
+        UITimer.SetInterval(1000, _ => calls++).IdleUntil = () => idleUntil;
+        Step();
+        Assert.Equal(4.98, Host.Loop.SecondsToNextForeseenChange, 0.001);
+
+        Run(2);
+        Assert.Equal(1, calls);
+
+        idleUntil = TimeSpan.Zero;
+        Step();
+        Assert.InRange(Host.Loop.SecondsToNextForeseenChange, 0, 1.001);
+    }
 }

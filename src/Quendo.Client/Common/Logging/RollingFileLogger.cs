@@ -19,6 +19,11 @@ public sealed partial class RollingFileLogger(string tag) : Logger(tag)
 
     static RollingFileLogger() => StaticState.OnReset(Close);
 
+    private static volatile bool _hasUnflushedLines;
+
+    /// <summary>True once a line has been written since the last flush.</summary>
+    public static bool HasUnflushedLines => _hasUnflushedLines;
+
     /// <summary>The file being written; empty until the target is initialised.</summary>
     public static string LogFilePath { get; private set; } = "";
 
@@ -58,6 +63,7 @@ public sealed partial class RollingFileLogger(string tag) : Logger(tag)
         lock (TargetLock)
         {
             _target?.Flush();
+            _hasUnflushedLines = false;
         }
     }
 
@@ -77,6 +83,8 @@ public sealed partial class RollingFileLogger(string tag) : Logger(tag)
                 // The process may not live to flush the line that tells why it died.
                 _target?.Flush();
             }
+
+            _hasUnflushedLines = severity < Severity.ERROR;
 
             rolled = _target?.FileSize > MAX_FILE_SIZE_IN_KB * 1024 && TryRollOver();
         }

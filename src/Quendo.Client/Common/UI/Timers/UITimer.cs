@@ -32,6 +32,16 @@ public sealed class UITimer : IDisposable
     /// <summary>The first moment of <see cref="Time.Uptime"/> at which <see cref="PassedInterval"/> holds.</summary>
     internal TimeSpan DueAt => _startedAt + TimeSpan.FromMilliseconds(_intervalMs + 1);
 
+    /// <summary>
+    /// For a timer that only looks whether something has fallen due: the moment of <see cref="Time.Uptime"/> before
+    /// which its calls can find nothing. A resting loop is not woken for the calls before it; frames that come anyway
+    /// still make them, on time as ever.
+    /// </summary>
+    public Func<TimeSpan>? IdleUntil { get; set; }
+
+    /// <summary>When the loop must run a frame for this timer.</summary>
+    internal TimeSpan WakeAt => IdleUntil is { } idleUntil && idleUntil() is var idle && idle > DueAt ? idle : DueAt;
+
     public static UITimer SetTimeout(int timeoutMs, Action<object?> callback) => SetTimeout(timeoutMs, null, callback);
 
     public static UITimer SetTimeout(int timeoutMs, object? state, Action<object?> callback) =>

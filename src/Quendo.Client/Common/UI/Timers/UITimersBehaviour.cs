@@ -1,6 +1,9 @@
 namespace Quendo.Common.UI;
 
-/// <summary>Polls the timers once a frame, in the order of their creation, and asks for a frame when the next falls due.</summary>
+/// <summary>
+/// Polls the timers once a frame, in the order of their creation, and asks for a frame when the next falls due and can
+/// find something.
+/// </summary>
 public sealed class UITimersBehaviour : Behaviour
 {
     private static UITimersBehaviour? _instance;
@@ -46,7 +49,7 @@ public sealed class UITimersBehaviour : Behaviour
             anyDone |= timer.IsDone;
             if (!timer.IsDone)
             {
-                GameLoop.Current.RequestFrameBy(timer.DueAt);
+                GameLoop.Current.RequestFrameBy(timer.WakeAt);
             }
         }
 

@@ -13,7 +13,14 @@ public sealed partial class TycoonDataHandler
     private long _lastRefreshTime;
     private UITimer? _accelerationTimer;
 
-    public void Initialize() => UITimer.SetInterval(RefreshCheckIntervalMs, CheckRefreshTimesTimerCallback);
+    /// <summary>
+    /// The moment of <see cref="Time.Uptime"/> before which the refresh check can find nothing due, as its last call
+    /// foresaw; a reply may bring new times, so it looks again at once.
+    /// </summary>
+    private TimeSpan _refreshIdleUntil;
+
+    public void Initialize() =>
+        UITimer.SetInterval(RefreshCheckIntervalMs, CheckRefreshTimesTimerCallback).IdleUntil = () => _refreshIdleUntil;
 
     /// <summary>The times at which the tycoon changes on the server by itself; 0 stands for none.</summary>
     private static long[] GetRefreshTimes(Tycoon tycoon) =>
@@ -29,6 +36,7 @@ public sealed partial class TycoonDataHandler
     {
         if (Me?.Tycoon is not { } tycoon)
         {
+            _refreshIdleUntil = TimeSpan.MaxValue;
             return;
         }
 
@@ -42,13 +50,26 @@ public sealed partial class TycoonDataHandler
         // Runs every second: nothing is allocated while no time is due.
         var limit = now - RefreshDelayMs;
         List<long>? due = null;
+        var next = long.MaxValue;
         foreach (var time in GetRefreshTimes(tycoon))
         {
-            if (time > 0 && time < limit && _passedRefreshTimes.Add(time))
+            if (time <= 0 || _passedRefreshTimes.Contains(time))
             {
+                continue;
+            }
+
+            if (time < limit)
+            {
+                _passedRefreshTimes.Add(time);
                 (due ??= []).Add(time);
             }
+            else
+            {
+                next = Math.Min(next, time);
+            }
         }
+
+        ForeseeRefreshCheck(now, next);
 
         if (due is not null)
         {
@@ -56,6 +77,21 @@ public sealed partial class TycoonDataHandler
             Log.InfoFormat("Tycoon's update time triggered: [{0}]", due.JoinArray(", "));
             Context.Invoke(this, new RefreshTycoonDataEventArgs(tycoon.Id, fullRefresh: true, isBlocking: false));
         }
+    }
+
+    /// <summary>Notes when the refresh check can next find a time due: the soonest one ahead, or the retry.</summary>
+    private void ForeseeRefreshCheck(long now, long nextTime)
+    {
+        var wake = nextTime == long.MaxValue ? long.MaxValue : nextTime + RefreshDelayMs + 1;
+        if (Context.ForceFullData)
+        {
+            wake = Math.Min(wake, _lastRefreshTime + RefreshRetryMs);
+        }
+
+        _refreshIdleUntil =
+            wake == long.MaxValue
+                ? TimeSpan.MaxValue
+                : Time.Uptime + TimeSpan.FromMilliseconds(Math.Max(0, wake - now));
     }
 
     private void UpdateAccelerationTimers()

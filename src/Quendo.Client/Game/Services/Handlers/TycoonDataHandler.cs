@@ -9,7 +9,15 @@ public sealed partial class TycoonDataHandler : IResponseHandler
     private readonly HashSet<string> _holders = [];
 
     /// <summary>Null while nobody is logged in. Newer data replaces the object, so it must not be kept.</summary>
-    public TycoonData? Me { get; internal set; }
+    public TycoonData? Me
+    {
+        get;
+        internal set
+        {
+            field = value;
+            _refreshIdleUntil = TimeSpan.Zero;
+        }
+    }
 
     public string? TycoonId => Me?.Tycoon.Id;
 
@@ -52,6 +60,7 @@ public sealed partial class TycoonDataHandler : IResponseHandler
 
     public void OnResponse(ObjectsParser parser, JsonObject json, ResponseData response, ServerApi apiCode)
     {
+        _refreshIdleUntil = TimeSpan.Zero;
         if (!Context.IsInSession(apiCode) || ParseReply(parser, json, response) is not var (message, partial))
         {
             return;
