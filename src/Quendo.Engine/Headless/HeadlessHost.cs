@@ -15,7 +15,9 @@ public sealed partial class HeadlessHost : IDisposable
     private bool _outOfPatience;
     private int _stalledJobs;
 
-    /// <param name="configure">Changes the default options: a manual clock and temporary data folders.</param>
+    /// <param name="configure">
+    /// Changes the default options: a manual clock, temporary data folders and readings of the scene that are checked.
+    /// </param>
     /// <param name="clock">A clock to share with others, such as a server.</param>
     public HeadlessHost(Func<EngineOptions, EngineOptions>? configure = null, ManualClock? clock = null)
     {
@@ -25,6 +27,7 @@ public sealed partial class HeadlessHost : IDisposable
             TimeProvider = Clock,
             DataFolder = _scratch.CreateSubdirectory("Data").FullName,
             CacheFolder = _scratch.CreateSubdirectory("Cache").FullName,
+            ChecksReadings = true,
         };
         Loop = new GameLoop(configure?.Invoke(options) ?? options);
         EngineLog.Output = null;

@@ -23,6 +23,12 @@ public sealed record EngineOptions
 
     public DeviceInfo Device { get; init; } = new();
 
+    /// <summary>
+    /// Reads the whole scene again after each reading that went by the marks of what changed, and fails on a difference:
+    /// a change that marks nothing would otherwise show only when something else is drawn over it. For tests.
+    /// </summary>
+    public bool ChecksReadings { get; init; }
+
     /// <summary>The host's services, found by interface through <see cref="Application.GetService{T}"/>.</summary>
     public IReadOnlyList<object> Services { get; init; } = [];
 }

@@ -88,6 +88,12 @@ public sealed partial class RectTransform
     /// <summary>The reading of the scene before which the subtree last changed its look.</summary>
     internal int ChangedForReading { get; set; }
 
+    /// <summary>The reading of the scene before which something below this object last changed its look.</summary>
+    internal int ChangedBelowForReading { get; set; }
+
+    /// <summary>Where the subtree's items lie in the list of the last reading that listed it.</summary>
+    internal ListedItems Listed { get; set; }
+
     /// <summary>From local space to the screen.</summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 

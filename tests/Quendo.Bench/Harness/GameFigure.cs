@@ -10,7 +10,7 @@ internal abstract class GameFigure : Figure
         var folder = Directory.CreateTempSubdirectory("kedraline-bench-");
         try
         {
-            using var game = new GameDriver(folder.FullName, pictureFolder: null);
+            using var game = new GameDriver(folder.FullName, pictureFolder: null, checksReadings: false);
             game.Host.FrameTime = TimeSpan.FromSeconds(1) / FramesPerSecond;
             var sample = Take(game, subject);
             game.CheckForFaults();

@@ -286,12 +286,49 @@ public sealed class RedrawTests : StageTest, IDisposable
         }
     }
 
+    [Fact]
+    public void A_reading_takes_over_what_did_not_change_and_its_check_finds_a_change_that_marked_nothing()
+    {
+        var box = Box(0, 0, 10, 10);
+        var growing = Panel(20, 0, 10, 10).AddComponent<Growing>();
+        Host.Render();
+
+        box.Color = Color.Red;
+        Host.Render();
+        AssertPixel(Color.Red, 5, 5);
+
+        growing.Growth = 10;
+        box.Color = Color.Blue;
+        var failure = Assert.Throws<InvalidOperationException>(() => Host.Render());
+        Assert.Contains(
+            "item 1 of 2, /Canvas/Panel: a change there marked nothing",
+            failure.Message,
+            StringComparison.Ordinal
+        );
+
+        Host.Render();
+        AssertPixel(Color.Blue, 5, 5);
+        growing.Growth = 20;
+        growing.MarkChanged();
+        Host.Render();
+    }
+
     private bool NeedsDrawAfter(Action change)
     {
         Host.Render();
         change();
         Host.Step();
         return Host.Loop.NeedsDraw;
+    }
+
+    /// <summary>Grows without saying so.</summary>
+    private sealed class Growing : Graphic
+    {
+        public float Growth { get; set; }
+
+        protected override Rect DrawBounds => Transform.Rect.Inflate(Growth, Growth);
+
+        protected internal override void Draw(SKCanvas canvas, in DrawContext context) { }
     }
 
     private sealed class Counter : Graphic

@@ -17,12 +17,15 @@ public sealed partial class GameDriver : IDisposable
 
     private readonly string? _pictureFolder;
     private readonly string? _tables;
+    private readonly bool _checksReadings;
     private readonly ConcurrentQueue<string> _log = [];
     private readonly ConcurrentQueue<string> _faults = [];
     private readonly List<string> _expectedErrors = [];
 
-    internal GameDriver(string dataFolder, string? pictureFolder, string? tables = null)
+    /// <param name="checksReadings">Checks each reading of the scene against a whole one; a bench that times frames leaves it off.</param>
+    internal GameDriver(string dataFolder, string? pictureFolder, string? tables = null, bool checksReadings = true)
     {
+        _checksReadings = checksReadings;
         DataFolder = dataFolder;
         _pictureFolder = pictureFolder;
         _tables = tables ?? Environment.GetEnvironmentVariable("KEDRALINE_TABLES");
@@ -86,6 +89,7 @@ public sealed partial class GameDriver : IDisposable
         {
             DataFolder = Path.Combine(DataFolder, "data"),
             CacheFolder = Path.Combine(DataFolder, "cache"),
+            ChecksReadings = _checksReadings,
             ContentFolder = _tables is null ? options.ContentFolder : WithTables(options.ContentFolder, _tables),
             Services = Services,
         };

@@ -14,7 +14,7 @@ internal record struct DrawItem(RectTransform Node, Matrix3x2 ToScreen, Rect Are
     public Rect OpaqueArea { get; init; }
 
     /// <summary>The graphic, or something that it hangs from, has changed since the reading before.</summary>
-    public bool IsChanged { get; init; }
+    public bool IsChanged { get; set; }
 
     /// <summary>The graphic lies wholly under an opaque one.</summary>
     public bool IsCovered { get; set; }

@@ -13,7 +13,22 @@ internal sealed class DrawList
 
     public Span<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
+    /// <summary>How many camera pictures the list has taken in; what a camera sees is read again each time.</summary>
+    public int Films { get; private set; }
+
     public void Add(in DrawItem item) => _items.Add(item);
+
+    /// <summary>Takes over items of an earlier reading, for a subtree that has not changed since.</summary>
+    public void Repeat(DrawList earlier, int start, int count)
+    {
+        _items.AddRange(earlier.Items.Slice(start, count));
+        foreach (ref var item in Items[^count..])
+        {
+            item.IsChanged = false;
+        }
+    }
+
+    public void AddFilm() => Films++;
 
     /// <summary>Ends the clip at an index after the last item, or drops it if it holds nothing.</summary>
     public void CloseClip(int index)
@@ -42,7 +57,11 @@ internal sealed class DrawList
         }
     }
 
-    public void Clear() => _items.Clear();
+    public void Clear()
+    {
+        _items.Clear();
+        Films = 0;
+    }
 
     private bool IsUnderCover(Rect area)
     {

@@ -9,7 +9,13 @@ internal static class Redraw
     private static readonly Backdrops Backdrops = new();
     private static DrawList _shown = new();
     private static DrawList _spare = new();
+
+    /// <summary>The whole reading that a reading by the marks is checked against.</summary>
+    private static readonly DrawList Whole = new();
     private static bool _sceneChanged = true;
+
+    /// <summary>The next reading cannot go by the marks alone, and reads the whole scene.</summary>
+    private static bool _readWhole = true;
 
     /// <summary>Counts the readings of the scene. A change is stamped with the number of the one that will find it.</summary>
     private static int _nextReading = 1;
@@ -37,16 +43,30 @@ internal static class Redraw
     public static void Request()
     {
         _sceneChanged = true;
+        _readWhole = true;
         Backdrops.Clear();
         Damage.Add(Rect.Unbounded);
     }
 
-    /// <summary>Asks for what a subtree has shown until now, and what it shows from now on.</summary>
+    /// <summary>
+    /// Asks for what a subtree has shown until now, and what it shows from now on. Its ancestors are marked as well, so
+    /// that the next reading finds it and lists the rest of the scene as it was.
+    /// </summary>
     public static void RequestFor(RectTransform changed)
     {
         if (changed.SceneObject.ActiveInHierarchy)
         {
             changed.ChangedForReading = _nextReading;
+            for (var node = changed.Parent; node is not null; node = node.Parent)
+            {
+                if (node.ChangedBelowForReading == _nextReading)
+                {
+                    break;
+                }
+
+                node.ChangedBelowForReading = _nextReading;
+            }
+
             _sceneChanged = true;
         }
     }
@@ -89,11 +109,47 @@ internal static class Redraw
 
         _sceneChanged = false;
         var reading = _nextReading++;
-        SceneReader.Read(_spare, reading);
+        SceneReader.Read(_spare, _readWhole ? null : _shown, reading);
+        if (!_readWhole && Application.Options.ChecksReadings)
+        {
+            CheckReading(reading);
+        }
+
+        _readWhole = false;
         (_shown, _spare) = (_spare, _shown);
         FindDamage(before: _spare, after: _shown, reading);
         Backdrops.Check(_shown);
         _spare.Clear();
+    }
+
+    /// <exception cref="InvalidOperationException">The scene has changed somewhere that no mark names.</exception>
+    private static void CheckReading(int reading)
+    {
+        SceneReader.Read(Whole, earlier: null, reading);
+        var read = _spare.Items;
+        var whole = Whole.Items;
+        for (var i = 0; i < Math.Max(read.Length, whole.Length); i++)
+        {
+            if (i >= read.Length || i >= whole.Length || read[i] != whole[i])
+            {
+                var path = "";
+                for (var node = i < whole.Length ? whole[i].Node : read[i].Node; node is not null; node = node.Parent)
+                {
+                    path = $"/{node.Name}{path}";
+                }
+
+                // The next reading is whole, and the one after that is checked again.
+                _spare.Clear();
+                Whole.Clear();
+                Request();
+                throw new InvalidOperationException(
+                    $"The reading by the marks differs from the whole scene at item {i} of {whole.Length}, {path}: "
+                        + "a change there marked nothing"
+                );
+            }
+        }
+
+        Whole.Clear();
     }
 
     private static void FindDamage(DrawList before, DrawList after, int reading)

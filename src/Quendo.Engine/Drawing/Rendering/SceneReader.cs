@@ -1,7 +1,11 @@
 namespace Quendo.Engine.Drawing;
 
-/// <summary>Walks the scene trees and lists the graphics that can be seen. A value is what a node inherits.</summary>
-internal readonly record struct SceneReader(DrawList List, int Reading)
+/// <summary>
+/// Walks the scene trees and lists the graphics that can be seen. A value is what a node inherits. Given the list of
+/// the reading before, it takes over the items of each subtree that has not changed since, and walks only the paths
+/// to the changes.
+/// </summary>
+internal readonly record struct SceneReader(DrawList List, DrawList? Earlier, int Reading)
 {
     /// <summary>Touch catchers and loading forms have an alpha of 0.01, which is not worth painting.</summary>
     private const float InvisibleAlpha = 0.011f;
@@ -23,9 +27,10 @@ internal readonly record struct SceneReader(DrawList List, int Reading)
     /// <summary>A camera sees its layers wherever they hang: the groups and clips above them do not count.</summary>
     private bool IsCamera { get; init; }
 
-    public static void Read(DrawList list, int reading)
+    /// <param name="earlier">The list of the reading just before, or null to read the whole scene.</param>
+    public static void Read(DrawList list, DrawList? earlier, int reading)
     {
-        var reader = new SceneReader(list, reading);
+        var reader = new SceneReader(list, earlier, reading);
         foreach (var root in Canvas.Roots)
         {
             (reader with { IsChanged = reader.HasMoved(root.Transform.Parent) }).Visit(root.Transform);
@@ -37,6 +42,45 @@ internal readonly record struct SceneReader(DrawList List, int Reading)
     private static bool IsUpright(in Matrix3x2 matrix) => matrix is { M12: 0, M21: 0 };
 
     private void Visit(RectTransform node)
+    {
+        if (TryRepeat(node))
+        {
+            return;
+        }
+
+        var (start, films) = (List.Items.Length, List.Films);
+        VisitAnew(node);
+
+        // What a camera sees changes apart from the subtree that shows it, and a camera reads its own trees.
+        if (!IsCamera)
+        {
+            node.Listed = List.Films == films ? new(Reading, start, List.Items.Length - start) : default;
+        }
+    }
+
+    /// <summary>Takes over the subtree's items of the reading before, if neither it nor what it inherits has changed.</summary>
+    private bool TryRepeat(RectTransform node)
+    {
+        var listed = node.Listed;
+        if (
+            Earlier is null
+            || IsCamera
+            || IsChanged
+            || listed.Reading != Reading - 1
+            || node.ChangedForReading == Reading
+            || node.ChangedBelowForReading == Reading
+        )
+        {
+            return false;
+        }
+
+        var start = List.Items.Length;
+        List.Repeat(Earlier, listed.Start, listed.Count);
+        node.Listed = listed with { Reading = Reading, Start = start };
+        return true;
+    }
+
+    private void VisitAnew(RectTransform node)
     {
         if (!node.SceneObject.ActiveInHierarchy || (node.ContentLayers & Layers) == 0)
         {
@@ -153,6 +197,7 @@ internal readonly record struct SceneReader(DrawList List, int Reading)
             IsCamera = true,
             IsChanged = IsChanged || HasMoved(camera.Transform),
         };
+        List.AddFilm();
         camera.IsFilming = true;
         for (var i = 0; i <= Scene.Loaded.Count; i++)
         {
