@@ -178,6 +178,26 @@ public sealed class PlayerViewTests : ControlTest
     }
 
     [Fact]
+    public void An_empty_card_holds_no_face_and_dresses_the_next_player()
+    {
+        var card = ShowCard();
+        var avatar = card.PlayerAvatarView.SceneObject;
+        card.SceneObject.AddComponent<UndisposableBehaviour>();
+        Assert.NotNull(Find(card, "Hair")?.Sprite);
+
+        card.Dispose();
+        card.PlayerAvatarView.IsGrayscale = true;
+        card.PlayerAvatarView.UpdateInjury(new PlayerInjury { Type = InjuryType.BIG });
+        Assert.All(avatar.GetComponentsInChildren<Image>(includeInactive: true), layer => Assert.Null(layer.Sprite));
+
+        card.Active = true;
+        Show(card, 178, 168).Update(_player);
+        Assert.NotNull(Find(card, "Hair")?.Sprite);
+        Assert.Null(Find(card, "wnd1"));
+        Assert.Equal(Color.Red, Find(card, "Shirt")?.Color);
+    }
+
+    [Fact]
     public void Emblems_and_portraits_lead_to_their_owners_but_not_to_bots()
     {
         var (cities, syndicates) = (Capture<ShowCityEventArgs>(), Capture<ShowSyndicateEventArgs>());

@@ -41,6 +41,16 @@ public partial class UIImage
         }
     }
 
+    /// <summary>Lets go of the picture and of a load on its way. The next load asks the cache, or the file, again.</summary>
+    public void ReleaseImage()
+    {
+        RemoveAssetLoadInstrution(_lastAssetKey);
+        _lastAssetKey = NoAsset;
+        HoldCacheReference(NoAsset);
+        EndLoading();
+        _image.Sprite = null;
+    }
+
     /// <summary>Serves a request from what is shown or cached, or else hides the image for the load.</summary>
     private bool NeedsTexture(Asset asset, Action<Texture?>? callback)
     {

@@ -38,6 +38,9 @@ public class PlayerAvatarView : TemplateView
     private Color _shirtColor;
     private PlayerInjury? _injury;
 
+    /// <summary>No face is worn until the next <see cref="Update(PlayerAvatar?, Color)"/>.</summary>
+    private bool _undressed;
+
     public PlayerAvatarView(string name, PlayerAvatar? avatar, Color shirtColor)
         : this(Instantiate(CachedResources.PlayerAvatarSceneObject, name), avatar, shirtColor) { }
 
@@ -72,8 +75,23 @@ public class PlayerAvatarView : TemplateView
     /// <summary>Draws a face, or the plainest one for null. Wounds stay as they are.</summary>
     public void Update(PlayerAvatar? avatar, Color shirtColor)
     {
-        (_avatar, _shirtColor) = (avatar ?? new PlayerAvatar(), shirtColor);
+        (_avatar, _shirtColor, _undressed) = (avatar ?? new PlayerAvatar(), shirtColor, false);
         Dress();
+    }
+
+    /// <summary>
+    /// Lets go of the face's pictures while no face is shown, as on an empty card or one that waits in a pool, so that
+    /// the sprite cache can free them; the next <see cref="Update(PlayerAvatar?, Color)"/> dresses it again.
+    /// </summary>
+    public void Undress()
+    {
+        _undressed = true;
+        _worn.Clear();
+        foreach (var layer in Layers)
+        {
+            layer.ReleaseImage();
+            layer.Active = false;
+        }
     }
 
     /// <summary>Shows the wounds of an injury, always the same ones for its kind; none for null.</summary>
@@ -84,7 +102,10 @@ public class PlayerAvatarView : TemplateView
         if (!Equals(setting, value))
         {
             setting = value;
-            Dress();
+            if (!_undressed)
+            {
+                Dress();
+            }
         }
     }
 

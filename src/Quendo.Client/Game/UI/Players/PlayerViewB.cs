@@ -95,6 +95,7 @@ public sealed class PlayerViewB : UIView
     internal void ShowEmptySlot(string? text)
     {
         ShowParts(filled: false);
+        Avatar.Undress();
         _backdrop.LoadImageAsync(AvatarSprite.PlayerFrame);
         _emptyText.Text = text;
         var sign = CardLayout.EmptySign;
