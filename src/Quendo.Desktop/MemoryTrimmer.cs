@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Quendo.Desktop;
 
-/// <summary>Now and then gives the memory of freed pictures back to the system, which Skia and glibc do not.</summary>
+/// <summary>
+/// Every few seconds, and soon after each full collection, gives the memory of freed pictures back to the system,
+/// which Skia and glibc do not.
+/// </summary>
 internal sealed class MemoryTrimmer(GameWindow window)
 {
     private const ulong IntervalMs = 5000;
@@ -19,7 +22,14 @@ internal sealed class MemoryTrimmer(GameWindow window)
 
     private static readonly MallocTrim? TrimHeap = Find<MallocTrim>("malloc_trim");
 
+    /// <summary>
+    /// How long after a full collection begins the trimmer runs, so that the pictures of the textures and sprites that
+    /// it collected, which the sprite cache and the loader let go of and then collect, leave at once.
+    /// </summary>
+    private const ulong AfterCollectionMs = 1000;
+
     private ulong _dueTime = IntervalMs;
+    private int _fullCollections = GC.CollectionCount(GC.MaxGeneration);
 
     private delegate int MallocTrim(nuint keptBytes);
 
@@ -43,6 +53,12 @@ internal sealed class MemoryTrimmer(GameWindow window)
 
     public void Update()
     {
+        if (GC.CollectionCount(GC.MaxGeneration) is var fullCollections && fullCollections != _fullCollections)
+        {
+            _fullCollections = fullCollections;
+            _dueTime = Math.Min(_dueTime, SDL_GetTicks() + AfterCollectionMs);
+        }
+
         if (SDL_GetTicks() < _dueTime)
         {
             return;
