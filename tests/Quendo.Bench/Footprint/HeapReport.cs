@@ -40,9 +40,48 @@ internal static class HeapReport
         text.AppendLine(
             $"managed heap: {Mb(collector.HeapSizeBytes)} MB, {Mb(collector.TotalCommittedBytes)} MB committed"
         );
+        AppendSkiaCaches(text);
         AppendDevicePictures(text);
         AppendSpriteCache(text);
         File.WriteAllText(path, text.ToString());
+        if (File.Exists("/proc/self/smaps"))
+        {
+            File.Copy("/proc/self/smaps", path + ".smaps", overwrite: true);
+        }
+    }
+
+    /// <summary>What Skia holds in its caches: glyphs and pictures on the CPU, and everything on the graphics device.</summary>
+    private static void AppendSkiaCaches(StringBuilder text)
+    {
+        text.AppendLine(
+            $"skia: glyph cache {Mb(SKGraphics.GetFontCacheUsed())} MB in {SKGraphics.GetFontCacheCountUsed()} sets, resource cache {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB"
+        );
+        if (GraphicsDevice.Context is not { } context)
+        {
+            return;
+        }
+
+        context.GetResourceCacheUsage(out var count, out var bytes);
+        text.AppendLine($"device cache: {count} resources of {Mb(bytes)} MB");
+        using var dump = new ResourceDump();
+        context.DumpMemoryStatistics(dump);
+        foreach (
+            var kind in dump
+                .Resources.Values.GroupBy(resource => $"{resource.Type} {resource.Category}")
+                .OrderByDescending(group => group.Sum(resource => resource.Bytes))
+        )
+        {
+            text.AppendLine(
+                $"  {kind.Sum(resource => resource.Bytes) >> 10, 8} KB in {kind.Count(), 4}, {kind.Sum(resource => resource.PurgeableBytes) >> 10} KB purgeable  {kind.Key}"
+            );
+        }
+
+        foreach (var (name, resource) in dump.Resources.OrderByDescending(pair => pair.Value.Bytes).Take(40))
+        {
+            text.AppendLine(
+                $"    {resource.Bytes >> 10, 8} KB  {resource.Type} {resource.Category} purgeable {resource.PurgeableBytes >> 10} KB  {name}"
+            );
+        }
     }
 
     private static void AppendDevicePictures(StringBuilder text)
@@ -108,6 +147,35 @@ internal static class HeapReport
 
     [DllImport("libc", EntryPoint = "fclose")]
     private static extern int CloseFile(nint stream);
+
+    /// <summary>Skia's account of each resource that it holds, by name.</summary>
+    private sealed class ResourceDump() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
+    {
+        public Dictionary<string, (string Type, string Category, long Bytes, long PurgeableBytes)> Resources { get; } =
+        [];
+
+        protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+        {
+            var resource = Resources.GetValueOrDefault(dumpName, ("", "", 0, 0));
+            Resources[dumpName] = valueName switch
+            {
+                "size" => resource with { Bytes = (long)value },
+                "purgeable_size" => resource with { PurgeableBytes = (long)value },
+                _ => resource,
+            };
+        }
+
+        protected override void OnDumpStringValue(string dumpName, string valueName, string value)
+        {
+            var resource = Resources.GetValueOrDefault(dumpName, ("", "", 0, 0));
+            Resources[dumpName] = valueName switch
+            {
+                "type" => resource with { Type = value },
+                "category" => resource with { Category = value },
+                _ => resource,
+            };
+        }
+    }
 
     /// <summary>glibc's struct mallinfo2, whose fields are all of the size of a pointer.</summary>
     [StructLayout(LayoutKind.Sequential)]
