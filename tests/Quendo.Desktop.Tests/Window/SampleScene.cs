@@ -16,6 +16,12 @@ internal static class SampleScene
     /// <summary>In the window's pixels from the top left, a picture that is yellow on its left half and clear on the right.</summary>
     public static readonly SKRectI Picture = SKRectI.Create(100, 320, 200, 100);
 
+    /// <summary>How long the picture may go unseen before it leaves the graphics device.</summary>
+    public static readonly TimeSpan PictureUnseenLifetime = TimeSpan.FromSeconds(1);
+
+    /// <summary>The file of the picture, in the data folder.</summary>
+    public const string PictureFile = "half.png";
+
     public static void Run(string[] arguments)
     {
         using var host = new DesktopHost("Sample", SettingsReader.Read(arguments, _ => null), []);
@@ -63,7 +69,7 @@ internal static class SampleScene
     /// </summary>
     private static void AddPicture(RectTransform root, Image face, string folder)
     {
-        var path = Path.Combine(folder, "half.png");
+        var path = Path.Combine(folder, PictureFile);
         using (var bitmap = new SKBitmap(Picture.Width, Picture.Height))
         {
             using var canvas = new SKCanvas(bitmap);
@@ -73,6 +79,7 @@ internal static class SampleScene
         }
 
         var texture = Texture.Read(path);
+        texture.UnseenLifetime = PictureUnseenLifetime;
         var box = new Rect(Picture.Left, Screen.Height - Picture.Bottom, Picture.Width, Picture.Height);
         var picture = Add<Image>(root, box);
         picture.Sprite = new Sprite(texture);
@@ -85,6 +92,22 @@ internal static class SampleScene
             GraphicsDevice.Context?.AbandonContext();
             face.Color = face.Color == Color.Red ? Color.Green : Color.Red;
         });
+        face.StartRoutine(HideAndShowOnInsert(picture.SceneObject));
+    }
+
+    /// <summary>The Insert key hides the picture, and shows it again. A hidden object runs no routine, so another runs it.</summary>
+    private static IEnumerator HideAndShowOnInsert(SceneObject picture)
+    {
+        while (true)
+        {
+            if (Keyboard.WasReleased(Key.Insert))
+            {
+                picture.SetActive(!picture.ActiveSelf);
+                Console.WriteLine($"picture shown: {picture.ActiveSelf}");
+            }
+
+            yield return null;
+        }
     }
 
     private static T Add<T>(RectTransform parent, Rect box)

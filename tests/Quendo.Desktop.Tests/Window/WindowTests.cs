@@ -96,6 +96,55 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureThatGoesUnseenLeavesTheGraphicsCardAndIsReadAgainWhenShown(bool withGl)
+    {
+        var name = withGl ? "gl" : "cpu";
+        var (yellow, right) = (
+            new SKPointI(SampleScene.Picture.Left + 10, SampleScene.Picture.MidY),
+            new SKPointI(SampleScene.Picture.Right - 10, SampleScene.Picture.MidY)
+        );
+        var background = SampleScene.Background.ToSkia();
+        using var display = new VirtualDisplay(withGl);
+        using var window = new WindowDriver(display, typeof(SampleScene).Assembly, "--data-dir", _folder);
+        window.WaitForWindow();
+        window.WaitForPicture(
+            $"{name}-unseen-shown",
+            picture => picture.GetPixel(yellow.X, yellow.Y) == SKColors.Yellow
+        );
+
+        window.Press("Insert");
+        window.WaitForPicture($"{name}-unseen-hidden", picture => picture.GetPixel(yellow.X, yellow.Y) == background);
+
+        // The same file, with its right half blue: only a picture read again shows it.
+        using (var bitmap = new SKBitmap(SampleScene.Picture.Width, SampleScene.Picture.Height))
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Blue);
+            canvas.DrawRect(0, 0, bitmap.Width / 2, bitmap.Height, new SKPaint { Color = SKColors.Yellow });
+            using var file = new FileStream(
+                Path.Combine(_folder, SampleScene.PictureFile),
+                FileMode.Truncate,
+                FileAccess.Write,
+                FileShare.ReadWrite
+            );
+            bitmap.Encode(SKEncodedImageFormat.Png, 100).SaveTo(file);
+        }
+
+        // The trimmer frees unseen pictures every five seconds.
+        Thread.Sleep(SampleScene.PictureUnseenLifetime + TimeSpan.FromSeconds(6));
+        window.Press("Insert");
+        var shown = withGl ? SKColors.Blue : background;
+        window.WaitForPicture(
+            $"{name}-unseen-again",
+            picture =>
+                picture.GetPixel(yellow.X, yellow.Y) == SKColors.Yellow && picture.GetPixel(right.X, right.Y) == shown
+        );
+        Assert.Equal(2, window.Output.Count(line => line.StartsWith("picture shown:", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData("--renderer=auto", "There is no display to open the game's window on.")]
     [InlineData("--fast", "Unknown option --fast. Try --help.")]
     public void AStartThatFailsSaysWhyInOneLine(string option, string expected)

@@ -5,6 +5,12 @@ public sealed class MapPicture : Behaviour
 {
     private static readonly Vector2 BottomCenter = new(0.5f, 0);
 
+    /// <summary>
+    /// A picture of the city that the view has left for this long leaves the graphics device, and is read again when
+    /// the view comes back to it.
+    /// </summary>
+    private static readonly TimeSpan UnseenLifetime = TimeSpan.FromSeconds(30);
+
     private Sprite? _sprite;
 
     /// <summary>Picture pixels in a map pixel.</summary>
@@ -33,6 +39,7 @@ public sealed class MapPicture : Behaviour
                 IsLoading = false;
                 if (texture is not null && !IsDestroyed)
                 {
+                    texture.UnseenLifetime = UnseenLifetime;
                     Renderer.Sprite = _sprite = new Sprite(texture) { Pivot = BottomCenter, PixelsPerUnit = Density };
                     arrived(this);
                 }

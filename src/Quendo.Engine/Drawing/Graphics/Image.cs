@@ -48,6 +48,8 @@ public class Image : PictureGraphic
 
     internal override bool HasPicture => ShownSprite is not null;
 
+    internal override Texture? ShownTexture => ShownSprite?.Texture;
+
     internal override bool FillsRect => !_preserveAspect && base.FillsRect;
 
     private protected override SKImage? Picture => ShownSprite?.Image;

@@ -17,6 +17,9 @@ public abstract class PictureGraphic : Graphic
     /// <summary>Without a picture the graphic is a solid rectangle.</summary>
     internal abstract bool HasPicture { get; }
 
+    /// <summary>The texture of the picture that is shown, if any.</summary>
+    internal abstract Texture? ShownTexture { get; }
+
     internal override bool FillsRect =>
         Material is null or { Gradient: null, Monochrome: null }
         && (!HasPicture || Picture?.AlphaType == SKAlphaType.Opaque);

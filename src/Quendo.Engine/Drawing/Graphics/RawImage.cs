@@ -15,6 +15,8 @@ public class RawImage : PictureGraphic
 
     internal override bool HasPicture => _texture is not null;
 
+    internal override Texture? ShownTexture => _texture;
+
     private protected override SKImage? Picture => _texture?.Image;
 
     protected override void CopyFrom(Behaviour source, CloneMap map)

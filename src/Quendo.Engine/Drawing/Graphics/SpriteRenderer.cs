@@ -36,6 +36,8 @@ public sealed class SpriteRenderer : PictureGraphic, IWorldRenderer
 
     internal override bool HasPicture => _sprite is not null;
 
+    internal override Texture? ShownTexture => _sprite?.Texture;
+
     internal override bool FillsRect => false;
 
     private protected override SKImage? Picture => _sprite?.Image;

@@ -73,11 +73,14 @@ public static class GraphicsDevice
     }
 
     /// <summary>
-    /// Frees the pictures of textures that have been collected without being disposed, and those parts of the others
-    /// that no sprite shows any more. Call it on the context's thread.
+    /// Frees the pictures of textures that have been collected without being disposed, those parts of the others that
+    /// no sprite shows any more, and the pictures that have gone unseen for their texture's
+    /// <see cref="Texture.UnseenLifetime"/>. Call it on the context's thread.
     /// </summary>
     public static void FreeUnowned()
     {
+        // A still screen asks for none of its pictures, and shows them all the same.
+        Redraw.MarkShownSeen();
         var owners = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
         lock (Gate)
         {
@@ -102,6 +105,7 @@ public static class GraphicsDevice
         foreach (var texture in owners)
         {
             texture.FreeUnheldRegions();
+            texture.FreeUnseenRegions();
         }
 
         EndFrame();

@@ -9,6 +9,7 @@ public sealed class Sprite(Texture texture, Rect rect)
 
     private SKImage? _image;
     private int _generation;
+    private int _version;
 
     public Sprite(Texture texture)
         : this(texture, new Rect(Vector2.Zero, texture.Size)) { }
@@ -38,12 +39,17 @@ public sealed class Sprite(Texture texture, Rect rect)
                 return null;
             }
 
-            // A new graphics context makes the texture's regions anew.
-            if (_image is null || _generation != GraphicsDevice.Generation)
+            // A new graphics context makes the texture's regions anew, and so does a texture that has let go of them.
+            if (_image is null || _generation != GraphicsDevice.Generation || _version != Texture.Version)
             {
-                (_image, _generation) = (Texture.GetRegion(Rect, holder: this), GraphicsDevice.Generation);
+                (_image, _generation, _version) = (
+                    Texture.GetRegion(Rect, holder: this),
+                    GraphicsDevice.Generation,
+                    Texture.Version
+                );
             }
 
+            Texture.MarkSeen();
             return _image;
         }
     }

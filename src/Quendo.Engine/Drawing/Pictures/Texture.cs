@@ -21,6 +21,7 @@ public class Texture : IDisposable
     private readonly FileStream? _file;
     private SKData? _pixels;
     private byte[]? _alphas;
+    private long _seenAt = Environment.TickCount64;
 
     private protected Texture(int width, int height, SKData? pixels, FileStream? file = null) =>
         (Width, Height, _pixels, _file) = (width, height, pixels, file);
@@ -34,6 +35,15 @@ public class Texture : IDisposable
     public Vector2 Size => new(Width, Height);
 
     public TextureFilter Filter { get; set; }
+
+    /// <summary>
+    /// How long the picture may go unseen before its copy on the graphics device is freed, to be read from its file
+    /// again when it is next shown; null, as by default, keeps the copy while a sprite holds it.
+    /// </summary>
+    public TimeSpan? UnseenLifetime { get; set; }
+
+    /// <summary>Changes whenever the regions go while sprites may still hold them, so that the sprites ask again.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>Whether the pixels are in the process's memory, and not on a graphics device alone.</summary>
     public bool IsInMemory =>
@@ -193,6 +203,35 @@ public class Texture : IDisposable
                 _regions.Remove(area);
             }
         }
+    }
+
+    /// <summary>Notes that the picture is shown now.</summary>
+    internal void MarkSeen() => _seenAt = Environment.TickCount64;
+
+    /// <summary>
+    /// Lets go of the picture's copies on the graphics device once it has not been shown for its
+    /// <see cref="UnseenLifetime"/>. Its pixels are no longer in memory either, so it reads its file again when it is.
+    /// </summary>
+    internal void FreeUnseenRegions()
+    {
+        if (
+            UnseenLifetime is not { } lifetime
+            || Environment.TickCount64 - _seenAt < lifetime.TotalMilliseconds
+            || !CanReadAgain
+            || _regions.Count == 0
+            || _regions.Values.Any(region => !region.IsOnDevice)
+        )
+        {
+            return;
+        }
+
+        foreach (var region in _regions.Values)
+        {
+            Forget(region);
+        }
+
+        _regions.Clear();
+        Version++;
     }
 
     /// <summary>The parts of the picture that the texture keeps, for tests.</summary>

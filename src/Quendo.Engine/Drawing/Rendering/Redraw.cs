@@ -93,6 +93,15 @@ internal static class Redraw
         Damage.Clear();
     }
 
+    /// <summary>Notes that the textures of the pictures on the screen are shown.</summary>
+    public static void MarkShownSeen()
+    {
+        foreach (ref readonly var item in _shown.Items)
+        {
+            (item.Graphic as PictureGraphic)?.ShownTexture?.MarkSeen();
+        }
+    }
+
     public static void Reset()
     {
         _shown.Clear();
