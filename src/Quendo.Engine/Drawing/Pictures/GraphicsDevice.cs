@@ -25,6 +25,9 @@ public static class GraphicsDevice
     /// <summary>The context the screen is drawn with; null when it is drawn on the CPU.</summary>
     public static GRContext? Context { get; private set; }
 
+    /// <summary>Counts the frames that the host has ended.</summary>
+    internal static int Frame { get; private set; }
+
     /// <summary>Changes with every new context, so that pictures moved into an earlier one are moved again.</summary>
     internal static int Generation { get; private set; }
 
@@ -52,6 +55,7 @@ public static class GraphicsDevice
     /// </summary>
     public static void EndFrame()
     {
+        Frame++;
         if (Environment.CurrentManagedThreadId != _thread)
         {
             return;

@@ -22,6 +22,8 @@ public class Texture : IDisposable
     private SKData? _pixels;
     private byte[]? _alphas;
     private long _seenAt = Environment.TickCount64;
+    private int _seenInFrame;
+    private int _seenInFrameBefore;
 
     private protected Texture(int width, int height, SKData? pixels, FileStream? file = null) =>
         (Width, Height, _pixels, _file) = (width, height, pixels, file);
@@ -205,8 +207,8 @@ public class Texture : IDisposable
         }
     }
 
-    /// <summary>Notes that the picture is shown now.</summary>
-    internal void MarkSeen() => _seenAt = Environment.TickCount64;
+    /// <summary>Notes that the picture is shown in this frame; the time is taken at the next check.</summary>
+    internal void MarkSeen() => _seenInFrame = GraphicsDevice.Frame;
 
     /// <summary>
     /// Lets go of the picture's copies on the graphics device once it has not been shown for its
@@ -214,9 +216,18 @@ public class Texture : IDisposable
     /// </summary>
     internal void FreeUnseenRegions()
     {
+        if (UnseenLifetime is not { } lifetime)
+        {
+            return;
+        }
+
+        if (_seenInFrame != _seenInFrameBefore)
+        {
+            (_seenInFrameBefore, _seenAt) = (_seenInFrame, Environment.TickCount64);
+        }
+
         if (
-            UnseenLifetime is not { } lifetime
-            || Environment.TickCount64 - _seenAt < lifetime.TotalMilliseconds
+            Environment.TickCount64 - _seenAt < lifetime.TotalMilliseconds
             || !CanReadAgain
             || _regions.Count == 0
             || _regions.Values.Any(region => !region.IsOnDevice)
