@@ -96,10 +96,15 @@ internal sealed class DesktopHost : IDisposable
             }
 
             // A change that fell due as foreseen (a tween's step, a countdown's second) leaves the loop at rest.
-            var isForeseen = SDL_GetTicksNS() >= foreseenDue;
+            var now = SDL_GetTicksNS();
+            var isForeseen = now >= foreseenDue;
             quietFrames = (draws && !isForeseen) || hadEvents || _loop.HasPendingWork ? 0 : quietFrames + 1;
-            foreseenDue = SDL_GetTicksNS() + ToNanoseconds(_loop.SecondsToNextForeseenChange);
-            frameStart = WaitForNextFrame(frameStart, resting: quietFrames >= FramesBeforeRest, foreseenDue);
+            foreseenDue = now + ToNanoseconds(_loop.SecondsToNextForeseenChange);
+
+            // A change due a little before another that the loop foresees waits for it, at most a frame, so that one
+            // frame shows both: a pulsing notice's step waits for a step of the rays that turn beside it.
+            var wakeDue = now + ToNanoseconds(_loop.SecondsToNextForeseenFrame(1.0 / FrameRate));
+            frameStart = WaitForNextFrame(frameStart, resting: quietFrames >= FramesBeforeRest, wakeDue);
         }
 
         _loop.Woken = null;
@@ -122,6 +127,10 @@ internal sealed class DesktopHost : IDisposable
         _window.Dispose();
     }
 
+    /// <summary>The frames a second that the game asks for, at most <see cref="HighestFrameRate"/>.</summary>
+    private static int FrameRate =>
+        Application.TargetFrameRate is > 0 and < HighestFrameRate ? Application.TargetFrameRate : HighestFrameRate;
+
     private static ulong ToNanoseconds(double seconds) =>
         double.IsFinite(seconds) ? (ulong)(seconds * NanosecondsPerSecond) : ulong.MaxValue / 2;
 
@@ -136,13 +145,10 @@ internal sealed class DesktopHost : IDisposable
     /// resting loop runs fewer frames, and any event of the window or work posted to the loop starts the next one at
     /// once: the game's timers go by the clock, not by frames.
     /// </summary>
-    /// <param name="foreseenDue">When the loop next foresees a change; a resting or minimised loop wakes for it.</param>
+    /// <param name="foreseenDue">When the loop next foresees a frame; a resting or minimised loop wakes for it.</param>
     private static unsafe ulong WaitForNextFrame(ulong frameStart, bool resting, ulong foreseenDue)
     {
-        var frameRate = Application.TargetFrameRate is > 0 and < HighestFrameRate
-            ? Application.TargetFrameRate
-            : HighestFrameRate;
-        var soonest = frameStart + NanosecondsPerSecond / (ulong)frameRate;
+        var soonest = frameStart + NanosecondsPerSecond / (ulong)FrameRate;
         var due =
             Application.IsPaused
                 ? Math.Clamp(foreseenDue, frameStart + ShortestMinimisedRestNs, frameStart + LongestMinimisedRestNs)

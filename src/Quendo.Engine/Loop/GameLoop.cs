@@ -71,12 +71,33 @@ public sealed class GameLoop : IDisposable
     /// none is known. A host that rests may sleep until then, as long as <see cref="Woken"/> can wake it.
     /// </summary>
     public double SecondsToNextForeseenChange =>
-        Math.Min(
-            Application.IsPaused ? double.PositiveInfinity : SecondsToNextTweenChange,
-            _frameWanted == TimeSpan.MaxValue
-                ? double.PositiveInfinity
-                : Math.Max(0, (_frameWanted - Time.Uptime).TotalSeconds)
-        );
+        Math.Min(Application.IsPaused ? double.PositiveInfinity : SecondsToNextTweenChange, SecondsToFrameWanted);
+
+    /// <summary>
+    /// Real seconds until the frame that shows the soonest foreseen change, where a resting host may wake: at that
+    /// change, or up to <paramref name="lateness"/> later where another that the loop foresees falls due by then, so
+    /// that one frame shows both. A tween's new value may so come late, never early; a frame that code asked for is
+    /// never late.
+    /// </summary>
+    public double SecondsToNextForeseenFrame(double lateness)
+    {
+        var soonest = SecondsToNextForeseenChange;
+        var wanted = SecondsToFrameWanted;
+        var bound = Math.Min(soonest + lateness, wanted);
+        if (!double.IsFinite(bound))
+        {
+            return soonest;
+        }
+
+        var latest = wanted <= bound ? wanted : soonest;
+        if (!Application.IsPaused && Time.TimeScale > 0)
+        {
+            var tweens = GetSystem<TweenSystem>();
+            latest = Math.Max(latest, tweens.LatestChangeBy(bound * Time.TimeScale) / Time.TimeScale);
+        }
+
+        return latest;
+    }
 
     /// <summary>
     /// Called on any thread when work for the main thread arrives (a posted action, a task a routine waits for), so
@@ -89,6 +110,12 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>Takes the background work instead of the thread pool, for a host that decides its order and delay.</summary>
     public IBackgroundScheduler? Scheduler { get; set; }
+
+    /// <summary>Real seconds until the frame that code asked for in the last frame; infinite where it asked for none.</summary>
+    private double SecondsToFrameWanted =>
+        _frameWanted == TimeSpan.MaxValue
+            ? double.PositiveInfinity
+            : Math.Max(0, (_frameWanted - Time.Uptime).TotalSeconds);
 
     /// <param name="stalledJobs">How many jobs are known to stand still.</param>
     internal bool IsWorkingInBackground(int stalledJobs = 0) =>

@@ -53,6 +53,23 @@ internal sealed class TweenSystem : LoopSystem
         return least;
     }
 
+    /// <summary>
+    /// Game seconds until the latest new value of a playing tween that comes by a bound; 0 where none comes by then.
+    /// </summary>
+    public double LatestChangeBy(double bound)
+    {
+        var latest = 0.0;
+        foreach (var tween in _scheduled)
+        {
+            if (PlaysAlone(tween) && tween.SecondsToNextChange() is var next && next <= bound)
+            {
+                latest = Math.Max(latest, next);
+            }
+        }
+
+        return latest;
+    }
+
     public override void Shutdown() => _scheduled.ForEach(tween => tween.Kill());
 
     private static bool PlaysAlone(Tween tween) => tween is { Parent: null, IsPlaying: true };

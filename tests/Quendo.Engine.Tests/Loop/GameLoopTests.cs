@@ -153,6 +153,27 @@ public sealed class GameLoopTests : StageTest
     }
 
     [Fact]
+    public void A_resting_host_shows_a_step_with_another_due_within_the_lateness_but_never_after_an_asked_frame()
+    {
+        Box(0, 0, 1, 1).Transform.TweenLocalX(100, 1).SetEase(Ease.Linear).SetSteps(10).Play();
+        Box(0, 0, 1, 1).Transform.TweenLocalY(100, 0.9f).SetEase(Ease.Linear).SetSteps(10).Play();
+        Host.Step();
+        Assert.Equal(0.07, Host.Loop.SecondsToNextForeseenChange, 0.001);
+
+        // The second step, 0.01 s later, is shown with the first: the first is late by that much, none is early.
+        Assert.Equal(0.08, Host.Loop.SecondsToNextForeseenFrame(1 / 60.0), 0.001);
+        Assert.Equal(0.07, Host.Loop.SecondsToNextForeseenFrame(0.005), 0.001);
+
+        Host.Loop.RequestFrameBy(Time.Uptime + TimeSpan.FromSeconds(0.075));
+        Assert.Equal(0.075, Host.Loop.SecondsToNextForeseenFrame(1 / 60.0), 0.001);
+
+        Host.Loop.SetPaused(true);
+        Assert.Equal(0.075, Host.Loop.SecondsToNextForeseenFrame(1 / 60.0), 0.001);
+        Host.Step();
+        Assert.Equal(double.PositiveInfinity, Host.Loop.SecondsToNextForeseenFrame(1 / 60.0));
+    }
+
+    [Fact]
     public void Work_for_the_main_thread_wakes_a_resting_host()
     {
         var wakes = 0;
