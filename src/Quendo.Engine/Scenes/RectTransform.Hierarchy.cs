@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quendo.Engine.UI;
 
 namespace Quendo.Engine;
 
@@ -117,6 +118,7 @@ public sealed partial class RectTransform
     internal void Unlink()
     {
         RequestDraw();
+        HitTest.Unlinked(this);
         Parent?.InvalidateContent();
         if (SiblingIndex is >= 0 and var index)
         {

@@ -91,8 +91,43 @@ public sealed partial class RectTransform
     /// <summary>The reading of the scene before which something below this object last changed its look.</summary>
     internal int ChangedBelowForReading { get; set; }
 
+    /// <summary>The number of the last search for the pointer's target that met the object.</summary>
+    internal int MetBySearch { get; set; }
+
     /// <summary>Where the subtree's items lie in the list of the last reading that listed it.</summary>
     internal ListedItems Listed { get; set; }
+
+    /// <summary>A stamp of the changes to the scene so far, for <see cref="HasChangedSince"/>.</summary>
+    public static int ChangeStamp => Redraw.Stamp;
+
+    /// <summary>
+    /// True where the object may have moved, been resized, come or gone, or changed its own look since a
+    /// <see cref="ChangeStamp"/>: by a change of its own or of an ancestor. Changes below it do not count, nor those made while
+    /// it was inactive until it is active again.
+    /// </summary>
+    public bool HasChangedSince(int stamp)
+    {
+        if (Redraw.RequestedWholeSince(stamp))
+        {
+            return true;
+        }
+
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (node.ChangedForReading >= stamp)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>True where the object itself may have changed since a <see cref="ChangeStamp"/>, not an ancestor.</summary>
+    internal bool HasChangedItselfSince(int stamp) => Redraw.RequestedWholeSince(stamp) || ChangedForReading >= stamp;
+
+    /// <summary>True where something below the object may have changed since a <see cref="ChangeStamp"/>.</summary>
+    public bool HasChangedBelowSince(int stamp) => Redraw.RequestedWholeSince(stamp) || ChangedBelowForReading >= stamp;
 
     /// <summary>From local space to the screen.</summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);

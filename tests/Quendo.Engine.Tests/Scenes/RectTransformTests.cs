@@ -74,4 +74,44 @@ public sealed class RectTransformTests : StageTest
 
         Assert.Equal(Screen.Bounds, canvas.WorldRect);
     }
+
+    [Fact]
+    public void An_object_has_changed_since_a_stamp_when_it_or_an_ancestor_changed_and_below_when_a_descendant_did()
+    {
+        var panel = Panel(0, 0, 200, 100);
+        var control = Box(10, 10, 50, 50, panel).SceneObject;
+        var inside = Box(5, 5, 10, 10, control).SceneObject;
+        var beside = Box(100, 10, 50, 50, panel).SceneObject;
+        DrawFrame();
+        var stamp = RectTransform.ChangeStamp;
+        Assert.False(control.Transform.HasChangedSince(stamp));
+        Assert.False(panel.Transform.HasChangedBelowSince(stamp));
+
+        inside.Transform.LocalScale = new Vector3(1.2f);
+        DrawFrame();
+        Assert.False(control.Transform.HasChangedSince(stamp));
+        Assert.True(control.Transform.HasChangedBelowSince(stamp));
+        Assert.False(beside.Transform.HasChangedSince(stamp));
+
+        stamp = RectTransform.ChangeStamp;
+        panel.Transform.AnchoredPosition = new Vector2(1, 0);
+        Assert.True(inside.Transform.HasChangedSince(stamp));
+
+        DrawFrame();
+        stamp = RectTransform.ChangeStamp;
+        beside.SetActive(false);
+        Assert.True(beside.Transform.HasChangedSince(stamp));
+        Assert.False(control.Transform.HasChangedSince(stamp));
+
+        // A request for the whole screen marks no object, so every one counts as changed.
+        stamp = RectTransform.ChangeStamp;
+        Host.Loop.RequestDraw();
+        Assert.True(control.Transform.HasChangedSince(stamp));
+
+        void DrawFrame()
+        {
+            Host.Step();
+            Host.Render();
+        }
+    }
 }

@@ -88,6 +88,45 @@ public sealed class PointerTests : StageTest
     }
 
     [Fact]
+    public void A_still_pointer_is_searched_for_again_only_when_something_under_it_may_have_changed()
+    {
+        var under = Box(0, 0, 100, 100);
+        var far = Box(300, 300, 50, 50);
+        var coming = Box(500, 0, 100, 100);
+        Host.MoveTo(Inside);
+        DrawFrame();
+        DrawFrame();
+        var search = under.Transform.MetBySearch;
+        Assert.Same(under.SceneObject, Pointer.Hovered);
+
+        // The host's checks search again in each frame that keeps the last answer, and fail where it is wrong.
+        far.Transform.AnchoredPosition = new Vector2(310, 300);
+        far.Color = Color.Black;
+        DrawFrame();
+        DrawFrame();
+        Assert.Equal(search, under.Transform.MetBySearch);
+
+        coming.Transform.AnchoredPosition = new Vector2(20, 0);
+        DrawFrame();
+        Assert.Same(coming.SceneObject, Pointer.Hovered);
+
+        coming.IsTouchTarget = false;
+        DrawFrame();
+        Assert.Same(under.SceneObject, Pointer.Hovered);
+
+        under.SceneObject.AddComponent<CanvasGroup>().BlocksTouches = false;
+        DrawFrame();
+        Assert.Null(Pointer.Hovered);
+        Assert.True(under.Transform.MetBySearch > search);
+
+        void DrawFrame()
+        {
+            Host.Step();
+            Host.Render();
+        }
+    }
+
+    [Fact]
     public void Quick_clicks_on_one_spot_are_counted()
     {
         var listener = Box(0, 0, 100, 100).SceneObject.AddComponent(new Listener(_ => { }));

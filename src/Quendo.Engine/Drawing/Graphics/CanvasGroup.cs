@@ -16,7 +16,11 @@ public sealed class CanvasGroup : DrawModifier
     }
 
     /// <summary>False lets the pointer through the whole subtree.</summary>
-    public bool BlocksTouches { get; set; } = true;
+    public bool BlocksTouches
+    {
+        get;
+        set => Set(ref field, value);
+    } = true;
 
     /// <summary>False disables every selectable of the subtree.</summary>
     public bool Interactable

@@ -38,7 +38,11 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>When set, only the points of the rectangle that it accepts are hit. It gets them in local space.</summary>
-    public Predicate<Vector2>? TouchFilter { get; set; }
+    public Predicate<Vector2>? TouchFilter
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>False stops the painting alone: the behaviour goes on running and catching the pointer.</summary>
     public bool Visible

@@ -20,6 +20,12 @@ internal static class Redraw
     /// <summary>Counts the readings of the scene. A change is stamped with the number of the one that will find it.</summary>
     private static int _nextReading = 1;
 
+    /// <summary>The stamp of the last request for the whole screen, which marks no object.</summary>
+    private static int _wholeRequested = 1;
+
+    /// <summary>The stamp that a change made now is given, or a later one.</summary>
+    public static int Stamp => _nextReading;
+
     /// <summary>From 0, when the last picture is still right, to 1.</summary>
     public static float ChangedShare
     {
@@ -42,6 +48,7 @@ internal static class Redraw
     /// <summary>Asks for the whole screen.</summary>
     public static void Request()
     {
+        _wholeRequested = _nextReading;
         _sceneChanged = true;
         _readWhole = true;
         Backdrops.Clear();
@@ -70,6 +77,9 @@ internal static class Redraw
             _sceneChanged = true;
         }
     }
+
+    /// <summary>The whole screen was asked for since a <see cref="Stamp"/>, so any object may have changed.</summary>
+    public static bool RequestedWholeSince(int stamp) => _wholeRequested >= stamp;
 
     public static void DrawAll(SKCanvas canvas)
     {

@@ -26,10 +26,12 @@ internal sealed class PointerRouter
         WheelDelta = Vector2.Zero;
     }
 
-    /// <summary>Brings the hover and the drag up to date with the position and the scene.</summary>
-    public void Track()
+    /// <summary>Brings the hover and the drag up to date with the position and the scene, in each frame.</summary>
+    public void Track() => Track(HitTest.TopmostForPointer(Event.Position));
+
+    private void Track(SceneObject? hit)
     {
-        Hover(HitTest.Topmost(Event.Position));
+        Hover(hit);
         if (Event.DragTarget is not null && Event.Position != _lastDragPosition)
         {
             Drag();
@@ -43,7 +45,7 @@ internal sealed class PointerRouter
             return;
         }
 
-        Track();
+        Track(HitTest.Topmost(Event.Position));
         IsHeld = WasPressed = true;
         var hit = Event.PressHit = Event.Hovered;
         Event.PressPosition = _lastDragPosition = Event.Position;
@@ -69,7 +71,7 @@ internal sealed class PointerRouter
             return;
         }
 
-        Track();
+        Track(HitTest.Topmost(Event.Position));
         IsHeld = false;
         WasReleased = true;
         var hit = cancelled ? null : Event.Hovered;
@@ -91,7 +93,7 @@ internal sealed class PointerRouter
 
     public void Scroll(Vector2 notches)
     {
-        Track();
+        Track(HitTest.Topmost(Event.Position));
         WheelDelta += notches;
         Event.ScrollDelta = notches;
         var target = FindHandler<IScrollHandler>(Event.Hovered);

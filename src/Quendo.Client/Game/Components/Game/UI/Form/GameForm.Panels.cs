@@ -21,6 +21,12 @@ public sealed partial class GameForm
     private Tween? _hudFade;
     private bool _isHudVisible = true;
 
+    /// <summary>The controls of the last gathering, and the changes it saw.</summary>
+    private readonly List<Rect> _gatheredControls = [];
+    private readonly List<Rect> _checkedControls = [];
+    private int? _gatheredControlsStamp;
+    private bool _gatheredHudVisible;
+
     private bool IsCityOnTop => TopGamePageView is CityView;
 
     private bool IsOwnCityOnTop => TopGamePageView == _cityView;
@@ -54,20 +60,124 @@ public sealed partial class GameForm
         _visitingSlide.Toggle(MayShow("visiting view") && IsVisiting, animated);
     }
 
+    /// <summary>
+    /// Gathers the controls again only where one may have come, gone or moved since the last time; else it answers
+    /// what it found then. The tests check each such answer against a new gathering.
+    /// </summary>
     public void GatherControls(List<Rect> controls)
     {
-        controls.Clear();
-        GatherControls(DashboardView, controls);
-        if (!_isHudVisible)
+        if (
+            _gatheredControlsStamp is not { } stamp
+            || _gatheredHudVisible != _isHudVisible
+            || PanelsChangedSince(stamp)
+        )
         {
-            return;
+            _gatheredControlsStamp = RectTransform.ChangeStamp;
+            _gatheredHudVisible = _isHudVisible;
+            GatherAllControls(_gatheredControls);
+        }
+        else if (Application.Options.ChecksReadings)
+        {
+            CheckGatheredControls();
         }
 
-        GatherControls(_nextMatchView, controls);
-        GatherControls(_questsView, controls);
-        GatherControls(_exhibitionChestView, controls);
-        GatherControls(_rightSidePnl, controls);
-        GatherControls(_bottomView, controls);
+        controls.Clear();
+        controls.AddRange(_gatheredControls);
+    }
+
+    private void GatherAllControls(List<Rect> controls)
+    {
+        controls.Clear();
+        for (var i = 0; i < HudPanelCount; i++)
+        {
+            GatherControls(HudPanel(i), controls);
+        }
+    }
+
+    /// <summary>The panels whose controls the names keep clear of: only the top bar while the HUD is hidden.</summary>
+    private int HudPanelCount => _isHudVisible ? 6 : 1;
+
+    private UIView HudPanel(int index) =>
+        index switch
+        {
+            0 => DashboardView,
+            1 => _nextMatchView,
+            2 => _questsView,
+            3 => _exhibitionChestView,
+            4 => _rightSidePnl,
+            _ => _bottomView,
+        };
+
+    private bool PanelsChangedSince(int stamp)
+    {
+        for (var i = 0; i < HudPanelCount; i++)
+        {
+            if (ControlsChangedSince(HudPanel(i), stamp))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <exception cref="InvalidOperationException">A control moved, came or went, and marked nothing.</exception>
+    private void CheckGatheredControls()
+    {
+        GatherAllControls(_checkedControls);
+        if (!_checkedControls.SequenceEqual(_gatheredControls))
+        {
+            _gatheredControlsStamp = null;
+            throw new InvalidOperationException(
+                $"The HUD's controls moved without a mark: {string.Join(", ", _gatheredControls)} are now "
+                    + string.Join(", ", _checkedControls)
+            );
+        }
+    }
+
+    /// <summary>
+    /// Whether a control that a view shows may have come, gone or moved: a change inside a control leaves it where it
+    /// is, but for an offer, whose parts beside the rays make its rectangle.
+    /// </summary>
+    private static bool ControlsChangedSince(UIView view, int stamp)
+    {
+        if (view.Transform.HasChangedSince(stamp))
+        {
+            return true;
+        }
+
+        if (!view.Transform.HasChangedBelowSince(stamp))
+        {
+            return false;
+        }
+
+        switch (view)
+        {
+            case KitButton kit:
+                return kit.SolidPartsChangedSince(stamp);
+            case UI.DashboardView
+            or NextMatchView
+            or QuestButton
+            or QuestChallengeView
+            or ExhibitionChestView
+            or UIIconTab
+            or HudCornerButton
+            or ScheduledTournamentButton
+            or RewardedVideoButton
+            or ScoutButton
+            or BoosterView:
+                return false;
+        }
+
+        for (var i = 0; i < view.Children.Count; i++)
+        {
+            if (ControlsChangedSince(view.Children[i], stamp))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The controls that a view shows, each whole; an offer without the soft rays behind it.</summary>

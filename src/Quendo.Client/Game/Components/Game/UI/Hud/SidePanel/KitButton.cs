@@ -65,6 +65,21 @@ public sealed class KitButton : UIView
             return solid;
         }
     }
+
+    /// <summary>Whether a part that makes <see cref="SolidWorldRect"/> may have moved, come or gone since a stamp.</summary>
+    public bool SolidPartsChangedSince(int stamp)
+    {
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] != _raysImg && Children[i].Transform.HasChangedSince(stamp))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public IAPKitData? KitData { get; private set; }
 
     public void Update(IAPKitData kitData)
