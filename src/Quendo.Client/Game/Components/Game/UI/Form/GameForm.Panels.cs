@@ -151,22 +151,14 @@ public sealed partial class GameForm
             return false;
         }
 
-        switch (view)
+        if (view is KitButton kit)
         {
-            case KitButton kit:
-                return kit.SolidPartsChangedSince(stamp);
-            case UI.DashboardView
-            or NextMatchView
-            or QuestButton
-            or QuestChallengeView
-            or ExhibitionChestView
-            or UIIconTab
-            or HudCornerButton
-            or ScheduledTournamentButton
-            or RewardedVideoButton
-            or ScoutButton
-            or BoosterView:
-                return false;
+            return kit.SolidPartsChangedSince(stamp);
+        }
+
+        if (IsControl(view))
+        {
+            return false;
         }
 
         for (var i = 0; i < view.Children.Count; i++)
@@ -195,17 +187,7 @@ public sealed partial class GameForm
                 return;
             case KitButton:
                 return;
-            case UI.DashboardView
-            or NextMatchView
-            or QuestButton
-            or QuestChallengeView
-            or ExhibitionChestView
-            or UIIconTab
-            or HudCornerButton
-            or ScheduledTournamentButton
-            or RewardedVideoButton
-            or ScoutButton
-            or BoosterView:
+            case var control when IsControl(control):
                 controls.Add(view.Transform.WorldRect);
                 return;
         }
@@ -215,6 +197,21 @@ public sealed partial class GameForm
             GatherControls(view.Children[i], controls);
         }
     }
+
+    /// <summary>A control of the HUD that is kept whole, as its rectangle; an offer is kept by its solid parts.</summary>
+    private static bool IsControl(UIView view) =>
+        view
+            is UI.DashboardView
+                or NextMatchView
+                or QuestButton
+                or QuestChallengeView
+                or ExhibitionChestView
+                or UIIconTab
+                or HudCornerButton
+                or ScheduledTournamentButton
+                or RewardedVideoButton
+                or ScoutButton
+                or BoosterView;
 
     public void RemindQuests(float timeToShowInSeconds) => _questsView.RemindQuests(timeToShowInSeconds);
 
