@@ -18,6 +18,7 @@ internal static class ContentJson
         {
             ReadCommentHandling = JsonCommentHandling.Skip,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            TypeInfoResolver = ContentJsonContext.Default,
             Converters =
             {
                 new JsonStringEnumConverter(),
@@ -70,6 +71,19 @@ internal static class ContentJson
         var slash = reference.IndexOf('/');
         return (Texture)
             manifest.Find(reference[..Math.Max(0, slash)], reference[(slash + 1)..], typeof(Texture)).Decode().Data;
+    }
+
+    /// <summary>
+    /// Stands for a value that only the converters of a manifest's options can read, such as a texture named in content,
+    /// so that the readers written at build time leave its members alone.
+    /// </summary>
+    internal sealed class ReadByManifest<T> : JsonConverter<T>
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            throw new JsonException($"A {typeof(T).Name} is read only through the options of its content's manifest.");
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            throw new NotSupportedException("Content is only read.");
     }
 
     private sealed class Reader<T>(Func<JsonElement, T> read) : JsonConverter<T>

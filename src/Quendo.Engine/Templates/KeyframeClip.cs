@@ -7,32 +7,32 @@ namespace Quendo.Engine.Templates;
 public sealed record ClipSettings
 {
     /// <summary>The seconds after which the clip starts over; 0 for one that plays once.</summary>
-    public float LoopAfter { get; init; }
+    public float LoopAfter { get; set; }
 
-    public IReadOnlyList<ClipTrack> Tracks { get; init; } = [];
+    public IReadOnlyList<ClipTrack> Tracks { get; set; } = [];
 }
 
 /// <summary>The curves of one object in a clip, with times in seconds. What has no curve is left alone.</summary>
 public sealed record ClipTrack
 {
     /// <summary>The path from the clip's object, where ".." is the parent, as in "../body/lid"; empty for itself.</summary>
-    public string Target { get; init; } = "";
+    public string Target { get; set; } = "";
 
     /// <summary>The anchored position.</summary>
-    public Curve<Vector2>? Position { get; init; }
+    public Curve<Vector2>? Position { get; set; }
 
-    public Curve<Vector2>? Scale { get; init; }
+    public Curve<Vector2>? Scale { get; set; }
 
-    public Curve<float>? Rotation { get; init; }
+    public Curve<float>? Rotation { get; set; }
 
     /// <summary>The colour of the object's graphic.</summary>
-    public Curve<Color>? Color { get; init; }
+    public Curve<Color>? Color { get; set; }
 
     /// <summary>The opacity of the object and all below it.</summary>
-    public Curve<float>? Alpha { get; init; }
+    public Curve<float>? Alpha { get; set; }
 
     /// <summary>The object is active while this is 1 and inactive below: [[0, 0], [0.4, 1]] shows it at 0.4 s.</summary>
-    public Curve<float>? Active { get; init; }
+    public Curve<float>? Active { get; set; }
 }
 
 /// <summary>

@@ -5,19 +5,19 @@ namespace Quendo.Engine.Templates;
 /// <summary>The "image" of a template. Without a texture it is a solid rectangle until code gives it a sprite.</summary>
 internal sealed record TemplateImage
 {
-    public Texture? Texture { get; init; }
+    public Texture? Texture { get; set; }
 
     /// <summary>The part of the texture as x, y, width and height from its bottom left; by default all of it.</summary>
-    public Vector4? Cut { get; init; }
+    public Vector4? Cut { get; set; }
 
-    public Color Color { get; init; } = Color.White;
+    public Color Color { get; set; } = Color.White;
 
-    public bool PreserveAspect { get; init; }
+    public bool PreserveAspect { get; set; }
 
-    public bool TouchTarget { get; init; }
+    public bool TouchTarget { get; set; }
 
     /// <summary>Clips the object's children to the picture's shape.</summary>
-    public bool Mask { get; init; }
+    public bool Mask { get; set; }
 
     internal Rect? Area =>
         Cut is { } cut ? new Rect(cut.X, cut.Y, cut.Z, cut.W)

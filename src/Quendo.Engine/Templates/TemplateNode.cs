@@ -10,37 +10,37 @@ namespace Quendo.Engine.Templates;
 internal sealed record TemplateNode
 {
     /// <summary>The root's name is the asset's, unless it has one.</summary>
-    public string? Name { get; init; }
+    public string? Name { get; set; }
 
-    public bool Active { get; init; } = true;
+    public bool Active { get; set; } = true;
 
     /// <summary>Both anchors, unless <see cref="AnchorMax"/> is given.</summary>
-    public Vector2 Anchor { get; init; } = new(0.5f);
+    public Vector2 Anchor { get; set; } = new(0.5f);
 
-    public Vector2? AnchorMax { get; init; }
+    public Vector2? AnchorMax { get; set; }
 
-    public Vector2 Pivot { get; init; } = new(0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f);
 
     /// <summary>The pivot's offset from the anchors.</summary>
-    public Vector2 Position { get; init; }
+    public Vector2 Position { get; set; }
 
     /// <summary>The size beyond the span of the anchors; by default nothing, or the size of the image's picture.</summary>
-    public Vector2? Size { get; init; }
+    public Vector2? Size { get; set; }
 
-    public Vector2 Scale { get; init; } = Vector2.One;
+    public Vector2 Scale { get; set; } = Vector2.One;
 
-    public float Rotation { get; init; }
+    public float Rotation { get; set; }
 
     /// <summary>The opacity of the object and all below it.</summary>
-    public float? Alpha { get; init; }
+    public float? Alpha { get; set; }
 
-    public TemplateImage? Image { get; init; }
+    public TemplateImage? Image { get; set; }
 
-    public EmitterSettings? Emitter { get; init; }
+    public EmitterSettings? Emitter { get; set; }
 
-    public ClipSettings? Clip { get; init; }
+    public ClipSettings? Clip { get; set; }
 
-    public IReadOnlyList<TemplateNode> Children { get; init; } = [];
+    public IReadOnlyList<TemplateNode> Children { get; set; } = [];
 
     /// <summary>Builds the tree under an inactive holder, where it neither runs nor shows, but its clones do.</summary>
     public SceneObject BuildTemplate(string assetName)

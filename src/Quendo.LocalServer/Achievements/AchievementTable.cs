@@ -53,5 +53,5 @@ internal static class AchievementTable
 {
     public static AchievementKind[] All { get; } = DataFiles.Load<Tables>("achievements.json").Achievements;
 
-    private sealed record Tables(AchievementKind[] Achievements);
+    internal sealed record Tables(AchievementKind[] Achievements);
 }

@@ -12,5 +12,5 @@ internal static class AdAgencyTable
     public static AgencyKind Get(int id) =>
         Array.Find(All, agency => agency.Id == id) ?? throw GameError.BadInput("agency_id");
 
-    private sealed record Tables(AgencyKind[] Agencies);
+    internal sealed record Tables(AgencyKind[] Agencies);
 }

@@ -12,5 +12,5 @@ internal static class Names
     /// <summary>Places of at most 11 letters: the client adds a word such as "Wanderers" and allows 21.</summary>
     public static string[] ClubSuggestions => Data.Clubs;
 
-    private sealed record Lists(string[] First, string[] Last, string[] Clubs);
+    internal sealed record Lists(string[] First, string[] Last, string[] Clubs);
 }

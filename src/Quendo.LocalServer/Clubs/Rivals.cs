@@ -5,7 +5,7 @@ namespace Quendo.LocalServer;
 /// <summary>The clubs that the computer runs.</summary>
 internal static class Rivals
 {
-    private enum Tie
+    internal enum Tie
     {
         None,
         Guide,
@@ -79,7 +79,7 @@ internal static class Rivals
         }
     }
 
-    private sealed record Entry(
+    internal sealed record Entry(
         string Manager,
         string Club,
         int Level,

@@ -48,5 +48,5 @@ internal static class FacilityTable
     public static int Effect(this Club club, FacilityType type) =>
         Get(type).EffectAt(club.Facilities.GetValueOrDefault(type)?.WorkingLevel ?? 1);
 
-    private sealed record Tables(FacilityLevel[] Levels, FacilityKind[] Kinds);
+    internal sealed record Tables(FacilityLevel[] Levels, FacilityKind[] Kinds);
 }

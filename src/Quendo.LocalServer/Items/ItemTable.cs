@@ -70,5 +70,5 @@ internal static class ItemTable
 
     public static ItemShelf[] Shelves => Data.Shelves;
 
-    private sealed record Tables(ItemShelf[] Shelves, ItemFamily[] Families);
+    internal sealed record Tables(ItemShelf[] Shelves, ItemFamily[] Families);
 }

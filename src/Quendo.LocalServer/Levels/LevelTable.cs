@@ -31,5 +31,5 @@ internal static class LevelTable
         return [.. road.Values.OrderBy(stop => stop.Level)];
     }
 
-    private sealed record Tables(Milestone[] Stops, int CycleStart, Reward[] Cycle);
+    internal sealed record Tables(Milestone[] Stops, int CycleStart, Reward[] Cycle);
 }

@@ -67,7 +67,7 @@ internal static class StoreTable
 
     public static OfferKind? FindOffer(string? id) => Array.Find(Offers, offer => offer.Id == id);
 
-    private sealed record Tables(
+    internal sealed record Tables(
         Dictionary<string, int> GoldPacks,
         VipPassKind VipPass,
         OfferKind[] Offers,

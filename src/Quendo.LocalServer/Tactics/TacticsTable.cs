@@ -25,5 +25,5 @@ internal static class TacticsTable
 
     public static TeamStyle[] Styles => Data.Styles;
 
-    private sealed record Tables(Formation[] Formations, TeamStyle[] Styles);
+    internal sealed record Tables(Formation[] Formations, TeamStyle[] Styles);
 }

@@ -40,5 +40,5 @@ internal static class TournamentTable
         Array.Find(Kinds, kind => kind.Id == id)
         ?? throw new GameError(ErrorCode.Unknown, "There is no such tournament.");
 
-    private sealed record Tables(TournamentKind[] Kinds);
+    internal sealed record Tables(TournamentKind[] Kinds);
 }

@@ -16,7 +16,7 @@ internal static class DataFiles
             RespectRequiredConstructorParameters = true,
             IgnoreReadOnlyProperties = true,
             Converters = { new JsonStringEnumConverter() },
-            TypeInfoResolver = JsonTypeInfoResolver.Combine(SaveJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(DataJsonContext.Default, new DefaultJsonTypeInfoResolver()),
         };
 
     public static T Load<T>(string fileName)

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Text.Json.Serialization;
+using Quendo.Engine.Loading;
 using SkiaSharp;
 
 namespace Quendo.Engine.Drawing;
@@ -13,6 +15,7 @@ public enum TextureFilter
 /// An immutable picture, with its origin at the bottom left, in memory or on the graphics device. It may be made on any
 /// thread.
 /// </summary>
+[JsonConverter(typeof(ContentJson.ReadByManifest<Texture>))]
 public class Texture : IDisposable
 {
     private const int BytesPerPixel = 4;
