@@ -18,12 +18,13 @@ internal sealed class DesktopHost : IDisposable
     private const ulong LongestRestNs = NanosecondsPerSecond / 4;
 
     /// <summary>
-    /// The rests of a minimised loop, which draws nothing: it wakes for what it foresees, but not more often than
-    /// twice a second.
+    /// The rests of a minimised loop, which draws nothing: it wakes for what it foresees and for the next notification,
+    /// but not more often than twice a second. A minimised game is paused, as a phone's game in the background, so
+    /// what it polls in its updates may wait the longest rest.
     /// </summary>
     private const ulong ShortestMinimisedRestNs = NanosecondsPerSecond / 2;
 
-    private const ulong LongestMinimisedRestNs = NanosecondsPerSecond;
+    private const ulong LongestMinimisedRestNs = 5 * NanosecondsPerSecond;
 
     private const int FramesBeforeRest = 10;
     private const ulong NanosecondsPerSecond = 1_000_000_000;
@@ -77,7 +78,7 @@ internal sealed class DesktopHost : IDisposable
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
         using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
-        _loop.Woken = events.Wake;
+        _loop.Woken = _notifications.Woken = events.Wake;
         while (!Application.HasQuit && Volatile.Read(ref ended) == 0)
         {
             var hadEvents = events.Pump();
@@ -104,10 +105,18 @@ internal sealed class DesktopHost : IDisposable
             // A change due a little before another that the loop foresees waits for it, at most a frame, so that one
             // frame shows both: a pulsing notice's step waits for a step of the rays that turn beside it.
             var wakeDue = now + ToNanoseconds(_loop.SecondsToNextForeseenFrame(1.0 / FrameRate));
+            if (_notifications.NextDue is { } notificationDue)
+            {
+                wakeDue = Math.Min(
+                    wakeDue,
+                    now + ToNanoseconds(Math.Max(0, (notificationDue - Time.UtcNow).TotalSeconds))
+                );
+            }
+
             frameStart = WaitForNextFrame(frameStart, resting: quietFrames >= FramesBeforeRest, wakeDue);
         }
 
-        _loop.Woken = null;
+        _loop.Woken = _notifications.Woken = null;
 
         void End(PosixSignalContext context)
         {

@@ -27,6 +27,12 @@ internal sealed class DesktopNotifications : INotificationScheduler, IDisposable
 
     public int PendingCount => _pending.Count;
 
+    /// <summary>When the next notification falls due, so that a minimised loop can wake for it; null while none waits.</summary>
+    public DateTime? NextDue => _pending.Count == 0 ? null : _pending.Min(pending => pending.Due);
+
+    /// <summary>Called on any thread when the player clicks a notification, so that a resting loop wakes for it.</summary>
+    public Action? Woken { get; set; }
+
     public void Schedule(LocalNotification notification) =>
         _pending.Add((notification, Time.UtcNow + TimeSpan.FromMilliseconds(notification.DelayMS)));
 
@@ -93,6 +99,7 @@ internal sealed class DesktopNotifications : INotificationScheduler, IDisposable
         if (_shown.TryRemove(id, out var userInfo))
         {
             _opened.Enqueue(userInfo);
+            Woken?.Invoke();
         }
     }
 }
