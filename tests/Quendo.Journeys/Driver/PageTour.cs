@@ -20,6 +20,7 @@ public sealed class PageTour
         FacilityType.TRAINING,
         FacilityType.PLAYER_DEVELOPMENT,
         FacilityType.PLAYER_BIDDING,
+        FacilityType.FREE_TRANSFER,
         FacilityType.TYCOON_PROFILE,
         FacilityType.AD_AGENCY,
         FacilityType.BUDGET,
@@ -35,8 +36,13 @@ public sealed class PageTour
     public PageTour(GameDriver game)
     {
         _game = game;
+        // Every quest runs and no scout has a tip to tell, so that no popup of their own comes over the tour's pages.
         game.StartWithRichClub(
-            (_, club) => club.Quests.Open.ForEach(quest => quest.Status = LocalServer.QuestStatus.Running)
+            (_, club) =>
+            {
+                club.Quests.Open.ForEach(quest => quest.Status = LocalServer.QuestStatus.Running);
+                club.Scouting.NextTipTime = long.MaxValue;
+            }
         );
         _report = new StagedMatch(game).ToReport();
     }
