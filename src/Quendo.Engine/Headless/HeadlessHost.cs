@@ -42,8 +42,8 @@ public sealed partial class HeadlessHost : IDisposable
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromMilliseconds(20);
 
     /// <summary>
-    /// The real time for which a frame waits for background work, so that such work takes no game time. Set it to zero
-    /// to let the clock run on while a request hangs.
+    /// The real time for which a frame waits for background work, so that such work takes no game time. A request that
+    /// a test holds back is left out by <see cref="Hold"/>.
     /// </summary>
     public TimeSpan BackgroundPatience { get; set; } = TimeSpan.FromSeconds(10);
 
@@ -81,6 +81,18 @@ public sealed partial class HeadlessHost : IDisposable
         AwaitBackgroundWork();
         Clock.Advance(time);
         Loop.Step();
+    }
+
+    /// <summary>
+    /// Counts a background job that the test holds back as stalled until it is released, so that the frames go on
+    /// meanwhile and still wait for all other work: a reply that comes in real time then takes no game time, and the held
+    /// job is not timed out by a clock that ran on while that reply was on its way. Call it before the held job starts;
+    /// once released, the job is waited for as any other.
+    /// </summary>
+    public void Hold(Task released)
+    {
+        Interlocked.Increment(ref _stalledJobs);
+        _ = released.ContinueWith(_ => Interlocked.Decrement(ref _stalledJobs), TaskScheduler.Default);
     }
 
     /// <summary>Holds up the background job that awaits it for a time on the manual clock, while the frames go on.</summary>

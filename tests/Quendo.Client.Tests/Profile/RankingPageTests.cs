@@ -16,8 +16,9 @@ public sealed class RankingPageTests : GameScreenTest
         page.Update(Rows(5, 6, 7));
         Open(page);
         // The frames go on while the held replies are out, as they would wait for them otherwise.
-        Host.BackgroundPatience = TimeSpan.Zero;
         var late = new TaskCompletionSource();
+        Host.Hold(late.Task);
+        Host.Hold(late.Task);
         var lateRows = Reply.Envelope("'rnkd':{'rnklst':{'rnkr':[{'rnkpos':4,'v':96},{'rnkpos':8,'v':92}]}}");
         Server.Answer(
             "/rankings",

@@ -54,8 +54,8 @@ public sealed class SyndicateListPageTests : GameScreenTest
         Assert.Contains("41", TextsOf(page));
         Assert.Equal([-1, 1], LoadMore(page).Select(cell => (int)cell.Tag!).Order());
 
-        Host.BackgroundPatience = TimeSpan.Zero;
         var late = new TaskCompletionSource();
+        Host.Hold(late.Task);
         Server.Answer(
             "/rankings",
             Reply.Envelope(Ranked(38, 39, 40)) with
