@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -26,6 +27,30 @@ public abstract class NetworkTest : GameTest
     }
 
     protected ScriptedServer Server { get; }
+
+    /// <summary>
+    /// Runs frames until the server has seen so many requests to a path, one frame at a time with a pause on the
+    /// machine's clock after each: while a reply is held back (<see cref="HeadlessHost.Hold"/>), the frames do not wait
+    /// for a request on its way, and a clock that raced on meanwhile would time the held one out.
+    /// </summary>
+    protected void RunUntilSeen(string path, int count)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!Seen())
+        {
+            if (waited.Elapsed > HeadlessHost.RealPatience)
+            {
+                throw new TimeoutException($"The server saw {path} fewer than {count} times");
+            }
+
+            Host.Step();
+            SpinWait.SpinUntil(Seen, SeenPollTime);
+        }
+
+        bool Seen() => Server.Paths.Count(seen => seen == path) >= count;
+    }
+
+    private static readonly TimeSpan SeenPollTime = TimeSpan.FromMilliseconds(50);
 
     protected static string CachePath => Path.Combine(AppDefs.WorkingDirectory, "startupdata.json");
 

@@ -35,13 +35,14 @@ public sealed class RankingPageTests : GameScreenTest
 
         Host.Click(LoadMore(page).Single(cell => (int)cell.Tag! == 1).SceneObject);
         Host.Click(LoadMore(page).Single(cell => (int)cell.Tag! == -1).SceneObject);
-        RunUntil(() => Server.Paths.Count(path => path == "/rankings") == 2);
+        RunUntilSeen("/rankings", 2);
         Host.Click(
             page.SceneObject.GetComponentsInChildren<Button>()
                 .Single(button => button.SceneObject.Name == "Top")
                 .SceneObject
         );
-        RunUntil(() => Server.Paths.Count(path => path == "/rankings") == 3 && LoadMore(page).Length == 1);
+        RunUntilSeen("/rankings", 3);
+        RunUntil(() => LoadMore(page).Length == 1);
         Settle();
         Assert.False(UIHelper.IsBlockingClicks());
 

@@ -65,12 +65,12 @@ public sealed class SyndicateListPageTests : GameScreenTest
             Reply.Envelope(Ranked(1, 2, 3))
         );
         Host.Click(LoadMore(page).Single(cell => (int)cell.Tag! == -1).SceneObject);
-        RunUntil(() => Server.Paths.Count(path => path == "/rankings") == 1);
+        RunUntilSeen("/rankings", 1);
         Assert.Contains("page=-1", Server.Last.Url);
         Assert.Contains("from_pos=41", Server.Last.Url);
 
         Host.Click(page.Children.Single(child => child.Name == "Top").SceneObject);
-        RunUntil(() => Server.Paths.Count(path => path == "/rankings") == 2);
+        RunUntilSeen("/rankings", 2);
         // The top has landed before the page asked earlier comes back.
         RunUntil(() => Rows(page).SequenceEqual(["1", "2", "3"]));
         late.SetResult();
