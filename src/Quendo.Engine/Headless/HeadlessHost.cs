@@ -42,8 +42,9 @@ public sealed partial class HeadlessHost : IDisposable
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromMilliseconds(20);
 
     /// <summary>
-    /// The real time for which a frame waits for background work, so that such work takes no game time. A request that
-    /// a test holds back is left out by <see cref="Hold"/>.
+    /// The real time for which a frame waits for background work, so that such work takes no game time. Set it to zero
+    /// to let the clock run on while every request hangs; <see cref="Hold"/> leaves out only the one that a test holds
+    /// back.
     /// </summary>
     public TimeSpan BackgroundPatience { get; set; } = TimeSpan.FromSeconds(10);
 
