@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Quendo.Journeys;
@@ -39,11 +38,7 @@ public sealed partial class GameDriver
     public void WaitUntilGone<T>()
         where T : UIView => WaitUntil(() => !Views<T>().Any(), description: $"the {typeof(T).Name} to go");
 
-    /// <summary>
-    /// Runs frames until a condition holds, for at most so many seconds of the game's time, and at least
-    /// <see cref="HeadlessHost.RealPatience"/> on the machine's clock, so that what a busy machine delays on other threads
-    /// (a chat server's delivery, a reply) has had its time to land.
-    /// </summary>
+    /// <summary>Runs frames until a condition holds, for at most so many seconds of the game's time.</summary>
     public void WaitUntil(
         Func<bool> condition,
         double patienceSeconds = DefaultPatienceSeconds,
@@ -51,13 +46,9 @@ public sealed partial class GameDriver
     )
     {
         var start = Time.Uptime;
-        var realStart = Stopwatch.GetTimestamp();
         for (CheckForFaults(); !condition(); CheckForFaults())
         {
-            if (
-                (Time.Uptime - start).TotalSeconds > patienceSeconds + ExtraPatienceSeconds
-                && Stopwatch.GetElapsedTime(realStart) > HeadlessHost.RealPatience
-            )
+            if ((Time.Uptime - start).TotalSeconds > patienceSeconds + ExtraPatienceSeconds)
             {
                 throw new JourneyException($"Waited {patienceSeconds} s in vain for {description}");
             }
