@@ -213,7 +213,9 @@ internal sealed class ChatApi(Uri address) : IDisposable
         }
 
         throw new HttpRequestException(
-            $"The chat server refused {command}: {(int)response.StatusCode} {await response.Content.ReadAsStringAsync()}"
+            $"The chat server refused {command}: {(int)response.StatusCode} {await response.Content.ReadAsStringAsync()}",
+            inner: null,
+            response.StatusCode
         );
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Threading.Channels;
@@ -7,10 +8,17 @@ namespace Quendo.LocalServer;
 
 /// <summary>
 /// Keeps the chat server in step with the world: after each change it works out what the chat should hold and, in
-/// the background, adds and removes only the difference. Requests never wait for it.
+/// the background, adds and removes only the difference. Requests never wait for it. A step that finds the chat server
+/// gone is tried again until it answers, so that nothing asked of it meanwhile is lost.
 /// </summary>
 internal sealed class ChatProvisioner : IDisposable
 {
+    private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long the chat server may be gone before that is reported; it is tried again all the same.</summary>
+    private static readonly TimeSpan OutagePatience = TimeSpan.FromMinutes(1);
+
     private readonly ChatApi _api;
     private readonly Task _ready;
     private readonly string _template;
@@ -20,6 +28,7 @@ internal sealed class ChatProvisioner : IDisposable
     private readonly HashSet<string> _cleaned = [];
     private readonly HashSet<(string, string)> _greeted = [];
     private readonly Task _loop;
+    private readonly CancellationTokenSource _stop = new();
     private volatile bool _stopping;
     private ChatPlan _planned = ChatPlan.Empty;
     private ChatPlan _applied = ChatPlan.Empty;
@@ -79,9 +88,11 @@ internal sealed class ChatProvisioner : IDisposable
     {
         _stopping = true;
         _work.Writer.TryComplete();
+        _stop.Cancel();
         _api.CancelPending();
         _loop.Wait(TimeSpan.FromSeconds(10));
         _api.Dispose();
+        _stop.Dispose();
     }
 
     private async Task RunAsync()
@@ -100,26 +111,69 @@ internal sealed class ChatProvisioner : IDisposable
 
         await foreach (var step in _work.Reader.ReadAllAsync())
         {
-            if (_stopping)
-            {
-                return;
-            }
-
-            try
-            {
-                await step();
-            }
-            catch (Exception exception)
-                when (!_stopping && exception is HttpRequestException or TaskCanceledException or JsonException)
-            {
-                Report($"The chat server could not be updated: {exception.Message}");
-            }
-            catch (Exception) when (_stopping)
+            if (!await CompleteAsync(step))
             {
                 return;
             }
         }
     }
+
+    /// <summary>Runs a step, and again after a pause for as long as the chat server cannot be reached.</summary>
+    /// <returns>False once the world is gone.</returns>
+    private async Task<bool> CompleteAsync(Func<Task> step)
+    {
+        var gone = Stopwatch.StartNew();
+        var reported = false;
+        for (
+            var pause = FirstPause;
+            !_stopping;
+            pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks))
+        )
+        {
+            try
+            {
+                await step();
+                return true;
+            }
+            catch (Exception exception) when (!_stopping && IsUnreachable(exception))
+            {
+                if (!reported && gone.Elapsed > OutagePatience)
+                {
+                    Report(
+                        $"The chat server has not answered for {gone.Elapsed.TotalSeconds:0} s: {exception.Message}"
+                    );
+                    reported = true;
+                }
+            }
+            catch (Exception exception) when (!_stopping && exception is HttpRequestException or JsonException)
+            {
+                Report($"The chat server could not be updated: {exception.Message}");
+                return true;
+            }
+            catch (Exception) when (_stopping)
+            {
+                return false;
+            }
+
+            try
+            {
+                await Task.Delay(pause, _stop.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return false;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// No answer at all, as when the chat server is stopped or starts again; one that it gave, a refusal among them,
+    /// would be the same the next time.
+    /// </summary>
+    private static bool IsUnreachable(Exception exception) =>
+        exception is HttpRequestException { StatusCode: null } or TaskCanceledException;
 
     private async Task ApplyAsync(ChatPlan plan)
     {
@@ -173,7 +227,7 @@ internal sealed class ChatProvisioner : IDisposable
         var host = members.FirstOrDefault(pair => pair.Value != "outcast" && !plan.People.Contains(pair.Key)).Key;
         foreach (var (_, newcomer) in plan.Newcomers.Where(pair => pair.Syndicate == syndicateId))
         {
-            if (host is not null && _greeted.Add((syndicateId, newcomer)))
+            if (host is not null && !_greeted.Contains((syndicateId, newcomer)))
             {
                 var line = ChatLines.RoomLines[
                     int.Parse(newcomer, CultureInfo.InvariantCulture) % ChatLines.RoomLines.Length
@@ -181,6 +235,7 @@ internal sealed class ChatProvisioner : IDisposable
                 line = InLanguage(line, plan.Languages.GetValueOrDefault(newcomer));
                 await _api.SubscribeAsync(syndicateId, host);
                 await _api.SendToRoomAsync(host, syndicateId, line);
+                _greeted.Add((syndicateId, newcomer));
             }
         }
     }

@@ -56,6 +56,8 @@ public static class ChatJourneys
                 button => button.Name == "MessageBtn" && button.ActiveInHierarchy
             );
             Assert.Null(Chat.WriteToFriend(friend.Id, "Hello?"));
+            // The friend writes meanwhile: the local server keeps it until the chat server is back.
+            game.Server.ChatAsComputer(friend.Id, TycoonHelper.MyTycoon.Id, "Did the lights go out at your end?");
         });
 
         // The chat server has come back with the club's account set anew before the player asks to reconnect.
@@ -64,9 +66,14 @@ public static class ChatJourneys
         game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to reconnect");
         game.WaitUntil(() => !game.Shows("The chat is unavailable right now."), description: "the notice to go");
         Assert.DoesNotContain("Hello?", game.Texts);
-        // Reconnected, the conversation is the archive's again, and nothing in it shows twice.
-        WaitForHistory(game, "Are you there?");
-        Assert.Single(game.Texts, text => text == "Are you there?");
+        // Reconnected, the conversation is the archive's again, with what the friend wrote meanwhile, and nothing in it
+        // shows twice.
+        WaitForHistory(game, "Did the lights go out at your end?");
+        foreach (var text in new[] { "Are you there?", "Did the lights go out at your end?" })
+        {
+            Assert.Single(game.Texts, shown => shown == text);
+        }
+
         Say(game, "Back again.");
         game.WaitFor("Back again.");
         game.Screenshot("chat-server-back");
