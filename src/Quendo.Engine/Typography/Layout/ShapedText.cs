@@ -6,9 +6,11 @@ internal readonly record struct TextSource(string Text, FontAsset Font, FontStyl
 /// <summary>A text as clusters in reading order. It holds for every font size and box, and is shared between labels.</summary>
 internal sealed class ShapedText(FontAsset font, Cluster[] clusters, int textLength, bool isRightToLeft)
 {
-    private const int CacheCapacity = 2048;
+    internal const int CacheCapacity = 2048;
 
-    private static readonly Dictionary<TextSource, ShapedText> Cache = [];
+    /// <summary>The texts shaped last, by source; the list holds them from the one used latest to the one used longest ago.</summary>
+    private static readonly Dictionary<TextSource, LinkedListNode<(TextSource Source, ShapedText Shaped)>> Cache = [];
+    private static readonly LinkedList<(TextSource Source, ShapedText Shaped)> ByUse = [];
 
     public FontAsset Font { get; } = font;
 
@@ -16,18 +18,34 @@ internal sealed class ShapedText(FontAsset font, Cluster[] clusters, int textLen
 
     public bool IsRightToLeft { get; } = isRightToLeft;
 
+    /// <summary>
+    /// The shaped text of a source, shaped again only once it has gone from the cache: when the cache is full, the text
+    /// used longest ago makes room, so that a countdown's new text every second never drops the ones in steady use.
+    /// </summary>
     public static ShapedText Of(TextSource source)
     {
-        if (!Cache.TryGetValue(source, out var shaped))
+        if (Cache.TryGetValue(source, out var node))
         {
-            if (Cache.Count >= CacheCapacity)
-            {
-                Cache.Clear();
-            }
-
-            shaped = Cache[source] = TextShaper.Shape(source);
+            ByUse.Remove(node);
+            ByUse.AddFirst(node);
+            return node.Value.Shaped;
         }
 
+        var shaped = TextShaper.Shape(source);
+        if (Cache.Count >= CacheCapacity)
+        {
+            node = ByUse.Last!;
+            ByUse.RemoveLast();
+            Cache.Remove(node.Value.Source);
+            node.Value = (source, shaped);
+        }
+        else
+        {
+            node = new((source, shaped));
+        }
+
+        ByUse.AddFirst(node);
+        Cache[source] = node;
         return shaped;
     }
 
