@@ -17,7 +17,7 @@ internal sealed class ChatProvisioner : IDisposable
     private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(5);
 
     /// <summary>How long the chat server may be gone before that is reported; it is tried again all the same.</summary>
-    private static readonly TimeSpan OutagePatience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan OutagePatience = TimeSpan.FromMinutes(2);
 
     private readonly ChatApi _api;
     private readonly Task _ready;
