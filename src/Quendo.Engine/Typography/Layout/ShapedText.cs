@@ -8,9 +8,13 @@ internal sealed class ShapedText(FontAsset font, Cluster[] clusters, int textLen
 {
     internal const int CacheCapacity = 2048;
 
-    /// <summary>The texts shaped last, by source; the list holds them from the one used latest to the one used longest ago.</summary>
-    private static readonly Dictionary<TextSource, LinkedListNode<(TextSource Source, ShapedText Shaped)>> Cache = [];
-    private static readonly LinkedList<(TextSource Source, ShapedText Shaped)> ByUse = [];
+    /// <summary>The texts shaped last, by source, each in its place in <see cref="Kept"/>.</summary>
+    private static readonly Dictionary<TextSource, int> Places = new(CacheCapacity);
+    private static readonly (TextSource Source, ShapedText Shaped)[] Kept = new (TextSource, ShapedText)[CacheCapacity];
+
+    /// <summary>Whether a kept text was asked for again since the hand last passed it.</summary>
+    private static readonly bool[] AskedAgain = new bool[CacheCapacity];
+    private static int _hand;
 
     public FontAsset Font { get; } = font;
 
@@ -19,33 +23,38 @@ internal sealed class ShapedText(FontAsset font, Cluster[] clusters, int textLen
     public bool IsRightToLeft { get; } = isRightToLeft;
 
     /// <summary>
-    /// The shaped text of a source, shaped again only once it has gone from the cache: when the cache is full, the text
-    /// used longest ago makes room, so that a countdown's new text every second never drops the ones in steady use.
+    /// The shaped text of a source, shaped again only once it has gone from the cache. A full cache makes room by the
+    /// first text at or after its hand that was not asked for again since the hand last passed it, so that a
+    /// countdown's new text every second goes before the texts in steady use, and nothing is allocated for the room.
     /// </summary>
     public static ShapedText Of(TextSource source)
     {
-        if (Cache.TryGetValue(source, out var node))
+        if (Places.TryGetValue(source, out var place))
         {
-            ByUse.Remove(node);
-            ByUse.AddFirst(node);
-            return node.Value.Shaped;
+            AskedAgain[place] = true;
+            return Kept[place].Shaped;
         }
 
         var shaped = TextShaper.Shape(source);
-        if (Cache.Count >= CacheCapacity)
+        if (Places.Count < CacheCapacity)
         {
-            node = ByUse.Last!;
-            ByUse.RemoveLast();
-            Cache.Remove(node.Value.Source);
-            node.Value = (source, shaped);
+            place = Places.Count;
         }
         else
         {
-            node = new((source, shaped));
+            for (; AskedAgain[_hand]; _hand = (_hand + 1) % CacheCapacity)
+            {
+                AskedAgain[_hand] = false;
+            }
+
+            place = _hand;
+            _hand = (_hand + 1) % CacheCapacity;
+            Places.Remove(Kept[place].Source);
         }
 
-        ByUse.AddFirst(node);
-        Cache[source] = node;
+        Kept[place] = (source, shaped);
+        AskedAgain[place] = false;
+        Places[source] = place;
         return shaped;
     }
 
