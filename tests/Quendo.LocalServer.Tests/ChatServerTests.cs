@@ -1,6 +1,12 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Quendo.LocalServer.Tests;
 
-/// <summary>The chat server that starts after another task: it launches only then, and never once disposed.</summary>
+/// <summary>
+/// The chat server that starts after another task: it launches only then, and never once disposed; and one whose port
+/// another program took first is never reported ready.
+/// </summary>
 public sealed class ChatServerTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("kedraline-chat-");
@@ -33,5 +39,34 @@ public sealed class ChatServerTests : IDisposable
 
         await Assert.ThrowsAsync<ObjectDisposedException>(() => chat.Ready);
         Assert.False(File.Exists(PidFile));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public async Task A_port_that_another_program_holds_fails_the_start(bool client, bool administration)
+    {
+        using var other = new TcpListener(IPAddress.Loopback, 0);
+        other.Start();
+        var held = ((IPEndPoint)other.LocalEndpoint).Port;
+        using var another = new TcpListener(IPAddress.Loopback, 0);
+        another.Start();
+        var alsoHeld = ((IPEndPoint)another.LocalEndpoint).Port;
+        var address = new ChatServerAddress(
+            client ? held : FreePort(),
+            new Uri($"http://{ChatServerAddress.Host}:{(administration ? alsoHeld : FreePort())}/api/")
+        );
+
+        using var chat = ChatServer.Start(_folder.FullName, address);
+
+        await Assert.ThrowsAsync<ChatServerException>(() => chat.Ready.WaitAsync(TimeSpan.FromSeconds(60)));
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }

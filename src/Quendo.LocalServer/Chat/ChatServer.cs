@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Quendo.LocalServer;
 
@@ -22,6 +23,7 @@ public sealed partial class ChatServer : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan StatusTimeout = TimeSpan.FromSeconds(5);
 
     private readonly string _folder;
     private readonly Lock _launching = new();
@@ -146,13 +148,62 @@ public sealed partial class ChatServer : IDisposable
         }
     }
 
-    /// <summary>ejabberd opens its listeners one after the other, so the first open one says nothing of the next.</summary>
+    /// <summary>
+    /// ejabberd opens its listeners one after the other, so the first open one says nothing of the next. An open
+    /// port may still be another program's, taken between the choice of the free ports and the node's start: the node
+    /// then fails and ends, so it is ready only once it says so on its own administration interface.
+    /// </summary>
     private async Task WaitForPortsAsync(Process process, params int[] ports)
     {
         var deadline = DateTime.UtcNow + StartTimeout;
         foreach (var port in ports)
         {
             await WaitForPortAsync(process, port, deadline);
+        }
+
+        await WaitForNodeAsync(process, deadline);
+    }
+
+    private async Task WaitForNodeAsync(Process process, DateTime deadline)
+    {
+        using var http = new HttpClient { BaseAddress = Address.Api, Timeout = StatusTimeout };
+        while (true)
+        {
+            ThrowIfExited(process);
+            if (await IsRunningAsync(http))
+            {
+                return;
+            }
+
+            if (IsPastStart(process, deadline))
+            {
+                throw new ChatServerException("ejabberd did not start in time.");
+            }
+
+            await Task.Delay(PollInterval);
+        }
+    }
+
+    private static async Task<bool> IsRunningAsync(HttpClient http)
+    {
+        try
+        {
+            using var body = new StringContent("{}", Encoding.UTF8, "application/json");
+            using var reply = await http.PostAsync("status", body);
+            return reply.IsSuccessStatusCode
+                && (await reply.Content.ReadAsStringAsync()).Contains("is running", StringComparison.Ordinal);
+        }
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private void ThrowIfExited(Process process)
+    {
+        if (process.HasExited)
+        {
+            throw new ChatServerException($"ejabberd stopped at its start; see {Path.Combine(_folder, "logs")}.");
         }
     }
 
@@ -178,11 +229,7 @@ public sealed partial class ChatServer : IDisposable
     {
         while (true)
         {
-            if (process.HasExited)
-            {
-                throw new ChatServerException($"ejabberd stopped at its start; see {Path.Combine(_folder, "logs")}.");
-            }
-
+            ThrowIfExited(process);
             try
             {
                 using var probe = new TcpClient();

@@ -73,26 +73,9 @@ public sealed partial class GameDriver
     /// <summary>Gives the world a chat server of its own, which the journey may stop; set it before the server starts.</summary>
     public void UseOwnChatServer()
     {
-        for (var attempt = 1; ; attempt++)
-        {
-            _ownChat = ChatServer.Start(Path.Combine(DataFolder, "chat"));
-            try
-            {
-                _ownChat.Ready.GetAwaiter().GetResult();
-                break;
-            }
-            catch (ChatServerException) when (attempt < ChatStartAttempts)
-            {
-                // Its free ports are picked before ejabberd binds them, and on a busy machine another server can
-                // take one meanwhile; fresh ones are picked again.
-                _ownChat.Dispose();
-            }
-        }
-
+        _ownChat = ChatServers.StartReady(Path.Combine(DataFolder, "chat"));
         _chat = _ownChat.Address;
     }
-
-    private const int ChatStartAttempts = 3;
 
     /// <summary>Stops the world's own chat server while some steps are played, and starts it again on its ports.</summary>
     public void WhileChatServerIsDown(Action steps)

@@ -30,8 +30,7 @@ internal static class SharedChat
                 if (_server is null && ChatServer.IsInstalled)
                 {
                     var folder = Directory.CreateTempSubdirectory("kedraline-chat-").FullName;
-                    _server = ChatServer.Start(folder);
-                    _server.Ready.GetAwaiter().GetResult();
+                    _server = ChatServers.StartReady(folder);
                     AppDomain.CurrentDomain.ProcessExit += (_, _) => _server.Dispose();
                     Environment.SetEnvironmentVariable(Variable, $"{_server.Address.ClientPort} {_server.Address.Api}");
                 }
