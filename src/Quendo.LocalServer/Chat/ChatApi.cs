@@ -182,6 +182,22 @@ internal sealed class ChatApi(Uri address) : IDisposable
             }
         );
 
+    /// <summary>Whether the node has started and answers on this interface; false while it cannot say so.</summary>
+    public async Task<bool> IsRunningAsync()
+    {
+        try
+        {
+            return (await PostAsync("status", [])) is JsonValue reply
+                && reply.TryGetValue(out string? status)
+                && status.Contains("is running", StringComparison.Ordinal);
+        }
+        catch (Exception exception)
+            when (exception is HttpRequestException or TaskCanceledException or System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Ends the calls under way; they fail as cancelled.</summary>
     public void CancelPending() => _http.CancelPendingRequests();
 

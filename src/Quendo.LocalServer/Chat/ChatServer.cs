@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 
 namespace Quendo.LocalServer;
 
@@ -23,7 +22,6 @@ public sealed partial class ChatServer : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
-    private static readonly TimeSpan StatusTimeout = TimeSpan.FromSeconds(5);
 
     private readonly string _folder;
     private readonly Lock _launching = new();
@@ -166,11 +164,11 @@ public sealed partial class ChatServer : IDisposable
 
     private async Task WaitForNodeAsync(Process process, DateTime deadline)
     {
-        using var http = new HttpClient { BaseAddress = Address.Api, Timeout = StatusTimeout };
+        using var api = new ChatApi(Address.Api);
         while (true)
         {
             ThrowIfExited(process);
-            if (await IsRunningAsync(http))
+            if (await api.IsRunningAsync())
             {
                 return;
             }
@@ -181,21 +179,6 @@ public sealed partial class ChatServer : IDisposable
             }
 
             await Task.Delay(PollInterval);
-        }
-    }
-
-    private static async Task<bool> IsRunningAsync(HttpClient http)
-    {
-        try
-        {
-            using var body = new StringContent("{}", Encoding.UTF8, "application/json");
-            using var reply = await http.PostAsync("status", body);
-            return reply.IsSuccessStatusCode
-                && (await reply.Content.ReadAsStringAsync()).Contains("is running", StringComparison.Ordinal);
-        }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
-        {
-            return false;
         }
     }
 
