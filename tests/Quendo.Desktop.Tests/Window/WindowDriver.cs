@@ -124,11 +124,21 @@ public sealed class WindowDriver : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>
+    /// Ends the program and every process that it started. The game's chat server would outlive it and go on writing
+    /// to the game's folder, so that the folder could not be removed after the test.
+    /// </summary>
     public void Dispose()
     {
-        _process.Kill();
+        var descendants = DescendantsOf(_process.Id);
+        _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
+        var clock = Stopwatch.StartNew();
+        while (!descendants.All(HasEnded) && clock.Elapsed < Patience)
+        {
+            Thread.Sleep(PollInterval);
+        }
     }
 
     public void WaitUntil(string what, Func<bool> condition)
@@ -157,6 +167,40 @@ public sealed class WindowDriver : IDisposable
         using var file = File.Create(Path.Combine(folder.FullName, $"{name}.png"));
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
         return picture;
+    }
+
+    private static List<int> DescendantsOf(int process)
+    {
+        try
+        {
+            var children = Directory
+                .EnumerateDirectories($"/proc/{process}/task")
+                .SelectMany(thread =>
+                    File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                )
+                .Select(int.Parse)
+                .ToList();
+            return [.. children, .. children.SelectMany(DescendantsOf)];
+        }
+        catch (IOException)
+        {
+            // It has just ended, and its children with it or on their own.
+            return [];
+        }
+    }
+
+    /// <summary>Whether a process is gone or a zombie, which holds no file open and writes nothing more.</summary>
+    private static bool HasEnded(int process)
+    {
+        try
+        {
+            var status = File.ReadAllText($"/proc/{process}/stat");
+            return status[(status.LastIndexOf(')') + 2)..][0] is 'Z' or 'X';
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     private string[] MoveTo(int x, int y) => ["mousemove", "--window", _window, $"{x}", $"{y}"];
