@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -5,7 +7,8 @@ namespace Quendo.LocalServer.Tests;
 
 /// <summary>
 /// The chat server that starts after another task: it launches only then, and never once disposed; and one whose port
-/// another program took first is never reported ready.
+/// another program took first is never reported ready. A world that ends before its chat server is up does not wait
+/// for it, nor reports the chat server's failure as its own.
 /// </summary>
 public sealed class ChatServerTests : IDisposable
 {
@@ -61,6 +64,31 @@ public sealed class ChatServerTests : IDisposable
         using var chat = ChatServer.Start(_folder.FullName, address);
 
         await Assert.ThrowsAsync<ChatServerException>(() => chat.Ready.WaitAsync(TimeSpan.FromSeconds(60)));
+    }
+
+    [Fact]
+    public void A_world_that_ends_before_its_chat_server_is_up_neither_waits_nor_reports_it()
+    {
+        var chatReady = new TaskCompletionSource();
+        var reports = new ConcurrentQueue<string>();
+        var server = LocalGameServer.Start(
+            new ServerOptions(_folder.FullName)
+            {
+                Chat = new ChatServerAddress(FreePort(), new Uri($"http://{ChatServerAddress.Host}:{FreePort()}/api/")),
+                ChatReady = chatReady.Task,
+                Report = reports.Enqueue,
+            }
+        );
+        server.WaitUntilReady();
+
+        var ending = Stopwatch.StartNew();
+        server.Dispose();
+        Assert.InRange(ending.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+
+        // The game stops its chat server after the world, which fails a start still under way.
+        chatReady.SetException(new ChatServerException("ejabberd stopped at its start."));
+        Thread.Sleep(TimeSpan.FromMilliseconds(200));
+        Assert.Empty(reports);
     }
 
     private static int FreePort()

@@ -99,12 +99,21 @@ internal sealed class ChatProvisioner : IDisposable
     {
         try
         {
-            await _ready;
-            _texts = await _loadingTexts;
+            await _ready.WaitAsync(_stop.Token);
+            _texts = await _loadingTexts.WaitAsync(_stop.Token);
+        }
+        catch (OperationCanceledException) when (_stopping)
+        {
+            // The world is gone before the chat server came up, and is not kept waiting for it.
+            return;
         }
         catch (ChatServerException exception)
         {
-            Report($"There is no chat: {exception.Message}");
+            if (!_stopping)
+            {
+                Report($"There is no chat: {exception.Message}");
+            }
+
             await foreach (var _ in _work.Reader.ReadAllAsync()) { }
             return;
         }
