@@ -1,0 +1,72 @@
+using System.Text.RegularExpressions;
+
+namespace Quendo.Content.Tests.Glossaries;
+
+/// <summary>Finds the texts of a language that lack its word for a term the English has, or that hold a banned word.</summary>
+internal static partial class GlossaryCheck
+{
+    private const RegexOptions Matching = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
+
+    public static IEnumerable<GlossaryFault> Faults(Glossary glossary, IReadOnlyList<TranslatedText> texts)
+    {
+        foreach (var term in glossary.Terms.Where(term => term.IsChosen))
+        {
+            var english = WholeWords(term.English);
+            var forms = WholeWords(term.Forms);
+            foreach (var text in texts)
+            {
+                if (
+                    english.IsMatch(Visible(text.English))
+                    && term.Exceptions?.ContainsKey(text.Key) != true
+                    && !forms.IsMatch(Visible(text.Text))
+                )
+                {
+                    yield return new GlossaryFault(GlossaryFaultKind.Missing, term.Term, text.Key);
+                }
+            }
+        }
+
+        foreach (var banned in glossary.Banned)
+        {
+            var pattern = Banned(banned);
+            foreach (var text in texts.Where(text => pattern.IsMatch(Visible(text.Text))))
+            {
+                yield return new GlossaryFault(GlossaryFaultKind.Banned, banned.Word, text.Key);
+            }
+        }
+    }
+
+    /// <summary>The text a reader sees: without the holes that the code fills and without markup.</summary>
+    public static string Visible(string text) => Hidden().Replace(text, " ");
+
+    // Chinese and Japanese have no spaces between words, so their forms match anywhere.
+    private static Regex WholeWords(IEnumerable<string> words) =>
+        new(
+            string.Join(
+                "|",
+                words.Select(word =>
+                    IsCjk(word) ? Regex.Escape(word) : $@"(?<![\p{{L}}\p{{M}}]){Regex.Escape(word)}(?![\p{{L}}\p{{M}}])"
+                )
+            )
+                is { Length: > 0 } pattern
+                ? pattern
+                : "(?!)",
+            Matching
+        );
+
+    private static Regex Banned(BannedWord banned) =>
+        new(
+            banned.Inside || IsCjk(banned.Word)
+                ? Regex.Escape(banned.Word)
+                : $@"(?<![\p{{L}}\p{{M}}]){Regex.Escape(banned.Word)}",
+            Matching
+        );
+
+    private static bool IsCjk(string word) => Cjk().IsMatch(word);
+
+    [GeneratedRegex(@"\{[^{}]*\}|<[^<>]*>")]
+    private static partial Regex Hidden();
+
+    [GeneratedRegex(@"[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}]")]
+    private static partial Regex Cjk();
+}

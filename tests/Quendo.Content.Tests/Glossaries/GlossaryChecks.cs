@@ -1,0 +1,102 @@
+namespace Quendo.Content.Tests.Glossaries;
+
+/// <summary>Checks every language's client and server texts against its glossary of the game's terms.</summary>
+public sealed class GlossaryChecks
+{
+    private static readonly Repository Repository = Repository.Find();
+
+    private static string Folder => Path.Combine(Repository.Root, "content/glossary");
+
+    [Fact]
+    public void Every_language_uses_its_glossary_words_and_none_of_its_banned_words_beyond_what_is_still_to_mend()
+    {
+        var stillToMend = StillToMend.Read(Path.Combine(Folder, StillToMend.FileName));
+        var found = new List<string>();
+        foreach (var language in LanguageTexts.Languages(Repository))
+        {
+            var file = Path.Combine(Folder, $"{language}.json");
+            if (!File.Exists(file))
+            {
+                found.Add($"{language}: has no glossary");
+                continue;
+            }
+
+            var glossary = Glossary.Read(file);
+            var faults = GlossaryCheck.Faults(glossary, LanguageTexts.Of(Repository, language)).ToHashSet();
+            var known = stillToMend.GetValueOrDefault(language, StillToMend.None);
+            found.AddRange(faults.Where(fault => !known.Lists(fault)).Select(fault => $"{language}: {fault}"));
+            found.AddRange(
+                known.Stale(faults).Select(entry => $"{language}: {entry}; take it off {StillToMend.FileName}")
+            );
+            found.AddRange(
+                glossary
+                    .Terms.Where(term => term.IsChosen && !term.Forms.Contains(term.Word!))
+                    .Select(term => $"{language}: the word for \"{term.Term}\" is not among its forms")
+            );
+        }
+
+        Assert.True(found.Count == 0, $"{found.Count} found:\n{string.Join("\n", found.Take(60))}");
+    }
+
+    [Fact]
+    public void The_check_finds_a_missing_word_and_a_banned_one_and_keeps_to_the_exceptions()
+    {
+        var glossary = new Glossary(
+            "xx",
+            [
+                new(
+                    "syndicate",
+                    ["syndicate", "syndicates"],
+                    "Bande",
+                    ["Bande", "Banden", "Bandenchef"],
+                    null,
+                    new Dictionary<string, string> { ["EXCEPT_STR"] = "a union here" }
+                ),
+                new("booster", ["booster"], null, [], "to choose", null),
+            ],
+            [new("Gewerkschaft", "a trade union"), new("帮会", "fixture"), new("نقاب", "fixture", Inside: true)]
+        );
+        TranslatedText[] texts =
+        [
+            new("KEPT_STR", "Join a syndicate", "Tritt einer Bande bei"),
+            new("COMPOUND_STR", "Syndicate boss", "Bandenchef"),
+            new("LOST_STR", "Syndicates near you", "Gewerkschaften in deiner Nähe"),
+            new("HOLE_STR", "{syndicate} wins", "{syndicate} gewinnt"),
+            new("INSIDE_STR", "Syndicated", "Bandit"),
+            new("EXCEPT_STR", "Syndicate rules", "Regeln der Arbeit"),
+            new("UNCHOSEN_STR", "A booster", "Ein Dopalacz"),
+            new("HAN_STR", "Go", "进入帮会"),
+            new("PREFIX_STR", "Go", "النقابة"),
+            new("PART_STR", "Go", "Die Bande ist keine Gewerkschaftsbande"),
+        ];
+
+        Assert.Equal(
+            [
+                "LOST_STR lacks the word for \"syndicate\"",
+                "LOST_STR has \"Gewerkschaft\"",
+                "PART_STR has \"Gewerkschaft\"",
+                "HAN_STR has \"帮会\"",
+                "PREFIX_STR has \"نقاب\"",
+            ],
+            GlossaryCheck.Faults(glossary, texts).Select(fault => fault.ToString())
+        );
+    }
+
+    [Fact]
+    public void An_entry_still_to_mend_that_the_tables_no_longer_bear_out_is_stale()
+    {
+        var known = new StillToMend(
+            ["syndicat", "sindicato"],
+            new Dictionary<string, IReadOnlyList<string>> { ["club"] = ["A_STR", "B_STR"] }
+        );
+        GlossaryFault[] faults =
+        [
+            new(GlossaryFaultKind.Banned, "syndicat", "X_STR"),
+            new(GlossaryFaultKind.Missing, "club", "B_STR"),
+        ];
+
+        Assert.Equal(["\"sindicato\" is gone", "A_STR has the word for \"club\" now"], known.Stale(faults));
+        Assert.True(known.Lists(faults[0]));
+        Assert.False(known.Lists(new GlossaryFault(GlossaryFaultKind.Missing, "club", "C_STR")));
+    }
+}
