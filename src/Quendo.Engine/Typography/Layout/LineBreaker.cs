@@ -9,8 +9,13 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
     /// <summary>Pixels by which a text may exceed its box, so that it fits a box that was sized from its own measure.</summary>
     public const float Tolerance = 0.05f;
 
-    private const string NeverStartsLine = "、。，．！？：；）」』】ー…!?,.:;)";
-    private const string NeverEndsLine = "（「『【(";
+    // The Japanese and Chinese rules: no closing bracket or punctuation, small kana, prolonged sound mark, iteration
+    // mark or middle dot at the start of a line, and no opening bracket at its end.
+    private const string NeverStartsLine =
+        "、。，．！？：；）」』】〕〉》〗〙〟｝］”’・･ー〜～…‥々〻ゝゞヽヾ゛゜"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿｧｨｩｪｫｯｬｭｮｰ"
+        + "!?,.:;)]}%";
+    private const string NeverEndsLine = "（「『【〔〈《〖〘〝｛［“‘([{";
 
     /// <param name="fontSize">The size in pixels.</param>
     /// <param name="width">The width to wrap at; infinite for none.</param>
