@@ -8,10 +8,13 @@ public static class RTLUtil
 {
     private const char ZeroWidthSpace = '\u200B';
 
-    /// <summary>Punctuation that belongs to the sentence when it stands at either end of a left-to-right run.</summary>
-    private static readonly string _trimCharacters = ".:\"";
+    /// <summary>
+    /// Punctuation that belongs to the sentence when it stands at either end of a left-to-right run: "15!" at the end of
+    /// a right-to-left sentence ends the sentence, on its left, and does not stand between the number and the words.
+    /// </summary>
+    private static readonly string _trimCharacters = ".:\"!?,;…\u200E\u200F\u061C";
 
-    /// <summary>Signs that end a left-to-right run unless they follow a digit, as in a score.</summary>
+    /// <summary>Signs that end a left-to-right run unless they follow a digit, as in a score, or lead a number, as in "+50%".</summary>
     private static readonly string _wordBreakCharacters = "+-";
 
     public static bool IsRTL(string? value)
@@ -56,7 +59,11 @@ public static class RTLUtil
         {
             // Markup has to reach the renderer as it was written.
             var tagLength = RichText.TagLengthAt(value, i);
-            if (tagLength == 0 && JoinsRun(value[i], i > start && char.IsNumber(value[i - 1]), separators))
+            var followsNumber = i > start && char.IsNumber(value[i - 1]);
+            if (
+                tagLength == 0
+                && JoinsRun(value[i], followsNumber || TextDirection.IsLeadingSign(value, i), separators)
+            )
             {
                 continue;
             }
@@ -70,9 +77,9 @@ public static class RTLUtil
     }
 
     // A bracket inside a run would be both reversed and swapped, and a line break would trade the lines' words.
-    private static bool JoinsRun(char character, bool followsNumber, string separators) =>
+    private static bool JoinsRun(char character, bool belongsToNumber, string separators) =>
         character is not ('(' or ')' or '\n')
-        && (followsNumber || !_wordBreakCharacters.Contains(character))
+        && (belongsToNumber || !_wordBreakCharacters.Contains(character))
         && (!TextDirection.IsRightToLeft(character) || separators.Contains(character));
 
     private static void ReverseRun(Span<char> run)

@@ -159,7 +159,8 @@ public static class TextDirection
 
     private static bool IsMark(char character) => character is LeftToRightMark or RightToLeftMark or ArabicLetterMark;
 
-    // Besides the usual signs, numbers are grouped with the Arabic separators and the blanks that do not break.
+    // Besides the usual signs, numbers are grouped with the Arabic separators and the blanks that do not break. A sign
+    // that leads a number and a percent that ends one belong to it, so that "+50%" reads the same in any script.
     private static bool IsInNumber(ReadOnlySpan<char> text, int index) =>
         char.IsDigit(text[index])
         || (
@@ -168,5 +169,14 @@ public static class TextDirection
             && index + 1 < text.Length
             && char.IsDigit(text[index - 1])
             && char.IsDigit(text[index + 1])
-        );
+        )
+        || IsLeadingSign(text, index)
+        || (text[index] is '%' or '\u066A' or '\u2030' && index > 0 && char.IsDigit(text[index - 1]));
+
+    /// <summary>Whether the character is a plus or minus that stands before a number's first digit.</summary>
+    public static bool IsLeadingSign(ReadOnlySpan<char> text, int index) =>
+        text[index] is '+' or '-' or '\u2212'
+        && index + 1 < text.Length
+        && char.IsDigit(text[index + 1])
+        && (index == 0 || !char.IsLetterOrDigit(text[index - 1]));
 }

@@ -15,6 +15,13 @@ public sealed class RTLUtilTests
     [InlineData("אב 12\n34", "אב 21\n43")]
     [InlineData("אב a😀b", "אב b😀a")]
     [InlineData("<b>אב 12</b>", "<b>אב 21</b>")]
+    [InlineData("אב 15!", "אב 51!")]
+    [InlineData("אב 15?", "אב 51?")]
+    [InlineData("אב Real Club!", "אב bulC laeR!")]
+    [InlineData("+50% מהכרטיסים", "%05+ מהכרטיסים")]
+    [InlineData("\u200F-5% אב", "\u200F%5- אב")]
+    [InlineData("אב 3-1, גד", "אב 1-3, גד")]
+    // Read from the right, as the renderer places it, the result is what the screen shows.
     public void LeftToRightRunsAreReversedAndBracketsSwapped(string text, string expected) =>
         Assert.Equal(expected, RTLUtil.ConvertRTL(text));
 
@@ -30,6 +37,9 @@ public sealed class RTLUtilTests
     [InlineData("ניצחת 3-1 את Real Club וקיבלת (1,500) זהב.")]
     [InlineData("لاعب 25 من Real Club ربح (1٬500)")]
     [InlineData("لاعب 25 من Real Club ربح (1,500)")]
+    [InlineData("بلغت المستوى 15!")]
+    [InlineData("\u200F+50% من عائدات التذاكر")]
+    [InlineData("هل تريد Real Club?")]
     public void AConvertedTextLooksLikeTheSameTextAsItWasTyped(string typed)
     {
         using var host = new HeadlessHost();

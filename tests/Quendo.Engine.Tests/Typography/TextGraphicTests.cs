@@ -15,6 +15,45 @@ public sealed partial class TextGraphicTests : TypographyTest
     public void LinesBreakWhereAReaderExpects(string content, float width, string expected) =>
         Assert.Equal(expected.Split('|'), LinesOf(AddText(content, width)));
 
+    /// <summary>Each case is cut where the plain rule would start a line with what the language forbids there.</summary>
+    [Theory]
+    [InlineData("エキシビション報酬", "ョ")]
+    [InlineData("ボーナスチャンス", "ャ")]
+    [InlineData("今すぐ待って", "っ")]
+    [InlineData("スーパーボーナス", "ー")]
+    [InlineData("街の人々", "々")]
+    [InlineData("報酬（金貨）を得る", "）")]
+    [InlineData("我們的幫會。今天", "。")]
+    [InlineData("點擊「確定」按鈕", "」")]
+    [InlineData("選手「山田」が来た", "「")]
+    public void JapaneseAndChineseLinesFollowTheirLineBreakingRules(string content, string split)
+    {
+        var at = content.LastIndexOf(split, StringComparison.Ordinal);
+        var opening = "「（『【".Contains(split);
+
+        // A width that would cut just before the character, or just after an opening bracket.
+        var lines = LinesOf(AddText(content, WidthOf(content[..(opening ? at + 1 : at)]), family: "Noto Sans CJK JP"));
+
+        Assert.True(lines.Length > 1, string.Join("|", lines));
+        Assert.Equal(content, string.Concat(lines));
+        foreach (var line in lines)
+        {
+            Assert.False(
+                "ョャょっー々）。」".Contains(line[0]),
+                $"{string.Join("|", lines)} starts a line with {line[0]}"
+            );
+            Assert.False("「（『【".Contains(line[^1]), $"{string.Join("|", lines)} ends a line with {line[^1]}");
+        }
+    }
+
+    private float WidthOf(string content)
+    {
+        var text = AddText(content, width: 10_000, family: "Noto Sans CJK JP");
+        var width = text.PreferredWidth;
+        text.SceneObject.DestroyImmediately();
+        return width;
+    }
+
     [Fact]
     public void AHiddenTextMeasuresAtOnceAndFitsItsOwnMeasure()
     {
@@ -144,6 +183,11 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData(false, "السعر ١٬٥٠٠ ذهب", "بهذ ١٬٥٠٠ رعسلا")]
     [InlineData(false, "1٬500", "1٬500")]
     [InlineData(false, "מחיר 1\u00A0500 זהב", "בהז 1\u00A0500 ריחמ")]
+    [InlineData(false, "הגעת לרמה 15!", "!15 המרל תעגה")]
+    [InlineData(false, "למה 15?", "?15 המל")]
+    [InlineData(false, "+50% מהכרטיסים", "םיסיטרכהמ +50%")]
+    [InlineData(false, "\u200F-5% מהכוח", "חוכהמ -5%")]
+    [InlineData(false, "ניצחת 3-1 ab-12", "ab-12 3-1 תחצינ")]
     public void MixedDirectionsStandInReadingOrder(bool prepared, string content, string expected)
     {
         var text = AddText(content, width: 1000);
