@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Quendo.Engine.Typography;
 using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Preferences.UI;
+using Quendo.QRV.Components.Syndicate.UI;
+using Quendo.QRV.Utils;
 
 namespace Quendo.Client.Tests.Platform;
 
@@ -191,6 +193,38 @@ public sealed class LanguageTests
     }
 
     /// <summary>The built content in English only, with some text assets added or replaced, on a device with the given locale.</summary>
+    /// <summary>Each pair is in an order that a reader of the language expects and the characters' codes do not give.</summary>
+    [Theory]
+    [InlineData("de-DE", "de", "Ägypten", "Albanien")]
+    [InlineData("tr-TR", "tr", "Cezayir", "Çad")]
+    [InlineData("tr-TR", "tr", "Çin", "Danimarka")]
+    [InlineData("sr-Cyrl-RS", "sr", "Чад", "Џибути")]
+    [InlineData("zh-CN", "zh_cn", "阿富汗", "中国")]
+    [InlineData("zh-Hant-TW", "zh_tw", "中國", "阿富汗")]
+    public void The_country_picker_lists_the_countries_by_their_shown_names_as_the_language_sorts_them(
+        string locale,
+        string code,
+        string before,
+        string after
+    )
+    {
+        var texts = File.ReadAllText(
+            Path.Combine(ContentChecks.Sources.Folder("content/strings"), code, "locations.json")
+        );
+        using var game = new Game(locale, ($"strings_{code}", texts));
+        game.Start();
+
+        var shown = LocationPickerPopup
+            .InShownOrder(code)
+            .Select(location => TycoonStringsHelper.GetLocationText(location, allForNone: false))
+            .ToList();
+
+        Assert.Equal(Enum.GetValues<SyndicateLocation>().Length, shown.Distinct().Count());
+        Assert.Equal(TycoonStringsHelper.GetLocationText(SyndicateLocation.NONE, false), shown[0]);
+        Assert.True(shown.IndexOf(before) < shown.IndexOf(after), $"{before} comes after {after}");
+        Assert.Equal(shown.Skip(1).Order(Languages.CollationOf(code)), shown.Skip(1));
+    }
+
     private sealed class Game(string locale, params (string Name, string Text)[] assets)
         : GameTest(configure: options => WithAssets(options, assets) with { Device = new() { Locale = locale } })
     {

@@ -42,6 +42,29 @@ public static class Languages
     public static LanguageAsset GetLanguageAsset(string? langCode, string defaultLangCode = EnglishCode) =>
         Find(langCode) ?? Find(defaultLangCode) ?? LanguageAssets[0];
 
+    /// <summary>
+    /// The order in which a reader of the language expects a list of names: its own culture's, also where the language
+    /// writes numbers and dates another way (Serbian and Bosnian), and pinyin for simplified and strokes for traditional
+    /// Chinese, as their cultures sort.
+    /// </summary>
+    public static StringComparer CollationOf(string? langCode) =>
+        StringComparer.Create(
+            CultureInfo.GetCultureInfo(
+                langCode switch
+                {
+                    "sr" => "sr-Cyrl-RS",
+                    "bs" => "bs-Latn-BA",
+                    _ => GetLanguageAsset(langCode).FacebookJsSDKLocale.Replace('_', '-') switch
+                    {
+                        "es-LA" => "es-419",
+                        "ar-AR" => "ar-SA",
+                        var locale => locale,
+                    },
+                }
+            ),
+            ignoreCase: false
+        );
+
     private static LanguageAsset? Find(string? langCode) =>
         LanguageAssets.FirstOrDefault(language => language.LangCode == langCode);
 

@@ -1,10 +1,13 @@
 namespace Quendo.QRV.Components.Syndicate.UI;
 
-/// <summary>A wheel of every place a syndicate can call home, opened on the one chosen so far.</summary>
+/// <summary>
+/// A wheel of every place a syndicate can call home, opened on the one chosen so far. The empty location comes first,
+/// then the places in the order of their shown names, as the reader's language sorts them.
+/// </summary>
 public sealed class LocationPickerPopup : WheelPickerPopup<SyndicateLocation>
 {
     private readonly bool _allForNone;
-    private readonly SyndicateLocation[] _items = Enum.GetValues<SyndicateLocation>().Order().ToArray();
+    private readonly SyndicateLocation[] _items;
     private readonly SyndicateLocation _selectedLanguage;
 
     /// <param name="allForNone">Names the empty location as every location, for a search.</param>
@@ -18,6 +21,21 @@ public sealed class LocationPickerPopup : WheelPickerPopup<SyndicateLocation>
     {
         _selectedLanguage = selectedLanguage;
         _allForNone = allForNone;
+        _items = InShownOrder(PlayerPrefsUtil.LanguageCode);
+    }
+
+    /// <summary>Every location, the empty one first and the others by their shown names in the language's order.</summary>
+    public static SyndicateLocation[] InShownOrder(string? langCode)
+    {
+        var collation = Languages.CollationOf(langCode);
+        return
+        [
+            SyndicateLocation.NONE,
+            .. Enum.GetValues<SyndicateLocation>()
+                .Where(location => location != SyndicateLocation.NONE)
+                .OrderBy(location => TycoonStringsHelper.GetLocationText(location, allForNone: false), collation)
+                .ThenBy(location => location),
+        ];
     }
 
     public override void OnScreen()
