@@ -160,7 +160,8 @@ public sealed partial class PlayerProfileV2GamePageView
             mark.X,
             mark.Y
         );
-        _progressMaxLbl.SetFrame(_progressStarImg.Left + (star - mark.X) / 2, _progressStarImg.Top, mark.X, mark.Y);
+        var maxWidth = Math.Max(mark.X, _progressMaxLbl.PreferredSize.X);
+        _progressMaxLbl.SetFrame(_progressStarImg.Left + (star - maxWidth) / 2, _progressStarImg.Top, maxWidth, mark.Y);
     }
 
     private void LayoutEffects(float leftWidth, float leftHeight)

@@ -206,9 +206,12 @@ public sealed partial class PlayerProfileV2GamePageView
             FontStyle = FontStyle.Bold,
             FontSize = 6.5f.ScaleHiDpi(),
             Alignment = TextAlignment.BottomCenter,
+            // One word or two that must stay on one line: the layout widens the label to its text.
+            WordWrap = false,
         };
         label.TextObj.Material = UIDefaults.BodyFontLevelUpMaterial;
-        label.TextObj.CharacterSpacing = -1.5f;
+        // Joined letters would overlap when drawn closer together.
+        label.TextObj.CharacterSpacing = label.TextObj.IsRightToLeft ? 0 : -1.5f;
         return label;
     }
 
