@@ -63,8 +63,8 @@ public sealed class LanguageTests
     [InlineData("de", "1.500", "7 März 2026", "ISTANBUL")]
     [InlineData("es", "1.500", "7 marzo 2026", "ISTANBUL")]
     [InlineData("tr", "1.500", "7 Mart 2026", "İSTANBUL")]
-    [InlineData("sr", "1,500", "7 March 2026", "ISTANBUL")]
-    [InlineData("bs", "1,500", "7 March 2026", "ISTANBUL")]
+    [InlineData("sr", "1,500", "7 март 2026", "ISTANBUL")]
+    [InlineData("bs", "1,500", "7 mart 2026", "ISTANBUL")]
     [InlineData("ar", "1٬500", "7 مارس 2026", "ISTANBUL")]
     [InlineData("zh_tw", "1,500", "7 3月 2026", "ISTANBUL")]
     public void Numbers_dates_and_capitals_follow_the_language_and_dates_keep_the_gregorian_calendar(

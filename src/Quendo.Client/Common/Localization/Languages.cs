@@ -43,27 +43,30 @@ public static class Languages
         Find(langCode) ?? Find(defaultLangCode) ?? LanguageAssets[0];
 
     /// <summary>
-    /// The order in which a reader of the language expects a list of names: its own culture's, also where the language
-    /// writes numbers and dates another way (Serbian and Bosnian), and pinyin for simplified and strokes for traditional
-    /// Chinese, as their cultures sort.
+    /// The language's own culture, as its readers write: also for Serbian and Bosnian, whose numbers the game writes the
+    /// British way, so that their dates and lists still read as theirs.
+    /// </summary>
+    public static CultureInfo ReaderCultureOf(string? langCode) =>
+        CultureInfo.GetCultureInfo(
+            langCode switch
+            {
+                "sr" => "sr-Cyrl-RS",
+                "bs" => "bs-Latn-BA",
+                _ => GetLanguageAsset(langCode).FacebookJsSDKLocale.Replace('_', '-') switch
+                {
+                    "es-LA" => "es-419",
+                    "ar-AR" => "ar-SA",
+                    var locale => locale,
+                },
+            }
+        );
+
+    /// <summary>
+    /// The order in which a reader of the language expects a list of names: pinyin for simplified and strokes for
+    /// traditional Chinese, as their cultures sort.
     /// </summary>
     public static StringComparer CollationOf(string? langCode) =>
-        StringComparer.Create(
-            CultureInfo.GetCultureInfo(
-                langCode switch
-                {
-                    "sr" => "sr-Cyrl-RS",
-                    "bs" => "bs-Latn-BA",
-                    _ => GetLanguageAsset(langCode).FacebookJsSDKLocale.Replace('_', '-') switch
-                    {
-                        "es-LA" => "es-419",
-                        "ar-AR" => "ar-SA",
-                        var locale => locale,
-                    },
-                }
-            ),
-            ignoreCase: false
-        );
+        StringComparer.Create(ReaderCultureOf(langCode), ignoreCase: false);
 
     private static LanguageAsset? Find(string? langCode) =>
         LanguageAssets.FirstOrDefault(language => language.LangCode == langCode);

@@ -20,10 +20,19 @@ public sealed partial class PreferencesComponent
         FontAsset.Language = langCode.Replace('_', '-');
     }
 
-    /// <summary>The culture in which a language shows numbers, dates and capitals; dates always by the Gregorian calendar.</summary>
+    /// <summary>
+    /// The culture in which a language shows numbers, dates and capitals; dates always by the Gregorian calendar.
+    /// Serbian and Bosnian write numbers the British way, but their dates in their own words: an English month name
+    /// has no place in a Serbian sentence.
+    /// </summary>
     internal static CultureInfo CultureOf(string langCode)
     {
         var culture = (CultureInfo)CultureInfo.GetCultureInfo(CultureNameOf(langCode)).Clone();
+        if (langCode is "sr" or "bs")
+        {
+            culture.DateTimeFormat = (DateTimeFormatInfo)Languages.ReaderCultureOf(langCode).DateTimeFormat.Clone();
+        }
+
         if (culture.DateTimeFormat.Calendar is not GregorianCalendar)
         {
             culture.DateTimeFormat.Calendar =
