@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Quendo.LocalServer.Tests.Templates;
+
+/// <summary>
+/// A text of the client's string tables that the client fills: numbered holes as its formatting does, in the
+/// language's culture, and named ones by putting the piece in their place.
+/// </summary>
+internal sealed class ClientTemplate(string key, params PieceSource[] pieces) : Template(pieces)
+{
+    public string Key { get; } = key;
+
+    public override string Name => Key;
+
+    public override string English => TemplateLanguage.All[0].ClientText(Key) ?? "";
+
+    public override string? TextIn(TemplateLanguage language) => language.ClientText(Key);
+
+    protected override string Put(TemplateLanguage language, IReadOnlyList<Piece> chosen)
+    {
+        var text = TextIn(language) ?? English;
+        var holes = Holes;
+        if (holes.All(hole => int.TryParse(hole, out _)))
+        {
+            try
+            {
+                return string.Format(language.Culture, text, [.. chosen.Select(piece => piece.Value)]);
+            }
+            catch (FormatException)
+            {
+                // The client shows the bare template then; the check names it.
+                return text;
+            }
+        }
+
+        for (var each = 0; each < holes.Count; each++)
+        {
+            text = text.Replace(
+                $"{{{holes[each]}}}",
+                Convert.ToString(chosen[each].Value, CultureInfo.InvariantCulture),
+                StringComparison.Ordinal
+            );
+        }
+
+        return text;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Text.Json;
+using static Quendo.LocalServer.Tests.Templates.Pieces;
+
+namespace Quendo.LocalServer.Tests.Templates;
+
+internal static partial class TemplateCatalogue
+{
+    private static readonly ServerTemplate Odds = Server("chests", "{odds}% chance", Count);
+
+    // The commentary's holes are named after who fills them.
+    private static readonly Dictionary<string, PieceSource> CommentaryHoles = new(StringComparer.Ordinal)
+    {
+        ["player"] = People,
+        ["mate"] = People,
+        ["keeper"] = People,
+        ["team"] = Clubs,
+        ["rivals"] = Clubs,
+    };
+
+    private static IEnumerable<Template> ServerTemplates() =>
+        [
+            // Achievements
+            Server("achievements", "Reach club level {0}", Count),
+            Server("achievements", "Play {0} matches", Count),
+            Server("achievements", "Win {0} matches", Count),
+            Server("achievements", "Score {0} goals", Count),
+            Server("achievements", "Keep {0} clean sheets", Count),
+            Server("achievements", "Build up {0} facility levels", Count),
+            Server("achievements", "Collect {0} at the finance office", Count),
+            Server("achievements", "Sign {0} sponsors", Count),
+            Server("achievements", "Hire the accountant {0} times", Count),
+            Server("achievements", "Open {0} chests", Count),
+            Server("achievements", "Send the B team away {0} times", Count),
+            Server("achievements", "Win a match by {0} goals", Count),
+            Server("achievements", "{0} goals clear", Count),
+            // Chests
+            Odds,
+            Server("chests", "{chance} of {gold}", new FilledForms(Odds), Count),
+            Server("chests", "<b>{name}:</b> {amount}", ChestContents, ChestAmounts),
+            Server("chests", "{count} (1 star)", Count),
+            Server("chests", "{count} (up to {length} stars)", Count, Count),
+            Server("chests", "About {odds}", Count),
+            // Development, facilities and items
+            Server("development", "Pick {groupCount} development groups.", Count),
+            .. FacilityEffects(),
+            Server("facilities", "The {name} is still locked.", Facilities),
+            Server("facilities", "A second builder can be hired from level {secondBuilderLevel}.", Count),
+            Server("items", "You need {itemsPerCraft} {name}.", Count, AllItems),
+            // Players' badges, skills and tactics
+            Server("players", "Play {n} matches", Count),
+            Server("players", "Score {n} goals", Count),
+            Server("players", "Set up {n} goals", Count),
+            Server("players", "Keep {n} clean sheets", Count),
+            Server("players", "Get sent off {n} times", Count),
+            Server("players", "Score {n} hat-tricks", Count),
+            Server("players", "Play well {n} times in a row", Count),
+            Server("players", "Play {n} syndicate matches", Count),
+            Server("players", "Set up {n} goals from the wing", Count),
+            Server("players", "Set up {n} goals from the centre", Count),
+            Server("players", "Defend {n} clean sheets", Count),
+            Server("skills", "+{mentorBonusLevels} level", Count),
+            Server("tactics", "The second line-up opens at level {secondLineupLevel}.", Count),
+            // Clubs, crimes and the police
+            Server("clubs", "A name needs {shortestName} to {longestName} characters, without < or >.", Count, Count),
+            Server("clubs", "Tap to unlock for {gold} gold", Count),
+            Server(
+                "crimes",
+                "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the police station.",
+                Managers,
+                Facilities
+            ),
+            Server(
+                "crimes",
+                "Your officers caught {0}'s crew at your {1}. They are cooling off in your prison.",
+                Managers,
+                Facilities
+            ),
+            Server(
+                "crimes",
+                "Your officers caught {0}'s crew at your {1} and sent them packing.",
+                Managers,
+                Facilities
+            ),
+            Server("police", "One facility takes at most {most} officers.", Count),
+            Server("police", "Your station has only {officers} officers.", Count),
+            // Competitions, notifications and promotions
+            Server("leagues", "League {layer}", LeagueLetters),
+            Server("player-profile", "Exhibition against {name}", Clubs),
+            Server(
+                "notifications",
+                "Your {name} has reached level {targetLevel}. Come and take a look!",
+                Facilities,
+                Count
+            ),
+            Server("promotions", "{percent}% more gold", Count),
+            Server("promotions", "{percent}% more money", Count),
+            // The news
+            Server("social", "{name} run riot", Clubs),
+            Server(
+                "social",
+                "{name} tore {name2} apart, {max}-{min}.\n{manager} was seen leaving the ground by the back door.",
+                Clubs,
+                Clubs,
+                Count,
+                Count,
+                Managers
+            ),
+            Server("social", "{name} claims its turf", Syndicates),
+            Server(
+                "social",
+                "A new syndicate, {name}, has set up in Darkvale with {activeCount} members.\nThe other crews are watching their backs.",
+                Syndicates,
+                Count
+            ),
+            Server(
+                "social",
+                "{join} have split the town between them.\nEvery club owner will be asked which side he is on.",
+                SyndicatesJoined
+            ),
+            Server("social", "{name} lift the {tournament}", Clubs, Tournaments),
+            Server(
+                "social",
+                "{manager}'s {name} came out on top of the {tournament}.\nThe party went on until the police came.",
+                Managers,
+                Clubs,
+                Tournaments
+            ),
+            Server("social", "{manager} comes to town", Managers),
+            Server(
+                "social",
+                "{manager} has taken over {name}.\nThe old families say the newcomer will not last a season.",
+                Managers,
+                Clubs
+            ),
+            Server("social", "Reach {referralLevel} club points first.", Count),
+            Server("university", "This skill unlocks at level {unlock}.", Count),
+            // What the server tells of itself
+            Server(
+                "hosting",
+                "The saved game is damaged. It was kept as {setAside}, and a new one begins.",
+                SavedFiles
+            ),
+            Server(
+                "hosting",
+                "The saved game is damaged. Its latest changes were kept as {damage}, and it goes on from before them.",
+                SavedFiles
+            ),
+            Server("wire", "The request's {name} is not valid.", RequestFields),
+            Server("wire", "The local server does not serve {path}.", Paths),
+            .. Commentary(),
+        ];
+
+    /// <summary>The effects of the facilities' levels, which the client fills with the level's value.</summary>
+    private static IEnumerable<Template> FacilityEffects() =>
+        from kind in DataFiles.Load<JsonElement>("facilities.json").GetProperty("kinds").EnumerateArray()
+        let effect = kind.GetProperty("effect").GetString()!
+        where effect.Contains("%s", StringComparison.Ordinal)
+        group effect by effect into same
+        select Server("facilities", same.Key, Count);
+
+    private static IEnumerable<Template> Commentary() =>
+        from line in DataFiles.Load<Dictionary<string, string[]>>("commentary.json").Values.SelectMany(lines => lines)
+        let holes = Template.HolesOf(line)
+        where holes.Count > 0
+        select Server("commentary", line, [.. holes.Select(hole => CommentaryHoles[hole])]);
+}
