@@ -31,7 +31,7 @@ internal sealed class TemplateLanguage
         Client = client;
         Server = server;
         _serverTranslated = serverTranslated;
-        Culture = ServerTexts.CultureOf(code);
+        Culture = ClientCulture(code);
     }
 
     /// <summary>A language made of the given tables, the server's as one.</summary>
@@ -56,6 +56,7 @@ internal sealed class TemplateLanguage
 
     public ServerTexts Server { get; }
 
+    /// <summary>The culture in which the client fills the language's templates.</summary>
     public CultureInfo Culture { get; }
 
     public bool IsEnglish => Code == English;
@@ -103,6 +104,28 @@ internal sealed class TemplateLanguage
                     translated.GetValueOrDefault(code) ?? new HashSet<string>()
                 )),
         ];
+    }
+
+    /// <summary>
+    /// The culture in which the client writes the language's numbers and dates, as it chooses it: numbers as the
+    /// server writes them, Serbian and Bosnian dates in their own words, and every date by the Gregorian calendar.
+    /// </summary>
+    private static CultureInfo ClientCulture(string code)
+    {
+        var culture = (CultureInfo)ServerTexts.CultureOf(code).Clone();
+        if (code is "sr" or "bs")
+        {
+            var reader = CultureInfo.GetCultureInfo(code == "sr" ? "sr-Cyrl-RS" : "bs-Latn-BA");
+            culture.DateTimeFormat = (DateTimeFormatInfo)reader.DateTimeFormat.Clone();
+        }
+
+        if (culture.DateTimeFormat.Calendar is not GregorianCalendar)
+        {
+            culture.DateTimeFormat.Calendar =
+                culture.OptionalCalendars.OfType<GregorianCalendar>().FirstOrDefault() ?? new GregorianCalendar();
+        }
+
+        return culture;
     }
 
     /// <summary>The file of the client's tables that holds a key, "calendar.json".</summary>
