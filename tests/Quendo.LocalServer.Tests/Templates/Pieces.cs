@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -73,6 +74,18 @@ internal static partial class Pieces
                 .. Enumerable.Range(1, LeagueRules.Layers).Select(LeagueRules.Name),
                 .. Names(Data("tournaments.json"), "kinds"),
                 "Exhibition",
+            ]
+    );
+
+    /// <summary>Where the hospital says that a player was hurt: the server tells of street matches alone.</summary>
+    public static readonly PieceSource InjuredIn = new ServerNames(
+        "the hospital's word for the match where he was hurt",
+        () =>
+            [
+                (string)
+                    typeof(HospitalJson)
+                        .GetField("ExhibitionMatch", BindingFlags.NonPublic | BindingFlags.Static)!
+                        .GetRawConstantValue()!,
             ]
     );
 

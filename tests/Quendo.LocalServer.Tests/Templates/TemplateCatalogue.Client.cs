@@ -117,7 +117,7 @@ internal static partial class TemplateCatalogue
             Client("ITEMS_EFFECT1_ATTACK_HIGH", Count),
             Client("ITEMS_EFFECT1_VANDALIZE", Count),
             Client("PLAYER_INJURY_ATTACKED_STR", AttackItems),
-            Client("PLAYER_INJURY_INJURED_STR", Competitions),
+            Client("PLAYER_INJURY_INJURED_STR", InjuredIn),
             Client("ITEMS_UNLOCKED_TYCOON_LEVEL_V2_STR", Count),
             Client("SOCIAL_LEAGUE_LOCKED_STR", Count),
             Client("TOOLTIP_HEAT_CURRENT_VAL1_STR", Count),
