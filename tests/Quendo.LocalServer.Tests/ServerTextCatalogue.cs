@@ -194,7 +194,7 @@ internal static partial class ServerTextCatalogue
                     || IsFilledName(node, text)
                     || (IsNamedText(node, root) && Hole().Replace(text, "").Any(char.IsLetter))
                 )
-                && !char.IsLower(text[0])
+                && (!char.IsLower(text[0]) || IsNamedConstant(node))
                 && !IsQuiet(node)
             )
             {
@@ -202,6 +202,16 @@ internal static partial class ServerTextCatalogue
             }
         }
     }
+
+    // A constant of words that the code sends as a name, "a street match", is a text however it starts.
+    private static bool IsNamedConstant(SyntaxNode node) =>
+        node.Parent
+            is EqualsValueClauseSyntax
+            {
+                Parent: VariableDeclaratorSyntax { Parent.Parent: FieldDeclarationSyntax field }
+            }
+        && field.Modifiers.Any(modifier => modifier.ValueText == "const")
+        && IsSentence(TextOf(node, []));
 
     // "Crimes" is a text where it goes to a method or a record of the file for its name, or into the wire as a name.
     private static bool IsNamedText(SyntaxNode node, SyntaxNode root) =>

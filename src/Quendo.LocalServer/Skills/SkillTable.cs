@@ -10,10 +10,12 @@ internal enum SkillFamily
 }
 
 /// <summary>A skill.</summary>
+/// <param name="Name">What the university calls it, in English.</param>
 /// <param name="Effect">How the client writes a value, such as "+%" or "x".</param>
 /// <param name="Values">Its effect at each level, from level 0.</param>
 internal sealed record SkillKind(
     Skill Id,
+    string Name,
     SkillFamily Family,
     string Description,
     string Effect,
@@ -82,7 +84,7 @@ internal static class SkillTable
             ["fmly"] = skill.Family,
             ["bstry"] = skill.Mentor,
             ["bstryef"] = skill.Mentor is null ? null : $"+{MentorBonusLevels} level",
-            ["nm"] = skill.Id.ToString(),
+            ["nm"] = skill.Name,
             ["dsc"] = skill.Description,
             ["ordr"] = order,
             ["tylv"] = skill.Unlock,

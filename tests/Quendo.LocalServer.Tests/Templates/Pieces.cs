@@ -53,7 +53,7 @@ internal static partial class Pieces
     public static readonly PieceSource Skills = Server(
         "skills",
         "skills.json",
-        root => root.EnumerateArray().Select(skill => skill.GetProperty("id").GetString()!)
+        root => root.EnumerateArray().Select(skill => skill.GetProperty("name").GetString()!)
     );
 
     public static readonly PieceSource Tournaments = Server(
