@@ -42,8 +42,12 @@ internal static class AuctionRules
                 return;
             }
 
+            // The house waits at a step that fails, and tells of it, rather than fail the request.
             world.MarkChanged(house);
-            act(world, time);
+            if (!world.Contain($"The auction house's step at {time}", () => act(world, time)))
+            {
+                return;
+            }
         }
     }
 

@@ -30,7 +30,7 @@ internal sealed class Dispatcher
         try
         {
             var endpoint = _routes.Find(request);
-            return _store.Transact(world => Run(endpoint, call = new Call(request, world)));
+            return Transact(world => Run(endpoint, call = new Call(request, world)));
         }
         catch (GameError error)
         {
@@ -83,7 +83,7 @@ internal sealed class Dispatcher
 
     // A client that has missed a reply asks for what is already done, and would go on doing so without the news.
     private WireObject? DescribeCaller(Request request, string? clubId) =>
-        _store.Transact(world =>
+        Transact(world =>
         {
             if (world.FindClub(clubId) is not { } caller)
             {
@@ -92,6 +92,21 @@ internal sealed class Dispatcher
 
             new Call(request, world).Enter(caller);
             return TycoonJson.Own(caller, world);
+        });
+
+    /// <summary>Runs a change, and reports the faults that the world's own work met during it, refused or not.</summary>
+    private T Transact<T>(Func<World, T> change) =>
+        _store.Transact(world =>
+        {
+            try
+            {
+                return change(world);
+            }
+            finally
+            {
+                world.Faults.ForEach(_options.Report);
+                world.Faults.Clear();
+            }
         });
 
     // English is sent as it is, and so is any language that has no table at all.

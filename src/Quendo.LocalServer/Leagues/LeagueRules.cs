@@ -168,14 +168,19 @@ internal static class LeagueRules
         // The very first seasons wait for people to come and look.
         foreach (var club in world.Clubs.Where(club => club.IsFounded && previous.Count > 0))
         {
-            Join(world, club);
-            if (club.Kind == ClubKind.Human && SeasonOf(world, club) is { } season)
-            {
-                // A welcome to a season that has ended unseen would only stand between the player and his prizes.
-                world.MarkChanged(club);
-                club.Withdraw(AlertType.LeagueWelcome);
-                club.Alert(AlertType.LeagueWelcome, new() { ["nm"] = Name(season.Layer) });
-            }
+            world.Contain($"The league's welcome of {club.Id}", () => Welcome(world, club));
+        }
+    }
+
+    private static void Welcome(World world, Club club)
+    {
+        Join(world, club);
+        if (club.Kind == ClubKind.Human && SeasonOf(world, club) is { } season)
+        {
+            // A welcome to a season that has ended unseen would only stand between the player and his prizes.
+            world.MarkChanged(club);
+            club.Withdraw(AlertType.LeagueWelcome);
+            club.Alert(AlertType.LeagueWelcome, new() { ["nm"] = Name(season.Layer) });
         }
     }
 
@@ -278,9 +283,13 @@ internal static class LeagueRules
     private static void PlayMatchday(World world, LeagueSeason season)
     {
         world.MarkChanged(season);
+        // A match that cannot be played stays unplayed; the rest of the matchday goes on.
         foreach (var fixture in season.Matchdays[season.CurrentRound])
         {
-            Play(world, season, fixture);
+            world.Contain(
+                $"The league match {fixture.Id} of {fixture.HomeId} and {fixture.AwayId}",
+                () => Play(world, season, fixture)
+            );
         }
 
         season.CurrentRound++;
@@ -347,24 +356,29 @@ internal static class LeagueRules
         world.NextSeasonTime = world.After(SeasonGap);
         foreach (var club in season.ClubIds.Select(world.GetClub).Where(club => club.Kind == ClubKind.Human))
         {
-            world.MarkChanged(club);
-            var position = season.Standings[club.Id].Position;
-            var result = Result(season, position);
-            var finish = new LeagueFinish(season.Id, season.Layer, world.Now, position, (int)result);
-            club.League.History.Add(finish);
-            if (club.League.Unclaimed is null)
-            {
-                club.League.Unclaimed = finish;
-            }
-            else
-            {
-                club.League.LaterUnclaimed.Add(finish);
-            }
-
-            club.Record.BestLeague =
-                club.Record.BestLeague == 0 ? season.Layer : Math.Min(club.Record.BestLeague, season.Layer);
-            club.Alert(AlertType.LeagueFinish, LeagueJson.Finish(finish, NextLayer(season, result)));
+            world.Contain($"The league's finish of {club.Id}", () => Finish(world, season, club));
         }
+    }
+
+    private static void Finish(World world, LeagueSeason season, Club club)
+    {
+        world.MarkChanged(club);
+        var position = season.Standings[club.Id].Position;
+        var result = Result(season, position);
+        var finish = new LeagueFinish(season.Id, season.Layer, world.Now, position, (int)result);
+        club.League.History.Add(finish);
+        if (club.League.Unclaimed is null)
+        {
+            club.League.Unclaimed = finish;
+        }
+        else
+        {
+            club.League.LaterUnclaimed.Add(finish);
+        }
+
+        club.Record.BestLeague =
+            club.Record.BestLeague == 0 ? season.Layer : Math.Min(club.Record.BestLeague, season.Layer);
+        club.Alert(AlertType.LeagueFinish, LeagueJson.Finish(finish, NextLayer(season, result)));
     }
 
     private static int NextLayer(LeagueSeason season, LeagueResult result) =>

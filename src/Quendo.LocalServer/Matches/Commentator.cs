@@ -29,7 +29,10 @@ internal sealed class Commentator(Dice dice)
             Incident.YellowCard or Incident.RedCard => ["Foul", type.ToString()],
             _ => [type.ToString()],
         };
-        var keeper = other.Appearances.Last(appearance => appearance.Position == Position.GK);
+        // A side that took the field without a keeper has its deepest man in goal.
+        var keeper =
+            other.Appearances.LastOrDefault(appearance => appearance.Position == Position.GK)
+            ?? other.Appearances.MinBy(appearance => appearance.Position);
         var verdict = type == Incident.Goal ? Say(WeighGoal(minute, player, side, other)) : null;
         return new MatchEvent(type, minute, Array.ConvertAll(topics, Say), verdict);
 
@@ -38,7 +41,7 @@ internal sealed class Commentator(Dice dice)
             Phrase(topic)
                 .Replace("{player}", player.Player.LastName)
                 .Replace("{mate}", mate?.Player.LastName)
-                .Replace("{keeper}", keeper.Player.LastName)
+                .Replace("{keeper}", keeper?.Player.LastName)
                 .Replace("{team}", side.Club.Name)
                 .Replace("{rivals}", other.Club.Name)
                 .Replace(",", "");

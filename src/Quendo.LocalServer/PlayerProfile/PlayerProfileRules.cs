@@ -58,10 +58,22 @@ internal static class PlayerProfileRules
             "A club needs at least eleven players."
         );
 
+        // A starter's place goes to whoever suits it best on the bench, so that no team takes the field short.
         club.Players.Remove(player);
         foreach (var (slot, lineup) in club.Lineups.ToList())
         {
-            club.Lineups[slot] = lineup with { PlayerIds = Without(lineup.PlayerIds, player.Id) };
+            club.Lineups[slot] = TacticsRules.Mend(
+                club,
+                lineup with
+                {
+                    PlayerIds = Without(lineup.PlayerIds, player.Id),
+                }
+            );
+            GameError.ThrowIf(
+                TacticsRules.Vacancies(club.Lineups[slot]) > TacticsRules.Vacancies(lineup),
+                ErrorCode.InvalidLineup,
+                "A team needs eleven players."
+            );
         }
 
         club.BTeam.Lineup = club.BTeam.Lineup with { PlayerIds = Without(club.BTeam.Lineup.PlayerIds, player.Id) };

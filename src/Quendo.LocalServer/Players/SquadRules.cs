@@ -75,6 +75,12 @@ internal static class SquadRules
             );
             player.Injury = null;
         }
+
+        // Older saves hold line-ups that a released starter left short, even of their keeper.
+        foreach (var (slot, lineup) in club.Lineups.Where(entry => TacticsRules.Vacancies(entry.Value) > 0).ToList())
+        {
+            club.Lineups[slot] = TacticsRules.Mend(club, lineup);
+        }
     }
 
     public static void Injure(World world, Club club, Player player, InjuryKind kind, string? opponentId = null)

@@ -28,21 +28,24 @@ internal static class RecordRules
         var today = world.Now / DayMs;
         foreach (var club in world.Clubs.Where(club => club.Kind != ClubKind.Human && club.IsFounded))
         {
-            var record = club.Record;
-            if (record.ActedUntilDay == today)
+            if (club.Record.ActedUntilDay != today)
             {
-                continue;
+                world.Contain($"The days of {club.Id}", () => LiveDays(world, club, today));
             }
-
-            world.MarkChanged(club);
-            var from = record.ActedUntilDay == 0 ? today - HistoryDays(club) : record.ActedUntilDay;
-            for (var day = Math.Max(from, today - LongestCatchUpDays) + 1; day <= today; day++)
-            {
-                LiveADay(world.Dice, club);
-            }
-
-            record.ActedUntilDay = today;
         }
+    }
+
+    private static void LiveDays(World world, Club club, long today)
+    {
+        var record = club.Record;
+        world.MarkChanged(club);
+        var from = record.ActedUntilDay == 0 ? today - HistoryDays(club) : record.ActedUntilDay;
+        for (var day = Math.Max(from, today - LongestCatchUpDays) + 1; day <= today; day++)
+        {
+            LiveADay(world.Dice, club);
+        }
+
+        record.ActedUntilDay = today;
     }
 
     private static bool Won(MatchRecord match, string clubId) =>

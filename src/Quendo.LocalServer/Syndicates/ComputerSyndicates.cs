@@ -17,7 +17,7 @@ internal static class ComputerSyndicates
 
         foreach (var syndicate in world.Syndicates.All)
         {
-            AnswerRequests(world, syndicate);
+            world.Contain($"The answers of the syndicate {syndicate.Id}", () => AnswerRequests(world, syndicate));
         }
 
         TakePurchaseTurns(world);
@@ -43,31 +43,41 @@ internal static class ComputerSyndicates
             var dice = new Dice { State = (ulong)book.LastTurnTime ^ DiceSalt };
             foreach (var syndicate in world.Syndicates.All)
             {
-                var active = syndicate.Members.Where(member => member.IsActive).ToList();
-                var buyers = active.Where(member => world.GetClub(member.ClubId).Kind == ClubKind.Computer).ToList();
-                var hasPeople = active.Exists(member => world.GetClub(member.ClubId).Kind == ClubKind.Human);
-                if (!hasPeople || buyers.Count == 0 || !dice.Chance(SyndicateTable.PurchaseChance))
-                {
-                    continue;
-                }
-
-                var buyer = buyers[dice.Between(0, buyers.Count - 1)];
-                syndicate.OfferPurchases.RemoveAll(purchase =>
-                    book.LastTurnTime - purchase.Time > SyndicateTable.ClaimTime.TotalMilliseconds
+                world.Contain(
+                    $"The purchase turn of the syndicate {syndicate.Id}",
+                    () => TakePurchaseTurn(world, syndicate, dice)
                 );
-                syndicate.OfferPurchases.Add(
-                    new OfferPurchase
-                    {
-                        BuyerId = buyer.ClubId,
-                        KitName = SyndicateTable.SharedKit,
-                        Time = book.LastTurnTime + turn,
-                        Gold = SyndicateTable.SharedGold,
-                        SharedWith = [.. active.Where(member => member != buyer).Select(member => member.ClubId)],
-                    }
-                );
-                syndicate.Version++;
             }
         }
+    }
+
+    private static void TakePurchaseTurn(World world, Syndicate syndicate, Dice dice)
+    {
+        var book = world.Syndicates;
+        var turn = (long)SyndicateTable.PurchaseTurn.TotalMilliseconds;
+        var active = syndicate.Members.Where(member => member.IsActive).ToList();
+        var buyers = active.Where(member => world.GetClub(member.ClubId).Kind == ClubKind.Computer).ToList();
+        var hasPeople = active.Exists(member => world.GetClub(member.ClubId).Kind == ClubKind.Human);
+        if (!hasPeople || buyers.Count == 0 || !dice.Chance(SyndicateTable.PurchaseChance))
+        {
+            return;
+        }
+
+        var buyer = buyers[dice.Between(0, buyers.Count - 1)];
+        syndicate.OfferPurchases.RemoveAll(purchase =>
+            book.LastTurnTime - purchase.Time > SyndicateTable.ClaimTime.TotalMilliseconds
+        );
+        syndicate.OfferPurchases.Add(
+            new OfferPurchase
+            {
+                BuyerId = buyer.ClubId,
+                KitName = SyndicateTable.SharedKit,
+                Time = book.LastTurnTime + turn,
+                Gold = SyndicateTable.SharedGold,
+                SharedWith = [.. active.Where(member => member != buyer).Select(member => member.ClubId)],
+            }
+        );
+        syndicate.Version++;
     }
 
     /// <summary>Draws from a dice of its own, so that the world's other chances come out as they would without it.</summary>

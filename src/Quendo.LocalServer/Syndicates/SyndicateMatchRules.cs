@@ -203,21 +203,30 @@ internal static class SyndicateMatchRules
         var due = world.Syndicates.Fixtures.Where(fixture => !fixture.IsPlayed && fixture.Time <= world.Now).ToList();
         foreach (var fixture in due)
         {
-            var (home, away) = (SyndicateRules.Get(world, fixture.HomeId), SyndicateRules.Get(world, fixture.AwayId));
-            if (CanPlay(world, home) && CanPlay(world, away))
+            // A match that cannot be played is called off, so that it does not fail every round again.
+            if (!world.Contain($"The syndicate match {fixture.Id}", () => PlayOrCallOff(world, fixture)))
             {
-                Play(world, fixture, home, away);
-            }
-            else
-            {
-                // A side that lost its members before kick-off: the match is called off.
                 world.Syndicates.Fixtures.Remove(fixture);
-                home.Version++;
-                away.Version++;
             }
         }
 
         ForgetOldMatches(world);
+    }
+
+    private static void PlayOrCallOff(World world, SyndicateFixture fixture)
+    {
+        var (home, away) = (SyndicateRules.Get(world, fixture.HomeId), SyndicateRules.Get(world, fixture.AwayId));
+        if (CanPlay(world, home) && CanPlay(world, away))
+        {
+            Play(world, fixture, home, away);
+        }
+        else
+        {
+            // A side that lost its members before kick-off: the match is called off.
+            world.Syndicates.Fixtures.Remove(fixture);
+            home.Version++;
+            away.Version++;
+        }
     }
 
     private static void Play(World world, SyndicateFixture fixture, Syndicate home, Syndicate away)

@@ -45,6 +45,36 @@ internal static class TacticsRules
         );
     }
 
+    /// <summary>
+    /// The line-up with each empty slot taken by the player who suits it best of those who are free: not in it, not
+    /// away with the B team, and fit before injured. A slot stays empty only when nobody is free.
+    /// </summary>
+    public static Lineup Mend(Club club, Lineup lineup)
+    {
+        var ids = lineup.PlayerIds.ToArray();
+        var positions = lineup.Formation.Positions;
+        for (var slot = 0; slot < ids.Length; slot++)
+        {
+            if (ids[slot] == "")
+            {
+                ids[slot] =
+                    club.Players.Where(player => !ids.Contains(player.Id) && !club.BTeam.IsAway(player.Id))
+                        .OrderBy(player => player.Injury is null ? 0 : 1)
+                        .ThenByDescending(player => PlayerTable.Fit(player.Position, positions[slot]))
+                        .FirstOrDefault()
+                        ?.Id
+                    ?? "";
+            }
+        }
+
+        return lineup with
+        {
+            PlayerIds = ids,
+        };
+    }
+
+    public static int Vacancies(Lineup lineup) => lineup.PlayerIds.Count(id => id == "");
+
     /// <summary>Fills each slot with the candidate who suits it best.</summary>
     public static Lineup PickEleven(Formation formation, IEnumerable<Player> candidates)
     {

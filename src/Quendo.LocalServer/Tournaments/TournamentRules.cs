@@ -114,7 +114,14 @@ internal static class TournamentRules
             .FirstOrDefault();
         while (due.Run is { } run)
         {
-            Step(world, run);
+            // A run that cannot go on is closed, so that it does not hold up the others at every request.
+            if (!world.Contain($"The tournament {run.Id}", () => Step(world, run)))
+            {
+                world.MarkChanged(world.Tournaments);
+                run.Stage = TournamentStage.Closed;
+                run.CompletionTime = world.Now;
+            }
+
             OpenScheduledWindows(world);
             due = world
                 .Tournaments.Runs.Where(other => other.Stage != TournamentStage.Closed)
@@ -267,26 +274,35 @@ internal static class TournamentRules
             run.PreviousPlaces[row.Club.Id] = row.Place;
         }
 
+        // A match that cannot be played stays unplayed; the rest of the matchday goes on.
         foreach (var fixture in run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound))
         {
-            var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
-            var match = new MatchSimulation(world.Dice, home, away).Play();
-            foreach (var (side, other) in new[] { (match.Home, match.Away), (match.Away, match.Home) })
-            {
-                if (side.Club.Kind == ClubKind.Human)
-                {
-                    MatchRules.Book(world, side, other, XpPerMatch);
-                }
-            }
-
-            (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
-            fixture.Report = TournamentJson.Report(world, run, fixture, match).Freeze();
+            world.Contain(
+                $"The tournament match {fixture.HomeId} against {fixture.AwayId} of {run.Id}",
+                () => Play(world, run, fixture)
+            );
         }
 
         if (++run.CurrentRound >= run.Kind.Matchdays)
         {
             Finish(world, run);
         }
+    }
+
+    private static void Play(World world, TournamentRun run, CompetitionFixture fixture)
+    {
+        var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
+        var match = new MatchSimulation(world.Dice, home, away).Play();
+        foreach (var (side, other) in new[] { (match.Home, match.Away), (match.Away, match.Home) })
+        {
+            if (side.Club.Kind == ClubKind.Human)
+            {
+                MatchRules.Book(world, side, other, XpPerMatch);
+            }
+        }
+
+        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
+        fixture.Report = TournamentJson.Report(world, run, fixture, match).Freeze();
     }
 
     private static void Finish(World world, TournamentRun run)

@@ -49,6 +49,13 @@ public sealed class World
     [JsonIgnore]
     internal List<FriendshipChange> FriendshipChanges { get; } = [];
 
+    /// <summary>
+    /// Faults in the work that the world does on its own, each contained to the club or match where it arose; told to
+    /// the server's developer once the change is over.
+    /// </summary>
+    [JsonIgnore]
+    internal List<string> Faults { get; } = [];
+
     /// <summary>The parts that the change under way has altered, which alone are saved; see <see cref="MarkChanged(Club)"/>.</summary>
     [JsonIgnore]
     internal HashSet<object> ChangedParts { get; } = new(ReferenceEqualityComparer.Instance);
