@@ -11,6 +11,9 @@ public abstract class ServerTest : IDisposable
 {
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
 
+    /// <summary>Requests sent so far. A client's clock moves between two requests, and this one's stands still.</summary>
+    private long _sent;
+
     protected ServerTest() => Server = Start();
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("kedraline-server-").FullName;
@@ -137,7 +140,7 @@ public abstract class ServerTest : IDisposable
         }
 
         var headers = new Dictionary<string, string> { ["session_id"] = SessionId, ["session_key"] = SessionKey };
-        Sign(headers, Now);
+        Sign(headers, Now + _sent++);
         tamper?.Invoke(headers);
         foreach (var (name, value) in headers)
         {

@@ -65,6 +65,7 @@ internal static partial class ServerTextCatalogue
     private static readonly HashSet<string> QuietCalls =
     [
         "Report",
+        "Contain",
         "WriteLine",
         "Write",
         "Log",

@@ -8,6 +8,7 @@ internal sealed class Dispatcher
     private readonly WorldStore _store;
     private readonly ServerOptions _options;
     private readonly Sessions _sessions = new();
+    private readonly ReplayGuard _replays = new();
     private readonly Routes _routes;
     private readonly FrozenDictionary<string, ServerTexts> _texts;
 
@@ -29,6 +30,11 @@ internal sealed class Dispatcher
         Call? call = null;
         try
         {
+            if (request.HasUnreadableForm)
+            {
+                throw GameError.BadInput("form");
+            }
+
             var endpoint = _routes.Find(request);
             return Transact(world => Run(endpoint, call = new Call(request, world)));
         }
@@ -58,7 +64,8 @@ internal sealed class Dispatcher
     {
         if (access >= Access.Signed)
         {
-            _options.Secrets.CheckToken(call.Request, call.World.Now);
+            var sent = _options.Secrets.CheckToken(call.Request, call.World.Now);
+            _replays.Admit(call.Request, sent, call.World.Now);
         }
 
         if (access < Access.Account)

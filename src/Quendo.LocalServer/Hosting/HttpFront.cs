@@ -35,6 +35,11 @@ internal sealed class HttpFront(Dispatcher dispatcher)
     {
         var parameters = http.Query.ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
         var form = await ReadFormAsync(http);
+        if (form is null)
+        {
+            return new Request(http.Method, http.Path.ToString(), [], []) { HasUnreadableForm = true };
+        }
+
         foreach (var (name, value) in form)
         {
             parameters[name] = value.ToString();
@@ -54,16 +59,16 @@ internal sealed class HttpFront(Dispatcher dispatcher)
         return new Request(http.Method, http.Path.ToString(), headers, parameters, files);
     }
 
-    /// <summary>An unreadable form counts as empty, so that the endpoint reports the fields that it misses.</summary>
-    private static async Task<IFormCollection> ReadFormAsync(HttpRequest http)
+    /// <summary>Null for a form that is too large or malformed, which is refused whole rather than read in part.</summary>
+    private static async Task<IFormCollection?> ReadFormAsync(HttpRequest http)
     {
         try
         {
             return http.HasFormContentType ? await http.ReadFormAsync() : FormCollection.Empty;
         }
-        catch (InvalidDataException)
+        catch (Exception exception) when (exception is InvalidDataException or BadHttpRequestException or IOException)
         {
-            return FormCollection.Empty;
+            return null;
         }
     }
 

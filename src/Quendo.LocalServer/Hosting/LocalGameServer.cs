@@ -184,7 +184,11 @@ public sealed class LocalGameServer : IDisposable
         builder
             .WebHost.UseKestrelCore()
             .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => _socket)
-            .ConfigureKestrel(kestrel => kestrel.Listen(IPEndPoint.Parse(Address.Authority)));
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(IPEndPoint.Parse(Address.Authority));
+                kestrel.Limits.MaxRequestBodySize = UploadedFile.MaxRequestBytes;
+            });
         return builder.Build();
     }
 

@@ -36,9 +36,13 @@ internal static class WorkshopEndpoints
     private static void SpeedUp(Call call)
     {
         var item = RequireItem(call.Request.Int("item_type_id", min: 1));
-        var endSecond = long.Parse(call.Request.Text("craft_time"), System.Globalization.CultureInfo.InvariantCulture);
-        var gold = long.Parse(call.Request.Text("resver"), System.Globalization.CultureInfo.InvariantCulture);
-        WorkshopRules.SpeedUp(call.World, call.Me, item.Id, endSecond, gold);
+        WorkshopRules.SpeedUp(
+            call.World,
+            call.Me,
+            item.Id,
+            call.Request.Long("craft_time"),
+            call.Request.Long("resver")
+        );
     }
 
     private static void Boost(Call call)

@@ -140,7 +140,7 @@ internal static class SyndicateEndpoints
             syndicate,
             call.Me,
             call.Request.Text("tycoon_id"),
-            long.Parse(call.Request.Text("message_time"), CultureInfo.InvariantCulture),
+            call.Request.Long("message_time"),
             call.Request.Optional("accepted") == "true"
         );
         call.Reply["syndct"] = SyndicateJson.Full(syndicate, call.Me, call.World);
@@ -204,7 +204,7 @@ internal static class SyndicateEndpoints
             syndicate,
             call.Me,
             call.Request.Text("purchase_tycoon_id"),
-            long.Parse(call.Request.Text("message_time"), CultureInfo.InvariantCulture)
+            call.Request.Long("message_time")
         );
         call.Reply["syndct"] = SyndicateJson.Full(syndicate, call.Me, call.World);
     }

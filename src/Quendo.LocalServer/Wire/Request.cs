@@ -16,7 +16,16 @@ internal sealed class Request(
 
     public string Path { get; } = path;
 
+    /// <summary>A form that could not be read whole, being too large or malformed; such a request is refused.</summary>
+    public bool HasUnreadableForm { get; init; }
+
     public string Header(string name) => headers.GetValueOrDefault(name, "");
+
+    /// <summary>The query and form fields.</summary>
+    public IReadOnlyDictionary<string, string> Parameters => parameters;
+
+    /// <summary>The file parts of a multipart form, by field.</summary>
+    public IReadOnlyDictionary<string, UploadedFile> Files => files ?? [];
 
     public string? Optional(string name) => parameters.GetValueOrDefault(name) is { Length: > 0 } text ? text : null;
 
@@ -27,6 +36,11 @@ internal sealed class Request(
 
     public int Int(string name, int min = 0, int max = int.MaxValue) =>
         int.TryParse(Text(name), CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
+            ? number
+            : throw GameError.BadInput(name);
+
+    public long Long(string name, long min = 0, long max = long.MaxValue) =>
+        long.TryParse(Text(name), CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
             ? number
             : throw GameError.BadInput(name);
 

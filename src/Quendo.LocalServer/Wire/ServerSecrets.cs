@@ -9,7 +9,8 @@ public sealed class ServerSecrets(string encryptionKey, string tokenPrefix, stri
 {
     public const int KeyLength = 32;
 
-    private const long TokenLifetimeMs = 5 * TimeSpan.MillisecondsPerMinute;
+    /// <summary>How far a request's time may lie from the server's, either way.</summary>
+    internal const long TokenLifetimeMs = 5 * TimeSpan.MillisecondsPerMinute;
 
     public string EncryptionKey { get; } = encryptionKey;
 
@@ -21,7 +22,8 @@ public sealed class ServerSecrets(string encryptionKey, string tokenPrefix, stri
 
     internal static string RandomText() => RandomNumberGenerator.GetHexString(KeyLength);
 
-    internal void CheckToken(Request request, long now)
+    /// <summary>Answers the time at which the request was signed, if it carries this server's token for a time near now.</summary>
+    internal long CheckToken(Request request, long now)
     {
         var time = request.Header("request_time");
         if (
@@ -32,7 +34,13 @@ public sealed class ServerSecrets(string encryptionKey, string tokenPrefix, stri
             throw new GameError(ErrorCode.InvalidToken, "The request is not signed with this server's key.");
         }
 
-        GameError.ThrowIf(sent < now - TokenLifetimeMs, ErrorCode.RequestExpired, "The request took too long.");
+        // A time far ahead would keep a request good for as long as it likes.
+        GameError.ThrowIf(
+            Math.Abs(sent - now) > TokenLifetimeMs,
+            ErrorCode.RequestExpired,
+            "The request took too long."
+        );
+        return sent;
     }
 
     /// <summary>Null for a text that was not encrypted with this key.</summary>

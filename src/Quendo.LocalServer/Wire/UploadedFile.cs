@@ -8,6 +8,9 @@ internal sealed record UploadedFile(string FileName, string ContentType, long Le
     /// <summary>The largest file that the server takes, in bytes.</summary>
     public const int MaxBytes = 8 * 1024 * 1024;
 
+    /// <summary>The largest request body that the server reads: a file of the largest size, and its form around it.</summary>
+    public const int MaxRequestBytes = MaxBytes + (64 * 1024);
+
     public bool IsTooLarge => Bytes is null;
 
     public static async Task<UploadedFile> ReadAsync(IFormFile file)

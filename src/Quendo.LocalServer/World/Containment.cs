@@ -17,8 +17,10 @@ internal static class Containment
         }
         catch (Exception exception)
         {
-            world.Faults.Add($"{what} failed, and was set aside: {exception}");
+            Report(world, $"{what} failed, and was set aside: {exception}");
             return false;
         }
     }
+
+    private static void Report(World world, string fault) => world.Faults.Add(fault);
 }
