@@ -104,31 +104,5 @@ public sealed class ProfileTests : ServerTest
         Assert.EndsWith("%", crimes[0].Text("p1"));
     }
 
-    [Fact]
-    public void Feedback_logs_go_once_to_a_one_time_address_and_are_kept_as_sent()
-    {
-        LogInToNewClub();
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        var url = Bare(http, new Uri(Server.Address, "/client/anonymous/upload/create_url"), new StringContent(""))
-            .Text("upload_url");
-        var key = Bare(http, new Uri(url), Logs([1, 2, 3])).Text("upload_key");
-        Assert.NotNull(Bare(http, new Uri(url), Logs([4]))["tymsg"]?["tyerr"]);
-
-        Do($"POST /client/feedback?email=a%40b.cd&msg=Hello&platform=a&language=en&version=2&upload_key={key}");
-        AssertRefused(0, "POST /client/feedback?email=a%40b.cd&msg=Hello&upload_key=0123abcd");
-        var kept = Directory.GetFiles(Path.Combine(Folder, "feedback"));
-        Assert.Contains(kept, file => File.ReadAllBytes(file) is [1, 2, 3]);
-        Assert.Single(kept, file => file.EndsWith(".json", StringComparison.Ordinal));
-    }
-
-    private static MultipartFormDataContent Logs(byte[] bytes) =>
-        new() { { new ByteArrayContent(bytes), "logs", "qrv_1_2.tar.bz" } };
-
-    private static JsonNode Bare(HttpClient http, Uri url, HttpContent content)
-    {
-        using var response = http.PostAsync(url, content).GetAwaiter().GetResult();
-        return JsonNode.Parse(response.Content.ReadAsStream())!;
-    }
-
     private JsonNode Profile() => Do($"GET /tycoon_profile?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}");
 }

@@ -140,7 +140,7 @@ public abstract class ServerTest : IDisposable
         }
 
         var headers = new Dictionary<string, string> { ["session_id"] = SessionId, ["session_key"] = SessionKey };
-        Sign(headers, Now + _sent++);
+        Sign(headers);
         tamper?.Invoke(headers);
         foreach (var (name, value) in headers)
         {
@@ -153,6 +153,9 @@ public abstract class ServerTest : IDisposable
         Tycoon = reply["tyd"]?["ty"] ?? Tycoon;
         return reply;
     }
+
+    /// <summary>Signs as the client does, at a moment of its own.</summary>
+    protected void Sign(Dictionary<string, string> headers) => Sign(headers, Now + _sent++);
 
     protected void Sign(Dictionary<string, string> headers, long time)
     {

@@ -10,26 +10,38 @@ internal static class FeedbackEndpoints
     public static void Map(Routes routes, FeedbackBox box)
     {
         routes.Post("/client/upload/create_url", call => CreateUploadUrl(call, box), Access.Account);
-        routes.Post("/client/anonymous/upload/create_url", call => CreateUploadUrl(call, box), Access.Anyone);
+        routes.Post("/client/anonymous/upload/create_url", call => CreateUploadUrl(call, box), Access.Signed);
 
         // The client sends the file without the session's headers, so the one-time token is its only right.
         routes.Post(UploadPath, call => Upload(call, box), Access.Anyone);
         routes.Post("/client/feedback", call => Receive(call, box, call.Me.Id), Access.Account);
-        routes.Post("/client/anonymous/feedback", call => Receive(call, box, clubId: null), Access.Anyone);
+        routes.Post("/client/anonymous/feedback", ReceiveAnonymous(box), Access.Signed);
     }
 
     private static void CreateUploadUrl(Call call, FeedbackBox box)
     {
         var host = call.Request.Header("Host");
         GameError.ThrowIf(host.Length == 0, ErrorCode.Unknown, "The request names no host.");
-        call.BareReply = WireObject.Wrap("upload_url", $"http://{host}{UploadPath}?token={box.NewUploadToken()}");
+        call.BareReply = WireObject.Wrap(
+            "upload_url",
+            $"http://{host}{UploadPath}?token={box.NewUploadToken(call.World.Now)}"
+        );
     }
 
-    private static void Upload(Call call, FeedbackBox box) =>
-        call.BareReply = WireObject.Wrap(
-            "upload_key",
-            box.Store(call.Request.Text("token"), call.Request.File("logs"))
-        );
+    private static void Upload(Call call, FeedbackBox box)
+    {
+        var (key, write) = box.Store(call.Request.Text("token"), call.Request.File("logs"), call.World.Now);
+        call.AfterSave(write);
+        call.BareReply = WireObject.Wrap("upload_key", key);
+    }
+
+    /// <summary>From the login screen, where there is no club to send back: the envelope holds the time alone.</summary>
+    private static Action<Call> ReceiveAnonymous(FeedbackBox box) =>
+        call =>
+        {
+            Receive(call, box, clubId: null);
+            call.BareReply = WireObject.Wrap("tymsg", new WireObject { ["btm"] = call.World.Now });
+        };
 
     private static void Receive(Call call, FeedbackBox box, string? clubId)
     {
@@ -47,7 +59,7 @@ internal static class FeedbackEndpoints
             ErrorCode.Unknown,
             "The logs did not arrive."
         );
-        box.Keep(
+        var keep = box.Keep(
             new FeedbackRecord(
                 call.World.Now,
                 clubId,
@@ -59,5 +71,6 @@ internal static class FeedbackEndpoints
                 uploadKey
             )
         );
+        call.AfterSave(keep);
     }
 }

@@ -36,7 +36,9 @@ internal sealed class Dispatcher
             }
 
             var endpoint = _routes.Find(request);
-            return Transact(world => Run(endpoint, call = new Call(request, world)));
+            var reply = Transact(world => Run(endpoint, call = new Call(request, world)));
+            call!.Finish();
+            return reply;
         }
         catch (GameError error)
         {

@@ -6,6 +6,7 @@ namespace Quendo.LocalServer;
 /// </summary>
 internal sealed class Call(Request request, World world)
 {
+    private readonly List<Action> _afterSave = [];
     private VersionWatch? _watch;
 
     public Request Request { get; } = request;
@@ -52,6 +53,12 @@ internal sealed class Call(Request request, World world)
         && Request.Optional("tycoon_id") == Me.Id
         && Request.Optional("ty_version") is not null
         && Request.Int("ty_version", min: -1) == Me.Version;
+
+    /// <summary>Work outside the world, such as writing a file, that is done only once the change is saved.</summary>
+    public void AfterSave(Action work) => _afterSave.Add(work);
+
+    /// <summary>Does the work put off by <see cref="AfterSave"/>, in its order.</summary>
+    public void Finish() => _afterSave.ForEach(work => work());
 
     public void Enter(Club club)
     {
