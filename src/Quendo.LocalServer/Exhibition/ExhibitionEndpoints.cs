@@ -20,7 +20,7 @@ internal static class ExhibitionEndpoints
         var (world, club, opponent) = (call.World, call.Me.RequireFounded(), call.Subject);
         var outcome = ExhibitionRules.Play(world, club, opponent, call.Request.Int("multiplier", min: 1));
         var replacement = ExhibitionRules.Replace(world, club, opponent);
-        call.Reply["mtcrprt"] = MatchRules.File(
+        var filed = MatchRules.File(
             world,
             outcome.Match,
             id =>
@@ -29,7 +29,8 @@ internal static class ExhibitionEndpoints
                 return ExhibitionJson.Report(id, outcome, world.Now);
             }
         );
-        DoubleRewardsRules.Offer(world, club, world.Matches[^1].Id, outcome.Rewards);
+        call.Reply["mtcrprt"] = filed.Report;
+        DoubleRewardsRules.Offer(world, club, filed.Id, outcome.Rewards);
         call.Reply["lnupinf"] = ExhibitionJson.Readiness(club);
         call.Reply["tysum"] = TycoonJson.Summary(replacement);
         call.Reply["timatr"] = TacticsJson.Teams([club, replacement]);

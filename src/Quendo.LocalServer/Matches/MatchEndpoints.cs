@@ -9,7 +9,7 @@ internal static class MatchEndpoints
     {
         var id = call.Request.Text("match_id");
         call.Reply["mtcrprt"] =
-            call.World.Matches.Find(match => match.Id == id)?.Report
+            MatchRules.FindReport(call.World, call.Me, id)
             ?? TournamentRules.Report(call.World, call.Request.Optional("competition_id"), id)
             ?? LeagueRules.FindReport(call.World, id)
             ?? throw new GameError(ErrorCode.NoSuchMatch, "That report is no longer on file.");

@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Quendo.LocalServer;
 
-/// <summary>A played match, with its report as it was sent, since the teams change afterwards.</summary>
+/// <summary>
+/// A played match, with its report as it was sent, since the teams change afterwards. The world's list of latest
+/// matches keeps no report: the clubs keep their own.
+/// </summary>
 public sealed record MatchRecord(
     string Id,
     long Time,
@@ -10,5 +13,5 @@ public sealed record MatchRecord(
     string AwayId,
     int HomeGoals,
     int AwayGoals,
-    JsonElement Report
+    JsonElement? Report
 );

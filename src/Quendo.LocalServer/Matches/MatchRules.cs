@@ -5,7 +5,11 @@ namespace Quendo.LocalServer;
 /// <summary>What a played match leaves behind.</summary>
 internal static class MatchRules
 {
-    private const int ReportsKept = 20;
+    /// <summary>How many of his latest exhibition matches a person keeps the reports of.</summary>
+    public const int ReportsKept = 5;
+
+    /// <summary>How many of the world's latest matches the town's news looks at.</summary>
+    private const int LatestKept = 20;
     private const int OrdinaryRating = 6;
 
     /// <summary>Books a side's experience, injuries, careers and quest progress.</summary>
@@ -34,16 +38,43 @@ internal static class MatchRules
         quests.Record(Deed.KeepCleanSheet, other.Goals == 0 ? 1 : 0);
     }
 
-    /// <summary>Gives a match its id, and keeps and answers the report written for it.</summary>
-    public static JsonElement File(World world, MatchResult match, Func<string, WireObject> writeReport)
+    /// <summary>
+    /// Gives a match its id, keeps the report written for it with each person who played it, and counts his win.
+    /// </summary>
+    public static MatchRecord File(World world, MatchResult match, Func<string, WireObject> writeReport)
     {
         var (id, home, away) = (world.NextId(), match.Home, match.Away);
-        var report = writeReport(id).Freeze();
-        world.Matches.Add(new MatchRecord(id, world.Now, home.Club.Id, away.Club.Id, home.Goals, away.Goals, report));
-        world.Matches.RemoveRange(0, Math.Max(0, world.Matches.Count - ReportsKept));
+        var record = new MatchRecord(
+            id,
+            world.Now,
+            home.Club.Id,
+            away.Club.Id,
+            home.Goals,
+            away.Goals,
+            writeReport(id).Freeze()
+        );
+        foreach (
+            var (side, other) in new[] { (home, away), (away, home) }.Where(pair =>
+                pair.Item1.Club.Kind == ClubKind.Human
+            )
+        )
+        {
+            var club = side.Club;
+            world.MarkChanged(club);
+            club.Reports.Add(record);
+            club.Reports.RemoveRange(0, Math.Max(0, club.Reports.Count - ReportsKept));
+            club.Record.ReplayedWins += side.Goals > other.Goals ? 1 : 0;
+        }
+
+        world.Matches.Add(record with { Report = null });
+        world.Matches.RemoveRange(0, Math.Max(0, world.Matches.Count - LatestKept));
         world.MarkChanged(world.Matches);
-        return report;
+        return record;
     }
+
+    /// <summary>The report of an exhibition match of the club's, or of one that the world kept before clubs did.</summary>
+    public static JsonElement? FindReport(World world, Club club, string id) =>
+        club.Reports.Find(match => match.Id == id)?.Report ?? world.Matches.Find(match => match.Id == id)?.Report;
 
     /// <summary>The side's result as a player's form records it.</summary>
     private static string Result(MatchSide side, MatchSide other) =>

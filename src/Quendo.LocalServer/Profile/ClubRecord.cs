@@ -3,10 +3,10 @@ namespace Quendo.LocalServer;
 /// <summary>What a club has done, as its profile and the rankings count it.</summary>
 public sealed class ClubRecord
 {
-    /// <summary>Matches won beside those kept in the world's match list: a computer club's, which are not replayed.</summary>
+    /// <summary>Matches won beside the exhibitions that a person plays: a computer club's, which are not replayed.</summary>
     public int MatchesWon { get; set; }
 
-    /// <summary>The club's wins among the matches of the world's list, as last counted.</summary>
+    /// <summary>A person's exhibition wins, counted as each match is filed.</summary>
     public int ReplayedWins { get; set; }
     public int TournamentWins { get; set; }
 

@@ -18,7 +18,6 @@ internal static class RecordRules
             (club.Record.LastLoginDay, club.Record.LoginDays) = (today, club.Record.LoginDays + 1);
         }
 
-        club.Record.ReplayedWins = world.Matches.Count(match => Won(match, club.Id));
         EmblemParts.CatchUp(club);
     }
 
@@ -47,10 +46,6 @@ internal static class RecordRules
 
         record.ActedUntilDay = today;
     }
-
-    private static bool Won(MatchRecord match, string clubId) =>
-        (match.HomeId == clubId && match.HomeGoals > match.AwayGoals)
-        || (match.AwayId == clubId && match.AwayGoals > match.HomeGoals);
 
     /// <summary>A club of a higher level has played for longer.</summary>
     private static long HistoryDays(Club club) => 5 + (club.Level * 3);

@@ -19,7 +19,7 @@ internal static class DoubleRewardsRules
 
         var offers = club.Store.DoublableMatches;
         offers[matchId] = [.. rewards.Select(reward => new MatchPrize((int)reward.Type, reward.Count, reward.Id))];
-        foreach (var old in offers.Keys.Except(world.Matches.TakeLast(MatchesKept).Select(match => match.Id)).ToList())
+        foreach (var old in offers.Keys.Except(club.Reports.TakeLast(MatchesKept).Select(match => match.Id)).ToList())
         {
             offers.Remove(old);
         }

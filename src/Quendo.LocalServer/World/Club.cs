@@ -116,6 +116,9 @@ public sealed class Club
     public ClubLeague League { get; init; } = new();
     public PastEventLog PastEvents { get; init; } = new();
 
+    /// <summary>A person's latest exhibition matches with their reports, oldest first.</summary>
+    public List<MatchRecord> Reports { get; init; } = [];
+
     /// <summary>The running auctions that the club has bid in, the first to end first.</summary>
     public List<BiddingItem> BiddingItems { get; init; } = [];
 
