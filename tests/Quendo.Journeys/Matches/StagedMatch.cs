@@ -15,7 +15,7 @@ internal sealed class StagedMatch
     {
         Play(game);
         JsonNode? filed = null;
-        game.Server.Edit(world => filed = JsonNode.Parse(world.Matches[^1].Report.GetRawText()));
+        game.Server.Edit(world => filed = JsonNode.Parse(world.PlayerClub.Reports[^1].Report!.Value.GetRawText()));
         _report = filed!;
         ClearEvents();
         Note(Home[9], 3, GOAL, "It drops at the edge of the box...,Top corner! The keeper never moved!");
