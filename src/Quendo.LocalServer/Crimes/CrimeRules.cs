@@ -99,7 +99,7 @@ internal static class CrimeRules
         {
             if (victim.Kind == ClubKind.Computer)
             {
-                Recover(world, victim);
+                world.Contain(victim, Recover, static club => $"The recovery of {club.Id}");
             }
         }
 

@@ -16,7 +16,7 @@ internal sealed class TeamStrength
     public TeamStrength(Club club, IReadOnlyDictionary<Stat, double>? factors = null)
     {
         Starters = [.. club.Lineup.Fielded(club)];
-        AverageLevel = (int)Starters.Average(starter => starter.Player.Level);
+        AverageLevel = Starters.Length == 0 ? 0 : (int)Starters.Average(starter => starter.Player.Level);
         IsBalanced = Starters.All(starter => Math.Abs(starter.Player.Level - AverageLevel) <= BalancedLevelSpread);
         Totals = Enum.GetValues<Stat>()
             .ToDictionary(

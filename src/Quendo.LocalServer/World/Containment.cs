@@ -22,5 +22,21 @@ internal static class Containment
         }
     }
 
+    /// <inheritdoc cref="Contain(World, string, Action)"/>
+    /// <remarks>For work done for many clubs at every request: it allocates nothing unless the work fails.</remarks>
+    public static bool Contain<T>(this World world, T subject, Action<World, T> work, Func<T, string> name)
+    {
+        try
+        {
+            work(world, subject);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Report(world, $"{name(subject)} failed, and was set aside: {exception}");
+            return false;
+        }
+    }
+
     private static void Report(World world, string fault) => world.Faults.Add(fault);
 }
