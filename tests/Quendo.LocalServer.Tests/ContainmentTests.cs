@@ -41,6 +41,21 @@ public sealed class ContainmentTests : ServerTest
     }
 
     [Fact]
+    public void A_player_lent_to_the_syndicate_is_not_released_from_under_it()
+    {
+        var lent = Server.Edit(world =>
+        {
+            world.JoinComputerSyndicate(world.PlayerClub);
+            return SyndicateRules
+                .Of(world, world.PlayerClub)!
+                .Members.Single(member => member.ClubId == MyId)
+                .LentPlayerIds[0];
+        });
+
+        AssertRefused(1402, $"GET /player/release?tycoon_id={MyId}&player_id={lent}&in_bteam=false");
+    }
+
+    [Fact]
     public void A_club_that_lost_its_keeper_in_an_older_save_still_plays_its_league_match()
     {
         var (rival, opponent) = Server.Edit(world =>

@@ -48,7 +48,9 @@ internal static class PlayerProfileRules
             "An injured player can't be released."
         );
         GameError.ThrowIf(
-            club.BTeam.IsAway(player.Id) || player.Development is { IsRunning: true },
+            club.BTeam.IsAway(player.Id)
+                || player.Development is { IsRunning: true }
+                || SyndicateRules.IsLent(world, club, player.Id),
             ErrorCode.PlayerNotAvailable,
             "He is away right now."
         );

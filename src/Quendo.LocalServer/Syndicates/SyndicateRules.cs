@@ -376,14 +376,15 @@ internal static class SyndicateRules
                 || !ids.TrueForAll(id =>
                     club.Players.Find(player => player.Id == id) is { } player && IsFreeToLend(club, player)
                 )
-                || ids.Exists(id => IsLentElsewhere(world, club, id)),
+                || ids.Exists(id => IsLent(world, club, id)),
             ErrorCode.NotEnoughPlayersForSyndicate,
             "Lend two of your own players who are free."
         );
         return ids;
     }
 
-    private static bool IsLentElsewhere(World world, Club club, string playerId) =>
+    /// <summary>Whether the club lends the player to a syndicate that it plays in.</summary>
+    public static bool IsLent(World world, Club club, string playerId) =>
         world.Syndicates.All.Exists(syndicate =>
             syndicate.Members.Exists(member =>
                 member.ClubId == club.Id && member.IsActive && member.LentPlayerIds.Contains(playerId)
