@@ -44,6 +44,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>The key of the stand-ins for the phone's store and ad network; none by default.</summary>
     protected virtual string? SandboxKey => null;
 
+    /// <summary>Whether each change looks through the whole world for parts it altered unmarked; it costs a save each time.</summary>
+    protected virtual bool ChecksMarks => true;
+
     /// <summary>A folder of further tables of the server's texts; none by default.</summary>
     protected virtual string? TextsFolder => null;
 
@@ -190,7 +193,7 @@ public abstract class ServerTest : IDisposable
                 Clock = Clock,
                 Seed = 1,
                 Report = Reports.Add,
-                ChecksMarks = true,
+                ChecksMarks = ChecksMarks,
                 SandboxKey = SandboxKey,
                 TextsFolder = TextsFolder,
             }
