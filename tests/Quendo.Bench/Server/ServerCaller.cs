@@ -15,6 +15,9 @@ internal sealed class ServerCaller : IDisposable
     private readonly string _sessionId = Guid.NewGuid().ToString();
     private string _sessionKey = "";
 
+    /// <summary>Requests sent so far. The server takes a signed request once, and a manual clock may stand still.</summary>
+    private long _sent;
+
     public ServerCaller(LocalGameServer server, TimeProvider clock, string clubId)
     {
         (_server, _clock, _clubId) = (server, clock, clubId);
@@ -42,7 +45,7 @@ internal sealed class ServerCaller : IDisposable
             message.Content = new StringContent(url.Query.TrimStart('?'), null, "application/x-www-form-urlencoded");
         }
 
-        var time = _clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var time = _clock.GetUtcNow().ToUnixTimeMilliseconds() + _sent++;
         message.Headers.Add("session_id", _sessionId);
         message.Headers.Add("session_key", _sessionKey);
         message.Headers.Add("request_time", $"{time}");
