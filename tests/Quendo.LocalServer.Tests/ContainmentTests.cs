@@ -103,6 +103,39 @@ public sealed class ContainmentTests : ServerTest
         Assert.Contains(Reports, report => report.Contains($"The league match {broken}", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_syndicate_match_that_cannot_be_played_is_called_off_and_the_round_goes_on()
+    {
+        var (broken, round) = Server.Edit(world =>
+        {
+            var book = world.Syndicates;
+            var fixture = new SyndicateFixture
+            {
+                Id = "9001",
+                HomeId = "404",
+                AwayId = book.All[0].Id,
+                Time = book.NextRoundTime,
+            };
+            book.Fixtures.Add(fixture);
+            return (
+                fixture.Id,
+                book.Fixtures.Where(other => other.Time == fixture.Time).Select(other => other.Id).ToList()
+            );
+        });
+
+        Clock.Advance(SyndicateMatchTable.FirstRoundDelay + TimeSpan.FromMinutes(1));
+        PlayMatchday();
+
+        Server.Edit(world =>
+        {
+            var fixtures = world.Syndicates.Fixtures.Where(fixture => round.Contains(fixture.Id)).ToList();
+            Assert.NotEmpty(fixtures);
+            Assert.Equal(round.Count - 1, fixtures.Count);
+            Assert.All(fixtures, fixture => Assert.True(fixture.IsPlayed));
+        });
+        Assert.Contains(Reports, report => report.Contains($"The syndicate match {broken}", StringComparison.Ordinal));
+    }
+
     /// <summary>The next matchday falls due, and another person founds a club and the player comes back.</summary>
     private void PlayMatchday()
     {
