@@ -15,11 +15,11 @@ public sealed class WireFaultTests : ServerTest
         );
 
     [Fact]
-    public void A_request_dated_ahead_is_refused_either_way_of_the_window()
+    public void A_request_dated_far_ahead_is_refused_but_a_client_whose_clock_ran_ahead_is_let_in()
     {
         AssertRefused(117, BuyChest, headers => Sign(headers, Now + TimeSpan.MillisecondsPerDay * 365));
-        AssertRefused(117, BuyChest, headers => Sign(headers, Now + TimeSpan.MillisecondsPerMinute * 6));
-        Do(BuyChest);
+        AssertRefused(117, BuyChest, headers => Sign(headers, Now + TimeSpan.MillisecondsPerDay + 1));
+        Assert.Null(Send(BuyChest, headers => Sign(headers, Now + TimeSpan.MillisecondsPerHour))["tyerr"]);
     }
 
     [Fact]

@@ -15,8 +15,8 @@ internal sealed class ReplayGuard
     private readonly Lock _gate = new();
     private readonly HashSet<UInt128> _seen = [];
 
-    /// <summary>The digests in the order they came, with the time at which their request was signed.</summary>
-    private readonly Queue<(long Sent, UInt128 Digest)> _arrivals = new();
+    /// <summary>The digests, the earliest signed first.</summary>
+    private readonly PriorityQueue<UInt128, long> _bySent = new();
 
     /// <param name="sent">The time at which the request was signed, already checked to lie near now.</param>
     public void Admit(Request request, long sent, long now)
@@ -25,14 +25,14 @@ internal sealed class ReplayGuard
         lock (_gate)
         {
             // A request signed before the window is refused for its time, so it need not be remembered.
-            while (_arrivals.TryPeek(out var oldest) && oldest.Sent < now - ServerSecrets.TokenLifetimeMs)
+            while (_bySent.TryPeek(out var oldest, out var signed) && signed < now - ServerSecrets.TokenLifetimeMs)
             {
-                _ = _arrivals.Dequeue();
-                _ = _seen.Remove(oldest.Digest);
+                _ = _bySent.Dequeue();
+                _ = _seen.Remove(oldest);
             }
 
             GameError.ThrowIf(!_seen.Add(digest), ErrorCode.RequestExpired, "The request took too long.");
-            _arrivals.Enqueue((sent, digest));
+            _bySent.Enqueue(digest, sent);
         }
     }
 

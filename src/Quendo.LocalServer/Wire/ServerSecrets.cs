@@ -9,8 +9,14 @@ public sealed class ServerSecrets(string encryptionKey, string tokenPrefix, stri
 {
     public const int KeyLength = 32;
 
-    /// <summary>How far a request's time may lie from the server's, either way.</summary>
+    /// <summary>How long a request stays good after the time that it carries.</summary>
     internal const long TokenLifetimeMs = 5 * TimeSpan.MillisecondsPerMinute;
+
+    /// <summary>
+    /// How far ahead of the server's time a request may be dated. The client's reckoning of the server's clock never
+    /// moves back, so a client that ran ahead stays ahead, and is still let in; a time beyond this is forged.
+    /// </summary>
+    internal const long FutureLeewayMs = TimeSpan.MillisecondsPerDay;
 
     public string EncryptionKey { get; } = encryptionKey;
 
@@ -36,7 +42,7 @@ public sealed class ServerSecrets(string encryptionKey, string tokenPrefix, stri
 
         // A time far ahead would keep a request good for as long as it likes.
         GameError.ThrowIf(
-            Math.Abs(sent - now) > TokenLifetimeMs,
+            sent < now - TokenLifetimeMs || sent > now + FutureLeewayMs,
             ErrorCode.RequestExpired,
             "The request took too long."
         );
