@@ -189,6 +189,38 @@ public sealed class SyndicateTests : ServerTest
     }
 
     [Fact]
+    public void The_inbox_counts_once_each_request_to_join_for_an_officer_and_each_message_to_all_from_another()
+    {
+        Found();
+        var (officer, applicant) = (AddMembers((int)SyndicateRole.Officer)[0], "");
+        Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Name == "Harbour Night");
+            applicant = world.Clubs.Last(club => club.Kind == ClubKind.Computer && club.Id != officer).Id;
+            syndicate.JoinRequests.Add(new JoinRequest(applicant, world.Now));
+            syndicate.Broadcasts.Add(new Broadcast(officer, "Training at eight", world.Now / 1000 * 1000));
+            syndicate.Broadcasts.Add(new Broadcast(world.PlayerClub.Id, "My own word", world.Now / 1000 * 1000));
+        });
+        string Inbox() => $"GET /social/messages?tycoon_id={MyId}&ty_version=0&my_id={MyId}";
+        int[] Unread() =>
+            [.. Do(Inbox()).List("sclmsg.msg").Where(message => message.Flag("pend")).Select(m => (int)m.Number("tp"))];
+
+        Assert.Equal([10, 12], Unread().Order());
+        Assert.Empty(Unread());
+
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        MakeMeA(SyndicateRole.Member);
+        Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Name == "Harbour Night");
+            syndicate.JoinRequests.RemoveAll(request => request.ClubId == applicant);
+            syndicate.JoinRequests.Add(new JoinRequest(applicant, world.Now));
+            syndicate.Broadcasts.Add(new Broadcast(officer, "Bring boots", world.Now / 1000 * 1000));
+        });
+        Assert.Equal([12], Unread());
+    }
+
+    [Fact]
     public void Leaving_answers_the_syndicate_listing_the_player_as_removed_and_tycoon_data_without_it()
     {
         Found();

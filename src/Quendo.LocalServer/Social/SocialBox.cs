@@ -18,6 +18,9 @@ public sealed class SocialBox
     /// <summary>The time of the newest news item that the club has read.</summary>
     public long NewsReadTime { get; set; }
 
+    /// <summary>Up to when the club's inbox has shown it its syndicate's messages to all and requests to join.</summary>
+    public long SyndicateReadTime { get; set; }
+
     /// <summary>When computer-run friends whom the club has asked for help will answer.</summary>
     public List<long> AnswerTimes { get; init; } = [];
 

@@ -23,7 +23,10 @@ internal static class SocialEndpoints
     private static void ShowInbox(Call call)
     {
         ReplyWithInbox(call);
-        SocialRules.MarkRead(call.Me);
+
+        // What the inbox has counted once is not counted again, the news among it.
+        SocialRules.MarkRead(call.World, call.Me);
+        NewsRules.MarkRead(call.World, call.Me);
     }
 
     private static void ShowNews(Call call)

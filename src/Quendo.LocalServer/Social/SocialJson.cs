@@ -24,6 +24,7 @@ internal static class SocialJson
                 )
                 .Select(message => Message(world, message))
                 .Concat(JoinRequests(world, club))
+                .Concat(UnreadSyndicateNews(world, club))
         );
 
     /// <summary>What the officers of the club's syndicate wrote to it, the newest first.</summary>
@@ -49,6 +50,50 @@ internal static class SocialJson
                     };
                 })
         );
+
+    /// <summary>
+    /// What the club's syndicate has had since the inbox last showed it: the officers' messages to all from others
+    /// and, for an officer, the requests to join. The inbox only counts them; the chat and the syndicate's page show
+    /// them.
+    /// </summary>
+    private static IEnumerable<WireObject> UnreadSyndicateNews(World world, Club club)
+    {
+        if (
+            SyndicateRules.Of(world, club) is not { } syndicate
+            || SyndicateRules.MemberOf(syndicate, club) is not { IsActive: true } member
+        )
+        {
+            return [];
+        }
+
+        var since = club.Social.SyndicateReadTime;
+        var broadcasts = syndicate
+            .Broadcasts.Where(broadcast => broadcast.Time > since && broadcast.ClubId != club.Id)
+            .Select(broadcast => (Type: SocialMessageType.SyndicateBroadcast, broadcast.ClubId, broadcast.Time));
+        var requests = member.IsOfficer
+            ? syndicate
+                .JoinRequests.Where(request => request.Time > since)
+                .Select(request => (Type: SocialMessageType.JoinRequest, request.ClubId, request.Time))
+            : [];
+        return broadcasts
+            .Concat(requests)
+            .OrderByDescending(message => message.Time)
+            .Select(message =>
+            {
+                var sender = world.GetClub(message.ClubId);
+                return new WireObject
+                {
+                    ["tp"] = message.Type,
+                    ["tm"] = message.Time,
+                    ["pend"] = true,
+                    ["frdid"] = sender.Id,
+                    ["frdnm"] = sender.Manager,
+                    ["logtp"] = GuestLogin,
+                    ["synid"] = syndicate.Id,
+                    ["synnm"] = syndicate.Name,
+                };
+            });
+    }
 
     public static WireObject News(World world) =>
         List(

@@ -9,6 +9,7 @@ public enum SocialMessageType
     UpgradeHelpRequest = 5,
     News = 7,
     SyndicateInvitation = 9,
+    JoinRequest = 10,
     PendingJoinRequest = 11,
     SyndicateBroadcast = 12,
 }

@@ -252,7 +252,11 @@ internal static class SocialRules
     /// <summary>The inbox's messages that the club has not seen, which the game's letter button shows.</summary>
     public static int UnreadCount(Club club) => club.Social.Messages.Count(message => message.IsUnread);
 
-    public static void MarkRead(Club club) => club.Social.Messages.ForEach(message => message.IsUnread = false);
+    public static void MarkRead(World world, Club club)
+    {
+        club.Social.Messages.ForEach(message => message.IsUnread = false);
+        club.Social.SyndicateReadTime = Math.Max(club.Social.SyndicateReadTime, world.Now);
+    }
 
     /// <summary>Computer-run clubs answer friend requests, and now and then send their friends gifts.</summary>
     public static void CatchUp(World world, Club club)

@@ -33,29 +33,58 @@ public sealed class InboxTests : GameScreenTest
     }
 
     [Fact]
-    public void The_first_tab_with_unread_messages_opens_with_every_badge_and_the_counts_move_to_the_page()
+    public void The_badges_come_from_the_counters_with_the_syndicate_s_on_their_tabs_and_the_first_shown_opens()
     {
         var request = $"{{'tp':1,'tm':{Time(3)},'pend':true,'frdid':'ann','frdnm':'Ann Vale'}}";
         var invitation =
             $"{{'tp':9,'tm':{Time(4)},'pend':true,'frdid':'bo','frdnm':'Bo Vale','synid':'s1','synnm':'Dock Rats'}}";
+        var joinRequest = $"{{'tp':10,'tm':{Time(6)},'pend':true,'frdid':'fi','frdnm':'Fi Vale','synid':'s2'}}";
+        var broadcast = $"{{'tp':12,'tm':{Time(7)},'pend':true,'frdid':'gus','frdnm':'Gus Vale','synid':'s2'}}";
         var page = OpenInbox(
-            Inbox(3, Gift("cy", Time(1)), Gift("di", Time(2)), request, invitation, Gift("ed", Time(5), unread: false))
+            Inbox(
+                3,
+                Gift("cy", Time(1)),
+                Gift("di", Time(2)),
+                request,
+                invitation,
+                Gift("ed", Time(5), unread: false),
+                joinRequest,
+                broadcast
+            )
         );
 
         Assert.Equal(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE, page.SelectedTab);
-        Assert.Equal(
-            (2, 2, 0, 3),
-            (
-                page.GetTab(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE).UnreadCount,
-                page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).UnreadCount,
-                page.GetTab(SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE).UnreadCount,
-                page.GetTab(SocialMessageType.KL_NEWS).UnreadCount
-            )
-        );
+        Assert.Equal((3, 2, 0, 1, 3), Badges(page));
         Assert.DoesNotContain(Context.InboxComponent.UnreadCounters, counter => counter.Value > 0);
         Assert.Equal(2, page.GetList(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE).Messages.Count);
         Assert.Equal(3, page.GetList(SocialMessageType.FRIEND_GIFT_MESSAGE).Messages.Count);
     }
+
+    [Fact]
+    public void A_page_built_from_the_counters_alone_opens_on_the_first_tab_that_they_count()
+    {
+        var counters = (Dictionary<SocialMessageType, int>)Context.InboxComponent.UnreadCounters;
+        counters[SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE] = 1;
+        counters[SocialMessageType.SYNDICATE_INVITATION] = 2;
+        counters[SocialMessageType.SYNDICATE_JOIN_REQUEST] = 1;
+        counters[SocialMessageType.FRIEND_GIFT_MESSAGE] = 3;
+        var page = new InboxGamePageView("Inbox", counters);
+        page.SelectDefaultTab(null, null);
+
+        Assert.Equal((4, 3, 0, 0, 0), Badges(page));
+        Assert.Equal(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE, page.SelectedTab);
+        Assert.DoesNotContain(counters, counter => counter.Value > 0);
+        page.Dispose();
+    }
+
+    private static (int Requests, int Gifts, int Upgrades, int Messages, int News) Badges(InboxGamePageView page) =>
+        (
+            page.GetTab(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE).UnreadCount,
+            page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).UnreadCount,
+            page.GetTab(SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE).UnreadCount,
+            page.GetTab(SocialMessageType.IN_GAME_TEXT_MESSAGE).UnreadCount,
+            page.GetTab(SocialMessageType.KL_NEWS).UnreadCount
+        );
 
     [Fact]
     public void A_claimed_gift_is_revealed_only_by_the_row_that_still_shows_it()
@@ -91,35 +120,38 @@ public sealed class InboxTests : GameScreenTest
     }
 
     [Fact]
-    public void A_taken_gift_leaves_its_tab_badge_and_the_news_badge_goes_once_the_news_is_shown()
+    public void A_badge_stays_while_its_tab_is_open_goes_when_it_is_left_and_a_chat_count_keeps_the_others()
     {
         var (newer, older, asked) = (Time(1), Time(2), Time(3));
-        string Request(bool unread) =>
-            $"{{'tp':1,'tm':{asked},'pend':{(unread ? "true" : "false")},'frdid':'ann','frdnm':'Ann Vale'}}";
-        var page = OpenInbox(Inbox(2, Gift("cy", newer), Gift("di", older), Request(unread: true)));
-        var (requests, gifts, news) = (
-            page.GetTab(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE),
+        var request = $"{{'tp':1,'tm':{asked},'pend':true,'frdid':'ann','frdnm':'Ann Vale'}}";
+        var help = $"{{'tp':5,'tm':{asked},'pend':true,'frdid':'bo','frdnm':'Bo Vale','flttp':3}}";
+        var page = OpenInbox(Inbox(2, Gift("cy", newer), Gift("di", older), request, help));
+        var (gifts, news) = (
             page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE),
             page.GetTab(SocialMessageType.KL_NEWS)
         );
         Host.Click(gifts.SceneObject);
         Settle();
-        Assert.Equal((1, 2, 2), (requests.UnreadCount, gifts.UnreadCount, news.UnreadCount));
+        Assert.Equal((1, 2, 1, 0, 2), Badges(page));
 
         // The server lists as read what it has served once.
         Server.Answer(
             "/social/message/reply",
-            Inbox(2, Gift("cy", newer, unread: false), Gift("di", older, 2, unread: false), Request(unread: false))
+            Inbox(0, Gift("cy", newer, unread: false), Gift("di", older, 2, unread: false))
         );
         Host.Click(GiftRows().Single(row => row.Message!.Time == older).ActionButton.SceneObject);
         Settle();
-        Assert.Equal((1, 1, 2), (requests.UnreadCount, gifts.UnreadCount, news.UnreadCount));
+        Assert.Equal((1, 2, 1, 0, 2), Badges(page));
         RunUntil(() => !Context.ScreenManager.Forms.OfType<RewardAnimationForm>().Any());
 
         Server.Answer("/social/messages/klnews", Inbox(0));
         Host.Click(news.SceneObject);
         Settle();
-        Assert.Equal((1, 1, 0), (requests.UnreadCount, gifts.UnreadCount, news.UnreadCount));
+        RunUntil(() => !gifts.ShowsUnread);
+        Assert.True(news.ShowsUnread);
+
+        Raise(new ChatUnreadCountChangedEventArgs(0));
+        Assert.Equal((0, 0, 1, 0, 0), Badges(page));
     }
 
     [Theory]

@@ -137,7 +137,13 @@ public sealed partial class InboxGameComponent : ComponentBase
         {
             // A silent error with nothing cached leaves an empty inbox rather than none.
             var messages = _cacheHandler.UpsertByTycoon(MyId, list) ?? new MessagesData(0, []);
-            UpdateUnreadCounters(messages);
+
+            // An unchanged list was counted when it came; its unread marks are old news by now.
+            if (list is not null)
+            {
+                UpdateUnreadCounters(list);
+            }
+
             if (Page is not { } page)
             {
                 PushMessageGamePage(

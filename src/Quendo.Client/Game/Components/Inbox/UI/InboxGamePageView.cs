@@ -62,8 +62,11 @@ public sealed class InboxGamePageView : GamePageView
     private readonly NewsFeedView _newsfeedView;
     private readonly HashSet<MessageItem> _filteredMessages = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The messages that came unread while the page is open; the server's later lists show them as read.</summary>
-    private readonly HashSet<(SocialMessageType Type, long Time, string? From)> _unread = [];
+    /// <summary>
+    /// What each tab's badge showed when the page took the counters over and emptied them: a badge keeps it until its
+    /// tab is chosen, so that a later count of the chat does not wipe it.
+    /// </summary>
+    private readonly Dictionary<SocialMessageType, int> _takenOver = [];
     private SocialMessageType _selectedTab = SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE;
     private MessagesData? _messagesData;
     private MessagesData? _syndicateMessages;
@@ -72,8 +75,7 @@ public sealed class InboxGamePageView : GamePageView
     public InboxGamePageView(string name, Dictionary<SocialMessageType, int> unreadCounters)
         : base(name, showBackground: true, showTopBackground: true)
     {
-        // The component's counts move to the page, which keeps them for the tabs that show no list of their own.
-        _unreadCounters = new(ArgChecker.NotNull(unreadCounters));
+        _unreadCounters = ArgChecker.NotNull(unreadCounters);
         _titleBackgroundImg = Add(
             new UIImage("TitleBackground", Assets.SmearFlat) { Color = Colors.BlackColor, PreserveAspect = false }
         );
@@ -111,7 +113,12 @@ public sealed class InboxGamePageView : GamePageView
         _pages[SocialMessageType.KL_NEWS] = _newsfeedView;
         Size = new Vector2(ScreenHelper.Width, ScreenHelper.Height);
         UpdateUnreadBadges();
-        unreadCounters.Clear();
+        foreach (var (type, count) in TabTable.Select(tab => (tab.Type, CountOf(tab.Type))))
+        {
+            _takenOver[type] = count;
+        }
+
+        _unreadCounters.Clear();
         SetSelectedTab(SocialMessageType.IN_GAME_TEXT_MESSAGE);
     }
 
@@ -146,12 +153,10 @@ public sealed class InboxGamePageView : GamePageView
         ArgChecker.AssertArgNotNull(tyd);
         ArgChecker.AssertArgNotNull(messagesData);
         _messagesData = messagesData;
-        _unread.UnionWith(messagesData.Messages.Where(message => message.Unread).Select(KeyOf));
         Update(tyd);
         _giftsScrollView.Update(tyd, Shown(SocialMessageType.FRIEND_GIFT_MESSAGE));
         _upgradesRequestsScrollView.Update(tyd, Shown(SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE));
         _prisonBreaksScrollView.Update(tyd, Shown(SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE));
-        UpdateUnreadBadges();
     }
 
     public void Update(TycoonData tyd)
@@ -270,30 +275,32 @@ public sealed class InboxGamePageView : GamePageView
     }
 
     /// <summary>
-    /// Counts on each tab what waits for the player: the unread requests and gifts of its list that are still to be
-    /// answered, and the news and the syndicate's messages until their tab has been shown.
+    /// Shows on each tab the unread messages of its type that the inbox has counted: the friend requests tab with the
+    /// syndicate's invitations and requests to join, the messages tab with the syndicate's messages to all and the
+    /// unread private chat.
     /// </summary>
     public void UpdateUnreadBadges()
     {
         foreach (var (index, tab) in _tabViews.Index())
         {
             var type = TabTable[index].Type;
-            tab.UnreadCount = _pages.GetValueOrDefault(type) switch
-            {
-                MessagesScrollView list => list.Messages.Count(IsWaiting),
-                _ when type == SocialMessageType.IN_GAME_TEXT_MESSAGE => Counter(type)
-                    + Counter(SocialMessageType.SYNDICATE_BULK_MESSAGE)
-                    + Context.GameComponent.ChatHandler.UnreadCount,
-                _ => Counter(type),
-            };
+            var chat =
+                type == SocialMessageType.IN_GAME_TEXT_MESSAGE ? Context.GameComponent.ChatHandler.UnreadCount : 0;
+            tab.UnreadCount = _takenOver.GetValueOrDefault(type) + CountOf(type) + chat;
         }
     }
 
-    private static (SocialMessageType, long, string?) KeyOf(MessageItem message) =>
-        (message.Type, message.Time, message.FriendTycoonId);
-
-    private bool IsWaiting(MessageItem? message) =>
-        message is { Status: SocialMessageStatus.PENDING } && _unread.Contains(KeyOf(message));
+    /// <summary>The counters that a tab shows, the chat's own count left aside.</summary>
+    private int CountOf(SocialMessageType tabType) =>
+        tabType switch
+        {
+            SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE => Counter(tabType)
+                + Counter(SocialMessageType.SYNDICATE_INVITATION)
+                + Counter(SocialMessageType.SYNDICATE_JOIN_REQUEST),
+            SocialMessageType.IN_GAME_TEXT_MESSAGE => Counter(tabType)
+                + Counter(SocialMessageType.SYNDICATE_BULK_MESSAGE),
+            _ => Counter(tabType),
+        };
 
     protected override void Layout()
     {
@@ -381,17 +388,11 @@ public sealed class InboxGamePageView : GamePageView
         }
 
         _unreadCounters[_selectedTab] = 0;
-        if (_selectedTab == SocialMessageType.IN_GAME_TEXT_MESSAGE)
-        {
-            _unreadCounters[SocialMessageType.SYNDICATE_BULK_MESSAGE] = 0;
-        }
-
+        _takenOver.Remove(_selectedTab);
         foreach (var (pageType, page) in _pages)
         {
             page.Active = pageType == _selectedTab;
         }
-
-        UpdateUnreadBadges();
     }
 
     private void OnInviteFriendsClick()
