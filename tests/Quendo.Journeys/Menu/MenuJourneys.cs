@@ -84,8 +84,21 @@ public static class MenuJourneys
             }
         };
 
+        // Music turned right down and then up a little in one visit was switched on last.
         OpenSettings(game);
         var track = MusicSlider(game).Transform.WorldRect;
+        game.Drag(track.Center, new Vector2(track.X - track.Width, track.Center.Y));
+        Assert.Equal(0, PlayerPrefsUtil.MusicVolume);
+        game.Drag(new Vector2(track.X, track.Center.Y), new Vector2(track.X + (0.1f * track.Width), track.Center.Y));
+        Assert.InRange(PlayerPrefsUtil.MusicVolume, 1, 20);
+        game.Back();
+        game.WaitUntilGone<SettingsPopup>();
+        Assert.Equal(["music t"], switches);
+
+        switches.Clear();
+        game.Tap("Settings");
+        game.WaitFor<SettingsPopup>();
+        track = MusicSlider(game).Transform.WorldRect;
         game.Drag(track.Center, new Vector2(track.X - track.Width, track.Center.Y));
         Assert.Equal(0, PlayerPrefsUtil.MusicVolume);
         game.Back();

@@ -201,11 +201,7 @@ public sealed partial class NotificationsGameComponent : ComponentBase
                 ?? Strings.Instance["NOTIFICATION_REMINDER_NO_CLUB_STR"]
         );
 
-    /// <summary>Every VIP text on each of the next days of the pass, at its hour of the UTC clock.</summary>
-    /// <remarks>
-    /// The hours stay on the UTC clock, on which the platform computes the moment: a device's offset added to them
-    /// would turn an early hour west of UTC negative, which reads as "any time of day", and would miss half-hour zones.
-    /// </remarks>
+    /// <summary>Every VIP text on each of the next days of the pass, at its hour on the device's clock.</summary>
     private static List<ReminderNotification> BuildVipReminders(StartupData startup)
     {
         var reminders = new List<ReminderNotification>();
@@ -215,10 +211,13 @@ public sealed partial class NotificationsGameComponent : ComponentBase
         }
 
         var days = Math.Min(vip.GetRemainingDays(), MostVipDays);
+        var offset = Time.LocalTimeZone.GetUtcOffset(Time.UtcNow);
         for (var i = 0; i < days; i++)
         {
             reminders.AddRange(
-                startup.VipNotificationStrings.Select(entry => new ReminderNotification(i + 1, entry.Key, entry.Value))
+                startup.VipNotificationStrings.Select(entry =>
+                    ReminderNotification.AtUtcHour(i + 1, entry.Key, entry.Value, offset)
+                )
             );
         }
 

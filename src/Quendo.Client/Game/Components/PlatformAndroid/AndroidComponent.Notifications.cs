@@ -52,7 +52,7 @@ public sealed partial class AndroidComponent
     private static void ScheduleReminderNotification(ReminderNotification item)
     {
         var now = CommonUtils.FromUnixTimestampMilliseconds(Context.CurrentServerTime);
-        var delayMs = (long)item.DelayFrom(now).TotalMilliseconds;
+        var delayMs = (long)item.DelayFrom(now, Time.LocalTimeZone).TotalMilliseconds;
         if (item is { Day: < 1, Hour: < 1 } || delayMs <= 0)
         {
             return;

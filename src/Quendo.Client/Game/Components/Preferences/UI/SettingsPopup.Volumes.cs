@@ -6,7 +6,7 @@ public sealed partial class SettingsPopup
     private readonly VolumeRow _stadiumRow;
     private readonly VolumeRow _musicRow;
 
-    /// <summary>The channels switched on (true) or off (false) since the popup opened.</summary>
+    /// <summary>The channels last switched on (true) or off (false) while the popup was open.</summary>
     private readonly Dictionary<AudioMixerGroupEnum, bool> _changedVolumesChannels = [];
 
     private bool _audioWarningDisplayed;
@@ -57,12 +57,13 @@ public sealed partial class SettingsPopup
             return;
         }
 
+        var previous = row.Value;
         row.Value = value;
         var mayPlay = !QuendoContext.IsWeakDevice || Context.AudioComponent.AudioEnabled || _audioWarningDisplayed;
         if (!_audionWarningDisplaying && mayPlay)
         {
             Context.AudioComponent.SetVolume(row.Group, value);
-            RecordSwitch(row, value);
+            RecordSwitch(row.Group, previous, value);
         }
         else
         {
@@ -70,17 +71,13 @@ public sealed partial class SettingsPopup
         }
     }
 
-    /// <summary>Notes a channel whose sound is now on where it was off at opening, or off where it was on.</summary>
-    private void RecordSwitch(VolumeRow row, int value)
+    /// <summary>Notes the last time that a channel's sound was switched on or off: a move across nothing.</summary>
+    private void RecordSwitch(AudioMixerGroupEnum group, int previous, int value)
     {
-        // Against the volume at opening, since a drag passes through every value on its way.
-        if (value > 0 != row.OpeningValue > 0)
+        // A move that stays on one side keeps the record, since a drag passes through every value on its way.
+        if (value > 0 != previous > 0)
         {
-            _changedVolumesChannels[row.Group] = value > 0;
-        }
-        else
-        {
-            _changedVolumesChannels.Remove(row.Group);
+            _changedVolumesChannels[group] = value > 0;
         }
     }
 
@@ -109,13 +106,13 @@ public sealed partial class SettingsPopup
     /// <summary>One volume: its title, the slider between its two pictures, and the last value it gave.</summary>
     private sealed record VolumeRow(
         AudioMixerGroupEnum Group,
-        int OpeningValue,
+        int StoredValue,
         UILabel Title,
         UIImage SoundOff,
         UISlider Slider,
         UIImage SoundFull
     )
     {
-        public int Value { get; set; } = OpeningValue;
+        public int Value { get; set; } = StoredValue;
     }
 }
