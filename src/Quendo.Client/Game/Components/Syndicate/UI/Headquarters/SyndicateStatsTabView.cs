@@ -8,6 +8,9 @@ public sealed class SyndicateStatsTabView : UIView
 {
     private const float ButtonWidth = 48;
     private const float LabelSpare = 18;
+
+    /// <summary>What a label leaves of the gap between two buttons, and a caption of the space over its box.</summary>
+    private const float Hairline = 1;
     private const float LabelGap = 3;
     private const float BoxInset = 22;
     private const float CaptionHeight = 10;
@@ -154,7 +157,7 @@ public sealed class SyndicateStatsTabView : UIView
         var gap = (Width - left - right - (buttons.Count * buttonSize.X)) / (buttons.Count - 1);
         var x = left;
         var labelSize = new Vector2(
-            buttonSize.X + Math.Min(LabelSpare.ScaleHiDpi(), gap - 1),
+            buttonSize.X + Math.Min(LabelSpare.ScaleHiDpi(), gap - Hairline.ScaleHiDpi()),
             (2 * gutter) - LabelGap.ScaleHiDpi()
         );
         foreach (var (button, label) in buttons)
@@ -170,11 +173,16 @@ public sealed class SyndicateStatsTabView : UIView
     private void LayoutBoxes(float left, float right, (UIButton Button, UILabel Label) first, UIButton lastButton)
     {
         var captionHeight = CaptionHeight.ScaleHiDpi();
+        var hairline = Hairline.ScaleHiDpi();
         var box = new Vector2(((Width - left - right) / 2) - BoxInset.ScaleHiDpi(), RightBoxHeight.ScaleHiDpi());
         var buttonsTop = first.Button.Top;
         var space =
-            (Height - ((UIDefaults.GUTTER_SCALED / 2) + Padding.Top) - buttonsTop - (3 * (1 + captionHeight + box.Y)))
-            / 3;
+            (
+                Height
+                - ((UIDefaults.GUTTER_SCALED / 2) + Padding.Top)
+                - buttonsTop
+                - (3 * (hairline + captionHeight + box.Y))
+            ) / 3;
         var boxLeft = lastButton.Right - box.X;
         var bottom = buttonsTop + space;
         foreach (
@@ -187,7 +195,7 @@ public sealed class SyndicateStatsTabView : UIView
         )
         {
             textBox.SetFrame(boxLeft, bottom, box.X, box.Y);
-            caption.SetFrame(boxLeft, textBox.Top + 1, box.X, captionHeight);
+            caption.SetFrame(boxLeft, textBox.Top + hairline, box.X, captionHeight);
             bottom = caption.Top + space;
         }
 
@@ -198,7 +206,7 @@ public sealed class SyndicateStatsTabView : UIView
         foreach (var (caption, textBox) in new[] { (_matchesCountLbl, _matchesCountTbx), (_winsLbl, _winsTbx) })
         {
             var width = first.Label.Width;
-            caption.SetFrame(textBox.Left + ((countBox.X - width) / 2), textBox.Top + 1, width, captionHeight);
+            caption.SetFrame(textBox.Left + ((countBox.X - width) / 2), textBox.Top + hairline, width, captionHeight);
         }
 
         _descriptionLbl.SetFrame(
