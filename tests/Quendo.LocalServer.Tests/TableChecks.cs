@@ -18,6 +18,15 @@ public sealed class TableChecks
     }
 
     [Fact]
+    public void Every_booster_lasts_a_time_in_each_of_its_tiers()
+    {
+        var boosters = ItemTable.All.Where(item => WorkshopRules.BoosterUses.Contains(item.Family.Use)).ToList();
+
+        Assert.NotEmpty(boosters);
+        Assert.Empty(boosters.Where(item => item.Hours is not > 0).Select(item => item.Name));
+    }
+
+    [Fact]
     public void Every_chest_opens_and_every_reward_can_be_granted()
     {
         var world = Rivals.Populate(new World { Dice = new() });

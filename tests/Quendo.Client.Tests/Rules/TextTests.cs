@@ -109,6 +109,19 @@ public class TextTests : RulesTest
         Assert.Null(TycoonStringsHelper.GetItemEffect2Description(Boots));
         Assert.Equal("Lasts 30 min to 2 h", TycoonStringsHelper.GetItemEffect2Description(Bat));
         Assert.Equal("-15%", TycoonStringsHelper.GetItemEffect1ShortDescription(Vest));
+
+        Item Pennant(string? hours) =>
+            new()
+            {
+                Id = 6024,
+                Category = ItemCategory.Special,
+                SubCategory = ItemSubCategory.EXHIBITION_POINTS,
+                Param1 = "3",
+                Param2 = hours,
+            };
+        Assert.Equal("x3 exhibition points", TycoonStringsHelper.GetItemEffect1Description(Pennant("1")));
+        Assert.Equal("Lasts 1 h", TycoonStringsHelper.GetItemEffect2Description(Pennant("1")));
+        Assert.Null(TycoonStringsHelper.GetItemEffect2Description(Pennant(null)));
     }
 
     [Fact]

@@ -43,7 +43,8 @@ internal sealed class ItemCardArt : IContentSource
             Prop.Marked(Prop.PitchPlan, Prop.Badge(Orange, MaterialIconKind.SwapHorizontalBold))
         );
         atlas.Icon("double_money", Prop.Marked(Prop.Cash, Doubled));
-        atlas.Icon("double_xp", Prop.Marked(Prop.ClubPoints, Doubled));
+        // Shared by boosters of different strengths, so it shows a rise rather than a factor.
+        atlas.Icon("double_xp", Prop.Marked(Prop.ClubPoints, Prop.Badge(Green, MaterialIconKind.ChevronDoubleUp)));
         atlas.Icon("money_store1", Prop.Cash);
         atlas.Icon("player_xp", Prop.Marked(player, Doubled));
         atlas.Icon("prison_time", Prop.Marked(Prop.PrisonBars, Prop.Stopwatch(Gold)));

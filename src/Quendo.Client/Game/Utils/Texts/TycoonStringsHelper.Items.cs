@@ -41,7 +41,11 @@ public static partial class TycoonStringsHelper
                     "ITEM_EFFECT_SAVES_STR"
                 )
                 .FormatSafe(FormatDuration(item.Param1Value)),
-            _ when TycoonHelper.IsBoosterItem(item) => GetLastingText(item.Param2Value, item.Param2Value),
+            // A booster whose server gives it no hours has no time to tell.
+            _ when TycoonHelper.IsBoosterItem(item) && item.Param2Value > 0 => GetLastingText(
+                item.Param2Value,
+                item.Param2Value
+            ),
             _ => null,
         };
 

@@ -73,18 +73,11 @@ public sealed class ItemDetailsV2Popup : Popup, IScreenHandler
         _itemImg.LoadImageAsync(Assets.GetItemImage(item.Category, item.Id));
         _descriptionLbl.Text = item.Description;
         _effect1IconLbl.Text = TycoonStringsHelper.GetItemEffect1Description(item);
-        if (Assets.GetItemEffect1(item) is { } effect1)
-        {
-            _effect1IconLbl.LoadImageAsync(effect1);
-        }
-
+        ShowIcon(_effect1IconLbl, Assets.GetItemEffect1(item));
         var second = TycoonStringsHelper.GetItemEffect2Description(item);
         _effect2IconLbl.Active = !string.IsNullOrEmpty(second);
         _effect2IconLbl.Text = second ?? "";
-        if (_effect2IconLbl.Active && Assets.GetItemEffect2(item) is { } effect2)
-        {
-            _effect2IconLbl.LoadImageAsync(effect2);
-        }
+        ShowIcon(_effect2IconLbl, _effect2IconLbl.Active ? Assets.GetItemEffect2(item) : null);
 
         _player = null;
         if (myItem)
@@ -164,6 +157,18 @@ public sealed class ItemDetailsV2Popup : Popup, IScreenHandler
         {
             view.PerformLayout();
         }
+    }
+
+    /// <summary>An effect without a picture of its own shows its text alone, not the picture of another.</summary>
+    private static void ShowIcon(UIIconLabel line, LocalAsset? icon)
+    {
+        line.Icon.Active = icon is not null;
+        if (icon is not null)
+        {
+            line.LoadImageAsync(icon);
+        }
+
+        line.SetNeedsLayout();
     }
 
     private static UIIconLabel CreateEffect(string name) =>
