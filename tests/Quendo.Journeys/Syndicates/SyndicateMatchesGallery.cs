@@ -53,6 +53,10 @@ public static class SyndicateMatchesGallery
         var card = ShowCard(game, Syndicate(withMatch: true, members: 4));
         game.WaitUntil(() => card.ShowsMemberPanel);
         game.Screenshot("syndicate-next-match-member", settleSeconds: 1);
+        Assert.True(
+            Place(game, card, "Tokens").YMax <= Place(game, card, "PrProgress").Y,
+            "the tokens box stays under the bar"
+        );
 
         // A tap on the fans opens their table.
         game.TapNamed("Fans");
@@ -67,6 +71,15 @@ public static class SyndicateMatchesGallery
         game.WaitFor<PrPointsInfoPopup>();
         UIHelper.CloseAllForms<PrPointsInfoPopup>(animated: false);
         UIHelper.CloseAllForms<AssetInfoPopup>(animated: false);
+
+        // A member who has not boosted yet is warned above his tokens, and the two stay apart.
+        card.Update(Syndicate(withMatch: true, members: 4, myPrTokens: 0));
+        game.WaitFor(GameDriver.TextOf("SYN_PR_REWARDS_WARN_STR"));
+        game.Screenshot("syndicate-next-match-warning", settleSeconds: 1);
+        Assert.True(
+            Place(game, card, "Tokens").YMax <= Place(game, card, "PrWarningImage").Y,
+            "the tokens box stays under the warning"
+        );
 
         card.Update(Syndicate(withMatch: false, members: 4));
         game.WaitUntil(() => GameDriver.IsNamed(card.Message, "Finding an opponent"));
@@ -84,6 +97,13 @@ public static class SyndicateMatchesGallery
         game.WaitFor("Reactivate");
         game.Screenshot("syndicate-next-match-inactive", settleSeconds: 1);
     }
+
+    /// <summary>Where a part of the card is drawn, from the bottom left of the screen.</summary>
+    private static Rect Place(GameDriver game, NextMatchView card, string name) =>
+        game.WaitFor<UIView>(view => view.Name == name && IsPartOf(view, card)).Transform.WorldRect;
+
+    private static bool IsPartOf(UIView view, UIView whole) =>
+        view.Parent is { } parent && (parent == whole || IsPartOf(parent, whole));
 
     [Journey]
     public static void Next_match_card_of_a_visitor(GameDriver game)
@@ -151,7 +171,8 @@ public static class SyndicateMatchesGallery
         bool withMe = true,
         bool inactive = false,
         SyndicateType type = SyndicateType.OPEN,
-        bool played = true
+        bool played = true,
+        int myPrTokens = 2
     )
     {
         var me = TycoonHelper.MyTycoon;
@@ -165,7 +186,7 @@ public static class SyndicateMatchesGallery
             .ToList();
         if (withMe)
         {
-            list.Add(Member(me.Id, me.FullName, SyndicateRole.OFFICER, prTokens: 2));
+            list.Add(Member(me.Id, me.FullName, SyndicateRole.OFFICER, prTokens: myPrTokens));
         }
 
         var now = DarkvaleFootballContext.Context.CurrentServerTime;
