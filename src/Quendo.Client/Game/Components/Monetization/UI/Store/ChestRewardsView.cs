@@ -4,6 +4,9 @@ namespace Quendo.QRV.Components.Monetization.UI;
 public sealed class ChestRewardsView : RewardsView
 {
     private const float TitleShare = 0.15f;
+    private const float IconShare = 0.6f;
+    private const float AmountOverhang = 0.3f;
+    private const float DefaultSpacing = 15;
 
     private readonly UILabel _titleLbl;
 
@@ -33,6 +36,11 @@ public sealed class ChestRewardsView : RewardsView
 
     protected override void Layout()
     {
+        // Each icon is as wide as 0.6 of the strip's height whatever room it is given, and the last one's amount
+        // reaches past its right edge, so a full strip closes the gaps between them rather than spill over the frame.
+        var count = Rewards.Count;
+        var used = (count * IconShare * Height) + (AmountOverhang * Height);
+        Spacing = count > 1 ? Math.Clamp((Width - used) / (count - 1), 0, DefaultSpacing.ScaleHiDpi()) : Spacing;
         base.Layout();
         BackgroundImg!.SetFrame(0, 0, Width, Height);
         var height = Height * TitleShare;
