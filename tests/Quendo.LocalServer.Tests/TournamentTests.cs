@@ -47,7 +47,10 @@ public sealed class TournamentTests : ServerTest
 
         // The reports of matches still to come compare the teams; once played they tell the match.
         var fixture = tournament.List("mtcsumlst.rndlst")[0].List("mtcsum")[0];
-        Assert.Equal(0, Report(fixture).Number("mtc.sts"));
+        var preview = Report(fixture);
+        Assert.Equal(0, preview.Number("mtc.sts"));
+        Assert.True(preview.Number("mtc.hfor") > 0 && preview.Number("mtc.afor") > 0);
+        Assert.Equal(22, preview.List("plsumlst.plsum").Length);
         Clock.Advance(TimeSpan.FromMinutes(31));
         Assert.Equal(2, Report(fixture).Number("mtc.sts"));
 

@@ -102,33 +102,17 @@ internal static class TournamentJson
     public static WireObject Report(World world, TournamentRun run, CompetitionFixture fixture, MatchResult match) =>
         Occasion(run).With(MatchJson.Report(match, Match(fixture)));
 
-    /// <summary>What is known of a match before it is played: the two teams as they stand now.</summary>
+    /// <summary>
+    /// What is known of a match before it is played: the two teams as they stand now, in the shape of a report, so
+    /// that the preview shows their line-ups, formations, styles and facts as a syndicate's does.
+    /// </summary>
     public static WireObject Preview(World world, TournamentRun run, CompetitionFixture fixture)
     {
-        var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
-        var (homeTeam, awayTeam) = (new TeamStrength(home), new TeamStrength(away));
-        return Occasion(run)
-            .With(
-                new WireObject
-                {
-                    ["mtc"] = Match(fixture)
-                        .With(
-                            new WireObject
-                            {
-                                ["sts"] = NotPlayed,
-                                ["len"] = MatchSimulation.Length,
-                                ["hmadv"] = homeTeam.AdvantageOver(awayTeam),
-                                ["awadv"] = awayTeam.AdvantageOver(homeTeam),
-                            }
-                        ),
-                    ["hty"] = TycoonJson.Summary(home),
-                    ["aty"] = TycoonJson.Summary(away),
-                    ["hstat"] = TacticsJson.Totals(homeTeam),
-                    ["astat"] = TacticsJson.Totals(awayTeam),
-                    ["hmfct"] = TacticsJson.Facts(home, homeTeam),
-                    ["amfct"] = TacticsJson.Facts(away, awayTeam),
-                }
-            );
+        var teams = new MatchResult(
+            new MatchSide(world.GetClub(fixture.HomeId)),
+            new MatchSide(world.GetClub(fixture.AwayId))
+        );
+        return Occasion(run).With(MatchJson.Report(teams, Match(fixture).With(new WireObject { ["sts"] = NotPlayed })));
     }
 
     private static WireObject Entry(TournamentEntry entry) =>
