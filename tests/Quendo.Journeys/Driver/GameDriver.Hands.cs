@@ -22,6 +22,26 @@ public sealed partial class GameDriver
 
     public void Tap(UIView view) => TapOneOf(() => [view.SceneObject], view.FullName);
 
+    /// <summary>Turns the wheel over the list that holds a row, down its length, until the row can be tapped, and taps it.</summary>
+    public void TapInList(UIView row)
+    {
+        const int MostNotches = 20;
+        var list = row.Parent;
+        while (list is not null and not UIGridView)
+        {
+            list = list.Parent;
+        }
+
+        var middle = CenterOf((list ?? row).SceneObject);
+        for (var notch = 0; notch < MostNotches && !IsReachable(row.SceneObject); notch++)
+        {
+            Host.Wheel(middle, -1);
+            Run(PauseAfterTapSeconds);
+        }
+
+        Tap(row);
+    }
+
     /// <summary>Taps a control without a text by the name of its scene object.</summary>
     public void TapNamed(string name) => TapOneOf(() => ShownObjects().Where(shown => shown.Name == name), name);
 

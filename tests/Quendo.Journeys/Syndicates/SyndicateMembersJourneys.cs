@@ -101,11 +101,10 @@ public static class SyndicateMembersJourneys
 
     private static void OpenPopupOf(GameDriver game, string tycoonId)
     {
-        game.Tap(
-            game.WaitFor<SyndicateMemberItemView>(row =>
-                row.Tag is SyndicateMember { TycoonSummary.Id: var id } && id == tycoonId
-            )
+        var row = game.WaitFor<SyndicateMemberItemView>(row =>
+            row.Tag is SyndicateMember { TycoonSummary.Id: var id } && id == tycoonId
         );
+        game.TapInList(row);
         game.WaitFor<SyndicateMemberPopup>();
         game.Run(0.5);
     }

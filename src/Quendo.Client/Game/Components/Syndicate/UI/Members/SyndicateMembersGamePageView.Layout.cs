@@ -23,7 +23,9 @@ public sealed partial class SyndicateMembersGamePageView
         base.Layout();
         LayoutTopStrip();
         LayoutColumns();
-        _scrollView.SetFrame(0, 0, Width, _headerPnl.Bottom);
+        // The list stops above the corner buttons while one shows, so that no row is ever read beneath them.
+        var corners = _broadcastBtn.Active || _inviteBtn.Active ? UIDefaults.LARGE_BUTTON_HEIGHT_SCALED : 0;
+        _scrollView.SetFrame(0, corners, Width, _headerPnl.Bottom - corners);
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         _scrollView.RefreshUI(scrollToBegining: false);
         LayoutBottomButtons();

@@ -118,6 +118,7 @@ public sealed partial class SyndicateMembersGamePageView
         _scrollView.RefreshUI();
         _broadcastBtn.Active = data.MeOfficer;
         _inviteBtn.Active = data.MeMember is not null && data.Type != SyndicateType.CLOSED || data.MeOfficer;
+        SetNeedsLayout();
     }
 
     int IUIGridViewDataSource.NumberOfItems() => _syndicateData is { } data ? data.MembersCount + 1 : 0;
