@@ -14,6 +14,9 @@ public abstract class KitRegularPopup : KitBasePopup
     private const float TapeHeight = 36;
     private const float ExpiryWidth = 165;
     private static readonly Vector2 CharacterSize = new(203.5f, 268.5f);
+
+    /// <summary>Where the character's hat and face end, counted from the popup's left edge.</summary>
+    private const float CharacterHeadRight = 165;
     private static readonly Vector2 ExpiryAt = new(8, 4);
 
     private readonly UIImage _characterImg;
@@ -79,11 +82,30 @@ public abstract class KitRegularPopup : KitBasePopup
             Height - NameTop.ScaleHiDpi() - _kitNameLbl.Height
         );
         PlaceDescriptionUnderName(0);
+        KeepDescriptionClearOfTheCharacter();
         var button = BuyBtn;
         button.LocalPosition = new Vector2(_kitNameLbl.CenterInParent().X - (button.Width / 2), button.Bottom);
         LayoutProcessingRow(_kitNameLbl.Left, _kitNameLbl.Width);
 
         _timerView.Size = _timerView.GetPreferredHeight(ExpiryWidth.ScaleHiDpi());
         _timerView.LocalPosition = ExpiryAt.ScaleHiDpi();
+    }
+
+    /// <summary>
+    /// The description runs beside the character's head rather than across his face: its box keeps its right edge
+    /// and begins where his head ends, and its text fits itself into that.
+    /// </summary>
+    private void KeepDescriptionClearOfTheCharacter()
+    {
+        var clear = CharacterHeadRight.ScaleHiDpi();
+        if (_descriptionLbl.Left < clear)
+        {
+            _descriptionLbl.SetFrame(
+                clear,
+                _descriptionLbl.Bottom,
+                _descriptionLbl.Right - clear,
+                _descriptionLbl.Height
+            );
+        }
     }
 }
