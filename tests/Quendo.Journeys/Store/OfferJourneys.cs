@@ -153,7 +153,7 @@ public static class OfferJourneys
         game.OpenUpgrade(FacilityType.TACTICS);
         game.Tap("Upgrade");
         var panel = game.WaitFor<TradeMissingMoneyPopup>();
-        game.WaitFor("$600");
+        game.WaitFor(GameDriver.TextOf("TRADE_MONEY_TIP_MISSING_STR", "600"));
         game.Screenshot("offer-trade-panel", 1);
 
         var gold = Me.Gold;
