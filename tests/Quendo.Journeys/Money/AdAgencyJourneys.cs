@@ -61,6 +61,19 @@ public static class AdAgencyJourneys
     }
 
     [Journey]
+    public static void ASponsorThatABiggerAgencyWouldBringShowsItsMatchesThroughTheLock(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) => club.Facilities[LocalServer.FacilityType.AdAgency] = new LocalServer.Facility { Level = 2 }
+        );
+        game.Enter(FacilityType.AD_AGENCY);
+        game.WaitFor<AdAgencyGamePageView>();
+        game.WaitFor(GameDriver.TextOf("AD_AGENCY_FACILITY_LEVEL_STR", "3"));
+        game.WaitFor("5 matches");
+        game.Screenshot("ad-agency-locked", 1);
+    }
+
+    [Journey]
     public static void TheVipPassDoublesASponsorsPay(GameDriver game)
     {
         game.StartWithRichClub((world, club) => club.Store.VipUntil = world.After(TimeSpan.FromDays(7)));

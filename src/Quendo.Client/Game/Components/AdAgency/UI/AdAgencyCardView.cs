@@ -55,8 +55,9 @@ public sealed partial class AdAgencyCardView : UIImage, IUpdateHandler
                 Color = Colors.YellowColor,
             }
         );
-        _matchesTitle = Add(CreateMatchesTitle());
+        // The chain of a locked sponsor runs behind its matches, so that what it would offer stays readable.
         _lockedImg = Add(new UIImage("Locked", GeneralSprite.Locked) { Active = false });
+        _matchesTitle = Add(CreateMatchesTitle());
         _lockedTitle = Add(
             new TitleView("LockedTitle", UIDefaults.HeaderFont, null)
             {

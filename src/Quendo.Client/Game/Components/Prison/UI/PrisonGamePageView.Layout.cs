@@ -64,8 +64,9 @@ public sealed partial class PrisonGamePageView
                 FontSize = UIDefaults.TITLE3_SIZE,
             }
         );
-        _tycoonImg = Add(new TycoonView("Tycoon") { ShowLevel = false, ShowCityOnClick = true });
+        // The name's ribbon runs behind the portrait, and the club's badge sits on its rim.
         _nameTitle = Add(CreateNameTitle());
+        _tycoonImg = Add(new TycoonView("Tycoon") { ShowLevel = false, ShowCityOnClick = true });
         _emblemCtrl = EmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
         _arrestsLbl = Add(CreateCaption("Arrests", UIDefaults.TEXT_SIZE_TINY));
         _bribeBtn = Add(CreateBribeButton());
