@@ -43,7 +43,7 @@ public sealed class SidePanelTests : HudTest
 
         JumpTo(happyHour.StartTime + 1);
         Assert.DoesNotContain("Starts in", TextsOf(_panel));
-        Assert.Contains("Happy hour ends in", TextsOf(Shown<AccelerationPopup>()));
+        Assert.Contains("Ends in", TextsOf(Shown<AccelerationPopup>()));
 
         JumpTo(happyHour.EndTime + 1);
         Run(1);
