@@ -94,6 +94,13 @@ public sealed class CompetitionStandingItemView : UIImage
         var gutter = UIDefaults.GUTTER_SCALED;
         var titleSize = new Vector2(clubCell.Width - _emblemCtrl.Width + gutter, h - TitleInset.ScaleHiDpi());
         _clubTitle.Size = titleSize;
+
+        // The plate starts beneath the emblem, so its name keeps half a gutter clear of the emblem's edge. The
+        // emblem stands at the plate's own right end in either direction, since left to right the plate is mirrored.
+        _clubTitle.Padding = _clubTitle.Padding with
+        {
+            Right = gutter * 1.5f,
+        };
         if (UIDefaults.IsRTL)
         {
             _emblemCtrl.CenterVertically(clubCell.Right - _emblemCtrl.Width, h);
