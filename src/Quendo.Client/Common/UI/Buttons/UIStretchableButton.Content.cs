@@ -74,6 +74,9 @@ public sealed partial class UIStretchableButton
         }
     }
 
+    /// <summary>The size that its plain caption is drawn at once laid out, which best fit may have lowered.</summary>
+    public float? FittedFontSize => _text is { Width: > 0 } text ? text.TextObj.RenderedFontSize : null;
+
     public float MinFontSize
     {
         get => _minFontSize;

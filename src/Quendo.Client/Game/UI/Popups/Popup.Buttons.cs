@@ -96,6 +96,23 @@ public partial class Popup
         _buttons.Add(button);
     }
 
+    /// <summary>The captions of one row are drawn at one size: the size of the one that had to shrink most.</summary>
+    private static void ShareCaptionSize(List<UIStretchableButton> buttons)
+    {
+        var sizes = buttons.Select(button => button.FittedFontSize).ToList();
+        if (sizes.Count < 2 || sizes.Any(size => size is null))
+        {
+            return;
+        }
+
+        var common = sizes.Min()!.Value;
+        foreach (var button in buttons.Where(button => button.FittedFontSize > common))
+        {
+            button.MaxFontSize = common;
+            button.PerformLayout();
+        }
+    }
+
     private void LayoutButtons()
     {
         var shown = _buttons.OfType<UIView>().Where(button => button.Active).ToList();
@@ -114,6 +131,7 @@ public partial class Popup
             button.Transform.SetAsLastSibling();
         }
 
+        ShareCaptionSize(shown.OfType<UIStretchableButton>().ToList());
         var rowWidth = shown.Sum(button => button.Width + gap) - gap;
         var x = Padding.Left + ButtonsPadding.Left + ((room - rowWidth) / 2);
         var y = ButtonBottom + Padding.Bottom + ButtonsPadding.Bottom - ButtonsPadding.Top;
