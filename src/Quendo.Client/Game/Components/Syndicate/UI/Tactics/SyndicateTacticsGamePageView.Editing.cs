@@ -137,6 +137,12 @@ public sealed partial class SyndicateTacticsGamePageView
         _changePlayersBtn.Size = new Vector2(ChangePlayersWidth.ScaleHiDpi(), UIDefaults.BUTTON_HEIGHT_SCALED);
         _changePlayersBtn.LocalPosition = new Vector2(Pitch.Left + ChangePlayersInset.ScaleHiDpi(), gutter / 2);
         base.Layout();
+
+        // The syndicate's name reaches over the pitch's corner, so its plate lies on the grass, not under it.
+        foreach (var part in new UIView?[] { TitleViewBackground, _emblemCtrl, TitleView })
+        {
+            part?.Transform.SetAsLastSibling();
+        }
     }
 
     private static UIStretchableButton CreateButton(string name, string key, Action onClick)
