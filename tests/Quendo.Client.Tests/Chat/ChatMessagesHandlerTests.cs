@@ -46,7 +46,7 @@ public sealed class ChatMessagesHandlerTests : GameTest
     }
 
     [Fact]
-    public void A_sent_message_is_written_after_a_second_unless_it_bounced_and_a_reply_keeps_the_order()
+    public void A_sent_message_is_written_after_a_second_a_bounced_one_stays_as_not_sent_and_a_reply_keeps_the_order()
     {
         var store = new ChatMessagesHandler();
         store.StartArchiveFetch(Friend);
@@ -60,12 +60,17 @@ public sealed class ChatMessagesHandlerTests : GameTest
         store.AddOutgoingMessage(Message("first", Me, Friend, "Ready?"));
         store.AddIncomingMessage(Message("reply", Friend, Me, "Always."));
 
-        Assert.Equal(["kept", "first", "reply"], store.GetChatMessages(Friend).Select(message => message.Id));
+        Assert.Equal(
+            [("kept", false), ("first", false), ("reply", false), ("bounced", true)],
+            store.GetChatMessages(Friend).Select(message => (message.Id, message.IsError))
+        );
         Assert.False(store.IsHeld(Friend, "first"));
+        // The server refused it, so a new connection does not send it again by itself.
+        Assert.Empty(store.PartnersWithUnsentMessages());
     }
 
     [Fact]
-    public void A_sent_message_is_written_once_the_server_has_it_a_reply_waits_behind_it_and_a_lost_one_goes()
+    public void A_sent_message_is_written_once_the_server_has_it_and_a_reply_waits_behind_it()
     {
         var store = new ChatMessagesHandler();
         store.StartArchiveFetch(Friend);
@@ -85,12 +90,74 @@ public sealed class ChatMessagesHandlerTests : GameTest
             [("sent", false), ("reply", false)],
             store.GetChatMessages(Friend).Select(message => (message.Id, message.IsPending))
         );
+    }
 
-        var lost = Message("lost", Me, Friend, "Hello?");
-        lost.IsPending = true;
-        store.AddOutgoingMessage(lost);
+    [Fact]
+    public void A_dropped_connection_writes_what_the_server_had_and_keeps_what_it_never_confirmed_as_not_sent()
+    {
+        var store = new ChatMessagesHandler();
+        store.StartArchiveFetch(Friend);
+        store.EndArchiveFetch(Friend, lastUID: null);
+        store.AddOutgoingMessage(Message("reached", Me, Friend, "Ready?"));
+        foreach (var id in new[] { "lost", "arrived" })
+        {
+            var unconfirmed = Message(id, Me, Friend, "Hello?");
+            unconfirmed.IsPending = true;
+            store.AddOutgoingMessage(unconfirmed);
+        }
+
         store.OnDisconnect();
-        Assert.DoesNotContain("lost", store.GetChatMessages(Friend).Select(message => message.Id));
+
+        Assert.Equal(
+            [("reached", false), ("lost", true), ("arrived", true)],
+            store.GetChatMessages(Friend).Select(message => (message.Id, message.IsError))
+        );
+        Assert.Equal([Friend], store.PartnersWithUnsentMessages());
+
+        // Back again, the next page shows that one of them did reach the partner: only the other is sent again.
+        store.StartArchiveFetch(Friend);
+        store.AddArchiveMessage(Friend, Message("reached", Me, Friend, "Ready?", uid: "u1"));
+        store.AddArchiveMessage(Friend, Message("arrived", Me, Friend, "Hello?", uid: "u2"));
+        store.EndArchiveFetch(Friend, "u2");
+        Assert.Equal(["lost"], store.TakeUnsentMessages(Friend).Select(message => message.Id));
+        Assert.Equal(["reached", "arrived"], store.GetChatMessages(Friend).Select(message => message.Id));
+    }
+
+    [Fact]
+    public void A_message_that_the_crashed_archive_lost_stays_in_the_conversation_in_its_place()
+    {
+        var store = new ChatMessagesHandler();
+        store.StartArchiveFetch(Friend);
+        store.EndArchiveFetch(Friend, lastUID: null);
+        store.AddIncomingMessage(Message("hello", Friend, Me, "Hello?"));
+        var answer = Message("answer", Friend, Me, "Still here.");
+        answer.Time = answer.Time.AddSeconds(5);
+        store.AddIncomingMessage(answer);
+
+        // The server came back from a crash with only the first of them in its archive, and one message more.
+        store.OnDisconnect();
+        store.StartArchiveFetch(Friend);
+        store.AddArchiveMessage(Friend, Message("hello", Friend, Me, "Hello?", uid: "u1"));
+        var later = Message("later", Friend, Me, "Gone quiet?", uid: "u2");
+        later.Time = answer.Time.AddSeconds(5);
+        store.AddArchiveMessage(Friend, later);
+        store.EndArchiveFetch(Friend, "u2");
+
+        Assert.Equal(["hello", "answer", "later"], store.GetChatMessages(Friend).Select(message => message.Id));
+    }
+
+    [Fact]
+    public void A_message_that_came_twice_under_one_id_shows_once()
+    {
+        var store = new ChatMessagesHandler();
+        store.StartArchiveFetch(Friend);
+        foreach (var (id, uid) in new[] { ("m1", "u1"), ("m1", "u2"), ("m2", "u3") })
+        {
+            store.AddArchiveMessage(Friend, Message(id, Friend, Me, "Evening.", uid));
+        }
+
+        store.EndArchiveFetch(Friend, "u3");
+        Assert.Equal(["m1", "m2"], store.GetChatMessages(Friend).Select(message => message.Id));
     }
 
     [Fact]

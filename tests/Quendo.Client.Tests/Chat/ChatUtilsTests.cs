@@ -22,4 +22,23 @@ public sealed class ChatUtilsTests
     [InlineData("", "")]
     public void A_user_name_gives_its_digits(string username, string tycoonId) =>
         Assert.Equal(tycoonId, ChatUtils.UsernameToTycoonId(username));
+
+    [Fact]
+    public void The_chat_resource_keeps_to_its_device_and_tells_nothing_of_the_device_id()
+    {
+        const string deviceId = "4f1c2b9e-77aa-4d01-9b3e-0c5d6e7f8a90";
+        byte[] key = [.. Enumerable.Range(1, 32).Select(i => (byte)i)];
+        byte[] otherKey = [.. Enumerable.Range(2, 32).Select(i => (byte)i)];
+
+        var resource = ChatUtils.CreateResource(deviceId, key);
+
+        Assert.Equal(resource, ChatUtils.CreateResource(deviceId, key));
+        Assert.NotEqual(resource, ChatUtils.CreateResource(deviceId, otherKey));
+        Assert.NotEqual(resource, ChatUtils.CreateResource(deviceId + "0", key));
+        Assert.Matches("^kd[0-9a-f]{24}$", resource);
+        foreach (var piece in deviceId.Split('-'))
+        {
+            Assert.DoesNotContain(piece, resource, StringComparison.OrdinalIgnoreCase);
+        }
+    }
 }

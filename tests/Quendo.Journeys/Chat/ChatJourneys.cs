@@ -190,10 +190,10 @@ public static class ChatJourneys
     }
 
     /// <summary>The archive keeps the machine's time, so its answer is waited for on the machine's clock.</summary>
-    private static void WaitForHistory(GameDriver game, string text) =>
+    internal static void WaitForHistory(GameDriver game, string text) =>
         game.WaitForChat(() => game.Shows(text), $"the text \"{text}\"");
 
-    private static void Say(GameDriver game, string text)
+    internal static void Say(GameDriver game, string text)
     {
         game.TapNamed("MessageBtn");
         game.Type(text);
@@ -201,7 +201,7 @@ public static class ChatJourneys
         game.WaitFor(text);
     }
 
-    private static bool AnswerShown(GameDriver game) =>
+    internal static bool AnswerShown(GameDriver game) =>
         game.Views<QRV.Components.Chat.UI.ChatMessageView>()
             .Count(view => view.ActiveInHierarchy && view.Name != "MeasurementChatRow") >= 2;
 

@@ -77,10 +77,18 @@ public sealed partial class GameDriver
         _chat = _ownChat.Address;
     }
 
-    /// <summary>Stops the world's own chat server while some steps are played, and starts it again on its ports.</summary>
-    public void WhileChatServerIsDown(Action steps)
+    /// <summary>
+    /// Stops the world's own chat server while some steps are played, and starts it again on its ports: cleanly, so
+    /// that it tells its clients that it shuts down, or, given <paramref name="crash"/>, killed at once as by a crash.
+    /// </summary>
+    public void WhileChatServerIsDown(Action steps, bool crash = false)
     {
         var chat = _ownChat ?? throw new InvalidOperationException("Only a chat server of the journey's own can stop.");
+        if (crash)
+        {
+            Signal("-KILL", ChatServerPid);
+        }
+
         chat.Dispose();
         try
         {
@@ -100,7 +108,7 @@ public sealed partial class GameDriver
     public void WhileChatServerIsFrozen(Action steps)
     {
         _ = _ownChat ?? throw new InvalidOperationException("Only a chat server of the journey's own can be held.");
-        var pid = File.ReadAllText(Path.Combine(DataFolder, "chat", "ejabberd.pid")).Trim();
+        var pid = ChatServerPid;
         Signal("-STOP", pid);
         try
         {
@@ -108,14 +116,20 @@ public sealed partial class GameDriver
         }
         finally
         {
-            Signal("-CONT", pid);
+            // A server that the steps killed and started anew is another process.
+            if (File.Exists(Path.Combine(DataFolder, "chat", "ejabberd.pid")) && ChatServerPid == pid)
+            {
+                Signal("-CONT", pid);
+            }
         }
+    }
 
-        static void Signal(string signal, string pid)
-        {
-            using var kill = Process.Start("kill", [signal, pid]);
-            kill.WaitForExit();
-        }
+    private string ChatServerPid => File.ReadAllText(Path.Combine(DataFolder, "chat", "ejabberd.pid")).Trim();
+
+    private static void Signal(string signal, string pid)
+    {
+        using var kill = Process.Start("kill", [signal, pid]);
+        kill.WaitForExit();
     }
 
     /// <summary>Waits until the chat server holds what the world asked of it.</summary>

@@ -103,6 +103,10 @@ public sealed partial class XmppClient
         {
             OnOwnRoomPresence(room, isAvailable: type != "unavailable");
         }
+        else if (nick.Length == 0 || type is not (null or "unavailable"))
+        {
+            // The room's own presence, and subscription requests, are nobody in it.
+        }
         else if (type == "unavailable")
         {
             if (room.Occupants.Remove(nick))

@@ -150,14 +150,19 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
             return;
         }
 
-        var message = XmppMessage.Read(stanza);
-        if (message.Type == "groupchat" || IsFromRoom(message.From))
+        var from = (string?)stanza.Attribute("from") ?? "";
+        var type = (string?)stanza.Attribute("type");
+        if (IsFromRoom(from))
         {
-            OnRoomMessage(message);
+            // A room's occupant may also write to the user alone; only what the room says to all is the room's.
+            if (type is "groupchat" or "error")
+            {
+                OnRoomMessage(XmppMessage.Read(stanza, stamper: Jid.Bare(from)));
+            }
         }
-        else
+        else if (type != "groupchat")
         {
-            MessageReceived?.Invoke(message);
+            MessageReceived?.Invoke(XmppMessage.Read(stanza, stamper: _settings.Domain));
         }
     }
 

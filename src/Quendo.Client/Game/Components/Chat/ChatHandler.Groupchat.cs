@@ -60,7 +60,8 @@ public sealed partial class ChatHandler
 
         GroupchatState = ChatState.JOINING;
         GroupchatMemberCount = 0;
-        _messageHandler.ClearGroupchatMessages();
+        EndRoomArchiveFetch();
+        _messageHandler.ClearGroupchatMessagesForJoin();
         try
         {
             _groupchatRoom = _client.JoinRoom(roomJid, TycoonHelper.MyTycoon.Id, MaxChatHistory);
@@ -128,6 +129,10 @@ public sealed partial class ChatHandler
     /// <summary>The room's messages, oldest first, then the player's that the room has not confirmed yet.</summary>
     public IReadOnlyList<ChatMessage> GetGroupchatMessages() => _messageHandler.GetGroupchatMessages();
 
+    private List<ChatMessage>? _roomArchivePage;
+    private int _groupchatRetryCount;
+    private UITimer? _roomArchiveTimer;
+
     private static int MaxChatHistory => Context.StartupData?.SyndicateData.MaxChatHistory ?? 0;
 
     private bool IsCurrentRoom(XmppRoom room) => ReferenceEquals(room, _groupchatRoom);
@@ -166,6 +171,7 @@ public sealed partial class ChatHandler
         GroupchatState = ChatState.DISCONNECTED;
         GroupchatMemberCount = 0;
         _fetchingGroupchatHistory = false;
+        EndRoomArchiveFetch();
         _messageHandler.OnGroupchatDisconnect();
         _groupchatRoom = null;
         if (_groupchatReconnectCount < MAX_RECONNECT_COUNT)
@@ -224,33 +230,166 @@ public sealed partial class ChatHandler
         if (_fetchingGroupchatHistory && message.HasSubject)
         {
             _fetchingGroupchatHistory = false;
-            GroupchatState = ChatState.JOINED;
+            FetchRoomArchive(room);
             return;
         }
 
-        if (string.IsNullOrEmpty(message.Body) || string.IsNullOrEmpty(message.Id))
+        if (message.HasError && Jid.Resource(message.From) is var nick && (nick.Length == 0 || nick == room.Nick))
+        {
+            OnRoomRefusedMessage(message);
+            return;
+        }
+
+        // A chat state comes without a body, a blank one says nothing, and a change of the subject has no id.
+        if (!message.HasText || string.IsNullOrEmpty(message.Id))
         {
             return;
         }
 
-        if (!message.IsDelayed)
-        {
-            GroupchatUnreadCount++;
-        }
-
+        // Only the history that the room sends on entry is from the past: after it, a stamp is the sender's own claim.
+        var isHistory = _fetchingGroupchatHistory && message.IsDelayed;
         var received = new ChatMessage
         {
             Id = message.Id,
             To = ChatUtils.UsernameToTycoonId(Jid.User(message.To)),
             From = Jid.Resource(message.From),
-            Body = ChatUtils.StripUnsupportedCharacters(message.Body),
-            Time = message.Delay ?? NowAsUtc,
+            Body = ChatUtils.StripUnsupportedCharacters(message.Body!),
+            Time = isHistory ? message.Delay!.Value : NowAsUtc,
             IsError = message.HasError,
         };
-        _messageHandler.AddGroupchatMessage(received);
-        if (!message.IsDelayed)
+        if (!_messageHandler.AddGroupchatMessage(received) || isHistory)
         {
-            ChatUtils.InvokeEvent(new GroupchatMessageEventArgs(received));
+            return;
+        }
+
+        GroupchatUnreadCount++;
+        ChatUtils.InvokeEvent(new GroupchatMessageEventArgs(received));
+    }
+
+    /// <summary>The room sent one of the player's messages back: it shows as not sent.</summary>
+    private void OnRoomRefusedMessage(XmppMessage message)
+    {
+        if (message.Id is not { Length: > 0 } id)
+        {
+            return;
+        }
+
+        Log.InfoFormat("Groupchat message refused [Id: {0}]", id);
+        _messageHandler.FailGroupchatMessage(id);
+        ChatUtils.InvokeEvent(
+            new GroupchatMessageEventArgs(
+                new ChatMessage
+                {
+                    Id = id,
+                    To = TycoonHelper.MyTycoon.Id,
+                    From = TycoonHelper.MyTycoon.Id,
+                    Body = message.Body ?? "",
+                    Time = NowAsUtc,
+                    IsError = true,
+                }
+            )
+        );
+    }
+
+    /// <summary>
+    /// The join history lives in the room's memory and is gone after its server restarts; the room's archive keeps
+    /// every message. So after the history the archive's last page is read, as a private conversation's is, and the
+    /// views learn of the entry once both are in.
+    /// </summary>
+    private void FetchRoomArchive(XmppRoom room)
+    {
+        Log.InfoFormat("Fetch room archive [Room: {0}]", room.Jid);
+        _roomArchivePage = [];
+        _roomArchiveTimer = UITimer.SetTimeout(ARCHIVE_TIMEOUT_IN_MS, room, RoomArchiveTimeoutCallback);
+        try
+        {
+            _client.QueryRoomArchive(room, MaxChatHistory, room);
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Exception:", exception);
+            Disconnect();
+        }
+    }
+
+    private void OnRoomArchiveMessage(XmppRoom room, XmppArchivedMessage archived)
+    {
+        var message = archived.Message;
+        if (
+            !IsCurrentRoom(room)
+            || _roomArchivePage is not { } page
+            || !message.HasText
+            || string.IsNullOrEmpty(message.Id)
+            || message.Type != "groupchat"
+        )
+        {
+            return;
+        }
+
+        page.Add(
+            new ChatMessage
+            {
+                Id = message.Id,
+                To = TycoonHelper.MyTycoon.Id,
+                From = Jid.Resource(message.From),
+                Body = ChatUtils.StripUnsupportedCharacters(message.Body!),
+                Time = archived.Stamp,
+                UID = archived.Uid,
+            }
+        );
+    }
+
+    private void OnRoomArchiveEnd(XmppRoom room, XmppArchivePage page)
+    {
+        Log.InfoFormat("Room archive end [Count: {0}]", page.Count);
+        if (IsCurrentRoom(room) && _roomArchivePage is { } messages)
+        {
+            _messageHandler.MergeGroupchatArchive(messages);
+            EndRoomHistory();
+        }
+    }
+
+    /// <summary>An archive that does not answer costs the room its older messages, not the room itself.</summary>
+    private void RoomArchiveTimeoutCallback(object? state)
+    {
+        _roomArchiveTimer = null;
+        if (IsCurrentRoom((XmppRoom)state!) && _roomArchivePage is not null)
+        {
+            Log.Warn("Room archive timed out");
+            EndRoomHistory();
+        }
+    }
+
+    private void EndRoomHistory()
+    {
+        EndRoomArchiveFetch();
+        _groupchatRetryCount = 0;
+        GroupchatState = ChatState.JOINED;
+        SendAgainToRoom();
+    }
+
+    private void EndRoomArchiveFetch()
+    {
+        _roomArchivePage = null;
+        _roomArchiveTimer?.Dispose();
+        _roomArchiveTimer = null;
+    }
+
+    /// <summary>
+    /// The player's room messages that never reached the room go again under their own ids, now that the archive has
+    /// shown which of them did arrive.
+    /// </summary>
+    private void SendAgainToRoom()
+    {
+        if (_groupchatRoom is not { } room)
+        {
+            return;
+        }
+
+        foreach (var message in _messageHandler.TakeFailedGroupchatMessages())
+        {
+            Log.InfoFormat("Send again to room [Message id: {0}]", message.Id);
+            Try(() => _client.SendRoomMessage(room, message.Body, message.Id!));
         }
     }
 
@@ -265,6 +404,24 @@ public sealed partial class ChatHandler
         if (IsCurrentRoom(room))
         {
             LeaveGroupchat();
+            ScheduleRoomRetry();
         }
+    }
+
+    /// <summary>
+    /// A room that turns the player away just after its server came back may not be set up again yet: the entry is
+    /// tried again by itself, after waits that double up to a few seconds, for as long as he may use the room.
+    /// </summary>
+    private void ScheduleRoomRetry()
+    {
+        if (!_canJoinGroupchat || State != ChatState.JOINED || _groupchatJoinTimerId is not null)
+        {
+            return;
+        }
+
+        var wait = Math.Min(RETRY_LONGEST_WAIT_IN_MS, RETRY_FIRST_WAIT_IN_MS << Math.Min(_groupchatRetryCount, 16));
+        _groupchatRetryCount++;
+        Log.InfoFormat("Groupchat retry scheduled [Wait: {0}] [Try: {1}]", wait, _groupchatRetryCount);
+        _groupchatJoinTimerId = UITimer.SetTimeout(wait, GroupchatConnectCallback);
     }
 }

@@ -22,9 +22,14 @@ public sealed partial class ChatHandler
         _client.RosterEnd += () => OnMain(OnRosterEnd);
         _client.RosterItem += item => OnMain(() => OnRosterItem(item));
         _client.OfflineHeadersReceived += names => OnMain(() => OnOfflineHeadersReceived(names));
-        _client.ArchiveBegin += state => OnMain(() => OnArchiveBegin((string)state!));
-        _client.ArchiveEnd += (state, page) => OnMain(() => OnArchiveEnd((string)state!, page));
-        _client.ArchiveMessage += (state, message) => OnMain(() => OnArchiveMessage((string)state!, message));
+        // A private conversation's query carries the partner's id, a room's the room.
+        _client.ArchiveBegin += state => OnMain(() => WithArchive(state, OnArchiveBegin, _ => { }));
+        _client.ArchiveEnd += (state, page) =>
+            OnMain(() => WithArchive(state, id => OnArchiveEnd(id, page), room => OnRoomArchiveEnd(room, page)));
+        _client.ArchiveMessage += (state, message) =>
+            OnMain(() =>
+                WithArchive(state, id => OnArchiveMessage(id, message), room => OnRoomArchiveMessage(room, message))
+            );
         _client.RoomJoined += room => OnMain(() => OnGroupchatJoined(room));
         _client.RoomLeft += room => OnMain(() => OnRoomLeft(room));
         _client.ParticipantJoined += (room, nick) => OnMain(() => OnGroupchatParticipantJoined(room, nick));
@@ -34,4 +39,17 @@ public sealed partial class ChatHandler
     }
 
     private static void OnMain(Action handle) => EngineBridgeBehaviour.QueueOnNextUpdate(handle);
+
+    private static void WithArchive(object? state, Action<string> conversation, Action<XmppRoom> room)
+    {
+        switch (state)
+        {
+            case string tycoonId:
+                conversation(tycoonId);
+                break;
+            case XmppRoom groupchat:
+                room(groupchat);
+                break;
+        }
+    }
 }

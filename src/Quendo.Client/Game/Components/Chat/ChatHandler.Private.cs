@@ -6,6 +6,9 @@ public sealed partial class ChatHandler
 {
     public int UnreadCount { get; private set; }
 
+    /// <summary>The messages received on this login, by sender and id, so that one that comes twice counts once.</summary>
+    private readonly HashSet<(string From, string Id)> _receivedIds = [];
+
     /// <summary>A copy: partner -> last activity with him, in epoch milliseconds.</summary>
     public Dictionary<string, long> MyRosterUpdateMap => _myRosterUpdateMap is null ? [] : new(_myRosterUpdateMap);
 
@@ -237,8 +240,15 @@ public sealed partial class ChatHandler
             return;
         }
 
-        if (toId != myId || !_rosterMap.TryGetValue(fromId, out var count))
+        // A chat state, such as typing, comes without a body, and a blank one says nothing either.
+        if (!message.HasText || toId != myId || !_rosterMap.TryGetValue(fromId, out var count))
         {
+            return;
+        }
+
+        if (message.Id is { Length: > 0 } messageId && !_receivedIds.Add((fromId, messageId)))
+        {
+            Log.DebugFormat("Message came again [Id: {0}] [From: {1}]", messageId, fromId);
             return;
         }
 
@@ -296,6 +306,11 @@ public sealed partial class ChatHandler
             archived.Stamp.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture)
         );
         var message = archived.Message;
+        if (!message.HasText)
+        {
+            return;
+        }
+
         _messageHandler.AddArchiveMessage(
             tycoonId,
             new ChatMessage
@@ -319,7 +334,45 @@ public sealed partial class ChatHandler
             fetch.End();
         }
 
+        if (State == ChatState.JOINED)
+        {
+            foreach (var unsent in _messageHandler.TakeUnsentMessages(tycoonId))
+            {
+                SendAgain(unsent);
+            }
+        }
+
         ChatUtils.InvokeEvent(new ChatHistoryReceivedEventArgs(tycoonId));
+    }
+
+    /// <summary>
+    /// Once back, the messages that a dropped connection took along are sent again, in each conversation as soon as
+    /// its archive page shows which of them did arrive.
+    /// </summary>
+    private void SendAgainWhatWasNotSent()
+    {
+        foreach (var partner in _messageHandler.PartnersWithUnsentMessages())
+        {
+            if (_rosterMap.ContainsKey(partner))
+            {
+                _ = GetMessages(partner);
+            }
+        }
+    }
+
+    /// <summary>Sends a message again under its own id, so that a partner who got it once does not show it twice.</summary>
+    private void SendAgain(ChatMessage message)
+    {
+        if (message.Id is not { } id || !_rosterMap.ContainsKey(message.To))
+        {
+            return;
+        }
+
+        Log.InfoFormat("Send again [Friend Id: {0}] [Message id: {1}]", message.To, id);
+        (message.IsError, message.IsPending) = (false, true);
+        _messageHandler.AddOutgoingMessage(message);
+        Try(() => _client.SendChatMessage(ChatUtils.TycoonIdToJid(message.To), message.Body, id));
+        Try(() => _client.Confirm(() => OnMain(() => OnSent(id))));
     }
 
     /// <summary>

@@ -14,6 +14,15 @@ public sealed partial class ChatHandler : IDisposable
     public const int ARCHIVE_TIMEOUT_IN_MS = 20000;
     public const int MAX_RECONNECT_COUNT = 1;
 
+    /// <summary>The first wait before the chat tries again to reach a server that it lost; each failure doubles it.</summary>
+    public const int RETRY_FIRST_WAIT_IN_MS = 1000;
+
+    /// <summary>The longest wait between two tries, so that the chat is back within seconds of its server.</summary>
+    public const int RETRY_LONGEST_WAIT_IN_MS = 10000;
+
+    /// <summary>The share of a wait by which it is drawn shorter, so that many games do not come back at one instant.</summary>
+    private const float RetrySpread = 0.2f;
+
     private const SyndicateRole NoRole = (SyndicateRole)(-1);
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(ChatHandler));
@@ -43,6 +52,15 @@ public sealed partial class ChatHandler : IDisposable
     private bool _fetchingGroupchatHistory;
     private int _groupchatUnreadCount;
     private bool _hasToldUnavailable;
+    private UITimer? _retryTimer;
+    private int _retryCount;
+
+    /// <summary>The game is closing: nothing connects again.</summary>
+    private bool _isStopped;
+
+    /// <summary>Another game logged in with this device's resource and took the connection; it is not taken back.</summary>
+    private bool _isReplaced;
+    private readonly RandomGenerator _retryChance = GameRandom.CreateGenerator();
 
     public ChatHandler()
     {
@@ -95,6 +113,8 @@ public sealed partial class ChatHandler : IDisposable
 
     public void Dispose()
     {
+        _isStopped = true;
+        CancelRetry();
         _subscriptions.Dispose();
         Disconnect();
         _client.Dispose();
@@ -113,13 +133,15 @@ public sealed partial class ChatHandler : IDisposable
             return;
         }
 
+        CancelRetry();
         State = ChatState.JOINING;
         try
         {
             var myId = TycoonHelper.MyTycoon.Id;
             // Made at each connect, and never logged nor kept.
             var password = CommonUtils.CreateMD5(AppDefs.ChatPasswordTemplate.FormatSafe(myId));
-            var login = _client.Connect(ChatUtils.TycoonIdToUsername(myId), PlayerPrefsUtil.DeviceId, password);
+            var resource = ChatUtils.CreateResource(PlayerPrefsUtil.DeviceId, PlayerPrefsUtil.ChatResourceKey);
+            var login = _client.Connect(ChatUtils.TycoonIdToUsername(myId), resource, password);
             // The loop counts the login as its background work, so a clock that the loop drives waits for it.
             GameLoop.Current.RunInBackground(
                 async () => await login.ContinueWith(_ => true, TaskScheduler.Default),
@@ -179,6 +201,11 @@ public sealed partial class ChatHandler : IDisposable
         _previousRole = NoRole;
         _chatReconnectCount = 0;
         _groupchatReconnectCount = 0;
+        CancelRetry();
+        _retryCount = 0;
+        _groupchatRetryCount = 0;
+        _isReplaced = false;
+        _receivedIds.Clear();
         _rosterMap.Clear();
         _myRosterUpdateMap = null;
         GroupchatMemberCount = 0;
@@ -306,6 +333,7 @@ public sealed partial class ChatHandler : IDisposable
         CancelConnectTimer();
         _chatReconnectCount = 0;
         _groupchatReconnectCount = 0;
+        _isReplaced = false;
         Try(() =>
         {
             _client.SendPresence(available: true, priority: -1);
@@ -316,11 +344,14 @@ public sealed partial class ChatHandler : IDisposable
     private void PostConnectionActions()
     {
         Try(() => _client.SendPresence(available: true, priority: 0));
+        _retryCount = 0;
         State = ChatState.JOINED;
         if (_canJoinGroupchat)
         {
             JoinGroupchat();
         }
+
+        SendAgainWhatWasNotSent();
     }
 
     private void OnDisconnected()
@@ -350,11 +381,54 @@ public sealed partial class ChatHandler : IDisposable
             _chatReconnectCount++;
             Connect();
         }
+
+        if (State == ChatState.DISCONNECTED)
+        {
+            ScheduleRetry();
+        }
     }
 
+    /// <summary>
+    /// A chat that was lost, whether its server stopped, crashed, shut down cleanly or did not answer, tries again by
+    /// itself, on every screen: at once, then after waits that double up to a few seconds. It does not while the
+    /// chat may not run, after a logout, while the game closes, or when another game took its place.
+    /// </summary>
+    private void ScheduleRetry()
+    {
+        if (!_isLoggedIn || !_canConnect || _isStopped || _isReplaced || _retryTimer is not null)
+        {
+            return;
+        }
+
+        var wait = Math.Min(RETRY_LONGEST_WAIT_IN_MS, RETRY_FIRST_WAIT_IN_MS << Math.Min(_retryCount, 16));
+        var drawn = (int)(wait * (1 - RetrySpread * _retryChance.NextFloat()));
+        _retryCount++;
+        Log.InfoFormat("Chat retry scheduled [Wait: {0}] [Try: {1}]", drawn, _retryCount);
+        _retryTimer = UITimer.SetTimeout(drawn, ChatRetryCallback);
+    }
+
+    private void ChatRetryCallback(object? state)
+    {
+        Log.Info("Chat retry callback");
+        _retryTimer = null;
+        Connect();
+    }
+
+    private void CancelRetry()
+    {
+        _retryTimer?.Dispose();
+        _retryTimer = null;
+    }
+
+    /// <summary>
+    /// A server that shuts down, restarts or drops the stream says so before it closes; the chat comes back once it
+    /// is there again. Only a conflict, another game logged in under this device's resource, is left alone, or two
+    /// windows would take the connection from each other for ever.
+    /// </summary>
     private void OnStreamError(System.Xml.Linq.XElement error)
     {
         Log.WarnFormat("Stream error [{0}]", error);
+        _isReplaced = error.Elements().Any(condition => condition.Name.LocalName == "conflict");
         Disconnect();
     }
 
@@ -442,7 +516,12 @@ public sealed partial class ChatHandler : IDisposable
         }
     }
 
-    private void OnApplicationQuitEvent(ApplicationQuitEventArgs e) => Disconnect();
+    private void OnApplicationQuitEvent(ApplicationQuitEventArgs e)
+    {
+        _isStopped = true;
+        CancelRetry();
+        Disconnect();
+    }
 
     /// <summary>A call to the connection that throws ends it.</summary>
     private void Try(Action call)

@@ -34,11 +34,14 @@ public sealed partial class ChatMessagesHandler
             _tycoonArchiveMessages.GetValueOrDefault(tycoonId)
             ?? throw new InvalidOperationException("Must call StartArchiveFetch before end");
         Log.DebugFormat("EndArchiveFetch [Id: {0}] [Last UID: {1}]", tycoonId, lastUID);
-        if (ArchivePath(tycoonId) is { } archive && page.Count > 0)
+        var filed = WithLiveMessagesMissingFrom(tycoonId, page);
+        if (ArchivePath(tycoonId) is { } archive && filed.Count > 0)
         {
-            WriteMessagesToFile(archive, page);
+            WriteMessagesToFile(archive, filed);
         }
 
+        var arrived = page.Where(message => message.Id is { Length: > 0 }).Select(message => message.Id).ToHashSet();
+        _failedMessages.RemoveAll(failed => failed.Message.To == tycoonId && arrived.Contains(failed.Message.Id));
         page.Clear();
         if (!string.IsNullOrEmpty(lastUID))
         {
@@ -53,6 +56,34 @@ public sealed partial class ChatMessagesHandler
         _liveCountMap[tycoonId] = 0;
         _liveFileValidSet.Add(tycoonId);
     }
+
+    /// <summary>
+    /// The page, with the messages of the live file that it lacks in their places by time. The page should hold all of
+    /// them, but a server that crashed can lose from its archive what it had already passed on; what the player saw
+    /// arrive, or saw go, stays in his conversation.
+    /// </summary>
+    private List<ChatMessage> WithLiveMessagesMissingFrom(string tycoonId, List<ChatMessage> page)
+    {
+        if (LivePath(tycoonId) is not { } live || _liveCountMap.GetValueOrDefault(tycoonId) == 0)
+        {
+            return page;
+        }
+
+        var missing = ReadAllMessagesFromFile(live).FindAll(message => !page.Exists(filed => IsSame(filed, message)));
+        if (missing.Count > 0)
+        {
+            Log.WarnFormat(
+                "The archive lacks messages of the conversation [Id: {0}] [Count: {1}]",
+                tycoonId,
+                missing.Count
+            );
+        }
+
+        return missing.Count == 0 ? page : [.. missing.Concat(page).OrderBy(message => message.Time)];
+    }
+
+    private static bool IsSame(ChatMessage a, ChatMessage b) =>
+        a.From == b.From && (a.Id is { Length: > 0 } id ? id == b.Id : b.Id is not { Length: > 0 } && a.Body == b.Body);
 
     /// <summary>Holds a sent message for a moment, in which a bounce can still take it back.</summary>
     public void AddOutgoingMessage(ChatMessage message)
@@ -82,16 +113,41 @@ public sealed partial class ChatMessagesHandler
         return message;
     }
 
+    /// <summary>Whether the player has messages to the partner that did not reach the server.</summary>
+    public bool HasFailedMessages(string tycoonId) => _failedMessages.Exists(failed => failed.Message.To == tycoonId);
+
+    /// <summary>The partners of the player's messages that a dropped connection took along.</summary>
+    public IReadOnlyList<string> PartnersWithUnsentMessages() =>
+        [.. _failedMessages.Where(failed => failed.SendAgain).Select(failed => failed.Message.To).Distinct()];
+
+    /// <summary>
+    /// Hands back the messages to the partner that a dropped connection took along and that the archive does not
+    /// hold, to be sent again under their own ids; those that the server refused stay as not sent.
+    /// </summary>
+    public IReadOnlyList<ChatMessage> TakeUnsentMessages(string tycoonId)
+    {
+        var unsent = _failedMessages.FindAll(failed => failed.SendAgain && failed.Message.To == tycoonId);
+        _failedMessages.RemoveAll(unsent.Contains);
+        return [.. unsent.Select(failed => failed.Message)];
+    }
+
     /// <summary>Whether a sent message to the partner is still held back under that id.</summary>
     public bool IsHeld(string tycoonId, string messageId) =>
         _outgoingMessageTimerMap.TryGetValue(messageId, out var timer) && ((ChatMessage)timer.State!).To == tycoonId;
 
+    /// <summary>
+    /// Takes back a sent message that the server refused: it is never written, and it stays in the conversation as
+    /// not sent, for the player wrote it.
+    /// </summary>
     public void RemoveOutgoingMessage(string tycoonId, string messageId)
     {
         Log.DebugFormat("RemoveOutgoingMessage [Tycoon id: {0}] [Message id: {1}]", tycoonId, messageId);
         if (_outgoingMessageTimerMap.Remove(messageId, out var timer))
         {
+            var message = (ChatMessage)timer.State!;
             timer.Dispose();
+            (message.IsPending, message.IsError) = (false, true);
+            _failedMessages.Add(new FailedMessage(message, SendAgain: false));
         }
     }
 
@@ -122,8 +178,30 @@ public sealed partial class ChatMessagesHandler
         AppendLive(message.From, message);
     }
 
+    /// <summary>
+    /// The connection has dropped: what the server confirmed, and what came meanwhile, is written; what it never
+    /// confirmed is kept as not sent, to be sent again once the connection is back.
+    /// </summary>
     public void OnDisconnect()
     {
+        foreach (
+            var (key, held) in _outgoingMessageTimerMap
+                .Select(pair => (pair.Key, Message: (ChatMessage)pair.Value.State!))
+                .ToList()
+        )
+        {
+            var partner = PartnerOf(key, held);
+            if (held.IsPending)
+            {
+                (held.IsPending, held.IsError) = (false, true);
+                _failedMessages.Add(new FailedMessage(held, SendAgain: true));
+            }
+            else if (HasArchivedMessages(partner))
+            {
+                AppendLive(partner, held);
+            }
+        }
+
         RemoveAllOutgoingMessages();
         _liveFileValidSet.Clear();
     }
@@ -132,6 +210,7 @@ public sealed partial class ChatMessagesHandler
     {
         Log.Debug("ClearHistory");
         RemoveAllOutgoingMessages();
+        _failedMessages.Clear();
         _groupchatMessages.Clear();
         _liveFileValidSet.Clear();
         _liveCountMap.Clear();
@@ -215,4 +294,7 @@ public sealed partial class ChatMessagesHandler
 
         _outgoingMessageTimerMap.Clear();
     }
+
+    /// <summary>A message that did not reach the server, and whether a new connection sends it again.</summary>
+    private sealed record FailedMessage(ChatMessage Message, bool SendAgain);
 }

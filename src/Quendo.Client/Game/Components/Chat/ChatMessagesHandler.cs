@@ -25,6 +25,12 @@ public sealed partial class ChatMessagesHandler
     /// <summary>Messages held before they are written, in their order: sent ones by id, and received ones behind them.</summary>
     private readonly OrderedDictionary<string, UITimer> _outgoingMessageTimerMap = [];
 
+    /// <summary>
+    /// The player's private messages that did not reach the server, in their order: shown as not sent until a later
+    /// archive page shows that they did arrive, or they are sent again.
+    /// </summary>
+    private readonly List<FailedMessage> _failedMessages = [];
+
     private const string IncomingKey = "in:";
     private int _incomingHeld;
     private readonly Dictionary<string, List<ChatMessage>> _tycoonArchiveMessages = [];
@@ -57,12 +63,21 @@ public sealed partial class ChatMessagesHandler
 
     public void AddGroupchatPendingMessage(ChatMessage msg) => _groupchatPendingMessages.Add(msg);
 
-    /// <summary>Appends a room message, replacing the user's pending one of the same id, and keeps the room's limit.</summary>
-    public void AddGroupchatMessage(ChatMessage msg)
+    /// <summary>
+    /// Appends a room message, replacing the user's pending one of the same id, and keeps the room's limit. A message
+    /// that the room holds already under its sender and id is not added again.
+    /// </summary>
+    /// <returns>Whether the message is new.</returns>
+    public bool AddGroupchatMessage(ChatMessage msg)
     {
         if (msg.From == TycoonHelper.MyTycoon.Id)
         {
             _groupchatPendingMessages.RemoveAll(pending => pending.Id == msg.Id);
+        }
+
+        if (_groupchatMessages.Exists(held => IsSameRoomMessage(held, msg)))
+        {
+            return false;
         }
 
         _groupchatMessages.Add(msg);
@@ -70,9 +85,71 @@ public sealed partial class ChatMessagesHandler
         {
             _groupchatMessages.RemoveAt(0);
         }
+
+        return true;
     }
 
+    /// <summary>
+    /// Files the room's archive with the messages already held, each once and in the order of their times, up to the
+    /// room's limit; the player's messages that the archive holds have reached the room.
+    /// </summary>
+    public void MergeGroupchatArchive(IReadOnlyList<ChatMessage> archived)
+    {
+        var merged = new List<ChatMessage>(archived.Count + _groupchatMessages.Count);
+        foreach (var message in archived.Concat(_groupchatMessages))
+        {
+            if (!merged.Exists(held => IsSameRoomMessage(held, message)))
+            {
+                merged.Add(message);
+            }
+        }
+
+        var sorted = merged.OrderBy(message => message.Time).ToList();
+        _groupchatMessages.Clear();
+        _groupchatMessages.AddRange(sorted.Skip(Math.Max(0, sorted.Count - MaxChatHistory)));
+        var myId = TycoonHelper.MyTycoon.Id;
+        _groupchatPendingMessages.RemoveAll(pending =>
+            archived.Any(message => message.From == myId && message.Id == pending.Id)
+        );
+    }
+
+    /// <summary>
+    /// Empties the room's messages for a new entry. The player's own that never reached the room stay, marked as not
+    /// sent, to be sent again once the room is entered.
+    /// </summary>
+    public void ClearGroupchatMessagesForJoin()
+    {
+        _groupchatMessages.Clear();
+        _groupchatPendingMessages.RemoveAll(pending => !pending.IsError);
+    }
+
+    /// <summary>The player's room messages that did not reach the room, oldest first; they are pending again.</summary>
+    public IReadOnlyList<ChatMessage> TakeFailedGroupchatMessages()
+    {
+        var failed = _groupchatPendingMessages.FindAll(pending => pending.IsError);
+        foreach (var message in failed)
+        {
+            (message.IsError, message.IsPending) = (false, true);
+        }
+
+        return failed;
+    }
+
+    /// <summary>The room refused one of the player's messages.</summary>
+    public void FailGroupchatMessage(string messageId) =>
+        _groupchatPendingMessages
+            .FindAll(pending => pending.Id == messageId)
+            .ForEach(pending => pending.IsError = true);
+
     public void OnGroupchatDisconnect() => _groupchatPendingMessages.ForEach(message => message.IsError = true);
+
+    private static bool IsSameRoomMessage(ChatMessage a, ChatMessage b) =>
+        a.From == b.From
+        && (
+            a.Id is { Length: > 0 } id
+                ? id == b.Id
+                : b.Id is not { Length: > 0 } && a.Body == b.Body && a.Time == b.Time
+        );
 
     /// <summary>The partner's live file is valid: his archive page was fetched on this connection.</summary>
     public bool HasArchivedMessages(string tycoonId) => _liveFileValidSet.Contains(tycoonId);
@@ -97,7 +174,20 @@ public sealed partial class ChatMessagesHandler
         }
 
         messages.AddRange(HeldMessagesTo(tycoonId));
-        return messages;
+        messages.AddRange(
+            _failedMessages.Where(failed => failed.Message.To == tycoonId).Select(failed => failed.Message)
+        );
+        return WithoutRepeats(messages);
+    }
+
+    /// <summary>
+    /// A message that came twice under one id, as an outside client may send it or an archive page may hold it, is
+    /// shown once, where it came first.
+    /// </summary>
+    private static List<ChatMessage> WithoutRepeats(List<ChatMessage> messages)
+    {
+        var seen = new HashSet<(string From, string Id)>();
+        return messages.FindAll(message => message.Id is not { Length: > 0 } id || seen.Add((message.From, id)));
     }
 
     private static int MaxChatHistory => Context.StartupData?.SyndicateData.MaxChatHistory ?? 0;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Quendo.QRV.Components.PlatformAndroid;
@@ -36,11 +37,32 @@ public static partial class ChatUtils
 
     public static string TycoonIdToJid(string tycoonId) => TYCOON_ID_TO_JID_PATTERN.FormatSafe(tycoonId);
 
-    public static string CreateMessageId() =>
-        "{0}_{1}".FormatSafe(
-            TycoonHelper.MyTycoon.Id,
-            Context.CurrentServerTime.ToString(CultureInfo.InvariantCulture)
-        );
+    /// <summary>
+    /// The player's id and the server time in milliseconds; two messages within one millisecond take the next ones,
+    /// so that no two of his messages share an id, which is what tells a message sent twice from two messages.
+    /// </summary>
+    public static string CreateMessageId()
+    {
+        var time = Math.Max(Context.CurrentServerTime, _lastMessageTime + 1);
+        _lastMessageTime = time;
+        return "{0}_{1}".FormatSafe(TycoonHelper.MyTycoon.Id, time.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static long _lastMessageTime;
+
+    /// <summary>
+    /// The resource under which this device logs in to the chat. Every friend sees it, and a device id alone logs a
+    /// game into its club, so it is a keyed hash of the device id: the same on every login of the device, and nothing
+    /// that leads back to the id.
+    /// </summary>
+    public static string CreateResource(string deviceId, byte[] key)
+    {
+        var hash = HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(deviceId));
+        return ResourcePrefix + Convert.ToHexStringLower(hash, 0, ResourceHashBytes);
+    }
+
+    private const string ResourcePrefix = "kd";
+    private const int ResourceHashBytes = 12;
 
     /// <summary>Null where the environment names no chat server.</summary>
     public static string GetServerAddress() =>

@@ -174,14 +174,9 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
             _messageBtn.Active = true;
         }
 
-        if (chatState != ChatState.DISCONNECTED)
-        {
-            UpdateChatMessages(scrollToEnd: chatState == ChatState.JOINED);
-        }
-        else
-        {
-            RefreshUI(scrollToEnd: false);
-        }
+        // Disconnected, the conversation is read anew from what the game holds, with the messages that the lost
+        // connection took along shown as not sent.
+        UpdateChatMessages(scrollToEnd: chatState == ChatState.JOINED);
     }
 
     public void OnNewMessage(ChatMessage message)
