@@ -105,6 +105,12 @@ public sealed class FontAsset
         return face;
     }
 
+    /// <summary>The colour emoji face, when it is installed and has the character.</summary>
+    internal ScaledFace? EmojiFaceFor(Rune character, bool bold) =>
+        FontFace.Find(Emoji.Family, bold ? BoldWeight : Weight) is { } face && face.Contains(character)
+            ? new ScaledFace(face, 1)
+            : null;
+
     private static string[] FallbacksFor(string language)
     {
         var tag = language.Replace('_', '-').ToLowerInvariant();

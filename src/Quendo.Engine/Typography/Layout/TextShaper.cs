@@ -104,11 +104,23 @@ internal sealed class TextShaper
         && _levels[index] == _levels[start]
         && StyleAt(index) == StyleAt(start);
 
+    /// <summary>
+    /// The face of the grapheme cluster that starts here. A cluster is shaped whole in one face, so an emoji sequence
+    /// (a flag, a family joined by zero-width joiners, a skin tone, a keycap) goes to the colour emoji face, which knows
+    /// the sequence, rather than to the face of its first character.
+    /// </summary>
     private ScaledFace FaceAt(int index)
     {
-        Rune.DecodeFromUtf16(_text.AsSpan(index), out var character, out _);
+        var element = _text.AsSpan(index, NextElement(index) - index);
+        Rune.DecodeFromUtf16(element, out var character, out _);
+        var isBold = StyleAt(index).Has(FontStyle.Bold);
+        if (Emoji.IsEmojiCluster(element) && _font.EmojiFaceFor(character, isBold) is { } emoji)
+        {
+            return emoji;
+        }
+
         var isInvisible = Rune.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.Control;
-        return _font.FaceFor(isInvisible ? new Rune(' ') : character, StyleAt(index).Has(FontStyle.Bold));
+        return _font.FaceFor(isInvisible ? new Rune(' ') : character, isBold);
     }
 
     private void ShapeRun(int start, int end, ScaledFace face)
