@@ -60,9 +60,8 @@ public static class ChatJourneys
             game.Server.ChatAsComputer(friend.Id, TycoonHelper.MyTycoon.Id, "Did the lights go out at your end?");
         });
 
-        // The chat server has come back with the club's account set anew before the player asks to reconnect.
+        // The chat server has come back, and the game finds it by itself.
         game.WaitForChatServer();
-        game.TapNamed("RefreshBtn");
         game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to reconnect");
         game.WaitUntil(() => !game.Shows("The chat is unavailable right now."), description: "the notice to go");
         Assert.DoesNotContain("Hello?", game.Texts);
@@ -96,7 +95,7 @@ public static class ChatJourneys
             Assert.Equal(ChatState.DISCONNECTED, Chat.State);
         });
 
-        game.TapNamed("RefreshBtn");
+        // The server answers again, and the game tries again by itself.
         game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to reconnect");
         WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "There you are.");
