@@ -114,29 +114,14 @@ internal sealed class ChatServerDeaths : Round
         message is { IsPending: false, IsError: false } && message.Body == text;
 
     /// <summary>
-    /// Waits for the restarted chat server to set the accounts anew, connects again as a player does, and waits for the
-    /// conversation's history.
+    /// Waits for the restarted chat server to set the accounts anew and for the game to find it again by itself, as a
+    /// player would, and waits for the conversation's history.
     /// </summary>
     private static void Reconnect(GameDriver game, string friendId)
     {
         game.WaitForChatServer();
-        if (Chat.State != ChatState.JOINED)
-        {
-            game.WaitForChat(
-                () => Chat.State == ChatState.JOINED || game.Views<UIButton>().Any(IsRefresh),
-                "the chat to offer a refresh"
-            );
-            if (Chat.State != ChatState.JOINED)
-            {
-                game.Tap<UIButton>(IsRefresh);
-            }
-
-            game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to reconnect");
-        }
-
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to reconnect");
         game.WaitForChat(() => Chat.GetMessages(friendId) is not null, "the conversation's history");
-
-        static bool IsRefresh(UIButton button) => button.Name == "RefreshBtn";
     }
 
     /// <summary>Reads the player's conversation from the chat server's archive, as another device of his would.</summary>
