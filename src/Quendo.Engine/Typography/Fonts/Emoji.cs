@@ -40,6 +40,49 @@ internal static class Emoji
         return false;
     }
 
-    // Mahjong and cards up to the symbols and pictographs extended: nearly all of them are pictures by default.
-    private static bool IsPictograph(int value) => value is >= 0x1F000 and <= 0x1FAFF;
+    /// <summary>The symbols of the basic plane that show as pictures by default, such as ⚽, ⭐ and ✅, as ranges.</summary>
+    private static readonly (int First, int Last)[] PicturesOfTheBasicPlane =
+    [
+        (0x231A, 0x231B),
+        (0x23E9, 0x23EC),
+        (0x23F0, 0x23F0),
+        (0x23F3, 0x23F3),
+        (0x25FD, 0x25FE),
+        (0x2614, 0x2615),
+        (0x2648, 0x2653),
+        (0x267F, 0x267F),
+        (0x2693, 0x2693),
+        (0x26A1, 0x26A1),
+        (0x26AA, 0x26AB),
+        (0x26BD, 0x26BE),
+        (0x26C4, 0x26C5),
+        (0x26CE, 0x26CE),
+        (0x26D4, 0x26D4),
+        (0x26EA, 0x26EA),
+        (0x26F2, 0x26F3),
+        (0x26F5, 0x26F5),
+        (0x26FA, 0x26FA),
+        (0x26FD, 0x26FD),
+        (0x2705, 0x2705),
+        (0x270A, 0x270B),
+        (0x2728, 0x2728),
+        (0x274C, 0x274C),
+        (0x274E, 0x274E),
+        (0x2753, 0x2755),
+        (0x2757, 0x2757),
+        (0x2795, 0x2797),
+        (0x27B0, 0x27B0),
+        (0x27BF, 0x27BF),
+        (0x2B1B, 0x2B1C),
+        (0x2B50, 0x2B50),
+        (0x2B55, 0x2B55),
+    ];
+
+    // Mahjong and cards up to the symbols and pictographs extended are nearly all pictures by default.
+    private static bool IsPictograph(int value) =>
+        value is >= 0x1F000 and <= 0x1FAFF
+        || (
+            value is >= 0x2300 and <= 0x2BFF
+            && Array.Exists(PicturesOfTheBasicPlane, r => value >= r.First && value <= r.Last)
+        );
 }
