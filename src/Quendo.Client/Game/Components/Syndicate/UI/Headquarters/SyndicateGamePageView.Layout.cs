@@ -16,7 +16,6 @@ public sealed partial class SyndicateGamePageView
         var right = Math.Max(gutter / 2, ScreenHelper.SidePadding);
         var left = ScreenHelper.SidePadding > 0 ? gutter : 0;
         _statsTabView.Padding = new Padding(left, 0, right, 0);
-        _chatTabView.Padding = new Padding(Math.Max(left, gutter / 2), 0, right, 0);
         LayoutOnlineCounter(strip, right);
 
         SyndicatePageGeometry.PlaceNextMatchPanel(_nextMatchView, right, strip.Y);
@@ -30,6 +29,11 @@ public sealed partial class SyndicateGamePageView
             Width - panelRight,
             strip.Y - _pagination.Height - TabsGap.ScaleHiDpi()
         );
+        // The counter of who is online hangs into the top of the tabs: the chat's rows start below it, so that no
+        // time of a message runs under its text.
+        var counterBottom = Math.Min(_onlineLbl.Bottom, _membersImg.Bottom);
+        var underCounter = Math.Max(0, _tabsScrollView.Top - counterBottom + TabsGap.ScaleHiDpi());
+        _chatTabView.Padding = new Padding(Math.Max(left, gutter / 2), underCounter, right, 0);
         foreach (var tab in _tabsScrollView.Content.Children)
         {
             tab.Size = _tabsScrollView.Size;
