@@ -12,8 +12,8 @@ public static class ChatServerRestartJourneys
     private static readonly TimeSpan ComeBack = TimeSpan.FromSeconds(30);
 
     private const string NoticeText = "The chat is unavailable right now.";
-    private const string RoomWords = "Who is lending a striker on Sunday?";
-    private const string LostWords = "Still with me?";
+    private const string RoomWords = "Who is lending a striker on Sunday? ⚽";
+    private const string LostWords = "Still with me? 👋🇩🇪";
 
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
@@ -96,7 +96,7 @@ public static class ChatServerRestartJourneys
         game.Tap(friend.FullName);
         game.WaitForChat(() => Chat.GetMessages(friend.Id) is not null, "the conversation to load");
         var archive = Path.Combine(AppDefs.WorkingDirectory, "chat", $"ty{friend.Id}_arch.data");
-        Assert.Single(File.ReadAllLines(archive), line => line.Contains(LostWords, StringComparison.Ordinal));
+        Assert.Single(File.ReadAllLines(archive), line => ChatMessageLine.Read(line)?.Body == LostWords);
         Assert.Single(game.Texts, shown => shown == LostWords);
     }
 
