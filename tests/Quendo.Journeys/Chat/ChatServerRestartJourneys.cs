@@ -14,6 +14,7 @@ public static class ChatServerRestartJourneys
     private const string NoticeText = "The chat is unavailable right now.";
     private const string RoomWords = "Who is lending a striker on Sunday? ⚽";
     private const string LostWords = "Still with me? 👋🇩🇪";
+    private const string LostRoomWords = "Kick-off is at eight.";
 
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
@@ -75,6 +76,28 @@ public static class ChatServerRestartJourneys
         game.WaitFor(RoomWords);
         game.Screenshot("syndicate-chat-after-crash");
 
+        // What the player writes to the room as its server dies shows as not sent, and goes once the room is back.
+        game.WhileChatServerIsFrozen(() =>
+        {
+            Say(game, LostRoomWords);
+            game.WhileChatServerIsDown(
+                crash: true,
+                steps: () =>
+                {
+                    game.WaitForChat(
+                        () =>
+                            Chat.GetGroupchatMessages()
+                                .Any(message => message.Body == LostRoomWords && message.IsError),
+                        "the room's message to fail"
+                    );
+                    game.WaitFor("NOT SENT");
+                    game.Screenshot("syndicate-chat-not-sent");
+                }
+            );
+        });
+        WaitForComeBack(game, () => Chat.GroupchatState == ChatState.JOINED, "the room to come back after a crash");
+        game.WaitForChat(() => IsConfirmedInRoom(me, LostRoomWords), "the room to confirm what was not sent");
+
         // A clean shutdown tells the game so before it goes: the game still waits for it to return.
         game.WhileChatServerIsDown(() =>
         {
@@ -87,7 +110,13 @@ public static class ChatServerRestartJourneys
             "the chat and the room to come back after a shutdown"
         );
         game.WaitFor(RoomWords);
-        Assert.Single(Chat.GetGroupchatMessages(), message => message.Body == RoomWords);
+        game.WaitFor(LostRoomWords);
+        foreach (var words in new[] { RoomWords, LostRoomWords })
+        {
+            Assert.Single(Chat.GetGroupchatMessages(), message => message.Body == words);
+        }
+
+        Assert.False(game.Shows("NOT SENT"));
         game.Screenshot("syndicate-chat-after-shutdown");
         game.Back();
 
