@@ -210,14 +210,16 @@ public sealed partial class ChatHandler
         var toId = UserOf(message.To);
         var fromId = UserOf(message.From);
         var myId = TycoonHelper.MyTycoon.Id;
-        if (message.IsDelayed)
+        // A live message is of now, whatever stamp it carries: anybody can write one, the server's address and all.
+        var delay = _isTakingOfflineMessages ? message.Delay : null;
+        if (delay is not null)
         {
             Log.DebugFormat(
                 "Chat history: [Id: {0}] [To: {1}] [From: {2}] [Delay: {3}] [Error: {4}] [Type: {5}]",
                 message.Id,
                 toId,
                 fromId,
-                message.Delay,
+                delay,
                 message.HasError,
                 message.Type
             );
@@ -258,14 +260,14 @@ public sealed partial class ChatHandler
             To = toId,
             From = fromId,
             Body = ChatUtils.StripUnsupportedCharacters(message.Body ?? ""),
-            Time = message.Delay ?? NowAsUtc,
+            Time = delay ?? NowAsUtc,
         };
         _messageHandler.AddIncomingMessage(received);
         ChatUtils.InvokeEvent(new ChatMessageEventArgs(received));
         _rosterMap[fromId] = count + 1;
         UnreadCount++;
         ChatUtils.InvokeEvent(new ChatUnreadCountChangedEventArgs(UnreadCount));
-        SetActivity(fromId, message.Delay?.ToTimestampMilliseconds() ?? Now);
+        SetActivity(fromId, delay?.ToTimestampMilliseconds() ?? Now);
         SaveRosterTimes();
     }
 

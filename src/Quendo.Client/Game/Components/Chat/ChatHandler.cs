@@ -62,6 +62,9 @@ public sealed partial class ChatHandler : IDisposable
     private bool _isReplaced;
     private readonly RandomGenerator _retryChance = GameRandom.CreateGenerator();
 
+    /// <summary>The server is handing over the messages that it kept while the player was away.</summary>
+    private bool _isTakingOfflineMessages;
+
     public ChatHandler()
     {
         _messageHandler = new ChatMessagesHandler();
@@ -344,6 +347,10 @@ public sealed partial class ChatHandler : IDisposable
     private void PostConnectionActions()
     {
         Try(() => _client.SendPresence(available: true, priority: 0));
+        // Messages kept while the player was away come right after this presence, and before the answer to a ping
+        // sent behind it: only they carry a time of their own.
+        _isTakingOfflineMessages = true;
+        Try(() => _client.Confirm(() => OnMain(() => _isTakingOfflineMessages = false)));
         _retryCount = 0;
         State = ChatState.JOINED;
         if (_canJoinGroupchat)
@@ -363,6 +370,7 @@ public sealed partial class ChatHandler : IDisposable
         }
 
         State = ChatState.DISCONNECTED;
+        _isTakingOfflineMessages = false;
         if (GroupchatState != ChatState.DISCONNECTED)
         {
             _groupchatReconnectCount = MAX_RECONNECT_COUNT;
