@@ -44,7 +44,7 @@ public static class ChatServerRestartJourneys
             Say(game, LostWords);
             Assert.True(Sent(friend.Id, LostWords) is { IsPending: true });
             game.WhileChatServerIsDown(
-                crash: true,
+                killed: true,
                 steps: () =>
                 {
                     game.WaitForChat(() => Sent(friend.Id, LostWords) is { IsError: true }, "the message to fail");
@@ -81,7 +81,7 @@ public static class ChatServerRestartJourneys
         {
             Say(game, LostRoomWords);
             game.WhileChatServerIsDown(
-                crash: true,
+                killed: true,
                 steps: () =>
                 {
                     game.WaitForChat(
