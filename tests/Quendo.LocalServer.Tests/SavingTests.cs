@@ -60,14 +60,49 @@ public sealed class SavingTests : ServerTest
                 file,
                 new ServerOptions(folder) { ChecksMarks = checksMarks, Report = reports.Add }
             );
-            var rival = store.Transact(world => world.Clubs[1].Id);
+            var rival = store.Transact(world => world.Clubs[^1].Id);
 
-            var unmarked = Record.Exception(() => store.Transact(world => world.GetClub(rival).Money += 1000));
+            var unmarked = Record.Exception(() => store.Transact(world => world.PeekClub(rival).Money += 1000));
             store.Close();
 
             Assert.Equal(checksMarks, unmarked is InvalidOperationException);
             var told = checksMarks ? ", in a change that was undone." : ".";
             Assert.Equal([$"The part club:{rival} of the world changed without being marked{told}"], reports);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_change_that_is_not_marked_is_saved_and_reported_as_the_changes_come_round_the_world()
+    {
+        var folder = Directory.CreateTempSubdirectory("kedraline-marks-").FullName;
+        List<string> reports = [];
+        var options = new ServerOptions(folder) { Report = reports.Add };
+        string rival;
+        using (var file = new SaveFile(folder))
+        {
+            var store = new WorldStore(file, options);
+            (rival, var parts) = store.Transact(world => (world.Clubs[^1].Id, WorldParts.All(world).Count()));
+            store.Transact(world => world.PeekClub(rival).Money = 123_456);
+
+            for (var change = 0; change < parts; change++)
+            {
+                store.Transact(world => world.Now);
+            }
+
+            // Gone as a kill would end it, without the world written whole.
+        }
+
+        using (var file = new SaveFile(folder))
+        {
+            var store = new WorldStore(file, options);
+
+            Assert.Equal(123_456, store.Transact(world => world.PeekClub(rival).Money));
+            Assert.Equal(
+                [$"The part club:{rival} of the world changed without being marked, and is saved late."],
+                reports
+            );
         }
 
         Directory.Delete(folder, recursive: true);

@@ -26,6 +26,9 @@ internal sealed class WorldStore
     private Dictionary<string, byte[]> _saved = [];
     private long _wholeLength;
 
+    /// <summary>Where in the world the next change looks beside what it marked.</summary>
+    private int _nextLook;
+
     /// <param name="chat">Kept in step with the world after each change, under the world's lock; null for no chat.</param>
     /// <param name="announce">Told of each friendship made or ended, once it is saved, under the world's lock.</param>
     public WorldStore(
@@ -112,7 +115,17 @@ internal sealed class WorldStore
     private void Save(bool isMarked)
     {
         var looked = (isMarked ? WorldParts.Marked(_world) : WorldParts.All(_world)).ToList();
+        var turn = isMarked && !_checksMarks ? NextUnmarked(looked) : null;
+        if (turn is { } part)
+        {
+            looked.Add(part);
+        }
+
         var changed = Differing(Serialize(looked)).ToList();
+        if (turn is { Key: var late } && changed.Exists(part => part.Key == late))
+        {
+            Report($"The part {late} of the world changed without being marked, and is saved late.");
+        }
         if (isMarked && _checksMarks)
         {
             var keys = looked.Select(part => part.Key).ToHashSet();
@@ -136,6 +149,18 @@ internal sealed class WorldStore
 
         _file.Append(Change(changed));
         changed.ForEach(part => _saved[part.Key] = part.Json);
+    }
+
+    /// <summary>
+    /// One part that the change did not mark, in turn, so that every run comes round the whole world and saves a
+    /// change that a rule left unmarked, at the cost of a part for each change.
+    /// </summary>
+    private (string Key, object Part)? NextUnmarked(List<(string Key, object Part)> marked)
+    {
+        var parts = WorldParts.All(_world).ToList();
+        var next = parts[_nextLook % parts.Count];
+        _nextLook = (_nextLook + 1) % parts.Count;
+        return marked.Exists(part => part.Key == next.Key) ? null : next;
     }
 
     private bool IsMarked(string key, object part) => key == WorldParts.Fields || _world.ChangedParts.Contains(part);

@@ -31,12 +31,12 @@ internal static class SocialJson
     public static WireObject Broadcasts(World world, Club club) =>
         List(
             0,
-            (SyndicateRules.Of(world, club)?.Broadcasts ?? [])
+            (SyndicateRules.PeekOf(world, club)?.Broadcasts ?? [])
                 .AsEnumerable()
                 .Reverse()
                 .Select(broadcast =>
                 {
-                    var sender = world.GetClub(broadcast.ClubId);
+                    var sender = world.PeekClub(broadcast.ClubId);
                     return new WireObject
                     {
                         ["tp"] = SocialMessageType.SyndicateBroadcast,
@@ -115,7 +115,7 @@ internal static class SocialJson
 
     private static WireObject Message(World world, SocialMessage message)
     {
-        var sender = world.GetClub(message.SenderId);
+        var sender = world.PeekClub(message.SenderId);
         var wire = new WireObject
         {
             ["tp"] = message.Type,

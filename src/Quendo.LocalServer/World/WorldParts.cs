@@ -63,7 +63,7 @@ internal static class WorldParts
     private static string? KeyOf(World world, object part) =>
         part switch
         {
-            Club club when world.FindClub(club.Id) == club => ClubPrefix + club.Id,
+            Club club when world.TryPeekClub(club.Id) == club => ClubPrefix + club.Id,
             LeagueSeason season when world.Leagues.Contains(season) => SeasonPrefix + season.Id,
             _ when part == world.Matches => Matches,
             _ when part == world.Tournaments => Tournaments,
