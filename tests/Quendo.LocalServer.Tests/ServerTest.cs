@@ -185,19 +185,71 @@ public abstract class ServerTest : IDisposable
     protected static string ApplyTactics(IEnumerable<string> ids, int formation = 16, int slot = 1) =>
         $"POST /tactics/apply?current_formation={formation}&current_team_style=1&lineup_type={slot}&lineup={string.Join(',', ids)}";
 
+    /// <summary>
+    /// Starts again from saved files as a kill would leave them, with a file damaged or missing (null), which the
+    /// server must refuse to start from, as often as it is tried, leaving them as they were; then starts from the
+    /// files as they stood before.
+    /// </summary>
+    protected ServerStartException AssertRefusesToStart(Dictionary<string, byte[]?> damaged)
+    {
+        Server.Dispose();
+        var sound = FilesIn(Folder);
+        File.Delete(SavePath);
+        File.Delete(LogPath);
+        foreach (var (path, content) in damaged.Where(file => file.Value is not null))
+        {
+            File.WriteAllBytes(path, content!);
+        }
+
+        var left = FilesIn(Folder);
+        var refusals = Enumerable.Range(0, 2).Select(_ => Refusal()).ToList();
+        Assert.Equal(refusals[0].Message, refusals[1].Message);
+        foreach (var (path, content) in left)
+        {
+            Assert.Equal(content, File.ReadAllBytes(path));
+        }
+
+        Assert.All(FilesIn(Folder).Keys.Except(left.Keys), path => Assert.Contains(".damaged-", path));
+        foreach (var path in FilesIn(Folder).Keys)
+        {
+            File.Delete(path);
+        }
+
+        foreach (var (path, content) in sound)
+        {
+            File.WriteAllBytes(path, content);
+        }
+
+        Server = Start();
+        return refusals[0];
+
+        ServerStartException Refusal()
+        {
+            using var server = LocalGameServer.Start(Options());
+            return Assert.Throws<ServerStartException>(server.WaitUntilReady);
+        }
+    }
+
+    private static Dictionary<string, byte[]> FilesIn(string folder) =>
+        Directory
+            .GetFiles(folder)
+            .Where(path => Path.GetFileName(path) != "world.lock")
+            .ToDictionary(path => path, File.ReadAllBytes);
+
+    private ServerOptions Options() =>
+        new(Folder)
+        {
+            Clock = Clock,
+            Seed = 1,
+            Report = Reports.Add,
+            ChecksMarks = ChecksMarks,
+            SandboxKey = SandboxKey,
+            TextsFolder = TextsFolder,
+        };
+
     private LocalGameServer Start()
     {
-        var server = LocalGameServer.Start(
-            new ServerOptions(Folder)
-            {
-                Clock = Clock,
-                Seed = 1,
-                Report = Reports.Add,
-                ChecksMarks = ChecksMarks,
-                SandboxKey = SandboxKey,
-                TextsFolder = TextsFolder,
-            }
-        );
+        var server = LocalGameServer.Start(Options());
         server.WaitUntilReady();
         return server;
     }

@@ -45,10 +45,10 @@ internal sealed class WorldStore
         _isSandbox = options.SandboxKey is not null;
         _checksMarks = options.ChecksMarks;
         _report = options.Report;
-        var (loaded, isDamaged) = Load();
+        var (loaded, needsWhole) = Load();
         _world = loaded ?? Rivals.Populate(new World { Dice = new() { State = (ulong)options.Seed } });
         _saved = Serialize(WorldParts.All(_world)).ToDictionary(part => part.Key, part => part.Json);
-        if (isDamaged)
+        if (needsWhole)
         {
             WriteWhole();
         }
@@ -208,42 +208,34 @@ internal sealed class WorldStore
         return WorldParts.Deserialize(key, json.RootElement);
     }
 
-    /// <summary>The saved world, or null for a new one; and whether the saved changes were damaged.</summary>
-    private (World? World, bool IsDamaged) Load()
+    /// <summary>The saved world, or null for a new one; and whether it is to be written whole at once.</summary>
+    /// <exception cref="ServerStartException">The save cannot be read whole: the server never starts over it.</exception>
+    private (World? World, bool NeedsWhole) Load()
     {
+        if (_file.Read() is not { } whole)
+        {
+            return (null, false);
+        }
+
         World world;
         try
         {
-            if (_file.Read() is not { } whole)
-            {
-                return (null, false);
-            }
-
             world = DataFiles.Deserialize<World>(whole);
             _wholeLength = whole.Length;
         }
-        catch (JsonException)
+        catch (JsonException exception)
         {
-            _report($"The saved game is damaged. It was kept as {_file.SetAside()}, and a new one begins.");
-            return (null, false);
+            throw _file.Unreadable($"it holds no world: {exception.Message}");
         }
 
-        var changes = _file.ReadChanges(out var damage);
-        if (damage is not null)
-        {
-            _report(
-                $"The saved game is damaged. Its latest changes were kept as {damage}, and it goes on from before them."
-            );
-        }
-
+        var changes = _file.ReadChanges();
         try
         {
-            return (changes.Count == 0 ? world : Replay(world, changes), damage is not null);
+            return (changes.Count == 0 ? world : Replay(world, changes), _file.NeedsWhole);
         }
-        catch (JsonException)
+        catch (JsonException exception)
         {
-            _report($"The saved game is damaged. It was kept as {_file.SetAside()}, and a new one begins.");
-            return (null, false);
+            throw _file.ChangesUnreadable($"a change in it holds no part of a world: {exception.Message}");
         }
     }
 
