@@ -119,7 +119,16 @@ public sealed partial class ChatServer : IDisposable
 
     private async Task LaunchAfterAsync(Task after, ProcessStartInfo start)
     {
-        await after.ConfigureAwait(false);
+        try
+        {
+            await after.ConfigureAwait(false);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // A game whose server refused its saved world has no chat to start.
+            throw new ChatServerException($"It was not started, since the game did not start: {exception.Message}");
+        }
+
         await WaitForPortsAsync(Launch(start), Address.ClientPort, Address.Api.Port);
     }
 

@@ -225,7 +225,8 @@ internal sealed class WorldStore
         }
         catch (JsonException exception)
         {
-            throw _file.Unreadable($"it holds no world: {exception.Message}");
+            _report($"The saved world cannot be read: {exception.Message}");
+            throw _file.Unreadable("it holds no world");
         }
 
         var changes = _file.ReadChanges();
@@ -235,7 +236,8 @@ internal sealed class WorldStore
         }
         catch (JsonException exception)
         {
-            throw _file.ChangesUnreadable($"a change in it holds no part of a world: {exception.Message}");
+            _report($"The saved changes cannot be read: {exception.Message}");
+            throw _file.ChangesUnreadable("a change in it holds no part of a world");
         }
     }
 
