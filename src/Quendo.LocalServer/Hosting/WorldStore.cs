@@ -225,7 +225,7 @@ internal sealed class WorldStore
         }
         catch (JsonException exception)
         {
-            _report($"The saved world cannot be read: {exception.Message}");
+            Report($"The saved world cannot be read: {exception.Message}");
             throw _file.Unreadable("it holds no world");
         }
 
@@ -236,7 +236,7 @@ internal sealed class WorldStore
         }
         catch (JsonException exception)
         {
-            _report($"The saved changes cannot be read: {exception.Message}");
+            Report($"The saved changes cannot be read: {exception.Message}");
             throw _file.ChangesUnreadable("a change in it holds no part of a world");
         }
     }

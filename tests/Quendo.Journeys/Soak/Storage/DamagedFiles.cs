@@ -2,8 +2,9 @@ namespace Quendo.Journeys;
 
 /// <summary>
 /// Plays a little and writes to a friend, then damages the stored files one at a time and starts the game on each. It
-/// has to become playable, and with the same club and conversation. The server's save is left whole: the server
-/// refuses to start on a damaged one, which its own tests and the window's show.
+/// has to become playable, and with the same club and conversation unless the device's own files were all damaged at
+/// once. The server's save is left whole: the server refuses to start on a damaged one, which its own tests and the
+/// window's show.
 /// </summary>
 internal sealed class DamagedFiles : Round
 {
@@ -85,12 +86,21 @@ internal sealed class DamagedFiles : Round
 
         Console.WriteLine(stage);
         Console.Error.WriteLine($"Damaged: {stage}");
-        player.Start(isReturning: true);
+        // With the preferences and their copy damaged together, the device is a new guest's.
+        var keepsClub = stage != Everything;
+        player.Start(isReturning: keepsClub);
         Assert.Equal(0, player.Setbacks);
-        game.AssertClubIsTheServers();
-        if (chats)
+        if (keepsClub)
         {
-            Conversation.AssertShows(game, [Words]);
+            game.AssertClubIsTheServers();
+            if (chats)
+            {
+                Conversation.AssertShows(game, [Words]);
+            }
+        }
+        else
+        {
+            player.Run(Itinerary.Newcomer.Errands[0]);
         }
     }
 
