@@ -51,6 +51,22 @@ public sealed class MarkTests : ServerTest
     }
 
     [Fact]
+    public void The_part_at_each_place_is_the_one_in_that_place_of_the_whole_world()
+    {
+        var (all, each) = Server.Edit(world =>
+        {
+            LeagueRules.Join(world, world.Advance(world.PlayerClub));
+            return (
+                WorldParts.All(world).ToList(),
+                Enumerable.Range(0, WorldParts.Count(world)).Select(place => WorldParts.At(world, place)).ToList()
+            );
+        });
+
+        Assert.Contains(all, part => part.Key.StartsWith("season:", StringComparison.Ordinal));
+        Assert.Equal(all.Select(part => (part.Key, part.Part)), each.Select(part => (part.Key, part.Part)));
+    }
+
+    [Fact]
     public void A_withdrawn_join_request_stays_withdrawn_after_another_players_refused_request_and_a_kill()
     {
         Server.Edit(world => world.Advance(world.PrepareClub("Mira Kovac", "Dock Lions"), facilityLevel: 5));

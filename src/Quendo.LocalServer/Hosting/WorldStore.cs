@@ -157,9 +157,9 @@ internal sealed class WorldStore
     /// </summary>
     private (string Key, object Part)? NextUnmarked(List<(string Key, object Part)> marked)
     {
-        var parts = WorldParts.All(_world).ToList();
-        var next = parts[_nextLook % parts.Count];
-        _nextLook = (_nextLook + 1) % parts.Count;
+        var count = WorldParts.Count(_world);
+        var next = WorldParts.At(_world, _nextLook % count);
+        _nextLook = (_nextLook + 1) % count;
         return marked.Exists(part => part.Key == next.Key) ? null : next;
     }
 
