@@ -25,7 +25,16 @@ internal static class Program
             using var server = LocalGameServer.Start(
                 chat is null ? options : options with { Chat = chat.Address, ChatReady = chat.Ready }
             );
-            server.WaitUntilReady();
+            try
+            {
+                server.WaitUntilReady();
+            }
+            catch (ServerStartException)
+            {
+                // The server has told why already.
+                return 1;
+            }
+
             Console.WriteLine($"Serving on {server.Address}");
             if (chat is not null)
             {

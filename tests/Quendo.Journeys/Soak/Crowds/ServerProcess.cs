@@ -62,19 +62,20 @@ internal sealed class ServerProcess : IDisposable
             Environment.GetEnvironmentVariable("KEDRALINE_REQUEST_TOKEN_PREFIX") ?? "",
             Environment.GetEnvironmentVariable("KEDRALINE_REQUEST_TOKEN_SUFFIX") ?? ""
         );
+        using var server = LocalGameServer.Start(new ServerOptions(folder) { Secrets = secrets });
         try
         {
-            using var server = LocalGameServer.Start(new ServerOptions(folder) { Secrets = secrets });
             server.WaitUntilReady();
-            Console.WriteLine($"{ServingPrefix}{server.Address}");
-            Thread.Sleep(Timeout.Infinite);
-            return 0;
         }
-        catch (ServerStartException refusal)
+        catch (ServerStartException)
         {
-            Console.Error.WriteLine(refusal.Message);
+            // The server has told why on the standard error already.
             return 1;
         }
+
+        Console.WriteLine($"{ServingPrefix}{server.Address}");
+        Thread.Sleep(Timeout.Infinite);
+        return 0;
     }
 
     /// <summary>Ends the process at once, whatever it is doing, as a crash or a power cut would.</summary>
