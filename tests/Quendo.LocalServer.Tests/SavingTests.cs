@@ -268,6 +268,34 @@ public sealed class SavingTests : ServerTest
     }
 
     [Fact]
+    public void A_whole_save_that_cannot_take_the_old_ones_place_leaves_the_old_one_with_its_log()
+    {
+        var folder = Directory.CreateTempSubdirectory("kedraline-whole-").FullName;
+        var (save, whole) = (Path.Combine(folder, "world.json"), "{\"whole\":1}"u8.ToArray());
+        using (var file = new SaveFile(folder))
+        {
+            _ = file.Read();
+            file.Write(whole);
+            file.Append("{\"first\":1}"u8.ToArray());
+            File.Delete(save);
+            Directory.CreateDirectory(save);
+
+            Assert.ThrowsAny<IOException>(() => file.Write("{\"whole\":2}"u8.ToArray()));
+            file.Append("{\"second\":2}"u8.ToArray());
+        }
+
+        Directory.Delete(save);
+        File.WriteAllBytes(save, whole);
+        using (var file = new SaveFile(folder))
+        {
+            Assert.Equal(whole, file.Read());
+            Assert.Equal(["{\"first\":1}", "{\"second\":2}"], file.ReadChanges().Select(Encoding.UTF8.GetString));
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void The_save_is_written_and_read_as_reflection_writes_and_reads_it()
     {
         Server.Edit(world => world.Advance(world.PrepareClub()));

@@ -173,12 +173,28 @@ internal sealed class SaveFile : IDisposable
 
         _log?.Dispose();
         _log = null;
-        if (File.Exists(_changesPath))
+        var isRetiring = File.Exists(_changesPath);
+        try
         {
-            File.Move(_changesPath, _retiredPath, overwrite: true);
+            if (isRetiring)
+            {
+                File.Move(_changesPath, _retiredPath, overwrite: true);
+            }
+
+            File.Move(temporary, _path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException && isRetiring)
+        {
+            // The old save stands, so its log does too.
+            if (File.Exists(_retiredPath))
+            {
+                File.Move(_retiredPath, _changesPath, overwrite: true);
+            }
+
+            OpenLog();
+            throw;
         }
 
-        File.Move(temporary, _path, overwrite: true);
         _wholeDigest = SHA256.HashData(content);
         _isLogLost = false;
         File.Delete(_retiredPath);
