@@ -59,7 +59,7 @@ internal static class SocialJson
     private static IEnumerable<WireObject> UnreadSyndicateNews(World world, Club club)
     {
         if (
-            SyndicateRules.Of(world, club) is not { } syndicate
+            SyndicateRules.PeekOf(world, club) is not { } syndicate
             || SyndicateRules.MemberOf(syndicate, club) is not { IsActive: true } member
         )
         {
@@ -80,7 +80,7 @@ internal static class SocialJson
             .OrderByDescending(message => message.Time)
             .Select(message =>
             {
-                var sender = world.GetClub(message.ClubId);
+                var sender = world.PeekClub(message.ClubId);
                 return new WireObject
                 {
                     ["tp"] = message.Type,
