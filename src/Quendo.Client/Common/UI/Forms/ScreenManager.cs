@@ -128,17 +128,38 @@ public sealed partial class ScreenManager
 
     private void Insert(Form form, int index)
     {
+        form.Disposed += TellCoveredForms;
         if (index == OnTop)
         {
             Canvas.AddForm(form);
             _forms.Add(form);
-            return;
+        }
+        else
+        {
+            // Forms on their way out still hang on the canvas, so a place there is not the same as a place in the list.
+            Canvas.AddForm(form, index);
+            var place = form.ContainerTransform.SiblingIndex;
+            _forms.Insert(
+                _forms.Count(other => !other.IsDisposed && other.ContainerTransform.SiblingIndex < place),
+                form
+            );
         }
 
-        // Forms on their way out still hang on the canvas, so a place there is not the same as a place in the list.
-        Canvas.AddForm(form, index);
-        var place = form.ContainerTransform.SiblingIndex;
-        _forms.Insert(_forms.Count(other => !other.IsDisposed && other.ContainerTransform.SiblingIndex < place), form);
+        TellCoveredForms();
+    }
+
+    /// <summary>
+    /// Tells each form whether one that the user deals with lies over it: a loading screen, which is blank, or a toast,
+    /// which is passive, covers nothing.
+    /// </summary>
+    private void TellCoveredForms()
+    {
+        var covered = false;
+        foreach (var form in Forms.Where(form => !form.IsDisposed && !form.IsAnimatingOut))
+        {
+            form.OnCoveredChanged(covered);
+            covered |= !form.IsPassive && form is not BlankForm;
+        }
     }
 
     private void Show(Form form, float alpha, bool animated, Action? callback)
