@@ -56,6 +56,26 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
+    public void No_other_club_fields_a_player_of_the_same_name_as_one_of_a_newcomer()
+    {
+        var (mine, others) = Server.Edit(world =>
+            (
+                world.PlayerClub.Players.Select(ShortName).ToList(),
+                world
+                    .Clubs.Where(club => club != world.PlayerClub)
+                    .SelectMany(club => club.Players)
+                    .Select(ShortName)
+                    .ToHashSet()
+            )
+        );
+
+        Assert.Equal(mine.Count, mine.Distinct().Count());
+        Assert.DoesNotContain(mine, others.Contains);
+
+        static string ShortName(Player player) => $"{player.FirstName[0]}. {player.LastName}";
+    }
+
+    [Fact]
     public void A_recalled_B_team_gains_nothing()
     {
         Do(SendBTeam(Squad()[12..23]));
