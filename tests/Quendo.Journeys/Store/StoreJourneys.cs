@@ -131,6 +131,17 @@ public static class StoreJourneys
     }
 
     [Journey]
+    public static void AStoreWithNothingOnOfferSaysSoBesideItsCharacter(GameDriver game)
+    {
+        game.StartWithNewClub((world, club) => world.SellOutOffers(club));
+        game.OpenStore(IAPTab.Gold);
+        var notice = game.WaitFor<UILabel>(label => label.Name == "NoOfferLbl" && label.Active);
+        game.Screenshot("store-no-offers", settleSeconds: 1);
+        var character = game.WaitFor<UIImage>(image => image.Name == "Vantor" && image.Active);
+        Assert.False(notice.Transform.WorldRect.Overlaps(character.Transform.WorldRect), "The notice covers Vantor");
+    }
+
+    [Journey]
     public static void AVoucherIsClaimedOnce(GameDriver game)
     {
         game.StartWithNewClub();
