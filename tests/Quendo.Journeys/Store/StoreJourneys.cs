@@ -127,7 +127,13 @@ public static class StoreJourneys
         game.Screenshot("store-chest-confirm");
         game.Tap("Trade");
         game.WaitUntil(() => game.Server.Edit(world => world.PlayerClub.Gold) < gold, description: "the chest's price");
-        game.WaitFor<GamePageView>(page => page.Name == "ChestAnimation");
+        var opening = game.WaitFor<GamePageView>(page => page.Name == "ChestAnimation");
+        for (var tap = 0; tap < 8 && !opening.IsDisposed; tap++)
+        {
+            game.Run(1.5);
+            game.Screenshot($"chest-open-{tap}");
+            game.TapAt(opening.Transform.WorldRect.Center);
+        }
     }
 
     [Journey]
