@@ -52,6 +52,17 @@ public static class HudJourneys
     }
 
     [Journey]
+    public static void The_league_tab_names_the_level_at_which_the_League_Office_opens(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.TapNamed("Friends");
+        game.TapNamed("League");
+        var opens = TycoonHelper.Startup.FacilitiesData.GetFacilityData(FacilityType.LEAGUES)!.EffectiveUnlockLevel;
+        game.WaitFor(GameDriver.TextOf("SOCIAL_LEAGUE_LOCKED_STR", opens));
+        Assert.Equal(TycoonHelper.MIN_LEAGUE_LEVEL, opens);
+    }
+
+    [Journey]
     public static void The_budget_and_the_toolbox_open_from_the_city(GameDriver game)
     {
         game.StartWithRichClub();
