@@ -149,8 +149,8 @@ public sealed partial class ScreenManager
     }
 
     /// <summary>
-    /// Tells each form whether one that the user deals with lies over it: a loading screen, which is blank, or a toast,
-    /// which is passive, covers nothing.
+    /// Tells each form whether a popup lies over it. A loading screen or a toast covers nothing: the popup under it is
+    /// still the one that the player deals with.
     /// </summary>
     private void TellCoveredForms()
     {
@@ -158,7 +158,7 @@ public sealed partial class ScreenManager
         foreach (var form in Forms.Where(form => !form.IsDisposed && !form.IsAnimatingOut))
         {
             form.OnCoveredChanged(covered);
-            covered |= !form.IsPassive && form is not BlankForm;
+            covered |= form is Popup { IsPassive: false };
         }
     }
 
