@@ -50,12 +50,19 @@ public abstract class ServerTest : IDisposable
     /// <summary>A folder of further tables of the server's texts; none by default.</summary>
     protected virtual string? TextsFolder => null;
 
+    /// <summary>The chat server that the world keeps in step; none by default.</summary>
+    protected virtual ChatServer? ChatServer => null;
+
     public void Dispose()
     {
         _http.Dispose();
         Server.Dispose();
         Directory.Delete(Folder, recursive: true);
+        OnDisposed();
     }
+
+    /// <summary>Ends what a test started beside the server, once the server is gone.</summary>
+    protected virtual void OnDisposed() { }
 
     protected void Restart(Action? meanwhile = null)
     {
@@ -245,6 +252,8 @@ public abstract class ServerTest : IDisposable
             ChecksMarks = ChecksMarks,
             SandboxKey = SandboxKey,
             TextsFolder = TextsFolder,
+            Chat = ChatServer?.Address,
+            ChatReady = ChatServer?.Ready ?? Task.CompletedTask,
         };
 
     private LocalGameServer Start()

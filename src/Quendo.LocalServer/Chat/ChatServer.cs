@@ -44,6 +44,9 @@ public sealed partial class ChatServer : IDisposable
 
     public ChatServerAddress Address { get; }
 
+    /// <summary>Where it keeps its accounts, archives and logs.</summary>
+    public string Folder => _folder;
+
     /// <summary>Ends when the server takes connections and commands; faults when it does not come up.</summary>
     public Task Ready { get; }
 

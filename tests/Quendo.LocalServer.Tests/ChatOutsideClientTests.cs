@@ -1,0 +1,104 @@
+using Quendo.Testing;
+
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>
+/// The chat server that the world keeps, held against a standard XMPP client that nobody here wrote: it lets each
+/// account act only as itself, and keeps a syndicate's room to its members.
+/// </summary>
+public sealed class ChatOutsideClientTests : ServerTest
+{
+    private const string SyndicateId = "7001";
+
+    private readonly ChatServer _chat = StartChat(Directory.CreateTempSubdirectory("kedraline-outside-").FullName);
+    private readonly OutsideClient _outside = OutsideClient.Start();
+    private (string Alice, string Bruno, string Stranger) _clubs;
+
+    public ChatOutsideClientTests()
+    {
+        _clubs = Server.Edit(world =>
+        {
+            var alice = world.PrepareClub("Alice Marr", "Harbour Kings");
+            var bruno = world.PrepareClub("Bruno Vale", "Dock Lions");
+            var stranger = world.PrepareClub("Sol Tern", "Quay Rats");
+            alice.FriendIds.Add(bruno.Id);
+            bruno.FriendIds.Add(alice.Id);
+            world.Syndicates.All.Add(
+                new Syndicate
+                {
+                    Id = SyndicateId,
+                    InfoId = SyndicateId,
+                    Name = "Night Shift",
+                    Emblem = alice.Emblem,
+                    Members =
+                    [
+                        new SyndicateMember { ClubId = alice.Id, Role = SyndicateRole.Creator },
+                        new SyndicateMember { ClubId = bruno.Id, Role = SyndicateRole.Member },
+                    ],
+                }
+            );
+            return (alice.Id, bruno.Id, stranger.Id);
+        });
+        Settle();
+    }
+
+    protected override ChatServer ChatServer => _chat;
+
+    private static string Room => ChatPlan.RoomJidOf(SyndicateId);
+
+    protected override void OnDisposed()
+    {
+        _outside.Dispose();
+        _chat.Dispose();
+        Directory.Delete(_chat.Folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_syndicate_room_keeps_strangers_out_and_its_archive_from_them()
+    {
+        var alice = Connect("alice", _clubs.Alice);
+        Assert.Equal("presence", alice.Enter(Room, _clubs.Alice).Name.LocalName);
+        alice.Send($"<message to='{Room}' type='groupchat' id='r1'><body>Meet at the docks</body></message>");
+        alice.Client.NextStanza(alice.Name, stanza => (string?)stanza.Attribute("id") == "r1");
+
+        AssertKeptOut(Connect("stranger", _clubs.Stranger));
+    }
+
+    private static void AssertKeptOut(OutsideSession stranger)
+    {
+        var answer = stranger.Enter(Room, "intruder");
+        Assert.Equal("error", (string?)answer.Attribute("type"));
+        Assert.NotNull(answer.Descendants("registration-required").SingleOrDefault());
+        Assert.Null(stranger.Archive(Room));
+    }
+
+    private OutsideSession Connect(string name, string clubId, string? mechanism = null, string? authzid = null)
+    {
+        var session = _outside.Connect(
+            name,
+            ChatPlan.Jid(clubId),
+            PasswordOf(clubId),
+            _chat.Address.ClientPort,
+            mechanism,
+            authzid
+        );
+        Assert.True(session.IsLoggedIn, $"{name} was not let in. {_outside.Errors}");
+        return session;
+    }
+
+    private string PasswordOf(string clubId) => ChatPlan.Password(Server.ChatPasswordTemplate, clubId);
+
+    private void Settle() => Server.ChatSettled().Wait(OutsideClient.Patience);
+
+    private static ChatServer StartChat(string folder)
+    {
+        if (!OutsideClient.IsInstalled || !ChatServer.IsInstalled)
+        {
+            throw new InvalidOperationException("ejabberd or python3-slixmpp is missing: run scripts/setup --test");
+        }
+
+        var chat = ChatServer.Start(folder);
+        chat.Ready.Wait(TimeSpan.FromMinutes(1));
+        return chat;
+    }
+}
