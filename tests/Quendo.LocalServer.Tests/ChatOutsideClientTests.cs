@@ -64,6 +64,38 @@ public sealed class ChatOutsideClientTests : ServerTest
         AssertKeptOut(Connect("stranger", _clubs.Stranger));
     }
 
+    /// <summary>Each mechanism that the server offers, and those it might take unoffered, with another account named.</summary>
+    [Fact]
+    public void No_mechanism_lets_one_account_act_as_another()
+    {
+        var offered = Connect("probe", _clubs.Alice).Offered;
+        Assert.Contains("PLAIN", offered);
+        string[] known = ["PLAIN", "SCRAM-SHA-1", "SCRAM-SHA-256", "SCRAM-SHA-512", "DIGEST-MD5", "X-OAUTH2"];
+        foreach (var (mechanism, index) in offered.Union(known).Select((mechanism, index) => (mechanism, index)))
+        {
+            foreach (var other in new[] { ChatPlan.Jid(_clubs.Bruno), ChatPlan.User(_clubs.Bruno) })
+            {
+                var session = _outside.Connect(
+                    $"as-{index}-{other.Length}",
+                    ChatPlan.Jid(_clubs.Alice),
+                    PasswordOf(_clubs.Alice),
+                    _chat.Address.ClientPort,
+                    mechanism,
+                    other
+                );
+                Assert.False(
+                    session.IsLoggedIn && !session.BoundJid.StartsWith(ChatPlan.Jid(_clubs.Alice) + "/"),
+                    $"{mechanism} with the authorization identity {other} bound {session.BoundJid}"
+                );
+                session.Close();
+            }
+        }
+
+        // Naming oneself is no fault; the game's own client logs in so.
+        var self = Connect("self", _clubs.Alice, "PLAIN", ChatPlan.Jid(_clubs.Alice));
+        Assert.StartsWith(ChatPlan.Jid(_clubs.Alice) + "/", self.BoundJid);
+    }
+
     private static void AssertKeptOut(OutsideSession stranger)
     {
         var answer = stranger.Enter(Room, "intruder");

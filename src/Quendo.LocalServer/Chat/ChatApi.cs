@@ -4,12 +4,23 @@ using System.Text.Json.Nodes;
 namespace Quendo.LocalServer;
 
 /// <summary>The commands of the chat server's administration interface that the world needs.</summary>
-internal sealed class ChatApi(Uri address) : IDisposable
+internal sealed class ChatApi : IDisposable
 {
     private const string Domain = ChatServerAddress.Domain;
     private const string Service = ChatServerAddress.RoomService;
 
-    private readonly HttpClient _http = new() { BaseAddress = address, Timeout = TimeSpan.FromSeconds(10) };
+    private readonly HttpClient _http;
+
+    public ChatApi(ChatServerAddress address)
+    {
+        _http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
+        {
+            BaseAddress = address.Api,
+            Timeout = TimeSpan.FromSeconds(10),
+        };
+        var credentials = Encoding.UTF8.GetBytes($"{ChatServerAddress.AdminUser}@{Domain}:{address.AdminPassword}");
+        _http.DefaultRequestHeaders.Authorization = new("Basic", Convert.ToBase64String(credentials));
+    }
 
     /// <summary>Makes the account, or sets the password of one that an earlier world left.</summary>
     public async Task RegisterAsync(string clubId, string password)

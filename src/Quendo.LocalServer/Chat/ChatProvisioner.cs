@@ -42,7 +42,7 @@ internal sealed class ChatProvisioner : IDisposable
         Action<string> report
     )
     {
-        _api = new ChatApi(address.Api);
+        _api = new ChatApi(address);
         _ready = options.ChatReady;
         _template = options.ChatPasswordTemplate;
         _loadingTexts = texts;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 
 namespace Quendo.LocalServer;
 
@@ -14,6 +15,22 @@ public sealed partial class ChatServer : IDisposable
     private const string Erlang = "/usr/bin/erl";
     private const string ControlScript = "/usr/sbin/ejabberdctl";
     private const string PidFile = "ejabberd.pid";
+    private const string ArchiveFile = "chat.db";
+    private const string AdminPasswordVariable = "CHAT_ADMIN_PASSWORD";
+
+    /// <summary>A socket's path may not be longer; one that would be goes in a private folder of its own.</summary>
+    private const int LongestSocketPath = 100;
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Gives the administration account the password of this start, whether it is new or was there before.</summary>
+    private const string SetAdminPassword = $$"""
+        P = list_to_binary(os:getenv("{{AdminPasswordVariable}}")),
+        case ejabberd_auth:try_register(<<"{{ChatServerAddress.AdminUser}}">>, <<"{{ChatServerAddress.Domain}}">>, P) of
+          {error, exists} -> ejabberd_auth:set_password(<<"{{ChatServerAddress.AdminUser}}">>, <<"{{ChatServerAddress.Domain}}">>, P);
+          _ -> ok
+        end.
+        """;
 
     /// <summary>The processor time that the node may spend on its start, however long a busy machine makes it.</summary>
     private static readonly TimeSpan StartWork = TimeSpan.FromSeconds(30);
@@ -24,17 +41,20 @@ public sealed partial class ChatServer : IDisposable
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly string _folder;
+    private readonly string _socket;
     private readonly Lock _launching = new();
     private Process? _process;
+    private ChatFront? _front;
     private bool _disposed;
 
-    private ChatServer(string folder, ChatServerAddress address, ProcessStartInfo start, Task? after)
+    private ChatServer(string folder, ChatServerAddress address, string socket, ProcessStartInfo start, Task? after)
     {
         _folder = folder;
+        _socket = socket;
         Address = address;
         if (after is null)
         {
-            Ready = WaitForPortsAsync(Launch(start), address.ClientPort, address.Api.Port);
+            Ready = LaunchNowAsync(start);
         }
         else
         {
@@ -66,13 +86,24 @@ public sealed partial class ChatServer : IDisposable
         folder = Path.GetFullPath(folder);
         var spool = Path.Combine(folder, "spool");
         var logs = Path.Combine(folder, "logs");
-        Directory.CreateDirectory(spool);
-        Directory.CreateDirectory(logs);
+        if (OperatingSystem.IsWindows())
+        {
+            throw new ChatServerException("The chat server runs on Linux only.");
+        }
+
+        foreach (var own in new[] { folder, spool, logs })
+        {
+            Directory.CreateDirectory(own, OwnerOnly);
+        }
+
+        KeepToOwner(folder);
         StopLeftover(folder);
         address ??= new ChatServerAddress(FreePort(), new Uri($"http://{ChatServerAddress.Host}:{FreePort()}/api/"));
+        var socket = ServerSocket(folder);
         var config = Path.Combine(folder, "ejabberd.yml");
-        File.WriteAllText(config, Configuration(address));
-        var start = new ProcessStartInfo(Erlang)
+        File.WriteAllText(config, Configuration(address, socket, Path.Combine(folder, ArchiveFile)));
+        // Whatever the node writes, its tables, archive, logs and socket among them, is its owner's alone.
+        var start = new ProcessStartInfo("/bin/sh")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -80,7 +111,21 @@ public sealed partial class ChatServer : IDisposable
             RedirectStandardInput = true,
             WorkingDirectory = folder,
         };
-        foreach (var argument in new[] { "-noinput", "-mnesia", "dir", $"\"{spool}\"", "-s", "ejabberd" })
+        string[] arguments =
+        [
+            "-c",
+            "umask 077 && exec \"$0\" \"$@\"",
+            Erlang,
+            "-noinput",
+            "-mnesia",
+            "dir",
+            $"\"{spool}\"",
+            "-s",
+            "ejabberd",
+            "-eval",
+            SetAdminPassword,
+        ];
+        foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
@@ -90,7 +135,9 @@ public sealed partial class ChatServer : IDisposable
         start.Environment["EJABBERD_LOG_PATH"] = Path.Combine(logs, "ejabberd.log");
         start.Environment["ERL_CRASH_DUMP"] = Path.Combine(logs, "erl_crash.dump");
         start.Environment["ERL_CRASH_DUMP_BYTES"] = "0";
-        return new ChatServer(folder, address, start, after);
+        // The environment, unlike the command line, is the owner's alone to read.
+        start.Environment[AdminPasswordVariable] = address.AdminPassword;
+        return new ChatServer(folder, address, socket, start, after);
     }
 
     public void Dispose()
@@ -100,6 +147,7 @@ public sealed partial class ChatServer : IDisposable
             _disposed = true;
         }
 
+        _front?.Dispose();
         if (_process is null)
         {
             return;
@@ -118,7 +166,11 @@ public sealed partial class ChatServer : IDisposable
 
         _process.Dispose();
         File.Delete(Path.Combine(_folder, PidFile));
+        File.Delete(_socket);
     }
+
+    /// <summary>Launches at once; a failure to launch faults the task, as a failure to start does.</summary>
+    private async Task LaunchNowAsync(ProcessStartInfo start) => await WaitForNodeAsync(Launch(start));
 
     private async Task LaunchAfterAsync(Task after, ProcessStartInfo start)
     {
@@ -132,7 +184,7 @@ public sealed partial class ChatServer : IDisposable
             throw new ChatServerException($"It was not started, since the game did not start: {exception.Message}");
         }
 
-        await WaitForPortsAsync(Launch(start), Address.ClientPort, Address.Api.Port);
+        await WaitForNodeAsync(Launch(start));
     }
 
     /// <exception cref="ChatServerException">The process did not start, or the server was disposed first.</exception>
@@ -141,6 +193,15 @@ public sealed partial class ChatServer : IDisposable
         lock (_launching)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
+            try
+            {
+                _front = new ChatFront(new IPEndPoint(IPAddress.Loopback, Address.ClientPort), _socket);
+            }
+            catch (SocketException exception)
+            {
+                throw new ChatServerException($"The chat's port {Address.ClientPort} is taken: {exception.Message}");
+            }
+
             try
             {
                 var process = Process.Start(start) ?? throw new ChatServerException("ejabberd did not start.");
@@ -163,20 +224,12 @@ public sealed partial class ChatServer : IDisposable
     /// port may still be another program's, taken between the choice of the free ports and the node's start: the node
     /// then fails and ends, so it is ready only once it says so on its own administration interface.
     /// </summary>
-    private async Task WaitForPortsAsync(Process process, params int[] ports)
+    private async Task WaitForNodeAsync(Process process)
     {
         var deadline = DateTime.UtcNow + StartTimeout;
-        foreach (var port in ports)
-        {
-            await WaitForPortAsync(process, port, deadline);
-        }
-
-        await WaitForNodeAsync(process, deadline);
-    }
-
-    private async Task WaitForNodeAsync(Process process, DateTime deadline)
-    {
-        using var api = new ChatApi(Address.Api);
+        await WaitForSocketAsync(process, deadline);
+        await WaitForPortAsync(process, Address.Api.Port, deadline);
+        using var api = new ChatApi(Address);
         while (true)
         {
             ThrowIfExited(process);
@@ -191,6 +244,28 @@ public sealed partial class ChatServer : IDisposable
             }
 
             await Task.Delay(PollInterval);
+        }
+    }
+
+    private async Task WaitForSocketAsync(Process process, DateTime deadline)
+    {
+        while (true)
+        {
+            ThrowIfExited(process);
+            try
+            {
+                using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                await probe.ConnectAsync(new UnixDomainSocketEndPoint(_socket));
+                return;
+            }
+            catch (SocketException) when (!IsPastStart(process, deadline))
+            {
+                await Task.Delay(PollInterval);
+            }
+            catch (SocketException)
+            {
+                throw new ChatServerException("ejabberd did not open its socket in time.");
+            }
         }
     }
 
@@ -263,7 +338,10 @@ public sealed partial class ChatServer : IDisposable
         return ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 
-    /// <summary>A game that was killed leaves its chat server running; the next start ends it.</summary>
+    /// <summary>
+    /// A game that was killed leaves its chat server running, unreachable, since the client port went with the game;
+    /// the next start ends it at once. Its tables and archive keep what they acknowledged through a kill.
+    /// </summary>
     private static void StopLeftover(string folder)
     {
         var pidFile = Path.Combine(folder, PidFile);
@@ -275,12 +353,38 @@ public sealed partial class ChatServer : IDisposable
         )
         {
             using var leftover = Process.GetProcessById(pid);
-            Terminate(pid);
-            if (!leftover.WaitForExit(StopTimeout))
+            leftover.Kill(entireProcessTree: true);
+            leftover.WaitForExit(StopTimeout);
+        }
+    }
+
+    /// <summary>The socket on which ejabberd takes the connections that the front passes on.</summary>
+    private static string ServerSocket(string folder)
+    {
+        var socket = Path.Combine(folder, "chat.socket");
+        if (socket.Length > LongestSocketPath)
+        {
+            socket = Path.Combine(Directory.CreateTempSubdirectory("kedraline-chat-").FullName, "chat.socket");
+        }
+
+        File.Delete(socket);
+        return socket;
+    }
+
+    /// <summary>Files that an older version left readable by others are made the owner's alone.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void KeepToOwner(string folder)
+    {
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
+        {
+            if (entry.LinkTarget is null)
             {
-                leftover.Kill(entireProcessTree: true);
+                entry.UnixFileMode &=
+                    entry is DirectoryInfo ? OwnerOnly : UnixFileMode.UserRead | UnixFileMode.UserWrite;
             }
         }
+
+        new DirectoryInfo(folder).UnixFileMode = OwnerOnly;
     }
 
     /// <summary>Asks a process to end, as a terminal's interrupt would.</summary>
