@@ -10,7 +10,7 @@ public sealed class ChatOutsideClientTests : ServerTest
 {
     private const string SyndicateId = "7001";
 
-    private readonly ChatServer _chat = StartChat(Directory.CreateTempSubdirectory("kedraline-outside-").FullName);
+    private ChatServer _chat = StartChat(Directory.CreateTempSubdirectory("kedraline-outside-").FullName);
     private readonly OutsideClient _outside = OutsideClient.Start();
     private (string Alice, string Bruno, string Stranger) _clubs;
 
@@ -21,6 +21,8 @@ public sealed class ChatOutsideClientTests : ServerTest
             var alice = world.PrepareClub("Alice Marr", "Harbour Kings");
             var bruno = world.PrepareClub("Bruno Vale", "Dock Lions");
             var stranger = world.PrepareClub("Sol Tern", "Quay Rats");
+            // A member that the computer runs greets the newcomer, which subscribes it to the room.
+            var host = world.AddClub(ClubKind.Computer);
             alice.FriendIds.Add(bruno.Id);
             bruno.FriendIds.Add(alice.Id);
             world.Syndicates.All.Add(
@@ -33,7 +35,13 @@ public sealed class ChatOutsideClientTests : ServerTest
                     Members =
                     [
                         new SyndicateMember { ClubId = alice.Id, Role = SyndicateRole.Creator },
-                        new SyndicateMember { ClubId = bruno.Id, Role = SyndicateRole.Member },
+                        new SyndicateMember
+                        {
+                            ClubId = bruno.Id,
+                            Role = SyndicateRole.Member,
+                            JoinTime = world.Now,
+                        },
+                        new SyndicateMember { ClubId = host.Id, Role = SyndicateRole.Officer },
                     ],
                 }
             );
@@ -62,6 +70,26 @@ public sealed class ChatOutsideClientTests : ServerTest
         alice.Client.NextStanza(alice.Name, stanza => (string?)stanza.Attribute("id") == "r1");
 
         AssertKeptOut(Connect("stranger", _clubs.Stranger));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_syndicate_room_stays_closed_after_its_chat_server_starts_again(bool killed)
+    {
+        var alice = Connect("alice", _clubs.Alice);
+        alice.Enter(Room, _clubs.Alice);
+        alice.Send($"<message to='{Room}' type='groupchat' id='r1'><body>Keep this between us</body></message>");
+        alice.Client.NextStanza(alice.Name, stanza => (string?)stanza.Attribute("id") == "r1");
+        alice.Close();
+
+        RestartChat(killed);
+
+        AssertKeptOut(Connect("stranger", _clubs.Stranger));
+        var bruno = Connect("bruno", _clubs.Bruno);
+        Assert.Equal("presence", bruno.Enter(Room, _clubs.Bruno).Name.LocalName);
+        var archive = bruno.Archive(Room)!;
+        Assert.Contains("Keep this between us", archive);
     }
 
     /// <summary>Each mechanism that the server offers, and those it might take unoffered, with another account named.</summary>
@@ -94,6 +122,24 @@ public sealed class ChatOutsideClientTests : ServerTest
         // Naming oneself is no fault; the game's own client logs in so.
         var self = Connect("self", _clubs.Alice, "PLAIN", ChatPlan.Jid(_clubs.Alice));
         Assert.StartsWith(ChatPlan.Jid(_clubs.Alice) + "/", self.BoundJid);
+    }
+
+    /// <summary>Stops the chat server, cleanly or as a kill leaves it, and starts it again on its address.</summary>
+    private void RestartChat(bool killed)
+    {
+        var address = _chat.Address;
+        if (killed)
+        {
+            var pid = int.Parse(File.ReadAllText(Path.Combine(_chat.Folder, "ejabberd.pid")));
+            using var node = System.Diagnostics.Process.GetProcessById(pid);
+            node.Kill();
+            node.WaitForExit();
+        }
+
+        _chat.Dispose();
+        _chat = ChatServer.Start(_chat.Folder, address);
+        _chat.Ready.Wait(TimeSpan.FromMinutes(1));
+        Settle();
     }
 
     private static void AssertKeptOut(OutsideSession stranger)

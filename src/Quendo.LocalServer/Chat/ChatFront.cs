@@ -23,16 +23,19 @@ internal sealed class ChatFront : IDisposable
     private readonly TcpListener _listener;
     private readonly string _serverSocket;
     private readonly CancellationTokenSource _stop = new();
-    private readonly Task _accepting;
+    private Task _accepting = Task.CompletedTask;
 
+    /// <summary>Takes the port at once; connections wait until <see cref="Open"/>.</summary>
     /// <exception cref="SocketException">The port is taken.</exception>
     public ChatFront(IPEndPoint endpoint, string serverSocket)
     {
         _serverSocket = serverSocket;
         _listener = new TcpListener(endpoint);
         _listener.Start();
-        _accepting = Task.Run(AcceptAsync);
     }
+
+    /// <summary>Lets clients in, once the server behind is ready for them.</summary>
+    public void Open() => _accepting = Task.Run(AcceptAsync);
 
     public void Dispose()
     {

@@ -14,6 +14,7 @@ public sealed partial class ChatServer : IDisposable
 {
     private const string Erlang = "/usr/bin/erl";
     private const string ControlScript = "/usr/sbin/ejabberdctl";
+    private const string ErlangLibraries = "/usr/lib/erlang/lib";
     private const string PidFile = "ejabberd.pid";
     private const string ArchiveFile = "chat.db";
     private const string AdminPasswordVariable = "CHAT_ADMIN_PASSWORD";
@@ -70,8 +71,11 @@ public sealed partial class ChatServer : IDisposable
     /// <summary>Ends when the server takes connections and commands; faults when it does not come up.</summary>
     public Task Ready { get; }
 
-    /// <summary>Whether ejabberd is installed here.</summary>
-    public static bool IsInstalled => File.Exists(Erlang) && FindLibraries() is not null;
+    /// <summary>Whether ejabberd is installed here, with the driver of the database that it keeps its data in.</summary>
+    public static bool IsInstalled => File.Exists(Erlang) && FindLibraries() is not null && HasSqlite;
+
+    private static bool HasSqlite =>
+        Directory.Exists(ErlangLibraries) && Directory.EnumerateDirectories(ErlangLibraries, "p1_sqlite3-*").Any();
 
     /// <summary>
     /// Starts the server from the folder, which keeps its accounts and archive between runs, on free ports or on
@@ -83,6 +87,13 @@ public sealed partial class ChatServer : IDisposable
     {
         var libraries =
             FindLibraries() ?? throw new ChatServerException("ejabberd is not installed, so there is no chat.");
+        if (!HasSqlite)
+        {
+            throw new ChatServerException(
+                "ejabberd's SQLite driver (erlang-p1-sqlite3) is not installed, so there is no chat."
+            );
+        }
+
         folder = Path.GetFullPath(folder);
         var spool = Path.Combine(folder, "spool");
         var logs = Path.Combine(folder, "logs");
@@ -235,6 +246,8 @@ public sealed partial class ChatServer : IDisposable
             ThrowIfExited(process);
             if (await api.IsRunningAsync())
             {
+                await api.RestoreRoomsAsync();
+                _front!.Open();
                 return;
             }
 
