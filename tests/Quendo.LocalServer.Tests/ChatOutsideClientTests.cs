@@ -92,6 +92,32 @@ public sealed class ChatOutsideClientTests : ServerTest
         Assert.Contains("Keep this between us", archive);
     }
 
+    [Fact]
+    public void Each_player_gets_his_own_chat_password_over_his_session_and_no_other_clubs()
+    {
+        foreach (
+            var (device, club, other) in new[] { ("a", _clubs.Alice, _clubs.Bruno), ("b", _clubs.Bruno, _clubs.Alice) }
+        )
+        {
+            (SessionId, SessionKey) = (Guid.NewGuid().ToString(), "");
+            LogIn($"device-{device}");
+            Assert.Equal(club, MyId);
+            var password = SendBare($"POST /social/chat/password?tycoon_id={club}").Text("chat_password");
+            Assert.Equal(password, SendBare("POST /social/chat/password").Text("chat_password"));
+            Assert.NotNull(SendBare($"POST /social/chat/password?tycoon_id={other}").At("tymsg")["tyerr"]);
+
+            Assert.True(
+                _outside.Connect($"own-{device}", ChatPlan.Jid(club), password, _chat.Address.ClientPort).IsLoggedIn
+            );
+            Assert.False(
+                _outside.Connect($"other-{device}", ChatPlan.Jid(other), password, _chat.Address.ClientPort).IsLoggedIn
+            );
+        }
+
+        (SessionId, SessionKey) = (Guid.NewGuid().ToString(), "");
+        Assert.NotNull(SendBare("POST /social/chat/password").At("tymsg")["tyerr"]);
+    }
+
     /// <summary>Each mechanism that the server offers, and those it might take unoffered, with another account named.</summary>
     [Fact]
     public void No_mechanism_lets_one_account_act_as_another()
@@ -164,7 +190,7 @@ public sealed class ChatOutsideClientTests : ServerTest
         return session;
     }
 
-    private string PasswordOf(string clubId) => ChatPlan.Password(Server.ChatPasswordTemplate, clubId);
+    private string PasswordOf(string clubId) => Server.ChatPasswordOf(clubId);
 
     private void Settle() => Server.ChatSettled().Wait(OutsideClient.Patience);
 

@@ -91,6 +91,48 @@ public sealed class ChatServerTests : IDisposable
         Assert.Empty(reports);
     }
 
+    [Fact]
+    public async Task Keeps_its_files_to_its_owner_and_takes_commands_from_its_administration_account_alone()
+    {
+        var world = Path.Combine(_folder.FullName, "world");
+        using (var chat = ChatServer.Start(Path.Combine(world, "chat")))
+        {
+            await chat.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+            using var http = new HttpClient { BaseAddress = chat.Address.Api };
+            foreach (var credentials in new[] { null, $"admin@localhost:{chat.Address.AdminPassword}x" })
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Post, "registered_users")
+                {
+                    Content = new StringContent("""{"host":"localhost"}"""),
+                };
+                if (credentials is not null)
+                {
+                    request.Headers.Authorization = new(
+                        "Basic",
+                        Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(credentials))
+                    );
+                }
+
+                using var refused = await http.SendAsync(request);
+                Assert.False(refused.IsSuccessStatusCode, credentials ?? "no credentials");
+            }
+        }
+
+        var others =
+            UnixFileMode.GroupRead
+            | UnixFileMode.GroupWrite
+            | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead
+            | UnixFileMode.OtherWrite
+            | UnixFileMode.OtherExecute;
+        var entries = new DirectoryInfo(world).EnumerateFileSystemInfos("*", SearchOption.AllDirectories).ToList();
+        Assert.Contains(entries, entry => entry.Name == "chat.db");
+        Assert.All(
+            entries.Append(new DirectoryInfo(world)),
+            entry => Assert.True((entry.UnixFileMode & others) == 0, $"{entry.FullName}: {entry.UnixFileMode}")
+        );
+    }
+
     private static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -140,6 +140,14 @@ public abstract class ServerTest : IDisposable
     /// <param name="request">Such as "GET /path?a=1". The query of a POST travels as its form.</param>
     protected JsonNode Send(string request, Action<Dictionary<string, string>>? tamper = null)
     {
+        var reply = SendBare(request, tamper).At("tymsg");
+        Tycoon = reply["tyd"]?["ty"] ?? Tycoon;
+        return reply;
+    }
+
+    /// <summary>Sends a request and returns the whole reply, which for most routes is the envelope.</summary>
+    protected JsonNode SendBare(string request, Action<Dictionary<string, string>>? tamper = null)
+    {
         var method = HttpMethod.Parse(request.AsSpan(0, request.IndexOf(' ')));
         var url = new Uri(Server.Address, request[(request.IndexOf(' ') + 1)..]);
         using var message = new HttpRequestMessage(method, url);
@@ -159,9 +167,7 @@ public abstract class ServerTest : IDisposable
 
         using var response = _http.Send(message);
         SessionKey = response.Headers.TryGetValues("session_key", out var keys) ? keys.Single() : SessionKey;
-        var reply = JsonNode.Parse(response.Content.ReadAsStream()).At("tymsg");
-        Tycoon = reply["tyd"]?["ty"] ?? Tycoon;
-        return reply;
+        return JsonNode.Parse(response.Content.ReadAsStream())!;
     }
 
     /// <summary>Signs as the client does, at a moment of its own.</summary>

@@ -21,7 +21,7 @@ internal sealed class ChatProvisioner : IDisposable
 
     private readonly ChatApi _api;
     private readonly Task _ready;
-    private readonly string _template;
+    private readonly string _secret;
     private readonly Task<FrozenDictionary<string, ServerTexts>> _loadingTexts;
     private Action<string> Report { get; }
     private readonly Channel<Func<Task>> _work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
@@ -44,7 +44,7 @@ internal sealed class ChatProvisioner : IDisposable
     {
         _api = new ChatApi(address);
         _ready = options.ChatReady;
-        _template = options.ChatPasswordTemplate;
+        _secret = options.ChatSecret;
         _loadingTexts = texts;
         Report = report;
         _loop = Task.Run(RunAsync);
@@ -53,13 +53,16 @@ internal sealed class ChatProvisioner : IDisposable
     /// <summary>Called inside each change of the world, under its lock.</summary>
     public void Observe(World world)
     {
-        var plan = ChatPlan.Of(world, _template);
+        var plan = ChatPlan.Of(world, _secret);
         if (!plan.SameAs(_planned))
         {
             _planned = plan;
             _work.Writer.TryWrite(() => ApplyAsync(plan));
         }
     }
+
+    /// <summary>The chat password of a club's account.</summary>
+    public string PasswordOf(string clubId) => ChatPlan.Password(_secret, clubId);
 
     /// <summary>A computer's club writes to a person, in the person's language.</summary>
     public void Say(string from, string to, string body, string? language) =>

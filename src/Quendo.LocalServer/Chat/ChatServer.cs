@@ -48,6 +48,7 @@ public sealed partial class ChatServer : IDisposable
     private ChatFront? _front;
     private bool _disposed;
 
+    [UnsupportedOSPlatform("windows")]
     private ChatServer(string folder, ChatServerAddress address, string socket, ProcessStartInfo start, Task? after)
     {
         _folder = folder;
@@ -102,7 +103,8 @@ public sealed partial class ChatServer : IDisposable
             throw new ChatServerException("The chat server runs on Linux only.");
         }
 
-        foreach (var own in new[] { folder, spool, logs })
+        // A world's folder that the chat's is the first to need is made the owner's alone too.
+        foreach (var own in new[] { Path.GetDirectoryName(folder)!, folder, spool, logs })
         {
             Directory.CreateDirectory(own, OwnerOnly);
         }
@@ -112,7 +114,7 @@ public sealed partial class ChatServer : IDisposable
         address ??= new ChatServerAddress(FreePort(), new Uri($"http://{ChatServerAddress.Host}:{FreePort()}/api/"));
         var socket = ServerSocket(folder);
         var config = Path.Combine(folder, "ejabberd.yml");
-        File.WriteAllText(config, Configuration(address, socket, Path.Combine(folder, ArchiveFile)));
+        WriteOwnerOnly(config, Configuration(address, socket, Path.Combine(folder, ArchiveFile)));
         // Whatever the node writes, its tables, archive, logs and socket among them, is its owner's alone.
         var start = new ProcessStartInfo("/bin/sh")
         {
@@ -181,8 +183,10 @@ public sealed partial class ChatServer : IDisposable
     }
 
     /// <summary>Launches at once; a failure to launch faults the task, as a failure to start does.</summary>
+    [UnsupportedOSPlatform("windows")]
     private async Task LaunchNowAsync(ProcessStartInfo start) => await WaitForNodeAsync(Launch(start));
 
+    [UnsupportedOSPlatform("windows")]
     private async Task LaunchAfterAsync(Task after, ProcessStartInfo start)
     {
         try
@@ -199,6 +203,7 @@ public sealed partial class ChatServer : IDisposable
     }
 
     /// <exception cref="ChatServerException">The process did not start, or the server was disposed first.</exception>
+    [UnsupportedOSPlatform("windows")]
     private Process Launch(ProcessStartInfo start)
     {
         lock (_launching)
@@ -220,7 +225,7 @@ public sealed partial class ChatServer : IDisposable
                 process.ErrorDataReceived += (_, _) => { };
                 process.BeginOutputReadLine();
                 process.BeginErrorReadLine();
-                File.WriteAllText(Path.Combine(_folder, PidFile), process.Id.ToString(CultureInfo.InvariantCulture));
+                WriteOwnerOnly(Path.Combine(_folder, PidFile), process.Id.ToString(CultureInfo.InvariantCulture));
                 return _process = process;
             }
             catch (Exception exception) when (exception is IOException or System.ComponentModel.Win32Exception)
@@ -382,6 +387,22 @@ public sealed partial class ChatServer : IDisposable
 
         File.Delete(socket);
         return socket;
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void WriteOwnerOnly(string path, string text)
+    {
+        File.Delete(path);
+        using var file = new FileStream(
+            path,
+            new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            }
+        );
+        file.Write(System.Text.Encoding.UTF8.GetBytes(text));
     }
 
     /// <summary>Files that an older version left readable by others are made the owner's alone.</summary>

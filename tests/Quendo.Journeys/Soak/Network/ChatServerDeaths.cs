@@ -190,11 +190,7 @@ internal sealed class ChatServerDeaths : Round
             done.Set();
         };
         client.Authenticated += () => done.Set();
-        client.Connect(
-            $"vevareru_{me}",
-            "archive",
-            CommonUtils.CreateMD5(game.Server.ChatPasswordTemplate.FormatSafe(me))
-        );
+        client.Connect($"vevareru_{me}", "archive", game.Server.ChatPasswordOf(me));
         Await(done, "the login to the archive");
         do
         {
