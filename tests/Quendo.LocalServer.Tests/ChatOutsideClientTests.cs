@@ -9,6 +9,7 @@ namespace Quendo.LocalServer.Tests;
 public sealed class ChatOutsideClientTests : ServerTest
 {
     private const string SyndicateId = "7001";
+    private const int PrivateMessages = 40;
 
     private ChatServer _chat = StartChat(Directory.CreateTempSubdirectory("kedraline-outside-").FullName);
     private readonly OutsideClient _outside = OutsideClient.Start();
@@ -75,21 +76,29 @@ public sealed class ChatOutsideClientTests : ServerTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_syndicate_room_stays_closed_after_its_chat_server_starts_again(bool killed)
+    public void A_syndicate_room_stays_closed_and_every_archive_whole_after_its_chat_server_starts_again(bool killed)
     {
         var alice = Connect("alice", _clubs.Alice);
         alice.Enter(Room, _clubs.Alice);
         alice.Send($"<message to='{Room}' type='groupchat' id='r1'><body>Keep this between us</body></message>");
         alice.Client.NextStanza(alice.Name, stanza => (string?)stanza.Attribute("id") == "r1");
-        alice.Close();
+        string[] written = [.. Enumerable.Range(1, PrivateMessages).Select(number => $"Note {number}")];
+        foreach (var text in written)
+        {
+            alice.SendChat(ChatPlan.Jid(_clubs.Bruno), text);
+        }
+
+        // The server takes one client's stanzas in order: once the roster is back, every message was taken.
+        alice.Roster();
 
         RestartChat(killed);
 
         AssertKeptOut(Connect("stranger", _clubs.Stranger));
         var bruno = Connect("bruno", _clubs.Bruno);
         Assert.Equal("presence", bruno.Enter(Room, _clubs.Bruno).Name.LocalName);
-        var archive = bruno.Archive(Room)!;
-        Assert.Contains("Keep this between us", archive);
+        Assert.Contains("Keep this between us", bruno.Archive(Room)!);
+        Assert.Equal(written, bruno.Archive(with: ChatPlan.Jid(_clubs.Alice)));
+        Assert.Equal(written, Connect("alice-again", _clubs.Alice).Archive(with: ChatPlan.Jid(_clubs.Bruno)));
     }
 
     [Fact]

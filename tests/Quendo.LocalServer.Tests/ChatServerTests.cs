@@ -133,6 +133,22 @@ public sealed class ChatServerTests : IDisposable
         );
     }
 
+    /// <summary>A killed game leaves its node running; the next start ends it at once rather than waiting for it.</summary>
+    [Fact]
+    public async Task Ends_at_once_the_node_that_a_killed_game_left_running()
+    {
+        var leftover = ChatServer.Start(_folder.FullName);
+        await leftover.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+        using var node = Process.GetProcessById(int.Parse(File.ReadAllText(PidFile)));
+
+        var starting = Stopwatch.StartNew();
+        using var next = ChatServer.Start(_folder.FullName);
+        Assert.InRange(starting.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        Assert.True(node.HasExited);
+        await next.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+        leftover.Dispose();
+    }
+
     private static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

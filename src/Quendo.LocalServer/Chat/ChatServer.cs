@@ -177,9 +177,15 @@ public sealed partial class ChatServer : IDisposable
             }
         }
 
+        // A later start on the folder, which ended this node, owns its files now.
+        var pidFile = Path.Combine(_folder, PidFile);
+        if (File.Exists(pidFile) && File.ReadAllText(pidFile) == _process.Id.ToString(CultureInfo.InvariantCulture))
+        {
+            File.Delete(pidFile);
+            File.Delete(_socket);
+        }
+
         _process.Dispose();
-        File.Delete(Path.Combine(_folder, PidFile));
-        File.Delete(_socket);
     }
 
     /// <summary>Launches at once; a failure to launch faults the task, as a failure to start does.</summary>
