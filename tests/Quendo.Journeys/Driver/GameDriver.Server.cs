@@ -76,10 +76,21 @@ public sealed partial class GameDriver
         _chat = _ownChat.Address;
     }
 
-    /// <summary>Stops the world's own chat server while some steps are played, and starts it again on its ports.</summary>
-    public void WhileChatServerIsDown(Action steps)
+    /// <summary>
+    /// Stops the world's own chat server while some steps are played, cleanly or with a kill that gives it no time to
+    /// finish anything, and starts it again on its ports.
+    /// </summary>
+    public void WhileChatServerIsDown(Action steps, bool killed = false)
     {
         var chat = _ownChat ?? throw new InvalidOperationException("Only a chat server of the journey's own can stop.");
+        if (killed)
+        {
+            var pid = File.ReadAllText(Path.Combine(DataFolder, "chat", "ejabberd.pid")).Trim();
+            using var node = Process.GetProcessById(int.Parse(pid, CultureInfo.InvariantCulture));
+            node.Kill();
+            node.WaitForExit();
+        }
+
         chat.Dispose();
         try
         {
