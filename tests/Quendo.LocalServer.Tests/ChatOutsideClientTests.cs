@@ -159,6 +159,128 @@ public sealed class ChatOutsideClientTests : ServerTest
         Assert.StartsWith(ChatPlan.Jid(_clubs.Alice) + "/", self.BoundJid);
     }
 
+    /// <summary>
+    /// What a client can write before its login, on the wire itself: a login naming another account after a refused
+    /// one, logins hidden in what an XML reader skips or reads otherwise, and a sound login in pieces.
+    /// </summary>
+    [Fact]
+    public void A_login_on_the_raw_wire_never_acts_as_another_account()
+    {
+        foreach (
+            var (trick, letIn) in new[]
+            {
+                ("retry", false),
+                ("comment", false),
+                ("prefix", false),
+                ("entity", false),
+                ("second", true),
+                ("pieces", true),
+            }
+        )
+        {
+            AssertRawLogin(trick, letIn);
+        }
+    }
+
+    private void AssertRawLogin(string trick, bool letIn)
+    {
+        var alice = ChatPlan.User(_clubs.Alice);
+        var asBruno = Plain(ChatPlan.Jid(_clubs.Bruno), alice, PasswordOf(_clubs.Alice));
+        var own = Plain("", alice, PasswordOf(_clubs.Alice));
+        var wrong = Plain("", alice, "not the password");
+        const string sasl = "urn:ietf:params:xml:ns:xmpp-sasl";
+        string Auth(string credentials) => $"<auth xmlns='{sasl}' mechanism='PLAIN'>{credentials}</auth>";
+        string[] writes = trick switch
+        {
+            "retry" => [Auth(wrong), Auth(asBruno)],
+            "comment" => [$"<!-- {Auth(own)} -->{Auth(asBruno)}"],
+            "prefix" => [$"<s:auth xmlns:s='{sasl}' mechanism='PLAIN'>{asBruno}</s:auth>"],
+            "entity" => [$"<auth xmlns='{sasl}' mechanism='PLAIN'>&#x{(int)asBruno[0]:X};{asBruno[1..]}</auth>"],
+            "second" => [Auth(own) + Auth(asBruno)],
+            _ => [.. Auth(own).Chunk(7).Select(piece => new string(piece))],
+        };
+
+        var answer = RawLogin(writes);
+
+        Assert.True(letIn == answer.Contains("<success", StringComparison.Ordinal), $"{trick}: {answer}");
+        Assert.DoesNotContain(ChatPlan.Jid(_clubs.Bruno), answer);
+        if (trick == "pieces")
+        {
+            Assert.Contains($"<jid>{ChatPlan.Jid(_clubs.Alice)}/", answer);
+        }
+    }
+
+    private static string Plain(string authorization, string user, string password) =>
+        Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes($"{authorization}\0{user}\0{password}"));
+
+    /// <summary>Writes a stream header and then each piece in turn, binds a resource once let in, and returns all that came back.</summary>
+    private string RawLogin(string[] writes)
+    {
+        using var tcp = new System.Net.Sockets.TcpClient("127.0.0.1", _chat.Address.ClientPort);
+        var stream = tcp.GetStream();
+        stream.ReadTimeout = 3000;
+        var answer = new System.Text.StringBuilder();
+        Write(
+            "<?xml version='1.0'?><stream:stream xmlns='jabber:client' "
+                + "xmlns:stream='http://etherx.jabber.org/streams' to='localhost' version='1.0'>"
+        );
+        Read("</stream:features>");
+        foreach (var piece in writes)
+        {
+            Write(piece);
+            Thread.Sleep(50);
+        }
+
+        Read("<success", "<failure", "</stream:stream>");
+        if (answer.ToString().Contains("<success", StringComparison.Ordinal))
+        {
+            Write(
+                "<stream:stream xmlns='jabber:client' xmlns:stream='http://etherx.jabber.org/streams' "
+                    + "to='localhost' version='1.0'>"
+            );
+            Read("</stream:features>");
+            Write("<iq type='set' id='b'><bind xmlns='urn:ietf:params:xml:ns:xmpp-bind'/></iq>");
+            Read("</iq>");
+        }
+
+        Read("\u0000");
+        return answer.ToString();
+
+        void Write(string text)
+        {
+            try
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
+            }
+            catch (IOException)
+            {
+                // The front has closed the stream.
+            }
+        }
+
+        void Read(params string[] ends)
+        {
+            var buffer = new byte[4096];
+            while (!ends.Any(end => answer.ToString().Contains(end, StringComparison.Ordinal)))
+            {
+                try
+                {
+                    var read = stream.Read(buffer);
+                    if (read == 0)
+                    {
+                        return;
+                    }
+
+                    answer.Append(System.Text.Encoding.UTF8.GetString(buffer, 0, read));
+                }
+                catch (IOException)
+                {
+                    return;
+                }
+            }
+        }
+    }
+
     /// <summary>Stops the chat server, cleanly or as a kill leaves it, and starts it again on its address.</summary>
     private void RestartChat(bool killed)
     {

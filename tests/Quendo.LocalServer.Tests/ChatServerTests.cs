@@ -143,7 +143,8 @@ public sealed class ChatServerTests : IDisposable
 
         var starting = Stopwatch.StartNew();
         using var next = ChatServer.Start(_folder.FullName);
-        Assert.InRange(starting.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        // A clean stop of the node, as a signal to end asks for, takes several seconds.
+        Assert.InRange(starting.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(4));
         Assert.True(node.HasExited);
         await next.Ready.WaitAsync(TimeSpan.FromSeconds(60));
         leftover.Dispose();

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Xml.Linq;
 
 namespace Quendo.LocalServer;
 
@@ -13,6 +14,7 @@ namespace Quendo.LocalServer;
 internal sealed class ChatFront : IDisposable
 {
     private const string SaslNamespace = "urn:ietf:params:xml:ns:xmpp-sasl";
+    private const string StreamEnd = "</stream:stream>";
 
     /// <summary>More than a stream header and a login ever need.</summary>
     private const int LongestGreeting = 8192;
@@ -403,8 +405,11 @@ internal sealed class ChatFront : IDisposable
                 GreetingStep.Refuse,
                 [],
                 _headerSeen && condition.Length > 0
-                    ? $"<failure xmlns='{SaslNamespace}'><{condition}/></failure></stream:stream>"
-                    : "</stream:stream>"
+                    ? new XElement(
+                        XName.Get("failure", SaslNamespace),
+                        new XElement(XName.Get(condition, SaslNamespace))
+                    ).ToString(SaveOptions.DisableFormatting) + StreamEnd
+                    : StreamEnd
             );
     }
 

@@ -25,13 +25,10 @@ public sealed partial class ChatServer : IDisposable
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     /// <summary>Gives the administration account the password of this start, whether it is new or was there before.</summary>
-    private const string SetAdminPassword = $$"""
-        P = list_to_binary(os:getenv("{{AdminPasswordVariable}}")),
-        case ejabberd_auth:try_register(<<"{{ChatServerAddress.AdminUser}}">>, <<"{{ChatServerAddress.Domain}}">>, P) of
-          {error, exists} -> ejabberd_auth:set_password(<<"{{ChatServerAddress.AdminUser}}">>, <<"{{ChatServerAddress.Domain}}">>, P);
-          _ -> ok
-        end.
-        """;
+    private const string SetAdminPassword =
+        $"P=list_to_binary(os:getenv(\"{AdminPasswordVariable}\")),"
+        + $"ejabberd_auth:try_register(<<\"{ChatServerAddress.AdminUser}\">>,<<\"{ChatServerAddress.Domain}\">>,P),"
+        + $"ejabberd_auth:set_password(<<\"{ChatServerAddress.AdminUser}\">>,<<\"{ChatServerAddress.Domain}\">>,P).";
 
     /// <summary>The processor time that the node may spend on its start, however long a busy machine makes it.</summary>
     private static readonly TimeSpan StartWork = TimeSpan.FromSeconds(30);

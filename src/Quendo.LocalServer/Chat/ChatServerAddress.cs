@@ -22,5 +22,5 @@ public sealed record ChatServerAddress(int ClientPort, Uri Api)
     public string AdminPassword { get; init; } = ServerSecrets.RandomText();
 
     /// <summary>Leaves out the password.</summary>
-    public override string ToString() => $"{Host}:{ClientPort}, administration on {Api}";
+    public override string ToString() => $"{Host}:{ClientPort} {Api}";
 }
