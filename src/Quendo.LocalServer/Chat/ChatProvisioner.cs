@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
 using System.Text.Json;
 using System.Threading.Channels;
 
@@ -181,11 +182,14 @@ internal sealed class ChatProvisioner : IDisposable
     }
 
     /// <summary>
-    /// No answer at all, as when the chat server is stopped or starts again; one that it gave, a refusal among them,
-    /// would be the same the next time.
+    /// No answer at all, as when the chat server is stopped or starts again, or a refusal of the administration
+    /// account, which a starting server gives until it has set the account's password; any other answer would be the
+    /// same the next time.
     /// </summary>
     private static bool IsUnreachable(Exception exception) =>
-        exception is HttpRequestException { StatusCode: null } or TaskCanceledException;
+        exception
+            is HttpRequestException { StatusCode: null or HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden }
+                or TaskCanceledException;
 
     private async Task ApplyAsync(ChatPlan plan)
     {
