@@ -81,7 +81,13 @@ internal sealed class ChatFront : IDisposable
                 client = await _listener.AcceptSocketAsync(_stop.Token);
             }
             catch (Exception exception)
-                when (exception is OperationCanceledException or SocketException or ObjectDisposedException)
+                when (exception
+                        is OperationCanceledException
+                            or SocketException
+                            or ObjectDisposedException
+                            // Stopped between the check and the call.
+                            or InvalidOperationException
+                )
             {
                 return;
             }
