@@ -32,6 +32,9 @@ internal sealed class DesktopHost : IDisposable
 
     private readonly GameWindow _window;
     private readonly GameLoop _loop;
+
+    /// <summary>The loop of the game's frames, which takes work from any thread.</summary>
+    public GameLoop Loop => _loop;
     private readonly AudioDevice? _audio;
     private readonly DesktopNotifications _notifications = new();
 

@@ -69,6 +69,7 @@ internal static class LocalPlay
             Environment = QRVEnvironment.Local,
             ChatHost = server.Chat is null ? "" : ChatServerAddress.Host,
             ChatPort = server.Chat?.ClientPort ?? settings.ChatPort,
-            ChatPasswordTemplate = server.Chat is null ? "" : server.ChatPasswordTemplate,
+            // The local server gives the player his own chat password over his session.
+            ChatPasswordTemplate = "",
         };
 }

@@ -18,6 +18,11 @@ try
     server?.Ready.ContinueWith(ready => serverReady.TrySetFromTask(ready), TaskScheduler.Default);
     var services = server is not null && settings.Client.LocalSandbox ? LocalPlay.Sandbox(server) : [];
     using var host = new DesktopHost(AppDefs.AppName, settings, services);
+    if (server is not null)
+    {
+        RefusedWorld.WatchFor(server, host.Loop);
+    }
+
     AppBootstrap.Launch(server is null ? settings.Client : settings.Client.PointedAt(server));
     host.Run();
     return 0;

@@ -12,8 +12,8 @@ internal static class Program
 
         The server and the game both need the same KEDRALINE_ENCRYPTION_KEY (32 ASCII characters),
         KEDRALINE_REQUEST_TOKEN_PREFIX and KEDRALINE_REQUEST_TOKEN_SUFFIX in their environment.
-        For the chat, where ejabberd is installed, both need the same KEDRALINE_CHAT_PASSWORD_TEMPLATE (a secret
-        text with "{0}" in it), and the game KEDRALINE_CHAT_HOST and KEDRALINE_CHAT_PORT as the server prints them.
+        Where ejabberd is installed there is a chat: each game needs the chat's host and port as the server prints
+        them, and asks the server for its player's chat password.
         """;
 
     private static int Main(string[] args)
@@ -25,11 +25,23 @@ internal static class Program
             using var server = LocalGameServer.Start(
                 chat is null ? options : options with { Chat = chat.Address, ChatReady = chat.Ready }
             );
-            server.WaitUntilReady();
+            try
+            {
+                server.WaitUntilReady();
+            }
+            catch (ServerStartException)
+            {
+                // The server has told why already.
+                return 1;
+            }
+
             Console.WriteLine($"Serving on {server.Address}");
             if (chat is not null)
             {
-                Console.WriteLine($"Chat on {ChatServerAddress.Host}:{chat.Address.ClientPort}");
+                Console.WriteLine(
+                    $"Chat on {ChatServerAddress.Host}:{chat.Address.ClientPort}; start each game with "
+                        + $"KEDRALINE_PRODUCTION_CHAT_HOST={ChatServerAddress.Host} KEDRALINE_CHAT_PORT={chat.Address.ClientPort}"
+                );
             }
 
             WaitForInterrupt();
@@ -56,19 +68,18 @@ internal static class Program
 
         return new ServerOptions(settings["folder"] ?? Path.Combine("artifacts", "server"))
         {
-            ChatPasswordTemplate = settings["CHAT_PASSWORD_TEMPLATE"] ?? "",
             Endpoint = new(IPAddress.TryParse(url.Host, out var address) ? address : IPAddress.Loopback, url.Port),
             Secrets = new(key, settings["REQUEST_TOKEN_PREFIX"] ?? "", settings["REQUEST_TOKEN_SUFFIX"] ?? ""),
             Seed = int.TryParse(settings["seed"], out var seed) ? seed : Random.Shared.Next(),
         };
     }
 
-    /// <summary>Null without a shared password template or without ejabberd: the players then have no chat.</summary>
+    /// <summary>Null without ejabberd: the players then have no chat.</summary>
     private static ChatServer? StartChat(ServerOptions options)
     {
-        if (!options.ChatPasswordTemplate.Contains("{0}", StringComparison.Ordinal) || !ChatServer.IsInstalled)
+        if (!ChatServer.IsInstalled)
         {
-            Console.WriteLine("No chat: it needs ejabberd and KEDRALINE_CHAT_PASSWORD_TEMPLATE.");
+            Console.WriteLine("No chat: it needs ejabberd and its SQLite driver (scripts/setup installs them).");
             return null;
         }
 

@@ -54,6 +54,38 @@ public sealed class SettingsTests : IDisposable
         Assert.DoesNotContain("\n", error.Message);
     }
 
+    /// <summary>The README's recipe for several players, as written, names the chat that the game then uses.</summary>
+    [Fact]
+    public void TheRecipeForSeveralPlayersGivesTheGameItsChat()
+    {
+        var readme = Path.Combine(RepositoryRoot(), "README.md");
+        var exports = File.ReadLines(readme)
+            .Single(line => line.StartsWith("export KEDRALINE_IS_PRODUCTION", StringComparison.Ordinal));
+        foreach (var assignment in exports["export ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (name, value) = (assignment.Split('=')[0], assignment.Split('=')[1]);
+            _environment[name] = value.Replace("PORT", "5999", StringComparison.Ordinal);
+        }
+
+        var settings = Read("{}", "--server", "http://127.0.0.1:5000").Client;
+
+        var chatHost =
+            settings.Environment == QRVEnvironment.Production ? settings.ProductionChatHost : settings.ChatHost;
+        Assert.Equal(("127.0.0.1", 5999, ""), (chatHost, settings.ChatPort, settings.ChatPasswordTemplate));
+        Assert.False(settings.IsProduction);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "README.md")))
+        {
+            folder = folder.Parent ?? throw new InvalidOperationException("No README above the tests.");
+        }
+
+        return folder.FullName;
+    }
+
     [Fact]
     public void NewFoldersAreForTheirOwnerAlone()
     {

@@ -28,6 +28,7 @@ internal static class Program
                 game => Trial.Parse(name).Play(stage, game)
             ),
             ["soak", var pictures, .. var wanted] => await Soak.RunAsync(pictures, wanted),
+            ["serve", var folder] => ServerProcess.Serve(folder),
             ["tour", var pictures] => await TourAsync(pictures, ""),
             ["tour", var pictures, var filter] => await TourAsync(pictures, filter),
             _ => Usage(),

@@ -6,6 +6,21 @@ public sealed class AccessTests : ServerTest
 
     public AccessTests() => LogInToNewClub();
 
+    [Theory]
+    [InlineData("/privacy-policy", "Privacy policy")]
+    [InlineData("/terms-and-conditions", "Terms of play")]
+    public async Task The_policy_and_the_terms_are_pages_that_anyone_may_read(string path, string title)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+
+        using var page = await http.GetAsync(new Uri(Server.Address, path));
+
+        Assert.Equal("text/html", page.Content.Headers.ContentType?.MediaType);
+        Assert.Contains($"<h1>{title}</h1>", await page.Content.ReadAsStringAsync());
+        using var posted = await http.PostAsync(new Uri(Server.Address, path), null);
+        Assert.Equal("application/json", posted.Content.Headers.ContentType?.MediaType);
+    }
+
     [Fact]
     public void A_forged_or_stale_token_is_refused()
     {

@@ -91,6 +91,65 @@ public sealed class ChatServerTests : IDisposable
         Assert.Empty(reports);
     }
 
+    [Fact]
+    public async Task Keeps_its_files_to_its_owner_and_takes_commands_from_its_administration_account_alone()
+    {
+        var world = Path.Combine(_folder.FullName, "world");
+        using (var chat = ChatServer.Start(Path.Combine(world, "chat")))
+        {
+            await chat.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+            using var http = new HttpClient { BaseAddress = chat.Address.Api };
+            foreach (var credentials in new[] { null, $"admin@localhost:{chat.Address.AdminPassword}x" })
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Post, "registered_users")
+                {
+                    Content = new StringContent("""{"host":"localhost"}"""),
+                };
+                if (credentials is not null)
+                {
+                    request.Headers.Authorization = new(
+                        "Basic",
+                        Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(credentials))
+                    );
+                }
+
+                using var refused = await http.SendAsync(request);
+                Assert.False(refused.IsSuccessStatusCode, credentials ?? "no credentials");
+            }
+        }
+
+        var others =
+            UnixFileMode.GroupRead
+            | UnixFileMode.GroupWrite
+            | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead
+            | UnixFileMode.OtherWrite
+            | UnixFileMode.OtherExecute;
+        var entries = new DirectoryInfo(world).EnumerateFileSystemInfos("*", SearchOption.AllDirectories).ToList();
+        Assert.Contains(entries, entry => entry.Name == "chat.db");
+        Assert.All(
+            entries.Append(new DirectoryInfo(world)),
+            entry => Assert.True((entry.UnixFileMode & others) == 0, $"{entry.FullName}: {entry.UnixFileMode}")
+        );
+    }
+
+    /// <summary>A killed game leaves its node running; the next start ends it at once rather than waiting for it.</summary>
+    [Fact]
+    public async Task Ends_at_once_the_node_that_a_killed_game_left_running()
+    {
+        var leftover = ChatServer.Start(_folder.FullName);
+        await leftover.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+        using var node = Process.GetProcessById(int.Parse(File.ReadAllText(PidFile)));
+
+        var starting = Stopwatch.StartNew();
+        using var next = ChatServer.Start(_folder.FullName);
+        // A clean stop of the node, as a signal to end asks for, takes several seconds.
+        Assert.InRange(starting.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(4));
+        Assert.True(node.HasExited);
+        await next.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+        leftover.Dispose();
+    }
+
     private static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

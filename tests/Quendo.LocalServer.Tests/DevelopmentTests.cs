@@ -50,6 +50,21 @@ public sealed class DevelopmentTests : ServerTest
     }
 
     [Fact]
+    public void A_player_who_is_not_ready_is_told_why_before_any_choice()
+    {
+        var learner = Server.Edit(world =>
+        {
+            var player = world.PlayerClub.Players[1];
+            (player.Xp, player.Potential, player.Level) = (40, 4, 5);
+            return player.Id;
+        });
+
+        var refusal = AssertRefused(0, $"GET /player_dev/options?tycoon_id={MyId}&player_id={learner}");
+
+        Assert.Equal("He needs full experience first.", refusal.Text("msg"));
+    }
+
+    [Fact]
     public void Developments_sped_up_together_wait_to_be_collected_one_by_one()
     {
         var second = Server.Edit(world =>

@@ -13,6 +13,9 @@ public sealed class SavingTests : ServerTest
     /// <summary>The mark, the length and the digest around each change in the log.</summary>
     private const int ChangeFrame = 4 + 4 + 32;
 
+    /// <summary>The log's mark, the digest of the whole save that it goes on from, and the length answered.</summary>
+    private const int LogHead = 4 + 32 + 8;
+
     [Fact]
     public void An_answered_action_is_on_the_disk_and_the_version_does_not_fall()
     {
@@ -38,7 +41,7 @@ public sealed class SavingTests : ServerTest
         Do(Upgrade);
         Do($"GET /tycoon_data?tycoon_id={MyId}&ty_version=0");
 
-        var changes = ChangesIn(File.ReadAllBytes(LogPath)[(int)Math.Max(before, 36)..]);
+        var changes = ChangesIn(File.ReadAllBytes(LogPath)[(int)Math.Max(before, LogHead)..]);
         var parts = changes.SelectMany(change => change.RootElement.EnumerateObject().Select(part => part.Name));
         Assert.Subset(new HashSet<string> { "world", $"club:{MyId}" }, parts.ToHashSet());
         Assert.Contains($"club:{MyId}", parts);
@@ -60,14 +63,49 @@ public sealed class SavingTests : ServerTest
                 file,
                 new ServerOptions(folder) { ChecksMarks = checksMarks, Report = reports.Add }
             );
-            var rival = store.Transact(world => world.Clubs[1].Id);
+            var rival = store.Transact(world => world.Clubs[^1].Id);
 
-            var unmarked = Record.Exception(() => store.Transact(world => world.GetClub(rival).Money += 1000));
+            var unmarked = Record.Exception(() => store.Transact(world => world.PeekClub(rival).Money += 1000));
             store.Close();
 
             Assert.Equal(checksMarks, unmarked is InvalidOperationException);
             var told = checksMarks ? ", in a change that was undone." : ".";
             Assert.Equal([$"The part club:{rival} of the world changed without being marked{told}"], reports);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_change_that_is_not_marked_is_saved_and_reported_as_the_changes_come_round_the_world()
+    {
+        var folder = Directory.CreateTempSubdirectory("kedraline-marks-").FullName;
+        List<string> reports = [];
+        var options = new ServerOptions(folder) { Report = reports.Add };
+        string rival;
+        using (var file = new SaveFile(folder))
+        {
+            var store = new WorldStore(file, options);
+            (rival, var parts) = store.Transact(world => (world.Clubs[^1].Id, WorldParts.All(world).Count()));
+            store.Transact(world => world.PeekClub(rival).Money = 123_456);
+
+            for (var change = 0; change < parts; change++)
+            {
+                store.Transact(world => world.Now);
+            }
+
+            // Gone as a kill would end it, without the world written whole.
+        }
+
+        using (var file = new SaveFile(folder))
+        {
+            var store = new WorldStore(file, options);
+
+            Assert.Equal(123_456, store.Transact(world => world.PeekClub(rival).Money));
+            Assert.Equal(
+                [$"The part club:{rival} of the world changed without being marked, and is saved late."],
+                reports
+            );
         }
 
         Directory.Delete(folder, recursive: true);
@@ -80,10 +118,10 @@ public sealed class SavingTests : ServerTest
         Do(Upgrade);
         var (answered, before) = (Server.Edit(DataFiles.Serialize), SavedFiles());
         Do(Relabel);
-        var after = SavedFiles();
-        var cut = (before[LogPath].Length + after[LogPath].Length) / 2;
+        var after = SavedFiles()[LogPath];
+        var cut = (before[LogPath].Length + after.Length) / 2;
 
-        RestartFrom(new() { [SavePath] = after[SavePath], [LogPath] = after[LogPath][..cut] });
+        RestartFrom(new(before) { [LogPath] = [.. before[LogPath], .. after[before[LogPath].Length..cut]] });
 
         Assert.Equal(answered, Server.Edit(DataFiles.Serialize));
         Assert.Empty(Reports);
@@ -93,73 +131,125 @@ public sealed class SavingTests : ServerTest
     }
 
     [Fact]
-    public void A_damaged_change_is_kept_and_reported_and_the_game_goes_on_from_before_it()
+    public void A_change_that_a_kill_caught_before_it_was_noted_as_answered_is_kept()
     {
         LogInToNewClub();
         Do(Upgrade);
-        var answered = Server.Edit(DataFiles.Serialize);
+        var before = SavedFiles();
         Do(Relabel);
-        var log = SavedFiles()[LogPath];
-        log[^(ChangeFrame / 2)] ^= 0xFF;
+        var (live, after) = (Server.Edit(DataFiles.Serialize), SavedFiles()[LogPath]);
 
-        RestartFrom(new(SavedFiles()) { [LogPath] = log });
+        RestartFrom(new(before) { [LogPath] = [.. before[LogPath][..LogHead], .. after[LogHead..]] });
 
-        Assert.Equal(answered, Server.Edit(DataFiles.Serialize));
-        Assert.Equal(log, File.ReadAllBytes(LogPath + ".damaged-1"));
-        Assert.Contains("Its latest changes were kept", Assert.Single(Reports));
-        Assert.False(File.Exists(LogPath));
+        Assert.Equal(live, Server.Edit(DataFiles.Serialize));
         LogIn();
-        Do(Relabel);
+        Do("POST /change_language?language=fr");
+        AssertTheSaveHoldsTheWorld();
+    }
+
+    public static TheoryData<string> Damages =>
+        [
+            "world cut",
+            "world empty",
+            "world of no club",
+            "world null",
+            "world gone",
+            "answered change cut",
+            "answered changes cut at a change's end",
+            "answered change flipped",
+            "head gone",
+            "head zeroed",
+            "other JSON",
+            "garbage after the last change",
+            "log of another save",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_save_that_cannot_be_read_whole_is_refused_with_a_copy_set_aside_and_never_started_over(string damage)
+    {
+        LogInToNewClub();
+        var stale = RelabelFourTimes()[LogPath];
+        Restart();
+        LogIn();
+        var files = RelabelFourTimes();
+        var (whole, log) = (files[SavePath], files[LogPath]);
+        var live = Server.Edit(DataFiles.Serialize);
+        var first = LogHead + ChangeLength(log, LogHead);
+        var second = first + ChangeLength(log, first);
+        var damaged = new Dictionary<string, byte[]?>(
+            files.Select(file => KeyValuePair.Create(file.Key, (byte[]?)file.Value))
+        )
+        {
+            [damage.StartsWith("world", StringComparison.Ordinal) ? SavePath : LogPath] = damage switch
+            {
+                "world cut" => whole[..(whole.Length / 2)],
+                "world empty" => [],
+                "world of no club" => "{}"u8.ToArray(),
+                "world null" => "null"u8.ToArray(),
+                "world gone" => null,
+                "answered change cut" => log[..((first + second) / 2)],
+                "answered changes cut at a change's end" => log[..second],
+                "answered change flipped" => Flipped(log, (LogHead + first) / 2),
+                "head gone" => log[LogHead..],
+                "head zeroed" => [.. new byte[LogHead], .. log[LogHead..]],
+                "other JSON" => "[null,{\"a\":[]},7]"u8.ToArray(),
+                "garbage after the last change" => [.. log, .. "{\"club:1001\":{}}"u8],
+                _ => stale,
+            },
+        };
+
+        var refusal = AssertRefusesToStart(damaged);
+
+        var name = Path.GetFileName(
+            damage.StartsWith("world", StringComparison.Ordinal) && damage != "world gone" ? SavePath : LogPath
+        );
+        Assert.Contains($"{name} is damaged", refusal.Message);
+        Assert.Contains($"set aside as {name}.damaged-1", refusal.Message);
+        Assert.Contains("no new world", refusal.Message);
+        Assert.Equal(live, Server.Edit(DataFiles.Serialize));
+    }
+
+    [Fact]
+    public void A_log_of_the_older_form_loads_and_the_world_is_written_whole()
+    {
+        LogInToNewClub();
+        var files = RelabelFourTimes();
+        var live = Server.Edit(DataFiles.Serialize);
+        var log = files[LogPath];
+
+        RestartFrom(new(files) { [LogPath] = [.. "KLOG"u8, .. log[4..36], .. log[LogHead..]] });
+
+        Assert.Equal(live, Server.Edit(DataFiles.Serialize));
+        Assert.False(File.Exists(LogPath));
         AssertTheSaveHoldsTheWorld();
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("[null,{\"a\":[]},7]")]
-    [InlineData("\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0")]
-    public void A_log_without_its_head_is_kept_and_reported_and_the_game_goes_on_from_the_whole_save(string log)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kill_while_the_world_is_written_whole_leaves_either_save_with_its_own_log(bool isNewSaveInPlace)
     {
         LogInToNewClub();
-        Do(Upgrade);
+        var files = RelabelFourTimes();
+        var live = Server.Edit(DataFiles.Serialize);
         Restart();
-        var whole = Server.Edit(DataFiles.Serialize);
+        var rewritten = File.ReadAllBytes(SavePath);
 
-        Restart(() => File.WriteAllText(LogPath, log));
+        RestartFrom(
+            new()
+            {
+                [SavePath] = isNewSaveInPlace ? rewritten : files[SavePath],
+                [LogPath + ".retired"] = files[LogPath],
+            }
+        );
 
-        Assert.Equal(whole, Server.Edit(DataFiles.Serialize));
-        Assert.Equal(log, File.ReadAllText(LogPath + ".damaged-1"));
-        Assert.Contains("Its latest changes were kept", Assert.Single(Reports));
-    }
-
-    [Fact]
-    public void A_world_saved_whole_in_one_file_loads_and_goes_on_with_a_log()
-    {
-        LogInToNewClub();
-        Do(Upgrade);
-        var whole = Server.Edit(DataFiles.Serialize);
-
-        RestartFrom(new() { [SavePath] = whole });
-
-        Assert.Equal(whole, Server.Edit(DataFiles.Serialize));
+        Assert.Equal(live, Server.Edit(DataFiles.Serialize));
+        Assert.False(File.Exists(LogPath + ".retired"));
+        Assert.Empty(Reports);
         LogIn();
         Do(Relabel);
-        Assert.True(File.Exists(LogPath));
         AssertTheSaveHoldsTheWorld();
-    }
-
-    [Fact]
-    public void A_log_of_an_older_whole_save_is_dropped()
-    {
-        LogInToNewClub();
-        Do(Upgrade);
-        var stale = SavedFiles()[LogPath];
-        Restart();
-        var whole = Server.Edit(DataFiles.Serialize);
-
-        Restart(() => File.WriteAllBytes(LogPath, stale));
-
-        Assert.Equal(whole, Server.Edit(DataFiles.Serialize));
-        Assert.Empty(Reports);
     }
 
     [Fact]
@@ -178,15 +268,31 @@ public sealed class SavingTests : ServerTest
     }
 
     [Fact]
-    public void Every_damaged_save_is_kept_and_reported()
+    public void A_whole_save_that_cannot_take_the_old_ones_place_leaves_the_old_one_with_its_log()
     {
-        string[] damaged = ["{\"dice\":{\"sta", "", "{}", "null"];
+        var folder = Directory.CreateTempSubdirectory("kedraline-whole-").FullName;
+        var (save, whole) = (Path.Combine(folder, "world.json"), "{\"whole\":1}"u8.ToArray());
+        using (var file = new SaveFile(folder))
+        {
+            _ = file.Read();
+            file.Write(whole);
+            file.Append("{\"first\":1}"u8.ToArray());
+            File.Delete(save);
+            Directory.CreateDirectory(save);
 
-        Array.ForEach(damaged, content => Restart(() => File.WriteAllText(SavePath, content)));
+            Assert.ThrowsAny<IOException>(() => file.Write("{\"whole\":2}"u8.ToArray()));
+            file.Append("{\"second\":2}"u8.ToArray());
+        }
 
-        Assert.Equal(damaged, Directory.GetFiles(Folder, "*damaged*").Order().Select(File.ReadAllText));
-        Assert.Equal(damaged.Length, Reports.Count);
-        Assert.Equal(0, LogIn().Number("tyd.ty.stt"));
+        Directory.Delete(save);
+        File.WriteAllBytes(save, whole);
+        using (var file = new SaveFile(folder))
+        {
+            Assert.Equal(whole, file.Read());
+            Assert.Equal(["{\"first\":1}", "{\"second\":2}"], file.ReadChanges().Select(Encoding.UTF8.GetString));
+        }
+
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
@@ -238,6 +344,27 @@ public sealed class SavingTests : ServerTest
         }
 
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>Sets the language back and forth, a change of the log each time, and answers the files then.</summary>
+    private Dictionary<string, byte[]> RelabelFourTimes()
+    {
+        foreach (var language in new[] { "de", "en", "de", "en" })
+        {
+            Do($"POST /change_language?language={language}");
+        }
+
+        return SavedFiles();
+    }
+
+    private static int ChangeLength(byte[] log, int start) =>
+        ChangeFrame + BinaryPrimitives.ReadInt32LittleEndian(log.AsSpan(start + 4));
+
+    private static byte[] Flipped(byte[] content, int at)
+    {
+        var copy = content.ToArray();
+        copy[at] ^= 0xFF;
+        return copy;
     }
 
     /// <summary>The changes of a stretch of the log that begins with a whole one.</summary>

@@ -50,12 +50,19 @@ public abstract class ServerTest : IDisposable
     /// <summary>A folder of further tables of the server's texts; none by default.</summary>
     protected virtual string? TextsFolder => null;
 
+    /// <summary>The chat server that the world keeps in step; none by default.</summary>
+    protected virtual ChatServer? ChatServer => null;
+
     public void Dispose()
     {
         _http.Dispose();
         Server.Dispose();
         Directory.Delete(Folder, recursive: true);
+        OnDisposed();
     }
+
+    /// <summary>Ends what a test started beside the server, once the server is gone.</summary>
+    protected virtual void OnDisposed() { }
 
     protected void Restart(Action? meanwhile = null)
     {
@@ -133,6 +140,14 @@ public abstract class ServerTest : IDisposable
     /// <param name="request">Such as "GET /path?a=1". The query of a POST travels as its form.</param>
     protected JsonNode Send(string request, Action<Dictionary<string, string>>? tamper = null)
     {
+        var reply = SendBare(request, tamper).At("tymsg");
+        Tycoon = reply["tyd"]?["ty"] ?? Tycoon;
+        return reply;
+    }
+
+    /// <summary>Sends a request and returns the whole reply, which for most routes is the envelope.</summary>
+    protected JsonNode SendBare(string request, Action<Dictionary<string, string>>? tamper = null)
+    {
         var method = HttpMethod.Parse(request.AsSpan(0, request.IndexOf(' ')));
         var url = new Uri(Server.Address, request[(request.IndexOf(' ') + 1)..]);
         using var message = new HttpRequestMessage(method, url);
@@ -152,9 +167,7 @@ public abstract class ServerTest : IDisposable
 
         using var response = _http.Send(message);
         SessionKey = response.Headers.TryGetValues("session_key", out var keys) ? keys.Single() : SessionKey;
-        var reply = JsonNode.Parse(response.Content.ReadAsStream()).At("tymsg");
-        Tycoon = reply["tyd"]?["ty"] ?? Tycoon;
-        return reply;
+        return JsonNode.Parse(response.Content.ReadAsStream())!;
     }
 
     /// <summary>Signs as the client does, at a moment of its own.</summary>
@@ -185,19 +198,73 @@ public abstract class ServerTest : IDisposable
     protected static string ApplyTactics(IEnumerable<string> ids, int formation = 16, int slot = 1) =>
         $"POST /tactics/apply?current_formation={formation}&current_team_style=1&lineup_type={slot}&lineup={string.Join(',', ids)}";
 
+    /// <summary>
+    /// Starts again from saved files as a kill would leave them, with a file damaged or missing (null), which the
+    /// server must refuse to start from, as often as it is tried, leaving them as they were; then starts from the
+    /// files as they stood before.
+    /// </summary>
+    protected ServerStartException AssertRefusesToStart(Dictionary<string, byte[]?> damaged)
+    {
+        Server.Dispose();
+        var sound = FilesIn(Folder);
+        File.Delete(SavePath);
+        File.Delete(LogPath);
+        foreach (var (path, content) in damaged.Where(file => file.Value is not null))
+        {
+            File.WriteAllBytes(path, content!);
+        }
+
+        var left = FilesIn(Folder);
+        var refusals = Enumerable.Range(0, 2).Select(_ => Refusal()).ToList();
+        Assert.Equal(refusals[0].Message, refusals[1].Message);
+        foreach (var (path, content) in left)
+        {
+            Assert.Equal(content, File.ReadAllBytes(path));
+        }
+
+        Assert.All(FilesIn(Folder).Keys.Except(left.Keys), path => Assert.Contains(".damaged-", path));
+        foreach (var path in FilesIn(Folder).Keys)
+        {
+            File.Delete(path);
+        }
+
+        foreach (var (path, content) in sound)
+        {
+            File.WriteAllBytes(path, content);
+        }
+
+        Server = Start();
+        return refusals[0];
+
+        ServerStartException Refusal()
+        {
+            using var server = LocalGameServer.Start(Options());
+            return Assert.Throws<ServerStartException>(server.WaitUntilReady);
+        }
+    }
+
+    private static Dictionary<string, byte[]> FilesIn(string folder) =>
+        Directory
+            .GetFiles(folder)
+            .Where(path => Path.GetFileName(path) != "world.lock")
+            .ToDictionary(path => path, File.ReadAllBytes);
+
+    private ServerOptions Options() =>
+        new(Folder)
+        {
+            Clock = Clock,
+            Seed = 1,
+            Report = Reports.Add,
+            ChecksMarks = ChecksMarks,
+            SandboxKey = SandboxKey,
+            TextsFolder = TextsFolder,
+            Chat = ChatServer?.Address,
+            ChatReady = ChatServer?.Ready ?? Task.CompletedTask,
+        };
+
     private LocalGameServer Start()
     {
-        var server = LocalGameServer.Start(
-            new ServerOptions(Folder)
-            {
-                Clock = Clock,
-                Seed = 1,
-                Report = Reports.Add,
-                ChecksMarks = ChecksMarks,
-                SandboxKey = SandboxKey,
-                TextsFolder = TextsFolder,
-            }
-        );
+        var server = LocalGameServer.Start(Options());
         server.WaitUntilReady();
         return server;
     }

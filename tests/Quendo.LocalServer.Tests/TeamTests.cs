@@ -40,6 +40,42 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
+    public void A_reserve_who_joins_the_first_eleven_hands_his_B_team_slot_to_the_one_he_replaced()
+    {
+        var squad = Squad();
+        var bTeam = BTeamEleven();
+        var called = bTeam[10];
+
+        Do(ApplyTactics([.. squad[..10], called]));
+
+        var after = BTeamEleven();
+        Assert.DoesNotContain(called, after);
+        Assert.Equal(squad[10], after[10]);
+        Assert.Equal(bTeam.Where((_, index) => index != 10), after.Where((_, index) => index != 10));
+        Do(SendBTeam(after));
+    }
+
+    [Fact]
+    public void No_other_club_fields_a_player_of_the_same_name_as_one_of_a_newcomer()
+    {
+        var (mine, others) = Server.Edit(world =>
+            (
+                world.PlayerClub.Players.Select(ShortName).ToList(),
+                world
+                    .Clubs.Where(club => club != world.PlayerClub)
+                    .SelectMany(club => club.Players)
+                    .Select(ShortName)
+                    .ToHashSet()
+            )
+        );
+
+        Assert.Equal(mine.Count, mine.Distinct().Count());
+        Assert.DoesNotContain(mine, others.Contains);
+
+        static string ShortName(Player player) => $"{player.FirstName[0]}. {player.LastName}";
+    }
+
+    [Fact]
     public void A_recalled_B_team_gains_nothing()
     {
         Do(SendBTeam(Squad()[12..23]));
@@ -79,6 +115,9 @@ public sealed class TeamTests : ServerTest
         Assert.Equal(limit, Refresh().Number("tyd.ty.exhnum"));
         Assert.Equal(limit + 10, Do("POST /exhibition/buy_tokens?amount=20").Number("tyd.ty.exhnum"));
     }
+
+    private string[] BTeamEleven() =>
+        [.. Do($"GET /bteam?tycoon_id={MyId}").List("btmd.lnup.pos").Take(11).Select(slot => slot.Text("plid"))];
 
     private static string SendBTeam(string[] ids) =>
         $"POST /bteam/train/start?formation_id=16&lineup={string.Join(',', ids)}";

@@ -93,6 +93,15 @@ public sealed record ClientSettings
     /// <summary>The host of the game's web site, to which the Google API key is restricted.</summary>
     public string WebSiteHost { get; init; } = "";
 
+    /// <summary>
+    /// Where the privacy policy and the terms are: the game's web site, or without one the game server itself, which
+    /// in local play is the server inside the game.
+    /// </summary>
+    public string WebSiteAddress =>
+        WebSiteHost.Length > 0 ? $"https://{WebSiteHost}"
+        : AppBaseUrl.Length > 0 ? $"{Scheme}{AppBaseUrl}"
+        : "";
+
     public string KochavaAppId { get; init; } = "";
 
     public string IronsourceAppKey { get; init; } = "";

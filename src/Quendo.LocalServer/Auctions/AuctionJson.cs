@@ -73,7 +73,7 @@ internal static class AuctionJson
             ["ver"] = auction.Version,
             ["bdrlst"] = auction.Bidders.Select(bidder => new WireObject
             {
-                ["tysum"] = TycoonJson.Summary(world.GetClub(bidder.ClubId)),
+                ["tysum"] = TycoonJson.Summary(world.PeekClub(bidder.ClubId)),
                 ["mny"] = bidder.Money,
                 ["nokrnd"] = bidder.KnockoutRound,
             }),

@@ -31,6 +31,41 @@ internal static class BTeamRules
         club.BTeam.EndTime = world.After(TripLength);
     }
 
+    /// <summary>
+    /// Gives the slot of each B-team player who now starts for the first team to the reserve who suits it best, so that
+    /// a change of the first eleven never leaves the B team unable to travel.
+    /// </summary>
+    public static void Replace(Club club)
+    {
+        var team = club.BTeam;
+        var starters = club.Lineup.PlayerIds;
+        if (team.EndTime > 0 || !team.Lineup.PlayerIds.Intersect(starters).Any())
+        {
+            return;
+        }
+
+        var ids = team.Lineup.PlayerIds.ToArray();
+        foreach (var (index, position) in team.Lineup.Formation.Positions.Index())
+        {
+            if (index < ids.Length && starters.Contains(ids[index]))
+            {
+                ids[index] =
+                    club.Players.Where(player => CanStandIn(player, starters, ids))
+                        .MaxBy(player => PlayerTable.Fit(player.Position, position))
+                        ?.Id
+                    ?? "";
+            }
+        }
+
+        team.Lineup = team.Lineup with { PlayerIds = ids };
+    }
+
+    private static bool CanStandIn(Player player, string[] starters, string[] bTeam) =>
+        !starters.Contains(player.Id)
+        && !bTeam.Contains(player.Id)
+        && player.Development is not { IsRunning: true }
+        && player.SyndicateId is null;
+
     /// <summary>Ends the trip without experience or refund.</summary>
     public static void Recall(Club club) => club.BTeam.EndTime = 0;
 

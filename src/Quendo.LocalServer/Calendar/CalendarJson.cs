@@ -59,7 +59,8 @@ internal static class CalendarJson
 
     /// <summary>The next match of the club's syndicate.</summary>
     private static IEnumerable<WireObject> SyndicateMatches(Club club, World world) =>
-        SyndicateRules.Of(world, club) is { } syndicate && SyndicateMatchRules.NextFixture(world, syndicate) is { } next
+        SyndicateRules.PeekOf(world, club) is { } syndicate
+        && SyndicateMatchRules.NextFixture(world, syndicate) is { } next
             ? [PastEventJson.SyndicateMatch(world, next, syndicate)]
             : [];
 

@@ -4,12 +4,23 @@ using System.Text.Json.Nodes;
 namespace Quendo.LocalServer;
 
 /// <summary>The commands of the chat server's administration interface that the world needs.</summary>
-internal sealed class ChatApi(Uri address) : IDisposable
+internal sealed class ChatApi : IDisposable
 {
     private const string Domain = ChatServerAddress.Domain;
     private const string Service = ChatServerAddress.RoomService;
 
-    private readonly HttpClient _http = new() { BaseAddress = address, Timeout = TimeSpan.FromSeconds(10) };
+    private readonly HttpClient _http;
+
+    public ChatApi(ChatServerAddress address)
+    {
+        _http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
+        {
+            BaseAddress = address.Api,
+            Timeout = TimeSpan.FromSeconds(10),
+        };
+        var credentials = Encoding.UTF8.GetBytes($"{ChatServerAddress.AdminUser}@{Domain}:{address.AdminPassword}");
+        _http.DefaultRequestHeaders.Authorization = new("Basic", Convert.ToBase64String(credentials));
+    }
 
     /// <summary>Makes the account, or sets the password of one that an earlier world left.</summary>
     public async Task RegisterAsync(string clubId, string password)
@@ -87,16 +98,20 @@ internal sealed class ChatApi(Uri address) : IDisposable
             }
         );
 
+    /// <summary>What every syndicate's room is: kept, archived, and open to its members alone.</summary>
+    private static readonly (string Name, string Value)[] RoomOptions =
+    [
+        ("members_only", "true"),
+        ("persistent", "true"),
+        ("mam", "true"),
+        ("allow_subscription", "true"),
+        ("allow_change_subj", "false"),
+        ("allow_private_messages", "false"),
+    ];
+
     public async Task CreateRoomAsync(string syndicateId)
     {
-        var options = new JsonArray(
-            Option("members_only", "true"),
-            Option("persistent", "true"),
-            Option("mam", "true"),
-            Option("allow_subscription", "true"),
-            Option("allow_change_subj", "false"),
-            Option("allow_private_messages", "false")
-        );
+        var options = new JsonArray([.. RoomOptions.Select(option => Option(option.Name, option.Value))]);
         await CallAsync(
             "create_room_with_opts",
             new()
@@ -108,6 +123,37 @@ internal sealed class ChatApi(Uri address) : IDisposable
             },
             quiet: true
         );
+    }
+
+    /// <summary>
+    /// Sets every room's options again. A start of the server may bring a room back with other options than it was
+    /// given (one with subscribers came back open to all), so this runs at each start before any client is let in.
+    /// </summary>
+    public async Task RestoreRoomsAsync()
+    {
+        var rooms = await PostAsync("muc_online_rooms", new() { ["service"] = "global" });
+        foreach (var room in rooms is JsonArray names ? names.Select(name => (string?)name ?? "") : [])
+        {
+            var (name, service) = (room.Split('@')[0], room.Split('@').ElementAtOrDefault(1));
+            if (service != Service)
+            {
+                continue;
+            }
+
+            foreach (var (option, value) in RoomOptions)
+            {
+                await CallAsync(
+                    "change_room_option",
+                    new()
+                    {
+                        ["name"] = name,
+                        ["service"] = Service,
+                        ["option"] = option,
+                        ["value"] = value,
+                    }
+                );
+            }
+        }
     }
 
     /// <summary>The ids of the clubs that have any affiliation with a room.</summary>

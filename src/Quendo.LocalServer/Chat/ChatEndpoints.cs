@@ -1,10 +1,20 @@
 namespace Quendo.LocalServer;
 
-/// <summary>What the game tells the server of the chat: that the player has written to a friend.</summary>
+/// <summary>What the game and the server tell each other of the chat: the player's password, and that he wrote to a friend.</summary>
 internal static class ChatEndpoints
 {
-    public static void Map(Routes routes, ChatProvisioner? chat) =>
+    public static void Map(Routes routes, ChatProvisioner? chat)
+    {
         routes.Post("/social/chat/msg", call => OnMessageWritten(call, chat), Access.OwnerAnywhere);
+        routes.Post("/social/chat/password", call => GivePassword(call, chat), Access.Owner);
+    }
+
+    /// <summary>The session's own chat password, and no other club's whatever the request names.</summary>
+    private static void GivePassword(Call call, ChatProvisioner? chat)
+    {
+        GameError.ThrowIf(chat is null, ErrorCode.Unknown, "There is no chat on this server.");
+        call.BareReply = WireObject.Wrap("chat_password", chat!.PasswordOf(call.Me.Id));
+    }
 
     /// <summary>A friend that the computer runs answers a message, as a person would.</summary>
     private static void OnMessageWritten(Call call, ChatProvisioner? chat)

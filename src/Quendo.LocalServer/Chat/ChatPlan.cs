@@ -36,16 +36,18 @@ public sealed record ChatPlan(
 
     public static string RoomJidOf(string syndicateId) => $"{Room(syndicateId)}@{ChatServerAddress.RoomService}";
 
-    public static string Password(string template, string clubId) =>
-        Convert.ToHexStringLower(
-            MD5.HashData(Encoding.UTF8.GetBytes(string.Format(CultureInfo.InvariantCulture, template, clubId)))
-        );
+    /// <summary>
+    /// A club's chat password, keyed with a secret that never leaves the server, so that nothing a game holds tells
+    /// another club's. The server gives each player his own over his session.
+    /// </summary>
+    public static string Password(string secret, string clubId) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(clubId)));
 
     /// <summary>
     /// People, the computer's clubs that are their friends, and everyone who shares a syndicate with a person, get an
     /// account; people and their friends see each other; each syndicate with a person in it has a room.
     /// </summary>
-    public static ChatPlan Of(World world, string template)
+    public static ChatPlan Of(World world, string secret)
     {
         var humans = world.Clubs.Where(club => club.Kind == ClubKind.Human && club.IsFounded).ToList();
         var contacts = new HashSet<(string, string)>();
@@ -85,7 +87,7 @@ public sealed record ChatPlan(
             .Concat(contacts.Select(pair => pair.Item1))
             .Concat(rooms.Values.SelectMany(room => room.Keys))
             .Distinct()
-            .ToDictionary(id => id, id => Password(template, id));
+            .ToDictionary(id => id, id => Password(secret, id));
         var languages = humans.ToDictionary(human => human.Id, human => human.Language);
         return new ChatPlan(accounts, contacts, rooms, humanIds, newcomers, languages);
     }

@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
 using System.Text.Json;
 using System.Threading.Channels;
 
@@ -21,7 +22,7 @@ internal sealed class ChatProvisioner : IDisposable
 
     private readonly ChatApi _api;
     private readonly Task _ready;
-    private readonly string _template;
+    private readonly string _secret;
     private readonly Task<FrozenDictionary<string, ServerTexts>> _loadingTexts;
     private Action<string> Report { get; }
     private readonly Channel<Func<Task>> _work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
@@ -42,9 +43,9 @@ internal sealed class ChatProvisioner : IDisposable
         Action<string> report
     )
     {
-        _api = new ChatApi(address.Api);
+        _api = new ChatApi(address);
         _ready = options.ChatReady;
-        _template = options.ChatPasswordTemplate;
+        _secret = options.ChatSecret;
         _loadingTexts = texts;
         Report = report;
         _loop = Task.Run(RunAsync);
@@ -53,13 +54,16 @@ internal sealed class ChatProvisioner : IDisposable
     /// <summary>Called inside each change of the world, under its lock.</summary>
     public void Observe(World world)
     {
-        var plan = ChatPlan.Of(world, _template);
+        var plan = ChatPlan.Of(world, _secret);
         if (!plan.SameAs(_planned))
         {
             _planned = plan;
             _work.Writer.TryWrite(() => ApplyAsync(plan));
         }
     }
+
+    /// <summary>The chat password of a club's account.</summary>
+    public string PasswordOf(string clubId) => ChatPlan.Password(_secret, clubId);
 
     /// <summary>A computer's club writes to a person, in the person's language.</summary>
     public void Say(string from, string to, string body, string? language) =>
@@ -178,11 +182,14 @@ internal sealed class ChatProvisioner : IDisposable
     }
 
     /// <summary>
-    /// No answer at all, as when the chat server is stopped or starts again; one that it gave, a refusal among them,
-    /// would be the same the next time.
+    /// No answer at all, as when the chat server is stopped or starts again, or a refusal of the administration
+    /// account, which a starting server gives until it has set the account's password; any other answer would be the
+    /// same the next time.
     /// </summary>
     private static bool IsUnreachable(Exception exception) =>
-        exception is HttpRequestException { StatusCode: null } or TaskCanceledException;
+        exception
+            is HttpRequestException { StatusCode: null or HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden }
+                or TaskCanceledException;
 
     private async Task ApplyAsync(ChatPlan plan)
     {

@@ -3,23 +3,34 @@ namespace Quendo.LocalServer;
 public sealed partial class ChatServer
 {
     /// <summary>
-    /// One domain on loopback with no TLS, no federation and no registration over the wire (no in-band registration module); the administration
-    /// interface answers loopback only. Archives keep every message, rooms are persistent and members-only.
+    /// One domain with no TLS, no federation and no registration over the wire (no in-band registration module).
+    /// Clients reach it only through the front, on a socket in the owner's folder, and log in with PLAIN alone; the
+    /// administration interface answers loopback only, and the administration account alone. Everything it keeps is
+    /// in one SQLite file, whose journal keeps what it acknowledged through a kill. Archives keep every message, rooms
+    /// are persistent and members-only.
     /// </summary>
-    private static string Configuration(ChatServerAddress address) =>
+    private static string Configuration(ChatServerAddress address, string socket, string database) =>
         $$"""
             hosts:
               - {{ChatServerAddress.Domain}}
             loglevel: warning
             log_rotate_count: 0
             certfiles: []
-            auth_method: internal
+            default_db: sql
+            sql_type: sqlite
+            sql_database: "{{database}}"
+            auth_method: sql
             auth_password_format: scram
+            disable_sasl_mechanisms:
+              - SCRAM-SHA-1
+              - SCRAM-SHA-256
+              - SCRAM-SHA-512
+              - DIGEST-MD5
+              - X-OAUTH2
             s2s_access: none
             listen:
               -
-                port: {{address.ClientPort}}
-                ip: "{{ChatServerAddress.Host}}"
+                port: "unix:{{socket}}"
                 module: ejabberd_c2s
                 starttls: false
                 max_stanza_size: 65536
@@ -30,15 +41,14 @@ public sealed partial class ChatServer
                 request_handlers:
                   /api: mod_http_api
             acl:
-              loopback:
-                ip:
-                  - 127.0.0.0/8
+              administration:
+                user: "{{ChatServerAddress.AdminUser}}@{{ChatServerAddress.Domain}}"
             api_permissions:
-              "loopback":
+              "administration":
                 from:
                   - mod_http_api
                 who:
-                  ip: 127.0.0.1/8
+                  acl: administration
                 what: "*"
             access_rules:
               local:
@@ -57,7 +67,6 @@ public sealed partial class ChatServer
               mod_ping: {}
               mod_mam:
                 default: always
-                db_type: mnesia
               mod_muc:
                 access_create: muc_create
                 history_size: 100

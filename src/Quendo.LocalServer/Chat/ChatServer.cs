@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 
 namespace Quendo.LocalServer;
 
@@ -13,7 +14,21 @@ public sealed partial class ChatServer : IDisposable
 {
     private const string Erlang = "/usr/bin/erl";
     private const string ControlScript = "/usr/sbin/ejabberdctl";
+    private const string ErlangLibraries = "/usr/lib/erlang/lib";
     private const string PidFile = "ejabberd.pid";
+    private const string ArchiveFile = "chat.db";
+    private const string AdminPasswordVariable = "CHAT_ADMIN_PASSWORD";
+
+    /// <summary>A socket's path may not be longer; one that would be goes in a private folder of its own.</summary>
+    private const int LongestSocketPath = 100;
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Gives the administration account the password of this start, whether it is new or was there before.</summary>
+    private const string SetAdminPassword =
+        $"P=list_to_binary(os:getenv(\"{AdminPasswordVariable}\")),"
+        + $"ejabberd_auth:try_register(<<\"{ChatServerAddress.AdminUser}\">>,<<\"{ChatServerAddress.Domain}\">>,P),"
+        + $"ejabberd_auth:set_password(<<\"{ChatServerAddress.AdminUser}\">>,<<\"{ChatServerAddress.Domain}\">>,P).";
 
     /// <summary>The processor time that the node may spend on its start, however long a busy machine makes it.</summary>
     private static readonly TimeSpan StartWork = TimeSpan.FromSeconds(30);
@@ -24,17 +39,21 @@ public sealed partial class ChatServer : IDisposable
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly string _folder;
+    private readonly string _socket;
     private readonly Lock _launching = new();
     private Process? _process;
+    private ChatFront? _front;
     private bool _disposed;
 
-    private ChatServer(string folder, ChatServerAddress address, ProcessStartInfo start, Task? after)
+    [UnsupportedOSPlatform("windows")]
+    private ChatServer(string folder, ChatServerAddress address, string socket, ProcessStartInfo start, Task? after)
     {
         _folder = folder;
+        _socket = socket;
         Address = address;
         if (after is null)
         {
-            Ready = WaitForPortsAsync(Launch(start), address.ClientPort, address.Api.Port);
+            Ready = LaunchNowAsync(start);
         }
         else
         {
@@ -44,11 +63,17 @@ public sealed partial class ChatServer : IDisposable
 
     public ChatServerAddress Address { get; }
 
+    /// <summary>Where it keeps its accounts, archives and logs.</summary>
+    public string Folder => _folder;
+
     /// <summary>Ends when the server takes connections and commands; faults when it does not come up.</summary>
     public Task Ready { get; }
 
-    /// <summary>Whether ejabberd is installed here.</summary>
-    public static bool IsInstalled => File.Exists(Erlang) && FindLibraries() is not null;
+    /// <summary>Whether ejabberd is installed here, with the driver of the database that it keeps its data in.</summary>
+    public static bool IsInstalled => File.Exists(Erlang) && FindLibraries() is not null && HasSqlite;
+
+    private static bool HasSqlite =>
+        Directory.Exists(ErlangLibraries) && Directory.EnumerateDirectories(ErlangLibraries, "p1_sqlite3-*").Any();
 
     /// <summary>
     /// Starts the server from the folder, which keeps its accounts and archive between runs, on free ports or on
@@ -60,16 +85,35 @@ public sealed partial class ChatServer : IDisposable
     {
         var libraries =
             FindLibraries() ?? throw new ChatServerException("ejabberd is not installed, so there is no chat.");
+        if (!HasSqlite)
+        {
+            throw new ChatServerException(
+                "ejabberd's SQLite driver (erlang-p1-sqlite3) is not installed, so there is no chat."
+            );
+        }
+
         folder = Path.GetFullPath(folder);
         var spool = Path.Combine(folder, "spool");
         var logs = Path.Combine(folder, "logs");
-        Directory.CreateDirectory(spool);
-        Directory.CreateDirectory(logs);
+        if (OperatingSystem.IsWindows())
+        {
+            throw new ChatServerException("The chat server runs on Linux only.");
+        }
+
+        // A world's folder that the chat's is the first to need is made the owner's alone too.
+        foreach (var own in new[] { Path.GetDirectoryName(folder)!, folder, spool, logs })
+        {
+            Directory.CreateDirectory(own, OwnerOnly);
+        }
+
+        KeepToOwner(folder);
         StopLeftover(folder);
         address ??= new ChatServerAddress(FreePort(), new Uri($"http://{ChatServerAddress.Host}:{FreePort()}/api/"));
+        var socket = ServerSocket(folder);
         var config = Path.Combine(folder, "ejabberd.yml");
-        File.WriteAllText(config, Configuration(address));
-        var start = new ProcessStartInfo(Erlang)
+        WriteOwnerOnly(config, Configuration(address, socket, Path.Combine(folder, ArchiveFile)));
+        // Whatever the node writes, its tables, archive, logs and socket among them, is its owner's alone.
+        var start = new ProcessStartInfo("/bin/sh")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -77,7 +121,21 @@ public sealed partial class ChatServer : IDisposable
             RedirectStandardInput = true,
             WorkingDirectory = folder,
         };
-        foreach (var argument in new[] { "-noinput", "-mnesia", "dir", $"\"{spool}\"", "-s", "ejabberd" })
+        string[] arguments =
+        [
+            "-c",
+            "umask 077 && exec \"$0\" \"$@\"",
+            Erlang,
+            "-noinput",
+            "-mnesia",
+            "dir",
+            $"\"{spool}\"",
+            "-s",
+            "ejabberd",
+            "-eval",
+            SetAdminPassword,
+        ];
+        foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
@@ -87,7 +145,9 @@ public sealed partial class ChatServer : IDisposable
         start.Environment["EJABBERD_LOG_PATH"] = Path.Combine(logs, "ejabberd.log");
         start.Environment["ERL_CRASH_DUMP"] = Path.Combine(logs, "erl_crash.dump");
         start.Environment["ERL_CRASH_DUMP_BYTES"] = "0";
-        return new ChatServer(folder, address, start, after);
+        // The environment, unlike the command line, is the owner's alone to read.
+        start.Environment[AdminPasswordVariable] = address.AdminPassword;
+        return new ChatServer(folder, address, socket, start, after);
     }
 
     public void Dispose()
@@ -97,6 +157,7 @@ public sealed partial class ChatServer : IDisposable
             _disposed = true;
         }
 
+        _front?.Dispose();
         if (_process is null)
         {
             return;
@@ -113,17 +174,39 @@ public sealed partial class ChatServer : IDisposable
             }
         }
 
+        // A later start on the folder, which ended this node, owns its files now.
+        var pidFile = Path.Combine(_folder, PidFile);
+        if (File.Exists(pidFile) && File.ReadAllText(pidFile) == _process.Id.ToString(CultureInfo.InvariantCulture))
+        {
+            File.Delete(pidFile);
+            File.Delete(_socket);
+        }
+
         _process.Dispose();
-        File.Delete(Path.Combine(_folder, PidFile));
     }
 
+    /// <summary>Launches at once; a failure to launch faults the task, as a failure to start does.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private async Task LaunchNowAsync(ProcessStartInfo start) => await WaitForNodeAsync(Launch(start));
+
+    [UnsupportedOSPlatform("windows")]
     private async Task LaunchAfterAsync(Task after, ProcessStartInfo start)
     {
-        await after.ConfigureAwait(false);
-        await WaitForPortsAsync(Launch(start), Address.ClientPort, Address.Api.Port);
+        try
+        {
+            await after.ConfigureAwait(false);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // A game whose server refused its saved world has no chat to start.
+            throw new ChatServerException($"It was not started, since the game did not start: {exception.Message}");
+        }
+
+        await WaitForNodeAsync(Launch(start));
     }
 
     /// <exception cref="ChatServerException">The process did not start, or the server was disposed first.</exception>
+    [UnsupportedOSPlatform("windows")]
     private Process Launch(ProcessStartInfo start)
     {
         lock (_launching)
@@ -131,12 +214,21 @@ public sealed partial class ChatServer : IDisposable
             ObjectDisposedException.ThrowIf(_disposed, this);
             try
             {
+                _front = new ChatFront(new IPEndPoint(IPAddress.Loopback, Address.ClientPort), _socket);
+            }
+            catch (SocketException exception)
+            {
+                throw new ChatServerException($"The chat's port {Address.ClientPort} is taken: {exception.Message}");
+            }
+
+            try
+            {
                 var process = Process.Start(start) ?? throw new ChatServerException("ejabberd did not start.");
                 process.OutputDataReceived += (_, _) => { };
                 process.ErrorDataReceived += (_, _) => { };
                 process.BeginOutputReadLine();
                 process.BeginErrorReadLine();
-                File.WriteAllText(Path.Combine(_folder, PidFile), process.Id.ToString(CultureInfo.InvariantCulture));
+                WriteOwnerOnly(Path.Combine(_folder, PidFile), process.Id.ToString(CultureInfo.InvariantCulture));
                 return _process = process;
             }
             catch (Exception exception) when (exception is IOException or System.ComponentModel.Win32Exception)
@@ -151,25 +243,19 @@ public sealed partial class ChatServer : IDisposable
     /// port may still be another program's, taken between the choice of the free ports and the node's start: the node
     /// then fails and ends, so it is ready only once it says so on its own administration interface.
     /// </summary>
-    private async Task WaitForPortsAsync(Process process, params int[] ports)
+    private async Task WaitForNodeAsync(Process process)
     {
         var deadline = DateTime.UtcNow + StartTimeout;
-        foreach (var port in ports)
-        {
-            await WaitForPortAsync(process, port, deadline);
-        }
-
-        await WaitForNodeAsync(process, deadline);
-    }
-
-    private async Task WaitForNodeAsync(Process process, DateTime deadline)
-    {
-        using var api = new ChatApi(Address.Api);
+        await WaitForSocketAsync(process, deadline);
+        await WaitForPortAsync(process, Address.Api.Port, deadline);
+        using var api = new ChatApi(Address);
         while (true)
         {
             ThrowIfExited(process);
             if (await api.IsRunningAsync())
             {
+                await api.RestoreRoomsAsync();
+                _front!.Open();
                 return;
             }
 
@@ -179,6 +265,28 @@ public sealed partial class ChatServer : IDisposable
             }
 
             await Task.Delay(PollInterval);
+        }
+    }
+
+    private async Task WaitForSocketAsync(Process process, DateTime deadline)
+    {
+        while (true)
+        {
+            ThrowIfExited(process);
+            try
+            {
+                using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                await probe.ConnectAsync(new UnixDomainSocketEndPoint(_socket));
+                return;
+            }
+            catch (SocketException) when (!IsPastStart(process, deadline))
+            {
+                await Task.Delay(PollInterval);
+            }
+            catch (SocketException)
+            {
+                throw new ChatServerException("ejabberd did not open its socket in time.");
+            }
         }
     }
 
@@ -251,7 +359,10 @@ public sealed partial class ChatServer : IDisposable
         return ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 
-    /// <summary>A game that was killed leaves its chat server running; the next start ends it.</summary>
+    /// <summary>
+    /// A game that was killed leaves its chat server running, unreachable, since the client port went with the game;
+    /// the next start ends it at once. Its tables and archive keep what they acknowledged through a kill.
+    /// </summary>
     private static void StopLeftover(string folder)
     {
         var pidFile = Path.Combine(folder, PidFile);
@@ -263,12 +374,54 @@ public sealed partial class ChatServer : IDisposable
         )
         {
             using var leftover = Process.GetProcessById(pid);
-            Terminate(pid);
-            if (!leftover.WaitForExit(StopTimeout))
+            leftover.Kill(entireProcessTree: true);
+            leftover.WaitForExit(StopTimeout);
+        }
+    }
+
+    /// <summary>The socket on which ejabberd takes the connections that the front passes on.</summary>
+    private static string ServerSocket(string folder)
+    {
+        var socket = Path.Combine(folder, "chat.socket");
+        if (socket.Length > LongestSocketPath)
+        {
+            socket = Path.Combine(Directory.CreateTempSubdirectory("kedraline-chat-").FullName, "chat.socket");
+        }
+
+        File.Delete(socket);
+        return socket;
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void WriteOwnerOnly(string path, string text)
+    {
+        File.Delete(path);
+        using var file = new FileStream(
+            path,
+            new FileStreamOptions
             {
-                leftover.Kill(entireProcessTree: true);
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            }
+        );
+        file.Write(System.Text.Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>Files that an older version left readable by others are made the owner's alone.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void KeepToOwner(string folder)
+    {
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
+        {
+            if (entry.LinkTarget is null)
+            {
+                entry.UnixFileMode &=
+                    entry is DirectoryInfo ? OwnerOnly : UnixFileMode.UserRead | UnixFileMode.UserWrite;
             }
         }
+
+        new DirectoryInfo(folder).UnixFileMode = OwnerOnly;
     }
 
     /// <summary>Asks a process to end, as a terminal's interrupt would.</summary>

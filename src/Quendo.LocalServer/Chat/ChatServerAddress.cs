@@ -11,4 +11,16 @@ public sealed record ChatServerAddress(int ClientPort, Uri Api)
 
     /// <summary>The domain of the syndicates' rooms.</summary>
     public const string RoomService = "conference." + Domain;
+
+    /// <summary>The account that the administration interface takes commands from, and from it alone.</summary>
+    public const string AdminUser = "admin";
+
+    /// <summary>
+    /// The administration account's password: made with the address, known only to those who hold it, and set again
+    /// at every start of a server on this address.
+    /// </summary>
+    public string AdminPassword { get; init; } = ServerSecrets.RandomText();
+
+    /// <summary>Leaves out the password.</summary>
+    public override string ToString() => $"{Host}:{ClientPort} {Api}";
 }

@@ -134,7 +134,7 @@ internal static class TycoonJson
         return new()
         {
             ["chng"] = true,
-            ["frditm"] = ids.Select(id => WireObject.Wrap("tysum", Summary(world.GetClub(id)))),
+            ["frditm"] = ids.Select(id => WireObject.Wrap("tysum", Summary(world.PeekClub(id)))),
             ["frdinf"] = ids.Select(id => new WireObject
             {
                 ["tyid"] = id,
@@ -146,7 +146,7 @@ internal static class TycoonJson
 
     /// <summary>The rivals, each with the facilities that he has left in ruins.</summary>
     private static WireObject Feuds(Club club, World world) =>
-        WireObject.Wrap("ntf", club.RivalIds.Select(id => Feud(world.GetClub(id), club)));
+        WireObject.Wrap("ntf", club.RivalIds.Select(id => Feud(world.PeekClub(id), club)));
 
     private static WireObject Feud(Club rival, Club victim)
     {

@@ -31,7 +31,7 @@ internal static class DevelopmentEndpoints
     private static void ShowOptions(Call call)
     {
         var player = MyPlayer(call);
-        GameError.ThrowIf(!DevelopmentRules.IsReady(player), ErrorCode.PlayerNotAvailable, "He can't develop now.");
+        DevelopmentRules.CheckReady(player);
         call.Reply["pldevopd"] = DevelopmentJson.Options(call.Me, player);
     }
 

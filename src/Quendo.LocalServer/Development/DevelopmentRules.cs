@@ -42,6 +42,15 @@ internal static class DevelopmentRules
         && player.Xp >= Player.FullXp
         && player.Level < player.Potential * Player.LevelsPerPotential;
 
+    /// <summary>Refuses a player who is not ready for a development, saying why.</summary>
+    public static void CheckReady(Player player)
+    {
+        GameError.ThrowIf(player.Development is { IsRunning: true }, ErrorCode.Unknown, "He is developing already.");
+        GameError.ThrowIf(player.Development is not null, ErrorCode.Unknown, "Collect his last development first.");
+        GameError.ThrowIf(player.Xp < Player.FullXp, ErrorCode.Unknown, "He needs full experience first.");
+        GameError.ThrowIf(!IsReady(player), ErrorCode.PlayerNotAvailable, "He can't develop now.");
+    }
+
     /// <summary>The players whom the facility's page lists: those in development, then those ready for one.</summary>
     public static IEnumerable<Player> Listed(Club club) =>
         club.Players.Where(player => player.Development is { IsRunning: true } || IsReady(player));
@@ -65,9 +74,7 @@ internal static class DevelopmentRules
     public static void Start(World world, Club club, Player player, List<DevelopmentGroup> groups, bool fast)
     {
         FacilityRules.Require(club, FacilityType.SportsLab);
-        GameError.ThrowIf(player.Development is { IsRunning: true }, ErrorCode.Unknown, "He is developing already.");
-        GameError.ThrowIf(player.Development is not null, ErrorCode.Unknown, "Collect his last development first.");
-        GameError.ThrowIf(!IsReady(player), ErrorCode.Unknown, "He needs full experience first.");
+        CheckReady(player);
         GameError.ThrowIf(player.Injury is not null, ErrorCode.Unknown, "He is injured.");
         GameError.ThrowIf(club.BTeam.IsAway(player.Id), ErrorCode.Unknown, "He is away with the B team.");
         CheckGroups(player, groups);

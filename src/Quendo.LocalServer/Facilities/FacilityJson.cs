@@ -122,6 +122,6 @@ internal static class FacilityJson
             ["itmtp"] = damage.ItemId,
             ["rcvry"] = FacilityRules.GoldToSkip(world, club, damage.EndTime),
             ["vdlztp"] = new WireObject { ["mls"] = 1, ["etm"] = damage.EndTime },
-            ["tysum"] = TycoonJson.Summary(world.GetClub(damage.AttackerId)),
+            ["tysum"] = TycoonJson.Summary(world.PeekClub(damage.AttackerId)),
         };
 }

@@ -17,7 +17,7 @@ internal static class HospitalJson
         }
 
         full["frcvr"] = HospitalRules.RecoveryCost(PlayerTable.GetInjury(injury.Id));
-        if (injury.OpponentId is { } opponentId && world.FindClub(opponentId) is { } opponent)
+        if (injury.OpponentId is { } opponentId && world.TryPeekClub(opponentId) is { } opponent)
         {
             full["injd"] = new WireObject
             {

@@ -13,6 +13,14 @@ internal sealed class HttpFront(Dispatcher dispatcher)
 
     public async Task HandleAsync(HttpContext http)
     {
+        if (LegalPages.Find(http.Request.Method, http.Request.Path) is { } page)
+        {
+            http.Response.ContentType = "text/html; charset=utf-8";
+            http.Response.ContentLength = page.Length;
+            await http.Response.Body.WriteAsync(page);
+            return;
+        }
+
         var reply = dispatcher.Answer(await ReadAsync(http.Request));
         if (reply.SessionKey is { } key)
         {

@@ -25,7 +25,6 @@ public sealed class LocalGameServer : IDisposable
         Secrets = options.Secrets;
         Address = new Uri($"http://{socket.LocalEndPoint}");
         Chat = options.Chat;
-        ChatPasswordTemplate = options.ChatPasswordTemplate;
         _texts = Task.Run(() => ServerTexts.Load(options.TextsFolder));
         _chat = options.Chat is { } chat ? new ChatProvisioner(chat, options, _texts, options.Report) : null;
         _store = new(() => new WorldStore(save, options, _chat, change => FriendshipChanged?.Invoke(change)));
@@ -46,8 +45,8 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>The chat server of this world's clubs, or null.</summary>
     public ChatServerAddress? Chat { get; }
 
-    /// <summary>What the game formats with a club's id and digests into the club's chat password.</summary>
-    public string ChatPasswordTemplate { get; }
+    /// <summary>The chat password of a club, for a test or a tour in this process; a game asks for its own.</summary>
+    public string ChatPasswordOf(string clubId) => _chat?.PasswordOf(clubId) ?? "";
 
     /// <summary>Has a club of the computer's write to a person in the chat, for a test or a tour.</summary>
     public void ChatAsComputer(string fromClubId, string toClubId, string body) =>

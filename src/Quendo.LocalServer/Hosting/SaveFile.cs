@@ -6,29 +6,45 @@ namespace Quendo.LocalServer;
 /// <summary>
 /// The world's files, in a folder that one process at a time may use: the whole world as it stood at some moment,
 /// and a log of the changes since then, each one on the disk before it is answered. A change is whole in the log or
-/// not there at all, and a log belongs to one whole save, so that a process killed at any point leaves no mix.
+/// not there at all, and a log belongs to one whole save, so that a process killed at any point leaves no mix. The
+/// log's head holds how far it had been answered, so that a log cut anywhere else than in its last change is known as
+/// damaged: a save that cannot be read whole is refused, never passed over.
 /// </summary>
 internal sealed class SaveFile : IDisposable
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const int DigestLength = SHA256.HashSizeInBytes;
     private const int LengthSize = sizeof(int);
+    private const int AnsweredSize = sizeof(long);
 
-    private static readonly byte[] LogMark = "KLOG"u8.ToArray();
+    /// <summary>How many whole changes may follow the length noted as answered.</summary>
+    private const int MostUnnoted = 2;
+
+    /// <summary>The head of a log as older versions wrote it, without the length answered.</summary>
+    private static readonly byte[] OldLogMark = "KLOG"u8.ToArray();
+    private static readonly byte[] LogMark = "KLG2"u8.ToArray();
     private static readonly byte[] ChangeMark = "KCHG"u8.ToArray();
+    private static readonly int OldHeadLength = OldLogMark.Length + DigestLength;
+    private static readonly int HeadLength = LogMark.Length + DigestLength + AnsweredSize;
 
+    private readonly string _folder;
     private readonly string _path;
     private readonly string _changesPath;
+    private readonly string _retiredPath;
     private readonly FileStream _claim;
     private FileStream? _log;
 
     /// <summary>The digest of the whole save, which the log names as the one it goes on from.</summary>
     private byte[] _wholeDigest = [];
 
+    private bool _isLogLost;
+
     public SaveFile(string folder)
     {
+        _folder = folder;
         _path = Path.Combine(folder, "world.json");
         _changesPath = Path.Combine(folder, "world.changes");
+        _retiredPath = _changesPath + ".retired";
         try
         {
             _ = OperatingSystem.IsWindows()
@@ -45,19 +61,28 @@ internal sealed class SaveFile : IDisposable
     /// <summary>How much the log has grown since the world was last written whole.</summary>
     public long LogLength => _log?.Length ?? 0;
 
-    /// <summary>Whether the next change has to be saved with the whole world: there is none on the disk yet, or the
-    /// log lost what it held.</summary>
+    /// <summary>
+    /// Whether the next change has to be saved with the whole world: there is none on the disk yet, the log lost what
+    /// it held, or it is of the form that older versions wrote.
+    /// </summary>
     public bool NeedsWhole => _wholeDigest.Length == 0 || _isLogLost;
 
-    private bool _isLogLost;
-
     /// <summary>Null when nothing has been saved yet.</summary>
+    /// <exception cref="ServerStartException">The save cannot be read, or its changes are there without it.</exception>
     public byte[]? Read()
     {
         try
         {
             var content = File.Exists(_path) ? File.ReadAllBytes(_path) : null;
             _wholeDigest = content is null ? [] : SHA256.HashData(content);
+            if (content is null && (File.Exists(_changesPath) || File.Exists(_retiredPath)))
+            {
+                throw Damaged(
+                    File.Exists(_changesPath) ? _changesPath : _retiredPath,
+                    "the world that it changes is gone"
+                );
+            }
+
             return content;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -68,52 +93,36 @@ internal sealed class SaveFile : IDisposable
 
     /// <summary>
     /// The changes saved since the whole world that <see cref="Read"/> answered, oldest first. A change that the
-    /// process was killed in the middle of writing was never answered, and is dropped. A log of another whole save is
-    /// one that was replaced just before the kill, and is dropped too.
+    /// process was killed in the middle of writing, or before it was noted as answered, is the last one: it was never
+    /// answered, and it is dropped where it is cut short.
     /// </summary>
-    /// <param name="damage">Where a log that is damaged was set aside, with the changes before the damage answered.</param>
-    public List<byte[]> ReadChanges(out string? damage)
+    /// <exception cref="ServerStartException">The log is damaged; it is left as it is, with a copy set aside.</exception>
+    public List<byte[]> ReadChanges()
     {
-        damage = null;
-        byte[] log;
         try
         {
-            log = File.Exists(_changesPath) ? File.ReadAllBytes(_changesPath) : [];
+            FinishRetiring();
+            if (!File.Exists(_changesPath))
+            {
+                return [];
+            }
+
+            var log = File.ReadAllBytes(_changesPath);
+            var (changes, end) = log.AsSpan().StartsWith(OldLogMark) ? ReadOldLog(log) : ReadLog(log);
+            if (changes is null)
+            {
+                return [];
+            }
+
+            OpenLog().SetLength(end);
+            WriteAnswered(end);
+            _log!.Seek(0, SeekOrigin.End);
+            return changes;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new ServerStartException($"The saved game {_changesPath} cannot be read: {exception.Message}");
         }
-
-        // A log is written whole with its head before it takes the place of another, so one without is damaged.
-        var headerLength = LogMark.Length + DigestLength;
-        if (File.Exists(_changesPath) && (log.Length < headerLength || !log.AsSpan().StartsWith(LogMark)))
-        {
-            (damage, _isLogLost) = (SetAside(_changesPath), true);
-            return [];
-        }
-
-        if (log.Length == 0 || !log.AsSpan(LogMark.Length, DigestLength).SequenceEqual(_wholeDigest))
-        {
-            return [];
-        }
-
-        var (changes, end) = (new List<byte[]>(), headerLength);
-        while (ReadChange(log, end) is var (change, next) && change is not null)
-        {
-            changes.Add(change);
-            end = next;
-        }
-
-        if (end < log.Length && !IsCutShort(log, end))
-        {
-            (damage, _isLogLost) = (SetAside(_changesPath), true);
-            return changes;
-        }
-
-        OpenLog().SetLength(end);
-        _log!.Seek(0, SeekOrigin.End);
-        return changes;
     }
 
     /// <summary>Adds a change to the log and waits until it is on the disk.</summary>
@@ -136,6 +145,9 @@ internal sealed class SaveFile : IDisposable
         {
             _log.Write(record);
             _log.Flush(flushToDisk: true);
+
+            // The next change's flush takes this to the disk; until then a record beyond the length noted is kept.
+            WriteAnswered(_log.Length);
         }
         catch (IOException)
         {
@@ -146,6 +158,10 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Replaces the whole save in one step, once the new content is on the disk, and ends the log.</summary>
+    /// <remarks>
+    /// The log steps aside before the new save takes the old one's place, so that a log is only ever found beside the
+    /// save that it names, or retired beside the one that it was written for.
+    /// </remarks>
     public void Write(byte[] content)
     {
         var temporary = _path + ".tmp";
@@ -155,24 +171,151 @@ internal sealed class SaveFile : IDisposable
             file.Flush(flushToDisk: true);
         }
 
-        File.Move(temporary, _path, overwrite: true);
-        _wholeDigest = SHA256.HashData(content);
         _log?.Dispose();
-        (_log, _isLogLost) = (null, false);
-        File.Delete(_changesPath);
+        _log = null;
+        var isRetiring = File.Exists(_changesPath);
+        try
+        {
+            if (isRetiring)
+            {
+                File.Move(_changesPath, _retiredPath, overwrite: true);
+            }
+
+            File.Move(temporary, _path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException && isRetiring)
+        {
+            // The old save stands, so its log does too.
+            if (File.Exists(_retiredPath))
+            {
+                File.Move(_retiredPath, _changesPath, overwrite: true);
+            }
+
+            OpenLog();
+            throw;
+        }
+
+        _wholeDigest = SHA256.HashData(content);
+        _isLogLost = false;
+        File.Delete(_retiredPath);
     }
 
-    /// <summary>Moves the whole save to a name that is not taken, and answers it.</summary>
-    public string SetAside()
-    {
-        _wholeDigest = [];
-        return SetAside(_path);
-    }
+    /// <summary>Keeps a copy of the whole save that could not be read, and answers why the server cannot start.</summary>
+    public ServerStartException Unreadable(string reason) => Damaged(_path, reason);
+
+    /// <summary>Keeps a copy of the log that could not be played, and answers why the server cannot start.</summary>
+    public ServerStartException ChangesUnreadable(string reason) => Damaged(_changesPath, reason);
 
     public void Dispose()
     {
         _log?.Dispose();
         _claim.Dispose();
+    }
+
+    /// <summary>
+    /// A log that was stepping aside when the process was killed: beside the save that it names the new one had not
+    /// taken that save's place yet, and it is the log again; beside another save it is done with.
+    /// </summary>
+    private void FinishRetiring()
+    {
+        if (!File.Exists(_retiredPath))
+        {
+            return;
+        }
+
+        if (File.Exists(_changesPath))
+        {
+            throw Damaged(_changesPath, $"it lies beside {Path.GetFileName(_retiredPath)}, which a kill cannot leave");
+        }
+
+        using (var retired = File.OpenRead(_retiredPath))
+        {
+            var head = new byte[HeadLength];
+            var named =
+                retired.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length
+                && head.AsSpan().StartsWith(LogMark)
+                && head.AsSpan(LogMark.Length, DigestLength).SequenceEqual(_wholeDigest);
+            if (!named)
+            {
+                retired.Dispose();
+                File.Delete(_retiredPath);
+                return;
+            }
+        }
+
+        File.Move(_retiredPath, _changesPath);
+    }
+
+    /// <summary>The changes of a log and where the last one kept ends, or no changes for a log of another save.</summary>
+    private (List<byte[]>? Changes, int End) ReadLog(byte[] log)
+    {
+        if (log.Length < HeadLength || !log.AsSpan().StartsWith(LogMark))
+        {
+            throw Damaged(_changesPath, "its head is missing");
+        }
+
+        if (!log.AsSpan(LogMark.Length, DigestLength).SequenceEqual(_wholeDigest))
+        {
+            throw Damaged(_changesPath, $"it goes on from another {Path.GetFileName(_path)} than the one beside it");
+        }
+
+        var answered = BinaryPrimitives.ReadInt64LittleEndian(log.AsSpan(LogMark.Length + DigestLength));
+        if (answered < HeadLength || answered > log.Length)
+        {
+            throw Damaged(_changesPath, $"it ends {answered - log.Length} bytes short of what was answered");
+        }
+
+        var (changes, end) = (new List<byte[]>(), HeadLength);
+        while (end < answered)
+        {
+            (var change, end) = ReadChange(log, end);
+            if (change is null || end > answered)
+            {
+                throw Damaged(_changesPath, $"its change {changes.Count + 1}, already answered, is not whole");
+            }
+
+            changes.Add(change);
+        }
+
+        // Beyond what was answered lie the change that a kill caught before its answer, or, where the machine lost its
+        // power, also the one before it, whose note had not reached the disk; and then what was being written.
+        for (var unnoted = 0; unnoted < MostUnnoted && ReadChange(log, end) is ({ } change, var next); unnoted++)
+        {
+            changes.Add(change);
+            end = next;
+        }
+
+        return end < log.Length && !IsCutShort(log, end)
+            ? throw Damaged(
+                _changesPath,
+                $"it goes on after its change {changes.Count} with what no change begins with"
+            )
+            : (changes, end);
+    }
+
+    /// <summary>
+    /// A log of the older form, which tells nothing of what was answered: a change cut short at its end is dropped,
+    /// and a log of another whole save was left by a kill while the world was written whole. Once read, the world is
+    /// written whole, which ends such a log.
+    /// </summary>
+    private (List<byte[]>? Changes, int End) ReadOldLog(byte[] log)
+    {
+        _isLogLost = true;
+        if (log.Length < OldHeadLength || !log.AsSpan(OldLogMark.Length, DigestLength).SequenceEqual(_wholeDigest))
+        {
+            return (null, 0);
+        }
+
+        var (changes, end) = (new List<byte[]>(), OldHeadLength);
+        while (ReadChange(log, end) is ({ } change, var next))
+        {
+            changes.Add(change);
+            end = next;
+        }
+
+        return end < log.Length && !IsCutShort(log, end)
+            ? throw Damaged(_changesPath, $"its change {changes.Count + 1} is damaged")
+            : (changes, end);
     }
 
     /// <summary>A change and where the next one begins, or no change where none is whole and sound.</summary>
@@ -217,14 +360,30 @@ internal sealed class SaveFile : IDisposable
         var temporary = _changesPath + ".tmp";
         using (var file = File.Create(temporary))
         {
+            var answered = new byte[AnsweredSize];
+            BinaryPrimitives.WriteInt64LittleEndian(answered, HeadLength + firstRecord.Length);
             file.Write(LogMark);
             file.Write(_wholeDigest);
+            file.Write(answered);
             file.Write(firstRecord);
             file.Flush(flushToDisk: true);
         }
 
         File.Move(temporary, _changesPath, overwrite: true);
         OpenLog();
+    }
+
+    /// <summary>Notes in the log's head that it has been answered up to <paramref name="end"/>.</summary>
+    private void WriteAnswered(long end)
+    {
+        if (_isLogLost)
+        {
+            return;
+        }
+
+        Span<byte> answered = stackalloc byte[AnsweredSize];
+        BinaryPrimitives.WriteInt64LittleEndian(answered, end);
+        RandomAccess.Write(_log!.SafeFileHandle, answered, LogMark.Length + DigestLength);
     }
 
     private FileStream OpenLog()
@@ -234,11 +393,35 @@ internal sealed class SaveFile : IDisposable
         return _log;
     }
 
-    private static string SetAside(string path)
+    /// <summary>
+    /// Leaves a damaged file where it is, so that every start refuses it until a person decides, and keeps a copy of it
+    /// beside it in case he removes it.
+    /// </summary>
+    private ServerStartException Damaged(string path, string reason)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(p => !File.Exists(p));
-        File.Move(path, aside);
-        return aside;
+        var copy = SetAsideCopy(path);
+        return new ServerStartException(
+            $"The saved game in {_folder} cannot be read: {Path.GetFileName(path)} is damaged ({reason}). "
+                + $"A copy of it was set aside as {Path.GetFileName(copy)}. Nothing was changed, and no new world is "
+                + $"started over it: put back a copy of the folder that you trust, or move {Path.GetFileName(_path)} and "
+                + $"{Path.GetFileName(_changesPath)} away to begin a new world."
+        );
+    }
+
+    /// <summary>A copy of the file under a name that is not taken, unless the latest one is the same.</summary>
+    private static string SetAsideCopy(string path)
+    {
+        var content = File.ReadAllBytes(path);
+        var names = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}");
+        var latest = names.TakeWhile(File.Exists).LastOrDefault();
+        if (latest is not null && File.ReadAllBytes(latest).AsSpan().SequenceEqual(content))
+        {
+            return latest;
+        }
+
+        var copy = names.First(name => !File.Exists(name));
+        File.Copy(path, copy);
+        return copy;
     }
 
     // The system releases the lock when the process dies, however it dies.

@@ -32,10 +32,10 @@ public sealed record ServerOptions(string Folder)
     public ChatServerAddress? Chat { get; init; }
 
     /// <summary>
-    /// What the game formats with a club's id ("{0}") and digests into the club's chat password. It holds a secret
-    /// of this run's, and the chat server's passwords are set anew at each start.
+    /// What the clubs' chat passwords are made from; it never leaves the server, which gives each player his own
+    /// password over his session. New for each run, as the chat server's passwords are set anew at each start.
     /// </summary>
-    public string ChatPasswordTemplate { get; init; } = $"{ServerSecrets.RandomText()}:{{0}}";
+    public string ChatSecret { get; init; } = ServerSecrets.RandomText();
 
     /// <summary>Ends when the chat server takes requests; faults when it never will.</summary>
     public Task ChatReady { get; init; } = Task.CompletedTask;

@@ -26,6 +26,9 @@ internal sealed class WorldStore
     private Dictionary<string, byte[]> _saved = [];
     private long _wholeLength;
 
+    /// <summary>Where in the world the next change looks beside what it marked.</summary>
+    private int _nextLook;
+
     /// <param name="chat">Kept in step with the world after each change, under the world's lock; null for no chat.</param>
     /// <param name="announce">Told of each friendship made or ended, once it is saved, under the world's lock.</param>
     public WorldStore(
@@ -42,10 +45,10 @@ internal sealed class WorldStore
         _isSandbox = options.SandboxKey is not null;
         _checksMarks = options.ChecksMarks;
         _report = options.Report;
-        var (loaded, isDamaged) = Load();
+        var (loaded, needsWhole) = Load();
         _world = loaded ?? Rivals.Populate(new World { Dice = new() { State = (ulong)options.Seed } });
         _saved = Serialize(WorldParts.All(_world)).ToDictionary(part => part.Key, part => part.Json);
-        if (isDamaged)
+        if (needsWhole)
         {
             WriteWhole();
         }
@@ -112,7 +115,17 @@ internal sealed class WorldStore
     private void Save(bool isMarked)
     {
         var looked = (isMarked ? WorldParts.Marked(_world) : WorldParts.All(_world)).ToList();
+        var turn = isMarked && !_checksMarks ? NextUnmarked(looked) : null;
+        if (turn is { } part)
+        {
+            looked.Add(part);
+        }
+
         var changed = Differing(Serialize(looked)).ToList();
+        if (turn is { Key: var late } && changed.Exists(part => part.Key == late))
+        {
+            Report($"The part {late} of the world changed without being marked, and is saved late.");
+        }
         if (isMarked && _checksMarks)
         {
             var keys = looked.Select(part => part.Key).ToHashSet();
@@ -136,6 +149,18 @@ internal sealed class WorldStore
 
         _file.Append(Change(changed));
         changed.ForEach(part => _saved[part.Key] = part.Json);
+    }
+
+    /// <summary>
+    /// One part that the change did not mark, in turn, so that every run comes round the whole world and saves a
+    /// change that a rule left unmarked, at the cost of a part for each change.
+    /// </summary>
+    private (string Key, object Part)? NextUnmarked(List<(string Key, object Part)> marked)
+    {
+        var count = WorldParts.Count(_world);
+        var next = WorldParts.At(_world, _nextLook % count);
+        _nextLook = (_nextLook + 1) % count;
+        return marked.Exists(part => part.Key == next.Key) ? null : next;
     }
 
     private bool IsMarked(string key, object part) => key == WorldParts.Fields || _world.ChangedParts.Contains(part);
@@ -183,42 +208,36 @@ internal sealed class WorldStore
         return WorldParts.Deserialize(key, json.RootElement);
     }
 
-    /// <summary>The saved world, or null for a new one; and whether the saved changes were damaged.</summary>
-    private (World? World, bool IsDamaged) Load()
+    /// <summary>The saved world, or null for a new one; and whether it is to be written whole at once.</summary>
+    /// <exception cref="ServerStartException">The save cannot be read whole: the server never starts over it.</exception>
+    private (World? World, bool NeedsWhole) Load()
     {
+        if (_file.Read() is not { } whole)
+        {
+            return (null, false);
+        }
+
         World world;
         try
         {
-            if (_file.Read() is not { } whole)
-            {
-                return (null, false);
-            }
-
             world = DataFiles.Deserialize<World>(whole);
             _wholeLength = whole.Length;
         }
-        catch (JsonException)
+        catch (JsonException exception)
         {
-            _report($"The saved game is damaged. It was kept as {_file.SetAside()}, and a new one begins.");
-            return (null, false);
+            Report($"The saved world cannot be read: {exception.Message}");
+            throw _file.Unreadable("it holds no world");
         }
 
-        var changes = _file.ReadChanges(out var damage);
-        if (damage is not null)
-        {
-            _report(
-                $"The saved game is damaged. Its latest changes were kept as {damage}, and it goes on from before them."
-            );
-        }
-
+        var changes = _file.ReadChanges();
         try
         {
-            return (changes.Count == 0 ? world : Replay(world, changes), damage is not null);
+            return (changes.Count == 0 ? world : Replay(world, changes), _file.NeedsWhole);
         }
-        catch (JsonException)
+        catch (JsonException exception)
         {
-            _report($"The saved game is damaged. It was kept as {_file.SetAside()}, and a new one begins.");
-            return (null, false);
+            Report($"The saved changes cannot be read: {exception.Message}");
+            throw _file.ChangesUnreadable("a change in it holds no part of a world");
         }
     }
 

@@ -37,11 +37,11 @@ internal static class LeagueJson
             },
             ["stndglst"] = WireObject.Wrap(
                 "itm",
-                season.ClubIds.Select(id => Standing(world.GetClub(id), season.Standings[id]))
+                season.ClubIds.Select(id => Standing(world.PeekClub(id), season.Standings[id]))
             ),
             ["reptysumlst"] = WireObject.Wrap(
                 "tysum",
-                season.ReplacedIds.Select(id => TycoonJson.Summary(world.GetClub(id)))
+                season.ReplacedIds.Select(id => TycoonJson.Summary(world.PeekClub(id)))
             ),
             ["rw"] = Enumerable
                 .Range(1, LeagueRules.ClubsPerLeague)

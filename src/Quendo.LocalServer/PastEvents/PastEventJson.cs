@@ -43,8 +43,8 @@ internal static class PastEventJson
         Event(EventType.CompetitionMatch, fixture.Time, fixture.Id)
             .With(
                 Match(
-                    world.GetClub(fixture.HomeId),
-                    world.GetClub(fixture.AwayId),
+                    world.PeekClub(fixture.HomeId),
+                    world.PeekClub(fixture.AwayId),
                     fixture.HomeGoals,
                     fixture.AwayGoals
                 )
@@ -69,7 +69,7 @@ internal static class PastEventJson
     public static WireObject SyndicateMatch(World world, SyndicateFixture fixture, Syndicate syndicate)
     {
         var isHome = fixture.HomeId == syndicate.Id;
-        var opponent = SyndicateRules.Get(world, isHome ? fixture.AwayId : fixture.HomeId);
+        var opponent = SyndicateRules.Peek(world, isHome ? fixture.AwayId : fixture.HomeId);
         return Event(EventType.SyndicateMatch, fixture.Time, fixture.Id)
             .With(
                 new WireObject

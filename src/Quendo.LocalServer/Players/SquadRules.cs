@@ -17,6 +17,7 @@ internal static class SquadRules
     {
         formation ??= TacticsTable.Formations[0];
         club.Players.Clear();
+        var namesInUse = NamesInUse(world);
         Array.ForEach(formation.Positions, position => Sign(position, level + world.Dice.Between(-1, 1)));
         Sign(Reserves[0], level + TalentLead);
         Array.ForEach(Reserves[1..], position => Sign(position, level - world.Dice.Between(1, 2)));
@@ -32,23 +33,43 @@ internal static class SquadRules
         );
         club.BTeam.Lineup = TacticsRules.PickEleven(TacticsTable.Formations[0], club.Players[(Lineup.Size + 1)..]);
 
-        void Sign(Position position, int playerLevel) =>
-            club.Players.Add(Invent(world, club, position, Math.Max(1, playerLevel)));
+        void Sign(Position position, int playerLevel)
+        {
+            var player = Invent(world, club, position, Math.Max(1, playerLevel), namesInUse);
+            club.Players.Add(player);
+            namesInUse.Add(ShortName(player.FirstName, player.LastName));
+        }
     }
 
     public static Player Invent(World world, Club club, Position position, int level) =>
-        Invent(world.Dice, world.NextId(), club.Players.Select(player => player.LastName), position, level);
+        Invent(world, club, position, level, NamesInUse(world));
 
     /// <param name="takenLastNames">Of the squad that he is to join, so that no two share one.</param>
-    public static Player Invent(Dice dice, string id, IEnumerable<string> takenLastNames, Position position, int level)
+    /// <param name="namesInUse">
+    /// Names as a line-up shows them, "K. Penrick", that players of other clubs already have: while another surname
+    /// is free for his initial, he gets none of them, so that no two clubs seem to field the same man.
+    /// </param>
+    public static Player Invent(
+        Dice dice,
+        string id,
+        IEnumerable<string> takenLastNames,
+        Position position,
+        int level,
+        IReadOnlySet<string>? namesInUse = null
+    )
     {
         var points = PointsAtLevelZero + Player.PointsPerLevel * level;
         var mind = Math.Min(85, 28 + 2 * level + dice.Between(-8, 8));
+        var firstName = dice.Pick(Names.First);
+        string[] lastNames = [.. Names.Last.Except(takenLastNames)];
+        string[] unused = namesInUse is null
+            ? lastNames
+            : Array.FindAll(lastNames, last => !namesInUse.Contains(ShortName(firstName, last)));
         return new Player
         {
             Id = id,
-            FirstName = dice.Pick(Names.First),
-            LastName = dice.Pick([.. Names.Last.Except(takenLastNames)]),
+            FirstName = firstName,
+            LastName = dice.Pick(unused.Length > 0 ? unused : lastNames),
             Position = position,
             Age = dice.Between(18, 29),
             Level = level,
@@ -64,6 +85,24 @@ internal static class SquadRules
             ],
         };
     }
+
+    private static Player Invent(
+        World world,
+        Club club,
+        Position position,
+        int level,
+        IReadOnlySet<string> namesInUse
+    ) =>
+        Invent(world.Dice, world.NextId(), club.Players.Select(player => player.LastName), position, level, namesInUse);
+
+    private static HashSet<string> NamesInUse(World world) =>
+        [
+            .. world
+                .Clubs.SelectMany(club => club.Players)
+                .Select(player => ShortName(player.FirstName, player.LastName)),
+        ];
+
+    private static string ShortName(string firstName, string lastName) => $"{firstName[..1]}. {lastName}";
 
     public static void CatchUp(World world, Club club)
     {

@@ -28,8 +28,8 @@ internal static class NewsRules
         from match in world.Matches
         where Math.Abs(match.HomeGoals - match.AwayGoals) >= Thrashing
         let homeWon = match.HomeGoals > match.AwayGoals
-        let winner = world.GetClub(homeWon ? match.HomeId : match.AwayId)
-        let loser = world.GetClub(homeWon ? match.AwayId : match.HomeId)
+        let winner = world.PeekClub(homeWon ? match.HomeId : match.AwayId)
+        let loser = world.PeekClub(homeWon ? match.AwayId : match.HomeId)
         select new NewsItem(
             match.Time,
             $"{winner.Name} run riot",

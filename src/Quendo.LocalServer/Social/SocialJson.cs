@@ -31,12 +31,12 @@ internal static class SocialJson
     public static WireObject Broadcasts(World world, Club club) =>
         List(
             0,
-            (SyndicateRules.Of(world, club)?.Broadcasts ?? [])
+            (SyndicateRules.PeekOf(world, club)?.Broadcasts ?? [])
                 .AsEnumerable()
                 .Reverse()
                 .Select(broadcast =>
                 {
-                    var sender = world.GetClub(broadcast.ClubId);
+                    var sender = world.PeekClub(broadcast.ClubId);
                     return new WireObject
                     {
                         ["tp"] = SocialMessageType.SyndicateBroadcast,
@@ -59,7 +59,7 @@ internal static class SocialJson
     private static IEnumerable<WireObject> UnreadSyndicateNews(World world, Club club)
     {
         if (
-            SyndicateRules.Of(world, club) is not { } syndicate
+            SyndicateRules.PeekOf(world, club) is not { } syndicate
             || SyndicateRules.MemberOf(syndicate, club) is not { IsActive: true } member
         )
         {
@@ -80,7 +80,7 @@ internal static class SocialJson
             .OrderByDescending(message => message.Time)
             .Select(message =>
             {
-                var sender = world.GetClub(message.ClubId);
+                var sender = world.PeekClub(message.ClubId);
                 return new WireObject
                 {
                     ["tp"] = message.Type,
@@ -115,7 +115,7 @@ internal static class SocialJson
 
     private static WireObject Message(World world, SocialMessage message)
     {
-        var sender = world.GetClub(message.SenderId);
+        var sender = world.PeekClub(message.SenderId);
         var wire = new WireObject
         {
             ["tp"] = message.Type,

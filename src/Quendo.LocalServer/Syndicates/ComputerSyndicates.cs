@@ -56,8 +56,8 @@ internal static class ComputerSyndicates
         var book = world.Syndicates;
         var turn = (long)SyndicateTable.PurchaseTurn.TotalMilliseconds;
         var active = syndicate.Members.Where(member => member.IsActive).ToList();
-        var buyers = active.Where(member => world.GetClub(member.ClubId).Kind == ClubKind.Computer).ToList();
-        var hasPeople = active.Exists(member => world.GetClub(member.ClubId).Kind == ClubKind.Human);
+        var buyers = active.Where(member => world.PeekClub(member.ClubId).Kind == ClubKind.Computer).ToList();
+        var hasPeople = active.Exists(member => world.PeekClub(member.ClubId).Kind == ClubKind.Human);
         if (!hasPeople || buyers.Count == 0 || !dice.Chance(SyndicateTable.PurchaseChance))
         {
             return;
@@ -165,7 +165,7 @@ internal static class ComputerSyndicates
     /// </summary>
     private static void AnswerRequests(World world, Syndicate syndicate)
     {
-        if (syndicate.Members.Exists(member => member.IsActive && world.GetClub(member.ClubId).Kind == ClubKind.Human))
+        if (syndicate.Members.Exists(member => member.IsActive && world.PeekClub(member.ClubId).Kind == ClubKind.Human))
         {
             return;
         }

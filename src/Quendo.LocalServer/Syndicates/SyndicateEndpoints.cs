@@ -24,8 +24,8 @@ internal static class SyndicateEndpoints
     private static void Show(Call call)
     {
         var syndicate = call.Request.Optional("syndicate_id") is { } id
-            ? SyndicateRules.Get(call.World, id)
-            : SyndicateRules.Of(call.World, call.Me);
+            ? SyndicateRules.Peek(call.World, id)
+            : SyndicateRules.PeekOf(call.World, call.Me);
         var isCurrent =
             call.Request.Optional("refresh") == "true"
             && call.Request.Optional("syndicate_version") is { } version
@@ -37,7 +37,7 @@ internal static class SyndicateEndpoints
 
         if (call.Request.Optional("tycoon_id") is { } shown && shown != call.Me.Id)
         {
-            call.Reply["seltyd"] = TycoonJson.Visited(call.World.GetClub(shown), call.Me, call.World);
+            call.Reply["seltyd"] = TycoonJson.Visited(call.World.PeekClub(shown), call.Me, call.World);
         }
     }
 

@@ -8,7 +8,7 @@ internal static class SyndicateJson
     /// <summary>What the tycoon data says of a club's syndicate.</summary>
     public static WireObject Membership(Club club, World world)
     {
-        var syndicate = SyndicateRules.Of(world, club);
+        var syndicate = SyndicateRules.PeekOf(world, club);
         var member = syndicate is null ? null : SyndicateRules.MemberOf(syndicate, club);
         var membership = new WireObject
         {
@@ -120,7 +120,7 @@ internal static class SyndicateJson
 
     private static WireObject Member(Syndicate syndicate, SyndicateMember member, World world) =>
         TycoonJson
-            .Summary(world.GetClub(member.ClubId))
+            .Summary(world.PeekClub(member.ClubId))
             .With(
                 new WireObject
                 {
@@ -134,7 +134,7 @@ internal static class SyndicateJson
                             ? syndicate.EditUntil
                             : null,
                     ["fltlv"] =
-                        world.GetClub(member.ClubId).Facilities.GetValueOrDefault(FacilityType.Syndicate)?.Level ?? 1,
+                        world.PeekClub(member.ClubId).Facilities.GetValueOrDefault(FacilityType.Syndicate)?.Level ?? 1,
                 }
             )
             .With(Counts(member.MatchCounts, "m", withPr: true))
@@ -161,7 +161,7 @@ internal static class SyndicateJson
 
     private static IEnumerable<WireObject> LentPlayers(SyndicateMember member, World world)
     {
-        var club = world.GetClub(member.ClubId);
+        var club = world.PeekClub(member.ClubId);
         return member
             .LentPlayerIds.Select(id => club.Players.Find(player => player.Id == id))
             .OfType<Player>()
@@ -175,7 +175,7 @@ internal static class SyndicateJson
             ["tp"] = OfferClaimEvent,
             ["tm"] = purchase.Time,
             ["tyid"] = purchase.BuyerId,
-            ["tynm"] = world.GetClub(purchase.BuyerId).Manager,
+            ["tynm"] = world.PeekClub(purchase.BuyerId).Manager,
             ["p1"] = purchase.KitName,
             ["crd"] = purchase.Gold,
             ["ids"] = purchase.ClaimedBy.Contains(viewer.Id) ? Array.Empty<string>() : [viewer.Id],
@@ -183,7 +183,7 @@ internal static class SyndicateJson
 
     private static WireObject Request(JoinRequest request, World world)
     {
-        var club = world.GetClub(request.ClubId);
+        var club = world.PeekClub(request.ClubId);
         return new()
         {
             ["frdid"] = club.Id,

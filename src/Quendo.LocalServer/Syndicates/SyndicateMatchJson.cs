@@ -51,7 +51,7 @@ internal static class SyndicateMatchJson
     /// <summary>What the city shows of the club's syndicate: the next match, the last one played, the PR token cap.</summary>
     public static WireObject Related(Club club, World world)
     {
-        var syndicate = SyndicateRules.Of(world, club);
+        var syndicate = SyndicateRules.PeekOf(world, club);
         var matches = syndicate is null ? [] : SyndicateMatchRules.MatchesOf(world, syndicate).ToList();
         var next = matches.Find(fixture => !fixture.IsPlayed);
         var last = matches.Find(fixture => fixture.IsPlayed);
@@ -75,7 +75,7 @@ internal static class SyndicateMatchJson
     public static WireObject Summary(SyndicateFixture fixture, Syndicate side, World world)
     {
         var isHome = fixture.HomeId == side.Id;
-        var opponent = SyndicateRules.Get(world, isHome ? fixture.AwayId : fixture.HomeId);
+        var opponent = SyndicateRules.Peek(world, isHome ? fixture.AwayId : fixture.HomeId);
         var (home, away) = isHome ? (side, opponent) : (opponent, side);
         var (homePr, awayPr) = fixture.IsPlayed
             ? (fixture.HomePrPoints, fixture.AwayPrPoints)
@@ -105,7 +105,7 @@ internal static class SyndicateMatchJson
             return report;
         }
 
-        var (home, away) = (SyndicateRules.Get(world, fixture.HomeId), SyndicateRules.Get(world, fixture.AwayId));
+        var (home, away) = (SyndicateRules.Peek(world, fixture.HomeId), SyndicateRules.Peek(world, fixture.AwayId));
         var teams = new MatchResult(
             new MatchSide(SyndicateMatchRules.Team(world, home)),
             new MatchSide(SyndicateMatchRules.Team(world, away))

@@ -34,7 +34,7 @@ internal static class SyndicateMatchRules
             world.Now = now;
         }
 
-        club.NextSyndicateMatchTime = SyndicateRules.Of(world, club) is { } mine
+        club.NextSyndicateMatchTime = SyndicateRules.PeekOf(world, club) is { } mine
             ? NextFixture(world, mine)?.Time ?? 0
             : 0;
     }
@@ -75,7 +75,7 @@ internal static class SyndicateMatchRules
     /// <summary>Whether the club could give a PR point to its syndicate's coming match and has not yet.</summary>
     public static bool AwaitsPrPoint(World world, Club club) =>
         club.PrTokens > 0
-        && SyndicateRules.Of(world, club) is { } syndicate
+        && SyndicateRules.PeekOf(world, club) is { } syndicate
         && SyndicateRules.MemberOf(syndicate, club) is { IsActive: true, MatchCounts.PrPoints: 0 }
         && NextFixture(world, syndicate) is not null;
 
@@ -190,7 +190,7 @@ internal static class SyndicateMatchRules
             .Max();
 
     private static bool HasPeople(World world, Syndicate syndicate) =>
-        syndicate.Members.Exists(member => member.IsActive && world.GetClub(member.ClubId).Kind == ClubKind.Human);
+        syndicate.Members.Exists(member => member.IsActive && world.PeekClub(member.ClubId).Kind == ClubKind.Human);
 
     /// <summary>Active, with members enough, and with players left to field.</summary>
     private static bool CanPlay(World world, Syndicate syndicate) =>
@@ -255,7 +255,7 @@ internal static class SyndicateMatchRules
     {
         foreach (var member in syndicate.Members.Where(member => member.IsActive))
         {
-            if (world.GetClub(member.ClubId).Kind != ClubKind.Human && world.Dice.Chance(0.5))
+            if (world.PeekClub(member.ClubId).Kind != ClubKind.Human && world.Dice.Chance(0.5))
             {
                 Give(syndicate, member);
             }

@@ -13,7 +13,11 @@ internal static class SyndicateRules
             endpoint(call);
         };
 
-    public static Syndicate? Of(World world, Club club) =>
+    /// <summary>The club's syndicate, to act on: the syndicates are marked for the save.</summary>
+    public static Syndicate? Of(World world, Club club) => Marked(world, PeekOf(world, club));
+
+    /// <summary>The club's syndicate, to be shown and not changed: nothing is marked.</summary>
+    public static Syndicate? PeekOf(World world, Club club) =>
         world.Syndicates.All.Find(syndicate =>
             syndicate.Members.Exists(member =>
                 member.ClubId == club.Id
@@ -25,9 +29,19 @@ internal static class SyndicateRules
     public static SyndicateMember? MemberOf(Syndicate syndicate, Club club) =>
         syndicate.Members.Find(member => member.ClubId == club.Id);
 
-    public static Syndicate Get(World world, string id) =>
+    /// <summary>The syndicate of an id, to act on: the syndicates are marked for the save.</summary>
+    public static Syndicate Get(World world, string id) => Marked(world, Peek(world, id))!;
+
+    /// <summary>The syndicate of an id, to be shown and not changed: nothing is marked.</summary>
+    public static Syndicate Peek(World world, string id) =>
         world.Syndicates.All.Find(syndicate => syndicate.Id == id)
         ?? throw new GameError(ErrorCode.Unknown, "There is no such syndicate.");
+
+    private static Syndicate? Marked(World world, Syndicate? syndicate)
+    {
+        world.MarkChanged(world.Syndicates);
+        return syndicate;
+    }
 
     public static Syndicate Create(World world, Club club, SyndicateForm form, IReadOnlyList<string> playerIds)
     {

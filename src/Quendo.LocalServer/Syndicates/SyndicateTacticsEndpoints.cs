@@ -13,7 +13,7 @@ internal static class SyndicateTacticsEndpoints
 
     /// <summary>Any syndicate's line-up may be looked at; only members change it.</summary>
     private static void Show(Call call) =>
-        Answer(call, SyndicateRules.Get(call.World, call.Request.Text("syndicate_id")));
+        Answer(call, SyndicateRules.Peek(call.World, call.Request.Text("syndicate_id")));
 
     private static void Edit(Call call)
     {

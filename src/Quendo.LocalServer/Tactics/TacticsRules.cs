@@ -22,6 +22,7 @@ internal static class TacticsRules
         );
         club.Lineups[slot] = lineup;
         club.ChosenLineup = slot;
+        BTeamRules.Replace(club);
         club.Quests.Record(Deed.ChangeLineup);
     }
 

@@ -109,8 +109,8 @@ internal static class TournamentJson
     public static WireObject Preview(World world, TournamentRun run, CompetitionFixture fixture)
     {
         var teams = new MatchResult(
-            new MatchSide(world.GetClub(fixture.HomeId)),
-            new MatchSide(world.GetClub(fixture.AwayId))
+            new MatchSide(world.PeekClub(fixture.HomeId)),
+            new MatchSide(world.PeekClub(fixture.AwayId))
         );
         return Occasion(run).With(MatchJson.Report(teams, Match(fixture).With(new WireObject { ["sts"] = NotPlayed })));
     }

@@ -64,10 +64,31 @@ public sealed class World
 
     public long After(TimeSpan span) => Now + (long)span.TotalMilliseconds;
 
+    /// <summary>
+    /// The club of an id, to act on: it is marked for the save. What only shows a club, or asks what kind it is,
+    /// looks it up with <see cref="PeekClub"/>.
+    /// </summary>
     public Club GetClub(string id) =>
         FindClub(id) ?? throw new GameError(ErrorCode.InvalidTycoon, "There is no such club.");
 
-    public Club? FindClub(string? id) =>
+    /// <inheritdoc cref="GetClub"/>
+    public Club? FindClub(string? id)
+    {
+        var club = TryPeekClub(id);
+        if (club is not null)
+        {
+            MarkChanged(club);
+        }
+
+        return club;
+    }
+
+    /// <summary>The club of an id, to be read and not changed: it is not marked for the save.</summary>
+    public Club PeekClub(string id) =>
+        TryPeekClub(id) ?? throw new GameError(ErrorCode.InvalidTycoon, "There is no such club.");
+
+    /// <inheritdoc cref="PeekClub"/>
+    public Club? TryPeekClub(string? id) =>
         id is not null && (_clubsById ??= Clubs.ToDictionary(club => club.Id)).TryGetValue(id, out var club)
             ? club
             : null;

@@ -19,6 +19,9 @@ internal static class WorldParts
     private const string Auctions = "auctionHouse";
     private const string Syndicates = "syndicates";
 
+    /// <summary>The fields and the four books, which every world has besides its clubs and seasons.</summary>
+    private const int SharedParts = 5;
+
     /// <summary>The members of <see cref="World"/> that are parts of their own, in the order of the whole save.</summary>
     private static readonly string[] PartMembers = ["clubs", "leagues", Matches, Tournaments, Auctions, Syndicates];
 
@@ -44,6 +47,32 @@ internal static class WorldParts
             (Syndicates, world.Syndicates),
         ];
 
+    /// <summary>How many parts the world has.</summary>
+    public static int Count(World world) => SharedParts + world.Clubs.Count + world.Leagues.Count;
+
+    /// <summary>The part at a place in the order of <see cref="All"/>, without going through the others.</summary>
+    public static (string Key, object Part) At(World world, int index)
+    {
+        var (clubs, seasons) = (world.Clubs.Count, world.Leagues.Count);
+        return index switch
+        {
+            0 => (Fields, world),
+            _ when index <= clubs => (ClubPrefix + world.Clubs[index - 1].Id, world.Clubs[index - 1]),
+            _ when index <= clubs + seasons => (
+                SeasonPrefix + world.Leagues[index - clubs - 1].Id,
+                world.Leagues[index - clubs - 1]
+            ),
+            _ => (index - clubs - seasons) switch
+            {
+                1 => (Matches, world.Matches),
+                2 => (Tournaments, world.Tournaments),
+                3 => (Auctions, world.AuctionHouse),
+                4 => (Syndicates, world.Syndicates),
+                _ => throw new ArgumentOutOfRangeException(nameof(index), index, "The world has no such part"),
+            },
+        };
+    }
+
     /// <summary>
     /// The parts that the change under way marked, and the fields, which change with every throw of the dice. Clubs and
     /// seasons come in the order in which they were added, as their ids were drawn; a marked object that is no part of
@@ -63,7 +92,7 @@ internal static class WorldParts
     private static string? KeyOf(World world, object part) =>
         part switch
         {
-            Club club when world.FindClub(club.Id) == club => ClubPrefix + club.Id,
+            Club club when world.TryPeekClub(club.Id) == club => ClubPrefix + club.Id,
             LeagueSeason season when world.Leagues.Contains(season) => SeasonPrefix + season.Id,
             _ when part == world.Matches => Matches,
             _ when part == world.Tournaments => Tournaments,

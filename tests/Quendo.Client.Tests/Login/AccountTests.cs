@@ -34,11 +34,16 @@ public sealed class AccountTests : LoginTest
     }
 
     [Theory]
-    [InlineData("", false)]
-    [InlineData("example.com", true)]
-    public void The_privacy_policy_is_offered_only_where_there_is_a_site_to_read_it_on(string host, bool offered)
+    [InlineData("", "", false)]
+    [InlineData("", "127.0.0.1:7000", true)]
+    [InlineData("example.com", "", true)]
+    public void The_privacy_policy_is_offered_only_where_there_is_a_site_to_read_it_on(
+        string host,
+        string server,
+        bool offered
+    )
     {
-        AppDefs.Init(AppDefs.Settings with { WebSiteHost = host });
+        AppDefs.Init(AppDefs.Settings with { WebSiteHost = host, AppBaseUrl = server });
         var form = new LoginForm("Another", appInitialized: true);
 
         Assert.Equal(offered, form.Children.Single(child => child.Name == "DisclaimerContainer").Active);

@@ -49,6 +49,19 @@ public sealed class PlatformComponentTests : GameTest
     }
 
     [Theory]
+    [InlineData("", "http://127.0.0.1:7000")]
+    [InlineData("kedraline.test", "https://kedraline.test")]
+    public void The_policy_and_the_terms_come_from_the_web_site_or_else_from_the_game_server(string site, string opened)
+    {
+        AppDefs.Init(AppDefs.Settings with { WebSiteHost = site, Scheme = "http://", AppBaseUrl = "127.0.0.1:7000" });
+
+        Context.Invoke(this, new OpenPrivacyPolicyEventArgs());
+        Context.Invoke(this, new OpenTermsOfServiceEventArgs());
+
+        Assert.Equal([$"{opened}/privacy-policy", $"{opened}/terms-and-conditions"], Phone.Opened);
+    }
+
+    [Theory]
     [InlineData(InvitePlatform.Email, "mailto:?subject=Hi%20you&body=a%26b%3D%231")]
     [InlineData(InvitePlatform.SMS, "sms:?body=a%26b%3D%231")]
     [InlineData(InvitePlatform.Whatsapp, "whatsapp://send?text=a%26b%3D%231")]

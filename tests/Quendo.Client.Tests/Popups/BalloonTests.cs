@@ -45,11 +45,18 @@ public sealed class BalloonTests : ScreenTest
         Assert.InRange(center.Y - 60, target.Top, target.Top + 30);
     }
 
-    [Fact]
-    public void A_balloon_lets_a_double_click_through_and_then_closes_on_a_click_that_it_swallows()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_balloon_lets_a_double_click_through_and_then_closes_on_a_click_that_only_a_tip_passes_on(
+        bool isTip,
+        int clicks
+    )
     {
         var target = AddTarget(600, 300);
-        var balloon = new GeneralInfoPopup("Info", 300, "Text");
+        var balloon = isTip
+            ? new GeneralInfoPopup("Info", 300, "Text")
+            : new BalloonPopup("Actions", Assets.WhiteBalloonPopup, true) { Size = new Vector2(300, 100) };
         balloon.UpdateTarget(target);
         UIHelper.PushFormUnsafe(balloon, animated: true);
         Run(0.2);
@@ -63,7 +70,7 @@ public sealed class BalloonTests : ScreenTest
         Click(target);
         Settle();
         Assert.True(balloon.IsDisposed);
-        Assert.Equal(1, StageClicks);
+        Assert.Equal(clicks, StageClicks);
     }
 
     [Theory]

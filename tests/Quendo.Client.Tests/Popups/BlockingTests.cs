@@ -92,4 +92,21 @@ public sealed class BlockingTests : ScreenTest
         Run(1.3);
         Assert.Equal([Stage], Forms);
     }
+
+    [Theory]
+    [InlineData(150)]
+    [InlineData(640)]
+    public void A_toast_keeps_clear_of_the_popup_under_it(float height)
+    {
+        var popup = new Popup("Popup", Assets.PopupBg) { Size = new Vector2(400, height) };
+        popup.SetButtons([UIHelper.OkButton]);
+        UIHelper.PushForm(popup, animated: false);
+        Settle();
+
+        UIHelper.ShowToastView("Copied");
+        var toast = Shown<ToastForm>().Transform.WorldRect;
+
+        Assert.All(popup.Buttons.OfType<UIView>(), button => Assert.False(button.Transform.WorldRect.Overlaps(toast)));
+        Assert.True(toast is { Y: >= 0, YMax: <= 720 });
+    }
 }

@@ -22,6 +22,21 @@ public sealed class CityVisitTests : GameScreenTest
         Assert.False(Game.IsInContext(AlertContext.TYCOON_CITY));
     }
 
+    [Fact]
+    public void A_city_closed_before_it_could_open_takes_its_loading_popup_along()
+    {
+        Server.Answer("/tycoon_data", Reply.Envelope(Rival("a")));
+        Raise(new ShowCityEventArgs("a", TycoonType.HUMAN));
+        RunUntil(() => Game.Pages.Any(page => page.Name == "Citya"));
+
+        Game.GameForm!.GoHomePage(animated: false);
+        Settle();
+
+        Assert.Equal("City", Stack);
+        Assert.Empty(Context.ScreenManager.Forms.OfType<LoadingForm>());
+        Assert.False(UIHelper.IsBlockingClicks());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("'tyd':{'ty':{'id':'me','tyrel':1,'lv':3,'ver':9,'stt':3}}")]

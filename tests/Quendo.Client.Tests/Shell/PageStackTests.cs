@@ -20,15 +20,19 @@ public sealed class PageStackTests : GameScreenTest
     }
 
     [Fact]
-    public void A_page_that_is_popped_while_it_loads_never_opens()
+    public void A_page_that_is_popped_while_it_loads_never_opens_and_lets_its_loading_popup_go()
     {
         var opened = Capture<PageOpenedEventArgs>();
+        var loading = UIHelper.ShowLoadingPopup();
         var page = new GamePageView("A");
-        Game.PushGamePage(page, callback: () => Assert.Fail("opened"));
+        page.AddChild(new UIImage("Picture", new LocalAsset("spinner")));
+        Game.PushGamePage(page, loading, callback: () => Assert.Fail("opened"));
         page.ClosePage();
         Settle();
 
         Assert.Empty(opened);
+        Assert.True(loading.IsDisposed);
+        Assert.False(UIHelper.IsBlockingClicks());
         Assert.True(page.IsDisposed);
         Assert.True(Game.TopCityView!.Active);
         Assert.Empty(Errors);

@@ -38,6 +38,23 @@ public sealed class FormStackTests : GameTest
     }
 
     [Fact]
+    public void Only_the_popup_on_top_shows_its_close_button()
+    {
+        Popup[] popups = [new("Lower", null), new("Upper", null)];
+        Array.ForEach(popups, popup => Stack.PushFormUnsafe(popup, animated: false));
+        Stack.PushFormUnsafe(new BlankForm("Loading"), animated: false);
+        Assert.Equal([0f, 1f], ShownCloseButtons());
+
+        Stack.PopForm(popups[1], animated: true);
+        Assert.Equal([1f, 1f], ShownCloseButtons());
+        Stack.PushFormUnsafe(popups[1] = new Popup("Again", null), animated: false);
+        popups[1].Dispose();
+        Assert.Equal(1f, ShownCloseButtons()[0]);
+
+        float[] ShownCloseButtons() => [.. popups.Select(popup => popup.CloseButton.GetCanvasGroup().Alpha)];
+    }
+
+    [Fact]
     public void Popping_to_the_root_animates_only_the_form_that_is_seen()
     {
         Form[] forms = [new PlainForm("Root"), new PlainForm("Between"), new PlainForm("Seen"), new BlankForm("Blank")];

@@ -155,6 +155,30 @@ public static class QuestJourneys
         game.Screenshot("quest-reminder", 1.5);
     }
 
+    [Journey]
+    public static void TheNoteOfASharedQuestLeavesItsButtonsInSight(GameDriver game)
+    {
+        game.Services.Add(new Clipboard());
+        game.StartWithRichClub((_, club) => club.Quests.Open[0].Status = LocalServer.QuestStatus.Completed);
+        var popup = OpenQuest(game, QuestStatus.COMPLETED);
+        game.Tap("Share");
+        var note = game.WaitFor<ToastForm>().Transform.WorldRect;
+        game.Screenshot("quest-shared", 0.5);
+
+        Assert.All(
+            popup.Buttons.OfType<UIView>(),
+            button => Assert.False(button.Transform.WorldRect.Overlaps(note), "The note hides a button")
+        );
+        game.Tap("Collect");
+        game.WaitUntil(() => Me.Quests?[0].Status != QuestStatus.COMPLETED, description: "the quest collected");
+    }
+
+    /// <summary>A desktop's clipboard, which a share falls back on.</summary>
+    private sealed class Clipboard : Quendo.Engine.Platform.IClipboard
+    {
+        public string Text { get; set; } = "";
+    }
+
     private static QuestPopup OpenQuest(GameDriver game, QuestStatus status)
     {
         game.WaitUntilGone<QuestPopup>();

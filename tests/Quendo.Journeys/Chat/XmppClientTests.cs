@@ -190,7 +190,7 @@ public sealed class XmppClientTests : IDisposable
             new XmppClient(new XmppSettings(ChatServerAddress.Host, address.ClientPort, ChatServerAddress.Domain))
         );
         _clients.Add(recorder.Client);
-        var password = CommonUtils.CreateMD5(_server.ChatPasswordTemplate.FormatSafe(clubId));
+        var password = _server.ChatPasswordOf(clubId);
         recorder.Client.Connect($"vevareru_{clubId}", "test", password);
         recorder.Next<string>(text => text == "authenticated");
         if (priority is { } value)

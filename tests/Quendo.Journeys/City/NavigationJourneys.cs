@@ -12,6 +12,7 @@ public static class NavigationJourneys
             game.Screenshot($"bar-{type}", settleSeconds: 0);
             Assert.True(bar.UpgradeFacilityBtn?.Enabled);
             Assert.Equal(bar.Rect, bar.Rect.Intersect(Screen.Bounds));
+            Assert.False(game.Facility(type).PlateWorldRect.Overlaps(bar.Rect), $"The bar hides the name of {type}");
             game.Back();
             game.WaitUntilGone<CityNavigationView>();
         }

@@ -98,7 +98,6 @@ public sealed partial class GameDriver
             Server.Secrets.TokenPrefix,
             Server.Secrets.TokenSuffix,
             _chat?.ClientPort ?? 0,
-            _chat is null ? "" : _chatPasswordTemplate,
             handoff
         );
 }

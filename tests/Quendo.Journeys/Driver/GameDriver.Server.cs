@@ -23,7 +23,7 @@ public sealed partial class GameDriver
     private IDisposable? _chatTurn;
 
     /// <summary>Kept across restarts of the server, as the chat server keeps the passwords made from it.</summary>
-    private readonly string _chatPasswordTemplate = new ServerOptions("").ChatPasswordTemplate;
+    private readonly string _chatSecret = new ServerOptions("").ChatSecret;
 
     /// <summary>The local server, on the game's clock. Its world can be edited before and after the launch.</summary>
     public LocalGameServer Server =>
@@ -40,7 +40,7 @@ public sealed partial class GameDriver
             ChecksMarks = true,
             SandboxKey = _sandboxKey,
             Chat = _chat,
-            ChatPasswordTemplate = _chatPasswordTemplate,
+            ChatSecret = _chatSecret,
         };
 
     private ClientSettings ServerSettings => SettingsOf(HostedBy ?? OwnServer(handoff: ""));
@@ -60,7 +60,6 @@ public sealed partial class GameDriver
             AppTag = IsDebugBuild ? DebugBuildTag : "PRODUCTION",
             ChatHost = host.ChatPort == 0 ? "" : ChatServerAddress.Host,
             ChatPort = host.ChatPort,
-            ChatPasswordTemplate = host.ChatPasswordTemplate,
         };
 
     /// <summary>Gives the world the test run's chat server; set it before the server starts.</summary>

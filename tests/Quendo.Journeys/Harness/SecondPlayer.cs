@@ -78,6 +78,5 @@ internal sealed record HostedServer(
     string TokenPrefix,
     string TokenSuffix,
     int ChatPort,
-    string ChatPasswordTemplate,
     string Handoff
 );

@@ -25,6 +25,7 @@ internal sealed class SecretWatch(GameDriver game) : DelegatingHandler
     private const int ShortestSecret = 4;
 
     private const string FormType = "application/x-www-form-urlencoded";
+    private const string ChatPasswordPath = "/social/chat/password";
 
     private readonly ConcurrentDictionary<string, string> _namesBySecret = [];
 
@@ -76,6 +77,13 @@ internal sealed class SecretWatch(GameDriver game) : DelegatingHandler
 
         var reply = await base.SendAsync(request, cancellation);
         Note(reply.Headers);
+        if (request.RequestUri?.AbsolutePath == ChatPasswordPath)
+        {
+            await reply.Content.LoadIntoBufferAsync(cancellation);
+            var body = await reply.Content.ReadAsStringAsync(cancellation);
+            Note("chat password", System.Text.Json.Nodes.JsonNode.Parse(body)?["chat_password"]?.GetValue<string>());
+        }
+
         return reply;
     }
 
@@ -85,7 +93,10 @@ internal sealed class SecretWatch(GameDriver game) : DelegatingHandler
         return reader.ReadToEnd().Split('\n');
     }
 
-    /// <summary>The secret part of the chat's password template, and the player's own password made from it.</summary>
+    /// <summary>
+    /// The secret part of a chat password template, where the settings hold one, and the player's own password made
+    /// from it; the password that the server gives is noted as it passes.
+    /// </summary>
     private void NoteChatPassword()
     {
         var template = AppDefs.ChatPasswordTemplate;

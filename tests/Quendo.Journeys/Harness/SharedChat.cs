@@ -32,7 +32,10 @@ internal static class SharedChat
                     var folder = Directory.CreateTempSubdirectory("kedraline-chat-").FullName;
                     _server = ChatServers.StartReady(folder);
                     AppDomain.CurrentDomain.ProcessExit += (_, _) => _server.Dispose();
-                    Environment.SetEnvironmentVariable(Variable, $"{_server.Address.ClientPort} {_server.Address.Api}");
+                    Environment.SetEnvironmentVariable(
+                        Variable,
+                        $"{_server.Address.ClientPort} {_server.Address.Api} {_server.Address.AdminPassword}"
+                    );
                 }
 
                 return _server?.Address;
@@ -64,7 +67,7 @@ internal static class SharedChat
             // A turn that cannot begin is given back at once; held, it would keep every other world waiting.
             try
             {
-                EmptyAsync(address.Api).GetAwaiter().GetResult();
+                EmptyAsync(address).GetAwaiter().GetResult();
                 return turn;
             }
             catch
@@ -79,7 +82,7 @@ internal static class SharedChat
     /// While it is busy the server may answer a listing with an error instead of the list, so the listing is asked
     /// again a few times.
     /// </summary>
-    private static async Task EmptyAsync(Uri api)
+    private static async Task EmptyAsync(ChatServerAddress api)
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -96,11 +99,18 @@ internal static class SharedChat
         }
     }
 
-    private static async Task EmptyOnceAsync(Uri api)
+    private static async Task EmptyOnceAsync(ChatServerAddress address)
     {
-        using var http = new HttpClient { BaseAddress = api };
+        using var http = new HttpClient { BaseAddress = address.Api };
+        var credentials = $"{ChatServerAddress.AdminUser}@{ChatServerAddress.Domain}:{address.AdminPassword}";
+        http.DefaultRequestHeaders.Authorization = new(
+            "Basic",
+            Convert.ToBase64String(Encoding.UTF8.GetBytes(credentials))
+        );
         foreach (
-            var user in await CallAsync<string[]>(http, "registered_users", new { host = ChatServerAddress.Domain })
+            var user in (
+                await CallAsync<string[]>(http, "registered_users", new { host = ChatServerAddress.Domain })
+            ).Where(user => user != ChatServerAddress.AdminUser)
         )
         {
             await CallAsync<JsonElement>(http, "unregister", new { user, host = ChatServerAddress.Domain });
@@ -124,6 +134,9 @@ internal static class SharedChat
     private static ChatServerAddress Parse(string text)
     {
         var parts = text.Split(' ');
-        return new ChatServerAddress(int.Parse(parts[0], CultureInfo.InvariantCulture), new Uri(parts[1]));
+        return new ChatServerAddress(int.Parse(parts[0], CultureInfo.InvariantCulture), new Uri(parts[1]))
+        {
+            AdminPassword = parts[2],
+        };
     }
 }

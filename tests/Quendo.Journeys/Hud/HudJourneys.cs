@@ -1,5 +1,6 @@
 using Quendo.Common.Enums;
 using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.Inbox.UI;
 
 namespace Quendo.Journeys.Hud;
 
@@ -32,6 +33,33 @@ public static class HudJourneys
         game.Screenshot("hud-counters-flashing", settleSeconds: 0);
         game.WaitUntil(() => money?.TextLbl is { Active: true } label && GameDriver.IsNamed(label.Text, "11,400"));
         game.WaitFor("95");
+    }
+
+    [Journey]
+    public static void Marlo_is_visited_and_given_gifts_but_offers_no_chat_that_he_could_not_answer(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.TapNamed("Friends");
+        var marlo = game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Type == TycoonType.BOT_FRIEND);
+        game.Tap(marlo);
+        var balloon = game.WaitFor<SocialActionsPopup>();
+        game.Screenshot("hud-marlo-actions");
+
+        var offered = game.Views<UIButton>().Where(button => button.GetParentForm() == balloon).Select(b => b.Name);
+        Assert.Equal(["VisitCity", "SendGift"], offered);
+        game.TapNamed("SendGift");
+        game.WaitFor<SendGiftPopup>();
+    }
+
+    [Journey]
+    public static void The_league_tab_names_the_level_at_which_the_League_Office_opens(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.TapNamed("Friends");
+        game.TapNamed("League");
+        var opens = TycoonHelper.Startup.FacilitiesData.GetFacilityData(FacilityType.LEAGUES)!.EffectiveUnlockLevel;
+        game.WaitFor(GameDriver.TextOf("SOCIAL_LEAGUE_LOCKED_STR", opens));
+        Assert.Equal(TycoonHelper.MIN_LEAGUE_LEVEL, opens);
     }
 
     [Journey]

@@ -60,7 +60,7 @@ public static class OnboardingJourneys
 
     private static void WatchTheIntro(GameDriver game)
     {
-        string[] lines = ["won everything", "Marlo", "muddy pitch"];
+        string[] lines = ["won everything", "Dregan", "muddy pitch"];
         foreach (var (index, line) in lines.Index())
         {
             game.WaitFor(line);

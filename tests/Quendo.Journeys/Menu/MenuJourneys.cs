@@ -1,3 +1,4 @@
+using Quendo.Engine.Platform;
 using Quendo.QRV.Components.Preferences.UI;
 using Quendo.QRV.Components.Profile.UI;
 
@@ -52,6 +53,59 @@ public static class MenuJourneys
         game.Tap("Rankings");
         game.WaitFor<RankingGamePageView>();
         Assert.Empty(game.Views<MenuPopup>());
+    }
+
+    [Journey]
+    public static void ThePolicyAndTheTermsAreReadFromTheGamesOwnServer(GameDriver game)
+    {
+        var browser = new Browser();
+        game.Services.Add(browser);
+        game.StartWithRichClub();
+        OpenSettings(game);
+
+        game.Tap("Privacy policy");
+        game.Tap("Terms");
+        Assert.Equal(["/privacy-policy", "/terms-and-conditions"], browser.Pages.Keys);
+        Assert.Contains("In local play, nothing.", browser.Pages["/privacy-policy"]);
+        Assert.Contains("<h1>Terms of play</h1>", browser.Pages["/terms-and-conditions"]);
+        Assert.Single(game.Views<SettingsPopup>());
+
+        // Without a browser the game says so, and Escape takes the player back to the settings.
+        browser.IsInstalled = false;
+        game.ExpectError("Cannot open the web page");
+        game.Tap("Terms");
+        game.WaitFor("That page can't be opened right now.");
+        game.Back();
+        game.WaitUntilGone<ErrorPopup>();
+        Assert.Single(game.Views<SettingsPopup>());
+    }
+
+    /// <summary>A browser that reads the page that it is given, as the player's own would.</summary>
+    private sealed class Browser : IAppLauncher
+    {
+        private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+
+        public bool IsInstalled { get; set; } = true;
+
+        public Dictionary<string, string> Pages { get; } = [];
+
+        public bool CanOpenUrl(string url) => IsInstalled;
+
+        public bool OpenUrl(string url)
+        {
+            if (IsInstalled)
+            {
+                Pages[new Uri(url).AbsolutePath] = _http.GetStringAsync(url).GetAwaiter().GetResult();
+            }
+
+            return IsInstalled;
+        }
+
+        public bool IsAppInstalled(string packageName) => false;
+
+        public bool Share(string chooserTitle, string subject, string text) => false;
+
+        public bool SendMessengerMessage(string message) => false;
     }
 
     /// <summary>Closes what an entry opened, down to a form of the given kind.</summary>

@@ -31,6 +31,9 @@ public static class DailyChallengeJourneys
         game.WaitUntil(() => TycoonHelper.MyTycoon.Money == money + 2500);
         Collect(game, OpenChest);
         game.Screenshot("daily-challenge-collected", settleSeconds: 1);
+        var collected = Card(game, OpenChest)
+            .Children.ToDictionary(child => child.Name, child => child.Transform.WorldRect);
+        Assert.False(collected["Claimed"].Overlaps(collected["CollectedTitle"]), "The strip covers \"Claimed\"");
         Assert.True(Card(game, ChangeLineup).Challenge?.IsCompleted == false);
     }
 

@@ -7,18 +7,21 @@ namespace Quendo.Journeys.Rewards;
 
 public static class RewardJourneys
 {
+    /// <summary>A stop of the level road whose reward is a chest with money in it.</summary>
+    private const int ChestLevel = 15;
+
     private static readonly Vector2 EmptySpot = new(120, 120);
 
     [Journey]
     public static void A_chest_is_opened_and_its_money_counted(GameDriver game)
     {
-        game.StartWithNewClub((_, club) => (club.Level, club.CollectedLevel) = (8, 7));
+        game.StartWithNewClub((_, club) => (club.Level, club.CollectedLevel) = (ChestLevel, ChestLevel - 1));
         var money = TycoonHelper.MyTycoon.Money;
         game.Tap<XPComponentView>();
-        game.Tap<UIImage>(image => image.Name == "Reward1" && image.Parent is LevelRoadCell { Level: 8 });
+        game.Tap<UIImage>(image => image.Name == "Reward1" && image.Parent is LevelRoadCell { Level: ChestLevel });
         game.WaitFor<ChestDetailsPopup>();
         game.Back();
-        Collect(game, 8);
+        Collect(game, ChestLevel);
 
         game.WaitFor<ChestViewV2>();
         game.Screenshot("chest-charging", settleSeconds: 1);
@@ -31,7 +34,7 @@ public static class RewardJourneys
 
         game.TapAt(EmptySpot);
         game.WaitUntilGone<ChestViewV2>();
-        Assert.False(game.WaitFor<LevelRoadCell>(cell => cell.Level == 8).CollectBtn.Active);
+        Assert.False(game.WaitFor<LevelRoadCell>(cell => cell.Level == ChestLevel).CollectBtn.Active);
     }
 
     [Journey]

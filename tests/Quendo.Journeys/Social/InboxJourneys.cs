@@ -135,6 +135,27 @@ public static class InboxJourneys
         game.Screenshot("upgrade-helped", settleSeconds: 1);
     }
 
+    [Journey]
+    public static void TheFriendPickerOfAnUpgradeLeavesWithTheBuilders(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => world.Befriend(club, Strangers(world, club)[0]));
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.WaitUntil(
+            () => popup.State == UpgradeFacilityPopup.PopupState.BUILDING,
+            description: "the upgrade running"
+        );
+        game.Tap(game.WaitFor<AskForHelpCell>());
+        game.WaitFor<SelectMessageRecipientsPopup>();
+
+        game.Skip(
+            TimeSpan.FromMilliseconds(Stadium().BuildEndTime - DarkvaleFootballContext.Context.CurrentServerTime)
+        );
+        game.WaitUntilGone<SelectMessageRecipientsPopup>();
+        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.UPGRADE, description: "the upgrade done");
+        Assert.Empty(game.Views<ErrorPopup>());
+    }
+
     private static FacilityItem Stadium() => TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.TACTICS)!;
 
     private static long HospitalEnd(GameDriver game, string id) =>

@@ -127,7 +127,24 @@ public static class StoreJourneys
         game.Screenshot("store-chest-confirm");
         game.Tap("Trade");
         game.WaitUntil(() => game.Server.Edit(world => world.PlayerClub.Gold) < gold, description: "the chest's price");
-        game.WaitFor<GamePageView>(page => page.Name == "ChestAnimation");
+        var opening = game.WaitFor<GamePageView>(page => page.Name == "ChestAnimation");
+        for (var tap = 0; tap < 8 && !opening.IsDisposed; tap++)
+        {
+            game.Run(1.5);
+            game.Screenshot($"chest-open-{tap}");
+            game.TapAt(opening.Transform.WorldRect.Center);
+        }
+    }
+
+    [Journey]
+    public static void AStoreWithNothingOnOfferSaysSoBesideItsCharacter(GameDriver game)
+    {
+        game.StartWithNewClub((world, club) => world.SellOutOffers(club));
+        game.OpenStore(IAPTab.Gold);
+        var notice = game.WaitFor<UILabel>(label => label.Name == "NoOfferLbl" && label.Active);
+        game.Screenshot("store-no-offers", settleSeconds: 1);
+        var character = game.WaitFor<UIImage>(image => image.Name == "Vantor" && image.Active);
+        Assert.False(notice.Transform.WorldRect.Overlaps(character.Transform.WorldRect), "The notice covers Vantor");
     }
 
     [Journey]

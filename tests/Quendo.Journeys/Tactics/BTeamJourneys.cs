@@ -52,6 +52,35 @@ public static class BTeamJourneys
         game.WaitFor<BTeamResultCardView>();
     }
 
+    [Journey]
+    public static void AReserveCalledUpAtTheStadiumLeavesTheBTeamReadyToTrain(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var tactics = game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        game.TapNamed("ReservesBtn");
+        game.WaitUntil(() => tactics.Reserves.GetPlayerViewAtPosition(0)?.Player is not null, description: "the bench");
+        var reserveId = tactics.Reserves.GetPlayerViewAtPosition(0)!.Player!.Id;
+        game.Server.Edit(world =>
+        {
+            var team = world.PlayerClub.BTeam;
+            if (Array.IndexOf(team.Lineup.PlayerIds, reserveId) < 0)
+            {
+                team.Lineup = team.Lineup with { PlayerIds = [reserveId, .. team.Lineup.PlayerIds[1..]] };
+            }
+        });
+        game.BringOnFirstReserve(tactics, position: 11);
+        game.TapNamed("ApplyBtn");
+        game.WaitUntil(() => !game.Views<UIButton>().Any(button => button.Name == "ApplyBtn"));
+        game.Back();
+        game.WaitUntilGone<TacticsGamePageView>();
+
+        var page = OpenBTeam(game);
+        Assert.DoesNotContain(page.BTeamData.Lineup.Take(11), slot => slot.PlayerId == reserveId);
+        game.Screenshot("bteam-after-call-up");
+        game.TapNamed("Train");
+        game.WaitFor("Recall");
+    }
+
     private static BTeamGamePageView OpenBTeam(GameDriver game) =>
         game.OpenLineup<BTeamGamePageView>(FacilityType.B_TEAM);
 

@@ -221,11 +221,6 @@ internal static partial class Pieces
         () => ["\nAlex"]
     );
 
-    public static readonly PieceSource SavedFiles = new AsTheyStand(
-        "a file beside the save",
-        () => ["world.json.damaged-1", "world.changes.damaged-1"]
-    );
-
     public static readonly PieceSource RequestFields = new AsTheyStand("a field of a request", () => ["tycoon_id"]);
 
     public static readonly PieceSource Paths = new AsTheyStand("an address", () => ["/club/unknown"]);

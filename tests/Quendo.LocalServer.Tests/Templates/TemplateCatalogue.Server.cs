@@ -135,16 +135,6 @@ internal static partial class TemplateCatalogue
             Server("social", "Reach {referralLevel} club points first.", Count),
             Server("university", "This skill unlocks at level {unlock}.", Count),
             // What the server tells of itself
-            Server(
-                "hosting",
-                "The saved game is damaged. It was kept as {setAside}, and a new one begins.",
-                SavedFiles
-            ),
-            Server(
-                "hosting",
-                "The saved game is damaged. Its latest changes were kept as {damage}, and it goes on from before them.",
-                SavedFiles
-            ),
             Server("wire", "The request's {name} is not valid.", RequestFields),
             Server("wire", "The local server does not serve {path}.", Paths),
             .. Commentary(),

@@ -174,5 +174,6 @@ public enum ServerApi
     FinalizeUpgradeFacility = 169,
     FinalizeDevelopPlayer = 170,
     BuyChest = 171,
+    ChatPassword = 172,
     GAM = 1000001,
 }

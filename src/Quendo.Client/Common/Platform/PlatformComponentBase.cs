@@ -10,9 +10,9 @@ public abstract partial class PlatformComponentBase : ComponentBase
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(PlatformComponentBase));
 
-    private static string PRIVACY_POLICY_URL => $"https://{AppDefs.Settings.WebSiteHost}/privacy-policy";
+    private static string PRIVACY_POLICY_URL => $"{AppDefs.Settings.WebSiteAddress}/privacy-policy";
 
-    private static string TERMS_OF_SERVICE_URL => $"https://{AppDefs.Settings.WebSiteHost}/terms-and-conditions";
+    private static string TERMS_OF_SERVICE_URL => $"{AppDefs.Settings.WebSiteAddress}/terms-and-conditions";
 
     /// <summary>Ids stay unique across runs and logins.</summary>
     public static int GetNextNotificationId()

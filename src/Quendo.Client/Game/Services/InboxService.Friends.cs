@@ -81,6 +81,18 @@ public sealed partial class InboxService
             callback
         );
 
+    /// <summary>Asks the game server for the chat password of the player's own account, which only it can make.</summary>
+    public RequestState GetChatPassword(Action<string?, Exception?> callback)
+    {
+        var request = PostForm(ServerApi.ChatPassword, "/social/chat/password");
+        request.HasSecretReply = true;
+        return RestHandler.GetResponseJson(
+            request,
+            null,
+            reply => callback.SafeInvoke(reply.Json?.GetString("chat_password"), reply.Error)
+        );
+    }
+
     /// <summary>Tells the server that the user has written to this friend in the chat.</summary>
     public RequestState ReportChatMessage(string tycoonId, Action<Exception?>? callback = null) =>
         RestHandler.GetResponseJson(

@@ -2,13 +2,15 @@ using Quendo.Common.Xmpp;
 using Quendo.Journeys.Chat;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Chat;
+using Quendo.Testing;
 
 namespace Quendo.Journeys;
 
 /// <summary>
-/// Writes to a friend while the chat server is stopped at random moments and started again: just before a message
-/// goes, as it goes, or a little later. Afterwards every message that the game showed as sent is in the chat server's
-/// archive, and the conversation shows each of the player's archived messages once.
+/// Writes to a friend while the chat server is stopped, cleanly or by a kill, at random moments and started again: just
+/// before a message goes, as it goes, or a little later. The friend answers each time from a standard XMPP client that
+/// nobody here wrote. Afterwards every message that the game showed as sent is in the chat server's archive, and the
+/// conversation shows each of the player's archived messages, and each of the friend's, once.
 /// </summary>
 internal sealed class ChatServerDeaths : Round
 {
@@ -51,10 +53,13 @@ internal sealed class ChatServerDeaths : Round
         game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation's history");
 
         HashSet<string> shownAsSent = [];
+        List<string> answers = [];
+        using var outside = OutsideClient.Start();
         for (var number = 1; number <= Messages; number++)
         {
             var text = $"Message {number} of trial {seed}";
             Reconnect(game, friend.Id);
+            answers.Add(Answer(game, outside, friend.Id, $"Answer {number} of trial {seed}"));
             game.TapNamed("MessageBtn");
             game.Type(text);
             var send = game.WaitFor<UIButton>(button => button.Name == "SendBtn");
@@ -62,24 +67,64 @@ internal sealed class ChatServerDeaths : Round
 
             // Frames from the message to the stop: below zero the server stops first.
             var frames = dice.Next(-MostFramesBefore, MostFramesAfter + 1);
-            Console.WriteLine($"stop {frames}");
+            var killed = dice.Next(2) == 0;
+            Console.WriteLine($"stop {frames}{(killed ? " killed" : "")}");
             if (frames < 0)
             {
-                game.WhileChatServerIsDown(() => Send(game, send, -frames - 1, text, friend.Id, shownAsSent));
+                game.WhileChatServerIsDown(() => Send(game, send, -frames - 1, text, friend.Id, shownAsSent), killed);
             }
             else
             {
                 Send(game, send, frames, text, friend.Id, shownAsSent);
-                game.WhileChatServerIsDown(() => game.Run(1));
+                game.WhileChatServerIsDown(() => game.Run(1), killed);
             }
         }
 
         Reconnect(game, friend.Id);
         AssertArchived(game, friend.Id, shownAsSent);
+        AssertShownOnce(friend.Id, answers);
+    }
+
+    /// <summary>The friend writes from the outside client, and the game shows it in the open conversation.</summary>
+    private static string Answer(GameDriver game, OutsideClient outside, string friendId, string text)
+    {
+        var me = TycoonHelper.MyTycoon.Id;
+        var session = outside.Connect(
+            $"friend-{text}",
+            $"vevareru_{friendId}@{ChatServerAddress.Domain}",
+            game.Server.ChatPasswordOf(friendId),
+            game.Server.Chat!.ClientPort
+        );
+        if (!session.IsLoggedIn)
+        {
+            throw new JourneyException($"The friend's outside client was not let in. {outside.Errors}");
+        }
+
+        session.SendChat($"vevareru_{me}@{ChatServerAddress.Domain}", text);
+        game.WaitForChat(
+            () => Chat.GetMessages(friendId)?.Any(message => message.Body == text) == true,
+            "the friend's answer"
+        );
+        session.Close();
+        return text;
+    }
+
+    private static void AssertShownOnce(string friendId, IEnumerable<string> answers)
+    {
+        var shown = Chat.GetMessages(friendId)!.Where(message => message.From == friendId).Select(m => m.Body).ToList();
+        if (answers.FirstOrDefault(answer => shown.Count(body => body == answer) != 1) is { } wrong)
+        {
+            throw new JourneyException(
+                $"The conversation shows the friend's \"{wrong}\" {shown.Count(body => body == wrong)} times"
+            );
+        }
     }
 
     public override IEnumerable<string> Summarize(IEnumerable<string> output) =>
-        [$"{output.Count(line => line.StartsWith("stop ", StringComparison.Ordinal))} stops of the chat server"];
+        [
+            $"{output.Count(line => line.StartsWith("stop ", StringComparison.Ordinal))} stops of the chat server, "
+                + $"{output.Count(line => line.StartsWith("stop ", StringComparison.Ordinal) && line.EndsWith(" killed", StringComparison.Ordinal))} of them kills",
+        ];
 
     /// <summary>Taps Send, lets a few frames pass, and notes whether the game shows the message as sent.</summary>
     private static void Send(
@@ -175,11 +220,7 @@ internal sealed class ChatServerDeaths : Round
             done.Set();
         };
         client.Authenticated += () => done.Set();
-        client.Connect(
-            $"vevareru_{me}",
-            "archive",
-            CommonUtils.CreateMD5(game.Server.ChatPasswordTemplate.FormatSafe(me))
-        );
+        client.Connect($"vevareru_{me}", "archive", game.Server.ChatPasswordOf(me));
         Await(done, "the login to the archive");
         do
         {

@@ -2,7 +2,9 @@ namespace Quendo.Journeys;
 
 /// <summary>
 /// Plays a little and writes to a friend, then damages the stored files one at a time and starts the game on each. It
-/// has to become playable, and with the same club and conversation unless the file was the club's save.
+/// has to become playable, and with the same club and conversation unless the device's own files were all damaged at
+/// once. The server's save is left whole: the server refuses to start on a damaged one, which its own tests and the
+/// window's show.
 /// </summary>
 internal sealed class DamagedFiles : Round
 {
@@ -19,7 +21,9 @@ internal sealed class DamagedFiles : Round
 
     /// <summary>The ends of the names of the chat's files: only a start after damage to one of them needs the chat.</summary>
     private static readonly string[] ChatFiles = ["cht_roster.json", "_live.data", "_arch.data"];
-    private static readonly string[] Irreplaceable = ["world.json", Everything];
+
+    /// <summary>The server's save, which is never started over when damaged.</summary>
+    private static readonly string[] Save = ["world.json", "world.changes"];
 
     private static readonly Func<byte[], Random, byte[]>[] Damages =
     [
@@ -82,8 +86,8 @@ internal sealed class DamagedFiles : Round
 
         Console.WriteLine(stage);
         Console.Error.WriteLine($"Damaged: {stage}");
-        game.ExpectError("The saved game is damaged");
-        var keepsClub = !Irreplaceable.Contains(stage);
+        // With the preferences and their copy damaged together, the device is a new guest's.
+        var keepsClub = stage != Everything;
         player.Start(isReturning: keepsClub);
         Assert.Equal(0, player.Setbacks);
         if (keepsClub)
@@ -109,6 +113,7 @@ internal sealed class DamagedFiles : Round
                 .Select(store => Path.Combine(dataFolder, store))
                 .Where(Directory.Exists)
                 .SelectMany(store => Directory.EnumerateFiles(store, "*", SearchOption.AllDirectories))
+                .Where(file => !Save.Contains(Path.GetFileName(file)))
                 .Order(StringComparer.Ordinal),
         ];
 

@@ -51,6 +51,9 @@ public sealed class RequestData(ServerApi apiCode, string path, RequestMethod me
     /// <summary>Whether the session's headers go with the request. A file upload goes without them.</summary>
     public bool IsSigned { get; init; } = true;
 
+    /// <summary>Whether the reply holds a secret, such as the player's chat password, which the debug log leaves out.</summary>
+    public bool HasSecretReply { get; set; }
+
     public int MaxRetryNumber { get; set; } = 3;
 
     /// <summary>Whether the request is tried again, once the connection is back, when it got no reply at all.</summary>

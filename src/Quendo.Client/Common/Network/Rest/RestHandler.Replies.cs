@@ -58,7 +58,7 @@ public sealed partial class RestHandler
 
         try
         {
-            var text = ReadText(reply);
+            var text = ReadText(reply, state.RequestData.HasSecretReply);
             var json = state.ResponseType == ResponseType.Json ? JsonObject.Deserialize(text) : null;
             var error = _parser.ParseErrorMessage(json?.TryGetValue("tymsg")?["tyerr"] ?? JsonObject.Null);
             Clock.Update(_parser.TryGetBaseTime(json));
@@ -82,7 +82,7 @@ public sealed partial class RestHandler
         }
     }
 
-    private string ReadText(AsyncHttpResponse reply)
+    private string ReadText(AsyncHttpResponse reply, bool isSecret)
     {
         var text = reply.Text ?? "";
         if (reply.HttpRequest.GetResponseHeader(CompressionHeader) == Compressed)
@@ -98,7 +98,7 @@ public sealed partial class RestHandler
             );
         }
 
-        if (EnableDebugLogging)
+        if (EnableDebugLogging && !isSecret)
         {
             Log.DebugFormat("Response: {0}", text);
         }

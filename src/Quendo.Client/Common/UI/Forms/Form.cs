@@ -37,6 +37,9 @@ public abstract class Form : UIImage
 
     public IFormAnimation? CustomAnimation { get; set; }
 
+    /// <summary>Told when another form comes to lie over this one, or the last one over it leaves.</summary>
+    protected internal virtual void OnCoveredChanged(bool covered) { }
+
     /// <summary>The opacity of the form with everything on it.</summary>
     public override float Alpha
     {

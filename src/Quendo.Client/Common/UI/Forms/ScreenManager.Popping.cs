@@ -51,6 +51,7 @@ public sealed partial class ScreenManager
             form.SafeDispose();
         }
 
+        TellCoveredForms();
         QuendoContext.Context.Invoke(this, new ScreenClosedEventArgs(form));
     }
 

@@ -128,17 +128,38 @@ public sealed partial class ScreenManager
 
     private void Insert(Form form, int index)
     {
+        form.Disposed += TellCoveredForms;
         if (index == OnTop)
         {
             Canvas.AddForm(form);
             _forms.Add(form);
-            return;
+        }
+        else
+        {
+            // Forms on their way out still hang on the canvas, so a place there is not the same as a place in the list.
+            Canvas.AddForm(form, index);
+            var place = form.ContainerTransform.SiblingIndex;
+            _forms.Insert(
+                _forms.Count(other => !other.IsDisposed && other.ContainerTransform.SiblingIndex < place),
+                form
+            );
         }
 
-        // Forms on their way out still hang on the canvas, so a place there is not the same as a place in the list.
-        Canvas.AddForm(form, index);
-        var place = form.ContainerTransform.SiblingIndex;
-        _forms.Insert(_forms.Count(other => !other.IsDisposed && other.ContainerTransform.SiblingIndex < place), form);
+        TellCoveredForms();
+    }
+
+    /// <summary>
+    /// Tells each form whether a popup lies over it. A loading screen or a toast covers nothing: the popup under it is
+    /// still the one that the player deals with.
+    /// </summary>
+    private void TellCoveredForms()
+    {
+        var covered = false;
+        foreach (var form in Forms.Where(form => !form.IsDisposed && !form.IsAnimatingOut))
+        {
+            form.OnCoveredChanged(covered);
+            covered |= form is Popup { IsPassive: false };
+        }
     }
 
     private void Show(Form form, float alpha, bool animated, Action? callback)

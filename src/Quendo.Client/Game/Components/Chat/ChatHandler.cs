@@ -91,8 +91,8 @@ public sealed partial class ChatHandler : IDisposable
     }
 
     /// <summary>
-    /// A browser has no sockets; a build that names no chat server, or no password for it, has no chat. The chat
-    /// then says once that it is unavailable, and nothing waits on it.
+    /// A browser has no sockets; a build that names no chat server has no chat. The chat then says once that it is
+    /// unavailable, and nothing waits on it.
     /// </summary>
     private bool IsPlatformSupported
     {
@@ -103,7 +103,7 @@ public sealed partial class ChatHandler : IDisposable
                 return false;
             }
 
-            var isConfigured = ChatUtils.GetServerAddress().Length > 0 && AppDefs.ChatPasswordTemplate.Length > 0;
+            var isConfigured = ChatUtils.GetServerAddress().Length > 0;
             if (!isConfigured && !_hasToldUnavailable)
             {
                 _hasToldUnavailable = true;
@@ -141,8 +141,21 @@ public sealed partial class ChatHandler : IDisposable
         try
         {
             var myId = TycoonHelper.MyTycoon.Id;
-            // Made at each connect, and never logged nor kept.
-            var password = CommonUtils.CreateMD5(AppDefs.ChatPasswordTemplate.FormatSafe(myId));
+            _connectTimerId?.Dispose();
+            _connectTimerId = UITimer.SetTimeout(CONNECT_TIMEOUT_IN_MS, ChatConnectTimeoutCallback);
+            WithPassword(myId, password => LogIn(myId, password));
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Exception:", exception);
+            Disconnect();
+        }
+    }
+
+    private void LogIn(string myId, string password)
+    {
+        try
+        {
             var resource = ChatUtils.CreateResource(PlayerPrefsUtil.DeviceId, PlayerPrefsUtil.ChatResourceKey);
             var login = _client.Connect(ChatUtils.TycoonIdToUsername(myId), resource, password);
             // The loop counts the login as its background work, so a clock that the loop drives waits for it.
@@ -150,8 +163,6 @@ public sealed partial class ChatHandler : IDisposable
                 async () => await login.ContinueWith(_ => true, TaskScheduler.Default),
                 _ => { }
             );
-            _connectTimerId?.Dispose();
-            _connectTimerId = UITimer.SetTimeout(CONNECT_TIMEOUT_IN_MS, ChatConnectTimeoutCallback);
         }
         catch (Exception exception)
         {

@@ -115,9 +115,10 @@ public sealed partial class GameComponent
         }
         else
         {
+            // The page lets the loading popup go, also when another request closes it before it could open.
             var city = new CityView($"City{data.Tycoon.Id}", Form);
             city.Update(data);
-            PushGamePage(city, callback: OnPushed);
+            PushGamePage(city, loading, OnPushed);
         }
 
         Form.SelectedItemsBarTab = ItemCategory.Vandalize;
@@ -125,7 +126,7 @@ public sealed partial class GameComponent
         void OnPushed()
         {
             UpdateCityCount();
-            Finish();
+            callback.SafeInvoke(true);
         }
 
         void Finish()

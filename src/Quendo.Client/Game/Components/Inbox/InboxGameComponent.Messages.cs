@@ -80,6 +80,16 @@ public sealed partial class InboxGameComponent
             e.Data.ExcludedFriendIds
         );
         UIHelper.PushForm(popup, animated: true);
+
+        // Help with an upgrade can be asked only while it runs, so the picker leaves with the builders.
+        if (e.Data is FacilityItem { IsUpgrading: true } facility)
+        {
+            var left = Math.Max(0, facility.BuildEndTime - Context.CurrentServerTime);
+            popup.After(
+                (int)Math.Min(left, int.MaxValue),
+                () => UIHelper.DismissFormOnClickOnce(popup, animated: true)
+            );
+        }
     }
 
     private static void OnRecipientsSelected(

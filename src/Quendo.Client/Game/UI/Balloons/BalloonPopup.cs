@@ -51,6 +51,12 @@ public class BalloonPopup : Popup
 
     public override bool AllowDismiss => _dismissOnClick || base.AllowDismiss;
 
+    /// <summary>
+    /// Whether a tap outside that closes the balloon goes on to what it hits, so that a tip that only informs never
+    /// costs the player a click.
+    /// </summary>
+    protected virtual bool PassesOutsideTaps => false;
+
     /// <summary>Points the balloon at where a view is now, and lays it out.</summary>
     /// <param name="targetScale">How large the view is drawn, against its own size.</param>
     public void UpdateTarget(
@@ -89,7 +95,7 @@ public class BalloonPopup : Popup
 
     private void CatchOutsideTaps()
     {
-        OverlayEnabled = true;
+        OverlayEnabled = !PassesOutsideTaps;
         UIHelper.DismissOnClick(this, animated: true);
     }
 }

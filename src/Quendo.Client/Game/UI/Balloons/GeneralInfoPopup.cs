@@ -10,6 +10,8 @@ public class GeneralInfoPopup : BalloonPopup
     private readonly UILabel _textLbl;
     private TickingTitleView? _countdown;
 
+    protected override bool PassesOutsideTaps => true;
+
     /// <param name="width">In pixels. The height follows the text.</param>
     public GeneralInfoPopup(string name, float width, string text)
         : base(name, Assets.WhiteBalloonPopup, dismissOnClick: true)

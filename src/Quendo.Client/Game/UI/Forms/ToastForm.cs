@@ -6,6 +6,7 @@ public sealed class ToastForm : Form, IScreenHandler
     private const int DurationMs = 1500;
     private const float DesignWidth = 220;
     private const float MinDesignHeight = 35;
+    private const float PopupGap = 4;
 
     private readonly UIImage _backgroundImg;
     private readonly UILabel _textLbl;
@@ -31,9 +32,37 @@ public sealed class ToastForm : Form, IScreenHandler
         var width = DesignWidth.ScaleHiDpi();
         _textLbl.FitHeight(width - (2 * UIDefaults.GUTTER_SCALED));
         Size = new Vector2(width, Math.Max(MinDesignHeight.ScaleHiDpi(), _textLbl.Height + UIDefaults.GUTTER_SCALED));
-        this.CenterAcross(ScreenHelper.Width, DesignBottom.ScaleHiDpi());
+        this.CenterAcross(ScreenHelper.Width, ChooseBottom());
         _backgroundImg.SetFrame(0, 0, Width, Height);
         _textLbl.CenterIn(Size);
         base.Layout();
+    }
+
+    /// <summary>
+    /// The toast's usual height, unless it would lie across the popup under it, whose buttons it would hide: then
+    /// just below that popup where there is room, else just above it, else on the popup above its buttons.
+    /// </summary>
+    private float ChooseBottom()
+    {
+        var bottom = DesignBottom.ScaleHiDpi();
+        var popup = QuendoContext
+            .Context.ScreenManager.Forms.Where(form => form != this && !form.IsPassive && !form.IsDisposed)
+            .FirstOrDefault();
+        if (popup is not Popup { Active: true } covered)
+        {
+            return bottom;
+        }
+
+        var buttons = covered.Buttons.OfType<UIView>().Where(button => button.Active).ToList();
+        var area = buttons.Aggregate(
+            covered.Transform.WorldRect,
+            (rect, button) => rect.Union(button.Transform.WorldRect)
+        );
+        var overButtons = buttons.Count > 0 ? buttons.Max(button => button.Transform.WorldRect.YMax) : bottom;
+        var gap = PopupGap.ScaleHiDpi();
+        return bottom >= area.YMax || bottom + Height <= area.Y ? bottom
+            : area.Y - gap - Height >= gap ? area.Y - gap - Height
+            : area.YMax + gap + Height <= ScreenHelper.Height ? area.YMax + gap
+            : overButtons + gap;
     }
 }

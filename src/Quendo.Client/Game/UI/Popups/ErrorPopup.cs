@@ -1,6 +1,6 @@
 namespace Quendo.QRV.UI;
 
-/// <summary>Says what went wrong, how to resolve it and how long that takes. Only its button closes it.</summary>
+/// <summary>Says what went wrong, how to resolve it and how long that takes. Only its button, or the back key, closes it.</summary>
 public sealed class ErrorPopup : Popup
 {
     private const float CountdownHeight = 20;
@@ -52,6 +52,9 @@ public sealed class ErrorPopup : Popup
             button.IgnoreLocks = true;
         }
     }
+
+    /// <summary>The back key answers the one button, as it is the only way on.</summary>
+    public override void OnBackKey() => OnPopupButtonClick(this, 0);
 
     protected override void OnPopupButtonClick(object sender, int index)
     {

@@ -72,6 +72,10 @@ public partial class Popup : Form
 
     public override RectTransform ContainerTransform => ScreenOverlay.Transform;
 
+    /// <summary>Only the popup on top shows its close button: the dimmed ones below could not be reached.</summary>
+    protected internal override void OnCoveredChanged(bool covered) =>
+        CloseButton.GetCanvasGroup().Alpha = covered ? 0 : 1;
+
     /// <summary>Answers the back key on a popup that may not be dismissed; one with a way out of its own takes it.</summary>
     public virtual void OnBackKey() { }
 

@@ -123,9 +123,10 @@ public partial class RewardsView : UIView
 
     private void LayoutEvenly(List<RewardView> views)
     {
-        _fittedWidth = Math.Min(MaxWidthOverHeight * Height, (Width - (Spacing * (views.Count - 1))) / views.Count);
+        var room = Width - Padding.Horizontal;
+        _fittedWidth = Math.Min(MaxWidthOverHeight * Height, (room - (Spacing * (views.Count - 1))) / views.Count);
         views.ForEach(view => view.Size = new Vector2(RewardViewWidth, Height));
-        LineUp(views, Width - Padding.Horizontal);
+        LineUp(views, room);
     }
 
     private void LayoutByText(List<RewardView> views)

@@ -148,7 +148,7 @@ public sealed partial class LoginForm
             Color32 = (0, 0, 0, 150),
             Size = new Vector2(ScreenHelper.Width, 10.ScaleHiDpi()),
             // Without a web site there is no policy to read, and the link could only fail.
-            Active = !PlayerPrefsUtil.GDPRConset && AppDefs.Settings.WebSiteHost.Length > 0,
+            Active = !PlayerPrefsUtil.GDPRConset && AppDefs.Settings.WebSiteAddress.Length > 0,
         };
         var link = new UILabel("DisclaimerLinkLbl", UIDefaults.BodyFont, text, clickable: true)
         {

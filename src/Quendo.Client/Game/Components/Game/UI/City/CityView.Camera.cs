@@ -25,6 +25,9 @@ public sealed partial class CityView
 
     private const float DefaultScrollSeconds = 0.3f;
 
+    /// <summary>How many steps the zoom takes, up to the closest, to let a facility by the map's edge rise.</summary>
+    private const int AboveZoomSteps = 8;
+
     private float _lastCityMapScale;
     private bool _updateCityLabelsOnNextUpdate;
     private bool _isOnScreen;
@@ -98,6 +101,40 @@ public sealed partial class CityView
             duration,
             callback
         );
+    }
+
+    /// <summary>
+    /// Centres on a facility, lifted a little, so that a point <paramref name="drop"/> pixels below its middle (its name
+    /// plate's foot) stands above <paramref name="floor"/>. Where the map's edge keeps the facility from rising that
+    /// far, the map zooms in by steps until it can, or as far as it goes.
+    /// </summary>
+    /// <param name="lift">In pixels at the present zoom; it grows with the zoom, as the drop does.</param>
+    public void CenterToFacilityAbove(FacilityType facility, float lift, float drop, float floor)
+    {
+        if (!_isOnScreen || GetFacilityView(facility) is not { } view)
+        {
+            CenterToFacility(facility, CurrentCityScale, animated: true, new Vector2(0, lift), fixPosition: true);
+            return;
+        }
+
+        var (start, middle) = (CurrentCityScale, _mapScrollView.Size.Y / 2);
+        var position = Vector2.Zero;
+        var scale = start;
+        for (var step = 0; step <= AboveZoomSteps; step++)
+        {
+            scale = MathUtil.Lerp(start, Math.Max(start, _mapScrollView.MaxScale), step / (float)AboveZoomSteps);
+            var growth = scale / start;
+            var centred = PositionCentering(view, scale);
+            var rise = Math.Max(lift * growth, floor + (drop * growth) - middle);
+            position = _mapScrollView.GetSafePosition(centred + new Vector2(0, rise), scale);
+            if (middle + (position.Y - centred.Y) - (drop * growth) >= floor)
+            {
+                break;
+            }
+        }
+
+        Log.InfoFormat("[{0}] Center city map above a floor to facility {1} [Scale: {2}]", Name, facility, scale);
+        ScrollMap(position, scale, animated: true);
     }
 
     public void ShowCityLabelSettingChanged(bool shouldShow)

@@ -8,6 +8,14 @@ public sealed partial class GameForm
     /// <summary>Low enough to leave the labels of the southernmost facilities uncovered.</summary>
     private const float NavigationBottom = 6;
 
+    private const float NavigationHeight = 80;
+
+    /// <summary>The least room between a facility's name plate and the top of its bar.</summary>
+    private const float PlateClearance = 4;
+
+    /// <summary>How far above the middle a centred facility stands, unless its name plate needs it higher.</summary>
+    private const float CenteringLift = 10;
+
     /// <summary>The parameter of a facility's hint that means the bar's first button.</summary>
     private const string OpenButtonHintParam = "3";
 
@@ -23,14 +31,7 @@ public sealed partial class GameForm
     public void OpenCityNavigation(FacilityType facilityType, object? param)
     {
         DismissNewsUnlessAbout(facilityType);
-        TopCityView.CenterToFacility(
-            facilityType,
-            zoomIn: false,
-            animated: true,
-            offset: new Vector2(0, 10.ScaleHiDpi() * _cityView.CurrentCityScale),
-            callback: null,
-            fixPosition: true
-        );
+        CenterAboveBar(facilityType);
         ToggleCityNavigation(true, showBars: true, facilityType);
         var notification = _cityView.GetFacilityNotification(facilityType);
         PlayerPrefsUtil.SetFacilityNoficationTime(facilityType, notification);
@@ -71,9 +72,24 @@ public sealed partial class GameForm
         UIHelper.DoOnClick(_cityNavigationView, OnClickBesideNavigation);
     }
 
+    /// <summary>
+    /// Centres the city on the facility, a little above the middle, and keeps its name plate above the bar. The zoom
+    /// starts as it is, so the plate keeps its distance from the building's middle until the city zooms in.
+    /// </summary>
+    private void CenterAboveBar(FacilityType facilityType)
+    {
+        var city = TopCityView;
+        var lift = CenteringLift.ScaleHiDpi() * city.CurrentCityScale;
+        var drop = city.GetFacilityView(facilityType) is { PlateWorldRect: { Height: > 0 } plate } view
+            ? view.Transform.WorldRect.Center.Y - plate.Y
+            : 0;
+        var barTop = (NavigationBottom + NavigationHeight + PlateClearance).ScaleHiDpi();
+        city.CenterToFacilityAbove(facilityType, lift, drop, barTop);
+    }
+
     private void LayoutCityNavigation()
     {
-        _cityNavigationView.Size = _cityNavigationView.GetPrefferedWidth(new Vector2(0, 80.ScaleHiDpi()));
+        _cityNavigationView.Size = _cityNavigationView.GetPrefferedWidth(new Vector2(0, NavigationHeight.ScaleHiDpi()));
         _cityNavigationView.CenterAcross(Width, NavigationBottom.ScaleHiDpi());
     }
 

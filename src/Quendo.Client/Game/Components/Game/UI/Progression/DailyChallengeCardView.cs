@@ -142,7 +142,8 @@ public sealed class DailyChallengeCardView : UIImage
         _claimedLbl.Size = _claimedLbl.PreferredSize;
         _claimedLbl.LocalPosition = new Vector2(
             _collectedTitle.Left + _collectedTitle.TextLocalPosition.X,
-            _collectedTitle.Top - 2.5f.ScaleHiDpi()
+            // On the strip, not into it: the strip's smear would cover the word's lower half.
+            _collectedTitle.Top + 1.ScaleHiDpi()
         );
     }
 

@@ -12,6 +12,7 @@ public sealed class IAPChestCellView : UIButton
     private const float SingleStripHeight = 50;
     private const float StripHeight = 35;
     private const float InfoInset = 4;
+    private const float InfoGap = 3;
     private const float ButtonBottom = 2;
     private static readonly Vector2 TitleBackgroundSize = new(70, 15);
     private static readonly Vector2 ChestSize = new(70, 50);
@@ -175,12 +176,22 @@ public sealed class IAPChestCellView : UIButton
         {
             var height = SingleStripHeight.ScaleHiDpi();
             _guaranteedRewardsView.SetFrame(left, _chestImg.Bottom + ((chest.Y - height) / 2), width, height);
+            LeaveRoomForInfo(_guaranteedRewardsView);
             return;
         }
 
         var strip = StripHeight.ScaleHiDpi();
         var margin = (Height - _buyBtn.Top - (2 * strip)) / 3;
         _guaranteedRewardsView.SetFrame(left, Height - margin - 1.ScaleHiDpi() - strip, width, strip);
+        LeaveRoomForInfo(_guaranteedRewardsView);
         _chanceRewardsView.SetFrame(left, _guaranteedRewardsView.Bottom - margin - strip, width, strip);
+    }
+
+    /// <summary>Keeps the rewards of a strip that reaches under the info button clear of it.</summary>
+    private void LeaveRoomForInfo(RewardsView strip)
+    {
+        var overlap = strip.Top > _infoImg.Bottom ? Math.Max(0, strip.Right - _infoImg.Left + InfoGap.ScaleHiDpi()) : 0;
+        strip.Padding = new Padding(0, 0, overlap, 0);
+        strip.PerformLayout();
     }
 }

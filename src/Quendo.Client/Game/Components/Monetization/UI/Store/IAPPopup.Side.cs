@@ -17,8 +17,10 @@ public sealed partial class IAPPopup
     private const float SideInset = 1;
     private const float SideTopGap = 7;
     private const float VantorOverhang = 1.5f;
-    private const float NoOfferLeft = 30;
-    private const float NoOfferMiddleBelowTop = 80;
+    private const float NoOfferMargin = 10;
+
+    /// <summary>How large Vantor stands while the notice takes the space above his hat.</summary>
+    private const float NoOfferVantorScale = 0.68f;
     private const float BannerHeight = 56;
     private const float ColumnGap = 14;
     private const float BannerLeft = 7;
@@ -26,7 +28,6 @@ public sealed partial class IAPPopup
     private static readonly Vector2 TabBackgroundSize = new(330, 38);
     private static readonly Vector2 FreeStuffSize = new(322, 270);
     private static readonly Vector2 VantorSize = new(203.5f, 268.5f);
-    private static readonly Vector2 NoOfferSize = new(100, 120);
 
     /// <summary>Whether something is on sale for a limited time, for the column on the right.</summary>
     private bool HasLiveOffers =>
@@ -40,7 +41,12 @@ public sealed partial class IAPPopup
         _offersScrollView.Active = IsOffersColumnShown;
         _vantorImg.Active = !_offersScrollView.Active;
         _vipBannerView.Active = !freeStuff;
-        _noOfferLbl.Active = !freeStuff && !HasLiveOffers;
+        if (_noOfferLbl.Active != (!freeStuff && !HasLiveOffers))
+        {
+            _noOfferLbl.Active = !_noOfferLbl.Active;
+            SetNeedsLayout();
+        }
+
         _sideBackgroundImg.Active = !freeStuff;
         _sideShadowImg.Active = freeStuff;
     }
@@ -113,19 +119,20 @@ public sealed partial class IAPPopup
             Height - (2 * inset)
         );
         _sideBackgroundImg.SetFrame(Width / 2 - inset, inset, Width / 2, Height - SideTopGap.ScaleHiDpi());
-        var vantor = VantorSize.ScaleHiDpi();
+        // The notice stands over Vantor's hat, never on his face: he steps back to make room for it.
+        var vantor = VantorSize.ScaleHiDpi() * (_noOfferLbl.Active ? NoOfferVantorScale : 1);
         _vantorImg.SetFrame(
             _sideBackgroundImg.Right + VantorOverhang.ScaleHiDpi() - vantor.X,
             _sideBackgroundImg.Bottom - VantorOverhang.ScaleHiDpi(),
             vantor.X,
             vantor.Y
         );
-        var noOffer = NoOfferSize.ScaleHiDpi();
+        var margin = NoOfferMargin.ScaleHiDpi();
         _noOfferLbl.SetFrame(
-            _sideBackgroundImg.Left + NoOfferLeft.ScaleHiDpi(),
-            Height - NoOfferMiddleBelowTop.ScaleHiDpi() - (noOffer.Y / 2),
-            noOffer.X,
-            noOffer.Y
+            _sideBackgroundImg.Left + margin,
+            _vantorImg.Top,
+            _sideBackgroundImg.Width - (2 * margin),
+            _sideBackgroundImg.Top - _vantorImg.Top - margin
         );
     }
 

@@ -7,7 +7,6 @@ public sealed class VIPBannerView : UIView
     private const float IconLeft = 5;
     private const float BadgeSide = 31;
     private const float BadgeOverhang = 1;
-    private const float DiscountShare = 0.8f;
     private const float TitleHeight = 12;
     private const float PlateExtra = 10;
     private const float PlateHeight = 16;
@@ -21,6 +20,12 @@ public sealed class VIPBannerView : UIView
     private const float ButtonTop = 3;
     private const float ButtonPadding = 4;
     private static readonly Vector2 ButtonSize = new(45, 22);
+
+    /// <summary>
+    /// Of the diamond's width and height: a box whose two shares add up to less than one stays inside its edges, and a
+    /// single line wants the wide one.
+    /// </summary>
+    private static readonly Vector2 DiscountShare = new(0.56f, 0.3f);
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(VIPBannerView));
 

@@ -1,0 +1,339 @@
+using Quendo.Testing;
+
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>
+/// The chat server that the world keeps, held against a standard XMPP client that nobody here wrote: it lets each
+/// account act only as itself, and keeps a syndicate's room to its members.
+/// </summary>
+public sealed class ChatOutsideClientTests : ServerTest
+{
+    private const string SyndicateId = "7001";
+    private const int PrivateMessages = 40;
+
+    private ChatServer _chat = StartChat(Directory.CreateTempSubdirectory("kedraline-outside-").FullName);
+    private readonly OutsideClient _outside = OutsideClient.Start();
+    private (string Alice, string Bruno, string Stranger) _clubs;
+
+    public ChatOutsideClientTests()
+    {
+        _clubs = Server.Edit(world =>
+        {
+            var alice = world.PrepareClub("Alice Marr", "Harbour Kings");
+            var bruno = world.PrepareClub("Bruno Vale", "Dock Lions");
+            var stranger = world.PrepareClub("Sol Tern", "Quay Rats");
+            // A member that the computer runs greets the newcomer, which subscribes it to the room.
+            var host = world.AddClub(ClubKind.Computer);
+            alice.FriendIds.Add(bruno.Id);
+            bruno.FriendIds.Add(alice.Id);
+            world.Syndicates.All.Add(
+                new Syndicate
+                {
+                    Id = SyndicateId,
+                    InfoId = SyndicateId,
+                    Name = "Night Shift",
+                    Emblem = alice.Emblem,
+                    Members =
+                    [
+                        new SyndicateMember { ClubId = alice.Id, Role = SyndicateRole.Creator },
+                        new SyndicateMember
+                        {
+                            ClubId = bruno.Id,
+                            Role = SyndicateRole.Member,
+                            JoinTime = world.Now,
+                        },
+                        new SyndicateMember { ClubId = host.Id, Role = SyndicateRole.Officer },
+                    ],
+                }
+            );
+            return (alice.Id, bruno.Id, stranger.Id);
+        });
+        Settle();
+    }
+
+    protected override ChatServer ChatServer => _chat;
+
+    private static string Room => ChatPlan.RoomJidOf(SyndicateId);
+
+    protected override void OnDisposed()
+    {
+        _outside.Dispose();
+        _chat.Dispose();
+        Directory.Delete(_chat.Folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_syndicate_room_keeps_strangers_out_and_its_archive_from_them()
+    {
+        var alice = Connect("alice", _clubs.Alice);
+        Assert.Equal("presence", alice.Enter(Room, _clubs.Alice).Name.LocalName);
+        alice.Send($"<message to='{Room}' type='groupchat' id='r1'><body>Meet at the docks</body></message>");
+        alice.Client.NextStanza(alice.Name, stanza => (string?)stanza.Attribute("id") == "r1");
+
+        AssertKeptOut(Connect("stranger", _clubs.Stranger));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_syndicate_room_stays_closed_and_every_archive_whole_after_its_chat_server_starts_again(bool killed)
+    {
+        var alice = Connect("alice", _clubs.Alice);
+        alice.Enter(Room, _clubs.Alice);
+        alice.Send($"<message to='{Room}' type='groupchat' id='r1'><body>Keep this between us</body></message>");
+        alice.Client.NextStanza(alice.Name, stanza => (string?)stanza.Attribute("id") == "r1");
+        string[] written = [.. Enumerable.Range(1, PrivateMessages).Select(number => $"Note {number}")];
+        foreach (var text in written)
+        {
+            alice.SendChat(ChatPlan.Jid(_clubs.Bruno), text);
+        }
+
+        // The server takes one client's stanzas in order: once the roster is back, every message was taken.
+        alice.Roster();
+
+        RestartChat(killed);
+
+        AssertKeptOut(Connect("stranger", _clubs.Stranger));
+        var bruno = Connect("bruno", _clubs.Bruno);
+        Assert.Equal("presence", bruno.Enter(Room, _clubs.Bruno).Name.LocalName);
+        Assert.Contains("Keep this between us", bruno.Archive(Room)!);
+        Assert.Equal(written, bruno.Archive(with: ChatPlan.Jid(_clubs.Alice)));
+        Assert.Equal(written, Connect("alice-again", _clubs.Alice).Archive(with: ChatPlan.Jid(_clubs.Bruno)));
+    }
+
+    [Fact]
+    public void Each_player_gets_his_own_chat_password_over_his_session_and_no_other_clubs()
+    {
+        foreach (
+            var (device, club, other) in new[] { ("a", _clubs.Alice, _clubs.Bruno), ("b", _clubs.Bruno, _clubs.Alice) }
+        )
+        {
+            (SessionId, SessionKey) = (Guid.NewGuid().ToString(), "");
+            LogIn($"device-{device}");
+            Assert.Equal(club, MyId);
+            var password = SendBare($"POST /social/chat/password?tycoon_id={club}").Text("chat_password");
+            Assert.Equal(password, SendBare("POST /social/chat/password").Text("chat_password"));
+            Assert.NotNull(SendBare($"POST /social/chat/password?tycoon_id={other}").At("tymsg")["tyerr"]);
+
+            Assert.True(
+                _outside.Connect($"own-{device}", ChatPlan.Jid(club), password, _chat.Address.ClientPort).IsLoggedIn
+            );
+            Assert.False(
+                _outside.Connect($"other-{device}", ChatPlan.Jid(other), password, _chat.Address.ClientPort).IsLoggedIn
+            );
+        }
+
+        (SessionId, SessionKey) = (Guid.NewGuid().ToString(), "");
+        Assert.NotNull(SendBare("POST /social/chat/password").At("tymsg")["tyerr"]);
+    }
+
+    /// <summary>Each mechanism that the server offers, and those it might take unoffered, with another account named.</summary>
+    [Fact]
+    public void No_mechanism_lets_one_account_act_as_another()
+    {
+        var offered = Connect("probe", _clubs.Alice).Offered;
+        Assert.Contains("PLAIN", offered);
+        string[] known = ["PLAIN", "SCRAM-SHA-1", "SCRAM-SHA-256", "SCRAM-SHA-512", "DIGEST-MD5", "X-OAUTH2"];
+        foreach (var (mechanism, index) in offered.Union(known).Select((mechanism, index) => (mechanism, index)))
+        {
+            foreach (var other in new[] { ChatPlan.Jid(_clubs.Bruno), ChatPlan.User(_clubs.Bruno) })
+            {
+                var session = _outside.Connect(
+                    $"as-{index}-{other.Length}",
+                    ChatPlan.Jid(_clubs.Alice),
+                    PasswordOf(_clubs.Alice),
+                    _chat.Address.ClientPort,
+                    mechanism,
+                    other
+                );
+                Assert.False(
+                    session.IsLoggedIn && !session.BoundJid.StartsWith(ChatPlan.Jid(_clubs.Alice) + "/"),
+                    $"{mechanism} with the authorization identity {other} bound {session.BoundJid}"
+                );
+                session.Close();
+            }
+        }
+
+        // Naming oneself is no fault; the game's own client logs in so.
+        var self = Connect("self", _clubs.Alice, "PLAIN", ChatPlan.Jid(_clubs.Alice));
+        Assert.StartsWith(ChatPlan.Jid(_clubs.Alice) + "/", self.BoundJid);
+    }
+
+    /// <summary>
+    /// What a client can write before its login, on the wire itself: a login naming another account after a refused
+    /// one, logins hidden in what an XML reader skips or reads otherwise, and a sound login in pieces.
+    /// </summary>
+    [Fact]
+    public void A_login_on_the_raw_wire_never_acts_as_another_account()
+    {
+        foreach (
+            var (trick, letIn) in new[]
+            {
+                ("retry", false),
+                ("comment", false),
+                ("prefix", false),
+                ("entity", false),
+                ("second", true),
+                ("pieces", true),
+            }
+        )
+        {
+            AssertRawLogin(trick, letIn);
+        }
+    }
+
+    private void AssertRawLogin(string trick, bool letIn)
+    {
+        var alice = ChatPlan.User(_clubs.Alice);
+        var asBruno = Plain(ChatPlan.Jid(_clubs.Bruno), alice, PasswordOf(_clubs.Alice));
+        var own = Plain("", alice, PasswordOf(_clubs.Alice));
+        var wrong = Plain("", alice, "not the password");
+        const string sasl = "urn:ietf:params:xml:ns:xmpp-sasl";
+        string Auth(string credentials) => $"<auth xmlns='{sasl}' mechanism='PLAIN'>{credentials}</auth>";
+        string[] writes = trick switch
+        {
+            "retry" => [Auth(wrong), Auth(asBruno)],
+            "comment" => [$"<!-- {Auth(own)} -->{Auth(asBruno)}"],
+            "prefix" => [$"<s:auth xmlns:s='{sasl}' mechanism='PLAIN'>{asBruno}</s:auth>"],
+            "entity" => [$"<auth xmlns='{sasl}' mechanism='PLAIN'>&#x{(int)asBruno[0]:X};{asBruno[1..]}</auth>"],
+            "second" => [Auth(own) + Auth(asBruno)],
+            _ => [.. Auth(own).Chunk(7).Select(piece => new string(piece))],
+        };
+
+        var answer = RawLogin(writes);
+
+        Assert.True(letIn == answer.Contains("<success", StringComparison.Ordinal), $"{trick}: {answer}");
+        Assert.DoesNotContain(ChatPlan.Jid(_clubs.Bruno), answer);
+        if (trick == "pieces")
+        {
+            Assert.Contains($"<jid>{ChatPlan.Jid(_clubs.Alice)}/", answer);
+        }
+    }
+
+    private static string Plain(string authorization, string user, string password) =>
+        Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes($"{authorization}\0{user}\0{password}"));
+
+    /// <summary>Writes a stream header and then each piece in turn, binds a resource once let in, and returns all that came back.</summary>
+    private string RawLogin(string[] writes)
+    {
+        using var tcp = new System.Net.Sockets.TcpClient("127.0.0.1", _chat.Address.ClientPort);
+        var stream = tcp.GetStream();
+        stream.ReadTimeout = 3000;
+        var answer = new System.Text.StringBuilder();
+        Write(
+            "<?xml version='1.0'?><stream:stream xmlns='jabber:client' "
+                + "xmlns:stream='http://etherx.jabber.org/streams' to='localhost' version='1.0'>"
+        );
+        Read("</stream:features>");
+        foreach (var piece in writes)
+        {
+            Write(piece);
+            Thread.Sleep(50);
+        }
+
+        Read("<success", "<failure", "</stream:stream>");
+        if (answer.ToString().Contains("<success", StringComparison.Ordinal))
+        {
+            Write(
+                "<stream:stream xmlns='jabber:client' xmlns:stream='http://etherx.jabber.org/streams' "
+                    + "to='localhost' version='1.0'>"
+            );
+            Read("</stream:features>");
+            Write("<iq type='set' id='b'><bind xmlns='urn:ietf:params:xml:ns:xmpp-bind'/></iq>");
+            Read("</iq>");
+        }
+
+        Read("\u0000");
+        return answer.ToString();
+
+        void Write(string text)
+        {
+            try
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
+            }
+            catch (IOException)
+            {
+                // The front has closed the stream.
+            }
+        }
+
+        void Read(params string[] ends)
+        {
+            var buffer = new byte[4096];
+            while (!ends.Any(end => answer.ToString().Contains(end, StringComparison.Ordinal)))
+            {
+                try
+                {
+                    var read = stream.Read(buffer);
+                    if (read == 0)
+                    {
+                        return;
+                    }
+
+                    answer.Append(System.Text.Encoding.UTF8.GetString(buffer, 0, read));
+                }
+                catch (IOException)
+                {
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>Stops the chat server, cleanly or as a kill leaves it, and starts it again on its address.</summary>
+    private void RestartChat(bool killed)
+    {
+        var address = _chat.Address;
+        if (killed)
+        {
+            var pid = int.Parse(File.ReadAllText(Path.Combine(_chat.Folder, "ejabberd.pid")));
+            using var node = System.Diagnostics.Process.GetProcessById(pid);
+            node.Kill();
+            node.WaitForExit();
+        }
+
+        _chat.Dispose();
+        _chat = ChatServer.Start(_chat.Folder, address);
+        _chat.Ready.Wait(TimeSpan.FromMinutes(1));
+        Settle();
+    }
+
+    private static void AssertKeptOut(OutsideSession stranger)
+    {
+        var answer = stranger.Enter(Room, "intruder");
+        Assert.Equal("error", (string?)answer.Attribute("type"));
+        Assert.NotNull(answer.Descendants("registration-required").SingleOrDefault());
+        Assert.Null(stranger.Archive(Room));
+    }
+
+    private OutsideSession Connect(string name, string clubId, string? mechanism = null, string? authzid = null)
+    {
+        var session = _outside.Connect(
+            name,
+            ChatPlan.Jid(clubId),
+            PasswordOf(clubId),
+            _chat.Address.ClientPort,
+            mechanism,
+            authzid
+        );
+        Assert.True(session.IsLoggedIn, $"{name} was not let in. {_outside.Errors}");
+        return session;
+    }
+
+    private string PasswordOf(string clubId) => Server.ChatPasswordOf(clubId);
+
+    private void Settle() => Server.ChatSettled().Wait(OutsideClient.Patience);
+
+    private static ChatServer StartChat(string folder)
+    {
+        if (!OutsideClient.IsInstalled || !ChatServer.IsInstalled)
+        {
+            throw new InvalidOperationException("ejabberd or python3-slixmpp is missing: run scripts/setup --test");
+        }
+
+        var chat = ChatServer.Start(folder);
+        chat.Ready.Wait(TimeSpan.FromMinutes(1));
+        return chat;
+    }
+}
