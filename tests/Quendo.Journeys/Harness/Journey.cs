@@ -38,6 +38,9 @@ internal sealed class Journey
 
     public string Name { get; }
 
+    /// <inheritdoc cref="JourneyAttribute.HasOwnTest"/>
+    public bool HasOwnTest => _attribute.HasOwnTest;
+
     /// <summary>The journey as it is written, for a run in another language; null for that run itself.</summary>
     public Journey? Original { get; }
 

@@ -22,4 +22,10 @@ public sealed class JourneyAttribute : Attribute
 
     /// <summary>The journey talks on the test run's chat server, which is then started before it.</summary>
     public bool Chat { get; init; }
+
+    /// <summary>
+    /// A test class of its own runs the journey, so that a filter on that class's name picks it alone; the list of
+    /// all journeys leaves it out.
+    /// </summary>
+    public bool HasOwnTest { get; init; }
 }

@@ -12,19 +12,21 @@ public sealed class JourneyTests
     /// The runs' names, the language first: a test's name is cut short where it is shown and reported, and runs that
     /// differ only at the end would be taken for one.
     /// </summary>
-    public static TheoryData<string> Names => [.. Journey.All.Select(TestName)];
+    public static TheoryData<string> Names => [.. Listed.Select(TestName)];
+
+    private static IEnumerable<Journey> Listed => Journey.All.Where(journey => !journey.HasOwnTest);
 
     [Theory]
     [MemberData(nameof(Names))]
     public async Task Journey_runs_to_its_end(string name)
     {
         // The rows of a theory run one after another, so the first starts them all.
-        foreach (var journey in Journey.All)
+        foreach (var journey in Listed)
         {
             _ = Runs.Start(journey);
         }
 
-        if (await Runs.FailureOf(Journey.All.Single(journey => TestName(journey) == name)) is { } failure)
+        if (await Runs.FailureOf(Listed.Single(journey => TestName(journey) == name)) is { } failure)
         {
             Assert.Fail(failure);
         }

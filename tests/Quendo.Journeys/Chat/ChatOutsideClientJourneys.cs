@@ -1,0 +1,165 @@
+using Quendo.Common.Xmpp;
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Chat;
+using Quendo.Testing;
+using static Quendo.Journeys.Chat.ChatJourneys;
+
+namespace Quendo.Journeys.Chat;
+
+/// <summary>
+/// A friend chats from a standard XMPP client that nobody here wrote, beside the game: nothing that he receives names
+/// the player's device, and the game shows what he says once, in order, in his own conversation, and nothing of what
+/// says nothing.
+/// </summary>
+public static class ChatOutsideClientJourneys
+{
+    private const string ChatStates = "http://jabber.org/protocol/chatstates";
+    private const string First = "First from my phone";
+    private const string Second = "Second from my phone";
+    private const string Third = "And a third, while you look elsewhere";
+
+    private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
+
+    [Journey(HasOwnTest = true)]
+    public static void A_friend_on_a_standard_client_is_heard_once_in_order_and_sees_no_device_id(GameDriver game)
+    {
+        if (!OutsideClient.IsInstalled)
+        {
+            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
+        }
+
+        game.UseOwnChatServer();
+        game.StartWithRichClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        var myJid = ChatPlan.Jid(TycoonHelper.MyTycoon.Id);
+        var (friend, other) = (Partners().First(), Partners().Skip(1).First());
+        using var outside = OutsideClient.Start();
+        var phone = outside.Connect(
+            "friend",
+            ChatPlan.Jid(friend.Id),
+            game.Server.ChatPasswordOf(friend.Id),
+            game.Server.Chat!.ClientPort
+        );
+        Assert.True(phone.IsLoggedIn, outside.Errors);
+        phone.SendPresence();
+        var presence = outside.NextStanza(phone.Name, stanza => IsFrom(stanza, "presence", myJid));
+
+        OpenMessagesTab(game);
+        game.WaitFor(friend.FullName);
+        game.Tap(friend.FullName);
+        WaitForHistory(game, "No messages yet. Say hello!");
+        Say(game, "Evening! On your phone?");
+        var written = outside.NextStanza(phone.Name, stanza => IsFrom(stanza, "message", myJid));
+        foreach (var stanza in new[] { presence, written })
+        {
+            Assert.DoesNotContain(PlayerPrefsUtil.DeviceId, stanza.ToString(), StringComparison.OrdinalIgnoreCase);
+        }
+
+        // Besides words a standard client sends chat states, and a body may be empty or blank; a stamp is anybody's
+        // to write, the server's address and all, and an id may come twice.
+        var to = $"to='{myJid}' type='chat'";
+        phone.Send($"<message {to} id='o1'><composing xmlns='{ChatStates}'/></message>");
+        phone.Send($"<message {to} id='o2'><body/></message>");
+        phone.Send($"<message {to} id='o3'><body>  </body><active xmlns='{ChatStates}'/></message>");
+        phone.Send(
+            $"<message {to} id='o4'><body>{First}</body><delay xmlns='urn:xmpp:delay' from='localhost' stamp='2001-01-01T00:00:00Z'/></message>"
+        );
+        phone.Send($"<message {to} id='o4'><body>{First}</body></message>");
+        phone.Send($"<message {to} id='o5'><body>{Second}</body><active xmlns='{ChatStates}'/></message>");
+        phone.Send($"<message {to} id='o6'><paused xmlns='{ChatStates}'/></message>");
+        game.WaitFor(Second);
+
+        var shown = game.Texts.ToList();
+        Assert.Single(shown, text => text == First);
+        Assert.Single(shown, text => text == Second);
+        Assert.True(shown.IndexOf(First) < shown.IndexOf(Second), "The friend's messages are out of order");
+        var conversation = Chat.GetMessages(friend.Id)!;
+        Assert.DoesNotContain(conversation, message => string.IsNullOrWhiteSpace(message.Body));
+        Assert.DoesNotContain(conversation, message => message.Time.Year < 2020);
+        Assert.Equal(0, Chat.GetUnreadCountForTycoon(friend.Id));
+        game.Screenshot("chat-outside-friend");
+
+        // Looking at another friend, the player counts one unread message, not the states around it.
+        game.Tap(other.FullName);
+        phone.Send($"<message {to} id='o7'><composing xmlns='{ChatStates}'/></message>");
+        phone.Send($"<message {to} id='o8'><body>{Third}</body></message>");
+        phone.Send($"<message {to} id='o9'><active xmlns='{ChatStates}'/></message>");
+        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(friend.Id) == 1, "the friend's message to count");
+        game.Run(1);
+        Assert.Equal(1, Chat.GetUnreadCountForTycoon(friend.Id));
+        Assert.False(game.Shows(Third));
+        game.Tap(friend.FullName);
+        game.WaitFor(Third);
+        Assert.Equal(0, Chat.UnreadCount);
+    }
+
+    [Journey(HasOwnTest = true)]
+    public static void A_member_on_a_standard_client_counts_once_in_the_room_and_is_heard_once(GameDriver game)
+    {
+        if (!OutsideClient.IsInstalled)
+        {
+            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
+        }
+
+        game.UseOwnChatServer();
+        game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
+        var me = TycoonHelper.MyTycoon.Id;
+        var (room, member) = game.Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.First(syndicate => syndicate.Members.Any(m => m.ClubId == me));
+            return (ChatPlan.RoomJidOf(syndicate.Id), syndicate.Members.First(m => m.ClubId != me).ClubId);
+        });
+        game.Enter(Quendo.Common.Enums.FacilityType.SYNDICATE);
+        game.WaitFor<QRV.Components.Syndicate.UI.SyndicateGamePageView>(shown =>
+            !shown.RefreshingData && !UIHelper.IsBlockingClicks()
+        );
+        game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the player in");
+        var count = Chat.GroupchatMemberCount;
+
+        using var outside = OutsideClient.Start();
+        var phone = outside.Connect(
+            "member",
+            ChatPlan.Jid(member),
+            game.Server.ChatPasswordOf(member),
+            game.Server.Chat!.ClientPort
+        );
+        Assert.True(phone.IsLoggedIn, outside.Errors);
+        Assert.Equal("presence", phone.Enter(room, member).Name.LocalName);
+        game.WaitForChat(() => Chat.GroupchatMemberCount == count + 1, "the member to count");
+
+        // The player's own words reach the member without his device id.
+        Say(game, "Who is lending a striker?");
+        var written = outside.NextStanza(
+            phone.Name,
+            stanza =>
+                stanza.Name.LocalName == "message" && (string?)stanza.Element("body") == "Who is lending a striker?"
+        );
+        Assert.DoesNotContain(PlayerPrefsUtil.DeviceId, written.ToString(), StringComparison.OrdinalIgnoreCase);
+
+        game.WaitForChat(
+            () => Chat.GetGroupchatMessages().Any(message => message.From == me && !message.IsPending),
+            "the room to echo the player's words"
+        );
+        var to = $"to='{room}' type='groupchat'";
+        var unread = Chat.GroupchatUnreadCount;
+        phone.Send($"<message {to} id='g1'><composing xmlns='{ChatStates}'/></message>");
+        phone.Send($"<message {to} id='g2'><body> </body></message>");
+        phone.Send(
+            $"<message {to} id='g3'><body>{First}</body><delay xmlns='urn:xmpp:delay' from='{room}' stamp='2001-01-01T00:00:00Z'/></message>"
+        );
+        phone.Send($"<message {to} id='g3'><body>{First}</body></message>");
+        phone.Send($"<message {to} id='g4'><body>{Second}</body></message>");
+        game.WaitFor(Second);
+        game.Run(1);
+
+        var messages = Chat.GetGroupchatMessages();
+        Assert.Single(messages, message => message.Body == First);
+        Assert.DoesNotContain(messages, message => string.IsNullOrWhiteSpace(message.Body) || message.Time.Year < 2020);
+        Assert.Equal(unread + 2, Chat.GroupchatUnreadCount);
+        Assert.Equal(count + 1, Chat.GroupchatMemberCount);
+        game.Screenshot("syndicate-chat-outside-member");
+    }
+
+    private static bool IsFrom(System.Xml.Linq.XElement stanza, string name, string bareJid) =>
+        stanza.Name.LocalName == name && Jid.Bare((string?)stanza.Attribute("from")) == bareJid;
+}

@@ -1,0 +1,23 @@
+namespace Quendo.Journeys.Chat;
+
+/// <summary>
+/// The game beside a standard XMPP client that nobody here wrote, each journey in a process of its own; a filter on
+/// "OutsideClient" runs them alone.
+/// </summary>
+public sealed class ChatOutsideClientTests
+{
+    [Theory]
+    [InlineData(
+        nameof(ChatOutsideClientJourneys.A_friend_on_a_standard_client_is_heard_once_in_order_and_sees_no_device_id)
+    )]
+    [InlineData(
+        nameof(ChatOutsideClientJourneys.A_member_on_a_standard_client_counts_once_in_the_room_and_is_heard_once)
+    )]
+    public async Task The_game_holds_against_a_standard_client(string journey)
+    {
+        var outcome = await Journey
+            .Named($"{nameof(ChatOutsideClientJourneys)}.{journey}")
+            .RunAsync(pictureFolder: null);
+        Assert.Null(outcome.Failure);
+    }
+}
