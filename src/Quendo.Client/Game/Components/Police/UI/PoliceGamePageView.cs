@@ -181,7 +181,9 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
     }
 
     // The badge abbreviates the word for most: a language whose word is already abbreviated keeps its own full stop.
-    private static string WithFullStop(string word) => word.EndsWith('.') ? word : word + ".";
+    // Chinese and Japanese write no abbreviation mark, and a table's word may carry its own.
+    private static string WithFullStop(string word) =>
+        word.EndsWith('.') || TextJoining.IsEastAsian(Strings.Instance.CurrentLangCode) ? word : word + ".";
 
     private void OnOfficersClick()
     {
