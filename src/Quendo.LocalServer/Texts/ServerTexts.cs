@@ -65,11 +65,22 @@ internal sealed partial class ServerTexts
         _patterns = [.. _patterns.OrderByDescending(each => each.Words)];
     }
 
+    // The game writes Western digits, which Arabic readers group and point as "1,800" and "2.45": the culture's own signs
+    // belong to Arabic-Indic digits. The client writes its numbers so too.
+    private static readonly CultureInfo Arabic = WithLatinSigns(CultureInfo.GetCultureInfo("ar-SA"));
+
     /// <summary>The culture in which a language writes the numbers of its texts; the invariant one for any other code.</summary>
     public static CultureInfo CultureOf(string language) =>
-        CultureNames.TryGetValue(language, out var name)
-            ? CultureInfo.GetCultureInfo(name)
-            : CultureInfo.InvariantCulture;
+        language == "ar" ? Arabic
+        : CultureNames.TryGetValue(language, out var name) ? CultureInfo.GetCultureInfo(name)
+        : CultureInfo.InvariantCulture;
+
+    private static CultureInfo WithLatinSigns(CultureInfo culture)
+    {
+        var latin = (CultureInfo)culture.Clone();
+        (latin.NumberFormat.NumberDecimalSeparator, latin.NumberFormat.NumberGroupSeparator) = (".", ",");
+        return CultureInfo.ReadOnly(latin);
+    }
 
     /// <summary>The language of a resource that is a table of translations; null for any other resource.</summary>
     public static string? LanguageOfTable(string resourceName) =>
