@@ -94,7 +94,7 @@ public static partial class UIErrorHelper
     /// <summary>Tells of a refusal as friendly advice, without the error sound.</summary>
     public static void ShowMentorError(string message, string? resolvedMessage = null)
     {
-        var text = string.IsNullOrEmpty(resolvedMessage) ? message : "{0} - {1}".FormatSafe(message, resolvedMessage);
+        var text = string.IsNullOrEmpty(resolvedMessage) ? message : TextJoining.Sentences(message, resolvedMessage);
         UIHelper.PushForm(QuestStoryAlertPopup.Telling(text), animated: true);
     }
 
