@@ -6,6 +6,8 @@ namespace Quendo.Common;
 /// </summary>
 public static class TextJoining
 {
+    private const string SentenceEnds = ".!?…。！？؟";
+
     /// <summary>The sentences one after the other, as the language writes a paragraph.</summary>
     public static string Sentences(params IEnumerable<string> sentences) =>
         string.Join(SentenceGapOf(Strings.Instance.CurrentLangCode), sentences.Where(each => each.Length > 0));
@@ -13,6 +15,9 @@ public static class TextJoining
     /// <summary>The names as a list, with the language's separator between them.</summary>
     public static string List(IEnumerable<string> names) =>
         string.Join(ListSeparatorOf(Strings.Instance.CurrentLangCode), names);
+
+    /// <summary>Whether the text ends as a sentence does, with a full stop, "!" or "?" of any script.</summary>
+    public static bool EndsSentence(string text) => text.TrimEnd() is [.., var last] && SentenceEnds.Contains(last);
 
     public static string SentenceGapOf(string? langCode) => IsEastAsian(langCode) ? "" : " ";
 
