@@ -195,7 +195,7 @@ internal static partial class ServerTextCatalogue
                     || IsFilledName(node, text)
                     || (IsNamedText(node, root) && Hole().Replace(text, "").Any(char.IsLetter))
                 )
-                && (!char.IsLower(text[0]) || IsNamedConstant(node))
+                && (!char.IsLower(text[0]) || IsNamedConstant(node) || IsNamedRecordText(node, root))
                 && !IsQuiet(node)
             )
             {
@@ -204,7 +204,8 @@ internal static partial class ServerTextCatalogue
         }
     }
 
-    // A constant of words that the code sends as a name, "a street match", is a text however it starts.
+    // A constant of words that the code sends as a name, "a street match", is a text however it starts, as is a word
+    // that goes to a record of the file for its name, "passing".
     private static bool IsNamedConstant(SyntaxNode node) =>
         node.Parent
             is EqualsValueClauseSyntax
@@ -225,6 +226,11 @@ internal static partial class ServerTextCatalogue
                 key.Expression is LiteralExpressionSyntax literal && WireNameMembers.Contains(literal.Token.ValueText),
             _ => false,
         };
+
+    private static bool IsNamedRecordText(SyntaxNode node, SyntaxNode root) =>
+        node.Parent is ArgumentSyntax { Parent.Parent: BaseObjectCreationExpressionSyntax }
+        && IsNamedText(node, root)
+        && !Hole().Replace(TextOf(node, []), "").Contains('_');
 
     private static bool IsTextParameter(string name) => TextParameters.Contains(name.ToLowerInvariant());
 

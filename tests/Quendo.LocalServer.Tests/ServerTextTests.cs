@@ -106,7 +106,8 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("de", "<b>Gold:</b> 30% chance of 1,500", "<b>Gold:</b> 30% Chance auf 1.500")]
     [InlineData("de", "<b>Money:</b> 2026", "<b>Geld:</b> 2026")]
     [InlineData("fr", "<b>Money:</b> 7,200", "<b>Argent\u00A0:</b> 7\u202F200")]
-    [InlineData("ar", "<b>Money:</b> 7,200", "<b>المال:</b> 7\u066C200")]
+    [InlineData("ar", "<b>Money:</b> 7,200", "<b>المال:</b> 7,200")]
+    [InlineData("ar", "<b>Gold:</b> 2.5", "<b>الذهب:</b> 2.5")]
     [InlineData("sr", "<b>Money:</b> 7,200.5", "<b>Новац:</b> 7,200.5")]
     [InlineData("es", "<b>Money:</b> 17,200", "<b>Dinero:</b> 17.200")]
     public void A_number_that_fills_a_text_is_written_in_the_languages_culture_and_keeps_its_shape(

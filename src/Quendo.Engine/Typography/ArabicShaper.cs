@@ -18,29 +18,35 @@ public static class ArabicShaper
 
     public static bool ContainsArabic(string? text) => text.AsSpan().ContainsAnyInRange('\u0621', '\u06D3');
 
-    /// <summary>The text with its letters joined and its vowel marks left out. Digits and the order stay as they are.</summary>
+    /// <summary>
+    /// The text with its letters joined. Vowel marks stay where they were written, after their letter, and do not
+    /// break the join between the letters around them. Digits and the order stay as they are.
+    /// </summary>
     public static string Shape(string text)
     {
-        var bare = string.Concat(text.Where(character => !IsVowelMark(character)));
-        var shaped = new StringBuilder(bare.Length);
-        for (var i = 0; i < bare.Length; i++)
+        var shaped = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
         {
-            if (!Letters.TryGetValue(bare[i], out var letter))
+            if (!Letters.TryGetValue(text[i], out var letter))
             {
-                shaped.Append(bare[i]);
+                shaped.Append(text[i]);
                 continue;
             }
 
-            var next = i + 1 < bare.Length ? bare[i + 1] : ' ';
-            var joinsPrevious = i > 0 && JoinsNext(bare[i - 1]) && JoinsPrevious(bare[i]);
-            if (bare[i] == Lam && Alefs.IndexOf(next) is >= 0 and var alef)
+            var nextIndex = NextLetterIndex(text, i);
+            var next = nextIndex < text.Length ? text[nextIndex] : ' ';
+            var previous = PreviousLetterIndex(text, i) is >= 0 and var at ? text[at] : ' ';
+            var joinsPrevious = JoinsNext(previous) && JoinsPrevious(text[i]);
+            if (text[i] == Lam && Alefs.IndexOf(next) is >= 0 and var alef)
             {
+                // The lam's marks go on the ligature, and the alef's follow it.
                 shaped.Append((char)('\uFEF5' + alef * 2 + (joinsPrevious ? Final : 0)));
-                i++;
+                shaped.Append(text, i + 1, nextIndex - i - 1);
+                i = nextIndex;
                 continue;
             }
 
-            var form = (joinsPrevious, JoinsNext(bare[i]) && JoinsPrevious(next)) switch
+            var form = (joinsPrevious, JoinsNext(text[i]) && JoinsPrevious(next)) switch
             {
                 (true, true) => Medial,
                 (true, false) => Final,
@@ -54,6 +60,29 @@ public static class ArabicShaper
     }
 
     private static bool IsVowelMark(char character) => character is (>= '\u064B' and <= '\u065F') or '\u0670';
+
+    // A letter's neighbours for joining are the letters around it, past any marks.
+    private static int NextLetterIndex(string text, int index)
+    {
+        var next = index + 1;
+        while (next < text.Length && IsVowelMark(text[next]))
+        {
+            next++;
+        }
+
+        return next;
+    }
+
+    private static int PreviousLetterIndex(string text, int index)
+    {
+        var previous = index - 1;
+        while (previous >= 0 && IsVowelMark(text[previous]))
+        {
+            previous--;
+        }
+
+        return previous;
+    }
 
     private static bool JoinsNext(char character) =>
         character == Tatweel || Letters.GetValueOrDefault(character).Forms == 4;

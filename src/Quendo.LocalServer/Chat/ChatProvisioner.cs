@@ -70,7 +70,9 @@ internal sealed class ChatProvisioner : IDisposable
         _work.Writer.TryWrite(() => _api.SendChatAsync(from, to, InLanguage(body, language)));
 
     private string InLanguage(string english, string? language) =>
-        language is not null && _texts.TryGetValue(language, out var texts) ? texts.Translate(english) : english;
+        language is not null && _texts.TryGetValue(language, out var texts)
+            ? texts.Translate(english)
+            : ServerTexts.InEnglish(english);
 
     /// <summary>Ends when everything asked so far is done.</summary>
     public Task Settled()

@@ -164,6 +164,7 @@ internal static class PlayerJson
     private static IEnumerable<WireObject> BadgeLevels(BadgeKind badge) =>
         from level in Enumerable.Range(1, badge.Goals.Length)
         let goal = badge.Goals[level - 1]
+        let attributes = ServerTexts.Join(badge.Improves.Select(StatNames.Of))
         select new WireObject
         {
             ["bdgtp"] = badge.Id,
@@ -173,6 +174,6 @@ internal static class PlayerJson
             ["toteff"] = level,
             ["nm"] = badge.Name,
             ["dsc"] = badge.Description.Replace("{n}", $"{goal}"),
-            ["rwdsc"] = $"+{level}% {string.Join(" and ", badge.Improves).ToLowerInvariant()}",
+            ["rwdsc"] = $"+{level}% to {attributes}",
         };
 }

@@ -52,7 +52,7 @@ internal static class NewsRules
             : new NewsItem(
                 founded.Key,
                 "The crews carve up Darkvale",
-                $"{string.Join(", ", founded.Select(syndicate => syndicate.Name))} have split the town between them.\n"
+                $"{ServerTexts.Join(founded.Select(syndicate => syndicate.Name))} have split the town between them.\n"
                     + "Every club owner will be asked which side he is on."
             );
 

@@ -16,6 +16,9 @@ internal sealed partial class ServerTexts
 {
     private const string NameSeparator = ";";
 
+    // Stands between the names of a list that the code writes, until the list is joined in the reader's language.
+    private const char ListMark = '\u001F';
+
     // The culture whose numbers each language shows: Serbian and Bosnian write them the British way.
     private static readonly FrozenDictionary<string, string> CultureNames = new Dictionary<string, string>
     {
@@ -42,11 +45,17 @@ internal sealed partial class ServerTexts
 
     private readonly Dictionary<string, string> _exact = new(StringComparer.Ordinal);
     private readonly CultureInfo _culture;
+    private readonly ListForm _list;
     private List<(Regex English, string[] Holes, string Translation, int Words)> _patterns = [];
 
-    public ServerTexts(IEnumerable<IReadOnlyDictionary<string, string>> tables, CultureInfo? culture = null)
+    public ServerTexts(
+        IEnumerable<IReadOnlyDictionary<string, string>> tables,
+        CultureInfo? culture = null,
+        string? language = null
+    )
     {
         _culture = culture ?? CultureInfo.InvariantCulture;
+        _list = ListForm.Of(language);
         foreach (var table in tables)
         {
             Add(table);
@@ -56,11 +65,22 @@ internal sealed partial class ServerTexts
         _patterns = [.. _patterns.OrderByDescending(each => each.Words)];
     }
 
+    // The game writes Western digits, which Arabic readers group and point as "1,800" and "2.45": the culture's own signs
+    // belong to Arabic-Indic digits. The client writes its numbers so too.
+    private static readonly CultureInfo Arabic = WithLatinSigns(CultureInfo.GetCultureInfo("ar-SA"));
+
     /// <summary>The culture in which a language writes the numbers of its texts; the invariant one for any other code.</summary>
     public static CultureInfo CultureOf(string language) =>
-        CultureNames.TryGetValue(language, out var name)
-            ? CultureInfo.GetCultureInfo(name)
-            : CultureInfo.InvariantCulture;
+        language == "ar" ? Arabic
+        : CultureNames.TryGetValue(language, out var name) ? CultureInfo.GetCultureInfo(name)
+        : CultureInfo.InvariantCulture;
+
+    private static CultureInfo WithLatinSigns(CultureInfo culture)
+    {
+        var latin = (CultureInfo)culture.Clone();
+        (latin.NumberFormat.NumberDecimalSeparator, latin.NumberFormat.NumberGroupSeparator) = (".", ",");
+        return CultureInfo.ReadOnly(latin);
+    }
 
     /// <summary>The language of a resource that is a table of translations; null for any other resource.</summary>
     public static string? LanguageOfTable(string resourceName) =>
@@ -87,18 +107,33 @@ internal sealed partial class ServerTexts
             .GroupBy(table => table.Language)
             .ToFrozenDictionary(
                 language => language.Key,
-                language => new ServerTexts(language.Select(each => each.Table), CultureOf(language.Key)),
+                language => new ServerTexts(language.Select(each => each.Table), CultureOf(language.Key), language.Key),
                 StringComparer.Ordinal
             );
     }
 
     /// <summary>
+    /// Names that a text puts in one place, as a list, such as the syndicates that split the town between them. Each
+    /// language joins them in its own way when the text is sent: "A, B and C", "A، B وC", "A、B和C".
+    /// </summary>
+    public static string Join(IEnumerable<string> names) => string.Join(ListMark, names);
+
+    /// <summary>A text as it is sent to a reader of English, who has no tables: its list, if any, joined.</summary>
+    public static string InEnglish(string text) => Joined(text, ListForm.English);
+
+    /// <summary>
     /// The translation of an English text; the text itself when the tables lack it. What fills a hole may be a text
     /// of the tables too, and a text that the code joins from texts, line by line or inside a pair of rich-text tags,
     /// is translated by its parts. Names that the wire joins with ";", such as a league finish's old and new league,
-    /// are translated one by one. A number that fills a hole is written in the language's culture.
+    /// are translated one by one. A number that fills a hole is written in the language's culture, and a list is
+    /// joined as the language joins one.
     /// </summary>
-    public string Translate(string english)
+    public string Translate(string english) => Joined(Translated(english), _list);
+
+    private static string Joined(string text, ListForm form) =>
+        text.Contains(ListMark) ? form.Join(text.Split(ListMark)) : text;
+
+    private string Translated(string english)
     {
         if (_exact.TryGetValue(english, out var translation))
         {
@@ -107,7 +142,7 @@ internal sealed partial class ServerTexts
 
         if (english.Contains(NameSeparator, StringComparison.Ordinal))
         {
-            return string.Join(NameSeparator, english.Split(NameSeparator).Select(Translate));
+            return string.Join(NameSeparator, english.Split(NameSeparator).Select(Translated));
         }
 
         foreach (var (pattern, holes, text, _) in _patterns)
@@ -120,11 +155,11 @@ internal sealed partial class ServerTexts
 
         if (english.Contains('\n'))
         {
-            return string.Join('\n', english.Split('\n').Select(Translate));
+            return string.Join('\n', english.Split('\n').Select(Translated));
         }
 
         return Tagged().Match(english) is { Success: true } tagged
-            ? $"{tagged.Groups["open"].Value}{Translate(tagged.Groups["inner"].Value)}{tagged.Groups["close"].Value}"
+            ? $"{tagged.Groups["open"].Value}{Translated(tagged.Groups["inner"].Value)}{tagged.Groups["close"].Value}"
             : english;
     }
 
@@ -134,6 +169,11 @@ internal sealed partial class ServerTexts
     /// </summary>
     private string Fill(string value)
     {
+        if (value.Contains(ListMark))
+        {
+            return _list.Join(value.Split(ListMark).Select(Fill));
+        }
+
         if (InvariantNumber().Match(value) is not { Success: true } number)
         {
             return Translate(value);

@@ -42,7 +42,7 @@ internal static class WireWriting
         switch (value)
         {
             case string text:
-                writer.WriteStringValue(texts?.Translate(text) ?? text);
+                writer.WriteStringValue(texts?.Translate(text) ?? ServerTexts.InEnglish(text));
                 break;
             case bool flag:
                 writer.WriteBooleanValue(flag);

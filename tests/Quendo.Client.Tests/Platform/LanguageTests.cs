@@ -65,7 +65,7 @@ public sealed class LanguageTests
     [InlineData("tr", "1.500", "7 Mart 2026", "İSTANBUL")]
     [InlineData("sr", "1,500", "7 март 2026", "ISTANBUL")]
     [InlineData("bs", "1,500", "7 mart 2026", "ISTANBUL")]
-    [InlineData("ar", "1٬500", "7 مارس 2026", "ISTANBUL")]
+    [InlineData("ar", "1,500", "7 مارس 2026", "ISTANBUL")]
     [InlineData("zh_tw", "1,500", "7 3月 2026", "ISTANBUL")]
     public void Numbers_dates_and_capitals_follow_the_language_and_dates_keep_the_gregorian_calendar(
         string code,

@@ -136,6 +136,16 @@ public sealed class ErrorFlowTests : ScreenTest
         AssertShows<Popup>("Refused - Try later");
     }
 
+    [Fact]
+    public void A_mentor_error_whose_reason_is_a_sentence_follows_it_with_the_remedy_as_a_sentence()
+    {
+        UIErrorHelper.HandleError(
+            new QuendoServerException(9001, "Refused.", "Try later.", parameters: Json("{'bckstry':true}")),
+            false
+        );
+        AssertShows<Popup>("Refused. Try later.");
+    }
+
     private static QuendoServerException Refusal(int code, string? parameters = null) =>
         new(code, "Refused", "Try later", parameters: parameters is null ? null : Json(parameters));
 

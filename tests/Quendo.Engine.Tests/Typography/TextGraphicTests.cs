@@ -210,10 +210,46 @@ public sealed partial class TextGraphicTests : TypographyTest
 
     [Theory]
     [InlineData("مرحبا", "\uFEE3\uFEAE\uFEA3\uFE92\uFE8E")]
-    [InlineData("سَلام 12", "\uFEB3\uFEFC\uFEE1 12")]
+    [InlineData("سَلام 12", "\uFEB3\u064E\uFEFC\uFEE1 12")]
     [InlineData("لا غي", "\uFEFB \uFECF\uFEF2")]
-    public void ArabicLettersTakeTheirJoinedForms(string letters, string expected) =>
+    [InlineData("طوّر", "\uFEC3\uFEEE\u0651\uFEAD")]
+    [InlineData("مؤخرًا", "\uFEE3\uFE86\uFEA7\uFEAE\u064B\uFE8D")]
+    [InlineData("بِسمِ", "\uFE91\u0650\uFEB4\uFEE2\u0650")]
+    [InlineData("لَا", "\uFEFB\u064E")]
+    public void ArabicLettersTakeTheirJoinedFormsAndKeepTheirVowelMarks(string letters, string expected) =>
         Assert.Equal(expected, ArabicShaper.Shape(letters));
+
+    [Theory]
+    [InlineData("طوّر", "طور")]
+    [InlineData("مؤخرًا", "مؤخرا")]
+    [InlineData("العَرَبِيَّة", "العربية")]
+    public void ArabicVowelMarksAreDrawnAsGlyphsOfTheirOwn(string marked, string bare)
+    {
+        var text = AddText(ArabicShaper.Shape(bare));
+        (text.IsRightToLeft, text.FontSize) = (true, 40);
+        var (bareGlyphs, bareInk) = (GlyphsOf(text), LitPixels());
+
+        text.Text = ArabicShaper.Shape(marked);
+
+        var glyphs = GlyphsOf(text);
+        Assert.True(glyphs.Length > bareGlyphs.Length);
+        Assert.DoesNotContain(glyphs, glyph => glyph.Id == 0);
+        Assert.True(LitPixels() > bareInk + 20, $"{LitPixels()} lit pixels against {bareInk}");
+    }
+
+    private static Glyph[] GlyphsOf(TextGraphic text) =>
+        [.. text.Layout!.Lines.SelectMany(line => line.Clusters).SelectMany(placed => placed.Cluster.Glyphs)];
+
+    private int LitPixels()
+    {
+        Host.Render();
+        return (
+            from x in Enumerable.Range(0, 600)
+            from y in Enumerable.Range(0, 300)
+            where Host.GetPixel(x, y).R > 0.6f
+            select x
+        ).Count();
+    }
 
     [Fact]
     public void SettingTheSameTextAgainCostsNoLayoutAndNoDraw()

@@ -1,4 +1,5 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Game.UI.City;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 using Plot = Quendo.LocalServer.FacilityType;
@@ -92,6 +93,21 @@ public static class UpgradeJourneys
         game.Tap("Repair now");
         game.WaitUntilGone<UpgradeFacilityPopup>();
         Assert.False(bar.FacilityItem?.UnderAttack);
+    }
+
+    [Journey]
+    public static void ASecondUpgradeWithTheOnlyBuilderBusyIsToldOfTheVipPass(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.BUILDING);
+        game.Tap(popup.CloseButton);
+
+        game.OpenUpgrade(FacilityType.TRAINING);
+        game.Tap("Upgrade");
+        game.WaitFor<QuestStoryAlertPopup>();
+        game.Screenshot("upgrade-builder-busy");
     }
 
     [Journey]

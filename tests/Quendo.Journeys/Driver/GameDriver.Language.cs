@@ -138,7 +138,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// A text without the vowel marks that labels leave out of Arabic and without direction marks, its line breaks
+    /// A text without Arabic vowel marks, which tables write in some texts and not in others, and without direction marks, its line breaks
     /// as spaces: a label may break a text that its table writes on one line.
     /// </summary>
     private static string Bare(string text) =>

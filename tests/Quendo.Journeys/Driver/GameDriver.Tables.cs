@@ -17,7 +17,7 @@ public sealed partial class GameDriver
     /// <summary>
     /// Whether the screen shows this text of the running language as it stands, in any form that a label gives it, and
     /// not merely a text with the same English (<see cref="IsNamed"/>). Labels are read back as they were written and
-    /// without the vowel marks that they leave out of Arabic, and so is the text.
+    /// without Arabic vowel marks, which tables write in some texts and not in others, and so is the text.
     /// </summary>
     public bool ShowsExactly(string text)
     {

@@ -109,3 +109,18 @@ internal sealed class InCapitals(PieceSource source) : PieceSource($"{source.Fro
 
     public override IEnumerable<string> Lacking(TemplateLanguage language) => source.Lacking(language);
 }
+
+/// <summary>The pieces of another source ending in a full stop, which a piece that ends in one already keeps alone.</summary>
+internal sealed class WithFullStop(PieceSource source) : PieceSource($"{source.From}, with a full stop")
+{
+    public override IReadOnlyList<Piece> In(TemplateLanguage language) =>
+        [
+            .. source
+                .In(language)
+                .Select(piece => piece with { Value = Stopped(Convert.ToString(piece.Value, language.Culture)!) }),
+        ];
+
+    public override IEnumerable<string> Lacking(TemplateLanguage language) => source.Lacking(language);
+
+    private static string Stopped(string word) => word.EndsWith('.') ? word : word + ".";
+}

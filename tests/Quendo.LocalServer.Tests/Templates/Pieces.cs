@@ -140,8 +140,13 @@ internal static partial class Pieces
     );
 
     public static readonly PieceSource SyndicatesJoined = new AsTheyStand(
-        "syndicates' names, joined with commas",
-        () => [string.Join(", ", SyndicateTable.ComputerNames.Take(2)), string.Join(", ", SyndicateTable.ComputerNames)]
+        "syndicates' names, as a list",
+        () => [ServerTexts.Join(SyndicateTable.ComputerNames.Take(2)), ServerTexts.Join(SyndicateTable.ComputerNames)]
+    );
+
+    public static readonly PieceSource BadgeAttributes = new AsTheyStand(
+        "the attributes that a badge improves, as a list (players.json)",
+        () => PlayerTable.Data.Badges.Select(badge => ServerTexts.Join(badge.Improves.Select(StatNames.Of))).Distinct()
     );
 
     public static readonly PieceSource ItemKinds = new ClientTexts(

@@ -265,8 +265,8 @@ internal static partial class TemplateCatalogue
             ),
             new CodeTemplate(
                 "the police station's most officers",
-                "{0}.",
-                new InCapitals(new ClientTexts("the word for most", "MAX_STR"))
+                "{0}",
+                new WithFullStop(new InCapitals(new ClientTexts("the word for most", "MAX_STR")))
             ),
         ];
 }

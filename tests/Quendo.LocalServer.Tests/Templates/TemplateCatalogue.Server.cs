@@ -57,6 +57,7 @@ internal static partial class TemplateCatalogue
             Server("players", "Play {n} syndicate matches", Count),
             Server("players", "Set up {n} goals from the wing", Count),
             Server("players", "Set up {n} goals from the centre", Count),
+            Server("players", "+{level}% to {attributes}", Count, BadgeAttributes),
             Server("players", "Defend {n} clean sheets", Count),
             Server("skills", "+{mentorBonusLevels} level", Count),
             Server("tactics", "The second line-up opens at level {secondLineupLevel}.", Count),

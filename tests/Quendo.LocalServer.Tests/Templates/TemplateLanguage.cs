@@ -43,7 +43,7 @@ internal sealed class TemplateLanguage
         new(
             code,
             client,
-            new ServerTexts([server], ServerTexts.CultureOf(code)),
+            new ServerTexts([server], ServerTexts.CultureOf(code), code),
             server.Where(pair => pair.Value.Length > 0).Select(pair => pair.Key).ToHashSet(StringComparer.Ordinal)
         );
 
@@ -100,7 +100,7 @@ internal sealed class TemplateLanguage
                 .Select(code => new TemplateLanguage(
                     code,
                     ReadClient(Path.Combine(folder, code)),
-                    server.GetValueOrDefault(code) ?? new ServerTexts([], ServerTexts.CultureOf(code)),
+                    server.GetValueOrDefault(code) ?? new ServerTexts([], ServerTexts.CultureOf(code), code),
                     translated.GetValueOrDefault(code) ?? new HashSet<string>()
                 )),
         ];

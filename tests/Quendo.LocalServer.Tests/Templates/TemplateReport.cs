@@ -40,7 +40,10 @@ internal static class TemplateReport
 
             foreach (var filled in template.Fill(language))
             {
-                var pieces = string.Join(" | ", filled.Pieces.Select(piece => OneLine(piece.English)));
+                var pieces = string.Join(
+                    " | ",
+                    filled.Pieces.Select(piece => OneLine(ServerTexts.InEnglish(piece.English)))
+                );
                 text.AppendLine($"  [{pieces}]  {OneLine(filled.Text)}");
             }
         }

@@ -54,7 +54,7 @@ public sealed class MedicalGameComponent() : FacilityGameComponent<MedicalGamePa
             cost,
             Strings
                 .Instance["HOSPITAL_FAST_RECOVERY_CONFIRM_STR"]
-                .FormatSafe(cost.ToString("N0", CultureInfo.InvariantCulture)),
+                .FormatSafe(cost.ToString("N0", CultureInfo.CurrentCulture)),
             Strings.Instance["HOSPITAL_FAST_RECOVERY_CONFIRM_OK_STR"],
             () => FastRecover(e.TycoonId, player)
         );

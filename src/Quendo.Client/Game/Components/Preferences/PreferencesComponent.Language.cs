@@ -33,6 +33,13 @@ public sealed partial class PreferencesComponent
             culture.DateTimeFormat = (DateTimeFormatInfo)Languages.ReaderCultureOf(langCode).DateTimeFormat.Clone();
         }
 
+        if (langCode == "ar")
+        {
+            // The game writes Western digits, which Arabic readers group and point as "1,800" and "2.45M"; the
+            // culture's own signs belong to Arabic-Indic digits, and beside Western ones they read as a comma and a dot.
+            (culture.NumberFormat.NumberDecimalSeparator, culture.NumberFormat.NumberGroupSeparator) = (".", ",");
+        }
+
         if (culture.DateTimeFormat.Calendar is not GregorianCalendar)
         {
             culture.DateTimeFormat.Calendar =

@@ -84,7 +84,7 @@ public static partial class UIErrorHelper
 
         var story = new QuestStoryAlert
         {
-            Story = "{0} {1}".FormatSafe(busy, Strings.Instance["ADD_BUILDER_VIP_STR"]),
+            Story = TextJoining.Sentences(busy, Strings.Instance["ADD_BUILDER_VIP_STR"]),
             Priority = -100,
             Level = -1,
             Character = me.BackstoryCharacter,

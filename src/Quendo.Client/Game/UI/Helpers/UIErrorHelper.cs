@@ -94,7 +94,11 @@ public static partial class UIErrorHelper
     /// <summary>Tells of a refusal as friendly advice, without the error sound.</summary>
     public static void ShowMentorError(string message, string? resolvedMessage = null)
     {
-        var text = string.IsNullOrEmpty(resolvedMessage) ? message : "{0} - {1}".FormatSafe(message, resolvedMessage);
+        // A reason that is a sentence of its own is followed by the remedy as the language follows one sentence by another.
+        var text =
+            string.IsNullOrEmpty(resolvedMessage) ? message
+            : TextJoining.EndsSentence(message) ? TextJoining.Sentences(message, resolvedMessage)
+            : "{0} - {1}".FormatSafe(message, resolvedMessage);
         UIHelper.PushForm(QuestStoryAlertPopup.Telling(text), animated: true);
     }
 

@@ -117,7 +117,7 @@ public class PlayerBiddingCardView : UIImage
         _bidLbl.Text = Strings.Instance[hasBidders ? "PLAYER_BIDDING_HIGHEST_BID_STR" : "PLAYER_BIDDING_FIRST_BID_STR"];
         _costIconLbl.Text = CommonUtils.FormatPrettyNumber(amount, true, 2, -1);
         _budgetIconLbl.Active = player.Budget > 0;
-        _budgetIconLbl.Text = player.Budget.ToString("#,#0", CultureInfo.InvariantCulture);
+        _budgetIconLbl.Text = player.Budget.ToString("#,#0", CultureInfo.CurrentCulture);
         _ageLbl.Active = player.Age > 0;
         _ageLbl.Text = player.Age.ToString(CultureInfo.InvariantCulture);
         ApplyStanding(playerBiddingData.Status, isGold);

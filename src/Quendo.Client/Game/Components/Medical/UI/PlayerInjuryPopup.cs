@@ -100,11 +100,11 @@ public sealed class PlayerInjuryPopup : Popup
         malus < 1
             ? Strings
                 .Instance["ITEMS_EFFECT1_ATTACK_HIGH"]
-                .FormatSafe(MathF.Round(malus * PercentPerUnit).ToString("N0", CultureInfo.InvariantCulture))
+                .FormatSafe(MathF.Round(malus * PercentPerUnit).ToString("N0", CultureInfo.CurrentCulture))
                 .ToUpper(CultureInfo.CurrentCulture)
             : Strings
                 .Instance["ITEMS_EFFECT1_VANDALIZE"]
-                .FormatSafe(malus.ToString("0.##", CultureInfo.InvariantCulture));
+                .FormatSafe(malus.ToString("0.##", CultureInfo.CurrentCulture));
 
     protected override void OnPopupButtonClick(object sender, int index)
     {

@@ -94,7 +94,7 @@ public sealed class PlayerHistoryPanel : UIView
         {
             HistoryStat.GOALS => Count(history.Goals),
             HistoryStat.ASSISTS => Count(history.Assists),
-            HistoryStat.RATING => history.AverageRating.ToString("N1", CultureInfo.InvariantCulture),
+            HistoryStat.RATING => history.AverageRating.ToString("N1", CultureInfo.CurrentCulture),
             HistoryStat.MATCH_INJURIES => Count(history.Injuries),
             HistoryStat.YELLOW_CARDS => Count(history.YellowCards),
             HistoryStat.RED_CARDS => Count(history.RedCards),
@@ -155,7 +155,7 @@ public sealed class PlayerHistoryPanel : UIView
         cardImg.CenterBeside(titleLbl, left);
     }
 
-    private static string Count(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Count(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
     private static string? TitleKey(HistoryStat stat) =>
         stat switch

@@ -169,7 +169,7 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
         var label = new UILabel(
             "MaxPolice",
             UIDefaults.BodyFont,
-            "{0}.".FormatSafe(Strings.Instance["MAX_STR"].ToUpper(CultureInfo.CurrentCulture))
+            WithFullStop(Strings.Instance["MAX_STR"].ToUpper(CultureInfo.CurrentCulture))
         )
         {
             Alignment = TextAlignment.Center,
@@ -179,6 +179,11 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
         label.SetOutline(Colors.BlackColor);
         return label;
     }
+
+    // The badge abbreviates the word for most: a language whose word is already abbreviated keeps its own full stop.
+    // Chinese and Japanese write no abbreviation mark, and a table's word may carry its own.
+    private static string WithFullStop(string word) =>
+        word.EndsWith('.') || TextJoining.IsEastAsian(Strings.Instance.CurrentLangCode) ? word : word + ".";
 
     private void OnOfficersClick()
     {

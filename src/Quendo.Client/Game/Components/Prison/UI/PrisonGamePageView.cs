@@ -89,7 +89,7 @@ public sealed partial class PrisonGamePageView
         _arrestsLbl.Text = Strings.Instance["PRISON_ARREST_COUNT_STR"].FormatSafe(prisoner.NumOfArrests);
         _breakoutProbabilityLbl.Text = Strings
             .Instance["PRISON_BREAK_OUT_CHANCE_STR"]
-            .FormatSafe(prisoner.Probability.ToString("0.#", CultureInfo.InvariantCulture));
+            .FormatSafe(prisoner.Probability.ToString("0.#", CultureInfo.CurrentCulture));
         _bribeBtn.Text = prisoner.OutOfPrisonCost.ToString(CultureInfo.InvariantCulture);
         var isMe = prisoner.TycoonSummary?.Id == TycoonHelper.Me()?.Id;
         _askForHelpBtn.Active = isMe;

@@ -34,7 +34,7 @@ public abstract class TokenOfferView : UIImage
 
     protected float TextWidth => Width - (2 * TextMargin.ScaleHiDpi());
 
-    protected static string FormatAmount(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    protected static string FormatAmount(long amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
 
     /// <summary>Places a view in the middle of the room under the amount.</summary>
     protected void PlaceAsPicture(UIView view, float width, float height)

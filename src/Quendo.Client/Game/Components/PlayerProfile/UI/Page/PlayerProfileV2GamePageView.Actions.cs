@@ -134,7 +134,7 @@ public sealed partial class PlayerProfileV2GamePageView
         }
 
         Context.AudioComponent.PlaySFX(AudioEnum.action_selection_click);
-        var loss = ((1 - player.InactiveMalus) * 100).ToString("#.##", CultureInfo.InvariantCulture);
+        var loss = ((1 - player.InactiveMalus) * 100).ToString("#.##", CultureInfo.CurrentCulture);
         var tooltip = new GeneralInfoPopup(
             "InactiveTooltip",
             TooltipWidth.ScaleHiDpi(),

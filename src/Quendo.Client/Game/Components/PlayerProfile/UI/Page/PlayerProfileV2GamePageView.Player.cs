@@ -133,7 +133,7 @@ public sealed partial class PlayerProfileV2GamePageView
 
         var price = inj ? player.FastRecoveryCost : player.DevelopmentInfo.FastDevelopmentCost;
         _speedUpLevelUpBtn.Text =
-            price == 0 ? Strings.Instance["FREE_STR"] : price.ToString("N0", CultureInfo.InvariantCulture);
+            price == 0 ? Strings.Instance["FREE_STR"] : price.ToString("N0", CultureInfo.CurrentCulture);
         _speedUpLbl.Text = inj ? Upper("HOSPITAL_FAST_RECOVERY_CONFIRM_OK_STR") : Upper("PLAYER_DEV_SPEED_UP_STR");
         _timeTitle.Update(inj ? player.Injury?.EndTime ?? 0 : player.DevelopmentInfo.DevelopmentEndTime);
     }

@@ -131,7 +131,7 @@ public sealed class PlayerRedCardsPopup : PlayerPagesPopup, ITargetSource
         new(
             Strings.Instance["PLAYER_APPEAL_STR"],
             GeneralSprite.Credit,
-            cost == 0 ? Strings.Instance["FREE_STR"] : cost.ToString("N0", CultureInfo.InvariantCulture),
+            cost == 0 ? Strings.Instance["FREE_STR"] : cost.ToString("N0", CultureInfo.CurrentCulture),
             Assets.GreenStretchedButton,
             UIDefaults.ButtonFont
         );

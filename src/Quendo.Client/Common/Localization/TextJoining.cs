@@ -1,0 +1,34 @@
+namespace Quendo.Common;
+
+/// <summary>
+/// Joins texts of the tables as the current language joins them: Chinese and Japanese put no space between sentences,
+/// and each language has its own mark between the names of a list.
+/// </summary>
+public static class TextJoining
+{
+    private const string SentenceEnds = ".!?…。！？؟";
+
+    /// <summary>The sentences one after the other, as the language writes a paragraph.</summary>
+    public static string Sentences(params IEnumerable<string> sentences) =>
+        string.Join(SentenceGapOf(Strings.Instance.CurrentLangCode), sentences.Where(each => each.Length > 0));
+
+    /// <summary>The names as a list, with the language's separator between them.</summary>
+    public static string List(IEnumerable<string> names) =>
+        string.Join(ListSeparatorOf(Strings.Instance.CurrentLangCode), names);
+
+    /// <summary>Whether the text ends as a sentence does, with a full stop, "!" or "?" of any script.</summary>
+    public static bool EndsSentence(string text) => text.TrimEnd() is [.., var last] && SentenceEnds.Contains(last);
+
+    public static string SentenceGapOf(string? langCode) => IsEastAsian(langCode) ? "" : " ";
+
+    public static string ListSeparatorOf(string? langCode) =>
+        langCode switch
+        {
+            "ar" => "، ",
+            "zh_cn" or "zh_tw" or "ja" => "、",
+            _ => ", ",
+        };
+
+    /// <summary>Whether the language writes without spaces between words and sentences.</summary>
+    public static bool IsEastAsian(string? langCode) => langCode is "zh_cn" or "zh_tw" or "ja";
+}

@@ -1,0 +1,41 @@
+namespace Quendo.Client.Tests;
+
+public sealed class TextJoiningTests : GameTest
+{
+    [Theory]
+    [InlineData("en", "All your builders are busy! The VIP pass gets you a second builder.")]
+    [InlineData("zh_tw", "你的建築工都在忙！VIP通行證可讓你多一名建築工。")]
+    [InlineData("ja", "建築士が全員作業中です！VIPパスで2人目の建築士が手に入ります。")]
+    [InlineData("ar", "كل البنّائين مشغولون! بطاقة VIP تمنحك بنّاءً ثانيًا.")]
+    public void Sentences_that_the_code_joins_are_joined_as_the_language_writes_them(string language, string expected)
+    {
+        Load(language);
+
+        var joined = TextJoining.Sentences(
+            Strings.Instance["ERROR_MSG_UPGRADE_WHILE_BUILDING_STR"],
+            Strings.Instance["ADD_BUILDER_VIP_STR"]
+        );
+
+        Assert.Equal(expected, joined);
+    }
+
+    [Theory]
+    [InlineData("en", "Ash, Bold, Crow")]
+    [InlineData("pl", "Ash, Bold, Crow")]
+    [InlineData("ar", "Ash، Bold، Crow")]
+    [InlineData("zh_cn", "Ash、Bold、Crow")]
+    [InlineData("ja", "Ash、Bold、Crow")]
+    public void A_list_takes_the_languages_separator(string language, string expected)
+    {
+        Load(language);
+
+        Assert.Equal(expected, TextJoining.List(["Ash", "Bold", "Crow"]));
+    }
+
+    private void Load(string language) =>
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+}

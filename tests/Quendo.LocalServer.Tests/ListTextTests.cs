@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class ListTextTests
+{
+    private const string SplitTown =
+        " have split the town between them.\nEvery club owner will be asked which side he is on.";
+
+    [Theory]
+    [InlineData("en", "+2% to shooting and speed")]
+    [InlineData("de", "+2% Schuss und Tempo")]
+    [InlineData("pl", "+2% strzały i szybkość")]
+    [InlineData("ar", "زيادة 2% في التسديد والسرعة")]
+    [InlineData("he", "\u200Fתוספת 2% לבעיטה ומהירות")]
+    [InlineData("zh_tw", "射門和速度+2%")]
+    [InlineData("ja", "シュートとスピード+2%")]
+    [InlineData("tr", "+%2 şut ve hız")]
+    public void A_badges_reward_names_its_attributes_in_the_language_on_the_wire(string language, string expected)
+    {
+        var texts = language == "en" ? null : ServerTexts.Load(null)[language];
+        using var tables = JsonDocument.Parse(StartupJson.Tables.ToUtf8(texts));
+
+        var rewards = Strings(tables.RootElement, "rwdsc").ToHashSet();
+
+        Assert.Contains(expected, rewards);
+        Assert.DoesNotContain(
+            rewards,
+            reward => reward.Contains('\u001F') || language != "en" && reward.Contains(" and ")
+        );
+    }
+
+    [Theory]
+    [InlineData("en", "Ash, Bold and Crow have split")]
+    [InlineData("ar", "\u200FAsh، Bold و Crow تقاسموا")]
+    [InlineData("zh_tw", "Ash、Bold和Crow把全城瓜分了")]
+    [InlineData("ja", "Ash、BoldとCrowが街を山分けした")]
+    [InlineData("pl", "Syndykaty Ash, Bold i Crow podzieliły")]
+    public void The_syndicates_that_split_the_town_are_listed_as_the_language_lists_names(
+        string language,
+        string expected
+    )
+    {
+        var english = ServerTexts.Join(["Ash", "Bold", "Crow"]) + SplitTown;
+
+        var shown =
+            language == "en" ? ServerTexts.InEnglish(english) : ServerTexts.Load(null)[language].Translate(english);
+
+        Assert.StartsWith(expected, shown);
+    }
+
+    [Theory]
+    [InlineData("ar", new[] { "التمرير", "السرعة" }, "التمرير والسرعة")]
+    [InlineData("ar", new[] { "Ash", "Bold" }, "Ash و Bold")]
+    [InlineData("he", new[] { "מסירה", "מהירות" }, "מסירה ומהירות")]
+    [InlineData("he", new[] { "Ash", "Bold" }, "Ash ו-Bold")]
+    [InlineData("en", new[] { "Ash" }, "Ash")]
+    [InlineData("en", new string[0], "")]
+    public void Arabic_and_hebrew_write_their_and_on_a_word_of_their_own_script_and_apart_before_another(
+        string language,
+        string[] names,
+        string expected
+    ) => Assert.Equal(expected, ListForm.Of(language).Join(names));
+
+    private static IEnumerable<string> Strings(JsonElement element, string member) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.Object => element
+                .EnumerateObject()
+                .SelectMany(each =>
+                    each.Name == member && each.Value.ValueKind == JsonValueKind.String
+                        ? [each.Value.GetString()!]
+                        : Strings(each.Value, member)
+                ),
+            JsonValueKind.Array => element.EnumerateArray().SelectMany(each => Strings(each, member)),
+            _ => [],
+        };
+}
