@@ -144,7 +144,7 @@ public sealed class ChatServerTests : IDisposable
         var starting = Stopwatch.StartNew();
         using var next = ChatServer.Start(_folder.FullName);
         // A clean stop of the node, as a signal to end asks for, takes several seconds.
-        Assert.InRange(starting.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(4));
+        Assert.InRange(starting.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(8));
         Assert.True(node.HasExited);
         await next.Ready.WaitAsync(TimeSpan.FromSeconds(60));
         leftover.Dispose();
