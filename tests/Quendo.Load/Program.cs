@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Quendo.Load;
+
+/// <summary>Plays a crowd of new players against the game's server over HTTP, as the game speaks, and prints what it saw.</summary>
+internal static class Program
+{
+    private const string Usage = """
+        Usage: load [--players N] [--seconds S] [--every MS] [--no-chat] [--server URL]
+
+        Starts the game's server by itself in a scratch folder, with its chat server unless --no-chat, registers N
+        players (1000), and prints how much the server's memory grew for each of them; then has them play without
+        pause and, with --every, each sending a request every MS milliseconds, for S seconds each (20) after a warm-up.
+        With --server it plays against a server that runs already, signing with KEDRALINE_ENCRYPTION_KEY,
+        KEDRALINE_REQUEST_TOKEN_PREFIX and KEDRALINE_REQUEST_TOKEN_SUFFIX, and leaves out the memory.
+        """;
+
+    private static async Task<int> Main(string[] args)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var arguments = Arguments.Read(args);
+            await RunAsync(arguments);
+            return 0;
+        }
+        catch (LoadException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+        catch (FormatException)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+    }
+
+    private static async Task RunAsync(Arguments arguments)
+    {
+        var options = new LoadOptions { Players = arguments.Players, Duration = arguments.Duration };
+        using var server = arguments.Server is null
+            ? await StandaloneServer.StartAsync(StandaloneServer.BuiltProgram(), arguments.WithChat)
+            : null;
+        using var run = new LoadRun(arguments.Server ?? server!.Address, server?.Signing ?? Signing.FromEnvironment());
+        var players = new List<LoadPlayer>();
+        if (server is not null)
+        {
+            Console.WriteLine(
+                $"server {server.ProcessId} on {server.Address}{(server.ChatPort is { } port ? $", chat on port {port}" : ", no chat")}"
+            );
+            var (growth, details) = await LoadScenarios.GrowthPerPlayerAsync(
+                server,
+                run,
+                players,
+                options.Players,
+                options.Registering
+            );
+            Console.WriteLine($"server_mb_per_player {growth:0.###} ({details})");
+        }
+        else
+        {
+            var (registered, took) = await run.RegisterAsync(options.Players, options.Registering);
+            players.AddRange(registered);
+            Console.WriteLine($"registered {registered.Count} players in {took.TotalSeconds:0.0} s");
+        }
+
+        var flat = await run.PlayAsync(players, options);
+        Console.WriteLine($"server_rps {flat.RequestsPerSecond:0} ({flat})");
+        if (arguments.Every is { } every)
+        {
+            var paced = await run.PlayAsync(players, options with { Every = every });
+            Console.WriteLine($"server_p99_ms {paced.P99:0.#} ({paced})");
+        }
+
+        foreach (var report in server?.Reports.Take(20) ?? [])
+        {
+            Console.Error.WriteLine($"server: {report}");
+        }
+    }
+
+    private sealed record Arguments(int Players, TimeSpan Duration, TimeSpan? Every, bool WithChat, Uri? Server)
+    {
+        public static Arguments Read(string[] args)
+        {
+            var arguments = new Arguments(1000, TimeSpan.FromSeconds(20), null, true, null);
+            for (var i = 0; i < args.Length; i++)
+            {
+                string Value() => i + 1 < args.Length ? args[++i] : throw new FormatException();
+                arguments = args[i] switch
+                {
+                    "--players" => arguments with { Players = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                    "--seconds" => arguments with
+                    {
+                        Duration = TimeSpan.FromSeconds(double.Parse(Value(), CultureInfo.InvariantCulture)),
+                    },
+                    "--every" => arguments with
+                    {
+                        Every = TimeSpan.FromMilliseconds(double.Parse(Value(), CultureInfo.InvariantCulture)),
+                    },
+                    "--no-chat" => arguments with { WithChat = false },
+                    "--server" => arguments with { Server = new Uri(Value()) },
+                    _ => throw new FormatException(),
+                };
+            }
+
+            return arguments;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Text.Json;
+
+namespace Quendo.Load;
+
+/// <summary>
+/// One device's connection to the game server, speaking as the game does: its default and signed headers, its
+/// session, compressed replies and the envelope.
+/// </summary>
+internal sealed class WireClient(HttpClient http, Uri server, Signing signing)
+{
+    private const string CompressionHeader = "tyc";
+    private const string Compressed = "c";
+
+    public string SessionId { get; } = Guid.NewGuid().ToString();
+
+    private string _sessionKey = "";
+
+    /// <summary>Sends a request and answers the envelope's message.</summary>
+    /// <param name="fields">The query of a GET, or the form of a POST.</param>
+    /// <exception cref="HttpRequestException">The server did not answer with a reply of the game.</exception>
+    public async Task<WireReply> SendAsync(HttpMethod method, string path, params (string Name, string Value)[] fields)
+    {
+        var encoded = string.Join(
+            '&',
+            fields.Select(field => $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}")
+        );
+        using var message = new HttpRequestMessage(
+            method,
+            new Uri(server, method == HttpMethod.Get && encoded.Length > 0 ? $"{path}?{encoded}" : path)
+        );
+        if (method == HttpMethod.Post)
+        {
+            message.Content = new StringContent(encoded, null, "application/x-www-form-urlencoded");
+        }
+
+        Sign(message);
+        using var response = await http.SendAsync(message, HttpCompletionOption.ResponseContentRead);
+        if (!response.IsSuccessStatusCode)
+        {
+            throw new HttpRequestException($"{path} answered status {(int)response.StatusCode}");
+        }
+
+        if (response.Headers.TryGetValues("session_key", out var keys))
+        {
+            _sessionKey = keys.Single();
+        }
+
+        var body = await response.Content.ReadAsByteArrayAsync();
+        if (response.Headers.TryGetValues(CompressionHeader, out var packing) && packing.Single() == Compressed)
+        {
+            body = Inflate(body);
+        }
+
+        try
+        {
+            return new WireReply(JsonDocument.Parse(body));
+        }
+        catch (JsonException exception)
+        {
+            throw new HttpRequestException($"{path} answered no JSON: {exception.Message}");
+        }
+    }
+
+    /// <summary>A text encrypted with the shared key, as the login's payload travels.</summary>
+    public string Encrypt(string text) => signing.Encrypt(text);
+
+    private void Sign(HttpRequestMessage message)
+    {
+        var time = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+        var headers = message.Headers;
+        headers.Add("rtryen", "true");
+        headers.Add("get_all", "false");
+        headers.Add(CompressionHeader, Compressed);
+        headers.Add("session_id", SessionId);
+        if (_sessionKey.Length > 0)
+        {
+            headers.Add("session_key", _sessionKey);
+        }
+
+        headers.Add("request_time", time);
+        headers.Add("request_token", signing.Token(time));
+    }
+
+    private static byte[] Inflate(byte[] base64)
+    {
+        using var packed = new MemoryStream(Convert.FromBase64String(System.Text.Encoding.ASCII.GetString(base64)));
+        using var deflate = new DeflateStream(packed, CompressionMode.Decompress);
+        using var plain = new MemoryStream();
+        deflate.CopyTo(plain);
+        return plain.ToArray();
+    }
+}
