@@ -47,11 +47,11 @@ public sealed record ChatPlan(
     /// People, the computer's clubs that are their friends, and everyone who shares a syndicate with a person, get an
     /// account; people and their friends see each other; each syndicate with a person in it has a room.
     /// </summary>
-    public static ChatPlan Of(World world, string secret)
+    /// <param name="password">The password of a club's account.</param>
+    internal static ChatPlan Of(ChatWorld world, Func<string, string> password)
     {
-        var humans = world.Clubs.Where(club => club.Kind == ClubKind.Human && club.IsFounded).ToList();
         var contacts = new HashSet<(string, string)>();
-        foreach (var human in humans)
+        foreach (var human in world.People.Values)
         {
             foreach (var friend in human.FriendIds)
             {
@@ -60,25 +60,23 @@ public sealed record ChatPlan(
             }
         }
 
-        var humanIds = humans.Select(human => human.Id).ToHashSet();
+        var humanIds = world.People.Keys.ToHashSet();
         var rooms = new Dictionary<string, IReadOnlyDictionary<string, string>>();
         var newcomers = new HashSet<(string, string)>();
-        foreach (var syndicate in world.Syndicates.All)
+        foreach (var (syndicateId, members) in world.Syndicates)
         {
-            foreach (
-                var member in syndicate.Members.Where(member => member.IsActive && humanIds.Contains(member.ClubId))
-            )
+            foreach (var member in members.Where(member => member.IsActive && humanIds.Contains(member.ClubId)))
             {
                 if (member.JoinTime >= world.Now - (long)NewcomerTime.TotalMilliseconds)
                 {
-                    newcomers.Add((syndicate.Id, member.ClubId));
+                    newcomers.Add((syndicateId, member.ClubId));
                 }
             }
 
-            if (syndicate.Members.Exists(member => humanIds.Contains(member.ClubId) && member.IsActive))
+            if (Array.Exists(members, member => humanIds.Contains(member.ClubId) && member.IsActive))
             {
-                rooms[syndicate.Id] = syndicate
-                    .Members.Where(member => Affiliation(member.Role) is not null)
+                rooms[syndicateId] = members
+                    .Where(member => Affiliation(member.Role) is not null)
                     .ToDictionary(member => member.ClubId, member => Affiliation(member.Role)!);
             }
         }
@@ -87,8 +85,8 @@ public sealed record ChatPlan(
             .Concat(contacts.Select(pair => pair.Item1))
             .Concat(rooms.Values.SelectMany(room => room.Keys))
             .Distinct()
-            .ToDictionary(id => id, id => Password(secret, id));
-        var languages = humans.ToDictionary(human => human.Id, human => human.Language);
+            .ToDictionary(id => id, password);
+        var languages = world.People.Values.ToDictionary(human => human.Id, human => human.Language);
         return new ChatPlan(accounts, contacts, rooms, humanIds, newcomers, languages);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Diagnostics;
 using System.Globalization;
@@ -8,8 +9,9 @@ using System.Threading.Channels;
 namespace Quendo.LocalServer;
 
 /// <summary>
-/// Keeps the chat server in step with the world: after each change it works out what the chat should hold and, in
-/// the background, adds and removes only the difference. Requests never wait for it. A step that finds the chat server
+/// Keeps the chat server in step with the world: each saved change tells it, under the world's lock, only what it
+/// altered of the people and syndicates; in the background it works out what the chat should hold and adds and
+/// removes only the difference. Requests never wait for it. A step that finds the chat server
 /// gone is tried again until it answers, so that nothing asked of it meanwhile is lost.
 /// </summary>
 internal sealed class ChatProvisioner : IDisposable
@@ -31,7 +33,14 @@ internal sealed class ChatProvisioner : IDisposable
     private readonly Task _loop;
     private readonly CancellationTokenSource _stop = new();
     private volatile bool _stopping;
-    private ChatPlan _planned = ChatPlan.Empty;
+    private volatile bool _isDown;
+    private readonly ChatWatch _watch = new();
+    private readonly ConcurrentQueue<ChatChanges> _changes = new();
+    private int _isReplanQueued;
+
+    /// <summary>What the world holds for the chat, as the changes so far have told; kept by the chat's own loop.</summary>
+    private readonly ChatWorld _view = new();
+    private readonly Dictionary<string, string> _passwords = [];
     private ChatPlan _applied = ChatPlan.Empty;
     private FrozenDictionary<string, ServerTexts> _texts = FrozenDictionary<string, ServerTexts>.Empty;
 
@@ -51,14 +60,25 @@ internal sealed class ChatProvisioner : IDisposable
         _loop = Task.Run(RunAsync);
     }
 
-    /// <summary>Called inside each change of the world, under its lock.</summary>
-    public void Observe(World world)
+    /// <summary>Called after each change of the world is saved, under its lock; it looks at what the change marked.</summary>
+    /// <param name="isWhole">Whether the change may have altered any part without marking it.</param>
+    public void Observe(World world, bool isWhole)
     {
-        var plan = ChatPlan.Of(world, _secret);
-        if (!plan.SameAs(_planned))
+        if (_isDown)
         {
-            _planned = plan;
-            _work.Writer.TryWrite(() => ApplyAsync(plan));
+            return;
+        }
+
+        var changes = _watch.Look(world, isWhole);
+        if (changes.IsEmpty)
+        {
+            return;
+        }
+
+        _changes.Enqueue(changes);
+        if (Interlocked.Exchange(ref _isReplanQueued, 1) == 0)
+        {
+            _work.Writer.TryWrite(ReplanAsync);
         }
     }
 
@@ -120,6 +140,7 @@ internal sealed class ChatProvisioner : IDisposable
                 Report($"There is no chat: {exception.Message}");
             }
 
+            _isDown = true;
             await foreach (var _ in _work.Reader.ReadAllAsync()) { }
             return;
         }
@@ -192,6 +213,31 @@ internal sealed class ChatProvisioner : IDisposable
         exception
             is HttpRequestException { StatusCode: null or HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden }
                 or TaskCanceledException;
+
+    /// <summary>
+    /// Takes in every change told so far and brings the chat server to the plan that they make. A change told while
+    /// this runs queues another such step.
+    /// </summary>
+    private async Task ReplanAsync()
+    {
+        Volatile.Write(ref _isReplanQueued, 0);
+        while (_changes.TryDequeue(out var changes))
+        {
+            _view.Apply(changes);
+        }
+
+        var plan = ChatPlan.Of(_view, PlannedPassword);
+        if (!plan.SameAs(_applied))
+        {
+            await ApplyAsync(plan);
+        }
+    }
+
+    /// <summary>A club's password, made once for the plans of the chat's own loop.</summary>
+    private string PlannedPassword(string clubId) =>
+        _passwords.TryGetValue(clubId, out var password)
+            ? password
+            : _passwords[clubId] = ChatPlan.Password(_secret, clubId);
 
     private async Task ApplyAsync(ChatPlan plan)
     {
