@@ -36,6 +36,14 @@ internal sealed class Dispatcher
             }
 
             var endpoint = _routes.Find(request);
+            if (endpoint.Access >= Access.Signed)
+            {
+                // The signature is checked before the world is lent out, so that no other request waits for it.
+                var now = _options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+                var sent = _options.Secrets.CheckToken(request, now);
+                _replays.Admit(request, sent, now);
+            }
+
             var reply = Transact(world => Run(endpoint, call = new Call(request, world)));
             call!.Finish();
             return reply;
@@ -64,12 +72,6 @@ internal sealed class Dispatcher
 
     private void Admit(Access access, Call call)
     {
-        if (access >= Access.Signed)
-        {
-            var sent = _options.Secrets.CheckToken(call.Request, call.World.Now);
-            _replays.Admit(call.Request, sent, call.World.Now);
-        }
-
         if (access < Access.Account)
         {
             return;

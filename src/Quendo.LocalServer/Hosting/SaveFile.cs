@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 
 namespace Quendo.LocalServer;
 
@@ -8,7 +9,9 @@ namespace Quendo.LocalServer;
 /// and a log of the changes since then, each one on the disk before it is answered. A change is whole in the log or
 /// not there at all, and a log belongs to one whole save, so that a process killed at any point leaves no mix. The
 /// log's head holds how far it had been answered, so that a log cut anywhere else than in its last change is known as
-/// damaged: a save that cannot be read whole is refused, never passed over.
+/// damaged: a save that cannot be read whole is refused, never passed over. Changes are added to the log under the
+/// world's lock, and brought to the disk outside it: one flush serves every change written before it, so that requests
+/// that come together share it, and the note of what was answered follows each flush.
 /// </summary>
 internal sealed class SaveFile : IDisposable
 {
@@ -16,9 +19,6 @@ internal sealed class SaveFile : IDisposable
     private const int DigestLength = SHA256.HashSizeInBytes;
     private const int LengthSize = sizeof(int);
     private const int AnsweredSize = sizeof(long);
-
-    /// <summary>How many whole changes may follow the length noted as answered.</summary>
-    private const int MostUnnoted = 2;
 
     /// <summary>The head of a log as older versions wrote it, without the length answered.</summary>
     private static readonly byte[] OldLogMark = "KLOG"u8.ToArray();
@@ -31,8 +31,20 @@ internal sealed class SaveFile : IDisposable
     private readonly string _path;
     private readonly string _changesPath;
     private readonly string _retiredPath;
+    private readonly string _replacementPath;
     private readonly FileStream _claim;
-    private FileStream? _log;
+
+    /// <summary>Taken to bring the log to the disk, and to replace it, so that no flush meets a log that is gone.</summary>
+    private readonly Lock _flushing = new();
+    private SafeFileHandle? _log;
+    private long _logLength;
+
+    /// <summary>How many changes have been written, and how many of them are known to be on the disk.</summary>
+    private long _written;
+    private long _durable;
+
+    /// <summary>Counts the logs, so that a whole save made from an older one is not put in place.</summary>
+    private int _generation;
 
     /// <summary>The digest of the whole save, which the log names as the one it goes on from.</summary>
     private byte[] _wholeDigest = [];
@@ -45,6 +57,7 @@ internal sealed class SaveFile : IDisposable
         _path = Path.Combine(folder, "world.json");
         _changesPath = Path.Combine(folder, "world.changes");
         _retiredPath = _changesPath + ".retired";
+        _replacementPath = _changesPath + ".tmp";
         try
         {
             _ = OperatingSystem.IsWindows()
@@ -59,7 +72,10 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>How much the log has grown since the world was last written whole.</summary>
-    public long LogLength => _log?.Length ?? 0;
+    public long LogLength => _log is null ? 0 : Volatile.Read(ref _logLength);
+
+    /// <summary>The number of changes written so far, for <see cref="Flush"/>.</summary>
+    public long Written => Volatile.Read(ref _written);
 
     /// <summary>
     /// Whether the next change has to be saved with the whole world: there is none on the disk yet, the log lost what
@@ -102,6 +118,7 @@ internal sealed class SaveFile : IDisposable
         try
         {
             FinishRetiring();
+            FinishReplacing();
             if (!File.Exists(_changesPath))
             {
                 return [];
@@ -114,9 +131,10 @@ internal sealed class SaveFile : IDisposable
                 return [];
             }
 
-            OpenLog().SetLength(end);
+            OpenLog();
+            RandomAccess.SetLength(_log!, end);
+            _logLength = end;
             WriteAnswered(end);
-            _log!.Seek(0, SeekOrigin.End);
             return changes;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -125,7 +143,9 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    /// <summary>Adds a change to the log and waits until it is on the disk.</summary>
+    /// <summary>
+    /// Adds a change to the log, under the world's lock; it is on the disk once <see cref="Flush"/> has come past it.
+    /// </summary>
     /// <exception cref="IOException">Nothing was added.</exception>
     public void Append(byte[] change)
     {
@@ -140,20 +160,60 @@ internal sealed class SaveFile : IDisposable
             return;
         }
 
-        var length = _log.Length;
         try
         {
-            _log.Write(record);
-            _log.Flush(flushToDisk: true);
-
-            // The next change's flush takes this to the disk; until then a record beyond the length noted is kept.
-            WriteAnswered(_log.Length);
+            RandomAccess.Write(_log, record, _logLength);
+            Volatile.Write(ref _logLength, _logLength + record.Length);
+            Volatile.Write(ref _written, _written + 1);
         }
         catch (IOException)
         {
             _isLogLost = true;
-            _log.SetLength(length);
+            RandomAccess.SetLength(_log, _logLength);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Waits until the first changes written, up to the count given, are on the disk, and brings them there unless
+    /// another flush is already on its way to do so; then notes in the log's head that they were answered.
+    /// </summary>
+    /// <returns>False where the disk failed: the next change must then save the world whole.</returns>
+    public bool Flush(long written)
+    {
+        if (Volatile.Read(ref _durable) >= written)
+        {
+            return true;
+        }
+
+        lock (_flushing)
+        {
+            if (_durable >= written)
+            {
+                return true;
+            }
+
+            // Every record counted or measured here was written before the flush that follows.
+            var upTo = Volatile.Read(ref _written);
+            var end = Volatile.Read(ref _logLength);
+            try
+            {
+                if (_log is not null)
+                {
+                    RandomAccess.FlushToDisk(_log);
+
+                    // The next flush takes this to the disk; until then the records beyond the length noted are kept.
+                    WriteAnswered(end);
+                }
+            }
+            catch (IOException)
+            {
+                _isLogLost = true;
+                return false;
+            }
+
+            Volatile.Write(ref _durable, upTo);
+            return true;
         }
     }
 
@@ -171,33 +231,111 @@ internal sealed class SaveFile : IDisposable
             file.Flush(flushToDisk: true);
         }
 
-        _log?.Dispose();
-        _log = null;
-        var isRetiring = File.Exists(_changesPath);
-        try
+        lock (_flushing)
         {
-            if (isRetiring)
+            _log?.Dispose();
+            _log = null;
+            var isRetiring = File.Exists(_changesPath);
+            try
             {
+                if (isRetiring)
+                {
+                    File.Move(_changesPath, _retiredPath, overwrite: true);
+                }
+
+                File.Move(temporary, _path, overwrite: true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException && isRetiring)
+            {
+                // The old save stands, so its log does too.
+                if (File.Exists(_retiredPath))
+                {
+                    File.Move(_retiredPath, _changesPath, overwrite: true);
+                }
+
+                OpenLog();
+                throw;
+            }
+
+            _wholeDigest = SHA256.HashData(content);
+            (_logLength, _isLogLost) = (0, false);
+            _generation++;
+            File.Delete(_retiredPath);
+            Volatile.Write(ref _durable, _written);
+        }
+    }
+
+    /// <summary>Where the log stands now, under the world's lock: a whole save of the world as it is goes up to here.</summary>
+    public LogPoint MarkEnd() => new(_generation, _logLength);
+
+    /// <summary>
+    /// Writes a whole save beside the one in place and brings it to the disk; slow, and done outside the world's lock.
+    /// </summary>
+    public byte[] PrepareWhole(byte[] content)
+    {
+        using var file = File.Create(_path + ".tmp");
+        file.Write(content);
+        file.Flush(flushToDisk: true);
+        return SHA256.HashData(content);
+    }
+
+    /// <summary>
+    /// Puts the whole save that <see cref="PrepareWhole"/> wrote in place, under the world's lock, with a new log of
+    /// the changes written since the mark, which it does not hold. The new log is on the disk before the old one steps
+    /// aside and the whole save takes the old one's place, and a kill at any point leaves either save with its own
+    /// log: the old log retired beside the old save, or the new one waiting beside the new save for the next start.
+    /// </summary>
+    /// <returns>False where the log was replaced since the mark, and the save is left unused.</returns>
+    public bool PutWholeInPlace(byte[] digest, LogPoint mark)
+    {
+        lock (_flushing)
+        {
+            if (mark.Generation != _generation || _log is null || _isLogLost)
+            {
+                File.Delete(_path + ".tmp");
+                return false;
+            }
+
+            var since = new byte[_logLength - mark.Length];
+            RandomAccess.Read(_log, since, mark.Length);
+            var length = HeadLength + since.Length;
+            try
+            {
+                // Every change in it is on the disk once it is, so all of it is noted as answered.
+                WriteLog(digest, since, length);
+                _log.Dispose();
+                _log = null;
                 File.Move(_changesPath, _retiredPath, overwrite: true);
             }
-
-            File.Move(temporary, _path, overwrite: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException && isRetiring)
-        {
-            // The old save stands, so its log does too.
-            if (File.Exists(_retiredPath))
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                File.Move(_retiredPath, _changesPath, overwrite: true);
+                File.Delete(_path + ".tmp");
+                _log ??= OpenLog();
+                throw;
             }
 
-            OpenLog();
-            throw;
-        }
+            try
+            {
+                File.Move(_path + ".tmp", _path, overwrite: true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The old save stands, so its log does too.
+                File.Move(_retiredPath, _changesPath, overwrite: true);
+                File.Delete(_replacementPath);
+                OpenLog();
+                throw;
+            }
 
-        _wholeDigest = SHA256.HashData(content);
-        _isLogLost = false;
-        File.Delete(_retiredPath);
+            _wholeDigest = digest;
+            File.Delete(_retiredPath);
+            File.Move(_replacementPath, _changesPath);
+            OpenLog();
+            _logLength = length;
+            _generation++;
+            Volatile.Write(ref _durable, _written);
+            return true;
+        }
     }
 
     /// <summary>Keeps a copy of the whole save that could not be read, and answers why the server cannot start.</summary>
@@ -208,7 +346,11 @@ internal sealed class SaveFile : IDisposable
 
     public void Dispose()
     {
-        _log?.Dispose();
+        lock (_flushing)
+        {
+            _log?.Dispose();
+        }
+
         _claim.Dispose();
     }
 
@@ -246,6 +388,40 @@ internal sealed class SaveFile : IDisposable
         File.Move(_retiredPath, _changesPath);
     }
 
+    /// <summary>
+    /// A new log that was written for the whole save in place when a kill came before it took the old log's place: it
+    /// is that save's log. Beside a log of the save in place, or beside another save, it is left over from a log that
+    /// never took its place, whose changes were never answered.
+    /// </summary>
+    private void FinishReplacing()
+    {
+        if (!File.Exists(_replacementPath))
+        {
+            return;
+        }
+
+        var isNamed = false;
+        using (var replacement = File.OpenRead(_replacementPath))
+        {
+            var head = new byte[HeadLength];
+            isNamed =
+                !File.Exists(_changesPath)
+                && _wholeDigest.Length > 0
+                && replacement.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length
+                && head.AsSpan().StartsWith(LogMark)
+                && head.AsSpan(LogMark.Length, DigestLength).SequenceEqual(_wholeDigest);
+        }
+
+        if (isNamed)
+        {
+            File.Move(_replacementPath, _changesPath);
+        }
+        else
+        {
+            File.Delete(_replacementPath);
+        }
+    }
+
     /// <summary>The changes of a log and where the last one kept ends, or no changes for a log of another save.</summary>
     private (List<byte[]>? Changes, int End) ReadLog(byte[] log)
     {
@@ -277,9 +453,10 @@ internal sealed class SaveFile : IDisposable
             changes.Add(change);
         }
 
-        // Beyond what was answered lie the change that a kill caught before its answer, or, where the machine lost its
-        // power, also the one before it, whose note had not reached the disk; and then what was being written.
-        for (var unnoted = 0; unnoted < MostUnnoted && ReadChange(log, end) is ({ } change, var next); unnoted++)
+        // Beyond what was answered lie the changes written since the last flush, which a kill caught before their
+        // answer, or, where the machine lost its power, also those of the flush before, whose note had not reached the
+        // disk; and then what was being written.
+        while (ReadChange(log, end) is ({ } change, var next))
         {
             changes.Add(change);
             end = next;
@@ -357,20 +534,30 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Writes a new log with its first change, in one step, as the whole save is written.</summary>
     private void StartLog(byte[] firstRecord)
     {
-        var temporary = _changesPath + ".tmp";
-        using (var file = File.Create(temporary))
+        var length = HeadLength + firstRecord.Length;
+        WriteLog(_wholeDigest, firstRecord, length);
+        lock (_flushing)
         {
-            var answered = new byte[AnsweredSize];
-            BinaryPrimitives.WriteInt64LittleEndian(answered, HeadLength + firstRecord.Length);
-            file.Write(LogMark);
-            file.Write(_wholeDigest);
-            file.Write(answered);
-            file.Write(firstRecord);
-            file.Flush(flushToDisk: true);
+            File.Move(_replacementPath, _changesPath, overwrite: true);
+            OpenLog();
+            _logLength = length;
+            _generation++;
+            Volatile.Write(ref _written, _written + 1);
+            Volatile.Write(ref _durable, _written);
         }
+    }
 
-        File.Move(temporary, _changesPath, overwrite: true);
-        OpenLog();
+    /// <summary>Writes a log beside the one in place, with its head and its changes, and brings it to the disk.</summary>
+    private void WriteLog(byte[] digest, byte[] records, long answeredUpTo)
+    {
+        using var file = File.Create(_replacementPath);
+        var answered = new byte[AnsweredSize];
+        BinaryPrimitives.WriteInt64LittleEndian(answered, answeredUpTo);
+        file.Write(LogMark);
+        file.Write(digest);
+        file.Write(answered);
+        file.Write(records);
+        file.Flush(flushToDisk: true);
     }
 
     /// <summary>Notes in the log's head that it has been answered up to <paramref name="end"/>.</summary>
@@ -383,15 +570,11 @@ internal sealed class SaveFile : IDisposable
 
         Span<byte> answered = stackalloc byte[AnsweredSize];
         BinaryPrimitives.WriteInt64LittleEndian(answered, end);
-        RandomAccess.Write(_log!.SafeFileHandle, answered, LogMark.Length + DigestLength);
+        RandomAccess.Write(_log!, answered, LogMark.Length + DigestLength);
     }
 
-    private FileStream OpenLog()
-    {
-        _log = new FileStream(_changesPath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
-        _log.Seek(0, SeekOrigin.End);
-        return _log;
-    }
+    private SafeFileHandle OpenLog() =>
+        _log = File.OpenHandle(_changesPath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
 
     /// <summary>
     /// Leaves a damaged file where it is, so that every start refuses it until a person decides, and keeps a copy of it

@@ -5,7 +5,8 @@ namespace Quendo.LocalServer;
 /// <summary>
 /// Lends out the world to one change at a time, which is then saved or undone whole. Of the world's parts only those
 /// that the change marked are looked at (<see cref="World.MarkChanged(Club)"/>), so that a change costs what it
-/// altered, not the size of the world.
+/// altered, not the size of the world. The change is written to the log under the world's lock and brought to the
+/// disk after it, before the change is answered; the world is written whole in the background.
 /// </summary>
 internal sealed class WorldStore
 {
@@ -22,6 +23,9 @@ internal sealed class WorldStore
     private readonly ChatProvisioner? _chat;
     private World _world;
 
+    /// <summary>The whole save being written in the background, if any.</summary>
+    private Task _whole = Task.CompletedTask;
+
     /// <summary>Each part as it stands on the disk, by key.</summary>
     private Dictionary<string, byte[]> _saved = [];
     private long _wholeLength;
@@ -29,7 +33,7 @@ internal sealed class WorldStore
     /// <summary>Where in the world the next change looks beside what it marked.</summary>
     private int _nextLook;
 
-    /// <param name="chat">Kept in step with the world after each change, under the world's lock; null for no chat.</param>
+    /// <param name="chat">Told of each change once it is saved, under the world's lock; null for no chat.</param>
     /// <param name="announce">Told of each friendship made or ended, once it is saved, under the world's lock.</param>
     public WorldStore(
         SaveFile file,
@@ -65,6 +69,7 @@ internal sealed class WorldStore
     /// <summary>Writes the world whole, so that the next start reads one file.</summary>
     public void Close()
     {
+        _whole.Wait();
         lock (_gate)
         {
             try
@@ -81,17 +86,18 @@ internal sealed class WorldStore
 
     private T Transact<T>(Func<World, T> change, bool isMarked)
     {
+        T result;
+        long written;
         lock (_gate)
         {
             try
             {
                 _world.Now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
                 _world.IsSandbox = _isSandbox;
-                var result = change(_world);
-                _chat?.Observe(_world);
+                result = change(_world);
                 Save(isMarked);
+                _chat?.Observe(_world, isWhole: !isMarked);
                 Announce();
-                return result;
             }
             catch
             {
@@ -101,6 +107,31 @@ internal sealed class WorldStore
             finally
             {
                 _world.ChangedParts.Clear();
+            }
+
+            written = _file.Written;
+        }
+
+        // Also what earlier changes wrote: this one may have read it.
+        if (!_file.Flush(written))
+        {
+            SaveWholeAfterFailedFlush();
+        }
+
+        return result;
+    }
+
+    /// <summary>
+    /// The log could not be brought to the disk, though the change is in the world and others may have seen it: it
+    /// is saved with the world whole instead, or the request fails.
+    /// </summary>
+    private void SaveWholeAfterFailedFlush()
+    {
+        lock (_gate)
+        {
+            if (_file.NeedsWhole)
+            {
+                WriteWhole();
             }
         }
     }
@@ -141,7 +172,7 @@ internal sealed class WorldStore
             return;
         }
 
-        if (_file.NeedsWhole || _file.LogLength > Math.Max(LeastLogLength, _wholeLength))
+        if (_file.NeedsWhole)
         {
             WriteWhole(isMarked ? changed.Select(part => part.Key).ToHashSet() : null, onlyIfChanged: false);
             return;
@@ -149,6 +180,48 @@ internal sealed class WorldStore
 
         _file.Append(Change(changed));
         changed.ForEach(part => _saved[part.Key] = part.Json);
+        if (_file.LogLength > Math.Max(LeastLogLength, _wholeLength) && _whole.IsCompleted)
+        {
+            StartWhole();
+        }
+    }
+
+    /// <summary>
+    /// Has the world written whole in the background from the saved form of its parts as they now stand, and put in
+    /// place with the log of the changes after them once it is on the disk.
+    /// </summary>
+    private void StartWhole()
+    {
+        var parts = WorldParts
+            .All(_world)
+            .Select(part =>
+                (
+                    part.Key,
+                    _saved.TryGetValue(part.Key, out var json) ? json : WorldParts.Serialize(part.Key, part.Part)
+                )
+            )
+            .ToList();
+        var mark = _file.MarkEnd();
+        _whole = Task.Run(() =>
+        {
+            try
+            {
+                var whole = WorldParts.Join(parts);
+                var digest = _file.PrepareWhole(whole);
+                lock (_gate)
+                {
+                    if (_file.PutWholeInPlace(digest, mark))
+                    {
+                        _wholeLength = whole.Length;
+                    }
+                }
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The log still holds every change, and the next change tries again.
+                Report($"The world could not be written whole: {exception.Message}");
+            }
+        });
     }
 
     /// <summary>
