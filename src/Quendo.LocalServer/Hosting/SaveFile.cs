@@ -19,6 +19,8 @@ internal sealed class SaveFile : IDisposable
     private const int DigestLength = SHA256.HashSizeInBytes;
     private const int LengthSize = sizeof(int);
     private const int AnsweredSize = sizeof(long);
+    private const int FirstRecordBuffer = 64 << 10;
+    private const int LargestKeptRecord = 4 << 20;
 
     /// <summary>The head of a log as older versions wrote it, without the length answered.</summary>
     private static readonly byte[] OldLogMark = "KLOG"u8.ToArray();
@@ -37,6 +39,9 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Taken to bring the log to the disk, and to replace it, so that no flush meets a log that is gone.</summary>
     private readonly Lock _flushing = new();
     private SafeFileHandle? _log;
+
+    /// <summary>Where a record is put together before it is written, kept for the next under the world's lock.</summary>
+    private byte[] _record = [];
     private long _logLength;
 
     /// <summary>How many changes have been written, and how many of them are known to be on the disk.</summary>
@@ -147,13 +152,19 @@ internal sealed class SaveFile : IDisposable
     /// Adds a change to the log, under the world's lock; it is on the disk once <see cref="Flush"/> has come past it.
     /// </summary>
     /// <exception cref="IOException">Nothing was added.</exception>
-    public void Append(byte[] change)
+    public void Append(ReadOnlySpan<byte> change)
     {
-        var record = new byte[ChangeMark.Length + LengthSize + change.Length + DigestLength];
-        ChangeMark.CopyTo(record, 0);
-        BinaryPrimitives.WriteInt32LittleEndian(record.AsSpan(ChangeMark.Length), change.Length);
-        change.CopyTo(record, ChangeMark.Length + LengthSize);
-        SHA256.HashData(change, record.AsSpan(^DigestLength));
+        var length = ChangeMark.Length + LengthSize + change.Length + DigestLength;
+        if (_record.Length < length || _record.Length > LargestKeptRecord)
+        {
+            _record = new byte[Math.Max(length, FirstRecordBuffer)];
+        }
+
+        var record = _record.AsSpan(0, length);
+        ChangeMark.CopyTo(record);
+        BinaryPrimitives.WriteInt32LittleEndian(record[ChangeMark.Length..], change.Length);
+        change.CopyTo(record[(ChangeMark.Length + LengthSize)..]);
+        SHA256.HashData(change, record[^DigestLength..]);
         if (_log is null)
         {
             StartLog(record);
@@ -532,7 +543,7 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Writes a new log with its first change, in one step, as the whole save is written.</summary>
-    private void StartLog(byte[] firstRecord)
+    private void StartLog(ReadOnlySpan<byte> firstRecord)
     {
         var length = HeadLength + firstRecord.Length;
         WriteLog(_wholeDigest, firstRecord, length);
@@ -548,7 +559,7 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Writes a log beside the one in place, with its head and its changes, and brings it to the disk.</summary>
-    private void WriteLog(byte[] digest, byte[] records, long answeredUpTo)
+    private void WriteLog(byte[] digest, ReadOnlySpan<byte> records, long answeredUpTo)
     {
         using var file = File.Create(_replacementPath);
         var answered = new byte[AnsweredSize];

@@ -1,0 +1,100 @@
+using System.Text;
+
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>The world written whole in the background while changes go on being logged, and kills in between.</summary>
+public sealed class WholeSaveTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("kedraline-whole-").FullName;
+
+    private string Changes => Path.Combine(_folder, "world.changes");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Changes_logged_while_the_whole_save_was_written_go_on_in_its_log()
+    {
+        using (var file = Begin())
+        {
+            file.Append(Change("a"));
+            var mark = file.MarkEnd();
+            file.Append(Change("b"));
+            var digest = file.PrepareWhole(Whole("a"));
+            file.Append(Change("c"));
+            Assert.True(file.PutWholeInPlace(digest, mark));
+            file.Append(Change("d"));
+            Assert.True(file.Flush(file.Written));
+        }
+
+        Assert.Equal("""{"whole":"a"} b c d""", Reopen());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kill_between_putting_the_whole_save_and_its_log_in_place_loses_no_change(bool isOldLogRetired)
+    {
+        byte[] oldLog;
+        using (var file = Begin())
+        {
+            file.Append(Change("a"));
+            var mark = file.MarkEnd();
+            file.Append(Change("b"));
+            Assert.True(file.Flush(file.Written));
+            oldLog = File.ReadAllBytes(Changes);
+            Assert.True(file.PutWholeInPlace(file.PrepareWhole(Whole("a")), mark));
+        }
+
+        // As the kill leaves it: the new whole save in place, and its log waiting, with the old one stepped aside or
+        // already gone.
+        File.Move(Changes, Changes + ".tmp");
+        if (isOldLogRetired)
+        {
+            File.WriteAllBytes(Changes + ".retired", oldLog);
+        }
+
+        Assert.Equal("""{"whole":"a"} b""", Reopen());
+        Assert.False(File.Exists(Changes + ".tmp"));
+        Assert.False(File.Exists(Changes + ".retired"));
+    }
+
+    [Fact]
+    public void A_whole_save_made_before_the_world_was_written_whole_again_is_not_put_in_place()
+    {
+        using (var file = Begin())
+        {
+            file.Append(Change("a"));
+            var mark = file.MarkEnd();
+            var digest = file.PrepareWhole(Whole("a"));
+            file.Write(Whole("b"));
+            file.Append(Change("c"));
+
+            Assert.False(file.PutWholeInPlace(digest, mark));
+            Assert.True(file.Flush(file.Written));
+        }
+
+        Assert.Equal("""{"whole":"b"} c""", Reopen());
+    }
+
+    private SaveFile Begin()
+    {
+        var file = new SaveFile(_folder);
+        Assert.Null(file.Read());
+        Assert.Empty(file.ReadChanges());
+        file.Write(Whole("start"));
+        return file;
+    }
+
+    /// <summary>The whole save and the names of the changes after it, as the next start reads them.</summary>
+    private string Reopen()
+    {
+        using var file = new SaveFile(_folder);
+        var whole = Encoding.UTF8.GetString(file.Read()!);
+        var changes = file.ReadChanges();
+        return $"{whole} {string.Join(' ', changes.Select(change => Encoding.UTF8.GetString(change).Split('"')[1]))}";
+    }
+
+    private static byte[] Change(string name) => Encoding.UTF8.GetBytes($$"""{"{{name}}":1}""");
+
+    private static byte[] Whole(string name) => Encoding.UTF8.GetBytes($$"""{"whole":"{{name}}"}""");
+}
