@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Quendo.LocalServer;
@@ -13,6 +14,9 @@ internal sealed class WorldStore
     /// <summary>The log may grow to the size of the whole world, or this, before the world is written whole again.</summary>
     private const long LeastLogLength = 4 << 20;
 
+    /// <summary>A change of the log is made in a buffer that is kept for the next, unless a large one grew it.</summary>
+    private const int LargestKeptChange = 4 << 20;
+
     private readonly Lock _gate = new();
     private readonly SaveFile _file;
     private readonly TimeProvider _clock;
@@ -22,6 +26,8 @@ internal sealed class WorldStore
     private readonly Action<FriendshipChange> _announce;
     private readonly ChatProvisioner? _chat;
     private World _world;
+
+    private ArrayBufferWriter<byte> _change = new();
 
     /// <summary>The whole save being written in the background, if any.</summary>
     private Task _whole = Task.CompletedTask;
@@ -94,6 +100,7 @@ internal sealed class WorldStore
             {
                 _world.Now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
                 _world.IsSandbox = _isSandbox;
+                _world.SavedForm = isMarked ? SavedForm : _ => null;
                 result = change(_world);
                 Save(isMarked);
                 _chat?.Observe(_world, isWhole: !isMarked);
@@ -152,11 +159,21 @@ internal sealed class WorldStore
             looked.Add(part);
         }
 
-        var changed = Differing(Serialize(looked)).ToList();
+        var changed = new List<(string Key, object Part, byte[] Json)>();
+        foreach (var (key, looking) in looked)
+        {
+            var json = WorldParts.SerializeShared(key, looking);
+            if (!_saved.TryGetValue(key, out var saved) || !json.SequenceEqual(saved))
+            {
+                changed.Add((key, looking, json.ToArray()));
+            }
+        }
+
         if (turn is { Key: var late } && changed.Exists(part => part.Key == late))
         {
             Report($"The part {late} of the world changed without being marked, and is saved late.");
         }
+
         if (isMarked && _checksMarks)
         {
             var keys = looked.Select(part => part.Key).ToHashSet();
@@ -235,6 +252,12 @@ internal sealed class WorldStore
         _nextLook = (_nextLook + 1) % count;
         return marked.Exists(part => part.Key == next.Key) ? null : next;
     }
+
+    /// <summary>
+    /// A club as saved, which is how it stands at the start of a marked change unless a rule changed it without
+    /// marking it; then it only differs, and the club's version moves once more than it had to.
+    /// </summary>
+    private byte[]? SavedForm(Club club) => _saved.GetValueOrDefault(WorldParts.KeyOf(club));
 
     private bool IsMarked(string key, object part) => key == WorldParts.Fields || _world.ChangedParts.Contains(part);
 
@@ -390,11 +413,19 @@ internal sealed class WorldStore
     /// <summary>Tells of a fault in the server, for its developer.</summary>
     private void Report(string fault) => _report(fault);
 
-    /// <summary>A change as the log holds it: an object of the saved form of each part, by key.</summary>
-    private static byte[] Change(IEnumerable<(string Key, object Part, byte[] Json)> parts)
+    /// <summary>
+    /// A change as the log holds it: an object of the saved form of each part, by key; in a buffer that the next
+    /// change writes over.
+    /// </summary>
+    private ReadOnlySpan<byte> Change(IEnumerable<(string Key, object Part, byte[] Json)> parts)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
+        if (_change.Capacity > LargestKeptChange)
+        {
+            _change = new ArrayBufferWriter<byte>();
+        }
+
+        _change.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(_change))
         {
             writer.WriteStartObject();
             foreach (var (key, _, json) in parts)
@@ -406,6 +437,6 @@ internal sealed class WorldStore
             writer.WriteEndObject();
         }
 
-        return stream.ToArray();
+        return _change.WrittenSpan;
     }
 }

@@ -63,7 +63,7 @@ internal sealed class Call(Request request, World world)
     public void Enter(Club club)
     {
         World.MarkChanged(club);
-        _watch = new VersionWatch(club);
+        _watch = new VersionWatch(club, World.SavedForm(club));
         CatchUp();
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Text.Json;
 
@@ -25,16 +26,28 @@ internal sealed class WireObject : Dictionary<string, object?>
 
 internal static class WireWriting
 {
+    private const int FirstBuffer = 64 << 10;
+    private const int LargestKeptBuffer = 4 << 20;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _buffer;
+
     /// <summary>The JSON of a value, with its texts in the language of the tables given, if any.</summary>
     public static byte[] ToUtf8(this object value, ServerTexts? texts = null)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
+        // The thread's buffer is kept for its next reply, unless a large one grew it.
+        if (_buffer is null || _buffer.Capacity > LargestKeptBuffer)
+        {
+            _buffer = new ArrayBufferWriter<byte>(FirstBuffer);
+        }
+
+        _buffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(_buffer))
         {
             Write(writer, value, texts);
         }
 
-        return stream.ToArray();
+        return _buffer.WrittenSpan.ToArray();
     }
 
     private static void Write(Utf8JsonWriter writer, object value, ServerTexts? texts)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -7,6 +8,15 @@ namespace Quendo.LocalServer;
 /// <summary>The JSON of the save and of the tables that are embedded from the features' folders.</summary>
 internal static class DataFiles
 {
+    private const int FirstSharedBuffer = 64 << 10;
+    private const int LargestSharedBuffer = 4 << 20;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _shared;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? _sharedWriter;
+
     public static JsonSerializerOptions Options { get; } =
         new()
         {
@@ -32,6 +42,33 @@ internal static class DataFiles
         using var stream = new MemoryStream();
         JsonSerializer.Serialize(stream, value, Options);
         return stream.ToArray();
+    }
+
+    /// <summary>
+    /// The JSON of a value as <see cref="Serialize{T}"/> writes it, in a buffer of the thread's own that its next call
+    /// writes over: for comparing a value with a saved form without making garbage of the size of the value.
+    /// </summary>
+    public static ReadOnlySpan<byte> SerializeShared<T>(T value)
+    {
+        // A buffer grown by a large value is let go at the next call, once its content is no longer in use.
+        if (_shared is null || _shared.Capacity > LargestSharedBuffer)
+        {
+            _shared = new ArrayBufferWriter<byte>(FirstSharedBuffer);
+            _sharedWriter = null;
+        }
+
+        _shared.ResetWrittenCount();
+        if (_sharedWriter is null)
+        {
+            _sharedWriter = new Utf8JsonWriter(_shared, new JsonWriterOptions { Encoder = Options.Encoder });
+        }
+        else
+        {
+            _sharedWriter.Reset(_shared);
+        }
+
+        JsonSerializer.Serialize(_sharedWriter, value, Options);
+        return _shared.WrittenSpan;
     }
 
     public static T Deserialize<T>(byte[] json) =>

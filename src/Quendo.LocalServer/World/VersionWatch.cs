@@ -1,18 +1,19 @@
 namespace Quendo.LocalServer;
 
 /// <summary>Raises a club's version when anything in it has changed, so that no rule has to remember to.</summary>
-internal sealed class VersionWatch(Club club)
+/// <param name="seen">The club's saved form as it stands now, where it is known, which spares writing it.</param>
+internal sealed class VersionWatch(Club club, byte[]? seen = null)
 {
-    private byte[] _seen = DataFiles.Serialize(club);
+    private byte[] _seen = seen ?? DataFiles.SerializeShared(club).ToArray();
 
     public Club Club { get; } = club;
 
     public void BumpIfChanged()
     {
-        if (!DataFiles.Serialize(Club).AsSpan().SequenceEqual(_seen))
+        if (!DataFiles.SerializeShared(Club).SequenceEqual(_seen))
         {
             Club.Version++;
-            _seen = DataFiles.Serialize(Club);
+            _seen = DataFiles.SerializeShared(Club).ToArray();
         }
     }
 }

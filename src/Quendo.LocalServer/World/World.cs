@@ -60,6 +60,13 @@ public sealed class World
     [JsonIgnore]
     internal HashSet<object> ChangedParts { get; } = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>
+    /// The club as it was last saved, if it was, which is how it stands when a change begins; null where it is not
+    /// known.
+    /// </summary>
+    [JsonIgnore]
+    internal Func<Club, byte[]?> SavedForm { get; set; } = _ => null;
+
     private Dictionary<string, Club>? _clubsById;
 
     public long After(TimeSpan span) => Now + (long)span.TotalMilliseconds;

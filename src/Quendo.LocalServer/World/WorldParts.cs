@@ -101,8 +101,15 @@ internal static class WorldParts
             _ => null,
         };
 
+    /// <summary>The key under which a club is saved.</summary>
+    public static string KeyOf(Club club) => ClubPrefix + club.Id;
+
     public static byte[] Serialize(string key, object part) =>
         key == Fields ? JsonSerializer.SerializeToUtf8Bytes(part, FieldOptions) : DataFiles.Serialize(part);
+
+    /// <summary>What <see cref="Serialize"/> answers, in the thread's buffer that the next call writes over.</summary>
+    public static ReadOnlySpan<byte> SerializeShared(string key, object part) =>
+        key == Fields ? JsonSerializer.SerializeToUtf8Bytes(part, FieldOptions) : DataFiles.SerializeShared(part);
 
     public static object Deserialize(string key, JsonElement json) =>
         key switch
