@@ -44,9 +44,9 @@ internal sealed class Dispatcher
                 _replays.Admit(request, sent, now);
             }
 
-            var reply = Transact(world => Run(endpoint, call = new Call(request, world)));
+            var (reply, language, sessionKey) = Transact(world => Run(endpoint, call = new Call(request, world)));
             call!.Finish();
-            return reply;
+            return new Reply(reply.ToUtf8(TextsIn(language)), sessionKey);
         }
         catch (GameError error)
         {
@@ -62,12 +62,22 @@ internal sealed class Dispatcher
         }
     }
 
-    private Reply Run(Endpoint endpoint, Call call)
+    /// <summary>The reply settled under the world's lock, to be written out and translated after it.</summary>
+    private (object Reply, string? Language, string? SessionKey) Run(Endpoint endpoint, Call call)
     {
-        Admit(endpoint.Access, call);
-        endpoint.Handle(call);
-        var reply = call.BareReply ?? Envelope.Close(call);
-        return new Reply(reply.ToUtf8(TextsIn(call.Language)), call.NewSessionKey);
+        try
+        {
+            Admit(endpoint.Access, call);
+            endpoint.Handle(call);
+            var reply = call.BareReply ?? Envelope.Close(call);
+            return (reply.Settle(), call.Language, call.NewSessionKey);
+        }
+        catch (GameError error)
+        {
+            error.Details?.SettleMembers();
+            error.Attached?.SettleMembers();
+            throw;
+        }
     }
 
     private void Admit(Access access, Call call)
@@ -93,7 +103,7 @@ internal sealed class Dispatcher
     }
 
     // A client that has missed a reply asks for what is already done, and would go on doing so without the news.
-    private WireObject? DescribeCaller(Request request, string? clubId) =>
+    private object? DescribeCaller(Request request, string? clubId) =>
         Transact(world =>
         {
             if (world.FindClub(clubId) is not { } caller)
@@ -102,7 +112,7 @@ internal sealed class Dispatcher
             }
 
             new Call(request, world).Enter(caller);
-            return TycoonJson.Own(caller, world);
+            return TycoonJson.Own(caller, world).Settle();
         });
 
     /// <summary>Runs a change, and reports the faults that the world's own work met during it, refused or not.</summary>
@@ -123,7 +133,7 @@ internal sealed class Dispatcher
     // English is sent as it is, and so is any language that has no table at all.
     private ServerTexts? TextsIn(string? language) => language is null ? null : _texts.GetValueOrDefault(language);
 
-    private Reply Refuse(GameError error, WireObject? caller = null, string? language = null) =>
+    private Reply Refuse(GameError error, object? caller = null, string? language = null) =>
         new(
             Envelope
                 .Refusal(error, caller, _options.Clock.GetUtcNow().ToUnixTimeMilliseconds())

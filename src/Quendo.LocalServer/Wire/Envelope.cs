@@ -20,7 +20,7 @@ internal static class Envelope
         return WireObject.Wrap("tymsg", message);
     }
 
-    public static WireObject Refusal(GameError error, WireObject? caller, long now)
+    public static WireObject Refusal(GameError error, object? caller, long now)
     {
         var details = new WireObject
         {

@@ -20,9 +20,24 @@ internal sealed class WireObject : Dictionary<string, object?>
         return this;
     }
 
+    /// <summary>Settles each member in place (<see cref="WireWriting.Settle"/>), so that it can be written later.</summary>
+    public void SettleMembers()
+    {
+        foreach (var key in Keys.ToList())
+        {
+            this[key] = this[key]?.Settle();
+        }
+    }
+
     /// <summary>A copy that can be saved and sent later.</summary>
     public JsonElement Freeze() => JsonElement.Parse(this.ToUtf8());
 }
+
+/// <summary>
+/// A reply's object as it stood when it was settled, with its members' names written out and its null members left
+/// out; it refers to nothing of the world, so that it can be written after the world's lock.
+/// </summary>
+internal sealed class SettledObject(int capacity) : List<KeyValuePair<string, object>>(capacity);
 
 internal static class WireWriting
 {
@@ -50,10 +65,58 @@ internal static class WireWriting
         return _buffer.WrittenSpan.ToArray();
     }
 
+    /// <summary>
+    /// A copy of a reply in which every list and object is taken at once, lists the rules hand out unread among them:
+    /// made under the world's lock, it can be written to JSON after it while other requests change the world.
+    /// </summary>
+    public static object Settle(this object value) =>
+        value switch
+        {
+            string or bool or int or long or Enum or double or JsonElement => value,
+            IDictionary members => SettleObject(members),
+            IEnumerable elements => SettleArray(elements),
+            _ => throw new ArgumentException($"A {value.GetType()} has no wire form", nameof(value)),
+        };
+
+    private static SettledObject SettleObject(IDictionary members)
+    {
+        var settled = new SettledObject(members.Count);
+        foreach (DictionaryEntry member in members)
+        {
+            if (member.Value is { } value)
+            {
+                settled.Add(new(member.Key as string ?? $"{member.Key:D}", value.Settle()));
+            }
+        }
+
+        return settled;
+    }
+
+    private static object[] SettleArray(IEnumerable elements)
+    {
+        var settled = new List<object>();
+        foreach (var element in elements)
+        {
+            settled.Add(element.Settle());
+        }
+
+        return [.. settled];
+    }
+
     private static void Write(Utf8JsonWriter writer, object value, ServerTexts? texts)
     {
         switch (value)
         {
+            case SettledObject members:
+                writer.WriteStartObject();
+                foreach (var (name, member) in members)
+                {
+                    writer.WritePropertyName(name);
+                    Write(writer, member, texts);
+                }
+
+                writer.WriteEndObject();
+                break;
             case string text:
                 writer.WriteStringValue(texts?.Translate(text) ?? ServerTexts.InEnglish(text));
                 break;
