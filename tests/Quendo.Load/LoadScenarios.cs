@@ -3,8 +3,13 @@ namespace Quendo.Load;
 /// <summary>The measurements that the load takes of a server: its memory for each player, and its pace.</summary>
 internal static class LoadScenarios
 {
-    /// <summary>Players who register first, so that what the server sets up once is no part of the growth.</summary>
-    private const int FirstPlayers = 20;
+    /// <summary>
+    /// Players who register first and play a while, so that what the server sets up once, and the room that its
+    /// collector takes under a crowd, are no part of the growth.
+    /// </summary>
+    private const int FirstPlayers = 100;
+
+    private const int FirstRounds = 3;
 
     /// <summary>
     /// The growth of the server's resident memory for each player who registers and goes once round his city, in
@@ -19,7 +24,11 @@ internal static class LoadScenarios
     )
     {
         var (first, _) = await run.RegisterAsync(FirstPlayers, registering);
-        await GoRoundAsync(first, registering);
+        for (var round = 0; round < FirstRounds; round++)
+        {
+            await GoRoundAsync(first, registering);
+        }
+
         players.AddRange(first);
         var before = server.ResidentMegabytes;
         var (added, _) = await run.RegisterAsync(count, registering);
@@ -28,7 +37,9 @@ internal static class LoadScenarios
         var after = server.ResidentMegabytes;
         return (
             (after - before) / count,
-            FormattableString.Invariant($"{before:0} MB, then {after:0} MB with {count} more players")
+            FormattableString.Invariant(
+                $"{before:0} MB with {FirstPlayers} players, then {after:0} MB with {count} more"
+            )
         );
     }
 
