@@ -19,7 +19,7 @@ public sealed class WholeSaveTests : IDisposable
             file.Append(Change("a"));
             var mark = file.MarkEnd();
             file.Append(Change("b"));
-            var digest = file.PrepareWhole(Whole("a"));
+            var digest = file.PrepareWhole(stream => stream.Write(Whole("a"))).Digest;
             file.Append(Change("c"));
             Assert.True(file.PutWholeInPlace(digest, mark));
             file.Append(Change("d"));
@@ -42,7 +42,7 @@ public sealed class WholeSaveTests : IDisposable
             file.Append(Change("b"));
             Assert.True(file.Flush(file.Written));
             oldLog = File.ReadAllBytes(Changes);
-            Assert.True(file.PutWholeInPlace(file.PrepareWhole(Whole("a")), mark));
+            Assert.True(file.PutWholeInPlace(file.PrepareWhole(stream => stream.Write(Whole("a"))).Digest, mark));
         }
 
         // As the kill leaves it: the new whole save in place, and its log waiting, with the old one stepped aside or
@@ -65,7 +65,7 @@ public sealed class WholeSaveTests : IDisposable
         {
             file.Append(Change("a"));
             var mark = file.MarkEnd();
-            var digest = file.PrepareWhole(Whole("a"));
+            var digest = file.PrepareWhole(stream => stream.Write(Whole("a"))).Digest;
             file.Write(Whole("b"));
             file.Append(Change("c"));
 

@@ -282,12 +282,14 @@ internal sealed class SaveFile : IDisposable
     /// <summary>
     /// Writes a whole save beside the one in place and brings it to the disk; slow, and done outside the world's lock.
     /// </summary>
-    public byte[] PrepareWhole(byte[] content)
+    /// <returns>The digest and the length of what was written.</returns>
+    public (byte[] Digest, long Length) PrepareWhole(Action<Stream> write)
     {
         using var file = File.Create(_path + ".tmp");
-        file.Write(content);
+        using var digest = new DigestStream(file);
+        write(digest);
         file.Flush(flushToDisk: true);
-        return SHA256.HashData(content);
+        return (digest.Digest(), file.Length);
     }
 
     /// <summary>

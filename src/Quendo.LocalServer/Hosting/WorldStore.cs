@@ -223,13 +223,12 @@ internal sealed class WorldStore
         {
             try
             {
-                var whole = WorldParts.Join(parts);
-                var digest = _file.PrepareWhole(whole);
+                var (digest, length) = _file.PrepareWhole(stream => WorldParts.Join(parts, stream));
                 lock (_gate)
                 {
                     if (_file.PutWholeInPlace(digest, mark))
                     {
-                        _wholeLength = whole.Length;
+                        _wholeLength = length;
                     }
                 }
             }

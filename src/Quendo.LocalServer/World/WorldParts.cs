@@ -169,6 +169,13 @@ internal static class WorldParts
     public static byte[] Join(IReadOnlyList<(string Key, byte[] Json)> parts)
     {
         using var stream = new MemoryStream();
+        Join(parts, stream);
+        return stream.ToArray();
+    }
+
+    /// <summary>Writes what <see cref="Join(IReadOnlyList{ValueTuple{string, byte[]}})"/> answers, part by part.</summary>
+    public static void Join(IReadOnlyList<(string Key, byte[] Json)> parts, Stream stream)
+    {
         using var fields = JsonDocument.Parse(parts.Single(part => part.Key == Fields).Json);
         using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = DataFiles.Options.Encoder }))
         {
@@ -188,6 +195,7 @@ internal static class WorldParts
                 {
                     writer.WritePropertyName(member);
                     writer.WriteRawValue(parts.Single(part => part.Key == member).Json, skipInputValidation: true);
+                    writer.Flush();
                 }
                 else if (fields.RootElement.TryGetProperty(member, out var value))
                 {
@@ -198,8 +206,6 @@ internal static class WorldParts
 
             writer.WriteEndObject();
         }
-
-        return stream.ToArray();
     }
 
     private static void WriteList(Utf8JsonWriter writer, string name, IEnumerable<(string Key, byte[] Json)> parts)
@@ -207,7 +213,9 @@ internal static class WorldParts
         writer.WriteStartArray(name);
         foreach (var (_, json) in parts)
         {
+            // Written out as it goes, so that a whole world is never held in one piece.
             writer.WriteRawValue(json, skipInputValidation: true);
+            writer.Flush();
         }
 
         writer.WriteEndArray();
