@@ -4,12 +4,12 @@ namespace Quendo.Load;
 internal static class LoadScenarios
 {
     /// <summary>
-    /// Players who register first and play a while, so that what the server sets up once, and the room that its
-    /// collector takes under a crowd, are no part of the growth.
+    /// Players who register first and go round their city as the others will, so that what the server sets up once,
+    /// and the room that its collector takes while players register and play at that pace, are no part of the growth.
     /// </summary>
     private const int FirstPlayers = 100;
 
-    private const int FirstRounds = 3;
+    private const int FirstRounds = 1;
 
     /// <summary>
     /// The growth of the server's resident memory for each player who registers and goes once round his city, in
