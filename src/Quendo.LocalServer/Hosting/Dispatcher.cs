@@ -46,7 +46,7 @@ internal sealed class Dispatcher
 
             var (reply, language, sessionKey) = Transact(world => Run(endpoint, call = new Call(request, world)));
             call!.Finish();
-            return new Reply(reply.ToUtf8(TextsIn(language)), sessionKey);
+            return new Reply(TextsIn(language) is { } texts ? WireWriting.Translate(reply, texts) : reply, sessionKey);
         }
         catch (GameError error)
         {
@@ -62,15 +62,18 @@ internal sealed class Dispatcher
         }
     }
 
-    /// <summary>The reply settled under the world's lock, to be written out and translated after it.</summary>
-    private (object Reply, string? Language, string? SessionKey) Run(Endpoint endpoint, Call call)
+    /// <summary>
+    /// The reply written out under the world's lock, in English, to be translated after it; a refusal's records are
+    /// settled there, to be written after it.
+    /// </summary>
+    private (byte[] Reply, string? Language, string? SessionKey) Run(Endpoint endpoint, Call call)
     {
         try
         {
             Admit(endpoint.Access, call);
             endpoint.Handle(call);
             var reply = call.BareReply ?? Envelope.Close(call);
-            return (reply.Settle(), call.Language, call.NewSessionKey);
+            return (reply.ToUtf8(), call.Language, call.NewSessionKey);
         }
         catch (GameError error)
         {

@@ -66,6 +66,53 @@ internal static class WireWriting
     }
 
     /// <summary>
+    /// JSON written by <see cref="ToUtf8"/> without texts, with each of its strings in the language of the tables given:
+    /// the same as writing it with them, but from bytes, so that a reply is translated after the world's lock.
+    /// </summary>
+    public static byte[] Translate(ReadOnlySpan<byte> json, ServerTexts texts)
+    {
+        if (_buffer is null || _buffer.Capacity > LargestKeptBuffer)
+        {
+            _buffer = new ArrayBufferWriter<byte>(FirstBuffer);
+        }
+
+        _buffer.ResetWrittenCount();
+        var reader = new Utf8JsonReader(json);
+        using (var writer = new Utf8JsonWriter(_buffer))
+        {
+            while (reader.Read())
+            {
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.StartObject:
+                        writer.WriteStartObject();
+                        break;
+                    case JsonTokenType.EndObject:
+                        writer.WriteEndObject();
+                        break;
+                    case JsonTokenType.StartArray:
+                        writer.WriteStartArray();
+                        break;
+                    case JsonTokenType.EndArray:
+                        writer.WriteEndArray();
+                        break;
+                    case JsonTokenType.PropertyName:
+                        writer.WritePropertyName(reader.GetString()!);
+                        break;
+                    case JsonTokenType.String:
+                        writer.WriteStringValue(texts.Translate(reader.GetString()!));
+                        break;
+                    default:
+                        writer.WriteRawValue(reader.ValueSpan, skipInputValidation: true);
+                        break;
+                }
+            }
+        }
+
+        return _buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>
     /// A copy of a reply in which every list and object is taken at once, lists the rules hand out unread among them:
     /// made under the world's lock, it can be written to JSON after it while other requests change the world.
     /// </summary>
