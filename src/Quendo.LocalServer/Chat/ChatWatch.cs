@@ -22,7 +22,7 @@ internal sealed class ChatWatch
         var changes = new ChatChanges([], [], world.Now);
         var clubs = isWhole
             ? world.Clubs
-            : world.ChangedParts.OfType<Club>().Where(club => world.FindClub(club.Id) == club);
+            : world.ChangedParts.OfType<Club>().Where(club => world.TryPeekClub(club.Id) == club);
         foreach (var club in clubs)
         {
             LookAt(club, changes);
@@ -30,7 +30,7 @@ internal sealed class ChatWatch
 
         if (isWhole)
         {
-            foreach (var gone in _people.Keys.Where(id => world.FindClub(id) is null).ToList())
+            foreach (var gone in _people.Keys.Where(id => world.TryPeekClub(id) is null).ToList())
             {
                 _people.Remove(gone);
                 changes.People[gone] = null;

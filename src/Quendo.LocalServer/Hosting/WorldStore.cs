@@ -172,6 +172,9 @@ internal sealed class WorldStore
         if (turn is { Key: var late } && changed.Exists(part => part.Key == late))
         {
             Report($"The part {late} of the world changed without being marked, and is saved late.");
+
+            // So that those told of the change, as the chat is, hear of it too.
+            _world.ChangedParts.Add(turn.Value.Part);
         }
 
         if (isMarked && _checksMarks)
