@@ -59,6 +59,35 @@ public sealed class WholeSaveTests : IDisposable
     }
 
     [Fact]
+    public void Changes_written_after_the_last_flush_are_kept_and_a_log_cut_short_of_its_flush_is_refused()
+    {
+        long flushedEnd;
+        using (var file = Begin())
+        {
+            file.Append(Change("a"));
+            file.Append(Change("b"));
+            Assert.True(file.Flush(file.Written));
+            flushedEnd = new FileInfo(Changes).Length;
+
+            // Requests that came together after that flush, caught by a kill before theirs.
+            foreach (var name in new[] { "c", "d", "e", "f" })
+            {
+                file.Append(Change(name));
+            }
+        }
+
+        var log = File.ReadAllBytes(Changes);
+        Assert.Equal(flushedEnd, BitConverter.ToInt64(log, 4 + 32));
+        Assert.Equal("""{"whole":"start"} a b c d e f""", Reopen());
+
+        File.WriteAllBytes(Changes, log[..(int)(flushedEnd - 1)]);
+        using var reopened = new SaveFile(_folder);
+        _ = reopened.Read();
+        var refusal = Assert.Throws<ServerStartException>(() => reopened.ReadChanges());
+        Assert.Contains("world.changes is damaged", refusal.Message);
+    }
+
+    [Fact]
     public void A_whole_save_made_before_the_world_was_written_whole_again_is_not_put_in_place()
     {
         using (var file = Begin())
