@@ -59,17 +59,18 @@ public sealed class LanguageTests
     }
 
     [Theory]
-    [InlineData("en", "1,500", "7 March 2026", "ISTANBUL")]
-    [InlineData("de", "1.500", "7 März 2026", "ISTANBUL")]
-    [InlineData("es", "1.500", "7 marzo 2026", "ISTANBUL")]
-    [InlineData("tr", "1.500", "7 Mart 2026", "İSTANBUL")]
-    [InlineData("sr", "1,500", "7 март 2026", "ISTANBUL")]
-    [InlineData("bs", "1,500", "7 mart 2026", "ISTANBUL")]
-    [InlineData("ar", "1,500", "7 مارس 2026", "ISTANBUL")]
-    [InlineData("zh_tw", "1,500", "7 3月 2026", "ISTANBUL")]
-    public void Numbers_dates_and_capitals_follow_the_language_and_dates_keep_the_gregorian_calendar(
+    [InlineData("en", "1,500", "2.45M", "7 March 2026", "ISTANBUL")]
+    [InlineData("de", "1.500", "2,45M", "7 März 2026", "ISTANBUL")]
+    [InlineData("es", "1.500", "2,45M", "7 marzo 2026", "ISTANBUL")]
+    [InlineData("tr", "1.500", "2,45M", "7 Mart 2026", "İSTANBUL")]
+    [InlineData("sr", "1,500", "2.45M", "7 март 2026", "ISTANBUL")]
+    [InlineData("bs", "1,500", "2.45M", "7 mart 2026", "ISTANBUL")]
+    [InlineData("ar", "1,500", "2.45M", "7 مارس 2026", "ISTANBUL")]
+    [InlineData("zh_tw", "1,500", "2.45M", "7 3月 2026", "ISTANBUL")]
+    public void Numbers_in_both_forms_dates_and_capitals_follow_the_language_and_dates_keep_the_gregorian_calendar(
         string code,
         string number,
+        string million,
         string date,
         string capitals
     )
@@ -79,10 +80,13 @@ public sealed class LanguageTests
         {
             PreferencesComponent.SetLanguageCode(code);
 
+            // The short form and the long one take the signs of one culture, Arabic's Western digits too.
             Assert.Equal(
-                (number, date, capitals, code.Replace('_', '-')),
+                (number, number, million, date, capitals, code.Replace('_', '-')),
                 (
                     1500.ToString("N0", CultureInfo.CurrentCulture),
+                    CommonUtils.FormatPrettyNumber(1500),
+                    CommonUtils.FormatPrettyNumber(2_450_000, false, 2, 100),
                     CommonUtils.DateTimeToString(new DateTime(2026, 3, 7), "d MMMM yyyy"),
                     "istanbul".ToUpper(CultureInfo.CurrentCulture),
                     FontAsset.Language
@@ -285,4 +289,11 @@ public sealed class LanguageTests
             return options with { ContentFolder = folder };
         }
     }
+
+    [Fact]
+    public void Arabic_keeps_its_own_signs_beside_the_points_of_its_western_digits() =>
+        Assert.Equal(
+            CultureInfo.GetCultureInfo("ar-SA").NumberFormat.PercentSymbol,
+            PreferencesComponent.CultureOf("ar").NumberFormat.PercentSymbol
+        );
 }
