@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quendo.LocalServer;
 
 namespace Quendo.Journeys;
 
@@ -29,6 +30,7 @@ internal static class Program
             ),
             ["soak", var pictures, .. var wanted] => await Soak.RunAsync(pictures, wanted),
             ["serve", var folder] => ServerProcess.Serve(folder),
+            ["advanced", var data] => PrepareAdvancedClub(data),
             ["tour", var pictures] => await TourAsync(pictures, ""),
             ["tour", var pictures, var filter] => await TourAsync(pictures, filter),
             _ => Usage(),
@@ -74,9 +76,25 @@ internal static class Program
         return failed == 0 && journeys.Count > 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Founds a rich club with every building open in a game's data folder, so that the next guest who plays from it
+    /// (`./play --data-dir DIR`) takes over that club in the real window.
+    /// </summary>
+    private static int PrepareAdvancedClub(string dataFolder)
+    {
+        using var server = LocalGameServer.Start(new ServerOptions(Path.Combine(dataFolder, "server")));
+        var name = server.Edit(world => world.Advance(world.PrepareClub()).Name);
+        Console.WriteLine(
+            $"{name} waits in {Path.GetFullPath(dataFolder)}: ./play --data-dir {dataFolder}, then Play now"
+        );
+        return 0;
+    }
+
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]...");
+        Console.Error.WriteLine(
+            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR"
+        );
         return 2;
     }
 }
