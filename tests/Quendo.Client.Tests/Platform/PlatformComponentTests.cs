@@ -103,6 +103,25 @@ public sealed class PlatformComponentTests : GameTest
         Assert.Equal(!hasSheet, Context.ScreenManager.GetForm<ToastForm>() is not null);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_share_with_no_link_copies_nothing_and_says_that_it_cannot_be_done(bool hasSheet)
+    {
+        PlayerPrefsUtil.LoginType = LoginType.Guest;
+        Phone.HasShareSheet = hasSheet;
+        UseLinks(new());
+        var records = Capture<SplunkAnalyticLogEventArgs>();
+
+        Context.Invoke(this, new SocialShareEventArgs(SocialEventType.ShareLevelUp));
+
+        Assert.Empty(Phone.Opened);
+        Assert.Equal("", Phone.Text);
+        Assert.Empty(records);
+        Assert.Null(Context.ScreenManager.GetForm<ToastForm>());
+        Assert.NotNull(Context.ScreenManager.GetForm<ErrorPopup>());
+    }
+
     [Fact]
     public void The_schedule_is_replaced_and_follows_the_players_settings()
     {

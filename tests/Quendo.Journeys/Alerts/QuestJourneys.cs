@@ -158,12 +158,15 @@ public static class QuestJourneys
     [Journey]
     public static void TheNoteOfASharedQuestLeavesItsButtonsInSight(GameDriver game)
     {
-        game.Services.Add(new Clipboard());
+        var clipboard = new Clipboard();
+        game.Services.Add(clipboard);
+        game.ShareUrl = "https://example.com/kedraline";
         game.StartWithRichClub((_, club) => club.Quests.Open[0].Status = LocalServer.QuestStatus.Completed);
         var popup = OpenQuest(game, QuestStatus.COMPLETED);
         game.Tap("Share");
         var note = game.WaitFor<ToastForm>().Transform.WorldRect;
         game.Screenshot("quest-shared", 0.5);
+        Assert.Equal(game.ShareUrl, clipboard.Text);
 
         Assert.All(
             popup.Buttons.OfType<UIView>(),

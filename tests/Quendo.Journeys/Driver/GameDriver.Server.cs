@@ -60,6 +60,7 @@ public sealed partial class GameDriver
             AppTag = IsDebugBuild ? DebugBuildTag : "PRODUCTION",
             ChatHost = host.ChatPort == 0 ? "" : ChatServerAddress.Host,
             ChatPort = host.ChatPort,
+            DefaultShareUrl = ShareUrl,
         };
 
     /// <summary>Gives the world the test run's chat server; set it before the server starts.</summary>
@@ -175,6 +176,9 @@ public sealed partial class GameDriver
 
     /// <summary>Launches the client as a developer's build, with its debug overlay. Set it before the launch.</summary>
     public bool IsDebugBuild { get; set; }
+
+    /// <summary>The link that the game shares where its server gives none; set it before the launch.</summary>
+    public string ShareUrl { get; set; } = "";
 
     /// <summary>Sends a request through one of the client's services, and answers its successful reply.</summary>
     public T Ask<T>(Action<Action<T?, Exception?>> send)

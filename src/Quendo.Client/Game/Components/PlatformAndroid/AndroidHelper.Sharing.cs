@@ -29,17 +29,26 @@ public static partial class AndroidHelper
         return ReportHandOver(PhoneServices.Launcher.SendMessengerMessage(message));
     }
 
-    /// <summary>Opens the system's share sheet; a host without one copies the text instead and says so.</summary>
+    /// <summary>
+    /// Opens the system's share sheet; a host without one copies the text instead and says so. With nothing to
+    /// share, such as a server that gives no link, it tells the player that it cannot be done.
+    /// </summary>
     public static bool Share(string title, string message) =>
         ReportHandOver(
-            PhoneServices.Launcher.Share(Strings.Instance["SHARE_TITLE_STR"], title, message)
-                || CopyToClipboard(message, Strings.Instance["SHARE_LINK_COPIED_STR"])
+            !message.IsNullOrEmpty()
+                && (
+                    PhoneServices.Launcher.Share(Strings.Instance["SHARE_TITLE_STR"], title, message)
+                    || CopyToClipboard(message, Strings.Instance["SHARE_LINK_COPIED_STR"])
+                )
         );
 
-    /// <summary>False when the host has no clipboard. The toast, if any, tells the player what was copied.</summary>
+    /// <summary>
+    /// False when the host has no clipboard or there is nothing to copy. The toast, if any, tells the player what was
+    /// copied.
+    /// </summary>
     public static bool CopyToClipboard(string text, string? message)
     {
-        if (Application.GetService<IClipboard>() is not { } clipboard)
+        if (text.IsNullOrEmpty() || Application.GetService<IClipboard>() is not { } clipboard)
         {
             return false;
         }
