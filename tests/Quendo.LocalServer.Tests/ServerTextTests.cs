@@ -71,6 +71,39 @@ public sealed class ServerTextTests : ServerTest
         );
     }
 
+    [Fact]
+    public void A_text_that_tables_hold_in_two_senses_is_translated_from_its_own_features_table()
+    {
+        var attack = (
+            Items: ServerTexts.InSenseOf("items", "Attack"),
+            Team: ServerTexts.InSenseOf("development", "Attack")
+        );
+        var texts = new ServerTexts(
+            [
+                ("items", new Dictionary<string, string> { ["Attack"] = "Atacar" }),
+                ("development", new Dictionary<string, string> { ["Attack"] = "Ataque" }),
+            ],
+            null,
+            "es"
+        );
+
+        Assert.Equal(["Atacar", "Ataque"], [texts.Translate(attack.Items), texts.Translate(attack.Team)]);
+        Assert.Equal("Ataque", texts.Translate("Attack"));
+        Assert.Equal("Defend", texts.Translate(ServerTexts.InSenseOf("items", "Defend")));
+        Assert.Equal(["Attack", "Attack"], [ServerTexts.InEnglish(attack.Items), ServerTexts.InEnglish(attack.Team)]);
+
+        // Every text of every table built in reads so in the sense of its own feature.
+        var languages = ServerTexts.Load(null);
+        Assert.All(
+            from table in ServerTexts.BuiltIn()
+            let feature = table.Name.Split('.')[0]
+            from entry in table.Table
+            where !entry.Key.Contains('{')
+            select (table.Language, Sensed: ServerTexts.InSenseOf(feature, entry.Key), entry.Value),
+            each => Assert.Equal(each.Value, languages[each.Language].Translate(each.Sensed))
+        );
+    }
+
     [Theory]
     [InlineData("Win 3 matches", "Gewinne 3 Spiele")]
     [InlineData("Sell Ada Obi to Night Owls", "Verkaufe Ada Obi an Night Owls")]

@@ -48,7 +48,11 @@ internal static class DevelopmentJson
                 count == 0
                     ? null
                     : DevelopmentTable.Groups.Select(group =>
-                        Option((int)group.Id, group.Name, DevelopmentRules.GroupGains(group.Id))
+                        Option(
+                            (int)group.Id,
+                            ServerTexts.InSenseOf("development", group.Name),
+                            DevelopmentRules.GroupGains(group.Id)
+                        )
                     ),
         };
     }

@@ -24,7 +24,7 @@ internal static class ItemJson
                 ItemTable.Shelves.Select(shelf => new WireObject
                 {
                     ["id"] = shelf.Id,
-                    ["nm"] = shelf.Name,
+                    ["nm"] = ServerTexts.InSenseOf("items", shelf.Name),
                     ["tylv"] = shelf.Unlock,
                 })
             ),

@@ -19,6 +19,9 @@ internal sealed partial class ServerTexts
     // Stands between the names of a list that the code writes, until the list is joined in the reader's language.
     private const char ListMark = '\u001F';
 
+    // Stands on both sides of a table's name before a text of that table that other tables use in another sense.
+    private const char SenseMark = '\u001E';
+
     // The culture whose numbers each language shows: Serbian and Bosnian write them the British way.
     private static readonly FrozenDictionary<string, string> CultureNames = new Dictionary<string, string>
     {
@@ -53,12 +56,22 @@ internal sealed partial class ServerTexts
         CultureInfo? culture = null,
         string? language = null
     )
+        : this(tables.Select(table => ("", table)), culture, language) { }
+
+    /// <param name="tables">Each with the name of its feature, "items" for "items.de.json".</param>
+    /// <param name="culture">Writes the numbers that fill the texts' holes.</param>
+    /// <param name="language">Joins the lists that the texts hold.</param>
+    public ServerTexts(
+        IEnumerable<(string Name, IReadOnlyDictionary<string, string> Texts)> tables,
+        CultureInfo? culture,
+        string? language
+    )
     {
         _culture = culture ?? CultureInfo.InvariantCulture;
         _list = ListForm.Of(language);
-        foreach (var table in tables)
+        foreach (var (name, table) in tables)
         {
-            Add(table);
+            Add(name, table);
         }
 
         // The pattern with the most words of its own is the surest: "<b>{name}:</b> {amount}" before "{odds}% chance".
@@ -86,6 +99,10 @@ internal sealed partial class ServerTexts
     public static string? LanguageOfTable(string resourceName) =>
         TableName().Match(resourceName) is { Success: true } match ? match.Groups["language"].Value : null;
 
+    // "items" for "items.de.json" or a folder's ".../items.de.json".
+    private static string FeatureOfTable(string name) =>
+        TableName().Match(Path.GetFileName(name)).Groups["table"].Value;
+
     /// <summary>The tables that are built in, as resource name, language and table.</summary>
     public static IEnumerable<(string Name, string Language, Dictionary<string, string> Table)> BuiltIn() =>
         from name in typeof(ServerTexts).Assembly.GetManifestResourceNames().Order(StringComparer.Ordinal)
@@ -107,7 +124,13 @@ internal sealed partial class ServerTexts
             .GroupBy(table => table.Language)
             .ToFrozenDictionary(
                 language => language.Key,
-                language => new ServerTexts(language.Select(each => each.Table), CultureOf(language.Key), language.Key),
+                language => new ServerTexts(
+                    language.Select(each =>
+                        (FeatureOfTable(each.Name), (IReadOnlyDictionary<string, string>)each.Table)
+                    ),
+                    CultureOf(language.Key),
+                    language.Key
+                ),
                 StringComparer.Ordinal
             );
     }
@@ -118,8 +141,17 @@ internal sealed partial class ServerTexts
     /// </summary>
     public static string Join(IEnumerable<string> names) => string.Join(ListMark, names);
 
+    /// <summary>
+    /// A text of one feature's table that another feature's table holds too in another sense, such as "Attack": a
+    /// shelf of the pawn shop, where it is a deed, and a way to develop a player, where it is a part of the team. The
+    /// translation comes from the feature's own table; a reader of English reads the text as it is.
+    /// </summary>
+    public static string InSenseOf(string feature, string english) => $"{SenseMark}{feature}{SenseMark}{english}";
+
     /// <summary>A text as it is sent to a reader of English, who has no tables: its list, if any, joined.</summary>
-    public static string InEnglish(string text) => Joined(text, ListForm.English);
+    public static string InEnglish(string text) => Joined(WithoutSenses(text), ListForm.English);
+
+    private static string WithoutSenses(string text) => text.Contains(SenseMark) ? Sense().Replace(text, "") : text;
 
     /// <summary>
     /// The translation of an English text; the text itself when the tables lack it. What fills a hole may be a text
@@ -128,7 +160,7 @@ internal sealed partial class ServerTexts
     /// are translated one by one. A number that fills a hole is written in the language's culture, and a list is
     /// joined as the language joins one.
     /// </summary>
-    public string Translate(string english) => Joined(Translated(english), _list);
+    public string Translate(string english) => Joined(WithoutSenses(Translated(english)), _list);
 
     private static string Joined(string text, ListForm form) =>
         text.Contains(ListMark) ? form.Join(text.Split(ListMark)) : text;
@@ -138,6 +170,11 @@ internal sealed partial class ServerTexts
         if (_exact.TryGetValue(english, out var translation))
         {
             return translation;
+        }
+
+        if (Sense().Match(english) is { Success: true, Index: 0 } sense)
+        {
+            return Translated(english[sense.Length..]);
         }
 
         if (english.Contains(NameSeparator, StringComparison.Ordinal))
@@ -190,7 +227,7 @@ internal sealed partial class ServerTexts
         return parsed.ToString((grouped ? "N" : "F") + places.ToString(CultureInfo.InvariantCulture), _culture);
     }
 
-    private void Add(IReadOnlyDictionary<string, string> table)
+    private void Add(string feature, IReadOnlyDictionary<string, string> table)
     {
         foreach (var (english, translation) in table)
         {
@@ -204,6 +241,11 @@ internal sealed partial class ServerTexts
             if (holes.Length == 0)
             {
                 _exact[english] = translation;
+                if (feature.Length > 0)
+                {
+                    _exact[InSenseOf(feature, english)] = translation;
+                }
+
                 continue;
             }
 
@@ -230,6 +272,9 @@ internal sealed partial class ServerTexts
         @"^-?[0-9]{1,3}(?:(?<group>,)[0-9]{3})+(?:\.(?<places>[0-9]+))?$|^-?[0-9]+(?:\.(?<places>[0-9]+))?$"
     )]
     private static partial Regex InvariantNumber();
+
+    [GeneratedRegex("\u001E[\\w-]*\u001E")]
+    private static partial Regex Sense();
 
     [GeneratedRegex(@"\{[^{}]+\}")]
     private static partial Regex Hole();

@@ -100,7 +100,12 @@ internal sealed class TemplateLanguage
                 .Select(code => new TemplateLanguage(
                     code,
                     ReadClient(Path.Combine(folder, code)),
-                    server.GetValueOrDefault(code) ?? new ServerTexts([], ServerTexts.CultureOf(code), code),
+                    server.GetValueOrDefault(code)
+                        ?? new ServerTexts(
+                            Array.Empty<IReadOnlyDictionary<string, string>>(),
+                            ServerTexts.CultureOf(code),
+                            code
+                        ),
                     translated.GetValueOrDefault(code) ?? new HashSet<string>()
                 )),
         ];
