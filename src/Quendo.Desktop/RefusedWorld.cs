@@ -19,23 +19,27 @@ internal static class RefusedWorld
             {
                 if (start.Exception?.InnerException is ServerStartException refusal)
                 {
-                    loop.Post(() => Tell(loop, refusal.Message));
+                    loop.Post(() => Tell(loop, refusal));
                 }
             },
             TaskScheduler.Default
         );
 
     // The game's forms exist once its context is up, a few frames after the window opens.
-    private static void Tell(GameLoop loop, string message)
+    private static void Tell(GameLoop loop, ServerStartException refusal)
     {
         if (!QuendoContext.IsContextInitialized || !QuendoContext.Context.IsInitialized)
         {
-            loop.Post(() => Tell(loop, message));
+            loop.Post(() => Tell(loop, refusal));
             return;
         }
 
         var popup = UIHelper.ShowMessagePopup(
-            message,
+            refusal.Damage is { } damage
+                ? Strings
+                    .Instance["SAVED_GAME_DAMAGED_STR"]
+                    .FormatSafe(damage.Folder, damage.File, damage.Copy, damage.World, damage.Changes)
+                : refusal.Message,
             [UIHelper.CreateButton("EXIT_STR", Assets.RedStretchedButton)],
             _ => Application.Quit()
         );

@@ -601,7 +601,16 @@ internal sealed class SaveFile : IDisposable
                 + $"A copy of it was set aside as {Path.GetFileName(copy)}. Nothing was changed, and no new world is "
                 + $"started over it: put back a copy of the folder that you trust, or move {Path.GetFileName(_path)} and "
                 + $"{Path.GetFileName(_changesPath)} away to begin a new world."
-        );
+        )
+        {
+            Damage = new DamagedSave(
+                _folder,
+                Path.GetFileName(path),
+                Path.GetFileName(copy),
+                Path.GetFileName(_path),
+                Path.GetFileName(_changesPath)
+            ),
+        };
     }
 
     /// <summary>A copy of the file under a name that is not taken, unless the latest one is the same.</summary>
