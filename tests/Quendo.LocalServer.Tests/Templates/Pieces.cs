@@ -230,6 +230,25 @@ internal static partial class Pieces
 
     public static readonly PieceSource Paths = new AsTheyStand("an address", () => ["/club/unknown"]);
 
+    public static readonly PieceSource SaveFolders = new AsTheyStand(
+        "the folder of a saved world",
+        () => ["/home/alex/.local/share/kedraline2/server"]
+    );
+
+    public static readonly PieceSource SaveFiles = new AsTheyStand(
+        "a file of a saved world",
+        () => ["world.json", "world.changes"]
+    );
+
+    public static readonly PieceSource SetAsideCopies = new AsTheyStand(
+        "the copy of a damaged file set aside",
+        () => ["world.json.damaged-1"]
+    );
+
+    public static readonly PieceSource WorldFiles = new AsTheyStand("the world's file", () => ["world.json"]);
+
+    public static readonly PieceSource ChangesFiles = new AsTheyStand("the file of changes", () => ["world.changes"]);
+
     /// <summary>The kinds of content that the chests' details list, as the server words them.</summary>
     public static readonly PieceSource ChestContents = new ServerNames(
         "what a chest holds (chests.json)",
