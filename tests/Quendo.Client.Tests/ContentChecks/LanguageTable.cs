@@ -58,6 +58,12 @@ internal sealed partial class LanguageTable(string code, IReadOnlyDictionary<str
             {
                 yield return $"{Code}: {key} leaves {tag} unbalanced";
             }
+
+            // The game's money has no currency; a sign before it reads as real money, such as the store's prices.
+            if (text.Contains('$') && !original.Contains('$'))
+            {
+                yield return $"{Code}: {key} writes a $ that the English does not";
+            }
         }
     }
 

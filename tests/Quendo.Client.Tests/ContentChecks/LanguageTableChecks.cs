@@ -83,6 +83,7 @@ public sealed class LanguageTableChecks
                 "broken: BREAKS_STR has another number of line breaks",
                 "broken: EXTRA_STR is not in English",
                 "broken: MARKUP_STR leaves </b> unbalanced",
+                "broken: MONEY_STR writes a $ that the English does not",
                 "broken: NAMED_STR has [{clb_name}] for [{ty_name}]",
                 "broken: NUMBERED_STR has [{0:N0} {0}] for [{0} {1:N0}]",
                 "broken: OPEN_STR leaves <color> unbalanced",
