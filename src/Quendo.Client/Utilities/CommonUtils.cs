@@ -27,12 +27,13 @@ public static partial class CommonUtils
     /// <param name="intCount">From this whole part on only one decimal is shown; -1 for never.</param>
     public static string FormatPrettyNumber(long num, bool preferShort = false, int decimalCount = 2, int intCount = -1)
     {
+        var (thousands, millions, billions) = ShortSuffixes();
         var (divisor, suffix) = Math.Abs((decimal)num) switch
         {
-            >= Billion => (Billion, "B"),
-            >= Million => (Million, "M"),
-            >= 100 * Thousand => (Thousand, "K"),
-            >= Thousand when preferShort => (Thousand, "K"),
+            >= Billion => (Billion, billions),
+            >= Million => (Million, millions),
+            >= 100 * Thousand => (Thousand, thousands),
+            >= Thousand when preferShort => (Thousand, thousands),
             _ => (1, null),
         };
         if (suffix is null)
@@ -44,6 +45,13 @@ public static partial class CommonUtils
         var floored = Math.Round((decimal)num / divisor, decimals, MidpointRounding.ToNegativeInfinity);
         return floored.ToString("G7", CultureInfo.CurrentCulture) + suffix;
     }
+
+    // Indonesian readers take a lone M for miliar, a thousand million: they write ribu, juta and miliar as rb, jt and M,
+    // after a space that the line never breaks.
+    private static (string Thousands, string Millions, string Billions) ShortSuffixes() =>
+        CultureInfo.CurrentCulture.TwoLetterISOLanguageName == "id"
+            ? ("\u00A0rb", "\u00A0jt", "\u00A0M")
+            : ("K", "M", "B");
 
     /// <summary>A date in the current culture, whose calendar is the Gregorian one in every language.</summary>
     public static string DateTimeToString(DateTime date, string format) =>

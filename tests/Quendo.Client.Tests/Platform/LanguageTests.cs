@@ -101,6 +101,38 @@ public sealed class LanguageTests
         }
     }
 
+    [Fact]
+    public void Indonesian_short_numbers_count_in_ribu_juta_and_miliar_and_english_in_k_m_and_b()
+    {
+        using var game = new Game("en");
+        try
+        {
+            PreferencesComponent.SetLanguageCode("id");
+            Assert.Equal(
+                ["4,37\u00A0rb", "2,45\u00A0jt", "2\u00A0M", "1.500"],
+                [
+                    CommonUtils.FormatPrettyNumber(4_370, preferShort: true),
+                    CommonUtils.FormatPrettyNumber(2_450_000),
+                    CommonUtils.FormatPrettyNumber(2_000_000_000),
+                    CommonUtils.FormatPrettyNumber(1_500),
+                ]
+            );
+            PreferencesComponent.SetLanguageCode("en");
+            Assert.Equal(
+                ["4.37K", "2.45M", "2B"],
+                [
+                    CommonUtils.FormatPrettyNumber(4_370, preferShort: true),
+                    CommonUtils.FormatPrettyNumber(2_450_000),
+                    CommonUtils.FormatPrettyNumber(2_000_000_000),
+                ]
+            );
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+        }
+    }
+
     [Theory]
     [InlineData("xx")]
     [InlineData("fr")]
