@@ -71,7 +71,7 @@ public static class MoneyGallery
         game.Screenshot("ad-agency-doubled-and-resting", 1);
 
         game.Views<UIGridView>().Single(grid => grid.Name == "ScrollView").ScrollToEnd(animated: false);
-        game.Screenshot("ad-agency-locked", 1);
+        game.Screenshot("ad-agency-locked-sponsors", 1);
 
         // Opened again from what it holds, the page stops waiting once the server has failed to answer.
         game.Back();

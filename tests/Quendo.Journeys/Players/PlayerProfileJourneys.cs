@@ -146,7 +146,7 @@ public static class PlayerProfileJourneys
             game.Views<UIButton>(),
             button => button is { Name: "ReleaseBtn", ActiveInHierarchy: true }
         );
-        game.Screenshot("profile-rival");
+        game.Screenshot("player-profile-rival");
         game.TapNamed("Page2");
         game.WaitFor<PlayerBadgesV2Panel>();
         game.WaitFor("Badges open at level 12");
