@@ -17,6 +17,11 @@ public sealed partial class ChatHandler
     private static DateTime NowAsUtc =>
         DateTime.SpecifyKind(CommonUtils.FromUnixTimestampMilliseconds(Now), DateTimeKind.Utc);
 
+    private static DateTime Clamp(DateTime time, DateTime earliest, DateTime latest) =>
+        time < earliest ? earliest
+        : time > latest ? latest
+        : time;
+
     public bool IsInRoster(string tycoonId)
     {
         ArgChecker.AssertArgNotNullOrEmpty(tycoonId);
@@ -134,6 +139,7 @@ public sealed partial class ChatHandler
         Log.InfoFormat("OnRosterEnd [Count: {0}]", _rosterMap.Count);
         _fetchingRoster = false;
         ChatUtils.InvokeEvent(new ChatRosterUpdatedEventArgs());
+        _keptSince = NowAsUtc;
         Try(_client.RequestOfflineHeaders);
     }
 
@@ -210,8 +216,12 @@ public sealed partial class ChatHandler
         var toId = UserOf(message.To);
         var fromId = UserOf(message.From);
         var myId = TycoonHelper.MyTycoon.Id;
-        // A live message is of now, whatever stamp it carries: anybody can write one, the server's address and all.
-        var delay = _isTakingOfflineMessages ? message.Delay : null;
+        // A live message is of now, whatever stamp it carries: anybody can write one, the server's address and all. A
+        // kept one came in after the game asked what was kept, and not later than now.
+        var delay =
+            _isTakingOfflineMessages && message.Delay is { } stamp
+                ? Clamp(stamp, _keptSince, NowAsUtc)
+                : (DateTime?)null;
         if (delay is not null)
         {
             Log.DebugFormat(

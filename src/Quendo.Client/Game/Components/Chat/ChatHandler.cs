@@ -65,6 +65,12 @@ public sealed partial class ChatHandler : IDisposable
     /// <summary>The server is handing over the messages that it kept while the player was away.</summary>
     private bool _isTakingOfflineMessages;
 
+    /// <summary>
+    /// When the game last asked which messages were kept for it: those that it is handed later came in since, and a
+    /// stamp from before is a sender's, not the server's.
+    /// </summary>
+    private DateTime _keptSince = DateTime.MinValue;
+
     public ChatHandler()
     {
         _messageHandler = new ChatMessagesHandler();
