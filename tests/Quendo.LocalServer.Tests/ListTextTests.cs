@@ -18,8 +18,13 @@ public sealed class ListTextTests
     [InlineData("tr", "+%2 şut ve hız")]
     public void A_badges_reward_names_its_attributes_in_the_language_on_the_wire(string language, string expected)
     {
-        var texts = language == "en" ? null : ServerTexts.Load(null)[language];
-        using var tables = JsonDocument.Parse(StartupJson.Tables.ToUtf8(texts));
+        // As a reply goes: written without texts under the world's lock, then made the reader's.
+        var written = StartupJson.Tables.ToUtf8();
+        using var tables = JsonDocument.Parse(
+            language == "en"
+                ? WireWriting.InEnglish(written)
+                : WireWriting.Translate(written, ServerTexts.Load(null)[language])
+        );
 
         var rewards = Strings(tables.RootElement, "rwdsc").ToHashSet();
 

@@ -105,6 +105,28 @@ public sealed class ServerTextTests : ServerTest
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ar")]
+    public void The_pawn_shops_attack_shelf_goes_out_in_the_sense_of_its_own_table(string language)
+    {
+        var written = StartupJson.Tables.ToUtf8();
+        using var tables = JsonDocument.Parse(
+            language == "en"
+                ? WireWriting.InEnglish(written)
+                : WireWriting.Translate(written, ServerTexts.Load(null)[language])
+        );
+        var shelves = Objects(tables.RootElement)
+            .Where(shelf =>
+                shelf.EnumerateObject().Select(member => member.Name).Order().SequenceEqual(["id", "nm", "tylv"])
+            )
+            .ToDictionary(shelf => shelf.GetProperty("id").GetInt32(), shelf => shelf.GetProperty("nm").GetString());
+        var own = ServerTexts.BuiltIn().SingleOrDefault(table => table.Name == $"items.{language}.json").Table;
+
+        Assert.Equal(own?["Attack"] ?? "Attack", shelves[(int)ItemCategory.Attack]);
+    }
+
+    [Theory]
     [InlineData("Win 3 matches", "Gewinne 3 Spiele")]
     [InlineData("Sell Ada Obi to Night Owls", "Verkaufe Ada Obi an Night Owls")]
     [InlineData("Sell to nobody", "Sell to nobody")]

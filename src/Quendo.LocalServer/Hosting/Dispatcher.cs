@@ -46,7 +46,7 @@ internal sealed class Dispatcher
 
             var (reply, language, sessionKey) = Transact(world => Run(endpoint, call = new Call(request, world)));
             call!.Finish();
-            return new Reply(TextsIn(language) is { } texts ? WireWriting.Translate(reply, texts) : reply, sessionKey);
+            return new Reply(ForReader(reply, language), sessionKey);
         }
         catch (GameError error)
         {
@@ -138,9 +138,14 @@ internal sealed class Dispatcher
 
     private Reply Refuse(GameError error, object? caller = null, string? language = null) =>
         new(
-            Envelope
-                .Refusal(error, caller, _options.Clock.GetUtcNow().ToUnixTimeMilliseconds())
-                .ToUtf8(TextsIn(language)),
+            ForReader(
+                Envelope.Refusal(error, caller, _options.Clock.GetUtcNow().ToUnixTimeMilliseconds()).ToUtf8(),
+                language
+            ),
             null
         );
+
+    /// <summary>A reply written without texts, in the language of its reader.</summary>
+    private byte[] ForReader(byte[] reply, string? language) =>
+        TextsIn(language) is { } texts ? WireWriting.Translate(reply, texts) : WireWriting.InEnglish(reply);
 }

@@ -47,7 +47,10 @@ internal static class WireWriting
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? _buffer;
 
-    /// <summary>The JSON of a value, with its texts in the language of the tables given, if any.</summary>
+    /// <summary>
+    /// The JSON of a value, with its texts in the language of the tables given; without them its texts are as the code
+    /// wrote them, for <see cref="Translate"/> or <see cref="InEnglish"/> to make them the reader's.
+    /// </summary>
     public static byte[] ToUtf8(this object value, ServerTexts? texts = null)
     {
         // The thread's buffer is kept for its next reply, unless a large one grew it.
@@ -69,7 +72,16 @@ internal static class WireWriting
     /// JSON written by <see cref="ToUtf8"/> without texts, with each of its strings in the language of the tables given:
     /// the same as writing it with them, but from bytes, so that a reply is translated after the world's lock.
     /// </summary>
-    public static byte[] Translate(ReadOnlySpan<byte> json, ServerTexts texts)
+    public static byte[] Translate(ReadOnlySpan<byte> json, ServerTexts texts) => Rewrite(json, texts.Translate);
+
+    /// <summary>
+    /// JSON written by <see cref="ToUtf8"/> without texts, as a reader of English reads it: the lists that its texts
+    /// hold joined, and the marks of their senses gone. Without such marks it is the same JSON.
+    /// </summary>
+    public static byte[] InEnglish(byte[] json) =>
+        json.AsSpan().IndexOf(@"\u001"u8) < 0 ? json : Rewrite(json, ServerTexts.InEnglish);
+
+    private static byte[] Rewrite(ReadOnlySpan<byte> json, Func<string, string> text)
     {
         if (_buffer is null || _buffer.Capacity > LargestKeptBuffer)
         {
@@ -100,7 +112,7 @@ internal static class WireWriting
                         writer.WritePropertyName(reader.GetString()!);
                         break;
                     case JsonTokenType.String:
-                        writer.WriteStringValue(texts.Translate(reader.GetString()!));
+                        writer.WriteStringValue(text(reader.GetString()!));
                         break;
                     default:
                         writer.WriteRawValue(reader.ValueSpan, skipInputValidation: true);
@@ -165,7 +177,8 @@ internal static class WireWriting
                 writer.WriteEndObject();
                 break;
             case string text:
-                writer.WriteStringValue(texts?.Translate(text) ?? ServerTexts.InEnglish(text));
+                // Without tables a text keeps its marks, for the reader's language to join its list and drop its senses.
+                writer.WriteStringValue(texts?.Translate(text) ?? text);
                 break;
             case bool flag:
                 writer.WriteBooleanValue(flag);
