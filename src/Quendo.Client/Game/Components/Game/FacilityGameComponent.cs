@@ -16,6 +16,9 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
 
     protected TycoonDataCache Cache { get; } = new();
 
+    private RecordPage<string, TPage, (TycoonData TycoonData, TData Data)> Pages =>
+        field ??= new(Cached, Fetch, record => CreatePage(record.TycoonData, record.Data), OnPagePushed);
+
     public override void Initialize()
     {
         Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
@@ -60,41 +63,15 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
 
     /// <summary>Fetches the record under the loading popup, and opens the page if it came.</summary>
     protected void FetchAndOpenPage(string tycoonId, Action<TPage>? onPushed = null) =>
-        FetchThen(
-            tycoonId,
-            (tycoonData, data, loading) =>
-            {
-                var page = PushPage(tycoonData, data, isRefreshing: false, loading);
-                onPushed?.Invoke(page);
-            }
-        );
+        Pages.FetchAndOpen(tycoonId, onPushed);
 
     /// <summary>Fetches the record under the loading popup, and hands both on. Without a record the popup closes.</summary>
     protected void FetchThen(string tycoonId, Action<TycoonData, TData, IPopupHandler> onFetched) =>
-        UIHelper.ShowLoadingPopup(loading =>
-            Fetch(
-                tycoonId,
-                isPrefetch: false,
-                record =>
-                {
-                    if (record is var (tycoonData, data))
-                    {
-                        UIHelper.PopupHandlerCallCallback(_ => onFetched(tycoonData, data, loading), loading);
-                    }
-                    else
-                    {
-                        loading.Dispose();
-                    }
-                }
-            )
-        );
+        Pages.FetchThen(tycoonId, (record, loading) => onFetched(record.TycoonData, record.Data, loading));
 
     /// <summary>Brings the cache and an open page up to date.</summary>
-    protected void Refresh(string tycoonId, bool isBlocking, bool isPrefetch = false)
-    {
-        var loading = isBlocking ? UIHelper.ShowLoadingPopup() : null;
-        Fetch(tycoonId, isPrefetch, _ => loading?.Dispose());
-    }
+    protected void Refresh(string tycoonId, bool isBlocking, bool isPrefetch = false) =>
+        Pages.Refresh(tycoonId, isBlocking, isPrefetch);
 
     /// <summary>Stores a record that has come from the server, and shows it on the tycoon's open page.</summary>
     protected TData? Receive(TycoonData tycoonData, TData? data)
@@ -131,21 +108,13 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
     protected virtual bool MayVisit(string tycoonId) => true;
 
     /// <summary>Opens the page at once from the cache and refreshes it behind, or fetches it first.</summary>
-    protected void OpenPage(string tycoonId)
-    {
-        if (IsCached(tycoonId) && Cache.Get<TData>(tycoonId) is { } cached && MayOpenFromCache(cached))
-        {
-            UIHelper.PopupHandlerCallCallback(
-                blocker => PushPage(TycoonHelper.MyData, cached, isRefreshing: true, blocker),
-                UIHelper.BlockEvents()
-            );
-            Refresh(tycoonId, isBlocking: false);
-        }
-        else
-        {
-            FetchAndOpenPage(tycoonId);
-        }
-    }
+    protected void OpenPage(string tycoonId) => Pages.Open(tycoonId);
+
+    /// <summary>The player's own record opens from the cache; any tycoon's is fetched.</summary>
+    private (TycoonData TycoonData, TData Data)? Cached(string tycoonId) =>
+        IsCached(tycoonId) && Cache.Get<TData>(tycoonId) is { } cached && MayOpenFromCache(cached)
+            ? (TycoonHelper.MyData, cached)
+            : null;
 
     private void OnFetchData(FetchDataEventArgs e)
     {
@@ -155,7 +124,7 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
         }
     }
 
-    private void Fetch(string tycoonId, bool isPrefetch, Action<(TycoonData, TData)?> callback) =>
+    private void Fetch(string tycoonId, bool isPrefetch, Action<(TycoonData TycoonData, TData Data)?> callback) =>
         Request(
             tycoonId,
             isPrefetch,
@@ -172,12 +141,6 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
             }
         );
 
-    protected TPage PushPage(TycoonData tycoonData, TData data, bool isRefreshing, IPopupHandler? loading)
-    {
-        var page = CreatePage(tycoonData, data);
-        page.RefreshingData = isRefreshing;
-        Context.GameComponent.PushGamePage(page, loading);
-        OnPagePushed(page);
-        return page;
-    }
+    protected TPage PushPage(TycoonData tycoonData, TData data, bool isRefreshing, IPopupHandler? loading) =>
+        Pages.Push((tycoonData, data), isRefreshing, loading);
 }

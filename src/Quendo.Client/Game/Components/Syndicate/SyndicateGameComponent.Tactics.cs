@@ -6,7 +6,7 @@ namespace Quendo.QRV.Components.Syndicate;
 /// <summary>The syndicate team's line-up: opening it, its edit lock, saving it, and the players the user lends.</summary>
 public sealed partial class SyndicateGameComponent
 {
-    private const int TacticsChangedCode = 9003;
+    private const int TacticsChangedCode = (int)QuendoErrorCode.SYNDICATE_TACTICS_CHANGED;
     private const int AnotherEditorCode = (int)QuendoErrorCode.ANOTHER_MEMBER_EDITING_SYNDICATE_TACTICS;
 
     /// <summary>1 between the first answer that the tactics changed meanwhile and the end of the repeated request.</summary>
@@ -195,12 +195,55 @@ public sealed partial class SyndicateGameComponent
     {
         ArgChecker.AssertArgNotNull(syndicate);
         ArgChecker.AssertArgNotNull(tactics);
-        TycoonHelper.SwitchItemsCategoryForTactics(isMine);
-        var page = new SyndicateTacticsGamePageView($"SyndicateTactics{syndicate.Id}");
-        page.Update(syndicate, tactics, animated: false);
-        page.RefreshingData = refreshingData;
-        Context.GameComponent.PushGamePage(page, loadingPopupHandler);
+        return TacticsPages.Push(new ShownTactics(syndicate, tactics, isMine), refreshingData, loadingPopupHandler);
+    }
+
+    /// <summary>The line-up pages, keyed by the syndicate asked for, which stands in until a fuller record comes.</summary>
+    private RecordPage<ISyndicate, SyndicateTacticsGamePageView, ShownTactics> TacticsPages =>
+        field ??= new(CachedTactics, FetchTactics, CreateTacticsPage);
+
+    private static SyndicateTacticsGamePageView CreateTacticsPage(ShownTactics shown)
+    {
+        TycoonHelper.SwitchItemsCategoryForTactics(shown.IsMine);
+        var page = new SyndicateTacticsGamePageView($"SyndicateTactics{shown.Syndicate.Id}");
+        page.Update(shown.Syndicate, shown.Tactics, animated: false);
         return page;
+    }
+
+    /// <summary>The cached record of the syndicate, else the one asked for.</summary>
+    private ISyndicate Shown(ISyndicate asked) =>
+        _cacheHandler.GetVersion<SyndicateData>(asked.Id) > 0 ? _cacheHandler.Get<SyndicateData>(asked.Id)! : asked;
+
+    private ShownTactics? CachedTactics(ISyndicate asked) =>
+        _cacheHandler.GetVersion<TacticsData>(asked.Id) > 0
+        && _cacheHandler.Get<TacticsData>(asked.Id) is { } cached
+        && Shown(asked) is var syndicate
+            ? new ShownTactics(syndicate, cached, IsMine(syndicate))
+            : null;
+
+    private void FetchTactics(ISyndicate asked, bool isPrefetch, Action<ShownTactics?> callback)
+    {
+        var fallback = Shown(asked);
+        GetSyndicateTacticsData(
+            asked.Id,
+            isBlocking: false,
+            (fetched, tactics, error) =>
+            {
+                if (!UIErrorHelper.IsNullOrSilent(error))
+                {
+                    Log.Info("The tactics fetch failed");
+                    callback(null);
+                }
+                else if (tactics is not null && (fetched ?? fallback) is { } shown)
+                {
+                    callback(new ShownTactics(shown, tactics, IsMine(shown)));
+                }
+                else
+                {
+                    callback(null);
+                }
+            }
+        );
     }
 
     /// <summary>The apply callback of the selection that changes the user's lent players.</summary>
@@ -281,47 +324,7 @@ public sealed partial class SyndicateGameComponent
 
     private static bool IsMine(ISyndicate? syndicate) => syndicate is SyndicateData { MeMember: not null };
 
-    private void OnShowSyndicateTacticsEvent(ShowSyndicateTacticsEventArgs e)
-    {
-        var id = e.SyndicateId;
-        ISyndicate syndicate =
-            _cacheHandler.GetVersion<SyndicateData>(id) > 0 ? _cacheHandler.Get<SyndicateData>(id)! : e.Syndicate;
-        if (_cacheHandler.GetVersion<TacticsData>(id) > 0 && _cacheHandler.Get<TacticsData>(id) is { } cached)
-        {
-            PushSyndicateTacticsPage(
-                syndicate,
-                cached,
-                IsMine(syndicate),
-                refreshingData: true,
-                UIHelper.BlockEvents()
-            );
-            GetSyndicateTacticsData(id, isBlocking: false, callback: null);
-            return;
-        }
-
-        UIHelper.ShowLoadingPopup(loading =>
-            GetSyndicateTacticsData(
-                id,
-                isBlocking: false,
-                (fetched, tactics, error) =>
-                {
-                    if (!UIErrorHelper.IsNullOrSilent(error))
-                    {
-                        Log.Info("Releasing the loading popup after a failed tactics fetch");
-                        loading.Dispose();
-                    }
-                    else if (tactics is not null && (fetched ?? syndicate) is { } shown)
-                    {
-                        PushSyndicateTacticsPage(shown, tactics, IsMine(shown), refreshingData: false, loading);
-                    }
-                    else
-                    {
-                        loading.Dispose();
-                    }
-                }
-            )
-        );
-    }
+    private void OnShowSyndicateTacticsEvent(ShowSyndicateTacticsEventArgs e) => TacticsPages.Open(e.Syndicate);
 
     private void OnEditSyndicateTacticsEvent(EditSyndicateTacticsEventArgs e)
     {
