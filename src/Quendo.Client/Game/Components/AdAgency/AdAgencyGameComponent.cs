@@ -3,8 +3,7 @@ using Quendo.QRV.Components.AdAgency.UI;
 namespace Quendo.QRV.Components.AdAgency;
 
 /// <summary>The ad agency: sponsor contracts to sign, and their rewards, which a rewarded video can double.</summary>
-public sealed class AdAgencyGameComponent()
-    : FacilityGameComponent<AdAgencyGamePageView, AdAgenciesData>(FacilityType.AD_AGENCY)
+public sealed class AdAgencyGameComponent() : FacilityGameComponent<AdAgencyGamePageView, AdAgenciesData>
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(AdAgencyGameComponent));
 

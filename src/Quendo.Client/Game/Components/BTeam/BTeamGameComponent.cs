@@ -3,8 +3,7 @@ using Quendo.QRV.Components.BTeam.UI;
 namespace Quendo.QRV.Components.BTeam;
 
 /// <summary>Opens the B team's page, carries out its commands and shows each training report once.</summary>
-public sealed partial class BTeamGameComponent()
-    : FacilityGameComponent<BTeamGamePageView, BTeamData>(FacilityType.B_TEAM)
+public sealed partial class BTeamGameComponent() : FacilityGameComponent<BTeamGamePageView, BTeamData>
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(BTeamGameComponent));
 

@@ -11,7 +11,7 @@ namespace Quendo.QRV.Components.Bidding;
 /// It is not a facility component of the usual kind: its requests carry no cache version, it refreshes on timers, and
 /// only the player's own auction house can be opened.
 /// </remarks>
-public sealed partial class BiddingGameComponent : ComponentBase
+public sealed partial class BiddingGameComponent : ComponentBase, IFacilityHandler
 {
     private static readonly ILog _log = LogManager.GetLogger(typeof(BiddingGameComponent));
 
@@ -48,8 +48,6 @@ public sealed partial class BiddingGameComponent : ComponentBase
         game.AddAlertPopupCreator(AlertType.BIDDING_ENDED_ALERT, BiddingEndedAlertPopupCreator);
         game.AddAlertPopupCreator(AlertType.BIDDING_OUTBID_ALERT, BiddingOutbidAlertPopupCreator);
 
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
-        Subscriptions.Add<FetchDataEventArgs>(OnFetchData);
         Subscriptions.Add<FacilityBuildEventArgs>(OnFacilityBuild);
         Subscriptions.Add<PlacePlayerBidEventArgs>(OnPlacePlayerBid);
         Subscriptions.Add<ShowPlayerAuctionEventArgs>(OnShowPlayerAuction);
@@ -74,13 +72,8 @@ public sealed partial class BiddingGameComponent : ComponentBase
     private static void ShowVisitError() =>
         UIErrorHelper.ShowMentorError(Strings.Instance["ERROR_MSG_CANNOT_VISIT_BIDDING_STR"]);
 
-    private void OnShowFacility(ShowFacilityEventArgs e)
+    public void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type != FacilityType.PLAYER_BIDDING)
-        {
-            return;
-        }
-
         e.Handled = true;
         if (e.IsMe)
         {
@@ -104,13 +97,8 @@ public sealed partial class BiddingGameComponent : ComponentBase
         }
     }
 
-    private void OnFetchData(FetchDataEventArgs e)
-    {
-        if (e.FacilityType == FacilityType.PLAYER_BIDDING)
-        {
-            GetBiddingData(e.TycoonId, e.IsBlocking, e.IsPrefetch, callback: null);
-        }
-    }
+    public void FetchData(FetchDataEventArgs e) =>
+        GetBiddingData(e.TycoonId, e.IsBlocking, e.IsPrefetch, callback: null);
 
     private void OnFacilityBuild(FacilityBuildEventArgs e)
     {

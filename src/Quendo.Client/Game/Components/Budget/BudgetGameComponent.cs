@@ -6,8 +6,7 @@ namespace Quendo.QRV.Components.Budget;
 /// The budget office: the club's budget points line by line, and the money that builds up in the office, which the
 /// player collects, or the accountant for him.
 /// </summary>
-public sealed partial class BudgetGameComponent()
-    : FacilityGameComponent<BudgetGamePageView, BudgetData>(FacilityType.BUDGET)
+public sealed partial class BudgetGameComponent() : FacilityGameComponent<BudgetGamePageView, BudgetData>
 {
     private const int FirstTutorialQuest = 10;
     private const int FinanceQuest = 20001;

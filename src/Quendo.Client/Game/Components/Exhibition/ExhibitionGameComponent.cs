@@ -7,7 +7,7 @@ namespace Quendo.QRV.Components.Exhibition;
 /// Opponents and tokens change with every match and have no version, so this is no
 /// <see cref="FacilityGameComponent{TPage,TData}"/>: each fetch is a full one, merged into one shared state.
 /// </remarks>
-public sealed partial class ExhibitionGameComponent : ComponentBase
+public sealed partial class ExhibitionGameComponent : ComponentBase, IFacilityHandler
 {
     /// <summary>Holds tycoon updates from the challenge until the report has shown the result.</summary>
     public const string MatchResultHolder = "match result";
@@ -36,8 +36,6 @@ public sealed partial class ExhibitionGameComponent : ComponentBase
     public override void Initialize()
     {
         Array.ForEach(AlertsWithNoUI, Game.AddAlertWithNoUI);
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacilityEvent);
-        Subscriptions.Add<FetchDataEventArgs>(OnFetchDataEvent);
         Subscriptions.Add<ChallengeTycoonEventArgs>(OnChallengeTycoonEvent);
         Subscriptions.Add<PageClosedEventArgs>(OnPageClosedEvent);
         Subscriptions.Add<ShowPlayersNewBadgesEventArgs>(OnShowPlayersNewBadgesEvent);
@@ -88,13 +86,8 @@ public sealed partial class ExhibitionGameComponent : ComponentBase
         }
     }
 
-    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
+    public void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type != FacilityType.EXHIBITION)
-        {
-            return;
-        }
-
         e.Handled = true;
         if (e.IsMe)
         {
@@ -106,9 +99,9 @@ public sealed partial class ExhibitionGameComponent : ComponentBase
         }
     }
 
-    private void OnFetchDataEvent(FetchDataEventArgs e)
+    public void FetchData(FetchDataEventArgs e)
     {
-        if (e.FacilityType == FacilityType.EXHIBITION && e.TycoonId == TycoonHelper.MyTycoon.Id)
+        if (e.TycoonId == TycoonHelper.MyTycoon.Id)
         {
             GetExhibitionData(e.IsBlocking, e.IsPrefetch, openPage: false);
         }

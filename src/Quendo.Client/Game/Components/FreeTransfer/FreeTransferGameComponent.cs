@@ -13,7 +13,7 @@ namespace Quendo.QRV.Components.FreeTransfer;
 /// and replaced when the fresh one comes. Every rule is the server's: the client only checks the purse first.
 /// </remarks>
 public sealed partial class FreeTransferGameComponent()
-    : FacilityGameComponent<FreeTransferGamePageView, FreeTransferData>(FacilityType.FREE_TRANSFER)
+    : FacilityGameComponent<FreeTransferGamePageView, FreeTransferData>
 {
     /// <summary>The quests that begin with a visit to the scouts, whose page is then fetched anew.</summary>
     private static readonly int[] ScoutingQuests = [28, 48];

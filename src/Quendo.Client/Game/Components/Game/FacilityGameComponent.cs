@@ -5,7 +5,7 @@ namespace Quendo.QRV.Components.Game;
 /// The player's own record is cached, so that the page opens at once the second time and is refreshed in the
 /// background. Another tycoon's is fetched on every visit.
 /// </remarks>
-public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityType) : ComponentBase
+public abstract class FacilityGameComponent<TPage, TData> : ComponentBase, IFacilityHandler
     where TPage : FacilityGamePageView
     where TData : class
 {
@@ -21,8 +21,6 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
 
     public override void Initialize()
     {
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
-        Subscriptions.Add<FetchDataEventArgs>(OnFetchData);
         Subscriptions.Add<ClearTycoonDataEventArgs>(_ => Cache.Clear());
     }
 
@@ -48,8 +46,8 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
     /// <summary>The version sent with a request; 0 asks for the full record.</summary>
     protected virtual int VersionToSend(string tycoonId) => Cache.GetVersion<TData>(tycoonId);
 
-    /// <summary>Answers a request to bring an open page of the facility up to date.</summary>
-    protected virtual void OnFetchRequested(FetchDataEventArgs e) => Refresh(e.TycoonId, e.IsBlocking, e.IsPrefetch);
+    /// <inheritdoc/>
+    public virtual void FetchData(FetchDataEventArgs e) => Refresh(e.TycoonId, e.IsBlocking, e.IsPrefetch);
 
     /// <summary>Caches a record and answers the current one, which is the cached one when none or an older one came.</summary>
     protected virtual TData? Store(string tycoonId, TData? data) => Cache.UpsertByTycoon(tycoonId, data);
@@ -85,13 +83,9 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
         return current;
     }
 
-    private void OnShowFacility(ShowFacilityEventArgs e)
+    /// <inheritdoc/>
+    public virtual void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type != facilityType)
-        {
-            return;
-        }
-
         e.Handled = true;
         if (e.DeleteCache)
         {
@@ -115,14 +109,6 @@ public abstract class FacilityGameComponent<TPage, TData>(FacilityType facilityT
         IsCached(tycoonId) && Cache.Get<TData>(tycoonId) is { } cached && MayOpenFromCache(cached)
             ? (TycoonHelper.MyData, cached)
             : null;
-
-    private void OnFetchData(FetchDataEventArgs e)
-    {
-        if (e.FacilityType == facilityType)
-        {
-            OnFetchRequested(e);
-        }
-    }
 
     private void Fetch(string tycoonId, bool isPrefetch, Action<(TycoonData TycoonData, TData Data)?> callback) =>
         Request(

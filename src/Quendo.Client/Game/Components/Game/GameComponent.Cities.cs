@@ -151,6 +151,26 @@ public sealed partial class GameComponent
     }
 
     /// <summary>Runs before the facility's own component, which only has to open a page in the city that is shown.</summary>
+    /// <summary>A facility's page opens through the interceptor, then through the one component that the table names.</summary>
+    private void SubscribeToFacilityPages()
+    {
+        FacilityHandlers.Check(Context);
+        Subscriptions.Intercept<ShowFacilityEventArgs>(OnShowFacilityEvent);
+        Subscriptions.Add<ShowFacilityEventArgs>(e => HandlerOf(e.Type)?.ShowFacility(e));
+        Subscriptions.Add<FetchDataEventArgs>(e => HandlerOf(e.FacilityType)?.FetchData(e));
+    }
+
+    private static IFacilityHandler? HandlerOf(FacilityType type)
+    {
+        var handler = FacilityHandlers.Of(Context, type);
+        if (handler is null)
+        {
+            Log.InfoFormat("The facility opens no page [Type: {0}]", type);
+        }
+
+        return handler;
+    }
+
     private void OnShowFacilityEvent(object? sender, ShowFacilityEventArgs e)
     {
         if (TycoonHelper.Selected()?.Id != e.TycoonId)

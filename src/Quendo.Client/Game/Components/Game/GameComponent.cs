@@ -39,7 +39,7 @@ public sealed partial class GameComponent : ComponentBase
         SubscribeToProgression();
         SubscribeToAlerts();
         GameAlertsHandler = new GameAlertsHandler(AlertPresenter);
-        Subscriptions.Intercept<ShowFacilityEventArgs>(OnShowFacilityEvent);
+        SubscribeToFacilityPages();
     }
 
     public override void Dispose()

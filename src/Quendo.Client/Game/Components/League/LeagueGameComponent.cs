@@ -7,7 +7,7 @@ namespace Quendo.QRV.Components.League;
 /// season's prizes, and the popups of a season's end and of a welcome into a league.
 /// </summary>
 /// <remarks>The player's own league and history are cached, but every opening of the league page asks the server.</remarks>
-public sealed class LeagueGameComponent : ComponentBase
+public sealed class LeagueGameComponent : ComponentBase, IFacilityHandler
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(LeagueGameComponent));
 
@@ -22,7 +22,6 @@ public sealed class LeagueGameComponent : ComponentBase
         _cacheHandler = new TycoonDataCache();
         Context.GameComponent.AddAlertPopupCreator(AlertType.LEAGUE_FINISH_ALERT, LeagueFinishAlertPopupCreator);
         Context.GameComponent.AddAlertPopupCreator(AlertType.WELCOME_TO_LEAGUE_ALERT, LeagueWelcomeAlertPopupCreator);
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacilityEvent);
         Subscriptions.Add<CollectLeagueEventArgs>(OnCollectLeagueEvent);
         Subscriptions.Add<ShowLeaguesHistoryEventArgs>(OnShowLeaguesHistoryEvent);
         Subscriptions.Add<ShowPastLeagueEventArgs>(OnShowPastLeagueEvent);
@@ -142,13 +141,10 @@ public sealed class LeagueGameComponent : ComponentBase
         return popup;
     }
 
-    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
+    public void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type == FacilityType.LEAGUES)
-        {
-            e.Handled = true;
-            OpenLeaguePage(e.TycoonId);
-        }
+        e.Handled = true;
+        OpenLeaguePage(e.TycoonId);
     }
 
     private void OnCollectLeagueEvent(CollectLeagueEventArgs e) =>

@@ -3,7 +3,7 @@ using Quendo.QRV.Components.Medical.UI;
 namespace Quendo.QRV.Components.Medical;
 
 /// <summary>Runs the hospital: its page of injured players, healing for gold, video time cuts and the injury story.</summary>
-public sealed class MedicalGameComponent() : FacilityGameComponent<MedicalGamePageView, Player[]>(FacilityType.MEDICAL)
+public sealed class MedicalGameComponent() : FacilityGameComponent<MedicalGamePageView, Player[]>
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(MedicalGameComponent));
 

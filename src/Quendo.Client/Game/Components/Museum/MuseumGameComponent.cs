@@ -3,8 +3,7 @@ using Quendo.QRV.Components.Museum.UI;
 namespace Quendo.QRV.Components.Museum;
 
 /// <summary>The museum: the club's achievements, and the popup that announces a newly reached level.</summary>
-public sealed class MuseumGameComponent()
-    : FacilityGameComponent<MuseumGamePageView, AchievementsData>(FacilityType.ACHIEVEMENTS)
+public sealed class MuseumGameComponent() : FacilityGameComponent<MuseumGamePageView, AchievementsData>
 {
     public override string Name => nameof(MuseumGameComponent);
 

@@ -3,20 +3,12 @@ using Quendo.QRV.Components.PastEvents.UI;
 namespace Quendo.QRV.Components.PastEvents;
 
 /// <summary>Runs the log of what happened to a club: it fetches it, keeps the player's own, and opens its page.</summary>
-public sealed class PastEventsGameComponent()
-    : FacilityGameComponent<PastEventsGamePageView, PastEventsData>(FacilityType.PAST_EVENTS)
+public sealed class PastEventsGameComponent() : FacilityGameComponent<PastEventsGamePageView, PastEventsData>
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(PastEventsGameComponent));
 
     /// <summary>The category that the next page opens on, once.</summary>
     private InGameEventCategory? _openPastEventsOnTabOnce;
-
-    public override void Initialize()
-    {
-        // Heard before the base's handler opens the page.
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacilityEvent);
-        base.Initialize();
-    }
 
     protected override void Request(
         string tycoonId,
@@ -44,12 +36,15 @@ public sealed class PastEventsGameComponent()
     protected override void UpdatePage(PastEventsGamePageView page, TycoonData tycoonData, PastEventsData data) =>
         page.Update(tycoonData, data);
 
-    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
+    /// <summary>Takes the category to open on before the base builds the page.</summary>
+    public override void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type == FacilityType.PAST_EVENTS && e.Param is InGameEventCategory category)
+        if (e.Param is InGameEventCategory category)
         {
             Log.InfoFormat("Opens on a category [Category: {0}]", category);
             _openPastEventsOnTabOnce = category;
         }
+
+        base.ShowFacility(e);
     }
 }

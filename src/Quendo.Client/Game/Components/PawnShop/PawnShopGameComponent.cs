@@ -7,8 +7,7 @@ namespace Quendo.QRV.Components.PawnShop;
 /// item details popup, and items given to the user's own players.
 /// </summary>
 /// <remarks>Only the user's own pawn shop opens; a rival's is refused.</remarks>
-public sealed partial class PawnShopGameComponent()
-    : FacilityGameComponent<PawnShopV2GamePageView, ShopData>(FacilityType.ITEMS)
+public sealed partial class PawnShopGameComponent() : FacilityGameComponent<PawnShopV2GamePageView, ShopData>
 {
     /// <summary>The quests whose start changes what the shop offers.</summary>
     private static readonly HashSet<int> ShopQuests = [5, 7, 9, 14, 27];

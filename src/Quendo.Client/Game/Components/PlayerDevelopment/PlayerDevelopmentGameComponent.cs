@@ -7,7 +7,7 @@ namespace Quendo.QRV.Components.PlayerDevelopment;
 /// and the gold, item and video short cuts of a running one.
 /// </summary>
 public sealed partial class PlayerDevelopmentGameComponent()
-    : FacilityGameComponent<PlayerDevGamePageView, PlayersDevelopmentData>(FacilityType.PLAYER_DEVELOPMENT)
+    : FacilityGameComponent<PlayerDevGamePageView, PlayersDevelopmentData>
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(PlayerDevelopmentGameComponent));
 
@@ -19,8 +19,6 @@ public sealed partial class PlayerDevelopmentGameComponent()
 
     public override void Initialize()
     {
-        // Ahead of the base, which builds the page that takes the player to scroll to.
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacilityEvent);
         base.Initialize();
         Subscriptions.Add<ShowPlayerDevelopmentEventArgs>(OnShowPlayerDevelopmentEvent);
         Subscriptions.Add<DevelopPlayerEventArgs>(OnDevelopPlayerEvent);
@@ -92,12 +90,11 @@ public sealed partial class PlayerDevelopmentGameComponent()
         }
     }
 
-    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
+    /// <summary>Takes the player to scroll to before the base builds the page.</summary>
+    public override void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type == FacilityType.PLAYER_DEVELOPMENT)
-        {
-            _scrollToPlayer = e.Param as string;
-        }
+        _scrollToPlayer = e.Param as string;
+        base.ShowFacility(e);
     }
 
     private void OnReleasePlayerEvent(ReleasePlayerEventArgs e) => DevGroupsToPlayer.Remove(e.Player.Id);

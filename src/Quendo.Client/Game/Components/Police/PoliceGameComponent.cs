@@ -6,7 +6,7 @@ namespace Quendo.QRV.Components.Police;
 /// Runs the police station: opens its page for any city, keeps the user's officers per facility, and sends the
 /// user's changes as one request after a quiet period, or at once when the page closes.
 /// </summary>
-public sealed class PoliceGameComponent : ComponentBase
+public sealed class PoliceGameComponent : ComponentBase, IFacilityHandler
 {
     private const int QuietPeriodMs = 4000;
     private const int TutorialQuietPeriodMs = 1500;
@@ -23,8 +23,6 @@ public sealed class PoliceGameComponent : ComponentBase
 
     public override void Initialize()
     {
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
-        Subscriptions.Add<FetchDataEventArgs>(OnFetchData);
         Subscriptions.Add<PageClosedEventArgs>(OnPageClosed);
         Subscriptions.Add<UpdateDefendUnitsEventArgs>(OnUpdateDefendUnits);
         Subscriptions.Add<TycoonDataUpdatedEventArgs>(OnTycoonDataUpdated);
@@ -135,13 +133,8 @@ public sealed class PoliceGameComponent : ComponentBase
     private static PoliceGamePageView? MyPolicePage(string tycoonId) =>
         Context.GameComponent.GetTycoonPage<PoliceGamePageView>(tycoonId);
 
-    private void OnShowFacility(ShowFacilityEventArgs e)
+    public void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type != FacilityType.DEFEND)
-        {
-            return;
-        }
-
         e.Handled = true;
         var tyd = e.IsMe ? TycoonHelper.MeData() : TycoonHelper.SelectedData();
         if (tyd?.FacilitiesData.GetFacility(FacilityType.DEFEND) is not { } station)
@@ -171,13 +164,7 @@ public sealed class PoliceGameComponent : ComponentBase
         PushPolicePage(tyd, facilityType);
     }
 
-    private void OnFetchData(FetchDataEventArgs e)
-    {
-        if (e.FacilityType == FacilityType.DEFEND)
-        {
-            GetDefendData(e.TycoonId, e.IsPrefetch);
-        }
-    }
+    public void FetchData(FetchDataEventArgs e) => GetDefendData(e.TycoonId, e.IsPrefetch);
 
     private void OnUpdateDefendUnits(UpdateDefendUnitsEventArgs e)
     {

@@ -4,7 +4,7 @@ namespace Quendo.QRV.Components.Prison;
 
 /// <summary>Runs the prison: its page, releases for gold, breakouts, the guard's bribe and items that shorten a term.</summary>
 /// <remarks>Nothing is cached: who sits in a prison changes with every arrest and release.</remarks>
-public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePageView, PrisonData>(FacilityType.PRISON)
+public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePageView, PrisonData>
 {
     /// <summary>Holds the alerts back while the outcome popup comes, so that none covers it.</summary>
     private const int AlertsHoldMs = 1200;
@@ -31,8 +31,7 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
     protected override bool MayOpenFromCache(PrisonData cached) => false;
 
     /// <summary>A refresh runs behind the page, without the loading popup, and its errors stay in the log.</summary>
-    protected override void OnFetchRequested(FetchDataEventArgs e) =>
-        Refresh(e.TycoonId, isBlocking: false, isPrefetch: true);
+    public override void FetchData(FetchDataEventArgs e) => Refresh(e.TycoonId, isBlocking: false, isPrefetch: true);
 
     protected override PrisonGamePageView CreatePage(TycoonData tycoonData, PrisonData data)
     {

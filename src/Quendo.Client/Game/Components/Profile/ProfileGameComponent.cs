@@ -4,8 +4,7 @@ using Quendo.QRV.Components.Profile.UI;
 namespace Quendo.QRV.Components.Profile;
 
 /// <summary>Opens the club profile of any tycoon, and the player's rankings and emblem editor; saves new names and emblems.</summary>
-public sealed partial class ProfileGameComponent()
-    : FacilityGameComponent<ProfileGamePageView, TycoonProfileData>(FacilityType.TYCOON_PROFILE)
+public sealed partial class ProfileGameComponent() : FacilityGameComponent<ProfileGamePageView, TycoonProfileData>
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(ProfileGameComponent));
 

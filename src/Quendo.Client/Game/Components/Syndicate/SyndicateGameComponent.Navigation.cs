@@ -11,16 +11,15 @@ public sealed partial class SyndicateGameComponent
 
     private void SubscribeNavigation()
     {
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacilityEvent);
         Subscriptions.Add<ShowSyndicateEventArgs>(OnShowSyndicateEvent);
         Subscriptions.Add<ShowSyndicateMembersEventArgs>(OnShowSyndicateMembersEvent);
         Subscriptions.Add<ShowSyndicateRankingEventArgs>(OnShowSyndicateRankingEvent);
     }
 
     /// <summary>The syndicate facility of a city: the player's own syndicate, the search, or the city owner's syndicate.</summary>
-    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
+    public void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type != FacilityType.SYNDICATE || TycoonHelper.Me() is not { } me)
+        if (TycoonHelper.Me() is not { } me)
         {
             return;
         }

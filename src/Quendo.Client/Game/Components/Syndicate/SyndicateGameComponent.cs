@@ -6,7 +6,7 @@ namespace Quendo.QRV.Components.Syndicate;
 /// Keeps syndicates and their shared line-ups in one cache keyed by syndicate id, hands newer records to the open pages
 /// of a syndicate, and keeps the own syndicate current while its page is on top.
 /// </summary>
-public sealed partial class SyndicateGameComponent : ComponentBase
+public sealed partial class SyndicateGameComponent : ComponentBase, IFacilityHandler
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(SyndicateGameComponent));
 
@@ -27,7 +27,6 @@ public sealed partial class SyndicateGameComponent : ComponentBase
         _cacheHandler = new TycoonDataCache();
         SubscribeToChat();
         Subscriptions.Add<FacilityBuildEventArgs>(OnFacilityBuildEvent);
-        Subscriptions.Add<FetchDataEventArgs>(OnFetchDataEvent);
         Subscriptions.Add<PageClosedEventArgs>(OnPageClosedEvent);
         Subscriptions.Add<PageOpenedEventArgs>(OnPageOpenedEvent);
         Subscriptions.Add<TycoonDataUpdatedEventArgs>(OnTycoonDataUpdatedEvent);
@@ -166,9 +165,9 @@ public sealed partial class SyndicateGameComponent : ComponentBase
     private static SyndicateGamePageView? GetMySyndicatePage(string? mySyndicateId) =>
         Context.GameComponent.GetPage<SyndicateGamePageView>(page => IsMySyndicatePage(page, mySyndicateId));
 
-    private void OnFetchDataEvent(FetchDataEventArgs e)
+    public void FetchData(FetchDataEventArgs e)
     {
-        if (e is { FacilityType: FacilityType.SYNDICATE, IsMe: true })
+        if (e.IsMe)
         {
             GetMySyndicateData(e.TycoonId, e.IsBlocking, e.IsPrefetch, allowRefresh: true, callback: null);
         }

@@ -3,8 +3,7 @@ using Quendo.QRV.Components.Tactics.UI;
 namespace Quendo.QRV.Components.Tactics;
 
 /// <summary>Opens the tactics page, saves what is edited on it and keeps it current.</summary>
-public sealed partial class TacticsGameComponent()
-    : FacilityGameComponent<TacticsGamePageView, TacticsData>(FacilityType.TACTICS)
+public sealed partial class TacticsGameComponent() : FacilityGameComponent<TacticsGamePageView, TacticsData>
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(TacticsGameComponent));
 

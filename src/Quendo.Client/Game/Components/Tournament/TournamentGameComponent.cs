@@ -7,7 +7,7 @@ namespace Quendo.QRV.Components.Tournament;
 /// Runs the tournament hall: the sign-up page, the running and past tournaments, the scheduled tournament, the
 /// history and the finish alert. The user's own replies are cached so that a page can open at once.
 /// </summary>
-public sealed partial class TournamentGameComponent : ComponentBase
+public sealed partial class TournamentGameComponent : ComponentBase, IFacilityHandler
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(TournamentGameComponent));
 
@@ -32,7 +32,6 @@ public sealed partial class TournamentGameComponent : ComponentBase
     {
         _cacheHandler = new TycoonDataCache();
         Game.AddAlertPopupCreator(AlertType.TOURNAMENT_FINISH_ALERT, TournamentFinishAlertPopupCreator);
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacility);
         Subscriptions.Add<RegisterTournamentEventArgs>(OnRegisterTournament);
         Subscriptions.Add<CollectTournamentEventArgs>(OnCollectTournament);
         Subscriptions.Add<ShowTournamentsHistoryEventArgs>(e => ShowTournamentsHistory(e.TycoonId));
@@ -57,13 +56,8 @@ public sealed partial class TournamentGameComponent : ComponentBase
 
     private static string TypeKey(int tournamentTypeId) => tournamentTypeId.ToString(CultureInfo.InvariantCulture);
 
-    private void OnShowFacility(ShowFacilityEventArgs e)
+    public void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type != FacilityType.BROWSE_TOURNAMENTS)
-        {
-            return;
-        }
-
         e.Handled = true;
         if (e.IsMe)
         {

@@ -10,8 +10,7 @@ namespace Quendo.QRV.Components.Training;
 /// A batch belongs to the tycoon who tapped, and goes out under his id whichever city is shown by then. Logging out
 /// drops a batch that has not gone out, so that no other account is charged for it.
 /// </remarks>
-public sealed class TrainingGameComponent()
-    : FacilityGameComponent<TrainingGamePageView, TrainingData>(FacilityType.TRAINING)
+public sealed class TrainingGameComponent() : FacilityGameComponent<TrainingGamePageView, TrainingData>
 {
     /// <summary>The quest that teaches training, during which running out of points is explained once.</summary>
     public const int TrainingQuestId = 33;
@@ -34,7 +33,6 @@ public sealed class TrainingGameComponent()
     public override void Initialize()
     {
         base.Initialize();
-        Subscriptions.Add<ShowFacilityEventArgs>(OnShowFacilityEvent);
         Subscriptions.Add<FacilityBuildEventArgs>(OnFacilityBuildEvent);
         Subscriptions.Add<PerformTrainingEventArgs>(OnPerformTrainingEvent);
         Subscriptions.Add<PageClosedEventArgs>(OnPageClosedEvent);
@@ -94,8 +92,7 @@ public sealed class TrainingGameComponent()
     protected override int VersionToSend(string tycoonId) =>
         Cache.Get<TrainingData>(tycoonId) is { } cached && IsFresh(cached) ? base.VersionToSend(tycoonId) : 0;
 
-    protected override void OnFetchRequested(FetchDataEventArgs e) =>
-        GetTrainingDataSafe(e.TycoonId, e.IsBlocking, e.IsPrefetch);
+    public override void FetchData(FetchDataEventArgs e) => GetTrainingDataSafe(e.TycoonId, e.IsBlocking, e.IsPrefetch);
 
     private static bool IsFresh(TrainingData data) => data.NextTrainingUpdateTime > Context.CurrentServerTime;
 
@@ -114,14 +111,16 @@ public sealed class TrainingGameComponent()
         }
     }
 
-    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
+    public override void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Type == FacilityType.TRAINING && HasPending)
+        if (HasPending)
         {
             Log.Warn(
                 "Uh oh. Opening training facility when there are pending trainings that haven't got synced with server"
             );
         }
+
+        base.ShowFacility(e);
     }
 
     private void OnFacilityBuildEvent(FacilityBuildEventArgs e)

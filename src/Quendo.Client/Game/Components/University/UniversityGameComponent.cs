@@ -4,8 +4,7 @@ using Quendo.QRV.Components.University.UI;
 namespace Quendo.QRV.Components.University;
 
 /// <summary>Runs the university: its page, skill upgrades, the change of backstory and the hints that lead there.</summary>
-public sealed class UniversityGameComponent()
-    : FacilityGameComponent<UniversityGamePageView, SkillsData>(FacilityType.SKILLS)
+public sealed class UniversityGameComponent() : FacilityGameComponent<UniversityGamePageView, SkillsData>
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(UniversityGameComponent));
 
