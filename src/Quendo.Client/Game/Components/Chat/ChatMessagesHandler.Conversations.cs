@@ -91,11 +91,7 @@ public sealed partial class ChatMessagesHandler
         Log.DebugFormat("AddOutgoingMessage [Tycoon id: {0}] [Message id: {1}]", message.To, message.Id);
         if (message.Id is { } id && HasArchivedMessages(message.To))
         {
-            _outgoingMessageTimerMap[id] = UITimer.SetTimeout(
-                OUTGOING_WRITE_DELAY,
-                message,
-                OutgoingMessageTimerCallback
-            );
+            Hold(message.To, message, sentId: id);
         }
     }
 
@@ -142,10 +138,10 @@ public sealed partial class ChatMessagesHandler
     public void RemoveOutgoingMessage(string tycoonId, string messageId)
     {
         Log.DebugFormat("RemoveOutgoingMessage [Tycoon id: {0}] [Message id: {1}]", tycoonId, messageId);
-        if (_outgoingMessageTimerMap.Remove(messageId, out var timer))
+        if (_outgoingMessageTimerMap.TryGetValue(messageId, out var timer) && HeldBy(timer) is { } held)
         {
-            var message = (ChatMessage)timer.State!;
-            timer.Dispose();
+            Release(held);
+            var message = held.Message;
             (message.IsPending, message.IsError) = (false, true);
             _failedMessages.Add(new FailedMessage(message, SendAgain: false));
         }
@@ -165,12 +161,7 @@ public sealed partial class ChatMessagesHandler
 
         if (HeldWith(message.From).Any(held => held.Message.IsPending))
         {
-            var key = IncomingKey + (_incomingHeld++).ToString(CultureInfo.InvariantCulture);
-            _outgoingMessageTimerMap[key] = UITimer.SetTimeout(
-                OUTGOING_WRITE_DELAY,
-                message,
-                OutgoingMessageTimerCallback
-            );
+            Hold(message.From, message, sentId: null);
             return;
         }
 
@@ -184,13 +175,8 @@ public sealed partial class ChatMessagesHandler
     /// </summary>
     public void OnDisconnect()
     {
-        foreach (
-            var (key, held) in _outgoingMessageTimerMap
-                .Select(pair => (pair.Key, Message: (ChatMessage)pair.Value.State!))
-                .ToList()
-        )
+        foreach (var (partner, held) in _heldMessages.Select(held => (held.Partner, held.Message)).ToList())
         {
-            var partner = PartnerOf(key, held);
             if (held.IsPending)
             {
                 (held.IsPending, held.IsError) = (false, true);
@@ -223,20 +209,19 @@ public sealed partial class ChatMessagesHandler
     {
         var message = (ChatMessage)state!;
         Log.DebugFormat("Timer callback [Id: {0}] [Message id: {1}]", message.To, message.Id);
-        if (_outgoingMessageTimerMap.FirstOrDefault(pair => pair.Value.State == message).Key is not { } heldKey)
+        if (_heldMessages.Find(held => ReferenceEquals(held.Message, message)) is not { } waiting)
         {
             return;
         }
 
-        var partner = PartnerOf(heldKey, message);
-        WriteSent(partner, upTo: message);
-        if (HeldWith(partner).FirstOrDefault(held => held.Message == message).Key is { } key)
+        WriteSent(waiting.Partner, upTo: message);
+        if (_heldMessages.Contains(waiting))
         {
-            _outgoingMessageTimerMap[key] = UITimer.SetTimeout(
-                OUTGOING_WRITE_DELAY,
-                message,
-                OutgoingMessageTimerCallback
-            );
+            waiting.Timer = StartTimer(message);
+            if (waiting.SentId is { } id)
+            {
+                _outgoingMessageTimerMap[id] = waiting.Timer;
+            }
         }
     }
 
@@ -244,17 +229,15 @@ public sealed partial class ChatMessagesHandler
     /// <param name="upTo">The last one to write; null for all.</param>
     private void WriteSent(string partner, ChatMessage? upTo)
     {
-        foreach (var (key, held) in HeldWith(partner).ToList())
+        foreach (var waiting in HeldWith(partner).ToList())
         {
+            var held = waiting.Message;
             if (held.IsPending)
             {
                 return;
             }
 
-            if (_outgoingMessageTimerMap.Remove(key, out var timer))
-            {
-                timer.Dispose();
-            }
+            Release(waiting);
 
             if (HasArchivedMessages(partner))
             {
@@ -268,14 +251,46 @@ public sealed partial class ChatMessagesHandler
         }
     }
 
-    private IEnumerable<(string Key, ChatMessage Message)> HeldWith(string partner) =>
-        _outgoingMessageTimerMap
-            .Select(pair => (pair.Key, Message: (ChatMessage)pair.Value.State!))
-            .Where(held => PartnerOf(held.Key, held.Message) == partner);
+    private IEnumerable<HeldMessage> HeldWith(string partner) => _heldMessages.Where(held => held.Partner == partner);
 
-    /// <summary>A received message is held under a key of its own; a sent one under its id.</summary>
-    private static string PartnerOf(string key, ChatMessage message) =>
-        key.StartsWith(IncomingKey, StringComparison.Ordinal) ? message.From : message.To;
+    /// <summary>Holds a message behind those already held; a sent one is also found by its id.</summary>
+    private void Hold(string partner, ChatMessage message, string? sentId)
+    {
+        var timer = StartTimer(message);
+        if (sentId is not null && _outgoingMessageTimerMap.TryGetValue(sentId, out var earlier))
+        {
+            // The same id sent again keeps its place.
+            earlier.Dispose();
+            if (HeldBy(earlier) is { } replaced)
+            {
+                _heldMessages[_heldMessages.IndexOf(replaced)] = new HeldMessage(partner, message, sentId, timer);
+            }
+        }
+        else
+        {
+            _heldMessages.Add(new HeldMessage(partner, message, sentId, timer));
+        }
+
+        if (sentId is not null)
+        {
+            _outgoingMessageTimerMap[sentId] = timer;
+        }
+    }
+
+    private void Release(HeldMessage held)
+    {
+        held.Timer.Dispose();
+        _heldMessages.Remove(held);
+        if (held.SentId is { } id)
+        {
+            _outgoingMessageTimerMap.Remove(id);
+        }
+    }
+
+    private HeldMessage? HeldBy(UITimer timer) => _heldMessages.Find(held => held.Timer == timer);
+
+    private UITimer StartTimer(ChatMessage message) =>
+        UITimer.SetTimeout(OUTGOING_WRITE_DELAY, message, OutgoingMessageTimerCallback);
 
     private void AppendLive(string partner, ChatMessage message)
     {
@@ -287,12 +302,26 @@ public sealed partial class ChatMessagesHandler
 
     private void RemoveAllOutgoingMessages()
     {
-        foreach (var timer in _outgoingMessageTimerMap.Values)
+        foreach (var held in _heldMessages)
         {
-            timer.Dispose();
+            held.Timer.Dispose();
         }
 
+        _heldMessages.Clear();
         _outgoingMessageTimerMap.Clear();
+    }
+
+    /// <summary>A message held before it is written, the partner of its conversation, and its running timer.</summary>
+    private sealed class HeldMessage(string partner, ChatMessage message, string? sentId, UITimer timer)
+    {
+        public string Partner { get; } = partner;
+
+        public ChatMessage Message { get; } = message;
+
+        /// <summary>The id of a sent message; null for a received one.</summary>
+        public string? SentId { get; } = sentId;
+
+        public UITimer Timer { get; set; } = timer;
     }
 
     /// <summary>A message that did not reach the server, and whether a new connection sends it again.</summary>

@@ -22,8 +22,14 @@ public sealed partial class ChatMessagesHandler
     private readonly Dictionary<string, int> _liveCountMap = [];
     private readonly Dictionary<string, string?> _lastUIDMap = [];
 
-    /// <summary>Messages held before they are written, in their order: sent ones by id, and received ones behind them.</summary>
-    private readonly OrderedDictionary<string, UITimer> _outgoingMessageTimerMap = [];
+    /// <summary>The running timers of the sent messages held before they are written, by message id.</summary>
+    private readonly Dictionary<string, UITimer> _outgoingMessageTimerMap = [];
+
+    /// <summary>
+    /// Every message held before it is written, in the conversation's order: the sent ones, and the received ones held
+    /// behind a sent one that the server has yet to confirm.
+    /// </summary>
+    private readonly List<HeldMessage> _heldMessages = [];
 
     /// <summary>
     /// The player's private messages that did not reach the server, in their order: shown as not sent until a later
@@ -31,8 +37,6 @@ public sealed partial class ChatMessagesHandler
     /// </summary>
     private readonly List<FailedMessage> _failedMessages = [];
 
-    private const string IncomingKey = "in:";
-    private int _incomingHeld;
     private readonly Dictionary<string, List<ChatMessage>> _tycoonArchiveMessages = [];
     private readonly string _chatFolder;
     private readonly string _liveFilePathPattern;

@@ -251,13 +251,8 @@ public sealed partial class MessagesChatView
         }
 
         _messageBtn.Active = false;
-        OnTextboxTextChanged(_inputTxtBx.Text);
-        _sendBtn.Active = _inputTxtBx.Active = true;
-        _inputTxtBx.Activate();
+        _inputBar.Open();
     }
-
-    private void OnTextboxTextChanged(string text) =>
-        _sendBtn.Text = Strings.Instance[string.IsNullOrEmpty(text) ? "SYN_CHAT_CLOSE_STR" : "SYN_CHAT_SEND_STR"];
 
     private void OnSendClick()
     {
@@ -280,14 +275,13 @@ public sealed partial class MessagesChatView
     /// <summary>Puts the input away and keeps what was typed, for the next tap on the message button.</summary>
     private void CloseInput()
     {
-        _inputTxtBx.Active = _sendBtn.Active = false;
+        _inputBar.Hide();
         _messageBtn.Active = _chatState == ChatState.JOINED;
     }
 
     private void DeactivateInputText(bool showMessageButton)
     {
-        _inputTxtBx.Text = "";
-        _inputTxtBx.Active = _sendBtn.Active = false;
+        _inputBar.Clear();
         if (showMessageButton)
         {
             _messageBtn.Active = _chatState == ChatState.JOINED;

@@ -19,8 +19,6 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
     private const float SpinnerSize = 20;
     private const float SpinnerGap = 5;
     private static readonly Vector2 MessageButtonSize = new(54, 38);
-    private const float SendWidth = 59;
-    private const float InputGap = 5;
     private const float InviteWidth = 110;
     private const float InviteGap = 20;
     private const float BlankRowLift = 4;
@@ -34,8 +32,8 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
     private readonly UIButton _messageBtn;
     private readonly UILabel _noFriendsLbl;
     private readonly UIStretchableButton _inviteBtn;
+    private readonly ChatInputBar _inputBar;
     private readonly UITextInput _inputTxtBx;
-    private readonly UIButton _sendBtn;
     private readonly ChatMessageView _measurementChatView;
     private MessagesData? _syndicateMessages;
     private TycoonData? _tycoonData;
@@ -95,31 +93,9 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
             )
         );
         _inviteBtn.Click.AddListener(OnInviteFriendsClick);
-        _inputTxtBx = Add(
-            new UITextInput("ChatTbx")
-            {
-                Alignment = UIDefaults.MiddleLeft,
-                FontSize = UIDefaults.TEXT_SIZE_SMALLER,
-                LineType = InputLineType.MultiLineSubmit,
-                MaxCharacters = ChatUtils.MAX_MESSAGE_CHARACTERS,
-                Active = false,
-            }
-        );
-        _inputTxtBx.OnValueChanged.AddListener(OnTextboxTextChanged);
-        _inputTxtBx.OnSubmit.AddListener(_ => EngineBridgeBehaviour.QueueOnNextUpdate(OnSendClick));
-        _inputTxtBx.OnCancel.AddListener(_ => CloseInput());
-        _sendBtn = Add(
-            new UIButton(
-                "SendBtn",
-                UIDefaults.ButtonFont,
-                Strings.Instance["SYN_CHAT_SEND_STR"],
-                Assets.BlueSmallButton
-            )
-            {
-                Active = false,
-            }
-        );
-        _sendBtn.Click.AddListener(OnSendClick);
+        _inputBar = new ChatInputBar(OnSendClick, CloseInput);
+        _inputTxtBx = Add(_inputBar.Input);
+        Add(_inputBar.Send);
         _measurementChatView = Add(
             new ChatMessageView("MeasurementChatRow") { Active = false, HideTycoonImage = true }
         );
@@ -167,7 +143,8 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
 
         if (chatState != ChatState.JOINED)
         {
-            _messageBtn.Active = _inputTxtBx.Active = _sendBtn.Active = false;
+            _messageBtn.Active = false;
+            _inputBar.Hide();
         }
         else if (!_inputTxtBx.Active)
         {
@@ -257,9 +234,7 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
         var button = MessageButtonSize.ScaleHiDpi();
         _messageBtn.SetFrame(w - button.X, 0, button.X, button.Y);
         LayoutInvitation(w, h, conversation);
-        var send = SendWidth.ScaleHiDpi();
-        _sendBtn.SetFrame(w - send - gutter / 2, gutter / 2, send, button.Y);
-        _inputTxtBx.SetFrame(left, gutter / 2, conversation - send - InputGap.ScaleHiDpi(), button.Y);
+        _inputBar.SetFrames(left, left + conversation, w - gutter / 2, gutter / 2, button.Y);
     }
 
     private void LayoutLoading(float left, float conversation, float h)

@@ -155,9 +155,7 @@ public sealed partial class SyndicateChatTabView
             innerWidth,
             emptyHeight
         );
-        var send = SendWidth.ScaleHiDpi();
-        _sendBtn.SetFrame(w - send - gutter / 2, gutter / 2, send, button.Y);
-        _inputTxtBx.SetFrame(gutter / 2, gutter / 2, _sendBtn.Left - gutter / 2 - InputGap.ScaleHiDpi(), button.Y);
+        _inputBar.SetFrames(gutter / 2, w - gutter / 2, w - gutter / 2, gutter / 2, button.Y);
         if (_scrollView.Width != _currentScrollWidth || _scrollView.Height != _currentScrollHeight)
         {
             (_currentScrollWidth, _currentScrollHeight) = (_scrollView.Width, _scrollView.Height);

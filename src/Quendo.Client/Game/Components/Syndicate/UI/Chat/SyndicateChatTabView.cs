@@ -17,8 +17,6 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
     private const float SpinnerGap = 5;
     private const float MatchRowHeight = 55;
     private static readonly Vector2 MessageButtonSize = new(54, 38);
-    private const float SendWidth = 59;
-    private const float InputGap = 5;
     private const float BlankRowLift = 4;
 
     private readonly SpinnerView _spinnerView;
@@ -27,8 +25,8 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
     private readonly ChatDisconnectedView _disconnectedView;
     private readonly UIGridView _scrollView;
     private readonly UIButton _messageBtn;
+    private readonly ChatInputBar _inputBar;
     private readonly UITextInput _inputTxtBx;
-    private readonly UIButton _sendBtn;
     private readonly ChatEventView _measurementEventView;
     private readonly ChatMessageView _measurementChatView;
     private SyndicateData? _syndicate;
@@ -65,31 +63,9 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
         _scrollView = Add(ChatControls.MessagesGrid("ScrollView", this));
         _messageBtn = Add(ChatControls.MessageButton());
         _messageBtn.Click.AddListener(OnMessageClick);
-        _inputTxtBx = Add(
-            new UITextInput("ChatTbx")
-            {
-                Alignment = UIDefaults.MiddleLeft,
-                FontSize = UIDefaults.TEXT_SIZE_SMALLER,
-                LineType = InputLineType.MultiLineSubmit,
-                MaxCharacters = ChatUtils.MAX_MESSAGE_CHARACTERS,
-                Active = false,
-            }
-        );
-        _inputTxtBx.OnValueChanged.AddListener(OnTextboxTextChanged);
-        _inputTxtBx.OnSubmit.AddListener(_ => EngineBridgeBehaviour.QueueOnNextUpdate(OnSendClick));
-        _inputTxtBx.OnCancel.AddListener(_ => CloseInput());
-        _sendBtn = Add(
-            new UIButton(
-                "SendBtn",
-                UIDefaults.ButtonFont,
-                Strings.Instance["SYN_CHAT_SEND_STR"],
-                Assets.BlueSmallButton
-            )
-            {
-                Active = false,
-            }
-        );
-        _sendBtn.Click.AddListener(OnSendClick);
+        _inputBar = new ChatInputBar(OnSendClick, CloseInput);
+        _inputTxtBx = Add(_inputBar.Input);
+        Add(_inputBar.Send);
         _measurementEventView = Add(new ChatEventView("MeasurementEventRow") { Active = false });
         _measurementChatView = Add(new ChatMessageView("MeasurementChatRow") { Active = false });
         (_currentScrollWidth, _currentScrollHeight) = (_scrollView.Width, _scrollView.Height);
@@ -127,7 +103,8 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
 
         if (groupchatState != ChatState.JOINED)
         {
-            _messageBtn.Active = _inputTxtBx.Active = _sendBtn.Active = false;
+            _messageBtn.Active = false;
+            _inputBar.Hide();
         }
         else if (!_inputTxtBx.Active)
         {
@@ -187,20 +164,15 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
     {
         Log.Info("Message click");
         _messageBtn.Active = false;
-        OnTextboxTextChanged(_inputTxtBx.Text);
-        _sendBtn.Active = _inputTxtBx.Active = true;
-        _inputTxtBx.Activate();
+        _inputBar.Open();
     }
 
     /// <summary>Puts the input away and keeps what was typed, for the next tap on the message button.</summary>
     private void CloseInput()
     {
-        _inputTxtBx.Active = _sendBtn.Active = false;
+        _inputBar.Hide();
         _messageBtn.Active = _groupchatState == ChatState.JOINED;
     }
-
-    private void OnTextboxTextChanged(string text) =>
-        _sendBtn.Text = Strings.Instance[string.IsNullOrEmpty(text) ? "SYN_CHAT_CLOSE_STR" : "SYN_CHAT_SEND_STR"];
 
     private void OnSendClick()
     {
@@ -211,8 +183,7 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
             UpdateChatMessages();
         }
 
-        _inputTxtBx.Text = "";
-        _inputTxtBx.Active = _sendBtn.Active = false;
+        _inputBar.Clear();
         _messageBtn.Active = true;
     }
 

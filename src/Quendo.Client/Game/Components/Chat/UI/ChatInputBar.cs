@@ -1,0 +1,73 @@
+namespace Quendo.QRV.Components.Chat.UI;
+
+/// <summary>
+/// The input of a chat and its send button, which reads "Close" while nothing is typed: the inbox's chat and the
+/// syndicate's chat tab add its two controls and say what sending and closing do.
+/// </summary>
+internal sealed class ChatInputBar
+{
+    private const float SendWidth = 59;
+    private const float InputGap = 5;
+
+    public ChatInputBar(Action send, Action close)
+    {
+        Input = new UITextInput("ChatTbx")
+        {
+            Alignment = UIDefaults.MiddleLeft,
+            FontSize = UIDefaults.TEXT_SIZE_SMALLER,
+            LineType = InputLineType.MultiLineSubmit,
+            MaxCharacters = ChatUtils.MAX_MESSAGE_CHARACTERS,
+            Active = false,
+        };
+        Input.OnValueChanged.AddListener(ShowSendOrClose);
+        Input.OnSubmit.AddListener(_ => EngineBridgeBehaviour.QueueOnNextUpdate(send));
+        Input.OnCancel.AddListener(_ => close());
+        Send = new UIButton(
+            "SendBtn",
+            UIDefaults.ButtonFont,
+            Strings.Instance["SYN_CHAT_SEND_STR"],
+            Assets.BlueSmallButton
+        )
+        {
+            Active = false,
+        };
+        Send.Click.AddListener(send);
+    }
+
+    public UITextInput Input { get; }
+
+    public UIButton Send { get; }
+
+    public bool IsOpen => Input.Active;
+
+    public string Text => Input.Text;
+
+    /// <summary>Shows the bar with what was typed before, and puts the cursor in it.</summary>
+    public void Open()
+    {
+        ShowSendOrClose(Input.Text);
+        Send.Active = Input.Active = true;
+        Input.Activate();
+    }
+
+    /// <summary>Hides the bar and keeps what was typed.</summary>
+    public void Hide() => Input.Active = Send.Active = false;
+
+    /// <summary>Hides the bar and forgets what was typed.</summary>
+    public void Clear()
+    {
+        Input.Text = "";
+        Hide();
+    }
+
+    /// <summary>The input runs from <paramref name="left"/> to a gap before <paramref name="right"/> less the button's width; the button ends at <paramref name="sendRight"/>.</summary>
+    public void SetFrames(float left, float right, float sendRight, float bottom, float height)
+    {
+        var send = SendWidth.ScaleHiDpi();
+        Send.SetFrame(sendRight - send, bottom, send, height);
+        Input.SetFrame(left, bottom, right - left - send - InputGap.ScaleHiDpi(), height);
+    }
+
+    private void ShowSendOrClose(string text) =>
+        Send.Text = Strings.Instance[string.IsNullOrEmpty(text) ? "SYN_CHAT_CLOSE_STR" : "SYN_CHAT_SEND_STR"];
+}
