@@ -114,6 +114,20 @@ public sealed class SyndicateTeamTests : ServerTest
     }
 
     [Fact]
+    public void Reading_the_line_up_fills_its_empty_places_in_the_answer_and_leaves_the_saved_one_as_it_was()
+    {
+        string[]? Saved() =>
+            Server.Edit(world => world.Syndicates.All.Single(entry => entry.Id == _syndicateId).Lineup?.PlayerIds);
+        var before = Saved();
+        AddMembers(Member);
+
+        var shown = Eleven(Team()).Split(',').Where(id => id != "").ToArray();
+
+        Assert.Equal(4, shown.Length);
+        Assert.Equal(before, Saved());
+    }
+
+    [Fact]
     public void A_member_lends_two_free_players_of_his_own_and_they_are_away_from_his_club_while_lent()
     {
         var squad = Squad();

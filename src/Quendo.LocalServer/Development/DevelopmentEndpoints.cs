@@ -22,6 +22,7 @@ internal static class DevelopmentEndpoints
     {
         if (call.Subject is { Kind: not ClubKind.Human } computer)
         {
+            call.World.MarkChanged(computer);
             DevelopmentRules.RunComputerClub(call.World, computer);
         }
 

@@ -20,6 +20,7 @@ internal static class HospitalEndpoints
         var player =
             club.FindPlayer(call.Request.Text("player_id"))
             ?? throw new GameError(ErrorCode.PlayerNotAvailable, "There is no such player.");
+        call.World.MarkChanged(club);
         HospitalRules.FastRecover(call.World, call.Me, player);
         call.Reply["pl"] = HospitalJson.Patient(player, club, call.World);
         call.Reply["sqadd"] = HospitalJson.Ward(club, call.World);

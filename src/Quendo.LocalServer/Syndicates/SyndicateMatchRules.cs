@@ -240,6 +240,8 @@ internal static class SyndicateMatchRules
         CheerOnComputerMembers(world, home);
         CheerOnComputerMembers(world, away);
         (fixture.HomePrPoints, fixture.AwayPrPoints) = (home.PrPoints, away.PrPoints);
+        SyndicateTeam.SettleLineup(world, home);
+        SyndicateTeam.SettleLineup(world, away);
         var match = new MatchSimulation(world.Dice, Team(world, home), Team(world, away)).Play();
         MatchRules.Book(world, match.Home, match.Away, SyndicateMatchTable.XpPerMatch);
         MatchRules.Book(world, match.Away, match.Home, SyndicateMatchTable.XpPerMatch);

@@ -15,7 +15,10 @@ internal static class SyndicateTeam
         where player is not null
         select (player, club);
 
-    /// <summary>The saved line-up, with players who are no longer lent replaced by the best of those who are.</summary>
+    /// <summary>
+    /// The saved line-up, with players who are no longer lent replaced by the best of those who are. It changes
+    /// nothing: <see cref="SettleLineup"/> keeps it where the team changes.
+    /// </summary>
     public static Lineup CurrentLineup(World world, Syndicate syndicate)
     {
         var team = Players(world, syndicate).Select(entry => entry.Player).ToList();
@@ -34,12 +37,22 @@ internal static class SyndicateTeam
             }
         }
 
-        if (syndicate.Lineup is null || !syndicate.Lineup.PlayerIds.SequenceEqual(ids))
+        return saved with
+        {
+            PlayerIds = ids,
+        };
+    }
+
+    /// <summary>Saves the current line-up in place of the stored one, once the team under it has changed or plays.</summary>
+    public static Lineup SettleLineup(World world, Syndicate syndicate)
+    {
+        var current = CurrentLineup(world, syndicate);
+        if (syndicate.Lineup is null || !syndicate.Lineup.PlayerIds.SequenceEqual(current.PlayerIds))
         {
             world.MarkChanged(world.Syndicates);
         }
 
-        return syndicate.Lineup = saved with { PlayerIds = ids };
+        return syndicate.Lineup = current;
     }
 
     public static bool IsLocked(World world, Syndicate syndicate) =>
@@ -120,7 +133,7 @@ internal static class SyndicateTeam
             "Lend two of your own players who are free."
         );
         SyndicateRules.Lend(club, syndicate, member, ids);
-        CurrentLineup(world, syndicate);
+        SettleLineup(world, syndicate);
         syndicate.Version++;
     }
 }

@@ -15,6 +15,7 @@ internal static class TrainingEndpoints
     {
         if (call.Subject is { Kind: not ClubKind.Human } computer)
         {
+            call.World.MarkChanged(computer);
             TrainingRules.CatchUp(call.World, computer);
         }
 

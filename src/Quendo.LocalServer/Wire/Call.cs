@@ -22,16 +22,11 @@ internal sealed class Call(Request request, World world)
     /// <summary>The language in which the caller reads the server's texts; null while nobody is admitted.</summary>
     public string? Language => _watch?.Club.Language;
 
-    /// <summary>The club that "tycoon_id" names, marked for the save, since visitors act on it and its catch-up runs.</summary>
-    public Club Subject
-    {
-        get
-        {
-            var subject = World.GetClub(Request.Text("tycoon_id"));
-            World.MarkChanged(subject);
-            return subject;
-        }
-    }
+    /// <summary>
+    /// The club that "tycoon_id" names, to be read: a rule that changes it marks it for the save, as it does every club
+    /// it changes.
+    /// </summary>
+    public Club Subject => World.PeekClub(Request.Text("tycoon_id"));
 
     /// <summary>The members of the envelope.</summary>
     public WireObject Reply { get; } = [];
