@@ -26,11 +26,11 @@ public class GlobalStateButton : ButtonEx
     /// <summary>Listeners for the next click only. They run before the ordinary ones.</summary>
     public Signal onClickOnce { get; } = new();
     public bool IgnoreLocks { get; set; }
-    public bool IsCurrentlyPressed { get; private set; }
+    public bool IsCurrentlyPressed => Gate.IsCurrentlyPressed;
 
     protected override bool DetectsDoubleClicks => base.DetectsDoubleClicks && !IsLocked;
 
-    private bool AcceptsInput => !UIHelper.IsBlockingClicks() && (!IsLocked || ShouldPassLock());
+    private LockedControl<GlobalStateButton> Gate => field ??= new(Lock, this, ShouldPassLock);
 
     /// <summary>Locks every button but this one and those inside it.</summary>
     public static void LockAllOnce(GlobalStateButton globalStateBtn) =>
@@ -44,37 +44,13 @@ public class GlobalStateButton : ButtonEx
         DoubleClicksEnabled = enabled;
     }
 
-    public override void OnPointerDown(PointerEvent e)
-    {
-        if (AcceptsInput)
-        {
-            IsCurrentlyPressed = true;
-            base.OnPointerDown(e);
-        }
-    }
+    public override void OnPointerDown(PointerEvent e) => Gate.PointerDown(e, base.OnPointerDown);
 
-    public override void OnPointerUp(PointerEvent e)
-    {
-        IsCurrentlyPressed = false;
-        base.OnPointerUp(e);
-    }
+    public override void OnPointerUp(PointerEvent e) => Gate.PointerUp(e, base.OnPointerUp);
 
-    public override void OnPointerClick(PointerEvent e)
-    {
-        if (AcceptsInput)
-        {
-            Lock.LastPressed = SceneObject;
-            base.OnPointerClick(e);
-        }
-    }
+    public override void OnPointerClick(PointerEvent e) => Gate.PointerClick(e, base.OnPointerClick);
 
-    public override void OnSubmit()
-    {
-        if (AcceptsInput)
-        {
-            base.OnSubmit();
-        }
-    }
+    public override void OnSubmit() => Gate.Submit(base.OnSubmit);
 
     protected override void OnWake()
     {
@@ -82,16 +58,7 @@ public class GlobalStateButton : ButtonEx
         Clicked.AddListener(ExecuteClickOnce);
     }
 
-    protected override void OnDisable()
-    {
-        // A hidden button does not hear of the release.
-        IsCurrentlyPressed = false;
-        base.OnDisable();
-        if (!IsDestroyed)
-        {
-            OnHidden.SafeInvoke();
-        }
-    }
+    protected override void OnDisable() => Gate.Disable(base.OnDisable, OnHidden);
 
     protected override void OnDestroy() => OnDestroyed.SafeInvoke();
 

@@ -21,9 +21,9 @@ public class GlobalStateToggle : Toggle
 
     /// <summary>Listeners for the next change of value only, whoever makes it.</summary>
     public Signal<bool> onToggleOnce { get; } = new();
-    public bool IsCurrentlyPressed { get; private set; }
+    public bool IsCurrentlyPressed => Gate.IsCurrentlyPressed;
 
-    private bool AcceptsInput => !UIHelper.IsBlockingClicks() && (!IsLocked || LockingToggle == this);
+    private LockedControl<GlobalStateToggle> Gate => field ??= new(Lock, this, () => LockingToggle == this);
 
     /// <summary>Locks every toggle but this one.</summary>
     public static void LockAllOnce(GlobalStateToggle globalStateToggle) =>
@@ -31,37 +31,13 @@ public class GlobalStateToggle : Toggle
 
     public static void ToggleLock(bool locked) => Lock.Toggle(locked);
 
-    public override void OnPointerDown(PointerEvent e)
-    {
-        if (AcceptsInput)
-        {
-            IsCurrentlyPressed = true;
-            base.OnPointerDown(e);
-        }
-    }
+    public override void OnPointerDown(PointerEvent e) => Gate.PointerDown(e, base.OnPointerDown);
 
-    public override void OnPointerUp(PointerEvent e)
-    {
-        IsCurrentlyPressed = false;
-        base.OnPointerUp(e);
-    }
+    public override void OnPointerUp(PointerEvent e) => Gate.PointerUp(e, base.OnPointerUp);
 
-    public override void OnPointerClick(PointerEvent e)
-    {
-        if (AcceptsInput)
-        {
-            Lock.LastPressed = SceneObject;
-            base.OnPointerClick(e);
-        }
-    }
+    public override void OnPointerClick(PointerEvent e) => Gate.PointerClick(e, base.OnPointerClick);
 
-    public override void OnSubmit()
-    {
-        if (AcceptsInput)
-        {
-            base.OnSubmit();
-        }
-    }
+    public override void OnSubmit() => Gate.Submit(base.OnSubmit);
 
     protected override void OnWake()
     {
@@ -69,15 +45,7 @@ public class GlobalStateToggle : Toggle
         ValueChanged.AddListener(ExecuteClickOnce);
     }
 
-    protected override void OnDisable()
-    {
-        IsCurrentlyPressed = false;
-        base.OnDisable();
-        if (!IsDestroyed)
-        {
-            OnHidden.SafeInvoke();
-        }
-    }
+    protected override void OnDisable() => Gate.Disable(base.OnDisable, OnHidden);
 
     protected override void OnDestroy() => OnDestroyed.SafeInvoke();
 

@@ -29,27 +29,13 @@ public sealed class InboxCategoryTabView : UIToggleButton, IScreenHandler
                 Active = false,
             }
         );
-        _unreadBadgeImg = Add(
-            new BadgeView("UnreadCount")
-            {
-                Style = BadgeView.BadgeStyle.Red,
-                FontSize = UIDefaults.TEXT_SIZE_TINY,
-                Active = false,
-            }
-        );
+        _unreadBadgeImg = Add(BadgeView.Unread());
     }
 
     public int UnreadCount
     {
-        get =>
-            int.TryParse(_unreadBadgeImg.Text, NumberStyles.Any, CultureInfo.InvariantCulture, out var count)
-                ? count
-                : 0;
-        set
-        {
-            _unreadBadgeImg.Text = value.ToString(CultureInfo.InvariantCulture);
-            _unreadBadgeImg.ShowAtOnce(value > 0);
-        }
+        get => _unreadBadgeImg.Count;
+        set => _unreadBadgeImg.Count = value;
     }
 
     public bool ShowsUnread => _unreadBadgeImg.Active;

@@ -27,27 +27,13 @@ public sealed class PastEventCategoryTabView : UIToggleButton
                 Active = false,
             }
         );
-        _unreadBadgeImg = Add(
-            new BadgeView("UnreadCount")
-            {
-                Style = BadgeView.BadgeStyle.Red,
-                FontSize = UIDefaults.TEXT_SIZE_TINY,
-                Active = false,
-            }
-        );
+        _unreadBadgeImg = Add(BadgeView.Unread());
     }
 
     public int UnreadCount
     {
-        get =>
-            int.TryParse(_unreadBadgeImg.Text, NumberStyles.Any, CultureInfo.InvariantCulture, out var count)
-                ? count
-                : 0;
-        set
-        {
-            _unreadBadgeImg.Text = value.ToString(CultureInfo.InvariantCulture);
-            _unreadBadgeImg.ShowAtOnce(value > 0);
-        }
+        get => _unreadBadgeImg.Count;
+        set => _unreadBadgeImg.Count = value;
     }
 
     /// <summary>Whether the unread badge is on show.</summary>

@@ -12,6 +12,15 @@ public sealed class BadgeView : UIImage
     private readonly UILabel _label;
     private bool _isPoppingOut;
 
+    /// <summary>The small red count of what is unread, as a tab shows it; hidden until it counts something.</summary>
+    public static BadgeView Unread() =>
+        new("UnreadCount")
+        {
+            Style = BadgeStyle.Red,
+            FontSize = UIDefaults.TEXT_SIZE_TINY,
+            Active = false,
+        };
+
     public BadgeView(string name)
         : base(name)
     {
@@ -53,6 +62,17 @@ public sealed class BadgeView : UIImage
     {
         get => _label.Text;
         set => _label.Text = value;
+    }
+
+    /// <summary>The number shown, 0 when it shows none; a count above 0 shows the badge at once and 0 hides it.</summary>
+    public int Count
+    {
+        get => int.TryParse(Text, NumberStyles.Any, CultureInfo.InvariantCulture, out var count) ? count : 0;
+        set
+        {
+            Text = value.ToString(CultureInfo.InvariantCulture);
+            ShowAtOnce(value > 0);
+        }
     }
 
     public float FontSize

@@ -4,7 +4,7 @@ namespace Quendo.QRV.Components.Tournament.UI;
 /// The prizes of a competition: one row per place of the current table, with the club that holds it and what the place
 /// wins, and the league's zone lines.
 /// </summary>
-public sealed class CompetitionRewardsView : UIView, IUIGridViewDataSource
+public sealed class CompetitionRewardsView : CompetitionTableView, IUIGridViewDataSource
 {
     private const float HeaderHeight = 20;
     private const float RowHeight = 42;
@@ -17,7 +17,6 @@ public sealed class CompetitionRewardsView : UIView, IUIGridViewDataSource
     private readonly UIView _headerPnl;
     private readonly UILabel[] _headers;
     private readonly UIGridView _scrollView;
-    private readonly CompetitionZoneLines _zoneLines;
     private TycoonData? _tycoonData;
     private IReadOnlyDictionary<int, IReadOnlyList<Reward>> _rewardsByPosition =
         new Dictionary<int, IReadOnlyList<Reward>>();
@@ -66,36 +65,7 @@ public sealed class CompetitionRewardsView : UIView, IUIGridViewDataSource
                 )
             ),
         ];
-        _scrollView = Add(
-            new UIGridView("RewardsScroll", add2dMask: true)
-            {
-                IsVerticalOnly = true,
-                CellSize = new Vector2(ScreenHelper.Width, RowHeight.ScaleHiDpi()),
-                DataSource = this,
-            }
-        );
-        _zoneLines = Add(new CompetitionZoneLines(_scrollView));
-    }
-
-    /// <inheritdoc cref="CompetitionZoneLines.TopStandingsPosition"/>
-    public int TopStandingsPosition
-    {
-        get => _zoneLines.TopStandingsPosition;
-        set => _zoneLines.TopStandingsPosition = value;
-    }
-
-    /// <inheritdoc cref="CompetitionZoneLines.TopExtraStandingPosition"/>
-    public int TopExtraStandingPosition
-    {
-        get => _zoneLines.TopExtraStandingPosition;
-        set => _zoneLines.TopExtraStandingPosition = value;
-    }
-
-    /// <inheritdoc cref="CompetitionZoneLines.BottomStandingsPosition"/>
-    public int BottomStandingsPosition
-    {
-        get => _zoneLines.BottomStandingsPosition;
-        set => _zoneLines.BottomStandingsPosition = value;
+        _scrollView = AddGrid("RewardsScroll", RowHeight, this);
     }
 
     /// <param name="rewardsByPosition">The prizes of each place, from 1.</param>
@@ -114,7 +84,7 @@ public sealed class CompetitionRewardsView : UIView, IUIGridViewDataSource
 
         var rows = ArgChecker.NotEmpty(standings?.ToList(), nameof(standings));
         (_tycoonData, _rewardsByPosition, _standings) = (tyd, rewardsByPosition, rows);
-        _zoneLines.Show();
+        ZoneLines.Show();
         RefreshRows();
         SetNeedsLayout();
     }
@@ -140,7 +110,7 @@ public sealed class CompetitionRewardsView : UIView, IUIGridViewDataSource
         _scrollView.SetFrame(0, 0, Width, Math.Max(0, _headerPnl.Bottom));
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         RefreshRows(scrollToBegining: false);
-        _zoneLines.Layout(RowHeight.ScaleHiDpi());
+        ZoneLines.Layout(RowHeight.ScaleHiDpi());
     }
 
     // Before its first layout the view has no room for rows; the layout fills them.

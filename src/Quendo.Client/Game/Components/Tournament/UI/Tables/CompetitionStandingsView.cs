@@ -1,7 +1,7 @@
 namespace Quendo.QRV.Components.Tournament.UI;
 
 /// <summary>The table of a competition: one row per club with its results, and the league's zone lines.</summary>
-public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
+public sealed class CompetitionStandingsView : CompetitionTableView, IUIGridViewDataSource
 {
     private const float HeaderHeight = 25;
     private const float RowHeight = 40;
@@ -14,7 +14,6 @@ public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
     private readonly UIView _headerPnl;
     private readonly UILabel[] _headers;
     private readonly UIGridView _scrollView;
-    private readonly CompetitionZoneLines _zoneLines;
     private IReadOnlyList<CompetitionStandingItem> _standings = [];
     private TycoonData? _tycoonData;
 
@@ -23,36 +22,7 @@ public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
     {
         _headerPnl = Add(new UIView("Header"));
         _headers = [.. CreateHeaders().Select(_headerPnl.Add)];
-        _scrollView = Add(
-            new UIGridView("ScrollView", add2dMask: true)
-            {
-                IsVerticalOnly = true,
-                CellSize = new Vector2(ScreenHelper.Width, RowHeight.ScaleHiDpi()),
-                DataSource = this,
-            }
-        );
-        _zoneLines = Add(new CompetitionZoneLines(_scrollView));
-    }
-
-    /// <inheritdoc cref="CompetitionZoneLines.TopStandingsPosition"/>
-    public int TopStandingsPosition
-    {
-        get => _zoneLines.TopStandingsPosition;
-        set => _zoneLines.TopStandingsPosition = value;
-    }
-
-    /// <inheritdoc cref="CompetitionZoneLines.TopExtraStandingPosition"/>
-    public int TopExtraStandingPosition
-    {
-        get => _zoneLines.TopExtraStandingPosition;
-        set => _zoneLines.TopExtraStandingPosition = value;
-    }
-
-    /// <inheritdoc cref="CompetitionZoneLines.BottomStandingsPosition"/>
-    public int BottomStandingsPosition
-    {
-        get => _zoneLines.BottomStandingsPosition;
-        set => _zoneLines.BottomStandingsPosition = value;
+        _scrollView = AddGrid("ScrollView", RowHeight, this);
     }
 
     public void Update(TycoonData tyd, IEnumerable<CompetitionStandingItem> standings)
@@ -60,7 +30,7 @@ public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
         ArgChecker.AssertArgNotNull(tyd, nameof(tyd));
         var rows = ArgChecker.NotEmpty(standings?.ToList(), nameof(standings));
         (_tycoonData, _standings) = (tyd, rows);
-        _zoneLines.Show();
+        ZoneLines.Show();
         RefreshRows();
         SetNeedsLayout();
     }
@@ -93,7 +63,7 @@ public sealed class CompetitionStandingsView : UIView, IUIGridViewDataSource
         _scrollView.SetFrame(0, 0, Width, Math.Max(0, _headerPnl.Bottom));
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         RefreshRows(scrollToBegining: false);
-        _zoneLines.Layout(RowHeight.ScaleHiDpi());
+        ZoneLines.Layout(RowHeight.ScaleHiDpi());
     }
 
     private static IEnumerable<UILabel> CreateHeaders()

@@ -1,0 +1,46 @@
+namespace Quendo.QRV.Components.Tournament.UI;
+
+/// <summary>A competition's table of places: a grid with a row per place, and the league's zone lines over it.</summary>
+public abstract class CompetitionTableView(string name) : UIView(name)
+{
+    private CompetitionZoneLines? _zoneLines;
+
+    /// <inheritdoc cref="CompetitionZoneLines.TopStandingsPosition"/>
+    public int TopStandingsPosition
+    {
+        get => ZoneLines.TopStandingsPosition;
+        set => ZoneLines.TopStandingsPosition = value;
+    }
+
+    /// <inheritdoc cref="CompetitionZoneLines.TopExtraStandingPosition"/>
+    public int TopExtraStandingPosition
+    {
+        get => ZoneLines.TopExtraStandingPosition;
+        set => ZoneLines.TopExtraStandingPosition = value;
+    }
+
+    /// <inheritdoc cref="CompetitionZoneLines.BottomStandingsPosition"/>
+    public int BottomStandingsPosition
+    {
+        get => ZoneLines.BottomStandingsPosition;
+        set => ZoneLines.BottomStandingsPosition = value;
+    }
+
+    protected CompetitionZoneLines ZoneLines =>
+        _zoneLines ?? throw new InvalidOperationException("The table has no grid yet");
+
+    /// <summary>Adds the masked grid of places, and the zone lines above it.</summary>
+    protected UIGridView AddGrid(string gridName, float rowHeight, IUIGridViewDataSource rows)
+    {
+        var grid = Add(
+            new UIGridView(gridName, add2dMask: true)
+            {
+                IsVerticalOnly = true,
+                CellSize = new Vector2(ScreenHelper.Width, rowHeight.ScaleHiDpi()),
+                DataSource = rows,
+            }
+        );
+        _zoneLines = Add(new CompetitionZoneLines(grid));
+        return grid;
+    }
+}
