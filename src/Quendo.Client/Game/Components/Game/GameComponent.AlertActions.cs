@@ -71,13 +71,7 @@ public sealed partial class GameComponent
     private void SubscribeToAlerts()
     {
         Array.ForEach(AlertsWithNoUI, AddAlertWithNoUI);
-        foreach (var (type, creator) in AlertPopups.Concat(StoreAlertPopups))
-        {
-            AddAlertPopupCreator(type, creator);
-        }
-
         Subscriptions.Add<PerformAlertEventArgs>(OnPerformAlertEvent);
-        Subscriptions.Add<BeforeActionTrackingAlertExecuteEventArgs>(OnBeforeActionTrackingAlertExecuteEvent);
     }
 
     private void OnPerformAlertEvent(PerformAlertEventArgs e)

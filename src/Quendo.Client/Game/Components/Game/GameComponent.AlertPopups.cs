@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Monetization.UI;
+
 namespace Quendo.QRV.Components.Game;
 
 public sealed partial class GameComponent
@@ -22,29 +24,37 @@ public sealed partial class GameComponent
         [AlertType.WELCOME_CYCLE_ALERT] = CreateWelcomeCycleAlert,
     };
 
-    private static QuestPopup CreateQuestPopup(Quest quest, bool fromAlert)
+    /// <summary>The popups of the store's alerts that the game itself shows.</summary>
+    private static readonly Dictionary<AlertType, Func<Alert, Form?>> StoreAlertPopups = new()
     {
-        ArgChecker.AssertArgNotNull(quest);
-        if (AppDefs.IsDebugEnvironment)
-        {
-            CheckQuestIsCurrent(quest);
-        }
+        [AlertType.VIP_REWARDS_COLLECTED_ALERT] = CreateVIPRewardsCollectedAlertPopup,
+        [AlertType.SYNDICATE_OFFER_CLAIM_ALERT] = CreateSyndicateOfferClaimAlert,
+        [AlertType.VIP_EXPIRED_ALERT] = CreateVIPExpiredAlertPopup,
+    };
 
-        var background = quest.Character is BackstoryCharacter.PRO or BackstoryCharacter.SOCIAL
-            ? Assets.QuestBluePopupBackground
-            : Assets.QuestRedPopupBackground;
-        return new QuestPopup($"QuestPopup{quest.Id}", quest, fromAlert, background);
+    private static Form CreateVIPRewardsCollectedAlertPopup(Alert alert)
+    {
+        var popup = new VIPRewardsCollectedAlertPopup("VIPRewardsCollectedAlert");
+        popup.Update((VIPRewardsCollectedAlert)alert);
+        return popup;
     }
 
-    private static void CheckQuestIsCurrent(Quest quest)
+    /// <summary>Nothing for a tycoon without a pass record: there is no pass to extend.</summary>
+    private static Form? CreateVIPExpiredAlertPopup(Alert alert) =>
+        TycoonHelper.Me()?.VIPData is { } pass ? new VIPExpiredPopup("VIPExpiredPopup", pass) : null;
+
+    private static Form CreateSyndicateOfferClaimAlert(Alert alert)
     {
-        if (TycoonHelper.TryGetQuest(quest.Id) is not { } held)
+        var popup = new SyndicateOfferClaimAlertPopup("SyndicateOfferClaimAlert");
+        popup.Update((SyndicateOfferClaimAlert)alert);
+        return popup;
+    }
+
+    private void RegisterAlertPopups()
+    {
+        foreach (var (type, creator) in AlertPopups.Concat(StoreAlertPopups))
         {
-            Log.ErrorFormat("Cannot find tycoon quest: {0}", quest.Id);
-        }
-        else if (held.ToString() != quest.ToString())
-        {
-            Log.ErrorFormat("Failed to update tycoon quests? [Quest: {0}] [TycoonsQuest: {1}]", quest, held);
+            AddAlertPopupCreator(type, creator);
         }
     }
 

@@ -5,40 +5,9 @@ public sealed partial class GameComponent
     /// <summary>How long the club points of a finished upgrade fly before the top bar counts them.</summary>
     private const int ClubPointsFlightMs = 600;
 
-    private delegate RequestState Command(Action<TycoonMessage?, Exception?> callback);
-
-    private static UpgradeFacilityPopup? UpgradePopup =>
-        Screens.GetForm<UpgradeFacilityPopup>() is { IsDisposed: false } popup ? popup : null;
-
     private static FacilityItem MyFacility(FacilityType type) =>
         TycoonHelper.MyData.FacilitiesData.GetFacility(type)
         ?? throw new InvalidOperationException($"The tycoon has no {type} facility");
-
-    /// <summary>Sends a command under the loading popup, and shows its error if it fails.</summary>
-    private static void SendBlocking(
-        Command command,
-        Action<TycoonMessage?>? succeeded = null,
-        Action? failed = null
-    ) =>
-        UIHelper.ShowLoadingPopup(loading =>
-            command(
-                (reply, ex) =>
-                {
-                    using (loading)
-                    {
-                        if (ex is null)
-                        {
-                            succeeded?.Invoke(reply);
-                        }
-                        else
-                        {
-                            failed?.Invoke();
-                            UIErrorHelper.HandleError(ex);
-                        }
-                    }
-                }
-            )
-        );
 
     private void SubscribeToFacilities()
     {

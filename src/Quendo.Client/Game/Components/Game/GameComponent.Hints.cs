@@ -26,6 +26,9 @@ public sealed partial class GameComponent
     private static int NumberIn(string? parameter) =>
         int.Parse(parameter ?? "", NumberStyles.Any, CultureInfo.InvariantCulture);
 
+    private void SubscribeToHints() =>
+        Subscriptions.Add<BeforeActionTrackingAlertExecuteEventArgs>(OnBeforeActionTrackingAlertExecuteEvent);
+
     private void OnBeforeActionTrackingAlertExecuteEvent(BeforeActionTrackingAlertExecuteEventArgs e)
     {
         if (ScreenOfHint(e.Context) is { } screen)

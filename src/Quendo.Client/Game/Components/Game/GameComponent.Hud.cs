@@ -7,12 +7,6 @@ public sealed partial class GameComponent
 
     private const float DraggedAlpha = 0.5f;
 
-    public DashboardView? DashboardView => GameForm?.DashboardView;
-
-    public bool ItembarOpen => GameForm is { ItembarOpen: true };
-
-    public ItemCategory SelectedItemsBarTab => Form.SelectedItemsBarTab;
-
     public void RefreshItemsBar() => Form.RefreshItemsBar();
 
     public void RemoveFacilityNotifications(FacilityType facilityType, bool force) =>

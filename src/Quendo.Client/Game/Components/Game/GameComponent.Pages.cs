@@ -2,18 +2,6 @@ namespace Quendo.QRV.Components.Game;
 
 public sealed partial class GameComponent
 {
-    /// <summary>From the top of the stack to the bottom.</summary>
-    public IEnumerable<GamePageView> Pages => LiveForm?.Pages ?? [];
-
-    public int OpenedPages => GameForm?.OpenedPages ?? 0;
-
-    public GamePageView? TopGamePageView => GameForm?.TopGamePageView;
-
-    public CityView? TopCityView => GameForm?.TopCityView;
-
-    /// <summary>Whether the top page is another tycoon's city.</summary>
-    public bool IsVisiting => GameForm is { IsVisiting: true };
-
     /// <inheritdoc cref="PushGamePage(GamePageView, ICustomPageAnimation?, IPopupHandler?, Action?)"/>
     public void PushGamePage(
         GamePageView pageView,

@@ -210,4 +210,30 @@ public sealed partial class GameComponent
             LiveForm?.Update(data);
         }
     }
+
+    private static QuestPopup CreateQuestPopup(Quest quest, bool fromAlert)
+    {
+        ArgChecker.AssertArgNotNull(quest);
+        if (AppDefs.IsDebugEnvironment)
+        {
+            CheckQuestIsCurrent(quest);
+        }
+
+        var background = quest.Character is BackstoryCharacter.PRO or BackstoryCharacter.SOCIAL
+            ? Assets.QuestBluePopupBackground
+            : Assets.QuestRedPopupBackground;
+        return new QuestPopup($"QuestPopup{quest.Id}", quest, fromAlert, background);
+    }
+
+    private static void CheckQuestIsCurrent(Quest quest)
+    {
+        if (TycoonHelper.TryGetQuest(quest.Id) is not { } held)
+        {
+            Log.ErrorFormat("Cannot find tycoon quest: {0}", quest.Id);
+        }
+        else if (held.ToString() != quest.ToString())
+        {
+            Log.ErrorFormat("Failed to update tycoon quests? [Quest: {0}] [TycoonsQuest: {1}]", quest, held);
+        }
+    }
 }

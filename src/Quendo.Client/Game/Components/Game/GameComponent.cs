@@ -15,6 +15,24 @@ public sealed partial class GameComponent : ComponentBase
     /// <summary>The player's chat client, from this component's start to its end.</summary>
     public ChatHandler ChatHandler { get; private set; } = null!;
 
+    /// <summary>From the top of the stack to the bottom.</summary>
+    public IEnumerable<GamePageView> Pages => LiveForm?.Pages ?? [];
+
+    public int OpenedPages => GameForm?.OpenedPages ?? 0;
+
+    public GamePageView? TopGamePageView => GameForm?.TopGamePageView;
+
+    public CityView? TopCityView => GameForm?.TopCityView;
+
+    /// <summary>Whether the top page is another tycoon's city.</summary>
+    public bool IsVisiting => GameForm is { IsVisiting: true };
+
+    public DashboardView? DashboardView => GameForm?.DashboardView;
+
+    public bool ItembarOpen => GameForm is { ItembarOpen: true };
+
+    public ItemCategory SelectedItemsBarTab => Form.SelectedItemsBarTab;
+
     private static ScreenManager Screens => Context.ScreenManager;
 
     /// <summary>The tycoon whom requests name: the one whose city is shown.</summary>
@@ -25,6 +43,11 @@ public sealed partial class GameComponent : ComponentBase
 
     /// <summary>The form, for what only happens on the game screen.</summary>
     private GameForm Form => GameForm ?? throw new InvalidOperationException("The game screen is not shown");
+
+    private static UpgradeFacilityPopup? UpgradePopup =>
+        Screens.GetForm<UpgradeFacilityPopup>() is { IsDisposed: false } popup ? popup : null;
+
+    private delegate RequestState Command(Action<TycoonMessage?, Exception?> callback);
 
     public override void Initialize()
     {
@@ -38,6 +61,8 @@ public sealed partial class GameComponent : ComponentBase
         SubscribeToFacilities();
         SubscribeToProgression();
         SubscribeToAlerts();
+        RegisterAlertPopups();
+        SubscribeToHints();
         GameAlertsHandler = new GameAlertsHandler(AlertPresenter);
         SubscribeToFacilityPages();
     }
@@ -49,6 +74,32 @@ public sealed partial class GameComponent : ComponentBase
         _actionTrackingHandler.SafeDispose(writeLog: true);
         base.Dispose();
     }
+
+    /// <summary>Sends a command under the loading popup, and shows its error if it fails.</summary>
+    private static void SendBlocking(
+        Command command,
+        Action<TycoonMessage?>? succeeded = null,
+        Action? failed = null
+    ) =>
+        UIHelper.ShowLoadingPopup(loading =>
+            command(
+                (reply, ex) =>
+                {
+                    using (loading)
+                    {
+                        if (ex is null)
+                        {
+                            succeeded?.Invoke(reply);
+                        }
+                        else
+                        {
+                            failed?.Invoke();
+                            UIErrorHelper.HandleError(ex);
+                        }
+                    }
+                }
+            )
+        );
 
     private void InitGameForm()
     {

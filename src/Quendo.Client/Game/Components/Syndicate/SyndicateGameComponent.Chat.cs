@@ -32,7 +32,7 @@ public sealed partial class SyndicateGameComponent
         if (e.Message.From == TycoonHelper.Me()?.Id)
         {
             // The player's own message: the next refresh starts from the shortest delay again.
-            _refreshCount = 0;
+            RestartRefreshDelays();
         }
     }
 }

@@ -181,8 +181,6 @@ public sealed partial class SyndicateGameComponent
         );
     }
 
-    private static string SelectedTycoonId => TycoonHelper.Selected()?.Id ?? TycoonHelper.MyTycoon.Id;
-
     private void SubscribeMembership()
     {
         Subscriptions.Add<JoinSyndicateEventArgs>(OnJoinSyndicateEvent);

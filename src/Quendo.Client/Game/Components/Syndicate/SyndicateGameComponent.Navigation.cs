@@ -7,8 +7,6 @@ public sealed partial class SyndicateGameComponent
 {
     private const string SyndicatePageName = "Syndicate";
 
-    private static GameComponent Game => Context.GameComponent;
-
     private void SubscribeNavigation()
     {
         Subscriptions.Add<ShowSyndicateEventArgs>(OnShowSyndicateEvent);

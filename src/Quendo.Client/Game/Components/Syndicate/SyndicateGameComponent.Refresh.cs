@@ -22,6 +22,9 @@ public sealed partial class SyndicateGameComponent
         return (int)Math.Max(MinRefreshDelayMs, RefreshDelayMs - Math.Min(elapsed, RefreshDelayMs));
     }
 
+    /// <summary>Makes the next refresh of the own syndicate wait the shortest delay again.</summary>
+    private void RestartRefreshDelays() => _refreshCount = 0;
+
     /// <summary>Runs the refresh timer while the own syndicate page with the player's own city is on top.</summary>
     public void ToggleRefreshSyndicateTimer()
     {
@@ -100,7 +103,6 @@ public sealed partial class SyndicateGameComponent
     private void OnPageClosedEvent(PageClosedEventArgs e)
     {
         ToggleRefreshSyndicateTimer();
-        RefreshTacticsPageOnTop();
         if (e.Page is SyndicateOtherGamePageView { Syndicate.Id: var shownId })
         {
             Forget(shownId);

@@ -320,6 +320,7 @@ public sealed partial class SyndicateGameComponent
         Subscriptions.Add<BribedPlayerEventArgs>(OnBribedPlayerEvent);
         Subscriptions.Add<AttackedPlayerEventArgs>(OnAttackedPlayerEvent);
         Subscriptions.Add<ShowPlayerTextMessageEventArgs>(OnShowPlayerMessageEvent);
+        Subscriptions.Add<PageClosedEventArgs>(_ => RefreshTacticsPageOnTop());
     }
 
     private static bool IsMine(ISyndicate? syndicate) => syndicate is SyndicateData { MeMember: not null };

@@ -17,6 +17,11 @@ public sealed partial class SyndicateGameComponent : ComponentBase, IFacilityHan
 
     public override string Name => "SyndicateGameComponent";
 
+    private static GameComponent Game => Context.GameComponent;
+
+    /// <summary>The tycoon whom requests name: the one whose city is shown.</summary>
+    private static string SelectedTycoonId => TycoonHelper.Selected()?.Id ?? TycoonHelper.MyTycoon.Id;
+
     /// <summary>Whether the chat may log the messages of the player's syndicate room.</summary>
     public bool LogChatMessages =>
         TycoonHelper.Me() is { IsInSyndicate: true, Syndicate: { } syndicate }
