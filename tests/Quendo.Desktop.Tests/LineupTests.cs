@@ -10,7 +10,7 @@ public sealed class LineupTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void AQuickDragMovesACardAndADoubleClickIsTakenAsOne()
+    public void A_quick_drag_moves_a_card_and_a_double_click_is_taken_as_one()
     {
         var (reserveName, strikerName) = FoundClub();
         using var display = new VirtualDisplay();

@@ -10,7 +10,7 @@ public sealed class SettingsTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void TheCommandLineWinsOverTheEnvironmentAndThatOverTheFile()
+    public void The_command_line_wins_over_the_environment_and_that_over_the_file()
     {
         _environment["KEDRALINE_SERVER"] = "https://environment.test";
         _environment["KEDRALINE_FB_APP_ID"] = "environment";
@@ -56,7 +56,7 @@ public sealed class SettingsTests : IDisposable
 
     /// <summary>The README's recipe for several players, as written, names the chat that the game then uses.</summary>
     [Fact]
-    public void TheRecipeForSeveralPlayersGivesTheGameItsChat()
+    public void The_recipe_for_several_players_gives_the_game_its_chat()
     {
         var readme = Path.Combine(RepositoryRoot(), "README.md");
         var exports = File.ReadLines(readme)
@@ -87,7 +87,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void NewFoldersAreForTheirOwnerAlone()
+    public void New_folders_are_for_their_owner_alone()
     {
         var folders = DataFolders.Under(Path.Combine(_folder, "new"));
 

@@ -18,7 +18,7 @@ public sealed class HospitalTests : GameScreenTest
 
     [Theory]
     [MemberData(nameof(RepliesWithoutTheSquad))]
-    public void ARecoveryThatSaysNothingOfTheSquadKeepsTheList(string reply, Func<Reply> answer)
+    public void A_recovery_that_says_nothing_of_the_squad_keeps_the_list(string reply, Func<Reply> answer)
     {
         Server.Answer("/hospital", Ward("1", "2"));
         Server.Answer("/player/fast_recovery", answer());
@@ -31,7 +31,7 @@ public sealed class HospitalTests : GameScreenTest
     }
 
     [Fact]
-    public void ARecoveryWithTheSquadShowsWhoIsStillInjured()
+    public void A_recovery_with_the_squad_shows_who_is_still_injured()
     {
         Server.Answer("/hospital", Ward("1", "2"));
         Server.Answer("/player/fast_recovery", Reply.Envelope($"{Healed("1")},{Squad("2")}"));
@@ -50,7 +50,7 @@ public sealed class HospitalTests : GameScreenTest
     [InlineData(0.6f, "-60% attributes while injured")]
     [InlineData(0.25f, "-25% attributes while injured")]
     [InlineData(2f, "Level -2 while injured")]
-    public void TheMalusReadsAsAWholeNumber(float malus, string text)
+    public void The_malus_reads_as_a_whole_number(float malus, string text)
     {
         LoadStrings();
         Assert.Equal(text, PlayerInjuryPopup.FormatMalus(malus), ignoreCase: true);

@@ -10,7 +10,7 @@ public sealed class PrisonTests : GameScreenTest
     public PrisonTests() => Context.GetComponent<PrisonGameComponent>().Initialize();
 
     [Fact]
-    public void ABreakoutInAnotherPrisonLeavesTheOpenPageAloneAndLetsEverythingGo()
+    public void A_breakout_in_another_prison_leaves_the_open_page_alone_and_lets_everything_go()
     {
         Server.Answer("/prison", Reply.Envelope(Prison("inmate1", "inmate2")));
         Server.Answer("/prison/speed_release", Reply.Envelope($"{Prison("inmate3")},{Rival("rival")}"));
@@ -33,7 +33,7 @@ public sealed class PrisonTests : GameScreenTest
     }
 
     [Fact]
-    public void TheFlasherRunsAlongTheUpperRowAndThenTheLowerOne()
+    public void The_flasher_runs_along_the_upper_row_and_then_the_lower_one()
     {
         var flasher = new PrisonFlasherView("Flasher");
         Open(new GamePageView("Page")).Add(flasher);

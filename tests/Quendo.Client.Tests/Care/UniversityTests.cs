@@ -23,7 +23,7 @@ public sealed class UniversityTests : GameScreenTest
     }
 
     [Fact]
-    public void AMentorsPortraitThatArrivesAfterAnotherSkillWasChosenIsIgnored()
+    public void A_mentors_portrait_that_arrives_after_another_skill_was_chosen_is_ignored()
     {
         var page = new UniversityGamePageView("University");
         page.Update(TycoonHelper.MyData, new SkillsData(0, 1, new() { [SkillType.COACH] = 1 }));
@@ -40,7 +40,7 @@ public sealed class UniversityTests : GameScreenTest
     }
 
     [Fact]
-    public void AnUpgradeKeepsTheLevelThatTheServerNames()
+    public void An_upgrade_keeps_the_level_that_the_server_names()
     {
         Server.Answer("/skills", Reply.Envelope("'skld':{'skldct':{'4':1}}"));
         Server.Answer("/skill/upgrade", Reply.Envelope("'xtra':{'sklpt':0,'skltp':4,'crskllv':402,'itmsklf':10}"));

@@ -14,7 +14,7 @@ public sealed class DevelopmentComponentTests : GameScreenTest
     private static long InAnHour => Context.CurrentServerTime + 3_600_000;
 
     [Fact]
-    public void ASpeedUpThatBringsThePlayerKeepsTheListItBringsToo()
+    public void A_speed_up_that_brings_the_player_keeps_the_list_it_brings_too()
     {
         var page = OpenPage(List(Developing("a", fastCost: 0), Developing("b", fastCost: 0)));
         Assert.Equal(["a", "b"], page.Players.Select(player => player.Id));
@@ -31,7 +31,7 @@ public sealed class DevelopmentComponentTests : GameScreenTest
     }
 
     [Fact]
-    public void ADevelopmentThatEndsLeavesTheRowAndTheSpeedUpOfAll()
+    public void A_development_that_ends_leaves_the_row_and_the_speed_up_of_all()
     {
         var soon = Context.CurrentServerTime + 2000;
         var page = OpenPage(List(Developing("a", fastCost: 5, end: soon), Developing("b", fastCost: 7), Ready("c")));
@@ -45,7 +45,7 @@ public sealed class DevelopmentComponentTests : GameScreenTest
     }
 
     [Fact]
-    public void ARefusedDevelopmentIsOfferedFastWithTheSameGroups()
+    public void A_refused_development_is_offered_fast_with_the_same_groups()
     {
         var page = OpenPage(List(Ready("c")));
         Server.Answer(Apply, new Reply("{'tymsg':{'tyerr':{'tp':17113,'msg':'Busy','xtra':{'fdev':1234}}}}"));

@@ -14,7 +14,7 @@ public sealed class AuctionTests : GameScreenTest
     private static long Now => Context.CurrentServerTime;
 
     [Fact]
-    public void BidsAndRemindersGoOutForThePlayerWhileAnotherCityIsOnScreen()
+    public void Bids_and_reminders_go_out_for_the_player_while_another_city_is_on_screen()
     {
         Server.Answer("/player_bidding/place_bid", Reply.Envelope(House(Auction("a1"))));
         Server.Answer("/player_bidding/notification", Reply.Ok);
@@ -36,7 +36,7 @@ public sealed class AuctionTests : GameScreenTest
     }
 
     [Fact]
-    public void AnAuctionThatIsNoLongerOfferedClosesItsPageWithANotice()
+    public void An_auction_that_is_no_longer_offered_closes_its_page_with_a_notice()
     {
         Server.Answer(
             "/player_bidding",
@@ -59,7 +59,7 @@ public sealed class AuctionTests : GameScreenTest
     }
 
     [Fact]
-    public void AnotherTycoonsAuctionHouseIsNotOpened()
+    public void Another_tycoons_auction_house_is_not_opened()
     {
         Raise(new ShowFacilityEventArgs("rival", FacilityType.PLAYER_BIDDING));
         Raise(new ShowBiddingFuturePlayersEventArgs("rival", isMe: false));
@@ -104,7 +104,7 @@ public sealed class AuctionTests : GameScreenTest
     [InlineData(60_001, "2 min")]
     [InlineData(0, "Any moment")]
     [InlineData(-5_000, "Any moment")]
-    public void TheNextPlayerIsCountedInWholeMinutesRoundedUp(long left, string text)
+    public void The_next_player_is_counted_in_whole_minutes_rounded_up(long left, string text)
     {
         var page = Open(new BiddingGamePageView("Bidding"));
         page.Update(TycoonHelper.MyData, ParseHouse(House(Auction("a1")), Now + left));

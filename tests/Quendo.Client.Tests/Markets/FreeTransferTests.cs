@@ -29,7 +29,7 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
-    public void TheGeneratorComesFirstOnlyWithAPlayerAndAScoutOfAnUnpassedStepStaysHidden()
+    public void The_generator_comes_first_only_with_a_player_and_a_scout_of_an_unpassed_step_stays_hidden()
     {
         var page = OpenMarket(Market(Offer("1", 1, "p1"), Offer("8", 5, "g1")));
         Assert.Equal(["8", "1", "6"], page.Scouts.Select(scout => scout.Id));
@@ -45,7 +45,7 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
-    public void GuidedHintsFindTheScoutingButtonsOfTheirScouts()
+    public void Guided_hints_find_the_scouting_buttons_of_their_scouts()
     {
         var page = OpenMarket(Market(Offer("8", 5, "g1")));
         UIView? Find(ActionTrackingTarget target)
@@ -64,7 +64,7 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
-    public void AnOfferThatRunsOutTurnsItsCardBackToScouting()
+    public void An_offer_that_runs_out_turns_its_card_back_to_scouting()
     {
         var hourAndAHalfAgo = Context.CurrentServerTime - 90 * TimeSpan.MillisecondsPerMinute;
         var page = OpenMarket(Market(OfferSince(hourAndAHalfAgo, "1", 1, "p1"), OfferSince(hourAndAHalfAgo, "6", 3)));
@@ -75,7 +75,7 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
-    public void ACachedMarketOpensAtOnceWhileItsRefreshRuns()
+    public void A_cached_market_opens_at_once_while_its_refresh_runs()
     {
         OpenMarket(Market(Offer("1", 1, "p1")));
         PressBack();
@@ -91,7 +91,7 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
-    public void ASigningAnsweredWithoutTheMarketDropsThePlayerAndCelebratesHim()
+    public void A_signing_answered_without_the_market_drops_the_player_and_celebrates_him()
     {
         var page = OpenMarket(Market(Offer("1", 1, "p1")));
         var scout = page.Scouts[0];
@@ -113,7 +113,7 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
-    public void ScoutsAreIgnoredForAnotherTycoonAndAForecastNeedsFourPlayers()
+    public void Scouts_are_ignored_for_another_tycoon_and_a_forecast_needs_four_players()
     {
         OpenMarket(Market(Offer("1", 1)));
         Raise(new ShowFreeTransferForecastEventArgs("rival", "1", FreeTransferCategory.BASIC, 1, openFacility: false));
@@ -134,7 +134,7 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
-    public void TheChancesOfARestShareAndTheTokenPacksOnSale()
+    public void The_chances_of_a_rest_share_and_the_token_packs_on_sale()
     {
         var midfield = TycoonHelper.GetScoutData("6")!;
         Assert.Equal(
@@ -149,7 +149,7 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
-    public void AGeneratorPastHisLastFindAndAShopWithoutPacksOfferNothing()
+    public void A_generator_past_his_last_find_and_a_shop_without_packs_offer_nothing()
     {
         var card = new GeneratorPlayerScoutCardView("GoldPlayerCard0");
         var done = new StartupFreeTransferScoutData
@@ -171,7 +171,7 @@ public sealed class FreeTransferTests : GameScreenTest
     }
 
     [Fact]
-    public void APurchaseAnsweredWithoutTheTycoonStillReleasesTheLoadingPopup()
+    public void A_purchase_answered_without_the_tycoon_still_releases_the_loading_popup()
     {
         var shop = new FreeTransferPurchaseTokensPopup("popup", TokenTypeEnum.BASIC);
         shop.Update(TycoonHelper.MyData);

@@ -32,7 +32,7 @@ public sealed class MoneyFacilityPageTests : GameScreenTest
     }
 
     [Fact]
-    public void ACachedOfficeIsCompletedByAShortRefreshAndLeavesTheRefreshingStateAfterAFailedOne()
+    public void A_cached_office_is_completed_by_a_short_refresh_and_leaves_the_refreshing_state_after_a_failed_one()
     {
         Server.Answer(
             "/budget",
@@ -58,7 +58,7 @@ public sealed class MoneyFacilityPageTests : GameScreenTest
     }
 
     [Fact]
-    public void TheOfficeCountsWholeMinutesAtTheRateUpToItsCap()
+    public void The_office_counts_whole_minutes_at_the_rate_up_to_its_cap()
     {
         (double Minutes, string Shown, bool CanCollect)[] cases =
         [
@@ -79,7 +79,7 @@ public sealed class MoneyFacilityPageTests : GameScreenTest
     }
 
     [Fact]
-    public void ASignThatTheServerSilentlyRefusedFliesNoReward()
+    public void A_sign_that_the_server_silently_refused_flies_no_reward()
     {
         Server.Answer("/a_agency", Agencies());
         Server.Answer("/a_agency/sign", Reply.Error(7, silent: true), Agencies(active: true));
@@ -98,7 +98,7 @@ public sealed class MoneyFacilityPageTests : GameScreenTest
     }
 
     [Fact]
-    public void ALockedSponsorWhoseRestEndsIsNotOfferedForSigning()
+    public void A_locked_sponsor_whose_rest_ends_is_not_offered_for_signing()
     {
         var rest = Context.CurrentServerTime + 1500;
         Server.Answer("/a_agency", Agencies(restUntil: rest));
@@ -111,7 +111,7 @@ public sealed class MoneyFacilityPageTests : GameScreenTest
     }
 
     [Fact]
-    public void AnAchievementAlertMakesTheNextMuseumVisitAskForTheWholeList()
+    public void An_achievement_alert_makes_the_next_museum_visit_ask_for_the_whole_list()
     {
         var museum = Reply.Envelope(
             "'achd':{'achtplst':{'achtp':[{'id':'15','nm':'Counting House','ord':0,'crval':0,'tval':0,'nachlv':{'id':'15-1','dsc':'Collect 5,000','lv':1}}]}}"
@@ -131,7 +131,7 @@ public sealed class MoneyFacilityPageTests : GameScreenTest
     }
 
     [Fact]
-    public void ARunningSponsorWithoutATotalShowsNoProgress()
+    public void A_running_sponsor_without_a_total_shows_no_progress()
     {
         Server.Answer("/a_agency", Agencies(active: true, total: 0));
         Receive(MyOffice("'mnytm':0", adAgencyLevel: 1));

@@ -7,13 +7,13 @@ public sealed class FacilityRecordsTests : RecordsTest
     [InlineData("'bldetm':1700000000000", 4)]
     [InlineData("'bldetm':1800000000", 4)]
     [InlineData("'bldetm':1700000000001, 'atac':true", 4)]
-    public void ARunningUpgradeDoesNotCountYet(string members, int upgrades) =>
+    public void A_running_upgrade_does_not_count_yet(string members, int upgrades) =>
         Assert.Equal(upgrades, City($"'actlv':4, 'lv':3, 'bld':true, {members}").UpgradesCount);
 
     [Theory]
     [InlineData(Now + 1, true)]
     [InlineData(Now, false)]
-    public void OnlyARunningVandalismIsCarriedOver(long repairEnd, bool isKept)
+    public void Only_a_running_vandalism_is_carried_over(long repairEnd, bool isKept)
     {
         var held = City(
             $"'atac':true, 'bldetm':{repairEnd}, 'atacfltd':{{'itmtp':1}}, 'rdata':{{'fltrd':{{'cap':5}}}}"
@@ -29,7 +29,7 @@ public sealed class FacilityRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void AFacilityKeepsItsOwnDataAndHidesPastTimes()
+    public void A_facility_keeps_its_own_data_and_hides_past_times()
     {
         var reply = City("'ntf':[{'tp':1}], 'rdata':{'fltrd':{'tmlst':[1700000002, 1700000000, 1700000001]}}");
 
@@ -41,7 +41,7 @@ public sealed class FacilityRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void AShortBudgetIsCompletedFromTheHeldOne()
+    public void A_short_budget_is_completed_from_the_held_one()
     {
         var held = Parser.ParseBudgetData(
             Json(
@@ -64,7 +64,7 @@ public sealed class FacilityRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void ATrainingPointRaisesTheTeamsValueFromItsBase()
+    public void A_training_point_raises_the_teams_value_from_its_base()
     {
         var training = Parser.ParseTrainingData(
             Json(
@@ -80,7 +80,7 @@ public sealed class FacilityRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void TheBTeamKeepsResultsOnlyForItsPlayers()
+    public void The_B_team_keeps_results_only_for_its_players()
     {
         BTeamPlayerResult[] results = [new() { PlayerId = "stays" }, new() { PlayerId = "left" }, new()];
         var team = new BTeamData(Formation.F442, [], [new(PlayerPosition.GK) { Id = "stays" }], 0, results: null);

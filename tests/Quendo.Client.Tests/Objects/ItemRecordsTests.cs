@@ -18,7 +18,7 @@ public sealed class ItemRecordsTests : RecordsTest
         ).ItemsData;
 
     [Fact]
-    public void TheCatalogueGroupsItemsForTheShop()
+    public void The_catalogue_groups_items_for_the_shop()
     {
         Assert.Equal(
             [ItemCategory.Mental, ItemCategory.Booster],
@@ -31,7 +31,7 @@ public sealed class ItemRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void AnExperimentReordersTheShop()
+    public void An_experiment_reorders_the_shop()
     {
         Assert.Equal([2, 1, 3], _catalogue.GetItemsForCategory(ItemCategory.Improve)!.Select(item => item.Id));
 
@@ -41,7 +41,7 @@ public sealed class ItemRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void AMissingItemIsReportedUnlessItsIdMeansNone()
+    public void A_missing_item_is_reported_unless_its_id_means_none()
     {
         Assert.Null(_catalogue.GetItem(0));
         Assert.Null(_catalogue.GetItem(99));
@@ -50,7 +50,7 @@ public sealed class ItemRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void WornItemsAreListedOnceEachUntilRefreshed()
+    public void Worn_items_are_listed_once_each_until_refreshed()
     {
         var set = Parser.ParseItemSet(
             Json(
@@ -70,7 +70,7 @@ public sealed class ItemRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void ASlotIsHeldByItsFirstTypeWithItemsLeft()
+    public void A_slot_is_held_by_its_first_type_with_items_left()
     {
         var set = Parser.ParsePlayerItemSet(Json("{'a':'1', 'b':2}"))!;
         set.GetCompositeByItemType(1).RemoveItem();
@@ -82,7 +82,7 @@ public sealed class ItemRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void ATycoonsStockIsSentAsFlags()
+    public void A_tycoons_stock_is_sent_as_flags()
     {
         var set = Parser.ParseTycoonItemSet(
             Json("{'itms':{'1':'0110', '2':'000'}, 'nwitmlst':[2, 99], 'crftlst':[['1', 1700000000, 'True'], [2, 5]]}")
@@ -108,7 +108,7 @@ public sealed class ItemRecordsTests : RecordsTest
         );
 
     [Fact]
-    public void TheShopReadsOnlyTheNumericKeysOfTheExtras()
+    public void The_shop_reads_only_the_numeric_keys_of_the_extras()
     {
         var shop = Parser.ParseShopData(
             Json("{'mny':5, '12':{'crdt':40, 'mny':null}, '13':{'promo':{'sts':2, 'qnt':2.5}}, '14':{}}")
@@ -123,7 +123,7 @@ public sealed class ItemRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void ARefusedAgeOrPositionItemGivesThePlayerBackHisAgeAndPosition()
+    public void A_refused_age_or_position_item_gives_the_player_back_his_age_and_position()
     {
         var player = new Player(PlayerPosition.CB) { Age = 31, AgeReductions = 1 };
         var passport = new Item
@@ -154,7 +154,7 @@ public sealed class ItemRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void ARefusedItemLeavesItsSlotToTheItemThatItReplaced()
+    public void A_refused_item_leaves_its_slot_to_the_item_that_it_replaced()
     {
         var player = new Player(PlayerPosition.CF) { ItemSet = new ItemSet([new ItemComposite(2, new() { [2] = 0 })]) };
         var better = _catalogue.GetItem(1)!;

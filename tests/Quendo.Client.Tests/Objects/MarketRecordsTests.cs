@@ -5,7 +5,7 @@ public sealed class MarketRecordsTests : RecordsTest
     [Theory]
     [InlineData("avbids")]
     [InlineData("crbids")]
-    public void ARefreshKeepsTheNewestCopyOfEachRunningAuction(string list)
+    public void A_refresh_keeps_the_newest_copy_of_each_running_auction(string list)
     {
         var held = Auctions(
             "{'id':'ended','etm':100}, {'id':'same','etm':300,'ver':5}, {'id':'stale','etm':400,'ver':5,'mny':1}, {'id':'unsent','etm':200,'mny':2}",
@@ -26,7 +26,7 @@ public sealed class MarketRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void AnAuctionListsItsLeaderFirst()
+    public void An_auction_lists_its_leader_first()
     {
         var auction = Parser.ParsePlayerBiddingData(
             Json("{'sts':3, 'bdrlst':[{'mny':500}, {'mny':900}, {'mny':700}]}")
@@ -37,7 +37,7 @@ public sealed class MarketRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void ScheduledPlayersAreKnownByTheirTimeAsSent()
+    public void Scheduled_players_are_known_by_their_time_as_sent()
     {
         var house = Parser.ParseBiddingData(Json("{'schpldct':[{'tm':1700000009, 'notf':true}, {'tm':1700000000}]}"))!;
 
@@ -54,7 +54,7 @@ public sealed class MarketRecordsTests : RecordsTest
     [InlineData(1, 60_000, false)]
     [InlineData(0, -1, false)]
     [InlineData(-1, 1, true)]
-    public void AnEmptyScoutShowsItsOfferUntilItsIntervalEnds(int minutes, long elapsed, bool shows)
+    public void An_empty_scout_shows_its_offer_until_its_interval_ends(int minutes, long elapsed, bool shows)
     {
         var scout = Parser.ParseFreeTransferScoutSummary(Json($"{{'gentm':1700000000, 'reftm':{minutes}}}"))!;
 
@@ -64,7 +64,7 @@ public sealed class MarketRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void TheMarketOverridesPricesOnlyWithObjects()
+    public void The_market_overrides_prices_only_with_objects()
     {
         var market = Parser.ParseFreeTransfer(
             Json(

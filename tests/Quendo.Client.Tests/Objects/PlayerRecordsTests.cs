@@ -19,7 +19,7 @@ public sealed class PlayerRecordsTests : RecordsTest
         );
 
     [Fact]
-    public void ABarePlayerHasTheDefaults()
+    public void A_bare_player_has_the_defaults()
     {
         var player = Read("'lv':4, 'pos':2, 'injtp':2");
 
@@ -55,7 +55,7 @@ public sealed class PlayerRecordsTests : RecordsTest
     [InlineData(PlayerPosition.CB, false, 75, 37)]
     [InlineData(PlayerPosition.CB, true, 90, 42)]
     [InlineData((PlayerPosition)(-1), false, 150, 50)]
-    public void AgePositionAndSoundItemsMakeTheEffectiveValues(
+    public void Age_position_and_sound_items_make_the_effective_values(
         PlayerPosition position,
         bool withItems,
         long speed,
@@ -78,7 +78,7 @@ public sealed class PlayerRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void TheBreakdownTakesBonusesOutOfMentalValuesOnly()
+    public void The_breakdown_takes_bonuses_out_of_mental_values_only()
     {
         var breakdown = new PlayerAttributesBreakdown(
             Read(
@@ -97,7 +97,7 @@ public sealed class PlayerRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void AnEquippedItemIsPendingUntilTheServerAnswers()
+    public void An_equipped_item_is_pending_until_the_server_answers()
     {
         var player = Read("");
         var boots = TycoonHelper.GetItem(1)!;
@@ -114,7 +114,7 @@ public sealed class PlayerRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void UsedUpItemsChangeThePlayerAtOnce()
+    public void Used_up_items_change_the_player_at_once()
     {
         var player = Read("'age':31, 'qlt':3, 'fit':99, 'loy':82, 'tem':82, 'tal':82, 'intel':82, 'lead':82");
         Assert.Throws<InvalidOperationException>(() => player.ApplyItem(TycoonHelper.GetItem(4)!, null));
@@ -138,11 +138,11 @@ public sealed class PlayerRecordsTests : RecordsTest
     [InlineData("'insyn':true", false, false)]
     [InlineData("'insyn':true, 'synlocktm':1700000001", false, false)]
     [InlineData("'insyn':true, 'synlocktm':1700000000", true, true)]
-    public void BeingAwayDependsOnStatusAndTime(string members, bool player, bool summary) =>
+    public void Being_away_depends_on_status_and_time(string members, bool player, bool summary) =>
         Assert.Equal((player, summary), (Read(members).IsAway, ReadSummary(members).IsAway));
 
     [Fact]
-    public void AMatchLineCountsItsEventsInTimeOrder()
+    public void A_match_line_counts_its_events_in_time_order()
     {
         var line = Assert.IsType<PlayerMatchSummary>(
             ReadSummary(
@@ -163,7 +163,7 @@ public sealed class PlayerRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void FacePartsAreClampedToThoseThatExist()
+    public void Face_parts_are_clamped_to_those_that_exist()
     {
         var face = Parser.ParsePlayerAvatar(Json("{'eyc':3, 'hr':-2, 'ey':40, 'hrc':9}"))!;
 
@@ -179,11 +179,11 @@ public sealed class PlayerRecordsTests : RecordsTest
     [InlineData("{'tyid':'t', 'tycoonFbid':1}", LoginType.Facebook)]
     [InlineData("{'tyid':'t', 'tycoonFbid':1, 'logtp':2}", LoginType.Guest)]
     [InlineData("{'tyid':'t', 'logtp':0, 'tylogtp':2}", LoginType.Facebook)]
-    public void ABribersLoginIsSentOrImplied(string bribe, LoginType? expected) =>
+    public void A_bribers_login_is_sent_or_implied(string bribe, LoginType? expected) =>
         Assert.Equal(expected, Parser.ParsePlayerBribeInfo(Json(bribe))!.Briber?.LoginType);
 
     [Fact]
-    public void TheDevelopmentPageListsWhoIsDoneFirstAndWhoIsUnavailableLast()
+    public void The_development_page_lists_who_is_done_first_and_who_is_unavailable_last()
     {
         string[] players =
         [

@@ -14,7 +14,7 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("'1700000000'", 7)]
     [InlineData("1e999", 7)]
     [InlineData("null", 7)]
-    public void TimesBecomeMilliseconds(string value, long expected) =>
+    public void Times_become_milliseconds(string value, long expected) =>
         Assert.Equal(expected, ObjectsParser.ParseEpochTime(Json(value), 7));
 
     [Theory]
@@ -44,7 +44,7 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("{'lang':'zh_TW'}", "zh_tw")]
     [InlineData("{'lang':'_'}", null)]
     [InlineData("{}", null)]
-    public void OnlyChineseKeepsItsRegion(string json, string? expected) =>
+    public void Only_chinese_keeps_its_region(string json, string? expected) =>
         Assert.Equal(expected, Parser.TryGetLanguage(Json(json)));
 
     [Theory]
@@ -52,11 +52,11 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("prison", FacilityType.PRISON)]
     [InlineData("Prison", (FacilityType)0)]
     [InlineData(null, (FacilityType)0)]
-    public void FacilitiesAreNamedOrNumbered(string? sid, FacilityType expected) =>
+    public void Facilities_are_named_or_numbered(string? sid, FacilityType expected) =>
         Assert.Equal(expected, ObjectsParser.ParseFacilityTypeId(sid));
 
     [Fact]
-    public void EveryRewardedVideoButUnknownHasAName()
+    public void Every_rewarded_video_but_unknown_has_a_name()
     {
         Assert.All(
             Enum.GetValues<RewardedVideoType>().Skip(1),
@@ -67,7 +67,7 @@ public sealed class SharedReadersTests : RecordsTest
     }
 
     [Fact]
-    public void AServerErrorNeedsItsCode()
+    public void A_server_error_needs_its_code()
     {
         var error = Parser.ParseErrorMessage(
             Json("{'tp':126, 'msg':'Down', 'resmsg':'Wait', 'restm':1700000000, 'slnt':true, 'xtra':{'a':1}}")
@@ -99,7 +99,7 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("{'rwtp':29, 'p1':3, 'p2':0.29}", 0, 0, 0.29f, 3, 29, 0)]
     [InlineData("{'rwtp':29, 'p1':3, 'p2':15}", 0, 0, 0, 3, 15, 0)]
     [InlineData("{'rwtp':100, 'p1':'cup', 'p2':'A cup'}", 1, 0, 0, 0, 0, -1)]
-    public void ARewardsTypeDecidesWhatItsParametersMean(
+    public void A_rewards_type_decides_what_its_parameters_mean(
         string json,
         float count,
         int itemId,
@@ -118,7 +118,7 @@ public sealed class SharedReadersTests : RecordsTest
     }
 
     [Fact]
-    public void UnknownRewardsAreDroppedEvenInsideAChest()
+    public void Unknown_rewards_are_dropped_even_inside_a_chest()
     {
         var rewards = Parser.ParseRewards(
             Json("[{'rwtp':12}, {}, null, {'rwtp':18, 'p3':1, 'rwlst':{'rw':[{'rwtp':77}, {'rwtp':4}]}}]"),

@@ -3,7 +3,7 @@ namespace Quendo.Client.Tests.Objects;
 public sealed class StartupTablesTests : RecordsTest
 {
     [Fact]
-    public void ABareConfigurationHasItsDefaultsAndEmptyTables()
+    public void A_bare_configuration_has_its_defaults_and_empty_tables()
     {
         var startup = LoadStartup();
         var custom = startup.CustomData;
@@ -27,7 +27,7 @@ public sealed class StartupTablesTests : RecordsTest
     }
 
     [Fact]
-    public void ConstantsAndTextsAreReadLeniently()
+    public void Constants_and_texts_are_read_leniently()
     {
         var startup = LoadStartup(
             """
@@ -57,7 +57,7 @@ public sealed class StartupTablesTests : RecordsTest
         Assert.Throws(error, () => LoadStartup(members));
 
     [Fact]
-    public void AConfigurationNeedsItsFacilities() =>
+    public void A_configuration_needs_its_facilities() =>
         Assert.Throws<ArgumentException>(() => Parser.ParseStartupData(Json("{'ver':3}")));
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class StartupTablesTests : RecordsTest
     [InlineData(5, 5, 10)]
     [InlineData(19, 10, 20)]
     [InlineData(20, 20, null)]
-    public void ALevelLiesBetweenMilestones(int level, int? previous, int? next)
+    public void A_level_lies_between_milestones(int level, int? previous, int? next)
     {
         var startup = LoadStartup("'lvvals':[{'lv':20}, {'lv':5}, {'lv':10}]");
 
@@ -80,7 +80,7 @@ public sealed class StartupTablesTests : RecordsTest
     [InlineData(1, 11)]
     [InlineData(2, 13)]
     [InlineData(4, null)]
-    public void FacilityLevelsAreFoundDespiteRepeats(int level, int? id)
+    public void Facility_levels_are_found_despite_repeats(int level, int? id)
     {
         var facilities = Parser.ParseStartupFacilitiesData(
             Json(
@@ -92,7 +92,7 @@ public sealed class StartupTablesTests : RecordsTest
     }
 
     [Fact]
-    public void FacilitiesAreAnnouncedAboveLevelFive()
+    public void Facilities_are_announced_above_level_five()
     {
         var facilities = Parser.ParseStartupFacilitiesData(
             Json("{'flttplst':[{'id':1,'tylv':5}, {'id':2,'tylv':3,'qlv':8}], 'fltlvlst':[{'id':1,'flttp':1,'lv':1}]}")
@@ -109,7 +109,7 @@ public sealed class StartupTablesTests : RecordsTest
         Assert.Throws<JsonException>(() => Parser.ParseStartupFacilitiesData(Json(tables)));
 
     [Fact]
-    public void FormationsStartWith442AndHoldWholePercents()
+    public void Formations_start_with_442_and_hold_whole_percents()
     {
         var formations = LoadStartup(
             "'frmnlst':[{'id':24,'pos':[]}, {'id':15,'pos':[]}, {'id':16,'pos':[0,9],'shbs':1.125,'spbs':1.375,'crbs':0.9,'psbs':1.05}]"
@@ -120,7 +120,7 @@ public sealed class StartupTablesTests : RecordsTest
     }
 
     [Fact]
-    public void ListsAreHeldInTheOrderTheyAreUsedIn()
+    public void Lists_are_held_in_the_order_they_are_used_in()
     {
         var startup = LoadStartup(
             """
@@ -145,7 +145,7 @@ public sealed class StartupTablesTests : RecordsTest
     }
 
     [Fact]
-    public void ScoutsKeepOnlyThePotentialsTheyCanFind()
+    public void Scouts_keep_only_the_potentials_they_can_find()
     {
         var scouts = LoadStartup(
             "'ftrnssctlst':[{'id':8,'ordr':2,'tcks':1}, {'id':3,'ordr':1,'isgen':true,'dsc':'A{nl}B','pot2perc':0,'pot3perc':12.5}]"
@@ -159,7 +159,7 @@ public sealed class StartupTablesTests : RecordsTest
     }
 
     [Fact]
-    public void ATournamentLastsWholeHours()
+    public void A_tournament_lasts_whole_hours()
     {
         var tournament = Parser.ParseStartupTournamentData(
             Json("{'id':1, 'rdsnum':2, 'tynum':8, 'gap':45, 'comprw':[[{'rwtp':4}], null]}")

@@ -7,7 +7,7 @@ public sealed class StoreRecordsTests : RecordsTest
     [InlineData("special_offer.20", 19.99f)]
     [InlineData("special_offer.x", -1)]
     [InlineData("special_offer_20", -1)]
-    public void AKitCostsWhatItsProductDoes(string product, float cost)
+    public void A_kit_costs_what_its_product_does(string product, float cost)
     {
         LoadStartup("'iapitms':{}");
 
@@ -22,14 +22,14 @@ public sealed class StoreRecordsTests : RecordsTest
     [InlineData(IAPKitUIType.REGULAR_KIT, RewardType.Credit, RewardType.Credit)]
     [InlineData(IAPKitUIType.REGULAR_KIT, RewardType.Credit, RewardType.Item)]
     [InlineData(IAPKitUIType.REGULAR_KIT, RewardType.Credit, RewardType.Money, RewardType.Item)]
-    public void AKitsRewardsChooseItsLayout(IAPKitUIType layout, params RewardType[] rewards) =>
+    public void A_kits_rewards_choose_its_layout(IAPKitUIType layout, params RewardType[] rewards) =>
         Assert.Equal(
             layout,
             new IAPKitData { Rewards = [.. rewards.Select(type => new Reward { Type = type })] }.GetKitUIType()
         );
 
     [Fact]
-    public void TheMoneySaleTakesOverWhenTheGoldSaleEnds()
+    public void The_money_sale_takes_over_when_the_gold_sale_ends()
     {
         var sales = new IAPPromotionsData
         {
@@ -46,7 +46,7 @@ public sealed class StoreRecordsTests : RecordsTest
     }
 
     [Fact]
-    public void AChestTellsSureContentsFromPossibleOnes()
+    public void A_chest_tells_sure_contents_from_possible_ones()
     {
         var chest = Parser.ParseStartupChestData(
             Json(
@@ -69,7 +69,7 @@ public sealed class StoreRecordsTests : RecordsTest
     [Theory]
     [InlineData(2, 1)]
     [InlineData(3, 2)]
-    public void AChestOfNegativeTierServesTheTiersNotListedBeforeIt(int tier, int id) =>
+    public void A_chest_of_negative_tier_serves_the_tiers_not_listed_before_it(int tier, int id) =>
         Assert.Equal(
             id,
             LoadStartup("'chstlst':[{'id':1,'tir':2}, {'id':2,'tir':-1}, {'id':3,'tir':3}]")
@@ -81,7 +81,7 @@ public sealed class StoreRecordsTests : RecordsTest
     [InlineData("2_1234", NativeAdsProvider.TAPTICA, "1234")]
     [InlineData("2-1234", NativeAdsProvider.PLACEHOLDER, "")]
     [InlineData("99999999999_1", NativeAdsProvider.PLACEHOLDER, "")]
-    public void AnAdOfferNamesItsProvider(string offer, NativeAdsProvider provider, string offerId)
+    public void An_ad_offer_names_its_provider(string offer, NativeAdsProvider provider, string offerId)
     {
         var agency = Parser.ParseAdAgencyData(Json($"{{'id':1, 'ofrid':'{offer}'}}"))!;
 

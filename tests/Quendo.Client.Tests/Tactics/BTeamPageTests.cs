@@ -9,7 +9,7 @@ public sealed class BTeamPageTests : LineupScreenTest
     public BTeamPageTests() => Context.GetComponent<BTeamGameComponent>().Initialize();
 
     [Fact]
-    public void TheCacheFollowsASendAndARecallThatBringNoRecord()
+    public void The_cache_follows_a_send_and_a_recall_that_bring_no_record()
     {
         var endTime = Context.CurrentServerTime + 600_000;
         Server.Answer("/bteam", Team());
@@ -28,7 +28,7 @@ public sealed class BTeamPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void ATrainingThatTheServerKeepsOpenIsAskedAboutOnce()
+    public void A_training_that_the_server_keeps_open_is_asked_about_once()
     {
         var overdue = Team($",'etm':{Context.CurrentServerTime - 5000}");
         Server.Answer("/bteam", overdue, overdue, overdue);
@@ -41,7 +41,7 @@ public sealed class BTeamPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void AReportWaitsForThePageAndItsResultsOutliveIt()
+    public void A_report_waits_for_the_page_and_its_results_outlive_it()
     {
         Server.Answer("/bteam", Team(",'rprt':true,'rslts':{'3':12.345}"), Reply.Ok, Team());
         Raise(new FetchDataEventArgs("me", FacilityType.B_TEAM, isBlocking: false, isPrefetch: true));
@@ -59,7 +59,7 @@ public sealed class BTeamPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void ATeamThatChangedElsewhereReachesTheOpenPage()
+    public void A_team_that_changed_elsewhere_reaches_the_open_page()
     {
         Server.Answer("/bteam", Team());
         var page = OpenPage();

@@ -12,7 +12,7 @@ public sealed class LineupBuilderTests : RecordsTest
     public LineupBuilderTests() => LoadStartup($"{LineupScreenTest.Formations}, 'cstmv':{{'plbalfac':1,'plbaleff':2}}");
 
     [Fact]
-    public void OnlyEditsThatDifferFromTheSavedTacticsAreChanges()
+    public void Only_edits_that_differ_from_the_saved_tactics_are_changes()
     {
         var builder = Builder($"{Eleven} x y");
 
@@ -35,7 +35,7 @@ public sealed class LineupBuilderTests : RecordsTest
     }
 
     [Fact]
-    public void ASecondLineupThatWasNeverSavedKeepsItsEdits()
+    public void A_second_lineup_that_was_never_saved_keeps_its_edits()
     {
         var builder = Builder($"{Eleven} x");
         builder.SetChosenLineup(LineupType.SECONDARY);
@@ -55,7 +55,12 @@ public sealed class LineupBuilderTests : RecordsTest
     [InlineData(" x y", "y", $"{Eleven} x", false)]
     [InlineData("", "b", "a - c d e f g h i j k", true)]
     [InlineData(" x", "nobody", $"{Eleven} x", false)]
-    public void AReleasedStarterIsReplacedFromTheBench(string bench, string released, string expected, bool isChange)
+    public void A_released_starter_is_replaced_from_the_bench(
+        string bench,
+        string released,
+        string expected,
+        bool isChange
+    )
     {
         var builder = Builder(Eleven + bench);
 
@@ -83,7 +88,7 @@ public sealed class LineupBuilderTests : RecordsTest
     [Theory]
     [InlineData(11, true)]
     [InlineData(12, false)]
-    public void BalanceIsMeasuredFromTheTruncatedMean(int bestLevel, bool isBalanced)
+    public void Balance_is_measured_from_the_truncated_mean(int bestLevel, bool isBalanced)
     {
         var builder = Builder(Eleven);
         builder.Original.UpdatePlayer(CreatePlayer("k", PlayerPosition.CM, bestLevel));
@@ -92,7 +97,7 @@ public sealed class LineupBuilderTests : RecordsTest
     }
 
     [Fact]
-    public void ATeamWithoutPlayersHasNoStrength()
+    public void A_team_without_players_has_no_strength()
     {
         var builder = Builder("- ? - - - - - - - - -");
 
@@ -104,7 +109,7 @@ public sealed class LineupBuilderTests : RecordsTest
     [InlineData("x", 1, "a x c d e f g h i j k y", 0)]
     [InlineData("c", 1, "a c - d e f g h i j k x y", 1)]
     [InlineData("y", 0, "y - c d e f g h i j k x a", 1)]
-    public void TheBTeamsBenchClosesUpBehindAReserve(string player, int slot, string expected, int missing)
+    public void The_B_teams_bench_closes_up_behind_a_reserve(string player, int slot, string expected, int missing)
     {
         var lineup = Slots("a - c d e f g h i j k x y");
         var builder = new BTeamBuilder(new BTeamData(Formation.F442, lineup, Squad(lineup), cost: 5));

@@ -17,7 +17,7 @@ public sealed class PitchLayoutTests : LineupScreenTest
     [InlineData(Formation.F41212, 363, "122,7 8,67 63,67 181,67 236,67 56,187 122,127 122,247 188,187 56,307 188,307")]
     [InlineData(Formation.F4411, 327, "122,7 1,73 65,73 179,73 243,73 6,139 65,139 179,139 238,139 122,205 122,271")]
     [InlineData(Formation.F4411, 275, "122,7 1,52 65,52 179,52 243,52 6,118 65,118 179,118 238,118 122,153 122,219")]
-    public void CardsStandInTheirFormation(Formation formation, float pitchHeight, string expected)
+    public void Cards_stand_in_their_formation(Formation formation, float pitchHeight, string expected)
     {
         var field = new UIImage("Field") { Size = new Vector2(300, pitchHeight).ScaleHiDpi() };
         var cards = Enumerable

@@ -22,7 +22,7 @@ public sealed class TacticsPageTests : LineupScreenTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnOpeningThatBringsNoTacticsLeavesTheCityUsable(bool isSilentError)
+    public void An_opening_that_brings_no_tactics_leaves_the_city_usable(bool isSilentError)
     {
         Server.Answer("/tactics", isSilentError ? Reply.Error(7, silent: true) : Reply.Ok);
 
@@ -34,7 +34,7 @@ public sealed class TacticsPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void TheCacheOpensThePageAtOnceUntilItIsMarkedStale()
+    public void The_cache_opens_the_page_at_once_until_it_is_marked_stale()
     {
         OpenPage().ClosePage();
         Raise(new ShowFacilityEventArgs("me", FacilityType.TACTICS));
@@ -52,7 +52,7 @@ public sealed class TacticsPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void AFailedSaveKeepsTheEditsAndTheSwitch()
+    public void A_failed_save_keeps_the_edits_and_the_switch()
     {
         var page = OpenPage();
         Swap(page, 2, 3);
@@ -67,7 +67,7 @@ public sealed class TacticsPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void EditsThatAreDroppedOnLeavingReachNeitherServerNorCache()
+    public void Edits_that_are_dropped_on_leaving_reach_neither_server_nor_cache()
     {
         Swap(OpenPage(), 2, 3);
         PressBack();
@@ -79,7 +79,7 @@ public sealed class TacticsPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void AReleaseKeepsUnsavedEdits()
+    public void A_release_keeps_unsaved_edits()
     {
         var page = OpenPage();
         Swap(page, 2, 3);
@@ -90,7 +90,7 @@ public sealed class TacticsPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void AHintFindsAReserveOnAnyTabOfABenchWithGaps()
+    public void A_hint_finds_a_reserve_on_any_tab_of_a_bench_with_gaps()
     {
         var page = OpenPage();
         page.OpenReserves();
@@ -109,7 +109,7 @@ public sealed class TacticsPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void AChangedTotalShowsItsDifferenceForAWhile()
+    public void A_changed_total_shows_its_difference_for_a_while()
     {
         var totals = OpenPage().Add(new VerticalPlayerAttributesView("Totals") { Size = new Vector2(200, 50) });
         PlayerAttributeType[] order = [PlayerAttributeType.SPEED];
@@ -133,7 +133,7 @@ public sealed class TacticsPageTests : LineupScreenTest
     }
 
     [Fact]
-    public void EveryTotalStaysAboveTheOpenBench()
+    public void Every_total_stays_above_the_open_bench()
     {
         var page = OpenPage();
         Click(page, "ReservesBtn");

@@ -25,7 +25,7 @@ public sealed class TrainingComponentTests : GameScreenTest
     }
 
     [Fact]
-    public void TapsGoOutTogetherUnderTheTycoonWhoTappedThem()
+    public void Taps_go_out_together_under_the_tycoon_who_tapped_them()
     {
         var page = OpenPage();
         TapTrain(page, PlayerAttributeType.SPEED, 3);
@@ -43,7 +43,7 @@ public sealed class TrainingComponentTests : GameScreenTest
     }
 
     [Fact]
-    public void TapsThatWaitWhenTheTycoonLogsOutAreDropped()
+    public void Taps_that_wait_when_the_tycoon_logs_out_are_dropped()
     {
         TapTrain(OpenPage(), PlayerAttributeType.TACKLING, 2);
 
@@ -54,7 +54,7 @@ public sealed class TrainingComponentTests : GameScreenTest
     }
 
     [Fact]
-    public void AFetchWaitsForTheTapsAndAFailedSendIsNotRepeated()
+    public void A_fetch_waits_for_the_taps_and_a_failed_send_is_not_repeated()
     {
         var page = OpenPage();
         TapTrain(page, PlayerAttributeType.PASSING, 1);

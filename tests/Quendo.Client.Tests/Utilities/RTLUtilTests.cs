@@ -30,7 +30,7 @@ public sealed class RTLUtilTests
     [InlineData("١٬٥٠٠", false)]
     [InlineData("10٬490 ذهب", true)]
     [InlineData("‏אב", true)]
-    public void ANumberInArabicSeparatorsIsNoRightToLeftText(string text, bool rightToLeft) =>
+    public void A_number_in_arabic_separators_is_no_right_to_left_text(string text, bool rightToLeft) =>
         Assert.Equal(rightToLeft, RTLUtil.IsRTL(text));
 
     [Theory]
@@ -40,7 +40,7 @@ public sealed class RTLUtilTests
     [InlineData("بلغت المستوى 15!")]
     [InlineData("\u200F+50% من عائدات التذاكر")]
     [InlineData("هل تريد Real Club?")]
-    public void AConvertedTextLooksLikeTheSameTextAsItWasTyped(string typed)
+    public void A_converted_text_looks_like_the_same_text_as_it_was_typed(string typed)
     {
         using var host = new HeadlessHost();
         var text = new SceneObject("Text", host.Canvas.Transform).AddComponent<TextGraphic>();

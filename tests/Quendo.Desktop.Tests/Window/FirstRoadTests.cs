@@ -13,7 +13,7 @@ public sealed class FirstRoadTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void ANewGuestFoundsAClubUpgradesTheStadiumAndFindsItSoAfterARestart()
+    public void A_new_guest_founds_a_club_upgrades_the_stadium_and_finds_it_so_after_a_restart()
     {
         using var display = new VirtualDisplay();
         using (var game = new WindowPlayer(display, _folder))

@@ -7,7 +7,7 @@ public sealed class NotificationTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void ANotificationThatFallsDueWhileMinimisedIsShownByTheDesktopAndBringsTheGameBackWhenClicked()
+    public void A_notification_that_falls_due_while_minimised_is_shown_by_the_desktop_and_brings_the_game_back_when_clicked()
     {
         using var display = new VirtualDisplay();
         using var windowManager = VirtualDisplay.Start(

@@ -14,7 +14,7 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void APlayerClicksTypesAndResizes(bool withGl)
+    public void A_player_clicks_types_and_resizes(bool withGl)
     {
         var name = withGl ? "gl" : "cpu";
         var background = SampleScene.Background.ToSkia();
@@ -57,7 +57,9 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void APictureFromAFileLeavesMemoryForTheGraphicsCardAndComesBackWhenTheContextIsLost(bool withGl)
+    public void A_picture_from_a_file_leaves_memory_for_the_graphics_card_and_comes_back_when_the_context_is_lost(
+        bool withGl
+    )
     {
         var name = withGl ? "gl" : "cpu";
         var (yellow, clear) = (
@@ -98,7 +100,7 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void APictureThatGoesUnseenLeavesTheGraphicsCardAndIsReadAgainWhenShown(bool withGl)
+    public void A_picture_that_goes_unseen_leaves_the_graphics_card_and_is_read_again_when_shown(bool withGl)
     {
         var name = withGl ? "gl" : "cpu";
         var (yellow, right) = (
@@ -147,7 +149,7 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("--renderer=auto", "There is no display to open the game's window on.")]
     [InlineData("--fast", "Unknown option --fast. Try --help.")]
-    public void AStartThatFailsSaysWhyInOneLine(string option, string expected)
+    public void A_start_that_fails_says_why_in_one_line(string option, string expected)
     {
         using var game = VirtualDisplay.Start(WindowDriver.StartInfo(Game, "--data-dir", _folder, option));
 

@@ -13,7 +13,12 @@ public sealed class InputFieldTests : TypographyTest
     [InlineData(InputContentType.IntegerNumber, 0, "-1-2.x3", "-123")]
     [InlineData(InputContentType.DecimalNumber, 0, "1.2.3", "1.23")]
     [InlineData(InputContentType.EmailAddress, 0, "a b@c@d.e", "ab@cd.e")]
-    public void PastingObeysTheLimitAndTheValidation(InputContentType type, int limit, string pasted, string expected)
+    public void Pasting_obeys_the_limit_and_the_validation(
+        InputContentType type,
+        int limit,
+        string pasted,
+        string expected
+    )
     {
         var field = AddFocusedField();
         (field.ContentType, field.CharacterLimit, Clipboard) = (type, limit, pasted);
@@ -24,7 +29,7 @@ public sealed class InputFieldTests : TypographyTest
     }
 
     [Fact]
-    public void KeysSelectCutAndDeleteWholeCharacters()
+    public void Keys_select_cut_and_delete_whole_characters()
     {
         var field = AddFocusedField();
         var changes = new List<string>();
@@ -41,7 +46,7 @@ public sealed class InputFieldTests : TypographyTest
     }
 
     [Fact]
-    public void TheMousePlacesTheCaretAndSelects()
+    public void The_mouse_places_the_caret_and_selects()
     {
         var field = AddFocusedField("000 111");
 
@@ -54,7 +59,7 @@ public sealed class InputFieldTests : TypographyTest
     }
 
     [Fact]
-    public void ACompositionShowsButCountsOnlyOnceCommitted()
+    public void A_composition_shows_but_counts_only_once_committed()
     {
         var field = AddFocusedField("a");
 
@@ -71,7 +76,7 @@ public sealed class InputFieldTests : TypographyTest
     [InlineData(InputLineType.SingleLine, "A text that is a good deal longer than its box")]
     [InlineData(InputLineType.SingleLine, "טקסט ארוך הרבה יותר מהתיבה שלו ועוד קצת")]
     [InlineData(InputLineType.MultiLineSubmit, "A text that is a good deal longer than its box")]
-    public void ALongTextScrollsInsideItsBoxToKeepTheCaretInView(InputLineType lineType, string typed)
+    public void A_long_text_scrolls_inside_its_box_to_keep_the_caret_in_view(InputLineType lineType, string typed)
     {
         var field = AddFocusedField();
         field.LineType = lineType;
@@ -86,7 +91,7 @@ public sealed class InputFieldTests : TypographyTest
     }
 
     [Fact]
-    public void EnterSubmitsAndEscapeOnlyLeavesTheField()
+    public void Enter_submits_and_escape_only_leaves_the_field()
     {
         var field = AddFocusedField("hi");
         var submitted = new List<string>();
@@ -102,7 +107,7 @@ public sealed class InputFieldTests : TypographyTest
     }
 
     [Fact]
-    public void TabGoesRoundTheFieldsThatAreNotCovered()
+    public void Tab_goes_round_the_fields_that_are_not_covered()
     {
         AddFocusedField();
         new SceneObject("Popup", Host.Canvas.Transform).AddComponent<Image>().Transform.StretchToParent();
@@ -121,7 +126,7 @@ public sealed class InputFieldTests : TypographyTest
     [Theory]
     [InlineData(true, InputContentType.Standard, "code", "code")]
     [InlineData(false, InputContentType.Password, "••••", "")]
-    public void ReadOnlyTextCanOnlyBeCopiedAndAPasswordNotEvenThat(
+    public void Read_only_text_can_only_be_copied_and_a_password_not_even_that(
         bool readOnly,
         InputContentType type,
         string shown,

@@ -12,7 +12,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData("half-time", 60, "half-|time")]
     [InlineData("000000000", 52, "0000|0000|0")]
     [InlineData("日本語の。文", 81, "日本語|の。文")]
-    public void LinesBreakWhereAReaderExpects(string content, float width, string expected) =>
+    public void Lines_break_where_a_reader_expects(string content, float width, string expected) =>
         Assert.Equal(expected.Split('|'), LinesOf(AddText(content, width)));
 
     /// <summary>Each case is cut where the plain rule would start a line with what the language forbids there.</summary>
@@ -26,7 +26,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData("我們的幫會。今天", "。")]
     [InlineData("點擊「確定」按鈕", "」")]
     [InlineData("選手「山田」が来た", "「")]
-    public void JapaneseAndChineseLinesFollowTheirLineBreakingRules(string content, string split)
+    public void Japanese_and_chinese_lines_follow_their_line_breaking_rules(string content, string split)
     {
         var at = content.LastIndexOf(split, StringComparison.Ordinal);
         var opening = "「（『【".Contains(split);
@@ -55,7 +55,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     [Fact]
-    public void AHiddenTextMeasuresAtOnceAndFitsItsOwnMeasure()
+    public void A_hidden_text_measures_at_once_and_fits_its_own_measure()
     {
         var text = AddText("The quick brown fox", width: 110);
         text.SceneObject.SetActive(false);
@@ -71,7 +71,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     [Fact]
-    public void BestFitShrinksALongWordRatherThanSplitItAndGrowsBack()
+    public void Best_fit_shrinks_a_long_word_rather_than_split_it_and_grows_back()
     {
         var text = AddText("Championship", width: 100, height: 200);
         (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 7, 30);
@@ -87,7 +87,11 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData(TextOverflow.Ellipsis, false, "000 00…")]
     [InlineData(TextOverflow.Truncate, true, "000")]
     [InlineData(TextOverflow.Truncate, false, "000 000")]
-    public void ACutTextKeepsItsFirstLineInABoxThatIsTooLow(TextOverflow overflow, bool wrap, string expected)
+    public void A_cut_text_keeps_its_first_line_in_a_box_that_is_too_low(
+        TextOverflow overflow,
+        bool wrap,
+        string expected
+    )
     {
         var text = AddText("000 000000000", width: 82, height: 10);
         (text.Overflow, text.WordWrap) = (overflow, wrap);
@@ -101,7 +105,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData("League Spartan")]
     [InlineData("Manrope")]
     [InlineData("A family that is not installed")]
-    public void CapitalsAreCentredAndOfOneHeightInEveryFamily(string family)
+    public void Capitals_are_centred_and_of_one_height_in_every_family(string family)
     {
         var text = AddText("HEH", family: family);
         (text.Alignment, text.FontSize) = (TextAlignment.Center, 60);
@@ -113,7 +117,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     [Fact]
-    public void AnEmptyTextIsNotCutInABoxOfNegativeWidth()
+    public void An_empty_text_is_not_cut_in_a_box_of_negative_width()
     {
         var text = AddText("", width: -5);
         text.Overflow = TextOverflow.Ellipsis;
@@ -122,7 +126,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     [Fact]
-    public void EveryScriptOfTheGameFindsGlyphs()
+    public void Every_script_of_the_game_finds_glyphs()
     {
         var clusters = AddText("Şż Српски 中文 日本語 עברית عربي €", family: "League Spartan").Layout!.Text.Clusters;
 
@@ -130,7 +134,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     [Fact]
-    public void HanCharactersTakeTheFormsOfTheLanguage()
+    public void Han_characters_take_the_forms_of_the_language()
     {
         var language = FontAsset.Language;
         try
@@ -153,7 +157,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     [Fact]
-    public void TagsAreObeyedOnlyOnRequestAndUnknownOnesStay()
+    public void Tags_are_obeyed_only_on_request_and_unknown_ones_stay()
     {
         var text = AddText("<b>a<color=#f00>b</b>c</color><x></i>", width: 1000);
         Assert.Equal([text.Text], LinesOf(text));
@@ -188,7 +192,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData(false, "+50% מהכרטיסים", "םיסיטרכהמ +50%")]
     [InlineData(false, "\u200F-5% מהכוח", "חוכהמ -5%")]
     [InlineData(false, "ניצחת 3-1 ab-12", "ab-12 3-1 תחצינ")]
-    public void MixedDirectionsStandInReadingOrder(bool prepared, string content, string expected)
+    public void Mixed_directions_stand_in_reading_order(bool prepared, string content, string expected)
     {
         var text = AddText(content, width: 1000);
         text.IsRightToLeft = prepared;
@@ -200,7 +204,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     private static partial Regex DirectionMarks();
 
     [Fact]
-    public void ALatinPhraseInAPreparedTextWrapsFromItsFirstWord()
+    public void A_latin_phrase_in_a_prepared_text_wraps_from_its_first_word()
     {
         var text = AddText("אב dnoces tsrif", width: 80);
         text.IsRightToLeft = true;
@@ -216,14 +220,14 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData("مؤخرًا", "\uFEE3\uFE86\uFEA7\uFEAE\u064B\uFE8D")]
     [InlineData("بِسمِ", "\uFE91\u0650\uFEB4\uFEE2\u0650")]
     [InlineData("لَا", "\uFEFB\u064E")]
-    public void ArabicLettersTakeTheirJoinedFormsAndKeepTheirVowelMarks(string letters, string expected) =>
+    public void Arabic_letters_take_their_joined_forms_and_keep_their_vowel_marks(string letters, string expected) =>
         Assert.Equal(expected, ArabicShaper.Shape(letters));
 
     [Theory]
     [InlineData("طوّر", "طور")]
     [InlineData("مؤخرًا", "مؤخرا")]
     [InlineData("العَرَبِيَّة", "العربية")]
-    public void ArabicVowelMarksAreDrawnAsGlyphsOfTheirOwn(string marked, string bare)
+    public void Arabic_vowel_marks_are_drawn_as_glyphs_of_their_own(string marked, string bare)
     {
         var text = AddText(ArabicShaper.Shape(bare));
         (text.IsRightToLeft, text.FontSize) = (true, 40);
@@ -252,7 +256,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     [Fact]
-    public void SettingTheSameTextAgainCostsNoLayoutAndNoDraw()
+    public void Setting_the_same_text_again_costs_no_layout_and_no_draw()
     {
         var text = AddText("12:00");
         Host.Render();

@@ -7,7 +7,7 @@ public static class AlertJourneys
         [new() { Type = RewardType.Money, Count = 5000 }, new() { Type = RewardType.Credit, Count = 30 }];
 
     [Journey]
-    public static void SeveralAlertsComeOneAfterAnother(GameDriver game)
+    public static void Several_alerts_come_one_after_another(GameDriver game)
     {
         game.StartWithRichClub();
         game.Receive(
@@ -58,7 +58,7 @@ public static class AlertJourneys
     }
 
     [Journey]
-    public static void ANoticeSlidesInAndIsTappedAway(GameDriver game)
+    public static void A_notice_slides_in_and_is_tapped_away(GameDriver game)
     {
         game.StartWithRichClub();
         var bar = new TopScreenAlertPopup("Notice");
@@ -70,7 +70,7 @@ public static class AlertJourneys
     }
 
     [Journey]
-    public static void EveryMentorHasHisSay(GameDriver game)
+    public static void Every_mentor_has_his_say(GameDriver game)
     {
         const string Long =
             "In this town a club needs three things: a striker, a lawyer, and a friend at the station. "

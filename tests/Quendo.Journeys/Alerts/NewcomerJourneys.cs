@@ -33,7 +33,7 @@ public static class NewcomerJourneys
     }
 
     [Journey]
-    public static void APlayerAheadOfTheGuideIsNotSentToDoWhatHeHasDone(GameDriver game)
+    public static void A_player_ahead_of_the_guide_is_not_sent_to_do_what_he_has_done(GameDriver game)
     {
         game.StartAsNewGuest();
         game.WaitFor("So you're the new owner");

@@ -35,7 +35,7 @@ public static class QuestGallery
     }
 
     [Journey]
-    public static void HintsFindTheirTargets(GameDriver game)
+    public static void Hints_find_their_targets(GameDriver game)
     {
         game.StartWithRichClub();
         Explain(game, ActionTrackingType.EXPLAIN_NOTORIETY, "Every crime adds heat. Too much, and the police come.");

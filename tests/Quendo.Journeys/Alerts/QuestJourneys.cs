@@ -12,7 +12,7 @@ public static class QuestJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
-    public static void ANewcomerIsLedToHisFirstQuestAndToTheStadium(GameDriver game)
+    public static void A_newcomer_is_led_to_his_first_quest_and_to_the_stadium(GameDriver game)
     {
         game.StartAsNewGuest();
         game.WaitFor("So you're the new owner");
@@ -35,7 +35,7 @@ public static class QuestJourneys
     }
 
     [Journey]
-    public static void AFinishedUpgradeCompletesAQuestWhoseRewardFliesToTheCounter(GameDriver game)
+    public static void A_finished_upgrade_completes_a_quest_whose_reward_flies_to_the_counter(GameDriver game)
     {
         game.StartWithNewClub((_, club) => GiveFirstQuest(club, id: 102, number: 2));
         QuendoContext.Context.Invoke(game, new UpgradeFacilityEventArgs(Me.Id, FacilityType.TACTICS));
@@ -65,7 +65,7 @@ public static class QuestJourneys
     }
 
     [Journey]
-    public static void TheThirdQuestLeadsThroughTheFirstMatch(GameDriver game)
+    public static void The_third_quest_leads_through_the_first_match(GameDriver game)
     {
         game.StartWithNewClub((_, club) => GiveFirstQuest(club, id: 1, number: 3));
         OpenQuest(game, QuestStatus.NEW_QUEST);
@@ -90,7 +90,7 @@ public static class QuestJourneys
     }
 
     [Journey]
-    public static void TheLastFirstQuestLeadsAlongTheLevelRoad(GameDriver game)
+    public static void The_last_first_quest_leads_along_the_level_road(GameDriver game)
     {
         game.StartWithNewClub(
             (_, club) =>
@@ -114,7 +114,7 @@ public static class QuestJourneys
     }
 
     [Journey]
-    public static void AJobIsChangedAndAnotherOneFinished(GameDriver game)
+    public static void A_job_is_changed_and_another_one_finished(GameDriver game)
     {
         game.StartWithRichClub();
         game.Screenshot("quest-column");
@@ -156,7 +156,7 @@ public static class QuestJourneys
     }
 
     [Journey]
-    public static void TheNoteOfASharedQuestLeavesItsButtonsInSight(GameDriver game)
+    public static void The_note_of_a_shared_quest_leaves_its_buttons_in_sight(GameDriver game)
     {
         var clipboard = new Clipboard();
         game.Services.Add(clipboard);

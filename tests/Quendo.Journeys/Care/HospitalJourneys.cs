@@ -10,7 +10,7 @@ public static class HospitalJourneys
     private const int BruisedAnkle = 1;
 
     [Journey]
-    public static void AnInjuredPlayerIsHealed(GameDriver game)
+    public static void An_injured_player_is_healed(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub(

@@ -9,7 +9,7 @@ public static class PrisonJourneys
     private const int CakeWithAFile = 6014;
 
     [Journey]
-    public static void AReleaseIsBoughtAndBreakoutsTried(GameDriver game)
+    public static void A_release_is_bought_and_breakouts_tried(GameDriver game)
     {
         string[] inmates = [];
         var rivalId = "";
@@ -93,7 +93,7 @@ public static class PrisonJourneys
     }
 
     [Journey]
-    public static void AJailedPlayerBribesTheGuard(GameDriver game)
+    public static void A_jailed_player_bribes_the_guard(GameDriver game)
     {
         game.StartWithRichClub(
             (world, club) =>

@@ -10,7 +10,7 @@ public static class UniversityJourneys
     private const int ClubLevel = 15;
 
     [Journey]
-    public static void ASkillIsLearnedAndTheBackstoryChanged(GameDriver game)
+    public static void A_skill_is_learned_and_the_backstory_changed(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub(

@@ -11,7 +11,7 @@ public static class CityJourneys
     private const int MostBytesPerFrame = 1024;
 
     [Journey]
-    public static void ANewcomerLooksAroundAPoorCity(GameDriver game)
+    public static void A_newcomer_looks_around_a_poor_city(GameDriver game)
     {
         game.StartWithNewClub();
         game.Screenshot("city-poor");
@@ -51,7 +51,7 @@ public static class CityJourneys
     }
 
     [Journey]
-    public static void ARichCityIsBuiltAndRepaired(GameDriver game)
+    public static void A_rich_city_is_built_and_repaired(GameDriver game)
     {
         game.StartWithRichClub(
             (world, club) =>
@@ -127,7 +127,7 @@ public static class CityJourneys
         game.Views<CityFacilityView>().Select(view => view.NameWorldRect).Where(name => !name.IsEmpty);
 
     [Journey]
-    public static void AFriendsCityIsVisitedAndLeft(GameDriver game)
+    public static void A_friends_city_is_visited_and_left(GameDriver game)
     {
         game.StartWithNewClub();
         var (home, before) = (game.City, ShownPictures());
@@ -152,7 +152,7 @@ public static class CityJourneys
     }
 
     [Journey]
-    public static void ABuildingSiteAllocatesNextToNothing(GameDriver game)
+    public static void A_building_site_allocates_next_to_nothing(GameDriver game)
     {
         game.StartWithRichClub(
             (world, club) => club.Facilities[Plot.Stadium].UpgradeEndTime = world.After(TimeSpan.FromHours(1))
@@ -163,7 +163,7 @@ public static class CityJourneys
     }
 
     [Journey]
-    public static void TheCityAtRestCostsNothing(GameDriver game)
+    public static void The_city_at_rest_costs_nothing(GameDriver game)
     {
         game.StartWithRichClub();
         game.Screenshot("city-at-rest", settleSeconds: 3);

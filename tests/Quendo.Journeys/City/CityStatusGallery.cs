@@ -47,7 +47,7 @@ public static class CityStatusGallery
     }
 
     [Journey]
-    public static void TargetsAndTheVipBadge(GameDriver game)
+    public static void Targets_and_the_vip_badge(GameDriver game)
     {
         game.StartWithRichClub();
         TycoonHelper.MyTycoon.VIPData = new VIPData
@@ -93,7 +93,7 @@ public static class CityStatusGallery
     }
 
     [Journey]
-    public static void APendingFriendRequest(GameDriver game)
+    public static void A_pending_friend_request(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub((_, club) => rivalId = club.RivalIds[0]);

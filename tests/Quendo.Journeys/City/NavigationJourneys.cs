@@ -3,7 +3,7 @@ namespace Quendo.Journeys;
 public static class NavigationJourneys
 {
     [Journey]
-    public static void EveryFacilityHasItsBar(GameDriver game)
+    public static void Every_facility_has_its_bar(GameDriver game)
     {
         game.StartWithRichClub();
         foreach (var type in Enum.GetValues<FacilityType>())
@@ -20,7 +20,7 @@ public static class NavigationJourneys
 
     /// <summary>The local server cannot bring these states about yet, so they are written into the client's data.</summary>
     [Journey]
-    public static void BusyFacilitiesShowMoreActions(GameDriver game)
+    public static void Busy_facilities_show_more_actions(GameDriver game)
     {
         game.StartWithRichClub();
         var (data, me) = (TycoonHelper.MyData, TycoonHelper.MyTycoon);
@@ -92,7 +92,7 @@ public static class NavigationJourneys
     }
 
     [Journey]
-    public static void TheBarFollowsTheTapsAndMakesWayForAPage(GameDriver game)
+    public static void The_bar_follows_the_taps_and_makes_way_for_a_page(GameDriver game)
     {
         game.StartWithRichClub();
         game.OpenBar(FacilityType.TACTICS);

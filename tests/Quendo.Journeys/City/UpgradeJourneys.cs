@@ -11,7 +11,7 @@ public static class UpgradeJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey(AfterRestart = nameof(TheUpgradesAreStillThere))]
-    public static void TheStadiumIsBuiltCollectedAndSpedUp(GameDriver game)
+    public static void The_stadium_is_built_collected_and_sped_up(GameDriver game)
     {
         game.StartWithNewClub();
         var (shack, money, gold, level) = (StadiumPicture(), Me.Money, Me.Gold, Me.Level);
@@ -58,7 +58,7 @@ public static class UpgradeJourneys
     }
 
     [Journey]
-    public static void TooLittleMoneyBuildsNothing(GameDriver game)
+    public static void Too_little_money_builds_nothing(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Money = 999);
         game.OpenUpgrade(FacilityType.TACTICS);
@@ -70,7 +70,7 @@ public static class UpgradeJourneys
     }
 
     [Journey]
-    public static void AWreckIsRepairedForGoldAndTheTopLevelEndsTheRoad(GameDriver game)
+    public static void A_wreck_is_repaired_for_gold_and_the_top_level_ends_the_road(GameDriver game)
     {
         game.StartWithRichClub(
             (world, club) =>
@@ -96,7 +96,7 @@ public static class UpgradeJourneys
     }
 
     [Journey]
-    public static void ASecondUpgradeWithTheOnlyBuilderBusyIsToldOfTheVipPass(GameDriver game)
+    public static void A_second_upgrade_with_the_only_builder_busy_is_told_of_the_vip_pass(GameDriver game)
     {
         game.StartWithNewClub();
         var popup = game.OpenUpgrade(FacilityType.TACTICS);
@@ -111,7 +111,7 @@ public static class UpgradeJourneys
     }
 
     [Journey]
-    public static void AlertsReportUpgradesAndBuilders(GameDriver game)
+    public static void Alerts_report_upgrades_and_builders(GameDriver game)
     {
         game.StartWithNewClub();
         game.Receive(new Alert(AlertType.BUILDER_UNLOCKED_ALERT));

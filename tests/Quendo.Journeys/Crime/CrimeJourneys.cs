@@ -17,7 +17,7 @@ public static class CrimeJourneys
     private const double CaughtShare = 0.5;
 
     [Journey]
-    public static void ARivalsPlayerIsAttacked(GameDriver game)
+    public static void A_rivals_player_is_attacked(GameDriver game)
     {
         var rivalId = StartWithTools(game, (Brick, 3));
         var page = OpenRivalTactics(game, rivalId);
@@ -54,7 +54,7 @@ public static class CrimeJourneys
     }
 
     [Journey]
-    public static void ARivalsPlayerIsBribed(GameDriver game)
+    public static void A_rivals_player_is_bribed(GameDriver game)
     {
         var rivalId = StartWithTools(game, (FatEnvelope, 3));
         OpenRivalTactics(game, rivalId);
@@ -110,7 +110,7 @@ public static class CrimeJourneys
     }
 
     [Journey]
-    public static void ARivalFacilityIsVandalised(GameDriver game)
+    public static void A_rival_facility_is_vandalised(GameDriver game)
     {
         var rivalId = StartWithTools(game, (SprayCan, 2));
         game.Visit(rivalId);
@@ -152,7 +152,7 @@ public static class CrimeJourneys
     }
 
     [Journey]
-    public static void AVandalWhoGoesHomeStillHitsTheRival(GameDriver game)
+    public static void A_vandal_who_goes_home_still_hits_the_rival(GameDriver game)
     {
         var rivalId = StartWithTools(game, (SprayCan, 1));
         game.Visit(rivalId);

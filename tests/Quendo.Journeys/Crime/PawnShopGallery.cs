@@ -8,7 +8,7 @@ using ItemCategory = Common.Enums.ItemCategory;
 public static class PawnShopGallery
 {
     [Journey]
-    public static void CountersAndTabs(GameDriver game)
+    public static void Counters_and_tabs(GameDriver game)
     {
         game.StartWithRichClub();
         var stage = new BlankForm("Gallery") { Color = Color.FromHex("1c2438"), BlockClicks = false };

@@ -35,7 +35,7 @@ public static class PawnShopJourneys
     private static readonly Vector2 Drop = new(640, 420);
 
     [Journey]
-    public static void AnItemIsCraftedAndCollected(GameDriver game)
+    public static void An_item_is_crafted_and_collected(GameDriver game)
     {
         game.StartWithRichClub(
             (_, club) =>
@@ -93,7 +93,7 @@ public static class PawnShopJourneys
     }
 
     [Journey]
-    public static void ACraftIsShortenedByATestVideo(GameDriver game)
+    public static void A_craft_is_shortened_by_a_test_video(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithRichClub(
@@ -119,7 +119,7 @@ public static class PawnShopJourneys
     }
 
     [Journey]
-    public static void AnEmptyWorkshopOffersEveryRecipe(GameDriver game)
+    public static void An_empty_workshop_offers_every_recipe(GameDriver game)
     {
         game.StartWithRichClub((_, club) => club.Items.Clear());
         var page = OpenShop(game);
@@ -131,7 +131,7 @@ public static class PawnShopJourneys
     }
 
     [Journey]
-    public static void ABoosterIsStarted(GameDriver game)
+    public static void A_booster_is_started(GameDriver game)
     {
         game.StartWithRichClub(
             (_, club) =>
@@ -158,7 +158,7 @@ public static class PawnShopJourneys
     }
 
     [Journey]
-    public static void APlayerIsGivenItemsAndChangesPositionAndAge(GameDriver game)
+    public static void A_player_is_given_items_and_changes_position_and_age(GameDriver game)
     {
         game.StartWithRichClub(
             (_, club) =>
@@ -211,7 +211,7 @@ public static class PawnShopJourneys
     }
 
     [Journey]
-    public static void APlayerWhoIsUsedUpIsToldSo(GameDriver game)
+    public static void A_player_who_is_used_up_is_told_so(GameDriver game)
     {
         game.StartWithRichClub(
             (_, club) =>

@@ -11,7 +11,7 @@ public static class PoliceJourneys
     private const double RaidRoll = 50;
 
     [Journey]
-    public static void GuardsStopARivalsVandalism(GameDriver game)
+    public static void Guards_stop_a_rivals_vandalism(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub(
@@ -80,7 +80,7 @@ public static class PoliceJourneys
     }
 
     [Journey]
-    public static void AnUnguardedFacilityIsWreckedAndARivalsStationVisited(GameDriver game)
+    public static void An_unguarded_facility_is_wrecked_and_a_rivals_station_visited(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub(

@@ -6,7 +6,7 @@ namespace Quendo.Journeys;
 public static class ExhibitionGallery
 {
     [Journey]
-    public static void VideoOffersAndWaiting(GameDriver game)
+    public static void Video_offers_and_waiting(GameDriver game)
     {
         game.StartWithNewClub();
         var page = new GamePageView("Gallery");

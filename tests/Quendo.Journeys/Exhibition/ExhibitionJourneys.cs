@@ -9,7 +9,7 @@ public static class ExhibitionJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
-    public static void AnOpponentIsChosenAndPlayed(GameDriver game)
+    public static void An_opponent_is_chosen_and_played(GameDriver game)
     {
         game.StartWithNewClub();
         var money = Me.Money;
@@ -42,7 +42,7 @@ public static class ExhibitionJourneys
     }
 
     [Journey]
-    public static void TheTokensRunOutAndComeBack(GameDriver game)
+    public static void The_tokens_run_out_and_come_back(GameDriver game)
     {
         game.StartWithNewClub((_, club) => (club.Exhibitions.Tokens, club.Exhibitions.Played) = (1, 5));
         game.OpenExhibition();
@@ -66,7 +66,7 @@ public static class ExhibitionJourneys
     }
 
     [Journey]
-    public static void TheStakeIsRaisedAndTheMatchSkipped(GameDriver game)
+    public static void The_stake_is_raised_and_the_match_skipped(GameDriver game)
     {
         game.StartWithRichClub(
             (world, club) =>
@@ -104,7 +104,7 @@ public static class ExhibitionJourneys
     }
 
     [Journey]
-    public static void AMatchWhoseAnswerIsLostIsPaidForOnce(GameDriver game)
+    public static void A_match_whose_answer_is_lost_is_paid_for_once(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Exhibitions.Played = 5);
         var network = new AnswerLosingHandler("/exhibition_match");
@@ -125,7 +125,7 @@ public static class ExhibitionJourneys
     }
 
     [Journey]
-    public static void ASkippedMatchIsReplayedFromItsReport(GameDriver game)
+    public static void A_skipped_match_is_replayed_from_its_report(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Exhibitions.Played = 5);
         game.OpenExhibition();
@@ -141,7 +141,7 @@ public static class ExhibitionJourneys
     }
 
     [Journey]
-    public static void SpareTokensAreCountedApart(GameDriver game)
+    public static void Spare_tokens_are_counted_apart(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Exhibitions.Tokens = 20);
         game.OpenExhibition();
@@ -153,7 +153,7 @@ public static class ExhibitionJourneys
     }
 
     [Journey]
-    public static void AVisitedClubIsComparedButNotPlayed(GameDriver game)
+    public static void A_visited_club_is_compared_but_not_played(GameDriver game)
     {
         game.StartWithRichClub();
         var friends = TycoonHelper.MyData.FriendsData!;
@@ -171,7 +171,7 @@ public static class ExhibitionJourneys
     }
 
     [Journey]
-    public static void ALongClubNameKeepsOffTheComparison(GameDriver game)
+    public static void A_long_club_name_keeps_off_the_comparison(GameDriver game)
     {
         const string LongestName = "Sporting Dockside Wanderers FC";
         game.StartWithNewClub((_, club) => club.Name = LongestName);

@@ -8,7 +8,7 @@ public static class ControlsGallery
     private static LocalAsset Icon => GeneralSprite.Money;
 
     [Journey]
-    public static void ButtonsAndInput(GameDriver game)
+    public static void Buttons_and_input(GameDriver game)
     {
         var shelf = new Shelf(game.StartGallery());
         var held = AddButtons(shelf);
@@ -25,7 +25,7 @@ public static class ControlsGallery
     }
 
     [Journey]
-    public static void TitlesAndMarkers(GameDriver game)
+    public static void Titles_and_markers(GameDriver game)
     {
         var shelf = new Shelf(game.StartGallery());
         AddTitles(shelf);

@@ -45,7 +45,7 @@ public static class EffectGallery
     }
 
     [Journey]
-    public static void OnPlayerCards(GameDriver game)
+    public static void On_player_cards(GameDriver game)
     {
         var stage = PlayerGallery.StartOnGrass(game);
         var cards = Enumerable
@@ -68,7 +68,7 @@ public static class EffectGallery
     }
 
     [Journey]
-    public static void InStadiums(GameDriver game)
+    public static void In_stadiums(GameDriver game)
     {
         var form = game.StartGallery();
         foreach (var level in (int[])[1, 5, 10])

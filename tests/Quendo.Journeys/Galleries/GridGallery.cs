@@ -6,7 +6,7 @@ namespace Quendo.Journeys.Galleries;
 public static class GridGallery
 {
     [Journey]
-    public static void ListsAndPages(GameDriver game)
+    public static void Lists_and_pages(GameDriver game)
     {
         var stage = game.StartGallery();
         var cards = AddGrid(stage, new Vector2(137, 129), FillCard);

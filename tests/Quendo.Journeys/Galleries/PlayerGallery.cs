@@ -70,7 +70,7 @@ public static class PlayerGallery
     }
 
     [Journey]
-    public static void PortraitsAndEmblems(GameDriver game)
+    public static void Portraits_and_emblems(GameDriver game)
     {
         var stage = StartOnGrass(game);
         stage.Color = Color.FromHex("1F2D52");

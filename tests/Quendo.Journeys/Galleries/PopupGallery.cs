@@ -105,7 +105,7 @@ public static class PopupGallery
     }
 
     [Journey]
-    public static void BottomPanel(GameDriver game)
+    public static void Bottom_panel(GameDriver game)
     {
         var stage = StartStage(game);
         var page = stage.Add(new OfferPanel { Size = stage.Size });

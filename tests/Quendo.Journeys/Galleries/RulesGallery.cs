@@ -3,7 +3,7 @@ namespace Quendo.Journeys.Galleries;
 public static class RulesGallery
 {
     [Journey]
-    public static void RewardDetails(GameDriver game)
+    public static void Reward_details(GameDriver game)
     {
         var stage = game.StartGallery();
         Reward[] rewards =

@@ -12,7 +12,7 @@ public static class TextGallery
     ];
 
     [Journey]
-    public static void ScriptsAndFonts(GameDriver game)
+    public static void Scripts_and_fonts(GameDriver game)
     {
         var stage = game.StartGallery();
         var row = 0;

@@ -7,7 +7,7 @@ namespace Quendo.Journeys;
 public static class LanguageJourneys
 {
     [Journey(Tables = "Languages/Tables")]
-    public static void TheLoginFormSpeaksEachChosenLanguageAndMirrorsForHebrewAndArabic(GameDriver game)
+    public static void The_login_form_speaks_each_chosen_language_and_mirrors_for_hebrew_and_arabic(GameDriver game)
     {
         game.Server.Edit(world => world.PrepareClub(GameDriver.ManagerName, GameDriver.ClubName));
         game.Launch();

@@ -33,7 +33,7 @@ public static class LanguageSwitchJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
-    public static void EveryLanguageIsTakenUpOnTheLoginFormAndInTheGame(GameDriver game)
+    public static void Every_language_is_taken_up_on_the_login_form_and_in_the_game(GameDriver game)
     {
         var codes = Languages.Available.Select(language => language.LangCode).ToList();
         Assert.Equal(19, codes.Count);
@@ -88,7 +88,7 @@ public static class LanguageSwitchJourneys
     }
 
     [Journey]
-    public static void TheBackstoryFormFollowsASwitchAndMirrorsForHebrewAndArabic(GameDriver game)
+    public static void The_backstory_form_follows_a_switch_and_mirrors_for_hebrew_and_arabic(GameDriver game)
     {
         game.StartAtBackstory();
         foreach (var code in new[] { "he", "ar", "ja" })

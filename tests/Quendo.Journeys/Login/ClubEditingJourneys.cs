@@ -7,7 +7,7 @@ namespace Quendo.Journeys;
 public static class ClubEditingJourneys
 {
     [Journey]
-    public static void BackstoryChangeExcludesTheCurrentOne(GameDriver game)
+    public static void Backstory_change_excludes_the_current_one(GameDriver game)
     {
         game.StartWithRichClub();
         List<(BackstoryCharacter, long)> choices = [];
@@ -32,7 +32,7 @@ public static class ClubEditingJourneys
     }
 
     [Journey]
-    public static void PaidRenameAsksFirst(GameDriver game)
+    public static void Paid_rename_asks_first(GameDriver game)
     {
         game.StartWithRichClub();
         List<(string, string)> names = [];

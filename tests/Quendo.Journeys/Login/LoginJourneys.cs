@@ -7,10 +7,10 @@ namespace Quendo.Journeys;
 public static class LoginJourneys
 {
     [Journey(AfterRestart = nameof(RetryUntilTheServerIsBack))]
-    public static void UnreachableServerCanBeRetried(GameDriver game) => game.StartAsNewGuest();
+    public static void Unreachable_server_can_be_retried(GameDriver game) => game.StartAsNewGuest();
 
     [Journey]
-    public static void LogoutLeadsBackToTheLoginForm(GameDriver game)
+    public static void Logout_leads_back_to_the_login_form(GameDriver game)
     {
         game.StartWithRichClub();
         var id = TycoonHelper.MyTycoon.Id;
@@ -25,7 +25,7 @@ public static class LoginJourneys
     }
 
     [Journey]
-    public static void ExpiredSessionReconnects(GameDriver game)
+    public static void Expired_session_reconnects(GameDriver game)
     {
         game.StartWithNewClub();
         game.WhileServerIsDown(() =>
@@ -42,7 +42,7 @@ public static class LoginJourneys
     }
 
     [Journey]
-    public static void SocialSignInIsNotAvailable(GameDriver game)
+    public static void Social_sign_in_is_not_available(GameDriver game)
     {
         game.Launch();
         game.Tap("Sign in");
@@ -62,7 +62,7 @@ public static class LoginJourneys
     }
 
     [Journey]
-    public static void ScriptedSignInReachesTheServer(GameDriver game)
+    public static void Scripted_sign_in_reaches_the_server(GameDriver game)
     {
         var provider = new ScriptedSignIn();
         game.Services.Add(provider);

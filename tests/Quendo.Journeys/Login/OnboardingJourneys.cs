@@ -8,7 +8,7 @@ public static class OnboardingJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey(AfterRestart = nameof(ReturnToTheSameClub))]
-    public static void NewGuestFoundsAClub(GameDriver game)
+    public static void New_guest_founds_a_club(GameDriver game)
     {
         game.Launch();
         game.WaitFor("Play now");
@@ -30,7 +30,7 @@ public static class OnboardingJourneys
     }
 
     [Journey(AfterRestart = nameof(GoOnWithTheEmblem))]
-    public static void OnboardingResumesWhereItWasLeft(GameDriver game)
+    public static void Onboarding_resumes_where_it_was_left(GameDriver game)
     {
         game.StartAtBackstory();
         game.Tap("Confirm");
@@ -38,7 +38,7 @@ public static class OnboardingJourneys
     }
 
     [Journey]
-    public static void BadNamesAreRefused(GameDriver game)
+    public static void Bad_names_are_refused(GameDriver game)
     {
         game.StartAtBackstory();
         game.Tap("Confirm");

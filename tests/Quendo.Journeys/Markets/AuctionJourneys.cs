@@ -7,7 +7,7 @@ namespace Quendo.Journeys;
 public static class AuctionJourneys
 {
     [Journey]
-    public static void AnAuctionIsWonAgainstAComputerClub(GameDriver game)
+    public static void An_auction_is_won_against_a_computer_club(GameDriver game)
     {
         var (auctionId, rivalName, visitedId) = ("", "", "");
         game.StartWithRichClub(
@@ -91,7 +91,7 @@ public static class AuctionJourneys
     }
 
     [Journey]
-    public static void AnAuctionLostGivesTheMoneyBack(GameDriver game)
+    public static void An_auction_lost_gives_the_money_back(GameDriver game)
     {
         var auctionId = "";
         game.StartWithRichClub(
@@ -137,7 +137,7 @@ public static class AuctionJourneys
     }
 
     [Journey]
-    public static void ThePlayersToComeAreShown(GameDriver game)
+    public static void The_players_to_come_are_shown(GameDriver game)
     {
         game.StartWithRichClub();
         OpenAuctionHouse(game);
@@ -176,7 +176,7 @@ public static class AuctionJourneys
     }
 
     [Journey]
-    public static void TheRulesAreRead(GameDriver game)
+    public static void The_rules_are_read(GameDriver game)
     {
         game.StartWithRichClub();
         var page = OpenAuctionHouse(game);

@@ -16,7 +16,7 @@ public static class FreeTransferJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
-    public static void AScoutFindsPlayersOneIsForecastAndOneSigned(GameDriver game)
+    public static void A_scout_finds_players_one_is_forecast_and_one_signed(GameDriver game)
     {
         game.StartWithRichClub();
         var page = OpenScouts(game);
@@ -76,7 +76,7 @@ public static class FreeTransferJourneys
     }
 
     [Journey]
-    public static void ScoutTokensAreBoughtForGold(GameDriver game)
+    public static void Scout_tokens_are_bought_for_gold(GameDriver game)
     {
         game.StartWithRichClub();
         OpenScouts(game);
@@ -111,7 +111,7 @@ public static class FreeTransferJourneys
     }
 
     [Journey]
-    public static void AScoutsTipLeadsToHisForecast(GameDriver game)
+    public static void A_scouts_tip_leads_to_his_forecast(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub(

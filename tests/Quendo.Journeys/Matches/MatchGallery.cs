@@ -39,7 +39,7 @@ public static class MatchGallery
 
     /// <summary>The report's header of a club whose name is as long as a name may be.</summary>
     [Journey]
-    public static void ALongClubName(GameDriver game)
+    public static void A_long_club_name(GameDriver game)
     {
         game.StartWithRichClub((_, club) => club.Name = "Northbridge Harbour Athletics");
         var report = StagedMatch.Play(game);
@@ -49,7 +49,7 @@ public static class MatchGallery
 
     /// <summary>A clear win without incidents, in which the beaten side, the winners' match in all but name, gives the pundit nothing to say.</summary>
     [Journey]
-    public static void AQuietWin(GameDriver game)
+    public static void A_quiet_win(GameDriver game)
     {
         game.StartWithRichClub();
         var match = new StagedMatch(game);
@@ -70,7 +70,7 @@ public static class MatchGallery
     }
 
     [Journey]
-    public static void SyndicateReport(GameDriver game)
+    public static void Syndicate_report(GameDriver game)
     {
         game.StartWithRichClub();
         var match = new StagedMatch(game);

@@ -5,7 +5,7 @@ namespace Quendo.Journeys;
 public static class MatchJourneys
 {
     [Journey]
-    public static void AMatchIsWatchedToTheEnd(GameDriver game)
+    public static void A_match_is_watched_to_the_end(GameDriver game)
     {
         game.StartWithNewClub();
         var report = StagedMatch.Play(game);
@@ -23,7 +23,7 @@ public static class MatchJourneys
     }
 
     [Journey]
-    public static void AMatchIsSkippedAndItsReportIsRead(GameDriver game)
+    public static void A_match_is_skipped_and_its_report_is_read(GameDriver game)
     {
         game.StartWithRichClub();
         var report = new StagedMatch(game).ToReport();
@@ -56,7 +56,7 @@ public static class MatchJourneys
     }
 
     [Journey]
-    public static void AnEventfulMatchIsFollowedOnEveryTab(GameDriver game)
+    public static void An_eventful_match_is_followed_on_every_tab(GameDriver game)
     {
         game.StartWithRichClub();
         StagedMatch.Watch(new StagedMatch(game).ToReport());

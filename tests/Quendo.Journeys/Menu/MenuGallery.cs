@@ -7,7 +7,7 @@ namespace Quendo.Journeys;
 public static class MenuGallery
 {
     [Journey]
-    public static void TheLoginScreenOpensSettingsAndLanguages(GameDriver game)
+    public static void The_login_screen_opens_settings_and_languages(GameDriver game)
     {
         game.Launch();
         game.WaitFor("Play now");
@@ -30,7 +30,7 @@ public static class MenuGallery
     }
 
     [Journey]
-    public static void TheSocialOffersAndTheLogout(GameDriver game)
+    public static void The_social_offers_and_the_logout(GameDriver game)
     {
         game.StartWithRichClub();
         game.Receive(new Alert(AlertType.LIKE_US_ALERT) { Priority = 1 });
@@ -68,7 +68,7 @@ public static class MenuGallery
     }
 
     [Journey]
-    public static void ASignedInAccountOffersTheLogout(GameDriver game)
+    public static void A_signed_in_account_offers_the_logout(GameDriver game)
     {
         game.StartWithRichClub();
         TycoonHelper.MyTycoon.LoginType = LoginType.Facebook;
@@ -86,7 +86,7 @@ public static class MenuGallery
     }
 
     [Journey]
-    public static void AGuidedHintGetsTheShortMenuAndItsLockBack(GameDriver game)
+    public static void A_guided_hint_gets_the_short_menu_and_its_lock_back(GameDriver game)
     {
         game.StartWithRichClub();
         // A hint waits for a click on another of the city's buttons, which locks every control but that one.

@@ -8,7 +8,7 @@ namespace Quendo.Journeys;
 public static class MenuJourneys
 {
     [Journey]
-    public static void EveryEntryOfTheMenuOpensItsScreen(GameDriver game)
+    public static void Every_entry_of_the_menu_opens_its_screen(GameDriver game)
     {
         game.StartWithRichClub();
         OpenMenu(game);
@@ -56,7 +56,7 @@ public static class MenuJourneys
     }
 
     [Journey]
-    public static void ThePolicyAndTheTermsAreReadFromTheGamesOwnServer(GameDriver game)
+    public static void The_policy_and_the_terms_are_read_from_the_games_own_server(GameDriver game)
     {
         var browser = new Browser();
         game.Services.Add(browser);
@@ -126,7 +126,7 @@ public static class MenuJourneys
     }
 
     [Journey(AfterRestart = nameof(TheSettingsAreAsTheyWereLeft))]
-    public static void SettingsChangedAreKept(GameDriver game)
+    public static void Settings_changed_are_kept(GameDriver game)
     {
         game.StartWithRichClub();
         List<string> switches = [];
@@ -178,7 +178,7 @@ public static class MenuJourneys
     }
 
     [Journey]
-    public static void FeedbackIsSentWithTheLogs(GameDriver game)
+    public static void Feedback_is_sent_with_the_logs(GameDriver game)
     {
         game.StartWithRichClub();
         OpenMenu(game);

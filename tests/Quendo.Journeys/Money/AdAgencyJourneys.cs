@@ -12,7 +12,7 @@ public static class AdAgencyJourneys
     private const int FirstSponsorMoney = 1500;
 
     [Journey]
-    public static void ASponsorIsSignedAndPaysOut(GameDriver game)
+    public static void A_sponsor_is_signed_and_pays_out(GameDriver game)
     {
         game.StartWithRichClub((_, club) => club.Exhibitions.Played = 5);
         game.Enter(FacilityType.AD_AGENCY);
@@ -61,7 +61,7 @@ public static class AdAgencyJourneys
     }
 
     [Journey]
-    public static void ASponsorThatABiggerAgencyWouldBringShowsItsMatchesThroughTheLock(GameDriver game)
+    public static void A_sponsor_that_a_bigger_agency_would_bring_shows_its_matches_through_the_lock(GameDriver game)
     {
         game.StartWithRichClub(
             (_, club) => club.Facilities[LocalServer.FacilityType.AdAgency] = new LocalServer.Facility { Level = 2 }
@@ -74,7 +74,7 @@ public static class AdAgencyJourneys
     }
 
     [Journey]
-    public static void TheVipPassDoublesASponsorsPay(GameDriver game)
+    public static void The_vip_pass_doubles_a_sponsors_pay(GameDriver game)
     {
         game.StartWithRichClub((world, club) => club.Store.VipUntil = world.After(TimeSpan.FromDays(7)));
         game.Enter(FacilityType.AD_AGENCY);

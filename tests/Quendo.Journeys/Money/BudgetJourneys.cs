@@ -10,7 +10,7 @@ public static class BudgetJourneys
     private const string CountingHouse = "Counting House";
 
     [Journey]
-    public static void MoneyBuildsUpAndIsCollected(GameDriver game)
+    public static void Money_builds_up_and_is_collected(GameDriver game)
     {
         game.StartWithRichClub();
         game.Skip(TimeSpan.FromMinutes(95));
@@ -67,7 +67,7 @@ public static class BudgetJourneys
             );
 
     [Journey]
-    public static void AFullOfficeIsEmptiedFromTheCity(GameDriver game)
+    public static void A_full_office_is_emptied_from_the_city(GameDriver game)
     {
         game.StartWithRichClub();
         game.Skip(TimeSpan.FromHours(9));
@@ -90,7 +90,7 @@ public static class BudgetJourneys
     }
 
     [Journey]
-    public static void TheAccountantCollectsForADay(GameDriver game)
+    public static void The_accountant_collects_for_a_day(GameDriver game)
     {
         game.StartWithRichClub();
         game.Skip(TimeSpan.FromMinutes(20));

@@ -8,7 +8,7 @@ namespace Quendo.Journeys;
 public static class MoneyGallery
 {
     [Journey]
-    public static void TheBudgetLineByLine(GameDriver game)
+    public static void The_budget_line_by_line(GameDriver game)
     {
         game.StartWithRichClub(PlayedSome);
         game.Enter(FacilityType.BUDGET);
@@ -36,7 +36,7 @@ public static class MoneyGallery
     }
 
     [Journey]
-    public static void AHallOfEveryMetal(GameDriver game)
+    public static void A_hall_of_every_metal(GameDriver game)
     {
         game.StartWithRichClub(PlayedSome);
         game.Enter(FacilityType.ACHIEVEMENTS);
@@ -48,7 +48,7 @@ public static class MoneyGallery
     }
 
     [Journey]
-    public static void SponsorsInEveryState(GameDriver game)
+    public static void Sponsors_in_every_state(GameDriver game)
     {
         game.StartWithRichClub(
             (world, club) =>
@@ -87,7 +87,7 @@ public static class MoneyGallery
     }
 
     [Journey]
-    public static void ARivalsOffices(GameDriver game)
+    public static void A_rivals_offices(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub(

@@ -16,7 +16,7 @@ public static class DevelopmentJourneys
     private const int SkippingRope = 6021;
 
     [Journey]
-    public static void ADevelopmentIsChosenSpedUpAndCollected(GameDriver game)
+    public static void A_development_is_chosen_sped_up_and_collected(GameDriver game)
     {
         string[] ready = [];
         game.StartWithRichClub(
@@ -103,7 +103,7 @@ public static class DevelopmentJourneys
     }
 
     [Journey]
-    public static void ARivalsDevelopmentsAreOnlyShown(GameDriver game)
+    public static void A_rivals_developments_are_only_shown(GameDriver game)
     {
         game.StartWithRichClub();
         game.Visit(
@@ -125,7 +125,7 @@ public static class DevelopmentJourneys
     }
 
     [Journey]
-    public static void NobodyIsReadyToDevelop(GameDriver game)
+    public static void Nobody_is_ready_to_develop(GameDriver game)
     {
         game.StartWithRichClub();
         OpenDevelopment(game);

@@ -16,7 +16,7 @@ public static class PlayerProfileJourneys
     private static readonly int[] Outfit = [StrikerBoots, 1049, 1016, 1027, 3008, 3014, 6002, 6003];
 
     [Journey]
-    public static void AProfileIsOpenedFromThePitchWithEveryTabFilled(GameDriver game)
+    public static void A_profile_is_opened_from_the_pitch_with_every_tab_filled(GameDriver game)
     {
         game.StartWithRichClub((world, club) => Dress(StarOf(club), world.PlayerClub, world));
         OpenStrikerProfile(game);
@@ -74,7 +74,7 @@ public static class PlayerProfileJourneys
     }
 
     [Journey]
-    public static void AnItemIsTakenOff(GameDriver game)
+    public static void An_item_is_taken_off(GameDriver game)
     {
         game.StartWithRichClub((world, club) => Dress(StarOf(club), club, world));
         OpenStrikerProfile(game);
@@ -90,7 +90,7 @@ public static class PlayerProfileJourneys
     }
 
     [Journey]
-    public static void APlayerIsReleasedForClubPoints(GameDriver game)
+    public static void A_player_is_released_for_club_points(GameDriver game)
     {
         var (level, points) = (0, 0);
         var releasedId = "";
@@ -116,7 +116,7 @@ public static class PlayerProfileJourneys
     }
 
     [Journey]
-    public static void AnInjuredPlayerAndARivalsPlayerShowWhatTheirOwnersCanDo(GameDriver game)
+    public static void An_injured_player_and_a_rivals_player_show_what_their_owners_can_do(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub(
@@ -154,7 +154,7 @@ public static class PlayerProfileJourneys
     }
 
     [Journey]
-    public static void AnInjuredPlayerInDevelopmentIsHealedFirstAndAFinishedOneIsCollected(GameDriver game)
+    public static void An_injured_player_in_development_is_healed_first_and_a_finished_one_is_collected(GameDriver game)
     {
         const int Winger = Striker - 1;
         game.StartWithRichClub(

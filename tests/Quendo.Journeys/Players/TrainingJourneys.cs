@@ -9,7 +9,7 @@ using FacilityType = Common.Enums.FacilityType;
 public static class TrainingJourneys
 {
     [Journey]
-    public static void ATrainingSessionRaisesTheBars(GameDriver game)
+    public static void A_training_session_raises_the_bars(GameDriver game)
     {
         game.StartWithRichClub(
             (_, club) =>
@@ -55,7 +55,7 @@ public static class TrainingJourneys
     }
 
     [Journey]
-    public static void ARivalsTrainingGroundIsOnlyShown(GameDriver game)
+    public static void A_rivals_training_ground_is_only_shown(GameDriver game)
     {
         game.StartWithRichClub();
         game.Visit(game.Server.Edit(world => world.PlayerClub.RivalIds[0]));

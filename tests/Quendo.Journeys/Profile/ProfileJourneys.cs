@@ -13,7 +13,7 @@ public static class ProfileJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
-    public static void TheClubIsRenamedFreeOnceAndThenForGold(GameDriver game)
+    public static void The_club_is_renamed_free_once_and_then_for_gold(GameDriver game)
     {
         game.StartWithRichClub((_, club) => PlayASeason(club.Record));
         OpenOwnProfile(game);
@@ -43,7 +43,7 @@ public static class ProfileJourneys
     }
 
     [Journey]
-    public static void ARivalsProfileShowsHisRecord(GameDriver game)
+    public static void A_rivals_profile_shows_his_record(GameDriver game)
     {
         game.StartWithRichClub();
         var rival = game.Server.Edit(world => world.PlayerClub.RivalIds[^1]);
@@ -57,7 +57,7 @@ public static class ProfileJourneys
     }
 
     [Journey]
-    public static void AnEarnedPartIsUnlockedTriedAndWorn(GameDriver game)
+    public static void An_earned_part_is_unlocked_tried_and_worn(GameDriver game)
     {
         game.StartWithRichClub();
 
@@ -99,7 +99,7 @@ public static class ProfileJourneys
     }
 
     [Journey]
-    public static void APaidPartIsBoughtAndWorn(GameDriver game)
+    public static void A_paid_part_is_bought_and_worn(GameDriver game)
     {
         game.StartWithRichClub();
         OpenOwnProfile(game);

@@ -7,7 +7,7 @@ namespace Quendo.Journeys;
 public static class RankingJourneys
 {
     [Journey]
-    public static void TheRankingsPageUpAndDownAndSwitchCategory(GameDriver game)
+    public static void The_rankings_page_up_and_down_and_switch_category(GameDriver game)
     {
         game.StartWithRichClub((world, club) => club.Level = 30);
         game.TapNamed("MenuBtn");

@@ -83,7 +83,7 @@ public static class RewardsGallery
     }
 
     [Journey]
-    public static void MatchViews(GameDriver game)
+    public static void Match_views(GameDriver game)
     {
         var stage = StartStage(game);
         var (home, away) = (Friend("Alex Varga", "Harbour Kings"), Friend("Mia Holt", "Real Dockside United"));
@@ -147,7 +147,7 @@ public static class RewardsGallery
     }
 
     [Journey]
-    public static void RoadWithoutATable(GameDriver game)
+    public static void Road_without_a_table(GameDriver game)
     {
         game.StartWithNewClub();
         var startup = TycoonHelper.Startup;

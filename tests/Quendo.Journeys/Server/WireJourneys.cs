@@ -15,7 +15,7 @@ public static class WireJourneys
         Assert.IsType<FacilityItem>(TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.TACTICS));
 
     [Journey(AfterRestart = nameof(FindTheUpgradeAgain))]
-    public static void NewGuestUpgradesAFacility(GameDriver game)
+    public static void New_guest_upgrades_a_facility(GameDriver game)
     {
         LogIn(game);
         Assert.Equal(TycoonState.NEW_USER, Me.State);
@@ -46,7 +46,7 @@ public static class WireJourneys
     }
 
     [Journey]
-    public static void AdvancedClubPlaysAndVisits(GameDriver game)
+    public static void Advanced_club_plays_and_visits(GameDriver game)
     {
         game.Server.Edit(world => world.Advance(world.PrepareClub()));
         LogIn(game);

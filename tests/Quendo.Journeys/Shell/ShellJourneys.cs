@@ -6,7 +6,7 @@ public static class ShellJourneys
     private static GameComponent Game => DarkvaleFootballContext.Context.GameComponent;
 
     [Journey]
-    public static void EscapeGoesBackAndAsksBeforeItQuits(GameDriver game)
+    public static void Escape_goes_back_and_asks_before_it_quits(GameDriver game)
     {
         game.StartWithNewClub();
         game.Screenshot("shell-new-club");
@@ -36,7 +36,7 @@ public static class ShellJourneys
     }
 
     [Journey]
-    public static void TheHudFollowsAVisit(GameDriver game)
+    public static void The_hud_follows_a_visit(GameDriver game)
     {
         game.StartWithRichClub();
         game.Screenshot("shell-rich-club");

@@ -9,7 +9,7 @@ namespace Quendo.Journeys.Social;
 public static class FriendJourneys
 {
     [Journey]
-    public static void AFriendIsAddedByCodeAndRemoved(GameDriver game)
+    public static void A_friend_is_added_by_code_and_removed(GameDriver game)
     {
         game.StartWithRichClub();
         var (id, code) = game.Server.Edit(world =>
@@ -104,7 +104,7 @@ public static class FriendJourneys
     }
 
     [Journey]
-    public static void AReferralCodeIsUsedOnce(GameDriver game)
+    public static void A_referral_code_is_used_once(GameDriver game)
     {
         game.StartWithRichClub();
         var code = game.Server.Edit(world => world.Clubs.First(club => club.Kind == ClubKind.Computer).Code);

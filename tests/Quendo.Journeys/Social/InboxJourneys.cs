@@ -22,7 +22,7 @@ public static class InboxJourneys
         ];
 
     [Journey]
-    public static void TheInboxTabsAreAnsweredAndTheNewsRead(GameDriver game)
+    public static void The_inbox_tabs_are_answered_and_the_news_read(GameDriver game)
     {
         string[] ids = [];
         game.StartWithRichClub(
@@ -101,7 +101,7 @@ public static class InboxJourneys
     }
 
     [Journey]
-    public static void AComputerFriendHelpsWithARunningUpgrade(GameDriver game)
+    public static void A_computer_friend_helps_with_a_running_upgrade(GameDriver game)
     {
         var friendId = "";
         game.StartWithRichClub(
@@ -136,7 +136,7 @@ public static class InboxJourneys
     }
 
     [Journey]
-    public static void TheFriendPickerOfAnUpgradeLeavesWithTheBuilders(GameDriver game)
+    public static void The_friend_picker_of_an_upgrade_leaves_with_the_builders(GameDriver game)
     {
         game.StartWithRichClub((world, club) => world.Befriend(club, Strangers(world, club)[0]));
         var popup = game.OpenUpgrade(FacilityType.TACTICS);

@@ -107,7 +107,7 @@ public static class OfferGallery
     }
 
     [Journey]
-    public static void MoneyTrade(GameDriver game)
+    public static void Money_trade(GameDriver game)
     {
         game.StartWithRichClub((_, club) => club.Gold = 180);
         game.City.WaitForAssets();

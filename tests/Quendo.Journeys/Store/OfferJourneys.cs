@@ -15,7 +15,7 @@ public static class OfferJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
-    public static void AnOfferBoughtInTheTestStoreIsGrantedOnceWhenTheAnswerIsLost(GameDriver game)
+    public static void An_offer_bought_in_the_test_store_is_granted_once_when_the_answer_is_lost(GameDriver game)
     {
         var network = new AnswerLosingHandler(NoticePath)
         {
@@ -41,7 +41,7 @@ public static class OfferJourneys
     }
 
     [Journey]
-    public static void TheWheelIsSpunAfterATestVideo(GameDriver game)
+    public static void The_wheel_is_spun_after_a_test_video(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithNewClub();
@@ -75,7 +75,7 @@ public static class OfferJourneys
     }
 
     [Journey]
-    public static void AMatchsRewardsAreDoubledByATestVideo(GameDriver game)
+    public static void A_matchs_rewards_are_doubled_by_a_test_video(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithNewClub();
@@ -98,7 +98,7 @@ public static class OfferJourneys
     }
 
     [Journey]
-    public static void TheVipPassIsBoughtItsRewardsCollectedAndItsEndShown(GameDriver game)
+    public static void The_vip_pass_is_bought_its_rewards_collected_and_its_end_shown(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithNewClub();
@@ -133,7 +133,7 @@ public static class OfferJourneys
     }
 
     [Journey]
-    public static void TheExhibitionPageShowsARunningPassAndOpensIt(GameDriver game)
+    public static void The_exhibition_page_shows_a_running_pass_and_opens_it(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithRichClub(
@@ -147,7 +147,7 @@ public static class OfferJourneys
     }
 
     [Journey]
-    public static void MissingMoneyIsTradedForGoldOnTheSpot(GameDriver game)
+    public static void Missing_money_is_traded_for_gold_on_the_spot(GameDriver game)
     {
         game.StartWithNewClub((_, club) => (club.Money, club.Gold) = (400, 150));
         game.OpenUpgrade(FacilityType.TACTICS);
@@ -165,7 +165,7 @@ public static class OfferJourneys
     }
 
     [Journey]
-    public static void AWeekendSaleIsAnnouncedAndLeadsToTheGold(GameDriver game)
+    public static void A_weekend_sale_is_announced_and_leads_to_the_gold(GameDriver game)
     {
         game.StartWithNewClub();
         game.Skip(TimeSpan.FromDays(2) + TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
@@ -183,7 +183,7 @@ public static class OfferJourneys
     }
 
     [Journey]
-    public static void TheNewsletterIsSignedUpForAndPaysOnceConfirmed(GameDriver game)
+    public static void The_newsletter_is_signed_up_for_and_pays_once_confirmed(GameDriver game)
     {
         game.StartWithNewClub();
         game.OpenStore(IAPTab.FreeStuff);

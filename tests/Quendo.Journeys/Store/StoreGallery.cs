@@ -10,7 +10,7 @@ public static class StoreGallery
     private static long Now => DarkvaleFootballContext.Context.CurrentServerTime;
 
     [Journey]
-    public static void TheCreditAccumulator(GameDriver game)
+    public static void The_credit_accumulator(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithRichClub();

@@ -14,7 +14,7 @@ public static class StoreJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
-    public static void GoldBoughtInTheTestStoreIsGrantedOnceWhenTheAnswerIsLost(GameDriver game)
+    public static void Gold_bought_in_the_test_store_is_granted_once_when_the_answer_is_lost(GameDriver game)
     {
         var network = new AnswerLosingHandler(NoticePath)
         {
@@ -38,7 +38,7 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void ACancelledTestPurchaseChargesNothingAndGrantsNothing(GameDriver game)
+    public static void A_cancelled_test_purchase_charges_nothing_and_grants_nothing(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithNewClub();
@@ -56,7 +56,9 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void ATestPurchaseLeftUnansweredTimesOutAndIsGrantedWhenTheStoreAnswersLate(GameDriver game)
+    public static void A_test_purchase_left_unanswered_times_out_and_is_granted_when_the_store_answers_late(
+        GameDriver game
+    )
     {
         game.UseSandbox();
         game.StartWithNewClub();
@@ -76,7 +78,7 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void WithoutAStoreEveryPurchaseIsRefusedAsUnavailable(GameDriver game)
+    public static void Without_a_store_every_purchase_is_refused_as_unavailable(GameDriver game)
     {
         game.StartWithNewClub();
         game.OpenStore();
@@ -101,7 +103,7 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void MoneyAndAChestAreBoughtForGold(GameDriver game)
+    public static void Money_and_a_chest_are_bought_for_gold(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Gold = 500);
         game.OpenStore(IAPTab.Money);
@@ -137,7 +139,7 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void AStoreWithNothingOnOfferSaysSoBesideItsCharacter(GameDriver game)
+    public static void A_store_with_nothing_on_offer_says_so_beside_its_character(GameDriver game)
     {
         game.StartWithNewClub((world, club) => world.SellOutOffers(club));
         game.OpenStore(IAPTab.Gold);
@@ -148,7 +150,7 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void AVoucherIsClaimedOnce(GameDriver game)
+    public static void A_voucher_is_claimed_once(GameDriver game)
     {
         game.StartWithNewClub();
         var gold = Me.Gold;
@@ -166,7 +168,7 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void ATestVideoClosedEarlyEarnsNoSpin(GameDriver game)
+    public static void A_test_video_closed_early_earns_no_spin(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithNewClub();
@@ -188,7 +190,7 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void ATestVideoWatchedToItsEndEarnsExhibitionTokensOnce(GameDriver game)
+    public static void A_test_video_watched_to_its_end_earns_exhibition_tokens_once(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithNewClub((_, club) => club.Exhibitions.Tokens = 0);
@@ -208,7 +210,7 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void ExhibitionTokensAreBoughtForGold(GameDriver game)
+    public static void Exhibition_tokens_are_bought_for_gold(GameDriver game)
     {
         game.StartWithNewClub((_, club) => (club.Exhibitions.Tokens, club.Gold) = (0, 100));
         game.OpenExhibition();

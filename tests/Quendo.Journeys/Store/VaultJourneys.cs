@@ -10,7 +10,7 @@ public static class VaultJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
-    public static void TheVaultFillsAsGoldIsSpentAndIsBoughtInTheTestStoreOnceFull(GameDriver game)
+    public static void The_vault_fills_as_gold_is_spent_and_is_bought_in_the_test_store_once_full(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithNewClub(

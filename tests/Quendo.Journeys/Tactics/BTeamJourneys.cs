@@ -7,7 +7,7 @@ namespace Quendo.Journeys;
 public static class BTeamJourneys
 {
     [Journey]
-    public static void TheBTeamTrainsAndReports(GameDriver game)
+    public static void The_B_team_trains_and_reports(GameDriver game)
     {
         game.StartWithRichClub((_, club) => Array.Fill(club.BTeam.Lineup.PlayerIds, ""));
         var page = OpenBTeam(game);
@@ -53,7 +53,7 @@ public static class BTeamJourneys
     }
 
     [Journey]
-    public static void AReserveCalledUpAtTheStadiumLeavesTheBTeamReadyToTrain(GameDriver game)
+    public static void A_reserve_called_up_at_the_stadium_leaves_the_B_team_ready_to_train(GameDriver game)
     {
         game.StartWithRichClub();
         var tactics = game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);

@@ -9,7 +9,7 @@ public static class PitchGallery
     private const int Striker = 11;
 
     [Journey]
-    public static void MyTeam(GameDriver game)
+    public static void My_team(GameDriver game)
     {
         game.StartWithRichClub();
         var page = game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
@@ -41,7 +41,7 @@ public static class PitchGallery
     }
 
     [Journey]
-    public static void ARivalsTeams(GameDriver game)
+    public static void A_rivals_teams(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub(

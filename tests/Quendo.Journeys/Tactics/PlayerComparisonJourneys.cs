@@ -8,7 +8,7 @@ namespace Quendo.Journeys;
 public static class PlayerComparisonJourneys
 {
     [Journey]
-    public static void TwoPlayersAreCompared(GameDriver game)
+    public static void Two_players_are_compared(GameDriver game)
     {
         game.StartWithRichClub();
         var keeper = FetchSquad(game)[0];
@@ -45,7 +45,7 @@ public static class PlayerComparisonJourneys
     }
 
     [Journey]
-    public static void AScoutedVeteranIsOfferedForSigning(GameDriver game)
+    public static void A_scouted_veteran_is_offered_for_signing(GameDriver game)
     {
         game.StartWithRichClub((_, club) => club.Players.ForEach(player => player.Age = 33));
         var veteran = FetchSquad(game)[9];

@@ -11,7 +11,7 @@ public static class TacticsJourneys
     private const int Striker = 11;
 
     [Journey(AfterRestart = nameof(TheLineupIsTheSame))]
-    public static void ALineupIsChangedAndSaved(GameDriver game)
+    public static void A_lineup_is_changed_and_saved(GameDriver game)
     {
         game.StartWithNewClub();
         var page = OpenTactics(game);
@@ -43,7 +43,7 @@ public static class TacticsJourneys
     }
 
     [Journey]
-    public static void CardsAnswerClicks(GameDriver game)
+    public static void Cards_answer_clicks(GameDriver game)
     {
         game.StartWithNewClub();
         var page = OpenTactics(game);
@@ -86,7 +86,7 @@ public static class TacticsJourneys
     }
 
     [Journey]
-    public static void AnItemIsDraggedOntoAPlayer(GameDriver game)
+    public static void An_item_is_dragged_onto_a_player(GameDriver game)
     {
         const int CheapItem = 1031;
         game.StartWithNewClub((_, club) => club.Items[CheapItem] = 1);
@@ -105,7 +105,7 @@ public static class TacticsJourneys
     }
 
     [Journey]
-    public static void TheSwitchShowsTheLineupBeingEdited(GameDriver game)
+    public static void The_switch_shows_the_lineup_being_edited(GameDriver game)
     {
         game.StartWithRichClub();
         var page = OpenTactics(game);
@@ -138,7 +138,7 @@ public static class TacticsJourneys
     }
 
     [Journey]
-    public static void EveryFormationIsTried(GameDriver game)
+    public static void Every_formation_is_tried(GameDriver game)
     {
         game.StartWithRichClub((_, club) => club.Skills[Skill.Tactician] = 4);
         OpenTactics(game);
@@ -152,7 +152,7 @@ public static class TacticsJourneys
     }
 
     [Journey]
-    public static void ARivalsPlayersAnswerButCannotBeMoved(GameDriver game)
+    public static void A_rivals_players_answer_but_cannot_be_moved(GameDriver game)
     {
         var rivalId = "";
         game.StartWithRichClub((_, club) => rivalId = club.RivalIds[0]);
@@ -176,7 +176,7 @@ public static class TacticsJourneys
     }
 
     [Journey]
-    public static void AQuestLeadsThroughASubstitution(GameDriver game)
+    public static void A_quest_leads_through_a_substitution(GameDriver game)
     {
         const int LineupQuest = 24;
         game.StartWithNewClub((_, club) => club.Quests.Open[0] = new() { Id = LineupQuest });

@@ -7,7 +7,7 @@ namespace Quendo.Journeys;
 public static class TeamTotalsJourneys
 {
     [Journey]
-    public static void BothSidesAddATeamUpAlike(GameDriver game)
+    public static void Both_sides_add_a_team_up_alike(GameDriver game)
     {
         game.StartWithRichClub((_, club) => club.Skills[Skill.Tactician] = 4);
         foreach (var formation in TycoonHelper.Startup.FormationsData.Formations)
