@@ -94,7 +94,7 @@ public abstract class FacilityGameComponent<TPage, TData> : ComponentBase, IFaci
 
         if (MayVisit(e.TycoonId))
         {
-            OpenPage(e.TycoonId);
+            Pages.Open(e.TycoonId);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class RecordPage<TKey, TPage, TRecord>(
         }
         else
         {
-            FetchAndOpen(key);
+            FetchThen(key, (fetched, loading) => Push(fetched, isRefreshing: false, loading));
         }
     }
 
