@@ -72,7 +72,11 @@ public sealed partial class BiddingGameComponent : ComponentBase, IFacilityHandl
     private static void ShowVisitError() =>
         UIErrorHelper.ShowMentorError(Strings.Instance["ERROR_MSG_CANNOT_VISIT_BIDDING_STR"]);
 
-    public void ShowFacility(ShowFacilityEventArgs e)
+    void IFacilityHandler.ShowFacility(ShowFacilityEventArgs e) => OnShowFacility(e);
+
+    void IFacilityHandler.FetchData(FetchDataEventArgs e) => OnFetchData(e);
+
+    private void OnShowFacility(ShowFacilityEventArgs e)
     {
         e.Handled = true;
         if (e.IsMe)
@@ -97,7 +101,7 @@ public sealed partial class BiddingGameComponent : ComponentBase, IFacilityHandl
         }
     }
 
-    public void FetchData(FetchDataEventArgs e) =>
+    private void OnFetchData(FetchDataEventArgs e) =>
         GetBiddingData(e.TycoonId, e.IsBlocking, e.IsPrefetch, callback: null);
 
     private void OnFacilityBuild(FacilityBuildEventArgs e)

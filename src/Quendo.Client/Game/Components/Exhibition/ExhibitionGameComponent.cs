@@ -86,7 +86,11 @@ public sealed partial class ExhibitionGameComponent : ComponentBase, IFacilityHa
         }
     }
 
-    public void ShowFacility(ShowFacilityEventArgs e)
+    void IFacilityHandler.ShowFacility(ShowFacilityEventArgs e) => OnShowFacilityEvent(e);
+
+    void IFacilityHandler.FetchData(FetchDataEventArgs e) => OnFetchDataEvent(e);
+
+    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
     {
         e.Handled = true;
         if (e.IsMe)
@@ -99,7 +103,7 @@ public sealed partial class ExhibitionGameComponent : ComponentBase, IFacilityHa
         }
     }
 
-    public void FetchData(FetchDataEventArgs e)
+    private void OnFetchDataEvent(FetchDataEventArgs e)
     {
         if (e.TycoonId == TycoonHelper.MyTycoon.Id)
         {

@@ -141,7 +141,9 @@ public sealed class LeagueGameComponent : ComponentBase, IFacilityHandler
         return popup;
     }
 
-    public void ShowFacility(ShowFacilityEventArgs e)
+    void IFacilityHandler.ShowFacility(ShowFacilityEventArgs e) => OnShowFacilityEvent(e);
+
+    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
     {
         e.Handled = true;
         OpenLeaguePage(e.TycoonId);

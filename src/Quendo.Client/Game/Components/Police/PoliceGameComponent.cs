@@ -133,7 +133,11 @@ public sealed class PoliceGameComponent : ComponentBase, IFacilityHandler
     private static PoliceGamePageView? MyPolicePage(string tycoonId) =>
         Context.GameComponent.GetTycoonPage<PoliceGamePageView>(tycoonId);
 
-    public void ShowFacility(ShowFacilityEventArgs e)
+    void IFacilityHandler.ShowFacility(ShowFacilityEventArgs e) => OnShowFacility(e);
+
+    void IFacilityHandler.FetchData(FetchDataEventArgs e) => OnFetchData(e);
+
+    private void OnShowFacility(ShowFacilityEventArgs e)
     {
         e.Handled = true;
         var tyd = e.IsMe ? TycoonHelper.MeData() : TycoonHelper.SelectedData();
@@ -164,7 +168,7 @@ public sealed class PoliceGameComponent : ComponentBase, IFacilityHandler
         PushPolicePage(tyd, facilityType);
     }
 
-    public void FetchData(FetchDataEventArgs e) => GetDefendData(e.TycoonId, e.IsPrefetch);
+    private void OnFetchData(FetchDataEventArgs e) => GetDefendData(e.TycoonId, e.IsPrefetch);
 
     private void OnUpdateDefendUnits(UpdateDefendUnitsEventArgs e)
     {

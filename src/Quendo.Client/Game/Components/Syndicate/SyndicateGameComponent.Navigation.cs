@@ -15,7 +15,9 @@ public sealed partial class SyndicateGameComponent
     }
 
     /// <summary>The syndicate facility of a city: the player's own syndicate, the search, or the city owner's syndicate.</summary>
-    public void ShowFacility(ShowFacilityEventArgs e)
+    void IFacilityHandler.ShowFacility(ShowFacilityEventArgs e) => OnShowFacilityEvent(e);
+
+    private void OnShowFacilityEvent(ShowFacilityEventArgs e)
     {
         if (TycoonHelper.Me() is not { } me)
         {

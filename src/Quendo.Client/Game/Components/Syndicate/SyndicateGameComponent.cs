@@ -170,7 +170,9 @@ public sealed partial class SyndicateGameComponent : ComponentBase, IFacilityHan
     private static SyndicateGamePageView? GetMySyndicatePage(string? mySyndicateId) =>
         Context.GameComponent.GetPage<SyndicateGamePageView>(page => IsMySyndicatePage(page, mySyndicateId));
 
-    public void FetchData(FetchDataEventArgs e)
+    void IFacilityHandler.FetchData(FetchDataEventArgs e) => OnFetchDataEvent(e);
+
+    private void OnFetchDataEvent(FetchDataEventArgs e)
     {
         if (e.IsMe)
         {

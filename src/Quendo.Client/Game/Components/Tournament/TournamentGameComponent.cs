@@ -56,7 +56,9 @@ public sealed partial class TournamentGameComponent : ComponentBase, IFacilityHa
 
     private static string TypeKey(int tournamentTypeId) => tournamentTypeId.ToString(CultureInfo.InvariantCulture);
 
-    public void ShowFacility(ShowFacilityEventArgs e)
+    void IFacilityHandler.ShowFacility(ShowFacilityEventArgs e) => OnShowFacility(e);
+
+    private void OnShowFacility(ShowFacilityEventArgs e)
     {
         e.Handled = true;
         if (e.IsMe)

@@ -9,9 +9,24 @@ internal sealed class ChatInputBar
     private const float SendWidth = 59;
     private const float InputGap = 5;
 
-    public ChatInputBar(Action send, Action close)
+    /// <param name="input">The input, as <see cref="CreateInput"/> makes it.</param>
+    /// <param name="sendButton">The button, as <see cref="CreateSendButton"/> makes it.</param>
+    public ChatInputBar(UITextInput input, UIButton sendButton, Action send, Action close)
     {
-        Input = new UITextInput("ChatTbx")
+        (Input, Send) = (input, sendButton);
+        Input.OnValueChanged.AddListener(ShowSendOrClose);
+        Input.OnSubmit.AddListener(_ => EngineBridgeBehaviour.QueueOnNextUpdate(send));
+        Input.OnCancel.AddListener(_ => close());
+        Send.Click.AddListener(send);
+    }
+
+    private UITextInput Input { get; }
+
+    private UIButton Send { get; }
+
+    /// <summary>The input, hidden until the bar opens.</summary>
+    public static UITextInput CreateInput() =>
+        new("ChatTbx")
         {
             Alignment = UIDefaults.MiddleLeft,
             FontSize = UIDefaults.TEXT_SIZE_SMALLER,
@@ -19,28 +34,13 @@ internal sealed class ChatInputBar
             MaxCharacters = ChatUtils.MAX_MESSAGE_CHARACTERS,
             Active = false,
         };
-        Input.OnValueChanged.AddListener(ShowSendOrClose);
-        Input.OnSubmit.AddListener(_ => EngineBridgeBehaviour.QueueOnNextUpdate(send));
-        Input.OnCancel.AddListener(_ => close());
-        Send = new UIButton(
-            "SendBtn",
-            UIDefaults.ButtonFont,
-            Strings.Instance["SYN_CHAT_SEND_STR"],
-            Assets.BlueSmallButton
-        )
+
+    /// <summary>The send button, hidden until the bar opens.</summary>
+    public static UIButton CreateSendButton() =>
+        new("SendBtn", UIDefaults.ButtonFont, Strings.Instance["SYN_CHAT_SEND_STR"], Assets.BlueSmallButton)
         {
             Active = false,
         };
-        Send.Click.AddListener(send);
-    }
-
-    public UITextInput Input { get; }
-
-    public UIButton Send { get; }
-
-    public bool IsOpen => Input.Active;
-
-    public string Text => Input.Text;
 
     /// <summary>Shows the bar with what was typed before, and puts the cursor in it.</summary>
     public void Open()

@@ -34,6 +34,7 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
     private readonly UIStretchableButton _inviteBtn;
     private readonly ChatInputBar _inputBar;
     private readonly UITextInput _inputTxtBx;
+    private readonly UIButton _sendBtn;
     private readonly ChatMessageView _measurementChatView;
     private MessagesData? _syndicateMessages;
     private TycoonData? _tycoonData;
@@ -93,9 +94,9 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
             )
         );
         _inviteBtn.Click.AddListener(OnInviteFriendsClick);
-        _inputBar = new ChatInputBar(OnSendClick, CloseInput);
-        _inputTxtBx = Add(_inputBar.Input);
-        Add(_inputBar.Send);
+        _inputTxtBx = Add(ChatInputBar.CreateInput());
+        _sendBtn = Add(ChatInputBar.CreateSendButton());
+        _inputBar = new ChatInputBar(_inputTxtBx, _sendBtn, OnSendClick, CloseInput);
         _measurementChatView = Add(
             new ChatMessageView("MeasurementChatRow") { Active = false, HideTycoonImage = true }
         );

@@ -27,6 +27,7 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
     private readonly UIButton _messageBtn;
     private readonly ChatInputBar _inputBar;
     private readonly UITextInput _inputTxtBx;
+    private readonly UIButton _sendBtn;
     private readonly ChatEventView _measurementEventView;
     private readonly ChatMessageView _measurementChatView;
     private SyndicateData? _syndicate;
@@ -63,9 +64,9 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
         _scrollView = Add(ChatControls.MessagesGrid("ScrollView", this));
         _messageBtn = Add(ChatControls.MessageButton());
         _messageBtn.Click.AddListener(OnMessageClick);
-        _inputBar = new ChatInputBar(OnSendClick, CloseInput);
-        _inputTxtBx = Add(_inputBar.Input);
-        Add(_inputBar.Send);
+        _inputTxtBx = Add(ChatInputBar.CreateInput());
+        _sendBtn = Add(ChatInputBar.CreateSendButton());
+        _inputBar = new ChatInputBar(_inputTxtBx, _sendBtn, OnSendClick, CloseInput);
         _measurementEventView = Add(new ChatEventView("MeasurementEventRow") { Active = false });
         _measurementChatView = Add(new ChatMessageView("MeasurementChatRow") { Active = false });
         (_currentScrollWidth, _currentScrollHeight) = (_scrollView.Width, _scrollView.Height);
