@@ -97,7 +97,8 @@ internal static class SyndicateErrands
         game.ShowSyndicateStatistics();
         game.TapNamed("Tactics");
         var page = game.WaitFor<SyndicateTacticsGamePageView>(shown => !shown.RefreshingData);
-        _wanted ??= game.Server.Edit(Swapped);
+        // The server fills the line-up's empty places when it answers, and keeps that answer once the team plays.
+        _wanted ??= Swapped(page.Tactics ?? throw new JourneyException("The syndicate's line-up did not come"));
 
         // The pitch may hold an unsaved swap of an earlier attempt: what counts is the line-up that the server sent.
         if (page.Tactics is { } saved && Fielded(saved).SequenceEqual(_wanted))
@@ -151,12 +152,9 @@ internal static class SyndicateErrands
     private static string[] Fielded(Syndicate syndicate) =>
         Array.FindAll(syndicate.Lineup?.PlayerIds ?? [], id => id != "");
 
-    private static Syndicate MySyndicate(World world) =>
-        world.Syndicates.All.Single(entry => entry.Members.Exists(member => member.ClubId == world.PlayerClub.Id));
-
-    /// <summary>The players of the server's line-up of the player's syndicate, the first and the last swapped.</summary>
-    private static string[] Swapped(World world) =>
-        Fielded(MySyndicate(world)) is [var first, .. var between, var last]
+    /// <summary>The players of the line-up that the server sent, the first and the last swapped.</summary>
+    private static string[] Swapped(TacticsData tactics) =>
+        Fielded(tactics) is [var first, .. var between, var last]
             ? [last, .. between, first]
             : throw new JourneyException("The syndicate has no line-up of two players");
 }
