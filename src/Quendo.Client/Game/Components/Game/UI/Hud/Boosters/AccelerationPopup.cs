@@ -23,6 +23,8 @@ public sealed class AccelerationPopup : Popup, IUpdateHandler
         _accelerationImg = Add(new UIImage("Acceleration", Assets.AccelerationRewards));
         _titleLbl = AddHeadline("Title", UIDefaults.TITLE_SIZE_LARGE2, TextAlignment.MiddleLeft);
         _titleLbl.Text = Strings.Instance["ACCELERATION_TITLE_STR"];
+        // A Chinese or Japanese title would break anywhere, even inside its one word: it shrinks onto one line instead.
+        _titleLbl.WordWrap = !TextJoining.IsEastAsian(Strings.Instance.CurrentLangCode);
         _beerImg = Add(new UIImage("Beers", Assets.AccelerationBeer));
         _timerLbl = Add(new UILabel("TimerLbl", UIDefaults.BodyFont) { FontSize = UIDefaults.TEXT_SIZE_TINY });
         _timerTitle = Add(new TickingTitleView("Timer", GeneralSprite.Timer) { BackgroundColor = Color.White });
