@@ -14,7 +14,10 @@ public static class RTLUtil
     /// </summary>
     private static readonly string _trimCharacters = ".:\"!?,;…\u200E\u200F\u061C";
 
-    /// <summary>Signs that end a left-to-right run unless they follow a digit, as in a score, or lead a number, as in "+50%".</summary>
+    /// <summary>
+    /// Signs that end a left-to-right run unless they follow a digit, as in a score, lead a number, as in "+50%", or join
+    /// two Latin words, as in "Two-Coats".
+    /// </summary>
     private static readonly string _wordBreakCharacters = "+-";
 
     public static bool IsRTL(string? value)
@@ -60,9 +63,14 @@ public static class RTLUtil
             // Markup has to reach the renderer as it was written.
             var tagLength = RichText.TagLengthAt(value, i);
             var followsNumber = i > start && char.IsNumber(value[i - 1]);
+            var joinsWords =
+                i > start
+                && i + 1 < value.Length
+                && IsLeftToRightLetterOrDigit(value[i - 1])
+                && IsLeftToRightLetterOrDigit(value[i + 1]);
             if (
                 tagLength == 0
-                && JoinsRun(value[i], followsNumber || TextDirection.IsLeadingSign(value, i), separators)
+                && JoinsRun(value[i], followsNumber || joinsWords || TextDirection.IsLeadingSign(value, i), separators)
             )
             {
                 continue;
@@ -77,9 +85,9 @@ public static class RTLUtil
     }
 
     // A bracket inside a run would be both reversed and swapped, and a line break would trade the lines' words.
-    private static bool JoinsRun(char character, bool belongsToNumber, string separators) =>
+    private static bool JoinsRun(char character, bool staysInRun, string separators) =>
         character is not ('(' or ')' or '\n')
-        && (belongsToNumber || !_wordBreakCharacters.Contains(character))
+        && (staysInRun || !_wordBreakCharacters.Contains(character))
         && (!TextDirection.IsRightToLeft(character) || separators.Contains(character));
 
     private static void ReverseRun(Span<char> run)

@@ -9,7 +9,8 @@ public sealed class RTLUtilTests
     [InlineData("אב (גד)", "אב )גד(")]
     [InlineData("אב 1,500 גד", "אב 005,1 גד")]
     [InlineData("אב Real Club גד x", "אב bulC laeR גד x")]
-    [InlineData("אב 10-25 גד ab-cd", "אב 52-01 גד ba-dc")]
+    [InlineData("אב 10-25 גד ab-cd", "אב 52-01 גד dc-ba")]
+    [InlineData("ל-Google", "ל-elgooG")]
     [InlineData("אב: \"Club\".", "אב: \"bulC\".")]
     [InlineData("אב (100)", "אב )001(")]
     [InlineData("אב 12\n34", "אב 21\n43")]
@@ -40,6 +41,7 @@ public sealed class RTLUtilTests
     [InlineData("بلغت المستوى 15!")]
     [InlineData("\u200F+50% من عائدات التذاكر")]
     [InlineData("هل تريد Real Club?")]
+    [InlineData("החבורה של Lenny Two-Coats הרסה את המתקן שלך.")]
     public void A_converted_text_looks_like_the_same_text_as_it_was_typed(string typed)
     {
         using var host = new HeadlessHost();
