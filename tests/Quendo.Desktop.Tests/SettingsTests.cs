@@ -43,7 +43,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "sever": "x" }""", "", "Unknown setting sever")]
     [InlineData("""{ "encryptionKey": secret""", "", "must hold one JSON object")]
     [InlineData("[]", "", "must hold one JSON object")]
-    public void AMistakeGetsOneLineThatRepeatsNoValue(string file, string arguments, string expected)
+    public void A_mistake_gets_one_line_that_repeats_no_value(string file, string arguments, string expected)
     {
         var error = Assert.Throws<StartupException>(() =>
             Read(file, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))

@@ -99,7 +99,7 @@ public sealed class ItemRecordsTests : RecordsTest
     [InlineData(0, "[1,5,false]", false)]
     [InlineData(2, "[1,5,false]", true)]
     [InlineData(2, "[1,5,false], [2,5,false]", false)]
-    public void TheCraftingSkillLimitsRunningCrafts(int level, string crafts, bool canCraft) =>
+    public void The_crafting_skill_limits_running_crafts(int level, string crafts, bool canCraft) =>
         Assert.Equal(
             canCraft,
             Parser

@@ -42,7 +42,7 @@ public sealed class PlayerRecordsTests : RecordsTest
     [InlineData($"{Injured}, 'bgtlv':1, 'pos':0, 'genfac':{{'SPEED':1.5, '0':1}}", 183, 88)]
     [InlineData($"{Injured}, 'bgtlv':0, 'pos':9", 0, 100)]
     [InlineData("'injtp':{'id':1, 'injetm':1700000000, 'mls':2}", 200, 100)]
-    public void InjuryBadgesAndQuestsAffectTheBaseValues(string members, long speed, long goalkeeping)
+    public void Injury_badges_and_quests_affect_the_base_values(string members, long speed, long goalkeeping)
     {
         var affected = Read($"{BaseValues}, {members}").AffectedBaseAttributes;
 

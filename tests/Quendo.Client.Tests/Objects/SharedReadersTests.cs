@@ -27,7 +27,7 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("'1234567'", "FFFFFFFF")]
     [InlineData("[1]", "FFFFFFFF")]
     [InlineData("null", "FFFFFFFF")]
-    public void ColoursAreHexOrTheFallback(string value, string expected) =>
+    public void Colours_are_hex_or_the_fallback(string value, string expected) =>
         Assert.Equal(expected, ObjectsParser.ParseColor(Json(value), Color.White).ToHex(withAlpha: true));
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class SharedReadersTests : RecordsTest
     [InlineData("{'btm':2.5}", 2)]
     [InlineData("{}", -1)]
     [InlineData("[]", -1)]
-    public void TheTopLevelBaseTimeWins(string reply, long expected) =>
+    public void The_top_level_base_time_wins(string reply, long expected) =>
         Assert.Equal(expected, Parser.TryGetBaseTime(Json(reply)));
 
     [Theory]

@@ -53,7 +53,7 @@ public sealed class StartupTablesTests : RecordsTest
     [InlineData("'frmnlst':[{'id':16}]", typeof(ArgumentException))]
     [InlineData("'trnmttplst':{}", typeof(ArgumentException))]
     [InlineData("'injtplst':[{'id':1}, {'id':1}]", typeof(ArgumentException))]
-    public void ABrokenTableFailsTheWholeConfiguration(string members, Type error) =>
+    public void A_broken_table_fails_the_whole_configuration(string members, Type error) =>
         Assert.Throws(error, () => LoadStartup(members));
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class StartupTablesTests : RecordsTest
     [Theory]
     [InlineData("{'flttplst':[{'id':1}], 'fltlvlst':[]}")]
     [InlineData("{'flttplst':[], 'fltlvlst':[{'id':1,'flttp':1,'lv':1}]}")]
-    public void FacilitiesWithoutAnyLevelAndLevelsWithoutAnyFacilityAreRefused(string tables) =>
+    public void Facilities_without_any_level_and_levels_without_any_facility_are_refused(string tables) =>
         Assert.Throws<JsonException>(() => Parser.ParseStartupFacilitiesData(Json(tables)));
 
     [Fact]

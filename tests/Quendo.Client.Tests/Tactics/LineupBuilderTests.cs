@@ -73,7 +73,7 @@ public sealed class LineupBuilderTests : RecordsTest
     [InlineData(MatchTeamType.SYNDICATE, 0, 549)] // 500 + 10 %, less the error of a single-precision per cent
     [InlineData(MatchTeamType.HUMAN, 0, 1098)] // Balanced
     [InlineData(MatchTeamType.SYNDICATE, 2, 608)] // + 549 x 8 % x 2 x the talent factor of 0.68
-    public void TheTotalsAddUpAsOnTheServer(MatchTeamType type, float backstoryBonus, long shooting)
+    public void The_totals_add_up_as_on_the_server(MatchTeamType type, float backstoryBonus, long shooting)
     {
         // Ten players of 50: the unknown one counts as an empty slot.
         var builder = Builder("a b c d e f g h i j ?", type, backstoryBonus);

@@ -14,7 +14,7 @@ public static class NewcomerJourneys
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey(Languages = ["de", "tr", "ar", "ja", "zh_tw"])]
-    public static void ANewGuestFollowsTheGuideThroughTheFirstQuests(GameDriver game)
+    public static void A_new_guest_follows_the_guide_through_the_first_quests(GameDriver game)
     {
         game.StartAsNewGuest();
         game.WaitFor("So you're the new owner");
