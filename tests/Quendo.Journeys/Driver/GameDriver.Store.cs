@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Quendo.Desktop;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Monetization.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Journeys;
 
@@ -21,6 +22,10 @@ public sealed partial class GameDriver
         Services.Add(new SandboxStore(Server.Address, _sandboxKey, storeNetwork));
         Services.Add(new SandboxVideos());
     }
+
+    /// <summary>A price of the test store, in dollars, as it is written in the journey's language.</summary>
+    public static string Dollars(decimal price) =>
+        SandboxPrices.Format(price, PreferencesComponent.CultureOf(Language));
 
     /// <summary>Opens the store from the gold counter of the top bar, and goes to one of its pages.</summary>
     public IAPPopup OpenStore(IAPTab tab = IAPTab.Gold)

@@ -95,7 +95,7 @@ public static class FreeTransferJourneys
         game.Tap(pack.CreditCost.ToString("N0", CultureInfo.CurrentCulture));
         game.WaitFor($"Buy {pack.Tokens} basic scout tokens for {pack.CreditCost} gold?");
         game.Screenshot("scout-tokens-confirm");
-        game.Tap("Trade");
+        game.Tap("Buy");
         game.WaitUntil(() => Me.BasicTokens == tokens + pack.Tokens, description: "the tokens bought");
         Assert.Equal(gold - pack.CreditCost, Me.Gold);
         game.WaitFor((tokens + pack.Tokens).ToString(CultureInfo.InvariantCulture));

@@ -26,10 +26,10 @@ public static class OfferJourneys
         var gold = Me.Gold;
         game.Tap(game.WaitFor<KitButton>(button => button.KitData?.OfferId == "gold_rush"));
         var offer = game.WaitFor<KitGoldPopup>();
-        game.WaitFor("$2.99");
+        game.WaitFor(GameDriver.Dollars(2.99m));
         game.Screenshot("offer-bought-before");
 
-        game.Tap("$2.99");
+        game.Tap(GameDriver.Dollars(2.99m));
         game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
         game.Tap("Complete");
         game.WaitUntil(() => Me.Gold == gold + 1200, description: "the offer's gold");
@@ -104,9 +104,9 @@ public static class OfferJourneys
         game.StartWithNewClub();
         game.Receive(new VIPInfoAlert { Trigger = "upgrade" });
         game.WaitFor<VIPDetailsPopup>();
-        game.WaitFor("$9.99");
+        game.WaitFor(GameDriver.Dollars(9.99m));
         game.Screenshot("offer-vip-offered");
-        game.Tap("$9.99");
+        game.Tap(GameDriver.Dollars(9.99m));
         game.Tap("Complete");
         game.WaitFor<VIPSuccessPopup>();
         game.Screenshot("offer-vip-bought");

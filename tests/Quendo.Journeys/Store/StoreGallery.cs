@@ -27,7 +27,7 @@ public static class StoreGallery
             var store = game.OpenStore();
             var column = game.WaitFor<IAPOfferScrollView>();
             column.ScrollToItem(column.NumberOfItems() - 1, animated: false, UIGridView.ScrollToAlignment.End);
-            game.WaitFor(gathered < 500 ? "300/500" : "$19.99");
+            game.WaitFor(gathered < 500 ? "300/500" : GameDriver.Dollars(19.99m));
             game.Screenshot(picture);
             game.Tap(store.CloseButton);
             game.WaitUntilGone<IAPPopup>();

@@ -24,10 +24,10 @@ public static class StoreJourneys
         game.StartWithNewClub();
         var gold = Me.Gold;
         game.OpenStore();
-        game.WaitFor("$4.99");
+        game.WaitFor(GameDriver.Dollars(4.99m));
         game.Screenshot("store-gold");
 
-        game.Tap("$4.99");
+        game.Tap(GameDriver.Dollars(4.99m));
         game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
         game.Screenshot("store-test-purchase");
         game.Tap("Complete");
@@ -44,10 +44,10 @@ public static class StoreJourneys
         game.StartWithNewClub();
         var gold = Me.Gold;
         game.OpenStore();
-        game.Tap("$1.99");
+        game.Tap(GameDriver.Dollars(1.99m));
         game.Tap("Cancel");
         game.WaitUntilGone<MessagePopup>();
-        game.Tap("$1.99");
+        game.Tap(GameDriver.Dollars(1.99m));
         game.Tap("Fail");
         game.WaitFor(Strings.Instance["ERROR_MSG_ERROR_IN_PURCHASE_STR"]);
         game.Screenshot("store-purchase-failed");
@@ -64,12 +64,12 @@ public static class StoreJourneys
         game.StartWithNewClub();
         var gold = Me.Gold;
         game.OpenStore();
-        game.Tap("$1.99");
+        game.Tap(GameDriver.Dollars(1.99m));
         game.Tap("No answer");
         game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
         game.Screenshot("store-purchase-in-process");
         game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
-        game.WaitFor("$1.99");
+        game.WaitFor(GameDriver.Dollars(1.99m));
         Assert.False(TycoonHelper.IsPurchasingItem());
         Assert.Equal(gold, Me.Gold);
 
@@ -110,7 +110,7 @@ public static class StoreJourneys
         game.Screenshot("store-money");
         var money = Me.Money;
         game.TapNamed("Option5");
-        game.Tap("Trade");
+        game.Tap("Buy");
         game.WaitUntil(() => Me.Gold == 490 && Me.Money > money, description: "the money for 10 gold");
 
         game.TapNamed("Page2");
@@ -127,7 +127,7 @@ public static class StoreJourneys
         var gold = Me.Gold;
         game.TapNamed("Buy");
         game.Screenshot("store-chest-confirm");
-        game.Tap("Trade");
+        game.Tap("Buy");
         game.WaitUntil(() => game.Server.Edit(world => world.PlayerClub.Gold) < gold, description: "the chest's price");
         var opening = game.WaitFor<GamePageView>(page => page.Name == "ChestAnimation");
         for (var tap = 0; tap < 8 && !opening.IsDisposed; tap++)
@@ -217,9 +217,9 @@ public static class StoreJourneys
         game.Tap("Challenge");
         game.WaitFor("Not enough tokens");
         game.TapNamed("Button0");
-        game.WaitFor("Trade");
+        game.WaitFor("Buy");
         game.Screenshot("exhibition-tokens-confirm");
-        game.Tap("Trade");
+        game.Tap("Buy");
         game.WaitUntil(() => Me.NumOfExhibitionGames == 2 && Me.Gold == 95, description: "two tokens for 5 gold");
         Assert.Equal((2, 95L), game.Server.Edit(world => (world.PlayerClub.Exhibitions.Tokens, world.PlayerClub.Gold)));
     }

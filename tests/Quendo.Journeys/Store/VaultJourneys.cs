@@ -36,12 +36,12 @@ public static class VaultJourneys
         // Trading gold for money spends it, and the store's cell shows the vault full.
         game.OpenStore(IAPTab.Money);
         game.TapNamed("Option5");
-        game.Tap("Trade");
+        game.Tap("Buy");
         game.WaitUntil(() => Me.CreditAccumulation?.GoldAccumulated == 430, description: "ten gold in the vault");
         for (var trade = 0; trade < 7; trade++)
         {
             game.TapNamed("Option5");
-            game.Tap("Trade");
+            game.Tap("Buy");
             game.WaitUntilGone<MessagePopup>();
         }
 
@@ -52,13 +52,21 @@ public static class VaultJourneys
         game.Tap<CreditAccumulationCellView>();
         game.WaitFor(Strings.Instance["CREDIT_ACCUMULATOR_FULL_STR"]);
         // The button puts its word and the store's price together.
-        var buy = $"{GameDriver.TextOf("CREDIT_ACCUMULATOR_BTN_STR")} $4.99";
+        var buy = $"{GameDriver.TextOf("CREDIT_ACCUMULATOR_BTN_STR")} {GameDriver.Dollars(4.99m)}";
         game.WaitFor(buy);
         game.Screenshot("vault-full");
 
         var gold = Me.Gold;
         game.Tap(buy);
-        game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
+        // The test store names the product as the game does, never by its store id.
+        game.WaitFor(
+            GameDriver.TextOf(
+                "TEST_PURCHASE_TEXT_STR",
+                GameDriver.TextOf("CREDIT_ACCUMULATOR_STR"),
+                GameDriver.Dollars(4.99m)
+            )
+        );
+        game.Screenshot("vault-test-purchase");
         game.Tap("Complete");
         game.WaitUntil(() => Me.Gold == gold + VaultGold, description: "the vault's gold");
         game.WaitFor("0/500");

@@ -26,6 +26,21 @@ internal static class SandboxPrices
         ["com.quendogames.qrv2.credit_vault"] = 4.99m,
     };
 
+    /// <summary>
+    /// A price as a store writes it for its reader: in the culture's own number format and order, with "$" for
+    /// readers of English and "US$" for the rest, to whom "$" may be another dollar or their own peso.
+    /// </summary>
+    public static string Format(decimal dollars, CultureInfo culture)
+    {
+        var format = (NumberFormatInfo)culture.NumberFormat.Clone();
+        format.CurrencySymbol = culture.TwoLetterISOLanguageName == "en" ? "$" : "US$";
+        format.CurrencyDecimalDigits = 2;
+        // The game's numbers follow the culture's number signs, which may differ from its currency's.
+        format.CurrencyDecimalSeparator = format.NumberDecimalSeparator;
+        format.CurrencyGroupSeparator = format.NumberGroupSeparator;
+        return dollars.ToString("C", format);
+    }
+
     /// <summary>An offer's product ends in its price in whole dollars; anything unknown is free.</summary>
     public static decimal Of(string productId) =>
         Listed.TryGetValue(productId, out var price) ? price

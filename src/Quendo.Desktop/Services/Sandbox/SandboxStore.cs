@@ -33,7 +33,9 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     private const string AlreadyGranted = "5101";
 
     private readonly HttpClient _http = new(messageHandler ?? new SocketsHttpHandler { UseProxy = false });
-    private readonly Dictionary<string, StoreProduct> _products = [];
+
+    /// <summary>The products asked for, in their order; each is priced anew in the reader's culture when it is read.</summary>
+    private readonly List<string> _productIds = [];
     private IPurchaseListener? _listener;
 
     /// <summary>The outcomes that the test dialog offers, in its order.</summary>
@@ -45,7 +47,7 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         NoAnswer,
     }
 
-    public IReadOnlyCollection<StoreProduct> Products => _products.Values;
+    public IReadOnlyCollection<StoreProduct> Products => [.. _productIds.Select(Product)];
 
     public void Dispose() => _http.Dispose();
 
@@ -56,7 +58,7 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         GameLoop.Current.Post(listener.OnInitialized);
     }
 
-    public StoreProduct? FindProduct(string productId) => _products.GetValueOrDefault(productId);
+    public StoreProduct? FindProduct(string productId) => _productIds.Contains(productId) ? Product(productId) : null;
 
     public void FetchAdditionalProducts(
         IReadOnlyCollection<string> productIds,
@@ -116,7 +118,12 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
             return name;
         }
 
-        return me?.Tycoon.VIPData?.IAP == productId ? Strings.Instance["VIP_PASS_STR"] : productId;
+        return productId switch
+        {
+            _ when me?.Tycoon.VIPData?.IAP == productId => Strings.Instance["VIP_PASS_STR"],
+            _ when me?.Tycoon.CreditAccumulation?.IAPId == productId => Strings.Instance["CREDIT_ACCUMULATOR_STR"],
+            _ => productId,
+        };
     }
 
     private static StoreProduct Product(string productId)
@@ -124,7 +131,7 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         var price = SandboxPrices.Of(productId);
         return new StoreProduct(
             productId,
-            price.ToString("'$'0.00", CultureInfo.InvariantCulture),
+            SandboxPrices.Format(price, CultureInfo.CurrentCulture),
             "USD",
             price,
             TransactionId: null
@@ -133,9 +140,9 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
 
     private void Add(IEnumerable<string> ids)
     {
-        foreach (var id in ids)
+        foreach (var id in ids.Where(id => !_productIds.Contains(id)))
         {
-            _products.TryAdd(id, Product(id));
+            _productIds.Add(id);
         }
     }
 

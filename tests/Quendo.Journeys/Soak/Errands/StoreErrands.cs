@@ -5,7 +5,7 @@ namespace Quendo.Journeys;
 /// <summary>A pack of gold bought in the test store of local play, whose notice to the server meets a bad network too.</summary>
 internal static class StoreErrands
 {
-    private const string Price = "$4.99";
+    private static readonly string Price = GameDriver.Dollars(4.99m);
     private const int PackGold = 275;
     private const string PurchasePrefix = "purchase:";
     private const double GoldPatienceSeconds = 240;

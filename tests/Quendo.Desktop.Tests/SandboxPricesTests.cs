@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Quendo.Desktop.Tests;
+
+public sealed class SandboxPricesTests
+{
+    [Theory]
+    [InlineData("en-GB", 4.99, "$4.99")]
+    [InlineData("en-GB", 1234.5, "$1,234.50")]
+    [InlineData("es-ES", 4.99, "4,99 US$")]
+    [InlineData("es-ES", 1234.5, "1.234,50 US$")]
+    [InlineData("de-DE", 19.99, "19,99 US$")]
+    [InlineData("ja-JP", 9.99, "US$9.99")]
+    public void A_test_price_is_written_as_the_readers_store_writes_dollars(
+        string culture,
+        double dollars,
+        string shown
+    ) =>
+        Assert.Equal(
+            shown,
+            SandboxPrices.Format((decimal)dollars, CultureInfo.GetCultureInfo(culture)).Replace('\u00A0', ' ')
+        );
+
+    [Fact]
+    public void A_price_keeps_the_number_signs_that_the_game_writes_its_numbers_with()
+    {
+        var culture = (CultureInfo)CultureInfo.GetCultureInfo("ar-SA").Clone();
+        (culture.NumberFormat.NumberDecimalSeparator, culture.NumberFormat.NumberGroupSeparator) = (".", ",");
+        Assert.Contains("4.99", SandboxPrices.Format(4.99m, culture));
+    }
+}
