@@ -62,6 +62,14 @@ public static class UniversityJourneys
         game.WaitUntilGone<BackstoryForm>();
         Assert.Equal(BackstoryCharacter.FINANCE, TycoonHelper.MyTycoon.BackstoryCharacter);
         Assert.Equal(gold - 100, TycoonHelper.MyTycoon.Gold);
+        ScrollToEnd(game);
+        var portrait = game.Views<UIColorscaleImage>().Single(view => view.Name == "BonusBackstory");
+        var last = game.Views<UniversitySkillCardView>().MaxBy(card => card.Transform.WorldRect.X)!;
+        Assert.True(
+            last.Transform.WorldRect.XMax <= portrait.Transform.WorldRect.X,
+            "The last skill card stays under the mentor's portrait"
+        );
+        game.Screenshot("university-last-card");
         game.Back();
         game.WaitUntilGone<UniversityGamePageView>();
 
@@ -80,6 +88,16 @@ public static class UniversityJourneys
         return game.WaitFor<UniversityGamePageView>(page =>
             !page.RefreshingData && page.SkillsData is not null && !UIHelper.IsBlockingClicks()
         );
+    }
+
+    private static void ScrollToEnd(GameDriver game)
+    {
+        for (var drag = 0; drag < 6; drag++)
+        {
+            game.Drag(new Vector2(1000, 400), new Vector2(300, 400));
+        }
+
+        game.Run(1);
     }
 
     /// <summary>Drags the row of cards along until the skill's card is in full view.</summary>

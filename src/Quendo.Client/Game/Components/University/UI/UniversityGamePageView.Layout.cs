@@ -119,6 +119,12 @@ public sealed partial class UniversityGamePageView
         var gutter = UIDefaults.GUTTER_SCALED;
         _bottomBackgroundImg.SetFrame(0, BarTop.ScaleHiDpi() - BarHeight.ScaleHiDpi(), Width, BarHeight.ScaleHiDpi());
         _scrollView.SetFrame(0, _bottomBackgroundImg.Top, Width, Math.Max(0, PageTop - _bottomBackgroundImg.Top));
+        // The mentor's portrait stands over the grid's bottom right corner, so the row ends clear of it: the last
+        // card can be scrolled out from under him.
+        _scrollView.Padding = _scrollView.Padding with
+        {
+            Right = Width - PortraitLeft + gutter,
+        };
         var cellHeight = Math.Max(
             _scrollView.Height - (2 * gutter),
             Math.Min(MAX_CELL_HEIGHT.ScaleHiDpi(), _scrollView.Height)
@@ -159,11 +165,13 @@ public sealed partial class UniversityGamePageView
         _nextLevelTitle.PerformLayout();
     }
 
+    private float PortraitLeft =>
+        Width - PortraitWidth.ScaleHiDpi() + PortraitOverhang.ScaleHiDpi() - ScreenHelper.SidePaddingSmall;
+
     private void LayoutMentor()
     {
-        var padding = ScreenHelper.SidePaddingSmall;
         _backstoryImg.SetFrame(
-            Width - PortraitWidth.ScaleHiDpi() + PortraitOverhang.ScaleHiDpi() - padding,
+            PortraitLeft,
             -PortraitDrop.ScaleHiDpi(),
             PortraitWidth.ScaleHiDpi(),
             PortraitHeight.ScaleHiDpi()
