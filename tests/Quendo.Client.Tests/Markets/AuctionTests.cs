@@ -75,7 +75,11 @@ public sealed class AuctionTests : GameScreenTest
     [InlineData(2, new[] { 1, 2 }, 0)]
     [InlineData(2, new[] { 2, 1, 2 }, 1)]
     [InlineData(1, new int[0], 0)]
-    public void The_knockout_separator_follows_the_bidders_who_reached_the_round(int round, int[] reached, int separator)
+    public void The_knockout_separator_follows_the_bidders_who_reached_the_round(
+        int round,
+        int[] reached,
+        int separator
+    )
     {
         var bidders = string.Join(
             ',',
