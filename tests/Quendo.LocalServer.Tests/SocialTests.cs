@@ -224,8 +224,10 @@ public sealed class SocialTests : ServerTest
         Assert.Empty(reply.List("tyd.ty.frdrq"));
     }
 
-    [Fact]
-    public void A_computer_friend_helps_with_an_upgrade_a_little_while_after_he_is_asked()
+    [Theory]
+    [InlineData(7200)]
+    [InlineData(300)]
+    public void A_computer_friend_helps_with_an_upgrade_before_it_ends_and_is_not_offered_twice(int secondsLeft)
     {
         As("alex");
         var (computer, end) = Server.Edit(world =>
@@ -235,21 +237,22 @@ public sealed class SocialTests : ServerTest
             world.Befriend(club, friend);
             return (
                 friend.Id,
-                club.Facilities[FacilityType.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(2))
+                club.Facilities[FacilityType.Hospital].UpgradeEndTime = world.After(TimeSpan.FromSeconds(secondsLeft))
             );
         });
-        var due = Do(
-                $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{computer}\"]")}&message_type=5&param1=3"
-            )
-            .List("tyd.ty.tmlst")
-            .Select(time => time.GetValue<long>())
-            .Where(time => time < end);
-        Assert.InRange(due.Max(), Now + 1, Now + (long)SocialTable.ComputerAnswer.TotalMilliseconds);
-        Clock.Advance(SocialTable.ComputerAnswer);
-        Refresh();
-        Assert.True(
-            Server.Edit(world => world.GetClub(Id("alex")).Facilities[FacilityType.Hospital].UpgradeEndTime) < end
+        var reply = Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{computer}\"]")}&message_type=5&param1=3"
         );
+        JsonNode Hospital(JsonNode data) =>
+            data.List("tyd.fltst.fltitm").Single(item => item.Number("flttp") == (int)FacilityType.Hospital);
+        Assert.Equal([computer], Hospital(Refresh()).List("blclst").Select(id => id.GetValue<string>()));
+        var due = reply.List("tyd.ty.tmlst").Select(time => time.GetValue<long>()).Where(time => time < end);
+        Assert.InRange(due.Max(), Now, Math.Min(end - 1, Now + (long)SocialTable.ComputerAnswer.TotalMilliseconds));
+
+        Clock.Advance(TimeSpan.FromMilliseconds(due.Max() - Now));
+        var helped = Hospital(Refresh());
+        Assert.Equal([computer], helped.List("hlplst").Select(id => id.GetValue<string>()));
+        Assert.True(helped.Number("bldetm") < end);
     }
 
     [Fact]

@@ -44,6 +44,9 @@ public sealed class Facility
     /// <summary>The friends who have taken time off the running upgrade.</summary>
     public List<string> Helpers { get; init; } = [];
 
+    /// <summary>The friends asked to help with the running upgrade, whom the friend picker leaves out.</summary>
+    public List<string> Asked { get; init; } = [];
+
     /// <summary>The police officers that guard it.</summary>
     public int Guards { get; set; }
 

@@ -70,6 +70,7 @@ internal static class FacilityJson
             ["bld"] = facility.BusyUntil > 0,
             ["bldetm"] = facility.BusyUntil,
             ["hlplst"] = facility.Helpers.ToList(),
+            ["blclst"] = isOwn ? facility.Asked.ToList() : null,
             ["fup"] = FacilityRules.GoldToSkip(world, club, facility.UpgradeEndTime),
             ["fnupg"] = isOwn && facility.AwaitsCollection,
             ["atac"] = facility.Damage is not null,

@@ -62,6 +62,7 @@ internal static class FacilityRules
         club.PayMoney(kind.Price(next));
         facility.UpgradeEndTime = world.After(TimeSpan.FromSeconds(kind.Seconds(next)));
         facility.Helpers.Clear();
+        facility.Asked.Clear();
         club.Quests.Record(Deed.StartUpgrade);
     }
 
@@ -120,6 +121,7 @@ internal static class FacilityRules
         facility.Level++;
         facility.UpgradeEndTime = 0;
         facility.Helpers.Clear();
+        facility.Asked.Clear();
         facility.AwaitsCollection = true;
     }
 }

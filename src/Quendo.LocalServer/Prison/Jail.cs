@@ -13,4 +13,7 @@ public sealed class Jail
 
     /// <summary>The clubs that have tried to break him out during this term, and failed.</summary>
     public HashSet<string> FailedBreakouts { get; init; } = [];
+
+    /// <summary>The friends asked to break him out during this term, whom the friend picker leaves out.</summary>
+    public List<string> Asked { get; init; } = [];
 }

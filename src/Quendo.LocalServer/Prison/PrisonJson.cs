@@ -11,7 +11,7 @@ internal static class PrisonJson
                 "pst",
                 PrisonRules.Inmates(world, prison).Select(inmate => Prisoner(inmate, viewer))
             ),
-            ["blclst"] = Array.Empty<string>(),
+            ["blclst"] = viewer.Jail?.Asked.ToList() ?? [],
         };
 
     /// <summary>What a club's own data tell of its term.</summary>

@@ -122,13 +122,17 @@ internal static class SocialRules
             ErrorCode.Unknown,
             "That building is not being upgraded."
         );
-        Ask(world, club, friends, SocialMessageType.UpgradeHelpRequest, facility.UpgradeEndTime, type);
+        var asked = friends.ToList();
+        Ask(world, club, asked, SocialMessageType.UpgradeHelpRequest, facility.UpgradeEndTime, type);
+        facility.Asked.AddRange(asked.Select(friend => friend.Id).Where(id => !facility.Asked.Contains(id)));
     }
 
     public static void AskForBreakout(World world, Club club, IEnumerable<Club> friends)
     {
         GameError.ThrowIf(club.Jail is null, ErrorCode.Unknown, "You are not in prison.");
-        Ask(world, club, friends, SocialMessageType.PrisonBreakRequest, club.Jail.ReleaseTime, facility: null);
+        var asked = friends.ToList();
+        Ask(world, club, asked, SocialMessageType.PrisonBreakRequest, club.Jail.ReleaseTime, facility: null);
+        club.Jail.Asked.AddRange(asked.Select(friend => friend.Id).Where(id => !club.Jail.Asked.Contains(id)));
     }
 
     public static void Invite(World world, Club club, IEnumerable<Club> friends)
@@ -303,7 +307,7 @@ internal static class SocialRules
                 message is { Type: SocialMessageType.UpgradeHelpRequest, Status: SocialMessageStatus.Pending }
                 && message.SenderId == club.Id
                 && !message.IsExpired(world.Now)
-                && world.Now >= message.Time + AnswerDelay(friend.Id, club.Id)
+                && world.Now >= message.Time + HelpDelay(friend.Id, club.Id, message.ExpiryTime - message.Time)
             );
             foreach (var request in asked.ToList())
             {
@@ -321,6 +325,10 @@ internal static class SocialRules
             )
             .Select(message => message.Time + AnswerDelay(club.Id, message.SenderId))
             .Concat(club.Social.AnswerTimes);
+
+    // A computer-run friend lends his hand while the upgrade still runs, however short it is.
+    private static long HelpDelay(string clubId, string otherId, long left) =>
+        Math.Min(AnswerDelay(clubId, otherId), Math.Max(0, left / 2));
 
     // A fixed delay for each pair of clubs, so that every catch-up agrees on it.
     private static long AnswerDelay(string clubId, string otherId)
@@ -343,7 +351,7 @@ internal static class SocialRules
             RequireFriend(club, friend);
             if (friend.Kind != ClubKind.Human && type == SocialMessageType.UpgradeHelpRequest)
             {
-                club.Social.AnswerTimes.Add(world.Now + AnswerDelay(friend.Id, club.Id));
+                club.Social.AnswerTimes.Add(world.Now + HelpDelay(friend.Id, club.Id, until - world.Now));
             }
 
             Post(

@@ -133,6 +133,15 @@ public static class InboxJourneys
         Assert.True(Stadium().BuildEndTime < end, "the upgrade ends sooner");
         game.Run(1);
         game.Screenshot("upgrade-helped", settleSeconds: 1);
+
+        // The refreshed club still knows whom it asked, so he is not asked twice.
+        game.Tap("Ask a friend");
+        game.WaitFor<SelectMessageRecipientsPopup>();
+        Assert.True(
+            game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}").IsLocked,
+            "the friend asked is shown as asked"
+        );
+        game.Screenshot("upgrade-ask-again", settleSeconds: 1);
     }
 
     [Journey]
