@@ -47,6 +47,28 @@ public sealed class FeedbackPopupTests : ScreenTest
         Assert.Same(_popup, Forms.OfType<FeedbackPopup>().Single());
     }
 
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData("", "The ferry match never ended.", true)]
+    [InlineData("rita@canal.net", "", true)]
+    public void A_click_beside_the_popup_closes_it_only_while_nothing_is_written(
+        string email,
+        string message,
+        bool stays
+    )
+    {
+        Write("UserEmail", email);
+        Write("UserFeedback", message);
+        Settle();
+        Host.Click(Corner);
+        Settle();
+        Assert.Equal(stays, Forms.OfType<FeedbackPopup>().Any());
+        if (stays)
+        {
+            Assert.Equal((email, message), (Input("UserEmail").Text, Input("UserFeedback").Text));
+        }
+    }
+
     [Fact]
     public void An_accepted_message_is_thanked_for_and_the_popup_closes_by_itself()
     {

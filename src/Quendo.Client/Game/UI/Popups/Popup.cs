@@ -70,6 +70,12 @@ public partial class Popup : Form
     /// <summary>Whether the back key or a tap beside the popup may close it.</summary>
     public virtual bool AllowDismiss => CloseButton is { Active: true, Enabled: true };
 
+    /// <summary>
+    /// Whether a tap beside the popup is ignored, so that a stray click does not throw away what the player has
+    /// written; its close button and the back key still close it.
+    /// </summary>
+    public virtual bool HoldsWrittenText => false;
+
     public override RectTransform ContainerTransform => ScreenOverlay.Transform;
 
     /// <summary>Only the popup on top shows its close button: the dimmed ones below could not be reached.</summary>

@@ -12,7 +12,7 @@ internal sealed class PopupOverlayBehaviour : Behaviour, IPointerDownHandler, IP
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (_pressedBeside && PassEventsBehaviour.Enabled && Popup is { AllowDismiss: true })
+        if (_pressedBeside && PassEventsBehaviour.Enabled && Popup is { AllowDismiss: true, HoldsWrittenText: false })
         {
             Popup.RequestClose();
         }

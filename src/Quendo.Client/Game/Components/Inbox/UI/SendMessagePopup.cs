@@ -20,6 +20,8 @@ public sealed class SendMessagePopup : Popup
     private readonly Action<SendMessagePopup, string> _onSendCallback;
 
     /// <param name="onSendCallback">Gets the popup and the message without white space at its ends.</param>
+    public override bool HoldsWrittenText => !string.IsNullOrWhiteSpace(_messageTbx.Text);
+
     public SendMessagePopup(string name, Action<SendMessagePopup, string> onSendCallback)
         : base(name, Assets.DarkPopupBackground)
     {

@@ -16,6 +16,9 @@ public sealed class FeedbackPopup : Popup
     /// <summary>Set by the first refused send; from then on every edit checks the fields again.</summary>
     private bool _isValidated;
 
+    public override bool HoldsWrittenText =>
+        !string.IsNullOrWhiteSpace(_emailTbx.Text) || !string.IsNullOrWhiteSpace(_feedbackTbx.Text);
+
     public FeedbackPopup(string name)
         : base(name, Assets.PopupBg)
     {
