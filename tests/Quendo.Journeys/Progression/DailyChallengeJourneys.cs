@@ -57,6 +57,33 @@ public static class DailyChallengeJourneys
         game.Screenshot("daily-challenge-claimed", settleSeconds: 2);
     }
 
+    [Journey]
+    public static void A_double_click_on_collect_collects_one_card(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) => world.SetDailyChallenge(club, (PlayMatches, 3), (OpenChest, 1), (ChangeLineup, 1))
+        );
+        OpenChallenge(game);
+        var card = Card(game, PlayMatches);
+        var collect = game.WaitFor<UIStretchableButton>(button => button.Name == "Collect" && button.Parent == card);
+        game.Run(1);
+        var spot = collect.SceneObject.Transform.WorldRect.Center;
+        game.Host.Click(spot);
+        game.Run(0.25);
+        game.Host.Click(spot);
+        game.WaitUntil(() => Card(game, PlayMatches).Challenge?.IsCollected == true);
+        game.Run(2);
+        game.Screenshot("daily-challenge-double-click", settleSeconds: 1);
+        Assert.All(
+            game.Views<UIStretchableButton>().Where(button => button is { Name: "Collect", ActiveInHierarchy: true }),
+            button => Assert.True(button.Enabled, "a collect under way")
+        );
+        Assert.Equal(
+            [PlayMatches],
+            TycoonHelper.MyTycoon.DailyChallengeInfo!.Challenges.Where(task => task.IsCollected).Select(task => task.Id)
+        );
+    }
+
     private static void OpenChallenge(GameDriver game)
     {
         game.Tap<QuestButton>(button => button.DailyChallenge is not null);

@@ -5,6 +5,9 @@ public sealed class DailyChallengeCardView : UIImage
 {
     private const float ItemRaise = 7.5f;
 
+    // Longer than the gap between the two clicks of a double click.
+    private static readonly TimeSpan RecycledClickHold = TimeSpan.FromMilliseconds(500);
+
     private readonly UIImage _facilityGroundImg;
     private readonly UIImage _iconImg;
     private readonly UILabel _descriptionLbl;
@@ -17,6 +20,7 @@ public sealed class DailyChallengeCardView : UIImage
     private readonly UILabel _claimedLbl;
     private readonly Action<DailyChallenge> _onCollectClick;
     private Reward? _reward;
+    private TimeSpan? _reboundAt;
 
     public DailyChallengeCardView(string name, Action<DailyChallenge> onCollectClick)
         : base(name, Assets.GrayRectangle)
@@ -71,7 +75,13 @@ public sealed class DailyChallengeCardView : UIImage
 
     public void Update(DailyChallenge challenge, bool isCollecting)
     {
-        Challenge = ArgChecker.NotNull(challenge);
+        ArgChecker.AssertArgNotNull(challenge);
+        if (Challenge is { } shown && shown.Id != challenge.Id)
+        {
+            _reboundAt = Time.Uptime;
+        }
+
+        Challenge = challenge;
         ShowPicture(challenge);
         _descriptionLbl.Text = challenge.Description ?? "";
         _descriptionLbl.Color = _counterLbl.Color = challenge.IsCompleted ? Colors.YellowColor : UIDefaults.TEXT_COLOR;
@@ -222,6 +232,12 @@ public sealed class DailyChallengeCardView : UIImage
 
     private void OnCollectClick()
     {
+        // The cards have just moved under the pointer: the click was meant for the card that stood here.
+        if (Time.Uptime - _reboundAt < RecycledClickHold)
+        {
+            return;
+        }
+
         _collectBtn.Enabled = false;
         _collectBtn.ToggleOverrideViewActive(true);
         if (Challenge is not { } challenge)
