@@ -44,7 +44,7 @@ internal sealed class MatchSide
     public MatchSide(Club club)
     {
         Club = club;
-        Strength = new TeamStrength(club, TrainingRules.Factors(club));
+        Strength = new TeamStrength(club, TrainingRules.Percents(club));
         Facts = TacticsJson.Facts(club, Strength);
         Appearances = [.. Strength.Starters.Select(starter => new Appearance(starter.Player, starter.Position))];
     }

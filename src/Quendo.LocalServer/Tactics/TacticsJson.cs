@@ -38,13 +38,16 @@ internal static class TacticsJson
             ["crskllv"] = club.SkillLevel(Skill.Tactician),
             ["frmbnsfct"] = 1,
             ["bstrybs"] = 1,
+            ["bnuslst"] = TrainingRules
+                .Percents(club)
+                .ToDictionary(entry => $"{entry.Key:D}", object? (entry) => entry.Value),
             ["clnup"] = club.ChosenLineup,
             ["pllst"] = PlayerJson.Squad(club),
             ["lnups"] = club.Lineups.ToDictionary(
                 entry => entry.Key,
                 entry => WireObject.Wrap("lnup", LineupOf(club, entry.Value))
             ),
-        }.With(Totals(new TeamStrength(club)));
+        }.With(Totals(new TeamStrength(club, TrainingRules.Percents(club))));
 
     public static WireObject LineupOf(Club club, Lineup lineup)
     {
@@ -84,7 +87,7 @@ internal static class TacticsJson
 
     private static WireObject Team(Club club)
     {
-        var team = new TeamStrength(club);
+        var team = new TeamStrength(club, TrainingRules.Percents(club));
         return Facts(club, team)
             .With(team.Totals.ToDictionary(total => $"{total.Key:D}", object? (total) => total.Value));
     }

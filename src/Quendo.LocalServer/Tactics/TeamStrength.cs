@@ -12,18 +12,27 @@ internal sealed class TeamStrength
 
     private const int GoalkeepingWeight = 3;
 
-    /// <param name="factors">What multiplies the totals of some attributes, such as training.</param>
-    public TeamStrength(Club club, IReadOnlyDictionary<Stat, double>? factors = null)
+    /// <param name="training">The percent that training adds to each physical attribute; none when left out.</param>
+    public TeamStrength(Club club, IReadOnlyDictionary<Stat, double>? training = null)
     {
         Starters = [.. club.Lineup.Fielded(club)];
         AverageLevel = Starters.Length == 0 ? 0 : (int)Starters.Average(starter => starter.Player.Level);
         IsBalanced = Starters.All(starter => Math.Abs(starter.Player.Level - AverageLevel) <= BalancedLevelSpread);
+        TalentFactor = (float)(
+            0.5 + (Starters.Sum(starter => starter.Player[Stat.Talent]) / (double)Lineup.Size * 0.5 / 100)
+        );
         Totals = Enum.GetValues<Stat>()
             .ToDictionary(
                 stat => stat,
-                stat => (long)(Total(stat, club.Lineup.Formation) * (factors?.GetValueOrDefault(stat, 1) ?? 1))
+                stat => Total(stat, club.Lineup.Formation, training?.GetValueOrDefault(stat) ?? 0)
             );
     }
+
+    /// <summary>
+    /// How much of its training a team makes use of: one half, and up to one whole for a line-up of the greatest
+    /// talent.
+    /// </summary>
+    public float TalentFactor { get; }
 
     public (Player Player, Position Position)[] Starters { get; }
 
@@ -69,7 +78,7 @@ internal sealed class TeamStrength
         };
     }
 
-    private long Total(Stat stat, Formation formation)
+    private long Total(Stat stat, Formation formation, double trainingPercent)
     {
         if (stat >= Stat.Loyalty)
         {
@@ -82,7 +91,10 @@ internal sealed class TeamStrength
                 * AsPlayed(starter.Player, starter.Position, stat)
             )
         );
-        sum = Math.Floor(sum + sum * formation.Bonus.GetValueOrDefault(stat) * 0.01f);
-        return (long)(sum * (IsBalanced ? (float)BalanceEffect : 1));
+        sum =
+            Math.Floor(sum + sum * formation.Bonus.GetValueOrDefault(stat) * 0.01f)
+            * (IsBalanced ? (float)BalanceEffect : 1);
+        sum += Math.Floor(sum * ((float)trainingPercent * 0.01f) * TalentFactor);
+        return (long)Math.Floor(sum);
     }
 }

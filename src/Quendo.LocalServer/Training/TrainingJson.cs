@@ -3,16 +3,19 @@ namespace Quendo.LocalServer;
 /// <summary>The training ground on the wire.</summary>
 internal static class TrainingJson
 {
-    /// <summary>The value of a "traind". The percents are sent before the coaching factor, which goes along.</summary>
+    /// <summary>
+    /// The value of a "traind". The percents are sent before the coaching and talent factors, which go along, and
+    /// the team's values with them, as the stadium shows them.
+    /// </summary>
     public static WireObject Page(Club club)
     {
-        var team = new TeamStrength(club);
+        var team = new TeamStrength(club, TrainingRules.Percents(club));
         return new()
         {
             ["uptm"] = club.Training.NextDrop,
             ["mxtrn"] = TrainingRules.Most(club),
             ["bckbnus"] = TrainingRules.Effectiveness(club),
-            ["talfac"] = 1.0,
+            ["talfac"] = (double)team.TalentFactor,
             ["bnuslst"] = WireObject.Wrap(
                 "bnus",
                 PlayerTable.Physical.Select(stat => Bonus(club, stat, team.Totals[stat]))
@@ -28,7 +31,7 @@ internal static class TrainingJson
             ["id"] = stat,
             ["bnus"] = percent / TrainingRules.Effectiveness(club),
             ["untv"] = TrainingRules.PercentPerPoint,
-            ["oval"] = teamValue + (long)Math.Ceiling(percent / 100 * teamValue),
+            ["oval"] = teamValue,
             ["mntrain"] = TrainingRules.MinimumPercent,
         };
     }

@@ -20,9 +20,12 @@ internal static class TrainingRules
     public static double BonusPercent(Club club, Stat stat) =>
         (MinimumPercent + PercentPerPoint * club.Training[stat]) * Effectiveness(club);
 
-    /// <summary>The factors of the trained attributes, by which a match counts the team stronger.</summary>
-    public static Dictionary<Stat, double> Factors(Club club) =>
-        PlayerTable.Physical.ToDictionary(stat => stat, stat => 1 + BonusPercent(club, stat) / 100);
+    /// <summary>
+    /// The percents of the trained attributes, which the team's talent factor scales wherever its totals are worked
+    /// out: in a match, at the training ground and in the stadium.
+    /// </summary>
+    public static Dictionary<Stat, double> Percents(Club club) =>
+        PlayerTable.Physical.ToDictionary(stat => stat, stat => BonusPercent(club, stat));
 
     public static void Perform(Club club, Dictionary<Stat, int> counts)
     {

@@ -1,4 +1,5 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Tactics.UI;
 using Quendo.QRV.Components.Training.UI;
 
 namespace Quendo.Journeys;
@@ -52,6 +53,28 @@ public static class TrainingJourneys
             17,
             page.TrainingData!.TrainingBonus.Single(bonus => bonus.Type == PlayerAttributeType.SPEED).TrainedPoints
         );
+    }
+
+    [Journey]
+    public static void The_stadium_counts_the_training_that_the_training_ground_shows(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.Training.Trained[Stat.Shooting] = 8);
+        var shooting = OpenTraining(game)
+            .TrainingData!.TrainingBonus.Single(bonus => bonus.Type == PlayerAttributeType.SHOOTING)
+            .TeamAttributeValue;
+        game.Back();
+        game.WaitUntilGone<TrainingGamePageView>();
+
+        game.Enter(FacilityType.TACTICS);
+        game.WaitFor<TacticsGamePageView>(shown => !shown.RefreshingData);
+        game.Run(1.5);
+        var row = game.WaitFor<TeamTotalsView>().AttributesView.GetAttributeView(PlayerAttributeType.SHOOTING);
+        var shown = row
+            .SceneObject.Transform.SelfAndDescendants()
+            .Select(part => part.SceneObject.GetView<UILabel>()?.Text)
+            .OfType<string>();
+        Assert.Contains(CommonUtils.FormatPrettyNumber(shooting, row.PreferShortNumberRepresentation), shown);
+        game.Screenshot("stadium-trained");
     }
 
     [Journey]
