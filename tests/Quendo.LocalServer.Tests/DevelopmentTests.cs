@@ -61,7 +61,7 @@ public sealed class DevelopmentTests : ServerTest
 
         var refusal = AssertRefused(0, $"GET /player_dev/options?tycoon_id={MyId}&player_id={learner}");
 
-        Assert.Equal("He needs full experience first.", refusal.Text("msg"));
+        Assert.Equal("He needs full experience first. Players gain it by playing matches.", refusal.Text("msg"));
     }
 
     [Fact]

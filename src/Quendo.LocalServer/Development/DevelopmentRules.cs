@@ -47,7 +47,11 @@ internal static class DevelopmentRules
     {
         GameError.ThrowIf(player.Development is { IsRunning: true }, ErrorCode.Unknown, "He is developing already.");
         GameError.ThrowIf(player.Development is not null, ErrorCode.Unknown, "Collect his last development first.");
-        GameError.ThrowIf(player.Xp < Player.FullXp, ErrorCode.Unknown, "He needs full experience first.");
+        GameError.ThrowIf(
+            player.Xp < Player.FullXp,
+            ErrorCode.Unknown,
+            "He needs full experience first. Players gain it by playing matches."
+        );
         GameError.ThrowIf(!IsReady(player), ErrorCode.PlayerNotAvailable, "He can't develop now.");
     }
 
