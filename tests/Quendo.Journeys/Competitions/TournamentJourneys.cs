@@ -113,7 +113,7 @@ public static class TournamentJourneys
         game.Screenshot("tournament-register-locked");
 
         QuendoContext.Context.Invoke(game, new ShowTournamentsHistoryEventArgs(TycoonHelper.MyTycoon.Id));
-        game.WaitFor("No tournaments played yet. Sign up in your tournament hall!");
+        game.WaitFor("No tournaments played yet. Sign up in your tournament hall once it opens!");
         game.Screenshot("tournament-history-empty");
     }
 
