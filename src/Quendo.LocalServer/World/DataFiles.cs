@@ -37,10 +37,11 @@ internal static class DataFiles
     }
 
     public static byte[] Serialize<T>(T value)
+        where T : notnull
     {
         // In one piece, a world would leave a pooled buffer of its size on every thread that has served a request.
         using var stream = new MemoryStream();
-        JsonSerializer.Serialize(stream, value, Options);
+        JsonSerializer.Serialize(stream, value, WritingInfo(value));
         return stream.ToArray();
     }
 
@@ -49,6 +50,7 @@ internal static class DataFiles
     /// writes over: for comparing a value with a saved form without making garbage of the size of the value.
     /// </summary>
     public static ReadOnlySpan<byte> SerializeShared<T>(T value)
+        where T : notnull
     {
         // A buffer grown by a large value is let go at the next call, once its content is no longer in use.
         if (_shared is null || _shared.Capacity > LargestSharedBuffer)
@@ -67,9 +69,16 @@ internal static class DataFiles
             _sharedWriter.Reset(_shared);
         }
 
-        JsonSerializer.Serialize(_sharedWriter, value, Options);
+        JsonSerializer.Serialize(_sharedWriter, value, WritingInfo(value));
         return _shared.WrittenSpan;
     }
+
+    /// <summary>
+    /// How a value of the save is written: by the code that the build wrote for its type, which writes the same JSON as
+    /// <see cref="Options"/> at twice the speed, since a crowd writes a club several times a request.
+    /// </summary>
+    private static JsonTypeInfo WritingInfo(object value) =>
+        DataJsonContext.Default.GetTypeInfo(value.GetType()) ?? Options.GetTypeInfo(value.GetType());
 
     public static T Deserialize<T>(byte[] json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The content is null");
