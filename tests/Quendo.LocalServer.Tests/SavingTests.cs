@@ -301,16 +301,43 @@ public sealed class SavingTests : ServerTest
         Server.Edit(world => world.Advance(world.PrepareClub()));
         LogInToNewClub();
         Do(Upgrade);
+        PlayMatch();
         var save = File.ReadAllBytes(SavePath);
+        // Kept reports are written as the serializer writes any JSON, token by token, not copied.
         var reflection = new JsonSerializerOptions(DataFiles.Options)
         {
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { WithoutCustomConverters } },
         };
 
         var world = JsonSerializer.Deserialize<World>(save, reflection);
 
         Assert.Equal(Encoding.UTF8.GetString(save), JsonSerializer.Serialize(world, reflection));
         Assert.Equal(save, DataFiles.Serialize(DataFiles.Deserialize<World>(save)));
+
+        // Each part as a change saves it, a club with the report of its match among them.
+        Assert.Single(Server.Edit(world => world.PlayerClub.Reports));
+        var (parts, asReflectionWrites) = Server.Edit(world =>
+            (
+                WorldParts.All(world).Select(part => WorldParts.Serialize(part.Key, part.Part)).ToList(),
+                WorldParts
+                    .All(world)
+                    .Select(part =>
+                        part.Key == WorldParts.Fields
+                            ? WorldParts.Serialize(part.Key, part.Part)
+                            : JsonSerializer.SerializeToUtf8Bytes(part.Part, part.Part.GetType(), reflection)
+                    )
+                    .ToList()
+            )
+        );
+        Assert.Equal(asReflectionWrites.Select(Encoding.UTF8.GetString), parts.Select(Encoding.UTF8.GetString));
+    }
+
+    private static void WithoutCustomConverters(JsonTypeInfo type)
+    {
+        foreach (var property in type.Properties)
+        {
+            property.CustomConverter = null;
+        }
     }
 
     [Fact]

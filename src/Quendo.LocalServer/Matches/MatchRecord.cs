@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quendo.LocalServer;
 
@@ -13,5 +14,5 @@ public sealed record MatchRecord(
     string AwayId,
     int HomeGoals,
     int AwayGoals,
-    JsonElement? Report
+    [property: JsonConverter(typeof(KeptJsonConverter))] JsonElement? Report
 );
