@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quendo.LocalServer;
 
@@ -7,7 +6,6 @@ namespace Quendo.LocalServer;
 public sealed class PastEventLog
 {
     /// <summary>The events in their wire form, as they were when they happened.</summary>
-    [JsonConverter(typeof(KeptJsonListConverter))]
     public List<JsonElement> Events { get; init; } = [];
 
     /// <summary>The events of each type that came since the player last opened the log.</summary>

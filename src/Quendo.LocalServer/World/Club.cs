@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quendo.LocalServer;
 
@@ -138,7 +137,6 @@ public sealed class Club
     public SocialBox Social { get; init; } = new();
 
     /// <summary>The alerts that go out with the next reply, in their wire form.</summary>
-    [JsonConverter(typeof(KeptJsonListConverter))]
     public List<JsonElement> Alerts { get; init; } = [];
 
     internal bool IsFounded => State == ClubState.Ready;
