@@ -111,6 +111,58 @@ public sealed class SavingTests : ServerTest
         Directory.Delete(folder, recursive: true);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_club_changed_after_its_form_was_handed_to_the_save_is_refused_where_marks_are_checked_and_else_saved_late(
+        bool checksMarks
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory("kedraline-forms-").FullName;
+        List<string> reports = [];
+        var options = new ServerOptions(folder) { Report = reports.Add, ChecksMarks = checksMarks };
+        using (var file = new SaveFile(folder))
+        {
+            var store = new WorldStore(file, options);
+            var (rival, parts) = store.Transact(world => (world.Clubs[^1].Id, WorldParts.All(world).Count()));
+            void Change() =>
+                store.Transact(world =>
+                {
+                    var club = world.GetClub(rival);
+                    world.KnowWrittenForm(club, DataFiles.Serialize(club));
+                    return club.Money = 123_456;
+                });
+
+            if (checksMarks)
+            {
+                Assert.Throws<InvalidOperationException>(Change);
+                Assert.NotEqual(123_456, store.Transact(world => world.PeekClub(rival).Money));
+            }
+            else
+            {
+                Change();
+                for (var change = 0; change < parts; change++)
+                {
+                    store.Transact(world => world.Now);
+                }
+
+                Assert.Equal(
+                    [$"The part club:{rival} of the world changed without being marked, and is saved late."],
+                    reports
+                );
+            }
+        }
+
+        if (!checksMarks)
+        {
+            using var file = new SaveFile(folder);
+            var store = new WorldStore(file, options);
+            Assert.Equal(123_456, store.Transact(world => world.Clubs[^1].Money));
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void A_change_cut_short_by_a_kill_was_never_answered_and_the_log_goes_on_after_the_last_whole_one()
     {

@@ -114,6 +114,7 @@ internal sealed class WorldStore
             finally
             {
                 _world.ChangedParts.Clear();
+                _world.WrittenForms.Clear();
             }
 
             written = _file.Written;
@@ -162,6 +163,17 @@ internal sealed class WorldStore
         var changed = new List<(string Key, object Part, byte[] Json)>();
         foreach (var (key, looking) in looked)
         {
+            if (looking is Club club && _world.WrittenForms.TryGetValue(club, out var written))
+            {
+                CheckWrittenForm(key, club, written);
+                if (!_saved.TryGetValue(key, out var before) || !written.AsSpan().SequenceEqual(before))
+                {
+                    changed.Add((key, looking, written));
+                }
+
+                continue;
+            }
+
             var json = WorldParts.SerializeShared(key, looking);
             if (!_saved.TryGetValue(key, out var saved) || !json.SequenceEqual(saved))
             {
@@ -203,6 +215,18 @@ internal sealed class WorldStore
         if (_file.LogLength > Math.Max(LeastLogLength, _wholeLength) && _whole.IsCompleted)
         {
             StartWhole();
+        }
+    }
+
+    /// <summary>
+    /// Where each change is compared with the whole world, a club is also written again to see that it stands as the
+    /// form that the change handed on, so that a rule that changed it later is found.
+    /// </summary>
+    private void CheckWrittenForm(string key, Club club, byte[] written)
+    {
+        if (_checksMarks && !DataFiles.SerializeShared(club).SequenceEqual(written))
+        {
+            throw new InvalidOperationException($"The part {key} of the world changed after its form was handed on.");
         }
     }
 

@@ -62,6 +62,15 @@ internal sealed class Call(Request request, World world)
         CatchUp();
     }
 
+    /// <summary>Tells the save that the caller's club stands as the version watch last saw it.</summary>
+    public void KnowWrittenForm()
+    {
+        if (_watch is { } watch)
+        {
+            World.KnowWrittenForm(watch.Club, watch.Seen);
+        }
+    }
+
     public void CatchUp()
     {
         Features.CatchUp(World, Me);

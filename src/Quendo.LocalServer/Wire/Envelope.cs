@@ -16,6 +16,11 @@ internal static class Envelope
             message["alrtlst"] = WireObject.Wrap("alrt", call.Me.Alerts.ToArray());
             call.Me.Alerts.Clear();
         }
+        else
+        {
+            // Writing the reply reads the club and changes nothing of it.
+            call.KnowWrittenForm();
+        }
 
         return WireObject.Wrap("tymsg", message);
     }

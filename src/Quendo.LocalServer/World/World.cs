@@ -67,6 +67,13 @@ public sealed class World
     [JsonIgnore]
     internal Func<Club, byte[]?> SavedForm { get; set; } = _ => null;
 
+    /// <summary>
+    /// The saved form of a club as the change under way last wrote it, which the save takes instead of writing the
+    /// club again, as long as nothing has changed the club since; see <see cref="KnowWrittenForm"/>.
+    /// </summary>
+    [JsonIgnore]
+    internal Dictionary<Club, byte[]> WrittenForms { get; } = new(ReferenceEqualityComparer.Instance);
+
     private Dictionary<string, Club>? _clubsById;
 
     public long After(TimeSpan span) => Now + (long)span.TotalMilliseconds;
@@ -120,6 +127,12 @@ public sealed class World
 
     /// <inheritdoc cref="MarkChanged(Club)"/>
     public void MarkChanged(List<MatchRecord> matches) => ChangedParts.Add(matches);
+
+    /// <summary>
+    /// Tells the save how the club stands now, so that it need not write the club again; only once no rule changes it
+    /// any more in this change.
+    /// </summary>
+    internal void KnowWrittenForm(Club club, byte[] form) => WrittenForms[club] = form;
 
     internal string NextId() => (++LastId).ToString(CultureInfo.InvariantCulture);
 
