@@ -59,7 +59,8 @@ internal static class ExhibitionRules
             ids.Add(FindOpponent(world, club, Difficulties[ids.Count]).Id);
         }
 
-        return ids.ConvertAll(world.GetClub);
+        // Only shown: the one played against is marked as the request's subject.
+        return ids.ConvertAll(world.PeekClub);
     }
 
     /// <summary>Puts another club in the place of one on offer, and answers it.</summary>

@@ -298,10 +298,11 @@ internal static class SocialRules
         }
     }
 
-    // A computer-run friend lends a hand with an upgrade a little while after he is asked.
+    // A computer-run friend lends a hand with an upgrade a little while after he is asked. Looked at twice a request,
+    // it marks a friend only as he answers, so that the save does not compare every friend each time.
     private static void HelpFromComputers(World world, Club club)
     {
-        foreach (var friend in club.FriendIds.Select(world.GetClub).Where(friend => friend.Kind != ClubKind.Human))
+        foreach (var friend in club.FriendIds.Select(world.PeekClub).Where(friend => friend.Kind != ClubKind.Human))
         {
             var asked = friend.Social.Messages.Where(message =>
                 message is { Type: SocialMessageType.UpgradeHelpRequest, Status: SocialMessageStatus.Pending }
