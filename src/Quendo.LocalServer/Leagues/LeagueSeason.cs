@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quendo.LocalServer;
 
@@ -60,7 +59,6 @@ public sealed class LeagueFixture
     public int AwayGoals { get; set; }
 
     /// <summary>Kept as long as the season is one of the latest two.</summary>
-    [JsonConverter(typeof(KeptJsonConverter))]
     public JsonElement? Report { get; set; }
 }
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quendo.LocalServer;
 
@@ -17,7 +16,6 @@ public sealed class SyndicateFixture
     public long AwayPrPoints { get; set; }
 
     /// <summary>As it was sent once the match was played, since the teams change afterwards.</summary>
-    [JsonConverter(typeof(KeptJsonConverter))]
     public JsonElement? Report { get; set; }
 
     public bool Involves(Syndicate syndicate) => HomeId == syndicate.Id || AwayId == syndicate.Id;

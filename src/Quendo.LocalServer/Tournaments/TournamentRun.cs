@@ -21,7 +21,6 @@ public sealed class CompetitionFixture
     public int AwayGoals { get; set; }
 
     /// <summary>The report as it was sent, since the teams change afterwards; kept as long as the competition.</summary>
-    [System.Text.Json.Serialization.JsonConverter(typeof(KeptJsonConverter))]
     public System.Text.Json.JsonElement? Report { get; set; }
 }
 

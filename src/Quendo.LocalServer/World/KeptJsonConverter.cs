@@ -5,11 +5,12 @@ using System.Text.Json.Serialization;
 namespace Quendo.LocalServer;
 
 /// <summary>
-/// Saves JSON that is kept as it was sent, a match's report, by copying its bytes: a club holds the reports of its
-/// latest matches, and writing them token by token took most of the time of writing the club, which every change
-/// does. The bytes are those that writing the tokens gives, since the JSON was written compact with the same encoder.
-/// It is named on the reports' properties alone: on a club's own lists, or among the options, it would keep the club
-/// from the code that the build wrote for it, which costs more than the tokens of its alerts and past events.
+/// Saves a club's kept match report, as it was sent, by copying its bytes: a club holds the reports of its latest
+/// matches, and writing them token by token took most of the time of writing the club, which every change does. The
+/// bytes are those that writing the tokens gives, since the report was written compact with the same encoder. It is
+/// named on the club's reports alone, since a type with a property of its own converter is written without the code
+/// that the build made for it: on the club's alerts and past events that cost the club more than their tokens, and on
+/// the fixtures of the leagues, tournaments and syndicate matches, most of them unplayed, it cost a large world more.
 /// </summary>
 internal sealed class KeptJsonConverter : JsonConverter<JsonElement?>
 {
