@@ -165,6 +165,64 @@ public sealed class CrimeTests : ServerTest
         Assert.Equal(MyId, Server.Edit(world => world.GetClub(_rivalId).Jail?.PrisonId));
     }
 
+    [Fact]
+    public void Each_crime_is_kept_in_the_victims_news_and_the_wronged_club_answers_within_the_hour()
+    {
+        Roll(below: 1);
+        Do(Attack(_rivalId, _victimId, Brick));
+        Roll(atLeast: 99);
+        Do(
+            $"GET /facility/attack?tycoon_id={_rivalId}&facility_type_id={Stadium}&item_type_id={SprayCan}&confirmation=false"
+        );
+        var (bribed, key) = Server.Edit(world =>
+        {
+            world.PlayerClub.Jail = null;
+            var rival = world.GetClub(_rivalId);
+            return (rival.Players[1].Id, Fixtures.Coming(world, rival).First().Key);
+        });
+        Roll(below: 1);
+        Do($"GET /player/bribe?tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={bribed}&match_key={key}");
+
+        var news = Do($"GET /past_events?tycoon_id={_rivalId}").List("evntlst.pevntlst.evnt");
+        Assert.Equal(
+            [(15, true), (9, false), (8, true)],
+            news.Select(evnt => ((int)evnt.Number("evnttp"), evnt["rslt"]?.GetValue<bool>() ?? true))
+        );
+        Assert.All(news, evnt => Assert.Equal(MyId, evnt.Text("tyid")));
+        Assert.Equal(_victimId, news[2].Text("plsum.plid"));
+
+        // The first crime called for an answer in kind: a crew goes for one of his players within the hour.
+        var raid = Server.Edit(world => world.PlayerClub.Raid)!;
+        Assert.Equal(_rivalId, raid.RaiderId);
+        Assert.NotNull(raid.PlayerId);
+        Assert.InRange(
+            raid.Time - Now,
+            TimeSpan.FromMinutes(15).TotalMilliseconds,
+            TimeSpan.FromMinutes(46).TotalMilliseconds
+        );
+
+        Server.Edit(world => world.PlayerClub.Raid = raid with { Roll = 0 });
+        Clock.Advance(TimeSpan.FromHours(1));
+        var city = Refresh();
+        Assert.NotNull(Server.Edit(world => world.PlayerClub.FindPlayer(raid.PlayerId!)!.Injury));
+        var mine = Do($"GET /past_events?tycoon_id={MyId}").List("evntlst.pevntlst.evnt");
+        Assert.Equal((8, _rivalId), ((int)mine[0].Number("evnttp"), mine[0].Text("tyid")));
+        var feud = city.List("tyd.ty.ntfst.ntf").Single(rival => rival.Text("tysum.id") == _rivalId);
+        Assert.Equal(
+            [(1, 1), (2, 0), (3, 0)],
+            feud.List("ntfinf.ntftp").Select(count => ((int)count.Number("tp"), (int)count.Number("v")))
+        );
+
+        // With his police station up, a rival comes again some hours later without being asked.
+        var next = Server.Edit(world => world.PlayerClub.Raid)!;
+        Assert.Contains(next.RaiderId, Server.Edit(world => world.PlayerClub.RivalIds));
+        Assert.InRange(
+            next.Time - Now,
+            TimeSpan.FromHours(3).TotalMilliseconds,
+            TimeSpan.FromHours(8.1).TotalMilliseconds
+        );
+    }
+
     private string Attack(string victim, string player, int item, bool confirmation = false) =>
         $"GET /player/attack?selected_tycoon_id={victim}&tycoon_id={victim}&player_id={player}&item_type_id={item}&confirmation={(confirmation ? "true" : "false")}";
 

@@ -9,7 +9,9 @@ internal static class TycoonJson
     private const int GuideType = 2;
     private const int InGameFriend = 3;
     private const int RivalFriend = 4;
+    private const int Assault = 1;
     private const int Vandalism = 2;
+    private const int Bribery = 3;
 
     private enum Relationship
     {
@@ -144,14 +146,19 @@ internal static class TycoonJson
         };
     }
 
-    /// <summary>The rivals, each with the facilities that he has left in ruins.</summary>
+    /// <summary>The rivals, each with what his log holds against him: attacks, vandalism and bribes.</summary>
     private static WireObject Feuds(Club club, World world) =>
         WireObject.Wrap("ntf", club.RivalIds.Select(id => Feud(world.PeekClub(id), club)));
 
     private static WireObject Feud(Club rival, Club victim)
     {
-        var wrecks = victim.Facilities.Values.Count(facility => facility.Damage?.AttackerId == rival.Id);
-        WireObject[] crimes = [new() { ["tp"] = Vandalism, ["v"] = wrecks }];
+        var (attacks, vandalisms, bribes) = PastEventJson.DeedsOf(victim, rival.Id);
+        WireObject[] crimes =
+        [
+            new() { ["tp"] = Assault, ["v"] = attacks },
+            new() { ["tp"] = Vandalism, ["v"] = vandalisms },
+            new() { ["tp"] = Bribery, ["v"] = bribes },
+        ];
         return new()
         {
             ["tysum"] = Summary(rival),

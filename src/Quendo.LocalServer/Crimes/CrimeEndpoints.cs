@@ -31,11 +31,14 @@ internal static class CrimeEndpoints
             "He is still limping from the last time."
         );
         var outcome = Commit(call, victim, item, chance);
-        if (outcome.Result == CrimeResult.Success)
+        var hurt = outcome.Result == CrimeResult.Success;
+        if (hurt)
         {
             var lasts = TimeSpan.FromHours(item.Hours ?? 1);
             player.Injury = new Injury(item.Family.Effect?.Id ?? 1, world.Now, world.After(lasts), me.Id);
         }
+
+        PastEventRules.RecordCrime(victim, PastEventJson.Attacked(me, player, victim, item.Id, hurt, world.Now));
 
         call.Reply["atacpld"] = CrimeJson.Attack(outcome, item, player, victim, me);
         call.Reply["pl"] = PlayerJson.Full(player, victim);
@@ -83,6 +86,9 @@ internal static class CrimeEndpoints
             player.Bribes.Add(new Bribe(fixture.Opponent.Name, item.Family.Effect?.Id ?? 0, me.Id, me.Manager));
         }
 
+        var taken = outcome.Result == CrimeResult.Success;
+        PastEventRules.RecordCrime(victim, PastEventJson.Bribed(me, player, victim, taken, world.Now));
+
         call.Reply["brbd"] = CrimeJson.Bribe(outcome, item, player, victim, me);
         call.Reply["pl"] = PlayerJson.Full(player, victim);
     }
@@ -105,10 +111,16 @@ internal static class CrimeEndpoints
 
         GameError.ThrowIf(facility.Damage is not null, ErrorCode.Unknown, "It is still in ruins from the last time.");
         var outcome = Commit(call, victim, item, chance);
-        if (outcome.Result == CrimeResult.Success)
+        var wrecked = outcome.Result == CrimeResult.Success;
+        if (wrecked)
         {
             facility.Damage = new Damage(me.Id, item.Id, world.After(TimeSpan.FromHours(item.Hours ?? 1)));
         }
+
+        PastEventRules.RecordCrime(
+            victim,
+            PastEventJson.Vandalized(me, type, facility.Level, item.Id, wrecked, world.Now)
+        );
 
         call.Reply["atacfltd"] = CrimeJson.Vandalism(outcome, item, type, victim, me);
     }
@@ -118,7 +130,7 @@ internal static class CrimeEndpoints
     {
         CrimeRules.UseUp(call.Me, item);
         var outcome = CrimeRules.Commit(call.World, call.Me, victim, item, chance, call.World.Dice);
-        RaidRules.Provoke(call.World, victim, call.Me);
+        RaidRules.Provoke(call.World, victim, call.Me, item.Category);
         call.Reply["seltyd"] = TycoonJson.Visited(victim, call.Me, call.World);
         return outcome;
     }

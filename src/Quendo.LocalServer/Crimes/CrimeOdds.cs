@@ -14,7 +14,8 @@ internal sealed record CrimeOdds(
     double CaughtShare,
     int TermMinutesPerTier,
     int TermMinutesPerHeat,
-    int[] RaidAfterHours,
+    int[] RaidAfterMinutes,
+    int[] FeudAfterHours,
     int RaidRepairHours
 )
 {

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Quendo.LocalServer;
 
 /// <summary>
-/// Revenge: a computer club that a player wronged sends a crew to wreck one of his facilities a few hours later. The
-/// crew faces the same odds as the player's own vandals, so the officers at the target can stop it, and a crew that
-/// is stopped sits in the player's prison.
+/// The computer clubs' crimes. A club that a player wronged answers in kind within the hour, and the player's rivals
+/// come for him now and then on their own once he has a police station to defend his city. A crew faces the same odds
+/// as the player's own men, so the officers at a facility can stop it, and a crew stopped there sits in his prison.
 /// </summary>
 internal static class RaidRules
 {
@@ -15,48 +15,90 @@ internal static class RaidRules
     private const string StoppedStory =
         "Your officers caught {0}'s crew at your {1}. They are cooling off in your prison.";
     private const string SentAwayStory = "Your officers caught {0}'s crew at your {1} and sent them packing.";
+    private const string HurtStory = "{0}'s crew caught {1} in the street and hurt him. The hospital can patch him up.";
+    private const string FoughtOffStory = "{1} fought off {0}'s crew in the street and walked away unhurt.";
 
-    /// <summary>Plans the victim's answer to a crime, unless one is planned already.</summary>
-    public static void Provoke(World world, Club victim, Club culprit)
+    /// <summary>Plans the victim's answer to a crime, unless an answer is planned already that comes sooner.</summary>
+    public static void Provoke(World world, Club victim, Club culprit, ItemCategory crime)
     {
-        if (victim.Kind != ClubKind.Computer || culprit.Kind != ClubKind.Human || culprit.Raid is not null)
+        if (victim.Kind != ClubKind.Computer || culprit.Kind != ClubKind.Human)
         {
             return;
         }
 
-        var targets = culprit.Facilities.Keys.Where(type => type != FacilityType.Police).Order().ToList();
-        if (targets.Count == 0)
+        var minutes = CrimeOdds.Table.RaidAfterMinutes;
+        var time = world.After(TimeSpan.FromMinutes(world.Dice.Between(minutes[0], minutes[1])));
+        if (culprit.Raid?.Time <= time)
         {
             return;
         }
 
-        var hours = CrimeOdds.Table.RaidAfterHours;
-        var delay = TimeSpan.FromMinutes(world.Dice.Between(60 * hours[0], 60 * hours[1]));
-        culprit.Raid = new Raid(victim.Id, world.Dice.Pick(targets), world.After(delay), 100 * world.Dice.Next());
+        culprit.Raid = Plan(world, victim, culprit, time, goesForPlayer: crime == ItemCategory.Attack) ?? culprit.Raid;
     }
 
     public static void CatchUp(World world, Club club)
     {
-        if (club.Raid is not { } raid || raid.Time > world.Now)
+        if (club.Raid is { } raid && raid.Time <= world.Now)
         {
-            return;
+            club.Raid = null;
+            if (world.FindClub(raid.RaiderId) is { } raider && !raider.IsJailed(world))
+            {
+                if (raid.PlayerId is null)
+                {
+                    Vandalize(world, club, raider, raid);
+                }
+                else
+                {
+                    Attack(world, club, raider, raid);
+                }
+            }
         }
 
-        club.Raid = null;
-        var raider = world.FindClub(raid.RaiderId);
+        PlanFeud(world, club);
+    }
+
+    /// <summary>A rival of a club that can defend itself comes some hours later, unprovoked.</summary>
+    private static void PlanFeud(World world, Club club)
+    {
         if (
-            raider is null
-            || raider.IsJailed(world)
-            || club.Facilities.GetValueOrDefault(raid.Target) is not { Damage: null } facility
+            club.Raid is not null
+            || club.Kind != ClubKind.Human
+            || !club.Facilities.ContainsKey(FacilityType.Police)
+            || club.RivalIds.Count == 0
         )
         {
             return;
         }
 
-        var tool = Tool(raider);
+        var rival = world.PeekClub(world.Dice.Pick(club.RivalIds));
+        var hours = CrimeOdds.Table.FeudAfterHours;
+        var time = world.After(TimeSpan.FromMinutes(world.Dice.Between(60 * hours[0], 60 * hours[1])));
+        club.Raid = Plan(world, rival, club, time, goesForPlayer: world.Dice.Chance(0.5));
+    }
+
+    private static Raid? Plan(World world, Club raider, Club victim, long time, bool goesForPlayer)
+    {
+        var targets = victim.Facilities.Keys.Where(type => type != FacilityType.Police).Order().ToList();
+        if (targets.Count == 0)
+        {
+            return null;
+        }
+
+        var player = goesForPlayer && victim.Players.Count > 0 ? world.Dice.Pick(victim.Players).Id : null;
+        return new Raid(raider.Id, world.Dice.Pick(targets), time, 100 * world.Dice.Next(), player);
+    }
+
+    private static void Vandalize(World world, Club club, Club raider, Raid raid)
+    {
+        if (club.Facilities.GetValueOrDefault(raid.Target) is not { Damage: null } facility)
+        {
+            return;
+        }
+
+        var tool = Tool(raider, ItemCategory.Vandalize);
         var name = FacilityTable.Get(raid.Target).Name;
         var wrecked = raid.Roll < CrimeRules.VandalizeChance(raider, club, facility);
-        PastEventRules.Record(
+        PastEventRules.RecordCrime(
             club,
             PastEventJson.Vandalized(raider, raid.Target, facility.Level, tool.Id, wrecked, world.Now)
         );
@@ -64,23 +106,50 @@ internal static class RaidRules
         {
             var repair = TimeSpan.FromHours(CrimeOdds.Table.RaidRepairHours);
             facility.Damage = new Damage(raider.Id, tool.Id, world.After(repair));
-            club.Tell(string.Format(CultureInfo.InvariantCulture, TargetedStory, raider.Manager, name));
+            club.Tell(Story(TargetedStory, raider, name));
         }
         else if (club.Facilities.ContainsKey(FacilityType.Prison))
         {
             PrisonRules.Arrest(world, raider, club, CrimeRules.Term(raider, tool));
-            club.Tell(string.Format(CultureInfo.InvariantCulture, StoppedStory, raider.Manager, name));
+            club.Tell(Story(StoppedStory, raider, name));
         }
         else
         {
-            club.Tell(string.Format(CultureInfo.InvariantCulture, SentAwayStory, raider.Manager, name));
+            club.Tell(Story(SentAwayStory, raider, name));
         }
     }
 
-    /// <summary>A crew brings a tool that fits its club's standing.</summary>
-    private static Item Tool(Club raider)
+    /// <summary>A crew goes for the player in the street, where no officer stands: only his Guardian and his kit help.</summary>
+    private static void Attack(World world, Club club, Club raider, Raid raid)
     {
-        var tools = ItemTable.All.Where(item => item.Category == ItemCategory.Vandalize).ToList();
+        if (club.FindPlayer(raid.PlayerId!) is not { } player || HospitalRules.IsInjured(world, player))
+        {
+            return;
+        }
+
+        var tool = Tool(raider, ItemCategory.Attack);
+        var hurt = raid.Roll < CrimeRules.AttackChance(raider, club, player);
+        PastEventRules.RecordCrime(club, PastEventJson.Attacked(raider, player, club, tool.Id, hurt, world.Now));
+        var name = $"{player.FirstName} {player.LastName}";
+        if (hurt)
+        {
+            var lasts = TimeSpan.FromHours(tool.Hours ?? 1);
+            player.Injury = new Injury(tool.Family.Effect?.Id ?? 1, world.Now, world.After(lasts), raider.Id);
+            club.Tell(Story(HurtStory, raider, name));
+        }
+        else
+        {
+            club.Tell(Story(FoughtOffStory, raider, name));
+        }
+    }
+
+    private static string Story(string story, Club raider, string target) =>
+        string.Format(CultureInfo.InvariantCulture, story, raider.Manager, target);
+
+    /// <summary>A crew brings a tool that fits its club's standing.</summary>
+    private static Item Tool(Club raider, ItemCategory category)
+    {
+        var tools = ItemTable.All.Where(item => item.Category == category).ToList();
         return tools[Math.Clamp(raider.Level / 10, 0, tools.Count - 1)];
     }
 }

@@ -13,9 +13,12 @@ internal static class PastEventJson
         BuildFacility = 2,
         ExhibitionMatch = 3,
         InjuryRecover = 4,
+        BribeRejected = 5,
+        PlayerWasAttacked = 8,
         FacilityWasAttacked = 9,
         RepairFacility = 10,
         BreakOutOfPrison = 11,
+        PlayerBribedInMatch = 15,
         SyndicateMatch = 17,
         ReducePrisonTime = 18,
     }
@@ -118,6 +121,47 @@ internal static class PastEventJson
                 }
             );
 
+    /// <summary>Someone went for one of the club's players, and hurt him or missed.</summary>
+    public static WireObject Attacked(Club attacker, Player player, Club club, int toolId, bool hurt, long time) =>
+        Event(EventType.PlayerWasAttacked, time, player.Id)
+            .With(Culprit(attacker))
+            .With(PlayerNamed(player, club))
+            .With(new WireObject { ["itmtp"] = toolId, ["rslt"] = hurt });
+
+    /// <summary>Someone offered one of the club's players money for a match: he took it, or turned it down.</summary>
+    public static WireObject Bribed(Club briber, Player player, Club club, bool taken, long time) =>
+        Event(taken ? EventType.PlayerBribedInMatch : EventType.BribeRejected, time, player.Id)
+            .With(Culprit(briber))
+            .With(PlayerNamed(player, club));
+
+    /// <summary>The events of the log that the rival is behind, by their kind of crime.</summary>
+    public static (int Attacks, int Vandalisms, int Bribes) DeedsOf(Club club, string rivalId)
+    {
+        var (attacks, vandalisms, bribes) = (0, 0, 0);
+        foreach (var evnt in club.PastEvents.Events)
+        {
+            if (!evnt.TryGetProperty("tyid", out var culprit) || culprit.GetString() != rivalId)
+            {
+                continue;
+            }
+
+            switch ((EventType)evnt.GetProperty("evnttp").GetInt32())
+            {
+                case EventType.PlayerWasAttacked:
+                    attacks++;
+                    break;
+                case EventType.FacilityWasAttacked:
+                    vandalisms++;
+                    break;
+                case EventType.BribeRejected or EventType.PlayerBribedInMatch:
+                    bribes++;
+                    break;
+            }
+        }
+
+        return (attacks, vandalisms, bribes);
+    }
+
     /// <param name="breaker">Who tried to break the prisoner out.</param>
     public static WireObject BreakOut(Club breaker, bool escaped, long time) =>
         Event(EventType.BreakOutOfPrison, time, breaker.Id)
@@ -130,6 +174,9 @@ internal static class PastEventJson
 
     /// <summary>The other tycoon of an event, in the short form that the log names him by.</summary>
     private static WireObject Culprit(Club club) => new() { ["tynm"] = club.Manager, ["tyid"] = club.Id };
+
+    private static WireObject PlayerNamed(Player player, Club club) =>
+        new() { ["plnm"] = $"{player.FirstName} {player.LastName}", ["plsum"] = PlayerJson.Summary(player, club) };
 
     private static WireObject Match(Club home, Club away, int homeGoals, int awayGoals) =>
         new()

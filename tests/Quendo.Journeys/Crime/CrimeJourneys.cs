@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.PawnShop.UI;
 using Quendo.QRV.Components.Prison.UI;
 using Quendo.QRV.Components.Tactics.UI;
@@ -171,6 +173,58 @@ public static class CrimeJourneys
         );
         Assert.Null(own);
         Assert.True(game.City.IsMe, "the player stays at home");
+    }
+
+    [Journey]
+    public static void A_wronged_rival_answers_and_both_clubs_news_tell_it(GameDriver game)
+    {
+        var rivalId = StartWithTools(game, (Brick, 1));
+        OpenRivalTactics(game, rivalId);
+        var victim = (Player)RivalCard(game, rivalId, 0).Player!;
+        RollNext(game, roll => roll < TycoonHelper.GetAttackProbability(victim));
+        DropItem(game, "Attack", Brick, RivalCard(game, rivalId, 0));
+        game.WaitFor<ResultBannerView>();
+
+        // The deed stands in the rival's own news, where a visitor reads it.
+        game.Back();
+        game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rivalId);
+        game.Tap(FacilityType.PAST_EVENTS);
+        var news = game.WaitFor<PastEventsGamePageView>();
+        game.Tap(news.GetTab(InGameEventCategory.Attack));
+        game.WaitFor(GameDriver.TextOf("PAST_EVENTS_ATTACK_PLAYER_STR", victim.FullName));
+        game.Screenshot("crime-news-of-the-victim");
+
+        // Within the hour the rival's crew goes for one of the player's own men.
+        var hurt = game.Server.Edit(world =>
+        {
+            var me = world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human);
+            me.Raid = me.Raid! with { Roll = 0 };
+            var player = me.FindPlayer(me.Raid.PlayerId!)!;
+            return $"{player.FirstName} {player.LastName}";
+        });
+        game.Back();
+        Context.Invoke(game, new ShowCityEventArgs(TycoonHelper.MyTycoon.Id, TycoonType.HUMAN));
+        game.WaitFor<CityView>(city => city.IsMe);
+        game.Skip(TimeSpan.FromHours(1));
+        game.WaitFor("in the street and hurt him");
+        game.Screenshot("crime-rival-answers");
+        game.Back();
+
+        game.TapNamed("Rivals");
+        game.Tap(game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == rivalId));
+        var balloon = game.WaitFor<SocialActionsPopup>();
+        game.WaitUntil(
+            () => game.Views<UITextBox>().Any(box => box.Name == "AttacksCount" && box.Text == "1"),
+            description: "one attack counted against the rival"
+        );
+        game.Screenshot("crime-rival-counts");
+        game.TapNamed("Attack");
+        game.WaitUntilGone<SocialActionsPopup>();
+        var mine = game.WaitFor<PastEventsGamePageView>(page => page != news);
+        Assert.Equal(InGameEventCategory.Attack, mine.SelectedTab);
+        game.WaitFor(GameDriver.TextOf("PAST_EVENTS_ATTACK_PLAYER_STR", hurt));
+        game.Screenshot("crime-news-of-the-player");
+        Assert.NotNull(balloon);
     }
 
     /// <summary>Starts with a rich club that holds only the given tools, and answers its first rival.</summary>

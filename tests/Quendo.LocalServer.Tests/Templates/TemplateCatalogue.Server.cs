@@ -82,6 +82,13 @@ internal static partial class TemplateCatalogue
                 Managers,
                 Facilities
             ),
+            Server(
+                "crimes",
+                "{0}'s crew caught {1} in the street and hurt him. The hospital can patch him up.",
+                Managers,
+                People
+            ),
+            Server("crimes", "{1} fought off {0}'s crew in the street and walked away unhurt.", Managers, People),
             Server("police", "One facility takes at most {most} officers.", Count),
             Server("police", "Your station has only {officers} officers.", Count),
             // Competitions, notifications and promotions
