@@ -56,9 +56,7 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void A_test_purchase_left_unanswered_times_out_and_is_granted_when_the_store_answers_late(
-        GameDriver game
-    )
+    public static void A_test_purchase_left_unanswered_times_out_and_is_never_granted(GameDriver game)
     {
         game.UseSandbox();
         game.StartWithNewClub();
@@ -70,11 +68,12 @@ public static class StoreJourneys
         game.Screenshot("store-purchase-in-process");
         game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
         game.WaitFor(GameDriver.Dollars(1.99m));
+        game.Screenshot("store-purchase-timed-out");
         Assert.False(TycoonHelper.IsPurchasingItem());
-        Assert.Equal(gold, Me.Gold);
 
-        game.Skip(TimeSpan.FromMilliseconds(SandboxStore.LateAnswerMs - MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS));
-        game.WaitUntil(() => Me.Gold == gold + 100, description: "the late pack's gold");
+        game.Skip(TimeSpan.FromMinutes(10));
+        game.Run(5);
+        Assert.Equal((gold, gold), (Me.Gold, game.Server.Edit(world => world.PlayerClub.Gold)));
     }
 
     [Journey]

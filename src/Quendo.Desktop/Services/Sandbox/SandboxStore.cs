@@ -23,9 +23,6 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     : IPurchaseModule,
         IDisposable
 {
-    /// <summary>The stand-in for no answer from the store: later than the game waits, so the purchase ends late.</summary>
-    public const int LateAnswerMs = 90_000;
-
     /// <summary>Enough for several lost or spoilt answers in a row.</summary>
     private const int NoticeAttempts = 8;
     private const float TitleWidth = 320;
@@ -164,7 +161,8 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
                 listener.OnPurchaseFailed(product, PurchaseFailure.PaymentDeclined);
                 break;
             case Outcome.NoAnswer:
-                UITimer.SetTimeout(LateAnswerMs, _ => Answer(Outcome.Complete, product, accountId, offerId));
+                // A store that never answers charges nothing, so nothing may be granted: the game's own time-out
+                // ends the wait.
                 break;
         }
     }
