@@ -125,6 +125,37 @@ public static class PrisonJourneys
         game.Screenshot("prison-empty");
     }
 
+    [Journey]
+    public static void A_jailed_player_cuts_his_term_from_the_bar_and_the_guard_asks_the_new_price(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items[CakeWithAFile] = 2;
+                LocalServer.Scenarios.Jail(world, club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(3));
+            }
+        );
+        var before = TycoonHelper.MyTycoon.OutOfPrisonCost;
+        var bar = game.OpenBar(FacilityType.PRISON);
+        var buttons = game.Views<CityNavigationButton>()
+            .Where(button => button.Name == "UseItem")
+            .OrderBy(button => button.Transform.WorldRect.X)
+            .ToList();
+        Assert.Equal($"{before}", buttons[1].TextBox?.Text);
+        game.Tap(buttons[0]);
+        game.WaitUntil(
+            () => TycoonHelper.MyTycoon.OutOfPrisonCost < before && buttons[0].Enabled,
+            description: "a shorter term"
+        );
+        Assert.Equal($"{TycoonHelper.MyTycoon.OutOfPrisonCost}", buttons[1].TextBox?.Text);
+        game.Screenshot("prison-bar-term-cut");
+
+        game.Tap(bar.OpenFacilityBtn!);
+        var page = game.WaitFor<PrisonGamePageView>(shown => shown.SelectedPrisoner is not null);
+        Assert.Equal(TycoonHelper.MyTycoon.OutOfPrisonCost, page.SelectedPrisoner!.OutOfPrisonCost);
+    }
+
     private static PrisonGamePageView OpenPrison(GameDriver game)
     {
         game.Enter(FacilityType.PRISON);

@@ -142,6 +142,13 @@ public sealed partial class CityNavigationView
             yield break;
         }
 
+        var bribe = new CityNavigationButton(
+            "UseItem",
+            GeneralSprite.Credit,
+            Me.OutOfPrisonCost,
+            Strings.Instance["PRISON_DASHBOARD_BRIBE_STR"],
+            () => BribeGuard(param)
+        );
         if (TycoonHelper.GetItem(PrisonItemTypeId) is { } item && PrisonItemCount > 0)
         {
             var button = new CityNavigationButton(
@@ -152,20 +159,15 @@ public sealed partial class CityNavigationView
                 Me.PrisonTime,
                 callback: null
             );
-            button.AddCallback(() => UsePrisonItem(button, item, param));
+            button.AddCallback(() => UsePrisonItem(button, bribe, item, param));
             yield return button;
         }
 
-        yield return new CityNavigationButton(
-            "UseItem",
-            GeneralSprite.Credit,
-            Me.OutOfPrisonCost,
-            Strings.Instance["PRISON_DASHBOARD_BRIBE_STR"],
-            () => BribeGuard(param)
-        );
+        yield return bribe;
     }
 
-    private void UsePrisonItem(CityNavigationButton button, Item item, object? param)
+    /// <param name="bribe">The guard's price falls with the term, so its button shows the new one.</param>
+    private void UsePrisonItem(CityNavigationButton button, CityNavigationButton bribe, Item item, object? param)
     {
         button.Enabled = false;
         Context.Invoke(this, new ReducePrisonerTimeEventArgs(Me.Id, item, _ => OnAnswered()));
@@ -181,6 +183,7 @@ public sealed partial class CityNavigationView
                 button.TextBox?.Text = "{0}".FormatSafe(PrisonItemCount);
                 button.TickingLabel?.EndTime = Me.PrisonTime;
                 button.Enabled = true;
+                bribe.TextBox?.Text = "{0}".FormatSafe(Me.OutOfPrisonCost);
             }
         }
     }
