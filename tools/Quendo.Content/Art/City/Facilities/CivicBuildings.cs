@@ -99,7 +99,7 @@ internal static class CivicBuildings
         _ = stage < 4 ? cells.Gable(Charcoal, 8) : cells.Roof(Charcoal).Band(Orange);
         if (stage >= 4)
         {
-            s.Emblem(Icon.Lock, 50, 34, height, 10 + stage * 2, Gold);
+            s.Emblem(Icon.Handcuffs, 50, 34, height, 10 + stage * 2, Gold);
             s.Box(20, 46, 18, 26, stage * 4, stone).BarredWindows().Roof(Charcoal);
         }
 
