@@ -126,7 +126,8 @@ public static class CrimeJourneys
             () => game.City.TycoonData?.FacilitiesData.GetFacility(FacilityType.TACTICS)?.UnderAttack == true,
             description: "the rival's stadium in ruins"
         );
-        game.Screenshot("crime-vandalism-wrecked");
+        game.WaitFor<ResultBannerView>();
+        game.Screenshot("crime-vandalism-wrecked", settleSeconds: 0.15);
         var damage = game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Stadium].Damage);
         Assert.NotNull(damage);
 
@@ -225,6 +226,22 @@ public static class CrimeJourneys
         game.WaitFor(GameDriver.TextOf("PAST_EVENTS_ATTACK_PLAYER_STR", hurt));
         game.Screenshot("crime-news-of-the-player");
         Assert.NotNull(balloon);
+    }
+
+    [Journey]
+    public static void A_vandals_tool_is_refused_at_once_in_the_players_own_city(GameDriver game)
+    {
+        StartWithTools(game, (SprayCan, 1));
+        game.TapNamed("Items");
+        game.TapNamed("Vandalize");
+        game.Tap(game.WaitFor<ItemBarView>(item => item.Item?.Id == SprayCan));
+        game.WaitFor<ItemActionsPopup>();
+        game.TapNamed("Action");
+        game.WaitFor("Save that for your rivals, boss.");
+        game.Screenshot("crime-vandalism-own-city");
+        Assert.DoesNotContain(game.Views<AttackTargetView>(), target => target.Active);
+        game.Tap("OK");
+        Assert.Equal(1, game.Server.Edit(world => world.PlayerClub.Items[SprayCan]));
     }
 
     /// <summary>Starts with a rich club that holds only the given tools, and answers its first rival.</summary>

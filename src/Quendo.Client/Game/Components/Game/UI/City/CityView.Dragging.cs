@@ -23,6 +23,13 @@ public sealed partial class CityView
             return StartDraggingState.Cancelled;
         }
 
+        if (dragged.Category == ItemCategory.Vandalize && IsMe)
+        {
+            // The own city has no targets: its odds would be the player's against himself.
+            UIErrorHelper.ShowErrorPopup(Strings.Instance["ERROR_MSG_CANNOT_HARM_OWN_CLUB_STR"]);
+            return StartDraggingState.Cancelled;
+        }
+
         if (dragged.Category == ItemCategory.Vandalize)
         {
             Context.AudioComponent.PlaySFX(AudioEnum.load_item);
