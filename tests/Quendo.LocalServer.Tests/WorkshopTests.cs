@@ -42,9 +42,14 @@ public sealed class WorkshopTests : ServerTest
         Assert.Equal("1", Tycoon.Text($"tyitms.itms.{RolledNewspaper}"));
 
         Clock.Advance(TimeSpan.FromMinutes(6));
-        Refresh();
+        var done = Refresh();
         Assert.Equal("1", Tycoon.Text($"tyitms.itms.{PlasticGuards}"));
         Assert.Empty(Tycoon.At("tyitms").List("crftlst"));
+
+        // Told at once, on whatever screen he waits, what was made and where it went.
+        var story = done.List("alrtlst.alrt").Single(alert => alert.Number("tp") == 0);
+        Assert.Equal("Crafting done: Plastic Guards, now among your items.", story.Text("stry"));
+        Assert.Equal(3, story.Number("ctx"));
     }
 
     [Theory]

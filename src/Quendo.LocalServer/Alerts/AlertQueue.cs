@@ -40,7 +40,8 @@ internal static class AlertQueue
     public static void Withdraw(this Club club, AlertType type) =>
         club.Alerts.RemoveAll(alert => alert.GetProperty("tp").GetInt32() == (int)type);
 
-    public static void Tell(this Club club, string story) =>
+    /// <param name="atOnce">Shows the story on whatever screen the player is, as what he is doing there brought it.</param>
+    public static void Tell(this Club club, string story, bool atOnce = false) =>
         club.Alert(
             AlertType.Story,
             new()
@@ -48,7 +49,8 @@ internal static class AlertQueue
                 ["stry"] = story,
                 ["bstry"] = club.Mentor,
                 ["lv"] = club.Level,
-            }
+            },
+            waitsForCity: !atOnce
         );
 
     /// <summary>Has the client fetch a facility's page anew, because what it holds of it is out of date.</summary>

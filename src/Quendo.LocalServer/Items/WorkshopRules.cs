@@ -143,9 +143,12 @@ internal static class WorkshopRules
         }
     }
 
+    /// <summary>Puts the crafted item among the club's items, and says so, since the pawn shop shows only what is under way.</summary>
     private static void Finish(Club club, Craft craft)
     {
         club.Workshop.Crafts.Remove(craft);
         club.Items[craft.ItemId] = club.Items.GetValueOrDefault(craft.ItemId) + 1;
+        var item = ItemTable.All.First(known => known.Id == craft.ItemId);
+        club.Tell($"Crafting done: {item.Name}, now among your items.", atOnce: true);
     }
 }

@@ -72,9 +72,14 @@ public static class PawnShopJourneys
         game.Tap("OK");
         game.WaitUntil(() => Held(Chalkboard) == 1, description: "the chalkboard finished at once");
         Assert.Equal(gold - 60, TycoonHelper.MyTycoon.Gold);
+        game.WaitFor($"Crafting done: {TycoonHelper.GetItem(Chalkboard)!.Name}, now among your items.");
+        game.Screenshot("pawn-shop-craft-done");
+        game.Back();
 
         game.Skip(TimeSpan.FromMinutes(6));
         game.WaitUntil(() => Held(PlasticGuards) == 1, description: "the guards handed over");
+        game.WaitFor($"Crafting done: {TycoonHelper.GetItem(PlasticGuards)!.Name}, now among your items.");
+        game.Back();
         game.Server.Edit(world => Assert.Equal(1, world.PlayerClub.Items[PlasticGuards]));
         Assert.NotNull(card);
 

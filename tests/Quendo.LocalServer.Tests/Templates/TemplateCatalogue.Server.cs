@@ -46,6 +46,7 @@ internal static partial class TemplateCatalogue
             Server("facilities", "The {name} is still locked.", Facilities),
             Server("facilities", "A second builder can be hired from level {secondBuilderLevel}.", Count),
             Server("items", "You need {itemsPerCraft} {name}.", Count, AllItems),
+            Server("items", "Crafting done: {name}, now among your items.", AllItems),
             // Players' badges, skills and tactics
             Server("players", "Play {n} matches", Count),
             Server("players", "Score {n} goals", Count),
