@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Inbox.UI;
 using Quendo.QRV.Components.Prison.UI;
 using Dice = Quendo.LocalServer.Dice;
 
@@ -106,6 +107,13 @@ public static class PrisonJourneys
         Assert.Equal(TycoonHelper.MyTycoon.Id, page.SelectedPrisoner?.TycoonSummary?.Id);
         game.WaitFor("Ask friends");
         game.Screenshot("prison-self");
+        game.Tap("Ask friends");
+        game.WaitFor<SelectMessageRecipientsPopup>();
+        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == "Cell0"));
+        game.Tap("Send");
+        game.WaitUntilGone<SelectMessageRecipientsPopup>();
+        game.WaitFor("Your friends have been asked.");
+        game.Screenshot("prison-friends-asked");
         game.Back();
         game.WaitUntilGone<PrisonGamePageView>();
 

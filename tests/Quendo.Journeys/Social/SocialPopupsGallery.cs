@@ -31,6 +31,7 @@ public static class SocialPopupsGallery
         game.Screenshot("send-gift", settleSeconds: 1);
         game.Tap("Send");
         game.WaitUntilGone<SendGiftPopup>();
+        game.WaitFor(GameDriver.TextOf("MESSAGES_GIFT_SENT_STR", friends.GetTycoonById(friend.TycoonId)!.FullName));
         Assert.False(TycoonHelper.MyData.FriendsData!.GetFriendData(friend.TycoonId)!.CanSendGift);
 
         var data = new AskHelpRecord();

@@ -52,6 +52,8 @@ public static class TwoPlayerJourneys
         game.WaitFor<SendGiftPopup>();
         game.Tap("Send");
         game.WaitUntilGone<SendGiftPopup>();
+        game.WaitFor<ToastForm>();
+        game.Screenshot("two-players-gift-sent");
 
         game.WaitForOtherPlayer(
             () => HelpWaits(game, secondId),

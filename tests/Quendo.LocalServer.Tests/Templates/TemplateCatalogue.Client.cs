@@ -211,6 +211,7 @@ internal static partial class TemplateCatalogue
             Client("MESSAGES_FACILITY_REQUEST_SUMMARY_STR", Facilities),
             Client("MESSAGES_SYNDICATE_INVITATION_STR", Syndicates),
             Client("SOCIAL_ADD_CONFIRM_STR", People),
+            Client("MESSAGES_GIFT_SENT_STR", People),
             Client("ALERT_SOCIAL_FRIEND_REQUEST_ACCEPTED_STR", People),
             Client("ALERT_SOCIAL_SYNDICATE_JOIN_REQUEST_ACCEPTED_STR", Syndicates),
             Client("ADD_FRINED_CONFIRMATION_STR", People),

@@ -34,6 +34,10 @@ public sealed partial class InboxGameComponent
                         Context.ScreenManager.PopForm(popup, animated: true);
                         TycoonHelper.MeData()?.FriendsData?.GetFriendData(tycoonId)?.CanSendGift = false;
                         Page?.RefreshUI();
+                        var friend = TycoonHelper.MeData()?.FriendsData?.GetTycoonById(tycoonId);
+                        UIHelper.ShowToastView(
+                            Strings.Instance["MESSAGES_GIFT_SENT_STR"].FormatSafe(friend?.FullName ?? "")
+                        );
                     }
 
                     loading.Dispose();
@@ -115,6 +119,14 @@ public sealed partial class InboxGameComponent
                     {
                         Context.ScreenManager.PopForm(popup, animated: true);
                         e.Data.AddExcludedFriends(ids);
+                        if (
+                            e.MessageType
+                            is SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE
+                                or SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE
+                        )
+                        {
+                            UIHelper.ShowToastView(Strings.Instance["MESSAGES_HELP_ASKED_STR"]);
+                        }
                     }
 
                     loading.Dispose();
