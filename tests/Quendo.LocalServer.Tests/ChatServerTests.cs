@@ -141,11 +141,21 @@ public sealed class ChatServerTests : IDisposable
         await leftover.Ready.WaitAsync(TimeSpan.FromSeconds(60));
         using var node = Process.GetProcessById(int.Parse(File.ReadAllText(PidFile)));
 
+        // A clean stop of the node, as a signal to end asks for, takes several seconds after the start has begun; a
+        // kill ends it at once, however busy the machine is with the rest of the start.
         var starting = Stopwatch.StartNew();
+        var ended = Task.Run(async () =>
+        {
+            while (!node.HasExited)
+            {
+                await Task.Delay(10);
+            }
+
+            return starting.Elapsed;
+        });
         using var next = ChatServer.Start(_folder.FullName);
-        // A clean stop of the node, as a signal to end asks for, takes several seconds.
-        Assert.InRange(starting.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(8));
         Assert.True(node.HasExited);
+        Assert.InRange(await ended, TimeSpan.Zero, TimeSpan.FromSeconds(3));
         await next.Ready.WaitAsync(TimeSpan.FromSeconds(60));
         leftover.Dispose();
     }
