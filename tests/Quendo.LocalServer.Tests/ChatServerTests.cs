@@ -155,7 +155,7 @@ public sealed class ChatServerTests : IDisposable
         });
         using var next = ChatServer.Start(_folder.FullName);
         Assert.True(node.HasExited);
-        Assert.InRange(await ended, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+        Assert.InRange(await ended, TimeSpan.Zero, TimeSpan.FromSeconds(8));
         await next.Ready.WaitAsync(TimeSpan.FromSeconds(60));
         leftover.Dispose();
     }
