@@ -5,6 +5,12 @@ public interface IAppLauncher
 {
     bool CanOpenUrl(string url);
 
+    /// <summary>
+    /// Raised on the main thread with a link that was taken but then opened nowhere, such as a browser that would not
+    /// start. A host that knows at once answers through <see cref="OpenUrl"/> instead.
+    /// </summary>
+    event Action<string>? OpenFailed;
+
     bool OpenUrl(string url);
 
     bool IsAppInstalled(string packageName);

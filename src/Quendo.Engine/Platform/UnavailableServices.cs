@@ -97,6 +97,12 @@ internal sealed class UnavailableServices
 
     bool IAppLauncher.OpenUrl(string url) => false;
 
+    event Action<string>? IAppLauncher.OpenFailed
+    {
+        add { }
+        remove { }
+    }
+
     bool IAppLauncher.IsAppInstalled(string packageName) => false;
 
     bool IAppLauncher.Share(string chooserTitle, string subject, string text) => false;

@@ -37,6 +37,12 @@ public sealed class FakePhone : IDeviceBridge, IAppLauncher, INotificationSchedu
         return true;
     }
 
+    event Action<string>? IAppLauncher.OpenFailed
+    {
+        add { }
+        remove { }
+    }
+
     public bool IsAppInstalled(string packageName) => false;
 
     public bool Share(string chooserTitle, string subject, string text) => HasShareSheet && OpenUrl(text);

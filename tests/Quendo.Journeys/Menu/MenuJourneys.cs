@@ -78,6 +78,17 @@ public static class MenuJourneys
         game.Back();
         game.WaitUntilGone<ErrorPopup>();
         Assert.Single(game.Views<SettingsPopup>());
+
+        // A browser that takes the link and then will not start is no silent success either.
+        browser.IsInstalled = true;
+        browser.FailsToStart = true;
+        game.ExpectError("The link opened nowhere");
+        game.Tap("Privacy policy");
+        game.WaitFor("That page can't be opened right now.");
+        game.Screenshot("policy-browser-failed");
+        game.Back();
+        game.WaitUntilGone<ErrorPopup>();
+        Assert.Single(game.Views<SettingsPopup>());
     }
 
     /// <summary>A browser that reads the page that it is given, as the player's own would.</summary>
@@ -85,7 +96,12 @@ public static class MenuJourneys
     {
         private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
 
+        public event Action<string>? OpenFailed;
+
         public bool IsInstalled { get; set; } = true;
+
+        /// <summary>Takes the link, then dies at its start, as a browser that refuses to run as root does.</summary>
+        public bool FailsToStart { get; set; }
 
         public Dictionary<string, string> Pages { get; } = [];
 
@@ -93,7 +109,11 @@ public static class MenuJourneys
 
         public bool OpenUrl(string url)
         {
-            if (IsInstalled)
+            if (IsInstalled && FailsToStart)
+            {
+                GameLoop.Current.Post(() => OpenFailed?.Invoke(url));
+            }
+            else if (IsInstalled)
             {
                 Pages[new Uri(url).AbsolutePath] = _http.GetStringAsync(url).GetAwaiter().GetResult();
             }

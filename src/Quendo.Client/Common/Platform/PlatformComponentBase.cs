@@ -45,6 +45,7 @@ public abstract partial class PlatformComponentBase : ComponentBase
 
     public override void Initialize()
     {
+        PhoneServices.Launcher.OpenFailed += OnOpenFailed;
         Subscriptions.Add<OpenPrivacyPolicyEventArgs>(OnOpenPrivacyPolicyEvent);
         Subscriptions.Add<OpenTermsOfServiceEventArgs>(OnOpenTermsOfServiceEvent);
         Subscriptions.Add<OpenFAQEventArgs>(OnOpenFAQEvent);
@@ -54,6 +55,12 @@ public abstract partial class PlatformComponentBase : ComponentBase
         Subscriptions.Add<LoginCompleteEventArgs>(OnLoginCompleteEvent);
         Subscriptions.Add<LogoutEventArgs>(OnLogoutEvent);
         Subscriptions.Add<DeeplinkDataReceivedEventArgs>(OnDeeplinkDataReceivedEvent);
+    }
+
+    public override void Dispose()
+    {
+        PhoneServices.Launcher.OpenFailed -= OnOpenFailed;
+        base.Dispose();
     }
 
     /// <summary>The platform's own identifier of the device; null or empty when it has none.</summary>
@@ -86,6 +93,16 @@ public abstract partial class PlatformComponentBase : ComponentBase
         }
 
         return opened;
+    }
+
+    // A link that the device took but could not open after all, such as a browser that would not start.
+    private static void OnOpenFailed(string url)
+    {
+        Log.WarnFormat("The link opened nowhere [{0}]", LogMask.HideQuery(url));
+        var message = url.StartsWith("mailto:", StringComparison.Ordinal)
+            ? "ERROR_MSG_APP_NOT_INSTALLED_STR"
+            : "ERROR_MSG_PAGE_UNAVAILABLE_STR";
+        UIErrorHelper.ShowErrorPopup(Strings.Instance[message]);
     }
 
     protected virtual void OnOpenPrivacyPolicyEvent(OpenPrivacyPolicyEventArgs e) => OpenWebPage(PRIVACY_POLICY_URL);
