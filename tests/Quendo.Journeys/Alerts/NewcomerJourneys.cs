@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Game.UI;
 
 namespace Quendo.Journeys;
 
@@ -101,7 +102,16 @@ public static class NewcomerJourneys
         game.FollowPointer();
         game.FollowPointer();
         game.FollowPointer();
-        game.FollowPointer();
+
+        // With the striker on the move, the one slot that the guide waits for is the one shown as his place.
+        var pointer = game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1);
+        var shown = game.Views<PitchView>().Single().PlayersViews.Where(card => card.ShadowColor != Colors.Transparent);
+        var card = Assert.Single(shown);
+        Assert.True(
+            card.Transform.WorldRect.Contains(pointer.Transform.WorldPosition.XY()),
+            "The finger points at another card"
+        );
+        game.FollowPointer("newcomer-swap-target");
         game.FollowPointer();
         game.WaitUntil(() => !game.Views<UIButton>().Any(button => button.Name == "ApplyBtn"));
         game.Back();

@@ -8,7 +8,12 @@ internal sealed class ForcedClick
     /// <summary>Null once the locks are released.</summary>
     private Action? _stopListening;
 
-    static ForcedClick() => StaticState.OnReset(() => Awaited = null);
+    static ForcedClick() =>
+        StaticState.OnReset(() =>
+        {
+            Awaited = null;
+            AwaitedChanged = null;
+        });
 
     private ForcedClick(bool enableDoubleClicks)
     {
@@ -18,7 +23,21 @@ internal sealed class ForcedClick
     }
 
     /// <summary>The control that a forced click waits for, until its locks are released.</summary>
-    private static Selectable? Awaited { get; set; }
+    private static Selectable? Awaited
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                AwaitedChanged?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Raised when a forced click starts waiting for a control, and when it stops.</summary>
+    public static event Action? AwaitedChanged;
 
     /// <summary>Raised before the control's own listeners hear of the click.</summary>
     public event Action? Clicked;
@@ -31,6 +50,10 @@ internal sealed class ForcedClick
 
     /// <summary>Whether a forced click still waits for this control, so that a lock lifted for a while may return.</summary>
     public static bool IsAwaiting(Selectable control) => Awaited == control;
+
+    /// <summary>Whether a forced click waits for a control that is not in the view, so that a click on it does nothing.</summary>
+    public static bool LocksOut(UIView view) =>
+        Awaited is { } awaited && !view.SceneObject.GetComponentsInChildren<Selectable>().Contains(awaited);
 
     /// <summary>Answers null, and locks nothing, when the target holds no control that the player could click.</summary>
     public static ForcedClick? TryStart(UIView target, bool enableDoubleClicks)

@@ -9,6 +9,9 @@ public sealed partial class PitchView
 
     private bool _outOfPosState;
 
+    /// <summary>The player being dragged, and the cards left out of his highlight, while a drag lasts.</summary>
+    private (IPlayerSummary Player, PlayerPosition Position, IReadOnlySet<string>? Except)? _dragged;
+
     /// <summary>How well a player fits a slot: yellow within his own line, red outside it.</summary>
     public static Color GetPlayerShadowColor(
         IPlayerSummary? player,
@@ -35,10 +38,14 @@ public sealed partial class PitchView
             return;
         }
 
+        // A guided step that waits for one card shows no other card as a place to drop him.
         foreach (var card in _playerViews)
         {
-            card.ShadowColor = GetPlayerShadowColor(draggingPlayer, SlotPosition(card), Colors.ShadowGreenColor);
-            card.ColorPlayerComponents(FitScale(draggingPlayer, card));
+            var isTarget = !ForcedClick.LocksOut(card);
+            card.ShadowColor = isTarget
+                ? GetPlayerShadowColor(draggingPlayer, SlotPosition(card), Colors.ShadowGreenColor)
+                : Colors.Transparent;
+            card.ColorPlayerComponents(isTarget ? FitScale(draggingPlayer, card) : ColorscaleImageOptions.Default);
         }
     }
 
@@ -49,7 +56,52 @@ public sealed partial class PitchView
         {
             var isMisfit = toggle && SlotPosition(card) != position;
             card.SelectionColor = isMisfit ? Colors.ShadowRedColor.WithAlpha(MisfitBorderAlpha) : Color.White;
-            card.IsSelected = toggle;
+            card.IsSelected = toggle && !ForcedClick.LocksOut(card);
+        }
+    }
+
+    /// <summary>Shows a player's drag: the fit of each slot and the frames of the other cards.</summary>
+    public void ShowDrag(IPlayerSummary player, PlayerPosition position, IReadOnlySet<string>? except)
+    {
+        if (_dragged is null)
+        {
+            ForcedClick.AwaitedChanged += RedrawDrag;
+        }
+
+        _dragged = (player, position, except);
+        RedrawDrag();
+    }
+
+    /// <summary>Ends what <see cref="ShowDrag"/> showed.</summary>
+    public void HideDrag()
+    {
+        StopFollowingHints();
+        UpdatePlayersShadow(null);
+        HighlightPlayersBackground(false);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        StopFollowingHints();
+        base.Dispose(disposing);
+    }
+
+    private void StopFollowingHints()
+    {
+        if (_dragged is not null)
+        {
+            ForcedClick.AwaitedChanged -= RedrawDrag;
+            _dragged = null;
+        }
+    }
+
+    // A guided step may start waiting for one card while the player is already on the move.
+    private void RedrawDrag()
+    {
+        if (_dragged is var (player, position, except) && !IsDisposed)
+        {
+            UpdatePlayersShadow(player);
+            HighlightPlayersBackground(true, position, except);
         }
     }
 

@@ -97,8 +97,7 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
 
     private void StartPlayerDrag(Player player)
     {
-        Pitch.UpdatePlayersShadow(player);
-        Pitch.HighlightPlayersBackground(true, player.Position, new HashSet<string> { player.Id });
+        Pitch.ShowDrag(player, player.Position, new HashSet<string> { player.Id });
         if (_reservesOpen)
         {
             HideReserves(saveState: false);
@@ -133,8 +132,7 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
 
     private void EndPlayerDrag(bool cancelled)
     {
-        Pitch.UpdatePlayersShadow(null);
-        Pitch.HighlightPlayersBackground(false);
+        Pitch.HideDrag();
         if (_reservesOpen)
         {
             this.After(cancelled ? 0 : ReopenReservesMs, ReopenReserves);
