@@ -56,23 +56,14 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
-    public void No_other_club_fields_a_player_of_the_same_name_as_one_of_a_newcomer()
+    public void No_two_players_of_a_new_world_share_a_surname()
     {
-        var (mine, others) = Server.Edit(world =>
-            (
-                world.PlayerClub.Players.Select(ShortName).ToList(),
-                world
-                    .Clubs.Where(club => club != world.PlayerClub)
-                    .SelectMany(club => club.Players)
-                    .Select(ShortName)
-                    .ToHashSet()
-            )
+        var surnames = Server.Edit(world =>
+            world.Clubs.SelectMany(club => club.Players).Select(player => player.LastName).ToList()
         );
 
-        Assert.Equal(mine.Count, mine.Distinct().Count());
-        Assert.DoesNotContain(mine, others.Contains);
-
-        static string ShortName(Player player) => $"{player.FirstName[0]}. {player.LastName}";
+        Assert.True(surnames.Count > 500, $"Only {surnames.Count} players in the world");
+        Assert.Empty(surnames.GroupBy(name => name).Where(group => group.Count() > 1).Select(group => group.Key));
     }
 
     [Fact]

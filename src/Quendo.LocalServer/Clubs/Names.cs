@@ -7,10 +7,25 @@ internal static class Names
 
     public static string[] First => Data.First;
 
-    public static string[] Last => Data.Last;
+    /// <summary>
+    /// The written surnames, then each stem with each ending: a world of two dozen clubs fields some six hundred
+    /// players, and a surname should be seen in more than one of them only now and then.
+    /// </summary>
+    public static string[] Last { get; } =
+    [
+        .. Data
+            .Last.Concat(Data.LastStems.SelectMany(stem => Data.LastEndings.Select(ending => stem + ending)))
+            .Distinct(),
+    ];
 
     /// <summary>Places of at most 11 letters: the client adds a word such as "Wanderers" and allows 21.</summary>
     public static string[] ClubSuggestions => Data.Clubs;
 
-    internal sealed record Lists(string[] First, string[] Last, string[] Clubs);
+    internal sealed record Lists(
+        string[] First,
+        string[] Last,
+        string[] LastStems,
+        string[] LastEndings,
+        string[] Clubs
+    );
 }

@@ -37,7 +37,7 @@ internal static class SquadRules
         {
             var player = Invent(world, club, position, Math.Max(1, playerLevel), namesInUse);
             club.Players.Add(player);
-            namesInUse.Add(ShortName(player.FirstName, player.LastName));
+            namesInUse.Add(player);
         }
     }
 
@@ -46,8 +46,8 @@ internal static class SquadRules
 
     /// <param name="takenLastNames">Of the squad that he is to join, so that no two share one.</param>
     /// <param name="namesInUse">
-    /// Names as a line-up shows them, "K. Penrick", that players of other clubs already have: while another surname
-    /// is free for his initial, he gets none of them, so that no two clubs seem to field the same man.
+    /// The names of the other clubs' players. He gets a surname that none of them has while one is free; else one that
+    /// no line-up shows with his initial ("K. Penrick"), so that no two clubs seem to field the same man.
     /// </param>
     public static Player Invent(
         Dice dice,
@@ -55,21 +55,18 @@ internal static class SquadRules
         IEnumerable<string> takenLastNames,
         Position position,
         int level,
-        IReadOnlySet<string>? namesInUse = null
+        WorldNames? namesInUse = null
     )
     {
         var points = PointsAtLevelZero + Player.PointsPerLevel * level;
         var mind = Math.Min(85, 28 + 2 * level + dice.Between(-8, 8));
         var firstName = dice.Pick(Names.First);
         string[] lastNames = [.. Names.Last.Except(takenLastNames)];
-        string[] unused = namesInUse is null
-            ? lastNames
-            : Array.FindAll(lastNames, last => !namesInUse.Contains(ShortName(firstName, last)));
         return new Player
         {
             Id = id,
             FirstName = firstName,
-            LastName = dice.Pick(unused.Length > 0 ? unused : lastNames),
+            LastName = dice.Pick(namesInUse?.Freest(firstName, lastNames) ?? lastNames),
             Position = position,
             Age = dice.Between(18, 29),
             Level = level,
@@ -86,23 +83,15 @@ internal static class SquadRules
         };
     }
 
-    private static Player Invent(
-        World world,
-        Club club,
-        Position position,
-        int level,
-        IReadOnlySet<string> namesInUse
-    ) =>
+    private static Player Invent(World world, Club club, Position position, int level, WorldNames namesInUse) =>
         Invent(world.Dice, world.NextId(), club.Players.Select(player => player.LastName), position, level, namesInUse);
 
-    private static HashSet<string> NamesInUse(World world) =>
-        [
-            .. world
-                .Clubs.SelectMany(club => club.Players)
-                .Select(player => ShortName(player.FirstName, player.LastName)),
-        ];
-
-    private static string ShortName(string firstName, string lastName) => $"{firstName[..1]}. {lastName}";
+    private static WorldNames NamesInUse(World world)
+    {
+        var names = new WorldNames();
+        world.Clubs.SelectMany(club => club.Players).ToList().ForEach(names.Add);
+        return names;
+    }
 
     public static void CatchUp(World world, Club club)
     {
