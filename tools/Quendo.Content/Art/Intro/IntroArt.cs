@@ -95,7 +95,7 @@ internal sealed class IntroArt : IContentSource
         s.Beam(new(400, 14), new(400, 330), 170, Scenery.Lamplight.Faded(0.5f));
         s.Solid("M366 24Q400 -14 434 24Z", Pitch.Darker(0.3f), 1, 1);
         Place(s, Cast.Officer.Posed(Arm.OnHip, Arm.Offering), 245, 284, 170);
-        Place(s, Cast.Marlo.Posed(Arm.Raised.With(Cast.Banknotes, 230, -6, -84), Arm.OnHip), 425, 284, 250);
+        Place(s, Cast.Dregan.Posed(Arm.Raised.With(Cast.Banknotes, 230, -6, -84), Arm.OnHip), 425, 284, 250);
         s.Gradient(Shape.Box(0, 268, s.Width, 56), Wood, Wood.Darker(0.7f));
         s.Fill(Shape.Box(0, 268, s.Width, 2), Wood.Lighter(0.3f));
         s.Put(Prop.Briefcase(Charcoal), 95, 250, 92, -3);

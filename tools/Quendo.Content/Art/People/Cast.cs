@@ -116,8 +116,12 @@ public static class Cast
         Wears = [Gear.Aviators, Accessories.PoliceCap],
     };
 
-    /// <summary>The owner of the rival club that the computer plays.</summary>
-    public static readonly Person Marlo = new(Complexion.Deep, Skull.PlainJaw, Outfit.Suit(OffWhite, Charcoal, Crimson))
+    /// <summary>The villain of the intro, who bought the town's referees, police and players.</summary>
+    public static readonly Person Dregan = new(
+        Complexion.Deep,
+        Skull.PlainJaw,
+        Outfit.Suit(OffWhite, Charcoal, Crimson)
+    )
     {
         Eye = Eye.All[10] with { Iris = Eye.Brown },
         Brow = Brow.All[11],
@@ -125,6 +129,23 @@ public static class Cast
         Mouth = Mouth.All[5],
         Beard = Beards.Goatee,
         Wears = [Accessories.Fedora(OffWhite, Night), Accessories.Cigar],
+    };
+
+    /// <summary>
+    /// The owner of the club that the computer plays as the player's first friend: a cheerful chancer in a sports
+    /// jacket and cap, nothing like the villain.
+    /// </summary>
+    public static readonly Person Marlo = new(Complexion.Brown, Skull.RoundJaw, Outfit.Jacket(Teal.Darker(0.35f), Gold))
+    {
+        Eye = new(23, 9, 6, 2, Eye.Hazel),
+        Brow = new(12, 7, 3),
+        Nose = new(26, 14, 244, 5, 2),
+        Mouth = new(40, 9, 6, 14, 3),
+        Hair = Hairstyle.Crop,
+        HairColour = 0xFF2A2220,
+        Beard = Beards.Boxed,
+        Wears = [Accessories.LaughLines, Accessories.BaseballCap(Blue)],
+        Tilt = 5,
     };
 
     public static Painter ProWithBall => Pro.Posed(Arm.ThumbUp, Arm.Offering.With(Prop.Ball, 210, 0, -96));
