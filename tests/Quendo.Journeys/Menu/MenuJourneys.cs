@@ -26,12 +26,16 @@ public static class MenuJourneys
         game.Back();
         game.WaitUntilGone<SettingsPopup>();
 
+        // The menu's title does not stick out above the popup that it opened.
+        var menuTitle = game.Views<MenuPopup>().Single().TitleStrip;
         game.Tap("Feedback");
         game.WaitFor<FeedbackPopup>();
         game.Screenshot("feedback");
+        Assert.Equal(0, menuTitle.GetCanvasGroup().Alpha);
         game.Back();
         game.WaitUntilGone<FeedbackPopup>();
         Assert.Single(game.Views<MenuPopup>());
+        Assert.Equal(1, menuTitle.GetCanvasGroup().Alpha);
 
         // Entries that open a screen of another part of the game over the menu.
         foreach (var entry in new[] { "Notifications", "Free stuff", "Add friends" })

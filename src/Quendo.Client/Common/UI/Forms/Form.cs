@@ -38,7 +38,8 @@ public abstract class Form : UIImage
     public IFormAnimation? CustomAnimation { get; set; }
 
     /// <summary>Told when another form comes to lie over this one, or the last one over it leaves.</summary>
-    protected internal virtual void OnCoveredChanged(bool covered) { }
+    /// <param name="byPanel">Whether one of them is a panel of its own, not a balloon that points at something.</param>
+    protected internal virtual void OnCoveredChanged(bool covered, bool byPanel) { }
 
     /// <summary>The opacity of the form with everything on it.</summary>
     public override float Alpha

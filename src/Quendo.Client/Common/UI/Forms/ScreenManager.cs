@@ -154,11 +154,12 @@ public sealed partial class ScreenManager
     /// </summary>
     private void TellCoveredForms()
     {
-        var covered = false;
+        var (covered, byPanel) = (false, false);
         foreach (var form in Forms.Where(form => !form.IsDisposed && !form.IsAnimatingOut))
         {
-            form.OnCoveredChanged(covered);
+            form.OnCoveredChanged(covered, byPanel);
             covered |= form is Popup { IsPassive: false };
+            byPanel |= form is Popup { IsPassive: false } and not BalloonPopup;
         }
     }
 

@@ -10,6 +10,19 @@ public partial class Popup
 
     public bool HasTitle => _title is not null;
 
+    private bool IsTitleHidden
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_title is not null)
+            {
+                _title.GetCanvasGroup().Alpha = value ? 0 : 1;
+            }
+        }
+    }
+
     /// <summary>The inset of the text in the title strip.</summary>
     public Padding TitlePadding
     {
@@ -67,6 +80,7 @@ public partial class Popup
             return;
         }
 
+        _title.GetCanvasGroup().Alpha = IsTitleHidden ? 0 : 1;
         var width = Math.Min(_titleWidth, Width - (2 * CloseButtonOverhang.ScaleHiDpi()));
         var height = TitleHeight.ScaleHiDpi();
         _title.SetFrame(Padding.Left + ((ContentWidth - width) / 2), Height - (0.75f * height), width, height);

@@ -78,9 +78,15 @@ public partial class Popup : Form
 
     public override RectTransform ContainerTransform => ScreenOverlay.Transform;
 
-    /// <summary>Only the popup on top shows its close button: the dimmed ones below could not be reached.</summary>
-    protected internal override void OnCoveredChanged(bool covered) =>
+    /// <summary>
+    /// Only the popup on top shows its close button: the dimmed ones below could not be reached. A panel over it hides
+    /// its title too, which would otherwise stick out above the panel's own.
+    /// </summary>
+    protected internal override void OnCoveredChanged(bool covered, bool byPanel)
+    {
         CloseButton.GetCanvasGroup().Alpha = covered ? 0 : 1;
+        IsTitleHidden = byPanel;
+    }
 
     /// <summary>Answers the back key on a popup that may not be dismissed; one with a way out of its own takes it.</summary>
     public virtual void OnBackKey() { }
