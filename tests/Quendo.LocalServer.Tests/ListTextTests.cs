@@ -4,8 +4,7 @@ namespace Quendo.LocalServer.Tests;
 
 public sealed class ListTextTests
 {
-    private const string SplitTown =
-        " have split the town between them.\nEvery club owner will be asked which side he is on.";
+    private const string SplitTown = " have split the town between them.\nEvery club owner will have to pick a side.";
 
     [Theory]
     [InlineData("en", "+2% to shooting and speed")]

@@ -53,7 +53,7 @@ internal static class NewsRules
                 founded.Key,
                 "The crews carve up Darkvale",
                 $"{ServerTexts.Join(founded.Select(syndicate => syndicate.Name))} have split the town between them.\n"
-                    + "Every club owner will be asked which side he is on."
+                    + "Every club owner will have to pick a side."
             );
 
     private static IEnumerable<NewsItem> Champions(World world) =>

@@ -123,7 +123,7 @@ internal static partial class TemplateCatalogue
             ),
             Server(
                 "social",
-                "{join} have split the town between them.\nEvery club owner will be asked which side he is on.",
+                "{join} have split the town between them.\nEvery club owner will have to pick a side.",
                 SyndicatesJoined
             ),
             Server("social", "{name} lift the {tournament}", Clubs, Tournaments),
