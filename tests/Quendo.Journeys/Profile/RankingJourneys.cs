@@ -39,9 +39,19 @@ public static class RankingJourneys
         game.Tap("Friends");
 
         game.TapNamed("ChangeCategory");
-        game.WaitFor<RankingCategoryPickerPopup>();
+        var picker = game.WaitFor<RankingCategoryPickerPopup>();
         game.Run(1);
         game.Screenshot("rankings-categories");
+
+        // The lowest row that the wheel shows stays clear of the button row.
+        var wheel = game.Views<UIGridView>().Single(grid => grid.Name == "Wheel").Transform.WorldRect;
+        var select = picker.Buttons.OfType<UIView>().Single().Transform.WorldRect;
+        var shown = game.Views<UILabel>()
+            .Where(label => label.Parent is WheelPickerItemView<RankingIndexType> && label.Text?.Length > 0)
+            .Select(label => label.Transform.WorldRect)
+            .Where(rect => wheel.Contains(rect.Center));
+        Assert.NotEmpty(shown);
+        Assert.DoesNotContain(shown, rect => rect.Overlaps(select));
         game.Tap("Level");
         game.Run(1);
         game.Tap("Select");

@@ -7,6 +7,10 @@ public abstract class WheelPickerPopup<T> : Popup, IUIGridViewDataSource, IScree
     private const int BlankRows = 2;
     private const int RowsInView = (2 * BlankRows) + 1;
     private const float ScrollSeconds = 0.3f;
+    private const float PopupWidth = 320;
+
+    /// <summary>Between the last row and the top of the button row, in design units.</summary>
+    private const float ButtonGap = 4;
 
     private readonly float _rowHeight = 46.ScaleHiDpi();
     private readonly UIImage _markImg;
@@ -18,7 +22,8 @@ public abstract class WheelPickerPopup<T> : Popup, IUIGridViewDataSource, IScree
         : base(name, Assets.PopupBg)
     {
         _onSelectCallback = onSelectCallback;
-        Size = new Vector2(320, 240).ScaleHiDpi();
+        // The wheel stands above the button row, which reaches into the popup, so that its last row stays readable.
+        Size = new Vector2(PopupWidth.ScaleHiDpi(), (RowsInView * _rowHeight) + ButtonRowReach);
         _markImg = Add(new UIImage("Selection", Assets.WheelPickerSelection) { PreserveAspect = false });
         _grid = Add(new UIGridView("Wheel", add2dMask: true) { IsVerticalOnly = true, DataSource = this });
         _grid.SceneObject.GetComponent<ScrollRect>()?.ScrollSensitivity = _rowHeight;
@@ -29,6 +34,9 @@ public abstract class WheelPickerPopup<T> : Popup, IUIGridViewDataSource, IScree
     public int SelectedIndex => Math.Clamp(MathUtil.RoundToInt(ScrolledRows), 0, LastIndex);
 
     private int LastIndex => Math.Max(0, NumberOfItems() - 1);
+
+    private static float ButtonRowReach =>
+        ButtonBottom + UIDefaults.SMALL_BUTTON_HEIGHT_SCALED + ButtonGap.ScaleHiDpi();
 
     private float ScrolledRows => (_grid.Content.Top - _grid.Height) / _rowHeight;
 
@@ -120,7 +128,7 @@ public abstract class WheelPickerPopup<T> : Popup, IUIGridViewDataSource, IScree
         _grid.CellSize = _markImg.Size = new Vector2(Width - (2 * UIDefaults.GUTTER_SCALED), _rowHeight);
         _grid.Size = _grid.CellSize * new Vector2(1, RowsInView);
 
-        // The wheel hangs from the top edge, which keeps its last row clear of the button.
+        // The wheel hangs from the top edge, above the button row.
         _grid.CenterAcross(Width, Height - _grid.Height);
         _markImg.CenterAcross(Width, _grid.Bottom + (BlankRows * _rowHeight));
         base.Layout();
