@@ -85,6 +85,22 @@ public static class NewcomerJourneys
         Accept(game, "newcomer-quest-3");
         game.FollowPointer();
         game.FollowPointer();
+
+        // The guide's words leave both clubs' names readable.
+        game.WaitFor("These bars weigh us");
+        var balloon = game.WaitFor<ActionTrackingPopup>();
+        game.Run(1);
+        game.Screenshot("newcomer-compare-bars");
+        var names = game.Views<UILabel>().Where(label => label.Name == "ClubTitle" && label.ActiveInHierarchy).ToList();
+        Assert.True(names.Count >= 2, "The two clubs' names are not on the screen");
+        var covering = game.Views<UIView>().Where(view => view.ActiveInHierarchy && IsPartOf(view, balloon)).ToList();
+        Assert.DoesNotContain(
+            names,
+            name =>
+                covering.Any(view =>
+                    view is UIImage { Name: "Character" } && view.Transform.WorldRect.Overlaps(name.Transform.WorldRect)
+                )
+        );
         game.Hear("These bars weigh us");
         game.Tap("Challenge");
         game.Tap("Skip");
@@ -130,6 +146,9 @@ public static class NewcomerJourneys
         game.TapThrough<ChestAnimationGamePage>();
         game.Screenshot("newcomer-farewell");
     }
+
+    private static bool IsPartOf(UIView view, UIView whole) =>
+        view == whole || (view.Parent is { } parent && IsPartOf(parent, whole));
 
     /// <summary>Taps the quest that the column marks as new, once the one before it has gone.</summary>
     private static void OpenNewQuest(GameDriver game, string name)
