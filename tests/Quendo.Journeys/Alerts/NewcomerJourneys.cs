@@ -143,6 +143,12 @@ public static class NewcomerJourneys
         game.TapThrough<CelebrationAnimationGamePage>();
         game.Back();
         Collect(game, "build, play, collect");
+
+        // The first bag shows what it held before it goes.
+        game.WaitFor<ChestAnimationGamePage>();
+        game.Run(6);
+        game.Screenshot("newcomer-first-bag");
+        Assert.NotEmpty(game.Views<RewardView>().Where(view => view.ActiveInHierarchy));
         game.TapThrough<ChestAnimationGamePage>();
         game.Screenshot("newcomer-farewell");
     }
