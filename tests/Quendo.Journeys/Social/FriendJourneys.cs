@@ -79,12 +79,21 @@ public static class FriendJourneys
         game.WaitFor<SocialActionsPopup>();
         game.Screenshot("friend-actions");
         game.TapNamed("Unfriend");
+        game.WaitFor<MessagePopup>();
         game.Run(1);
-        if (game.Views<MessagePopup>().Any())
-        {
-            game.Tap("Yes");
-        }
+        game.Screenshot("unfriend-question");
+        game.WaitFor($"Remove {name} from your friends?");
+        game.Tap("No");
+        game.WaitUntilGone<MessagePopup>();
+        game.Run(2);
+        Assert.NotNull(TycoonHelper.MyData.FriendsData?.GetFriendData(id));
+        Assert.Contains(id, game.Server.Edit(world => world.PlayerClub.FriendIds.ToList()));
 
+        game.Tap(game.WaitFor<TycoonView>(view => view.TycoonSummary?.Id == id && IsIn<SocialBarView>(view)));
+        game.WaitFor<SocialActionsPopup>();
+        game.TapNamed("Unfriend");
+        game.WaitFor<MessagePopup>();
+        game.Tap("Yes");
         game.WaitUntil(() => TycoonHelper.MyData.FriendsData?.GetFriendData(id) is null, description: $"{name} gone");
         Assert.DoesNotContain(id, game.Server.Edit(world => world.PlayerClub.FriendIds.ToList()));
     }

@@ -196,8 +196,27 @@ public sealed partial class InboxGameComponent
             )
         );
 
-    private static void OnUnfriendEvent(UnfriendEventArgs e) =>
-        Context.InboxService.UnfriendRequest(e.TycoonId, SelectedId, (_, error) => UIErrorHelper.HandleError(error));
+    /// <summary>Ends a friendship once the player confirms: it closes their chat too, and only a new request mends it.</summary>
+    private static void OnUnfriendEvent(UnfriendEventArgs e)
+    {
+        var name = TycoonHelper.MeData()?.FriendsData?.GetTycoonById(e.TycoonId)?.FullName ?? e.TycoonId;
+        UIHelper.ShowMessagePopup(
+            Strings.Instance["SOCIAL_UNFRIEND_CONFIRM_STR"].FormatSafe(name),
+            UIHelper.YesNoButtons,
+            answer =>
+            {
+                if (answer == 0)
+                {
+                    Log.Info("Confirmed removing friend");
+                    Context.InboxService.UnfriendRequest(
+                        e.TycoonId,
+                        SelectedId,
+                        (_, error) => UIErrorHelper.HandleError(error)
+                    );
+                }
+            }
+        );
+    }
 
     private static void OnShowAddFriendsPopup(ShowAddFriendsEventArgs e)
     {
