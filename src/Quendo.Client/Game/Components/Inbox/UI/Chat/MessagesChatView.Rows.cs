@@ -161,6 +161,12 @@ public sealed partial class MessagesChatView
             _messages?.Length.ToString(CultureInfo.InvariantCulture) ?? "Null",
             scrollToEnd
         );
+        var wasShown = _messagesScrollView.Active;
+        if (wasShown)
+        {
+            _readingPosition = _messagesScrollView.VerticalNormalizedPosition;
+        }
+
         var hasPartners = _friends.Length > 0;
         var showNotice = hasPartners && _chatState == ChatState.DISCONNECTED && !_syndicateSelected;
         if (_disconnectedView.Active != showNotice)
@@ -194,6 +200,12 @@ public sealed partial class MessagesChatView
             if (scrollToEnd)
             {
                 _messagesScrollView.ScrollToEnd(animated: true);
+            }
+            else if (!wasShown || _readingPosition <= AtEnd)
+            {
+                // Rows that come back after a try at the chat, or grow under a reader at the newest line, keep him
+                // where he was reading: at the newest line, the new bubble shows whole above the message button.
+                _messagesScrollView.ScrollToPosition(_readingPosition <= AtEnd ? 0 : _readingPosition, animated: false);
             }
 
             return;

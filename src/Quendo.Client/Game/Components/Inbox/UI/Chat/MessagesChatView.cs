@@ -23,6 +23,9 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
     private const float InviteGap = 20;
     private const float BlankRowLift = 4;
 
+    /// <summary>A reading position this close to the bottom counts as the newest line.</summary>
+    private const float AtEnd = 0.01f;
+
     private readonly ChatSenderScrollView _friendsScrollView;
     private readonly SpinnerView _spinnerView;
     private readonly UILabel _loadingLbl;
@@ -43,6 +46,9 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
     private TycoonSummary? _tycoonSelected;
     private TycoonSummary[] _friends = [];
     private object[]? _messages;
+
+    /// <summary>Where the conversation was last read, kept while its rows are away (0 is the newest line).</summary>
+    private float _readingPosition;
 
     public MessagesChatView(string name, int unreadSyndicateMessages)
         : base(name)
