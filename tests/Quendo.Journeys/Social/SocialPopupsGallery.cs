@@ -40,6 +40,30 @@ public static class SocialPopupsGallery
             new SelectMessageRecipientsEventArgs(SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE, data)
         );
         var picker = game.WaitFor<SelectMessageRecipientsPopup>();
+        game.Run(1);
+        // A drag on the picker, along its list or across it, moves the list at most: never the city under it.
+        var map = game.Views<QRV.Components.Game.UI.MapScrollView>().Single();
+        var city = map.ScrollPosition;
+        var first = game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == "Cell0");
+        var cellMiddle = first.SceneObject.Transform.WorldRect.Center;
+        var popupRect = picker.SceneObject.Transform.WorldRect;
+        var starts = new[]
+        {
+            cellMiddle,
+            cellMiddle + new Vector2(first.Width / 2 + 3, 0),
+            popupRect.Center + new Vector2(0, popupRect.Height * 0.35f),
+            new Vector2(popupRect.Center.X, popupRect.Center.Y - popupRect.Height * 0.4f),
+        };
+        foreach (var at in starts)
+        {
+            foreach (var by in new Vector2[] { new(0, 120), new(60, -150) })
+            {
+                game.Drag(at, at + by);
+                game.Run(1);
+                Assert.True(city == map.ScrollPosition, $"the city moved on a drag from {at} by {by}");
+            }
+        }
+
         game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == "Cell0"));
         game.Screenshot("recipients", settleSeconds: 1);
         game.Tap("Select all");
