@@ -26,6 +26,9 @@ public sealed class SendGiftPopup : Popup
         var padding = TitlePadding;
         TitlePadding = new Padding(20.ScaleHiDpi(), padding.Top, 10.ScaleHiDpi(), padding.Bottom);
         SetButtons([UIHelper.CreateButton("GIFT_SEND_STR", Assets.BlueStretchedButton)]);
+
+        // The portrait reaches over the ribbon's end; drawn under it, the ribbon hid the friend's level.
+        _tycoonImg.Transform.SetAsLastSibling();
     }
 
     public void Update(TycoonSummary tys)
