@@ -154,6 +154,29 @@ public sealed class InboxTests : GameScreenTest
         Assert.Equal((0, 0, 1, 0, 0), Badges(page));
     }
 
+    [Fact]
+    public void A_gift_that_comes_while_the_inbox_is_open_shows_there_without_leaving_it()
+    {
+        var page = OpenInbox(Inbox(0));
+        Host.Click(page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).SceneObject);
+        Settle();
+        Assert.Empty(page.GetList(SocialMessageType.FRIEND_GIFT_MESSAGE).Messages);
+
+        // The player's data counts a new unread message: the open inbox fetches it, once.
+        Server.Answer("/social/messages", Inbox(0, Gift("cy", Time(0))));
+        var asked = Server.Requests.Count(request => request.Path == "/social/messages");
+        Receive(MyData(Veteran + ",'sclsts':{'tntfctn':1}"));
+        Settle();
+        Assert.Single(page.GetList(SocialMessageType.FRIEND_GIFT_MESSAGE).Messages);
+        Assert.Equal(1, page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).UnreadCount);
+
+        // The same count again is nothing new.
+        Receive(MyData(Veteran + ",'sclsts':{'tntfctn':1}"));
+        Settle();
+        Assert.Equal(asked + 1, Server.Requests.Count(request => request.Path == "/social/messages"));
+        Assert.Same(page, Game.TopGamePageView);
+    }
+
     [Theory]
     [InlineData(
         "Ann has taken over Dock Rats.\r\nThe old families scoff.",

@@ -17,6 +17,10 @@ public sealed partial class InboxGameComponent : ComponentBase
     private TycoonDataCache _cacheHandler = new();
     private bool _fetchingNews;
     private bool _fetchingSyndicateMessages;
+    private bool _refreshingOpenInbox;
+
+    /// <summary>The unread inbox messages that the player's data counted last time.</summary>
+    private int _lastUnread;
 
     private static GameComponent Game => Context.GameComponent;
 
@@ -34,6 +38,7 @@ public sealed partial class InboxGameComponent : ComponentBase
     {
         _cacheHandler = new TycoonDataCache();
         _unreadCounters.Clear();
+        _lastUnread = 0;
         Game.AddAlertPopupCreator(AlertType.SOCIAL_ALERT, CreateSocialAlert);
         Game.AddAlertPopupCreator(AlertType.AWARD_INVITING_FRIEND_ALERT, CreateReferralCodeAlert);
         Game.AddAlertPopupCreator(AlertType.DEEPLINK_USERCODE_ALERT, CreateDeeplinkUserCodeAlert);
@@ -231,12 +236,60 @@ public sealed partial class InboxGameComponent : ComponentBase
 
     private static void OnChatUnreadCountChangedEvent(ChatUnreadCountChangedEventArgs e) => Page?.UpdateUnreadBadges();
 
-    private static void OnTycoonDataUpdatedEvent(TycoonDataUpdatedEventArgs e)
+    private void OnTycoonDataUpdatedEvent(TycoonDataUpdatedEventArgs e)
     {
-        if (e.TycoonData.Tycoon.IsMe && Page is { } page)
+        if (!e.TycoonData.Tycoon.IsMe)
+        {
+            return;
+        }
+
+        var unread = e.TycoonData.Tycoon.SocialStatus?.UnreadMessages ?? 0;
+        var rose = unread > _lastUnread;
+        _lastUnread = unread;
+        if (Page is { } page)
         {
             page.Update(e.TycoonData);
+
+            // The open inbox holds what it was given when opened; more unread messages than before are new ones.
+            if (rose)
+            {
+                RefreshOpenInbox(page);
+            }
         }
+    }
+
+    /// <summary>Fetches the inbox anew for the page that shows it, quietly, since the player did not ask.</summary>
+    private void RefreshOpenInbox(InboxGamePageView page)
+    {
+        if (_refreshingOpenInbox)
+        {
+            return;
+        }
+
+        _refreshingOpenInbox = true;
+        Log.Info("New messages while the inbox is open");
+        Context.InboxService.GetMessages(
+            SelectedId,
+            MyId,
+            _cacheHandler.GetVersion<MessagesData>(MyId),
+            (_, list, error) =>
+            {
+                _refreshingOpenInbox = false;
+                if (error is not null || list is null)
+                {
+                    Log.InfoFormat("The open inbox stays as it was [Error: {0}]", error?.Message ?? "none");
+                    return;
+                }
+
+                var messages = _cacheHandler.UpsertByTycoon(MyId, list) ?? list;
+                UpdateUnreadCounters(list);
+                if (Page == page)
+                {
+                    page.Update(TycoonHelper.MyData, messages);
+                    page.UpdateUnreadBadges();
+                }
+            }
+        );
     }
 
     /// <summary>Keeps a reply's inbox and shows it on the open page.</summary>
