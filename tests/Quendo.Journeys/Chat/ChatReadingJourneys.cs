@@ -53,9 +53,13 @@ public static class ChatReadingJourneys
 
         game.WhileChatServerIsDown(() =>
         {
+            // The connection drops under the reader: the notice comes, and he stays at the newest line.
             game.WaitFor("The chat is unavailable right now.");
-            Grid(game).ScrollToEnd(animated: false);
             game.Run(1);
+            Assert.True(
+                Grid(game).VerticalNormalizedPosition < 0.01f,
+                "the newest line stays in view as the chat drops"
+            );
             AssertBubblesApart(game);
             game.Screenshot("chat-down-newest", settleSeconds: 1);
 
