@@ -17,6 +17,9 @@ public sealed partial class ChatServer : IDisposable
     private const string ErlangLibraries = "/usr/lib/erlang/lib";
     private const string PidFile = "ejabberd.pid";
     private const string ArchiveFile = "chat.db";
+
+    /// <summary>The ports of the last start that kept its address, so that the next start takes them again.</summary>
+    private const string PortsFile = "ports";
     private const string AdminPasswordVariable = "CHAT_ADMIN_PASSWORD";
 
     /// <summary>A socket's path may not be longer; one that would be goes in a private folder of its own.</summary>
@@ -38,8 +41,13 @@ public sealed partial class ChatServer : IDisposable
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>The pause before a node that ended by itself is started again, doubled while it keeps failing.</summary>
+    private static readonly TimeSpan FirstRelaunchPause = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan LongestRelaunchPause = TimeSpan.FromSeconds(15);
+
     private readonly string _folder;
     private readonly string _socket;
+    private readonly ProcessStartInfo _start;
     private readonly Lock _launching = new();
     private Process? _process;
     private ChatFront? _front;
@@ -50,6 +58,7 @@ public sealed partial class ChatServer : IDisposable
     {
         _folder = folder;
         _socket = socket;
+        _start = start;
         Address = address;
         if (after is null)
         {
@@ -59,6 +68,8 @@ public sealed partial class ChatServer : IDisposable
         {
             Ready = LaunchAfterAsync(after, start);
         }
+
+        _ = WatchAsync();
     }
 
     public ChatServerAddress Address { get; }
@@ -69,11 +80,51 @@ public sealed partial class ChatServer : IDisposable
     /// <summary>Ends when the server takes connections and commands; faults when it does not come up.</summary>
     public Task Ready { get; }
 
+    /// <summary>Told, on any thread, when the node has ended by itself and when it is back.</summary>
+    public Action<string> Report { get; set; } = Console.Error.WriteLine;
+
     /// <summary>Whether ejabberd is installed here, with the driver of the database that it keeps its data in.</summary>
     public static bool IsInstalled => File.Exists(Erlang) && FindLibraries() is not null && HasSqlite;
 
     private static bool HasSqlite =>
         Directory.Exists(ErlangLibraries) && Directory.EnumerateDirectories(ErlangLibraries, "p1_sqlite3-*").Any();
+
+    /// <summary>
+    /// The address that a server on the folder had the last time, so that its clients find it where they found it
+    /// before; the first time, or given <paramref name="clientPort"/>, that client port, and a free one otherwise. The
+    /// administration port, which no client needs, is taken anew when another program holds it now.
+    /// </summary>
+    /// <exception cref="ChatServerException">The folder cannot be written.</exception>
+    public static ChatServerAddress KeptAddress(string folder, int? clientPort = null)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            throw new ChatServerException("The chat server runs on Linux only.");
+        }
+
+        var path = Path.Combine(Path.GetFullPath(folder), PortsFile);
+        int? keptClient = null;
+        int? keptApi = null;
+        if (File.Exists(path) && File.ReadAllText(path).Split(' ') is [var client, var api])
+        {
+            keptClient = int.TryParse(client, CultureInfo.InvariantCulture, out var port) ? port : null;
+            keptApi = int.TryParse(api, CultureInfo.InvariantCulture, out port) ? port : null;
+        }
+
+        var clientChoice = clientPort ?? keptClient ?? FreePort();
+        var apiChoice = keptApi is { } kept && kept != clientChoice && IsFree(kept) ? kept : FreePort();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!, OwnerOnly);
+            WriteOwnerOnly(path, string.Create(CultureInfo.InvariantCulture, $"{clientChoice} {apiChoice}"));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ChatServerException($"The chat's folder cannot be written: {exception.Message}");
+        }
+
+        return new ChatServerAddress(clientChoice, new Uri($"http://{ChatServerAddress.Host}:{apiChoice}/api/"));
+    }
 
     /// <summary>
     /// Starts the server from the folder, which keeps its accounts and archive between runs, on free ports or on
@@ -152,37 +203,41 @@ public sealed partial class ChatServer : IDisposable
 
     public void Dispose()
     {
+        Process? process;
         lock (_launching)
         {
             _disposed = true;
+            _front?.Dispose();
+            _front = null;
+            process = _process;
+            _process = null;
         }
 
-        _front?.Dispose();
-        if (_process is null)
+        if (process is null)
         {
             return;
         }
 
-        if (!_process.HasExited)
+        if (!process.HasExited)
         {
             // Asked to stop, the node closes its tables cleanly.
-            Terminate(_process.Id);
-            if (!_process.WaitForExit(StopTimeout))
+            Terminate(process.Id);
+            if (!process.WaitForExit(StopTimeout))
             {
-                _process.Kill(entireProcessTree: true);
-                _process.WaitForExit();
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
             }
         }
 
         // A later start on the folder, which ended this node, owns its files now.
         var pidFile = Path.Combine(_folder, PidFile);
-        if (File.Exists(pidFile) && File.ReadAllText(pidFile) == _process.Id.ToString(CultureInfo.InvariantCulture))
+        if (File.Exists(pidFile) && File.ReadAllText(pidFile) == process.Id.ToString(CultureInfo.InvariantCulture))
         {
             File.Delete(pidFile);
             File.Delete(_socket);
         }
 
-        _process.Dispose();
+        process.Dispose();
     }
 
     /// <summary>Launches at once; a failure to launch faults the task, as a failure to start does.</summary>
@@ -218,7 +273,10 @@ public sealed partial class ChatServer : IDisposable
             }
             catch (SocketException exception)
             {
-                throw new ChatServerException($"The chat's port {Address.ClientPort} is taken: {exception.Message}");
+                throw new ChatServerException(
+                    $"The chat's port {Address.ClientPort} is taken by another program ({exception.Message}); "
+                        + "end it, or choose another port."
+                );
             }
 
             try
@@ -234,6 +292,124 @@ public sealed partial class ChatServer : IDisposable
             catch (Exception exception) when (exception is IOException or System.ComponentModel.Win32Exception)
             {
                 throw new ChatServerException($"ejabberd did not start: {exception.Message}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Once the node is up, starts it again whenever it ends by itself, as a crash or a kill ends it, on the same
+    /// address, and lets clients in again only once every room's options are set again; its clients then find it
+    /// where they left it. A node that keeps failing at its start is tried again after ever longer pauses.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private async Task WatchAsync()
+    {
+        try
+        {
+            await Ready.ConfigureAwait(false);
+        }
+        catch (Exception)
+        {
+            // A node that never came up is not watched: what kept it down would keep it down again.
+            return;
+        }
+
+        var pause = FirstRelaunchPause;
+        while (true)
+        {
+            Process? process;
+            lock (_launching)
+            {
+                process = _disposed ? null : _process;
+            }
+
+            if (process is null)
+            {
+                return;
+            }
+
+            await process.WaitForExitAsync().ConfigureAwait(false);
+            lock (_launching)
+            {
+                if (_disposed)
+                {
+                    return;
+                }
+
+                // Connections through the front end with the node; new ones are refused until the next is up.
+                _front?.Dispose();
+                _front = null;
+                _process = null;
+            }
+
+            Report($"The chat server ended by itself (exit code {ExitCode(process)}); starting it again.");
+            process.Dispose();
+            while (true)
+            {
+                await Task.Delay(pause).ConfigureAwait(false);
+                try
+                {
+                    // A node that was killed leaves its socket behind, on which the next could not listen.
+                    File.Delete(_socket);
+                    await WaitForNodeAsync(Launch(_start)).ConfigureAwait(false);
+                    Report($"The chat server is back on {ChatServerAddress.Host}:{Address.ClientPort}.");
+                    pause = FirstRelaunchPause;
+                    break;
+                }
+                catch (Exception) when (IsDisposed)
+                {
+                    return;
+                }
+                catch (Exception exception)
+                {
+                    pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestRelaunchPause.Ticks));
+                    Report($"The chat server did not start again ({exception.Message}); trying again.");
+                    StopCurrent();
+                }
+            }
+        }
+    }
+
+    private bool IsDisposed
+    {
+        get
+        {
+            lock (_launching)
+            {
+                return _disposed;
+            }
+        }
+    }
+
+    private static string ExitCode(Process process)
+    {
+        try
+        {
+            return process.ExitCode.ToString(CultureInfo.InvariantCulture);
+        }
+        catch (InvalidOperationException)
+        {
+            return "unknown";
+        }
+    }
+
+    /// <summary>Ends a node that failed its start, and closes its front, before the next try.</summary>
+    private void StopCurrent()
+    {
+        lock (_launching)
+        {
+            _front?.Dispose();
+            _front = null;
+            if (_process is { } process)
+            {
+                if (!process.HasExited)
+                {
+                    process.Kill(entireProcessTree: true);
+                    process.WaitForExit(StopTimeout);
+                }
+
+                process.Dispose();
+                _process = null;
             }
         }
     }
@@ -255,7 +431,7 @@ public sealed partial class ChatServer : IDisposable
             if (await api.IsRunningAsync())
             {
                 await api.RestoreRoomsAsync();
-                _front!.Open();
+                _front?.Open();
                 return;
             }
 
@@ -350,6 +526,20 @@ public sealed partial class ChatServer : IDisposable
             .FirstOrDefault(line => line.StartsWith("ERL_LIBS=", StringComparison.Ordinal));
         var folder = line?["ERL_LIBS=".Length..].Trim('\'', '"');
         return folder is not null && Directory.Exists(folder) ? folder : null;
+    }
+
+    private static bool IsFree(int port)
+    {
+        try
+        {
+            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private static int FreePort()
