@@ -77,9 +77,10 @@ internal static class Program
 
             chat.Ready.GetAwaiter().GetResult();
         }
-        catch (ChatServerException exception)
+        catch (ChatServerException)
         {
-            Console.Error.WriteLine($"No chat: {exception.Message}");
+            // The world has told why already.
+            Console.Error.WriteLine("The games play on without a chat; --chat-port PORT gives it another port.");
             return;
         }
 

@@ -101,6 +101,37 @@ public sealed class ChatOutsideClientTests : ServerTest
         Assert.Equal(written, Connect("alice-again", _clubs.Alice).Archive(with: ChatPlan.Jid(_clubs.Bruno)));
     }
 
+    /// <summary>
+    /// A node killed while the server runs is started again by it on the same port, with every room's options set
+    /// again, so that a client that was logged in finds it where it was, with its room, within seconds.
+    /// </summary>
+    [Fact]
+    public void Killed_alone_the_chat_server_is_started_again_on_its_port_with_its_rooms_closed()
+    {
+        var alice = Connect("alice", _clubs.Alice);
+        alice.Enter(Room, _clubs.Alice);
+        var port = _chat.Address.ClientPort;
+        var pid = int.Parse(File.ReadAllText(Path.Combine(_chat.Folder, "ejabberd.pid")));
+        using (var node = System.Diagnostics.Process.GetProcessById(pid))
+        {
+            node.Kill();
+            node.WaitForExit();
+        }
+
+        _outside.Next(alice.Name, e => (string?)e["event"] == "disconnected");
+        var back = System.Diagnostics.Stopwatch.StartNew();
+        var again = OutsideSession.TryAgain(attempt =>
+            _outside.Connect($"alice-{attempt}", ChatPlan.Jid(_clubs.Alice), PasswordOf(_clubs.Alice), port)
+        );
+        Assert.True(again.IsLoggedIn, $"Not back after {back.Elapsed}: {again.Outcome}. {_outside.Errors}");
+        Assert.InRange(back.Elapsed, TimeSpan.Zero, OutsideSession.BackWithin);
+        Assert.NotEqual(pid, int.Parse(File.ReadAllText(Path.Combine(_chat.Folder, "ejabberd.pid"))));
+        Assert.Equal(port, _chat.Address.ClientPort);
+
+        Assert.Equal("presence", again.Enter(Room, _clubs.Alice).Name.LocalName);
+        AssertKeptOut(Connect("stranger", _clubs.Stranger));
+    }
+
     [Fact]
     public void Each_player_gets_his_own_chat_password_over_his_session_and_no_other_clubs()
     {

@@ -230,10 +230,9 @@ public sealed partial class ChatServer : IDisposable
         }
 
         // A later start on the folder, which ended this node, owns its files now.
-        var pidFile = Path.Combine(_folder, PidFile);
-        if (File.Exists(pidFile) && File.ReadAllText(pidFile) == process.Id.ToString(CultureInfo.InvariantCulture))
+        if (IsOwnNode(process))
         {
-            File.Delete(pidFile);
+            File.Delete(Path.Combine(_folder, PidFile));
             File.Delete(_socket);
         }
 
@@ -331,7 +330,7 @@ public sealed partial class ChatServer : IDisposable
             await process.WaitForExitAsync().ConfigureAwait(false);
             lock (_launching)
             {
-                if (_disposed)
+                if (_disposed || !IsOwnNode(process))
                 {
                     return;
                 }
@@ -368,6 +367,13 @@ public sealed partial class ChatServer : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>Whether the folder still names the node as its own; a later start on the folder ends it and owns it.</summary>
+    private bool IsOwnNode(Process process)
+    {
+        var pidFile = Path.Combine(_folder, PidFile);
+        return File.Exists(pidFile) && File.ReadAllText(pidFile) == process.Id.ToString(CultureInfo.InvariantCulture);
     }
 
     private bool IsDisposed
@@ -563,6 +569,8 @@ public sealed partial class ChatServer : IDisposable
             && File.ReadAllText($"/proc/{pid}/cmdline").Contains(folder, StringComparison.Ordinal)
         )
         {
+            // The server that launched it, if it still runs, learns so that its node is no longer its own.
+            File.Delete(pidFile);
             using var leftover = Process.GetProcessById(pid);
             leftover.Kill(entireProcessTree: true);
             leftover.WaitForExit(StopTimeout);

@@ -101,7 +101,7 @@ public sealed class OutsideClient : IDisposable
                     offered.AddRange(features.Descendants("mechanism").Select(mechanism => mechanism.Value));
                 }
 
-                return (string?)e["event"] is "session" or "auth_failed" or "disconnected";
+                return (string?)e["event"] is "session" or "auth_failed" or "disconnected" or "connection_failed";
             }
         );
         return new OutsideSession(this, name, outcome, offered);
@@ -223,6 +223,9 @@ public sealed class OutsideSession(OutsideClient client, string name, JsonObject
     /// <summary>Whether the server let it in.</summary>
     public bool IsLoggedIn { get; } = (string?)outcome["event"] == "session";
 
+    /// <summary>How the connect ended: "session", "auth_failed", "disconnected" or "connection_failed".</summary>
+    public string Outcome { get; } = (string?)outcome["event"] ?? "";
+
     /// <summary>The full address that the server bound the session to, or empty.</summary>
     public string BoundJid { get; } = (string?)outcome["jid"] ?? "";
 
@@ -317,6 +320,30 @@ public sealed class OutsideSession(OutsideClient client, string name, JsonObject
     }
 
     public void Close() => Client.Close(Name);
+
+    /// <summary>How soon a game must find its chat again after its server was stopped, killed or started again.</summary>
+    public static readonly TimeSpan BackWithin = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Connects again and again, as a game that lost its chat does, until a connect logs in or reaches a server that
+    /// answers it, or <see cref="BackWithin"/> has passed; returns the last.
+    /// </summary>
+    public static OutsideSession TryAgain(Func<int, OutsideSession> connect, bool untilLoggedIn = true)
+    {
+        var trying = Stopwatch.StartNew();
+        for (var attempt = 0; ; attempt++)
+        {
+            var session = connect(attempt);
+            var answered = untilLoggedIn ? session.IsLoggedIn : session.Outcome is "session" or "auth_failed";
+            if (answered || trying.Elapsed > BackWithin)
+            {
+                return session;
+            }
+
+            session.Close();
+            Thread.Sleep(TimeSpan.FromMilliseconds(500));
+        }
+    }
 
     private static bool IsOwnPresence(XElement presence) =>
         presence.Descendants("status").Any(status => (string?)status.Attribute("code") == "110");

@@ -49,6 +49,7 @@ class Connection:
         self.client.add_event_handler("failed_auth", self.on_failed_auth)
         self.client.add_event_handler("failed_all_auth", self.on_failed_all_auth)
         self.client.add_event_handler("disconnected", self.on_disconnected)
+        self.client.add_event_handler("connection_failed", self.on_connection_failed)
         self.client.connect(
             (command.get("host", "127.0.0.1"), int(command["port"])), force_starttls=False, disable_starttls=True
         )
@@ -68,6 +69,11 @@ class Connection:
     def on_failed_all_auth(self, _):
         tell(name=self.name, event="auth_failed", condition="no-mechanism-left")
         self.client.disconnect(wait=0)
+
+    def on_connection_failed(self, error):
+        tell(name=self.name, event="connection_failed", text=str(error))
+        # The library would try again by itself; a test decides that.
+        self.client.cancel_connection_attempt()
 
     def on_disconnected(self, _):
         tell(name=self.name, event="disconnected")
