@@ -54,25 +54,52 @@ public sealed class SettingsTests : IDisposable
         Assert.DoesNotContain("\n", error.Message);
     }
 
-    /// <summary>The README's recipe for several players, as written, names the chat that the game then uses.</summary>
+    /// <summary>
+    /// The README's recipe for several players, as written: the game's terminal holds the server's secrets, and the
+    /// game then talks to the server's address and to the chat on the port that the server is told to keep.
+    /// </summary>
     [Fact]
     public void The_recipe_for_several_players_gives_the_game_its_chat()
     {
-        var readme = Path.Combine(RepositoryRoot(), "README.md");
-        var exports = File.ReadLines(readme)
-            .Single(line => line.StartsWith("export KEDRALINE_IS_PRODUCTION", StringComparison.Ordinal));
-        foreach (var assignment in exports["export ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        var lines = File.ReadAllLines(Path.Combine(RepositoryRoot(), "README.md"));
+        var recipe = lines[Array.FindIndex(lines, line => line.Contains("The first terminal: the server"))..];
+        var server = recipe.First(line =>
+            line.StartsWith("dotnet run --project src/Quendo.LocalServer", StringComparison.Ordinal)
+        );
+        var game = recipe.First(line => line.StartsWith("./play --server", StringComparison.Ordinal)).Split(' ');
+        var exports = recipe
+            .TakeWhile(line => !line.StartsWith("./play", StringComparison.Ordinal))
+            .Where(line => line.StartsWith("export KEDRALINE_", StringComparison.Ordinal))
+            .ToList();
+        // The server's terminal and the game's begin with the same secrets.
+        Assert.Equal(3, exports.Count);
+        Assert.Equal(exports[0], exports[1]);
+        foreach (var line in exports.Skip(1))
         {
-            var (name, value) = (assignment.Split('=')[0], assignment.Split('=')[1]);
-            _environment[name] = value.Replace("PORT", "5999", StringComparison.Ordinal);
+            foreach (var assignment in line["export ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var (name, value) = (assignment.Split('=')[0], assignment.Split('=')[1]);
+                _environment[name] = value;
+            }
         }
 
-        var settings = Read("{}", "--server", "http://127.0.0.1:5000").Client;
+        // The data folder is the test's own.
+        var settings = Read("{}", game[1..^2]).Client;
 
+        var serverArguments = server.Split(' ');
+        var chatPort = int.Parse(serverArguments[Array.IndexOf(serverArguments, "--chat-port") + 1]);
+        var urls = new Uri(serverArguments[Array.IndexOf(serverArguments, "--urls") + 1]);
         var chatHost =
             settings.Environment == QRVEnvironment.Production ? settings.ProductionChatHost : settings.ChatHost;
-        Assert.Equal(("127.0.0.1", 5999, ""), (chatHost, settings.ChatPort, settings.ChatPasswordTemplate));
+        Assert.Equal(("127.0.0.1", chatPort, ""), (chatHost, settings.ChatPort, settings.ChatPasswordTemplate));
+        Assert.Equal(urls.Authority, settings.AppBaseUrl);
         Assert.False(settings.IsProduction);
+        Assert.Equal(32, settings.EncryptionKey.Length);
+        Assert.All(
+            new[] { settings.EncryptionKey, settings.RequestTokenPrefix, settings.RequestTokenSuffix },
+            secret => Assert.Contains(secret, exports[0])
+        );
+        Assert.All(new[] { settings.RequestTokenPrefix, settings.RequestTokenSuffix }, Assert.NotEmpty);
     }
 
     private static string RepositoryRoot()
