@@ -148,7 +148,7 @@ public static class NewcomerJourneys
         game.WaitFor<ChestAnimationGamePage>();
         game.Run(6);
         game.Screenshot("newcomer-first-bag");
-        Assert.NotEmpty(game.Views<RewardView>().Where(view => view.ActiveInHierarchy));
+        Assert.Contains(game.Views<RewardView>(), view => view.ActiveInHierarchy);
         game.TapThrough<ChestAnimationGamePage>();
         game.Screenshot("newcomer-farewell");
     }
