@@ -51,6 +51,7 @@ public sealed class ContainmentTests : ServerTest
                 .Members.Single(member => member.ClubId == MyId)
                 .LentPlayerIds[0];
         });
+        Refresh();
 
         AssertRefused(1402, $"GET /player/release?tycoon_id={MyId}&player_id={lent}&in_bteam=false");
     }

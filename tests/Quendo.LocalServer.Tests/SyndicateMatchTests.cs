@@ -48,6 +48,7 @@ public sealed class SyndicateMatchTests : ServerTest
     {
         Refresh();
         var scoresBefore = Server.Edit(world => world.Syndicates.All.Sum(syndicate => syndicate.Score));
+        var joined = Now;
         for (var round = 0; round < 6; round++)
         {
             Clock.Advance(SyndicateMatchTable.RoundGap);
@@ -70,7 +71,9 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal(scoresBefore, Server.Edit(world => world.Syndicates.All.Sum(syndicate => syndicate.Score)));
 
         var page = Do($"GET /syndicate?tycoon_id={MyId}").At("syndct");
-        var played = page.List("mtcsumlst").Where(match => match.Number("mtcsts") == Played).ToList();
+        var played = page.List("mtcsumlst")
+            .Where(match => match.Number("mtcsts") == Played && match.Number("mtctm") >= joined)
+            .ToList();
         Assert.NotEmpty(played);
         var log = Do($"GET /past_events?tycoon_id={MyId}").List("evntlst.pevntlst.evnt");
         Assert.Equal(played.Count, log.Count(entry => entry.Number("evnttp") == SyndicateMatchEvent));
@@ -82,6 +85,36 @@ public sealed class SyndicateMatchTests : ServerTest
         var sides = new[] { report.Text("mtcrprt.syn1.id"), report.Text("mtcrprt.syn2.id") };
         Assert.All(report.List("mtcrprt.plsumlst.plsum"), player => Assert.Contains(player.Text("synid"), sides));
         Assert.Contains(MySyndicateId, sides);
+    }
+
+    [Fact]
+    public void The_towns_first_syndicates_list_the_latest_of_the_matches_they_count_each_with_its_report()
+    {
+        var pages = Server
+            .Edit(world => world.Syndicates.All.Select(syndicate => syndicate.Id).ToList())
+            .Select(id => Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={id}").At("syndct"))
+            .ToList();
+        Assert.All(
+            pages,
+            page =>
+            {
+                var played = page.List("mtcsumlst").Where(match => match.Number("mtcsts") == Played).ToList();
+                Assert.InRange(played.Count, 1, SyndicateMatchTable.PlayedKept);
+                Assert.True(page.Number("mtchs") >= played.Count, "it counts fewer matches than it lists");
+                Assert.True(page.Number("win") <= page.Number("mtchs"));
+                Assert.All(played, match => Assert.True(match.Number("mtctm") < Now));
+                var times = played.Select(match => match.Number("mtctm")).ToList();
+                Assert.Equal(times.OrderDescending(), times);
+                var report = Do(
+                    $"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={played[^1].Text("mtclst")}"
+                );
+                Assert.Equal(Played, report.Number("mtcrprt.mtc.sts"));
+                Assert.Equal(
+                    played[^1].Number("hgol") + played[^1].Number("agol"),
+                    report.Number("mtcrprt.mtc.hgol") + report.Number("mtcrprt.mtc.agol")
+                );
+            }
+        );
     }
 
     [Fact]

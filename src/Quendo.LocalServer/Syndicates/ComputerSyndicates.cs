@@ -100,10 +100,10 @@ internal static class ComputerSyndicates
                 Emblem = new(1, dice.Between(1, 30), 1, 1, dice.Between(0, 0xFFFFFF), dice.Between(0, 0xFFFFFF)),
                 FoundedTime = world.Now,
                 Score = 1000 + dice.Between(-150, 400),
-                Wins = dice.Between(2, 30),
+                Wins = dice.Between(2, 20),
                 PrPoints = dice.Between(0, 300),
             };
-            syndicate.MatchesPlayed = syndicate.Wins + dice.Between(2, 20);
+            syndicate.MatchesPlayed = syndicate.Wins + dice.Between(2, 12);
             var count = Math.Min(clubs.Count, dice.Between(MinMembers, MaxMembers));
             foreach (var (club, index) in clubs.Take(count).Select((club, index) => (club, index)))
             {
@@ -137,6 +137,10 @@ internal static class ComputerSyndicates
         {
             DrawPast(world, dice, member);
         }
+
+        // The counts above are of matches long forgotten; the latest ones are played out, so that each syndicate's
+        // list holds what its counts say.
+        SyndicateMatchRules.PlayPast(world, dice, SyndicateMatchTable.PlayedKept);
     }
 
     /// <summary>A computer member has been in for some weeks, and has attacked, vandalised and bribed for his syndicate.</summary>

@@ -182,6 +182,53 @@ internal static class SyndicateMatchRules
         }
     }
 
+    /// <summary>
+    /// The matches that the town's first syndicates played before the world began: a round every few hours, paired at
+    /// random, played out as any match is but paying nobody, so that their lists and counts tell the same story.
+    /// </summary>
+    public static void PlayPast(World world, Dice dice, int rounds)
+    {
+        var book = world.Syndicates;
+        for (var round = rounds; round > 0; round--)
+        {
+            var sides = book.All.Where(syndicate => CanPlay(world, syndicate)).OrderBy(_ => dice.Next()).ToList();
+            foreach (var pair in sides.Chunk(2).Where(pair => pair.Length == 2))
+            {
+                var (home, away) = (pair[0], pair[1]);
+                var fixture = new SyndicateFixture
+                {
+                    Id = world.NextId(),
+                    HomeId = home.Id,
+                    AwayId = away.Id,
+                    Time = world.Now - (long)(SyndicateMatchTable.RoundGap.TotalMilliseconds * round),
+                    HomePrPoints = home.PrPoints,
+                    AwayPrPoints = away.PrPoints,
+                };
+                SyndicateTeam.SettleLineup(world, home);
+                SyndicateTeam.SettleLineup(world, away);
+                var match = new MatchSimulation(dice, Team(world, home), Team(world, away)).Play();
+                (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
+                fixture.Report = SyndicateMatchJson.Report(world, fixture, home, away, match).Freeze();
+                book.Fixtures.Add(fixture);
+                Score(home, away, match.Home.Goals - match.Away.Goals);
+                foreach (
+                    var (side, result) in new[]
+                    {
+                        (home, match.Home.Goals - match.Away.Goals),
+                        (away, match.Away.Goals - match.Home.Goals),
+                    }
+                )
+                {
+                    side.MatchesPlayed++;
+                    side.Wins += result > 0 ? 1 : 0;
+                    side.Version++;
+                }
+            }
+        }
+
+        ForgetOldMatches(world);
+    }
+
     private static long LastPlayed(World world, Syndicate syndicate) =>
         world
             .Syndicates.Fixtures.Where(fixture => fixture.IsPlayed && fixture.Involves(syndicate))
