@@ -15,6 +15,16 @@ public sealed class LanguageTableChecks
     public void Every_language_has_the_keys_placeholders_line_breaks_and_markup_of_the_english() =>
         Sources.AssertNone(Tables.SelectMany(table => table.FaultsAgainst(English)));
 
+    /// <summary>The scoreboard of a match to come shows two letters of the versus word in left-to-right text.</summary>
+    [Fact]
+    public void The_versus_word_of_every_left_to_right_language_fits_the_scoreboards_two_letters() =>
+        Sources.AssertNone(
+            Tables
+                .Where(table => table.Code is not ("ar" or "he"))
+                .Where(table => table.Texts["VS_STR"].Trim().Length > 2)
+                .Select(table => $"{table.Code}: \"{table.Texts["VS_STR"]}\" shows as {table.Texts["VS_STR"][..2]}")
+        );
+
     /// <summary>A few texts in each script that the game writes, so that the fonts are proven before the tables come.</summary>
     private static readonly LanguageTable[] Scripts =
     [
