@@ -1,16 +1,18 @@
 namespace Quendo.LocalServer;
 
 /// <summary>
-/// A club's coming events on the wire: the upgrades and repairs under way, the players coming back and its syndicate's
-/// next match.
+/// A club's coming events on the wire: the upgrades and repairs under way, the players coming back or developing, the
+/// sign-ups it waits on, and its next league, tournament and syndicate matches.
 /// </summary>
 internal static class CalendarJson
 {
     private enum EventType
     {
+        TournamentRegistrationEnd = 1,
         BuildFacility = 2,
         InjuryRecover = 4,
         RepairFacility = 10,
+        PlayerDevelopment = 16,
     }
 
     public static WireObject Coming(Club club, World world) =>
@@ -18,9 +20,60 @@ internal static class CalendarJson
             "evnt",
             Facilities(club, world.Now)
                 .Concat(Recoveries(club, world.Now))
-                .Concat(SyndicateMatches(club, world))
-                .OrderBy(ev => (long)ev["tm"]!)
+                .Concat(Developments(club, world.Now))
+                .Concat(Registrations(club, world))
+                .Concat(Matches(club, world))
+                .OrderBy(Time)
         );
+
+    /// <summary>The club's soonest coming match of a league, a tournament or its syndicate, as the city's panel tells it.</summary>
+    public static WireObject? NextMatch(Club club, World world) => Matches(club, world).MinBy(Time);
+
+    private static long Time(WireObject ev) => (long)ev["tm"]!;
+
+    private static IEnumerable<WireObject> Matches(Club club, World world) =>
+        LeagueMatches(club, world).Concat(TournamentMatches(club, world)).Concat(SyndicateMatches(club, world));
+
+    /// <summary>The club's next match of its league season.</summary>
+    private static IEnumerable<WireObject> LeagueMatches(Club club, World world) =>
+        LeagueRules.SeasonOf(world, club) is { } season
+        && season
+            .Matchdays.SelectMany(day => day)
+            .FirstOrDefault(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
+            is { } next
+            ? [PastEventJson.LeagueMatch(season, next, club, world)]
+            : [];
+
+    /// <summary>The club's next match of each tournament that it plays in.</summary>
+    private static IEnumerable<WireObject> TournamentMatches(Club club, World world) =>
+        from run in TournamentRules.Entered(world, club)
+        let next = run
+            .Fixtures.Where(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
+            .MinBy(fixture => fixture.Time)
+        where next is not null
+        select PastEventJson.TournamentMatch(run, next, world);
+
+    /// <summary>The tournaments that the club signed up for whose draw is still to come.</summary>
+    private static IEnumerable<WireObject> Registrations(Club club, World world) =>
+        TournamentRules
+            .Entered(world, club)
+            .Where(run => run.Stage == TournamentStage.Registration && run.RegistrationEnd > world.Now)
+            .Select(run => Event(EventType.TournamentRegistrationEnd, run.RegistrationEnd, run.KindId));
+
+    private static IEnumerable<WireObject> Developments(Club club, long now) =>
+        club
+            .Players.Where(player => player.Development is { IsRunning: true } dev && dev.EndTime > now)
+            .Select(player =>
+                Event(EventType.PlayerDevelopment, player.Development!.EndTime, player.Id)
+                    .With(
+                        new WireObject
+                        {
+                            ["plnm"] = $"{player.FirstName} {player.LastName}",
+                            ["plsum"] = PlayerJson.Summary(player, club),
+                            ["lv"] = player.Level + 1,
+                        }
+                    )
+            );
 
     private static IEnumerable<WireObject> Facilities(Club club, long now)
     {

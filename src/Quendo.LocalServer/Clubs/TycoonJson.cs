@@ -36,6 +36,7 @@ internal static class TycoonJson
                 .With(TournamentJson.Summary(club))
                 .With(WireObject.Wrap("ntfst", Feuds(club, world)))
                 .With(SyndicateJson.Membership(club, world))
+                .With(NextMatch(club, world))
                 .With(SocialJson.Account(club)),
             ["fltst"] = FacilityJson.City(club, world, isOwn: true),
             ["frdd"] = Friends(club, world),
@@ -47,6 +48,10 @@ internal static class TycoonJson
             ["cpn"] = NotificationJson.Planned(club, world),
         };
 
+    /// <summary>The game screen's panel of the next match tells of the soonest one.</summary>
+    private static WireObject NextMatch(Club club, World world) =>
+        new() { ["ncompevnt"] = CalendarJson.NextMatch(club, world) };
+
     public static WireObject Visited(Club club, Club visitor, World world)
     {
         var relationship =
@@ -55,7 +60,9 @@ internal static class TycoonJson
             : Relationship.Other;
         return new()
         {
-            ["ty"] = Tycoon(club, relationship).With(SyndicateJson.Membership(club, world)),
+            ["ty"] = Tycoon(club, relationship)
+                .With(SyndicateJson.Membership(club, world))
+                .With(NextMatch(club, world)),
             ["fltst"] = FacilityJson.City(club, world, isOwn: false),
         };
     }

@@ -100,13 +100,29 @@ internal static class LeagueJson
             ["rwlst"] = RewardJson.List(LeagueRules.Prizes(finish.Layer, finish.Position)),
         };
 
-    public static WireObject Report(LeagueSeason season, LeagueFixture fixture, MatchResult match)
+    public static WireObject Report(LeagueSeason season, LeagueFixture fixture, MatchResult match) =>
+        Report(season, fixture, match, Played);
+
+    /// <summary>A match to come: the two teams as they stand now, in the shape of a report, as a tournament's shows.</summary>
+    public static WireObject Preview(World world, LeagueSeason season, LeagueFixture fixture) =>
+        Report(
+            season,
+            fixture,
+            new MatchResult(
+                new MatchSide(world.PeekClub(fixture.HomeId)),
+                new MatchSide(world.PeekClub(fixture.AwayId))
+            ),
+            Unplayed
+        );
+
+    private static WireObject Report(LeagueSeason season, LeagueFixture fixture, MatchResult match, int status)
     {
         var occasion = new WireObject
         {
             ["id"] = fixture.Id,
             ["mtctp"] = LeagueMatch,
             ["mtctm"] = fixture.Time,
+            ["sts"] = status,
             ["rwlst"] = RewardJson.List([]),
         };
         return new WireObject { ["compid"] = season.Id, ["nm"] = LeagueRules.Name(season.Layer) }.With(

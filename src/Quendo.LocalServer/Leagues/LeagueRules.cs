@@ -420,9 +420,12 @@ internal static class LeagueRules
     }
 
     /// <summary>The report of a league match, played or not yet kept.</summary>
+    /// <summary>The report of a league match; before kick-off, how the two teams compare.</summary>
     public static System.Text.Json.JsonElement? FindReport(World world, string matchId) =>
         world
-            .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day))
-            .FirstOrDefault(fixture => fixture.Id == matchId)
-            ?.Report;
+            .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day).Select(fixture => (season, fixture)))
+            .FirstOrDefault(entry => entry.fixture.Id == matchId)
+            is ({ } season, { } fixture)
+            ? fixture.Report ?? (fixture.IsPlayed ? null : LeagueJson.Preview(world, season, fixture).Freeze())
+            : null;
 }

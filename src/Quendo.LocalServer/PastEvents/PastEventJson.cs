@@ -5,6 +5,7 @@ namespace Quendo.LocalServer;
 /// <summary>The events of the log on the wire.</summary>
 internal static class PastEventJson
 {
+    private const int TournamentCompetition = 0;
     private const int LeagueCompetition = 1;
 
     private enum EventType
@@ -60,6 +61,27 @@ internal static class PastEventJson
                     ["p1"] = season.Id,
                     ["p2"] = LeagueCompetition,
                     ["comptpid"] = season.Layer,
+                }
+            );
+
+    public static WireObject TournamentMatch(TournamentRun run, CompetitionFixture fixture, World world) =>
+        Event(EventType.CompetitionMatch, fixture.Time, fixture.Id)
+            .With(
+                Match(
+                    world.PeekClub(fixture.HomeId),
+                    world.PeekClub(fixture.AwayId),
+                    fixture.HomeGoals,
+                    fixture.AwayGoals
+                )
+            )
+            .With(
+                new WireObject
+                {
+                    ["nm"] = run.Kind.Name,
+                    ["mtclst"] = fixture.Id,
+                    ["p1"] = run.Id,
+                    ["p2"] = TournamentCompetition,
+                    ["comptpid"] = run.KindId,
                 }
             );
 

@@ -21,11 +21,6 @@ internal static class SyndicateJson
         {
             membership["synsum"] = Summary(syndicate);
             membership["synjid"] = ChatPlan.RoomJidOf(syndicate.Id);
-
-            // The game screen's panel of the next competition match tells of it.
-            membership["ncompevnt"] = SyndicateMatchRules.NextFixture(world, syndicate) is { } next
-                ? PastEventJson.SyndicateMatch(world, next, syndicate)
-                : null;
         }
 
         return membership;

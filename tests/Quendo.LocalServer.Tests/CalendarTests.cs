@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class CalendarTests : ServerTest
+{
+    private const int BackAlley = 1;
+    private const int CompetitionMatch = 0;
+    private const int RegistrationEnd = 1;
+    private const int SyndicateMatch = 17;
+    private const int Tournament = 0;
+    private const int League = 1;
+
+    public CalendarTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 5);
+                club.Facilities[FacilityType.Tournaments] = new Facility { Level = 3 };
+                world.JoinComputerSyndicate(club);
+            }
+        );
+
+    private JsonNode[] Calendar() =>
+        Do($"GET /future_events?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("evntlst.evnt");
+
+    [Fact]
+    public void The_calendar_and_the_next_match_panel_tell_of_every_competition_the_club_plays_in()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={BackAlley}");
+        Assert.Contains(
+            Calendar(),
+            entry => entry.Number("evnttp") == RegistrationEnd && entry.Text("trgt") == $"{BackAlley}"
+        );
+
+        // After the draw: the tournament's first match, the league's next matchday and the syndicate's next match.
+        Clock.Advance(TimeSpan.FromMinutes(11));
+        var calendar = Calendar();
+        Assert.DoesNotContain(calendar, entry => entry.Number("evnttp") == RegistrationEnd);
+        var matches = calendar.Where(entry => entry.Number("evnttp") is CompetitionMatch or SyndicateMatch).ToList();
+        Assert.Contains(
+            matches,
+            entry => entry.Number("evnttp") == CompetitionMatch && entry.Number("p2") == Tournament
+        );
+        Assert.Contains(matches, entry => entry.Number("evnttp") == CompetitionMatch && entry.Number("p2") == League);
+        Assert.Contains(matches, entry => entry.Number("evnttp") == SyndicateMatch);
+        var times = calendar.Select(entry => entry.Number("tm")).ToList();
+        Assert.Equal(times.Order(), times);
+
+        // Each match still to come opens as a preview, and the city's panel names the soonest.
+        foreach (var match in matches.Where(entry => entry.Number("evnttp") == CompetitionMatch))
+        {
+            var report = Do(
+                $"GET /match_report?match_id={match.Text("trgt")}&competition_id={match.Text("p1")}&match_list_id={match.Text("mtclst")}"
+            );
+            Assert.Equal(0, report.Number("mtcrprt.mtc.sts"));
+            Assert.Equal(22, report.List("mtcrprt.plsumlst.plsum").Length);
+            Assert.Contains(MyId, new[] { report.Text("mtcrprt.hty.id"), report.Text("mtcrprt.aty.id") });
+        }
+
+        var panel = Refresh().At("tyd.ty.ncompevnt");
+        Assert.Equal(matches[0].Text("trgt"), panel.Text("trgt"));
+        Assert.Equal(matches.Min(entry => entry.Number("tm")), panel.Number("tm"));
+    }
+}
