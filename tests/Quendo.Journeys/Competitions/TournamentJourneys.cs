@@ -30,16 +30,14 @@ public static class TournamentJourneys
         game.Screenshot("tournament-register-another");
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
 
-        // The draw fills the cup with computer clubs when the sign-up closes.
+        // The draw fills the cup with computer clubs when the sign-up closes, and the open sign-up page gives way to it.
         game.Skip(TimeSpan.FromMinutes(11));
         game.WaitUntil(
             () => TycoonHelper.MyTycoon.TournamentsInfo?.Active.Count == 1,
             description: "the tournament under way"
         );
-        game.WaitFor("Already in a cup");
-        game.Screenshot("tournament-register-playing");
-        game.Back();
-        var page = OpenTournament(game);
+        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active);
+        game.WaitUntil(() => register.IsDisposed, description: "the sign-up page replaced");
         game.WaitFor("Dockers' Shield");
         game.Screenshot("tournament-prizes");
         ShowTab(game, page, 1);
@@ -53,13 +51,12 @@ public static class TournamentJourneys
         game.Screenshot("tournament-match-preview");
         game.Back();
 
-        game.Skip(TimeSpan.FromMinutes(31));
-        game.Back();
-        page = OpenTournament(game);
+        // The open page follows the first matchday without being opened again.
         ShowTab(game, page, 1);
+        game.Skip(TimeSpan.FromMinutes(31));
         game.WaitUntil(
-            () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws) > 0,
-            description: "the first matchday in the table"
+            () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses) > 0,
+            description: "the first matchday in the open table"
         );
         game.Screenshot("tournament-standings");
         ShowTab(game, page, 2);

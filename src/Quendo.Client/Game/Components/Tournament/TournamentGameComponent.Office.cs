@@ -51,6 +51,55 @@ public sealed partial class TournamentGameComponent
         );
     }
 
+    /// <summary>
+    /// A draw or a played match moves the user's running tournament on: an open page of the hall is brought up to date,
+    /// the sign-up page giving way to the tournament that it signed up for.
+    /// </summary>
+    private void OnTycoonDataUpdated(TycoonDataUpdatedEventArgs e)
+    {
+        if (!e.TycoonData.Tycoon.IsMe)
+        {
+            return;
+        }
+
+        var running = FirstOf(e.TycoonData.Tycoon.TournamentsInfo?.Active, TournamentRegistrationType.NORMAL);
+        (int, long)? mark = running is null ? null : (running.TournamentTypeId, running.NextMatchTime);
+        if (mark == _runningMark)
+        {
+            return;
+        }
+
+        _runningMark = mark;
+        var registerPage = Game.GetTycoonPage<TournamentRegisterGamePageView>(MyId);
+        var tournamentPage = Game.GetPage<TournamentGamePageView>(open =>
+            open.TournamentData?.Tournament?.TournamentTypeId == running?.TournamentTypeId
+        );
+        if (running is null || (registerPage is null && tournamentPage is null))
+        {
+            return;
+        }
+
+        Log.Info("The running tournament moved on, refreshing its page");
+        GetMyTournamentData(
+            shortSerialization: false,
+            (_, tournament, error) =>
+            {
+                if (
+                    UIErrorHelper.IsNullOrSilent(error)
+                    && tournament?.Tournament is not null
+                    && Game.GetTycoonPage<TournamentRegisterGamePageView>(MyId) is { } stillOpen
+                )
+                {
+                    UIHelper.PopupHandlerCallCallback(
+                        blocker =>
+                            PushTournamentPage(TycoonHelper.MyData, tournament, showHistory: true, blocker, stillOpen),
+                        UIHelper.BlockEvents()
+                    );
+                }
+            }
+        );
+    }
+
     private void OnBackgroundRefresh(TournamentsData? list, TournamentData? tournament, Exception? error)
     {
         if (!UIErrorHelper.IsNullOrSilent(error) || tournament?.Tournament is null)

@@ -16,6 +16,9 @@ public sealed partial class TournamentGameComponent : ComponentBase, IFacilityHa
     // Until the next level-up, every scheduled tournament page shows the table first fetched.
     private Reward[][]? _scheduledTournamentRewards;
 
+    // The user's running normal tournament and its next kick-off, as the last tycoon data told them.
+    private (int TypeId, long NextMatchTime)? _runningMark;
+
     public override string Name => "TournamentGameComponent";
 
     private static GameComponent Game => Context.GameComponent;
@@ -40,6 +43,7 @@ public sealed partial class TournamentGameComponent : ComponentBase, IFacilityHa
         Subscriptions.Add<ReceivedAlertsEventArgs>(OnReceivedAlerts);
         Subscriptions.Add<BoosterStatusChangedEventArgs>(OnBoosterStatusChanged);
         Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _cacheHandler.Clear());
+        Subscriptions.Add<TycoonDataUpdatedEventArgs>(OnTycoonDataUpdated);
     }
 
     private static Form TournamentFinishAlertPopupCreator(Alert alert)
