@@ -77,6 +77,29 @@ public sealed class LeagueTests : ServerTest
     }
 
     [Fact]
+    public void The_social_bar_lists_the_other_clubs_of_the_season_as_league_friends_and_a_friend_once()
+    {
+        const int LeagueFriend = 2;
+        var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
+        var others = league.List("stndglst.itm").Select(row => row.Text("tysum.id")).Where(id => id != MyId).ToList();
+        var (friend, known) = Server.Edit(world =>
+        {
+            var me = world.PlayerClub;
+            var other = world.GetClub(others.First(id => !me.FriendIds.Contains(id) && !me.RivalIds.Contains(id)));
+            world.Befriend(me, other);
+            return (other.Id, me.FriendIds.Concat(me.RivalIds).ToHashSet());
+        });
+
+        var entries = Refresh().List("tyd.frdd.frdinf");
+        Assert.Equal(entries.Length, entries.Select(entry => entry.Text("tyid")).Distinct().Count());
+        Assert.Equal(
+            others.Where(id => !known.Contains(id)).Order(),
+            entries.Where(entry => entry.Number("frdtp") == LeagueFriend).Select(entry => entry.Text("tyid")).Order()
+        );
+        Assert.NotEqual(LeagueFriend, entries.Single(entry => entry.Text("tyid") == friend).Number("frdtp"));
+    }
+
+    [Fact]
     public void The_page_shows_the_season_as_played_and_the_prize_is_paid_once()
     {
         var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");

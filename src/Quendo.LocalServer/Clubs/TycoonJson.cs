@@ -9,6 +9,7 @@ internal static class TycoonJson
     private const int GuideType = 2;
     private const int InGameFriend = 3;
     private const int RivalFriend = 4;
+    private const int LeagueFriend = 2;
     private const int Assault = 1;
     private const int Vandalism = 2;
     private const int Bribery = 3;
@@ -137,9 +138,15 @@ internal static class TycoonJson
             ["dynmcv"] = WireObject.Wrap("credtomny", StoreEndpoints.MoneyPacks(club)),
         };
 
+    /// <summary>The friends, the rivals and, for the social bar's league tab, the other clubs of the league season.</summary>
     private static WireObject Friends(Club club, World world)
     {
-        string[] ids = [.. club.FriendIds, .. club.RivalIds];
+        string[] known = [.. club.FriendIds, .. club.RivalIds];
+        string[] league =
+        [
+            .. LeagueRules.SeasonOf(world, club)?.ClubIds.Where(id => id != club.Id && !known.Contains(id)) ?? [],
+        ];
+        string[] ids = [.. known, .. league];
         return new()
         {
             ["chng"] = true,
@@ -147,7 +154,10 @@ internal static class TycoonJson
             ["frdinf"] = ids.Select(id => new WireObject
             {
                 ["tyid"] = id,
-                ["frdtp"] = club.FriendIds.Contains(id) ? InGameFriend : RivalFriend,
+                ["frdtp"] =
+                    club.FriendIds.Contains(id) ? InGameFriend
+                    : club.RivalIds.Contains(id) ? RivalFriend
+                    : LeagueFriend,
                 ["cngft"] = club.FriendIds.Contains(id) && SocialRules.CanSendGift(world, club, id),
             }),
         };

@@ -203,7 +203,8 @@ public sealed partial class SyndicateMemberPopup : Popup, ISyndicateGamePageView
         TycoonHelper.Me()?.PendingFriendRequests.Contains(member.TycoonSummary.Id) ?? false;
 
     private static bool IsFriend(SyndicateMember member) =>
-        TycoonHelper.MeData()?.FriendsData?.GetFriendData(member.TycoonSummary.Id) is not null;
+        TycoonHelper.MeData()?.FriendsData?.GetFriendData(member.TycoonSummary.Id)
+            is { Type: not (FriendType.LEAGUE or FriendType.TOURNAMENT) };
 
     private void UpdateRoleButtons(SyndicateData syndicate, SyndicateMember member)
     {
