@@ -132,6 +132,11 @@ public static class Scenarios
         return syndicate;
     }
 
+    /// <summary>Signs the club up for a tournament of that type, as the hall's sign-up button does.</summary>
+    /// <returns>When the sign-up closes and the draw is made.</returns>
+    public static long EnterTournament(this World world, Club club, int kindId) =>
+        TournamentRules.Enter(world, club, kindId);
+
     /// <summary>Makes two clubs friends, as an accepted friend request does.</summary>
     public static void Befriend(this World world, Club club, Club other) => SocialRules.Befriend(world, club, other);
 

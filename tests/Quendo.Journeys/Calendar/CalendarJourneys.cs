@@ -1,5 +1,7 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Calendar.UI;
+using Quendo.QRV.Components.League.UI;
+using Quendo.QRV.Components.Syndicate.UI;
 using Facility = Quendo.LocalServer.FacilityType;
 
 namespace Quendo.Journeys.Calendar;
@@ -42,6 +44,60 @@ public static class CalendarJourneys
         OpenCalendar(game);
         game.WaitFor<CalendarGamePageView>(shown => shown != page);
         game.WaitFor($"Recovering from {injury}");
+    }
+
+    [Journey]
+    public static void The_calendar_lists_the_tournament_league_and_syndicate_matches_and_the_league_match_opens_its_preview(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                world.JoinComputerSyndicate(club);
+                world.EnterTournament(club, 1);
+            }
+        );
+
+        // The league office places the club in a season.
+        game.Enter(Quendo.Common.Enums.FacilityType.LEAGUES);
+        game.WaitFor<LeagueGamePageView>();
+        game.Back();
+
+        // Before the draw the sign-up's end is coming; after it, the tournament's first match.
+        OpenCalendar(game);
+        var page = game.WaitFor<CalendarGamePageView>();
+        game.WaitUntil(
+            () => page.Events.Any(ev => ev.Type == InGameEventType.TOURNAMENT_REGISTRATION_END),
+            description: "the sign-up's end"
+        );
+        game.Back();
+        game.Skip(TimeSpan.FromMinutes(11));
+        game.WaitUntil(
+            () => TycoonHelper.MyTycoon.TournamentsInfo?.Active.Count == 1,
+            description: "the tournament under way"
+        );
+        OpenCalendar(game);
+        page = game.WaitFor<CalendarGamePageView>(shown => shown != page);
+        game.WaitFor("Back Alley Cup");
+        game.Screenshot("calendar-competitions");
+        var matches = page.Events.OfType<CompetitionMatchEvent>().ToList();
+        Assert.Contains(matches, match => match.CompetitionType == CompetitionType.TOURNAMENT);
+        Assert.Contains(matches, match => match.CompetitionType == CompetitionType.LEAGUE);
+        Assert.Contains(page.Events, ev => ev.Type == InGameEventType.SYNDICATE_MATCH);
+        Assert.Equal(
+            page.Events.First(ev => ev is InGameMatchEvent).TargetId,
+            TycoonHelper.MyTycoon.NextCompetitionEvent?.TargetId
+        );
+
+        // A league match still to come compares the two teams.
+        var league = matches.First(match => match.CompetitionType == CompetitionType.LEAGUE);
+        var row = game.WaitFor<FutureMatchCellView>(cell =>
+            cell.Children.OfType<UILabel>().Any(label => label.Text == league.Name)
+        );
+        game.Tap(row.Children.Single(child => child.Name == "Report"));
+        game.WaitFor<MatchComparePageView>();
+        game.Screenshot("calendar-league-preview");
     }
 
     [Journey]
