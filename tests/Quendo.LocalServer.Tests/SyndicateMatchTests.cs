@@ -118,6 +118,38 @@ public sealed class SyndicateMatchTests : ServerTest
     }
 
     [Fact]
+    public void A_line_up_that_no_officer_chose_fields_the_players_lent_now_each_where_he_fits_best()
+    {
+        Server.Edit(world =>
+        {
+            var syndicate = SyndicateRules.Of(world, world.PlayerClub)!;
+            // The keeper up front and the strikers at the back, as a line-up kept from an older team may have them.
+            var settled = SyndicateTeam.SettleLineup(world, syndicate);
+            syndicate.Lineup = settled with { PlayerIds = [.. settled.PlayerIds.Reverse()] };
+            var team = SyndicateTeam.Players(world, syndicate).Select(entry => entry.Player).ToList();
+            var lineup = SyndicateTeam.CurrentLineup(world, syndicate);
+            var positions = lineup.Formation.Positions;
+            var playing = lineup.PlayerIds.Where(id => id != "").ToHashSet();
+            var bench = team.Where(player => !playing.Contains(player.Id)).ToList();
+            Assert.Equal(Math.Min(Lineup.Size, team.Count), playing.Count);
+            Assert.Contains(lineup.PlayerIds, id => world.PlayerClub.FindPlayer(id) is not null);
+            for (var slot = 0; slot < positions.Length; slot++)
+            {
+                var player = team.Single(candidate => candidate.Id == lineup.PlayerIds[slot]);
+                Assert.All(
+                    bench,
+                    benched =>
+                        Assert.True(
+                            PlayerTable.Fit(benched.Position, positions[slot])
+                                <= PlayerTable.Fit(player.Position, positions[slot]),
+                            $"{benched.Position} {benched.Id} sits out while {player.Position} plays {positions[slot]}"
+                        )
+                );
+            }
+        });
+    }
+
+    [Fact]
     public void The_coming_match_answers_its_teams_unplayed_and_the_city_bar_and_the_calendar_show_it()
     {
         Refresh();

@@ -47,6 +47,9 @@ public sealed class Syndicate
     /// <summary>The shared line-up of the lent players; null until it is first asked for.</summary>
     public Lineup? Lineup { get; set; }
 
+    /// <summary>An officer has saved the line-up; until then the computer picks the best eleven of the lent players.</summary>
+    public bool IsLineupChosen { get; set; }
+
     /// <summary>The member who may save the line-up until <see cref="EditUntil"/>; null when nobody may.</summary>
     public string? EditorId { get; set; }
 

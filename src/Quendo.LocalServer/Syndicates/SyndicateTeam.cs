@@ -16,13 +16,23 @@ internal static class SyndicateTeam
         select (player, club);
 
     /// <summary>
-    /// The saved line-up, with players who are no longer lent replaced by the best of those who are. It changes
-    /// nothing: <see cref="SettleLineup"/> keeps it where the team changes.
+    /// The saved line-up, with players who are no longer lent replaced by the best of those who are; while no officer
+    /// has chosen one, the best eleven of the players lent now, each in the place that suits him. It changes nothing:
+    /// <see cref="SettleLineup"/> keeps it where the team changes.
     /// </summary>
     public static Lineup CurrentLineup(World world, Syndicate syndicate)
     {
         var team = Players(world, syndicate).Select(entry => entry.Player).ToList();
-        var saved = syndicate.Lineup ?? TacticsRules.PickEleven(TacticsTable.Formations[0], team);
+        if (syndicate.Lineup is null || !(syndicate.IsLineupChosen || IsRunByPeople(world, syndicate)))
+        {
+            var formation =
+                TacticsTable.Formations.FirstOrDefault(formation => formation.Id == syndicate.Lineup?.FormationId)
+                ?? TacticsTable.Formations[0];
+            var picked = TacticsRules.PickEleven(formation, team.OrderByDescending(player => player.Level));
+            return syndicate.Lineup is null ? picked : syndicate.Lineup with { PlayerIds = picked.PlayerIds };
+        }
+
+        var saved = syndicate.Lineup;
         var ids = saved.PlayerIds.Select(id => team.Exists(player => player.Id == id) ? id : "").ToArray();
         var positions = saved.Formation.Positions;
         for (var slot = 0; slot < ids.Length; slot++)
@@ -42,6 +52,14 @@ internal static class SyndicateTeam
             PlayerIds = ids,
         };
     }
+
+    /// <summary>A person may choose its line-up; a save from before choices were marked keeps its own.</summary>
+    private static bool IsRunByPeople(World world, Syndicate syndicate) =>
+        syndicate.Members.Exists(member =>
+            member.IsActive
+            && member.Role is SyndicateRole.Creator or SyndicateRole.Officer
+            && world.PeekClub(member.ClubId).Kind == ClubKind.Human
+        );
 
     /// <summary>Saves the current line-up in place of the stored one, once the team under it has changed or plays.</summary>
     public static Lineup SettleLineup(World world, Syndicate syndicate)
@@ -108,6 +126,7 @@ internal static class SyndicateTeam
             "That line-up isn't one of the syndicate's players in each position."
         );
         syndicate.Lineup = lineup;
+        syndicate.IsLineupChosen = true;
         (syndicate.EditorId, syndicate.EditUntil) = (null, 0);
         syndicate.Version++;
     }
