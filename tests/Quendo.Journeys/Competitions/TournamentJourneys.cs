@@ -217,12 +217,6 @@ public static class TournamentJourneys
         game.Screenshot("league-extra-places-tooltip");
     }
 
-    private static TournamentGamePageView OpenTournament(GameDriver game)
-    {
-        game.Enter(FacilityType.BROWSE_TOURNAMENTS);
-        return game.WaitFor<TournamentGamePageView>(page => page.Active);
-    }
-
     private static void ShowTab(GameDriver game, TournamentGamePageView page, int index) =>
         game.Tap(page.Children.OfType<PaginationView>().Single().Children.Single(tab => tab.Name == $"Page{index}"));
 
