@@ -211,7 +211,9 @@ public sealed partial class GameComponent
         }
     }
 
-    private static QuestPopup CreateQuestPopup(Quest quest, bool fromAlert)
+    /// <summary>The popup of a quest, on the background of its character.</summary>
+    /// <param name="fromAlert">Whether it brings the news of the quest's end, rather than being asked for.</param>
+    public static QuestPopup CreateQuestPopup(Quest quest, bool fromAlert)
     {
         ArgChecker.AssertArgNotNull(quest);
         if (AppDefs.IsDebugEnvironment)

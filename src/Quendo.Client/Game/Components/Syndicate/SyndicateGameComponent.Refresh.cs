@@ -23,7 +23,7 @@ public sealed partial class SyndicateGameComponent
     }
 
     /// <summary>Makes the next refresh of the own syndicate wait the shortest delay again.</summary>
-    private void RestartRefreshDelays() => _refreshCount = 0;
+    public void RestartRefreshDelays() => _refreshCount = 0;
 
     /// <summary>Runs the refresh timer while the own syndicate page with the player's own city is on top.</summary>
     public void ToggleRefreshSyndicateTimer()
