@@ -138,6 +138,21 @@ public static class StoreJourneys
     }
 
     [Journey]
+    public static void The_chest_list_follows_a_drag_that_starts_on_a_row(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.OpenStore(IAPTab.Chests);
+        var chests = game.WaitFor<IAPChestsScrollView>(list => list.NumberOfItems() > 2);
+        var row = game.WaitFor<IAPChestCellView>(cell => cell.Tag is 1);
+        game.Run(1);
+        var place = row.Transform.WorldRect;
+        var onPicture = new Vector2(place.X + (place.Width * 0.12f), place.Center.Y);
+        game.Drag(onPicture, onPicture + new Vector2(0, place.Height));
+        game.Screenshot("store-chests-dragged");
+        Assert.True(chests.VerticalNormalizedPosition < 0.9f, "The chest list stayed put under a drag");
+    }
+
+    [Journey]
     public static void A_store_with_nothing_on_offer_says_so_beside_its_character(GameDriver game)
     {
         game.StartWithNewClub((world, club) => world.SellOutOffers(club));

@@ -5,9 +5,17 @@ public class ScrollRectEx : ScrollRect
 {
     private bool _routeToParent;
 
+    /// <summary>
+    /// A pressed button keeps its press, so that a button held down inside a list is not dragged away; a row of the
+    /// list that is itself a button hands the drag to the list, or a list of tappable rows could not be dragged.
+    /// </summary>
     public override void OnPotentialDrag(PointerEvent e)
     {
-        if (e.PressTarget?.GetComponent<MultiGraphicButton>() is { IsCurrentlyPressed: true })
+        if (
+            e.PressTarget is { } pressed
+            && pressed.GetComponent<MultiGraphicButton>() is { IsCurrentlyPressed: true }
+            && !IsRow(pressed)
+        )
         {
             e.DragTarget = null;
             return;
@@ -56,4 +64,6 @@ public class ScrollRectEx : ScrollRect
 
         _routeToParent = false;
     }
+
+    private bool IsRow(SceneObject pressed) => Content is { } content && pressed.Transform.Parent == content;
 }
