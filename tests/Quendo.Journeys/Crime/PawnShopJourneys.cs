@@ -29,6 +29,7 @@ public static class PawnShopJourneys
     private const int BrightIdea = 6031;
     private const int SpikedGuards = 1020;
     private const int GoldenGreaves = 1021;
+    private const int GoldenBoots = 1037;
     private const double TestVideoSeconds = 6;
 
     /// <summary>A point above the middle of the screen, clear of the bars.</summary>
@@ -216,6 +217,39 @@ public static class PawnShopJourneys
     }
 
     [Journey]
+    public static void An_item_that_no_player_can_take_is_refused_before_a_target_is_picked(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                (club.Items[GoldenBoots], club.Items[WorkBoots]) = (1, 1);
+                foreach (var player in club.Players)
+                {
+                    player.Potential = Math.Min(player.Potential, 4);
+                    player.WornItems.Clear();
+                }
+            }
+        );
+        var page = game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        game.TapNamed("Items");
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Improve"));
+
+        UseFromBar(game, WorkBoots);
+        game.WaitUntil(() => page.Pitch.PlayersViews.Any(card => card.IsSelected), description: "the targets lit");
+        game.Screenshot("item-choosing-target");
+        game.Tap(page.Pitch.GetPlayerByPosition(Striker));
+        game.WaitUntil(() => !page.Pitch.PlayersViews.Any(card => card.IsSelected), description: "the targets dark");
+
+        UseFromBar(game, GoldenBoots);
+        game.WaitFor("This item is too advanced for a player of his potential.");
+        game.Screenshot("item-no-player-can-take");
+        Assert.False(UIDragAndDropHandler.IsManualDragging, "The item still waits for a target");
+        game.Tap("OK");
+        Assert.Equal(1, Held(GoldenBoots));
+    }
+
+    [Journey]
     public static void A_player_who_is_used_up_is_told_so(GameDriver game)
     {
         game.StartWithRichClub(
@@ -236,6 +270,13 @@ public static class PawnShopJourneys
         game.Tap("Cancel");
         game.WaitUntilGone<ReducePlayerAgePopup>();
         Assert.Equal(1, Held(ForgedPassport));
+    }
+
+    private static void UseFromBar(GameDriver game, int itemType)
+    {
+        game.Tap(game.WaitFor<ItemBarView>(item => item.Item?.Id == itemType));
+        game.WaitFor<ItemActionsPopup>();
+        game.TapNamed("Action");
     }
 
     private static PawnShopV2GamePageView OpenShop(GameDriver game)

@@ -43,6 +43,27 @@ public static partial class TycoonHelper
         return Unless(FindImproveObjection(player, itemData));
     }
 
+    /// <summary>
+    /// Whether anyone of the players shown could take a player item. When none of them could, what stops the first of
+    /// them is said at once, before a target is picked: no card would light up, and a tap would only be refused.
+    /// </summary>
+    public static bool ValidateAnyoneTakes(IReadOnlyCollection<Player> players, Item item)
+    {
+        if (
+            IsCrimeItem(item)
+            || !IsItemForPlayer(item)
+            || PlayersNotToHighlightOnDrop(players, item) is not { } refused
+            || refused.Count < players.Count
+        )
+        {
+            return true;
+        }
+
+        return Unless(
+            players.Select(player => FindImproveObjection(player, item)).FirstOrDefault(found => found is not null)
+        );
+    }
+
     /// <summary>The ids of the players on whom a dragged item cannot be used; null when there are none.</summary>
     public static HashSet<string>? PlayersNotToHighlightOnDrop(IEnumerable<Player> players, Item item)
     {

@@ -21,8 +21,7 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
                 SetCardAlpha(manual, item, 0);
                 StartPlayerDrag(player);
                 return StartDraggingState.StartDragging;
-            case Item dragged
-                when !manual || TycoonHelper.ValidateApplyItemOnPlayerContext(dragged, null, IsViewingSyndicate):
+            case Item dragged when !manual || ValidateManualItem(dragged):
                 StartItemDrag(dragged);
                 return StartDraggingState.StartDragging;
             default:
@@ -147,6 +146,11 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
             ShowReserves(scrollToBegining: false);
         }
     }
+
+    /// <summary>An item that is tapped to be used waits for a target only when one of the cards shown could take it.</summary>
+    private bool ValidateManualItem(Item item) =>
+        TycoonHelper.ValidateApplyItemOnPlayerContext(item, null, IsViewingSyndicate)
+        && TycoonHelper.ValidateAnyoneTakes(LineupBuilder.Players, item);
 
     private void StartItemDrag(Item item)
     {
