@@ -153,6 +153,28 @@ public static class StoreJourneys
     }
 
     [Journey]
+    public static void The_store_counters_hide_the_top_bar_behind_them(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var store = game.OpenStore(IAPTab.Gold);
+        game.Run(1);
+        game.Screenshot("store-over-the-top-bar");
+        var band = game.WaitFor<UIImage>(image => image.Name == "CounterBand");
+        var front = new UIView[] { band, store.CloseButton }
+            .Concat(game.Views<UITextBox>().Where(counter => counter.Name is "CurrentGold" or "CurrentMoney"))
+            .Select(view => view.SceneObject)
+            .ToList();
+        var dashboard = game.Views<DashboardView>().First().SceneObject;
+        var peeking = game.Views<UILabel>()
+            .Where(label => label.SceneObject.IsChildOf(dashboard))
+            .Select(label => (label.Text, Center: label.Transform.WorldRect.Center))
+            .Where(label => band.Transform.WorldRect.Contains(label.Center))
+            .Where(label => HitTest.Topmost(label.Center) is not { } hit || !front.Any(hit.IsChildOf))
+            .Select(label => label.Text);
+        Assert.Empty(peeking);
+    }
+
+    [Journey]
     public static void A_store_with_nothing_on_offer_says_so_beside_its_character(GameDriver game)
     {
         game.StartWithNewClub((world, club) => world.SellOutOffers(club));

@@ -24,7 +24,14 @@ public sealed partial class IAPPopup
     private const float BannerHeight = 56;
     private const float ColumnGap = 14;
     private const float BannerLeft = 7;
+
+    /// <summary>How far the band behind the counters reaches above and below them.</summary>
+    private const float CounterBandMargin = 5;
+
     private static readonly Vector2 CounterSize = new(64, 21);
+
+    /// <summary>The game's top bar as it looks behind the store's veil.</summary>
+    private static readonly Color CounterBandColor = new(6 / 255f, 8 / 255f, 15 / 255f, 1);
     private static readonly Vector2 TabBackgroundSize = new(330, 38);
     private static readonly Vector2 FreeStuffSize = new(322, 270);
     private static readonly Vector2 VantorSize = new(203.5f, 268.5f);
@@ -93,6 +100,14 @@ public sealed partial class IAPPopup
         _moneyTbx.SetFrame(_goldTbx.Left - CounterGap.ScaleHiDpi() - counter.X, _goldTbx.Bottom, counter.X, counter.Y);
         var tabBackground = TabBackgroundSize.ScaleHiDpi();
         _tabBackgroundImg.SetFrame(0, Height - TabRise.ScaleHiDpi(), tabBackground.X, tabBackground.Y);
+        // The counters stand over the game's own top bar, whose boxes would show between and around them.
+        var margin = CounterBandMargin.ScaleHiDpi();
+        _counterBandImg.SetFrame(
+            _tabBackgroundImg.Right,
+            _goldTbx.Bottom - margin,
+            _goldTbx.Right + margin - _tabBackgroundImg.Right,
+            counter.Y + (2 * margin)
+        );
         var strip = _tabs.ButtonsSize;
         _tabs.SetFrame(
             _tabBackgroundImg.Right - TabStripInset.ScaleHiDpi() - strip.X,

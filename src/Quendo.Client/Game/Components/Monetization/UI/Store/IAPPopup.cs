@@ -19,6 +19,7 @@ public sealed partial class IAPPopup : Popup, IUpdateHandler
     private readonly UIImage _tabBackgroundImg;
     private readonly UILabel _selectedTabLbl;
     private readonly PaginationView _tabs;
+    private readonly UIImage _counterBandImg;
     private readonly UITextBox _goldTbx;
     private readonly UITextBox _moneyTbx;
     private readonly UIImage _sideShadowImg;
@@ -88,6 +89,7 @@ public sealed partial class IAPPopup : Popup, IUpdateHandler
             }
         );
         _noOfferLbl.SetOutline(Colors.BlackColor);
+        _counterBandImg = Add(new UIImage("CounterBand") { Color = CounterBandColor, PreserveAspect = false });
         _moneyTbx = Add(CreateCounter("CurrentMoney", GeneralSprite.Money));
         _goldTbx = Add(CreateCounter("CurrentGold", GeneralSprite.Credit));
         _offersScrollView = Add(new IAPOfferScrollView("OfferScroll"));
