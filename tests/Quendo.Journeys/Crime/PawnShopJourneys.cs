@@ -29,6 +29,7 @@ public static class PawnShopJourneys
     private const int BrightIdea = 6031;
     private const int SpikedGuards = 1020;
     private const int GoldenGreaves = 1021;
+    private const int CannonBoots = 1036;
     private const int GoldenBoots = 1037;
     private const double TestVideoSeconds = 6;
 
@@ -99,6 +100,36 @@ public static class PawnShopJourneys
     }
 
     [Journey]
+    public static void Gear_that_no_player_could_wear_is_crafted_only_when_asked_twice(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                club.Items[CannonBoots] = 6;
+                foreach (var player in club.Players)
+                {
+                    player.Potential = Math.Min(player.Potential, 4);
+                }
+            }
+        );
+        OpenShop(game);
+        var question = Strings.Instance["CRAFT_ABOVE_EVERY_POTENTIAL_STR"];
+        game.Tap(game.WaitFor<ShopItemV2CardView>(card => card.Item?.Id == GoldenBoots).CraftButton);
+        game.WaitFor(question);
+        game.Screenshot("pawn-shop-craft-for-nobody");
+        game.Tap("Forget it");
+        game.Run(1);
+        Assert.Null(Crafting(GoldenBoots));
+        Assert.Equal(6, Held(CannonBoots));
+
+        game.Tap(game.WaitFor<ShopItemV2CardView>(card => card.Item?.Id == GoldenBoots).CraftButton);
+        game.WaitFor(question);
+        game.Tap("Craft");
+        game.WaitUntil(() => Crafting(GoldenBoots) is not null, description: "the boots to be crafted all the same");
+    }
+
+    [Journey]
     public static void A_craft_is_shortened_by_a_test_video(GameDriver game)
     {
         game.UseSandbox();
@@ -107,6 +138,7 @@ public static class PawnShopJourneys
             {
                 club.Items.Clear();
                 club.Items[SpikedGuards] = 3;
+                StarOf(club).Potential = 6;
             }
         );
         OpenShop(game);

@@ -2,7 +2,61 @@ namespace Quendo.QRV.Components.PawnShop;
 
 public sealed partial class PawnShopGameComponent
 {
-    private static void OnCraftItem(CraftItemEventArgs e) =>
+    /// <summary>
+    /// Gear above the potential of every player of the club could be worn by none of them, so the user is asked first
+    /// whether he means to craft it for players yet to come.
+    /// </summary>
+    private static void OnCraftItem(CraftItemEventArgs e)
+    {
+        if (!e.Item.IsEquippable)
+        {
+            Craft(e);
+            return;
+        }
+
+        UIHelper.ShowLoadingPopup(loading =>
+            Context.ClubService.GetTactics(
+                e.TycoonId,
+                e.TycoonId,
+                prefetch: true,
+                TycoonDataCache.TYCOON_VERSION_FORCE_GET,
+                (_, tactics, error) =>
+                {
+                    loading.Dispose();
+                    if (tactics is null || TycoonHelper.CanAnyoneWear(tactics.Players, e.Item))
+                    {
+                        if (error is not null)
+                        {
+                            Log.WarnFormat("Crafts without a look at the squad: {0}", error.Message);
+                        }
+
+                        Craft(e);
+                        return;
+                    }
+
+                    AskToCraftForNobody(e);
+                }
+            )
+        );
+    }
+
+    private static void AskToCraftForNobody(CraftItemEventArgs e) =>
+        UIHelper.ShowMessagePopup(
+            Strings.Instance["CRAFT_ABOVE_EVERY_POTENTIAL_STR"],
+            [
+                new PopupButton(Strings.Instance["CRAFT_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont),
+                UIHelper.CreateButton("FORGET_IT_STR", Assets.RedStretchedButton),
+            ],
+            index =>
+            {
+                if (index == 0)
+                {
+                    Craft(e);
+                }
+            }
+        );
+
+    private static void Craft(CraftItemEventArgs e) =>
         UIHelper.ShowLoadingPopup(loading =>
             Context.ClubService.CraftItem(
                 e.TycoonId,

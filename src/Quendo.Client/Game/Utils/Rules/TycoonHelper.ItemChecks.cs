@@ -128,6 +128,10 @@ public static partial class TycoonHelper
         };
     }
 
+    /// <summary>Whether one of these players has the potential to wear the item; anything not worn needs none.</summary>
+    public static bool CanAnyoneWear(IEnumerable<Player> players, Item item) =>
+        !item.IsEquippable || players.Any(player => item.Tier <= GetHighestItemTier(player.Potential));
+
     // One tier above his potential, so that the highest potential takes the highest tier.
     private static int GetHighestItemTier(PlayerPotential potential) =>
         potential == PlayerPotential.NONE ? int.MaxValue : (int)potential + 1;
