@@ -36,6 +36,25 @@ public static class ShellJourneys
     }
 
     [Journey]
+    public static void A_tap_on_the_bare_city_puts_the_items_bar_away_and_a_pan_does_not(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.TapNamed("Items");
+        Assert.True(Game.ItembarOpen);
+        var map = game.Views<UIView>().First(view => view.Name == "MapScrollView").SceneObject;
+        var ground = Enumerable
+            .Range(2, 12)
+            .SelectMany(column => Enumerable.Range(6, 8).Select(row => new Vector2(column * 80, row * 50)))
+            .First(point => EventDispatch.FindHandler<IPointerClickHandler>(HitTest.Topmost(point)) == map);
+
+        game.Drag(ground, ground + new Vector2(120, 60));
+        Assert.True(Game.ItembarOpen, "A pan of the city put the items bar away");
+        game.TapAt(ground);
+        game.WaitUntil(() => !Game.ItembarOpen, description: "the items bar put away");
+        game.Screenshot("shell-items-bar-put-away");
+    }
+
+    [Journey]
     public static void The_hud_follows_a_visit(GameDriver game)
     {
         game.StartWithRichClub();

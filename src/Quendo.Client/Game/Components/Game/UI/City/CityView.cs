@@ -29,6 +29,7 @@ public sealed partial class CityView : GamePageView, ITargetSource, IDragAndDrop
                 Moved = KeepNamesOnPage,
             }
         );
+        _mapScrollView.SceneObject.AddComponent<GroundTapBehaviour>().Tapped = OnGroundTap;
         CachedResources.AddLoadCallback(CreateMapView);
 
         // The page does not open on a half-drawn city.
@@ -174,6 +175,16 @@ public sealed partial class CityView : GamePageView, ITargetSource, IDragAndDrop
         if (_mapView is not null && _mapView.IsRendering != isShown)
         {
             _mapView.ToggleMapRendering(isShown, includeInactive: false);
+        }
+    }
+
+    /// <summary>A tap on the bare city puts away the items bar, as a tap beside the action bar closes that.</summary>
+    private void OnGroundTap()
+    {
+        if (Context.GameComponent.GameForm is { ItembarOpen: true })
+        {
+            Log.Info("City tapped beside the items bar");
+            Context.Invoke(this, new ToggleItemsBarEventArgs(false));
         }
     }
 }
