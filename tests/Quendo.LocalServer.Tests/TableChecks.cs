@@ -48,6 +48,25 @@ public sealed class TableChecks
         Assert.Empty(club.Items.Keys.Except(ItemTable.All.Select(item => item.Id)));
     }
 
+    [Fact]
+    public void A_chest_holds_no_two_pieces_alike_while_their_tier_has_others()
+    {
+        var dice = new Dice();
+        var items = ItemTable.All.ToDictionary(item => item.Id);
+        var repeats =
+            from chest in ChestTable.All
+            from _ in Enumerable.Range(0, 50)
+            from tier in ChestRules
+                .Draw(dice, chest)
+                .Where(reward => reward.Type == RewardType.Item)
+                .GroupBy(reward => (items[reward.Id].Category, items[reward.Id].Tier))
+            let choices = ItemTable.All.Count(item => (item.Category, item.Tier) == tier.Key)
+            where tier.Count() <= choices && tier.DistinctBy(reward => reward.Id).Count() < tier.Count()
+            select $"{chest.Name} {chest.Tier}: {string.Join(", ", tier.Select(reward => items[reward.Id].Name))}";
+
+        Assert.Empty(repeats.ToList());
+    }
+
     private static string AtlasOf(ItemCategory category) =>
         category switch
         {

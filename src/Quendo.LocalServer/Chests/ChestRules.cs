@@ -24,7 +24,7 @@ internal static class ChestRules
         return chest;
     }
 
-    private static Reward[] Draw(Dice dice, Chest chest)
+    internal static Reward[] Draw(Dice dice, Chest chest)
     {
         Reward[] drawn =
         [
@@ -39,12 +39,30 @@ internal static class ChestRules
         return [.. drawn.Where(reward => reward.Count > 0)];
     }
 
-    /// <summary>One reward for each piece, since an opening chest shows no count on an item.</summary>
+    /// <summary>
+    /// One reward for each piece, since an opening chest shows no count on an item. The pieces of a tier are
+    /// drawn without repeats while the tier has items left, so that no two of them look alike.
+    /// </summary>
     private static IEnumerable<Reward> DrawItems(Dice dice, double[] oddsByTier, ItemCategory category) =>
         from tier in oddsByTier.Index()
         let choices = Array.FindAll(ItemTable.All, item => item.Category == category && item.Tier == tier.Index + 1)
-        from _ in Enumerable.Range(0, Count(dice, tier.Item))
-        select new Reward(RewardType.Item, 1, dice.Pick(choices).Id);
+        from item in Distinct(dice, choices, Count(dice, tier.Item))
+        select new Reward(RewardType.Item, 1, item.Id);
+
+    private static IEnumerable<Item> Distinct(Dice dice, Item[] choices, int count)
+    {
+        if (choices.Length == 0)
+            yield break;
+        var left = new List<Item>();
+        for (var i = 0; i < count; i++)
+        {
+            if (left.Count == 0)
+                left.AddRange(choices);
+            var picked = dice.Pick(left);
+            left.Remove(picked);
+            yield return picked;
+        }
+    }
 
     private static int Count(Dice dice, double odds) => (int)odds + (dice.Chance(odds % 1) ? 1 : 0);
 }
