@@ -24,6 +24,9 @@ public sealed partial class PrisonGamePageView
     private const float ButtonsRightMargin = 65;
     private const float CaptionGap = 2;
 
+    /// <summary>Keeps the empty prison's line clear of the window's sides, so that it wraps into a block.</summary>
+    private const float EmptyTextInset = 90;
+
     private readonly UIImage _bottomBackgroundImg;
     private readonly UIGridView _scrollView;
     private readonly UILabel _prisonEmptyLbl;
@@ -103,7 +106,8 @@ public sealed partial class PrisonGamePageView
             _scrollView.CellSize = new Vector2(CardWidth.ScaleHiDpi(), _scrollView.Height - CardInset.ScaleHiDpi());
             _scrollView.PerformLayout();
         }
-        _prisonEmptyLbl.SetFrame(0, 0, Width, TitleView?.Top ?? PageTop);
+        var inset = Math.Max(EmptyTextInset.ScaleHiDpi(), ScreenHelper.SidePadding);
+        _prisonEmptyLbl.SetFrame(inset, 0, Math.Max(0, Width - (2 * inset)), TitleView?.Top ?? PageTop);
         LayoutPrisoner();
         LayoutButtons();
     }
