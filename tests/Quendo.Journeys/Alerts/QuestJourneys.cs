@@ -176,12 +176,6 @@ public static class QuestJourneys
         game.WaitUntil(() => Me.Quests?[0].Status != QuestStatus.COMPLETED, description: "the quest collected");
     }
 
-    /// <summary>A desktop's clipboard, which a share falls back on.</summary>
-    private sealed class Clipboard : Quendo.Engine.Platform.IClipboard
-    {
-        public string Text { get; set; } = "";
-    }
-
     private static QuestPopup OpenQuest(GameDriver game, QuestStatus status)
     {
         game.WaitUntilGone<QuestPopup>();

@@ -58,6 +58,8 @@ public static class CrimeJourneys
     [Journey]
     public static void A_rivals_player_is_bribed(GameDriver game)
     {
+        game.Services.Add(new Clipboard());
+        game.ShareUrl = "https://example.com/kedraline";
         var rivalId = StartWithTools(game, (FatEnvelope, 3));
         OpenRivalTactics(game, rivalId);
         var card = RivalCard(game, rivalId, 0);
@@ -81,6 +83,13 @@ public static class CrimeJourneys
         var success = game.WaitFor<SuccessfulPlayerBribePopup>();
         game.Screenshot("crime-bribe-taken");
         Assert.True(success.AnimatesNotoriety, "the first crime heats the club up");
+        game.Tap("Share");
+        var note = game.WaitFor<ToastForm>().Transform.WorldRect;
+        game.Screenshot("crime-bribe-shared", 0.5);
+        Assert.All(
+            [success.TitleStrip, .. success.Buttons.OfType<UIView>()],
+            covered => Assert.False(covered.Transform.WorldRect.Overlaps(note), $"The note hides {covered.Name}")
+        );
         var bought = game.Server.Edit(world => world.GetClub(rivalId).FindPlayer(bribed.Id)!.BribedFor.Count);
         Assert.Equal(1, bought);
         game.Tap("OK");

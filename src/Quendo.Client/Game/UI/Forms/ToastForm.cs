@@ -39,7 +39,7 @@ public sealed class ToastForm : Form, IScreenHandler
     }
 
     /// <summary>
-    /// The toast's usual height, unless it would lie across the popup under it, whose buttons it would hide: then
+    /// The toast's usual height, unless it would lie across the popup under it, whose buttons or title it would hide: then
     /// just below that popup where there is room, else just above it, else on the popup above its buttons.
     /// </summary>
     private float ChooseBottom()
@@ -54,7 +54,10 @@ public sealed class ToastForm : Form, IScreenHandler
         }
 
         var buttons = covered.Buttons.OfType<UIView>().Where(button => button.Active).ToList();
-        var area = buttons.Aggregate(
+        // The title ribbon stands above the popup's top edge.
+        UIView[] outside =
+            covered.HasTitle && covered.TitleStrip.Active ? [.. buttons, covered.TitleStrip] : [.. buttons];
+        var area = outside.Aggregate(
             covered.Transform.WorldRect,
             (rect, button) => rect.Union(button.Transform.WorldRect)
         );
