@@ -48,7 +48,13 @@ public static class HudJourneys
         var offered = game.Views<UIButton>().Where(button => button.GetParentForm() == balloon).Select(b => b.Name);
         Assert.Equal(["VisitCity", "SendGift"], offered);
         game.TapNamed("SendGift");
-        game.WaitFor<SendGiftPopup>();
+        var gift = game.WaitFor<SendGiftPopup>();
+        game.Screenshot("hud-marlo-gift");
+        var portrait = game.Views<TycoonView>().Single(view => view.GetParentForm() == gift);
+        Assert.True(
+            portrait.Transform.SiblingIndex > gift.TitleStrip.Transform.SiblingIndex,
+            "The ribbon covers the friend's level"
+        );
     }
 
     [Journey]
