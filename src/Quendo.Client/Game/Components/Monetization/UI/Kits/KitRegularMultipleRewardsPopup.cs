@@ -4,8 +4,8 @@ namespace Quendo.QRV.Components.Monetization.UI;
 public sealed class KitRegularMultipleRewardsPopup : KitRegularPopup
 {
     private const float TileMiddleY = 148.5f;
-    private const float FirstTileMiddleX = 185;
-    private const float SecondTileMiddleX = 330;
+    private const float TileGap = 8;
+    private const float TileRightMargin = 10;
     private const float RowInset = 120;
     private const float RowHeight = 58;
     private const float RowBottom = 42;
@@ -82,26 +82,39 @@ public sealed class KitRegularMultipleRewardsPopup : KitRegularPopup
     {
         base.Layout();
         var nameMiddle = _kitNameLbl.CenterInParent().X;
+        LayoutTiles();
+
+        _rewardsPnl.Size = new Vector2(Width - RowInset.ScaleHiDpi(), RowHeight.ScaleHiDpi());
+        _rewardsPnl.LocalPosition = new Vector2(nameMiddle - (_rewardsPnl.Width / 2), RowBottom.ScaleHiDpi());
+    }
+
+    /// <summary>
+    /// The tiles stand beside the character rather than on his chest: between his shoulders and the popup's right
+    /// edge, each as wide as its share of that room allows.
+    /// </summary>
+    private void LayoutTiles()
+    {
+        var room = (Width / 1.ScaleHiDpi()) - CharacterBodyRight - TileRightMargin;
         if (_reward2View.Active)
         {
-            _reward1View.PlaceAround(
-                new Vector2(FirstTileMiddleX, TileMiddleY).ScaleHiDpi(),
-                PairTileSize.X,
-                PairTileSize.Y
-            );
+            var width = Math.Min(PairTileSize.X, (room - TileGap) / 2);
+            var first = CharacterBodyRight + ((room - ((2 * width) + TileGap)) / 2) + (width / 2);
+            _reward1View.PlaceAround(new Vector2(first, TileMiddleY).ScaleHiDpi(), width, PairTileSize.Y);
             _reward2View.PlaceAround(
-                new Vector2(SecondTileMiddleX, TileMiddleY).ScaleHiDpi(),
-                PairTileSize.X,
+                new Vector2(first + width + TileGap, TileMiddleY).ScaleHiDpi(),
+                width,
                 PairTileSize.Y
             );
         }
         else
         {
-            _reward1View.PlaceAround(new Vector2(nameMiddle, TileMiddleY.ScaleHiDpi()), LoneTileSize.X, LoneTileSize.Y);
+            var width = Math.Min(LoneTileSize.X, room);
+            _reward1View.PlaceAround(
+                new Vector2(CharacterBodyRight + (room / 2), TileMiddleY).ScaleHiDpi(),
+                width,
+                LoneTileSize.Y
+            );
         }
-
-        _rewardsPnl.Size = new Vector2(Width - RowInset.ScaleHiDpi(), RowHeight.ScaleHiDpi());
-        _rewardsPnl.LocalPosition = new Vector2(nameMiddle - (_rewardsPnl.Width / 2), RowBottom.ScaleHiDpi());
     }
 
     /// <summary>The chest of the highest category; of equals, the one listed last.</summary>

@@ -17,6 +17,9 @@ public abstract class KitRegularPopup : KitBasePopup
 
     /// <summary>Where the character's hat and face end, counted from the popup's left edge.</summary>
     private const float CharacterHeadRight = 165;
+
+    /// <summary>Where the character's shoulders end, counted from the popup's left edge.</summary>
+    protected const float CharacterBodyRight = 192;
     private static readonly Vector2 ExpiryAt = new(8, 4);
 
     private readonly UIImage _characterImg;

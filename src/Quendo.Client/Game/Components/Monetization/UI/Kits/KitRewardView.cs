@@ -5,6 +5,9 @@ public sealed class KitRewardView : UIView
 {
     private const float GlowWidthShare = 1.143f;
     private const float PictureShare = 0.771f;
+
+    /// <summary>Of a narrow tile's width, so that a wide picture leaves its amount room to be read.</summary>
+    private const float PictureWidthShare = 0.55f;
     private const float BoxHeightShare = 0.67f;
     private const float BoxBottomShare = 0.071f;
     private const float TextGap = 8;
@@ -70,6 +73,11 @@ public sealed class KitRewardView : UIView
         if (_rewardImg.Active)
         {
             KitCells.FitHeight(_rewardImg, PictureShare * height);
+            if (_rewardImg.Width > PictureWidthShare * width)
+            {
+                _rewardImg.Size *= PictureWidthShare * width / _rewardImg.Width;
+            }
+
             _rewardImg.LocalPosition = new Vector2(_glowImg.CenterInParent().X - (_rewardImg.Width / 2), 0);
             pictureLeft = _rewardImg.Left;
         }
