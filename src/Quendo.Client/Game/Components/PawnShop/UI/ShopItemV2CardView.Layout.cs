@@ -14,6 +14,9 @@ public sealed partial class ShopItemV2CardView
     private const float CountdownHeight = 18;
     private const float CountdownGap = 1.5f;
     private const float TimerBgHeight = 15;
+
+    /// <summary>The card picture's outline, inside which the timer's band stays.</summary>
+    private const float CardOutline = 3;
     private const float InventoryWidth = 100;
     private const float ButtonHeight = 20;
     private const float ButtonBottom = 5;
@@ -71,7 +74,13 @@ public sealed partial class ShopItemV2CardView
         _starsImg.CenterAcross(Width, _itemImg.Bottom - 1.ScaleHiDpi() - _starsImg.Height);
         _craftTimeLbl.Size = new Vector2(CountdownWidth, CountdownHeight).ScaleHiDpi();
         _craftTimeLbl.CenterAcross(Width, _starsImg.Bottom - CountdownGap.ScaleHiDpi() - _craftTimeLbl.Height);
-        _craftTimerBg.SetFrame(0, _craftTimeLbl.Bottom + 1.ScaleHiDpi(), Width, TimerBgHeight.ScaleHiDpi());
+        var outline = CardOutline.ScaleHiDpi();
+        _craftTimerBg.SetFrame(
+            outline,
+            _craftTimeLbl.Bottom + 1.ScaleHiDpi(),
+            Width - (2 * outline),
+            TimerBgHeight.ScaleHiDpi()
+        );
     }
 
     private void LayoutButtons()
