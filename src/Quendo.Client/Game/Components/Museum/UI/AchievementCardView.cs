@@ -3,6 +3,8 @@ namespace Quendo.QRV.Components.Museum.UI;
 /// <summary>One achievement: its shield and wings in the metal of its class, its level, and the way to the next.</summary>
 public sealed class AchievementCardView : UIView
 {
+    private const float WingMargin = 5;
+
     private readonly UIImage _backgroundImg;
     private readonly UIImage _emptyBackgroundImg;
     private readonly UILabel _nameLbl;
@@ -135,13 +137,14 @@ public sealed class AchievementCardView : UIView
     {
         base.Layout();
         var (w, h, gutter) = (Width, Height, UIDefaults.GUTTER_SCALED);
-        _backgroundImg.Size = new Vector2(106, 204).ScaleHiDpi();
+        // The card's frame holds the badge's wings and the share of clubs, however wide a language writes it.
+        _backgroundImg.Size = new Vector2(w, 204.ScaleHiDpi());
         _backgroundImg.CenterAcross(w, h - _backgroundImg.Height);
         _emptyBackgroundImg.Size = new Vector2(114, 106).ScaleHiDpi();
         _emptyBackgroundImg.CenterAcross(w, h - 38.ScaleHiDpi() - _emptyBackgroundImg.Height);
         _nameLbl.Size = new Vector2(w - gutter, 18.ScaleHiDpi());
         _nameLbl.CenterAcross(w, h - 19.ScaleHiDpi() - _nameLbl.Height);
-        _globallyEarnedLbl.SetFrame(0, _nameLbl.Top + 1.ScaleHiDpi(), w, 18.ScaleHiDpi());
+        _globallyEarnedLbl.SetFrame(gutter / 2, _nameLbl.Top + 1.ScaleHiDpi(), w - gutter, 18.ScaleHiDpi());
         LayoutEmblem(w, h);
 
         _descriptionLbl.SetFrame(0, _backgroundImg.Bottom, w, _levelBadgeView.Bottom - _backgroundImg.Bottom);
@@ -159,7 +162,8 @@ public sealed class AchievementCardView : UIView
 
     private void LayoutEmblem(float w, float h)
     {
-        var wingWidth = 38.5f.ScaleHiDpi();
+        // Three wing widths span the pair, which stays inside the card's frame.
+        var wingWidth = Math.Min(38.5f.ScaleHiDpi(), (w - (2 * WingMargin.ScaleHiDpi())) / 3);
         var wingTop = h - 59.ScaleHiDpi();
         foreach (var wing in new[] { _leftWingImg, _rightWingImg })
         {
