@@ -2,6 +2,9 @@ namespace Quendo.Journeys;
 
 public static class NavigationJourneys
 {
+    /// <summary>In pixels: a bar sized from measured text may differ from the screen's edge by a rounding.</summary>
+    private const float Slack = 0.01f;
+
     [Journey]
     public static void Every_facility_has_its_bar(GameDriver game)
     {
@@ -11,8 +14,24 @@ public static class NavigationJourneys
             var bar = game.OpenBar(type);
             game.Screenshot($"bar-{type}", settleSeconds: 0);
             Assert.True(bar.UpgradeFacilityBtn?.Enabled);
-            Assert.Equal(bar.Rect, bar.Rect.Intersect(Screen.Bounds));
+            var (rect, screen) = (bar.Rect, Screen.Bounds);
+            Assert.True(
+                rect.X >= screen.X - Slack
+                    && rect.Y >= screen.Y - Slack
+                    && rect.XMax <= screen.XMax + Slack
+                    && rect.YMax <= screen.YMax + Slack,
+                $"The bar of {type} leaves the screen"
+            );
             Assert.False(game.Facility(type).PlateWorldRect.Overlaps(bar.Rect), $"The bar hides the name of {type}");
+            var captions = game.Views<UILabel>()
+                .Where(label => label.Name == "Text" && label.Transform.IsChildOf(bar.Transform))
+                .Where(label => label.Text.Any(char.IsLetter) && !label.Text.Contains('\n'))
+                .ToList();
+            var sizes = captions.Select(label => label.TextObj.RenderedFontSize).ToList();
+            Assert.True(
+                sizes.Count == 0 || sizes.Max() - sizes.Min() < 0.5f,
+                $"The captions of {type} differ in size: {string.Join(", ", captions.Select(c => c.Text))}"
+            );
             game.Back();
             game.WaitUntilGone<CityNavigationView>();
         }

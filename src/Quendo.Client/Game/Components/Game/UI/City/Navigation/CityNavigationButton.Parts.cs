@@ -12,6 +12,8 @@ public sealed partial class CityNavigationButton
     /// <summary>From the top down. Exactly one is not a text, and it gets the height that the texts leave.</summary>
     private readonly List<Row> _rows = [];
 
+    private UILabel? _caption;
+
     protected override void Layout()
     {
         var inset = Inset.ScaleHiDpi();
@@ -57,6 +59,7 @@ public sealed partial class CityNavigationButton
     {
         var caption = new UILabel(name, UIDefaults.HeaderFont, text.ToUpper(CultureInfo.CurrentCulture));
         caption.SetOutline(Colors.BlackColor);
+        _caption ??= caption;
         AddText(caption, UIDefaults.TEXT_SIZE_TINY, CaptionLineHeight);
     }
 

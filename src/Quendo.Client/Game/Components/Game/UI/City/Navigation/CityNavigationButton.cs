@@ -7,6 +7,9 @@ public sealed partial class CityNavigationButton : UIButton
     private const float MatchTileWidth = 85;
     private const float DisabledAlpha = 0.8f;
 
+    /// <summary>A long word widens its tile up to this many tile widths, rather than shrinking out of reach.</summary>
+    private const float MostTileWidths = 2;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(CityNavigationButton));
 
     private readonly UIView _container;
@@ -129,8 +132,16 @@ public sealed partial class CityNavigationButton : UIButton
         }
     }
 
-    public float GetPrefferedWidth() =>
-        (State == CityNavigationButtonState.LastMatch ? MatchTileWidth : TileWidth).ScaleHiDpi();
+    /// <summary>The tile's width, widened so that its caption keeps its full size where it can.</summary>
+    public float GetPrefferedWidth()
+    {
+        var tile = (State == CityNavigationButtonState.LastMatch ? MatchTileWidth : TileWidth).ScaleHiDpi();
+        var caption =
+            _caption is { Active: true } label && !label.Text.Contains('\n')
+                ? label.PreferredSize.X + Inset.ScaleHiDpi().Horizontal
+                : 0;
+        return Math.Clamp(caption, tile, MostTileWidths * tile);
+    }
 
     public void AddCallback(Action callback) =>
         Click.AddListener(() =>
