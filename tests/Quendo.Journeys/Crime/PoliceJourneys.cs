@@ -30,6 +30,15 @@ public static class PoliceJourneys
         var card = game.WaitFor<GuardFacilityCardView>(shown => shown.Facility is not null && (int)shown.Tag! == 0);
         var target = card.Facility!.Type;
         game.Screenshot("police");
+        var names = game.Views<DoubleLineLabel>()
+            .Where(name => name.Name == "FacilityName" && name.GetParentForm() == page.GetParentForm())
+            .Select(name => name.TitleSingleLine.Active ? name.TitleSingleLine : name.TitleSecondLine)
+            .ToList();
+        var sizes = names.Select(line => line.TextObj.RenderedFontSize).ToList();
+        Assert.True(
+            sizes.Max() - sizes.Min() < 0.5f,
+            $"The names differ in size: {string.Join(", ", names.Select(line => $"{line.Text} {line.TextObj.RenderedFontSize}"))}"
+        );
         game.TapNamed("Officers");
         game.WaitFor<AssetInfoPopup>();
         game.Screenshot("police-tooltip");

@@ -77,6 +77,16 @@ public sealed class GuardFacilityCardView : UIImage
 
     public FacilityItem? Facility => _facility;
 
+    /// <summary>The most type of the large line of the facility's name, the same on every card of the row.</summary>
+    public float NameFontSize
+    {
+        get => _facilityNameLbl.LargeFontSize;
+        set => _facilityNameLbl.LargeFontSize = value;
+    }
+
+    /// <summary>The room that a card of this width leaves for the facility's name beside its shield.</summary>
+    public static float NameWidthFor(float cardWidth) => cardWidth - (ShieldLeft + ShieldSize + NameGap).ScaleHiDpi();
+
     public int Officers => _officersCounter.CurrentValue;
 
     public int MostOfficers => _officersCounter.MaximumValue;
@@ -178,7 +188,7 @@ public sealed class GuardFacilityCardView : UIImage
         );
         _shieldImg.Size = new Vector2(ShieldSize, ShieldSize).ScaleHiDpi();
         _shieldImg.LocalPosition = new Vector2(ShieldLeft.ScaleHiDpi(), titleMiddle - (_shieldImg.Height / 2));
-        var nameWidth = Width - _shieldImg.Right - NameGap.ScaleHiDpi();
+        var nameWidth = NameWidthFor(Width);
         _facilityNameLbl.MaxWidth = nameWidth;
         _facilityNameLbl.Size = new Vector2(nameWidth, NameHeight.ScaleHiDpi());
         _facilityNameLbl.LocalPosition = new Vector2(

@@ -25,6 +25,8 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
     private FacilityItem[]? _facilities;
     private Dictionary<FacilityType, int> _myDefendUnitsUpdates = [];
     private bool _onScreen;
+    private float _nameFontSize = UIDefaults.TITLE2_SIZE;
+    private readonly UILabel _nameProbe;
 
     public PoliceGamePageView(string name)
         : base(name, FacilityType.DEFEND, showBackground: true, showTopBackground: true)
@@ -43,6 +45,14 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
         // The label is drawn over the badge, whose top it marks.
         _allocatedPoliceView = Add(new AllocatedPoliceView(0));
         _maxPoliceLbl = Add(CreateMaxPoliceLabel());
+        _nameProbe = Add(
+            new UILabel("NameProbe", UIDefaults.HeaderFont)
+            {
+                Active = false,
+                FontSize = UIDefaults.TITLE2_SIZE,
+                WordWrap = false,
+            }
+        );
         _allocatedPoliceView
             .SceneObject.GetOrAddComponent<GlobalStateButton>()
             .Clicked.AddListener(OnMaxAllocationClick);
@@ -75,8 +85,30 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
                 .FacilitiesData.GetDefendableFacilities(tycoon.Level)
                 .OrderBy(facility => TycoonHelper.GetFacilityData(facility)?.Name, StringComparer.Ordinal),
         ];
+        _nameFontSize = FitNames();
         _scrollView.RefreshUI(scrollToBegining: false);
         SetNeedsLayout();
+    }
+
+    /// <summary>
+    /// The size of type at which the large line of every facility's name fits its card, so that the names of the row
+    /// read in one size rather than each shrinking on its own.
+    /// </summary>
+    private float FitNames()
+    {
+        var room = GuardFacilityCardView.NameWidthFor(CardWidth.ScaleHiDpi());
+        var size = (float)UIDefaults.TITLE2_SIZE;
+        foreach (var facility in _facilities ?? [])
+        {
+            _nameProbe.Text = DoubleLineLabel.LargeLineOf(TycoonHelper.GetFacilityData(facility)?.Name);
+            var width = _nameProbe.PreferredSize.X;
+            if (width > room)
+            {
+                size = Math.Min(size, UIDefaults.TITLE2_SIZE * room / width);
+            }
+        }
+
+        return size;
     }
 
     public override void Update(TycoonData tyd)
@@ -132,6 +164,7 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
         var facility = _facilities![index];
         var tycoon = TycoonData!.Tycoon;
         var defendUnits = tycoon.IsMe ? _myDefendUnitsUpdates.GetValueOrDefault(facility.Type) : facility.DefendUnits;
+        card.NameFontSize = _nameFontSize;
         card.Update(facility, defendUnits, tycoon.IsMe, (int)_unusedDefendUnits, tycoon.MaxDefendUnits);
         card.Tag = index;
         if (!_onScreen && ScrollToFacility == (FacilityType)(-1))

@@ -27,6 +27,25 @@ public class DoubleLineLabel : UIView
     public UILabel TitleSingleLine { get; }
     public UILabel TitleSecondLine { get; }
 
+    /// <summary>The most that the large line's type may take; a row of titles sets one for all of them.</summary>
+    public float LargeFontSize
+    {
+        get => TitleSecondLine.FontSize;
+        set
+        {
+            TitleSecondLine.FontSize = TitleSingleLine.FontSize = value;
+            // The small line never outgrows the large one.
+            _titleFirstLine.FontSize = Math.Min(UIDefaults.TEXT_SIZE, value);
+            SetNeedsLayout();
+        }
+    }
+
+    /// <summary>The word or words that the large line shows for a title.</summary>
+    public static string LargeLineOf(string? text) =>
+        (text?.Trim() ?? "") is var trimmed && trimmed.LastIndexOf(' ') is var lastSpace and >= 0
+            ? trimmed[(lastSpace + 1)..]
+            : trimmed;
+
     /// <summary>The width of the widest line, as of the last layout.</summary>
     public float PreferredWidth { get; private set; }
 
