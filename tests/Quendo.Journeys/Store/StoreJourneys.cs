@@ -104,7 +104,14 @@ public static class StoreJourneys
     [Journey]
     public static void Money_and_a_chest_are_bought_for_gold(GameDriver game)
     {
-        game.StartWithNewClub((_, club) => club.Gold = 500);
+        // The highest chest tier, whose bags hold items of seven stars.
+        game.StartWithNewClub(
+            (_, club) =>
+            {
+                club.Gold = 500;
+                club.ChestTier = 3;
+            }
+        );
         game.OpenStore(IAPTab.Money);
         game.Screenshot("store-money");
         var money = Me.Money;
@@ -122,6 +129,15 @@ public static class StoreJourneys
             description: "the stock's countdown"
         );
         game.Screenshot("store-chests-limited");
+        var strayStars = game.Views<UIColorscaleImage>()
+            .Where(star => star is { Name: "Star", Active: true } && star.Parent is RewardView)
+            .Where(star => star.Transform.IsChildOf(chests.Transform))
+            .Where(star =>
+                star.Transform.WorldRect.X < star.Parent!.Transform.WorldRect.X - 0.5f
+                || star.Transform.WorldRect.XMax > star.Parent.Transform.WorldRect.XMax + 0.5f
+            )
+            .Select(star => star.Parent!.Name);
+        Assert.Empty(strayStars);
         chests.ScrollToItem(0, animated: false, UIGridView.ScrollToAlignment.Begining);
         var gold = Me.Gold;
         game.TapNamed("Buy");

@@ -129,6 +129,13 @@ public partial class RewardView
     {
         var stars = _starsImages.FindAll(star => star.Active);
         var side = StarShare * (TextPosition == RewardTextPosition.Right ? Height : Width);
+        // A high tier's row of stars keeps to its own reward, rather than running into the next one's.
+        var room = TextPosition == RewardTextPosition.Right ? _iconImg.Width : Width;
+        if (stars.Count > 0 && room > 0)
+        {
+            side = Math.Min(side, room / stars.Count);
+        }
+
         var left = _iconImg.Left + ((_iconImg.Width - (stars.Count * side)) / 2);
         var bottom = _iconImg.Bottom - (TextPosition == RewardTextPosition.OnTop ? side : 0.7f * side);
         foreach (var (index, star) in stars.Index())
