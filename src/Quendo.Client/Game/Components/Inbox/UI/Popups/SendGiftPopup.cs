@@ -21,8 +21,6 @@ public sealed class SendGiftPopup : Popup
         _tycoonImg = Add(new TycoonView("Tycoon"));
         Size = PopupSize.ScaleHiDpi();
         SetTitle(Strings.Instance["GIFT_TITLE_RELAUNCH_STR"]);
-        // The portrait reaches into the ribbon's end; drawn over it, its level badge stays in sight.
-        _tycoonImg.Transform.SetAsLastSibling();
         _rewardView = Add(new RewardView("Reward"));
         _rewardView.Update(new Reward { Type = RewardType.RandomTieredItem, Count = 1 });
         var padding = TitlePadding;
