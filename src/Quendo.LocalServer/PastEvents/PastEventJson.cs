@@ -44,14 +44,12 @@ internal static class PastEventJson
         );
 
     public static WireObject LeagueMatch(LeagueSeason season, LeagueFixture fixture, Club club, World world) =>
-        Event(EventType.CompetitionMatch, fixture.Time, fixture.Id)
-            .With(
-                Match(
-                    world.PeekClub(fixture.HomeId),
-                    world.PeekClub(fixture.AwayId),
-                    fixture.HomeGoals,
-                    fixture.AwayGoals
-                )
+        CompetitionMatch(
+                world,
+                fixture.Id,
+                fixture.Time,
+                (fixture.HomeId, fixture.AwayId),
+                (fixture.HomeGoals, fixture.AwayGoals)
             )
             .With(
                 new WireObject
@@ -65,14 +63,12 @@ internal static class PastEventJson
             );
 
     public static WireObject TournamentMatch(TournamentRun run, CompetitionFixture fixture, World world) =>
-        Event(EventType.CompetitionMatch, fixture.Time, fixture.Id)
-            .With(
-                Match(
-                    world.PeekClub(fixture.HomeId),
-                    world.PeekClub(fixture.AwayId),
-                    fixture.HomeGoals,
-                    fixture.AwayGoals
-                )
+        CompetitionMatch(
+                world,
+                fixture.Id,
+                fixture.Time,
+                (fixture.HomeId, fixture.AwayId),
+                (fixture.HomeGoals, fixture.AwayGoals)
             )
             .With(
                 new WireObject
@@ -199,6 +195,17 @@ internal static class PastEventJson
 
     private static WireObject PlayerNamed(Player player, Club club) =>
         new() { ["plnm"] = $"{player.FirstName} {player.LastName}", ["plsum"] = PlayerJson.Summary(player, club) };
+
+    /// <summary>A league's or a tournament's match, between two clubs of the world.</summary>
+    private static WireObject CompetitionMatch(
+        World world,
+        string id,
+        long time,
+        (string Home, string Away) clubs,
+        (int Home, int Away) goals
+    ) =>
+        Event(EventType.CompetitionMatch, time, id)
+            .With(Match(world.PeekClub(clubs.Home), world.PeekClub(clubs.Away), goals.Home, goals.Away));
 
     private static WireObject Match(Club home, Club away, int homeGoals, int awayGoals) =>
         new()
