@@ -100,7 +100,13 @@ public static class SyndicatePagesGallery
         game.Tap("Portugal");
         game.WaitFor<LocationPickerPopup>();
         game.Screenshot("syndicate-edit-locations", settleSeconds: 1);
+
+        // The details' own row hangs below their edge: it must not peek out from under the picker's.
+        var details = game.Views<SyndicateCreatePopup>().Single();
+        Assert.All(details.Buttons, button => Assert.Equal(0, ((UIView)button).GetCanvasGroup().Alpha));
         game.Tap("Select");
+        game.WaitUntilGone<LocationPickerPopup>();
+        Assert.All(details.Buttons, button => Assert.Equal(1, ((UIView)button).GetCanvasGroup().Alpha));
         game.Tap("Save");
         game.WaitUntilGone<SyndicateCreatePopup>();
     }

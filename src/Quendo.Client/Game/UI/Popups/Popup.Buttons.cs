@@ -10,6 +10,20 @@ public partial class Popup
     /// <summary>The y of the button row, which hangs a little over the bottom edge.</summary>
     public static float ButtonBottom => -0.2f * UIDefaults.SMALL_BUTTON_HEIGHT_SCALED;
 
+    /// <summary>
+    /// Hides the row while a panel covers the popup: it hangs below the bottom edge, where it would peek out from under
+    /// the panel's own row.
+    /// </summary>
+    private bool AreButtonsHidden
+    {
+        get;
+        set
+        {
+            field = value;
+            _buttons.ForEach(button => ((UIView)button).GetCanvasGroup().Alpha = value ? 0 : 1);
+        }
+    }
+
     /// <summary>In the order of their descriptions, hidden ones included.</summary>
     public IReadOnlyList<IButtonView> Buttons => _buttons;
 
@@ -86,6 +100,7 @@ public partial class Popup
         UIView view = Add(button);
         view.Tag = index;
         view.Active = description.Visible;
+        view.GetCanvasGroup().Alpha = AreButtonsHidden ? 0 : 1;
         button.Click.AddListener(() =>
         {
             if (!IsAnimatingOut)

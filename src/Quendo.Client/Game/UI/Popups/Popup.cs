@@ -86,6 +86,7 @@ public partial class Popup : Form
     {
         CloseButton.GetCanvasGroup().Alpha = covered ? 0 : 1;
         IsTitleHidden = byPanel;
+        AreButtonsHidden = byPanel;
     }
 
     /// <summary>Answers the back key on a popup that may not be dismissed; one with a way out of its own takes it.</summary>
