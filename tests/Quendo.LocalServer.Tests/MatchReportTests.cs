@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
 namespace Quendo.LocalServer.Tests;
 
 public sealed class MatchReportTests : ServerTest
@@ -34,6 +37,55 @@ public sealed class MatchReportTests : ServerTest
             Assert.Equal(wins, world.PlayerClub.MatchesWon());
         });
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("bs")]
+    [InlineData("de")]
+    [InlineData("ar")]
+    public void Each_line_of_a_matchs_commentary_reaches_the_client_whole_and_in_its_language(string language)
+    {
+        if (language != "en")
+        {
+            Do($"POST /change_language?tycoon_id={MyId}&language={language}");
+        }
+
+        var phrases = Phrases(language);
+        for (var match = 0; match < 3; match++)
+        {
+            // As the client reads them: one text of lines parted by commas.
+            var lines = Texts(PlayMatch(), "plinf")
+                .SelectMany(text => text.Split(',', StringSplitOptions.RemoveEmptyEntries));
+
+            Assert.All(lines, line => Assert.Contains(phrases, phrase => phrase.IsMatch(line)));
+        }
+    }
+
+    private static Regex[] Phrases(string language)
+    {
+        var phrases =
+            language == "en"
+                ? DataFiles.Load<Dictionary<string, string[]>>("commentary.json").Values.SelectMany(topic => topic)
+                : DataFiles.Load<Dictionary<string, string>>($"commentary.{language}.json").Values;
+        return
+        [
+            .. phrases.Select(phrase => new Regex(
+                "^" + Regex.Replace(Regex.Escape(phrase.Replace(",", "")), @"\\\{[a-z]+}", ".+") + "$"
+            )),
+        ];
+    }
+
+    private static IEnumerable<string> Texts(JsonNode? node, string member) =>
+        node switch
+        {
+            JsonObject members => members.SelectMany(each =>
+                each.Key == member && each.Value is JsonValue value
+                    ? [value.GetValue<string>()]
+                    : Texts(each.Value, member)
+            ),
+            JsonArray elements => elements.SelectMany(each => Texts(each, member)),
+            _ => [],
+        };
 
     private static int Won(System.Text.Json.Nodes.JsonNode played) =>
         played.Number("mtcrprt.mtc.hgol") > played.Number("mtcrprt.mtc.agol") ? 1 : 0;

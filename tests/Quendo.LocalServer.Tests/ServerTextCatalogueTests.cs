@@ -76,7 +76,7 @@ public sealed class ServerTextCatalogueTests
     }
 
     [Fact]
-    public void A_table_that_lacks_a_text_keeps_a_gone_one_or_changes_holes_is_named()
+    public void A_table_that_lacks_a_text_keeps_a_gone_one_changes_holes_or_parts_a_commentary_line_is_named()
     {
         var complete = ServerTextCatalogue
             .Texts.GroupBy(each => each.Table)
@@ -87,10 +87,12 @@ public sealed class ServerTextCatalogueTests
         complete["crimes"]["Your officers caught {0}'s crew at your {1} and sent them packing."] = "Gefasst: {0}.";
         complete["clubs"]["Tap to unlock for {gold} gold"] = "";
         complete["quests"]["Breaking Old Ground"] = "Alter Spatenstich";
+        complete["commentary"]["Off the bar!"] = "Latte, und raus!";
 
         Assert.Equal(
             [
                 "clubs.xx.json lacks \"Tap to unlock for {gold} gold\"",
+                "commentary.xx.json writes a comma in \"Latte, und raus!\", which would part the line in two on the wire",
                 "crimes.xx.json changes the holes of \"Your officers caught {0}'s crew at your {1} and sent them packing.\" in \"Gefasst: {0}.\"",
                 "quests.xx.json has \"Breaking Old Ground\", which the server no longer sends from there",
                 "quests.xx.json lacks \"Breaking Ground\"",
@@ -127,6 +129,10 @@ public sealed class ServerTextCatalogueTests
                 )
                 {
                     yield return $"{table}.{language}.json changes the holes of \"{english}\" in \"{translation}\"";
+                }
+                else if (table == "commentary" && translation.Contains(','))
+                {
+                    yield return $"{table}.{language}.json writes a comma in \"{translation}\", which would part the line in two on the wire";
                 }
             }
         }

@@ -73,7 +73,7 @@ internal static class MatchJson
         {
             ["evnttp"] = happened.Type,
             ["evnttm"] = happened.Minute,
-            ["plinf"] = string.Join(',', happened.Commentary),
+            ["plinf"] = ServerTexts.Lines(happened.Commentary),
             ["evntxinf"] = happened.Verdict ?? "",
         };
 }

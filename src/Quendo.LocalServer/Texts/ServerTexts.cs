@@ -22,6 +22,9 @@ internal sealed partial class ServerTexts
     // Stands on both sides of a table's name before a text of that table that other tables use in another sense.
     private const char SenseMark = '\u001E';
 
+    // Stands before each line of a match event's commentary, until the lines are joined with the wire's commas.
+    private const char LineMark = '\u001D';
+
     // The culture whose numbers each language shows: Serbian and Bosnian write them the British way.
     private static readonly FrozenDictionary<string, string> CultureNames = new Dictionary<string, string>
     {
@@ -148,8 +151,15 @@ internal sealed partial class ServerTexts
     /// </summary>
     public static string InSenseOf(string feature, string english) => $"{SenseMark}{feature}{SenseMark}{english}";
 
+    /// <summary>
+    /// The lines of a match event's commentary as one text. The wire parts them with commas, so each line is
+    /// translated by itself when it is sent, and a comma of its translation is dropped as the English drops its own.
+    /// </summary>
+    public static string Lines(IEnumerable<string> lines) => string.Concat(lines.Select(line => LineMark + line));
+
     /// <summary>A text as it is sent to a reader of English, who has no tables: its list, if any, joined.</summary>
-    public static string InEnglish(string text) => Joined(WithoutSenses(text), ListForm.English);
+    public static string InEnglish(string text) =>
+        text.Contains(LineMark) ? WireLines(text, line => line) : Joined(WithoutSenses(text), ListForm.English);
 
     private static string WithoutSenses(string text) => text.Contains(SenseMark) ? Sense().Replace(text, "") : text;
 
@@ -160,7 +170,14 @@ internal sealed partial class ServerTexts
     /// are translated one by one. A number that fills a hole is written in the language's culture, and a list is
     /// joined as the language joins one.
     /// </summary>
-    public string Translate(string english) => Joined(WithoutSenses(Translated(english)), _list);
+    public string Translate(string english) =>
+        english.Contains(LineMark) ? WireLines(english, Translate) : Joined(WithoutSenses(Translated(english)), _list);
+
+    private static string WireLines(string text, Func<string, string> line) =>
+        string.Join(
+            ',',
+            text.Split(LineMark, StringSplitOptions.RemoveEmptyEntries).Select(each => line(each).Replace(",", ""))
+        );
 
     private static string Joined(string text, ListForm form) =>
         text.Contains(ListMark) ? form.Join(text.Split(ListMark)) : text;
