@@ -6,10 +6,12 @@ public sealed class WorkshopTests : ServerTest
 {
     private const int RolledNewspaper = 1013;
     private const int PlasticGuards = 1016;
+    private const int PaddedGuards = 1017;
     private const int WorkBoots = 1031;
     private const int LeatherBoots = 1032;
     private const int ForgedPassport = 6001;
     private const int MagnetBoard = 6008;
+    private const int BigBrain = 6032;
     private const int PiggyBank = 6009;
     private const int ClubPennant = 6024;
 
@@ -130,6 +132,21 @@ public sealed class WorkshopTests : ServerTest
             Assert.Equal([LeatherBoots], star.WornItems);
             Assert.Equal(1, world.PlayerClub.Items[WorkBoots]);
         });
+    }
+
+    [Fact]
+    public void A_low_potential_takes_a_mental_item_of_any_tier_but_no_gear_above_the_tier_after_his()
+    {
+        Server.Edit(world =>
+        {
+            world.PlayerClub.FindPlayer(_star)!.Potential = 1;
+            (world.PlayerClub.Items[BigBrain], world.PlayerClub.Items[PaddedGuards]) = (1, 1);
+        });
+
+        Give(BigBrain);
+        var refused = AssertRefused(0, GiveRequest(PaddedGuards));
+        Assert.Equal("That item is too good for his potential.", refused.Text("msg"));
+        Server.Edit(world => Assert.Equal([BigBrain], world.PlayerClub.FindPlayer(_star)!.WornItems));
     }
 
     [Fact]

@@ -106,6 +106,33 @@ public class ValidationTests : RulesTest
         Assert.True(Shows(Strings.Instance[error]));
     }
 
+    [Fact]
+    public void A_mental_item_of_a_high_tier_answers_to_the_mental_limits_and_not_to_his_potential()
+    {
+        var mind = new Item
+        {
+            Id = 10,
+            Tier = 4,
+            Category = ItemCategory.Special,
+            SubCategory = ItemSubCategory.TALENT,
+            IsMental = true,
+        };
+        var player = new Player(PlayerPosition.CF)
+        {
+            Id = "p",
+            TycoonId = "me",
+            Age = 24,
+            Potential = PlayerPotential.P1,
+            PlayerMentalQuality = PlayerQuality.GOLD,
+        };
+        TycoonHelper.MyTycoon.ItemSet = Holding(mind);
+
+        Assert.True(mind.Tier > (int)player.Potential + 1);
+        Assert.Null(TycoonHelper.PlayersNotToHighlightOnDrop([player], mind));
+        Assert.True(TycoonHelper.CanAnyoneWear([player], mind));
+        Assert.False(TycoonHelper.CanAnyoneWear([player], Boots));
+    }
+
     [Theory]
     [InlineData(19, 0)]
     [InlineData(20, 1)]

@@ -120,7 +120,7 @@ public static partial class TycoonHelper
             ItemSubCategory.PLAYER_AGE or ItemSubCategory.PLAYER_POSITION when player.IsSyndicatePlayer =>
                 "ERROR_MSG_CANNOT_IMPROVE_SYNDICATE_PLAYER_STR",
             ItemSubCategory.PLAYER_AGE when player.Age <= YoungestAge => "ERROR_MSG_CANNOT_REDUCE_AGE_STR",
-            _ when item.IsEquippable && item.Tier > GetHighestItemTier(player.Potential) =>
+            _ when IsBoundByPotential(item) && item.Tier > GetHighestItemTier(player.Potential) =>
                 "ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR",
             _ => ItemEffectToPlayerAttribute(item.SubCategory) is { } attribute
                 ? FindMentalLimit(player, attribute)
@@ -130,7 +130,11 @@ public static partial class TycoonHelper
 
     /// <summary>Whether one of these players has the potential to wear the item; anything not worn needs none.</summary>
     public static bool CanAnyoneWear(IEnumerable<Player> players, Item item) =>
-        !item.IsEquippable || players.Any(player => item.Tier <= GetHighestItemTier(player.Potential));
+        !IsBoundByPotential(item) || players.Any(player => item.Tier <= GetHighestItemTier(player.Potential));
+
+    // A player's potential caps the gear he wears. Mental items answer to their own limits instead: the highest
+    // mental attribute and the number of mental items that his quality allows, as the server rules.
+    private static bool IsBoundByPotential(Item item) => item.IsEquippable && !item.IsMental;
 
     // One tier above his potential, so that the highest potential takes the highest tier.
     private static int GetHighestItemTier(PlayerPotential potential) =>
