@@ -98,6 +98,21 @@ internal static class AuctionRules
         return auction;
     }
 
+    /// <summary>Has a computer club come into a running auction a minute from now, up to a number of its own bids.</summary>
+    public static void Join(World world, string auctionId, string rivalId, int rivalBids)
+    {
+        var auction = Find(world, auctionId);
+        world.MarkChanged(world.AuctionHouse);
+        auction.Rivals.Add(
+            new Rival
+            {
+                ClubId = rivalId,
+                Limit = NextBid(auction) + (auction.Step * ((2 * rivalBids) - 1)),
+                NextBidTime = world.After(TimeSpan.FromMinutes(1)),
+            }
+        );
+    }
+
     public static Auction Find(World world, string id) =>
         world.AuctionHouse.Auctions.Find(auction => auction.Id == id)
         ?? throw new GameError(ErrorCode.PlayerNotAvailable, "This auction is over.");

@@ -113,6 +113,10 @@ public static class Scenarios
     public static string OfferAtAuction(this World world, Club rival, TimeSpan endsIn, int rivalBids) =>
         AuctionRules.Offer(world, endsIn, rival.Id, rivalBids).Id;
 
+    /// <summary>Has one more computer club want an auction's player: it bids in a minute and answers each outbid.</summary>
+    public static void JoinAuction(this World world, string auctionId, Club rival, int rivalBids) =>
+        AuctionRules.Join(world, auctionId, rival.Id, rivalBids);
+
     public static void Jail(this World world, Club club, Club prison, TimeSpan term, int arrests = 1)
     {
         PrisonRules.Arrest(world, club, prison, term);

@@ -137,6 +137,69 @@ public static class AuctionJourneys
     }
 
     [Journey]
+    public static void The_outbid_bar_follows_newer_bids_and_a_lost_auction_is_told_of_in_the_city(GameDriver game)
+    {
+        var (auctionId, latecomerId, latecomerName) = ("", "", "");
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rivals = world.Clubs.Where(other => other.Kind == LocalServer.ClubKind.Computer).ToList();
+                (latecomerId, latecomerName) = (rivals[1].Id, rivals[1].Manager);
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rivals[0], TimeSpan.FromMinutes(40), 1);
+            }
+        );
+        OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        var (player, playerId) = (auction.PlayerBiddingData!.PlayerSummary!.FullName, auction.PlayerBiddingData.Id);
+
+        game.Skip(TimeSpan.FromMinutes(7));
+        var outbid = game.WaitFor<BiddingOutbidAlertPopup>();
+        Assert.NotEqual(latecomerName, outbid.LeaderName);
+
+        // A second club comes in over the first while the bar is still up: the bar names the new leader.
+        game.Server.Edit(world => LocalServer.Scenarios.JoinAuction(world, auctionId, world.GetClub(latecomerId), 2));
+        game.Skip(TimeSpan.FromMinutes(2));
+        game.WaitUntil(
+            () => auction.PlayerBiddingData?.Bidders is [{ TycoonSummary.Id: var leader }, ..] && leader == latecomerId,
+            patienceSeconds: 60,
+            description: "the latecomer at the top"
+        );
+        game.WaitUntil(() => outbid.LeaderName == latecomerName, description: "the bar naming the latecomer");
+        game.Screenshot("auction-outbid-follows");
+
+        // The player's answer makes the bar's news old, so it goes.
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my raise at the top");
+        game.WaitUntilGone<BiddingOutbidAlertPopup>();
+        game.Screenshot("auction-lead-again");
+
+        game.Skip(TimeSpan.FromMinutes(7));
+        outbid = game.WaitFor<BiddingOutbidAlertPopup>();
+        game.Run(3);
+        game.TapAt(new Vector2(420, 300));
+        game.WaitUntilGone<BiddingOutbidAlertPopup>();
+        game.Back();
+        game.WaitUntilGone<PlayerAuctionGamePageView>();
+        game.Back();
+        game.WaitUntilGone<BiddingGamePageView>();
+        game.WaitFor<CityView>(city => city.IsMe);
+
+        game.Skip(TimeSpan.FromMinutes(26));
+        game.WaitUntil(
+            () => game.Views<BiddingEndAlertPopup>().Any(),
+            patienceSeconds: 120,
+            description: "the notice that the auction is over"
+        );
+        var ended = game.WaitFor<BiddingEndAlertPopup>();
+        Assert.Contains(player, GameDriver.Read(ended.Description));
+        game.Screenshot("auction-lost");
+        Assert.DoesNotContain(TycoonHelper.MyTycoon.BiddingItems, item => item.BiddingId == playerId);
+    }
+
+    [Journey]
     public static void The_players_to_come_are_shown(GameDriver game)
     {
         game.StartWithRichClub();

@@ -180,6 +180,7 @@ public sealed partial class BiddingGameComponent
             }
         }
 
+        FollowOutbidBar(biddingData);
         if (shown)
         {
             UpdateRefreshTimers(biddingData);

@@ -147,6 +147,7 @@ public sealed partial class BiddingGameComponent : ComponentBase, IFacilityHandl
         if (e.TycoonData.Tycoon.IsMe)
         {
             ScheduleTycoonTimers();
+            TellOfEndedAuctions(e.TycoonData.Tycoon);
         }
     }
 }

@@ -64,12 +64,25 @@ public sealed class BiddingOutbidAlertPopup : TopScreenAlertPopup
         _openBiddingBtn.Active = showOpenBiddingBtn;
         if (alert.TycoonSummary is { } leader)
         {
-            _tycoonImg.Update(leader);
+            ShowLeader(leader);
+        }
+        else
+        {
+            _tycoonNameLbl.Text = "";
         }
 
-        _tycoonNameLbl.Text = alert.TycoonSummary?.FullName ?? "";
         _playerView.Update(alert.PlayerSummary);
     }
+
+    /// <summary>The tycoon who holds the top bid now, which a newer bid than the alert's may have changed.</summary>
+    public void ShowLeader(ITycoonSummary leader)
+    {
+        ArgChecker.AssertArgNotNull(leader);
+        _tycoonImg.Update(leader);
+        _tycoonNameLbl.Text = leader.FullName;
+    }
+
+    public string LeaderName => _tycoonNameLbl.Text;
 
     public void OnOpenBiddingClick()
     {

@@ -5,6 +5,7 @@ public sealed partial class PlayerAuctionGamePageView
     private const float CardShareOfHeight = 0.42f;
     private const float CentreShare = 0.47f;
     private const float SpinnerShare = 0.55f;
+    private const float TabMargin = 2;
 
     protected override void Layout()
     {
@@ -50,6 +51,10 @@ public sealed partial class PlayerAuctionGamePageView
             (width - _auctionEndLbl.Width) / 2,
             _tabImg.Top - _auctionEndLbl.Height - 2.ScaleHiDpi()
         );
+        // The tab reaches down past the countdown that it frames, so that a clear strip's digits never run off it.
+        var tabBottom = _auctionEndLbl.Bottom - TabMargin.ScaleHiDpi();
+        _tabImg.Size = new Vector2(_tabImg.Width, Math.Max(_tabImg.Height, _tabImg.Top - tabBottom));
+        _tabImg.LocalPosition = new Vector2(_tabImg.Left, tabBottom);
         _auctionEndLbl.PerformLayout();
         var timer = _auctionEndLbl.TickingTimerRect;
         _knockoutRefreshSpinner.Size = new Vector2(timer.Height);

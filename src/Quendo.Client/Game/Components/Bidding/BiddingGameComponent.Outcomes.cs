@@ -1,0 +1,63 @@
+using Quendo.QRV.Components.Bidding.UI;
+
+namespace Quendo.QRV.Components.Bidding;
+
+public sealed partial class BiddingGameComponent
+{
+    /// <summary>The auctions that the player's data last named as his, so that one that leaves it can be told of.</summary>
+    private HashSet<string> _followedAuctions = [];
+
+    /// <summary>
+    /// Keeps the outbid bar true to newer bids of its auction: it names whoever leads now, and goes once the player
+    /// leads again.
+    /// </summary>
+    private static void FollowOutbidBar(BiddingData biddingData)
+    {
+        if (
+            Context.ScreenManager.GetForm<BiddingOutbidAlertPopup>() is not { IsDisposed: false } bar
+            || bar.Alert?.BiddingId is not { } id
+            || (biddingData.TryGetCurrentBidding(id) ?? biddingData.TryGetAvailableBidding(id))
+                is not { Bidders: [{ TycoonSummary: { } leader }, ..] }
+        )
+        {
+            return;
+        }
+
+        if (leader.Id == MyId)
+        {
+            bar.OnClosePopup();
+        }
+        else
+        {
+            bar.ShowLeader(leader);
+        }
+    }
+
+    /// <summary>
+    /// An auction that leaves the player's data has ended. The winner hears it from the server; the others are told
+    /// here that it is over, unless its own page is open and says so itself.
+    /// </summary>
+    private void TellOfEndedAuctions(Tycoon me)
+    {
+        var followed = me.BiddingItems.Select(item => item.BiddingId).OfType<string>().ToHashSet();
+        var gone = _followedAuctions.Except(followed).ToList();
+        _followedAuctions = followed;
+        foreach (var id in gone)
+        {
+            if (
+                CachedData?.TryGetCurrentBidding(id) is { PlayerSummary: { } player } auction
+                && !Leads(auction)
+                && LiveAuctionPage?.PlayerBiddingData?.Id != id
+            )
+            {
+                Context.Invoke(this, new ReceivedAlertsEventArgs([new BiddingEndAlert(player)]));
+            }
+        }
+    }
+
+    /// <summary>Whether the player held the top bid when last heard of: an outbid alert since then says he did not.</summary>
+    private static bool Leads(PlayerBiddingData auction) =>
+        auction is { Status: BiddingStatus.HAS_BID, WaitingForOutbid: true }
+        && auction.Bidders is [{ TycoonSummary.Id: var leader }, ..]
+        && leader == MyId;
+}
