@@ -100,6 +100,49 @@ public static class SharedLineupJourneys
         game.WaitUntilGone<PlayersSelectPopup>();
     }
 
+    [Journey]
+    public static void A_card_that_may_not_move_says_why_to_a_member_and_to_an_officer(GameDriver game)
+    {
+        var syndicateId = "";
+        game.StartWithRichClub(
+            (world, club) => syndicateId = LocalServer.Scenarios.JoinComputerSyndicate(world, club).Id
+        );
+        var page = OpenTactics(game);
+        var lineup = page.Pitch.GetPlayerByPosition(6).Player?.Id;
+        game.Drag(page.Pitch.GetPlayerByPosition(6), page.Pitch.GetPlayerByPosition(9));
+        game.WaitFor("Only the syndicate's leaders choose its line-up.");
+        game.Screenshot("syndicate-tactics-member-drag", settleSeconds: 0.5);
+        Assert.Equal(lineup, page.Pitch.GetPlayerByPosition(6).Player?.Id);
+
+        var myId = TycoonHelper.MyTycoon.Id;
+        game.Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == syndicateId);
+            syndicate.Members.Single(member => member.ClubId == myId).Role = ServerRole.Officer;
+            syndicate.Version++;
+        });
+        game.Back();
+        game.WaitUntilGone<SyndicateTacticsGamePageView>();
+        game.Back();
+        game.WaitUntilGone<SyndicateGamePageView>();
+        page = OpenTactics(game);
+        game.WaitFor("Edit");
+        lineup = page.Pitch.GetPlayerByPosition(6).Player?.Id;
+        game.Drag(page.Pitch.GetPlayerByPosition(6), page.Pitch.GetPlayerByPosition(9));
+        game.WaitFor("Click Edit to change the line-up.");
+        Assert.Equal(lineup, page.Pitch.GetPlayerByPosition(6).Player?.Id);
+    }
+
+    private static SyndicateTacticsGamePageView OpenTactics(GameDriver game)
+    {
+        game.Enter(FacilityType.SYNDICATE);
+        game.ShowSyndicateStatistics();
+        game.TapNamed("Tactics");
+        return game.WaitFor<SyndicateTacticsGamePageView>(shown =>
+            !shown.RefreshingData && !UIHelper.IsBlockingClicks()
+        );
+    }
+
     private static bool IsChosen(SelectablePlayerView card) => card.Parent?.Name == "SelectedPlayers";
 
     private static string[] Chosen(GameDriver game) =>

@@ -9,4 +9,7 @@ public interface IDragAndDropSettings
     Type FloatingViewType { get; }
 
     Vector2 FloatingViewSize { get; }
+
+    /// <summary>A drag began while dragging is off, so that the owner can tell the player why nothing moves.</summary>
+    void OnDragRefused() { }
 }

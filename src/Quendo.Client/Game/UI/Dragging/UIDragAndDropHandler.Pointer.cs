@@ -34,6 +34,16 @@ public static partial class UIDragAndDropHandler
     private static void OnDragStart(object? sender, DragStartEventArgs e)
     {
         if (
+            _drag is null
+            && e.Item.View.SceneObject.GetComponent<DragSource>()?.Settings is { DragEnabled: false } refused
+            && Context.ScreenManager.TopMostForm is IDragAndDropHost
+        )
+        {
+            refused.OnDragRefused();
+            return;
+        }
+
+        if (
             _drag is not null
             || e.Item.View.SceneObject.GetComponent<DragSource>()?.Settings is not { DragEnabled: true } settings
             || Context.ScreenManager.TopMostForm is not IDragAndDropHost

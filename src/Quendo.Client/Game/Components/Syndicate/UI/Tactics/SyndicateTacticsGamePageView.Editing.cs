@@ -72,6 +72,22 @@ public sealed partial class SyndicateTacticsGamePageView
         }
     }
 
+    /// <summary>Says why a dragged card does not move: another officer edits, Edit comes first, or only officers may.</summary>
+    protected override void OnMoveRefused()
+    {
+        var reason = (_editor, _editBtn) switch
+        {
+            ({ } editor, _) => Strings
+                .Instance["SYN_TACTICS_EDITOR_STR"]
+                .FormatSafe(" " + editor.TycoonSummary.FirstName),
+            (_, { Active: true, Enabled: false }) => Strings.Instance["FA_HQ_PROGRESS_STR"],
+            (_, { Active: true }) => Strings.Instance["SYN_TACTICS_EDIT_FIRST_STR"],
+            _ => Strings.Instance["SYN_TACTICS_LEADERS_ONLY_STR"],
+        };
+        Log.InfoFormat("Line-up change refused: {0}", reason);
+        UIHelper.ShowToastView(reason);
+    }
+
     private void OnEditClick()
     {
         Log.Info("Edit click");

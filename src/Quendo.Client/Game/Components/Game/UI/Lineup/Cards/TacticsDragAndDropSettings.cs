@@ -8,4 +8,9 @@ public sealed class TacticsDragAndDropSettings : IDragAndDropSettings
     public Type FloatingViewType => typeof(SelectablePlayerView);
 
     public Vector2 FloatingViewSize { get; set; }
+
+    /// <summary>Runs when a card is dragged while the line-up cannot be changed.</summary>
+    public Action? Refused { get; set; }
+
+    public void OnDragRefused() => Refused.SafeInvoke();
 }

@@ -70,6 +70,9 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
         return target;
     }
 
+    /// <summary>Follows the drag of a card while the line-up cannot be changed.</summary>
+    protected virtual void OnMoveRefused() { }
+
     /// <summary>Follows a swap once its drag has ended.</summary>
     protected virtual void OnPlayersSwap(int[] changedPlayersIdx)
     {

@@ -12,6 +12,7 @@ public abstract partial class PitchGamePageView : FacilityGamePageView, IScreenH
     protected PitchGamePageView(string name, FacilityType facilityType)
         : base(name, facilityType)
     {
+        _settings.Refused = OnMoveRefused;
         Pitch = AddCards(new PitchView("Pitch", _settings));
         Reserves = AddCards(new ReservesView("Reserves", _settings));
         Reserves.GetCanvasGroup().Alpha = 0;
