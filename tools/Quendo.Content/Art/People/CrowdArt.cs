@@ -41,24 +41,51 @@ internal sealed class CrowdArt : IContentSource
         s.Canvas.RestoreToCount(depth);
     }
 
-    /// <summary>Rows of fans, from the back to the front; the back row cheers.</summary>
-    private static Painter Supporters(params int[] rows) =>
-        Framing.DownTo(
-            420 + 130 * rows.Length,
-            s =>
+    /// <summary>
+    /// Rows of fans, from the back to the front; the back row cheers. They stand behind a hoarding across the
+    /// picture's lower third, which carries the number of fans clear of their faces.
+    /// </summary>
+    private static Painter Supporters(params int[] rows)
+    {
+        var frontChin = (RowStep * (rows.Length - 1)) + ChinDepth;
+        var crowd = Framing.DownTo(frontChin / (1 - HoardingShare), Rows(rows));
+        return s =>
+        {
+            crowd(s);
+            Hoarding(s);
+        };
+    }
+
+    /// <summary>How far a fan's chin lies below the top of his head, in the coordinates of a face.</summary>
+    private const float ChinDepth = 360;
+
+    /// <summary>How much lower each row of fans stands than the one behind it.</summary>
+    private const float RowStep = 170;
+
+    private const float HoardingShare = 0.42f;
+
+    private static void Hoarding(Sketch s)
+    {
+        var top = s.Height * (1 - HoardingShare);
+        var board = Box(0, top, s.Width, s.Height - top, s.Height * 0.06f);
+        s.Gradient(board, Navy.Lighter(0.12f), Night);
+        s.Line(Of($"M0 {top + 1.5f}H{s.Width}"), Gold, 2.5f);
+    }
+
+    private static Painter Rows(int[] rows) =>
+        s =>
+        {
+            foreach (var (row, count) in rows.Index())
             {
-                foreach (var (row, count) in rows.Index())
+                for (var seat = 0; seat < count; seat++)
                 {
-                    for (var seat = 0; seat < count; seat++)
-                    {
-                        var (number, offset) = (7 * row + seat + 1, seat - (count - 1) / 2f);
-                        var fan = Passerby(number, Outfit.Kit(seat % 2 == row % 2 ? Crimson : Gold, OffWhite));
-                        var figure = row == 0 ? fan.Posed(Arm.Hanging, Arm.Cheering) : fan.Standing;
-                        s.Stand(figure, 350 * offset, 170 * row, mirror: offset < 0);
-                    }
+                    var (number, offset) = (7 * row + seat + 1, seat - (count - 1) / 2f);
+                    var fan = Passerby(number, Outfit.Kit(seat % 2 == row % 2 ? Crimson : Gold, OffWhite));
+                    var figure = row == 0 ? fan.Posed(Arm.Hanging, Arm.Cheering) : fan.Standing;
+                    s.Stand(figure, 350 * offset, RowStep * row, mirror: offset < 0);
                 }
             }
-        );
+        };
 
     private static Person Passerby(int number, Outfit outfit) =>
         number % 3 == 2 ? Townsfolk.Woman(number, outfit) : Townsfolk.Man(number, outfit);
