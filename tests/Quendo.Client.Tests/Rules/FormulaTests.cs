@@ -108,8 +108,8 @@ public class FormulaTests : RulesTest
 
         Assert.Equal(
             [
-                (false, "Injured starters: 2"),
-                (false, "Out of position: 1"),
+                (false, "Injured starters:\u00A02"),
+                (false, "Out of position:\u00A01"),
                 (false, "Weak defence"),
                 (false, "Weak attack"),
                 (false, "Too slow"),

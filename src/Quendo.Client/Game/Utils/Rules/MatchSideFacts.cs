@@ -40,7 +40,11 @@ internal sealed class MatchSideFacts(bool isHome, IMatchFacts facts, TeamStats o
 
     private static string? When(bool holds, string key) => holds ? Strings.Instance[key] : null;
 
-    private static string? Counted(int count, string key) => When(count > 0, key)?.FormatSafe(count);
+    // The count is held to the words that it counts, so that a narrow column never leaves it alone on a line.
+    private static string? Counted(int count, string key) =>
+        When(count > 0, key)?.Replace(" {0}", NoBreakSpace + "{0}", StringComparison.Ordinal).FormatSafe(count);
+
+    private const string NoBreakSpace = "\u00A0";
 
     private IEnumerable<string> Incidents()
     {
