@@ -10,6 +10,10 @@ public static class BTeamJourneys
     public static void The_B_team_trains_and_reports(GameDriver game)
     {
         game.StartWithRichClub((_, club) => Array.Fill(club.BTeam.Lineup.PlayerIds, ""));
+        game.Tap(FacilityType.B_TEAM);
+        game.Screenshot("bteam-plate", settleSeconds: 1);
+        game.Back();
+        game.WaitUntilGone<CityNavigationView>();
         var page = OpenBTeam(game);
         game.WaitFor("0/11");
         game.Screenshot("bteam-empty");

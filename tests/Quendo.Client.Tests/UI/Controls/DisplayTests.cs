@@ -31,8 +31,13 @@ public sealed class DisplayTests : ControlTest
     [Theory]
     [InlineData(" Old Harbour Police ", "Old Harbour|Police")]
     [InlineData("Museum", "Museum")]
+    [InlineData("Equipo B", "Equipo B")]
+    [InlineData("Syndicate HQ", "Syndicate|HQ")]
     [InlineData(null, "")]
-    public void A_double_line_label_breaks_before_the_last_word(string? text, string expected)
+    public void A_double_line_label_breaks_before_the_last_word_unless_it_is_a_lone_letter(
+        string? text,
+        string expected
+    )
     {
         var label = Show(new DoubleLineLabel("Name", UIDefaults.HeaderFont, "Some other name") { Text = text });
         var lines = label.Children.OfType<UILabel>().Where(line => line.Active);

@@ -42,9 +42,24 @@ public class DoubleLineLabel : UIView
 
     /// <summary>The word or words that the large line shows for a title.</summary>
     public static string LargeLineOf(string? text) =>
-        (text?.Trim() ?? "") is var trimmed && trimmed.LastIndexOf(' ') is var lastSpace and >= 0
+        (text?.Trim() ?? "") is var trimmed && BreakOf(trimmed, ' ') is var lastSpace and >= 0
             ? trimmed[(lastSpace + 1)..]
             : trimmed;
+
+    /// <summary>
+    /// Where a title breaks into two lines: at its last break, unless the word after it is a lone letter, as a B
+    /// team's, which stays with the word before it; then at the break before that. -1 for one line.
+    /// </summary>
+    public static int BreakOf(string text, params char[] breaks)
+    {
+        var last = text.LastIndexOfAny(breaks);
+        if (last >= 0 && text[(last + 1)..].Count(char.IsLetterOrDigit) <= 1)
+        {
+            last = last > 0 ? text.LastIndexOfAny(breaks, last - 1) : -1;
+        }
+
+        return last;
+    }
 
     /// <summary>The width of the widest line, as of the last layout.</summary>
     public float PreferredWidth { get; private set; }
@@ -62,7 +77,7 @@ public class DoubleLineLabel : UIView
         set
         {
             field = value?.Trim() ?? "";
-            var lastSpace = field.LastIndexOf(' ');
+            var lastSpace = BreakOf(field, ' ');
             TitleSingleLine.Active = lastSpace < 0;
             _titleFirstLine.Active = TitleSecondLine.Active = lastSpace >= 0;
             if (lastSpace < 0)

@@ -299,8 +299,9 @@ public sealed class FacilityDetailsView : UIView
     /// The name on two lines, broken at its last space; a language that writes no spaces marks the break with a zero
     /// width space ("聯賽\u200B辦公室").
     /// </summary>
+    /// <summary>Breaks a name before its last word, as a title does.</summary>
     public static string BreakName(string name) =>
-        name.LastIndexOfAny(NameBreaks) is >= 0 and var last ? $"{name[..last]}\n{name[(last + 1)..]}" : name;
+        DoubleLineLabel.BreakOf(name, NameBreaks) is >= 0 and var last ? $"{name[..last]}\n{name[(last + 1)..]}" : name;
 
     private static readonly char[] NameBreaks = [' ', '\u200B'];
 
