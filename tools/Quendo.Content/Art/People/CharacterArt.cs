@@ -68,7 +68,7 @@ internal sealed class CharacterArt : IContentSource
         );
         registry
             .Atlas("BackstoryQuests")
-            .Add("vantor_popup", Framing.DownTo(Waist + 20, guide.Posed(Arm.OnHip, Arm.Pointing)));
+            .Add("vantor_popup", Framing.DownTo(Waist + 20, guide.Posed(Arm.Hanging, Arm.Pointing)));
         registry.Atlas("DailyRewards").Add("vantor_ball", withBall);
         registry.Picture("main", "vantor_ball", 621, 480, withBall);
         registry.Picture("main", "vantor_bat", 600, 720, Framing.DownTo(Waist + 20, withBat));

@@ -4,8 +4,11 @@ namespace Quendo.QRV.Components.Monetization.UI;
 public sealed class KitRegular2RewardsPopup : KitRegularPopup
 {
     private const float GlowBottom = 97;
-    private const float Glow1Middle = 185;
-    private const float Glow2Middle = 330;
+
+    // The glows stand further right than first drawn (185 and 330), so that a gold pile 130 wide keeps clear of
+    // the character's shoulder instead of touching it; the second still ends inside the popup.
+    private const float Glow1Middle = 215;
+    private const float Glow2Middle = 342;
     private const float PictureDrop = 2;
     private const float AmountInset = 10;
     private const float AmountHeightWithTitle = 25;
