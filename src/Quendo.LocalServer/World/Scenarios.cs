@@ -113,6 +113,16 @@ public static class Scenarios
     public static string OfferAtAuction(this World world, Club rival, TimeSpan endsIn, int rivalBids) =>
         AuctionRules.Offer(world, endsIn, rival.Id, rivalBids).Id;
 
+    /// <summary>Has the club bid for a new player, which a computer club outbids after a while.</summary>
+    /// <returns>The auction.</returns>
+    public static string OutbidAtAuction(this World world, Club club, Club rival, TimeSpan endsIn, TimeSpan outbidIn)
+    {
+        var auction = AuctionRules.Offer(world, endsIn, rival.Id, rivalBids: 1);
+        AuctionRules.Bid(world, club, auction);
+        auction.Rivals[0].NextBidTime = world.After(outbidIn);
+        return auction.Id;
+    }
+
     /// <summary>Has one more computer club want an auction's player: it bids in a minute and answers each outbid.</summary>
     public static void JoinAuction(this World world, string auctionId, Club rival, int rivalBids) =>
         AuctionRules.Join(world, auctionId, rival.Id, rivalBids);
