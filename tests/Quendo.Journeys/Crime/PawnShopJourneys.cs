@@ -16,6 +16,7 @@ public static class PawnShopJourneys
     private const int Striker = 11;
     private const int RolledNewspaper = 1013;
     private const int PlasticGuards = 1016;
+    private const int PaddedGuards = 1017;
     private const int Notebook = 1046;
     private const int Chalkboard = 1047;
     private const int OldPlimsolls = 1022;
@@ -27,6 +28,7 @@ public static class PawnShopJourneys
     private const int ClubPennant = 6024;
     private const int ChessSet = 6007;
     private const int BrightIdea = 6031;
+    private const int BigBrain = 6032;
     private const int SpikedGuards = 1020;
     private const int GoldenGreaves = 1021;
     private const int CannonBoots = 1036;
@@ -279,6 +281,38 @@ public static class PawnShopJourneys
         Assert.False(UIDragAndDropHandler.IsManualDragging, "The item still waits for a target");
         game.Tap("OK");
         Assert.Equal(1, Held(GoldenBoots));
+    }
+
+    [Journey]
+    public static void A_player_of_low_potential_takes_a_mental_item_of_any_tier_but_not_gear_above_his_reach(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                (club.Items[BigBrain], club.Items[PaddedGuards]) = (1, 1);
+                var star = StarOf(club);
+                (star.Potential, star.Stats[(int)Stat.Intelligence]) = (1, 60);
+                star.WornItems.Clear();
+            }
+        );
+        OpenStrikerProfile(game);
+        game.TapNamed("Items");
+
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Mental"));
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == BigBrain), Drop);
+        game.WaitFor<PlayerItemV2View>(slot => slot.ItemData?.Id == BigBrain);
+        game.Run(3);
+        game.Server.Edit(world => Assert.Contains(BigBrain, StarOf(world.PlayerClub).WornItems));
+        game.Screenshot("item-mental-low-potential");
+
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Improve"));
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == PaddedGuards), Drop);
+        game.WaitFor("This item is too advanced for a player of his potential.");
+        game.Tap("OK");
+        Assert.Equal(1, Held(PaddedGuards));
     }
 
     [Journey]
