@@ -18,9 +18,9 @@ public sealed partial class TextGraphicTests : TypographyTest
     /// <summary>Each case is cut where the plain rule would start a line with what the language forbids there.</summary>
     [Theory]
     [InlineData("エキシビション報酬", "ョ")]
-    [InlineData("ボーナスチャンス", "ャ")]
+    [InlineData("ボーナスのチャンス", "ャ")]
     [InlineData("今すぐ待って", "っ")]
-    [InlineData("スーパーボーナス", "ー")]
+    [InlineData("今日のボーナス", "ー")]
     [InlineData("街の人々", "々")]
     [InlineData("報酬（金貨）を得る", "）")]
     [InlineData("我們的幫會。今天", "。")]
@@ -44,6 +44,31 @@ public sealed partial class TextGraphicTests : TypographyTest
             );
             Assert.False("「（『【".Contains(line[^1]), $"{string.Join("|", lines)} ends a line with {line[^1]}");
         }
+    }
+
+    /// <summary>Each case would be cut inside a katakana word by a rule that breaks between any two characters.</summary>
+    [Theory]
+    [InlineData("ハッピーアワーのエキシビション報酬", "ション")]
+    [InlineData("今日のエキシビション", "ション")]
+    [InlineData("スカウト・チケット", "ケット")]
+    public void A_katakana_word_is_never_cut(string content, string cut)
+    {
+        var lines = LinesOf(
+            AddText(
+                content,
+                WidthOf(content[..content.IndexOf(cut, StringComparison.Ordinal)]),
+                family: "Noto Sans CJK JP"
+            )
+        );
+
+        Assert.True(lines.Length > 1, string.Join("|", lines));
+        Assert.Equal(content, string.Concat(lines));
+        foreach (var (line, next) in lines.Zip(lines.Skip(1)))
+        {
+            Assert.False(IsKatakana(line[^1]) && IsKatakana(next[0]), $"{string.Join("|", lines)} cuts a word");
+        }
+
+        static bool IsKatakana(char character) => character is >= '\u30A1' and <= '\u30FF' and not '・';
     }
 
     private float WidthOf(string content)

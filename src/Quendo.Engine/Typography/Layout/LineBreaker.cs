@@ -78,9 +78,19 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         || (before.Character is '-' or '–' or '—' && char.IsLetter(after.Character))
         || (
             (before.IsIdeograph || after.IsIdeograph)
+            && !(IsKatakana(before.Character) && IsKatakana(after.Character))
             && !NeverStartsLine.Contains(after.Character)
             && !NeverEndsLine.Contains(before.Character)
         );
+
+    // A run of katakana is one word, most often a borrowed one, and is read as one: it is never cut inside. The middle
+    // dot between two such words is left out, since a line may end after it.
+    private static bool IsKatakana(char character) =>
+        character
+            is (>= '\u30A1' and <= '\u30FA')
+                or (>= '\u30FC' and <= '\u30FF')
+                or (>= '\u31F0' and <= '\u31FF')
+                or (>= '\uFF66' and <= '\uFF9F');
 
     private int FindEnd(int start, float fontSize, float width, bool splitWords)
     {
@@ -101,7 +111,7 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
                 lastBreak = CanBreakBetween(clusters[i - 1], cluster) ? i : lastBreak;
                 if (pen + cluster.WidthAt(fontSize, 0) > width + Tolerance && (lastBreak > start || splitWords))
                 {
-                    return lastBreak > start ? lastBreak : i;
+                    return lastBreak > start ? lastBreak : SplitPoint(start, i);
                 }
             }
 
@@ -110,6 +120,20 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         }
 
         return clusters.Length;
+    }
+
+    /// <summary>Where a word that is wider than the line is split: before the cluster that overflows, or before an
+    /// earlier one where that one may not start a line.</summary>
+    private int SplitPoint(int start, int overflowing)
+    {
+        var clusters = Text.Clusters;
+        var at = overflowing;
+        while (at > start + 1 && NeverStartsLine.Contains(clusters[at].Character))
+        {
+            at--;
+        }
+
+        return at;
     }
 
     private Line CreateLine(int start, int end, float fontSize)
