@@ -158,6 +158,36 @@ public sealed partial class TextGraphicTests : TypographyTest
         Assert.All(clusters.SelectMany(cluster => cluster.Glyphs), glyph => Assert.NotEqual(0, glyph.Id));
     }
 
+    /// <summary>The body font is semibold, and the fallbacks have only a regular and a bold face.</summary>
+    [Theory]
+    [InlineData("日", "Noto Sans CJK JP")]
+    [InlineData("ש", "Noto Sans Hebrew")]
+    [InlineData("ع", "Noto Sans Arabic")]
+    public void A_borrowed_character_is_no_bolder_than_the_letters_beside_it(string character, string family)
+    {
+        var language = FontAsset.Language;
+        try
+        {
+            FontAsset.Language = "ja";
+            var font = new FontAsset
+            {
+                Family = "Manrope",
+                Weight = 600,
+                BoldWeight = 800,
+            };
+            var rune = character.EnumerateRunes().Single();
+            var bold = FontFace.Find(family, 700);
+
+            Assert.NotNull(bold);
+            Assert.NotSame(bold, font.FaceFor(rune, bold: false).Face);
+            Assert.Same(bold, font.FaceFor(rune, bold: true).Face);
+        }
+        finally
+        {
+            FontAsset.Language = language;
+        }
+    }
+
     [Fact]
     public void Han_characters_take_the_forms_of_the_language()
     {

@@ -134,7 +134,7 @@ public sealed class FontAsset
         }
 
         var fallback = chain
-            .Select(family => FontFace.Find(family, weight))
+            .Select(family => FontFace.FindNoHeavier(family, weight))
             .FirstOrDefault(face => face?.Contains(character) == true);
         return new ScaledFace(fallback ?? FontFace.FindFor(character, weight) ?? FontFace.SystemDefault(weight), 1);
     }

@@ -16,6 +16,7 @@ internal sealed class FontFace
     private const float UsualCapHeight = 0.7f;
 
     private static readonly ConcurrentDictionary<(string Family, int Weight), FontFace?> Installed = new();
+    private static readonly ConcurrentDictionary<(string Family, int Weight), int> LighterWeights = new();
 
     private readonly SKTypeface _typeface;
 
@@ -46,14 +47,22 @@ internal sealed class FontFace
                     : null
         );
 
-    /// <summary>Whichever installed face the system would show the character in.</summary>
+    /// <summary>
+    /// The installed face of that family that is heaviest without being heavier than the weight, or its lightest one;
+    /// null when the family is not installed. A face that lends another font its characters is chosen so, since the
+    /// nearest weight is often the bold one, which would stand out among the font's own letters.
+    /// </summary>
+    public static FontFace? FindNoHeavier(string family, int weight) =>
+        Find(family, LighterWeights.GetOrAdd((family, weight), key => NoHeavierWeight(key.Family, key.Weight)));
+
+    /// <summary>Whichever installed face the system would show the character in, no heavier than the weight.</summary>
     public static FontFace? FindFor(Rune character, int weight) =>
         SKFontManager.Default.MatchCharacter(null, StyleOf(weight), null, character.Value) is { } typeface
-            ? Find(typeface.FamilyName, weight)
+            ? FindNoHeavier(typeface.FamilyName, weight)
             : null;
 
     public static FontFace SystemDefault(int weight) =>
-        Find("sans-serif", weight)
+        FindNoHeavier("sans-serif", weight)
         ?? Installed.GetOrAdd(("", weight), _ => new FontFace(SKTypeface.Default))
         ?? throw new InvalidOperationException("The system has no default font.");
 
@@ -68,6 +77,20 @@ internal sealed class FontFace
             LinearMetrics = true,
             Subpixel = true,
         };
+
+    private static int NoHeavierWeight(string family, int weight)
+    {
+        using var styles = SKFontManager.Default.GetFontStyles(family);
+        var weights = Enumerable
+            .Range(0, styles.Count)
+            .Select(index => styles[index])
+            .Where(style => style.Slant == SKFontStyleSlant.Upright)
+            .Select(style => style.Weight)
+            .ToList();
+        return weights.Count == 0
+            ? weight
+            : weights.Where(installed => installed <= weight).DefaultIfEmpty(weights.Min()).Max();
+    }
 
     private static SKFontStyle StyleOf(int weight) =>
         new(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
