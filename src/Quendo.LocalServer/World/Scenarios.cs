@@ -154,6 +154,9 @@ public static class Scenarios
     /// <summary>Makes two clubs friends, as an accepted friend request does.</summary>
     public static void Befriend(this World world, Club club, Club other) => SocialRules.Befriend(world, club, other);
 
+    /// <summary>Has one club end its friendship with another, as the friend's Unfriend button does.</summary>
+    public static void Unfriend(this World world, Club club, Club friend) => SocialRules.Unfriend(world, club, friend);
+
     /// <summary>Has one club send another a friend request.</summary>
     public static void RequestFriendship(this World world, Club from, Club to) =>
         SocialRules.RequestFriendship(world, from, to);

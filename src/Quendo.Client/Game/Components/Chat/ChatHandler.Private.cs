@@ -30,6 +30,9 @@ public sealed partial class ChatHandler
 
     public int GetRosterCount() => _rosterMap.Count;
 
+    /// <summary>The partners in the roster, whose friendship the chat server has confirmed both ways.</summary>
+    public IReadOnlyCollection<string> RosterIds => _rosterMap.Keys;
+
     public int GetUnreadCountForTycoon(string tycoonId)
     {
         ArgChecker.AssertArgNotNullOrEmpty(tycoonId);
