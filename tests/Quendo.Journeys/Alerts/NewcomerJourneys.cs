@@ -58,6 +58,40 @@ public static class NewcomerJourneys
         OpenNewQuest(game, "Kick-Off");
     }
 
+    /// <summary>Where the guide points at a building and moves the city to show it, every name stays in the open.</summary>
+    [Journey]
+    public static void The_guides_view_of_a_building_leaves_every_name_in_the_open(GameDriver game)
+    {
+        game.StartAsNewGuest();
+        game.WaitFor("So you're the new owner");
+        game.FollowPointer();
+        Accept(game);
+        SettleOnHint(game, "guide-stadium");
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer();
+        game.WaitFor("Finish now");
+        game.Back();
+        Collect(game, "Hear that hammering?");
+        OpenNewQuest(game, "Cut the Ribbon");
+        Accept(game);
+        game.Hear("When the builders are done");
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.TapBubble(FacilityType.TACTICS);
+        Collect(game, "Your first club point");
+        OpenNewQuest(game, "Kick-Off");
+        Accept(game);
+        SettleOnHint(game, "guide-street-pitch");
+    }
+
+    private static void SettleOnHint(GameDriver game, string screenshot)
+    {
+        game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        game.Run(2);
+        game.Screenshot(screenshot);
+        CityJourneys.AssertNamesInTheOpen(game);
+    }
+
     private static void BreakGround(GameDriver game)
     {
         Accept(game, "newcomer-quest-1");

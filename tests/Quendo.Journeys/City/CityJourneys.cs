@@ -81,7 +81,7 @@ public static class CityJourneys
     }
 
     /// <summary>At a city's first view no name that shows is hidden under the HUD, however large the stadium has grown.</summary>
-    private static void AssertNamesInTheOpen(GameDriver game)
+    internal static void AssertNamesInTheOpen(GameDriver game)
     {
         Assert.NotEmpty(Hud(game));
         AssertNamesWhole(game);

@@ -143,10 +143,11 @@ public sealed class FacilityDetailsView : UIView
         Vector2.Max(page.Min - rect.Min, Vector2.Zero) + Vector2.Min(page.Max - rect.Max, Vector2.Zero);
 
     /// <summary>
-    /// The least move, along one axis, that takes a rectangle off a control and leaves it on the page; when no such
-    /// move exists, the least move off the control.
+    /// The least move, along one axis, that takes a rectangle off a control, leaves it on the page and lands it on no
+    /// other control; failing that, the least that leaves it on the page; failing that, the least move off the
+    /// control. A plate between two controls one above the other so goes aside, rather than from one onto the other.
     /// </summary>
-    private static Vector2 ShiftOff(Rect page, Rect control, Rect rect)
+    private Vector2 ShiftOff(Rect page, Rect control, Rect rect)
     {
         var gap = ControlGap.ScaleHiDpi();
         Span<Vector2> moves =
@@ -156,17 +157,32 @@ public sealed class FacilityDetailsView : UIView
             new(0, control.YMin - gap - rect.YMax),
             new(0, control.YMax + gap - rect.YMin),
         ];
-        var (best, bestOnPage) = (moves[0], false);
+        var (best, bestRank) = (moves[0], -1);
         foreach (var move in moves)
         {
-            var onPage = ShiftInto(page, Moved(rect, move)).LengthSquared() <= SlideTolerance * SlideTolerance;
-            if ((onPage && !bestOnPage) || (onPage == bestOnPage && move.LengthSquared() < best.LengthSquared()))
+            var moved = Moved(rect, move);
+            var onPage = ShiftInto(page, moved).LengthSquared() <= SlideTolerance * SlideTolerance;
+            var rank = (onPage ? 2 : 0) + (IsClearOfControls(moved) ? 1 : 0);
+            if (rank > bestRank || (rank == bestRank && move.LengthSquared() < best.LengthSquared()))
             {
-                (best, bestOnPage) = (move, onPage);
+                (best, bestRank) = (move, rank);
             }
         }
 
         return best;
+    }
+
+    private bool IsClearOfControls(Rect rect)
+    {
+        foreach (var control in _hudControls)
+        {
+            if (rect.Overlaps(control))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static Rect Moved(Rect rect, Vector2 move) => new(rect.Position + move, rect.Size);
