@@ -80,6 +80,34 @@ public static class CityJourneys
         game.WaitUntil(() => !game.Facility(FacilityType.ITEMS).NotificationImage.Active);
     }
 
+    /// <summary>
+    /// A building's largest bubble, the guide's story, leaves the names of the buildings behind it readable, at the
+    /// city's first view and nearer.
+    /// </summary>
+    [Journey]
+    public static void A_story_bubble_leaves_the_names_behind_it_readable(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => club.Quests.PendingStories.AddRange(Enum.GetValues<Plot>()));
+        var bubbles = game.Views<CityFacilityView>().Where(view => view.PendingTutorialStory is not null).ToList();
+        Assert.Contains(bubbles, bubble => bubble.FacilityType == FacilityType.MEDICAL);
+        foreach (var zoom in (ReadOnlySpan<int>)[0, 6])
+        {
+            game.Wheel(zoom);
+            game.Run(1);
+            game.Screenshot($"city-story-bubbles{zoom}");
+            foreach (var bubble in bubbles)
+            {
+                var covered = game.Views<CityFacilityView>()
+                    .Where(other =>
+                        other != bubble
+                        && other.NameWorldRect is { IsEmpty: false } name
+                        && name.Overlaps(bubble.NotificationImage.Transform.WorldRect)
+                    );
+                Assert.Empty(covered.Select(other => $"{bubble.FacilityType} over {other.FacilityType}"));
+            }
+        }
+    }
+
     /// <summary>At a city's first view no name that shows is hidden under the HUD, however large the stadium has grown.</summary>
     internal static void AssertNamesInTheOpen(GameDriver game)
     {

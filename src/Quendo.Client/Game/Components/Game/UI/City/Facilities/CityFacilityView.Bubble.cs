@@ -89,13 +89,18 @@ public sealed partial class CityFacilityView
         return bubble;
     }
 
+    /// <summary>
+    /// An urgent bubble is larger, and reaches down over its own building rather than higher: its top stays where a
+    /// usual bubble's is, under the name plate of the building behind.
+    /// </summary>
     private void LayoutBubbles()
     {
         var isUrgent = PendingTutorialStory is not null || _tycoon is { IsInLockdown: true };
+        var usual = BubbleSize.ScaleHiDpi() * _currentScale;
         var side = (isUrgent ? UrgentBubbleSize : BubbleSize).ScaleHiDpi() * _currentScale;
         foreach (var bubble in (ReadOnlySpan<UIImage>)[NotificationImage, _clubPointsNotificationImg])
         {
-            bubble.SetFrame((Width - side) / 2, BubbleTipShare * Width, side, side);
+            bubble.SetFrame((Width - side) / 2, (BubbleTipShare * Width) + usual - side, side, side);
         }
     }
 
