@@ -131,7 +131,7 @@ public static class CityJourneys
     }
 
     /// <summary>Where the HUD's controls stand, on screen.</summary>
-    private static Rect[] Hud(GameDriver game) =>
+    internal static Rect[] Hud(GameDriver game) =>
         [
             .. game.Views<DashboardView>()
                 .Concat<UIView>(game.Views<NextMatchView>())

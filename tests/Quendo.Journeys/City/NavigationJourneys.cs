@@ -22,7 +22,9 @@ public static class NavigationJourneys
                     && rect.YMax <= screen.YMax + Slack,
                 $"The bar of {type} leaves the screen"
             );
-            Assert.False(game.Facility(type).PlateWorldRect.Overlaps(bar.Rect), $"The bar hides the name of {type}");
+            var plate = game.Facility(type).PlateWorldRect;
+            Assert.False(plate.Overlaps(bar.Rect), $"The bar hides the name of {type}");
+            Assert.DoesNotContain(CityJourneys.Hud(game), plate.Overlaps);
             var captions = game.Views<UILabel>()
                 .Where(label => label.Name == "Text" && label.Transform.IsChildOf(bar.Transform))
                 .Where(label => label.Text.Any(char.IsLetter) && !label.Text.Contains('\n'))
