@@ -9,6 +9,8 @@ namespace Quendo.Journeys.Chat;
 /// <summary>The chat's list of partners follows friendships that the other club begins and ends while it is open.</summary>
 public static class ChatPartnerJourneys
 {
+    private const string MixedScripts = "日本語のテスト עברית Tomas +50% مرحبا 中文 <b> a<b";
+
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
     [Journey(Chat = true)]
@@ -45,6 +47,10 @@ public static class ChatPartnerJourneys
         game.WaitForChat(() => game.Shows(name), "the friend back in the list");
         game.Tap(name);
         game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation's history");
+
+        // Every script of the game in one line reads as one type.
+        game.Server.ChatAsComputer(id, TycoonHelper.MyTycoon.Id, MixedScripts);
+        game.WaitForChat(() => game.Shows(MixedScripts), "the friend's message");
         game.Screenshot("chat-partner-back");
     }
 }
