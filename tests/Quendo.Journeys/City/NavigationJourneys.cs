@@ -112,6 +112,25 @@ public static class NavigationJourneys
         }
     }
 
+    /// <summary>A quick hand taps a building while the popup that it closed still fades: the tap counts.</summary>
+    [Journey]
+    public static void The_first_tap_after_a_popup_closes_opens_a_building(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Run(1);
+        var other = game.Views<CityFacilityView>()
+            .First(view =>
+                view.FacilityType != FacilityType.TACTICS
+                && view.Transform.WorldRect.Center is { X: > 300 and < 980, Y: > 200 and < 520 }
+            );
+
+        game.Host.Click(popup.CloseButton.Transform.WorldRect.Center);
+        game.Host.Click(other.Transform.WorldRect.Center);
+        game.WaitFor<CityNavigationView>(bar => bar.FacilityItem?.Type == other.FacilityType);
+        game.Screenshot("bar-after-popup");
+    }
+
     [Journey]
     public static void The_bar_follows_the_taps_and_makes_way_for_a_page(GameDriver game)
     {

@@ -69,10 +69,14 @@ public abstract class Form : UIImage
 
     public void OnReady(bool forceWait, Action? callback) => AssetsManager.WaitForAssets(callback, forceWait);
 
-    /// <summary>Plays the form's exit, disposes it and then calls back.</summary>
+    /// <summary>
+    /// Plays the form's exit, disposes it and then calls back. A leaving form takes no more taps, so that the first
+    /// tap after it has been closed reaches what lies under it.
+    /// </summary>
     public void AnimateOut(Action? callback = null)
     {
         IsAnimatingOut = true;
+        ContainerTransform.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksTouches = false;
         if (CustomAnimation is not null)
         {
             CustomAnimation.Hide(this, Complete);

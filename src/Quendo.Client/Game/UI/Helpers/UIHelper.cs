@@ -88,7 +88,11 @@ public static partial class UIHelper
         return detectors.Count > 0;
     }
 
-    /// <summary>Calls back on every tap outside a view.</summary>
-    public static void DoOnClick(UIView view, Action callback) =>
-        view.SceneObject.AddComponent<PassEventsBehaviour>().Click = callback;
+    /// <summary>Calls back on every tap outside a view, while the answered detector is enabled.</summary>
+    public static PassEventsBehaviour DoOnClick(UIView view, Action callback)
+    {
+        var detector = view.SceneObject.AddComponent<PassEventsBehaviour>();
+        detector.Click = callback;
+        return detector;
+    }
 }

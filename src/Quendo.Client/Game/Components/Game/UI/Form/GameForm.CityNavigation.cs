@@ -20,6 +20,12 @@ public sealed partial class GameForm
     private const string OpenButtonHintParam = "3";
 
     private CityNavigationView _cityNavigationView;
+
+    /// <summary>
+    /// Closes the bar on a tap beside it, listening only while the bar is open: a tap that begins while the bar fades
+    /// out, and opens it again, is not taken for a tap beside it.
+    /// </summary>
+    private Behaviour _besideNavigation;
     private Tween? _barsFade;
     private Tween? _navigationFade;
 
@@ -62,14 +68,15 @@ public sealed partial class GameForm
             FadeNavigationIn();
         }
 
-        CityNavigationActive = toggle;
+        CityNavigationActive = _besideNavigation.Enabled = toggle;
     }
 
-    [MemberNotNull(nameof(_cityNavigationView))]
+    [MemberNotNull(nameof(_cityNavigationView), nameof(_besideNavigation))]
     private void CreateCityNavigation()
     {
         _cityNavigationView = Add(new CityNavigationView("CityNavigation") { Active = false });
-        UIHelper.DoOnClick(_cityNavigationView, OnClickBesideNavigation);
+        _besideNavigation = UIHelper.DoOnClick(_cityNavigationView, OnClickBesideNavigation);
+        _besideNavigation.Enabled = false;
     }
 
     /// <summary>
