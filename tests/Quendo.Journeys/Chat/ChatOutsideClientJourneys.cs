@@ -160,6 +160,73 @@ public static class ChatOutsideClientJourneys
         game.Screenshot("syndicate-chat-outside-member");
     }
 
+    [Journey(HasOwnTest = true, AfterRestart = nameof(Come_back_to_count_only_what_the_friend_said))]
+    public static void Leave_the_game_while_a_friend_on_a_standard_client_writes(GameDriver game)
+    {
+        if (!OutsideClient.IsInstalled)
+        {
+            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
+        }
+
+        game.UseOwnChatServer();
+        game.StartWithRichClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+    }
+
+    public static void Come_back_to_count_only_what_the_friend_said(GameDriver game)
+    {
+        game.UseOwnChatServer();
+        var (me, friend) = game.Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            return (club.Id, club.FriendIds.First(id => world.GetClub(id).Kind == LocalServer.ClubKind.Computer));
+        });
+        game.WaitForChatServer();
+
+        // While the game is closed, the friend's phone sends what a standard client sends: chat states alone, an
+        // empty and a blank body, the same id twice. The chat server keeps every one of them.
+        using var outside = OutsideClient.Start();
+        var phone = outside.Connect(
+            "friend",
+            ChatPlan.Jid(friend),
+            game.Server.ChatPasswordOf(friend),
+            game.Server.Chat!.ClientPort
+        );
+        Assert.True(phone.IsLoggedIn, outside.Errors);
+        var to = $"to='{ChatPlan.Jid(me)}' type='chat'";
+        phone.Send($"<message {to} id='k1'><composing xmlns='{ChatStates}'/></message>");
+        phone.Send($"<message {to} id='k2'><body/></message>");
+        phone.Send($"<message {to} id='k3'><body> </body><paused xmlns='{ChatStates}'/></message>");
+        phone.Send($"<message {to} id='k4'><body>{First}</body></message>");
+        phone.Send($"<message {to} id='k4'><body>{First}</body></message>");
+        phone.Send($"<message {to} id='k5'><body>{Second}</body><active xmlns='{ChatStates}'/></message>");
+        // The server handles one client's stanzas in order: once the roster is back, every message is kept.
+        phone.Roster();
+
+        game.Resume();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(friend) == 2, "the kept messages to count");
+        game.Run(1);
+        Assert.Equal(2, Chat.GetUnreadCountForTycoon(friend));
+        Assert.Equal(2, Chat.UnreadCount);
+        var name = ChatJourneys.Partners().Single(partner => partner.Id == friend).FullName;
+        OpenMessagesTab(game);
+        game.WaitFor(name);
+        game.Screenshot("chat-kept-messages-counted");
+
+        game.Tap(name);
+        WaitForHistory(game, Second);
+        var conversation = Chat.GetMessages(friend)!.Where(message => message.From == friend).ToList();
+        Assert.Equal([First, Second], conversation.Select(message => message.Body));
+        Assert.Equal(0, Chat.UnreadCount);
+
+        // The store was emptied once counted: the next login counts nothing again.
+        Chat.Disconnect();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect again");
+        game.Run(1);
+        Assert.Equal(0, Chat.UnreadCount);
+    }
+
     private static bool IsFrom(System.Xml.Linq.XElement stanza, string name, string bareJid) =>
         stanza.Name.LocalName == name && Jid.Bare((string?)stanza.Attribute("from")) == bareJid;
 }

@@ -46,6 +46,18 @@ public sealed partial class XmppClient
                 ])
         );
 
+    /// <summary>
+    /// Has the messages kept while the user was away delivered now, each as the message that it was, and calls back
+    /// after the last of them with whether the server handed them over. Once available, the user gets them this way
+    /// only: having asked for the headers, he is not flooded with them.
+    /// </summary>
+    public void FetchOfflineMessages(Action<bool> fetched) =>
+        SendIq(
+            "get",
+            new XElement(XmppNames.Offline + "offline", new XElement(XmppNames.Offline + "fetch")),
+            answer => fetched((string?)answer.Attribute("type") == "result")
+        );
+
     /// <summary>Throws away the messages kept while the user was away; the archive still has them.</summary>
     public void PurgeOfflineMessages() =>
         SendIq(

@@ -179,34 +179,32 @@ public sealed partial class ChatHandler
         }
     }
 
+    /// <summary>
+    /// The headers name a message for every stanza kept, chat states with an empty body, blank ones and the same id
+    /// twice among them, and say nothing of what the game would show. So they only tell that something was kept:
+    /// once present, the kept messages themselves are fetched and counted as the conversation shows them.
+    /// </summary>
     private void OnOfflineHeadersReceived(IReadOnlyList<string> names)
     {
         Log.InfoFormat("Offline headers received [Count: {0}]", names.Count);
-        if (names.Count > 0)
-        {
-            foreach (var sender in names.Select(ChatUtils.JidToTycoonId))
-            {
-                if (_rosterMap.TryGetValue(sender, out var count))
-                {
-                    _rosterMap[sender] = count + 1;
-                    UnreadCount++;
-                    SetActivity(sender, Now);
-                    Log.DebugFormat(
-                        "inc unread count [Id: {0}] [Tycoon: {1}] [Total: {2}]",
-                        sender,
-                        count + 1,
-                        UnreadCount
-                    );
-                }
-            }
+        _hasKeptMessages = names.Count > 0;
+        PostConnectionActions();
+    }
 
-            SaveRosterTimes();
-            ChatUtils.InvokeEvent(new ChatUnreadCountChangedEventArgs(UnreadCount));
-            ChatUtils.InvokeEvent(new ChatRosterUpdatedEventArgs());
-            Try(_client.PurgeOfflineMessages);
+    /// <summary>Every kept message has come and been counted, or dropped: the server's store is emptied.</summary>
+    private void OnKeptMessagesTaken(bool fetched)
+    {
+        Log.InfoFormat("Kept messages taken [Fetched: {0}] [Total: {1}]", fetched, UnreadCount);
+        _isTakingOfflineMessages = false;
+        if (!fetched || State != ChatState.JOINED)
+        {
+            // Left in the store, they are counted at the next login.
+            return;
         }
 
-        PostConnectionActions();
+        SaveRosterTimes();
+        ChatUtils.InvokeEvent(new ChatRosterUpdatedEventArgs());
+        Try(_client.PurgeOfflineMessages);
     }
 
     private void OnMessage(XmppMessage message)

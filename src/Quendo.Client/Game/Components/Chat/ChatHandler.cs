@@ -65,6 +65,9 @@ public sealed partial class ChatHandler : IDisposable
     /// <summary>The server is handing over the messages that it kept while the player was away.</summary>
     private bool _isTakingOfflineMessages;
 
+    /// <summary>The server named messages that it kept while the player was away, still to be fetched.</summary>
+    private bool _hasKeptMessages;
+
     /// <summary>
     /// When the game last asked which messages were kept for it: those that it is handed later came in since, and a
     /// stamp from before is a sender's, not the server's.
@@ -364,10 +367,19 @@ public sealed partial class ChatHandler : IDisposable
     private void PostConnectionActions()
     {
         Try(() => _client.SendPresence(available: true, priority: 0));
-        // Messages kept while the player was away come right after this presence, and before the answer to a ping
-        // sent behind it: only they carry a time of their own.
+        // Messages kept while the player was away come after this presence, and before the answer to the fetch or
+        // to a ping sent behind it: only they carry a time of their own.
         _isTakingOfflineMessages = true;
-        Try(() => _client.Confirm(() => OnMain(() => _isTakingOfflineMessages = false)));
+        if (_hasKeptMessages)
+        {
+            _hasKeptMessages = false;
+            Try(() => _client.FetchOfflineMessages(fetched => OnMain(() => OnKeptMessagesTaken(fetched))));
+        }
+        else
+        {
+            Try(() => _client.Confirm(() => OnMain(() => _isTakingOfflineMessages = false)));
+        }
+
         _retryCount = 0;
         State = ChatState.JOINED;
         if (_canJoinGroupchat)
@@ -388,6 +400,7 @@ public sealed partial class ChatHandler : IDisposable
 
         State = ChatState.DISCONNECTED;
         _isTakingOfflineMessages = false;
+        _hasKeptMessages = false;
         if (GroupchatState != ChatState.DISCONNECTED)
         {
             _groupchatReconnectCount = MAX_RECONNECT_COUNT;
