@@ -48,6 +48,8 @@ internal static class SyndicateJson
                     ["jnreq"] = isOfficer ? syndicate.JoinRequests.Count : 0,
                     ["penrq"] = syndicate.JoinRequests.Exists(request => request.ClubId == viewer.Id),
                     ["hsinvt"] = viewerRole == SyndicateRole.Pending,
+                    // A member's game takes the room from the record that made him one, as from his tycoon data.
+                    ["jid"] = viewerRole is null ? null : ChatPlan.RoomJidOf(syndicate.Id),
                     ["stysumlst"] = syndicate
                         .Members.Where(member =>
                             member.Role != SyndicateRole.RemovedBanned || member.ClubId == viewer.Id

@@ -176,6 +176,77 @@ public static class ChatJourneys
         game.Screenshot("syndicate-chat", settleSeconds: 1.5);
     }
 
+    [Journey(AfterRestart = nameof(Back_in_the_syndicate_room_the_player_counts_himself_again))]
+    public static void A_player_who_joins_a_syndicate_enters_its_room_within_seconds(GameDriver game)
+    {
+        game.UseOwnChatServer();
+        game.StartWithRichClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        var name = game.Server.Edit(world =>
+            world.Syndicates.All.First(entry => entry.Type == LocalServer.SyndicateType.Open).Name
+        );
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateListGamePageView>();
+        game.WaitFor<SyndicateListItemView>();
+        game.Tap("Search");
+        game.WaitFor<SyndicateSearchPopup>();
+        game.ReplaceText("Name", name.Split(' ')[^1]);
+        game.Tap(game.WaitFor<SyndicateSearchPopup>().Buttons.OfType<UIView>().Single());
+        game.WaitUntilGone<SyndicateSearchPopup>();
+        game.WaitUntil(() => game.Views<SyndicateListItemView>().Count() == 1);
+        game.Tap(game.WaitFor<SyndicateListItemView>());
+        game.WaitFor<SyndicateOtherGamePageView>();
+        game.Tap("Join");
+        game.WaitFor("Lend two players");
+        game.Tap("Lend");
+
+        // From the moment he is a member, the chat shows that it connects until he is in the room: it never says
+        // that it is unavailable.
+        var states = new List<ChatState>();
+        game.WaitForChat(
+            () =>
+            {
+                Assert.False(
+                    game.Shows("The chat is unavailable right now."),
+                    "The room's chat says it is unavailable"
+                );
+                if (states.LastOrDefault(ChatState.JOINED) != Chat.GroupchatState)
+                {
+                    states.Add(Chat.GroupchatState);
+                }
+
+                return Chat.GroupchatState == ChatState.JOINED;
+            },
+            "the room to take the new member in"
+        );
+        Assert.DoesNotContain(ChatState.DISCONNECTED, states);
+        game.Tap("OK");
+        game.WaitUntilGone<WelcomeToSyndicateAlertPopup>();
+        game.CloseAchievements();
+        ShowsHimselfOnline(game);
+        game.Screenshot("syndicate-chat-new-member", settleSeconds: 1);
+    }
+
+    public static void Back_in_the_syndicate_room_the_player_counts_himself_again(GameDriver game)
+    {
+        game.UseOwnChatServer();
+        game.WaitForChatServer();
+        game.Resume();
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the player in");
+        ShowsHimselfOnline(game);
+    }
+
+    /// <summary>The player is the only one in his syndicate's room, and its count of who is online says so.</summary>
+    private static void ShowsHimselfOnline(GameDriver game)
+    {
+        var page = game.WaitFor<SyndicateGamePageView>();
+        var members = ((SyndicateData)page.Syndicate!).Members.Count;
+        game.WaitFor($"1/{members}");
+        Assert.Equal(1, Chat.GroupchatMemberCount);
+    }
+
     /// <summary>Opens the inbox on its chat with friends.</summary>
     internal static void OpenMessagesTab(GameDriver game)
     {

@@ -409,8 +409,10 @@ public sealed partial class ChatHandler
     }
 
     /// <summary>
-    /// A room that turns the player away just after its server came back may not be set up again yet: the entry is
-    /// tried again by itself, after waits that double up to a few seconds, for as long as he may use the room.
+    /// A room that turns the player away just after its server came back, or just after he joined the syndicate,
+    /// may not be set up yet: the entry is tried again by itself, after waits that double up to a few seconds, for
+    /// as long as he may use the room. The first tries show as connecting; only a room that keeps refusing him shows
+    /// as unavailable, while it is still tried.
     /// </summary>
     private void ScheduleRoomRetry()
     {
@@ -423,5 +425,9 @@ public sealed partial class ChatHandler
         _groupchatRetryCount++;
         Log.InfoFormat("Groupchat retry scheduled [Wait: {0}] [Try: {1}]", wait, _groupchatRetryCount);
         _groupchatJoinTimerId = UITimer.SetTimeout(wait, GroupchatConnectCallback);
+        if (_groupchatRetryCount <= ROOM_RETRIES_SHOWN_AS_CONNECTING)
+        {
+            GroupchatState = ChatState.PRE_JOINING;
+        }
     }
 }

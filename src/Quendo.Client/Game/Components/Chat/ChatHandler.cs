@@ -20,6 +20,9 @@ public sealed partial class ChatHandler : IDisposable
     /// <summary>The longest wait between two tries, so that the chat is back within seconds of its server.</summary>
     public const int RETRY_LONGEST_WAIT_IN_MS = 10000;
 
+    /// <summary>The tries to enter a refusing room that show as connecting, about half a minute of them.</summary>
+    public const int ROOM_RETRIES_SHOWN_AS_CONNECTING = 5;
+
     /// <summary>The share of a wait by which it is drawn shorter, so that many games do not come back at one instant.</summary>
     private const float RetrySpread = 0.2f;
 

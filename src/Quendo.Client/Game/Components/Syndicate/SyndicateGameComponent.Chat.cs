@@ -10,16 +10,24 @@ public sealed partial class SyndicateGameComponent
         Subscriptions.Add<ChatStateChangeEventArgs>(_ => UpdateSyndicateChatState());
         Subscriptions.Add<GroupchatStateChangeEventArgs>(_ => UpdateSyndicateChatState());
         Subscriptions.Add<GroupchatMessageEventArgs>(OnGroupchatMessageEvent);
-        Subscriptions.Add<GroupchatMemberChangedEventArgs>(_ =>
-            MySyndicatePage?.UpdateGroupchatMemberCount(Game.ChatHandler.GroupchatMemberCount)
-        );
+        Subscriptions.Add<GroupchatMemberChangedEventArgs>(_ => UpdateGroupchatMemberCount());
     }
 
     /// <summary>The headquarters page of the player's own syndicate, wherever it lies in the stack; null when none.</summary>
     private static SyndicateGamePageView? MySyndicatePage => GetMySyndicatePage(TycoonHelper.Me()?.Syndicate?.Id);
 
-    private void UpdateSyndicateChatState() =>
+    /// <summary>
+    /// The room counts the player himself as he enters it, and everyone gone as he leaves, without an event of who
+    /// is inside: the count is shown anew with each state.
+    /// </summary>
+    private void UpdateSyndicateChatState()
+    {
         MySyndicatePage?.UpdateChatState(Game.ChatHandler.State, Game.ChatHandler.GroupchatState);
+        UpdateGroupchatMemberCount();
+    }
+
+    private void UpdateGroupchatMemberCount() =>
+        MySyndicatePage?.UpdateGroupchatMemberCount(Game.ChatHandler.GroupchatMemberCount);
 
     private void OnGroupchatMessageEvent(GroupchatMessageEventArgs e)
     {
