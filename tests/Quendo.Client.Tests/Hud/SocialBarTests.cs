@@ -23,7 +23,7 @@ public sealed class SocialBarTests : HudTest
     }
 
     [Theory]
-    [InlineData(FriendType.IN_GAME, 0, "VisitCity SendGift", "SendGift", nameof(SendGiftEventArgs))]
+    [InlineData(FriendType.IN_GAME, 0, "VisitCity Message SendGift", "SendGift", nameof(SendGiftEventArgs))]
     [InlineData(FriendType.IN_GAME, 1, "VisitCity Message SendGift Unfriend", "Unfriend", nameof(UnfriendEventArgs))]
     [InlineData(FriendType.LEAGUE, 0, "VisitCity FriendRequest", "FriendRequest", nameof(SendFriendRequestEventArgs))]
     [InlineData(FriendType.LEAGUE, 1, "VisitCity Unfriend", "Unfriend", nameof(CancelFriendRequestEventArgs))]

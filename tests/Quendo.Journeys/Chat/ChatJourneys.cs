@@ -32,6 +32,37 @@ public static class ChatJourneys
         game.Screenshot("chat-conversation");
     }
 
+    [Journey(Chat = true)]
+    public static void Write_to_Marlo_from_his_balloon(GameDriver game)
+    {
+        game.UseChat();
+        game.StartWithNewClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        game.TapNamed("Friends");
+        var marlo = game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Type == TycoonType.BOT_FRIEND);
+        var marloId = marlo.TycoonSummary!.Id;
+        game.Tap(marlo);
+        game.WaitFor<QRV.Components.Game.UI.SocialActionsPopup>();
+        game.TapNamed("Message");
+
+        // The envelope opens the inbox on his conversation, and what the player writes reaches the chat server.
+        game.WaitFor<InboxGamePageView>();
+        WaitForHistory(game, "No messages yet. Say hello!");
+        Say(game, "Thanks for showing me round, Marlo.");
+        game.WaitForChat(
+            () => Chat.GetMessages(marloId)?.Any(message => message.From != marloId && !message.IsPending) == true,
+            "the message to be sent"
+        );
+        Assert.False(game.Shows("SENDING..."));
+        game.Screenshot("chat-marlo", settleSeconds: 1);
+
+        // Read afresh from the chat server's archive, it is there once.
+        Chat.Disconnect();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect again");
+        WaitForHistory(game, "Thanks for showing me round, Marlo.");
+        Assert.Single(game.Texts, shown => shown == "Thanks for showing me round, Marlo.");
+    }
+
     [Journey]
     public static void The_chat_server_stops_and_comes_back_mid_conversation(GameDriver game)
     {

@@ -36,7 +36,7 @@ public static class HudJourneys
     }
 
     [Journey]
-    public static void Marlo_is_visited_and_given_gifts_but_offers_no_chat_that_he_could_not_answer(GameDriver game)
+    public static void Marlo_is_visited_given_gifts_and_written_to(GameDriver game)
     {
         game.StartWithNewClub();
         game.TapNamed("Friends");
@@ -46,7 +46,7 @@ public static class HudJourneys
         game.Screenshot("hud-marlo-actions");
 
         var offered = game.Views<UIButton>().Where(button => button.GetParentForm() == balloon).Select(b => b.Name);
-        Assert.Equal(["VisitCity", "SendGift"], offered);
+        Assert.Equal(["VisitCity", "Message", "SendGift"], offered);
         game.TapNamed("SendGift");
         var gift = game.WaitFor<SendGiftPopup>();
         game.Screenshot("hud-marlo-gift");

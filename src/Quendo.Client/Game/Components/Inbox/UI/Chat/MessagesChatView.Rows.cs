@@ -82,13 +82,15 @@ public sealed partial class MessagesChatView
         _friendsScrollView.Update(_friends, syndicate, _tycoonSelected?.Id, _syndicateSelected, scrollToSelected);
     }
 
-    /// <summary>Friends that the chat can reach; while the roster is empty, every friend.</summary>
+    /// <summary>
+    /// Friends that the chat can reach; while the roster is empty, every friend. The game's own helper among them
+    /// too, once the chat server has given him a place on the roster: his balloon offers a message, and it leads here.
+    /// </summary>
     private static IEnumerable<TycoonSummary> ChatPartners(FriendsData? friends, int rosterCount) =>
         friends
             ?.Friends.Where(friend =>
                 friend.Type is FriendType.IN_GAME or FriendType.FACEBOOK
-                && friend.TycoonId != friends.BotFriendId
-                && (rosterCount == 0 || Chat.IsInRoster(friend.TycoonId))
+                && (rosterCount == 0 ? friend.TycoonId != friends.BotFriendId : Chat.IsInRoster(friend.TycoonId))
             )
             .Select(friend => friends.GetTycoonById(friend.TycoonId))
             .OfType<TycoonSummary>()

@@ -34,17 +34,12 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
         ArgChecker.AssertArgNotNull(fd);
         ShowTycoon(tys);
 
-        // A computer-run friend has no chat account, so the inbox would list no conversation with him.
-        if (!tys.IsBot)
-        {
-            AddAction(
-                "Message",
-                SocialSprite.MailIcon,
-                "Send message click",
-                tycoon => Context.Invoke(this, new ShowInboxEventArgs(tycoon.Id))
-            );
-        }
-
+        AddAction(
+            "Message",
+            SocialSprite.MailIcon,
+            "Send message click",
+            tycoon => Context.Invoke(this, new ShowInboxEventArgs(tycoon.Id))
+        );
         var gift = AddAction(
             "SendGift",
             SocialSprite.GiveGift,
