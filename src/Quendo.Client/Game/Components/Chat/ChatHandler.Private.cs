@@ -277,6 +277,11 @@ public sealed partial class ChatHandler
         ChatUtils.InvokeEvent(new ChatMessageEventArgs(received));
         _rosterMap[fromId] = count + 1;
         UnreadCount++;
+        if (_isTakingOfflineMessages)
+        {
+            Log.DebugFormat("inc unread count [Id: {0}] [Tycoon: {1}] [Total: {2}]", fromId, count + 1, UnreadCount);
+        }
+
         ChatUtils.InvokeEvent(new ChatUnreadCountChangedEventArgs(UnreadCount));
         SetActivity(fromId, delay?.ToTimestampMilliseconds() ?? Now);
         SaveRosterTimes();
