@@ -144,8 +144,8 @@ public sealed class WorkshopTests : ServerTest
         });
 
         Give(BigBrain);
-        var refused = AssertRefused(0, GiveRequest(PaddedGuards));
-        Assert.Equal("That item is too good for his potential.", refused.Text("msg"));
+        var refused = AssertRefused(906, GiveRequest(PaddedGuards));
+        Assert.Equal("This item is too advanced for a player of his potential.", refused.Text("msg"));
         Server.Edit(world => Assert.Equal([BigBrain], world.PlayerClub.FindPlayer(_star)!.WornItems));
     }
 

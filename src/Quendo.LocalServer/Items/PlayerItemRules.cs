@@ -7,6 +7,8 @@ internal static class PlayerItemRules
     private const int PositionUse = 12;
     private const int YoungestAge = 20;
 
+    public const string AbovePotential = "This item is too advanced for a player of his potential.";
+
     /// <summary>What the client needs to give the items their ids.</summary>
     /// <param name="TakenOff">By the type of each item taken off for a new one, its id back in the club's items.</param>
     /// <param name="Worn">By each used instance, its id on the player, which is the item type.</param>
@@ -83,9 +85,10 @@ internal static class PlayerItemRules
         GameError.ThrowIf(player.WornItems.Contains(item.Id), ErrorCode.Unknown, "He already has that item.");
         GameError.ThrowIf(
             item.Category != ItemCategory.Mental && item.Tier > player.Potential + 1,
-            ErrorCode.Unknown,
-            "That item is too good for his potential."
+            ErrorCode.TierAbovePotential,
+            AbovePotential
         );
+        MentalItemRules.Admit(player, item);
         var old = player.WornItems.FirstOrDefault(worn =>
             ItemTable.All.FirstOrDefault(known => known.Id == worn)?.Family.Slot == item.Family.Slot
         );

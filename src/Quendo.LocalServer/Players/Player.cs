@@ -72,6 +72,10 @@ public sealed class Player
     /// <summary>The item types that he wears, one in each slot.</summary>
     public List<int> WornItems { get; init; } = [];
 
+    /// <summary>By mental attribute, how many items were given him for it, replaced ones included.</summary>
+    // Settable, so that a save from before it was kept reads as none rather than null.
+    public Dictionary<Stat, int> MentalItemsUse { get; set; } = [];
+
     /// <summary>How often an item made him younger.</summary>
     public int AgeReductions { get; set; }
 

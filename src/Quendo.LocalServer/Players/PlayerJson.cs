@@ -79,6 +79,7 @@ internal static class PlayerJson
                 stat => PlayerTable.GrowthOf(player.Position, stat)
             ),
             ["injtp"] = player.Injury is { } injury ? Injured(injury) : Severity.None,
+            ["spitmd"] = MentalItemRules.UsesByName(player),
         }
             .With(Shared(player, club))
             .With(History(player.Career))

@@ -89,6 +89,7 @@ internal static class StartupJson
             ["plqlrngs"] = Player.QualityThresholds.Index().ToDictionary(entry => entry.Index + 1, entry => entry.Item),
         }
             .With(CrimeJson.Constants())
+            .With(MentalItemRules.Constants())
             .With(DataFiles.Load<WireObject>("client-constants.json"));
 
     private static WireObject GoldPrices() =>

@@ -134,6 +134,53 @@ public class ValidationTests : RulesTest
     }
 
     [Theory]
+    [InlineData(94, 0, null)]
+    [InlineData(95, 0, "ERROR_MSG_MENTAL_ATTRIBUTE_MAXED_STR")]
+    [InlineData(80, 1, null)]
+    [InlineData(80, 2, "ERROR_MSG_MENTAL_ITEM_LIMIT_STR")]
+    public void A_mental_item_counts_what_he_wears_toward_the_maximum_and_each_one_given_toward_his_quality(
+        int talent,
+        int given,
+        string? error
+    )
+    {
+        var (worn, next) = (MentalItem(11, "5"), MentalItem(12, "12"));
+        Context.StartupData = new StartupData
+        {
+            ItemsData = new([worn, next], []),
+            CustomData = Context.StartupData!.CustomData,
+        };
+        var player = new Player(PlayerPosition.CF)
+        {
+            Id = "p",
+            TycoonId = "me",
+            PlayerMentalQuality = PlayerQuality.GOLD,
+            Attributes = { [PlayerAttributeType.TALENT] = talent },
+            MentalItemsUse = { [PlayerAttributeType.TALENT] = given },
+            ItemSet = Holding(worn),
+        };
+        TycoonHelper.MyTycoon.ItemSet = Holding(next);
+
+        Assert.Equal(error is null, TycoonHelper.PlayersNotToHighlightOnDrop([player], next) is null);
+
+        // Shown, a mental attribute stops at its maximum however strong his items.
+        var shown = TycoonHelper.CalculatePlayerAttributes(player, PlayerPosition.CF, includeItems: true);
+        Assert.Equal(Math.Min(talent + 5, 100), shown[PlayerAttributeType.TALENT]);
+    }
+
+    [Fact]
+    public void A_worn_mental_item_counts_at_once_and_a_refused_one_is_taken_off_the_count()
+    {
+        var item = MentalItem(11, "5");
+        var player = new Player(PlayerPosition.CF) { Id = "p", TycoonId = "me" };
+
+        var pending = player.ApplyItem(item, null);
+        Assert.Equal(1, player.MentalItemsUse[PlayerAttributeType.TALENT]);
+        player.RevertApplyItem(item, pending, 0);
+        Assert.Equal(0, player.MentalItemsUse[PlayerAttributeType.TALENT]);
+    }
+
+    [Theory]
     [InlineData(19, 0)]
     [InlineData(20, 1)]
     public void A_held_item_is_given_again_only_when_it_is_broken(int uses, int given)
@@ -182,6 +229,18 @@ public class ValidationTests : RulesTest
         Assert.Equal([("rival", "s", 7)], attacks.Select(args => (args.TycoonId, args.SyndicateId!, args.ItemId)));
         Assert.Equal("rival", Assert.Single(wrecks).TycoonId);
     }
+
+    private static Item MentalItem(int id, string bonus) =>
+        new()
+        {
+            Id = id,
+            Tier = 1,
+            Category = ItemCategory.Special,
+            SubCategory = ItemSubCategory.TALENT,
+            PlayerSubCategory = ItemPlayerSubCategory.TALENT,
+            IsMental = true,
+            Param1 = bonus,
+        };
 
     private static Item Special(ItemSubCategory kind) =>
         new()

@@ -29,6 +29,8 @@ public static class PawnShopJourneys
     private const int ChessSet = 6007;
     private const int BrightIdea = 6031;
     private const int BigBrain = 6032;
+    private const int LuckyStar = 6005;
+    private const int Horseshoe = 6027;
     private const int SpikedGuards = 1020;
     private const int GoldenGreaves = 1021;
     private const int CannonBoots = 1036;
@@ -313,6 +315,73 @@ public static class PawnShopJourneys
         game.WaitFor("This item is too advanced for a player of his potential.");
         game.Tap("OK");
         Assert.Equal(1, Held(PaddedGuards));
+    }
+
+    [Journey(AfterRestart = nameof(TheMentalLimitsStillHold))]
+    public static void A_players_mental_items_stop_at_his_maximum_and_at_what_his_quality_allows(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                (club.Items[ChessSet], club.Items[BrightIdea], club.Items[BigBrain]) = (1, 1, 1);
+                (club.Items[LuckyStar], club.Items[Horseshoe]) = (1, 1);
+                var star = StarOf(club);
+                Array.Fill(star.Stats, 20, (int)Stat.Loyalty, 6);
+                star.Stats[(int)Stat.Talent] = 95;
+                star.WornItems.Clear();
+                star.MentalItemsUse.Clear();
+            }
+        );
+        OpenStrikerProfile(game);
+        game.TapNamed("Items");
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Mental"));
+
+        // A basic player may be given two items for his intelligence; the second takes the first one's place.
+        foreach (var item in new[] { LuckyStar, ChessSet, BrightIdea })
+        {
+            game.Drag(game.WaitFor<ItemBarView>(shown => shown.Item?.Id == item), Drop);
+            game.WaitFor<PlayerItemV2View>(slot => slot.ItemData?.Id == item);
+            game.Run(3);
+        }
+
+        game.Server.Edit(world =>
+        {
+            var star = StarOf(world.PlayerClub);
+            Assert.Equal([LuckyStar, BrightIdea], star.WornItems);
+            Assert.Equal((2, 1), (star.MentalItemsUse[Stat.Intelligence], star.MentalItemsUse[Stat.Talent]));
+        });
+        Assert.Equal(1, Held(ChessSet));
+        TheMentalItemsAreRefused(game, "mental-limits");
+    }
+
+    public static void TheMentalLimitsStillHold(GameDriver game)
+    {
+        game.Resume();
+        OpenStrikerProfile(game);
+        game.TapNamed("Items");
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Mental"));
+        TheMentalItemsAreRefused(game, "mental-limits-after-reload");
+    }
+
+    private static void TheMentalItemsAreRefused(GameDriver game, string picture)
+    {
+        game.Drag(game.WaitFor<ItemBarView>(shown => shown.Item?.Id == Horseshoe), Drop);
+        game.WaitFor("That attribute can't get any higher.");
+        game.Screenshot($"{picture}-maximum");
+        game.Tap("OK");
+
+        foreach (var item in new[] { BigBrain, ChessSet })
+        {
+            game.Drag(game.WaitFor<ItemBarView>(shown => shown.Item?.Id == item), Drop);
+            game.WaitFor("He has had all the items of this kind that his quality allows.");
+            game.Screenshot($"{picture}-quality");
+            game.Tap("OK");
+        }
+
+        game.Run(3);
+        Assert.Equal((1, 1, 1), (Held(Horseshoe), Held(BigBrain), Held(ChessSet)));
+        game.Server.Edit(world => Assert.Equal([LuckyStar, BrightIdea], StarOf(world.PlayerClub).WornItems));
     }
 
     [Journey]

@@ -11,6 +11,7 @@ public sealed partial class Player
     {
         if (item.IsEquippable)
         {
+            CountMentalItem(item, 1);
             return CompositeOf(item).AddPendingItem();
         }
 
@@ -56,6 +57,7 @@ public sealed partial class Player
                 return;
         }
 
+        CountMentalItem(item, -1);
         var composite = CompositeOf(item);
         composite.RemoveItem(pendingPlayerItemId);
         if (composite.ItemsCount == 0)
@@ -76,6 +78,15 @@ public sealed partial class Player
         if (item.IsEquippable)
         {
             CompositeOf(item).ReplacePendingItem(pendingPlayerItemId, newItemId);
+        }
+    }
+
+    // A mental item that he wears counts against what his quality allows him of its attribute, as one used up does.
+    private void CountMentalItem(Item item, int change)
+    {
+        if (TycoonHelper.ItemEffectToPlayerAttribute(item.SubCategory) is { } attribute)
+        {
+            MentalItemsUse[attribute] = Math.Max(0, MentalItemsUse.GetValueOrDefault(attribute) + change);
         }
     }
 

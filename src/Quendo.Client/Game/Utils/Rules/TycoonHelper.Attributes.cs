@@ -68,7 +68,7 @@ public static partial class TycoonHelper
 
         foreach (var attribute in MentalAttributesOrder)
         {
-            var value = values.GetValueOrDefault(attribute) + items[attribute].Sum(item => (long)item.Param1Value);
+            var value = WithMentalItems(values.GetValueOrDefault(attribute), attribute, items[attribute]);
             var suffersOutOfPosition =
                 attribute
                 is PlayerAttributeType.TEMPERAMENT
@@ -78,6 +78,23 @@ public static partial class TycoonHelper
         }
 
         return values;
+    }
+
+    /// <summary>A mental attribute as his items raise it, before his position counts; what the item limits compare.</summary>
+    public static long GetMentalAttributeWithItems(Player player, PlayerAttributeType attribute) =>
+        WithMentalItems(
+            player.Attributes.GetValueOrDefault(attribute),
+            attribute,
+            GetUsableItems(player).Where(use => use.Attribute == attribute).Select(use => use.Item)
+        );
+
+    // Items take a mental attribute no higher than its maximum, and never lower one that stands above it already.
+    private static long WithMentalItems(long value, PlayerAttributeType attribute, IEnumerable<Item> items)
+    {
+        var raised = value + items.Sum(item => (long)item.Param1Value);
+        return Startup.CustomData.MaxMentalAttributes.TryGetValue(attribute, out var highest)
+            ? Math.Min(raised, Math.Max(value, highest))
+            : raised;
     }
 
     /// <summary>The item types on a player that improve an attribute, worn out or not.</summary>

@@ -145,7 +145,7 @@ public static partial class TycoonHelper
         var rules = Startup.CustomData;
         if (
             rules.MaxMentalAttributes.TryGetValue(attribute, out var highest)
-            && player.Attributes.GetValueOrDefault(attribute) >= highest
+            && GetMentalAttributeWithItems(player, attribute) >= highest
         )
         {
             return "ERROR_MSG_MENTAL_ATTRIBUTE_MAXED_STR";
