@@ -107,6 +107,21 @@ public sealed class PlayerItemLimitTests : ServerTest
         Assert.True(text == AssertRefused(code, GiveRequest(item)).Text("msg"), situation);
     }
 
+    [Theory]
+    [InlineData(ForgedPassport, "")]
+    [InlineData(MagnetBoard, "&xtra={\"pos\":4}")]
+    public void A_player_lent_to_the_syndicate_keeps_his_age_and_position(int item, string extra)
+    {
+        Server.Edit(world =>
+        {
+            var star = world.PlayerClub.FindPlayer(_star)!;
+            (star.Age, star.SyndicateId) = (31, "lent");
+        });
+
+        var refused = AssertRefused(0, GiveRequest(item) + extra);
+        Assert.Equal("You can't change his age or position while he is lent to your syndicate.", refused.Text("msg"));
+    }
+
     [Fact]
     public void Each_mental_item_counts_on_his_record_replaced_ones_too_and_a_refused_batch_counts_none()
     {

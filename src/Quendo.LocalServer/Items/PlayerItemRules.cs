@@ -8,6 +8,7 @@ internal static class PlayerItemRules
     private const int YoungestAge = 20;
 
     public const string AbovePotential = "This item is too advanced for a player of his potential.";
+    public const string LentToSyndicate = "You can't change his age or position while he is lent to your syndicate.";
 
     /// <summary>What the client needs to give the items their ids.</summary>
     /// <param name="TakenOff">By the type of each item taken off for a new one, its id back in the club's items.</param>
@@ -35,6 +36,11 @@ internal static class PlayerItemRules
         {
             var item = WorkshopEndpoints.RequireItem(itemTypes[index]);
             club.RequireInstance(item.Id, instances[index]);
+            GameError.ThrowIf(
+                item.Family.Use is AgeUse or PositionUse && player.SyndicateId is not null,
+                ErrorCode.Unknown,
+                LentToSyndicate
+            );
             switch (item.Family.Use)
             {
                 case AgeUse:
