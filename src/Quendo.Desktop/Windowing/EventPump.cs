@@ -110,7 +110,7 @@ internal sealed unsafe class EventPump(GameWindow window, GameLoop loop)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MovePointer(e.button.x, e.button.y);
-                loop.Input.PressPointer();
+                loop.Input.PressPointer(WhenItHappened(e.button.timestamp));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MovePointer(e.button.x, e.button.y);
@@ -132,6 +132,13 @@ internal sealed unsafe class EventPump(GameWindow window, GameLoop loop)
                 loop.Input.Compose(e.edit.GetText() ?? "");
                 break;
         }
+    }
+
+    /// <summary>An event's time on the engine's clock: now, less how long the event waited to be read.</summary>
+    private static TimeSpan WhenItHappened(ulong timestampNs)
+    {
+        var waited = TimeSpan.FromTicks((long)(SDL_GetTicksNS() - Math.Min(timestampNs, SDL_GetTicksNS())) / 100);
+        return Time.Uptime - waited;
     }
 
     private void MovePointer(float x, float y) =>

@@ -140,6 +140,27 @@ public sealed class PointerTests : StageTest
     }
 
     [Fact]
+    public void A_double_click_that_waits_behind_slow_frames_stays_one()
+    {
+        var listener = Box(0, 0, 100, 100).SceneObject.AddComponent(new Listener(_ => { }));
+        Host.MoveTo(Inside);
+
+        // Both clicks came in during one long frame; each press and release then takes a frame of its own.
+        var input = Host.Loop.Input;
+        input.PressPointer();
+        input.ReleasePointer();
+        input.PressPointer();
+        input.ReleasePointer();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Host.Clock.Advance(TimeSpan.FromMilliseconds(300));
+            Host.Step();
+        }
+
+        Assert.Equal(2, listener.ClickCount);
+    }
+
+    [Fact]
     public void A_key_consumed_by_the_selected_object_is_not_a_back_key()
     {
         Selection.Select(Listen("field", Panel(0, 0, 1, 1)));

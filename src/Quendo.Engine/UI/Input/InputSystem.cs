@@ -22,7 +22,15 @@ public sealed class InputSystem : LoopSystem
         Enqueue(() => Router.Event.Position = Router.IsHeld ? Router.Event.Position : PointerRouter.Outside);
 
     /// <summary>The left button went down where the pointer was last moved to.</summary>
-    public void PressPointer() => Enqueue(Router.Press, endsFrame: true);
+    /// <param name="at">
+    /// When it went down, on <see cref="Time.Uptime"/>'s clock; now by default. Clicks pair by this time rather than by
+    /// the frame that delivers them, so that a double click stays one behind slow frames.
+    /// </param>
+    public void PressPointer(TimeSpan? at = null)
+    {
+        var time = at ?? Time.Uptime;
+        Enqueue(() => Router.Press(time), endsFrame: true);
+    }
 
     public void ReleasePointer() => Enqueue(() => Router.Release(cancelled: false), endsFrame: true);
 

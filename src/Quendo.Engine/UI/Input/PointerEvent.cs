@@ -43,6 +43,9 @@ public sealed class PointerEvent
     /// <summary>2 for the second click of a double click, and so on.</summary>
     public int ClickCount { get; set; }
 
+    /// <summary>When the button last went down, on <see cref="Time.Uptime"/>'s clock, however late it was delivered.</summary>
+    public TimeSpan PressTime { get; set; }
+
     /// <summary>Set by a scroll handler that has no use for the wheel, to offer it to the ancestors.</summary>
     public bool PassScrollOn { get; set; }
 

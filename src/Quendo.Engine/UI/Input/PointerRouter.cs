@@ -38,7 +38,8 @@ internal sealed class PointerRouter
         }
     }
 
-    public void Press()
+    /// <param name="at">When the button went down, on <see cref="Time.Uptime"/>'s clock.</param>
+    public void Press(TimeSpan at)
     {
         if (IsHeld)
         {
@@ -52,7 +53,7 @@ internal sealed class PointerRouter
         Event.Delta = Vector2.Zero;
         Event.UsesDragThreshold = true;
         ChooseTargets(hit);
-        CountClick();
+        CountClick(at);
         if (FindHandler<ISelectHandler>(hit) != Selection.Current)
         {
             Selection.Clear();
@@ -117,14 +118,15 @@ internal sealed class PointerRouter
             press is not null && click is not null && click.Transform.IsChildOf(press.Transform) ? click : null;
     }
 
-    private void CountClick()
+    private void CountClick(TimeSpan at)
     {
         var repeats =
             _lastPress.Target == Event.PressTarget
-            && Time.Uptime - _lastPress.Time < DoubleClickTime
+            && at - _lastPress.Time < DoubleClickTime
             && Vector2.Distance(_lastPress.Position, Event.Position) < Pointer.DragThreshold;
         Event.ClickCount = repeats ? Event.ClickCount + 1 : 1;
-        _lastPress = (Time.Uptime, Event.Position, Event.PressTarget);
+        _lastPress = (at, Event.Position, Event.PressTarget);
+        Event.PressTime = at;
     }
 
     private void Drag()

@@ -25,7 +25,7 @@ public class ButtonEx : Button
             return;
         }
 
-        if (_onDoubleClick is not null && DetectsDoubleClicks && CountClick())
+        if (_onDoubleClick is not null && DetectsDoubleClicks && CountClick(e.PressTime))
         {
             _onDoubleClick.Invoke();
         }
@@ -35,11 +35,14 @@ public class ButtonEx : Button
         }
     }
 
-    /// <summary>Answers whether this click closely follows the last.</summary>
-    private bool CountClick()
+    /// <summary>
+    /// Answers whether this click closely follows the last. Clicks are timed by their presses, not by the frames that
+    /// deliver them, so a pair stays a pair behind a slow frame.
+    /// </summary>
+    private bool CountClick(TimeSpan pressedAt)
     {
-        var sinceLast = Time.Uptime - _lastClickAt;
-        _lastClickAt = Time.Uptime;
+        var sinceLast = pressedAt - _lastClickAt;
+        _lastClickAt = pressedAt;
         return sinceLast?.TotalMilliseconds < DOUBLE_CLICK_THRESHOLD_IN_MS;
     }
 }
