@@ -127,6 +127,26 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public void A_gift_sent_back_stays_sent_after_the_friend_is_removed_and_befriended_again()
+    {
+        Befriend();
+        As("alex");
+        var gift =
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{Id("mira")}\"]")}&message_type=3&param1=3";
+        Do(gift);
+        Do($"POST /social/in_game_friend/remove?tycoon_id={Id("mira")}&selected_tycoon_id={MyId}");
+        Befriend();
+
+        As("alex");
+        var mira = Refresh().List("tyd.frdd.frdinf").Single(friend => friend.Text("tyid") == Id("mira"));
+        Assert.False(mira.At("cngft").GetValue<bool>());
+        AssertRefused(0, gift);
+        Clock.Advance(SocialTable.GiftWait);
+        Join("alex");
+        Do(gift);
+    }
+
+    [Fact]
     public void A_friend_helps_with_an_upgrade_that_is_really_running_until_it_is_done()
     {
         Befriend();

@@ -94,8 +94,8 @@ internal static class SocialRules
         GameError.ThrowIf(!club.FriendIds.Remove(other.Id), ErrorCode.NoSuchFriend, "You are not friends.");
         world.MarkChanged(club);
         other.FriendIds.Remove(club.Id);
-        club.Social.GiftTimes.Remove(other.Id);
-        other.Social.GiftTimes.Remove(club.Id);
+
+        // The day's gift stays counted, so that leaving and befriending again sends no second one.
         Touch(world, other);
         world.FriendshipChanges.Add(new(club.Id, other.Id, AreFriends: false));
     }
