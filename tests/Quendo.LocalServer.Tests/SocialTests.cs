@@ -147,6 +147,36 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public void A_player_s_game_looks_again_within_seconds_while_another_player_can_change_his_friends_or_inbox()
+    {
+        long[] LookTimes(JsonNode reply) =>
+            [
+                .. reply
+                    .List("tyd.ty.tmlst")
+                    .Select(time => time.GetValue<long>())
+                    .Where(time => time > Now && time <= Now + (long)SocialTable.PlayerLook.TotalMilliseconds),
+            ];
+
+        Assert.Empty(LookTimes(As("alex")));
+        Do(
+            $"POST /social/in_game_friend/request?tycoon_id={Id("mira")}&selected_tycoon_id={MyId}&award_inviting_friend=false"
+        );
+
+        // The one who asked learns of the answer, and the one asked of a request withdrawn.
+        Assert.Single(LookTimes(Refresh()));
+        Assert.Single(LookTimes(As("mira")));
+        Do(
+            $"POST /social/in_game_friend/request/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&accept_request=true"
+        );
+        Assert.Single(LookTimes(As("alex")));
+        Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Single(LookTimes(As("mira")));
+
+        Do($"POST /social/in_game_friend/remove?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}");
+        Assert.Empty(LookTimes(As("alex")));
+    }
+
+    [Fact]
     public void A_friend_helps_with_an_upgrade_that_is_really_running_until_it_is_done()
     {
         Befriend();

@@ -26,7 +26,7 @@ internal static class TycoonJson
         new()
         {
             ["ty"] = Tycoon(club, Relationship.Me)
-                .With(Account(club))
+                .With(Account(club, world))
                 .With(Funds(club))
                 .With(QuestJson.Log(club))
                 .With(DailyChallengeJson.State(club))
@@ -106,7 +106,7 @@ internal static class TycoonJson
             .With(PrisonJson.Sentence(club))
             .With(CrimeJson.Heat(club));
 
-    private static WireObject Account(Club club) =>
+    private static WireObject Account(Club club, World world) =>
         new()
         {
             ["lang"] = club.Language,
@@ -118,7 +118,7 @@ internal static class TycoonJson
                 NotificationJson.Settings(club).Select(entry => Switch(entry.Key, entry.Value))
             ),
             ["atrck"] = WireObject.Wrap("actn", club.PassedHints.Select(hint => Switch((int)hint, true))),
-            ["tmlst"] = Features.DueTimes(club),
+            ["tmlst"] = Features.DueTimes(club).Concat(SocialRules.LookAgainTimes(world, club)),
             ["sclsts"] = WireObject.Wrap("tntfctn", SocialRules.UnreadCount(club)),
         };
 

@@ -317,6 +317,31 @@ internal static class SocialRules
         }
     }
 
+    /// <summary>
+    /// When a player's game looks again while another player can change what it shows: a friend's gift, help or
+    /// removal, an answer to a friend request. Nothing tells a game of these but its next look, so it looks every few
+    /// seconds; a club among computer-run friends alone never needs to.
+    /// </summary>
+    public static IEnumerable<long> LookAgainTimes(World world, Club club)
+    {
+        if (club.Kind != ClubKind.Human || !HasPlayerAround(world, club))
+        {
+            return [];
+        }
+
+        var step = (long)SocialTable.PlayerLook.TotalMilliseconds;
+        return [(world.Now / step + 1) * step];
+    }
+
+    private static bool HasPlayerAround(World world, Club club) =>
+        club
+            .FriendIds.Concat(club.Social.SentRequestIds)
+            .Concat(
+                club.Social.Messages.Where(message => message.Type == SocialMessageType.FriendRequest)
+                    .Select(message => message.SenderId)
+            )
+            .Any(id => world.TryPeekClub(id) is { Kind: ClubKind.Human });
+
     /// <summary>When the clubs asked would answer, if computers run them, so that the client looks again then.</summary>
     public static IEnumerable<long> DueTimes(Club club) =>
         club

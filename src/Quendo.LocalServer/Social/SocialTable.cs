@@ -13,6 +13,9 @@ internal static class SocialTable
     /// <summary>How long after the last gift a club may send the same friend another.</summary>
     public static readonly TimeSpan GiftWait = TimeSpan.FromHours(20);
 
+    /// <summary>How often the game of a player with another player among his friends looks for what they did.</summary>
+    public static readonly TimeSpan PlayerLook = TimeSpan.FromSeconds(5);
+
     /// <summary>How many friends can shorten one upgrade.</summary>
     public const int MaxHelpers = 3;
 
