@@ -306,7 +306,7 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public void The_news_tells_of_the_town_s_real_events_and_counts_only_what_the_player_has_not_read()
+    public void The_news_tells_of_the_town_s_real_events_and_counts_what_the_player_has_not_read_on_their_tab()
     {
         As("alex");
         Server.Edit(world =>
@@ -316,6 +316,7 @@ public sealed class SocialTests : ServerTest
         );
         string Inbox() => $"GET /social/messages?tycoon_id={MyId}&ty_version=0&my_id={MyId}";
         var unread = Do(Inbox()).Number("sclmsg.klnews");
+        Assert.Equal(unread, Do(Inbox()).Number("sclmsg.klnews"));
         var news = Do($"GET /social/messages/klnews?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("sclmsg.msg");
         Assert.Equal(news.Length, unread);
         Assert.Contains(news, item => item.Text("tt") == "Mira Kovac comes to town");

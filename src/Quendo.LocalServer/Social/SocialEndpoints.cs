@@ -24,9 +24,9 @@ internal static class SocialEndpoints
     {
         ReplyWithInbox(call);
 
-        // What the inbox has counted once is not counted again, the news among it.
+        // What the inbox has counted once is not counted again. The news are read only once their own tab asks for
+        // them, so that an inbox opened on another tab keeps counting them.
         SocialRules.MarkRead(call.World, call.Me);
-        NewsRules.MarkRead(call.World, call.Me);
     }
 
     private static void ShowNews(Call call)

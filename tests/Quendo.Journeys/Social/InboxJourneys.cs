@@ -100,6 +100,54 @@ public static class InboxJourneys
         Assert.Equal(SyndicateRole.Pending, role);
     }
 
+    [Journey(AfterRestart = nameof(The_news_are_still_counted_after_a_restart_until_their_tab_is_read))]
+    public static void The_news_count_stays_while_the_inbox_is_fetched_again(GameDriver game)
+    {
+        string[] ids = [];
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var others = Strangers(world, club).Take(2).ToList();
+                ids = [.. others.Select(other => other.Id)];
+                others.ForEach(other => world.Befriend(club, other));
+                world.SendGift(others[0], club);
+                club.Alerts.Clear();
+            }
+        );
+
+        game.TapNamed("Messages");
+        var page = game.WaitFor<InboxGamePageView>();
+        var news = page.GetTab(SocialMessageType.KL_NEWS).UnreadCount;
+        Assert.True(news > 0, "the town has news to tell");
+
+        // A gift that comes while the inbox is open fetches it again, with the same unread news.
+        game.Server.Edit(world => world.SendGift(world.GetClub(ids[1]), world.PlayerClub));
+        TwoPlayerJourneys.Refreshed(game);
+        game.WaitUntil(
+            () => page.GetList(SocialMessageType.FRIEND_GIFT_MESSAGE).Messages.Count == 2,
+            description: "the second gift on the open page"
+        );
+        Assert.Equal(news, page.GetTab(SocialMessageType.KL_NEWS).UnreadCount);
+        game.Screenshot("inbox-news-count-kept");
+    }
+
+    private static void The_news_are_still_counted_after_a_restart_until_their_tab_is_read(GameDriver game)
+    {
+        game.Resume();
+        game.TapNamed("Messages");
+        var page = game.WaitFor<InboxGamePageView>();
+        Assert.True(page.GetTab(SocialMessageType.KL_NEWS).UnreadCount > 0, "the news unread after the restart");
+        game.Tap(page.GetTab(SocialMessageType.KL_NEWS));
+        game.WaitUntil(() => page.NewsFeed.IsInitialized, description: "the news");
+        game.TapNamed("HomeBtn");
+        game.WaitUntilGone<InboxGamePageView>();
+
+        game.TapNamed("Messages");
+        page = game.WaitFor<InboxGamePageView>();
+        game.Run(1);
+        Assert.Equal(0, page.GetTab(SocialMessageType.KL_NEWS).UnreadCount);
+    }
+
     [Journey]
     public static void A_computer_friend_helps_with_a_running_upgrade(GameDriver game)
     {

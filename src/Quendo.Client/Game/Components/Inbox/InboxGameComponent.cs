@@ -282,7 +282,12 @@ public sealed partial class InboxGameComponent : ComponentBase
                 }
 
                 var messages = _cacheHandler.UpsertByTycoon(MyId, list) ?? list;
+
+                // The news count is all the news not read yet, most of which the open page's badge shows already.
+                var news = _unreadCounters.GetValueOrDefault(SocialMessageType.KL_NEWS);
+                var shown = page.GetTab(SocialMessageType.KL_NEWS).UnreadCount;
                 UpdateUnreadCounters(list);
+                _unreadCounters[SocialMessageType.KL_NEWS] = news + Math.Max(0, list.NewsletterCount - shown);
                 if (Page == page)
                 {
                     page.Update(TycoonHelper.MyData, messages);
