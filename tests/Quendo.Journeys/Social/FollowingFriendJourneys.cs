@@ -52,6 +52,27 @@ public static class FollowingFriendJourneys
         game.Screenshot("following-gift-on-open-tab", settleSeconds: 1);
         game.Tap("Take");
         game.WaitFor("You took this gift.");
+        game.TapNamed("HomeBtn");
+        game.WaitUntilGone<InboxGamePageView>();
+
+        // The upgrade popup stays open while the friend lends his hand.
+        var upgrade = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.WaitUntil(() => upgrade.State == UpgradeFacilityPopup.PopupState.BUILDING, description: "the upgrade");
+        game.Tap(game.WaitFor<AskForHelpCell>());
+        var picker = game.WaitFor<SelectMessageRecipientsPopup>();
+        var index = picker.Tycoons.ToList().FindIndex(tycoon => tycoon.Id == secondId);
+        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}"));
+        game.Tap("Send");
+        game.WaitUntilGone<SelectMessageRecipientsPopup>();
+        game.WaitForOtherPlayer(() => Helped(game, secondId), second, description: "the second player's hand");
+        game.WaitUntil(() => game.Shows(SecondManager), FollowSeconds, "the helper in the open upgrade popup");
+        game.Screenshot("following-helper-in-open-popup", settleSeconds: 1);
+        game.Tap(upgrade.CloseButton);
+        game.WaitUntilGone<UpgradeFacilityPopup>();
+
+        // The gift sent back tells the second player that he may leave.
+        OpenInbox(game, SocialMessageType.FRIEND_GIFT_MESSAGE);
         game.Tap("Send back");
         game.WaitFor<SendGiftPopup>();
         game.Tap("Send");
@@ -97,6 +118,13 @@ public static class FollowingFriendJourneys
         game.Tap("Send");
         game.WaitUntilGone<SendGiftPopup>();
         game.WaitForOtherPlayer(
+            () => Reopened(game, SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE).Messages.Count > 0,
+            description: "the first player's call for a hand"
+        );
+        game.Tap(game.WaitFor<HelpFacilityUpgradeCellView>());
+        game.TapNamed("Accept");
+        game.WaitFor("Accepted");
+        game.WaitForOtherPlayer(
             () => Reopened(game, SocialMessageType.FRIEND_GIFT_MESSAGE).Messages.Count > 0,
             description: "the gift sent back"
         );
@@ -139,6 +167,11 @@ public static class FollowingFriendJourneys
 
     private static bool AreFriends(GameDriver game, string id) =>
         game.Server.Edit(world => world.PlayerClub.FriendIds.Contains(id));
+
+    private static bool Helped(GameDriver game, string helper) =>
+        game.Server.Edit(world =>
+            world.PlayerClub.Facilities[LocalServer.FacilityType.Stadium].Helpers.Contains(helper)
+        );
 
     private static bool GiftWaits(GameDriver game, string from) =>
         game.Server.Edit(world =>
