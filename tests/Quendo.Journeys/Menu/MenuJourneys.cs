@@ -78,7 +78,7 @@ public static class MenuJourneys
         browser.IsInstalled = false;
         game.ExpectError("Cannot open the web page");
         game.Tap("Terms");
-        game.WaitFor("That page can't be opened right now.");
+        game.WaitFor(PageToOpen(game, "/terms-and-conditions"));
         game.Back();
         game.WaitUntilGone<ErrorPopup>();
         Assert.Single(game.Views<SettingsPopup>());
@@ -88,12 +88,19 @@ public static class MenuJourneys
         browser.FailsToStart = true;
         game.ExpectError("The link opened nowhere");
         game.Tap("Privacy policy");
-        game.WaitFor("That page can't be opened right now.");
+        game.WaitFor(PageToOpen(game, "/privacy-policy"));
         game.Screenshot("policy-browser-failed");
         game.Back();
         game.WaitUntilGone<ErrorPopup>();
         Assert.Single(game.Views<SettingsPopup>());
     }
+
+    /// <summary>What the game says of a page that it could not open: where the player opens it himself.</summary>
+    private static string PageToOpen(GameDriver game, string path) =>
+        GameDriver.TextOf(
+            "ERROR_MSG_PAGE_OPEN_YOURSELF_STR",
+            new Uri(game.Server.Address, path).AbsoluteUri.Replace('-', '\u2011')
+        );
 
     /// <summary>A browser that reads the page that it is given, as the player's own would.</summary>
     private sealed class Browser : IAppLauncher

@@ -230,6 +230,11 @@ internal static partial class Pieces
 
     public static readonly PieceSource Paths = new AsTheyStand("an address", () => ["/club/unknown"]);
 
+    public static readonly PieceSource WebAddresses = new AsTheyStand(
+        "a web page's address",
+        () => ["http://127.0.0.1:5300/privacy-policy", "https://kedraline.example/terms-of-service"]
+    );
+
     public static readonly PieceSource SaveFolders = new AsTheyStand(
         "the folder of a saved world",
         () => ["/home/alex/.local/share/kedraline2/server"]

@@ -178,6 +178,7 @@ internal static partial class TemplateCatalogue
             Client("UPGRADE_VANDALIZED_STR", VandalizeItems),
             Client("REGEN_QUESTS_V2_CONFIRM_STR", Count, Count),
             Client("SAVED_GAME_DAMAGED_STR", SaveFolders, SaveFiles, SetAsideCopies, WorldFiles, ChangesFiles),
+            Client("ERROR_MSG_PAGE_OPEN_YOURSELF_STR", WebAddresses),
             // Competitions, leagues and tournaments
             Client("TOURNAMENT_MATCH_COUNT_STR", Count, Count),
             Client("LEAGUE_PROMOTION_EXTRA_STR", Count, Count),

@@ -89,7 +89,7 @@ public abstract partial class PlatformComponentBase : ComponentBase
         if (!opened)
         {
             Log.WarnFormat("Cannot open the web page [{0}]", LogMask.HideQuery(url));
-            UIErrorHelper.ShowErrorPopup(Strings.Instance["ERROR_MSG_PAGE_UNAVAILABLE_STR"]);
+            UIErrorHelper.ShowErrorPopup(PageNotOpened(url));
         }
 
         return opened;
@@ -99,11 +99,26 @@ public abstract partial class PlatformComponentBase : ComponentBase
     private static void OnOpenFailed(string url)
     {
         Log.WarnFormat("The link opened nowhere [{0}]", LogMask.HideQuery(url));
-        var message = url.StartsWith("mailto:", StringComparison.Ordinal)
-            ? "ERROR_MSG_APP_NOT_INSTALLED_STR"
-            : "ERROR_MSG_PAGE_UNAVAILABLE_STR";
-        UIErrorHelper.ShowErrorPopup(Strings.Instance[message]);
+        UIErrorHelper.ShowErrorPopup(
+            url.StartsWith("mailto:", StringComparison.Ordinal)
+                ? Strings.Instance["ERROR_MSG_APP_NOT_INSTALLED_STR"]
+                : PageNotOpened(url)
+        );
     }
+
+    /// <summary>
+    /// Names a web page that did not open, so that the player can open it himself; its query stays out of sight, since
+    /// it may carry what belongs to the player alone.
+    /// </summary>
+    internal static string PageNotOpened(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? Strings
+                .Instance["ERROR_MSG_PAGE_OPEN_YOURSELF_STR"]
+                .FormatSafe(Unbroken(address.GetLeftPart(UriPartial.Path)))
+            : Strings.Instance["ERROR_MSG_PAGE_UNAVAILABLE_STR"];
+
+    // An address broken at its hyphen reads as a word broken at a line's end, so its hyphens do not break.
+    private static string Unbroken(string address) => address.Replace('-', '\u2011');
 
     protected virtual void OnOpenPrivacyPolicyEvent(OpenPrivacyPolicyEventArgs e) => OpenWebPage(PRIVACY_POLICY_URL);
 
