@@ -21,7 +21,7 @@ public sealed class SponsorContract
 /// <summary>A club's sponsor contracts, by agency.</summary>
 public sealed class Sponsors
 {
-    public Dictionary<int, SponsorContract> Contracts { get; init; } = [];
+    public Dictionary<int, SponsorContract> Contracts { get; set; } = [];
 
     /// <summary>All the contracts ever signed.</summary>
     public int Signed { get; set; }

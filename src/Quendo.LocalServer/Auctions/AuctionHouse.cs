@@ -9,24 +9,24 @@ public sealed class AuctionHouse
     public bool IsOpen { get; set; }
 
     /// <summary>Its own chance, so that opening the house changes no other draw of the world.</summary>
-    public Dice Dice { get; init; } = new() { State = 0xA0C7_10A5 };
+    public Dice Dice { get; set; } = new() { State = 0xA0C7_10A5 };
 
     public long LastLotNumber { get; set; }
 
     /// <summary>The running auctions, the first to end first.</summary>
-    public List<Auction> Auctions { get; init; } = [];
+    public List<Auction> Auctions { get; set; } = [];
 
     /// <summary>The players still to come, the first to come first.</summary>
-    public List<Lot> Schedule { get; init; } = [];
+    public List<Lot> Schedule { get; set; } = [];
 
     /// <summary>When the next player of the schedule comes up.</summary>
     public long NextRefreshTime { get; set; }
 
     /// <summary>The start times of the players that each club wants to be reminded of, by club id.</summary>
-    public Dictionary<string, List<long>> Reminders { get; init; } = [];
+    public Dictionary<string, List<long>> Reminders { get; set; } = [];
 
     /// <summary>Every sale that ended, so that the books can be checked: each bid was paid or refunded.</summary>
-    public List<Sale> Sales { get; init; } = [];
+    public List<Sale> Sales { get; set; } = [];
 }
 
 /// <summary>A player who is to come up for auction at a time.</summary>
@@ -52,10 +52,10 @@ public sealed class Auction
     public int Version { get; set; } = 1;
 
     /// <summary>The bidders, the leader first.</summary>
-    public List<Bidder> Bidders { get; init; } = [];
+    public List<Bidder> Bidders { get; set; } = [];
 
     /// <summary>The computer clubs that want the player, each up to its own limit.</summary>
-    public List<Rival> Rivals { get; init; } = [];
+    public List<Rival> Rivals { get; set; } = [];
 
     public bool KnockoutBegun { get; set; }
 

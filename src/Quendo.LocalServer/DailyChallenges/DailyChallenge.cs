@@ -15,7 +15,7 @@ public sealed class ChallengeTask
 /// <summary>The day's set of challenges and whether its prizes are claimed.</summary>
 public sealed class DailyChallenge
 {
-    public List<ChallengeTask> Tasks { get; init; } = [];
+    public List<ChallengeTask> Tasks { get; set; } = [];
 
     public long EndTime { get; set; }
 

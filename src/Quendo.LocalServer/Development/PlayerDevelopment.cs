@@ -19,7 +19,7 @@ public sealed class PlayerDevelopment
     /// <summary>In seconds, as it was when it started.</summary>
     public int LengthSeconds { get; init; }
 
-    public List<DevelopmentGroup> Groups { get; init; } = [];
+    public List<DevelopmentGroup> Groups { get; set; } = [];
 
     /// <summary>What a rewarded video still takes off, in minutes; 0 once it is used.</summary>
     public int VideoMinutes { get; set; }

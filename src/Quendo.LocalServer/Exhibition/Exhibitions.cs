@@ -8,7 +8,7 @@ public sealed class Exhibitions
     /// <summary>0 while the tokens are full.</summary>
     public long NextRefillTime { get; set; }
 
-    public List<string> OpponentIds { get; init; } = [];
+    public List<string> OpponentIds { get; set; } = [];
 
     public int Played { get; set; }
 

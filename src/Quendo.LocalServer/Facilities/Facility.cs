@@ -42,10 +42,10 @@ public sealed class Facility
     public Damage? Damage { get; set; }
 
     /// <summary>The friends who have taken time off the running upgrade.</summary>
-    public List<string> Helpers { get; init; } = [];
+    public List<string> Helpers { get; set; } = [];
 
     /// <summary>The friends asked to help with the running upgrade, whom the friend picker leaves out.</summary>
-    public List<string> Asked { get; init; } = [];
+    public List<string> Asked { get; set; } = [];
 
     /// <summary>The police officers that guard it.</summary>
     public int Guards { get; set; }

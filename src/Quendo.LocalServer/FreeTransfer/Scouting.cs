@@ -11,10 +11,10 @@ public sealed record ScoutForecast(long ExpireTime, List<Player> Players);
 public sealed class Scouting
 {
     /// <summary>By scout id.</summary>
-    public Dictionary<string, ScoutOffer> Offers { get; init; } = [];
+    public Dictionary<string, ScoutOffer> Offers { get; set; } = [];
 
     /// <summary>By scout id.</summary>
-    public Dictionary<string, ScoutForecast> Forecasts { get; init; } = [];
+    public Dictionary<string, ScoutForecast> Forecasts { get; set; } = [];
 
     /// <summary>Tickets that pay for one search of a scout who takes them.</summary>
     public int PremiumTickets { get; set; }

@@ -10,6 +10,6 @@ public sealed record Booster(int Use, long EndTime, int Multiplier);
 /// <summary>The pawn shop's crafts and the club's boosters.</summary>
 public sealed class Workshop
 {
-    public List<Craft> Crafts { get; init; } = [];
-    public List<Booster> Boosters { get; init; } = [];
+    public List<Craft> Crafts { get; set; } = [];
+    public List<Booster> Boosters { get; set; } = [];
 }

@@ -30,17 +30,17 @@ public sealed class LeagueSeason
     public LeagueState State { get; set; } = LeagueState.Running;
     public long StartTime { get; init; }
     public long EndTime { get; set; }
-    public List<string> ClubIds { get; init; } = [];
+    public List<string> ClubIds { get; set; } = [];
 
     /// <summary>The computer clubs whose places people took during the season.</summary>
-    public List<string> ReplacedIds { get; init; } = [];
-    public List<List<LeagueFixture>> Matchdays { get; init; } = [];
+    public List<string> ReplacedIds { get; set; } = [];
+    public List<List<LeagueFixture>> Matchdays { get; set; } = [];
 
     /// <summary>The next matchday to be played; the number of matchdays once the season is over.</summary>
     public int CurrentRound { get; set; }
     public int Promotion { get; init; }
     public int Relegation { get; init; }
-    public Dictionary<string, Standing> Standings { get; init; } = [];
+    public Dictionary<string, Standing> Standings { get; set; } = [];
 
     internal bool IsRunning => State == LeagueState.Running;
 

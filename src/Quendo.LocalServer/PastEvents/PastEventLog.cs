@@ -6,8 +6,8 @@ namespace Quendo.LocalServer;
 public sealed class PastEventLog
 {
     /// <summary>The events in their wire form, as they were when they happened.</summary>
-    public List<JsonElement> Events { get; init; } = [];
+    public List<JsonElement> Events { get; set; } = [];
 
     /// <summary>The events of each type that came since the player last opened the log.</summary>
-    public Dictionary<int, int> Unread { get; init; } = [];
+    public Dictionary<int, int> Unread { get; set; } = [];
 }

@@ -70,20 +70,19 @@ public sealed class Player
     public Career Career { get; set; } = new(0, 0, 0, 0, 0, 0, 0);
 
     /// <summary>The item types that he wears, one in each slot.</summary>
-    public List<int> WornItems { get; init; } = [];
+    public List<int> WornItems { get; set; } = [];
 
     /// <summary>By mental attribute, how many items were given him for it, replaced ones included.</summary>
-    // Settable, so that a save from before it was kept reads as none rather than null.
     public Dictionary<Stat, int> MentalItemsUse { get; set; } = [];
 
     /// <summary>How often an item made him younger.</summary>
     public int AgeReductions { get; set; }
 
-    public List<RedCard> Cards { get; init; } = [];
-    public List<Bribe> Bribes { get; init; } = [];
+    public List<RedCard> Cards { get; set; } = [];
+    public List<Bribe> Bribes { get; set; } = [];
 
     /// <summary>The keys of the coming matches that he has been paid to throw.</summary>
-    public HashSet<string> BribedFor { get; init; } = [];
+    public HashSet<string> BribedFor { get; set; } = [];
 
     /// <summary>A development raises it from its start.</summary>
     internal int Budget => BudgetAt(Level + (Development is { IsRunning: true } ? 1 : 0));

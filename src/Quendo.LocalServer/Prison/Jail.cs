@@ -12,8 +12,8 @@ public sealed class Jail
     public int Cost { get; set; }
 
     /// <summary>The clubs that have tried to break him out during this term, and failed.</summary>
-    public HashSet<string> FailedBreakouts { get; init; } = [];
+    public HashSet<string> FailedBreakouts { get; set; } = [];
 
     /// <summary>The friends asked to break him out during this term, whom the friend picker leaves out.</summary>
-    public List<string> Asked { get; init; } = [];
+    public List<string> Asked { get; set; } = [];
 }

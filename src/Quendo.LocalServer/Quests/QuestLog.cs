@@ -41,9 +41,9 @@ public sealed class Quest
 /// <summary>A club's quests and what it has done towards them.</summary>
 public sealed class QuestLog
 {
-    public List<Quest> Open { get; init; } = [];
+    public List<Quest> Open { get; set; } = [];
 
-    public Dictionary<Deed, int> Deeds { get; init; } = [];
+    public Dictionary<Deed, int> Deeds { get; set; } = [];
 
     /// <summary>How many of the guided first quests have been handed out.</summary>
     public int FirstStepsGiven { get; set; }
@@ -58,7 +58,7 @@ public sealed class QuestLog
     public long ChallengeEndTime { get; set; }
 
     /// <summary>The facilities whose introduction waits to be heard.</summary>
-    public List<FacilityType> PendingStories { get; init; } = [];
+    public List<FacilityType> PendingStories { get; set; } = [];
 
     public void Record(Deed deed, int times = 1) => Deeds[deed] = Deeds.GetValueOrDefault(deed) + times;
 

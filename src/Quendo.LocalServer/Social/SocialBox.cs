@@ -4,13 +4,13 @@ namespace Quendo.LocalServer;
 public sealed class SocialBox
 {
     /// <summary>Newest last.</summary>
-    public List<SocialMessage> Messages { get; init; } = [];
+    public List<SocialMessage> Messages { get; set; } = [];
 
     /// <summary>The clubs that have the club's friend request and have not answered it.</summary>
-    public List<string> SentRequestIds { get; init; } = [];
+    public List<string> SentRequestIds { get; set; } = [];
 
     /// <summary>When the club last sent each friend a gift.</summary>
-    public Dictionary<string, long> GiftTimes { get; init; } = [];
+    public Dictionary<string, long> GiftTimes { get; set; } = [];
 
     /// <summary>Whether the club has been rewarded for naming the friend who brought it.</summary>
     public bool IsReferred { get; set; }
@@ -22,7 +22,7 @@ public sealed class SocialBox
     public long SyndicateReadTime { get; set; }
 
     /// <summary>When computer-run friends whom the club has asked for help will answer.</summary>
-    public List<long> AnswerTimes { get; init; } = [];
+    public List<long> AnswerTimes { get; set; } = [];
 
     /// <summary>When the club's computer-run friends next think of it.</summary>
     public long NextFriendTurn { get; set; }

@@ -29,18 +29,18 @@ public sealed record MatchPrize(int Type, int Count, int Id);
 public sealed class ClubStore
 {
     /// <summary>The purchases and videos already granted, so that none is granted twice.</summary>
-    public HashSet<string> Transactions { get; init; } = [];
+    public HashSet<string> Transactions { get; set; } = [];
 
     /// <summary>How many of each offer the club has taken.</summary>
-    public Dictionary<string, int> OffersTaken { get; init; } = [];
+    public Dictionary<string, int> OffersTaken { get; set; } = [];
 
     /// <summary>The offers put on sale out of their turn, with the moment each went on sale.</summary>
-    public Dictionary<string, long> OffersStarted { get; init; } = [];
+    public Dictionary<string, long> OffersStarted { get; set; } = [];
 
-    public HashSet<string> Vouchers { get; init; } = [];
+    public HashSet<string> Vouchers { get; set; } = [];
 
     /// <summary>The chests of limited stock bought in each period, by category and the period's number.</summary>
-    public Dictionary<ChestCategory, LimitedPurchases> LimitedChests { get; init; } = [];
+    public Dictionary<ChestCategory, LimitedPurchases> LimitedChests { get; set; } = [];
 
     /// <summary>The end of the VIP pass; 0 for none.</summary>
     public long VipUntil { get; set; }
@@ -56,10 +56,10 @@ public sealed class ClubStore
     /// <summary>The day, counted from the epoch, that <see cref="VideosToday"/> counts.</summary>
     public long VideoDay { get; set; }
 
-    public Dictionary<VideoKind, int> VideosToday { get; init; } = [];
+    public Dictionary<VideoKind, int> VideosToday { get; set; } = [];
 
     /// <summary>The rewards of the club's latest matches whose doubling video is still on offer, by match.</summary>
-    public Dictionary<string, List<MatchPrize>> DoublableMatches { get; init; } = [];
+    public Dictionary<string, List<MatchPrize>> DoublableMatches { get; set; } = [];
 
     /// <summary>The day of the club's last spin of the reward wheel; -1 before the first.</summary>
     public long LastSpinDay { get; set; } = -1;
@@ -74,5 +74,5 @@ public sealed class ClubStore
     public long VaultGold { get; set; }
 
     /// <summary>The starts of the store sales that the club has been told of.</summary>
-    public HashSet<long> AnnouncedSales { get; init; } = [];
+    public HashSet<long> AnnouncedSales { get; set; } = [];
 }

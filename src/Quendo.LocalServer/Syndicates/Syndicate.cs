@@ -41,8 +41,8 @@ public sealed class Syndicate
 
     /// <summary>The matches played in a row without a PR point from any member.</summary>
     public int MatchesWithoutPr { get; set; }
-    public List<SyndicateMember> Members { get; init; } = [];
-    public List<JoinRequest> JoinRequests { get; init; } = [];
+    public List<SyndicateMember> Members { get; set; } = [];
+    public List<JoinRequest> JoinRequests { get; set; } = [];
 
     /// <summary>The shared line-up of the lent players; null until it is first asked for.</summary>
     public Lineup? Lineup { get; set; }
@@ -56,10 +56,10 @@ public sealed class Syndicate
     public long EditUntil { get; set; }
 
     /// <summary>What officers wrote to all members, the newest last.</summary>
-    public List<Broadcast> Broadcasts { get; init; } = [];
+    public List<Broadcast> Broadcasts { get; set; } = [];
 
     /// <summary>Offers that members bought, whose gold the other members may claim once each.</summary>
-    public List<OfferPurchase> OfferPurchases { get; init; } = [];
+    public List<OfferPurchase> OfferPurchases { get; set; } = [];
 }
 
 /// <summary>A member's purchase that shares gold with the members of the day, each of whom claims it once.</summary>
@@ -71,9 +71,9 @@ public sealed class OfferPurchase
     public int Gold { get; init; }
 
     /// <summary>The members when it was bought, the buyer left out.</summary>
-    public List<string> SharedWith { get; init; } = [];
+    public List<string> SharedWith { get; set; } = [];
 
-    public List<string> ClaimedBy { get; init; } = [];
+    public List<string> ClaimedBy { get; set; } = [];
 }
 
 /// <summary>A text that an officer sent to every member.</summary>
@@ -107,13 +107,13 @@ public sealed record JoinRequest(string ClubId, long Time);
 /// <summary>Every syndicate of the world.</summary>
 public sealed class SyndicateBook
 {
-    public List<Syndicate> All { get; init; } = [];
+    public List<Syndicate> All { get; set; } = [];
 
     /// <summary>When the computer's syndicates last acted.</summary>
     public long LastTurnTime { get; set; }
 
     /// <summary>The matches between syndicates, the coming ones and the latest played, in time order.</summary>
-    public List<SyndicateFixture> Fixtures { get; init; } = [];
+    public List<SyndicateFixture> Fixtures { get; set; } = [];
 
     /// <summary>When the next round of syndicate matches kicks off; 0 before the first is drawn.</summary>
     public long NextRoundTime { get; set; }

@@ -33,14 +33,14 @@ public sealed class TournamentRun
     public long RegistrationStart { get; init; }
     public long RegistrationEnd { get; init; }
     public TournamentStage Stage { get; set; }
-    public List<string> ClubIds { get; init; } = [];
-    public List<CompetitionFixture> Fixtures { get; init; } = [];
+    public List<string> ClubIds { get; set; } = [];
+    public List<CompetitionFixture> Fixtures { get; set; } = [];
 
     /// <summary>The next matchday to be played; the number of matchdays once all are.</summary>
     public int CurrentRound { get; set; }
 
     /// <summary>The places at the last matchday before, by club, for the table's arrows.</summary>
-    public Dictionary<string, int> PreviousPlaces { get; init; } = [];
+    public Dictionary<string, int> PreviousPlaces { get; set; } = [];
 
     public long CompletionTime { get; set; }
 
@@ -50,10 +50,10 @@ public sealed class TournamentRun
 /// <summary>The tournaments of the world, and the windows of the scheduled ones.</summary>
 public sealed class TournamentBook
 {
-    public List<TournamentRun> Runs { get; init; } = [];
+    public List<TournamentRun> Runs { get; set; } = [];
 
     /// <summary>The run that takes sign-ups now or next, by scheduled type.</summary>
-    public Dictionary<int, string> ScheduledRunIds { get; init; } = [];
+    public Dictionary<int, string> ScheduledRunIds { get; set; } = [];
 }
 
 /// <summary>A club's finished tournament, as its history lists it.</summary>
@@ -69,13 +69,13 @@ public sealed class ClubTournaments
     public TournamentEntry? Upcoming { get; set; }
 
     /// <summary>The best place so far, by tournament type.</summary>
-    public Dictionary<int, int> BestPlaces { get; init; } = [];
+    public Dictionary<int, int> BestPlaces { get; set; } = [];
 
     /// <summary>Newest last.</summary>
-    public List<TournamentResult> History { get; init; } = [];
+    public List<TournamentResult> History { get; set; } = [];
 
     /// <summary>The place whose prizes wait to be collected, by tournament type.</summary>
-    public Dictionary<int, int> UnclaimedPlaces { get; init; } = [];
+    public Dictionary<int, int> UnclaimedPlaces { get; set; } = [];
 }
 
 /// <summary>A club's copy of a tournament that it plays or may sign up for.</summary>

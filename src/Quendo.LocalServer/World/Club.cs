@@ -40,7 +40,7 @@ public sealed class Club
     public int Version { get; set; } = 1;
     public ClubState State { get; set; }
     public string Language { get; set; } = "en";
-    public Dictionary<int, bool> Settings { get; init; } = [];
+    public Dictionary<int, bool> Settings { get; set; } = [];
 
     public string Manager { get; set; } = "";
     public string Name { get; set; } = "";
@@ -49,8 +49,8 @@ public sealed class Club
     /// <summary>How often the mentor was changed after the club was founded.</summary>
     public int BackstoryChanges { get; set; }
     public Emblem Emblem { get; set; } = new(1, 1, 2, 1, 0x1F8A4C, 0xF4F1E8);
-    public List<string> FriendIds { get; init; } = [];
-    public List<string> RivalIds { get; init; } = [];
+    public List<string> FriendIds { get; set; } = [];
+    public List<string> RivalIds { get; set; } = [];
 
     /// <summary>The club points, of which each finished upgrade brings one.</summary>
     public int Level { get; set; } = 1;
@@ -58,7 +58,7 @@ public sealed class Club
     public int ChestTier { get; set; } = 1;
 
     /// <summary>The guided steps that are passed, by which the client unlocks its controls.</summary>
-    public HashSet<Hint> PassedHints { get; init; } = [];
+    public HashSet<Hint> PassedHints { get; set; } = [];
 
     public long Money { get; set; }
     public long Gold { get; set; }
@@ -69,15 +69,15 @@ public sealed class Club
     public int AdvancedScoutTokens { get; set; }
 
     /// <summary>How many the club holds of each type of item.</summary>
-    public Dictionary<int, int> Items { get; init; } = [];
-    public Workshop Workshop { get; init; } = new();
-    public Dictionary<Skill, int> Skills { get; init; } = [];
+    public Dictionary<int, int> Items { get; set; } = [];
+    public Workshop Workshop { get; set; } = new();
+    public Dictionary<Skill, int> Skills { get; set; } = [];
 
     /// <summary>The facilities that are unlocked.</summary>
-    public Dictionary<FacilityType, Facility> Facilities { get; init; } = [];
+    public Dictionary<FacilityType, Facility> Facilities { get; set; } = [];
     public int Builders { get; set; } = 1;
 
-    public List<Player> Players { get; init; } = [];
+    public List<Player> Players { get; set; } = [];
 
     /// <summary>The term that the club serves; null while it is free.</summary>
     public Jail? Jail { get; set; }
@@ -96,31 +96,31 @@ public sealed class Club
 
     /// <summary>The revenge that a wronged computer club plans; null while none does.</summary>
     public Raid? Raid { get; set; }
-    public Dictionary<LineupSlot, Lineup> Lineups { get; init; } = [];
+    public Dictionary<LineupSlot, Lineup> Lineups { get; set; } = [];
     public LineupSlot ChosenLineup { get; set; } = LineupSlot.Primary;
-    public BTeam BTeam { get; init; } = new();
-    public Training Training { get; init; } = new();
-    public Exhibitions Exhibitions { get; init; } = new();
-    public QuestLog Quests { get; init; } = new();
+    public BTeam BTeam { get; set; } = new();
+    public Training Training { get; set; } = new();
+    public Exhibitions Exhibitions { get; set; } = new();
+    public QuestLog Quests { get; set; } = new();
     public DailyChallenge DailyChallenge { get; set; } = new();
-    public DailyRewards DailyRewards { get; init; } = new();
-    public ClubRecord Record { get; init; } = new();
-    public ClubTournaments Tournaments { get; init; } = new();
+    public DailyRewards DailyRewards { get; set; } = new();
+    public ClubRecord Record { get; set; } = new();
+    public ClubTournaments Tournaments { get; set; } = new();
 
     /// <summary>The emblem parts bought or earned, by part type; the free ones are not listed.</summary>
-    public Dictionary<int, List<int>> EmblemUnlocks { get; init; } = [];
-    public BudgetOffice Budget { get; init; } = new();
-    public Sponsors Sponsors { get; init; } = new();
-    public ClubStore Store { get; init; } = new();
-    public Scouting Scouting { get; init; } = new();
-    public ClubLeague League { get; init; } = new();
-    public PastEventLog PastEvents { get; init; } = new();
+    public Dictionary<int, List<int>> EmblemUnlocks { get; set; } = [];
+    public BudgetOffice Budget { get; set; } = new();
+    public Sponsors Sponsors { get; set; } = new();
+    public ClubStore Store { get; set; } = new();
+    public Scouting Scouting { get; set; } = new();
+    public ClubLeague League { get; set; } = new();
+    public PastEventLog PastEvents { get; set; } = new();
 
     /// <summary>A person's latest exhibition matches with their reports, oldest first.</summary>
-    public List<MatchRecord> Reports { get; init; } = [];
+    public List<MatchRecord> Reports { get; set; } = [];
 
     /// <summary>The running auctions that the club has bid in, the first to end first.</summary>
-    public List<BiddingItem> BiddingItems { get; init; } = [];
+    public List<BiddingItem> BiddingItems { get; set; } = [];
 
     /// <summary>When the club may found a syndicate again.</summary>
     public long NextSyndicateCreationTime { get; set; }
@@ -134,10 +134,10 @@ public sealed class Club
     /// <summary>The levels reached, by achievement; null until the museum first counts.</summary>
     public Dictionary<int, AchievementProgress>? Achievements { get; set; }
 
-    public SocialBox Social { get; init; } = new();
+    public SocialBox Social { get; set; } = new();
 
     /// <summary>The alerts that go out with the next reply, in their wire form.</summary>
-    public List<JsonElement> Alerts { get; init; } = [];
+    public List<JsonElement> Alerts { get; set; } = [];
 
     internal bool IsFounded => State == ClubState.Ready;
 

@@ -9,10 +9,10 @@ public sealed class World
     public required Dice Dice { get; init; }
 
     [JsonRequired]
-    public List<Club> Clubs { get; init; } = [];
+    public List<Club> Clubs { get; set; } = [];
 
     /// <summary>The latest matches, oldest first.</summary>
-    public List<MatchRecord> Matches { get; init; } = [];
+    public List<MatchRecord> Matches { get; set; } = [];
 
     public TournamentBook Tournaments { get; set; } = new();
 
@@ -21,7 +21,7 @@ public sealed class World
     public AuctionHouse AuctionHouse { get; set; } = new();
 
     /// <summary>Every league season, the past ones too.</summary>
-    public List<LeagueSeason> Leagues { get; init; } = [];
+    public List<LeagueSeason> Leagues { get; set; } = [];
 
     /// <summary>When the next seasons start, once the current ones are over.</summary>
     public long NextSeasonTime { get; set; }
