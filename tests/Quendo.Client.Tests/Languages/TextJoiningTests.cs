@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quendo.Client.Tests;
 
 public sealed class TextJoiningTests : GameTest
@@ -30,6 +32,27 @@ public sealed class TextJoiningTests : GameTest
         Load(language);
 
         Assert.Equal(expected, TextJoining.List(["Ash", "Bold", "Crow"]));
+    }
+
+    [Theory]
+    [InlineData("en", "en-GB", "17:21 - TODAY", "MARCH 04 - 09:05", "MARCH 04")]
+    [InlineData("de", "de-DE", "HEUTE, 17:21", "4. MÄRZ, 09:05", "4. MÄRZ")]
+    [InlineData("he", "he-IL", "17:21 - היום", "04 מרץ - 09:05", "04 מרץ")]
+    public void The_chat_s_times_put_the_day_and_the_time_in_the_language_s_order(
+        string language,
+        string culture,
+        string today,
+        string longAgo,
+        string longAgoShort
+    )
+    {
+        Load(language);
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        var spring = new DateTime(2001, 3, 4, 9, 5, 0);
+
+        Assert.Equal(today, TycoonStringsHelper.FormatChatTime(Time.Now.Date.AddHours(17).AddMinutes(21), false));
+        Assert.Equal(longAgo, TycoonStringsHelper.FormatChatTime(spring, shortFormat: false));
+        Assert.Equal(longAgoShort, TycoonStringsHelper.FormatChatTime(spring, shortFormat: true));
     }
 
     private void Load(string language) =>

@@ -124,3 +124,16 @@ internal sealed class WithFullStop(PieceSource source) : PieceSource($"{source.F
 
     private static string Stopped(string word) => word.EndsWith('.') ? word : word + ".";
 }
+
+/// <summary>A date as the pattern of a client text writes it, in the language's culture.</summary>
+internal sealed class DateByPattern(string from, string patternKey, DateTime date) : PieceSource(from)
+{
+    public override IReadOnlyList<Piece> In(TemplateLanguage language) =>
+        [new(Written(TemplateLanguage.All[0]), Written(language))];
+
+    public override IEnumerable<string> Lacking(TemplateLanguage language) =>
+        language.ClientText(patternKey) is null ? [patternKey] : [];
+
+    private string Written(TemplateLanguage language) =>
+        date.ToString(language.ClientText(patternKey) ?? "MMMM dd", language.Culture);
+}

@@ -188,6 +188,20 @@ internal static partial class Pieces
         culture => [new DateTime(2026, 12, 30, 18, 45, 0, DateTimeKind.Local).ToString("f", culture)]
     );
 
+    public static readonly PieceSource DayWords = new InCapitals(
+        new ClientTexts("the day words of the chat's times", "TODAY_STR", "YESTERDAY_STR")
+    );
+
+    public static readonly PieceSource ChatDates = new InCapitals(
+        new DateByPattern(
+            "a date before yesterday, as CHAT_DATE_FORMAT_STR writes it",
+            "CHAT_DATE_FORMAT_STR",
+            new(2026, 3, 4)
+        )
+    );
+
+    public static readonly PieceSource Clock = new AsTheyStand("a time of day", () => ["17:21"]);
+
     public static readonly PieceSource GoldPacks = new InCulture(
         "the store's packs of gold (store.json)",
         culture =>

@@ -251,6 +251,8 @@ internal static partial class TemplateCatalogue
             Client("REWARD_NAME_SCOUT_TICKET_STR", Scouts),
             // Syndicates
             Client("SYN_CREATE_ERR_NAME_LENGTH_STR", Count, Count),
+            Client("CHAT_DAY_TIME_STR", DayWords, Clock),
+            Client("CHAT_DATE_TIME_STR", ChatDates, Clock),
             Client("SYN_LEAVE_PRESIDENT_CONFIRMATION_STR", Date),
             Client("SYN_TACTICS_EDITOR_STR", LineBreak),
             Client("ERROR_MSG_TYCOON_ALREADY_CREATED_SYNDICATE_STR", Date),

@@ -14,6 +14,7 @@ public static partial class TycoonStringsHelper
         };
 
     /// <summary>A local time in capitals: the day, and in the long form the time of day too.</summary>
+    /// <remarks>Each language orders the day and the time, and writes the month and the day, as its table says.</remarks>
     public static string FormatChatTime(DateTime time, bool shortFormat)
     {
         var dayWord = (Time.Now.Date - time.Date).Days switch
@@ -22,12 +23,12 @@ public static partial class TycoonStringsHelper
             1 => Text("YESTERDAY_STR"),
             _ => null,
         };
-        var day = dayWord ?? CommonUtils.DateTimeToString(time, UIDefaults.IsRTL ? "dd MMMM" : "MMMM dd");
+        var day = dayWord ?? CommonUtils.DateTimeToString(time, Text("CHAT_DATE_FORMAT_STR"));
         var clock = CommonUtils.DateTimeToString(time, "HH:mm");
         return Upper(
             shortFormat ? day
-            : dayWord is null ? $"{day} - {clock}"
-            : $"{clock} - {day}"
+            : dayWord is null ? Text("CHAT_DATE_TIME_STR").FormatSafe(day, clock)
+            : Text("CHAT_DAY_TIME_STR").FormatSafe(day, clock)
         );
     }
 
