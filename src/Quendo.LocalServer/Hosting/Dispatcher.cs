@@ -25,7 +25,7 @@ internal sealed class Dispatcher
         _texts = texts;
     }
 
-    public Reply Answer(Request request)
+    public async Task<Reply> AnswerAsync(Request request)
     {
         Call? call = null;
         try
@@ -44,13 +44,15 @@ internal sealed class Dispatcher
                 _replays.Admit(request, sent, now);
             }
 
-            var (reply, language, sessionKey) = Transact(world => Run(endpoint, call = new Call(request, world)));
+            var (reply, language, sessionKey) = await TransactAsync(world =>
+                Run(endpoint, call = new Call(request, world))
+            );
             call!.Finish();
             return new Reply(ForReader(reply, language), sessionKey);
         }
         catch (GameError error)
         {
-            return Refuse(error, DescribeCaller(request, call?.CallerId), call?.Language);
+            return Refuse(error, await DescribeCallerAsync(request, call?.CallerId), call?.Language);
         }
         catch (Exception exception)
         {
@@ -106,8 +108,8 @@ internal sealed class Dispatcher
     }
 
     // A client that has missed a reply asks for what is already done, and would go on doing so without the news.
-    private object? DescribeCaller(Request request, string? clubId) =>
-        Transact(world =>
+    private Task<object?> DescribeCallerAsync(Request request, string? clubId) =>
+        TransactAsync<object?>(world =>
         {
             if (world.FindClub(clubId) is not { } caller)
             {
@@ -119,8 +121,8 @@ internal sealed class Dispatcher
         });
 
     /// <summary>Runs a change, and reports the faults that the world's own work met during it, refused or not.</summary>
-    private T Transact<T>(Func<World, T> change) =>
-        _store.Transact(world =>
+    private Task<T> TransactAsync<T>(Func<World, T> change) =>
+        _store.TransactAsync(world =>
         {
             try
             {

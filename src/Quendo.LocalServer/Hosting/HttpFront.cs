@@ -21,7 +21,7 @@ internal sealed class HttpFront(Dispatcher dispatcher)
             return;
         }
 
-        var reply = dispatcher.Answer(await ReadAsync(http.Request));
+        var reply = await dispatcher.AnswerAsync(await ReadAsync(http.Request));
         if (reply.SessionKey is { } key)
         {
             http.Response.Headers["session_key"] = key;

@@ -18,6 +18,7 @@ internal sealed class WorldStore
     private const int LargestKeptChange = 4 << 20;
 
     private readonly Lock _gate = new();
+    private readonly ChangeQueue _queue = new();
     private readonly SaveFile _file;
     private readonly TimeProvider _clock;
     private readonly bool _isSandbox;
@@ -69,12 +70,24 @@ internal sealed class WorldStore
     /// <summary>Runs a change, then saves the parts that it marked.</summary>
     public T Transact<T>(Func<World, T> change) => Transact(change, isMarked: true);
 
+    /// <summary>
+    /// Runs a change in its turn among the others that requests asked for, then saves the parts that it marked; ends
+    /// once the change is on the disk.
+    /// </summary>
+    public async Task<T> TransactAsync<T>(Func<World, T> change)
+    {
+        var (result, written) = await _queue.Run(() => Change(change, isMarked: true));
+        Bring(written);
+        return result;
+    }
+
     /// <summary>Runs a change that may alter any part without marking it, then saves every part that differs.</summary>
     public T TransactUnmarked<T>(Func<World, T> change) => Transact(change, isMarked: false);
 
     /// <summary>Writes the world whole, so that the next start reads one file.</summary>
     public void Close()
     {
+        _queue.Dispose();
         _whole.Wait();
         lock (_gate)
         {
@@ -92,8 +105,15 @@ internal sealed class WorldStore
 
     private T Transact<T>(Func<World, T> change, bool isMarked)
     {
+        var (result, written) = Change(change, isMarked);
+        Bring(written);
+        return result;
+    }
+
+    /// <summary>Runs a change under the world's lock and writes it to the log; answers how far the log then goes.</summary>
+    private (T Result, long Written) Change<T>(Func<World, T> change, bool isMarked)
+    {
         T result;
-        long written;
         lock (_gate)
         {
             try
@@ -117,16 +137,17 @@ internal sealed class WorldStore
                 _world.WrittenForms.Clear();
             }
 
-            written = _file.Written;
+            return (result, _file.Written);
         }
+    }
 
-        // Also what earlier changes wrote: this one may have read it.
+    /// <summary>Brings the log to the disk up to a change, and also what earlier changes wrote: it may have read it.</summary>
+    private void Bring(long written)
+    {
         if (!_file.Flush(written))
         {
             SaveWholeAfterFailedFlush();
         }
-
-        return result;
     }
 
     /// <summary>
