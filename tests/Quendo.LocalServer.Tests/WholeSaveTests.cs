@@ -12,7 +12,7 @@ public sealed class WholeSaveTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void Changes_logged_while_the_whole_save_was_written_go_on_in_its_log()
+    public void Changes_logged_while_the_whole_save_and_its_log_were_written_go_on_in_its_log()
     {
         using (var file = Begin())
         {
@@ -21,12 +21,39 @@ public sealed class WholeSaveTests : IDisposable
             file.Append(Change("b"));
             var digest = file.PrepareWhole(stream => stream.Write(Whole("a"))).Digest;
             file.Append(Change("c"));
-            Assert.True(file.PutWholeInPlace(digest, mark));
+            Assert.True(file.Flush(file.Written));
+            var log = file.PrepareLog(digest, mark)!;
             file.Append(Change("d"));
+            Assert.True(file.SwitchLog(log));
+            file.Append(Change("e"));
+            Assert.True(file.Flush(file.Written));
+            file.Append(Change("f"));
             Assert.True(file.Flush(file.Written));
         }
 
-        Assert.Equal("""{"whole":"a"} b c d""", Reopen());
+        Assert.Equal("""{"whole":"a"} b c d e f""", Reopen());
+        Assert.False(File.Exists(Changes + ".next"));
+    }
+
+    [Fact]
+    public void A_kill_before_the_flush_that_puts_the_whole_save_in_place_keeps_the_old_one_with_every_answered_change()
+    {
+        using (var file = Begin())
+        {
+            file.Append(Change("a"));
+            var mark = file.MarkEnd();
+            var digest = file.PrepareWhole(stream => stream.Write(Whole("a"))).Digest;
+            var log = file.PrepareLog(digest, mark)!;
+            file.Append(Change("b"));
+            Assert.True(file.Flush(file.Written));
+            Assert.True(file.SwitchLog(log));
+
+            // Written to the new log alone, and never answered.
+            file.Append(Change("c"));
+        }
+
+        Assert.Equal("""{"whole":"start"} a b""", Reopen());
+        Assert.False(File.Exists(Changes + ".next"));
     }
 
     [Theory]
@@ -42,7 +69,7 @@ public sealed class WholeSaveTests : IDisposable
             file.Append(Change("b"));
             Assert.True(file.Flush(file.Written));
             oldLog = File.ReadAllBytes(Changes);
-            Assert.True(file.PutWholeInPlace(file.PrepareWhole(stream => stream.Write(Whole("a"))).Digest, mark));
+            PutWholeInPlace(file, file.PrepareWhole(stream => stream.Write(Whole("a"))).Digest, mark);
         }
 
         // As the kill leaves it: the new whole save in place, and its log waiting, with the old one stepped aside or
@@ -98,11 +125,36 @@ public sealed class WholeSaveTests : IDisposable
             file.Write(Whole("b"));
             file.Append(Change("c"));
 
-            Assert.False(file.PutWholeInPlace(digest, mark));
+            Assert.Null(file.PrepareLog(digest, mark));
             Assert.True(file.Flush(file.Written));
         }
 
         Assert.Equal("""{"whole":"b"} c""", Reopen());
+    }
+
+    [Fact]
+    public void A_whole_save_waiting_for_its_place_when_the_world_is_written_whole_again_is_dropped_with_its_log()
+    {
+        using (var file = Begin())
+        {
+            file.Append(Change("a"));
+            var mark = file.MarkEnd();
+            var digest = file.PrepareWhole(stream => stream.Write(Whole("a"))).Digest;
+            Assert.True(file.SwitchLog(file.PrepareLog(digest, mark)!));
+            file.Append(Change("b"));
+            file.Write(Whole("b"));
+            file.Append(Change("c"));
+            Assert.True(file.Flush(file.Written));
+        }
+
+        Assert.Equal("""{"whole":"b"} c""", Reopen());
+        Assert.All([".next", ".tmp", ".retired"], suffix => Assert.False(File.Exists(Changes + suffix)));
+    }
+
+    private static void PutWholeInPlace(SaveFile file, byte[] digest, LogPoint mark)
+    {
+        Assert.True(file.SwitchLog(file.PrepareLog(digest, mark)!));
+        Assert.True(file.Flush(file.Written));
     }
 
     private SaveFile Begin()

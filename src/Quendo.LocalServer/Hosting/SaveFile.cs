@@ -34,11 +34,21 @@ internal sealed class SaveFile : IDisposable
     private readonly string _changesPath;
     private readonly string _retiredPath;
     private readonly string _replacementPath;
+    private readonly string _preparedPath;
     private readonly FileStream _claim;
 
     /// <summary>Taken to bring the log to the disk, and to replace it, so that no flush meets a log that is gone.</summary>
     private readonly Lock _flushing = new();
+
+    /// <summary>Taken to switch to a new log, so that a flush sees the log and how far it goes at one moment.</summary>
+    private readonly Lock _switching = new();
     private SafeFileHandle? _log;
+
+    /// <summary>
+    /// A whole save whose log changes are already written to but which is not in place yet: the next flush puts it
+    /// there, since no change written to its log may be answered before.
+    /// </summary>
+    private Placing? _placing;
 
     /// <summary>Where a record is put together before it is written, kept for the next under the world's lock.</summary>
     private byte[] _record = [];
@@ -63,6 +73,7 @@ internal sealed class SaveFile : IDisposable
         _changesPath = Path.Combine(folder, "world.changes");
         _retiredPath = _changesPath + ".retired";
         _replacementPath = _changesPath + ".tmp";
+        _preparedPath = _changesPath + ".next";
         try
         {
             _ = OperatingSystem.IsWindows()
@@ -122,6 +133,9 @@ internal sealed class SaveFile : IDisposable
     {
         try
         {
+            // A log prepared for a whole save that a kill kept from its place: what it holds is in the log in place,
+            // or was never answered.
+            File.Delete(_preparedPath);
             FinishRetiring();
             FinishReplacing();
             if (!File.Exists(_changesPath))
@@ -139,7 +153,7 @@ internal sealed class SaveFile : IDisposable
             OpenLog();
             RandomAccess.SetLength(_log!, end);
             _logLength = end;
-            WriteAnswered(end);
+            WriteAnswered(_log!, end);
             return changes;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -192,29 +206,48 @@ internal sealed class SaveFile : IDisposable
     /// <returns>False where the disk failed: the next change must then save the world whole.</returns>
     public bool Flush(long written)
     {
-        if (Volatile.Read(ref _durable) >= written)
+        // A whole save that waits for its place is put there even where nothing else is left to flush.
+        if (Volatile.Read(ref _durable) >= written && Volatile.Read(ref _placing) is null)
         {
             return true;
         }
 
         lock (_flushing)
         {
-            if (_durable >= written)
+            if (_durable >= written && _placing is null)
             {
                 return true;
             }
 
-            // Every record counted or measured here was written before the flush that follows.
-            var upTo = Volatile.Read(ref _written);
-            var end = Volatile.Read(ref _logLength);
+            // Every record counted or measured here was written before the flush that follows, to this log.
+            SafeFileHandle? log;
+            long upTo,
+                end;
+            Placing? placing;
+            lock (_switching)
+            {
+                (log, placing) = (_log, _placing);
+                upTo = Volatile.Read(ref _written);
+                end = Volatile.Read(ref _logLength);
+            }
+
+            if (placing is { IsFailed: true })
+            {
+                return false;
+            }
+
             try
             {
-                if (_log is not null)
+                if (log is not null)
                 {
-                    RandomAccess.FlushToDisk(_log);
+                    RandomAccess.FlushToDisk(log);
+                    if (placing is not null)
+                    {
+                        Place(placing);
+                    }
 
                     // The next flush takes this to the disk; until then the records beyond the length noted are kept.
-                    WriteAnswered(end);
+                    WriteAnswered(log, end);
                 }
             }
             catch (IOException)
@@ -244,6 +277,9 @@ internal sealed class SaveFile : IDisposable
 
         lock (_flushing)
         {
+            var placing = _placing;
+            _placing = null;
+            placing?.OldLog.Dispose();
             _log?.Dispose();
             _log = null;
             var isRetiring = File.Exists(_changesPath);
@@ -272,6 +308,14 @@ internal sealed class SaveFile : IDisposable
             (_logLength, _isLogLost) = (0, false);
             _generation++;
             File.Delete(_retiredPath);
+
+            // A whole save that was on its way to its place holds less than this one, and its log is no longer used.
+            File.Delete(_preparedPath);
+            if (placing is not null)
+            {
+                File.Delete(_replacementPath);
+            }
+
             Volatile.Write(ref _durable, _written);
         }
     }
@@ -293,62 +337,125 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>
-    /// Puts the whole save that <see cref="PrepareWhole"/> wrote in place, under the world's lock, with a new log of
-    /// the changes written since the mark, which it does not hold. The new log is on the disk before the old one steps
-    /// aside and the whole save takes the old one's place, and a kill at any point leaves either save with its own
-    /// log: the old log retired beside the old save, or the new one waiting beside the new save for the next start.
+    /// Writes the log of the whole save that <see cref="PrepareWhole"/> wrote, with the changes logged since the mark,
+    /// which it does not hold, and brings it to the disk; slow, and done outside the world's lock.
     /// </summary>
-    /// <returns>False where the log was replaced since the mark, and the save is left unused.</returns>
-    public bool PutWholeInPlace(byte[] digest, LogPoint mark)
+    /// <returns>Null where the log was replaced since the mark, and the save is left unused.</returns>
+    public PreparedLog? PrepareLog(byte[] digest, LogPoint mark)
     {
+        byte[] since;
         lock (_flushing)
         {
-            if (mark.Generation != _generation || _log is null || _isLogLost)
+            if (!IsCurrent(mark.Generation))
             {
                 File.Delete(_path + ".tmp");
-                return false;
+                return null;
             }
 
-            var since = new byte[_logLength - mark.Length];
-            RandomAccess.Read(_log, since, mark.Length);
-            var length = HeadLength + since.Length;
-            try
-            {
-                // Every change in it is on the disk once it is, so all of it is noted as answered.
-                WriteLog(digest, since, length);
-                _log.Dispose();
-                _log = null;
-                File.Move(_changesPath, _retiredPath, overwrite: true);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                File.Delete(_path + ".tmp");
-                _log ??= OpenLog();
-                throw;
-            }
-
-            try
-            {
-                File.Move(_path + ".tmp", _path, overwrite: true);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                // The old save stands, so its log does too.
-                File.Move(_retiredPath, _changesPath, overwrite: true);
-                File.Delete(_replacementPath);
-                OpenLog();
-                throw;
-            }
-
-            _wholeDigest = digest;
-            File.Delete(_retiredPath);
-            File.Move(_replacementPath, _changesPath);
-            OpenLog();
-            _logLength = length;
-            _generation++;
-            Volatile.Write(ref _durable, _written);
-            return true;
+            // Whatever is logged below this length is written whole, though changes go on being logged beyond it.
+            since = new byte[Volatile.Read(ref _logLength) - mark.Length];
+            RandomAccess.Read(_log!, since, mark.Length);
         }
+
+        var length = HeadLength + since.Length;
+        WriteLog(_preparedPath, digest, since, length);
+        return new(digest, mark.Generation, mark.Length + since.Length, length);
+    }
+
+    /// <summary>
+    /// Goes on in the log that <see cref="PrepareLog"/> wrote, under the world's lock, with the few changes logged
+    /// since it was written. Its whole save is put in place by the next flush, which no change written to the new log
+    /// can be answered before: until then the old save stands with its own log, which holds every change before.
+    /// </summary>
+    /// <returns>False where the log was replaced since the mark, and the save is left unused.</returns>
+    public bool SwitchLog(PreparedLog prepared)
+    {
+        if (!IsCurrent(prepared.Generation) || _placing is not null)
+        {
+            File.Delete(_preparedPath);
+            File.Delete(_path + ".tmp");
+            return false;
+        }
+
+        var since = new byte[_logLength - prepared.CopiedUpTo];
+        RandomAccess.Read(_log!, since, prepared.CopiedUpTo);
+        var next = File.OpenHandle(
+            _preparedPath,
+            FileMode.Open,
+            FileAccess.ReadWrite,
+            FileShare.Read | FileShare.Delete
+        );
+        try
+        {
+            RandomAccess.Write(next, since, prepared.Length);
+        }
+        catch (IOException)
+        {
+            next.Dispose();
+            File.Delete(_preparedPath);
+            throw;
+        }
+
+        lock (_switching)
+        {
+            _placing = new Placing(_log!, prepared.Digest);
+            _log = next;
+            _logLength = prepared.Length + since.Length;
+            _generation++;
+        }
+
+        return true;
+    }
+
+    private bool IsCurrent(int generation) => generation == _generation && _log is not null && !_isLogLost;
+
+    /// <summary>
+    /// Puts the whole save in place with its log, once that is on the disk, under the lock of the flush. The new log
+    /// waits beside the old one before the old one steps aside and the whole save takes the old one's place, and a
+    /// kill at any point leaves either save with its own log: the old log retired beside the old save, or the new one
+    /// waiting beside the new save for the next start. Where it fails, the old save stands and the changes since the
+    /// switch are only in the new log, so that the world must be written whole.
+    /// </summary>
+    private void Place(Placing placing)
+    {
+        try
+        {
+            File.Move(_preparedPath, _replacementPath, overwrite: true);
+            placing.OldLog.Dispose();
+            File.Move(_changesPath, _retiredPath, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(_path + ".tmp");
+            Fail(placing);
+            throw new IOException("The whole save could not be put in place.", exception);
+        }
+
+        try
+        {
+            File.Move(_path + ".tmp", _path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The old save stands, so its log does too.
+            File.Move(_retiredPath, _changesPath, overwrite: true);
+            Fail(placing);
+            throw new IOException("The whole save could not be put in place.", exception);
+        }
+
+        _wholeDigest = placing.Digest;
+        File.Delete(_retiredPath);
+        File.Move(_replacementPath, _changesPath);
+        lock (_switching)
+        {
+            _placing = null;
+        }
+    }
+
+    private void Fail(Placing placing)
+    {
+        placing.IsFailed = true;
+        _isLogLost = true;
     }
 
     /// <summary>Keeps a copy of the whole save that could not be read, and answers why the server cannot start.</summary>
@@ -361,6 +468,7 @@ internal sealed class SaveFile : IDisposable
     {
         lock (_flushing)
         {
+            _placing?.OldLog.Dispose();
             _log?.Dispose();
         }
 
@@ -548,7 +656,7 @@ internal sealed class SaveFile : IDisposable
     private void StartLog(ReadOnlySpan<byte> firstRecord)
     {
         var length = HeadLength + firstRecord.Length;
-        WriteLog(_wholeDigest, firstRecord, length);
+        WriteLog(_replacementPath, _wholeDigest, firstRecord, length);
         lock (_flushing)
         {
             File.Move(_replacementPath, _changesPath, overwrite: true);
@@ -561,9 +669,9 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Writes a log beside the one in place, with its head and its changes, and brings it to the disk.</summary>
-    private void WriteLog(byte[] digest, ReadOnlySpan<byte> records, long answeredUpTo)
+    private static void WriteLog(string path, byte[] digest, ReadOnlySpan<byte> records, long answeredUpTo)
     {
-        using var file = File.Create(_replacementPath);
+        using var file = File.Create(path);
         var answered = new byte[AnsweredSize];
         BinaryPrimitives.WriteInt64LittleEndian(answered, answeredUpTo);
         file.Write(LogMark);
@@ -574,7 +682,7 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Notes in the log's head that it has been answered up to <paramref name="end"/>.</summary>
-    private void WriteAnswered(long end)
+    private void WriteAnswered(SafeFileHandle log, long end)
     {
         if (_isLogLost)
         {
@@ -583,7 +691,7 @@ internal sealed class SaveFile : IDisposable
 
         Span<byte> answered = stackalloc byte[AnsweredSize];
         BinaryPrimitives.WriteInt64LittleEndian(answered, end);
-        RandomAccess.Write(_log!, answered, LogMark.Length + DigestLength);
+        RandomAccess.Write(log, answered, LogMark.Length + DigestLength);
     }
 
     private SafeFileHandle OpenLog() =>
@@ -641,5 +749,16 @@ internal sealed class SaveFile : IDisposable
         {
             throw new ServerStartException($"The game is already running on {folder}. Close it or use another folder.");
         }
+    }
+
+    /// <summary>A whole save with its new log in use, waiting for the next flush to be put in place.</summary>
+    private sealed class Placing(SafeFileHandle oldLog, byte[] digest)
+    {
+        public SafeFileHandle OldLog { get; } = oldLog;
+
+        public byte[] Digest { get; } = digest;
+
+        /// <summary>The changes since the switch are only in a log that could not be put in place.</summary>
+        public bool IsFailed { get; set; }
     }
 }

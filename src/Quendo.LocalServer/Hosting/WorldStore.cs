@@ -252,8 +252,9 @@ internal sealed class WorldStore
     }
 
     /// <summary>
-    /// Has the world written whole in the background from the saved form of its parts as they now stand, and put in
-    /// place with the log of the changes after them once it is on the disk.
+    /// Has the world written whole in the background from the saved form of its parts as they now stand, with a log
+    /// of the changes after them, and put in place by the flush after that log takes over; the world's lock is held
+    /// only while the log changes over, not while anything is brought to the disk.
     /// </summary>
     private void StartWhole()
     {
@@ -272,13 +273,23 @@ internal sealed class WorldStore
             try
             {
                 var (digest, length) = _file.PrepareWhole(stream => WorldParts.Join(parts, stream));
+                if (_file.PrepareLog(digest, mark) is not { } log)
+                {
+                    return;
+                }
+
                 lock (_gate)
                 {
-                    if (_file.PutWholeInPlace(digest, mark))
+                    if (!_file.SwitchLog(log))
                     {
-                        _wholeLength = length;
+                        return;
                     }
+
+                    _wholeLength = length;
                 }
+
+                // Puts the save in place, unless a request's flush came first.
+                Bring(_file.Written);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
