@@ -212,53 +212,64 @@ internal sealed class SaveFile : IDisposable
             return true;
         }
 
-        lock (_flushing)
+        Placing? placed = null;
+        try
         {
-            if (_durable >= written && _placing is null)
+            lock (_flushing)
             {
-                return true;
+                return _durable >= written && _placing is null || FlushUnderLock(ref placed);
             }
-
-            // Every record counted or measured here was written before the flush that follows, to this log.
-            SafeFileHandle? log;
-            long upTo,
-                end;
-            Placing? placing;
-            lock (_switching)
-            {
-                (log, placing) = (_log, _placing);
-                upTo = Volatile.Read(ref _written);
-                end = Volatile.Read(ref _logLength);
-            }
-
-            if (placing is { IsFailed: true })
-            {
-                return false;
-            }
-
-            try
-            {
-                if (log is not null)
-                {
-                    RandomAccess.FlushToDisk(log);
-                    if (placing is not null)
-                    {
-                        Place(placing);
-                    }
-
-                    // The next flush takes this to the disk; until then the records beyond the length noted are kept.
-                    WriteAnswered(log, end);
-                }
-            }
-            catch (IOException)
-            {
-                _isLogLost = true;
-                return false;
-            }
-
-            Volatile.Write(ref _durable, upTo);
-            return true;
         }
+        finally
+        {
+            // The disk frees the old save and log as they are let go of, which takes long: not while others wait.
+            placed?.LetGo();
+        }
+    }
+
+    /// <summary>Brings the log to the disk, and puts in place a whole save that waits for it.</summary>
+    /// <param name="placed">The whole save that was put in place, or failed to be, if any.</param>
+    private bool FlushUnderLock(ref Placing? placed)
+    {
+        // Every record counted or measured here was written before the flush that follows, to this log.
+        SafeFileHandle? log;
+        long upTo,
+            end;
+        lock (_switching)
+        {
+            (log, placed) = (_log, _placing);
+            upTo = Volatile.Read(ref _written);
+            end = Volatile.Read(ref _logLength);
+        }
+
+        if (placed is { IsFailed: true })
+        {
+            placed = null;
+            return false;
+        }
+
+        try
+        {
+            if (log is not null)
+            {
+                RandomAccess.FlushToDisk(log);
+                if (placed is not null)
+                {
+                    Place(placed);
+                }
+
+                // The next flush takes this to the disk; until then the records beyond the length noted are kept.
+                WriteAnswered(log, end);
+            }
+        }
+        catch (IOException)
+        {
+            _isLogLost = true;
+            return false;
+        }
+
+        Volatile.Write(ref _durable, upTo);
+        return true;
     }
 
     /// <summary>Replaces the whole save in one step, once the new content is on the disk, and ends the log.</summary>
@@ -418,10 +429,10 @@ internal sealed class SaveFile : IDisposable
     /// </summary>
     private void Place(Placing placing)
     {
+        placing.OldSave = OpenToLetGo(_path);
         try
         {
             File.Move(_preparedPath, _replacementPath, overwrite: true);
-            placing.OldLog.Dispose();
             File.Move(_changesPath, _retiredPath, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -449,6 +460,18 @@ internal sealed class SaveFile : IDisposable
         lock (_switching)
         {
             _placing = null;
+        }
+    }
+
+    private static SafeFileHandle? OpenToLetGo(string path)
+    {
+        try
+        {
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -694,8 +717,9 @@ internal sealed class SaveFile : IDisposable
         RandomAccess.Write(log, answered, LogMark.Length + DigestLength);
     }
 
+    // Open while it steps aside and is removed, when a whole save takes its place.
     private SafeFileHandle OpenLog() =>
-        _log = File.OpenHandle(_changesPath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+        _log = File.OpenHandle(_changesPath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete);
 
     /// <summary>
     /// Leaves a damaged file where it is, so that every start refuses it until a person decides, and keeps a copy of it
@@ -760,5 +784,14 @@ internal sealed class SaveFile : IDisposable
 
         /// <summary>The changes since the switch are only in a log that could not be put in place.</summary>
         public bool IsFailed { get; set; }
+
+        /// <summary>The save that this one replaces, held open until the flush that replaced it is over.</summary>
+        public SafeFileHandle? OldSave { get; set; }
+
+        public void LetGo()
+        {
+            OldLog.Dispose();
+            OldSave?.Dispose();
+        }
     }
 }
