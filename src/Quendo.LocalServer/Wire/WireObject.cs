@@ -183,7 +183,13 @@ internal static class WireWriting
             case bool flag:
                 writer.WriteBooleanValue(flag);
                 break;
-            case int or long or Enum:
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
+            case Enum:
                 writer.WriteNumberValue(Convert.ToInt64(value));
                 break;
             case double number:
@@ -194,6 +200,9 @@ internal static class WireWriting
                 break;
             case JsonElement element:
                 element.WriteTo(writer);
+                break;
+            case WireObject members:
+                WriteObject(writer, members, texts);
                 break;
             case IDictionary members:
                 WriteObject(writer, members, texts);
@@ -236,6 +245,21 @@ internal static class WireWriting
                 element.WriteTo(writer);
                 break;
         }
+    }
+
+    private static void WriteObject(Utf8JsonWriter writer, WireObject members, ServerTexts? texts)
+    {
+        writer.WriteStartObject();
+        foreach (var (name, member) in members)
+        {
+            if (member is not null)
+            {
+                writer.WritePropertyName(name);
+                Write(writer, member, texts);
+            }
+        }
+
+        writer.WriteEndObject();
     }
 
     private static void WriteObject(Utf8JsonWriter writer, IDictionary members, ServerTexts? texts)
