@@ -223,7 +223,10 @@ internal sealed class SaveFile : IDisposable
         finally
         {
             // The disk frees the old save and log as they are let go of, which takes long: not while others wait.
-            placed?.LetGo();
+            if (placed is not null)
+            {
+                _ = Task.Run(placed.LetGo);
+            }
         }
     }
 
@@ -341,7 +344,7 @@ internal sealed class SaveFile : IDisposable
     public (byte[] Digest, long Length) PrepareWhole(Action<Stream> write)
     {
         using var file = File.Create(_path + ".tmp");
-        using var digest = new DigestStream(file);
+        using var digest = new DigestStream(new PacedFileStream(file));
         write(digest);
         file.Flush(flushToDisk: true);
         return (digest.Digest(), file.Length);
@@ -700,7 +703,11 @@ internal sealed class SaveFile : IDisposable
         file.Write(LogMark);
         file.Write(digest);
         file.Write(answered);
-        file.Write(records);
+        using (var paced = new PacedFileStream(file))
+        {
+            paced.Write(records);
+        }
+
         file.Flush(flushToDisk: true);
     }
 
