@@ -57,6 +57,8 @@ internal sealed class LoadRun(Uri server, Signing signing) : IDisposable
         var byStep = new ConcurrentDictionary<string, ConcurrentQueue<double>>();
         var failures = new ConcurrentDictionary<string, int>();
         var refused = 0;
+        var lateWakes = new ConcurrentQueue<double>();
+        var pausedBefore = GC.GetTotalPauseDuration();
         await Task.WhenAll(
             players.Select(
                 (player, index) =>
@@ -72,6 +74,10 @@ internal sealed class LoadRun(Uri server, Signing signing) : IDisposable
                                 if (wait > TimeSpan.Zero)
                                 {
                                     await Task.Delay(wait);
+                                    if (clock.Elapsed is var woken && woken >= counted && woken < end)
+                                    {
+                                        lateWakes.Enqueue((woken - due).TotalMilliseconds);
+                                    }
                                 }
                             }
 
@@ -124,7 +130,11 @@ internal sealed class LoadRun(Uri server, Signing signing) : IDisposable
             refused,
             failures.ToDictionary(),
             LoadPlayer.Round.Where(byStep.ContainsKey).ToDictionary(step => step, step => Median(byStep[step]))
-        );
+        )
+        {
+            LateWakes = [.. lateWakes],
+            OwnPauses = GC.GetTotalPauseDuration() - pausedBefore,
+        };
     }
 
     public void Dispose() => _http.Dispose();
