@@ -90,4 +90,40 @@ public static class HudJourneys
         game.TapNamed("Defend");
         game.Screenshot("hud-items-defence");
     }
+
+    [Journey]
+    public static void The_toolbox_strip_scrolls_under_a_mouse_that_rests_before_it_pulls_and_Escape_leaves_with_it(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub();
+        game.Enter(FacilityType.TACTICS);
+        game.WaitFor<PitchGamePageView>();
+        game.TapNamed("Items");
+        var strip = game.WaitFor<UIGridView>(grid => grid.Name == "ScrollView" && grid.Parent is ItemsBarV2View);
+        game.WaitFor<ItemBarView>(cell => cell.Parent?.Parent == strip);
+        var start = game.Views<ItemBarView>()
+            .Select(cell => cell.Transform.WorldRect.Center)
+            .Where(strip.Transform.WorldRect.Contains)
+            .MinBy(center => center.X);
+
+        // As a hand does: it presses, rests a fifth of a second, and pulls along the strip.
+        game.Host.Press(start);
+        game.Run(0.2);
+        for (var step = 1; step <= 10; step++)
+        {
+            game.Host.MoveTo(start - new Vector2(40 * step, 0));
+            Assert.False(UIDragAndDropHandler.IsDragging, "The item was lifted out instead of the strip scrolling");
+        }
+
+        game.Host.Release();
+        game.Run(1);
+        Assert.True(strip.Content.Left < -200, $"The strip moved to {strip.Content.Left} only");
+        game.Screenshot("hud-toolbox-dragged");
+
+        // The back key leaves the page, and the toolbox is put away in the city behind it.
+        game.Back();
+        game.WaitFor<CityView>(city => city.IsMe);
+        game.WaitUntil(() => !game.WaitFor<GameForm>().ItembarOpen, description: "the toolbox to close");
+    }
 }

@@ -71,11 +71,17 @@ public sealed class DragTests : GridTest, IDragAndDropSettings
         Assert.Single(_page.Calls, "drop 1");
     }
 
+    // A hand rests a fifth of a second after the press and then pulls along the list: that scrolls.
     [Theory]
     [InlineData(0, false, false)]
-    [InlineData(0.1, false, true)]
-    [InlineData(0.1, true, false)]
-    public void Along_the_list_an_item_must_be_held_first(double hold, bool locked, bool lifted)
+    [InlineData(0.2, false, false)]
+    [InlineData(0.6, false, true)]
+    [InlineData(0.6, true, false)]
+    public void Along_the_list_the_mouse_must_hold_an_item_as_long_as_a_long_press(
+        double hold,
+        bool locked,
+        bool lifted
+    )
     {
         DragAndDropBehaviour.GlobalLock = locked;
         var start = CenterOf(Item);

@@ -12,6 +12,12 @@ public sealed class DragAndDropBehaviour
 {
     public const int DRAG_THRESHOLD_DEFAULT = 300;
 
+    /// <summary>
+    /// A hand on a mouse rests a moment after the press far more often than a finger does, so along its list a
+    /// mouse holds an item as long as a long press before it lifts it rather than scrolling.
+    /// </summary>
+    public const int MOUSE_HOLD_ALONG_LIST = 500;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(DragAndDropBehaviour));
 
     private TimeSpan? _pressTime;
@@ -33,7 +39,10 @@ public sealed class DragAndDropBehaviour
     /// <summary>A press that begins while this is set never picks an item up.</summary>
     public static bool GlobalLock { get; set; }
 
-    /// <summary>How long the item must be held before it moves. A mouse has to only when it moves along a list.</summary>
+    /// <summary>
+    /// How long a finger must hold the item before it moves. A mouse has to hold only when it moves along a list, and
+    /// then at least <see cref="MOUSE_HOLD_ALONG_LIST"/>.
+    /// </summary>
     public int DragThresholdInMS { get; set; } = DRAG_THRESHOLD_DEFAULT;
 
     public IDragAndDropItem? Item { get; private set; }
@@ -108,12 +117,21 @@ public sealed class DragAndDropBehaviour
         }
     }
 
-    private bool PicksUp(PointerEvent e) =>
-        _pressTime is { } pressed
-        && (
-            (Time.Uptime - pressed).TotalMilliseconds >= DragThresholdInMS
-            || (e.IsMouse && !e.MovesAlongListOf(SceneObject))
-        );
+    private bool PicksUp(PointerEvent e)
+    {
+        if (_pressTime is not { } pressed)
+        {
+            return false;
+        }
+
+        if (!e.IsMouse)
+        {
+            return (Time.Uptime - pressed).TotalMilliseconds >= DragThresholdInMS;
+        }
+
+        return !e.MovesAlongListOf(SceneObject)
+            || (Time.Uptime - pressed).TotalMilliseconds >= Math.Max(DragThresholdInMS, MOUSE_HOLD_ALONG_LIST);
+    }
 
     private void LetGo()
     {
