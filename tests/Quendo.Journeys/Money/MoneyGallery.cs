@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.AdAgency.UI;
 using Quendo.QRV.Components.Budget.UI;
+using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Museum.UI;
 
 namespace Quendo.Journeys;
@@ -119,6 +120,12 @@ public static class MoneyGallery
         game.Tap(FacilityType.ACHIEVEMENTS);
         game.WaitFor<MuseumGamePageView>();
         game.Screenshot("museum-rival", 1.5);
+        var caption = game.WaitFor<TitleView>(title => title.Parent is VisitingOtherFacilityView).LabelObj;
+        var emblem = game.WaitFor<EmblemControl>(emblem => emblem.Parent is VisitingOtherFacilityView);
+        Assert.True(
+            caption.Transform.WorldRect.XMax <= emblem.Transform.WorldRect.XMin,
+            "The visiting caption runs under the owner's emblem"
+        );
         game.Back();
         game.WaitUntilGone<MuseumGamePageView>();
 

@@ -19,12 +19,19 @@ public sealed class VisitingOtherFacilityView : UIView
                 Color = Colors.BlackColor,
                 BackgroundColor = Colors.GoldTextColor,
                 MaxTextSize = UIDefaults.TEXT_SIZE_TINY,
-                Padding = HiDpiUtils.ScaleValue(new Padding(25, 0, 36, 0)),
+                Padding = PlatePadding,
                 ShiftTextPosition = new Vector2(-25.ScaleHiDpi(), 0),
             }
         );
         _emblemCtrl = EmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
     }
+
+    private static Padding PlatePadding => HiDpiUtils.ScaleValue(new Padding(25, 0, 36, 0));
+
+    private static float EmblemGap => 2.ScaleHiDpi();
+
+    /// <summary>The plate's slanted left end, which the text keeps off.</summary>
+    private static float SlantWidth => 8.ScaleHiDpi();
 
     private static string Caption => Strings.Instance["FACILITY_VISITING_STR"].ToUpper(CultureInfo.CurrentCulture);
 
@@ -38,6 +45,10 @@ public sealed class VisitingOtherFacilityView : UIView
         SetNeedsLayout();
     }
 
+    /// <summary>The right padding that ends the text, shifted as it is, short of the emblem: a long word shrinks instead.</summary>
+    private float TextClearOfEmblem() =>
+        Math.Max(PlatePadding.Right, _titleView.Right + _titleView.ShiftTextPosition.X - _emblemCtrl.Left + EmblemGap);
+
     protected override void Layout()
     {
         _emblemCtrl.UpdateSizeByWidth(EmblemWidth.ScaleHiDpi());
@@ -48,6 +59,13 @@ public sealed class VisitingOtherFacilityView : UIView
             _titleView.Text == "" ? (EmptyPlateWidth.ScaleHiDpi(), 0.7f) : (PlateWidth.ScaleHiDpi(), 0.8f);
         var shift = _emblemCtrl.Active ? 0 : 0.7f * _emblemCtrl.Width;
         _titleView.SetFrame(Width - (shownShare * width) + shift, 0, width, Height);
+        _titleView.Padding = _emblemCtrl.Active
+            ? PlatePadding with
+            {
+                Left = PlatePadding.Left + SlantWidth,
+                Right = TextClearOfEmblem(),
+            }
+            : PlatePadding;
         base.Layout();
     }
 }
