@@ -24,6 +24,22 @@ public sealed class ToggleTests : ControlTest
         Assert.Throws<InvalidOperationException>(() => group.Select(Stage));
     }
 
+    [Fact]
+    public void The_captions_of_a_tab_row_share_the_size_of_the_one_that_shrank_most_and_grow_back_with_it()
+    {
+        var middle = Child<UILabel>(_tabs[1], "Title");
+        middle.Text = "Midfield and more";
+        var group = ShowGroup();
+        float[] Sizes() => [.. _tabs.Select(tab => Child<UILabel>(tab, "Title").TextObj.RenderedFontSize)];
+        var shrunk = Sizes();
+        Assert.True(shrunk[1] < middle.FontSize, "The long caption did not shrink");
+        Assert.All(shrunk, size => Assert.Equal(shrunk[1], size));
+
+        middle.Text = "B";
+        group.PerformLayout();
+        Assert.All(Sizes(), size => Assert.Equal(middle.FontSize, size));
+    }
+
     [Theory]
     [InlineData(1, true, "C")]
     [InlineData(2, true, "AB")]
