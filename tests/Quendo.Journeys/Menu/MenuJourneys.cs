@@ -13,6 +13,11 @@ public static class MenuJourneys
         game.StartWithRichClub();
         OpenMenu(game);
         game.Screenshot("menu");
+        var sizes = game.Views<UIIconLabel>()
+            .Where(entry => entry.GetParentForm() is MenuPopup)
+            .Select(entry => Math.Round(entry.Label.TextObj.RenderedFontSize, 1))
+            .Distinct();
+        Assert.Single(sizes);
 
         game.TapNamed("Language");
         game.WaitFor<LanguagesPopup>();

@@ -117,41 +117,15 @@ public sealed class UIToggleGroup : UIView
         ShareCaptionSize();
     }
 
-    /// <summary>
-    /// The captions of a row are drawn at one size, that of the one that had to shrink most, rather than one long word
-    /// standing out smaller than the rest.
-    /// </summary>
-    private void ShareCaptionSize()
-    {
-        var captions = Children
-            .SelectMany(option => option.Children.OfType<UILabel>())
-            .Where(label => label is { Active: true, BestFit: true })
-            .ToList();
-        if (captions.Count < 2)
-        {
-            return;
-        }
-
-        foreach (var caption in captions)
-        {
-            caption.TextObj.MaxFontSize = Math.Max(caption.FontSize, UILabel.MIN_TEXT_SIZE);
-        }
-
-        foreach (var option in Children)
-        {
-            option.PerformLayout();
-        }
-
-        var common = captions
-            .Where(caption => !string.IsNullOrEmpty(caption.Text))
-            .Select(caption => caption.TextObj.RenderedFontSize)
-            .DefaultIfEmpty(float.MaxValue)
-            .Min();
-        foreach (var caption in captions.Where(caption => caption.TextObj.MaxFontSize > common))
-        {
-            caption.TextObj.MaxFontSize = Math.Max(common, UILabel.MIN_TEXT_SIZE);
-        }
-    }
+    private void ShareCaptionSize() =>
+        SharedTextSize.Apply(
+            [
+                .. Children
+                    .SelectMany(option => option.Children.OfType<UILabel>())
+                    .Where(label => label is { Active: true, BestFit: true }),
+            ],
+            Children
+        );
 
     private static ClickableToggle ToggleOf(UIView option) => option.SceneObject.GetOrAddComponent<ClickableToggle>();
 

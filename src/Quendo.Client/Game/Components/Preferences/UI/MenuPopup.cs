@@ -111,6 +111,17 @@ public sealed class MenuPopup : Popup
             entry.SetFrame(position.X, position.Y, cell.X, cell.Y);
             position.X += cell.X + gutter;
         }
+
+        // The entries' captions read in one size, however long one of them is in a language.
+        SharedTextSize.Apply(
+            [
+                .. shown
+                    .OfType<UIStretchableButton>()
+                    .Select(entry => (entry.CustomView as UIIconLabel)?.Label)
+                    .OfType<UILabel>(),
+            ],
+            shown
+        );
     }
 
     private UIStretchableButton CreateEntry(string name, LocalAsset icon, string key, Action onClick) =>
