@@ -231,6 +231,15 @@ public static class AuctionJourneys
             description: "the reminder ticked"
         );
         game.Screenshot("auction-future-reminder");
+        Assert.All(
+            game.Views<FutureAuctionCardView>(),
+            card =>
+                Assert.True(
+                    card.Children.Single(child => child.Name == "Cost").Transform.WorldRect.XMax
+                        < card.Children.Single(child => child.Name == "NotifyCheckbox").Transform.WorldRect.XMin,
+                    "A start bid runs up against its check box"
+                )
+        );
 
         // The first of them comes up within the hour, and leaves the list as his auction opens.
         game.Skip(TimeSpan.FromMilliseconds(first.AvailableTime - Context.CurrentServerTime + 1000));

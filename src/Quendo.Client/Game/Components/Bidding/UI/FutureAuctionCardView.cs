@@ -3,6 +3,8 @@ namespace Quendo.QRV.Components.Bidding.UI;
 /// <summary>The card of a player still to come up for auction: anonymous, with a box to be reminded of him.</summary>
 public sealed class FutureAuctionCardView : PlayerBiddingCardView
 {
+    private const float BoxGap = 2;
+
     private readonly CheckmarkView _notifyChkbx;
     private readonly GlobalStateToggle? _selectableComponent;
 
@@ -37,5 +39,12 @@ public sealed class FutureAuctionCardView : PlayerBiddingCardView
         base.Layout();
         _notifyChkbx.Size = new Vector2(26, 25).ScaleHiDpi();
         _notifyChkbx.LocalPosition = new Vector2(Width - _notifyChkbx.Width + 5.ScaleHiDpi(), -6.ScaleHiDpi());
+
+        // The price stands centred in what the box leaves of the bottom edge, rather than up against the box.
+        if (_notifyChkbx.Active)
+        {
+            var price = CostLabel;
+            price.SetFrame(0, price.Bottom, _notifyChkbx.Left - BoxGap.ScaleHiDpi(), price.Height);
+        }
     }
 }

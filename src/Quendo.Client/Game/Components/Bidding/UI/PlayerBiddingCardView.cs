@@ -77,6 +77,9 @@ public class PlayerBiddingCardView : UIImage
         );
     }
 
+    /// <summary>The price with its money icon, along the card's bottom edge.</summary>
+    protected UIView CostLabel => _costIconLbl;
+
     /// <summary>Called with the card's auction when the card is tapped. Setting it again adds no second button.</summary>
     public virtual Action<PlayerBiddingData>? Click
     {
