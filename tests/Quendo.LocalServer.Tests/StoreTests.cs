@@ -144,6 +144,16 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public void A_chests_details_name_only_what_it_can_give_at_every_tier()
+    {
+        var lines = ChestTable.All.SelectMany(chest => ChestText.Describe(chest).Split('\n').Skip(2)).ToArray();
+        Assert.All(lines, line => Assert.Matches(@"^<b>[^<]+:</b> \S", line));
+        var higherTeamBag = ChestText.Describe(ChestTable.All.Single(chest => chest is { Name: "Team Bag", Tier: 3 }));
+        Assert.DoesNotContain("Weapons", higherTeamBag);
+        Assert.Contains("<b>Gear:</b> About 6 (up to 5 stars)", higherTeamBag);
+    }
+
+    [Fact]
     public void A_voucher_is_redeemed_once_and_an_unknown_code_is_refused()
     {
         Do("POST /voucher/claim?voucher_code=kedra_welcome");

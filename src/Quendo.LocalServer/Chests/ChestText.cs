@@ -26,8 +26,10 @@ internal static class ChestText
         return $"<i>{chest.Description}</i>\n\n{string.Join('\n', lines)}";
     }
 
+    // A chest lifted to a higher tier holds no odds at the tiers below its own, so a kind that it never gives is all
+    // zeros and has no line.
     private static string Items(double[] oddsByTier) =>
-        oddsByTier.Length == 0 ? ""
+        oddsByTier.Sum() <= 0 ? ""
         : oddsByTier.Length == 1 ? Invariant($"{Count(oddsByTier[0])} (1 star)")
         : Invariant($"{Count(oddsByTier.Sum())} (up to {oddsByTier.Length} stars)");
 
