@@ -154,6 +154,26 @@ public static class StoreJourneys
     }
 
     [Journey]
+    public static void A_chest_bought_in_the_store_opens_and_gives_the_store_back(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Gold = 500);
+        var store = game.OpenStore(IAPTab.Chests);
+        game.WaitFor<IAPChestCellView>();
+        game.TapNamed("Buy");
+        game.Tap("Buy");
+        var opening = game.WaitFor<ChestAnimationGamePage>();
+        Assert.False(store.Active, "The store stayed over the chest");
+        game.WaitFor("Click to continue");
+        game.Screenshot("chest-opened-waits-for-a-click");
+        game.Tap("Click to continue");
+        game.WaitUntil(() => opening.IsDisposed, description: "the opened chest to go");
+        Assert.False(store.IsDisposed, "The store was closed for good");
+        game.WaitUntil(() => store.Active, description: "the store to come back");
+        game.WaitFor("Guaranteed");
+        game.Screenshot("store-back-after-a-chest");
+    }
+
+    [Journey]
     public static void The_chest_list_follows_a_drag_that_starts_on_a_row(GameDriver game)
     {
         game.StartWithNewClub();

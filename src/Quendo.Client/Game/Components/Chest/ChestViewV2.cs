@@ -15,11 +15,17 @@ public sealed class ChestViewV2 : UIImage
     private const int ShiningTier = 4;
     private const int NextRewardMs = 800;
     private const int SparkleMs = 50;
+    private const float HintFadeSeconds = 0.4f;
+
+    /// <summary>How far the hint to go on stands above the bottom, below the chest.</summary>
+    private const float HintRise = 14;
+    private static readonly Vector2 HintSize = new(400, 24);
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(ChestViewV2));
 
     private readonly FilmedEffectView _chestRawImg;
     private readonly UIView _rewardContainer;
+    private readonly UILabel _continueLbl;
     private readonly List<RewardView> _rewardViews = [];
     private readonly IReadOnlyList<Reward> _rewards;
     private readonly Action? _callback;
@@ -40,6 +46,7 @@ public sealed class ChestViewV2 : UIImage
         _chestRawImg.Show(pauseOthers: false);
         ToggleClip("idle", true);
         _rewardContainer = Add(new UIView("Rewards") { Size = Vector2.Zero });
+        _continueLbl = Add(CreateContinueHint());
     }
 
     /// <summary>Whether the contents are out and a tap would take them away.</summary>
@@ -68,7 +75,25 @@ public sealed class ChestViewV2 : UIImage
     protected override void Layout()
     {
         _chestRawImg.CenterAcross(Width, ((Height - _chestRawImg.Height) / 2) - MarginTop);
+        var hint = HintSize.ScaleHiDpi();
+        _continueLbl.SetFrame((Width - hint.X) / 2, HintRise.ScaleHiDpi(), hint.X, hint.Y);
         base.Layout();
+    }
+
+    /// <summary>Tells the player, once everything is out, that a click takes him on; the page has no back button.</summary>
+    private static UILabel CreateContinueHint()
+    {
+        var label = new UILabel("ContinueHint", UIDefaults.BodyFont, Strings.Instance["TAP_TO_CONTINUE_STR"])
+        {
+            FontSize = UIDefaults.TEXT_SIZE_SMALL,
+            FontStyle = FontStyle.Bold,
+            Alignment = TextAlignment.Center,
+            BestFit = true,
+            WordWrap = false,
+            Active = false,
+        };
+        label.SetOutline(Colors.BlackColor, strongOutline: true);
+        return label;
     }
 
     private static RewardView CreateRewardView(Reward reward, int index)
@@ -116,6 +141,9 @@ public sealed class ChestViewV2 : UIImage
         AdjustRewardsContainerLayout();
         UIHelper.DoOnClick(_rewardContainer, Dismiss);
         AwaitsTap = true;
+        _continueLbl.Active = true;
+        _continueLbl.TextObj.SetAlpha(0);
+        _continueLbl.TextObj.TweenAlpha(1, HintFadeSeconds).Play();
     }
 
     private void AnimateReward(int rewardIndex)

@@ -1,13 +1,18 @@
 using Quendo.QRV.Components.Chest;
+using Quendo.QRV.Components.Monetization.UI;
 
 namespace Quendo.QRV.UI;
 
-/// <summary>The page on which a chest is opened. It closes itself once the player has tapped the contents away.</summary>
+/// <summary>
+/// The page on which a chest is opened. It closes itself once the player has tapped the contents away, and brings back
+/// the store that the chest was bought in.
+/// </summary>
 public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDestroyHandler
 {
     private readonly ChestViewV2 _chestView;
     private Action? _callback;
     private bool _tycoonUpdated;
+    private bool _fromStore;
 
     /// <param name="callback">Runs once, however the page ends.</param>
     public ChestAnimationGamePage(string name, Reward chestReward, Action? callback)
@@ -25,9 +30,15 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
 
     public void OnScreen()
     {
-        if (Context.ScreenManager.TopMostNonBlankForm is { } form and not GameForm)
+        switch (Context.ScreenManager.TopMostNonBlankForm)
         {
-            Context.ScreenManager.PopForm(form, animated: false);
+            case IAPPopup store:
+                _fromStore = true;
+                store.Active = false;
+                break;
+            case { } form and not GameForm:
+                Context.ScreenManager.PopForm(form, animated: false);
+                break;
         }
 
         _chestView.Animate(UpdateTycoon);
@@ -71,5 +82,10 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
         }
 
         callback.SafeInvoke();
+        if (_fromStore && Context.ScreenManager.GetForm<IAPPopup>() is { IsDisposed: false } store)
+        {
+            _fromStore = false;
+            store.Active = true;
+        }
     }
 }
