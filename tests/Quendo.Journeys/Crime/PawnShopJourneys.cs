@@ -104,6 +104,37 @@ public static class PawnShopJourneys
     }
 
     [Journey]
+    public static void A_double_click_on_craft_makes_one_item_though_the_next_card_slides_under_it(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Items.Clear();
+                (club.Items[RolledNewspaper], club.Items[Notebook]) = (4, 7);
+            }
+        );
+        OpenShop(game);
+        var guards = game.WaitFor<ShopItemV2CardView>(card => card.Item?.Id == PlasticGuards);
+        game.Run(1);
+        var spot = guards.CraftButton.SceneObject.Transform.WorldRect.Center;
+        game.Host.Click(spot);
+        game.WaitUntil(() => Crafting(PlasticGuards) is not null, description: "the guards to be crafted");
+        game.WaitUntil(
+            () => HitTest.Topmost(spot) is { } hit && hit.IsChildOf(CardOf(game, Chalkboard).CraftButton.SceneObject),
+            description: "the chalkboard's craft button to slide under the pointer"
+        );
+        game.Host.Click(spot);
+        game.Run(1);
+        game.Screenshot("pawn-shop-double-click");
+        Assert.Null(Crafting(Chalkboard));
+        Assert.Equal(7, Held(Notebook));
+
+        game.Run(1);
+        game.Host.Click(CardOf(game, Chalkboard).CraftButton.SceneObject.Transform.WorldRect.Center);
+        game.WaitUntil(() => Crafting(Chalkboard) is not null, description: "a later click to craft the chalkboard");
+    }
+
+    [Journey]
     public static void Gear_that_no_player_could_wear_is_crafted_only_when_asked_twice(GameDriver game)
     {
         game.StartWithRichClub(
@@ -440,6 +471,9 @@ public static class PawnShopJourneys
         ?? 0;
 
     private static ItemCrafting? Crafting(int itemType) => TycoonHelper.MyTycoon.ItemSet?.GetCraftingData(itemType);
+
+    private static ShopItemV2CardView CardOf(GameDriver game, int itemType) =>
+        game.WaitFor<ShopItemV2CardView>(card => card.Item?.Id == itemType);
 
     private static bool IsOnCard(UIView view, int itemType) =>
         view.Parent is ShopItemV2CardView card && card.Item?.Id == itemType;

@@ -10,6 +10,9 @@ public sealed partial class ShopItemV2CardView : UIView
     private const int SecondsPerHour = 3600;
     private const int HighestTier = 7;
 
+    // Longer than the gap between the two clicks of a double click.
+    private static readonly TimeSpan ReboundClickHold = TimeSpan.FromMilliseconds(500);
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(ShopItemV2CardView));
 
     private readonly UIView _containerPnl;
@@ -39,6 +42,8 @@ public sealed partial class ShopItemV2CardView : UIView
     private readonly Action<Item, ItemComposite> _craftItemCallback;
     private Item? _item;
     private ItemComposite? _craftedFromItemComposite;
+    private bool _showsCrafting;
+    private TimeSpan? _reboundAt;
 
     public ShopItemV2CardView(string name, Action<Item, ItemComposite> callback)
         : base(name)
@@ -111,7 +116,15 @@ public sealed partial class ShopItemV2CardView : UIView
 
     public void Update(Item item)
     {
-        _item = ArgChecker.NotNull(item);
+        ArgChecker.AssertArgNotNull(item);
+        var crafting = CraftingRecipe.CraftingOf(item);
+        var end = crafting?.EndTime ?? 0;
+        if (_item is { } shown && (shown.Id != item.Id || _showsCrafting != end >= 1))
+        {
+            _reboundAt = Time.Uptime;
+        }
+
+        (_item, _showsCrafting) = (item, end >= 1);
         _starsImg.LoadImageAsync(ItemsCardsSprite.GetImagePart($"star_0{Math.Clamp(item.Tier, 1, HighestTier)}"));
         var tierColor = Colors.GetItemColorByTier(item.Tier);
         _shadowImg.Active = true;
@@ -124,8 +137,6 @@ public sealed partial class ShopItemV2CardView : UIView
         _itemEffect1Lbl.Active = true;
         _itemEffect1Lbl.Text = TycoonStringsHelper.GetItemEffect1ShortDescription(item);
 
-        var crafting = CraftingRecipe.CraftingOf(item);
-        var end = crafting?.EndTime ?? 0;
         if (end >= 1)
         {
             _craftTimeLbl.Update(end);
@@ -166,6 +177,11 @@ public sealed partial class ShopItemV2CardView : UIView
     public void CraftItem()
     {
         Log.Info("Craft click");
+        if (JustMoved())
+        {
+            return;
+        }
+
         if (_item is { } item && _craftedFromItemComposite is { } source)
         {
             _craftItemCallback.SafeInvoke(item, source);
@@ -175,6 +191,11 @@ public sealed partial class ShopItemV2CardView : UIView
     public void SpeedUpCraftItem()
     {
         Log.Info("Speed up click");
+        if (JustMoved())
+        {
+            return;
+        }
+
         if (_item is { } item && TycoonHelper.Me() is { } me)
         {
             var end = me.ItemSet?.GetEndCraftingTime(item.Id) ?? 0;
@@ -185,6 +206,11 @@ public sealed partial class ShopItemV2CardView : UIView
     public void OnWatchClick()
     {
         Log.Info("Watch video click");
+        if (JustMoved())
+        {
+            return;
+        }
+
         _watchBtn.Enabled = false;
         if (_item is not { } item)
         {
@@ -199,6 +225,12 @@ public sealed partial class ShopItemV2CardView : UIView
         };
         Context.Invoke(this, new ShowRewardedVideoEventArgs(RewardedVideoType.CraftItem, state));
     }
+
+    /// <summary>
+    /// Whether the card has just taken another item or turned to or from a crafting, as the strip reorders after a
+    /// craft: a click then was meant for what stood under the pointer before.
+    /// </summary>
+    private bool JustMoved() => Time.Uptime - _reboundAt < ReboundClickHold;
 
     private void UpdateRecipe(Item item, int held)
     {
