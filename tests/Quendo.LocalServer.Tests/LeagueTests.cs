@@ -77,25 +77,28 @@ public sealed class LeagueTests : ServerTest
     }
 
     [Fact]
-    public void The_social_bar_lists_the_other_clubs_of_the_season_as_league_friends_and_a_friend_once()
+    public void The_social_bar_lists_the_other_clubs_of_the_season_as_league_friends_rivals_among_them_and_a_friend_once()
     {
         const int LeagueFriend = 2;
         var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
         var others = league.List("stndglst.itm").Select(row => row.Text("tysum.id")).Where(id => id != MyId).ToList();
-        var (friend, known) = Server.Edit(world =>
+        var (friend, rival, friends) = Server.Edit(world =>
         {
             var me = world.PlayerClub;
-            var other = world.GetClub(others.First(id => !me.FriendIds.Contains(id) && !me.RivalIds.Contains(id)));
-            world.Befriend(me, other);
-            return (other.Id, me.FriendIds.Concat(me.RivalIds).ToHashSet());
+            var strangers = others.Where(id => !me.FriendIds.Contains(id) && !me.RivalIds.Contains(id)).ToList();
+            world.Befriend(me, world.GetClub(strangers[0]));
+            me.RivalIds.Add(strangers[1]);
+            return (strangers[0], strangers[1], me.FriendIds.ToHashSet());
         });
 
-        var entries = Refresh().List("tyd.frdd.frdinf");
+        var refreshed = Refresh();
+        var entries = refreshed.List("tyd.frdd.frdinf");
         Assert.Equal(entries.Length, entries.Select(entry => entry.Text("tyid")).Distinct().Count());
         Assert.Equal(
-            others.Where(id => !known.Contains(id)).Order(),
+            others.Where(id => !friends.Contains(id)).Order(),
             entries.Where(entry => entry.Number("frdtp") == LeagueFriend).Select(entry => entry.Text("tyid")).Order()
         );
+        Assert.Contains(rival, refreshed.List("tyd.ty.ntfst.ntf").Select(feud => feud.Text("tysum.id")));
         Assert.NotEqual(LeagueFriend, entries.Single(entry => entry.Text("tyid") == friend).Number("frdtp"));
     }
 

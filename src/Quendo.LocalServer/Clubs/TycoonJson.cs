@@ -138,15 +138,16 @@ internal static class TycoonJson
             ["dynmcv"] = WireObject.Wrap("credtomny", StoreEndpoints.MoneyPacks(club)),
         };
 
-    /// <summary>The friends, the rivals and, for the social bar's league tab, the other clubs of the league season.</summary>
+    /// <summary>
+    /// The friends, the rivals and, for the social bar's league tab, the other clubs of the league season. A rival who
+    /// plays in the season is listed as a league club, since the rivals tab reads the feuds and would lose nothing,
+    /// while the league tab would lose him; a friend stays a friend.
+    /// </summary>
     private static WireObject Friends(Club club, World world)
     {
-        string[] known = [.. club.FriendIds, .. club.RivalIds];
-        string[] league =
-        [
-            .. LeagueRules.SeasonOf(world, club)?.ClubIds.Where(id => id != club.Id && !known.Contains(id)) ?? [],
-        ];
-        string[] ids = [.. known, .. league];
+        var season = LeagueRules.SeasonOf(world, club)?.ClubIds.Where(id => id != club.Id).ToHashSet() ?? [];
+        string[] ids = [.. club.FriendIds, .. club.RivalIds, .. season];
+        ids = [.. ids.Distinct()];
         return new()
         {
             ["chng"] = true,
@@ -156,8 +157,8 @@ internal static class TycoonJson
                 ["tyid"] = id,
                 ["frdtp"] =
                     club.FriendIds.Contains(id) ? InGameFriend
-                    : club.RivalIds.Contains(id) ? RivalFriend
-                    : LeagueFriend,
+                    : season.Contains(id) ? LeagueFriend
+                    : RivalFriend,
                 ["cngft"] = club.FriendIds.Contains(id) && SocialRules.CanSendGift(world, club, id),
             }),
         };

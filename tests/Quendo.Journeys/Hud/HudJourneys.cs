@@ -1,6 +1,7 @@
 using Quendo.Common.Enums;
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Inbox.UI;
+using Quendo.QRV.Components.League.UI;
 
 namespace Quendo.Journeys.Hud;
 
@@ -66,6 +67,25 @@ public static class HudJourneys
         var opens = TycoonHelper.Startup.FacilitiesData.GetFacilityData(FacilityType.LEAGUES)!.EffectiveUnlockLevel;
         game.WaitFor(GameDriver.TextOf("SOCIAL_LEAGUE_LOCKED_STR", opens));
         Assert.Equal(TycoonHelper.MIN_LEAGUE_LEVEL, opens);
+    }
+
+    [Journey]
+    public static void The_league_tab_lists_the_clubs_of_the_season_that_are_rivals_too(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Enter(FacilityType.LEAGUES);
+        game.WaitFor<LeagueGamePageView>();
+        game.Back();
+        game.TapNamed("Friends");
+        game.TapNamed("League");
+        var rivals = TycoonHelper.MyTycoon.Notifications!.Rivals.Select(rival => rival.Id).ToHashSet();
+        game.WaitUntil(
+            () => game.Views<TycoonView>().Any(portrait => rivals.Contains(portrait.TycoonSummary?.Id ?? "")),
+            description: "a rival among the league's clubs"
+        );
+        game.Run(2);
+        game.Screenshot("hud-league-tab");
+        Assert.False(game.Shows(GameDriver.TextOf("SOCIAL_NO_LEAGUE_RIVALS_STR")));
     }
 
     [Journey]
