@@ -47,6 +47,7 @@ public static class UniversityJourneys
         game.WaitUntilGone<BackstoryForm>();
         Assert.Equal(BackstoryCharacter.PRO, TycoonHelper.MyTycoon.BackstoryCharacter);
         game.Screenshot("university-mentor");
+        BonusReadsAsOnePhrase(game);
 
         var gold = TycoonHelper.MyTycoon.Gold;
         var conspirator = FindCard(game, page, SkillType.CONSPIRATOR);
@@ -116,5 +117,17 @@ public static class UniversityJourneys
         }
 
         throw new JourneyException($"No card of {skill} on {page.Name}");
+    }
+
+    /// <summary>The mentor's bonus stays on one line, and its caption follows the text as it is drawn.</summary>
+    private static void BonusReadsAsOnePhrase(GameDriver game)
+    {
+        var bonus = game.WaitFor<TitleView>(title => title is { Name: "BonusVal", ActiveInHierarchy: true }).LabelObj;
+        var caption = game.WaitFor<UILabel>(label => label is { Name: "BonusText", ActiveInHierarchy: true });
+        var text = bonus.TextObj;
+        var drawnWidth = text.PreferredWidth * text.RenderedFontSize / text.FontSize;
+        var textEnd = bonus.Transform.WorldRect.X + drawnWidth;
+        Assert.Equal(1, text.LineCount);
+        Assert.InRange(caption.Transform.WorldRect.X - textEnd, 0, 6);
     }
 }

@@ -89,6 +89,9 @@ public sealed partial class UniversityGamePageView
         _upgradeBtn.Click.AddListener(OnUpgradeClick);
         _bonusTitle = Add(CreateStrip("BonusVal"));
         _bonusTitle.Alignment = TextAlignment.MiddleLeft;
+
+        // The bonus reads as one phrase with its caption, which follows it on the same line.
+        _bonusTitle.LabelObj.WordWrap = false;
         _bonusLbl = Add(
             new UILabel("BonusText", UIDefaults.BodyFont, Strings.Instance["SKILLS_BONUS_STR"])
             {
@@ -188,7 +191,8 @@ public sealed partial class UniversityGamePageView
         );
         _bonusTitle.PerformLayout();
         var text = _bonusTitle.TextRect;
-        var textWidth = _bonusTitle.LabelObj.PreferredSize.X;
+        // Best fit draws a text too wide for its room smaller, never wider than the room.
+        var textWidth = Math.Min(_bonusTitle.LabelObj.PreferredSize.X, text.Width);
         _bonusLbl.Size = new Vector2(BonusCaptionWidth, BonusCaptionHeight).ScaleHiDpi();
         _bonusLbl.LocalPosition = new Vector2(
             _bonusTitle.Left + text.X + textWidth + BonusCaptionGap.ScaleHiDpi(),
