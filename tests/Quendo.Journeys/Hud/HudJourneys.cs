@@ -146,4 +146,26 @@ public static class HudJourneys
         game.WaitFor<CityView>(city => city.IsMe);
         game.WaitUntil(() => !game.WaitFor<GameForm>().ItembarOpen, description: "the toolbox to close");
     }
+
+    [Journey]
+    public static void The_toolbox_opens_at_home_on_the_tab_it_had_before_a_visit(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var components = DarkvaleFootballContext.Context.GameComponent;
+        game.TapNamed("Items");
+        game.TapNamed("Defend");
+        game.Visit(TycoonHelper.MyTycoon.Notifications!.Rivals[0].Id);
+        Assert.Equal(ItemCategory.Vandalize, components.SelectedItemsBarTab);
+
+        game.Back();
+        game.WaitFor<CityView>(city => city.IsMe && city == components.TopGamePageView);
+        if (!components.ItembarOpen)
+        {
+            game.TapNamed("Items");
+        }
+
+        game.WaitUntil(() => components.ItembarOpen, description: "the toolbox open at home");
+        game.Screenshot("hud-items-home-after-visit");
+        Assert.Equal(ItemCategory.Defend, components.SelectedItemsBarTab);
+    }
 }

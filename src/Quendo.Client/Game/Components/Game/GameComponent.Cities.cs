@@ -103,6 +103,7 @@ public sealed partial class GameComponent
         {
             Form.GoHomePage(animated: true);
             Form.ToggleItemsBar(false);
+            RestoreHomeItemsTab();
             Finish();
             return;
         }
@@ -121,7 +122,7 @@ public sealed partial class GameComponent
             PushGamePage(city, loading, OnPushed);
         }
 
-        Form.SelectedItemsBarTab = ItemCategory.Vandalize;
+        SelectVisitingItemsTab();
 
         void OnPushed()
         {

@@ -118,6 +118,7 @@ public sealed partial class GameComponent
         }
 
         form.GoHomePage(e.Animated);
+        RestoreHomeItemsTab();
     }
 
     private void NavigateBackwards(bool animated)
@@ -125,7 +126,11 @@ public sealed partial class GameComponent
         Form.PopTopGamePage(animated);
         if (IsVisiting)
         {
-            Form.SelectedItemsBarTab = ItemCategory.Vandalize;
+            SelectVisitingItemsTab();
+        }
+        else if (Form.TopGamePageView is CityView)
+        {
+            RestoreHomeItemsTab();
         }
 
         if (TycoonHelper.MyTycoon.State == TycoonState.TUTORIAL)

@@ -35,6 +35,9 @@ public sealed partial class GameComponent : ComponentBase
 
     private static ScreenManager Screens => Context.ScreenManager;
 
+    /// <summary>The toolbox's tab at home while another's city is shown; null at home.</summary>
+    private ItemCategory? _homeItemsTab;
+
     /// <summary>The tycoon whom requests name: the one whose city is shown.</summary>
     private static string SelectedId => (TycoonHelper.Selected() ?? TycoonHelper.MyTycoon).Id;
 
@@ -136,6 +139,23 @@ public sealed partial class GameComponent : ComponentBase
         {
             Log.Info("Clearing game form member");
             GameForm = null;
+        }
+    }
+
+    /// <summary>Opens the toolbox on the vandal's tools in another's city, and keeps the tab chosen at home.</summary>
+    private void SelectVisitingItemsTab()
+    {
+        _homeItemsTab ??= Form.SelectedItemsBarTab;
+        Form.SelectedItemsBarTab = ItemCategory.Vandalize;
+    }
+
+    /// <summary>Gives the toolbox back the tab it had before a visit, since the vandal's tools serve no purpose at home.</summary>
+    private void RestoreHomeItemsTab()
+    {
+        if (_homeItemsTab is { } tab)
+        {
+            _homeItemsTab = null;
+            Form.SelectedItemsBarTab = tab;
         }
     }
 }
