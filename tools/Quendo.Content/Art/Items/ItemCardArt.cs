@@ -48,7 +48,8 @@ internal sealed class ItemCardArt : IContentSource
         atlas.Icon("money_store1", Prop.Cash);
         atlas.Icon("player_xp", Prop.Marked(player, Doubled));
         atlas.Icon("prison_time", Prop.Marked(Prop.PrisonBars, Prop.Stopwatch(Gold)));
-        atlas.Icon("quality_icon", Prop.Marked(Prop.FiveStar(Gold), down));
+        // A bribe's chance of taking, which the item raises.
+        atlas.Icon("quality_icon", Prop.Marked(Prop.FiveStar(Gold), Prop.UpArrow(Green)));
         atlas.Icon("reduce_age", Prop.Marked(Prop.Calendar, Prop.Badge(Green, MaterialIconKind.Rewind)));
         atlas.Icon(
             "reduce_building_time",
