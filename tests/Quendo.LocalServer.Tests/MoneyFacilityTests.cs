@@ -100,6 +100,23 @@ public sealed class MoneyFacilityTests : ServerTest
     }
 
     [Fact]
+    public void The_museum_tells_the_share_of_clubs_that_have_come_as_far_as_the_club()
+    {
+        LogInToNewClub((world, club) => club.Level = 127);
+        var (beginners, veterans, founded) = Server.Edit(world =>
+        {
+            var clubs = world.Clubs.Where(club => club.IsFounded).ToList();
+            return (clubs.Count(club => club.Level >= 5), clubs.Count(club => club.Level >= 80), clubs.Count);
+        });
+        Assert.True(veterans < beginners, "every club is a veteran");
+
+        var museum = Do($"GET /achievements?tycoon_id={MyId}&ty_version=0").List("achd.achtplst.achtp");
+        var oldHand = museum.Single(card => card.Text("id") == "30");
+        Assert.Equal(5, oldHand.Number("crachlv.lv"));
+        Assert.Equal(Math.Round(100.0 * veterans / founded, 1), oldHand["tach"]!.GetValue<double>(), 1);
+    }
+
+    [Fact]
     public void A_sponsor_pays_when_signed_runs_for_its_matches_and_then_rests()
     {
         LogInToNewClub((world, club) => world.Advance(club));

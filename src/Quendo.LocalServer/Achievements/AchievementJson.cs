@@ -30,7 +30,7 @@ internal static class AchievementJson
             ["id"] = kind.Id.ToString(CultureInfo.InvariantCulture),
             ["nm"] = kind.Name,
             ["ord"] = place,
-            ["tach"] = AchievementRules.ShareEarned(world, kind),
+            ["tach"] = AchievementRules.ShareEarned(world, kind, level),
             ["crval"] = Math.Min(goal, AchievementRules.Count(world, club, kind.Measure)),
             ["tval"] = goal,
             ["crachlv"] = level > 0 ? Level(kind, level) : null,

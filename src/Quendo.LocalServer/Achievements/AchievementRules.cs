@@ -57,11 +57,14 @@ internal static class AchievementRules
             _ => 0,
         };
 
-    /// <summary>The share of clubs, in per cent, that have reached the achievement's first level.</summary>
-    public static double ShareEarned(World world, AchievementKind kind)
+    /// <summary>
+    /// The share of clubs, in per cent, that have reached a level of the achievement: the level that the museum's card
+    /// shows beside it, or the first.
+    /// </summary>
+    public static double ShareEarned(World world, AchievementKind kind, int level = 1)
     {
         var clubs = world.Clubs.Where(club => club.IsFounded).ToList();
-        var earned = clubs.Count(club => Level(world, club, kind) > 0);
+        var earned = clubs.Count(club => Level(world, club, kind) >= Math.Max(1, level));
         return clubs.Count == 0 ? 0 : Math.Round(100.0 * earned / clubs.Count, 1);
     }
 
