@@ -36,6 +36,17 @@ public sealed class WindowPlayer : IDisposable
         return found!;
     }
 
+    /// <summary>Everything of that label in the latest look, left to right.</summary>
+    public IReadOnlyList<Sight> All(string label) =>
+        Looks is [.., var now]
+            ?
+            [
+                .. (JsonSerializer.Deserialize<Sight[]>(now[WatchedGame.SightsPrefix.Length..]) ?? [])
+                    .Where(sight => sight.Label.Equals(label, StringComparison.OrdinalIgnoreCase))
+                    .OrderBy(sight => sight.X),
+            ]
+            : [];
+
     public void Click(string label)
     {
         var target = WaitFor(label);
