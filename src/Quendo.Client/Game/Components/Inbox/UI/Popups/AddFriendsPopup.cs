@@ -144,7 +144,15 @@ public sealed class AddFriendsPopup : Popup, IUserCodeInputPopup
 
     public void ShowConfirmationState(ITycoonSummary tycoon)
     {
-        _tycoon = ArgChecker.NotNull(tycoon);
+        ArgChecker.NotNull(tycoon);
+        // A player cannot befriend himself, so his own code is refused before he is asked to add himself.
+        if (tycoon.Id == TycoonHelper.Me()?.Id)
+        {
+            ShowRefusedState(Strings.Instance["ADD_FRIEND_OWN_CODE_STR"]);
+            return;
+        }
+
+        _tycoon = tycoon;
         ShowInput(false);
         _inputStateLbl.Active = false;
         _tycoonView.Update(tycoon);
@@ -154,16 +162,7 @@ public sealed class AddFriendsPopup : Popup, IUserCodeInputPopup
         ShowConfirmation(true);
     }
 
-    public void ShowFailedState()
-    {
-        ShowConfirmation(false);
-        ShowInput(true);
-        _sendInputBtn.Enabled = true;
-        _sendInputBtn.ToggleOverrideViewActive(false);
-        _inputStateLbl.Text = Strings.Instance["ADD_FRINED_CONFIRMATION_FAILED_STR"];
-        _inputStateLbl.Color = Colors.RedTextColor;
-        _inputStateLbl.Active = true;
-    }
+    public void ShowFailedState() => ShowRefusedState(Strings.Instance["ADD_FRINED_CONFIRMATION_FAILED_STR"]);
 
     public void ShowRequestSentState()
     {
@@ -275,6 +274,18 @@ public sealed class AddFriendsPopup : Popup, IUserCodeInputPopup
         _tycoonIdTxtBx.Text = "";
         _sendInputBtn.Enabled = false;
         _sendInputBtn.ToggleOverrideViewActive(false);
+    }
+
+    private void ShowRefusedState(string reason)
+    {
+        _tycoon = null;
+        ShowConfirmation(false);
+        ShowInput(true);
+        _sendInputBtn.Enabled = true;
+        _sendInputBtn.ToggleOverrideViewActive(false);
+        _inputStateLbl.Text = reason;
+        _inputStateLbl.Color = Colors.RedTextColor;
+        _inputStateLbl.Active = true;
     }
 
     private void ShowInput(bool shown) => _tycoonIdLbl.Active = _tycoonIdTxtBx.Active = _sendInputBtn.Active = shown;
