@@ -98,6 +98,35 @@ public static class FriendJourneys
         Assert.DoesNotContain(id, game.Server.Edit(world => world.PlayerClub.FriendIds.ToList()));
     }
 
+    [Journey]
+    public static void The_own_code_is_refused_at_once_and_its_copy_note_leaves_it_in_sight(GameDriver game)
+    {
+        var clipboard = new Clipboard();
+        game.Services.Add(clipboard);
+        game.StartWithRichClub();
+        var own = TycoonHelper.MyTycoon.Uid;
+
+        game.TapNamed("MenuBtn");
+        game.Tap("Add friends");
+        var popup = game.WaitFor<AddFriendsPopup>();
+        game.TapNamed("TycoonIdTbx");
+        game.Type(own);
+        game.WaitUntil(() => popup.CanSend, description: "the own code typed");
+        game.Tap("Add");
+        game.WaitFor("That is your own code.");
+        game.Screenshot("add-friends-own-code");
+        Assert.False(popup.IsConfirming, "The player is asked to add himself");
+        Assert.True(popup.CanSend, "The code is kept to be mended");
+
+        game.TapNamed("Copy");
+        var note = game.WaitFor<ToastForm>().Transform.WorldRect;
+        game.Screenshot("add-friends-code-copied", 0.5);
+        Assert.Equal(own, clipboard.Text);
+        var code = game.WaitFor<UILabel>(label => label.Text == own && IsIn<AddFriendsPopup>(label));
+        Assert.False(code.Transform.WorldRect.Overlaps(note), "The note hides the code it copied");
+        Assert.False(popup.TitleStrip.Transform.WorldRect.Overlaps(note), "The note hides the popup's title");
+    }
+
     /// <summary>Whether a view lies inside one of a class, such as a popup or a bar.</summary>
     internal static bool IsIn<T>(UIView view)
     {

@@ -40,7 +40,8 @@ public sealed class ToastForm : Form, IScreenHandler
 
     /// <summary>
     /// The toast's usual height, unless it would lie across the popup under it, whose buttons or title it would hide: then
-    /// just below that popup where there is room, else just above it, else on the popup above its buttons.
+    /// just below that popup where there is room, else just above it, else on the popup above its buttons, or under its
+    /// title when it has no buttons.
     /// </summary>
     private float ChooseBottom()
     {
@@ -61,11 +62,18 @@ public sealed class ToastForm : Form, IScreenHandler
             covered.Transform.WorldRect,
             (rect, button) => rect.Union(button.Transform.WorldRect)
         );
-        var overButtons = buttons.Count > 0 ? buttons.Max(button => button.Transform.WorldRect.YMax) : bottom;
         var gap = PopupGap.ScaleHiDpi();
+        var popupTop =
+            covered.HasTitle && covered.TitleStrip.Active
+                ? covered.TitleStrip.Transform.WorldRect.Y
+                : covered.Transform.WorldRect.YMax;
+        // A popup without a row of buttons keeps what matters in its lower part, such as a code beside its copy button,
+        // so the toast then goes under its title.
+        var onPopup =
+            buttons.Count > 0 ? buttons.Max(button => button.Transform.WorldRect.YMax) + gap : popupTop - gap - Height;
         return bottom >= area.YMax || bottom + Height <= area.Y ? bottom
             : area.Y - gap - Height >= gap ? area.Y - gap - Height
             : area.YMax + gap + Height <= ScreenHelper.Height ? area.YMax + gap
-            : overButtons + gap;
+            : onPopup;
     }
 }
