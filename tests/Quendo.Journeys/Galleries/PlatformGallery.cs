@@ -11,7 +11,7 @@ public static class PlatformGallery
 
         AndroidHelper.SendSmsMessage("Join my club");
 
-        game.WaitFor("There is no app on this computer that can do that.");
+        game.WaitFor("Sharing and e-mail are not available on this computer.");
         game.Screenshot("no-app");
     }
 }
