@@ -104,5 +104,28 @@ public sealed class ProfileTests : ServerTest
         Assert.EndsWith("%", crimes[0].Text("p1"));
     }
 
+    [Fact]
+    public void A_crime_never_tried_shows_no_rate_and_one_tried_shows_its_share_won()
+    {
+        LogInToNewClub();
+        string[] Rates() =>
+            [
+                .. Profile()
+                    .List("typrfd.tyinfgrplst.tyinfgrp")[1]
+                    .List("grpinf.inf")
+                    .Take(3)
+                    .Select(stat => stat.Text("p1")),
+            ];
+
+        Assert.Equal(["-", "-", "-"], Rates());
+        Server.Edit(world =>
+        {
+            var record = world.PlayerClub.Record;
+            (record.Attacks, record.AttacksWon) = (4, 1);
+            (record.Bribes, record.BribesWon) = (3, 0);
+        });
+        Assert.Equal(["25%", "-", "0%"], Rates());
+    }
+
     private JsonNode Profile() => Do($"GET /tycoon_profile?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}");
 }

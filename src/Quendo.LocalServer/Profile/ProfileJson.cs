@@ -79,6 +79,7 @@ internal static class ProfileJson
 
     private static string Place(int place) => place > 0 ? $"#{place.ToString(CultureInfo.InvariantCulture)}" : "-";
 
+    // A crime never tried has no rate: "0%" would read as every try failed.
     private static string Rate(int won, int tried) =>
-        tried == 0 ? "0%" : $"{(won * 100 / tried).ToString(CultureInfo.InvariantCulture)}%";
+        tried == 0 ? "-" : $"{(won * 100 / tried).ToString(CultureInfo.InvariantCulture)}%";
 }
