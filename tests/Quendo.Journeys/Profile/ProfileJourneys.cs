@@ -121,6 +121,22 @@ public static class ProfileJourneys
         Assert.Equal(PaidPattern, Me.ClubEmblem?.TextureId);
     }
 
+    [Journey]
+    public static void Crimes_never_tried_show_no_success_rate(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => (club.Record.Attacks, club.Record.AttacksWon) = (3, 1));
+        OpenOwnProfile(game);
+        game.Views<UIGridView>()
+            .First(grid => grid.Name == "ScrollView" && grid.Parent is ProfileGamePageView)
+            .ScrollToEnd(animated: false);
+        game.WaitFor("ATTACKS");
+        game.Screenshot("profile-crimes-untried");
+        var rates = game.Views<UILabel>()
+            .Where(label => label.Name == "Score" && label.Active)
+            .Select(label => label.Text);
+        Assert.Equal(["Success 33%", "Success -", "Success -"], rates);
+    }
+
     private static void PlayASeason(LocalServer.ClubRecord record)
     {
         (record.TournamentWins, record.BestLeague, record.League, record.LeaguePosition) = (2, 2, 3, 4);
