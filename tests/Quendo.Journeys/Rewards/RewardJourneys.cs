@@ -67,6 +67,26 @@ public static class RewardJourneys
     }
 
     [Journey]
+    public static void The_road_names_each_kind_of_scout_token_as_the_scout_does(GameDriver game)
+    {
+        const int AdvancedTokenLevel = 24;
+        game.StartWithNewClub((_, club) => (club.Level, club.CollectedLevel) = (12, 12));
+        game.Tap<XPComponentView>();
+        // The road's cells are used again as it scrolls, so each name is read while its stop is in sight.
+        var basic = game.WaitFor<LevelRoadCell>(cell => cell.Level == 12).Prize.Name;
+        game.Screenshot("level-road-scout-tokens", settleSeconds: 1);
+        var road = game.Views<UIGridView>().First(grid => grid.Parent is LevelUpV2GamePage);
+        road.ScrollToItem(AdvancedTokenLevel - 1, animated: false, UIGridView.ScrollToAlignment.Middle);
+        var advanced = game.WaitFor<LevelRoadCell>(cell => cell.Level == AdvancedTokenLevel).Prize.Name;
+        game.Screenshot("level-road-advanced-scout-tokens", settleSeconds: 1);
+        Assert.Equal(
+            [GameDriver.TextOf("REWARD_NAME_BASIC_SCOUT_STR"), GameDriver.TextOf("REWARD_NAME_ADVANCED_SCOUT_STR")],
+            [basic, advanced],
+            StringComparer.CurrentCultureIgnoreCase
+        );
+    }
+
+    [Journey]
     public static void Every_kind_of_stop_on_the_road_is_collected(GameDriver game)
     {
         const int LastLevel = 30;
