@@ -152,6 +152,16 @@ public static class TacticsJourneys
     }
 
     [Journey]
+    public static void A_locked_formation_names_the_skill_to_learn(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.Skills[Skill.Tactician] = 0);
+        OpenTactics(game);
+        game.TapNamed("ChangeFormationBtn");
+        game.WaitFor("Learn Tactician 1");
+        game.Screenshot("formations-locked", 1);
+    }
+
+    [Journey]
     public static void A_rivals_players_answer_but_cannot_be_moved(GameDriver game)
     {
         var rivalId = "";
