@@ -3,14 +3,15 @@ namespace Quendo.LocalServer;
 /// <summary>What the computer's managers say in the chat.</summary>
 internal static class ChatLines
 {
+    // The server is told only that a friend was written to, never what was written, so each answer fits any message.
     public static readonly string[] Answers =
     [
-        "Ha, fair enough. Good luck with your next match!",
+        "Good to hear from you. Good luck with your next match!",
         "Busy day at the club, but thanks for the message.",
         "Send me a gift now and then and I'll return the favour.",
         "My scouts say your team is getting stronger. Watch out.",
         "Can't talk long, the police are sniffing around my stadium.",
-        "Agreed. Let's keep an eye on the league table.",
+        "Thanks for writing. See you in the league table!",
     ];
 
     public static readonly string[] RoomLines =
