@@ -31,6 +31,12 @@ public static class OfferJourneys
 
         game.Tap(GameDriver.Dollars(2.99m));
         game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
+        game.Screenshot("offer-test-purchase", 1);
+        var (dialog, under) = (game.WaitFor<MessagePopup>().Transform.WorldRect, offer.Transform.WorldRect);
+        Assert.True(
+            dialog.X <= under.X && dialog.Y <= under.Y && dialog.XMax >= under.XMax && dialog.YMax >= under.YMax,
+            "The offer's waiting line shows around the test dialog"
+        );
         game.Tap("Complete");
         game.WaitUntil(() => Me.Gold == gold + 1200, description: "the offer's gold");
         game.WaitUntil(() => offer.KitData?.Available == 2, description: "one offer fewer");

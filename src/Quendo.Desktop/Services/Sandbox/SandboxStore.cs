@@ -86,7 +86,7 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
             answer => Answer(answer is >= 0 ? (Outcome)answer : Outcome.Cancel, product, accountId, offerId)
         )
         {
-            Size = DialogSize.ScaleHiDpi(),
+            Size = SizeOver(),
         };
         dialog.SetTitle(Strings.Instance["TEST_PURCHASE_TITLE_STR"], width: TitleWidth);
         UIHelper.PushForm(dialog, animated: true);
@@ -95,6 +95,20 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     public void ConfirmPendingPurchase(StoreProduct product) { }
 
     public void FinishAdditionalTransaction(string productId, string? transactionId) { }
+
+    /// <summary>
+    /// The dialog's size, grown to cover the popup that it opens over, whose own waiting line would otherwise show
+    /// around its buttons.
+    /// </summary>
+    private static Vector2 SizeOver()
+    {
+        var size = DialogSize.ScaleHiDpi();
+        var under = QuendoContext
+            .Context.ScreenManager.Forms.Where(form => !form.IsPassive && !form.IsDisposed)
+            .OfType<Popup>()
+            .FirstOrDefault(popup => popup.Active);
+        return under is null ? size : Vector2.Max(size, under.Size);
+    }
 
     private static PopupButton Button(string key, StretchButtonAsset asset) =>
         new(Strings.Instance[key], asset, UIDefaults.ButtonFont, UIDefaults.TEXT_SIZE_SMALL);
