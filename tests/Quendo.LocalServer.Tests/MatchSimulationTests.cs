@@ -31,7 +31,9 @@ public sealed class MatchSimulationTests
             {
                 int[] goals = [.. Minutes(side, Incident.Goal), .. Minutes(other, Incident.OwnGoal)];
                 Assert.Equal(side.Goals, goals.Length);
-                Assert.Empty(goals.Concat(Minutes(side, Incident.Miss)).Except(side.ShotMinutes));
+                // Shots on target hold every goal of the side and no shot that went wide.
+                Assert.Empty(goals.Except(side.ShotMinutes));
+                Assert.Empty(Minutes(side, Incident.Miss).Intersect(side.ShotMinutes));
                 Assert.All(Events(side), happened => Assert.InRange(happened.Minute, 1, 89));
                 Assert.All(
                     Events(side).SelectMany(happened => happened.Commentary),

@@ -96,17 +96,22 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
         return true;
     }
 
+    // The report counts shots on target: a goal or a save. A near miss goes wide and is not counted.
     private void Shoot(MatchSide side, MatchSide other, double edge)
     {
-        side.ShotMinutes.Add(_minute);
         var shooter = Choose(side.OnPitch, ShotWeights);
         if (dice.Chance(GoalChance * Math.Pow(edge, 1.5)))
         {
+            side.ShotMinutes.Add(_minute);
             Score(shooter, side, other);
         }
         else if (dice.Chance(NearMissChance))
         {
             Note(Incident.Miss, shooter, side, other);
+        }
+        else
+        {
+            side.ShotMinutes.Add(_minute);
         }
     }
 
