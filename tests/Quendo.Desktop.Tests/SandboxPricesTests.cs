@@ -28,4 +28,12 @@ public sealed class SandboxPricesTests
         (culture.NumberFormat.NumberDecimalSeparator, culture.NumberFormat.NumberGroupSeparator) = (".", ",");
         Assert.Contains("4.99", SandboxPrices.Format(4.99m, culture));
     }
+
+    [Theory]
+    [InlineData(9.99, 0.3, 6.99)]
+    [InlineData(9.99, 0.5, 4.99)]
+    [InlineData(4.99, 0, 4.99)]
+    [InlineData(4.99, 1.5, 0)]
+    public void A_discount_takes_its_share_off_to_the_cent(double dollars, float share, double paid) =>
+        Assert.Equal((decimal)paid, SandboxPrices.Discounted((decimal)dollars, share));
 }

@@ -110,9 +110,17 @@ public static class OfferJourneys
         game.StartWithNewClub();
         game.Receive(new VIPInfoAlert { Trigger = "upgrade" });
         game.WaitFor<VIPDetailsPopup>();
-        game.WaitFor(GameDriver.Dollars(9.99m));
+
+        // The first pass costs what its badge says.
+        game.WaitFor(GameDriver.TextOf("VIP_DISCOUNT_STR", 30));
+        game.WaitFor(GameDriver.Dollars(6.99m));
         game.Screenshot("offer-vip-offered");
-        game.Tap(GameDriver.Dollars(9.99m));
+        game.Tap(GameDriver.Dollars(6.99m));
+        game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
+        Assert.Contains(
+            game.Views<UILabel>().Where(label => Social.FriendJourneys.IsIn<MessagePopup>(label)),
+            label => label.Text.Contains(GameDriver.Dollars(6.99m), StringComparison.Ordinal)
+        );
         game.Tap("Complete");
         game.WaitFor<VIPSuccessPopup>();
         game.Screenshot("offer-vip-bought");
@@ -136,6 +144,10 @@ public static class OfferJourneys
         game.Tap(Strings.Instance["YES_STR"]);
         game.WaitFor<VIPDetailsPopup>();
         Assert.Empty(game.Views<VIPExpiredPopup>());
+        Assert.Equal(
+            (0f, GameDriver.Dollars(9.99m)),
+            (Me.VIPData!.Discount, TycoonStringsHelper.FormatIAPCost(StartupIAPData.VipId, 0))
+        );
     }
 
     [Journey]

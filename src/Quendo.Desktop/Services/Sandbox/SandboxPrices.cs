@@ -41,6 +41,10 @@ internal static class SandboxPrices
         return dollars.ToString("C", format);
     }
 
+    /// <summary>A price less a share of it, to the cent.</summary>
+    public static decimal Discounted(decimal dollars, float share) =>
+        Math.Round(dollars * (1 - (decimal)Math.Clamp(share, 0, 1)), 2, MidpointRounding.ToZero);
+
     /// <summary>An offer's product ends in its price in whole dollars; anything unknown is free.</summary>
     public static decimal Of(string productId) =>
         Listed.TryGetValue(productId, out var price) ? price

@@ -137,9 +137,16 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         };
     }
 
+    /// <summary>
+    /// A product at its price for this player: the VIP pass costs less by the discount that the server offers on a
+    /// first pass, as a store's introductory price would.
+    /// </summary>
     private static StoreProduct Product(string productId)
     {
-        var price = SandboxPrices.Of(productId);
+        var price =
+            TycoonHelper.Me()?.VIPData is { Discount: > 0 } pass && pass.IAP == productId
+                ? SandboxPrices.Discounted(SandboxPrices.Of(productId), pass.Discount)
+                : SandboxPrices.Of(productId);
         return new StoreProduct(
             productId,
             SandboxPrices.Format(price, CultureInfo.CurrentCulture),
