@@ -11,7 +11,7 @@ internal static class ChatLines
         "Send me a gift now and then and I'll return the favour.",
         "My scouts say your team is getting stronger. Watch out.",
         "Can't talk long, the police are sniffing around my stadium.",
-        "Thanks for writing. See you in the league table!",
+        "Thanks for writing. See you on the pitch!",
     ];
 
     public static readonly string[] RoomLines =
