@@ -127,6 +127,58 @@ public static class FriendJourneys
         Assert.False(popup.TitleStrip.Transform.WorldRect.Overlaps(note), "The note hides the popup's title");
     }
 
+    [Journey]
+    public static void An_invitation_by_mail_or_share_carries_the_players_own_code(GameDriver game)
+    {
+        var mailer = new Mailer();
+        var clipboard = new Clipboard();
+        game.Services.Add(mailer);
+        game.Services.Add(clipboard);
+        game.StartWithRichClub();
+        var code = TycoonHelper.MyTycoon.Uid;
+
+        game.TapNamed("Messages");
+        var page = game.WaitFor<InboxGamePageView>();
+        game.Tap(page.GetTab(SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE));
+        game.Tap("Add friends");
+        game.WaitFor<AddFriendsPopup>();
+        game.TapNamed("EmailInviteBtn");
+        var mail = Assert.Single(mailer.Opened);
+        Assert.StartsWith("mailto:", mail, StringComparison.Ordinal);
+        Assert.EndsWith(Uri.EscapeDataString($":\n{code}"), mail, StringComparison.Ordinal);
+
+        game.TapNamed("MoreInviteBtn");
+        game.WaitFor<ToastForm>();
+        game.Screenshot("invite-shared", 0.5);
+        Assert.EndsWith($"\n{code}", clipboard.Text, StringComparison.Ordinal);
+    }
+
+    /// <summary>A mail app that takes every letter that it is given.</summary>
+    private sealed class Mailer : Quendo.Engine.Platform.IAppLauncher
+    {
+        public event Action<string>? OpenFailed
+        {
+            add { }
+            remove { }
+        }
+
+        public List<string> Opened { get; } = [];
+
+        public bool CanOpenUrl(string url) => true;
+
+        public bool OpenUrl(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
+
+        public bool IsAppInstalled(string packageName) => false;
+
+        public bool Share(string chooserTitle, string subject, string text) => false;
+
+        public bool SendMessengerMessage(string message) => false;
+    }
+
     /// <summary>Whether a view lies inside one of a class, such as a popup or a bar.</summary>
     internal static bool IsIn<T>(UIView view)
     {
