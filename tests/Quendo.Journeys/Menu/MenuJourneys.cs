@@ -65,6 +65,21 @@ public static class MenuJourneys
     }
 
     [Journey]
+    public static void The_music_credit_leaves_the_settings_close_button_in_sight(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenSettings(game);
+        var settings = game.Views<SettingsPopup>().Single();
+        game.TapNamed("MusicCredits");
+        game.WaitFor<GeneralInfoPopup>();
+        game.Screenshot("settings-music-credit", 0.5);
+        Assert.Equal(1, settings.CloseButton.GetCanvasGroup().Alpha);
+        game.Back();
+        game.WaitUntilGone<GeneralInfoPopup>();
+        Assert.Equal(1, settings.CloseButton.GetCanvasGroup().Alpha);
+    }
+
+    [Journey]
     public static void The_policy_and_the_terms_are_read_from_the_games_own_server(GameDriver game)
     {
         var browser = new Browser();

@@ -149,8 +149,8 @@ public sealed partial class ScreenManager
     }
 
     /// <summary>
-    /// Tells each form whether a popup lies over it. A loading screen or a toast covers nothing: the popup under it is
-    /// still the one that the player deals with.
+    /// Tells each form whether a popup lies over it. A loading screen, a toast or a balloon covers nothing: the popup
+    /// under it is still the one that the player deals with.
     /// </summary>
     private void TellCoveredForms()
     {
@@ -158,8 +158,9 @@ public sealed partial class ScreenManager
         foreach (var form in Forms.Where(form => !form.IsDisposed && !form.IsAnimatingOut))
         {
             form.OnCoveredChanged(covered, byPanel);
-            covered |= form is Popup { IsPassive: false };
+            // A balloon points at what lies under it, which stays as it was, its close button too.
             byPanel |= form is Popup { IsPassive: false } and not BalloonPopup;
+            covered |= byPanel;
         }
     }
 
