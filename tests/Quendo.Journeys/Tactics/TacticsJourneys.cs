@@ -130,6 +130,11 @@ public static class TacticsJourneys
 
         page = OpenTactics(game);
         Assert.Equal(LineupType.SECONDARY, page.Tactics.ChosenLineup);
+        game.Screenshot("tactics-second-lineup");
+
+        // The two line-ups of the first team are numbered, so that neither reads as the B team's eleven.
+        lineupSwitch = game.WaitFor<SwitchButton>();
+        Assert.Equal(("1", "2"), (lineupSwitch.ToggledText, lineupSwitch.ToggledOffText));
         game.Tap<SwitchButton>();
         Save(game);
         Assert.Equal(first, Describe(page));
