@@ -74,7 +74,6 @@ public class ValidationTests : RulesTest
 
     [Theory]
     [InlineData("boots", "rival", "ERROR_MSG_CANNOT_IMPROVE_RIVAL_STR")]
-    [InlineData("boots", "me", "ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR")]
     [InlineData("bat", "me", "ERROR_MSG_CANNOT_HARM_OWN_CLUB_STR")]
     [InlineData("bat", "rival", "ERROR_MSG_TARGET_ALREADY_INJURED_STR")]
     [InlineData("bomb", "rival", "ERROR_MSG_VANDALIZE_ITEM_WRONG_CONTEXT_STR")]
@@ -104,6 +103,25 @@ public class ValidationTests : RulesTest
         Assert.False(TycoonHelper.ApplyItemOnPlayer(Items[item], player, false, null));
         Run(1);
         Assert.True(Shows(Strings.Instance[error]));
+    }
+
+    [Fact]
+    public void Gear_above_his_potential_is_refused_with_the_most_stars_that_he_may_wear()
+    {
+        var player = new Player(PlayerPosition.CF)
+        {
+            Id = "p",
+            TycoonId = "me",
+            Age = 24,
+            Potential = PlayerPotential.P1,
+        };
+        TycoonHelper.MyTycoon.ItemSet = Holding(Boots);
+
+        Assert.False(TycoonHelper.ApplyItemOnPlayer(Boots, player, false, null));
+        Run(1);
+        Assert.True(
+            Shows("This item is too advanced for a player of his potential. He can wear items of up to 2 stars.")
+        );
     }
 
     [Fact]

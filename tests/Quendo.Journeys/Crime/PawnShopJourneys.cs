@@ -343,7 +343,8 @@ public static class PawnShopJourneys
 
         game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Improve"));
         game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == PaddedGuards), Drop);
-        game.WaitFor("This item is too advanced for a player of his potential.");
+        game.WaitFor(GameDriver.TextOf("ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR", 2));
+        game.Screenshot("item-gear-above-potential", 0.5);
         game.Tap("OK");
         Assert.Equal(1, Held(PaddedGuards));
     }

@@ -179,6 +179,11 @@ internal static partial class TemplateCatalogue
             Client("REGEN_QUESTS_V2_CONFIRM_STR", Count, Count),
             Client("SAVED_GAME_DAMAGED_STR", SaveFolders, SaveFiles, SetAsideCopies, WorldFiles, ChangesFiles),
             Client("ERROR_MSG_PAGE_OPEN_YOURSELF_STR", WebAddresses),
+            // Items: a player of potential P wears gear of up to P + 1 stars.
+            Client(
+                "ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR",
+                new Numbers("the most stars of the gear that he may wear", () => [2, 3, 4, 5, 6, 7])
+            ),
             // Competitions, leagues and tournaments
             Client("TOURNAMENT_MATCH_COUNT_STR", Count, Count),
             Client("LEAGUE_PROMOTION_EXTRA_STR", Count, Count),

@@ -3,6 +3,7 @@ namespace Quendo.QRV.Utils;
 public static partial class TycoonHelper
 {
     private const int YoungestAge = 20;
+    private const string AbovePotential = "ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR";
 
     public static bool ValidateApplyItemOnCityContext(Item item) =>
         IsItemForFacility(item)
@@ -40,7 +41,7 @@ public static partial class TycoonHelper
             return false;
         }
 
-        return Unless(FindImproveObjection(player, itemData));
+        return !RefusesImprove(player, itemData);
     }
 
     /// <summary>
@@ -59,9 +60,23 @@ public static partial class TycoonHelper
             return true;
         }
 
-        return Unless(
-            players.Select(player => FindImproveObjection(player, item)).FirstOrDefault(found => found is not null)
+        return players.FirstOrDefault(player => FindImproveObjection(player, item) is not null) is not { } first
+            || !RefusesImprove(first, item);
+    }
+
+    /// <summary>Tells why the player may not take the item, if he may not; gear above his potential names his limit.</summary>
+    private static bool RefusesImprove(Player player, Item item)
+    {
+        if (FindImproveObjection(player, item) is not { } objection)
+        {
+            return false;
+        }
+
+        var text = Strings.Instance[objection];
+        UIErrorHelper.ShowErrorPopup(
+            objection == AbovePotential ? text.FormatSafe(GetHighestItemTier(player.Potential)) : text
         );
+        return true;
     }
 
     /// <summary>The ids of the players on whom a dragged item cannot be used; null when there are none.</summary>
@@ -120,8 +135,7 @@ public static partial class TycoonHelper
             ItemSubCategory.PLAYER_AGE or ItemSubCategory.PLAYER_POSITION when player.IsSyndicatePlayer =>
                 "ERROR_MSG_CANNOT_IMPROVE_SYNDICATE_PLAYER_STR",
             ItemSubCategory.PLAYER_AGE when player.Age <= YoungestAge => "ERROR_MSG_CANNOT_REDUCE_AGE_STR",
-            _ when IsBoundByPotential(item) && item.Tier > GetHighestItemTier(player.Potential) =>
-                "ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR",
+            _ when IsBoundByPotential(item) && item.Tier > GetHighestItemTier(player.Potential) => AbovePotential,
             _ => ItemEffectToPlayerAttribute(item.SubCategory) is { } attribute
                 ? FindMentalLimit(player, attribute)
                 : null,
