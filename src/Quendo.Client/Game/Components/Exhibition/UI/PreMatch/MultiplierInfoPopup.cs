@@ -6,6 +6,10 @@ public sealed class MultiplierInfoPopup : ExplanationBalloon
     private const float IconSize = 25;
     private const float CaptionHeight = 14;
     private const float SkillSize = 36;
+    private const float LineHeight = 30;
+    private const float LineGap = 4;
+    private const float LineInset = 48;
+    private static readonly Vector2 LineIconSize = new(31.5f, 25);
 
     private readonly SkillView? _skillView;
     private readonly UILabel _textLbl;
@@ -27,11 +31,13 @@ public sealed class MultiplierInfoPopup : ExplanationBalloon
             AddText("EffectTitle", Strings.Instance["TOOLTIP_MULTIPLIER_MULTIPLY_STR"], FontStyle.Bold),
             AddPlate("EffectBg"),
             [
-                AddColumn("Stats", GeneralSprite.MatchStat, "TOOLTIP_MULTIPLIER_STATS_STR"),
                 AddColumn("Xp", GeneralSprite.Xp, "TOOLTIP_MULTIPLIER_XP_STR"),
                 AddColumn("Money", GeneralSprite.Money, "TOOLTIP_MULTIPLIER_MONEY_STR"),
             ]
-        );
+        )
+        {
+            Line = AddColumn("Stats", GeneralSprite.MatchStat, "TOOLTIP_MULTIPLIER_STATS_STR"),
+        };
         _frequency = new Section(
             AddText("FrequencyTitle", Strings.Instance["TOOLTIP_MULTIPLIER_FREQUENCY_STR"], FontStyle.Bold),
             AddPlate("FrequencyBg"),
@@ -77,9 +83,30 @@ public sealed class MultiplierInfoPopup : ExplanationBalloon
             icon.SetFrame(left, caption.Top, columnWidth, IconSize.ScaleHiDpi());
         }
 
-        var top = Enclose(section.Plate, bottom, bottom + (CaptionHeight + IconSize).ScaleHiDpi());
-        return Stack(section.Title, top, gap: 3);
+        var top = bottom + (CaptionHeight + IconSize).ScaleHiDpi();
+        if (section.Line is var (lineIcon, lineCaption))
+        {
+            // A line of its own above the columns, its icon beside a caption that has the room of the whole line.
+            var iconSize = LineIconSize.ScaleHiDpi();
+            var captionWidth = InnerWidth - iconSize.X - LineInset.ScaleHiDpi();
+            var gap = LineGap.ScaleHiDpi();
+            var left = (Width - iconSize.X - gap - captionWidth) / 2;
+            lineCaption.SetFrame(left + iconSize.X + gap, top + 6.ScaleHiDpi(), captionWidth, LineHeight.ScaleHiDpi());
+            lineIcon.SetFrame(
+                left,
+                lineCaption.Bottom + ((lineCaption.Height - iconSize.Y) / 2),
+                iconSize.X,
+                iconSize.Y
+            );
+            top = lineCaption.Top;
+        }
+
+        return Stack(section.Title, Enclose(section.Plate, bottom, top), gap: 3);
     }
 
-    private sealed record Section(UILabel Title, UIImage Plate, (UIImage Icon, UILabel Caption)[] Columns);
+    private sealed record Section(UILabel Title, UIImage Plate, (UIImage Icon, UILabel Caption)[] Columns)
+    {
+        /// <summary>What the section tells first, on a line across it above the columns.</summary>
+        public (UIImage Icon, UILabel Caption)? Line { get; init; }
+    }
 }
