@@ -137,6 +137,21 @@ public sealed partial class UIStretchableButton : UIView, IButtonView
         OverrideCustomView?.CenterIn(Size);
     }
 
+    /// <summary>The width at which a plain caption shows whole at its largest size, for a button of a height.</summary>
+    public float? WidthForWholeCaption(float height)
+    {
+        if (_text is not { } text)
+        {
+            return null;
+        }
+
+        var size = text.FontSize;
+        text.FontSize = MaxFontSize;
+        var width = text.GetPreferredWidth(new Vector2(0, TextHeightShare * height)).X;
+        text.FontSize = size;
+        return width + (2 * SideMarginShare * height);
+    }
+
     private static float? PreferredWidthOf(UIView content) =>
         content switch
         {

@@ -27,7 +27,10 @@ public partial class Popup
     /// <summary>In the order of their descriptions, hidden ones included.</summary>
     public IReadOnlyList<IButtonView> Buttons => _buttons;
 
-    /// <summary>The width of a text button, in pixels. Buttons shrink when the row would not fit.</summary>
+    /// <summary>
+    /// The width of a text button, in pixels. Buttons widen for a caption that would not show whole, and shrink when
+    /// the row would not fit.
+    /// </summary>
     public float ButtonsWidth { get; set; } = DefaultButtonWidth.ScaleHiDpi();
 
     /// <summary>In pixels. The sides narrow the area that the row is centred in; bottom less top raises the row.</summary>
@@ -136,7 +139,16 @@ public partial class Popup
         var room = ContentWidth - ButtonsPadding.Horizontal;
         var imageButtons = shown.Count(button => button is UIButton);
         var roomForText = room - (gap * (shown.Count + 1)) - (imageButtons * height);
-        var textWidth = Math.Min(ButtonsWidth, roomForText / Math.Max(1, shown.Count - imageButtons));
+        // A caption that the usual width would shrink widens the text buttons alike, as far as the row has room.
+        var wholeCaption = shown
+            .OfType<UIStretchableButton>()
+            .Select(button => button.WidthForWholeCaption(height) ?? 0)
+            .DefaultIfEmpty(0)
+            .Max();
+        var textWidth = Math.Min(
+            Math.Max(ButtonsWidth, wholeCaption),
+            roomForText / Math.Max(1, shown.Count - imageButtons)
+        );
         foreach (var button in shown)
         {
             button.Size = new Vector2(button is UIButton ? height : textWidth, height);
