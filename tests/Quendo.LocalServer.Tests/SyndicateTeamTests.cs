@@ -148,11 +148,16 @@ public sealed class SyndicateTeamTests : ServerTest
                 .Select(player => player.Text("id"))
                 .Order()
         );
+        // The client knows a lent player by his flag, and keeps him from the B team and from a change of age.
+        Assert.Equal(
+            [squad[1], squad[2]],
+            players.Where(player => player.Flag("insyn")).Select(player => player.Text("id")).Order()
+        );
 
         Do($"POST /syndicate/member/leave?tycoon_id={MyId}");
         Assert.DoesNotContain(
             Do($"GET /tactics?tycoon_id={MyId}&ty_version=0").List("tctd.pllst.pl"),
-            player => player["synid"] is not null
+            player => player["synid"] is not null || player.Flag("insyn")
         );
     }
 

@@ -113,6 +113,7 @@ internal static class PlayerJson
             ["inlnup"] = club.Lineup.PlayerIds.Contains(player.Id),
             ["btmtrn"] = club.BTeam.IsAway(player.Id),
             ["synid"] = player.SyndicateId,
+            ["insyn"] = player.SyndicateId is not null,
         }
             .With(
                 Enum.GetValues<Stat>().Select(stat => Member(StatKeys[(int)stat], TeamStrength.Current(player, stat)))
