@@ -28,6 +28,7 @@ public static class ChatJourneys
         game.Tap("Send");
         game.WaitFor("Fancy a friendly next week?");
         game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
+        AssertInGameLanguage(Chat.GetMessages(friend.Id)!.First(message => message.From == friend.Id).Body);
         Assert.Equal(0, Chat.GetUnreadCountForTycoon(friend.Id));
         game.Screenshot("chat-conversation");
     }
@@ -198,6 +199,7 @@ public static class ChatJourneys
             () => Chat.GetGroupchatMessages().Any(message => message.From != me),
             "the welcome of a member"
         );
+        AssertInGameLanguage(Chat.GetGroupchatMessages().First(message => message.From != me).Body);
         Assert.Equal(0, Chat.GroupchatUnreadCount);
         Say(game, "Thanks! Who is lending a striker?");
         game.WaitForChat(
@@ -300,6 +302,23 @@ public static class ChatJourneys
         game.Type(text);
         game.Tap("Send");
         game.WaitFor(text);
+    }
+
+    /// <summary>
+    /// What the server's own clubs say reads in the game's language: a line of its chat table, or in English one of the
+    /// lines that the tables translate.
+    /// </summary>
+    private static void AssertInGameLanguage(string? body)
+    {
+        var english = GameDriver.Language == Languages.EnglishCode;
+        using var stream = typeof(LocalServer.LocalGameServer).Assembly.GetManifestResourceStream(
+            $"chat.{(english ? "de" : GameDriver.Language)}.json"
+        );
+        var table = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(stream!)!;
+        Assert.True(
+            (english ? (IEnumerable<string>)table.Keys : table.Values).Contains(body),
+            $"\"{body}\" is not in the game's language, {GameDriver.Language}"
+        );
     }
 
     internal static bool AnswerShown(GameDriver game) =>

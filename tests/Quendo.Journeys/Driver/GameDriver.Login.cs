@@ -35,7 +35,10 @@ public sealed partial class GameDriver
     {
         Server.Edit(world =>
         {
+            // The club speaks the game's language from the start, as one founded from the game does: what the
+            // server's clubs say before the game first calls, such as a syndicate's welcome, is then in that language.
             var club = world.PrepareClub(ManagerName, ClubName);
+            club.Language = Language;
             prepare?.Invoke(world, club);
         });
         Launch();
