@@ -60,6 +60,13 @@ internal static class MentalItemRules
     /// <summary>The attribute as it stands with the items that he wears for it, which the client shows.</summary>
     public static int Standing(Player player, Stat stat) => player[stat] + Worn(player, stat).Sum(item => item.Value);
 
+    /// <summary>
+    /// The attribute as it counts in a match with his items: they take it no higher than the highest, and never lower
+    /// one that stands above it already.
+    /// </summary>
+    public static int WithItems(Player player, Stat stat) =>
+        Math.Min(Standing(player, stat), Math.Max(player[stat], HighestAttribute));
+
     /// <summary>Refuses an item that would raise nothing or that his quality allows no more of; counts one that passes.</summary>
     public static void Admit(Player player, Item item)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quendo.LocalServer;
 
 /// <summary>The attribute totals of a club's line-up, worked out as the tactics screen does while it is edited.</summary>
@@ -12,6 +14,22 @@ internal sealed class TeamStrength
 
     private const int GoalkeepingWeight = 3;
 
+    /// <summary>The physical attribute that gear of each sub-category improves.</summary>
+    private static readonly Dictionary<int, Stat> GearUses = new()
+    {
+        [1] = Stat.Goalkeeping,
+        [2] = Stat.Tackling,
+        [3] = Stat.Speed,
+        [4] = Stat.Shooting,
+        [5] = Stat.Passing,
+        [6] = Stat.Creativity,
+    };
+
+    /// <summary>Gear by its item id, with the attribute that it improves.</summary>
+    private static readonly FrozenDictionary<int, (Item Item, Stat Stat)> GearById = ItemTable
+        .All.Where(item => item.Category == ItemCategory.Improve && GearUses.ContainsKey(item.Family.Use))
+        .ToFrozenDictionary(item => item.Id, item => (item, GearUses[item.Family.Use]));
+
     /// <param name="training">The percent that training adds to each physical attribute; none when left out.</param>
     public TeamStrength(Club club, IReadOnlyDictionary<Stat, double>? training = null)
     {
@@ -19,7 +37,13 @@ internal sealed class TeamStrength
         AverageLevel = Starters.Length == 0 ? 0 : (int)Starters.Average(starter => starter.Player.Level);
         IsBalanced = Starters.All(starter => Math.Abs(starter.Player.Level - AverageLevel) <= BalancedLevelSpread);
         TalentFactor = (float)(
-            0.5 + (Starters.Sum(starter => starter.Player[Stat.Talent]) / (double)Lineup.Size * 0.5 / 100)
+            0.5
+            + (
+                Starters.Sum(starter => AsPlayed(starter.Player, starter.Position, Stat.Talent))
+                / (double)Lineup.Size
+                * 0.5
+                / 100
+            )
         );
         Totals = Enum.GetValues<Stat>()
             .ToDictionary(
@@ -67,16 +91,29 @@ internal sealed class TeamStrength
     public double AdvantageOver(TeamStrength other) => Attack / (Attack + other.Defence);
 
     // The client rounds in single precision, and its totals must not jump when the server's arrive.
+    // The items that a player wears count as they do on the line-up screen: gear adds its percentage of the attribute
+    // as he plays it, a mental item its points up to the attribute's highest.
     private static int AsPlayed(Player player, Position position, Stat stat)
     {
         var fit = (float)PlayerTable.Fit(player.Position, position);
-        return stat switch
+        if (stat < Stat.Loyalty)
         {
-            < Stat.Loyalty => Math.Max(1, (int)(Current(player, stat) * fit)),
-            Stat.Temperament or Stat.Intelligence or Stat.Leadership => (int)(player[stat] * (1 - (1 - fit) / 2)),
-            _ => player[stat],
-        };
+            var value = Current(player, stat) * fit;
+            var bonus = Gear(player, stat).Sum(item => (int)MathF.Floor(value * item.Value / 100));
+            return Math.Max(1, (int)MathF.Floor(value) + bonus);
+        }
+
+        var standing = MentalItemRules.WithItems(player, stat);
+        return stat is Stat.Temperament or Stat.Intelligence or Stat.Leadership
+            ? (int)(standing * (1 - (1 - fit) / 2))
+            : standing;
     }
+
+    /// <summary>The gear that he wears for a physical attribute.</summary>
+    private static IEnumerable<Item> Gear(Player player, Stat stat) =>
+        from id in player.WornItems
+        where GearById.TryGetValue(id, out var gear) && gear.Stat == stat
+        select GearById[id].Item;
 
     private long Total(Stat stat, Formation formation, double trainingPercent)
     {

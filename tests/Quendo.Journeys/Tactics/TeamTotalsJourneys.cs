@@ -1,7 +1,10 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Tactics;
+using Quendo.QRV.Components.Tactics.UI;
 
 namespace Quendo.Journeys;
+
+using FacilityType = Common.Enums.FacilityType;
 
 /// <summary>The totals that the tactics page works out must not jump when the server's arrive.</summary>
 public static class TeamTotalsJourneys
@@ -20,6 +23,10 @@ public static class TeamTotalsJourneys
 
         Compare("out of position", club => Array.Reverse(club.Lineups[club.ChosenLineup].PlayerIds));
         Compare("unbalanced", club => Starter(club, 5).Level += 10);
+        // Gear for each physical attribute, and mental items that take some attributes past their highest.
+        Compare("with items", club => Starters(club).ForEach(player => player.WornItems.AddRange(Items)));
+        game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        game.Screenshot("tactics-totals-with-items", settleSeconds: 1);
         foreach (var injury in (int[])[1, 2, 5])
         {
             Compare(
@@ -40,6 +47,11 @@ public static class TeamTotalsJourneys
             Assert.Equal(Describe(situation, tactics.FormationStats), Describe(situation, totals));
         }
     }
+
+    private static readonly int[] Items = [1006, 1018, 1027, 1034, 1041, 1048, 6002, 6003, 6004, 6006, 6007, 6028];
+
+    private static List<LocalServer.Player> Starters(Club club) =>
+        [.. Enumerable.Range(0, Lineup.Size).Select(slot => Starter(club, slot))];
 
     private static void Edit(Club club, Func<Lineup, Lineup> change) =>
         club.Lineups[club.ChosenLineup] = change(club.Lineups[club.ChosenLineup]);
