@@ -284,6 +284,32 @@ public static class PawnShopJourneys
     }
 
     [Journey]
+    public static void A_player_lent_to_the_syndicate_keeps_his_age_and_the_game_says_why_before_asking(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.Items.Clear();
+                club.Items[ForgedPassport] = 1;
+                var star = StarOf(club);
+                (star.Age, star.Level) = (31, club.Players.Max(player => player.Level) + 1);
+                world.JoinComputerSyndicate(club);
+            }
+        );
+        OpenStrikerProfile(game);
+        game.TapNamed("Items");
+        game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Mental"));
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == ForgedPassport), Drop);
+
+        game.WaitFor("You can't change his age or position while he is lent to your syndicate.");
+        Assert.Empty(game.Views<ReducePlayerAgePopup>());
+        game.Screenshot("item-lent-player-refused");
+        game.Tap("OK");
+        Assert.Equal(1, Held(ForgedPassport));
+        game.Server.Edit(world => Assert.Equal(31, StarOf(world.PlayerClub).Age));
+    }
+
+    [Journey]
     public static void An_item_that_no_player_can_take_is_refused_before_a_target_is_picked(GameDriver game)
     {
         game.StartWithRichClub(
