@@ -17,6 +17,8 @@ public static class ChatOutsideClientJourneys
     private const string First = "First from my phone";
     private const string Second = "Second from my phone";
     private const string Third = "And a third, while you look elsewhere";
+    private const string Fourth = "Four in a row, then";
+    private const string ReadBeforeClosing = "Read this before you go";
 
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
@@ -226,6 +228,108 @@ public static class ChatOutsideClientJourneys
         game.Run(1);
         Assert.Equal(0, Chat.UnreadCount);
     }
+
+    [Journey(HasOwnTest = true, AfterRestart = nameof(Come_back_to_every_message_not_yet_read))]
+    public static void Close_the_game_with_messages_not_yet_read(GameDriver game)
+    {
+        if (!OutsideClient.IsInstalled)
+        {
+            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
+        }
+
+        game.UseOwnChatServer();
+        game.StartWithRichClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        var (me, friend, other) = TwoComputerFriends(game);
+
+        // A friend on his phone writes twice while the player is in his city, and does not read them.
+        using var outside = OutsideClient.Start();
+        var phone = outside.Connect(
+            "friend",
+            ChatPlan.Jid(friend),
+            game.Server.ChatPasswordOf(friend),
+            game.Server.Chat!.ClientPort
+        );
+        Assert.True(phone.IsLoggedIn, outside.Errors);
+        var to = $"to='{ChatPlan.Jid(me)}' type='chat'";
+        phone.Send($"<message {to} id='u1'><body>{First}</body></message>");
+        phone.Send($"<message {to} id='u2'><body>{Second}</body><active xmlns='{ChatStates}'/></message>");
+        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(friend) == 2, "the friend's messages to count");
+
+        // Another friend's word is read before the game closes.
+        game.Server.ChatAsComputer(other, me, ReadBeforeClosing);
+        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(other) == 1, "the other friend's message to count");
+        OpenMessagesTab(game);
+        var otherName = Partners().Single(partner => partner.Id == other).FullName;
+        game.WaitFor(otherName);
+        game.Tap(otherName);
+        WaitForHistory(game, ReadBeforeClosing);
+        Assert.Equal(0, Chat.GetUnreadCountForTycoon(other));
+        Assert.Equal(2, Chat.UnreadCount);
+        game.Screenshot("chat-unread-before-closing");
+    }
+
+    public static void Come_back_to_every_message_not_yet_read(GameDriver game)
+    {
+        game.UseOwnChatServer();
+        var (me, friend, other) = TwoComputerFriends(game);
+        game.WaitForChatServer();
+
+        // While the game is closed the friend writes twice more, and his phone sends one of the first again.
+        using var outside = OutsideClient.Start();
+        var phone = outside.Connect(
+            "friend",
+            ChatPlan.Jid(friend),
+            game.Server.ChatPasswordOf(friend),
+            game.Server.Chat!.ClientPort
+        );
+        Assert.True(phone.IsLoggedIn, outside.Errors);
+        var to = $"to='{ChatPlan.Jid(me)}' type='chat'";
+        phone.Send($"<message {to} id='u2'><body>{Second}</body></message>");
+        phone.Send($"<message {to} id='u3'><body>{Third}</body></message>");
+        phone.Send($"<message {to} id='u4'><body>{Fourth}</body></message>");
+        phone.Roster();
+
+        // Back in the game, the two read live and the two kept while away count, each once; the read one does not.
+        game.Resume();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(friend) == 4, "every unread message to count");
+        game.Run(1);
+        Assert.Equal(4, Chat.GetUnreadCountForTycoon(friend));
+        Assert.Equal(0, Chat.GetUnreadCountForTycoon(other));
+        Assert.Equal(4, Chat.UnreadCount);
+        OpenMessagesTab(game);
+        var page = game.WaitFor<QRV.Components.Inbox.UI.InboxGamePageView>();
+        var name = Partners().Single(partner => partner.Id == friend).FullName;
+        game.WaitFor(name);
+        Assert.Equal(4, page.GetTab(Quendo.Common.Enums.SocialMessageType.IN_GAME_TEXT_MESSAGE).UnreadCount);
+        game.Screenshot("chat-unread-after-restart");
+
+        game.Tap(name);
+        WaitForHistory(game, Fourth);
+        var conversation = Chat.GetMessages(friend)!.Where(message => message.From == friend).ToList();
+        Assert.Equal([First, Second, Third, Fourth], conversation.Select(message => message.Body));
+        Assert.Equal(0, Chat.UnreadCount);
+        game.Screenshot("chat-unread-read-after-restart");
+
+        // Read now, they count no more when the chat logs in again.
+        Chat.Disconnect();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect again");
+        game.Run(1);
+        Assert.Equal(0, Chat.UnreadCount);
+    }
+
+    /// <summary>The player and two of his computer friends, the same in every stage of a journey.</summary>
+    private static (string Me, string Friend, string Other) TwoComputerFriends(GameDriver game) =>
+        game.Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var friends = club
+                .FriendIds.Where(id => world.GetClub(id).Kind == LocalServer.ClubKind.Computer)
+                .Take(2)
+                .ToList();
+            return (club.Id, friends[0], friends[1]);
+        });
 
     private static bool IsFrom(System.Xml.Linq.XElement stanza, string name, string bareJid) =>
         stanza.Name.LocalName == name && Jid.Bare((string?)stanza.Attribute("from")) == bareJid;

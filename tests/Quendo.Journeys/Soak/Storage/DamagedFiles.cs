@@ -20,7 +20,7 @@ internal sealed class DamagedFiles : Round
     private static readonly string[] Stores = ["data", "cache", "server"];
 
     /// <summary>The ends of the names of the chat's files: only a start after damage to one of them needs the chat.</summary>
-    private static readonly string[] ChatFiles = ["cht_roster.json", "_live.data", "_arch.data"];
+    private static readonly string[] ChatFiles = ["cht_roster.json", "cht_unread.json", "_live.data", "_arch.data"];
 
     /// <summary>The server's save, which is never started over when damaged.</summary>
     private static readonly string[] Save = ["world.json", "world.changes"];

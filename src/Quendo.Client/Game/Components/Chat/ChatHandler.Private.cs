@@ -48,6 +48,8 @@ public sealed partial class ChatHandler
             _rosterMap[tycoonId] = 0;
         }
 
+        ForgetUnread(tycoonId);
+
         ChatUtils.InvokeEvent(new ChatUnreadCountChangedEventArgs(UnreadCount));
     }
 
@@ -141,6 +143,12 @@ public sealed partial class ChatHandler
     {
         Log.InfoFormat("OnRosterEnd [Count: {0}]", _rosterMap.Count);
         _fetchingRoster = false;
+        if (RestoreUnreadMarks())
+        {
+            Log.InfoFormat("Unread messages restored [Total: {0}]", UnreadCount);
+            ChatUtils.InvokeEvent(new ChatUnreadCountChangedEventArgs(UnreadCount));
+        }
+
         ChatUtils.InvokeEvent(new ChatRosterUpdatedEventArgs());
         _keptSince = NowAsUtc;
         Try(_client.RequestOfflineHeaders);
@@ -277,6 +285,7 @@ public sealed partial class ChatHandler
         ChatUtils.InvokeEvent(new ChatMessageEventArgs(received));
         _rosterMap[fromId] = count + 1;
         UnreadCount++;
+        MarkUnread(fromId, message.Id);
         if (_isTakingOfflineMessages)
         {
             Log.DebugFormat("inc unread count [Id: {0}] [Tycoon: {1}] [Total: {2}]", fromId, count + 1, UnreadCount);

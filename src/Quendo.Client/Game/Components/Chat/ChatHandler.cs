@@ -50,6 +50,13 @@ public sealed partial class ChatHandler : IDisposable
     private readonly Dictionary<string, int> _rosterMap = [];
     private readonly Dictionary<string, Dictionary<string, long>> _fullRosterUpdateMap;
     private Dictionary<string, long>? _myRosterUpdateMap;
+    private readonly string _unreadFilePath;
+
+    /// <summary>Per own tycoon id: partner tycoon id -> the ids of his messages not read yet.</summary>
+    private readonly Dictionary<string, Dictionary<string, List<string>>> _fullUnreadMap;
+
+    /// <summary>The inner map of the logged-in tycoon; absent before login and after logout.</summary>
+    private Dictionary<string, List<string>>? _myUnreadMap;
     private readonly Dictionary<string, ArchiveFetch> _archiveFetches = [];
     private readonly Dictionary<string, DateTime> _messageReportMap = [];
     private bool _fetchingGroupchatHistory;
@@ -82,6 +89,8 @@ public sealed partial class ChatHandler : IDisposable
         _messageHandler = new ChatMessagesHandler();
         _rosterUpdateFilePath = Path.Combine(AppDefs.WorkingDirectory, "cht_roster.json");
         _fullRosterUpdateMap = LoadRosterTimes() ?? MigratedRosterTimes() ?? [];
+        _unreadFilePath = Path.Combine(AppDefs.WorkingDirectory, "cht_unread.json");
+        _fullUnreadMap = LoadUnreadMarks();
         Init();
         _client = new XmppClient(new XmppSettings(ChatUtils.GetServerAddress(), AppDefs.ChatPort, ChatUtils.SERVER));
         RegisterNotifications();
@@ -234,6 +243,7 @@ public sealed partial class ChatHandler : IDisposable
         _receivedIds.Clear();
         _rosterMap.Clear();
         _myRosterUpdateMap = null;
+        _myUnreadMap = null;
         GroupchatMemberCount = 0;
         _groupchatUnreadCount = 0;
         UnreadCount = 0;
@@ -499,6 +509,12 @@ public sealed partial class ChatHandler : IDisposable
         }
 
         _myRosterUpdateMap = times;
+        if (!_fullUnreadMap.TryGetValue(e.TycoonId, out var unread))
+        {
+            _fullUnreadMap[e.TycoonId] = unread = [];
+        }
+
+        _myUnreadMap = unread;
         CheckConnection();
     }
 
