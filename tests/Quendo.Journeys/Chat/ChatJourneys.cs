@@ -111,6 +111,78 @@ public static class ChatJourneys
     }
 
     [Journey]
+    public static void What_the_player_was_typing_when_the_chat_dropped_waits_for_him(GameDriver game)
+    {
+        const string draft = "Kick-off moved to nine, tell the";
+        const string second = "Are you still there?";
+        game.UseOwnChatServer();
+        game.StartWithRichClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        var friend = Partners().First();
+        OpenMessagesTab(game);
+        game.WaitFor(friend.FullName);
+        game.Tap(friend.FullName);
+        WaitForHistory(game, "No messages yet. Say hello!");
+        game.TapNamed("MessageBtn");
+        game.Type(draft);
+
+        game.WhileChatServerIsDown(() =>
+        {
+            // The input goes with the chat, and what was typed stays in sight.
+            game.WaitFor("The chat is unavailable right now.");
+            Assert.DoesNotContain(
+                game.Views<UITextInput>(),
+                input => input.Name == "ChatTbx" && input.ActiveInHierarchy
+            );
+            game.WaitFor(Note(draft));
+            game.Screenshot("chat-draft-while-down", settleSeconds: 1);
+
+            // The game tries the chat again by itself; the words wait through every try.
+            game.WaitForChat(() => Chat.State != ChatState.DISCONNECTED, "another try at the chat");
+            Assert.True(game.Shows(Note(draft)));
+        });
+
+        // Back, the message button opens the input on the words, and the player goes on where he stopped.
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to reconnect");
+        game.WaitFor(Note(draft));
+        game.Screenshot("chat-draft-back", settleSeconds: 1);
+        game.TapNamed("MessageBtn");
+        Assert.Equal(draft, Input(game).Text);
+        Assert.False(game.Shows(Note(draft)));
+        game.Type(" team");
+        game.Tap("Send");
+        game.WaitFor($"{draft} team");
+        game.WaitForChat(
+            () => Chat.GetMessages(friend.Id)?.All(message => !message.IsPending) == true,
+            "the message to be sent"
+        );
+
+        // Enter, pressed in the very frame that the chat drops, sends nothing and loses nothing.
+        game.TapNamed("MessageBtn");
+        game.Type(second);
+        game.Host.Loop.Input.PressKey(Key.Enter);
+        Chat.Disconnect();
+        game.Host.Step();
+        game.Host.Loop.Input.ReleaseKey(Key.Enter);
+        game.Host.Step();
+        Assert.DoesNotContain(Chat.GetMessages(friend.Id)!, message => message.Body == second);
+        game.WaitFor(Note(second));
+        game.Screenshot("chat-draft-not-sent", settleSeconds: 0.3);
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect again");
+        game.TapNamed("MessageBtn");
+        Assert.Equal(second, Input(game).Text);
+        game.Tap("Send");
+        WaitForHistory(game, second);
+        game.Screenshot("chat-draft-sent", settleSeconds: 1);
+    }
+
+    /// <summary>The note that shows a message typed and not sent.</summary>
+    private static string Note(string draft) => GameDriver.TextOf("CHAT_DRAFT_STR", draft);
+
+    private static UITextInput Input(GameDriver game) =>
+        game.Views<UITextInput>().Single(input => input.Name == "ChatTbx");
+
+    [Journey]
     public static void A_conversation_whose_history_does_not_come_ends_in_the_notice(GameDriver game)
     {
         game.UseOwnChatServer();
@@ -207,6 +279,19 @@ public static class ChatJourneys
             "the room to confirm the message"
         );
         game.Screenshot("syndicate-chat", settleSeconds: 1.5);
+
+        // Put away with Escape, half a message waits in sight for the message button, cut where the line ends.
+        const string keeper = "And a keeper, since ours broke his wrist in training on Tuesday and is out for weeks";
+        game.TapNamed("MessageBtn");
+        game.Type(keeper);
+        game.Back();
+        game.WaitFor(Note(keeper));
+        game.Screenshot("syndicate-chat-draft", settleSeconds: 1);
+        game.TapNamed("MessageBtn");
+        Assert.False(game.Shows(Note(keeper)));
+        game.Type(", please");
+        game.Tap("Send");
+        game.WaitFor($"{keeper}, please");
     }
 
     [Journey(AfterRestart = nameof(Back_in_the_syndicate_room_the_player_counts_himself_again))]

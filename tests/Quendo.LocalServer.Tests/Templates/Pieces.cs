@@ -223,6 +223,11 @@ internal static partial class Pieces
 
     public static readonly PieceSource SyndicateCode = new AsTheyStand("a syndicate's code", () => ["4F7K2Q"]);
 
+    public static readonly PieceSource Drafts = new AsTheyStand(
+        "what the player typed into a chat and has not sent",
+        () => ["See you at eight", "Wer spielt heute?"]
+    );
+
     public static readonly PieceSource LeagueLetters = new AsTheyStand(
         "league letters",
         () => Enumerable.Range(1, LeagueRules.Layers).Select(layer => ((char)('A' + layer - 1)).ToString())

@@ -172,7 +172,8 @@ internal static partial class TemplateCatalogue
             .. CountedTexts.Select(key => Client(key, Count)),
             // Ad agency, auctions, B team, budget
             Client("ALERT_BIDDING_ENDED_STR", People),
-            // Calendar and the city
+            // Calendar, chat and the city
+            Client("CHAT_DRAFT_STR", Drafts),
             Client("CALENDAR_PLAYER_INJURY_STR", Injuries),
             Client("ALERT_FACILITY_UPGRADED_STR", Facilities, Count),
             Client("UPGRADE_VANDALIZED_STR", VandalizeItems),

@@ -1,8 +1,9 @@
 namespace Quendo.QRV.Components.Chat.UI;
 
 /// <summary>
-/// The input of a chat and its send button, which reads "Close" while nothing is typed: the inbox's chat and the
-/// syndicate's chat tab add its two controls and say what sending and closing do.
+/// The input of a chat and its send button, which reads "Close" while nothing is typed, and the note that keeps what
+/// was typed in sight while the input is put away: the inbox's chat and the syndicate's chat tab add its three
+/// controls and say what sending and closing do.
 /// </summary>
 internal sealed class ChatInputBar
 {
@@ -11,9 +12,10 @@ internal sealed class ChatInputBar
 
     /// <param name="input">The input, as <see cref="CreateInput"/> makes it.</param>
     /// <param name="sendButton">The button, as <see cref="CreateSendButton"/> makes it.</param>
-    public ChatInputBar(UITextInput input, UIButton sendButton, Action send, Action close)
+    /// <param name="note">The note, as <see cref="CreateDraftNote"/> makes it.</param>
+    public ChatInputBar(UITextInput input, UIButton sendButton, ChatDraftNote note, Action send, Action close)
     {
-        (Input, Send) = (input, sendButton);
+        (Input, Send, Note) = (input, sendButton, note);
         Input.OnValueChanged.AddListener(ShowSendOrClose);
         Input.OnSubmit.AddListener(_ => EngineBridgeBehaviour.QueueOnNextUpdate(send));
         Input.OnCancel.AddListener(_ => close());
@@ -23,6 +25,8 @@ internal sealed class ChatInputBar
     private UITextInput Input { get; }
 
     private UIButton Send { get; }
+
+    private ChatDraftNote Note { get; }
 
     /// <summary>The input, hidden until the bar opens.</summary>
     public static UITextInput CreateInput() =>
@@ -42,16 +46,24 @@ internal sealed class ChatInputBar
             Active = false,
         };
 
+    /// <summary>The note, hidden until the bar is put away with something typed in it.</summary>
+    public static ChatDraftNote CreateDraftNote() => new("DraftNote");
+
     /// <summary>Shows the bar with what was typed before, and puts the cursor in it.</summary>
     public void Open()
     {
         ShowSendOrClose(Input.Text);
+        Note.Active = false;
         Send.Active = Input.Active = true;
         Input.Activate();
     }
 
-    /// <summary>Hides the bar and keeps what was typed.</summary>
-    public void Hide() => Input.Active = Send.Active = false;
+    /// <summary>Hides the bar and keeps what was typed, which the note then shows.</summary>
+    public void Hide()
+    {
+        Input.Active = Send.Active = false;
+        Note.Show(Input.Text);
+    }
 
     /// <summary>Hides the bar and forgets what was typed.</summary>
     public void Clear()
@@ -60,12 +72,16 @@ internal sealed class ChatInputBar
         Hide();
     }
 
-    /// <summary>The input runs from <paramref name="left"/> to a gap before <paramref name="right"/> less the button's width; the button ends at <paramref name="sendRight"/>.</summary>
+    /// <summary>
+    /// The input runs from <paramref name="left"/> to a gap before <paramref name="right"/> less the button's width;
+    /// the button ends at <paramref name="sendRight"/>. The note stands where the input does.
+    /// </summary>
     public void SetFrames(float left, float right, float sendRight, float bottom, float height)
     {
         var send = SendWidth.ScaleHiDpi();
         Send.SetFrame(sendRight - send, bottom, send, height);
         Input.SetFrame(left, bottom, right - left - send - InputGap.ScaleHiDpi(), height);
+        Note.SetFrame(Input.Left, Input.Bottom, Input.Width, Input.Height);
     }
 
     private void ShowSendOrClose(string text) =>

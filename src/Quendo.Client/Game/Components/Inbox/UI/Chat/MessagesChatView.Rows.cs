@@ -105,7 +105,9 @@ public sealed partial class MessagesChatView
         }
         else if (_tycoonSelected is { } partner && !Chat.IsInRoster(partner.Id))
         {
+            // What was typed to him can no longer go anywhere.
             _tycoonSelected = null;
+            DeactivateInputText(showMessageButton: false);
             UpdateChatMessages(scrollToEnd: false);
         }
     }
@@ -278,7 +280,13 @@ public sealed partial class MessagesChatView
 
         if (!string.IsNullOrEmpty(_inputTxtBx.Text))
         {
-            Chat.WriteToFriend(partner.Id, _inputTxtBx.Text);
+            if (Chat.WriteToFriend(partner.Id, _inputTxtBx.Text) is null)
+            {
+                // The chat went away before the words did: they stay, in the note, for when it is back.
+                CloseInput();
+                return;
+            }
+
             UpdateChatMessages(scrollToEnd: false);
             UpdateSenderList(updateFriendList: false, scrollToSelected: true);
         }

@@ -38,6 +38,7 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
     private readonly ChatInputBar _inputBar;
     private readonly UITextInput _inputTxtBx;
     private readonly UIButton _sendBtn;
+    private readonly ChatDraftNote _draftNote;
     private readonly ChatMessageView _measurementChatView;
     private MessagesData? _syndicateMessages;
     private TycoonData? _tycoonData;
@@ -102,7 +103,8 @@ public sealed partial class MessagesChatView : UIView, IUIGridViewDataSource, IU
         _inviteBtn.Click.AddListener(OnInviteFriendsClick);
         _inputTxtBx = Add(ChatInputBar.CreateInput());
         _sendBtn = Add(ChatInputBar.CreateSendButton());
-        _inputBar = new ChatInputBar(_inputTxtBx, _sendBtn, OnSendClick, CloseInput);
+        _draftNote = Add(ChatInputBar.CreateDraftNote());
+        _inputBar = new ChatInputBar(_inputTxtBx, _sendBtn, _draftNote, OnSendClick, CloseInput);
         _measurementChatView = Add(
             new ChatMessageView("MeasurementChatRow") { Active = false, HideTycoonImage = true }
         );

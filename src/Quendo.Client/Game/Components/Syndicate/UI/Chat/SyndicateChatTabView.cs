@@ -28,6 +28,7 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
     private readonly ChatInputBar _inputBar;
     private readonly UITextInput _inputTxtBx;
     private readonly UIButton _sendBtn;
+    private readonly ChatDraftNote _draftNote;
     private readonly ChatEventView _measurementEventView;
     private readonly ChatMessageView _measurementChatView;
     private SyndicateData? _syndicate;
@@ -66,7 +67,8 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
         _messageBtn.Click.AddListener(OnMessageClick);
         _inputTxtBx = Add(ChatInputBar.CreateInput());
         _sendBtn = Add(ChatInputBar.CreateSendButton());
-        _inputBar = new ChatInputBar(_inputTxtBx, _sendBtn, OnSendClick, CloseInput);
+        _draftNote = Add(ChatInputBar.CreateDraftNote());
+        _inputBar = new ChatInputBar(_inputTxtBx, _sendBtn, _draftNote, OnSendClick, CloseInput);
         _measurementEventView = Add(new ChatEventView("MeasurementEventRow") { Active = false });
         _measurementChatView = Add(new ChatMessageView("MeasurementChatRow") { Active = false });
         (_currentScrollWidth, _currentScrollHeight) = (_scrollView.Width, _scrollView.Height);
@@ -180,7 +182,13 @@ public sealed partial class SyndicateChatTabView : UIView, IUIGridViewDataSource
         Log.Info("Send click");
         if (!string.IsNullOrEmpty(_inputTxtBx.Text))
         {
-            Chat.WriteToRoom(_inputTxtBx.Text);
+            if (Chat.WriteToRoom(_inputTxtBx.Text) is null)
+            {
+                // The room went away before the words did: they stay, in the note, for when it is back.
+                CloseInput();
+                return;
+            }
+
             UpdateChatMessages();
         }
 
