@@ -65,12 +65,35 @@ public sealed class BalloonTests : ScreenTest
         Assert.Same(balloon, Shown<BalloonPopup>());
         Assert.Equal(1, StageClicks);
 
-        Click(balloon);
-        Assert.False(balloon.IsAnimatingOut);
+        if (!isTip)
+        {
+            Click(balloon);
+            Assert.False(balloon.IsAnimatingOut);
+        }
+
         Click(target);
         Settle();
         Assert.True(balloon.IsDisposed);
         Assert.Equal(clicks, StageClicks);
+    }
+
+    [Fact]
+    public void A_tip_closes_on_a_click_on_itself_and_gives_way_to_the_next_tip()
+    {
+        var target = AddTarget(600, 300);
+        var tips = Enumerable.Range(0, 2).Select(_ => new GeneralInfoPopup("Info", 300, "Text")).ToList();
+        foreach (var tip in tips)
+        {
+            tip.UpdateTarget(target);
+            UIHelper.PushFormUnsafe(tip, animated: true);
+            Settle();
+        }
+
+        Assert.True(tips[0].IsDisposed);
+        Click(tips[1]);
+        Settle();
+        Assert.True(tips[1].IsDisposed);
+        Assert.Equal(0, StageClicks);
     }
 
     [Theory]

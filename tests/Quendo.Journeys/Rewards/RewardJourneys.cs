@@ -87,6 +87,32 @@ public static class RewardJourneys
     }
 
     [Journey]
+    public static void A_prize_tip_stays_one_closes_on_any_click_and_leaves_collect_in_reach(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => (club.Level, club.CollectedLevel) = (2, 1));
+        game.Tap<XPComponentView>();
+        var stop = game.WaitFor<LevelRoadCell>(cell => cell.Level == 2);
+        bool IsPrize(UIImage image) => image.Name == "Reward1" && image.Parent == stop;
+        game.Tap<UIImage>(IsPrize);
+        game.Tap<UIImage>(IsPrize);
+        game.WaitFor<GeneralInfoPopup>();
+        game.Screenshot("level-road-tip-over-collect");
+        Assert.Single(game.Views<GeneralInfoPopup>());
+        game.Tap<GeneralInfoPopup>();
+        game.WaitUntilGone<GeneralInfoPopup>();
+
+        game.Tap<UIImage>(IsPrize);
+        game.WaitFor<GeneralInfoPopup>();
+        game.TapAt(EmptySpot);
+        game.WaitUntilGone<GeneralInfoPopup>();
+        game.Tap<UIImage>(IsPrize);
+        game.WaitFor<GeneralInfoPopup>();
+        game.Tap(stop.CollectBtn);
+        game.WaitFor<CelebrationAnimationGamePage>();
+        Assert.Empty(game.Views<GeneralInfoPopup>());
+    }
+
+    [Journey]
     public static void Every_kind_of_stop_on_the_road_is_collected(GameDriver game)
     {
         const int LastLevel = 30;

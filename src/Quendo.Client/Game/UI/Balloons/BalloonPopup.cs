@@ -97,5 +97,17 @@ public class BalloonPopup : Popup
     {
         OverlayEnabled = !PassesOutsideTaps;
         UIHelper.DismissOnClick(this, animated: true);
+        if (PassesOutsideTaps)
+        {
+            foreach (var detector in SceneObject.GetComponents<PassEventsBehaviour>())
+            {
+                detector.JudgesBlockingAtPress = true;
+            }
+
+            // A tip holds nothing to tap, so a tap on it closes it as well.
+            SceneObject
+                .AddPlainButton()
+                .Clicked.AddListener(() => UIHelper.DismissFormOnClickOnce(this, animated: true));
+        }
     }
 }

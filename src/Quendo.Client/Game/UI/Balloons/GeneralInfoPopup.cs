@@ -25,6 +25,7 @@ public class GeneralInfoPopup : BalloonPopup
                 FontSize = UIDefaults.TEXT_SIZE_SMALL,
             }
         );
+        OnReady(forceWait: true, CloseOtherTips);
     }
 
     public string Title
@@ -52,6 +53,15 @@ public class GeneralInfoPopup : BalloonPopup
 
             _countdown?.Active = value > 0;
             SetNeedsLayout();
+        }
+    }
+
+    /// <summary>Shows one tip at a time: a tap that opens another tip would otherwise leave this one under it.</summary>
+    private void CloseOtherTips()
+    {
+        foreach (var tip in Context.ScreenManager.Forms.OfType<GeneralInfoPopup>().Where(tip => tip != this).ToList())
+        {
+            UIHelper.DismissFormOnClickOnce(tip, animated: true);
         }
     }
 

@@ -9,6 +9,7 @@ public sealed class PassEventsBehaviour : Behaviour
 
     private TimeSpan? _lastEvent;
     private TimeSpan? _outsidePressAt;
+    private bool _wasBlockedAtPress;
 
     static PassEventsBehaviour() => StaticState.OnReset(() => Enabled = true);
 
@@ -18,6 +19,12 @@ public sealed class PassEventsBehaviour : Behaviour
     /// <summary>Runs on the next outside tap that is not ignored, and is then cleared.</summary>
     public Action? ClickOnce { get; set; }
     public Action? Click { get; set; }
+
+    /// <summary>
+    /// Whether a tap counts when nothing blocked taps as it began, even if it then starts a wait of its own: a tip that
+    /// the tap passes by must close although the button under it goes on to load something.
+    /// </summary>
+    public bool JudgesBlockingAtPress { get; set; }
 
     public static void ToggleEnabled(bool enabled)
     {
@@ -53,6 +60,7 @@ public sealed class PassEventsBehaviour : Behaviour
         else
         {
             _outsidePressAt = Time.Uptime;
+            _wasBlockedAtPress = IsBlocking();
         }
     }
 
@@ -77,7 +85,7 @@ public sealed class PassEventsBehaviour : Behaviour
     private void Fire()
     {
         (_outsidePressAt, _lastEvent) = (null, Time.Uptime);
-        var isBlocking = Scene.Active.Name != ScreenManager.IntroSceneName && UIHelper.IsBlockingClicks();
+        var isBlocking = JudgesBlockingAtPress ? _wasBlockedAtPress : IsBlocking();
         if (!Enabled || isBlocking)
         {
             Log.InfoFormat("Ignore click while locked [GloballyEnabled: {0}] [Blocking: {1}]", Enabled, isBlocking);
@@ -89,6 +97,9 @@ public sealed class PassEventsBehaviour : Behaviour
         once.SafeInvoke();
         Click.SafeInvoke();
     }
+
+    private static bool IsBlocking() =>
+        Scene.Active.Name != ScreenManager.IntroSceneName && UIHelper.IsBlockingClicks();
 
     private void Trace(string step) => Log.DebugFormat("[{0}] [Hash {1}] {2}", Name, SceneObject.GetHashCode(), step);
 }

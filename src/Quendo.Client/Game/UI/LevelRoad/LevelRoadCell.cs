@@ -89,10 +89,19 @@ public abstract partial class LevelRoadCell : UIView
             {
                 Log.Info("Show general reward tooltip");
                 var tooltip = new GeneralInfoPopup("InfoTooltip", TipWidth.ScaleHiDpi(), text);
-                tooltip.UpdateTarget(view, TipTargetScale, BalloonPopup.ForceTipPosition.Top);
+                tooltip.UpdateTarget(view, TipTargetScale, TipSideFor(view));
                 UIHelper.PushForm(tooltip, animated: true);
             }
         );
+
+    /// <summary>
+    /// A tip hangs under its prize, where a level waiting to be collected has its Collect button; there it stands
+    /// above the prize, so that the button stays in reach.
+    /// </summary>
+    private static BalloonPopup.ForceTipPosition TipSideFor(UIView view) =>
+        view.Parent is LevelRoadCell { CollectBtn.Active: true }
+            ? BalloonPopup.ForceTipPosition.Bottom
+            : BalloonPopup.ForceTipPosition.Top;
 
     /// <summary>Replaces what a tap on a view does.</summary>
     protected static void SetTap(UIView view, Action? action)
