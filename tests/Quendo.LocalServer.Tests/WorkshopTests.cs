@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Quendo.LocalServer.Tests;
@@ -82,7 +83,14 @@ public sealed class WorkshopTests : ServerTest
         Do(
             $"POST /item_market/craft/speed_up?tycoon_id={MyId}&item_type_id={PlasticGuards}&craft_time={end / 1000}&resver={gold}"
         );
-        Assert.Equal(gold - 60, Tycoon.Number("crdt"));
+        // The price that the startup table gives the client, and no more than an upgrade as short would cost.
+        var paid = gold - Tycoon.Number("crdt");
+        Assert.Equal(
+            Convert.ToInt64(((WireObject)StartupJson.Tables["cstmv"]!)["hrcrdt"], CultureInfo.InvariantCulture),
+            paid
+        );
+        var left = TimeSpan.FromMilliseconds(end - Now);
+        Assert.InRange(paid, 1, Server.Edit(world => FacilityRules.GoldToSkip(world.PlayerClub, left)));
         Assert.Equal("1", Tycoon.Text($"tyitms.itms.{PlasticGuards}"));
     }
 

@@ -3,6 +3,12 @@ namespace Quendo.LocalServer;
 /// <summary>Crafting items out of the tier below, finishing crafts, and boosters that run for a while.</summary>
 internal static class WorkshopRules
 {
+    /// <summary>
+    /// The gold for each hour begun of a craft finished now. Crafts last minutes and every one costs a whole hour, so
+    /// the rate is what finishing an upgrade with five minutes left costs, not the builders' hourly rate.
+    /// </summary>
+    public const int GoldPerHour = 5;
+
     /// <summary>What a video takes off a running craft.</summary>
     public static readonly TimeSpan VideoCut = TimeSpan.FromHours(2);
 
@@ -52,7 +58,7 @@ internal static class WorkshopRules
     public static int SpeedUpCost(World world, long endTime)
     {
         var left = endTime - world.Now;
-        return left < 1 ? 0 : FacilityRules.GoldPerHour * (int)Math.Max(1, Math.Ceiling(left / 3_600_000.0));
+        return left < 1 ? 0 : GoldPerHour * (int)Math.Max(1, Math.Ceiling(left / 3_600_000.0));
     }
 
     /// <summary>Finishes the craft that ends at the given second, for the gold that the client expected to pay.</summary>

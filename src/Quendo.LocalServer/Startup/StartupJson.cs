@@ -71,7 +71,7 @@ internal static class StartupJson
         {
             ["lvstp"] = 1,
             ["sbldrlv"] = FacilityRules.SecondBuilderLevel,
-            ["hrcrdt"] = FacilityRules.GoldPerHour,
+            ["hrcrdt"] = WorkshopRules.GoldPerHour,
             ["exhrepmin"] = ExhibitionRules.RefillMinutes,
             ["exhreptok"] = ExhibitionRules.RefillTokens,
             ["plbalfac"] = TeamStrength.BalancedLevelSpread,

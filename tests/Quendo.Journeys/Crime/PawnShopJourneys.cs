@@ -73,11 +73,11 @@ public static class PawnShopJourneys
                 button is { Name: "CreditBtn", ActiveInHierarchy: true } && IsOnCard(button, Chalkboard)
             )
         );
-        game.WaitFor("Finish this craft now for 60 gold?");
+        game.WaitFor("Finish this craft now for 5 gold?");
         game.Screenshot("pawn-shop-speed-up");
         game.Tap("OK");
         game.WaitUntil(() => Held(Chalkboard) == 1, description: "the chalkboard finished at once");
-        Assert.Equal(gold - 60, TycoonHelper.MyTycoon.Gold);
+        Assert.Equal(gold - 5, TycoonHelper.MyTycoon.Gold);
         game.WaitFor($"Crafting done: {TycoonHelper.GetItem(Chalkboard)!.Name}, now among your items.");
         game.Screenshot("pawn-shop-craft-done");
         game.Back();
