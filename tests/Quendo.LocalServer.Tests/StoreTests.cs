@@ -14,6 +14,22 @@ public sealed class StoreTests : ServerTest
     protected override string? SandboxKey => Key;
 
     [Fact]
+    public void Every_gear_that_the_store_gives_fits_a_player_of_the_lowest_potential()
+    {
+        // A founded squad's potential is its level in tens plus one or two, and gear may be a tier above it.
+        const int LowestPotential = 1;
+        var gear = StoreTable
+            .Offers.SelectMany(offer => offer.Rewards)
+            .Concat(StoreTable.Wheel.Select(prize => prize.Reward))
+            .Where(reward => reward.Type == RewardType.Item)
+            .Select(reward => ItemTable.All.Single(item => item.Id == reward.Id))
+            .Where(item => item.Family.Slot != 0 && item.Category != ItemCategory.Mental)
+            .ToList();
+        Assert.NotEmpty(gear);
+        Assert.All(gear, item => Assert.InRange(item.Tier, 1, LowestPotential + 1));
+    }
+
+    [Fact]
     public void A_test_purchase_is_granted_once_and_only_on_the_stand_in_store_s_word()
     {
         var transaction = Guid.NewGuid().ToString();
