@@ -253,6 +253,24 @@ public static class CrimeJourneys
         Assert.Equal(1, game.Server.Edit(world => world.PlayerClub.Items[SprayCan]));
     }
 
+    [Journey]
+    public static void A_player_item_used_in_the_city_leads_to_the_line_up(GameDriver game)
+    {
+        const int WoolMitts = 1003;
+        StartWithTools(game, (WoolMitts, 1));
+        game.TapNamed("Items");
+        game.TapNamed("Improve");
+        game.Tap(game.WaitFor<ItemBarView>(item => item.Item?.Id == WoolMitts));
+        game.WaitFor<ItemActionsPopup>();
+        game.TapNamed("Action");
+        game.WaitFor("This item is for players. Use it on a team's line-up.");
+        game.Screenshot("player-item-in-the-city");
+        game.Tap("Line-up");
+        var stadium = game.WaitFor<TacticsGamePageView>();
+        Assert.Equal(TycoonHelper.MyTycoon.Id, stadium.TycoonData?.Tycoon.Id);
+        game.WaitFor<ItemBarView>(item => item.Item?.Id == WoolMitts);
+    }
+
     /// <summary>Starts with a rich club that holds only the given tools, and answers its first rival.</summary>
     internal static string StartWithTools(GameDriver game, params (int Item, int Count)[] tools)
     {

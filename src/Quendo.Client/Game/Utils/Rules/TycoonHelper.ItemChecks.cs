@@ -8,7 +8,54 @@ public static partial class TycoonHelper
     public static bool ValidateApplyItemOnCityContext(Item item) =>
         IsItemForFacility(item)
         || IsBoosterItem(item)
-        || Unless(GetRightContextKey(item) ?? "ERROR_MSG_PLAYER_ITEM_WRONG_CONTEXT_STR");
+        || (
+            LineupFor(item) is { } tycoonId
+                ? OfferLineup(tycoonId)
+                : Unless(GetRightContextKey(item) ?? PlayerItemInCityKey)
+        );
+
+    private const string PlayerItemInCityKey = "ERROR_MSG_PLAYER_ITEM_WRONG_CONTEXT_STR";
+
+    /// <summary>
+    /// The club whose line-up takes a player item used in the city: the player's own for his players' items, the
+    /// rival's shown for a crime; none where no line-up within reach would take it.
+    /// </summary>
+    private static string? LineupFor(Item item) =>
+        (IsItemForPlayer(item), IsCrimeItem(item), Selected()) switch
+        {
+            (false, _, _) => null,
+            (true, false, _) => MyTycoon.Id,
+            (true, true, { } shown) when shown.Id != MyTycoon.Id => shown.Id,
+            _ => null,
+        };
+
+    /// <summary>Refuses a player item in the city, with a way to the line-up where it can be used.</summary>
+    private static bool OfferLineup(string tycoonId)
+    {
+        const int LineupButton = 1;
+        var popup = UIErrorHelper.ShowErrorPopup(
+            Strings.Instance[PlayerItemInCityKey],
+            callback: button =>
+            {
+                if (button == LineupButton)
+                {
+                    Context.Invoke(null, new ShowFacilityEventArgs(tycoonId, FacilityType.TACTICS));
+                }
+            }
+        );
+
+        // The back key answers the first button, so that it only closes the message.
+        popup.SetButtons([
+            new PopupButton(Strings.Instance["OK_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont, 0),
+            new PopupButton(
+                Strings.Instance["LINEUP_STR"],
+                Assets.GreenStretchedButton,
+                UIDefaults.ButtonFont,
+                LineupButton
+            ),
+        ]);
+        return false;
+    }
 
     public static bool ValidateApplyItemOnPrisonerContext(Item item) =>
         IsItemForPrisoner(item.SubCategory) || RefuseOutOfContext(item);
