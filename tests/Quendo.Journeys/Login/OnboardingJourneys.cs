@@ -47,8 +47,12 @@ public static class OnboardingJourneys
         game.EnterNames(" Al ", "Atlético Quay");
         game.Screenshot("club-name-errors");
         Assert.True(game.Shows("at least 3 characters") && game.Shows("only A to Z"));
+        game.ReplaceText("PlayerNameTbx", "Robin Ashdown with a long name");
+        game.Run(0.2);
+        game.Screenshot("club-name-longest");
+        Assert.True(game.Shows("A name has 3 to 21 characters."));
         game.ReplaceText("PlayerNameTbx", "Alf");
-        Assert.True(!game.Shows("at least 3 characters") && game.Shows("only A to Z"));
+        Assert.True(!game.Shows("at least 3 characters") && !game.Shows("3 to 21") && game.Shows("only A to Z"));
 
         game.ExpectError("without < or >");
         game.EnterNames("Alf", "<Quay>");

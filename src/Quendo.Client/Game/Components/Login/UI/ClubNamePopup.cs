@@ -6,8 +6,6 @@ namespace Quendo.QRV.Components.Login.UI;
 /// </summary>
 public sealed partial class ClubNamePopup : Popup
 {
-    private const int ShortestName = 3;
-
     private static readonly string[] ClubsSuffix =
     [
         "Athletic",
@@ -102,9 +100,9 @@ public sealed partial class ClubNamePopup : Popup
 
     private bool Validate()
     {
-        _playerName.ShowError(_playerName.Text.Length < ShortestName ? "CLUB_NAME_TOO_SHORT_STR" : null);
+        _playerName.ShowError(_playerName.Text.Length < NameField.ShortestName ? "CLUB_NAME_TOO_SHORT_STR" : null);
         _clubName.ShowError(
-            _clubName.Text.Length < ShortestName ? "CLUB_NAME_TOO_SHORT_STR"
+            _clubName.Text.Length < NameField.ShortestName ? "CLUB_NAME_TOO_SHORT_STR"
             : !_clubName.Text.ContainsOnlyAsciiCharacters() ? "CLUB_NAME_ILLEGAL_STR"
             : null
         );

@@ -3,6 +3,7 @@ namespace Quendo.QRV.Components.Login.UI;
 /// <summary>An input for a name, with its caption above and its error below. Typing clears the error.</summary>
 internal sealed class NameField : UIView
 {
+    public const int ShortestName = 3;
     private const int LongestName = 21;
 
     /// <summary>Light enough to be read on the popup's navy.</summary>
@@ -21,7 +22,7 @@ internal sealed class NameField : UIView
             new UITextInput($"{name}Tbx") { MaxCharacters = LongestName, FontSize = UIDefaults.TEXT_SIZE_LARGE }
         );
         _errorLbl = CreateLabel($"{name}ErrorLbl", ErrorColor, UIDefaults.TopLeft);
-        _input.OnValueChanged.AddListener(_ => ShowError(null));
+        _input.OnValueChanged.AddListener(OnTyped);
     }
 
     public static float InputBottom => UIDefaults.LABEL_HEIGHT_SCALED + 1.ScaleHiDpi();
@@ -46,6 +47,13 @@ internal sealed class NameField : UIView
 
     /// <summary>Shows the text of a string key, or no error for null.</summary>
     public void ShowError(string? key) => _errorLbl.Text = key is null ? "" : Strings.Instance[key];
+
+    /// <summary>Clears the error; a name that has reached its longest says so, as the field takes no more.</summary>
+    private void OnTyped(string text) =>
+        _errorLbl.Text =
+            text.Length >= LongestName
+                ? Strings.Instance["SYN_CREATE_ERR_NAME_LENGTH_STR"].FormatSafe(ShortestName, LongestName)
+                : "";
 
     protected override void Layout()
     {
