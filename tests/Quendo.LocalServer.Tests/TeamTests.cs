@@ -56,14 +56,19 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
-    public void No_two_players_of_a_new_world_share_a_surname()
+    public void No_two_players_of_a_new_world_share_a_surname_none_of_a_club_look_alike_and_few_share_a_look()
     {
-        var surnames = Server.Edit(world =>
-            world.Clubs.SelectMany(club => club.Players).Select(player => player.LastName).ToList()
+        const int MostSharingALook = 5;
+        var squads = Server.Edit(world =>
+            world.Clubs.Select(club => club.Players.Select(player => player.LastName).ToList()).ToList()
         );
+        var surnames = squads.SelectMany(squad => squad).ToList();
 
         Assert.True(surnames.Count > 500, $"Only {surnames.Count} players in the world");
         Assert.Empty(surnames.GroupBy(name => name).Where(group => group.Count() > 1).Select(group => group.Key));
+        Assert.All(squads, squad => Assert.Equal(squad.Count, squad.Select(Names.LikenessOf).Distinct().Count()));
+        var looks = surnames.GroupBy(Names.LikenessOf).ToDictionary(group => group.Key, group => group.Count());
+        Assert.True(looks.Values.Max() <= MostSharingALook, $"{looks.MaxBy(look => look.Value)} share a look");
     }
 
     [Fact]

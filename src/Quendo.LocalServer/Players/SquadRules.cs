@@ -44,7 +44,7 @@ internal static class SquadRules
     public static Player Invent(World world, Club club, Position position, int level) =>
         Invent(world, club, position, level, NamesInUse(world));
 
-    /// <param name="takenLastNames">Of the squad that he is to join, so that no two share one.</param>
+    /// <param name="takenLastNames">Of the squad that he is to join, so that no two share one, nor look alike.</param>
     /// <param name="namesInUse">
     /// The names of the other clubs' players. He gets a surname that none of them has while one is free; else one that
     /// no line-up shows with his initial ("K. Penrick"), so that no two clubs seem to field the same man.
@@ -61,7 +61,12 @@ internal static class SquadRules
         var points = PointsAtLevelZero + Player.PointsPerLevel * level;
         var mind = Math.Min(85, 28 + 2 * level + dice.Between(-8, 8));
         var firstName = dice.Pick(Names.First);
-        string[] lastNames = [.. Names.Last.Except(takenLastNames)];
+        var taken = takenLastNames.ToList();
+        var looks = taken.Select(Names.LikenessOf).ToHashSet();
+        string[] lastNames = Names.Last.Where(last => !looks.Contains(Names.LikenessOf(last))).ToArray()
+            is { Length: > 0 } unlike
+            ? unlike
+            : [.. Names.Last.Except(taken)];
         return new Player
         {
             Id = id,
