@@ -278,7 +278,7 @@ internal static partial class ServerTextCatalogue
             _ => false,
         };
 
-    // $"Tap to unlock for {Gold} gold" is sent as "Tap to unlock for 40 gold" and known by "Tap to unlock for {gold} gold".
+    // $"Click to unlock for {Gold} gold" is sent as "Click to unlock for 40 gold" and known by "Click to unlock for {gold} gold".
     private static string TextOf(SyntaxNode node, List<string> used) =>
         node switch
         {

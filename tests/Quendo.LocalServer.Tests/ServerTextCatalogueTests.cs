@@ -55,7 +55,7 @@ public sealed class ServerTextCatalogueTests
             ("crimes", "Your officers caught {0}'s crew at your {1}. They are cooling off in your prison."),
             texts
         );
-        Assert.Contains(("clubs", "Tap to unlock for {gold} gold"), texts);
+        Assert.Contains(("clubs", "Click to unlock for {gold} gold"), texts);
         Assert.Contains(("hosting", "Something went wrong. Nothing was changed."), texts);
         Assert.Contains(("facilities", "Stadium"), texts);
         Assert.Contains(("chests", "{count} (up to {length} stars)"), texts);
@@ -85,13 +85,13 @@ public sealed class ServerTextCatalogueTests
 
         complete["quests"].Remove("Breaking Ground");
         complete["crimes"]["Your officers caught {0}'s crew at your {1} and sent them packing."] = "Gefasst: {0}.";
-        complete["clubs"]["Tap to unlock for {gold} gold"] = "";
+        complete["clubs"]["Click to unlock for {gold} gold"] = "";
         complete["quests"]["Breaking Old Ground"] = "Alter Spatenstich";
         complete["commentary"]["Off the bar!"] = "Latte, und raus!";
 
         Assert.Equal(
             [
-                "clubs.xx.json lacks \"Tap to unlock for {gold} gold\"",
+                "clubs.xx.json lacks \"Click to unlock for {gold} gold\"",
                 "commentary.xx.json writes a comma in \"Latte, und raus!\", which would part the line in two on the wire",
                 "crimes.xx.json changes the holes of \"Your officers caught {0}'s crew at your {1} and sent them packing.\" in \"Gefasst: {0}.\"",
                 "quests.xx.json has \"Breaking Old Ground\", which the server no longer sends from there",

@@ -100,7 +100,7 @@ internal static class EmblemParts
         /// <summary>On the wire a price is positive and a deed negative.</summary>
         public int Cost => Deed is null ? Gold : -1;
 
-        public string? Description => Deed?.Text ?? (Gold > 0 ? $"Tap to unlock for {Gold} gold" : null);
+        public string? Description => Deed?.Text ?? (Gold > 0 ? $"Click to unlock for {Gold} gold" : null);
     }
 
     private sealed record Deed(string Text, Func<Club, bool> IsDone);

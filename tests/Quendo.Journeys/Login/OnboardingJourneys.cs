@@ -38,6 +38,29 @@ public static class OnboardingJourneys
     }
 
     [Journey]
+    public static void A_part_sold_for_gold_says_where_it_is_bought_once_the_club_is_founded(GameDriver game)
+    {
+        game.StartAtBackstory();
+        game.Tap("Confirm");
+        game.WaitUntilGone<BackstoryForm>();
+        game.WaitFor<ClubCreationForm>();
+        game.Tap("Pattern");
+        game.Run(1);
+        game.Views<UIGridView>().First(grid => grid.Name == "EmblemComponentsScroll").ScrollToEnd(animated: false);
+        game.Run(1);
+        var part = game.WaitFor<EmblemComponentControl>(tile => tile.EmblemComponent is { UnlockWithGold: true });
+        var price = part.EmblemComponent!.Cost;
+        game.Tap(part);
+        game.WaitFor($"Click to unlock for {price} gold");
+        game.TapNamed("ComponentLockMessage");
+        game.WaitFor("You can unlock it from your club's profile once the club is founded.");
+        game.Screenshot("club-creation-paid-part");
+        game.TapAt(new(640, 600));
+        game.WaitUntil(() => !game.Shows("once the club is founded"), description: "the advice to go");
+        game.WaitFor<ClubCreationForm>();
+    }
+
+    [Journey]
     public static void Bad_names_are_refused(GameDriver game)
     {
         game.StartAtBackstory();

@@ -108,7 +108,7 @@ public static class ProfileJourneys
         game.Tap("Pattern");
         var tile = Tile(game, EmblemComponentType.Texture, PaidPattern);
         game.Tap(tile);
-        game.WaitFor("Tap to unlock for 100 gold");
+        game.WaitFor("Click to unlock for 100 gold");
         game.Screenshot("emblem-editor-paid");
 
         var gold = Me.Gold;

@@ -64,7 +64,7 @@ internal static partial class TemplateCatalogue
             Server("tactics", "The second line-up opens at level {secondLineupLevel}.", Count),
             // Clubs, crimes and the police
             Server("clubs", "A name needs {shortestName} to {longestName} characters, without < or >.", Count, Count),
-            Server("clubs", "Tap to unlock for {gold} gold", Count),
+            Server("clubs", "Click to unlock for {gold} gold", Count),
             Server(
                 "crimes",
                 "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the police station.",

@@ -21,6 +21,7 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
     private readonly UIButton _randomBtn;
     private readonly UIStretchableButton _nextBtn;
     private readonly EmblemColorsPicker _colorsPicker;
+    private EmblemComponent? _shownComponent;
     private EmblemComponentType _selectedTab = EmblemComponentType.Shape;
 
     public ClubCreationForm(Action<ClubEmblem> onClubSubmit)
@@ -37,6 +38,7 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
         _preview = new EmblemPreview(this);
         _scrollView = CreateGrid();
         _componentLockMessageCtrl = Add(new EmblemComponentUnlockMessageControl("ComponentLockMessage"));
+        _componentLockMessageCtrl.SceneObject.AddPlainButton().Clicked.AddListener(OnLockMessageClick);
         _randomBtn = CreateRandomButton();
         _nextBtn = CreateNextButton();
         _colorsPicker = Add(new EmblemColorsPicker("ColorsPicker") { OnColorChanged = OnColorChanged });
@@ -132,8 +134,21 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
         _colorsPicker.CloseSlider(animated: true);
     }
 
+    /// <summary>
+    /// A part that is sold for gold cannot be bought before the club exists; its plate, which offers it, says where it
+    /// can be.
+    /// </summary>
+    private void OnLockMessageClick()
+    {
+        if (_shownComponent is { UnlockWithGold: true })
+        {
+            UIErrorHelper.ShowMentorError(Strings.Instance["EMBLEM_UNLOCK_AFTER_FOUNDING_STR"]);
+        }
+    }
+
     private void ShowLock(EmblemComponent? component)
     {
+        _shownComponent = component;
         var isLocked = component is { IsLocked: true };
         _componentLockMessageCtrl.Active = isLocked;
         _componentLockMessageCtrl.Update(component?.UnlockDescription);
