@@ -117,8 +117,9 @@ public static class BudgetJourneys
 
         game.Tap(game.Views<HireAccountantV2Popup>().Single().CloseButton);
         game.WaitUntilGone<HireAccountantV2Popup>();
-        game.WaitFor<TickingTitleView>(title => title.Name == "AccountantTime");
+        var countdown = game.WaitFor<TickingTitleView>(title => title.Name == "AccountantTime");
         game.Screenshot("budget-accountant-at-work");
+        Assert.InRange(countdown.Transform.WorldRect.X + countdown.Transform.WorldRect.Width, 0, 1280);
 
         // A day later he has collected it all, and offers to stay on.
         money = TycoonHelper.MyTycoon.Money;

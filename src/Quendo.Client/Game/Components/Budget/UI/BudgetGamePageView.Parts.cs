@@ -89,8 +89,13 @@ public sealed partial class BudgetGamePageView
             width,
             _collectBtn.Height
         );
-        _accountantTimeTitle.Size = new Vector2(114, 34).ScaleHiDpi();
-        _accountantTimeTitle.CenterBeside(_accountantBtn, _accountantBtn.Left - 4.ScaleHiDpi());
+        // It starts a little left of the button it stands in for and is wider, but it ends at the page's margin.
+        var countdownLeft = _accountantBtn.Left - 4.ScaleHiDpi();
+        _accountantTimeTitle.Size = new Vector2(
+            Math.Min(114.ScaleHiDpi(), _accountantBtn.Right - countdownLeft),
+            34.ScaleHiDpi()
+        );
+        _accountantTimeTitle.CenterBeside(_accountantBtn, countdownLeft);
         _accountantTimeTitle.PerformLayout();
         _collectBtn.SetFrame(_accountantBtn.Left - (g / 2) - width, _accountantBtn.Bottom, width, _collectBtn.Height);
         if (_collectBtn.OverrideCustomView is { } spinner)
