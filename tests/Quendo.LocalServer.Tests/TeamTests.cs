@@ -56,7 +56,7 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
-    public void No_two_players_of_a_new_world_share_a_surname_none_of_a_club_look_alike_and_few_share_a_look()
+    public void No_two_players_of_a_new_world_share_a_surname_none_of_a_club_look_alike_and_few_share_a_look_or_an_ending()
     {
         const int MostSharingALook = 5;
         var squads = Server.Edit(world =>
@@ -67,6 +67,7 @@ public sealed class TeamTests : ServerTest
         Assert.True(surnames.Count > 500, $"Only {surnames.Count} players in the world");
         Assert.Empty(surnames.GroupBy(name => name).Where(group => group.Count() > 1).Select(group => group.Key));
         Assert.All(squads, squad => Assert.Equal(squad.Count, squad.Select(Names.LikenessOf).Distinct().Count()));
+        Assert.All(squads, squad => Assert.InRange(squad.GroupBy(Names.EndingOf).Max(group => group.Count()), 1, 2));
         var looks = surnames.GroupBy(Names.LikenessOf).ToDictionary(group => group.Key, group => group.Count());
         Assert.True(looks.Values.Max() <= MostSharingALook, $"{looks.MaxBy(look => look.Value)} share a look");
     }

@@ -4,6 +4,7 @@ namespace Quendo.LocalServer;
 internal static class Names
 {
     private const int LikenessLetters = 3;
+    private const int EndingLetters = 3;
 
     private static readonly Lists Data = DataFiles.Load<Lists>("names.json");
 
@@ -27,6 +28,10 @@ internal static class Names
     /// </summary>
     public static string LikenessOf(string lastName) =>
         lastName[..Math.Min(LikenessLetters, lastName.Length)].ToUpperInvariant();
+
+    /// <summary>How a surname ends to the ear: its last three letters, as "-ello" in "Maddello" and "Solmello".</summary>
+    public static string EndingOf(string lastName) =>
+        lastName[Math.Max(0, lastName.Length - EndingLetters)..].ToUpperInvariant();
 
     /// <summary>Places of at most 11 letters: the client adds a word such as "Wanderers" and allows 21.</summary>
     public static string[] ClubSuggestions => Data.Clubs;

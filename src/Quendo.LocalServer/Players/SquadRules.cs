@@ -61,17 +61,13 @@ internal static class SquadRules
         var points = PointsAtLevelZero + Player.PointsPerLevel * level;
         var mind = Math.Min(85, 28 + 2 * level + dice.Between(-8, 8));
         var firstName = dice.Pick(Names.First);
-        var taken = takenLastNames.ToList();
-        var looks = taken.Select(Names.LikenessOf).ToHashSet();
-        string[] lastNames = Names.Last.Where(last => !looks.Contains(Names.LikenessOf(last))).ToArray()
-            is { Length: > 0 } unlike
-            ? unlike
-            : [.. Names.Last.Except(taken)];
+        string[] squad = [.. takenLastNames];
+        var lastNames = UnlikeSquadmates(squad);
         return new Player
         {
             Id = id,
             FirstName = firstName,
-            LastName = dice.Pick(namesInUse?.Freest(firstName, lastNames) ?? lastNames),
+            LastName = dice.Pick(EndingUnlikeSquadmates(namesInUse?.Freest(firstName, lastNames) ?? lastNames, squad)),
             Position = position,
             Age = dice.Between(18, 29),
             Level = level,
@@ -86,6 +82,28 @@ internal static class SquadRules
                 .. PlayerTable.Mental.Select(_ => mind + dice.Between(-12, 12)),
             ],
         };
+    }
+
+    /// <summary>The surnames that begin unlike any of the squad's; else those that none of them has.</summary>
+    private static string[] UnlikeSquadmates(string[] squad)
+    {
+        var looks = squad.Select(Names.LikenessOf).ToHashSet();
+        return Array.FindAll(Names.Last, last => !looks.Contains(Names.LikenessOf(last))) is { Length: > 0 } unlike
+            ? unlike
+            : [.. Names.Last.Except(squad)];
+    }
+
+    /// <summary>Of the candidates, those whose ending the fewest of the squad share, so that a line-up does not read as one family.</summary>
+    private static string[] EndingUnlikeSquadmates(string[] candidates, string[] squad)
+    {
+        if (candidates.Length == 0)
+        {
+            return candidates;
+        }
+
+        var endings = squad.GroupBy(Names.EndingOf).ToDictionary(group => group.Key, group => group.Count());
+        var fewest = candidates.Min(last => endings.GetValueOrDefault(Names.EndingOf(last)));
+        return Array.FindAll(candidates, last => endings.GetValueOrDefault(Names.EndingOf(last)) == fewest);
     }
 
     private static Player Invent(World world, Club club, Position position, int level, WorldNames namesInUse) =>
