@@ -33,10 +33,15 @@ public sealed class AlertBarTests : IDisposable
         game.Window.WaitForWindow();
         game.Click("Play now", leadsTo: "TACTICS");
 
-        // The rival's answer goes out with the next reply, here the Stadium's.
+        // The rival's answer goes out with the next reply, here the Stadium's; a slow start may have let the login's
+        // reply carry it already.
         Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (OutbidIn + TimeSpan.FromSeconds(2) - founded.Elapsed).Ticks)));
-        game.Click("TACTICS", leadsTo: "Line-up");
-        game.Click("Line-up", leadsTo: Outbid);
+        if (!game.Shows(Outbid))
+        {
+            game.Click("TACTICS", leadsTo: "Line-up");
+            game.Click("Line-up", leadsTo: Outbid);
+        }
+
         var bar = game.WaitFor(Outbid);
         game.Screenshot("outbid-bar");
 

@@ -37,7 +37,7 @@ public sealed class TextJoiningTests : GameTest
     [Theory]
     [InlineData("en", "en-GB", "17:21 - TODAY", "MARCH 04 - 09:05", "MARCH 04")]
     [InlineData("de", "de-DE", "HEUTE, 17:21", "4. MÄRZ, 09:05", "4. MÄRZ")]
-    [InlineData("he", "he-IL", "17:21 - היום", "04 מרץ - 09:05", "04 מרץ")]
+    [InlineData("he", "he-IL", "היום, 17:21", "4 במרץ, 09:05", "4 במרץ")]
     public void The_chat_s_times_put_the_day_and_the_time_in_the_language_s_order(
         string language,
         string culture,

@@ -72,6 +72,19 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>
+    /// Taps away the notices of what other players did that lie across the top bar, as a player reads and closes them
+    /// before he goes on: they now come on the open screen, over its back and home buttons.
+    /// </summary>
+    public void ReadNotices()
+    {
+        while (Views<SocialMessageAlertPopup>().FirstOrDefault(notice => !notice.IsAnimatingOut) is { } notice)
+        {
+            Tap(notice);
+            WaitUntil(() => notice.IsDisposed, description: "the notice to go");
+        }
+    }
+
     /// <summary>Waits for a story balloon that says this, and taps it away.</summary>
     public void Hear(string words)
     {

@@ -135,6 +135,7 @@ internal sealed partial class Races
     /// <summary>What this client shows of the friendship once it has looked again, as one line.</summary>
     private static string ViewOfFriendship(GameDriver game, string otherId)
     {
+        game.ReadNotices();
         if (game.Views<InboxGamePageView>().Any())
         {
             game.TapNamed("HomeBtn");
