@@ -151,6 +151,51 @@ public sealed class WholeSaveTests : IDisposable
         Assert.All([".next", ".tmp", ".retired"], suffix => Assert.False(File.Exists(Changes + suffix)));
     }
 
+    [Fact]
+    public async Task The_world_written_whole_at_once_while_the_background_writes_it_is_not_written_into()
+    {
+        using (var file = Begin())
+        {
+            file.Append(Change("a"));
+            var mark = file.MarkEnd();
+            using var halfway = new SemaphoreSlim(0);
+            using var goOn = new SemaphoreSlim(0);
+            var background = Task.Run(() =>
+                file.PrepareWhole(stream =>
+                {
+                    stream.Write("""{"whole":"""u8);
+                    halfway.Release();
+                    goOn.Wait();
+                    stream.Write("""  "a"}"""u8);
+                })
+            );
+            await halfway.WaitAsync();
+            try
+            {
+                // As after a flush that failed, while the background is half way through its own.
+                file.Write(Whole("b"));
+                file.Append(Change("c"));
+                Assert.True(file.Flush(file.Written));
+            }
+            finally
+            {
+                goOn.Release();
+            }
+
+            var digest = (await background).Digest;
+
+            Assert.Null(file.PrepareLog(digest, mark));
+            Assert.True(file.Flush(file.Written));
+            Assert.Equal(Whole("b"), File.ReadAllBytes(Path.Combine(_folder, "world.json")));
+        }
+
+        Assert.Equal("""{"whole":"b"} c""", Reopen());
+        Assert.Equal(
+            ["world.changes", "world.json", "world.lock"],
+            Directory.GetFiles(_folder).Select(Path.GetFileName).Order()
+        );
+    }
+
     private static void PutWholeInPlace(SaveFile file, byte[] digest, LogPoint mark)
     {
         Assert.True(file.SwitchLog(file.PrepareLog(digest, mark)!));

@@ -35,6 +35,12 @@ internal sealed class SaveFile : IDisposable
     private readonly string _retiredPath;
     private readonly string _replacementPath;
     private readonly string _preparedPath;
+
+    /// <summary>
+    /// Where the whole save written in the background waits for its place: a file of its own, since the world may be
+    /// written whole at once while it is being written, and neither may write into the other's file.
+    /// </summary>
+    private readonly string _nextWholePath;
     private readonly FileStream _claim;
 
     /// <summary>Taken to bring the log to the disk, and to replace it, so that no flush meets a log that is gone.</summary>
@@ -74,6 +80,7 @@ internal sealed class SaveFile : IDisposable
         _retiredPath = _changesPath + ".retired";
         _replacementPath = _changesPath + ".tmp";
         _preparedPath = _changesPath + ".next";
+        _nextWholePath = _path + ".next";
         try
         {
             _ = OperatingSystem.IsWindows()
@@ -133,9 +140,10 @@ internal sealed class SaveFile : IDisposable
     {
         try
         {
-            // A log prepared for a whole save that a kill kept from its place: what it holds is in the log in place,
-            // or was never answered.
+            // A whole save and its log prepared in the background that a kill kept from their place: what they hold is
+            // in the save and log in place, or was never answered.
             File.Delete(_preparedPath);
+            File.Delete(_nextWholePath);
             FinishRetiring();
             FinishReplacing();
             if (!File.Exists(_changesPath))
@@ -327,6 +335,7 @@ internal sealed class SaveFile : IDisposable
             File.Delete(_preparedPath);
             if (placing is not null)
             {
+                File.Delete(_nextWholePath);
                 File.Delete(_replacementPath);
             }
 
@@ -343,7 +352,7 @@ internal sealed class SaveFile : IDisposable
     /// <returns>The digest and the length of what was written.</returns>
     public (byte[] Digest, long Length) PrepareWhole(Action<Stream> write)
     {
-        using var file = File.Create(_path + ".tmp");
+        using var file = File.Create(_nextWholePath);
         using var digest = new DigestStream(new PacedFileStream(file));
         write(digest);
         file.Flush(flushToDisk: true);
@@ -362,7 +371,7 @@ internal sealed class SaveFile : IDisposable
         {
             if (!IsCurrent(mark.Generation))
             {
-                File.Delete(_path + ".tmp");
+                File.Delete(_nextWholePath);
                 return null;
             }
 
@@ -387,7 +396,7 @@ internal sealed class SaveFile : IDisposable
         if (!IsCurrent(prepared.Generation) || _placing is not null)
         {
             File.Delete(_preparedPath);
-            File.Delete(_path + ".tmp");
+            File.Delete(_nextWholePath);
             return false;
         }
 
@@ -440,14 +449,14 @@ internal sealed class SaveFile : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            File.Delete(_path + ".tmp");
+            File.Delete(_nextWholePath);
             Fail(placing);
             throw new IOException("The whole save could not be put in place.", exception);
         }
 
         try
         {
-            File.Move(_path + ".tmp", _path, overwrite: true);
+            File.Move(_nextWholePath, _path, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
