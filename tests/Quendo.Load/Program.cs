@@ -9,8 +9,8 @@ internal static class Program
         Usage: load [--players N] [--seconds S] [--every MS] [--no-chat] [--server URL]
 
         Starts the game's server by itself in a scratch folder, with its chat server unless --no-chat, registers N
-        players (1000), and prints how much the server's memory grew for each of them; then has them play without
-        pause and, with --every, each sending a request every MS milliseconds, for S seconds each (20) after a warm-up.
+        players (1000), and prints how much the server's memory grew for each of them; then warms them, each going
+        round his city a few times and the crowd spread over the round, and has them play without pause and, with --every, each sending a request every MS milliseconds, for S seconds each (20) after a warm-up.
         With --server it plays against a server that runs already, signing with KEDRALINE_ENCRYPTION_KEY,
         KEDRALINE_REQUEST_TOKEN_PREFIX and KEDRALINE_REQUEST_TOKEN_SUFFIX, and leaves out the memory.
         """;
@@ -65,6 +65,7 @@ internal static class Program
             Console.WriteLine($"registered {registered.Count} players in {took.TotalSeconds:0.0} s");
         }
 
+        await LoadScenarios.WarmAsync(players, LoadScenarios.WarmRounds, options.Registering);
         var flat = await run.PlayAsync(players, options);
         Console.WriteLine($"server_rps {flat.RequestsPerSecond:0} ({flat})");
         if (arguments.Every is { } every)

@@ -4,7 +4,9 @@ namespace Quendo.Bench;
 
 /// <summary>
 /// The game's server run by itself with its chat server, as a crowd meets it: 1,000 new players registered over
-/// HTTP as the game speaks, then going round their cities.
+/// HTTP as the game speaks, then going round their cities. The crowd is warmed before it is measured: each player
+/// goes round his city a few times first, as many at once as register together, and the crowd is spread over the
+/// round, so that the figures are those of the play that the server keeps up and not of its start.
 /// </summary>
 internal static class ServerCrowd
 {
@@ -21,6 +23,7 @@ internal static class ServerCrowd
                 using var run = new LoadRun(server.Address, server.Signing);
                 var options = new LoadOptions { Players = Players, Every = every };
                 var (players, _) = await run.RegisterAsync(options.Players, options.Registering);
+                await LoadScenarios.WarmAsync(players, LoadScenarios.WarmRounds, options.Registering);
                 var result = await run.PlayAsync(players, options);
                 return result.FailureCount == 0
                     ? result
