@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Inbox.UI;
+
 namespace Quendo.Journeys;
 
 public sealed partial class GameDriver
