@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Quendo.LocalServer;
 
@@ -16,7 +17,7 @@ public sealed class AlertBarTests : IDisposable
     [Fact]
     public void An_outbid_bar_goes_at_a_click_beside_it_once_it_has_been_read()
     {
-        var founded = System.Diagnostics.Stopwatch.StartNew();
+        var founded = Stopwatch.StartNew();
         using (var server = LocalGameServer.Start(new ServerOptions(Path.Combine(_folder, "server"))))
         {
             server.Edit(world =>
@@ -36,6 +37,14 @@ public sealed class AlertBarTests : IDisposable
         // The rival's answer goes out with the next reply, here the Stadium's; a slow start may have let the login's
         // reply carry it already.
         Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (OutbidIn + TimeSpan.FromSeconds(2) - founded.Elapsed).Ticks)));
+
+        // A bar that the login brought may still be sliding in; a click now would put it away once it has stood.
+        var settled = Stopwatch.StartNew();
+        while (!game.Shows(Outbid) && settled.Elapsed < TimeSpan.FromSeconds(8))
+        {
+            Thread.Sleep(250);
+        }
+
         if (!game.Shows(Outbid))
         {
             game.Click("TACTICS", leadsTo: "Line-up");
