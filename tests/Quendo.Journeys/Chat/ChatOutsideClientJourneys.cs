@@ -36,13 +36,7 @@ public static class ChatOutsideClientJourneys
         var myJid = ChatPlan.Jid(TycoonHelper.MyTycoon.Id);
         var (friend, other) = (Partners().First(), Partners().Skip(1).First());
         using var outside = OutsideClient.Start();
-        var phone = outside.Connect(
-            "friend",
-            ChatPlan.Jid(friend.Id),
-            game.Server.ChatPasswordOf(friend.Id),
-            game.Server.Chat!.ClientPort
-        );
-        Assert.True(phone.IsLoggedIn, outside.Errors);
+        var phone = LogIn(game, outside, "friend", friend.Id);
         phone.SendPresence();
         var presence = outside.NextStanza(phone.Name, stanza => IsFrom(stanza, "presence", myJid));
 
@@ -119,13 +113,7 @@ public static class ChatOutsideClientJourneys
         var count = Chat.GroupchatMemberCount;
 
         using var outside = OutsideClient.Start();
-        var phone = outside.Connect(
-            "member",
-            ChatPlan.Jid(member),
-            game.Server.ChatPasswordOf(member),
-            game.Server.Chat!.ClientPort
-        );
-        Assert.True(phone.IsLoggedIn, outside.Errors);
+        var phone = LogIn(game, outside, "member", member);
         Assert.Equal("presence", phone.Enter(room, member).Name.LocalName);
         game.WaitForChat(() => Chat.GroupchatMemberCount == count + 1, "the member to count");
 
@@ -188,13 +176,7 @@ public static class ChatOutsideClientJourneys
         // While the game is closed, the friend's phone sends what a standard client sends: chat states alone, an
         // empty and a blank body, the same id twice. The chat server keeps every one of them.
         using var outside = OutsideClient.Start();
-        var phone = outside.Connect(
-            "friend",
-            ChatPlan.Jid(friend),
-            game.Server.ChatPasswordOf(friend),
-            game.Server.Chat!.ClientPort
-        );
-        Assert.True(phone.IsLoggedIn, outside.Errors);
+        var phone = LogIn(game, outside, "friend", friend);
         var to = $"to='{ChatPlan.Jid(me)}' type='chat'";
         phone.Send($"<message {to} id='k1'><composing xmlns='{ChatStates}'/></message>");
         phone.Send($"<message {to} id='k2'><body/></message>");
@@ -244,13 +226,7 @@ public static class ChatOutsideClientJourneys
 
         // A friend on his phone writes twice while the player is in his city, and does not read them.
         using var outside = OutsideClient.Start();
-        var phone = outside.Connect(
-            "friend",
-            ChatPlan.Jid(friend),
-            game.Server.ChatPasswordOf(friend),
-            game.Server.Chat!.ClientPort
-        );
-        Assert.True(phone.IsLoggedIn, outside.Errors);
+        var phone = LogIn(game, outside, "friend", friend);
         var to = $"to='{ChatPlan.Jid(me)}' type='chat'";
         phone.Send($"<message {to} id='u1'><body>{First}</body></message>");
         phone.Send($"<message {to} id='u2'><body>{Second}</body><active xmlns='{ChatStates}'/></message>");
@@ -277,13 +253,7 @@ public static class ChatOutsideClientJourneys
 
         // While the game is closed the friend writes twice more, and his phone sends one of the first again.
         using var outside = OutsideClient.Start();
-        var phone = outside.Connect(
-            "friend",
-            ChatPlan.Jid(friend),
-            game.Server.ChatPasswordOf(friend),
-            game.Server.Chat!.ClientPort
-        );
-        Assert.True(phone.IsLoggedIn, outside.Errors);
+        var phone = LogIn(game, outside, "friend", friend);
         var to = $"to='{ChatPlan.Jid(me)}' type='chat'";
         phone.Send($"<message {to} id='u2'><body>{Second}</body></message>");
         phone.Send($"<message {to} id='u3'><body>{Third}</body></message>");
@@ -320,6 +290,19 @@ public static class ChatOutsideClientJourneys
     }
 
     /// <summary>The player and two of his computer friends, the same in every stage of a journey.</summary>
+    /// <summary>Logs the outside client in as the given club, with the password that the server made for it.</summary>
+    private static OutsideSession LogIn(GameDriver game, OutsideClient outside, string name, string clubId)
+    {
+        var session = outside.Connect(
+            name,
+            ChatPlan.Jid(clubId),
+            game.Server.ChatPasswordOf(clubId),
+            game.Server.Chat!.ClientPort
+        );
+        Assert.True(session.IsLoggedIn, outside.Errors);
+        return session;
+    }
+
     private static (string Me, string Friend, string Other) TwoComputerFriends(GameDriver game) =>
         game.Server.Edit(world =>
         {
