@@ -1,19 +1,11 @@
 using System.Text.Json.Nodes;
+using static Quendo.LocalServer.Tests.ItemTypes;
 
 namespace Quendo.LocalServer.Tests;
 
 /// <summary>What stops an item that a manager gives his own player, each limit met and just passed.</summary>
 public sealed class PlayerItemLimitTests : ServerTest
 {
-    private const int ChessSet = 6007;
-    private const int BrightIdea = 6031;
-    private const int BigBrain = 6032;
-    private const int PlasticGuards = 1016;
-    private const int PaddedGuards = 1017;
-    private const int PiggyBank = 6009;
-    private const int ForgedPassport = 6001;
-    private const int MagnetBoard = 6008;
-
     private const int MentalAttributeAtMost = 1711;
     private const int PlayerCannotHaveMoreItems = 902;
     private const int TierAbovePotential = 906;

@@ -1,21 +1,11 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using static Quendo.LocalServer.Tests.ItemTypes;
 
 namespace Quendo.LocalServer.Tests;
 
 public sealed class WorkshopTests : ServerTest
 {
-    private const int RolledNewspaper = 1013;
-    private const int PlasticGuards = 1016;
-    private const int PaddedGuards = 1017;
-    private const int WorkBoots = 1031;
-    private const int LeatherBoots = 1032;
-    private const int ForgedPassport = 6001;
-    private const int MagnetBoard = 6008;
-    private const int BigBrain = 6032;
-    private const int PiggyBank = 6009;
-    private const int ClubPennant = 6024;
-
     private string _star = "";
     private string _rivalPlayer = "";
 
