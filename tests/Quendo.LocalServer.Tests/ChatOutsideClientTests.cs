@@ -102,6 +102,34 @@ public sealed class ChatOutsideClientTests : ServerTest
     }
 
     /// <summary>
+    /// A server that starts again finds every friendship already on the chat server and leaves it be: a client that
+    /// stayed logged in hears of no roster change, which it would take for news from each friend.
+    /// </summary>
+    [Fact]
+    public void A_server_that_starts_again_pushes_no_unchanged_friendship_to_a_logged_in_client()
+    {
+        var alice = Connect("alice", _clubs.Alice);
+        Assert.Contains(ChatPlan.Jid(_clubs.Bruno), alice.Roster());
+
+        Restart();
+        // The first change after the start sets the chat up from the world.
+        Server.Edit(_ => { });
+        Settle();
+
+        // The server answers one client's stanzas in order: a push sent before this question comes before its answer.
+        alice.Send("<iq type='get' id='after-restart'><query xmlns='jabber:iq:roster'/></iq>");
+        var first = alice.Client.NextStanza(
+            alice.Name,
+            stanza => stanza.Name == "iq" && (string?)stanza.Attribute("type") is "set" or "result"
+        );
+        Assert.Equal("after-restart", (string?)first.Attribute("id"));
+        Assert.Contains(
+            ChatPlan.Jid(_clubs.Bruno),
+            first.Descendants("item").Select(item => (string?)item.Attribute("jid"))
+        );
+    }
+
+    /// <summary>
     /// A node killed while the server runs is started again by it on the same port, with every room's options set
     /// again, so that a client that was logged in finds it where it was, with its room, within seconds.
     /// </summary>

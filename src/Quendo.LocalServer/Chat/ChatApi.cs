@@ -62,12 +62,17 @@ internal sealed class ChatApi : IDisposable
         );
     }
 
-    /// <summary>The ids of the clubs on an account's roster.</summary>
-    public async Task<IReadOnlyList<string>> ContactsAsync(string clubId)
+    /// <summary>The clubs on an account's roster, each with whether the friendship is confirmed both ways.</summary>
+    public async Task<IReadOnlyList<(string ClubId, bool IsMutual)>> ContactsAsync(string clubId)
     {
         var reply = await PostAsync("get_roster", new() { ["user"] = ChatPlan.User(clubId), ["server"] = Domain });
         return reply is JsonArray items
-            ? [.. items.Select(item => (string?)item?["jid"] ?? "").Select(ClubOf).Where(id => id.Length > 0)]
+            ?
+            [
+                .. items
+                    .Select(item => (ClubOf((string?)item?["jid"] ?? ""), (string?)item?["subscription"] == "both"))
+                    .Where(contact => contact.Item1.Length > 0),
+            ]
             : [];
     }
 

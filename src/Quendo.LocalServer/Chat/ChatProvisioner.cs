@@ -241,16 +241,19 @@ internal sealed class ChatProvisioner : IDisposable
 
     private async Task ApplyAsync(ChatPlan plan)
     {
+        var inPlace = new HashSet<(string Owner, string Contact)>();
         foreach (var (id, password) in plan.Accounts)
         {
             if (!_applied.Accounts.TryGetValue(id, out var applied) || applied != password)
             {
                 await _api.RegisterAsync(id, password);
-                await DropStaleContactsAsync(id, plan);
+                inPlace.UnionWith(await DropStaleContactsAsync(id, plan));
             }
         }
 
-        foreach (var pair in plan.Contacts.Except(_applied.Contacts))
+        // Setting a contact again tells every logged-in game of it as a change of the roster, which the game takes for
+        // news from that friend; so one that an earlier run left as the plan has it stays untouched.
+        foreach (var pair in plan.Contacts.Except(_applied.Contacts).Except(inPlace))
         {
             await _api.AddContactAsync(pair.Owner, pair.Contact);
         }
@@ -264,21 +267,31 @@ internal sealed class ChatProvisioner : IDisposable
         _applied = plan;
     }
 
-    /// <summary>An account that an earlier world left on the server may hold contacts that this world does not know.</summary>
-    private async Task DropStaleContactsAsync(string id, ChatPlan plan)
+    /// <summary>
+    /// An account that an earlier world left on the server may hold contacts that this world does not know; they are
+    /// removed. Answers the contacts that it holds as the plan has them, confirmed both ways.
+    /// </summary>
+    private async Task<IEnumerable<(string Owner, string Contact)>> DropStaleContactsAsync(string id, ChatPlan plan)
     {
         if (!_cleaned.Add(id))
         {
-            return;
+            return [];
         }
 
-        foreach (var contact in await _api.ContactsAsync(id))
+        var inPlace = new List<(string Owner, string Contact)>();
+        foreach (var (contact, isMutual) in await _api.ContactsAsync(id))
         {
             if (!plan.Contacts.Contains((id, contact)))
             {
                 await _api.RemoveContactAsync(id, contact);
             }
+            else if (isMutual)
+            {
+                inPlace.Add((id, contact));
+            }
         }
+
+        return inPlace;
     }
 
     /// <summary>A member that the computer runs welcomes a person who has just joined, once.</summary>

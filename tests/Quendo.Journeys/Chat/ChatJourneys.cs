@@ -9,6 +9,9 @@ public static class ChatJourneys
 {
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
+    // Where the first stage of a journey across a restart notes whom the player wrote to.
+    private const string LastPartnerFile = "last-partner.txt";
+
     [Journey(Chat = true)]
     public static void Write_to_a_friend_and_hear_back(GameDriver game)
     {
@@ -250,6 +253,65 @@ public static class ChatJourneys
         game.Screenshot("chat-history-after-restart");
     }
 
+    [Journey(AfterRestart = nameof(Back_in_the_chat_the_friend_last_written_to_is_still_on_top))]
+    public static void Write_to_the_last_friend_in_the_chat_then_close_the_game(GameDriver game)
+    {
+        game.UseOwnChatServer();
+        game.StartWithNewClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        OpenMessagesTab(game);
+        game.WaitUntil(() => ShownPartners(game).Length > 1, description: "the partners");
+        // The game's own helper, whom every new club has, is a friend like the others here.
+        var friends = TycoonHelper.MyData.FriendsData!;
+        var last = friends.GetTycoonById(friends.BotFriendId!)!.FullName;
+        game.WaitUntil(() => ShownPartners(game).Contains(last), description: "the helper in the list");
+        game.Tap(last);
+        WaitForHistory(game, "No messages yet. Say hello!");
+        Say(game, "Same time next week?");
+        game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
+        game.WaitUntil(() => ShownPartners(game)[0] == last, description: "the friend on top of the list");
+        File.WriteAllText(Path.Combine(game.DataFolder, LastPartnerFile), last);
+    }
+
+    public static void Back_in_the_chat_the_friend_last_written_to_is_still_on_top(GameDriver game)
+    {
+        var last = File.ReadAllText(Path.Combine(game.DataFolder, LastPartnerFile));
+        game.UseOwnChatServer();
+        game.Resume();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        game.WaitForChatServer();
+        OpenMessagesTab(game);
+        game.WaitUntil(() => ShownPartners(game).Length > 1, description: "the partners");
+        AssertOnTop(game, last);
+
+        // A server that starts while the game is in the chat finds every friendship on the chat server, and tells the
+        // game of nothing, which it would take for news from each friend.
+        var times = Chat.MyRosterUpdateMap;
+        game.RestartServer();
+        game.Server.Edit(_ => { });
+        game.WaitForChatServer();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        game.WaitForChat(() => waited.Elapsed > TimeSpan.FromSeconds(2), "what the chat server says to arrive");
+        Assert.Equal(ChatState.JOINED, Chat.State);
+        Assert.Equal(times, Chat.MyRosterUpdateMap);
+        game.Screenshot("chat-order-after-restart");
+        AssertOnTop(game, last);
+    }
+
+    /// <summary>The friend stands first in the chat's list, by a later time than any other, not by a tie.</summary>
+    private static void AssertOnTop(GameDriver game, string name)
+    {
+        Assert.Equal(name, ShownPartners(game)[0]);
+        var times = Chat.MyRosterUpdateMap;
+        var partners = Partners()
+            .Append(TycoonHelper.MyData.FriendsData!.GetTycoonById(TycoonHelper.MyData.FriendsData.BotFriendId!)!);
+        var top = partners.First(partner => partner.FullName == name).Id;
+        Assert.All(
+            partners.Where(partner => partner.Id != top),
+            partner => Assert.True(times.GetValueOrDefault(partner.Id) < times[top], $"{partner.FullName} ties")
+        );
+    }
+
     [Journey(Chat = true)]
     public static void Talk_in_the_syndicate_room(GameDriver game)
     {
@@ -409,6 +471,15 @@ public static class ChatJourneys
     internal static bool AnswerShown(GameDriver game) =>
         game.Views<QRV.Components.Chat.UI.ChatMessageView>()
             .Count(view => view.ActiveInHierarchy && view.Name != "MeasurementChatRow") >= 2;
+
+    /// <summary>The names in the chat's list of partners, top first.</summary>
+    private static string[] ShownPartners(GameDriver game) =>
+        [
+            .. game.Views<ChatSenderView>()
+                .Where(row => row.ActiveInHierarchy && row.Tag is int)
+                .OrderBy(row => (int)row.Tag!)
+                .Select(row => row.Children.OfType<UILabel>().Single(label => label.Name == "NameLbl").Text),
+        ];
 
     /// <summary>The friends whom the player can write to, the game's own helper aside.</summary>
     internal static IEnumerable<TycoonSummary> Partners()
