@@ -274,6 +274,30 @@ public sealed class SocialTests : ServerTest
         Assert.Empty(reply.List("tyd.ty.frdrq"));
     }
 
+    [Fact]
+    public void The_guide_takes_a_gift_but_no_request_for_help_which_the_game_never_offers_him()
+    {
+        As("alex");
+        var guide = Server.Edit(world =>
+        {
+            var club = world.GetClub(Id("alex"));
+            club.Facilities[FacilityType.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(2));
+            return club.FriendIds.Single(id => world.GetClub(id).Kind == ClubKind.Guide);
+        });
+        var to = Uri.EscapeDataString($"[\"{guide}\"]");
+
+        var error = AssertRefused(
+            0,
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={to}&message_type={UpgradeHelp}&param1=3"
+        );
+        Assert.Equal("Your guide only shows you around. Ask another friend.", error.Text("msg"));
+        Do($"POST /social/message/send?tycoon_id={MyId}&friend_id_list={to}&message_type={Gift}&param1=3");
+        Assert.Contains(
+            Server.Edit(world => world.GetClub(guide).Social.Messages.Select(message => message.Type).ToList()),
+            type => type == SocialMessageType.Gift
+        );
+    }
+
     [Theory]
     [InlineData(7200)]
     [InlineData(300)]

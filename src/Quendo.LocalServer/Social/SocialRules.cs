@@ -151,7 +151,7 @@ internal static class SocialRules
         );
         foreach (var friend in friends)
         {
-            RequireFriend(club, friend);
+            RequireAskable(club, friend);
             Post(
                 world,
                 friend,
@@ -374,7 +374,7 @@ internal static class SocialRules
     {
         foreach (var friend in friends)
         {
-            RequireFriend(club, friend);
+            RequireAskable(club, friend);
             if (friend.Kind != ClubKind.Human && type == SocialMessageType.UpgradeHelpRequest)
             {
                 club.Social.AnswerTimes.Add(world.Now + HelpDelay(friend.Id, club.Id, until - world.Now));
@@ -416,6 +416,20 @@ internal static class SocialRules
 
     private static void RequireFriend(Club club, Club friend) =>
         GameError.ThrowIf(!club.FriendIds.Contains(friend.Id), ErrorCode.NoSuchFriend, "You are not friends.");
+
+    /// <summary>
+    /// A friend whom a request may go to: the guide whom every club has is a friend to visit, write to and give gifts,
+    /// and the game never offers him for help or a syndicate.
+    /// </summary>
+    private static void RequireAskable(Club club, Club friend)
+    {
+        RequireFriend(club, friend);
+        GameError.ThrowIf(
+            friend.Kind == ClubKind.Guide,
+            ErrorCode.Unknown,
+            "Your guide only shows you around. Ask another friend."
+        );
+    }
 
     private static void AddFriend(Club club, string id)
     {

@@ -193,6 +193,36 @@ public static class InboxJourneys
     }
 
     [Journey]
+    public static void The_friends_asked_for_help_show_as_asked_the_next_time_the_picker_opens(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.WaitUntil(
+            () => popup.State == UpgradeFacilityPopup.PopupState.BUILDING,
+            description: "the upgrade running"
+        );
+        game.Tap(game.WaitFor<AskForHelpCell>());
+        var picker = game.WaitFor<SelectMessageRecipientsPopup>();
+        // The game's own guide is a friend in the friends bar, but he is never asked for anything.
+        var friends = TycoonHelper.MyData.FriendsData!;
+        Assert.NotNull(friends.BotFriendId);
+        Assert.DoesNotContain(picker.Tycoons, tycoon => tycoon.Id == friends.BotFriendId);
+        Assert.True(picker.Tycoons.Count >= 2, "the club has friends to ask");
+        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == "Cell0"));
+        game.Tap("Send");
+        game.WaitUntilGone<SelectMessageRecipientsPopup>();
+        game.WaitFor("Your friends have been asked.");
+
+        // Until he lends his hand, a friend asked leaves his slot open; the picker shows him as asked at once.
+        game.Tap("Ask a friend");
+        game.WaitFor<SelectMessageRecipientsPopup>();
+        Assert.True(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == "Cell0").IsLocked);
+        Assert.False(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == "Cell1").IsLocked);
+        game.Screenshot("upgrade-asked-shown-locked", settleSeconds: 1);
+    }
+
+    [Journey]
     public static void The_friend_picker_of_an_upgrade_leaves_with_the_builders(GameDriver game)
     {
         game.StartWithRichClub((world, club) => world.Befriend(club, Strangers(world, club)[0]));
