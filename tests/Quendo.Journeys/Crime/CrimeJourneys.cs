@@ -237,6 +237,34 @@ public static class CrimeJourneys
         Assert.NotNull(balloon);
     }
 
+    /// <summary>
+    /// A rival's knuckles open the news of what rivals did to the club; with nothing to report the page still leads back
+    /// to the city, and the rival's balloon to his city.
+    /// </summary>
+    [Journey]
+    public static void A_new_club_reads_its_empty_attack_news_from_a_rival_and_goes_on_to_his_city(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.TapNamed("Rivals");
+        var rival = game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary is not null).TycoonSummary!;
+        game.Tap(game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == rival.Id));
+        game.WaitFor<SocialActionsPopup>();
+        game.TapNamed("Attack");
+        var news = game.WaitFor<PastEventsGamePageView>();
+        Assert.Equal(InGameEventCategory.Attack, news.SelectedTab);
+        game.WaitFor("Nothing to report here yet.");
+        game.Screenshot("crime-empty-attack-news");
+
+        game.TapNamed("HomeBtn");
+        game.WaitUntilGone<PastEventsGamePageView>();
+        game.WaitFor<CityView>(city => city.IsMe);
+        game.TapNamed("Rivals");
+        game.Tap(game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == rival.Id));
+        game.WaitFor<SocialActionsPopup>();
+        game.TapNamed("VisitCity");
+        game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rival.Id);
+    }
+
     [Journey]
     public static void A_vandals_tool_is_refused_at_once_in_the_players_own_city(GameDriver game)
     {
