@@ -276,6 +276,10 @@ public static class StoreJourneys
         game.Run(TestVideoSeconds);
         game.WaitFor(Strings.Instance["TEST_VIDEO_DONE_STR"]);
         game.Screenshot("store-test-video-done");
+
+        // The clip says that closing it collects, so the tokens come only then.
+        game.Run(2);
+        Assert.Equal(0, game.Server.Edit(world => world.PlayerClub.Exhibitions.Tokens));
         game.TapNamed("CloseBtn");
         game.WaitUntil(() => Me.NumOfExhibitionGames == 2, description: "the video's tokens");
         Assert.Equal(2, game.Server.Edit(world => world.PlayerClub.Exhibitions.Tokens));

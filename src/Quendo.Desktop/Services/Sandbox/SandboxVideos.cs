@@ -9,8 +9,8 @@ using Quendo.Utilities;
 namespace Quendo.Desktop;
 
 /// <summary>
-/// Stands in for the ad network in local play: a marked test clip that earns its reward when it has run to its end,
-/// and none when it is closed early. The local server grants the reward once.
+/// Stands in for the ad network in local play: a marked test clip that earns its reward when it is closed after it has
+/// run to its end, and none when it is closed early. The local server grants the reward once.
 /// </summary>
 public sealed class SandboxVideos : IRewardedVideoProvider
 {
@@ -63,15 +63,17 @@ public sealed class SandboxVideos : IRewardedVideoProvider
 
     public void SetPaused(bool isPaused) => _playing?.SetPaused(isPaused);
 
-    private void OnClipEnded()
-    {
-        Ended?.Invoke();
-        Rewarded?.Invoke(Placement);
-    }
+    private void OnClipEnded() => Ended?.Invoke();
 
-    private void OnClipClosed()
+    // The clip tells the player to close it to collect, so the reward goes out as it closes, never before.
+    private void OnClipClosed(bool watched)
     {
         _playing = null;
+        if (watched)
+        {
+            Rewarded?.Invoke(Placement);
+        }
+
         Closed?.Invoke();
     }
 }

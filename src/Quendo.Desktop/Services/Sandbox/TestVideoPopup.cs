@@ -7,7 +7,10 @@ using Quendo.Utilities;
 
 namespace Quendo.Desktop;
 
-/// <summary>The test clip of the stand-in ad network: a marked bar that runs for a few seconds, and may be closed at any time.</summary>
+/// <summary>
+/// The test clip of the stand-in ad network: a marked bar that runs for a few seconds, and may be closed at any time.
+/// Closing it says whether it had run to its end.
+/// </summary>
 internal sealed class TestVideoPopup : Popup
 {
     public const int ClipMs = 5_000;
@@ -17,14 +20,14 @@ internal sealed class TestVideoPopup : Popup
     private static readonly Vector2 BarSize = new(240, 18);
 
     private readonly Action _ended;
-    private readonly Action _closed;
+    private readonly Action<bool> _closed;
     private readonly UILabel _messageLbl;
     private readonly UIProgressBar _progressBar;
     private readonly UITimer _ticker;
     private int _playedMs;
     private bool _isPaused;
 
-    public TestVideoPopup(Action ended, Action closed)
+    public TestVideoPopup(Action ended, Action<bool> closed)
         : base(nameof(TestVideoPopup), Assets.DarkPopupBackground, enableClose: true, addBehindContainer: false)
     {
         _ended = ended;
@@ -67,7 +70,7 @@ internal sealed class TestVideoPopup : Popup
         base.Dispose(disposing);
         if (disposing)
         {
-            _closed();
+            _closed(IsFinished);
         }
     }
 
