@@ -82,6 +82,27 @@ public static class Scenarios
 
     /// <summary>Gives the club a day's challenge of chosen tasks, each with a part already done.</summary>
     /// <param name="tasks">The kinds of task by id, each with the count done towards it.</param>
+    /// <summary>Turns the world's dice so that the next spin of the reward wheel wins the prize of this item.</summary>
+    public static void LoadWheel(this World world, int itemId)
+    {
+        if (!StoreTable.Wheel.Any(prize => prize.Reward.Id == itemId))
+        {
+            throw new ArgumentException($"The wheel has no prize of item {itemId}.", nameof(itemId));
+        }
+
+        var state = world.Dice.State;
+        while (
+            new Dice { State = state }
+                .Pick(StoreTable.Wheel, prize => prize.Weight)
+                .Reward.Id != itemId
+        )
+        {
+            state++;
+        }
+
+        world.Dice.State = state;
+    }
+
     public static void SetDailyChallenge(this World world, Club club, params (int Kind, int Done)[] tasks)
     {
         var deeds = club.Quests.Deeds;

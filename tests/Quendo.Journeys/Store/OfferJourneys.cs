@@ -12,6 +12,9 @@ public static class OfferJourneys
     private const string NoticePath = "/sandbox/store/notice";
     private const double TestVideoSeconds = 6;
 
+    /// <summary>An attack item that the wheel gives, whose segment shows another attack item.</summary>
+    private const int BananaSkin = 2001;
+
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
@@ -59,6 +62,13 @@ public static class OfferJourneys
         game.Tap(Strings.Instance["EARN_REWARD_WATCH_STR"]);
         game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
         game.Run(TestVideoSeconds);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_DONE_STR"]);
+        game.Screenshot("offer-spinner-video-done");
+
+        // The clip says that closing it collects, so nothing is granted before it closes.
+        game.Run(2);
+        Assert.Equal(before, Holdings(game));
+        game.Server.Edit(world => world.LoadWheel(BananaSkin));
         game.TapNamed("CloseBtn");
 
         var wheel = game.WaitFor<WheelOfFortunePopup>();
@@ -68,10 +78,16 @@ public static class OfferJourneys
         game.WaitFor(Strings.Instance["ALERT_CLAIM_STR"]);
         game.Run(1);
         game.Screenshot("offer-wheel-revealed");
+
+        // It stops on the attack segment, and names the prize and the kind that the segment stands for.
+        Assert.Equal(180, game.WaitFor<WheelOfFortuneV2View>().StopAngle);
+        game.WaitFor(TycoonHelper.GetItem(BananaSkin)!.Name);
+        game.WaitFor(Strings.Instance["ITEMS_CATEGORY_ATTACK_STR"]);
         game.Tap(Strings.Instance["ALERT_CLAIM_STR"]);
         game.WaitUntilGone<WheelOfFortunePopup>();
         Assert.True(DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
-        Assert.NotEqual(before, Holdings(game));
+        Assert.Equal(1, game.Server.Edit(world => world.PlayerClub.Items.GetValueOrDefault(BananaSkin)));
+        Assert.Equal(before with { Item5 = before.Item5 + 1 }, Holdings(game));
         Assert.True(wheel.IsDisposed);
 
         // The prompt comes once: the next spin goes straight to the video.

@@ -9,6 +9,9 @@ public sealed class WheelOfFortunePopup : Popup, IScreenHandler
     private const float ButtonSeconds = 0.4f;
     private const float ButtonStartScale = 0.2f;
     private const float FullTurn = -360;
+    private const float NameHeight = 18;
+    private const float KindHeight = 14;
+    private const float NameGap = 2;
     private static readonly Vector2 PopupSize = new(310, 170);
     private static readonly Vector2 WheelSize = new(262, 263);
     private static readonly Vector2 PrizeSize = new(60, 80);
@@ -18,6 +21,10 @@ public sealed class WheelOfFortunePopup : Popup, IScreenHandler
     private readonly WheelOfFortuneBaseView _wheelView;
     private readonly UILabel _descriptionLbl;
     private readonly RewardView _rewardView;
+
+    // The prize is named as it is revealed; an item also names its kind, which is what its segment shows.
+    private readonly UILabel _prizeNameLbl;
+    private readonly UILabel _prizeKindLbl;
 
     public WheelOfFortunePopup(string name, Reward reward)
         : base(name, Assets.KitPurpleBackground, enableClose: false)
@@ -42,6 +49,10 @@ public sealed class WheelOfFortunePopup : Popup, IScreenHandler
             new RewardView("Reward") { Active = false, MaxTextSize = UIDefaults.TEXT_SIZE }.PivotAtCenter()
         );
         _rewardView.Update(reward);
+        _prizeNameLbl = Add(CreatePrizeLabel("PrizeName", PrizeName(reward), UIDefaults.TEXT_SIZE, Color.White));
+        _prizeKindLbl = Add(
+            CreatePrizeLabel("PrizeKind", PrizeKind(reward) ?? "", UIDefaults.TEXT_SIZE_SMALL, Colors.GoldColor)
+        );
 
         SetButtons([UIHelper.CreateButton("ALERT_CLAIM_STR", Assets.BlueStretchedButton)]);
         ClaimBtn.Active = false;
@@ -55,17 +66,40 @@ public sealed class WheelOfFortunePopup : Popup, IScreenHandler
 
     public void OnScreen() => Context.AudioComponent.PlaySFX(AudioEnum.alert_spin_wheel, -1, loop: true);
 
+    /// <summary>What the prize is called: an item by its own name, anything else by its kind.</summary>
+    public static string PrizeName(Reward reward) =>
+        TycoonStringsHelper.GetRewardName(reward.Type, reward.ItemId, scoutId: null);
+
+    /// <summary>The kind of item that the prize's segment stands for, or null for a prize that is not an item.</summary>
+    public static string? PrizeKind(Reward reward) =>
+        reward.Type == RewardType.Item
+            ? TycoonHelper.GetItemsData()?.GetItem(reward.ItemId)?.Category switch
+            {
+                ItemCategory.Attack => Strings.Instance["ITEMS_CATEGORY_ATTACK_STR"],
+                ItemCategory.Bribe => Strings.Instance["ITEMS_CATEGORY_BRIBE_STR"],
+                ItemCategory.Vandalize => Strings.Instance["ITEMS_CATEGORY_VANDALIZE_STR"],
+                _ => null,
+            }
+            : null;
+
     public void OnSpinningStopped()
     {
         _descriptionLbl.Active = false;
         var prize = _rewardView.GetCanvasGroup();
         prize.Alpha = 0;
         _rewardView.Active = true;
-        new Sequence()
+        var reveal = new Sequence()
             .Join(prize.TweenAlpha(1, RevealSeconds).SetEase(Ease.OutQuad))
-            .Join(_rewardView.Transform.TweenRotation(FullTurn, RevealSeconds).SetEase(Ease.OutBack))
-            .Append(CreateButtonAnimation())
-            .Play();
+            .Join(_rewardView.Transform.TweenRotation(FullTurn, RevealSeconds).SetEase(Ease.OutBack));
+        foreach (var label in new[] { _prizeNameLbl, _prizeKindLbl }.Where(label => label.Text.Length > 0))
+        {
+            var group = label.GetCanvasGroup();
+            group.Alpha = 0;
+            label.Active = true;
+            reveal.Join(group.TweenAlpha(1, RevealSeconds).SetEase(Ease.OutQuad));
+        }
+
+        reveal.Append(CreateButtonAnimation()).Play();
     }
 
     public Sequence CreateButtonAnimation()
@@ -105,6 +139,36 @@ public sealed class WheelOfFortunePopup : Popup, IScreenHandler
         _descriptionLbl.LocalPosition = middle - (_descriptionLbl.Size / 2);
         _rewardView.Size = PrizeSize.ScaleHiDpi();
         _rewardView.LocalPosition = middle - (_rewardView.Size / 2);
+
+        // The name stands between the prize's amount and the claim button, its kind between the title and the prize.
+        var width = DescriptionWidth.ScaleHiDpi() + ContentLeft.ScaleHiDpi() / 2;
+        _prizeNameLbl.SetFrame(
+            middle.X - (width / 2),
+            _rewardView.Bottom - NameHeight.ScaleHiDpi() - NameGap.ScaleHiDpi(),
+            width,
+            NameHeight.ScaleHiDpi()
+        );
+        _prizeKindLbl.SetFrame(
+            middle.X - (width / 2),
+            _rewardView.Bottom + _rewardView.Height + NameGap.ScaleHiDpi(),
+            width,
+            KindHeight.ScaleHiDpi()
+        );
+    }
+
+    private static UILabel CreatePrizeLabel(string name, string text, float size, Color color)
+    {
+        var label = new UILabel(name, UIDefaults.BodyFont, text)
+        {
+            FontSize = size,
+            FontStyle = FontStyle.Bold,
+            BestFit = true,
+            WordWrap = false,
+            Color = color,
+            Active = false,
+        };
+        label.SetOutline(Color.Black);
+        return label;
     }
 
     protected override void Dispose(bool disposing)
