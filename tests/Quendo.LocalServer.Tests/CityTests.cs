@@ -56,6 +56,29 @@ public sealed class CityTests : ServerTest
     }
 
     [Fact]
+    public void A_building_opens_without_taking_budget_and_its_upgrade_takes_what_the_table_names()
+    {
+        LogInToNewClub((_, club) => club.Level = 4);
+        var page = Do($"GET /budget?tycoon_id={MyId}&ty_version=0").At("bgtd");
+        Assert.DoesNotContain(page.List("bgtitmlst.itm"), line => line.Number("bgttp") == 102);
+        var (income, expense) = (Tycoon.Number("bgtin"), Tycoon.Number("bgtex"));
+
+        FacilityIn(Do("POST /tycoon/level/collect"), FacilityType.BTeam);
+        Assert.Equal((income, expense), (Tycoon.Number("bgtin"), Tycoon.Number("bgtex")));
+
+        var levels = Do("POST /change_language?language=en").List("strtd.fltlvlst");
+        long BudgetAt(int level) =>
+            levels
+                .Single(entry => entry.Number("flttp") == (int)FacilityType.Stadium && entry.Number("lv") == level)
+                .Number("bgt");
+        Assert.Equal(0, BudgetAt(1));
+        Do(Upgrade);
+        Assert.Equal(expense + BudgetAt(2), Tycoon.Number("bgtex"));
+        page = Do($"GET /budget?tycoon_id={MyId}&ty_version=0").At("bgtd");
+        Assert.Equal(BudgetAt(2), page.List("bgtitmlst.itm").Single(line => line.Number("bgttp") == 102).Number("bgt"));
+    }
+
+    [Fact]
     public void The_level_road_pays_stop_by_stop()
     {
         LogInToNewClub((_, club) => club.Level = 4);

@@ -27,7 +27,9 @@ internal static class BudgetJson
             LevelLine(club),
             .. achievements.Select(entry => AchievementLine(entry.Achievement, entry.Budget)),
             .. club.Players.Select(PlayerLine),
-            .. club.Facilities.Select(entry => FacilityLine(entry.Key, entry.Value)),
+            .. club
+                .Facilities.Where(entry => FacilityTable.Budget(entry.Value.TargetLevel) > 0)
+                .Select(entry => FacilityLine(entry.Key, entry.Value)),
         ];
         return Totals(club)
             .With(

@@ -42,7 +42,11 @@ internal static class FacilityTable
 
     public static FacilityKind Get(FacilityType type) => Kinds.First(kind => kind.Id == type);
 
-    public static int Budget(int level) => BudgetPerLevel * level;
+    /// <summary>
+    /// The budget that a facility of this level takes. A building opens at level 1 without an upgrade popup that
+    /// would name a cost, so that level takes none, and each upgrade takes what its popup names.
+    /// </summary>
+    public static int Budget(int level) => BudgetPerLevel * Math.Max(0, level - 1);
 
     /// <summary>The value of a facility's effect in a club; that of level 1 while it is locked.</summary>
     public static int Effect(this Club club, FacilityType type) =>
