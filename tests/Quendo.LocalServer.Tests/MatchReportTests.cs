@@ -38,6 +38,36 @@ public sealed class MatchReportTests : ServerTest
         });
     }
 
+    [Fact]
+    public void A_players_line_names_the_badges_that_this_match_brought_him_and_no_others()
+    {
+        // Every other player is one match short of the first badge of matches played; the rest have long had it.
+        const int RegularOne = 11;
+        var veterans = Squad().Where((_, index) => index % 2 == 0).ToHashSet();
+        Server.Edit(world =>
+            world.PlayerClub.Players.ForEach(player =>
+                player.Career = player.Career with { Matches = veterans.Contains(player.Id) ? 30 : 9 }
+            )
+        );
+
+        var lines = PlayMatch().List("mtcrprt.plsumlst.plsum").Where(line => line.Text("tyid") == MyId).ToList();
+        Assert.Contains(lines, line => veterans.Contains(line.Text("plid")));
+        Assert.Contains(lines, line => !veterans.Contains(line.Text("plid")));
+        foreach (var line in lines)
+        {
+            var badges = line["bdglst"]!.AsArray().Select(badge => (long)badge!).ToArray();
+            Assert.Equal(veterans.Contains(line.Text("plid")) ? [] : new long[] { RegularOne }, badges);
+        }
+
+        // A report read again later names the same badges.
+        var id = Server.Edit(world => world.PlayerClub.Reports[^1].Id);
+        var again = Do($"GET /match_report?match_id={id}&competition_id=exhibition&match_list_id={id}");
+        Assert.Contains(
+            again.List("mtcrprt.plsumlst.plsum"),
+            line => line["bdglst"]!.AsArray().Select(badge => (long)badge!).SequenceEqual([RegularOne])
+        );
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("bs")]

@@ -64,6 +64,7 @@ internal static class MatchJson
                         ["rtng"] = appearance.Rating,
                         ["xpgain"] = appearance.XpGain,
                         ["mtcevnt"] = WireObject.Wrap("evnt", appearance.Events.Select(Event)),
+                        ["bdglst"] = appearance.Badges,
                     }
                 )
         );

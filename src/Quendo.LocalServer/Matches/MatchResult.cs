@@ -33,6 +33,9 @@ internal sealed class Appearance(Player player, Position position)
     public int Rating { get; set; }
     public int XpGain { get; set; }
 
+    /// <summary>The levels of badges that his career reached in this match, by the ids of the startup table.</summary>
+    public List<int> Badges { get; } = [];
+
     public bool IsPlaying => Count(Incident.RedCard) + Count(Incident.SubstitutedOut) == 0;
 
     public int Count(Incident type) => Events.Count(happened => happened.Type == type);

@@ -19,7 +19,13 @@ internal static class MatchRules
         foreach (var appearance in side.Appearances)
         {
             appearance.XpGain = appearance.Player.GainXp(xp * appearance.Rating / OrdinaryRating);
+            var before = BadgeLevels(appearance.Player);
             appearance.Player.Career = Add(appearance.Player.Career, appearance, Result(side, other));
+            appearance.Badges.AddRange(
+                from badge in PlayerProfileRules.Badges(appearance.Player)
+                where badge.Level > before.GetValueOrDefault(badge.Kind.Id)
+                select PlayerProfileRules.BadgeLevelId(badge.Kind, badge.Level)
+            );
             if (appearance.Count(Incident.RedCard) > 0)
             {
                 PlayerProfileRules.SendOff(appearance.Player, other.Club);
@@ -75,6 +81,9 @@ internal static class MatchRules
     /// <summary>The report of an exhibition match of the club's, or of one that the world kept before clubs did.</summary>
     public static JsonElement? FindReport(World world, Club club, string id) =>
         club.Reports.Find(match => match.Id == id)?.Report ?? world.Matches.Find(match => match.Id == id)?.Report;
+
+    private static Dictionary<int, int> BadgeLevels(Player player) =>
+        PlayerProfileRules.Badges(player).ToDictionary(badge => badge.Kind.Id, badge => badge.Level);
 
     /// <summary>The side's result as a player's form records it.</summary>
     private static string Result(MatchSide side, MatchSide other) =>

@@ -29,6 +29,9 @@ internal static class PlayerProfileRules
         where value > 0
         select (kind, kind.Goals.Count(goal => goal <= value), value);
 
+    /// <summary>The id by which the startup table and the match reports name a level of a badge.</summary>
+    public static int BadgeLevelId(BadgeKind kind, int level) => (10 * kind.Id) + level;
+
     public static string? ManagerOf(string clubId, Club viewer) => viewer.Id == clubId ? viewer.Manager : null;
 
     /// <summary>A red card in an exhibition, the only matches that are played here, bans him until appealed.</summary>

@@ -170,7 +170,7 @@ internal static class PlayerJson
         select new WireObject
         {
             ["bdgtp"] = badge.Id,
-            ["bdglv"] = 10 * badge.Id + level,
+            ["bdglv"] = PlayerProfileRules.BadgeLevelId(badge, level),
             ["lv"] = level,
             ["p1"] = goal,
             ["toteff"] = level,
