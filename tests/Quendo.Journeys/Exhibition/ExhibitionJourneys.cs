@@ -1,5 +1,6 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Preferences.UI;
 
 namespace Quendo.Journeys;
 
@@ -200,6 +201,43 @@ public static class ExhibitionJourneys
         game.Screenshot(screenshot);
         game.Back();
         game.WaitUntilGone<ExplanationBalloon>();
+    }
+
+    [Journey]
+    public static void A_tenth_match_opens_an_item_slot_and_the_settings_switch_tells_of_it(GameDriver game)
+    {
+        // One match short of the first badge of matches played, which opens an item slot.
+        game.StartWithRichClub(
+            (_, club) => club.Players.ForEach(player => player.Career = player.Career with { Matches = 9 })
+        );
+        game.OpenExhibition();
+        game.PlayExhibitionUnwatched();
+        var slots = game.WaitFor<PlayersUnlockedItemSlotPopup>();
+        game.Screenshot("exhibition-item-slot-opened", settleSeconds: 1);
+        game.Tap(slots.CloseButton);
+        game.WaitUntilGone<PlayersUnlockedItemSlotPopup>();
+        LeaveReport(game);
+
+        // The settings switch that lets it come says so, in the words of the popup's own box.
+        game.TapNamed("MenuBtn");
+        game.Tap("Settings");
+        var settings = game.WaitFor<SettingsPopup>();
+        var prompt = game.WaitFor<UICheckbox>(box => box.Text == Strings.Instance["SETTINGS_MATCH_PLAYER_DEV_STR"]);
+        Assert.Equal(Strings.Instance["SETTINGS_MATCH_PLAYER_ITEM_SLOT_STR"], prompt.Text);
+        Assert.True(prompt.IsChecked);
+        game.Screenshot("exhibition-item-slot-setting");
+        game.Tap(prompt);
+        game.Tap(settings.CloseButton);
+        game.WaitUntilGone<SettingsPopup>();
+        game.Back();
+
+        game.Server.Edit(world =>
+            world.PlayerClub.Players.ForEach(player => player.Career = player.Career with { Matches = 49 })
+        );
+        game.OpenExhibition();
+        game.PlayExhibitionUnwatched();
+        game.Run(3);
+        Assert.Empty(game.Views<PlayersUnlockedItemSlotPopup>());
     }
 
     private static void LeaveReport(GameDriver game)
