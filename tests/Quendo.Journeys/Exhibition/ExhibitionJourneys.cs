@@ -214,6 +214,12 @@ public static class ExhibitionJourneys
         game.PlayExhibitionUnwatched();
         var slots = game.WaitFor<PlayersUnlockedItemSlotPopup>();
         game.Screenshot("exhibition-item-slot-opened", settleSeconds: 1);
+
+        // Its own box and the settings switch are one: unticked here, the switch shows it unticked.
+        var own = game.WaitFor<UICheckbox>(box => box.Text == Strings.Instance["SETTINGS_MATCH_PLAYER_ITEM_SLOT_STR"]);
+        Assert.True(own.IsChecked);
+        game.Tap(own);
+        Assert.False(own.IsChecked);
         game.Tap(slots.CloseButton);
         game.WaitUntilGone<PlayersUnlockedItemSlotPopup>();
         LeaveReport(game);
@@ -224,6 +230,8 @@ public static class ExhibitionJourneys
         var settings = game.WaitFor<SettingsPopup>();
         var prompt = game.WaitFor<UICheckbox>(box => box.Text == Strings.Instance["SETTINGS_MATCH_PLAYER_DEV_STR"]);
         Assert.Equal(Strings.Instance["SETTINGS_MATCH_PLAYER_ITEM_SLOT_STR"], prompt.Text);
+        Assert.False(prompt.IsChecked);
+        game.Tap(prompt);
         Assert.True(prompt.IsChecked);
         game.Screenshot("exhibition-item-slot-setting");
         game.Tap(prompt);

@@ -88,7 +88,11 @@ public sealed class PlayersUnlockedItemSlotPopup : Popup, IUIGridViewDataSource
     private static void OnCheckboxClick(bool isChecked)
     {
         Log.InfoFormat("Prompt badge click: {0}", isChecked);
-        PlayerPrefsUtil.SetMatchBadgePrompt(TycoonHelper.MyTycoon.Id, isChecked);
+        var me = TycoonHelper.MyTycoon.Id;
+        PlayerPrefsUtil.SetMatchBadgePrompt(me, isChecked);
+
+        // The settings switch of this prompt shows the flag that it writes alongside, so both boxes stay alike.
+        PlayerPrefsUtil.SetMatchDevelopPrompt(me, isChecked);
     }
 
     private void OnPlayerClick(IPlayerSummary player)
