@@ -57,13 +57,15 @@ public static class RewardJourneys
         game.WaitUntilGone<CelebrationAnimationGamePage>();
         Assert.Equal(money + 4000, TycoonHelper.MyTycoon.Money);
 
-        // A new facility ends the road, so that the player finds it in the city.
+        // A new facility ends the road, so that the player finds it in the city. It opens without taking budget.
+        var budget = TycoonHelper.MyTycoon.FreeBudget;
         Collect(game, 6);
         game.WaitFor("Unlocked!");
         game.Screenshot("celebration-unlock", settleSeconds: 1.5);
         game.TapAt(EmptySpot);
         game.WaitUntil(() => DarkvaleFootballContext.Context.GameComponent.OpenedPages == 1);
         Assert.Equal(6, TycoonHelper.MyTycoon.LastCollectedLevel);
+        Assert.Equal(budget, TycoonHelper.MyTycoon.FreeBudget);
     }
 
     [Journey]
