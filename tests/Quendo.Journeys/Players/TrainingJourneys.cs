@@ -65,16 +65,42 @@ public static class TrainingJourneys
         game.Back();
         game.WaitUntilGone<TrainingGamePageView>();
 
-        game.Enter(FacilityType.TACTICS);
-        game.WaitFor<TacticsGamePageView>(shown => !shown.RefreshingData);
-        game.Run(1.5);
-        var row = game.WaitFor<TeamTotalsView>().AttributesView.GetAttributeView(PlayerAttributeType.SHOOTING);
-        var shown = row
-            .SceneObject.Transform.SelfAndDescendants()
-            .Select(part => part.SceneObject.GetView<UILabel>()?.Text)
-            .OfType<string>();
-        Assert.Contains(CommonUtils.FormatPrettyNumber(shooting, row.PreferShortNumberRepresentation), shown);
+        var totals = OpenStadiumTotals(game);
+        AssertShows(totals, PlayerAttributeType.SHOOTING, shooting);
         game.Screenshot("stadium-trained");
+    }
+
+    /// <summary>The figures that a click on Train puts up at once are the stadium's, not one above them.</summary>
+    [Journey]
+    public static void The_figures_raised_by_training_are_those_that_the_stadium_shows(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var page = OpenTraining(game);
+        foreach (var bar in page.Bars.Values)
+        {
+            TapTrain(game, bar, times: 2);
+        }
+
+        var raised = page.TrainingData!.TrainingBonus.ToDictionary(
+            bonus => bonus.Type,
+            bonus => bonus.TeamAttributeValue
+        );
+        game.Screenshot("training-raised");
+        game.Skip(TimeSpan.FromSeconds(5));
+        game.WaitUntil(() => Trained(game, Stat.Goalkeeping) == 2, description: "the taps on the server");
+        game.Back();
+        game.WaitUntilGone<TrainingGamePageView>();
+
+        var totals = OpenStadiumTotals(game);
+        foreach (var (attribute, value) in raised)
+        {
+            AssertShows(totals, attribute, value);
+        }
+
+        game.Back();
+        game.WaitUntilGone<TacticsGamePageView>();
+        var fetched = OpenTraining(game).TrainingData!.TrainingBonus;
+        Assert.Equal(raised, fetched.ToDictionary(bonus => bonus.Type, bonus => bonus.TeamAttributeValue));
     }
 
     [Journey]
@@ -99,6 +125,24 @@ public static class TrainingJourneys
         var page = game.WaitFor<TrainingGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
         game.Run(1.5);
         return page;
+    }
+
+    private static TeamTotalsView OpenStadiumTotals(GameDriver game)
+    {
+        game.Enter(FacilityType.TACTICS);
+        game.WaitFor<TacticsGamePageView>(shown => !shown.RefreshingData);
+        game.Run(1.5);
+        return game.WaitFor<TeamTotalsView>();
+    }
+
+    private static void AssertShows(TeamTotalsView totals, PlayerAttributeType attribute, long value)
+    {
+        var row = totals.AttributesView.GetAttributeView(attribute);
+        var shown = row
+            .SceneObject.Transform.SelfAndDescendants()
+            .Select(part => part.SceneObject.GetView<UILabel>()?.Text)
+            .OfType<string>();
+        Assert.Contains(CommonUtils.FormatPrettyNumber(value, row.PreferShortNumberRepresentation), shown);
     }
 
     private static void TapTrain(GameDriver game, TrainingBarView bar, int times)

@@ -58,7 +58,11 @@ public sealed partial class TacticsBuilder
         {
             var sum = starters.Sum(starter => (double)Contribution(starter, attribute));
             sum = Math.Floor(sum + (sum * formationBonuses[attribute] * Percent)) * balanceEffect;
-            sum += Math.Floor(sum * (TrainingBonus(attribute) * Percent) * Original.BackstoryBonus * talentFactor);
+            sum = global::Quendo.Common.Objects.TrainingBonus.WithTraining(
+                sum,
+                TrainingBonus(attribute),
+                Original.BackstoryBonus * talentFactor
+            );
             totals[attribute] = (long)Math.Floor(sum);
         }
 
