@@ -142,6 +142,32 @@ public static class TacticsJourneys
         void SwapWingers() => game.Drag(page.Pitch.GetPlayerByPosition(6), page.Pitch.GetPlayerByPosition(9));
     }
 
+    /// <summary>A tip goes with the screen that it points into, also when the player moves on before it heeds taps.</summary>
+    [Journey]
+    public static void The_locked_switchs_tip_goes_with_the_stadium(GameDriver game)
+    {
+        game.StartWithNewClub();
+        OpenTactics(game);
+        foreach (var (onward, screen) in new[] { ("ChangeFormationBtn", "chooser"), ("HomeBtn", "city") })
+        {
+            game.Host.Click(game.WaitFor<SwitchButton>().SceneObject);
+            var tip = game.WaitFor<GeneralInfoPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+            game.Host.Click(
+                game.Views<UIView>().First(view => view.Name == onward && view.ActiveInHierarchy).SceneObject
+            );
+            game.WaitUntil(() => tip.IsDisposed, description: $"the tip gone from the {screen}");
+            game.Run(1);
+            game.Screenshot($"tactics-tip-gone-{screen}");
+            if (screen == "chooser")
+            {
+                game.Back();
+                game.WaitUntilGone<FormationGamePageView>();
+            }
+        }
+
+        game.WaitUntilGone<TacticsGamePageView>();
+    }
+
     [Journey]
     public static void Every_formation_is_tried(GameDriver game)
     {

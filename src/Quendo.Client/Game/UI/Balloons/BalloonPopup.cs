@@ -6,9 +6,16 @@ public class BalloonPopup : Popup
     /// <summary>Long enough for the second click of a double click to reach the view under the balloon.</summary>
     private const int IgnoreTapsMs = 500;
 
+    private static readonly ILog Log = LogManager.GetLogger(typeof(BalloonPopup));
+
     private readonly BalloonTip _tip;
     private readonly bool _dismissOnClick;
+
+    /// <summary>Closes the balloon once the screen that holds its target goes or is covered by another page.</summary>
+    private readonly EventSubscriptions _screenWatch = new();
     private Rect? _target;
+    private UIView? _targetView;
+    private GamePageView? _targetPage;
     private ForceTipPosition _forceTipPosition;
 
     /// <param name="dismissOnClick">Whether a tap outside closes it. Otherwise such taps reach the screen.</param>
@@ -66,6 +73,7 @@ public class BalloonPopup : Popup
     )
     {
         SetTarget(BalloonTip.Measure(target, targetScale), forceTipPosition);
+        Follow(target);
         PerformLayout();
     }
 
@@ -91,6 +99,63 @@ public class BalloonPopup : Popup
         }
 
         base.Layout();
+    }
+
+    /// <summary>
+    /// A balloon belongs to the screen of what it points at: it must not stay over the page that replaces it, nor over
+    /// the city once its popup has closed.
+    /// </summary>
+    private void Follow(UIView target)
+    {
+        if (target == _targetView)
+        {
+            return;
+        }
+
+        _screenWatch.Dispose();
+        (_targetView, _targetPage) = (target, PageOf(target));
+        if (_targetPage is not null)
+        {
+            // The pages are the screens; a balloon over the HUD, which every page shows, stays.
+            _screenWatch.Add<PageOpeningEventArgs>(e => CloseUnless(e.Page == _targetPage));
+        }
+
+        _screenWatch.Add<PageClosedEventArgs>(e => CloseUnless(e.Page != _targetPage));
+        _screenWatch.Add<ScreenClosedEventArgs>(_ => CloseUnless(IsTargetOnScreen()));
+    }
+
+    private static GamePageView? PageOf(UIView view)
+    {
+        for (var part = view.SceneObject; part is not null; part = part.Parent)
+        {
+            if (part.GetView<GamePageView>() is { } page)
+            {
+                return page;
+            }
+        }
+
+        return null;
+    }
+
+    private bool IsTargetOnScreen() =>
+        _targetView is { IsDisposed: false }
+        && _targetView.GetParentForm() is null or { IsDisposed: false, IsAnimatingOut: false }
+        && _targetPage is not { IsDisposed: true };
+
+    private void CloseUnless(bool stays)
+    {
+        if (!stays && !IsDisposed)
+        {
+            Log.InfoFormat("Closing balloon with the screen of its target [{0}]", Name);
+            _screenWatch.Dispose();
+            UIHelper.DismissFormOnClickOnce(this, animated: true);
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        _screenWatch.Dispose();
+        base.Dispose(disposing);
     }
 
     private void CatchOutsideTaps()
