@@ -113,6 +113,44 @@ public static class QuestJourneys
         Assert.Equal(3, Me.Quests?.Count);
     }
 
+    /// <summary>A quest opened at once, before the guide's words heed a click, hides the guide until it closes.</summary>
+    [Journey]
+    public static void The_guide_keeps_out_of_sight_under_a_quest_opened_over_him(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (_, club) =>
+            {
+                GiveFirstQuest(club, id: 103, number: 5);
+                club.Level = 2;
+            }
+        );
+        OpenQuest(game, QuestStatus.NEW_QUEST);
+        Accept(game);
+        game.FollowPointer();
+        game.FollowPointer();
+        game.TapThrough<CelebrationAnimationGamePage>();
+        game.Back();
+        WaitForCompletion(game);
+        game.Tap("Collect");
+        game.TapThrough<ChestAnimationGamePage>();
+
+        game.WaitFor("Word gets around");
+        var guide = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+        var finger = game.WaitFor<PointerImageView>();
+        game.Host.Click(game.Views<QuestButton>().First(button => button.Quest is not null).SceneObject);
+        var quest = game.WaitFor<QuestPopup>(popup => popup.IsReady && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        game.Screenshot("quest-over-the-guide");
+        Assert.False(guide.IsDisposed);
+        Assert.False(guide.ActiveInHierarchy || finger.ActiveInHierarchy, "The guide shows under the quest");
+
+        game.Tap("Accept");
+        game.Tap(quest.CloseButton);
+        game.WaitUntilGone<QuestPopup>();
+        game.WaitUntil(() => guide.IsDisposed || (guide.ActiveInHierarchy && finger.ActiveInHierarchy));
+        game.Screenshot("quest-closed-over-the-guide");
+    }
+
     [Journey]
     public static void A_job_is_changed_and_another_one_finished(GameDriver game)
     {

@@ -25,6 +25,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     private readonly int _autoDismissTimeInMs;
     private readonly Padding _popupMargin;
     private readonly Padding _characterMargin;
+    private readonly HintCover _cover = new();
     private BackstoryCharacter _backstoryCharacter;
     private CharacterPosition _characterPosition = CharacterPosition.Right;
 
@@ -100,6 +101,12 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         {
             this.After(_autoDismissTimeInMs, OnClosePopup);
         }
+    }
+
+    protected internal override void OnCoveredChanged(bool covered, bool byPanel)
+    {
+        base.OnCoveredChanged(covered, byPanel);
+        _cover.Apply(this, isCovered: byPanel);
     }
 
     /// <summary>From now on a tap closes the balloon, whether it lands beside it or on it.</summary>

@@ -3,7 +3,12 @@ namespace Quendo.QRV.Components.Alerts.UI;
 /// <summary>The invisible form of a hint that is only a pointing finger.</summary>
 public sealed class AlertBlankForm(string name) : BlankForm(name), IActionTrackingAlertPopup, IHintForm
 {
+    private readonly HintCover _cover = new();
+
     public ActionTrackingAlert? Alert { get; init; }
+
+    protected internal override void OnCoveredChanged(bool covered, bool byPanel) =>
+        _cover.Apply(this, isCovered: byPanel);
 
     void IHintForm.DismissOnNextTap()
     {

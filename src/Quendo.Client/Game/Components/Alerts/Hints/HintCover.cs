@@ -1,0 +1,32 @@
+namespace Quendo.QRV.Components.Alerts;
+
+/// <summary>
+/// Puts a hint out of sight while a popup lies over it: its words and its finger would point at what the popup covers.
+/// The hint itself stays, and shows again once the popup has gone.
+/// </summary>
+internal sealed class HintCover
+{
+    private List<SceneObject>? _hidden;
+
+    public void Apply(Form hint, bool isCovered)
+    {
+        if (isCovered && _hidden is null)
+        {
+            var container = hint.ContainerTransform;
+            _hidden = [];
+            for (var i = 0; i < container.ChildCount; i++)
+            {
+                if (container.GetChild(i).SceneObject is { ActiveSelf: true } part)
+                {
+                    part.SetActive(false);
+                    _hidden.Add(part);
+                }
+            }
+        }
+        else if (!isCovered && _hidden is { } hidden)
+        {
+            _hidden = null;
+            hidden.ForEach(part => part.SetActive(true));
+        }
+    }
+}
