@@ -42,6 +42,28 @@ public static class ExhibitionJourneys
         Assert.Equal(1, DarkvaleFootballContext.Context.GameComponent.OpenedPages);
     }
 
+    /// <summary>The guide's words on the bars go with the page that they point into, however quickly it is left.</summary>
+    [Journey]
+    public static void The_guide_leaves_with_the_page_that_he_points_into(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.OpenExhibition();
+        game.WaitFor("8/8");
+        game.Receive(
+            new ActionTrackingAlert
+            {
+                ActionTrackingType = ActionTrackingType.EXPLAIN_MATCH_COMPARE_BARS,
+                Story = "These bars weigh us against them.",
+            }
+        );
+        var guide = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+        game.WaitFor<PointerImageView>();
+        game.Host.Click(game.Views<UIButton>().Single(button => button.Name == "HomeBtn").SceneObject);
+        game.WaitUntilGone<ExhibitionComparePageView>();
+        game.WaitUntil(() => guide.IsDisposed, description: "the guide gone from the city");
+        game.Screenshot("exhibition-guide-left");
+    }
+
     [Journey]
     public static void The_tokens_run_out_and_come_back(GameDriver game)
     {

@@ -113,7 +113,7 @@ public class BalloonPopup : Popup
         }
 
         _screenWatch.Dispose();
-        (_targetView, _targetPage) = (target, PageOf(target));
+        (_targetView, _targetPage) = (target, GamePageView.Holding(target));
         if (_targetPage is not null)
         {
             // The pages are the screens; a balloon over the HUD, which every page shows, stays.
@@ -122,19 +122,6 @@ public class BalloonPopup : Popup
 
         _screenWatch.Add<PageClosedEventArgs>(e => CloseUnless(e.Page != _targetPage));
         _screenWatch.Add<ScreenClosedEventArgs>(_ => CloseUnless(IsTargetOnScreen()));
-    }
-
-    private static GamePageView? PageOf(UIView view)
-    {
-        for (var part = view.SceneObject; part is not null; part = part.Parent)
-        {
-            if (part.GetView<GamePageView>() is { } page)
-            {
-                return page;
-            }
-        }
-
-        return null;
     }
 
     private bool IsTargetOnScreen() =>

@@ -156,7 +156,8 @@ public sealed partial class ActionTrackingHandler
 
     private void HandleAlertTarget(ActionTrackingExecutionContext context, Form popup)
     {
-        if (FindTarget(context) is { } target)
+        var target = FindTarget(context);
+        if (target is not null)
         {
             CreatePointer(context, popup, target);
             if (context.ForceTargetClick && TryForceClick(context, popup, target))
@@ -168,6 +169,42 @@ public sealed partial class ActionTrackingHandler
         if (context.PopupType != ActionTrackingPopupType.TIPS || context.HasTarget)
         {
             DismissOnNextTap(popup);
+        }
+
+        if (target is not null)
+        {
+            CloseWithScreenOf(popup, target);
+        }
+    }
+
+    /// <summary>
+    /// Closes a hint whose click is not forced once the screen that holds its target goes: another page opens over
+    /// that page, the page closes, or the popup that holds the target closes. The finger would point at nothing.
+    /// </summary>
+    private static void CloseWithScreenOf(Form popup, UIView target)
+    {
+        var (page, form) = (GamePageView.Holding(target), target.GetParentForm());
+        var watch = new EventSubscriptions();
+        popup.Disposed += watch.Dispose;
+        if (page is not null)
+        {
+            watch.Add<PageOpeningEventArgs>(e => CloseUnless(e.Page == page));
+            watch.Add<PageClosedEventArgs>(e => CloseUnless(e.Page != page));
+        }
+
+        if (form is Popup)
+        {
+            watch.Add<ScreenClosedEventArgs>(e => CloseUnless(e.Screen != form));
+        }
+
+        void CloseUnless(bool stays)
+        {
+            if (!stays)
+            {
+                Log.InfoFormat("Closing hint with the screen of its target [{0}]", popup.Name);
+                watch.Dispose();
+                UIHelper.DismissFormOnClickOnce(popup, animated: true);
+            }
         }
     }
 

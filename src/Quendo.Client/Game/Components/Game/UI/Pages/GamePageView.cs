@@ -40,6 +40,20 @@ public class GamePageView : UIView
         );
     }
 
+    /// <summary>The page that a view lies on, or null for a view of the HUD or of a popup.</summary>
+    public static GamePageView? Holding(UIView view)
+    {
+        for (var part = view.SceneObject; part is not null; part = part.Parent)
+        {
+            if (part.GetView<GamePageView>() is { } page)
+            {
+                return page;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Whether the player may leave by the top bar's button.</summary>
     public bool DashboardNavigationEnabled { get; set; } = true;
 
