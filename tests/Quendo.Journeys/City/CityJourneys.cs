@@ -1,6 +1,7 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Game.UI.City;
+using Quendo.QRV.Components.Login.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 using Plot = Quendo.LocalServer.FacilityType;
 
@@ -47,6 +48,31 @@ public static class CityJourneys
             Assert.Equal(balloon.Rect, balloon.Rect.Intersect(Screen.Bounds));
             game.Back();
             game.WaitUntilGone<FacilityLockedPopup>();
+        }
+    }
+
+    /// <summary>A name brought down to the bottom bar moves off the bar's arrow as it does off its tabs.</summary>
+    [Journey]
+    public static void A_name_at_the_bottom_bar_keeps_clear_of_its_arrow(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var toggle = game.WaitFor<SliderToggleButton>(shown => shown.ActiveInHierarchy).Transform.WorldRect;
+        game.Wheel(6);
+        foreach (var facility in new[] { FacilityType.ITEMS, FacilityType.EXHIBITION })
+        {
+            // Brought down by the middle of its building, which the name does not follow.
+            var building = game.City.GetFacilityView(facility)!.Transform;
+            for (var step = 0; step < 4; step++)
+            {
+                var from = new Vector2(640, 400);
+                var wanted = new Vector2(toggle.Center.X, toggle.YMax + (building.WorldRect.Height / 2));
+                var move = Vector2.Clamp(wanted - building.WorldRect.Center, new Vector2(-300), new Vector2(300));
+                game.Drag(from, from + move);
+            }
+
+            game.Run(1);
+            game.Screenshot($"city-name-at-the-arrow-{facility}".ToLowerInvariant());
+            AssertNamesWhole(game);
         }
     }
 
@@ -139,6 +165,7 @@ public static class CityJourneys
                 .Concat(game.Views<QuestChallengeView>())
                 .Concat(game.Views<ExhibitionChestView>())
                 .Concat(game.Views<UIIconTab>())
+                .Concat(game.Views<SliderToggleButton>().Where(toggle => toggle.ActiveInHierarchy))
                 .Concat(game.Views<HudCornerButton>())
                 .Concat(game.Views<KitButton>().SelectMany(kit => kit.Children.Where(IsSolid)))
                 .Concat(game.Views<ScheduledTournamentButton>())

@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Chest;
+using Quendo.QRV.Components.Login.UI;
 
 namespace Quendo.QRV.Components.Game.UI;
 
@@ -207,6 +208,7 @@ public sealed partial class GameForm
                 or QuestChallengeView
                 or ExhibitionChestView
                 or UIIconTab
+                or SliderToggleButton
                 or HudCornerButton
                 or ScheduledTournamentButton
                 or RewardedVideoButton
