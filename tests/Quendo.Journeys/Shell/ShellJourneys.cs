@@ -5,7 +5,7 @@ public static class ShellJourneys
 {
     private static GameComponent Game => DarkvaleFootballContext.Context.GameComponent;
 
-    [Journey]
+    [Journey(Languages = ["it"])]
     public static void Escape_goes_back_and_asks_before_it_quits(GameDriver game)
     {
         game.StartWithNewClub();
@@ -20,7 +20,13 @@ public static class ShellJourneys
 
         game.Back();
         game.WaitFor("Leaving already");
+        game.Run(1);
         game.Screenshot("shell-exit");
+
+        // Long answers, as Italian writes them, widen the popup rather than shrink the row's type.
+        var answers = game.WaitFor<MessagePopup>().Buttons.OfType<UIStretchableButton>().ToList();
+        Assert.All(answers, answer => Assert.True(answer.Width + 0.5f >= answer.WidthForWholeCaption(answer.Height)));
+        Assert.Single(answers.Select(answer => answer.FittedFontSize).Distinct());
         game.Back();
         game.WaitUntilGone<MessagePopup>();
 

@@ -67,6 +67,9 @@ public sealed class MessagePopup : Popup
 
     protected override void Layout()
     {
+        // A row of long answers, as some languages write them, widens the popup rather than shrinking their type.
+        var most = ScreenHelper.Width - (2 * (UIDefaults.GUTTER_SCALED + ScreenHelper.SidePadding));
+        Size = Size.WithX(Math.Max(Width, Math.Min(WidthForWholeButtonRow(), most)));
         base.Layout();
         var margin = 1.5f * UIDefaults.GUTTER_SCALED;
         var top = HasTitle ? TitleStrip.Bottom - 4.ScaleHiDpi() : Height - margin;

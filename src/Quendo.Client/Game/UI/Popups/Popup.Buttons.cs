@@ -131,6 +131,24 @@ public partial class Popup
         }
     }
 
+    /// <summary>
+    /// The width in pixels that the popup needs for its row to show every caption whole at the row's usual size, the
+    /// text buttons being as wide as each other.
+    /// </summary>
+    protected float WidthForWholeButtonRow()
+    {
+        var shown = _buttons.OfType<UIView>().Where(button => button.Active).ToList();
+        var (gap, height) = (ButtonGap.ScaleHiDpi(), UIDefaults.SMALL_BUTTON_HEIGHT_SCALED);
+        var texts = shown.OfType<UIStretchableButton>().ToList();
+        var textWidth = texts.Select(button => button.WidthForWholeCaption(height) ?? 0).Append(ButtonsWidth).Max();
+        var images = shown.Count(button => button is UIButton);
+        return (texts.Count * textWidth)
+            + (images * height)
+            + (gap * (shown.Count + 1))
+            + Padding.Horizontal
+            + ButtonsPadding.Horizontal;
+    }
+
     private void LayoutButtons()
     {
         var shown = _buttons.OfType<UIView>().Where(button => button.Active).ToList();
