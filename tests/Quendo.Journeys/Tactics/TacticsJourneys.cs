@@ -66,6 +66,24 @@ public static class TacticsJourneys
         Assert.Same(keeperPlayer, keeper.Player);
         Assert.DoesNotContain(game.Views<UIImage>(), image => image.Name is "OutOfPosition" or "ApplyBtn");
 
+        // A bench card's actions lie beside it over the bench, towards the middle, at either end of the bench.
+        game.TapNamed("ReservesBtn");
+        game.Run(1);
+        var bench = page.Reserves.PlayersViews.Where(card => card.ActiveInHierarchy && card.Player is not null);
+        var ends = bench.OrderBy(card => card.Transform.WorldRect.X).ToList();
+        foreach (var card in new[] { ends[0], ends.Last(card => card.Transform.WorldRect.XMax < Screen.Width - 150) })
+        {
+            game.Tap(card);
+            var actions = game.WaitFor<PlayerActionsPopup>();
+            game.Run(0.5);
+            AssertLineupInTheOpen(game, $"the actions of {card.Player?.Id}");
+            Assert.Equal(actions.Transform.WorldRect, actions.Transform.WorldRect.Intersect(Screen.Bounds));
+            game.Screenshot($"tactics-bench-actions-{(card == ends[0] ? "left" : "right")}");
+            game.Back();
+            game.WaitUntilGone<PlayerActionsPopup>();
+        }
+
+        game.TapNamed("ReservesBtn");
         game.TapNamed("Switch");
         game.WaitFor("second line-up");
         game.Screenshot("tactics-second-lineup-locked");
@@ -226,11 +244,39 @@ public static class TacticsJourneys
         game.Tap(game.WaitFor<QuestPopup>().CloseButton);
         game.FollowPointer();
         game.FollowPointer();
-        game.FollowPointer("hint-reserve");
-        game.FollowPointer("hint-swap-button");
-        game.FollowPointer("hint-swap-target");
-        game.FollowPointer("hint-apply-lineup");
+        foreach (var step in (string[])["hint-reserve", "hint-swap-button", "hint-swap-target", "hint-apply-lineup"])
+        {
+            game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+            game.Run(1);
+            AssertLineupInTheOpen(game, step);
+            game.FollowPointer(step);
+        }
+
         game.WaitUntil(() => TycoonHelper.MyTycoon.Quests is [{ Id: LineupQuest, IsCompleted: true }]);
+    }
+
+    /// <summary>No card of the eleven and none of the team's figures lies under the guide or a card's action bar.</summary>
+    private static void AssertLineupInTheOpen(GameDriver game, string step)
+    {
+        var page = game.WaitFor<TacticsGamePageView>();
+
+        // The open bench hides the keeper by itself.
+        var bench = page.Reserves.GetCanvasGroup().Alpha > 0 ? page.Reserves.Transform.WorldRect : Rect.Zero;
+        var lineup = page
+            .Pitch.PlayersViews.Where(card => card.ActiveInHierarchy)
+            .Select(card => card.Transform.WorldRect)
+            .Where(card => !card.Overlaps(bench))
+            .Append(game.WaitFor<TeamTotalsView>().Transform.WorldRect)
+            .ToList();
+        var covers = game.Views<ActionTrackingPopup>()
+            .Concat<UIView>(game.Views<PlayerActionsPopup>())
+            .Concat(game.Views<UIImage>().Where(image => image.Name == "Character"))
+            .Where(view => view.ActiveInHierarchy)
+            .Select(view => view.Transform.WorldRect);
+        foreach (var cover in covers)
+        {
+            Assert.False(lineup.Any(cover.Overlaps), $"At {step}, {cover} lies over the line-up");
+        }
     }
 
     private static TacticsGamePageView OpenTactics(GameDriver game) =>

@@ -76,7 +76,23 @@ public abstract partial class PitchGamePageView
             onDevelopClick: canDevelop ? () => Context.Invoke(this, new ShowPlayerDevelopmentEventArgs(player)) : null,
             TycoonStringsHelper.getStatusText(player, view.LineupPosition?.Position ?? player.Position)
         );
-        popup.UpdateTarget(view);
+        popup.UpdateTarget(view, forceTipPosition: TipSideFor(view));
         UIHelper.PushFormUnsafe(popup, animated: false);
+    }
+
+    /// <summary>
+    /// A bench card's balloon lies beside it, over the bench, towards the middle of the screen: above it, it would hide
+    /// the back four and the team's figures. A pitch card's balloon finds its own place.
+    /// </summary>
+    private BalloonPopup.ForceTipPosition TipSideFor(PlayerView view)
+    {
+        if (!view.SceneObject.IsChildOf(Reserves.SceneObject))
+        {
+            return BalloonPopup.ForceTipPosition.None;
+        }
+
+        return view.Transform.WorldRect.Center.X < ScreenHelper.Width / 2
+            ? BalloonPopup.ForceTipPosition.Left
+            : BalloonPopup.ForceTipPosition.Right;
     }
 }
