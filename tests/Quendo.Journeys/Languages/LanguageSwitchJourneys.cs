@@ -135,9 +135,15 @@ public static class LanguageSwitchJourneys
         Assert.True(game.ShowsExactly(GameDriver.TextOf(MenuSettingsKey)), "The menu stays behind");
         CheckFollowed(game, previous, "menu");
         game.Tap("Settings");
-        game.WaitFor<SettingsPopup>();
+        var settings = game.WaitFor<SettingsPopup>();
         Assert.True(game.ShowsExactly(GameDriver.TextOf(SettingsTitleKey)), "The settings stay behind");
         CheckFollowed(game, previous, "settings");
+        var version = game.Views<UILabel>().Single(label => label.Name == "Version").Transform.WorldRect;
+        Assert.All(
+            settings.Buttons.OfType<UIView>(),
+            button =>
+                Assert.False(button.Transform.WorldRect.Overlaps(version), $"A button covers the version in {code}")
+        );
         game.Back();
         game.WaitUntilGone<SettingsPopup>();
         game.Back();

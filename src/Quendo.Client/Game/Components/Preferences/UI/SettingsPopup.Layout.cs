@@ -3,6 +3,8 @@ namespace Quendo.QRV.Components.Preferences.UI;
 public sealed partial class SettingsPopup
 {
     private static readonly Vector2 SwitchCell = new(190, 40);
+    private static readonly Vector2 VersionSize = new(84, 14);
+    private const float VersionMargin = 10;
 
     protected override void Layout()
     {
@@ -69,8 +71,8 @@ public sealed partial class SettingsPopup
 
     private void LayoutVersion()
     {
-        var size = new Vector2(84, 14).ScaleHiDpi();
-        _versionLbl.SetFrame(Width - 10.ScaleHiDpi() - size.X, 5.ScaleHiDpi(), size.X, size.Y);
+        var size = VersionSize.ScaleHiDpi();
+        _versionLbl.SetFrame(Width - VersionMargin.ScaleHiDpi() - size.X, 5.ScaleHiDpi(), size.X, size.Y);
         _versionTitleLbl.SetFrame(_versionLbl.Left, _versionLbl.Top + 1.ScaleHiDpi(), size.X, size.Y);
     }
 

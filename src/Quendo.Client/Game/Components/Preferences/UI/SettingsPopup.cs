@@ -79,6 +79,9 @@ public sealed partial class SettingsPopup : Popup, ISplunkViewLogger
             UIHelper.CreateButton("SETTINGS_TERMS_STR", Assets.BlueStretchedButton),
             UIHelper.CreateButton("SETTINGS_SEND_LOGS_STR", Assets.BlueStretchedButton),
         ]);
+
+        // The version stands at the row's right end: long captions widen the buttons only up to it.
+        ButtonsPadding = new Padding(0, 0, (VersionSize.X + VersionMargin).ScaleHiDpi() + UIDefaults.GUTTER_SCALED, 0);
     }
 
     /// <summary>Binds the popup to the player's data; the switches keep what they showed at opening.</summary>
