@@ -76,34 +76,39 @@ public sealed class CareTests : ServerTest
             .At("skld");
 
     [Fact]
-    public void A_release_frees_for_gold_and_a_failed_breakout_lengthens_the_term()
+    public void A_release_frees_a_friend_for_gold_and_a_failed_breakout_lengthens_the_term()
     {
-        var (rival, other) = Server.Edit(world =>
+        var (friend, other, caught) = Server.Edit(world =>
         {
             var club = world.PlayerClub;
-            var (first, second) = (world.GetClub(club.RivalIds[0]), world.GetClub(club.RivalIds[1]));
+            var friends = world.Clubs.Where(other => club.FriendIds.Contains(other.Id)).ToList();
+            var (first, second) = (friends[^1], friends[^2]);
+            var enemy = world.GetClub(club.RivalIds[0]);
             world.Jail(first, club, TimeSpan.FromHours(2));
-            world.Jail(second, club, TimeSpan.FromHours(3));
-            return (first.Id, second.Id);
+            world.Jail(second, enemy, TimeSpan.FromHours(3));
+            world.Jail(enemy, club, TimeSpan.FromHours(1));
+            return (first.Id, second.Id, enemy.Id);
         });
         var prison = Do($"GET /prison?tycoon_id={MyId}").List("prsnd.pstlst.pst");
-        Assert.Equal([rival, other], prison.Select(held => held.Text("tysum.id")));
+        Assert.Equal([friend, other], prison.Select(held => held.Text("tysum.id")));
+        AssertRefused(0, $"GET /prison/speed_release?tycoon_id={caught}&selected_tycoon_id={MyId}&use_credits=true");
+        Assert.Single(Do($"GET /prison?tycoon_id={caught}").List("prsnd.pstlst.pst"));
         var cost = prison[0].Number("prsncr");
 
-        var freed = Do($"GET /prison/speed_release?tycoon_id={rival}&selected_tycoon_id={MyId}&use_credits=true");
+        var freed = Do($"GET /prison/speed_release?tycoon_id={friend}&selected_tycoon_id={MyId}&use_credits=true");
         Assert.Equal([other], freed.List("prsnd.pstlst.pst").Select(held => held.Text("tysum.id")));
         Assert.Equal(100 - cost, Tycoon.Number("crdt"));
 
         var term = freed.List("prsnd.pstlst.pst")[0].Number("tm");
         Server.Edit(world => world.Dice.State = FirstStateWhere(world.Dice.State, roll => roll >= 0.95));
-        var caught = Do($"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=false");
-        Assert.True(caught.List("prsnd.pstlst.pst")[0].Number("tm") > term);
+        var held = Do($"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=false");
+        Assert.True(held.List("prsnd.pstlst.pst")[0].Number("tm") > term);
         AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=false");
-        AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={rival}&use_credits=true");
+        AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={friend}&use_credits=true");
     }
 
     [Fact]
-    public void Computer_clubs_get_caught_over_time_and_leave_when_their_term_is_served()
+    public void Computer_friends_get_caught_over_time_and_leave_when_their_term_is_served()
     {
         var jailed = new List<string>();
         for (var day = 0; day < 3; day++)
@@ -117,6 +122,8 @@ public sealed class CareTests : ServerTest
 
         Assert.NotEmpty(jailed);
         Assert.DoesNotContain(MyId, jailed);
+        var friends = Server.Edit(world => world.PlayerClub.FriendIds.ToList());
+        Assert.All(jailed, id => Assert.Contains(id, friends));
         Clock.Advance(TimeSpan.FromHours(7));
         Assert.All(
             Server.Edit(world => world.Clubs.Where(club => club.Jail is not null).ToList()),

@@ -5,7 +5,7 @@ namespace Quendo.LocalServer;
 /// <summary>Who sits in which prison, and the ways out: the guard's bribe, a breakout or a shorter term.</summary>
 internal static class PrisonRules
 {
-    /// <summary>The computer clubs that one prison holds at most by their own doing.</summary>
+    /// <summary>The computer friends that the police hold at most at one time, by their own doing.</summary>
     private const int MostArrested = 3;
     private const int ShortestTermHours = 2;
     private const int LongestTermHours = 6;
@@ -18,17 +18,19 @@ internal static class PrisonRules
     private const int LeastChance = 5;
     private const int MostChance = 90;
 
-    /// <summary>The share of arrests that land in a computer club's prison rather than the player's.</summary>
-    private const double ElsewhereShare = 1 / 3.0;
-
     /// <summary>What the guards add to a term after a breakout that failed.</summary>
     private static readonly TimeSpan FailedBreakoutPenalty = TimeSpan.FromMinutes(30);
 
     public static bool IsJailed(this Club club, World world) => club.Jail?.ReleaseTime > world.Now;
 
-    /// <summary>The clubs held in a club's prison, with the club itself while it sits anywhere.</summary>
+    /// <summary>
+    /// The jailed clubs that a club's prison shows: the club itself and its friends, whom it may buy out or break out.
+    /// A culprit whom its police caught is left out, and the soonest free come first: it is not for his jailer to buy him out or break him out.
+    /// </summary>
     public static IEnumerable<Club> Inmates(World world, Club prison) =>
-        world.Clubs.Where(club => club.IsJailed(world) && (club.Jail!.PrisonId == prison.Id || club == prison));
+        world.Clubs.Where(club => club.IsJailed(world) && Shows(prison, club)).OrderBy(club => club.Jail!.ReleaseTime);
+
+    private static bool Shows(Club prison, Club club) => club == prison || prison.FriendIds.Contains(club.Id);
 
     public static void Arrest(World world, Club club, Club prison, TimeSpan term)
     {
@@ -59,7 +61,7 @@ internal static class PrisonRules
         var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld();
         world.MarkChanged(prisoner);
         GameError.ThrowIf(
-            prisoner != caller && prison != prisoner && jail.PrisonId != prison.Id,
+            prisoner != caller && !Shows(prison, prisoner),
             ErrorCode.Unknown,
             "He is not in this prison."
         );
@@ -109,7 +111,7 @@ internal static class PrisonRules
         }
     }
 
-    /// <summary>Ends a club's own term when it is served, and lets the computer clubs get caught in its prison.</summary>
+    /// <summary>Ends a club's own term when it is served, and lets its computer friends get caught now and then.</summary>
     public static void CatchUp(World world, Club club)
     {
         if (club.Jail is { } jail && jail.ReleaseTime <= world.Now)
@@ -124,31 +126,20 @@ internal static class PrisonRules
 
         // A generator of its own, so that the arrests leave the world's dice to the rest of the game.
         var dice = new Dice { State = (ulong)(long.Parse(club.Id, CultureInfo.InvariantCulture) ^ world.Now) };
-        var free = world
-            .Clubs.Where(other =>
-                other.Kind == ClubKind.Computer && !other.IsJailed(world) && !club.FriendIds.Contains(other.Id)
-            )
+        var friends = world
+            .Clubs.Where(other => other.Kind == ClubKind.Computer && club.FriendIds.Contains(other.Id))
             .ToList();
-        var prison = ChoosePrison(world, club, dice);
-        free.Remove(prison);
-        if (Inmates(world, prison).Count(inmate => inmate != prison) < MostArrested && free.Count > 0)
+        var free = friends.Where(friend => !friend.IsJailed(world)).ToList();
+        if (friends.Count - free.Count < MostArrested && free.Count > 0)
         {
             var term =
                 TimeSpan.FromHours(dice.Between(ShortestTermHours, LongestTermHours))
                 + TimeSpan.FromMinutes(dice.Between(0, 59));
-            Arrest(world, dice.Pick(free), prison, term);
+            var caught = dice.Pick(free);
+            Arrest(world, caught, caught, term);
         }
 
         club.NextArrestTime = world.After(TimeSpan.FromHours(dice.Between(ShortestLullHours, LongestLullHours)));
-    }
-
-    /// <summary>Mostly the club's own prison; now and then that of a computer club, so that theirs fill too.</summary>
-    private static Club ChoosePrison(World world, Club club, Dice dice)
-    {
-        var others = world
-            .Clubs.Where(other => other.Kind == ClubKind.Computer && other.Facilities.ContainsKey(FacilityType.Prison))
-            .ToList();
-        return others.Count > 0 && dice.Chance(ElsewhereShare) ? dice.Pick(others) : club;
     }
 
     private static int CostOf(TimeSpan term) => Math.Max(LeastGold, (int)Math.Ceiling(term.TotalHours * GoldPerHour));

@@ -4,7 +4,7 @@ using Dice = Quendo.LocalServer.Dice;
 
 namespace Quendo.Journeys;
 
-/// <summary>The prison: buying a prisoner out, breakouts that work and fail, and the player's own way out.</summary>
+/// <summary>The prison: buying a jailed friend out, breakouts that work and fail, and the player's own way out.</summary>
 public static class PrisonJourneys
 {
     private const int CakeWithAFile = 6014;
@@ -20,20 +20,20 @@ public static class PrisonJourneys
                 club.NextArrestTime = world.After(TimeSpan.FromDays(30));
                 club.Items.Clear();
                 club.Items[CakeWithAFile] = 2;
-                var others = world
+                var friends = world
                     .Clubs.Where(other =>
-                        other.Kind == LocalServer.ClubKind.Computer && !club.FriendIds.Contains(other.Id)
+                        other.Kind == LocalServer.ClubKind.Computer && club.FriendIds.Contains(other.Id)
                     )
                     .Take(3)
                     .ToList();
-                LocalServer.Scenarios.Jail(world, others[0], club, TimeSpan.FromMinutes(95), arrests: 2);
-                LocalServer.Scenarios.Jail(world, others[1], club, TimeSpan.FromHours(3), arrests: 5);
-                LocalServer.Scenarios.Jail(world, others[2], club, TimeSpan.FromHours(5), arrests: 1);
-                inmates = [.. others.Select(other => other.Id)];
                 var rival = world.GetClub(club.RivalIds[0]);
                 rival.Facilities[LocalServer.FacilityType.Prison] = new LocalServer.Facility { Level = 2 };
-                var guest = world.Clubs.Last(other => other.Kind == LocalServer.ClubKind.Computer && other != rival);
-                LocalServer.Scenarios.Jail(world, guest, rival, TimeSpan.FromHours(4), arrests: 3);
+                LocalServer.Scenarios.Jail(world, friends[0], club, TimeSpan.FromMinutes(95), arrests: 2);
+                LocalServer.Scenarios.Jail(world, friends[1], rival, TimeSpan.FromHours(3), arrests: 5);
+                LocalServer.Scenarios.Jail(world, friends[2], friends[2], TimeSpan.FromHours(5), arrests: 1);
+                // Caught by the player's own police: his jailer is offered no release.
+                LocalServer.Scenarios.Jail(world, rival, club, TimeSpan.FromHours(4), arrests: 3);
+                inmates = [.. friends.Select(other => other.Id)];
                 rivalId = rival.Id;
             }
         );
@@ -89,7 +89,8 @@ public static class PrisonJourneys
         game.Visit(rivalId);
         game.Tap(FacilityType.PRISON);
         var visited = game.WaitFor<PrisonGamePageView>(shown => shown.TycoonData?.Tycoon.Id == rivalId);
-        game.WaitUntil(() => visited.AvailablePrisoners.Count == 1, description: "the rival's prisoner");
+        game.WaitUntil(() => visited.AvailablePrisoners.Count == 1, description: "the rival himself");
+        Assert.Equal(rivalId, visited.AvailablePrisoners[0].TycoonSummary?.Id);
         game.Screenshot("prison-visit");
     }
 
