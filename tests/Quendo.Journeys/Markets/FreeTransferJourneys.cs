@@ -41,6 +41,11 @@ public static class FreeTransferJourneys
         game.WaitUntilGone<ScoutForecastPopup>();
         game.Run(1.5);
         game.Screenshot("scouting-reveal", settleSeconds: 0);
+        // Whoever the shuffle shows, the sign button waits for the find himself.
+        var squad = game.Server.Edit(world => (world.PlayerClub.Money, world.PlayerClub.Players.Count));
+        game.Tap(result.SignButton);
+        Assert.True(result.IsRevealing);
+        Assert.Equal(squad, game.Server.Edit(world => (world.PlayerClub.Money, world.PlayerClub.Players.Count)));
         game.Skip(RevealTime);
         game.WaitUntil(() => !result.IsRevealing, description: "the reveal's end");
         game.Screenshot("scouting-result");
