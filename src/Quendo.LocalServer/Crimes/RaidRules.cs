@@ -5,15 +5,15 @@ namespace Quendo.LocalServer;
 /// <summary>
 /// The computer clubs' crimes. A club that a player wronged answers in kind within the hour, and the player's rivals
 /// come for him now and then on their own once he has a police station to defend his city. A crew faces the same odds
-/// as the player's own men, so the officers at a facility can stop it, and a crew stopped there sits in his prison.
+/// as the player's own men, so the officers at a facility can stop it, and the boss of a crew stopped there goes to
+/// prison.
 /// </summary>
 internal static class RaidRules
 {
     private const string TargetedStory =
         "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the police station.";
 
-    private const string StoppedStory =
-        "Your officers caught {0}'s crew at your {1}. They are cooling off in your prison.";
+    private const string StoppedStory = "Your officers caught {0}'s crew at your {1}. {0} is in prison for it.";
     private const string SentAwayStory = "Your officers caught {0}'s crew at your {1} and sent them packing.";
     private const string HurtStory = "{0}'s crew caught {1} in the street and hurt him. The hospital can patch him up.";
     private const string FoughtOffStory = "{1} fought off {0}'s crew in the street and walked away unhurt.";

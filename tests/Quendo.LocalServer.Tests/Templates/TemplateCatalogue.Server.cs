@@ -73,7 +73,7 @@ internal static partial class TemplateCatalogue
             ),
             Server(
                 "crimes",
-                "Your officers caught {0}'s crew at your {1}. They are cooling off in your prison.",
+                "Your officers caught {0}'s crew at your {1}. {0} is in prison for it.",
                 Managers,
                 Facilities
             ),
