@@ -47,6 +47,13 @@ public sealed class DevelopmentTests : ServerTest
         Assert.Empty(sped.List("pldevd.plsumlst.plsum"));
         Assert.Equal(clubPoints + 1, Tycoon.Number("lv"));
         AssertRefused(0, $"POST /player_dev/finalize?tycoon_id={MyId}&player_id={_ready}");
+
+        // The news agency's players tab tells of the new level.
+        var news = Do($"GET /past_events?tycoon_id={MyId}").List("evntlst.pevntlst.evnt");
+        Assert.Equal(
+            (16, _ready, level + 1),
+            ((int)news[0].Number("evnttp"), news[0].Text("plsum.plid"), news[0].Number("lv"))
+        );
     }
 
     [Fact]

@@ -59,6 +59,17 @@ public sealed class MatchReportTests : ServerTest
             Assert.Equal(veterans.Contains(line.Text("plid")) ? [] : new long[] { RegularOne }, badges);
         }
 
+        // The news agency's players tab tells of the same badges, one row for each.
+        var news = Do($"GET /past_events?tycoon_id={MyId}")
+            .List("evntlst.pevntlst.evnt")
+            .Where(evnt => evnt.Number("evnttp") == 12)
+            .ToList();
+        Assert.Equal(
+            lines.Where(line => !veterans.Contains(line.Text("plid"))).Select(line => line.Text("plid")).Order(),
+            news.Select(evnt => evnt.Text("plsum.plid")).Order()
+        );
+        Assert.All(news, evnt => Assert.Equal(RegularOne, evnt.Number("bdglv")));
+
         // A report read again later names the same badges.
         var id = Server.Edit(world => world.PlayerClub.Reports[^1].Id);
         var again = Do($"GET /match_report?match_id={id}&competition_id=exhibition&match_list_id={id}");

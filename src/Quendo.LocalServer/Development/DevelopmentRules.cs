@@ -115,7 +115,7 @@ internal static class DevelopmentRules
         };
         if (fast)
         {
-            Finish(world, player);
+            Finish(world, club, player);
         }
 
         void RefuseOfferingFast(bool condition, ErrorCode code)
@@ -134,7 +134,7 @@ internal static class DevelopmentRules
         var chosen = all ? running : [.. running.Where(player => player.Id == playerId)];
         GameError.ThrowIf(chosen.Count == 0, ErrorCode.PlayerNotAvailable, "No development of his is running.");
         club.PayGold(chosen.Sum(player => player.Development!.GoldToFinish));
-        chosen.ForEach(player => Finish(world, player));
+        chosen.ForEach(player => Finish(world, club, player));
     }
 
     /// <summary>Takes the minutes of a development-time item off a running development.</summary>
@@ -197,7 +197,7 @@ internal static class DevelopmentRules
 
             if (development.EndTime <= world.Now)
             {
-                Finish(world, player);
+                Finish(world, club, player);
             }
             else
             {
@@ -244,7 +244,7 @@ internal static class DevelopmentRules
         GameError.ThrowIf(!known || !sound, ErrorCode.Unknown, $"Pick {GroupCount(player)} development groups.");
     }
 
-    private static void Finish(World world, Player player)
+    private static void Finish(World world, Club club, Player player)
     {
         var development = player.Development!;
         var gains = Progress(player);
@@ -264,6 +264,7 @@ internal static class DevelopmentRules
         player.Level++;
         player.Xp = 0;
         development.EndTime = Math.Min(development.EndTime, world.Now);
+        PastEventRules.Record(club, PastEventJson.Developed(player, club, development.EndTime));
         (development.IsOver, development.GoldToFinish, development.VideoMinutes) = (true, 0, 0);
     }
 }

@@ -12,7 +12,7 @@ internal static class MatchRules
     private const int LatestKept = 20;
     private const int OrdinaryRating = 6;
 
-    /// <summary>Books a side's experience, injuries, careers and quest progress.</summary>
+    /// <summary>Books a side's experience, injuries, careers with the badges they reach, and quest progress.</summary>
     public static void Book(World world, MatchSide side, MatchSide other, int xp)
     {
         world.MarkChanged(side.Club);
@@ -26,6 +26,14 @@ internal static class MatchRules
                 where badge.Level > before.GetValueOrDefault(badge.Kind.Id)
                 select PlayerProfileRules.BadgeLevelId(badge.Kind, badge.Level)
             );
+            foreach (var badge in appearance.Badges)
+            {
+                PastEventRules.Record(
+                    side.Club,
+                    PastEventJson.NewBadge(appearance.Player, side.Club, badge, world.Now)
+                );
+            }
+
             if (appearance.Count(Incident.RedCard) > 0)
             {
                 PlayerProfileRules.SendOff(appearance.Player, other.Club);

@@ -19,7 +19,9 @@ internal static class PastEventJson
         FacilityWasAttacked = 9,
         RepairFacility = 10,
         BreakOutOfPrison = 11,
+        PlayerNewBadge = 12,
         PlayerBribedInMatch = 15,
+        PlayerDevelopment = 16,
         SyndicateMatch = 17,
         ReducePrisonTime = 18,
     }
@@ -118,6 +120,18 @@ internal static class PastEventJson
                     ["injtp"] = injury,
                 }
             );
+
+    /// <summary>A match took one of the club's players to a new level of a badge.</summary>
+    public static WireObject NewBadge(Player player, Club club, int badgeLevelId, long time) =>
+        Event(EventType.PlayerNewBadge, time, player.Id)
+            .With(PlayerNamed(player, club))
+            .With(new WireObject { ["bdglv"] = badgeLevelId });
+
+    /// <summary>One of the club's players finished a development and stands a level higher.</summary>
+    public static WireObject Developed(Player player, Club club, long time) =>
+        Event(EventType.PlayerDevelopment, time, player.Id)
+            .With(PlayerNamed(player, club))
+            .With(new WireObject { ["lv"] = player.Level });
 
     /// <summary>A computer club's crew came for one of the club's facilities, and wrecked it or was stopped.</summary>
     public static WireObject Vandalized(
