@@ -1,5 +1,6 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.Preferences.UI;
 
 namespace Quendo.Journeys;
@@ -268,6 +269,39 @@ public static class ExhibitionJourneys
         game.PlayExhibitionUnwatched();
         game.Run(3);
         Assert.Empty(game.Views<PlayersUnlockedItemSlotPopup>());
+    }
+
+    [Journey]
+    public static void A_match_that_brings_badges_counts_them_and_the_news_tells_of_them(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) => club.Players.ForEach(player => player.Career = player.Career with { Matches = 9 })
+        );
+        game.OpenExhibition();
+        var report = game.PlayExhibitionUnwatched();
+        var earners = report.PlayersReceivedNewBadges;
+        Assert.NotEmpty(earners);
+
+        // The item slots that the badges open are told first; then the result counts the players who earned one.
+        game.Tap(game.WaitFor<PlayersUnlockedItemSlotPopup>().CloseButton);
+        game.WaitUntilGone<PlayersUnlockedItemSlotPopup>();
+        var counter = game.WaitFor<UITextBox>(box => box.Name == "BadgesBtn");
+        Assert.Equal($"{earners.Count}", counter.Text);
+        game.Screenshot("exhibition-new-badges-counted");
+        LeaveReport(game);
+
+        // The news agency opens on its players, where each of them earned his badge.
+        game.Enter(Common.Enums.FacilityType.PAST_EVENTS);
+        var news = game.WaitFor<PastEventsGamePageView>(page => page.List.Events.Count > 0);
+        Assert.Equal(InGameEventCategory.Players, news.SelectedTab);
+        var badges = news.List.Events.OfType<PlayerNewBadgeEvent>().ToList();
+        Assert.Equal(
+            earners.Select(player => player.Id).Order(),
+            badges.Select(evnt => evnt.PlayerSummary?.Id).Order()
+        );
+        var first = TycoonHelper.Startup.PlayerBadgesData.GetBadgeDataById(badges[0].BadgeId)!;
+        game.WaitFor(GameDriver.TextOf("PAST_EVENTS_PLAYER_BADGE_STR", first.Name));
+        game.Screenshot("news-players-badges");
     }
 
     private static void LeaveReport(GameDriver game)
