@@ -87,6 +87,20 @@ public static class BudgetJourneys
         game.OpenBar(FacilityType.BUDGET);
         game.WaitFor("Collect");
         game.Screenshot("city-budget-collect");
+
+        // Before it is full the bar's button collects what has built up, and the money counter counts it in.
+        money = TycoonHelper.MyTycoon.Money;
+        var counter = game.WaitFor<ResourceComponentView>(box => box.Name == "MoneyComponent");
+        game.Tap(game.WaitFor<CityNavigationButton>(button => button.Name == "Collect"));
+        game.WaitUntil(
+            () =>
+                counter
+                    .Children.OfType<UILabel>()
+                    .Any(label => label is { Name: "ToggleText", Active: true, Text: ['+', ..] }),
+            description: "the money counter counting up the money collected"
+        );
+        game.Screenshot("city-budget-collected-counted", settleSeconds: 0);
+        Assert.Equal(money + 2400, TycoonHelper.MyTycoon.Money);
     }
 
     [Journey]
