@@ -82,6 +82,7 @@ internal static class FacilityJson
             ["rdata"] = type switch
             {
                 FacilityType.BTeam => Related(WireObject.Wrap("etm", club.BTeam.EndTime)),
+                FacilityType.Hospital => Related(WireObject.Wrap("tmlst", Recoveries(club, world))),
                 FacilityType.Budget => Related(BudgetJson.Related(club)),
                 FacilityType.Tournaments => Related(TournamentJson.Related(club)),
                 FacilityType.Leagues => Related(LeagueJson.Related(club, world)),
@@ -91,6 +92,15 @@ internal static class FacilityJson
         };
 
     private static WireObject Related(WireObject data) => WireObject.Wrap("fltrd", data);
+
+    // The city's hospital button counts the stays still running; the game drops each time once it has passed.
+    private static List<long> Recoveries(Club club, World world) =>
+        [
+            .. club
+                .Players.Where(player => HospitalRules.IsInjured(world, player))
+                .Select(player => player.Injury!.EndTime)
+                .Order(),
+        ];
 
     private static IEnumerable<Notice> Notices(FacilityType type, Facility facility, Club club, World world)
     {

@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Medical.UI;
 
 namespace Quendo.Journeys;
@@ -27,7 +28,7 @@ public static class HospitalJourneys
                 rivalId = rival.Id;
             }
         );
-        var page = OpenHospital(game);
+        var page = OpenHospital(game, stays: 3);
         game.WaitUntil(() => page.InjuredPlayers.Count == 3, description: "three injured players");
         game.Screenshot("hospital");
 
@@ -60,7 +61,7 @@ public static class HospitalJourneys
         game.Screenshot("hospital-empty");
 
         game.Back();
-        Assert.Empty(OpenHospital(game).InjuredPlayers);
+        Assert.Empty(OpenHospital(game, stays: 0).InjuredPlayers);
         game.Back();
 
         game.Visit(rivalId);
@@ -70,9 +71,13 @@ public static class HospitalJourneys
         game.Screenshot("hospital-visit");
     }
 
-    private static MedicalGamePageView OpenHospital(GameDriver game)
+    /// <summary>Opens the hospital from the city, whose Enter button counts the stays still running.</summary>
+    private static MedicalGamePageView OpenHospital(GameDriver game, int stays)
     {
-        game.Enter(FacilityType.MEDICAL);
+        var enter = (CityNavigationButton)game.OpenBar(FacilityType.MEDICAL).OpenFacilityBtn!;
+        Assert.Equal($"{stays}", enter.TextBox?.Text);
+        game.Screenshot($"hospital-button-{stays}");
+        game.Tap(enter);
         return game.WaitFor<MedicalGamePageView>(page => !UIHelper.IsBlockingClicks() && page.TycoonData is not null);
     }
 }
