@@ -82,9 +82,9 @@ public sealed class FacilityDetailsView : UIView
 
     /// <summary>
     /// Keeps the plate whole in the open: on the page, the part of the screen where the map shows, and clear of the
-    /// HUD's controls over it. While the middle of the name is in the open, a plate that an edge or a control would
-    /// hide moves the least way until it is whole; once the middle has gone off the page or under a control, the
-    /// plate fades out, and it comes back as the middle does.
+    /// HUD's controls over it. While the middle of the name and that of its plot are in the open, a plate that an edge
+    /// or a control would hide moves the least way until it is whole; once either middle has gone off the page or under
+    /// a control, the plate fades out, and it comes back as they do.
     /// </summary>
     /// <param name="animated">Whether a plate fades, rather than going or coming at once.</param>
     public void KeepWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
@@ -252,7 +252,9 @@ public sealed class FacilityDetailsView : UIView
             _plate.LocalPosition = PlateHome + _slide;
         }
 
-        ShowOnPage(IsInTheOpen(page, _plate.Transform.WorldPosition.XY() - shift));
+        // A name whose building has gone off the page or under a control would read as the next plot's.
+        var building = Transform.Parent?.WorldRect.Center ?? Transform.WorldRect.Center;
+        ShowOnPage(IsInTheOpen(page, _plate.Transform.WorldPosition.XY() - shift) && IsInTheOpen(page, building));
     }
 
     private void ShowOnPage(bool isOnPage)
