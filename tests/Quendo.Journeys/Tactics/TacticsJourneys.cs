@@ -86,6 +86,9 @@ public static class TacticsJourneys
         game.TapNamed("ReservesBtn");
         game.TapNamed("Switch");
         game.WaitFor("second line-up");
+        var tip = game.WaitFor<BalloonTip>().Transform.WorldRect.Center.X;
+        var two = game.WaitFor<SwitchButton>(shown => shown.Name == "Switch").FreeHalf.Transform.WorldRect;
+        Assert.InRange(tip, two.XMin, two.XMax);
         game.Screenshot("tactics-second-lineup-locked");
         game.Back();
         game.TapNamed("SwitchStatsBtn");

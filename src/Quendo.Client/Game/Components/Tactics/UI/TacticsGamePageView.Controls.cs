@@ -130,7 +130,8 @@ public sealed partial class TacticsGamePageView
     {
         var text = Strings.Instance["SECOND_LINEUP_V2_UNLOCK_LEVEL"].FormatSafe(SecondLineupUnlockLevel);
         var tooltip = new GeneralInfoPopup("InfoTooltip", TooltipWidth.ScaleHiDpi(), text);
-        tooltip.UpdateTarget(_switchLineupBtn);
+        // It points at the "2" that the switch would show, not at the knob that reads "1".
+        tooltip.UpdateTarget(_switchLineupBtn.FreeHalf);
         UIHelper.PushForm(tooltip, animated: true);
     }
 }

@@ -29,6 +29,9 @@ public sealed class SwitchButton : UIView
     public Action<bool>? ToggleChanged { get; set; }
     public bool IsToggled { get; private set; }
 
+    /// <summary>The half without the knob, which names the state a tap would switch to.</summary>
+    public UIView FreeHalf => _lbl;
+
     public bool Enabled
     {
         get => _btn.Enabled;
