@@ -85,4 +85,44 @@ public static class MatchJourneys
         game.Screenshot("match-live-timeline", settleSeconds: 0.3);
         Assert.Equal("3 - 2", game.WatchMatch());
     }
+
+    /// <summary>
+    /// The timeline follows the match while it shows the latest events; scrolled back to earlier ones it stays there,
+    /// and a tab counts the events that came since and takes the user down to them.
+    /// </summary>
+    [Journey]
+    public static void The_timeline_follows_the_match_and_tells_a_reader_of_earlier_events_what_came(GameDriver game)
+    {
+        game.StartWithRichClub();
+        StagedMatch.Watch(new StagedMatch(game).ToReport());
+        var timeline = game.WaitFor<UIGridView>(grid => grid.DataSource is MatchEventsView);
+        bool AtLatest() => timeline.VerticalNormalizedPosition <= 0.05f;
+        bool ShowsFirst() =>
+            timeline.TryGetChild(0) is { ActiveInHierarchy: true } first
+            && timeline.Transform.WorldRect.Contains(first.Transform.WorldRect.Center);
+
+        game.WaitUntil(() => game.Shows("A second yellow"), 90);
+        game.WaitUntil(() => timeline.Content.Height > timeline.Height + 1, 30, "more events than rows");
+        Assert.True(AtLatest(), "the timeline stays at the latest event");
+        Assert.DoesNotContain(game.Views<UIButton>(), button => button.Name == "NewEvents");
+
+        var middle = timeline.Transform.WorldRect.Center;
+        game.Drag(middle, middle - new Vector2(0, timeline.Height));
+        game.WaitUntil(ShowsFirst, description: "the first events");
+        game.WaitUntil(() => game.Shows("The stretcher is on"), 60);
+        var tab = game.WaitFor<UIButton>(button => button.Name == "NewEvents" && button.ActiveInHierarchy);
+        game.WaitUntil(() => tab.Text == "+2", description: "the injury and the substitution counted");
+        Assert.True(
+            ShowsFirst(),
+            $"the reader is pulled away from the first events, to {timeline.VerticalNormalizedPosition}"
+        );
+        game.Screenshot("match-live-new-events", settleSeconds: 0.3);
+
+        game.Tap(tab);
+        game.WaitUntil(AtLatest, description: "the latest events");
+        game.WaitUntil(() => !tab.ActiveInHierarchy, description: "the tab to go");
+        game.WaitUntil(() => game.Shows("In off the post"), 60);
+        game.WaitUntil(() => game.Score == "2 - 2");
+        Assert.True(AtLatest(), "the timeline follows again");
+    }
 }

@@ -14,6 +14,9 @@ public partial class UIGridView
         End,
     }
 
+    /// <summary>Told the normalised position whenever the content moves, by a hand or by a scroll that was asked for.</summary>
+    public Signal<Vector2> Scrolled => _scrollRect.ValueChanged;
+
     public ScrollMovement ScrollMovementType
     {
         get => _scrollRect.Movement;

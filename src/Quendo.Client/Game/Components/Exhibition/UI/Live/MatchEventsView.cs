@@ -9,14 +9,21 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
     private const float RowGap = 3;
     private const float NearEnd = 0.05f;
     private const int KeepColor = -1;
+    private static readonly Vector2 NewEventsSize = new(46, 22);
+    private static readonly Vector2 NewEventsArrowSize = new(9, 11);
 
     private readonly ScoreboardView _scoreboardView;
     private readonly UIImage _timelineBackgroundImg;
     private readonly UIGridView _scrollView;
     private readonly GoalScorerView _scorerView;
+    private readonly UIButton _newEventsBtn;
+    private readonly UIImage _newEventsArrowImg;
     private readonly List<MatchEvent> _events = [];
     private IMatchReport? _report;
     private bool _animateLastEvent;
+
+    /// <summary>The events listed since the user scrolled back to earlier ones.</summary>
+    private int _unseenEvents;
 
     public MatchEventsView(string name)
         : base(name)
@@ -39,11 +46,16 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
                 Spacing = new Vector2(0, RowGap.ScaleHiDpi()),
             }
         );
+        _scrollView.Scrolled.AddListener(_ => OnTimelineScrolled());
+        (_newEventsBtn, _newEventsArrowImg) = CreateNewEventsButton();
     }
 
     /// <summary>False while the user has scrolled back to earlier events.</summary>
     private bool ShowsLatestEvent =>
         _scrollView.Content.Height <= _scrollView.Height || _scrollView.VerticalNormalizedPosition <= NearEnd;
+
+    /// <summary>How much of the timeline is out of sight, above and below.</summary>
+    private float HiddenHeight => MathF.Max(0, _scrollView.Content.Height - _scrollView.Height);
 
     public void Update(IMatchReport report, int facilityLevel)
     {
@@ -94,7 +106,37 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
         var height = (rows * step) - RowGap.ScaleHiDpi();
         _scrollView.CellSize = new Vector2(_scoreboardView.Width, RowHeight.ScaleHiDpi());
         _scrollView.SetFrame(_scoreboardView.Left, _scoreboardView.Bottom - height, _scoreboardView.Width, height);
+        LayoutNewEventsButton();
         base.Layout();
+    }
+
+    /// <summary>The tab that tells a user who reads earlier events that later ones came, and takes him to them.</summary>
+    private (UIButton Button, UIImage Arrow) CreateNewEventsButton()
+    {
+        var button = Add(
+            new UIButton("NewEvents", UIDefaults.ButtonFont, "", Assets.BlueSmallButton)
+            {
+                FontSize = UIDefaults.TEXT_SIZE_SMALL,
+                Active = false,
+            }
+        );
+        button.Click.AddListener(ShowLatestEvents);
+        var arrow = button.Add(new UIImage("Arrow", GeneralSprite.ArrowWhite));
+        // Turned about its middle, to point down at where the new rows are.
+        arrow.SetPivotX(0.5f);
+        arrow.SetPivotY(0.5f);
+        arrow.Transform.LocalRotation = 90;
+        return (button, arrow);
+    }
+
+    // Beside the timeline's last row, where it covers none of the rows and the commentary below covers none of it.
+    private void LayoutNewEventsButton()
+    {
+        var size = NewEventsSize.ScaleHiDpi();
+        _newEventsBtn.SetFrame(_scrollView.Right + RowGap.ScaleHiDpi(), _scrollView.Bottom, size.X, size.Y);
+        var arrow = NewEventsArrowSize.ScaleHiDpi();
+        _newEventsArrowImg.SetFrame(size.X - arrow.X - 6.ScaleHiDpi(), (size.Y - arrow.Y) / 2, arrow.X, arrow.Y);
+        _newEventsBtn.Padding = new Padding(0, 0, arrow.X + 4.ScaleHiDpi(), 0);
     }
 
     private bool IsNews(MatchEvent matchEvent) =>
@@ -106,6 +148,7 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
     private void List(MatchEvent matchEvent)
     {
         var follow = ShowsLatestEvent;
+        var readFromTop = (1 - _scrollView.VerticalNormalizedPosition) * HiddenHeight;
         _events.Add(matchEvent);
         _animateLastEvent = true;
         _timelineBackgroundImg.Active = true;
@@ -113,7 +156,35 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
         if (follow)
         {
             _scrollView.ScrollToEnd(animated: false);
+            return;
         }
+
+        // The rows that the user reads stay where they were, while the new one is added below them.
+        _scrollView.VerticalNormalizedPosition = 1 - (readFromTop / MathF.Max(1, HiddenHeight));
+
+        _unseenEvents++;
+        _newEventsBtn.Text = string.Create(CultureInfo.InvariantCulture, $"+{_unseenEvents}");
+        _newEventsBtn.Active = true;
+    }
+
+    private void ShowLatestEvents()
+    {
+        _scrollView.ScrollToEnd(animated: true);
+        ForgetUnseenEvents();
+    }
+
+    private void OnTimelineScrolled()
+    {
+        if (_unseenEvents > 0 && ShowsLatestEvent)
+        {
+            ForgetUnseenEvents();
+        }
+    }
+
+    private void ForgetUnseenEvents()
+    {
+        _unseenEvents = 0;
+        _newEventsBtn.Active = false;
     }
 
     private void AnimatePlayerView(MatchEvent goal, RectTransform bgTransform)
