@@ -209,7 +209,7 @@ public static class TacticsJourneys
         game.StartWithRichClub((_, club) => club.Skills[Skill.Tactician] = 0);
         OpenTactics(game);
         game.TapNamed("ChangeFormationBtn");
-        game.WaitFor("Learn Tactician 1");
+        game.WaitFor("Learn Tactician 1 at the University");
         game.Screenshot("formations-locked", 1);
     }
 
