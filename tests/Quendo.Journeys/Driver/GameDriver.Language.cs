@@ -203,6 +203,8 @@ public sealed partial class GameDriver
         (
             from pair in TranslationsOf(code)
             let bare = Bare(pair.Translation.Trim())
+            // A translation without a letter, such as a place written "1", can't be told from the number itself.
+            where bare.Any(char.IsLetter)
             from form in new[] { bare, bare.ToUpper(CultureOf(code)) }
             group pair.English by form
         ).ToDictionary(forms => forms.Key, forms => forms.Distinct().ToArray());
