@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quendo.QRV.Components.PlayerProfile.UI;
 
 namespace Quendo.Client.Tests;
 
@@ -53,6 +54,17 @@ public sealed class TextJoiningTests : GameTest
         Assert.Equal(today, TycoonStringsHelper.FormatChatTime(Time.Now.Date.AddHours(17).AddMinutes(21), false));
         Assert.Equal(longAgo, TycoonStringsHelper.FormatChatTime(spring, shortFormat: false));
         Assert.Equal(longAgoShort, TycoonStringsHelper.FormatChatTime(spring, shortFormat: true));
+    }
+
+    [Theory]
+    [InlineData("en", "W-D-L")]
+    [InlineData("ar", "ف-ت-خ")]
+    [InlineData("de", "S-U-N")]
+    public void A_player_s_form_takes_the_language_s_letters_for_his_results(string language, string shown)
+    {
+        Load(language);
+
+        Assert.Equal(shown, PlayerHistoryPanel.GetPlayerForm("W,D,L", 5));
     }
 
     private void Load(string language) =>

@@ -159,7 +159,8 @@ public sealed class PlayerProfileTests : MatchTest
     [InlineData("W,D,L", "W-D-L")]
     [InlineData("W,D,L,W,W,L,D", "L,W,W,L,D")]
     [InlineData(",W,,D,", "W-D")]
-    [InlineData(null, "")]
+    [InlineData(null, "-")]
+    [InlineData("", "-")]
     public void A_form_shows_its_last_five_results(string? form, string shown) =>
         Assert.Equal(shown.Replace(',', '-'), PlayerHistoryPanel.GetPlayerForm(form, 5));
 

@@ -47,7 +47,8 @@ public static class PlayerProfileJourneys
         game.WaitFor("Marksman");
         game.Screenshot("profile-badges-marksman");
         game.TapNamed("Page3");
-        game.WaitFor("W-W-D-L-W");
+        // His form, in the letters that the standings use for a win, a draw and a loss.
+        game.WaitFor(string.Join("-", "WWDLW".Select(result => Strings.Instance[$"TOURNAMENT_{result}_STR"])));
         game.Screenshot("profile-history");
 
         game.TapNamed("Bribe");

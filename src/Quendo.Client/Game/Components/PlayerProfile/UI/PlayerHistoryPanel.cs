@@ -4,6 +4,7 @@ namespace Quendo.QRV.Components.PlayerProfile.UI;
 public sealed class PlayerHistoryPanel : UIView
 {
     private const int FormGames = 5;
+    private const string NoForm = "-";
     private const float BandAlpha = 0.658f;
     private static readonly Vector2 CardSize = new(15, 17.5f);
     private const float CardGap = 5;
@@ -104,11 +105,14 @@ public sealed class PlayerHistoryPanel : UIView
         };
     }
 
-    /// <summary>The last results of a comma-separated form, joined by dashes.</summary>
+    /// <summary>
+    /// The last results of a comma-separated form, each in the language's letter for a win, a draw or a loss, joined by
+    /// dashes; a dash alone for a player who has played no match yet.
+    /// </summary>
     public static string GetPlayerForm(string? form, int maxGames)
     {
         var games = (form ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
-        return string.Join("-", games.TakeLast(maxGames));
+        return games.Length == 0 ? NoForm : string.Join("-", games.TakeLast(maxGames).Select(ResultLetter));
     }
 
     public void Update(Player player)
@@ -154,6 +158,15 @@ public sealed class PlayerHistoryPanel : UIView
             : titleLbl.Left + textWidth + gap;
         cardImg.CenterBeside(titleLbl, left);
     }
+
+    private static string ResultLetter(string result) =>
+        result switch
+        {
+            "W" => Strings.Instance["TOURNAMENT_W_STR"],
+            "D" => Strings.Instance["TOURNAMENT_D_STR"],
+            "L" => Strings.Instance["TOURNAMENT_L_STR"],
+            _ => result,
+        };
 
     private static string Count(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
