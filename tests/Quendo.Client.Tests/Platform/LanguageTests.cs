@@ -322,6 +322,19 @@ public sealed class LanguageTests
         }
     }
 
+    [Theory]
+    [InlineData("ar", "19:05")]
+    [InlineData("en", "19:05")]
+    [InlineData("de", "19:05")]
+    public void The_inbox_s_clock_is_the_chat_s(string code, string clock)
+    {
+        var evening = new DateTime(2026, 3, 7, 19, 5, 0);
+        var culture = PreferencesComponent.CultureOf(code);
+
+        Assert.Equal(clock, evening.ToString("t", culture));
+        Assert.Equal(evening.ToString("HH:mm", culture), evening.ToString("t", culture));
+    }
+
     [Fact]
     public void Arabic_keeps_its_own_signs_beside_the_points_of_its_western_digits() =>
         Assert.Equal(
