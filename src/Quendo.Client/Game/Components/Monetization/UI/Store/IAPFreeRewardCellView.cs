@@ -44,7 +44,7 @@ public sealed class IAPFreeRewardCellView : UIButton
         _descriptionLbl = Add(
             new UILabel("Description", UIDefaults.BodyFont)
             {
-                Alignment = TextAlignment.TopLeft,
+                Alignment = UIDefaults.TopLeft,
                 FontSize = UIDefaults.TEXT_SIZE_TINY,
                 BestFit = true,
             }
