@@ -40,6 +40,8 @@ public sealed class RTLUtilTests
     [InlineData("لاعب 25 من Real Club ربح (1,500)")]
     [InlineData("بلغت المستوى 15!")]
     [InlineData("\u200F+50% من عائدات التذاكر")]
+    [InlineData("\u200F-2 س")]
+    [InlineData("-2 س")]
     [InlineData("هل تريد Real Club?")]
     [InlineData("החבורה של Lenny Two-Coats הרסה את המתקן שלך.")]
     public void A_converted_text_looks_like_the_same_text_as_it_was_typed(string typed)
