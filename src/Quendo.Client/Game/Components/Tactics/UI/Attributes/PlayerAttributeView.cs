@@ -59,7 +59,7 @@ public sealed partial class PlayerAttributeView : UIView
         set => IconImg.Active = value;
     }
 
-    /// <summary>The side on which the attribute's name stands.</summary>
+    /// <summary>The side on which the attribute's name stands; the left one is the reading start, mirrored in right-to-left.</summary>
     public AttributeTextAlignment TextAlignment
     {
         get;
@@ -68,7 +68,7 @@ public sealed partial class PlayerAttributeView : UIView
             field = value;
             _textLbl.Alignment =
                 value == AttributeTextAlignment.Left
-                    ? Engine.Typography.TextAlignment.BottomLeft
+                    ? UIDefaults.BottomLeft
                     : Engine.Typography.TextAlignment.BottomRight;
         }
     }
