@@ -59,7 +59,7 @@ public static class FoundingJourneys
         game.Tap("Yes");
         var lend = game.WaitFor<PlayersSelectPopup>(popup => popup.Buttons[0].Enabled);
         game.Screenshot("syndicate-lend-on-founding");
-        game.Tap("Midfield");
+        game.TapNamed("MFTab");
         game.Screenshot("syndicate-lend-midfield");
         game.Tap("All");
         game.Tap("Lend");

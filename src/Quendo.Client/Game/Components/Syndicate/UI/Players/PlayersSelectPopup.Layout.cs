@@ -159,10 +159,11 @@ public sealed partial class PlayersSelectPopup
             "Tabs",
             [
                 new UITextTab("AllTab", Strings.Instance["ALL_STR"]) { Tag = FieldArea.ALL },
-                new UITextTab("GKTab", Strings.Instance["PLAYER_POSITION_GK_STR"]) { Tag = FieldArea.GK },
-                new UITextTab("DFTab", Strings.Instance["DEFENSE_STR"]) { Tag = FieldArea.DF },
-                new UITextTab("MFTab", Strings.Instance["MIDFIELD_STR"]) { Tag = FieldArea.MF },
-                new UITextTab("FWTab", Strings.Instance["FORWARD_STR"]) { Tag = FieldArea.FW },
+                // A line is shown in the colour of its players' position badges, which reads in any language.
+                new UIIconTab("GKTab", AvatarSprite.PositionPurple) { Tag = FieldArea.GK },
+                new UIIconTab("DFTab", AvatarSprite.PositionGreen) { Tag = FieldArea.DF },
+                new UIIconTab("MFTab", AvatarSprite.PositionBlue) { Tag = FieldArea.MF },
+                new UIIconTab("FWTab", AvatarSprite.PositionBlack) { Tag = FieldArea.FW },
             ]
         )
         {
