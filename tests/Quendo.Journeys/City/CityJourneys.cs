@@ -76,6 +76,85 @@ public static class CityJourneys
         }
     }
 
+    /// <summary>
+    /// With a building under the HUD its name goes, rather than lying on the building in front as if it named that
+    /// one; every name that shows answers for its own building, also where it lies over another.
+    /// </summary>
+    [Journey]
+    public static void A_name_stands_by_its_own_building_and_opens_it(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var panel = game.WaitFor<NextMatchView>(shown => shown.ActiveInHierarchy).Transform.WorldRect;
+
+        // The syndicate's name at the right edge, over the tower of the prison in front.
+        foreach (var move in (ReadOnlySpan<Vector2>)[new(750, 0), new(0, 600), new(-750, 0), new(0, -200)])
+        {
+            for (var step = 0; step < (move.Y < 0 ? 1 : 3); step++)
+            {
+                game.Drag(new Vector2(640, 360), new Vector2(640, 360) + (move / (move.Y < 0 ? 1 : 3)));
+            }
+        }
+
+        game.Run(1);
+        game.Screenshot("city-name-over-another-building");
+        AssertNamesAnswerForTheirBuildings(game);
+        var syndicate = game.Facility(FacilityType.SYNDICATE).NameWorldRect;
+        game.TapAt(syndicate.Min + (syndicate.Size * new Vector2(0.9f, 0.7f)));
+        game.WaitFor<CityNavigationView>(bar => bar.FacilityItem?.Type == FacilityType.SYNDICATE);
+        game.Back();
+        game.WaitUntilGone<CityNavigationView>();
+
+        game.Wheel(3);
+        foreach (var facility in new[] { FacilityType.FREE_TRANSFER, FacilityType.PLAYER_DEVELOPMENT })
+        {
+            // The name's own place just beside the panel, and the building above it under the top bar.
+            var view = game.Facility(facility);
+            for (var step = 0; step < 4; step++)
+            {
+                var from = new Vector2(640, 360);
+                var home = new Vector2(view.Transform.WorldRect.Center.X, view.Transform.WorldRect.YMin);
+                var move = Vector2.Clamp(new Vector2(panel.XMin - 40, panel.Center.Y) - home, new(-300), new(300));
+                if (move.Length() > 20)
+                {
+                    game.Drag(from, from + move);
+                }
+            }
+
+            game.Run(1);
+            game.Screenshot($"city-name-of-a-hidden-building-{facility}".ToLowerInvariant());
+            Assert.False(Screen.Bounds.Contains(view.Transform.WorldRect.Center));
+            Assert.True(view.NameWorldRect.IsEmpty, $"The name of {facility} shows while its building is hidden");
+            AssertNamesAnswerForTheirBuildings(game);
+        }
+    }
+
+    /// <summary>Each point of a name that shows is a point of its own building for a click.</summary>
+    private static void AssertNamesAnswerForTheirBuildings(GameDriver game)
+    {
+        foreach (var view in game.Views<CityFacilityView>().Where(view => !view.NameWorldRect.IsEmpty))
+        {
+            var name = view.NameWorldRect;
+            // The name's own box, beside the shield on its left.
+            foreach (
+                var share in (ReadOnlySpan<Vector2>)[new(0.3f, 0.3f), new(0.5f, 0.7f), new(0.7f, 0.3f), new(0.9f, 0.7f)]
+            )
+            {
+                var point = name.Min + (name.Size * share);
+                if (!Screen.Bounds.Contains(point))
+                {
+                    continue;
+                }
+
+                var owner =
+                    HitTest.Topmost(point)?.GetComponentInParent<GlobalStateButton>()?.SceneObject.Owner as UIView;
+                Assert.True(
+                    owner == view,
+                    $"A click on the name of {view.FacilityType} at {point} goes to {owner?.FullName ?? "nothing"}"
+                );
+            }
+        }
+    }
+
     [Journey]
     public static void A_rich_city_is_built_and_repaired(GameDriver game)
     {

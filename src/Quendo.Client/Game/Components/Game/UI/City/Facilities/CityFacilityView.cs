@@ -56,6 +56,12 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     /// <summary>The picture that the view stands on. Plots overlap at their corners, so only its solid parts are hit.</summary>
     public MapPicture? Building { get; set; }
 
+    /// <summary>
+    /// Whether the name plate of another building covers a point of the screen. A plate is drawn over every building
+    /// and answers for its own, so the building under it is not hit there.
+    /// </summary>
+    public Predicate<Vector2>? IsUnderAnotherName { get; set; }
+
     /// <param name="facility">Null for a plot that the tycoon has not built on.</param>
     public void Update(TycoonData tyd, FacilityItem? facility)
     {
@@ -145,6 +151,11 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
 
     private bool IsOnBuilding(Vector2 point)
     {
+        if (IsUnderAnotherName?.Invoke(_touchBoxImg.Transform.TransformPoint(point)) == true)
+        {
+            return false;
+        }
+
         var share = point / Size;
         return Building is null
             || Vector2.Distance(share, new Vector2(0.5f)) < AlwaysHitRadius

@@ -95,8 +95,22 @@ public sealed partial class CityMapView
         index.Add(tiledObject);
         if (!_facilitiesView.ContainsKey(type))
         {
-            _facilitiesView[type] = new CityFacilityView(type, ShowCityLabels);
+            var view = _facilitiesView[type] = new CityFacilityView(type, ShowCityLabels);
+            view.IsUnderAnotherName = point => IsUnderANameOtherThan(view, point);
         }
+    }
+
+    private bool IsUnderANameOtherThan(CityFacilityView view, Vector2 point)
+    {
+        foreach (var other in _facilitiesView.Values)
+        {
+            if (other != view && other.ActiveInHierarchy && other.PlateWorldRect.Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private float GetFacilityTier(FacilityType facilityType)
