@@ -83,7 +83,13 @@ internal static class Program
     private static int PrepareAdvancedClub(string dataFolder)
     {
         using var server = LocalGameServer.Start(new ServerOptions(Path.Combine(dataFolder, "server")));
-        var name = server.Edit(world => world.Advance(world.PrepareClub()).Name);
+        var name = server.Edit(world =>
+        {
+            // The leagues run as in a world that others have played in, so the club plays from its first request.
+            var club = world.Advance(world.PrepareClub());
+            world.StartLeagues();
+            return club.Name;
+        });
         Console.WriteLine(
             $"{name} waits in {Path.GetFullPath(dataFolder)}: ./play --data-dir {dataFolder}, then Play now"
         );

@@ -77,6 +77,32 @@ public sealed class LeagueTests : ServerTest
     }
 
     [Fact]
+    public void A_club_with_a_League_Office_plays_in_the_running_season_before_it_looks_at_it_and_the_social_bar_lists_the_others()
+    {
+        const int LeagueFriend = 2;
+        Server.Edit(world => world.StartLeagues());
+        var listed = Refresh()
+            .List("tyd.frdd.frdinf")
+            .Where(entry => entry.Number("frdtp") == LeagueFriend)
+            .Select(entry => entry.Text("tyid"));
+        var others = Server.Edit(world =>
+            LeagueRules
+                .SeasonOf(world, world.PlayerClub)
+                ?.ClubIds.Where(id => id != MyId && !world.PlayerClub.FriendIds.Contains(id))
+                .ToList()
+        );
+
+        Assert.NotNull(others);
+        Assert.NotEmpty(others);
+        Assert.Equal(others.Order(), listed.Order());
+        var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        Assert.Superset(
+            others.ToHashSet(),
+            league.List("lgd.stndglst.itm").Select(row => row.Text("tysum.id")).ToHashSet()
+        );
+    }
+
+    [Fact]
     public void The_social_bar_lists_the_other_clubs_of_the_season_as_league_friends_rivals_among_them_and_a_friend_once()
     {
         const int LeagueFriend = 2;

@@ -2,8 +2,9 @@ namespace Quendo.LocalServer;
 
 /// <summary>
 /// The league pyramid: three leagues of eight, a matchday every two hours, two up and two down at each season's end,
-/// and a new season an hour after the last one closed. A person takes the place of a computer club in the bottom league
-/// when he first looks at his league, or when the next season starts.
+/// and a new season an hour after the last one closed. The first person to look at his league starts the pyramid; from
+/// then on a person takes the place of a computer club in the bottom league as soon as his club has a League Office, so
+/// that the social bar's league tab and the office show one season.
 /// </summary>
 internal static class LeagueRules
 {
@@ -30,6 +31,15 @@ internal static class LeagueRules
     public static LeagueSeason? SeasonOf(World world, Club club) =>
         Current(world).FirstOrDefault(season => season.ClubIds.Contains(club.Id));
 
+    /// <summary>Starts the pyramid, as the first person to look at his league does, unless it runs already.</summary>
+    public static void Start(World world)
+    {
+        if (world.Leagues.Count == 0)
+        {
+            StartSeasons(world, world.Now);
+        }
+    }
+
     public static LeagueSeason? Find(World world, string id) => world.Leagues.Find(season => season.Id == id);
 
     public static string Name(int layer) => $"League {(char)('A' + layer - 1)}";
@@ -37,6 +47,11 @@ internal static class LeagueRules
     /// <summary>Plays every matchday and starts every season that has fallen due, in time order.</summary>
     public static void CatchUp(World world, Club club)
     {
+        if (world.Leagues.Count > 0)
+        {
+            Join(world, club);
+        }
+
         while (NextDue(world) is { } due && due <= world.Now)
         {
             var running = Current(world).Where(season => season.IsRunning).ToList();
@@ -113,11 +128,7 @@ internal static class LeagueRules
             return;
         }
 
-        if (world.Leagues.Count == 0)
-        {
-            StartSeasons(world, world.Now);
-        }
-
+        Start(world);
         var seasons = Current(world).Where(season => season.IsRunning).ToList();
         if (seasons.Count == 0 || seasons.Any(season => season.ClubIds.Contains(club.Id)))
         {

@@ -39,6 +39,9 @@ public static class Scenarios
         return club;
     }
 
+    /// <summary>Starts the league pyramid, as the first person to look at his league would.</summary>
+    public static void StartLeagues(this World world) => LeagueRules.Start(world);
+
     /// <summary>Counts a club's achievements from nothing, so that every level it has reached is paid, without alerts.</summary>
     public static void EarnAchievements(this World world, Club club)
     {

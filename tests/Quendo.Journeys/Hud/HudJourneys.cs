@@ -69,6 +69,32 @@ public static class HudJourneys
         Assert.Equal(TycoonHelper.MIN_LEAGUE_LEVEL, opens);
     }
 
+    /// <summary>
+    /// In a world whose leagues run, a club with a League Office plays in the season before its first look there, and
+    /// the tab lists the clubs that the office shows.
+    /// </summary>
+    [Journey]
+    public static void The_league_tab_lists_the_season_before_the_League_Office_is_opened(GameDriver game)
+    {
+        game.StartWithRichClub((world, _) => Quendo.LocalServer.Scenarios.StartLeagues(world));
+        game.TapNamed("Friends");
+        game.TapNamed("League");
+        var season = game.Server.Edit(world =>
+            world.Leagues.Last(league => league.ClubIds.Contains(world.PlayerClub.Id)).ClubIds.ToHashSet()
+        );
+        game.WaitUntil(
+            () => game.Views<TycoonView>().Any(portrait => season.Contains(portrait.TycoonSummary?.Id ?? "")),
+            description: "the season's clubs on the league tab"
+        );
+        game.Run(2);
+        game.Screenshot("hud-league-tab-first");
+        Assert.False(game.Shows(GameDriver.TextOf("SOCIAL_NO_LEAGUE_RIVALS_STR")));
+
+        game.Enter(FacilityType.LEAGUES);
+        game.WaitFor<LeagueGamePageView>();
+        game.Screenshot("hud-league-office-first");
+    }
+
     [Journey]
     public static void The_league_tab_lists_the_clubs_of_the_season_that_are_rivals_too(GameDriver game)
     {
