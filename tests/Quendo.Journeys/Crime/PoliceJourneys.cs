@@ -30,6 +30,11 @@ public static class PoliceJourneys
         var card = game.WaitFor<GuardFacilityCardView>(shown => shown.Facility is not null && (int)shown.Tag! == 0);
         var target = card.Facility!.Type;
         game.Screenshot("police");
+
+        // The gold word for the most officers at one facility stands clear of the gold badge.
+        var most = game.Views<UILabel>().Single(label => label.Name == "MaxPolice" && label.ActiveInHierarchy);
+        var badge = game.Views<AllocatedPoliceView>().Single(view => view.GetParentForm() == page.GetParentForm());
+        Assert.False(most.Transform.WorldRect.Overlaps(badge.Transform.WorldRect));
         var names = game.Views<DoubleLineLabel>()
             .Where(name => name.Name == "FacilityName" && name.GetParentForm() == page.GetParentForm())
             .Select(name => name.TitleSingleLine.Active ? name.TitleSingleLine : name.TitleSecondLine)

@@ -17,10 +17,8 @@ public sealed partial class PoliceGamePageView
             strip.Y + ((strip.Height - _allocatedPoliceView.Height) / 2)
         );
         _maxPoliceLbl.Size = new Vector2(_allocatedPoliceView.Width, _maxPoliceLbl.PreferredSize.Y);
-        _maxPoliceLbl.LocalPosition = new Vector2(
-            _allocatedPoliceView.Left,
-            _allocatedPoliceView.Top - _maxPoliceLbl.Height
-        );
+        // Above the badge, on the page's dark strip: the gold of the badge would swallow the gold word.
+        _maxPoliceLbl.LocalPosition = new Vector2(_allocatedPoliceView.Left, _allocatedPoliceView.Top);
         _policeOfficersTbx.Size = new Vector2(OfficersWidth, OfficersHeight).ScaleHiDpi();
         var officersRight = _allocatedPoliceView.Active ? _allocatedPoliceView.Left - margin : Width - margin;
         _policeOfficersTbx.LocalPosition = new Vector2(

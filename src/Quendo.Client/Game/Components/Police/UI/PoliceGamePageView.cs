@@ -42,7 +42,7 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
                 Padding = new Padding(ScreenHelper.SidePaddingSmall, 0, ScreenHelper.SidePaddingSmall, 0),
             }
         );
-        // The label is drawn over the badge, whose top it marks.
+        // The label stands above the badge, whose top it marks.
         _allocatedPoliceView = Add(new AllocatedPoliceView(0));
         _maxPoliceLbl = Add(CreateMaxPoliceLabel());
         _nameProbe = Add(
