@@ -84,6 +84,29 @@ public static class DailyChallengeJourneys
         );
     }
 
+    /// <summary>A task's prize stands at the end of its bar that the fill runs to, in either reading direction.</summary>
+    [Journey(Languages = ["ar"])]
+    public static void A_tasks_prize_leaves_the_start_of_its_bar_in_sight(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) => world.SetDailyChallenge(club, (PlayMatches, 1), (OpenChest, 0), (ChangeLineup, 0))
+        );
+        OpenChallenge(game);
+        game.WaitFor("1/3");
+        game.Screenshot("daily-challenge-bars", settleSeconds: 1);
+        foreach (var kind in (ReadOnlySpan<int>)[PlayMatches, OpenChest, ChangeLineup])
+        {
+            var parts = Card(game, kind).Children.ToDictionary(child => child.Name, child => child.Transform.WorldRect);
+            var (bar, prize) = (parts["Progress"], parts["Reward"]);
+            var start = UIDefaults.IsRTL ? bar.XMax - (bar.Width / 10) : bar.XMin + (bar.Width / 10);
+            Assert.False(
+                prize.Contains(new Vector2(start, bar.Center.Y)),
+                $"The prize of task {kind} covers its bar's start"
+            );
+            Assert.True(prize.Overlaps(bar), $"The prize of task {kind} has left its bar");
+        }
+    }
+
     private static void OpenChallenge(GameDriver game)
     {
         game.Tap<QuestButton>(button => button.DailyChallenge is not null);

@@ -139,8 +139,10 @@ public sealed class DailyChallengeCardView : UIImage
         _counterLbl.CenterAcross(width, _collectBtn.Top + 3.ScaleHiDpi());
         _descriptionLbl.Size = new Vector2(width - 4.ScaleHiDpi(), 0.3f * height);
         _descriptionLbl.CenterAcross(width, _counterLbl.Top + 2.ScaleHiDpi());
+        // Off the middle, away from the prize at the end that the fill runs to.
+        var prizeSide = UIDefaults.IsRTL ? -1 : 1;
         _progressBar.SetFrame(
-            ((width - 78.ScaleHiDpi()) / 2) - 10.ScaleHiDpi(),
+            ((width - 78.ScaleHiDpi()) / 2) - (prizeSide * 10.ScaleHiDpi()),
             12.ScaleHiDpi(),
             78.ScaleHiDpi(),
             14.ScaleHiDpi()
@@ -213,10 +215,9 @@ public sealed class DailyChallengeCardView : UIImage
         _rewardView.Size = new Vector2(side, side);
         if (_progressBar.Active)
         {
-            _rewardView.LocalPosition = new Vector2(
-                _progressBar.Right - (side / 4),
-                _progressBar.Bottom + ((_progressBar.Height - side) / 2)
-            );
+            // At the end that the fill runs to, which a right-to-left language mirrors with the bar.
+            var x = UIDefaults.IsRTL ? _progressBar.Left - (side * 3 / 4) : _progressBar.Right - (side / 4);
+            _rewardView.LocalPosition = new Vector2(x, _progressBar.Bottom + ((_progressBar.Height - side) / 2));
         }
         else
         {
