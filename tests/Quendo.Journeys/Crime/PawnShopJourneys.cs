@@ -26,6 +26,8 @@ public static class PawnShopJourneys
     private const int ForgedPassport = 6001;
     private const int MagnetBoard = 6008;
     private const int ClubPennant = 6024;
+    private const int EnergyDrink = 6016;
+    private const int PlayerExperience = 21;
     private const int ChessSet = 6007;
     private const int BrightIdea = 6031;
     private const int BigBrain = 6032;
@@ -210,7 +212,7 @@ public static class PawnShopJourneys
             (_, club) =>
             {
                 club.Items.Clear();
-                club.Items[ClubPennant] = 2;
+                (club.Items[ClubPennant], club.Items[EnergyDrink]) = (2, 2);
             }
         );
         game.TapNamed("Items");
@@ -228,6 +230,17 @@ public static class PawnShopJourneys
             Assert.Equal(1, world.PlayerClub.Items[ClubPennant]);
             Assert.Contains(world.PlayerClub.Workshop.Boosters, booster => booster.Use == 25);
         });
+
+        // A booster of the players' experience starts from its details as well, which a click on it opens.
+        game.Tap(game.WaitFor<ItemBarView>(item => item.Item?.Id == EnergyDrink));
+        game.WaitFor<ItemDetailsV2Popup>();
+        game.Screenshot("booster-details-experience");
+        game.Tap("Activate");
+        game.WaitUntilGone<ItemDetailsV2Popup>();
+        game.WaitUntil(() => Held(EnergyDrink) == 1, description: "one energy drink used");
+        game.Server.Edit(world =>
+            Assert.Contains(world.PlayerClub.Workshop.Boosters, booster => booster.Use == PlayerExperience)
+        );
     }
 
     [Journey]

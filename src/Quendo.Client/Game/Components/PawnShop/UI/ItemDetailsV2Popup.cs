@@ -177,13 +177,16 @@ public sealed class ItemDetailsV2Popup : Popup, IScreenHandler
     private static PopupButton ActionButton(string key) =>
         new(Strings.Instance[key], Assets.BlueStretchedButton, UIDefaults.ButtonFont);
 
-    /// <summary>How many the user holds; a booster also offers to start, unless one of its kind still runs.</summary>
+    /// <summary>
+    /// How many the user holds; a booster also offers to start, unless one of its kind still runs. Every kind of
+    /// booster starts here, the only place that starts one: a dragged booster opens this popup too.
+    /// </summary>
     private void ShowOwnItem(Item item)
     {
         var me = TycoonHelper.Me();
         var held = me?.ItemSet?.GetCompositeByItemType(item.Id).ItemsCount ?? 0;
         _inventoryLbl.Text = Strings.Instance["INVENTORY_STR"].FormatSafe(held);
-        if (item.SubCategory != ItemSubCategory.EXHIBITION_POINTS)
+        if (!TycoonHelper.IsBoosterItem(item))
         {
             SetButtons(null);
             return;
