@@ -9,7 +9,7 @@ public static class UniversityJourneys
 {
     private const int ClubLevel = 15;
 
-    [Journey]
+    [Journey(Languages = ["ar"])]
     public static void A_skill_is_learned_and_the_backstory_changed(GameDriver game)
     {
         var rivalId = "";
@@ -129,5 +129,11 @@ public static class UniversityJourneys
         var textEnd = bonus.Transform.WorldRect.X + drawnWidth;
         Assert.Equal(1, text.LineCount);
         Assert.InRange(caption.Transform.WorldRect.X - textEnd, 0, 6);
+
+        // A bonus that its room makes smaller is not followed by a larger caption.
+        Assert.True(
+            caption.TextObj.RenderedFontSize <= text.RenderedFontSize + 0.01f,
+            $"The caption at {caption.TextObj.RenderedFontSize} follows a bonus at {text.RenderedFontSize}"
+        );
     }
 }

@@ -190,6 +190,11 @@ public sealed partial class UniversityGamePageView
             _nextLevelTitle.Bottom
         );
         _bonusTitle.PerformLayout();
+
+        // A bonus too long for its narrow room is drawn smaller; its caption, which reads on from it, then takes
+        // that size rather than standing out larger.
+        var drawn = _bonusTitle.LabelObj.TextObj.RenderedFontSize;
+        _bonusLbl.TextObj.MaxFontSize = Math.Max(Math.Min(_bonusLbl.FontSize, drawn), UILabel.MIN_TEXT_SIZE);
         var text = _bonusTitle.TextRect;
         // Best fit draws a text too wide for its room smaller, never wider than the room.
         var textWidth = Math.Min(_bonusTitle.LabelObj.PreferredSize.X, text.Width);
