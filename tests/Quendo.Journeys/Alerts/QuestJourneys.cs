@@ -152,6 +152,32 @@ public static class QuestJourneys
     }
 
     [Journey]
+    public static void A_story_or_a_notice_closes_with_the_click_that_opens_a_quest_beside_it(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Receive(
+            new QuestStoryAlert { Story = "Anton Orlane fought off Viktor Sable's crew in the street and walked away." }
+        );
+        var story = game.WaitFor<QuestStoryAlertPopup>(shown => shown.AllowDismiss);
+        var quest = OpenQuest(game, QuestStatus.NEW_QUEST);
+        game.WaitUntil(() => quest.IsReady && !UIHelper.IsBlockingClicks(), description: "the quest to open");
+        game.Run(1);
+        game.Screenshot("quest-over-a-story");
+        Assert.True(story.IsDisposed, "The story stays under the quest");
+        Assert.False(game.Shows("fought off"), "The story shows under the quest");
+        Accept(game);
+
+        var notice = new TopScreenAlertPopup("Notice");
+        notice.Add(
+            new UILabel("Text", UIDefaults.BodyFont, "Your league match is about to start.") { Size = notice.Size }
+        );
+        UIHelper.PushForm(notice, animated: true);
+        game.WaitUntil(() => notice.AllowDismiss, description: "the notice to stay long enough");
+        OpenQuest(game, QuestStatus.RUNNING);
+        game.WaitUntil(() => notice.IsDisposed, description: "the notice to close with the click beside it");
+    }
+
+    [Journey]
     public static void A_job_is_changed_and_another_one_finished(GameDriver game)
     {
         game.StartWithRichClub();

@@ -66,8 +66,15 @@ public static partial class UIHelper
     }
 
     /// <summary>Closes a form on the first tap outside it that comes after it has loaded.</summary>
-    public static void DismissOnClick(Form form, bool animated) =>
-        form.SceneObject.AddComponent<PassEventsBehaviour>().ClickOnce = () =>
+    /// <param name="alsoTapsThatOpen">
+    /// Counts a tap that goes on to open or load something, whose wait blocks taps as the tap ends: a form that lets
+    /// taps pass must not stay behind the popup that such a tap opens.
+    /// </param>
+    public static void DismissOnClick(Form form, bool animated, bool alsoTapsThatOpen = false)
+    {
+        var detector = form.SceneObject.AddComponent<PassEventsBehaviour>();
+        detector.JudgesBlockingAtPress = alsoTapsThatOpen;
+        detector.ClickOnce = () =>
         {
             if (form.IsReady)
             {
@@ -75,9 +82,10 @@ public static partial class UIHelper
             }
             else if (!form.IsDisposed)
             {
-                DismissOnClick(form, animated);
+                DismissOnClick(form, animated, alsoTapsThatOpen);
             }
         };
+    }
 
     /// <summary>Undoes <see cref="DismissOnClick"/>, and answers whether the form was watching outside taps.</summary>
     public static bool RemoveDismissOnClick(Form form)

@@ -110,9 +110,12 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     }
 
     /// <summary>From now on a tap closes the balloon, whether it lands beside it or on it.</summary>
-    public void DismissOnNextTap()
+    public void DismissOnNextTap() => DismissOnNextTap(alsoTapsThatOpen: false);
+
+    /// <param name="alsoTapsThatOpen">Closes it also on a tap that opens something over it.</param>
+    protected void DismissOnNextTap(bool alsoTapsThatOpen)
     {
-        UIHelper.DismissOnClick(this, animated: true);
+        UIHelper.DismissOnClick(this, animated: true, alsoTapsThatOpen);
         SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
     }
 

@@ -29,9 +29,24 @@ public sealed class QuestStoryAlertPopup(string name)
             () =>
             {
                 _allowDismiss = true;
-                DismissOnNextTap();
+                // A story has said its piece: the tap that opens a popup over it closes it too.
+                DismissOnNextTap(alsoTapsThatOpen: true);
             }
         );
+    }
+
+    /// <summary>
+    /// A popup that opens over a story once it may be dismissed comes from a tap beside the story, which closes it: it
+    /// would otherwise wait under the popup and come back, told again, when the popup has gone. A popup that opens
+    /// sooner only hides it for a while.
+    /// </summary>
+    protected internal override void OnCoveredChanged(bool covered, bool byPanel)
+    {
+        base.OnCoveredChanged(covered, byPanel);
+        if (byPanel && _allowDismiss)
+        {
+            EngineBridgeBehaviour.QueueOnNextUpdate(() => UIHelper.DismissFormOnClickOnce(this, animated: false));
+        }
     }
 
     public SplunkAnalyticAction GetAction() =>

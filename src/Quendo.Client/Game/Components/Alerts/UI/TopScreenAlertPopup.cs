@@ -34,7 +34,7 @@ public class TopScreenAlertPopup : Popup, IScreenHandler
             () =>
             {
                 _allowDismiss = true;
-                UIHelper.DismissOnClick(this, animated: true);
+                UIHelper.DismissOnClick(this, animated: true, alsoTapsThatOpen: true);
             }
         );
 
