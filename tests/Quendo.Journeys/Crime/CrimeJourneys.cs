@@ -282,6 +282,28 @@ public static class CrimeJourneys
     }
 
     [Journey]
+    public static void A_bribe_let_go_beside_or_on_a_rivals_building_says_where_it_belongs(GameDriver game)
+    {
+        var rivalId = StartWithTools(game, (FatEnvelope, 1));
+        game.Visit(rivalId);
+        var museum = game.Facility(FacilityType.ACHIEVEMENTS);
+        game.BringIntoView(museum);
+        var ground = GroundBeside(game, museum);
+        game.TapNamed("Items");
+        game.TapNamed("Bribe");
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == FatEnvelope), ground);
+        game.WaitFor("This item is for players. Use it on a team's line-up.");
+        game.Screenshot("crime-bribe-beside-a-building");
+        game.Tap("OK");
+        DropItem(game, "Bribe", FatEnvelope, game.Facility(FacilityType.TACTICS));
+        game.WaitFor("This item is for players. Use it on a team's line-up.");
+        game.Tap("Line-up");
+        var stadium = game.WaitFor<TacticsGamePageView>();
+        Assert.Equal(rivalId, stadium.TycoonData?.Tycoon.Id);
+        Assert.Equal(1, game.Server.Edit(world => world.PlayerClub.Items[FatEnvelope]));
+    }
+
+    [Journey]
     public static void A_player_item_used_in_the_city_leads_to_the_line_up(GameDriver game)
     {
         const int WoolMitts = 1003;
@@ -297,6 +319,27 @@ public static class CrimeJourneys
         var stadium = game.WaitFor<TacticsGamePageView>();
         Assert.Equal(TycoonHelper.MyTycoon.Id, stadium.TycoonData?.Tycoon.Id);
         game.WaitFor<ItemBarView>(item => item.Item?.Id == WoolMitts);
+    }
+
+    /// <summary>A point of the map beside a building, where a click meets neither a building nor its name plate.</summary>
+    private static Vector2 GroundBeside(GameDriver game, CityFacilityView facility)
+    {
+        var around = facility.Transform.WorldRect;
+        var city = game.City.SceneObject;
+        for (var step = 0f; step <= 1; step += 0.05f)
+        {
+            var point = new Vector2(around.XMin + (step * around.Width), around.YMin - 10);
+            if (
+                HitTest.Topmost(point) is { } hit
+                && hit.IsChildOf(city)
+                && game.Views<CityFacilityView>().All(building => !hit.IsChildOf(building.SceneObject))
+            )
+            {
+                return point;
+            }
+        }
+
+        throw new JourneyException($"No ground beside the {facility.FacilityType}");
     }
 
     /// <summary>Starts with a rich club that holds only the given tools, and answers its first rival.</summary>

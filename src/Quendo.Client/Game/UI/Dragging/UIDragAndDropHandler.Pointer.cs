@@ -76,6 +76,7 @@ public static partial class UIDragAndDropHandler
     {
         if (DragOf(e.Item) is { } drag)
         {
+            ReleasePoint = drag.LastPointer;
             End(drag.IsDropped);
         }
     }
@@ -113,8 +114,12 @@ public static partial class UIDragAndDropHandler
 
         public override void Stop() => _picture.Active = false;
 
+        /// <summary>Where the pointer was last seen with the item.</summary>
+        public Vector2 LastPointer { get; private set; }
+
         public void Follow(Vector2 pointer)
         {
+            LastPointer = pointer;
             if (IsEnabled)
             {
                 _picture.Transform.WorldPosition += (pointer - _picture.Transform.WorldRect.Center).ToVector3();

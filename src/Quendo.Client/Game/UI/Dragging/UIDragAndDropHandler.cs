@@ -9,6 +9,9 @@ public static partial class UIDragAndDropHandler
 
     static UIDragAndDropHandler() => StaticState.OnReset(() => _drag = null);
 
+    /// <summary>Where the item of the last finger drag was let go, on the screen.</summary>
+    public static Vector2 ReleasePoint { get; private set; }
+
     /// <summary>Whether an item is following the pointer.</summary>
     public static bool IsDragging => _drag is PointerDrag;
 

@@ -91,14 +91,18 @@ public sealed partial class CityView
             ScrollMap(before.Position, before.Scale, animated: true);
         }
 
-        if (!manual && !cancelled && item.Data is Item dragged)
+        if (!manual && (!cancelled || IsOverMap(UIDragAndDropHandler.ReleasePoint)) && item.Data is Item dragged)
         {
-            // Tells the player when the item does not belong in the city.
+            // Tells the player when the item does not belong in the city, also where it missed the buildings: on a
+            // name plate or a road nothing takes it, and it would spring back without a word.
             TycoonHelper.ValidateApplyItemOnCityContext(dragged);
         }
 
         _ignoreNextFacilityClick &= !cancelled;
     }
+
+    private bool IsOverMap(Vector2 screenPoint) =>
+        HitTest.Topmost(screenPoint) is { } hit && hit.Transform.IsChildOf(_mapScrollView.Transform);
 
     private void ShowTargetingView()
     {
