@@ -3,7 +3,13 @@ namespace Quendo.LocalServer;
 /// <summary>The running boosters on the wire, with the tycoon.</summary>
 internal static class WorkshopJson
 {
-    private static readonly (int Use, string Key)[] BoosterKeys = [(19, "mnybst"), (20, "xpbst"), (21, "pxpbst")];
+    private static readonly (int Use, string Key)[] BoosterKeys =
+    [
+        (19, "mnybst"),
+        (20, "xpbst"),
+        (21, "pxpbst"),
+        (25, "expbst"),
+    ];
 
     public static WireObject Boosters(Club club, World world) =>
         new WireObject().With(

@@ -231,6 +231,22 @@ public static class PawnShopJourneys
             Assert.Contains(world.PlayerClub.Workshop.Boosters, booster => booster.Use == 25);
         });
 
+        // It runs, and says so beside the city, where the other boosters show theirs.
+        var badge = game.WaitFor<BoosterView>(view =>
+            view.Tag is TycoonBoosterData { Type: BoosterType.ExhibitionPoints }
+        );
+        game.Tap(badge);
+        game.WaitFor("Exhibition Points Booster");
+        game.Screenshot("booster-running");
+        game.Back();
+
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == ClubPennant), Drop);
+        game.WaitFor<ItemDetailsV2Popup>();
+        var activate = game.WaitFor<UIStretchableButton>(button => GameDriver.IsNamed(button.Text, "Activate"));
+        Assert.False(activate.Enabled, "A second pennant may start while the first runs");
+        game.Back();
+        game.WaitUntilGone<ItemDetailsV2Popup>();
+
         // A booster of the players' experience starts from its details as well, which a click on it opens.
         game.Tap(game.WaitFor<ItemBarView>(item => item.Item?.Id == EnergyDrink));
         game.WaitFor<ItemDetailsV2Popup>();

@@ -43,6 +43,7 @@ internal sealed class ResourceArt : IContentSource
         atlas.Icon("xp_gain", Prop.Marked(Prop.ClubPoints, Prop.UpArrow(Lime)));
         atlas.Icon("money_gain", Prop.Marked(Prop.Cash, Prop.UpArrow(Lime)));
         atlas.Icon("player_xp_gain", Prop.Marked(Prop.Shirt(Blue, White), Prop.UpArrow(Lime)));
+        atlas.Icon("exhibition_points_gain", Prop.Marked(Bags.Plain, Prop.UpArrow(Lime)));
         atlas.Icon("happyhour_beer", Prop.Beer);
     }
 

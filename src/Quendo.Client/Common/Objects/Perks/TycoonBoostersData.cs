@@ -49,6 +49,7 @@ public sealed class TycoonBoostersData(params IEnumerable<TycoonBoosterData> boo
             ItemSubCategory.XP => BoosterType.Xp,
             ItemSubCategory.PLAYER_XP => BoosterType.PlayerXp,
             ItemSubCategory.MONEY => BoosterType.Money,
+            ItemSubCategory.EXHIBITION_POINTS => BoosterType.ExhibitionPoints,
             _ => null,
         };
 }

@@ -25,6 +25,7 @@ public static partial class Assets
         {
             BoosterType.Xp => GeneralSprite.XpGain,
             BoosterType.PlayerXp => GeneralSprite.PlayerXpGain,
+            BoosterType.ExhibitionPoints => GeneralSprite.ExhibitionPointsGain,
             _ => GeneralSprite.MoneyGain,
         };
 

@@ -12,7 +12,9 @@ public static partial class TycoonHelper
     public static BoosterType GetBoosterType(Item item) =>
         item.SubCategory switch
         {
-            ItemSubCategory.MONEY or ItemSubCategory.EXHIBITION_POINTS => BoosterType.Money,
+            ItemSubCategory.MONEY => BoosterType.Money,
+            // A booster of its own: as a money booster it would hide while it runs and multiply the money shown.
+            ItemSubCategory.EXHIBITION_POINTS => BoosterType.ExhibitionPoints,
             ItemSubCategory.XP => BoosterType.Xp,
             ItemSubCategory.PLAYER_XP => BoosterType.PlayerXp,
             _ => throw new ArgumentOutOfRangeException(nameof(item), "Item is not activating a booster"),

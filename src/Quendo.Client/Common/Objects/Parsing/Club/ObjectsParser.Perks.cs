@@ -7,7 +7,8 @@ public sealed partial class ObjectsParser
         new(
             new TycoonBoosterData(BoosterType.Xp, json.ReadTime("xpbst"), json.ReadInt("xpbstmul", 1)),
             new TycoonBoosterData(BoosterType.Money, json.ReadTime("mnybst"), json.ReadInt("mnybstmul", 1)),
-            new TycoonBoosterData(BoosterType.PlayerXp, json.ReadTime("pxpbst"), json.ReadInt("pxpbstmul", 1))
+            new TycoonBoosterData(BoosterType.PlayerXp, json.ReadTime("pxpbst"), json.ReadInt("pxpbstmul", 1)),
+            new TycoonBoosterData(BoosterType.ExhibitionPoints, json.ReadTime("expbst"), json.ReadInt("expbstmul", 1))
         );
 
     public AccelerationData? ParseAccelerationData(JsonObject json) =>
