@@ -103,6 +103,23 @@ public static class SyndicateMatchJourneys
         Assert.NotNull(bar);
     }
 
+    [Journey]
+    public static void A_member_without_PR_tokens_who_clicks_the_boost_is_told_how_to_earn_them(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club, prTokens: 0));
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        var panel = game.WaitFor<MyNextMatchView>(shown => shown.ShowsBoost);
+        game.WaitFor("0/20");
+        var fans = panel.Syndicate!.PrPoints;
+        game.Screenshot("syndicate-pr-no-tokens", settleSeconds: 1);
+
+        game.TapNamed("PrBoostBtn");
+        game.WaitFor("Each exhibition match earns you one.");
+        game.Screenshot("syndicate-pr-boost-without-tokens", settleSeconds: 1);
+        Assert.Equal(fans, panel.Syndicate!.PrPoints);
+    }
+
     /// <summary>Taps the Matches button of the player's syndicate page, opening that page from the city first.</summary>
     private static SyndicateMatchesGamePageView OpenMatchesPage(
         GameDriver game,

@@ -20,6 +20,13 @@ public sealed class MultiGraphicButton : GlobalStateButton
         Colors = Colors with { Normal = !interactable && tintWhenDisabled ? UIButton.DisabledColorTint : Color.White };
     }
 
+    /// <summary>Gives the button the look of a disabled one while it still takes clicks.</summary>
+    internal void TintAsDisabled(bool disabled)
+    {
+        Colors = Colors with { Normal = disabled ? UIButton.DisabledColorTint : Color.White };
+        Redraw();
+    }
+
     /// <summary>Shows the present state anew, after the images were given other pictures.</summary>
     internal void Redraw() => ApplyState(State, instant: false);
 

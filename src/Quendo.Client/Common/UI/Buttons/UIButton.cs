@@ -46,6 +46,14 @@ public partial class UIButton : UIColorscaleImage, IMultiStateImage, IButtonView
         set => _button.SetInteractable(value, DisabledAsset is null && ColorTintDisabledMode);
     }
 
+    /// <summary>
+    /// Looks disabled and still takes clicks: for a button whose click tells the player why it cannot act yet.
+    /// </summary>
+    public bool LooksDisabled
+    {
+        set => _button.TintAsDisabled(value);
+    }
+
     public bool IgnoreLocks
     {
         get => _button.IgnoreLocks;

@@ -151,13 +151,15 @@ public sealed partial class MyNextMatchView : UIView
 
     private void ShowBoost(SyndicateData syndicate)
     {
-        _prBoostBtn.Enabled = TycoonHelper.MyTycoon.PrTokens > 0;
         _prBoostBtn.Active =
             _hasNextLevel
             // A member on his way out may no longer give PR points.
             && syndicate.MeMember is { Role: not SyndicateRole.PENDING, IsLeavingSyndicate: false }
             && syndicate.NextMatch is { } match
             && match.Time >= Context.CurrentServerTime;
+
+        // Without a token it looks disabled, and a click says how tokens are earned.
+        _prBoostBtn.LooksDisabled = TycoonHelper.MyTycoon.PrTokens <= 0;
     }
 
     private void ShowRewards(IReadOnlyList<Reward> rewards)
@@ -171,7 +173,11 @@ public sealed partial class MyNextMatchView : UIView
     private void OnBoostClick()
     {
         Log.Info("Boost click");
-        if (_syndicate is { } syndicate)
+        if (TycoonHelper.MyTycoon.PrTokens <= 0)
+        {
+            OnInfoClick();
+        }
+        else if (_syndicate is { } syndicate)
         {
             Context.Invoke(this, new BoostSyndicatePrEventArgs(syndicate, null));
         }
