@@ -54,6 +54,20 @@ public sealed class LeagueTests : ServerTest
     }
 
     [Fact]
+    public void The_profile_gives_the_league_and_place_that_the_season_table_shows()
+    {
+        var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
+        var place = league.List("stndglst.itm").Single(row => row.Text("tysum.id") == MyId).Number("pos");
+        var layer = league.Number("lg.layr");
+
+        var profile = Do($"GET /tycoon_profile?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}");
+        var stats = profile.List("typrfd.tyinfgrplst.tyinfgrp")[0].List("grpinf.inf");
+        Assert.Equal(("League C", "3"), (stats[2].Text("p2"), stats[2].Text("p1")));
+        Assert.Equal(3, layer);
+        Assert.Equal($"#{place}", stats[3].Text("p2"));
+    }
+
+    [Fact]
     public void The_log_tells_of_each_league_match_with_its_report_and_counts_it_unread_once()
     {
         Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");

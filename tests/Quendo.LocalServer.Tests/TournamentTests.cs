@@ -131,6 +131,20 @@ public sealed class TournamentTests : ServerTest
         });
     }
 
+    [Fact]
+    public void The_table_and_the_profile_give_the_places_from_the_draw_on()
+    {
+        Do(Register(BackAlley));
+        Clock.Advance(TimeSpan.FromMinutes(11));
+        var table = List(Normal).Single().At("trnmt").List("stndglst.itm");
+        Assert.Equal([1, 2, 3, 4], table.Select(row => (int)row.Number("pos")));
+        var mine = table.Single(row => row.Text("tysum.id") == MyId).Number("pos");
+
+        var profile = Do($"GET /tycoon_profile?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}");
+        var place = profile.List("typrfd.tyinfgrplst.tyinfgrp")[0].List("grpinf.inf")[1];
+        Assert.Equal($"#{mine}", place.Text("p2"));
+    }
+
     private JsonNode[] List(int registrationType) =>
         Do($"GET /tournaments?tycoon_id={MyId}&registration_type={registrationType}&mine=true&short=false")
             .List("trnmtd.lst.trnmtcmp");

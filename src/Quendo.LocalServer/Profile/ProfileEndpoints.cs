@@ -19,7 +19,7 @@ internal static class ProfileEndpoints
     private static void ShowProfile(Call call)
     {
         RecordRules.CatchUpComputerClubs(call.World);
-        call.ReplyWithPage("typrfd", club => ProfileJson.Profile(club, NameChangePrice(club)));
+        call.ReplyWithPage("typrfd", club => ProfileJson.Profile(call.World, club, NameChangePrice(club)));
     }
 
     private static void ChangeNames(Call call)

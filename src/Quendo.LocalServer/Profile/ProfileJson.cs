@@ -20,18 +20,21 @@ internal static class ProfileJson
         Breakouts = 11,
     }
 
-    public static WireObject Profile(Club club, int nameChangePrice)
+    public static WireObject Profile(World world, Club club, int nameChangePrice)
     {
         var record = club.Record;
+        var (league, leaguePlace) = LeagueNow(world, club);
+        // The lower the number, the higher the league; 0 is none.
+        var bestLeague = new[] { record.BestLeague, league }.Where(reached => reached > 0).DefaultIfEmpty(0).Min();
         WireObject[] groups =
         [
             Group(
                 1,
                 "Competitions",
                 Item(Stat.TournamentWins, "Tournaments won", "", Count(record.TournamentWins)),
-                Item(Stat.TournamentPosition, "Tournament place", "", "-"),
-                Item(Stat.BestLeague, "Best league", League(record.BestLeague), LeagueName(record.BestLeague)),
-                Item(Stat.LeaguePosition, "League place", League(record.League), Place(record.LeaguePosition))
+                Item(Stat.TournamentPosition, "Tournament place", "", Place(TournamentPlace(world, club))),
+                Item(Stat.BestLeague, "Best league", League(bestLeague), LeagueName(bestLeague)),
+                Item(Stat.LeaguePosition, "League place", League(league), Place(leaguePlace))
             ),
             Group(
                 2,
@@ -52,6 +55,18 @@ internal static class ProfileJson
         ];
         return new() { ["cstmcrdt"] = nameChangePrice, ["tyinfgrplst"] = WireObject.Wrap("tyinfgrp", groups) };
     }
+
+    /// <summary>The league and place of the season that the club plays, as its table shows them; else its record's.</summary>
+    private static (int League, int Place) LeagueNow(World world, Club club) =>
+        LeagueRules.SeasonOf(world, club) is { } season && season.Standings.TryGetValue(club.Id, out var row)
+            ? (season.Layer, row.Position)
+            : (club.Record.League, club.Record.LeaguePosition);
+
+    /// <summary>The place in the tournament that the club plays, as its table shows it; else the last one's.</summary>
+    private static int TournamentPlace(World world, Club club) =>
+        TournamentRules.Entered(world, club).LastOrDefault() is { } run
+            ? TournamentRules.Table(world, run).Find(row => row.Club.Id == club.Id)?.Place ?? 0
+            : club.Tournaments.History.LastOrDefault()?.Place ?? 0;
 
     private static WireObject Group(int id, string name, params WireObject[] items) =>
         new()

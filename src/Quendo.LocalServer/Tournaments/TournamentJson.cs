@@ -143,18 +143,16 @@ internal static class TournamentJson
             ["comprw"] = Prizes(run.Kind),
         };
 
-    // Before the first matchday the places are not yet decided, so the table shows none.
-    private static IEnumerable<WireObject> Table(World world, TournamentRun run)
-    {
-        var started = run.Fixtures.Any(fixture => fixture.IsPlayed);
-        return TournamentRules
+    // The places stand from the draw on, as the prizes' standing shows them: the draw's order breaks the ties.
+    private static IEnumerable<WireObject> Table(World world, TournamentRun run) =>
+        TournamentRules
             .Table(world, run)
             .Select(row => new WireObject
             {
                 ["tysum"] = TycoonJson.Summary(row.Club),
                 ["comptp"] = TournamentCompetition,
                 ["dir"] = run.PreviousPlaces.TryGetValue(row.Club.Id, out var before) ? before - row.Place : 0,
-                ["pos"] = started ? row.Place : 0,
+                ["pos"] = row.Place,
                 ["win"] = row.Wins,
                 ["drw"] = row.Draws,
                 ["lse"] = row.Losses,
@@ -163,7 +161,6 @@ internal static class TournamentJson
                 ["goldif"] = row.GoalsFor - row.GoalsAgainst,
                 ["pt"] = row.Points,
             });
-    }
 
     private static WireObject Summary(TournamentRun run, CompetitionFixture fixture) =>
         new()
