@@ -73,6 +73,27 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Lets the animations settle, then draws the screen for the tour.</summary>
+    /// <summary>
+    /// Checks that a popup's sideways list that holds more than fits shows an arrow that scrolls it on, and that its
+    /// cards stop short of the popup's border.
+    /// </summary>
+    public void AssertSideListScrolls<T>()
+        where T : Popup
+    {
+        var popup = WaitFor<T>();
+        var list = Views<UIGridView>().Single(grid => grid.GetParentForm() == popup && grid.Name == "ScrollView");
+        Assert.True(list.Content.Width > list.Width, "The list holds no more than fits");
+        var next = Views<UIButton>().Single(button => button.GetParentForm() == popup && button.Name == "NextBtn");
+        Assert.True(next.ActiveInHierarchy && next.Enabled, "No arrow shows that the list goes on");
+        var (shown, edge) = (list.Transform.WorldRect, popup.Transform.WorldRect);
+        Assert.True(next.Transform.WorldRect.XMin >= shown.XMax && next.Transform.WorldRect.XMax <= edge.XMax);
+
+        Tap(next);
+        WaitUntil(() => list.HorizontalNormalizedPosition > 0, description: "the arrow to scroll the list");
+        var previous = Views<UIButton>().Single(button => button.GetParentForm() == popup && button.Name == "PrevBtn");
+        Assert.True(previous.ActiveInHierarchy && previous.Enabled, "No arrow leads back");
+    }
+
     public void Screenshot(string name, double settleSeconds = SettleSeconds)
     {
         Run(settleSeconds);

@@ -209,6 +209,7 @@ public static class AuctionJourneys
         Assert.Equal(4, popup.Players.Count);
         Assert.False(popup.IsNotifyEnabled);
         game.Screenshot("auction-future");
+        game.AssertSideListScrolls<FuturePlayersPopup>();
 
         var first = popup.Players[0];
         game.Tap<FutureAuctionCardView>(card => card.Tag is long id && id == first.Id);

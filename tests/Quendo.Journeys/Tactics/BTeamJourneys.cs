@@ -47,6 +47,7 @@ public static class BTeamJourneys
         game.Skip(TimeSpan.FromSeconds(page.BTeamData.TotalTime));
         game.WaitFor<BTeamResultCardView>();
         game.Screenshot("bteam-results");
+        game.AssertSideListScrolls<BTeamResultsPopup>();
         game.Back();
         game.Screenshot("bteam-home");
 

@@ -41,9 +41,18 @@ public partial class UIGridView
         }
     }
 
+    /// <summary>Whether the paging buttons go out of sight while every cell fits, instead of only being disabled.</summary>
+    public bool HidesPagingButtonsWhileAllFit { get; set; }
+
     private void UpdatePagingButtons()
     {
         var overflows = Content.Width > Width;
+        if (HidesPagingButtonsWhileAllFit)
+        {
+            PreviousButton?.Active = overflows;
+            NextButton?.Active = overflows;
+        }
+
         PreviousButton?.Enabled = overflows && HorizontalNormalizedPosition > EndTolerance;
         NextButton?.Enabled = overflows && HorizontalNormalizedPosition < 1 - EndTolerance;
     }

@@ -4,6 +4,7 @@ namespace Quendo.QRV.Components.BTeam.UI;
 public sealed class BTeamResultsPopup : Popup, IUIGridViewDataSource
 {
     private readonly UIGridView _scrollView;
+    private readonly (UIButton Previous, UIButton Next) _arrows;
     private BTeamData? _bTeamData;
 
     public BTeamResultsPopup(string name)
@@ -20,6 +21,7 @@ public sealed class BTeamResultsPopup : Popup, IUIGridViewDataSource
                 DataSource = this,
             }
         );
+        _arrows = SideScrollArrows.Add(this, _scrollView);
     }
 
     public void Update(BTeamData bTeamData)
@@ -45,8 +47,9 @@ public sealed class BTeamResultsPopup : Popup, IUIGridViewDataSource
     protected override void Layout()
     {
         base.Layout();
-        _scrollView.Size = Size - new Vector2(4, 50).ScaleHiDpi();
+        _scrollView.Size = Size - new Vector2(2 * SideScrollArrows.Room, 50.ScaleHiDpi());
         _scrollView.CenterIn(new Vector2(Width, TitleStrip.Bottom));
         _scrollView.PerformLayout();
+        SideScrollArrows.Place(_arrows, _scrollView);
     }
 }

@@ -15,6 +15,7 @@ public sealed class FuturePlayersPopup : Popup, IUIGridViewDataSource, IUpdateHa
 
     private readonly UILabel _infoLbl;
     private readonly UIGridView _scrollView;
+    private readonly (UIButton Previous, UIButton Next) _arrows;
     private readonly UILabel _noPlayersLbl;
     private readonly UIStretchableButton _notifyBtn;
     private readonly EngineStopwatch _refreshStopwatch = EngineStopwatch.StartNew();
@@ -51,6 +52,7 @@ public sealed class FuturePlayersPopup : Popup, IUIGridViewDataSource, IUpdateHa
                 ToggleStateChanged = OnSelectionChanged,
             }
         );
+        _arrows = SideScrollArrows.Add(this, _scrollView);
         _noPlayersLbl = Add(
             new UILabel("NoPlayers", UIDefaults.HeaderFont, Strings.Instance["PLAYER_BIDDING_NO_PLAYERS_STR"])
             {
@@ -211,8 +213,9 @@ public sealed class FuturePlayersPopup : Popup, IUIGridViewDataSource, IUpdateHa
         var width = Width;
         _infoLbl.Size = new Vector2(width - 50.ScaleHiDpi(), 30.ScaleHiDpi());
         _infoLbl.CenterAcross(width, TitleStrip.Bottom - 6.ScaleHiDpi() - _infoLbl.Height);
-        _scrollView.Size = new Vector2(width - 4.ScaleHiDpi(), 195.ScaleHiDpi());
+        _scrollView.Size = new Vector2(width - (2 * SideScrollArrows.Room), 195.ScaleHiDpi());
         _scrollView.CenterAcross(width, _infoLbl.Bottom - _scrollView.Height - 3.ScaleHiDpi());
+        SideScrollArrows.Place(_arrows, _scrollView);
         _notifyBtn.Size = new Vector2(90.ScaleHiDpi(), _notifyBtn.Height);
         _notifyBtn.CenterAcross(width, -0.2f * _notifyBtn.Height);
         _noPlayersLbl.SetFrame(_scrollView.Left, _scrollView.Bottom, _scrollView.Width, _scrollView.Height);
