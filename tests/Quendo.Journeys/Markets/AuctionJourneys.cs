@@ -88,6 +88,12 @@ public static class AuctionJourneys
         game.Screenshot("auction-won");
         game.Tap("Line him up");
         game.WaitFor<TacticsGamePageView>();
+
+        // He waits on the bench, which opens to show him.
+        game.WaitFor<PlayerView>(view =>
+            view.Player?.Id == playerId && new Rect(Vector2.Zero, Screen.Size).Contains(view.Transform.WorldRect.Center)
+        );
+        game.Screenshot("auction-won-lined-up");
     }
 
     [Journey]

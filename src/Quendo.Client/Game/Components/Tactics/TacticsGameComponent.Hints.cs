@@ -74,6 +74,16 @@ public sealed partial class TacticsGameComponent
         }
     }
 
+    public override void ShowFacility(ShowFacilityEventArgs e)
+    {
+        if (e.Param is BenchOpening && e.TycoonId == MyId)
+        {
+            OpenReserves();
+        }
+
+        base.ShowFacility(e);
+    }
+
     private void OpenReserves()
     {
         var page = FindPage(MyId);

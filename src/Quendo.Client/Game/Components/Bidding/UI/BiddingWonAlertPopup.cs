@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Tactics;
+
 namespace Quendo.QRV.Components.Bidding.UI;
 
 /// <summary>Celebrates an auction won: the gavel, the player who has joined the squad, and a way to his tactics.</summary>
@@ -48,7 +50,10 @@ public sealed class BiddingWonAlertPopup : GlowingShieldAlertPopup
         switch (index)
         {
             case TacticsIndex:
-                Context.Invoke(this, new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.TACTICS));
+                Context.Invoke(
+                    this,
+                    new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.TACTICS, BenchOpening.Instance)
+                );
                 OnClosePopup();
                 break;
             case ShareIndex:

@@ -1,6 +1,7 @@
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.FreeTransfer;
 using Quendo.QRV.Components.PlayerProfile.UI;
+using Quendo.QRV.Components.Tactics;
 
 namespace Quendo.QRV.Components.PlayerDevelopment.UI;
 
@@ -398,7 +399,7 @@ public sealed partial class FreeTransferPlayerSummaryPopup : Popup, IScreenHandl
         Log.Info("go to stadium click");
         if (TycoonHelper.Me() is { } me)
         {
-            Context.Invoke(this, new ShowFacilityEventArgs(me.Id, FacilityType.TACTICS, null, false));
+            Context.Invoke(this, new ShowFacilityEventArgs(me.Id, FacilityType.TACTICS, BenchOpening.Instance, false));
             Context.ScreenManager.PopForm(this, animated: false);
         }
     }
