@@ -97,6 +97,7 @@ internal static class PastEventJson
             .With(
                 new WireObject
                 {
+                    ["nm"] = "Syndicate Match",
                     ["hgol"] = fixture.HomeGoals,
                     ["agol"] = fixture.AwayGoals,
                     ["mtclst"] = fixture.Id,

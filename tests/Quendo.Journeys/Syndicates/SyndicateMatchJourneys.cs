@@ -28,6 +28,7 @@ public static class SyndicateMatchJourneys
             () => calendar.Events.Any(ev => ev is SyndicateMatchEvent),
             description: "the match in the calendar"
         );
+        game.WaitFor("Syndicate Match");
         game.Screenshot("syndicate-match-calendar", settleSeconds: 1.5);
         game.Back();
 
