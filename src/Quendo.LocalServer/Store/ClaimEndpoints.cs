@@ -28,7 +28,11 @@ internal static class ClaimEndpoints
         RewardRules.Grant(call.World, call.Me, rewards);
     }
 
-    // No mail is sent: the address is checked for its form and forgotten, and the sign-up waits for a check.
+    private const string NoMailStory =
+        "This server sends no mail and keeps no address, so there is nothing to confirm: collect your gold in the store's free tab.";
+
+    // No mail is sent: the address is checked for its form and forgotten, the sign-up waits for the claim that checks
+    // it, and the player is told so, since the popup asks him to confirm his address.
     private static void Subscribe(Call call)
     {
         var email = call.Request.Text("email").Trim();
@@ -39,6 +43,7 @@ internal static class ClaimEndpoints
             "You are signed up already."
         );
         call.Me.Store.Newsletter = NewsletterStatus.Pending;
+        call.Me.Tell(NoMailStory, atOnce: true);
     }
 
     private static void Verify(Call call)

@@ -228,6 +228,9 @@ public static class OfferJourneys
         game.Screenshot("offer-newsletter-typed");
         game.Tap(Strings.Instance["NEWSLETTER_SIGN_UP_STR"]);
         game.WaitFor(Strings.Instance["NEWSLETTER_THANK_YOU_STR"]);
+
+        // The popup asks to confirm the address, and the server says that here no mail comes to confirm.
+        game.WaitFor("This server sends no mail and keeps no address");
         game.Screenshot("offer-newsletter-thanks");
         Assert.Equal(NewsletterSubscription.PENDING, Me.NewsletterSubscriptionStatus);
         Assert.DoesNotContain(game.LogLines, line => line.Contains("harbourkings", StringComparison.Ordinal));
