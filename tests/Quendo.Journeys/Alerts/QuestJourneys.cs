@@ -92,15 +92,7 @@ public static class QuestJourneys
     [Journey]
     public static void The_last_first_quest_leads_along_the_level_road(GameDriver game)
     {
-        game.StartWithNewClub(
-            (_, club) =>
-            {
-                GiveFirstQuest(club, id: 103, number: 5);
-                club.Level = 2;
-            }
-        );
-        OpenQuest(game, QuestStatus.NEW_QUEST);
-        Accept(game);
+        AcceptTheLastFirstQuest(game);
         game.FollowPointer("hint-level");
         game.FollowPointer("hint-level-reward");
         game.TapThrough<CelebrationAnimationGamePage>();
@@ -117,15 +109,7 @@ public static class QuestJourneys
     [Journey]
     public static void The_guide_keeps_out_of_sight_under_a_quest_opened_over_him(GameDriver game)
     {
-        game.StartWithNewClub(
-            (_, club) =>
-            {
-                GiveFirstQuest(club, id: 103, number: 5);
-                club.Level = 2;
-            }
-        );
-        OpenQuest(game, QuestStatus.NEW_QUEST);
-        Accept(game);
+        AcceptTheLastFirstQuest(game);
         game.FollowPointer();
         game.FollowPointer();
         game.TapThrough<CelebrationAnimationGamePage>();
@@ -238,6 +222,20 @@ public static class QuestJourneys
         );
         game.Tap("Collect");
         game.WaitUntil(() => Me.Quests?[0].Status != QuestStatus.COMPLETED, description: "the quest collected");
+    }
+
+    /// <summary>A club of level 2 takes the last of the first quests, which leads along the level road.</summary>
+    private static void AcceptTheLastFirstQuest(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (_, club) =>
+            {
+                GiveFirstQuest(club, id: 103, number: 5);
+                club.Level = 2;
+            }
+        );
+        OpenQuest(game, QuestStatus.NEW_QUEST);
+        Accept(game);
     }
 
     private static QuestPopup OpenQuest(GameDriver game, QuestStatus status)

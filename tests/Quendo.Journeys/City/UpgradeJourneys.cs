@@ -99,9 +99,7 @@ public static class UpgradeJourneys
     public static void A_second_upgrade_with_the_only_builder_busy_is_told_of_the_vip_pass(GameDriver game)
     {
         game.StartWithNewClub();
-        var popup = game.OpenUpgrade(FacilityType.TACTICS);
-        game.Tap("Upgrade");
-        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.BUILDING);
+        var popup = game.StartUpgrade(FacilityType.TACTICS);
         game.Tap(popup.CloseButton);
 
         game.OpenUpgrade(FacilityType.TRAINING);

@@ -20,4 +20,13 @@ public sealed partial class GameDriver
         Tap(OpenBar(type).UpgradeFacilityBtn ?? throw new JourneyException($"{type} cannot be upgraded"));
         return WaitFor<UpgradeFacilityPopup>();
     }
+
+    /// <summary>Opens a facility's upgrade and starts it, leaving its popup open on the running build.</summary>
+    public UpgradeFacilityPopup StartUpgrade(FacilityType type)
+    {
+        var popup = OpenUpgrade(type);
+        Tap("Upgrade");
+        WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.BUILDING, description: "the upgrade running");
+        return popup;
+    }
 }

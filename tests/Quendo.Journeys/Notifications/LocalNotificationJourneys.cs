@@ -12,9 +12,7 @@ public static class LocalNotificationJourneys
         var device = new RecordingScheduler();
         game.Services.Add(device);
         game.StartWithNewClub();
-        var popup = game.OpenUpgrade(FacilityType.TACTICS);
-        game.Tap("Upgrade");
-        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.BUILDING);
+        var popup = game.StartUpgrade(FacilityType.TACTICS);
         game.Tap(popup.CloseButton);
 
         // The server plans the notification for the upgrade's end, and the game hands it to the device.

@@ -56,9 +56,7 @@ public static class FollowingFriendJourneys
         game.WaitUntilGone<InboxGamePageView>();
 
         // The upgrade popup stays open while the friend lends his hand.
-        var upgrade = game.OpenUpgrade(FacilityType.TACTICS);
-        game.Tap("Upgrade");
-        game.WaitUntil(() => upgrade.State == UpgradeFacilityPopup.PopupState.BUILDING, description: "the upgrade");
+        var upgrade = game.StartUpgrade(FacilityType.TACTICS);
         game.Tap(game.WaitFor<AskForHelpCell>());
         var picker = game.WaitFor<SelectMessageRecipientsPopup>();
         var index = picker.Tycoons.ToList().FindIndex(tycoon => tycoon.Id == secondId);

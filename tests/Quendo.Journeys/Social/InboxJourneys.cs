@@ -161,12 +161,7 @@ public static class InboxJourneys
             }
         );
 
-        var popup = game.OpenUpgrade(FacilityType.TACTICS);
-        game.Tap("Upgrade");
-        game.WaitUntil(
-            () => popup.State == UpgradeFacilityPopup.PopupState.BUILDING,
-            description: "the upgrade running"
-        );
+        var popup = game.StartUpgrade(FacilityType.TACTICS);
         var end = Stadium().BuildEndTime;
         game.Tap(game.WaitFor<AskForHelpCell>());
         var picker = game.WaitFor<SelectMessageRecipientsPopup>();
@@ -196,12 +191,7 @@ public static class InboxJourneys
     public static void The_friends_asked_for_help_show_as_asked_the_next_time_the_picker_opens(GameDriver game)
     {
         game.StartWithRichClub();
-        var popup = game.OpenUpgrade(FacilityType.TACTICS);
-        game.Tap("Upgrade");
-        game.WaitUntil(
-            () => popup.State == UpgradeFacilityPopup.PopupState.BUILDING,
-            description: "the upgrade running"
-        );
+        game.StartUpgrade(FacilityType.TACTICS);
         game.Tap(game.WaitFor<AskForHelpCell>());
         var picker = game.WaitFor<SelectMessageRecipientsPopup>();
         // The game's own guide is a friend in the friends bar, but he is never asked for anything.
@@ -226,12 +216,7 @@ public static class InboxJourneys
     public static void The_friend_picker_of_an_upgrade_leaves_with_the_builders(GameDriver game)
     {
         game.StartWithRichClub((world, club) => world.Befriend(club, Strangers(world, club)[0]));
-        var popup = game.OpenUpgrade(FacilityType.TACTICS);
-        game.Tap("Upgrade");
-        game.WaitUntil(
-            () => popup.State == UpgradeFacilityPopup.PopupState.BUILDING,
-            description: "the upgrade running"
-        );
+        var popup = game.StartUpgrade(FacilityType.TACTICS);
         game.Tap(game.WaitFor<AskForHelpCell>());
         game.WaitFor<SelectMessageRecipientsPopup>();
 

@@ -178,9 +178,7 @@ public static class TwoPlayerJourneys
         game.TapNamed("HomeBtn");
         game.WaitUntilGone<InboxGamePageView>();
 
-        var upgrade = game.OpenUpgrade(FacilityType.TACTICS);
-        game.Tap("Upgrade");
-        game.WaitUntil(() => upgrade.State == UpgradeFacilityPopup.PopupState.BUILDING, description: "the upgrade");
+        var upgrade = game.StartUpgrade(FacilityType.TACTICS);
         var end = Stadium().BuildEndTime;
         game.Tap(game.WaitFor<AskForHelpCell>());
         var picker = game.WaitFor<SelectMessageRecipientsPopup>();
