@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Preferences.UI;
+
 namespace Quendo.Journeys;
 
 public static class NavigationJourneys
@@ -129,6 +131,40 @@ public static class NavigationJourneys
         game.Host.Click(other.Transform.WorldRect.Center);
         game.WaitFor<CityNavigationView>(bar => bar.FacilityItem?.Type == other.FacilityType);
         game.Screenshot("bar-after-popup");
+    }
+
+    /// <summary>
+    /// A quick hand leaves a page by the back arrow and, while the page still fades, taps the menu: the tap counts, and
+    /// the next one after the menu closes does too.
+    /// </summary>
+    [Journey]
+    public static void The_first_tap_after_a_page_closes_reaches_the_city(GameDriver game)
+    {
+        game.StartWithRichClub();
+        foreach (var type in new[] { FacilityType.EXHIBITION, FacilityType.B_TEAM, FacilityType.PAST_EVENTS })
+        {
+            game.Enter(type);
+            game.WaitUntil(
+                () => DarkvaleFootballContext.Context.GameComponent.OpenedPages == 2,
+                description: $"the page of {type}"
+            );
+            game.Run(1);
+            var (back, menu) = (Button("HomeBtn"), Button("MenuBtn"));
+
+            game.Host.Click(back.Transform.WorldRect.Center);
+            game.Host.Click(menu.Transform.WorldRect.Center);
+            var popup = game.WaitFor<MenuPopup>();
+            Assert.Equal(1, DarkvaleFootballContext.Context.GameComponent.OpenedPages);
+            game.Screenshot($"menu-after-{type}");
+            game.Host.Click(popup.CloseButton.Transform.WorldRect.Center);
+            game.Host.Click(menu.Transform.WorldRect.Center);
+            game.Run(1);
+            game.WaitFor<MenuPopup>();
+            game.Back();
+            game.WaitUntilGone<MenuPopup>();
+        }
+
+        UIButton Button(string name) => game.Views<UIButton>().Single(button => button.Name == name);
     }
 
     [Journey]
