@@ -167,6 +167,48 @@ public static class NavigationJourneys
         UIButton Button(string name) => game.Views<UIButton>().Single(button => button.Name == name);
     }
 
+    /// <summary>
+    /// A city that has just come up names every open building in sight; while a building's bar is open only that
+    /// building keeps its name, and the others' names come back as the bar closes.
+    /// </summary>
+    [Journey]
+    public static void The_city_names_its_open_buildings_as_it_shows(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Run(1);
+        AssertOpenBuildingsNamed("as the city shows");
+        game.Screenshot("names-as-the-city-shows", settleSeconds: 0);
+
+        game.OpenBar(FacilityType.TRAINING);
+        game.Run(1);
+        var named = game.Views<CityFacilityView>().Where(view => !view.NameWorldRect.IsEmpty).ToList();
+        Assert.Equal([FacilityType.TRAINING], named.Select(view => view.FacilityType));
+
+        game.Back();
+        game.WaitUntilGone<CityNavigationView>();
+        game.Run(1);
+        AssertOpenBuildingsNamed("once the bar has closed");
+
+        void AssertOpenBuildingsNamed(string when)
+        {
+            var hud = CityJourneys.Hud(game);
+            var inSight = game.Views<CityFacilityView>()
+                .Where(view => TycoonHelper.MyData.FacilitiesData.GetFacility(view.FacilityType) is { Level: > 0 })
+                .Where(view =>
+                    view.Transform.WorldRect.Center is var middle && Screen.Bounds.Inflate(-40, -40).Contains(middle)
+                )
+                .Where(view =>
+                    !hud.Any(control =>
+                        control.Overlaps(view.PlateWorldRect.IsEmpty ? view.Transform.WorldRect : view.PlateWorldRect)
+                    )
+                )
+                .ToList();
+            Assert.True(inSight.Count >= 3, $"only {inSight.Count} open buildings are in sight {when}");
+            var unnamed = inSight.Where(view => view.NameWorldRect.IsEmpty).Select(view => view.FacilityType).ToList();
+            Assert.True(unnamed.Count == 0, $"{string.Join(", ", unnamed)} show no name {when}");
+        }
+    }
+
     [Journey]
     public static void The_bar_follows_the_taps_and_makes_way_for_a_page(GameDriver game)
     {
