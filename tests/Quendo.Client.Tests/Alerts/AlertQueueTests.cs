@@ -114,6 +114,24 @@ public sealed class AlertQueueTests : GameScreenTest
         Assert.True(bar.IsDisposed);
     }
 
+    /// <summary>The quest button beside the bar opens its popup, which blocks taps as it comes: the same tap closes the bar.</summary>
+    [Fact]
+    public void A_tap_beside_a_top_bar_closes_it_although_what_it_hits_opens_a_popup()
+    {
+        var beside = Game.TopGamePageView!.Add(new UIButton("Beside", Assets.CloseButtonAsset));
+        beside.SetFrame(600, 280, 80, 80);
+        beside.Click.AddListener(() => UIHelper.PushForm(new Popup("Quest", null), animated: true));
+        var bar = new TopScreenAlertPopup("Bar");
+        UIHelper.PushForm(bar, animated: true);
+        Run(2.5);
+
+        Host.Click(beside.SceneObject);
+        Settle();
+
+        Assert.Equal("Quest", TopForm?.Name);
+        Assert.True(bar.IsDisposed, "The bar stayed under the popup that the tap opened");
+    }
+
     private static Popup CreatePopup(Alert alert) => new(alert.Story, null);
 
     private static Alert Note(string name, int priority, AlertType type = Plain) =>
