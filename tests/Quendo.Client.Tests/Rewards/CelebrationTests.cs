@@ -47,15 +47,26 @@ public sealed class CelebrationTests : GameScreenTest
     }
 
     [Theory]
-    [InlineData(0.2)]
-    [InlineData(3)]
-    public void A_celebration_that_is_taken_away_ends_once(double seconds)
+    [InlineData(0.2, false)]
+    [InlineData(3, false)]
+    [InlineData(0.2, true)]
+    [InlineData(3, true)]
+    public void A_celebration_that_is_taken_away_ends_once(double seconds, bool isEscaped)
     {
         UIHelper.AnimateCelebration([Money], 7, null, null, null, null, () => _calls++);
         Run(seconds);
 
-        Game.PopGamePage(Game.TopGamePageView!, animated: false);
+        if (isEscaped)
+        {
+            PressBack();
+        }
+        else
+        {
+            Game.PopGamePage(Game.TopGamePageView!, animated: false);
+        }
+
         Run(3);
+        Assert.IsNotType<CelebrationAnimationGamePage>(Game.TopGamePageView);
 
         Assert.Equal((1, true), (_calls, Context.TycoonData.UpdateOnChanges));
         Assert.Empty(Errors);
@@ -91,6 +102,38 @@ public sealed class CelebrationTests : GameScreenTest
         }
 
         Assert.Equal((1, true), (_calls, page.IsDisposed));
+        Assert.Equal(0, Context.RewardsDataHandler.GetRewardSubtraction(RewardType.Money));
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// Escape while the chest charges or lets its contents out brings them all out at once, and a second one takes them
+    /// away.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(3)]
+    public void Escape_during_the_opening_brings_the_contents_out_and_then_leaves(double seconds)
+    {
+        Context.RewardsDataHandler.AddRewardSubtraction(RewardType.Money, 500);
+        var chest = new Reward { Type = RewardType.Chest, Rewards = [Money, Money, Money] };
+        var page = Open(new ChestAnimationGamePage("ChestAnimation", chest, () => _calls++));
+        Run(seconds);
+
+        PressBack();
+        var contents = page.Transform.SelfAndDescendants().Select(part => part.SceneObject.GetView<RewardView>());
+        Assert.Equal(3, contents.OfType<RewardView>().Count());
+        Assert.Contains(
+            page.Transform.SelfAndDescendants(),
+            part => part.SceneObject is { Name: "ContinueHint", ActiveSelf: true }
+        );
+        Assert.Equal((0, false), (_calls, page.IsDisposed));
+        Assert.Equal(0, Context.RewardsDataHandler.GetRewardSubtraction(RewardType.Money));
+
+        PressBack();
+        Run(1);
+        Assert.Equal((1, true), (_calls, page.IsDisposed));
+        Assert.NotSame(page, Game.TopGamePageView);
         Assert.Equal(0, Context.RewardsDataHandler.GetRewardSubtraction(RewardType.Money));
         Assert.Empty(Errors);
     }

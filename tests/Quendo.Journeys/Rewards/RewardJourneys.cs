@@ -26,8 +26,9 @@ public static class RewardJourneys
         game.WaitFor<ChestViewV2>();
         game.Screenshot("chest-charging", settleSeconds: 1);
         Assert.Equal(money, TycoonHelper.MyTycoon.Money);
-        game.Back();
         game.TapAt(EmptySpot);
+        Assert.False(game.Shows("2.5K"), "A tap during the charging let the contents out");
+        game.Back();
         game.WaitFor("2.5K");
         game.Screenshot("chest-opened", settleSeconds: 14);
         Assert.Equal(money + 2500, TycoonHelper.MyTycoon.Money);

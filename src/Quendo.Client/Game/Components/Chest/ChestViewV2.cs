@@ -17,6 +17,9 @@ public sealed class ChestViewV2 : UIImage
     private const int SparkleMs = 50;
     private const float HintFadeSeconds = 0.4f;
 
+    /// <summary>How long the contents of a hurried chest take to land, a little longer than their flight.</summary>
+    private const int HurriedLandingMs = 400;
+
     /// <summary>How far the hint to go on stands above the bottom, below the chest.</summary>
     private const float HintRise = 14;
     private static readonly Vector2 HintSize = new(400, 24);
@@ -29,6 +32,10 @@ public sealed class ChestViewV2 : UIImage
     private readonly List<RewardView> _rewardViews = [];
     private readonly IReadOnlyList<Reward> _rewards;
     private readonly Action? _callback;
+    private Sequence? _opening;
+    private Action? _onOpen;
+    private int _revealed;
+    private bool _hurried;
 
     /// <param name="callback">Runs when the player taps the contents away.</param>
     public ChestViewV2(string name, Reward chestRewards, Action? callback)
@@ -61,15 +68,41 @@ public sealed class ChestViewV2 : UIImage
         Log.Info("Animating Chest");
         Context.AudioComponent.PlaySFX(AudioEnum.chest_open);
         PerformLayout();
-        new Sequence()
+        _onOpen = completeAnimation;
+        _opening = new Sequence()
             .AppendInterval(0.5f)
             .AppendCallback(AnimateCharging)
             .AppendInterval(1.5f)
             .AppendCallback(AnimateOpening)
             .AppendInterval(1)
-            .AppendCallback(completeAnimation.SafeInvoke)
+            .AppendCallback(Open)
             .SetTarget(SceneObject)
             .Play();
+    }
+
+    /// <summary>
+    /// Bursts the chest open at once and lets all the contents that are still inside fly out together, after which a tap
+    /// takes them away as usual. Once they are all out, nothing changes.
+    /// </summary>
+    public void Hurry()
+    {
+        if (AwaitsTap || _hurried)
+        {
+            return;
+        }
+
+        Log.Info("Hurrying Chest");
+        _hurried = true;
+        _opening?.Kill();
+        ToggleClip("charging", false);
+        ToggleClip("opening", true);
+        Open();
+        while (_revealed < _rewards.Count)
+        {
+            AnimateReward(_revealed);
+        }
+
+        this.After(HurriedLandingMs, () => AnimateNextReward(_rewards.Count));
     }
 
     protected override void Layout()
@@ -130,8 +163,25 @@ public sealed class ChestViewV2 : UIImage
         this.After(1000, () => AnimateNextReward(0));
     }
 
+    /// <summary>Runs once, when the chest is open.</summary>
+    private void Open()
+    {
+        var onOpen = _onOpen;
+        _onOpen = null;
+        onOpen.SafeInvoke();
+    }
+
+    /// <summary>
+    /// Lets the next of the contents out, or waits for the tap once all are out. A hurried chest has let them out
+    /// already.
+    /// </summary>
     private void AnimateNextReward(int rewardIndex)
     {
+        if (rewardIndex < _revealed || AwaitsTap)
+        {
+            return;
+        }
+
         if (rewardIndex < _rewards.Count)
         {
             AnimateReward(rewardIndex);
@@ -148,6 +198,7 @@ public sealed class ChestViewV2 : UIImage
 
     private void AnimateReward(int rewardIndex)
     {
+        _revealed = rewardIndex + 1;
         var view = Add(CreateRewardView(_rewards[rewardIndex], rewardIndex));
         _rewardViews.Add(view);
         var slot = (_rewards.Count < CrowdedFrom ? new Vector2(50, 70) : new Vector2(40, 64)).ScaleHiDpi();
@@ -202,7 +253,10 @@ public sealed class ChestViewV2 : UIImage
         view.ShowGlow = true;
         view.GlowImg.ImageObj.TweenAlpha(1, 0.7f).Play();
         view.AmountLbl.TextObj.TweenAlpha(1, 0.2f).Play();
-        this.After(NextRewardMs, () => AnimateNextReward(rewardIndex + 1));
+        if (!_hurried)
+        {
+            this.After(NextRewardMs, () => AnimateNextReward(rewardIndex + 1));
+        }
     }
 
     private void AdjustRewardsContainerLayout()

@@ -75,6 +75,10 @@ public sealed partial class GameComponent
                 {
                     NavigateBackwards(animated: true);
                 }
+                else
+                {
+                    Form.TopGamePageView.OnBackKeyHeld();
+                }
 
                 break;
             case UI.GameForm { CityNavigationActive: true } form:

@@ -68,6 +68,9 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
         _textLbl = Add(CreateTitle(text ?? Strings.Instance["LEVEL_UP_COLLECT_STR"]));
     }
 
+    /// <summary>Escape leaves the celebration at any step, as the back key leaves any page above the city.</summary>
+    public override bool BackKeyEnabled => true;
+
     public void OnScreen()
     {
         _confettiPS.SceneObject.SetActive(true);

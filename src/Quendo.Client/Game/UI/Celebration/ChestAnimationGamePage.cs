@@ -25,8 +25,11 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
         _chestView = Add(new ChestViewV2("chest", chestReward, CompleteAnimation));
     }
 
-    /// <summary>Once the contents are out, Escape takes them away as a tap does; until then it would skip the opening.</summary>
+    /// <summary>Once the contents are out, Escape takes them away as a tap does.</summary>
     public override bool BackKeyEnabled => _chestView.AwaitsTap;
+
+    /// <summary>During the opening Escape brings all the contents out at once, so that the next one takes them away.</summary>
+    public override void OnBackKeyHeld() => _chestView.Hurry();
 
     public void OnScreen()
     {

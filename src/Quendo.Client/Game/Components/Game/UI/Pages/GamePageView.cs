@@ -59,6 +59,9 @@ public class GamePageView : UIView
 
     public virtual bool BackKeyEnabled => DashboardNavigationEnabled;
 
+    /// <summary>Hears the back key while this is the top page and <see cref="BackKeyEnabled"/> keeps it from leaving.</summary>
+    public virtual void OnBackKeyHeld() { }
+
     /// <summary>Whether postponed alerts may show while this is the top page.</summary>
     public bool AllowAlerts { get; set; } = true;
 
