@@ -42,6 +42,35 @@ public sealed partial class GameDriver
         Tap(row);
     }
 
+    /// <summary>
+    /// Turns the open wheel picker down, a few rows at a time, until a row labelled with this text can be tapped, and
+    /// taps it, as a player scrolls for a name that lies wherever the language's order puts it.
+    /// </summary>
+    public void TapOnWheel(string text)
+    {
+        const float RowsPerTurn = 4;
+        var wheel = WaitForResult(
+            () => Views<UIGridView>().LastOrDefault(grid => grid.Name == "Wheel"),
+            "a wheel picker"
+        );
+        var middle = CenterOf(wheel.SceneObject);
+        for (var lastTop = float.NaN; !IsInReach(); )
+        {
+            if (MathF.Abs(wheel.Content.Top - lastTop) < 1)
+            {
+                throw new JourneyException($"The wheel reached its end without \"{text}\"");
+            }
+
+            lastTop = wheel.Content.Top;
+            Host.Wheel(middle, -RowsPerTurn);
+            Run(PauseAfterTapSeconds);
+        }
+
+        Tap(text);
+
+        bool IsInReach() => ShownTexts().Any(shown => IsLabelled(shown, text) && IsReachable(shown.SceneObject));
+    }
+
     /// <summary>Taps a control without a text by the name of its scene object.</summary>
     public void TapNamed(string name) => TapOneOf(() => ShownObjects().Where(shown => shown.Name == name), name);
 

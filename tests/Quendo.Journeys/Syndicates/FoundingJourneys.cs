@@ -50,7 +50,8 @@ public static class FoundingJourneys
         game.WaitFor("Choose a location.");
         game.Tap("International");
         game.WaitFor<LocationPickerPopup>();
-        game.Tap("Albania");
+        game.TapOnWheel("Albania");
+        game.Screenshot("syndicate-create-location", settleSeconds: 1);
         game.Tap("Select");
         game.WaitFor("Albania");
         game.ReplaceText("DescriptionTextBox", "Late kick-offs, louder songs.");

@@ -79,7 +79,7 @@ internal static class SyndicateErrands
         game.ReplaceText("NameNewTextBox", Name);
         game.Tap("International");
         game.WaitFor<LocationPickerPopup>();
-        game.Tap("Albania");
+        game.TapOnWheel("Albania");
         game.Tap("Select");
         game.WaitFor("Albania");
         game.Tap("Found");
