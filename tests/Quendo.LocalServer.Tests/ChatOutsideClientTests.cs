@@ -102,6 +102,28 @@ public sealed class ChatOutsideClientTests : ServerTest
     }
 
     /// <summary>
+    /// The computer's member welcomes a newcomer once: a server that starts again while he is still new remembers that
+    /// he was welcomed, from the saved world.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_is_welcomed_once_though_the_server_starts_again_within_his_first_minute()
+    {
+        var welcomes = ChatLines.RoomLines.Select(ServerTexts.InEnglish).ToHashSet();
+        Assert.Single(Connect("bruno", _clubs.Bruno).Archive(Room)!, welcomes.Contains);
+
+        Restart();
+        Server.Edit(_ => { });
+        Settle();
+        var stillNew = Server.Edit(world =>
+            world.Now - world.Syndicates.All.Single().Members.Single(member => member.ClubId == _clubs.Bruno).JoinTime
+            < TimeSpan.FromMinutes(1).TotalMilliseconds
+        );
+        Assert.True(stillNew);
+
+        Assert.Single(Connect("bruno-again", _clubs.Bruno).Archive(Room)!, welcomes.Contains);
+    }
+
+    /// <summary>
     /// A server that starts again finds every friendship already on the chat server and leaves it be: a client that
     /// stayed logged in hears of no roster change, which it would take for news from each friend.
     /// </summary>

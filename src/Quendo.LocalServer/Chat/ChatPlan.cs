@@ -67,7 +67,7 @@ public sealed record ChatPlan(
         {
             foreach (var member in members.Where(member => member.IsActive && humanIds.Contains(member.ClubId)))
             {
-                if (member.JoinTime >= world.Now - (long)NewcomerTime.TotalMilliseconds)
+                if (!member.IsWelcomed && member.JoinTime >= world.Now - (long)NewcomerTime.TotalMilliseconds)
                 {
                     newcomers.Add((syndicateId, member.ClubId));
                 }

@@ -27,6 +27,7 @@ internal sealed class ChatProvisioner : IDisposable
     private readonly string _secret;
     private readonly Task<FrozenDictionary<string, ServerTexts>> _loadingTexts;
     private Action<string> Report { get; }
+    private readonly Action<string, string> _welcomed;
     private readonly Channel<Func<Task>> _work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
     private readonly HashSet<string> _cleaned = [];
     private readonly HashSet<(string, string)> _greeted = [];
@@ -45,13 +46,19 @@ internal sealed class ChatProvisioner : IDisposable
     private FrozenDictionary<string, ServerTexts> _texts = FrozenDictionary<string, ServerTexts>.Empty;
 
     /// <param name="texts">The server's texts in other languages, which the first step waits for.</param>
+    /// <param name="welcomed">
+    /// Keeps in the world that a newcomer, by his syndicate's id and his own, was welcomed in its room, so that a server
+    /// that starts again while he is still new does not welcome him again. Called on the chat's own loop.
+    /// </param>
     public ChatProvisioner(
         ChatServerAddress address,
         ServerOptions options,
         Task<FrozenDictionary<string, ServerTexts>> texts,
-        Action<string> report
+        Action<string> report,
+        Action<string, string> welcomed
     )
     {
+        _welcomed = welcomed;
         _api = new ChatApi(address);
         _ready = options.ChatReady;
         _secret = options.ChatSecret;
@@ -294,7 +301,10 @@ internal sealed class ChatProvisioner : IDisposable
         return inPlace;
     }
 
-    /// <summary>A member that the computer runs welcomes a person who has just joined, once.</summary>
+    /// <summary>
+    /// A member that the computer runs welcomes a person who has just joined, once: the world keeps that he was
+    /// welcomed, and this run also remembers it until the world's change comes back to it.
+    /// </summary>
     private async Task GreetNewcomersAsync(
         ChatPlan plan,
         string syndicateId,
@@ -313,6 +323,10 @@ internal sealed class ChatProvisioner : IDisposable
                 await _api.SubscribeAsync(syndicateId, host);
                 await _api.SendToRoomAsync(host, syndicateId, line);
                 _greeted.Add((syndicateId, newcomer));
+                if (!_stopping)
+                {
+                    _welcomed(syndicateId, newcomer);
+                }
             }
         }
     }

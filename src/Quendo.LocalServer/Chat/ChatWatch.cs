@@ -89,7 +89,7 @@ internal sealed class ChatWatch
 
         for (var i = 0; i < seen.Length; i++)
         {
-            if (seen[i] != new ChatMember(members[i].ClubId, members[i].Role, members[i].JoinTime))
+            if (seen[i] != ChatMember.Of(members[i]))
             {
                 return false;
             }

@@ -58,12 +58,14 @@ internal sealed record ChatPerson(string Id, string[] FriendIds, string Language
 }
 
 /// <summary>A syndicate's member as the chat sees him.</summary>
-internal readonly record struct ChatMember(string ClubId, SyndicateRole Role, long JoinTime)
+internal readonly record struct ChatMember(string ClubId, SyndicateRole Role, long JoinTime, bool IsWelcomed)
 {
     public bool IsActive => Role is SyndicateRole.Creator or SyndicateRole.Officer or SyndicateRole.Member;
 
-    public static ChatMember[] Of(Syndicate syndicate) =>
-        [.. syndicate.Members.Select(member => new ChatMember(member.ClubId, member.Role, member.JoinTime))];
+    public static ChatMember Of(SyndicateMember member) =>
+        new(member.ClubId, member.Role, member.JoinTime, member.IsWelcomed);
+
+    public static ChatMember[] Of(Syndicate syndicate) => [.. syndicate.Members.Select(Of)];
 }
 
 /// <summary>

@@ -26,7 +26,9 @@ public sealed class LocalGameServer : IDisposable
         Address = new Uri($"http://{socket.LocalEndPoint}");
         Chat = options.Chat;
         _texts = Task.Run(() => ServerTexts.Load(options.TextsFolder));
-        _chat = options.Chat is { } chat ? new ChatProvisioner(chat, options, _texts, options.Report) : null;
+        _chat = options.Chat is { } chat
+            ? new ChatProvisioner(chat, options, _texts, options.Report, MarkWelcomed)
+            : null;
         _store = new(() => new WorldStore(save, options, _chat, change => FriendshipChanged?.Invoke(change)));
         _web = Task.Run(() => ServeAsync(options));
     }
@@ -120,6 +122,22 @@ public sealed class LocalGameServer : IDisposable
         _socket.Dispose();
         _save.Dispose();
     }
+
+    /// <summary>Keeps that a newcomer was welcomed in his syndicate's room, if he is still its member.</summary>
+    private void MarkWelcomed(string syndicateId, string clubId) =>
+        _store.Value.Transact(world =>
+        {
+            var member = world
+                .Syndicates.All.FirstOrDefault(syndicate => syndicate.Id == syndicateId)
+                ?.Members.FirstOrDefault(member => member.ClubId == clubId);
+            if (member is { IsWelcomed: false })
+            {
+                member.IsWelcomed = true;
+                world.MarkChanged(world.Syndicates);
+            }
+
+            return true;
+        });
 
     private static async Task StopAsync(Task<WebApplication> start)
     {

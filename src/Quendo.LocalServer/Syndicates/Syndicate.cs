@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Quendo.LocalServer;
 
 public enum SyndicateRole
@@ -85,6 +87,11 @@ public sealed class SyndicateMember
     public required string ClubId { get; init; }
     public SyndicateRole Role { get; set; }
     public long JoinTime { get; set; }
+
+    /// <summary>Whether a member that the computer runs has welcomed him in the syndicate's room.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public bool IsWelcomed { get; set; }
+
     public List<string> LentPlayerIds { get; set; } = [];
     public long PrPoints { get; set; }
 
