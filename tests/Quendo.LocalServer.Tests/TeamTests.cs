@@ -31,11 +31,25 @@ public sealed class TeamTests : ServerTest
         AssertRefused(1402, ApplyTactics([.. squad[..10], squad[12]]));
         AssertRefused(0, SendBTeam(squad[12..23]));
 
+        var (promise, fits) = Server.Edit(world =>
+        {
+            var club = world.Clubs.Single(club => club.Id == MyId);
+            return (
+                club.Effect(FacilityType.BTeam),
+                club.BTeam.Lineup.Fielded(club)
+                    .ToDictionary(slot => slot.Player.Id, slot => PlayerTable.Fit(slot.Player.Position, slot.Position))
+            );
+        });
         Clock.Advance(TimeSpan.FromMilliseconds(endTime - Now));
 
         var page = Do($"GET /bteam?tycoon_id={MyId}").At("btmd");
         Assert.Equal((0, true), (page.Number("etm"), page.Flag("rprt")));
-        Assert.All(squad[12..23], id => Assert.True(page.Number($"rslts.{id}") > 0));
+        // The page's "about N% XP each" is what a player at his own position gains; out of position he gains less.
+        Assert.Equal(
+            fits.ToDictionary(entry => entry.Key, entry => (long)Math.Round(promise * entry.Value)),
+            squad[12..23].ToDictionary(id => id, id => page.Number($"rslts.{id}"))
+        );
+        Assert.Contains(1.0, fits.Values);
         Assert.False(Do($"GET /bteam?tycoon_id={MyId}").Flag("btmd.rprt"));
     }
 

@@ -77,15 +77,13 @@ internal static class BTeamRules
             return;
         }
 
+        // The page promises the facility's effect to each player; one played out of position learns less.
         var xp = club.Effect(FacilityType.BTeam);
         team.Results = team
             .Lineup.Fielded(club)
             .ToDictionary(
                 slot => slot.Player.Id,
-                slot =>
-                    slot.Player.GainXp(
-                        (int)(xp * PlayerTable.Fit(slot.Player.Position, slot.Position)) + world.Dice.Between(0, 4)
-                    )
+                slot => slot.Player.GainXp((int)Math.Round(xp * PlayerTable.Fit(slot.Player.Position, slot.Position)))
             );
         (team.EndTime, team.HasUnseenResults) = (0, true);
         club.Quests.Record(Deed.TrainBTeam);
