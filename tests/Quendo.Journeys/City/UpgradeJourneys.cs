@@ -50,6 +50,26 @@ public static class UpgradeJourneys
         Assert.NotEqual(second, StadiumPicture());
     }
 
+    [Journey]
+    public static void An_upgrade_that_ends_while_its_gold_question_is_open_takes_the_question_away(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var gold = Me.Gold;
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.BUILDING);
+        game.TapNamed("CreditBtn");
+        game.WaitFor("Pay the crew 1 gold");
+
+        var left = game.Server.Edit(world => world.PlayerClub.Facilities[Plot.Stadium].UpgradeEndTime - world.Now);
+        game.Skip(TimeSpan.FromMilliseconds(left + 1000));
+        game.WaitUntilGone<MessagePopup>();
+        game.WaitFor("Upgrade complete!");
+        game.Screenshot("upgrade-ended-under-question");
+        Assert.False(game.Shows("Pay the crew"));
+        Assert.Equal(gold, Me.Gold);
+    }
+
     public static void TheUpgradesAreStillThere(GameDriver game)
     {
         game.Resume();

@@ -39,12 +39,14 @@ public sealed partial class GameComponent
 
     private void OnFastUpgradeFacilityEvent(FastUpgradeFacilityEventArgs e)
     {
-        var price = MyFacility(e.Type).FastUpgradeCost;
+        var facility = MyFacility(e.Type);
+        var price = facility.FastUpgradeCost;
         TycoonHelper.ConfirmGoldSpend(
             price,
             Strings.Instance["UPGRADE_INSTANT_CONFIRM_STR"].FormatSafe(price),
             Strings.Instance["UPGRADE_INSTANT_CONFIRM_OK_STR"],
-            () => FastUpgrade(e.Type)
+            () => FastUpgrade(e.Type),
+            endsAt: facility.BuildEndTime
         );
     }
 
@@ -81,7 +83,7 @@ public sealed partial class GameComponent
 
     private void OnFastRepairFacilityEvent(FastRepairFacilityEventArgs e)
     {
-        if (MyFacility(e.Type).VandalizeData?.FastRepairCost is not { } price)
+        if (MyFacility(e.Type).VandalizeData is not { FastRepairCost: var price } damage)
         {
             return;
         }
@@ -90,7 +92,8 @@ public sealed partial class GameComponent
             price,
             Strings.Instance["UPGRADE_REPAIR_CONFIRM_STR"].FormatSafe(price),
             Strings.Instance["UPGRADE_REPAIR_CONFIRM_OK_STR"],
-            () => FastRepair(e.Type)
+            () => FastRepair(e.Type),
+            endsAt: damage.VandalizeEndTime
         );
     }
 

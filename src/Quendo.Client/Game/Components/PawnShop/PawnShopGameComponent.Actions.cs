@@ -82,7 +82,8 @@ public sealed partial class PawnShopGameComponent
                         TycoonHelper.MyTycoon.Gold,
                         (_, error) => OnCraftReply(error, loading)
                     )
-                )
+                ),
+            endsAt: e.EndCraftTime
         );
     }
 

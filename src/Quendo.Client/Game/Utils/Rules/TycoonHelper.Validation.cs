@@ -6,6 +6,9 @@ public static partial class TycoonHelper
 {
     // Each check that fails tells the user why.
 
+    // A long wait is looked at again now and then, since the server time may be set again meanwhile.
+    private const int MaxWaitWatchMs = 60_000;
+
     public static bool ValidateEnoughMoney(long cost) =>
         Require(MyTycoon.Money >= cost, () => UIErrorHelper.HandleMissingMoneyError(cost - MyTycoon.Money));
 
@@ -35,11 +38,16 @@ public static partial class TycoonHelper
         );
 
     /// <summary>Asks before gold is spent. What is free is done at once; a negative amount means "not for sale".</summary>
+    /// <param name="endsAt">
+    /// For gold that finishes a wait: the server time at which the wait ends by itself. The question closes then,
+    /// unanswered, since its price no longer holds; 0 for none.
+    /// </param>
     public static void ConfirmGoldSpend(
         long amount,
         string confirmationText,
         string confirmBtnText,
-        Action confirmCallback
+        Action confirmCallback,
+        long endsAt = 0
     )
     {
         ArgChecker.AssertArgNotNullOrEmpty(confirmationText);
@@ -51,8 +59,29 @@ public static partial class TycoonHelper
         }
         else if (amount > 0 && ValidateEnoughGold(amount))
         {
-            Ask(confirmationText, confirmBtnText, confirmCallback);
+            var question = Ask(confirmationText, confirmBtnText, confirmCallback);
+            if (endsAt > 0)
+            {
+                CloseWhenOver(question, endsAt);
+            }
         }
+    }
+
+    private static void CloseWhenOver(MessagePopup question, long endsAt)
+    {
+        if (question.IsDisposed)
+        {
+            return;
+        }
+
+        if (Now >= endsAt)
+        {
+            UIHelper.DismissFormOnClickOnce(question, animated: true);
+            return;
+        }
+
+        var wait = (int)Math.Min(endsAt - Now + 1, MaxWaitWatchMs);
+        UITimer.SetTimeout(wait, _ => CloseWhenOver(question, endsAt));
     }
 
     /// <summary>An empty place in the starting eleven fails without a message.</summary>
@@ -101,7 +130,7 @@ public static partial class TycoonHelper
         );
     }
 
-    private static void Ask(string question, string confirmText, Action confirmed) =>
+    private static MessagePopup Ask(string question, string confirmText, Action confirmed) =>
         UIHelper.ShowMessagePopup(
             question,
             [
