@@ -77,6 +77,28 @@ public static class StoreJourneys
     }
 
     [Journey]
+    public static void A_vip_pass_left_unanswered_frees_the_gold_page_when_it_times_out(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        game.OpenStore();
+        game.TapNamed("Action");
+        var pass = game.WaitFor<VIPDetailsPopup>();
+        game.Tap(GameDriver.Dollars(6.99m));
+        game.Tap("No answer");
+        game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
+        game.Tap(pass.CloseButton);
+        game.WaitUntilGone<VIPDetailsPopup>();
+        game.Screenshot("store-vip-in-process");
+
+        game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
+        game.WaitFor(GameDriver.Dollars(1.99m));
+        game.Screenshot("store-vip-timed-out");
+        Assert.False(TycoonHelper.IsPurchasingItem());
+        Assert.Empty(game.Views<SpinnerView>());
+    }
+
+    [Journey]
     public static void Without_a_store_every_purchase_is_refused_as_unavailable(GameDriver game)
     {
         game.StartWithNewClub();
