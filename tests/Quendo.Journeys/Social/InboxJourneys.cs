@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Inbox.UI;
+using Quendo.QRV.Components.Monetization.UI;
 using static Quendo.LocalServer.Scenarios;
 using Club = Quendo.LocalServer.Club;
 using ClubKind = Quendo.LocalServer.ClubKind;
@@ -98,6 +99,28 @@ public static class InboxJourneys
                 .Role
         );
         Assert.Equal(SyndicateRole.Pending, role);
+    }
+
+    [Journey]
+    public static void A_sign_up_from_the_news_takes_the_newsletter_strip_away(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var page = TwoPlayerJourneys.OpenInbox(game, SocialMessageType.KL_NEWS);
+        game.WaitUntil(() => page.NewsFeed.IsInitialized, description: "the news");
+        Assert.True(page.NewsFeed.ShowsNewsletterSignup);
+
+        game.Tap(Strings.Instance["MESSAGES_NEWSLETTER_STR"]);
+        game.WaitFor<NewsletterSignupPopup>();
+        game.Tap(Strings.Instance["NEWSLETTER_HINT_STR"]);
+        game.Type("alex.varga@harbourkings.net");
+        game.Tap(Strings.Instance["NEWSLETTER_SIGN_UP_STR"]);
+        game.WaitFor(Strings.Instance["NEWSLETTER_THANK_YOU_STR"]);
+        game.Tap(game.WaitFor<NewsletterSignupPopup>().CloseButton);
+        game.WaitUntilGone<NewsletterSignupPopup>();
+
+        game.WaitUntil(() => !page.NewsFeed.ShowsNewsletterSignup, description: "the strip gone");
+        Assert.False(game.Shows(Strings.Instance["MESSAGES_NEWSLETTER_STR"]));
+        game.Screenshot("inbox-news-after-newsletter");
     }
 
     [Journey(AfterRestart = nameof(The_news_are_still_counted_after_a_restart_until_their_tab_is_read))]

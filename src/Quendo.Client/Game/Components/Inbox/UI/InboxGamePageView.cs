@@ -164,6 +164,11 @@ public sealed class InboxGamePageView : GamePageView
         Log.Info("Update page");
         _tycoonData = ArgChecker.NotNull(tyd);
         _chatView.Update(tyd);
+        if (_newsfeedView.IsInitialized)
+        {
+            _newsfeedView.ShowNewsletterSignup(tyd);
+        }
+
         if (_messagesData is null)
         {
             Log.Warn("Trying to update inbox page without initializing with messages data");

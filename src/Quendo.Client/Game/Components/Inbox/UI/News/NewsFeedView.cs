@@ -53,9 +53,15 @@ public sealed class NewsFeedView : UIMaskView
         ArgChecker.AssertArgNotNull(messages);
         _scrollView.Update(tycoonData, messages);
         _scrollView.ScrollToStart(animated: false);
+        ShowNewsletterSignup(tycoonData);
+        IsInitialized = true;
+    }
+
+    /// <summary>Offers the newsletter only to a player who has not signed up, also once he has while the feed is open.</summary>
+    public void ShowNewsletterSignup(TycoonData tycoonData)
+    {
         _newsletterSignupTitle.Active = tycoonData.Tycoon.NewsletterSubscriptionStatus == NewsletterSubscription.NONE;
         _goldImg.Active = _newsletterSignupTitle.Active;
-        IsInitialized = true;
     }
 
     public void OnNewsletterClicked() => Context.Invoke(this, new ClaimFreeRewardEventArgs(FreeRewardType.Newsletter));
