@@ -100,9 +100,22 @@ public sealed class MoneyFacilityTests : ServerTest
     }
 
     [Fact]
+    public void A_club_level_counts_for_its_achievement_once_it_is_collected()
+    {
+        LogInToNewClub((world, club) => (club.Level, club.CollectedLevel) = (4, 4));
+        Server.Edit(world => world.Clubs.Single(club => club.Id == MyId).Level = 5);
+
+        Assert.DoesNotContain(NewAchievement, AlertTypes(Refresh()));
+        var collected = Do("POST /tycoon/level/collect");
+
+        var alert = collected.List("alrtlst.alrt").Single(entry => entry.Number("tp") == NewAchievement);
+        Assert.Equal(("30", 1L), (alert.Text("achtp.id"), alert.Number("crachlv.lv")));
+    }
+
+    [Fact]
     public void The_museum_tells_the_share_of_clubs_that_have_come_as_far_as_the_club()
     {
-        LogInToNewClub((world, club) => club.Level = 127);
+        LogInToNewClub((world, club) => club.Level = club.CollectedLevel = 127);
         var (beginners, veterans, founded) = Server.Edit(world =>
         {
             var clubs = world.Clubs.Where(club => club.IsFounded).ToList();

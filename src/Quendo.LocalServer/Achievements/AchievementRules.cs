@@ -42,7 +42,8 @@ internal static class AchievementRules
     public static long Count(World world, Club club, Measure measure) =>
         measure switch
         {
-            Measure.ClubLevel => club.Level,
+            // A level counts once it is collected on the level road, as the features that it opens do.
+            Measure.ClubLevel => club.CollectedLevel,
             Measure.FacilityLevels => club.Facilities.Values.Sum(facility => facility.Level),
             Measure.PlayMatch => Deeds(club, Deed.PlayMatch),
             Measure.WinMatch => Deeds(club, Deed.WinMatch),
