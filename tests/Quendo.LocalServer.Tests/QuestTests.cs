@@ -81,6 +81,27 @@ public sealed class QuestTests : ServerTest
     }
 
     [Fact]
+    public void A_job_just_done_does_not_come_straight_back()
+    {
+        LogInToNewClub((world, club) => world.Advance(club));
+        for (var round = 0; round < 12; round++)
+        {
+            var done = Quests.Select(quest => quest.Number("qsttp")).ToList();
+            foreach (var id in done)
+            {
+                Server.Edit(world =>
+                    world.PlayerClub.Quests.Open.Single(q => q.Id == id).Status = QuestStatus.Completed
+                );
+                Do($"GET /quests/collect?quest_type_id={id}");
+            }
+
+            Clock.Advance(TimeSpan.FromMilliseconds(Tycoon.Number("qstst.nxtgentm") - Now));
+            Refresh();
+            Assert.Empty(Quests.Select(quest => quest.Number("qsttp")).Intersect(done));
+        }
+    }
+
+    [Fact]
     public void A_newcomer_who_never_spends_gold_has_something_to_do_every_minute_of_half_an_hour()
     {
         LogInToNewClub();

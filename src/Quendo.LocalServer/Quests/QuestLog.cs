@@ -57,6 +57,9 @@ public sealed class QuestLog
 
     public long ChallengeEndTime { get; set; }
 
+    /// <summary>The jobs paid since the last handing out, which the next one gives others in place of.</summary>
+    public List<int> Done { get; set; } = [];
+
     /// <summary>The facilities whose introduction waits to be heard.</summary>
     public List<FacilityType> PendingStories { get; set; } = [];
 

@@ -119,6 +119,7 @@ internal static class QuestRules
         log.Completed++;
         if (QuestTable.IsJob(quest.Id))
         {
+            log.Done.Add(quest.Id);
             log.NextJobsTime = log.NextJobsTime > 0 ? log.NextJobsTime : world.After(JobInterval);
             AdvanceChallenge(world, club);
         }
@@ -160,6 +161,7 @@ internal static class QuestRules
         }
 
         club.Quests.NextJobsTime = 0;
+        club.Quests.Done.Clear();
         if (club.Quests.ChallengeEndTime == 0)
         {
             StartChallenge(world, club.Quests);
@@ -169,12 +171,17 @@ internal static class QuestRules
     private static void GiveJob(World world, Club club, int except)
     {
         var log = club.Quests;
-        var choices = Table.Jobs.Where(job =>
-            job.Id != except
-            && log.Open.All(open => open.Kind.Deed != job.Deed)
-            && (job.Facility is not { } facility || club.Facilities.ContainsKey(facility))
-        );
-        var kind = world.Dice.Pick([.. choices]);
+        var choices = Table
+            .Jobs.Where(job =>
+                job.Id != except
+                && log.Open.All(open => open.Kind.Deed != job.Deed)
+                && (job.Facility is not { } facility || club.Facilities.ContainsKey(facility))
+            )
+            .ToList();
+
+        // A job just done comes again only when nothing else is left to give.
+        var fresh = choices.Where(job => !log.Done.Contains(job.Id)).ToList();
+        var kind = world.Dice.Pick(fresh.Count > 0 ? fresh : choices);
         log.Open.Add(
             new Quest
             {
