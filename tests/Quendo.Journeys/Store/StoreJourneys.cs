@@ -290,7 +290,7 @@ public static class StoreJourneys
         game.StartWithNewClub((_, club) => club.Exhibitions.Tokens = 0);
         game.OpenExhibition();
         game.Tap("Challenge");
-        game.WaitFor("Not enough tokens");
+        game.WaitFor("Not enough exhibition tokens");
         game.Screenshot("exhibition-refill-with-video");
 
         game.Tap(Strings.Instance["EXHIBITION_POPUP_WATCH_BUTTON_STR"]);
@@ -313,7 +313,7 @@ public static class StoreJourneys
         game.StartWithNewClub((_, club) => (club.Exhibitions.Tokens, club.Gold) = (0, 100));
         game.OpenExhibition();
         game.Tap("Challenge");
-        game.WaitFor("Not enough tokens");
+        game.WaitFor("Not enough exhibition tokens");
         game.TapNamed("Button0");
         game.WaitFor("Buy");
         game.Screenshot("exhibition-tokens-confirm");
