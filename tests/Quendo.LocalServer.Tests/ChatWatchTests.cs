@@ -22,7 +22,7 @@ public sealed class ChatWatchTests
         (string Change, Action Make)[] changes =
         [
             ("the first look", () => { }),
-            ("a friend of the computer's", () => _world.Befriend(person, computer)),
+            ("a friend of the computer’s", () => _world.Befriend(person, computer)),
             (
                 "a new language",
                 () =>

@@ -227,6 +227,6 @@ public sealed partial class ForeignIdTests : ServerTest
             ? match.Groups[1].Value
             : null;
 
-    [GeneratedRegex("^The request's (.+) is not valid\\.$")]
+    [GeneratedRegex("^The request’s (.+) is not valid\\.$")]
     private static partial Regex BadInput();
 }

@@ -92,6 +92,6 @@ public sealed partial class MalformedInputTests : ServerTest
     private static string Describe(string method, string path, Dictionary<string, string> fields) =>
         $"{method} {path}?{string.Join('&', fields.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}"))}";
 
-    [GeneratedRegex("^The request's (.+) is not valid\\.$")]
+    [GeneratedRegex("^The request’s (.+) is not valid\\.$")]
     private static partial Regex BadInput();
 }

@@ -45,10 +45,10 @@ public sealed class PlayerItemLimitTests : ServerTest
         {
             { "intelligence at 99 with nothing worn", 50, 99, [], 0, 6, ChessSet, null },
             { "intelligence at 100 with what he wears", 50, 95, [ChessSet], 1, 6, BigBrain, "maxed" },
-            { "a basic player's second", 30, 30, [ChessSet], 1, 6, BrightIdea, null },
-            { "a basic player's third", 30, 30, [ChessSet], 2, 6, BrightIdea, "quality" },
-            { "a gold player's eighth", 90, 80, [], 7, 6, ChessSet, null },
-            { "a gold player's ninth", 90, 80, [], 8, 6, ChessSet, "quality" },
+            { "a basic player’s second", 30, 30, [ChessSet], 1, 6, BrightIdea, null },
+            { "a basic player’s third", 30, 30, [ChessSet], 2, 6, BrightIdea, "quality" },
+            { "a gold player’s eighth", 90, 80, [], 7, 6, ChessSet, null },
+            { "a gold player’s ninth", 90, 80, [], 8, 6, ChessSet, "quality" },
             { "gear of the tier after his potential", 50, 50, [], 0, 1, PlasticGuards, null },
             { "gear two tiers above his potential", 50, 50, [], 0, 1, PaddedGuards, "potential" },
             { "a mental item of the top tier at the lowest potential", 50, 50, [], 0, 1, BigBrain, null },
@@ -91,10 +91,10 @@ public sealed class PlayerItemLimitTests : ServerTest
 
         var (code, text) = refusal switch
         {
-            "maxed" => (MentalAttributeAtMost, "That attribute can't get any higher."),
+            "maxed" => (MentalAttributeAtMost, "That attribute can’t get any higher."),
             "quality" => (PlayerCannotHaveMoreItems, "He has had all the items of this kind that his quality allows."),
             "potential" => (TierAbovePotential, "This item is too advanced for a player of his potential."),
-            _ => (0, "That item isn't for players."),
+            _ => (0, "That item isn’t for players."),
         };
         Assert.True(text == AssertRefused(code, GiveRequest(item)).Text("msg"), situation);
     }
@@ -111,7 +111,7 @@ public sealed class PlayerItemLimitTests : ServerTest
         });
 
         var refused = AssertRefused(0, GiveRequest(item) + extra);
-        Assert.Equal("You can't change his age or position while he is lent to your syndicate.", refused.Text("msg"));
+        Assert.Equal("You can’t change his age or position while he is lent to your syndicate.", refused.Text("msg"));
     }
 
     [Fact]

@@ -90,7 +90,7 @@ public sealed partial class StandaloneChatOutsideClientTests : IDisposable
 
         var (refused, _) = Start("--chat-port", $"{taken}");
         var told = await refused.StandardError.ReadLineAsync().WaitAsync(Patience);
-        Assert.Contains($"The chat's port {taken} is taken by another program", told);
+        Assert.Contains($"The chat’s port {taken} is taken by another program", told);
         refused.Kill();
         refused.WaitForExit();
         other.Stop();

@@ -62,7 +62,7 @@ public sealed class WireFaultTests : ServerTest
 
         Assert.All(
             requests,
-            bad => Assert.Equal($"The request's {bad.Item2} is not valid.", AssertRefused(0, bad.Item1).Text("msg"))
+            bad => Assert.Equal($"The request’s {bad.Item2} is not valid.", AssertRefused(0, bad.Item1).Text("msg"))
         );
         Assert.Empty(Reports);
     }
@@ -75,7 +75,7 @@ public sealed class WireFaultTests : ServerTest
 
         var error = AssertRefused(0, $"{ApplyTactics(Squad().Take(Lineup.Size).Reverse())}{padding}");
 
-        Assert.Equal("The request's form is not valid.", error.Text("msg"));
+        Assert.Equal("The request’s form is not valid.", error.Text("msg"));
         Assert.Equal(lineup, Server.Edit(world => string.Join(',', world.PlayerClub.Lineup.PlayerIds)));
     }
 }

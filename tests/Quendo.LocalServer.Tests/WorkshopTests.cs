@@ -166,7 +166,7 @@ public sealed class WorkshopTests : ServerTest
     }
 
     [Theory]
-    [InlineData("a rival's player", "rival", WorkBoots, 1, "")]
+    [InlineData("a rival’s player", "rival", WorkBoots, 1, "")]
     [InlineData("an instance he does not hold", "star", WorkBoots, 2, "")]
     [InlineData("a position item without a position", "star", MagnetBoard, 1, "")]
     [InlineData("his own position", "star", MagnetBoard, 1, "&xtra={\"pos\":9}")]

@@ -44,7 +44,7 @@ internal static class AuctionRules
 
             // The house waits at a step that fails, and tells of it, rather than fail the request.
             world.MarkChanged(house);
-            if (!world.Contain($"The auction house's step at {time}", () => act(world, time)))
+            if (!world.Contain($"The auction house’s step at {time}", () => act(world, time)))
             {
                 return;
             }

@@ -25,7 +25,7 @@ internal static class BTeamRules
         GameError.ThrowIf(
             lineup.PlayerIds.Intersect(club.Lineup.PlayerIds).Any(),
             ErrorCode.StarterInBTeam,
-            "A first-team starter can't travel with the B team."
+            "A first-team starter can’t travel with the B team."
         );
         club.PayMoney(Cost(club));
         club.BTeam.EndTime = world.After(TripLength);

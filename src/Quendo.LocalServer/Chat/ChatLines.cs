@@ -8,9 +8,9 @@ internal static class ChatLines
     [
         "Good to hear from you. Good luck with your next match!",
         "Busy day at the club, but thanks for the message.",
-        "Send me a gift now and then and I'll return the favour.",
+        "Send me a gift now and then and I’ll return the favour.",
         "My scouts say your team is getting stronger. Watch out.",
-        "Can't talk long, the police are sniffing around my stadium.",
+        "Can’t talk long, the police are sniffing around my stadium.",
         "Thanks for writing. See you on the pitch!",
     ];
 
@@ -18,6 +18,6 @@ internal static class ChatLines
     [
         "Welcome aboard! Lend your best players for the next match.",
         "Good to have you with us. Officers, check the tactics.",
-        "Another member! The rivals won't know what hit them.",
+        "Another member! The rivals won’t know what hit them.",
     ];
 }

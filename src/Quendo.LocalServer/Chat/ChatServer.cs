@@ -120,7 +120,7 @@ public sealed partial class ChatServer : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new ChatServerException($"The chat's folder cannot be written: {exception.Message}");
+            throw new ChatServerException($"The chat’s folder cannot be written: {exception.Message}");
         }
 
         return new ChatServerAddress(clientChoice, new Uri($"http://{ChatServerAddress.Host}:{apiChoice}/api/"));
@@ -139,7 +139,7 @@ public sealed partial class ChatServer : IDisposable
         if (!HasSqlite)
         {
             throw new ChatServerException(
-                "ejabberd's SQLite driver (erlang-p1-sqlite3) is not installed, so there is no chat."
+                "ejabberd’s SQLite driver (erlang-p1-sqlite3) is not installed, so there is no chat."
             );
         }
 
@@ -273,7 +273,7 @@ public sealed partial class ChatServer : IDisposable
             catch (SocketException exception)
             {
                 throw new ChatServerException(
-                    $"The chat's port {Address.ClientPort} is taken by another program ({exception.Message}); "
+                    $"The chat’s port {Address.ClientPort} is taken by another program ({exception.Message}); "
                         + "end it, or choose another port."
                 );
             }

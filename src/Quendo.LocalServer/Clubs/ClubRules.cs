@@ -52,7 +52,7 @@ internal static class ClubRules
     {
         if (club.Money < amount)
         {
-            throw new GameError(ErrorCode.NotEnoughMoney, "You don't have enough money.")
+            throw new GameError(ErrorCode.NotEnoughMoney, "You don’t have enough money.")
             {
                 Details = WireObject.Wrap("deltamny", amount - club.Money),
             };
@@ -63,7 +63,7 @@ internal static class ClubRules
 
     public static void PayGold(this Club club, long amount)
     {
-        GameError.ThrowIf(club.Gold < amount, ErrorCode.NotEnoughGold, "You don't have enough gold.");
+        GameError.ThrowIf(club.Gold < amount, ErrorCode.NotEnoughGold, "You don’t have enough gold.");
         club.Gold -= amount;
         StoreRules.FillVault(club, amount);
     }

@@ -53,7 +53,7 @@ internal static class CrimeEndpoints
         GameError.ThrowIf(
             player.Injury?.EndTime > world.Now,
             ErrorCode.PlayerNotBribeable,
-            "I'm injured, boss. Nobody pays a man on crutches."
+            "I’m injured, boss. Nobody pays a man on crutches."
         );
         var coming = Fixtures.Coming(world, victim).ToList();
         GameError.ThrowIf(coming.Count == 0, ErrorCode.PlayerNotBribeable, "I have no match coming up, boss.");

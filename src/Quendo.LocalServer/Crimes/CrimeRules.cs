@@ -74,7 +74,7 @@ internal static class CrimeRules
     /// <summary>Checks what every crime needs: a free culprit with the item, and a victim who is someone else.</summary>
     public static Item Prepare(World world, Club culprit, Club victim, int itemId, ItemCategory category)
     {
-        GameError.ThrowIf(culprit.IsJailed(world), ErrorCode.Unknown, "You can't do that from a cell.");
+        GameError.ThrowIf(culprit.IsJailed(world), ErrorCode.Unknown, "You can’t do that from a cell.");
         GameError.ThrowIf(victim == culprit, ErrorCode.Unknown, "That is your own club.");
         victim.RequireFounded();
         var item = ItemTable.All.FirstOrDefault(known => known.Id == itemId && known.Category == category);

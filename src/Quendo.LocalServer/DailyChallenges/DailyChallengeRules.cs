@@ -29,8 +29,8 @@ internal static class DailyChallengeRules
         var challenge = club.DailyChallenge;
         var task =
             challenge.Tasks.Find(held => held.Id == id)
-            ?? throw new GameError(ErrorCode.Unknown, "That task isn't part of today's challenge.");
-        GameError.ThrowIf(!IsReached(club, task), ErrorCode.Unknown, "That task isn't done yet.");
+            ?? throw new GameError(ErrorCode.Unknown, "That task isn’t part of today’s challenge.");
+        GameError.ThrowIf(!IsReached(club, task), ErrorCode.Unknown, "That task isn’t done yet.");
         task.Collected = true;
         RewardRules.Grant(world, club, [DailyChallengeTable.Get(id).Reward]);
         if (challenge.AllCollected)
@@ -42,7 +42,7 @@ internal static class DailyChallengeRules
     public static void Collect(World world, Club club)
     {
         var challenge = club.DailyChallenge;
-        GameError.ThrowIf(challenge.Completed, ErrorCode.Unknown, "You have claimed today's prizes already.");
+        GameError.ThrowIf(challenge.Completed, ErrorCode.Unknown, "You have claimed today’s prizes already.");
         GameError.ThrowIf(!challenge.AllCollected, ErrorCode.Unknown, "Collect every task of the challenge first.");
         challenge.Completed = true;
         RewardRules.Grant(world, club, Table.Prizes);

@@ -52,7 +52,7 @@ internal static class DevelopmentRules
             ErrorCode.Unknown,
             "He needs full experience first. Players gain it by playing matches."
         );
-        GameError.ThrowIf(!IsReady(player), ErrorCode.PlayerNotAvailable, "He can't develop now.");
+        GameError.ThrowIf(!IsReady(player), ErrorCode.PlayerNotAvailable, "He can’t develop now.");
     }
 
     /// <summary>The players whom the facility's page lists: those in development, then those ready for one.</summary>
@@ -96,7 +96,7 @@ internal static class DevelopmentRules
         GameError.ThrowIf(
             NextBudget(player) - player.Budget > club.BudgetIncome() - club.BudgetExpense(),
             ErrorCode.NotEnoughBudget,
-            "Your budget doesn't cover his raise."
+            "Your budget doesn’t cover his raise."
         );
         club.PayMoney(Money(player));
         if (fast)
@@ -122,7 +122,7 @@ internal static class DevelopmentRules
         {
             if (condition)
             {
-                throw new GameError(code, "He can't develop now.") { Details = WireObject.Wrap("fdev", gold) };
+                throw new GameError(code, "He can’t develop now.") { Details = WireObject.Wrap("fdev", gold) };
             }
         }
     }

@@ -78,7 +78,7 @@ internal static class ExhibitionRules
         GameError.ThrowIf(
             !Opponents(world, club).Contains(opponent),
             ErrorCode.InvalidOpponent,
-            "That club isn't looking for a match."
+            "That club isn’t looking for a match."
         );
         GameError.ThrowIf(
             multiplier > club.Effect(Skill.Mathematician),

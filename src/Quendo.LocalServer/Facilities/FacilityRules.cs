@@ -57,7 +57,7 @@ internal static class FacilityRules
             FacilityTable.Budget(next) - FacilityTable.Budget(facility.Level)
                 > club.BudgetIncome() - club.BudgetExpense(),
             ErrorCode.NotEnoughBudget,
-            "Your budget doesn't cover it."
+            "Your budget doesn’t cover it."
         );
         club.PayMoney(kind.Price(next));
         facility.UpgradeEndTime = world.After(TimeSpan.FromSeconds(kind.Seconds(next)));

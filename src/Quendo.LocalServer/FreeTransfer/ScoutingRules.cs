@@ -70,7 +70,7 @@ internal static class ScoutingRules
     {
         var scout = ScoutTable.Find(id, category);
         GameError.ThrowIf(scout is null || !IsOpen(club), ErrorCode.Unknown, "There is no such scout.");
-        GameError.ThrowIf(!IsUnlocked(club, scout), ErrorCode.Unknown, "This scout doesn't work for you yet.");
+        GameError.ThrowIf(!IsUnlocked(club, scout), ErrorCode.Unknown, "This scout doesn’t work for you yet.");
         return scout;
     }
 
@@ -104,7 +104,7 @@ internal static class ScoutingRules
         GameError.ThrowIf(
             club.BudgetIncome() - club.BudgetExpense() < player.Budget,
             ErrorCode.NotEnoughBudget,
-            "Your budget can't take his wages."
+            "Your budget can’t take his wages."
         );
         club.PayMoney(ScoutingJson.Price(player));
         offer!.Players.Remove(player);
@@ -124,7 +124,7 @@ internal static class ScoutingRules
             GameError.ThrowIf(
                 club.BasicScoutTokens < scout.BasicTokens || club.AdvancedScoutTokens < scout.AdvancedTokens,
                 ErrorCode.Unknown,
-                "You don't have enough scout tokens."
+                "You don’t have enough scout tokens."
             );
             club.BasicScoutTokens -= scout.BasicTokens;
             club.AdvancedScoutTokens -= scout.AdvancedTokens;

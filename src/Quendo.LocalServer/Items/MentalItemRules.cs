@@ -6,7 +6,7 @@ namespace Quendo.LocalServer;
 /// </summary>
 internal static class MentalItemRules
 {
-    public const string AttributeMaxed = "That attribute can't get any higher.";
+    public const string AttributeMaxed = "That attribute can’t get any higher.";
     public const string QualityLimitReached = "He has had all the items of this kind that his quality allows.";
 
     /// <summary>The highest that a mental attribute may stand with his items.</summary>

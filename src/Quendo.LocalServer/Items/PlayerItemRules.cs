@@ -8,7 +8,7 @@ internal static class PlayerItemRules
     private const int YoungestAge = 20;
 
     public const string AbovePotential = "This item is too advanced for a player of his potential.";
-    public const string LentToSyndicate = "You can't change his age or position while he is lent to your syndicate.";
+    public const string LentToSyndicate = "You can’t change his age or position while he is lent to your syndicate.";
 
     /// <summary>What the client needs to give the items their ids.</summary>
     /// <param name="TakenOff">By the type of each item taken off for a new one, its id back in the club's items.</param>
@@ -67,11 +67,11 @@ internal static class PlayerItemRules
 
     private static void MakeYounger(Player player, Item item)
     {
-        GameError.ThrowIf(player.Age <= YoungestAge, ErrorCode.Unknown, "He's young enough already.");
+        GameError.ThrowIf(player.Age <= YoungestAge, ErrorCode.Unknown, "He’s young enough already.");
         GameError.ThrowIf(
             player.AgeReductions >= ItemJson.MaxUses(item),
             ErrorCode.Unknown,
-            "He can't get any younger."
+            "He can’t get any younger."
         );
         player.Age -= item.Value;
         player.AgeReductions++;
@@ -87,7 +87,7 @@ internal static class PlayerItemRules
     /// <summary>Puts gear into its slot; what the slot held goes back into the club's items.</summary>
     private static void Wear(Club club, Player player, Item item, Outcome outcome)
     {
-        GameError.ThrowIf(item.Family.Slot == 0, ErrorCode.Unknown, "That item isn't for players.");
+        GameError.ThrowIf(item.Family.Slot == 0, ErrorCode.Unknown, "That item isn’t for players.");
         GameError.ThrowIf(player.WornItems.Contains(item.Id), ErrorCode.Unknown, "He already has that item.");
         GameError.ThrowIf(
             item.Category != ItemCategory.Mental && item.Tier > player.Potential + 1,

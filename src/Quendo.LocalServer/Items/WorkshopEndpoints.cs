@@ -56,7 +56,7 @@ internal static class WorkshopEndpoints
     {
         var item = RequireItem(call.Request.Int("item_type_id", min: 1));
         var facility = FacilityRules.Require(call.Me, call.Request.Enum<FacilityType>("facility_type_id"));
-        GameError.ThrowIf(item.Family.Use != UpgradeTimeUse, ErrorCode.Unknown, "That item doesn't speed up building.");
+        GameError.ThrowIf(item.Family.Use != UpgradeTimeUse, ErrorCode.Unknown, "That item doesn’t speed up building.");
         GameError.ThrowIf(!facility.IsUpgrading, ErrorCode.Unknown, "Nothing is being built there.");
         call.Me.TakeItems(item.Id, 1);
         facility.UpgradeEndTime = Math.Max(call.World.Now, facility.UpgradeEndTime - (item.Value * 60_000L));
@@ -68,7 +68,7 @@ internal static class WorkshopEndpoints
         var club = call.Me;
         var player =
             club.FindPlayer(call.Request.Text("player_id"))
-            ?? throw new GameError(ErrorCode.PlayerNotAvailable, "He isn't one of your players.");
+            ?? throw new GameError(ErrorCode.PlayerNotAvailable, "He isn’t one of your players.");
         var position = call.Request.Optional("xtra") is not null
             ? call.Request.Json<Dictionary<string, Position>>("xtra").GetValueOrDefault("pos")
             : (Position?)null;

@@ -34,7 +34,7 @@ internal static class WorkshopRules
     /// <summary>Starts a craft. The client's count of the source items must be the club's.</summary>
     public static void StartCraft(World world, Club club, Item item, int heldCount)
     {
-        GameError.ThrowIf(!IsCraftable(item), ErrorCode.Unknown, "That item can't be crafted.");
+        GameError.ThrowIf(!IsCraftable(item), ErrorCode.Unknown, "That item can’t be crafted.");
         var source = SourceOf(item)!;
         var held = club.Items.GetValueOrDefault(source.Id);
         GameError.ThrowIf(held != heldCount, ErrorCode.Unknown, "Your items have changed. Try again.");
@@ -132,13 +132,13 @@ internal static class WorkshopRules
         GameError.ThrowIf(
             instance < 1 || instance > club.Items.GetValueOrDefault(itemId),
             ErrorCode.Unknown,
-            "You don't have that item."
+            "You don’t have that item."
         );
 
     public static void TakeItems(this Club club, int itemId, int count)
     {
         var left = club.Items.GetValueOrDefault(itemId) - count;
-        GameError.ThrowIf(left < 0, ErrorCode.Unknown, "You don't have that item.");
+        GameError.ThrowIf(left < 0, ErrorCode.Unknown, "You don’t have that item.");
         if (left == 0)
         {
             club.Items.Remove(itemId);

@@ -33,7 +33,7 @@ internal static class LeagueEndpoints
         GameError.ThrowIf(
             club.League.History.All(finish => finish.SeasonId != id),
             ErrorCode.Unknown,
-            "That season isn't on this club's record."
+            "That season isn’t on this club’s record."
         );
         Answer(call, LeagueRules.Find(call.World, id)!);
     }

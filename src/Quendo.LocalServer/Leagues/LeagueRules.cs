@@ -179,7 +179,7 @@ internal static class LeagueRules
         // The very first seasons wait for people to come and look.
         foreach (var club in world.Clubs.Where(club => club.IsFounded && previous.Count > 0))
         {
-            world.Contain($"The league's welcome of {club.Id}", () => Welcome(world, club));
+            world.Contain($"The league’s welcome of {club.Id}", () => Welcome(world, club));
         }
     }
 
@@ -367,7 +367,7 @@ internal static class LeagueRules
         world.NextSeasonTime = world.After(SeasonGap);
         foreach (var club in season.ClubIds.Select(world.GetClub).Where(club => club.Kind == ClubKind.Human))
         {
-            world.Contain($"The league's finish of {club.Id}", () => Finish(world, season, club));
+            world.Contain($"The league’s finish of {club.Id}", () => Finish(world, season, club));
         }
     }
 

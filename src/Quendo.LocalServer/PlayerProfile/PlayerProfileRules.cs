@@ -48,7 +48,7 @@ internal static class PlayerProfileRules
         GameError.ThrowIf(
             player.Injury is not null,
             ErrorCode.PlayerNotAvailable,
-            "An injured player can't be released."
+            "An injured player can’t be released."
         );
         GameError.ThrowIf(
             club.BTeam.IsAway(player.Id)
@@ -96,7 +96,7 @@ internal static class PlayerProfileRules
         var index = player.Cards.FindIndex(card => card.CompetitionId == competitionId && !card.Appealed);
         GameError.ThrowIf(index < 0, ErrorCode.Unknown, "There is no ban of that competition to appeal.");
         var card = player.Cards[index];
-        GameError.ThrowIf(card.AppealCost < 0, ErrorCode.Unknown, "That card can't be appealed.");
+        GameError.ThrowIf(card.AppealCost < 0, ErrorCode.Unknown, "That card can’t be appealed.");
         club.PayGold(card.AppealCost);
         player.Cards[index] = card with { Appealed = true };
     }

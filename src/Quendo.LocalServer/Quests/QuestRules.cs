@@ -71,7 +71,7 @@ internal static class QuestRules
             return;
         }
 
-        GameError.ThrowIf(!QuestTable.IsJob(id), ErrorCode.QuestStillRunning, "That quest isn't finished yet.");
+        GameError.ThrowIf(!QuestTable.IsJob(id), ErrorCode.QuestStillRunning, "That quest isn’t finished yet.");
         club.PayGold(world.Now < quest.FreeDismissTime ? DismissGold : 0);
         GiveJob(world, club, except: id);
     }
@@ -110,7 +110,7 @@ internal static class QuestRules
 
     private static Quest Require(Club club, int id) =>
         club.Quests.Open.Find(quest => quest.Id == id)
-        ?? throw new GameError(ErrorCode.NoSuchQuest, "You don't have that quest.");
+        ?? throw new GameError(ErrorCode.NoSuchQuest, "You don’t have that quest.");
 
     private static void Pay(World world, Club club, Quest quest)
     {

@@ -142,7 +142,7 @@ internal static class SocialRules
         GameError.ThrowIf(
             SyndicateRules.MemberOf(syndicate, club) is not { IsOfficer: true },
             ErrorCode.Unknown,
-            "Only the syndicate's officers invite."
+            "Only the syndicate’s officers invite."
         );
         GameError.ThrowIf(
             SyndicateRules.ActiveCount(syndicate) >= SyndicateTable.MaxMembers,

@@ -29,7 +29,7 @@ internal static class ClaimEndpoints
     }
 
     private const string NoMailStory =
-        "This server sends no mail and keeps no address, so there is nothing to confirm: collect your gold in the store's free tab.";
+        "This server sends no mail and keeps no address, so there is nothing to confirm: collect your gold in the store’s free tab.";
 
     // No mail is sent: the address is checked for its form and forgotten, the sign-up waits for the claim that checks
     // it, and the player is told so, since the popup asks him to confirm his address.

@@ -39,7 +39,7 @@ public static class SandboxEndpoints
         GameError.ThrowIf(
             !CryptographicOperations.FixedTimeEquals(expected, Encoding.ASCII.GetBytes(request.Text("signature"))),
             ErrorCode.InvalidToken,
-            "The notice is not signed with the store's key."
+            "The notice is not signed with the store’s key."
         );
         call.Enter(call.World.GetClub(tycoonId));
         StoreRules.RecordTransaction(call.Me, $"purchase:{transaction}");

@@ -175,7 +175,7 @@ internal static class StoreRules
     public static void CollectVip(World world, Club club)
     {
         GameError.ThrowIf(!IsVip(world, club), ErrorCode.Unknown, "You have no VIP pass.");
-        GameError.ThrowIf(!CanCollectVip(world, club), ErrorCode.Unknown, "You have collected today's VIP rewards.");
+        GameError.ThrowIf(!CanCollectVip(world, club), ErrorCode.Unknown, "You have collected today’s VIP rewards.");
         club.Store.VipCollectedDay = Today(world);
         RewardRules.Grant(world, club, StoreTable.VipPass.Daily);
         club.Alert(AlertType.VipRewardsCollected, [], waitsForCity: false);

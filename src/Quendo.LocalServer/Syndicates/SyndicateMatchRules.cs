@@ -87,7 +87,7 @@ internal static class SyndicateMatchRules
         GameError.ThrowIf(
             SyndicateRules.MemberOf(syndicate, club) is not { IsOfficer: true },
             ErrorCode.Unknown,
-            "Only the syndicate's officers may reactivate it."
+            "Only the syndicate’s officers may reactivate it."
         );
         GameError.ThrowIf(!syndicate.IsInactive, ErrorCode.Unknown, "The syndicate plays already.");
         (syndicate.IsInactive, syndicate.MatchesWithoutPr) = (false, 0);

@@ -245,7 +245,7 @@ internal static class SyndicateRules
         GameError.ThrowIf(
             actor?.Role != SyndicateRole.Creator,
             ErrorCode.NotAllowedToChangeRole,
-            "Only the syndicate's creator changes roles."
+            "Only the syndicate’s creator changes roles."
         );
         var member =
             syndicate.Members.Find(entry => entry.ClubId == memberId && entry != actor)
@@ -282,7 +282,7 @@ internal static class SyndicateRules
         GameError.ThrowIf(
             MemberOf(syndicate, creator)?.Role != SyndicateRole.Creator,
             ErrorCode.NotAllowedToChangeSyndicate,
-            "Only the syndicate's creator changes it."
+            "Only the syndicate’s creator changes it."
         );
         syndicate.Type = type ?? syndicate.Type;
         syndicate.Location = location ?? syndicate.Location;
@@ -349,7 +349,7 @@ internal static class SyndicateRules
     private static SyndicateMember RequireOfficer(Syndicate syndicate, Club club, ErrorCode code)
     {
         var member = MemberOf(syndicate, club);
-        GameError.ThrowIf(member is not { IsOfficer: true }, code, "Only the syndicate's officers may do that.");
+        GameError.ThrowIf(member is not { IsOfficer: true }, code, "Only the syndicate’s officers may do that.");
         return member;
     }
 
@@ -360,7 +360,7 @@ internal static class SyndicateRules
             trimmed.Length is < SyndicateTable.MinNameLength or > SyndicateTable.MaxNameLength
                 || trimmed.Any(char.IsControl),
             ErrorCode.InvalidSyndicateName,
-            "A syndicate's name has 3 to 21 characters."
+            "A syndicate’s name has 3 to 21 characters."
         );
         GameError.ThrowIf(
             world.Syndicates.All.Exists(other =>

@@ -82,7 +82,7 @@ internal static class SyndicateTeam
         GameError.ThrowIf(
             SyndicateRules.MemberOf(syndicate, club) is not { IsOfficer: true },
             ErrorCode.NotAllowedToChangeTactics,
-            "Only the syndicate's officers change its tactics."
+            "Only the syndicate’s officers change its tactics."
         );
         if (version != syndicate.Version)
         {
@@ -123,7 +123,7 @@ internal static class SyndicateTeam
                 || named.Length != named.Distinct().Count()
                 || !named.All(team.Contains),
             ErrorCode.InvalidLineup,
-            "That line-up isn't one of the syndicate's players in each position."
+            "That line-up isn’t one of the syndicate’s players in each position."
         );
         syndicate.Lineup = lineup;
         syndicate.IsLineupChosen = true;

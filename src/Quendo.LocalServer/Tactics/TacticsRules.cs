@@ -34,7 +34,7 @@ internal static class TacticsRules
             !TacticsTable.Formations.Any(formation => formation.Id == lineup.FormationId && formation.Unlock <= skill)
                 || !TacticsTable.Styles.Any(style => style.Id == lineup.StyleId && style.Unlock <= skill),
             ErrorCode.InvalidLineup,
-            "You haven't learned those tactics yet."
+            "You haven’t learned those tactics yet."
         );
         var named = Array.FindAll(lineup.PlayerIds, id => id != "");
         GameError.ThrowIf(
@@ -42,7 +42,7 @@ internal static class TacticsRules
                 || named.Distinct().Count() != named.Length
                 || named.Any(id => club.FindPlayer(id) is null),
             ErrorCode.InvalidLineup,
-            "That line-up isn't one of your players in each position."
+            "That line-up isn’t one of your players in each position."
         );
     }
 

@@ -41,7 +41,7 @@ internal static class TrainingEndpoints
             counts[(Stat)stat] = counts.GetValueOrDefault((Stat)stat) + count;
         }
 
-        GameError.ThrowIf(counts.Count == 0, ErrorCode.Unknown, "The request's data is not valid.");
+        GameError.ThrowIf(counts.Count == 0, ErrorCode.Unknown, "The request’s data is not valid.");
         TrainingRules.Perform(call.Me, counts);
     }
 }

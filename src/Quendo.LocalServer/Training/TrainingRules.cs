@@ -33,12 +33,12 @@ internal static class TrainingRules
         GameError.ThrowIf(
             counts.Any(entry => !PlayerTable.Physical.Contains(entry.Key) || entry.Value < 1),
             ErrorCode.Unknown,
-            "The request's data is not valid."
+            "The request’s data is not valid."
         );
         GameError.ThrowIf(
             counts.Values.Sum() > club.TrainingPoints,
             ErrorCode.NotEnoughTrainingPoints,
-            "You don't have enough training points."
+            "You don’t have enough training points."
         );
         GameError.ThrowIf(
             counts.Any(entry => club.Training[entry.Key] + entry.Value > Most(club)),

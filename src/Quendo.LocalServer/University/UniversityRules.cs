@@ -25,7 +25,7 @@ internal static class UniversityRules
             $"This skill unlocks at level {kind.Unlock}."
         );
         var price = SkillTable.Price(level + 1);
-        GameError.ThrowIf(club.SkillPoints < price, ErrorCode.Unknown, "You don't have enough skill points.");
+        GameError.ThrowIf(club.SkillPoints < price, ErrorCode.Unknown, "You don’t have enough skill points.");
         club.SkillPoints -= price;
         club.Skills[skill] = level + 1;
     }

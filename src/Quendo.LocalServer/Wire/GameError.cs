@@ -12,7 +12,7 @@ internal sealed class GameError(ErrorCode code, string message) : Exception(mess
     /// <summary>Records that go with the refusal, so that the client can try again with what is current.</summary>
     public WireObject? Attached { get; init; }
 
-    public static GameError BadInput(string name) => new(ErrorCode.Unknown, $"The request's {name} is not valid.");
+    public static GameError BadInput(string name) => new(ErrorCode.Unknown, $"The request’s {name} is not valid.");
 
     public static void ThrowIf([DoesNotReturnIf(true)] bool condition, ErrorCode code, string message)
     {

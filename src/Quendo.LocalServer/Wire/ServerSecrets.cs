@@ -37,7 +37,7 @@ public sealed class ServerSecrets(string encryptionKey, string tokenPrefix, stri
             || Decrypt(request.Header("request_token")) != TokenPrefix + time + TokenSuffix
         )
         {
-            throw new GameError(ErrorCode.InvalidToken, "The request is not signed with this server's key.");
+            throw new GameError(ErrorCode.InvalidToken, "The request is not signed with this server’s key.");
         }
 
         // A time far ahead would keep a request good for as long as it likes.

@@ -155,7 +155,7 @@ internal static class WorldParts
                     fields.Syndicates = syndicates;
                     break;
                 default:
-                    throw new JsonException($"The save's part {key} is not one of a world");
+                    throw new JsonException($"The save’s part {key} is not one of a world");
             }
         }
 

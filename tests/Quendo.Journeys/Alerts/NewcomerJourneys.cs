@@ -18,7 +18,7 @@ public static class NewcomerJourneys
     public static void A_new_guest_follows_the_guide_through_the_first_quests(GameDriver game)
     {
         game.StartAsNewGuest();
-        game.WaitFor("So you're the new owner");
+        game.WaitFor("So you’re the new owner");
         game.FollowPointer();
 
         var gold = Me.Gold;
@@ -37,7 +37,7 @@ public static class NewcomerJourneys
     public static void A_player_ahead_of_the_guide_is_not_sent_to_do_what_he_has_done(GameDriver game)
     {
         game.StartAsNewGuest();
-        game.WaitFor("So you're the new owner");
+        game.WaitFor("So you’re the new owner");
         game.FollowPointer();
         Accept(game);
         game.FollowPointer();
@@ -63,7 +63,7 @@ public static class NewcomerJourneys
     public static void The_guides_view_of_a_building_leaves_every_name_in_the_open(GameDriver game)
     {
         game.StartAsNewGuest();
-        game.WaitFor("So you're the new owner");
+        game.WaitFor("So you’re the new owner");
         game.FollowPointer();
         Accept(game);
         SettleOnHint(game, "guide-stadium");
@@ -126,7 +126,7 @@ public static class NewcomerJourneys
         game.Run(1);
         game.Screenshot("newcomer-compare-bars");
         var names = game.Views<UILabel>().Where(label => label.Name == "ClubTitle" && label.ActiveInHierarchy).ToList();
-        Assert.True(names.Count >= 2, "The two clubs' names are not on the screen");
+        Assert.True(names.Count >= 2, "The two clubs’ names are not on the screen");
         var covering = game.Views<UIView>().Where(view => view.ActiveInHierarchy && IsPartOf(view, balloon)).ToList();
         Assert.DoesNotContain(
             names,
@@ -165,7 +165,7 @@ public static class NewcomerJourneys
         game.FollowPointer();
         game.WaitUntil(() => !game.Views<UIButton>().Any(button => button.Name == "ApplyBtn"));
         game.Back();
-        Collect(game, "Now it's your team");
+        Collect(game, "Now it’s your team");
     }
 
     private static void MoveUp(GameDriver game)

@@ -15,7 +15,7 @@ public static class QuestJourneys
     public static void A_newcomer_is_led_to_his_first_quest_and_to_the_stadium(GameDriver game)
     {
         game.StartAsNewGuest();
-        game.WaitFor("So you're the new owner");
+        game.WaitFor("So you’re the new owner");
         game.Run(1);
         game.TapAt(game.Facility(FacilityType.TACTICS).Transform.WorldRect.Center);
         game.Back();
@@ -140,7 +140,7 @@ public static class QuestJourneys
     {
         game.StartWithRichClub();
         game.Receive(
-            new QuestStoryAlert { Story = "Anton Orlane fought off Viktor Sable's crew in the street and walked away." }
+            new QuestStoryAlert { Story = "Anton Orlane fought off Viktor Sable’s crew in the street and walked away." }
         );
         var story = game.WaitFor<QuestStoryAlertPopup>(shown => shown.AllowDismiss);
         var quest = OpenQuest(game, QuestStatus.NEW_QUEST);

@@ -69,7 +69,7 @@ public static class CalendarJourneys
         var page = game.WaitFor<CalendarGamePageView>();
         game.WaitUntil(
             () => page.Events.Any(ev => ev.Type == InGameEventType.TOURNAMENT_REGISTRATION_END),
-            description: "the sign-up's end"
+            description: "the sign-up’s end"
         );
         game.Back();
         game.Skip(TimeSpan.FromMinutes(11));

@@ -67,7 +67,7 @@ public static class HospitalJourneys
         game.Visit(rivalId);
         game.Tap(FacilityType.MEDICAL);
         var visited = game.WaitFor<MedicalGamePageView>(shown => shown.TycoonData?.Tycoon.Id == rivalId);
-        game.WaitUntil(() => visited.InjuredPlayers.Count == 1, description: "the rival's injured player");
+        game.WaitUntil(() => visited.InjuredPlayers.Count == 1, description: "the rival’s injured player");
         game.Screenshot("hospital-visit");
     }
 

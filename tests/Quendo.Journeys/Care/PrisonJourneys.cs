@@ -130,7 +130,7 @@ public static class PrisonJourneys
         game.WaitUntilGone<InPrisonPopup>();
         Assert.False(TycoonHelper.MyTycoon.IsServingTime);
         Assert.Empty(OpenPrison(game).AvailablePrisoners);
-        game.WaitFor("The cells are empty. Crime doesn't pay, or nobody got caught.");
+        game.WaitFor("The cells are empty. Crime doesn’t pay, or nobody got caught.");
         game.Screenshot("prison-empty");
     }
 

@@ -68,7 +68,7 @@ public static class UniversityJourneys
         var last = game.Views<UniversitySkillCardView>().MaxBy(card => card.Transform.WorldRect.X)!;
         Assert.True(
             last.Transform.WorldRect.XMax <= portrait.Transform.WorldRect.X,
-            "The last skill card stays under the mentor's portrait"
+            "The last skill card stays under the mentor’s portrait"
         );
         game.Screenshot("university-last-card");
         game.Back();

@@ -30,7 +30,7 @@ public static class ChatJourneys
         game.Screenshot("chat-typing");
         game.Tap("Send");
         game.WaitFor("Fancy a friendly next week?");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
+        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
         AssertInGameLanguage(Chat.GetMessages(friend.Id)!.First(message => message.From == friend.Id).Body);
         Assert.Equal(0, Chat.GetUnreadCountForTycoon(friend.Id));
         game.Screenshot("chat-conversation");
@@ -79,7 +79,7 @@ public static class ChatJourneys
         game.Tap(friend.FullName);
         WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "Are you there?");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
+        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
 
         game.WhileChatServerIsDown(() =>
         {
@@ -220,7 +220,7 @@ public static class ChatJourneys
         game.Tap(friend.FullName);
         WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "See you tomorrow.");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
+        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
     }
 
     public static void Come_back_to_the_history_once_with_what_was_missed(GameDriver game)
@@ -268,7 +268,7 @@ public static class ChatJourneys
         game.Tap(last);
         WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "Same time next week?");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
+        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
         game.WaitUntil(() => ShownPartners(game)[0] == last, description: "the friend on top of the list");
         File.WriteAllText(Path.Combine(game.DataFolder, LastPartnerFile), last);
     }
@@ -388,7 +388,7 @@ public static class ChatJourneys
             {
                 Assert.False(
                     game.Shows("The chat is unavailable right now."),
-                    "The room's chat says it is unavailable"
+                    "The room’s chat says it is unavailable"
                 );
                 if (states.LastOrDefault(ChatState.JOINED) != Chat.GroupchatState)
                 {
@@ -464,7 +464,7 @@ public static class ChatJourneys
         var table = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(stream!)!;
         Assert.True(
             (english ? (IEnumerable<string>)table.Keys : table.Values).Contains(body),
-            $"\"{body}\" is not in the game's language, {GameDriver.Language}"
+            $"\"{body}\" is not in the game’s language, {GameDriver.Language}"
         );
     }
 

@@ -68,7 +68,7 @@ public static class ChatOutsideClientJourneys
         var shown = game.Texts.ToList();
         Assert.Single(shown, text => text == First);
         Assert.Single(shown, text => text == Second);
-        Assert.True(shown.IndexOf(First) < shown.IndexOf(Second), "The friend's messages are out of order");
+        Assert.True(shown.IndexOf(First) < shown.IndexOf(Second), "The friend’s messages are out of order");
         var conversation = Chat.GetMessages(friend.Id)!;
         Assert.DoesNotContain(conversation, message => string.IsNullOrWhiteSpace(message.Body));
         Assert.DoesNotContain(conversation, message => message.Time.Year < 2020);
@@ -80,7 +80,7 @@ public static class ChatOutsideClientJourneys
         phone.Send($"<message {to} id='o7'><composing xmlns='{ChatStates}'/></message>");
         phone.Send($"<message {to} id='o8'><body>{Third}</body></message>");
         phone.Send($"<message {to} id='o9'><active xmlns='{ChatStates}'/></message>");
-        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(friend.Id) == 1, "the friend's message to count");
+        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(friend.Id) == 1, "the friend’s message to count");
         game.Run(1);
         Assert.Equal(1, Chat.GetUnreadCountForTycoon(friend.Id));
         Assert.False(game.Shows(Third));
@@ -128,7 +128,7 @@ public static class ChatOutsideClientJourneys
 
         game.WaitForChat(
             () => Chat.GetGroupchatMessages().Any(message => message.From == me && !message.IsPending),
-            "the room to echo the player's words"
+            "the room to echo the player’s words"
         );
         var to = $"to='{room}' type='groupchat'";
         var unread = Chat.GroupchatUnreadCount;
@@ -230,11 +230,11 @@ public static class ChatOutsideClientJourneys
         var to = $"to='{ChatPlan.Jid(me)}' type='chat'";
         phone.Send($"<message {to} id='u1'><body>{First}</body></message>");
         phone.Send($"<message {to} id='u2'><body>{Second}</body><active xmlns='{ChatStates}'/></message>");
-        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(friend) == 2, "the friend's messages to count");
+        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(friend) == 2, "the friend’s messages to count");
 
         // Another friend's word is read before the game closes.
         game.Server.ChatAsComputer(other, me, ReadBeforeClosing);
-        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(other) == 1, "the other friend's message to count");
+        game.WaitForChat(() => Chat.GetUnreadCountForTycoon(other) == 1, "the other friend’s message to count");
         OpenMessagesTab(game);
         var otherName = Partners().Single(partner => partner.Id == other).FullName;
         game.WaitFor(otherName);

@@ -46,11 +46,11 @@ public static class ChatPartnerJourneys
         game.Server.Edit(world => world.Befriend(world.GetClub(id), world.PlayerClub));
         game.WaitForChat(() => game.Shows(name), "the friend back in the list");
         game.Tap(name);
-        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation's history");
+        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation’s history");
 
         // Every script of the game in one line reads as one type.
         game.Server.ChatAsComputer(id, TycoonHelper.MyTycoon.Id, MixedScripts);
-        game.WaitForChat(() => game.Shows(MixedScripts), "the friend's message");
+        game.WaitForChat(() => game.Shows(MixedScripts), "the friend’s message");
         game.Screenshot("chat-partner-back");
     }
 }

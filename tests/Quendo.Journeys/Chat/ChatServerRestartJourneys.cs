@@ -35,7 +35,7 @@ public static class ChatServerRestartJourneys
         game.Tap(friend.FullName);
         WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "Are you there?");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend's answer");
+        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
         var answer = Chat.GetMessages(friend.Id)!.Last(message => message.From == friend.Id).Body;
 
         // The server stops answering, so what the player writes now never reaches it; then it dies.
@@ -88,7 +88,7 @@ public static class ChatServerRestartJourneys
                         () =>
                             Chat.GetGroupchatMessages()
                                 .Any(message => message.Body == LostRoomWords && message.IsError),
-                        "the room's message to fail"
+                        "the room’s message to fail"
                     );
                     game.WaitFor("NOT SENT");
                     game.Screenshot("syndicate-chat-not-sent");

@@ -24,9 +24,9 @@ public static class NamePlateJourneys
         var start = new Vector2(Screen.Width / 2f, Screen.Height / 3f);
         game.Drag(start, start + lift);
         game.Run(30);
-        Assert.True(bTeam.Transform.WorldRect.YMin < dashboard.YMin, "the foot of the B team's plot is on screen");
+        Assert.True(bTeam.Transform.WorldRect.YMin < dashboard.YMin, "the foot of the B team’s plot is on screen");
         game.Screenshot("city-name-off-with-building");
-        Assert.True(bTeam.NameWorldRect.IsEmpty, "the B team's name shows with its building out of sight");
+        Assert.True(bTeam.NameWorldRect.IsEmpty, "the B team’s name shows with its building out of sight");
         Assert.False(training.NameWorldRect.IsEmpty);
         AssertEveryNameBesideItsBuilding(game);
 
@@ -44,7 +44,7 @@ public static class NamePlateJourneys
             var middle = view.Transform.WorldRect.Center;
             Assert.True(
                 Screen.Bounds.Contains(middle) && !hud.Any(control => control.Contains(middle)),
-                $"{view.FacilityType}'s name shows while its plot's middle, {middle}, is out of sight"
+                $"{view.FacilityType}'s name shows while its plot’s middle, {middle}, is out of sight"
             );
         }
     }

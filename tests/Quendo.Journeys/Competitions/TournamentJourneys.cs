@@ -22,7 +22,7 @@ public static class TournamentJourneys
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
         game.WaitFor("Dockers'");
         game.Tap(register.SignupButton);
-        game.WaitFor("You're in! The draw is made when sign-ups close.");
+        game.WaitFor("You’re in! The draw is made when sign-ups close.");
         game.Screenshot("tournament-registered");
         Assert.Equal(2, TycoonHelper.MyTycoon.TournamentsInfo?.Registered.Single().TournamentTypeId);
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card0"));
@@ -38,7 +38,7 @@ public static class TournamentJourneys
         );
         var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active);
         game.WaitUntil(() => register.IsDisposed, description: "the sign-up page replaced");
-        game.WaitFor("Dockers' Shield");
+        game.WaitFor("Dockers’ Shield");
         game.Screenshot("tournament-prizes");
         ShowTab(game, page, 1);
         game.Screenshot("tournament-standings-before");
@@ -85,7 +85,7 @@ public static class TournamentJourneys
         game.WaitFor<TournamentRegisterGamePageView>(shown => shown != register);
         game.Tap("History");
         game.WaitFor<TournamentsHistoryGamePageView>();
-        game.WaitFor("Dockers' Shield");
+        game.WaitFor("Dockers’ Shield");
         game.Screenshot("tournament-history");
         game.Tap(game.WaitFor<TournamentHistoryCardView>());
         var past = game.WaitFor<TournamentGamePageView>();
@@ -164,7 +164,7 @@ public static class TournamentJourneys
         game.Visit(rivalId);
         game.Tap(FacilityType.BROWSE_TOURNAMENTS);
         game.WaitFor<TournamentsHistoryGamePageView>(page => page.TycoonData?.Tycoon.Id == rivalId);
-        game.WaitFor("hasn't finished a tournament yet");
+        game.WaitFor("hasn’t finished a tournament yet");
         game.Screenshot("tournament-history-visit");
     }
 

@@ -29,7 +29,7 @@ public static class CrimeJourneys
 
         RollNext(game, roll => roll < chance);
         DropItem(game, "Attack", Brick, card);
-        game.WaitUntil(() => Injury(game, rivalId, victim.Id) is not null, description: "the rival's player hurt");
+        game.WaitUntil(() => Injury(game, rivalId, victim.Id) is not null, description: "the rival’s player hurt");
         game.WaitFor<ResultBannerView>();
         game.Screenshot("crime-attack-hit", settleSeconds: 0.15);
         Assert.True(Injury(game, rivalId, victim.Id)!.EndTime > Context.CurrentServerTime, "the injury lasts");
@@ -40,7 +40,7 @@ public static class CrimeJourneys
         var odds = TycoonHelper.GetAttackProbability(dodger);
         RollNext(game, roll => roll >= odds && roll < Caught(odds));
         DropItem(game, "Attack", Brick, RivalCard(game, rivalId, 1));
-        game.WaitUntil(() => TycoonHelper.MyTycoon.NotorietyLevel == 2, description: "a second crime's heat");
+        game.WaitUntil(() => TycoonHelper.MyTycoon.NotorietyLevel == 2, description: "a second crime’s heat");
         game.WaitFor<ResultBannerView>();
         game.Screenshot("crime-attack-dodged", settleSeconds: 0.15);
         Assert.Null(Injury(game, rivalId, dodger.Id));
@@ -103,7 +103,7 @@ public static class CrimeJourneys
         game.Tap(game.WaitFor<BribeMatchCellView>());
         RollNext(game, roll => roll >= odds && roll < Caught(odds));
         game.Tap("Bribe");
-        game.WaitUntil(() => TycoonHelper.MyTycoon.NotorietyLevel == 2, description: "a second crime's heat");
+        game.WaitUntil(() => TycoonHelper.MyTycoon.NotorietyLevel == 2, description: "a second crime’s heat");
         game.Screenshot("crime-bribe-refused", settleSeconds: 0.3);
         Assert.Empty(game.Server.Edit(world => world.GetClub(rivalId).FindPlayer(honest.Id)!.BribedFor));
 
@@ -133,7 +133,7 @@ public static class CrimeJourneys
         game.Skip(TimeSpan.FromSeconds(4));
         game.WaitUntil(
             () => game.City.TycoonData?.FacilitiesData.GetFacility(FacilityType.TACTICS)?.UnderAttack == true,
-            description: "the rival's stadium in ruins"
+            description: "the rival’s stadium in ruins"
         );
         game.WaitFor<ResultBannerView>();
         game.Screenshot("crime-vandalism-wrecked", settleSeconds: 0.15);
@@ -158,7 +158,7 @@ public static class CrimeJourneys
         game.Visit(rivalId);
         game.WaitUntil(
             () => game.City.TycoonData?.FacilitiesData.GetFacility(FacilityType.TACTICS)?.UnderAttack == false,
-            description: "the rival's stadium rebuilt"
+            description: "the rival’s stadium rebuilt"
         );
         Assert.Null(game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Stadium].Damage));
     }
@@ -176,7 +176,7 @@ public static class CrimeJourneys
         game.WaitUntil(
             () =>
                 game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Stadium].Damage) is not null,
-            description: "the rival's stadium wrecked"
+            description: "the rival’s stadium wrecked"
         );
         var own = game.Server.Edit(world =>
             world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human).Facilities[ServerFacility.Stadium].Damage
@@ -292,11 +292,11 @@ public static class CrimeJourneys
         game.TapNamed("Items");
         game.TapNamed("Bribe");
         game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == FatEnvelope), ground);
-        game.WaitFor("This item is for players. Use it on a team's line-up.");
+        game.WaitFor("This item is for players. Use it on a team’s line-up.");
         game.Screenshot("crime-bribe-beside-a-building");
         game.Tap("OK");
         DropItem(game, "Bribe", FatEnvelope, game.Facility(FacilityType.TACTICS));
-        game.WaitFor("This item is for players. Use it on a team's line-up.");
+        game.WaitFor("This item is for players. Use it on a team’s line-up.");
         game.Tap("Line-up");
         var stadium = game.WaitFor<TacticsGamePageView>();
         Assert.Equal(rivalId, stadium.TycoonData?.Tycoon.Id);
@@ -313,7 +313,7 @@ public static class CrimeJourneys
         game.Tap(game.WaitFor<ItemBarView>(item => item.Item?.Id == WoolMitts));
         game.WaitFor<ItemActionsPopup>();
         game.TapNamed("Action");
-        game.WaitFor("This item is for players. Use it on a team's line-up.");
+        game.WaitFor("This item is for players. Use it on a team’s line-up.");
         game.Screenshot("player-item-in-the-city");
         game.Tap("Line-up");
         var stadium = game.WaitFor<TacticsGamePageView>();
@@ -406,7 +406,7 @@ public static class CrimeJourneys
                     is { Count: > 1 } cards
                     ? cards[index]
                     : null,
-            "the rival's players"
+            "the rival’s players"
         );
 
     private static void DropItem(GameDriver game, string tab, int itemId, UIView target)

@@ -123,7 +123,7 @@ public static class PawnShopJourneys
         game.WaitUntil(() => Crafting(PlasticGuards) is not null, description: "the guards to be crafted");
         game.WaitUntil(
             () => HitTest.Topmost(spot) is { } hit && hit.IsChildOf(CardOf(game, Chalkboard).CraftButton.SceneObject),
-            description: "the chalkboard's craft button to slide under the pointer"
+            description: "the chalkboard’s craft button to slide under the pointer"
         );
         game.Host.Click(spot);
         game.Run(1);
@@ -330,7 +330,7 @@ public static class PawnShopJourneys
         game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Mental"));
         game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == ForgedPassport), Drop);
 
-        game.WaitFor("You can't change his age or position while he is lent to your syndicate.");
+        game.WaitFor("You can’t change his age or position while he is lent to your syndicate.");
         Assert.Empty(game.Views<ReducePlayerAgePopup>());
         game.Screenshot("item-lent-player-refused");
         game.Tap("OK");
@@ -454,7 +454,7 @@ public static class PawnShopJourneys
     private static void TheMentalItemsAreRefused(GameDriver game, string picture)
     {
         game.Drag(game.WaitFor<ItemBarView>(shown => shown.Item?.Id == Horseshoe), Drop);
-        game.WaitFor("That attribute can't get any higher.");
+        game.WaitFor("That attribute can’t get any higher.");
         game.Screenshot($"{picture}-maximum");
         game.Tap("OK");
 
@@ -487,7 +487,7 @@ public static class PawnShopJourneys
         game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Mental"));
         game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == ForgedPassport), Drop);
         game.WaitFor<ReducePlayerAgePopup>();
-        game.WaitFor("HE CAN'T GET ANY YOUNGER");
+        game.WaitFor("HE CAN’T GET ANY YOUNGER");
         game.Screenshot("age-popup-used-up");
         game.Tap("Cancel");
         game.WaitUntilGone<ReducePlayerAgePopup>();

@@ -29,7 +29,7 @@ public sealed partial class GameDriver
     public LocalGameServer Server =>
         _server ??= HostedBy is null
             ? LocalGameServer.Start(ServerOptions)
-            : throw new InvalidOperationException("A second player's server runs in the first player's process.");
+            : throw new InvalidOperationException("A second player’s server runs in the first player’s process.");
 
     private ServerOptions ServerOptions =>
         new(Path.Combine(DataFolder, "server"))
@@ -83,7 +83,7 @@ public sealed partial class GameDriver
     /// </summary>
     public void WhileChatServerIsDown(Action steps, bool killed = false)
     {
-        var chat = _ownChat ?? throw new InvalidOperationException("Only a chat server of the journey's own can stop.");
+        var chat = _ownChat ?? throw new InvalidOperationException("Only a chat server of the journey’s own can stop.");
         if (killed)
         {
             var pid = File.ReadAllText(Path.Combine(DataFolder, "chat", "ejabberd.pid")).Trim();
@@ -110,7 +110,7 @@ public sealed partial class GameDriver
     /// </summary>
     public void WhileChatServerIsFrozen(Action steps)
     {
-        _ = _ownChat ?? throw new InvalidOperationException("Only a chat server of the journey's own can be held.");
+        _ = _ownChat ?? throw new InvalidOperationException("Only a chat server of the journey’s own can be held.");
         var pid = ChatServerPid;
         Signal("-STOP", pid);
         try
@@ -186,7 +186,7 @@ public sealed partial class GameDriver
     {
         (T? Reply, Exception? Error)? outcome = null;
         send((reply, error) => outcome = (reply, error));
-        WaitUntil(() => outcome is not null, description: "the server's reply");
+        WaitUntil(() => outcome is not null, description: "the server’s reply");
         return outcome is ({ } reply, null)
             ? reply
             : throw new JourneyException($"No {typeof(T).Name} came back: {outcome?.Error}");

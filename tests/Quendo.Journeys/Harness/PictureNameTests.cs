@@ -11,7 +11,7 @@ public sealed partial class PictureNameTests
         var folder = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(folder, "Kedraline.slnx")))
         {
-            folder = Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("The repository's root");
+            folder = Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("The repository’s root");
         }
 
         var taken =

@@ -54,7 +54,7 @@ public static class HudJourneys
         var portrait = game.Views<TycoonView>().Single(view => view.GetParentForm() == gift);
         Assert.True(
             portrait.Transform.SiblingIndex > gift.TitleStrip.Transform.SiblingIndex,
-            "The ribbon covers the friend's level"
+            "The ribbon covers the friend’s level"
         );
     }
 
@@ -84,7 +84,7 @@ public static class HudJourneys
         );
         game.WaitUntil(
             () => game.Views<TycoonView>().Any(portrait => season.Contains(portrait.TycoonSummary?.Id ?? "")),
-            description: "the season's clubs on the league tab"
+            description: "the season’s clubs on the league tab"
         );
         game.Run(2);
         game.Screenshot("hud-league-tab-first");
@@ -107,7 +107,7 @@ public static class HudJourneys
         var rivals = TycoonHelper.MyTycoon.Notifications!.Rivals.Select(rival => rival.Id).ToHashSet();
         game.WaitUntil(
             () => game.Views<TycoonView>().Any(portrait => rivals.Contains(portrait.TycoonSummary?.Id ?? "")),
-            description: "a rival among the league's clubs"
+            description: "a rival among the league’s clubs"
         );
         game.Run(2);
         game.Screenshot("hud-league-tab");

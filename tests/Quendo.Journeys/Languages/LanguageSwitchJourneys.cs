@@ -22,7 +22,7 @@ public static class LanguageSwitchJourneys
 
     // A quest that the club does not hold, whose collection the server refuses.
     private const int QuestNotHeld = 9;
-    private const string QuestNotHeldRefusal = "You don't have that quest.";
+    private const string QuestNotHeldRefusal = "You don’t have that quest.";
     private const string ProfileStatName = "Tournaments won";
 
     // What a kit bag holds, as the server names it.
@@ -74,7 +74,7 @@ public static class LanguageSwitchJourneys
             game.WaitForGameScreen();
             game.WaitUntil(() => !UIHelper.IsBlockingClicks());
             Assert.Equal(code, game.Server.Edit(world => world.PlayerClub.Language));
-            Assert.True(game.ShowsExactly(GameDriver.TextOf(LeagueTabKey)), "The city's tabs stay behind");
+            Assert.True(game.ShowsExactly(GameDriver.TextOf(LeagueTabKey)), "The city’s tabs stay behind");
             CheckFollowed(game, previous, "city");
 
             CheckMenu(game, previous, code);
@@ -111,7 +111,7 @@ public static class LanguageSwitchJourneys
     {
         game.WaitFor<LanguagesPopup>();
         game.Run(1);
-        Assert.True(game.ShowsExactly(GameDriver.TextOf(LanguagesTitleKey)), "The popup's title");
+        Assert.True(game.ShowsExactly(GameDriver.TextOf(LanguagesTitleKey)), "The popup’s title");
         game.CheckTypesetting();
         game.Tap<UICheckbox>(option => (string?)option.Tag == code);
         game.Tap("Select");
@@ -188,7 +188,7 @@ public static class LanguageSwitchJourneys
         game.WaitFor<ProfileGamePageView>();
         game.WaitUntil(
             () => game.ShowsExactly(GameDriver.ServerTextIn(code, ProfileStatName)),
-            description: $"the record's \"{ProfileStatName}\""
+            description: $"the record’s \"{ProfileStatName}\""
         );
         CheckFollowed(game, previous, "profile");
         game.Back();

@@ -53,7 +53,7 @@ public static class OnboardingJourneys
         game.Tap(part);
         game.WaitFor($"Click to unlock for {price} gold");
         game.TapNamed("ComponentLockMessage");
-        game.WaitFor("You can unlock it from your club's profile once the club is founded.");
+        game.WaitFor("You can unlock it from your club’s profile once the club is founded.");
         game.Screenshot("club-creation-paid-part");
         game.TapAt(new(640, 600));
         game.WaitUntil(() => !game.Shows("once the club is founded"), description: "the advice to go");

@@ -119,7 +119,7 @@ public static class AuctionJourneys
         game.WaitUntil(
             () => auction.PlayerBiddingData?.Status == BiddingStatus.WAS_OUTBID,
             patienceSeconds: 60,
-            description: "the computer club's answer"
+            description: "the computer club’s answer"
         );
         game.WaitUntil(() => TycoonHelper.MyTycoon.Money == money, description: "the bid given back");
         var outbid = game.WaitFor<BiddingOutbidAlertPopup>();

@@ -47,7 +47,7 @@ public static class FreeTransferJourneys
         Assert.True(result.IsRevealing);
         Assert.Equal(squad, game.Server.Edit(world => (world.PlayerClub.Money, world.PlayerClub.Players.Count)));
         game.Skip(RevealTime);
-        game.WaitUntil(() => !result.IsRevealing, description: "the reveal's end");
+        game.WaitUntil(() => !result.IsRevealing, description: "the reveal’s end");
         game.Screenshot("scouting-result");
         Assert.Equal(tokens - 1, Me.BasicTokens);
 
@@ -58,7 +58,7 @@ public static class FreeTransferJourneys
         game.Tap("Scout");
         game.WaitUntil(() => result.Player != refused, description: "another find");
         game.Skip(RevealTime);
-        game.WaitUntil(() => !result.IsRevealing, description: "the second reveal's end");
+        game.WaitUntil(() => !result.IsRevealing, description: "the second reveal’s end");
         Assert.Equal(tokens - 2, Me.BasicTokens);
 
         var signed = result.Player!;

@@ -24,7 +24,7 @@ internal sealed class StagedMatch
         Note(Away[10], 27, GOAL, "Low and hard and in!");
         Note(Home[2], 34, OWN_GOAL, "He passes back without looking. Disaster!");
         Note(Home[5], 51, SLIGHT_INJURY, "Out comes the magic sponge.");
-        Note(Away[3], 58, RED_CARD, "A second yellow. He's off!");
+        Note(Away[3], 58, RED_CARD, "A second yellow. He’s off!");
         Note(Away[1], 63, BIG_INJURY, "The stretcher is on.");
         Note(Away[1], 63, OUT_SUB);
         Note(Home[10], 71, GOAL, "In off the post!", "Game on! Harbour Kings have their equaliser!");

@@ -141,7 +141,7 @@ public static class BudgetJourneys
         game.Skip(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
         game.Tap(FacilityType.BUDGET);
         var renewal = game.WaitFor<HireAccountantV2Popup>();
-        game.WaitFor("Accountant's day is over");
+        game.WaitFor("Accountant’s day is over");
         game.Screenshot("budget-accountant-renewal");
         Assert.True(TycoonHelper.MyTycoon.Money >= money + (24 * 60 * 80));
         game.Tap(renewal.CloseButton);

@@ -80,7 +80,7 @@ public static class MoneyGallery
         game.WhileServerIsDown(() =>
         {
             game.Enter(FacilityType.AD_AGENCY);
-            game.WaitFor("We can't get through to the server.");
+            game.WaitFor("We can’t get through to the server.");
             Assert.False(game.WaitFor<AdAgencyGamePageView>().RefreshingData);
             Assert.DoesNotContain(game.Views<SpinnerView>(), spinner => spinner.ActiveInHierarchy);
             game.Tap("OK");
@@ -124,7 +124,7 @@ public static class MoneyGallery
         var emblem = game.WaitFor<EmblemControl>(emblem => emblem.Parent is VisitingOtherFacilityView);
         Assert.True(
             caption.Transform.WorldRect.XMax <= emblem.Transform.WorldRect.XMin,
-            "The visiting caption runs under the owner's emblem"
+            "The visiting caption runs under the owner’s emblem"
         );
         game.Back();
         game.WaitUntilGone<MuseumGamePageView>();

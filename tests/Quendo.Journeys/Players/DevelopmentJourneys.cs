@@ -66,7 +66,7 @@ public static class DevelopmentJourneys
         game.Drag(rope, CardOf(game, ready[0]));
         game.WaitUntil(
             () => Server(game, club => club.FindPlayer(ready[0])!.Development!.EndTime) < end,
-            description: "the item's minutes off"
+            description: "the item’s minutes off"
         );
         game.Run(1);
         game.Screenshot("development-item");

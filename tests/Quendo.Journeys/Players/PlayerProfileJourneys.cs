@@ -132,7 +132,7 @@ public static class PlayerProfileJourneys
         game.WaitFor("Cracked Ribs");
         game.Screenshot("profile-injured");
         game.TapNamed("ReleaseBtn");
-        game.WaitFor("You can't release an injured player.");
+        game.WaitFor("You can’t release an injured player.");
         game.Screenshot("profile-release-refused");
         game.Tap("OK");
         game.Back();

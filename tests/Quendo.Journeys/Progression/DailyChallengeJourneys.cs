@@ -101,7 +101,7 @@ public static class DailyChallengeJourneys
             var start = UIDefaults.IsRTL ? bar.XMax - (bar.Width / 10) : bar.XMin + (bar.Width / 10);
             Assert.False(
                 prize.Contains(new Vector2(start, bar.Center.Y)),
-                $"The prize of task {kind} covers its bar's start"
+                $"The prize of task {kind} covers its bar’s start"
             );
             Assert.True(prize.Overlaps(bar), $"The prize of task {kind} has left its bar");
         }

@@ -42,7 +42,7 @@ public static class FollowingFriendJourneys
         // The gifts tab stays open while the gift comes.
         var page = OpenInbox(game, SocialMessageType.FRIEND_GIFT_MESSAGE);
         var gifts = page.GetList(SocialMessageType.FRIEND_GIFT_MESSAGE);
-        game.WaitForOtherPlayer(() => GiftWaits(game, secondId), second, description: "the second player's gift");
+        game.WaitForOtherPlayer(() => GiftWaits(game, secondId), second, description: "the second player’s gift");
         game.WaitUntil(
             () => gifts.Messages.Any(message => message?.FriendTycoonId == secondId),
             FollowSeconds,
@@ -63,7 +63,7 @@ public static class FollowingFriendJourneys
         game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}"));
         game.Tap("Send");
         game.WaitUntilGone<SelectMessageRecipientsPopup>();
-        game.WaitForOtherPlayer(() => Helped(game, secondId), second, description: "the second player's hand");
+        game.WaitForOtherPlayer(() => Helped(game, secondId), second, description: "the second player’s hand");
         game.WaitUntil(() => game.Shows(SecondManager), FollowSeconds, "the helper in the open upgrade popup");
         game.Screenshot("following-helper-in-open-popup", settleSeconds: 1);
         game.Tap(upgrade.CloseButton);
@@ -96,7 +96,7 @@ public static class FollowingFriendJourneys
             () =>
                 Reopened(game, SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE)
                     .Messages.Any(message => message?.Type == SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE),
-            description: "the first player's friend request"
+            description: "the first player’s friend request"
         );
         game.TapNamed("Approve");
         game.WaitUntil(
@@ -117,7 +117,7 @@ public static class FollowingFriendJourneys
         game.WaitUntilGone<SendGiftPopup>();
         game.WaitForOtherPlayer(
             () => Reopened(game, SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE).Messages.Count > 0,
-            description: "the first player's call for a hand"
+            description: "the first player’s call for a hand"
         );
         game.Tap(game.WaitFor<HelpFacilityUpgradeCellView>());
         game.TapNamed("Accept");

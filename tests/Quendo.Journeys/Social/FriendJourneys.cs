@@ -68,7 +68,7 @@ public static class FriendJourneys
         Assert.NotNull(TycoonHelper.MyData.FriendsData?.GetFriendData(id));
         game.Tap(game.WaitFor<TycoonView>(view => view.TycoonSummary?.Id == id && IsIn<SocialMessageAlertPopup>(view)));
         game.WaitUntilGone<SocialMessageAlertPopup>();
-        game.WaitUntil(() => !game.City.IsMe, description: "the new friend's city");
+        game.WaitUntil(() => !game.City.IsMe, description: "the new friend’s city");
         game.Back();
         game.WaitUntil(() => game.City.IsMe, description: "back home");
 
@@ -124,7 +124,7 @@ public static class FriendJourneys
         Assert.Equal(own, clipboard.Text);
         var code = game.WaitFor<UILabel>(label => label.Text == own && IsIn<AddFriendsPopup>(label));
         Assert.False(code.Transform.WorldRect.Overlaps(note), "The note hides the code it copied");
-        Assert.False(popup.TitleStrip.Transform.WorldRect.Overlaps(note), "The note hides the popup's title");
+        Assert.False(popup.TitleStrip.Transform.WorldRect.Overlaps(note), "The note hides the popup’s title");
     }
 
     [Journey]
@@ -212,7 +212,7 @@ public static class FriendJourneys
         game.Tap("Add");
         game.WaitUntil(() => popup.IsSent, description: "the referral taken");
         game.Screenshot("referral-sent");
-        game.WaitUntil(() => TycoonHelper.MyTycoon.Gold > gold, description: "the referral's gold");
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Gold > gold, description: "the referral’s gold");
         Assert.True(game.Server.Edit(world => world.PlayerClub.Social.IsReferred));
         game.Tap(popup.CloseButton);
         game.WaitUntilGone<ReferralCodeAlertPopup>();

@@ -68,7 +68,7 @@ public static class InboxJourneys
         game.Tap(game.WaitFor<HelpFacilityUpgradeCellView>());
         game.TapNamed("Accept");
         game.WaitFor("Accepted");
-        Assert.True(HospitalEnd(game, ids[1]) < before, "the friend's upgrade ends sooner");
+        Assert.True(HospitalEnd(game, ids[1]) < before, "the friend’s upgrade ends sooner");
 
         game.Tap(page.GetTab(SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE));
         game.WaitFor("Is behind bars and begs you to break him out.");
@@ -195,7 +195,7 @@ public static class InboxJourneys
         game.WaitUntilGone<SelectMessageRecipientsPopup>();
 
         game.Skip(TimeSpan.FromMinutes(4));
-        game.WaitUntil(() => Stadium().UpgradeHelpers.Contains(friendId), description: "the friend's hand");
+        game.WaitUntil(() => Stadium().UpgradeHelpers.Contains(friendId), description: "the friend’s hand");
         Assert.True(Stadium().BuildEndTime < end, "the upgrade ends sooner");
         game.Run(1);
         game.Screenshot("upgrade-helped", settleSeconds: 1);

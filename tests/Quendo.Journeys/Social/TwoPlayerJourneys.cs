@@ -20,7 +20,7 @@ public static class TwoPlayerJourneys
     private const string Answer = "Thanks for the gift, Alex.";
     private const string Hello = "Glad to be in, everyone!";
     private const string Welcome = "Good to have you, Mira.";
-    private const string Missed = "Training at nine tomorrow, don't be late.";
+    private const string Missed = "Training at nine tomorrow, don’t be late.";
 
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
@@ -37,7 +37,7 @@ public static class TwoPlayerJourneys
         game.WaitForOtherPlayer(
             () => RequestWaits(game, secondId),
             second,
-            description: "the second player's friend request"
+            description: "the second player’s friend request"
         );
         OpenInbox(game, SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE);
         game.WaitFor("Wants to be your friend.");
@@ -58,7 +58,7 @@ public static class TwoPlayerJourneys
         game.WaitForOtherPlayer(
             () => HelpWaits(game, secondId),
             second,
-            description: "the second player's call for a hand"
+            description: "the second player’s call for a hand"
         );
         Assert.Equal(items + 1, SecondItems(game, secondId));
         Reopened(game, SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE);
@@ -71,9 +71,9 @@ public static class TwoPlayerJourneys
         OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
         game.WaitFor(SecondManager);
         game.Tap(SecondManager);
-        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation's history");
+        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation’s history");
         Say(game, Greeting);
-        game.WaitForOtherPlayer(() => game.Shows(Answer), second, description: "the second player's answer");
+        game.WaitForOtherPlayer(() => game.Shows(Answer), second, description: "the second player’s answer");
         game.Screenshot("two-players-chat-first");
 
         game.TapNamed("HomeBtn");
@@ -106,7 +106,7 @@ public static class TwoPlayerJourneys
         game.WaitForOtherPlayer(
             () => Chat.GetGroupchatMessages().Any(message => message.Body == Hello),
             second,
-            description: "the second player's hello in the room"
+            description: "the second player’s hello in the room"
         );
         Say(game, Welcome);
         game.Screenshot("two-players-room-first", settleSeconds: 1.5);
@@ -168,7 +168,7 @@ public static class TwoPlayerJourneys
         game.WaitUntilGone<SocialMessageAlertPopup>();
         game.WaitForOtherPlayer(
             () => Reopened(game, SocialMessageType.FRIEND_GIFT_MESSAGE).Messages.Count > 0,
-            description: "the first player's gift"
+            description: "the first player’s gift"
         );
         game.WaitFor("Sent you a gift.");
         game.Tap("Take");
@@ -191,11 +191,11 @@ public static class TwoPlayerJourneys
         game.WaitUntilGone<UpgradeFacilityPopup>();
         game.WaitForOtherPlayer(
             () => Refreshed(game) && Stadium().BuildEndTime < end,
-            description: "the first player's hand with the upgrade"
+            description: "the first player’s hand with the upgrade"
         );
 
         game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
-        game.WaitForOtherPlayer(() => Chat.UnreadCount > 0, description: "the first player's message");
+        game.WaitForOtherPlayer(() => Chat.UnreadCount > 0, description: "the first player’s message");
         OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
         game.WaitFor(GameDriver.ManagerName);
         game.Tap(GameDriver.ManagerName);
@@ -215,7 +215,7 @@ public static class TwoPlayerJourneys
             () =>
                 Reopened(game, SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE)
                     .Messages.Any(message => message?.Type == SocialMessageType.SYNDICATE_INVITATION),
-            description: "the first player's invitation"
+            description: "the first player’s invitation"
         );
         game.Screenshot("two-players-invitation", settleSeconds: 1);
         game.TapNamed("Accept");
@@ -235,7 +235,7 @@ public static class TwoPlayerJourneys
         Say(game, Hello);
         game.WaitForOtherPlayer(
             () => Chat.GetGroupchatMessages().Any(message => message.Body == Welcome),
-            description: "the first player's welcome in the room"
+            description: "the first player’s welcome in the room"
         );
         game.Screenshot("two-players-room-second", settleSeconds: 1.5);
     }

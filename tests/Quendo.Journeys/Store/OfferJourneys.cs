@@ -38,10 +38,10 @@ public static class OfferJourneys
         var (dialog, under) = (game.WaitFor<MessagePopup>().Transform.WorldRect, offer.Transform.WorldRect);
         Assert.True(
             dialog.X <= under.X && dialog.Y <= under.Y && dialog.XMax >= under.XMax && dialog.YMax >= under.YMax,
-            "The offer's waiting line shows around the test dialog"
+            "The offer’s waiting line shows around the test dialog"
         );
         game.Tap("Complete");
-        game.WaitUntil(() => Me.Gold == gold + 1200, description: "the offer's gold");
+        game.WaitUntil(() => Me.Gold == gold + 1200, description: "the offer’s gold");
         game.WaitUntil(() => offer.KitData?.Available == 2, description: "one offer fewer");
         game.Run(2);
         game.Screenshot("offer-bought-after");
@@ -142,13 +142,13 @@ public static class OfferJourneys
         game.Screenshot("offer-vip-bought");
         game.Tap(Strings.Instance["OK_STR"]);
         game.WaitUntilGone<VIPSuccessPopup>();
-        game.WaitUntil(() => Me.VIPData?.CanCollectRewards() == true, description: "the pass's first day");
+        game.WaitUntil(() => Me.VIPData?.CanCollectRewards() == true, description: "the pass’s first day");
 
         var gold = Me.Gold;
         game.TapNamed("VIP");
         var collected = game.WaitFor<VIPRewardsCollectedAlertPopup>();
         game.Screenshot("offer-vip-collected");
-        game.WaitUntil(() => Me.Gold == gold + 15, description: "the day's gold");
+        game.WaitUntil(() => Me.Gold == gold + 15, description: "the day’s gold");
         Assert.False(Me.VIPData!.CanCollect);
         game.Run(2);
         game.Tap(collected);
@@ -239,7 +239,7 @@ public static class OfferJourneys
 
         var gold = Me.Gold;
         game.Tap(Strings.Instance["FREE_CREDIT_NEWSLETTER_TITLE_STR"]);
-        game.WaitUntil(() => Me.Gold == gold + 20, description: "the newsletter's gold");
+        game.WaitUntil(() => Me.Gold == gold + 20, description: "the newsletter’s gold");
         Assert.Equal(NewsletterSubscription.SUBSCRIBED, Me.NewsletterSubscriptionStatus);
     }
 

@@ -31,7 +31,7 @@ public static class StoreJourneys
         game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
         game.Screenshot("store-test-purchase");
         game.Tap("Complete");
-        game.WaitUntil(() => Me.Gold == gold + 275, description: "the pack's gold");
+        game.WaitUntil(() => Me.Gold == gold + 275, description: "the pack’s gold");
         game.Run(2);
         Assert.Equal((2, gold + 275), (network.Sent, game.Server.Edit(world => world.PlayerClub.Gold)));
         Assert.False(TycoonHelper.IsPurchasingItem());
@@ -148,7 +148,7 @@ public static class StoreJourneys
         chests.ScrollToItem(chests.NumberOfItems() - 1, animated: false, UIGridView.ScrollToAlignment.End);
         game.WaitUntil(
             () => game.Views<UITickingLabel>().Any(timer => timer is { Name: "Timer", Active: true }),
-            description: "the stock's countdown"
+            description: "the stock’s countdown"
         );
         game.Screenshot("store-chests-limited");
         var strayStars = game.Views<UIColorscaleImage>()
@@ -165,7 +165,7 @@ public static class StoreJourneys
         game.TapNamed("Buy");
         game.Screenshot("store-chest-confirm");
         game.Tap("Buy");
-        game.WaitUntil(() => game.Server.Edit(world => world.PlayerClub.Gold) < gold, description: "the chest's price");
+        game.WaitUntil(() => game.Server.Edit(world => world.PlayerClub.Gold) < gold, description: "the chest’s price");
         var opening = game.WaitFor<GamePageView>(page => page.Name == "ChestAnimation");
         for (var tap = 0; tap < 8 && !opening.IsDisposed; tap++)
         {
@@ -252,7 +252,7 @@ public static class StoreJourneys
         game.WaitFor(Strings.Instance["VOUCHER_TITLE_STR"]);
         game.Screenshot("store-voucher");
         game.Tap(Strings.Instance["ALERT_CLAIM_STR"]);
-        game.WaitUntil(() => Me.Gold == gold + 50, description: "the voucher's gold");
+        game.WaitUntil(() => Me.Gold == gold + 50, description: "the voucher’s gold");
 
         game.ExpectError("You have used that voucher already");
         AppBootstrap.Instance.HandleDeepLinkData("kedraline://open?voucher=KEDRA_WELCOME");
@@ -303,7 +303,7 @@ public static class StoreJourneys
         game.Run(2);
         Assert.Equal(0, game.Server.Edit(world => world.PlayerClub.Exhibitions.Tokens));
         game.TapNamed("CloseBtn");
-        game.WaitUntil(() => Me.NumOfExhibitionGames == 2, description: "the video's tokens");
+        game.WaitUntil(() => Me.NumOfExhibitionGames == 2, description: "the video’s tokens");
         Assert.Equal(2, game.Server.Edit(world => world.PlayerClub.Exhibitions.Tokens));
     }
 

@@ -68,7 +68,7 @@ public static class VaultJourneys
         );
         game.Screenshot("vault-test-purchase");
         game.Tap("Complete");
-        game.WaitUntil(() => Me.Gold == gold + VaultGold, description: "the vault's gold");
+        game.WaitUntil(() => Me.Gold == gold + VaultGold, description: "the vault’s gold");
         game.WaitFor("0/500");
         game.Screenshot("vault-bought");
         Assert.Equal(0, game.Server.Edit(world => world.PlayerClub.Store.VaultGold));

@@ -66,7 +66,7 @@ public static class SharedLineupJourneys
             allowRefresh: true,
             (_, syndicate, _) => mine = syndicate
         );
-        game.WaitUntil(() => mine is { MeOfficer: true }, description: "the syndicate's news");
+        game.WaitUntil(() => mine is { MeOfficer: true }, description: "the syndicate’s news");
 
         game.ShowSyndicateStatistics();
         game.TapNamed("Tactics");
@@ -110,7 +110,7 @@ public static class SharedLineupJourneys
         var page = OpenTactics(game);
         var lineup = page.Pitch.GetPlayerByPosition(6).Player?.Id;
         game.Drag(page.Pitch.GetPlayerByPosition(6), page.Pitch.GetPlayerByPosition(9));
-        game.WaitFor("Only the syndicate's leaders choose its line-up.");
+        game.WaitFor("Only the syndicate’s leaders choose its line-up.");
         game.Screenshot("syndicate-tactics-member-drag", settleSeconds: 0.5);
         Assert.Equal(lineup, page.Pitch.GetPlayerByPosition(6).Player?.Id);
 

@@ -4,7 +4,7 @@ namespace Quendo.LocalServer.Tests.Templates;
 /// tables.</summary>
 internal sealed class CodeTemplate(string where, string format, params PieceSource[] pieces) : Template(pieces)
 {
-    public override string Name => $"the client's code: {where}";
+    public override string Name => $"the client’s code: {where}";
 
     public override string English => format;
 

@@ -42,7 +42,7 @@ internal sealed class ServerNames(string from, Func<IEnumerable<string>> english
         [.. _english.Value.Select(name => new Piece(name, language.Server.Translate(name)))];
 
     public override IEnumerable<string> Lacking(TemplateLanguage language) =>
-        _english.Value.Where(name => !language.ServerTranslates(name)).Select(name => $"the server's \"{name}\"");
+        _english.Value.Where(name => !language.ServerTranslates(name)).Select(name => $"the server’s \"{name}\"");
 }
 
 /// <summary>Texts of the client's string tables that the code puts into another one.</summary>

@@ -79,7 +79,7 @@ internal static partial class Pieces
 
     /// <summary>Where the hospital says that a player was hurt: the server tells of street matches alone.</summary>
     public static readonly PieceSource InjuredIn = new ServerNames(
-        "the hospital's word for the match where he was hurt",
+        "the hospital’s word for the match where he was hurt",
         () =>
             [
                 (string)
@@ -90,12 +90,12 @@ internal static partial class Pieces
     );
 
     public static readonly PieceSource Offers = new ServerNames(
-        "offers of the store and the syndicates' shared kit (store.json)",
+        "offers of the store and the syndicates’ shared kit (store.json)",
         () => [.. Names(Data("store.json"), "offers"), SyndicateTable.SharedKit]
     );
 
     public static readonly PieceSource People = new AsTheyStand(
-        "people's names (names.json)",
+        "people’s names (names.json)",
         () =>
             Data("names.json")
                 .GetProperty("first")
@@ -105,19 +105,19 @@ internal static partial class Pieces
     );
 
     public static readonly PieceSource LastNames = new AsTheyStand(
-        "people's last names (names.json)",
+        "people’s last names (names.json)",
         () =>
             Data("names.json").GetProperty("last").EnumerateArray().Select(name => name.GetString()!).Take(SampleNames)
     );
 
     public static readonly PieceSource FirstNames = new AsTheyStand(
-        "people's first names (names.json)",
+        "people’s first names (names.json)",
         () =>
             Data("names.json").GetProperty("first").EnumerateArray().Select(name => name.GetString()!).Take(SampleNames)
     );
 
     public static readonly PieceSource Managers = new AsTheyStand(
-        "managers' names (rivals.json)",
+        "managers’ names (rivals.json)",
         () =>
             Data("rivals.json")
                 .EnumerateArray()
@@ -126,7 +126,7 @@ internal static partial class Pieces
     );
 
     public static readonly PieceSource Clubs = new AsTheyStand(
-        "clubs' names (rivals.json)",
+        "clubs’ names (rivals.json)",
         () =>
             Data("rivals.json")
                 .EnumerateArray()
@@ -135,12 +135,12 @@ internal static partial class Pieces
     );
 
     public static readonly PieceSource Syndicates = new AsTheyStand(
-        "syndicates' names (the computer's syndicates)",
+        "syndicates’ names (the computer’s syndicates)",
         () => SyndicateTable.ComputerNames.Take(SampleNames)
     );
 
     public static readonly PieceSource SyndicatesJoined = new AsTheyStand(
-        "syndicates' names, as a list",
+        "syndicates’ names, as a list",
         () => [ServerTexts.Join(SyndicateTable.ComputerNames.Take(2)), ServerTexts.Join(SyndicateTable.ComputerNames)]
     );
 
@@ -184,12 +184,12 @@ internal static partial class Pieces
     );
 
     public static readonly PieceSource Date = new InCulture(
-        "a date and time, as the language's culture writes it",
+        "a date and time, as the language’s culture writes it",
         culture => [new DateTime(2026, 12, 30, 18, 45, 0, DateTimeKind.Local).ToString("f", culture)]
     );
 
     public static readonly PieceSource DayWords = new InCapitals(
-        new ClientTexts("the day words of the chat's times", "TODAY_STR", "YESTERDAY_STR")
+        new ClientTexts("the day words of the chat’s times", "TODAY_STR", "YESTERDAY_STR")
     );
 
     public static readonly PieceSource ChatDates = new InCapitals(
@@ -203,7 +203,7 @@ internal static partial class Pieces
     public static readonly PieceSource Clock = new AsTheyStand("a time of day", () => ["17:21"]);
 
     public static readonly PieceSource GoldPacks = new InCulture(
-        "the store's packs of gold (store.json)",
+        "the store’s packs of gold (store.json)",
         culture =>
             Data("store.json")
                 .GetProperty("goldPacks")
@@ -221,7 +221,7 @@ internal static partial class Pieces
                 .Select(kind => kind.GetProperty("name").GetString()!)
     );
 
-    public static readonly PieceSource SyndicateCode = new AsTheyStand("a syndicate's code", () => ["4F7K2Q"]);
+    public static readonly PieceSource SyndicateCode = new AsTheyStand("a syndicate’s code", () => ["4F7K2Q"]);
 
     public static readonly PieceSource Drafts = new AsTheyStand(
         "what the player typed into a chat and has not sent",
@@ -241,7 +241,7 @@ internal static partial class Pieces
     public static readonly PieceSource Prices = new AsTheyStand("a price from the store", () => ["€4.99"]);
 
     public static readonly PieceSource LineBreak = new AsTheyStand(
-        "a line break, then the editor's first name",
+        "a line break, then the editor’s first name",
         () => ["\nAlex"]
     );
 
@@ -250,7 +250,7 @@ internal static partial class Pieces
     public static readonly PieceSource Paths = new AsTheyStand("an address", () => ["/club/unknown"]);
 
     public static readonly PieceSource WebAddresses = new AsTheyStand(
-        "a web page's address",
+        "a web page’s address",
         () => ["http://127.0.0.1:5300/privacy-policy", "https://kedraline.example/terms-of-service"]
     );
 
@@ -269,7 +269,7 @@ internal static partial class Pieces
         () => ["world.json.damaged-1"]
     );
 
-    public static readonly PieceSource WorldFiles = new AsTheyStand("the world's file", () => ["world.json"]);
+    public static readonly PieceSource WorldFiles = new AsTheyStand("the world’s file", () => ["world.json"]);
 
     public static readonly PieceSource ChangesFiles = new AsTheyStand("the file of changes", () => ["world.changes"]);
 

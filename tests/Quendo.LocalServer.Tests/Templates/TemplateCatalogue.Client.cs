@@ -290,13 +290,13 @@ internal static partial class TemplateCatalogue
             Client("SYN_EVENT_REWARD_INVALID_STR", People, Count, Count),
             // Texts that the code joins
             new CodeTemplate(
-                "a busy builder, then the VIP pass's offer of another",
+                "a busy builder, then the VIP pass’s offer of another",
                 "{0} {1}",
-                new ClientTexts("the builder's refusal", "ERROR_MSG_UPGRADE_WHILE_BUILDING_STR"),
-                new ClientTexts("the VIP pass's offer", "ADD_BUILDER_VIP_STR")
+                new ClientTexts("the builder’s refusal", "ERROR_MSG_UPGRADE_WHILE_BUILDING_STR"),
+                new ClientTexts("the VIP pass’s offer", "ADD_BUILDER_VIP_STR")
             ),
             new CodeTemplate(
-                "the police station's most officers",
+                "the police station’s most officers",
                 "{0}",
                 new WithFullStop(new InCapitals(new ClientTexts("the word for most", "MAX_STR")))
             ),

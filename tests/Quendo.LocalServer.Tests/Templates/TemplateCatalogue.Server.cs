@@ -144,7 +144,7 @@ internal static partial class TemplateCatalogue
             Server("social", "Reach {referralLevel} club points first.", Count),
             Server("university", "This skill unlocks at level {unlock}.", Count),
             // What the server tells of itself
-            Server("wire", "The request's {name} is not valid.", RequestFields),
+            Server("wire", "The request’s {name} is not valid.", RequestFields),
             Server("wire", "The local server does not serve {path}.", Paths),
             .. Commentary(),
         ];

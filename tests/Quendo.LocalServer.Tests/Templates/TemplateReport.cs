@@ -11,8 +11,8 @@ internal static class TemplateReport
     public static string Of(TemplateLanguage language, IEnumerable<Template> templates)
     {
         var text = new StringBuilder();
-        text.AppendLine($"Templates filled with the game's pieces: {language.Code}");
-        text.AppendLine("Each template: its English, the language's text, where each hole's pieces come from,");
+        text.AppendLine($"Templates filled with the game’s pieces: {language.Code}");
+        text.AppendLine("Each template: its English, the language’s text, where each hole’s pieces come from,");
         text.AppendLine("then every filled form, after the English pieces that went in. Counts are 0, 1, 2, 3, 5,");
         text.AppendLine("11, 21, 22, 25 and 101, so that every plural form shows. \"!\" marks a text that lacks.");
         foreach (var template in templates)
@@ -22,7 +22,7 @@ internal static class TemplateReport
                 template switch
                 {
                     ClientTemplate client => $"== {TemplateLanguage.FileOf(client.Key)} {client.Key}",
-                    ServerTemplate => $"== {template.Name} (the server's)",
+                    ServerTemplate => $"== {template.Name} (the server’s)",
                     _ => $"== {template.Name}",
                 }
             );

@@ -32,7 +32,7 @@ public sealed class TemplateTests
 
         Assert.True(
             found.Count == 0,
-            $"{found.Count} found (scripts/templates CODE shows a language's forms):\n{string.Join('\n', found.Take(60))}"
+            $"{found.Count} found (scripts/templates CODE shows a language’s forms):\n{string.Join('\n', found.Take(60))}"
         );
     }
 
@@ -50,11 +50,11 @@ public sealed class TemplateTests
 
         var unlisted = english
             .Client.Where(pair => Template.HolesOf(pair.Value).Count > 0 && !clientKeys.Contains(pair.Key))
-            .Select(pair => $"the client's {pair.Key} \"{pair.Value}\"")
+            .Select(pair => $"the client’s {pair.Key} \"{pair.Value}\"")
             .Concat(
                 ServerTextCatalogue
                     .Texts.Where(each => Template.HolesOf(each.Text).Count > 0 && !serverTexts.Contains(each))
-                    .Select(each => $"the server's {each.Table}.json \"{each.Text}\"")
+                    .Select(each => $"the server’s {each.Table}.json \"{each.Text}\"")
             );
         var sent = ServerTextCatalogue.Texts.ToHashSet();
         var wrong = listed
@@ -106,7 +106,7 @@ public sealed class TemplateTests
             faults,
             fault =>
                 fault.StartsWith(
-                    "xx: CALENDAR_PLAYER_INJURY_STR \"Recovering from {0}\" lacks the server's \"Bruised Ankle\"",
+                    "xx: CALENDAR_PLAYER_INJURY_STR \"Recovering from {0}\" lacks the server’s \"Bruised Ankle\"",
                     StringComparison.Ordinal
                 )
         );
@@ -124,9 +124,9 @@ public sealed class TemplateTests
         );
         Assert.Contains("xx: RANDOM_ITEM_STR \"A random {0}\" lacks ITEM_KIND_CRIME_STR", faults);
         Assert.DoesNotContain("xx: RANDOM_ITEM_STR \"A random {0}\" lacks ITEM_KIND_ANY_STR", faults);
-        Assert.Contains("xx: facilities.json \"The {name} is still locked.\" lacks the server's \"Hospital\"", faults);
+        Assert.Contains("xx: facilities.json \"The {name} is still locked.\" lacks the server’s \"Hospital\"", faults);
         Assert.DoesNotContain(
-            "xx: facilities.json \"The {name} is still locked.\" lacks the server's \"Stadium\"",
+            "xx: facilities.json \"The {name} is still locked.\" lacks the server’s \"Stadium\"",
             faults
         );
         Assert.DoesNotContain(faults, fault => fault.Contains("CALENDAR_PLAYER_DEV_STR", StringComparison.Ordinal));

@@ -156,7 +156,7 @@ internal static class SocialErrands
         game.TapNamed("Messages");
         var page = game.WaitFor<InboxGamePageView>();
         game.Tap(page.GetTab(tab));
-        game.WaitUntil(() => page.SelectedTab == tab, description: $"the inbox's {tab} tab");
+        game.WaitUntil(() => page.SelectedTab == tab, description: $"the inbox’s {tab} tab");
         game.Run(1);
         return page;
     }

@@ -46,6 +46,6 @@ internal static class StoreErrands
         game.WaitUntil(() => !TycoonHelper.IsPurchasingItem(), description: "the purchase to end");
 
         // The refresh that brings the gold may queue behind requests that hang until they time out.
-        game.WaitUntil(BuyGold.IsDone!, GoldPatienceSeconds, "the pack's gold");
+        game.WaitUntil(BuyGold.IsDone!, GoldPatienceSeconds, "the pack’s gold");
     }
 }

@@ -98,7 +98,7 @@ internal static class SyndicateErrands
         game.TapNamed("Tactics");
         var page = game.WaitFor<SyndicateTacticsGamePageView>(shown => !shown.RefreshingData);
         // The server fills the line-up's empty places when it answers, and keeps that answer once the team plays.
-        _wanted ??= Swapped(page.Tactics ?? throw new JourneyException("The syndicate's line-up did not come"));
+        _wanted ??= Swapped(page.Tactics ?? throw new JourneyException("The syndicate’s line-up did not come"));
 
         // The pitch may hold an unsaved swap of an earlier attempt: what counts is the line-up that the server sent.
         if (page.Tactics is { } saved && Fielded(saved).SequenceEqual(_wanted))

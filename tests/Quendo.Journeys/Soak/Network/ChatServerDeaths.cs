@@ -50,7 +50,7 @@ internal sealed class ChatServerDeaths : Round
         ChatJourneys.OpenMessagesTab(game);
         game.WaitFor(friend.FullName);
         game.Tap(friend.FullName);
-        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation's history");
+        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation’s history");
 
         HashSet<string> shownAsSent = [];
         List<string> answers = [];
@@ -97,13 +97,13 @@ internal sealed class ChatServerDeaths : Round
         );
         if (!session.IsLoggedIn)
         {
-            throw new JourneyException($"The friend's outside client was not let in. {outside.Errors}");
+            throw new JourneyException($"The friend’s outside client was not let in. {outside.Errors}");
         }
 
         session.SendChat($"vevareru_{me}@{ChatServerAddress.Domain}", text);
         game.WaitForChat(
             () => Chat.GetMessages(friendId)?.Any(message => message.Body == text) == true,
-            "the friend's answer"
+            "the friend’s answer"
         );
         session.Close();
         return text;
@@ -115,7 +115,7 @@ internal sealed class ChatServerDeaths : Round
         if (answers.FirstOrDefault(answer => shown.Count(body => body == answer) != 1) is { } wrong)
         {
             throw new JourneyException(
-                $"The conversation shows the friend's \"{wrong}\" {shown.Count(body => body == wrong)} times"
+                $"The conversation shows the friend’s \"{wrong}\" {shown.Count(body => body == wrong)} times"
             );
         }
     }
@@ -166,7 +166,7 @@ internal sealed class ChatServerDeaths : Round
     {
         game.WaitForChatServer();
         game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to reconnect");
-        game.WaitForChat(() => Chat.GetMessages(friendId) is not null, "the conversation's history");
+        game.WaitForChat(() => Chat.GetMessages(friendId) is not null, "the conversation’s history");
     }
 
     /// <summary>Reads the player's conversation from the chat server's archive, as another device of his would.</summary>

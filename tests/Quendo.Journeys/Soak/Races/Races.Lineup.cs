@@ -48,7 +48,7 @@ internal sealed partial class Races
             return SharedLineup(world, firstId);
         });
         Assert.Equal(holds ? saved : Hear(game, Saved), string.Join(' ', after.Take(Positions)));
-        Report($"the line-up's lock taken by the {(holds ? First : Second)} officer");
+        Report($"the line-up’s lock taken by the {(holds ? First : Second)} officer");
     }
 
     private static void Second_officer_takes_the_line_up(GameDriver game)

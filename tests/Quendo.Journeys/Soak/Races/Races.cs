@@ -122,7 +122,7 @@ internal sealed partial class Races : Round
         move();
 
         // The request waits for the other player's on the machine's clock, so the game's may not run ahead of it.
-        game.WaitForChat(() => gun.HasGone, "the other player's move");
+        game.WaitForChat(() => gun.HasGone, "the other player’s move");
         return Settle(game);
     }
 
@@ -173,7 +173,7 @@ internal sealed partial class Races : Round
         game.WaitForOtherPlayer(
             () => File.Exists(path),
             second ?? _opponent,
-            description: $"the other player's note \"{note}\"",
+            description: $"the other player’s note \"{note}\"",
             atMachinePace: true
         );
         return File.ReadAllText(path);

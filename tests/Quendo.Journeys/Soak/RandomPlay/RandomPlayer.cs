@@ -76,7 +76,7 @@ internal sealed class RandomPlayer
     public void FollowFinger() =>
         Click(
             _game.Views<PointerImageView>().LastOrDefault() is { } finger
-                ? new Spot(finger.Transform.WorldPosition.XY(), "the hint's target")
+                ? new Spot(finger.Transform.WorldPosition.XY(), "the hint’s target")
                 : _controls.Find<IPointerClickHandler>()
         );
 
