@@ -7,7 +7,7 @@ namespace Quendo.Desktop.Tests;
 /// <summary>The bars that slide in across the top of the screen, under a real mouse.</summary>
 public sealed class AlertBarTests : IDisposable
 {
-    private const string Outbid = "You've been outbid!";
+    private const string Outbid = "You’ve been outbid!";
     private static readonly TimeSpan OutbidIn = TimeSpan.FromSeconds(20);
 
     private readonly string _folder = Directory.CreateTempSubdirectory().FullName;

@@ -6,7 +6,7 @@ public sealed class FacilityNameTests
 {
     [Theory]
     [InlineData("Finance Office", "Finance\nOffice")]
-    [InlineData("Builders' Yard House", "Builders' Yard\nHouse")]
+    [InlineData("Builders’ Yard House", "Builders’ Yard\nHouse")]
     [InlineData("聯賽\u200B辦公室", "聯賽\n辦公室")]
     [InlineData("Villa", "Villa")]
     [InlineData("Equipo B", "Equipo B")]

@@ -61,7 +61,7 @@ public sealed class TournamentComponentTests : GameScreenTest
         popup.Update(
             new TournamentFinishAlert
             {
-                Name = "Dockers' Shield",
+                Name = "Dockers’ Shield",
                 Position = 1,
                 TournamentTypeId = 2,
                 Rewards = [new Reward { Type = RewardType.Money, Count = 8000 }],

@@ -51,7 +51,7 @@ public sealed class LoggingTests : GameTest
     public void A_log_that_cannot_be_opened_troubles_nobody()
     {
         Directory.CreateDirectory(AppDefs.WorkingDirectory);
-        File.WriteAllText(LogFolder, "a file in the folder's place");
+        File.WriteAllText(LogFolder, "a file in the folder’s place");
 
         RollingFileLogger.InitializeTarget();
         Log.Error("lost");

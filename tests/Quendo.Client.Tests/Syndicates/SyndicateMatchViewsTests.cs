@@ -137,7 +137,7 @@ public sealed class SyndicateMatchViewsTests : ScreenTest
                 "Give a PR point before the match to share in its rewards.",
                 true
             },
-            { "leaving", SyndicateRole.REMOVED, 1, 12, "You are leaving: this match's rewards are not yours.", false },
+            { "leaving", SyndicateRole.REMOVED, 1, 12, "You are leaving: this match’s rewards are not yours.", false },
             { "at the top level", SyndicateRole.OFFICER, 1, 60, "", false },
         };
 

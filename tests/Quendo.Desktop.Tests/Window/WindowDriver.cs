@@ -120,7 +120,7 @@ public sealed class WindowDriver : IDisposable
 
     public int WaitForExit()
     {
-        WaitUntil("the program's end", () => _process.HasExited);
+        WaitUntil("the program’s end", () => _process.HasExited);
         return _process.ExitCode;
     }
 
