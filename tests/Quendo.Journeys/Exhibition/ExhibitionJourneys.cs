@@ -77,7 +77,7 @@ public static class ExhibitionJourneys
         game.Screenshot("exhibition-no-tokens");
 
         game.Tap("Challenge");
-        game.WaitFor("Not enough tokens");
+        game.WaitFor("Not enough exhibition tokens");
         game.Screenshot("exhibition-refill");
         game.TapNamed("PrevPackage");
         game.WaitFor("900");
@@ -172,7 +172,7 @@ public static class ExhibitionJourneys
         game.WaitFor("+12 extra");
         game.Screenshot("exhibition-extra-tokens");
         game.Tap("8/8");
-        game.WaitFor("Get more tokens");
+        game.WaitFor("Get more exhibition tokens");
         game.Screenshot("exhibition-refill-extra");
     }
 

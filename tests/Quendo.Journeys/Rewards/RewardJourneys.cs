@@ -58,6 +58,9 @@ public static class RewardJourneys
         game.WaitUntilGone<CelebrationAnimationGamePage>();
         Assert.Equal(money + 4000, TycoonHelper.MyTycoon.Money);
 
+        // Club level 5 counts for its achievement once it is collected.
+        CloseAchievements(game, atLeast: 1);
+
         // A new facility ends the road, so that the player finds it in the city. It opens without taking budget.
         var budget = TycoonHelper.MyTycoon.FreeBudget;
         Collect(game, 6);
@@ -148,12 +151,14 @@ public static class RewardJourneys
 
             game.Run(2);
             Assert.Equal(level, TycoonHelper.MyTycoon.LastCollectedLevel);
+            CloseAchievements(game, atLeast: 0);
             if (pages.OpenedPages > 1)
             {
                 game.Back();
             }
 
             game.WaitUntil(() => pages.OpenedPages == 1);
+            CloseAchievements(game, atLeast: 0);
         }
     }
 
@@ -181,6 +186,29 @@ public static class RewardJourneys
             );
             game.TapAt(EmptySpot);
             game.WaitUntilGone<ChestViewV2>();
+        }
+    }
+
+    /// <summary>Closes the achievements that a collected level reached, which come after its celebration.</summary>
+    private static void CloseAchievements(GameDriver game, int atLeast)
+    {
+        NewAchievementAlertPopup? Shown() =>
+            game.Views<NewAchievementAlertPopup>().FirstOrDefault(popup => popup.CloseButton.Enabled);
+
+        if (atLeast > 0)
+        {
+            game.WaitUntil(() => Shown() is not null, description: "the achievement");
+        }
+        else
+        {
+            game.Run(1);
+        }
+
+        while (Shown() is { } achievement)
+        {
+            game.Tap(achievement.CloseButton);
+            game.WaitUntil(() => achievement.IsDisposed, description: "the achievement to close");
+            game.Run(1);
         }
     }
 
