@@ -3,6 +3,7 @@ using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.PawnShop.UI;
 using Quendo.QRV.Components.PlayerProfile.UI;
 using Quendo.QRV.Components.Tactics.UI;
+using static Quendo.LocalServer.Tests.ItemTypes;
 
 namespace Quendo.Journeys;
 
@@ -14,29 +15,7 @@ using Player = Quendo.LocalServer.Player;
 public static class PawnShopJourneys
 {
     private const int Striker = 11;
-    private const int RolledNewspaper = 1013;
-    private const int PlasticGuards = 1016;
-    private const int PaddedGuards = 1017;
-    private const int Notebook = 1046;
-    private const int Chalkboard = 1047;
-    private const int OldPlimsolls = 1022;
-    private const int ThickScarf = 3001;
-    private const int BikeHelmet = 3002;
-    private const int WorkBoots = 1031;
-    private const int ForgedPassport = 6001;
-    private const int MagnetBoard = 6008;
-    private const int ClubPennant = 6024;
-    private const int EnergyDrink = 6016;
     private const int PlayerExperience = 21;
-    private const int ChessSet = 6007;
-    private const int BrightIdea = 6031;
-    private const int BigBrain = 6032;
-    private const int LuckyStar = 6005;
-    private const int Horseshoe = 6027;
-    private const int SpikedGuards = 1020;
-    private const int GoldenGreaves = 1021;
-    private const int CannonBoots = 1036;
-    private const int GoldenBoots = 1037;
     private const double TestVideoSeconds = 6;
 
     /// <summary>A point above the middle of the screen, clear of the bars.</summary>
