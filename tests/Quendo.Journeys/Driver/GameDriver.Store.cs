@@ -40,4 +40,14 @@ public sealed partial class GameDriver
         WaitFor(IAPPopup.GetTabTitle(tab));
         return store;
     }
+
+    /// <summary>Buys the first chest of the store's chests page, and waits for it to open over the store.</summary>
+    public (IAPPopup Store, ChestAnimationGamePage Opening) BuyChest()
+    {
+        var store = OpenStore(IAPTab.Chests);
+        WaitFor<IAPChestCellView>();
+        TapNamed("Buy");
+        Tap("Buy");
+        return (store, WaitFor<ChestAnimationGamePage>());
+    }
 }

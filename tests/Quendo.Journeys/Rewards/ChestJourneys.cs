@@ -13,11 +13,7 @@ public static class ChestJourneys
     public static void Escape_hurries_a_chest_that_opens_and_then_leaves_it(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Gold = 500);
-        var store = game.OpenStore(IAPTab.Chests);
-        game.WaitFor<IAPChestCellView>();
-        game.TapNamed("Buy");
-        game.Tap("Buy");
-        var opening = game.WaitFor<ChestAnimationGamePage>();
+        var (store, opening) = game.BuyChest();
         game.WaitUntil(() => Contents().Count > 0, description: "the first of the contents");
         Assert.False(game.Shows("Click to continue"), "The contents were all out before Escape");
 

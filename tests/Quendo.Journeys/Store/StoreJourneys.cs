@@ -179,11 +179,7 @@ public static class StoreJourneys
     public static void A_chest_bought_in_the_store_opens_and_gives_the_store_back(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Gold = 500);
-        var store = game.OpenStore(IAPTab.Chests);
-        game.WaitFor<IAPChestCellView>();
-        game.TapNamed("Buy");
-        game.Tap("Buy");
-        var opening = game.WaitFor<ChestAnimationGamePage>();
+        var (store, opening) = game.BuyChest();
         Assert.False(store.Active, "The store stayed over the chest");
         game.WaitFor("Click to continue");
         game.Screenshot("chest-opened-waits-for-a-click");
