@@ -85,8 +85,10 @@ internal static class Program
         using var server = LocalGameServer.Start(new ServerOptions(Path.Combine(dataFolder, "server")));
         var name = server.Edit(world =>
         {
-            // The leagues run as in a world that others have played in, so the club plays from its first request.
+            // The club has the record of its level, and the leagues run as in a world that others have played in, so
+            // the club plays from its first request.
             var club = world.Advance(world.PrepareClub());
+            world.GivePast(club);
             world.StartLeagues();
             return club.Name;
         });

@@ -43,6 +43,25 @@ public sealed class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void An_advanced_club_given_its_past_wins_about_as_often_as_the_computer_clubs_of_its_level()
+    {
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club);
+                world.GivePast(club);
+            }
+        );
+        var rows = Rows(Do($"GET /rankings?tycoon_id={MyId}&ranker=2&state=0&top=false"));
+        var wins = rows.Select(row => (Level: (int)row.Number("tysum.lv"), Wins: row.Number("v"))).ToList();
+        var mine = wins[rows.ToList().FindIndex(row => row.Text("tysum.id") == MyId)];
+        Assert.True(mine.Level > 100, $"level {mine.Level}");
+        Assert.All(wins.Where(club => club.Level < mine.Level - 20), lower => Assert.True(lower.Wins < mine.Wins));
+        Assert.All(wins.Where(club => club.Level > mine.Level + 40), higher => Assert.True(higher.Wins > mine.Wins));
+        Assert.Contains(wins, club => club.Level < mine.Level - 20);
+    }
+
+    [Fact]
     public void The_first_name_change_is_free_and_the_next_ones_cost_gold()
     {
         LogInToNewClub((_, club) => club.Gold = 120);

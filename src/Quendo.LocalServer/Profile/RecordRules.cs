@@ -47,16 +47,45 @@ internal static class RecordRules
         record.ActedUntilDay = today;
     }
 
+    /// <summary>
+    /// Gives a club that starts high up the record of the days that it would have played to get there, as a computer
+    /// club of its level has lived them; its league standing is left to the leagues.
+    /// </summary>
+    public static void LivePast(World world, Club club)
+    {
+        world.MarkChanged(club);
+        for (var day = 0L; day < Math.Min(HistoryDays(club), LongestCatchUpDays); day++)
+        {
+            Act(world.Dice, club);
+        }
+
+        EmblemParts.CatchUp(club);
+    }
+
     /// <summary>A club of a higher level has played for longer.</summary>
     private static long HistoryDays(Club club) => 5 + (club.Level * 3);
 
     private static void LiveADay(Dice dice, Club club)
     {
+        if (!Act(dice, club))
+        {
+            return;
+        }
+
+        var record = club.Record;
+        record.League = Math.Clamp(Leagues - (club.Level / 12), 1, Leagues);
+        record.LeaguePosition = dice.Between(1, 12);
+        record.BestLeague = record.BestLeague == 0 ? record.League : Math.Min(record.BestLeague, record.League);
+    }
+
+    /// <summary>Plays one day of matches and crimes, on three days in four; answers whether the club played.</summary>
+    private static bool Act(Dice dice, Club club)
+    {
         var record = club.Record;
         var skill = Math.Min(1, club.Level / 100.0);
         if (!dice.Chance(0.75))
         {
-            return;
+            return false;
         }
 
         record.LoginDays++;
@@ -69,9 +98,7 @@ internal static class RecordRules
         record.Lockdowns += dice.Chance(0.08) ? 1 : 0;
         record.PrisonTerms += dice.Chance(0.06) ? 1 : 0;
         record.Breakouts += dice.Chance(0.03) ? 1 : 0;
-        record.League = Math.Clamp(Leagues - (club.Level / 12), 1, Leagues);
-        record.LeaguePosition = dice.Between(1, 12);
-        record.BestLeague = record.BestLeague == 0 ? record.League : Math.Min(record.BestLeague, record.League);
+        return true;
     }
 
     /// <summary>Answers 1 when the club tried, and tells whether it succeeded.</summary>

@@ -39,6 +39,16 @@ public static class Scenarios
         return club;
     }
 
+    /// <summary>
+    /// Gives an advanced club the matches, crimes and days played that its level stands for, and the achievements and
+    /// emblem parts that they earn, without alerts.
+    /// </summary>
+    public static void GivePast(this World world, Club club)
+    {
+        RecordRules.LivePast(world, club);
+        world.EarnAchievements(club);
+    }
+
     /// <summary>Starts the league pyramid, as the first person to look at his league would.</summary>
     public static void StartLeagues(this World world) => LeagueRules.Start(world);
 

@@ -1,3 +1,4 @@
+using Quendo.LocalServer;
 using Quendo.QRV.Components.Preferences.UI;
 using Quendo.QRV.Components.Profile.UI;
 
@@ -58,6 +59,51 @@ public static class RankingJourneys
         game.WaitFor("Level");
         game.WaitUntil(() => !UIHelper.IsBlockingClicks());
         game.Screenshot("rankings-level");
+        Assert.False(page.IsDisposed);
+    }
+
+    /// <summary>
+    /// An advanced club's wins stand among those of the computer's clubs of its level, and in this view too a row's
+    /// portrait opens that club's city.
+    /// </summary>
+    [Journey]
+    public static void The_wins_ranking_counts_an_advanced_clubs_past_and_a_portrait_opens_its_city(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => world.GivePast(club));
+        game.TapNamed("MenuBtn");
+        game.WaitFor<MenuPopup>();
+        game.Tap("Rankings");
+        var page = game.WaitFor<RankingGamePageView>();
+        game.WaitFor(GameDriver.ClubName);
+        game.TapNamed("ChangeCategory");
+        game.WaitFor<RankingCategoryPickerPopup>();
+        game.Run(1);
+        game.Tap("Matches won");
+        game.Run(1);
+        game.Tap("Select");
+        game.WaitFor("Matches won");
+        game.WaitUntil(() => !UIHelper.IsBlockingClicks());
+        game.Screenshot("rankings-wins");
+
+        var portraits = game.Views<TycoonView>().Where(portrait => portrait.Parent is TycoonRankingRowView).ToList();
+        var mine = portraits.Single(portrait => portrait.TycoonSummary?.Id == TycoonHelper.MyTycoon.Id);
+        var wins = ((UIView)mine.Parent!).Children.OfType<UILabel>().Single(label => label.Name == "Score");
+        Assert.True(
+            int.Parse(wins.Text, NumberStyles.Number, CultureInfo.CurrentCulture) > 100,
+            $"{wins.Text} wins at level {TycoonHelper.MyTycoon.Level}"
+        );
+
+        var shown = game.Views<UIGridView>().First(grid => grid.Name == "ScrollView" && grid.Parent == page);
+        var other = portraits.First(portrait =>
+            portrait != mine
+            && portrait.TycoonSummary is not null
+            && shown.Transform.WorldRect.Contains(portrait.Transform.WorldRect.Center)
+        );
+        game.Tap(other);
+        var city = game.WaitFor<CityView>(shown => !shown.IsMe && !UIHelper.IsBlockingClicks());
+        Assert.Equal(other.TycoonSummary!.Id, TycoonHelper.Selected()?.Id);
+        game.Screenshot("rankings-wins-city");
+        Assert.NotNull(city);
         Assert.False(page.IsDisposed);
     }
 }
