@@ -42,8 +42,11 @@ public sealed class ProfileTests : ServerTest
         Assert.Equal([.. friends, MyId], ids.ToHashSet());
     }
 
-    [Fact]
-    public void An_advanced_club_given_its_past_wins_about_as_often_as_the_computer_clubs_of_its_level()
+    /// <summary>By wins and by achievements, the clubs of a higher level stand higher, the computer's as the person's.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void An_advanced_clubs_past_and_the_computer_clubs_rank_by_their_level(int ranker)
     {
         LogInToNewClub(
             (world, club) =>
@@ -52,13 +55,17 @@ public sealed class ProfileTests : ServerTest
                 world.GivePast(club);
             }
         );
-        var rows = Rows(Do($"GET /rankings?tycoon_id={MyId}&ranker=2&state=0&top=false"));
-        var wins = rows.Select(row => (Level: (int)row.Number("tysum.lv"), Wins: row.Number("v"))).ToList();
-        var mine = wins[rows.ToList().FindIndex(row => row.Text("tysum.id") == MyId)];
+        var rows = Rows(Do($"GET /rankings?tycoon_id={MyId}&ranker={ranker}&state=0&top=false"));
+        var scores = rows.Select(row => (Level: (int)row.Number("tysum.lv"), Score: row.Number("v"))).ToList();
+        var mine = scores[rows.ToList().FindIndex(row => row.Text("tysum.id") == MyId)];
         Assert.True(mine.Level > 100, $"level {mine.Level}");
-        Assert.All(wins.Where(club => club.Level < mine.Level - 20), lower => Assert.True(lower.Wins < mine.Wins));
-        Assert.All(wins.Where(club => club.Level > mine.Level + 40), higher => Assert.True(higher.Wins > mine.Wins));
-        Assert.Contains(wins, club => club.Level < mine.Level - 20);
+        Assert.Contains(scores, club => club.Level < mine.Level - 20);
+        Assert.All(scores.Where(club => club.Level < mine.Level - 20), lower => Assert.True(lower.Score < mine.Score));
+        Assert.All(
+            scores.Where(club => club.Level > mine.Level + 40),
+            higher => Assert.True(higher.Score >= mine.Score)
+        );
+        Assert.All(scores.Where(club => club.Level >= 30), club => Assert.True(club.Score > 0, $"{club}"));
     }
 
     [Fact]

@@ -46,7 +46,8 @@ internal static class AchievementRules
             Measure.ClubLevel => club.CollectedLevel,
             Measure.FacilityLevels => club.Facilities.Values.Sum(facility => facility.Level),
             Measure.PlayMatch => Deeds(club, Deed.PlayMatch),
-            Measure.WinMatch => Deeds(club, Deed.WinMatch),
+            // A computer's club wins its matches beside those that are played here, and keeps them in its record.
+            Measure.WinMatch => Deeds(club, Deed.WinMatch) + club.Record.MatchesWon,
             Measure.ScoreGoal => Deeds(club, Deed.ScoreGoal),
             Measure.KeepCleanSheet => Deeds(club, Deed.KeepCleanSheet),
             Measure.OpenChest => Deeds(club, Deed.OpenChest),

@@ -30,7 +30,7 @@ internal static class RankingEndpoints
                 : world.Clubs.Where(club => club.IsFounded);
         var ranked = field
             .Where(club => club.IsFounded)
-            .OrderByDescending(club => RankingScores.Of(club, ranker))
+            .OrderByDescending(club => RankingScores.Of(world, club, ranker))
             .ThenBy(club => club.Id, StringComparer.Ordinal)
             .ToList();
         var (first, count) = Stretch(request, ranked.FindIndex(club => club == subject) + 1, ranked.Count);
@@ -42,7 +42,7 @@ internal static class RankingEndpoints
                     new WireObject
                     {
                         ["rnkpos"] = first + index,
-                        ["v"] = RankingScores.Of(club, ranker),
+                        ["v"] = RankingScores.Of(world, club, ranker),
                         ["tysum"] = TycoonJson.Summary(club),
                     }
             );

@@ -17,19 +17,19 @@ internal enum Ranker
 /// <summary>A club's score by each measure.</summary>
 internal static class RankingScores
 {
-    public static long Of(Club club, Ranker ranker) =>
+    public static long Of(World world, Club club, Ranker ranker) =>
         ranker switch
         {
             Ranker.Overall => (club.Level * 100L)
                 + (FacilityLevels(club) * 20)
                 + (club.MatchesWon() * 10)
                 + (club.Record.TournamentWins * 250)
-                + (Achievements(club) * 50),
+                + (Achievements(world, club) * 50),
             Ranker.Level => club.Level,
             Ranker.MatchesWon => club.MatchesWon(),
             Ranker.Facilities => FacilityLevels(club),
             Ranker.Players => club.Players.Sum(player => player.Level),
-            Ranker.Achievements => Achievements(club),
+            Ranker.Achievements => Achievements(world, club),
             Ranker.Tournaments => club.Record.TournamentWins,
             Ranker.Attacks => club.Record.AttacksWon,
             _ => club.Record.LoginDays,
@@ -37,5 +37,7 @@ internal static class RankingScores
 
     private static int FacilityLevels(Club club) => club.Facilities.Values.Sum(facility => facility.Level);
 
-    private static int Achievements(Club club) => club.Achievements?.Values.Sum(progress => progress.Level) ?? 0;
+    /// <summary>The levels reached over all achievements; a computer's club, which the museum does not count, by its record.</summary>
+    private static int Achievements(World world, Club club) =>
+        AchievementTable.All.Sum(kind => AchievementRules.Level(world, club, kind));
 }
