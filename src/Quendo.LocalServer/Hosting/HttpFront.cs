@@ -13,11 +13,17 @@ internal sealed class HttpFront(Dispatcher dispatcher)
 
     public async Task HandleAsync(HttpContext http)
     {
-        if (LegalPages.Find(http.Request.Method, http.Request.Path) is { } page)
+        var request = http.Request;
+        if (
+            LegalPages.Find(request.Method, request.Path, request.Query["lang"], request.Headers.AcceptLanguage) is
+            { } page
+        )
         {
             http.Response.ContentType = "text/html; charset=utf-8";
-            http.Response.ContentLength = page.Length;
-            await http.Response.Body.WriteAsync(page);
+            http.Response.Headers.ContentLanguage = page.Language.Tag;
+            http.Response.Headers.Vary = "Accept-Language";
+            http.Response.ContentLength = page.Html.Length;
+            await http.Response.Body.WriteAsync(page.Html);
             return;
         }
 

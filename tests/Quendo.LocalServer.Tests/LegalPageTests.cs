@@ -1,0 +1,64 @@
+using System.Net.Http.Headers;
+
+namespace Quendo.LocalServer.Tests;
+
+public sealed class LegalPageTests : ServerTest
+{
+    private static readonly HttpClient Browser = new(new SocketsHttpHandler { UseProxy = false });
+
+    [Theory]
+    [InlineData("/privacy-policy", "ru-RU,ru;q=0.9,en;q=0.8", null, "ru", "ltr")]
+    [InlineData("/terms-and-conditions/", "he-IL,he;q=0.9", null, "he", "rtl")]
+    [InlineData("/privacy-policy", "ru-RU", "ar", "ar", "rtl")]
+    [InlineData("/terms-and-conditions", "zh-TW", "nonsense", "zh-TW", "ltr")]
+    [InlineData("/privacy-policy", "ko-KR", null, "en", "ltr")]
+    [InlineData("/privacy-policy", null, "../../../../etc/passwd", "en", "ltr")]
+    public async Task A_browser_gets_the_page_in_its_readers_language(
+        string path,
+        string? accepted,
+        string? chosen,
+        string tag,
+        string direction
+    )
+    {
+        using var request = new HttpRequestMessage(
+            HttpMethod.Get,
+            new Uri(Server.Address, chosen is null ? path : $"{path}?lang={Uri.EscapeDataString(chosen)}")
+        );
+        if (accepted is not null)
+        {
+            request.Headers.TryAddWithoutValidation("Accept-Language", accepted);
+        }
+
+        using var page = await Browser.SendAsync(request);
+
+        Assert.Equal("text/html", page.Content.Headers.ContentType?.MediaType);
+        Assert.Equal([tag], page.Content.Headers.ContentLanguage);
+        Assert.Contains("Accept-Language", page.Headers.Vary);
+        Assert.Contains($"<html lang=\"{tag}\" dir=\"{direction}\">", await page.Content.ReadAsStringAsync());
+    }
+
+    [Theory]
+    [InlineData("/privacy-policy/../../../etc/passwd")]
+    [InlineData("/privacy-policy/%2e%2e%2f%2e%2e%2fetc%2fpasswd")]
+    [InlineData("/privacy-policy%2f..%2f..%2fLegalPages.cs")]
+    [InlineData("/privacy-policy.html")]
+    [InlineData("/privacy-policy.de.html")]
+    [InlineData("/legal-page.html")]
+    [InlineData("/Legal/privacy-policy.html")]
+    [InlineData("/privacy-policy/de")]
+    public async Task A_path_beside_the_pages_reaches_no_file(string path)
+    {
+        var unchanged = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+        using var request = new HttpRequestMessage(
+            HttpMethod.Get,
+            new Uri($"{Server.Address.GetLeftPart(UriPartial.Authority)}{path}", unchanged)
+        );
+        request.Headers.AcceptLanguage.Add(new StringWithQualityHeaderValue("de"));
+
+        using var reply = await Browser.SendAsync(request);
+
+        Assert.NotEqual("text/html", reply.Content.Headers.ContentType?.MediaType);
+        Assert.DoesNotContain("<html", await reply.Content.ReadAsStringAsync());
+    }
+}
