@@ -85,6 +85,9 @@ internal static partial class ServerTextCatalogue
         "Load",
     ];
 
+    /// <summary>Folders that write their pages whole in each language, so that none of their texts goes through a table.</summary>
+    private static readonly HashSet<string> WholePageFolders = ["Legal"];
+
     public static readonly string Root = FindRoot();
 
     private static readonly Lazy<IReadOnlyList<(string Table, string Text)>> All = new(Gather);
@@ -123,7 +126,11 @@ internal static partial class ServerTextCatalogue
         )
         {
             var folder = Path.GetRelativePath(source, file).Split(Path.DirectorySeparatorChar)[0];
-            if (folder is "bin" or "obj" || folder.EndsWith(".cs", StringComparison.Ordinal))
+            if (
+                folder is "bin" or "obj"
+                || folder.EndsWith(".cs", StringComparison.Ordinal)
+                || WholePageFolders.Contains(folder)
+            )
             {
                 continue;
             }

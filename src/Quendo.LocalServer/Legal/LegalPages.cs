@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -70,10 +69,9 @@ internal static partial class LegalPages
             Languages.Select(language =>
             {
                 var attributes = $"lang=\"{language.Tag}\" dir=\"{(language.RightToLeft ? "rtl" : "ltr")}\"";
-                var name = WebUtility.HtmlEncode(language.Name);
                 return language == current
-                    ? $"<strong {attributes} aria-current=\"page\">{name}</strong>"
-                    : $"<a href=\"?lang={language.Code}\" hreflang=\"{language.Tag}\" {attributes}>{name}</a>";
+                    ? $"<strong {attributes} aria-current=\"page\">{language.Name}</strong>"
+                    : $"<a href=\"?lang={language.Code}\" hreflang=\"{language.Tag}\" {attributes}>{language.Name}</a>";
             })
         );
 
