@@ -7,24 +7,21 @@ public sealed class LegalPageTests : ServerTest
     private static readonly HttpClient Browser = new(new SocketsHttpHandler { UseProxy = false });
 
     [Theory]
-    [InlineData("/privacy-policy", "ru-RU,ru;q=0.9,en;q=0.8", null, "ru", "ltr")]
-    [InlineData("/terms-and-conditions/", "he-IL,he;q=0.9", null, "he", "rtl")]
-    [InlineData("/privacy-policy", "ru-RU", "ar", "ar", "rtl")]
-    [InlineData("/terms-and-conditions", "zh-TW", "nonsense", "zh-TW", "ltr")]
-    [InlineData("/privacy-policy", "ko-KR", null, "en", "ltr")]
-    [InlineData("/privacy-policy", null, "../../../../etc/passwd", "en", "ltr")]
+    [InlineData("/privacy-policy", "ru-RU,ru;q=0.9,en;q=0.8", "ru", "ltr")]
+    [InlineData("/terms-and-conditions/", "he-IL,he;q=0.9", "he", "rtl")]
+    [InlineData("/privacy-policy?lang=ar", "ru-RU", "ar", "rtl")]
+    [InlineData("/privacy-policy?lang=ar&lang=he", null, "ar", "rtl")]
+    [InlineData("/terms-and-conditions?lang=nonsense", "zh-TW", "zh-TW", "ltr")]
+    [InlineData("/privacy-policy", "ko-KR", "en", "ltr")]
+    [InlineData("/privacy-policy?lang=..%2F..%2F..%2Fetc%2Fpasswd%00", null, "en", "ltr")]
     public async Task A_browser_gets_the_page_in_its_readers_language(
-        string path,
+        string address,
         string? accepted,
-        string? chosen,
         string tag,
         string direction
     )
     {
-        using var request = new HttpRequestMessage(
-            HttpMethod.Get,
-            new Uri(Server.Address, chosen is null ? path : $"{path}?lang={Uri.EscapeDataString(chosen)}")
-        );
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(Server.Address, address));
         if (accepted is not null)
         {
             request.Headers.TryAddWithoutValidation("Accept-Language", accepted);

@@ -15,7 +15,12 @@ internal sealed class HttpFront(Dispatcher dispatcher)
     {
         var request = http.Request;
         if (
-            LegalPages.Find(request.Method, request.Path, request.Query["lang"], request.Headers.AcceptLanguage) is
+            LegalPages.Find(
+                request.Method,
+                request.Path,
+                request.Query["lang"].FirstOrDefault(),
+                request.Headers.AcceptLanguage
+            ) is
             { } page
         )
         {
