@@ -169,9 +169,9 @@ public static class SyndicatePagesGallery
     {
         game.StartWithRichClub();
         var welcome = new WelcomeToSyndicateAlertPopup("WelcomeToSyndicateAlert");
-        welcome.Update(new WelcomeToSyndicateAlert { Name = "The Harbour Lot", Emblem = Emblem });
+        welcome.Update(new WelcomeToSyndicateAlert { Name = "Portside Night Vipers", Emblem = Emblem });
         UIHelper.PushForm(welcome, animated: true);
-        game.WaitFor("Welcome to The Harbour Lot!");
+        game.WaitFor("Welcome to Portside Night Vipers!");
         game.Screenshot("syndicate-welcome", settleSeconds: 1);
         game.Tap("OK");
 

@@ -15,6 +15,10 @@ public sealed class WelcomeToSyndicateAlertPopup : Popup
     private const float TextGap = 8;
     private const float ScreenRise = 10;
 
+    private const float WidestPopup = 360;
+    private const float WideningStep = 12;
+    private const int TitleLines = 2;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(WelcomeToSyndicateAlertPopup));
     private static readonly Vector2 PopupSize = new(252, 136);
     private static readonly Vector2 GreetingSize = new(192, 170);
@@ -24,6 +28,13 @@ public sealed class WelcomeToSyndicateAlertPopup : Popup
     private readonly SyndicateEmblemControl _emblemCtrl;
     private readonly UILabel _titleLbl;
     private readonly UILabel _descriptionLbl;
+
+    /// <summary>From the bottom edge to the lowest text: the button row hangs over that edge.</summary>
+    private static float ButtonRowClearance =>
+        ButtonBottom + UIDefaults.SMALL_BUTTON_HEIGHT_SCALED + TextGap.ScaleHiDpi();
+
+    /// <summary>From the top edge to the highest text: the greeting's ribbon comes down over that edge.</summary>
+    private static float RibbonClearance => (GreetingOverlap + TextGap).ScaleHiDpi();
 
     public WelcomeToSyndicateAlertPopup(string name)
         : base(name, Assets.DarkPopupBackground, enableClose: false)
@@ -84,8 +95,38 @@ public sealed class WelcomeToSyndicateAlertPopup : Popup
         OnClosePopup();
     }
 
+    /// <summary>
+    /// The usual size, or more where a long name or language needs it: wider while the title would take more than two
+    /// lines, then tall enough that the texts keep clear of the ribbon above them and of the button row below.
+    /// </summary>
+    private Vector2 SizeForTexts()
+    {
+        var usual = PopupSize.ScaleHiDpi();
+        var widest = Math.Min(WidestPopup.ScaleHiDpi(), ScreenOverlay.Width - (2 * UIDefaults.GUTTER_SCALED));
+        var width = usual.X;
+        var lineHeight = _titleLbl.GetPreferredHeight(new Vector2(float.MaxValue, 0)).Y;
+        while (width < widest && FitTexts(width) > (TitleLines + 0.5f) * lineHeight)
+        {
+            width = Math.Min(widest, width + WideningStep.ScaleHiDpi());
+        }
+
+        FitTexts(width);
+        var block = _titleLbl.Height + _descriptionLbl.Height + TextGap.ScaleHiDpi();
+        return new Vector2(width, Math.Max(usual.Y, block + ButtonRowClearance + RibbonClearance));
+    }
+
+    /// <returns>The title's height.</returns>
+    private float FitTexts(float popupWidth)
+    {
+        var textWidth = popupWidth - (1.5f * UIDefaults.GUTTER_SCALED);
+        _titleLbl.FitHeight(textWidth);
+        _descriptionLbl.FitHeight(textWidth);
+        return _titleLbl.Height;
+    }
+
     protected override void Layout()
     {
+        Size = SizeForTexts();
         base.Layout();
         var greeting = GreetingSize.ScaleHiDpi();
         _greetingBackgroundImg.Size = greeting;
@@ -96,11 +137,9 @@ public sealed class WelcomeToSyndicateAlertPopup : Popup
         _emblemCtrl.UpdateSizeByWidth(EmblemWidth.ScaleHiDpi());
         _emblemCtrl.CenterAcross(Width, greetingMiddle - (_emblemCtrl.Height / 2) + EmblemRise.ScaleHiDpi());
 
-        var textWidth = Width - (1.5f * UIDefaults.GUTTER_SCALED);
-        _titleLbl.FitHeight(textWidth);
-        _descriptionLbl.FitHeight(textWidth);
         var gap = TextGap.ScaleHiDpi();
-        var lineBottom = (Height - _titleLbl.Height - _descriptionLbl.Height - gap) / 2;
+        var block = _titleLbl.Height + _descriptionLbl.Height + gap;
+        var lineBottom = Math.Min(Math.Max((Height - block) / 2, ButtonRowClearance), Height - RibbonClearance - block);
         _descriptionLbl.CenterAcross(Width, lineBottom);
         _titleLbl.CenterAcross(Width, _descriptionLbl.Top + gap);
 
