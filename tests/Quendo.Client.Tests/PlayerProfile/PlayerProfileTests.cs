@@ -4,6 +4,7 @@ using Quendo.Client.Tests.Network;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.PlayerProfile;
 using Quendo.QRV.Components.PlayerProfile.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.PlayerProfile;
 
@@ -163,6 +164,34 @@ public sealed class PlayerProfileTests : MatchTest
     [InlineData("", "-")]
     public void A_form_shows_its_last_five_results(string? form, string shown) =>
         Assert.Equal(shown.Replace(',', '-'), PlayerHistoryPanel.GetPlayerForm(form, 5));
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("de")]
+    public void Release_and_compare_are_captioned_at_one_size(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        try
+        {
+            var page = OpenProfile(Parse("'lv':3"));
+            var captions = Inside<UILabel>(page).Where(label => label.Name is "Release" or "Compare").ToList();
+
+            Assert.Equal(2, captions.Count(label => label.Active));
+            Assert.Single(captions.Select(label => label.TextObj.RenderedFontSize).Distinct());
+            Assert.DoesNotContain(captions, label => label.TextObj.IsCut);
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            LoadStrings();
+        }
+    }
 
     private static string HealCaption =>
         Strings.Instance["HOSPITAL_FAST_RECOVERY_CONFIRM_OK_STR"].ToUpper(CultureInfo.CurrentCulture);

@@ -61,7 +61,8 @@ public sealed partial class PlayerProfileV2GamePageView
             _releaseBtn.Width,
             10.ScaleHiDpi()
         );
-        _compareLbl.FontSize = _releaseLbl.FontSize;
+        // The size that the release caption is drawn at, which a long word in some languages shrinks.
+        _compareLbl.FontSize = _releaseLbl.TextObj.RenderedFontSize;
         var compareWidth = _compareLbl.GetPreferredWidth(new Vector2(0, _releaseLbl.Height)).X;
         _compareLbl.SetFrame(_releaseLbl.Right + 4.ScaleHiDpi(), _releaseLbl.Bottom, compareWidth, _releaseLbl.Height);
         _compareBtn.Size = _releaseBtn.Size;
