@@ -58,6 +58,9 @@ public sealed partial class ProfileGamePageView
                 FontSize = UIDefaults.TITLE4_SIZE,
             }
         );
+
+        // The name stands on the light under the emblem, where white alone would not read.
+        _clubTitleLbl.SetOutline(Colors.BlackColor, strongOutline: true);
         _scrollView = Add(
             new UIGridView("ScrollView", add2dMask: true)
             {
