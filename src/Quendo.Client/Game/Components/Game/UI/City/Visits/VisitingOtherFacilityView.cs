@@ -59,13 +59,11 @@ public sealed class VisitingOtherFacilityView : UIView
             _titleView.Text == "" ? (EmptyPlateWidth.ScaleHiDpi(), 0.7f) : (PlateWidth.ScaleHiDpi(), 0.8f);
         var shift = _emblemCtrl.Active ? 0 : 0.7f * _emblemCtrl.Width;
         _titleView.SetFrame(Width - (shownShare * width) + shift, 0, width, Height);
-        _titleView.Padding = _emblemCtrl.Active
-            ? PlatePadding with
-            {
-                Left = PlatePadding.Left + SlantWidth,
-                Right = TextClearOfEmblem(),
-            }
-            : PlatePadding;
+        _titleView.Padding = PlatePadding with
+        {
+            Left = PlatePadding.Left + SlantWidth,
+            Right = _emblemCtrl.Active ? TextClearOfEmblem() : PlatePadding.Right,
+        };
         base.Layout();
     }
 }
