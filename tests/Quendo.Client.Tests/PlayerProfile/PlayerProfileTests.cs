@@ -169,7 +169,7 @@ public sealed class PlayerProfileTests : MatchTest
     [InlineData("en")]
     [InlineData("ru")]
     [InlineData("de")]
-    public void Release_and_compare_are_captioned_at_one_size(string language)
+    public void Release_and_compare_and_the_attribute_headers_are_each_captioned_at_one_size(string language)
     {
         PreferencesComponent.SetLanguageCode(language);
         Assert.True(
@@ -181,10 +181,18 @@ public sealed class PlayerProfileTests : MatchTest
         {
             var page = OpenProfile(Parse("'lv':3"));
             var captions = Inside<UILabel>(page).Where(label => label.Name is "Release" or "Compare").ToList();
+            var headers = Inside<UIButton>(page)
+                .Where(button => button.Name is "PhysicalBtn" or "MentalBtn")
+                .Select(button => button.IconLabelView.Label)
+                .ToList();
 
             Assert.Equal(2, captions.Count(label => label.Active));
-            Assert.Single(captions.Select(label => label.TextObj.RenderedFontSize).Distinct());
-            Assert.DoesNotContain(captions, label => label.TextObj.IsCut);
+            Assert.Equal(2, headers.Count);
+            foreach (var row in (List<UILabel>[])[captions, headers])
+            {
+                Assert.Single(row.Select(label => label.TextObj.RenderedFontSize).Distinct());
+                Assert.DoesNotContain(row, label => label.TextObj.IsCut);
+            }
         }
         finally
         {

@@ -147,7 +147,11 @@ public sealed class PlayerAttributesGridView : UIImage
         var bottom = Height - HeaderTopGap.ScaleHiDpi() - buttonSize.Y;
         LayoutHeader(_physicalBtn, buttonSize, (Width / 2 - buttonSize.X) / 2, bottom);
         LayoutHeader(_mentalBtn, buttonSize, Width / 2 + (Width / 2 - buttonSize.X) / 2, bottom);
-        _mentalBtn.IconLabelView.Label.FontSize = _physicalBtn.IconLabelView.Label.FontSize;
+        // Both at the size that the longer word is drawn at, not the one it was given.
+        SharedTextSize.Apply(
+            [_physicalBtn.IconLabelView.Label, _mentalBtn.IconLabelView.Label],
+            [_physicalBtn, _mentalBtn]
+        );
 
         var rowHeight = (_mentalBtn.Bottom - HeaderTopGap.ScaleHiDpi()) / TycoonHelper.PhysicalAttributesOrder.Count;
         LayoutColumn(TycoonHelper.PhysicalAttributesOrder, 0, rowHeight);
