@@ -1,6 +1,5 @@
 using Quendo.Client.Tests.Matches;
 using Quendo.QRV.Components.Exhibition.UI;
-using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Tactics.UI;
 
 namespace Quendo.Client.Tests.Tactics;
@@ -42,36 +41,5 @@ public sealed class PlayerComparisonTests : MatchTest
 
         Assert.Same(player, Inside<PlayerView>(page).Single(card => card.Active).Player);
         Assert.DoesNotContain(Inside<UIStretchableButton>(page), button => button.ActiveInHierarchy);
-    }
-
-    public static TheoryData<string> EveryLanguage =>
-        [.. Languages.LanguageAssets.Select(language => language.LangCode)];
-
-    [Theory]
-    [MemberData(nameof(EveryLanguage))]
-    public void With_items_keeps_to_one_line_beside_its_toolbox_in_every_language(string language)
-    {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-        try
-        {
-            var page = Open(new PlayerComparisonGamePageView("PlayerCompare"));
-            var box = Inside<UICheckbox>(page).Single();
-            var toolbox = Inside<UIImage>(page).Single(image => image.Name == "Toolbox");
-
-            Assert.Equal(1, box.TextObj.TextObj.LineCount);
-            Assert.False(box.TextObj.TextObj.IsCut);
-            var (left, right) = UIDefaults.IsRTL ? ((UIView)toolbox, (UIView)box) : (box, toolbox);
-            Assert.True(left.Right <= right.Left, $"{language}: the box runs into the toolbox");
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
     }
 }

@@ -190,7 +190,8 @@ public sealed partial class PawnShopV2GamePageView
         _tabs.Size = new Vector2(125.ScaleHiDpi(), band.Height);
         _tabs.CenterAcross(Width, band.Y - 5.ScaleHiDpi());
         _tabs.PerformLayout();
-        _showAllChbx.Size = new Vector2(75, 20).ScaleHiDpi();
+        var boxHeight = 20.ScaleHiDpi();
+        _showAllChbx.Size = new Vector2(_showAllChbx.WidthForOneLine(boxHeight, 75.ScaleHiDpi()), boxHeight);
         _showAllChbx.LocalPosition = new Vector2(
             Width - 10.ScaleHiDpi() - _showAllChbx.Width,
             _tabs.Bottom + ((_tabs.Height - _showAllChbx.Height) / 2)

@@ -31,7 +31,8 @@ public sealed partial class RankingGamePageView
         _categoryTbx.CenterBeside(_changeCategoryBtn, _changeCategoryBtn.Left - _categoryTbx.Width + 8.ScaleHiDpi());
         _categoryTbx.PerformLayout();
         _changeCategoryBtn.Transform.SetAsLastSibling();
-        _friendsOnlyChbx.Size = new Vector2(75, 20).ScaleHiDpi();
+        var boxHeight = 20.ScaleHiDpi();
+        _friendsOnlyChbx.Size = new Vector2(_friendsOnlyChbx.WidthForOneLine(boxHeight, 75.ScaleHiDpi()), boxHeight);
         _friendsOnlyChbx.CenterBeside(_changeCategoryBtn, _categoryTbx.Left - (gutter / 2) - _friendsOnlyChbx.Width);
         _topBtn.Size = new Vector2(80.ScaleHiDpi(), height);
         _topBtn.CenterBeside(_changeCategoryBtn, _friendsOnlyChbx.Left - (gutter / 2) - _topBtn.Width);

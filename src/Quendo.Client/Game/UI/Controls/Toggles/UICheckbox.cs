@@ -64,6 +64,17 @@ public sealed class UICheckbox : UIToggleButton
         set => TextObj.Color = value;
     }
 
+    /// <summary>
+    /// The width in pixels at which the box of this height shows its caption on one line at the caption's size, or the
+    /// given width where that is wider.
+    /// </summary>
+    public float WidthForOneLine(float height, float usualWidth)
+    {
+        var caption = TextObj.GetPreferredWidth(new Vector2(float.MaxValue, height)).X;
+        var side = height - CheckboxPadding.Vertical;
+        return Math.Max(usualWidth, caption + side + CheckboxPadding.Horizontal);
+    }
+
     protected override void OnValueChanged(bool toggle)
     {
         _checkmarkImg.IsChecked = toggle;

@@ -115,23 +115,15 @@ public sealed partial class PlayerComparisonGamePageView
         );
 
         var gap = 4.ScaleHiDpi();
-        _includeItemsBox.Size = new Vector2(IncludeItemsWidth(), 26.ScaleHiDpi());
+        // Wider than usual where the caption would otherwise break onto a second line.
+        var boxHeight = 26.ScaleHiDpi();
+        _includeItemsBox.Size = new Vector2(_includeItemsBox.WidthForOneLine(boxHeight, 88.ScaleHiDpi()), boxHeight);
         _toolboxImg.Size = new Vector2(23, 16).ScaleHiDpi();
         (UIView first, UIView second) = UIDefaults.IsRTL
             ? ((UIView)_toolboxImg, (UIView)_includeItemsBox)
             : (_includeItemsBox, _toolboxImg);
         first.CenterBeside(_changeBtn, (Width - first.Width - gap - second.Width) / 2);
         second.CenterBeside(_changeBtn, first.Right + gap);
-    }
-
-    /// <summary>The usual width, or wider where the caption would otherwise break onto a second line.</summary>
-    private float IncludeItemsWidth()
-    {
-        var box = _includeItemsBox;
-        var height = 26.ScaleHiDpi();
-        var caption = box.TextObj.GetPreferredWidth(new Vector2(float.MaxValue, height)).X;
-        var checkmark = height - box.CheckboxPadding.Vertical;
-        return Math.Max(88.ScaleHiDpi(), caption + checkmark + box.CheckboxPadding.Horizontal);
     }
 
     private void LayoutSides()
