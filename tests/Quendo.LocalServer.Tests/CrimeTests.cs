@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quendo.LocalServer.Tests;
 
 public sealed class CrimeTests : ServerTest
@@ -222,6 +224,46 @@ public sealed class CrimeTests : ServerTest
             TimeSpan.FromHours(8.1).TotalMilliseconds
         );
     }
+
+    [Fact]
+    public void Each_crime_counts_on_its_culprits_profile_and_a_crews_raid_on_its_clubs()
+    {
+        Roll(below: 1);
+        Do(Attack(_rivalId, _victimId, Brick));
+        Roll(atLeast: 99);
+        Do(
+            $"GET /facility/attack?tycoon_id={_rivalId}&facility_type_id={Stadium}&item_type_id={SprayCan}&confirmation=false"
+        );
+        var key = Server.Edit(world =>
+        {
+            world.PlayerClub.Jail = null;
+            return Fixtures.Coming(world, world.GetClub(_rivalId)).First().Key;
+        });
+        Roll(below: 1);
+        Do(Bribe(key));
+
+        // Attacks, vandalism, bribes with their rates; then players stolen, lockdowns, jail terms and breakouts.
+        Assert.Equal(
+            [("100%", "1"), ("0%", "1"), ("100%", "1"), ("", "0"), ("", "0"), ("", "1"), ("", "0")],
+            Crimes(MyId)
+        );
+
+        // The wronged club's crew comes for a player within the hour and is counted on its own profile.
+        var before = Crimes(_rivalId)[0];
+        var raid = Server.Edit(world => world.PlayerClub.Raid)!;
+        Server.Edit(world => world.PlayerClub.Raid = raid with { Roll = 0, Time = Now + 1000 });
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        Refresh();
+        Assert.Equal($"{int.Parse(before.Count, CultureInfo.InvariantCulture) + 1}", Crimes(_rivalId)[0].Count);
+    }
+
+    private (string Rate, string Count)[] Crimes(string tycoonId) =>
+        [
+            .. Do($"GET /tycoon_profile?tycoon_id={tycoonId}&prefetch=false&ty_version=0&my_id={MyId}")
+                .List("typrfd.tyinfgrplst.tyinfgrp")[1]
+                .List("grpinf.inf")
+                .Select(stat => (stat.Text("p1"), stat.Text("p2"))),
+        ];
 
     private string Attack(string victim, string player, int item, bool confirmation = false) =>
         $"GET /player/attack?selected_tycoon_id={victim}&tycoon_id={victim}&player_id={player}&item_type_id={item}&confirmation={(confirmation ? "true" : "false")}";

@@ -64,6 +64,7 @@ internal static class CrimeRules
         }
 
         Heat(world, culprit);
+        RecordRules.CountCrime(world, culprit, item.Category, result == CrimeResult.Success);
         return new(result, chance, prisonTime);
     }
 

@@ -98,6 +98,7 @@ internal static class RaidRules
         var tool = Tool(raider, ItemCategory.Vandalize);
         var name = FacilityTable.Get(raid.Target).Name;
         var wrecked = raid.Roll < CrimeRules.VandalizeChance(raider, club, facility);
+        RecordRules.CountCrime(world, raider, ItemCategory.Vandalize, wrecked);
         PastEventRules.RecordCrime(
             club,
             PastEventJson.Vandalized(raider, raid.Target, facility.Level, tool.Id, wrecked, world.Now)
@@ -129,6 +130,7 @@ internal static class RaidRules
 
         var tool = Tool(raider, ItemCategory.Attack);
         var hurt = raid.Roll < CrimeRules.AttackChance(raider, club, player);
+        RecordRules.CountCrime(world, raider, ItemCategory.Attack, hurt);
         PastEventRules.RecordCrime(club, PastEventJson.Attacked(raider, player, club, tool.Id, hurt, world.Now));
         var name = $"{player.FirstName} {player.LastName}";
         if (hurt)

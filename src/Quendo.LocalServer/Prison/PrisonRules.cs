@@ -36,6 +36,7 @@ internal static class PrisonRules
     {
         world.MarkChanged(club);
         club.Arrests++;
+        club.Record.PrisonTerms++;
         club.Jail = new Jail
         {
             PrisonId = prison.Id,
@@ -82,6 +83,8 @@ internal static class PrisonRules
         PastEventRules.Record(prisoner, PastEventJson.BreakOut(caller, escaped, world.Now));
         if (escaped)
         {
+            world.MarkChanged(caller);
+            caller.Record.Breakouts++;
             prisoner.Jail = null;
             return;
         }

@@ -21,6 +21,26 @@ internal static class RecordRules
         EmblemParts.CatchUp(club);
     }
 
+    /// <summary>Counts a crime that the club tried, on its profile, and whether it came off.</summary>
+    public static void CountCrime(World world, Club culprit, ItemCategory crime, bool succeeded)
+    {
+        world.MarkChanged(culprit);
+        var record = culprit.Record;
+        var won = succeeded ? 1 : 0;
+        switch (crime)
+        {
+            case ItemCategory.Attack:
+                (record.Attacks, record.AttacksWon) = (record.Attacks + 1, record.AttacksWon + won);
+                break;
+            case ItemCategory.Vandalize:
+                (record.Vandalisms, record.VandalismsWon) = (record.Vandalisms + 1, record.VandalismsWon + won);
+                break;
+            case ItemCategory.Bribe:
+                (record.Bribes, record.BribesWon) = (record.Bribes + 1, record.BribesWon + won);
+                break;
+        }
+    }
+
     /// <summary>Lets every computer club live the days that have passed since it was last reckoned.</summary>
     public static void CatchUpComputerClubs(World world)
     {
