@@ -9,7 +9,7 @@ internal static class PrisonJson
         {
             ["pstlst"] = WireObject.Wrap(
                 "pst",
-                PrisonRules.Inmates(world, prison).Select(inmate => Prisoner(inmate, viewer))
+                PrisonRules.Inmates(world, prison).Select(inmate => Prisoner(world, inmate, viewer))
             ),
             ["blclst"] = viewer.Jail?.Asked.ToList() ?? [],
         };
@@ -23,13 +23,17 @@ internal static class PrisonJson
             ["prsncr"] = club.Jail?.Cost ?? 0,
         };
 
-    private static WireObject Prisoner(Club inmate, Club viewer) =>
-        new()
+    /// <remarks>A prison lists its owner's friends wherever they are held, so each says whose police caught him.</remarks>
+    private static WireObject Prisoner(World world, Club inmate, Club viewer) =>
+        new WireObject
         {
             ["tm"] = inmate.Jail!.ReleaseTime,
             ["prsncr"] = inmate.Jail.Cost,
             ["tprsn"] = inmate.Arrests,
             ["prob"] = PrisonRules.Chance(viewer, inmate),
             ["tysum"] = TycoonJson.Summary(inmate),
-        };
+        }.With(Jailer(world, inmate));
+
+    private static WireObject Jailer(World world, Club inmate) =>
+        world.FindClub(inmate.Jail!.PrisonId) is { } jailer ? new() { ["jlrsum"] = TycoonJson.Summary(jailer) } : [];
 }

@@ -13,7 +13,7 @@ public static class PrisonJourneys
     public static void A_release_is_bought_and_breakouts_tried(GameDriver game)
     {
         string[] inmates = [];
-        var rivalId = "";
+        var (rivalId, rivalClub) = ("", "");
         game.StartWithRichClub(
             (world, club) =>
             {
@@ -28,17 +28,20 @@ public static class PrisonJourneys
                     .ToList();
                 var rival = world.GetClub(club.RivalIds[0]);
                 rival.Facilities[LocalServer.FacilityType.Prison] = new LocalServer.Facility { Level = 2 };
-                LocalServer.Scenarios.Jail(world, friends[0], club, TimeSpan.FromMinutes(95), arrests: 2);
+                LocalServer.Scenarios.Jail(world, friends[0], rival, TimeSpan.FromMinutes(95), arrests: 2);
                 LocalServer.Scenarios.Jail(world, friends[1], rival, TimeSpan.FromHours(3), arrests: 5);
                 LocalServer.Scenarios.Jail(world, friends[2], friends[2], TimeSpan.FromHours(5), arrests: 1);
                 // Caught by the player's own police: his jailer is offered no release.
                 LocalServer.Scenarios.Jail(world, rival, club, TimeSpan.FromHours(4), arrests: 3);
                 inmates = [.. friends.Select(other => other.Id)];
-                rivalId = rival.Id;
+                (rivalId, rivalClub) = (rival.Id, rival.Name);
             }
         );
         var page = OpenPrison(game);
         Assert.Equal(inmates, page.AvailablePrisoners.Select(prisoner => prisoner.TycoonSummary?.Id));
+
+        // The player's prison lists his friends wherever they sit, so the page says whose cells hold the one chosen.
+        game.WaitFor(GameDriver.TextOf("PRISON_FRIEND_HELD_BY_STR", rivalClub));
         game.Screenshot("prison");
 
         var gold = TycoonHelper.MyTycoon.Gold;
@@ -97,16 +100,20 @@ public static class PrisonJourneys
     [Journey]
     public static void A_jailed_player_bribes_the_guard(GameDriver game)
     {
+        var jailer = "";
         game.StartWithRichClub(
             (world, club) =>
             {
                 club.NextArrestTime = world.After(TimeSpan.FromDays(30));
-                LocalServer.Scenarios.Jail(world, club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(2));
+                var rival = world.GetClub(club.RivalIds[0]);
+                LocalServer.Scenarios.Jail(world, club, rival, TimeSpan.FromHours(2));
+                jailer = rival.Name;
             }
         );
         var page = OpenPrison(game);
         Assert.Equal(TycoonHelper.MyTycoon.Id, page.SelectedPrisoner?.TycoonSummary?.Id);
         game.WaitFor("Ask friends");
+        game.WaitFor(GameDriver.TextOf("PRISON_HELD_BY_STR", jailer));
         game.Screenshot("prison-self");
         game.Tap("Ask friends");
         game.WaitFor<SelectMessageRecipientsPopup>();

@@ -255,6 +255,8 @@ internal static partial class TemplateCatalogue
             Client("ATTRIBUTE_BONUS_STR", Gains, Attributes),
             // Prison and quests
             Client("PRISON_RELEASE_SUCCESS_STR", People),
+            Client("PRISON_HELD_BY_STR", Clubs),
+            Client("PRISON_FRIEND_HELD_BY_STR", Clubs),
             Client("REWARD_NAME_SCOUT_TICKET_STR", Scouts),
             // Syndicates
             Client("SYN_CREATE_ERR_NAME_LENGTH_STR", Count, Count),

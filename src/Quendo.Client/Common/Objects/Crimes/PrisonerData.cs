@@ -14,6 +14,9 @@ public sealed class PrisonerData
     public float Probability { get; init; }
     public TycoonSummary? TycoonSummary { get; init; }
 
+    /// <summary>The club whose police caught him, and whose cells he sits in; none when the server does not say.</summary>
+    public TycoonSummary? Jailer { get; init; }
+
     public void Update(TyMsgExtraPrisonerUpdate updateInfo)
     {
         ArgChecker.AssertArgNotNull(updateInfo);

@@ -80,5 +80,6 @@ public sealed partial class ObjectsParser
                 NumOfArrests = json.ReadInt("tprsn"),
                 Probability = json.ReadFloat("prob"),
                 TycoonSummary = ParseTycoonSummary(json["tysum"]),
+                Jailer = ParseTycoonSummary(json["jlrsum"]),
             };
 }

@@ -20,6 +20,8 @@ public sealed partial class PrisonGamePageView
     private const float EmblemRise = 0.63f;
     private const float ArrestsGap = 6;
     private const float ArrestsDrop = 4;
+    private const float HeldByGap = 6;
+    private const float HeldByRise = 2;
     private const float ButtonWidth = 105;
     private const float ButtonsRightMargin = 65;
     private const float CaptionGap = 2;
@@ -33,6 +35,7 @@ public sealed partial class PrisonGamePageView
     private readonly TitleView _nameTitle;
     private readonly EmblemControl _emblemCtrl;
     private readonly UILabel _arrestsLbl;
+    private readonly UILabel _heldByLbl;
     private readonly TycoonView _tycoonImg;
     private readonly UIStretchableButton _bribeBtn;
     private readonly UILabel _bribeLbl;
@@ -72,6 +75,12 @@ public sealed partial class PrisonGamePageView
         _tycoonImg = Add(new TycoonView("Tycoon") { ShowLevel = false, ShowCityOnClick = true });
         _emblemCtrl = EmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
         _arrestsLbl = Add(CreateCaption("Arrests", UIDefaults.TEXT_SIZE_TINY));
+        _heldByLbl = Add(CreateCaption("HeldBy", UIDefaults.TEXT_SIZE_SMALL));
+        (_heldByLbl.Alignment, _heldByLbl.BestFit, _heldByLbl.Color) = (
+            TextAlignment.MiddleLeft,
+            true,
+            Colors.YellowColor
+        );
         _bribeBtn = Add(CreateBribeButton());
         _bribeLbl = Add(
             CreateCaption("BribeLbl", UIDefaults.TEXT_SIZE_SMALL, Strings.Instance["PRISON_RELEASE_SELF_STR"])
@@ -88,6 +97,7 @@ public sealed partial class PrisonGamePageView
             _tycoonImg,
             _emblemCtrl,
             _arrestsLbl,
+            _heldByLbl,
             _bribeLbl,
             _bribeBtn,
             _breakoutBtn,
@@ -110,6 +120,7 @@ public sealed partial class PrisonGamePageView
         _prisonEmptyLbl.SetFrame(inset, 0, Math.Max(0, Width - (2 * inset)), TitleView?.Top ?? PageTop);
         LayoutPrisoner();
         LayoutButtons();
+        LayoutHeldBy();
     }
 
     private void LayoutPrisoner()
@@ -136,6 +147,16 @@ public sealed partial class PrisonGamePageView
             _tycoonImg.Right + ArrestsGap.ScaleHiDpi(),
             _nameTitle.Bottom - _arrestsLbl.Height - ArrestsDrop.ScaleHiDpi()
         );
+    }
+
+    /// <summary>Whose prisoner he is stands over his name, from beside the badge to the buttons' right end.</summary>
+    private void LayoutHeldBy()
+    {
+        var left = _emblemCtrl.Right + HeldByGap.ScaleHiDpi();
+        var right = Width - ButtonsRightMargin.ScaleHiDpi();
+        var bottom = _nameTitle.Top + HeldByRise.ScaleHiDpi();
+        var height = Math.Min(_heldByLbl.PreferredSize.Y, Math.Max(0, _bottomBackgroundImg.Top - bottom));
+        _heldByLbl.SetFrame(left, bottom, Math.Max(0, right - left), height);
     }
 
     /// <summary>The bribe and the breakout stand side by side between the name and the right edge.</summary>

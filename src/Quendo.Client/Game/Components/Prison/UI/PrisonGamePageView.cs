@@ -87,6 +87,7 @@ public sealed partial class PrisonGamePageView
         }
 
         _arrestsLbl.Text = Strings.Instance["PRISON_ARREST_COUNT_STR"].FormatSafe(prisoner.NumOfArrests);
+        _heldByLbl.Text = HeldBy(prisoner);
         _breakoutProbabilityLbl.Text = Strings
             .Instance["PRISON_BREAK_OUT_CHANCE_STR"]
             .FormatSafe(prisoner.Probability.ToString("0.#", CultureInfo.CurrentCulture));
@@ -96,6 +97,26 @@ public sealed partial class PrisonGamePageView
         _breakoutBtn.Active = _breakoutProbabilityLbl.Active = !isMe;
         _bribeBtn.Active = _bribeLbl.Active = true;
         SetNeedsLayout();
+    }
+
+    /// <summary>
+    /// Whose cells the prisoner sits in, and, for the player's friend, that he is one: a prison lists its owner's
+    /// friends wherever they are held, so that they can be bought out or broken out from here.
+    /// </summary>
+    public static string HeldBy(PrisonerData prisoner)
+    {
+        if (prisoner.Jailer is not { } jailer)
+        {
+            return "";
+        }
+
+        var id = prisoner.TycoonSummary?.Id;
+        var isFriend =
+            id != TycoonHelper.Me()?.Id
+            && TycoonHelper.MeData()?.FriendsData?.GetFriendData(id)
+                is { Type: not (FriendType.LEAGUE or FriendType.TOURNAMENT) };
+        var key = isFriend ? "PRISON_FRIEND_HELD_BY_STR" : "PRISON_HELD_BY_STR";
+        return Strings.Instance[key].FormatSafe(jailer.ClubName);
     }
 
     public int NumberOfItems() => _availablePrisoners.Count;
