@@ -2,6 +2,7 @@ using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.PawnShop.UI;
 using Quendo.QRV.Components.Prison.UI;
+using Quendo.QRV.Components.Profile.UI;
 using Quendo.QRV.Components.Tactics.UI;
 using Dice = Quendo.LocalServer.Dice;
 using ServerFacility = Quendo.LocalServer.FacilityType;
@@ -161,6 +162,49 @@ public static class CrimeJourneys
             description: "the rival’s stadium rebuilt"
         );
         Assert.Null(game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Stadium].Damage));
+    }
+
+    /// <summary>
+    /// In one rival's city the player wrecks the stadium and then fails to buy one of its players: each deed has its
+    /// word on the spot, and both stand on his own profile with their rates.
+    /// </summary>
+    [Journey]
+    public static void A_vandal_who_then_bribes_hears_of_each_and_finds_both_on_his_profile(GameDriver game)
+    {
+        var rivalId = StartWithTools(game, (SprayCan, 1), (FatEnvelope, 1));
+        game.Visit(rivalId);
+        RollNext(game, roll => roll < 1);
+        DropItem(game, "Vandalize", SprayCan, game.Facility(FacilityType.TACTICS));
+        game.Skip(TimeSpan.FromSeconds(4));
+        game.WaitFor<ResultBannerView>();
+        game.Screenshot("crime-rival-city-vandalised", settleSeconds: 0.15);
+
+        game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        var card = RivalCard(game, rivalId, 0);
+        var odds = TycoonHelper.GetBribeProbability((Player)card.Player!, TycoonHelper.GetItem(FatEnvelope)!);
+
+        // A rival's pitch opens the items bar by itself, on the attack tools, of which he has none left.
+        game.Run(1);
+        game.TapNamed("Bribe");
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == FatEnvelope), card);
+        game.WaitFor<BribePlayerPopup>();
+        game.Tap(game.WaitFor<BribeMatchCellView>());
+        RollNext(game, roll => roll >= odds && roll < Caught(odds));
+        game.Tap("Bribe");
+        game.WaitFor<PlayerBribeResponsePopup>();
+        game.Screenshot("crime-rival-city-bribe-refused", settleSeconds: 0.3);
+
+        game.Back();
+        game.Back();
+        Context.Invoke(game, new ShowCityEventArgs(TycoonHelper.MyTycoon.Id, TycoonType.HUMAN));
+        game.WaitFor<CityView>(city => city.IsMe);
+        game.Enter(FacilityType.TYCOON_PROFILE);
+        var profile = game.WaitFor<ProfileGamePageView>();
+        game.Views<UIGridView>().First(grid => grid.Name == "ScrollView" && grid.Parent == profile).ScrollToEnd(false);
+        var rate = GameDriver.TextOf("PROFILE_SUCCESS_RATE_STR");
+        game.WaitFor($"{rate} 100%");
+        game.WaitFor($"{rate} 0%");
+        game.Screenshot("crime-profile-counts");
     }
 
     [Journey]
