@@ -82,21 +82,37 @@ internal static class Program
     /// </summary>
     private static int PrepareAdvancedClub(string dataFolder)
     {
-        using var server = LocalGameServer.Start(new ServerOptions(Path.Combine(dataFolder, "server")));
-        var name = server.Edit(world =>
+        // The club plays its way to where it stands over the days before now, on a clock of its own.
+        var clock = new ManualClock(DateTimeOffset.UtcNow - AdvancedHistory);
+        using var server = LocalGameServer.Start(
+            new ServerOptions(Path.Combine(dataFolder, "server")) { Clock = clock }
+        );
+        var id = server.Edit(world =>
         {
             // The club has the record of its level, and the leagues run as in a world that others have played in, so
             // the club plays from its first request.
             var club = world.Advance(world.PrepareClub());
             world.GivePast(club);
             world.StartLeagues();
-            return club.Name;
+            return club.Id;
         });
+        for (var hour = TimeSpan.Zero; hour < AdvancedHistory; hour += TimeSpan.FromHours(1))
+        {
+            server.Edit(world => world.LiveAnHour(world.GetClub(id), ExhibitionsAnHour));
+            clock.Advance(TimeSpan.FromHours(1));
+        }
+
+        var name = server.Edit(world => world.GetClub(id).Name);
         Console.WriteLine(
             $"{name} waits in {Path.GetFullPath(dataFolder)}: ./play --data-dir {dataFolder}, then Play now"
         );
         return 0;
     }
+
+    /// <summary>How long the advanced club has played, and how keenly.</summary>
+    private static readonly TimeSpan AdvancedHistory = TimeSpan.FromDays(2);
+
+    private const int ExhibitionsAnHour = 2;
 
     private static int Usage()
     {

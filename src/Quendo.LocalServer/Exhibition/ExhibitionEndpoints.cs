@@ -18,16 +18,11 @@ internal static class ExhibitionEndpoints
     private static void Challenge(Call call)
     {
         var (world, club, opponent) = (call.World, call.Me.RequireFounded(), call.Subject);
-        var outcome = ExhibitionRules.Play(world, club, opponent, call.Request.Int("multiplier", min: 1));
-        var replacement = ExhibitionRules.Replace(world, club, opponent);
-        var filed = MatchRules.File(
+        var (outcome, filed, replacement) = ExhibitionRules.PlayAndFile(
             world,
-            outcome.Match,
-            id =>
-            {
-                PastEventRules.Record(club, PastEventJson.Exhibition(id, outcome.Match, world.Now));
-                return ExhibitionJson.Report(id, outcome, world.Now);
-            }
+            club,
+            opponent,
+            call.Request.Int("multiplier", min: 1)
         );
         call.Reply["mtcrprt"] = filed.Report;
         DoubleRewardsRules.Offer(world, club, filed.Id, outcome.Rewards);

@@ -105,6 +105,28 @@ internal static class ExhibitionRules
         return new ExhibitionOutcome(match, multiplier, rewards, chestPoints, AddChestPoints(world, club, chestPoints));
     }
 
+    /// <summary>Plays a match, files its report and the club's news of it, and puts another club in the opponent's place.</summary>
+    public static (ExhibitionOutcome Outcome, MatchRecord Filed, Club Replacement) PlayAndFile(
+        World world,
+        Club club,
+        Club opponent,
+        int multiplier
+    )
+    {
+        var outcome = Play(world, club, opponent, multiplier);
+        var replacement = Replace(world, club, opponent);
+        var filed = MatchRules.File(
+            world,
+            outcome.Match,
+            id =>
+            {
+                PastEventRules.Record(club, PastEventJson.Exhibition(id, outcome.Match, world.Now));
+                return ExhibitionJson.Report(id, outcome, world.Now);
+            }
+        );
+        return (outcome, filed, replacement);
+    }
+
     private static void SpendTokens(Club club, int count)
     {
         var state = club.Exhibitions;

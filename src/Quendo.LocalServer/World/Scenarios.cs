@@ -49,6 +49,52 @@ public static class Scenarios
         world.EarnAchievements(club);
     }
 
+    /// <summary>
+    /// Lets a club live an hour of its past as a keen manager would, through the rules that his requests meet: what
+    /// fell due comes in, he collects a tournament's prizes and enters the next cup his hall allows, signs a sponsor
+    /// when none runs, and plays exhibitions while his tokens last. Call it with the world's clock moving on.
+    /// </summary>
+    /// <param name="exhibitions">The most he plays in the hour.</param>
+    public static void LiveAnHour(this World world, Club club, int exhibitions)
+    {
+        world.MarkChanged(club);
+        Features.CatchUp(world, club);
+        foreach (var kindId in club.Tournaments.UnclaimedPlaces.Keys.ToList())
+        {
+            TournamentRules.Collect(world, club, kindId);
+        }
+
+        if (!TournamentRules.Entered(world, club).Any())
+        {
+            var hall = club.Facilities[FacilityType.Tournaments].WorkingLevel;
+            var cups = TournamentTable.Kinds.Where(kind =>
+                kind.Registration == TournamentRegistration.Normal && kind.OfficeLevel <= hall
+            );
+            TournamentRules.Enter(world, club, world.Dice.Pick([.. cups]).Id);
+        }
+
+        if (!club.Sponsors.Contracts.Values.Any(contract => contract.IsActive))
+        {
+            var ready = AdAgencyTable
+                .All.Where(agency =>
+                    agency.Unlock <= AdAgencyRules.AgencyLevel(club)
+                    && AdAgencyRules.Contract(club, agency.Id).RestUntil <= world.Now
+                )
+                .ToList();
+            if (ready.Count > 0)
+            {
+                AdAgencyRules.Sign(world, club, world.Dice.Pick(ready).Id);
+            }
+        }
+
+        for (var played = 0; played < exhibitions && club.Exhibitions.Tokens > 0; played++)
+        {
+            ExhibitionRules.PlayAndFile(world, club, world.Dice.Pick(ExhibitionRules.Opponents(world, club)), 1);
+        }
+
+        club.Alerts.Clear();
+    }
+
     /// <summary>Starts the league pyramid, as the first person to look at his league would.</summary>
     public static void StartLeagues(this World world) => LeagueRules.Start(world);
 

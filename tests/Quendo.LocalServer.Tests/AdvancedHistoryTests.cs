@@ -1,0 +1,32 @@
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>An advanced club that has played its way to where it stands, as the advanced scenario makes it.</summary>
+public sealed class AdvancedHistoryTests : ServerTest
+{
+    [Fact]
+    public void A_day_lived_hour_by_hour_leaves_matches_tournaments_and_sponsors_behind_it()
+    {
+        LogInToNewClub((world, club) => world.Advance(club));
+        for (var hour = 0; hour < 24; hour++)
+        {
+            Server.Edit(world => world.LiveAnHour(world.PlayerClub, exhibitions: 2));
+            Clock.Advance(TimeSpan.FromHours(1));
+        }
+
+        var (played, starters, tournaments, sponsors) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            return (
+                club.Exhibitions.Played,
+                club.Lineup.Fielded(club).Select(starter => starter.Player.Career.Matches).ToList(),
+                club.Tournaments.History.Count,
+                club.Sponsors.Signed
+            );
+        });
+        Assert.Equal(48, played);
+        Assert.All(starters, matches => Assert.True(matches >= played, $"A starter played {matches} matches"));
+        Assert.InRange(tournaments, 2, 24);
+        Assert.True(sponsors >= 2, $"{sponsors} sponsor signed");
+
+    }
+}
