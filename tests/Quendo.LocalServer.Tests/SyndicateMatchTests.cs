@@ -44,6 +44,53 @@ public sealed class SyndicateMatchTests : ServerTest
     private string MySyndicateId => Server.Edit(world => SyndicateRules.Of(world, world.PlayerClub)!.Id);
 
     [Fact]
+    public void A_crime_on_the_coming_opponents_pitch_counts_for_the_member_and_one_elsewhere_does_not()
+    {
+        if (NextKickOff() == 0)
+        {
+            Clock.Advance(SyndicateMatchTable.FirstRoundDelay + TimeSpan.FromMinutes(1));
+            LogIn();
+        }
+
+        const int Brick = 2009;
+        var (opponent, victim, players) = Server.Edit(world =>
+        {
+            var me = world.PlayerClub;
+            (me.Items[Brick], me.NextArrestTime) = (3, world.After(TimeSpan.FromDays(30)));
+            var mine = SyndicateRules.Of(world, me)!;
+            var fixture = SyndicateMatchRules.NextFixture(world, mine)!;
+            var other = SyndicateRules.Peek(world, fixture.HomeId == mine.Id ? fixture.AwayId : fixture.HomeId);
+            var club = world.GetClub(other.Members.First(member => member.IsActive).ClubId);
+            return (other.Id, club.Id, club.Players.Take(2).Select(player => player.Id).ToList());
+        });
+        string Attack(string player, string syndicate) =>
+            $"GET /player/attack?selected_tycoon_id={victim}&tycoon_id={victim}&player_id={player}&item_type_id={Brick}&confirmation=false{syndicate}";
+        (long, long, long) Counts(JsonNode entry) =>
+            (entry.Number("matck"), entry.Number("watck"), entry.Number("tatck"));
+
+        var before = Counts(MyEntry());
+        RollBelowOne();
+        Assert.Equal(0, Do(Attack(players[0], $"&syndicate_id={opponent}")).Number("atacpld.rslt"));
+        Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3 + 1), Counts(MyEntry()));
+
+        RollBelowOne();
+        Assert.Equal(0, Do(Attack(players[1], "")).Number("atacpld.rslt"));
+        Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3 + 1), Counts(MyEntry()));
+    }
+
+    private void RollBelowOne() =>
+        Server.Edit(world =>
+        {
+            var state = world.Dice.State;
+            while (100 * new Dice { State = state }.Next() >= 1)
+            {
+                state++;
+            }
+
+            world.Dice.State = state;
+        });
+
+    [Fact]
     public void A_day_of_rounds_pairs_each_syndicate_once_a_round_keeps_the_scores_whole_and_files_every_report()
     {
         Refresh();

@@ -34,6 +34,7 @@ internal static class CrimeEndpoints
         var hurt = outcome.Result == CrimeResult.Success;
         if (hurt)
         {
+            SyndicateMatchRules.CountCrime(world, me, call.Request.Optional("syndicate_id"), ItemCategory.Attack);
             var lasts = TimeSpan.FromHours(item.Hours ?? 1);
             player.Injury = new Injury(item.Family.Effect?.Id ?? 1, world.Now, world.After(lasts), me.Id);
         }
@@ -82,6 +83,7 @@ internal static class CrimeEndpoints
         var outcome = Commit(call, victim, item, CrimeRules.BribeChance(me, victim, player, item));
         if (outcome.Result == CrimeResult.Success)
         {
+            SyndicateMatchRules.CountCrime(world, me, call.Request.Optional("syndicate_id"), ItemCategory.Bribe);
             player.BribedFor.Add(fixture.Key);
             player.Bribes.Add(new Bribe(fixture.Opponent.Name, item.Family.Effect?.Id ?? 0, me.Id, me.Manager));
         }

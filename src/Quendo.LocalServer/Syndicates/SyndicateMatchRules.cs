@@ -133,6 +133,42 @@ internal static class SyndicateMatchRules
         return team;
     }
 
+    /// <summary>
+    /// Counts a member's crime that came off against a club of his syndicate's coming opponent, for the match, the
+    /// week and in all, as his members' list shows them.
+    /// </summary>
+    /// <param name="targetSyndicateId">The syndicate on whose match pitch the crime was done; none elsewhere.</param>
+    public static void CountCrime(World world, Club culprit, string? targetSyndicateId, ItemCategory crime)
+    {
+        if (
+            string.IsNullOrEmpty(targetSyndicateId)
+            || SyndicateRules.PeekOf(world, culprit) is not { } syndicate
+            || SyndicateRules.MemberOf(syndicate, culprit) is not { IsActive: true } member
+            || NextFixture(world, syndicate) is not { } fixture
+            || (fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId) != targetSyndicateId
+        )
+        {
+            return;
+        }
+
+        MemberCounts Add(MemberCounts counts) =>
+            crime switch
+            {
+                ItemCategory.Attack => counts with { Attacks = counts.Attacks + 1 },
+                ItemCategory.Vandalize => counts with { Vandalizes = counts.Vandalizes + 1 },
+                ItemCategory.Bribe => counts with { Bribes = counts.Bribes + 1 },
+                _ => counts,
+            };
+
+        world.MarkChanged(world.Syndicates);
+        (member.MatchCounts, member.WeekCounts, member.TotalCounts) = (
+            Add(member.MatchCounts),
+            Add(member.WeekCounts),
+            Add(member.TotalCounts)
+        );
+        syndicate.Version++;
+    }
+
     private static void Give(Syndicate syndicate, SyndicateMember member)
     {
         syndicate.PrPoints++;
