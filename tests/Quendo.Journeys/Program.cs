@@ -77,8 +77,8 @@ internal static class Program
     }
 
     /// <summary>
-    /// Founds a rich club with every building open in a game's data folder, so that the next guest who plays from it
-    /// (`./play --data-dir DIR`) takes over that club in the real window.
+    /// Founds a rich club with every building open, with two days of play behind it, in a game's data folder, so that the
+    /// next guest who plays from it (`./play --data-dir DIR`) takes over that club in the real window.
     /// </summary>
     private static int PrepareAdvancedClub(string dataFolder)
     {
