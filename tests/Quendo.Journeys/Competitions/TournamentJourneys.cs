@@ -17,6 +17,8 @@ public static class TournamentJourneys
         game.Enter(FacilityType.BROWSE_TOURNAMENTS);
         var register = game.WaitFor<TournamentRegisterGamePageView>();
         game.WaitFor("Back Alley");
+        // Its matches lie half an hour apart, which reads in minutes.
+        game.WaitFor("3 matches, 30 min apart");
         game.Screenshot("tournament-register");
 
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));

@@ -195,6 +195,7 @@ internal static partial class TemplateCatalogue
             Client("ALERT_LEAGUE_WELCOME_TITLE_STR", Leagues),
             Client("FA_HQ_NO_LEAGUES_OTHER_STR", FirstNames),
             Client("TOURNAMENT_REGISTERATION_MATCHES_STR", Count, Count),
+            Client("TOURNAMENT_REGISTERATION_MATCHES_MINUTES_STR", Count, Count),
             Client("FA_HQ_NO_TOURNAMENTS_OTHER_STR", FirstNames),
             Client("ALERT_TOURNAMENT_DESC_STR", FinishingPlaces),
             Client("ALERT_WATCH_MATCH_STR", Competitions, Clubs),

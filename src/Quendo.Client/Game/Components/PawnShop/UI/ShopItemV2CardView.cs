@@ -7,7 +7,7 @@ namespace Quendo.QRV.Components.PawnShop.UI;
 public sealed partial class ShopItemV2CardView : UIView
 {
     private const float HalfTransparent = 0.5f;
-    private const int SecondsPerHour = 3600;
+    private const int SecondsPerMinute = 60;
     private const int HighestTier = 7;
 
     // Longer than the gap between the two clicks of a double click.
@@ -164,8 +164,9 @@ public sealed partial class ShopItemV2CardView : UIView
             && Context.MonetizationComponent.IsRewardedVideoAvailable();
         _watchBtn.Active = _watchLbl.Active = canWatch;
         _watchBtn.Enabled = true;
-        var hours = (TycoonHelper.Me()?.ItemSet?.VideoCraftingReductionInSeconds ?? 0) / SecondsPerHour;
-        _watchLbl.Text = Strings.Instance["TIME_MINUS_HOURS_STR"].FormatSafe(hours).ToUpper(CultureInfo.CurrentCulture);
+        // The unit stays as each language writes it ("-2 h", "-2 ч"), and a cut under an hour is told in minutes.
+        var seconds = TycoonHelper.Me()?.ItemSet?.VideoCraftingReductionInSeconds ?? 0;
+        _watchLbl.Text = TycoonStringsHelper.GetMinusTimeText(seconds / SecondsPerMinute);
 
         UpdateRecipe(item, held);
         SetNeedsLayout();

@@ -199,9 +199,15 @@ public sealed partial class TournamentRegisterGamePageView
         }
 
         _signupBtn.Active = true;
-        _tournamentDetailsLbl.Text = Strings
-            .Instance["TOURNAMENT_REGISTERATION_MATCHES_STR"]
-            .FormatSafe(startup.MatchCount, startup.TimeBetweenMatches / 60f);
+        // A gap under an hour is told in minutes: "0.5 h" reads as nothing a player says.
+        _tournamentDetailsLbl.Text =
+            startup.TimeBetweenMatches < 60
+                ? Strings
+                    .Instance["TOURNAMENT_REGISTERATION_MATCHES_MINUTES_STR"]
+                    .FormatSafe(startup.MatchCount, startup.TimeBetweenMatches)
+                : Strings
+                    .Instance["TOURNAMENT_REGISTERATION_MATCHES_STR"]
+                    .FormatSafe(startup.MatchCount, startup.TimeBetweenMatches / 60f);
         // Playing one normal tournament rules out a second, as being signed up for one does.
         if (registration is not null || ActiveNormal(tyd) is not null)
         {
