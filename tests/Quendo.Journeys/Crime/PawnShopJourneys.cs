@@ -163,6 +163,11 @@ public static class PawnShopJourneys
         var watch = game.WaitFor<UIStretchableButton>(button =>
             button is { Name: "WatchBtn", ActiveInHierarchy: true } && IsOnCard(button, GoldenGreaves)
         );
+        // The cut keeps its unit as the table writes it, "-2 h", not in capitals.
+        var cut = game.WaitFor<UILabel>(label =>
+            label is { Name: "Watch", ActiveInHierarchy: true } && IsOnCard(label, GoldenGreaves)
+        );
+        Assert.Equal(GameDriver.TextOf("TIME_MINUS_HOURS_STR", 2f), cut.Text);
         game.Screenshot("pawn-shop-watch");
         game.Tap(watch);
         game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
