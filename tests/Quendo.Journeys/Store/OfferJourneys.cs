@@ -40,6 +40,7 @@ public static class OfferJourneys
             dialog.X <= under.X && dialog.Y <= under.Y && dialog.XMax >= under.XMax && dialog.YMax >= under.YMax,
             "The offer’s waiting line shows around the test dialog"
         );
+        StoreJourneys.AssertSpinnerBesideItsText(game, offer);
         game.Tap("Complete");
         game.WaitUntil(() => Me.Gold == gold + 1200, description: "the offer’s gold");
         game.WaitUntil(() => offer.KitData?.Available == 2, description: "one offer fewer");

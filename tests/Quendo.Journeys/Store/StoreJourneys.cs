@@ -87,6 +87,8 @@ public static class StoreJourneys
         game.Tap(GameDriver.Dollars(6.99m));
         game.Tap("No answer");
         game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
+        game.Screenshot("store-vip-pass-in-process");
+        AssertSpinnerBesideItsText(game, pass);
         game.Tap(pass.CloseButton);
         game.WaitUntilGone<VIPDetailsPopup>();
         game.Screenshot("store-vip-in-process");
@@ -96,6 +98,17 @@ public static class StoreJourneys
         game.Screenshot("store-vip-timed-out");
         Assert.False(TycoonHelper.IsPurchasingItem());
         Assert.Empty(game.Views<SpinnerView>());
+    }
+
+    /// <summary>The spinner of a purchase under way turns beside its words, not over their first letter.</summary>
+    internal static void AssertSpinnerBesideItsText(GameDriver game, Popup popup)
+    {
+        var spinner = game.Views<SpinnerView>()
+            .Single(view => view.GetParentForm() == popup && view is { Name: "Spinner", ActiveInHierarchy: true });
+        var words = game.Views<UILabel>().Single(label => label.GetParentForm() == popup && label.Name == "Processing");
+        var (turning, text, edge) = (spinner.Transform.WorldRect, words.Transform.WorldRect, popup.Transform.WorldRect);
+        Assert.True(turning.XMax <= text.XMin, $"The spinner ends at {turning.XMax}, its words start at {text.XMin}");
+        Assert.True(text.XMax < edge.XMax, "The words run onto the popup's border");
     }
 
     [Journey]

@@ -267,7 +267,7 @@ public abstract class KitBasePopup : Popup, IUpdateHandler, ISplunkViewLogger
             columnLeft + ((columnWidth - side - _processingPurchaseLbl.Width - ProcessingGap.ScaleHiDpi()) / 2);
         _spinnerView.LocalPosition = new Vector2(spinnerLeft, bottom + ((rowHeight - side) / 2));
         _processingPurchaseLbl.LocalPosition = new Vector2(
-            spinnerLeft + ProcessingGap.ScaleHiDpi(),
+            _spinnerView.Right + ProcessingGap.ScaleHiDpi(),
             bottom + ((rowHeight - _processingPurchaseLbl.Height) / 2)
         );
     }

@@ -20,6 +20,9 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
     private const float ProcessingWidth = 120;
     private const float ProcessingBand = 20;
     private const float ProcessingGap = 2;
+
+    /// <summary>Keeps the purchase row's words off the gold border.</summary>
+    private const float ProcessingMargin = 10;
     private const float BalloonWidth = 200;
     private const float BalloonTargetScale = 0.7f;
     private static readonly Vector2 PopupSize = new(408, 268);
@@ -342,10 +345,11 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
         _processingPurchaseLbl.FitHeight(ProcessingWidth.ScaleHiDpi());
         var band = Math.Max(side, _processingPurchaseLbl.Height);
         var bottom = ProcessingBand.ScaleHiDpi();
-        var spinnerLeft = Width - (side + _processingPurchaseLbl.Width + ProcessingGap.ScaleHiDpi());
+        var spinnerLeft =
+            Width - (side + _processingPurchaseLbl.Width + ProcessingGap.ScaleHiDpi() + ProcessingMargin.ScaleHiDpi());
         _spinnerView.LocalPosition = new Vector2(spinnerLeft, bottom + ((band - side) / 2));
         _processingPurchaseLbl.LocalPosition = new Vector2(
-            spinnerLeft + ProcessingGap.ScaleHiDpi(),
+            _spinnerView.Right + ProcessingGap.ScaleHiDpi(),
             bottom + ((band - _processingPurchaseLbl.Height) / 2)
         );
     }
