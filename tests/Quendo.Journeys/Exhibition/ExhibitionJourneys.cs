@@ -8,6 +8,9 @@ namespace Quendo.Journeys;
 /// <summary>Choosing an opponent at the street pitch, and paying for the match.</summary>
 public static class ExhibitionJourneys
 {
+    /// <summary>Every attribute of a side that wins by many goals.</summary>
+    private const int RoutStat = 99;
+
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
@@ -302,6 +305,63 @@ public static class ExhibitionJourneys
         var first = TycoonHelper.Startup.PlayerBadgesData.GetBadgeDataById(badges[0].BadgeId)!;
         game.WaitFor(GameDriver.TextOf("PAST_EVENTS_PLAYER_BADGE_STR", first.Name));
         game.Screenshot("news-players-badges");
+    }
+
+    /// <summary>A rout names more scorers than its summary shows at once, and a tab under them leads to the rest.</summary>
+    [Journey]
+    public static void A_rout_lists_every_scorer_behind_a_tab_that_counts_them(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                foreach (var each in world.Clubs)
+                {
+                    each.Players.ForEach(player => Array.Fill(player.Stats, each == club ? RoutStat : 1));
+                }
+            }
+        );
+        game.OpenExhibition();
+        var report = game.PlayExhibitionUnwatched();
+        var list = game.Views<MatchEventsScrollView>().Single(view => view.Name == "HomeEventList");
+        var lines = list.NumberOfItems();
+        Assert.True(lines > 3, $"A rout of {game.Score} named only {lines} lines");
+        var cue = game.Views<MatchEventsScrollCue>().Single(view => view.Name == "HomeEventsCue");
+        game.WaitUntil(
+            () => cue.ActiveInHierarchy && cue.Text == $"+{lines - 3}",
+            description: "the tab to count the rest"
+        );
+        Assert.DoesNotContain(game.Views<MatchEventsScrollCue>(), view => view.Name == "AwayEventsCue");
+        Assert.True(cue.Transform.WorldRect.YMax <= list.Transform.WorldRect.YMin, "The tab covers the lines");
+        game.Screenshot("exhibition-report-rout");
+
+        // The rout's achievements come over the report once its rewards are in.
+        game.WaitUntil(() => DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        game.Run(2);
+        game.CloseAchievements();
+
+        while (list.LinesOutOfSight().Below > 0)
+        {
+            var below = list.LinesOutOfSight().Below;
+            game.Tap(cue);
+            game.WaitUntil(() => list.LinesOutOfSight().Below < below, description: "the tab to bring the next lines");
+        }
+
+        game.WaitUntil(() => cue.Text == $"+{lines - 3}", description: "the tab to count the lines above");
+        game.Screenshot("exhibition-report-rout-last-scorers");
+        game.Tap(cue);
+        game.WaitUntil(
+            () => list.LinesOutOfSight() == (0, lines - 3),
+            description: "the tab to lead back to the first"
+        );
+        Assert.Equal(
+            lines,
+            report.MatchEvents.Count(e =>
+                e.Type != MatchEventType.ASSIST
+                && Assets.GetMatchEventIcon(e.Type) is not null
+                && TycoonHelper.CreditEventToHomeTeam(e, report)
+            )
+        );
+        LeaveReport(game);
     }
 
     private static void LeaveReport(GameDriver game)

@@ -38,6 +38,39 @@ public sealed class MatchEventsScrollView : UIGridView, IUIGridViewDataSource
         RefreshUI();
     }
 
+    /// <summary>How many lines lie wholly or partly above the shown ones, and how many below.</summary>
+    public (int Above, int Below) LinesOutOfSight()
+    {
+        var step = (LineHeight + LineGap).ScaleHiDpi();
+        var hidden = MathF.Max(0, Content.Height - Height);
+        if (_events.Count == 0 || hidden < 1)
+        {
+            return (0, 0);
+        }
+
+        var scrolled = (1 - VerticalNormalizedPosition) * hidden;
+        var above = Math.Clamp((int)MathF.Ceiling((scrolled - 1) / step), 0, _events.Count);
+        var shownEnd = scrolled + Height + LineGap.ScaleHiDpi();
+        var wholeLines = Math.Clamp((int)MathF.Floor((shownEnd + 1) / step), 0, _events.Count);
+        return (above, _events.Count - wholeLines);
+    }
+
+    /// <summary>Brings the lines below into sight, as many as the list shows at once.</summary>
+    public void ScrollLinesOn()
+    {
+        var step = (LineHeight + LineGap).ScaleHiDpi();
+        var hidden = MathF.Max(0, Content.Height - Height);
+        if (hidden < 1)
+        {
+            return;
+        }
+
+        var shown = MathF.Max(1, MathF.Floor((Height + LineGap.ScaleHiDpi()) / step));
+        var scrolled = (1 - VerticalNormalizedPosition) * hidden;
+        var target = MathF.Min(hidden, (MathF.Round(scrolled / step) + shown) * step);
+        ScrollToPosition(1 - (target / hidden), animated: true);
+    }
+
     public int NumberOfItems() => _events.Count;
 
     public UIView CellForIndex(UIGridView grid, int index)

@@ -15,6 +15,8 @@ public sealed partial class MatchSummaryView : UIView
     private readonly MatchPrizeView _prizeView;
     private readonly MatchEventsScrollView _homeEventList;
     private readonly MatchEventsScrollView _awayEventList;
+    private readonly MatchEventsScrollCue _homeEventsCue;
+    private readonly MatchEventsScrollCue _awayEventsCue;
     private readonly TitleView _forfeitTab;
     private MatchReport? _report;
 
@@ -28,6 +30,8 @@ public sealed partial class MatchSummaryView : UIView
         _prizeView = Add(new MatchPrizeView("Prize"));
         _homeEventList = Add(new MatchEventsScrollView("HomeEventList"));
         _awayEventList = Add(new MatchEventsScrollView("AwayEventList"));
+        _homeEventsCue = Add(new MatchEventsScrollCue("HomeEventsCue", _homeEventList));
+        _awayEventsCue = Add(new MatchEventsScrollCue("AwayEventsCue", _awayEventList));
         _trainingBtn = CreateCounter("TrainingBtn", GeneralSprite.TrainingPoints, OnTrainingClick);
         _syndicateBtn = CreateCounter("SyndicateBtn", GeneralSprite.Pr, OnSyndicateClick);
         _badgesBtn = CreateCounter("BadgesBtn", MatchSprite.BadgePlayerMatch, OnBadgesBtnClick);
@@ -131,6 +135,14 @@ public sealed partial class MatchSummaryView : UIView
         var bottom = _scoreboardView.Bottom - size.Y;
         _homeEventList.SetFrame(_scoreboardView.Left + inset, bottom, size.X, size.Y);
         _awayEventList.SetFrame(_scoreboardView.Right - inset - size.X, bottom, size.X, size.Y);
+
+        // Under each list's outer end, where they cover neither the other side's lines nor the rewards between them.
+        var cue = MatchEventsScrollCue.DesignSize.ScaleHiDpi();
+        var cueBottom = bottom - EventListInset.ScaleHiDpi() - cue.Y;
+        _homeEventsCue.SetFrame(_homeEventList.Left, cueBottom, cue.X, cue.Y);
+        _awayEventsCue.SetFrame(_awayEventList.Right - cue.X, cueBottom, cue.X, cue.Y);
+        _homeEventsCue.Refresh();
+        _awayEventsCue.Refresh();
     }
 
     private void OnAdAgencyTabClick()
