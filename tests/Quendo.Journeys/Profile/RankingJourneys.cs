@@ -62,6 +62,36 @@ public static class RankingJourneys
         Assert.False(page.IsDisposed);
     }
 
+    /// <summary>A newcomer's few friends fit under the heads from the first, his own row among them.</summary>
+    [Journey]
+    public static void A_short_friends_ranking_shows_its_first_row_whole(GameDriver game)
+    {
+        // Enough to pass the weakest friend, so that the club's row is not the last.
+        game.StartWithNewClub((_, club) => (club.Level, club.CollectedLevel) = (6, 6));
+        game.TapNamed("MenuBtn");
+        game.WaitFor<MenuPopup>();
+        game.Tap("Rankings");
+        var page = game.WaitFor<RankingGamePageView>();
+        game.Tap("Friends");
+        game.WaitUntil(() => !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        game.Screenshot("rankings-friends-newcomer");
+
+        var rows = game.Views<UIGridView>().First(grid => grid.Name == "ScrollView" && grid.Parent == page);
+        var shown = rows.Transform.WorldRect;
+        var cells = game.Views<TycoonRankingRowView>().Where(row => row.Parent == rows.Content).ToList();
+        var first = cells.Single(row =>
+            row.Children.OfType<UILabel>().Any(label => label is { Name: "Ranking", Text: "1" })
+        );
+        var mine = cells.Single(row =>
+            row.Children.OfType<TitleView>().Any(title => title.Text == GameDriver.ManagerName)
+        );
+        Assert.True(cells.Count > 3, $"Only {cells.Count} friends are ranked");
+        Assert.True(first.Transform.WorldRect.YMax <= shown.YMax + 0.5f, "The first row is cut under the heads");
+        Assert.True(shown.Contains(mine.Transform.WorldRect.Center), "The club’s own row is out of sight");
+        Assert.NotEqual(cells.MaxBy(row => -row.Transform.WorldRect.Y), mine);
+    }
+
     /// <summary>
     /// An advanced club's wins stand among those of the computer's clubs of its level, and in this view too a row's
     /// portrait opens that club's city.

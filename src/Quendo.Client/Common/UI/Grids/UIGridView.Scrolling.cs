@@ -4,6 +4,9 @@ public partial class UIGridView
 {
     private const float ScrollSeconds = 0.3f;
 
+    /// <summary>Pixels by which a cell may pass the edge and still count as wholly in sight.</summary>
+    private const float WholeTolerance = 0.5f;
+
     private Tween? _scrollTween;
     private Vector2 _lastViewSize;
 
@@ -77,6 +80,19 @@ public partial class UIGridView
             // Once more in the next tween step, for content whose height is about to change.
             _scrollTween = TweenPosition(position, 0);
         }
+    }
+
+    /// <summary>Whether a cell of a vertical grid of equal cells lies wholly in sight where the grid is scrolled now.</summary>
+    public bool ShowsWhole(int idx)
+    {
+        if (!IsVerticalOnly || GridLayout is not null || CellSize.Y <= 0 || Height <= 0)
+        {
+            return false;
+        }
+
+        var top = Padding.Top + (idx * (CellSize.Y + Spacing.Y));
+        var scrolled = (1 - VerticalNormalizedPosition) * MathF.Max(0, Content.Height - Height);
+        return top >= scrolled - WholeTolerance && top + CellSize.Y <= scrolled + Height + WholeTolerance;
     }
 
     public void ScrollToItem(int idx, bool animated, ScrollToAlignment alignment)

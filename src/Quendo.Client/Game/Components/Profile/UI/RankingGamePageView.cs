@@ -173,7 +173,10 @@ public sealed partial class RankingGamePageView : FacilityGamePageView, IUIGridV
     {
         var myId = TycoonHelper.Me()?.Id;
         var index = _currentList.Rows.ToList().FindIndex(row => row.Tycoon?.Id == myId);
-        if (index >= 1)
+
+        // A row already in sight stays where it is: a short list scrolled to its end would cut its first row.
+        var cell = index + (_currentList.HasPreviousPage ? 1 : 0);
+        if (index >= 1 && !_scrollView.ShowsWhole(cell))
         {
             _scrollView.ScrollToItem(index, animated, UIGridView.ScrollToAlignment.Begining);
         }
