@@ -332,6 +332,9 @@ public static class ExhibitionJourneys
         );
         Assert.DoesNotContain(game.Views<MatchEventsScrollCue>(), view => view.Name == "AwayEventsCue");
         Assert.True(cue.Transform.WorldRect.YMax <= list.Transform.WorldRect.YMin, "The tab covers the lines");
+        var arrow = cue.Children.OfType<UIImage>().Single(image => image.Name == "Arrow").Transform.WorldRect;
+        var count = game.Views<UILabel>().Single(label => label.Transform.IsChildOf(cue.Transform)).Transform.WorldRect;
+        Assert.False(arrow.Overlaps(count), $"The tab’s arrow {arrow} lies over its count {count}");
         game.Screenshot("exhibition-report-rout");
 
         // The rout's achievements come over the report once its rewards are in.

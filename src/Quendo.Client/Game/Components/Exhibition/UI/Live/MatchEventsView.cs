@@ -134,8 +134,10 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
     {
         var size = NewEventsSize.ScaleHiDpi();
         _newEventsBtn.SetFrame(_scrollView.Right + RowGap.ScaleHiDpi(), _scrollView.Bottom, size.X, size.Y);
+        // The arrow ends the tab in the reading direction, where the button's padding keeps the count clear of it.
         var arrow = NewEventsArrowSize.ScaleHiDpi();
-        _newEventsArrowImg.SetFrame(size.X - arrow.X - 6.ScaleHiDpi(), (size.Y - arrow.Y) / 2, arrow.X, arrow.Y);
+        var arrowLeft = UIDefaults.IsRTL ? 6.ScaleHiDpi() : size.X - arrow.X - 6.ScaleHiDpi();
+        _newEventsArrowImg.SetFrame(arrowLeft, (size.Y - arrow.Y) / 2, arrow.X, arrow.Y);
         _newEventsBtn.Padding = new Padding(0, 0, arrow.X + 4.ScaleHiDpi(), 0);
     }
 

@@ -42,9 +42,12 @@ public sealed class MatchEventsScrollCue : UIButton
 
     protected override void Layout()
     {
-        var arrow = ArrowSize.ScaleHiDpi();
-        _arrowImg.SetFrame(Width - arrow.X - ArrowInset.ScaleHiDpi(), (Height - arrow.Y) / 2, arrow.X, arrow.Y);
-        Padding = new Padding(0, 0, arrow.X + ArrowInset.ScaleHiDpi(), 0);
+        // The arrow ends the tab in the reading direction; the button keeps the count clear of it on either side.
+        // Turned a quarter, the arrow is as wide as it is high.
+        var (arrow, inset) = (ArrowSize.ScaleHiDpi(), ArrowInset.ScaleHiDpi());
+        var middle = UIDefaults.IsRTL ? inset + (arrow.Y / 2) : Width - inset - (arrow.Y / 2);
+        _arrowImg.SetFrame(middle - (arrow.X / 2), (Height - arrow.Y) / 2, arrow.X, arrow.Y);
+        Padding = new Padding(0, 0, arrow.Y + inset, 0);
         base.Layout();
     }
 
