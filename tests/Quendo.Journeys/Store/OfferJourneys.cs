@@ -1,6 +1,7 @@
 using System.Net.Http;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Monetization.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 
@@ -47,6 +48,24 @@ public static class OfferJourneys
         game.Run(2);
         game.Screenshot("offer-bought-after");
         Assert.Equal((2, gold + 1200), (network.Sent, game.Server.Edit(world => world.PlayerClub.Gold)));
+        Assert.False(TycoonHelper.IsPurchasingItem());
+    }
+
+    [Journey]
+    public static void An_offer_left_unanswered_waits_with_its_spinner_beside_its_words(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub((world, club) => world.StartOffers(club, "gold_rush"));
+        game.Tap(game.WaitFor<KitButton>(button => button.KitData?.OfferId == "gold_rush"));
+        var offer = game.WaitFor<KitGoldPopup>();
+        game.Tap(GameDriver.Dollars(2.99m));
+        game.Tap("No answer");
+        game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
+        game.Screenshot("offer-in-process");
+        StoreJourneys.AssertSpinnerBesideItsText(game, offer);
+
+        game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
+        game.WaitFor(GameDriver.Dollars(2.99m));
         Assert.False(TycoonHelper.IsPurchasingItem());
     }
 
