@@ -71,9 +71,55 @@ public sealed partial class TextGraphicTests : TypographyTest
         static bool IsKatakana(char character) => character is >= '\u30A1' and <= '\u30FF' and not '・';
     }
 
-    private float WidthOf(string content)
+    /// <summary>
+    /// Each text is given the width of its first words up to a one-letter word, so that the line ends after that word
+    /// unless the language sends it down with the word after it.
+    /// </summary>
+    [Theory]
+    [InlineData("pl", "Mieszkam dziś w domu przy rynku", "Mieszkam dziś w", true)]
+    [InlineData("pl", "Kupiłeś świeży chleb i masło", "Kupiłeś świeży chleb i", true)]
+    [InlineData("pl", "Idź do sklepu a potem z nami", "Idź do sklepu a", true)]
+    [InlineData("pl", "Wygrana W Lidze Mistrzów", "Wygrana W", true)]
+    [InlineData("pl", "Spotkanie zaczyna się (w sobotę) wieczorem", "Spotkanie zaczyna się (w", true)]
+    [InlineData("pl", "Tytuł płyty „o miłości” był hitem", "Tytuł płyty „o", true)]
+    [InlineData("pl", "Kibice PSG-u kupili bilety", "Kibice PSG-u", false)]
+    [InlineData("hr", "Trener je danas u uredu", "Trener je danas u", true)]
+    [InlineData("hr", "Igrač dolazi s loptom", "Igrač dolazi s", true)]
+    [InlineData("sr", "Играч је сада у клубу", "Играч је сада у", true)]
+    [InlineData("sr-Latn", "Igrač je sada u klubu", "Igrač je sada u", true)]
+    [InlineData("bs", "Idi odmah k njemu", "Idi odmah k", true)]
+    [InlineData("en", "He is now a player", "He is now a", false)]
+    [InlineData("sv", "Han spelar i klubben", "Han spelar i", false)]
+    public void A_one_letter_word_ends_a_line_only_where_the_language_allows(
+        string language,
+        string content,
+        string fitting,
+        bool keptWithNext
+    )
     {
-        var text = AddText(content, width: 10_000, family: "Noto Sans CJK JP");
+        var previous = FontAsset.Language;
+        try
+        {
+            FontAsset.Language = language;
+            var lines = LinesOf(AddText(content, WidthOf(fitting, "Manrope") + 2));
+
+            Assert.Equal(keptWithNext ? fitting[..fitting.LastIndexOf(' ')] : fitting, lines[0]);
+            Assert.Equal(content.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            foreach (var line in keptWithNext ? lines[..^1] : [])
+            {
+                var last = line.Split(' ')[^1].TrimStart('(', '„');
+                Assert.False(last.Length == 1, $"{string.Join("|", lines)} ends a line with {last}");
+            }
+        }
+        finally
+        {
+            FontAsset.Language = previous;
+        }
+    }
+
+    private float WidthOf(string content, string family = "Noto Sans CJK JP")
+    {
+        var text = AddText(content, width: 10_000, family: family);
         var width = text.PreferredWidth;
         text.SceneObject.DestroyImmediately();
         return width;

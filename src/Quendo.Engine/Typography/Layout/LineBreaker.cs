@@ -6,6 +6,9 @@ internal readonly record struct Line(int Start, int VisibleEnd, int End, float W
 /// <summary>Cuts a shaped text into lines. The spacings are shares of the font size.</summary>
 internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpacing, float LineSpacing)
 {
+    /// <summary>Whether the language of the texts keeps a one-letter word on the line of the word after it.</summary>
+    private readonly bool _keepsOneLetterWords = OneLetterWords.AreKeptWithNextIn(FontAsset.Language);
+
     /// <summary>Pixels by which a text may exceed its box, so that it fits a box that was sized from its own measure.</summary>
     public const float Tolerance = 0.05f;
 
@@ -73,6 +76,10 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         return size;
     }
 
+    private bool CanBreakBefore(int index) =>
+        CanBreakBetween(Text.Clusters[index - 1], Text.Clusters[index])
+        && !(_keepsOneLetterWords && OneLetterWords.EndsJustBefore(Text.Clusters, index));
+
     private static bool CanBreakBetween(in Cluster before, in Cluster after) =>
         before.IsBlank
         || (before.Character is '-' or '–' or '—' && char.IsLetter(after.Character))
@@ -108,7 +115,7 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
 
             if (!cluster.IsBlank && hasInk)
             {
-                lastBreak = CanBreakBetween(clusters[i - 1], cluster) ? i : lastBreak;
+                lastBreak = CanBreakBefore(i) ? i : lastBreak;
                 if (pen + cluster.WidthAt(fontSize, 0) > width + Tolerance && (lastBreak > start || splitWords))
                 {
                     return lastBreak > start ? lastBreak : SplitPoint(start, i);
