@@ -31,6 +31,7 @@ internal static class Program
             ["soak", var pictures, .. var wanted] => await Soak.RunAsync(pictures, wanted),
             ["serve", var folder] => ServerProcess.Serve(folder),
             ["advanced", var data] => PrepareAdvancedClub(data),
+            ["climbing", var data] => PrepareClimbingClub(data),
             ["tour", var pictures] => await TourAsync(pictures, ""),
             ["tour", var pictures, var filter] => await TourAsync(pictures, filter),
             _ => Usage(),
@@ -109,6 +110,20 @@ internal static class Program
         return 0;
     }
 
+    /// <summary>
+    /// Founds a club at its start with the money and gold to build its way up without waiting, so that a player meets
+    /// each building's opening in turn within an hour or two.
+    /// </summary>
+    private static int PrepareClimbingClub(string dataFolder)
+    {
+        using var server = LocalGameServer.Start(new ServerOptions(Path.Combine(dataFolder, "server")));
+        var name = server.Edit(world => world.Fund(world.PrepareClub()).Name);
+        Console.WriteLine(
+            $"{name} waits in {Path.GetFullPath(dataFolder)}: ./play --data-dir {dataFolder}, then Play now"
+        );
+        return 0;
+    }
+
     /// <summary>How long the advanced club has played, and how keenly.</summary>
     private static readonly TimeSpan AdvancedHistory = TimeSpan.FromDays(2);
 
@@ -117,7 +132,7 @@ internal static class Program
     private static int Usage()
     {
         Console.Error.WriteLine(
-            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR"
+            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR | climbing DATA_DIR"
         );
         return 2;
     }

@@ -39,6 +39,14 @@ public static class Scenarios
         return club;
     }
 
+    /// <summary>Gives a club the money and gold to build and finish its upgrades at once, and nothing else.</summary>
+    public static Club Fund(this World world, Club club)
+    {
+        world.MarkChanged(club);
+        (club.Money, club.Gold) = (5_000_000, 50_000);
+        return club;
+    }
+
     /// <summary>
     /// Gives an advanced club the matches, crimes and days played that its level stands for, and the achievements and
     /// emblem parts that they earn, without alerts.
