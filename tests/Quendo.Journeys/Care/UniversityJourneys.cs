@@ -83,6 +83,39 @@ public static class UniversityJourneys
         game.Screenshot("university-visit");
     }
 
+    /// <summary>
+    /// A club that has spent its free change opens Change style from the university's bar first thing after a start,
+    /// before its page: the chooser asks the price that the server will take, and asks before it takes it.
+    /// </summary>
+    [Journey]
+    public static void A_spent_free_change_stays_spent_from_the_city_bar(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                (club.Level, club.CollectedLevel) = (ClubLevel, ClubLevel);
+                (club.Mentor, club.BackstoryChanges) = (LocalServer.Mentor.Celebrity, 1);
+            }
+        );
+        var gold = TycoonHelper.MyTycoon.Gold;
+        game.OpenBar(FacilityType.SKILLS);
+        game.Tap("Change style");
+        game.WaitFor<BackstoryForm>();
+        game.Run(1);
+        game.Screenshot("university-bar-backstory");
+        Assert.False(game.Shows("Your first change is free."), "The spent free change is offered again");
+        Assert.False(game.Shows("Free"), "The change reads as free");
+
+        game.TapNamed("PrevBtn");
+        game.Run(1);
+        game.TapNamed("ApplyBtn");
+        game.WaitFor("Take on a new mentor for 100 gold?");
+        game.Tap("Change");
+        game.WaitUntilGone<BackstoryForm>();
+        Assert.Equal(BackstoryCharacter.MAFIA, TycoonHelper.MyTycoon.BackstoryCharacter);
+        Assert.Equal(gold - 100, TycoonHelper.MyTycoon.Gold);
+    }
+
     private static UniversityGamePageView OpenUniversity(GameDriver game)
     {
         game.Enter(FacilityType.SKILLS);

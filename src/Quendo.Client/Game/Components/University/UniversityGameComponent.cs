@@ -119,16 +119,31 @@ public sealed class UniversityGameComponent() : FacilityGameComponent<University
         }
     }
 
+    /// <summary>
+    /// Opens the backstory chooser at the price of the next change. Only the skills record counts the changes made, so
+    /// one opened before the university since the start fetches it first: without it the chooser would offer a change
+    /// as free that the server charges for.
+    /// </summary>
     private void OnShowBackstoryEvent(object? sender, ShowBackstoryEventArgs e)
     {
-        var price = Cache.Get<SkillsData>(MyId) is { BackstoryChanges: > 0 }
-            ? Context.StartupData?.CreditCostsData.BackstoryChange ?? 0
-            : 0;
+        if (IsCached(MyId) && Cache.Get<SkillsData>(MyId) is { } skills)
+        {
+            PushBackstoryForm(sender, e, skills, loading: null);
+        }
+        else
+        {
+            FetchThen(MyId, (_, fetched, loading) => PushBackstoryForm(sender, e, fetched, loading));
+        }
+    }
+
+    private void PushBackstoryForm(object? sender, ShowBackstoryEventArgs e, SkillsData skills, IPopupHandler? loading)
+    {
+        var price = skills.BackstoryChanges > 0 ? Context.StartupData?.CreditCostsData.BackstoryChange ?? 0 : 0;
         var form = new BackstoryForm(e.SelectedCharacter, price, e.EditMode, OnCharacterSelected)
         {
             CallingPage = sender as UIView,
         };
-        UIHelper.PushForm(form, animated: true);
+        UIHelper.PushForm(form, loading, animated: true);
     }
 
     private void OnCharacterSelected(Form form, BackstoryCharacter selectedCharacter, long creditCost)
