@@ -1,6 +1,7 @@
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.FreeTransfer.UI;
 using Quendo.QRV.Components.PlayerDevelopment.UI;
+using Quendo.QRV.Components.PlayerProfile.UI;
 
 namespace Quendo.Journeys;
 
@@ -36,6 +37,7 @@ public static class FreeTransferJourneys
         game.WaitUntilGone<ScoutForecastInfoPopup>();
 
         var tokens = Me.BasicTokens;
+        var scout = page.Scouts.Single(shown => shown.Id == StreetScout);
         game.Tap(forecast.GenerateButton);
         var result = game.WaitFor<FreeTransferPlayerSummaryPopup>();
         game.WaitUntilGone<ScoutForecastPopup>();
@@ -46,8 +48,7 @@ public static class FreeTransferJourneys
         game.Tap(result.SignButton);
         Assert.True(result.IsRevealing);
         Assert.Equal(squad, game.Server.Edit(world => (world.PlayerClub.Money, world.PlayerClub.Players.Count)));
-        game.Skip(RevealTime);
-        game.WaitUntil(() => !result.IsRevealing, description: "the reveal’s end");
+        WatchTheShuffle(game, result, scout);
         game.Screenshot("scouting-result");
         Assert.Equal(tokens - 1, Me.BasicTokens);
 
@@ -155,6 +156,41 @@ public static class FreeTransferJourneys
         game.Run(1);
         Assert.Null(Context.ScreenManager.GetForm<ScoutForecastPopup>());
         Assert.DoesNotContain(visited.Scouts, scout => scout.IsGeneratable);
+    }
+
+    /// <summary>
+    /// Watches the reveal to its end, frame by frame: the card shows only stars that the scout can find, and the grid
+    /// only values that lie within the find's own.
+    /// </summary>
+    private static void WatchTheShuffle(
+        GameDriver game,
+        FreeTransferPlayerSummaryPopup result,
+        StartupFreeTransferScoutData scout
+    )
+    {
+        var promised = scout.PlayerPotentialMap.Where(chance => chance.Value > 0).Max(chance => (int)chance.Key);
+        var values = result.Player!.Attributes.Values;
+        var (lowest, highest) = (values.Min(), values.Max());
+        var (mostStars, shownValues) = (0, new HashSet<long>());
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Views<PlayerPotentialView>().LastOrDefault() is { } stars)
+                {
+                    mostStars = Math.Max(mostStars, stars.Stars.Count());
+                }
+
+                shownValues.UnionWith(
+                    game.Views<PlayerAttributeBonusView>().Select(cell => cell.Value).Where(value => value >= 0)
+                );
+                return !result.IsRevealing;
+            },
+            patienceSeconds: RevealTime.TotalSeconds,
+            description: "the reveal’s end"
+        );
+        Assert.InRange(mostStars, 1, promised);
+        Assert.True(shownValues.Count > values.Distinct().Count(), "The values never shuffled");
+        Assert.All(shownValues, value => Assert.InRange(value, lowest, highest));
     }
 
     private static FreeTransferGamePageView OpenScouts(GameDriver game)

@@ -164,6 +164,25 @@ public sealed class PlayerViewTests : ControlTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 3 })]
+    [InlineData(new[] { 2 })]
+    public void Scouting_shuffles_only_the_stars_that_the_scout_finds(int[] found)
+    {
+        var card = ShowCard();
+        var potential = Child<PlayerPotentialView>(card.PlayerViewB, "Potential");
+        List<int> shuffled = [];
+
+        card.AnimateScouting(
+            isReal => shuffled.Add(isReal ? -1 : potential.Stars.Count()),
+            [.. found.Select(stars => (PlayerPotential)stars)]
+        );
+        Run(4.2);
+
+        Assert.Equal(-1, shuffled[^1]);
+        Assert.Equal(found.Order(), shuffled[..^1].Distinct().Order());
+    }
+
     [Fact]
     public void A_face_takes_off_what_its_next_player_does_not_wear()
     {

@@ -13,6 +13,15 @@ public partial class PlayerView
     private const float PunchScale = 0.1f;
     private const float PunchSeconds = 0.4f;
 
+    private static readonly PlayerPotential[] AllPotentials =
+    [
+        PlayerPotential.P1,
+        PlayerPotential.P2,
+        PlayerPotential.P3,
+        PlayerPotential.P4,
+        PlayerPotential.P5,
+    ];
+
     private SceneObject? _effects;
     private ParticleSystem? _glow;
     private ParticleSystem? _sparks;
@@ -63,10 +72,12 @@ public partial class PlayerView
         }
     }
 
-    /// <summary>Reveals the player after a row of random ones.</summary>
+    /// <summary>Reveals the player after a row of random ones, whose stars are those that the scout can find.</summary>
     /// <param name="callback">Gets false for each random player, and true for the real one.</param>
-    public void AnimateScouting(Action<bool>? callback)
+    /// <param name="potentials">The potentials that the shuffle shows; without any, every one.</param>
+    public void AnimateScouting(Action<bool>? callback, IReadOnlyList<PlayerPotential>? potentials = null)
     {
+        var shown = potentials is { Count: > 0 } ? potentials : AllPotentials;
         StopScouting();
         _scoutEffect ??= AnimationManager.Instance.GetScoutAnimation(Effects);
         PlayerViewB.Active = false;
@@ -82,7 +93,7 @@ public partial class PlayerView
                 ChargeSeconds + i * ShuffleSeconds,
                 () =>
                 {
-                    ShowRandomPlayer(potential = PickOtherThan(potential));
+                    ShowRandomPlayer(potential = PickOtherThan(potential, shown));
                     callback.SafeInvoke(false);
                 }
             );
@@ -92,10 +103,11 @@ public partial class PlayerView
         _scouting.SetTarget(SceneObject).Play();
     }
 
-    private static PlayerPotential PickOtherThan(PlayerPotential last)
+    /// <summary>One of the potentials at random, other than the last one shown where there is another.</summary>
+    private static PlayerPotential PickOtherThan(PlayerPotential last, IReadOnlyList<PlayerPotential> potentials)
     {
-        const int Count = (int)PlayerPotential.P5;
-        return (PlayerPotential)(((int)last - 1 + GameRandom.Range(1, Count)) % Count + 1);
+        var others = potentials.Where(potential => potential != last).ToList();
+        return others.Count == 0 ? last : others[GameRandom.Range(0, others.Count)];
     }
 
     private void BurstIn()

@@ -193,7 +193,7 @@ public sealed partial class FreeTransferPlayerSummaryPopup : Popup, IScreenHandl
         }
 
         _shouldAnimateScouting = false;
-        _playerView.AnimateScouting(RandomizePlayerAttributes);
+        _playerView.AnimateScouting(RandomizePlayerAttributes, ScoutablePotentials());
     }
 
     public void AnimatePlayerSigned()
@@ -266,12 +266,28 @@ public sealed partial class FreeTransferPlayerSummaryPopup : Popup, IScreenHandl
         _maxLevelBtn.Text = Strings.Instance["MAX_LEVEL_STR"].FormatSafe(level);
     }
 
-    /// <summary>Shuffles the values with each shuffle of the card, and shows the real ones when it settles.</summary>
+    /// <summary>
+    /// The stars that the shuffle shows: those that the scout can find, as his card promises, so that the shuffle
+    /// shows no find that he never makes.
+    /// </summary>
+    private PlayerPotential[] ScoutablePotentials() =>
+        [
+            .. (_scoutData?.PlayerPotentialMap ?? new Dictionary<PlayerPotential, float>())
+                .Where(chance => chance.Value > 0 && chance.Key != PlayerPotential.NONE)
+                .Select(chance => chance.Key)
+                .Order(),
+        ];
+
+    /// <summary>
+    /// Shuffles the values with each shuffle of the card, and shows the real ones when it settles. The made-up values
+    /// keep between the find's lowest value and his highest, so that none is beyond what this scouting found.
+    /// </summary>
     private void RandomizePlayerAttributes(bool done)
     {
         if (!done)
         {
-            _playerAttributesView.Randomize();
+            var values = _player?.Attributes.Values.ToList() ?? [];
+            _playerAttributesView.Randomize((int)values.DefaultIfEmpty(0).Min(), (int)values.DefaultIfEmpty(0).Max());
             return;
         }
 

@@ -61,6 +61,9 @@ public sealed class PlayerAttributeBonusView : UIView
     /// <summary>The bonus last shown.</summary>
     public long Bonus { get; private set; }
 
+    /// <summary>The value last shown; below 0 while it is not known.</summary>
+    public long Value => _value;
+
     /// <summary>The label on which a bonus flying in from an item lands.</summary>
     public UILabel ToggleLbl => _bonusLbl;
 

@@ -7,8 +7,6 @@ public sealed class PlayerAttributesGridView : UIImage
     private const float GridAlpha = 0.56f;
     private const float StripeAlpha = 0.7f;
     private const float HeaderTopGap = 5;
-    private const int LowestRandom = 90;
-    private const int HighestRandom = 329;
 
     private readonly UIButton _physicalBtn;
     private readonly UIButton _mentalBtn;
@@ -112,11 +110,11 @@ public sealed class PlayerAttributesGridView : UIImage
     /// <summary>Shows "?" in every cell.</summary>
     public void ClearValues() => ShowEach(_ => -1);
 
-    /// <summary>Shows made-up values while a player is being scouted.</summary>
-    public void Randomize()
+    /// <summary>Shows made-up values from a range, both ends included, while a player is being scouted.</summary>
+    public void Randomize(int lowest, int highest)
     {
         var random = new RandomGenerator((int)(Time.RealTimeSinceStartup * 1000));
-        ShowEach(_ => random.Range(LowestRandom, HighestRandom + 1));
+        ShowEach(_ => random.Range(lowest, Math.Max(lowest, highest) + 1));
     }
 
     public void ToggleMaxValues()
