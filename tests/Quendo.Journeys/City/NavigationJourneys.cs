@@ -218,6 +218,16 @@ public static class NavigationJourneys
         Assert.True(game.Shows("Points"));
         Assert.False(game.Shows("Line-up"));
 
+        // A tap on another building began beside the open bar, and keeps the bar that it opens there.
+        game.OpenBar(FacilityType.EXHIBITION);
+        game.OpenBar(FacilityType.ITEMS);
+        game.Run(1);
+        Assert.True(
+            DarkvaleFootballContext.Context.GameComponent.GameForm!.CityNavigationActive,
+            "The tap that opened the pawn shop's bar closed it again"
+        );
+        game.Screenshot("bar-from-bar", settleSeconds: 0);
+
         game.Drag(new Vector2(900, 500), new Vector2(800, 450));
         game.WaitUntilGone<CityNavigationView>();
 

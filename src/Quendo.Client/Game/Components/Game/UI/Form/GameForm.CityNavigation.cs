@@ -29,6 +29,9 @@ public sealed partial class GameForm
     private Tween? _barsFade;
     private Tween? _navigationFade;
 
+    /// <summary>The frame in which the bar last opened on a facility.</summary>
+    private int _navigationOpenedFrame = -1;
+
     /// <summary>False from the moment that the bar starts to fade out.</summary>
     public bool CityNavigationActive { get; private set; }
 
@@ -38,6 +41,7 @@ public sealed partial class GameForm
     {
         DismissNewsUnlessAbout(facilityType);
         CenterAboveBar(facilityType);
+        _navigationOpenedFrame = Time.FrameCount;
         ToggleCityNavigation(true, showBars: true, facilityType);
         var notification = _cityView.GetFacilityNotification(facilityType);
         PlayerPrefsUtil.SetFacilityNoficationTime(facilityType, notification);
@@ -135,9 +139,13 @@ public sealed partial class GameForm
         }
     }
 
+    /// <remarks>
+    /// A tap on another facility while the bar is open began beside the bar, and has just opened it on that facility:
+    /// it is not taken for a tap beside the bar too, which would close what it opened.
+    /// </remarks>
     private void OnClickBesideNavigation()
     {
-        if (!GlobalStateButton.IsLocked)
+        if (!GlobalStateButton.IsLocked && Time.FrameCount != _navigationOpenedFrame)
         {
             ToggleCityNavigation(false);
         }
