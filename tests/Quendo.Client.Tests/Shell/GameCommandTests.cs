@@ -81,6 +81,16 @@ public sealed class GameCommandTests : GameScreenTest
     }
 
     [Fact]
+    public void A_rushed_upgrade_is_answered_with_finishing_not_with_the_upgrade_tiles_word()
+    {
+        Raise(new FastUpgradeFacilityEventArgs("me", FacilityType.TACTICS));
+        Settle();
+
+        var question = Assert.IsType<MessagePopup>(TopForm);
+        Assert.Equal("Finish now", Assert.IsType<UIStretchableButton>(question.Buttons[0]).Text);
+    }
+
+    [Fact]
     public void A_video_moves_the_end_of_an_upgrade_once()
     {
         Tactics.VideoReductionTime = 30;

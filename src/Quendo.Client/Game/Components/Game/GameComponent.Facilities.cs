@@ -44,7 +44,8 @@ public sealed partial class GameComponent
         TycoonHelper.ConfirmGoldSpend(
             price,
             Strings.Instance["UPGRADE_INSTANT_CONFIRM_STR"].FormatSafe(price),
-            Strings.Instance["UPGRADE_INSTANT_CONFIRM_OK_STR"],
+            // The answer finishes the build now; the confirm's own key also labels the city's plain upgrade tile.
+            Strings.Instance["UPGRADE_INSTANT_UPGRADE_STR"],
             () => FastUpgrade(e.Type),
             endsAt: facility.BuildEndTime
         );
