@@ -42,7 +42,7 @@ public static class UpgradeJourneys
         game.TapNamed("CreditBtn");
         game.WaitFor("Pay the crew 1 gold");
         game.Screenshot("upgrade-confirm-gold");
-        game.Tap("Upgrade");
+        game.Tap("Finish now");
         game.WaitUntilGone<UpgradeFacilityPopup>();
         game.WaitUntilGone<CityNavigationView>();
         game.Screenshot("upgrade-sped-up");

@@ -165,7 +165,7 @@ internal sealed record Itinerary(
     {
         game.OpenUpgrade(FacilityType.B_TEAM);
         game.TapNamed("CreditBtn");
-        game.Tap("Upgrade");
+        game.Tap("Finish now");
     }
 
     private static void Repair(GameDriver game)
