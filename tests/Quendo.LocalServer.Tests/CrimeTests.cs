@@ -215,6 +215,11 @@ public sealed class CrimeTests : ServerTest
             feud.List("ntfinf.ntftp").Select(count => ((int)count.Number("tp"), (int)count.Number("v")))
         );
 
+        // The crime is new on the rivals tab until the player has read his news.
+        Assert.Equal(1, feud.Number("newact"));
+        var read = Refresh().List("tyd.ty.ntfst.ntf").Single(rival => rival.Text("tysum.id") == _rivalId);
+        Assert.Equal(0, read.Number("newact"));
+
         // With his police station up, a rival comes again some hours later without being asked.
         var next = Server.Edit(world => world.PlayerClub.Raid)!;
         Assert.Contains(next.RaiderId, Server.Edit(world => world.PlayerClub.RivalIds));

@@ -180,7 +180,7 @@ internal static class TycoonJson
         return new()
         {
             ["tysum"] = Summary(rival),
-            ["newact"] = 0,
+            ["newact"] = PastEventJson.UnreadDeedsOf(victim, rival.Id),
             ["ntfinf"] = WireObject.Wrap("ntftp", crimes),
         };
     }

@@ -195,6 +195,37 @@ internal static class PastEventJson
         return (attacks, vandalisms, bribes);
     }
 
+    /// <summary>
+    /// The crimes of the rival that the log holds and its owner has not read yet. The log keeps a count of unread events
+    /// for each type, and the newest events of a type are the unread ones.
+    /// </summary>
+    public static int UnreadDeedsOf(Club club, string rivalId)
+    {
+        var seen = new Dictionary<int, int>();
+        var unread = 0;
+        foreach (var evnt in club.PastEvents.Events)
+        {
+            var type = evnt.GetProperty("evnttp").GetInt32();
+            var newer = seen.GetValueOrDefault(type);
+            seen[type] = newer + 1;
+            if (
+                newer < club.PastEvents.Unread.GetValueOrDefault(type)
+                && (EventType)type
+                    is EventType.PlayerWasAttacked
+                        or EventType.FacilityWasAttacked
+                        or EventType.BribeRejected
+                        or EventType.PlayerBribedInMatch
+                && evnt.TryGetProperty("tyid", out var culprit)
+                && culprit.GetString() == rivalId
+            )
+            {
+                unread++;
+            }
+        }
+
+        return unread;
+    }
+
     /// <param name="breaker">Who tried to break the prisoner out.</param>
     public static WireObject BreakOut(Club breaker, bool escaped, long time) =>
         Event(EventType.BreakOutOfPrison, time, breaker.Id)

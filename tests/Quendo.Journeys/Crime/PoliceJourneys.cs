@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.PawnShop.UI;
 using Quendo.QRV.Components.Police.UI;
 using ServerFacility = Quendo.LocalServer.FacilityType;
@@ -133,6 +135,66 @@ public static class PoliceJourneys
         game.WaitFor("2/8");
         Assert.Equal(2, visited.UnusedDefendUnits);
         game.Screenshot("police-visit");
+    }
+
+    /// <summary>
+    /// The story of a raid goes with the next tap; what stays is the rivals tab's count of the crimes not yet read, and
+    /// the rival's counts that lead to the news of them.
+    /// </summary>
+    [Journey]
+    public static void A_wrecked_facility_is_counted_on_the_rivals_tab_until_its_news_is_read(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                rivalId = club.RivalIds[0];
+                club.Raid = new LocalServer.Raid(
+                    rivalId,
+                    ServerFacility.Stadium,
+                    world.After(TimeSpan.FromHours(1)),
+                    0
+                );
+            }
+        );
+        game.Skip(TimeSpan.FromHours(1));
+        game.WaitFor("wrecked your Stadium");
+        game.Back();
+        var newCrimes = game.Views<BadgeView>().Single(badge => badge.Name == "NewAttacks");
+        game.WaitUntil(() => newCrimes.ActiveInHierarchy && newCrimes.Count == 1, description: "one new crime counted");
+        game.Screenshot("police-raid-counted");
+
+        game.TapNamed("Rivals");
+        var rival = game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == rivalId);
+        Assert.Contains(
+            game.Views<BadgeView>(),
+            badge =>
+                badge.Name == "Badge"
+                && badge.ActiveInHierarchy
+                && badge.Transform.IsChildOf(rival.Transform)
+                && badge.Count == 1
+        );
+        game.Tap(rival);
+        game.WaitFor<SocialActionsPopup>();
+        game.WaitUntil(
+            () => game.Views<UITextBox>().Any(box => box.Name == "VandalizesCount" && box.Text == "1"),
+            description: "one vandalism counted against the rival"
+        );
+        game.TapNamed("Vandalize");
+        var news = game.WaitFor<PastEventsGamePageView>();
+        Assert.Equal(InGameEventCategory.Vandalize, news.SelectedTab);
+        game.WaitFor(GameDriver.TextOf("PAST_EVENTS_VANDALIZED_STR", "Stadium"));
+        game.Screenshot("police-raid-news");
+
+        // Read, the crime is no longer new when the city is back.
+        game.TapNamed("HomeBtn");
+        game.WaitFor<CityView>(city => city.IsMe);
+        game.Server.Edit(world => world.PlayerClub.Version++);
+        game.WaitUntil(
+            () => TycoonHelper.MyTycoon.Notifications?.GetNotificationByTycoonId(rivalId)?.NewCount == 0,
+            description: "the rival's crime read"
+        );
     }
 
     private static PoliceGamePageView OpenPolice(GameDriver game)
