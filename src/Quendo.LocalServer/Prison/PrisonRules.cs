@@ -64,7 +64,7 @@ internal static class PrisonRules
         GameError.ThrowIf(
             prisoner != caller && !Shows(prison, prisoner),
             ErrorCode.Unknown,
-            "He is not in this prison."
+            "That prisoner is not held in this prison."
         );
         if (withGold)
         {
@@ -77,7 +77,7 @@ internal static class PrisonRules
         GameError.ThrowIf(
             jail.FailedBreakouts.Contains(caller.Id),
             ErrorCode.Unknown,
-            "The guards know your face now. Try again when he is moved."
+            "The guards know your face now. Try again once the prisoner is moved."
         );
         var escaped = world.Dice.Chance(Chance(caller, prisoner) / 100.0);
         PastEventRules.Record(prisoner, PastEventJson.BreakOut(caller, escaped, world.Now));
@@ -147,5 +147,5 @@ internal static class PrisonRules
 
     private static int CostOf(TimeSpan term) => Math.Max(LeastGold, (int)Math.Ceiling(term.TotalHours * GoldPerHour));
 
-    private static GameError NotHeld() => new(ErrorCode.Unknown, "He is a free man already.");
+    private static GameError NotHeld() => new(ErrorCode.Unknown, "That prisoner is free already.");
 }

@@ -33,7 +33,7 @@ internal static class UniversityRules
     /// <summary>Gives the club another mentor. The first change is free.</summary>
     public static void ChangeMentor(Club club, Mentor mentor)
     {
-        GameError.ThrowIf(mentor == club.Mentor, ErrorCode.Unknown, "He is your mentor already.");
+        GameError.ThrowIf(mentor == club.Mentor, ErrorCode.Unknown, "That style is yours already.");
         if (club.BackstoryChanges > 0)
         {
             club.PayGold(BackstoryChangeGold);

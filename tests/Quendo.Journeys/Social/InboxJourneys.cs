@@ -71,7 +71,7 @@ public static class InboxJourneys
         Assert.True(HospitalEnd(game, ids[1]) < before, "the friend’s upgrade ends sooner");
 
         game.Tap(page.GetTab(SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE));
-        game.WaitFor("Is behind bars and begs you to break him out.");
+        game.WaitFor("Is behind bars and begs you for a breakout.");
         game.Screenshot("inbox-prison-help");
 
         game.Tap(page.GetTab(SocialMessageType.KL_NEWS));
