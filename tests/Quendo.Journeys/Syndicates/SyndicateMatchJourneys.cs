@@ -121,6 +121,41 @@ public static class SyndicateMatchJourneys
         Assert.Equal(fans, panel.Syndicate!.PrPoints);
     }
 
+    /// <summary>
+    /// A member who finds his boost without PR tokens earns one in an exhibition, as its tooltip says; the panel, opened
+    /// again, counts it as the exhibition's result did, and its boost gives it.
+    /// </summary>
+    [Journey]
+    public static void A_PR_token_earned_in_an_exhibition_is_counted_and_given_on_the_HQ_panel(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club, prTokens: 0));
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitFor<MyNextMatchView>(shown => shown.ShowsBoost);
+        game.WaitFor("0/20");
+        game.Back();
+        game.WaitUntilGone<SyndicateGamePageView>();
+
+        game.OpenExhibition();
+        game.PlayExhibitionUnwatched();
+        game.WaitFor("1/20");
+        game.Back();
+        game.WaitUntilGone<MatchReportGamePageView>();
+        game.CloseAchievements();
+
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        var panel = game.WaitFor<MyNextMatchView>(shown => shown.ShowsBoost);
+        game.WaitFor("1/20");
+        var fans = panel.Syndicate!.PrPoints;
+        game.Screenshot("syndicate-pr-earned", settleSeconds: 1);
+        game.TapNamed("PrBoostBtn");
+        game.WaitUntil(() => panel.Syndicate?.PrPoints == fans + 1, description: "the earned token given");
+        game.WaitFor("0/20");
+        Assert.Equal(0, TycoonHelper.MyTycoon.PrTokens);
+        game.Screenshot("syndicate-pr-earned-given", settleSeconds: 1);
+    }
+
     /// <summary>Taps the Matches button of the player's syndicate page, opening that page from the city first.</summary>
     private static SyndicateMatchesGamePageView OpenMatchesPage(
         GameDriver game,
