@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Quendo.LocalServer.Tests;
 
@@ -151,11 +152,20 @@ public sealed class CrimeTests : ServerTest
             world.PlayerClub.Raid = raid with { Target = FacilityType.Stadium, Time = Now + 1000, Roll = 50 }
         );
         Clock.Advance(TimeSpan.FromSeconds(2));
-        Refresh();
+        Assert.Contains("while nobody was watching", Story(Refresh()), StringComparison.Ordinal);
         Assert.Equal(
             _rivalId,
             Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Stadium].Damage?.AttackerId)
         );
+
+        // A crew that gets past an officer is not said to have found nobody watching.
+        Server.Edit(world =>
+        {
+            world.PlayerClub.Facilities[FacilityType.Hospital].Guards = 1;
+            world.PlayerClub.Raid = raid with { Target = FacilityType.Hospital, Time = Now + 1000, Roll = 0 };
+        });
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Contains("got past your officers at your Hospital", Story(Refresh()), StringComparison.Ordinal);
 
         Do($"GET /defend_city/change?tycoon_id={MyId}&data={Uri.EscapeDataString("""{"1":2}""")}");
         Server.Edit(world =>
@@ -261,6 +271,9 @@ public sealed class CrimeTests : ServerTest
         Refresh();
         Assert.Equal($"{int.Parse(before.Count, CultureInfo.InvariantCulture) + 1}", Crimes(_rivalId)[0].Count);
     }
+
+    private static string Story(JsonNode reply) =>
+        reply.List("alrtlst.alrt").Single(alert => alert.Number("tp") == 0).Text("stry");
 
     private (string Rate, string Count)[] Crimes(string tycoonId) =>
         [

@@ -13,6 +13,9 @@ internal static class RaidRules
     private const string TargetedStory =
         "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the police station.";
 
+    private const string GuardedStory =
+        "{0}'s crew got past your officers at your {1} and wrecked it. More officers there make it harder.";
+
     private const string StoppedStory = "Your officers caught {0}'s crew at your {1}. {0} is in prison for it.";
     private const string SentAwayStory = "Your officers caught {0}'s crew at your {1} and sent them packing.";
     private const string HurtStory = "{0}'s crew caught {1} in the street and hurt him. The hospital can patch him up.";
@@ -107,7 +110,7 @@ internal static class RaidRules
         {
             var repair = TimeSpan.FromHours(CrimeOdds.Table.RaidRepairHours);
             facility.Damage = new Damage(raider.Id, tool.Id, world.After(repair));
-            club.Tell(Story(TargetedStory, raider, name));
+            club.Tell(Story(facility.Guards > 0 ? GuardedStory : TargetedStory, raider, name));
         }
         else if (club.Facilities.ContainsKey(FacilityType.Prison))
         {

@@ -73,6 +73,12 @@ internal static partial class TemplateCatalogue
             ),
             Server(
                 "crimes",
+                "{0}'s crew got past your officers at your {1} and wrecked it. More officers there make it harder.",
+                Managers,
+                Facilities
+            ),
+            Server(
+                "crimes",
                 "Your officers caught {0}'s crew at your {1}. {0} is in prison for it.",
                 Managers,
                 Facilities
