@@ -1,9 +1,12 @@
+using System.Text.Json;
+
 namespace Quendo.LocalServer;
 
 /// <summary>Keeps a club's log of what happened to it.</summary>
 internal static class PastEventRules
 {
     private const int Kept = 80;
+    private const int ExhibitionMatch = 3;
 
     /// <summary>Only people read their own log; the computer clubs keep none of their own doings.</summary>
     public static void Record(Club club, WireObject evnt)
@@ -24,14 +27,28 @@ internal static class PastEventRules
     {
         var log = club.PastEvents;
         log.Events.Insert(0, evnt.Freeze());
-        log.Events.RemoveRange(Math.Min(Kept, log.Events.Count), Math.Max(0, log.Events.Count - Kept));
         if (club.Kind == ClubKind.Human)
         {
             // Nobody reads a computer club's log as its owner, so nothing there would ever be marked read.
             var type = (int)evnt["evnttp"]!;
             log.Unread[type] = log.Unread.GetValueOrDefault(type) + 1;
         }
+
+        while (log.Events.Count > Kept)
+        {
+            // The news agency lists no exhibitions, so they give way first to the news that it shows.
+            var exhibition = log.Events.FindLastIndex(kept => TypeOf(kept) == ExhibitionMatch);
+            log.Events.RemoveAt(exhibition < 0 ? log.Events.Count - 1 : exhibition);
+        }
+
+        // A tab's badge counts no more events than the tab lists.
+        foreach (var type in log.Unread.Keys.ToList())
+        {
+            log.Unread[type] = Math.Min(log.Unread[type], log.Events.Count(kept => TypeOf(kept) == type));
+        }
     }
+
+    private static int TypeOf(JsonElement evnt) => evnt.GetProperty("evnttp").GetInt32();
 
     /// <summary>The owner has read his log once it was sent to him.</summary>
     public static void MarkRead(Club club) => club.PastEvents.Unread.Clear();
