@@ -9,6 +9,7 @@ public sealed class CrimeTests : ServerTest
     private const int FatEnvelope = 5002;
     private const int SprayCan = 2031;
     private const int Stadium = (int)FacilityType.Stadium;
+    private const int Vandalism = 9;
 
     private string _rivalId = "";
     private string _victimId = "";
@@ -270,6 +271,18 @@ public sealed class CrimeTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(2));
         Refresh();
         Assert.Equal($"{int.Parse(before.Count, CultureInfo.InvariantCulture) + 1}", Crimes(_rivalId)[0].Count);
+    }
+
+    [Fact]
+    public void A_log_saved_counting_more_unread_crimes_than_it_holds_badges_only_those_it_lists()
+    {
+        Roll(below: 1);
+        Do(
+            $"GET /facility/attack?tycoon_id={_rivalId}&facility_type_id={Stadium}&item_type_id={SprayCan}&confirmation=false"
+        );
+        Server.Edit(world => world.GetClub(_rivalId).PastEvents.Unread[Vandalism] = 4);
+        var log = Do($"GET /past_events?tycoon_id={_rivalId}").At("evntlst.pevntlst");
+        Assert.Equal(1, log.List("unrdlst.ntf").Single(count => count.Number("evnttp") == Vandalism).Number("v"));
     }
 
     private static string Story(JsonNode reply) =>

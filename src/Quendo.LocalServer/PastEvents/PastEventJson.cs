@@ -34,11 +34,15 @@ internal static class PastEventJson
                 ["evnt"] = club.PastEvents.Events.ToArray(),
                 ["unrdlst"] = WireObject.Wrap(
                     "ntf",
-                    // Made now: the counts are cleared once the reply is written.
+                    // Made now: the counts are cleared once the reply is written. An older save may count events
+                    // that the log has let go; a badge counts only what its tab lists.
                     club.PastEvents.Unread.Select(entry => new WireObject
                         {
                             ["evnttp"] = entry.Key,
-                            ["v"] = entry.Value,
+                            ["v"] = Math.Min(
+                                entry.Value,
+                                club.PastEvents.Events.Count(evnt => evnt.GetProperty("evnttp").GetInt32() == entry.Key)
+                            ),
                         })
                         .ToArray()
                 ),
