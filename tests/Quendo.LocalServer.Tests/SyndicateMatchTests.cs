@@ -78,6 +78,34 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3 + 1), Counts(MyEntry()));
     }
 
+    [Theory]
+    [InlineData("2026-12-27T23:59:00Z", "2026-12-27T23:59:59Z", 1)]
+    [InlineData("2026-12-27T23:59:00Z", "2026-12-28T00:00:00Z", 0)]
+    [InlineData("2026-12-28T00:00:00Z", "2027-01-03T23:59:00Z", 1)]
+    [InlineData("2026-12-30T12:00:00Z", "2027-01-06T12:00:00Z", 0)]
+    public void A_members_week_counts_start_again_on_monday_and_his_totals_go_on(string done, string seen, int week)
+    {
+        long Ms(string time) =>
+            DateTimeOffset.Parse(time, System.Globalization.CultureInfo.InvariantCulture).ToUnixTimeMilliseconds();
+        var member = new SyndicateMember { ClubId = "c1", TotalCounts = new MemberCounts(Attacks: 5) };
+        member.AddToWeek(Ms(done), counts => counts with { Attacks = counts.Attacks + 1 });
+        member.TotalCounts = member.TotalCounts with { Attacks = member.TotalCounts.Attacks + 1 };
+
+        Assert.Equal(week, member.WeekCountsAt(Ms(seen)).Attacks);
+        Assert.Equal(6, member.TotalCounts.Attacks);
+        member.AddToWeek(Ms(seen), counts => counts with { Attacks = counts.Attacks + 1 });
+        Assert.Equal(week + 1, member.WeekCountsAt(Ms(seen)).Attacks);
+    }
+
+    [Fact]
+    public void Week_counts_of_a_save_from_before_weeks_began_read_as_none() =>
+        Assert.Equal(
+            new MemberCounts(),
+            new SyndicateMember { ClubId = "c1", WeekCounts = new MemberCounts(3, 2, 1, 4) }.WeekCountsAt(
+                DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()
+            )
+        );
+
     private void RollBelowOne() =>
         Server.Edit(world =>
         {

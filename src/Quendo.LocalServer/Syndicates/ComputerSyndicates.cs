@@ -155,6 +155,7 @@ internal static class ComputerSyndicates
             dice.Between(0, bribes / 4),
             dice.Between(0, (int)member.PrPoints / 3)
         );
+        member.WeekStart = SyndicateMember.WeekStartOf(world.Now);
         member.MatchCounts = new MemberCounts(
             dice.Between(0, member.WeekCounts.Attacks / 2),
             dice.Between(0, member.WeekCounts.Vandalizes / 2),

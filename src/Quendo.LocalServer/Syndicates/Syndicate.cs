@@ -100,6 +100,28 @@ public sealed class SyndicateMember
     public MemberCounts WeekCounts { get; set; } = new();
     public MemberCounts TotalCounts { get; set; } = new();
 
+    /// <summary>When the week that <see cref="WeekCounts"/> count began, in ms; 0 in a save from before weeks began.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public long WeekStart { get; set; }
+
+    /// <summary>What the member did this week, which a new week starts again from nothing.</summary>
+    public MemberCounts WeekCountsAt(long now) => WeekStart == WeekStartOf(now) ? WeekCounts : new();
+
+    /// <summary>Counts one more thing done this week, in a fresh week when a new one has begun.</summary>
+    public void AddToWeek(long now, Func<MemberCounts, MemberCounts> add)
+    {
+        WeekCounts = add(WeekCountsAt(now));
+        WeekStart = WeekStartOf(now);
+    }
+
+    /// <summary>A week begins on Monday at midnight, UTC.</summary>
+    public static long WeekStartOf(long now)
+    {
+        var day = DateTimeOffset.FromUnixTimeMilliseconds(now).UtcDateTime.Date;
+        var monday = day.AddDays(-(((int)day.DayOfWeek + 6) % 7));
+        return new DateTimeOffset(monday, TimeSpan.Zero).ToUnixTimeMilliseconds();
+    }
+
     public bool IsActive => Role is SyndicateRole.Creator or SyndicateRole.Officer or SyndicateRole.Member;
 
     public bool IsOfficer => Role is SyndicateRole.Creator or SyndicateRole.Officer;

@@ -135,7 +135,7 @@ internal static class SyndicateJson
                 }
             )
             .With(Counts(member.MatchCounts, "m", withPr: true))
-            .With(Counts(member.WeekCounts, "w", withPr: true))
+            .With(Counts(member.WeekCountsAt(world.Now), "w", withPr: true))
             .With(Counts(member.TotalCounts, "t", withPr: false));
 
     /// <summary>One stretch of a member's counters, under keys that start with the stretch's letter.</summary>

@@ -68,7 +68,7 @@ internal static class SyndicateMatchRules
             "Your PR points have changed meanwhile. Please try again."
         );
         club.PrTokens--;
-        Give(syndicate, member);
+        Give(world, syndicate, member);
         return syndicate.PrPoints;
     }
 
@@ -161,19 +161,16 @@ internal static class SyndicateMatchRules
             };
 
         world.MarkChanged(world.Syndicates);
-        (member.MatchCounts, member.WeekCounts, member.TotalCounts) = (
-            Add(member.MatchCounts),
-            Add(member.WeekCounts),
-            Add(member.TotalCounts)
-        );
+        (member.MatchCounts, member.TotalCounts) = (Add(member.MatchCounts), Add(member.TotalCounts));
+        member.AddToWeek(world.Now, Add);
         syndicate.Version++;
     }
 
-    private static void Give(Syndicate syndicate, SyndicateMember member)
+    private static void Give(World world, Syndicate syndicate, SyndicateMember member)
     {
         syndicate.PrPoints++;
         member.MatchCounts = member.MatchCounts with { PrPoints = member.MatchCounts.PrPoints + 1 };
-        member.WeekCounts = member.WeekCounts with { PrPoints = member.WeekCounts.PrPoints + 1 };
+        member.AddToWeek(world.Now, counts => counts with { PrPoints = counts.PrPoints + 1 });
         member.PrPoints++;
         syndicate.Version++;
     }
@@ -342,7 +339,7 @@ internal static class SyndicateMatchRules
         {
             if (world.PeekClub(member.ClubId).Kind != ClubKind.Human && world.Dice.Chance(0.5))
             {
-                Give(syndicate, member);
+                Give(world, syndicate, member);
             }
         }
     }
