@@ -219,4 +219,38 @@ public static class FriendJourneys
         game.Run(1);
         Assert.False(game.Shows("Referral code"), "the menu offers no second referral");
     }
+
+    [Journey]
+    public static void A_rivals_friend_request_says_it_went_out_and_is_taken_back_only_when_asked(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub((_, club) => rivalId = club.RivalIds[0]);
+        game.Visit(rivalId);
+        var name = TycoonHelper.SelectedData()!.Tycoon.FullName;
+
+        game.TapNamed("FriendRequest");
+        game.WaitFor($"Send {name} a friend request?");
+        game.Tap("Yes");
+        game.WaitFor<ToastForm>();
+        game.WaitFor("Friend request sent!");
+        game.Screenshot("visit-friend-request-sent");
+        Assert.Contains(rivalId, TycoonHelper.MyTycoon.PendingFriendRequests);
+
+        game.TapNamed("CancelRequest");
+        game.WaitFor($"Take back your friend request to {name}?");
+        game.Screenshot("visit-friend-request-take-back");
+        game.Tap("No");
+        game.WaitUntilGone<MessagePopup>();
+        game.Run(1);
+        Assert.True(game.Server.Edit(world => world.PlayerClub.Social.SentRequestIds.Contains(rivalId)));
+
+        game.TapNamed("CancelRequest");
+        game.WaitFor($"Take back your friend request to {name}?");
+        game.Tap("Yes");
+        game.WaitUntil(
+            () => !TycoonHelper.MyTycoon.PendingFriendRequests.Contains(rivalId),
+            description: "the request taken back"
+        );
+        Assert.False(game.Server.Edit(world => world.PlayerClub.Social.SentRequestIds.Contains(rivalId)));
+    }
 }

@@ -223,6 +223,7 @@ internal static partial class TemplateCatalogue
             Client("MESSAGES_GIFT_SENT_STR", People),
             Client("ALERT_SOCIAL_FRIEND_REQUEST_ACCEPTED_STR", People),
             Client("SOCIAL_UNFRIEND_CONFIRM_STR", People),
+            Client("SOCIAL_CANCEL_REQUEST_CONFIRM_STR", People),
             Client("ALERT_SOCIAL_SYNDICATE_JOIN_REQUEST_ACCEPTED_STR", Syndicates),
             Client("ADD_FRINED_CONFIRMATION_STR", People),
             Client("SYN_SHARE_STR", SyndicateCode),

@@ -143,7 +143,7 @@ public sealed partial class InboxGameComponent
                 if (answer == 0)
                 {
                     Log.Info("Confirmed adding user");
-                    SendFriendRequest(e.TycoonId, e.AwardInvitingFriend, callback: null);
+                    SendFriendRequest(e.TycoonId, e.AwardInvitingFriend, callback: OnFriendRequestSent);
                 }
                 else
                 {
@@ -151,6 +151,15 @@ public sealed partial class InboxGameComponent
                 }
             }
         );
+    }
+
+    // Only the button that asked shows what came of it, so the player is told here that the request went out.
+    private static void OnFriendRequestSent(TycoonMessage? reply, Exception? error)
+    {
+        if (error is null)
+        {
+            UIHelper.ShowToastView(Strings.Instance["ADD_FRIEND_SUCCESS_STR"]);
+        }
     }
 
     private static void OnCancelFriendRequestEvent(CancelFriendRequestEventArgs e)
