@@ -29,10 +29,10 @@ internal static class ClaimEndpoints
     }
 
     private const string NoMailStory =
-        "This server sends no mail and keeps no address, so there is nothing to confirm: collect your gold in the store’s free tab.";
+        "This server sends no mail, so your address counts as confirmed already: collect your gold in the store’s free tab.";
 
-    // No mail is sent: the address is checked for its form and forgotten, the sign-up waits for the claim that checks
-    // it, and the player is told so, since the popup asks him to confirm his address.
+    // No mail is sent: the address is checked for its form and forgotten, and the sign-up waits for the claim that
+    // checks it. The player is told that the address counts as confirmed, since the popup waits for it to be.
     private static void Subscribe(Call call)
     {
         var email = call.Request.Text("email").Trim();

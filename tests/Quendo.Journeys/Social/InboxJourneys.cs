@@ -115,8 +115,18 @@ public static class InboxJourneys
         game.Type("alex.varga@harbourkings.net");
         game.Tap(Strings.Instance["NEWSLETTER_SIGN_UP_STR"]);
         game.WaitFor(Strings.Instance["NEWSLETTER_THANK_YOU_STR"]);
+        game.Run(2);
+        Assert.False(game.Shows("This server sends no mail"), "the advisor waits while the popup is open");
+        game.Screenshot("inbox-newsletter-thanks");
         game.Tap(game.WaitFor<NewsletterSignupPopup>().CloseButton);
         game.WaitUntilGone<NewsletterSignupPopup>();
+
+        // The local server sends no mail, and its advisor says so in words that agree with the popup's.
+        game.WaitFor<QuestStoryAlertPopup>();
+        game.WaitFor(
+            "This server sends no mail, so your address counts as confirmed already: collect your gold in the store’s free tab."
+        );
+        game.Screenshot("inbox-newsletter-advisor");
 
         game.WaitUntil(() => !page.NewsFeed.ShowsNewsletterSignup, description: "the strip gone");
         Assert.False(game.Shows(Strings.Instance["MESSAGES_NEWSLETTER_STR"]));

@@ -1,5 +1,6 @@
 using System.Net.Http;
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Monetization.UI;
@@ -249,13 +250,18 @@ public static class OfferJourneys
         game.Tap(Strings.Instance["NEWSLETTER_SIGN_UP_STR"]);
         game.WaitFor(Strings.Instance["NEWSLETTER_THANK_YOU_STR"]);
 
-        // The popup asks to confirm the address, and the server says that here no mail comes to confirm.
-        game.WaitFor("This server sends no mail and keeps no address");
         game.Screenshot("offer-newsletter-thanks");
         Assert.Equal(NewsletterSubscription.PENDING, Me.NewsletterSubscriptionStatus);
         Assert.DoesNotContain(game.LogLines, line => line.Contains("harbourkings", StringComparison.Ordinal));
         game.Tap(game.WaitFor<NewsletterSignupPopup>().CloseButton);
         game.WaitUntilGone<NewsletterSignupPopup>();
+
+        // The popup waits for the address to be confirmed, and the server says that here it counts as confirmed.
+        game.WaitFor("This server sends no mail, so your address counts as confirmed already");
+        game.Screenshot("offer-newsletter-advisor");
+        var story = game.WaitFor<QuestStoryAlertPopup>(shown => shown.AllowDismiss);
+        game.TapAt(story.BackgroundImg.Transform.WorldRect.Center);
+        game.WaitUntilGone<QuestStoryAlertPopup>();
 
         var gold = Me.Gold;
         game.Tap(Strings.Instance["FREE_CREDIT_NEWSLETTER_TITLE_STR"]);

@@ -29,6 +29,8 @@ public sealed class NewsletterSignupPopup : Popup, ISplunkViewLogger
         : base(name, Assets.DarkPopupBackground, enableClose: true, addBehindContainer: false)
     {
         Size = PopupSize.ScaleHiDpi();
+        // What the server says of the sign-up waits until the popup that shows its outcome is closed.
+        AllowAlerts = false;
         SetTitle(Strings.Instance["NEWSLETTER_TITLE_STR"]);
         _descriptionLbl = Add(CreateText("Description", "NEWSLETTER_DESC_STR", UIDefaults.TEXT_SIZE_LARGE));
         _emailTbx = Add(
