@@ -1,4 +1,5 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Tactics.UI;
 using Quendo.QRV.Components.Training.UI;
 
@@ -117,6 +118,24 @@ public static class TrainingJourneys
             bar => Assert.DoesNotContain(bar.Children, child => child is UIStretchableButton { Active: true })
         );
         game.Screenshot("training-rival");
+    }
+
+    [Journey]
+    public static void A_tap_without_training_points_says_where_they_come_from(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.TrainingPoints = 0);
+        var page = OpenTraining(game);
+        game.WaitFor("0/22");
+        game.Screenshot("training-without-points");
+
+        TapTrain(game, page.Bars[PlayerAttributeType.SPEED], times: 1);
+        game.WaitFor("You need more training points.");
+        game.WaitFor("Play exhibition matches to earn them.");
+        game.Screenshot("training-no-points");
+        Assert.Equal(0, TycoonHelper.MyTycoon.TrainingPoints);
+
+        game.Tap("Go play");
+        game.WaitFor<ExhibitionComparePageView>();
     }
 
     private static TrainingGamePageView OpenTraining(GameDriver game)

@@ -7,6 +7,7 @@ public sealed class MultiGraphicButton : GlobalStateButton
 
     // Each entry holds one reference in the sprite cache.
     private readonly Dictionary<IMultiStateImage, Asset> _loadedOverrideAsset = [];
+    private bool _looksDisabled;
 
     /// <summary>Raised with the button's scene object after each change of look.</summary>
     public event Action<object, EngineSelectionState>? StateTransition;
@@ -20,10 +21,14 @@ public sealed class MultiGraphicButton : GlobalStateButton
         Colors = Colors with { Normal = !interactable && tintWhenDisabled ? UIButton.DisabledColorTint : Color.White };
     }
 
-    /// <summary>Gives the button the look of a disabled one while it still takes clicks.</summary>
-    internal void TintAsDisabled(bool disabled)
+    /// <summary>
+    /// Gives the button the look of a disabled one while it still takes clicks: the disabled pictures, and the tint
+    /// where it is asked for.
+    /// </summary>
+    internal void TintAsDisabled(bool disabled, bool tint = true)
     {
-        Colors = Colors with { Normal = disabled ? UIButton.DisabledColorTint : Color.White };
+        _looksDisabled = disabled;
+        Colors = Colors with { Normal = disabled && tint ? UIButton.DisabledColorTint : Color.White };
         Redraw();
     }
 
@@ -82,7 +87,7 @@ public sealed class MultiGraphicButton : GlobalStateButton
         {
             SelectionState.Pressed => image.PressedAsset,
             SelectionState.Disabled => image.DisabledAsset,
-            _ => null,
+            _ => _looksDisabled ? image.DisabledAsset : null,
         };
 
     private void DoSpriteSwap(IMultiStateImage image)

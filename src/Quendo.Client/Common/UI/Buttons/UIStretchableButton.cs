@@ -68,6 +68,15 @@ public sealed partial class UIStretchableButton : UIView, IButtonView
         set => _multiPartButton.SetInteractable(value, _slices.Any(slice => slice.DisabledAsset is null));
     }
 
+    /// <summary>
+    /// Looks disabled and still takes clicks: for a button whose click tells the player why it cannot act yet. Set it
+    /// after <see cref="Enabled"/>, on an enabled button.
+    /// </summary>
+    public bool LooksDisabled
+    {
+        set => _multiPartButton.TintAsDisabled(value, tint: _slices.Any(slice => slice.DisabledAsset is null));
+    }
+
     public bool IgnoreLocks
     {
         get => _multiPartButton.IgnoreLocks;

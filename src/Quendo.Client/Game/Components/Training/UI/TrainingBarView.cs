@@ -112,7 +112,12 @@ public sealed partial class TrainingBarView : UIView
         _teamAttributeValueLbl.Color = maxedOut ? Colors.DarkOrangeColor : Colors.DarkGreenColor;
         _attributeTitle.BackgroundColor = maxedOut ? Colors.RedColor : Color.Black;
         _shieldFillImg.LoadImageAsync(maxedOut ? TrainingSprite.TrainShieldFill : TrainingSprite.TrainShieldDark);
-        _trainBtn.Enabled = !maxedOut && !_refreshingData && tycoon.TrainingPoints > 0;
+        // Without points the button only looks disabled, so that a tap can say where points come from.
+        _trainBtn.Enabled = !maxedOut && !_refreshingData;
+        if (_trainBtn.Enabled)
+        {
+            _trainBtn.LooksDisabled = tycoon.TrainingPoints <= 0;
+        }
         var ratio = GetTrainingRatio();
         _progressArrowImg.Active = _progressFillImg.Active = ratio > 0;
         _bonusValueLbl.Color = ratio < BonusOnFillRatio ? Colors.DarkGreenColor : Colors.BlackColor;

@@ -117,6 +117,11 @@ public sealed class TrainingGamePageView : FacilityGamePageView, IUpdateHandler,
         if (TycoonData?.Tycoon is not { } tycoon || tycoon.TrainingPoints < 1 || view.IsMaxedOut())
         {
             Log.Info("Ignoring train");
+            if (TycoonData?.Tycoon is { IsMe: true, TrainingPoints: < 1 } && !view.IsMaxedOut())
+            {
+                UIErrorHelper.HandleMissingTrainingPointsError();
+            }
+
             return;
         }
 
