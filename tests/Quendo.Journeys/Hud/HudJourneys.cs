@@ -56,6 +56,20 @@ public static class HudJourneys
             portrait.Transform.SiblingIndex > gift.TitleStrip.Transform.SiblingIndex,
             "The ribbon covers the friend’s level"
         );
+
+        // Once today's gift has gone, the gift button looks disabled and says when the next can go.
+        var name = marlo.TycoonSummary!.FullName;
+        game.Tap("Send");
+        game.WaitUntilGone<SendGiftPopup>();
+        game.WaitFor(GameDriver.TextOf("MESSAGES_GIFT_SENT_STR", name));
+        game.WaitUntilGone<ToastForm>();
+        game.Tap(game.WaitFor<TycoonView>(view => view.TycoonSummary?.Type == TycoonType.BOT_FRIEND));
+        game.WaitFor<SocialActionsPopup>();
+        game.Screenshot("hud-marlo-gift-greyed");
+        game.TapNamed("SendGift");
+        game.WaitFor(GameDriver.TextOf("GIFT_ALREADY_SENT_STR", name));
+        game.Screenshot("hud-marlo-gift-sent-today", settleSeconds: 0.5);
+        Assert.False(game.Views<SendGiftPopup>().Any(), "a second gift is offered the same day");
     }
 
     [Journey]

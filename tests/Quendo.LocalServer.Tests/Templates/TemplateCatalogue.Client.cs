@@ -221,6 +221,7 @@ internal static partial class TemplateCatalogue
             Client("MESSAGES_SYNDICATE_INVITATION_STR", Syndicates),
             Client("SOCIAL_ADD_CONFIRM_STR", People),
             Client("MESSAGES_GIFT_SENT_STR", People),
+            Client("GIFT_ALREADY_SENT_STR", People),
             Client("ALERT_SOCIAL_FRIEND_REQUEST_ACCEPTED_STR", People),
             Client("SOCIAL_UNFRIEND_CONFIRM_STR", People),
             Client("SOCIAL_CANCEL_REQUEST_CONFIRM_STR", People),

@@ -51,7 +51,7 @@ public partial class UIButton : UIColorscaleImage, IMultiStateImage, IButtonView
     /// </summary>
     public bool LooksDisabled
     {
-        set => _button.TintAsDisabled(value);
+        set => _button.TintAsDisabled(value, tint: DisabledAsset is null && ColorTintDisabledMode);
     }
 
     public bool IgnoreLocks

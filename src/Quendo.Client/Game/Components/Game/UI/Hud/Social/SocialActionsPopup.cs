@@ -40,13 +40,9 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
             "Send message click",
             tycoon => Context.Invoke(this, new ShowInboxEventArgs(tycoon.Id))
         );
-        var gift = AddAction(
-            "SendGift",
-            SocialSprite.GiveGift,
-            "Gift click",
-            tycoon => Context.Invoke(this, new SendGiftEventArgs(tycoon.Id))
-        );
-        gift.Enabled = fd.CanSendGift;
+        // A gift that has gone out today leaves the button looking disabled, and a tap on it says when the next can go.
+        var gift = AddAction("SendGift", SocialSprite.GiveGift, "Gift click", tycoon => SendGift(tycoon, fd));
+        gift.LooksDisabled = !fd.CanSendGift;
         if (tys.SyndicateId is { Length: > 0 } syndicateId)
         {
             AddAction(
@@ -170,6 +166,17 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
         var button = AddButton(name, icon, logLine, action);
         _actions.Add(button);
         return button;
+    }
+
+    private void SendGift(ITycoonSummary tycoon, FriendData fd)
+    {
+        if (fd.CanSendGift)
+        {
+            Context.Invoke(this, new SendGiftEventArgs(tycoon.Id));
+            return;
+        }
+
+        UIHelper.ShowToastView(Strings.Instance["GIFT_ALREADY_SENT_STR"].FormatSafe(tycoon.FullName));
     }
 
     private UIButton AddUnfriend()
