@@ -11,7 +11,7 @@ public static class PlatformGallery
 
         AndroidHelper.SendSmsMessage("Join my club");
 
-        game.WaitFor("Sharing and e-mail are not available on this computer.");
+        game.WaitFor("E-mail, sharing and text messages are not available on this computer.");
         game.Screenshot("no-app");
     }
 }
