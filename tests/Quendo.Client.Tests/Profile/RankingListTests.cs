@@ -52,4 +52,18 @@ public sealed class RankingListTests
     [InlineData(null, 0)]
     public void A_success_rate_is_the_number_before_its_percent_sign(string? param1, int rate) =>
         Assert.Equal(rate, ProfileStatsView.TryParseRate(new TycoonProfileStats(5, "Attacks", param1, "12")));
+
+    [Theory]
+    [InlineData("-", false)]
+    [InlineData("", false)]
+    [InlineData("0%", true)]
+    [InlineData("100%", true)]
+    public void Only_a_crime_that_was_tried_has_its_rate_coloured_by_its_chances(string param1, bool coloured)
+    {
+        var stats = new TycoonProfileStats(5, "Attacks", param1, "3");
+        var expected = coloured
+            ? Colors.GetChancesColor(ProfileStatsView.TryParseRate(stats) / 100f)
+            : Colors.DefaultTextColor;
+        Assert.Equal(expected, ProfileStatsView.RateColor(stats));
+    }
 }

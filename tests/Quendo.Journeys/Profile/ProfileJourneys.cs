@@ -131,10 +131,12 @@ public static class ProfileJourneys
             .ScrollToEnd(animated: false);
         game.WaitFor("ATTACKS");
         game.Screenshot("profile-crimes-untried");
-        var rates = game.Views<UILabel>()
-            .Where(label => label.Name == "Score" && label.Active)
-            .Select(label => label.Text);
-        Assert.Equal(["Success 33%", "Success -", "Success -"], rates);
+        var rates = game.Views<UILabel>().Where(label => label.Name == "Score" && label.Active).ToList();
+        Assert.Equal(["Success 33%", "Success -", "Success -"], rates.Select(label => label.Text));
+
+        // A rate of crimes never tried is no failure, so it is not drawn in a failure's red.
+        Assert.Equal(Colors.GetChancesColor(0.33f), rates[0].Color);
+        Assert.All(rates.Skip(1), label => Assert.Equal(Colors.DefaultTextColor, label.Color));
     }
 
     private static void PlayASeason(LocalServer.ClubRecord record)

@@ -64,16 +64,25 @@ public sealed class ProfileStatsView : UIView
                     or TycoonProfileStatType.VANDALIZE_COUNT
                     or TycoonProfileStatType.BRIBE_COUNT;
         _scoreLbl.Text = $"{Strings.Instance["PROFILE_SUCCESS_RATE_STR"]} {stats.Param1}";
-        _scoreLbl.Color = Colors.GetChancesColor(TryParseRate(stats) / 100f);
+        _scoreLbl.Color = RateColor(stats);
         PerformLayout();
     }
 
     /// <summary>The whole number before the first "%" of the first parameter; 0 when there is none.</summary>
-    public static int TryParseRate(TycoonProfileStats stats) =>
+    public static int TryParseRate(TycoonProfileStats stats) => ReadRate(stats) ?? 0;
+
+    /// <summary>
+    /// The colour of the chances that the rate stands for; a crime never tried has no rate, and its dash is drawn in
+    /// the plain text colour rather than in the red of a rate that failed.
+    /// </summary>
+    public static Color RateColor(TycoonProfileStats stats) =>
+        ReadRate(stats) is { } rate ? Colors.GetChancesColor(rate / 100f) : Colors.DefaultTextColor;
+
+    private static int? ReadRate(TycoonProfileStats stats) =>
         (stats.Param1 ?? "").Split('%', StringSplitOptions.RemoveEmptyEntries) is [var first, ..]
         && int.TryParse(first, NumberStyles.Any, CultureInfo.InvariantCulture, out var rate)
             ? rate
-            : 0;
+            : null;
 
     protected override void Layout()
     {
