@@ -32,9 +32,10 @@ public sealed class DisplayTests : ControlTest
     [InlineData(" Old Harbour Police ", "Old Harbour|Police")]
     [InlineData("Museum", "Museum")]
     [InlineData("Equipo B", "Equipo B")]
+    [InlineData("B Team", "B Team")]
     [InlineData("Syndicate HQ", "Syndicate|HQ")]
     [InlineData(null, "")]
-    public void A_double_line_label_breaks_before_the_last_word_unless_it_is_a_lone_letter(
+    public void A_double_line_label_breaks_before_the_last_word_unless_a_lone_letter_stands_beside_the_break(
         string? text,
         string expected
     )

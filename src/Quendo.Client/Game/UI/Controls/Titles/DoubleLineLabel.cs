@@ -48,7 +48,8 @@ public class DoubleLineLabel : UIView
 
     /// <summary>
     /// Where a title breaks into two lines: at its last break, unless the word after it is a lone letter, as a B
-    /// team's, which stays with the word before it; then at the break before that. -1 for one line.
+    /// team's, which stays with the word before it; then at the break before that. A lone letter before the break
+    /// stays with the word after it, so "B Team" is one line. -1 for one line.
     /// </summary>
     public static int BreakOf(string text, params char[] breaks)
     {
@@ -58,7 +59,7 @@ public class DoubleLineLabel : UIView
             last = last > 0 ? text.LastIndexOfAny(breaks, last - 1) : -1;
         }
 
-        return last;
+        return last >= 0 && text[..last].Count(char.IsLetterOrDigit) <= 1 ? -1 : last;
     }
 
     /// <summary>The width of the widest line, as of the last layout.</summary>
