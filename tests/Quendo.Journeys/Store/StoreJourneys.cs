@@ -176,6 +176,7 @@ public static class StoreJourneys
         chests.ScrollToItem(0, animated: false, UIGridView.ScrollToAlignment.Begining);
         var gold = Me.Gold;
         game.TapNamed("Buy");
+        game.WaitFor("Buy this bag for");
         game.Screenshot("store-chest-confirm");
         game.Tap("Buy");
         game.WaitUntil(() => game.Server.Edit(world => world.PlayerClub.Gold) < gold, description: "the chest’s price");
