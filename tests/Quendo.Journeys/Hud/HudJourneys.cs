@@ -110,6 +110,41 @@ public static class HudJourneys
     }
 
     [Journey]
+    public static void A_friend_request_to_a_league_opponent_is_taken_back_only_when_asked(GameDriver game)
+    {
+        game.StartWithRichClub((world, _) => Quendo.LocalServer.Scenarios.StartLeagues(world));
+        game.TapNamed("Friends");
+        game.TapNamed("League");
+        var season = game.Server.Edit(world =>
+            world.Leagues.Last(league => league.ClubIds.Contains(world.PlayerClub.Id)).ClubIds.ToHashSet()
+        );
+        var opponent = game.WaitFor<TycoonView>(portrait =>
+            portrait.TycoonSummary is { } shown
+            && season.Contains(shown.Id)
+            && shown.Id != TycoonHelper.MyTycoon.Id
+            && Social.FriendJourneys.IsIn<SocialBarView>(portrait)
+        );
+        var (id, name) = (opponent.TycoonSummary!.Id, opponent.TycoonSummary.FullName);
+        game.Tap(opponent);
+        game.WaitFor<SocialActionsPopup>();
+        game.TapNamed("FriendRequest");
+        game.Tap("Yes");
+        game.WaitFor("Friend request sent!");
+        game.WaitUntilGone<ToastForm>();
+
+        game.Tap(game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == id));
+        game.WaitFor<SocialActionsPopup>();
+        game.TapNamed("Unfriend");
+        game.WaitFor($"Take back your friend request to {name}?");
+        game.Screenshot("hud-league-take-back");
+        game.Tap("Yes");
+        game.WaitUntil(
+            () => !TycoonHelper.MyTycoon.PendingFriendRequests.Contains(id),
+            description: "the request taken back"
+        );
+    }
+
+    [Journey]
     public static void The_league_tab_lists_the_clubs_of_the_season_that_are_rivals_too(GameDriver game)
     {
         game.StartWithRichClub();

@@ -132,20 +132,9 @@ public sealed class VisitingOtherCityView : UIImage
         Context.Invoke(this, new SendFriendRequestEventArgs(host, awardInvitingFriend: false));
     }
 
-    // The button shows only an icon, so the player is asked before his request is taken back.
     private void OnCancelRequestClick(Tycoon host)
     {
         Log.Info("Cancel friend request click");
-        UIHelper.ShowMessagePopup(
-            Strings.Instance["SOCIAL_CANCEL_REQUEST_CONFIRM_STR"].FormatSafe(host.FullName),
-            UIHelper.YesNoButtons,
-            answer =>
-            {
-                if (answer == 0)
-                {
-                    Context.Invoke(this, new CancelFriendRequestEventArgs(host.Id));
-                }
-            }
-        );
+        UIHelper.ConfirmFriendRequestWithdrawal(this, host);
     }
 }

@@ -208,7 +208,7 @@ public sealed class SocialActionsPopup : BalloonPopup, ITargetSource
     {
         if (TycoonHelper.MyTycoon.PendingFriendRequests.Contains(tycoon.Id))
         {
-            Context.Invoke(this, new CancelFriendRequestEventArgs(tycoon.Id));
+            UIHelper.ConfirmFriendRequestWithdrawal(this, tycoon);
         }
         else
         {
