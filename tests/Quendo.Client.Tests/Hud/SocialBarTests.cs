@@ -50,6 +50,14 @@ public sealed class SocialBarTests : HudTest
         Assert.Equal(offered, string.Join(' ', All<UIButton>(balloon).Select(button => button.Name)));
 
         Tap(Named(balloon, tapped));
+        if (raised == nameof(CancelFriendRequestEventArgs))
+        {
+            // The icon alone does not say that it takes the request back, so the player is asked first.
+            Assert.Empty(events.SelectMany(list => list));
+            Click(Shown<MessagePopup>().Buttons[0]);
+            Run(1);
+        }
+
         var request = Assert.Single(events.SelectMany(list => list));
         Assert.Equal((raised, portrait.TycoonSummary?.Id), (request.GetType().Name, request.TycoonId));
         Assert.Equal([Stage], Forms);
