@@ -36,6 +36,25 @@ public sealed class CityTests : ServerTest
     }
 
     [Fact]
+    public void A_running_vip_pass_brings_one_more_builder_until_it_ends()
+    {
+        LogInToNewClub((world, club) => club.Store.VipUntil = world.Now + (long)TimeSpan.FromDays(1).TotalMilliseconds);
+        Assert.Equal(2, Do(Upgrade).Number("tyd.fltst.tbldr"));
+        Assert.Equal(2, FacilityIn(Do(UpgradeVilla), FacilityType.Villa).Number("actlv"));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        LogIn();
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Facilities[FacilityType.Stadium].UpgradeEndTime = world.Now + 60_000;
+            club.Facilities[FacilityType.Villa].UpgradeEndTime = world.Now + 60_000;
+        });
+        Assert.Equal(1, Refresh().Number("tyd.fltst.tbldr"));
+        AssertRefused(507, "POST /facility/upgrade?facility_type_id=1");
+    }
+
+    [Fact]
     public void Gold_buys_a_speed_up_and_a_repair_at_the_shown_price()
     {
         LogInToNewClub(

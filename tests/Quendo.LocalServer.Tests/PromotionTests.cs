@@ -75,7 +75,10 @@ public sealed class PromotionTests : ServerTest
         Server.Edit(world => world.PlayerClub.Store.VipUntil = world.Now + 1000);
         Assert.Equal(0, Refresh().At("tyd.ty.vip")["dscnt"]!.GetValue<double>(), 3);
         var lines = Refresh().List("tyd.ty.vip.rwlstcust.rw");
-        Assert.Equal(["gold.png", "exhibition_ticket.png", "ad_agency.png"], lines.Select(line => line.Text("p1")));
+        Assert.Equal(
+            ["gold.png", "exhibition_ticket.png", "builder.png", "ad_agency.png"],
+            lines.Select(line => line.Text("p1"))
+        );
         Assert.All(lines, line => Assert.Equal(100, line.Number("rwtp")));
     }
 }

@@ -26,7 +26,7 @@ internal static class FacilityJson
             // Without it the client takes -1, and shows every time doubled.
             ["upfct"] = 0,
             ["hlprd"] = FacilityRules.PercentSavedPerHelper,
-            ["tbldr"] = club.Builders,
+            ["tbldr"] = FacilityRules.Builders(world, club),
             ["fltitm"] = club.Facilities.Select(entry => Item(entry.Key, entry.Value, club, world, isOwn)),
         };
 

@@ -49,7 +49,7 @@ internal static class FacilityRules
         GameError.ThrowIf(facility.AwaitsCollection, ErrorCode.Unknown, "Collect the finished upgrade first.");
         GameError.ThrowIf(next > FacilityTable.TopLevel, ErrorCode.Unknown, "It is fully upgraded.");
         GameError.ThrowIf(
-            facility.IsUpgrading || club.Facilities.Values.Count(other => other.IsUpgrading) >= club.Builders,
+            facility.IsUpgrading || club.Facilities.Values.Count(other => other.IsUpgrading) >= Builders(world, club),
             ErrorCode.NoFreeBuilder,
             "Your builders are busy."
         );
@@ -96,6 +96,9 @@ internal static class FacilityRules
         club.PayGold(GoldToSkip(world, club, facility.Damage.EndTime));
         facility.Damage = null;
     }
+
+    /// <summary>The upgrades that may run at once: the builders hired, and one more while the VIP pass runs.</summary>
+    public static int Builders(World world, Club club) => club.Builders + (StoreRules.IsVip(world, club) ? 1 : 0);
 
     public static void HireBuilder(Club club)
     {

@@ -1,6 +1,7 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Game.UI.City;
+using Quendo.QRV.Components.Monetization.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 using Plot = Quendo.LocalServer.FacilityType;
 
@@ -115,17 +116,48 @@ public static class UpgradeJourneys
         Assert.False(bar.FacilityItem?.UnderAttack);
     }
 
+    /// <summary>
+    /// The advisor says that the VIP pass brings a second builder; the pass that he opens lists him, its close button is
+    /// in reach, and once bought the second upgrade starts.
+    /// </summary>
     [Journey]
     public static void A_second_upgrade_with_the_only_builder_busy_is_told_of_the_vip_pass(GameDriver game)
     {
+        game.UseSandbox();
         game.StartWithNewClub();
         var popup = game.StartUpgrade(FacilityType.TACTICS);
         game.Tap(popup.CloseButton);
 
         game.OpenUpgrade(FacilityType.TRAINING);
         game.Tap("Upgrade");
-        game.WaitFor<QuestStoryAlertPopup>();
+        var story = game.WaitFor<QuestStoryAlertPopup>();
         game.Screenshot("upgrade-builder-busy");
+        game.Run(1);
+        game.Tap(story);
+        var pass = game.WaitFor<VIPDetailsPopup>();
+        game.WaitFor("One more builder while it runs");
+        game.Run(1);
+        game.Screenshot("upgrade-builder-busy-vip");
+        var close = pass.CloseButton!.SceneObject;
+        Assert.True(
+            HitTest.Topmost(close.Transform.WorldRect.Center)?.IsChildOf(close),
+            "The pass’s close button is covered"
+        );
+        game.Tap(GameDriver.Dollars(6.99m));
+        game.Tap("Complete");
+        game.WaitFor<VIPSuccessPopup>();
+        game.Tap(Strings.Instance["OK_STR"]);
+        game.WaitUntilGone<VIPSuccessPopup>();
+        Assert.Empty(game.Views<VIPDetailsPopup>());
+        game.WaitUntil(
+            () => TycoonHelper.MyData.FacilitiesData.NumberOfBuilders == 2,
+            description: "the pass’s builder"
+        );
+        game.Tap("Upgrade");
+        game.WaitUntil(
+            () => game.Server.Edit(world => world.PlayerClub.Facilities[Plot.Training].UpgradeEndTime > 0),
+            description: "the second upgrade"
+        );
     }
 
     [Journey]
