@@ -19,6 +19,8 @@ public sealed class CrimeTests : ServerTest
             (world, club) =>
             {
                 world.Advance(club, facilityLevel: 5);
+                // Without a League Office no season's draw takes from the dice that the crimes roll.
+                club.Facilities.Remove(FacilityType.Leagues);
                 club.NextArrestTime = world.After(TimeSpan.FromDays(30));
                 club.Items.Clear();
                 (club.Items[Brick], club.Items[FatEnvelope], club.Items[SprayCan]) = (3, 2, 2);

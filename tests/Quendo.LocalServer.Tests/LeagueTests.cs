@@ -90,11 +90,19 @@ public sealed class LeagueTests : ServerTest
         Assert.Equal(matches.Count, again.List("evntlst.pevntlst.evnt").Count(evnt => evnt.Number("evnttp") == 0));
     }
 
-    [Fact]
-    public void A_club_with_a_League_Office_plays_in_the_running_season_before_it_looks_at_it_and_the_social_bar_lists_the_others()
+    /// <param name="running">Whether others have started the leagues already, or this club is the first to come.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_club_with_a_League_Office_plays_in_the_running_season_before_it_looks_at_it_and_the_social_bar_lists_the_others(
+        bool running
+    )
     {
         const int LeagueFriend = 2;
-        Server.Edit(world => world.StartLeagues());
+        if (running)
+        {
+            Server.Edit(world => world.StartLeagues());
+        }
         var listed = Refresh()
             .List("tyd.frdd.frdinf")
             .Where(entry => entry.Number("frdtp") == LeagueFriend)

@@ -88,7 +88,12 @@ public sealed class SocialTests : ServerTest
         Assert.Contains(AlertTypes(As("alex")), type => type == 24);
         Assert.Empty(Inbox(Id("mira")));
         Do($"POST /social/in_game_friend/remove?tycoon_id={Id("mira")}&selected_tycoon_id={MyId}");
-        Assert.DoesNotContain(Refresh().List("tyd.frdd.frdinf"), friend => friend.Text("tyid") == Id("mira"));
+        // Both play in one league, so she stays on the list as a club of his league.
+        const int LeagueFriend = 2;
+        Assert.DoesNotContain(
+            Refresh().List("tyd.frdd.frdinf"),
+            friend => friend.Text("tyid") == Id("mira") && friend.Number("frdtp") != LeagueFriend
+        );
         Assert.False(_friendships[^1].AreFriends);
     }
 

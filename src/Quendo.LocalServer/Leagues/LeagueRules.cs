@@ -2,9 +2,9 @@ namespace Quendo.LocalServer;
 
 /// <summary>
 /// The league pyramid: three leagues of eight, a matchday every two hours, two up and two down at each season's end,
-/// and a new season an hour after the last one closed. The first person to look at his league starts the pyramid; from
-/// then on a person takes the place of a computer club in the bottom league as soon as his club has a League Office, so
-/// that the social bar's league tab and the office show one season.
+/// and a new season an hour after the last one closed. The first person whose club has a League Office starts the
+/// pyramid, and each such person takes the place of a computer club in the bottom league at his first request, so that
+/// the social bar's league tab and the office show one season from the start.
 /// </summary>
 internal static class LeagueRules
 {
@@ -31,7 +31,7 @@ internal static class LeagueRules
     public static LeagueSeason? SeasonOf(World world, Club club) =>
         Current(world).FirstOrDefault(season => season.ClubIds.Contains(club.Id));
 
-    /// <summary>Starts the pyramid, as the first person to look at his league does, unless it runs already.</summary>
+    /// <summary>Starts the pyramid, as the first person with a League Office does, unless it runs already.</summary>
     public static void Start(World world)
     {
         if (world.Leagues.Count == 0)
@@ -47,11 +47,7 @@ internal static class LeagueRules
     /// <summary>Plays every matchday and starts every season that has fallen due, in time order.</summary>
     public static void CatchUp(World world, Club club)
     {
-        if (world.Leagues.Count > 0)
-        {
-            Join(world, club);
-        }
-
+        Join(world, club);
         while (NextDue(world) is { } due && due <= world.Now)
         {
             var running = Current(world).Where(season => season.IsRunning).ToList();
@@ -176,7 +172,7 @@ internal static class LeagueRules
             world.MarkChanged(season);
         }
 
-        // The very first seasons wait for people to come and look.
+        // The very first seasons start with the first club that comes to them, which needs no welcome.
         foreach (var club in world.Clubs.Where(club => club.IsFounded && previous.Count > 0))
         {
             world.Contain($"The league’s welcome of {club.Id}", () => Welcome(world, club));
