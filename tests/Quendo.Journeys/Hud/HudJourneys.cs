@@ -84,13 +84,13 @@ public static class HudJourneys
     }
 
     /// <summary>
-    /// In a world whose leagues run, a club with a League Office plays in the season before its first look there, and
-    /// the tab lists the clubs that the office shows.
+    /// In a world where nobody has looked at a league yet, a club with a League Office plays in the season before its
+    /// first look there, and the tab lists the clubs that the office shows.
     /// </summary>
     [Journey]
     public static void The_league_tab_lists_the_season_before_the_League_Office_is_opened(GameDriver game)
     {
-        game.StartWithRichClub((world, _) => Quendo.LocalServer.Scenarios.StartLeagues(world));
+        game.StartWithRichClub();
         game.TapNamed("Friends");
         game.TapNamed("League");
         var season = game.Server.Edit(world =>
@@ -148,6 +148,13 @@ public static class HudJourneys
     public static void The_league_tab_lists_the_clubs_of_the_season_that_are_rivals_too(GameDriver game)
     {
         game.StartWithRichClub();
+        // Which clubs share his league is the draw's; one of them has crossed him.
+        game.Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var season = world.Leagues.Last(league => league.ClubIds.Contains(club.Id));
+            club.RivalIds.Add(season.ClubIds.First(id => id != club.Id && !club.RivalIds.Contains(id)));
+        });
         game.Enter(FacilityType.LEAGUES);
         game.WaitFor<LeagueGamePageView>();
         game.Back();
