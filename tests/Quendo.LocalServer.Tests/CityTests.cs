@@ -54,6 +54,23 @@ public sealed class CityTests : ServerTest
         AssertRefused(507, "POST /facility/upgrade?facility_type_id=1");
     }
 
+    /// <summary>A fifth level is told of on the level road alone, as every other level is.</summary>
+    [Fact]
+    public void A_new_level_waits_on_the_level_road_without_an_alert_or_a_gift_of_its_own()
+    {
+        const int NewLevel = 7;
+        LogInToNewClub((_, club) => club.Level = club.CollectedLevel = 4);
+        var gold = Refresh().Number("tyd.ty.crdt");
+        var building = FacilityIn(Do(Upgrade), FacilityType.Stadium);
+        Clock.Advance(TimeSpan.FromMilliseconds(building.Number("bldetm") - Now));
+        Refresh();
+        var reached = Do(Finalize);
+
+        Assert.Equal((5, 4), (reached.Number("tyd.ty.lv"), reached.Number("tyd.ty.lcollv")));
+        Assert.DoesNotContain(NewLevel, AlertTypes(reached).Concat(AlertTypes(Refresh())));
+        Assert.Equal(gold, Refresh().Number("tyd.ty.crdt"));
+    }
+
     [Fact]
     public void Gold_buys_a_speed_up_and_a_repair_at_the_shown_price()
     {

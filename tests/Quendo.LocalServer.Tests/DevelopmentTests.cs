@@ -36,9 +36,8 @@ public sealed class DevelopmentTests : ServerTest
 
         var (fast, clubPoints) = (applied.Number("pl.fdev"), Tycoon.Number("lv"));
         var sped = Do($"POST /player_dev/speed_up?tycoon_id={MyId}&all_players=false&player_id={_ready}");
-        var levelBonus = (clubPoints + 1) % 5 == 0 ? 10 : 0;
         Assert.True(fast > 0);
-        Assert.Equal(gold - fast + levelBonus, Tycoon.Number("crdt"));
+        Assert.Equal(gold - fast, Tycoon.Number("crdt"));
         Assert.Equal(
             (level + 1, false, false),
             (sped.Number("pl.bgtlv"), sped.Flag("pl.isdev"), sped.Flag("pl.fnupg"))

@@ -183,7 +183,7 @@ internal static class DevelopmentRules
     {
         GameError.ThrowIf(player.Development is not { IsOver: true }, ErrorCode.Unknown, "He has nothing to collect.");
         player.Development = null;
-        LevelRules.AddClubPoint(world, club);
+        LevelRules.AddClubPoint(club);
     }
 
     public static void CatchUp(World world, Club club)

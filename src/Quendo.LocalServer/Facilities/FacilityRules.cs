@@ -86,7 +86,7 @@ internal static class FacilityRules
         facility.AwaitsCollection = false;
         PastEventRules.Record(club, PastEventJson.Built(type, facility.Level, world.Now, repaired: false));
         club.Quests.Record(Deed.FinishUpgrade);
-        LevelRules.AddClubPoint(world, club);
+        LevelRules.AddClubPoint(club);
     }
 
     public static void Repair(World world, Club club, FacilityType type)

@@ -3,19 +3,8 @@ namespace Quendo.LocalServer;
 /// <summary>Club points and the rewards of the level road.</summary>
 internal static class LevelRules
 {
-    private const int LevelsPerBonus = 5;
-
-    private static readonly Reward[] Bonus = [new(RewardType.Gold, 10), new(RewardType.ExhibitionTokens, 3)];
-
-    public static void AddClubPoint(World world, Club club)
-    {
-        club.Level++;
-        if (club.Level % LevelsPerBonus == 0)
-        {
-            RewardRules.Grant(world, club, Bonus);
-            club.Alert(AlertType.NewLevel, new() { ["lv"] = club.Level, ["rwlst"] = RewardJson.List(Bonus) });
-        }
-    }
+    /// <remarks>The level road tells of the new level and pays for it once it is collected there.</remarks>
+    public static void AddClubPoint(Club club) => club.Level++;
 
     public static Reward CollectNext(World world, Club club)
     {

@@ -84,7 +84,7 @@ internal static class PlayerProfileRules
         club.BTeam.Lineup = club.BTeam.Lineup with { PlayerIds = Without(club.BTeam.Lineup.PlayerIds, player.Id) };
         for (var point = 0; point < ClubPoints(player); point++)
         {
-            LevelRules.AddClubPoint(world, club);
+            LevelRules.AddClubPoint(club);
         }
     }
 
