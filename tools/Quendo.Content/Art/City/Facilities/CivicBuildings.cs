@@ -263,7 +263,11 @@ internal static class CivicBuildings
         }
         else
         {
-            s.Crane(88, 14, 28 + stage * 6, 42, Red);
+            // Girders stacked for the next job; a crane here would read as an upgrade under way.
+            for (var layer = 0; layer < 1 + stage; layer++)
+            {
+                s.Box(84, 10 + (layer % 2 * 2), 11, 30, 2.2f, Red, layer * 2.6f);
+            }
         }
 
         for (var floor = 0; floor < stage - 2; floor++)
