@@ -54,9 +54,9 @@ public sealed class CityTests : ServerTest
         AssertRefused(507, "POST /facility/upgrade?facility_type_id=1");
     }
 
-    /// <summary>A fifth level is told of on the level road alone, as every other level is.</summary>
+    /// <summary>A fifth level is told of and paid on the level road alone, as every other level is.</summary>
     [Fact]
-    public void A_new_level_waits_on_the_level_road_without_an_alert_or_a_gift_of_its_own()
+    public void A_new_level_waits_on_the_level_road_without_an_alert_and_pays_there()
     {
         const int NewLevel = 7;
         LogInToNewClub((_, club) => club.Level = club.CollectedLevel = 4);
@@ -69,6 +69,11 @@ public sealed class CityTests : ServerTest
         Assert.Equal((5, 4), (reached.Number("tyd.ty.lv"), reached.Number("tyd.ty.lcollv")));
         Assert.DoesNotContain(NewLevel, AlertTypes(reached).Concat(AlertTypes(Refresh())));
         Assert.Equal(gold, Refresh().Number("tyd.ty.crdt"));
+
+        // Collected there, the fifth level pays its stop's money and the fifth level's gold and tokens at once.
+        var paid = Do("POST /tycoon/level/collect");
+        Assert.Equal([4L, 5, 10], paid.List("xtra.rwlst.rw").Select(reward => reward.Number("rwtp")));
+        Assert.Equal(gold + 10, paid.Number("tyd.ty.crdt"));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ internal static class LevelJson
             ["lvvals"] = LevelTable.Road.Select(stop => new WireObject
             {
                 ["lv"] = stop.Level,
-                ["rwlst"] = RewardJson.List([stop.Reward]),
+                ["rwlst"] = RewardJson.List(LevelRules.RewardsOf(stop)),
             }),
             ["lvrwvals"] = new WireObject
             {

@@ -3,17 +3,26 @@ namespace Quendo.LocalServer;
 /// <summary>Club points and the rewards of the level road.</summary>
 internal static class LevelRules
 {
+    private const int LevelsPerBonus = 5;
+
+    private static readonly Reward[] Bonus = [new(RewardType.Gold, 10), new(RewardType.ExhibitionTokens, 3)];
+
     /// <remarks>The level road tells of the new level and pays for it once it is collected there.</remarks>
     public static void AddClubPoint(Club club) => club.Level++;
 
-    public static Reward CollectNext(World world, Club club)
+    /// <summary>A stop's reward, and on every fifth level some gold and tokens after it.</summary>
+    public static Reward[] RewardsOf(Milestone stop) =>
+        stop.Level % LevelsPerBonus == 0 ? [stop.Reward, .. Bonus] : [stop.Reward];
+
+    public static Reward[] CollectNext(World world, Club club)
     {
         var stop = LevelTable.After(club.CollectedLevel);
         GameError.ThrowIf(stop is null || stop.Level > club.Level, ErrorCode.Unknown, "Reach the next level first.");
         Pass(club, stop);
-        RewardRules.Grant(world, club, [stop.Reward]);
+        var rewards = RewardsOf(stop);
+        RewardRules.Grant(world, club, rewards);
         club.Quests.Record(Deed.CollectLevel);
-        return stop.Reward;
+        return rewards;
     }
 
     /// <summary>Moves a club along the road to its level, with the unlocks but not the gifts.</summary>
