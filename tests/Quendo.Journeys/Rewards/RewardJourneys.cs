@@ -51,12 +51,21 @@ public static class RewardJourneys
         game.Screenshot("level-road-tooltip");
         game.Back();
 
+        // The fifth level's stop pays its money, and every fifth level some gold and tokens beside it.
+        var gold = TycoonHelper.MyTycoon.Gold;
         Collect(game, 5);
-        game.WaitFor("+4,000");
+        game.WaitUntil(
+            () =>
+                game.Views<RewardView>()
+                    .Where(view => view.Parent is CelebrationAnimationGamePage)
+                    .Select(view => view.AmountLbl.Text)
+                    .SequenceEqual(["+4,000", "+10", "+3"]),
+            description: "the fifth level’s rewards counted up"
+        );
         game.Screenshot("celebration-rewards");
         game.TapAt(EmptySpot);
         game.WaitUntilGone<CelebrationAnimationGamePage>();
-        Assert.Equal(money + 4000, TycoonHelper.MyTycoon.Money);
+        Assert.Equal((money + 4000, gold + 10), (TycoonHelper.MyTycoon.Money, TycoonHelper.MyTycoon.Gold));
 
         // Club level 5 counts for its achievement once it is collected.
         CloseAchievements(game, atLeast: 1);
