@@ -11,6 +11,28 @@ public sealed class ProfileTests : ServerTest
     private int[] Positions(string query) =>
         [.. Rows(Do($"GET /rankings?tycoon_id={MyId}&{query}")).Select(row => (int)row.Number("rnkpos"))];
 
+    /// <summary>A computer's club has built its level as a player does: a level for each upgrade, spread over its city.</summary>
+    [Fact]
+    public void A_computer_clubs_level_is_its_upgrades_and_its_city_shows_them()
+    {
+        LogInToNewClub();
+        var marlo = Server.Edit(world => world.Clubs.Single(club => club.Kind == ClubKind.Guide).Id);
+        var city = Do($"GET /tycoon_data?tycoon_id={marlo}&ty_version=0");
+        var levels = city.List("seltyd.fltst.fltitm").Select(facility => facility.Number("lv")).ToList();
+        Assert.Equal(city.Number("seltyd.ty.lv"), 1 + levels.Sum(level => level - 1));
+        Assert.InRange(levels.Max() - levels.Min(), 0, 1);
+
+        Server.Edit(world =>
+        {
+            foreach (var club in world.Clubs.Where(club => club.Kind != ClubKind.Human))
+            {
+                var built = club.Facilities.Values.Select(facility => facility.Level).ToList();
+                Assert.Equal(club.Level, 1 + built.Sum(level => level - 1));
+                Assert.InRange(built.Max() - built.Min(), 0, 1);
+            }
+        });
+    }
+
     [Fact]
     public void Rankings_page_from_the_top_and_around_the_club_without_gaps()
     {

@@ -70,12 +70,17 @@ internal static class Rivals
             int.Parse(colors[1], NumberStyles.HexNumber)
         );
 
+    /// <summary>
+    /// Spends the club's points on its buildings as a player does, one level at a time on one of the lowest, so that
+    /// its level is the sum of its upgrades and the whole city shows it.
+    /// </summary>
     private static void BuildCity(Dice dice, Club club)
     {
         FacilityRules.UnlockUpTo(club, club.Level);
         for (var points = 1; points < club.Level; points++)
         {
-            dice.Pick([.. club.Facilities.Values.Where(facility => facility.Level < FacilityTable.TopLevel)]).Level++;
+            var lowest = club.Facilities.Values.Min(facility => facility.Level);
+            dice.Pick([.. club.Facilities.Values.Where(facility => facility.Level == lowest)]).Level++;
         }
     }
 
