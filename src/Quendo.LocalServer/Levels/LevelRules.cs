@@ -10,9 +10,24 @@ internal static class LevelRules
     /// <remarks>The level road tells of the new level and pays for it once it is collected there.</remarks>
     public static void AddClubPoint(Club club) => club.Level++;
 
-    /// <summary>A stop's reward, and on every fifth level some gold and tokens after it.</summary>
+    /// <summary>
+    /// What the game plays as an unlock or opens as a bag rather than counting it up; a stop of one of them stands alone,
+    /// so that its own page still comes.
+    /// </summary>
+    private static readonly RewardType[] ShownAlone =
+    [
+        RewardType.Facility,
+        RewardType.Chest,
+        RewardType.SecondBuilder,
+        RewardType.SecondLineup,
+        RewardType.ChestTier,
+    ];
+
+    /// <summary>A stop's reward, and on every fifth level whose reward is counted up some gold and tokens after it.</summary>
     public static Reward[] RewardsOf(Milestone stop) =>
-        stop.Level % LevelsPerBonus == 0 ? [stop.Reward, .. Bonus] : [stop.Reward];
+        stop.Level % LevelsPerBonus == 0 && !ShownAlone.Contains(stop.Reward.Type)
+            ? [stop.Reward, .. Bonus]
+            : [stop.Reward];
 
     public static Reward[] CollectNext(World world, Club club)
     {
