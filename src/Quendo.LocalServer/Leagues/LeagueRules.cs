@@ -235,7 +235,10 @@ internal static class LeagueRules
             Promotion = layer == 1 ? 1 : Promoted,
             Relegation = layer == Layers ? 0 : Relegated,
         };
-        var order = clubs.Select(_ => world.Dice.Next()).ToArray();
+        // A dice of its own, drawn from the world's without moving it, so that a season's start at a club's first request
+        // leaves the chances of what that request does as they were.
+        var draw = new Dice { State = world.Dice.State ^ (ulong)start ^ (ulong)layer };
+        var order = clubs.Select(_ => draw.Next()).ToArray();
         var seeded = clubs.Index().OrderBy(entry => order[entry.Index]).Select(entry => entry.Item).ToList();
         for (var index = 0; index < seeded.Count; index++)
         {

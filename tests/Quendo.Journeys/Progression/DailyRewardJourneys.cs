@@ -5,7 +5,8 @@ public static class DailyRewardJourneys
     [Journey]
     public static void The_daily_rewards_come_back_on_each_of_two_days(GameDriver game)
     {
-        game.StartWithRichClub();
+        // Out of the leagues, so that no day of league matches brings its achievements before the day's reward.
+        game.StartWithRichClub((_, club) => club.Facilities.Remove(Quendo.LocalServer.FacilityType.Leagues));
         Assert.Empty(game.Views<DailyRewardsAlertPopup>());
 
         // The next morning the first reward of the cycle is waiting, and the counter holds it back until it is claimed.
