@@ -15,6 +15,8 @@ public static class CalendarJourneys
         game.StartWithRichClub(
             (world, club) =>
             {
+                // Out of the leagues, whose next match the calendar would list among these.
+                club.Facilities.Remove(Facility.Leagues);
                 club.Facilities[Facility.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(3));
                 club.Facilities[Facility.Stadium].UpgradeEndTime = world.After(TimeSpan.FromMinutes(40));
                 world.Vandalize(club, Facility.Budget, TimeSpan.FromHours(5));
