@@ -14,8 +14,13 @@ public static class FriendJourneys
         game.StartWithRichClub();
         var (id, code) = game.Server.Edit(world =>
             world
+                // A club of his own league would stay on the friends' list as one, once unfriended.
                 .Clubs.Where(club =>
-                    club is { Kind: ClubKind.Computer } && !world.PlayerClub.FriendIds.Contains(club.Id)
+                    club is { Kind: ClubKind.Computer }
+                    && !world.PlayerClub.FriendIds.Contains(club.Id)
+                    && !world.Leagues.Any(league =>
+                        league.ClubIds.Contains(club.Id) && league.ClubIds.Contains(world.PlayerClub.Id)
+                    )
                 )
                 .Select(club => (club.Id, club.Code))
                 .First()
