@@ -21,9 +21,13 @@ public static class ChatPartnerJourneys
         game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
         var (id, name) = game.Server.Edit(world =>
         {
+            // A club of his own league is on his friends' list as one already.
             var other = world.Clubs.First(club =>
                 club is { Kind: ClubKind.Computer, State: LocalServer.ClubState.Ready }
                 && !world.PlayerClub.FriendIds.Contains(club.Id)
+                && !world.Leagues.Any(league =>
+                    league.ClubIds.Contains(club.Id) && league.ClubIds.Contains(world.PlayerClub.Id)
+                )
             );
             return (other.Id, other.Manager);
         });
