@@ -57,4 +57,64 @@ public static class ChatPartnerJourneys
         game.WaitForChat(() => game.Shows(MixedScripts), "the friend’s message");
         game.Screenshot("chat-partner-back");
     }
+
+    [Journey(Chat = true)]
+    public static void The_friend_written_to_from_the_foot_of_the_list_rises_to_its_top_in_full_view(GameDriver game)
+    {
+        game.UseChat();
+        game.StartWithNewClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        // Two friends more than a new club has, as after the first accepted requests, make the list overflow.
+        game.Server.Edit(world =>
+        {
+            foreach (
+                var other in world
+                    .Clubs.Where(club =>
+                        club is { Kind: ClubKind.Computer, State: LocalServer.ClubState.Ready }
+                        && !world.PlayerClub.FriendIds.Contains(club.Id)
+                    )
+                    .Take(2)
+                    .ToList()
+            )
+            {
+                world.Befriend(other, world.PlayerClub);
+            }
+        });
+        TwoPlayerJourneys.OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
+        var list = game.WaitFor<ChatSenderScrollView>();
+        game.WaitUntil(
+            () => Rows(game).Any(row => !WhollyShown(list, row)),
+            description: "a list longer than its column"
+        );
+
+        // The player scrolls down to the last friend and writes to him; he goes to the top, where the list follows him.
+        var last = Rows(game).MaxBy(row => (int)row.Tag!)!;
+        var name = NameOf(last);
+        game.TapInList(last);
+        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation’s history");
+        Assert.False(WhollyShown(list, Rows(game).First(row => (int)row.Tag! == 0)), "the list still at its top");
+        ChatJourneys.Say(game, "Still on for Saturday?");
+        game.WaitUntil(
+            () => Rows(game).FirstOrDefault(row => (int)row.Tag! == 0) is { } top && NameOf(top) == name,
+            description: "the friend on top of the list"
+        );
+        game.WaitUntil(
+            () => WhollyShown(list, Rows(game).First(row => (int)row.Tag! == 0)),
+            description: "the list scrolled to the friend"
+        );
+        game.Screenshot("chat-partner-risen", settleSeconds: 1);
+    }
+
+    private static ChatSenderView[] Rows(GameDriver game) =>
+        [.. game.Views<ChatSenderView>().Where(row => row.ActiveInHierarchy && row.Tag is int)];
+
+    private static string NameOf(ChatSenderView row) =>
+        row.Children.OfType<UILabel>().Single(label => label.Name == "NameLbl").Text;
+
+    /// <summary>The row lies inside the list's column, none of it cut off by the column's edges.</summary>
+    private static bool WhollyShown(UIView list, UIView row)
+    {
+        var (column, cell) = (list.SceneObject.Transform.WorldRect, row.SceneObject.Transform.WorldRect);
+        return cell.Y >= column.Y - 1 && cell.YMax <= column.YMax + 1;
+    }
 }

@@ -7,6 +7,9 @@ public partial class UIGridView
     private const float ActiveRange = 1.5f;
     private const float RangeAtEnds = ActiveRange * 2.5f;
 
+    // Pixels by which a cell may pass the viewport's edge and still count as in view, for rounding.
+    private const float InViewTolerance = 1;
+
     private readonly Dictionary<Type, List<UIView>> _reusableCells = [];
     private readonly Dictionary<int, UIView> _cellsByIndex = [];
     private readonly HashSet<int> _omittedItems = [];
@@ -23,6 +26,21 @@ public partial class UIGridView
                 .OrderBy(entry => entry.Key)
                 .Select(entry => entry.Value),
         ];
+
+    /// <summary>Whether an item's cell lies whole inside the viewport, so that the reader sees all of it.</summary>
+    public bool IsItemInView(int index)
+    {
+        if (_cellsByIndex.GetValueOrDefault(index) is not { Active: true } cell)
+        {
+            return false;
+        }
+
+        var axis = Axis;
+        var start = axis == 0 ? -Content.Left : -Content.Bottom;
+        var position = cell.LocalPosition[axis];
+        return position >= start - InViewTolerance
+            && position + cell.Size[axis] <= start + Size[axis] + InViewTolerance;
+    }
 
     /// <summary>The cell of an item, if it is near enough to have one.</summary>
     public UIView? TryGetChild(int index) => _cellsByIndex.GetValueOrDefault(index);

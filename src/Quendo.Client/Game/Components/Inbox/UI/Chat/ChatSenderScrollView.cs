@@ -75,12 +75,7 @@ public sealed class ChatSenderScrollView : UIGridView, IUIGridViewDataSource, IS
             scrollToSelected
         );
         RefreshUI(scrollToBegining: false);
-        if (
-            scrollToSelected
-            && _isOnScreen
-            && _selectedSenderIdx >= 0
-            && !VisibleCells.Any(cell => cell.Tag as int? == _selectedSenderIdx)
-        )
+        if (scrollToSelected && _isOnScreen && _selectedSenderIdx >= 0 && !IsItemInView(_selectedSenderIdx))
         {
             ScrollToItem(_selectedSenderIdx, animated: true, ScrollToAlignment.Middle);
         }
