@@ -130,4 +130,33 @@ public sealed class QuestTests : ServerTest
             Do($"GET /{action}?quest_type_id={quest["qsttp"]}");
         }
     }
+
+    // The completion popup shows the success line alone, without the story that told whom it speaks of.
+    private static readonly string[] BarePronouns = ["They", "He", "She", "Them"];
+
+    [Fact]
+    public void Each_quest_ends_on_a_line_of_its_own_that_names_whom_it_speaks_of_in_every_language()
+    {
+        var kinds = QuestTable.Data.FirstSteps.Concat(QuestTable.Data.Jobs).ToArray();
+        Assert.Distinct(kinds.Select(kind => kind.Success));
+        Assert.All(kinds, kind => Assert.DoesNotContain(kind.Success.Split(' ')[0], BarePronouns));
+
+        foreach (var (_, language, table) in ServerTexts.BuiltIn().Where(table => table.Name.Contains("quests.")))
+        {
+            var lines = kinds.Select(kind => (kind.Id, Line: table.GetValueOrDefault(kind.Success))).ToArray();
+            Assert.All(lines, each => Assert.False(string.IsNullOrEmpty(each.Line), $"{language}: quest {each.Id}"));
+            Assert.Distinct(lines.Select(each => each.Line));
+        }
+
+        // On the wire a completed quest carries its own line, in the language that the client set.
+        LogInToNewClub();
+        Do($"POST /change_language?tycoon_id={MyId}&language=de");
+        Do("GET /quest/start_quest?quest_type_id=101");
+        Assert.Contains(CompletedAlert, AlertTypes(Do("POST /facility/upgrade?facility_type_id=2")));
+        var done = Assert.Single(Quests, quest => quest.Number("qststs") == (long)QuestStatus.Completed);
+        Assert.Equal(
+            ServerTexts.Load(null)["de"].Translate(QuestTable.Get((int)done.Number("qsttp")).Success),
+            done.Text("succs")
+        );
+    }
 }
