@@ -26,6 +26,7 @@ public static class ChatJourneys
         game.Tap(friend.FullName);
         WaitForHistory(game, "No messages yet. Say hello!");
         game.TapNamed("MessageBtn");
+        game.Screenshot("chat-input-open");
         game.Type("Fancy a friendly next week?");
         game.Screenshot("chat-typing");
         game.Tap("Send");

@@ -10,6 +10,14 @@ internal sealed class ChatInputBar
     private const float SendWidth = 59;
     private const float InputGap = 5;
 
+    // Room left of and right of the button's caption, so that a long word does not touch its edges.
+    private const float CaptionMargin = 8;
+
+    // The share of the button's height that its caption takes.
+    private const float CaptionHeightShare = 0.75f;
+
+    private static readonly string[] Captions = ["SYN_CHAT_SEND_STR", "SYN_CHAT_CLOSE_STR"];
+
     /// <param name="input">The input, as <see cref="CreateInput"/> makes it.</param>
     /// <param name="sendButton">The button, as <see cref="CreateSendButton"/> makes it.</param>
     /// <param name="note">The note, as <see cref="CreateDraftNote"/> makes it.</param>
@@ -78,10 +86,24 @@ internal sealed class ChatInputBar
     /// </summary>
     public void SetFrames(float left, float right, float sendRight, float bottom, float height)
     {
-        var send = SendWidth.ScaleHiDpi();
+        var send = SendWidthFor(height);
         Send.SetFrame(sendRight - send, bottom, send, height);
         Input.SetFrame(left, bottom, right - left - send - InputGap.ScaleHiDpi(), height);
         Note.SetFrame(Input.Left, Input.Bottom, Input.Width, Input.Height);
+    }
+
+    /// <summary>The usual width, or more where a caption of the language needs it, the same for both captions.</summary>
+    private float SendWidthFor(float height)
+    {
+        var label = Send.LabelView;
+        var shown = label.Text;
+        var widest = Captions.Max(key =>
+        {
+            label.Text = Strings.Instance[key];
+            return label.GetPreferredWidth(new Vector2(0, CaptionHeightShare * height)).X;
+        });
+        label.Text = shown;
+        return Math.Max(SendWidth.ScaleHiDpi(), widest + (2 * CaptionMargin.ScaleHiDpi()));
     }
 
     private void ShowSendOrClose(string text) =>
