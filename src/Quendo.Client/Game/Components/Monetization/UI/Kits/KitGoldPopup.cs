@@ -46,6 +46,9 @@ public sealed class KitGoldPopup : KitBasePopup
             }
         );
         _goldCountLbl.SetShadow(_shadowColor, 0.2f);
+        // The light blue of the name and the description would fade into this light backdrop without an edge.
+        _kitNameLbl.SetOutline(Colors.BlueColor, strongOutline: true);
+        _descriptionLbl.SetOutline(Colors.BlueColor);
     }
 
     public override void Update(IAPKitData kit)
