@@ -41,6 +41,7 @@ public static class RankingJourneys
 
         game.TapNamed("ChangeCategory");
         var picker = game.WaitFor<RankingCategoryPickerPopup>();
+        game.WaitFor("Rank by");
         game.Run(1);
         game.Screenshot("rankings-categories");
 

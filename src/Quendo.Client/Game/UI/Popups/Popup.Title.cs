@@ -5,10 +5,16 @@ public partial class Popup
     private const float DefaultTitleWidth = 190;
     private const float TitleHeight = 34;
 
+    // The strip stands across the top edge with this share of its height inside the popup.
+    private const float TitleShareInside = 0.75f;
+
     private TitleView? _title;
     private float _titleWidth = DefaultTitleWidth.ScaleHiDpi();
 
     public bool HasTitle => _title is not null;
+
+    /// <summary>How far the title strip reaches down into the popup from its top edge, scaled.</summary>
+    protected static float TitleReach => TitleShareInside * TitleHeight.ScaleHiDpi();
 
     private bool IsTitleHidden
     {
@@ -83,6 +89,11 @@ public partial class Popup
         _title.GetCanvasGroup().Alpha = IsTitleHidden ? 0 : 1;
         var width = Math.Min(_titleWidth, Width - (2 * CloseButtonOverhang.ScaleHiDpi()));
         var height = TitleHeight.ScaleHiDpi();
-        _title.SetFrame(Padding.Left + ((ContentWidth - width) / 2), Height - (0.75f * height), width, height);
+        _title.SetFrame(
+            Padding.Left + ((ContentWidth - width) / 2),
+            Height - (TitleShareInside * height),
+            width,
+            height
+        );
     }
 }

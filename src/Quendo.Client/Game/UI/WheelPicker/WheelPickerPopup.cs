@@ -79,6 +79,17 @@ public abstract class WheelPickerPopup<T> : Popup, IUIGridViewDataSource, IScree
         }
     }
 
+    /// <summary>Heads the wheel with what it asks, in a strip above its rows, which move down to make room for it.</summary>
+    protected void SetQuestion(string text)
+    {
+        if (!HasTitle)
+        {
+            Size += new Vector2(0, TitleReach);
+        }
+
+        SetTitle(text, Colors.BlueColor);
+    }
+
     /// <summary>Brings a value under the mark.</summary>
     public void ScrollToIndex(int index, bool animated)
     {
@@ -128,8 +139,8 @@ public abstract class WheelPickerPopup<T> : Popup, IUIGridViewDataSource, IScree
         _grid.CellSize = _markImg.Size = new Vector2(Width - (2 * UIDefaults.GUTTER_SCALED), _rowHeight);
         _grid.Size = _grid.CellSize * new Vector2(1, RowsInView);
 
-        // The wheel hangs from the top edge, above the button row.
-        _grid.CenterAcross(Width, Height - _grid.Height);
+        // The wheel hangs from the top edge, or from the title strip, above the button row.
+        _grid.CenterAcross(Width, Height - (HasTitle ? TitleReach : 0) - _grid.Height);
         _markImg.CenterAcross(Width, _grid.Bottom + (BlankRows * _rowHeight));
         base.Layout();
     }

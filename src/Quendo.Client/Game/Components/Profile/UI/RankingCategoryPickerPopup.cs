@@ -1,11 +1,7 @@
 namespace Quendo.QRV.Components.Profile.UI;
 
 /// <summary>The wheel of the ranking categories.</summary>
-public sealed class RankingCategoryPickerPopup(
-    string name,
-    RankingIndexType selectedCategory,
-    Action<RankingIndexType> onSelectCallback
-) : WheelPickerPopup<RankingIndexType>(name, onSelectCallback)
+public sealed class RankingCategoryPickerPopup : WheelPickerPopup<RankingIndexType>
 {
     /// <summary>In the wheel's order.</summary>
     private static readonly RankingIndexType[] Categories =
@@ -21,10 +17,23 @@ public sealed class RankingCategoryPickerPopup(
         RankingIndexType.ATTACK,
     ];
 
+    private readonly RankingIndexType _selectedCategory;
+
+    public RankingCategoryPickerPopup(
+        string name,
+        RankingIndexType selectedCategory,
+        Action<RankingIndexType> onSelectCallback
+    )
+        : base(name, onSelectCallback)
+    {
+        _selectedCategory = selectedCategory;
+        SetQuestion(Strings.Instance["RANKING_CATEGORY_TITLE_STR"]);
+    }
+
     public override void OnScreen()
     {
         base.OnScreen();
-        ScrollToIndex(Math.Max(0, Array.IndexOf(Categories, selectedCategory)), animated: false);
+        ScrollToIndex(Math.Max(0, Array.IndexOf(Categories, _selectedCategory)), animated: false);
     }
 
     protected override int NumberOfItems() => Categories.Length;

@@ -22,6 +22,7 @@ public sealed class LocationPickerPopup : WheelPickerPopup<SyndicateLocation>
         _selectedLanguage = selectedLanguage;
         _allForNone = allForNone;
         _items = InShownOrder(PlayerPrefsUtil.LanguageCode);
+        SetQuestion(Strings.Instance["SYN_LOCATION_TITLE_STR"]);
     }
 
     /// <summary>Every location, the empty one first and the others by their shown names in the language's order.</summary>
