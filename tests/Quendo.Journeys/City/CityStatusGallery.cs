@@ -102,4 +102,25 @@ public static class CityStatusGallery
         game.WaitFor<VisitingOtherCityView>().Update(TycoonHelper.SelectedData()!);
         game.Screenshot("city-friend-request-sent");
     }
+
+    /// <summary>Every building of the city under upgrade at once, so that each crane shows beside its neighbours.</summary>
+    [Journey]
+    public static void Cranes(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                foreach (var facility in club.Facilities.Values)
+                {
+                    facility.UpgradeEndTime = world.After(TimeSpan.FromHours(2));
+                }
+            }
+        );
+        game.BringIntoView(game.Facility(FacilityType.BUILDERS));
+        game.Run(1);
+        game.Screenshot("city-cranes-builders", settleSeconds: 1);
+        game.Wheel(-6);
+        game.Run(1);
+        game.Screenshot("city-cranes-all", settleSeconds: 1);
+    }
 }
