@@ -225,6 +225,38 @@ public static class QuestJourneys
     }
 
     /// <summary>A club of level 2 takes the last of the first quests, which leads along the level road.</summary>
+    [Journey]
+    public static void Boot_camp_is_done_at_the_B_team_and_ends_on_its_own_line(GameDriver game)
+    {
+        const int BootCamp = 105;
+        game.StartWithRichClub(
+            (_, club) =>
+                club.Quests.Open[0] = new LocalServer.Quest
+                {
+                    Id = BootCamp,
+                    Status = LocalServer.QuestStatus.Running,
+                    Baseline = club.Quests.Deeds.GetValueOrDefault(Deed.TrainBTeam),
+                }
+        );
+        var page = game.OpenLineup<QRV.Components.BTeam.UI.BTeamGamePageView>(FacilityType.B_TEAM);
+        game.TapNamed("Train");
+        game.WaitFor("Recall");
+        game.Skip(TimeSpan.FromSeconds(page.BTeamData.TotalTime));
+        var results = game.WaitFor<QRV.Components.BTeam.UI.BTeamResultsPopup>();
+        game.Run(1);
+        game.Tap(results.CloseButton);
+        game.WaitUntilGone<QRV.Components.BTeam.UI.BTeamResultsPopup>();
+        game.Back();
+        game.WaitUntilGone<QRV.Components.BTeam.UI.BTeamGamePageView>();
+
+        // The popup shows the line alone, so the line says whom it speaks of.
+        CloseAchievements(game);
+        var done = game.WaitFor<QuestPopup>(popup => popup.Quest.IsCompleted);
+        Assert.Equal(BootCamp, done.Quest.Id);
+        game.WaitFor("The reserves hate you now. It means it worked.");
+        game.Screenshot("quest-boot-camp-done", 2);
+    }
+
     private static void AcceptTheLastFirstQuest(GameDriver game)
     {
         game.StartWithNewClub(
