@@ -59,6 +59,40 @@ public static class ChatPartnerJourneys
     }
 
     [Journey(Chat = true)]
+    public static void A_club_of_his_league_whom_he_befriends_shows_in_the_open_chat(GameDriver game)
+    {
+        game.UseChat();
+        game.StartWithRichClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        var (id, name) = game.Server.Edit(world =>
+        {
+            var other = world.Clubs.First(club =>
+                club is { Kind: ClubKind.Computer, State: LocalServer.ClubState.Ready }
+                && !world.PlayerClub.FriendIds.Contains(club.Id)
+                && world.Leagues.Any(league =>
+                    league.ClubIds.Contains(club.Id) && league.ClubIds.Contains(world.PlayerClub.Id)
+                )
+            );
+            return (other.Id, other.Manager);
+        });
+        game.WaitUntil(
+            () => TycoonHelper.MyData.FriendsData?.GetFriendData(id)?.Type == FriendType.LEAGUE,
+            description: "the league's club on the social bar"
+        );
+        TwoPlayerJourneys.OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
+        game.WaitFor<ChatSenderView>();
+        Assert.False(game.Shows(name));
+
+        game.Server.Edit(world => world.Befriend(world.GetClub(id), world.PlayerClub));
+        game.WaitForChat(() => game.Shows(name), "the league's club, now a friend, in the list");
+        game.Tap(name);
+        game.WaitForChat(() => game.Shows("No messages yet. Say hello!"), "the conversation’s history");
+        game.Server.ChatAsComputer(id, TycoonHelper.MyTycoon.Id, "Good game last week");
+        game.WaitForChat(() => game.Shows("Good game last week"), "the friend’s message");
+        game.Screenshot("chat-league-friend");
+    }
+
+    [Journey(Chat = true)]
     public static void The_friend_written_to_from_the_foot_of_the_list_rises_to_its_top_in_full_view(GameDriver game)
     {
         game.UseChat();

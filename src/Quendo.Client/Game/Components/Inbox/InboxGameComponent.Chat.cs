@@ -32,9 +32,11 @@ public sealed partial class InboxGameComponent
             return;
         }
 
+        // A club of the league season is listed among the friends before he becomes one, so it is his kind of
+        // friendship that tells, not whether he is listed.
         var isStale =
-            joined.Exists(id => friends.GetFriendData(id) is null)
-            || left.Exists(id => friends.GetFriendData(id) is not null);
+            joined.Exists(id => !IsChatFriend(friends.GetFriendData(id)))
+            || left.Exists(id => IsChatFriend(friends.GetFriendData(id)));
         if (isStale)
         {
             Log.InfoFormat(
@@ -45,4 +47,6 @@ public sealed partial class InboxGameComponent
             Context.Invoke(this, new RefreshTycoonDataEventArgs(me.Tycoon.Id, fullRefresh: false, isBlocking: false));
         }
     }
+
+    private static bool IsChatFriend(FriendData? friend) => friend?.Type is FriendType.IN_GAME or FriendType.FACEBOOK;
 }
