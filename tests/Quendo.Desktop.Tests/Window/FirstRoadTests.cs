@@ -101,8 +101,8 @@ public sealed class FirstRoadTests : IDisposable
 
         // The next level is sped up for one gold.
         game.Click("Upgrade", leadsTo: GoldButton);
-        game.Click(GoldButton, leadsTo: "Upgrade");
-        game.Click("Upgrade", leadsTo: "Share");
+        game.Click(GoldButton, leadsTo: "Finish now");
+        game.Click("Finish now", leadsTo: "Share");
         game.Click("Collect", leadsTo: GoldAfterQuest);
     }
 }

@@ -133,7 +133,7 @@ public static class FollowingFriendJourneys
         game.WaitFor<MessagePopup>();
         game.Tap("Yes");
         game.WaitUntil(
-            () => TycoonHelper.MyData.FriendsData?.GetFriendData(firstId) is null,
+            () => TycoonHelper.MyData.FriendsData?.GetFriendData(firstId) is not { Type: FriendType.IN_GAME },
             description: "the first player gone from the friends"
         );
     }

@@ -43,7 +43,7 @@ public static class TwoPlayerJourneys
         game.WaitFor("Wants to be your friend.");
         game.TapNamed("Approve");
         game.WaitUntil(
-            () => TycoonHelper.MyData.FriendsData?.GetFriendData(secondId) is not null,
+            () => TycoonHelper.MyData.FriendsData?.GetFriendData(secondId) is { Type: FriendType.IN_GAME },
             description: "the second player among the friends"
         );
 

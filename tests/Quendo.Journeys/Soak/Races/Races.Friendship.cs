@@ -145,7 +145,7 @@ internal sealed partial class Races
         LookAgain(game);
         var list = TwoPlayerJourneys.Reopened(game, RequestsTab);
         return Describe(
-            TycoonHelper.MyData.FriendsData?.GetFriendData(otherId) is not null,
+            TycoonHelper.MyData.FriendsData?.GetFriendData(otherId) is { Type: FriendType.IN_GAME },
             TycoonHelper.MyTycoon.PendingFriendRequests.Contains(otherId),
             list.Messages.Count(message => (message?.TycoonSummary?.Id ?? message?.FriendTycoonId) == otherId)
         );
