@@ -83,6 +83,11 @@ internal static class Program
     /// </summary>
     private static int PrepareAdvancedClub(string dataFolder)
     {
+        if (HoldsAGame(dataFolder))
+        {
+            return 2;
+        }
+
         // The club plays its way to where it stands over the days before now, on a clock of its own.
         var clock = new ManualClock(DateTimeOffset.UtcNow - AdvancedHistory);
         using var server = LocalGameServer.Start(
@@ -116,12 +121,31 @@ internal static class Program
     /// </summary>
     private static int PrepareClimbingClub(string dataFolder)
     {
+        if (HoldsAGame(dataFolder))
+        {
+            return 2;
+        }
+
         using var server = LocalGameServer.Start(new ServerOptions(Path.Combine(dataFolder, "server")));
         var name = server.Edit(world => world.Fund(world.PrepareClub()).Name);
         Console.WriteLine(
             $"{name} waits in {Path.GetFullPath(dataFolder)}: ./play --data-dir {dataFolder}, then Play now"
         );
         return 0;
+    }
+
+    /// <summary>
+    /// A folder that holds a game already would get a second club beside the first, of the same name, so it is refused.
+    /// </summary>
+    private static bool HoldsAGame(string dataFolder)
+    {
+        if (!Directory.Exists(dataFolder) || !Directory.EnumerateFileSystemEntries(dataFolder).Any())
+        {
+            return false;
+        }
+
+        Console.Error.WriteLine($"{Path.GetFullPath(dataFolder)} holds a game already: name a new or empty folder.");
+        return true;
     }
 
     /// <summary>How long the advanced club has played, and how keenly.</summary>
