@@ -11,6 +11,20 @@ public static class ChatPartnerJourneys
 {
     private const string MixedScripts = "日本語のテスト עברית Tomas +50% مرحبا 中文 <b> a<b";
 
+    /// <summary>A club that the computer runs and that is not yet the player's friend, of his league or not.</summary>
+    private static (string Id, string Manager) StrangerOf(LocalServer.World world, bool inHisLeague)
+    {
+        var other = world.Clubs.First(club =>
+            club is { Kind: ClubKind.Computer, State: LocalServer.ClubState.Ready }
+            && !world.PlayerClub.FriendIds.Contains(club.Id)
+            && inHisLeague
+                == world.Leagues.Any(league =>
+                    league.ClubIds.Contains(club.Id) && league.ClubIds.Contains(world.PlayerClub.Id)
+                )
+        );
+        return (other.Id, other.Manager);
+    }
+
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
     [Journey(Chat = true)]
@@ -19,18 +33,8 @@ public static class ChatPartnerJourneys
         game.UseChat();
         game.StartWithRichClub();
         game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
-        var (id, name) = game.Server.Edit(world =>
-        {
-            // A club of his own league is on his friends' list as one already.
-            var other = world.Clubs.First(club =>
-                club is { Kind: ClubKind.Computer, State: LocalServer.ClubState.Ready }
-                && !world.PlayerClub.FriendIds.Contains(club.Id)
-                && !world.Leagues.Any(league =>
-                    league.ClubIds.Contains(club.Id) && league.ClubIds.Contains(world.PlayerClub.Id)
-                )
-            );
-            return (other.Id, other.Manager);
-        });
+        // A club of his own league is on his friends' list as one already.
+        var (id, name) = game.Server.Edit(world => StrangerOf(world, inHisLeague: false));
         TwoPlayerJourneys.OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
         game.WaitFor<ChatSenderView>();
         Assert.False(game.Shows(name));
@@ -64,17 +68,7 @@ public static class ChatPartnerJourneys
         game.UseChat();
         game.StartWithRichClub();
         game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
-        var (id, name) = game.Server.Edit(world =>
-        {
-            var other = world.Clubs.First(club =>
-                club is { Kind: ClubKind.Computer, State: LocalServer.ClubState.Ready }
-                && !world.PlayerClub.FriendIds.Contains(club.Id)
-                && world.Leagues.Any(league =>
-                    league.ClubIds.Contains(club.Id) && league.ClubIds.Contains(world.PlayerClub.Id)
-                )
-            );
-            return (other.Id, other.Manager);
-        });
+        var (id, name) = game.Server.Edit(world => StrangerOf(world, inHisLeague: true));
         game.WaitUntil(
             () => TycoonHelper.MyData.FriendsData?.GetFriendData(id)?.Type == FriendType.LEAGUE,
             description: "the league's club on the social bar"
