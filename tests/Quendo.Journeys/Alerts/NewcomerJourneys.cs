@@ -135,6 +135,15 @@ public static class NewcomerJourneys
                     view is UIImage { Name: "Character" } && view.Transform.WorldRect.Overlaps(name.Transform.WorldRect)
                 )
         );
+
+        // The finger rests on the bars, not on the words over them.
+        var finger = game.WaitFor<PointerImageView>(pointer => pointer.Alpha >= 1).Transform.WorldRect;
+        var compare = game.Views<TeamCompareView>().Single();
+        var captions = game.Views<UILabel>()
+            .Where(label => label.ActiveInHierarchy && label.Text.Length > 0 && IsPartOf(label, compare))
+            .ToList();
+        Assert.NotEmpty(captions);
+        Assert.DoesNotContain(captions, label => WordsRect(label).Overlaps(finger));
         game.Hear("These bars weigh us");
         game.Tap("Challenge");
         game.Tap("Skip");
@@ -185,6 +194,20 @@ public static class NewcomerJourneys
         Assert.Contains(game.Views<RewardView>(), view => view.ActiveInHierarchy);
         game.TapThrough<ChestAnimationGamePage>();
         game.Screenshot("newcomer-farewell");
+    }
+
+    /// <summary>The part of a label's box that its words take, on one line.</summary>
+    private static Rect WordsRect(UILabel label)
+    {
+        var box = label.Transform.WorldRect;
+        var width = Math.Min(box.Width, label.PreferredSize.X * label.Transform.WorldScale.X);
+        var left = label.Alignment switch
+        {
+            TextAlignment.TopLeft or TextAlignment.MiddleLeft or TextAlignment.BottomLeft => box.XMin,
+            TextAlignment.TopRight or TextAlignment.MiddleRight or TextAlignment.BottomRight => box.XMax - width,
+            _ => box.Center.X - (width / 2),
+        };
+        return new Rect(new Vector2(left, box.YMin), new Vector2(width, box.Height));
     }
 
     private static bool IsPartOf(UIView view, UIView whole) =>
