@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Analytics;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Platform;
 
@@ -59,6 +60,53 @@ public sealed class PlatformComponentTests : GameTest
         Context.Invoke(this, new OpenTermsOfServiceEventArgs());
 
         Assert.Equal([$"{opened}/privacy-policy", $"{opened}/terms-and-conditions"], Phone.Opened);
+    }
+
+    /// <summary>The long address of the terms wraps at a slash, where it would shrink its whole box below the policy's.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("ar")]
+    public void The_policy_and_the_terms_that_cannot_open_are_told_in_one_type_size(string language)
+    {
+        AppDefs.Init(AppDefs.Settings with { WebSiteHost = "", Scheme = "http://", AppBaseUrl = "127.0.0.1:37493" });
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        Phone.OpensUrls = false;
+        try
+        {
+            var sizes = new List<float>();
+            foreach (
+                var open in (Action[])
+                    [
+                        () => Context.Invoke(this, new OpenPrivacyPolicyEventArgs()),
+                        () => Context.Invoke(this, new OpenTermsOfServiceEventArgs()),
+                    ]
+            )
+            {
+                open();
+                Run(60);
+                var popup = Context.ScreenManager.Forms.OfType<ErrorPopup>().Single();
+                var message = popup.Children.OfType<UILabel>().Single(label => label.Name == "Message");
+                Assert.False(message.TextObj.IsCut);
+                sizes.Add(message.TextObj.RenderedFontSize);
+                UIHelper.DismissFormOnClickOnce(popup, animated: false);
+                Run(1);
+            }
+
+            Assert.Equal(sizes[0], sizes[1]);
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            LoadStrings();
+        }
     }
 
     [Theory]

@@ -31,10 +31,13 @@ public sealed class FakePhone : IDeviceBridge, IAppLauncher, INotificationSchedu
 
     public bool CanOpenUrl(string url) => !url.StartsWith("fb:", StringComparison.Ordinal);
 
+    /// <summary>Whether a program takes the addresses that the game opens.</summary>
+    public bool OpensUrls { get; set; } = true;
+
     public bool OpenUrl(string url)
     {
         Opened.Add(url);
-        return true;
+        return OpensUrls;
     }
 
     event Action<string>? IAppLauncher.OpenFailed

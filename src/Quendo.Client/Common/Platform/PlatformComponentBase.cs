@@ -112,13 +112,19 @@ public abstract partial class PlatformComponentBase : ComponentBase
     /// </summary>
     internal static string PageNotOpened(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-            ? Strings
-                .Instance["ERROR_MSG_PAGE_OPEN_YOURSELF_STR"]
-                .FormatSafe(Unbroken(address.GetLeftPart(UriPartial.Path)))
+            ? Strings.Instance["ERROR_MSG_PAGE_OPEN_YOURSELF_STR"].FormatSafe(Breakable(address))
             : Strings.Instance["ERROR_MSG_PAGE_UNAVAILABLE_STR"];
 
-    // An address broken at its hyphen reads as a word broken at a line's end, so its hyphens do not break.
-    private static string Unbroken(string address) => address.Replace('-', '\u2011');
+    /// <summary>
+    /// An address that may break after a slash of its path, so that a long one wraps rather than shrinking the whole
+    /// message. Broken at a hyphen it would read as a word broken at a line's end, so its hyphens do not break.
+    /// </summary>
+    private static string Breakable(Uri address)
+    {
+        var site = address.GetLeftPart(UriPartial.Authority);
+        var path = address.GetLeftPart(UriPartial.Path)[site.Length..].Replace("/", "/\u200B");
+        return (site + path).Replace('-', '\u2011');
+    }
 
     protected virtual void OnOpenPrivacyPolicyEvent(OpenPrivacyPolicyEventArgs e) => OpenWebPage(PRIVACY_POLICY_URL);
 
