@@ -52,6 +52,7 @@ internal sealed class ChatInputBar
         new("SendBtn", UIDefaults.ButtonFont, Strings.Instance["SYN_CHAT_SEND_STR"], Assets.BlueSmallButton)
         {
             Active = false,
+            Padding = new Padding(CaptionMargin.ScaleHiDpi(), 0, CaptionMargin.ScaleHiDpi(), 0),
         };
 
     /// <summary>The note, hidden until the bar is put away with something typed in it.</summary>
