@@ -2,6 +2,7 @@ using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.FreeTransfer.UI;
 using Quendo.QRV.Components.PlayerDevelopment.UI;
 using Quendo.QRV.Components.PlayerProfile.UI;
+using Quendo.QRV.Components.Tactics.UI;
 
 namespace Quendo.Journeys;
 
@@ -79,6 +80,50 @@ public static class FreeTransferJourneys
         var generated = game.WaitFor<FreeTransferPlayerSummaryPopup>();
         game.Screenshot("generator-player");
         game.Tap(generated.CloseButton);
+    }
+
+    [Journey]
+    public static void The_card_that_settles_shows_the_player_who_signs(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenScouts(game);
+        game.Tap(Card(game, StreetScout).GenerateBtn);
+        var result = game.WaitFor<FreeTransferPlayerSummaryPopup>();
+        var card = ViewsIn<PlayerView>(game, result).Single();
+        game.Run(2.5);
+        Assert.True(result.IsRevealing);
+        // A shuffled card bears no name, so that nobody takes it for the find.
+        Assert.Equal("?", Traits(game, card).Name);
+        game.Screenshot("scouting-shuffle", settleSeconds: 0);
+
+        game.WaitUntil(() => !result.IsRevealing, patienceSeconds: RevealTime.TotalSeconds, description: "the find");
+        game.Screenshot("scouting-settled");
+        var (found, foundValues) = (Traits(game, card), Values(game, result));
+        var find = result.Player!;
+        Assert.Equal(find.FullName, found.Name);
+        Assert.NotEmpty(found.Face);
+        game.Tap(result.SignButton);
+        game.WaitFor($"{find.FullName} joins {Me.ClubName}!");
+        game.TapThrough<CelebrationAnimationGamePage>();
+        game.WaitUntil(() => result.StadiumButton.Active, description: "the signed stamp");
+        Assert.Equal(found, Traits(game, card));
+        var signed = game.Server.Edit(world => world.PlayerClub.FindPlayer(find.Id)!);
+        Assert.Equal(
+            (find.FullName, find.Level, (int)find.Potential),
+            ($"{signed.FirstName} {signed.LastName}", signed.Level, signed.Potential)
+        );
+
+        game.Tap(result.StadiumButton);
+        var stadium = game.WaitFor<TacticsGamePageView>();
+        var benched = FindOnBench(game, stadium.Reserves, find.Id);
+        Assert.Equal(found with { Name = TycoonStringsHelper.FormatPlayerShortFullName(find) }, Traits(game, benched));
+        game.Tap(benched);
+        game.TapNamed("Info");
+        var profile = game.WaitFor<PlayerProfileV2GamePageView>(shown => shown.Player?.Id == find.Id);
+        game.Run(1);
+        game.Screenshot("scouting-signed-profile");
+        Assert.Equal(found, Traits(game, ViewsIn<PlayerView>(game, profile).First()));
+        Assert.Equal(foundValues, Values(game, profile));
     }
 
     [Journey]
@@ -193,6 +238,50 @@ public static class FreeTransferJourneys
         Assert.All(shownValues, value => Assert.InRange(value, lowest, highest));
     }
 
+    /// <summary>Drags the bench along, as a player looks for a newcomer among the players of his level.</summary>
+    private static PlayerView FindOnBench(GameDriver game, UIView bench, string playerId)
+    {
+        const int MostDrags = 12;
+        game.WaitUntil(() => bench.Bottom == 0, description: "the bench");
+        for (var drag = 0; drag < MostDrags && Shown() is null; drag++)
+        {
+            var box = bench.Transform.WorldRect;
+            game.Drag(box.Min + (box.Size * new Vector2(0.7f, 0.3f)), box.Min + (box.Size * new Vector2(0.3f, 0.3f)));
+            game.Run(1);
+        }
+
+        return Shown() ?? throw new JourneyException($"No card of {playerId} on the bench");
+
+        PlayerView? Shown() =>
+            game.Views<PlayerView>()
+                .FirstOrDefault(view =>
+                    view.Player?.Id == playerId && bench.Transform.WorldRect.Contains(view.Transform.WorldRect.Center)
+                );
+    }
+
+    /// <summary>What a card shows of its player: name, level, position, stars and the parts of his face.</summary>
+    private static CardTraits Traits(GameDriver game, PlayerView card)
+    {
+        var texts = card
+            .PlayerViewB.SceneObject.GetComponentsInChildren<TextGraphic>()
+            .Select(text => text.Text)
+            .Where(text => text != "")
+            .ToList();
+        var face = card
+            .PlayerAvatarView.SceneObject.GetComponentsInChildren<Image>()
+            .Where(image => image.Sprite is not null)
+            .Select(image => image.Sprite!.Name);
+        var stars = ViewsIn<PlayerPotentialView>(game, card).Single().Stars.Count();
+        return new CardTraits(texts[0], string.Join(" ", texts[1..]), stars, string.Join(",", face));
+    }
+
+    /// <summary>The values of the grid of attributes in a page or popup, in their order there.</summary>
+    private static List<long> Values(GameDriver game, UIView holder) =>
+        [.. ViewsIn<PlayerAttributeBonusView>(game, holder).Select(cell => cell.Value)];
+
+    private static IEnumerable<T> ViewsIn<T>(GameDriver game, UIView holder)
+        where T : UIView => game.Views<T>().Where(view => view.Transform.IsChildOf(holder.Transform));
+
     private static FreeTransferGamePageView OpenScouts(GameDriver game)
     {
         game.Enter(FacilityType.FREE_TRANSFER);
@@ -203,4 +292,6 @@ public static class FreeTransferJourneys
 
     private static ScoutCardView Card(GameDriver game, string scoutId) =>
         game.WaitFor<ScoutCardView>(card => card.ScoutData?.Id == scoutId);
+
+    private sealed record CardTraits(string Name, string LevelAndPosition, int Stars, string Face);
 }

@@ -146,7 +146,7 @@ public sealed class PlayerViewTests : ControlTest
     }
 
     [Fact]
-    public void Scouting_shuffles_thirty_times_and_ends_on_the_real_player()
+    public void Scouting_shuffles_thirty_nameless_players_and_ends_on_the_real_one()
     {
         var card = ShowCard();
         var potential = Child<PlayerPotentialView>(card.PlayerViewB, "Potential");
@@ -156,7 +156,9 @@ public sealed class PlayerViewTests : ControlTest
         card.AnimateScouting(isReal => steps.Add((isReal, potential.Stars.Count())));
         Run(0.9);
         Assert.Empty(TextsOf(card));
-        Run(3.3);
+        Run(1.5);
+        Assert.Equal("?", TextsOf(card)[0]);
+        Run(1.8);
 
         Assert.Equal((31, (true, 3)), (steps.Count, steps[^1]));
         Assert.All(steps[..30].Zip(steps[1..30]), pair => Assert.NotEqual(pair.First.Stars, pair.Second.Stars));

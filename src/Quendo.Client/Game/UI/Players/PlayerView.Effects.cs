@@ -72,7 +72,10 @@ public partial class PlayerView
         }
     }
 
-    /// <summary>Reveals the player after a row of random ones, whose stars are those that the scout can find.</summary>
+    /// <summary>
+    /// Reveals the player after a row of random ones, whose stars are those that the scout can find. The random ones
+    /// go without a name, so that none of them can pass for the find; the name comes with the real player.
+    /// </summary>
     /// <param name="callback">Gets false for each random player, and true for the real one.</param>
     /// <param name="potentials">The potentials that the shuffle shows; without any, every one.</param>
     public void AnimateScouting(Action<bool>? callback, IReadOnlyList<PlayerPotential>? potentials = null)
@@ -121,6 +124,7 @@ public partial class PlayerView
         if (Player is not null)
         {
             PlayerViewB.ShowTraits(Player, (PlayerPosition)GameRandom.Range(0, (int)PlayerPosition.CF), potential);
+            PlayerViewB.HideName();
             PlayerAvatarView.Update(PlayerAvatar.CreateRandom(), _shirtColor);
         }
     }

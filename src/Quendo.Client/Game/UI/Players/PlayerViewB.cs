@@ -10,6 +10,9 @@ public sealed class PlayerViewB : UIView
 {
     private const float EmptyAlpha = 0.85f;
 
+    /// <summary>The name of a player who is not known yet.</summary>
+    private const string UnknownName = "?";
+
     private readonly Dictionary<UIView, Rect> _frames = [];
     private readonly UIColorscaleImage _backdrop;
     private readonly UIView _faceWindow;
@@ -78,7 +81,7 @@ public sealed class PlayerViewB : UIView
         Frame.LoadImageAsync(Assets.GetPlayerFrame(player.PlayerMentalQuality));
         Avatar.IsAnonymous = name is null;
         Avatar.Update(player.Avatar, shirtColor);
-        _name.Text = name ?? "?";
+        _name.Text = name ?? UnknownName;
         _level.Update(player);
         _position.Active = name is not null;
         ShowTraits(player, player.Position, player.Potential);
@@ -91,6 +94,9 @@ public sealed class PlayerViewB : UIView
         _potential.Update(potential, player.PlayerMentalQuality, player.YoungTalent);
         _position.Update(position);
     }
+
+    /// <summary>Writes no name on the card while it shows traits that are not its player's own.</summary>
+    internal void HideName() => _name.Text = UnknownName;
 
     internal void ShowEmptySlot(string? text)
     {

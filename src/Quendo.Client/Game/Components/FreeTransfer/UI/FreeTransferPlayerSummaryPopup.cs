@@ -138,7 +138,8 @@ public sealed partial class FreeTransferPlayerSummaryPopup : Popup, IScreenHandl
         CloseButton.Active = _signBtn.Enabled = !animate;
         (_scoutSummary, _scoutData, _player) = (scoutSummary, ArgChecker.NotNull(scoutData), scoutSummary.Players[0]);
         _playerView.Update(_player);
-        ShowMaxLevel(known: true);
+        // The popup may be drawn once before its reveal starts, which shows "?" until the card settles.
+        ShowMaxLevel(known: !animate);
         _playerAttributesView.Update(_player.Attributes, null, Forecast(_player), fadeIn: !animate, animate: false);
         var cost = scoutData.BasicTokens >= 1 ? scoutData.BasicTokens : scoutData.AdvanceTokens;
         if (freeTransferData?.ScoutingTokenCostsMap?.TryGetValue(scoutSummary.Category, out var mapped) == true)
