@@ -19,6 +19,9 @@ public sealed partial class FreeTransferPlayerSummaryPopup
     private const float FlashAreaHeight = 115;
     private const float FadedButtonAlpha = 0.64f;
 
+    /// <summary>Keeps the longest "can reach" line off the edges of its box.</summary>
+    private const float MaxLevelInset = 4;
+
     private static readonly Color Faded = new(1, 1, 1, FadedButtonAlpha);
 
     protected override void Layout()
@@ -100,7 +103,11 @@ public sealed partial class FreeTransferPlayerSummaryPopup
 
     private UIButton CreateMaxLevelButton()
     {
-        var button = new UIButton("MaxLevel", UIDefaults.BodyFont, "", Assets.TransparentButton) { Color = Faded };
+        var button = new UIButton("MaxLevel", UIDefaults.BodyFont, "", Assets.TransparentButton)
+        {
+            Color = Faded,
+            Padding = new Padding(MaxLevelInset, 0, MaxLevelInset, 0).ScaleHiDpi(),
+        };
         button.LabelView.FontStyle = FontStyle.Bold;
         button.LabelView.SetOutline(Colors.BlackColor, strongOutline: true);
         button.Click.AddListener(() => _playerAttributesView.ToggleMaxValues());
@@ -116,6 +123,8 @@ public sealed partial class FreeTransferPlayerSummaryPopup
             Padding = new Padding(4.5f, 2.5f, 4.5f, 2.5f).ScaleHiDpi(),
         };
         button.Icon?.SetShadow(Colors.BlackColor, new Vector2(0.5f, -0.5f).ScaleHiDpi());
+        // A picture narrower than its place keeps to the middle of it, not to its left edge.
+        button.Icon?.PivotAtCenter();
         button.Click.AddListener(OnCompareClick);
         return button;
     }
