@@ -115,7 +115,14 @@ public static class FreeTransferJourneys
 
         game.Tap(result.StadiumButton);
         var stadium = game.WaitFor<TacticsGamePageView>();
-        var benched = FindOnBench(game, stadium.Reserves, find.Id);
+        // He waits on the bench, whose card comes into sight wherever the order puts him.
+        var bench = stadium.Reserves;
+        var benched = game.WaitFor<PlayerView>(view =>
+            view.Player?.Id == find.Id
+            && bench.Bottom == 0
+            && bench.Transform.WorldRect.Contains(view.Transform.WorldRect.Center)
+        );
+        game.Screenshot("scouting-signed-bench");
         Assert.Equal(found with { Name = TycoonStringsHelper.FormatPlayerShortFullName(find) }, Traits(game, benched));
         game.Tap(benched);
         game.TapNamed("Info");
@@ -236,27 +243,6 @@ public static class FreeTransferJourneys
         Assert.InRange(mostStars, 1, promised);
         Assert.True(shownValues.Count > values.Distinct().Count(), "The values never shuffled");
         Assert.All(shownValues, value => Assert.InRange(value, lowest, highest));
-    }
-
-    /// <summary>Drags the bench along, as a player looks for a newcomer among the players of his level.</summary>
-    private static PlayerView FindOnBench(GameDriver game, UIView bench, string playerId)
-    {
-        const int MostDrags = 12;
-        game.WaitUntil(() => bench.Bottom == 0, description: "the bench");
-        for (var drag = 0; drag < MostDrags && Shown() is null; drag++)
-        {
-            var box = bench.Transform.WorldRect;
-            game.Drag(box.Min + (box.Size * new Vector2(0.7f, 0.3f)), box.Min + (box.Size * new Vector2(0.3f, 0.3f)));
-            game.Run(1);
-        }
-
-        return Shown() ?? throw new JourneyException($"No card of {playerId} on the bench");
-
-        PlayerView? Shown() =>
-            game.Views<PlayerView>()
-                .FirstOrDefault(view =>
-                    view.Player?.Id == playerId && bench.Transform.WorldRect.Contains(view.Transform.WorldRect.Center)
-                );
     }
 
     /// <summary>What a card shows of its player: name, level, position, stars and the parts of his face.</summary>

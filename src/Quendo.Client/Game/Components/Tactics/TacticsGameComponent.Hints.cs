@@ -11,6 +11,7 @@ public sealed partial class TacticsGameComponent
 
     /// <summary>Set when a hint asked for the bench before the page was open.</summary>
     private bool _openReservesOnNextTactics;
+    private string? _revealOnNextTactics;
 
     private static Type? ScreenOfHint(ActionTrackingType hint) =>
         hint switch
@@ -76,18 +77,19 @@ public sealed partial class TacticsGameComponent
 
     public override void ShowFacility(ShowFacilityEventArgs e)
     {
-        if (e.Param is BenchOpening && e.TycoonId == MyId)
+        if (e.Param is BenchOpening bench && e.TycoonId == MyId)
         {
-            OpenReserves();
+            OpenReserves(bench.PlayerId);
         }
 
         base.ShowFacility(e);
     }
 
-    private void OpenReserves()
+    private void OpenReserves(string? revealedPlayerId = null)
     {
         var page = FindPage(MyId);
-        page?.OpenReserves();
+        page?.OpenReserves(revealedPlayerId);
         _openReservesOnNextTactics = page is null;
+        _revealOnNextTactics = page is null ? revealedPlayerId : null;
     }
 }

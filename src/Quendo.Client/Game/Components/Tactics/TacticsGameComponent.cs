@@ -54,7 +54,8 @@ public sealed partial class TacticsGameComponent() : FacilityGameComponent<Tacti
         if (_openReservesOnNextTactics)
         {
             _openReservesOnNextTactics = false;
-            page.OpenReserves();
+            page.OpenReserves(_revealOnNextTactics);
+            _revealOnNextTactics = null;
         }
 
         TycoonHelper.SwitchItemsCategoryForTactics(page.IsMine);

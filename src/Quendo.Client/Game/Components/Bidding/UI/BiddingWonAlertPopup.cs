@@ -52,7 +52,11 @@ public sealed class BiddingWonAlertPopup : GlowingShieldAlertPopup
             case TacticsIndex:
                 Context.Invoke(
                     this,
-                    new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.TACTICS, BenchOpening.Instance)
+                    new ShowFacilityEventArgs(
+                        TycoonHelper.MyTycoon.Id,
+                        FacilityType.TACTICS,
+                        new BenchOpening(Player?.Id)
+                    )
                 );
                 OnClosePopup();
                 break;

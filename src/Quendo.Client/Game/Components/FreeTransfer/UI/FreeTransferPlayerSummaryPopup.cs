@@ -416,7 +416,10 @@ public sealed partial class FreeTransferPlayerSummaryPopup : Popup, IScreenHandl
         Log.Info("go to stadium click");
         if (TycoonHelper.Me() is { } me)
         {
-            Context.Invoke(this, new ShowFacilityEventArgs(me.Id, FacilityType.TACTICS, BenchOpening.Instance, false));
+            Context.Invoke(
+                this,
+                new ShowFacilityEventArgs(me.Id, FacilityType.TACTICS, new BenchOpening(_player?.Id), false)
+            );
             Context.ScreenManager.PopForm(this, animated: false);
         }
     }

@@ -9,15 +9,21 @@ public sealed partial class TacticsGamePageView
 
     private bool _isOnScreen;
     private bool _openReservesOnLoad;
+    private string? _revealOnLoad;
 
-    /// <summary>Opens the bench now, or as soon as the page appears.</summary>
-    public void OpenReserves()
+    /// <summary>Opens the bench now, or as soon as the page appears, and brings a player's card into view there.</summary>
+    public void OpenReserves(string? revealedPlayerId = null)
     {
         Log.InfoFormat("Open reserves [On Screen: {0}]", _isOnScreen);
         _openReservesOnLoad = !_isOnScreen;
+        _revealOnLoad = _isOnScreen ? null : revealedPlayerId;
         if (_isOnScreen)
         {
             ToggleReserves(true);
+            if (revealedPlayerId is not null)
+            {
+                Reserves.RevealPlayer(revealedPlayerId);
+            }
         }
     }
 
@@ -33,7 +39,7 @@ public sealed partial class TacticsGamePageView
         _isOnScreen = true;
         if (_openReservesOnLoad)
         {
-            OpenReserves();
+            OpenReserves(_revealOnLoad);
         }
 
         foreach (var quest in TycoonHelper.MyTycoon.Quests ?? [])
