@@ -46,6 +46,21 @@ public static partial class CommonUtils
         return floored.ToString("G7", CultureInfo.CurrentCulture) + suffix;
     }
 
+    /// <summary>
+    /// A percentage as the language's tables write it: "42%", "42 %" in French with a space that the line never breaks,
+    /// "%42" in Turkish. A sign goes before it all: "+35 %", "+%35".
+    /// </summary>
+    public static string FormatPercent(object? value, string sign = "")
+    {
+        var number = string.Format(CultureInfo.CurrentCulture, "{0}", value);
+        return CultureInfo.CurrentCulture.TwoLetterISOLanguageName switch
+        {
+            "fr" => $"{sign}{number}\u00A0%",
+            "tr" => $"{sign}%{number}",
+            _ => $"{sign}{number}%",
+        };
+    }
+
     // Indonesian readers take a lone M for miliar, a thousand million: they write ribu, juta and miliar as rb, jt and M,
     // after a space that the line never breaks.
     private static (string Thousands, string Millions, string Billions) ShortSuffixes() =>

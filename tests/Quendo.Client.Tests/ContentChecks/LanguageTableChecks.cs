@@ -1,11 +1,13 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
 using Quendo.Engine.Typography;
 using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.ContentChecks;
 
 /// <summary>Checks every language's texts against the English ones, and that the fonts of its set can draw them.</summary>
-public sealed class LanguageTableChecks
+public sealed partial class LanguageTableChecks
 {
     private static readonly LanguageTable[] Tables = [.. LanguageTable.All(Sources.Folder("content/strings"))];
 
@@ -79,6 +81,72 @@ public sealed class LanguageTableChecks
             }
         }
     }
+
+    /// <summary>
+    /// A percent that a table writes and one that the code writes read alike: "42%", "42 %" in French, "%42" in Turkish.
+    /// The server's tables count too, with "%s" for the value and "%%" for the sign.
+    /// </summary>
+    [Fact]
+    public void Every_language_writes_its_percents_as_the_code_does_in_the_client_and_the_server()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            Sources.AssertNone(Tables.Concat(ServerTables()).SelectMany(PercentsUnlikeTheCode));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    private static IEnumerable<string> PercentsUnlikeTheCode(LanguageTable table)
+    {
+        CultureInfo.CurrentCulture = PreferencesComponent.CultureOf(table.Code);
+        var shape = CommonUtils.FormatPercent("{n}");
+        foreach (var (key, text) in table.Texts)
+        {
+            var plain = text.Replace("%%", "%").Replace("%s", "{n}");
+            foreach (var percent in Percent().Matches(plain).Select(match => match.Value))
+            {
+                var written = Number().Replace(percent, "{n}");
+                if (written != shape)
+                {
+                    yield return $"{table.Code}: {key} writes {percent} where the code writes {shape}";
+                }
+            }
+        }
+    }
+
+    /// <summary>The server's texts of each language, under their English.</summary>
+    private static IEnumerable<LanguageTable> ServerTables() =>
+        Sources
+            .Files("src/Quendo.LocalServer", "*.json")
+            .Where(file => !file.Contains("/bin/") && !file.Contains("/obj/"))
+            .Select(file => (Code: ServerTableLanguage().Match(Path.GetFileName(file)), File: file))
+            .Where(each => each.Code.Success)
+            .GroupBy(each => each.Code.Groups[1].Value)
+            .Select(language => new LanguageTable(
+                language.Key,
+                language
+                    .SelectMany(each =>
+                        JsonSerializer
+                            .Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(each.File))!
+                            .Where(pair => pair.Value.ValueKind == JsonValueKind.String)
+                            .Select(pair => ($"{Path.GetFileName(each.File)} \"{pair.Key}\"", pair.Value.GetString()!))
+                    )
+                    .ToDictionary()
+            ));
+
+    // A percent sign beside a number or a value to come, with the space between them if any.
+    [GeneratedRegex(@"(?:\{[^{}]+\}|\d+(?:[.,]\d+)?)[ \u00A0\u202F]?%|%[ \u00A0\u202F]?(?:\{[^{}]+\}|\d)")]
+    private static partial Regex Percent();
+
+    [GeneratedRegex(@"\{[^{}]+\}|\d+(?:[.,]\d+)?")]
+    private static partial Regex Number();
+
+    [GeneratedRegex(@"^[\w-]+\.([a-z]{2}(?:_[a-z]{2})?)\.json$")]
+    private static partial Regex ServerTableLanguage();
 
     [Fact]
     public void The_check_finds_each_kind_of_fault_and_passes_a_faithful_table()

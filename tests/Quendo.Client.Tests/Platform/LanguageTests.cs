@@ -101,6 +101,29 @@ public sealed class LanguageTests
         }
     }
 
+    [Theory]
+    [InlineData("en", "+35%", "2.5%")]
+    [InlineData("fr", "+35\u00A0%", "2,5\u00A0%")]
+    [InlineData("tr", "+%35", "%2,5")]
+    [InlineData("de", "+35%", "2,5%")]
+    public void A_percent_takes_the_languages_decimal_sign_and_stands_where_its_tables_put_it(
+        string code,
+        string gain,
+        string share
+    )
+    {
+        using var game = new Game("en");
+        try
+        {
+            PreferencesComponent.SetLanguageCode(code);
+            Assert.Equal((gain, share), (CommonUtils.FormatPercent(35, "+"), CommonUtils.FormatPercent(2.5f)));
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+        }
+    }
+
     [Fact]
     public void Indonesian_short_numbers_count_in_ribu_juta_and_miliar_and_english_in_k_m_and_b()
     {

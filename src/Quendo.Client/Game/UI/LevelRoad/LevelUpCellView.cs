@@ -41,7 +41,7 @@ public sealed partial class LevelUpCellView : LevelRoadCell
         Show(
             new Stop(level, tycoonLevel, xpPerc, isFirstItem, canCollect, isNextGoal),
             prize,
-            isNextGoal ? $"{(int)(xpPerc * 100)}%" : null
+            isNextGoal ? CommonUtils.FormatPercent((int)(xpPerc * 100)) : null
         );
 
         GlowImg.Active &= !IsTutorial;

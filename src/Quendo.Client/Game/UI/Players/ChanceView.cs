@@ -12,6 +12,6 @@ internal sealed class ChanceView : PlateView
     public void Update(int percent)
     {
         Plate.LoadImageAsync(Assets.GetTargetconByProbability(percent) ?? GeneralSprite.AttackTargetGreen);
-        Label.Text = string.Create(CultureInfo.InvariantCulture, $"{percent}%");
+        Label.Text = CommonUtils.FormatPercent(percent);
     }
 }

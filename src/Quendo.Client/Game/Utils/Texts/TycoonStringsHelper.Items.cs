@@ -53,7 +53,7 @@ public static partial class TycoonStringsHelper
     public static string GetItemEffect1ShortDescription(Item item) =>
         item switch
         {
-            { Category: ItemCategory.Defend } => $"-{item.Param1Value}%",
+            { Category: ItemCategory.Defend } => CommonUtils.FormatPercent(item.Param1Value, "-"),
             _ when TycoonHelper.IsBoosterItem(item) => Text("ITEM_EFFECT_BOOSTER_SHORT_STR")
                 .Replace("{param1}", $"{item.Param1Value}"),
             _ => GetItemEffect1Description(item),
@@ -88,7 +88,7 @@ public static partial class TycoonStringsHelper
     }
 
     private static string FormatAttributeBonus(PlayerAttributeType type, float amount) =>
-        TycoonHelper.PhysicalAttributesOrder.Contains(type) ? $"+{amount}%" : $"+{amount}";
+        TycoonHelper.PhysicalAttributesOrder.Contains(type) ? CommonUtils.FormatPercent(amount, "+") : $"+{amount}";
 
     private static string GetSubCategoryEffectText(Item item) =>
         item.SubCategory switch

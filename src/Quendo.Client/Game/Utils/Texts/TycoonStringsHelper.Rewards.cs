@@ -138,7 +138,7 @@ public static partial class TycoonStringsHelper
     {
         if (share > 1)
         {
-            return "100+%";
+            return CommonUtils.FormatPercent("100+");
         }
 
         var percent = (decimal)Math.Max(share, SmallestXpShare) * 100;
@@ -146,6 +146,6 @@ public static partial class TycoonStringsHelper
             decimal.IsInteger(percent) ? "F0"
             : decimal.IsInteger(percent * 10) ? "F1"
             : "F2";
-        return percent.ToString(format, CultureInfo.InvariantCulture) + "%";
+        return CommonUtils.FormatPercent(percent.ToString(format, CultureInfo.CurrentCulture));
     }
 }

@@ -35,9 +35,9 @@ public static partial class TycoonStringsHelper
             : skill.Param1DefaultValue;
         return skill.Param1AttributeGroup switch
         {
-            "+%" => $"+{value}%",
-            "-%" => $"-{value}%",
-            "%" => $"{value}%",
+            "+%" => CommonUtils.FormatPercent(value, "+"),
+            "-%" => CommonUtils.FormatPercent(value, "-"),
+            "%" => CommonUtils.FormatPercent(value),
             "+" => $"+{value}",
             "-" => $"-{value}",
             "x" => $"x{value}",
@@ -52,7 +52,7 @@ public static partial class TycoonStringsHelper
         {
             AccelerationType.XP or AccelerationType.EXHIBITION_PLAYER_XP or AccelerationType.EXHIBITION_REWARDS =>
                 $"x{multiplier}",
-            AccelerationType.INCREASE_ATTACKS => $"+{multiplier}%",
+            AccelerationType.INCREASE_ATTACKS => CommonUtils.FormatPercent(multiplier, "+"),
             _ => "",
         };
 

@@ -37,7 +37,7 @@ public sealed class BTeamResultCardView : UIImage
         _playerView.Update(ArgChecker.NotNull(player));
         var shownGain = MathF.Floor(gain * 100) / 100;
         _xpValueLbl.Active = shownGain >= 0;
-        _xpValueLbl.Text = $"+{shownGain}%";
+        _xpValueLbl.Text = CommonUtils.FormatPercent(shownGain, "+");
 
         var isFull = player.Xp >= FullXp;
         _progressImg.Active = !isFull;

@@ -79,7 +79,9 @@ public sealed class PotentialLblView : UIView
 
         _potential = potential;
         _nameLbl.Text = TycoonStringsHelper.GetPlayerPotentialName(potential);
-        _percentLbl.Text = Math.Round(ratio * 100).ToString("N0", CultureInfo.CurrentCulture) + "%";
+        _percentLbl.Text = CommonUtils.FormatPercent(
+            Math.Round(ratio * 100).ToString("N0", CultureInfo.CurrentCulture)
+        );
         foreach (var (index, star) in _starViews.Index())
         {
             star.Active = (int)potential >= index + 1;

@@ -107,7 +107,7 @@ public sealed partial class TrainingBarView : UIView
 
         _teamAttributeValueLbl.Text = CommonUtils.FormatPrettyNumber(bonus.TeamAttributeValue, true, 2);
         _trainingPointsUsedLbl.Text = $"{bonus.TrainedPoints}/{_maxTrainedPoints}";
-        _bonusValueLbl.Text = string.Format(CultureInfo.CurrentCulture, "+{0:0.#}%", bonus.Bonus);
+        _bonusValueLbl.Text = CommonUtils.FormatPercent(bonus.Bonus.ToString("0.#", CultureInfo.CurrentCulture), "+");
         var maxedOut = IsMaxedOut();
         _teamAttributeValueLbl.Color = maxedOut ? Colors.DarkOrangeColor : Colors.DarkGreenColor;
         _attributeTitle.BackgroundColor = maxedOut ? Colors.RedColor : Color.Black;

@@ -48,7 +48,7 @@ public sealed class UIProgressBar : UIImage
             if (!_hasOwnText)
             {
                 // As a decimal, since 0.53f times 100 falls just short of 53.
-                TextLbl.Text = $"{(int)((decimal)field * 100)}%";
+                TextLbl.Text = CommonUtils.FormatPercent((int)((decimal)field * 100));
             }
 
             SetNeedsLayout();

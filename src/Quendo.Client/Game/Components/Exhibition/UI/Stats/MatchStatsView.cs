@@ -57,5 +57,7 @@ public sealed class MatchStatsView : BaseMatchStatsView, IMatchAnimatingView
     }
 
     private static string Format(MatchStatType type, int value) =>
-        type is MatchStatType.Possession or MatchStatType.PassCompletion ? $"{value}%" : $"{value:N0}";
+        type is MatchStatType.Possession or MatchStatType.PassCompletion
+            ? CommonUtils.FormatPercent(value)
+            : $"{value:N0}";
 }

@@ -149,8 +149,8 @@ public sealed class AttributesBreakdownPopup : Popup
         bool physical
     )
     {
-        var value = effects.GetValueOrDefault(attribute).ToString(CultureInfo.InvariantCulture);
-        return physical ? $"+{value}%" : $"+{value}";
+        var value = effects.GetValueOrDefault(attribute).ToString(CultureInfo.CurrentCulture);
+        return physical ? CommonUtils.FormatPercent(value, "+") : $"+{value}";
     }
 
     private static UILabel CreateLabel(string name, FontAsset? font, string text, Color color) =>

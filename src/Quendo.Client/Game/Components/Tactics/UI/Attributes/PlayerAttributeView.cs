@@ -108,7 +108,7 @@ public sealed partial class PlayerAttributeView : UIView
     public void Update(bool showPercentage, string text, string value, LocalAsset icon)
     {
         ShowHeading(text, icon, showStar: false);
-        _valueLbl.Text = showPercentage ? $"+{value}%" : value;
+        _valueLbl.Text = showPercentage ? CommonUtils.FormatPercent(value, "+") : value;
     }
 
     /// <summary>Shows a bonus beside the value until the next update, if it is above 0.</summary>
@@ -204,7 +204,7 @@ public sealed partial class PlayerAttributeView : UIView
         (_valueLbl.Text, _valueLbl.FontStyle, _valueLbl.Color) =
             num == 0
                 ? ("0", FontStyle.Normal, UIDefaults.TEXT_COLOR)
-                : ($"+{num}%", FontStyle.Bold, Colors.GreenTextColor);
+                : (CommonUtils.FormatPercent(num, "+"), FontStyle.Bold, Colors.GreenTextColor);
 
     private string Format(long num) => CommonUtils.FormatPrettyNumber(num, PreferShortNumberRepresentation);
 }

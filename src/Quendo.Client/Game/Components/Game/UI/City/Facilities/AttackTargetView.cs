@@ -36,7 +36,7 @@ public sealed class AttackTargetView : UIView
     public void Show(int chance)
     {
         Active = true;
-        _attackProbabilitiesLbl.Text = FormattableString.Invariant($"{chance}%");
+        _attackProbabilitiesLbl.Text = CommonUtils.FormatPercent(chance);
         var picture = Assets.GetTargetconByProbability(chance);
         _targetImg.Active = picture is not null;
         if (picture is not null)

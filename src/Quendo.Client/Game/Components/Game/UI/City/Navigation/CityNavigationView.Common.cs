@@ -57,7 +57,7 @@ public sealed partial class CityNavigationView
         var isFull = TycoonHelper.GetCurrentMoneyToCollect(_tycoonData, data.Cap, data.Time, type) >= data.Cap;
         var (icon, title) = (GeneralSprite.NavBudgetCollect, Strings.Instance["BUDGET_COLLECT_STR"]);
         var button = isFull
-            ? new CityNavigationButton("Collect", icon, title, "{0}".FormatSafe(data.Cap), callback: null)
+            ? new CityNavigationButton("Collect", icon, title, "{0:N0}".FormatSafe(data.Cap), callback: null)
             : new CityNavigationButton(
                 "Collect",
                 icon,

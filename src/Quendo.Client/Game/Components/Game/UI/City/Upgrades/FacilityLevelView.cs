@@ -33,7 +33,7 @@ public sealed class FacilityLevelView : UIView
         Shield.Level = level.Level;
         _effectTbx.Text = facility
             .FacilityLevelFormat.Replace("%%", "%")
-            .Replace("%s", level.Param1.ToString(CultureInfo.InvariantCulture));
+            .Replace("%s", level.Param1.ToString("#,0.##", CultureInfo.CurrentCulture));
     }
 
     protected override void Layout()
