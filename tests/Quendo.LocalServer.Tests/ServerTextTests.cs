@@ -160,7 +160,7 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("de", "<b>Gold:</b> 2.5", "<b>Gold:</b> 2,5")]
     [InlineData("de", "<b>Gold:</b> 30% chance of 1,500", "<b>Gold:</b> 30% Chance auf 1.500")]
     [InlineData("de", "<b>Money:</b> 2026", "<b>Geld:</b> 2026")]
-    [InlineData("fr", "<b>Money:</b> 7,200", "<b>Argent\u00A0:</b> 7\u202F200")]
+    [InlineData("fr", "<b>Money:</b> 7,200", "<b>Argent\u00A0:</b> 7\u00A0200")]
     [InlineData("ar", "<b>Money:</b> 7,200", "<b>المال:</b> 7,200")]
     [InlineData("ar", "<b>Gold:</b> 2.5", "<b>الذهب:</b> 2.5")]
     [InlineData("sr", "<b>Money:</b> 7,200.5", "<b>Новац:</b> 7,200.5")]

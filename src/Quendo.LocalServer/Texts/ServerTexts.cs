@@ -85,9 +85,13 @@ internal sealed partial class ServerTexts
     // belong to Arabic-Indic digits. The client writes its numbers so too.
     private static readonly CultureInfo Arabic = WithLatinSigns(CultureInfo.GetCultureInfo("ar-SA"));
 
+    // French groups with a no-break word space, as the client does: the culture's narrow one all but vanishes on screen.
+    private static readonly CultureInfo French = WithGroupSeparator(CultureInfo.GetCultureInfo("fr-FR"), "\u00A0");
+
     /// <summary>The culture in which a language writes the numbers of its texts; the invariant one for any other code.</summary>
     public static CultureInfo CultureOf(string language) =>
         language == "ar" ? Arabic
+        : language == "fr" ? French
         : CultureNames.TryGetValue(language, out var name) ? CultureInfo.GetCultureInfo(name)
         : CultureInfo.InvariantCulture;
 
@@ -96,6 +100,13 @@ internal sealed partial class ServerTexts
         var latin = (CultureInfo)culture.Clone();
         (latin.NumberFormat.NumberDecimalSeparator, latin.NumberFormat.NumberGroupSeparator) = (".", ",");
         return CultureInfo.ReadOnly(latin);
+    }
+
+    private static CultureInfo WithGroupSeparator(CultureInfo culture, string separator)
+    {
+        var grouped = (CultureInfo)culture.Clone();
+        grouped.NumberFormat.NumberGroupSeparator = separator;
+        return CultureInfo.ReadOnly(grouped);
     }
 
     /// <summary>The language of a resource that is a table of translations; null for any other resource.</summary>

@@ -61,6 +61,7 @@ public sealed class LanguageTests
     [Theory]
     [InlineData("en", "1,500", "2.45M", "7 March 2026", "ISTANBUL")]
     [InlineData("de", "1.500", "2,45M", "7 März 2026", "ISTANBUL")]
+    [InlineData("fr", "1\u00A0500", "2,45M", "7 mars 2026", "ISTANBUL")]
     [InlineData("es", "1.500", "2,45M", "7 marzo 2026", "ISTANBUL")]
     [InlineData("tr", "1.500", "2,45M", "7 Mart 2026", "İSTANBUL")]
     [InlineData("sr", "1,500", "2.45M", "7 март 2026", "ISTANBUL")]

@@ -25,6 +25,8 @@ public sealed partial class PreferencesComponent
     /// Serbian and Bosnian write numbers the British way, but their dates in their own words: an English month name
     /// has no place in a Serbian sentence.
     /// </summary>
+    private const string FrenchGroupSeparator = "\u00A0";
+
     internal static CultureInfo CultureOf(string langCode)
     {
         var culture = (CultureInfo)CultureInfo.GetCultureInfo(CultureNameOf(langCode)).Clone();
@@ -42,6 +44,13 @@ public sealed partial class PreferencesComponent
             // One clock in the whole game: the chat's 24-hour one, not the culture's "8:31 م" beside it.
             culture.DateTimeFormat.ShortTimePattern = "HH:mm";
             culture.DateTimeFormat.LongTimePattern = "HH:mm:ss";
+        }
+
+        if (langCode == "fr")
+        {
+            // The culture's narrow space vanishes between digits at the HUD's size ("1800"); the word space stays
+            // visible in every font, and the line never breaks there either.
+            culture.NumberFormat.NumberGroupSeparator = FrenchGroupSeparator;
         }
 
         if (culture.DateTimeFormat.Calendar is not GregorianCalendar)
