@@ -202,7 +202,12 @@ internal static partial class ServerTextCatalogue
                     || IsFilledName(node, text)
                     || (IsNamedText(node, root) && Hole().Replace(text, "").Any(char.IsLetter))
                 )
-                && (!char.IsLower(text[0]) || IsNamedConstant(node) || IsNamedRecordText(node, root))
+                && (
+                    !char.IsLower(text[0])
+                    || IsNamedConstant(node)
+                    || IsNamedRecordText(node, root)
+                    || (IsWireValue(node) && IsSentence(text))
+                )
                 && !IsQuiet(node)
             )
             {
@@ -233,6 +238,12 @@ internal static partial class ServerTextCatalogue
                 key.Expression is LiteralExpressionSyntax literal && WireNameMembers.Contains(literal.Token.ValueText),
             _ => false,
         };
+
+    // A value that goes into the wire under its key, ["vtag"] = isGold ? "more gold in every pack" : "...", is sent
+    // whatever letter it starts with.
+    private static bool IsWireValue(SyntaxNode node) =>
+        (node.Parent is ConditionalExpressionSyntax choice ? choice.Parent : node.Parent)
+            is AssignmentExpressionSyntax { Left: ImplicitElementAccessSyntax };
 
     private static bool IsNamedRecordText(SyntaxNode node, SyntaxNode root) =>
         node.Parent is ArgumentSyntax { Parent.Parent: BaseObjectCreationExpressionSyntax }

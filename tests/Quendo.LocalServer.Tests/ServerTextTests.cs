@@ -171,6 +171,18 @@ public sealed class ServerTextTests : ServerTest
         string expected
     ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
 
+    [Theory]
+    [InlineData("fr", "+50%", "+50\u00A0%")]
+    [InlineData("fr", "42%", "42\u00A0%")]
+    [InlineData("tr", "+50%", "+%50")]
+    [InlineData("de", "+50%", "+50%")]
+    [InlineData("de", "2.5%", "2,5%")]
+    public void A_percent_that_stands_alone_takes_the_form_of_its_languages_tables(
+        string language,
+        string english,
+        string expected
+    ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
+
     [Fact]
     public void A_text_that_is_a_number_alone_stays_invariant_on_the_wire() =>
         Assert.Equal("7,200.5", ServerTexts.Load(null)["de"].Translate("7,200.5"));

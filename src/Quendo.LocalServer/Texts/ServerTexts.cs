@@ -52,6 +52,7 @@ internal sealed partial class ServerTexts
     private readonly Dictionary<string, string> _exact = new(StringComparer.Ordinal);
     private readonly CultureInfo _culture;
     private readonly ListForm _list;
+    private readonly string? _language;
     private List<(Regex English, string[] Holes, string Translation, int Words)> _patterns = [];
 
     public ServerTexts(
@@ -72,6 +73,7 @@ internal sealed partial class ServerTexts
     {
         _culture = culture ?? CultureInfo.InvariantCulture;
         _list = ListForm.Of(language);
+        _language = language;
         foreach (var (name, table) in tables)
         {
             Add(name, table);
@@ -223,6 +225,11 @@ internal sealed partial class ServerTexts
             return string.Join('\n', english.Split('\n').Select(Translated));
         }
 
+        if (LonePercent().Match(english) is { Success: true } percent)
+        {
+            return Percent(percent.Groups["sign"].Value, Fill(percent.Groups["number"].Value));
+        }
+
         return Tagged().Match(english) is { Success: true } tagged
             ? $"{tagged.Groups["open"].Value}{Translated(tagged.Groups["inner"].Value)}{tagged.Groups["close"].Value}"
             : english;
@@ -254,6 +261,15 @@ internal sealed partial class ServerTexts
         var parsed = decimal.Parse(value, NumberStyles.Number, CultureInfo.InvariantCulture);
         return parsed.ToString((grouped ? "N" : "F") + places.ToString(CultureInfo.InvariantCulture), _culture);
     }
+
+    /// <summary>A percent where the language's tables put its sign, as the client writes its own: "+50 %", "+%50".</summary>
+    private string Percent(string sign, string number) =>
+        _language switch
+        {
+            "fr" => $"{sign}{number}\u00A0%",
+            "tr" => $"{sign}%{number}",
+            _ => $"{sign}{number}%",
+        };
 
     private void Add(string feature, IReadOnlyDictionary<string, string> table)
     {
@@ -300,6 +316,10 @@ internal sealed partial class ServerTexts
         @"^-?[0-9]{1,3}(?:(?<group>,)[0-9]{3})+(?:\.(?<places>[0-9]+))?$|^-?[0-9]+(?:\.(?<places>[0-9]+))?$"
     )]
     private static partial Regex InvariantNumber();
+
+    // "+50%" or "42%": a percent that the code writes alone, the invariant way.
+    [GeneratedRegex(@"^(?<sign>[+-]?)(?<number>[0-9]+(?:\.[0-9]+)?)%$")]
+    private static partial Regex LonePercent();
 
     [GeneratedRegex("\u001E[\\w-]*\u001E")]
     private static partial Regex Sense();
