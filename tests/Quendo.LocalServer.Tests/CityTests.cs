@@ -137,4 +137,26 @@ public sealed class CityTests : ServerTest
         Assert.Equal([0], AlertTypes(Do($"GET /story/start_story?story_id={story}")));
         AssertRefused(0, collect);
     }
+
+    public static TheoryData<FacilityType> BuildingsThatOpenOnTheRoad =>
+        [.. FacilityTable.Kinds.Where(kind => kind.Unlock > 1).Select(kind => kind.Id)];
+
+    [Theory]
+    [MemberData(nameof(BuildingsThatOpenOnTheRoad))]
+    public void A_building_that_opens_on_the_level_road_is_pointed_out_as_it_opens(FacilityType building)
+    {
+        var kind = FacilityTable.Get(building);
+        LogInToNewClub((_, club) => (club.Level, club.CollectedLevel) = (kind.Unlock, kind.Unlock - 1));
+
+        var hints = Do("POST /tycoon/level/collect")
+            .List("alrtlst.alrt")
+            .Where(alert => alert.Number("tp") == (int)AlertType.Hint)
+            .ToList();
+
+        var lead = Assert.Single(hints);
+        Assert.Equal(
+            (building.ToString("D"), kind.Description, FacilityFocus.Point.ToString("D")),
+            (lead.Text("trgt"), lead.Text("stry"), lead.Text("p"))
+        );
+    }
 }

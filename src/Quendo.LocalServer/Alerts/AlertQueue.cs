@@ -57,6 +57,18 @@ internal static class AlertQueue
     public static void Outdate(this Club club, FacilityType facility) =>
         club.Alert(AlertType.FetchData, new() { ["trgt"] = facility.ToString("D") }, waitsForCity: false);
 
+    /// <summary>
+    /// Brings a building that has just opened into view, with the guide pointing at it and saying what it is for, so
+    /// that the player finds it wherever the city stood.
+    /// </summary>
+    public static void LeadTo(this Club club, FacilityKind kind)
+    {
+        if (kind.Lead is { } hint)
+        {
+            club.Guide(new HintStep(hint, kind.Description, kind.Id, FacilityFocus.Point), questId: 0);
+        }
+    }
+
     public static void Guide(this Club club, HintStep step, int questId)
     {
         club.PassedHints.Add(step.Hint);

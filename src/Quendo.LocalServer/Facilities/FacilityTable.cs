@@ -3,6 +3,8 @@ namespace Quendo.LocalServer;
 /// <summary>A type of facility.</summary>
 /// <param name="Effect">The text of its effect, with %s for the value: base, plus step for each level after the first.</param>
 /// <param name="Cost">Scales the price and time of each level.</param>
+/// <param name="Unlocks">The control that its opening shows.</param>
+/// <param name="Lead">The hint that leads the player to it when it opens.</param>
 internal sealed record FacilityKind(
     FacilityType Id,
     string Name,
@@ -12,7 +14,8 @@ internal sealed record FacilityKind(
     int Step,
     int Unlock,
     double Cost,
-    Hint? Unlocks = null
+    Hint? Unlocks = null,
+    Hint? Lead = null
 )
 {
     public int EffectAt(int level) => Base + Step * (level - 1);

@@ -47,6 +47,7 @@ internal static class RewardRules
             case RewardType.Facility:
                 club.Facilities.TryAdd((FacilityType)reward.Id, new Facility());
                 QuestRules.OfferStory(club, (FacilityType)reward.Id);
+                club.LeadTo(FacilityTable.Get((FacilityType)reward.Id));
                 LeagueRules.Join(world, club);
                 break;
             case RewardType.Chest:

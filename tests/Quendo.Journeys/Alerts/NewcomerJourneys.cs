@@ -193,6 +193,11 @@ public static class NewcomerJourneys
         game.Screenshot("newcomer-first-bag");
         Assert.Contains(game.Views<RewardView>(), view => view.ActiveInHierarchy);
         game.TapThrough<ChestAnimationGamePage>();
+
+        // The level brought the B team's ground, and the guide takes him to it before he says goodbye.
+        game.WaitFor<ActionTrackingPopup>(balloon => balloon.Alert?.TargetFacility == FacilityType.B_TEAM);
+        game.Screenshot("newcomer-new-building", settleSeconds: 1);
+        Assert.Equal(FacilityType.B_TEAM, game.FollowLead());
         game.Screenshot("newcomer-farewell");
     }
 

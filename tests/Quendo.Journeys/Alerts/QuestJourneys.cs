@@ -101,6 +101,7 @@ public static class QuestJourneys
         WaitForCompletion(game);
         game.Tap("Collect");
         game.TapThrough<ChestAnimationGamePage>();
+        Assert.Equal(FacilityType.B_TEAM, game.FollowLead());
         game.Hear("Word gets around");
         Assert.Equal(3, Me.Quests?.Count);
     }
@@ -117,6 +118,7 @@ public static class QuestJourneys
         WaitForCompletion(game);
         game.Tap("Collect");
         game.TapThrough<ChestAnimationGamePage>();
+        game.FollowLead();
 
         game.WaitFor("Word gets around");
         var guide = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());

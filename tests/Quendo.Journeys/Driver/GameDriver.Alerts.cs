@@ -87,6 +87,27 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>
+    /// Follows the guide to a building that has just opened: once the city has brought it into view, taps it where he
+    /// points and closes the bar that it opens. Answers the building.
+    /// </summary>
+    public FacilityType FollowLead()
+    {
+        var balloon = WaitFor<ActionTrackingPopup>(shown =>
+            shown is { IsReady: true, Alert.TargetFacility: not null } && !UIHelper.IsBlockingClicks()
+        );
+        var building = balloon.Alert!.TargetFacility!.Value;
+        Run(1);
+        Tap(building);
+        WaitUntil(() => balloon.IsDisposed, description: "the guide's balloon to close");
+        WaitUntil(
+            () => DarkvaleFootballContext.Context.GameComponent.GameForm?.CityNavigationActive == true,
+            description: "the building's bar"
+        );
+        Back();
+        return building;
+    }
+
     /// <summary>Waits for a story balloon that says this, and taps it away.</summary>
     public void Hear(string words)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Game.UI;
+using FacilityType = Quendo.Common.Enums.FacilityType;
 
 namespace Quendo.Journeys.Rewards;
 
@@ -9,6 +10,8 @@ public static class RewardJourneys
 {
     /// <summary>A stop of the level road whose reward is a chest with money in it.</summary>
     private const int ChestLevel = 15;
+
+    private const int MostCelebrationTaps = 60;
 
     private static readonly Vector2 EmptySpot = new(120, 120);
 
@@ -82,6 +85,46 @@ public static class RewardJourneys
     }
 
     [Journey]
+    public static void A_new_building_is_brought_into_view_below_the_top_bar_and_pointed_at(GameDriver game)
+    {
+        const int PoliceLevel = 13;
+        game.StartWithRichClub((_, club) => (club.Level, club.CollectedLevel) = (PoliceLevel, PoliceLevel - 1));
+
+        // The city stands far from the new building, as a player leaves it.
+        game.Tap(FacilityType.EXHIBITION);
+        game.Back();
+        game.Tap<XPComponentView>();
+        Collect(game, PoliceLevel);
+        var celebration = game.WaitFor<CelebrationAnimationGamePage>();
+        game.WaitFor("Unlocked!");
+        game.Run(2);
+        for (var taps = 0; taps < MostCelebrationTaps && !celebration.IsDisposed; taps++)
+        {
+            game.TapAt(EmptySpot);
+        }
+
+        game.WaitUntilGone<CelebrationAnimationGamePage>();
+        CloseAchievements(game, atLeast: 0);
+
+        var balloon = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        game.Screenshot("new-building-lead");
+        Assert.Equal(FacilityType.DEFEND, balloon.Alert?.TargetFacility);
+        var police = game.Facility(FacilityType.DEFEND);
+        var topBar = DarkvaleFootballContext.Context.GameComponent.DashboardView!.Transform.WorldRect;
+        var story = police.NotificationImage;
+        Assert.True(story.Active, "The station's story waits in its bubble");
+        Assert.True(
+            story.Transform.WorldRect.YMax <= topBar.YMin
+                && police.PlateWorldRect.YMin >= balloon.Transform.WorldRect.YMax,
+            "The bubble and the name plate stand between the top bar and the guide"
+        );
+
+        Assert.Equal(FacilityType.DEFEND, game.FollowLead());
+        Assert.Empty(game.Views<ActionTrackingPopup>());
+    }
+
+    [Journey]
     public static void The_road_names_each_kind_of_scout_token_as_the_scout_does(GameDriver game)
     {
         const int AdvancedTokenLevel = 24;
@@ -131,7 +174,6 @@ public static class RewardJourneys
     public static void Every_kind_of_stop_on_the_road_is_collected(GameDriver game)
     {
         const int LastLevel = 30;
-        const int MostTaps = 60;
         const long SpareBudgetOfFewerPoints = 6_000;
         game.StartWithRichClub(
             (_, club) =>
@@ -153,7 +195,7 @@ public static class RewardJourneys
                 page is CelebrationAnimationGamePage or ChestAnimationGamePage
             );
             game.Screenshot($"level-prize-{level}", settleSeconds: 4);
-            for (var taps = 0; taps < MostTaps && !prize.IsDisposed; taps++)
+            for (var taps = 0; taps < MostCelebrationTaps && !prize.IsDisposed; taps++)
             {
                 game.TapAt(EmptySpot);
             }
@@ -161,6 +203,10 @@ public static class RewardJourneys
             game.Run(2);
             Assert.Equal(level, TycoonHelper.MyTycoon.LastCollectedLevel);
             CloseAchievements(game, atLeast: 0);
+            if (stop.Prize.IsFeature && game.Views<ActionTrackingPopup>().Any())
+            {
+                game.FollowLead();
+            }
             if (pages.OpenedPages > 1)
             {
                 game.Back();
