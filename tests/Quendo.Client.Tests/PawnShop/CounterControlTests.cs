@@ -70,6 +70,32 @@ public sealed class CounterControlTests : ControlTest
     }
 
     [Fact]
+    public void A_button_at_its_bound_looks_disabled_and_hands_its_tap_to_the_owner()
+    {
+        var refused = new List<int>();
+        var counter = Show(
+            new CounterControl("Counter")
+            {
+                MinimumValue = 0,
+                MaximumValue = 1,
+                CurrentValue = 0,
+            }
+        );
+        (counter.ValueChanged, counter.StepRefused) = (_changes.Add, refused.Add);
+        var (minus, plus) = (Child<UIButton>(counter, "Decrement"), Child<UIButton>(counter, "Increment"));
+        Assert.Equal((true, false), (minus.LooksDisabled, plus.LooksDisabled));
+
+        Tap(minus, plus, plus);
+        Step(2);
+
+        Assert.Equal([1], _changes);
+        Assert.Equal([-1, 1], refused);
+        Assert.Equal((false, true), (minus.LooksDisabled, plus.LooksDisabled));
+        counter.MaximumValue = 3;
+        Assert.False(plus.LooksDisabled);
+    }
+
+    [Fact]
     public void Hidden_buttons_let_the_box_span_the_whole_control()
     {
         var counter = Show(new CounterControl("Counter") { ShowButtons = false }, width: 150, height: 40);

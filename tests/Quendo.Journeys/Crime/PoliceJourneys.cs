@@ -197,6 +197,41 @@ public static class PoliceJourneys
         );
     }
 
+    [Journey]
+    public static void A_plus_at_its_top_looks_disabled_and_says_what_holds_it(GameDriver game)
+    {
+        // A first station: two officers, and one at most at any facility.
+        game.StartWithRichClub((_, club) => club.Facilities[ServerFacility.Police].Level = 1);
+        var page = OpenPolice(game);
+        GuardFacilityCardView Card(int index) =>
+            game.WaitFor<GuardFacilityCardView>(shown => shown.Facility is not null && (int)shown.Tag! == index);
+        var (first, second, third) = (Card(0), Card(1), Card(2));
+        Assert.False(first.MoreButton.LooksDisabled);
+
+        game.Tap(first.MoreButton);
+        game.WaitUntil(() => first.Officers == 1, description: "an officer at the first facility");
+        Assert.True(first.MoreButton.LooksDisabled, "The plus at the most per facility looks able to add");
+        Assert.False(second.MoreButton.LooksDisabled);
+        game.Screenshot("police-plus-at-its-top", settleSeconds: 1);
+        game.Tap(first.MoreButton);
+        game.WaitFor<AssetInfoPopup>(popup => popup.Name == "MaxPoliceAllocationTooltip");
+        game.WaitFor(GameDriver.TextOf("TOOLTIP_MAX_POLICE_TEXT_STR"));
+        game.Screenshot("police-plus-at-the-limit");
+        game.Back();
+        game.WaitUntilGone<AssetInfoPopup>();
+        Assert.Equal(1, first.Officers);
+
+        // The last free officer taken, a plus where there is room says that none is left.
+        game.Tap(second.MoreButton);
+        game.WaitUntil(() => page.UnusedDefendUnits == 0, description: "no officer left free");
+        Assert.True(third.MoreButton.LooksDisabled, "The plus without a free officer looks able to add");
+        game.Tap(third.MoreButton);
+        game.WaitFor<AssetInfoPopup>(popup => popup.Name == "DefendTooltip");
+        game.Screenshot("police-plus-without-officers");
+        game.Back();
+        Assert.Equal(0, third.Officers);
+    }
+
     private static PoliceGamePageView OpenPolice(GameDriver game)
     {
         game.Enter(FacilityType.DEFEND);

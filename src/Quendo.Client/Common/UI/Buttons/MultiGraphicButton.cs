@@ -25,6 +25,8 @@ public sealed class MultiGraphicButton : GlobalStateButton
     /// Gives the button the look of a disabled one while it still takes clicks: the disabled pictures, and the tint
     /// where it is asked for.
     /// </summary>
+    internal bool LooksDisabled => _looksDisabled;
+
     internal void TintAsDisabled(bool disabled, bool tint = true)
     {
         _looksDisabled = disabled;

@@ -51,6 +51,7 @@ public partial class UIButton : UIColorscaleImage, IMultiStateImage, IButtonView
     /// </summary>
     public bool LooksDisabled
     {
+        get => _button.LooksDisabled;
         set => _button.TintAsDisabled(value, tint: DisabledAsset is null && ColorTintDisabledMode);
     }
 

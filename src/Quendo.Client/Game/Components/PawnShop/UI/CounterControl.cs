@@ -38,10 +38,19 @@ public sealed class CounterControl : UIView, IUpdateHandler
         );
         _decrementBtn = Add(CreateButton("Decrement", Assets.MinusButtonAsset, -1));
         _incrementBtn = Add(CreateButton("Increment", Assets.PlusButtonAsset, +1));
+        ShowBounds();
     }
 
     /// <summary>Called with the new value after every change, by a tap, a hold or the owner.</summary>
     public Action<int>? ValueChanged;
+
+    /// <summary>
+    /// Called with the step, +1 or -1, that a tap asked for where the number already stands at that bound, so that the
+    /// owner can say why it goes no further. Such a button looks disabled, and still takes the tap.
+    /// </summary>
+    public Action<int>? StepRefused;
+
+    public UIButton IncrementButton => _incrementBtn;
 
     public int MinimumValue
     {
@@ -53,6 +62,8 @@ public sealed class CounterControl : UIView, IUpdateHandler
             {
                 CurrentValue = value;
             }
+
+            ShowBounds();
         }
     }
 
@@ -66,6 +77,8 @@ public sealed class CounterControl : UIView, IUpdateHandler
             {
                 CurrentValue = value;
             }
+
+            ShowBounds();
         }
     }
 
@@ -84,6 +97,7 @@ public sealed class CounterControl : UIView, IUpdateHandler
 
             _currentValue = clamped;
             _counterLbl.Text = Format(clamped);
+            ShowBounds();
             ValueChanged.SafeInvoke(clamped);
         }
     }
@@ -140,6 +154,14 @@ public sealed class CounterControl : UIView, IUpdateHandler
         _counterLbl.SetFrame(_decrementBtn.Right, (Height - numberHeight) / 2, numberWidth, numberHeight);
     }
 
+    private bool IsAtBound(int step) => step > 0 ? _currentValue >= _maximumValue : _currentValue <= _minimumValue;
+
+    private void ShowBounds()
+    {
+        _incrementBtn.LooksDisabled = IsAtBound(+1);
+        _decrementBtn.LooksDisabled = IsAtBound(-1);
+    }
+
     private static string Format(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
     private UIButton CreateButton(string name, MultiStateButtonAsset asset, int step)
@@ -148,6 +170,12 @@ public sealed class CounterControl : UIView, IUpdateHandler
         button.Click.AddListener(() =>
         {
             Log.DebugFormat("{0} click", name);
+            if (IsAtBound(step))
+            {
+                StepRefused.SafeInvoke(step);
+                return;
+            }
+
             CurrentValue = _currentValue + step;
         });
         return button;

@@ -41,6 +41,7 @@ public sealed class GuardFacilityCardView : UIImage
     private readonly Action<FacilityItem, int> _onValueChangeCallback;
     private bool _isUpdating;
     private FacilityItem? _facility;
+    private int _maxAllocation;
 
     public GuardFacilityCardView(string name, Action<FacilityItem, int> onValueChangeCallback)
         : base(name, PoliceSprite.CityCard)
@@ -55,6 +56,7 @@ public sealed class GuardFacilityCardView : UIImage
         _facilityImg = Add(new UIImage("FacilityImg"));
         _officersCounter = Add(new CounterControl("OfficersCounter") { MinimumValue = 0 });
         _officersCounter.ValueChanged += OnOfficersValueChanged;
+        _officersCounter.StepRefused = OnStepRefused;
         _officerImg = Add(new UIImage("Officer", PoliceSprite.CopEmpty));
         _defenceBonusLbl = Add(
             new UILabel("DefenceBonus", UIDefaults.HeaderFont, "+0")
@@ -76,6 +78,14 @@ public sealed class GuardFacilityCardView : UIImage
     }
 
     public FacilityItem? Facility => _facility;
+
+    /// <summary>
+    /// Called with the plus button when a tap asks for an officer more than the card may take, and with whether the
+    /// most that one facility may hold is what stops it, rather than the station's free officers.
+    /// </summary>
+    public Action<UIView, bool>? MoreRefused { get; set; }
+
+    public UIButton MoreButton => _officersCounter.IncrementButton;
 
     /// <summary>The most type of the large line of the facility's name, the same on every card of the row.</summary>
     public float NameFontSize
@@ -102,6 +112,7 @@ public sealed class GuardFacilityCardView : UIImage
             _facilityImg.LoadImageAsync(picture, _ => SetNeedsLayout());
         }
 
+        _maxAllocation = maxAllocation;
         _isUpdating = true;
         try
         {
@@ -125,6 +136,7 @@ public sealed class GuardFacilityCardView : UIImage
 
     public void UpdateDefendUnitsLeft(int defendUnitsLeft, int maxAllocation)
     {
+        _maxAllocation = maxAllocation;
         _isUpdating = true;
         try
         {
@@ -154,6 +166,16 @@ public sealed class GuardFacilityCardView : UIImage
         Log.InfoFormat("Officers changed [{0}] [{1}]", facility.Type, officersCount);
         ShowOfficers(officersCount);
         _onValueChangeCallback.SafeInvoke(facility, officersCount);
+    }
+
+    private void OnStepRefused(int step)
+    {
+        if (step > 0)
+        {
+            var atLimit = _maxAllocation > 0 && _officersCounter.CurrentValue >= _maxAllocation;
+            Log.InfoFormat("No more officers [{0}] [At the limit: {1}]", _facility?.Type, atLimit);
+            MoreRefused.SafeInvoke(MoreButton, atLimit);
+        }
     }
 
     protected override void Layout()

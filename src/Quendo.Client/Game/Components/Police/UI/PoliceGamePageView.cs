@@ -160,7 +160,7 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
     {
         var card =
             grid.DequeueReusableCell<GuardFacilityCardView>()
-            ?? new GuardFacilityCardView($"Guard{index}", OnOfficersValueChange);
+            ?? new GuardFacilityCardView($"Guard{index}", OnOfficersValueChange) { MoreRefused = OnMoreRefused };
         var facility = _facilities![index];
         var tycoon = TycoonData!.Tycoon;
         var defendUnits = tycoon.IsMe ? _myDefendUnitsUpdates.GetValueOrDefault(facility.Type) : facility.DefendUnits;
@@ -229,6 +229,19 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
         Log.Info("max allocation click");
         Context.AudioComponent.PlaySFX(AudioEnum.action_selection_click);
         ShowTooltip("MaxPoliceAllocationTooltip", GameAsset.MaxPoliceAllocation, _allocatedPoliceView);
+    }
+
+    /// <summary>A plus at its top says what holds it there: the most per facility, or no officer left free.</summary>
+    private static void OnMoreRefused(UIView plus, bool atLimit)
+    {
+        if (atLimit)
+        {
+            ShowTooltip("MaxPoliceAllocationTooltip", GameAsset.MaxPoliceAllocation, plus);
+        }
+        else
+        {
+            ShowTooltip("DefendTooltip", GameAsset.Defend, plus);
+        }
     }
 
     private static void ShowTooltip(string name, GameAsset asset, UIView target)
