@@ -152,6 +152,29 @@ public static class TournamentJourneys
     }
 
     [Journey]
+    public static void A_sign_up_from_the_prize_list_puts_the_countdown_to_the_start_in_its_place(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Skip(UntilScheduledWindow(game));
+        game.Tap(game.WaitFor<ScheduledTournamentButton>(button => button.Active));
+        game.WaitFor<ScheduledTournamentInfoGamePageView>();
+        game.Tap("All prizes");
+        var prizes = game.WaitFor<ScheduledTournamentRewardsGamePageView>(page => !UIHelper.IsBlockingClicks());
+        Assert.False(game.Shows("Starts in"));
+
+        game.Tap(prizes.SignupButton);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.TournamentsInfo?.Registered.Count == 1, description: "the sign-up");
+        game.WaitFor("Starts in");
+        game.Screenshot("scheduled-tournament-prizes-registered", settleSeconds: 1);
+        Assert.False(prizes.SignupButton.ActiveInHierarchy);
+
+        var end = TycoonHelper.MyTycoon.TournamentsInfo!.Registered.Single().RegistrationEndTime;
+        game.Skip(TimeSpan.FromMilliseconds(end - Context.CurrentServerTime + 1000));
+        game.WaitFor("Registering");
+        game.Screenshot("scheduled-tournament-prizes-registering");
+    }
+
+    [Journey]
     public static void Another_clubs_tournament_hall_shows_its_history(GameDriver game)
     {
         var rivalId = "";

@@ -69,25 +69,32 @@ public sealed class ScheduledTournamentInfoGamePageView
         );
         _registerTitle = Add(new TickingRegisterView("RegisterTitle"));
         _registerTitle.SignupClick.AddListener(OnSignupClick);
-        _startsInTitle = Add(
-            new TickingTitleView("StartsIn", GeneralSprite.Timer, Strings.Instance["TOURNAMENT_REGISTRATION_TIME_STR"])
-            {
-                BackgroundColor = Colors.BlueColor,
-                IconColor = UIDefaults.TEXT_COLOR,
-                TimerFontSize = UIDefaults.TITLE4_SIZE,
-            }
-        );
-        _registeringTitle = Add(
-            new TitleView(
-                "Registering",
-                UIDefaults.HeaderFont,
-                Strings.Instance["TOURNAMENT_REGISTRATION_REGISTERING_STR"]
-            )
-            {
-                BackgroundColor = Colors.BlueColor,
-            }
-        );
-        _registeringTitle.SetShadow();
+        _startsInTitle = Add(CreateStartsIn());
+        _registeringTitle = Add(CreateRegistering());
+    }
+
+    /// <summary>The countdown to the start that stands in the sign-up's place once the player is signed up.</summary>
+    internal static TickingTitleView CreateStartsIn() =>
+        new("StartsIn", GeneralSprite.Timer, Strings.Instance["TOURNAMENT_REGISTRATION_TIME_STR"])
+        {
+            BackgroundColor = Colors.BlueColor,
+            IconColor = UIDefaults.TEXT_COLOR,
+            TimerFontSize = UIDefaults.TITLE4_SIZE,
+        };
+
+    /// <summary>The note, once the sign-up has closed, that the draw is being made.</summary>
+    internal static TitleView CreateRegistering()
+    {
+        var title = new TitleView(
+            "Registering",
+            UIDefaults.HeaderFont,
+            Strings.Instance["TOURNAMENT_REGISTRATION_REGISTERING_STR"]
+        )
+        {
+            BackgroundColor = Colors.BlueColor,
+        };
+        title.SetShadow();
+        return title;
     }
 
     public UIStretchableButton SignupButton => _registerTitle.SignupBtn;

@@ -2,21 +2,28 @@ using Quendo.QRV.Components.Analytics;
 
 namespace Quendo.QRV.Components.Tournament.UI;
 
-/// <summary>Every final place of a scheduled tournament with its prizes, under the sign-up strip.</summary>
+/// <summary>
+/// Every final place of a scheduled tournament with its prizes, under the sign-up strip; once the player is signed up,
+/// under the countdown to the start, or the note that the draw is on, as the tournament's own page shows them.
+/// </summary>
 public sealed class ScheduledTournamentRewardsGamePageView
     : FacilityGamePageView,
         IUIGridViewDataSource,
         IScreenHandler,
+        IUpdateHandler,
         ISplunkViewLogger
 {
     private const float RowHeight = 39;
     private const float SlideDelay = 0.1f;
     private static readonly Vector2 StripSize = new(205, 40);
+    private static readonly Vector2 StartsInSize = new(148, 44);
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(ScheduledTournamentRewardsGamePageView));
 
     private readonly UIGridView _scrollView;
     private readonly TickingRegisterView _registerTitle;
+    private readonly TickingTitleView _startsInTitle;
+    private readonly TitleView _registeringTitle;
     private TournamentScheduleInfo? _tournament;
     private IReadOnlyList<IReadOnlyList<Reward>> _rewards = [];
 
@@ -33,7 +40,13 @@ public sealed class ScheduledTournamentRewardsGamePageView
         );
         _registerTitle = Add(new TickingRegisterView("RegisterTitle"));
         _registerTitle.SignupClick.AddListener(OnSignupClick);
+
+        // A sign-up made here, or already made, is told in the strip's place rather than leaving it bare.
+        _startsInTitle = Add(ScheduledTournamentInfoGamePageView.CreateStartsIn());
+        _registeringTitle = Add(ScheduledTournamentInfoGamePageView.CreateRegistering());
     }
+
+    public UIStretchableButton SignupButton => _registerTitle.SignupBtn;
 
     public void Update(TycoonData tyd, TournamentScheduleInfo tournament, IReadOnlyList<IReadOnlyList<Reward>> rewards)
     {
@@ -42,8 +55,8 @@ public sealed class ScheduledTournamentRewardsGamePageView
         _tournament = ArgChecker.NotNull(tournament, nameof(tournament));
         _rewards = ArgChecker.NotNull(rewards, nameof(rewards));
         base.Update(tyd);
-        _registerTitle.Active = TycoonHelper.Me()?.TournamentsInfo?.Registered.Contains(tournament) != true;
         _registerTitle.Update(tournament.RegistrationEndTime);
+        ShowRegistration(TycoonHelper.Me()?.TournamentsInfo?.Registered.Contains(tournament) == true);
         Title = TycoonHelper.GetTournamentData(tournament.TournamentTypeId)?.Name;
         _scrollView.RefreshUI();
     }
@@ -56,7 +69,20 @@ public sealed class ScheduledTournamentRewardsGamePageView
         if (TycoonHelper.GetScheduledTournament(tyd) is { } tournament)
         {
             _tournament = tournament;
-            _registerTitle.Active = tyd.Tycoon.TournamentsInfo?.Registered.Contains(tournament) != true;
+            ShowRegistration(tyd.Tycoon.TournamentsInfo?.Registered.Contains(tournament) == true);
+        }
+    }
+
+    void IUpdateHandler.Update()
+    {
+        if (
+            _tournament is not null
+            && _startsInTitle.Active
+            && _tournament.RegistrationEndTime < Context.CurrentServerTime
+        )
+        {
+            _startsInTitle.Active = false;
+            _registeringTitle.Active = true;
         }
     }
 
@@ -85,6 +111,26 @@ public sealed class ScheduledTournamentRewardsGamePageView
         var size = StripSize.ScaleHiDpi();
         var side = Math.Max(UIDefaults.GUTTER_SCALED, ScreenHelper.SidePadding);
         _registerTitle.SetFrame(Width - side - size.X, strip.Center.Y - (size.Y / 2), size.X, size.Y);
+        var startsIn = StartsInSize.ScaleHiDpi();
+        foreach (var title in new UIImage[] { _startsInTitle, _registeringTitle })
+        {
+            title.SetFrame(Width - side - startsIn.X, strip.Center.Y - (startsIn.Y / 2), startsIn.X, startsIn.Y);
+            title.PerformLayout();
+        }
+    }
+
+    private void ShowRegistration(bool isRegistered)
+    {
+        var open = _tournament is { } tournament && tournament.RegistrationEndTime >= Context.CurrentServerTime;
+        _registerTitle.Active = !isRegistered;
+        _startsInTitle.Active = isRegistered && open;
+        _registeringTitle.Active = isRegistered && !open;
+        if (_tournament is not null)
+        {
+            _startsInTitle.Update(_tournament.RegistrationEndTime);
+        }
+
+        SetNeedsLayout();
     }
 
     private void OnSignupClick()
