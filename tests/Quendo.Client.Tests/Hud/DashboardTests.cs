@@ -105,14 +105,33 @@ public sealed class DashboardTests : HudTest
         Assert.Contains(TextsOf(Shown<NotorietyInfoPopup>()), text => text.Contains("30%"));
     }
 
-    private static Tycoon Wealthy() =>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(4, true)]
+    public void The_notoriety_tooltip_counsels_lying_low_only_while_there_is_heat(int level, bool counsels)
+    {
+        _bar.Update(Data(Wealthy(level, dropTime: Now + Minute)));
+        Tap(Named(_bar, "Notoriety"));
+        var tooltip = Shown<NotorietyInfoPopup>();
+        Step(2);
+
+        Assert.Equal(
+            (counsels, counsels),
+            (Named(tooltip, "Subtext").ActiveInHierarchy, Named(tooltip, "Timer").ActiveInHierarchy)
+        );
+        var panel = Named(tooltip, "EffectBg").Transform.WorldRect;
+        Assert.True(panel.Y > tooltip.Transform.WorldRect.Y, "The yellow panel runs off the balloon's foot");
+    }
+
+    private static Tycoon Wealthy(int notoriety = 4, long dropTime = 0) =>
         new()
         {
             Id = "me",
             Money = 250_000,
             Gold = 80,
             BudgetIncome = 4_000,
-            NotorietyLevel = 4,
+            NotorietyLevel = notoriety,
+            NotorietyDropTime = dropTime,
             PassedActionTracking = { [ActionTrackingType.ENABLE_NOTORIETY] = false },
             CreditAccumulation = new CreditAccumulation { GoldAccumulated = 5, TotalGold = 100 },
         };

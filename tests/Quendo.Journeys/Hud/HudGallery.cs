@@ -26,6 +26,9 @@ public static class HudGallery
         game.TapNamed("Notoriety");
         game.WaitFor<NotorietyInfoPopup>().Update(tycoon);
         Photograph<NotorietyInfoPopup>(game, "hud-notoriety");
+        game.TapNamed("Notoriety");
+        game.WaitFor<NotorietyInfoPopup>().Update(new Tycoon { Id = tycoon.Id, NotorietyLevel = 0 });
+        Photograph<NotorietyInfoPopup>(game, "hud-notoriety-cool");
         game.Tap<BoosterView>(badge => badge.Tag is TycoonBoosterData);
         Photograph<BoosterInfoPopup>(game, "hud-booster");
         game.Tap<BoosterView>(badge => badge.Tag is AccelerationData);

@@ -5,6 +5,9 @@ namespace Quendo.QRV.Components.Game.UI;
 /// <summary>The tooltip that explains notoriety, its present effect and when it next drops.</summary>
 public sealed class NotorietyInfoPopup : HudTooltip, IUpdateHandler
 {
+    /// <summary>Between the yellow panel and the balloon's sides, and its bottom where no advice stands below it.</summary>
+    private const float EffectMargin = 10;
+
     private readonly UIImage _notorietyImg;
     private readonly UILabel _titleLbl;
     private readonly UILabel _textLbl;
@@ -47,6 +50,9 @@ public sealed class NotorietyInfoPopup : HudTooltip, IUpdateHandler
         _effect1Lbl.Text = Strings.Instance["TOOLTIP_HEAT_CURRENT_VAL1_STR"].FormatSafe(effect);
         _timerView.Active = myTycoon.NotorietyLevel >= 1;
         _timerView.Update(myTycoon.NotorietyDropTime);
+
+        // Without heat there is nothing to lie low for: the advice goes with the countdown of its drop.
+        _subtext.Active = _timerView.Active;
         PerformLayout();
     }
 
@@ -60,7 +66,8 @@ public sealed class NotorietyInfoPopup : HudTooltip, IUpdateHandler
 
     protected override float LayoutContent()
     {
-        var y = LayoutEffect(Stack(_subtext, 0, gap: 8) + 6.ScaleHiDpi());
+        var floor = _subtext.Active ? Stack(_subtext, 0, gap: 8) + 6.ScaleHiDpi() : EffectMargin.ScaleHiDpi();
+        var y = LayoutEffect(floor);
         y = Stack(_gainLbl, y, gap: 8);
         y = Stack(_gainTitleLbl, y, gap: 3);
         y = Stack(_textLbl, y, gap: 8);
@@ -92,7 +99,12 @@ public sealed class NotorietyInfoPopup : HudTooltip, IUpdateHandler
         _timerView.CenterAcross(Width, bottom);
         var y = _timerView.Active ? Stack(_effect1Lbl, _timerView.Top, gap: 0) : Stack(_effect1Lbl, bottom, gap: 8);
         y = Stack(_effectTitleLbl, y, gap: 2) + 6.ScaleHiDpi();
-        _effectBackgroundImg.SetFrame(10.ScaleHiDpi(), bottom, Width - 20.ScaleHiDpi(), y - bottom);
+        _effectBackgroundImg.SetFrame(
+            EffectMargin.ScaleHiDpi(),
+            bottom,
+            Width - (2 * EffectMargin).ScaleHiDpi(),
+            y - bottom
+        );
         return y;
     }
 }
