@@ -87,6 +87,31 @@ public sealed class SocialBarTests : HudTest
         Assert.Contains("4", TextsOf(All<TycoonView>(_bar)[0]));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rivals_are_read_however_their_open_bar_closes(bool bySlider)
+    {
+        var badge = Named(_bar, "NewAttacks");
+        var data = Rivals(2);
+        Update(data);
+        Tap(Named(_bar, "Rivals"));
+
+        if (bySlider)
+        {
+            Tap(Named(_bar, "ToggleButton"));
+        }
+        else
+        {
+            // The game form closes it for the back key, or for a page that opens.
+            _bar.UpdateToggleState(false);
+        }
+
+        Update(data);
+        Assert.False(badge.Active, "The rivals' badge came back for what was read");
+        Assert.DoesNotContain("2", TextsOf(All<TycoonView>(_bar)[0]));
+    }
+
     [Fact]
     public void The_badge_of_new_attacks_leaves_the_title_of_the_rivals_readable()
     {
