@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Police.UI;
 using Quendo.QRV.Components.Preferences.UI;
 
 namespace Quendo.Journeys;
@@ -165,6 +166,30 @@ public static class NavigationJourneys
         }
 
         UIButton Button(string name) => game.Views<UIButton>().Single(button => button.Name == name);
+    }
+
+    /// <summary>
+    /// Back from the police station, opened from another building's bar after a look at the level road, returns to the
+    /// city that the bar stood in, not to the road.
+    /// </summary>
+    [Journey]
+    public static void Back_from_a_page_opened_from_a_bar_returns_to_the_city_after_the_level_road(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var pages = DarkvaleFootballContext.Context.GameComponent;
+        game.Tap<XPComponentView>();
+        game.WaitFor<LevelUpV2GamePage>();
+        game.Back();
+        game.WaitUntil(() => pages.OpenedPages == 1, description: "the city again");
+
+        game.OpenBar(FacilityType.BUILDERS);
+        game.TapNamed("OpenPolice");
+        game.WaitFor<PoliceGamePageView>(page => page.TycoonData is not null && !UIHelper.IsBlockingClicks());
+        game.TapNamed("HomeBtn");
+        game.WaitUntil(() => pages.OpenedPages == 1, description: "the city after the station");
+        game.Run(1);
+        Assert.IsType<CityView>(pages.TopGamePageView);
+        Assert.Empty(game.Views<LevelUpV2GamePage>());
     }
 
     /// <summary>
