@@ -41,12 +41,25 @@ public sealed partial class LegalLanguageTests
     [InlineData("de;q=2,es;q=0.3", "es")]
     [InlineData("de;q=-1,es;q=0.3", "es")]
     [InlineData("de;q=NaN,es;q=0.3", "es")]
+    [InlineData("de;q=Infinity,pl;q=1e0,tr;q=0x1,es;q=0.3", "es")]
+    [InlineData("es;q=0.5;q=0.9,it;q=0.7", "it")]
+    [InlineData("\u0001de,it\u007f,\u001b[2Jru,es;q=0.1", "es")]
     [InlineData(",,,;;;q=,", "en")]
     [InlineData("../../etc/passwd", "en")]
     [InlineData("ru\r\nSet-Cookie: x", "en")]
     [InlineData("zh_cn;q=0.9", "zh_cn")]
     public void A_header_that_is_no_list_of_languages_falls_back_to_what_it_does_say(string header, string expected) =>
         Assert.Equal(expected, LegalLanguage.Choose(null, header, _ => true).Code);
+
+    [Fact]
+    public void A_header_of_hundreds_of_ranges_is_read_to_its_end()
+    {
+        var unknown = string.Join(",", Enumerable.Range(0, 2000).Select(n => $"x{n % 26 + 10:x}-{n};q=0.9"));
+
+        Assert.Equal("fr", LegalLanguage.Choose(null, $"{unknown},fr;q=0.95", _ => true).Code);
+        Assert.Equal("en", LegalLanguage.Choose(null, new string(',', 30_000), _ => true).Code);
+        Assert.Equal("de", LegalLanguage.Choose(new string('z', 8_000), "de", _ => true).Code);
+    }
 
     [Fact]
     public void A_language_picked_on_the_page_wins_over_the_browser_and_an_unknown_one_is_ignored()

@@ -1,4 +1,6 @@
 using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
 
 namespace Quendo.LocalServer.Tests;
 
@@ -57,5 +59,65 @@ public sealed class LegalPageTests : ServerTest
 
         Assert.NotEqual("text/html", reply.Content.Headers.ContentType?.MediaType);
         Assert.DoesNotContain("<html", await reply.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task A_head_is_answered_as_its_page_would_be_without_the_page()
+    {
+        using var get = await Browser.GetAsync(new Uri(Server.Address, "/terms-and-conditions?lang=ja"));
+        using var request = new HttpRequestMessage(
+            HttpMethod.Head,
+            new Uri(Server.Address, "/terms-and-conditions?lang=ja")
+        );
+
+        using var head = await Browser.SendAsync(request);
+
+        Assert.Equal(200, (int)head.StatusCode);
+        Assert.Equal("text/html", head.Content.Headers.ContentType?.MediaType);
+        Assert.Equal(["ja"], head.Content.Headers.ContentLanguage);
+        Assert.Equal((await get.Content.ReadAsByteArrayAsync()).Length, head.Content.Headers.ContentLength);
+        Assert.Empty(await head.Content.ReadAsByteArrayAsync());
+    }
+
+    [Fact]
+    public async Task A_reader_gets_his_page_while_others_hold_requests_unfinished_and_pages_unread()
+    {
+        const int Held = 40;
+        var target = Server.Address;
+        var held = new List<TcpClient>();
+        try
+        {
+            for (var i = 0; i < Held; i++)
+            {
+                var (unfinished, unread) = (new TcpClient(), new TcpClient());
+                held.AddRange([unfinished, unread]);
+                await unfinished.ConnectAsync(target.Host, target.Port);
+                await unfinished
+                    .GetStream()
+                    .WriteAsync(Encoding.ASCII.GetBytes("GET /privacy-policy HTTP/1.1\r\nHost: x\r\nAccept-"));
+                await unread.ConnectAsync(target.Host, target.Port);
+                var many = string.Concat(Enumerable.Repeat("GET /privacy-policy HTTP/1.1\r\nHost: x\r\n\r\n", 100));
+                await unread.GetStream().WriteAsync(Encoding.ASCII.GetBytes(many));
+            }
+
+            var readers = Enumerable
+                .Range(0, 20)
+                .Select(async _ =>
+                {
+                    using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(target, "/privacy-policy"));
+                    request.Headers.TryAddWithoutValidation("Accept-Language", "ru");
+                    using var page = await Browser.SendAsync(request);
+                    return await page.Content.ReadAsStringAsync();
+                });
+
+            Assert.All(
+                await Task.WhenAll(readers),
+                page => Assert.Contains("<html lang=\"ru\" dir=\"ltr\">", page, StringComparison.Ordinal)
+            );
+        }
+        finally
+        {
+            held.ForEach(client => client.Dispose());
+        }
     }
 }

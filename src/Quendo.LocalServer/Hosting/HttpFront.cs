@@ -28,7 +28,11 @@ internal sealed class HttpFront(Dispatcher dispatcher)
             http.Response.Headers.ContentLanguage = page.Language.Tag;
             http.Response.Headers.Vary = "Accept-Language";
             http.Response.ContentLength = page.Html.Length;
-            await http.Response.Body.WriteAsync(page.Html);
+            if (!HttpMethods.IsHead(request.Method))
+            {
+                await http.Response.Body.WriteAsync(page.Html);
+            }
+
             return;
         }
 

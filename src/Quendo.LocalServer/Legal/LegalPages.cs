@@ -32,13 +32,16 @@ internal static partial class LegalPages
         select (Key: (name, language.Code), Page: Encoding.UTF8.GetBytes(Build(Texts[(name, language.Code)], language)))
     ).ToDictionary(entry => entry.Key, entry => entry.Page);
 
-    /// <summary>The page at a path, in the language that the reader picked or his browser asks for; null for any other path.</summary>
+    /// <summary>
+    /// The page at a path, in the language that the reader picked or his browser asks for; null for any other path.
+    /// A HEAD is answered as its GET would be, since browsers and link checkers ask so whether a page is there.
+    /// </summary>
     /// <param name="chosen">The page's own "lang" parameter, from the row of languages at its top.</param>
     /// <param name="accepted">The browser's Accept-Language header.</param>
     public static LegalPage? Find(string method, string path, string? chosen, string? accepted)
     {
         var name = path.TrimEnd('/').TrimStart('/');
-        if (method != "GET" || !Names.Contains(name))
+        if (method is not ("GET" or "HEAD") || !Names.Contains(name))
         {
             return null;
         }
