@@ -12,7 +12,7 @@ public static class ChatPartnerJourneys
     private const string MixedScripts = "日本語のテスト עברית Tomas +50% مرحبا 中文 <b> a<b";
 
     /// <summary>A club that the computer runs and that is not yet the player's friend, of his league or not.</summary>
-    private static (string Id, string Manager) StrangerOf(LocalServer.World world, bool inHisLeague)
+    internal static (string Id, string Manager) StrangerOf(LocalServer.World world, bool inHisLeague)
     {
         var other = world.Clubs.First(club =>
             club is { Kind: ClubKind.Computer, State: LocalServer.ClubState.Ready }
@@ -93,21 +93,29 @@ public static class ChatPartnerJourneys
         game.StartWithNewClub();
         game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
         // Two friends more than a new club has, as after the first accepted requests, make the list overflow.
-        game.Server.Edit(world =>
+        var added = game.Server.Edit(world =>
         {
-            foreach (
-                var other in world
-                    .Clubs.Where(club =>
-                        club is { Kind: ClubKind.Computer, State: LocalServer.ClubState.Ready }
-                        && !world.PlayerClub.FriendIds.Contains(club.Id)
-                    )
-                    .Take(2)
-                    .ToList()
-            )
-            {
-                world.Befriend(other, world.PlayerClub);
-            }
+            var others = world
+                .Clubs.Where(club =>
+                    club is { Kind: ClubKind.Computer, State: LocalServer.ClubState.Ready }
+                    && !world.PlayerClub.FriendIds.Contains(club.Id)
+                )
+                .Take(2)
+                .ToList();
+            others.ForEach(other => world.Befriend(other, world.PlayerClub));
+            return others.Select(other => other.Id).ToList();
         });
+
+        // A friendship that the chat server tells of later puts its friend on top and moves every row down by one,
+        // so the row that the player aims at would show another friend by the time he taps it.
+        game.WaitForChat(
+            () =>
+                added.All(id =>
+                    Chat.IsInRoster(id)
+                    && TycoonHelper.MyData.FriendsData?.GetFriendData(id)?.Type == FriendType.IN_GAME
+                ),
+            "both friendships on the chat’s roster and among the friends"
+        );
         TwoPlayerJourneys.OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
         var list = game.WaitFor<ChatSenderScrollView>();
         game.WaitUntil(
