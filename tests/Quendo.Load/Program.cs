@@ -6,11 +6,14 @@ namespace Quendo.Load;
 internal static class Program
 {
     private const string Usage = """
-        Usage: load [--players N] [--seconds S] [--every MS] [--no-chat] [--server URL]
+        Usage: load [--players N] [--seconds S] [--every MS] [--no-chat] [--legal READERS] [--server URL]
 
         Starts the game's server by itself in a scratch folder, with its chat server unless --no-chat, registers N
         players (1000), and prints how much the server's memory grew for each of them; then warms them, each going
         round his city a few times and the crowd spread over the round, and has them play without pause and, with --every, each sending a request every MS milliseconds, for S seconds each (20) after a warm-up.
+        With --legal, READERS readers of the privacy policy and the terms, in every language and with odd and hostile
+        headers, read beside the crowd's play without pause; then hostile requests go to those pages over bare
+        sockets, and the readers read again while unfinished requests and unread pages hold connections open.
         With --server it plays against a server that runs already, signing with KEDRALINE_ENCRYPTION_KEY,
         KEDRALINE_REQUEST_TOKEN_PREFIX and KEDRALINE_REQUEST_TOKEN_SUFFIX, and leaves out the memory.
         """;
@@ -66,8 +69,31 @@ internal static class Program
         }
 
         await LoadScenarios.WarmAsync(players, LoadScenarios.WarmRounds, options.Registering);
+        using var readers = new LegalReaders(arguments.Server ?? server!.Address);
+        var memory = server?.ResidentMegabytes;
+        var reading =
+            arguments.Readers > 0 ? readers.ReadAsync(arguments.Readers, options.WarmUp + options.Duration) : null;
         var flat = await run.PlayAsync(players, options);
         Console.WriteLine($"server_rps {flat.RequestsPerSecond:0} ({flat})");
+        if (reading is not null)
+        {
+            var beside = await reading;
+            Console.WriteLine(
+                $"legal_rps {beside.RequestsPerSecond:0} beside the crowd ({beside})"
+                    + (memory is { } mb ? $"; {mb:0} MB before, {server!.ResidentMegabytes:0} MB after" : "")
+            );
+            await LegalScenario.AttackAsync(
+                arguments.Server ?? server!.Address,
+                readers,
+                arguments.Readers,
+                options,
+                server
+            );
+            if (beside.FailureCount > 0)
+            {
+                throw new LoadException($"Readers beside the crowd failed: {string.Join("; ", beside.Failures.Keys)}");
+            }
+        }
         if (arguments.Every is { } every)
         {
             var paced = await run.PlayAsync(players, options with { Every = every });
@@ -80,7 +106,14 @@ internal static class Program
         }
     }
 
-    private sealed record Arguments(int Players, TimeSpan Duration, TimeSpan? Every, bool WithChat, Uri? Server)
+    private sealed record Arguments(
+        int Players,
+        TimeSpan Duration,
+        TimeSpan? Every,
+        bool WithChat,
+        Uri? Server,
+        int Readers = 0
+    )
     {
         public static Arguments Read(string[] args)
         {
@@ -100,6 +133,7 @@ internal static class Program
                         Every = TimeSpan.FromMilliseconds(double.Parse(Value(), CultureInfo.InvariantCulture)),
                     },
                     "--no-chat" => arguments with { WithChat = false },
+                    "--legal" => arguments with { Readers = int.Parse(Value(), CultureInfo.InvariantCulture) },
                     "--server" => arguments with { Server = new Uri(Value()) },
                     _ => throw new FormatException(),
                 };
