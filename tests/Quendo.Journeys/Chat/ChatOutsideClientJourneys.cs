@@ -1,6 +1,7 @@
 using Quendo.Common.Xmpp;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Chat;
+using Quendo.QRV.Components.Game.UI;
 using Quendo.Testing;
 using static Quendo.Journeys.Chat.ChatJourneys;
 
@@ -19,6 +20,8 @@ public static class ChatOutsideClientJourneys
     private const string Third = "And a third, while you look elsewhere";
     private const string Fourth = "Four in a row, then";
     private const string ReadBeforeClosing = "Read this before you go";
+    private const string ToTheOpponent = "Good game on Saturday. Friends now?";
+    private const string FromTheOpponent = "Friends now. See you in the return match";
 
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
@@ -148,6 +151,102 @@ public static class ChatOutsideClientJourneys
         Assert.Equal(unread + 2, Chat.GroupchatUnreadCount);
         Assert.Equal(count + 1, Chat.GroupchatMemberCount);
         game.Screenshot("syndicate-chat-outside-member");
+    }
+
+    [Journey(HasOwnTest = true)]
+    public static void A_league_opponent_on_a_standard_client_befriended_through_the_game_talks_both_ways(
+        GameDriver game
+    )
+    {
+        if (!OutsideClient.IsInstalled)
+        {
+            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
+        }
+
+        game.UseOwnChatServer();
+        game.StartWithRichClub();
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        var myJid = ChatPlan.Jid(TycoonHelper.MyTycoon.Id);
+        var (id, name) = game.Server.Edit(world => ChatPartnerJourneys.StrangerOf(world, inHisLeague: true));
+
+        // The computer runs the opponent's club, which has no chat account while it is nobody's friend: playing in one
+        // league makes them no contacts, so his phone cannot log in yet.
+        using var outside = OutsideClient.Start();
+        var password = game.Server.ChatPasswordOf(id);
+        var port = game.Server.Chat!.ClientPort;
+        Assert.False(outside.Connect("before", ChatPlan.Jid(id), password, port).IsLoggedIn);
+        Assert.False(Chat.IsInRoster(id));
+
+        // The player asks him from the social bar's League tab, and his club says yes.
+        game.TapNamed("Friends");
+        game.TapNamed("League");
+        game.Tap(
+            game.WaitFor<TycoonView>(portrait =>
+                portrait.TycoonSummary?.Id == id && Social.FriendJourneys.IsIn<SocialBarView>(portrait)
+            )
+        );
+        game.WaitFor<SocialActionsPopup>();
+        game.TapNamed("FriendRequest");
+        game.Tap("Yes");
+        game.WaitFor("Friend request sent!");
+        game.WaitUntilGone<ToastForm>();
+        game.Skip(TimeSpan.FromMinutes(4));
+        game.WaitFor<QRV.Components.Inbox.UI.SocialMessageAlertPopup>();
+        game.ReadNotices();
+        game.WaitForChat(() => Chat.IsInRoster(id), "the opponent on the game’s roster");
+
+        // Now his phone logs in and finds the player as any client would: on his roster both ways, and online.
+        var phone = OutsideSession.TryAgain(attempt =>
+            outside.Connect($"opponent{attempt}", ChatPlan.Jid(id), password, port)
+        );
+        Assert.True(phone.IsLoggedIn, outside.Errors);
+        Assert.True(IsBothWays(phone.Ask("get", "<query xmlns='jabber:iq:roster'/>"), myJid));
+        phone.SendPresence();
+        var presence = outside.NextStanza(phone.Name, stanza => IsFrom(stanza, "presence", myJid));
+        Assert.Null((string?)presence.Attribute("type"));
+        Assert.DoesNotContain(PlayerPrefsUtil.DeviceId, presence.ToString(), StringComparison.OrdinalIgnoreCase);
+
+        OpenMessagesTab(game);
+        game.WaitForChat(() => game.Shows(name), "the opponent, now a friend, in the list");
+        game.Tap(name);
+        WaitForHistory(game, "No messages yet. Say hello!");
+        Say(game, ToTheOpponent);
+        var written = outside.NextStanza(
+            phone.Name,
+            stanza => IsFrom(stanza, "message", myJid) && (string?)stanza.Element("body") == ToTheOpponent
+        );
+        Assert.Equal("chat", (string?)written.Attribute("type"));
+
+        phone.SendChat(myJid, FromTheOpponent);
+        game.WaitForChat(() => game.Shows(FromTheOpponent), "the opponent’s answer");
+        Assert.Single(game.Texts, text => text == FromTheOpponent);
+        Assert.Equal(0, Chat.GetUnreadCountForTycoon(id));
+        game.Screenshot("chat-outside-league-friend");
+
+        // Minimised, the game is away for him; back, it is there again.
+        game.Host.Loop.SetPaused(true);
+        Assert.Equal("unavailable", (string?)NextPresence(game, phone, myJid).Attribute("type"));
+        game.Host.Loop.SetPaused(false);
+        Assert.Null((string?)NextPresence(game, phone, myJid).Attribute("type"));
+    }
+
+    /// <summary>The next presence of the player that the phone gets, while the game goes on.</summary>
+    private static System.Xml.Linq.XElement NextPresence(GameDriver game, OutsideSession phone, string myJid)
+    {
+        System.Xml.Linq.XElement? presence = null;
+        game.WaitForChat(
+            () =>
+                (
+                    presence ??= phone.Client.TryNextStanza(
+                        phone.Name,
+                        stanza => IsFrom(stanza, "presence", myJid),
+                        TimeSpan.FromMilliseconds(50)
+                    )
+                )
+                    is not null,
+            "the player’s presence on the phone"
+        );
+        return presence!;
     }
 
     [Journey(HasOwnTest = true, AfterRestart = nameof(Come_back_to_count_only_what_the_friend_said))]
@@ -313,6 +412,14 @@ public static class ChatOutsideClientJourneys
                 .ToList();
             return (club.Id, friends[0], friends[1]);
         });
+
+    /// <summary>Whether a roster names the address with a subscription both ways.</summary>
+    private static bool IsBothWays(System.Xml.Linq.XElement stanza, string bareJid) =>
+        stanza
+            .Descendants("item")
+            .Any(item =>
+                (string?)item.Attribute("jid") == bareJid && (string?)item.Attribute("subscription") == "both"
+            );
 
     private static bool IsFrom(System.Xml.Linq.XElement stanza, string name, string bareJid) =>
         stanza.Name.LocalName == name && Jid.Bare((string?)stanza.Attribute("from")) == bareJid;

@@ -13,6 +13,11 @@ public sealed class ChatOutsideClientTests
     [InlineData(
         nameof(ChatOutsideClientJourneys.A_member_on_a_standard_client_counts_once_in_the_room_and_is_heard_once)
     )]
+    [InlineData(
+        nameof(
+            ChatOutsideClientJourneys.A_league_opponent_on_a_standard_client_befriended_through_the_game_talks_both_ways
+        )
+    )]
     [InlineData(nameof(ChatOutsideClientJourneys.Leave_the_game_while_a_friend_on_a_standard_client_writes))]
     [InlineData(nameof(ChatOutsideClientJourneys.Close_the_game_with_messages_not_yet_read))]
     public async Task The_game_holds_against_a_standard_client(string journey)
