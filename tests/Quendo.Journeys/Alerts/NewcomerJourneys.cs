@@ -136,14 +136,18 @@ public static class NewcomerJourneys
                 )
         );
 
-        // The finger rests on the bars, not on the words over them.
-        var finger = game.WaitFor<PointerImageView>(pointer => pointer.Alpha >= 1).Transform.WorldRect;
+        // The finger rests on a bar, and the hand covers none of the words over that bar.
+        var pointer = game.WaitFor<PointerImageView>(pointer => pointer.Alpha >= 1);
+        var tip = pointer.Transform.WorldPosition.XY();
         var compare = game.Views<TeamCompareView>().Single();
+        var bar = game.Views<ComparisonProgressBar>()
+            .Where(bar => IsPartOf(bar, compare))
+            .Single(bar => bar.Transform.WorldRect.Contains(tip));
         var captions = game.Views<UILabel>()
-            .Where(label => label.ActiveInHierarchy && label.Text.Length > 0 && IsPartOf(label, compare))
+            .Where(label => label.ActiveInHierarchy && label.Text.Length > 0 && IsPartOf(label, bar.Parent!))
             .ToList();
         Assert.NotEmpty(captions);
-        Assert.DoesNotContain(captions, label => WordsRect(label).Overlaps(finger));
+        Assert.DoesNotContain(captions, label => WordsRect(label).Overlaps(pointer.Transform.WorldRect));
         game.Hear("These bars weigh us");
         game.Tap("Challenge");
         game.Tap("Skip");
