@@ -36,16 +36,77 @@ public static class NamePlateJourneys
         AssertEveryNameBesideItsBuilding(game);
     }
 
+    /// <summary>
+    /// The next-match panel, opened over the names along the top of the city, pushes each a short way off or hides
+    /// it, rather than carry it across the map onto another building. The scouting office's foot is swept through the
+    /// strip under the panel's edge where its name meets the panel while its building is still in sight, beside the
+    /// tournament's button that keeps a name from going down.
+    /// </summary>
+    [Journey]
+    public static void A_name_pushed_off_the_match_panel_stays_by_its_building(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var panel = game.WaitFor<NextMatchView>(shown => shown.ActiveInHierarchy);
+        var tournament = game.WaitFor<ScheduledTournamentButton>(shown => shown.ActiveInHierarchy).Transform.WorldRect;
+        var scouting = game.Facility(FacilityType.FREE_TRANSFER);
+        var (bar, edge) = (game.Views<DashboardView>().Single().Transform.WorldRect, panel.Transform.WorldRect.YMin);
+        Vector2 Foot() => new(scouting.Transform.WorldRect.Center.X, scouting.Transform.WorldRect.YMin);
+
+        game.Tap(panel.Children[0]);
+        game.Run(1);
+        var height = scouting.Transform.WorldRect.Height;
+        var shown = 0;
+        for (var step = 0; step < 12; step++)
+        {
+            // From the name just touching the panel to the building's middle reaching the top bar.
+            var share = (step % 4) / 3f;
+            var wanted = new Vector2(
+                tournament.XMin - 60 + (step / 4 * 40),
+                float.Lerp(edge - 45, bar.YMin - (height / 2) - 2, share)
+            );
+            for (var drag = 0; drag < 3 && Vector2.Distance(Foot(), wanted) > 12; drag++)
+            {
+                var move = Vector2.Clamp(wanted - Foot(), new(-300), new(300));
+                game.Drag(new Vector2(640, 360), new Vector2(640, 360) + move);
+            }
+
+            game.Run(1);
+            if (!scouting.NameWorldRect.IsEmpty)
+            {
+                shown++;
+                game.Screenshot("city-name-beside-the-open-match-panel");
+            }
+
+            AssertEveryNameBesideItsBuilding(game);
+        }
+
+        Assert.True(shown > 0, "The scouting office's name never showed beside the panel");
+    }
+
+    /// <summary>
+    /// Every name that shows has its building's middle in sight, and lies nearer that building's foot, where a name
+    /// stands, than any other building's: a name farther off reads as its neighbour's.
+    /// </summary>
     private static void AssertEveryNameBesideItsBuilding(GameDriver game)
     {
         var hud = CityJourneys.Hud(game);
-        foreach (var view in game.Views<CityFacilityView>().Where(view => !view.NameWorldRect.IsEmpty))
+        var buildings = game.Views<CityFacilityView>().ToList();
+        foreach (var view in buildings.Where(view => !view.NameWorldRect.IsEmpty))
         {
             var middle = view.Transform.WorldRect.Center;
             Assert.True(
                 Screen.Bounds.Contains(middle) && !hud.Any(control => control.Contains(middle)),
                 $"{view.FacilityType}'s name shows while its plot’s middle, {middle}, is out of sight"
             );
+            var name = view.NameWorldRect.Center;
+            var nearest = buildings.MinBy(building => Vector2.Distance(name, Foot(building)))!;
+            Assert.True(
+                nearest == view,
+                $"{view.FacilityType}'s name, at {name}, lies by {nearest.FacilityType}'s foot, not its own"
+            );
         }
+
+        static Vector2 Foot(CityFacilityView building) =>
+            new(building.Transform.WorldRect.Center.X, building.Transform.WorldRect.YMin);
     }
 }

@@ -83,8 +83,9 @@ public sealed class FacilityDetailsView : UIView
     /// <summary>
     /// Keeps the plate whole in the open: on the page, the part of the screen where the map shows, and clear of the
     /// HUD's controls over it. While the middle of the name and that of its plot are in the open, a plate that an edge
-    /// or a control would hide moves the least way until it is whole; once either middle has gone off the page or under
-    /// a control, the plate fades out, and it comes back as they do.
+    /// or a control would hide moves the least way until it is whole, as far as it still stands by its own building;
+    /// once either middle has gone off the page or under a control, or the plate could only come clear farther off,
+    /// it fades out, and it comes back as they do.
     /// </summary>
     /// <param name="animated">Whether a plate fades, rather than going or coming at once.</param>
     public void KeepWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
@@ -143,11 +144,21 @@ public sealed class FacilityDetailsView : UIView
         Vector2.Max(page.Min - rect.Min, Vector2.Zero) + Vector2.Min(page.Max - rect.Max, Vector2.Zero);
 
     /// <summary>
-    /// The least move, along one axis, that takes a rectangle off a control, leaves it on the page and lands it on no
-    /// other control; failing that, the least that leaves it on the page; failing that, the least move off the
-    /// control. A plate between two controls one above the other so goes aside, rather than from one onto the other.
+    /// Whether a plate moved this far from home still reads as its own building's: by up to half its width aside, the
+    /// most that an edge of the page moves it, and up to its height up or down. Its neighbours' names stand about
+    /// twice as far off.
     /// </summary>
-    private Vector2 ShiftOff(Rect page, Rect control, Rect rect)
+    private static bool IsWithinReach(Vector2 shift, Vector2 plateSize) =>
+        Math.Abs(shift.X) <= (plateSize.X / 2) + SlideTolerance && Math.Abs(shift.Y) <= plateSize.Y + SlideTolerance;
+
+    /// <summary>
+    /// The least move, along one axis, that takes a rectangle off a control, keeps it within reach of its home, leaves
+    /// it on the page and lands it on no other control; failing that, the least that does the most of those, in that
+    /// order. A plate between two controls one above the other so goes aside, rather than from one onto the other, and
+    /// a plate is never carried across the map to the open on another building.
+    /// </summary>
+    /// <param name="shift">How far the plate has moved from home before this move.</param>
+    private Vector2 ShiftOff(Rect page, Rect control, Rect rect, Vector2 shift)
     {
         var gap = ControlGap.ScaleHiDpi();
         Span<Vector2> moves =
@@ -162,7 +173,10 @@ public sealed class FacilityDetailsView : UIView
         {
             var moved = Moved(rect, move);
             var onPage = ShiftInto(page, moved).LengthSquared() <= SlideTolerance * SlideTolerance;
-            var rank = (onPage ? 2 : 0) + (IsClearOfControls(moved) ? 1 : 0);
+            var rank =
+                (IsWithinReach(shift + move, rect.Size) ? 4 : 0)
+                + (onPage ? 2 : 0)
+                + (IsClearOfControls(moved) ? 1 : 0);
             if (rank > bestRank || (rank == bestRank && move.LengthSquared() < best.LengthSquared()))
             {
                 (best, bestRank) = (move, rank);
@@ -189,9 +203,10 @@ public sealed class FacilityDetailsView : UIView
 
     /// <summary>
     /// The move that keeps a plate that is measured at home whole on the page and clear of the controls. A control
-    /// pushes it along the shorter way; a few rounds settle a plate between two of them.
+    /// pushes it along the shorter way; a few rounds settle a plate between two of them. None, where no move within
+    /// the plate's reach clears them: such a plate goes out of sight where it stands.
     /// </summary>
-    private Vector2 ShiftIntoTheOpen(Rect page, Rect home)
+    private Vector2? ShiftIntoTheOpen(Rect page, Rect home)
     {
         var shift = ShiftInto(page, home);
         for (var round = 0; round < ClearingRounds; round++)
@@ -201,7 +216,7 @@ public sealed class FacilityDetailsView : UIView
             {
                 if (Moved(home, shift).Overlaps(control))
                 {
-                    shift += ShiftOff(page, control, Moved(home, shift));
+                    shift += ShiftOff(page, control, Moved(home, shift), shift);
                     moved = true;
                 }
             }
@@ -212,7 +227,7 @@ public sealed class FacilityDetailsView : UIView
             }
         }
 
-        return shift;
+        return IsWithinReach(shift, home.Size) && IsClearOfControls(Moved(home, shift)) ? shift : null;
     }
 
     /// <summary>Whether a point is on the page and under none of the HUD's controls.</summary>
@@ -245,7 +260,9 @@ public sealed class FacilityDetailsView : UIView
         var scale = Transform.WorldScale.XY();
         var slid = (new Vector2(_plate.Left, _plate.Bottom) - PlateHome) * scale;
         var drawn = DrawnRect;
-        var shift = drawn.IsEmpty ? Vector2.Zero : ShiftIntoTheOpen(page, new Rect(drawn.Position - slid, drawn.Size));
+        var home = new Rect(drawn.Position - slid, drawn.Size);
+        var open = drawn.IsEmpty ? Vector2.Zero : ShiftIntoTheOpen(page, home);
+        var shift = open ?? ShiftInto(page, home);
         if (Vector2.Distance(shift, slid) > SlideTolerance)
         {
             _slide = shift / scale;
@@ -254,7 +271,11 @@ public sealed class FacilityDetailsView : UIView
 
         // A name whose building has gone off the page or under a control would read as the next plot's.
         var building = Transform.Parent?.WorldRect.Center ?? Transform.WorldRect.Center;
-        ShowOnPage(IsInTheOpen(page, _plate.Transform.WorldPosition.XY() - shift) && IsInTheOpen(page, building));
+        ShowOnPage(
+            open is not null
+                && IsInTheOpen(page, _plate.Transform.WorldPosition.XY() - shift)
+                && IsInTheOpen(page, building)
+        );
     }
 
     private void ShowOnPage(bool isOnPage)
