@@ -64,12 +64,18 @@ internal sealed class CrowdArt : IContentSource
 
     private const float HoardingShare = 0.42f;
 
+    /// <summary>
+    /// The share of the picture's width left clear at either end of the hoarding: the fans strip sets the pictures a
+    /// little wider apart than its own ends, and a board that ran to the picture's edges would stick out past them.
+    /// </summary>
+    private const float HoardingInset = 0.13f;
+
     private static void Hoarding(Sketch s)
     {
-        var top = s.Height * (1 - HoardingShare);
-        var board = Box(0, top, s.Width, s.Height - top, s.Height * 0.06f);
+        var (top, inset) = (s.Height * (1 - HoardingShare), s.Width * HoardingInset);
+        var board = Box(inset, top, s.Width - (2 * inset), s.Height - top, s.Height * 0.06f);
         s.Gradient(board, Navy.Lighter(0.12f), Night);
-        s.Line(Of($"M0 {top + 1.5f}H{s.Width}"), Gold, 2.5f);
+        s.Line(Of($"M{inset + 2} {top + 1.5f}H{s.Width - inset - 2}"), Gold, 2.5f);
     }
 
     private static Painter Rows(int[] rows) =>
