@@ -22,6 +22,12 @@ public sealed partial class TextGraphic
 
     public int LineCount => Layout?.Lines.Count ?? 0;
 
+    /// <summary>
+    /// How far below the rectangle's top the first line stands on its baseline, as drawn; none for an empty text. Two
+    /// labels of different sizes that read as one line put their baselines level by it.
+    /// </summary>
+    public float? FirstBaseline => Layout is { Lines.Count: > 0 } layout ? layout.Lines[0].Baseline : null;
+
     /// <summary>Whether the overflow mode has cut part of the text off.</summary>
     public bool IsCut => Layout?.IsCut ?? false;
 

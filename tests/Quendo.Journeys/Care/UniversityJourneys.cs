@@ -152,7 +152,9 @@ public static class UniversityJourneys
         throw new JourneyException($"No card of {skill} on {page.Name}");
     }
 
-    /// <summary>The mentor's bonus stays on one line, and its caption follows the text as it is drawn.</summary>
+    /// <summary>
+    /// The mentor's bonus stays on one line, and its caption follows the text as it is drawn, on its baseline.
+    /// </summary>
     private static void BonusReadsAsOnePhrase(GameDriver game)
     {
         var bonus = game.WaitFor<TitleView>(title => title is { Name: "BonusVal", ActiveInHierarchy: true }).LabelObj;
@@ -163,10 +165,22 @@ public static class UniversityJourneys
         Assert.Equal(1, text.LineCount);
         Assert.InRange(caption.Transform.WorldRect.X - textEnd, 0, 6);
 
+        var (bonusLine, captionLine) = (Baseline(bonus), Baseline(caption));
+        Assert.True(
+            Math.Abs(bonusLine - captionLine) < 0.75f,
+            $"The caption stands on {captionLine}, the bonus on {bonusLine}"
+        );
+
         // A bonus that its room makes smaller is not followed by a larger caption.
         Assert.True(
             caption.TextObj.RenderedFontSize <= text.RenderedFontSize + 0.01f,
             $"The caption at {caption.TextObj.RenderedFontSize} follows a bonus at {text.RenderedFontSize}"
         );
+
+        static float Baseline(UILabel label)
+        {
+            var drawn = label.Transform.WorldRect;
+            return drawn.YMax - (label.TextObj.FirstBaseline!.Value * drawn.Height / label.Height);
+        }
     }
 }

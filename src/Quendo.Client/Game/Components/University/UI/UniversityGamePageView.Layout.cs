@@ -199,9 +199,21 @@ public sealed partial class UniversityGamePageView
         // Best fit draws a text too wide for its room smaller, never wider than the room.
         var textWidth = Math.Min(_bonusTitle.LabelObj.PreferredSize.X, text.Width);
         _bonusLbl.Size = new Vector2(BonusCaptionWidth, BonusCaptionHeight).ScaleHiDpi();
+
+        // The caption reads on from the bonus, so it stands on the bonus's baseline, though it is drawn smaller.
+        var bottom = _bonusTitle.Bottom + text.Y + ((text.Height - _bonusLbl.Height) * 0.5f);
+        if (
+            _bonusTitle.LabelObj.TextObj.FirstBaseline is { } titleBaseline
+            && _bonusLbl.TextObj.FirstBaseline is { } captionBaseline
+        )
+        {
+            var baseline = _bonusTitle.Bottom + text.Y + text.Height - titleBaseline;
+            bottom = baseline + captionBaseline - _bonusLbl.Height;
+        }
+
         _bonusLbl.LocalPosition = new Vector2(
             _bonusTitle.Left + text.X + textWidth + BonusCaptionGap.ScaleHiDpi(),
-            _bonusTitle.Bottom + text.Y + ((text.Height - _bonusLbl.Height) * 0.5f)
+            bottom
         );
         _changeBonusBtn.Size = new Vector2(ChangeWidth.ScaleHiDpi(), UIDefaults.BUTTON_HEIGHT_SCALED);
         _changeBonusBtn.LocalPosition = new Vector2(
