@@ -217,6 +217,9 @@ public static class RewardJourneys
         }
     }
 
+    /// <summary>How high a bag's lid, with its handle, rises in the bag's picture, as a share of the picture.</summary>
+    private const float LidShare = 0.65f;
+
     [Journey]
     public static void Every_kind_of_chest_opens(GameDriver game)
     {
@@ -230,6 +233,18 @@ public static class RewardJourneys
             game.WaitUntil(() => chest.SceneObject.GetComponentsInChildren<PassEventsBehaviour>().Any(), 60);
             game.Screenshot($"chest-{category}".ToLowerInvariant());
             var contents = game.Views<RewardView>().Select(view => view.Transform.WorldRect).ToList();
+
+            // The chest's lid, with its handle, rises to about two thirds of its picture; the contents stay above it.
+            var picture = game.Views<FilmedEffectView>().Single(view => view.Name == "Chest").Transform.WorldRect;
+            var lid = picture.Y + (LidShare * picture.Height);
+            Assert.All(
+                game.Views<RewardView>(),
+                view =>
+                    Assert.True(
+                        view.ItemTierBgImg.Transform.WorldRect.Union(view.ImageObj.Transform.WorldRect).Y >= lid,
+                        $"A {category} bag's {view.Reward?.Type} comes down to the lid at {lid}"
+                    )
+            );
             Assert.All(
                 contents.Zip(contents.Skip(1)),
                 pair =>

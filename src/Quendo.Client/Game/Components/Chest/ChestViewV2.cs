@@ -10,6 +10,12 @@ public sealed class ChestViewV2 : UIImage
     /// <summary>The share of a row by which a second row lifts the first, which stays clear of the dashboard.</summary>
     private const float RowLift = 0.25f;
 
+    /// <summary>
+    /// The share of the gap between slots that parts two rows: the lower row, which a full gap would bring down onto
+    /// the chest's lid and handle, comes up under the upper one.
+    /// </summary>
+    private const float RowGapShare = 0.25f;
+
     /// <summary>The most of its share of the row that a reward fills, since its plate stands out a little.</summary>
     private const float FullestShare = 0.85f;
     private const int ShiningTier = 4;
@@ -212,9 +218,11 @@ public sealed class ChestViewV2 : UIImage
         view.Transform.LocalScale = Vector3.Zero;
 
         var step = Math.Min(view.Width + gap, room);
+        var firstRow =
+            ((_chestRawImg.Top + Height) / 2) - 45.ScaleHiDpi() + ((rows - 1) * RowLift * (view.Height + gap));
         var target = new Vector2(
             (Width / 2) + ((column - ((inRow - 1) / 2f)) * step),
-            ((_chestRawImg.Top + Height) / 2) - 45.ScaleHiDpi() + ((((rows - 1) * RowLift) - row) * (view.Height + gap))
+            firstRow - (row * (view.Height + (RowGapShare * gap)))
         );
         Context.AudioComponent.PlaySFX(AudioEnum.drop_improve_item);
         new Sequence()
