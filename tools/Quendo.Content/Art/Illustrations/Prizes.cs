@@ -20,7 +20,7 @@ internal sealed class Prizes : IContentSource
         Add("reward", 128, 138, Surprise);
         Add("ribbon_gold_pile", 234, 230, GoldHoard);
         Add("gold_with_tag", 147, 100, TaggedGold);
-        Add("tournament_16_big", 150, 150, s => s.Fit(100, 100, GrandCup));
+        Add("tournament_16_big", 150, 183, RaisedCup);
         Add("match_rewards_podium", 320, 120, Podium);
         Add("happyhour_rewards", 250, 212, s => Doubled(s, Winnings));
         Add("happyhour_xp", 250, 212, s => Doubled(s, Experience));
@@ -104,6 +104,25 @@ internal sealed class Prizes : IContentSource
         s.Line("M63 44Q70 32 82 42", Paper, 1.2f);
         s.Put(Things.Coin, 116, 36, 20, 15);
         s.Sparkle(94, 24, 7);
+    }
+
+    /// <summary>
+    /// The scheduled tournament's picture, as tall for its width as the page's frame for it, with the cup between the
+    /// frame's top, which the page's dark top strip covers, and its foot, which the sign-up strip covers.
+    /// </summary>
+    private static void RaisedCup(Sketch s)
+    {
+        using var restore = new SKAutoCanvasRestore(s.Canvas);
+        s.Canvas.Translate(0, 3);
+        s.Fit(
+            116,
+            116,
+            inset =>
+            {
+                inset.Canvas.Translate(8, 8);
+                GrandCup(inset);
+            }
+        );
     }
 
     private static void GrandCup(Sketch s)
