@@ -244,6 +244,7 @@ public static class CityJourneys
                 .Concat(game.Views<QuestChallengeView>())
                 .Concat(game.Views<ExhibitionChestView>())
                 .Concat(game.Views<UIIconTab>())
+                .Concat(game.Views<BadgeView>().Where(badge => badge.ActiveInHierarchy && badge.Parent is UIIconTab))
                 .Concat(game.Views<SliderToggleButton>().Where(toggle => toggle.ActiveInHierarchy))
                 .Concat(game.Views<HudCornerButton>())
                 .Concat(game.Views<KitButton>().SelectMany(kit => kit.Children.Where(IsSolid)))

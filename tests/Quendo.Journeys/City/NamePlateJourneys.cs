@@ -84,6 +84,56 @@ public static class NamePlateJourneys
     }
 
     /// <summary>
+    /// The rivals tab's count of new crimes pokes out over the tab's top edge; a name just above the tab keeps clear
+    /// of the count as it does of the tab.
+    /// </summary>
+    [Journey]
+    public static void A_name_above_the_rivals_tab_keeps_clear_of_its_count(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Raid = new LocalServer.Raid(
+                    club.RivalIds[0],
+                    LocalServer.FacilityType.Stadium,
+                    world.After(TimeSpan.FromHours(1)),
+                    0
+                );
+            }
+        );
+        game.Skip(TimeSpan.FromHours(1));
+        game.WaitFor("wrecked your Stadium");
+        game.Back();
+        var count = game.Views<BadgeView>().Single(badge => badge.Name == "NewAttacks");
+        game.WaitUntil(() => count.ActiveInHierarchy && count.Count == 1, description: "one new crime counted");
+        game.Run(1);
+
+        // The pawn shop's name, at home, would lie with its foot on the count's top and its side over it: a little
+        // nearer than the city's first view, which cannot bring its foot so low.
+        game.Wheel(2);
+        var badge = count.Transform.WorldRect;
+        var pawnShop = game.Facility(FacilityType.ITEMS);
+        var wanted = new Vector2(badge.XMax + 40, badge.YMax + 4);
+        for (var drag = 0; drag < 4; drag++)
+        {
+            var plot = pawnShop.Transform.WorldRect;
+            var move = Vector2.Clamp(wanted - new Vector2(plot.Center.X, plot.YMin), new(-300), new(300));
+            if (move.Length() > 12)
+            {
+                game.Drag(new Vector2(640, 420), new Vector2(640, 420) + move);
+            }
+        }
+
+        game.Run(1);
+        game.Screenshot("city-name-above-the-rivals-count");
+        var name = pawnShop.NameWorldRect;
+        Assert.False(name.IsEmpty, "The pawn shop's name is out of sight");
+        Assert.False(name.Overlaps(badge), $"The pawn shop's name at {name} lies under the rivals' count at {badge}");
+        AssertEveryNameBesideItsBuilding(game);
+    }
+
+    /// <summary>
     /// Every name that shows has its building's middle in sight, and lies nearer that building's foot, where a name
     /// stands, than any other building's: a name farther off reads as its neighbour's.
     /// </summary>

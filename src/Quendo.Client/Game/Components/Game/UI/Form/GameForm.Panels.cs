@@ -157,9 +157,10 @@ public sealed partial class GameForm
             return kit.SolidPartsChangedSince(stamp);
         }
 
+        // A tab's count pokes out over its top edge, and comes and goes with what it counts.
         if (IsControl(view))
         {
-            return false;
+            return view is UIIconTab && BadgesChangedSince(view, stamp);
         }
 
         for (var i = 0; i < view.Children.Count; i++)
@@ -173,7 +174,23 @@ public sealed partial class GameForm
         return false;
     }
 
-    /// <summary>The controls that a view shows, each whole; an offer without the soft rays behind it.</summary>
+    private static bool BadgesChangedSince(UIView tab, int stamp)
+    {
+        for (var i = 0; i < tab.Children.Count; i++)
+        {
+            if (tab.Children[i] is BadgeView badge && badge.Transform.HasChangedSince(stamp))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The controls that a view shows, each whole; an offer without the soft rays behind it, a tab with the count over
+    /// its edge.
+    /// </summary>
     private static void GatherControls(UIView view, List<Rect> controls)
     {
         if (!view.ActiveInHierarchy)
@@ -187,6 +204,17 @@ public sealed partial class GameForm
                 controls.Add(solid);
                 return;
             case KitButton:
+                return;
+            case UIIconTab tab:
+                controls.Add(tab.Transform.WorldRect);
+                for (var i = 0; i < tab.Children.Count; i++)
+                {
+                    if (tab.Children[i] is BadgeView { ActiveInHierarchy: true } badge)
+                    {
+                        controls.Add(badge.Transform.WorldRect);
+                    }
+                }
+
                 return;
             case var control when IsControl(control):
                 controls.Add(view.Transform.WorldRect);
