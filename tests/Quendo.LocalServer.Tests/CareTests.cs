@@ -118,6 +118,15 @@ public sealed class CareTests : ServerTest
             jailed.AddRange(
                 Server.Edit(world => world.Clubs.Where(club => club.Jail is not null).Select(club => club.Id).ToList())
             );
+
+            // Each sits in another computer club's cells, which his line on the player's prison names.
+            foreach (var held in Do($"GET /prison?tycoon_id={MyId}").List("prsnd.pstlst.pst"))
+            {
+                var jailer = held.Text("jlrsum.id");
+                Assert.NotEqual(held.Text("tysum.id"), jailer);
+                Assert.NotEqual(MyId, jailer);
+                Assert.True(Server.Edit(world => world.GetClub(jailer).Kind == ClubKind.Computer));
+            }
         }
 
         Assert.NotEmpty(jailed);

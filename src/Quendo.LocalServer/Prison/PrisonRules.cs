@@ -139,10 +139,30 @@ internal static class PrisonRules
                 TimeSpan.FromHours(dice.Between(ShortestTermHours, LongestTermHours))
                 + TimeSpan.FromMinutes(dice.Between(0, 59));
             var caught = dice.Pick(free);
-            Arrest(world, caught, caught, term);
+            if (PrisonFor(world, club, caught, dice) is { } prison)
+            {
+                Arrest(world, caught, prison, term);
+            }
         }
 
         club.NextArrestTime = world.After(TimeSpan.FromHours(dice.Between(ShortestLullHours, LongestLullHours)));
+    }
+
+    /// <summary>
+    /// The computer club whose police catch a computer friend at his own doing: never the friend himself, whose prison
+    /// would then name his own club as his jailer, nor the club whose catch-up runs, which lists its friends' cells.
+    /// </summary>
+    private static Club? PrisonFor(World world, Club club, Club caught, Dice dice)
+    {
+        var prisons = world
+            .Clubs.Where(other =>
+                other.Kind == ClubKind.Computer
+                && other != caught
+                && other != club
+                && other.Facilities.ContainsKey(FacilityType.Prison)
+            )
+            .ToList();
+        return prisons.Count > 0 ? dice.Pick(prisons) : null;
     }
 
     private static int CostOf(TimeSpan term) => Math.Max(LeastGold, (int)Math.Ceiling(term.TotalHours * GoldPerHour));

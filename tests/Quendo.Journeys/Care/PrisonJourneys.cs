@@ -30,7 +30,7 @@ public static class PrisonJourneys
                 rival.Facilities[LocalServer.FacilityType.Prison] = new LocalServer.Facility { Level = 2 };
                 LocalServer.Scenarios.Jail(world, friends[0], rival, TimeSpan.FromMinutes(95), arrests: 2);
                 LocalServer.Scenarios.Jail(world, friends[1], rival, TimeSpan.FromHours(3), arrests: 5);
-                LocalServer.Scenarios.Jail(world, friends[2], friends[2], TimeSpan.FromHours(5), arrests: 1);
+                LocalServer.Scenarios.Jail(world, friends[2], rival, TimeSpan.FromHours(5), arrests: 1);
                 // Caught by the player's own police: his jailer is offered no release.
                 LocalServer.Scenarios.Jail(world, rival, club, TimeSpan.FromHours(4), arrests: 3);
                 inmates = [.. friends.Select(other => other.Id)];
