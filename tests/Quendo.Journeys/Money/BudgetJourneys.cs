@@ -26,6 +26,8 @@ public static class BudgetJourneys
         var (money, gold) = (TycoonHelper.MyTycoon.Money, TycoonHelper.MyTycoon.Gold);
         game.TapNamed("Collect");
         var reached = game.WaitFor<NewAchievementAlertPopup>();
+        // Its first level asks for money, not for collections, which the collection's 7680 brings at once.
+        game.WaitFor("Collect 5,000 in money at the finance office");
         game.Screenshot("museum-new-achievement");
         Assert.Equal(money + 7680, TycoonHelper.MyTycoon.Money);
         game.Tap(reached.CloseButton);
