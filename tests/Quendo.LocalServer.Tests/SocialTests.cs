@@ -346,11 +346,45 @@ public sealed class SocialTests : ServerTest
         string Inbox() => $"GET /social/messages?tycoon_id={MyId}&ty_version=0&my_id={MyId}";
         var unread = Do(Inbox()).Number("sclmsg.klnews");
         Assert.Equal(unread, Do(Inbox()).Number("sclmsg.klnews"));
+
+        // What stays unread stays so through a restart of the server.
+        Restart();
+        Join("alex");
+        Assert.Equal(unread, Do(Inbox()).Number("sclmsg.klnews"));
         var news = Do($"GET /social/messages/klnews?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("sclmsg.msg");
         Assert.Equal(news.Length, unread);
         Assert.Contains(news, item => item.Text("tt") == "Mira Kovac comes to town");
         Assert.Contains(news, item => item.Text("tt") == $"Dock Lions lift the {TournamentTable.Kinds[0].Name}");
         Assert.Equal(0, Do(Inbox()).Number("sclmsg.klnews"));
+    }
+
+    [Fact]
+    public void A_thrashing_stays_in_the_news_and_unread_however_many_matches_follow_it()
+    {
+        As("alex");
+        var story = Server.Edit(world =>
+        {
+            var (winner, loser) = (
+                world.GetClub(world.PlayerClub.RivalIds[0]),
+                world.GetClub(world.PlayerClub.RivalIds[1])
+            );
+            world.Matches.Add(new MatchRecord("thrashing", world.Now, winner.Id, loser.Id, 7, 0, null));
+            world.PlayerClub.Exhibitions.Tokens = 30;
+            return $"tore {loser.Name} apart, 7-0.";
+        });
+        string Inbox() => $"GET /social/messages?tycoon_id={MyId}&ty_version=0&my_id={MyId}";
+        var unread = Do(Inbox()).Number("sclmsg.klnews");
+        Assert.True(unread > 0);
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        for (var match = 0; match < 25; match++)
+        {
+            PlayMatch();
+        }
+
+        Assert.True(Do(Inbox()).Number("sclmsg.klnews") >= unread);
+        var news = Do($"GET /social/messages/klnews?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("sclmsg.msg");
+        Assert.Contains(news, item => item.Text("p1").Contains(story, StringComparison.Ordinal));
     }
 
     [Fact]

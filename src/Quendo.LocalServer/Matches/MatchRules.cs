@@ -8,7 +8,7 @@ internal static class MatchRules
     /// <summary>How many of his latest exhibition matches a person keeps the reports of.</summary>
     public const int ReportsKept = 5;
 
-    /// <summary>How many of the world's latest matches the town's news looks at.</summary>
+    /// <summary>How many of the world's latest matches it keeps, besides the thrashings that the news still tell of.</summary>
     private const int LatestKept = 20;
     private const int OrdinaryRating = 6;
 
@@ -81,9 +81,22 @@ internal static class MatchRules
         }
 
         world.Matches.Add(record with { Report = null });
-        world.Matches.RemoveRange(0, Math.Max(0, world.Matches.Count - LatestKept));
+        Trim(world.Matches);
         world.MarkChanged(world.Matches);
         return record;
+    }
+
+    /// <summary>
+    /// Keeps the latest matches and, older than those, the thrashings that the news still tell of: newer matches would
+    /// otherwise take the stories away before they were read, and their unread count with them.
+    /// </summary>
+    private static void Trim(List<MatchRecord> matches)
+    {
+        var news = matches.Where(NewsRules.IsThrashing).TakeLast(SocialTable.NewsCount);
+        var kept = new HashSet<MatchRecord>(news, ReferenceEqualityComparer.Instance);
+        var old = matches.Take(Math.Max(0, matches.Count - LatestKept)).Where(match => !kept.Contains(match));
+        var dropped = new HashSet<MatchRecord>(old, ReferenceEqualityComparer.Instance);
+        matches.RemoveAll(dropped.Contains);
     }
 
     /// <summary>The report of an exhibition match of the club's, or of one that the world kept before clubs did.</summary>

@@ -24,9 +24,12 @@ internal static class NewsRules
     public static void MarkRead(World world, Club club) =>
         club.Social.NewsReadTime = Math.Max(club.Social.NewsReadTime, Latest(world).FirstOrDefault()?.Time ?? 0);
 
+    /// <summary>A match that the news tells of, which the world keeps as long as the news do.</summary>
+    public static bool IsThrashing(MatchRecord match) => Math.Abs(match.HomeGoals - match.AwayGoals) >= Thrashing;
+
     private static IEnumerable<NewsItem> Thrashings(World world) =>
         from match in world.Matches
-        where Math.Abs(match.HomeGoals - match.AwayGoals) >= Thrashing
+        where IsThrashing(match)
         let homeWon = match.HomeGoals > match.AwayGoals
         let winner = world.PeekClub(homeWon ? match.HomeId : match.AwayId)
         let loser = world.PeekClub(homeWon ? match.AwayId : match.HomeId)
