@@ -1,6 +1,7 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.PastEvents.UI;
+using Quendo.QRV.Components.PlayerProfile.UI;
 using Quendo.QRV.Components.Preferences.UI;
 
 namespace Quendo.Journeys;
@@ -272,6 +273,31 @@ public static class ExhibitionJourneys
         game.PlayExhibitionUnwatched();
         game.Run(3);
         Assert.Empty(game.Views<PlayersUnlockedItemSlotPopup>());
+    }
+
+    [Journey]
+    public static void A_player_tapped_in_the_item_slot_popup_opens_his_profile_in_its_place(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) => club.Players.ForEach(player => player.Career = player.Career with { Matches = 9 })
+        );
+        game.OpenExhibition();
+        game.PlayExhibitionUnwatched();
+        var slots = game.WaitFor<PlayersUnlockedItemSlotPopup>();
+        game.Run(1);
+        game.Tap(game.WaitFor<PlayersUnlockedItemSlotCellView>(cell => cell.Name == "PlayerBadges0"));
+
+        // The popup steps aside while the profile is open, and takes no click meant for the profile.
+        game.WaitFor<PlayerProfileV2GamePageView>();
+        game.WaitUntil(() => !slots.Active, description: "the item-slot popup out of the way");
+        game.Screenshot("exhibition-item-slot-profile", settleSeconds: 1);
+
+        // Back leaves the profile, and the popup is there again to pick the next player.
+        game.Back();
+        game.WaitUntilGone<PlayerProfileV2GamePageView>();
+        game.WaitUntil(() => slots.Active, description: "the item-slot popup back");
+        game.Tap(slots.CloseButton);
+        game.WaitUntilGone<PlayersUnlockedItemSlotPopup>();
     }
 
     [Journey]

@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.PlayerProfile.UI;
 using Quendo.QRV.Components.Syndicate.UI;
 
 namespace Quendo.QRV.Components.Exhibition;
@@ -59,23 +60,44 @@ public sealed partial class ExhibitionGameComponent
             UIHelper.BlockEvents()
         );
 
-    private static void OnShowPlayersNewBadgesEvent(ShowPlayersNewBadgesEventArgs e)
+    private void OnShowPlayersNewBadgesEvent(ShowPlayersNewBadgesEventArgs e)
     {
         if (e.OnlyMatchBadges)
         {
-            var popup = new PlayersUnlockedItemSlotPopup("UnlockedItemSlotPopup");
+            var popup = _playersUnlockedItemSlotPopup = new PlayersUnlockedItemSlotPopup("UnlockedItemSlotPopup");
             popup.Update(e.Report);
             UIHelper.PushForm(popup, animated: true);
         }
         else
         {
-            var popup = new PlayersNewBadgesPopup("NewBadgesPopup");
+            var popup = _playersNewBadgesPopup = new PlayersNewBadgesPopup("NewBadgesPopup");
             popup.Update(e.Report);
             UIHelper.PushForm(popup, animated: true);
         }
     }
 
-    private static void OnPageClosedEvent(PageClosedEventArgs e)
+    /// <summary>A player's profile opened from a badge popup takes its place until it closes.</summary>
+    private void OnPageOpenedEvent(PageOpenedEventArgs e)
+    {
+        if (e.Page is PlayerProfileBaseGamePageView)
+        {
+            ShowBadgePopups(false);
+        }
+    }
+
+    private void OnScreenClosedEvent(ScreenClosedEventArgs e)
+    {
+        if (e.Screen == _playersUnlockedItemSlotPopup)
+        {
+            _playersUnlockedItemSlotPopup = null;
+        }
+        else if (e.Screen == _playersNewBadgesPopup)
+        {
+            _playersNewBadgesPopup = null;
+        }
+    }
+
+    private void OnPageClosedEvent(PageClosedEventArgs e)
     {
         if (e.Page is MatchReportGamePageView { MatchReport.MatchNumber: 1 } && Game.TopCityView is { } city)
         {
@@ -84,5 +106,18 @@ public sealed partial class ExhibitionGameComponent
         }
 
         (Game.TopGamePageView as MatchReportGamePageView)?.UpdateSummaryView();
+        if (e.Page is PlayerProfileBaseGamePageView)
+        {
+            ShowBadgePopups(true);
+        }
+    }
+
+    private void ShowBadgePopups(bool shown)
+    {
+        Form?[] popups = [_playersUnlockedItemSlotPopup, _playersNewBadgesPopup];
+        foreach (var popup in popups.OfType<Form>().Where(popup => !popup.IsDisposed))
+        {
+            popup.Active = shown;
+        }
     }
 }

@@ -19,6 +19,12 @@ public sealed partial class ExhibitionGameComponent : ComponentBase, IFacilityHa
 
     private ExhibitionsViewData _exhibitionsViewData = new();
 
+    /// <summary>The item-slot popup shown after a match, hidden while a player's profile opened from it is open.</summary>
+    private PlayersUnlockedItemSlotPopup? _playersUnlockedItemSlotPopup;
+
+    /// <summary>The new-badges popup of a report, hidden while a player's profile opened from it is open.</summary>
+    private PlayersNewBadgesPopup? _playersNewBadgesPopup;
+
     /// <summary>Set by a level-up, after which the opponents held are too weak.</summary>
     private bool _forceNextFetch;
 
@@ -39,6 +45,8 @@ public sealed partial class ExhibitionGameComponent : ComponentBase, IFacilityHa
         Subscriptions.Add<ChallengeTycoonEventArgs>(OnChallengeTycoonEvent);
         Subscriptions.Add<PageClosedEventArgs>(OnPageClosedEvent);
         Subscriptions.Add<ShowPlayersNewBadgesEventArgs>(OnShowPlayersNewBadgesEvent);
+        Subscriptions.Add<PageOpenedEventArgs>(OnPageOpenedEvent);
+        Subscriptions.Add<ScreenClosedEventArgs>(OnScreenClosedEvent);
         Subscriptions.Add<ShowMatchReportEventArgs>(OnShowMatchReportEvent);
         Subscriptions.Add<ShowLiveMatchEventArgs>(OnShowLiveMatchEvent);
         Subscriptions.Add<CompareTycoonsEventArgs>(OnCompareTycoonsEvent);
