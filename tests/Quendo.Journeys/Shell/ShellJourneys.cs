@@ -42,6 +42,31 @@ public static class ShellJourneys
     }
 
     [Journey]
+    public static void The_city_stays_still_under_the_quit_question(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var stadium = game.Facility(FacilityType.TACTICS);
+        game.Back();
+        var question = game.WaitFor<MessagePopup>();
+        game.Run(1);
+        var before = stadium.SceneObject.Transform.WorldRect.Center;
+
+        // A drag or the wheel over the shaded city is no answer, and leaves the city where it is.
+        var middle = Screen.Bounds.Center;
+        game.Drag(new Vector2(150, 150), new Vector2(450, 400));
+        game.Drag(middle + new Vector2(300, 0), middle - new Vector2(200, 100));
+        game.Wheel(3);
+        game.Run(1);
+        Assert.False(question.IsDisposed, "a drag took the quit question away");
+        Assert.Equal(before, stadium.SceneObject.Transform.WorldRect.Center);
+        game.Screenshot("shell-exit-city-still");
+
+        // A tap beside it still puts it away, as the answer to keep playing.
+        game.TapAt(new Vector2(150, 150));
+        game.WaitUntilGone<MessagePopup>();
+    }
+
+    [Journey]
     public static void A_tap_on_the_bare_city_puts_the_items_bar_away_and_a_pan_does_not(GameDriver game)
     {
         game.StartWithRichClub();

@@ -12,7 +12,14 @@ internal sealed class PopupOverlayBehaviour : Behaviour, IPointerDownHandler, IP
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (_pressedBeside && PassEventsBehaviour.Enabled && Popup is { AllowDismiss: true, HoldsWrittenText: false })
+        // A drag across the shade reaches for what lies under the popup, which the popup holds still; it is no tap.
+        var dragged = Vector2.Distance(e.PressPosition, e.Position) >= Pointer.DragThreshold;
+        if (
+            _pressedBeside
+            && !dragged
+            && PassEventsBehaviour.Enabled
+            && Popup is { AllowDismiss: true, HoldsWrittenText: false }
+        )
         {
             Popup.RequestClose();
         }
