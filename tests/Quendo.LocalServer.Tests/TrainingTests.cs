@@ -30,6 +30,24 @@ public sealed class TrainingTests : ServerTest
         );
     }
 
+    /// <param name="held">The points held before the reward, counted from the pool's size; so is the result.</param>
+    [Theory]
+    [InlineData(-5, 3, -2)]
+    [InlineData(-2, 5, 0)]
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 2, 1)]
+    public void A_reward_of_training_points_fills_the_pool_and_no_further(int held, int reward, int after)
+    {
+        var most = (int)Page().Number("mxtrn");
+        Server.Edit(world =>
+        {
+            world.PlayerClub.TrainingPoints = most + held;
+            RewardRules.Grant(world, world.PlayerClub, [new Reward(RewardType.TrainingPoints, reward)]);
+        });
+        Refresh();
+        Assert.Equal(most + after, Tycoon.Number("trnpt"));
+    }
+
     [Fact]
     public void A_drop_fills_the_points_and_wears_the_training_down()
     {

@@ -30,7 +30,7 @@ internal static class RewardRules
                 club.SkillPoints += reward.Count;
                 break;
             case RewardType.TrainingPoints:
-                club.TrainingPoints += reward.Count;
+                club.TrainingPoints = TrainingRules.WithGift(club, reward.Count);
                 break;
             case RewardType.ExhibitionTokens:
                 club.Exhibitions.Tokens += reward.Count;

@@ -14,6 +14,17 @@ internal static class TrainingRules
     /// <summary>The points that one attribute takes at most, and the points that the club can hold.</summary>
     public static int Most(Club club) => club.Effect(FacilityType.Training);
 
+    /// <summary>
+    /// The points after a reward of them: a reward fills the pool up to its size and no further, as the game's
+    /// reward texts tell ("Max" once the pool is full). Points held above it already are kept.
+    /// </summary>
+    public static int WithGift(Club club, int count)
+    {
+        var most = Most(club);
+        var held = club.TrainingPoints;
+        return most <= 0 ? held + count : Math.Max(held, Math.Min(held + count, most));
+    }
+
     /// <summary>How much training counts for, with the coaching skill.</summary>
     public static double Effectiveness(Club club) => 1 + club.Effect(Skill.Coach) / 100.0;
 
