@@ -140,6 +140,21 @@ public sealed class CareTests : ServerTest
         );
     }
 
+    [Fact]
+    public void A_friend_whom_an_older_save_holds_in_his_own_cells_is_named_with_no_jailer()
+    {
+        var (own, other) = Server.Edit(world =>
+        {
+            var friends = world.Clubs.Where(club => world.PlayerClub.FriendIds.Contains(club.Id)).ToList();
+            world.Jail(friends[0], friends[0], TimeSpan.FromHours(2));
+            world.Jail(friends[1], world.GetClub(world.PlayerClub.RivalIds[0]), TimeSpan.FromHours(3));
+            return (friends[0].Id, friends[1]);
+        });
+        var held = Do($"GET /prison?tycoon_id={MyId}").List("prsnd.pstlst.pst");
+        Assert.Null(held.Single(inmate => inmate.Text("tysum.id") == own)["jlrsum"]);
+        Assert.NotNull(held.Single(inmate => inmate.Text("tysum.id") == other.Id)["jlrsum"]);
+    }
+
     private static ulong FirstStateWhere(ulong state, Func<double, bool> wanted)
     {
         while (!wanted(new Dice { State = state }.Next()))

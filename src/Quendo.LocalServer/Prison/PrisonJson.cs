@@ -34,6 +34,9 @@ internal static class PrisonJson
             ["tysum"] = TycoonJson.Summary(inmate),
         }.With(Jailer(world, inmate));
 
+    /// <remarks>Older saves hold computer friends in their own cells, which would read as their own club's doing.</remarks>
     private static WireObject Jailer(World world, Club inmate) =>
-        world.FindClub(inmate.Jail!.PrisonId) is { } jailer ? new() { ["jlrsum"] = TycoonJson.Summary(jailer) } : [];
+        inmate.Jail!.PrisonId != inmate.Id && world.FindClub(inmate.Jail.PrisonId) is { } jailer
+            ? new() { ["jlrsum"] = TycoonJson.Summary(jailer) }
+            : [];
 }
