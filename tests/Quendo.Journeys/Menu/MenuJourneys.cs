@@ -115,11 +115,15 @@ public static class MenuJourneys
         Assert.Single(game.Views<SettingsPopup>());
     }
 
-    /// <summary>What the game says of a page that it could not open: where the player opens it himself.</summary>
+    /// <summary>
+    /// What the game says of a page that it could not open: where the player opens it himself, the address free to
+    /// break after a slash of its path but never at a hyphen.
+    /// </summary>
     private static string PageToOpen(GameDriver game, string path) =>
         GameDriver.TextOf(
             "ERROR_MSG_PAGE_OPEN_YOURSELF_STR",
-            new Uri(game.Server.Address, path).AbsoluteUri.Replace('-', '\u2011')
+            new Uri(game.Server.Address, "/").AbsoluteUri.TrimEnd('/')
+                + path.Replace("/", "/\u200B").Replace('-', '\u2011')
         );
 
     /// <summary>A browser that reads the page that it is given, as the player's own would.</summary>
