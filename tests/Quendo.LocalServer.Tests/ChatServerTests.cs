@@ -143,19 +143,12 @@ public sealed class ChatServerTests : IDisposable
 
         // A clean stop of the node, as a signal to end asks for, takes several seconds after the start has begun; a
         // kill ends it at once, however busy the machine is with the rest of the start.
+        // The start returns with the old node already gone, so its own length bounds the old node's end.
         var starting = Stopwatch.StartNew();
-        var ended = Task.Run(async () =>
-        {
-            while (!node.HasExited)
-            {
-                await Task.Delay(10);
-            }
-
-            return starting.Elapsed;
-        });
         using var next = ChatServer.Start(_folder.FullName);
+        var started = starting.Elapsed;
         Assert.True(node.HasExited);
-        Assert.InRange(await ended, TimeSpan.Zero, TimeSpan.FromSeconds(8));
+        Assert.InRange(started, TimeSpan.Zero, TimeSpan.FromSeconds(8));
         await next.Ready.WaitAsync(TimeSpan.FromSeconds(60));
         leftover.Dispose();
     }
