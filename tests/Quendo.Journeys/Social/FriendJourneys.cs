@@ -130,6 +130,12 @@ public static class FriendJourneys
         var code = game.WaitFor<UILabel>(label => label.Text == own && IsIn<AddFriendsPopup>(label));
         Assert.False(code.Transform.WorldRect.Overlaps(note), "The note hides the code it copied");
         Assert.False(popup.TitleStrip.Transform.WorldRect.Overlaps(note), "The note hides the popup’s title");
+        var hidden = game.Views<UILabel>()
+            .Where(label =>
+                IsIn<AddFriendsPopup>(label) && label.Text.Length > 0 && label.Transform.WorldRect.Overlaps(note)
+            )
+            .ToList();
+        Assert.True(hidden.Count == 0, $"The note hides “{string.Join("”, “", hidden.Select(label => label.Text))}”");
     }
 
     [Journey]

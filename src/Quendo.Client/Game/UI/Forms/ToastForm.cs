@@ -32,7 +32,8 @@ public sealed class ToastForm : Form, IScreenHandler
         var width = DesignWidth.ScaleHiDpi();
         _textLbl.FitHeight(width - (2 * UIDefaults.GUTTER_SCALED));
         Size = new Vector2(width, Math.Max(MinDesignHeight.ScaleHiDpi(), _textLbl.Height + UIDefaults.GUTTER_SCALED));
-        this.CenterAcross(ScreenHelper.Width, ChooseBottom());
+        var bottom = ChooseBottom();
+        this.CenterAcross(ScreenHelper.Width, bottom);
         _backgroundImg.SetFrame(0, 0, Width, Height);
         _textLbl.CenterIn(Size);
         base.Layout();
@@ -68,12 +69,63 @@ public sealed class ToastForm : Form, IScreenHandler
                 ? covered.TitleStrip.Transform.WorldRect.Y
                 : covered.Transform.WorldRect.YMax;
         // A popup without a row of buttons keeps what matters in its lower part, such as a code beside its copy button,
-        // so the toast then goes under its title.
+        // so the toast then goes under its title, or lower where that hides a text and a gap between its parts is free.
         var onPopup =
-            buttons.Count > 0 ? buttons.Max(button => button.Transform.WorldRect.YMax) + gap : popupTop - gap - Height;
+            buttons.Count > 0
+                ? buttons.Max(button => button.Transform.WorldRect.YMax) + gap
+                : FreeBandOn(covered, popupTop - gap) ?? popupTop - gap - Height;
         return bottom >= area.YMax || bottom + Height <= area.Y ? bottom
             : area.Y - gap - Height >= gap ? area.Y - gap - Height
             : area.YMax + gap + Height <= ScreenHelper.Height ? area.YMax + gap
             : onPopup;
     }
+
+    /// <summary>
+    /// The bottom at which the toast, centred across the screen, stands in the middle of the highest gap under
+    /// <paramref name="top"/> between the popup's shown parts other than its backdrops; null when none is high enough.
+    /// </summary>
+    /// <remarks>A gap too low for the toast's usual height and margins takes it as low as its text allows.</remarks>
+    private float? FreeBandOn(Popup covered, float top) =>
+        FreeBandOn(covered, top, Height, PopupGap.ScaleHiDpi())
+        ?? ShrunkInto(covered, top, _textLbl.Height + (UIDefaults.GUTTER_SCALED / 2));
+
+    private float? ShrunkInto(Popup covered, float top, float height)
+    {
+        if (height >= Height || FreeBandOn(covered, top, height, margin: 0) is not { } bottom)
+        {
+            return null;
+        }
+
+        Size = new Vector2(Width, height);
+        return bottom;
+    }
+
+    private static float? FreeBandOn(Popup covered, float top, float height, float margin)
+    {
+        var popup = covered.Transform.WorldRect;
+        var width = DesignWidth.ScaleHiDpi();
+        var across = new Rect((ScreenHelper.Width - width) / 2, popup.Y, width, popup.Height);
+        var parts = covered
+            .Children.Where(part => part.Active && part != covered.TitleStrip && Shows(part))
+            .Select(part => part.Transform.WorldRect)
+            .Where(rect =>
+                rect.Overlaps(across) && !(rect.Width >= popup.Width * 0.9f && rect.Height >= popup.Height / 2)
+            )
+            .OrderByDescending(rect => rect.YMax)
+            .ToList();
+        var ceiling = top;
+        foreach (var rect in parts)
+        {
+            if (rect.YMax <= ceiling - margin - height - margin)
+            {
+                return ((ceiling + rect.YMax) / 2) - (height / 2);
+            }
+
+            ceiling = Math.Min(ceiling, rect.Y);
+        }
+
+        return ceiling - margin - height - margin >= popup.Y ? ((ceiling + popup.Y) / 2) - (height / 2) : null;
+    }
+
+    private static bool Shows(UIView part) => part is not UILabel label || !string.IsNullOrWhiteSpace(label.Text);
 }
