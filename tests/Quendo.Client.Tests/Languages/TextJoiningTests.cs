@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.PlayerProfile.UI;
 
 namespace Quendo.Client.Tests;
@@ -65,6 +66,34 @@ public sealed class TextJoiningTests : GameTest
         Load(language);
 
         Assert.Equal(shown, PlayerHistoryPanel.GetPlayerForm("W,D,L", 5));
+    }
+
+    [Theory]
+    [InlineData("en", false, "L. Zorvander (OG) 60'")]
+    [InlineData("de", false, "L. Zorvander (ET) 60'")]
+    [InlineData("zh_cn", false, "L. Zorvander (乌龙) 60'")]
+    [InlineData("ar", true, "60' (عكسي) L. Zorvander")]
+    public void An_own_goal_in_a_match_summary_keeps_its_mark_apart_from_the_name(
+        string language,
+        bool rightToLeft,
+        string shown
+    )
+    {
+        Load(language);
+        var ownGoal = new MatchEvent(MatchEventType.OWN_GOAL, 60, [], null);
+        MatchEvent.UpdatePlayer(
+            ownGoal,
+            new PlayerMatchSummary(PlayerPosition.CB, [ownGoal]) { FirstName = "Lev", LastName = "Zorvander" }
+        );
+        UIDefaults.IsRTL = rightToLeft;
+        try
+        {
+            Assert.Equal(shown, MatchEventItemView.GetEventText(ownGoal));
+        }
+        finally
+        {
+            UIDefaults.IsRTL = false;
+        }
     }
 
     private void Load(string language) =>

@@ -39,8 +39,9 @@ public sealed class MatchEventItemView : UIView
             return $"{player} {minute}'";
         }
 
+        // Spaced as the live timeline writes it, so that the mark never runs into the name.
         var ownGoal = Strings.Instance["MATCH_REPORT_OWN_GOAL_STR"];
-        return UIDefaults.IsRTL ? $"{minute}' ({ownGoal}){player}" : $"{player}({ownGoal}) {minute}'";
+        return UIDefaults.IsRTL ? $"{minute}' ({ownGoal}) {player}" : $"{player} ({ownGoal}) {minute}'";
     }
 
     public void Update(MatchEvent matchEvent)
