@@ -46,7 +46,14 @@ public sealed class WheelOfFortunePopup : Popup, IScreenHandler
         );
         _descriptionLbl.SetOutline(Color.Black, strongOutline: true);
         _rewardView = Add(
-            new RewardView("Reward") { Active = false, MaxTextSize = UIDefaults.TEXT_SIZE }.PivotAtCenter()
+            new RewardView("Reward")
+            {
+                Active = false,
+                MaxTextSize = UIDefaults.TEXT_SIZE,
+                // Written as the prize's name under it, so that it reads on the purple.
+                TextColor = Color.White,
+                Outline = true,
+            }.PivotAtCenter()
         );
         _rewardView.Update(reward);
         _prizeNameLbl = Add(CreatePrizeLabel("PrizeName", PrizeName(reward), UIDefaults.TEXT_SIZE, Color.White));
