@@ -5,6 +5,9 @@ namespace Quendo.Content.Art.Backdrops;
 /// <summary>The backgrounds of popups, cards and bars. All carry light text, unless the game tints them.</summary>
 internal sealed class Panels : IContentSource
 {
+    /// <summary>The VIP confirmations' title box reaches 37 design units down from their top edge.</summary>
+    private const float ConfirmationTitleBand = 36;
+
     private const string ShieldOutline =
         "M130 4Q170 26 246 28Q254 29 254 37V178Q254 238 130 264Q6 238 6 178V37Q6 29 14 28Q90 26 130 4Z";
 
@@ -60,7 +63,8 @@ internal sealed class Panels : IContentSource
         }
 
         registry.Design("vip_popup", 408, 268, Luxury);
-        registry.Design("vip_confirmation", 235, 175, Luxury);
+        // Its title stands across the top edge, so the inner line frames the space under it.
+        registry.Design("vip_confirmation", 235, 175, s => Luxury(s, ConfirmationTitleBand));
         registry.Design("rewards_shield", 260, 268, Shield);
     }
 
@@ -186,7 +190,10 @@ internal sealed class Panels : IContentSource
             }
         );
 
-    private static void Luxury(Sketch s)
+    private static void Luxury(Sketch s) => Luxury(s, titleBand: 0);
+
+    /// <param name="titleBand">The height of the band at the top that the inner line leaves to a title.</param>
+    private static void Luxury(Sketch s, float titleBand)
     {
         Plate(
             s,
@@ -206,7 +213,14 @@ internal sealed class Panels : IContentSource
             }
         );
         s.Solid(s.Frame(3, 6).Thick(3.4f), Gold, 0.6f, 0.6f);
-        s.Line(s.Frame(8, 3), Gold.Faded(0.5f), 0.6f);
+        if (titleBand <= 0)
+        {
+            s.Line(s.Frame(8, 3), Gold.Faded(0.5f), 0.6f);
+            return;
+        }
+
+        s.Fill(Shape.Box(6, 6, s.Width - 12, titleBand - 6, 3), Ink.Faded(0.22f));
+        s.Line(Shape.Box(8, titleBand, s.Width - 16, s.Height - 8 - titleBand, 3), Gold.Faded(0.5f), 0.6f);
     }
 
     private static void Shield(Sketch s)
