@@ -31,9 +31,9 @@ public sealed class MatchWidgetsTests : MatchTest
 
     [Theory]
     [InlineData("", "")]
-    [InlineData("me", "HomeFacts")]
-    [InlineData("rival", "AwayFacts")]
-    public void Only_a_side_with_facts_shows_a_box_and_the_title_only_over_one(string sentOff, string shown)
+    [InlineData("me", "AwayFacts")]
+    [InlineData("rival", "HomeFacts")]
+    public void Both_sides_boxes_show_once_one_side_has_facts_and_the_silent_one_says_so(string sentOff, string silent)
     {
         MatchReport report = sentOff == "" ? Report() : Report(events: (sentOff, 30, MatchEventType.RED_CARD));
         var view = new TeamCompareView("Compare", includeFacts: true);
@@ -41,10 +41,14 @@ public sealed class MatchWidgetsTests : MatchTest
         view.Update(MatchTeam.Home(report).Data, MatchTeam.Away(report).Data, report, animate: false);
 
         var title = Inside<UILabel>(view).Single(label => label.Name == "MatchFacts");
-        Assert.Equal(shown != "", title.Active);
+        var lists = Inside<MatchFactsListView>(view).ToList();
+        Assert.Equal(sentOff != "", title.Active);
+        Assert.All(lists, list => Assert.Equal(sentOff != "", list.Active));
         Assert.Equal(
-            shown == "" ? [] : [shown],
-            Inside<MatchFactsListView>(view).Where(list => list.Active).Select(list => list.Name)
+            sentOff == "" ? [] : [silent],
+            lists
+                .Where(list => list.Active && Inside<UILabel>(list).Single(label => label.Name == "Nothing").Active)
+                .Select(list => list.Name)
         );
     }
 

@@ -1,6 +1,6 @@
 namespace Quendo.QRV.Components.Exhibition.UI;
 
-/// <summary>What spoke for one side, in green, and against it, in red.</summary>
+/// <summary>What spoke for one side, in green, and against it, in red; a side with neither says so.</summary>
 public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridViewLayout
 {
     private const float BulletSize = 4;
@@ -9,6 +9,7 @@ public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridV
     private readonly UIImage _backgroundImg;
     private readonly UIGridView _scrollView;
     private readonly BulletPointView _measurementView;
+    private readonly UILabel _nothingLbl;
     private IReadOnlyList<(bool Positive, string Text)> _facts = [];
 
     public MatchFactsListView(string name)
@@ -25,11 +26,21 @@ public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridV
         );
         _measurementView = Add(CreateCell("MeasurementView"));
         _measurementView.Active = false;
+        _nothingLbl = Add(
+            new UILabel("Nothing", UIDefaults.BodyFont, Strings.Instance["MATCH_FACTS_NOTHING_STR"])
+            {
+                FontSize = UIDefaults.TEXT_SIZE_TINYER,
+                Color = Colors.LightGrayColor,
+                Alignment = TextAlignment.Center,
+                Active = false,
+            }
+        );
     }
 
     public void Update(IReadOnlyList<(bool Positive, string Text)> facts)
     {
         _facts = facts;
+        _nothingLbl.Active = facts.Count == 0;
         _scrollView.RefreshUI();
     }
 
@@ -55,6 +66,8 @@ public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridV
         _backgroundImg.Size = Size;
         _scrollView.Size = Size - new Vector2(2 * Inset.ScaleHiDpi());
         _scrollView.CenterIn(Size);
+        _nothingLbl.FitHeight(_scrollView.Width);
+        _nothingLbl.LocalPosition = new Vector2(_scrollView.Left, _scrollView.Top - _nothingLbl.Height);
         base.Layout();
     }
 

@@ -1,6 +1,9 @@
 namespace Quendo.QRV.Components.Exhibition.UI;
 
-/// <summary>The two sides' fact lists under their title; a side with nothing to say shows no box.</summary>
+/// <summary>
+/// The two sides' fact lists under their title, the home side's on the left as in the bars above; when neither side has
+/// anything to say, neither shows a box.
+/// </summary>
 internal sealed class MatchFactsView : UIView
 {
     private const float TitleHeight = 15;
@@ -36,18 +39,15 @@ internal sealed class MatchFactsView : UIView
             facts.HomeMatchStats is null ? "MATCH_FIXTURE_FACTS_STR" : "PERFORMANCE_STR"
         ];
         var report = facts as IMatchReport;
-        Show(_homeMatchFactsListView, FactsOf(MatchLocation.HOME));
-        Show(_awayMatchFactsListView, FactsOf(MatchLocation.AWAY));
-        _matchFactsLbl.Active = _homeMatchFactsListView.Active || _awayMatchFactsListView.Active;
+        var (home, away) = (FactsOf(MatchLocation.HOME), FactsOf(MatchLocation.AWAY));
+        _homeMatchFactsListView.Update(home);
+        _awayMatchFactsListView.Update(away);
+        // One side's list alone would stand in the middle as if it spoke for both.
+        var any = home.Count > 0 || away.Count > 0;
+        _matchFactsLbl.Active = _homeMatchFactsListView.Active = _awayMatchFactsListView.Active = any;
 
         List<(bool, string)> FactsOf(MatchLocation side) =>
             TycoonHelper.GetMatchFacts(side, facts, isFixture: report is null, homeStats, awayStats, report);
-    }
-
-    private static void Show(MatchFactsListView list, List<(bool, string)> facts)
-    {
-        list.Update(facts);
-        list.Active = facts.Count > 0;
     }
 
     protected override void Layout()
