@@ -57,6 +57,38 @@ public sealed class FacilityBubbleTests : CityTest
         Assert.Equal(TACTICS, Assert.Single(collected).FacilityType);
     }
 
+    [Fact]
+    public void A_bubble_under_a_hud_control_moves_clear_of_it_and_home_again_in_the_open()
+    {
+        var button = new Rect(1100, 200, 180, 100);
+        HudControls.Add(button);
+        var city = Open(Mine(Built(TACTICS, 2, News(COLLECT_MONEY, -60, 0))));
+        var stadium = city.GetFacilityView(TACTICS)!;
+        city.CenterToFacility(TACTICS, zoomIn: true, animated: false);
+        Settle();
+        var home = BubbleOffset(stadium);
+
+        foreach (var middle in (Vector2[])[new(1190, 250), new(1150, 230), new(1270, 290)])
+        {
+            city.CenterToFacility(TACTICS, zoomIn: true, animated: false, middle - home - (Screen.Size / 2));
+            Settle();
+
+            var moved = stadium.NotificationImage.Transform.WorldRect;
+            Assert.False(moved.Overlaps(button), $"The HUD covers the bubble at {moved}");
+            Assert.True(
+                moved is { XMin: >= 0, YMin: >= 0, XMax: <= 1280, YMax: <= 720 },
+                $"The bubble is cut at {moved}"
+            );
+        }
+
+        city.CenterToFacility(TACTICS, zoomIn: true, animated: false);
+        Settle();
+        Assert.Equal(0, Vector2.Distance(home, BubbleOffset(stadium)), tolerance: 0.1f);
+    }
+
+    private static Vector2 BubbleOffset(CityFacilityView view) =>
+        view.NotificationImage.Transform.WorldRect.Center - view.Transform.WorldRect.Center;
+
     private static FacilityNotification News(FacilityNotificationType type, int secondsLeft, long created = 1) =>
         new(type, created, Context.CurrentServerTime + (1000 * secondsLeft), null);
 }

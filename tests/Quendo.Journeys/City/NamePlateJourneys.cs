@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Game.UI.City;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 
@@ -131,6 +132,39 @@ public static class NamePlateJourneys
         Assert.False(name.IsEmpty, "The pawn shop's name is out of sight");
         Assert.False(name.Overlaps(badge), $"The pawn shop's name at {name} lies under the rivals' count at {badge}");
         AssertEveryNameBesideItsBuilding(game);
+    }
+
+    /// <summary>
+    /// The Finance Office's money bubble dragged under a button of the HUD at the right moves off it, and a tap on it
+    /// collects the money rather than open the button.
+    /// </summary>
+    [Journey]
+    public static void A_bubble_dragged_under_the_hud_moves_clear_of_it_and_still_answers(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Skip(TimeSpan.FromHours(9));
+        var office = game.Facility(FacilityType.BUDGET);
+        game.WaitUntil(() => office.NotificationImage.ActiveInHierarchy);
+        game.BringIntoView(office);
+        var form = game.WaitFor<GameForm>();
+        List<Rect> controls = [];
+        form.GatherControls(controls);
+        var target = controls
+            .Where(control => control.XMax >= Screen.Width - 5 && control.YMax < Screen.Height - 150)
+            .OrderByDescending(control => control.Height)
+            .First();
+
+        game.Drag(office.NotificationImage.Transform.WorldRect.Center, target.Center);
+        game.Run(30);
+        form.GatherControls(controls);
+        var moved = office.NotificationImage.Transform.WorldRect;
+        game.Screenshot("city-bubble-clear-of-the-hud");
+        Assert.True(!controls.Any(control => control.Overlaps(moved)), $"The HUD covers the bubble at {moved}");
+        Assert.True(Screen.Bounds.Contains(moved.Center), $"The bubble is off the screen at {moved}");
+
+        var money = TycoonHelper.MyTycoon.Money;
+        game.Tap(office.NotificationImage);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Money > money, description: "the office's money collected");
     }
 
     /// <summary>

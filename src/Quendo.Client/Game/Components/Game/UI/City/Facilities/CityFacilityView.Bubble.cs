@@ -10,7 +10,16 @@ public sealed partial class CityFacilityView
     private const int FinalizeFlightDelayMs = 300;
     private const float BubbleReturnSeconds = 0.5f;
 
+    /// <summary>Screen pixels kept between a bubble and a control of the HUD.</summary>
+    private const float BubbleControlGap = 2;
+    private const int BubbleClearingRounds = 3;
+
     private readonly UIImage _clubPointsNotificationImg;
+
+    /// <summary>How far the bubbles have moved off the HUD's controls, in this view's units.</summary>
+    private Vector2 _bubbleSlide;
+    private Rect? _bubblePage;
+    private IReadOnlyList<Rect> _bubbleControls = [];
     private Tween? _notificationAnimation;
     private bool _animatingFinalizeUpgrade;
 
@@ -100,8 +109,84 @@ public sealed partial class CityFacilityView
         var side = (isUrgent ? UrgentBubbleSize : BubbleSize).ScaleHiDpi() * _currentScale;
         foreach (var bubble in (ReadOnlySpan<UIImage>)[NotificationImage, _clubPointsNotificationImg])
         {
-            bubble.SetFrame((Width - side) / 2, (BubbleTipShare * Width) + usual - side, side, side);
+            bubble.SetFrame(
+                ((Width - side) / 2) + _bubbleSlide.X,
+                (BubbleTipShare * Width) + usual - side + _bubbleSlide.Y,
+                side,
+                side
+            );
         }
+    }
+
+    /// <summary>
+    /// Moves the bubbles the least way that takes them off the HUD's controls while they stay on the page, the part of
+    /// the screen where the map shows; a bubble in the open stays over its building.
+    /// </summary>
+    private void KeepBubbleClear(Rect page, IReadOnlyList<Rect> hudControls)
+    {
+        (_bubblePage, _bubbleControls) = (page, hudControls);
+        var scale = Transform.WorldScale.XY();
+        if (scale.X <= 0 || scale.Y <= 0)
+        {
+            return;
+        }
+
+        var drawn = NotificationImage.Transform.WorldRect;
+        var home = new Rect(drawn.Position - (_bubbleSlide * scale), drawn.Size);
+        var shift = Vector2.Zero;
+        for (var round = 0; round < BubbleClearingRounds; round++)
+        {
+            var moved = false;
+            foreach (var control in hudControls)
+            {
+                var at = new Rect(home.Position + shift, home.Size);
+                if (at.Overlaps(control))
+                {
+                    shift += LeastMoveOff(page, control, at, hudControls);
+                    moved = true;
+                }
+            }
+
+            if (!moved)
+            {
+                break;
+            }
+        }
+
+        var slide = shift / scale;
+        if (Vector2.Distance(slide, _bubbleSlide) > 0.01f)
+        {
+            _bubbleSlide = slide;
+            LayoutBubbles();
+        }
+    }
+
+    /// <summary>
+    /// The least move along one axis that takes a bubble off a control and keeps it whole on the page, clear of the
+    /// other controls where it can be; failing the page, the least move off the control.
+    /// </summary>
+    private static Vector2 LeastMoveOff(Rect page, Rect control, Rect bubble, IReadOnlyList<Rect> controls)
+    {
+        var gap = BubbleControlGap.ScaleHiDpi();
+        Span<Vector2> moves =
+        [
+            new(control.XMin - gap - bubble.XMax, 0),
+            new(control.XMax + gap - bubble.XMin, 0),
+            new(0, control.YMin - gap - bubble.YMax),
+            new(0, control.YMax + gap - bubble.YMin),
+        ];
+        var (best, bestRank) = (moves[0], -1);
+        foreach (var move in moves)
+        {
+            var moved = new Rect(bubble.Position + move, bubble.Size);
+            var rank = (Holds(page, moved) ? 2 : 0) + (controls.Any(other => other.Overlaps(moved)) ? 0 : 1);
+            if (rank > bestRank || (rank == bestRank && move.LengthSquared() < best.LengthSquared()))
+            {
+                (best, bestRank) = (move, rank);
+            }
+        }
+
+        return best;
     }
 
     private (LocalAsset? Picture, FacilityNotification? News) ChooseBubble()
@@ -183,4 +268,16 @@ public sealed partial class CityFacilityView
             FlightScale,
             fadeOut
         );
+
+    private static bool Holds(Rect page, Rect rect) =>
+        rect.X >= page.X && rect.XMax <= page.XMax && rect.Y >= page.Y && rect.YMax <= page.YMax;
+
+    /// <summary>Keeps the bubbles clear again after their building has been laid out anew.</summary>
+    private void KeepBubbleClear()
+    {
+        if (_bubblePage is { } page)
+        {
+            KeepBubbleClear(page, _bubbleControls);
+        }
+    }
 }

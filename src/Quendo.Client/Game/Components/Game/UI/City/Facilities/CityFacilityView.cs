@@ -111,8 +111,12 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     }
 
     /// <inheritdoc cref="FacilityDetailsView.KeepWithin"/>
-    public void KeepNameWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated) =>
+    /// <remarks>The bubble too moves clear of the controls, so that one never hides it or takes its tap.</remarks>
+    public void KeepNameWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
+    {
         _facilityDetailsContainer.KeepWithin(page, hudControls, animated);
+        KeepBubbleClear(page, hudControls);
+    }
 
     /// <summary>Shows the target mark with the chance of vandalising the facility, or hides it.</summary>
     public void ToggleAttackState(bool toggle)
@@ -136,6 +140,7 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
         _touchBoxImg.Size = _facilityDetailsContainer.Size = Size;
         _facilityDetailsContainer.ReadableScale = _currentScale;
         LayoutBubbles();
+        KeepBubbleClear();
         CenterScaled(_target);
         CenterScaled(_vipBadge);
         base.Layout();
