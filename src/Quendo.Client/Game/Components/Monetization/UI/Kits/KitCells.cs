@@ -29,6 +29,8 @@ internal static class KitCells
         new(name)
         {
             AllowOne = true,
+            TextColor = Color.White,
+            Outline = true,
             EnableRewardBigIcon = true,
             MaxTextSize = UIDefaults.TEXT_SIZE_SMALLER,
             Spacing = 5.ScaleHiDpi(),

@@ -64,8 +64,15 @@ public sealed class KitItemsPopup : KitBasePopup
         );
     }
 
+    // The counts stand on the offer's bright backdrop, where the usual grey would not read.
     private static RewardsView CreateRow(string name) =>
-        new(name) { AllowOne = true, MaxTextSize = UIDefaults.TEXT_SIZE_LARGE };
+        new(name)
+        {
+            AllowOne = true,
+            MaxTextSize = UIDefaults.TEXT_SIZE_LARGE,
+            TextColor = Color.White,
+            Outline = true,
+        };
 
     /// <summary>Gives the top row's rewards their width, and answers the row's height, which a lone icon may raise.</summary>
     private float SizeRewardViews(int count, float rowWidth, float rowHeight, bool twoRows)

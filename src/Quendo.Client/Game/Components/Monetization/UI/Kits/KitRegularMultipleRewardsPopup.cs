@@ -31,7 +31,15 @@ public sealed class KitRegularMultipleRewardsPopup : KitRegularPopup
     {
         _reward1View = Add(new KitRewardView("Reward1"));
         _reward2View = Add(new KitRewardView("Reward2"));
-        _rewardsPnl = Add(new RewardsView("Rewards") { AllowOne = true, MaxTextSize = UIDefaults.TEXT_SIZE_LARGE });
+        _rewardsPnl = Add(
+            new RewardsView("Rewards")
+            {
+                AllowOne = true,
+                MaxTextSize = UIDefaults.TEXT_SIZE_LARGE,
+                TextColor = Color.White,
+                Outline = true,
+            }
+        );
     }
 
     /// <summary>The picture of a reward in a tile; null for the kinds that have none.</summary>
