@@ -3,6 +3,7 @@ using Quendo.Desktop;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Monetization.UI;
+using Quendo.QRV.Components.Preferences.UI;
 
 namespace Quendo.Journeys;
 
@@ -203,6 +204,32 @@ public static class StoreJourneys
         game.WaitUntil(() => store.Active, description: "the store to come back");
         game.WaitFor("Guaranteed");
         game.Screenshot("store-back-after-a-chest");
+    }
+
+    [Journey]
+    public static void A_bag_bought_from_the_menus_free_stuff_opens_clear_of_the_menu(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Gold = 500);
+        game.TapNamed("MenuBtn");
+        var menu = game.WaitFor<MenuPopup>();
+        game.Tap("Free stuff");
+        var store = game.WaitFor<IAPPopup>();
+        game.TapNamed($"Page{IAPPopup.TabToPage(IAPTab.Chests).ToString(CultureInfo.InvariantCulture)}");
+        game.WaitFor<IAPChestCellView>();
+        game.TapNamed("Buy");
+        game.Tap("Buy");
+        var opening = game.WaitFor<ChestAnimationGamePage>();
+        game.WaitFor("Click to continue");
+        game.Screenshot("chest-from-the-menus-store");
+        Assert.False(menu.Active, "The menu lay over the bag");
+
+        game.Tap("Click to continue");
+        game.WaitUntil(() => opening.IsDisposed, description: "the opened bag to go");
+        game.WaitUntil(() => store.Active && menu.Active, description: "the store over the menu again");
+        Assert.Same(store, Context.ScreenManager.TopMostNonBlankForm);
+        game.Back();
+        game.WaitUntilGone<IAPPopup>();
+        Assert.Same(menu, Context.ScreenManager.TopMostNonBlankForm);
     }
 
     [Journey]

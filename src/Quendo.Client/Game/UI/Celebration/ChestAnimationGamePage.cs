@@ -5,14 +5,14 @@ namespace Quendo.QRV.UI;
 
 /// <summary>
 /// The page on which a chest is opened. It closes itself once the player has tapped the contents away, and brings back
-/// the store that the chest was bought in.
+/// the store that the chest was bought in, with the forms that lay beneath it, such as the menu that opened it.
 /// </summary>
 public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDestroyHandler
 {
     private readonly ChestViewV2 _chestView;
     private Action? _callback;
     private bool _tycoonUpdated;
-    private bool _fromStore;
+    private readonly List<Form> _hidden = [];
 
     /// <param name="callback">Runs once, however the page ends.</param>
     public ChestAnimationGamePage(string name, Reward chestReward, Action? callback)
@@ -36,8 +36,7 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
         switch (Context.ScreenManager.TopMostNonBlankForm)
         {
             case IAPPopup store:
-                _fromStore = true;
-                store.Active = false;
+                HideDownToTheGame(store);
                 break;
             case { } form and not GameForm:
                 Context.ScreenManager.PopForm(form, animated: false);
@@ -85,10 +84,24 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
         }
 
         callback.SafeInvoke();
-        if (_fromStore && Context.ScreenManager.GetForm<IAPPopup>() is { IsDisposed: false } store)
+        foreach (var form in _hidden.Where(form => !form.IsDisposed))
         {
-            _fromStore = false;
-            store.Active = true;
+            form.Active = true;
+        }
+
+        _hidden.Clear();
+    }
+
+    /// <summary>Hides the store and what lies under it down to the game, since a covered form stays visible.</summary>
+    private void HideDownToTheGame(IAPPopup store)
+    {
+        var forms = Context
+            .ScreenManager.Forms.SkipWhile(form => form != store)
+            .TakeWhile(form => form is not GameForm);
+        foreach (var form in forms.Where(form => form.Active).ToList())
+        {
+            form.Active = false;
+            _hidden.Add(form);
         }
     }
 }
