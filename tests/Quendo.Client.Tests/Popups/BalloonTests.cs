@@ -46,12 +46,9 @@ public sealed class BalloonTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public void A_balloon_lets_a_double_click_through_and_then_closes_on_a_click_that_only_a_tip_passes_on(
-        bool isTip,
-        int clicks
-    )
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_balloon_lets_a_double_click_through_and_then_closes_on_a_click_that_it_takes(bool isTip)
     {
         var target = AddTarget(600, 300);
         var balloon = isTip
@@ -74,7 +71,7 @@ public sealed class BalloonTests : ScreenTest
         Click(target);
         Settle();
         Assert.True(balloon.IsDisposed);
-        Assert.Equal(clicks, StageClicks);
+        Assert.Equal(1, StageClicks);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Police.UI;
 using Quendo.QRV.Components.Preferences.UI;
+using FacilityType = Quendo.Common.Enums.FacilityType;
 
 namespace Quendo.Journeys;
 
@@ -40,6 +41,24 @@ public static class NavigationJourneys
             game.Back();
             game.WaitUntilGone<CityNavigationView>();
         }
+    }
+
+    [Journey]
+    public static void A_click_that_closes_a_tip_chooses_no_building(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var stadium = game.SpotOf(FacilityType.TACTICS);
+        game.Tap<QuestChallengeView>();
+        game.WaitFor<GeneralInfoPopup>();
+        game.Run(1);
+        game.Screenshot("quest-challenge-tip-over-the-city");
+        game.TapAt(stadium);
+        game.WaitUntilGone<GeneralInfoPopup>();
+        game.Run(1);
+        Assert.DoesNotContain(game.Views<CityNavigationView>(), bar => bar.Active);
+
+        game.TapAt(stadium);
+        game.WaitFor<CityNavigationView>(bar => bar.FacilityItem?.Type == FacilityType.TACTICS);
     }
 
     /// <summary>The local server cannot bring these states about yet, so they are written into the client's data.</summary>

@@ -17,11 +17,14 @@ public sealed partial class GameDriver
         WaitForResult(() => City.GetFacilityView(type) is { Active: true } view ? view : null, $"the facility {type}");
 
     /// <summary>Taps a facility's building, after dragging it into view if need be.</summary>
-    public void Tap(FacilityType type)
+    public void Tap(FacilityType type) => TapAt(SpotOf(type));
+
+    /// <summary>Where a tap reaches a facility's building, after dragging it into view if need be.</summary>
+    public Vector2 SpotOf(FacilityType type)
     {
         var view = Facility(type);
         BringIntoView(view);
-        TapAt(WaitForSpot(view, hit => hit.Parent == view.SceneObject && hit.Name == "mask"));
+        return WaitForSpot(view, hit => hit.Parent == view.SceneObject && hit.Name == "mask");
     }
 
     /// <summary>Taps the bubble over a facility, once there is one.</summary>

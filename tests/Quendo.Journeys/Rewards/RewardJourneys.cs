@@ -145,29 +145,36 @@ public static class RewardJourneys
     }
 
     [Journey]
-    public static void A_prize_tip_stays_one_closes_on_any_click_and_leaves_collect_in_reach(GameDriver game)
+    public static void A_prize_tip_closes_on_any_click_and_leaves_collect_uncovered(GameDriver game)
     {
         game.StartWithNewClub((_, club) => (club.Level, club.CollectedLevel) = (2, 1));
         game.Tap<XPComponentView>();
         var stop = game.WaitFor<LevelRoadCell>(cell => cell.Level == 2);
         bool IsPrize(UIImage image) => image.Name == "Reward1" && image.Parent == stop;
         game.Tap<UIImage>(IsPrize);
-        game.Tap<UIImage>(IsPrize);
         game.WaitFor<GeneralInfoPopup>();
+        var prize = game.WaitFor<UIImage>(IsPrize).Transform.WorldRect.Center;
         game.Screenshot("level-road-tip-over-collect");
         Assert.Single(game.Views<GeneralInfoPopup>());
         game.Tap<GeneralInfoPopup>();
         game.WaitUntilGone<GeneralInfoPopup>();
 
+        // A click beside the tip only closes it, even on the prize that opened it.
         game.Tap<UIImage>(IsPrize);
         game.WaitFor<GeneralInfoPopup>();
-        game.TapAt(EmptySpot);
+        game.Run(1);
+        game.TapAt(prize);
         game.WaitUntilGone<GeneralInfoPopup>();
+        game.Run(1);
+        Assert.Empty(game.Views<GeneralInfoPopup>());
         game.Tap<UIImage>(IsPrize);
         game.WaitFor<GeneralInfoPopup>();
+        game.Run(1);
+        game.TapAt(stop.CollectBtn.Transform.WorldRect.Center);
+        game.WaitUntilGone<GeneralInfoPopup>();
+        Assert.Empty(game.Views<CelebrationAnimationGamePage>());
         game.Tap(stop.CollectBtn);
         game.WaitFor<CelebrationAnimationGamePage>();
-        Assert.Empty(game.Views<GeneralInfoPopup>());
     }
 
     [Journey]

@@ -59,10 +59,10 @@ public class BalloonPopup : Popup
     public override bool AllowDismiss => _dismissOnClick || base.AllowDismiss;
 
     /// <summary>
-    /// Whether a tap outside that closes the balloon goes on to what it hits, so that a tip that only informs never
-    /// costs the player a click.
+    /// Whether a tap on the balloon itself closes it too, for a tip that holds nothing to tap. A tap outside that
+    /// closes a balloon never goes on to what lies under it, so that closing a tip never chooses a building.
     /// </summary>
-    protected virtual bool PassesOutsideTaps => false;
+    protected virtual bool ClosesOnItsOwnTap => false;
 
     /// <summary>Points the balloon at where a view is now, and lays it out.</summary>
     /// <param name="targetScale">How large the view is drawn, against its own size.</param>
@@ -147,16 +147,10 @@ public class BalloonPopup : Popup
 
     private void CatchOutsideTaps()
     {
-        OverlayEnabled = !PassesOutsideTaps;
+        OverlayEnabled = true;
         UIHelper.DismissOnClick(this, animated: true);
-        if (PassesOutsideTaps)
+        if (ClosesOnItsOwnTap)
         {
-            foreach (var detector in SceneObject.GetComponents<PassEventsBehaviour>())
-            {
-                detector.JudgesBlockingAtPress = true;
-            }
-
-            // A tip holds nothing to tap, so a tap on it closes it as well.
             SceneObject
                 .AddPlainButton()
                 .Clicked.AddListener(() => UIHelper.DismissFormOnClickOnce(this, animated: true));

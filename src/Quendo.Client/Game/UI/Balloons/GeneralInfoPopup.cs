@@ -10,7 +10,7 @@ public class GeneralInfoPopup : BalloonPopup
     private readonly UILabel _textLbl;
     private TickingTitleView? _countdown;
 
-    protected override bool PassesOutsideTaps => true;
+    protected override bool ClosesOnItsOwnTap => true;
 
     /// <param name="width">In pixels. The height follows the text.</param>
     public GeneralInfoPopup(string name, float width, string text)
