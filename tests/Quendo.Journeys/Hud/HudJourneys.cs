@@ -69,6 +69,9 @@ public static class HudJourneys
         game.TapNamed("SendGift");
         game.WaitFor(GameDriver.TextOf("GIFT_ALREADY_SENT_STR", name));
         game.Screenshot("hud-marlo-gift-sent-today", settleSeconds: 0.5);
+        var toast = game.WaitFor<ToastForm>().Transform.WorldRect;
+        var bar = game.WaitFor<SocialBarView>().Transform.WorldRect;
+        Assert.True(toast.Y > bar.YMax, "The message lies across the friends bar");
         Assert.False(game.Views<SendGiftPopup>().Any(), "a second gift is offered the same day");
     }
 

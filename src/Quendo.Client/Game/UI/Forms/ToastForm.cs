@@ -46,7 +46,7 @@ public sealed class ToastForm : Form, IScreenHandler
     /// </summary>
     private float ChooseBottom()
     {
-        var bottom = DesignBottom.ScaleHiDpi();
+        var bottom = AboveOpenBar(DesignBottom.ScaleHiDpi());
         var popup = QuendoContext
             .Context.ScreenManager.Forms.Where(form => form != this && !form.IsPassive && !form.IsDisposed)
             .FirstOrDefault();
@@ -128,4 +128,10 @@ public sealed class ToastForm : Form, IScreenHandler
     }
 
     private static bool Shows(UIView part) => part is not UILabel label || !string.IsNullOrWhiteSpace(label.Text);
+
+    /// <summary>Lifts the toast over the bar open at the foot of the city, whose portraits it would hide.</summary>
+    private float AboveOpenBar(float bottom) =>
+        QuendoContext.Context.ScreenManager.GetForm<GameForm>()?.OpenBarTop is { } barTop && barTop > bottom
+            ? barTop + PopupGap.ScaleHiDpi()
+            : bottom;
 }
