@@ -13,6 +13,7 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
     private Action? _callback;
     private bool _tycoonUpdated;
     private readonly List<Form> _hidden = [];
+    private bool _fromStore;
 
     /// <param name="callback">Runs once, however the page ends.</param>
     public ChestAnimationGamePage(string name, Reward chestReward, Action? callback)
@@ -36,13 +37,15 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
         switch (Context.ScreenManager.TopMostNonBlankForm)
         {
             case IAPPopup store:
-                HideDownToTheGame(store);
+                _fromStore = true;
+                store.Active = false;
                 break;
             case { } form and not GameForm:
                 Context.ScreenManager.PopForm(form, animated: false);
                 break;
         }
 
+        HideDownToTheGame();
         _chestView.Animate(UpdateTycoon);
     }
 
@@ -90,15 +93,25 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
         }
 
         _hidden.Clear();
+        if (_fromStore && Context.ScreenManager.GetForm<IAPPopup>() is { IsDisposed: false } store)
+        {
+            _fromStore = false;
+            store.Active = true;
+        }
     }
 
-    /// <summary>Hides the store and what lies under it down to the game, since a covered form stays visible.</summary>
-    private void HideDownToTheGame(IAPPopup store)
+    /// <summary>
+    /// Hides whatever else still lies over the game, such as the menu under the store: a covered form stays visible, and
+    /// the chest is a page under them all.
+    /// </summary>
+    private void HideDownToTheGame()
     {
-        var forms = Context
-            .ScreenManager.Forms.SkipWhile(form => form != store)
-            .TakeWhile(form => form is not GameForm);
-        foreach (var form in forms.Where(form => form.Active).ToList())
+        var shown = Context
+            .ScreenManager.Forms.TakeWhile(form => form is not GameForm)
+            .Where(form => form is { Active: true, IsDisposed: false, IsPassive: false, IsAnimatingOut: false })
+            .Where(form => form is not BlankForm)
+            .ToList();
+        foreach (var form in shown)
         {
             form.Active = false;
             _hidden.Add(form);
