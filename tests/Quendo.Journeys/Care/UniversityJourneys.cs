@@ -54,6 +54,7 @@ public static class UniversityJourneys
         game.Tap(conspirator);
         game.WaitUntil(() => page.SelectedSkillType == SkillType.CONSPIRATOR, description: "the conspirator chosen");
         game.Screenshot("university-locked");
+        CardsPassInFrontOfTheMentor(game);
         game.TapNamed("ChangeBonus");
         game.WaitFor<BackstoryForm>();
         game.TapNamed("ApplyBtn");
@@ -150,6 +151,51 @@ public static class UniversityJourneys
         }
 
         throw new JourneyException($"No card of {skill} on {page.Name}");
+    }
+
+    /// <summary>A card that the row has scrolled over the mentor's portrait is drawn in front of him, effect and all.</summary>
+    private static void CardsPassInFrontOfTheMentor(GameDriver game)
+    {
+        var portrait = game.WaitFor<UIColorscaleImage>(view =>
+            view is { Name: "BonusBackstory", ActiveInHierarchy: true }
+        );
+        var head = portrait.Transform.WorldRect;
+        var covered = game.Views<UILabel>()
+            .Where(label => label.Name == "BottomTitle" && label.Transform.WorldRect.Overlaps(head))
+            .ToList();
+        Assert.NotEmpty(covered);
+        foreach (var effect in covered)
+        {
+            Assert.True(
+                DrawnAfter(effect.Transform, portrait.Transform),
+                $"The mentor's portrait hides the effect \"{effect.Text}\""
+            );
+        }
+
+        static bool DrawnAfter(RectTransform top, RectTransform under)
+        {
+            var (upper, lower) = (PathOf(top), PathOf(under));
+            for (var depth = 0; depth < Math.Min(upper.Count, lower.Count); depth++)
+            {
+                if (upper[depth] != lower[depth])
+                {
+                    return upper[depth] > lower[depth];
+                }
+            }
+
+            return upper.Count > lower.Count;
+        }
+
+        static List<int> PathOf(RectTransform transform)
+        {
+            var path = new List<int>();
+            for (var step = transform; step is not null; step = step.Parent)
+            {
+                path.Insert(0, step.SiblingIndex);
+            }
+
+            return path;
+        }
     }
 
     /// <summary>

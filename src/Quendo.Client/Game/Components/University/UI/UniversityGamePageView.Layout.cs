@@ -113,6 +113,10 @@ public sealed partial class UniversityGamePageView
             )
         );
         _changeBonusBtn.Click.AddListener(OnChangeBackstoryClicked);
+
+        // The mentor stands behind the row of cards: a card that scrolls past him keeps its effect in view, and
+        // his head shows again wherever no card stands.
+        _scrollView.Transform.SetAsLastSibling();
     }
 
     protected override void Layout()
