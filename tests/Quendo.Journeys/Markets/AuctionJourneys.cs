@@ -124,10 +124,17 @@ public static class AuctionJourneys
         game.WaitUntil(() => TycoonHelper.MyTycoon.Money == money, description: "the bid given back");
         var outbid = game.WaitFor<BiddingOutbidAlertPopup>();
         Assert.False(outbid.ShowsOpenButton);
-        game.Run(2);
-        game.Tap(outbid);
+        game.Run(1);
+        game.Screenshot("auction-outbid-over-page");
+
+        // The bar lies over Back, with the leader's portrait in that corner: a press meant for Back only clears it.
+        var back = game.WaitFor<UIButton>(button => button.Name == "HomeBtn");
+        game.TapAt(back.Transform.WorldRect.Center);
         game.WaitUntilGone<BiddingOutbidAlertPopup>();
-        game.Back();
+        Assert.True(TycoonHelper.Selected()?.IsMe == true, "A press meant for Back opened the leader's city");
+        Assert.False(auction.IsDisposed, "A press meant for Back left the auction");
+        game.TapAt(back.Transform.WorldRect.Center);
+        game.WaitUntilGone<PlayerAuctionGamePageView>();
         var card = game.WaitFor<PlayerBiddingCardView>(shown => shown.PlayerBiddingData?.Id == auctionId);
         Assert.Equal(BiddingStatus.WAS_OUTBID, card.PlayerBiddingData?.Status);
         game.Screenshot("auctions-outbid");

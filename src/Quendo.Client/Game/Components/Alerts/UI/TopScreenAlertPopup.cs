@@ -4,13 +4,14 @@ namespace Quendo.QRV.Components.Alerts.UI;
 /// The base of the notices that slide in as a bar across the top of the screen. A tap on the bar calls
 /// <see cref="Popup.OnClosePopup"/>; after a while a tap beside it closes it too.
 /// </summary>
-public class TopScreenAlertPopup : Popup, IScreenHandler
+public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
 {
     private const int MINIMAL_DURATION_IN_MS = 2000;
     private const float BarHeight = 50;
     private const float SmearHeight = 8;
 
     private readonly UIImage _backgroundExImg;
+    private readonly UIImage _backGuard;
     private bool _allowDismiss;
 
     public TopScreenAlertPopup(string name)
@@ -24,6 +25,10 @@ public class TopScreenAlertPopup : Popup, IScreenHandler
         BackgroundImg.Color = Color.Black;
         SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
         _backgroundExImg = Add(new UIImage("BackgroundExtension", Assets.TopPaintSmear) { PreserveAspect = false });
+        _backGuard = Add(
+            new UIImage("BackGuard", GeneralSprite.WhiteSquare) { PreserveAspect = false, Color = Colors.AlmostClear }
+        );
+        _backGuard.SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
     }
 
     public override bool AllowDismiss => _allowDismiss;
@@ -65,5 +70,28 @@ public class TopScreenAlertPopup : Popup, IScreenHandler
     {
         base.Layout();
         _backgroundExImg.SetFrame(0, -SmearHeight.ScaleHiDpi(), Width, SmearHeight.ScaleHiDpi());
+        LayoutBackGuard();
+    }
+
+    /// <summary>
+    /// Over a page the bar lies on the dashboard's Back button. A press there was meant for Back, so it only clears
+    /// the bar, whatever the bar shows in that corner: a portrait that opens another club's city or a button does not
+    /// take it, and Back is in view for the next press.
+    /// </summary>
+    private void LayoutBackGuard()
+    {
+        var corner = Context.GameComponent.DashboardView?.NavigateButtonWidth ?? 0;
+        _backGuard.SetFrame(0, 0, Math.Min(corner, Width), Height);
+        _backGuard.Transform.SetAsLastSibling();
+        Update();
+    }
+
+    public void Update()
+    {
+        var overBack = Context.GameComponent.DashboardView?.NavigateButton == GamePagesNavigation.Back;
+        if (_backGuard.Active != overBack)
+        {
+            _backGuard.Active = overBack;
+        }
     }
 }

@@ -61,6 +61,9 @@ public sealed partial class DashboardView : UIImage, ITargetSource
         }
     }
 
+    /// <summary>The width of the left button, in the screen's top left corner.</summary>
+    public float NavigateButtonWidth => _homeButton.Width;
+
     public bool NavigateButtonEnabled
     {
         get => _homeButton.Enabled;
