@@ -10,15 +10,25 @@ namespace Quendo.Desktop;
 /// runs.
 /// </param>
 /// <param name="post">Brings a late answer to the main thread.</param>
-internal sealed class DesktopLauncher(string opener = "xdg-open", Action<Action>? post = null) : IAppLauncher
+/// <param name="mailProgram">Whether the desktop has a program for mail links; looked up once, away from the loop.</param>
+internal sealed class DesktopLauncher(
+    string opener = "xdg-open",
+    Action<Action>? post = null,
+    Func<bool>? mailProgram = null
+) : IAppLauncher
 {
     private readonly Action<Action> _post = post ?? PostToLoop;
+    private readonly Task<bool> _canMail = Task.Run(
+        mailProgram ?? (() => !OperatingSystem.IsLinux() || MailProgram.IsInstalled())
+    );
 
     public event Action<string>? OpenFailed;
 
+    /// <summary>A mail link only where a mail program would take it, so that a desktop without one is never tried.</summary>
     public bool CanOpenUrl(string url) =>
         url.StartsWith("mailto:", StringComparison.Ordinal)
-        || (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https");
+            ? _canMail.Result
+            : Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
     public bool OpenUrl(string url) =>
         CanOpenUrl(url) && (OperatingSystem.IsLinux() ? StartOpener(url) : (bool)SDL_OpenURL(url));
