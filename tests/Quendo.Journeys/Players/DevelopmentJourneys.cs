@@ -41,6 +41,7 @@ public static class DevelopmentJourneys
         game.Back();
         game.WaitUntilGone<PlayerAgeInfoPopup>();
         game.TapNamed("Attack");
+        Assert.True(game.Shows("Defence"), "The defence group is spelled as the match screens spell it");
         game.Screenshot("development-options-one");
         game.TapNamed("Fitness");
         game.WaitFor("Develop");
