@@ -28,7 +28,7 @@ internal sealed class CardMarkerArt : IContentSource
         atlas.Icon("club_points", Prop.ClubPoints);
         atlas.Icon("arrow", Prop.UpArrow(White));
         atlas.Icon("arrow_split", Prop.Pictogram(Kind.CallSplit, White));
-        atlas.Icon("away_develop", Away(Green, Prop.Dumbbell));
+        atlas.Icon("away_develop", Away(Green, Prop.Marked(Prop.Flask(Lime), Prop.UpArrow(White))));
         atlas.Icon("away_bteam", Away(Blue, Prop.Cone));
         atlas.Icon("away_syndicate", Away(Crimson, Prop.Fedora));
         atlas.Icon("away_lineup", Away(Teal, Prop.Ball));
