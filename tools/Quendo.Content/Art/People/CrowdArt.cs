@@ -43,7 +43,8 @@ internal sealed class CrowdArt : IContentSource
 
     /// <summary>
     /// Rows of fans, from the back to the front; the back row cheers. They stand behind a hoarding across the
-    /// picture's lower third, which carries the number of fans clear of their faces.
+    /// picture's lower half, which carries the number of fans clear of their faces: the panels set the number in
+    /// the lowest third of a picture's place, and draw the picture at its own proportions from that place's bottom.
     /// </summary>
     private static Painter Supporters(params int[] rows)
     {
@@ -62,7 +63,7 @@ internal sealed class CrowdArt : IContentSource
     /// <summary>How much lower each row of fans stands than the one behind it.</summary>
     private const float RowStep = 170;
 
-    private const float HoardingShare = 0.42f;
+    private const float HoardingShare = 0.5f;
 
     /// <summary>
     /// The share of the picture's width left clear at either end of the hoarding: the fans strip sets the pictures a
