@@ -12,6 +12,7 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
 
     private readonly UIImage _backgroundExImg;
     private readonly UIImage _backGuard;
+    private readonly List<UIView> _cityLinks = [];
     private bool _allowDismiss;
 
     public TopScreenAlertPopup(string name)
@@ -74,9 +75,9 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
     }
 
     /// <summary>
-    /// Over a page the bar lies on the dashboard's Back button. A press there was meant for Back, so it only clears
-    /// the bar, whatever the bar shows in that corner: a portrait that opens another club's city or a button does not
-    /// take it, and Back is in view for the next press.
+    /// Over a page the bar lies on the dashboard's Back button. Where the bar has a portrait there that opens the
+    /// club's city, a press was meant for Back rather than for a trip to another city: it only clears the bar, and
+    /// Back is in view for the next press.
     /// </summary>
     private void LayoutBackGuard()
     {
@@ -86,12 +87,17 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
         Update();
     }
 
+    /// <summary>Names a child of the bar that opens another club's city, which a press meant for Back must not reach.</summary>
+    protected void KeepOffBack(UIView cityLink) => _cityLinks.Add(cityLink);
+
     public void Update()
     {
-        var overBack = Context.GameComponent.DashboardView?.NavigateButton == GamePagesNavigation.Back;
-        if (_backGuard.Active != overBack)
+        var guarded =
+            Context.GameComponent.DashboardView?.NavigateButton == GamePagesNavigation.Back
+            && _cityLinks.Exists(link => link.ActiveInHierarchy && link.Left < _backGuard.Right);
+        if (_backGuard.Active != guarded)
         {
-            _backGuard.Active = overBack;
+            _backGuard.Active = guarded;
         }
     }
 }

@@ -19,6 +19,7 @@ public sealed class BiddingOutbidAlertPopup : TopScreenAlertPopup
         Size = new Vector2(ScreenHelper.Width, 60.ScaleHiDpi());
         _tycoonImg = Add(new TycoonView("TycoonProfile") { ShowCityOnClick = true });
         _tycoonImg.Click.AddListener(OnClosePopup);
+        KeepOffBack(_tycoonImg);
         _tycoonNameLbl = Add(
             new UILabel("TycoonName", UIDefaults.BodyFont)
             {

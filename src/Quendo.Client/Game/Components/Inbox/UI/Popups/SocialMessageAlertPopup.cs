@@ -19,6 +19,7 @@ public sealed class SocialMessageAlertPopup : TopScreenAlertPopup
     {
         _tycoonImg = Add(new TycoonView("TycoonProfile") { ShowCityOnClick = true });
         _tycoonImg.Click.AddListener(OnClosePopup);
+        KeepOffBack(_tycoonImg);
         _emblemCtrl = SyndicateEmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
         _emblemCtrl.OnClickCallback = OnClosePopup;
         _infoLbl = Add(
