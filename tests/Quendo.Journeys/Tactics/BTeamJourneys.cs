@@ -48,6 +48,9 @@ public static class BTeamJourneys
         game.Skip(TimeSpan.FromSeconds(page.BTeamData.TotalTime));
         game.WaitFor<BTeamResultCardView>();
         game.Screenshot("bteam-results");
+        var results = game.Views<UIGridView>().Single(grid => grid.GetParentForm() is BTeamResultsPopup);
+        var first = game.Views<BTeamResultCardView>().Min(card => card.Transform.WorldRect.X);
+        Assert.InRange(first - results.Transform.WorldRect.X, 0, 1.5f * UIDefaults.GUTTER_SCALED);
         game.AssertSideListScrolls<BTeamResultsPopup>();
         game.Back();
         game.Screenshot("bteam-home");

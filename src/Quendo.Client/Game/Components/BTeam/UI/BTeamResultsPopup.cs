@@ -17,7 +17,6 @@ public sealed class BTeamResultsPopup : Popup, IUIGridViewDataSource
             {
                 CellSize = new Vector2(100, 175).ScaleHiDpi(),
                 Spacing = new Vector2(UIDefaults.GUTTER_SCALED, 0),
-                Padding = new Padding(UIDefaults.GUTTER_SCALED, 0, UIDefaults.GUTTER_SCALED, 0),
                 DataSource = this,
             }
         );
