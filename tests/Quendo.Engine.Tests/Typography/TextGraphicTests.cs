@@ -72,6 +72,39 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     /// <summary>
+    /// Each Japanese text, its phrases parted by "/" for a zero-width space, is given the width of its first
+    /// characters, where a rule that breaks between any two of them would cut a phrase.
+    /// </summary>
+    [Theory]
+    [InlineData("広告は/表示されません", "広告は表示され", "広告は|表示されません")]
+    [InlineData("最後の/試合を/閉じて", "最後の試合を閉", "最後の試合を|閉じて")]
+    [InlineData("チームに/より/増える。", "チームにより増え", "チームにより|増える。")]
+    [InlineData("クラブを/自分で/設立しよう", "クラブを自", "クラブを|自分で|設立しよう")]
+    [InlineData("選手が/檻の/中です。", "選手が檻の中で", "選手が檻の|中です。")]
+    [InlineData("賞品を/受け取る。次の/試合へ", "賞品を受け取る。次", "賞品を受け取る。|次の試合へ")]
+    [InlineData("毎日/貯まります。", "毎日貯まりま", "毎日|貯まります。")]
+    [InlineData("今は/できません。", "今はできませ", "今は|できません。")]
+    [InlineData("ここは「/競技場」だ", "ここは「競技", "ここは|「競技場」だ")]
+    [InlineData("発生せず、増える", "発生せず、増", "発生せず、|増える")]
+    [InlineData("表示されませんでした", "表示されま", "表示されま|せんでした")]
+    [InlineData("できません。", "できませ", "できま|せん。")]
+    public void Japanese_lines_break_between_phrases(string content, string fitting, string expected)
+    {
+        var previous = FontAsset.Language;
+        try
+        {
+            FontAsset.Language = "ja";
+            var text = AddText(content.Replace('/', '\u200B'), WidthOf(fitting), family: "Noto Sans CJK JP");
+
+            Assert.Equal(expected.Split('|'), LinesOf(text).Select(line => line.Replace("\u200B", "")));
+        }
+        finally
+        {
+            FontAsset.Language = previous;
+        }
+    }
+
+    /// <summary>
     /// Each text is given the width of its first words up to a one-letter word, so that the line ends after that word
     /// unless the language sends it down with the word after it.
     /// </summary>

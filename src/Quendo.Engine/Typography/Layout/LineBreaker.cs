@@ -9,6 +9,9 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
     /// <summary>Whether the language of the texts keeps a one-letter word on the line of the word after it.</summary>
     private readonly bool _keepsOneLetterWords = OneLetterWords.AreKeptWithNextIn(FontAsset.Language);
 
+    /// <summary>Whether the language breaks its lines between phrases, rather than between any two characters.</summary>
+    private readonly bool _breaksBetweenPhrases = Phrases.AreKeptWholeIn(FontAsset.Language);
+
     /// <summary>Pixels by which a text may exceed its box, so that it fits a box that was sized from its own measure.</summary>
     public const float Tolerance = 0.05f;
 
@@ -76,19 +79,45 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         return size;
     }
 
-    private bool CanBreakBefore(int index) =>
-        CanBreakBetween(Text.Clusters[index - 1], Text.Clusters[index])
-        && !(_keepsOneLetterWords && OneLetterWords.EndsJustBefore(Text.Clusters, index));
+    private bool CanBreakBefore(int index)
+    {
+        ref readonly var before = ref Text.Clusters[index - 1];
+        ref readonly var after = ref Text.Clusters[index];
+        var between = _breaksBetweenPhrases
+            ? Phrases.EndBetween(before.Character, after.Character) && MayMeet(before, after)
+            : CanBreakBetweenCharacters(before, after);
+        return (IsBreakingBlank(index) || between || IsAfterHyphen(before, after))
+            && !(_keepsOneLetterWords && OneLetterWords.EndsJustBefore(Text.Clusters, index));
+    }
 
-    private static bool CanBreakBetween(in Cluster before, in Cluster after) =>
-        before.IsBlank
-        || (before.Character is '-' or '–' or '—' && char.IsLetter(after.Character))
-        || (
-            (before.IsIdeograph || after.IsIdeograph)
-            && !(IsKatakana(before.Character) && IsKatakana(after.Character))
-            && !NeverStartsLine.Contains(after.Character)
-            && !NeverEndsLine.Contains(before.Character)
-        );
+    /// <summary>Where a language that keeps its phrases whole breaks a phrase that is wider than the line.</summary>
+    private bool CanSplitPhraseBefore(int index) =>
+        _breaksBetweenPhrases && CanBreakBetweenCharacters(Text.Clusters[index - 1], Text.Clusters[index]);
+
+    // A zero-width space marks where a line may break, but not before what may never start one, nor after what may
+    // never end one.
+    private bool IsBreakingBlank(int index)
+    {
+        var clusters = Text.Clusters;
+        if (clusters[index - 1].Character != Cluster.ZeroWidthSpace)
+        {
+            return clusters[index - 1].IsBlank;
+        }
+
+        return !NeverStartsLine.Contains(clusters[index].Character)
+            && !(index > 1 && NeverEndsLine.Contains(clusters[index - 2].Character));
+    }
+
+    private static bool IsAfterHyphen(in Cluster before, in Cluster after) =>
+        before.Character is '-' or '–' or '—' && char.IsLetter(after.Character);
+
+    private static bool CanBreakBetweenCharacters(in Cluster before, in Cluster after) =>
+        (before.IsIdeograph || after.IsIdeograph)
+        && !(IsKatakana(before.Character) && IsKatakana(after.Character))
+        && MayMeet(before, after);
+
+    private static bool MayMeet(in Cluster before, in Cluster after) =>
+        !NeverStartsLine.Contains(after.Character) && !NeverEndsLine.Contains(before.Character);
 
     // A run of katakana is one word, most often a borrowed one, and is read as one: it is never cut inside. The middle
     // dot between two such words is left out, since a line may end after it.
@@ -103,6 +132,7 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
     {
         var clusters = Text.Clusters;
         var lastBreak = start;
+        var lastSplit = start;
         var hasInk = false;
         var pen = 0f;
         for (var i = start; i < clusters.Length; i++)
@@ -116,9 +146,23 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
             if (!cluster.IsBlank && hasInk)
             {
                 lastBreak = CanBreakBefore(i) ? i : lastBreak;
-                if (pen + cluster.WidthAt(fontSize, 0) > width + Tolerance && (lastBreak > start || splitWords))
+                lastSplit = CanSplitPhraseBefore(i) ? i : lastSplit;
+                if (pen + cluster.WidthAt(fontSize, 0) > width + Tolerance)
                 {
-                    return lastBreak > start ? lastBreak : SplitPoint(start, i);
+                    if (lastBreak > start)
+                    {
+                        return lastBreak;
+                    }
+
+                    if (lastSplit > start)
+                    {
+                        return KeepingPairs(start, lastSplit);
+                    }
+
+                    if (splitWords)
+                    {
+                        return SplitPoint(start, i);
+                    }
                 }
             }
 
@@ -127,6 +171,35 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         }
 
         return clusters.Length;
+    }
+
+    /// <summary>
+    /// Where a phrase that is wider than the line is split between its characters: not so that a single one goes down
+    /// alone, as in 「できませ」 over 「ん。」, if an earlier place leaves two.
+    /// </summary>
+    private int KeepingPairs(int start, int split)
+    {
+        var clusters = Text.Clusters;
+        var rest = 0;
+        for (var i = split; i < clusters.Length && !clusters[i].IsBlank && (i == split || !CanBreakBefore(i)); i++)
+        {
+            rest += NeverStartsLine.Contains(clusters[i].Character) ? 0 : 1;
+        }
+
+        if (rest > 1)
+        {
+            return split;
+        }
+
+        for (var earlier = split - 1; earlier > start + 1; earlier--)
+        {
+            if (CanSplitPhraseBefore(earlier))
+            {
+                return earlier;
+            }
+        }
+
+        return split;
     }
 
     /// <summary>Where a word that is wider than the line is split: before the cluster that overflows, or before an
