@@ -154,14 +154,10 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
                         return lastBreak;
                     }
 
-                    if (lastSplit > start)
-                    {
-                        return KeepingPairs(start, lastSplit);
-                    }
-
+                    // A phrase is split as a word is: a text that may shrink to fit shrinks rather than split it.
                     if (splitWords)
                     {
-                        return SplitPoint(start, i);
+                        return lastSplit > start ? KeepingPairs(start, lastSplit) : SplitPoint(start, i);
                     }
                 }
             }
