@@ -131,7 +131,7 @@ public sealed partial class InputField : IKeyHandler, ITextInputHandler, IDragHa
     {
         if (_editor.HasSelection && !IsMasked)
         {
-            Clipboard?.Text = SelectedText;
+            Clipboard?.Text = SelectedText.Replace(Cluster.ZeroWidthSpace.ToString(), "");
         }
     }
 

@@ -83,7 +83,11 @@ internal sealed class TextEditor
     {
         var (before, after) = (Text[..SelectionStart], Text[SelectionEnd..]);
         var accepted = new StringBuilder(before);
-        var cleaned = input.ReplaceLineEndings(AllowsLineBreaks ? "\n" : " ").Replace('\t', ' ');
+        // The tables mark where a line may break with zero-width spaces, which are no part of what a player writes.
+        var cleaned = input
+            .ReplaceLineEndings(AllowsLineBreaks ? "\n" : " ")
+            .Replace('\t', ' ')
+            .Replace(Cluster.ZeroWidthSpace.ToString(), "");
         for (var elements = StringInfo.GetTextElementEnumerator(cleaned); elements.MoveNext(); )
         {
             var element = elements.GetTextElement();

@@ -37,10 +37,16 @@ public static partial class AndroidHelper
         ReportHandOver(
             !message.IsNullOrEmpty()
                 && (
-                    PhoneServices.Launcher.Share(Strings.Instance["SHARE_TITLE_STR"], title, message)
-                    || CopyToClipboard(message, Strings.Instance["SHARE_LINK_COPIED_STR"])
+                    PhoneServices.Launcher.Share(
+                        Strings.Instance["SHARE_TITLE_STR"],
+                        WithoutBreakMarks(title),
+                        WithoutBreakMarks(message)
+                    ) || CopyToClipboard(message, Strings.Instance["SHARE_LINK_COPIED_STR"])
                 )
         );
+
+    /// <summary>A text of the tables without the zero-width spaces that mark where its lines may break on screen.</summary>
+    private static string WithoutBreakMarks(string text) => text.Replace("\u200B", "");
 
     /// <summary>
     /// False when the host has no clipboard or there is nothing to copy. The toast, if any, tells the player what was
@@ -53,7 +59,7 @@ public static partial class AndroidHelper
             return false;
         }
 
-        clipboard.Text = text;
+        clipboard.Text = WithoutBreakMarks(text);
         if (!message.IsNullOrEmpty())
         {
             UIHelper.ShowToastView(message);
