@@ -22,7 +22,7 @@ public sealed class GlossaryChecks
             }
 
             var glossary = Glossary.Read(file);
-            var faults = GlossaryCheck.Faults(glossary, LanguageTexts.Of(Repository, language)).ToHashSet();
+            var faults = GlossaryCheck.Faults(glossary, LanguageTexts.Unmarked(Repository, language)).ToHashSet();
             var known = stillToMend.GetValueOrDefault(language, StillToMend.None);
             found.AddRange(faults.Where(fault => !known.Lists(fault)).Select(fault => $"{language}: {fault}"));
             found.AddRange(

@@ -35,6 +35,10 @@ internal static class LanguageTexts
         ];
     }
 
+    /// <summary>The texts without the zero-width spaces that mark where a line may break, which part no word.</summary>
+    public static IReadOnlyList<TranslatedText> Unmarked(Repository repository, string language) =>
+        [.. Of(repository, language).Select(text => text with { Text = text.Text.Replace("\u200B", "") })];
+
     private static string ClientFolder(Repository repository) => Path.Combine(repository.Root, "content/strings");
 
     private static Dictionary<string, string> Client(Repository repository, string language) =>
