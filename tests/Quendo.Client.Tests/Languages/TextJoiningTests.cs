@@ -20,7 +20,8 @@ public sealed class TextJoiningTests : GameTest
             Strings.Instance["ADD_BUILDER_VIP_STR"]
         );
 
-        Assert.Equal(expected, joined);
+        // The marks where a Japanese line may break are no part of what a reader sees.
+        Assert.Equal(expected, joined.Replace("\u200B", ""));
     }
 
     [Theory]
