@@ -73,27 +73,36 @@ public sealed partial class TextGraphicTests : TypographyTest
 
     /// <summary>
     /// Each Japanese text, its phrases parted by "/" for a zero-width space, is given the width of its first
-    /// characters, where a rule that breaks between any two of them would cut a phrase.
+    /// characters, where a rule that breaks between any two of them would cut a phrase. Chinese keeps breaking
+    /// between characters, by the same rules for what may start or end a line.
     /// </summary>
     [Theory]
-    [InlineData("広告は/表示されません", "広告は表示され", "広告は|表示されません")]
-    [InlineData("最後の/試合を/閉じて", "最後の試合を閉", "最後の試合を|閉じて")]
-    [InlineData("チームに/より/増える。", "チームにより増え", "チームにより|増える。")]
-    [InlineData("クラブを/自分で/設立しよう", "クラブを自", "クラブを|自分で|設立しよう")]
-    [InlineData("選手が/檻の/中です。", "選手が檻の中で", "選手が檻の|中です。")]
-    [InlineData("賞品を/受け取る。次の/試合へ", "賞品を受け取る。次", "賞品を受け取る。|次の試合へ")]
-    [InlineData("毎日/貯まります。", "毎日貯まりま", "毎日|貯まります。")]
-    [InlineData("今は/できません。", "今はできませ", "今は|できません。")]
-    [InlineData("ここは「/競技場」だ", "ここは「競技", "ここは|「競技場」だ")]
-    [InlineData("発生せず、増える", "発生せず、増", "発生せず、|増える")]
-    [InlineData("表示されませんでした", "表示されま", "表示されま|せんでした")]
-    [InlineData("できません。", "できませ", "できま|せん。")]
-    public void Japanese_lines_break_between_phrases(string content, string fitting, string expected)
+    [InlineData("zh_cn", "我们的帮会今天赢了比赛。", "我们的帮会今天赢", "我们的帮会今天赢|了比赛。")]
+    [InlineData("zh_tw", "我們的幫會今天贏了。", "我們的幫會今天贏了", "我們的幫會今天贏|了。")]
+    [InlineData("zh_tw", "聯賽/辦公室", "聯賽辦", "聯賽辦|公室")]
+    [InlineData("ja", "広告は/表示されません", "広告は表示され", "広告は|表示されません")]
+    [InlineData("ja", "最後の/試合を/閉じて", "最後の試合を閉", "最後の試合を|閉じて")]
+    [InlineData("ja", "チームに/より/増える。", "チームにより増え", "チームにより|増える。")]
+    [InlineData("ja", "クラブを/自分で/設立しよう", "クラブを自", "クラブを|自分で|設立しよう")]
+    [InlineData("ja", "選手が/檻の/中です。", "選手が檻の中で", "選手が檻の|中です。")]
+    [InlineData("ja", "賞品を/受け取る。次の/試合へ", "賞品を受け取る。次", "賞品を受け取る。|次の試合へ")]
+    [InlineData("ja", "毎日/貯まります。", "毎日貯まりま", "毎日|貯まります。")]
+    [InlineData("ja", "今は/できません。", "今はできませ", "今は|できません。")]
+    [InlineData("ja", "ここは「/競技場」だ", "ここは「競技", "ここは|「競技場」だ")]
+    [InlineData("ja", "発生せず、増える", "発生せず、増", "発生せず、|増える")]
+    [InlineData("ja", "表示されませんでした", "表示されま", "表示されま|せんでした")]
+    [InlineData("ja", "できません。", "できませ", "できま|せん。")]
+    public void Japanese_lines_break_between_phrases_and_chinese_ones_between_characters(
+        string language,
+        string content,
+        string fitting,
+        string expected
+    )
     {
         var previous = FontAsset.Language;
         try
         {
-            FontAsset.Language = "ja";
+            FontAsset.Language = language;
             var text = AddText(content.Replace('/', '\u200B'), WidthOf(fitting), family: "Noto Sans CJK JP");
 
             Assert.Equal(expected.Split('|'), LinesOf(text).Select(line => line.Replace("\u200B", "")));
