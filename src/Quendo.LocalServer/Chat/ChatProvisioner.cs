@@ -96,10 +96,14 @@ internal sealed class ChatProvisioner : IDisposable
     public void Say(string from, string to, string body, string? language) =>
         _work.Writer.TryWrite(() => _api.SendChatAsync(from, to, InLanguage(body, language)));
 
+    // The zero-width spaces by which a table marks where a line may break belong to the game's screens, not to a
+    // message that any chat client may show or copy.
     private string InLanguage(string english, string? language) =>
-        language is not null && _texts.TryGetValue(language, out var texts)
-            ? texts.Translate(english)
-            : ServerTexts.InEnglish(english);
+        (
+            language is not null && _texts.TryGetValue(language, out var texts)
+                ? texts.Translate(english)
+                : ServerTexts.InEnglish(english)
+        ).Replace("\u200B", "");
 
     /// <summary>Ends when everything asked so far is done.</summary>
     public Task Settled()
