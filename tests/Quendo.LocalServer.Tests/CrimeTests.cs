@@ -26,6 +26,7 @@ public sealed class CrimeTests : ServerTest
                 (club.Items[Brick], club.Items[FatEnvelope], club.Items[SprayCan]) = (3, 2, 2);
                 var rival = world.GetClub(club.RivalIds[0]);
                 (_rivalId, _victimId) = (rival.Id, rival.Players[0].Id);
+                LeagueRules.Start(world);
             }
         );
 
@@ -108,25 +109,39 @@ public sealed class CrimeTests : ServerTest
     }
 
     [Fact]
-    public void A_player_is_bribed_for_one_coming_match_only_once()
+    public void A_player_is_bribed_only_for_his_clubs_real_coming_matches_and_for_each_once()
     {
-        var list = Do(
-                $"GET /player/bribe/get_relevant_matches?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={_victimId}"
-            )
-            .At("mtclst");
-        var matches = list.List("evntlst.evnt");
-        Assert.Equal(3, matches.Length);
-        Assert.All(matches, match => Assert.Equal(_rivalId, match.Text("tysum.id")));
-        var key = matches[0].Text("trgt");
+        // Whatever else it plays, the rival's club has a league match coming, which the list must hold as it stands.
+        var (league, scheduled) = Server.Edit(world =>
+        {
+            var rival = world.GetClub(_rivalId);
+            var next = LeagueRules
+                .SeasonOf(world, rival)!
+                .Matchdays.SelectMany(day => day)
+                .First(fixture => !fixture.IsPlayed && (fixture.HomeId == _rivalId || fixture.AwayId == _rivalId));
+            var cups = TournamentRules
+                .Entered(world, rival)
+                .SelectMany(run => run.Fixtures)
+                .Select(fixture => fixture.Id);
+            var syndicate = world.Syndicates.Fixtures.Select(fixture => fixture.Id);
+            return (next, cups.Concat(syndicate).ToHashSet());
+        });
+        var matches = Do(BribeableMatches(_victimId)).List("mtclst.evntlst.evnt");
+        var match = matches.Single(match => match.Text("trgt") == league.Id);
+        Assert.Equal(
+            (league.Time, league.HomeId, league.AwayId),
+            (match.Number("tm"), match.Text("tysum.id"), match.Text("otysum.id"))
+        );
+        Assert.StartsWith("League ", match.Text("nm"), StringComparison.Ordinal);
+        Assert.All(matches.Where(other => other != match), other => Assert.Contains(other.Text("trgt"), scheduled));
 
         AssertRefused(3006, Bribe("m0d0"));
         Roll(below: 1);
-        Assert.Equal(0, Do(Bribe(key)).Number("brbd.rslt"));
-        AssertRefused(3006, Bribe(key));
-        var left = Do(
-            $"GET /player/bribe/get_relevant_matches?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={_victimId}"
-        );
-        Assert.Equal(2, left.List("mtclst.evntlst.evnt").Length);
+        Assert.Equal(0, Do(Bribe(league.Id)).Number("brbd.rslt"));
+        AssertRefused(3006, Bribe(league.Id));
+        var left = Do(BribeableMatches(_victimId)).List("mtclst.evntlst.evnt");
+        Assert.DoesNotContain(league.Id, left.Select(other => other.Text("trgt")));
+        Assert.Equal(matches.Length - 1, left.Length);
 
         var hurt = Server.Edit(world =>
         {
@@ -134,10 +149,7 @@ public sealed class CrimeTests : ServerTest
             world.Injure(player, TimeSpan.FromHours(1));
             return player.Id;
         });
-        AssertRefused(
-            3005,
-            $"GET /player/bribe/get_relevant_matches?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={hurt}"
-        );
+        AssertRefused(3005, BribeableMatches(hurt));
     }
 
     [Fact]
@@ -193,7 +205,7 @@ public sealed class CrimeTests : ServerTest
         {
             world.PlayerClub.Jail = null;
             var rival = world.GetClub(_rivalId);
-            return (rival.Players[1].Id, Fixtures.Coming(world, rival).First().Key);
+            return (rival.Players[1].Id, Fixtures.Coming(world, rival, rival.Players[1]).First().Key);
         });
         Roll(below: 1);
         Do($"GET /player/bribe?tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={bribed}&match_key={key}");
@@ -255,7 +267,8 @@ public sealed class CrimeTests : ServerTest
         var key = Server.Edit(world =>
         {
             world.PlayerClub.Jail = null;
-            return Fixtures.Coming(world, world.GetClub(_rivalId)).First().Key;
+            var rival = world.GetClub(_rivalId);
+            return Fixtures.Coming(world, rival, rival.FindPlayer(_victimId)!).First().Key;
         });
         Roll(below: 1);
         Do(Bribe(key));
@@ -300,6 +313,9 @@ public sealed class CrimeTests : ServerTest
 
     private string Attack(string victim, string player, int item, bool confirmation = false) =>
         $"GET /player/attack?selected_tycoon_id={victim}&tycoon_id={victim}&player_id={player}&item_type_id={item}&confirmation={(confirmation ? "true" : "false")}";
+
+    private string BribeableMatches(string player) =>
+        $"GET /player/bribe/get_relevant_matches?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={player}";
 
     private string Bribe(string match) =>
         $"GET /player/bribe?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={_victimId}&match_key={match}";

@@ -56,7 +56,7 @@ internal static class CrimeEndpoints
             ErrorCode.PlayerNotBribeable,
             "I’m injured, boss. Nobody pays a man on crutches."
         );
-        var coming = Fixtures.Coming(world, victim).ToList();
+        var coming = Fixtures.Coming(world, victim, player).ToList();
         GameError.ThrowIf(coming.Count == 0, ErrorCode.PlayerNotBribeable, "I have no match coming up, boss.");
         var open = coming.Where(fixture => !player.BribedFor.Contains(fixture.Key)).ToList();
         GameError.ThrowIf(
@@ -74,7 +74,7 @@ internal static class CrimeEndpoints
         world.MarkChanged(victim);
         var item = CrimeRules.Prepare(world, me, victim, call.Request.Int("item_type_id"), ItemCategory.Bribe);
         var player = VictimsPlayer(victim, call.Request.Text("player_key"));
-        var fixture = Fixtures.Find(world, victim, call.Request.Text("match_key"));
+        var fixture = Fixtures.Find(world, victim, player, call.Request.Text("match_key"));
         GameError.ThrowIf(
             fixture is null || player.BribedFor.Contains(fixture.Key),
             ErrorCode.BribeRefused,
@@ -85,7 +85,7 @@ internal static class CrimeEndpoints
         {
             SyndicateMatchRules.CountCrime(world, me, call.Request.Optional("syndicate_id"), ItemCategory.Bribe);
             player.BribedFor.Add(fixture.Key);
-            player.Bribes.Add(new Bribe(fixture.Opponent.Name, item.Family.Effect?.Id ?? 0, me.Id, me.Manager));
+            player.Bribes.Add(new Bribe(fixture.Opponent, item.Family.Effect?.Id ?? 0, me.Id, me.Manager));
         }
 
         var taken = outcome.Result == CrimeResult.Success;

@@ -3,9 +3,6 @@ namespace Quendo.LocalServer;
 /// <summary>Crimes and their outcomes on the wire.</summary>
 internal static class CrimeJson
 {
-    private const int CompetitionMatch = 0;
-    private const int CupCompetition = 1;
-
     /// <summary>The numbers of the rule, for the client's odds.</summary>
     public static WireObject Constants() =>
         new()
@@ -33,23 +30,7 @@ internal static class CrimeJson
         {
             ["itmtp"] = item.Id,
             ["pl"] = PlayerJson.Full(player, club),
-            ["evntlst"] = WireObject.Wrap("evnt", fixtures.Select(fixture => Match(club, fixture))),
-        };
-
-    private static WireObject Match(Club club, Fixture fixture) =>
-        new()
-        {
-            ["evnttp"] = CompetitionMatch,
-            ["nm"] = fixture.Name,
-            ["tm"] = fixture.Time,
-            ["trgt"] = fixture.Key,
-            ["p1"] = fixture.CompetitionId,
-            ["p2"] = CupCompetition,
-            ["tysum"] = TycoonJson.Summary(club),
-            ["otysum"] = TycoonJson.Summary(fixture.Opponent),
-            ["mtclst"] = fixture.CompetitionId,
-            ["hgol"] = 0,
-            ["agol"] = 0,
+            ["evntlst"] = WireObject.Wrap("evnt", fixtures.Select(fixture => fixture.Wire)),
         };
 
     private static WireObject Outcome(CrimeOutcome outcome, Item item, Club culprit, Club victim) =>

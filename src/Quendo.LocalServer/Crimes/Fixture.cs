@@ -1,38 +1,71 @@
 namespace Quendo.LocalServer;
 
-/// <summary>A coming match of a computer club, in which its players can be bribed.</summary>
-internal sealed record Fixture(string Key, long Time, string CompetitionId, string Name, Club Opponent);
+/// <summary>A coming match of a club in which one of its players can be bribed, with its wire form.</summary>
+/// <param name="Key">The match's own id, as its league, tournament or syndicate keeps it.</param>
+/// <param name="Opponent">The name of the club or syndicate on the other side.</param>
+internal sealed record Fixture(string Key, long Time, string Opponent, WireObject Wire);
 
-/// <summary>The cup nights of the computer clubs: one match an evening, against a club drawn by the day.</summary>
+/// <summary>
+/// The matches that a player can be bribed for: the next match of his club in its league and in each tournament that it
+/// plays, and his syndicate's next match while he is lent to its team.
+/// </summary>
 internal static class Fixtures
 {
-    private const int Shown = 3;
-    private static readonly TimeSpan KickOff = TimeSpan.FromHours(19.5);
-    private static readonly string[] Competitions = ["Harbour Cup", "Night League", "Dockside Shield"];
+    public static IEnumerable<Fixture> Coming(World world, Club club, Player player) =>
+        League(world, club)
+            .Concat(Tournaments(world, club))
+            .Concat(Syndicate(world, club, player))
+            .Where(fixture => fixture.Time > world.Now)
+            .OrderBy(fixture => fixture.Time);
 
-    public static IEnumerable<Fixture> Coming(World world, Club club)
+    public static Fixture? Find(World world, Club club, Player player, string key) =>
+        Coming(world, club, player).FirstOrDefault(fixture => fixture.Key == key);
+
+    private static IEnumerable<Fixture> League(World world, Club club)
     {
-        var opponents = world
-            .Clubs.Where(other => other != club && other.Kind == ClubKind.Computer && other.IsFounded)
-            .ToList();
-        if (club.Kind != ClubKind.Computer || opponents.Count == 0)
+        if (
+            LeagueRules.SeasonOf(world, club) is { } season
+            && season
+                .Matchdays.SelectMany(day => day)
+                .FirstOrDefault(fixture =>
+                    !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id)
+                )
+                is { } next
+        )
         {
-            yield break;
-        }
-
-        var today = world.Now / (long)TimeSpan.FromDays(1).TotalMilliseconds;
-        var seed = club.Id.Sum(letter => letter);
-        var first = world.Now < (long)(TimeSpan.FromDays(today) + KickOff).TotalMilliseconds ? today : today + 1;
-        for (var day = first; day < first + Shown; day++)
-        {
-            var time = (long)(TimeSpan.FromDays(day) + KickOff).TotalMilliseconds;
-
-            var cup = (int)(day % Competitions.Length);
-            var opponent = opponents[(int)((day + seed) % opponents.Count)];
-            yield return new($"m{club.Id}d{day}", time, $"cup{cup + 1}", Competitions[cup], opponent);
+            var wire = PastEventJson.LeagueMatch(season, next, club, world);
+            yield return new(next.Id, next.Time, OpponentOf(world, club, next.HomeId, next.AwayId), wire);
         }
     }
 
-    public static Fixture? Find(World world, Club club, string key) =>
-        Coming(world, club).FirstOrDefault(fixture => fixture.Key == key);
+    private static IEnumerable<Fixture> Tournaments(World world, Club club) =>
+        from run in TournamentRules.Entered(world, club)
+        let next = run
+            .Fixtures.Where(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
+            .MinBy(fixture => fixture.Time)
+        where next is not null
+        select new Fixture(
+            next.Id,
+            next.Time,
+            OpponentOf(world, club, next.HomeId, next.AwayId),
+            PastEventJson.TournamentMatch(run, next, world)
+        );
+
+    private static IEnumerable<Fixture> Syndicate(World world, Club club, Player player)
+    {
+        if (
+            SyndicateRules.PeekOf(world, club) is { } syndicate
+            && SyndicateRules.MemberOf(syndicate, club) is { IsActive: true } member
+            && member.LentPlayerIds.Contains(player.Id)
+            && SyndicateMatchRules.NextFixture(world, syndicate) is { } next
+        )
+        {
+            var opponent = SyndicateRules.Peek(world, next.HomeId == syndicate.Id ? next.AwayId : next.HomeId);
+            var wire = PastEventJson.SyndicateMatch(world, next, syndicate);
+            yield return new(next.Id, next.Time, opponent.Name, wire);
+        }
+    }
+
+    private static string OpponentOf(World world, Club club, string homeId, string awayId) =>
+        world.PeekClub(homeId == club.Id ? awayId : homeId).Name;
 }
