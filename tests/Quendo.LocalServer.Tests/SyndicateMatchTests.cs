@@ -251,6 +251,52 @@ public sealed class SyndicateMatchTests : ServerTest
     }
 
     [Fact]
+    public void The_computers_members_work_for_the_coming_match_as_it_nears_and_it_keeps_the_fans_shown_at_kick_off()
+    {
+        PlayMyNextMatch();
+        var (kickOff, start) = (NextKickOff(), Now);
+        long Fans() => Do($"GET /syndicate?tycoon_id={MyId}").Number("syndct.pr");
+        var seen = new List<long> { Fans() };
+        while (Now + (long)SyndicateTable.MemberTurn.TotalMilliseconds < kickOff)
+        {
+            Clock.Advance(SyndicateTable.MemberTurn);
+            seen.Add(Fans());
+        }
+
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - 1 - Now));
+        var atKickOff = Fans();
+        Assert.True(seen.Zip(seen.Skip(1)).Any(pair => pair.Second > pair.First), string.Join(", ", seen));
+
+        // Each crime that a computer member counts was done to a club of the coming opponent, which has it in its news.
+        var (counted, suffered) = Server.Edit(world =>
+        {
+            var mine = SyndicateRules.Of(world, world.PlayerClub)!;
+            var fixture = SyndicateMatchRules.NextFixture(world, mine)!;
+            var opponent = SyndicateRules.Peek(world, fixture.HomeId == mine.Id ? fixture.AwayId : fixture.HomeId);
+            var computers = mine.Members.Where(member => member.ClubId != world.PlayerClub.Id).ToList();
+            var ids = computers.Select(member => member.ClubId).ToHashSet();
+            var crimes = opponent
+                .Members.SelectMany(member => world.PeekClub(member.ClubId).PastEvents.Events)
+                .Count(evnt =>
+                    evnt.GetProperty("tm").GetInt64() >= start
+                    && evnt.TryGetProperty("tyid", out var culprit)
+                    && ids.Contains(culprit.GetString()!)
+                );
+            return (computers.Sum(member => member.MatchCounts.Attacks + member.MatchCounts.Bribes), crimes);
+        });
+        Assert.Equal(counted, suffered);
+
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        var played = Do($"GET /syndicate?tycoon_id={MyId}")
+            .At("syndct")
+            .List("mtcsumlst")
+            .Where(match => match.Number("mtcsts") == Played)
+            .MaxBy(match => match.Number("mtctm"))!;
+        Assert.Equal(kickOff, played.Number("mtctm"));
+        Assert.Equal(atKickOff, played.Number(played.Number("mloc") == 0 ? "hprval" : "aprval"));
+    }
+
+    [Fact]
     public void A_boost_spends_one_held_token_for_one_pr_point_which_earns_the_giver_a_share_of_the_match()
     {
         AssertRefused(0, $"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=2");

@@ -152,7 +152,7 @@ internal static class RaidRules
         string.Format(CultureInfo.InvariantCulture, story, raider.Manager, target);
 
     /// <summary>A crew brings a tool that fits its club's standing.</summary>
-    private static Item Tool(Club raider, ItemCategory category)
+    public static Item Tool(Club raider, ItemCategory category)
     {
         var tools = ItemTable.All.Where(item => item.Category == category).ToList();
         return tools[Math.Clamp(raider.Level / 10, 0, tools.Count - 1)];

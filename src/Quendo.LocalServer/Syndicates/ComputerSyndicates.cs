@@ -21,6 +21,7 @@ internal static class ComputerSyndicates
         }
 
         TakePurchaseTurns(world);
+        ComputerMembers.TakeTurns(world);
     }
 
     /// <summary>

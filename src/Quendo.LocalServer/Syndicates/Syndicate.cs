@@ -141,6 +141,9 @@ public sealed class SyndicateBook
     /// <summary>When the computer's syndicates last acted.</summary>
     public long LastTurnTime { get; set; }
 
+    /// <summary>When the computer's members last worked for their coming matches.</summary>
+    public long LastMemberTurnTime { get; set; }
+
     /// <summary>The matches between syndicates, the coming ones and the latest played, in time order.</summary>
     public List<SyndicateFixture> Fixtures { get; set; } = [];
 

@@ -151,6 +151,12 @@ internal static class SyndicateMatchRules
             return;
         }
 
+        Count(world, syndicate, member, crime);
+    }
+
+    /// <summary>Counts a crime that came off for the member's syndicate, for the match, the week and in all.</summary>
+    public static void Count(World world, Syndicate syndicate, SyndicateMember member, ItemCategory crime)
+    {
         MemberCounts Add(MemberCounts counts) =>
             crime switch
             {
@@ -166,8 +172,10 @@ internal static class SyndicateMatchRules
         syndicate.Version++;
     }
 
-    private static void Give(World world, Syndicate syndicate, SyndicateMember member)
+    /// <summary>A member gives the syndicate a PR point for its coming match.</summary>
+    public static void Give(World world, Syndicate syndicate, SyndicateMember member)
     {
+        world.MarkChanged(world.Syndicates);
         syndicate.PrPoints++;
         member.MatchCounts = member.MatchCounts with { PrPoints = member.MatchCounts.PrPoints + 1 };
         member.AddToWeek(world.Now, counts => counts with { PrPoints = counts.PrPoints + 1 });
@@ -317,8 +325,6 @@ internal static class SyndicateMatchRules
             world.MarkChanged(world.GetClub(member.ClubId));
         }
 
-        CheerOnComputerMembers(world, home);
-        CheerOnComputerMembers(world, away);
         (fixture.HomePrPoints, fixture.AwayPrPoints) = (home.PrPoints, away.PrPoints);
         SyndicateTeam.SettleLineup(world, home);
         SyndicateTeam.SettleLineup(world, away);
@@ -330,18 +336,6 @@ internal static class SyndicateMatchRules
         Score(home, away, match.Home.Goals - match.Away.Goals);
         Settle(world, fixture, home, Math.Sign(match.Home.Goals - match.Away.Goals));
         Settle(world, fixture, away, Math.Sign(match.Away.Goals - match.Home.Goals));
-    }
-
-    /// <summary>The computer's members give a PR point before a match, one in two of them.</summary>
-    private static void CheerOnComputerMembers(World world, Syndicate syndicate)
-    {
-        foreach (var member in syndicate.Members.Where(member => member.IsActive))
-        {
-            if (world.PeekClub(member.ClubId).Kind != ClubKind.Human && world.Dice.Chance(0.5))
-            {
-                Give(world, syndicate, member);
-            }
-        }
     }
 
     /// <summary>The winner takes score from the loser, more for beating a stronger side.</summary>

@@ -32,6 +32,14 @@ internal static class SyndicateTable
     public const int SharedGold = 20;
     public const string SharedKit = "Matchday Bundle";
 
+    /// <summary>How often the computer's members may each do something for the coming match.</summary>
+    public static readonly TimeSpan MemberTurn = TimeSpan.FromMinutes(20);
+
+    /// <summary>In each turn, the chance that a computer member gives a PR point, and else that he commits a crime.</summary>
+    public const double MemberPrChance = 0.06;
+
+    public const double MemberCrimeChance = 0.04;
+
     /// <summary>How long after a request the computer's officers answer it.</summary>
     public static readonly TimeSpan AnswerTime = TimeSpan.FromMinutes(2);
 
