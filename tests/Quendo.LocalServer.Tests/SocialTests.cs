@@ -214,6 +214,8 @@ public sealed class SocialTests : ServerTest
         Assert.Equal([Id("mira")], helpers.List("hlplst").Select(id => id.GetValue<string>()));
         As("mira");
         Clock.Advance(TimeSpan.FromMinutes(31));
+        // What the half hour brought about is settled first: a refusal leaves only the world as it then stood.
+        As("mira");
         AssertRefused(117, Answer(FacilityType.Hospital));
     }
 
