@@ -64,7 +64,8 @@ public sealed class MatchPlayersStatsView : UIView, IUIGridViewDataSource, IMatc
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         _scrollView.SetFrame(0, gutter / 2, Width, _headerPnl.Bottom - (gutter / 2));
 
-        if (_isListStale)
+        // A page that opens under the live match is laid out before it has its size; its list waits for that.
+        if (_isListStale && _scrollView.Height > 0)
         {
             _isListStale = false;
             _scrollView.RefreshUI();

@@ -47,11 +47,19 @@ public sealed class WatchMatchAlertPopup : TopScreenAlertPopup
             return;
         }
 
-        QuendoContextEventArgs show =
-            alert.MatchType == MatchType.SYNDICATE
-                ? new ShowSyndicateMatchReportEventArgs(alert.MatchListId ?? "", isLive: true)
-                : new ShowMatchReportEventArgs(alert.MatchId, alert.CompetitionId, alert.MatchListId, isLive: true);
-        Context.Invoke(this, show);
+        // Each event goes out as its own type: the bus finds the handlers by the type that it is given.
+        if (alert.MatchType == MatchType.SYNDICATE)
+        {
+            Context.Invoke(this, new ShowSyndicateMatchReportEventArgs(alert.MatchListId ?? "", isLive: true));
+        }
+        else
+        {
+            Context.Invoke(
+                this,
+                new ShowMatchReportEventArgs(alert.MatchId, alert.CompetitionId, alert.MatchListId, isLive: true)
+            );
+        }
+
         OnClosePopup();
     }
 
