@@ -1,6 +1,7 @@
 using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Budget.UI;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Syndicate.UI;
 using Quendo.QRV.Components.Tournament.UI;
 
@@ -60,6 +61,11 @@ public static class TournamentJourneys
             () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses) > 0,
             description: "the first matchday in the open table"
         );
+
+        // As his first match kicks off he is asked to watch it, and stays with the table.
+        game.WaitFor<WatchMatchAlertPopup>();
+        game.Screenshot("tournament-kick-off");
+        game.LetKickOffsGo();
         game.Screenshot("tournament-standings");
         ShowTab(game, page, 2);
         var fixtures = game.WaitFor<CompetitionFixturesView>();
@@ -75,7 +81,7 @@ public static class TournamentJourneys
         // The last two matchdays, and the finish.
         var money = TycoonHelper.MyTycoon.Money;
         game.Skip(TimeSpan.FromMinutes(61));
-        var popup = game.WaitFor<TournamentFinishAlertPopup>();
+        var popup = game.WaitPastKickOffs<TournamentFinishAlertPopup>();
         game.Screenshot("tournament-finish");
         game.Tap("Claim");
         game.WaitUntilGone<TournamentFinishAlertPopup>();
@@ -121,7 +127,7 @@ public static class TournamentJourneys
     {
         game.StartWithRichClub();
         game.Skip(UntilScheduledWindow(game));
-        game.Tap(game.WaitFor<ScheduledTournamentButton>(button => button.Active));
+        game.Tap(game.WaitPastKickOffs<ScheduledTournamentButton>(button => button.Active));
         var info = game.WaitFor<ScheduledTournamentInfoGamePageView>();
         game.WaitFor("Schedule");
         game.Screenshot("scheduled-tournament");
@@ -138,13 +144,24 @@ public static class TournamentJourneys
         var end = TycoonHelper.MyTycoon.TournamentsInfo!.Registered.Single().RegistrationEndTime;
         game.Skip(TimeSpan.FromMilliseconds(end - Context.CurrentServerTime + 1000));
         game.WaitFor("Registering");
-        game.Screenshot("scheduled-tournament-registering");
         game.WaitUntil(
             () => TycoonHelper.MyTycoon.TournamentsInfo?.Active.Count == 1,
             description: "the scheduled tournament under way"
         );
-        game.Back();
-        game.Tap(game.WaitFor<ScheduledTournamentButton>(button => button.Active));
+        game.LetKickOffsGo();
+        game.Screenshot("scheduled-tournament-registering");
+
+        // Back to the city, past any kick-off bar that comes in front of the page meanwhile.
+        game.WaitUntil(
+            () =>
+            {
+                game.LetKickOffsGo();
+                game.Back();
+                return info.IsDisposed;
+            },
+            description: "the sign-up page closed"
+        );
+        game.Tap(game.WaitPastKickOffs<ScheduledTournamentButton>(button => button.Active));
         var running = game.WaitFor<TournamentGamePageView>();
         game.WaitFor("Midnight Open");
         Assert.Equal(8, running.TournamentData?.Tournament?.Standings.Count);
@@ -156,7 +173,7 @@ public static class TournamentJourneys
     {
         game.StartWithRichClub();
         game.Skip(UntilScheduledWindow(game));
-        game.Tap(game.WaitFor<ScheduledTournamentButton>(button => button.Active));
+        game.Tap(game.WaitPastKickOffs<ScheduledTournamentButton>(button => button.Active));
         game.WaitFor<ScheduledTournamentInfoGamePageView>();
         game.Tap("All prizes");
         var prizes = game.WaitFor<ScheduledTournamentRewardsGamePageView>(page => !UIHelper.IsBlockingClicks());

@@ -69,14 +69,16 @@ public static class CrimeJourneys
 
         DropItem(game, "Bribe", FatEnvelope, card);
         var popup = game.WaitFor<BribePlayerPopup>();
+        // The rival's real coming matches: at least his league's next one.
         var cells = Await(
             game,
-            () => game.Views<BribeMatchCellView>().ToList() is { Count: 3 } shown ? shown : null,
-            "three coming matches"
+            () => game.Views<BribeMatchCellView>().ToList() is { Count: >= 1 } shown ? shown : null,
+            "the rival's coming matches"
         );
-        Assert.Equal(-1, popup.SelectedMatchIndex);
-        game.Tap(cells[1]);
-        game.WaitUntil(() => popup.SelectedMatchIndex == 1, description: "the second match chosen");
+        var last = cells.Count - 1;
+        Assert.Equal(cells.Count == 1 ? 0 : -1, popup.SelectedMatchIndex);
+        game.Tap(cells[last]);
+        game.WaitUntil(() => popup.SelectedMatchIndex == last, description: "the last match chosen");
         game.Screenshot("crime-bribe-matches");
 
         RollNext(game, roll => roll < TycoonHelper.GetBribeProbability(bribed, envelope));

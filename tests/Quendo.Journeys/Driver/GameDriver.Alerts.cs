@@ -59,17 +59,54 @@ public sealed partial class GameDriver
         Assert.True(page.IsDisposed);
     }
 
-    /// <summary>Closes the achievement alerts that have come, such as those of a match played past the screens.</summary>
+    /// <summary>
+    /// Closes the achievement alerts that have come, such as those of a match played past the screens, and lets go of
+    /// the bars that asked him to watch the matches that kicked off meanwhile, which the alerts wait behind.
+    /// </summary>
     public void CloseAchievements()
     {
         NewAchievementAlertPopup? Open() =>
             Views<NewAchievementAlertPopup>().FirstOrDefault(popup => popup.CloseButton.Enabled);
 
         Run(1);
+        LetKickOffsGo();
         while (Open() is { } popup)
         {
             Tap(popup.CloseButton);
             WaitUntil(() => popup.IsDisposed, description: "the achievement to close");
+            Run(1);
+            LetKickOffsGo();
+        }
+    }
+
+    /// <summary>Waits for a view, as a player who taps away the kick-off bars that come meanwhile in front of it.</summary>
+    public T WaitPastKickOffs<T>(Func<T, bool>? match = null)
+        where T : UIView
+    {
+        T? found = null;
+        WaitUntil(
+            () =>
+            {
+                if (Views<WatchMatchAlertPopup>().FirstOrDefault(bar => !bar.IsAnimatingOut) is { } bar)
+                {
+                    Tap(bar);
+                }
+
+                found = Views<T>().LastOrDefault(match ?? (_ => true));
+                return found is not null;
+            },
+            description: $"a {typeof(T).Name}"
+        );
+        return found!;
+    }
+
+    /// <summary>Taps away the bars that ask the player to watch a match as it kicks off, as one who will not.</summary>
+    public void LetKickOffsGo()
+    {
+        while (Views<WatchMatchAlertPopup>().FirstOrDefault(bar => !bar.IsAnimatingOut) is { } bar)
+        {
+            Tap(bar);
+            WaitUntil(() => bar.IsDisposed, description: "the kick-off bar to go");
             Run(1);
         }
     }

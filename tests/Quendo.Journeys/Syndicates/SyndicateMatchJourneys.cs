@@ -43,9 +43,7 @@ public static class SyndicateMatchJourneys
         game.Skip(TimeSpan.FromMinutes(1));
 
         // He is asked to watch it as it kicks off, and lets it go: the report waits on the matches page.
-        var bar = game.WaitFor<WatchMatchAlertPopup>();
-        game.Tap(bar);
-        game.WaitUntil(() => bar.IsDisposed, description: "the bar closed");
+        game.WaitFor<WatchMatchAlertPopup>();
         game.CloseAchievements();
         game.Back();
         page = OpenMatchesPage(game, page);
