@@ -77,8 +77,12 @@ public sealed class SocialBarTests : HudTest
         Update(data);
         Assert.Equal(["3"], TextsOf(badge));
 
+        // Every reply's tycoon record brings the same rivals anew, which leaves what was read as read.
+        Update(Rivals(2));
+        Assert.Equal(["3"], TextsOf(badge));
+
         Tap(Named(_bar, "ToggleButton"));
-        Update(data);
+        Update(Rivals(2));
         Assert.Equal([true, false], _toggles);
         Assert.False(badge.Active);
 
@@ -107,7 +111,7 @@ public sealed class SocialBarTests : HudTest
             _bar.UpdateToggleState(false);
         }
 
-        Update(data);
+        Update(Rivals(2));
         Assert.False(badge.Active, "The rivals' badge came back for what was read");
         Assert.DoesNotContain("2", TextsOf(All<TycoonView>(_bar)[0]));
     }

@@ -4,19 +4,23 @@ namespace Quendo.QRV.Components.Game.UI;
 public sealed class NotificationsViewData
 {
     private readonly Dictionary<string, int> _unreadAttacks = [];
-    private DarkvaleNotificationSet? _lastUpdate;
+    private int? _lastUpdate;
 
     public int TotalUnread => _unreadAttacks.Values.Sum();
 
-    /// <summary>Replaces the counts, unless this very set was applied last: what was read since then stays read.</summary>
+    /// <summary>
+    /// Replaces the counts, unless a set that reads the same was applied last: the server sends the rivals again with
+    /// every tycoon record, and what the player looked at since stays looked at until something new comes.
+    /// </summary>
     public void Update(DarkvaleNotificationSet notifications)
     {
-        if (ReferenceEquals(ArgChecker.NotNull(notifications), _lastUpdate))
+        var hash = HashOf(ArgChecker.NotNull(notifications));
+        if (hash == _lastUpdate)
         {
             return;
         }
 
-        _lastUpdate = notifications;
+        _lastUpdate = hash;
         ResetAll();
         foreach (var notification in notifications.Notifications)
         {
@@ -32,4 +36,21 @@ public sealed class NotificationsViewData
     public void Reset(string tycoonId) => _unreadAttacks.Remove(tycoonId);
 
     public void ResetAll() => _unreadAttacks.Clear();
+
+    private static int HashOf(DarkvaleNotificationSet notifications)
+    {
+        var hash = new HashCode();
+        foreach (var notification in notifications.Notifications)
+        {
+            hash.Add(notification.TycoonSummary?.Id);
+            hash.Add(notification.NewCount);
+            foreach (var (type, count) in notification.AttackCounts.OrderBy(entry => entry.Key))
+            {
+                hash.Add(type);
+                hash.Add(count);
+            }
+        }
+
+        return hash.ToHashCode();
+    }
 }
