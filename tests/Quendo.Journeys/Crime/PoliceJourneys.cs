@@ -81,7 +81,7 @@ public static class PoliceJourneys
         game.Back();
         game.WaitUntilGone<PoliceGamePageView>();
         game.Skip(TimeSpan.FromHours(2));
-        game.WaitFor($"Your officers caught");
+        game.WaitPastKickOffs("Your officers caught");
         game.Screenshot("police-raid-stopped");
         var jailed = game.Server.Edit(world => world.GetClub(rivalId).Jail?.PrisonId);
         Assert.Equal(TycoonHelper.MyTycoon.Id, jailed);

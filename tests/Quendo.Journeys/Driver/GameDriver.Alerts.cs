@@ -84,6 +84,17 @@ public sealed partial class GameDriver
         where T : UIView
     {
         T? found = null;
+        WaitPastKickOffs(
+            () => (found = Views<T>().LastOrDefault(match ?? (_ => true))) is not null,
+            $"a {typeof(T).Name}"
+        );
+        return found!;
+    }
+
+    /// <summary>Waits for a text, as a player who taps away the kick-off bars that come meanwhile in front of it.</summary>
+    public void WaitPastKickOffs(string text) => WaitPastKickOffs(() => Shows(text), $"the text \"{text}\"");
+
+    private void WaitPastKickOffs(Func<bool> condition, string description) =>
         WaitUntil(
             () =>
             {
@@ -92,13 +103,10 @@ public sealed partial class GameDriver
                     Tap(bar);
                 }
 
-                found = Views<T>().LastOrDefault(match ?? (_ => true));
-                return found is not null;
+                return condition();
             },
-            description: $"a {typeof(T).Name}"
+            description: description
         );
-        return found!;
-    }
 
     /// <summary>Taps away the bars that ask the player to watch a match as it kicks off, as one who will not.</summary>
     public void LetKickOffsGo()
