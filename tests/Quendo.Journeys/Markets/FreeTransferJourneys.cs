@@ -262,6 +262,38 @@ public static class FreeTransferJourneys
     }
 
     /// <summary>The values of the grid of attributes in a page or popup, in their order there.</summary>
+    [Journey]
+    public static void Signing_a_scouts_last_find_lets_him_search_again(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenScouts(game);
+        game.Tap(Card(game, StreetScout).GenerateBtn);
+        var result = game.WaitFor<FreeTransferPlayerSummaryPopup>();
+        game.WaitUntil(() => !result.IsRevealing, patienceSeconds: RevealTime.TotalSeconds, description: "the find");
+        var find = result.Player!;
+        game.Tap(result.SignButton);
+        game.WaitFor($"{find.FullName} joins {Me.ClubName}!");
+        game.TapThrough<CelebrationAnimationGamePage>();
+        game.WaitUntil(() => result.StadiumButton.Active, description: "the signed stamp");
+        game.Tap(result.CloseButton);
+        game.WaitUntilGone<FreeTransferPlayerSummaryPopup>();
+
+        // With nobody left on offer the card offers a new search, as it does after a restart, not a view of nobody.
+        var card = Card(game, StreetScout);
+        game.WaitUntil(() => !card.ViewBtn.Active && card.GenerateBtn.Active, description: "the scout free again");
+        game.Screenshot("scouting-after-signing");
+        var tokens = Me.BasicTokens;
+        game.Tap(card.GenerateBtn);
+        var again = game.WaitFor<FreeTransferPlayerSummaryPopup>(popup =>
+            popup.Player is { } next && next.Id != find.Id
+        );
+        Assert.False(UIHelper.IsBlockingClicks());
+        game.WaitUntil(() => Me.BasicTokens == tokens - 1, description: "the second search paid");
+        game.WaitUntil(() => !again.IsRevealing, patienceSeconds: RevealTime.TotalSeconds, description: "the new find");
+        game.Tap(again.CloseButton);
+        game.WaitUntilGone<FreeTransferPlayerSummaryPopup>();
+    }
+
     private static List<long> Values(GameDriver game, UIView holder) =>
         [.. ViewsIn<PlayerAttributeBonusView>(game, holder).Select(cell => cell.Value)];
 

@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Preferences.UI;
+
 namespace Quendo.Journeys;
 
 /// <summary>The game screen as a whole: its HUD, its pages and the way back.</summary>
@@ -39,6 +41,66 @@ public static class ShellJourneys
         game.Back();
         game.Tap("Quit");
         game.WaitUntil(() => quits == 1);
+    }
+
+    /// <summary>An action that fails, with or without having blocked the screen or put up the loading popup.</summary>
+    private sealed class FailingActionEventArgs(string holds) : QuendoContextEventArgs
+    {
+        public string Holds { get; } = holds;
+    }
+
+    [Journey]
+    public static void An_action_that_fails_frees_the_screen_and_says_so(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.ExpectError("The action broke half way.");
+        using var subscriptions = new EventSubscriptions();
+        static void Fail(string holds)
+        {
+            _ = holds switch
+            {
+                "taps" => UIHelper.BlockEvents(),
+                "loading" => UIHelper.ShowLoadingPopup(),
+                _ => null,
+            };
+            throw new InvalidOperationException("The action broke half way.");
+        }
+
+        subscriptions.Add<FailingActionEventArgs>(e =>
+        {
+            if (e.Holds == "next frame")
+            {
+                EngineBridgeBehaviour.QueueOnNextUpdate(() => Fail("taps"));
+                return;
+            }
+
+            Fail(e.Holds);
+        });
+
+        foreach (var holds in new[] { "taps", "loading", "next frame" })
+        {
+            DarkvaleFootballContext.Context.Invoke(game, new FailingActionEventArgs(holds));
+            game.WaitFor<ErrorPopup>();
+            game.Run(1);
+            game.Screenshot($"failed-action-{holds.Replace(' ', '-')}");
+            // Its answer offers to report the fault, as every fault of the client's own does.
+            game.Back();
+            game.WaitUntilGone<ErrorPopup>();
+            game.WaitFor<FeedbackPopup>();
+            game.Back();
+            game.WaitUntilGone<FeedbackPopup>();
+            game.WaitUntil(() => !UIHelper.IsBlockingClicks(), description: "the screen free again");
+
+            game.Tap(Game.DashboardView!.GetView(RewardType.ClubPoints)!);
+            game.WaitFor<LevelRoadPage>();
+            game.Back();
+            game.WaitUntilGone<LevelRoadPage>();
+        }
+
+        // One that held nothing only reports: nobody was waiting on it.
+        DarkvaleFootballContext.Context.Invoke(game, new FailingActionEventArgs("nothing"));
+        game.Run(1);
+        Assert.Empty(game.Views<ErrorPopup>());
     }
 
     [Journey]

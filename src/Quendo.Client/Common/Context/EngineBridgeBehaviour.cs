@@ -76,11 +76,13 @@ public sealed class EngineBridgeBehaviour : Behaviour
     {
         while (NextFrameQueue.TryDequeue(out var action))
         {
-            try
+            if (UIHelper.RunHandler(action, out var ex))
             {
-                action();
+                // The action had blocked the screen for what it was doing: the player hears that it failed.
+                Log.Error("Error while invoking action, releasing the screen", ex);
+                UIErrorHelper.ShowClientErrorPopup();
             }
-            catch (Exception ex)
+            else if (ex is not null)
             {
                 Log.Error("Error while invoking action", ex);
             }

@@ -1,6 +1,9 @@
 namespace Quendo.Common;
 
-/// <summary>The subscribers of one event class. A handler that throws is reported, and the others still run.</summary>
+/// <summary>
+/// The subscribers of one event class. A handler that throws is reported, and the others still run; one that had
+/// blocked the screen releases it and shows the error popup.
+/// </summary>
 public sealed class EventHolder<T>
     where T : QuendoContextEventArgs
 {
@@ -32,19 +35,23 @@ public sealed class EventHolder<T>
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
-            try
+            var unblocked = UIHelper.RunHandler(() => handler(sender, args), out var ex);
+            if (ex is null)
             {
-                handler(sender, args);
+                continue;
             }
-            catch (Exception ex)
+
+            var target = handler.Target?.GetType().Name ?? "null";
+            Log.ErrorFormatEx("Exception in event invocation [{0}] [{1}]", ex, target, handler.Method);
+            ClientReports.Send(
+                LogSeverity.ERROR,
+                $"Exception in event invoke [{target}] [{handler.Method}] [{ex.Message}]",
+                ex.StackTrace
+            );
+            if (unblocked)
             {
-                var target = handler.Target?.GetType().Name ?? "null";
-                Log.ErrorFormatEx("Exception in event invocation [{0}] [{1}]", ex, target, handler.Method);
-                ClientReports.Send(
-                    LogSeverity.ERROR,
-                    $"Exception in event invoke [{target}] [{handler.Method}] [{ex.Message}]",
-                    ex.StackTrace
-                );
+                // The player was waiting on this action: it tells him that it failed, as a failed request does.
+                UIErrorHelper.ShowClientErrorPopup();
             }
         }
     }

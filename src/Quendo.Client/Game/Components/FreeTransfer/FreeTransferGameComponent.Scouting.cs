@@ -218,6 +218,12 @@ public sealed partial class FreeTransferGameComponent
                 () => GeneratePlayers(e)
             );
         }
+        else if (summary is { Players.Count: 0 })
+        {
+            // The offer was taken up since the card was filled: the page asks again what the scout has now.
+            Log.WarnFormat("No offered players to show [ScoutId: {0}]", scout.Id);
+            Refresh(e.TycoonId, isBlocking: true);
+        }
         else if (summary is not null)
         {
             var data = Cache.Get<FreeTransferData>(e.TycoonId);
@@ -359,6 +365,38 @@ public sealed partial class FreeTransferGameComponent
         );
     }
 
+    /// <summary>
+    /// Takes a signed player off his scout's offer. Signing the last one ends the offer, as the server ends it, so the
+    /// scout's card offers a new scouting instead of a view of nobody.
+    /// </summary>
+    internal static void RemoveSignedPlayer(
+        FreeTransferData? data,
+        string? scoutId,
+        FreeTransferCategory category,
+        string playerId
+    )
+    {
+        if (FindScoutSummary(data, scoutId, category) is not { } summary)
+        {
+            return;
+        }
+
+        summary.Players.RemoveAll(signed => signed.Id == playerId);
+        if (summary.Players.Count > 0)
+        {
+            return;
+        }
+
+        var ended = new FreeTransferScoutSummary
+        {
+            Id = summary.Id,
+            Category = summary.Category,
+            LastGenerationTime = summary.LastGenerationTime,
+            RefreshTime = 0,
+        };
+        data!.ScoutsSummary = [.. data.ScoutsSummary.Select(offer => ReferenceEquals(offer, summary) ? ended : offer)];
+    }
+
     private void OnPlayerSigned(
         FreeTransferSignPlayerEventArgs e,
         TycoonMessage? reply,
@@ -373,8 +411,7 @@ public sealed partial class FreeTransferGameComponent
         }
         else if (error is null)
         {
-            var cached = Cache.Get<FreeTransferData>(e.TycoonId);
-            FindScoutSummary(cached, e.ScoutId, e.Category)?.Players.RemoveAll(signed => signed.Id == e.Player.Id);
+            RemoveSignedPlayer(Cache.Get<FreeTransferData>(e.TycoonId), e.ScoutId, e.Category, e.Player.Id);
             RefreshFreeTransferPages();
         }
 

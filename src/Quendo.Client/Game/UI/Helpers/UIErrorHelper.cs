@@ -105,7 +105,12 @@ public static partial class UIErrorHelper
     private static ErrorPopup ShowClientError(Exception ex, Action<int>? callback)
     {
         ClientReports.Send(LogSeverity.ERROR, ex.Message, ex.StackTrace);
-        return ShowErrorPopup(
+        return ShowClientErrorPopup(callback);
+    }
+
+    /// <summary>The popup of a fault of the client's own, which offers to report it. Sends nothing itself.</summary>
+    public static ErrorPopup ShowClientErrorPopup(Action<int>? callback = null) =>
+        ShowErrorPopup(
             Strings.Instance["ERROR_POPUP_MESSAGE_STR"],
             buttonText: Strings.Instance["REPORT_PROBLEM_STR"],
             callback: index =>
@@ -114,7 +119,6 @@ public static partial class UIErrorHelper
                 callback.SafeInvoke(index);
             }
         );
-    }
 
     private static string GetMessage(QuendoServerException error) =>
         string.IsNullOrWhiteSpace(error.Message) ? Strings.Instance["ERROR_POPUP_MESSAGE_STR"] : error.Message;

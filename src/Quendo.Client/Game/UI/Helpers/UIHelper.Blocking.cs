@@ -26,7 +26,7 @@ public static partial class UIHelper
         Log.Info("Showing loading popup");
         if (PopupHandlerPool.GetPool<LoadingForm>() is { IsDisposed: false } pool)
         {
-            var joined = pool.CreatePopupHandler();
+            var joined = Track(pool.CreatePopupHandler());
             PopupHandlerCallCallback(callback, joined);
             return joined;
         }
@@ -57,7 +57,52 @@ public static partial class UIHelper
     {
         var pool = PopupHandlerPool.CreatePool(form);
         pool.IsVisible = true;
-        return pool.CreatePopupHandler();
+        return Track(pool.CreatePopupHandler());
+    }
+
+    /// <summary>The holds taken by each event handler that is running, the innermost last.</summary>
+    private static readonly List<List<IPopupHandler>> RunningHandlerHolds = [];
+
+    /// <summary>
+    /// Runs an event handler. When it throws, the taps that it blocked and the loading popup that it showed are
+    /// released, so that the screen is not left frozen, and true is returned; the exception is then the caller's to
+    /// report.
+    /// </summary>
+    public static bool RunHandler(Action handler, out Exception? failure)
+    {
+        var holds = new List<IPopupHandler>();
+        RunningHandlerHolds.Add(holds);
+        try
+        {
+            handler();
+            failure = null;
+            return false;
+        }
+        catch (Exception exception)
+        {
+            failure = exception;
+            var held = holds.Where(hold => !hold.IsDisposed).ToList();
+            foreach (var hold in held)
+            {
+                hold.SafeDispose();
+            }
+
+            return held.Count > 0;
+        }
+        finally
+        {
+            RunningHandlerHolds.Remove(holds);
+        }
+    }
+
+    private static IPopupHandler Track(IPopupHandler handler)
+    {
+        foreach (var holds in RunningHandlerHolds)
+        {
+            holds.Add(handler);
+        }
+
+        return handler;
     }
 
     private static void CallBackNextFrame(Action<IPopupHandler>? callback, IPopupHandler handler) =>
