@@ -133,6 +133,20 @@ public sealed class TournamentTests : ServerTest
     }
 
     [Fact]
+    public void Every_short_name_is_a_whole_name_of_its_own()
+    {
+        // A possessive without what it owns, "Dockers'", reads on a card as a name cut short.
+        Assert.All(
+            TournamentTable.Kinds,
+            kind =>
+            {
+                Assert.StartsWith(kind.ShortName, kind.Name);
+                Assert.DoesNotMatch("['’]s?$", kind.ShortName);
+            }
+        );
+    }
+
+    [Fact]
     public void A_sign_up_is_refused_in_a_second_tournament_above_the_hall_and_for_another_club()
     {
         AssertRefused(0, Register(NightOwl));

@@ -23,7 +23,7 @@ public static class TournamentJourneys
         game.Screenshot("tournament-register");
 
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
-        game.WaitFor("Dockers'");
+        game.WaitFor("Dockers");
         game.Tap(register.SignupButton);
         game.WaitFor("You’re in! The draw is made when sign-ups close.");
         game.Screenshot("tournament-registered");
