@@ -77,6 +77,28 @@ public sealed class PlayerRecordsTests : RecordsTest
         );
     }
 
+    [Theory]
+    [InlineData(200, "'pos':9", 7)]
+    [InlineData(205, "'pos':9, 'qstbns':{'speed':10}", 8)]
+    [InlineData(200, "'pos':9, 'agemal':0.75", 5)]
+    public void A_development_promises_the_points_by_which_the_shown_values_rise(
+        int speedNow,
+        string members,
+        long shownGain
+    )
+    {
+        long Shown(int speed) =>
+            Read($"'battr':{{'3':{speed}}}, {members}") is var player
+                ? TycoonHelper.CalculatePlayerAttributes(player, player.Position, includeItems: false)[SPEED]
+                : 0;
+        var gains = new Dictionary<PlayerAttributeType, long> { [SPEED] = 7, [FITNESS] = 2 };
+
+        var promised = TycoonHelper.GetShownGains(Read($"'battr':{{'3':{speedNow}}}, {members}"), gains);
+
+        Assert.Equal((shownGain, 2), (promised[SPEED], promised[FITNESS]));
+        Assert.Equal(shownGain, Shown(speedNow + 7) - Shown(speedNow));
+    }
+
     [Fact]
     public void The_breakdown_takes_bonuses_out_of_mental_values_only()
     {

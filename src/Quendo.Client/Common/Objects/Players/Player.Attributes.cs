@@ -29,13 +29,32 @@ public sealed partial class Player
         var injury = GetInjuryEffects();
         foreach (var attribute in TycoonHelper.PhysicalAttributesOrder)
         {
-            var factor = (badges[attribute] + QuestsEffects.GetValueOrDefault(attribute)) / 100 + 1;
-            affected[attribute] = (long)(
-                (BaseAttributes.GetValueOrDefault(attribute) - injury.GetValueOrDefault(attribute)) * factor
-            );
+            affected[attribute] = Affect(attribute, BaseAttributes.GetValueOrDefault(attribute), badges, injury);
         }
 
         AffectedBaseAttributes = affected;
+    }
+
+    /// <summary>
+    /// What his affected value of a physical attribute would gain with so many more base points: badges and quests
+    /// raise the gain by their percentages, rounded down with the whole.
+    /// </summary>
+    public long GetAffectedGain(PlayerAttributeType attribute, long basePoints)
+    {
+        var (badges, injury) = (GetBadgesEffects(), GetInjuryEffects());
+        var now = BaseAttributes.GetValueOrDefault(attribute);
+        return Affect(attribute, now + basePoints, badges, injury) - Affect(attribute, now, badges, injury);
+    }
+
+    private long Affect(
+        PlayerAttributeType attribute,
+        long baseValue,
+        Dictionary<PlayerAttributeType, float> badges,
+        Dictionary<PlayerAttributeType, double> injury
+    )
+    {
+        var factor = (badges[attribute] + QuestsEffects.GetValueOrDefault(attribute)) / 100 + 1;
+        return (long)((baseValue - injury.GetValueOrDefault(attribute)) * factor);
     }
 
     /// <summary>What his badges add to each of the twelve attributes, in percent.</summary>

@@ -56,11 +56,7 @@ public static partial class TycoonHelper
 
         foreach (var attribute in PhysicalAttributesOrder)
         {
-            var value =
-                player.AffectedBaseAttributes.GetValueOrDefault(attribute)
-                * player.AgeMalus
-                * penalty
-                * player.InactiveMalus;
+            var value = Played(player, player.AffectedBaseAttributes.GetValueOrDefault(attribute), penalty);
             var itemFactor = player.ItemBonus.GetValueOrDefault(attribute, 1);
             var bonus = items[attribute].Sum(item => (long)MathF.Floor(itemFactor * value * item.Param1Value / 100));
             values[attribute] = Math.Max((long)MathF.Floor(value) + bonus, 1);
@@ -79,6 +75,33 @@ public static partial class TycoonHelper
 
         return values;
     }
+
+    /// <summary>
+    /// What gains of his base points add to the attributes that <see cref="CalculatePlayerAttributes"/> shows at his own
+    /// position without items. A physical gain passes through his badges, quests and maluses, so it may show a point
+    /// more or less than the points themselves.
+    /// </summary>
+    public static Dictionary<PlayerAttributeType, long> GetShownGains(
+        Player player,
+        IReadOnlyDictionary<PlayerAttributeType, long> gains
+    )
+    {
+        var penalty = Startup.PlayerPositionPenalty(player, player.Position);
+        var shown = new Dictionary<PlayerAttributeType, long>(gains);
+        foreach (var attribute in PhysicalAttributesOrder.Where(gains.ContainsKey))
+        {
+            var now = player.AffectedBaseAttributes.GetValueOrDefault(attribute);
+            var then = now + player.GetAffectedGain(attribute, gains[attribute]);
+            shown[attribute] = Shown(then) - Shown(now);
+        }
+
+        return shown;
+
+        long Shown(long affected) => Math.Max((long)MathF.Floor(Played(player, affected, penalty)), 1);
+    }
+
+    private static float Played(Player player, long affected, float penalty) =>
+        affected * player.AgeMalus * penalty * player.InactiveMalus;
 
     /// <summary>A mental attribute as his items raise it, before his position counts; what the item limits compare.</summary>
     public static long GetMentalAttributeWithItems(Player player, PlayerAttributeType attribute) =>

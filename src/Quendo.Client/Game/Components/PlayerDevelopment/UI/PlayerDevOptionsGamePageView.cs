@@ -122,7 +122,7 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
         var bonuses = data
             .Options.Where(option => selected.Contains(option.Group))
             .Select(option => option.Bonuses)
-            .Append(data.Progress?.Bonuses ?? new Dictionary<PlayerAttributeType, long>())
+            .Append(ShownProgress(player, data, selected))
             .ToList();
         var attributes = TycoonHelper.CalculatePlayerAttributes(player, player.Position, includeItems: false);
         _physicalAttributes.Update(
@@ -134,6 +134,32 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
         _mentalAttributes.Update(attributes, TycoonHelper.MentalAttributesOrder, animated: false);
         _physicalAttributes.UpdateBonuses(bonuses, TycoonHelper.PhysicalAttributesOrder, singleStateBonus: false);
         _mentalAttributes.UpdateBonuses(bonuses, TycoonHelper.MentalAttributesOrder, singleStateBonus: false);
+    }
+
+    /// <summary>
+    /// The level's own gains, carrying what his badges and the rounding of the shown values add to all the points,
+    /// so that each row promises the very points by which it will rise.
+    /// </summary>
+    private static IReadOnlyDictionary<PlayerAttributeType, long> ShownProgress(
+        Player player,
+        PlayerDevelopmentData data,
+        IReadOnlyList<DevelopmentGroup> selected
+    )
+    {
+        IReadOnlyDictionary<PlayerAttributeType, long> progress =
+            data.Progress?.Bonuses ?? new Dictionary<PlayerAttributeType, long>();
+        var points = data
+            .Options.Where(option => selected.Contains(option.Group))
+            .Select(option => option.Bonuses)
+            .Append(progress)
+            .SelectMany(bonuses => bonuses)
+            .GroupBy(bonus => bonus.Key, bonus => bonus.Value)
+            .ToDictionary(gains => gains.Key, gains => gains.Sum());
+        var shown = TycoonHelper.GetShownGains(player, points);
+        return points.Keys.ToDictionary(
+            attribute => attribute,
+            attribute => progress.GetValueOrDefault(attribute) + shown[attribute] - points[attribute]
+        );
     }
 
     private void OnApplyClick()
