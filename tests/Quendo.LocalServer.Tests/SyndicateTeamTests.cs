@@ -113,6 +113,43 @@ public sealed class SyndicateTeamTests : ServerTest
         );
     }
 
+    [Theory]
+    [InlineData("GK GK CB RB CM CF CF CF CF CF", true)]
+    [InlineData("GK GK CB RB CM CF CF CF CF CF LB CB", false)]
+    public void A_syndicate_that_no_person_runs_fields_each_lent_player_in_or_near_his_own_position(
+        string lent,
+        bool spareKeeperPlays
+    )
+    {
+        var positions = lent.Split(' ').Select(Enum.Parse<Position>).ToArray();
+        var members = AddMembers([.. Enumerable.Repeat(Member, positions.Length / 2 - 1)]);
+        var slots = Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == _syndicateId);
+            syndicate.Members.ForEach(member =>
+                member.Role = member.ClubId == members[0] ? SyndicateRole.Creator : SyndicateRole.Member
+            );
+            (syndicate.Lineup, syndicate.IsLineupChosen) = (null, false);
+            var team = SyndicateTeam.Players(world, syndicate).Select(entry => entry.Player).ToList();
+            team.Zip(positions).ToList().ForEach(pair => pair.First.Position = pair.Second);
+            var lineup = SyndicateTeam.CurrentLineup(world, syndicate);
+            return lineup
+                .PlayerIds.Zip(lineup.Formation.Positions)
+                .Where(slot => slot.First != "")
+                .Select(slot => (Natural: team.Single(player => player.Id == slot.First).Position, Played: slot.Second))
+                .ToList();
+        });
+
+        Assert.Equal(Math.Min(Lineup.Size, positions.Length), slots.Count);
+        Assert.Contains((Position.GK, Position.GK), slots);
+        Assert.Equal(spareKeeperPlays ? 2 : 1, slots.Count(slot => slot.Natural == Position.GK));
+        Assert.All(
+            slots.Where(slot => slot.Natural != Position.GK && slot.Played != Position.GK),
+            slot => Assert.True(PlayerTable.Fit(slot.Natural, slot.Played) >= 0.75, $"{slot.Natural} at {slot.Played}")
+        );
+        Assert.Equal(2, slots.Count(slot => slot is { Natural: Position.CF, Played: Position.CF }));
+    }
+
     [Fact]
     public void Reading_the_line_up_fills_its_empty_places_in_the_answer_and_leaves_the_saved_one_as_it_was()
     {

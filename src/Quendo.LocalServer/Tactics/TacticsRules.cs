@@ -76,16 +76,38 @@ internal static class TacticsRules
 
     public static int Vacancies(Lineup lineup) => lineup.PlayerIds.Count(id => id == "");
 
-    /// <summary>Fills each slot with the candidate who suits it best.</summary>
+    /// <summary>
+    /// The eleven who suit the formation best together: as many as can play in or near their own positions, the
+    /// higher levels among equals, and every candidate placed while there are fewer than eleven. Filling one slot at
+    /// a time would leave the last places to whoever is left, such as a spare goalkeeper up front.
+    /// </summary>
     public static Lineup PickEleven(Formation formation, IEnumerable<Player> candidates)
     {
-        List<string> picked = [];
-        foreach (var position in formation.Positions)
+        var players = candidates.ToList();
+        var size = Math.Max(Lineup.Size, players.Count);
+        var values = new long[size, size];
+        for (var row = 0; row < players.Count; row++)
         {
-            var free = candidates.Where(player => !picked.Contains(player.Id));
-            picked.Add(free.MaxBy(player => PlayerTable.Fit(player.Position, position))?.Id ?? "");
+            for (var slot = 0; slot < Lineup.Size; slot++)
+            {
+                values[row, slot] = PlacedValue(players[row], formation.Positions[slot]);
+            }
         }
 
-        return new Lineup(formation.Id, TacticsTable.Styles[0].Id, [.. picked]);
+        var slots = Assignment.Best(values);
+        var picked = Enumerable.Repeat("", Lineup.Size).ToArray();
+        for (var row = 0; row < players.Count; row++)
+        {
+            if (slots[row] < Lineup.Size)
+            {
+                picked[slots[row]] = players[row].Id;
+            }
+        }
+
+        return new Lineup(formation.Id, TacticsTable.Styles[0].Id, picked);
     }
+
+    // How well he plays there counts before his level, and any place counts above a seat on the bench.
+    private static long PlacedValue(Player player, Position position) =>
+        (long)Math.Round(PlayerTable.Fit(player.Position, position) * 100) * 1000 + player.Level + 1;
 }
