@@ -19,6 +19,32 @@ public static class OfferJourneys
 
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
+    /// <summary>The offers beside the character name themselves right of his hat, as their descriptions do.</summary>
+    [Journey]
+    public static void An_offer_beside_the_character_keeps_its_name_off_his_hat(GameDriver game)
+    {
+        game.StartWithNewClub((world, club) => world.StartOffers(club, "starter", "builder"));
+        foreach (var id in (ReadOnlySpan<string>)["starter", "builder"])
+        {
+            game.Tap(game.WaitFor<KitButton>(button => button.KitData?.OfferId == id));
+            var offer = game.WaitFor<KitRegularPopup>(popup => popup.KitData?.OfferId == id);
+            game.Run(1);
+            game.Screenshot($"offer-{id}-name");
+            var name = game.WaitFor<UILabel>(label =>
+                label.Name == "KitName" && label.Transform.IsChildOf(offer.Transform)
+            );
+            var description = game.WaitFor<UILabel>(label =>
+                label.Name == "Description" && label.Transform.IsChildOf(offer.Transform)
+            );
+            Assert.True(
+                name.Transform.WorldRect.X >= description.Transform.WorldRect.X - 0.5f,
+                $"The name begins at {name.Transform.WorldRect.X}, left of the hat's end at {description.Transform.WorldRect.X}"
+            );
+            game.Back();
+            game.WaitUntilGone<KitRegularPopup>();
+        }
+    }
+
     [Journey]
     public static void An_offer_bought_in_the_test_store_is_granted_once_when_the_answer_is_lost(GameDriver game)
     {

@@ -86,12 +86,27 @@ public abstract class KitRegularPopup : KitBasePopup
         );
         PlaceDescriptionUnderName(0);
         KeepDescriptionClearOfTheCharacter();
+        KeepNameClearOfTheCharacter();
         var button = BuyBtn;
         button.LocalPosition = new Vector2(_kitNameLbl.CenterInParent().X - (button.Width / 2), button.Bottom);
         LayoutProcessingRow(_kitNameLbl.Left, _kitNameLbl.Width);
 
         _timerView.Size = _timerView.GetPreferredHeight(ExpiryWidth.ScaleHiDpi());
         _timerView.LocalPosition = ExpiryAt.ScaleHiDpi();
+    }
+
+    /// <summary>
+    /// The name keeps its middle but begins where the character's hat ends, so that a long name is set smaller
+    /// rather than across his hat.
+    /// </summary>
+    private void KeepNameClearOfTheCharacter()
+    {
+        var clear = CharacterHeadRight.ScaleHiDpi();
+        if (_kitNameLbl.Left < clear)
+        {
+            var middle = _kitNameLbl.CenterInParent().X;
+            _kitNameLbl.SetFrame(clear, _kitNameLbl.Bottom, 2 * (middle - clear), _kitNameLbl.Height);
+        }
     }
 
     /// <summary>
