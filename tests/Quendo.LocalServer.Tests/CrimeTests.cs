@@ -187,9 +187,21 @@ public sealed class CrimeTests : ServerTest
             world.PlayerClub.Raid = raid with { Target = FacilityType.Training, Time = Now + 1000, Roll = 50 }
         );
         Clock.Advance(TimeSpan.FromSeconds(2));
-        Refresh();
+        Assert.Contains("Your officers caught", Story(Refresh()), StringComparison.Ordinal);
         Assert.Null(Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Training].Damage));
         Assert.Equal(MyId, Server.Edit(world => world.GetClub(_rivalId).Jail?.PrisonId));
+
+        // A crew that fails where no officer stands is not said to have met one.
+        Server.Edit(world =>
+        {
+            world.GetClub(_rivalId).Jail = null;
+            world.PlayerClub.Facilities[FacilityType.Training].Guards = 0;
+            world.PlayerClub.Raid = raid with { Target = FacilityType.Training, Time = Now + 1000, Roll = 99 };
+        });
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        var story = Story(Refresh());
+        Assert.Contains("before it could do any harm. The police are holding", story, StringComparison.Ordinal);
+        Assert.DoesNotContain("officers", story, StringComparison.Ordinal);
     }
 
     [Fact]

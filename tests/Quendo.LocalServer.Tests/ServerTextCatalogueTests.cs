@@ -51,7 +51,10 @@ public sealed class ServerTextCatalogueTests
         Assert.Contains(("quests", "Breaking Ground"), texts);
         Assert.Contains(("items", "Garden Gloves"), texts);
         Assert.Contains(("commentary", "{player} picks up a loose ball..."), texts);
-        Assert.Contains(("crimes", "Your officers caught {0}'s crew at your {1}. {0} is in prison for it."), texts);
+        Assert.Contains(
+            ("crimes", "Your officers caught {0}'s crew at your {1}. The police are holding {0} for it."),
+            texts
+        );
         Assert.Contains(("clubs", "Click to unlock for {gold} gold"), texts);
         Assert.Contains(("hosting", "Something went wrong. Nothing was changed."), texts);
         Assert.Contains(("facilities", "Stadium"), texts);

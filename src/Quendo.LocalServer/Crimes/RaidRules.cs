@@ -16,8 +16,16 @@ internal static class RaidRules
     private const string GuardedStory =
         "{0}'s crew got past your officers at your {1} and wrecked it. More officers there make it harder.";
 
-    private const string StoppedStory = "Your officers caught {0}'s crew at your {1}. {0} is in prison for it.";
+    // Officers are thanked only where some stood. A boss caught in the player's city is held in his cells, which list
+    // only the player and his friends, so the story names the police that hold him rather than his prison.
+    private const string StoppedStory =
+        "Your officers caught {0}'s crew at your {1}. The police are holding {0} for it.";
+
+    private const string CaughtStory =
+        "{0}'s crew was caught at your {1} before it could do any harm. The police are holding {0} for it.";
+
     private const string SentAwayStory = "Your officers caught {0}'s crew at your {1} and sent them packing.";
+    private const string FledStory = "{0}'s crew tried to wreck your {1}, but gave up and ran.";
     private const string HurtStory = "{0}'s crew caught {1} in the street and hurt him. The hospital can patch him up.";
     private const string FoughtOffStory = "{1} fought off {0}'s crew in the street and walked away unhurt.";
 
@@ -115,11 +123,11 @@ internal static class RaidRules
         else if (club.Facilities.ContainsKey(FacilityType.Prison))
         {
             PrisonRules.Arrest(world, raider, club, CrimeRules.Term(raider, tool));
-            club.Tell(Story(StoppedStory, raider, name));
+            club.Tell(Story(facility.Guards > 0 ? StoppedStory : CaughtStory, raider, name));
         }
         else
         {
-            club.Tell(Story(SentAwayStory, raider, name));
+            club.Tell(Story(facility.Guards > 0 ? SentAwayStory : FledStory, raider, name));
         }
     }
 
