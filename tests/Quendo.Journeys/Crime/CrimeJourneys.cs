@@ -327,6 +327,68 @@ public static class CrimeJourneys
         Assert.Equal(1, game.Server.Edit(world => world.PlayerClub.Items[SprayCan]));
     }
 
+    /// <summary>
+    /// From a cell no job is pulled, and the rival's stadium says so as his city does: of a wrecking tool on a card or
+    /// between the cards, and of an attack tool that misses them.
+    /// </summary>
+    [Journey]
+    public static void A_jailed_player_hears_on_a_rivals_pitch_what_he_hears_in_the_city(GameDriver game)
+    {
+        var rivalId = StartWithTools(game, (SprayCan, 1), (Brick, 1));
+        game.Server.Edit(world =>
+            world.PlayerClub.Jail = new LocalServer.Jail
+            {
+                PrisonId = rivalId,
+                ReleaseTime = world.After(TimeSpan.FromHours(2)),
+                Cost = 10,
+            }
+        );
+        game.Visit(rivalId);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.IsInPrison, description: "the player in his cell");
+        var refusal = Strings.Instance["ERROR_MSG_CRIME_WHILE_IN_PRISON_STR"];
+        DropItem(game, "Vandalize", SprayCan, game.Facility(FacilityType.TACTICS));
+        game.WaitFor(refusal);
+        game.Tap("OK");
+
+        game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        game.Run(1);
+        var (card, next) = (RivalCard(game, rivalId, 0), RivalCard(game, rivalId, 1));
+        var between = (CenterOf(card) + CenterOf(next)) / 2;
+        foreach (
+            var (tab, item, onCard) in (ReadOnlySpan<(string, int, bool)>)
+                [("Vandalize", SprayCan, true), ("Vandalize", SprayCan, false), ("Attack", Brick, false)]
+        )
+        {
+            if (!game.Views<ItemBarView>().Any())
+            {
+                game.TapNamed("Items");
+            }
+
+            game.TapNamed(tab);
+            var tool = game.WaitFor<ItemBarView>(shown => shown.Item?.Id == item);
+            if (onCard)
+            {
+                game.Drag(tool, card);
+            }
+            else
+            {
+                game.Drag(tool, between);
+            }
+
+            game.WaitFor(refusal);
+            game.Screenshot($"crime-from-a-cell-{tab.ToLowerInvariant()}-{(onCard ? "card" : "pitch")}");
+            game.Tap("OK");
+            game.WaitUntilGone<MessagePopup>();
+        }
+
+        Assert.Equal(
+            (1, 1),
+            game.Server.Edit(world => (world.PlayerClub.Items[SprayCan], world.PlayerClub.Items[Brick]))
+        );
+
+        static Vector2 CenterOf(UIView view) => view.Transform.WorldRect.Center;
+    }
+
     [Journey]
     public static void A_bribe_let_go_beside_or_on_a_rivals_building_says_where_it_belongs(GameDriver game)
     {

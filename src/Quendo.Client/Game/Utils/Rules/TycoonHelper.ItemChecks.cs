@@ -4,6 +4,7 @@ public static partial class TycoonHelper
 {
     private const int YoungestAge = 20;
     private const string AbovePotential = "ERROR_MSG_ITEM_TIER_ABOVE_POTENTIAL_STR";
+    private const string CrimeFromCellKey = "ERROR_MSG_CRIME_WHILE_IN_PRISON_STR";
 
     public static bool ValidateApplyItemOnCityContext(Item item) =>
         IsItemForFacility(item)
@@ -63,9 +64,19 @@ public static partial class TycoonHelper
     public static bool ValidateApplyItemOnPlayerDevContext(Item item) =>
         IsSpecialItemForPlayerDev(item.SubCategory) || RefuseOutOfContext(item);
 
-    /// <summary>Whether the item may be used on this player or, without one, on a team at all.</summary>
+    /// <summary>
+    /// Whether the item may be used on this player or, without one, on a team at all. A crime from a cell is refused
+    /// as the city refuses it, before anything else is said of the item.
+    /// </summary>
     public static bool ValidateApplyItemOnPlayerContext(Item itemData, Player? player, bool isViewingSyndicate)
     {
+        // On a player, an attack or a bribe hears first whether he is the user's own, as in the city.
+        var isVandalism = itemData.Category == ItemCategory.Vandalize;
+        if (MyTycoon.IsInPrison && (isVandalism || (player is null && IsCrimeItem(itemData))))
+        {
+            return Unless(CrimeFromCellKey);
+        }
+
         if (IsItemForFacility(itemData) || IsItemForPrisoner(itemData.SubCategory))
         {
             return RefuseOutOfContext(itemData);
@@ -243,7 +254,7 @@ public static partial class TycoonHelper
         MyTycoon switch
         {
             _ when isOwnSide => "ERROR_MSG_CANNOT_HARM_OWN_CLUB_STR",
-            { IsInPrison: true } => "ERROR_MSG_CRIME_WHILE_IN_PRISON_STR",
+            { IsInPrison: true } => CrimeFromCellKey,
             { IsInLockdown: true } => "ERROR_MSG_CRIME_IN_LOCKDOWN_STR",
             _ when victim is { IsInLockdown: true } => "ERROR_MSG_TARGET_IN_LOCKDOWN_STR",
             _ => null,

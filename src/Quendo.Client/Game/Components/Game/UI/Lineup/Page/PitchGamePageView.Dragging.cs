@@ -13,6 +13,9 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
 
     private LineupCardsView[] AllCards => [Pitch, Reserves];
 
+    /// <summary>Whether the item being dragged has met a card, which answers for it.</summary>
+    private bool _isItemDropAnswered;
+
     public StartDraggingState OnDragStart(bool manual, IDragAndDropItem item)
     {
         switch (item.Data)
@@ -29,13 +32,16 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
         }
     }
 
-    public bool OnDrop(bool manual, UIView target, IDragAndDropItem item) =>
-        (item.Data, target) switch
+    public bool OnDrop(bool manual, UIView target, IDragAndDropItem item)
+    {
+        _isItemDropAnswered |= item.Data is Item;
+        return (item.Data, target) switch
         {
             (Player player, PlayerView { LineupPosition: { } slot }) => EnableEdit && DropPlayer(player, slot),
             (Item dropped, PlayerView { Player: Player player } card) => DropItem(dropped, player, card),
             _ => false,
         };
+    }
 
     public void OnDragEnd(bool manual, bool cancelled, IDragAndDropItem item)
     {
@@ -48,6 +54,14 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
         if (item.Data is Item dragged)
         {
             EndItemDrag(dragged);
+            if (!manual && cancelled && !_isItemDropAnswered && IsOverCards(UIDragAndDropHandler.ReleasePoint))
+            {
+                // Let go between the cards, nothing takes it; an item that is not for players, or a crime from a
+                // cell, is told as it is on a card, rather than springing back without a word.
+                TycoonHelper.ValidateApplyItemOnPlayerContext(dragged, null, IsViewingSyndicate);
+            }
+
+            _isItemDropAnswered = false;
         }
         else
         {
@@ -69,6 +83,10 @@ public abstract partial class PitchGamePageView : IDragAndDropPage
         _ignoreNextPlayerClick = target is not null;
         return target;
     }
+
+    private bool IsOverCards(Vector2 screenPoint) =>
+        HitTest.Topmost(screenPoint) is { } hit
+        && AllCards.Any(cards => cards.ActiveInHierarchy && hit.Transform.IsChildOf(cards.Transform));
 
     /// <summary>Follows the drag of a card while the line-up cannot be changed.</summary>
     protected virtual void OnMoveRefused() { }
