@@ -232,6 +232,32 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public void A_sponsor_deal_that_has_run_its_matches_ends_and_the_club_hears_so_once()
+    {
+        static string[] Stories(JsonNode reply) =>
+            reply["alrtlst"] is null
+                ? []
+                :
+                [
+                    .. reply
+                        .List("alrtlst.alrt")
+                        .Where(alert => alert.Number("tp") == 0)
+                        .Select(alert => alert.Text("stry")),
+                ];
+        const string Ended = "Your sponsor deal has run its last match.";
+        Server.Edit(world => world.PlayerClub.Facilities[FacilityType.AdAgency] = new Facility());
+        Do("POST /a_agency/sign?agency_id=1");
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            Assert.DoesNotContain(Stories(PlayMatch()), story => story.StartsWith(Ended, StringComparison.Ordinal));
+        }
+
+        Assert.Single(Stories(PlayMatch()), story => story.StartsWith(Ended, StringComparison.Ordinal));
+        Assert.DoesNotContain(Stories(Refresh()), story => story.StartsWith(Ended, StringComparison.Ordinal));
+        AssertRefused(0, "POST /a_agency/sign?agency_id=1");
+    }
+
+    [Fact]
     public void A_club_that_has_spun_is_reminded_of_the_next_day_s_spin_once()
     {
         Assert.DoesNotContain(50, AlertTypes(Refresh()));

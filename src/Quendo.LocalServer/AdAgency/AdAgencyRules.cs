@@ -41,7 +41,11 @@ internal static class AdAgencyRules
         club.Sponsors.Signed++;
     }
 
-    /// <summary>Ends the contracts whose matches are played; the agency then rests.</summary>
+    // The report of the deal's last match already shows no sponsor, so the player hears why once he is back in town.
+    private const string EndedStory =
+        "Your sponsor deal has run its last match. Sign your next sponsor at the ad agency.";
+
+    /// <summary>Ends the contracts whose matches are played, and says so; the agency then rests.</summary>
     public static void CatchUp(World world, Club club)
     {
         foreach (var (id, contract) in club.Sponsors.Contracts)
@@ -51,6 +55,10 @@ internal static class AdAgencyRules
             {
                 contract.IsActive = contract.CanDouble = false;
                 contract.RestUntil = world.After(TimeSpan.FromMinutes(agency.RestMinutes));
+                if (club.Kind == ClubKind.Human)
+                {
+                    club.Tell(EndedStory);
+                }
             }
         }
     }
