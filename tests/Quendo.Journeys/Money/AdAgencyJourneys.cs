@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.AdAgency.UI;
+using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Exhibition.UI;
 
 namespace Quendo.Journeys;
@@ -50,6 +51,13 @@ public static class AdAgencyJourneys
 
         game.Back();
         game.WaitUntilGone<ExhibitionComparePageView>();
+
+        // The last match's report shows no sponsor; back in town the player hears that the deal has run its course.
+        game.WaitFor("Your sponsor deal has run its last match. Sign your next sponsor at the ad agency.");
+        game.Screenshot("ad-agency-deal-ended", 1);
+        var story = game.WaitFor<QuestStoryAlertPopup>(shown => shown.AllowDismiss);
+        game.TapAt(story.BackgroundImg.Transform.WorldRect.Center);
+        game.WaitUntilGone<QuestStoryAlertPopup>();
         game.Enter(FacilityType.AD_AGENCY);
         game.WaitFor("Next sponsor");
         Assert.True(Button(game, 2, "Start").Enabled);
