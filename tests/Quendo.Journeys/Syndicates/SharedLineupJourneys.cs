@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Syndicate.UI;
+using static Quendo.LocalServer.Position;
 using ServerRole = Quendo.LocalServer.SyndicateRole;
 
 namespace Quendo.Journeys.Syndicates;
@@ -98,6 +99,49 @@ public static class SharedLineupJourneys
         UIHelper.CloseAllForms<BalloonPopup>(animated: false);
         game.Tap("Lend");
         game.WaitUntilGone<PlayersSelectPopup>();
+    }
+
+    /// <summary>
+    /// A syndicate whose leaders are the computer's fields its lent players in or near their own positions: its
+    /// goalkeeper in goal, its forwards up front or in midfield, a spare goalkeeper never up front.
+    /// </summary>
+    [Journey]
+    public static void A_computer_run_syndicate_fields_each_lent_player_near_his_own_position(GameDriver game)
+    {
+        LocalServer.Position[] lent = [GK, GK, CB, RB, CM, CF, CF, CF, CF, CF];
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var syndicate = LocalServer.Scenarios.JoinComputerSyndicate(world, club);
+                var players = syndicate
+                    .Members.Where(member => member.IsActive)
+                    .SelectMany(member =>
+                        member.LentPlayerIds.Select(id => world.GetClub(member.ClubId).FindPlayer(id))
+                    )
+                    .OfType<LocalServer.Player>();
+                foreach (var (player, position) in players.Zip(lent))
+                {
+                    player.Position = position;
+                }
+            }
+        );
+        var page = OpenTactics(game);
+        game.Run(1);
+        game.Screenshot("syndicate-tactics-computer-line-up");
+        var placed = game.Views<PlayerView>()
+            .Where(card =>
+                card.Transform.IsChildOf(page.Pitch.Transform) && card is { Player: not null, LineupPosition: not null }
+            )
+            .Select(card => (Natural: card.Player!.Position, Played: card.LineupPosition!.Position))
+            .ToList();
+        Assert.Equal(lent.Length, placed.Count);
+        Assert.Contains((PlayerPosition.GK, PlayerPosition.GK), placed);
+        Assert.DoesNotContain(
+            placed,
+            slot =>
+                (slot.Natural == PlayerPosition.GK && slot.Played >= PlayerPosition.LM)
+                || (slot.Natural >= PlayerPosition.LF && slot.Played is > PlayerPosition.GK and <= PlayerPosition.RB)
+        );
     }
 
     [Journey]
