@@ -79,7 +79,13 @@ internal static partial class TemplateCatalogue
             ),
             Server(
                 "crimes",
-                "Your officers caught {0}'s crew at your {1}. {0} is in prison for it.",
+                "Your officers caught {0}'s crew at your {1}. The police are holding {0} for it.",
+                Managers,
+                Facilities
+            ),
+            Server(
+                "crimes",
+                "{0}'s crew was caught at your {1} before it could do any harm. The police are holding {0} for it.",
                 Managers,
                 Facilities
             ),
@@ -89,6 +95,7 @@ internal static partial class TemplateCatalogue
                 Managers,
                 Facilities
             ),
+            Server("crimes", "{0}'s crew tried to wreck your {1}, but gave up and ran.", Managers, Facilities),
             Server(
                 "crimes",
                 "{0}'s crew caught {1} in the street and hurt him. The hospital can patch him up.",
