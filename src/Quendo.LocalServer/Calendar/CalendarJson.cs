@@ -36,22 +36,15 @@ internal static class CalendarJson
 
     /// <summary>The club's next match of its league season.</summary>
     private static IEnumerable<WireObject> LeagueMatches(Club club, World world) =>
-        LeagueRules.SeasonOf(world, club) is { } season
-        && season
-            .Matchdays.SelectMany(day => day)
-            .FirstOrDefault(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
-            is { } next
+        LeagueRules.NextMatch(world, club) is var (season, next)
             ? [PastEventJson.LeagueMatch(season, next, club, world)]
             : [];
 
     /// <summary>The club's next match of each tournament that it plays in.</summary>
     private static IEnumerable<WireObject> TournamentMatches(Club club, World world) =>
-        from run in TournamentRules.Entered(world, club)
-        let next = run
-            .Fixtures.Where(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
-            .MinBy(fixture => fixture.Time)
-        where next is not null
-        select PastEventJson.TournamentMatch(run, next, world);
+        TournamentRules
+            .NextMatches(world, club)
+            .Select(entry => PastEventJson.TournamentMatch(entry.Run, entry.Match, world));
 
     /// <summary>The tournaments that the club signed up for whose draw is still to come.</summary>
     private static IEnumerable<WireObject> Registrations(Club club, World world) =>

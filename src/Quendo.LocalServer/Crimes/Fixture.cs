@@ -23,15 +23,7 @@ internal static class Fixtures
 
     private static IEnumerable<Fixture> League(World world, Club club)
     {
-        if (
-            LeagueRules.SeasonOf(world, club) is { } season
-            && season
-                .Matchdays.SelectMany(day => day)
-                .FirstOrDefault(fixture =>
-                    !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id)
-                )
-                is { } next
-        )
+        if (LeagueRules.NextMatch(world, club) is var (season, next))
         {
             var wire = PastEventJson.LeagueMatch(season, next, club, world);
             yield return new(next.Id, next.Time, OpponentOf(world, club, next.HomeId, next.AwayId), wire);
@@ -39,16 +31,13 @@ internal static class Fixtures
     }
 
     private static IEnumerable<Fixture> Tournaments(World world, Club club) =>
-        from run in TournamentRules.Entered(world, club)
-        let next = run
-            .Fixtures.Where(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
-            .MinBy(fixture => fixture.Time)
-        where next is not null
+        from entry in TournamentRules.NextMatches(world, club)
+        let next = entry.Match
         select new Fixture(
             next.Id,
             next.Time,
             OpponentOf(world, club, next.HomeId, next.AwayId),
-            PastEventJson.TournamentMatch(run, next, world)
+            PastEventJson.TournamentMatch(entry.Run, next, world)
         );
 
     private static IEnumerable<Fixture> Syndicate(World world, Club club, Player player)

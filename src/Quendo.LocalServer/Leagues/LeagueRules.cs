@@ -31,6 +31,16 @@ internal static class LeagueRules
     public static LeagueSeason? SeasonOf(World world, Club club) =>
         Current(world).FirstOrDefault(season => season.ClubIds.Contains(club.Id));
 
+    /// <summary>The club's next unplayed match of its current season, with that season.</summary>
+    public static (LeagueSeason Season, LeagueFixture Match)? NextMatch(World world, Club club) =>
+        SeasonOf(world, club) is { } season
+        && season
+            .Matchdays.SelectMany(day => day)
+            .FirstOrDefault(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
+            is { } next
+            ? (season, next)
+            : null;
+
     /// <summary>Starts the pyramid, as the first person with a League Office does, unless it runs already.</summary>
     public static void Start(World world)
     {

@@ -57,6 +57,15 @@ internal static class TournamentRules
     public static IEnumerable<TournamentRun> Entered(World world, Club club) =>
         world.Tournaments.Runs.Where(run => run.Stage != TournamentStage.Closed && run.ClubIds.Contains(club.Id));
 
+    /// <summary>The club's next unplayed match of each run that it plays in, with that run.</summary>
+    public static IEnumerable<(TournamentRun Run, CompetitionFixture Match)> NextMatches(World world, Club club) =>
+        from run in Entered(world, club)
+        let next = run
+            .Fixtures.Where(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
+            .MinBy(fixture => fixture.Time)
+        where next is not null
+        select (run, next);
+
     /// <summary>The scheduled run that takes sign-ups now or next, for a club that has not signed up for it.</summary>
     public static TournamentRun? Upcoming(World world, Club club) =>
         world
