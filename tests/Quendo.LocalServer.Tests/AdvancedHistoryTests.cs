@@ -36,11 +36,60 @@ public sealed class AdvancedHistoryTests : ServerTest
         var log = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
             .At("evntlst.pevntlst");
         var events = log.List("evnt").Select(evnt => (int)evnt.Number("evnttp")).ToList();
+
         Assert.Contains(events, type => type != Exhibition);
         Assert.True(events.Count(type => type == Exhibition) < played, "Every exhibition was kept");
         Assert.All(
             log.List("unrdlst.ntf"),
             count => Assert.InRange(count.Number("v"), 1, events.Count(type => type == count.Number("evnttp")))
         );
+    }
+
+    /// <summary>
+    /// An advanced club's past and the matches it plays after it make one record: the rankings' wins are the museum's,
+    /// no club has won more matches than it played nor scored fewer goals than it won, the computer's as the person's.
+    /// </summary>
+    [Fact]
+    public void The_rankings_and_the_museum_count_one_record_of_matches()
+    {
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club);
+                world.GivePast(club);
+            }
+        );
+        for (var hour = 0; hour < 3; hour++)
+        {
+            Server.Edit(world => world.LiveAnHour(world.PlayerClub, exhibitions: 2));
+            Clock.Advance(TimeSpan.FromHours(1));
+        }
+
+        var records = Server.Edit(world =>
+            world
+                .Clubs.Where(club => club.IsFounded)
+                .Select(club =>
+                    (
+                        club.Id,
+                        Played: AchievementRules.Count(world, club, Measure.PlayMatch),
+                        Won: AchievementRules.Count(world, club, Measure.WinMatch),
+                        Goals: AchievementRules.Count(world, club, Measure.ScoreGoal)
+                    )
+                )
+                .ToList()
+        );
+        Assert.All(records, club => Assert.True(club.Won <= club.Played && club.Goals >= club.Won, $"{club}"));
+        var mine = records.Single(club => club.Id == MyId);
+        Assert.True(mine.Won > 100 && mine.Played > mine.Won, $"{mine}");
+
+        LogIn();
+        var rows = Do($"GET /rankings?tycoon_id={MyId}&ranker=2&state=0&top=false").List("rnkd.rnklst.rnkr");
+        Assert.Equal(mine.Won, rows.Single(row => row.Text("tysum.id") == MyId).Number("v"));
+        var museum = Do($"GET /achievements?tycoon_id={MyId}&ty_version=0").List("achd.achtplst.achtp");
+        foreach (var (id, count) in new[] { ("1", mine.Played), ("3", mine.Won), ("2", mine.Goals) })
+        {
+            var card = museum.Single(card => card.Text("id") == id);
+            Assert.Equal(Math.Min(card.Number("tval"), count), card.Number("crval"));
+        }
     }
 }

@@ -45,10 +45,10 @@ internal static class AchievementRules
             // A level counts once it is collected on the level road, as the features that it opens do.
             Measure.ClubLevel => club.CollectedLevel,
             Measure.FacilityLevels => club.Facilities.Values.Sum(facility => facility.Level),
-            Measure.PlayMatch => Deeds(club, Deed.PlayMatch),
-            // A computer's club wins its matches beside those that are played here, and keeps them in its record.
-            Measure.WinMatch => Deeds(club, Deed.WinMatch) + club.Record.MatchesWon,
-            Measure.ScoreGoal => Deeds(club, Deed.ScoreGoal),
+            // A computer's club plays its matches beside those that are played here, and keeps them in its record.
+            Measure.PlayMatch => club.MatchesPlayed(),
+            Measure.WinMatch => club.MatchesWon(),
+            Measure.ScoreGoal => club.GoalsScored(),
             Measure.KeepCleanSheet => Deeds(club, Deed.KeepCleanSheet),
             Measure.OpenChest => Deeds(club, Deed.OpenChest),
             Measure.TrainBTeam => Deeds(club, Deed.TrainBTeam),

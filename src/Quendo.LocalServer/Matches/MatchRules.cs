@@ -77,7 +77,6 @@ internal static class MatchRules
             world.MarkChanged(club);
             club.Reports.Add(record);
             club.Reports.RemoveRange(0, Math.Max(0, club.Reports.Count - ReportsKept));
-            club.Record.ReplayedWins += side.Goals > other.Goals ? 1 : 0;
         }
 
         world.Matches.Add(record with { Report = null });

@@ -3,11 +3,14 @@ namespace Quendo.LocalServer;
 /// <summary>What a club has done, as its profile and the rankings count it.</summary>
 public sealed class ClubRecord
 {
-    /// <summary>Matches won beside the exhibitions that a person plays: a computer club's, which are not replayed.</summary>
-    public int MatchesWon { get; set; }
+    /// <summary>
+    /// Matches played, won and the goals scored in them beside the matches that the match engine plays: a computer
+    /// club's days, or the past that an advanced club is given; those played here are in the quest log's deeds.
+    /// </summary>
+    public int MatchesPlayed { get; set; }
 
-    /// <summary>A person's exhibition wins, counted as each match is filed.</summary>
-    public int ReplayedWins { get; set; }
+    public int MatchesWon { get; set; }
+    public int GoalsScored { get; set; }
     public int TournamentWins { get; set; }
 
     /// <summary>The best league, 1 for the top one; 0 before the first season.</summary>

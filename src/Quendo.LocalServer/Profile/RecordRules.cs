@@ -7,7 +7,15 @@ internal static class RecordRules
     private const int LongestCatchUpDays = 400;
     private const int Leagues = 6;
 
-    public static int MatchesWon(this Club club) => club.Record.MatchesWon + club.Record.ReplayedWins;
+    /// <summary>Its record's matches and those played here, as the museum and the rankings count them.</summary>
+    public static int MatchesPlayed(this Club club) =>
+        club.Record.MatchesPlayed + club.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch);
+
+    public static int MatchesWon(this Club club) =>
+        club.Record.MatchesWon + club.Quests.Deeds.GetValueOrDefault(Deed.WinMatch);
+
+    public static int GoalsScored(this Club club) =>
+        club.Record.GoalsScored + club.Quests.Deeds.GetValueOrDefault(Deed.ScoreGoal);
 
     /// <summary>Counts a day on which the player played, and whatever his matches won since.</summary>
     public static void CatchUp(World world, Club club)
@@ -109,7 +117,15 @@ internal static class RecordRules
         }
 
         record.LoginDays++;
-        record.MatchesWon += dice.Between(0, 1 + (club.Level / 15));
+        // The day's wins, then its other matches and its goals, at least one in each win: these from a dice of its own,
+        // drawn from the world's without moving it, so that the rest of the game meets the chances that it met before.
+        var most = 1 + (club.Level / 15);
+        var wins = dice.Between(0, most);
+        var own = new Dice { State = dice.State ^ (ulong)record.LoginDays };
+        var played = wins + own.Between(0, most);
+        record.MatchesPlayed += played;
+        record.MatchesWon += wins;
+        record.GoalsScored += wins + own.Between(wins / 2, played);
         record.TournamentWins += dice.Chance(0.01 + (skill * 0.05)) ? 1 : 0;
         record.Attacks += Try(dice, 0.35, 0.35 + (skill * 0.4), won => record.AttacksWon += won);
         record.Vandalisms += Try(dice, 0.2, 0.3 + (skill * 0.4), won => record.VandalismsWon += won);

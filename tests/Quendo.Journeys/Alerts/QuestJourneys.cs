@@ -1,5 +1,6 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Profile.UI;
 
 namespace Quendo.Journeys;
 
@@ -298,12 +299,25 @@ public static class QuestJourneys
         NewAchievementAlertPopup? Achievement() =>
             game.Views<NewAchievementAlertPopup>().FirstOrDefault(popup => popup.CloseButton.Enabled);
 
-        game.WaitUntil(() => QuestShown() || Achievement() is not null, description: "the quest or an achievement");
-        while (!QuestShown() && Achievement() is { } achievement)
+        // Wins that a quest's deeds record bring an emblem part too, whose news is tapped away like an achievement.
+        EmblemComponentUnlockedAlertPopup? Emblem() => game.Views<EmblemComponentUnlockedAlertPopup>().FirstOrDefault();
+        bool Waiting() => QuestShown() || Achievement() is not null || Emblem() is not null;
+
+        game.WaitUntil(Waiting, description: "the quest or an achievement");
+        while (!QuestShown())
         {
-            game.Tap(achievement.CloseButton);
-            game.WaitUntil(() => achievement.IsDisposed, description: "the achievement to close");
-            game.WaitUntil(() => QuestShown() || Achievement() is not null, description: "the quest or an achievement");
+            if (Achievement() is { } achievement)
+            {
+                game.Tap(achievement.CloseButton);
+                game.WaitUntil(() => achievement.IsDisposed, description: "the achievement to close");
+            }
+            else if (Emblem() is { } emblem)
+            {
+                game.Tap(emblem);
+                game.WaitUntil(() => emblem.IsDisposed, description: "the emblem part's news to go");
+            }
+
+            game.WaitUntil(Waiting, description: "the quest or an achievement");
         }
     }
 

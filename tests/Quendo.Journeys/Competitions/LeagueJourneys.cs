@@ -1,5 +1,6 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.League.UI;
+using Quendo.QRV.Components.Profile.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 using LeagueState = Quendo.Common.Enums.LeagueState;
 
@@ -14,8 +15,20 @@ public static class LeagueJourneys
     [Journey]
     public static void A_season_is_played_to_promotion_and_the_next_one_starts_a_league_higher(GameDriver game)
     {
-        // A squad a little above the bottom league's, so that it goes up without running away with it.
-        game.StartWithNewClub((world, club) => world.Advance(club, facilityLevel: 4));
+        // A squad a little above the bottom league's, so that it goes up without running away with it; no rival comes
+        // for the club during the season, whose story would lie over the league's popups.
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 4);
+                club.Raid = new Raid(
+                    club.RivalIds[0],
+                    Quendo.LocalServer.FacilityType.Stadium,
+                    world.After(TimeSpan.FromDays(30)),
+                    0
+                );
+            }
+        );
         game.Enter(FacilityType.LEAGUES);
         var page = game.WaitFor<LeagueGamePageView>();
         Assert.True(GameDriver.IsNamed(page.Title, "League C"), page.Title);
@@ -33,6 +46,10 @@ public static class LeagueJourneys
         // Halfway through the season the table has moved, and the fixtures show the results.
         game.Skip(Season / 2);
         game.CloseAchievements();
+
+        // The season's wins count for the emblem parts as every win does, and bring the first one.
+        game.Tap(game.WaitFor<EmblemComponentUnlockedAlertPopup>());
+        game.WaitUntilGone<EmblemComponentUnlockedAlertPopup>();
 
         // A new day has come meanwhile, with its login reward.
         game.WaitFor<DailyRewardsAlertPopup>();

@@ -71,7 +71,16 @@ public static class BudgetJourneys
     [Journey]
     public static void A_full_office_is_emptied_from_the_city(GameDriver game)
     {
-        game.StartWithRichClub();
+        // No rival comes for the club while the office fills, whose story would lie over the office's bar.
+        game.StartWithRichClub(
+            (world, club) =>
+                club.Raid = new LocalServer.Raid(
+                    club.RivalIds[0],
+                    LocalServer.FacilityType.Stadium,
+                    world.After(TimeSpan.FromDays(30)),
+                    0
+                )
+        );
         game.Skip(TimeSpan.FromHours(9));
         game.WaitUntil(() => game.Facility(FacilityType.BUDGET).NotificationImage.ActiveInHierarchy);
         game.BringIntoView(game.Facility(FacilityType.BUDGET));
