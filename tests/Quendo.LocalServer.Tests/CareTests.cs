@@ -107,6 +107,46 @@ public sealed class CareTests : ServerTest
         AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={friend}&use_credits=true");
     }
 
+    /// <summary>
+    /// The guard's price is that of the time left, in the club's own cell as in a friend's: it falls as the term runs
+    /// out, rises when a failed breakout lengthens it, and what the page shows is what the release takes.
+    /// </summary>
+    [Fact]
+    public void The_guards_price_follows_the_time_left_in_every_cell()
+    {
+        var (friend, other) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var friends = world.Clubs.Where(other => club.FriendIds.Contains(other.Id)).ToList();
+            world.Jail(friends[^1], world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(4));
+            world.Jail(friends[^2], club, TimeSpan.FromHours(5));
+            world.Jail(club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(4));
+            return (friends[^1].Id, friends[^2].Id);
+        });
+        Dictionary<string, long> Prices() =>
+            Do($"GET /prison?tycoon_id={MyId}")
+                .List("prsnd.pstlst.pst")
+                .ToDictionary(held => held.Text("tysum.id"), held => held.Number("prsncr"));
+
+        var start = Prices();
+        Assert.Equal(start[MyId], start[friend]);
+        Assert.Equal(start[MyId], Tycoon.Number("prsncr"));
+        Clock.Advance(TimeSpan.FromHours(3));
+        LogIn();
+        var later = Prices();
+        Assert.True(later[friend] < start[friend], $"{start[friend]} gold, then {later[friend]}");
+        Assert.Equal(later[MyId], later[friend]);
+
+        Server.Edit(world => world.Dice.State = FirstStateWhere(world.Dice.State, roll => roll >= 0.95));
+        Do($"GET /prison/speed_release?tycoon_id={friend}&selected_tycoon_id={MyId}&use_credits=false");
+        var lengthened = Prices();
+        Assert.True(lengthened[friend] > later[friend], $"{later[friend]} gold, then {lengthened[friend]}");
+
+        var gold = Server.Edit(world => world.PlayerClub.Gold = 500);
+        Do($"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=true");
+        Assert.Equal(gold - lengthened[other], Tycoon.Number("crdt"));
+    }
+
     [Fact]
     public void Computer_friends_get_caught_over_time_and_leave_when_their_term_is_served()
     {

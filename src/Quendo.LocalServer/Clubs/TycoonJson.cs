@@ -25,7 +25,7 @@ internal static class TycoonJson
     public static WireObject Own(Club club, World world) =>
         new()
         {
-            ["ty"] = Tycoon(club, Relationship.Me)
+            ["ty"] = Tycoon(club, Relationship.Me, world)
                 .With(Account(club, world))
                 .With(Funds(club))
                 .With(QuestJson.Log(club))
@@ -61,7 +61,7 @@ internal static class TycoonJson
             : Relationship.Other;
         return new()
         {
-            ["ty"] = Tycoon(club, relationship)
+            ["ty"] = Tycoon(club, relationship, world)
                 .With(SyndicateJson.Membership(club, world))
                 .With(NextMatch(club, world)),
             ["fltst"] = FacilityJson.City(club, world, isOwn: false),
@@ -91,7 +91,7 @@ internal static class TycoonJson
 
     public static WireObject Colors(Club club) => new() { ["nc1"] = club.Emblem.Color1, ["nc2"] = club.Emblem.Color2 };
 
-    private static WireObject Tycoon(Club club, Relationship relationship) =>
+    private static WireObject Tycoon(Club club, Relationship relationship, World world) =>
         new WireObject
         {
             ["uid"] = club.Code,
@@ -103,7 +103,7 @@ internal static class TycoonJson
         }
             .With(Summary(club))
             .With(SkillTable.Effects(club))
-            .With(PrisonJson.Sentence(club))
+            .With(PrisonJson.Sentence(club, world))
             .With(CrimeJson.Heat(club));
 
     private static WireObject Account(Club club, World world) =>

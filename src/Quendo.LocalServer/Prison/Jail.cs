@@ -1,15 +1,12 @@
 namespace Quendo.LocalServer;
 
-/// <summary>A term in a prison: whose prison it is, when it ends and what bribing the guard costs.</summary>
+/// <summary>A term in a prison: whose prison it is and when it ends; the guard's price follows the time left.</summary>
 public sealed class Jail
 {
     /// <summary>The club whose prison holds him.</summary>
     public required string PrisonId { get; init; }
 
     public long ReleaseTime { get; set; }
-
-    /// <summary>The gold that frees him at once.</summary>
-    public int Cost { get; set; }
 
     /// <summary>The clubs that have tried to break him out during this term, and failed.</summary>
     public HashSet<string> FailedBreakouts { get; set; } = [];

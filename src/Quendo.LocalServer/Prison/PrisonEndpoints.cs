@@ -31,7 +31,7 @@ internal static class PrisonEndpoints
         var prisoner = call.Subject;
         PrisonRules.Reduce(call.World, call.Me, prisoner, call.Request.Int("item_type_id"));
         call.Extra["prsntm"] = prisoner.Jail?.ReleaseTime ?? 0;
-        call.Extra["prsncr"] = prisoner.Jail?.Cost ?? 0;
+        call.Extra["prsncr"] = prisoner.Jail is { } jail ? PrisonRules.Cost(call.World, jail) : 0;
     }
 
     private static Club Prison(Call call) => call.World.GetClub(call.Request.Text("selected_tycoon_id"));

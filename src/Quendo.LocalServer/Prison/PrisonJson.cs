@@ -15,12 +15,12 @@ internal static class PrisonJson
         };
 
     /// <summary>What a club's own data tell of its term.</summary>
-    public static WireObject Sentence(Club club) =>
+    public static WireObject Sentence(Club club, World world) =>
         new()
         {
             ["prsn"] = club.Jail is not null,
             ["prsntm"] = club.Jail?.ReleaseTime ?? 0,
-            ["prsncr"] = club.Jail?.Cost ?? 0,
+            ["prsncr"] = club.Jail is { } jail ? PrisonRules.Cost(world, jail) : 0,
         };
 
     /// <remarks>A prison lists its owner's friends wherever they are held, so each says whose police caught him.</remarks>
@@ -28,7 +28,7 @@ internal static class PrisonJson
         new WireObject
         {
             ["tm"] = inmate.Jail!.ReleaseTime,
-            ["prsncr"] = inmate.Jail.Cost,
+            ["prsncr"] = PrisonRules.Cost(world, inmate.Jail),
             ["tprsn"] = inmate.Arrests,
             ["prob"] = PrisonRules.Chance(viewer, inmate),
             ["tysum"] = TycoonJson.Summary(inmate),

@@ -12,6 +12,7 @@ internal static class PrisonRules
     private const int ShortestLullHours = 1;
     private const int LongestLullHours = 4;
     private const int GoldPerHour = 15;
+    private const double HourMs = 60 * 60 * 1000;
     private const int LeastGold = 5;
     private const int BaseChance = 40;
     private const int ChanceLostPerArrest = 5;
@@ -37,12 +38,7 @@ internal static class PrisonRules
         world.MarkChanged(club);
         club.Arrests++;
         club.Record.PrisonTerms++;
-        club.Jail = new Jail
-        {
-            PrisonId = prison.Id,
-            ReleaseTime = world.After(term),
-            Cost = CostOf(term),
-        };
+        club.Jail = new Jail { PrisonId = prison.Id, ReleaseTime = world.After(term) };
     }
 
     /// <summary>The breakout chance in per cent: a skilled friend does better, a regular guest worse.</summary>
@@ -68,7 +64,7 @@ internal static class PrisonRules
         );
         if (withGold)
         {
-            caller.PayGold(jail.Cost);
+            caller.PayGold(Cost(world, jail));
             prisoner.Jail = null;
             return;
         }
@@ -91,7 +87,6 @@ internal static class PrisonRules
 
         jail.FailedBreakouts.Add(caller.Id);
         jail.ReleaseTime += (long)FailedBreakoutPenalty.TotalMilliseconds;
-        jail.Cost = CostOf(TimeSpan.FromMilliseconds(jail.ReleaseTime - world.Now));
     }
 
     /// <summary>Takes the minutes of a prison-time item off a term. The caller gives the item.</summary>
@@ -107,7 +102,6 @@ internal static class PrisonRules
         caller.Items[itemId]--;
         PastEventRules.Record(prisoner, PastEventJson.TermCut(caller, itemId, world.Now));
         jail.ReleaseTime -= (long)TimeSpan.FromMinutes(item.Value).TotalMilliseconds;
-        jail.Cost = CostOf(TimeSpan.FromMilliseconds(Math.Max(0, jail.ReleaseTime - world.Now)));
         if (jail.ReleaseTime <= world.Now)
         {
             prisoner.Jail = null;
@@ -165,7 +159,12 @@ internal static class PrisonRules
         return prisons.Count > 0 ? dice.Pick(prisons) : null;
     }
 
-    private static int CostOf(TimeSpan term) => Math.Max(LeastGold, (int)Math.Ceiling(term.TotalHours * GoldPerHour));
+    /// <summary>
+    /// The gold that bribes the guard now: the price of the time left, whoever's cell it is, so that it falls as the
+    /// term runs out and rises when the guards lengthen it.
+    /// </summary>
+    public static int Cost(World world, Jail jail) =>
+        Math.Max(LeastGold, (int)Math.Ceiling(Math.Max(0, jail.ReleaseTime - world.Now) / HourMs * GoldPerHour));
 
     private static GameError NotHeld() => new(ErrorCode.Unknown, "That prisoner is free already.");
 }

@@ -39,6 +39,16 @@ public static class PrisonJourneys
         );
         var page = OpenPrison(game);
         Assert.Equal(inmates, page.AvailablePrisoners.Select(prisoner => prisoner.TycoonSummary?.Id));
+        // The guard asks the price of the time left: the soonest free costs least, and each costs less as time passes.
+        var prices = page.AvailablePrisoners.Select(prisoner => prisoner.OutOfPrisonCost).ToList();
+        Assert.Equal(prices.Order(), prices);
+        Assert.Equal(prices.Count, prices.Distinct().Count());
+        game.Back();
+        game.WaitUntilGone<PrisonGamePageView>();
+        game.Skip(TimeSpan.FromMinutes(30));
+        page = OpenPrison(game);
+        var later = page.AvailablePrisoners.Select(prisoner => prisoner.OutOfPrisonCost).ToList();
+        Assert.All(prices.Zip(later), price => Assert.True(price.Second < price.First, $"{price}"));
 
         // The player's prison lists his friends wherever they sit, so the page says whose cells hold the one chosen.
         game.WaitFor(GameDriver.TextOf("PRISON_FRIEND_HELD_BY_STR", rivalClub));
@@ -63,6 +73,10 @@ public static class PrisonJourneys
         game.Screenshot("prison-breakout-failed");
         game.Tap("OK");
         game.WaitUntil(() => page.AvailablePrisoners[0].PrisonTime > caught.PrisonTime, description: "a longer term");
+        Assert.True(
+            page.AvailablePrisoners[0].OutOfPrisonCost > caught.OutOfPrisonCost,
+            "The longer term costs no more"
+        );
 
         game.Tap(game.WaitFor<PrisonerCardView>(card => card.Tag == page.AvailablePrisoners[1]));
         var freed = page.SelectedPrisoner!;
