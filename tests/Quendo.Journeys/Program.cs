@@ -102,11 +102,7 @@ internal static class Program
             world.StartLeagues();
             return club.Id;
         });
-        for (var hour = TimeSpan.Zero; hour < AdvancedHistory; hour += TimeSpan.FromHours(1))
-        {
-            server.Edit(world => world.LiveAnHour(world.GetClub(id), ExhibitionsAnHour));
-            clock.Advance(TimeSpan.FromHours(1));
-        }
+        server.LiveHours(id, (int)AdvancedHistory.TotalHours, ExhibitionsAnHour, clock.Advance);
 
         var name = server.Edit(world => world.GetClub(id).Name);
         Console.WriteLine(

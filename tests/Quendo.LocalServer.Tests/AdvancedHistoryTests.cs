@@ -3,17 +3,14 @@ namespace Quendo.LocalServer.Tests;
 /// <summary>An advanced club that has played its way to where it stands, as the advanced scenario makes it.</summary>
 public sealed class AdvancedHistoryTests : ServerTest
 {
+    private const int Competition = 0;
     private const int Exhibition = 3;
 
     [Fact]
     public void A_day_lived_hour_by_hour_leaves_matches_tournaments_and_sponsors_behind_it()
     {
         LogInToNewClub((world, club) => world.Advance(club));
-        for (var hour = 0; hour < 24; hour++)
-        {
-            Server.Edit(world => world.LiveAnHour(world.PlayerClub, exhibitions: 2));
-            Clock.Advance(TimeSpan.FromHours(1));
-        }
+        Server.LiveHours(MyId, hours: 24, exhibitionsAnHour: 2, Clock.Advance);
 
         var (played, starters, tournaments, sponsors) = Server.Edit(world =>
         {
@@ -37,6 +34,13 @@ public sealed class AdvancedHistoryTests : ServerTest
             .At("evntlst.pevntlst");
         var events = log.List("evnt").Select(evnt => (int)evnt.Number("evnttp")).ToList();
 
+        // Each exhibition at a minute of its own, none at the minute of a league or cup match.
+        var kickOffs = log.List("evnt")
+            .Where(evnt => evnt.Number("evnttp") is Exhibition or Competition)
+            .Select(evnt => evnt.Number("tm"))
+            .ToList();
+        Assert.True(kickOffs.Count > 10, $"{kickOffs.Count} matches in the log");
+        Assert.Equal(kickOffs.Count, kickOffs.Distinct().Count());
         Assert.Contains(events, type => type != Exhibition);
         Assert.True(events.Count(type => type == Exhibition) < played, "Every exhibition was kept");
         Assert.All(

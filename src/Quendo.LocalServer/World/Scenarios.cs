@@ -103,6 +103,33 @@ public static class Scenarios
         club.Alerts.Clear();
     }
 
+    /// <summary>
+    /// Lets a club live the hours of its past one after another, as <see cref="LiveAnHour"/> tells, each of its
+    /// exhibitions at a minute of its own between the hour's league and cup matches, so that the news tells of them in
+    /// turn. Call it outside an edit: it moves the server's clock on, through <paramref name="advance"/>, by the span.
+    /// </summary>
+    public static void LiveHours(
+        this LocalGameServer server,
+        string clubId,
+        int hours,
+        int exhibitionsAnHour,
+        Action<TimeSpan> advance
+    )
+    {
+        var gap = TimeSpan.FromHours(1) / (exhibitionsAnHour + 1);
+        for (var hour = 0; hour < hours; hour++)
+        {
+            server.Edit(world => world.LiveAnHour(world.GetClub(clubId), exhibitions: 0));
+            for (var played = 0; played < exhibitionsAnHour; played++)
+            {
+                advance(gap);
+                server.Edit(world => world.LiveAnHour(world.GetClub(clubId), exhibitions: 1));
+            }
+
+            advance(gap);
+        }
+    }
+
     /// <summary>Starts the league pyramid, as the first person to look at his league would.</summary>
     public static void StartLeagues(this World world) => LeagueRules.Start(world);
 
