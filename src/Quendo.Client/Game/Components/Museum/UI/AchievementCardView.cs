@@ -94,9 +94,10 @@ public sealed class AchievementCardView : UIView
         if (achievementData.TotalValue > 0)
         {
             _progressView.Progress = (float)achievementData.CurrentValue / achievementData.TotalValue;
+            // Grouped as the level's own words write its goal ("Collect 5,000 at the finance office").
             _progressView.Text = string.Create(
                 CultureInfo.CurrentCulture,
-                $"{achievementData.CurrentValue}/{achievementData.TotalValue}"
+                $"{achievementData.CurrentValue:N0}/{achievementData.TotalValue:N0}"
             );
         }
 
