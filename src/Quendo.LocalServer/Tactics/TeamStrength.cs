@@ -74,17 +74,29 @@ internal sealed class TeamStrength
 
     private double Support => SpeedFactor * Totals[Stat.Speed] + PassingFactor * Totals[Stat.Passing];
 
-    /// <summary>A player's attribute, less what an injury takes.</summary>
+    /// <summary>
+    /// A player's attribute, less what an injury takes, and a physical one with the percent that his badges add, as the
+    /// client reckons it from the same record: the stadium's totals and the matches count what his profile shows.
+    /// </summary>
     public static int Current(Player player, Stat stat)
     {
-        var isSpared = stat >= Stat.Loyalty || (stat == Stat.Goalkeeping && player.Position != Position.GK);
-        if (player.Injury is null || isSpared)
+        if (stat >= Stat.Loyalty)
         {
             return player[stat];
         }
 
-        var lossPerLevel = (int)((float)PlayerTable.GrowthOf(player.Position, stat) * Player.PointsPerLevel);
-        return Math.Max(1, player[stat] - PlayerTable.GetInjury(player.Injury.Id).Levels * lossPerLevel);
+        var value = player[stat];
+        if (player.Injury is not null && (stat != Stat.Goalkeeping || player.Position == Position.GK))
+        {
+            var lossPerLevel = (int)((float)PlayerTable.GrowthOf(player.Position, stat) * Player.PointsPerLevel);
+            value = Math.Max(1, value - PlayerTable.GetInjury(player.Injury.Id).Levels * lossPerLevel);
+        }
+
+        var badges = PlayerProfileRules
+            .Badges(player)
+            .Where(badge => badge.Level > 0 && badge.Kind.Improves.Contains(stat))
+            .Sum(badge => badge.Level);
+        return badges == 0 ? value : (int)((double)value * (double)(badges / 100f + 1f));
     }
 
     /// <summary>The share of this attack against that defence; one half between equals.</summary>

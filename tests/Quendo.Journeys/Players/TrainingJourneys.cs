@@ -71,6 +71,39 @@ public static class TrainingJourneys
         game.Screenshot("stadium-trained");
     }
 
+    /// <summary>
+    /// A club that has played its matches, with the badges, cards and injuries that they leave, and gear on its players,
+    /// shows one team on the training ground and in the stadium.
+    /// </summary>
+    [Journey]
+    public static void After_a_day_of_matches_the_stadium_and_the_training_ground_count_one_team(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                world.GivePast(club);
+                for (var hour = 0; hour < 12; hour++)
+                {
+                    world.LiveAnHour(club, exhibitions: 2);
+                }
+
+                world.EarnAchievements(club);
+            }
+        );
+        game.CloseAchievements();
+        var bonuses = OpenTraining(game).TrainingData!.TrainingBonus.ToList();
+        game.Screenshot("training-after-matches");
+        game.Back();
+        game.WaitUntilGone<TrainingGamePageView>();
+
+        var totals = OpenStadiumTotals(game);
+        game.Screenshot("stadium-after-matches");
+        foreach (var bonus in bonuses)
+        {
+            AssertShows(totals, bonus.Type, bonus.TeamAttributeValue);
+        }
+    }
+
     /// <summary>The figures that a click on Train puts up at once are the stadium's, not one above them.</summary>
     [Journey]
     public static void The_figures_raised_by_training_are_those_that_the_stadium_shows(GameDriver game)
