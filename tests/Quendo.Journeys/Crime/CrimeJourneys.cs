@@ -340,7 +340,6 @@ public static class CrimeJourneys
             {
                 PrisonId = rivalId,
                 ReleaseTime = world.After(TimeSpan.FromHours(2)),
-                Cost = 10,
             }
         );
         game.Visit(rivalId);
