@@ -35,12 +35,17 @@ public sealed class AdvancedHistoryTests : ServerTest
         var events = log.List("evnt").Select(evnt => (int)evnt.Number("evnttp")).ToList();
 
         // Each exhibition at a minute of its own, none at the minute of a league or cup match.
-        var kickOffs = log.List("evnt")
-            .Where(evnt => evnt.Number("evnttp") is Exhibition or Competition)
+        var exhibitions = log.List("evnt")
+            .Where(evnt => evnt.Number("evnttp") == Exhibition)
             .Select(evnt => evnt.Number("tm"))
             .ToList();
-        Assert.True(kickOffs.Count > 10, $"{kickOffs.Count} matches in the log");
-        Assert.Equal(kickOffs.Count, kickOffs.Distinct().Count());
+        var competitions = log.List("evnt")
+            .Where(evnt => evnt.Number("evnttp") == Competition)
+            .Select(evnt => evnt.Number("tm"))
+            .ToHashSet();
+        Assert.True(exhibitions.Count + competitions.Count > 10, "Few matches in the log");
+        Assert.Equal(exhibitions.Count, exhibitions.Distinct().Count());
+        Assert.DoesNotContain(exhibitions, competitions.Contains);
         Assert.Contains(events, type => type != Exhibition);
         Assert.True(events.Count(type => type == Exhibition) < played, "Every exhibition was kept");
         Assert.All(
