@@ -116,7 +116,6 @@ internal enum AlertType
     BiddingOutbid = 19,
     LeagueWelcome = 5,
     LeagueFinish = 6,
-    WatchMatch = 22,
     WelcomeToSyndicate = 30,
     RemovedFromSyndicate = 31,
 }

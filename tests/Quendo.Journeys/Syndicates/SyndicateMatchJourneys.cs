@@ -65,41 +65,6 @@ public static class SyndicateMatchJourneys
     }
 
     [Journey]
-    public static void The_player_in_his_city_as_his_syndicate_match_kicks_off_is_asked_to_watch_it_live(
-        GameDriver game
-    )
-    {
-        game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club));
-        var (kickOff, opponent) = game.Server.Edit(world =>
-        {
-            var mine = world.Syndicates.All.Single(entry =>
-                entry.Members.Exists(member => member.ClubId == world.PlayerClub.Id)
-            );
-            var next = world.Syndicates.Fixtures.First(fixture => !fixture.IsPlayed && fixture.Involves(mine));
-            var other = next.HomeId == mine.Id ? next.AwayId : next.HomeId;
-            return (next.Time, world.Syndicates.All.Single(entry => entry.Id == other).Name);
-        });
-
-        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
-        game.Skip(TimeSpan.FromSeconds(30));
-        var bar = game.WaitFor<WatchMatchAlertPopup>();
-        Assert.Equal(
-            Strings
-                .Instance["ALERT_WATCH_MATCH_STR"]
-                .Replace("{competition_name}", "Syndicate Match", StringComparison.Ordinal)
-                .Replace("{club_name}", opponent, StringComparison.Ordinal),
-            bar.Info
-        );
-        game.Screenshot("syndicate-match-kick-off", settleSeconds: 1);
-
-        game.Tap("Watch");
-        game.WatchMatch();
-        game.WaitFor<MatchReportGamePageView>(page => page.Name.StartsWith("SynMatch", StringComparison.Ordinal));
-        game.WaitFor<MatchPlayerStatRowView>();
-        game.Screenshot("syndicate-match-watched", settleSeconds: 1.5);
-    }
-
-    [Journey]
     public static void PR_points_given_before_a_match_take_the_syndicate_to_its_next_fans_level(GameDriver game)
     {
         game.StartWithRichClub(
