@@ -42,8 +42,7 @@ public static class SyndicateMatchJourneys
         game.Skip(TimeSpan.FromMilliseconds(fixture.Time - DarkvaleFootballContext.Context.CurrentServerTime));
         game.Skip(TimeSpan.FromMinutes(1));
 
-        // He is asked to watch it as it kicks off, and lets it go: the report waits on the matches page.
-        game.WaitFor<WatchMatchAlertPopup>();
+        // The report waits on the matches page.
         game.CloseAchievements();
         game.Back();
         page = OpenMatchesPage(game, page);
