@@ -60,29 +60,32 @@ public static class OnboardingJourneys
         game.WaitFor<ClubCreationForm>();
     }
 
-    [Journey]
+    // A club's name keeps to plain A to Z, while a manager's name may be written in the player's own letters.
+    [Journey(Languages = ["pl", "tr", "sr", "ja"])]
     public static void Bad_names_are_refused(GameDriver game)
     {
+        const string accented = "no accents";
         game.StartAtBackstory();
         game.Tap("Confirm");
         game.WaitUntilGone<BackstoryForm>();
         game.Tap("Confirm");
-        game.EnterNames(" Al ", "Atlético Quay");
+        game.EnterNames(" Al ", "Gęsi Łódź");
         game.Screenshot("club-name-errors");
-        Assert.True(game.Shows("at least 3 characters") && game.Shows("only A to Z"));
+        Assert.True(game.Shows("at least 3 characters") && game.Shows(accented));
         game.ReplaceText("PlayerNameTbx", "Robin Ashdown with a long name");
         game.Run(0.2);
         game.Screenshot("club-name-longest");
         Assert.True(game.Shows("A name has 3 to 21 characters."));
-        game.ReplaceText("PlayerNameTbx", "Alf");
-        Assert.True(!game.Shows("at least 3 characters") && !game.Shows("3 to 21") && game.Shows("only A to Z"));
+        game.ReplaceText("PlayerNameTbx", "Łukasz Żółć");
+        Assert.True(!game.Shows("at least 3 characters") && !game.Shows("3 to 21") && game.Shows(accented));
 
         game.ExpectError("without < or >");
-        game.EnterNames("Alf", "<Quay>");
+        game.EnterNames("Łukasz Żółć", "<Quay>");
         game.WaitFor("without < or >");
         game.Tap("OK");
-        game.EnterNames("Alf", "Quay");
-        game.WaitUntil(() => Me.ClubName == "Quay");
+        game.EnterNames("Łukasz Żółć", "Gesi Lodz");
+        game.WaitUntil(() => Me.ClubName == "Gesi Lodz");
+        Assert.Equal("Łukasz Żółć", Me.FullName);
     }
 
     private static void WatchTheIntro(GameDriver game)
