@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quendo.LocalServer.Tests;
 
 public sealed class TeamTests : ServerTest
@@ -125,6 +127,57 @@ public sealed class TeamTests : ServerTest
         Clock.Advance(TimeSpan.FromHours(1));
         Assert.Equal(limit, Refresh().Number("tyd.ty.exhnum"));
         Assert.Equal(limit + 10, Do("POST /exhibition/buy_tokens?amount=20").Number("tyd.ty.exhnum"));
+    }
+
+    [Fact]
+    public void The_refill_clock_is_told_whenever_it_starts()
+    {
+        var size = Tycoon.Number("exhnum");
+        var held = size + 1;
+        Server.Edit(world => world.PlayerClub.Exhibitions.Tokens = (int)held);
+        for (var match = 0; match < 3; match++)
+        {
+            // A match may bring tokens besides, with a chest or a new level: only crossing below the pool's size counts.
+            var reply = PlayMatch();
+            var left = reply.Number("tyd.ty.exhnum");
+            Assert.Equal(held >= size && left < size, AsksForTheStreetPitch(reply));
+            held = left;
+        }
+
+        var refill = StreetPitch().Number("exhtm");
+        if (held < size)
+        {
+            Assert.InRange(refill - Now, 1, 120_000);
+        }
+        else
+        {
+            Assert.Equal(0, refill);
+        }
+
+        // A finished upgrade enlarges a full pool, which starts to refill at once.
+        Clock.Advance(TimeSpan.FromHours(1));
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Exhibitions.Tokens = (int)size;
+            club.Facilities[FacilityType.Exhibition].UpgradeEndTime = world.Now + 1_000;
+        });
+        Assert.False(AsksForTheStreetPitch(Refresh()));
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(AsksForTheStreetPitch(Refresh()));
+        var page = StreetPitch();
+        Assert.Equal((size + 2, true), (page.Number("texh"), page.Number("exhtm") > Now));
+
+        bool AsksForTheStreetPitch(JsonNode reply) =>
+            reply["alrtlst"] is not null
+            && reply
+                .List("alrtlst.alrt")
+                .Any(alert =>
+                    alert.Number("tp") == (int)AlertType.FetchData
+                    && alert.Text("trgt") == $"{(int)FacilityType.Exhibition}"
+                );
+
+        JsonNode StreetPitch() => Do($"GET /exhibition_facility?tycoon_id={MyId}").At("exhd");
     }
 
     private string[] BTeamEleven() =>

@@ -39,6 +39,7 @@ internal static class ExhibitionRules
     public static void CatchUp(World world, Club club)
     {
         var (state, limit) = (club.Exhibitions, TokenLimit(club));
+        var wasRefilling = state.NextRefillTime > 0;
         while (state.Tokens < limit && state.NextRefillTime > 0 && state.NextRefillTime <= world.Now)
         {
             state.Tokens += RefillTokens;
@@ -49,6 +50,12 @@ internal static class ExhibitionRules
             state.Tokens >= limit ? 0
             : state.NextRefillTime > 0 ? state.NextRefillTime
             : world.Now + RefillMs;
+        if (!wasRefilling && state.NextRefillTime > 0)
+        {
+            // The clock starts after a match that takes the pool below its size, and also when a finished upgrade
+            // enlarges the pool: either way, only the facility's page tells its time and the pool's new size.
+            club.Outdate(FacilityType.Exhibition);
+        }
     }
 
     public static List<Club> Opponents(World world, Club club)
@@ -86,7 +93,8 @@ internal static class ExhibitionRules
             "That stake is still locked."
         );
         GameError.ThrowIf(state.Tokens < multiplier, ErrorCode.NotEnoughTokens, "You are out of exhibition tokens.");
-        SpendTokens(club, multiplier);
+        // The catch-up that closes the reply starts the refill clock, if this takes the pool below its size.
+        state.Tokens -= multiplier;
         if (++state.Played == 1)
         {
             club.Guide(new HintStep(Hint.ReportTabs, Text: ""), questId: 0);
@@ -125,17 +133,6 @@ internal static class ExhibitionRules
             }
         );
         return (outcome, filed, replacement);
-    }
-
-    private static void SpendTokens(Club club, int count)
-    {
-        var state = club.Exhibitions;
-        state.Tokens -= count;
-        if (state.NextRefillTime == 0 && state.Tokens < TokenLimit(club))
-        {
-            // The refill clock starts now, and only the facility's page tells its time.
-            club.Outdate(FacilityType.Exhibition);
-        }
     }
 
     private static Club FindOpponent(World world, Club club, double difficulty)

@@ -12,6 +12,9 @@ public static class ExhibitionJourneys
     /// <summary>Every attribute of a side that wins by many goals.</summary>
     private const int RoutStat = 99;
 
+    /// <summary>How long the local server takes to bring a token back.</summary>
+    private static readonly TimeSpan RefillTime = TimeSpan.FromMinutes(2);
+
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
     [Journey]
@@ -91,6 +94,51 @@ public static class ExhibitionJourneys
         game.WaitUntil(() => game.Texts.Count(text => text == "1/8") == 2);
         game.Back();
         game.PlayExhibitionUnwatched();
+    }
+
+    /// <summary>
+    /// A newcomer's road: a token above the pool's size, an upgrade of the street pitch that ends between two matches
+    /// and enlarges the pool, then matches one after another. The counter counts down to the next token all along.
+    /// </summary>
+    [Journey]
+    public static void The_refill_counts_down_after_an_upgrade_enlarges_the_pool(GameDriver game)
+    {
+        var upgrade = TimeSpan.FromSeconds(40);
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                (club.Exhibitions.Tokens, club.Exhibitions.Played) = (9, 5);
+                club.Facilities[LocalServer.FacilityType.Exhibition].UpgradeEndTime = world.After(upgrade);
+            }
+        );
+        game.OpenExhibition();
+        game.WaitFor("8/8");
+        PlayAndLeave(game);
+        game.WaitFor("8/8");
+        game.Skip(upgrade);
+        game.WaitFor("8/10");
+        AssertCountingDown(game);
+        PlayAndLeave(game);
+        game.WaitFor("7/10");
+        AssertCountingDown(game);
+        game.Screenshot("exhibition-refill-countdown");
+    }
+
+    private static void AssertCountingDown(GameDriver game)
+    {
+        var refill = game.WaitFor<UITickingLabel>(label => label is { Name: "NextRefill", IsDone: false });
+        var toGo = TimeSpan.FromMilliseconds(refill.EndTime - DarkvaleFootballContext.Context.CurrentServerTime);
+        Assert.InRange(toGo, TimeSpan.Zero, RefillTime);
+    }
+
+    private static void PlayAndLeave(GameDriver game)
+    {
+        game.PlayExhibitionUnwatched();
+        game.WaitUntil(() => DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        game.Run(2);
+        game.CloseAchievements();
+        game.Back();
+        game.WaitUntilGone<MatchReportGamePageView>();
     }
 
     [Journey]
