@@ -43,6 +43,18 @@ public class OverlaidArtChecks
         Assert.True(drawn == 0, $"{drawn} pixels of {key}'s hoarding reach its sides");
     }
 
+    /// <summary>
+    /// The emblem's colour drawer slides up over the club creation form's unlock plate and buttons, which must not
+    /// show through its background.
+    /// </summary>
+    [Fact]
+    public void The_emblem_colour_drawer_hides_what_it_slides_over()
+    {
+        using var picture = SKBitmap.FromImage(Gallery.Picture("main", "bottom_bar_back_thin"));
+        var seeThrough = picture.Pixels.Count(pixel => pixel.Alpha < byte.MaxValue);
+        Assert.True(seeThrough == 0, $"{seeThrough} pixels of the drawer let what lies under it show through");
+    }
+
     private static int Drawn(SKBitmap picture, int left, int right, int top, int bottom) =>
         (
             from y in Enumerable.Range(top, bottom - top)

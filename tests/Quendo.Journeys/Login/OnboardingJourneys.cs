@@ -58,6 +58,11 @@ public static class OnboardingJourneys
         game.TapAt(new(640, 600));
         game.WaitUntil(() => !game.Shows("once the club is founded"), description: "the advice to go");
         game.WaitFor<ClubCreationForm>();
+
+        // The colour drawer slides over the unlock plate and the form's buttons, which keep out of sight under it.
+        game.TapNamed("Color2");
+        game.WaitUntil(() => game.Views<EmblemColorsPicker>().Single().IsToggled);
+        game.Screenshot("club-creation-colours-over-a-paid-part");
     }
 
     // A club's name keeps to plain A to Z, while a manager's name may be written in the player's own letters.

@@ -126,7 +126,8 @@ internal sealed class Panels : IContentSource
 
     private static void RegisterBars(Registry registry)
     {
-        registry.Design("bottom_bar_back_thin", 400, 100, s => Bar(s, Slate));
+        // The emblem's colour drawer: it slides over the form's buttons, which must not show through it.
+        registry.Design("bottom_bar_back_thin", 400, 100, s => Bar(s, Slate, topOpacity: 1));
         registry.Design("bottom_bar_high", 400, 140, s => Bar(s, Slate));
         registry.Design("bottom_bar_with_stroke", 400, 70, s => Bar(s, Steel));
         registry.Design("bottom_bar_mask", 568, 44, s => s.Fill(Shape.Box(0, 0, s.Width, s.Height + 6, 6), White));
@@ -168,9 +169,9 @@ internal sealed class Panels : IContentSource
 
     private static void Selection(Sketch s) => s.Solid(s.Frame(2, 4).Thick(2.4f), Gold, 0.5f, 0);
 
-    private static void Bar(Sketch s, SKColor edge)
+    private static void Bar(Sketch s, SKColor edge, float topOpacity = 0.96f)
     {
-        s.Gradient(s.Frame(), Night.Faded(0.96f), Ink);
+        s.Gradient(s.Frame(), Night.Faded(topOpacity), Ink);
         s.Fill(Shape.Box(0, 0, s.Width, 1.2f), edge);
     }
 
