@@ -32,6 +32,10 @@ internal static class Program
             ["serve", var folder] => ServerProcess.Serve(folder),
             ["advanced", var data] => PrepareAdvancedClub(data),
             ["climbing", var data] => PrepareClimbingClub(data),
+            ["attack-world", var folder, var count] => AttackWorld.Prepare(
+                folder,
+                int.Parse(count, System.Globalization.CultureInfo.InvariantCulture)
+            ),
             ["tour", var pictures] => await TourAsync(pictures, ""),
             ["tour", var pictures, var filter] => await TourAsync(pictures, filter),
             _ => Usage(),
@@ -152,7 +156,7 @@ internal static class Program
     private static int Usage()
     {
         Console.Error.WriteLine(
-            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR | climbing DATA_DIR"
+            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR | climbing DATA_DIR | attack-world SERVER_DIR COUNT"
         );
         return 2;
     }

@@ -34,8 +34,31 @@ internal sealed class LoadPlayer(WireClient wire, int number)
 
     public string NextStep => Round[_step % Round.Count];
 
+    /// <summary>The player's club, once a reply has named it.</summary>
+    public string ClubId => _clubId;
+
     /// <summary>Logs in on a new device and founds a club, as a newcomer does; each request must succeed.</summary>
     public async Task RegisterAsync()
+    {
+        await LogInAsync();
+        await RequireAsync(Get, "/create_tycoon", ("backstory", $"{1 + number % 3}"), Mine());
+        await RequireAsync(
+            Get,
+            "/create_club",
+            ("username", $"Manager {number}"),
+            ("city_name", $"Load City {number}"),
+            ("shape_type", "1"),
+            ("shape_pattern_type", "1"),
+            ("symbol_type", "1"),
+            ("border", "1"),
+            ("color1", "16711680"),
+            ("color2", "255"),
+            Mine()
+        );
+    }
+
+    /// <summary>Logs in as a guest on a new device, which takes over a club that waits for a guest, if there is one.</summary>
+    public async Task LogInAsync()
     {
         var payload = JsonSerializer.Serialize(
             new Dictionary<string, string>
@@ -58,20 +81,6 @@ internal sealed class LoadPlayer(WireClient wire, int number)
             ("language", "en"),
             ("version", "2.0.0"),
             ("force", "false")
-        );
-        await RequireAsync(Get, "/create_tycoon", ("backstory", $"{1 + number % 3}"), Mine());
-        await RequireAsync(
-            Get,
-            "/create_club",
-            ("username", $"Manager {number}"),
-            ("city_name", $"Load City {number}"),
-            ("shape_type", "1"),
-            ("shape_pattern_type", "1"),
-            ("symbol_type", "1"),
-            ("border", "1"),
-            ("color1", "16711680"),
-            ("color2", "255"),
-            Mine()
         );
     }
 
@@ -168,7 +177,8 @@ internal sealed class LoadPlayer(WireClient wire, int number)
         }
     }
 
-    private async Task<WireReply> SendAsync(HttpMethod method, string path, params (string, string)[] fields)
+    /// <summary>Sends one request of the player's, keeping what the reply tells of his club.</summary>
+    public async Task<WireReply> SendAsync(HttpMethod method, string path, params (string, string)[] fields)
     {
         var reply = await wire.SendAsync(method, path, fields);
         if (reply.Tycoon is { } tycoon)

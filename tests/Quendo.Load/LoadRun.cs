@@ -48,6 +48,28 @@ internal sealed class LoadRun(Uri server, Signing signing) : IDisposable
         return ([.. players], Stopwatch.GetElapsedTime(started));
     }
 
+    /// <summary>
+    /// Players on new devices, one after another, so that each takes over the next club that waits for a guest in the
+    /// order in which the world holds them.
+    /// </summary>
+    public async Task<List<LoadPlayer>> LogInAsync(int count)
+    {
+        var players = new List<LoadPlayer>();
+        for (var i = 0; i < count; i++)
+        {
+            var player = new LoadPlayer(new WireClient(_http, server, signing), Interlocked.Increment(ref _registered));
+            await player.LogInAsync();
+            if (player.ClubId.Length == 0)
+            {
+                throw new LoadException("A guest found no club waiting for him: the world holds fewer prepared clubs.");
+            }
+
+            players.Add(player);
+        }
+
+        return players;
+    }
+
     /// <summary>Has every player go round his city until the time is up; only what ends after the warm-up counts.</summary>
     public async Task<LoadResult> PlayAsync(IReadOnlyList<LoadPlayer> players, LoadOptions options)
     {

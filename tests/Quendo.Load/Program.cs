@@ -7,6 +7,7 @@ internal static class Program
 {
     private const string Usage = """
         Usage: load [--players N] [--seconds S] [--every MS] [--no-chat] [--legal READERS] [--server URL]
+                    [--attack CLUBS --world DIR [--rounds R]]
 
         Starts the game's server by itself in a scratch folder, with its chat server unless --no-chat, registers N
         players (1000), and prints how much the server's memory grew for each of them; then warms them, each going
@@ -14,6 +15,10 @@ internal static class Program
         With --legal, READERS readers of the privacy policy and the terms, in every language and with odd and hostile
         headers, read beside the crowd's play without pause; then hostile requests go to those pages over bare
         sockets, and the readers read again while unfinished requests and unread pages hold connections open.
+        With --attack, the server starts from the save in DIR, whose CLUBS clubs wait for guests (the journeys'
+        "attack-world DIR CLUBS" prepares one); their players log in first, and while the crowd plays without pause
+        every second one sends R rounds (3) of hostile requests about the next, plain and oversized, and races to sign
+        one find; a fault, a hostile request taken or a victim's club changed fails the run.
         With --server it plays against a server that runs already, signing with KEDRALINE_ENCRYPTION_KEY,
         KEDRALINE_REQUEST_TOKEN_PREFIX and KEDRALINE_REQUEST_TOKEN_SUFFIX, and leaves out the memory.
         """;
@@ -43,10 +48,13 @@ internal static class Program
     {
         var options = new LoadOptions { Players = arguments.Players, Duration = arguments.Duration };
         using var server = arguments.Server is null
-            ? await StandaloneServer.StartAsync(StandaloneServer.BuiltProgram(), arguments.WithChat)
+            ? await StandaloneServer.StartAsync(StandaloneServer.BuiltProgram(), arguments.WithChat, arguments.World)
             : null;
         using var run = new LoadRun(arguments.Server ?? server!.Address, server?.Signing ?? Signing.FromEnvironment());
         var players = new List<LoadPlayer>();
+
+        // The prepared clubs go to the first guests, so their players log in before the crowd.
+        var attackers = arguments.Attackers > 0 ? await run.LogInAsync(arguments.Attackers) : [];
         if (server is not null)
         {
             Console.WriteLine(
@@ -73,8 +81,35 @@ internal static class Program
         var memory = server?.ResidentMegabytes;
         var reading =
             arguments.Readers > 0 ? readers.ReadAsync(arguments.Readers, options.WarmUp + options.Duration) : null;
+        var attacking = attackers.Count > 0 ? AttackScenario.RunAsync(attackers, arguments.Rounds) : null;
         var flat = await run.PlayAsync(players, options);
         Console.WriteLine($"server_rps {flat.RequestsPerSecond:0} ({flat})");
+        if (attacking is not null)
+        {
+            var attacks = await attacking;
+            Console.WriteLine(
+                $"attacks: {attacks}" + (server is null ? "" : $"; {server.ResidentMegabytes:0} MB, {server.SaveSize}")
+            );
+            foreach (var (name, answer) in attacks.FirstAnswers.OrderBy(pair => pair.Key))
+            {
+                Console.WriteLine($"attack_case {name}: {answer}");
+            }
+
+            foreach (var fault in attacks.Faults)
+            {
+                Console.WriteLine($"attack_fault {fault}");
+            }
+
+            if (attacks.Faults.Count > 0)
+            {
+                foreach (var report in server?.Reports.Take(20) ?? [])
+                {
+                    Console.Error.WriteLine($"server: {report}");
+                }
+
+                throw new LoadException($"{attacks.Faults.Count} hostile requests got unsound answers");
+            }
+        }
         if (reading is not null)
         {
             var beside = await reading;
@@ -112,7 +147,10 @@ internal static class Program
         TimeSpan? Every,
         bool WithChat,
         Uri? Server,
-        int Readers = 0
+        int Readers = 0,
+        int Attackers = 0,
+        string? World = null,
+        int Rounds = 3
     )
     {
         public static Arguments Read(string[] args)
@@ -135,11 +173,14 @@ internal static class Program
                     "--no-chat" => arguments with { WithChat = false },
                     "--legal" => arguments with { Readers = int.Parse(Value(), CultureInfo.InvariantCulture) },
                     "--server" => arguments with { Server = new Uri(Value()) },
+                    "--attack" => arguments with { Attackers = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                    "--world" => arguments with { World = Path.GetFullPath(Value()) },
+                    "--rounds" => arguments with { Rounds = int.Parse(Value(), CultureInfo.InvariantCulture) },
                     _ => throw new FormatException(),
                 };
             }
 
-            return arguments;
+            return arguments.Attackers > 0 && arguments.World is null ? throw new FormatException() : arguments;
         }
     }
 }

@@ -22,8 +22,20 @@ internal sealed partial class StandaloneServer : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("kedraline-load-").FullName;
     private readonly List<string> _output = [];
 
-    private StandaloneServer(string program, bool withChat)
+    private StandaloneServer(string program, bool withChat, string? world)
     {
+        if (world is not null)
+        {
+            foreach (
+                var file in Directory
+                    .EnumerateFiles(world, "world.*")
+                    .Where(file => !file.EndsWith(".lock", StringComparison.Ordinal))
+            )
+            {
+                File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+            }
+        }
+
         var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--folder", _folder])
         {
             RedirectStandardOutput = true,
@@ -68,11 +80,25 @@ internal sealed partial class StandaloneServer : IDisposable
             .Select(line => double.Parse(Digits().Match(line).Value, CultureInfo.InvariantCulture) / 1024)
             .Single();
 
+    /// <summary>The world's save as it stands: the whole save, and the log of the changes since, in megabytes.</summary>
+    public string SaveSize
+    {
+        get
+        {
+            double Megabytes(string name) =>
+                File.Exists(Path.Combine(_folder, name))
+                    ? new FileInfo(Path.Combine(_folder, name)).Length / 1024.0 / 1024
+                    : 0;
+            return $"save {Megabytes("world.json"):0.0} MB and its log {Megabytes("world.changes"):0.0} MB";
+        }
+    }
+
     /// <summary>Starts a server and waits until it answers, and its chat server too where it has one.</summary>
     /// <param name="program">The server's assembly.</param>
-    public static async Task<StandaloneServer> StartAsync(string program, bool withChat)
+    /// <param name="world">A folder whose save the server starts from, instead of a new world.</param>
+    public static async Task<StandaloneServer> StartAsync(string program, bool withChat, string? world = null)
     {
-        var server = new StandaloneServer(program, withChat);
+        var server = new StandaloneServer(program, withChat, world);
         try
         {
             using var timeout = new CancellationTokenSource(StartTimeout);

@@ -39,7 +39,11 @@ internal sealed class WireClient(HttpClient http, Uri server, Signing signing)
         using var response = await http.SendAsync(message, HttpCompletionOption.ResponseContentRead);
         if (!response.IsSuccessStatusCode)
         {
-            throw new HttpRequestException($"{path} answered status {(int)response.StatusCode}");
+            throw new HttpRequestException(
+                $"{path} answered status {(int)response.StatusCode}",
+                null,
+                response.StatusCode
+            );
         }
 
         if (response.Headers.TryGetValues("session_key", out var keys))

@@ -150,6 +150,15 @@ public sealed class CrimeTests : ServerTest
             return player.Id;
         });
         AssertRefused(3005, BribeableMatches(hurt));
+
+        // Once the league match has kicked off, it is off the table for his team-mates too.
+        var other = Server.Edit(world => world.GetClub(_rivalId).Players[2].Id);
+        Clock.Advance(TimeSpan.FromMilliseconds(league.Time - Now + 1));
+        LogIn();
+        AssertRefused(
+            3006,
+            $"GET /player/bribe?tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={other}&match_key={league.Id}"
+        );
     }
 
     [Fact]

@@ -261,6 +261,25 @@ public static class Scenarios
         return syndicate;
     }
 
+    /// <summary>Makes the club a member of an open syndicate of the computer's that has room, lending its two best players.</summary>
+    /// <returns>The syndicate, or null when every open one is full.</returns>
+    public static Syndicate? JoinRoomyComputerSyndicate(this World world, Club club)
+    {
+        ComputerSyndicates.CatchUp(world);
+        var syndicate = world.Syndicates.All.FirstOrDefault(syndicate =>
+            syndicate.Type == SyndicateType.Open && SyndicateRules.ActiveCount(syndicate) < SyndicateTable.MaxMembers
+        );
+        if (syndicate is null)
+        {
+            return null;
+        }
+
+        var lent = club.Players.OrderByDescending(player => player.Level).Take(SyndicateTable.LentPlayers);
+        SyndicateRules.Join(world, club, syndicate, [.. lent.Select(player => player.Id)]);
+        club.Alerts.Clear();
+        return syndicate;
+    }
+
     /// <summary>Signs the club up for a tournament of that type, as the hall's sign-up button does.</summary>
     /// <returns>When the sign-up closes and the draw is made.</returns>
     public static long EnterTournament(this World world, Club club, int kindId) =>
