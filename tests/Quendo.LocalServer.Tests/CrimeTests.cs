@@ -161,6 +161,43 @@ public sealed class CrimeTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// The computer's syndicate members bribe their rivals' lent players before every match, so a player keeps only
+    /// his latest bribes: the world does not grow with them, and the match still to come stays paid for.
+    /// </summary>
+    [Fact]
+    public void A_player_keeps_his_latest_bribes_and_every_match_still_to_come()
+    {
+        var (player, league) = Server.Edit(world =>
+        {
+            var rival = world.GetClub(_rivalId);
+            var star = rival.Players[3];
+            for (var old = 0; old < Player.BribesKept + 5; old++)
+            {
+                star.TakeBribe($"past-{old}", new Bribe($"Old Rivals {old}", 0, null));
+            }
+
+            return (star.Id, Fixtures.Coming(world, rival, star).First().Key);
+        });
+        Roll(below: 1);
+        Do($"GET /player/bribe?tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={player}&match_key={league}");
+        AssertRefused(
+            3006,
+            $"GET /player/bribe?tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={player}&match_key={league}"
+        );
+
+        var bribes = Do($"GET /player?tycoon_id={_rivalId}&player_id={player}&ty_version=0&my_id={MyId}")
+            .At("pl")
+            .List("brblst.itm");
+        Assert.Equal(Player.BribesKept, bribes.Length);
+        Assert.Equal("Old Rivals 6", bribes[0].Text("opnm"));
+        Assert.Equal(MyId, bribes[^1].Text("tyid"));
+        Assert.Equal(
+            Player.BribesKept,
+            Server.Edit(world => world.GetClub(_rivalId).FindPlayer(player)!.BribedFor.Count)
+        );
+    }
+
     [Fact]
     public void A_wronged_club_sends_a_crew_that_officers_can_stop()
     {

@@ -38,6 +38,9 @@ public sealed class Player
     internal const int PointsPerLevel = 10;
     internal const int LevelsPerPotential = 10;
     internal const int HighestPotential = 6;
+
+    /// <summary>The bribes that a player's profile keeps; the computer's members bribe their rivals' players for good.</summary>
+    internal const int BribesKept = 20;
     internal const int FullXp = 100;
 
     /// <summary>The lowest mean of the mental attributes for basic, bronze, silver and gold.</summary>
@@ -79,10 +82,12 @@ public sealed class Player
     public int AgeReductions { get; set; }
 
     public List<RedCard> Cards { get; set; } = [];
+
+    /// <summary>The latest bribes that he took, oldest first.</summary>
     public List<Bribe> Bribes { get; set; } = [];
 
-    /// <summary>The keys of the coming matches that he has been paid to throw.</summary>
-    public HashSet<string> BribedFor { get; set; } = [];
+    /// <summary>The keys of the matches that he has been paid to throw, oldest first.</summary>
+    public List<string> BribedFor { get; set; } = [];
 
     /// <summary>A development raises it from its start.</summary>
     internal int Budget => BudgetAt(Level + (Development is { IsRunning: true } ? 1 : 0));
@@ -90,6 +95,18 @@ public sealed class Player
     internal int Quality => QualityThresholds.Count(least => PlayerTable.Mental.Average(stat => this[stat]) >= least);
 
     internal int this[Stat stat] => Stats[(int)stat];
+
+    /// <summary>
+    /// Takes a bribe to throw a match, forgetting the oldest beyond <see cref="BribesKept"/>: a player has at most one
+    /// coming match in each competition to be paid for, so the kept ones hold every match still to come.
+    /// </summary>
+    internal void TakeBribe(string matchKey, Bribe bribe)
+    {
+        BribedFor.Add(matchKey);
+        Bribes.Add(bribe);
+        BribedFor.RemoveRange(0, Math.Max(0, BribedFor.Count - BribesKept));
+        Bribes.RemoveRange(0, Math.Max(0, Bribes.Count - BribesKept));
+    }
 
     internal static int BudgetAt(int level) => 10 + 5 * level;
 

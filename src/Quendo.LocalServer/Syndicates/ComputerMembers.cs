@@ -109,8 +109,10 @@ internal static class ComputerMembers
         }
         else
         {
-            player.BribedFor.Add(fixture.Id);
-            player.Bribes.Add(new Bribe(syndicate.Name, tool.Family.Effect?.Id ?? 0, culprit.Id, culprit.Manager));
+            player.TakeBribe(
+                fixture.Id,
+                new Bribe(syndicate.Name, tool.Family.Effect?.Id ?? 0, culprit.Id, culprit.Manager)
+            );
             PastEventRules.RecordCrime(victim, PastEventJson.Bribed(culprit, player, victim, true, time));
         }
 
