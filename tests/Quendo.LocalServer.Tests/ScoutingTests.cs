@@ -41,6 +41,30 @@ public sealed class ScoutingTests : ServerTest
         AssertRefused(0, Generate(DefenceScout));
     }
 
+    /// <summary>Two taps on Sign that reach the server together, as a crowd's requests do, sign the find once.</summary>
+    [Fact]
+    public async Task Two_signings_of_one_find_at_once_sign_him_once_for_one_price()
+    {
+        var find = Offer(Do(Generate(StreetScout)).At("ftransd"), StreetScout).List("plsumlst.plsum").Single();
+        var (id, price) = (find.Text("plid"), find.Number("totmny"));
+        var money = Server.Edit(world => world.PlayerClub.Money);
+
+        // Each is signed at a moment of its own, as two attempts of the game are.
+        var answers = await Task.WhenAll(
+            Enumerable
+                .Range(1, 2)
+                .Select(attempt =>
+                    Task.Run(() => SendBare(Sign(StreetScout, id), headers => Sign(headers, Now + 1000 * attempt)))
+                )
+        );
+        var replies = answers.Select(reply => reply.At("tymsg")["tyerr"]?["tp"]?.GetValue<long>()).ToList();
+
+        Assert.Equal([null, 1402L], replies.Order());
+        Assert.Single(Squad(), player => player == id);
+        Assert.Equal(money - price, Server.Edit(world => world.PlayerClub.Money));
+        Assert.Null(Offer(Market(MyId), StreetScout)["plsumlst"]?["plsum"]?.AsArray().FirstOrDefault());
+    }
+
     [Fact]
     public void Only_a_player_on_the_scout_s_own_offer_is_signed_with_room_in_the_budget_also_after_a_restart()
     {
