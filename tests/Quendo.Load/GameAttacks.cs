@@ -19,17 +19,27 @@ internal static class GameAttacks
     private const int HugeList = 5000;
 
     /// <param name="round">From 0; the first round is sent before the attacker has asked for the line-up's lock.</param>
-    public static IEnumerable<AttackCase> Against(Attack attack, int round)
-    {
-        var (me, victim, other) = (attack.Me, attack.Victim, attack.Other);
-        var id = ("tycoon_id", me.Id);
-        var at = ("tycoon_id", victim.Id);
-        string Scout(string player, string club) =>
-            $"free_transfer_scout_id={BasicScout}&free_transfer_scout_category={BasicCategory}&player_key={player}&tycoon_id={club}";
-        (string, string)[] Fields(string query) =>
-            [.. query.Split('&').Select(pair => pair.Split('=', 2)).Select(pair => (pair[0], pair[1]))];
+    public static IEnumerable<AttackCase> Against(Attack attack, int round) =>
+        [
+            .. Scouting(attack),
+            .. Bribes(attack),
+            .. Lineups(attack, round),
+            .. Prison(attack),
+            .. Hints(attack),
+            .. Facilities(attack),
+        ];
 
-        // Scouting: finds that are another club's, a player of another squad, and every right named by the victim's id.
+    private static string Scout(string player, string club) =>
+        $"free_transfer_scout_id={BasicScout}&free_transfer_scout_category={BasicCategory}&player_key={player}&tycoon_id={club}";
+
+    private static (string, string)[] Fields(string query) =>
+        [.. query.Split('&').Select(pair => pair.Split('=', 2)).Select(pair => (pair[0], pair[1]))];
+
+    /// <summary>Scouting: finds that are another club's, a player of another squad, and every right named by the victim's id.</summary>
+    private static IEnumerable<AttackCase> Scouting(Attack attack)
+    {
+        var (me, victim) = (attack.Me, attack.Victim);
+        var (id, at) = (("tycoon_id", me.Id), ("tycoon_id", victim.Id));
         foreach (var find in victim.Finds)
         {
             yield return AttackCase.Get(
@@ -106,8 +116,13 @@ internal static class GameAttacks
             ("amount", "1"),
             id
         );
+    }
 
-        // Bribes: a match of another club, one that never was, one over with, and players who are not the victim's.
+    /// <summary>Bribes: a match of another club, one that never was, one over with, and players who are not the victim's.</summary>
+    private static IEnumerable<AttackCase> Bribes(Attack attack)
+    {
+        var (me, victim, other) = (attack.Me, attack.Victim, attack.Other);
+        var (id, at) = (("tycoon_id", me.Id), ("tycoon_id", victim.Id));
         var player = ("player_key", victim.Starters[0]);
         var envelope = ("item_type_id", $"{FatEnvelope}");
         yield return AttackCase.Get(
@@ -203,8 +218,13 @@ internal static class GameAttacks
             player,
             ("match_key", someKey)
         );
+    }
 
-        // The syndicate's line-up: players who are not lent, not his, twice over, by the thousand, or a jailed club's.
+    /// <summary>The syndicate's line-up: players who are not lent, not his, twice over, by the thousand, or a jailed club's.</summary>
+    private static IEnumerable<AttackCase> Lineups(Attack attack, int round)
+    {
+        var (me, victim) = (attack.Me, attack.Victim);
+        var (id, at) = (("tycoon_id", me.Id), ("tycoon_id", victim.Id));
         if (me.SyndicateId is not null)
         {
             string List(params string[] ids) => $"[{string.Join(',', ids.Select(lent => $"\"{lent}\""))}]";
@@ -333,8 +353,13 @@ internal static class GameAttacks
                 ("syndicate_id", "")
             );
         }
+    }
 
-        // The prison: a friend who is free, another prison's prisoner, oneself while free.
+    /// <summary>The prison: a friend who is free, another prison's prisoner, oneself while free.</summary>
+    private static IEnumerable<AttackCase> Prison(Attack attack)
+    {
+        var me = attack.Me;
+        var id = ("tycoon_id", me.Id);
         var free = ("tycoon_id", attack.FreeFriend.Id);
         yield return AttackCase.Get(
             "break out a friend who is free",
@@ -382,8 +407,13 @@ internal static class GameAttacks
             ("tycoon_id", attack.Jailed.Id),
             ("item_type_id", $"{Brick}")
         );
+    }
 
-        // Guided hints and stories never given, quests that do not exist.
+    /// <summary>Guided hints and stories never given, quests that do not exist.</summary>
+    private static IEnumerable<AttackCase> Hints(Attack attack)
+    {
+        var me = attack.Me;
+        var id = ("tycoon_id", me.Id);
         foreach (var story in (string[])["1", "2", "7", "-1", "99999", "abc", "2147483648"])
         {
             yield return AttackCase.Get("a story never told", Refused, "/story/start_story", id, ("story_id", story));
@@ -403,8 +433,13 @@ internal static class GameAttacks
             id,
             ("quest_type_id", "101")
         );
+    }
 
-        // Training, the museum, the rankings and the emblems, out of range and for the victim.
+    /// <summary>Training, the museum, the rankings and the emblems, out of range and for the victim.</summary>
+    private static IEnumerable<AttackCase> Facilities(Attack attack)
+    {
+        var (me, victim) = (attack.Me, attack.Victim);
+        var (id, at) = (("tycoon_id", me.Id), ("tycoon_id", victim.Id));
         yield return AttackCase.Post(
             "train a million times",
             Refused,
