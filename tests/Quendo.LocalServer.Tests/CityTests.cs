@@ -77,6 +77,24 @@ public sealed class CityTests : ServerTest
     }
 
     [Fact]
+    public void The_second_line_up_is_shown_alone_and_leads_through_the_stadium_to_its_switch()
+    {
+        var level = TacticsRules.SecondLineupLevel;
+        LogInToNewClub((_, club) => (club.Level, club.CollectedLevel) = (level, level - 1));
+
+        var collected = Do("POST /tycoon/level/collect");
+
+        Assert.Equal([27L], collected.List("xtra.rwlst.rw").Select(reward => reward.Number("rwtp")));
+        var hints = collected.List("alrtlst.alrt").Where(alert => alert.Number("tp") == (int)AlertType.Hint).ToList();
+        Assert.Equal([(long)Hint.Stadium, (long)Hint.SecondLineup], hints.Select(hint => hint.Number("act")));
+        Assert.Equal(
+            (FacilityType.Stadium.ToString("D"), FacilityFocus.ThenOpen.ToString("D")),
+            (hints[0].Text("trgt"), hints[0].Text("p"))
+        );
+        Assert.All(hints, hint => Assert.False(string.IsNullOrEmpty(hint.Text("stry"))));
+    }
+
+    [Fact]
     public void Gold_buys_a_speed_up_and_a_repair_at_the_shown_price()
     {
         LogInToNewClub(

@@ -28,6 +28,7 @@ public enum Hint
     SwapTarget = 90,
     ApplyLineup = 91,
     UpgradeFacility = 105,
+    SecondLineup = 134,
     Notoriety = 144,
     CollectLevel = 146,
     CollectLevelButton = 147,

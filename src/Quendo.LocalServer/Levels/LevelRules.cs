@@ -36,6 +36,7 @@ internal static class LevelRules
         Pass(club, stop);
         var rewards = RewardsOf(stop);
         RewardRules.Grant(world, club, rewards);
+        Array.ForEach(stop.Leads ?? [], step => club.Guide(step, questId: 0));
         club.Quests.Record(Deed.CollectLevel);
         return rewards;
     }

@@ -1,7 +1,8 @@
 namespace Quendo.LocalServer;
 
 /// <summary>A stop on the level road, with its one reward and the control that it unlocks.</summary>
-internal sealed record Milestone(int Level, Reward Reward, Hint? Unlocks = null);
+/// <param name="Leads">The guided steps that lead the player to what it opened, once it is collected.</param>
+internal sealed record Milestone(int Level, Reward Reward, Hint? Unlocks = null, HintStep[]? Leads = null);
 
 /// <summary>The level road: the facilities at their unlock levels, the listed stops, then a cycle of rewards.</summary>
 internal static class LevelTable

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.Tactics.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 
 namespace Quendo.Journeys.Rewards;
@@ -12,6 +13,8 @@ public static class RewardJourneys
     private const int ChestLevel = 15;
 
     private const int MostCelebrationTaps = 60;
+
+    private const int SecondLineupLevel = 10;
 
     private static readonly Vector2 EmptySpot = new(120, 120);
 
@@ -125,6 +128,48 @@ public static class RewardJourneys
     }
 
     [Journey]
+    public static void The_second_line_up_leads_through_the_stadium_to_its_switch(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (_, club) => (club.Level, club.CollectedLevel) = (SecondLineupLevel, SecondLineupLevel - 1)
+        );
+        game.Tap<XPComponentView>();
+        Collect(game, SecondLineupLevel);
+        var celebration = game.WaitFor<CelebrationAnimationGamePage>();
+        game.WaitFor("Unlocked!");
+        game.Run(2);
+        for (var taps = 0; taps < MostCelebrationTaps && !celebration.IsDisposed; taps++)
+        {
+            game.TapAt(EmptySpot);
+        }
+
+        game.WaitUntilGone<CelebrationAnimationGamePage>();
+        CloseAchievements(game, atLeast: 0);
+
+        var balloon = FollowToTheLineupSwitch(game, "second-lineup-lead");
+        var pointer = game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1);
+        game.Run(1);
+        game.Screenshot("second-lineup-switch");
+        var lineupSwitch = game.WaitFor<SwitchButton>(shown => shown.Name == "Switch");
+        Assert.True(lineupSwitch.Enabled, "The switch is open at the second line-up's level");
+        Assert.True(
+            pointer.Transform.WorldRect.Overlaps(lineupSwitch.Transform.WorldRect.Inflate(20, 20)),
+            "The finger points at the line-up switch"
+        );
+        Assert.False(
+            balloon.BackgroundImg.Transform.WorldRect.Overlaps(lineupSwitch.Transform.WorldRect),
+            "The guide's words leave the switch in sight"
+        );
+
+        // The words close on a click, and the switch then takes the next one.
+        game.Tap(balloon.BackgroundImg);
+        game.WaitUntil(() => balloon.IsDisposed, description: "the guide's words to close");
+        game.Tap(lineupSwitch);
+        game.WaitUntil(() => !lineupSwitch.IsToggled, description: "the second line-up");
+        game.Screenshot("second-lineup-chosen");
+    }
+
+    [Journey]
     public static void The_road_names_each_kind_of_scout_token_as_the_scout_does(GameDriver game)
     {
         const int AdvancedTokenLevel = 24;
@@ -210,7 +255,13 @@ public static class RewardJourneys
             game.Run(2);
             Assert.Equal(level, TycoonHelper.MyTycoon.LastCollectedLevel);
             CloseAchievements(game, atLeast: 0);
-            if (stop.Prize.IsFeature && game.Views<ActionTrackingPopup>().Any())
+            if (level == SecondLineupLevel)
+            {
+                var balloon = FollowToTheLineupSwitch(game);
+                game.Tap(balloon.BackgroundImg);
+                game.WaitUntil(() => balloon.IsDisposed, description: "the guide's words to close");
+            }
+            else if (stop.Prize.IsFeature && game.Views<ActionTrackingPopup>().Any())
             {
                 game.FollowLead();
             }
@@ -290,6 +341,24 @@ public static class RewardJourneys
     }
 
     private static float Middle(Rect rect) => rect.Y + (rect.Height / 2);
+
+    /// <summary>
+    /// Back in the city after the second line-up's stop, follows the guide to the stadium and through its bar's button
+    /// to the line-up, and answers the balloon that then points at the switch.
+    /// </summary>
+    private static ActionTrackingPopup FollowToTheLineupSwitch(GameDriver game, string? screenshot = null)
+    {
+        game.WaitFor("needs a second line-up");
+        Assert.Equal(FacilityType.TACTICS, game.WaitFor<ActionTrackingPopup>().Alert?.TargetFacility);
+        game.FollowPointer(screenshot);
+        game.FollowPointer();
+        game.WaitFor<TacticsGamePageView>();
+        game.WaitFor("Switch between your two line-ups");
+        var balloon = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+        // A balloon takes the click that closes it only once it has been in sight a moment.
+        game.Run(1);
+        return balloon;
+    }
 
     private static void Collect(GameDriver game, int level) =>
         game.Tap(game.WaitFor<LevelRoadCell>(cell => cell.Level == level).CollectBtn);
