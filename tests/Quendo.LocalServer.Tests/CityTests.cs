@@ -70,10 +70,18 @@ public sealed class CityTests : ServerTest
         Assert.DoesNotContain(NewLevel, AlertTypes(reached).Concat(AlertTypes(Refresh())));
         Assert.Equal(gold, Refresh().Number("tyd.ty.crdt"));
 
-        // Collected there, the fifth level pays its stop's money and the fifth level's gold and tokens at once.
+        // Collected there, the fifth level pays its stop's money and the fifth level's gold and tokens at once, and
+        // lists the budget that the level brought, which the club has had since it reached the level.
+        long AchievementBudget() =>
+            Server.Edit(world => AchievementRules.BudgetEarned(world.PlayerClub).Sum(earned => earned.Budget));
+        var (income, earned) = (Refresh().Number("tyd.ty.bgtin"), AchievementBudget());
         var paid = Do("POST /tycoon/level/collect");
-        Assert.Equal([4L, 5, 10], paid.List("xtra.rwlst.rw").Select(reward => reward.Number("rwtp")));
+        var rewards = paid.List("xtra.rwlst.rw").ToList();
+        Assert.Equal([4L, 5, 10, 7], rewards.Select(reward => reward.Number("rwtp")));
+        Assert.Equal(ClubRules.BudgetPerLevel, rewards[^1].Number("p1"));
         Assert.Equal(gold + 10, paid.Number("tyd.ty.crdt"));
+        // Only the club level's achievement, which the collection earns, adds to the budget now.
+        Assert.Equal(income + AchievementBudget() - earned, paid.Number("tyd.ty.bgtin"));
     }
 
     [Fact]

@@ -23,22 +23,31 @@ internal static class LevelRules
         RewardType.ChestTier,
     ];
 
-    /// <summary>A stop's reward, and on every fifth level whose reward is counted up some gold and tokens after it.</summary>
+    /// <summary>The budget that each level adds, which a stop whose rewards are counted up lists among them.</summary>
+    private static readonly Reward LevelBudget = new(RewardType.Budget, ClubRules.BudgetPerLevel);
+
+    /// <summary>
+    /// What a stop's page lists: what it books and, where its rewards are counted up, the budget that its level brought.
+    /// The club has had that budget since it reached the level, so it is listed and never booked.
+    /// </summary>
     public static Reward[] RewardsOf(Milestone stop) =>
-        stop.Level % LevelsPerBonus == 0 && !ShownAlone.Contains(stop.Reward.Type)
-            ? [stop.Reward, .. Bonus]
-            : [stop.Reward];
+        IsCountedUp(stop) ? [.. Booked(stop), LevelBudget] : Booked(stop);
+
+    /// <summary>A stop's reward, and on every fifth level whose reward is counted up some gold and tokens after it.</summary>
+    private static Reward[] Booked(Milestone stop) =>
+        stop.Level % LevelsPerBonus == 0 && IsCountedUp(stop) ? [stop.Reward, .. Bonus] : [stop.Reward];
+
+    private static bool IsCountedUp(Milestone stop) => !ShownAlone.Contains(stop.Reward.Type);
 
     public static Reward[] CollectNext(World world, Club club)
     {
         var stop = LevelTable.After(club.CollectedLevel);
         GameError.ThrowIf(stop is null || stop.Level > club.Level, ErrorCode.Unknown, "Reach the next level first.");
         Pass(club, stop);
-        var rewards = RewardsOf(stop);
-        RewardRules.Grant(world, club, rewards);
+        RewardRules.Grant(world, club, Booked(stop));
         Array.ForEach(stop.Leads ?? [], step => club.Guide(step, questId: 0));
         club.Quests.Record(Deed.CollectLevel);
-        return rewards;
+        return RewardsOf(stop);
     }
 
     /// <summary>Moves a club along the road to its level, with the unlocks but not the gifts.</summary>

@@ -57,7 +57,8 @@ public static class RewardJourneys
         game.Screenshot("level-road-tooltip");
         game.Back();
 
-        // The fifth level's stop pays its money, and every fifth level some gold and tokens beside it.
+        // The fifth level's stop pays its money, and every fifth level some gold and tokens beside it; the budget that
+        // the level brought is listed last.
         var gold = TycoonHelper.MyTycoon.Gold;
         Collect(game, 5);
         game.WaitUntil(
@@ -65,7 +66,7 @@ public static class RewardJourneys
                 game.Views<RewardView>()
                     .Where(view => view.Parent is CelebrationAnimationGamePage)
                     .Select(view => view.AmountLbl.Text)
-                    .SequenceEqual(["+4,000", "+10", "+3"]),
+                    .SequenceEqual(["+4,000", "+10", "+3", "+60"]),
             description: "the fifth level’s rewards counted up"
         );
         game.Screenshot("celebration-rewards");
