@@ -36,6 +36,43 @@ public sealed class CityTests : ServerTest
     }
 
     [Fact]
+    public void Each_upgrade_of_the_university_brings_the_skill_points_that_its_next_level_names()
+    {
+        var university = FacilityType.University.ToString("D");
+        LogInToNewClub(
+            (_, club) =>
+            {
+                club.Level = FacilityTable.Get(FacilityType.University).Unlock;
+                club.Facilities[FacilityType.University] = new Facility();
+            }
+        );
+        var named = Do("POST /change_language?language=en")
+            .List("strtd.fltlvlst")
+            .Where(entry => entry.Number("flttp") == (int)FacilityType.University)
+            .ToDictionary(entry => entry.Number("lv"), entry => entry.Number("p1"));
+        var points = Tycoon.Number("sklpt");
+        var before = points;
+
+        foreach (var level in new[] { 2, 3 })
+        {
+            var building = FacilityIn(
+                Do($"POST /facility/upgrade?facility_type_id={university}"),
+                FacilityType.University
+            );
+            Clock.Advance(TimeSpan.FromMilliseconds(building.Number("bldetm") - Now));
+            Refresh();
+            Assert.Equal(points, Tycoon.Number("sklpt"));
+            points += named[level] - named[level - 1];
+            Assert.Equal(
+                points,
+                Do($"POST /facility/upgrade/finalize?facility_type_id={university}").Number("tyd.ty.sklpt")
+            );
+        }
+
+        Assert.True(points > before, "The table names skill points for the University's levels");
+    }
+
+    [Fact]
     public void A_running_vip_pass_brings_one_more_builder_until_it_ends()
     {
         LogInToNewClub((world, club) => club.Store.VipUntil = world.Now + (long)TimeSpan.FromDays(1).TotalMilliseconds);

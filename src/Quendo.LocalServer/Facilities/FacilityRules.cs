@@ -87,6 +87,10 @@ internal static class FacilityRules
         PastEventRules.Record(club, PastEventJson.Built(type, facility.Level, world.Now, repaired: false));
         club.Quests.Record(Deed.FinishUpgrade);
         LevelRules.AddClubPoint(club);
+        if (type == FacilityType.University)
+        {
+            UniversityRules.Grow(club, facility.Level);
+        }
     }
 
     public static void Repair(World world, Club club, FacilityType type)

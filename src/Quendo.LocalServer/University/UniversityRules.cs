@@ -30,6 +30,13 @@ internal static class UniversityRules
         club.Skills[skill] = level + 1;
     }
 
+    /// <summary>Gives the skill points that a new level of the University adds, as its upgrade names them.</summary>
+    public static void Grow(Club club, int level)
+    {
+        var university = FacilityTable.Get(FacilityType.University);
+        club.SkillPoints += university.EffectAt(level) - university.EffectAt(level - 1);
+    }
+
     /// <summary>Gives the club another mentor. The first change is free.</summary>
     public static void ChangeMentor(Club club, Mentor mentor)
     {

@@ -117,6 +117,56 @@ public static class UniversityJourneys
         Assert.Equal(gold - 100, TycoonHelper.MyTycoon.Gold);
     }
 
+    [Journey(Languages = ["ru", "tr"])]
+    public static void A_new_university_says_where_skill_points_come_from_and_its_upgrade_brings_them(GameDriver game)
+    {
+        const int UniversityLevel = 9;
+        game.StartWithNewClub(
+            (_, club) =>
+            {
+                (club.Level, club.CollectedLevel, club.SkillPoints, club.Money) = (
+                    UniversityLevel,
+                    UniversityLevel,
+                    0,
+                    50_000
+                );
+                club.Facilities[LocalServer.FacilityType.University] = new LocalServer.Facility();
+            }
+        );
+
+        // With no points yet, the points box tells where they come from, the University's upgrades first.
+        OpenUniversity(game);
+        game.TapNamed("SkillsBox");
+        game.WaitFor<AssetInfoPopup>();
+        // Each bullet stands after a dash, so it is read in the game's language rather than named in English.
+        foreach (
+            var bullet in new[] { "TOOLTIP_SKILLS_HINT1_STR", "TOOLTIP_SKILLS_HINT2_STR", "TOOLTIP_SKILLS_HINT3_STR" }
+        )
+        {
+            game.WaitFor(GameDriver.TextOf(bullet));
+        }
+
+        game.Screenshot("university-where-skill-points-come-from", 0.5);
+        game.Back();
+        game.WaitUntilGone<AssetInfoPopup>();
+        game.Back();
+        game.WaitUntilGone<UniversityGamePageView>();
+
+        // The upgrade names the points of its next level, and collecting it brings them.
+        var popup = game.StartUpgrade(FacilityType.SKILLS);
+        game.Back();
+        game.WaitUntil(() => popup.IsDisposed, description: "the upgrade popup to close");
+        game.Skip(TimeSpan.FromMinutes(5));
+        game.WaitUntil(() => game.Facility(FacilityType.SKILLS).NotificationImage.Active, description: "the bubble");
+        game.TapBubble(FacilityType.SKILLS);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.SkillPoints == 2, description: "two skill points");
+        game.CloseAchievements();
+        OpenUniversity(game);
+        var box = game.WaitFor<UITextBox>(shown => shown.Name == "SkillsBox");
+        game.WaitUntil(() => box.Text == "2", description: "the points on the page");
+        game.Screenshot("university-first-skill-points", 0.5);
+    }
+
     private static UniversityGamePageView OpenUniversity(GameDriver game)
     {
         game.Enter(FacilityType.SKILLS);
