@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Game.UI.City;
 using FacilityType = Quendo.Common.Enums.FacilityType;
@@ -165,6 +166,54 @@ public static class NamePlateJourneys
         var money = TycoonHelper.MyTycoon.Money;
         game.Tap(office.NotificationImage);
         game.WaitUntil(() => TycoonHelper.MyTycoon.Money > money, description: "the office's money collected");
+    }
+
+    /// <summary>
+    /// The University, dragged along the left edge where the quest buttons and the kit bag stand, keeps its name clear
+    /// of them: beside them, above or below them, or out of sight while they would cover it.
+    /// </summary>
+    [Journey]
+    public static void A_name_along_the_left_column_keeps_clear_of_it(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var university = game.Facility(FacilityType.SKILLS);
+        var column = game.Views<UIView>()
+            .Where(view => view is ExhibitionChestView or QuestButton)
+            .Select(view => view.Transform.WorldRect)
+            .ToList();
+        Vector2 Foot() => new(university.Transform.WorldRect.Center.X, university.Transform.WorldRect.YMin);
+        var left = column.Min(rect => rect.XMin);
+        var right = column.Max(rect => rect.XMax);
+        var shown = 0;
+        for (var step = 0; step < 15; step++)
+        {
+            var wanted = new Vector2(
+                float.Lerp(left, right + 80, (step % 5) / 4f),
+                float.Lerp(column.Min(rect => rect.YMin) - 20, column.Max(rect => rect.YMax) + 20, (step / 5) / 2f)
+            );
+            for (var drag = 0; drag < 3 && Vector2.Distance(Foot(), wanted) > 12; drag++)
+            {
+                var move = Vector2.Clamp(wanted - Foot(), new(-300), new(300));
+                game.Drag(new Vector2(640, 360), new Vector2(640, 360) + move);
+            }
+
+            game.Run(1);
+            var name = university.NameWorldRect;
+            if (!name.IsEmpty)
+            {
+                shown++;
+                game.Screenshot($"city-name-by-the-left-column-{step}");
+                var hidden = CityJourneys.Hud(game).Where(control => control.Overlaps(name)).ToList();
+                Assert.True(
+                    hidden.Count == 0,
+                    $"The University's name at {name} lies under {string.Join(", ", hidden)}"
+                );
+            }
+
+            AssertEveryNameBesideItsBuilding(game);
+        }
+
+        Assert.True(shown > 0, "The University's name never showed by the left column");
     }
 
     /// <summary>
