@@ -278,6 +278,66 @@ public static class AuctionJourneys
         game.Screenshot("auction-rules");
     }
 
+    [Journey]
+    public static void Bidders_past_the_strips_end_are_counted_and_scrolled_to(GameDriver game)
+    {
+        var auctionId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rivals = world.Clubs.Where(other => other.Kind == LocalServer.ClubKind.Computer).Take(3).ToList();
+                auctionId = LocalServer.Scenarios.OfferAtAuction(
+                    world,
+                    rivals[0],
+                    TimeSpan.FromMinutes(20),
+                    rivalBids: 3
+                );
+                rivals.Skip(1).ToList().ForEach(rival => LocalServer.Scenarios.JoinAuction(world, auctionId, rival, 3));
+            }
+        );
+        game.Skip(TimeSpan.FromMinutes(3));
+        OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        Assert.True(auction.PlayerBiddingData!.Bidders.Count >= 3, "Fewer than three bidders");
+
+        // The strip shows what it can; the tab over its end counts the cards that reach past it.
+        var strip = game.WaitFor<UIGridView>(grid => grid.Name == "ScrollView" && grid.Parent == auction);
+        var cue = game.WaitFor<AuctionBiddersCue>(shown => shown.ActiveInHierarchy);
+        int Beyond() =>
+            game.Views<AuctionBidderCardView>()
+                .Count(card => card.Transform.WorldRect.XMax > strip.Transform.WorldRect.XMax + 0.5f);
+        game.Run(0.5);
+        game.Screenshot("auction-bidders-counted", 0.5);
+        Assert.True(Beyond() > 0, "Every card shows whole");
+        Assert.Equal($"+{auction.PlayerBiddingData.Bidders.Count - CardsWhole(game, strip)}", cue.Text);
+        Assert.False(cue.Transform.WorldRect.Overlaps(game.Views<AuctionBidderCardView>().First().Transform.WorldRect));
+
+        // A click brings the next cards in; at the end the tab counts those passed and leads back to the first.
+        for (var clicks = 0; clicks < 6 && !cue.LeadsBack; clicks++)
+        {
+            game.Tap(cue);
+            game.Run(1);
+        }
+
+        Assert.True(cue.LeadsBack, "The tab never reached the strip's end");
+        Assert.Equal(0, Beyond());
+        game.Screenshot("auction-bidders-at-the-end", 0.5);
+        game.Tap(cue);
+        game.Run(1);
+        Assert.False(cue.LeadsBack);
+        Assert.True(Beyond() > 0);
+    }
+
+    private static int CardsWhole(GameDriver game, UIGridView strip) =>
+        game.Views<AuctionBidderCardView>()
+            .Count(card =>
+                card.Transform.WorldRect.XMax <= strip.Transform.WorldRect.XMax + 0.5f
+                && card.Transform.WorldRect.XMin >= strip.Transform.WorldRect.XMin - 0.5f
+            );
+
     internal static BiddingGamePageView OpenAuctionHouse(GameDriver game)
     {
         game.Enter(FacilityType.PLAYER_BIDDING);

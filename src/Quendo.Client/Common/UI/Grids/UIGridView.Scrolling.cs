@@ -95,6 +95,24 @@ public partial class UIGridView
         return top >= scrolled - WholeTolerance && top + CellSize.Y <= scrolled + Height + WholeTolerance;
     }
 
+    /// <summary>
+    /// Where an item of a sideways grid lies, from the grid's left edge as it is scrolled now: a start below 0 or an end
+    /// past the grid's width is out of sight. An item that the grid does not hold spans nothing.
+    /// </summary>
+    public (float Start, float End) SpanInSight(int idx)
+    {
+        var count = DataSource?.NumberOfItems() ?? 0;
+        if (!IsHorizontalOnly || idx < 0 || idx >= count)
+        {
+            return (0, 0);
+        }
+
+        var arrangement = Arrange(count, Axis);
+        var cell = arrangement[idx];
+        var scrolled = HorizontalNormalizedPosition * MathF.Max(0, arrangement.ContentSize.X - Width);
+        return (cell.X - scrolled, cell.XMax - scrolled);
+    }
+
     public void ScrollToItem(int idx, bool animated, ScrollToAlignment alignment)
     {
         if (DataSource is null)

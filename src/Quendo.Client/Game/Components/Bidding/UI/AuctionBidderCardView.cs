@@ -3,6 +3,9 @@ namespace Quendo.QRV.Components.Bidding.UI;
 /// <summary>One bidder of an auction: his portrait, name and bid on a plate that tells the leader and the viewer.</summary>
 public sealed class AuctionBidderCardView : UIImage
 {
+    /// <summary>How far the portrait sticks out of the plate to the left, in design units.</summary>
+    public const float PortraitOverhang = 10;
+
     private readonly TycoonView _tycoonImg;
     private readonly UILabel _qualificationLbl;
     private readonly UIIconLabel _costIconLbl;
@@ -88,7 +91,10 @@ public sealed class AuctionBidderCardView : UIImage
         base.Layout();
         var (width, height) = (Width, Height);
         _tycoonImg.Size = new Vector2(43, 43).ScaleHiDpi();
-        _tycoonImg.LocalPosition = new Vector2(-10.ScaleHiDpi(), height - _tycoonImg.Height + 2.ScaleHiDpi());
+        _tycoonImg.LocalPosition = new Vector2(
+            -PortraitOverhang.ScaleHiDpi(),
+            height - _tycoonImg.Height + 2.ScaleHiDpi()
+        );
         _qualificationLbl.SetFrame(
             _tycoonImg.Right + 2.5f.ScaleHiDpi(),
             height - 15.ScaleHiDpi() - 8.ScaleHiDpi(),

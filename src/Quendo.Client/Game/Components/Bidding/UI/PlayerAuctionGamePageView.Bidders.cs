@@ -37,6 +37,56 @@ public sealed partial class PlayerAuctionGamePageView
             ? new Vector2(SeparatorWidth.ScaleHiDpi(), _scrollView.CellSize.Y)
             : _scrollView.CellSize;
 
+    /// <summary>Pixels by which a card may pass the strip's edge and still count as wholly in sight.</summary>
+    private const float WholeTolerance = 0.5f;
+
+    /// <summary>
+    /// The bidders whose cards lie wholly or partly past the strip's end, and the first of them; and those scrolled
+    /// wholly or partly past its start, portrait and all.
+    /// </summary>
+    private (int Ahead, int FirstAhead, int Behind) BiddersOutOfSight()
+    {
+        var (ahead, firstAhead, behind) = (0, -1, 0);
+        for (var index = 0; index < NumberOfItems(); index++)
+        {
+            var (start, end) = _scrollView.SpanInSight(index);
+            if (index == _knockoutSeparatorIdx)
+            {
+                continue;
+            }
+
+            if (end > _scrollView.Width + WholeTolerance)
+            {
+                firstAhead = ahead++ == 0 ? index : firstAhead;
+            }
+            else if (start - AuctionBidderCardView.PortraitOverhang.ScaleHiDpi() < -WholeTolerance)
+            {
+                behind++;
+            }
+        }
+
+        return (ahead, firstAhead, behind);
+    }
+
+    private void RefreshBiddersCue()
+    {
+        var (ahead, _, behind) = BiddersOutOfSight();
+        _moreBiddersCue.Update(ahead, behind);
+    }
+
+    private void OnBiddersCueClick()
+    {
+        var (_, firstAhead, _) = BiddersOutOfSight();
+        if (_moreBiddersCue.LeadsBack || firstAhead < 0)
+        {
+            _scrollView.ScrollToStart(animated: true);
+        }
+        else
+        {
+            _scrollView.ScrollToItem(firstAhead, animated: true, UIGridView.ScrollToAlignment.Begining);
+        }
+    }
+
     /// <summary>The separator follows the leading run of bidders who have reached the round.</summary>
     private void UpdateBidders()
     {
@@ -50,6 +100,7 @@ public sealed partial class PlayerAuctionGamePageView
         }
 
         _scrollView.RefreshUI();
+        RefreshBiddersCue();
         _noBiddersLbl.Active = auction.Bidders.Count == 0;
         _moneyIconLbl.Text = CommonUtils.FormatPrettyNumber(auction.NextBid, true, 2, -1);
     }

@@ -6,6 +6,7 @@ public sealed partial class PlayerAuctionGamePageView
     private const float CentreShare = 0.47f;
     private const float SpinnerShare = 0.55f;
     private const float TabMargin = 2;
+    private const float CueGap = 2;
 
     protected override void Layout()
     {
@@ -81,5 +82,12 @@ public sealed partial class PlayerAuctionGamePageView
             barTop - 22.ScaleHiDpi()
         );
         _noBiddersLbl.SetFrame(_scrollView.Left, _scrollView.Bottom, _scrollView.Width, _scrollView.Height);
+        // Over the strip's end, in the band between its cards and the bar.
+        _moreBiddersCue.Size = AuctionBiddersCue.DesignSize.ScaleHiDpi();
+        _moreBiddersCue.LocalPosition = new Vector2(
+            _scrollView.Right - _moreBiddersCue.Width,
+            _scrollView.Top + CueGap.ScaleHiDpi()
+        );
+        RefreshBiddersCue();
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class PlayerAuctionGamePageView
     private readonly TickingTitleView _auctionEndLbl;
     private readonly SpinnerView _knockoutRefreshSpinner;
     private readonly UIGridView _scrollView;
+    private readonly AuctionBiddersCue _moreBiddersCue;
     private readonly UILabel _noBiddersLbl;
     private readonly UIStretchableButton _bidBtn;
     private readonly UIIconLabel _moneyIconLbl;
@@ -80,6 +81,9 @@ public sealed partial class PlayerAuctionGamePageView
                 IsHorizontalOnly = true,
             }
         );
+        _scrollView.Scrolled.AddListener(_ => RefreshBiddersCue());
+        _moreBiddersCue = Add(new AuctionBiddersCue("MoreBidders"));
+        _moreBiddersCue.Click.AddListener(OnBiddersCueClick);
         _noBiddersLbl = Add(
             new UILabel("NoBidders", UIDefaults.HeaderFont, Strings.Instance["PLAYER_BIDDING_NO_BIDDERS_STR"])
             {
