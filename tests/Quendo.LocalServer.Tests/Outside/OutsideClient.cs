@@ -116,9 +116,9 @@ public sealed class OutsideClient : IDisposable
     public JsonObject? TryNext(string name, Func<JsonObject, bool> match, TimeSpan patience)
     {
         var deadline = Stopwatch.StartNew();
-        while (deadline.Elapsed < patience)
+        for (var left = patience; left > TimeSpan.Zero; left = patience - deadline.Elapsed)
         {
-            if (Events(name).TryTake(out var next, patience - deadline.Elapsed) && match(next))
+            if (Events(name).TryTake(out var next, left) && match(next))
             {
                 return next;
             }
