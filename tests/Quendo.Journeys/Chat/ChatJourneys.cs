@@ -31,7 +31,7 @@ public static class ChatJourneys
         game.Screenshot("chat-typing");
         game.Tap("Send");
         game.WaitFor("Fancy a friendly next week?");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
+        game.WaitForChat(() => AnswerShown(game), "the friend’s answer");
         AssertInGameLanguage(Chat.GetMessages(friend.Id)!.First(message => message.From == friend.Id).Body);
         Assert.Equal(0, Chat.GetUnreadCountForTycoon(friend.Id));
         game.Screenshot("chat-conversation");
@@ -80,7 +80,7 @@ public static class ChatJourneys
         game.Tap(friend.FullName);
         WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "Are you there?");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
+        game.WaitForChat(() => AnswerShown(game), "the friend’s answer");
 
         game.WhileChatServerIsDown(() =>
         {
@@ -221,7 +221,7 @@ public static class ChatJourneys
         game.Tap(friend.FullName);
         WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "See you tomorrow.");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
+        game.WaitForChat(() => AnswerShown(game), "the friend’s answer");
     }
 
     public static void Come_back_to_the_history_once_with_what_was_missed(GameDriver game)
@@ -269,7 +269,7 @@ public static class ChatJourneys
         game.Tap(last);
         WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "Same time next week?");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
+        game.WaitForChat(() => AnswerShown(game), "the friend’s answer");
         game.WaitUntil(() => ShownPartners(game)[0] == last, description: "the friend on top of the list");
         File.WriteAllText(Path.Combine(game.DataFolder, LastPartnerFile), last);
     }

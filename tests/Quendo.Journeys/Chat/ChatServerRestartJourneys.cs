@@ -35,7 +35,7 @@ public static class ChatServerRestartJourneys
         game.Tap(friend.FullName);
         WaitForHistory(game, "No messages yet. Say hello!");
         Say(game, "Are you there?");
-        game.WaitUntil(() => AnswerShown(game), description: "the friend’s answer");
+        game.WaitForChat(() => AnswerShown(game), "the friend’s answer");
         var answer = Chat.GetMessages(friend.Id)!.Last(message => message.From == friend.Id).Body;
 
         // The server stops answering, so what the player writes now never reaches it; then it dies.
