@@ -159,6 +159,48 @@ public sealed partial class TextGraphicTests : TypographyTest
         }
     }
 
+    /// <summary>
+    /// Each text is given the width of its words up to a number, so that the number goes down with the word that it
+    /// counts; a pair that is wider than the line by itself is parted all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "pl",
+        "Zatrudnić księgowego na dzień za 40 złota?",
+        "Zatrudnić księgowego na dzień za 40",
+        "Zatrudnić księgowego na dzień za"
+    )]
+    [InlineData(
+        "en",
+        "Hire an accountant for 1,500 gold a day",
+        "Hire an accountant for 1,500",
+        "Hire an accountant for"
+    )]
+    [InlineData("de", "Gewinne 3 Spiele", "Gewinne 3", "Gewinne")]
+    [InlineData("en", "Reward: 1.5K money", "Reward: 1.5K", "Reward:")]
+    [InlineData("en", "12 matches", "12", "12")]
+    public void A_number_goes_down_with_the_word_that_it_counts(
+        string language,
+        string content,
+        string fitting,
+        string firstLine
+    )
+    {
+        var previous = FontAsset.Language;
+        try
+        {
+            FontAsset.Language = language;
+            var lines = LinesOf(AddText(content, WidthOf(fitting, "Manrope") + 2));
+
+            Assert.Equal(firstLine, lines[0].TrimEnd());
+            Assert.Equal(content.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        }
+        finally
+        {
+            FontAsset.Language = previous;
+        }
+    }
+
     private float WidthOf(string content, string family = "Noto Sans CJK JP")
     {
         var text = AddText(content, width: 10_000, family: family);

@@ -132,6 +132,7 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
     {
         var clusters = Text.Clusters;
         var lastBreak = start;
+        var lastHeldBreak = start;
         var lastSplit = start;
         var hasInk = false;
         var pen = 0f;
@@ -145,13 +146,25 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
 
             if (!cluster.IsBlank && hasInk)
             {
-                lastBreak = CanBreakBefore(i) ? i : lastBreak;
+                if (CanBreakBefore(i))
+                {
+                    (lastBreak, lastHeldBreak) = NumberWords.EndsJustBefore(clusters, i)
+                        ? (lastBreak, i)
+                        : (i, lastHeldBreak);
+                }
+
                 lastSplit = CanSplitPhraseBefore(i) ? i : lastSplit;
                 if (pen + cluster.WidthAt(fontSize, 0) > width + Tolerance)
                 {
                     if (lastBreak > start)
                     {
                         return lastBreak;
+                    }
+
+                    // A number and its word that are wider than the line together are parted rather than split.
+                    if (lastHeldBreak > start)
+                    {
+                        return lastHeldBreak;
                     }
 
                     // A phrase is split as a word is: a text that may shrink to fit shrinks rather than split it.
