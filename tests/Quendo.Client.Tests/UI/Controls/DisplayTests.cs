@@ -46,6 +46,24 @@ public sealed class DisplayTests : ControlTest
     }
 
     [Theory]
+    [InlineData("Boisko podwórkowe", 400, 1)]
+    [InlineData("Boisko podwórkowe", 90, 0)]
+    [InlineData("Laboratorium sportowe", 90, 0)]
+    public void A_double_line_label_that_is_too_wide_shrinks_both_lines_by_one_share(
+        string text,
+        float maxWidth,
+        float wholeSizes
+    )
+    {
+        var label = Show(new DoubleLineLabel("Name", UIDefaults.HeaderFont, text) { MaxWidth = maxWidth }, 400, 60);
+        var (first, second) = (Child<UILabel>(label, "TitleFirstLine"), Child<UILabel>(label, "TitleSecondLine"));
+
+        Assert.Equal((float)UIDefaults.TEXT_SIZE / UIDefaults.TITLE2_SIZE, first.FontSize / second.FontSize, 3);
+        Assert.Equal(wholeSizes == 1, second.FontSize == UIDefaults.TITLE2_SIZE);
+        Assert.True(Math.Max(first.Width, second.Width) <= maxWidth + 0.01f);
+    }
+
+    [Theory]
     [InlineData(1.5f, "100%", 1)]
     [InlineData(-0.2f, "0%", 0)]
     [InlineData(0.999f, "99%", 0.999f)]

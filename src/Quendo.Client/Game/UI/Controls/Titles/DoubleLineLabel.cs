@@ -7,6 +7,10 @@ public class DoubleLineLabel : UIView
 
     private readonly UILabel _titleFirstLine;
 
+    // The sizes that the two lines take when the title has room; a long title shrinks both by one share.
+    private float _firstLineSize = UIDefaults.TEXT_SIZE;
+    private float _secondLineSize = UIDefaults.TITLE2_SIZE;
+
     public DoubleLineLabel(string name, FontAsset? font, string? text = null, bool withBackground = false)
         : base(name)
     {
@@ -33,9 +37,9 @@ public class DoubleLineLabel : UIView
         get => TitleSecondLine.FontSize;
         set
         {
-            TitleSecondLine.FontSize = TitleSingleLine.FontSize = value;
+            TitleSecondLine.FontSize = TitleSingleLine.FontSize = _secondLineSize = value;
             // The small line never outgrows the large one.
-            _titleFirstLine.FontSize = Math.Min(UIDefaults.TEXT_SIZE, value);
+            _titleFirstLine.FontSize = _firstLineSize = Math.Min(UIDefaults.TEXT_SIZE, value);
             SetNeedsLayout();
         }
     }
@@ -105,8 +109,14 @@ public class DoubleLineLabel : UIView
         else
         {
             var divide = (1 - FirstLineShare) * Height;
-            Fit(_titleFirstLine, Height - divide);
-            Fit(TitleSecondLine, divide);
+            var (firstRoom, secondRoom) = (new Vector2(MaxWidth, Height - divide), new Vector2(MaxWidth, divide));
+            _titleFirstLine.FontSize = _firstLineSize;
+            TitleSecondLine.FontSize = _secondLineSize;
+            var shrink = Math.Min(ShrinkOf(_titleFirstLine, firstRoom), ShrinkOf(TitleSecondLine, secondRoom));
+            _titleFirstLine.FontSize = shrink * _firstLineSize;
+            TitleSecondLine.FontSize = shrink * _secondLineSize;
+            Fit(_titleFirstLine, firstRoom.Y);
+            Fit(TitleSecondLine, secondRoom.Y);
             _titleFirstLine.LocalPosition = new Vector2(0, divide);
             TitleSecondLine.LocalPosition = new Vector2(0, divide - TitleSecondLine.Height - 2.ScaleHiDpi());
             PreferredWidth = Math.Max(_titleFirstLine.Right, TitleSecondLine.Right);
@@ -126,6 +136,10 @@ public class DoubleLineLabel : UIView
                 FontSize = fontSize,
             }
         );
+
+    /// <summary>The share of its size at which a line fits the title's width, 1 when it fits whole.</summary>
+    private static float ShrinkOf(UILabel line, Vector2 room) =>
+        Math.Min(1, room.X / Math.Max(line.GetPreferredSize(room).X, 1));
 
     private void Fit(UILabel line, float maxHeight)
     {
