@@ -11,6 +11,9 @@ public sealed partial class UIStretchableButton : UIView, IButtonView
     private const float TextHeightShare = 0.6f;
     private const float IconHeightShare = 0.5f;
 
+    // The caps' curve takes most of the side margin: a caption shown whole keeps this much more air on either side.
+    private const float CaptionAirShare = 0.2f;
+
     private readonly MultiGraphicButton _multiPartButton;
     private readonly UIMultiStateImage _leftPart;
     private readonly UIMultiStateImage _middlePart;
@@ -146,7 +149,10 @@ public sealed partial class UIStretchableButton : UIView, IButtonView
         OverrideCustomView?.CenterIn(Size);
     }
 
-    /// <summary>The width at which a plain caption shows whole at its largest size, for a button of a height.</summary>
+    /// <summary>
+    /// The width at which a plain caption shows whole at its largest size, with air between it and the caps, for a
+    /// button of a height.
+    /// </summary>
     public float? WidthForWholeCaption(float height)
     {
         if (_text is not { } text)
@@ -158,7 +164,7 @@ public sealed partial class UIStretchableButton : UIView, IButtonView
         text.FontSize = MaxFontSize;
         var width = text.GetPreferredWidth(new Vector2(0, TextHeightShare * height)).X;
         text.FontSize = size;
-        return width + (2 * SideMarginShare * height);
+        return width + (2 * (SideMarginShare + CaptionAirShare) * height);
     }
 
     private static float? PreferredWidthOf(UIView content) =>

@@ -6,6 +6,8 @@ namespace Quendo.QRV.Components.Login.Intro;
 internal sealed class IntroUIManager : UIView, IDestroyHandler
 {
     private const float BubblePadding = 12.5f;
+    private const float TapHintWidth = 170;
+    private const float TapHintMargin = 12;
 
     private readonly IntroDirector _director;
     private readonly UIImage _textBubble;
@@ -100,17 +102,27 @@ internal sealed class IntroUIManager : UIView, IDestroyHandler
 
     private UIImage CreateTapHint()
     {
-        var size = new Vector2(170.ScaleHiDpi(), UIDefaults.SMALL_BUTTON_HEIGHT_SCALED);
         var text = Strings.Instance["TAP_TO_CONTINUE_STR"].ToUpper();
-        var hint = new UIImage("TapBtn", Assets.RoundedBlackBox) { PreserveAspect = false, Size = size };
-        hint.Add(
-            new UILabel("Text", UIDefaults.HeaderFont, text)
-            {
-                FontSize = UIDefaults.TEXT_SIZE2,
-                BestFit = true,
-                Size = size,
-            }
+        var label = new UILabel("Text", UIDefaults.HeaderFont, text)
+        {
+            FontSize = UIDefaults.TEXT_SIZE2,
+            BestFit = true,
+        };
+        var height = UIDefaults.SMALL_BUTTON_HEIGHT_SCALED;
+        var margin = TapHintMargin.ScaleHiDpi();
+        // The box grows with a long caption, up to half the screen, and keeps a margin on either side of it.
+        var width = Math.Clamp(
+            label.GetPreferredWidth(new Vector2(0, height)).X + (2 * margin),
+            TapHintWidth.ScaleHiDpi(),
+            Width / 2
         );
+        var hint = new UIImage("TapBtn", Assets.RoundedBlackBox)
+        {
+            PreserveAspect = false,
+            Size = new Vector2(width, height),
+        };
+        hint.Add(label);
+        label.SetFrame(margin, 0, width - (2 * margin), height);
         hint.CenterAcross(Width, UIDefaults.GUTTER_SCALED);
         hint.GetCanvasGroup().Alpha = 0;
         return Add(hint);
