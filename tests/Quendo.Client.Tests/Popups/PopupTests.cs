@@ -32,6 +32,28 @@ public sealed class PopupTests : ScreenTest
     }
 
     [Fact]
+    public void A_row_of_answers_shows_its_longest_caption_whole_with_air_before_the_caps()
+    {
+        string[] captions = ["Complete", "Cancel", "Fail", "Brak odpowiedzi"];
+        var buttons = captions.Select(caption => new PopupButton(
+            caption,
+            Assets.BlueStretchedButton,
+            UIDefaults.ButtonFont,
+            UIDefaults.TEXT_SIZE_SMALL
+        ));
+        UIHelper.ShowMessagePopup("Test purchase", buttons, _ => { });
+        Settle();
+
+        foreach (var button in Shown<MessagePopup>().Buttons.OfType<UIStretchableButton>())
+        {
+            var label = button.Children.OfType<UILabel>().Single(child => child.Name == "Text");
+            Assert.Equal(label.FontSize, label.TextObj.RenderedFontSize);
+            // The caps' curve takes about 0.4 of the height on either side; the caption keeps clear of it.
+            Assert.True(label.TextObj.PreferredWidth + button.Height <= button.Width, $"{label.Text} runs to the caps");
+        }
+    }
+
+    [Fact]
     public void A_popup_without_a_close_button_survives_a_click_beside_it()
     {
         UIErrorHelper.ShowErrorPopup("Broken");

@@ -167,6 +167,22 @@ public sealed partial class UIStretchableButton : UIView, IButtonView
         return width + (2 * (SideMarginShare + CaptionAirShare) * height);
     }
 
+    /// <summary>
+    /// The largest type at which a plain caption keeps that air between it and the caps at the button's present size;
+    /// null without a plain caption or before its layout.
+    /// </summary>
+    public float? FontSizeWithAir()
+    {
+        if (_text is not { Width: > 0 } text || WidthForWholeCaption(Height) is not { } whole)
+        {
+            return null;
+        }
+
+        var caption = whole - (2 * (SideMarginShare + CaptionAirShare) * Height);
+        var room = Width - (2 * (SideMarginShare + CaptionAirShare) * Height);
+        return caption <= room ? MaxFontSize : MaxFontSize * Math.Max(0, room) / caption;
+    }
+
     private static float? PreferredWidthOf(UIView content) =>
         content switch
         {

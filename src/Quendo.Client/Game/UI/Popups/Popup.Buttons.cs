@@ -114,22 +114,25 @@ public partial class Popup
         _buttons.Add(button);
     }
 
-    /// <summary>The captions of one row are drawn at one size: the size of the one that had to shrink most.</summary>
+    /// <summary>The captions of one row are drawn at one size: the size of the one that had to shrink most to keep clear of its caps.</summary>
     private static void ShareCaptionSize(List<UIStretchableButton> buttons)
     {
-        var sizes = buttons.Select(button => button.FittedFontSize).ToList();
-        if (sizes.Count < 2 || sizes.Any(size => size is null))
+        // Each caption shows at the largest type that every one of them has room for with air before the caps.
+        var sizes = buttons.Select(button => Smaller(button.FittedFontSize, button.FontSizeWithAir())).ToList();
+        if (sizes.Count < 1 || sizes.Any(size => size is null))
         {
             return;
         }
 
-        var common = sizes.Min()!.Value;
+        var common = Math.Max(sizes.Min()!.Value, buttons.Max(button => button.MinFontSize));
         foreach (var button in buttons.Where(button => button.FittedFontSize > common))
         {
             button.MaxFontSize = common;
             button.PerformLayout();
         }
     }
+
+    private static float? Smaller(float? one, float? other) => one is { } a && other is { } b ? Math.Min(a, b) : null;
 
     /// <summary>
     /// The width in pixels that the popup needs for its row to show every caption whole at the row's usual size, the
