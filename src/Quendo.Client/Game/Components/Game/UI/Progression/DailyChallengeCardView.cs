@@ -8,6 +8,9 @@ public sealed class DailyChallengeCardView : UIImage
     // Longer than the gap between the two clicks of a double click.
     private static readonly TimeSpan RecycledClickHold = TimeSpan.FromMilliseconds(500);
 
+    // A click that waited out a stalled frame is handled after the hold by the clock, but only a few frames on.
+    private const int RecycledClickHoldFrames = 10;
+
     private readonly UIImage _facilityGroundImg;
     private readonly UIImage _iconImg;
     private readonly UILabel _descriptionLbl;
@@ -21,6 +24,7 @@ public sealed class DailyChallengeCardView : UIImage
     private readonly Action<DailyChallenge> _onCollectClick;
     private Reward? _reward;
     private TimeSpan? _reboundAt;
+    private int? _reboundFrame;
 
     public DailyChallengeCardView(string name, Action<DailyChallenge> onCollectClick)
         : base(name, Assets.GrayRectangle)
@@ -79,6 +83,7 @@ public sealed class DailyChallengeCardView : UIImage
         if (Challenge is { } shown && shown.Id != challenge.Id)
         {
             _reboundAt = Time.Uptime;
+            _reboundFrame = Time.FrameCount;
         }
 
         Challenge = challenge;
@@ -234,7 +239,7 @@ public sealed class DailyChallengeCardView : UIImage
     private void OnCollectClick()
     {
         // The cards have just moved under the pointer: the click was meant for the card that stood here.
-        if (Time.Uptime - _reboundAt < RecycledClickHold)
+        if (Time.Uptime - _reboundAt < RecycledClickHold || Time.FrameCount - _reboundFrame < RecycledClickHoldFrames)
         {
             return;
         }
