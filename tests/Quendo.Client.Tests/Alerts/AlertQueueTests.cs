@@ -132,6 +132,38 @@ public sealed class AlertQueueTests : GameScreenTest
         Assert.True(bar.IsDisposed, "The bar stayed under the popup that the tap opened");
     }
 
+    /// <summary>A bar leaves the screen under it open as it comes: a tap begun before it, or made while it slides in, counts.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_what_lies_under_a_coming_top_bar_reaches_it(bool pressedBeforeTheBar)
+    {
+        var clicks = 0;
+        var beside = Game.TopGamePageView!.Add(new UIButton("Beside", Assets.CloseButtonAsset));
+        beside.SetFrame(600, 280, 80, 80);
+        beside.Click.AddListener(() => clicks++);
+        var spot = beside.Transform.WorldRect.Center;
+        var bar = new TopScreenAlertPopup("Bar");
+
+        if (pressedBeforeTheBar)
+        {
+            Host.Press(spot);
+            UIHelper.PushForm(bar, animated: true);
+            Host.Release();
+        }
+        else
+        {
+            UIHelper.PushForm(bar, animated: true);
+            Host.Step(3);
+            Assert.True(bar.Left < 0, "The bar is not sliding in");
+            Host.Click(spot);
+        }
+
+        Settle();
+        Assert.Equal(1, clicks);
+        Assert.False(bar.IsDisposed);
+    }
+
     private static Popup CreatePopup(Alert alert) => new(alert.Story, null);
 
     private static Alert Note(string name, int priority, AlertType type = Plain) =>

@@ -69,6 +69,48 @@ public static class AlertJourneys
         game.WaitUntilGone<TopScreenAlertPopup>();
     }
 
+    /// <summary>
+    /// A bar across the top leaves the city open: a tap on a building that it meets, begun before it came, made while
+    /// it slides in or just after another bar has gone, opens that building's bar.
+    /// </summary>
+    [Journey]
+    public static void A_building_tapped_as_a_kick_off_bar_comes_or_goes_opens_its_own_bar(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var stadium = game.SpotOf(FacilityType.TACTICS);
+
+        game.Host.Press(stadium);
+        game.Receive(KickOff("League C", MatchType.LEAGUE), KickOff("Back Alley Cup", MatchType.TOURNAMENT));
+        game.Host.Release();
+        var first = game.WaitFor<WatchMatchAlertPopup>();
+        WaitForBarOf(game, FacilityType.TACTICS);
+
+        var police = game.SpotOf(FacilityType.DEFEND);
+        game.Tap(first);
+        game.WaitUntil(() => first.IsDisposed, description: "the league's bar to go");
+        game.WaitFor<WatchMatchAlertPopup>(bar => bar != first && bar.LocalPosition.X < 0);
+        game.Host.Click(police);
+        WaitForBarOf(game, FacilityType.DEFEND);
+        game.Screenshot("kick-off-bar-over-the-police-bar");
+
+        game.LetKickOffsGo();
+        game.Tap(FacilityType.TACTICS);
+        WaitForBarOf(game, FacilityType.TACTICS);
+    }
+
+    private static WatchMatchAlert KickOff(string competition, MatchType type) =>
+        new()
+        {
+            CompetitionName = competition,
+            OpponentTeamName = "Dockside Rovers",
+            MatchType = type,
+            Context = AlertContext.ANY,
+            Mode = AlertMode.IMMEDIATE,
+        };
+
+    private static void WaitForBarOf(GameDriver game, FacilityType type) =>
+        game.WaitFor<CityNavigationView>(bar => bar.FacilityItem?.Type == type);
+
     [Journey]
     public static void Every_mentor_has_his_say(GameDriver game)
     {

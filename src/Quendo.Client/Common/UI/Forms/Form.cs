@@ -37,6 +37,12 @@ public abstract class Form : UIImage
 
     public IFormAnimation? CustomAnimation { get; set; }
 
+    /// <summary>
+    /// Whether every tap on the screen waits while the form loads and comes in. A bar that lets the taps beside it
+    /// through holds none of them back meanwhile: a tap begun on the city as it arrives must still reach the city.
+    /// </summary>
+    public virtual bool HoldsTapsUntilShown => true;
+
     /// <summary>Told when another form comes to lie over this one, or the last one over it leaves.</summary>
     /// <param name="byPanel">Whether one of them is a panel of its own, not a balloon that points at something.</param>
     protected internal virtual void OnCoveredChanged(bool covered, bool byPanel) { }

@@ -9,11 +9,18 @@ public static partial class UIHelper
 
     private static ScreenManager Screens => Context.ScreenManager;
 
-    /// <summary>Pushes a form, and swallows taps until it is fully shown.</summary>
+    /// <summary>Pushes a form, and swallows taps until it is fully shown unless the form lets them through.</summary>
     public static void PushForm(Form form, bool animated)
     {
         ArgumentNullException.ThrowIfNull(form);
-        Screens.PushForm(form, BlockEvents(), animated);
+        if (form.HoldsTapsUntilShown)
+        {
+            Screens.PushForm(form, BlockEvents(), animated);
+        }
+        else
+        {
+            Screens.PushFormUnsafe(form, animated);
+        }
     }
 
     /// <summary>Pushes a form under a loading popup and disposes the handle once the form is shown.</summary>

@@ -30,9 +30,16 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
             new UIImage("BackGuard", GeneralSprite.WhiteSquare) { PreserveAspect = false, Color = Colors.AlmostClear }
         );
         _backGuard.SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
+
+        // Until it is ready the bar is all but clear, and a tap there was meant for what the player sees under it.
+        var touches = this.GetCanvasGroup();
+        touches.BlocksTouches = false;
+        OnReady(() => touches.BlocksTouches = true);
     }
 
     public override bool AllowDismiss => _allowDismiss;
+
+    public override bool HoldsTapsUntilShown => false;
 
     public virtual void OnScreen() =>
         this.After(
