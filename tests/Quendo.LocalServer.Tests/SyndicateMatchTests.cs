@@ -287,13 +287,21 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal(counted, suffered);
 
         Clock.Advance(TimeSpan.FromMinutes(2));
-        var played = Do($"GET /syndicate?tycoon_id={MyId}")
+        var reply = Do($"GET /syndicate?tycoon_id={MyId}");
+        var played = reply
             .At("syndct")
             .List("mtcsumlst")
             .Where(match => match.Number("mtcsts") == Played)
             .MaxBy(match => match.Number("mtctm"))!;
         Assert.Equal(kickOff, played.Number("mtctm"));
         Assert.Equal(atKickOff, played.Number(played.Number("mloc") == 0 ? "hprval" : "aprval"));
+
+        // The player, who looks in as it kicks off, is asked to watch it.
+        var watch = reply.List("alrtlst.alrt").Single(alert => alert.Number("tp") == 22);
+        Assert.Equal(
+            (4, played.Text("mtclst"), played.Text("opp.nm")),
+            (watch.Number("mtctp"), watch.Text("mtclst"), watch.Text("opcnm"))
+        );
     }
 
     [Fact]

@@ -77,6 +77,62 @@ public sealed class TournamentTests : ServerTest
     }
 
     [Fact]
+    public void A_match_that_kicks_off_while_the_player_looks_in_asks_him_to_watch_and_every_one_is_in_his_news()
+    {
+        const int WatchMatch = 22;
+        const int TournamentMatch = 3;
+        Do(Register(BackAlley));
+        Clock.Advance(TimeSpan.FromMinutes(11));
+        Refresh();
+        var (run, matches) = Server.Edit(world =>
+        {
+            var entered = TournamentRules.Entered(world, world.PlayerClub).Single();
+            var mine = entered
+                .Fixtures.Where(fixture => fixture.HomeId == MyId || fixture.AwayId == MyId)
+                .OrderBy(fixture => fixture.Time)
+                .Select(fixture =>
+                    (
+                        fixture.Id,
+                        fixture.Time,
+                        world.PeekClub(fixture.HomeId == MyId ? fixture.AwayId : fixture.HomeId).Name
+                    )
+                )
+                .ToList();
+            return (entered.Id, mine);
+        });
+
+        var first = matches[0];
+        Clock.Advance(TimeSpan.FromMilliseconds(first.Time - Now) + TimeSpan.FromMinutes(1));
+        var watch = Refresh().List("alrtlst.alrt").Single(alert => alert.Number("tp") == WatchMatch);
+        Assert.Equal(
+            (TournamentMatch, run, first.Id, first.Id, first.Name, BackAlley),
+            (
+                watch.Number("mtctp"),
+                watch.Text("compid"),
+                watch.Text("mtcid"),
+                watch.Text("mtclst"),
+                watch.Text("opcnm"),
+                watch.Number("comptpid")
+            )
+        );
+        // Its ids open the played match, as the bar's Watch button does.
+        var report = Do(
+            $"GET /match_report?match_id={watch.Text("mtcid")}&competition_id={watch.Text("compid")}&match_list_id={watch.Text("mtclst")}"
+        );
+        Assert.Equal(2, report.Number("mtcrprt.mtc.sts"));
+
+        // Away until the tournament is over: nobody asks him to watch what is long played, and his news tells it all.
+        Clock.Advance(TimeSpan.FromHours(3));
+        LogIn();
+        Assert.DoesNotContain(WatchMatch, AlertTypes(Refresh()));
+        var news = Do($"GET /past_events?tycoon_id={MyId}")
+            .List("evntlst.pevntlst.evnt")
+            .Where(evnt => evnt.Number("evnttp") == 0 && evnt.Text("p1") == run)
+            .Select(evnt => evnt.Text("trgt"));
+        Assert.Equal(matches.Select(match => match.Id).Order(), news.Order());
+    }
+
+    [Fact]
     public void Every_short_name_is_a_whole_name_of_its_own()
     {
         // A possessive without what it owns, "Dockers'", reads on a card as a name cut short.

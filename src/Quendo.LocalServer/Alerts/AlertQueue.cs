@@ -116,6 +116,7 @@ internal enum AlertType
     BiddingOutbid = 19,
     LeagueWelcome = 5,
     LeagueFinish = 6,
+    WatchMatch = 22,
     WelcomeToSyndicate = 30,
     RemovedFromSyndicate = 31,
 }

@@ -118,7 +118,7 @@ internal sealed class WorldStore
         {
             try
             {
-                _world.Now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
+                _world.Now = _world.CallTime = _clock.GetUtcNow().ToUnixTimeMilliseconds();
                 _world.IsSandbox = _isSandbox;
                 _world.SavedForm = isMarked ? SavedForm : _ => null;
                 result = change(_world);

@@ -330,9 +330,13 @@ internal static class LeagueRules
         fixture.Report = LeagueJson.Report(season, fixture, match).Freeze();
         Book(season.Standings[home.Id], match.Home.Goals, match.Away.Goals);
         Book(season.Standings[away.Id], match.Away.Goals, match.Home.Goals);
-        foreach (var side in new[] { home, away }.Where(club => club.Kind == ClubKind.Human))
+        foreach (
+            var (side, other) in new[] { (home, away), (away, home) }.Where(pair => pair.Item1.Kind == ClubKind.Human)
+        )
         {
-            PastEventRules.Record(side, PastEventJson.LeagueMatch(season, fixture, side, world));
+            var evnt = PastEventJson.LeagueMatch(season, fixture, side, world);
+            PastEventRules.Record(side, evnt);
+            KickOff.Announce(world, side, evnt, KickOff.Kind.League, other.Name);
         }
     }
 

@@ -45,6 +45,10 @@ internal static class PastEventRules
         foreach (var type in log.Unread.Keys.ToList())
         {
             log.Unread[type] = Math.Min(log.Unread[type], log.Events.Count(kept => TypeOf(kept) == type));
+            if (log.Unread[type] == 0)
+            {
+                log.Unread.Remove(type);
+            }
         }
     }
 

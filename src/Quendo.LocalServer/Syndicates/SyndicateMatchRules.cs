@@ -355,6 +355,7 @@ internal static class SyndicateMatchRules
     private static void Settle(World world, SyndicateFixture fixture, Syndicate syndicate, int result)
     {
         var rewards = SyndicateMatchTable.MatchRewards(SyndicateMatchTable.PrLevel(syndicate.PrPoints), result);
+        var opponent = SyndicateRules.Peek(world, fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId);
         foreach (var member in syndicate.Members.Where(member => member.IsActive))
         {
             var club = world.GetClub(member.ClubId);
@@ -363,7 +364,9 @@ internal static class SyndicateMatchRules
                 RewardRules.Grant(world, club, rewards);
             }
 
-            PastEventRules.Record(club, PastEventJson.SyndicateMatch(world, fixture, syndicate));
+            var evnt = PastEventJson.SyndicateMatch(world, fixture, syndicate);
+            PastEventRules.Record(club, evnt);
+            KickOff.Announce(world, club, evnt, KickOff.Kind.Syndicate, opponent.Name);
         }
 
         var cheered = syndicate.Members.Exists(member => member.MatchCounts.PrPoints > 0);

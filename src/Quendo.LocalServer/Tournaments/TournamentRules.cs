@@ -312,6 +312,14 @@ internal static class TournamentRules
 
         (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
         fixture.Report = TournamentJson.Report(world, run, fixture, match).Freeze();
+        foreach (
+            var (side, other) in new[] { (home, away), (away, home) }.Where(pair => pair.Item1.Kind == ClubKind.Human)
+        )
+        {
+            var evnt = PastEventJson.TournamentMatch(run, fixture, world);
+            PastEventRules.Record(side, evnt);
+            KickOff.Announce(world, side, evnt, KickOff.Kind.Tournament, other.Name);
+        }
     }
 
     private static void Finish(World world, TournamentRun run)

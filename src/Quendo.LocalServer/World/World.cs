@@ -37,6 +37,13 @@ public sealed class World
     [JsonIgnore]
     public long Now { get; internal set; }
 
+    /// <summary>
+    /// The time of the request being answered, which stays as it is while a catch-up sets <see cref="Now"/> back to
+    /// play a matchday that fell due before it.
+    /// </summary>
+    [JsonIgnore]
+    public long CallTime { get; internal set; }
+
     /// <summary>Whether stand-ins for the phone's store and ad network play here, which this server grants.</summary>
     [JsonIgnore]
     public bool IsSandbox { get; internal set; }

@@ -62,6 +62,10 @@ public static class TournamentJourneys
             description: "the first matchday in the open table"
         );
 
+        // As his first match kicks off he is asked to watch it, and stays with the table.
+        game.WaitFor<WatchMatchAlertPopup>();
+        game.Screenshot("tournament-kick-off");
+        game.LetKickOffsGo();
         game.Screenshot("tournament-standings");
         ShowTab(game, page, 2);
         var fixtures = game.WaitFor<CompetitionFixturesView>();

@@ -42,7 +42,8 @@ public static class SyndicateMatchJourneys
         game.Skip(TimeSpan.FromMilliseconds(fixture.Time - DarkvaleFootballContext.Context.CurrentServerTime));
         game.Skip(TimeSpan.FromMinutes(1));
 
-        // The report waits on the matches page.
+        // He is asked to watch it as it kicks off, and lets it go: the report waits on the matches page.
+        game.WaitFor<WatchMatchAlertPopup>();
         game.CloseAchievements();
         game.Back();
         page = OpenMatchesPage(game, page);
@@ -61,6 +62,41 @@ public static class SyndicateMatchJourneys
             game.Score.Replace(" ", "", StringComparison.Ordinal)
         );
         game.Screenshot("syndicate-match-report", settleSeconds: 1.5);
+    }
+
+    [Journey]
+    public static void The_player_in_his_city_as_his_syndicate_match_kicks_off_is_asked_to_watch_it_live(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club));
+        var (kickOff, opponent) = game.Server.Edit(world =>
+        {
+            var mine = world.Syndicates.All.Single(entry =>
+                entry.Members.Exists(member => member.ClubId == world.PlayerClub.Id)
+            );
+            var next = world.Syndicates.Fixtures.First(fixture => !fixture.IsPlayed && fixture.Involves(mine));
+            var other = next.HomeId == mine.Id ? next.AwayId : next.HomeId;
+            return (next.Time, world.Syndicates.All.Single(entry => entry.Id == other).Name);
+        });
+
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.Skip(TimeSpan.FromSeconds(30));
+        var bar = game.WaitFor<WatchMatchAlertPopup>();
+        Assert.Equal(
+            Strings
+                .Instance["ALERT_WATCH_MATCH_STR"]
+                .Replace("{competition_name}", "Syndicate Match", StringComparison.Ordinal)
+                .Replace("{club_name}", opponent, StringComparison.Ordinal),
+            bar.Info
+        );
+        game.Screenshot("syndicate-match-kick-off", settleSeconds: 1);
+
+        game.Tap("Watch");
+        game.WatchMatch();
+        game.WaitFor<MatchReportGamePageView>(page => page.Name.StartsWith("SynMatch", StringComparison.Ordinal));
+        game.WaitFor<MatchPlayerStatRowView>();
+        game.Screenshot("syndicate-match-watched", settleSeconds: 1.5);
     }
 
     [Journey]

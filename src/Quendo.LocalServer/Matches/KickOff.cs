@@ -1,0 +1,44 @@
+namespace Quendo.LocalServer;
+
+/// <summary>Tells a person that a match of his league, tournament or syndicate kicks off, so that he can watch it.</summary>
+internal static class KickOff
+{
+    /// <summary>How long after kick-off a person who looks in is still asked to watch; later he finds it in his news.</summary>
+    public static readonly TimeSpan LiveWindow = TimeSpan.FromMinutes(15);
+
+    private const int FirstCompetitionType = 1;
+
+    /// <summary>The kinds of match on the wire, as the client tells their icons apart.</summary>
+    public enum Kind
+    {
+        League = 2,
+        Tournament = 3,
+        Syndicate = 4,
+    }
+
+    /// <param name="match">The match as the club's news tells it, with its name, ids and kick-off.</param>
+    /// <param name="opponent">The name of the club or syndicate that it plays.</param>
+    public static void Announce(World world, Club club, WireObject match, Kind kind, string opponent)
+    {
+        var kickOff = (long)match["tm"]!;
+        if (club.Kind != ClubKind.Human || world.CallTime - kickOff > LiveWindow.TotalMilliseconds)
+        {
+            return;
+        }
+
+        club.Alert(
+            AlertType.WatchMatch,
+            new()
+            {
+                ["nm"] = match["nm"],
+                ["opcnm"] = opponent,
+                ["compid"] = match.GetValueOrDefault("p1"),
+                ["mtclst"] = match["mtclst"],
+                ["mtcid"] = match["trgt"],
+                ["comptpid"] = match.GetValueOrDefault("comptpid") ?? FirstCompetitionType,
+                ["mtctp"] = kind,
+            },
+            waitsForCity: false
+        );
+    }
+}
