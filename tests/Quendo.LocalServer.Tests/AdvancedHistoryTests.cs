@@ -74,6 +74,8 @@ public sealed class AdvancedHistoryTests : ServerTest
             Clock.Advance(TimeSpan.FromHours(1));
         }
 
+        // A competition match counts once it has been played out, which the return settles first.
+        LogIn();
         var records = Server.Edit(world =>
             world
                 .Clubs.Where(club => club.IsFounded)
@@ -91,7 +93,6 @@ public sealed class AdvancedHistoryTests : ServerTest
         var mine = records.Single(club => club.Id == MyId);
         Assert.True(mine.Won > 100 && mine.Played > mine.Won, $"{mine}");
 
-        LogIn();
         var rows = Do($"GET /rankings?tycoon_id={MyId}&ranker=2&state=0&top=false").List("rnkd.rnklst.rnkr");
         Assert.Equal(mine.Won, rows.Single(row => row.Text("tysum.id") == MyId).Number("v"));
         var museum = Do($"GET /achievements?tycoon_id={MyId}&ty_version=0").List("achd.achtplst.achtp");

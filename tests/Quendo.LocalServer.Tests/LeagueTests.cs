@@ -67,11 +67,46 @@ public sealed class LeagueTests : ServerTest
         Assert.Equal($"#{place}", stats[3].Text("p2"));
     }
 
+    /// <summary>A matchday is played at its kick-off, to be watched live, and counts once it has been played out.</summary>
+    [Fact]
+    public void A_matchday_reaches_the_table_the_news_and_the_quests_only_once_it_has_been_played_out()
+    {
+        const int WatchMatch = 22;
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var kickOff = Server.Edit(world => LeagueRules.SeasonOf(world, world.PlayerClub)!.NextKickOff);
+        var before = Counted();
+        Assert.Equal((0, 0, 0), (before.Matchday, before.Results, before.News));
+
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
+        LogIn();
+        Assert.Contains(WatchMatch, AlertTypes(Refresh()));
+        Assert.Equal(before, Counted());
+
+        Clock.Advance(KickOff.Length);
+        LogIn();
+        Assert.Equal((1, LeagueRules.ClubsPerLeague, 1, before.Quests + 1), Counted());
+
+        // The matchday under way, its results in the table, the matches in the news, and those the quests counted.
+        (long Matchday, long Results, int News, int Quests) Counted()
+        {
+            var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
+            var news = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
+                .List("evntlst.pevntlst.evnt")
+                .Count(evnt => evnt.Number("evnttp") == 0);
+            return (
+                league.Number("lg.rdnum"),
+                league.List("stndglst.itm").Sum(row => row.Number("win") + row.Number("drw") + row.Number("lse")),
+                news,
+                Server.Edit(world => world.PlayerClub.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch))
+            );
+        }
+    }
+
     [Fact]
     public void The_log_tells_of_each_league_match_with_its_report_and_counts_it_unread_once()
     {
         Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
-        Clock.Advance((LeagueRules.MatchdayGap * 2) + TimeSpan.FromMinutes(1));
+        Clock.Advance((LeagueRules.MatchdayGap * 2) + KickOff.Length + TimeSpan.FromMinutes(1));
         LogIn();
 
         var log = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
@@ -161,7 +196,9 @@ public sealed class LeagueTests : ServerTest
 
         // The last matchday is played, and the next season is not drawn up yet.
         Clock.Advance(
-            (LeagueRules.MatchdayGap * LeagueRules.Legs * LeagueRules.MatchdaysPerLeg) + TimeSpan.FromMinutes(1)
+            (LeagueRules.MatchdayGap * LeagueRules.Legs * LeagueRules.MatchdaysPerLeg)
+                + KickOff.Length
+                + TimeSpan.FromMinutes(1)
         );
         LogIn();
         Assert.Contains(LeagueFinish, AlertTypes(Refresh()));

@@ -54,7 +54,7 @@ public sealed class TournamentTests : ServerTest
         Clock.Advance(TimeSpan.FromMinutes(31));
         Assert.Equal(2, Report(fixture).Number("mtc.sts"));
 
-        Clock.Advance(TimeSpan.FromMinutes(61));
+        Clock.Advance(TimeSpan.FromMinutes(61) + KickOff.Length);
         var finished = Refresh();
         Assert.Contains(TournamentFinish, AlertTypes(finished));
         var place = finished.List("alrtlst.alrt").Single(alert => alert.Number("tp") == TournamentFinish).Number("pos");
@@ -121,6 +121,13 @@ public sealed class TournamentTests : ServerTest
         );
         Assert.Equal(2, report.Number("mtcrprt.mtc.sts"));
 
+        // While it is played out, the table, the fixtures and the news wait for its end, and the hall shows it running.
+        AssertPlayedOut(false);
+        Assert.Equal(first.Time, Tycoon.List("trnmtsum.act").Single().Number("mtctm"));
+        Clock.Advance(KickOff.Length);
+        Refresh();
+        AssertPlayedOut(true);
+
         // Away until the tournament is over: nobody asks him to watch what is long played, and his news tells it all.
         Clock.Advance(TimeSpan.FromHours(3));
         LogIn();
@@ -130,6 +137,28 @@ public sealed class TournamentTests : ServerTest
             .Where(evnt => evnt.Number("evnttp") == 0 && evnt.Text("p1") == run)
             .Select(evnt => evnt.Text("trgt"));
         Assert.Equal(matches.Select(match => match.Id).Order(), news.Order());
+
+        void AssertPlayedOut(bool isOver)
+        {
+            var tournament = List(Normal).Single().At("trnmt");
+            var played = tournament
+                .List("mtcsumlst.rndlst")
+                .SelectMany(round => round.List("mtcsum"))
+                .Single(match => match.Text("id") == first.Id);
+            var told = Do($"GET /past_events?tycoon_id={MyId}")
+                .List("evntlst.pevntlst.evnt")
+                .Any(evnt => evnt.Text("trgt") == first.Id);
+            Assert.Equal(
+                (isOver ? 2 : 0, isOver, isOver ? 4 : 0),
+                (
+                    played.Number("mtcsts"),
+                    told,
+                    tournament
+                        .List("stndglst.itm")
+                        .Sum(row => row.Number("win") + row.Number("drw") + row.Number("lse"))
+                )
+            );
+        }
     }
 
     [Fact]

@@ -31,12 +31,16 @@ internal static class LeagueRules
     public static LeagueSeason? SeasonOf(World world, Club club) =>
         Current(world).FirstOrDefault(season => season.ClubIds.Contains(club.Id));
 
-    /// <summary>The club's next unplayed match of its current season, with that season.</summary>
+    /// <summary>The club's next match of its current season that has yet to kick off, with that season.</summary>
     public static (LeagueSeason Season, LeagueFixture Match)? NextMatch(World world, Club club) =>
         SeasonOf(world, club) is { } season
         && season
             .Matchdays.SelectMany(day => day)
-            .FirstOrDefault(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
+            .FirstOrDefault(fixture =>
+                !fixture.IsPlayed
+                && fixture.UnderWay is null
+                && (fixture.HomeId == club.Id || fixture.AwayId == club.Id)
+            )
             is { } next
             ? (season, next)
             : null;
@@ -54,7 +58,10 @@ internal static class LeagueRules
 
     public static string Name(int layer) => $"League {(char)('A' + layer - 1)}";
 
-    /// <summary>Plays every matchday and starts every season that has fallen due, in time order.</summary>
+    /// <summary>
+    /// Kicks off and then ends every matchday, and starts every season, that has fallen due, in time order. A matchday
+    /// is played at its kick-off, so that it can be watched, and counts in the table once it has been played out.
+    /// </summary>
     public static void CatchUp(World world, Club club)
     {
         Join(world, club);
@@ -69,7 +76,18 @@ internal static class LeagueRules
 
             var now = world.Now;
             world.Now = due;
-            running.ForEach(season => PlayMatchday(world, season));
+            foreach (var season in running.Where(season => season.NextStep == due))
+            {
+                if (season.IsUnderWay)
+                {
+                    EndMatchday(world, season);
+                }
+                else
+                {
+                    KickOffMatchday(world, season);
+                }
+            }
+
             world.Now = now;
         }
 
@@ -122,7 +140,7 @@ internal static class LeagueRules
         }
 
         var running = current.Where(season => season.IsRunning).ToList();
-        return running.Count > 0 ? running.Min(season => season.NextKickOff) : world.NextSeasonTime;
+        return running.Count > 0 ? running.Min(season => season.NextStep) : world.NextSeasonTime;
     }
 
     /// <summary>Puts a person's club into the bottom-most league of the season that still has a computer club.</summary>
@@ -300,7 +318,7 @@ internal static class LeagueRules
         return days;
     }
 
-    private static void PlayMatchday(World world, LeagueSeason season)
+    private static void KickOffMatchday(World world, LeagueSeason season)
     {
         world.MarkChanged(season);
         // A match that cannot be played stays unplayed; the rest of the matchday goes on.
@@ -312,6 +330,23 @@ internal static class LeagueRules
             );
         }
 
+        if (!season.IsUnderWay)
+        {
+            EndMatchday(world, season);
+        }
+    }
+
+    private static void EndMatchday(World world, LeagueSeason season)
+    {
+        world.MarkChanged(season);
+        foreach (var fixture in season.Matchdays[season.CurrentRound].Where(fixture => fixture.UnderWay is not null))
+        {
+            world.Contain(
+                $"The end of the league match {fixture.Id} of {fixture.HomeId} and {fixture.AwayId}",
+                () => End(world, season, fixture)
+            );
+        }
+
         season.CurrentRound++;
         Rank(season);
         if (season.CurrentRound == season.Matchdays.Count)
@@ -320,23 +355,52 @@ internal static class LeagueRules
         }
     }
 
+    /// <summary>Plays a match at its kick-off: its players live it now, and it can be watched while it is played out.</summary>
     private static void Play(World world, LeagueSeason season, LeagueFixture fixture)
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
         var match = new MatchSimulation(world.Dice, home, away).Play();
-        MatchRules.Book(world, match.Home, match.Away, XpPerMatch);
-        MatchRules.Book(world, match.Away, match.Home, XpPerMatch);
-        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
+        MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false);
+        MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false);
+        fixture.UnderWay = new MatchScore { Home = match.Home.Goals, Away = match.Away.Goals };
         fixture.Report = LeagueJson.Report(season, fixture, match).Freeze();
-        Book(season.Standings[home.Id], match.Home.Goals, match.Away.Goals);
-        Book(season.Standings[away.Id], match.Away.Goals, match.Home.Goals);
         foreach (
             var (side, other) in new[] { (home, away), (away, home) }.Where(pair => pair.Item1.Kind == ClubKind.Human)
         )
         {
-            var evnt = PastEventJson.LeagueMatch(season, fixture, side, world);
-            PastEventRules.Record(side, evnt);
-            KickOff.Announce(world, side, evnt, KickOff.Kind.League, other.Name);
+            KickOff.Announce(
+                world,
+                side,
+                PastEventJson.LeagueMatch(season, fixture, side, world),
+                KickOff.Kind.League,
+                other.Name
+            );
+        }
+    }
+
+    /// <summary>Counts a match that has been played out in the table, the news and the quests.</summary>
+    private static void End(World world, LeagueSeason season, LeagueFixture fixture)
+    {
+        var score = fixture.UnderWay!;
+        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals, fixture.UnderWay) = (
+            true,
+            score.Home,
+            score.Away,
+            null
+        );
+        Book(season.Standings[fixture.HomeId], score.Home, score.Away);
+        Book(season.Standings[fixture.AwayId], score.Away, score.Home);
+        foreach (
+            var (side, scored, conceded) in new[]
+            {
+                (world.GetClub(fixture.HomeId), score.Home, score.Away),
+                (world.GetClub(fixture.AwayId), score.Away, score.Home),
+            }.Where(entry => entry.Item1.Kind == ClubKind.Human)
+        )
+        {
+            world.MarkChanged(side);
+            MatchRules.CountForQuests(side, scored, conceded);
+            PastEventRules.Record(side, PastEventJson.LeagueMatch(season, fixture, side, world));
         }
     }
 

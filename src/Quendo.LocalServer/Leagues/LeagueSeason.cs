@@ -45,6 +45,13 @@ public sealed class LeagueSeason
     internal bool IsRunning => State == LeagueState.Running;
 
     internal long NextKickOff => CurrentRound < Matchdays.Count ? Matchdays[CurrentRound][0].Time : 0;
+
+    /// <summary>Whether the current matchday has kicked off and is being played out.</summary>
+    internal bool IsUnderWay =>
+        CurrentRound < Matchdays.Count && Matchdays[CurrentRound].Exists(f => f.UnderWay is not null);
+
+    /// <summary>When the current matchday kicks off, or, once it has, when it has been played out.</summary>
+    internal long NextStep => IsUnderWay ? KickOff.End(NextKickOff) : NextKickOff;
 }
 
 /// <summary>A league match, with its report once it is played.</summary>
@@ -57,6 +64,9 @@ public sealed class LeagueFixture
     public bool IsPlayed { get; set; }
     public int HomeGoals { get; set; }
     public int AwayGoals { get; set; }
+
+    /// <summary>The score of the match while it is played out, from its kick-off until it counts as played.</summary>
+    public MatchScore? UnderWay { get; set; }
 
     /// <summary>Kept as long as the season is one of the latest two.</summary>
     public JsonElement? Report { get; set; }

@@ -3,8 +3,14 @@ namespace Quendo.LocalServer;
 /// <summary>Tells a person that a match of his league, tournament or syndicate kicks off, so that he can watch it.</summary>
 internal static class KickOff
 {
+    /// <summary>
+    /// How long a league, tournament or syndicate match is played out after its kick-off. It is played at kick-off,
+    /// so that it can be watched live, and its result reaches the tables, the news and the counters at its end.
+    /// </summary>
+    public static readonly TimeSpan Length = TimeSpan.FromMinutes(15);
+
     /// <summary>How long after kick-off a person who looks in is still asked to watch; later he finds it in his news.</summary>
-    public static readonly TimeSpan LiveWindow = TimeSpan.FromMinutes(15);
+    public static readonly TimeSpan LiveWindow = Length;
 
     private const int FirstCompetitionType = 1;
 
@@ -15,6 +21,9 @@ internal static class KickOff
         Tournament = 3,
         Syndicate = 4,
     }
+
+    /// <summary>The moment at which a match that kicks off then has been played out.</summary>
+    public static long End(long kickOff) => kickOff + (long)Length.TotalMilliseconds;
 
     /// <param name="match">The match as the club's news tells it, with its name, ids and kick-off.</param>
     /// <param name="opponent">The name of the club or syndicate that it plays.</param>

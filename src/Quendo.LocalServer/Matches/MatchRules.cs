@@ -13,7 +13,10 @@ internal static class MatchRules
     private const int OrdinaryRating = 6;
 
     /// <summary>Books a side's experience, injuries, careers with the badges they reach, and quest progress.</summary>
-    public static void Book(World world, MatchSide side, MatchSide other, int xp)
+    /// <param name="countsQuests">
+    /// False for a competition match, whose result reaches the quests only when it has been played out.
+    /// </param>
+    public static void Book(World world, MatchSide side, MatchSide other, int xp, bool countsQuests = true)
     {
         world.MarkChanged(side.Club);
         foreach (var appearance in side.Appearances)
@@ -45,11 +48,20 @@ internal static class MatchRules
             }
         }
 
-        var quests = side.Club.Quests;
+        if (countsQuests)
+        {
+            CountForQuests(side.Club, side.Goals, other.Goals);
+        }
+    }
+
+    /// <summary>Counts a match that a club has played towards its quests.</summary>
+    public static void CountForQuests(Club club, int scored, int conceded)
+    {
+        var quests = club.Quests;
         quests.Record(Deed.PlayMatch);
-        quests.Record(Deed.ScoreGoal, side.Goals);
-        quests.Record(Deed.WinMatch, side.Goals > other.Goals ? 1 : 0);
-        quests.Record(Deed.KeepCleanSheet, other.Goals == 0 ? 1 : 0);
+        quests.Record(Deed.ScoreGoal, scored);
+        quests.Record(Deed.WinMatch, scored > conceded ? 1 : 0);
+        quests.Record(Deed.KeepCleanSheet, conceded == 0 ? 1 : 0);
     }
 
     /// <summary>

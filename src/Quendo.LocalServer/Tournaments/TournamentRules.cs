@@ -57,11 +57,15 @@ internal static class TournamentRules
     public static IEnumerable<TournamentRun> Entered(World world, Club club) =>
         world.Tournaments.Runs.Where(run => run.Stage != TournamentStage.Closed && run.ClubIds.Contains(club.Id));
 
-    /// <summary>The club's next unplayed match of each run that it plays in, with that run.</summary>
+    /// <summary>The club's next match that has yet to kick off in each run that it plays in, with that run.</summary>
     public static IEnumerable<(TournamentRun Run, CompetitionFixture Match)> NextMatches(World world, Club club) =>
         from run in Entered(world, club)
         let next = run
-            .Fixtures.Where(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
+            .Fixtures.Where(fixture =>
+                !fixture.IsPlayed
+                && fixture.UnderWay is null
+                && (fixture.HomeId == club.Id || fixture.AwayId == club.Id)
+            )
             .MinBy(fixture => fixture.Time)
         where next is not null
         select (run, next);
@@ -107,7 +111,11 @@ internal static class TournamentRules
 
     public static IEnumerable<long> DueTimes(Club club) =>
         club
-            .Tournaments.Entries.Select(entry => entry.IsActive ? entry.NextMatchTime : entry.RegistrationEnd)
+            .Tournaments.Entries.SelectMany(entry =>
+                entry.IsActive
+                    ? [entry.NextMatchTime, KickOff.End(entry.NextMatchTime)]
+                    : new[] { entry.RegistrationEnd }
+            )
             .Concat(
                 club.Tournaments.Upcoming is { } upcoming ? [upcoming.RegistrationStart, upcoming.RegistrationEnd] : []
             );
@@ -143,10 +151,20 @@ internal static class TournamentRules
         Forget(world);
     }
 
-    private static long NextEventTime(TournamentRun run) =>
-        run.Stage == TournamentStage.Registration
-            ? run.RegistrationEnd
-            : run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound).Min(fixture => fixture.Time);
+    /// <summary>When the sign-up closes, the current matchday kicks off, or, once it has, it has been played out.</summary>
+    private static long NextEventTime(TournamentRun run)
+    {
+        if (run.Stage == TournamentStage.Registration)
+        {
+            return run.RegistrationEnd;
+        }
+
+        var kickOff = run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound).Min(fixture => fixture.Time);
+        return IsUnderWay(run) ? KickOff.End(kickOff) : kickOff;
+    }
+
+    private static bool IsUnderWay(TournamentRun run) =>
+        run.Fixtures.Exists(fixture => fixture.Round == run.CurrentRound && fixture.UnderWay is not null);
 
     private static void Step(World world, TournamentRun run)
     {
@@ -155,9 +173,13 @@ internal static class TournamentRules
         {
             Draw(world, run);
         }
+        else if (IsUnderWay(run))
+        {
+            EndMatchday(world, run);
+        }
         else
         {
-            PlayMatchday(world, run);
+            KickOffMatchday(world, run);
         }
     }
 
@@ -275,14 +297,8 @@ internal static class TournamentRules
         }
     }
 
-    private static void PlayMatchday(World world, TournamentRun run)
+    private static void KickOffMatchday(World world, TournamentRun run)
     {
-        run.PreviousPlaces.Clear();
-        foreach (var row in Table(world, run))
-        {
-            run.PreviousPlaces[row.Club.Id] = row.Place;
-        }
-
         // A match that cannot be played stays unplayed; the rest of the matchday goes on.
         foreach (var fixture in run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound))
         {
@@ -292,12 +308,35 @@ internal static class TournamentRules
             );
         }
 
+        if (!IsUnderWay(run))
+        {
+            EndMatchday(world, run);
+        }
+    }
+
+    private static void EndMatchday(World world, TournamentRun run)
+    {
+        run.PreviousPlaces.Clear();
+        foreach (var row in Table(world, run))
+        {
+            run.PreviousPlaces[row.Club.Id] = row.Place;
+        }
+
+        foreach (var fixture in run.Fixtures.Where(f => f.Round == run.CurrentRound && f.UnderWay is not null))
+        {
+            world.Contain(
+                $"The end of the tournament match {fixture.HomeId} against {fixture.AwayId} of {run.Id}",
+                () => End(world, run, fixture)
+            );
+        }
+
         if (++run.CurrentRound >= run.Kind.Matchdays)
         {
             Finish(world, run);
         }
     }
 
+    /// <summary>Plays a match at its kick-off: its players live it now, and it can be watched while it is played out.</summary>
     private static void Play(World world, TournamentRun run, CompetitionFixture fixture)
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
@@ -306,19 +345,47 @@ internal static class TournamentRules
         {
             if (side.Club.Kind == ClubKind.Human)
             {
-                MatchRules.Book(world, side, other, XpPerMatch);
+                MatchRules.Book(world, side, other, XpPerMatch, countsQuests: false);
             }
         }
 
-        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
+        fixture.UnderWay = new MatchScore { Home = match.Home.Goals, Away = match.Away.Goals };
         fixture.Report = TournamentJson.Report(world, run, fixture, match).Freeze();
         foreach (
             var (side, other) in new[] { (home, away), (away, home) }.Where(pair => pair.Item1.Kind == ClubKind.Human)
         )
         {
-            var evnt = PastEventJson.TournamentMatch(run, fixture, world);
-            PastEventRules.Record(side, evnt);
-            KickOff.Announce(world, side, evnt, KickOff.Kind.Tournament, other.Name);
+            KickOff.Announce(
+                world,
+                side,
+                PastEventJson.TournamentMatch(run, fixture, world),
+                KickOff.Kind.Tournament,
+                other.Name
+            );
+        }
+    }
+
+    /// <summary>Counts a match that has been played out in the table, the news and the quests.</summary>
+    private static void End(World world, TournamentRun run, CompetitionFixture fixture)
+    {
+        var score = fixture.UnderWay!;
+        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals, fixture.UnderWay) = (
+            true,
+            score.Home,
+            score.Away,
+            null
+        );
+        foreach (
+            var (side, scored, conceded) in new[]
+            {
+                (world.GetClub(fixture.HomeId), score.Home, score.Away),
+                (world.GetClub(fixture.AwayId), score.Away, score.Home),
+            }.Where(entry => entry.Item1.Kind == ClubKind.Human)
+        )
+        {
+            world.MarkChanged(side);
+            MatchRules.CountForQuests(side, scored, conceded);
+            PastEventRules.Record(side, PastEventJson.TournamentMatch(run, fixture, world));
         }
     }
 

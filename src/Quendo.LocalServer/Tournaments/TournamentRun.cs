@@ -20,6 +20,9 @@ public sealed class CompetitionFixture
     public int HomeGoals { get; set; }
     public int AwayGoals { get; set; }
 
+    /// <summary>The score of the match while it is played out, from its kick-off until it counts as played.</summary>
+    public MatchScore? UnderWay { get; set; }
+
     /// <summary>The report as it was sent, since the teams change afterwards; kept as long as the competition.</summary>
     public System.Text.Json.JsonElement? Report { get; set; }
 }

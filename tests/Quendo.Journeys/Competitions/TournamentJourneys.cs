@@ -54,18 +54,21 @@ public static class TournamentJourneys
         game.Screenshot("tournament-match-preview");
         game.Back();
 
-        // The open page follows the first matchday without being opened again.
+        // As his first match kicks off he is asked to watch it, and the table waits for the end of the matchday.
         ShowTab(game, page, 1);
         game.Skip(TimeSpan.FromMinutes(31));
+        game.WaitFor<WatchMatchAlertPopup>();
+        game.WaitFor("In progress");
+        Assert.Equal(0, page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses));
+        game.Screenshot("tournament-kick-off");
+        game.LetKickOffsGo();
+
+        // A quarter of an hour later the matchday has been played out, and the open page follows it by itself.
+        game.Skip(TimeSpan.FromMinutes(15));
         game.WaitUntil(
             () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses) > 0,
             description: "the first matchday in the open table"
         );
-
-        // As his first match kicks off he is asked to watch it, and stays with the table.
-        game.WaitFor<WatchMatchAlertPopup>();
-        game.Screenshot("tournament-kick-off");
-        game.LetKickOffsGo();
         game.Screenshot("tournament-standings");
         ShowTab(game, page, 2);
         var fixtures = game.WaitFor<CompetitionFixturesView>();
