@@ -114,6 +114,14 @@ public sealed class AlertQueueTests : GameScreenTest
         Assert.True(bar.IsDisposed);
     }
 
+    [Fact]
+    public void A_bar_slides_in_only_from_where_reading_starts()
+    {
+        var sideways = new TopAlertAnimationHandler((SlideDirection)1);
+
+        Assert.Throws<NotImplementedException>(() => sideways.Show(new TopScreenAlertPopup("Bar"), null));
+    }
+
     /// <summary>The quest button beside the bar opens its popup, which blocks taps as it comes: the same tap closes the bar.</summary>
     [Fact]
     public void A_tap_beside_a_top_bar_closes_it_although_what_it_hits_opens_a_popup()

@@ -13,6 +13,7 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
     private readonly UIImage _backgroundExImg;
     private readonly UIImage _backGuard;
     private readonly List<UIView> _cityLinks = [];
+    private EngineStopwatch? _timeOnScreenStopwatch;
     private bool _allowDismiss;
 
     public TopScreenAlertPopup(string name)
@@ -41,15 +42,7 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
 
     public override bool HoldsTapsUntilShown => false;
 
-    public virtual void OnScreen() =>
-        this.After(
-            MINIMAL_DURATION_IN_MS,
-            () =>
-            {
-                _allowDismiss = true;
-                UIHelper.DismissOnClick(this, animated: true, alsoTapsThatOpen: true);
-            }
-        );
+    public virtual void OnScreen() => _timeOnScreenStopwatch = EngineStopwatch.StartNew();
 
     /// <summary>The green strip that names the news at the bar's reading start, where it reaches past the edge.</summary>
     protected static TitleView CreateTitle(string name, string text)
@@ -99,6 +92,13 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
 
     public void Update()
     {
+        if (_timeOnScreenStopwatch?.ElapsedMilliseconds > MINIMAL_DURATION_IN_MS)
+        {
+            _timeOnScreenStopwatch = null;
+            _allowDismiss = true;
+            UIHelper.DismissOnClick(this, animated: true, alsoTapsThatOpen: true);
+        }
+
         var guarded =
             Context.GameComponent.DashboardView?.NavigateButton == GamePagesNavigation.Back
             && _cityLinks.Exists(link => link.ActiveInHierarchy && link.Left < _backGuard.Right);
