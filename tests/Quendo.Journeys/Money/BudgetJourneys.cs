@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Budget.UI;
 using Quendo.QRV.Components.Museum.UI;
+using Quendo.QRV.Components.Profile.UI;
 
 namespace Quendo.Journeys;
 
@@ -85,6 +86,10 @@ public static class BudgetJourneys
         );
         game.Skip(TimeSpan.FromHours(9));
         game.WaitUntil(() => game.Facility(FacilityType.BUDGET).NotificationImage.ActiveInHierarchy);
+        // The league's wins meanwhile bring an emblem part, whose bar he reads and taps away before he collects.
+        var unlocked = game.WaitFor<EmblemComponentUnlockedAlertPopup>();
+        game.Tap(unlocked);
+        game.WaitUntil(() => unlocked.IsDisposed, description: "the emblem part's bar to go");
         game.BringIntoView(game.Facility(FacilityType.BUDGET));
         game.Screenshot("city-budget-full");
 
