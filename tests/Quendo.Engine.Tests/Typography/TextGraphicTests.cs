@@ -73,7 +73,8 @@ public sealed partial class TextGraphicTests : TypographyTest
 
     /// <summary>
     /// Each Japanese text, its phrases parted by "/" for a zero-width space, is given the width of its first
-    /// characters, where a rule that breaks between any two of them would cut a phrase. Chinese keeps breaking
+    /// characters, where a rule that breaks between any two of them would cut a phrase; a paragraph's last phrase, if
+    /// short beside the line above, takes the phrase before it down where the two fit. Chinese keeps breaking
     /// between characters, by the same rules for what may start or end a line.
     /// </summary>
     [Theory]
@@ -92,6 +93,20 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData("ja", "発生せず、増える", "発生せず、増", "発生せず、|増える")]
     [InlineData("ja", "表示されませんでした", "表示されま", "表示されま|せんでした")]
     [InlineData("ja", "できません。", "できませ", "できま|せん。")]
+    [InlineData(
+        "ja",
+        "財務オフィスで/合計5,000の/資金を/回収",
+        "財務オフィスで合計5,000の資金を",
+        "財務オフィスで合計5,000の|資金を回収"
+    )]
+    [InlineData(
+        "ja",
+        "気前の/いい寄付者は/早く/出られる/ものだ。",
+        "気前のいい寄付者は早く出られる",
+        "気前のいい寄付者は早く|出られるものだ。"
+    )]
+    [InlineData("ja", "あ/ワールドクラスの選手を/見る", "あワールドクラスの選手を", "あワールドクラスの選手を|見る")]
+    [InlineData("ja", "長い/説明の/文です。\nはい", "長い説明の文です。", "長い説明の文です。|はい")]
     public void Japanese_lines_break_between_phrases_and_chinese_ones_between_characters(
         string language,
         string content,

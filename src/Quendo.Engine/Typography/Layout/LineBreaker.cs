@@ -15,6 +15,9 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
     /// <summary>Pixels by which a text may exceed its box, so that it fits a box that was sized from its own measure.</summary>
     public const float Tolerance = 0.05f;
 
+    /// <summary>How many times a paragraph's last phrase, alone on its line, fits the line above it before it is short.</summary>
+    private const float ShortTailShare = 3;
+
     // The Japanese and Chinese rules: no closing bracket or punctuation, small kana, prolonged sound mark, iteration
     // mark or middle dot at the start of a line, and no opening bracket at its end.
     private const string NeverStartsLine =
@@ -36,6 +39,10 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         for (var start = 0; start < clusters.Length; start = lines[^1].End)
         {
             lines.Add(CreateLine(start, FindEnd(start, fontSize, width, splitWords), fontSize));
+            if (_breaksBetweenPhrases)
+            {
+                KeepShortTailCompany(lines, fontSize, width);
+            }
         }
 
         if (clusters is [] or [.., { IsLineBreak: true }])
@@ -180,6 +187,61 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         }
 
         return clusters.Length;
+    }
+
+    /// <summary>
+    /// A paragraph that ends in one short phrase under a long line, as 「…合計5,000の資金を」 over 「回収」, takes the
+    /// phrase before it down with it, 「…合計5,000の」 over 「資金を回収」, where the two fit the width together.
+    /// </summary>
+    private void KeepShortTailCompany(List<Line> lines, float fontSize, float width)
+    {
+        var clusters = Text.Clusters;
+        var tail = lines[^1];
+        if (lines.Count < 2 || (tail.End < clusters.Length && !clusters[tail.End - 1].IsLineBreak))
+        {
+            return;
+        }
+
+        var above = lines[^2];
+        if (
+            clusters[above.End - 1].IsLineBreak
+            || tail.Width * ShortTailShare >= above.Width
+            || !CanBreakBefore(tail.Start)
+            || HasBreakWithin(tail.Start, tail.VisibleEnd)
+        )
+        {
+            return;
+        }
+
+        for (var at = above.VisibleEnd - 1; at > above.Start; at--)
+        {
+            if (clusters[at].IsBlank || !CanBreakBefore(at))
+            {
+                continue;
+            }
+
+            var joined = CreateLine(at, tail.End, fontSize);
+            if (joined.Width <= width + Tolerance)
+            {
+                lines[^2] = CreateLine(above.Start, at, fontSize);
+                lines[^1] = joined;
+            }
+
+            return;
+        }
+    }
+
+    private bool HasBreakWithin(int start, int end)
+    {
+        for (var i = start + 1; i < end; i++)
+        {
+            if (!Text.Clusters[i].IsBlank && CanBreakBefore(i))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
