@@ -85,7 +85,7 @@ public static class UniversityJourneys
     }
 
     /// <summary>
-    /// A club that has spent its free change opens Change style from the university's bar first thing after a start,
+    /// A club that has spent its free change opens Change backstory from the university's bar first thing after a start,
     /// before its page: the chooser asks the price that the server will take, and asks before it takes it.
     /// </summary>
     [Journey]
@@ -100,7 +100,7 @@ public static class UniversityJourneys
         );
         var gold = TycoonHelper.MyTycoon.Gold;
         game.OpenBar(FacilityType.SKILLS);
-        game.Tap("Change style");
+        game.Tap("Change backstory");
         game.WaitFor<BackstoryForm>();
         game.Run(1);
         game.Screenshot("university-bar-backstory");
