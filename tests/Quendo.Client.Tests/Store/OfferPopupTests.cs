@@ -1,6 +1,7 @@
 using Quendo.Client.Tests.Popups;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Monetization.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Store;
 
@@ -84,6 +85,35 @@ public sealed class OfferPopupTests : ScreenTest
 
         var withGold = Kit(rewards: [Chest(ChestCategoryType.Gold), Gold(300), Item(2001)]);
         Assert.Equal((RewardType.Credit, RewardType.Chest), ChooseTypes(withGold));
+    }
+
+    /// <summary>The gold tile's title has less room beside its wider picture than the money tile's.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("ru")]
+    public void The_two_tiles_set_their_amounts_and_their_titles_each_at_one_size(string language)
+    {
+        LoadLanguage(language);
+        try
+        {
+            LoadStartup();
+            var popup = Open(
+                Kit(rewards: [Gold(300), new Reward { Type = RewardType.Money, Count = 50_000 }, Item(2001)])
+            );
+            var tiles = new[] { "Reward1", "Reward2" }.Select(name => Child(popup, name)).ToList();
+            foreach (var caption in (string[])["Value", "ValueTitle"])
+            {
+                var labels = tiles.Select(tile => (UILabel)Child(tile, caption)).ToList();
+                Assert.All(labels, label => Assert.False(string.IsNullOrEmpty(label.Text)));
+                Assert.Single(labels.Select(label => label.TextObj.RenderedFontSize).Distinct());
+                Assert.DoesNotContain(labels, label => label.TextObj.IsCut);
+            }
+        }
+        finally
+        {
+            LoadLanguage("en");
+        }
     }
 
     [Theory]
@@ -193,4 +223,14 @@ public sealed class OfferPopupTests : ScreenTest
     }
 
     private static UIView Child(UIView view, string name) => view.Children.First(child => child.Name == name);
+
+    private void LoadLanguage(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+    }
 }

@@ -91,6 +91,7 @@ public sealed class KitRegularMultipleRewardsPopup : KitRegularPopup
         base.Layout();
         var nameMiddle = _kitNameLbl.CenterInParent().X;
         LayoutTiles();
+        ShareTileCaptionSizes();
 
         _rewardsPnl.Size = new Vector2(Width - RowInset.ScaleHiDpi(), RowHeight.ScaleHiDpi());
         _rewardsPnl.LocalPosition = new Vector2(nameMiddle - (_rewardsPnl.Width / 2), RowBottom.ScaleHiDpi());
@@ -123,6 +124,24 @@ public sealed class KitRegularMultipleRewardsPopup : KitRegularPopup
                 LoneTileSize.Y
             );
         }
+    }
+
+    /// <summary>
+    /// Two tiles set their amounts at one size and their titles at another, so that a long title beside a wide
+    /// picture, as 「ゴールド」 beside the gold bars, is not set smaller than its neighbour's.
+    /// </summary>
+    private void ShareTileCaptionSizes()
+    {
+        if (!_reward2View.Active)
+        {
+            return;
+        }
+
+        var (amount1, title1) = _reward1View.Captions;
+        var (amount2, title2) = _reward2View.Captions;
+        UIView[] tiles = [_reward1View, _reward2View];
+        SharedTextSize.Apply([amount1, amount2], tiles);
+        SharedTextSize.Apply([title1, title2], tiles);
     }
 
     /// <summary>The chest of the highest category; of equals, the one listed last.</summary>

@@ -46,6 +46,9 @@ public sealed class KitRewardView : UIView
         set => _valueLbl.FontSize = value;
     }
 
+    /// <summary>The amount and the title under it, so that a row of tiles can set each at one size.</summary>
+    public (UILabel Amount, UILabel Title) Captions => (_valueLbl, _valueTitleLbl);
+
     public Color TextColor
     {
         get => _valueLbl.Color;
