@@ -1,5 +1,6 @@
 using Quendo.Client.Tests.Shell;
 using Quendo.QRV.Components.Chest;
+using Quendo.QRV.Components.Monetization.UI;
 
 namespace Quendo.Client.Tests.Rewards;
 
@@ -158,6 +159,66 @@ public sealed class RewardViewTests : GameScreenTest
         Assert.True(former.Height > 0 && former.Height <= actual.Height + 0.5f);
 
         UILabel Label(string name) => view.Children.OfType<UILabel>().Single(label => label.Name == name);
+    }
+
+    /// <summary>
+    /// A bag's sure contents, as the store lists a Gold Bag's: each count lies across its own icon's corner and
+    /// ends before the next icon, and the row keeps inside its strip.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 0)]
+    [InlineData(6, 12)]
+    [InlineData(3, 0)]
+    public void A_bags_strip_keeps_each_count_by_its_own_reward(int count, float infoRoom)
+    {
+        Reward[] contents =
+        [
+            new() { Type = RewardType.Credit, Count = 10 },
+            new() { Type = RewardType.Money, Count = 22_500 },
+            new() { Type = RewardType.BasicFreeTransferToken, Count = 1 },
+            Tiered(3, 3),
+            Tiered(4, 1),
+            Tiered(3, 1),
+        ];
+        var strip = new ChestRewardsView("GuaranteedRewards", "Guaranteed");
+        strip.Size = new Vector2(145, 35).ScaleHiDpi();
+        strip.Padding = new Padding(0, 0, infoRoom.ScaleHiDpi(), 0);
+        Game.TopGamePageView!.Add(strip);
+
+        // As the store refills its rows, after the first fill that still shows a lone item's 1.
+        strip.Update(contents.Take(count));
+        strip.Update(contents.Take(count));
+        strip.PerformLayout();
+
+        var views = strip.RewardViews.Take(count).ToList();
+        Assert.Equal(Math.Min(count, 4), views.Count(view => view.AmountLbl.Active && view.AmountLbl.Text.Length > 0));
+        foreach (var (view, next) in views.Zip(views.Skip(1)))
+        {
+            Assert.True(view.Left + InkRight(view) <= next.Left + 0.5f, $"{view.AmountLbl.Text} reaches the next icon");
+        }
+
+        Assert.True(views[0].Left >= -0.5f, "The row starts before its strip");
+        Assert.True(
+            views[^1].Left + Math.Max(views[^1].Width, InkRight(views[^1])) <= strip.Width - strip.Padding.Right + 0.5f,
+            "The row leaves the strip"
+        );
+
+        static float InkRight(RewardView view)
+        {
+            var text = view.AmountLbl.TextObj;
+            return view.AmountLbl.Active
+                ? view.AmountLbl.CenterInParent().X + (text.PreferredWidth * text.RenderedFontSize / text.FontSize / 2)
+                : 0;
+        }
+
+        static Reward Tiered(int tier, int number) =>
+            new()
+            {
+                Type = RewardType.RandomTieredItem,
+                Val1 = tier,
+                Val2 = 1,
+                Count = number,
+            };
     }
 
     private static T Place<T>(T view)
