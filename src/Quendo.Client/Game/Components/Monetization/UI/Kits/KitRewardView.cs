@@ -8,6 +8,9 @@ public sealed class KitRewardView : UIView
 
     /// <summary>Of a narrow tile's width, so that a wide picture leaves its amount room to be read.</summary>
     private const float PictureWidthShare = 0.55f;
+
+    /// <summary>The least share of the tile's width that a picture keeps when it makes room for its title.</summary>
+    private const float LeastPictureWidthShare = 0.4f;
     private const float BoxHeightShare = 0.67f;
     private const float BoxBottomShare = 0.071f;
     private const float TextGap = 8;
@@ -66,6 +69,26 @@ public sealed class KitRewardView : UIView
         SetNeedsLayout();
     }
 
+    /// <summary>
+    /// A wide picture gives up some of its width, within limits, where the title beside it would otherwise be set
+    /// smaller than its size, as 「ゴールド」 beside the gold bars.
+    /// </summary>
+    private void LeaveTheTitleItsRoom(float width)
+    {
+        if (!_valueTitleLbl.Active)
+        {
+            return;
+        }
+
+        var needed = _valueTitleLbl.GetPreferredSize(new Vector2(float.PositiveInfinity, TitleHeight.ScaleHiDpi())).X;
+        var widest = 2 * (_glowImg.CenterInParent().X - TextGap.ScaleHiDpi() - TextLeft.ScaleHiDpi() - needed);
+        var least = LeastPictureWidthShare * width;
+        if (_rewardImg.Width > widest && _rewardImg.Width > least)
+        {
+            _rewardImg.Size *= Math.Max(widest, least) / _rewardImg.Width;
+        }
+    }
+
     protected override void Layout()
     {
         base.Layout();
@@ -81,6 +104,7 @@ public sealed class KitRewardView : UIView
                 _rewardImg.Size *= PictureWidthShare * width / _rewardImg.Width;
             }
 
+            LeaveTheTitleItsRoom(width);
             _rewardImg.LocalPosition = new Vector2(_glowImg.CenterInParent().X - (_rewardImg.Width / 2), 0);
             pictureLeft = _rewardImg.Left;
         }
