@@ -94,6 +94,7 @@ public static class TournamentJourneys
         // The history holds the tournament, and opens it.
         game.Enter(FacilityType.BROWSE_TOURNAMENTS);
         game.WaitFor<TournamentRegisterGamePageView>(shown => shown != register);
+        game.Screenshot("tournament-register-with-history");
         game.Tap("Tournament history");
         game.WaitFor<TournamentsHistoryGamePageView>();
         game.WaitFor("Dockers’ Shield");

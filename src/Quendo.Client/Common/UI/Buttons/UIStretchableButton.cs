@@ -134,7 +134,8 @@ public sealed partial class UIStretchableButton : UIView, IButtonView
 
         if (CustomView is { } content)
         {
-            var width = (FitToText ? PreferredWidthOf(content) : null) ?? Width - SideMargins;
+            var width =
+                (FitToText ? PreferredWidthOf(content, ContentHeightShare * Height) : null) ?? Width - SideMargins;
             Size = Size.WithX(Math.Max(Width, width + SideMargins));
             content.Size = new Vector2(width, ContentHeightShare * Height);
         }
@@ -183,9 +184,10 @@ public sealed partial class UIStretchableButton : UIView, IButtonView
         return caption <= room ? MaxFontSize : MaxFontSize * Math.Max(0, room) / caption;
     }
 
-    private static float? PreferredWidthOf(UIView content) =>
+    private static float? PreferredWidthOf(UIView content, float height) =>
         content switch
         {
+            UIIconLabel row => row.GetPreferredWidth(height),
             UILabelIconLabel row => row.GetPreferredSize().X,
             UILabel label => label.GetPreferredWidth(new Vector2(0, label.Height)).X,
             _ => null,

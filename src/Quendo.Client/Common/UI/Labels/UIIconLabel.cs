@@ -93,6 +93,18 @@ public class UIIconLabel : UIView
         set => SetAndLayOut(ref field, value);
     } = 2.ScaleHiDpi();
 
+    /// <summary>The width of the icon, the gap and the whole label side by side, at a height.</summary>
+    public float GetPreferredWidth(float height)
+    {
+        var icon =
+            !Icon.Active ? 0
+            : IconSize != Vector2.Zero ? IconSize.X
+            : Icon.SpriteOriginalSize.Y > 0 ? Icon.SpriteOriginalSize.X * height * IconScale / Icon.SpriteOriginalSize.Y
+            : 0;
+        var label = Label.GetPreferredSize(new Vector2(ScreenHelper.Width, height)).X;
+        return icon + (icon > 0 ? Spacing : 0) + label;
+    }
+
     public void LoadImageAsync(LocalAsset asset, Action<Texture?>? callback = null) =>
         Icon.LoadImageAsync(
             asset,

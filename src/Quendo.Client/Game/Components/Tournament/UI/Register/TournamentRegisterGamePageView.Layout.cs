@@ -20,10 +20,11 @@ public sealed partial class TournamentRegisterGamePageView
         base.Layout();
         var strip = TopStrip;
         var gutter = UIDefaults.GUTTER_SCALED;
-        var history = HistoryWidth.ScaleHiDpi();
-        _historyBtn.Size = new Vector2(history, _historyBtn.Height);
+        // At least its usual width, and wider where its caption needs it at full size.
+        _historyBtn.Size = new Vector2(HistoryWidth.ScaleHiDpi(), _historyBtn.Height);
+        _historyBtn.PerformLayout();
         _historyBtn.LocalPosition = new Vector2(
-            Width - history - Math.Max(gutter, ScreenHelper.SidePadding),
+            Width - _historyBtn.Width - Math.Max(gutter, ScreenHelper.SidePadding),
             strip.Center.Y - (_historyBtn.Height / 2)
         );
         _bottomBackgroundImg.SetFrame(0, 0, Width, BottomBarHeight.ScaleHiDpi());

@@ -48,6 +48,7 @@ public sealed partial class TournamentRegisterGamePageView
             )
             {
                 FontSize = UIDefaults.TEXT_SIZE,
+                FitToText = true,
             }
         );
         _historyBtn.Icon?.Color = UIDefaults.TEXT_COLOR;
