@@ -100,6 +100,7 @@ public static class UniversityJourneys
         );
         var gold = TycoonHelper.MyTycoon.Gold;
         game.OpenBar(FacilityType.SKILLS);
+        game.Screenshot("university-bar");
         game.Tap("Change backstory");
         game.WaitFor<BackstoryForm>();
         game.Run(1);
