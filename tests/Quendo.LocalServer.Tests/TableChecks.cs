@@ -67,6 +67,24 @@ public sealed class TableChecks
         Assert.Empty(repeats.ToList());
     }
 
+    [Fact]
+    public void Every_facility_names_an_effect_of_its_own_and_the_timed_ones_read_apart_in_every_language()
+    {
+        // A translation is looked up by its English text, so two facilities that shared one would share its sense too:
+        // the hospital read as the prison's shorter sentence.
+        var effects = FacilityTable.Kinds.ToDictionary(kind => kind.Id, kind => kind.Effect);
+        FacilityType[] timed = [FacilityType.Prison, FacilityType.Hospital, FacilityType.SportsLab];
+        var alike =
+            from language in ServerTexts.Load(null)
+            let read = timed.Select(type => language.Value.Translate(effects[type])).ToList()
+            where read.Distinct().Count() < timed.Length
+            select $"{language.Key}: {string.Join(" / ", read)}";
+
+        Assert.Equal(Enum.GetValues<FacilityType>(), effects.Keys.Order());
+        Assert.Distinct(effects.Values);
+        Assert.Empty(alike.ToList());
+    }
+
     private static string AtlasOf(ItemCategory category) =>
         category switch
         {
