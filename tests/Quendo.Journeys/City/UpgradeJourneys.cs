@@ -117,6 +117,32 @@ public static class UpgradeJourneys
     }
 
     /// <summary>
+    /// A rival wrecks the stadium while its upgrade popup is open: the tap on Upgrade starts nothing, takes no money, and
+    /// the popup says at once why, over its turn to the repair.
+    /// </summary>
+    [Journey]
+    public static void A_wreck_that_lands_as_the_upgrade_is_tapped_is_told_on_the_popup(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var money = Me.Money;
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Server.Edit(world =>
+            world.PlayerClub.Raid = new Raid(world.PlayerClub.RivalIds[0], Plot.Stadium, world.Now, 0, null)
+        );
+        game.Tap("Upgrade");
+        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.ATTACKED);
+        game.WaitFor(Strings.Instance["UPGRADE_WRECKED_NOT_STARTED_STR"]);
+        game.Run(1);
+        game.Screenshot("upgrade-turned-repair");
+        Assert.Single(game.Views<ErrorPopup>());
+        Assert.Equal(money, Me.Money);
+        Assert.Equal(0, game.Server.Edit(world => world.PlayerClub.Facilities[Plot.Stadium].UpgradeEndTime));
+        game.Tap("OK");
+        game.WaitFor<FacilityVandalizeView>();
+        Assert.Same(popup, QuendoContext.Context.ScreenManager.TopMostForm);
+    }
+
+    /// <summary>
     /// The advisor says that the VIP pass brings a second builder; the pass that he opens lists him, its close button is
     /// in reach, and once bought the second upgrade starts.
     /// </summary>

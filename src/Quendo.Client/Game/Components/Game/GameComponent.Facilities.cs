@@ -32,9 +32,26 @@ public sealed partial class GameComponent
             Context.AudioComponent.PlaySFX(AudioEnum.upgrade_facility);
             SendBlocking(
                 done => Context.ClubService.UpgradeFacility(SelectedId, e.Type, done),
-                _ => Context.Invoke(this, new FacilityBuildEventArgs(e.Type, isDoneBuilding: false, isBlocking: true))
+                _ => Context.Invoke(this, new FacilityBuildEventArgs(e.Type, isDoneBuilding: false, isBlocking: true)),
+                explains: ex => TellsWreck(ex, e.Type)
             );
         }
+    }
+
+    /// <summary>A wreck that landed as the upgrade was asked for is told by the open popup, which turns to the repair.</summary>
+    private static bool TellsWreck(Exception ex, FacilityType type)
+    {
+        if (
+            ex is not QuendoServerException { ErrorCode: (int)QuendoErrorCode.UPGRADE_ATTACKED_FACILITY }
+            || UpgradePopup is not { } popup
+            || popup.FacilityType != type
+        )
+        {
+            return false;
+        }
+
+        popup.TellWrecked();
+        return true;
     }
 
     private void OnFastUpgradeFacilityEvent(FastUpgradeFacilityEventArgs e)

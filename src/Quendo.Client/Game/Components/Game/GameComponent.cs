@@ -79,10 +79,12 @@ public sealed partial class GameComponent : ComponentBase
     }
 
     /// <summary>Sends a command under the loading popup, and shows its error if it fails.</summary>
+    /// <param name="explains">Answers whether the screen tells of this error itself, in place of the error's message.</param>
     private static void SendBlocking(
         Command command,
         Action<TycoonMessage?>? succeeded = null,
-        Action? failed = null
+        Action? failed = null,
+        Func<Exception, bool>? explains = null
     ) =>
         UIHelper.ShowLoadingPopup(loading =>
             command(
@@ -97,7 +99,10 @@ public sealed partial class GameComponent : ComponentBase
                         else
                         {
                             failed?.Invoke();
-                            UIErrorHelper.HandleError(ex);
+                            if (explains?.Invoke(ex) != true)
+                            {
+                                UIErrorHelper.HandleError(ex);
+                            }
                         }
                     }
                 }

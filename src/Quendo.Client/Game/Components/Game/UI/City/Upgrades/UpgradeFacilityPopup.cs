@@ -17,6 +17,12 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
     /// <summary>The end of the running upgrade or repair; 0 while there is none.</summary>
     private long _upgradeEndTime;
 
+    /// <summary>Whether the popup offers the next level for money, so that a wreck that lands now stops a purchase.</summary>
+    private bool _isOffering;
+
+    /// <summary>Whether the player has been told that the wreck he sees stopped his upgrade.</summary>
+    private bool _isWreckTold;
+
     public UpgradeFacilityPopup(string name, TycoonData tyd, FacilityType facilityType)
         : base(name, Assets.ScoutPopupBackground)
     {
@@ -103,11 +109,33 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
         _upgradeEndTime = isIdle ? 0 : facility.BuildEndTime;
         ShowLevels(current, next);
         ShowTime(next);
-        ShowOffer(current, isIdle && !awaitsServer && !facility.CanFinalizeUpgrade ? next : null);
+        var offered = isIdle && !awaitsServer && !facility.CanFinalizeUpgrade ? next : null;
+        ShowOffer(current, offered);
         ShowCollection(isIdle && facility.CanFinalizeUpgrade);
         ShowWork(facility);
         _spinner.Active = awaitsServer;
         SetNeedsLayout();
+
+        var wasOffering = _isOffering;
+        _isOffering = offered is not null;
+        _isWreckTold &= State == PopupState.ATTACKED;
+        if (wasOffering && State == PopupState.ATTACKED)
+        {
+            TellWrecked();
+        }
+    }
+
+    /// <summary>
+    /// Says that a rival's crew wrecked the building just as its upgrade could start, so that the upgrade did not start
+    /// and cost nothing; once for each wreck, whether the refusal of the upgrade or the city's news brings it first.
+    /// </summary>
+    public void TellWrecked()
+    {
+        if (!_isWreckTold)
+        {
+            _isWreckTold = true;
+            UIErrorHelper.ShowErrorPopup(Strings.Instance["UPGRADE_WRECKED_NOT_STARTED_STR"]);
+        }
     }
 
     void IUpdateHandler.Update()
