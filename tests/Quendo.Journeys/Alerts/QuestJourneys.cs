@@ -65,6 +65,33 @@ public static class QuestJourneys
         game.WaitUntil(() => Me.Quests is [{ Name: var name }] && GameDriver.IsNamed(name, "Kick-Off"));
     }
 
+    /// <summary>
+    /// A job whose wins are all won already is opened, which starts it: the open popup turns at once to the completed
+    /// quest and its Collect, where its accept button led to a full bar beside only the change button.
+    /// </summary>
+    [Journey]
+    public static void A_job_started_with_its_goal_reached_turns_its_open_popup_to_collect(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (_, club) =>
+            {
+                club.Quests.Open[0] = new LocalServer.Quest { Id = 53 };
+                club.Quests.Deeds[LocalServer.Deed.WinMatch] = 4;
+            }
+        );
+        var popup = OpenQuest(game, QuestStatus.NEW_QUEST);
+        game.WaitUntil(() => popup.Quest.IsCompleted, description: "the popup's completed quest");
+        game.WaitFor(Strings.Instance["QUEST_COMPLETE_TITLE_STR"]);
+        game.Run(1);
+        game.Screenshot("quest-accepted-complete");
+        Assert.False(game.Shows("Change"));
+        var money = Me.Money;
+        game.Tap("Collect");
+        game.WaitUntilGone<QuestPopup>();
+        game.WaitUntil(() => Me.Money > money, description: "the quest's money");
+        Assert.Empty(game.Views<QuestPopup>());
+    }
+
     [Journey]
     public static void The_third_quest_leads_through_the_first_match(GameDriver game)
     {

@@ -79,6 +79,11 @@ public sealed partial class GameComponent
 
         Log.Info("Tycoon data updated. Updating game form");
         form.Update(e.TycoonData);
+        if (e.TycoonData.Tycoon.IsMe && Screens.GetForm<QuestPopup>() is { IsDisposed: false } questPopup)
+        {
+            questPopup.Follow(e.TycoonData.Tycoon.Quests?.FirstOrDefault(quest => quest.Id == questPopup.Quest.Id));
+        }
+
         if (!e.TycoonData.Tycoon.IsMe || UpgradePopup is not { } popup)
         {
             return;

@@ -49,8 +49,32 @@ public sealed partial class QuestPopup : Popup, IScreenHandler, ISplunkViewLogge
         ShowContent();
     }
 
-    /// <summary>The record that the popup was opened with; it does not follow later replies.</summary>
-    public Quest Quest { get; }
+    /// <summary>The record that the popup was opened with, or the completed record that it turned to.</summary>
+    public Quest Quest { get; private set; }
+
+    /// <summary>
+    /// Turns a running quest's popup to its completed content when a reply completes the quest while it is open, as a
+    /// quest accepted with its goal already reached is: a full bar beside only the change button would leave the
+    /// player without his reward until he closed the popup and found the news waiting behind it.
+    /// </summary>
+    public void Follow(Quest? record)
+    {
+        if (record is not { IsCompleted: true } || Quest.IsCompleted || Quest.IsFailed || record.Id != Quest.Id)
+        {
+            return;
+        }
+
+        Log.InfoFormat("Quest completed while shown [Id: {0}]", record.Id);
+        Quest = record;
+        _progressBar.Active = _hintImg.Active = false;
+        _textLbl.Alignment = TextAlignment.Center;
+        CloseButton.Active = false;
+        _rewardsView.Update(record.Rewards);
+        ShowContent();
+        _rewardsView.AnimateIn(0);
+        Context.AudioComponent.PlaySFX(AudioEnum.quest_completed);
+        SetNeedsLayout();
+    }
 
     private bool HasRedGlow => Quest.Character is BackstoryCharacter.MAFIA or BackstoryCharacter.FINANCE;
 
