@@ -149,6 +149,46 @@ public static class AuctionJourneys
         Assert.False(game.Server.Edit(world => world.PlayerClub.Players.Exists(signed => signed.Id == player)));
     }
 
+    /// <summary>The outbid bar slides in over an upgrade popup, and its button brings the auction to the front.</summary>
+    [Journey]
+    public static void Bid_again_on_the_outbid_bar_over_a_popup_opens_the_auction_in_front(GameDriver game)
+    {
+        var auctionId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.Clubs.First(other =>
+                    other.Kind == LocalServer.ClubKind.Computer && !club.FriendIds.Contains(other.Id)
+                );
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(20), rivalBids: 1);
+            }
+        );
+        OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        game.Back();
+        game.Back();
+        game.WaitUntilGone<BiddingGamePageView>();
+
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Skip(TimeSpan.FromMinutes(7));
+        game.Tap("Upgrade");
+        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.BUILDING);
+        game.WaitFor<BiddingOutbidAlertPopup>();
+        Assert.False(popup.IsDisposed);
+        game.Run(1);
+        game.Screenshot("auction-outbid-over-popup");
+
+        game.Tap("Bid again");
+        game.WaitFor<PlayerAuctionGamePageView>(shown => shown.PlayerBiddingData?.Id == auctionId);
+        game.WaitUntilGone<UpgradeFacilityPopup>();
+        game.Run(1);
+        game.Screenshot("auction-outbid-rebid-in-front");
+        Assert.IsNotAssignableFrom<Popup>(QuendoContext.Context.ScreenManager.TopMostForm);
+    }
+
     [Journey]
     public static void The_outbid_bar_follows_newer_bids_and_a_lost_auction_is_told_of_in_the_city(GameDriver game)
     {

@@ -63,6 +63,21 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
         return title;
     }
 
+    /// <summary>
+    /// Closes the popups that the bar slid in over, before its button opens a page: the page opens on the game screen,
+    /// under every popup, so one left open would cover the page that the player asked for.
+    /// </summary>
+    protected void ClosePopupsBeneath()
+    {
+        foreach (var popup in Context.ScreenManager.Forms.OfType<Popup>().Where(form => form != this).ToList())
+        {
+            if (popup is not TopScreenAlertPopup)
+            {
+                UIHelper.DismissFormOnClickOnce(popup, animated: true);
+            }
+        }
+    }
+
     /// <param name="start">The distance from the edge at which reading starts.</param>
     protected void Place(UIView view, float start) =>
         view.CenterVertically(UIDefaults.IsRTL ? Width - start - view.Width : start, Height);

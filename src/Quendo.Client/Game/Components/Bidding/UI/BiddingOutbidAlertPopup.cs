@@ -90,6 +90,7 @@ public sealed class BiddingOutbidAlertPopup : TopScreenAlertPopup
         _log.Info("Open bidding click");
         if (_alert?.BiddingId is { Length: > 0 } id)
         {
+            ClosePopupsBeneath();
             Context.Invoke(this, new ShowPlayerAuctionEventArgs(id));
         }
 

@@ -47,6 +47,7 @@ public sealed class GeneralNotificationAlertPopup : TopScreenAlertPopup
         Log.InfoFormat("Action click [Type: {0}]", _alert?.NotificationType);
         if (_alert?.NotificationType == TycoonNotificationType.PLAYER_BIDDING_REMINDER)
         {
+            ClosePopupsBeneath();
             Context.Invoke(
                 this,
                 new ShowFacilityEventArgs(

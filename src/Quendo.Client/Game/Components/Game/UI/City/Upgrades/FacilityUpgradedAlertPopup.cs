@@ -66,6 +66,7 @@ public sealed class FacilityUpgradedAlertPopup : TopScreenAlertPopup
     private void OnOpenClick()
     {
         Log.Info("Open click");
+        ClosePopupsBeneath();
         Context.Invoke(this, new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, _facilityType));
         OnClosePopup();
     }
