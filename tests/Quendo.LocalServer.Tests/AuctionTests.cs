@@ -57,6 +57,30 @@ public sealed class AuctionTests : ServerTest
     }
 
     [Fact]
+    public void Computer_clubs_bid_only_for_players_within_reach_of_their_own_squads()
+    {
+        Server.Edit(world => world.PlayerClub.Players.ForEach(player => player.Level = 28));
+        for (var hour = 0; hour < 8; hour++)
+        {
+            Clock.Advance(TimeSpan.FromHours(1));
+            House();
+        }
+
+        var bids = Server.Edit(world =>
+            (
+                from auction in world.AuctionHouse.Auctions
+                where auction.Id != _auctionId
+                from rival in auction.Rivals
+                let club = world.GetClub(rival.ClubId)
+                select (auction.Player.Level, Best: club.Players.Max(player => player.Level), club.Name)
+            ).ToList()
+        );
+
+        Assert.Contains(bids, bid => bid.Level >= 26);
+        Assert.All(bids, bid => Assert.True(bid.Level <= bid.Best + 3, $"{bid.Name} goes for a level {bid.Level}"));
+    }
+
+    [Fact]
     public void Another_persons_outbid_and_his_win_raise_the_version_of_each_club_that_they_change()
     {
         Server.Edit(world => world.Advance(world.PrepareClub("Mira Kovac", "Dock Lions")));

@@ -22,6 +22,7 @@ internal static class AuctionRules
     private const int StepShare = 10;
     private const int Rounding = 100;
     private const int GoldMind = 86;
+    private const int LevelsAboveOwnBest = 3;
     private const long Never = long.MaxValue;
 
     /// <summary>More than the house can have to do between two requests; it stops a loop on a fault.</summary>
@@ -340,7 +341,9 @@ internal static class AuctionRules
     {
         var house = world.AuctionHouse;
         var dice = house.Dice;
-        var computers = world.Clubs.Where(club => club.Kind == ClubKind.Computer).ToList();
+        var computers = world
+            .Clubs.Where(club => club.Kind == ClubKind.Computer && CanAfford(club, lot.Player))
+            .ToList();
         var auction = new Auction
         {
             Id = $"A{++house.LastLotNumber}",
@@ -370,6 +373,13 @@ internal static class AuctionRules
         house.Auctions.Add(auction);
         house.Auctions.Sort((one, other) => one.EndTime.CompareTo(other.EndTime));
     }
+
+    /// <summary>
+    /// Whether a computer club can go for a player: one a few levels above its own best at most, as its purse and its
+    /// standing allow, so that a back-street club never outbids the town's best for a star.
+    /// </summary>
+    public static bool CanAfford(Club club, Player player) =>
+        player.Level <= club.Players.Select(own => own.Level).DefaultIfEmpty(0).Max() + LevelsAboveOwnBest;
 
     private static Lot NewLot(World world, long time)
     {
