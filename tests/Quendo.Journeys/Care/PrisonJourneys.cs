@@ -186,6 +186,51 @@ public static class PrisonJourneys
         Assert.Equal(TycoonHelper.MyTycoon.OutOfPrisonCost, page.SelectedPrisoner!.OutOfPrisonCost);
     }
 
+    /// <summary>A failed breakout of the second prisoner keeps her chosen and her cell in sight, under the news and after.</summary>
+    [Journey]
+    public static void A_failed_breakout_keeps_the_chosen_cell_chosen(GameDriver game)
+    {
+        string[] inmates = [];
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                var friends = world
+                    .Clubs.Where(other =>
+                        other.Kind == LocalServer.ClubKind.Computer && club.FriendIds.Contains(other.Id)
+                    )
+                    .Take(2)
+                    .ToList();
+                var rival = world.GetClub(club.RivalIds[0]);
+                rival.Facilities[LocalServer.FacilityType.Prison] = new LocalServer.Facility { Level = 2 };
+                LocalServer.Scenarios.Jail(world, friends[0], rival, TimeSpan.FromMinutes(70), arrests: 6);
+                LocalServer.Scenarios.Jail(world, friends[1], rival, TimeSpan.FromHours(3), arrests: 2);
+                inmates = [.. friends.Select(other => other.Id)];
+            }
+        );
+        var page = OpenPrison(game);
+        game.Tap(game.WaitFor<PrisonerCardView>(card => card.Tag == page.AvailablePrisoners[1]));
+        var chosen = page.SelectedPrisoner!;
+        Assert.Equal(inmates[1], chosen.TycoonSummary?.Id);
+
+        RollNext(game, succeeds: false, chosen.Probability);
+        game.TapNamed("Breakout");
+        game.WaitFor<BreakoutFailedPopup>();
+        game.WaitUntil(() =>
+            page.AvailablePrisoners.Count == 2 && page.AvailablePrisoners[1].PrisonTime > chosen.PrisonTime
+        );
+        game.Run(1);
+        game.Screenshot("prison-breakout-failed-chosen");
+        Assert.Equal(2, game.Views<PrisonerCardView>().Count(card => card.Active));
+        Assert.Equal(inmates[1], page.SelectedPrisoner?.TycoonSummary?.Id);
+        game.Tap("OK");
+        game.WaitUntilGone<BreakoutFailedPopup>();
+        game.Run(1);
+        Assert.Equal(inmates[1], page.SelectedPrisoner?.TycoonSummary?.Id);
+        var selected = game.Views<PrisonerCardView>().Where(card => card.Active && card.Toggle.IsOn).ToList();
+        Assert.Equal(inmates[1], (Assert.Single(selected).Tag as PrisonerData)?.TycoonSummary?.Id);
+    }
+
     private static PrisonGamePageView OpenPrison(GameDriver game)
     {
         game.Enter(FacilityType.PRISON);

@@ -55,10 +55,11 @@ public sealed partial class PrisonGamePageView
         var now = Context.CurrentServerTime;
         _availablePrisoners.Clear();
         _availablePrisoners.AddRange(_prisonData?.Prisoners.Where(prisoner => prisoner.PrisonTime > now) ?? []);
-        if (_selectedPrisonerData is not { } selected || !_availablePrisoners.Contains(selected))
-        {
-            _selectedPrisonerData = _availablePrisoners.FirstOrDefault();
-        }
+        // New prison data bring new records: the chosen prisoner stays chosen by who he is, as long as he is held.
+        var chosenId = _selectedPrisonerData?.TycoonSummary?.Id;
+        _selectedPrisonerData =
+            _availablePrisoners.Find(prisoner => chosenId is not null && prisoner.TycoonSummary?.Id == chosenId)
+            ?? _availablePrisoners.FirstOrDefault();
 
         _scrollView.RefreshUI(scrollToBegining: false);
         var anybody = _selectedPrisonerData is not null;
