@@ -144,6 +144,24 @@ public static class SharedLineupJourneys
         );
     }
 
+    /// <summary>Ten players lent for eleven places: the empty place opens a bench that says where players come from.</summary>
+    [Journey]
+    public static void The_empty_place_opens_a_bench_that_says_where_players_come_from(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
+        var page = OpenTactics(game);
+        var empty = game.WaitFor<PlayerView>(card =>
+            card.Transform.IsChildOf(page.Pitch.Transform) && card is { Player: null, LineupPosition: not null }
+        );
+        game.Tap(empty);
+        game.WaitFor(Strings.Instance["SYN_SET_PLAYERS_DESC_STR"]);
+        game.Run(1);
+        game.Screenshot("syndicate-tactics-empty-bench");
+        Assert.Empty(page.Reserves.PlayersViews.Where(card => card.Active && card.Player is not null));
+        game.TapNamed("AllTab");
+        game.WaitFor(Strings.Instance["SYN_SET_PLAYERS_DESC_STR"]);
+    }
+
     [Journey]
     public static void A_card_that_may_not_move_says_why_to_a_member_and_to_an_officer(GameDriver game)
     {

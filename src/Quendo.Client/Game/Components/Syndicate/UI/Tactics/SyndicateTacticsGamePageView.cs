@@ -33,6 +33,8 @@ public sealed partial class SyndicateTacticsGamePageView : PitchGamePageView, IU
         IsViewingSyndicate = true;
         Pitch.Quality = FacilityQuality.RICH;
         Pitch.ShowManagerInactive(true);
+        // The bench holds only what the members lend: with every lent player on the pitch it says where more come from.
+        Reserves.EmptyText = Strings.Instance["SYN_SET_PLAYERS_DESC_STR"];
         _emblemCtrl = SyndicateEmblemControl.CreateEmblem("Emblem", clickEnabled: true, parent: null);
         CustomTitleImage = _emblemCtrl;
         _totalsView = Add(new TeamTotalsView("Totals"));

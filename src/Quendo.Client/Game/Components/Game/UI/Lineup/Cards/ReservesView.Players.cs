@@ -46,7 +46,11 @@ public sealed partial class ReservesView : IUIGridViewDataSource
 
         _scrollView.RefreshUI(scrollToBegining);
         _prevBtn.Active = _nextBtn.Active = _selectedPlayers.Length > 0;
+        ShowWhetherEmpty();
     }
+
+    private void ShowWhetherEmpty() =>
+        _emptyLbl.Active = _lineupBuilder is not null && _selectedPlayers.Length == 0 && _emptyLbl.Text.Length > 0;
 
     public void ScrollToIndex(int index, bool animated) =>
         _scrollView.ScrollToItem(index, animated, UIGridView.ScrollToAlignment.Begining);

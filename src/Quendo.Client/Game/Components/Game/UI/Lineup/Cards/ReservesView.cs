@@ -12,6 +12,7 @@ public sealed partial class ReservesView : LineupCardsView
     private readonly UIGridView _scrollView;
     private readonly UIButton _prevBtn;
     private readonly UIButton _nextBtn;
+    private readonly UILabel _emptyLbl;
     private FieldArea _selectedTab = FieldArea.ALL;
 
     public ReservesView(string name, IDragAndDropSettings settings)
@@ -27,6 +28,26 @@ public sealed partial class ReservesView : LineupCardsView
             }
         );
         (_prevBtn, _nextBtn) = HudParts.AddScrollArrows(this, _scrollView);
+        _emptyLbl = Add(
+            new UILabel("Empty", UIDefaults.BodyFont)
+            {
+                FontSize = UIDefaults.TEXT_SIZE2,
+                BestFit = true,
+                Color = UIDefaults.TEXT_COLOR,
+                Active = false,
+            }
+        );
+    }
+
+    /// <summary>What the bench says while the selected tab has nobody on it, such as where more players come from.</summary>
+    public string? EmptyText
+    {
+        get => _emptyLbl.Text;
+        set
+        {
+            _emptyLbl.Text = value ?? "";
+            ShowWhetherEmpty();
+        }
     }
 
     /// <summary>Goalkeepers are listed with the defence.</summary>
@@ -73,6 +94,7 @@ public sealed partial class ReservesView : LineupCardsView
         var bottom = ScreenHelper.BottomPadding;
         _scrollView.SetFrame(inset, bottom, Width - (2 * inset), _backgroundImg.Height + 1.ScaleHiDpi() - bottom);
         _scrollView.CellSize = new Vector2(_scrollView.Height - CardMargins.ScaleHiDpi());
+        _emptyLbl.SetFrame(inset, bottom, _scrollView.Width, _scrollView.Height);
         base.Layout();
     }
 
