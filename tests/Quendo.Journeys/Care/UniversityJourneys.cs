@@ -168,6 +168,32 @@ public static class UniversityJourneys
         game.Screenshot("university-first-skill-points", 0.5);
     }
 
+    /// <summary>With every skill at its top and points to spare, each skill says that it is fully upgraded.</summary>
+    [Journey]
+    public static void A_skill_at_its_top_says_so_where_its_upgrade_would_stand(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => (club.Level, club.CollectedLevel, club.SkillPoints) = (127, 127, 15));
+        var tops = DarkvaleFootballContext.Context.StartupData!.SkillsData.Skills.ToDictionary(
+            skill => skill.Type,
+            skill => skill.NumOfLevels
+        );
+        game.Server.Edit(world =>
+        {
+            foreach (var (type, top) in tops)
+            {
+                world.PlayerClub.Skills[(Skill)(int)type] = top;
+            }
+        });
+        var page = OpenUniversity(game);
+        game.WaitFor(Strings.Instance["UPGRADE_FULLY_UPGRADED"]);
+        Assert.Empty(game.Views<UIStretchableButton>().Where(button => button.Name == "Upgrade" && button.Active));
+        game.Run(1);
+        game.Screenshot("university-all-at-top");
+        game.Tap(FindCard(game, page, SkillType.TACTICIAN));
+        game.WaitUntil(() => page.SelectedSkillType == SkillType.TACTICIAN, description: "the tactician chosen");
+        game.WaitFor(Strings.Instance["UPGRADE_FULLY_UPGRADED"]);
+    }
+
     private static UniversityGamePageView OpenUniversity(GameDriver game)
     {
         game.Enter(FacilityType.SKILLS);

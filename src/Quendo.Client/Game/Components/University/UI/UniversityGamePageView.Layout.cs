@@ -37,6 +37,7 @@ public sealed partial class UniversityGamePageView
     private readonly UILabel _nextLevelLbl;
     private readonly UILabelIconLabel _upgradeCost;
     private readonly UIStretchableButton _upgradeBtn;
+    private readonly UILabel _topLevelLbl;
     private readonly TitleView _bonusTitle;
     private readonly UILabel _bonusLbl;
     private readonly UIColorscaleImage _backstoryImg;
@@ -87,6 +88,16 @@ public sealed partial class UniversityGamePageView
             }
         );
         _upgradeBtn.Click.AddListener(OnUpgradeClick);
+        // Stands where the upgrade button would, so that a skill at its top says why it offers no upgrade.
+        _topLevelLbl = Add(
+            new UILabel("TopLevel", UIDefaults.HeaderFont, Strings.Instance["UPGRADE_FULLY_UPGRADED"])
+            {
+                FontSize = UIDefaults.TEXT_SIZE,
+                BestFit = true,
+                Color = Colors.YellowColor,
+                Active = false,
+            }
+        );
         _bonusTitle = Add(CreateStrip("BonusVal"));
         _bonusTitle.Alignment = TextAlignment.MiddleLeft;
 
@@ -170,6 +181,12 @@ public sealed partial class UniversityGamePageView
         _nextLevelTitle.Padding = _nextLevelTitle.Padding with { Left = _nextLevelTitle.Width / 2, Right = gutter };
         _nextLevelTitle.CenterBeside(_upgradeBtn, _upgradeBtn.Right - StripOverlap.ScaleHiDpi());
         _nextLevelTitle.PerformLayout();
+        _topLevelLbl.SetFrame(
+            _upgradeBtn.Left,
+            _upgradeBtn.Bottom,
+            _nextLevelTitle.Right - _upgradeBtn.Left,
+            _upgradeBtn.Height
+        );
     }
 
     private float PortraitLeft =>

@@ -166,6 +166,11 @@ public sealed partial class UniversityGamePageView
     }
 
     /// <summary>The definition of the level after the skill's current one, or null at the top.</summary>
+    private bool IsAtTop(SkillType type) =>
+        _skillsData is not null
+        && TycoonHelper.GetSkillData(type) is { } skill
+        && _skillsData.GetSkillLevel(type) >= skill.NumOfLevels;
+
     private StartupSkillLevel? NextLevel(SkillType type)
     {
         var level = _skillsData?.GetSkillLevel(type) ?? 0;
@@ -189,6 +194,7 @@ public sealed partial class UniversityGamePageView
     {
         var shows = IsMine && next is not null;
         _nextLevelLbl.Active = _nextLevelTitle.Active = _upgradeBtn.Active = shows;
+        _topLevelLbl.Active = IsMine && next is null && IsAtTop(_selectedSkillType);
         if (
             next is null
             || TycoonData is not { Tycoon: var tycoon }
