@@ -48,7 +48,9 @@ public sealed class ToastForm : Form, IScreenHandler
     {
         var bottom = AboveOpenBar(DesignBottom.ScaleHiDpi());
         var popup = QuendoContext
-            .Context.ScreenManager.Forms.Where(form => form != this && !form.IsPassive && !form.IsDisposed)
+            .Context.ScreenManager.Forms.Where(form =>
+                form != this && !form.IsPassive && !form.IsDisposed && !form.IsAnimatingOut
+            )
             .FirstOrDefault();
         if (popup is not Popup { Active: true } covered)
         {
@@ -105,8 +107,10 @@ public sealed class ToastForm : Form, IScreenHandler
         var popup = covered.Transform.WorldRect;
         var width = DesignWidth.ScaleHiDpi();
         var across = new Rect((ScreenHelper.Width - width) / 2, popup.Y, width, popup.Height);
-        var parts = covered
-            .Children.Where(part => part.Active && part != covered.TitleStrip && Shows(part))
+        // The popup's parts are read from a copy: one that is being refreshed may add or drop parts meanwhile.
+        List<UIView> children = [.. covered.Children];
+        var parts = children
+            .Where(part => part.Active && part != covered.TitleStrip && Shows(part))
             .Select(part => part.Transform.WorldRect)
             .Where(rect =>
                 rect.Overlaps(across) && !(rect.Width >= popup.Width * 0.9f && rect.Height >= popup.Height / 2)
