@@ -58,6 +58,7 @@ public sealed class DarkvaleNotificationAlertPopup : TopScreenAlertPopup
         Log.Info("Visit tycoon click");
         if (_alert?.TycoonSummary is { } rival)
         {
+            ClosePopupsBeneath();
             TycoonHelper.ShowTycoonCity(rival);
         }
 

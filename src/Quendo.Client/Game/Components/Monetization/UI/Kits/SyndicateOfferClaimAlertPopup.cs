@@ -40,6 +40,7 @@ public sealed class SyndicateOfferClaimAlertPopup : TopScreenAlertPopup
     public void OnOpenSyndicateClick()
     {
         Log.Info("Open syndicate click");
+        ClosePopupsBeneath();
         Context.Invoke(this, new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.SYNDICATE));
         OnClosePopup();
     }
