@@ -186,7 +186,7 @@ public static class UniversityJourneys
         });
         var page = OpenUniversity(game);
         game.WaitFor(Strings.Instance["UPGRADE_FULLY_UPGRADED"]);
-        Assert.Empty(game.Views<UIStretchableButton>().Where(button => button.Name == "Upgrade" && button.Active));
+        Assert.DoesNotContain(game.Views<UIStretchableButton>(), button => button.Name == "Upgrade" && button.Active);
         game.Run(1);
         game.Screenshot("university-all-at-top");
         game.Tap(FindCard(game, page, SkillType.TACTICIAN));

@@ -157,7 +157,7 @@ public static class SharedLineupJourneys
         game.WaitFor(Strings.Instance["SYN_SET_PLAYERS_DESC_STR"]);
         game.Run(1);
         game.Screenshot("syndicate-tactics-empty-bench");
-        Assert.Empty(page.Reserves.PlayersViews.Where(card => card.Active && card.Player is not null));
+        Assert.DoesNotContain(page.Reserves.PlayersViews, card => card.Active && card.Player is not null);
         game.TapNamed("AllTab");
         game.WaitFor(Strings.Instance["SYN_SET_PLAYERS_DESC_STR"]);
     }
