@@ -44,12 +44,25 @@ public sealed class MatchReportTests : ServerTest
         // Every other player is one match short of the first badge of matches played; the rest have long had it.
         const int RegularOne = 11;
         var veterans = Squad().Where((_, index) => index % 2 == 0).ToHashSet();
-        Server.Edit(world =>
-            world.PlayerClub.Players.ForEach(player =>
-                player.Career = player.Career with { Matches = veterans.Contains(player.Id) ? 30 : 9 }
-            )
+        void SetCareers(int level) =>
+            Server.Edit(world =>
+            {
+                world.PlayerClub.Level = level;
+                world.PlayerClub.Players.ForEach(player =>
+                    player.Career = player.Career with { Matches = veterans.Contains(player.Id) ? 30 : 9 }
+                );
+            });
+
+        // Below the level that opens badges nobody has one, whatever his career: no match names one, and no
+        // profile shows one.
+        SetCareers(PlayerProfileRules.BadgesLevel - 1);
+        Assert.All(PlayMatch().List("mtcrprt.plsumlst.plsum"), line => Assert.Empty(line["bdglst"]?.AsArray() ?? []));
+        Assert.All(
+            Do($"GET /tactics?tycoon_id={MyId}&ty_version=0").List("tctd.pllst.pl"),
+            player => Assert.Empty(player.List("bdgsumlst.itm"))
         );
 
+        SetCareers(PlayerProfileRules.BadgesLevel);
         var lines = PlayMatch().List("mtcrprt.plsumlst.plsum").Where(line => line.Text("tyid") == MyId).ToList();
         Assert.Contains(lines, line => veterans.Contains(line.Text("plid")));
         Assert.Contains(lines, line => !veterans.Contains(line.Text("plid")));

@@ -43,7 +43,7 @@ internal static class CrimeRules
                 + item.Value
                 + culprit.Effect(Skill.Conspirator)
                 - victim.Effect(Skill.Leader)
-                - ((float)Odds.PercentPerLoyaltyPoint * TeamStrength.Current(player, Stat.Loyalty))
+                - ((float)Odds.PercentPerLoyaltyPoint * TeamStrength.Current(player, victim, Stat.Loyalty))
         );
 
     /// <summary>Rolls for a crime, raises the culprit's heat and jails him when he is caught.</summary>

@@ -22,10 +22,10 @@ internal static class MatchRules
         foreach (var appearance in side.Appearances)
         {
             appearance.XpGain = appearance.Player.GainXp(xp * appearance.Rating / OrdinaryRating);
-            var before = BadgeLevels(appearance.Player);
+            var before = BadgeLevels(appearance.Player, side.Club);
             appearance.Player.Career = Add(appearance.Player.Career, appearance, Result(side, other));
             appearance.Badges.AddRange(
-                from badge in PlayerProfileRules.Badges(appearance.Player)
+                from badge in PlayerProfileRules.Badges(appearance.Player, side.Club)
                 where badge.Level > before.GetValueOrDefault(badge.Kind.Id)
                 select PlayerProfileRules.BadgeLevelId(badge.Kind, badge.Level)
             );
@@ -114,8 +114,8 @@ internal static class MatchRules
     public static JsonElement? FindReport(World world, Club club, string id) =>
         club.Reports.Find(match => match.Id == id)?.Report ?? world.Matches.Find(match => match.Id == id)?.Report;
 
-    private static Dictionary<int, int> BadgeLevels(Player player) =>
-        PlayerProfileRules.Badges(player).ToDictionary(badge => badge.Kind.Id, badge => badge.Level);
+    private static Dictionary<int, int> BadgeLevels(Player player, Club club) =>
+        PlayerProfileRules.Badges(player, club).ToDictionary(badge => badge.Kind.Id, badge => badge.Level);
 
     /// <summary>The side's result as a player's form records it.</summary>
     private static string Result(MatchSide side, MatchSide other) =>

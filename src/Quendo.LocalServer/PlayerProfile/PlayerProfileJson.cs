@@ -9,7 +9,7 @@ internal static class PlayerProfileJson
             ["itms"] = WornItems(player),
             ["cards"] = WireObject.Wrap("itm", player.Cards.Select(Card)),
             ["brblst"] = WireObject.Wrap("itm", player.Bribes.Select(Bribe)),
-            ["bdgsumlst"] = WireObject.Wrap("itm", PlayerProfileRules.Badges(player).Select(Badge)),
+            ["bdgsumlst"] = WireObject.Wrap("itm", PlayerProfileRules.Badges(player, club).Select(Badge)),
             ["totmny"] = PlayerProfileRules.TotalCost(player),
             ["rcard"] = player.Cards.Any(card => !card.Appealed),
             ["frcvr"] = player.Injury is { } injury

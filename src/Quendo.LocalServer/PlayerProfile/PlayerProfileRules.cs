@@ -22,9 +22,15 @@ internal static class PlayerProfileRules
     /// <summary>The club points that a player brings when he is released: one for each level above the first.</summary>
     public static int ClubPoints(Player player) => Math.Max(0, player.Level - FirstLevel);
 
-    /// <summary>His badges, each at the highest level that his career has reached, with the count towards the next.</summary>
-    public static IEnumerable<(BadgeKind Kind, int Level, int Value)> Badges(Player player) =>
-        from kind in PlayerTable.Data.Badges
+    /// <summary>The club level from which players have badges, and so the item slots that they open.</summary>
+    public const int BadgesLevel = 12;
+
+    /// <summary>
+    /// His badges, each at the highest level that his career has reached, with the count towards the next; none while
+    /// his club is below the level that opens badges, though his career counts all along.
+    /// </summary>
+    public static IEnumerable<(BadgeKind Kind, int Level, int Value)> Badges(Player player, Club club) =>
+        from kind in club.Level >= BadgesLevel ? PlayerTable.Data.Badges : []
         let value = Progress(player.Career, kind.Id)
         where value > 0
         select (kind, kind.Goals.Count(goal => goal <= value), value);

@@ -116,7 +116,8 @@ internal static class PlayerJson
             ["insyn"] = player.SyndicateId is not null,
         }
             .With(
-                Enum.GetValues<Stat>().Select(stat => Member(StatKeys[(int)stat], TeamStrength.Current(player, stat)))
+                Enum.GetValues<Stat>()
+                    .Select(stat => Member(StatKeys[(int)stat], TeamStrength.Current(player, club, stat)))
             )
             .With(TycoonJson.Colors(club))
             .With(DevelopmentJson.OfPlayer(player, club));

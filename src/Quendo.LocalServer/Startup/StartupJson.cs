@@ -77,6 +77,7 @@ internal static class StartupJson
             ["plbalfac"] = TeamStrength.BalancedLevelSpread,
             ["plbaleff"] = TeamStrength.BalanceEffect,
             ["seclnplv"] = TacticsRules.SecondLineupLevel,
+            ["plbdglv"] = PlayerProfileRules.BadgesLevel,
             // A friend joins through this server by the inviter's code, which the game puts in for the holder.
             ["refralurl"] = "{tycoon_id}",
             ["regenqst"] = QuestRules.RegenerationGold,

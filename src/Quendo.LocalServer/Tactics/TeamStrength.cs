@@ -39,7 +39,7 @@ internal sealed class TeamStrength
         TalentFactor = (float)(
             0.5
             + (
-                Starters.Sum(starter => AsPlayed(starter.Player, starter.Position, Stat.Talent))
+                Starters.Sum(starter => AsPlayed(club, starter.Player, starter.Position, Stat.Talent))
                 / (double)Lineup.Size
                 * 0.5
                 / 100
@@ -48,7 +48,7 @@ internal sealed class TeamStrength
         Totals = Enum.GetValues<Stat>()
             .ToDictionary(
                 stat => stat,
-                stat => Total(stat, club.Lineup.Formation, training?.GetValueOrDefault(stat) ?? 0)
+                stat => Total(club, stat, club.Lineup.Formation, training?.GetValueOrDefault(stat) ?? 0)
             );
     }
 
@@ -78,7 +78,7 @@ internal sealed class TeamStrength
     /// A player's attribute, less what an injury takes, and a physical one with the percent that his badges add, as the
     /// client reckons it from the same record: the stadium's totals and the matches count what his profile shows.
     /// </summary>
-    public static int Current(Player player, Stat stat)
+    public static int Current(Player player, Club club, Stat stat)
     {
         if (stat >= Stat.Loyalty)
         {
@@ -93,7 +93,7 @@ internal sealed class TeamStrength
         }
 
         var badges = PlayerProfileRules
-            .Badges(player)
+            .Badges(player, club)
             .Where(badge => badge.Level > 0 && badge.Kind.Improves.Contains(stat))
             .Sum(badge => badge.Level);
         return badges == 0 ? value : (int)((double)value * (double)(badges / 100f + 1f));
@@ -105,12 +105,12 @@ internal sealed class TeamStrength
     // The client rounds in single precision, and its totals must not jump when the server's arrive.
     // The items that a player wears count as they do on the line-up screen: gear adds its percentage of the attribute
     // as he plays it, a mental item its points up to the attribute's highest.
-    private static int AsPlayed(Player player, Position position, Stat stat)
+    private static int AsPlayed(Club club, Player player, Position position, Stat stat)
     {
         var fit = (float)PlayerTable.Fit(player.Position, position);
         if (stat < Stat.Loyalty)
         {
-            var value = Current(player, stat) * fit;
+            var value = Current(player, club, stat) * fit;
             var bonus = Gear(player, stat).Sum(item => (int)MathF.Floor(value * item.Value / 100));
             return Math.Max(1, (int)MathF.Floor(value) + bonus);
         }
@@ -127,17 +127,17 @@ internal sealed class TeamStrength
         where GearById.TryGetValue(id, out var gear) && gear.Stat == stat
         select GearById[id].Item;
 
-    private long Total(Stat stat, Formation formation, double trainingPercent)
+    private long Total(Club club, Stat stat, Formation formation, double trainingPercent)
     {
         if (stat >= Stat.Loyalty)
         {
-            return Starters.Sum(starter => AsPlayed(starter.Player, starter.Position, stat)) / Lineup.Size;
+            return Starters.Sum(starter => AsPlayed(club, starter.Player, starter.Position, stat)) / Lineup.Size;
         }
 
         var sum = Starters.Sum(starter =>
             (double)(
                 (float)PlayerTable.ContributionOf(starter.Position, stat)
-                * AsPlayed(starter.Player, starter.Position, stat)
+                * AsPlayed(club, starter.Player, starter.Position, stat)
             )
         );
         sum =
