@@ -81,6 +81,34 @@ public sealed class QuestTests : ServerTest
     }
 
     [Fact]
+    public void A_job_counts_only_what_is_done_after_it_is_taken_on()
+    {
+        const int KeepThemGuessing = 70;
+        LogInToNewClub((world, club) => world.Advance(club));
+        Server.Edit(world =>
+        {
+            var log = world.PlayerClub.Quests;
+            log.Open.Clear();
+            log.Open.Add(
+                new Quest { Id = KeepThemGuessing, Baseline = log.Deeds.GetValueOrDefault(Deed.ChangeLineup) }
+            );
+        });
+        Func<string> swap = () => ApplyTactics([.. Squad()[..10], Squad()[11]]);
+
+        // A line-up saved while the job waits in the column is not the change that it asks for.
+        Do(swap());
+        Assert.DoesNotContain(
+            CompletedAlert,
+            AlertTypes(Do($"GET /quest/start_quest?quest_type_id={KeepThemGuessing}"))
+        );
+        var job = Assert.Single(Quests);
+        Assert.Equal((0L, (long)QuestStatus.Running), (job.Number("crval"), job.Number("qststs")));
+
+        Assert.Contains(CompletedAlert, AlertTypes(Do(ApplyTactics([.. Squad()[..11]]))));
+        Assert.Equal((long)QuestStatus.Completed, Assert.Single(Quests).Number("qststs"));
+    }
+
+    [Fact]
     public void A_job_just_done_does_not_come_straight_back()
     {
         LogInToNewClub((world, club) => world.Advance(club));

@@ -30,7 +30,7 @@ public sealed class Quest
     public QuestStatus Status { get; set; } = QuestStatus.New;
 
     /// <summary>The count of its deed from which progress is measured.</summary>
-    public int Baseline { get; init; }
+    public int Baseline { get; set; }
 
     /// <summary>From when it can be dropped without paying.</summary>
     public long FreeDismissTime { get; init; }

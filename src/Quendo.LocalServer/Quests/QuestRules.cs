@@ -53,7 +53,13 @@ internal static class QuestRules
             return;
         }
 
+        // A job counts only what is done once it is taken on, not what was done while it waited to be opened.
         quest.Status = QuestStatus.Running;
+        if (QuestTable.IsJob(id))
+        {
+            quest.Baseline = club.Quests.Deeds.GetValueOrDefault(quest.Kind.Deed);
+        }
+
         if (club.Quests.Progress(quest) < quest.Kind.Goal)
         {
             Array.ForEach(quest.Kind.Hints ?? [], step => club.Guide(step, id));
