@@ -169,6 +169,33 @@ public static class FreeTransferJourneys
     }
 
     [Journey]
+    public static void A_scout_without_tokens_offers_the_tokens_that_he_needs(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => (club.BasicScoutTokens, club.AdvancedScoutTokens) = (0, 0));
+        OpenScouts(game);
+        var card = Card(game, StreetScout);
+        game.Run(1);
+        game.Screenshot("scout-without-tokens");
+
+        // The grey button still answers: it opens the tokens that it lacks, not a scouting.
+        game.Tap(card.GenerateBtn);
+        var shop = game.WaitFor<FreeTransferPurchaseTokensPopup>();
+        Assert.Equal(TokenTypeEnum.BASIC, shop.TokenType);
+        Assert.Empty(game.Views<FreeTransferPlayerSummaryPopup>());
+        game.Screenshot("scout-without-tokens-shop");
+        game.Tap(shop.Pack!.CreditCost.ToString("N0", CultureInfo.CurrentCulture));
+        game.Tap("Buy");
+        game.WaitUntil(() => Me.BasicTokens > 0, description: "the tokens bought");
+        game.Tap(shop.CloseButton);
+        game.WaitUntilGone<FreeTransferPurchaseTokensPopup>();
+
+        // With tokens in hand the same button scouts.
+        game.Tap(Card(game, StreetScout).GenerateBtn);
+        game.WaitFor<FreeTransferPlayerSummaryPopup>();
+        Assert.Empty(game.Views<FreeTransferPurchaseTokensPopup>());
+    }
+
+    [Journey]
     public static void A_scouts_tip_leads_to_his_forecast(GameDriver game)
     {
         var rivalId = "";

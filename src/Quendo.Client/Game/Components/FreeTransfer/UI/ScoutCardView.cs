@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Exhibition.UI;
+
 namespace Quendo.QRV.Components.FreeTransfer.UI;
 
 /// <summary>
@@ -40,6 +42,9 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
     private FreeTransferScoutSummary? _scoutSummary;
     private Tycoon? _tycoon;
     private int _currentCost;
+
+    /// <summary>The kind of token that the player lacks for this scout, or null when he has enough.</summary>
+    private TokenTypeEnum? _missingTokens;
 
     public ScoutCardView(string name)
         : base(name)
@@ -252,8 +257,18 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
             scout.BasicTokens >= 1 ? GeneralSprite.ScoutNormalTicket : GeneralSprite.ScoutPremiumTicket
         );
         _generateWithTokensBtn.Active = !_viewBtn.Active;
-        _generateWithTokensBtn.Enabled =
-            tycoon.BasicTokens >= scout.BasicTokens && tycoon.AdvancedTokens >= scout.AdvanceTokens;
+        _missingTokens =
+            tycoon.BasicTokens < scout.BasicTokens ? TokenTypeEnum.BASIC
+            : tycoon.AdvancedTokens < scout.AdvanceTokens ? TokenTypeEnum.ADVENCED
+            : null;
+
+        // Short of tokens, the player's own button only looks disabled: its tap offers the tokens that it lacks.
+        _generateWithTokensBtn.Enabled = _missingTokens is null || tycoon.IsMe;
+        if (_generateWithTokensBtn.Enabled)
+        {
+            _generateWithTokensBtn.LooksDisabled = _missingTokens is not null;
+        }
+
         _generateBtn.Active = false;
     }
 
@@ -318,6 +333,15 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
     private void OnGenerateBtnClick()
     {
         Log.Info("Generate click");
+        if (_generateWithTokensBtn.Active && _missingTokens is { } missing && TycoonHelper.MyData is { } mine)
+        {
+            Log.InfoFormat("Not enough tokens [Type: {0}]", missing);
+            var popup = new FreeTransferPurchaseTokensPopup("popup", missing);
+            popup.Update(mine);
+            Context.ScreenManager.PushFormUnsafe(popup, animated: false);
+            return;
+        }
+
         if (_scoutData is { } scout && _tycoon is { } tycoon)
         {
             Context.Invoke(
