@@ -146,7 +146,8 @@ public sealed class PlayerProfileTests : MatchTest
 
     [Theory]
     [InlineData(0, "Release Ivo Petrak? You spent 1,200 on him.")]
-    [InlineData(4, "Release Ivo Petrak? You spent 1,200 on him.\nHe leaves you 4 club points.")]
+    [InlineData(1, "Release Ivo Petrak? You spent 1,200 on him.\nClub points that he leaves you: 1.")]
+    [InlineData(4, "Release Ivo Petrak? You spent 1,200 on him.\nClub points that he leaves you: 4.")]
     public void The_release_question_names_club_points_only_when_there_are_any(int points, string question)
     {
         PlayerProfileGameComponent.ConfirmPlayerRelease("Ivo Petrak", 1200, points, () => { });

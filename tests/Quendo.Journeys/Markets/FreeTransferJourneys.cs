@@ -151,7 +151,7 @@ public static class FreeTransferJourneys
         game.TapNamed("NextPackage");
         var pack = shop.Pack!;
         game.Tap(pack.CreditCost.ToString("N0", CultureInfo.CurrentCulture));
-        game.WaitFor($"Buy {pack.Tokens} basic scout tokens for {pack.CreditCost} gold?");
+        game.WaitFor($"Buy basic scout tokens (×{pack.Tokens}) for {pack.CreditCost} gold?");
         game.Screenshot("scout-tokens-confirm");
         game.Tap("Buy");
         game.WaitUntil(() => Me.BasicTokens == tokens + pack.Tokens, description: "the tokens bought");
@@ -183,7 +183,11 @@ public static class FreeTransferJourneys
         Assert.Equal(TokenTypeEnum.BASIC, shop.TokenType);
         Assert.Empty(game.Views<FreeTransferPlayerSummaryPopup>());
         game.Screenshot("scout-without-tokens-shop");
-        game.Tap(shop.Pack!.CreditCost.ToString("N0", CultureInfo.CurrentCulture));
+        var pack = shop.Pack!;
+        Assert.Equal(1, pack.Tokens);
+        game.Tap(pack.CreditCost.ToString("N0", CultureInfo.CurrentCulture));
+        game.WaitFor($"Buy basic scout tokens (×1) for {pack.CreditCost} gold?");
+        game.Screenshot("scout-one-token-confirm");
         game.Tap("Buy");
         game.WaitUntil(() => Me.BasicTokens > 0, description: "the tokens bought");
         game.Tap(shop.CloseButton);

@@ -77,7 +77,7 @@ public static class AdAgencyJourneys
         game.Enter(FacilityType.AD_AGENCY);
         game.WaitFor<AdAgencyGamePageView>();
         game.WaitFor(GameDriver.TextOf("AD_AGENCY_FACILITY_LEVEL_STR", "3"));
-        game.WaitFor("5 matches");
+        game.WaitFor("Matches: 5");
         game.Screenshot("ad-agency-locked", 1);
     }
 

@@ -104,7 +104,7 @@ public static class PlayerProfileJourneys
         );
         OpenStrikerProfile(game);
         game.TapNamed("ReleaseBtn");
-        game.WaitFor($"He leaves you {points} club points.");
+        game.WaitFor($"Club points that he leaves you: {points}.");
         game.Screenshot("profile-release-confirm");
         game.Tap("Yes");
         game.WaitUntilGone<PlayerProfileV2GamePageView>();
