@@ -57,6 +57,37 @@ public static class ProfileJourneys
     }
 
     [Journey]
+    public static void An_earned_parts_news_waits_under_a_quest_opened_over_it_and_comes_back(GameDriver game)
+    {
+        game.StartWithRichClub();
+        OpenOwnProfile(game);
+        game.Server.Edit(world => world.PlayerClub.Record.MatchesWon = 3);
+        game.Tap("Rankings");
+        game.WaitFor<RankingGamePageView>();
+        game.Back();
+        game.WaitUntilGone<RankingGamePageView>();
+        game.Back();
+        var bar = game.WaitFor<EmblemComponentUnlockedAlertPopup>();
+        var tryIt = game.WaitFor<UIStretchableButton>(button => button.GetParentForm() == bar);
+
+        // A quest opened from the column while the news is up puts the news out of sight, not under its shade.
+        game.Tap<QuestButton>(button => button.Quest is not null);
+        var quest = game.WaitFor<QuestPopup>();
+        game.Run(1);
+        Assert.False(tryIt.ActiveInHierarchy);
+        game.Screenshot("emblem-part-under-quest");
+
+        // Closing the quest brings the news back, its button within reach.
+        game.Tap("Accept");
+        game.Tap(quest.CloseButton);
+        game.WaitUntilGone<QuestPopup>();
+        game.WaitUntil(() => tryIt.ActiveInHierarchy, description: "the news of the part back");
+        game.Screenshot("emblem-part-after-quest", settleSeconds: 1);
+        game.Tap("Try it");
+        game.WaitFor<CustomizeEmblemGamePageView>();
+    }
+
+    [Journey]
     public static void An_earned_part_is_unlocked_tried_and_worn(GameDriver game)
     {
         game.StartWithRichClub();

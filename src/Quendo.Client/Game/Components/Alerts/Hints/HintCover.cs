@@ -1,8 +1,9 @@
 namespace Quendo.QRV.Components.Alerts;
 
 /// <summary>
-/// Puts a hint out of sight while a popup lies over it: its words and its finger would point at what the popup covers.
-/// The hint itself stays, and shows again once the popup has gone.
+/// Puts a hint, or a bar of news, out of sight while a popup lies over it: a hint's words and finger would point at
+/// what the popup covers, and a bar's button would lie out of reach under the popup's shade. The form itself stays,
+/// and shows again once the popup has gone.
 /// </summary>
 internal sealed class HintCover
 {

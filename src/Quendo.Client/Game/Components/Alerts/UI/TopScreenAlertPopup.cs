@@ -13,6 +13,7 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
     private readonly UIImage _backgroundExImg;
     private readonly UIImage _backGuard;
     private readonly List<UIView> _cityLinks = [];
+    private readonly HintCover _cover = new();
     private EngineStopwatch? _timeOnScreenStopwatch;
     private bool _allowDismiss;
 
@@ -41,6 +42,16 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
     public override bool AllowDismiss => _allowDismiss;
 
     public override bool HoldsTapsUntilShown => false;
+
+    /// <summary>
+    /// A popup opened over the bar, as a quest from the column can be, puts the bar out of sight until it closes; no
+    /// tap on that popup closes the bar meanwhile.
+    /// </summary>
+    protected internal override void OnCoveredChanged(bool covered, bool byPanel)
+    {
+        base.OnCoveredChanged(covered, byPanel);
+        _cover.Apply(this, isCovered: byPanel);
+    }
 
     public virtual void OnScreen() => _timeOnScreenStopwatch = EngineStopwatch.StartNew();
 
