@@ -37,7 +37,7 @@ public static class FriendJourneys
         game.Type("NOBODY00");
         game.WaitUntil(() => popup.CanSend, description: "an unknown code typed");
         game.Tap("Add");
-        game.WaitFor("No tycoon has that code.");
+        game.WaitFor("No manager has that code.");
         game.WaitUntil(() => popup.CanSend, description: "the unknown code kept to try again");
         game.Screenshot("add-friends-unknown-code");
         game.TapNamed("TycoonIdTbx");
