@@ -20,7 +20,8 @@ public static class FreeTransferJourneys
     [Journey]
     public static void A_scout_finds_players_one_is_forecast_and_one_signed(GameDriver game)
     {
-        game.StartWithRichClub();
+        // A long club name, which the welcome's title must shrink to keep on the screen.
+        game.StartWithRichClub((_, club) => club.Name = "Harbour Bulls Municipal Athletic FC");
         var page = OpenScouts(game);
         Assert.Equal("8", page.Scouts[0].Id);
         game.Screenshot("free-transfer");
@@ -66,8 +67,14 @@ public static class FreeTransferJourneys
         var signed = result.Player!;
         var money = Me.Money;
         game.Tap(result.SignButton);
-        game.WaitFor($"{signed.FullName} joins {Me.ClubName}!");
+        var welcome = game.WaitFor<UILabel>(label => label.Text == $"{signed.FullName} joins {Me.ClubName}!");
+        game.Run(1);
         game.Screenshot("scouting-welcome");
+        var (title, gutter) = (welcome.Transform.WorldRect, UIDefaults.GUTTER_SCALED);
+        Assert.True(
+            title.XMin >= gutter && title.XMax <= ScreenHelper.Width - gutter,
+            $"The welcome runs from {title.XMin} to {title.XMax}"
+        );
         game.TapThrough<CelebrationAnimationGamePage>();
         game.WaitUntil(() => result.StadiumButton.Active, description: "the signed stamp");
         game.Screenshot("scouting-signed");

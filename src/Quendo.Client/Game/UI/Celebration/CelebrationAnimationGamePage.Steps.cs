@@ -62,7 +62,7 @@ public sealed partial class CelebrationAnimationGamePage
             .Join(_levelLbl.Transform.TweenScale(1.15f, BadgeSeconds).SetEase(Ease.OutBounce))
             .Join(_maskView.Transform.TweenSize(_textBgImg.Size, 0.5f).SetEase(Ease.OutBack))
             .Join(_textLbl.Transform.TweenScale(1, 0.2f))
-            .Insert(start + 0.2f, _textLbl.Transform.PunchScale(new Vector3(0.15f), 0.25f))
+            .Insert(start + 0.2f, _textLbl.Transform.PunchScale(new Vector3(TitlePunch), 0.25f))
             .Insert(start + 0.3f, _glowImg.Transform.TweenScale(1, 0.25f).SetEase(Ease.OutCirc));
         foreach (var view in _rewardViews)
         {

@@ -9,6 +9,9 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
     private static readonly Color BackgroundTint = new(0.43f, 0.43f, 0.43f);
     private static readonly Color TitleFootColor = new(0.43f, 0.678f, 0.76f);
 
+    /// <summary>How much the title grows for a moment as it lands, as a share of its size.</summary>
+    private const float TitlePunch = 0.15f;
+
     /// <summary>The part of the badge, about its middle, that the level number fills: two digits stay off its rim.</summary>
     private static readonly Vector2 LevelShareOfBadge = new(0.6f, 0.5f);
 
@@ -82,7 +85,10 @@ public sealed partial class CelebrationAnimationGamePage : GamePageView, IScreen
 
     protected override void Layout()
     {
-        var titleWidth = Math.Min(_textLbl.PreferredSize.X + 10.ScaleHiDpi(), Width - UIDefaults.GUTTER_SCALED);
+        // A long title, such as a signing's with a long name and club, shrinks to stay a gutter off each edge even at
+        // the height of its punch.
+        var widest = (Width - (2 * UIDefaults.GUTTER_SCALED)) / (1 + TitlePunch);
+        var titleWidth = Math.Min(_textLbl.PreferredSize.X + 10.ScaleHiDpi(), widest);
         _textLbl.Size = new Vector2(titleWidth, 50.ScaleHiDpi());
         _textLbl.CenterAcross(Width, Height - 65.ScaleHiDpi());
         _xpImg.Size = new Vector2(60).ScaleHiDpi();
