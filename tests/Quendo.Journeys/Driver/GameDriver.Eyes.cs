@@ -88,6 +88,19 @@ public sealed partial class GameDriver
         var (shown, edge) = (list.Transform.WorldRect, popup.Transform.WorldRect);
         Assert.True(next.Transform.WorldRect.XMin >= shown.XMax && next.Transform.WorldRect.XMax <= edge.XMax);
 
+        // At rest the list shows whole cards between its arrows: none is cut at its edge.
+        foreach (
+            var cell in list
+                .VisibleCells.Select(cell => cell.Transform.WorldRect)
+                .Where(cell => cell.XMax > shown.XMin + 0.5f && cell.XMin < shown.XMax - 0.5f)
+        )
+        {
+            Assert.True(
+                cell.XMin >= shown.XMin - 0.5f && cell.XMax <= shown.XMax + 0.5f,
+                $"A card runs from {cell.XMin} to {cell.XMax}, the list from {shown.XMin} to {shown.XMax}"
+            );
+        }
+
         Tap(next);
         WaitUntil(() => list.HorizontalNormalizedPosition > 0, description: "the arrow to scroll the list");
         var previous = Views<UIButton>().Single(button => button.GetParentForm() == popup && button.Name == "PrevBtn");

@@ -11,6 +11,20 @@ internal static class SideScrollArrows
     /// <summary>The width that an arrow takes beside the list, with a gutter on each side of it.</summary>
     public static float Room => ArrowSize.X.ScaleHiDpi() + (2 * UIDefaults.GUTTER_SCALED);
 
+    /// <summary>
+    /// The width of a list between the arrows that shows a whole number of its cards, so that no card is cut at its
+    /// edge: as many as fit in the room that the arrows leave, at least one.
+    /// </summary>
+    /// <param name="width">The width of the popup or panel that holds the list and its arrows.</param>
+    public static float WholeCardsWidth(UIGridView list, float width)
+    {
+        var (cell, gap, padding) = (list.CellSize.X, list.Spacing.X, list.Padding.Horizontal);
+        var room = width - (2 * (ArrowSize.X.ScaleHiDpi() + UIDefaults.GUTTER_SCALED));
+        // A sideways list keeps a gap before its first card and after its last.
+        var cards = Math.Max(1, (int)MathF.Floor((room - padding - gap) / (cell + gap)));
+        return (cards * cell) + ((cards + 1) * gap) + padding;
+    }
+
     public static (UIButton Previous, UIButton Next) Add(UIView parent, UIGridView list)
     {
         list.HidesPagingButtonsWhileAllFit = true;

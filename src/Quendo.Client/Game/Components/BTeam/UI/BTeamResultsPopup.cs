@@ -46,7 +46,7 @@ public sealed class BTeamResultsPopup : Popup, IUIGridViewDataSource
     protected override void Layout()
     {
         base.Layout();
-        _scrollView.Size = Size - new Vector2(2 * SideScrollArrows.Room, 50.ScaleHiDpi());
+        _scrollView.Size = new Vector2(SideScrollArrows.WholeCardsWidth(_scrollView, Width), Height - 50.ScaleHiDpi());
         _scrollView.CenterIn(new Vector2(Width, TitleStrip.Bottom));
         _scrollView.PerformLayout();
         SideScrollArrows.Place(_arrows, _scrollView);

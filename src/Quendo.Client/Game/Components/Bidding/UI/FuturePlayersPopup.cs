@@ -213,7 +213,7 @@ public sealed class FuturePlayersPopup : Popup, IUIGridViewDataSource, IUpdateHa
         var width = Width;
         _infoLbl.Size = new Vector2(width - 50.ScaleHiDpi(), 30.ScaleHiDpi());
         _infoLbl.CenterAcross(width, TitleStrip.Bottom - 6.ScaleHiDpi() - _infoLbl.Height);
-        _scrollView.Size = new Vector2(width - (2 * SideScrollArrows.Room), 195.ScaleHiDpi());
+        _scrollView.Size = new Vector2(SideScrollArrows.WholeCardsWidth(_scrollView, width), 195.ScaleHiDpi());
         _scrollView.CenterAcross(width, _infoLbl.Bottom - _scrollView.Height - 3.ScaleHiDpi());
         SideScrollArrows.Place(_arrows, _scrollView);
         _notifyBtn.Size = new Vector2(90.ScaleHiDpi(), _notifyBtn.Height);
