@@ -120,7 +120,9 @@ public class ValidationTests : RulesTest
         Assert.False(TycoonHelper.ApplyItemOnPlayer(Boots, player, false, null));
         Run(1);
         Assert.True(
-            Shows("This item is too advanced for a player of his potential. He can wear items of up to 2 stars.")
+            Shows(
+                "This item is too advanced for a player of his potential. The most stars on an item that he can wear: 2."
+            )
         );
     }
 

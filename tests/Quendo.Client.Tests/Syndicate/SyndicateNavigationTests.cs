@@ -42,7 +42,7 @@ public sealed class SyndicateNavigationTests : GameScreenTest
         Visit("rival");
         Raise(new ShowFacilityEventArgs("rival", FacilityType.SYNDICATE));
         Settle();
-        Assert.Contains("This tycoon is not in a syndicate.", TextsOf(Assert.IsType<ErrorPopup>(TopForm)));
+        Assert.Contains("This manager is not in a syndicate.", TextsOf(Assert.IsType<ErrorPopup>(TopForm)));
     }
 
     [Fact]

@@ -45,11 +45,18 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
 
     /// <summary>
     /// A popup opened over the bar, as a quest from the column can be, puts the bar out of sight until it closes; no
-    /// tap on that popup closes the bar meanwhile.
+    /// tap on that popup closes the bar meanwhile. Once a tap beside the bar may close it, the tap that opened the
+    /// popup does.
     /// </summary>
     protected internal override void OnCoveredChanged(bool covered, bool byPanel)
     {
         base.OnCoveredChanged(covered, byPanel);
+        if (byPanel && _allowDismiss && !IsDisposed && !IsAnimatingOut)
+        {
+            UIHelper.DismissFormOnClickOnce(this, animated: true);
+            return;
+        }
+
         _cover.Apply(this, isCovered: byPanel);
     }
 
