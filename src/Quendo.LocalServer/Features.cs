@@ -69,6 +69,7 @@ internal static class Features
             return;
         }
 
+        club.Quests.SeedExhibitionDeeds();
         AuctionRules.CatchUp(world, club);
         FacilityRules.CatchUp(world, club);
         SquadRules.CatchUp(world, club);

@@ -187,4 +187,49 @@ public sealed class QuestTests : ServerTest
             done.Text("succs")
         );
     }
+
+    [Fact]
+    public void The_exhibition_tasks_count_exhibitions_only_while_goals_count_in_every_match()
+    {
+        const int PlayExhibitions = 1,
+            WinExhibitions = 24,
+            ScoreGoals = 25;
+        LogInToNewClub(
+            (world, club) =>
+            {
+                // A log kept before exhibitions were counted apart, whose task was drawn with 4 of its 5 matches behind it.
+                club.Quests.Deeds = new() { [Deed.PlayMatch] = 5, [Deed.WinMatch] = 1 };
+                club.DailyChallenge = new DailyChallenge
+                {
+                    EndTime = world.After(TimeSpan.FromHours(14)),
+                    Tasks = [new ChallengeTask { Id = PlayExhibitions, Baseline = 4 }],
+                };
+            }
+        );
+        Assert.Equal(1, Progress()[PlayExhibitions]);
+
+        Server.Edit(world =>
+            world.SetDailyChallenge(world.PlayerClub, (PlayExhibitions, 1), (WinExhibitions, 0), (ScoreGoals, 0))
+        );
+        // A league or cup match, won 2-0, counts its goals but is no exhibition.
+        Server.Edit(world => MatchRules.CountForQuests(world.PlayerClub, 2, 0));
+        Assert.Equal((1, 0, 2), Counts());
+
+        PlayMatch();
+        var (scored, conceded) = Server.Edit(world =>
+            world.PlayerClub.Reports[^1] is var match ? (match.HomeGoals, match.AwayGoals) : default
+        );
+        Assert.Equal((2, scored > conceded ? 1 : 0, Math.Min(5, 2 + scored)), Counts());
+
+        (long, long, long) Counts()
+        {
+            var progress = Progress();
+            return (progress[PlayExhibitions], progress[WinExhibitions], progress[ScoreGoals]);
+        }
+
+        Dictionary<long, long> Progress() =>
+            Refresh()
+                .List("tyd.ty.chlngst.chlng")
+                .ToDictionary(task => task.Number("chlngtp"), task => task.Number("crval"));
+    }
 }

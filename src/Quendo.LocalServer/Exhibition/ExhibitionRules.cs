@@ -103,6 +103,7 @@ internal static class ExhibitionRules
         var match = new MatchSimulation(world.Dice, club, opponent).Play();
         var xp = XpPerMatch * multiplier * WorkshopRules.Multiplier(world, club, WorkshopRules.PlayerXpUse);
         MatchRules.Book(world, match.Home, match.Away, xp);
+        MatchRules.CountExhibition(club, match.Home.Goals, match.Away.Goals);
         SyndicateMatchRules.EarnToken(club);
 
         // 3 for a win, 2 for a draw, 1 for turning up; the boosters that run multiply the money and the points.

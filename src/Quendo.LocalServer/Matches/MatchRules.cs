@@ -54,6 +54,13 @@ internal static class MatchRules
         }
     }
 
+    /// <summary>Counts an exhibition match towards the quests and tasks that ask for exhibitions.</summary>
+    public static void CountExhibition(Club club, int scored, int conceded)
+    {
+        club.Quests.Record(Deed.PlayExhibition);
+        club.Quests.Record(Deed.WinExhibition, scored > conceded ? 1 : 0);
+    }
+
     /// <summary>Counts a match that a club has played towards its quests.</summary>
     public static void CountForQuests(Club club, int scored, int conceded)
     {

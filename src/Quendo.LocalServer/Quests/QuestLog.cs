@@ -13,6 +13,10 @@ public enum Deed
     KeepCleanSheet,
     OpenChest,
     TrainBTeam,
+
+    /// <summary>An exhibition match played: the tasks that name exhibitions count these, not every match.</summary>
+    PlayExhibition,
+    WinExhibition,
 }
 
 public enum QuestStatus
@@ -64,6 +68,16 @@ public sealed class QuestLog
     public List<FacilityType> PendingStories { get; set; } = [];
 
     public void Record(Deed deed, int times = 1) => Deeds[deed] = Deeds.GetValueOrDefault(deed) + times;
+
+    /// <summary>
+    /// Gives a log kept before exhibitions were counted apart the counts of all its matches as its exhibition counts,
+    /// so that the quests and tasks drawn then, whose baselines were taken from those, go on from where they were.
+    /// </summary>
+    internal void SeedExhibitionDeeds()
+    {
+        Deeds.TryAdd(Deed.PlayExhibition, Deeds.GetValueOrDefault(Deed.PlayMatch));
+        Deeds.TryAdd(Deed.WinExhibition, Deeds.GetValueOrDefault(Deed.WinMatch));
+    }
 
     internal int Progress(Quest quest) =>
         Math.Min(quest.Kind.Goal, Deeds.GetValueOrDefault(quest.Kind.Deed) - quest.Baseline);
