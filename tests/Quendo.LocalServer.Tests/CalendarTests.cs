@@ -63,4 +63,35 @@ public sealed class CalendarTests : ServerTest
         Assert.Equal(matches[0].Text("trgt"), panel.Text("trgt"));
         Assert.Equal(matches.Min(entry => entry.Number("tm")), panel.Number("tm"));
     }
+
+    [Fact]
+    public void A_clubs_league_cup_and_syndicate_matches_kick_off_apart_from_one_another()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={BackAlley}");
+        Clock.Advance(TimeSpan.FromMinutes(11));
+
+        // Every kick-off that the calendar names over the cup's hours, by competition.
+        var kickOffs = new HashSet<(long Kind, long Time)>();
+        for (var step = 0; step < 12; step++)
+        {
+            foreach (
+                var entry in Calendar().Where(entry => entry.Number("evnttp") is CompetitionMatch or SyndicateMatch)
+            )
+            {
+                kickOffs.Add((entry.Number("evnttp") == SyndicateMatch ? -1 : entry.Number("p2"), entry.Number("tm")));
+            }
+
+            Clock.Advance(TimeSpan.FromMinutes(15));
+        }
+
+        Assert.Equal(3, kickOffs.Select(kickOff => kickOff.Kind).Distinct().Count());
+        var spacing = (long)KickOff.Spacing.TotalMilliseconds;
+        var meetings =
+            from one in kickOffs
+            from other in kickOffs
+            where one.Kind < other.Kind && Math.Abs(one.Time - other.Time) < spacing
+            select (one, other);
+        Assert.Empty(meetings);
+    }
 }

@@ -22,6 +22,31 @@ internal static class KickOff
         Syndicate = 4,
     }
 
+    /// <summary>
+    /// How far apart the kick-offs of two competitions are kept, so that a club's league, cup and syndicate matches
+    /// are played one after another, each out before the next begins.
+    /// </summary>
+    public static readonly TimeSpan Spacing = TimeSpan.FromMinutes(20);
+
+    /// <summary>The first moment from <paramref name="time"/> on that keeps clear of every kick-off taken.</summary>
+    public static long Clear(long time, IEnumerable<long> taken)
+    {
+        var spacing = (long)Spacing.TotalMilliseconds;
+        foreach (var other in taken.Order())
+        {
+            if (Math.Abs(time - other) < spacing)
+            {
+                time = other + spacing;
+            }
+        }
+
+        return time;
+    }
+
+    /// <summary>The kick-offs of the league matchdays of the seasons under way: every league plays at the same times.</summary>
+    public static IEnumerable<long> LeagueKickOffs(World world) =>
+        LeagueRules.Current(world).SelectMany(season => season.Matchdays).Select(day => day[0].Time).Distinct();
+
     /// <summary>The moment at which a match that kicks off then has been played out.</summary>
     public static long End(long kickOff) => kickOff + (long)Length.TotalMilliseconds;
 

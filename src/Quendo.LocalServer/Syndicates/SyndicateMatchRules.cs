@@ -19,7 +19,7 @@ internal static class SyndicateMatchRules
         if (book.NextRoundTime == 0)
         {
             world.MarkChanged(book);
-            book.NextRoundTime = world.After(SyndicateMatchTable.FirstRoundDelay);
+            book.NextRoundTime = NextRound(world, SyndicateMatchTable.FirstRoundDelay);
             Draw(world);
         }
 
@@ -29,7 +29,7 @@ internal static class SyndicateMatchRules
             var now = world.Now;
             world.Now = book.NextRoundTime;
             PlayRound(world);
-            book.NextRoundTime = world.After(SyndicateMatchTable.RoundGap);
+            book.NextRoundTime = NextRound(world, SyndicateMatchTable.RoundGap);
             Draw(world);
             world.Now = now;
         }
@@ -37,6 +37,27 @@ internal static class SyndicateMatchRules
         club.NextSyndicateMatchTime = SyndicateRules.PeekOf(world, club) is { } mine
             ? NextFixture(world, mine)?.Time ?? 0
             : 0;
+    }
+
+    /// <summary>
+    /// The next round's kick-off, a gap after now, kept clear of the leagues' matchdays so that a club plays its
+    /// syndicate's match apart from its league match.
+    /// </summary>
+    private static long NextRound(World world, TimeSpan gap) =>
+        KickOff.Clear(world.After(gap), KickOff.LeagueKickOffs(world));
+
+    /// <summary>The kick-offs of the syndicates' rounds to come, as far ahead as the given span.</summary>
+    public static IEnumerable<long> KickOffs(World world, TimeSpan ahead)
+    {
+        var next = world.Syndicates.NextRoundTime;
+        for (
+            var time = next;
+            next > 0 && time <= world.Now + (long)ahead.TotalMilliseconds;
+            time += (long)SyndicateMatchTable.RoundGap.TotalMilliseconds
+        )
+        {
+            yield return time;
+        }
     }
 
     public static SyndicateFixture? NextFixture(World world, Syndicate syndicate) =>

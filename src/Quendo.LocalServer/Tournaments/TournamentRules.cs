@@ -270,9 +270,22 @@ internal static class TournamentRules
         }
 
         var perRound = ids.Count - 1;
-        var gap = TimeSpan.FromMinutes(kind.GapMinutes).TotalMilliseconds;
-        for (var matchday = 0; matchday < kind.Rounds * perRound; matchday++)
+        var gap = TimeSpan.FromMinutes(kind.GapMinutes);
+        var days = kind.Rounds * perRound;
+
+        // Each matchday a gap after the last, moved on where it would meet the leagues' or the syndicates' kick-off.
+        var span = (gap * (days + 1)) + TimeSpan.FromHours(1);
+        var taken = KickOff.LeagueKickOffs(world).Concat(SyndicateMatchRules.KickOffs(world, span)).ToList();
+        var time = run.RegistrationEnd;
+        for (var matchday = 0; matchday < days; matchday++)
         {
+            time = KickOff.Clear(
+                Math.Max(
+                    run.RegistrationEnd + (long)(gap * (matchday + 1)).TotalMilliseconds,
+                    time + (long)KickOff.Spacing.TotalMilliseconds
+                ),
+                taken
+            );
             var turn = matchday % perRound;
             var circle = new List<string> { ids[0] };
             circle.AddRange(ids.Skip(1).Select((_, i) => ids[1 + ((i + turn) % perRound)]));
@@ -291,7 +304,7 @@ internal static class TournamentRules
                     HomeId = swap ? away : home,
                     AwayId = swap ? home : away,
                     Round = matchday,
-                    Time = run.RegistrationEnd + (long)(gap * (matchday + 1)),
+                    Time = time,
                 };
             }
         }

@@ -87,6 +87,13 @@ public static class CalendarJourneys
         Assert.Contains(matches, match => match.CompetitionType == CompetitionType.TOURNAMENT);
         Assert.Contains(matches, match => match.CompetitionType == CompetitionType.LEAGUE);
         Assert.Contains(page.Events, ev => ev.Type == InGameEventType.SYNDICATE_MATCH);
+
+        // The three competitions kick off apart, each match of a quarter of an hour out before the next begins.
+        var kickOffs = page.Events.OfType<InGameMatchEvent>().Select(ev => ev.Time).Order().ToList();
+        Assert.All(
+            kickOffs.Zip(kickOffs.Skip(1)),
+            pair => Assert.True(pair.Second - pair.First >= TimeSpan.FromMinutes(20).TotalMilliseconds)
+        );
         Assert.Equal(
             page.Events.First(ev => ev is InGameMatchEvent).TargetId,
             TycoonHelper.MyTycoon.NextCompetitionEvent?.TargetId
