@@ -4,14 +4,23 @@ using System.Text;
 
 namespace Quendo.LocalServer;
 
-/// <summary>What the chat server should hold for the world: accounts, contacts both ways, and the syndicates' rooms.</summary>
+/// <summary>
+/// What the chat server should hold for the world: accounts, contacts both ways, and the syndicates' rooms, with what
+/// the computer's members have still to say in them.
+/// </summary>
+/// <param name="Talk">By room, the lines that its members of the computer's have still to say.</param>
+/// <param name="RoomLanguages">By room, the language of the people who read it.</param>
+/// <param name="Now">The world's time when the plan was made, in ms.</param>
 public sealed record ChatPlan(
     IReadOnlyDictionary<string, string> Accounts,
     IReadOnlySet<(string Owner, string Contact)> Contacts,
     IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Rooms,
     IReadOnlySet<string> People,
     IReadOnlySet<(string Syndicate, string Club)> Newcomers,
-    IReadOnlyDictionary<string, string> Languages
+    IReadOnlyDictionary<string, string> Languages,
+    IReadOnlyDictionary<string, RoomLine[]> Talk,
+    IReadOnlyDictionary<string, string> RoomLanguages,
+    long Now
 )
 {
     /// <summary>How long after joining a person still counts as new to his syndicate's room.</summary>
@@ -23,7 +32,10 @@ public sealed record ChatPlan(
         new Dictionary<string, IReadOnlyDictionary<string, string>>(),
         new HashSet<string>(),
         new HashSet<(string, string)>(),
-        new Dictionary<string, string>()
+        new Dictionary<string, string>(),
+        new Dictionary<string, RoomLine[]>(),
+        new Dictionary<string, string>(),
+        0
     );
 
     /// <summary>The chat user of a club.</summary>
@@ -62,6 +74,7 @@ public sealed record ChatPlan(
 
         var humanIds = world.People.Keys.ToHashSet();
         var rooms = new Dictionary<string, IReadOnlyDictionary<string, string>>();
+        var roomLanguages = new Dictionary<string, string>();
         var newcomers = new HashSet<(string, string)>();
         foreach (var (syndicateId, members) in world.Syndicates)
         {
@@ -78,6 +91,7 @@ public sealed record ChatPlan(
                 rooms[syndicateId] = members
                     .Where(member => Affiliation(member.Role) is not null)
                     .ToDictionary(member => member.ClubId, member => Affiliation(member.Role)!);
+                roomLanguages[syndicateId] = LanguageOf(world, members);
             }
         }
 
@@ -87,8 +101,23 @@ public sealed record ChatPlan(
             .Distinct()
             .ToDictionary(id => id, password);
         var languages = world.People.Values.ToDictionary(human => human.Id, human => human.Language);
-        return new ChatPlan(accounts, contacts, rooms, humanIds, newcomers, languages);
+        var talk = world.Talk.Where(pair => rooms.ContainsKey(pair.Key)).ToDictionary();
+        return new ChatPlan(accounts, contacts, rooms, humanIds, newcomers, languages, talk, roomLanguages, world.Now);
     }
+
+    /// <summary>
+    /// A room speaks the language of most of the people in it; among as many, the language of the one who has been a
+    /// member longest.
+    /// </summary>
+    private static string LanguageOf(ChatWorld world, ChatMember[] members) =>
+        members
+            .Where(member => member.IsActive && world.People.ContainsKey(member.ClubId))
+            .OrderBy(member => member.JoinTime)
+            .Select(member => world.People[member.ClubId].Language)
+            .GroupBy(language => language)
+            .OrderByDescending(group => group.Count())
+            .First()
+            .Key;
 
     /// <summary>Members speak, officers run the room; removed members are kept out; those still asking have no say.</summary>
     private static string? Affiliation(SyndicateRole role) =>
@@ -101,12 +130,17 @@ public sealed record ChatPlan(
             _ => null,
         };
 
-    /// <summary>Whether the chat server needs a change; the people's languages only matter to what is said.</summary>
+    /// <summary>Whether the chat server needs a change; the languages only matter to what is said.</summary>
     public bool SameAs(ChatPlan other) =>
         Accounts.Count == other.Accounts.Count
         && Accounts.All(pair => other.Accounts.TryGetValue(pair.Key, out var password) && password == pair.Value)
         && Contacts.SetEquals(other.Contacts)
         && Newcomers.SetEquals(other.Newcomers)
+        && Talk.Count == other.Talk.Count
+        && Talk.All(room =>
+            other.Talk.TryGetValue(room.Key, out var lines)
+            && lines.Select(line => line.Number).SequenceEqual(room.Value.Select(line => line.Number))
+        )
         && Rooms.Count == other.Rooms.Count
         && Rooms.All(room =>
             other.Rooms.TryGetValue(room.Key, out var members)

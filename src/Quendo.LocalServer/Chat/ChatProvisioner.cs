@@ -28,9 +28,12 @@ internal sealed class ChatProvisioner : IDisposable
     private readonly Task<FrozenDictionary<string, ServerTexts>> _loadingTexts;
     private Action<string> Report { get; }
     private readonly Action<string, string> _welcomed;
+    private readonly Action<string, long> _talked;
     private readonly Channel<Func<Task>> _work = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
     private readonly HashSet<string> _cleaned = [];
     private readonly HashSet<(string, string)> _greeted = [];
+    private readonly HashSet<(string, string)> _subscribed = [];
+    private readonly HashSet<(string, long)> _said = [];
     private readonly Task _loop;
     private readonly CancellationTokenSource _stop = new();
     private volatile bool _stopping;
@@ -50,15 +53,21 @@ internal sealed class ChatProvisioner : IDisposable
     /// Keeps in the world that a newcomer, by his syndicate's id and his own, was welcomed in its room, so that a server
     /// that starts again while he is still new does not welcome him again. Called on the chat's own loop.
     /// </param>
+    /// <param name="talked">
+    /// Has the world forget the lines of a syndicate's room, by its id, up to the number of the last that was said or
+    /// left unsaid, so that none is said twice. Called on the chat's own loop.
+    /// </param>
     public ChatProvisioner(
         ChatServerAddress address,
         ServerOptions options,
         Task<FrozenDictionary<string, ServerTexts>> texts,
         Action<string> report,
-        Action<string, string> welcomed
+        Action<string, string> welcomed,
+        Action<string, long> talked
     )
     {
         _welcomed = welcomed;
+        _talked = talked;
         _api = new ChatApi(address);
         _ready = options.ChatReady;
         _secret = options.ChatSecret;
@@ -324,7 +333,7 @@ internal sealed class ChatProvisioner : IDisposable
                     int.Parse(newcomer, CultureInfo.InvariantCulture) % ChatLines.RoomLines.Length
                 ];
                 line = InLanguage(line, plan.Languages.GetValueOrDefault(newcomer));
-                await _api.SubscribeAsync(syndicateId, host);
+                await SubscribeAsync(syndicateId, host);
                 await _api.SendToRoomAsync(host, syndicateId, line);
                 _greeted.Add((syndicateId, newcomer));
                 if (!_stopping)
@@ -335,6 +344,47 @@ internal sealed class ChatProvisioner : IDisposable
         }
     }
 
+    /// <summary>
+    /// The computer's members say in the room what they have to, in the room's language, each line once: the world
+    /// forgets a line once it is said, and this run also remembers it until the world's change comes back to it. A line
+    /// whose moment passed long ago, as after a long absence, or whose speaker has left, stays unsaid.
+    /// </summary>
+    private async Task SayTalkAsync(ChatPlan plan, string syndicateId, IReadOnlyDictionary<string, string> members)
+    {
+        long? last = null;
+        foreach (var line in plan.Talk.GetValueOrDefault(syndicateId) ?? [])
+        {
+            var isNews = plan.Now - line.Time <= RoomTalk.LineLife.TotalMilliseconds;
+            var isMember =
+                members.GetValueOrDefault(line.SpeakerId) is { } affiliation and not "outcast"
+                && !plan.People.Contains(line.SpeakerId);
+            if (!_said.Contains((syndicateId, line.Number)) && isNews && isMember)
+            {
+                var text = InLanguage(line.Text, plan.RoomLanguages.GetValueOrDefault(syndicateId));
+                await SubscribeAsync(syndicateId, line.SpeakerId);
+                await _api.SendToRoomAsync(line.SpeakerId, syndicateId, text);
+            }
+
+            _said.Add((syndicateId, line.Number));
+            last = line.Number;
+        }
+
+        if (last is { } number && !_stopping)
+        {
+            _talked(syndicateId, number);
+        }
+    }
+
+    /// <summary>Lets a club of the computer's speak in a room, once in each run.</summary>
+    private async Task SubscribeAsync(string syndicateId, string clubId)
+    {
+        if (!_subscribed.Contains((syndicateId, clubId)))
+        {
+            await _api.SubscribeAsync(syndicateId, clubId);
+            _subscribed.Add((syndicateId, clubId));
+        }
+    }
+
     private async Task ApplyRoomsAsync(ChatPlan plan)
     {
         foreach (var (syndicateId, members) in plan.Rooms)
@@ -342,7 +392,9 @@ internal sealed class ChatProvisioner : IDisposable
             var before = _applied.Rooms.GetValueOrDefault(syndicateId);
             if (before is null)
             {
-                // A room kept from an earlier run keeps its history; only its members are set anew.
+                // A room kept from an earlier run keeps its history; only its members are set anew. One made anew has
+                // no subscribers.
+                _subscribed.RemoveWhere(pair => pair.Item1 == syndicateId);
                 await _api.CreateRoomAsync(syndicateId);
                 foreach (var clubId in (await _api.AffiliatedAsync(syndicateId)).Except(members.Keys))
                 {
@@ -364,6 +416,7 @@ internal sealed class ChatProvisioner : IDisposable
             }
 
             await GreetNewcomersAsync(plan, syndicateId, members);
+            await SayTalkAsync(plan, syndicateId, members);
         }
 
         foreach (var syndicateId in _applied.Rooms.Keys.Except(plan.Rooms.Keys))

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quendo.LocalServer;
 
 /// <summary>
@@ -9,6 +11,7 @@ internal sealed class ChatWatch
 {
     private readonly Dictionary<string, ChatPerson> _people = [];
     private readonly Dictionary<string, ChatMember[]> _syndicates = [];
+    private readonly Dictionary<string, RoomLine[]> _talk = [];
     private bool _hasLookedWhole;
 
     /// <param name="isWhole">
@@ -19,7 +22,7 @@ internal sealed class ChatWatch
     {
         isWhole |= !_hasLookedWhole;
         _hasLookedWhole = true;
-        var changes = new ChatChanges([], [], world.Now);
+        var changes = new ChatChanges([], [], [], world.Now);
         var clubs = isWhole
             ? world.Clubs
             : world.ChangedParts.OfType<Club>().Where(club => world.TryPeekClub(club.Id) == club);
@@ -70,12 +73,25 @@ internal sealed class ChatWatch
             {
                 changes.Syndicates[syndicate.Id] = _syndicates[syndicate.Id] = ChatMember.Of(syndicate);
             }
+
+            var heard = _talk.GetValueOrDefault(syndicate.Id) ?? [];
+            if (!heard.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(syndicate.RoomTalk)))
+            {
+                changes.Talk[syndicate.Id] = [.. syndicate.RoomTalk];
+                _talk[syndicate.Id] = [.. syndicate.RoomTalk];
+            }
         }
 
         foreach (var gone in _syndicates.Keys.Where(id => !ids.Contains(id)).ToList())
         {
             _syndicates.Remove(gone);
             changes.Syndicates[gone] = null;
+        }
+
+        foreach (var gone in _talk.Keys.Where(id => !ids.Contains(id)).ToList())
+        {
+            _talk.Remove(gone);
+            changes.Talk[gone] = null;
         }
     }
 

@@ -14,6 +14,9 @@ internal sealed class ChatWorld
     /// <summary>The members of each syndicate, by its id.</summary>
     public Dictionary<string, ChatMember[]> Syndicates { get; } = [];
 
+    /// <summary>What the computer's members of each syndicate have still to say in its room, by the syndicate's id.</summary>
+    public Dictionary<string, RoomLine[]> Talk { get; } = [];
+
     /// <summary>The time of the latest change that it holds.</summary>
     public long Now { get; private set; }
 
@@ -44,6 +47,18 @@ internal sealed class ChatWorld
             }
         }
 
+        foreach (var (id, lines) in changes.Talk)
+        {
+            if (lines is null or [])
+            {
+                Talk.Remove(id);
+            }
+            else
+            {
+                Talk[id] = lines;
+            }
+        }
+
         Now = Math.Max(Now, changes.Now);
     }
 }
@@ -69,14 +84,15 @@ internal readonly record struct ChatMember(string ClubId, SyndicateRole Role, lo
 }
 
 /// <summary>
-/// What changed for the chat in one change of the world: a person or a syndicate as it now stands, or null where it
-/// is gone.
+/// What changed for the chat in one change of the world: a person, a syndicate or what its room is to hear, as it now
+/// stands, or null where it is gone.
 /// </summary>
 internal sealed record ChatChanges(
     Dictionary<string, ChatPerson?> People,
     Dictionary<string, ChatMember[]?> Syndicates,
+    Dictionary<string, RoomLine[]?> Talk,
     long Now
 )
 {
-    public bool IsEmpty => People.Count == 0 && Syndicates.Count == 0;
+    public bool IsEmpty => People.Count == 0 && Syndicates.Count == 0 && Talk.Count == 0;
 }

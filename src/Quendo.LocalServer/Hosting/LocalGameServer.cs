@@ -27,7 +27,7 @@ public sealed class LocalGameServer : IDisposable
         Chat = options.Chat;
         _texts = Task.Run(() => ServerTexts.Load(options.TextsFolder));
         _chat = options.Chat is { } chat
-            ? new ChatProvisioner(chat, options, _texts, options.Report, MarkWelcomed)
+            ? new ChatProvisioner(chat, options, _texts, options.Report, MarkWelcomed, MarkTalked)
             : null;
         _store = new(() => new WorldStore(save, options, _chat, change => FriendshipChanged?.Invoke(change)));
         _web = Task.Run(() => ServeAsync(options));
@@ -134,6 +134,20 @@ public sealed class LocalGameServer : IDisposable
             {
                 member.IsWelcomed = true;
                 world.MarkChanged(world.Syndicates);
+            }
+
+            return true;
+        });
+
+    /// <summary>Forgets what the computer's members of a syndicate had to say in its room, up to the line that was said.</summary>
+    private void MarkTalked(string syndicateId, long number) =>
+        _store.Value.Transact(world =>
+        {
+            var syndicate = world.Syndicates.All.FirstOrDefault(syndicate => syndicate.Id == syndicateId);
+            if (syndicate?.RoomTalk.Exists(line => line.Number <= number) == true)
+            {
+                world.MarkChanged(world.Syndicates);
+                syndicate.RoomTalk.RemoveAll(line => line.Number <= number);
             }
 
             return true;

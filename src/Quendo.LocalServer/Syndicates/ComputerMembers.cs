@@ -50,6 +50,7 @@ internal static class ComputerMembers
             return;
         }
 
+        RoomTalk.CallToMatch(world, syndicate, fixture, time);
         var members = syndicate
             .Members.Where(member => member.IsActive && world.PeekClub(member.ClubId).Kind == ClubKind.Computer)
             .ToList();
@@ -58,6 +59,7 @@ internal static class ComputerMembers
             if (dice.Chance(SyndicateTable.MemberPrChance))
             {
                 SyndicateMatchRules.Give(world, syndicate, member);
+                RoomTalk.GavePr(world, syndicate, member, Opponent(world, syndicate, fixture).Name, time);
             }
             else if (dice.Chance(SyndicateTable.MemberCrimeChance))
             {
@@ -79,7 +81,7 @@ internal static class ComputerMembers
         Dice dice
     )
     {
-        var opponent = SyndicateRules.Peek(world, fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId);
+        var opponent = Opponent(world, syndicate, fixture);
         var targets = (
             from other in opponent.Members
             where other.IsActive
@@ -118,5 +120,9 @@ internal static class ComputerMembers
 
         RecordRules.CountCrime(world, culprit, crime, succeeded: true);
         SyndicateMatchRules.Count(world, syndicate, member, crime);
+        RoomTalk.Struck(world, syndicate, member, crime, player.LastName, opponent.Name, time);
     }
+
+    private static Syndicate Opponent(World world, Syndicate syndicate, SyndicateFixture fixture) =>
+        SyndicateRules.Peek(world, fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId);
 }

@@ -62,7 +62,27 @@ public sealed class Syndicate
 
     /// <summary>Offers that members bought, whose gold the other members may claim once each.</summary>
     public List<OfferPurchase> OfferPurchases { get; set; } = [];
+
+    /// <summary>What the computer's members have still to say in the room, oldest first; the chat takes each once.</summary>
+    public List<RoomLine> RoomTalk { get; set; } = [];
+
+    /// <summary>The number of the next line for the room.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public long NextRoomLine { get; set; }
+
+    /// <summary>When a member of the computer's last found something to say, in ms.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public long LastRoomLineTime { get; set; }
+
+    /// <summary>The coming match that an officer has already called the members to; null before the call.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public string? CalledFixtureId { get; set; }
 }
+
+/// <summary>A line that a member of the computer's says in his syndicate's room, in English until it is said.</summary>
+/// <param name="Number">Its place among the syndicate's lines, which the chat says in this order and once each.</param>
+/// <param name="Time">When there was cause to say it, in ms; a line whose moment has long passed is left unsaid.</param>
+public sealed record RoomLine(long Number, string SpeakerId, string Text, long Time);
 
 /// <summary>A member's purchase that shares gold with the members of the day, each of whom claims it once.</summary>
 public sealed class OfferPurchase

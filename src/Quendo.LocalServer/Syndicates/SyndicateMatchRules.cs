@@ -357,6 +357,8 @@ internal static class SyndicateMatchRules
         Score(home, away, match.Home.Goals - match.Away.Goals);
         Settle(world, fixture, home, Math.Sign(match.Home.Goals - match.Away.Goals));
         Settle(world, fixture, away, Math.Sign(match.Away.Goals - match.Home.Goals));
+        RoomTalk.Played(world, home, fixture, match.Home.Goals, match.Away.Goals);
+        RoomTalk.Played(world, away, fixture, match.Away.Goals, match.Home.Goals);
     }
 
     /// <summary>The winner takes score from the loser, more for beating a stronger side.</summary>

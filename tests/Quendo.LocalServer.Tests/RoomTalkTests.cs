@@ -1,0 +1,152 @@
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>What the computer's members of the player's syndicate find to say in its room, and when.</summary>
+public sealed class RoomTalkTests : ServerTest
+{
+    private readonly SortedDictionary<long, RoomLine> _heard = [];
+
+    public RoomTalkTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 5);
+                world.JoinComputerSyndicate(club, prTokens: 3);
+            }
+        );
+
+    [Fact]
+    public void Over_a_day_of_matches_they_tell_their_deeds_call_each_match_and_tell_its_result_with_quiet_between()
+    {
+        var start = Now;
+        var fixtures = new List<(string Id, long Time)>();
+        for (var turn = 0; turn < 3 * SyndicateMatchTable.RoundGap / SyndicateTable.MemberTurn; turn++)
+        {
+            if (NextFixture() is { } next && !fixtures.Contains(next))
+            {
+                fixtures.Add(next);
+            }
+
+            Clock.Advance(SyndicateTable.MemberTurn);
+            Listen();
+        }
+
+        var (rivals, names, results, speakers) = Server.Edit(world =>
+        {
+            var mine = SyndicateRules.Of(world, world.PlayerClub)!;
+            var played = world.Syndicates.Fixtures.Where(fixture => fixture.IsPlayed && fixture.Involves(mine));
+            var scores = played.ToDictionary(
+                fixture => fixture.Id,
+                fixture =>
+                    fixture.HomeId == mine.Id
+                        ? $"{fixture.HomeGoals}-{fixture.AwayGoals}"
+                        : $"{fixture.AwayGoals}-{fixture.HomeGoals}"
+            );
+            var opponents = world
+                .Syndicates.Fixtures.Where(fixture => fixture.Involves(mine))
+                .ToDictionary(
+                    fixture => fixture.Id,
+                    fixture => SyndicateRules.Peek(world, fixture.HomeId == mine.Id ? fixture.AwayId : fixture.HomeId)
+                );
+            var lentNames = opponents.Values.SelectMany(opponent =>
+                opponent.Members.SelectMany(member =>
+                    member.LentPlayerIds.Select(id => world.PeekClub(member.ClubId).FindPlayer(id)?.LastName ?? "")
+                )
+            );
+            var computers = mine
+                .Members.Where(member => member.IsActive && world.PeekClub(member.ClubId).Kind == ClubKind.Computer)
+                .Select(member => member.ClubId);
+            return (
+                opponents.ToDictionary(pair => pair.Key, pair => pair.Value.Name),
+                lentNames.ToHashSet(),
+                scores,
+                computers.ToHashSet()
+            );
+        });
+
+        var lines = _heard.Values.ToList();
+        Assert.All(lines, line => Assert.Contains(line.SpeakerId, speakers));
+        var kickOffs = fixtures.Where(fixture => results.ContainsKey(fixture.Id)).ToList();
+        Assert.True(kickOffs.Count >= 2, $"{kickOffs.Count} matches were played");
+        foreach (var (id, kickOff) in kickOffs)
+        {
+            // One call within the hour before kick-off, and the result from the syndicate's side after it.
+            var hour = (long)RoomTalk.CallTime.TotalMilliseconds;
+            Assert.Single(
+                lines,
+                line => line.Time < kickOff && kickOff - line.Time <= hour && IsCall(line.Text, rivals[id])
+            );
+            var told = Assert.Single(lines, line => line.Time == kickOff && line.Text.Contains(rivals[id]));
+            Assert.Contains($"{results[id]} ", told.Text + " ");
+        }
+
+        // A deed names a real player of the coming opponent, and deeds leave a quarter of an hour after any line.
+        var deeds = lines
+            .Where(line => !kickOffs.Any(fixture => line.Time == fixture.Time || IsCall(line.Text, rivals[fixture.Id])))
+            .ToList();
+        Assert.NotEmpty(deeds);
+        Assert.All(
+            deeds.Where(line => !line.Text.Contains("PR point")),
+            line =>
+                Assert.Contains(names, name => line.Text.StartsWith(name + " of") || line.Text.Contains($" {name} of"))
+        );
+        foreach (var deed in deeds)
+        {
+            var before = lines.LastOrDefault(line => line.Number < deed.Number);
+            Assert.True(
+                before is null || deed.Time - before.Time >= RoomTalk.DeedGap.TotalMilliseconds,
+                $"\"{deed.Text}\" came {(deed.Time - before!.Time) / 60_000} minutes after \"{before.Text}\""
+            );
+        }
+
+        Assert.All(lines, line => Assert.InRange(line.Time, start, Now));
+    }
+
+    [Theory]
+    [InlineData(SyndicateRole.Creator)]
+    [InlineData(SyndicateRole.Officer)]
+    public void A_syndicate_with_a_person_among_its_officers_hears_nothing_from_the_computers_members(
+        SyndicateRole role
+    )
+    {
+        Server.Edit(world =>
+        {
+            var mine = SyndicateRules.Of(world, world.PlayerClub)!;
+            foreach (var member in mine.Members.Where(member => member.Role == role))
+            {
+                member.Role = SyndicateRole.Member;
+            }
+
+            mine.Members.Single(member => member.ClubId == world.PlayerClub.Id).Role = role;
+        });
+
+        for (var turn = 0; turn < SyndicateMatchTable.RoundGap / SyndicateTable.MemberTurn * 2; turn++)
+        {
+            Clock.Advance(SyndicateTable.MemberTurn);
+            Listen();
+        }
+
+        Assert.Empty(_heard);
+        Assert.True(Server.Edit(world => world.Syndicates.Fixtures.Any(fixture => fixture.IsPlayed)));
+    }
+
+    private static bool IsCall(string text, string rivals) =>
+        text == $"{rivals} in under an hour! Lend your best players and give your PR points."
+        || text == $"Kick-off against {rivals} within the hour. Check the line-up, people!";
+
+    private (string Id, long Time)? NextFixture() =>
+        Server.Edit(world =>
+            SyndicateMatchRules.NextFixture(world, SyndicateRules.Of(world, world.PlayerClub)!) is { } next
+                ? (next.Id, next.Time)
+                : ((string, long)?)null
+        );
+
+    /// <summary>Takes in the lines that wait for the chat, which this server, having none, never says.</summary>
+    private void Listen()
+    {
+        LogIn();
+        foreach (var line in Server.Edit(world => SyndicateRules.Of(world, world.PlayerClub)!.RoomTalk.ToList()))
+        {
+            _heard.TryAdd(line.Number, line);
+        }
+    }
+}

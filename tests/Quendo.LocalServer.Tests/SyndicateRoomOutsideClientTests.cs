@@ -1,0 +1,209 @@
+using System.Xml.Linq;
+using Quendo.Testing;
+
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>
+/// The room of a syndicate that the computer runs, with a person among its members, held against a standard XMPP
+/// client that nobody here wrote: what the computer's members say there arrives once, in the person's language, and
+/// the room gives its history and its presences as to any client.
+/// </summary>
+public sealed class SyndicateRoomOutsideClientTests : ServerTest
+{
+    private const string Language = "de";
+
+    private readonly ChatServer _chat = StartChat(Directory.CreateTempSubdirectory("kedraline-room-").FullName);
+    private readonly OutsideClient _outside = OutsideClient.Start();
+    private readonly ServerTexts _german = ServerTexts.Load(null)[Language];
+
+    public SyndicateRoomOutsideClientTests()
+    {
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 5);
+                world.JoinComputerSyndicate(club, prTokens: 3);
+            }
+        );
+        Server.Edit(world => world.PlayerClub.Language = Language);
+        Settle();
+    }
+
+    protected override ChatServer ChatServer => _chat;
+
+    private string Room => ChatPlan.RoomJidOf(Syndicate(world => world.Id));
+
+    protected override void OnDisposed()
+    {
+        _outside.Dispose();
+        _chat.Dispose();
+        Directory.Delete(_chat.Folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_players_own_client_finds_each_line_of_the_members_once_in_his_language_and_none_long_past()
+    {
+        var said = new List<RoomLine>();
+        while (said.Count < 3)
+        {
+            // The world's time moves on as a request would find it, and what is said is read before the chat takes it.
+            Clock.Advance(SyndicateTable.MemberTurn);
+            said.AddRange(
+                Server.Edit(world =>
+                {
+                    Features.CatchUp(world, world.PlayerClub);
+                    return SyndicateRules.Of(world, world.PlayerClub)!.RoomTalk.ToList();
+                })
+            );
+            Settle();
+        }
+
+        // A line whose moment passed while nobody was there stays unsaid, and the world forgets it all the same.
+        var stale = Server.Edit(world =>
+        {
+            var syndicate = SyndicateRules.Of(world, world.PlayerClub)!;
+            var speaker = syndicate.Members.First(member => member.ClubId != world.PlayerClub.Id).ClubId;
+            var line = new RoomLine(
+                syndicate.NextRoomLine++,
+                speaker,
+                "Had a quiet word with Nobody of Nowhere. He knows what to do on matchday.",
+                world.Now - (long)TimeSpan.FromHours(2).TotalMilliseconds
+            );
+            syndicate.RoomTalk.Add(line);
+            return line;
+        });
+        Settle();
+        Assert.Empty(Syndicate(syndicate => syndicate.RoomTalk));
+
+        Restart();
+        Server.Edit(_ => { });
+        Settle();
+
+        var me = Connect("me", MyId);
+        var history = Enter(me, MyId);
+        var members = Syndicate(syndicate => syndicate.Members.Select(member => member.ClubId).ToHashSet());
+        var lines = history.Where(message => Nick(message) != MyId).ToList();
+        Assert.All(lines, message => Assert.Contains(Nick(message), members));
+        Assert.All(lines, message => Assert.NotNull(message.Element("delay")));
+        foreach (var line in said)
+        {
+            var german = _german.Translate(line.Text).Replace("\u200B", "");
+            Assert.NotEqual(line.Text, german);
+            Assert.Single(lines, message => Body(message) == german && Nick(message) == line.SpeakerId);
+        }
+
+        Assert.DoesNotContain(lines, message => Body(message) == _german.Translate(stale.Text));
+        var welcomes = ChatLines.RoomLines.SelectMany(line => new[] { line, _german.Translate(line) });
+        Assert.Single(lines, message => welcomes.Contains(Body(message)));
+        Assert.Equal(said.Count + 1, lines.Count);
+    }
+
+    [Fact]
+    public void A_member_on_a_standard_client_sees_the_presences_that_the_room_gives_writes_and_keeps_his_own_nick()
+    {
+        var computer = Syndicate(syndicate =>
+            syndicate.Members.First(member => member.Role == SyndicateRole.Member && member.ClubId != MyId).ClubId
+        );
+        var me = Connect("me", MyId);
+        var own = me.Enter(Room, MyId);
+        Assert.Equal("presence", own.Name.LocalName);
+        Assert.Equal(("member", "participant"), Item(own));
+        _ = History(me);
+
+        var phone = Connect("phone", computer);
+        var entered = phone.Enter(Room, computer);
+        Assert.Null((string?)entered.Attribute("type"));
+        var seen = me.Client.NextStanza(
+            me.Name,
+            stanza => stanza.Name == "presence" && From(stanza) == $"{Room}/{computer}"
+        );
+        Assert.Equal(("member", "participant"), Item(seen));
+        Assert.Null(seen.Descendants("item").Single().Attribute("jid"));
+        Assert.Contains(History(phone), message => Nick(message) != computer);
+
+        phone.Send($"<message to='{Room}' type='groupchat' id='p1'><body>Lending my striker</body></message>");
+        var heard = me.Client.NextStanza(
+            me.Name,
+            stanza => stanza.Name == "message" && (string?)stanza.Attribute("id") == "p1"
+        );
+        Assert.Equal($"{Room}/{computer}", From(heard));
+        Assert.Equal("Lending my striker", Body(heard));
+
+        // Another member's nick is his alone: a client that asks for it is turned away, and the room still names
+        // the player as himself.
+        var thief = Connect("thief", computer, resource: "second");
+        var refused = thief.Enter(Room, MyId);
+        Assert.Equal("error", (string?)refused.Attribute("type"));
+        Assert.NotNull(refused.Descendants("conflict").SingleOrDefault());
+
+        phone.Send($"<presence to='{Room}/{computer}' type='unavailable'/>");
+        var gone = me.Client.NextStanza(
+            me.Name,
+            stanza => stanza.Name == "presence" && From(stanza) == $"{Room}/{computer}"
+        );
+        Assert.Equal("unavailable", (string?)gone.Attribute("type"));
+    }
+
+    private T Syndicate<T>(Func<Syndicate, T> read) =>
+        Server.Edit(world => read(SyndicateRules.Of(world, world.PlayerClub)!));
+
+    private List<XElement> Enter(OutsideSession session, string nick)
+    {
+        Assert.Equal("presence", session.Enter(Room, nick).Name.LocalName);
+        return History(session);
+    }
+
+    /// <summary>The messages that the room sends on entry, up to the subject that ends them.</summary>
+    private static List<XElement> History(OutsideSession session)
+    {
+        var messages = new List<XElement>();
+        while (true)
+        {
+            var message = session.Client.NextStanza(session.Name, stanza => stanza.Name == "message");
+            if (message.Element("subject") is not null)
+            {
+                return messages;
+            }
+
+            messages.Add(message);
+        }
+    }
+
+    private static (string?, string?) Item(XElement presence) =>
+        presence.Descendants("item").Single() is var item
+            ? ((string?)item.Attribute("affiliation"), (string?)item.Attribute("role"))
+            : default;
+
+    private static string From(XElement stanza) => (string?)stanza.Attribute("from") ?? "";
+
+    private static string Nick(XElement message) => From(message).Split('/').ElementAtOrDefault(1) ?? "";
+
+    private static string Body(XElement message) => (string?)message.Element("body") ?? "";
+
+    private OutsideSession Connect(string name, string clubId, string resource = "outside")
+    {
+        var session = _outside.Connect(
+            name,
+            ChatPlan.Jid(clubId),
+            Server.ChatPasswordOf(clubId),
+            _chat.Address.ClientPort,
+            resource: resource
+        );
+        Assert.True(session.IsLoggedIn, $"{name} was not let in. {_outside.Errors}");
+        return session;
+    }
+
+    private void Settle() => Server.ChatSettled().Wait(OutsideClient.Patience);
+
+    private static ChatServer StartChat(string folder)
+    {
+        if (!OutsideClient.IsInstalled || !ChatServer.IsInstalled)
+        {
+            throw new InvalidOperationException("ejabberd or python3-slixmpp is missing: run scripts/setup --test");
+        }
+
+        var chat = ChatServer.Start(folder);
+        chat.Ready.Wait(TimeSpan.FromMinutes(1));
+        return chat;
+    }
+}
