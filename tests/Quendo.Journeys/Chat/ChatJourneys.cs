@@ -357,6 +357,50 @@ public static class ChatJourneys
         game.WaitFor($"{keeper}, please");
     }
 
+    [Journey(Chat = true)]
+    public static void The_computers_members_tell_the_room_what_they_do_for_the_coming_match(GameDriver game)
+    {
+        game.UseChat();
+        game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
+        var me = TycoonHelper.MyTycoon.Id;
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
+        game.WaitForChatServer();
+        if (Chat.GroupchatState == ChatState.DISCONNECTED)
+        {
+            game.TapNamed("RefreshBtn");
+        }
+
+        game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the player in");
+        game.WaitForChat(() => Chat.GetGroupchatMessages().Any(message => message.From != me), "the welcome");
+        var welcome = Chat.GetGroupchatMessages().Single(message => message.From != me);
+
+        // The members work for the coming match a little at a time, and an officer calls the room within its hour.
+        ChatMessage? said = null;
+        for (var turn = 0; said is null && turn < 16; turn++)
+        {
+            game.Skip(TimeSpan.FromMinutes(20));
+            game.Run(1);
+            game.WaitForChatServer();
+            said = Chat.GetGroupchatMessages().FirstOrDefault(message => message.From != me && message != welcome);
+        }
+
+        Assert.NotNull(said);
+        var members = game.Server.Edit(world =>
+            world
+                .Syndicates.All.Single(syndicate => syndicate.Members.Any(member => member.ClubId == me))
+                .Members.Where(member => member.ClubId != me)
+                .Select(member => member.ClubId)
+                .ToList()
+        );
+        Assert.Contains(said.From, members);
+        AssertSaidInGameLanguage(said.Body);
+        game.CloseAchievements();
+        game.WaitFor(said.Body!);
+        game.Screenshot("syndicate-chat-members-talk", settleSeconds: 1);
+    }
+
     [Journey(AfterRestart = nameof(Back_in_the_syndicate_room_the_player_counts_himself_again))]
     public static void A_player_who_joins_a_syndicate_enters_its_room_within_seconds(GameDriver game)
     {
@@ -466,6 +510,35 @@ public static class ChatJourneys
         Assert.True(
             (english ? (IEnumerable<string>)table.Keys : table.Values).Contains(body),
             $"\"{body}\" is not in the game’s language, {GameDriver.Language}"
+        );
+    }
+
+    /// <summary>
+    /// A line of the computer's members reads in the game's language: one of the syndicate table's lines of the room,
+    /// with the names that fill it.
+    /// </summary>
+    private static void AssertSaidInGameLanguage(string? body)
+    {
+        var english = GameDriver.Language == Languages.EnglishCode;
+        using var stream = typeof(LocalServer.LocalGameServer).Assembly.GetManifestResourceStream(
+            $"syndicates.{(english ? "de" : GameDriver.Language)}.json"
+        );
+        var table = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(stream!)!;
+        var lines = table.Where(pair => pair.Key.Contains("{rivals}")).Select(pair => english ? pair.Key : pair.Value);
+        Assert.True(
+            lines.Any(line =>
+                System.Text.RegularExpressions.Regex.IsMatch(
+                    body ?? "",
+                    "^"
+                        + System.Text.RegularExpressions.Regex.Replace(
+                            System.Text.RegularExpressions.Regex.Escape(line.Replace("\u200B", "")).Replace(@"\{", "{"),
+                            @"\{[a-z]+}",
+                            ".+"
+                        )
+                        + "$"
+                )
+            ),
+            $"\"{body}\" is not a line of the room in the game’s language, {GameDriver.Language}"
         );
     }
 

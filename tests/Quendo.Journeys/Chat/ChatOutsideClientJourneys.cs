@@ -117,7 +117,20 @@ public static class ChatOutsideClientJourneys
 
         using var outside = OutsideClient.Start();
         var phone = LogIn(game, outside, "member", member);
-        Assert.Equal("presence", phone.Enter(room, member).Name.LocalName);
+
+        // As to any client, the room names who is in it, the player as a plain member, and gives its history, the
+        // welcome of the computer's member among it.
+        var (present, history) = EnterRoom(phone, room, member);
+        var player = Assert.Single(present, presence => (string?)presence.Attribute("from") == $"{room}/{me}");
+        var item = player.Descendants("item").Single();
+        Assert.Equal("member", (string?)item.Attribute("affiliation"));
+        Assert.Equal("participant", (string?)item.Attribute("role"));
+        // The member's phone is an officer's, who sees the player's account as the room gives it to its moderators,
+        // and nothing of his device.
+        Assert.Equal(ChatPlan.Jid(me), Jid.Bare((string?)item.Attribute("jid")));
+        Assert.DoesNotContain(PlayerPrefsUtil.DeviceId, player.ToString(), StringComparison.OrdinalIgnoreCase);
+        var welcome = Chat.GetGroupchatMessages().First(message => message.From != me);
+        Assert.Contains(history, message => Body(message) == welcome.Body && Nick(message) == welcome.From);
         game.WaitForChat(() => Chat.GroupchatMemberCount == count + 1, "the member to count");
 
         // The player's own words reach the member without his device id.
@@ -151,6 +164,89 @@ public static class ChatOutsideClientJourneys
         Assert.Equal(unread + 2, Chat.GroupchatUnreadCount);
         Assert.Equal(count + 1, Chat.GroupchatMemberCount);
         game.Screenshot("syndicate-chat-outside-member");
+
+        // What the computer's members say for the coming match reaches the phone as it reaches the game.
+        var heard = Chat.GetGroupchatMessages().Select(message => message.Id).ToHashSet();
+        ChatMessage? said = null;
+        for (var turn = 0; said is null && turn < 16; turn++)
+        {
+            game.Skip(TimeSpan.FromMinutes(20));
+            game.Run(1);
+            game.WaitForChatServer();
+            said = Chat.GetGroupchatMessages()
+                .FirstOrDefault(message => message.From != me && !heard.Contains(message.Id));
+        }
+
+        Assert.NotNull(said);
+        var live = NextStanza(game, phone, stanza => stanza.Name.LocalName == "message" && Body(stanza) == said.Body);
+        Assert.Equal($"{room}/{said.From}", (string?)live.Attribute("from"));
+        Assert.Null(live.Element("delay"));
+
+        // Minimised, the game leaves the room, and the phone sees the player go; back, it sees him come again.
+        var mine = $"{room}/{me}";
+        game.Host.Loop.SetPaused(true);
+        var left = NextStanza(game, phone, stanza => IsPresence(stanza, mine));
+        Assert.Equal("unavailable", (string?)left.Attribute("type"));
+        game.Host.Loop.SetPaused(false);
+        var back = NextStanza(game, phone, stanza => IsPresence(stanza, mine));
+        Assert.Null((string?)back.Attribute("type"));
+        game.WaitForChat(() => Chat.GroupchatMemberCount == count + 1, "the member to count again");
+    }
+
+    /// <summary>Enters a room as a standard client does, and returns the presences before its own and the history.</summary>
+    private static (List<System.Xml.Linq.XElement> Present, List<System.Xml.Linq.XElement> History) EnterRoom(
+        OutsideSession phone,
+        string room,
+        string nick
+    )
+    {
+        phone.Send(
+            $"<presence to='{room}/{nick}'><x xmlns='http://jabber.org/protocol/muc'><history maxstanzas='50'/></x></presence>"
+        );
+        var (present, history) = (new List<System.Xml.Linq.XElement>(), new List<System.Xml.Linq.XElement>());
+        while (true)
+        {
+            var stanza = phone.Client.NextStanza(
+                phone.Name,
+                stanza => ((string?)stanza.Attribute("from") ?? "").StartsWith(room, StringComparison.Ordinal)
+            );
+            if (stanza.Name.LocalName == "presence")
+            {
+                Assert.NotEqual("error", (string?)stanza.Attribute("type"));
+                present.Add(stanza);
+            }
+            else if (stanza.Element("subject") is not null)
+            {
+                return (present, history);
+            }
+            else if (stanza.Name.LocalName == "message")
+            {
+                history.Add(stanza);
+            }
+        }
+    }
+
+    private static bool IsPresence(System.Xml.Linq.XElement stanza, string from) =>
+        stanza.Name.LocalName == "presence" && (string?)stanza.Attribute("from") == from;
+
+    private static string Body(System.Xml.Linq.XElement message) => (string?)message.Element("body") ?? "";
+
+    private static string Nick(System.Xml.Linq.XElement message) =>
+        ((string?)message.Attribute("from") ?? "").Split('/').ElementAtOrDefault(1) ?? "";
+
+    /// <summary>The next stanza of the phone that matches, while the game goes on.</summary>
+    private static System.Xml.Linq.XElement NextStanza(
+        GameDriver game,
+        OutsideSession phone,
+        Func<System.Xml.Linq.XElement, bool> match
+    )
+    {
+        System.Xml.Linq.XElement? found = null;
+        game.WaitForChat(
+            () => (found ??= phone.Client.TryNextStanza(phone.Name, match, TimeSpan.FromMilliseconds(50))) is not null,
+            "a stanza on the phone"
+        );
+        return found!;
     }
 
     [Journey(HasOwnTest = true)]
