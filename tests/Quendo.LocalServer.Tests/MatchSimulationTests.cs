@@ -54,6 +54,72 @@ public sealed class MatchSimulationTests
         Assert.Equal(first, MatchJson.Report(new MatchSimulationTests().Play(3, 3), []).ToUtf8());
     }
 
+    /// <summary>
+    /// A player paid to throw a match plays it with a share of himself, so his side's strength falls; he rates poorly
+    /// and is never the match's best; the report marks him, and him alone; and at some minute he does what his bribe
+    /// paid for. A match of another key leaves him be.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, (int)Incident.SlightInjury)]
+    [InlineData(2, (int)Incident.RedCard)]
+    [InlineData(3, (int)Incident.OwnGoal)]
+    public void A_bribed_player_throws_the_match_he_was_paid_for_and_only_that_one(int effect, int paidFor)
+    {
+        Incident? deed = paidFor < 0 ? null : (Incident)paidFor;
+        const string key = "m7";
+        var (done, rounds) = (0, 60);
+        for (var round = 0; round < rounds; round++)
+        {
+            var (home, away) = (Team(4), Team(4));
+            var striker = new MatchSide(home).Strength.Starters.MaxBy(starter => starter.Player[Stat.Shooting]).Player;
+            striker.BribedFor.Add(key);
+            striker.Bribes.Add(new Bribe(away.Name, effect, null, MatchKey: key));
+
+            Assert.Equal(new MatchSide(home).Strength.Overall, new MatchSide(home, "other").Strength.Overall);
+            Assert.True(new MatchSide(home, key).Strength.Overall < new MatchSide(home).Strength.Overall);
+            var match = new MatchSimulation(_world.Dice, home, away, key).Play();
+            var marked = match
+                .Home.Appearances.Concat(match.Away.Appearances)
+                .Where(player => player.Bribe is not null);
+            var thrower = Assert.Single(marked);
+            Assert.Same(striker, thrower.Player);
+            Assert.InRange(thrower.Rating, 3, 4);
+            Assert.Equal(0, thrower.Count(Incident.BestPlayer));
+            var report = System.Text.Json.Nodes.JsonNode.Parse(MatchJson.Report(match, []).ToUtf8())!;
+            var bribed = report["plsumlst"]!["plsum"]!.AsArray().Where(line => (bool)line!["mtcevnt"]!["brb"]!);
+            Assert.Equal(striker.Id, (string?)Assert.Single(bribed)!["plid"]);
+
+            var his = thrower.Events.Select(happened => happened.Type).ToList();
+            var mates = match.Home.Appearances.Where(player => player != thrower).SelectMany(player => player.Events);
+            switch (deed)
+            {
+                case Incident.OwnGoal:
+                    done += his.Contains(Incident.OwnGoal) ? 1 : 0;
+                    break;
+                case Incident.RedCard:
+                    // Sent off straight, and told so, not for a second booking.
+                    done += thrower.Events.Any(happened =>
+                        happened.Type == Incident.RedCard && !happened.Commentary[1].Contains("second")
+                    )
+                        ? 1
+                        : 0;
+                    break;
+                case Incident.SlightInjury:
+                    done += mates.Any(happened =>
+                        happened.Type is Incident.SlightInjury or Incident.SeriousInjury
+                        && happened.Commentary[0].Contains(striker.LastName)
+                    )
+                        ? 1
+                        : 0;
+                    break;
+            }
+        }
+
+        // He does it unless he left the pitch first.
+        Assert.InRange(done, deed is null ? 0 : rounds * 9 / 10, deed is null ? 0 : rounds);
+    }
+
     private static IEnumerable<MatchEvent> Events(MatchSide side) =>
         side.Appearances.SelectMany(player => player.Events);
 

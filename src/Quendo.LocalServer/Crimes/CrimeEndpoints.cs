@@ -84,7 +84,10 @@ internal static class CrimeEndpoints
         if (outcome.Result == CrimeResult.Success)
         {
             SyndicateMatchRules.CountCrime(world, me, call.Request.Optional("syndicate_id"), ItemCategory.Bribe);
-            player.TakeBribe(fixture.Key, new Bribe(fixture.Opponent, item.Family.Effect?.Id ?? 0, me.Id, me.Manager));
+            player.TakeBribe(
+                fixture.Key,
+                new Bribe(fixture.Opponent, item.Family.Effect?.Id ?? 0, me.Id, me.Manager, fixture.Key)
+            );
         }
 
         var taken = outcome.Result == CrimeResult.Success;

@@ -359,7 +359,8 @@ internal static class LeagueRules
     private static void Play(World world, LeagueSeason season, LeagueFixture fixture)
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
-        var match = new MatchSimulation(world.Dice, home, away).Play();
+        var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
+        MatchRules.SettleBribes(match);
         MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false);
         MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false);
         fixture.UnderWay = new MatchScore { Home = match.Home.Goals, Away = match.Away.Goals };

@@ -12,23 +12,27 @@ internal sealed class Commentator(Dice dice)
     private readonly HashSet<string> _used = [];
 
     /// <summary>The incident in words. A goal is already in its side's score, but not yet among the player's events.</summary>
-    /// <param name="mate">Who gave the assist, or went off for the player.</param>
+    /// <param name="mate">Who gave the assist, went off for the player, or hurt him.</param>
+    /// <param name="told">The topics of its lines, where the incident is not told as it usually is.</param>
     public MatchEvent Describe(
         Incident type,
         int minute,
         Appearance player,
         Appearance? mate,
         MatchSide side,
-        MatchSide other
+        MatchSide other,
+        string[]? told = null
     )
     {
-        string[] topics = type switch
-        {
-            Incident.Goal => [mate is null ? "Chance" : "Pass", "Goal"],
-            Incident.Miss => ["Chance", "Miss"],
-            Incident.YellowCard or Incident.RedCard => ["Foul", type.ToString()],
-            _ => [type.ToString()],
-        };
+        string[] topics =
+            told
+            ?? type switch
+            {
+                Incident.Goal => [mate is null ? "Chance" : "Pass", "Goal"],
+                Incident.Miss => ["Chance", "Miss"],
+                Incident.YellowCard or Incident.RedCard => ["Foul", type.ToString()],
+                _ => [type.ToString()],
+            };
         // A side that took the field without a keeper has its deepest man in goal.
         var keeper =
             other.Appearances.LastOrDefault(appearance => appearance.Position == Position.GK)

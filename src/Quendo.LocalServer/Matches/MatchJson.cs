@@ -63,7 +63,11 @@ internal static class MatchJson
                         ["pos"] = appearance.Position,
                         ["rtng"] = appearance.Rating,
                         ["xpgain"] = appearance.XpGain,
-                        ["mtcevnt"] = WireObject.Wrap("evnt", appearance.Events.Select(Event)),
+                        ["mtcevnt"] = new WireObject
+                        {
+                            ["evnt"] = appearance.Events.Select(Event),
+                            ["brb"] = appearance.Bribe is not null,
+                        },
                         ["bdglst"] = appearance.Badges,
                     }
                 )

@@ -33,6 +33,9 @@ internal sealed class Appearance(Player player, Position position)
     public int Rating { get; set; }
     public int XpGain { get; set; }
 
+    /// <summary>What he was paid to throw this match with; null when nobody paid him.</summary>
+    public Bribe? Bribe { get; init; }
+
     /// <summary>The levels of badges that his career reached in this match, by the ids of the startup table.</summary>
     public List<int> Badges { get; } = [];
 
@@ -44,15 +47,28 @@ internal sealed class Appearance(Player player, Position position)
 /// <summary>One team's match.</summary>
 internal sealed class MatchSide
 {
-    public MatchSide(Club club)
+    /// <param name="matchKey">The key of the match, by which its bribes are known; none for a match that no one can bribe.</param>
+    public MatchSide(Club club, string? matchKey = null)
     {
         Club = club;
-        Strength = new TeamStrength(club, TrainingRules.Percents(club));
+        MatchKey = matchKey;
+        var bribed = matchKey is null
+            ? []
+            : club.Players.Where(player => player.BribedFor.Contains(matchKey)).Select(player => player.Id).ToHashSet();
+        Strength = new TeamStrength(club, TrainingRules.Percents(club), bribed);
         Facts = TacticsJson.Facts(club, Strength);
-        Appearances = [.. Strength.Starters.Select(starter => new Appearance(starter.Player, starter.Position))];
+        Appearances =
+        [
+            .. Strength.Starters.Select(starter => new Appearance(starter.Player, starter.Position)
+            {
+                Bribe = bribed.Contains(starter.Player.Id) ? BribeOf(starter.Player, matchKey!) : null,
+            }),
+        ];
     }
 
     public Club Club { get; }
+
+    public string? MatchKey { get; }
 
     /// <summary>As at kick-off, like <see cref="Facts"/>.</summary>
     public TeamStrength Strength { get; }
@@ -67,6 +83,21 @@ internal sealed class MatchSide
     public int PassCompletion { get; set; }
 
     public List<Appearance> OnPitch => Appearances.FindAll(appearance => appearance.IsPlaying);
+
+    /// <summary>The bribe for this match; one from a save that named no match is taken for it, or else a plain one.</summary>
+    private static Bribe BribeOf(Player player, string matchKey) =>
+        player.Bribes.LastOrDefault(bribe => bribe.MatchKey == matchKey)
+        ?? player.Bribes.LastOrDefault(bribe => bribe.MatchKey is null)
+        ?? new Bribe("", (int)BribeEffect.None, null);
+}
+
+/// <summary>What a bribe does besides a poor match, by the effect of the item that paid it.</summary>
+internal enum BribeEffect
+{
+    None = 0,
+    InjuresTeamMate = 1,
+    RedCard = 2,
+    OwnGoal = 3,
 }
 
 internal sealed record MatchResult(MatchSide Home, MatchSide Away);

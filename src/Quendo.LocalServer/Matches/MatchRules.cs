@@ -72,6 +72,24 @@ internal static class MatchRules
     }
 
     /// <summary>
+    /// Ends the bribes of a match once it is played, on the pitch or the bench: the players' markers go with them. A bribe
+    /// from a save that named no match ends with the last match that its player was paid for.
+    /// </summary>
+    /// <remarks>The callers have marked the clubs of the players.</remarks>
+    public static void SettleBribes(MatchResult match)
+    {
+        foreach (var side in new[] { match.Home, match.Away }.Where(side => side.MatchKey is not null))
+        {
+            foreach (var player in side.Club.Players.Where(player => player.BribedFor.Remove(side.MatchKey!)))
+            {
+                player.Bribes.RemoveAll(bribe =>
+                    bribe.MatchKey == side.MatchKey || (bribe.MatchKey is null && player.BribedFor.Count == 0)
+                );
+            }
+        }
+    }
+
+    /// <summary>
     /// Gives a match its id, keeps the report written for it with each person who played it, and counts his win.
     /// </summary>
     public static MatchRecord File(World world, MatchResult match, Func<string, WireObject> writeReport)

@@ -1,7 +1,12 @@
 namespace Quendo.LocalServer;
 
-/// <summary>Plays a match minute by minute. It changes neither club.</summary>
-internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
+/// <summary>
+/// Plays a match minute by minute. It changes neither club. A player who was paid to throw it plays with a share of
+/// himself, rates poorly, and does at some minute what his bribe paid for: hurts a team-mate, gets sent off or scores
+/// into his own net.
+/// </summary>
+/// <param name="matchKey">The key of the match, by which its bribes are known; none for a match that no one can bribe.</param>
+internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub, string? matchKey = null)
 {
     public const int Length = 90;
 
@@ -21,20 +26,33 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
 
     private const int MaxSubstitutes = 3;
 
+    /// <summary>The best rating of a player who was paid to throw the match.</summary>
+    private const int BribedRating = 4;
+
+    // The minutes between which a bribed player does what he was paid for.
+    private const int FirstDeedMinute = 10;
+    private const int LastDeedMinute = 85;
+
     /// <summary>How often each line shoots and fouls, from goal to attack.</summary>
     private static readonly double[] ShotWeights = [0, 1, 3, 8];
     private static readonly double[] FoulWeights = [0, 4, 3, 1];
 
     private readonly Commentator _commentator = new(dice);
+    private readonly List<(int Minute, Appearance Player, MatchSide Side, MatchSide Other)> _deeds = [];
     private int _minute;
 
     public MatchResult Play()
     {
-        var (home, away) = (new MatchSide(homeClub), new MatchSide(awayClub));
+        var (home, away) = (new MatchSide(homeClub, matchKey), new MatchSide(awayClub, matchKey));
+        PlanDeeds(home, away);
+        PlanDeeds(away, home);
         for (_minute = 1; _minute < Length; _minute++)
         {
             var homeFirst = dice.Chance(0.5);
-            PlayMinute(homeFirst ? home : away, homeFirst ? away : home);
+            if (!DoDeed())
+            {
+                PlayMinute(homeFirst ? home : away, homeFirst ? away : home);
+            }
         }
 
         var homeControl = Math.Pow(
@@ -45,9 +63,90 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
         away.Possession = 100 - home.Possession;
         Judge(home, away);
         Judge(away, home);
-        var best = home.Appearances.Concat(away.Appearances).OrderByDescending(player => player.Rating).First();
+        var best = home
+            .Appearances.Concat(away.Appearances)
+            .OrderBy(player => player.Bribe is null ? 0 : 1)
+            .ThenByDescending(player => player.Rating)
+            .First();
         best.Events.Add(new MatchEvent(Incident.BestPlayer, Length - 1, []));
         return new MatchResult(home, away);
+    }
+
+    /// <summary>Picks the minute at which each bribed player of the side does what his bribe paid for.</summary>
+    private void PlanDeeds(MatchSide side, MatchSide other)
+    {
+        foreach (var player in side.Appearances.Where(player => player.Bribe?.Effect is >= 1 and <= 3))
+        {
+            _deeds.Add((dice.Between(FirstDeedMinute, LastDeedMinute), player, side, other));
+        }
+    }
+
+    /// <summary>
+    /// A bribed player's deed whose minute has come takes the minute; one that meets another's waits for the next.
+    /// One who has left the pitch by then does nothing.
+    /// </summary>
+    private bool DoDeed()
+    {
+        var due = _deeds.FindIndex(deed => deed.Minute <= _minute);
+        if (due < 0)
+        {
+            return false;
+        }
+
+        var (_, player, side, other) = _deeds[due];
+        _deeds.RemoveAt(due);
+        if (!player.IsPlaying)
+        {
+            return false;
+        }
+
+        switch ((BribeEffect)player.Bribe!.Effect)
+        {
+            case BribeEffect.OwnGoal:
+                // It counts as the other side's shot on target, as any own goal does.
+                other.ShotMinutes.Add(_minute);
+                other.Goals++;
+                Note(Incident.OwnGoal, player, side, other);
+                break;
+            case BribeEffect.RedCard:
+                side.Fouls++;
+                player.Events.Add(
+                    _commentator.Describe(Incident.RedCard, _minute, player, null, side, other, ["Foul", "StraightRed"])
+                );
+                break;
+            default:
+                return HurtTeamMate(player, side, other);
+        }
+
+        return true;
+    }
+
+    private bool HurtTeamMate(Appearance culprit, MatchSide side, MatchSide other)
+    {
+        var mates = side.OnPitch.FindAll(mate =>
+            mate != culprit
+            && mate.Injury is null
+            && mate.Player.Injury is null
+            && mate.Count(Incident.SubstitutedIn) == 0
+        );
+        if (mates.Count == 0)
+        {
+            return false;
+        }
+
+        var victim = Choose(mates, FoulWeights);
+        victim.Injury = dice.Pick(PlayerTable.Data.Injuries);
+        var isSerious = victim.Injury.Severity == Severity.Serious;
+        var type = isSerious ? Incident.SeriousInjury : Incident.SlightInjury;
+        victim.Events.Add(
+            _commentator.Describe(type, _minute, victim, culprit, side, other, ["Clash", type.ToString()])
+        );
+        if (isSerious && side.Appearances.Count < Lineup.Size + MaxSubstitutes)
+        {
+            Substitute(victim, side, other);
+        }
+
+        return true;
     }
 
     /// <summary>Above 1 when the attack is stronger than the defence that it meets.</summary>
@@ -193,6 +292,10 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub)
             var team =
                 Math.Sign(side.Goals - other.Goals) + (other.Goals == 0 && player.Position <= Position.RB ? 1 : 0);
             player.Rating = Math.Clamp(dice.Between(5, 6) + team + credit - blame, 3, 10);
+            if (player.Bribe is not null)
+            {
+                player.Rating = Math.Min(player.Rating, BribedRating);
+            }
         }
     }
 }

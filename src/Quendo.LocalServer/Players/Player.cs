@@ -30,7 +30,14 @@ public sealed record RedCard(
 /// <param name="Effect">What the bribe did besides: nothing, an injured team-mate, a red card or an own goal.</param>
 /// <param name="BriberId">Null when the briber stayed hidden.</param>
 /// <param name="BriberName">His manager's name at the time.</param>
-public sealed record Bribe(string OpponentName, int Effect, string? BriberId, string? BriberName = null);
+/// <param name="MatchKey">The match that he was paid to throw; null in a save from before bribes named it.</param>
+public sealed record Bribe(
+    string OpponentName,
+    int Effect,
+    string? BriberId,
+    string? BriberName = null,
+    string? MatchKey = null
+);
 
 /// <summary>A footballer.</summary>
 public sealed class Player

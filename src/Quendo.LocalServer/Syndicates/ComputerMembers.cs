@@ -113,7 +113,7 @@ internal static class ComputerMembers
         {
             player.TakeBribe(
                 fixture.Id,
-                new Bribe(syndicate.Name, tool.Family.Effect?.Id ?? 0, culprit.Id, culprit.Manager)
+                new Bribe(syndicate.Name, tool.Family.Effect?.Id ?? 0, culprit.Id, culprit.Manager, fixture.Id)
             );
             PastEventRules.RecordCrime(victim, PastEventJson.Bribed(culprit, player, victim, true, time));
         }

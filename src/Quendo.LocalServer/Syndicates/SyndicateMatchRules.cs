@@ -349,7 +349,8 @@ internal static class SyndicateMatchRules
         (fixture.HomePrPoints, fixture.AwayPrPoints) = (home.PrPoints, away.PrPoints);
         SyndicateTeam.SettleLineup(world, home);
         SyndicateTeam.SettleLineup(world, away);
-        var match = new MatchSimulation(world.Dice, Team(world, home), Team(world, away)).Play();
+        var match = new MatchSimulation(world.Dice, Team(world, home), Team(world, away), fixture.Id).Play();
+        MatchRules.SettleBribes(match);
         MatchRules.Book(world, match.Home, match.Away, SyndicateMatchTable.XpPerMatch);
         MatchRules.Book(world, match.Away, match.Home, SyndicateMatchTable.XpPerMatch);
         (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);

@@ -14,6 +14,9 @@ internal sealed class TeamStrength
 
     private const int GoalkeepingWeight = 3;
 
+    /// <summary>The share of his physical attributes that a player who was paid to throw the match plays with.</summary>
+    public const double BribedShare = 0.4;
+
     /// <summary>The physical attribute that gear of each sub-category improves.</summary>
     private static readonly Dictionary<int, Stat> GearUses = new()
     {
@@ -31,8 +34,14 @@ internal sealed class TeamStrength
         .ToFrozenDictionary(item => item.Id, item => (item, GearUses[item.Family.Use]));
 
     /// <param name="training">The percent that training adds to each physical attribute; none when left out.</param>
-    public TeamStrength(Club club, IReadOnlyDictionary<Stat, double>? training = null)
+    /// <param name="bribed">The ids of the players who were paid to throw the match; none when left out.</param>
+    public TeamStrength(
+        Club club,
+        IReadOnlyDictionary<Stat, double>? training = null,
+        IReadOnlySet<string>? bribed = null
+    )
     {
+        _bribed = bribed ?? new HashSet<string>();
         Starters = [.. club.Lineup.Fielded(club)];
         AverageLevel = Starters.Length == 0 ? 0 : (int)Starters.Average(starter => starter.Player.Level);
         IsBalanced = Starters.All(starter => Math.Abs(starter.Player.Level - AverageLevel) <= BalancedLevelSpread);
@@ -51,6 +60,8 @@ internal sealed class TeamStrength
                 stat => Total(club, stat, club.Lineup.Formation, training?.GetValueOrDefault(stat) ?? 0)
             );
     }
+
+    private readonly IReadOnlySet<string> _bribed;
 
     /// <summary>
     /// How much of its training a team makes use of: one half, and up to one whole for a line-up of the greatest
@@ -138,7 +149,7 @@ internal sealed class TeamStrength
             (double)(
                 (float)PlayerTable.ContributionOf(starter.Position, stat)
                 * AsPlayed(club, starter.Player, starter.Position, stat)
-            )
+            ) * (_bribed.Contains(starter.Player.Id) ? BribedShare : 1)
         );
         sum =
             Math.Floor(sum + sum * formation.Bonus.GetValueOrDefault(stat) * 0.01f)

@@ -353,7 +353,8 @@ internal static class TournamentRules
     private static void Play(World world, TournamentRun run, CompetitionFixture fixture)
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
-        var match = new MatchSimulation(world.Dice, home, away).Play();
+        var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
+        MatchRules.SettleBribes(match);
         foreach (var (side, other) in new[] { (match.Home, match.Away), (match.Away, match.Home) })
         {
             if (side.Club.Kind == ClubKind.Human)
