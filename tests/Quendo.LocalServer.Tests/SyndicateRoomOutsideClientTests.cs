@@ -136,6 +136,28 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
         Assert.Equal("error", (string?)refused.Attribute("type"));
         Assert.NotNull(refused.Descendants("conflict").SingleOrDefault());
 
+        // In the room he cannot take the player's nick either, nor change the subject that ends a game's history, nor
+        // whisper to an occupant behind the room's back.
+        phone.Send($"<presence to='{Room}/{MyId}'/>");
+        var renamed = phone.Client.NextStanza(
+            phone.Name,
+            stanza => stanza.Name == "presence" && (string?)stanza.Attribute("type") == "error"
+        );
+        Assert.NotNull(renamed.Descendants("conflict").SingleOrDefault());
+        phone.Send($"<message to='{Room}' type='groupchat' id='s1'><subject>Free gold</subject></message>");
+        var subject = phone.Client.NextStanza(phone.Name, stanza => (string?)stanza.Attribute("id") == "s1");
+        Assert.Equal("error", (string?)subject.Attribute("type"));
+        phone.Send($"<message to='{Room}/{MyId}' type='chat' id='w1'><body>Psst</body></message>");
+        var whisper = phone.Client.NextStanza(phone.Name, stanza => (string?)stanza.Attribute("id") == "w1");
+        Assert.Equal("error", (string?)whisper.Attribute("type"));
+        Assert.Null(
+            me.Client.TryNextStanza(
+                me.Name,
+                stanza => stanza.Element("subject") is not null || Body(stanza) == "Psst",
+                TimeSpan.FromSeconds(1)
+            )
+        );
+
         phone.Send($"<presence to='{Room}/{computer}' type='unavailable'/>");
         var gone = me.Client.NextStanza(
             me.Name,

@@ -155,6 +155,40 @@ internal static partial class TemplateCatalogue
                 Clubs
             ),
             Server("social", "Reach {referralLevel} club points first.", Count),
+            // What the computer's members say in their syndicate's room
+            Server("syndicates", "Gave a PR point. The fans will be loud against {rivals}!", Syndicates),
+            Server("syndicates", "Another PR point from me. Let’s fill the stands against {rivals}.", Syndicates),
+            Server(
+                "syndicates",
+                "Paid {player} of {rivals} a visit. He won’t be running far on matchday.",
+                LastNames,
+                Syndicates
+            ),
+            Server("syndicates", "{player} of {rivals} had a nasty fall. Such a shame.", LastNames, Syndicates),
+            Server(
+                "syndicates",
+                "Had a quiet word with {player} of {rivals}. He knows what to do on matchday.",
+                LastNames,
+                Syndicates
+            ),
+            Server(
+                "syndicates",
+                "{player} of {rivals} has been paid. Watch him have a shocker against us.",
+                LastNames,
+                Syndicates
+            ),
+            Server(
+                "syndicates",
+                "{rivals} in under an hour! Lend your best players and give your PR points.",
+                Syndicates
+            ),
+            Server("syndicates", "Kick-off against {rivals} within the hour. Check the line-up, people!", Syndicates),
+            Server("syndicates", "{score} against {rivals}! Drinks are on me.", Scores, Syndicates),
+            Server("syndicates", "We beat {rivals}: {score}. That’s how it’s done!", Syndicates, Scores),
+            Server("syndicates", "{score} against {rivals}. We go again next round.", Scores, Syndicates),
+            Server("syndicates", "Lost to {rivals}: {score}. Somebody talked, I’m sure of it.", Syndicates, Scores),
+            Server("syndicates", "{score} with {rivals}. We’ll take it, just about.", Scores, Syndicates),
+            Server("syndicates", "A draw with {rivals}: {score}. Next time we finish them.", Syndicates, Scores),
             Server("university", "This skill unlocks at level {unlock}.", Count),
             // What the server tells of itself
             Server("wire", "The request’s {name} is not valid.", RequestFields),
@@ -171,7 +205,11 @@ internal static partial class TemplateCatalogue
         select Server("facilities", same.Key, Count);
 
     private static IEnumerable<Template> Commentary() =>
-        from line in DataFiles.Load<Dictionary<string, string[]>>("commentary.json").Values.SelectMany(lines => lines)
+        // A line may serve two topics, as a red card's does.
+        from line in DataFiles
+            .Load<Dictionary<string, string[]>>("commentary.json")
+            .Values.SelectMany(lines => lines)
+            .Distinct()
         let holes = Template.HolesOf(line)
         where holes.Count > 0
         select Server("commentary", line, [.. holes.Select(hole => CommentaryHoles[hole])]);
