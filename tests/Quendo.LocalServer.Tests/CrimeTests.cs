@@ -200,28 +200,39 @@ public sealed class CrimeTests : ServerTest
 
     /// <summary>
     /// The bribed player carries his bribe into the match that it names, which the league plays with him throwing it:
-    /// his line of the report is marked and rated poorly, no other is, and the bribe ends with the match.
+    /// his line of the report is marked and rated poorly, no other is, and the bribe ends with the match, as does that of a
+    /// bribed player who sat it out on the bench.
     /// </summary>
     [Fact]
     public void A_bribe_is_played_out_in_the_match_it_names_and_ends_with_it()
     {
-        var (league, thrower) = Server.Edit(world =>
+        var (league, thrower, benched) = Server.Edit(world =>
         {
             var rival = world.GetClub(_rivalId);
             var next = LeagueRules
                 .SeasonOf(world, rival)!
                 .Matchdays.SelectMany(day => day)
                 .First(fixture => !fixture.IsPlayed && (fixture.HomeId == _rivalId || fixture.AwayId == _rivalId));
-            var striker = new TeamStrength(rival).Starters.MaxBy(starter => starter.Player[Stat.Shooting]).Player;
-            return (next, striker.Id);
+            var starters = new TeamStrength(rival).Starters;
+            var striker = starters.MaxBy(starter => starter.Player[Stat.Shooting]).Player;
+            var reserve = rival.Players.First(player => starters.All(starter => starter.Player != player));
+            return (next, striker.Id, reserve.Id);
         });
-        Roll(below: 1);
-        Do(
-            $"GET /player/bribe?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={thrower}&match_key={league.Id}"
-        );
-        Assert.Equal(
-            league.Id,
-            Server.Edit(world => world.GetClub(_rivalId).FindPlayer(thrower)!.Bribes.Single().MatchKey)
+        foreach (var player in new[] { thrower, benched })
+        {
+            Roll(below: 1);
+            Do(
+                $"GET /player/bribe?selected_tycoon_id={_rivalId}&tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={player}&match_key={league.Id}"
+            );
+        }
+
+        Assert.All(
+            new[] { thrower, benched },
+            id =>
+                Assert.Equal(
+                    league.Id,
+                    Server.Edit(world => world.GetClub(_rivalId).FindPlayer(id)!.Bribes.Single().MatchKey)
+                )
         );
 
         Clock.Advance(TimeSpan.FromMilliseconds(league.Time - Now) + TimeSpan.FromMinutes(1));
@@ -232,8 +243,9 @@ public sealed class CrimeTests : ServerTest
                 .SeasonOf(world, world.GetClub(_rivalId))!
                 .Matchdays.SelectMany(day => day)
                 .Single(fixture => fixture.Id == league.Id);
-            var player = world.GetClub(_rivalId).FindPlayer(thrower)!;
-            return (JsonNode.Parse(played.Report!.Value.GetRawText())!, player.Bribes.Count + player.BribedFor.Count);
+            var players = new[] { thrower, benched }.Select(id => world.GetClub(_rivalId).FindPlayer(id)!);
+            var left = players.Sum(player => player.Bribes.Count + player.BribedFor.Count);
+            return (JsonNode.Parse(played.Report!.Value.GetRawText())!, left);
         });
         var marked = report.List("plsumlst.plsum").Where(line => line.Flag("mtcevnt.brb")).ToList();
         Assert.Equal(thrower, Assert.Single(marked).Text("plid"));

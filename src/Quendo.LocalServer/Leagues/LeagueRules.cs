@@ -360,7 +360,7 @@ internal static class LeagueRules
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
         var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
-        MatchRules.SettleBribes(match);
+        MatchRules.SettleBribes(home.Players.Concat(away.Players), fixture.Id);
         MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false);
         MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false);
         fixture.UnderWay = new MatchScore { Home = match.Home.Goals, Away = match.Away.Goals };

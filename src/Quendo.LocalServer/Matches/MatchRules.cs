@@ -72,20 +72,18 @@ internal static class MatchRules
     }
 
     /// <summary>
-    /// Ends the bribes of a match once it is played, on the pitch or the bench: the players' markers go with them. A bribe
-    /// from a save that named no match ends with the last match that its player was paid for.
+    /// Ends the bribes of a match once it is played or called off, whether their players played it, sat on the bench or
+    /// were no longer in the team: the players' markers go with them. A bribe from a save that named no match ends with
+    /// the last match that its player was paid for.
     /// </summary>
-    /// <remarks>The callers have marked the clubs of the players.</remarks>
-    public static void SettleBribes(MatchResult match)
+    /// <param name="players">The players of the clubs that the match concerned, whose clubs the caller has marked.</param>
+    public static void SettleBribes(IEnumerable<Player> players, string matchKey)
     {
-        foreach (var side in new[] { match.Home, match.Away }.Where(side => side.MatchKey is not null))
+        foreach (var player in players.Where(player => player.BribedFor.Remove(matchKey)))
         {
-            foreach (var player in side.Club.Players.Where(player => player.BribedFor.Remove(side.MatchKey!)))
-            {
-                player.Bribes.RemoveAll(bribe =>
-                    bribe.MatchKey == side.MatchKey || (bribe.MatchKey is null && player.BribedFor.Count == 0)
-                );
-            }
+            player.Bribes.RemoveAll(bribe =>
+                bribe.MatchKey == matchKey || (bribe.MatchKey is null && player.BribedFor.Count == 0)
+            );
         }
     }
 

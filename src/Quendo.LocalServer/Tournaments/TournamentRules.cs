@@ -354,7 +354,7 @@ internal static class TournamentRules
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
         var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
-        MatchRules.SettleBribes(match);
+        MatchRules.SettleBribes(home.Players.Concat(away.Players), fixture.Id);
         foreach (var (side, other) in new[] { (match.Home, match.Away), (match.Away, match.Home) })
         {
             if (side.Club.Kind == ClubKind.Human)
