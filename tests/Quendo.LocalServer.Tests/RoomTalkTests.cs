@@ -129,6 +129,43 @@ public sealed class RoomTalkTests : ServerTest
         Assert.True(Server.Edit(world => world.Syndicates.Fixtures.Any(fixture => fixture.IsPlayed)));
     }
 
+    /// <summary>A person who joins when the hour before kick-off has begun is called at the members' next turn.</summary>
+    [Fact]
+    public void A_person_who_joins_within_the_hour_before_kick_off_hears_the_call()
+    {
+        var (syndicateId, kickOff) = Server.Edit(world =>
+        {
+            var mine = SyndicateRules.Of(world, world.PlayerClub)!;
+            SyndicateRules.Leave(world, mine, world.PlayerClub);
+            mine.Members.RemoveAll(member => member.ClubId == world.PlayerClub.Id);
+            return (mine.Id, SyndicateMatchRules.NextFixture(world, mine)!.Time);
+        });
+
+        // A turn of the members falls within the hour while nobody is there to hear it, a quarter of a turn ago.
+        var step = SyndicateTable.MemberTurn / 4;
+        while (kickOff - Now > (RoomTalk.CallTime - SyndicateTable.MemberTurn - step).TotalMilliseconds)
+        {
+            Clock.Advance(step);
+            Refresh();
+        }
+
+        Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(syndicate => syndicate.Id == syndicateId);
+            Assert.Empty(syndicate.RoomTalk);
+            SyndicateRules.Join(
+                world,
+                world.PlayerClub,
+                syndicate,
+                [.. world.PlayerClub.Players.Take(2).Select(p => p.Id)]
+            );
+        });
+        Clock.Advance(SyndicateTable.MemberTurn);
+        Listen();
+
+        Assert.Single(_heard.Values, line => line.Time < kickOff && line.Text.Contains("hour"));
+    }
+
     private static bool IsCall(string text, string rivals) =>
         text == $"{rivals} in under an hour! Lend your best players and give your PR points."
         || text == $"Kick-off against {rivals} within the hour. Check the line-up, people!";

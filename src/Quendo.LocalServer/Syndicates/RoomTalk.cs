@@ -59,12 +59,16 @@ internal static class RoomTalk
             }
         );
 
-    /// <summary>An officer calls the members to the coming match, once, when it is less than an hour away.</summary>
+    /// <summary>
+    /// An officer calls the members to the coming match, once, when it is less than an hour away and a person is there
+    /// to hear it: one who joins within the hour is called at the next turn.
+    /// </summary>
     public static void CallToMatch(World world, Syndicate syndicate, SyndicateFixture fixture, long time)
     {
         if (
             syndicate.CalledFixtureId == fixture.Id
             || fixture.Time - time > CallTime.TotalMilliseconds
+            || !CanTalk(world, syndicate)
             || Officer(syndicate) is not { } officer
         )
         {
