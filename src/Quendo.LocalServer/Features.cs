@@ -115,7 +115,7 @@ internal static class Features
             [club.HeatDropTime, club.Raid?.Time ?? 0],
             TournamentRules.DueTimes(club),
             [club.League.NextDue],
-            [club.NextSyndicateMatchTime],
+            [club.NextSyndicateMatchTime, club.NextSyndicateTurnTime],
             SocialRules.DueTimes(club),
         }
             .SelectMany(times => times)

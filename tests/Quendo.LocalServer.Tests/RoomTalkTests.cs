@@ -18,6 +18,7 @@ public sealed class RoomTalkTests : ServerTest
     public void Over_a_day_of_matches_they_tell_their_deeds_call_each_match_and_tell_its_result_with_quiet_between()
     {
         var start = Now;
+        Assert.Contains(start + (long)SyndicateTable.MemberTurn.TotalMilliseconds, DueTimes());
         var fixtures = new List<(string Id, long Time)>();
         for (var turn = 0; turn < 3 * SyndicateMatchTable.RoundGap / SyndicateTable.MemberTurn; turn++)
         {
@@ -127,6 +128,8 @@ public sealed class RoomTalkTests : ServerTest
 
         Assert.Empty(_heard);
         Assert.True(Server.Edit(world => world.Syndicates.Fixtures.Any(fixture => fixture.IsPlayed)));
+        Refresh();
+        Assert.Equal(0, Server.Edit(world => world.PlayerClub.NextSyndicateTurnTime));
     }
 
     /// <summary>A person who joins when the hour before kick-off has begun is called at the members' next turn.</summary>
@@ -165,6 +168,9 @@ public sealed class RoomTalkTests : ServerTest
 
         Assert.Single(_heard.Values, line => line.Time < kickOff && line.Text.Contains("hour"));
     }
+
+    /// <summary>When the game is to ask again, as the player's tycoon tells it.</summary>
+    private long[] DueTimes() => [.. Refresh().List("tyd.ty.tmlst").Select(time => time.GetValue<long>())];
 
     private static bool IsCall(string text, string rivals) =>
         text == $"{rivals} in under an hour! Lend your best players and give your PR points."

@@ -34,9 +34,13 @@ internal static class SyndicateMatchRules
             world.Now = now;
         }
 
-        club.NextSyndicateMatchTime = SyndicateRules.PeekOf(world, club) is { } mine
-            ? NextFixture(world, mine)?.Time ?? 0
-            : 0;
+        var mine = SyndicateRules.PeekOf(world, club);
+        club.NextSyndicateMatchTime = mine is null ? 0 : NextFixture(world, mine)?.Time ?? 0;
+        // The game asks again when the members next take their turn, so that what they say reaches the room in time.
+        club.NextSyndicateTurnTime =
+            club.NextSyndicateMatchTime > 0 && RoomTalk.CanTalk(world, mine!)
+                ? book.LastMemberTurnTime + (long)SyndicateTable.MemberTurn.TotalMilliseconds
+                : 0;
     }
 
     /// <summary>

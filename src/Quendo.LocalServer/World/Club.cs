@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quendo.LocalServer;
 
@@ -130,6 +131,13 @@ public sealed class Club
 
     /// <summary>When the club's syndicate plays next; 0 while it has no match.</summary>
     public long NextSyndicateMatchTime { get; set; }
+
+    /// <summary>
+    /// When the computer's members of the club's syndicate next work for its coming match, and may have something to
+    /// say in its room; 0 while they have nothing to tell the club.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public long NextSyndicateTurnTime { get; set; }
 
     /// <summary>The levels reached, by achievement; null until the museum first counts.</summary>
     public Dictionary<int, AchievementProgress>? Achievements { get; set; }
