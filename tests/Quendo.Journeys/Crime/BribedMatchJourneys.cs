@@ -36,7 +36,8 @@ public static class BribedMatchJourneys
             return (TimeSpan.FromMilliseconds(next.Time - world.Now), player.Id);
         });
 
-        game.Skip(wait + TimeSpan.FromMinutes(1));
+        // The match is played out a quarter of an hour after its kick-off.
+        game.Skip(wait + TimeSpan.FromMinutes(20));
         game.CloseAchievements();
         game.Enter(FacilityType.PAST_EVENTS);
         game.WaitFor<PastEventsGamePageView>();
