@@ -45,6 +45,27 @@ public sealed class WorkshopTests : ServerTest
         Assert.Equal(3, story.Number("ctx"));
     }
 
+    [Fact]
+    public void The_first_visit_of_the_shop_tells_once_what_a_craft_takes_and_where_items_come_from()
+    {
+        Server.Edit(world => world.PlayerClub.PassedHints.Remove(Hint.ExplainCrafting));
+        var shop = $"GET /item_market?tycoon_id={MyId}&ty_version=0&my_id={MyId}&mine=true";
+
+        Assert.Empty(CraftingHints(Do(shop + "&prefetch=true")));
+        var told = Assert.Single(CraftingHints(Do(shop)));
+        Assert.Equal(
+            "3 of one item make one of the tier above. Items come in bags, from the level road and the store, and as gifts from friends.",
+            told.Text("stry")
+        );
+        Assert.Empty(CraftingHints(Do(shop)));
+        Assert.Empty(CraftingHints(Do(shop)));
+
+        static IEnumerable<JsonNode> CraftingHints(JsonNode reply) =>
+            (reply["alrtlst"] is null ? [] : reply.List("alrtlst.alrt")).Where(alert =>
+                alert.Number("tp") == (int)AlertType.Hint && alert.Number("act") == (int)Hint.ExplainCrafting
+            );
+    }
+
     [Theory]
     [InlineData(3, "a stale count")]
     [InlineData(4, "one running already")]

@@ -69,7 +69,8 @@ internal static class AlertQueue
         }
     }
 
-    public static void Guide(this Club club, HintStep step, int questId)
+    /// <param name="onItsScreen">Shows the hint on the screen that the player has open, which it is about.</param>
+    public static void Guide(this Club club, HintStep step, int questId, bool onItsScreen = false)
     {
         club.PassedHints.Add(step.Hint);
         club.Alert(
@@ -82,7 +83,8 @@ internal static class AlertQueue
                 ["p"] = step.Slot is { } slot ? club.Lineup.PlayerIds[slot] : step.Focus?.ToString("D"),
                 ["qid"] = questId,
                 ["bstry"] = club.Mentor,
-            }
+            },
+            waitsForCity: !onItsScreen
         );
     }
 }

@@ -33,6 +33,7 @@ public enum Hint
     CollectLevel = 146,
     CollectLevelButton = 147,
     TournamentSignUp = 159,
+    ExplainCrafting = 166,
     CompareBars = 171,
     BestReserve = 172,
     FinalizeUpgrade = 174,

@@ -18,12 +18,20 @@ internal static class WorkshopEndpoints
         }
     }
 
-    /// <summary>Only the caller's own shop: its prices are the catalogue's, so the extras are empty.</summary>
+    /// <summary>
+    /// Only the caller's own shop: its prices are the catalogue's, so the extras are empty. The first time the player
+    /// opens it himself, the guide tells him what crafting takes and where the items come from.
+    /// </summary>
     private static void ShowShop(Call call)
     {
         if (call.Request.Optional("ty_version") is null || !call.IsClientCurrent)
         {
             call.Extra["shp"] = true;
+        }
+
+        if (call.Request.Optional("prefetch") != "true")
+        {
+            WorkshopRules.ExplainCrafting(call.Me);
         }
     }
 

@@ -31,6 +31,22 @@ internal static class WorkshopRules
 
     public static int CraftLimit(Club club) => club.Effect(Skill.Crafter);
 
+    /// <summary>Tells the player once, on the shop's page, what a craft takes and where the items for it come from.</summary>
+    public static void ExplainCrafting(Club club)
+    {
+        if (!club.PassedHints.Contains(Hint.ExplainCrafting))
+        {
+            club.Guide(
+                new HintStep(
+                    Hint.ExplainCrafting,
+                    $"{ItemJson.ItemsPerCraft} of one item make one of the tier above. Items come in bags, from the level road and the store, and as gifts from friends."
+                ),
+                questId: 0,
+                onItsScreen: true
+            );
+        }
+    }
+
     /// <summary>Starts a craft. The client's count of the source items must be the club's.</summary>
     public static void StartCraft(World world, Club club, Item item, int heldCount)
     {

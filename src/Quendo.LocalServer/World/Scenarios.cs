@@ -35,6 +35,7 @@ public static class Scenarios
         club.Exhibitions.Tokens = ExhibitionRules.TokenLimit(club);
         club.Exhibitions.OpponentIds.Clear();
         QuestRules.SkipFirstSteps(world, club);
+        club.PassedHints.Add(Hint.ExplainCrafting);
         club.Alerts.Clear();
         return club;
     }

@@ -7,6 +7,7 @@ using static Quendo.LocalServer.Tests.ItemTypes;
 
 namespace Quendo.Journeys;
 
+using ActionTrackingType = Common.Enums.ActionTrackingType;
 using FacilityType = Common.Enums.FacilityType;
 using ItemCategory = Common.Enums.ItemCategory;
 using Player = Quendo.LocalServer.Player;
@@ -82,6 +83,34 @@ public static class PawnShopJourneys
         game.WaitFor<ShopItemV2CardView>(shown => shown.Item?.Id == BrightIdea);
         game.Screenshot("pawn-shop-mental");
         Assert.Equal(ItemCategory.Mental, page.SelectedTab);
+    }
+
+    [Journey(Languages = ["es"])]
+    public static void A_first_visit_with_too_few_items_is_told_where_more_come_from(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.PassedHints.Remove(Hint.ExplainCrafting);
+                club.Items.Clear();
+                (club.Items[RolledNewspaper], club.Items[Notebook]) = (1, 2);
+            }
+        );
+        OpenShop(game);
+        var guards = game.WaitFor<ShopItemV2CardView>(card => card.Item?.Id == PlasticGuards);
+        Assert.False(guards.CraftButton.Enabled);
+        var guide = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+        Assert.Equal(ActionTrackingType.EXPLAIN_CRAFTING, guide.Alert?.ActionTrackingType);
+        game.Screenshot("pawn-shop-first-visit");
+        game.Host.Click(Drop);
+        game.WaitUntilGone<ActionTrackingPopup>();
+
+        // Told once: the next visit opens on the cards alone.
+        game.Back();
+        game.WaitUntilGone<PawnShopV2GamePageView>();
+        OpenShop(game);
+        game.Run(2);
+        Assert.Empty(game.Views<ActionTrackingPopup>());
     }
 
     [Journey]
