@@ -122,6 +122,19 @@ public sealed class CityTests : ServerTest
     }
 
     [Fact]
+    public void The_scouting_office_opens_with_tokens_for_a_first_scouting_without_gold()
+    {
+        var level = FacilityTable.Get(FacilityType.Scouting).Unlock;
+        LogInToNewClub((_, club) => (club.Level, club.CollectedLevel, club.BasicScoutTokens) = (level, level - 1, 0));
+
+        var opened = Do("POST /tycoon/level/collect");
+
+        Assert.Equal(ScoutingRules.OpeningTokens, opened.Number("tyd.ty.bsctck"));
+        var street = ScoutTable.All.Where(scout => scout.UnlockLevel <= level && scout.BasicTokens > 0);
+        Assert.Contains(street, scout => scout.BasicTokens <= ScoutingRules.OpeningTokens);
+    }
+
+    [Fact]
     public void The_second_line_up_is_shown_alone_and_leads_through_the_stadium_to_its_switch()
     {
         var level = TacticsRules.SecondLineupLevel;

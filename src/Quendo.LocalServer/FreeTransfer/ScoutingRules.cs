@@ -23,7 +23,13 @@ internal static class ScoutingRules
         [ScoutCategory.Generator] = [GK, LB, CB, RB, LM, CM, RM, LF, RF, CF],
     };
 
+    /// <summary>The basic tokens that come with the office, so that its first scouting costs no gold.</summary>
+    public const int OpeningTokens = 2;
+
     public static bool IsOpen(Club club) => club.Facilities.ContainsKey(FacilityType.Scouting);
+
+    /// <summary>Hands over the office's first tokens, once, when it opens.</summary>
+    public static void Open(Club club) => club.BasicScoutTokens += OpeningTokens;
 
     public static bool IsUnlocked(Club club, ScoutKind scout) => club.Level >= scout.UnlockLevel;
 

@@ -45,7 +45,14 @@ internal static class RewardRules
                 club.Items[reward.Id] = club.Items.GetValueOrDefault(reward.Id) + reward.Count;
                 break;
             case RewardType.Facility:
-                club.Facilities.TryAdd((FacilityType)reward.Id, new Facility());
+                if (
+                    club.Facilities.TryAdd((FacilityType)reward.Id, new Facility())
+                    && (FacilityType)reward.Id == FacilityType.Scouting
+                )
+                {
+                    ScoutingRules.Open(club);
+                }
+
                 QuestRules.OfferStory(club, (FacilityType)reward.Id);
                 club.LeadTo(FacilityTable.Get((FacilityType)reward.Id));
                 LeagueRules.Join(world, club);
