@@ -76,8 +76,9 @@ internal sealed class WayHome(GameDriver game, RandomPlayer player, RandomGenera
             case ClubNamePopup:
                 game.EnterNames(GameDriver.ManagerName, GameDriver.ClubName);
                 break;
+            // The player may have switched the language, so the buttons are read in the one on screen.
             case LoginForm or BackstoryForm or ClubCreationForm when dice.OneIn(2):
-                player.ClickLabel("Play now", "Confirm");
+                player.ClickLabel(Strings.Instance["SPLASH_PLAY_NOW_STR"], Strings.Instance["CONFIRM_STR"]);
                 break;
             case var _ when dice.OneIn(2):
                 player.Escape();
