@@ -107,6 +107,46 @@ public sealed class CelebrationTests : GameScreenTest
     }
 
     /// <summary>
+    /// The forms that a chest hid over the city are back by the time its page's closing is told, however the page ends:
+    /// the alert queue then reads the top form, and a hint let through over a form that returns a moment later locks
+    /// every button but one that the form covers.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_forms_that_a_chest_hid_are_back_when_its_page_closes(bool isTakenAwayFromBeneath)
+    {
+        // The chest closes the form on top and hides the one beneath it, as it does with the menu under the store.
+        var menu = new Popup("Menu", null);
+        UIHelper.PushForm(menu, animated: false);
+        UIHelper.PushForm(new Popup("Offer", null), animated: false);
+        Settle();
+        var chest = new Reward { Type = RewardType.Chest, Rewards = [Money] };
+        var page = Open(new ChestAnimationGamePage("ChestAnimation", chest, () => _calls++));
+        Assert.False(menu.Active);
+        var shownAtClose = new List<bool>();
+        Context.GetEventHolder<PageClosedEventArgs>().Event += (_, _) => shownAtClose.Add(menu.Active);
+
+        if (isTakenAwayFromBeneath)
+        {
+            Open(new GamePageView("LevelUp"));
+            Raise(new GameNavigationEventArgs(GamePagesNavigation.Home, refreshTycoonData: false, animated: false));
+            Settle();
+        }
+        else
+        {
+            Run(4);
+            Tap();
+        }
+
+        Assert.Equal((1, true), (_calls, page.IsDisposed));
+        Assert.NotEmpty(shownAtClose);
+        Assert.All(shownAtClose, Assert.True);
+        Assert.Same(menu, Context.ScreenManager.TopMostNonBlankForm);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
     /// Escape while the chest charges or lets its contents out brings them all out at once, and a second one takes them
     /// away.
     /// </summary>

@@ -87,6 +87,21 @@ public sealed class ChestAnimationGamePage : GamePageView, IScreenHandler, IDest
         }
 
         callback.SafeInvoke();
+        GiveBackHidden();
+    }
+
+    /// <summary>
+    /// Gives the hidden forms back as the page leaves, before the closing of the page is told: the alerts read the top
+    /// form then, and a hint must not come over a store that returns a moment later.
+    /// </summary>
+    protected override void Dispose(bool disposing)
+    {
+        GiveBackHidden();
+        base.Dispose(disposing);
+    }
+
+    private void GiveBackHidden()
+    {
         foreach (var form in _hidden.Where(form => !form.IsDisposed))
         {
             form.Active = true;
