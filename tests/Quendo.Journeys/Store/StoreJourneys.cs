@@ -206,6 +206,44 @@ public static class StoreJourneys
         game.Screenshot("store-back-after-a-chest");
     }
 
+    /// <summary>
+    /// A level collected on the road while a chest from the store opens opens the B team. The celebration goes home, which
+    /// takes the chest away with the road, and the store comes back: the guide to the new building waits until the store
+    /// is closed, and does not lock every button but the building that the store covers.
+    /// </summary>
+    [Journey]
+    public static void A_building_that_opens_while_a_chest_from_the_store_opens_is_shown_once_the_store_closes(
+        GameDriver game
+    )
+    {
+        const int BTeamLevel = 2;
+        const int MostCelebrationTaps = 60;
+        game.StartWithNewClub(
+            (_, club) => (club.Gold, club.Level, club.CollectedLevel) = (500, BTeamLevel, BTeamLevel - 1)
+        );
+        var (store, opening) = game.BuyChest();
+        game.Tap<XPComponentView>();
+        game.Tap(game.WaitFor<LevelRoadCell>(cell => cell.Level == BTeamLevel).CollectBtn);
+        var celebration = game.WaitFor<CelebrationAnimationGamePage>();
+        game.Run(2);
+        for (var taps = 0; taps < MostCelebrationTaps && !celebration.IsDisposed; taps++)
+        {
+            game.TapAt(new Vector2(120, 120));
+        }
+
+        game.WaitUntilGone<CelebrationAnimationGamePage>();
+        game.WaitUntil(() => opening.IsDisposed && store.Active, description: "the store back over the city");
+        game.Run(2);
+        game.Screenshot("store-back-before-the-lead");
+        Assert.Empty(game.Views<ActionTrackingPopup>());
+        Assert.Same(store, Context.ScreenManager.TopMostNonBlankForm);
+
+        game.Back();
+        game.WaitUntilGone<IAPPopup>();
+        Assert.Equal(Quendo.Common.Enums.FacilityType.B_TEAM, game.FollowLead());
+        game.Screenshot("lead-to-the-b-team-after-the-store");
+    }
+
     [Journey]
     public static void A_bag_bought_from_the_menus_free_stuff_opens_clear_of_the_menu(GameDriver game)
     {
