@@ -109,4 +109,20 @@ public sealed class BlockingTests : ScreenTest
         Assert.All(popup.Buttons.OfType<UIView>(), button => Assert.False(button.Transform.WorldRect.Overlaps(toast)));
         Assert.True(toast is { Y: >= 0, YMax: <= 720 });
     }
+
+    /// <summary>A toast over a tall popup without buttons looks between its parts, and leaves it without a title.</summary>
+    [Fact]
+    public void A_toast_over_a_popup_without_a_title_gives_it_none()
+    {
+        var popup = new Popup("Popup", Assets.PopupBg) { Size = new Vector2(400, 700) };
+        UIHelper.PushForm(popup, animated: false);
+        Settle();
+
+        UIHelper.ShowToastView("Copied");
+        Shown<ToastForm>();
+        Settle();
+
+        Assert.False(popup.HasTitle, "The toast gave the popup a title strip");
+        Assert.DoesNotContain(LogLines, line => line.Contains("Exception during calling layout"));
+    }
 }

@@ -107,10 +107,12 @@ public sealed class ToastForm : Form, IScreenHandler
         var popup = covered.Transform.WorldRect;
         var width = DesignWidth.ScaleHiDpi();
         var across = new Rect((ScreenHelper.Width - width) / 2, popup.Y, width, popup.Height);
-        // The popup's parts are read from a copy: one that is being refreshed may add or drop parts meanwhile.
+        // The popup's parts are read from a copy: one that is being refreshed may add or drop parts meanwhile. A popup
+        // makes its title strip when first asked for it, so one without a title is not asked.
         List<UIView> children = [.. covered.Children];
+        var title = covered.HasTitle ? covered.TitleStrip : null;
         var parts = children
-            .Where(part => part.Active && part != covered.TitleStrip && Shows(part))
+            .Where(part => part.Active && part != title && Shows(part))
             .Select(part => part.Transform.WorldRect)
             .Where(rect =>
                 rect.Overlaps(across) && !(rect.Width >= popup.Width * 0.9f && rect.Height >= popup.Height / 2)
