@@ -80,10 +80,12 @@ internal sealed class RandomPlayer
                 : _controls.Find<IPointerClickHandler>()
         );
 
-    /// <summary>Clicks one of these texts, if it is on the screen.</summary>
+    /// <summary>Clicks one of these texts, if it is on the screen, read as written also where it runs right to left.</summary>
     public void ClickLabel(params string[] texts) =>
         ClickIfThere(
-            _game.Views<UILabel>().LastOrDefault(label => texts.Contains(label.Text, StringComparer.OrdinalIgnoreCase))
+            _game
+                .Views<UILabel>()
+                .LastOrDefault(label => texts.Contains(GameDriver.Read(label.Text), StringComparer.OrdinalIgnoreCase))
         );
 
     public void Escape()
