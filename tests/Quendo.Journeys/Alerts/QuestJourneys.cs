@@ -66,17 +66,18 @@ public static class QuestJourneys
     }
 
     /// <summary>
-    /// A job whose wins are all won already is opened, which starts it: the open popup turns at once to the completed
-    /// quest and its Collect, where its accept button led to a full bar beside only the change button.
+    /// A first step whose match is played already is opened, which starts it (a first step counts from its offer, a
+    /// job only from its start): the open popup turns at once to the completed quest and its Collect, where its accept
+    /// button led to a full bar beside only the change button.
     /// </summary>
     [Journey]
-    public static void A_job_started_with_its_goal_reached_turns_its_open_popup_to_collect(GameDriver game)
+    public static void A_quest_started_with_its_goal_reached_turns_its_open_popup_to_collect(GameDriver game)
     {
         game.StartWithNewClub(
             (_, club) =>
             {
-                club.Quests.Open[0] = new LocalServer.Quest { Id = 53 };
-                club.Quests.Deeds[LocalServer.Deed.WinMatch] = 4;
+                GiveFirstQuest(club, id: 1, number: 3);
+                club.Quests.Deeds[LocalServer.Deed.PlayExhibition] = 1;
             }
         );
         var popup = OpenQuest(game, QuestStatus.NEW_QUEST);

@@ -47,6 +47,11 @@ internal static partial class TemplateCatalogue
             Server("facilities", "A second builder can be hired from level {secondBuilderLevel}.", Count),
             Server("items", "You need {itemsPerCraft} {name}.", Count, AllItems),
             Server("items", "Crafting done: {name}, now among your items.", AllItems),
+            Server(
+                "items",
+                "{itemsPerCraft} of one item make one of the tier above. Items come in bags, from the level road and the store, and as gifts from friends.",
+                Count
+            ),
             // Players' badges, skills and tactics
             Server("players", "Play {n} matches", Count),
             Server("players", "Score {n} goals", Count),
