@@ -56,7 +56,8 @@ public static class TournamentJourneys
 
         // As his first match kicks off he is asked to watch it, and the table waits for the end of the matchday.
         ShowTab(game, page, 1);
-        game.Skip(TimeSpan.FromMinutes(31));
+        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
+        game.Skip(TimeSpan.FromMilliseconds(first.Time - DarkvaleFootballContext.Context.CurrentServerTime + 1000));
         game.WaitFor<WatchMatchAlertPopup>();
         game.WaitFor("In progress");
         Assert.Equal(0, page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses));
