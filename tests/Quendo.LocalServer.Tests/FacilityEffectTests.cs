@@ -1,0 +1,110 @@
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>What an upgrade's panel promises takes hold: each effect at a first level and at a later one.</summary>
+public sealed class FacilityEffectTests : ServerTest
+{
+    private const string StreetScout = "1";
+
+    public FacilityEffectTests() =>
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club);
+                (club.BasicScoutTokens, club.Money) = (2, 1_000_000);
+            }
+        );
+
+    /// <summary>A caught culprit's own prison takes its share off his term: 5% a level after the first.</summary>
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(5, 48)]
+    public void A_club_s_own_prison_shortens_its_term(int level, int minutes)
+    {
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Facilities[FacilityType.Prison] = new Facility { Level = level };
+            var jailer = world.FindClub(club.RivalIds[0])!;
+            PrisonRules.Arrest(world, club, jailer, TimeSpan.FromHours(1));
+        });
+
+        Refresh();
+        Assert.Equal(minutes * 60_000L, Tycoon.Number("prsntm") - Now);
+    }
+
+    /// <summary>The league office raises a finish's money and gold, in the alert that names them and in what is paid.</summary>
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(5, 120)]
+    public void The_league_office_raises_a_season_s_prizes(int level, int percent)
+    {
+        var prizes = LeagueRules.Prizes(1, 1);
+        var (money, gold) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Facilities[FacilityType.Leagues] = new Facility { Level = level };
+            club.League.Unclaimed = new LeagueFinish("past", 1, Now, 1, 0);
+            return (club.Money, club.Gold);
+        });
+
+        Do($"POST /league/collect_rewards?tycoon_id={MyId}");
+
+        Assert.Equal(
+            (Count(prizes, RewardType.Money) * percent / 100, Count(prizes, RewardType.Gold) * percent / 100),
+            Server.Edit(world => (world.PlayerClub.Money - money, (long)(world.PlayerClub.Gold - gold)))
+        );
+    }
+
+    /// <summary>The museum raises the money and gold of each achievement level that the club reaches.</summary>
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(5, 120)]
+    public void The_museum_raises_an_achievement_s_rewards(int level, int percent)
+    {
+        var (reached, money, gold) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Facilities[FacilityType.Museum] = new Facility { Level = level };
+            club.Record.MatchesPlayed = 100;
+            var reached = AchievementTable
+                .All.SelectMany(kind => kind.Levels[..AchievementRules.Reached(world, club, kind)])
+                .ToList();
+            club.Achievements!.Clear();
+            var (money, gold) = (club.Money, club.Gold);
+            AchievementRules.CatchUp(world, club);
+            return (reached, club.Money - money, (long)(club.Gold - gold));
+        });
+
+        Assert.Contains(reached, step => Count(step.Rewards, RewardType.Money) > 0);
+        Assert.Equal(reached.Sum(step => Count(step.Rewards, RewardType.Money) * percent / 100), money);
+        Assert.Equal(reached.Sum(step => Count(step.Rewards, RewardType.Gold) * percent / 100), gold);
+    }
+
+    /// <summary>The scouting office takes 3% a level after the first off the price named and paid for a find.</summary>
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(5, 88)]
+    public void The_scouting_office_takes_its_share_off_a_signing(int level, int percent)
+    {
+        Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Scouting] = new Facility { Level = level });
+        var find = Do(
+                $"GET /free_transfer/generate?tycoon_id={MyId}&free_transfer_scout_id={StreetScout}&free_transfer_scout_category=1&refresh=false"
+            )
+            .At("ftransd")
+            .List("data")
+            .Single(offer => offer.Text("ftranssct") == StreetScout)
+            .List("plsumlst.plsum")
+            .Single();
+        var worth = PlayerJson.MoneyPerBudget * find.Number("bgtvl");
+        Assert.Equal(worth * percent / 100, find.Number("totmny"));
+
+        var money = Server.Edit(world => world.PlayerClub.Money);
+        Do(
+            $"GET /free_transfer/buy?tycoon_id={MyId}&free_transfer_scout_id={StreetScout}&free_transfer_scout_category=1&player_key={find.Text("plid")}"
+        );
+        Assert.Equal(money - (worth * percent / 100), Server.Edit(world => world.PlayerClub.Money));
+    }
+
+    private static long Count(IEnumerable<Reward> rewards, RewardType type) =>
+        rewards.Where(reward => reward.Type == type).Sum(reward => (long)reward.Count);
+}
