@@ -105,6 +105,70 @@ public sealed class FacilityEffectTests : ServerTest
         Assert.Equal(money - (worth * percent / 100), Server.Edit(world => world.PlayerClub.Money));
     }
 
+    /// <summary>The news agency holds 20 stories, and 5 more for each level after the first.</summary>
+    [Theory]
+    [InlineData(1, 20)]
+    [InlineData(3, 30)]
+    public void The_news_agency_holds_as_many_stories_as_its_level_gives(int level, int stories)
+    {
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Facilities[FacilityType.News] = new Facility { Level = level };
+            club.PastEvents.Events.Clear();
+            for (var built = 0; built < 40; built++)
+            {
+                PastEventRules.Record(
+                    club,
+                    PastEventJson.Built(FacilityType.Villa, 2, world.Now - built, repaired: false)
+                );
+            }
+        });
+
+        var log = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
+            .At("evntlst.pevntlst");
+        Assert.Equal(stories, log.List("evnt").Count());
+        Assert.Equal(stories, log.List("unrdlst.ntf").Sum(count => count.Number("v")));
+        Assert.Equal(40, Server.Edit(world => world.PlayerClub.PastEvents.Events.Count));
+    }
+
+    /// <summary>The auction house takes part in 4 lots at once, and one more for each level after the first.</summary>
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(2, 5)]
+    public void The_auction_house_bids_in_as_many_lots_as_its_level_gives(int level, int lots)
+    {
+        var auctions = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Facilities[FacilityType.Auctions] = new Facility { Level = level };
+            var rival = world.Clubs.First(other => other.Kind == ClubKind.Computer);
+            return Enumerable
+                .Range(0, 6)
+                .Select(_ => world.OfferAtAuction(rival, TimeSpan.FromMinutes(30), rivalBids: 1))
+                .ToList();
+        });
+        string Bid(string id) =>
+            $"POST /player_bidding/place_bid?tycoon_id={MyId}&player_bidding_id={id}&resver={Server.Edit(world => world.PlayerClub.Money)}";
+
+        foreach (var id in auctions[..lots])
+        {
+            Do(Bid(id));
+        }
+
+        AssertRefused(0, Bid(auctions[lots]));
+        Assert.Equal(lots, Server.Edit(world => world.PlayerClub.BiddingItems.Count));
+
+        // Once outbid in one of them, the club still bids in it again: it is one of its lots.
+        Clock.Advance(TimeSpan.FromMinutes(7));
+        LogIn();
+        Assert.NotEqual(
+            MyId,
+            Server.Edit(world => world.AuctionHouse.Auctions.Single(a => a.Id == auctions[0]).Bidders[0].ClubId)
+        );
+        Do(Bid(auctions[0]));
+    }
+
     private static long Count(IEnumerable<Reward> rewards, RewardType type) =>
         rewards.Where(reward => reward.Type == type).Sum(reward => (long)reward.Count);
 }

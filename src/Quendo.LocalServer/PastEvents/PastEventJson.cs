@@ -26,12 +26,14 @@ internal static class PastEventJson
         ReducePrisonTime = 18,
     }
 
-    public static WireObject Log(Club club) =>
-        WireObject.Wrap(
+    public static WireObject Log(Club club)
+    {
+        var listed = PastEventRules.Listed(club);
+        return WireObject.Wrap(
             "pevntlst",
             new WireObject
             {
-                ["evnt"] = club.PastEvents.Events.ToArray(),
+                ["evnt"] = listed.ToArray(),
                 ["unrdlst"] = WireObject.Wrap(
                     "ntf",
                     // Made now: the counts are cleared once the reply is written. An older save may count events
@@ -41,13 +43,14 @@ internal static class PastEventJson
                             ["evnttp"] = entry.Key,
                             ["v"] = Math.Min(
                                 entry.Value,
-                                club.PastEvents.Events.Count(evnt => evnt.GetProperty("evnttp").GetInt32() == entry.Key)
+                                listed.Count(evnt => evnt.GetProperty("evnttp").GetInt32() == entry.Key)
                             ),
                         })
                         .ToArray()
                 ),
             }
         );
+    }
 
     public static WireObject LeagueMatch(LeagueSeason season, LeagueFixture fixture, Club club, World world) =>
         CompetitionMatch(
