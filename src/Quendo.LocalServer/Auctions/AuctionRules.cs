@@ -152,7 +152,7 @@ internal static class AuctionRules
         GameError.ThrowIf(
             club.BiddingItems.All(item => item.Id != auction.Id) && Running(world, club).Count() >= lots,
             ErrorCode.Unknown,
-            $"Your auction house takes part in {lots} lots at a time. Wait for one of them to end."
+            "Your auction house can’t take part in more auctions at once."
         );
         Place(world, auction, club, NextBid(auction), now);
     }
