@@ -197,6 +197,36 @@ public sealed class FacilityEffectTests : ServerTest
         Assert.Equal(crafts, Server.Edit(world => world.PlayerClub.Workshop.Crafts.Exists(c => c.ItemId == item.Id)));
     }
 
+    /// <summary>The ad agency's sponsor level is its level, one lower while vandals have wrecked it.</summary>
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, false)]
+    [InlineData(3, true, true)]
+    public void The_ad_agency_signs_the_sponsors_of_the_level_that_it_works_at(int level, bool wrecked, bool signs)
+    {
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Sponsors.Contracts.Clear();
+            club.Facilities[FacilityType.AdAgency] = new Facility
+            {
+                Level = level,
+                Damage = wrecked ? new Damage(club.RivalIds[0], 0, world.Now + 3_600_000) : null,
+            };
+        });
+
+        // The third sponsor asks for an agency of level 2.
+        var sign = "POST /a_agency/sign?agency_id=3&offer_id=1_3";
+        if (signs)
+        {
+            Do(sign);
+        }
+        else
+        {
+            AssertRefused(0, sign);
+        }
+    }
+
     private static long Count(IEnumerable<Reward> rewards, RewardType type) =>
         rewards.Where(reward => reward.Type == type).Sum(reward => (long)reward.Count);
 }

@@ -37,15 +37,19 @@ internal static class PastEventJson
                 ["unrdlst"] = WireObject.Wrap(
                     "ntf",
                     // Made now: the counts are cleared once the reply is written. An older save may count events
-                    // that the log has let go; a badge counts only what its tab lists.
-                    club.PastEvents.Unread.Select(entry => new WireObject
-                        {
-                            ["evnttp"] = entry.Key,
-                            ["v"] = Math.Min(
-                                entry.Value,
-                                listed.Count(evnt => evnt.GetProperty("evnttp").GetInt32() == entry.Key)
-                            ),
-                        })
+                    // that the log has let go, and the agency lists fewer than the log keeps; a badge counts only
+                    // what its tab lists, and a tab that lists none has no badge.
+                    club.PastEvents.Unread.Select(entry =>
+                            (
+                                Type: entry.Key,
+                                Count: Math.Min(
+                                    entry.Value,
+                                    listed.Count(evnt => evnt.GetProperty("evnttp").GetInt32() == entry.Key)
+                                )
+                            )
+                        )
+                        .Where(badge => badge.Count > 0)
+                        .Select(badge => new WireObject { ["evnttp"] = badge.Type, ["v"] = badge.Count })
                         .ToArray()
                 ),
             }
