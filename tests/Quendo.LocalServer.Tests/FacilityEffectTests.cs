@@ -169,34 +169,6 @@ public sealed class FacilityEffectTests : ServerTest
         Do(Bid(auctions[0]));
     }
 
-    /// <summary>The pawn shop crafts the items of its own stock level and below; a tier above waits for an upgrade.</summary>
-    [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void The_pawn_shop_crafts_only_what_its_stock_level_holds(int level, bool crafts)
-    {
-        var item = ItemTable.All.First(item => item.Tier == 2 && WorkshopRules.IsCraftable(item));
-        var source = WorkshopRules.SourceOf(item)!;
-        Server.Edit(world =>
-        {
-            var club = world.PlayerClub;
-            club.Facilities[FacilityType.PawnShop] = new Facility { Level = level };
-            club.Items[source.Id] = ItemJson.ItemsPerCraft;
-        });
-
-        var craft = $"POST /item_market/craft?tycoon_id={MyId}&item_type_id={item.Id}&resver={ItemJson.ItemsPerCraft}";
-        if (crafts)
-        {
-            Do(craft);
-        }
-        else
-        {
-            AssertRefused(0, craft);
-        }
-
-        Assert.Equal(crafts, Server.Edit(world => world.PlayerClub.Workshop.Crafts.Exists(c => c.ItemId == item.Id)));
-    }
-
     /// <summary>The ad agency's sponsor level is its level, one lower while vandals have wrecked it.</summary>
     [Theory]
     [InlineData(2, false, true)]

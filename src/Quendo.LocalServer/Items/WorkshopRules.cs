@@ -51,11 +51,6 @@ internal static class WorkshopRules
     public static void StartCraft(World world, Club club, Item item, int heldCount)
     {
         GameError.ThrowIf(!IsCraftable(item), ErrorCode.Unknown, "That item can’t be crafted.");
-        GameError.ThrowIf(
-            item.Tier > club.Effect(FacilityType.PawnShop),
-            ErrorCode.Unknown,
-            "Your pawn shop doesn’t stock that yet."
-        );
         var source = SourceOf(item)!;
         var held = club.Items.GetValueOrDefault(source.Id);
         GameError.ThrowIf(held != heldCount, ErrorCode.Unknown, "Your items have changed. Try again.");
