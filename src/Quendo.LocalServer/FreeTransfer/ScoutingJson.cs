@@ -3,9 +3,7 @@ namespace Quendo.LocalServer;
 /// <summary>The free-transfer market on the wire.</summary>
 internal static class ScoutingJson
 {
-    /// <summary>What signing him costs the club: his worth, less what its scouting office takes off.</summary>
-    public static long Price(Player player, Club club) =>
-        PlayerJson.MoneyPerBudget * player.Budget * (100 - club.Effect(FacilityType.Scouting)) / 100;
+    public static long Price(Player player) => PlayerJson.MoneyPerBudget * player.Budget;
 
     /// <summary>The market of a club: every scout with what he offers it now, and the prices.</summary>
     public static WireObject Page(Club club, long now) =>
@@ -72,7 +70,7 @@ internal static class ScoutingJson
                 new WireObject
                 {
                     ["inlnup"] = false,
-                    ["totmny"] = Price(player, club),
+                    ["totmny"] = Price(player),
                     ["forc"] = new WireObject
                     {
                         ["bgtvl"] = Player.BudgetAt(topLevel),

@@ -112,7 +112,7 @@ internal static class ScoutingRules
             ErrorCode.NotEnoughBudget,
             "Your budget can’t take his wages."
         );
-        club.PayMoney(ScoutingJson.Price(player, club));
+        club.PayMoney(ScoutingJson.Price(player));
         offer!.Players.Remove(player);
         if (offer.Players.Count == 0)
         {
