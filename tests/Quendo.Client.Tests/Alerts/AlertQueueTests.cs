@@ -117,9 +117,7 @@ public sealed class AlertQueueTests : GameScreenTest
     [Fact]
     public void A_bar_slides_in_only_from_where_reading_starts()
     {
-        var sideways = new TopAlertAnimationHandler((SlideDirection)1);
-
-        Assert.Throws<NotImplementedException>(() => sideways.Show(new TopScreenAlertPopup("Bar"), null));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new TopAlertAnimationHandler((SlideDirection)1));
     }
 
     /// <summary>The quest button beside the bar opens its popup, which blocks taps as it comes: the same tap closes the bar.</summary>
