@@ -313,12 +313,15 @@ public static class ChatJourneys
         );
     }
 
-    [Journey(Chat = true)]
-    public static void Talk_in_the_syndicate_room(GameDriver game)
+    /// <summary>
+    /// A rich club joins a syndicate of the computer's and opens its HQ, whose room takes the player in with a member's
+    /// welcome; gives the player's own id.
+    /// </summary>
+    private static string EnterSyndicateRoom(GameDriver game)
     {
         game.UseChat();
         game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
-        var me = TycoonHelper.MyTycoon.Id;
+        var me = TycoonHelper.MyTycoon.Id!;
         game.Enter(FacilityType.SYNDICATE);
         game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
         game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
@@ -334,6 +337,13 @@ public static class ChatJourneys
             () => Chat.GetGroupchatMessages().Any(message => message.From != me),
             "the welcome of a member"
         );
+        return me;
+    }
+
+    [Journey(Chat = true)]
+    public static void Talk_in_the_syndicate_room(GameDriver game)
+    {
+        var me = EnterSyndicateRoom(game);
         AssertInGameLanguage(Chat.GetGroupchatMessages().First(message => message.From != me).Body);
         Assert.Equal(0, Chat.GroupchatUnreadCount);
         Say(game, "Thanks! Who is lending a striker?");
@@ -360,20 +370,7 @@ public static class ChatJourneys
     [Journey(Chat = true)]
     public static void The_computers_members_tell_the_room_what_they_do_for_the_coming_match(GameDriver game)
     {
-        game.UseChat();
-        game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
-        var me = TycoonHelper.MyTycoon.Id;
-        game.Enter(FacilityType.SYNDICATE);
-        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
-        game.WaitForChat(() => Chat.State == ChatState.JOINED, "the chat to connect");
-        game.WaitForChatServer();
-        if (Chat.GroupchatState == ChatState.DISCONNECTED)
-        {
-            game.TapNamed("RefreshBtn");
-        }
-
-        game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the player in");
-        game.WaitForChat(() => Chat.GetGroupchatMessages().Any(message => message.From != me), "the welcome");
+        var me = EnterSyndicateRoom(game);
         var welcome = Chat.GetGroupchatMessages().Single(message => message.From != me);
 
         // The members work for the coming match a little at a time, and an officer calls the room within its hour.
