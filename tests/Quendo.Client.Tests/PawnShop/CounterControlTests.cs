@@ -70,7 +70,7 @@ public sealed class CounterControlTests : ControlTest
     }
 
     [Fact]
-    public void A_button_at_its_bound_looks_disabled_and_hands_its_tap_to_the_owner()
+    public void A_button_at_its_bound_looks_disabled_in_grey_and_hands_its_tap_to_the_owner()
     {
         var refused = new List<int>();
         var counter = Show(
@@ -91,8 +91,12 @@ public sealed class CounterControlTests : ControlTest
         Assert.Equal([1], _changes);
         Assert.Equal([-1, 1], refused);
         Assert.Equal((false, true), (minus.LooksDisabled, plus.LooksDisabled));
+        Assert.Equal((false, true), (minus.IsGrayscale, plus.IsGrayscale));
+        // The pointer still rests on the plus that took the last step, and the plus must not light up under it.
+        Step(10);
+        Assert.Equal(UIButton.DisabledColorTint, plus.ImageObj.StateTint);
         counter.MaximumValue = 3;
-        Assert.False(plus.LooksDisabled);
+        Assert.False(plus.LooksDisabled || plus.IsGrayscale);
     }
 
     [Fact]

@@ -49,7 +49,9 @@ public sealed class MultiGraphicButton : GlobalStateButton
 
         try
         {
-            var tint = Colors.TintOf(state == SelectionState.Highlighted ? state : SelectionState.Normal);
+            // A button that looks disabled keeps that look under the pointer, or it would light up as if it could act.
+            var lit = state == SelectionState.Highlighted && !_looksDisabled;
+            var tint = Colors.TintOf(lit ? state : SelectionState.Normal);
             foreach (var image in images)
             {
                 image.ImageObj.FadeStateTint(tint, instant ? 0 : Colors.FadeDuration);

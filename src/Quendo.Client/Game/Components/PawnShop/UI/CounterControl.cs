@@ -156,10 +156,11 @@ public sealed class CounterControl : UIView, IUpdateHandler
 
     private bool IsAtBound(int step) => step > 0 ? _currentValue >= _maximumValue : _currentValue <= _minimumValue;
 
+    // Grey as well as dimmed: a dimmed green plus still reads as one more to place.
     private void ShowBounds()
     {
-        _incrementBtn.LooksDisabled = IsAtBound(+1);
-        _decrementBtn.LooksDisabled = IsAtBound(-1);
+        _incrementBtn.LooksDisabled = _incrementBtn.IsGrayscale = IsAtBound(+1);
+        _decrementBtn.LooksDisabled = _decrementBtn.IsGrayscale = IsAtBound(-1);
     }
 
     private static string Format(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
