@@ -30,10 +30,10 @@ public sealed class MatchWidgetsTests : MatchTest
     }
 
     [Theory]
-    [InlineData("", "")]
+    [InlineData("", "HomeFacts AwayFacts")]
     [InlineData("me", "AwayFacts")]
     [InlineData("rival", "HomeFacts")]
-    public void Both_sides_boxes_show_once_one_side_has_facts_and_the_silent_one_says_so(string sentOff, string silent)
+    public void Both_sides_boxes_always_show_and_a_silent_one_says_so(string sentOff, string silent)
     {
         MatchReport report = sentOff == "" ? Report() : Report(events: (sentOff, 30, MatchEventType.RED_CARD));
         var view = new TeamCompareView("Compare", includeFacts: true);
@@ -42,12 +42,12 @@ public sealed class MatchWidgetsTests : MatchTest
 
         var title = Inside<UILabel>(view).Single(label => label.Name == "MatchFacts");
         var lists = Inside<MatchFactsListView>(view).ToList();
-        Assert.Equal(sentOff != "", title.Active);
-        Assert.All(lists, list => Assert.Equal(sentOff != "", list.Active));
+        Assert.True(title.Active);
+        Assert.All(lists, list => Assert.True(list.Active));
         Assert.Equal(
-            sentOff == "" ? [] : [silent],
+            silent.Split(' '),
             lists
-                .Where(list => list.Active && Inside<UILabel>(list).Single(label => label.Name == "Nothing").Active)
+                .Where(list => Inside<UILabel>(list).Single(label => label.Name == "Nothing").Active)
                 .Select(list => list.Name)
         );
     }

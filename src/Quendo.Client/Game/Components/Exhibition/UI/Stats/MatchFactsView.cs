@@ -1,8 +1,8 @@
 namespace Quendo.QRV.Components.Exhibition.UI;
 
 /// <summary>
-/// The two sides' fact lists under their title, the home side's on the left as in the bars above; when neither side has
-/// anything to say, neither shows a box.
+/// The two sides' fact lists under their title, the home side's on the left as in the bars above; a side with nothing
+/// to say reads so in its box.
 /// </summary>
 internal sealed class MatchFactsView : UIView
 {
@@ -40,11 +40,10 @@ internal sealed class MatchFactsView : UIView
         ];
         var report = facts as IMatchReport;
         var (home, away) = (FactsOf(MatchLocation.HOME), FactsOf(MatchLocation.AWAY));
+        // Both boxes stand even when neither side has anything to say: each says so, where a match still to come
+        // would otherwise leave its preview's panel empty under the bars.
         _homeMatchFactsListView.Update(home);
         _awayMatchFactsListView.Update(away);
-        // One side's list alone would stand in the middle as if it spoke for both.
-        var any = home.Count > 0 || away.Count > 0;
-        _matchFactsLbl.Active = _homeMatchFactsListView.Active = _awayMatchFactsListView.Active = any;
 
         List<(bool, string)> FactsOf(MatchLocation side) =>
             TycoonHelper.GetMatchFacts(side, facts, isFixture: report is null, homeStats, awayStats, report);
