@@ -81,6 +81,32 @@ public sealed class CompetitionViewsTests : GameScreenTest
         Assert.Equal([true, true, true, false, false], prizes.Select(row => Part(row, "Rewards").Active));
     }
 
+    [Fact]
+    public void A_table_scrolled_to_its_end_keeps_its_last_row_clear_of_its_foot()
+    {
+        var standings = new CompetitionStandingsView("Standings");
+        var rewards = new CompetitionRewardsView("Rewards", CompetitionType.LEAGUE);
+        Place(standings, rewards);
+        var table = Table(16);
+        standings.Update(TycoonHelper.MyData, table);
+        rewards.Update(TycoonHelper.MyData, Prizes(3), table);
+        Settle();
+
+        foreach (var view in new UIView[] { standings, rewards })
+        {
+            view.Children.OfType<UIGridView>().Single().ScrollToEnd(animated: false);
+            Settle();
+            var last = view
+                .Children.OfType<UIGridView>()
+                .Single()
+                .VisibleCells.MinBy(row => row.Transform.WorldRect.YMin)!;
+            Assert.True(
+                last.Transform.WorldRect.YMin >= view.Transform.WorldRect.YMin + 6,
+                $"{view.Name}: the last row stands on the table's foot"
+            );
+        }
+    }
+
     [Theory]
     [InlineData(5, 2, "Match 3 of 3", true, false)]
     [InlineData(-1, 0, "Match 1 of 3", false, true)]

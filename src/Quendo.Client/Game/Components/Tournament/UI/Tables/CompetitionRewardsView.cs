@@ -107,7 +107,7 @@ public sealed class CompetitionRewardsView : CompetitionTableView, IUIGridViewDa
         _headerPnl.SetFrame(0, Height - headerHeight, Width, headerHeight);
         var widths = _competitionType == CompetitionType.TOURNAMENT ? TournamentWidths : LeagueWidths;
         CompetitionColumns.Layout(_headers, [.. widths.Select(width => width.ScaleHiDpi())], Width, headerHeight);
-        _scrollView.SetFrame(0, 0, Width, Math.Max(0, _headerPnl.Bottom));
+        PlaceGrid(_scrollView, Width, _headerPnl.Bottom);
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         RefreshRows(scrollToBegining: false);
         ZoneLines.Layout(RowHeight.ScaleHiDpi());

@@ -60,7 +60,7 @@ public sealed class CompetitionStandingsView : CompetitionTableView, IUIGridView
             .. Enumerable.Repeat(StatWidth.ScaleHiDpi(), StatCount),
         ];
         CompetitionColumns.Layout(_headers, widths, Width, headerHeight);
-        _scrollView.SetFrame(0, 0, Width, Math.Max(0, _headerPnl.Bottom));
+        PlaceGrid(_scrollView, Width, _headerPnl.Bottom);
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         RefreshRows(scrollToBegining: false);
         ZoneLines.Layout(RowHeight.ScaleHiDpi());

@@ -3,6 +3,9 @@ namespace Quendo.QRV.Components.Tournament.UI;
 /// <summary>A competition's table of places: a grid with a row per place, and the league's zone lines over it.</summary>
 public abstract class CompetitionTableView(string name) : UIView(name)
 {
+    // Design units left under the grid, so that the last row's emblem and prize keep clear of the screen's foot.
+    private const float FootGap = 6;
+
     private CompetitionZoneLines? _zoneLines;
 
     /// <inheritdoc cref="CompetitionZoneLines.TopStandingsPosition"/>
@@ -28,6 +31,13 @@ public abstract class CompetitionTableView(string name) : UIView(name)
 
     protected CompetitionZoneLines ZoneLines =>
         _zoneLines ?? throw new InvalidOperationException("The table has no grid yet");
+
+    /// <summary>Gives the grid the room from a little above the view's foot up to the given top.</summary>
+    protected static void PlaceGrid(UIGridView grid, float width, float top)
+    {
+        var foot = Math.Min(FootGap.ScaleHiDpi(), Math.Max(0, top));
+        grid.SetFrame(0, foot, width, Math.Max(0, top - foot));
+    }
 
     /// <summary>Adds the masked grid of places, and the zone lines above it.</summary>
     protected UIGridView AddGrid(string gridName, float rowHeight, IUIGridViewDataSource rows)
