@@ -100,6 +100,20 @@ public static class MatchGallery
         Game.PushGamePage(page);
         game.WaitFor("Favourite");
         game.Screenshot("match-preview");
+        game.Back();
+
+        // A cup match of two sides with nothing to say of either: each box says so, and the panel under the bars is not empty.
+        const string Even = "{'plinj':0,'plnpos':0,'fxattrs':{'1':9,'2':9,'3':9,'4':9,'5':9,'6':9}}";
+        match.Set("hmfct", Even);
+        match.Set("amfct", Even);
+        match.Match["mtctp"] = (int)MatchType.TOURNAMENT;
+        var even = match.ToReport();
+        var evenPage = new MatchComparePageView("FutureMatch", even);
+        evenPage.Update(even);
+        Game.PushGamePage(evenPage);
+        game.WaitFor(GameDriver.TextOf("MATCH_FIXTURE_FACTS_STR"));
+        Assert.Equal(2, game.Views<UILabel>().Count(label => label.Name == "Nothing" && label.ActiveInHierarchy));
+        game.Screenshot("match-preview-even");
     }
 
     [Journey]
