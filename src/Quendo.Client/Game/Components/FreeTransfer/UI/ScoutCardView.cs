@@ -127,6 +127,9 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
 
     public StartupFreeTransferScoutData? ScoutData => _scoutData;
 
+    /// <summary>The sizes that this card's name and subtitle share with the other scouts' in the row.</summary>
+    public (SharedCaptionSize Names, SharedCaptionSize Subtitles)? RowTitles { get; set; }
+
     public void Update(
         StartupFreeTransferScoutData scoutData,
         Tycoon tycoon,
@@ -208,6 +211,7 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
         _infoBtn.SetFrame(-1.ScaleHiDpi(), height - info.Y + 1.ScaleHiDpi(), info.X, info.Y);
         var nameHeight = NameHeight.ScaleHiDpi();
         _nameLbl.SetFrame(4.ScaleHiDpi(), _flagImg.Bottom - nameHeight, width - 8.ScaleHiDpi(), nameHeight);
+        RowTitles?.Names.Fit(_nameLbl);
         var subtitleHeight = SubtitleHeight.ScaleHiDpi();
         _potentialLbl.SetFrame(
             3.ScaleHiDpi(),
@@ -215,6 +219,7 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
             width - 6.ScaleHiDpi(),
             subtitleHeight
         );
+        RowTitles?.Subtitles.Fit(_potentialLbl);
         var button = new Vector2(ButtonShare * width, _generateBtn.Height);
         foreach (var view in new UIView[] { _generateBtn, _generateWithTokensBtn, _viewBtn })
         {

@@ -16,6 +16,7 @@ public sealed class ScoutsScrollView : UIGridView, IUIGridViewDataSource, ITarge
         (ActionTrackingTarget.ScoutCardHighestGenerateBtn, "7", null, false),
     ];
 
+    private readonly (SharedCaptionSize Names, SharedCaptionSize Subtitles) _titles = (new(), new());
     private StartupFreeTransferScoutData[] _scouts = [];
     private FreeTransferData? _freeTransferData;
     private Tycoon? _tycoon;
@@ -46,6 +47,9 @@ public sealed class ScoutsScrollView : UIGridView, IUIGridViewDataSource, ITarge
         _freeTransferData = ArgChecker.NotNull(freeTransferData);
         _refreshingData = refreshingData;
         _scouts = ChooseScouts(tycoon, startupFreeTransferData, freeTransferData);
+        var scouts = _scouts.Where(scout => !scout.IsGeneratable).ToList();
+        _titles.Names.Texts = [.. scouts.Select(scout => scout.Name)];
+        _titles.Subtitles.Texts = [.. scouts.Select(scout => scout.Subtitle ?? "")];
         RefreshUI(scrollToBegining: false);
     }
 
@@ -103,6 +107,7 @@ public sealed class ScoutsScrollView : UIGridView, IUIGridViewDataSource, ITarge
         else
         {
             var scoutCard = grid.DequeueReusableCell<ScoutCardView>() ?? new ScoutCardView($"Card{index}");
+            scoutCard.RowTitles = _titles;
             scoutCard.Update(scout, _tycoon, _freeTransferData, summary, _refreshingData);
             card = scoutCard;
         }

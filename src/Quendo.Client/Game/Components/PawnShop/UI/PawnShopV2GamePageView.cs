@@ -30,6 +30,7 @@ public sealed partial class PawnShopV2GamePageView
     private readonly UIGridView _scrollView;
     private readonly UICheckbox _showAllChbx;
     private readonly UILabel _noItemsLbl;
+    private readonly SharedCaptionSize _titles = new();
     private ItemCategory _selectedTab = ItemCategory.Improve;
     private bool _scrollOnScreen = true;
     private bool _onScreen;
@@ -118,6 +119,7 @@ public sealed partial class PawnShopV2GamePageView
     public void RefreshSelectedTab(bool scrollToBegining)
     {
         _noItemsLbl.Active = !CategoryItems.Any();
+        _titles.Texts = [.. CategoryItems.Select(item => item.Name)];
         SetNeedsLayout();
         _scrollView.RefreshUI(scrollToBegining);
     }
@@ -153,7 +155,7 @@ public sealed partial class PawnShopV2GamePageView
     {
         var card = grid.DequeueReusableCell<ShopItemV2CardView>();
         var created = card is null;
-        card ??= new ShopItemV2CardView($"ItemCard{index}", CraftItem);
+        card ??= new ShopItemV2CardView($"ItemCard{index}", CraftItem) { RowTitle = _titles };
         card.Tag = index;
         if (GetSelectedItem(index) is { } item)
         {

@@ -53,6 +53,7 @@ public sealed partial class ShopItemV2CardView
             Width - 4.ScaleHiDpi(),
             TitleHeight.ScaleHiDpi()
         );
+        RowTitle?.Fit(_titleLbl);
         var effectHeight = _itemEffect1Lbl.GetPreferredHeight(new Vector2(_titleLbl.Width, Height)).Y;
         _itemEffect1Lbl.SetFrame(_titleLbl.Left, _titleLbl.Bottom - effectHeight, _titleLbl.Width, effectHeight);
         var side = PictureSide.ScaleHiDpi();

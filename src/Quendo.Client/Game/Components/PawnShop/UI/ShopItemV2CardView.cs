@@ -114,6 +114,9 @@ public sealed partial class ShopItemV2CardView : UIView
     /// <summary>The item shown; null before the first update.</summary>
     public Item? Item => _item;
 
+    /// <summary>The size that this card's item name shares with the other cards of its tab.</summary>
+    public SharedCaptionSize? RowTitle { get; init; }
+
     public void Update(Item item)
     {
         ArgChecker.AssertArgNotNull(item);

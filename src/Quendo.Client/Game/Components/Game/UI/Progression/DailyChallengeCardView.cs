@@ -75,6 +75,9 @@ public sealed class DailyChallengeCardView : UIImage
 
     public DailyChallenge? Challenge { get; private set; }
 
+    /// <summary>The size that this task's text shares with the other tasks of the challenge.</summary>
+    public SharedCaptionSize? RowDescription { get; set; }
+
     public RewardView RewardView => _rewardView;
 
     public void Update(DailyChallenge challenge, bool isCollecting)
@@ -144,6 +147,7 @@ public sealed class DailyChallengeCardView : UIImage
         _counterLbl.CenterAcross(width, _collectBtn.Top + 3.ScaleHiDpi());
         _descriptionLbl.Size = new Vector2(width - 4.ScaleHiDpi(), 0.3f * height);
         _descriptionLbl.CenterAcross(width, _counterLbl.Top + 2.ScaleHiDpi());
+        RowDescription?.Fit(_descriptionLbl);
         // Off the middle, away from the prize at the end that the fill runs to.
         var prizeSide = UIDefaults.IsRTL ? -1 : 1;
         _progressBar.SetFrame(

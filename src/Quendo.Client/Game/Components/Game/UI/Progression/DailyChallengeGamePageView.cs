@@ -14,6 +14,7 @@ public sealed partial class DailyChallengeGamePageView
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(DailyChallengeGamePageView));
 
+    private readonly SharedCaptionSize _descriptions = new();
     private readonly UIImage _titleBackgroundImg;
     private readonly UIImage _dailyChallengeImg;
     private readonly DoubleLineLabel _titleView;
@@ -167,6 +168,8 @@ public sealed partial class DailyChallengeGamePageView
             grid.DequeueReusableCell<DailyChallengeCardView>()
             ?? new DailyChallengeCardView($"Challenge{index}", OnCollectChallengeClick);
         var challenge = set.Challenges[index];
+        _descriptions.Texts = [.. set.Challenges.Select(task => task.Description ?? "")];
+        card.RowDescription = _descriptions;
         card.Update(challenge, _collectingChallenges?.Contains(challenge.Id) == true);
         if (!_onScreen)
         {

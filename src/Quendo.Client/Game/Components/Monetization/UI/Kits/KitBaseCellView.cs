@@ -41,6 +41,9 @@ public abstract class KitBaseCellView : OfferBaseCellView
         _availableView = Add(new KitAvailableView("Available") { Active = false });
     }
 
+    /// <summary>The size that this offer's name shares with the other offers in the column.</summary>
+    public SharedCaptionSize? RowTitle { get; set; }
+
     /// <summary>The top of the bar along the bottom, where the cell's pictures may start.</summary>
     public float BottomBarTop => _bottomBarImg.Top;
 
@@ -96,6 +99,7 @@ public abstract class KitBaseCellView : OfferBaseCellView
         var inset = (_availableView.Active ? TitleInsetWithBadge : TitleInset).ScaleHiDpi();
         _titleLbl.Size = new Vector2(Width - inset, TitleHeight.ScaleHiDpi());
         _titleLbl.CenterAcross(Width, Height - TitleTop.ScaleHiDpi() - _titleLbl.Height);
+        RowTitle?.Fit(_titleLbl);
         _availableView.Size = BadgeSize.ScaleHiDpi();
         _availableView.LocalPosition = new Vector2(
             BadgeLeft.ScaleHiDpi(),

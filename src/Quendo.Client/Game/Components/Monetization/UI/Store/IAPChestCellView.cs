@@ -85,6 +85,9 @@ public sealed class IAPChestCellView : UIButton
 
     public static Vector2 GetViewSize(bool hasNonGuaranteedItems) => RowSize;
 
+    /// <summary>The size that this bag's name shares with the other bags on sale.</summary>
+    public SharedCaptionSize? RowName { get; init; }
+
     public void Update(AvailablePurchaseChestItem item, StartupChestData data)
     {
         _chestData = data;
@@ -157,6 +160,7 @@ public sealed class IAPChestCellView : UIButton
             titleLabel.X,
             titleLabel.Y
         );
+        RowName?.Fit(_titleLbl);
         var chest = ChestSize.ScaleHiDpi();
         _chestImg.SetFrame(inset, (Height - chest.Y) / 2, chest.X, chest.Y);
         var info = InfoSize.ScaleHiDpi();

@@ -7,6 +7,7 @@ public sealed class IAPChestsScrollView : UIGridView, IUIGridViewDataSource
     private static readonly Vector2 RowSpacing = new(3, 3);
 
     private readonly Action<StartupChestData> _onClickCallback;
+    private readonly SharedCaptionSize _names = new();
     private List<(AvailablePurchaseChestItem Offer, StartupChestData Chest)> _chestPacksData = [];
 
     public IAPChestsScrollView(string name, Action<StartupChestData> onClickCallback)
@@ -36,6 +37,7 @@ public sealed class IAPChestsScrollView : UIGridView, IUIGridViewDataSource
             where chest is not null
             select (offer, chest),
         ];
+        _names.Texts = [.. _chestPacksData.Select(pack => pack.Chest.Name)];
         RefreshUI(scrollToBegining: false);
     }
 
@@ -45,7 +47,10 @@ public sealed class IAPChestsScrollView : UIGridView, IUIGridViewDataSource
     {
         var row =
             grid.DequeueReusableCell<IAPChestCellView>()
-            ?? new IAPChestCellView($"Option{index.ToString(CultureInfo.InvariantCulture)}", _onClickCallback);
+            ?? new IAPChestCellView($"Option{index.ToString(CultureInfo.InvariantCulture)}", _onClickCallback)
+            {
+                RowName = _names,
+            };
         var (offer, chest) = _chestPacksData[index];
         row.Update(offer, chest);
         row.Tag = index;

@@ -11,6 +11,7 @@ public sealed class IAPOfferScrollView : UIGridView, IUIGridViewDataSource
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(IAPOfferScrollView));
 
+    private readonly SharedCaptionSize _kitTitles = new();
     private TycoonData? _tycoonData;
     private IAPPromotionData? _promotionData;
     private IAPKitData[] _kits = [];
@@ -43,6 +44,7 @@ public sealed class IAPOfferScrollView : UIGridView, IUIGridViewDataSource
     {
         _promotionData = _tycoonData?.PromotionsData?.MainPromotion;
         _kits = [.. (_tycoonData?.KitListData?.KitList ?? []).Where(kit => !kit.IsOver)];
+        _kitTitles.Texts = [.. _kits.Select(kit => kit.Name ?? "")];
         _creditAccumulation = _tycoonData?.Tycoon.CreditAccumulation is { IsOver: false } running ? running : null;
         RefreshUI(scrollToBegining);
     }
@@ -72,6 +74,7 @@ public sealed class IAPOfferScrollView : UIGridView, IUIGridViewDataSource
         var kitCell =
             grid.DequeueReusableCell(KitBaseCellView.GetKitCellClass(kit)) as KitBaseCellView ?? NewKitCell(kit, index);
         kitCell.Tag = kit;
+        kitCell.RowTitle = _kitTitles;
         kitCell.Update(kit);
         return kitCell;
     }
