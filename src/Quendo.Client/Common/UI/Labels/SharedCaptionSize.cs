@@ -7,8 +7,11 @@ namespace Quendo.Common.UI;
 /// </summary>
 public sealed class SharedCaptionSize
 {
+    // Captions of one list may come in a few sizes, such as a card's badge and a row's smaller one.
+    private const int MostBoxes = 8;
+
+    private readonly Dictionary<(Vector2 Box, float Designed), float> _fitted = [];
     private string[] _texts = [];
-    private (Vector2 Box, float Designed, float Size)? _fitted;
 
     /// <summary>Every title that the list's cards may show.</summary>
     public IReadOnlyList<string> Texts
@@ -18,7 +21,8 @@ public sealed class SharedCaptionSize
         {
             if (!value.SequenceEqual(_texts))
             {
-                (_texts, _fitted) = ([.. value], null);
+                _texts = [.. value];
+                _fitted.Clear();
             }
         }
     }
@@ -26,14 +30,18 @@ public sealed class SharedCaptionSize
     /// <summary>Caps a card's title, once it is placed in its box, at the size that all the titles share.</summary>
     public void Fit(UILabel caption)
     {
-        var designed = Math.Max(caption.FontSize, UILabel.MIN_TEXT_SIZE);
-        if (_fitted is not { } fitted || fitted.Box != caption.Size || fitted.Designed != designed)
+        var key = (caption.Size, Math.Max(caption.FontSize, UILabel.MIN_TEXT_SIZE));
+        if (!_fitted.TryGetValue(key, out var size))
         {
-            fitted = (caption.Size, designed, Measure(caption, designed));
-            _fitted = fitted;
+            if (_fitted.Count >= MostBoxes)
+            {
+                _fitted.Clear();
+            }
+
+            size = _fitted[key] = Measure(caption, key.Item2);
         }
 
-        caption.TextObj.MaxFontSize = Math.Max(fitted.Size, UILabel.MIN_TEXT_SIZE);
+        caption.TextObj.MaxFontSize = Math.Max(size, UILabel.MIN_TEXT_SIZE);
     }
 
     // Each title is tried in the caption itself, so that its font, style and spacing all count; its own text comes back.

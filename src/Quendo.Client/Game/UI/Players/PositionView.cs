@@ -3,6 +3,9 @@ namespace Quendo.QRV.UI;
 /// <summary>The badge with a position's short name, in the colour of its line.</summary>
 public class PositionView : PlateView
 {
+    // Every badge writes its name at the size of the language's widest, so that a squad's badges read alike.
+    private static readonly SharedCaptionSize Names = new();
+
     public PositionView(string name, PlayerPosition position)
         : base(name, Assets.GetPlayerPosition(position), textShare: new Vector2(0.72f, 0.48f))
     {
@@ -13,6 +16,14 @@ public class PositionView : PlateView
     {
         Plate.LoadImageAsync(Assets.GetPlayerPosition(position));
         Label.Text = Strings.Instance[GetNameKey(position)];
+        SetNeedsLayout();
+    }
+
+    protected override void Layout()
+    {
+        base.Layout();
+        Names.Texts = [.. Enum.GetValues<PlayerPosition>().Select(shown => Strings.Instance[GetNameKey(shown)])];
+        Names.Fit(Label);
     }
 
     private static string GetNameKey(PlayerPosition position) =>
