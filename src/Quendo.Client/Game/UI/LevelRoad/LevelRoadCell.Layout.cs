@@ -43,6 +43,7 @@ public abstract partial class LevelRoadCell
         }
 
         PlaceOnStop(RewardLbl, new Vector2(115, 15), 20);
+        RowName?.Fit(RewardLbl);
     }
 
     /// <summary>Centres a view on the cell's right edge, at a height above the bar. Lengths are design units.</summary>

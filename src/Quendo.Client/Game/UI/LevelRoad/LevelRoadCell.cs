@@ -79,6 +79,9 @@ public abstract partial class LevelRoadCell : UIView
 
     protected UILabel RewardLbl { get; }
 
+    /// <summary>The size that the prize's name shares with the names of the road's other prizes.</summary>
+    public SharedCaptionSize? RowName { get; set; }
+
     /// <summary>Whether the prize is still to be had: ahead, or waiting to be collected.</summary>
     protected bool IsPending => _stop.CanCollect || _stop.TycoonLevel < Level;
 

@@ -7,6 +7,7 @@ public sealed class LevelUpV2GamePage : LevelRoadPage
     private const int Horizon = 1000;
 
     private readonly StartupData _startup = TycoonHelper.Startup;
+    private readonly SharedCaptionSize _prizeNames = new();
     private int _maxItems;
 
     public LevelUpV2GamePage(string name)
@@ -36,6 +37,7 @@ public sealed class LevelUpV2GamePage : LevelRoadPage
     {
         var maxLevel = ((tycoon.Level / Horizon) + 1) * Horizon;
         _maxItems = Levels.Count(entry => entry.Level <= maxLevel);
+        _prizeNames.Texts = [.. Levels.Take(_maxItems).Select(LevelV2UpCellView.PrizeName)];
         base.Update(tycoon);
     }
 
@@ -44,6 +46,7 @@ public sealed class LevelUpV2GamePage : LevelRoadPage
     protected override LevelRoadCell FillCell(UIGridView grid, int index, Tycoon tycoon)
     {
         var cell = grid.DequeueReusableCell<LevelV2UpCellView>() ?? new LevelV2UpCellView($"Cell{index}");
+        cell.RowName = _prizeNames;
         var entry = Levels[index];
         cell.Update(
             entry,

@@ -71,6 +71,10 @@ public sealed class LevelV2UpCellView(string name) : LevelRoadCell(name)
         }
     }
 
+    /// <summary>The name under a level's prize, as its stop shows it.</summary>
+    public static string PrizeName(StartupLevelData levelData) =>
+        levelData.Rewards is [var first, ..] && FindPrize(first) is { } prize ? prize.Name : "";
+
     private static void AddChestTooltip(UIView view, Reward reward) =>
         SetTap(view, () => ChestDetailsPopup.Show((ChestCategoryType)reward.Val1));
 
