@@ -101,7 +101,7 @@ public sealed class CompetitionViewsTests : GameScreenTest
                 .Single()
                 .VisibleCells.MinBy(row => row.Transform.WorldRect.YMin)!;
             Assert.True(
-                last.Transform.WorldRect.YMin >= view.Transform.WorldRect.YMin + 6,
+                last.Transform.WorldRect.YMin >= view.Transform.WorldRect.YMin + 10,
                 $"{view.Name}: the last row stands on the table's foot"
             );
         }

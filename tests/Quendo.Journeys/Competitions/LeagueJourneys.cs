@@ -1,6 +1,7 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.League.UI;
 using Quendo.QRV.Components.Profile.UI;
+using Quendo.QRV.Components.Tournament.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 using LeagueState = Quendo.Common.Enums.LeagueState;
 
@@ -35,6 +36,14 @@ public static class LeagueJourneys
         Assert.True(page.ShowsCountdown);
         Assert.True(page.ShowHistoryButton);
         game.Screenshot("league-prizes");
+        // Scrolled to its end, the table's last club keeps clear of the screen's foot.
+        var prizes = game.WaitFor<CompetitionRewardsView>().Children.OfType<UIGridView>().Single();
+        prizes.ScrollToEnd(animated: false);
+        game.Run(0.5);
+        var last = prizes.VisibleCells.MinBy(row => row.Transform.WorldRect.YMin)!;
+        Assert.True(last.Transform.WorldRect.YMin > 0, "The last club stands on the screen's foot");
+        game.Screenshot("league-prizes-end");
+        prizes.ScrollToStart(animated: false);
         game.TapNamed("Page1");
         game.WaitUntil(() => page.CurrentPage == 1);
         game.Screenshot("league-standings");

@@ -4,7 +4,7 @@ namespace Quendo.QRV.Components.Tournament.UI;
 public abstract class CompetitionTableView(string name) : UIView(name)
 {
     // Design units left under the grid, so that the last row's emblem and prize keep clear of the screen's foot.
-    private const float FootGap = 6;
+    private const float FootGap = 10;
 
     private CompetitionZoneLines? _zoneLines;
 
