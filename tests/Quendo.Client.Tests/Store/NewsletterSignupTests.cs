@@ -1,5 +1,6 @@
 using Quendo.Client.Tests.Popups;
 using Quendo.QRV.Components.Monetization.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Store;
 
@@ -66,6 +67,60 @@ public sealed class NewsletterSignupTests : ScreenTest
             Assert.True(Button(popup).Enabled);
             Assert.Equal("mara@quayside.net", Child<UITextInput>(popup, "Email").Text);
         }
+    }
+
+    public static TheoryData<string> EveryLanguage() =>
+        [.. Languages.LanguageAssets.Select(language => language.LangCode)];
+
+    /// <summary>Each language's error fits on one line under the box, and leaves the disclaimer where it was.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void Each_language_s_error_fits_on_one_line_under_the_box(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        try
+        {
+            LogIn();
+            AssertErrorClear(Open(), longer: null);
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            LoadStrings();
+        }
+    }
+
+    /// <summary>A longer error than the tables hold today goes to two lines and still leaves its neighbours clear.</summary>
+    [Fact]
+    public void An_error_on_two_lines_moves_the_disclaimer_down()
+    {
+        LogIn();
+        AssertErrorClear(Open(), longer: "That doesn’t look like an e-mail address, not at all, not even close.");
+    }
+
+    private void AssertErrorClear(NewsletterSignupPopup popup, string? longer)
+    {
+        var disclaimer = Child<UILabel>(popup, "Disclaimer");
+        var before = disclaimer.Rect;
+        var error = Child<UILabel>(popup, "Error");
+        error.Text = longer ?? error.Text;
+        Type(popup, "no-mail");
+        Click(Button(popup));
+        Settle();
+
+        Assert.True(error.Active);
+        Assert.False(error.TextObj.IsCut);
+        Assert.Equal(longer is null ? 1 : 2, error.TextObj.LineCount);
+        Assert.True(error.Rect.YMax <= Child(popup, "Email").Rect.Y, "the error reaches into the box");
+        Assert.True(error.Rect.Y >= disclaimer.Rect.YMax, "the error lies over the disclaimer");
+        Assert.True(disclaimer.Rect.Y >= Button(popup).Rect.YMax, "the disclaimer reaches the button");
+        Assert.True(Child(popup, "Description").Rect.YMax <= popup.TitleStrip.Rect.Y, "the text meets the title");
+        Assert.Equal(longer is null, before == disclaimer.Rect);
     }
 
     private NewsletterSignupPopup Open()

@@ -108,10 +108,12 @@ public sealed class NewsletterSignupPopup : Popup, ISplunkViewLogger
         {
             Log.InfoFormat("Invalid email address: {0}", LogMask.Hide(email));
             _errorLbl.Active = true;
+            SetNeedsLayout();
             return;
         }
 
         _errorLbl.Active = false;
+        SetNeedsLayout();
         _emailTbx.Enabled = false;
         SignUpBtn.Enabled = false;
         SignUpBtn.ToggleOverrideViewActive(true);
@@ -149,11 +151,15 @@ public sealed class NewsletterSignupPopup : Popup, ISplunkViewLogger
         _disclaimerLbl.FitHeight(Width - (SideGutters * gutter));
 
         var gap = StackGapGutters * gutter;
-        var stack = _descriptionLbl.Height + _emailTbx.Height + _disclaimerLbl.Height + (2 * gap);
+        var errorGap = ErrorGap.ScaleHiDpi();
+
+        // An error that needs more room than the gap under the box widens that gap, and the stack stays centred.
+        var below = _errorLbl.Active ? Math.Max(gap, errorGap + _errorLbl.Height + errorGap) : gap;
+        var stack = _descriptionLbl.Height + _emailTbx.Height + _disclaimerLbl.Height + gap + below;
         _disclaimerLbl.CenterAcross(Width, buttonTop + ((titleBottom - buttonTop - stack) / 2));
-        _emailTbx.CenterAcross(Width, _disclaimerLbl.Top + gap);
+        _emailTbx.CenterAcross(Width, _disclaimerLbl.Top + below);
         _descriptionLbl.CenterAcross(Width, _emailTbx.Top + gap);
-        _errorLbl.CenterAcross(Width, _emailTbx.Bottom - ErrorGap.ScaleHiDpi() - _errorLbl.Height);
+        _errorLbl.CenterAcross(Width, _emailTbx.Bottom - errorGap - _errorLbl.Height);
     }
 
     private void ShowThanks()
