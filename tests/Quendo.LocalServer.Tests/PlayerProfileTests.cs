@@ -22,6 +22,66 @@ public sealed class PlayerProfileTests : ServerTest
             }
         );
 
+    /// <summary>Players are men in every text, so no face has hair to the shoulders over a smooth or stubbled chin.</summary>
+    [Fact]
+    public void Hair_to_the_shoulders_comes_with_a_beard_and_every_other_face_stays_as_it_was()
+    {
+        var seeds = Server.Edit(world =>
+        {
+            var players = world.PlayerClub.Players;
+            foreach (var (index, player) in players.Index())
+            {
+                player.Face = index * 7919;
+            }
+
+            return players.ToDictionary(player => player.Id, player => player.Face);
+        });
+        var faces = Do($"GET /tactics?tycoon_id={MyId}&ty_version=0")
+            .List("tctd.pllst.pl")
+            .ToDictionary(player => player.Text("id"), player => player.At("pavtr"));
+
+        var longHaired = 0;
+        foreach (var (id, face) in faces)
+        {
+            var (hair, beard) = (face.Number("hr"), face.Number("fhr"));
+            var (oldHair, oldBeard) = FaceBefore(seeds[id]);
+            Assert.Equal(oldHair, hair);
+            if (hair is 1 or 3 or 13 or 16)
+            {
+                longHaired += oldBeard < 2 ? 1 : 0;
+                Assert.InRange(beard, oldBeard < 2 ? 2 : oldBeard, oldBeard < 2 ? 7 : oldBeard);
+            }
+            else
+            {
+                Assert.Equal(oldBeard, beard);
+            }
+        }
+
+        Assert.True(longHaired > 0, "the squad has a long-haired player who had no beard or stubble only");
+    }
+
+    /// <summary>The hair and beard that a seed gave before long hair came with a beard.</summary>
+    private static (int Hair, int Beard) FaceBefore(int seed)
+    {
+        (int First, int Last)[] ranges =
+        [
+            (1, 4),
+            (1, 4),
+            (1, 4),
+            (1, 13),
+            (1, 1),
+            (1, 21),
+            (1, 18),
+            (1, 16),
+            (0, 18),
+            (1, 6),
+            (0, 7),
+        ];
+        var dice = new Dice { State = (ulong)seed };
+        var parts = ranges.Select(range => dice.Between(range.First, range.Last)).ToArray();
+        return (parts[8], dice.Chance(0.5) ? 0 : parts[10]);
+    }
+
     [Fact]
     public void A_profile_shows_what_the_player_wears_and_has_done_and_is_not_resent_while_current()
     {

@@ -24,6 +24,16 @@ internal static class PlayerJson
         "tal",
     ];
 
+    private const string HairKey = "hr";
+    private const string BeardKey = "fhr";
+    private const int BeardStyles = 7;
+
+    /// <summary>The first beard that shows at a glance; the one before it is a shadow of stubble.</summary>
+    private const int FirstFullBeard = 2;
+
+    /// <summary>The hairstyles that hang behind the head to the shoulders: flowing, mullet, mane and ringlets.</summary>
+    private static readonly int[] ShoulderLengthHair = [1, 3, 13, 16];
+
     /// <summary>The parts of a face, with their first and last picture. A 0 is no hair.</summary>
     private static readonly (string Key, int First, int Last)[] FaceParts =
     [
@@ -35,9 +45,9 @@ internal static class PlayerJson
         ("eybro", 1, 21),
         ("nos", 1, 18),
         ("mth", 1, 16),
-        ("hr", 0, 18),
+        (HairKey, 0, 18),
         ("hrc", 1, 6),
-        ("fhr", 0, 7),
+        (BeardKey, 0, BeardStyles),
     ];
 
     public static WireObject Tables()
@@ -128,13 +138,26 @@ internal static class PlayerJson
 
     private static KeyValuePair<string, object?> Member(string key, int value) => new(key, value);
 
+    /// <summary>
+    /// A face from the player's seed. Every player is a man, and every text says so; hair to the shoulders on a smooth
+    /// or stubbled chin reads as a woman's, so those styles always come with a full beard. That beard is rolled last, so
+    /// that every other face stays as it was.
+    /// </summary>
     internal static WireObject Face(Player player)
     {
         var dice = new Dice { State = (ulong)player.Face };
-        var face = new WireObject().With(
-            FaceParts.Select(part => Member(part.Key, dice.Between(part.First, part.Last)))
-        );
-        return dice.Chance(0.5) ? face.With(WireObject.Wrap("fhr", 0)) : face;
+        var parts = FaceParts.ToDictionary(part => part.Key, part => dice.Between(part.First, part.Last));
+        if (dice.Chance(0.5))
+        {
+            parts[BeardKey] = 0;
+        }
+
+        if (parts[BeardKey] < FirstFullBeard && ShoulderLengthHair.Contains(parts[HairKey]))
+        {
+            parts[BeardKey] = dice.Between(FirstFullBeard, BeardStyles);
+        }
+
+        return new WireObject().With(parts.Select(part => Member(part.Key, part.Value)));
     }
 
     private static WireObject History(Career career) =>
