@@ -184,7 +184,19 @@ public sealed class InboxTests : GameScreenTest
     )]
     [InlineData("AnnがDock Ratsを買い取った。\n古い一家は笑う。", "AnnがDock Ratsを買い取った。古い一家は笑う。")]
     [InlineData("安买下了码头鼠！\n老家族都不看好。", "安买下了码头鼠！老家族都不看好。")]
-    public void A_story_starts_on_one_line_with_a_space_between_its_lines_but_after_a_full_width_stop(
+    [InlineData(
+        "FC Koelnstadt hat Foundry Athletic auseinandergenommen, 3:0. Zeugen sahen Greta Holm",
+        "FC Koelnstadt hat Foundry Athletic auseinandergenommen, 3:0..."
+    )]
+    [InlineData(
+        "Harbour Kings took Dock Rats apart down at the Quays again, then the crowd went home",
+        "Harbour Kings took Dock Rats apart down at the Quays again..."
+    )]
+    [InlineData(
+        "Harbour Kings took Dock Rats apart in front of their own fans 4-1 at the quay.",
+        "Harbour Kings took Dock Rats apart in front of their own fan..."
+    )]
+    public void A_story_starts_on_one_line_with_a_space_between_its_lines_but_after_a_full_width_stop_and_dots_after_a_word(
         string story,
         string start
     ) => Assert.Equal(start, NewsFeedCellView.StartOf(story));

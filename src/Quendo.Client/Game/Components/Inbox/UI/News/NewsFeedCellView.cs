@@ -8,6 +8,9 @@ public sealed partial class NewsFeedCellView : SocialEventCellView
     private const int MaxStartLength = 60;
     private const float ReadWidth = 60;
 
+    /// <summary>What a cut story leaves off before its dots: blanks, stops and commas, in the scripts of the tables.</summary>
+    private static readonly char[] CutEnds = [' ', '\u00A0', '.', ',', ';', '。', '、', '，', '،', '؛'];
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(NewsFeedCellView));
 
     private readonly UIStretchableButton _readBtn;
@@ -29,14 +32,15 @@ public sealed partial class NewsFeedCellView : SocialEventCellView
 
     /// <summary>
     /// The story on one line, cut after its first 60 characters. Its lines join with a space, but after a full-width
-    /// stop, which Chinese and Japanese write without one.
+    /// stop, which Chinese and Japanese write without one. A cut that falls after a stop, a comma or a blank drops them,
+    /// so that the dots do not follow a full stop or hang after a space.
     /// </summary>
     public static string StartOf(string? text)
     {
         var line = LineBreak()
             .Replace(text ?? "", found => found.Groups["stop"].Success ? found.Groups["stop"].Value : " ")
             .Replace("\r", "", StringComparison.Ordinal);
-        return line.Length > MaxStartLength ? $"{line[..MaxStartLength]}..." : line;
+        return line.Length > MaxStartLength ? $"{line[..MaxStartLength].TrimEnd(CutEnds)}..." : line;
     }
 
     public override void Update(int idx, MessageItem msg)
