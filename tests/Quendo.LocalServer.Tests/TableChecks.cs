@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Quendo.LocalServer.Tests;
@@ -92,6 +93,49 @@ public sealed class TableChecks
             ItemCategory.Attack or ItemCategory.Vandalize or ItemCategory.Bribe => "Darkvale",
             _ => "DefendSpecial",
         };
+
+    /// <summary>
+    /// A language writes its apostrophe one way, straight or curly, across the client's and the server's tables, so
+    /// that two texts on one screen never show both.
+    /// </summary>
+    [Fact]
+    public void Each_language_writes_its_apostrophes_one_way_in_all_its_tables()
+    {
+        var root = ServerTextCatalogue.Root;
+        var mixed = Directory
+            .GetDirectories(Path.Combine(root, "content/strings"))
+            .Select(Path.GetFileName)
+            .OfType<string>()
+            .Where(language => language != "en")
+            .Select(language =>
+            {
+                var tables = Directory
+                    .GetFiles(Path.Combine(root, "content/strings", language), "*.json")
+                    .Concat(
+                        Directory.GetFiles(
+                            Path.Combine(root, "src/Quendo.LocalServer"),
+                            $"*.{language}.json",
+                            SearchOption.AllDirectories
+                        )
+                    );
+                var texts = tables
+                    .SelectMany(table => JsonNode.Parse(File.ReadAllText(table))!.AsObject())
+                    .Select(pair => pair.Value?.GetValueKind() == JsonValueKind.String ? (string)pair.Value! : "")
+                    .ToList();
+                return (
+                    Language: language,
+                    Straight: texts.Count(text => WordApostrophe(text, '\'')),
+                    Curly: texts.Where(text => WordApostrophe(text, '’')).ToList()
+                );
+            })
+            .Where(language => language.Straight > 0 && language.Curly.Count > 0)
+            .Select(language => $"{language.Language}: {language.Straight} straight, curly in {language.Curly[0]}");
+
+        Assert.Empty(mixed);
+
+        static bool WordApostrophe(string text, char mark) =>
+            text.Index().Any(each => each.Item == mark && each.Index > 0 && char.IsLetter(text[each.Index - 1]));
+    }
 
     private static JsonNode Sprites(string atlas) =>
         JsonNode
