@@ -46,6 +46,11 @@ public abstract class CityTest : ScreenTest, IGameHud
         controls.AddRange(HudControls);
     }
 
+    /// <summary>How far the top bar and the bars along the foot reach into the screen.</summary>
+    protected (float Top, float Foot) Bars { get; set; }
+
+    public (float Top, float Foot) BarReach() => Bars;
+
     protected static FacilityItem Built(FacilityType type, int level = 1, params FacilityNotification[] news) =>
         new()
         {

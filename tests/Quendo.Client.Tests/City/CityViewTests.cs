@@ -52,13 +52,14 @@ public sealed class CityViewTests : CityTest
     [InlineData(PLAYER_BIDDING, true, 400, 300)]
     [InlineData(PLAYER_BIDDING, false, 420, -180)]
     [InlineData(PLAYER_BIDDING, false, 440, -200)]
-    public void A_plot_anywhere_on_the_screen_explains_itself_in_a_balloon_that_shows_whole(
+    public void A_plot_anywhere_on_the_screen_explains_itself_in_a_balloon_that_shows_whole_between_the_bars(
         FacilityType plot,
         bool upClose,
         float x,
         float y
     )
     {
+        Bars = (62, 50);
         var city = Open(Mine(Built(TACTICS)));
         city.CenterToFacility(plot, upClose, animated: false, new Vector2(x, y));
         Settle();
@@ -68,8 +69,9 @@ public sealed class CityViewTests : CityTest
 
         var balloon = Shown<FacilityLockedPopup>();
         Assert.Equal(1, balloon.Alpha, tolerance: 0.01f);
-        var (box, screen) = (balloon.Transform.WorldRect, new Rect(Vector2.Zero, Screen.Size));
-        Assert.True(screen.Intersect(box) == box, $"The balloon at {box} leaves the screen.");
+        var box = balloon.Transform.WorldRect;
+        var between = new Rect(0, Bars.Foot, Screen.Size.X, Screen.Size.Y - Bars.Top - Bars.Foot);
+        Assert.True(between.Intersect(box) == box, $"The balloon at {box} leaves the screen or lies over a bar.");
     }
 
     [Fact]

@@ -7,8 +7,16 @@ public sealed partial class CityView
 {
     private const float TooltipMargin = 10;
 
-    private Rect TooltipArea =>
-        new Rect(Vector2.Zero, Size).Inflate(-TooltipMargin.ScaleHiDpi(), -TooltipMargin.ScaleHiDpi());
+    /// <summary>The page inset by the margin, below the top bar and above the bars along the foot, over neither.</summary>
+    private Rect TooltipArea
+    {
+        get
+        {
+            var margin = TooltipMargin.ScaleHiDpi();
+            var (top, foot) = _gameHudController.BarReach();
+            return new Rect(margin, foot + margin, Width - (2 * margin), Height - top - foot - (2 * margin));
+        }
+    }
 
     public void ShowFacilityTooltip(FacilityType facilityType)
     {

@@ -86,6 +86,19 @@ public sealed partial class GameForm
         controls.AddRange(_gatheredControls);
     }
 
+    public (float Top, float Foot) BarReach()
+    {
+        var top = ScreenHelper.Height - DashboardView.Transform.WorldRect.Y;
+        if (!_isHudVisible)
+        {
+            return (top, 0);
+        }
+
+        var social = _socialBarView.ActiveInHierarchy ? _socialBarView.Transform.WorldRect.YMax : 0;
+        var items = ItembarOpen ? _itemsBarView.Transform.WorldRect.YMax : 0;
+        return (top, Math.Max(0, Math.Max(social, items)));
+    }
+
     private void GatherAllControls(List<Rect> controls)
     {
         controls.Clear();
