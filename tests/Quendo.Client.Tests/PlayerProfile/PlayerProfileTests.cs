@@ -105,6 +105,50 @@ public sealed class PlayerProfileTests : MatchTest
         Assert.All(stars, star => Assert.Equal(1, star.Alpha));
     }
 
+    /// <summary>Each slot's name stays inside its frame, shrunk where the language's word is wider than the slot.</summary>
+    [Theory]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("en")]
+    public void Every_slot_names_its_place_inside_its_frame(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        try
+        {
+            var panel = new PlayerItemsV2Panel("ItemsPanel") { Size = new Vector2(240, 200).ScaleHiDpi() };
+            Open(new GamePageView("Page")).Add(panel);
+            panel.Update(Parse(""), PlayerProfileTab.Physical, animate: false, punchGlow: false);
+            Settle();
+
+            var slots = Inside<PlayerItemV2View>(panel).ToList();
+            Assert.Equal(8, slots.Count);
+            Assert.All(
+                slots,
+                slot =>
+                {
+                    var name = Inside<UILabel>(slot).Single(label => label.Name == "SubCategory");
+                    Assert.False(string.IsNullOrEmpty(name.Text));
+                    Assert.False(name.TextObj.IsCut, name.Text);
+                    var box = name.Rect;
+                    Assert.True(
+                        box is { X: >= 0, Y: >= 0 } && box.XMax <= slot.Width && box.YMax <= slot.Height,
+                        $"{name.Text} at {box} leaves its slot of {slot.Size}"
+                    );
+                }
+            );
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            LoadStrings();
+        }
+    }
+
     [Fact]
     public void The_strip_marks_the_badge_shown_in_detail()
     {

@@ -13,6 +13,11 @@ public sealed class PlayerItemV2View : UIImage
     private static readonly Vector2 GlowRect = new(30, 41);
     private const float GlowRadius = 7;
 
+    /// <summary>The name keeps this far inside the frame's sides, and its line this far above its foot, off the border.</summary>
+    private const float NameInset = 3;
+    private const float NameLine = 6;
+    private const float NameHeight = 10;
+
     private readonly UIImage _itemImg;
     private readonly UIView _improveItemAnimationContainer;
     private readonly UILabel _subCategoryName;
@@ -38,6 +43,8 @@ public sealed class PlayerItemV2View : UIImage
                 FontStyle = FontStyle.Bold,
                 FontSize = UIDefaults.TEXT_SIZE_EXTRA_TINYEST,
                 Alignment = TextAlignment.Center,
+                WordWrap = false,
+                BestFit = true,
             }
         );
         _subCategoryName.SetShadow(Colors.BlackColor, 0.5f);
@@ -149,9 +156,11 @@ public sealed class PlayerItemV2View : UIImage
     protected override void Layout()
     {
         _itemImg.SetFrame((Width - Height) / 2, 0, Height, Height);
-        var label = _subCategoryName.GetPreferredWidth(new Vector2(0, 10.ScaleHiDpi()));
+        // A name longer than the slot is wide shrinks to fit inside its frame.
+        var label = _subCategoryName.GetPreferredWidth(new Vector2(0, NameHeight.ScaleHiDpi()));
+        label.X = Math.Min(label.X, Width - (2 * NameInset.ScaleHiDpi()));
         _subCategoryName.Size = label;
-        _subCategoryName.LocalPosition = new Vector2((Width - label.X) / 2, 2.5f.ScaleHiDpi() - label.Y / 2);
+        _subCategoryName.LocalPosition = new Vector2((Width - label.X) / 2, NameLine.ScaleHiDpi() - label.Y / 2);
         var side = (Height - 6.ScaleHiDpi()) / StarsPerEdge;
         foreach (var (i, star) in _starImgList.Index())
         {
