@@ -46,8 +46,24 @@ public static class CityJourneys
             game.WaitUntil(() => balloon.Alpha > 0.99f);
             game.Screenshot($"city-plot-{plot}");
             Assert.Equal(balloon.Rect, balloon.Rect.Intersect(Screen.Bounds));
+            AssertBetweenTheBars(game, balloon.Transform.WorldRect);
             game.Back();
             game.WaitUntilGone<FacilityLockedPopup>();
+        }
+    }
+
+    /// <summary>A balloon over the city leaves the top bar's counters and the social bar's tabs in sight.</summary>
+    private static void AssertBetweenTheBars(GameDriver game, Rect balloon)
+    {
+        var top = game.WaitFor<DashboardView>().Transform.WorldRect;
+        Assert.True(balloon.YMax <= top.Y, $"the balloon at {balloon} lies over the top bar at {top}");
+        if (game.Views<SocialBarView>().FirstOrDefault(bar => bar.ActiveInHierarchy) is { } social)
+        {
+            var tabs = social.Transform.WorldRect;
+            Assert.True(
+                balloon.Y >= tabs.YMax,
+                $"the balloon at {balloon} lies over the social tabs up to {tabs.YMax}"
+            );
         }
     }
 
