@@ -244,6 +244,54 @@ public sealed class TournamentTests : ServerTest
         Assert.Equal($"#{mine}", place.Text("p2"));
     }
 
+    /// <summary>
+    /// A bribe ends with its match, wherever its player plays by then, and so does one for a match that will never be
+    /// played: the marker on his card goes with it.
+    /// </summary>
+    [Theory]
+    [InlineData("his tournament is called off")]
+    [InlineData("he moves to another club")]
+    public void A_bribe_for_a_tournament_match_ends_with_it_even_if(string fate)
+    {
+        Do(Register(BackAlley));
+        Clock.Advance(TimeSpan.FromMinutes(11));
+        Refresh();
+        var (clubId, playerId) = Server.Edit(world =>
+        {
+            var run = TournamentRules.Entered(world, world.PlayerClub).Single();
+            var rival = world.GetClub(run.ClubIds.First(id => world.PeekClub(id).Kind == ClubKind.Computer));
+            // The called-off run still plays its first matchday; it is the later ones that never come.
+            var round = fate.Contains("called off", StringComparison.Ordinal) ? 1 : 0;
+            var fixture = run.Fixtures.First(fixture =>
+                fixture.Round == round && (fixture.HomeId == rival.Id || fixture.AwayId == rival.Id)
+            );
+            var player = rival.Players[0];
+            player.TakeBribe(fixture.Id, new Bribe("Canal Rovers", 0, MyId, "Robin Hale", fixture.Id));
+            if (round == 1)
+            {
+                // A club that is no longer there stops the run at the end of its first matchday.
+                run.ClubIds.Add("404");
+                return (rival.Id, player.Id);
+            }
+
+            var elsewhere = world.Clubs.First(club => club.Kind == ClubKind.Computer && !run.ClubIds.Contains(club.Id));
+            rival.Players.Remove(player);
+            elsewhere.Players.Add(player);
+            return (elsewhere.Id, player.Id);
+        });
+        Assert.NotEmpty(Bribes());
+
+        Clock.Advance(TimeSpan.FromMinutes(31) + KickOff.Length);
+        Refresh();
+        Assert.Empty(Bribes());
+        Assert.Empty(Server.Edit(world => world.GetClub(clubId).FindPlayer(playerId)!.BribedFor));
+
+        JsonNode[] Bribes() =>
+            Do($"GET /player?tycoon_id={clubId}&player_id={playerId}&ty_version=0&my_id={MyId}")
+                .At("pl")
+                .List("brblst.itm");
+    }
+
     private JsonNode[] List(int registrationType) =>
         Do($"GET /tournaments?tycoon_id={MyId}&registration_type={registrationType}&mine=true&short=false")
             .List("trnmtd.lst.trnmtcmp");

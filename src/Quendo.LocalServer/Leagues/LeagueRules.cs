@@ -321,13 +321,18 @@ internal static class LeagueRules
     private static void KickOffMatchday(World world, LeagueSeason season)
     {
         world.MarkChanged(season);
-        // A match that cannot be played stays unplayed; the rest of the matchday goes on.
+        // A match that cannot be played stays unplayed, and its bribes end; the rest of the matchday goes on.
         foreach (var fixture in season.Matchdays[season.CurrentRound])
         {
-            world.Contain(
-                $"The league match {fixture.Id} of {fixture.HomeId} and {fixture.AwayId}",
-                () => Play(world, season, fixture)
-            );
+            if (
+                !world.Contain(
+                    $"The league match {fixture.Id} of {fixture.HomeId} and {fixture.AwayId}",
+                    () => Play(world, season, fixture)
+                )
+            )
+            {
+                MatchRules.SettleBribes(world, fixture.Id);
+            }
         }
 
         if (!season.IsUnderWay)
@@ -360,7 +365,7 @@ internal static class LeagueRules
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
         var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
-        MatchRules.SettleBribes(home.Players.Concat(away.Players), fixture.Id);
+        MatchRules.SettleBribes(world, fixture.Id);
         MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false);
         MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false);
         fixture.UnderWay = new MatchScore { Home = match.Home.Goals, Away = match.Away.Goals };

@@ -72,18 +72,21 @@ internal static class MatchRules
     }
 
     /// <summary>
-    /// Ends the bribes of a match once it is played or called off, whether their players played it, sat on the bench or
-    /// were no longer in the team: the players' markers go with them. A bribe from a save that named no match ends with
-    /// the last match that its player was paid for.
+    /// Ends the bribes of a match once it is played or will never be, in whichever club their players are now, and
+    /// whether they played it, sat on the bench or were no longer in the team: the players' markers go with them. A
+    /// bribe from a save that named no match ends with the last match that its player was paid for.
     /// </summary>
-    /// <param name="players">The players of the clubs that the match concerned, whose clubs the caller has marked.</param>
-    public static void SettleBribes(IEnumerable<Player> players, string matchKey)
+    public static void SettleBribes(World world, string matchKey)
     {
-        foreach (var player in players.Where(player => player.BribedFor.Remove(matchKey)))
+        foreach (var club in world.Clubs)
         {
-            player.Bribes.RemoveAll(bribe =>
-                bribe.MatchKey == matchKey || (bribe.MatchKey is null && player.BribedFor.Count == 0)
-            );
+            foreach (var player in club.Players.Where(player => player.BribedFor.Remove(matchKey)))
+            {
+                world.MarkChanged(club);
+                player.Bribes.RemoveAll(bribe =>
+                    bribe.MatchKey == matchKey || (bribe.MatchKey is null && player.BribedFor.Count == 0)
+                );
+            }
         }
     }
 

@@ -337,7 +337,7 @@ internal static class SyndicateMatchRules
         {
             // A side that lost its members before kick-off: the match is called off, and its bribes with it.
             world.Syndicates.Fixtures.Remove(fixture);
-            SettleBribes(world, fixture, home, away);
+            MatchRules.SettleBribes(world, fixture.Id);
             home.Version++;
             away.Version++;
         }
@@ -355,7 +355,7 @@ internal static class SyndicateMatchRules
         SyndicateTeam.SettleLineup(world, home);
         SyndicateTeam.SettleLineup(world, away);
         var match = new MatchSimulation(world.Dice, Team(world, home), Team(world, away), fixture.Id).Play();
-        SettleBribes(world, fixture, home, away);
+        MatchRules.SettleBribes(world, fixture.Id);
         MatchRules.Book(world, match.Home, match.Away, SyndicateMatchTable.XpPerMatch);
         MatchRules.Book(world, match.Away, match.Home, SyndicateMatchTable.XpPerMatch);
         (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
@@ -366,13 +366,6 @@ internal static class SyndicateMatchRules
         RoomTalk.Played(world, home, fixture, match.Home.Goals, match.Away.Goals);
         RoomTalk.Played(world, away, fixture, match.Away.Goals, match.Home.Goals);
     }
-
-    /// <summary>Ends the bribes of a syndicate match, in every club of both sides, lent to its team or not.</summary>
-    private static void SettleBribes(World world, SyndicateFixture fixture, Syndicate home, Syndicate away) =>
-        MatchRules.SettleBribes(
-            home.Members.Concat(away.Members).SelectMany(member => world.GetClub(member.ClubId).Players),
-            fixture.Id
-        );
 
     /// <summary>The winner takes score from the loser, more for beating a stronger side.</summary>
     private static void Score(Syndicate home, Syndicate away, int goalDifference)

@@ -134,9 +134,7 @@ internal static class TournamentRules
             // A run that cannot go on is closed, so that it does not hold up the others at every request.
             if (!world.Contain($"The tournament {run.Id}", () => Step(world, run)))
             {
-                world.MarkChanged(world.Tournaments);
-                run.Stage = TournamentStage.Closed;
-                run.CompletionTime = world.Now;
+                CallOff(world, run);
             }
 
             OpenScheduledWindows(world);
@@ -180,6 +178,18 @@ internal static class TournamentRules
         else
         {
             KickOffMatchday(world, run);
+        }
+    }
+
+    /// <summary>Closes a run that cannot go on: its matches still to come never will be, and their bribes end.</summary>
+    private static void CallOff(World world, TournamentRun run)
+    {
+        world.MarkChanged(world.Tournaments);
+        run.Stage = TournamentStage.Closed;
+        run.CompletionTime = world.Now;
+        foreach (var fixture in run.Fixtures.Where(fixture => !fixture.IsPlayed))
+        {
+            MatchRules.SettleBribes(world, fixture.Id);
         }
     }
 
@@ -312,13 +322,18 @@ internal static class TournamentRules
 
     private static void KickOffMatchday(World world, TournamentRun run)
     {
-        // A match that cannot be played stays unplayed; the rest of the matchday goes on.
+        // A match that cannot be played stays unplayed, and its bribes end; the rest of the matchday goes on.
         foreach (var fixture in run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound))
         {
-            world.Contain(
-                $"The tournament match {fixture.HomeId} against {fixture.AwayId} of {run.Id}",
-                () => Play(world, run, fixture)
-            );
+            if (
+                !world.Contain(
+                    $"The tournament match {fixture.HomeId} against {fixture.AwayId} of {run.Id}",
+                    () => Play(world, run, fixture)
+                )
+            )
+            {
+                MatchRules.SettleBribes(world, fixture.Id);
+            }
         }
 
         if (!IsUnderWay(run))
@@ -354,7 +369,7 @@ internal static class TournamentRules
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
         var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
-        MatchRules.SettleBribes(home.Players.Concat(away.Players), fixture.Id);
+        MatchRules.SettleBribes(world, fixture.Id);
         foreach (var (side, other) in new[] { (match.Home, match.Away), (match.Away, match.Home) })
         {
             if (side.Club.Kind == ClubKind.Human)
