@@ -321,20 +321,13 @@ internal static class LeagueRules
     private static void KickOffMatchday(World world, LeagueSeason season)
     {
         world.MarkChanged(season);
-        // A match that cannot be played stays unplayed, and its bribes end; the rest of the matchday goes on.
-        foreach (var fixture in season.Matchdays[season.CurrentRound])
-        {
-            if (
-                !world.Contain(
-                    $"The league match {fixture.Id} of {fixture.HomeId} and {fixture.AwayId}",
-                    () => Play(world, season, fixture)
-                )
-            )
-            {
-                MatchRules.SettleBribes(world, fixture.Id);
-            }
-        }
-
+        // A match that cannot be played stays unplayed; the rest of the matchday goes on.
+        PlayOut.KickOffRound(
+            world,
+            season.Matchdays[season.CurrentRound],
+            Name,
+            fixture => Play(world, season, fixture)
+        );
         if (!season.IsUnderWay)
         {
             EndMatchday(world, season);
@@ -344,14 +337,12 @@ internal static class LeagueRules
     private static void EndMatchday(World world, LeagueSeason season)
     {
         world.MarkChanged(season);
-        foreach (var fixture in season.Matchdays[season.CurrentRound].Where(fixture => fixture.UnderWay is not null))
-        {
-            world.Contain(
-                $"The end of the league match {fixture.Id} of {fixture.HomeId} and {fixture.AwayId}",
-                () => End(world, season, fixture)
-            );
-        }
-
+        PlayOut.EndRound(
+            world,
+            season.Matchdays[season.CurrentRound],
+            Name,
+            (fixture, score) => End(world, season, fixture, score)
+        );
         season.CurrentRound++;
         Rank(season);
         if (season.CurrentRound == season.Matchdays.Count)
@@ -360,55 +351,34 @@ internal static class LeagueRules
         }
     }
 
+    private static string Name(LeagueFixture fixture) =>
+        $"league match {fixture.Id} of {fixture.HomeId} and {fixture.AwayId}";
+
     /// <summary>Plays a match at its kick-off: its players live it now, and it can be watched while it is played out.</summary>
-    private static void Play(World world, LeagueSeason season, LeagueFixture fixture)
-    {
-        var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
-        var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
-        MatchRules.SettleBribes(world, fixture.Id);
-        MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false);
-        MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false);
-        fixture.UnderWay = new MatchScore { Home = match.Home.Goals, Away = match.Away.Goals };
-        fixture.Report = LeagueJson.Report(season, fixture, match).Freeze();
-        foreach (
-            var (side, other) in new[] { (home, away), (away, home) }.Where(pair => pair.Item1.Kind == ClubKind.Human)
-        )
-        {
-            KickOff.Announce(
-                world,
-                side,
-                PastEventJson.LeagueMatch(season, fixture, side, world),
-                KickOff.Kind.League,
-                other.Name
-            );
-        }
-    }
+    private static void Play(World world, LeagueSeason season, LeagueFixture fixture) =>
+        PlayOut.PlayClubs(
+            world,
+            fixture,
+            match =>
+            {
+                MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false);
+                MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false);
+            },
+            match => LeagueJson.Report(season, fixture, match),
+            club => News(world, season, fixture, club),
+            KickOff.Kind.League
+        );
 
     /// <summary>Counts a match that has been played out in the table, the news and the quests.</summary>
-    private static void End(World world, LeagueSeason season, LeagueFixture fixture)
+    private static void End(World world, LeagueSeason season, LeagueFixture fixture, MatchScore score)
     {
-        var score = fixture.UnderWay!;
-        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals, fixture.UnderWay) = (
-            true,
-            score.Home,
-            score.Away,
-            null
-        );
         Book(season.Standings[fixture.HomeId], score.Home, score.Away);
         Book(season.Standings[fixture.AwayId], score.Away, score.Home);
-        foreach (
-            var (side, scored, conceded) in new[]
-            {
-                (world.GetClub(fixture.HomeId), score.Home, score.Away),
-                (world.GetClub(fixture.AwayId), score.Away, score.Home),
-            }.Where(entry => entry.Item1.Kind == ClubKind.Human)
-        )
-        {
-            world.MarkChanged(side);
-            MatchRules.CountForQuests(side, scored, conceded);
-            PastEventRules.Record(side, PastEventJson.LeagueMatch(season, fixture, side, world));
-        }
+        PlayOut.CountClubs(world, fixture, score, club => News(world, season, fixture, club));
     }
+
+    private static WireObject News(World world, LeagueSeason season, LeagueFixture fixture, Club club) =>
+        PastEventJson.LeagueMatch(season, fixture, club, world);
 
     private static void Book(Standing row, int scored, int conceded)
     {

@@ -55,7 +55,7 @@ public sealed class LeagueSeason
 }
 
 /// <summary>A league match, with its report once it is played.</summary>
-public sealed class LeagueFixture
+public sealed class LeagueFixture : IPlayedOutMatch
 {
     public required string Id { get; init; }
     public required string HomeId { get; set; }

@@ -322,20 +322,8 @@ internal static class TournamentRules
 
     private static void KickOffMatchday(World world, TournamentRun run)
     {
-        // A match that cannot be played stays unplayed, and its bribes end; the rest of the matchday goes on.
-        foreach (var fixture in run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound))
-        {
-            if (
-                !world.Contain(
-                    $"The tournament match {fixture.HomeId} against {fixture.AwayId} of {run.Id}",
-                    () => Play(world, run, fixture)
-                )
-            )
-            {
-                MatchRules.SettleBribes(world, fixture.Id);
-            }
-        }
-
+        // A match that cannot be played stays unplayed; the rest of the matchday goes on.
+        PlayOut.KickOffRound(world, Matchday(run), fixture => Name(run, fixture), fixture => Play(world, run, fixture));
         if (!IsUnderWay(run))
         {
             EndMatchday(world, run);
@@ -350,73 +338,50 @@ internal static class TournamentRules
             run.PreviousPlaces[row.Club.Id] = row.Place;
         }
 
-        foreach (var fixture in run.Fixtures.Where(f => f.Round == run.CurrentRound && f.UnderWay is not null))
-        {
-            world.Contain(
-                $"The end of the tournament match {fixture.HomeId} against {fixture.AwayId} of {run.Id}",
-                () => End(world, run, fixture)
-            );
-        }
-
+        PlayOut.EndRound(
+            world,
+            Matchday(run),
+            fixture => Name(run, fixture),
+            (fixture, score) => End(world, run, fixture, score)
+        );
         if (++run.CurrentRound >= run.Kind.Matchdays)
         {
             Finish(world, run);
         }
     }
 
-    /// <summary>Plays a match at its kick-off: its players live it now, and it can be watched while it is played out.</summary>
-    private static void Play(World world, TournamentRun run, CompetitionFixture fixture)
-    {
-        var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
-        var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
-        MatchRules.SettleBribes(world, fixture.Id);
-        foreach (var (side, other) in new[] { (match.Home, match.Away), (match.Away, match.Home) })
-        {
-            if (side.Club.Kind == ClubKind.Human)
-            {
-                MatchRules.Book(world, side, other, XpPerMatch, countsQuests: false);
-            }
-        }
+    private static IEnumerable<CompetitionFixture> Matchday(TournamentRun run) =>
+        run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound);
 
-        fixture.UnderWay = new MatchScore { Home = match.Home.Goals, Away = match.Away.Goals };
-        fixture.Report = TournamentJson.Report(world, run, fixture, match).Freeze();
-        foreach (
-            var (side, other) in new[] { (home, away), (away, home) }.Where(pair => pair.Item1.Kind == ClubKind.Human)
-        )
-        {
-            KickOff.Announce(
-                world,
-                side,
-                PastEventJson.TournamentMatch(run, fixture, world),
-                KickOff.Kind.Tournament,
-                other.Name
-            );
-        }
-    }
+    private static string Name(TournamentRun run, CompetitionFixture fixture) =>
+        $"tournament match {fixture.HomeId} against {fixture.AwayId} of {run.Id}";
+
+    /// <summary>Plays a match at its kick-off: its players live it now, and it can be watched while it is played out.</summary>
+    private static void Play(World world, TournamentRun run, CompetitionFixture fixture) =>
+        PlayOut.PlayClubs(
+            world,
+            fixture,
+            match =>
+            {
+                foreach (var (side, other) in new[] { (match.Home, match.Away), (match.Away, match.Home) })
+                {
+                    if (side.Club.Kind == ClubKind.Human)
+                    {
+                        MatchRules.Book(world, side, other, XpPerMatch, countsQuests: false);
+                    }
+                }
+            },
+            match => TournamentJson.Report(world, run, fixture, match),
+            _ => News(world, run, fixture),
+            KickOff.Kind.Tournament
+        );
 
     /// <summary>Counts a match that has been played out in the table, the news and the quests.</summary>
-    private static void End(World world, TournamentRun run, CompetitionFixture fixture)
-    {
-        var score = fixture.UnderWay!;
-        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals, fixture.UnderWay) = (
-            true,
-            score.Home,
-            score.Away,
-            null
-        );
-        foreach (
-            var (side, scored, conceded) in new[]
-            {
-                (world.GetClub(fixture.HomeId), score.Home, score.Away),
-                (world.GetClub(fixture.AwayId), score.Away, score.Home),
-            }.Where(entry => entry.Item1.Kind == ClubKind.Human)
-        )
-        {
-            world.MarkChanged(side);
-            MatchRules.CountForQuests(side, scored, conceded);
-            PastEventRules.Record(side, PastEventJson.TournamentMatch(run, fixture, world));
-        }
-    }
+    private static void End(World world, TournamentRun run, CompetitionFixture fixture, MatchScore score) =>
+        PlayOut.CountClubs(world, fixture, score, _ => News(world, run, fixture));
+
+    private static WireObject News(World world, TournamentRun run, CompetitionFixture fixture) =>
+        PastEventJson.TournamentMatch(run, fixture, world);
 
     private static void Finish(World world, TournamentRun run)
     {

@@ -9,7 +9,7 @@ public enum TournamentStage
 
 /// <summary>One match of a competition, from the draw until its report.</summary>
 /// <param name="Round">The matchday, from 0.</param>
-public sealed class CompetitionFixture
+public sealed class CompetitionFixture : IPlayedOutMatch
 {
     public required string Id { get; init; }
     public required string HomeId { get; init; }

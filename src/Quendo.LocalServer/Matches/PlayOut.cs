@@ -1,0 +1,105 @@
+namespace Quendo.LocalServer;
+
+/// <summary>
+/// The two moments of a league, tournament or syndicate match. It is played at its kick-off, so that it can be watched
+/// live and its players live it then; its score waits until it has been played out, <see cref="KickOff.Length"/>
+/// later, when it reaches the tables, the news and the counters.
+/// </summary>
+internal static class PlayOut
+{
+    /// <summary>Kicks off every match of a round, each on its own, so that one that cannot be played stops no other.</summary>
+    /// <param name="name">Names a match for the report of its fault.</param>
+    /// <returns>The matches that could not be played. They never will be, so their bribes end now.</returns>
+    public static List<T> KickOffRound<T>(World world, IEnumerable<T> round, Func<T, string> name, Action<T> play)
+        where T : IPlayedOutMatch
+    {
+        var failed = round.ToList().FindAll(fixture => !world.Contain($"The {name(fixture)}", () => play(fixture)));
+        failed.ForEach(fixture => MatchRules.SettleBribes(world, fixture.Id));
+        return failed;
+    }
+
+    /// <summary>Ends every match of a round that is under way, each on its own.</summary>
+    /// <param name="end">Counts a match that <see cref="End"/> has just played out.</param>
+    public static void EndRound<T>(World world, IEnumerable<T> round, Func<T, string> name, Action<T, MatchScore> end)
+        where T : IPlayedOutMatch
+    {
+        foreach (var fixture in round.Where(fixture => fixture.UnderWay is not null).ToList())
+        {
+            world.Contain($"The end of the {name(fixture)}", () => end(fixture, End(fixture)));
+        }
+    }
+
+    /// <summary>
+    /// Plays a match at its kick-off: its bribes end, its players live it now, its report is kept, and its score waits
+    /// for its end.
+    /// </summary>
+    /// <param name="book">Books what the teams' players lived, as the competition rewards them.</param>
+    /// <param name="report">Writes the report of the match, as its competition shows it.</param>
+    public static void Play(
+        World world,
+        IPlayedOutMatch fixture,
+        Club home,
+        Club away,
+        Action<MatchResult> book,
+        Func<MatchResult, WireObject> report
+    )
+    {
+        var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
+        MatchRules.SettleBribes(world, fixture.Id);
+        book(match);
+        fixture.UnderWay = new MatchScore { Home = match.Home.Goals, Away = match.Away.Goals };
+        fixture.Report = report(match).Freeze();
+    }
+
+    /// <summary>
+    /// Plays a match between two clubs at its kick-off, as <see cref="Play"/> does, and asks each person who runs one of
+    /// them to watch it.
+    /// </summary>
+    /// <param name="news">The match as the club's news tells it.</param>
+    public static void PlayClubs(
+        World world,
+        IPlayedOutMatch fixture,
+        Action<MatchResult> book,
+        Func<MatchResult, WireObject> report,
+        Func<Club, WireObject> news,
+        KickOff.Kind kind
+    )
+    {
+        var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
+        Play(world, fixture, home, away, book, report);
+        foreach (var (side, other) in People(home, away))
+        {
+            KickOff.Announce(world, side, news(side), kind, other.Name);
+        }
+    }
+
+    /// <summary>Counts a played-out match between two clubs in the quests and the news of each person who runs one.</summary>
+    public static void CountClubs(World world, IPlayedOutMatch fixture, MatchScore score, Func<Club, WireObject> news)
+    {
+        var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
+        foreach (var (side, _) in People(home, away))
+        {
+            world.MarkChanged(side);
+            var (scored, conceded) = side == home ? (score.Home, score.Away) : (score.Away, score.Home);
+            MatchRules.CountForQuests(side, scored, conceded);
+            PastEventRules.Record(side, news(side));
+        }
+    }
+
+    /// <summary>Counts the match as played, to the score that it was played to, which it answers.</summary>
+    private static MatchScore End(IPlayedOutMatch fixture)
+    {
+        var score = fixture.UnderWay!;
+        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals, fixture.UnderWay) = (
+            true,
+            score.Home,
+            score.Away,
+            null
+        );
+        return score;
+    }
+
+    /// <summary>The clubs of the two that people run, each with the other.</summary>
+    private static IEnumerable<(Club Side, Club Other)> People(Club home, Club away) =>
+        new[] { (home, away), (away, home) }.Where(pair => pair.Item1.Kind == ClubKind.Human);
+}
