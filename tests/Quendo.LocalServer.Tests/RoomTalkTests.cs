@@ -70,19 +70,26 @@ public sealed class RoomTalkTests : ServerTest
         Assert.True(kickOffs.Count >= 2, $"{kickOffs.Count} matches were played");
         foreach (var (id, kickOff) in kickOffs)
         {
-            // One call within the hour before kick-off, and the result from the syndicate's side after it.
+            // One call within the hour before kick-off, and the result from the syndicate's side once it is played out.
             var hour = (long)RoomTalk.CallTime.TotalMilliseconds;
             Assert.Single(
                 lines,
                 line => line.Time < kickOff && kickOff - line.Time <= hour && IsCall(line.Text, rivals[id])
             );
-            var told = Assert.Single(lines, line => line.Time == kickOff && line.Text.Contains(rivals[id]));
+            var told = Assert.Single(
+                lines,
+                line => line.Time == KickOff.End(kickOff) && line.Text.Contains(rivals[id])
+            );
             Assert.Contains($"{results[id]} ", told.Text + " ");
         }
 
         // A deed names a real player of the coming opponent, and deeds leave a quarter of an hour after any line.
         var deeds = lines
-            .Where(line => !kickOffs.Any(fixture => line.Time == fixture.Time || IsCall(line.Text, rivals[fixture.Id])))
+            .Where(line =>
+                !kickOffs.Any(fixture =>
+                    line.Time == KickOff.End(fixture.Time) || IsCall(line.Text, rivals[fixture.Id])
+                )
+            )
             .ToList();
         Assert.NotEmpty(deeds);
         Assert.All(

@@ -23,17 +23,31 @@ public sealed class SyndicateMatchTests : ServerTest
     private JsonNode MyEntry() =>
         Do($"GET /syndicate?tycoon_id={MyId}").At("syndct").List("stysumlst").Single(entry => entry.Text("id") == MyId);
 
-    /// <summary>Skips to just after the kick-off of the player's next match, after one round sat out at most, and logs in again.</summary>
-    private void PlayMyNextMatch()
+    /// <summary>
+    /// Skips to just after the kick-off of the player's next match, after one round sat out at most, and logs in again;
+    /// then, unless only its kick-off is wanted, to just after it has been played out.
+    /// </summary>
+    private void PlayMyNextMatch(bool toItsEnd = true)
     {
-        if (NextKickOff() == 0)
-        {
-            Clock.Advance(SyndicateMatchTable.FirstRoundDelay + TimeSpan.FromMinutes(1));
-            LogIn();
-        }
+        AwaitMyFixture();
 
         Clock.Advance(TimeSpan.FromMilliseconds(NextKickOff() - Now) + TimeSpan.FromMinutes(1));
         LogIn();
+        if (toItsEnd)
+        {
+            Clock.Advance(KickOff.Length);
+            LogIn();
+        }
+    }
+
+    /// <summary>Skips, if the player's syndicate sits the first round out, to the draw at that round's end.</summary>
+    private void AwaitMyFixture()
+    {
+        if (NextKickOff() == 0)
+        {
+            Clock.Advance(SyndicateMatchTable.FirstRoundDelay + KickOff.Length + TimeSpan.FromMinutes(1));
+            LogIn();
+        }
     }
 
     private long NextKickOff() =>
@@ -46,11 +60,7 @@ public sealed class SyndicateMatchTests : ServerTest
     [Fact]
     public void A_crime_on_the_coming_opponents_pitch_counts_for_the_member_and_one_elsewhere_does_not()
     {
-        if (NextKickOff() == 0)
-        {
-            Clock.Advance(SyndicateMatchTable.FirstRoundDelay + TimeSpan.FromMinutes(1));
-            LogIn();
-        }
+        AwaitMyFixture();
 
         const int Brick = 2009;
         var (opponent, victim, players) = Server.Edit(world =>
@@ -77,6 +87,78 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal(0, Do(Attack(players[1], "")).Number("atacpld.rslt"));
         Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3 + 1), Counts(MyEntry()));
     }
+
+    /// <summary>
+    /// A match is played at its kick-off, so that it can be watched live, and reaches the standings, the news, the
+    /// rewards and the fans only once it has been played out.
+    /// </summary>
+    [Fact]
+    public void A_match_reaches_the_standings_the_news_the_rewards_and_the_fans_only_once_it_has_been_played_out()
+    {
+        const int WatchMatch = 22;
+        AwaitMyFixture();
+
+        var kickOff = NextKickOff();
+        Server.Edit(world => SyndicateRules.Of(world, world.PlayerClub)!.PrPoints = 200);
+        Do($"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=3");
+        var before = Counted();
+
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
+        LogIn();
+        Assert.Contains(WatchMatch, AlertTypes(Refresh()));
+        var during = Counted();
+        Assert.Equal((before.Matches, before.Wins, before.News, 0L, 0L, 0L), Shown(during));
+        Assert.Equal(before.Money, during.Money);
+
+        // Meanwhile it can be watched to its end, and the game is told when that comes.
+        var report = Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={during.Match.Text("mtclst")}");
+        Assert.Equal(Played, report.Number("mtcrprt.mtc.sts"));
+        Assert.Contains(kickOff + (long)KickOff.Length.TotalMilliseconds, DueTimes());
+
+        Clock.Advance(KickOff.Length);
+        LogIn();
+        var after = Counted();
+        var (home, away) = (report.Number("mtcrprt.mtc.hgol"), report.Number("mtcrprt.mtc.agol"));
+        var won = after.Match.Number("mloc") == 0 ? home > away : away > home;
+        Assert.Equal(
+            (before.Matches + 1, before.Wins + (won ? 1 : 0), before.News + 1, Played, home, away),
+            Shown(after)
+        );
+        Assert.True(after.Money > during.Money, $"{after.Money} after {during.Money}");
+        Assert.Equal(during.Fans - (long)(during.Fans * SyndicateMatchTable.FansLostPerMatch), after.Fans);
+
+        // The syndicate's standing and its news of the match, with the match as its list shows it.
+        static (long, long, int, long, long, long) Shown(
+            (long Matches, long Wins, int News, long Money, long Fans, JsonNode Match) seen
+        ) =>
+            (
+                seen.Matches,
+                seen.Wins,
+                seen.News,
+                seen.Match.Number("mtcsts"),
+                seen.Match.Number("hgol"),
+                seen.Match.Number("agol")
+            );
+
+        // The syndicate's standing, its news, the player's money, its fans, and the match as its list shows it.
+        (long Matches, long Wins, int News, long Money, long Fans, JsonNode Match) Counted()
+        {
+            var page = Do($"GET /syndicate?tycoon_id={MyId}").At("syndct");
+            var news = Do($"GET /past_events?tycoon_id={MyId}")
+                .List("evntlst.pevntlst.evnt")
+                .Count(entry => entry.Number("evnttp") == SyndicateMatchEvent && entry.Number("tm") == kickOff);
+            return (
+                page.Number("mtchs"),
+                page.Number("win"),
+                news,
+                Refresh().Number("tyd.ty.mny"),
+                page.Number("pr"),
+                page.List("mtcsumlst").Single(match => match.Number("mtctm") == kickOff)
+            );
+        }
+    }
+
+    private long[] DueTimes() => [.. Refresh().List("tyd.ty.tmlst").Select(time => time.GetValue<long>())];
 
     [Theory]
     [InlineData("2026-12-27T23:59:00Z", "2026-12-27T23:59:59Z", 1)]
@@ -228,11 +310,7 @@ public sealed class SyndicateMatchTests : ServerTest
     public void The_coming_match_answers_its_teams_unplayed_and_the_city_bar_and_the_calendar_show_it()
     {
         Refresh();
-        if (NextKickOff() == 0)
-        {
-            Clock.Advance(SyndicateMatchTable.FirstRoundDelay + TimeSpan.FromMinutes(1));
-        }
-
+        AwaitMyFixture();
         var next = Do($"GET /syndicate?tycoon_id={MyId}")
             .At("syndct")
             .List("mtcsumlst")
@@ -286,21 +364,25 @@ public sealed class SyndicateMatchTests : ServerTest
         });
         Assert.Equal(counted, suffered);
 
+        // The player, who looks in as it kicks off, is asked to watch it, and it shows the fans of its kick-off.
         Clock.Advance(TimeSpan.FromMinutes(2));
         var reply = Do($"GET /syndicate?tycoon_id={MyId}");
-        var played = reply
-            .At("syndct")
-            .List("mtcsumlst")
-            .Where(match => match.Number("mtcsts") == Played)
-            .MaxBy(match => match.Number("mtctm"))!;
-        Assert.Equal(kickOff, played.Number("mtctm"));
-        Assert.Equal(atKickOff, played.Number(played.Number("mloc") == 0 ? "hprval" : "aprval"));
-
-        // The player, who looks in as it kicks off, is asked to watch it.
+        var playing = reply.At("syndct").List("mtcsumlst").Single(match => match.Number("mtctm") == kickOff);
+        Assert.Equal(atKickOff, playing.Number(playing.Number("mloc") == 0 ? "hprval" : "aprval"));
         var watch = reply.List("alrtlst.alrt").Single(alert => alert.Number("tp") == 22);
         Assert.Equal(
-            (4, played.Text("mtclst"), played.Text("opp.nm")),
+            (4, playing.Text("mtclst"), playing.Text("opp.nm")),
             (watch.Number("mtctp"), watch.Text("mtclst"), watch.Text("opcnm"))
+        );
+
+        Clock.Advance(KickOff.Length);
+        var played = Do($"GET /syndicate?tycoon_id={MyId}")
+            .At("syndct")
+            .List("mtcsumlst")
+            .Single(match => match.Number("mtctm") == kickOff);
+        Assert.Equal(
+            (Played, atKickOff),
+            (played.Number("mtcsts"), played.Number(played.Number("mloc") == 0 ? "hprval" : "aprval"))
         );
     }
 

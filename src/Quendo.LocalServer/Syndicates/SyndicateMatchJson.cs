@@ -67,9 +67,9 @@ internal static class SyndicateMatchJson
         };
     }
 
-    /// <summary>The coming match, as a search or a ranking shows it.</summary>
+    /// <summary>The match being played out or else the coming one, as a search or a ranking shows it.</summary>
     public static WireObject? NextMatch(Syndicate syndicate, World world) =>
-        SyndicateMatchRules.NextFixture(world, syndicate) is { } fixture ? Summary(fixture, syndicate, world) : null;
+        SyndicateMatchRules.CurrentFixture(world, syndicate) is { } fixture ? Summary(fixture, syndicate, world) : null;
 
     /// <summary>A match as one of its sides lists it.</summary>
     public static WireObject Summary(SyndicateFixture fixture, Syndicate side, World world)
@@ -77,9 +77,10 @@ internal static class SyndicateMatchJson
         var isHome = fixture.HomeId == side.Id;
         var opponent = SyndicateRules.Peek(world, isHome ? fixture.AwayId : fixture.HomeId);
         var (home, away) = isHome ? (side, opponent) : (opponent, side);
-        var (homePr, awayPr) = fixture.IsPlayed
-            ? (fixture.HomePrPoints, fixture.AwayPrPoints)
-            : (home.PrPoints, away.PrPoints);
+        var (homePr, awayPr) =
+            fixture.IsPlayed || fixture.UnderWay is not null
+                ? (fixture.HomePrPoints, fixture.AwayPrPoints)
+                : (home.PrPoints, away.PrPoints);
         return new()
         {
             ["id"] = fixture.Id,
@@ -110,15 +111,25 @@ internal static class SyndicateMatchJson
             new MatchSide(SyndicateMatchRules.Team(world, home)),
             new MatchSide(SyndicateMatchRules.Team(world, away))
         );
-        return Report(world, fixture, home, away, teams);
+        return Report(world, fixture, home, away, teams, Unplayed);
     }
 
+    /// <summary>The report of a match that has been played, from its kick-off on.</summary>
     public static WireObject Report(
         World world,
         SyndicateFixture fixture,
         Syndicate home,
         Syndicate away,
         MatchResult match
+    ) => Report(world, fixture, home, away, match, Played);
+
+    private static WireObject Report(
+        World world,
+        SyndicateFixture fixture,
+        Syndicate home,
+        Syndicate away,
+        MatchResult match,
+        int status
     )
     {
         var occasion = new WireObject
@@ -126,7 +137,7 @@ internal static class SyndicateMatchJson
             ["id"] = fixture.Id,
             ["mtctp"] = SyndicateMatch,
             ["mtctm"] = fixture.Time,
-            ["sts"] = fixture.IsPlayed ? Played : Unplayed,
+            ["sts"] = status,
             ["rwlst"] = RewardJson.List([]),
         };
         var sides = new Dictionary<MatchSide, Syndicate> { [match.Home] = home, [match.Away] = away };

@@ -10,8 +10,9 @@ internal static class SyndicateMatchRules
     private const ulong DiceSalt = 0x9E3779B9;
 
     /// <summary>
-    /// Plays every round that has fallen due, and draws the next one as each ends. A syndicate that comes to members
-    /// enough meanwhile waits for the next draw.
+    /// Kicks off and then ends every round that has fallen due, in time order, and draws the next one as each ends. A
+    /// round is played at its kick-off, so that it can be watched, and counts once it has been played out. A syndicate
+    /// that comes to members enough meanwhile waits for the next draw.
     /// </summary>
     public static void CatchUp(World world, Club club)
     {
@@ -23,25 +24,45 @@ internal static class SyndicateMatchRules
             Draw(world);
         }
 
-        while (book.NextRoundTime <= world.Now)
+        while (NextStep(book) is var due && due <= world.Now)
         {
             world.MarkChanged(book);
             var now = world.Now;
-            world.Now = book.NextRoundTime;
-            PlayRound(world);
-            book.NextRoundTime = NextRound(world, SyndicateMatchTable.RoundGap);
-            Draw(world);
+            world.Now = due;
+            if (UnderWay(book).Any())
+            {
+                EndRound(world);
+            }
+            else
+            {
+                KickOffRound(world);
+            }
+
             world.Now = now;
         }
 
         var mine = SyndicateRules.PeekOf(world, club);
-        club.NextSyndicateMatchTime = mine is null ? 0 : NextFixture(world, mine)?.Time ?? 0;
+        var current = mine is null ? null : CurrentFixture(world, mine);
+        // The game asks again as the match kicks off, and once more when it has been played out.
+        club.NextSyndicateMatchTime = current switch
+        {
+            null => 0,
+            { UnderWay: null } => current.Time,
+            _ => KickOff.End(current.Time),
+        };
         // The game asks again when the members next take their turn, so that what they say reaches the room in time.
         club.NextSyndicateTurnTime =
-            club.NextSyndicateMatchTime > 0 && RoomTalk.CanTalk(world, mine!)
+            NextFixture(world, mine) is not null && RoomTalk.CanTalk(world, mine!)
                 ? book.LastMemberTurnTime + (long)SyndicateTable.MemberTurn.TotalMilliseconds
                 : 0;
     }
+
+    /// <summary>When the round under way has been played out, or else when the next one kicks off.</summary>
+    private static long NextStep(SyndicateBook book) =>
+        UnderWay(book).Select(fixture => KickOff.End(fixture.Time)).DefaultIfEmpty(book.NextRoundTime).Min();
+
+    private static IEnumerable<SyndicateFixture> UnderWay(SyndicateBook book) =>
+        book.Fixtures.Where(fixture => fixture.UnderWay is not null);
 
     /// <summary>
     /// The next round's kick-off, a gap after now, kept clear of the leagues' matchdays so that a club plays its
@@ -64,8 +85,21 @@ internal static class SyndicateMatchRules
         }
     }
 
-    public static SyndicateFixture? NextFixture(World world, Syndicate syndicate) =>
-        world.Syndicates.Fixtures.Find(fixture => !fixture.IsPlayed && fixture.Involves(syndicate));
+    /// <summary>The syndicate's next match that has yet to kick off.</summary>
+    public static SyndicateFixture? NextFixture(World world, Syndicate? syndicate) =>
+        syndicate is null
+            ? null
+            : world.Syndicates.Fixtures.Find(fixture =>
+                !fixture.IsPlayed && fixture.UnderWay is null && fixture.Involves(syndicate)
+            );
+
+    /// <summary>The syndicate's match that is being played out, or else its next one.</summary>
+    public static SyndicateFixture? CurrentFixture(World world, Syndicate syndicate) =>
+        world
+            .Syndicates.Fixtures.Where(fixture => !fixture.IsPlayed && fixture.Involves(syndicate))
+            .OrderBy(fixture => fixture.UnderWay is null)
+            .ThenBy(fixture => fixture.Time)
+            .FirstOrDefault();
 
     /// <summary>The syndicate's latest matches, newest first, with the coming one ahead of them.</summary>
     public static IEnumerable<SyndicateFixture> MatchesOf(World world, Syndicate syndicate) =>
@@ -213,7 +247,7 @@ internal static class SyndicateMatchRules
     {
         var book = world.Syndicates;
         var waiting = book
-            .All.Where(syndicate => CanPlay(world, syndicate) && NextFixture(world, syndicate) is null)
+            .All.Where(syndicate => CanPlay(world, syndicate) && CurrentFixture(world, syndicate) is null)
             .OrderByDescending(syndicate => syndicate.Score)
             .ThenBy(syndicate => syndicate.Id, StringComparer.Ordinal)
             .ToList();
@@ -311,20 +345,33 @@ internal static class SyndicateMatchRules
         && SyndicateRules.ActiveCount(syndicate) >= SyndicateMatchTable.MinMembers
         && SyndicateTeam.Players(world, syndicate).Any();
 
-    private static void PlayRound(World world)
+    /// <summary>Kicks off the round that has fallen due; a round with no match under way ends at once.</summary>
+    private static void KickOffRound(World world)
     {
-        var due = world.Syndicates.Fixtures.Where(fixture => !fixture.IsPlayed && fixture.Time <= world.Now).ToList();
-        foreach (var fixture in due)
+        var book = world.Syndicates;
+        var due = book.Fixtures.Where(fixture => !fixture.IsPlayed && fixture.Time <= world.Now);
+        // A match that cannot be played is called off, so that it does not fail every round again.
+        foreach (var fixture in PlayOut.KickOffRound(world, due, Name, fixture => PlayOrCallOff(world, fixture)))
         {
-            // A match that cannot be played is called off, so that it does not fail every round again.
-            if (!world.Contain($"The syndicate match {fixture.Id}", () => PlayOrCallOff(world, fixture)))
-            {
-                world.Syndicates.Fixtures.Remove(fixture);
-            }
+            book.Fixtures.Remove(fixture);
         }
 
-        ForgetOldMatches(world);
+        book.NextRoundTime = NextRound(world, SyndicateMatchTable.RoundGap);
+        if (!UnderWay(book).Any())
+        {
+            EndRound(world);
+        }
     }
+
+    /// <summary>Counts the round that has been played out, and draws the next one.</summary>
+    private static void EndRound(World world)
+    {
+        PlayOut.EndRound(world, UnderWay(world.Syndicates), Name, (fixture, score) => End(world, fixture, score));
+        ForgetOldMatches(world);
+        Draw(world);
+    }
+
+    private static string Name(SyndicateFixture fixture) => $"syndicate match {fixture.Id}";
 
     private static void PlayOrCallOff(World world, SyndicateFixture fixture)
     {
@@ -343,9 +390,12 @@ internal static class SyndicateMatchRules
         }
     }
 
+    /// <summary>
+    /// Plays a match at its kick-off with the players that the members lend, who come back with experience and injuries,
+    /// and with the fans and the members' PR points as they stand then; the members are asked to watch it.
+    /// </summary>
     private static void Play(World world, SyndicateFixture fixture, Syndicate home, Syndicate away)
     {
-        // The teams field the players that the members lend, who come back with experience and injuries.
         foreach (var member in home.Members.Concat(away.Members).Where(member => member.IsActive))
         {
             world.MarkChanged(world.GetClub(member.ClubId));
@@ -354,17 +404,60 @@ internal static class SyndicateMatchRules
         (fixture.HomePrPoints, fixture.AwayPrPoints) = (home.PrPoints, away.PrPoints);
         SyndicateTeam.SettleLineup(world, home);
         SyndicateTeam.SettleLineup(world, away);
-        var match = new MatchSimulation(world.Dice, Team(world, home), Team(world, away), fixture.Id).Play();
-        MatchRules.SettleBribes(world, fixture.Id);
-        MatchRules.Book(world, match.Home, match.Away, SyndicateMatchTable.XpPerMatch);
-        MatchRules.Book(world, match.Away, match.Home, SyndicateMatchTable.XpPerMatch);
-        (fixture.IsPlayed, fixture.HomeGoals, fixture.AwayGoals) = (true, match.Home.Goals, match.Away.Goals);
-        fixture.Report = SyndicateMatchJson.Report(world, fixture, home, away, match).Freeze();
-        Score(home, away, match.Home.Goals - match.Away.Goals);
-        Settle(world, fixture, home, Math.Sign(match.Home.Goals - match.Away.Goals));
-        Settle(world, fixture, away, Math.Sign(match.Away.Goals - match.Home.Goals));
-        RoomTalk.Played(world, home, fixture, match.Home.Goals, match.Away.Goals);
-        RoomTalk.Played(world, away, fixture, match.Away.Goals, match.Home.Goals);
+        PlayOut.Play(
+            world,
+            fixture,
+            Team(world, home),
+            Team(world, away),
+            match =>
+            {
+                MatchRules.Book(world, match.Home, match.Away, SyndicateMatchTable.XpPerMatch);
+                MatchRules.Book(world, match.Away, match.Home, SyndicateMatchTable.XpPerMatch);
+            },
+            match => SyndicateMatchJson.Report(world, fixture, home, away, match)
+        );
+        (fixture.HomeMembers, fixture.AwayMembers) = (
+            MembersAtKickOff(world, fixture, home),
+            MembersAtKickOff(world, fixture, away)
+        );
+        home.Version++;
+        away.Version++;
+    }
+
+    /// <summary>
+    /// The side's members at kick-off, each asked to watch; the PR points that they gave count for this match, and
+    /// those that they give from now on for the next.
+    /// </summary>
+    private static List<FixtureMember> MembersAtKickOff(World world, SyndicateFixture fixture, Syndicate syndicate)
+    {
+        var opponent = SyndicateRules.Peek(world, fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId);
+        var members = syndicate.Members.Where(member => member.IsActive).ToList();
+        foreach (var member in members)
+        {
+            var club = world.GetClub(member.ClubId);
+            KickOff.Announce(
+                world,
+                club,
+                PastEventJson.SyndicateMatch(world, fixture, syndicate),
+                KickOff.Kind.Syndicate,
+                opponent.Name
+            );
+        }
+
+        var taken = members.ConvertAll(member => new FixtureMember(member.ClubId, member.MatchCounts.PrPoints > 0));
+        members.ForEach(member => member.MatchCounts = new());
+        return taken;
+    }
+
+    /// <summary>Counts a match that has been played out in both sides' scores, news, rewards, fans and room.</summary>
+    private static void End(World world, SyndicateFixture fixture, MatchScore score)
+    {
+        var (home, away) = (SyndicateRules.Get(world, fixture.HomeId), SyndicateRules.Get(world, fixture.AwayId));
+        Score(home, away, score.Home - score.Away);
+        Settle(world, fixture, home, fixture.HomeMembers, fixture.HomePrPoints, Math.Sign(score.Home - score.Away));
+        Settle(world, fixture, away, fixture.AwayMembers, fixture.AwayPrPoints, Math.Sign(score.Away - score.Home));
+        RoomTalk.Played(world, home, fixture, score.Home, score.Away);
+        RoomTalk.Played(world, away, fixture, score.Away, score.Home);
     }
 
     /// <summary>The winner takes score from the loser, more for beating a stronger side.</summary>
@@ -380,28 +473,36 @@ internal static class SyndicateMatchRules
         away.Score -= change;
     }
 
-    /// <summary>Pays the members, tells the people among them, and counts the fans and the PR points of the match.</summary>
-    private static void Settle(World world, SyndicateFixture fixture, Syndicate syndicate, int result)
+    /// <summary>
+    /// Pays the members who gave a PR point for the match at the PR level of its kick-off, tells them all of it, and
+    /// counts the fans and the PR points of the match.
+    /// </summary>
+    /// <param name="members">The side's members at kick-off.</param>
+    /// <param name="prPoints">The side's PR points at kick-off.</param>
+    private static void Settle(
+        World world,
+        SyndicateFixture fixture,
+        Syndicate syndicate,
+        List<FixtureMember> members,
+        long prPoints,
+        int result
+    )
     {
-        var rewards = SyndicateMatchTable.MatchRewards(SyndicateMatchTable.PrLevel(syndicate.PrPoints), result);
-        var opponent = SyndicateRules.Peek(world, fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId);
-        foreach (var member in syndicate.Members.Where(member => member.IsActive))
+        var rewards = SyndicateMatchTable.MatchRewards(SyndicateMatchTable.PrLevel(prPoints), result);
+        foreach (var member in members)
         {
             var club = world.GetClub(member.ClubId);
-            if (member.MatchCounts.PrPoints > 0)
+            if (member.GavePrPoint)
             {
                 RewardRules.Grant(world, club, rewards);
             }
 
-            var evnt = PastEventJson.SyndicateMatch(world, fixture, syndicate);
-            PastEventRules.Record(club, evnt);
-            KickOff.Announce(world, club, evnt, KickOff.Kind.Syndicate, opponent.Name);
+            PastEventRules.Record(club, PastEventJson.SyndicateMatch(world, fixture, syndicate));
         }
 
-        var cheered = syndicate.Members.Exists(member => member.MatchCounts.PrPoints > 0);
+        var cheered = members.Exists(member => member.GavePrPoint);
         syndicate.MatchesWithoutPr = cheered ? 0 : syndicate.MatchesWithoutPr + 1;
         syndicate.IsInactive |= syndicate.MatchesWithoutPr >= SyndicateMatchTable.MatchesToInactive;
-        syndicate.Members.ForEach(member => member.MatchCounts = new());
         syndicate.PrPoints -= (long)(syndicate.PrPoints * SyndicateMatchTable.FansLostPerMatch);
         syndicate.MatchesPlayed++;
         syndicate.Wins += result > 0 ? 1 : 0;

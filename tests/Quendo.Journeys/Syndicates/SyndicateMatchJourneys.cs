@@ -42,11 +42,19 @@ public static class SyndicateMatchJourneys
         game.Skip(TimeSpan.FromMilliseconds(fixture.Time - DarkvaleFootballContext.Context.CurrentServerTime));
         game.Skip(TimeSpan.FromMinutes(1));
 
-        // He is asked to watch it as it kicks off, and lets it go: the report waits on the matches page.
+        // He is asked to watch it as it kicks off, and lets it go: the matches page shows it under way, its result
+        // still to come.
         game.WaitFor<WatchMatchAlertPopup>();
         game.CloseAchievements();
         game.Back();
         page = OpenMatchesPage(game, page);
+        game.WaitFor("Match in progress".ToUpperInvariant());
+        Assert.DoesNotContain(page.Matches, match => match.Id == fixture.Id);
+        game.Screenshot("syndicate-matches-in-progress", settleSeconds: 1.5);
+
+        // A quarter of an hour later it has been played out: the open page lists it by itself, and its report waits
+        // there.
+        game.Skip(TimeSpan.FromMinutes(15));
         game.WaitUntil(() => page.Matches.Any(match => match.Id == fixture.Id), description: "the match played");
         var row = game.WaitFor<SyndicateMatchItemView>(shown =>
             shown.Tag is SyndicateMatch { Id: var id } && id == fixture.Id
