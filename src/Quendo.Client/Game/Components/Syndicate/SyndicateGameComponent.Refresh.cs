@@ -84,6 +84,22 @@ public sealed partial class SyndicateGameComponent
         _mySyndicateRefreshTimer = UITimer.SetTimeout(GetRefreshTime(), RefreshMySyndicate);
     }
 
+    /// <summary>
+    /// The game looks again at the times that the server named, the end of a syndicate match among them: an open view
+    /// of the player's syndicate that shows its match under way then asks for the result.
+    /// </summary>
+    private void OnRefreshTycoonDataEvent(RefreshTycoonDataEventArgs e)
+    {
+        if (e.IsMe && TycoonHelper.Me()?.Syndicate is { } mine && OpenViews(mine.Id).Any(ShowsMatchUnderWay))
+        {
+            Log.Info("Refreshing my syndicate data for its match in progress");
+            GetMySyndicateData(SelectedId, isBlocking: false, isPrefetch: true, allowRefresh: true, callback: null);
+        }
+    }
+
+    private static bool ShowsMatchUnderWay(ISyndicateGamePageView view) =>
+        view.Syndicate?.NextMatch is { } next && next.Time < Context.CurrentServerTime;
+
     private void CancelRefreshTimer()
     {
         _mySyndicateRefreshTimer?.Dispose();

@@ -34,6 +34,7 @@ public sealed partial class SyndicateGameComponent : ComponentBase, IFacilityHan
         Subscriptions.Add<FacilityBuildEventArgs>(OnFacilityBuildEvent);
         Subscriptions.Add<PageClosedEventArgs>(OnPageClosedEvent);
         Subscriptions.Add<PageOpenedEventArgs>(OnPageOpenedEvent);
+        Subscriptions.Add<RefreshTycoonDataEventArgs>(OnRefreshTycoonDataEvent);
         Subscriptions.Add<TycoonDataUpdatedEventArgs>(OnTycoonDataUpdatedEvent);
         Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _cacheHandler.Clear());
         SubscribeMembership();

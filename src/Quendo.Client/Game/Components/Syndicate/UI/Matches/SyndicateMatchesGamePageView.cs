@@ -11,6 +11,9 @@ public sealed class SyndicateMatchesGamePageView : BaseSyndicateGamePageView, IU
     private const float HeaderHeight = 20;
     private const float SlideInDelay = 0.1f;
 
+    /// <summary>How near its top, as a share of its scroll, a list counts as at the top.</summary>
+    private const float TopTolerance = 0.001f;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(SyndicateMatchesGamePageView));
     private static readonly Vector2 PitchSize = new(358, 74);
 
@@ -55,14 +58,15 @@ public sealed class SyndicateMatchesGamePageView : BaseSyndicateGamePageView, IU
         );
         var full = (SyndicateData)syndicate;
 
-        // A refresh keeps the list where the player has scrolled it.
+        // A refresh keeps the list where the player has scrolled it; one at its top shows the match just played.
         var isFirst = _syndicate is null;
+        var isAtTop = _scrollView.VerticalNormalizedPosition >= 1 - TopTolerance;
         _syndicate = full;
         base.Update(full);
         _nextMatchView.Update(full);
         _matches = [.. full.Matches.Where(match => match.Status == MatchStatus.PLAYED)];
         PerformLayout();
-        _scrollView.RefreshUI(scrollToBegining: isFirst);
+        _scrollView.RefreshUI(scrollToBegining: isFirst || isAtTop);
     }
 
     public int NumberOfItems() => _matches.Length == 0 ? PlaceholderRows : _matches.Length;
