@@ -110,6 +110,9 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal((before.Matches, before.Wins, before.News, 0L, 0L, 0L), Shown(during));
         Assert.Equal(before.Money, during.Money);
 
+        // The city's bar counts down to no kick-off meanwhile.
+        Assert.Null(FacilityIn(Refresh(), FacilityType.Syndicate).At("rdata.fltrd")["nxmtc"]);
+
         // Meanwhile it can be watched to its end, and the game is told when that comes.
         var report = Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={during.Match.Text("mtclst")}");
         Assert.Equal(Played, report.Number("mtcrprt.mtc.sts"));

@@ -48,12 +48,15 @@ internal static class SyndicateMatchJson
                 .Select(fixture => Summary(fixture, syndicate, world)),
         };
 
-    /// <summary>What the city shows of the club's syndicate: the next match, the last one played, the PR token cap.</summary>
+    /// <summary>
+    /// What the city shows of the club's syndicate: the next match to kick off, the last one played out, the PR token
+    /// cap. A match under way is neither: its bar counts down to no kick-off and tells no result yet.
+    /// </summary>
     public static WireObject Related(Club club, World world)
     {
         var syndicate = SyndicateRules.PeekOf(world, club);
         var matches = syndicate is null ? [] : SyndicateMatchRules.MatchesOf(world, syndicate).ToList();
-        var next = matches.Find(fixture => !fixture.IsPlayed);
+        var next = syndicate is null ? null : SyndicateMatchRules.NextFixture(world, syndicate);
         var last = matches.Find(fixture => fixture.IsPlayed);
         return new()
         {
