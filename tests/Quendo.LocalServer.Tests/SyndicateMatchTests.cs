@@ -110,7 +110,8 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal((before.Matches, before.Wins, before.News, 0L, 0L, 0L), Shown(during));
         Assert.Equal(before.Money, during.Money);
 
-        // The city's bar counts down to no kick-off meanwhile.
+        // The player's PR point still counts for it, and the city's bar counts down to no kick-off meanwhile.
+        Assert.Equal(1, MyEntry().Number("pr"));
         Assert.Null(FacilityIn(Refresh(), FacilityType.Syndicate).At("rdata.fltrd")["nxmtc"]);
 
         // Meanwhile it can be watched to its end, and the game is told when that comes.
@@ -128,6 +129,7 @@ public sealed class SyndicateMatchTests : ServerTest
             Shown(after)
         );
         Assert.True(after.Money > during.Money, $"{after.Money} after {during.Money}");
+        Assert.Equal(0, MyEntry().Number("pr"));
         Assert.Equal(during.Fans - (long)(during.Fans * SyndicateMatchTable.FansLostPerMatch), after.Fans);
 
         // The syndicate's standing and its news of the match, with the match as its list shows it.

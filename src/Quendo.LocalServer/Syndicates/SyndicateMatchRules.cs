@@ -425,8 +425,7 @@ internal static class SyndicateMatchRules
     }
 
     /// <summary>
-    /// The side's members at kick-off, each asked to watch; the PR points that they gave count for this match, and
-    /// those that they give from now on for the next.
+    /// The side's members at kick-off, each asked to watch; those who gave a PR point by then share the match's rewards.
     /// </summary>
     private static List<FixtureMember> MembersAtKickOff(World world, SyndicateFixture fixture, Syndicate syndicate)
     {
@@ -444,9 +443,7 @@ internal static class SyndicateMatchRules
             );
         }
 
-        var taken = members.ConvertAll(member => new FixtureMember(member.ClubId, member.MatchCounts.PrPoints > 0));
-        members.ForEach(member => member.MatchCounts = new());
-        return taken;
+        return members.ConvertAll(member => new FixtureMember(member.ClubId, member.MatchCounts.PrPoints > 0));
     }
 
     /// <summary>Counts a match that has been played out in both sides' scores, news, rewards, fans and room.</summary>
@@ -475,7 +472,7 @@ internal static class SyndicateMatchRules
 
     /// <summary>
     /// Pays the members who gave a PR point for the match at the PR level of its kick-off, tells them all of it, and
-    /// counts the fans and the PR points of the match.
+    /// counts the fans and the PR points of the match; the members' counts for a match start again for the next.
     /// </summary>
     /// <param name="members">The side's members at kick-off.</param>
     /// <param name="prPoints">The side's PR points at kick-off.</param>
@@ -503,6 +500,7 @@ internal static class SyndicateMatchRules
         var cheered = members.Exists(member => member.GavePrPoint);
         syndicate.MatchesWithoutPr = cheered ? 0 : syndicate.MatchesWithoutPr + 1;
         syndicate.IsInactive |= syndicate.MatchesWithoutPr >= SyndicateMatchTable.MatchesToInactive;
+        syndicate.Members.ForEach(member => member.MatchCounts = new());
         syndicate.PrPoints -= (long)(syndicate.PrPoints * SyndicateMatchTable.FansLostPerMatch);
         syndicate.MatchesPlayed++;
         syndicate.Wins += result > 0 ? 1 : 0;
