@@ -47,6 +47,14 @@ public static class SyndicateMatchJourneys
         game.WaitFor<WatchMatchAlertPopup>();
         game.CloseAchievements();
         game.Back();
+        if (DarkvaleFootballContext.Context.GameComponent.TopGamePageView is not SyndicateGamePageView)
+        {
+            game.Enter(FacilityType.SYNDICATE);
+        }
+
+        game.ShowSyndicateStatistics();
+        game.WaitFor("Match in progress");
+        game.Screenshot("syndicate-hq-match-in-progress", settleSeconds: 1.5);
         page = OpenMatchesPage(game, page);
         game.WaitFor("Match in progress".ToUpperInvariant());
         Assert.DoesNotContain(page.Matches, match => match.Id == fixture.Id);
