@@ -183,6 +183,18 @@ public sealed class ServerTextTests : ServerTest
         string expected
     ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
 
+    [Theory]
+    [InlineData("fr", "#1", "1er")]
+    [InlineData("fr", "#2", "2e")]
+    [InlineData("fr", "#22", "22e")]
+    [InlineData("es", "#5", "#5")]
+    [InlineData("de", "#5", "#5")]
+    public void A_place_that_stands_alone_takes_the_form_of_its_language(
+        string language,
+        string english,
+        string expected
+    ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
+
     [Fact]
     public void A_text_that_is_a_number_alone_stays_invariant_on_the_wire() =>
         Assert.Equal("7,200.5", ServerTexts.Load(null)["de"].Translate("7,200.5"));

@@ -230,6 +230,11 @@ internal sealed partial class ServerTexts
             return Percent(percent.Groups["sign"].Value, Fill(percent.Groups["number"].Value));
         }
 
+        if (LonePlace().Match(english) is { Success: true } place)
+        {
+            return Place(place.Groups["number"].Value);
+        }
+
         return Tagged().Match(english) is { Success: true } tagged
             ? $"{tagged.Groups["open"].Value}{Translated(tagged.Groups["inner"].Value)}{tagged.Groups["close"].Value}"
             : english;
@@ -269,6 +274,14 @@ internal sealed partial class ServerTexts
             "fr" => $"{sign}{number}\u00A0%",
             "tr" => $"{sign}%{number}",
             _ => $"{sign}{number}%",
+        };
+
+    /// <summary>A place in a table as the language writes it: "#5" in English, "1er" and "5e" in French.</summary>
+    private string Place(string number) =>
+        _language switch
+        {
+            "fr" => number == "1" ? "1er" : $"{number}e",
+            _ => $"#{number}",
         };
 
     private void Add(string feature, IReadOnlyDictionary<string, string> table)
@@ -320,6 +333,10 @@ internal sealed partial class ServerTexts
     // "+50%" or "42%": a percent that the code writes alone, the invariant way.
     [GeneratedRegex(@"^(?<sign>[+-]?)(?<number>[0-9]+(?:\.[0-9]+)?)%$")]
     private static partial Regex LonePercent();
+
+    // "#5": a place in a table that the code writes alone.
+    [GeneratedRegex("^#(?<number>[1-9][0-9]*)$")]
+    private static partial Regex LonePlace();
 
     [GeneratedRegex("\u001E[\\w-]*\u001E")]
     private static partial Regex Sense();
