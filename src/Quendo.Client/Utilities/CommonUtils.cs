@@ -20,7 +20,7 @@ public static partial class CommonUtils
     [GeneratedRegex(@"^\w+[A-Za-z0-9.+-]*@\w+[A-Za-z0-9.-]*\.\w{2,4}\z")]
     private static partial Regex EmailValidationRegex { get; }
 
-    /// <summary>The short form of a price or count (1,234 or 123.45K or 1.5M), always rounded down.</summary>
+    /// <summary>The short form of a price or count (1,234 or 123.45K or 1.5M, in French 1,5 M), always rounded down.</summary>
     /// <param name="num">The number.</param>
     /// <param name="preferShort">Whether K starts at 1,000 rather than at 100,000.</param>
     /// <param name="decimalCount">The most decimals shown.</param>
@@ -61,12 +61,15 @@ public static partial class CommonUtils
         };
     }
 
-    // Indonesian readers take a lone M for miliar, a thousand million: they write ribu, juta and miliar as rb, jt and M,
-    // after a space that the line never breaks.
+    // Indonesian readers take a lone M for miliar, a thousand million: they write ribu, juta and miliar as rb, jt and M.
+    // French writes k, M and Md (milliard), as it writes its units. Both set them after a space that the line never breaks.
     private static (string Thousands, string Millions, string Billions) ShortSuffixes() =>
-        CultureInfo.CurrentCulture.TwoLetterISOLanguageName == "id"
-            ? ("\u00A0rb", "\u00A0jt", "\u00A0M")
-            : ("K", "M", "B");
+        CultureInfo.CurrentCulture.TwoLetterISOLanguageName switch
+        {
+            "id" => ("\u00A0rb", "\u00A0jt", "\u00A0M"),
+            "fr" => ("\u00A0k", "\u00A0M", "\u00A0Md"),
+            _ => ("K", "M", "B"),
+        };
 
     /// <summary>A date in the current culture, whose calendar is the Gregorian one in every language.</summary>
     public static string DateTimeToString(DateTime date, string format) =>

@@ -61,7 +61,7 @@ public sealed class LanguageTests
     [Theory]
     [InlineData("en", "1,500", "2.45M", "7 March 2026", "ISTANBUL")]
     [InlineData("de", "1.500", "2,45M", "7 März 2026", "ISTANBUL")]
-    [InlineData("fr", "1\u00A0500", "2,45M", "7 mars 2026", "ISTANBUL")]
+    [InlineData("fr", "1\u00A0500", "2,45\u00A0M", "7 mars 2026", "ISTANBUL")]
     [InlineData("es", "1.500", "2,45M", "7 marzo 2026", "ISTANBUL")]
     [InlineData("tr", "1.500", "2,45M", "7 Mart 2026", "İSTANBUL")]
     [InlineData("sr", "1,500", "2.45M", "7 март 2026", "ISTANBUL")]
@@ -125,29 +125,28 @@ public sealed class LanguageTests
         }
     }
 
-    [Fact]
-    public void Indonesian_short_numbers_count_in_ribu_juta_and_miliar_and_english_in_k_m_and_b()
+    [Theory]
+    [InlineData("id", "4,37\u00A0rb", "2,45\u00A0jt", "2\u00A0M")]
+    [InlineData("fr", "4,37\u00A0k", "2,45\u00A0M", "2\u00A0Md")]
+    [InlineData("en", "4.37K", "2.45M", "2B")]
+    public void Short_numbers_take_the_letters_of_the_language_and_its_space_before_them(
+        string code,
+        string thousands,
+        string millions,
+        string billions
+    )
     {
         using var game = new Game("en");
         try
         {
-            PreferencesComponent.SetLanguageCode("id");
+            PreferencesComponent.SetLanguageCode(code);
             Assert.Equal(
-                ["4,37\u00A0rb", "2,45\u00A0jt", "2\u00A0M", "1.500"],
+                [thousands, millions, billions, 1_500.ToString("N0", CultureInfo.CurrentCulture)],
                 [
                     CommonUtils.FormatPrettyNumber(4_370, preferShort: true),
                     CommonUtils.FormatPrettyNumber(2_450_000),
                     CommonUtils.FormatPrettyNumber(2_000_000_000),
                     CommonUtils.FormatPrettyNumber(1_500),
-                ]
-            );
-            PreferencesComponent.SetLanguageCode("en");
-            Assert.Equal(
-                ["4.37K", "2.45M", "2B"],
-                [
-                    CommonUtils.FormatPrettyNumber(4_370, preferShort: true),
-                    CommonUtils.FormatPrettyNumber(2_450_000),
-                    CommonUtils.FormatPrettyNumber(2_000_000_000),
                 ]
             );
         }
