@@ -175,6 +175,40 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     /// <summary>
+    /// Each text is given the width of its words up to a hyphen, so that the line ends after the hyphen unless French
+    /// joins a verb and its pronoun there, which then go down together.
+    /// </summary>
+    [Theory]
+    [InlineData("fr", "Regardez-le ou fermez-le pour passer", "Regardez-le ou fermez-", "Regardez-le ou")]
+    [InlineData("fr", "Vous avez fini ? Dites-moi tout", "Vous avez fini ? Dites-", "Vous avez fini ?")]
+    [InlineData("fr", "Et maintenant a-t-il gagné", "Et maintenant a-t-", "Et maintenant")]
+    [InlineData("fr", "Allez au rendez-vous du soir", "Allez au rendez-", "Allez au")]
+    [InlineData("fr", "Un grand passe-partout doré", "Un grand passe-", "Un grand passe-")]
+    [InlineData("fr", "Votre arrière-garde tient bon", "Votre arrière-", "Votre arrière-")]
+    [InlineData("en", "Open it or close-le now", "Open it or close-", "Open it or close-")]
+    public void A_french_pronoun_stays_on_the_line_of_the_verb_that_it_is_hyphened_to(
+        string language,
+        string content,
+        string fitting,
+        string firstLine
+    )
+    {
+        var previous = FontAsset.Language;
+        try
+        {
+            FontAsset.Language = language;
+            var lines = LinesOf(AddText(content, WidthOf(fitting, "Manrope") + 2));
+
+            Assert.Equal(firstLine, lines[0].TrimEnd());
+            Assert.Equal(content.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        }
+        finally
+        {
+            FontAsset.Language = previous;
+        }
+    }
+
+    /// <summary>
     /// Each text is given the width of its words up to a number, so that the number goes down with the word that it
     /// counts; a pair that is wider than the line by itself is parted all the same.
     /// </summary>

@@ -9,6 +9,9 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
     /// <summary>Whether the language of the texts keeps a one-letter word on the line of the word after it.</summary>
     private readonly bool _keepsOneLetterWords = OneLetterWords.AreKeptWithNextIn(FontAsset.Language);
 
+    /// <summary>Whether the language keeps a pronoun that a hyphen joins to its verb on the verb's line.</summary>
+    private readonly bool _keepsHyphenedPronouns = HyphenedPronouns.AreKeptWithVerbIn(FontAsset.Language);
+
     /// <summary>Whether the language breaks its lines between phrases, rather than between any two characters.</summary>
     private readonly bool _breaksBetweenPhrases = Phrases.AreKeptWholeIn(FontAsset.Language);
 
@@ -93,7 +96,9 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         var between = _breaksBetweenPhrases
             ? Phrases.EndBetween(before.Character, after.Character) && MayMeet(before, after)
             : CanBreakBetweenCharacters(before, after);
-        return (IsBreakingBlank(index) || between || IsAfterHyphen(before, after))
+        var afterHyphen =
+            IsAfterHyphen(before, after) && !(_keepsHyphenedPronouns && HyphenedPronouns.StartAt(Text.Clusters, index));
+        return (IsBreakingBlank(index) || between || afterHyphen)
             && !(_keepsOneLetterWords && OneLetterWords.EndsJustBefore(Text.Clusters, index));
     }
 
