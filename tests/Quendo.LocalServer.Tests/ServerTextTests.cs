@@ -187,8 +187,14 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("fr", "#1", "1er")]
     [InlineData("fr", "#2", "2e")]
     [InlineData("fr", "#22", "22e")]
-    [InlineData("es", "#5", "#5")]
-    [InlineData("de", "#5", "#5")]
+    [InlineData("de", "#5", "5.")]
+    [InlineData("es", "#5", "5.º")]
+    [InlineData("sv", "#1", "1:a")]
+    [InlineData("sv", "#12", "12:e")]
+    [InlineData("sv", "#22", "22:a")]
+    [InlineData("zh_cn", "#5", "第5名")]
+    [InlineData("he", "#5", "5")]
+    [InlineData("fr", "#5 and #6", "#5 and #6")]
     public void A_place_that_stands_alone_takes_the_form_of_its_language(
         string language,
         string english,

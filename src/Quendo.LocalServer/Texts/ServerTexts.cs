@@ -276,13 +276,30 @@ internal sealed partial class ServerTexts
             _ => $"{sign}{number}%",
         };
 
-    /// <summary>A place in a table as the language writes it: "#5" in English, "1er" and "5e" in French.</summary>
+    /// <summary>
+    /// A place in a table as the language writes it, and as the client writes its places elsewhere: "#5" in English,
+    /// "1er" and "5e" in French, "5." in German.
+    /// </summary>
     private string Place(string number) =>
         _language switch
         {
             "fr" => number == "1" ? "1er" : $"{number}e",
+            "de" or "pl" or "tr" or "hr" or "bs" or "sr" => $"{number}.",
+            "es" => $"{number}.º",
+            "it" => $"{number}°",
+            "pt" => $"{number}º",
+            "ru" => $"{number}-е",
+            "sv" => SwedishPlace(number),
+            "id" => $"ke-{number}",
+            "ja" => $"{number}位",
+            "zh_cn" or "zh_tw" => $"第{number}名",
+            "ar" or "he" => number,
             _ => $"#{number}",
         };
+
+    // Swedish writes 1:a, 2:a, 21:a and 22:a, but 11:e, 12:e and 3:e.
+    private static string SwedishPlace(string number) =>
+        number[^1] is '1' or '2' && !(number.Length > 1 && number[^2] == '1') ? $"{number}:a" : $"{number}:e";
 
     private void Add(string feature, IReadOnlyDictionary<string, string> table)
     {
