@@ -97,7 +97,9 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
             ? Phrases.EndBetween(before.Character, after.Character) && MayMeet(before, after)
             : CanBreakBetweenCharacters(before, after);
         var afterHyphen =
-            IsAfterHyphen(before, after) && !(_keepsHyphenedPronouns && HyphenedPronouns.StartAt(Text.Clusters, index));
+            IsAfterHyphen(before, after)
+            && !FollowsOneLetter(index - 1)
+            && !(_keepsHyphenedPronouns && HyphenedPronouns.StartAt(Text.Clusters, index));
         return (IsBreakingBlank(index) || between || afterHyphen)
             && !(_keepsOneLetterWords && OneLetterWords.EndsJustBefore(Text.Clusters, index));
     }
@@ -119,6 +121,12 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         return !NeverStartsLine.Contains(clusters[index].Character)
             && !(index > 1 && NeverEndsLine.Contains(clusters[index - 2].Character));
     }
+
+    // A hyphen after a lone letter, as in "e-mail" or "T-shirt", leaves too little on the line to read the word by.
+    private bool FollowsOneLetter(int hyphen) =>
+        hyphen >= 1
+        && char.IsLetter(Text.Clusters[hyphen - 1].Character)
+        && (hyphen == 1 || !char.IsLetter(Text.Clusters[hyphen - 2].Character));
 
     private static bool IsAfterHyphen(in Cluster before, in Cluster after) =>
         before.Character is '-' or '–' or '—' && char.IsLetter(after.Character);
