@@ -104,7 +104,13 @@ public sealed class CrimeTests : ServerTest
         Roll(atLeast: hotter + ((100 - hotter) / 2.0));
         var caught = Do(Attack(_rivalId, next, Brick)).At("atacpld");
         Assert.Equal(2, caught.Number("rslt"));
-        Assert.Equal(Now + (long)TimeSpan.FromMinutes((20 * 1) + (20 * 1)).TotalMilliseconds, caught.Number("prsntm"));
+        // The culprit's own prison takes its share off the term.
+        var prison = Server.Edit(world => world.PlayerClub.Effect(FacilityType.Prison));
+        Assert.True(prison > 0);
+        Assert.Equal(
+            Now + (long)(TimeSpan.FromMinutes((20 * 1) + (20 * 1)).TotalMilliseconds * (100 - prison) / 100),
+            caught.Number("prsntm")
+        );
         Assert.NotNull(Server.Edit(world => world.PlayerClub.Jail));
     }
 

@@ -89,7 +89,10 @@ public sealed class MoneyFacilityTests : ServerTest
         var collected = Do(Collect);
         var alert = collected.List("alrtlst.alrt").Single(entry => entry.Number("tp") == NewAchievement);
         Assert.Equal(("15", 1L), (alert.Text("achtp.id"), alert.Number("crachlv.lv")));
-        Assert.Equal((gold + 5, budget + 10), (Tycoon.Number("crdt"), Tycoon.Number("bgtin")));
+        // The museum raises the level's 5 gold; the budget stays what the office lists it as.
+        var raised = Server.Edit(world => world.PlayerClub.Effect(FacilityType.Museum));
+        Assert.True(raised > 0);
+        Assert.Equal((gold + (5 * (100 + raised) / 100), budget + 10), (Tycoon.Number("crdt"), Tycoon.Number("bgtin")));
 
         Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.DoesNotContain(NewAchievement, AlertTypes(Do(Collect)));
@@ -138,7 +141,9 @@ public sealed class MoneyFacilityTests : ServerTest
 
         var signed = Do("POST /a_agency/sign?agency_id=1&offer_id=1_1").List("adagncy");
         Assert.True(signed.Single(agency => agency.Number("id") == 1).Flag("act"));
-        Assert.Equal(money + 4000 + 1500, Tycoon.Number("mny"));
+        // The sponsor's 4,000, and the first "Sold Out" level's 1,500 as the museum raises it.
+        var museum = Server.Edit(world => world.PlayerClub.Effect(FacilityType.Museum));
+        Assert.Equal(money + 4000 + (1500 * (100 + museum) / 100), Tycoon.Number("mny"));
         AssertRefused(0, "POST /a_agency/sign?agency_id=2&offer_id=1_2");
 
         Enumerable.Range(0, 3).ToList().ForEach(_ => PlayMatch());

@@ -208,6 +208,8 @@ public sealed class SyndicateMatchTests : ServerTest
     [Fact]
     public void A_day_of_rounds_pairs_each_syndicate_once_a_round_keeps_the_scores_whole_and_files_every_report()
     {
+        // A news agency that holds every story of the day, so that none of the reports gives way to a newer one.
+        Server.Edit(world => world.PlayerClub.Facilities[FacilityType.News].Level = FacilityTable.TopLevel);
         Refresh();
         var scoresBefore = Server.Edit(world => world.Syndicates.All.Sum(syndicate => syndicate.Score));
         var joined = Now;

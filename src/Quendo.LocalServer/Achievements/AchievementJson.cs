@@ -17,7 +17,7 @@ internal static class AchievementJson
         {
             ["achtp"] = Card(world, club, kind, Array.IndexOf(AchievementTable.All, kind)),
             ["crachlv"] = Level(kind, level),
-            ["rwlst"] = RewardJson.List(kind.Levels[level - 1].Rewards),
+            ["rwlst"] = RewardJson.List(AchievementRules.Rewards(club, kind, level)),
         };
 
     private static WireObject Card(World world, Club club, AchievementKind kind, int place)

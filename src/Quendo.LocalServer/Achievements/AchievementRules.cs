@@ -25,7 +25,7 @@ internal static class AchievementRules
             for (var level = progress.Level + 1; level <= reached; level++)
             {
                 club.Achievements[kind.Id] = progress with { Level = level };
-                RewardRules.Grant(world, club, kind.Levels[level - 1].Rewards);
+                RewardRules.Grant(world, club, Rewards(club, kind, level));
                 club.Alert(
                     AlertType.NewAchievement,
                     AchievementJson.Alert(world, club, kind, level),
@@ -34,6 +34,10 @@ internal static class AchievementRules
             }
         }
     }
+
+    /// <summary>What a level of an achievement pays the club: its rewards raised by the museum.</summary>
+    public static Reward[] Rewards(Club club, AchievementKind kind, int level) =>
+        RewardRules.Raised(kind.Levels[level - 1].Rewards, club.Effect(FacilityType.Museum));
 
     /// <summary>The level reached; for a club that the museum has not counted, such as a computer's, its record's.</summary>
     public static int Level(World world, Club club, AchievementKind kind) =>
@@ -85,7 +89,7 @@ internal static class AchievementRules
                 .Sum(reward => (long)reward.Count);
     }
 
-    private static int Reached(World world, Club club, AchievementKind kind)
+    public static int Reached(World world, Club club, AchievementKind kind)
     {
         var count = Count(world, club, kind.Measure);
         return kind.Levels.Count(level => level.Goal <= count);

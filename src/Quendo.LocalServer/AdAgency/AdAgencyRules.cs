@@ -6,7 +6,9 @@ internal static class AdAgencyRules
     public static SponsorContract Contract(Club club, int agencyId) =>
         club.Sponsors.Contracts.GetValueOrDefault(agencyId) ?? new SponsorContract();
 
-    public static int AgencyLevel(Club club) => club.Facilities.GetValueOrDefault(FacilityType.AdAgency)?.Level ?? 0;
+    /// <summary>The sponsor level that the agency reaches: one lower while it is vandalised, as its page shows.</summary>
+    public static int AgencyLevel(Club club) =>
+        club.Facilities.ContainsKey(FacilityType.AdAgency) ? club.Effect(FacilityType.AdAgency) : 0;
 
     public static int MatchesPlayed(Club club, SponsorContract contract) =>
         club.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch) - contract.MatchesAtSigning;

@@ -148,8 +148,20 @@ internal static class AuctionRules
             ErrorCode.Unknown,
             "You missed a knockout round, so you are out of this auction."
         );
+        var lots = club.Effect(FacilityType.Auctions);
+        GameError.ThrowIf(
+            club.BiddingItems.All(item => item.Id != auction.Id) && Running(world, club).Count() >= lots,
+            ErrorCode.Unknown,
+            "Your auction house can’t take part in more auctions at once."
+        );
         Place(world, auction, club, NextBid(auction), now);
     }
+
+    /// <summary>The auctions still running that the club has bid in: as many as its auction house's lots at most.</summary>
+    private static IEnumerable<BiddingItem> Running(World world, Club club) =>
+        club.BiddingItems.Where(item =>
+            world.AuctionHouse.Auctions.Exists(auction => auction.Id == item.Id && world.Now < auction.EndTime)
+        );
 
     /// <summary>In the knockout only those who reached the round before may bid; in the first round anyone.</summary>
     private static bool MayBid(Auction auction, string clubId, long now)

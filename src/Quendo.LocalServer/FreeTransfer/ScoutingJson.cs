@@ -3,7 +3,9 @@ namespace Quendo.LocalServer;
 /// <summary>The free-transfer market on the wire.</summary>
 internal static class ScoutingJson
 {
-    public static long Price(Player player) => PlayerJson.MoneyPerBudget * player.Budget;
+    /// <summary>What signing him costs the club: his worth, less what its scouting office takes off.</summary>
+    public static long Price(Player player, Club club) =>
+        PlayerJson.MoneyPerBudget * player.Budget * (100 - club.Effect(FacilityType.Scouting)) / 100;
 
     /// <summary>The market of a club: every scout with what he offers it now, and the prices.</summary>
     public static WireObject Page(Club club, long now) =>
@@ -70,7 +72,7 @@ internal static class ScoutingJson
                 new WireObject
                 {
                     ["inlnup"] = false,
-                    ["totmny"] = Price(player),
+                    ["totmny"] = Price(player, club),
                     ["forc"] = new WireObject
                     {
                         ["bgtvl"] = Player.BudgetAt(topLevel),

@@ -112,7 +112,7 @@ internal static class ScoutingRules
             ErrorCode.NotEnoughBudget,
             "Your budget can’t take his wages."
         );
-        club.PayMoney(ScoutingJson.Price(player));
+        club.PayMoney(ScoutingJson.Price(player, club));
         offer!.Players.Remove(player);
         if (offer.Players.Count == 0)
         {

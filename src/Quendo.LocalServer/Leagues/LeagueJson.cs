@@ -91,13 +91,13 @@ internal static class LeagueJson
         );
 
     /// <summary>The finish alert, with the league just played and the next one, the old one first.</summary>
-    public static WireObject Finish(LeagueFinish finish, int nextLayer) =>
+    public static WireObject Finish(Club club, LeagueFinish finish, int nextLayer) =>
         new()
         {
             ["nm"] = $"{LeagueRules.Name(finish.Layer)};{LeagueRules.Name(nextLayer)}",
             ["pos"] = finish.Position,
             ["rslt"] = finish.Result,
-            ["rwlst"] = RewardJson.List(LeagueRules.Prizes(finish.Layer, finish.Position)),
+            ["rwlst"] = RewardJson.List(LeagueRules.Prizes(club, finish.Layer, finish.Position)),
         };
 
     public static WireObject Report(LeagueSeason season, LeagueFixture fixture, MatchResult match) =>

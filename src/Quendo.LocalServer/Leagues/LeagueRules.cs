@@ -94,6 +94,10 @@ internal static class LeagueRules
         club.League.NextDue = SeasonOf(world, club) is null ? 0 : NextDue(world) ?? 0;
     }
 
+    /// <summary>The prizes of a place as the club is paid them: raised by its league office.</summary>
+    public static Reward[] Prizes(Club club, int layer, int position) =>
+        RewardRules.Raised(Prizes(layer, position), club.Effect(FacilityType.Leagues));
+
     public static Reward[] Prizes(int layer, int position)
     {
         var weight = Layers + 1 - layer;
@@ -126,7 +130,7 @@ internal static class LeagueRules
             league.LaterUnclaimed.RemoveAt(0);
         }
 
-        var prizes = Prizes(finish.Layer, finish.Position);
+        var prizes = Prizes(club, finish.Layer, finish.Position);
         RewardRules.Grant(world, club, prizes);
         return prizes;
     }
@@ -442,7 +446,7 @@ internal static class LeagueRules
 
         club.Record.BestLeague =
             club.Record.BestLeague == 0 ? season.Layer : Math.Min(club.Record.BestLeague, season.Layer);
-        club.Alert(AlertType.LeagueFinish, LeagueJson.Finish(finish, NextLayer(season, result)));
+        club.Alert(AlertType.LeagueFinish, LeagueJson.Finish(club, finish, NextLayer(season, result)));
     }
 
     private static int NextLayer(LeagueSeason season, LeagueResult result) =>

@@ -26,28 +26,35 @@ internal static class PastEventJson
         ReducePrisonTime = 18,
     }
 
-    public static WireObject Log(Club club) =>
-        WireObject.Wrap(
+    public static WireObject Log(Club club)
+    {
+        var listed = PastEventRules.Listed(club);
+        return WireObject.Wrap(
             "pevntlst",
             new WireObject
             {
-                ["evnt"] = club.PastEvents.Events.ToArray(),
+                ["evnt"] = listed.ToArray(),
                 ["unrdlst"] = WireObject.Wrap(
                     "ntf",
                     // Made now: the counts are cleared once the reply is written. An older save may count events
-                    // that the log has let go; a badge counts only what its tab lists.
-                    club.PastEvents.Unread.Select(entry => new WireObject
-                        {
-                            ["evnttp"] = entry.Key,
-                            ["v"] = Math.Min(
-                                entry.Value,
-                                club.PastEvents.Events.Count(evnt => evnt.GetProperty("evnttp").GetInt32() == entry.Key)
-                            ),
-                        })
+                    // that the log has let go, and the agency lists fewer than the log keeps; a badge counts only
+                    // what its tab lists, and a tab that lists none has no badge.
+                    club.PastEvents.Unread.Select(entry =>
+                            (
+                                Type: entry.Key,
+                                Count: Math.Min(
+                                    entry.Value,
+                                    listed.Count(evnt => evnt.GetProperty("evnttp").GetInt32() == entry.Key)
+                                )
+                            )
+                        )
+                        .Where(badge => badge.Count > 0)
+                        .Select(badge => new WireObject { ["evnttp"] = badge.Type, ["v"] = badge.Count })
                         .ToArray()
                 ),
             }
         );
+    }
 
     public static WireObject LeagueMatch(LeagueSeason season, LeagueFixture fixture, Club club, World world) =>
         CompetitionMatch(

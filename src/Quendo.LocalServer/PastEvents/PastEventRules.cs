@@ -34,12 +34,8 @@ internal static class PastEventRules
             log.Unread[type] = log.Unread.GetValueOrDefault(type) + 1;
         }
 
-        while (log.Events.Count > Kept)
-        {
-            // The news agency lists no exhibitions, so they give way first to the news that it shows.
-            var exhibition = log.Events.FindLastIndex(kept => TypeOf(kept) == ExhibitionMatch);
-            log.Events.RemoveAt(exhibition < 0 ? log.Events.Count - 1 : exhibition);
-        }
+        // The news agency lists no exhibitions, so they give way first to the news that it shows.
+        Trim(log.Events, Kept);
 
         // A tab's badge counts no more events than the tab lists.
         foreach (var type in log.Unread.Keys.ToList())
@@ -49,6 +45,26 @@ internal static class PastEventRules
             {
                 log.Unread.Remove(type);
             }
+        }
+    }
+
+    /// <summary>
+    /// What the club's news agency holds of its log: as many stories as the agency's level gives, the oldest
+    /// exhibitions giving way first, as they do in the log itself.
+    /// </summary>
+    public static List<JsonElement> Listed(Club club)
+    {
+        var listed = club.PastEvents.Events.ToList();
+        Trim(listed, club.Effect(FacilityType.News));
+        return listed;
+    }
+
+    private static void Trim(List<JsonElement> events, int most)
+    {
+        while (events.Count > most)
+        {
+            var exhibition = events.FindLastIndex(kept => TypeOf(kept) == ExhibitionMatch);
+            events.RemoveAt(exhibition < 0 ? events.Count - 1 : exhibition);
         }
     }
 

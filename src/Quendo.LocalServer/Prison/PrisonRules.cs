@@ -33,13 +33,16 @@ internal static class PrisonRules
 
     private static bool Shows(Club prison, Club club) => club == prison || prison.FriendIds.Contains(club.Id);
 
+    /// <summary>Jails a club for a term, less the share that its own prison takes off: donors get out early.</summary>
     public static void Arrest(World world, Club club, Club prison, TimeSpan term)
     {
         world.MarkChanged(club);
         club.Arrests++;
         club.Record.PrisonTerms++;
-        club.Jail = new Jail { PrisonId = prison.Id, ReleaseTime = world.After(term) };
+        club.Jail = new Jail { PrisonId = prison.Id, ReleaseTime = world.After(Served(club, term)) };
     }
+
+    public static TimeSpan Served(Club club, TimeSpan term) => term * (100 - club.Effect(FacilityType.Prison)) / 100.0;
 
     /// <summary>The breakout chance in per cent: a skilled friend does better, a regular guest worse.</summary>
     public static int Chance(Club breaker, Club prisoner) =>

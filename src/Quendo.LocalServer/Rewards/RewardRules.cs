@@ -5,6 +5,19 @@ internal static class RewardRules
 {
     private const int SecondBuilder = 2;
 
+    /// <summary>The rewards with their money and gold raised by a per cent, as a facility raises its prizes.</summary>
+    public static Reward[] Raised(IEnumerable<Reward> rewards, int percent) =>
+        [
+            .. rewards.Select(reward =>
+                reward.Type is RewardType.Money or RewardType.Gold
+                    ? reward with
+                    {
+                        Count = (int)((long)reward.Count * (100 + percent) / 100),
+                    }
+                    : reward
+            ),
+        ];
+
     public static void Grant(World world, Club club, IEnumerable<Reward> rewards)
     {
         foreach (var reward in rewards)

@@ -243,9 +243,11 @@ public static class Scenarios
     public static void JoinAuction(this World world, string auctionId, Club rival, int rivalBids) =>
         AuctionRules.Join(world, auctionId, rival.Id, rivalBids);
 
+    /// <summary>Jails a club for just that term, whatever its own prison would take off a term that it earned.</summary>
     public static void Jail(this World world, Club club, Club prison, TimeSpan term, int arrests = 1)
     {
         PrisonRules.Arrest(world, club, prison, term);
+        club.Jail!.ReleaseTime = world.After(term);
         club.Arrests = arrests;
     }
 
