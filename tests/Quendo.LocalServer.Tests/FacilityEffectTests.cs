@@ -96,7 +96,7 @@ public sealed class FacilityEffectTests : ServerTest
             .List("plsumlst.plsum")
             .Single();
         var worth = PlayerJson.MoneyPerBudget * find.Number("bgtvl");
-        Assert.Equal(worth * percent / 100, find.Number("totmny"));
+        Assert.Equal((worth * percent / 100, worth * percent / 100), (find.Number("mny"), find.Number("totmny")));
 
         var money = Server.Edit(world => world.PlayerClub.Money);
         Do(

@@ -72,6 +72,8 @@ internal static class ScoutingJson
                 new WireObject
                 {
                     ["inlnup"] = false,
+                    // The card names and the client checks the price that signing him takes, not his worth.
+                    ["mny"] = Price(player, club),
                     ["totmny"] = Price(player, club),
                     ["forc"] = new WireObject
                     {

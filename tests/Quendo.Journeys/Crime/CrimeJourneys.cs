@@ -532,16 +532,19 @@ public static class CrimeJourneys
         game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == itemId), target);
     }
 
-    /// <summary>The term of a caught culprit grows with the item's tier and his heat before the crime.</summary>
+    /// <summary>
+    /// The term of a caught culprit grows with the item's tier and his heat before the crime, less the share that his
+    /// own prison's panel names; the popup counts it down.
+    /// </summary>
     private static void AssertTerm(GameDriver game, int tier, int heatBefore)
     {
-        var (start, end) = game.Server.Edit(world =>
-        {
-            var me = world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human);
-            return (world.Now, me.Jail!.ReleaseTime);
-        });
-        var minutes = TimeSpan.FromMilliseconds(end - start).TotalMinutes;
-        Assert.InRange(minutes, (20 * tier) + (20 * heatBefore) - 1, (20 * tier) + (20 * heatBefore) + 1);
+        var prison = TycoonHelper.MyData.FacilitiesData.GetFacility(FacilityType.PRISON)!;
+        var share = TycoonHelper.GetFacilityLevelData(FacilityType.PRISON, prison.CurrentLevel)!.Param1;
+        var term = ((20 * tier) + (20 * heatBefore)) * (100 - share) / 100;
+        var countdown = game.WaitFor<TickingTitleView>(title => title.Name == "PrisonTime").TimerTickingLbl.Text;
+        var shown = countdown.Split(':').Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray();
+        var minutes = (shown[0] * 60) + shown[1] + (shown[2] / 60.0);
+        Assert.InRange(minutes, term - 1, term + 1);
         Assert.True(TycoonHelper.MyTycoon.IsServingTime, "the culprit sits");
     }
 }

@@ -59,6 +59,16 @@ public sealed partial class GameDriver
         Assert.True(page.IsDisposed);
     }
 
+    /// <summary>What a popup shows that it pays of one kind: the sum of its rewards of that kind, as they are drawn.</summary>
+    public static long RewardShown(UIView popup, RewardType type) =>
+        (long)
+            popup
+                .Transform.SelfAndDescendants()
+                .Select(part => part.SceneObject.GetView<RewardView>())
+                .OfType<RewardView>()
+                .Where(view => view.ActiveInHierarchy && view.Reward?.Type == type)
+                .Sum(view => view.Reward!.Count);
+
     /// <summary>
     /// Closes the achievement alerts that have come, such as those of a match played past the screens, and lets go of
     /// the bars that asked him to watch the matches that kicked off meanwhile, which the alerts wait behind.

@@ -23,11 +23,14 @@ public static class AdAgencyJourneys
 
         var money = TycoonHelper.MyTycoon.Money;
         game.Tap(Button(game, Lager, "Start"));
+        // The first sponsor is an achievement too, whose money the museum raises.
         var reached = game.WaitFor<NewAchievementAlertPopup>();
+        var prize = GameDriver.RewardShown(reached, RewardType.Money);
+        Assert.InRange(prize, FirstSponsorMoney, 2 * FirstSponsorMoney);
         game.Tap(reached.CloseButton);
         game.WaitUntilGone<NewAchievementAlertPopup>();
         game.WaitFor($"0/{LagerMatches}");
-        Assert.Equal(money + LagerMoney + FirstSponsorMoney, TycoonHelper.MyTycoon.Money);
+        Assert.Equal(money + LagerMoney + prize, TycoonHelper.MyTycoon.Money);
         Assert.False(Button(game, 2, "Start").Enabled);
         game.Screenshot("ad-agency-signed");
 

@@ -31,10 +31,13 @@ public static class BudgetJourneys
         game.WaitFor("Collect 5,000 in money at the finance office");
         game.Screenshot("museum-new-achievement");
         Assert.Equal(money + 7680, TycoonHelper.MyTycoon.Money);
+        // The gold that the popup names, as the museum raises it.
+        var prize = GameDriver.RewardShown(reached, RewardType.Credit);
+        Assert.InRange(prize, 5, 10);
         game.Tap(reached.CloseButton);
         game.WaitUntilGone<NewAchievementAlertPopup>();
         game.WaitFor($"0/{Cap}");
-        Assert.Equal(gold + 5, TycoonHelper.MyTycoon.Gold);
+        Assert.Equal(gold + prize, TycoonHelper.MyTycoon.Gold);
         Assert.False(game.WaitFor<UIStretchableButton>(button => button.Name == "Collect").Enabled);
         game.Screenshot("budget-collected");
         game.Back();
@@ -138,14 +141,16 @@ public static class BudgetJourneys
         game.Screenshot("budget-accountant-confirm");
         game.Tap("Hire");
 
-        // Hiring him is an achievement of its own, which pays 2,000.
+        // Hiring him is an achievement of its own, which pays 2,000 and what the museum adds.
         var reached = game.WaitFor<NewAchievementAlertPopup>();
+        var prize = GameDriver.RewardShown(reached, RewardType.Money);
+        Assert.InRange(prize, 2000, 4000);
         game.Tap(reached.CloseButton);
         game.WaitUntilGone<NewAchievementAlertPopup>();
         game.WaitUntil(() => !game.Views<HireAccountantV2Popup>().Single().Buttons.Any());
         game.Screenshot("budget-accountant-hired");
         Assert.Equal(gold - 40, TycoonHelper.MyTycoon.Gold);
-        Assert.Equal(money + 1600 + 2000, TycoonHelper.MyTycoon.Money);
+        Assert.Equal(money + 1600 + prize, TycoonHelper.MyTycoon.Money);
 
         game.Tap(game.Views<HireAccountantV2Popup>().Single().CloseButton);
         game.WaitUntilGone<HireAccountantV2Popup>();
