@@ -199,6 +199,38 @@ public sealed class FacilityEffectTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A token brings the syndicate a PR point and the share that the giver's headquarters adds, 5% a level after the
+    /// first, whose hundredths are kept until they make a point; the giver counts one token given.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(3, 11)]
+    [InlineData(10, 14)]
+    public void The_syndicate_hq_raises_the_pr_that_a_token_brings(int level, int points)
+    {
+        var before = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var syndicate = world.JoinComputerSyndicate(club, prTokens: 10);
+            club.Facilities[FacilityType.Syndicate] = new Facility { Level = level };
+            return syndicate.PrPoints;
+        });
+
+        long given = 0;
+        for (var held = 10; held > 0; held--)
+        {
+            given = Do($"POST /syndicate/boost_pr?tycoon_id={MyId}&resver={held}").Number("xtra.pr") - before;
+        }
+
+        Assert.Equal(points, given);
+        var mine = Do($"GET /syndicate?tycoon_id={MyId}")
+            .At("syndct")
+            .List("stysumlst")
+            .Single(e => e.Text("id") == MyId);
+        Assert.Equal(10, mine.Number("pr"));
+    }
+
     private static long Count(IEnumerable<Reward> rewards, RewardType type) =>
         rewards.Where(reward => reward.Type == type).Sum(reward => (long)reward.Count);
 }

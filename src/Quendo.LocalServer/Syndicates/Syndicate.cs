@@ -41,6 +41,13 @@ public sealed class Syndicate
     public int MatchesPlayed { get; set; }
     public long PrPoints { get; set; }
 
+    /// <summary>
+    /// The hundredths of a point that tokens raised by their givers' headquarters have brought beyond the whole points,
+    /// below 100; none in a save from before headquarters raised them.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int PrHundredths { get; set; }
+
     /// <summary>The matches played in a row without a PR point from any member.</summary>
     public int MatchesWithoutPr { get; set; }
     public List<SyndicateMember> Members { get; set; } = [];

@@ -231,11 +231,16 @@ internal static class SyndicateMatchRules
         syndicate.Version++;
     }
 
-    /// <summary>A member gives the syndicate a PR point for its coming match.</summary>
+    /// <summary>
+    /// A member gives the syndicate a PR token for its coming match: a point, raised by the share that his club's
+    /// headquarters adds, whose hundredths the syndicate keeps until they make a point.
+    /// </summary>
     public static void Give(World world, Syndicate syndicate, SyndicateMember member)
     {
         world.MarkChanged(world.Syndicates);
-        syndicate.PrPoints++;
+        var raise = world.PeekClub(member.ClubId).Effect(FacilityType.Syndicate);
+        var hundredths = syndicate.PrHundredths + 100 + raise;
+        (syndicate.PrPoints, syndicate.PrHundredths) = (syndicate.PrPoints + (hundredths / 100), hundredths % 100);
         member.MatchCounts = member.MatchCounts with { PrPoints = member.MatchCounts.PrPoints + 1 };
         member.AddToWeek(world.Now, counts => counts with { PrPoints = counts.PrPoints + 1 });
         member.PrPoints++;
