@@ -231,6 +231,44 @@ public sealed class FacilityEffectTests : ServerTest
         Assert.Equal(10, mine.Number("pr"));
     }
 
+    /// <summary>
+    /// The pawn shop crafts the items made of the tiers that its stock level holds: a new shop the second tier out of
+    /// the first, a tier above that after an upgrade, and not while vandals keep it a level lower.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, 2, true)]
+    [InlineData(1, false, 3, false)]
+    [InlineData(2, false, 3, true)]
+    [InlineData(2, true, 3, false)]
+    [InlineData(6, false, 7, true)]
+    public void The_pawn_shop_crafts_what_its_stock_level_holds(int level, bool wrecked, int tier, bool crafts)
+    {
+        var item = ItemTable.All.First(item => item.Tier == tier && WorkshopRules.IsCraftable(item));
+        var source = WorkshopRules.SourceOf(item)!;
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Facilities[FacilityType.PawnShop] = new Facility
+            {
+                Level = level,
+                Damage = wrecked ? new Damage(club.RivalIds[0], 0, world.Now + 3_600_000) : null,
+            };
+            club.Items[source.Id] = ItemJson.ItemsPerCraft;
+        });
+
+        var craft = $"POST /item_market/craft?tycoon_id={MyId}&item_type_id={item.Id}&resver={ItemJson.ItemsPerCraft}";
+        if (crafts)
+        {
+            Do(craft);
+        }
+        else
+        {
+            AssertRefused(0, craft);
+        }
+
+        Assert.Equal(crafts, Server.Edit(world => world.PlayerClub.Workshop.Crafts.Exists(c => c.ItemId == item.Id)));
+    }
+
     private static long Count(IEnumerable<Reward> rewards, RewardType type) =>
         rewards.Where(reward => reward.Type == type).Sum(reward => (long)reward.Count);
 }

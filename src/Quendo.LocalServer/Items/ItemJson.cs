@@ -63,7 +63,7 @@ internal static class ItemJson
             ["p1"] = item.Value.ToString(CultureInfo.InvariantCulture),
             ["p2"] = item.Hours?.ToString(CultureInfo.InvariantCulture),
             ["prsn"] = item.Category == ItemCategory.Bribe ? item.Value : null,
-            ["fltlv"] = item.Tier,
+            ["fltlv"] = WorkshopRules.StockLevel(item),
             ["tylv"] = ItemTable.Shelves.FirstOrDefault(shelf => shelf.Id == item.Category)?.Unlock,
             ["dur"] = item.Category == ItemCategory.Improve ? MatchesUntilWornOut : 0,
             ["crftn"] = WorkshopRules.IsCraftable(item) ? ItemsPerCraft : 0,

@@ -29,6 +29,12 @@ internal static class WorkshopRules
         item is { Category: ItemCategory.Improve or ItemCategory.Defend or ItemCategory.Mental, Tier: > 1 }
         && SourceOf(item) is not null;
 
+    /// <summary>
+    /// The pawn shop level from which the shop crafts an item: the tier of the items that it is made of, so that a new
+    /// shop crafts the second tier out of the first.
+    /// </summary>
+    public static int StockLevel(Item item) => Math.Max(1, item.Tier - 1);
+
     public static int CraftLimit(Club club) => club.Effect(Skill.Crafter);
 
     /// <summary>Tells the player once, on the shop's page, what a craft takes and where the items for it come from.</summary>
@@ -51,6 +57,11 @@ internal static class WorkshopRules
     public static void StartCraft(World world, Club club, Item item, int heldCount)
     {
         GameError.ThrowIf(!IsCraftable(item), ErrorCode.Unknown, "That item can’t be crafted.");
+        GameError.ThrowIf(
+            StockLevel(item) > club.Effect(FacilityType.PawnShop),
+            ErrorCode.Unknown,
+            "Your pawn shop doesn’t stock that yet."
+        );
         var source = SourceOf(item)!;
         var held = club.Items.GetValueOrDefault(source.Id);
         GameError.ThrowIf(held != heldCount, ErrorCode.Unknown, "Your items have changed. Try again.");

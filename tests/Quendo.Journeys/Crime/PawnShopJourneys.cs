@@ -113,6 +113,47 @@ public static class PawnShopJourneys
         Assert.Empty(game.Views<ActionTrackingPopup>());
     }
 
+    [Journey(Languages = ["fr", "ar"])]
+    public static void A_new_shop_crafts_the_second_tier_and_shows_the_level_that_each_higher_one_needs(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Facilities[LocalServer.FacilityType.PawnShop] = new Facility { Level = 1 };
+                club.Items.Clear();
+                (club.Items[RolledNewspaper], club.Items[PlasticGuards], club.Items[SpikedGuards]) = (3, 3, 3);
+            }
+        );
+        OpenShop(game);
+        var greaves = CardOf(game, GoldenGreaves);
+        var padded = CardOf(game, PaddedGuards);
+        var plastic = CardOf(game, PlasticGuards);
+        game.Run(1);
+        game.Screenshot("pawn-shop-locked");
+        foreach (var (card, level) in new[] { (greaves, 6), (padded, 2) })
+        {
+            Assert.False(card.CraftButton.ActiveInHierarchy, $"{card.Item!.Name} offers a craft");
+            var title = card.Children.OfType<TitleView>().Single(shown => shown.Name == "LockedTitle");
+            Assert.True(title.ActiveInHierarchy, $"{card.Item!.Name} hides the level that it needs");
+            Assert.Equal(
+                GameDriver.TextOf("PAWN_SHOP_LEVEL_STR", level.ToString(CultureInfo.InvariantCulture)),
+                GameDriver.Read(title.Text)
+            );
+            Assert.True(card.Children.Single(shown => shown.Name == "Locked").ActiveInHierarchy);
+            game.Host.Click(title.Transform.WorldRect.Center);
+        }
+
+        game.Run(1);
+        Assert.Null(Crafting(PaddedGuards));
+        Assert.Equal(3, Held(PlasticGuards));
+
+        // What the first level stocks is crafted as ever.
+        Assert.True(plastic.CraftButton.Enabled);
+        game.Tap(plastic.CraftButton);
+        game.WaitUntil(() => Crafting(PlasticGuards) is not null, description: "the plastic guards to be crafted");
+        Assert.Equal(0, Held(RolledNewspaper));
+    }
+
     [Journey]
     public static void A_double_click_on_craft_makes_one_item_though_the_next_card_slides_under_it(GameDriver game)
     {

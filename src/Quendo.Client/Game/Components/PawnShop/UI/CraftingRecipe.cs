@@ -13,6 +13,13 @@ public static class CraftingRecipe
             ? items.GetCompositeByItemType(source.Id)
             : new ItemComposite(0, []);
 
+    /// <summary>The level of the user's pawn shop that counts now: one lower while vandals have wrecked it.</summary>
+    public static int ShopLevel() =>
+        TycoonHelper.MeData()?.FacilitiesData.GetFacility(FacilityType.ITEMS)?.CurrentLevel ?? 0;
+
+    /// <summary>Whether the user's pawn shop is below the level from which it crafts the item.</summary>
+    public static bool IsLocked(Item item) => item.UnlockFacilityLevel > ShopLevel();
+
     /// <summary>The user's running craft of the item, or null.</summary>
     public static ItemCrafting? CraftingOf(Item item) => TycoonHelper.Me()?.ItemSet?.GetCraftingData(item.Id);
 }

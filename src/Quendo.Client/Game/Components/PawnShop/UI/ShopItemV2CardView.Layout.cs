@@ -28,6 +28,12 @@ public sealed partial class ShopItemV2CardView
     private const float GlowSide = 50;
     private const float SmokeRise = 7;
     private const float SmokeRadius = 32.5f;
+    private const float LockOverhang = 6;
+
+    /// <summary>How far up the item's picture the middle of the chain lies, as a share of its height.</summary>
+    private const float LockRise = 0.6f;
+    private const float LockedTitleBottom = 3;
+    private const float LockedTitleHeight = 24;
 
     protected override void Layout()
     {
@@ -39,7 +45,8 @@ public sealed partial class ShopItemV2CardView
         LayoutCountdown();
         LayoutButtons();
         LayoutRecipe();
-        foreach (var view in new UIView[] { _craftTimeLbl, _craftBtn, _speedUpCraftBtn, _watchBtn })
+        LayoutLock();
+        foreach (var view in new UIView[] { _craftTimeLbl, _craftBtn, _speedUpCraftBtn, _watchBtn, _lockedTitle })
         {
             view.PerformLayout();
         }
@@ -112,6 +119,22 @@ public sealed partial class ShopItemV2CardView
         _craftToItemImg.SetFrame(_craftArrowImg2.Right, middle - (target / 2), target, target);
         _glowImg.Size = new Vector2(GlowSide, GlowSide).ScaleHiDpi();
         _glowImg.CenterOn(_craftToItemImg, _glowImg.Size);
+    }
+
+    /// <summary>The chain across the card over the item, and the level that it needs where the craft button stands.</summary>
+    private void LayoutLock()
+    {
+        _lockedImg.UpdateSizeByWidth(Width + LockOverhang.ScaleHiDpi());
+        _lockedImg.LocalPosition = new Vector2(
+            (Width - _lockedImg.Width) / 2,
+            _itemImg.Bottom + (LockRise * _itemImg.Height) - (_lockedImg.Height / 2)
+        );
+        _lockedTitle.SetFrame(
+            1.ScaleHiDpi(),
+            LockedTitleBottom.ScaleHiDpi(),
+            Width - 2.ScaleHiDpi(),
+            LockedTitleHeight.ScaleHiDpi()
+        );
     }
 
     private ParticleSystem CreateSmoke(UIView parent)

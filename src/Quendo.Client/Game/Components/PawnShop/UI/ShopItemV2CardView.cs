@@ -39,6 +39,8 @@ public sealed partial class ShopItemV2CardView : UIView
     private readonly UIStretchableButton _watchBtn;
     private readonly UILabel _craftingLbl;
     private readonly UIImage _starsImg;
+    private readonly UIImage _lockedImg;
+    private readonly TitleView _lockedTitle;
     private readonly Action<Item, ItemComposite> _craftItemCallback;
     private Item? _item;
     private ItemComposite? _craftedFromItemComposite;
@@ -84,6 +86,8 @@ public sealed partial class ShopItemV2CardView : UIView
         );
         _craftingLbl.SetOutline(Colors.BlackColor);
 
+        // The chain of an item that the shop's level does not reach runs behind its stock and recipe, which stay readable.
+        _lockedImg = Add(new UIImage("Locked", GeneralSprite.Locked) { Active = false });
         _craftTimerBg = Add(
             new UIImage("CraftTimerBg", ItemsCardsSprite.TimerOn) { PreserveAspect = false, Active = false }
         );
@@ -104,6 +108,15 @@ public sealed partial class ShopItemV2CardView : UIView
         _watchLbl = Add(CreateCaption("Watch", Strings.Instance["TIME_MINUS_HOURS_STR"]));
         _watchBtn = Add(CreateWatchButton());
         _starsImg = Add(new UIImage("Stars"));
+        _lockedTitle = Add(
+            new TitleView("LockedTitle", UIDefaults.HeaderFont, null)
+            {
+                Color = Colors.YellowColor,
+                BackgroundColor = Colors.BlackColor,
+                MaxTextSize = UIDefaults.TEXT_SIZE,
+                Active = false,
+            }
+        );
         WaitForChild(_containerPnl);
         WaitForChild(_cardGroupView);
     }
@@ -136,7 +149,11 @@ public sealed partial class ShopItemV2CardView : UIView
         _titleLbl.Active = true;
         _titleLbl.Text = item.Name;
         _itemImg.LoadImageAsync(Assets.GetItemImage(item.Category, item.Id));
-        _itemImg.IsGrayscale = false;
+        // A running craft goes on whatever happens to the shop; only a new one waits for its level.
+        var locked = end < 1 && CraftingRecipe.IsLocked(item);
+        _itemImg.IsGrayscale = locked;
+        _lockedImg.Active = _lockedTitle.Active = locked;
+        _lockedTitle.Text = Strings.Instance["PAWN_SHOP_LEVEL_STR"].FormatSafe(item.UnlockFacilityLevel);
         _itemEffect1Lbl.Active = true;
         _itemEffect1Lbl.Text = TycoonStringsHelper.GetItemEffect1ShortDescription(item);
 
@@ -154,7 +171,7 @@ public sealed partial class ShopItemV2CardView : UIView
         var held = _craftedFromItemComposite.ItemsCount;
         _inventoryLbl.Text = $"x{held}";
         _craftBtn.Enabled = held >= item.CraftNum;
-        _craftBtn.Active = end < 1;
+        _craftBtn.Active = end < 1 && !locked;
 
         _speedUpCraftBtn.Text = TycoonHelper.GetSpeedUpHourCreditCost(end).ToString(CultureInfo.InvariantCulture);
         _speedUpCraftBtn.Active = end > 0;
@@ -245,7 +262,7 @@ public sealed partial class ShopItemV2CardView : UIView
         }
 
         _craftToItemImg.LoadImageAsync(Assets.GetItemImage(item.Category, item.Id));
-        var showRecipe = _craftBtn.Active;
+        var showRecipe = !_showsCrafting;
         foreach (
             var view in new UIView[]
             {
