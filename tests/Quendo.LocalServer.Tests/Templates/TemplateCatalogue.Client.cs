@@ -106,6 +106,7 @@ internal static partial class TemplateCatalogue
         "TOOLTIP_BOOSTER_MONEY_TEXT_STR",
         "TOOLTIP_BOOSTER_PLAYER_XP_TEXT_STR",
         "TOOLTIP_BOOSTER_EXHIBITION_POINTS_TEXT_STR",
+        "PAWN_SHOP_LEVEL_STR",
         // Levels, the club's profile and its emblem
         "LEVEL_UP_PLAYER_REWARD_STR",
         "LEVEL_UP_PLAYER_TOOLTIP_STR",
