@@ -38,11 +38,19 @@ public sealed class FacilityEffectTests : ServerTest
     [InlineData(5, 120)]
     public void The_league_office_raises_a_season_s_prizes(int level, int percent)
     {
+        Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Leagues] = new Facility { Level = level });
+        // The league's page names each place's prizes as they are paid.
+        var page = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
+        var first = LeagueRules.Prizes((int)page.Number("lg.layr"), 1);
+        Assert.Equal(
+            Count(first, RewardType.Money) * percent / 100,
+            page.List("rw.1.rwlst.rw").Where(reward => reward.Number("rwtp") == 4).Sum(reward => reward.Number("p1"))
+        );
+
         var prizes = LeagueRules.Prizes(1, 1);
         var (money, gold) = Server.Edit(world =>
         {
             var club = world.PlayerClub;
-            club.Facilities[FacilityType.Leagues] = new Facility { Level = level };
             club.League.Unclaimed = new LeagueFinish("past", 1, Now, 1, 0);
             return (club.Money, club.Gold);
         });

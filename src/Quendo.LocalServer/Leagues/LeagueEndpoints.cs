@@ -40,5 +40,5 @@ internal static class LeagueEndpoints
 
     // The table moves with every matchday, whatever version of the club the client holds.
     private static void Answer(Call call, LeagueSeason season) =>
-        call.ReplyWithPage("lgd", _ => LeagueJson.Page(call.World, season), whole: true);
+        call.ReplyWithPage("lgd", club => LeagueJson.Page(call.World, season, club), whole: true);
 }

@@ -8,7 +8,8 @@ internal static class LeagueJson
     private const int Unplayed = 0;
     private const int Played = 2;
 
-    public static WireObject Page(World world, LeagueSeason season) =>
+    /// <summary>A season as the club sees it: the prizes of each place as its league office raises them.</summary>
+    public static WireObject Page(World world, LeagueSeason season, Club club) =>
         new()
         {
             ["relg"] = season.Relegation,
@@ -47,7 +48,7 @@ internal static class LeagueJson
                 .Range(1, LeagueRules.ClubsPerLeague)
                 .ToDictionary(
                     place => place.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    place => WireObject.Wrap("rwlst", RewardJson.List(LeagueRules.Prizes(season.Layer, place)))
+                    place => WireObject.Wrap("rwlst", RewardJson.List(LeagueRules.Prizes(club, season.Layer, place)))
                 ),
         };
 
@@ -85,7 +86,8 @@ internal static class LeagueJson
                     ["layr"] = finish.Layer,
                     ["cmpttm"] = finish.Time,
                     ["pos"] = finish.Position,
-                    ["rwlst"] = RewardJson.List(LeagueRules.Prizes(finish.Layer, finish.Position)),
+                    // A finish keeps no prizes of its own: they read as the league office raises them now.
+                    ["rwlst"] = RewardJson.List(LeagueRules.Prizes(club, finish.Layer, finish.Position)),
                 })
             )
         );
