@@ -98,6 +98,7 @@ public sealed class CityTests : ServerTest
         const int NewLevel = 7;
         LogInToNewClub((_, club) => club.Level = club.CollectedLevel = 4);
         var gold = Refresh().Number("tyd.ty.crdt");
+        var (income, clubLevelLine) = (Tycoon.Number("bgtin"), ClubLevelBudget());
         var building = FacilityIn(Do(Upgrade), FacilityType.Stadium);
         Clock.Advance(TimeSpan.FromMilliseconds(building.Number("bldetm") - Now));
         Refresh();
@@ -106,20 +107,34 @@ public sealed class CityTests : ServerTest
         Assert.Equal((5, 4), (reached.Number("tyd.ty.lv"), reached.Number("tyd.ty.lcollv")));
         Assert.DoesNotContain(NewLevel, AlertTypes(reached).Concat(AlertTypes(Refresh())));
         Assert.Equal(gold, Refresh().Number("tyd.ty.crdt"));
+        // The budget that a level adds comes as it is reached, on the counter and the finance office's line alike.
+        Assert.Equal(
+            (income + ClubRules.BudgetPerLevel, clubLevelLine + ClubRules.BudgetPerLevel),
+            (reached.Number("tyd.ty.bgtin"), ClubLevelBudget())
+        );
 
-        // Collected there, the fifth level pays its stop's money and the fifth level's gold and tokens at once, and
-        // lists the budget that the level brought, which the club has had since it reached the level.
+        // Collected there, the fifth level pays its stop's money and the fifth level's gold and tokens at once, and lists
+        // no budget, which it does not pay: only the club level's achievement, which the collection earns, adds to it.
         long AchievementBudget() =>
             Server.Edit(world => AchievementRules.BudgetEarned(world.PlayerClub).Sum(earned => earned.Budget));
-        var (income, earned) = (Refresh().Number("tyd.ty.bgtin"), AchievementBudget());
+        var (before, earned) = (Refresh().Number("tyd.ty.bgtin"), AchievementBudget());
         var paid = Do("POST /tycoon/level/collect");
-        var rewards = paid.List("xtra.rwlst.rw").ToList();
-        Assert.Equal([4L, 5, 10, 7], rewards.Select(reward => reward.Number("rwtp")));
-        Assert.Equal(ClubRules.BudgetPerLevel, rewards[^1].Number("p1"));
+        Assert.Equal([4L, 5, 10], paid.List("xtra.rwlst.rw").Select(reward => reward.Number("rwtp")));
         Assert.Equal(gold + 10, paid.Number("tyd.ty.crdt"));
-        // Only the club level's achievement, which the collection earns, adds to the budget now.
-        Assert.Equal(income + AchievementBudget() - earned, paid.Number("tyd.ty.bgtin"));
+        Assert.Equal(before + AchievementBudget() - earned, paid.Number("tyd.ty.bgtin"));
+        Assert.Equal(clubLevelLine + ClubRules.BudgetPerLevel, ClubLevelBudget());
+        Assert.DoesNotContain(
+            Do("POST /change_language?language=en").List("strtd.lvvals").SelectMany(stop => stop.List("rwlst.rw")),
+            reward => reward.Number("rwtp") == (long)RewardType.Budget
+        );
     }
+
+    private long ClubLevelBudget() =>
+        Do($"GET /budget?tycoon_id={MyId}&ty_version=0")
+            .At("bgtd")
+            .List("bgtitmlst.itm")
+            .Single(line => line.Number("bgttp") == 1)
+            .Number("bgt");
 
     [Fact]
     public void The_scouting_office_opens_with_tokens_for_a_first_scouting_without_gold()

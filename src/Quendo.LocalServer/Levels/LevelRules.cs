@@ -23,31 +23,26 @@ internal static class LevelRules
         RewardType.ChestTier,
     ];
 
-    /// <summary>The budget that each level adds, which a stop whose rewards are counted up lists among them.</summary>
-    private static readonly Reward LevelBudget = new(RewardType.Budget, ClubRules.BudgetPerLevel);
-
     /// <summary>
-    /// What a stop's page lists: what it books and, where its rewards are counted up, the budget that its level brought.
-    /// The club has had that budget since it reached the level, so it is listed and never booked.
+    /// A stop's reward, and on every fifth level whose reward is counted up some gold and tokens after it. This is all
+    /// that the stop lists and pays: the budget that a level adds comes with the level itself, when it is reached, and
+    /// the finance office's club level line shows it.
     /// </summary>
     public static Reward[] RewardsOf(Milestone stop) =>
-        IsCountedUp(stop) ? [.. Booked(stop), LevelBudget] : Booked(stop);
-
-    /// <summary>A stop's reward, and on every fifth level whose reward is counted up some gold and tokens after it.</summary>
-    private static Reward[] Booked(Milestone stop) =>
-        stop.Level % LevelsPerBonus == 0 && IsCountedUp(stop) ? [stop.Reward, .. Bonus] : [stop.Reward];
-
-    private static bool IsCountedUp(Milestone stop) => !ShownAlone.Contains(stop.Reward.Type);
+        stop.Level % LevelsPerBonus == 0 && !ShownAlone.Contains(stop.Reward.Type)
+            ? [stop.Reward, .. Bonus]
+            : [stop.Reward];
 
     public static Reward[] CollectNext(World world, Club club)
     {
         var stop = LevelTable.After(club.CollectedLevel);
         GameError.ThrowIf(stop is null || stop.Level > club.Level, ErrorCode.Unknown, "Reach the next level first.");
         Pass(club, stop);
-        RewardRules.Grant(world, club, Booked(stop));
+        var rewards = RewardsOf(stop);
+        RewardRules.Grant(world, club, rewards);
         Array.ForEach(stop.Leads ?? [], step => club.Guide(step, questId: 0));
         club.Quests.Record(Deed.CollectLevel);
-        return RewardsOf(stop);
+        return rewards;
     }
 
     /// <summary>Moves a club along the road to its level, with the unlocks but not the gifts.</summary>

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Tactics.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
+using RewardType = Quendo.Common.Enums.RewardType;
 
 namespace Quendo.Journeys.Rewards;
 
@@ -57,16 +59,16 @@ public static class RewardJourneys
         game.Screenshot("level-road-tooltip");
         game.Back();
 
-        // The fifth level's stop pays its money, and every fifth level some gold and tokens beside it; the budget that
-        // the level brought is listed last.
-        var gold = TycoonHelper.MyTycoon.Gold;
+        // The fifth level's stop pays its money, and every fifth level some gold and tokens beside it. The budget that the
+        // level adds came as it was reached, so the stop neither lists it nor moves the counter by it.
+        var (gold, budget) = (TycoonHelper.MyTycoon.Gold, TycoonHelper.MyTycoon.FreeBudget);
         Collect(game, 5);
         game.WaitUntil(
             () =>
                 game.Views<RewardView>()
                     .Where(view => view.Parent is CelebrationAnimationGamePage)
                     .Select(view => view.AmountLbl.Text)
-                    .SequenceEqual(["+4,000", "+10", "+3", "+60"]),
+                    .SequenceEqual(["+4,000", "+10", "+3"]),
             description: "the fifth level’s rewards counted up"
         );
         game.Screenshot("celebration-rewards");
@@ -74,11 +76,17 @@ public static class RewardJourneys
         game.WaitUntilGone<CelebrationAnimationGamePage>();
         Assert.Equal((money + 4000, gold + 10), (TycoonHelper.MyTycoon.Money, TycoonHelper.MyTycoon.Gold));
 
-        // Club level 5 counts for its achievement once it is collected.
+        // Club level 5 counts for its achievement once it is collected, and the budget grows by what that names alone.
+        var achievement = game.WaitFor<NewAchievementAlertPopup>(popup => popup.CloseButton.Enabled);
+        var named = game.Views<RewardView>()
+            .Where(view => view.Reward?.Type == RewardType.Budget && Within(view, achievement))
+            .Sum(view => (long)view.Reward!.Count);
+        Assert.True(named > 0, "The club level's achievement names its budget");
         CloseAchievements(game, atLeast: 1);
+        Assert.Equal(budget + named, TycoonHelper.MyTycoon.FreeBudget);
 
         // A new facility ends the road, so that the player finds it in the city. It opens without taking budget.
-        var budget = TycoonHelper.MyTycoon.FreeBudget;
+        budget = TycoonHelper.MyTycoon.FreeBudget;
         Collect(game, 6);
         game.WaitFor("Unlocked!");
         game.Screenshot("celebration-unlock", settleSeconds: 1.5);
@@ -340,6 +348,9 @@ public static class RewardJourneys
             game.Run(1);
         }
     }
+
+    private static bool Within(UIView view, UIView ancestor) =>
+        view.Parent is { } parent && (parent == ancestor || Within(parent, ancestor));
 
     private static float Middle(Rect rect) => rect.Y + (rect.Height / 2);
 
