@@ -67,6 +67,11 @@ public sealed class StoreComponentTests() : StoreComponentTest(new ScriptedStore
         Buy();
         Run(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS / 1000.0 + 1);
         Assert.False(TycoonHelper.IsPurchasingItem());
+        // The wait that ends without an answer says so, and that a payment that still goes through is added then.
+        Assert.Equal(
+            Strings.Instance["ERROR_MSG_PURCHASE_NO_ANSWER_STR"],
+            ShownError?.Children.OfType<UILabel>().Single(label => label.Name == "Message").Text
+        );
         Store.Complete();
         Step(2);
         Assert.Equal(

@@ -92,6 +92,7 @@ public static class OfferJourneys
         StoreJourneys.AssertSpinnerBesideItsText(game, offer);
 
         game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
+        game.Tap("OK");
         game.WaitFor(GameDriver.Dollars(2.99m));
         Assert.False(TycoonHelper.IsPurchasingItem());
     }

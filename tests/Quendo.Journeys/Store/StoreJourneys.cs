@@ -68,8 +68,10 @@ public static class StoreJourneys
         game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
         game.Screenshot("store-purchase-in-process");
         game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
-        game.WaitFor(GameDriver.Dollars(1.99m));
+        game.WaitFor("The store didn't answer");
         game.Screenshot("store-purchase-timed-out");
+        game.Tap("OK");
+        game.WaitFor(GameDriver.Dollars(1.99m));
         Assert.False(TycoonHelper.IsPurchasingItem());
 
         game.Skip(TimeSpan.FromMinutes(10));
@@ -95,6 +97,7 @@ public static class StoreJourneys
         game.Screenshot("store-vip-in-process");
 
         game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
+        game.Tap("OK");
         game.WaitFor(GameDriver.Dollars(1.99m));
         game.Screenshot("store-vip-timed-out");
         Assert.False(TycoonHelper.IsPurchasingItem());

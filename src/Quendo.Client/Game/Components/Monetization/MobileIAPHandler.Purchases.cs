@@ -167,13 +167,18 @@ public sealed partial class MobileIAPHandler
         _storeController?.InitiatePurchase(productId, TycoonHelper.Me()?.Id, offerId);
     }
 
-    // The store's purchase goes on: if it ends later, it is finished as usual.
+    // The store's purchase goes on: if it ends later, it is finished as usual. The player is told so, since the wait
+    // that he watched ends without an answer and its buttons come back as if nothing had happened.
     private void CancelPurchaseAttempt(object? state)
     {
         Log.InfoFormat("Purchase timeout [Id: {0}]", state);
         _purchaseTimer = null;
         IsPurchasingItem = false;
         Context.Invoke(this, new PurchaseStateChangedEventArgs(PurchaseStateType.CANCELED, null));
+        UIErrorHelper.ShowErrorPopup(
+            Strings.Instance["ERROR_MSG_PURCHASE_NO_ANSWER_STR"],
+            Strings.Instance["ERROR_RSLV_PURCHASE_NO_ANSWER_STR"]
+        );
     }
 
     private void FinalizePurchase(StoreProduct? purchasedProduct, PurchaseStateType state, string productId)
