@@ -406,7 +406,8 @@ public static class ExhibitionJourneys
         );
         Assert.DoesNotContain(game.Views<MatchEventsScrollCue>(), view => view.Name == "AwayEventsCue");
         Assert.True(cue.Transform.WorldRect.YMax <= list.Transform.WorldRect.YMin, "The tab covers the lines");
-        var arrow = cue.Children.OfType<UIImage>().Single(image => image.Name == "Arrow").Transform.WorldRect;
+        var arrowImage = cue.Children.OfType<UIImage>().Single(image => image.Name == "Arrow");
+        var arrow = arrowImage.Transform.WorldRect;
         var count = game.Views<UILabel>().Single(label => label.Transform.IsChildOf(cue.Transform)).Transform.WorldRect;
         Assert.False(arrow.Overlaps(count), $"The tab’s arrow {arrow} lies over its count {count}");
         game.Screenshot("exhibition-report-rout");
@@ -423,7 +424,13 @@ public static class ExhibitionJourneys
             game.WaitUntil(() => list.LinesOutOfSight().Below < below, description: "the tab to bring the next lines");
         }
 
-        game.WaitUntil(() => cue.Text == $"+{lines - 3}", description: "the tab to count the lines above");
+        // At the end the tab no longer counts, which read as more lines to come: its arrow alone points back up.
+        game.WaitUntil(() => cue.Text.Length == 0, description: "the tab to point back to the first lines");
+        Assert.Equal(-90f, arrowImage.Transform.LocalRotation);
+        Assert.True(
+            MathF.Abs(arrowImage.Transform.WorldRect.Center.X - cue.Transform.WorldRect.Center.X) < 1,
+            "The arrow alone stands in the tab's middle"
+        );
         game.Screenshot("exhibition-report-rout-last-scorers");
         game.Tap(cue);
         game.WaitUntil(

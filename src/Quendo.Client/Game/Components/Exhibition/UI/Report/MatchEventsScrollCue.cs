@@ -2,7 +2,8 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 
 /// <summary>
 /// The tab under one side's events that counts the lines the list holds out of sight, and scrolls on to them; once the
-/// last line shows, it counts the lines above and takes the reader back to the first.
+/// last line shows, it is an arrow alone, pointing up, that takes the reader back to the first. A count beside that arrow
+/// read as more lines still to come.
 /// </summary>
 public sealed class MatchEventsScrollCue : UIButton
 {
@@ -36,18 +37,23 @@ public sealed class MatchEventsScrollCue : UIButton
         var (above, below) = _list.LinesOutOfSight();
         Active = above + below > 0;
         _leadsBack = below == 0;
-        Text = string.Create(CultureInfo.InvariantCulture, $"+{(_leadsBack ? above : below)}");
+        Text = _leadsBack ? "" : string.Create(CultureInfo.InvariantCulture, $"+{below}");
         _arrowImg.Transform.LocalRotation = _leadsBack ? -90 : 90;
+        SetNeedsLayout();
     }
 
     protected override void Layout()
     {
         // The arrow ends the tab in the reading direction; the button keeps the count clear of it on either side.
         // Turned a quarter, the arrow is as wide as it is high.
+        // Alone, it stands in the middle.
         var (arrow, inset) = (ArrowSize.ScaleHiDpi(), ArrowInset.ScaleHiDpi());
-        var middle = UIDefaults.IsRTL ? inset + (arrow.Y / 2) : Width - inset - (arrow.Y / 2);
+        var middle =
+            _leadsBack ? Width / 2
+            : UIDefaults.IsRTL ? inset + (arrow.Y / 2)
+            : Width - inset - (arrow.Y / 2);
         _arrowImg.SetFrame(middle - (arrow.X / 2), (Height - arrow.Y) / 2, arrow.X, arrow.Y);
-        Padding = new Padding(0, 0, arrow.Y + inset, 0);
+        Padding = new Padding(0, 0, _leadsBack ? 0 : arrow.Y + inset, 0);
         base.Layout();
     }
 
