@@ -107,6 +107,50 @@ public sealed class CompetitionViewsTests : GameScreenTest
         }
     }
 
+    [Fact]
+    public void A_league_row_keeps_its_prizes_inside_it_and_a_long_club_name_clear_of_its_emblem()
+    {
+        var rewards = new CompetitionRewardsView("Rewards", CompetitionType.LEAGUE) { TopStandingsPosition = 2 };
+        Place(rewards);
+        var table = Table(8, firstName: "Harbour Hats FC");
+        IReadOnlyList<Reward> prizes =
+        [
+            new Reward { Type = RewardType.Money, Count = 32_000 },
+            new Reward { Type = RewardType.Credit, Count = 15 },
+            new Reward { Type = RewardType.ExhibitionTokens, Count = 3 },
+        ];
+        rewards.Update(TycoonHelper.MyData, Enumerable.Range(1, 3).ToDictionary(place => place, _ => prizes), table);
+        Settle();
+
+        var rows = Rows<CompetitionRewardView>(rewards);
+        foreach (var row in rows.Take(3))
+        {
+            var edge = row.Transform.WorldRect;
+            var shown = Part(row, "Rewards")
+                .Transform.SelfAndDescendants()
+                .Where(part => part.SceneObject.ActiveInHierarchy && part.SceneObject.Owner is UIImage or UILabel)
+                .Select(part => (part.SceneObject.Name, Rect: part.WorldRect))
+                .ToList();
+            Assert.NotEmpty(shown);
+            Assert.All(
+                shown,
+                part =>
+                    Assert.True(
+                        part.Rect.YMin >= edge.YMin - 0.5f && part.Rect.YMax <= edge.YMax + 0.5f,
+                        $"{part.Name} {part.Rect} reaches out of its row {edge}"
+                    )
+            );
+        }
+
+        var name = (UILabel)Part(rows[0], "ClubTitle");
+        var emblem = Part(rows[0], "Emblem").Transform.WorldRect;
+        var textLeft = name.Transform.WorldRect.Center.X - (Math.Min(name.PreferredSize.X, name.Width) / 2);
+        Assert.True(
+            textLeft - emblem.XMax >= 6.ScaleHiDpi(),
+            $"The name starts {textLeft - emblem.XMax} after its emblem"
+        );
+    }
+
     [Theory]
     [InlineData(5, 2, "Match 3 of 3", true, false)]
     [InlineData(-1, 0, "Match 1 of 3", false, true)]
@@ -158,7 +202,7 @@ public sealed class CompetitionViewsTests : GameScreenTest
         ]);
 
     /// <summary>A table whose second row is the page owner's.</summary>
-    private static CompetitionStandingItem[] Table(int clubs, bool unplaced = false) =>
+    private static CompetitionStandingItem[] Table(int clubs, bool unplaced = false, string? firstName = null) =>
         [
             .. Enumerable
                 .Range(1, clubs)
@@ -167,7 +211,7 @@ public sealed class CompetitionViewsTests : GameScreenTest
                     TycoonSummary = new TycoonSummary
                     {
                         Id = place == 2 ? "me" : $"club{place}",
-                        ClubName = $"Club {place}",
+                        ClubName = place == 1 && firstName is not null ? firstName : $"Club {place}",
                     },
                     Position = unplaced ? 0 : place,
                     Wins = place == 2 ? 1 : 0,

@@ -12,6 +12,9 @@ public sealed class CompetitionRewardView : UIImage
     private const float EmblemGapReversed = 10;
     private const float ClubWidth = 75;
     private const float ClubGap = 3;
+
+    /// <summary>The room that a club's name keeps from the emblem and from the points, whatever its length.</summary>
+    private const float ClubMargin = 8;
     private const float PrizesInset = 5;
     private const float PrizesGap = 12;
     private const float PrizeWidth = 23;
@@ -66,6 +69,8 @@ public sealed class CompetitionRewardView : UIImage
                 RewardViewWidth = PrizeWidth.ScaleHiDpi(),
                 MaxTextSize = UIDefaults.TEXT_SIZE_TINY,
                 Spacing = PrizesGap.ScaleHiDpi(),
+                // A glow reaches past the row's edges into its neighbours and over the zone lines between them.
+                ShowGlow = false,
             }
         );
     }
@@ -134,10 +139,14 @@ public sealed class CompetitionRewardView : UIImage
                 : _tycoonImg.Right + EmblemGap.ScaleHiDpi(),
             h
         );
-        var clubWidth = ClubWidth.ScaleHiDpi();
+        // The name takes the rest of its column, a margin off either end, so that a long one wraps before it reaches
+        // the emblem; never less than its own width.
+        var (clubGap, margin) = (ClubGap.ScaleHiDpi(), ClubMargin.ScaleHiDpi());
+        var room = rtl ? _emblemCtrl.Left - standingCell.Left : standingCell.Right - _emblemCtrl.Right;
+        var clubWidth = Math.Max(ClubWidth.ScaleHiDpi(), room - clubGap - (2 * margin));
         _clubLbl.Size = _clubLbl.GetPreferredHeight(new Vector2(clubWidth, 0));
         _clubLbl.CenterVertically(
-            rtl ? _emblemCtrl.Left - ClubGap.ScaleHiDpi() - clubWidth : _emblemCtrl.Right + ClubGap.ScaleHiDpi(),
+            rtl ? _emblemCtrl.Left - clubGap - margin - clubWidth : _emblemCtrl.Right + clubGap + margin,
             h
         );
         _pointsLbl.SetFrame(pointsCell.Left, 0, pointsCell.Width, h);
