@@ -95,6 +95,7 @@ public static class LeagueJourneys
         game.Tap<UIButton>(button => button.Name == "History");
         var history = game.WaitFor<LeagueHistoryGamePageView>();
         Assert.Single(history.Leagues);
+        Assert.True(GameDriver.IsNamed(history.Title, "Past seasons"), history.Title);
         game.WaitFor("1st place");
         game.Screenshot("league-history", settleSeconds: 1);
         game.Tap<LeagueHistoryCardView>();

@@ -60,7 +60,8 @@ public sealed class LeagueHistoryGamePageView : FacilityGamePageView, IUIGridVie
     public override void Update(TycoonData tyd)
     {
         base.Update(tyd);
-        Title = Strings.Instance["TOURNAMENT_HISTORY_STR"];
+        // The league's past seasons go by a name of their own: the tournaments' title read wrong over them.
+        Title = Strings.Instance["LEAGUE_HISTORY_STR"];
     }
 
     public int NumberOfItems() => Leagues.Count;
