@@ -110,6 +110,43 @@ public static class OnboardingJourneys
         game.WaitFor<BackstoryForm>();
     }
 
+    /// <summary>
+    /// The emblem's grid shows whole tiles at its start and at its end, and ends at the margin that the buttons keep off
+    /// the screen's edge.
+    /// </summary>
+    internal static void AssertWholeTilesAtBothEnds(GameDriver game, string confirmName, string screenshot)
+    {
+        var grid = game.Views<UIGridView>().Single(view => view.Name == "EmblemComponentsScroll");
+        var confirm = game.Views<UIView>().Single(view => view.Name == confirmName).Transform.WorldRect;
+        Assert.True(grid.Transform.WorldRect.XMax <= confirm.XMax + 1, "The grid runs past the buttons' margin");
+        foreach (var end in new[] { "end", "start" })
+        {
+            if (end == "end")
+            {
+                grid.ScrollToEnd(animated: false);
+            }
+            else
+            {
+                grid.ScrollToStart(animated: false);
+            }
+
+            game.Run(0.5);
+            var edge = grid.Transform.WorldRect;
+            var cut = game.Views<EmblemComponentControl>()
+                .Where(tile => tile.ActiveInHierarchy)
+                .Select(tile => tile.Transform.WorldRect)
+                .Where(tile => tile.XMax > edge.XMin + 1 && tile.XMin < edge.XMax - 1)
+                .Where(tile => tile.XMin < edge.XMin - 1 || tile.XMax > edge.XMax + 1)
+                .ToList();
+            Assert.True(
+                cut.Count == 0,
+                $"At its {end}, the grid {edge} cuts tiles at its edges: {string.Join(", ", cut)}"
+            );
+        }
+
+        game.Screenshot(screenshot);
+    }
+
     private static void ChooseTheFinancier(GameDriver game)
     {
         game.Screenshot("backstory-pro");
@@ -126,6 +163,7 @@ public static class OnboardingJourneys
     private static (int? Id, Color? Color) DesignAnEmblem(GameDriver game)
     {
         game.Screenshot("emblem-shapes");
+        AssertWholeTilesAtBothEnds(game, "NextBtn", "emblem-shapes-start");
         game.Tap("Pattern");
         game.Screenshot("emblem-patterns");
         game.Tap("Symbol");

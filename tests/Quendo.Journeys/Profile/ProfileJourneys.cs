@@ -119,6 +119,7 @@ public static class ProfileJourneys
         game.Tap("Customise");
         game.WaitFor<CustomizeEmblemGamePageView>();
         game.Screenshot("emblem-editor-opened", settleSeconds: 1);
+        OnboardingJourneys.AssertWholeTilesAtBothEnds(game, "ApplyBtn", "emblem-editor-shapes-start");
         game.Tap("Symbol");
         game.Tap(Tile(game, LockedSymbol));
         game.WaitFor("Win 10 matches to unlock");

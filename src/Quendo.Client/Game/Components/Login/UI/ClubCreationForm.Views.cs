@@ -35,7 +35,6 @@ public sealed partial class ClubCreationForm
             {
                 CellSize = new Vector2(75).ScaleHiDpi(),
                 Spacing = new Vector2(5, 7).ScaleHiDpi(),
-                Padding = new(0, 0, Margin, 0),
                 DataSource = this,
                 SelectionChanged = OnEmblemComponentSelect,
             }
@@ -80,7 +79,12 @@ public sealed partial class ClubCreationForm
         );
         var height = 165.ScaleHiDpi();
         var bottom = (_frame.BottomBar.Top + _tabs.Bottom - height) / 2 + 5.ScaleHiDpi();
-        _scrollView.SetFrame(left, bottom, Width - left, height);
+        // The grid shows whole columns, at its start, at its end and wherever it is scrolled to a part, and keeps
+        // the frame's margin off the screen's edge, as the confirm button below it does. Its content ends in a
+        // column's gap, so the grid takes one gap with each column.
+        var step = _scrollView.CellSize.X + _scrollView.Spacing.X;
+        var columns = MathF.Max(1, MathF.Floor((Width - Margin - left) / step));
+        _scrollView.SetFrame(left, bottom, columns * step, height);
     }
 
     private void LayoutButtons()

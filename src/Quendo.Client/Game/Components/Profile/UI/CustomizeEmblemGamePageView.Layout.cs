@@ -4,6 +4,9 @@ public sealed partial class CustomizeEmblemGamePageView
 {
     private const float LargestPreview = 150;
 
+    /// <summary>How much smaller than half the grid's height a tile is at most.</summary>
+    private const float TileInset = 10;
+
     protected override void Layout()
     {
         base.Layout();
@@ -35,13 +38,20 @@ public sealed partial class CustomizeEmblemGamePageView
             new Vector2(_randomBtn.Right + (gap / 2), _randomBtn.Rect.Center.Y) - (_componentLockMessageCtrl.Size / 2);
 
         var gridHeight = previewEmblem.Height;
-        var tile = (gridHeight / 2) - 10.ScaleHiDpi();
-        _scrollView.CellSize = new Vector2(tile);
         var plateTop = _componentLockMessageCtrl.Top;
+
+        // The grid shows whole columns, at its start, at its end and wherever it is scrolled to a part, and keeps the
+        // same margin off the screen's edge as the buttons below it: its tiles shrink until one more column fills the
+        // room that a part of one would. Its content ends in a column's gap, so the grid takes one gap per column.
+        var room = Width - inset - gridLeft;
+        var spacing = _scrollView.Spacing.X;
+        var columns = MathF.Max(1, MathF.Ceiling(room / ((gridHeight / 2) - TileInset.ScaleHiDpi() + spacing)));
+        var tile = (room / columns) - spacing;
+        _scrollView.CellSize = new Vector2(tile);
         _scrollView.SetFrame(
             gridLeft,
             plateTop + ((strip.Y - plateTop - gridHeight) / 2),
-            Width - gridLeft,
+            columns * (tile + spacing),
             gridHeight
         );
 

@@ -51,7 +51,6 @@ public sealed partial class CustomizeEmblemGamePageView : FacilityGamePageView, 
             {
                 CellSize = new Vector2(75).ScaleHiDpi(),
                 Spacing = new Vector2(10, 10).ScaleHiDpi(),
-                Padding = new Padding(0, 0, ScreenHelper.SidePaddingSmall, 0),
                 DataSource = this,
                 SelectionChanged = OnEmblemComponentSelect,
             }
