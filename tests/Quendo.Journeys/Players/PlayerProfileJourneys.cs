@@ -150,7 +150,7 @@ public static class PlayerProfileJourneys
         game.Screenshot("player-profile-rival");
         game.TapNamed("Page2");
         game.WaitFor<PlayerBadgesV2Panel>();
-        game.WaitFor("Badges open at level 12");
+        game.WaitFor("Badges open at club level 12");
         game.Screenshot("profile-badges-locked");
     }
 
