@@ -10,13 +10,15 @@ public static class RankingJourneys
     [Journey]
     public static void The_rankings_page_up_and_down_and_switch_category(GameDriver game)
     {
-        game.StartWithRichClub((world, club) => club.Level = 30);
+        // A long name, which came up to the level on its portrait's corner.
+        game.StartWithRichClub((world, club) => (club.Level, club.Manager) = (30, "Lenny Two-Coats"));
         game.TapNamed("MenuBtn");
         game.WaitFor<MenuPopup>();
         game.Tap("Rankings");
         var page = game.WaitFor<RankingGamePageView>();
         game.WaitFor(GameDriver.ClubName);
         game.Screenshot("rankings");
+        AssertNamesClearOfTheLevels(game);
 
         var rows = game.Views<UIGridView>().First(grid => grid.Name == "ScrollView" && grid.Parent == page);
         rows.ScrollToEnd(animated: false);
@@ -136,5 +138,23 @@ public static class RankingJourneys
         game.Screenshot("rankings-wins-city");
         Assert.NotNull(city);
         Assert.False(page.IsDisposed);
+    }
+
+    private const float NameClearance = 4;
+
+    /// <summary>Each manager's name starts after the level that hangs on his portrait's corner, however long it is.</summary>
+    private static void AssertNamesClearOfTheLevels(GameDriver game)
+    {
+        foreach (var row in game.Views<TycoonRankingRowView>().Where(row => row.ActiveInHierarchy))
+        {
+            var level = row.Children.OfType<TycoonView>().Single().Children.Single(part => part.Name == "Level");
+            var title = row.Children.OfType<TitleView>().Single(view => view.Name == "TycoonName");
+            var name = title.LabelObj;
+            var textLeft = name.Transform.WorldRect.Center.X - (Math.Min(name.PreferredSize.X, name.Width) / 2);
+            Assert.True(
+                !level.ActiveInHierarchy || textLeft - level.Transform.WorldRect.XMax >= NameClearance.ScaleHiDpi(),
+                $"{name.Text} starts at {textLeft}, under the level that ends at {level.Transform.WorldRect.XMax}"
+            );
+        }
     }
 }

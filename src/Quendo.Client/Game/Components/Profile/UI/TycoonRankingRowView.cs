@@ -8,6 +8,12 @@ public sealed class TycoonRankingRowView : EmptyCellView
     private const float TitleShift = 15;
     private const float PictureOverlap = 13;
 
+    /// <summary>
+    /// How much less the portrait reaches over its title than the emblem does over its own, so that a manager's name
+    /// starts clear of the level that hangs on the portrait's corner.
+    /// </summary>
+    private const float LevelClearance = 6;
+
     private readonly UIView[] _heads;
     private readonly UILabel _rankLbl;
     private readonly TitleView _clubTitle;
@@ -59,7 +65,10 @@ public sealed class TycoonRankingRowView : EmptyCellView
         _emblemCtrl.CenterVertically(_clubTitle.Left - _emblemCtrl.Width + PictureOverlap.ScaleHiDpi(), Height);
         PlaceTitle(_tycoonTitle, tycoon);
         _tycoonImg.Size = new Vector2(36.ScaleHiDpi());
-        _tycoonImg.CenterVertically(_tycoonTitle.Left - _tycoonImg.Width + PictureOverlap.ScaleHiDpi(), Height);
+        _tycoonImg.CenterVertically(
+            _tycoonTitle.Left - _tycoonImg.Width + (PictureOverlap - LevelClearance).ScaleHiDpi(),
+            Height
+        );
         _scoreLbl.SetFrame(score.Left, 0, score.Width, Height);
     }
 
