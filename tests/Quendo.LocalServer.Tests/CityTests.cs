@@ -187,6 +187,25 @@ public sealed class CityTests : ServerTest
         Assert.False(FacilityIn(repaired, FacilityType.Villa).Flag("atac"));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(16, 1)]
+    public void A_finish_for_gold_takes_the_price_that_its_page_shows_down_to_the_last_seconds(
+        int secondsLeft,
+        long gold
+    )
+    {
+        LogInToNewClub((_, club) => club.Facilities[FacilityType.Builders] = new Facility { Level = 5 });
+        var building = FacilityIn(Do(Upgrade), FacilityType.Stadium);
+        Clock.Advance(TimeSpan.FromMilliseconds(building.Number("bldetm") - Now) - TimeSpan.FromSeconds(secondsLeft));
+        var shown = FacilityIn(Refresh(), FacilityType.Stadium).Number("fup");
+        var before = Tycoon.Number("crdt");
+
+        Do(SpeedUp);
+
+        Assert.Equal((gold, before - shown), (shown, Tycoon.Number("crdt")));
+    }
+
     [Fact]
     public void A_building_opens_without_taking_budget_and_its_upgrade_takes_what_the_table_names()
     {
