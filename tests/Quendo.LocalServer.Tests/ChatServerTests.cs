@@ -12,6 +12,9 @@ namespace Quendo.LocalServer.Tests;
 /// </summary>
 public sealed class ChatServerTests : IDisposable
 {
+    /// <summary>As long as the chat server gives its node on a busy machine.</summary>
+    private static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(3);
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("kedraline-chat-");
 
     private string PidFile => Path.Combine(_folder.FullName, "ejabberd.pid");
@@ -28,7 +31,7 @@ public sealed class ChatServerTests : IDisposable
         Assert.False(chat.Ready.IsCompleted);
 
         before.SetResult();
-        await chat.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+        await chat.Ready.WaitAsync(StartPatience);
         Assert.True(File.Exists(PidFile));
     }
 
@@ -63,7 +66,7 @@ public sealed class ChatServerTests : IDisposable
 
         using var chat = ChatServer.Start(_folder.FullName, address);
 
-        await Assert.ThrowsAsync<ChatServerException>(() => chat.Ready.WaitAsync(TimeSpan.FromSeconds(60)));
+        await Assert.ThrowsAsync<ChatServerException>(() => chat.Ready.WaitAsync(StartPatience));
     }
 
     [Fact]
@@ -97,7 +100,7 @@ public sealed class ChatServerTests : IDisposable
         var world = Path.Combine(_folder.FullName, "world");
         using (var chat = ChatServer.Start(Path.Combine(world, "chat")))
         {
-            await chat.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+            await chat.Ready.WaitAsync(StartPatience);
             using var http = new HttpClient { BaseAddress = chat.Address.Api };
             foreach (var credentials in new[] { null, $"admin@localhost:{chat.Address.AdminPassword}x" })
             {
@@ -133,25 +136,79 @@ public sealed class ChatServerTests : IDisposable
         );
     }
 
-    /// <summary>A killed game leaves its node running; the next start ends it at once rather than waiting for it.</summary>
+    /// <summary>
+    /// A killed game leaves its node running; the next start kills it and what it started, and goes on once they
+    /// have ended, rather than asking the node to stop and waiting for it.
+    /// </summary>
     [Fact]
     public async Task Ends_at_once_the_node_that_a_killed_game_left_running()
     {
         var leftover = ChatServer.Start(_folder.FullName);
-        await leftover.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+        await leftover.Ready.WaitAsync(StartPatience);
         using var node = Process.GetProcessById(int.Parse(File.ReadAllText(PidFile)));
+        var tree = Descendants(node.Id).Prepend(node.Id).ToList();
+        Assert.True(tree.Count > 1, "The node runs no process of its own.");
 
-        // A clean stop of the node, as a signal to end asks for, takes several seconds after the start has begun; a
-        // kill ends it at once, however busy the machine is with the rest of the start.
-        // The start returns with the old node already gone, so its own length bounds the old node's end.
+        // A clean stop of the node, as a signal to end asks for, takes several seconds after the start has begun,
+        // however idle the machine; a kill, and a start that reads no more of the machine than the node's own tree,
+        // take a fraction of a second, and a few on the busiest machine.
         var starting = Stopwatch.StartNew();
         using var next = ChatServer.Start(_folder.FullName);
         var started = starting.Elapsed;
-        Assert.True(node.HasExited);
+        Assert.All(tree, each => Assert.True(HasEnded(each), $"{each} of {string.Join(", ", tree)} still runs."));
         Assert.InRange(started, TimeSpan.Zero, TimeSpan.FromSeconds(8));
-        await next.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+        await next.Ready.WaitAsync(StartPatience);
         leftover.Dispose();
     }
+
+    /// <summary>
+    /// The kernel hands the ports of its ephemeral range to any connection and to any server on port 0, so on a busy
+    /// machine one of them could take a chat port while it is free for a moment, between a node and the next; the
+    /// chat's ports lie outside that range, whether kept in the folder or taken for one run.
+    /// </summary>
+    [Fact]
+    public void Its_ports_are_none_that_the_kernel_hands_out_by_itself()
+    {
+        var range = File.ReadAllText("/proc/sys/net/ipv4/ip_local_port_range")
+            .Split((char[])['\t', ' ', '\n'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(int.Parse)
+            .ToArray();
+        var kept = ChatServer.KeptAddress(_folder.FullName);
+        ChatServerAddress[] addresses = [kept, ChatServer.KeptAddress(_folder.FullName), NewAddress()];
+
+        Assert.Equal((kept.ClientPort, kept.Api), (addresses[1].ClientPort, addresses[1].Api));
+        Assert.All(
+            addresses.SelectMany(address => new[] { address.ClientPort, address.Api.Port }),
+            port => Assert.False(port >= range[0] && port <= range[1], $"{port} lies in {range[0]}-{range[1]}.")
+        );
+        Assert.NotEqual(kept.ClientPort, kept.Api.Port);
+    }
+
+    private ChatServerAddress NewAddress()
+    {
+        using var chat = ChatServer.Start(
+            Path.Combine(_folder.FullName, "other"),
+            after: new TaskCompletionSource().Task
+        );
+        return chat.Address;
+    }
+
+    /// <summary>Gone, or ended and waiting for its parent to take note.</summary>
+    private static bool HasEnded(int pid)
+    {
+        var stat = $"/proc/{pid}/stat";
+        return !File.Exists(stat) || File.ReadAllText(stat).Split(") ")[^1].StartsWith('Z');
+    }
+
+    private static IEnumerable<int> Descendants(int pid) =>
+        Directory
+            .EnumerateDirectories($"/proc/{pid}/task")
+            .SelectMany(task =>
+                File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            )
+            .Select(int.Parse)
+            .SelectMany(child => Descendants(child).Prepend(child))
+            .ToList();
 
     private static int FreePort()
     {

@@ -22,6 +22,17 @@ public sealed partial class ChatServer : IDisposable
     private const string PortsFile = "ports";
     private const string AdminPasswordVariable = "CHAT_ADMIN_PASSWORD";
 
+    /// <summary>Where the kernel says which ports it hands out by itself, to connections and to servers on port 0.</summary>
+    private const string EphemeralPorts = "/proc/sys/net/ipv4/ip_local_port_range";
+
+    /// <summary>Linux's own range, for a kernel that does not say.</summary>
+    private const int FirstEphemeralPort = 32768;
+    private const int LastEphemeralPort = 60999;
+
+    /// <summary>The chat's ports lie above the ports of well-known services.</summary>
+    private const int LowestChatPort = 10000;
+    private const int PortTries = 100;
+
     /// <summary>A socket's path may not be longer; one that would be goes in a private folder of its own.</summary>
     private const int LongestSocketPath = 100;
 
@@ -40,6 +51,9 @@ public sealed partial class ChatServer : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>How often a killed process is looked at until it has ended; a kill ends it within moments.</summary>
+    private static readonly TimeSpan EndPollInterval = TimeSpan.FromMilliseconds(10);
 
     /// <summary>The pause before a node that ended by itself is started again, doubled while it keeps failing.</summary>
     private static readonly TimeSpan FirstRelaunchPause = TimeSpan.FromMilliseconds(500);
@@ -92,7 +106,9 @@ public sealed partial class ChatServer : IDisposable
     /// <summary>
     /// The address that a server on the folder had the last time, so that its clients find it where they found it
     /// before; the first time, or given <paramref name="clientPort"/>, that client port, and a free one otherwise. The
-    /// administration port, which no client needs, is taken anew when another program holds it now.
+    /// administration port, which no client needs, is taken anew when another program holds it now. A port chosen
+    /// here is one that the kernel never hands out by itself, so that no other program's connection or server takes
+    /// it while the server is down.
     /// </summary>
     /// <exception cref="ChatServerException">The folder cannot be written.</exception>
     public static ChatServerAddress KeptAddress(string folder, int? clientPort = null)
@@ -111,8 +127,8 @@ public sealed partial class ChatServer : IDisposable
             keptApi = int.TryParse(api, CultureInfo.InvariantCulture, out port) ? port : null;
         }
 
-        var clientChoice = clientPort ?? keptClient ?? FreePort();
-        var apiChoice = keptApi is { } kept && kept != clientChoice && IsFree(kept) ? kept : FreePort();
+        var clientChoice = clientPort ?? keptClient ?? ChatPort();
+        var apiChoice = keptApi is { } kept && kept != clientChoice && IsFree(kept) ? kept : ChatPort(clientChoice);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!, OwnerOnly);
@@ -159,7 +175,12 @@ public sealed partial class ChatServer : IDisposable
 
         KeepToOwner(folder);
         StopLeftover(folder);
-        address ??= new ChatServerAddress(FreePort(), new Uri($"http://{ChatServerAddress.Host}:{FreePort()}/api/"));
+        if (address is null)
+        {
+            var clientPort = ChatPort();
+            address = new(clientPort, new Uri($"http://{ChatServerAddress.Host}:{ChatPort(clientPort)}/api/"));
+        }
+
         var socket = ServerSocket(folder);
         var config = Path.Combine(folder, "ejabberd.yml");
         WriteOwnerOnly(config, Configuration(address, socket, Path.Combine(folder, ArchiveFile)));
@@ -224,7 +245,7 @@ public sealed partial class ChatServer : IDisposable
             Terminate(process.Id);
             if (!process.WaitForExit(StopTimeout))
             {
-                process.Kill(entireProcessTree: true);
+                KillTree(process.Id);
                 process.WaitForExit();
             }
         }
@@ -410,7 +431,7 @@ public sealed partial class ChatServer : IDisposable
             {
                 if (!process.HasExited)
                 {
-                    process.Kill(entireProcessTree: true);
+                    KillTree(process.Id);
                     process.WaitForExit(StopTimeout);
                 }
 
@@ -434,9 +455,8 @@ public sealed partial class ChatServer : IDisposable
         while (true)
         {
             ThrowIfExited(process);
-            if (await api.IsRunningAsync())
+            if (await api.IsRunningAsync() && await TryRestoreRoomsAsync(api))
             {
-                await api.RestoreRoomsAsync();
                 _front?.Open();
                 return;
             }
@@ -447,6 +467,27 @@ public sealed partial class ChatServer : IDisposable
             }
 
             await Task.Delay(PollInterval);
+        }
+    }
+
+    /// <summary>
+    /// False when the node, busy with the rest of its start, did not answer in time, so that it is asked again;
+    /// a refusal fails the start, as the chat's own failures do.
+    /// </summary>
+    private static async Task<bool> TryRestoreRoomsAsync(ChatApi api)
+    {
+        try
+        {
+            await api.RestoreRoomsAsync();
+            return true;
+        }
+        catch (HttpRequestException exception) when (exception.StatusCode is not null)
+        {
+            throw new ChatServerException($"ejabberd did not take its rooms' options again: {exception.Message}");
+        }
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+        {
+            return false;
         }
     }
 
@@ -556,6 +597,52 @@ public sealed partial class ChatServer : IDisposable
     }
 
     /// <summary>
+    /// A free port outside the kernel's ephemeral range. The kernel hands a port of that range to any connection
+    /// and to any server that asks for port 0, so one of them, on a busy machine, could take a chat port that is
+    /// free for a moment: between a node's end and the next, or between a server's kill and its next start.
+    /// </summary>
+    private static int ChatPort(int? besides = null)
+    {
+        var (first, last) = EphemeralRange();
+        var firstAbove = Math.Max(last + 1, LowestChatPort);
+        var below = Math.Max(first - LowestChatPort, 0);
+        var above = Math.Max(IPEndPoint.MaxPort + 1 - firstAbove, 0);
+        for (var tries = 0; tries < PortTries && below + above > 0; tries++)
+        {
+            var pick = Random.Shared.Next(below + above);
+            var port = pick < below ? LowestChatPort + pick : firstAbove + pick - below;
+            if (port != besides && IsFree(port))
+            {
+                return port;
+            }
+        }
+
+        return FreePort();
+    }
+
+    private static (int First, int Last) EphemeralRange()
+    {
+        try
+        {
+            if (
+                File.ReadAllText(EphemeralPorts).Split((char[])['\t', ' ', '\n'], StringSplitOptions.RemoveEmptyEntries)
+                    is [var first, var last]
+                && int.TryParse(first, CultureInfo.InvariantCulture, out var firstPort)
+                && int.TryParse(last, CultureInfo.InvariantCulture, out var lastPort)
+            )
+            {
+                return (firstPort, lastPort);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Linux's own range stands.
+        }
+
+        return (FirstEphemeralPort, LastEphemeralPort);
+    }
+
+    /// <summary>
     /// A game that was killed leaves its chat server running, unreachable, since the client port went with the game;
     /// the next start ends it at once. Its tables and archive keep what they acknowledged through a kill.
     /// </summary>
@@ -571,9 +658,79 @@ public sealed partial class ChatServer : IDisposable
         {
             // The server that launched it, if it still runs, learns so that its node is no longer its own.
             File.Delete(pidFile);
-            using var leftover = Process.GetProcessById(pid);
-            leftover.Kill(entireProcessTree: true);
-            leftover.WaitForExit(StopTimeout);
+            KillTree(pid);
+            WaitUntilEnded(pid, StopTimeout);
+        }
+    }
+
+    /// <summary>
+    /// Kills a process and every process under it. The tree is read from the process's own entries: the framework's
+    /// kill of a tree looks over every process and thread of the machine first, which lasts seconds on a busy one.
+    /// </summary>
+    private static void KillTree(int pid)
+    {
+        var descendants = Descendants(pid).ToList();
+        foreach (var each in descendants.Prepend(pid))
+        {
+            try
+            {
+                using var process = Process.GetProcessById(each);
+                process.Kill();
+            }
+            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+            {
+                // It has ended already.
+            }
+        }
+    }
+
+    private static IEnumerable<int> Descendants(int pid)
+    {
+        List<int> children = [];
+        try
+        {
+            foreach (var task in Directory.EnumerateDirectories($"/proc/{pid}/task"))
+            {
+                children.AddRange(
+                    File.ReadAllText(Path.Combine(task, "children"))
+                        .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(child => int.Parse(child, CultureInfo.InvariantCulture))
+                );
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // It has ended, and its children end with it or on their own.
+        }
+
+        return children.SelectMany(child => Descendants(child).Prepend(child));
+    }
+
+    /// <summary>
+    /// Waits until a killed process has ended: gone, or ended and not yet reaped by its parent, which for a node that
+    /// a killed server left is the system's and may take its time. Every thread has ended by then, and with the last
+    /// one its ports, sockets and files were closed.
+    /// </summary>
+    private static void WaitUntilEnded(int pid, TimeSpan timeout)
+    {
+        var waiting = Stopwatch.StartNew();
+        while (!HasEnded(pid) && waiting.Elapsed < timeout)
+        {
+            Thread.Sleep(EndPollInterval);
+        }
+    }
+
+    private static bool HasEnded(int pid)
+    {
+        try
+        {
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            var state = stat[(stat.LastIndexOf(')') + 1)..].TrimStart().FirstOrDefault();
+            return state is 'Z' or 'X' && Directory.GetDirectories($"/proc/{pid}/task").Length <= 1;
+        }
+        catch (IOException)
+        {
+            return true;
         }
     }
 
