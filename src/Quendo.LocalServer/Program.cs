@@ -18,8 +18,8 @@ internal static class Program
         needs the chat's host and port as the server prints them, and asks the server for its player's chat password.
         """;
 
-    /// <summary>How long the standalone server waits for its chat before it tells that there is none.</summary>
-    private static readonly TimeSpan ChatPatience = TimeSpan.FromMinutes(3);
+    /// <summary>How long the standalone server waits for its chat before it tells that the chat is slow to start.</summary>
+    private static readonly TimeSpan ChatPatience = TimeSpan.FromMinutes(1);
 
     private static int Main(string[] args)
     {
@@ -58,23 +58,26 @@ internal static class Program
         }
     }
 
-    /// <summary>Prints where the chat is once it is up, or why there is none.</summary>
+    /// <summary>
+    /// Prints where the chat is once it is up, or why there is none, however long a busy machine takes to tell; one
+    /// that is slow to start is said to be so meanwhile.
+    /// </summary>
     private static void TellChat(ChatServer chat, Task interrupted)
     {
         Console.WriteLine("Starting the chat…");
+        if (Task.WaitAny([chat.Ready, interrupted], ChatPatience) == -1)
+        {
+            Console.Error.WriteLine("The chat has not started yet; it is still being tried.");
+            Task.WaitAny(chat.Ready, interrupted);
+        }
+
+        if (!chat.Ready.IsCompleted)
+        {
+            return;
+        }
+
         try
         {
-            if (Task.WaitAny([chat.Ready, interrupted], ChatPatience) == 1)
-            {
-                return;
-            }
-
-            if (!chat.Ready.IsCompleted)
-            {
-                Console.Error.WriteLine("The chat has not started yet; it is still being tried.");
-                return;
-            }
-
             chat.Ready.GetAwaiter().GetResult();
         }
         catch (ChatServerException)

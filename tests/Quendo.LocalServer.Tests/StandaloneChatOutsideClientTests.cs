@@ -112,7 +112,10 @@ public sealed partial class StandaloneChatOutsideClientTests : IDisposable
         return (server, int.Parse(chat.Groups[1].Value, CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Starts the server; the function reads its output up to the line about its chat.</summary>
+    /// <summary>
+    /// Starts the server; the function reads its output up to the line about its chat, or as much as came within the
+    /// patience, and what it wrote as errors by then.
+    /// </summary>
     private (Process Server, Func<string> Output) Start(params string[] arguments)
     {
         var start = new ProcessStartInfo(
@@ -136,22 +139,32 @@ public sealed partial class StandaloneChatOutsideClientTests : IDisposable
         start.Environment["KEDRALINE_REQUEST_TOKEN_SUFFIX"] = "last";
         var server = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
         _servers.Add(server);
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        server.ErrorDataReceived += (_, error) => errors.Enqueue(error.Data ?? "");
         return (server, Output);
 
         string Output()
         {
+            server.BeginErrorReadLine();
             var seen = new System.Text.StringBuilder();
             using var patience = new CancellationTokenSource(Patience);
-            while (server.StandardOutput.ReadLineAsync(patience.Token).AsTask().Result is { } line)
+            try
             {
-                seen.AppendLine(line);
-                if (line.StartsWith("Chat on", StringComparison.Ordinal))
+                while (server.StandardOutput.ReadLineAsync(patience.Token).AsTask().Result is { } line)
                 {
-                    break;
+                    seen.AppendLine(line);
+                    if (line.StartsWith("Chat on", StringComparison.Ordinal))
+                    {
+                        return seen.ToString();
+                    }
                 }
             }
+            catch (AggregateException exception) when (exception.InnerException is OperationCanceledException)
+            {
+                seen.AppendLine($"(nothing more within {Patience})");
+            }
 
-            return seen.ToString();
+            return $"{seen}Errors: {string.Join(Environment.NewLine, errors)}";
         }
     }
 
