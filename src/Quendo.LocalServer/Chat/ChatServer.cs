@@ -483,7 +483,7 @@ public sealed partial class ChatServer : IDisposable
         }
         catch (HttpRequestException exception) when (exception.StatusCode is not null)
         {
-            throw new ChatServerException($"ejabberd did not take its rooms' options again: {exception.Message}");
+            throw new ChatServerException($"ejabberd did not take its rooms’ options again: {exception.Message}");
         }
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
         {
