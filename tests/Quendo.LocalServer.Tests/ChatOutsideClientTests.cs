@@ -10,6 +10,8 @@ public sealed class ChatOutsideClientTests : ServerTest
 {
     private const string SyndicateId = "7001";
     private const int PrivateMessages = 40;
+    private const string MucOwner = "http://jabber.org/protocol/muc#owner";
+    private const string MucAdmin = "http://jabber.org/protocol/muc#admin";
 
     private ChatServer _chat = StartChat(Directory.CreateTempSubdirectory("kedraline-outside-").FullName);
     private readonly OutsideClient _outside = OutsideClient.Start();
@@ -362,6 +364,73 @@ public sealed class ChatOutsideClientTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// The syndicate's creator, with a chat client of his own, has no more say over its room than any member: he can
+    /// neither destroy it, nor open it to strangers, nor take a stranger in or a member out behind the world's back.
+    /// </summary>
+    [Fact]
+    public void A_syndicates_creator_cannot_destroy_open_or_fill_its_room_from_a_chat_client()
+    {
+        var alice = Connect("alice", _clubs.Alice);
+        Assert.Equal("presence", alice.Enter(Room, _clubs.Alice).Name.LocalName);
+        string[] moves =
+        [
+            $"<query xmlns='{MucOwner}'><destroy><reason>Mine now</reason></destroy></query>",
+            $"<query xmlns='{MucOwner}'><x xmlns='jabber:x:data' type='submit'>"
+                + "<field var='FORM_TYPE'><value>http://jabber.org/protocol/muc#roomconfig</value></field>"
+                + "<field var='muc#roomconfig_membersonly'><value>0</value></field></x></query>",
+            $"<query xmlns='{MucAdmin}'><item affiliation='member' jid='{ChatPlan.Jid(_clubs.Stranger)}'/></query>",
+            $"<query xmlns='{MucAdmin}'><item affiliation='outcast' jid='{ChatPlan.Jid(_clubs.Bruno)}'/></query>",
+        ];
+        foreach (var move in moves)
+        {
+            Assert.Equal("error", (string?)alice.Ask("set", move, Room).Attribute("type"));
+        }
+
+        AssertKeptOut(Connect("stranger", _clubs.Stranger));
+        AssertEntered(Connect("bruno", _clubs.Bruno), _clubs.Bruno);
+    }
+
+    /// <summary>
+    /// A room that the chat server lost behind the world's back is made again with its members at the next change,
+    /// and the change goes on to the rest of the chat: one room's refusal stops nobody else's friends or rooms.
+    /// </summary>
+    [Fact]
+    public async Task A_room_lost_behind_the_worlds_back_is_made_again_and_stops_nothing_else()
+    {
+        using (var api = new ChatApi(_chat.Address))
+        {
+            await api.DestroyRoomAsync(SyndicateId);
+        }
+
+        Server.Edit(world =>
+        {
+            world.Befriend(world.GetClub(_clubs.Stranger), world.GetClub(_clubs.Bruno));
+            world
+                .Syndicates.All.Single(syndicate => syndicate.Id == SyndicateId)
+                .Members.Add(
+                    new SyndicateMember
+                    {
+                        ClubId = _clubs.Stranger,
+                        Role = SyndicateRole.Member,
+                        JoinTime = world.Now,
+                    }
+                );
+        });
+        Settle();
+
+        var stranger = Connect("stranger", _clubs.Stranger);
+        Assert.Contains(ChatPlan.Jid(_clubs.Bruno), stranger.Roster());
+        AssertEntered(stranger, _clubs.Stranger);
+        AssertEntered(Connect("alice", _clubs.Alice), _clubs.Alice);
+
+        // Made again, the room takes the next change as any other, without a word more of refusal.
+        var reported = Reports.Count;
+        Server.Edit(world => world.Unfriend(world.GetClub(_clubs.Stranger), world.GetClub(_clubs.Bruno)));
+        Settle();
+        Assert.Equal(reported, Reports.Count);
+    }
+
     /// <summary>Stops the chat server, cleanly or as a kill leaves it, and starts it again on its address.</summary>
     private void RestartChat(bool killed)
     {
@@ -378,6 +447,13 @@ public sealed class ChatOutsideClientTests : ServerTest
         _chat = ChatServer.Start(_chat.Folder, address);
         _chat.Ready.Wait(TimeSpan.FromMinutes(1));
         Settle();
+    }
+
+    private static void AssertEntered(OutsideSession member, string nick)
+    {
+        var presence = member.Enter(Room, nick);
+        Assert.Null((string?)presence.Attribute("type"));
+        Assert.Equal("member", (string?)presence.Descendants("item").Single().Attribute("affiliation"));
     }
 
     private static void AssertKeptOut(OutsideSession stranger)

@@ -119,13 +119,15 @@ public sealed record ChatPlan(
             .First()
             .Key;
 
-    /// <summary>Members speak, officers run the room; removed members are kept out; those still asking have no say.</summary>
+    /// <summary>
+    /// Members speak; removed members are kept out; those still asking have no say. The world alone runs the room, as
+    /// it runs the syndicate: an officer or the creator who is its owner or admin there could destroy it, open it to
+    /// anyone or take members in and out with any chat client, behind the syndicate's back.
+    /// </summary>
     private static string? Affiliation(SyndicateRole role) =>
         role switch
         {
-            SyndicateRole.Creator => "owner",
-            SyndicateRole.Officer => "admin",
-            SyndicateRole.Member => "member",
+            SyndicateRole.Creator or SyndicateRole.Officer or SyndicateRole.Member => "member",
             SyndicateRole.Removed or SyndicateRole.RemovedBanned => "outcast",
             _ => null,
         };

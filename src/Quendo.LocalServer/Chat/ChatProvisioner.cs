@@ -283,8 +283,15 @@ internal sealed class ChatProvisioner : IDisposable
             await _api.RemoveContactAsync(pair.Owner, pair.Contact);
         }
 
-        await ApplyRoomsAsync(plan);
-        _applied = plan;
+        var failed = await ApplyRoomsAsync(plan);
+        // A room that could not be brought in step is made again whole by the next step.
+        _applied =
+            failed.Count == 0
+                ? plan
+                : plan with
+                {
+                    Rooms = plan.Rooms.Where(room => !failed.Contains(room.Key)).ToDictionary(),
+                };
     }
 
     /// <summary>
@@ -385,43 +392,87 @@ internal sealed class ChatProvisioner : IDisposable
         }
     }
 
-    private async Task ApplyRoomsAsync(ChatPlan plan)
+    /// <summary>
+    /// Brings every room to the plan, each on its own: one that the chat server refuses, as one lost behind this run's
+    /// back, is made again from nothing with all its members, and where that is refused too it is reported and left to
+    /// the next step, while the other rooms go on.
+    /// </summary>
+    /// <returns>The rooms that could not be brought in step.</returns>
+    private async Task<HashSet<string>> ApplyRoomsAsync(ChatPlan plan)
     {
+        var failed = new HashSet<string>();
         foreach (var (syndicateId, members) in plan.Rooms)
         {
             var before = _applied.Rooms.GetValueOrDefault(syndicateId);
-            if (before is null)
+            if (
+                !await TryRoomAsync(syndicateId, () => ApplyRoomAsync(plan, syndicateId, members, before))
+                && (
+                    before is null
+                    || !await TryRoomAsync(syndicateId, () => ApplyRoomAsync(plan, syndicateId, members, null))
+                )
+            )
             {
-                // A room kept from an earlier run keeps its history; only its members are set anew. One made anew has
-                // no subscribers.
-                _subscribed.RemoveWhere(pair => pair.Item1 == syndicateId);
-                await _api.CreateRoomAsync(syndicateId);
-                foreach (var clubId in (await _api.AffiliatedAsync(syndicateId)).Except(members.Keys))
-                {
-                    await _api.SetAffiliationAsync(syndicateId, clubId, "none");
-                }
+                failed.Add(syndicateId);
             }
-
-            foreach (var (clubId, affiliation) in members)
-            {
-                if (before?.GetValueOrDefault(clubId) != affiliation)
-                {
-                    await _api.SetAffiliationAsync(syndicateId, clubId, affiliation);
-                }
-            }
-
-            foreach (var clubId in before?.Keys.Except(members.Keys) ?? [])
-            {
-                await _api.SetAffiliationAsync(syndicateId, clubId, "none");
-            }
-
-            await GreetNewcomersAsync(plan, syndicateId, members);
-            await SayTalkAsync(plan, syndicateId, members);
         }
 
         foreach (var syndicateId in _applied.Rooms.Keys.Except(plan.Rooms.Keys))
         {
-            await _api.DestroyRoomAsync(syndicateId);
+            await TryRoomAsync(syndicateId, () => _api.DestroyRoomAsync(syndicateId));
         }
+
+        return failed;
+    }
+
+    /// <summary>False, reported, where the chat server refused a call for the room; one that it cannot be reached stops the step.</summary>
+    private async Task<bool> TryRoomAsync(string syndicateId, Func<Task> work)
+    {
+        try
+        {
+            await work();
+            return true;
+        }
+        catch (HttpRequestException exception) when (!_stopping && !IsUnreachable(exception))
+        {
+            Report($"The room of syndicate {syndicateId} could not be updated: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <param name="before">The members as this run last set them; null for a room to be made from nothing.</param>
+    private async Task ApplyRoomAsync(
+        ChatPlan plan,
+        string syndicateId,
+        IReadOnlyDictionary<string, string> members,
+        IReadOnlyDictionary<string, string>? before
+    )
+    {
+        if (before is null)
+        {
+            // A room kept from an earlier run keeps its history; only its members are set anew. One made anew has
+            // no subscribers.
+            _subscribed.RemoveWhere(pair => pair.Item1 == syndicateId);
+            await _api.CreateRoomAsync(syndicateId);
+            foreach (var clubId in (await _api.AffiliatedAsync(syndicateId)).Except(members.Keys))
+            {
+                await _api.SetAffiliationAsync(syndicateId, clubId, "none");
+            }
+        }
+
+        foreach (var (clubId, affiliation) in members)
+        {
+            if (before?.GetValueOrDefault(clubId) != affiliation)
+            {
+                await _api.SetAffiliationAsync(syndicateId, clubId, affiliation);
+            }
+        }
+
+        foreach (var clubId in before?.Keys.Except(members.Keys) ?? [])
+        {
+            await _api.SetAffiliationAsync(syndicateId, clubId, "none");
+        }
+
+        await GreetNewcomersAsync(plan, syndicateId, members);
+        await SayTalkAsync(plan, syndicateId, members);
     }
 }
