@@ -34,7 +34,13 @@ internal static class Program
             ["climbing", var data] => PrepareClimbingClub(data),
             ["attack-world", var folder, var count] => AttackWorld.Prepare(
                 folder,
-                int.Parse(count, System.Globalization.CultureInfo.InvariantCulture)
+                int.Parse(count, System.Globalization.CultureInfo.InvariantCulture),
+                AttackWorld.EndsIn
+            ),
+            ["attack-world", var folder, var count, var minutes] => AttackWorld.Prepare(
+                folder,
+                int.Parse(count, System.Globalization.CultureInfo.InvariantCulture),
+                TimeSpan.FromMinutes(double.Parse(minutes, System.Globalization.CultureInfo.InvariantCulture))
             ),
             ["tour", var pictures] => await TourAsync(pictures, ""),
             ["tour", var pictures, var filter] => await TourAsync(pictures, filter),
@@ -156,7 +162,7 @@ internal static class Program
     private static int Usage()
     {
         Console.Error.WriteLine(
-            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR | climbing DATA_DIR | attack-world SERVER_DIR COUNT"
+            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR | climbing DATA_DIR | attack-world SERVER_DIR COUNT [MINUTES]"
         );
         return 2;
     }

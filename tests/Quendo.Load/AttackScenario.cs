@@ -69,11 +69,15 @@ internal static class AttackScenario
         ];
         var victims = views.Where((_, index) => index % 2 == 1).ToList();
         var before = await Task.WhenAll(victims.Select(SnapshotAsync));
-        var faults = new ConcurrentBag<string>();
-        var counts = new ConcurrentDictionary<string, int>();
-        var latencies = new ConcurrentQueue<double>();
-        var answers = new ConcurrentDictionary<string, string>();
-        var clock = Stopwatch.StartNew();
+        var log = new AttackLog();
+        var (faults, counts, latencies, answers, clock) = (
+            log.Faults,
+            log.Counts,
+            log.Latencies,
+            log.Answers,
+            log.Clock
+        );
+        var matches = MatchAttacks.RunAsync(players, log);
         await Task.WhenAll(
             views
                 .Select((view, index) => (view, index))
@@ -113,6 +117,9 @@ internal static class AttackScenario
                 )
         );
 
+        await Task.WhenAll(views.Where((_, index) => index % 2 == 0).Select(view => RefillRace.RunAsync(view, log)));
+        await BribeRace.RunAsync(views, log);
+        await matches;
         var after = await Task.WhenAll(victims.Select(SnapshotAsync));
         foreach (var (was, now) in before.Zip(after).Where(pair => pair.First != pair.Second))
         {
@@ -339,7 +346,7 @@ internal static class AttackScenario
                 .Select(find => find.GetProperty("plid").GetString() ?? ""),
         ];
 
-    private static IEnumerable<JsonElement> Objects(JsonElement element)
+    public static IEnumerable<JsonElement> Objects(JsonElement element)
     {
         if (element.ValueKind == JsonValueKind.Object)
         {

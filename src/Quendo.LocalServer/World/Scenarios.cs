@@ -131,8 +131,28 @@ public static class Scenarios
         }
     }
 
+    /// <summary>How long a league or cup match is played out after its kick-off.</summary>
+    public static TimeSpan MatchLength => KickOff.Length;
+
     /// <summary>Starts the league pyramid, as the first person to look at his league would.</summary>
     public static void StartLeagues(this World world) => LeagueRules.Start(world);
+
+    /// <summary>
+    /// Starts the league pyramid so that its first matchday kicks off at that moment, with the people's clubs that have
+    /// a League Office in it already, as if they had looked at it before. A moment past is played at the next request.
+    /// </summary>
+    public static void StartLeagues(this World world, long firstKickOff, IEnumerable<Club> clubs)
+    {
+        var now = world.Now;
+        world.Now = firstKickOff - (long)LeagueRules.MatchdayGap.TotalMilliseconds;
+        LeagueRules.Start(world);
+        foreach (var club in clubs)
+        {
+            LeagueRules.Join(world, club);
+        }
+
+        world.Now = now;
+    }
 
     /// <summary>Counts a club's achievements from nothing, so that every level it has reached is paid, without alerts.</summary>
     public static void EarnAchievements(this World world, Club club)
@@ -287,6 +307,23 @@ public static class Scenarios
     /// <returns>When the sign-up closes and the draw is made.</returns>
     public static long EnterTournament(this World world, Club club, int kindId) =>
         TournamentRules.Enter(world, club, kindId);
+
+    /// <summary>
+    /// Signs the club up for a tournament of that type that was drawn long enough ago for its last matchday to kick
+    /// off at that moment; the matchdays before it are played at the next request. Enter them before the leagues
+    /// start, whose kick-offs the draw would keep clear of.
+    /// </summary>
+    public static void EnterTournament(this World world, Club club, int kindId, long lastKickOff)
+    {
+        var kind = TournamentTable.Get(kindId);
+        var drawn = lastKickOff - (long)TimeSpan.FromMinutes(kind.GapMinutes * kind.Matchdays).TotalMilliseconds;
+        var now = world.Now;
+        world.Now = drawn - (long)TimeSpan.FromMinutes(TournamentRules.RegistrationMinutes).TotalMilliseconds;
+        TournamentRules.Enter(world, club, kindId);
+        world.Now = drawn;
+        TournamentRules.CatchUp(world, club);
+        world.Now = now;
+    }
 
     /// <summary>Makes two clubs friends, as an accepted friend request does.</summary>
     public static void Befriend(this World world, Club club, Club other) => SocialRules.Befriend(world, club, other);

@@ -6,13 +6,24 @@ namespace Quendo.Journeys;
 /// A save of rich, advanced clubs for the load's attack client, each waiting for the next new guest in turn: the first of
 /// every four lends two players to a syndicate of the computer's (the third founds one of his own over the wire), each is
 /// the friend of the next, and every fourth sits in his next friend's prison, so that scouting, bribes, the syndicates'
-/// line-ups and the prison can be tried on the wire.
+/// line-ups and the prison can be tried on the wire. The first clubs fill the leagues and the rest play a cup each,
+/// whose last matchday is played out, as the leagues' first one is, a few minutes after the save is made, so that
+/// matches under way and their ends meet the attacks.
 /// </summary>
 internal static class AttackWorld
 {
     private static readonly TimeSpan Term = TimeSpan.FromHours(6);
 
-    public static int Prepare(string folder, int count)
+    /// <summary>The cup that the clubs without a league play: four clubs, a matchday every half hour.</summary>
+    private const int Cup = 1;
+
+    private const int LeaguePlaces = 24;
+
+    /// <summary>Time for the load to start the server and log the clubs in before the matches end.</summary>
+    public static readonly TimeSpan EndsIn = TimeSpan.FromMinutes(4);
+
+    /// <param name="endsIn">How long after the save is made the matches under way have been played out.</param>
+    public static int Prepare(string folder, int count, TimeSpan endsIn)
     {
         if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any())
         {
@@ -22,13 +33,19 @@ internal static class AttackWorld
 
         using var server = LocalGameServer.Start(new ServerOptions(folder));
         server.WaitUntilReady();
-        server.Edit(world =>
+        var kickOff = server.Edit(world =>
         {
             var clubs = Enumerable
                 .Range(1, count)
                 .Select(number => world.Advance(world.PrepareClub($"Crowd Manager {number}", $"Crowd City {number}")))
                 .ToList();
-            world.StartLeagues();
+            var kickOff = world.Now + (long)(endsIn - Scenarios.MatchLength).TotalMilliseconds;
+            foreach (var club in clubs.Skip(LeaguePlaces))
+            {
+                world.EnterTournament(club, Cup, lastKickOff: kickOff);
+            }
+
+            world.StartLeagues(kickOff, clubs.Take(LeaguePlaces));
             for (var i = 0; i < count; i++)
             {
                 if (i % 4 == 0)
@@ -46,8 +63,12 @@ internal static class AttackWorld
             {
                 world.Jail(clubs[i], clubs[(i + 1) % count], Term);
             }
+
+            return DateTimeOffset.FromUnixTimeMilliseconds(kickOff);
         });
-        Console.WriteLine($"{count} clubs wait in {Path.GetFullPath(folder)}");
+        Console.WriteLine(
+            $"{count} clubs wait in {Path.GetFullPath(folder)}; their matches kick off at {kickOff:HH:mm:ss}"
+        );
         return 0;
     }
 }
