@@ -102,6 +102,42 @@ public sealed class LeagueTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A person who comes to the league while a matchday is played out takes his place once it is over: the match under
+    /// way is the computer club's, and neither his news nor his quests tell of a match that he did not play.
+    /// </summary>
+    [Fact]
+    public void A_club_that_comes_while_a_matchday_is_played_out_takes_its_place_after_it_and_not_its_match()
+    {
+        var kickOff = Server.Edit(world =>
+        {
+            world.Advance(world.PrepareClub("Nia Brook", "Canal Rovers"));
+            return LeagueRules.SeasonOf(world, world.PlayerClub)!.NextKickOff;
+        });
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
+        LogIn();
+        LogIn("device-2");
+        var newcomer = MyId;
+        var played = Server.Edit(world => world.GetClub(newcomer).Quests.Deeds.GetValueOrDefault(Deed.PlayMatch));
+
+        Clock.Advance(KickOff.Length);
+        LogIn("device-2");
+        var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
+        var news = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
+            .List("evntlst.pevntlst.evnt")
+            .Count(evnt => evnt.Number("evnttp") == 0);
+        Assert.Contains(league.List("stndglst.itm"), row => row.Text("tysum.id") == newcomer);
+        Assert.Equal(0, news);
+        Assert.Equal(
+            played,
+            Server.Edit(world => world.GetClub(newcomer).Quests.Deeds.GetValueOrDefault(Deed.PlayMatch))
+        );
+        Assert.DoesNotContain(
+            league.List("lg.mtcsumlst.rndlst")[0].List("mtcsum"),
+            match => match.Text("hty") == newcomer || match.Text("aty") == newcomer
+        );
+    }
+
     [Fact]
     public void The_log_tells_of_each_league_match_with_its_report_and_counts_it_unread_once()
     {

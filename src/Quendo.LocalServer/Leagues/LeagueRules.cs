@@ -91,6 +91,8 @@ internal static class LeagueRules
             world.Now = now;
         }
 
+        // A club that came while a matchday was played out takes its place once it is over.
+        Join(world, club);
         club.League.NextDue = SeasonOf(world, club) is null ? 0 : NextDue(world) ?? 0;
     }
 
@@ -158,7 +160,12 @@ internal static class LeagueRules
 
         Start(world);
         var seasons = Current(world).Where(season => season.IsRunning).ToList();
-        if (seasons.Count == 0 || seasons.Any(season => season.ClubIds.Contains(club.Id)))
+        // The matches under way are the clubs' that kicked them off: a newcomer takes his place once they are over.
+        if (
+            seasons.Count == 0
+            || seasons.Any(season => season.ClubIds.Contains(club.Id))
+            || seasons.Any(season => season.IsUnderWay)
+        )
         {
             return;
         }
