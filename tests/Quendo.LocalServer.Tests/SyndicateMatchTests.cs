@@ -63,18 +63,29 @@ public sealed class SyndicateMatchTests : ServerTest
         AwaitMyFixture();
 
         const int Brick = 2009;
-        var (opponent, victim, players) = Server.Edit(world =>
+        var (opponent, victim, players, outsider) = Server.Edit(world =>
         {
             var me = world.PlayerClub;
-            (me.Items[Brick], me.NextArrestTime) = (3, world.After(TimeSpan.FromDays(30)));
+            (me.Items[Brick], me.NextArrestTime) = (4, world.After(TimeSpan.FromDays(30)));
             var mine = SyndicateRules.Of(world, me)!;
             var fixture = SyndicateMatchRules.NextFixture(world, mine)!;
             var other = SyndicateRules.Peek(world, fixture.HomeId == mine.Id ? fixture.AwayId : fixture.HomeId);
             var club = world.GetClub(other.Members.First(member => member.IsActive).ClubId);
-            return (other.Id, club.Id, club.Players.Take(2).Select(player => player.Id).ToList());
+            var outside = world.Clubs.First(each =>
+                each.Kind == ClubKind.Computer
+                && SyndicateRules.PeekOf(world, each) is var syndicate
+                && syndicate != other
+                && syndicate != mine
+            );
+            return (
+                other.Id,
+                club.Id,
+                club.Players.Take(2).Select(player => player.Id).ToList(),
+                (Id: outside.Id, Player: outside.Players[0].Id)
+            );
         });
-        string Attack(string player, string syndicate) =>
-            $"GET /player/attack?selected_tycoon_id={victim}&tycoon_id={victim}&player_id={player}&item_type_id={Brick}&confirmation=false{syndicate}";
+        string Attack(string player, string syndicate, string? target = null) =>
+            $"GET /player/attack?selected_tycoon_id={target ?? victim}&tycoon_id={target ?? victim}&player_id={player}&item_type_id={Brick}&confirmation=false{syndicate}";
         (long, long, long) Counts(JsonNode entry) =>
             (entry.Number("matck"), entry.Number("watck"), entry.Number("tatck"));
 
@@ -85,6 +96,12 @@ public sealed class SyndicateMatchTests : ServerTest
 
         RollBelowOne();
         Assert.Equal(0, Do(Attack(players[1], "")).Number("atacpld.rslt"));
+        Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3 + 1), Counts(MyEntry()));
+
+        // Naming the opponent does not make a club outside it one of its members.
+        RollBelowOne();
+        var attacked = Do(Attack(outsider.Player, $"&syndicate_id={opponent}", outsider.Id));
+        Assert.Equal(0, attacked.Number("atacpld.rslt"));
         Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3 + 1), Counts(MyEntry()));
     }
 

@@ -34,7 +34,13 @@ internal static class CrimeEndpoints
         var hurt = outcome.Result == CrimeResult.Success;
         if (hurt)
         {
-            SyndicateMatchRules.CountCrime(world, me, call.Request.Optional("syndicate_id"), ItemCategory.Attack);
+            SyndicateMatchRules.CountCrime(
+                world,
+                me,
+                victim,
+                call.Request.Optional("syndicate_id"),
+                ItemCategory.Attack
+            );
             var lasts = TimeSpan.FromHours(item.Hours ?? 1);
             player.Injury = new Injury(item.Family.Effect?.Id ?? 1, world.Now, world.After(lasts), me.Id);
         }
@@ -83,7 +89,13 @@ internal static class CrimeEndpoints
         var outcome = Commit(call, victim, item, CrimeRules.BribeChance(me, victim, player, item));
         if (outcome.Result == CrimeResult.Success)
         {
-            SyndicateMatchRules.CountCrime(world, me, call.Request.Optional("syndicate_id"), ItemCategory.Bribe);
+            SyndicateMatchRules.CountCrime(
+                world,
+                me,
+                victim,
+                call.Request.Optional("syndicate_id"),
+                ItemCategory.Bribe
+            );
             player.TakeBribe(
                 fixture.Key,
                 new Bribe(fixture.Opponent, item.Family.Effect?.Id ?? 0, me.Id, me.Manager, fixture.Key)

@@ -196,8 +196,11 @@ internal static class SyndicateMatchRules
     /// Counts a member's crime that came off against a club of his syndicate's coming opponent, for the match, the
     /// week and in all, as his members' list shows them.
     /// </summary>
-    /// <param name="targetSyndicateId">The syndicate on whose match pitch the crime was done; none elsewhere.</param>
-    public static void CountCrime(World world, Club culprit, string? targetSyndicateId, ItemCategory crime)
+    /// <param name="targetSyndicateId">
+    /// The syndicate on whose match pitch the client says that the crime was done; none elsewhere. It counts only where
+    /// the victim is one of its members.
+    /// </param>
+    public static void CountCrime(World world, Club culprit, Club victim, string? targetSyndicateId, ItemCategory crime)
     {
         if (
             string.IsNullOrEmpty(targetSyndicateId)
@@ -205,6 +208,9 @@ internal static class SyndicateMatchRules
             || SyndicateRules.MemberOf(syndicate, culprit) is not { IsActive: true } member
             || NextFixture(world, syndicate) is not { } fixture
             || (fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId) != targetSyndicateId
+            || SyndicateRules.PeekOf(world, victim) is not { } target
+            || target.Id != targetSyndicateId
+            || SyndicateRules.MemberOf(target, victim) is not { IsActive: true }
         )
         {
             return;
