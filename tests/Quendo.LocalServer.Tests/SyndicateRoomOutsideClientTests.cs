@@ -166,6 +166,74 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
         Assert.Equal("unavailable", (string?)gone.Attribute("type"));
     }
 
+    /// <summary>
+    /// While the computer's members talk, other clients of the room's members come and go, flood it, and send what no
+    /// XMPP server takes: each is dealt with on its own connection, and a steady client hears every line once.
+    /// </summary>
+    [Fact]
+    public void The_members_lines_reach_a_steady_client_once_while_other_clients_come_go_flood_and_send_garbage()
+    {
+        const int Flood = 150;
+        var computer = Syndicate(syndicate =>
+            syndicate.Members.First(member => member.Role == SyndicateRole.Member && member.ClubId != MyId).ClubId
+        );
+        var me = Connect("me", MyId);
+        _ = Enter(me, MyId);
+        var said = new List<RoomLine>();
+        string[] garbage =
+        [
+            $"<message to='{Room}' type='groupchat'><body>Half a stanza",
+            "<presence to='' type='no-such-type'/>",
+            $"<iq type='set' to='{Room}' id='k'><query xmlns='http://jabber.org/protocol/muc#admin'><item nick='{MyId}' role='none'/></query></iq>",
+            $"<message to='{Room}' type='groupchat'><body>{new string('x', 100_000)}</body></message>",
+            "</stream:stream>",
+        ];
+        for (var round = 0; said.Count < 3; round++)
+        {
+            var noisy = Connect($"noisy{round}", computer, resource: $"noise{round}");
+            _ = Enter(noisy, computer);
+            for (var i = 0; i < Flood; i++)
+            {
+                noisy.Send($"<message to='{Room}' type='groupchat'><body>Flood {round}.{i}</body></message>");
+            }
+
+            noisy.Send(garbage[round % garbage.Length]);
+            var passing = Connect($"passing{round}", MyId, resource: $"second{round}");
+            passing.Enter(Room, MyId);
+            passing.Send($"<presence to='{Room}/{MyId}' type='unavailable'/>");
+            passing.Close();
+
+            Clock.Advance(SyndicateTable.MemberTurn);
+            said.AddRange(
+                Server.Edit(world =>
+                {
+                    Features.CatchUp(world, world.PlayerClub);
+                    return SyndicateRules.Of(world, world.PlayerClub)!.RoomTalk.ToList();
+                })
+            );
+            Settle();
+            noisy.Close();
+        }
+
+        var heard = new List<XElement>();
+        while (
+            me.Client.TryNextStanza(me.Name, stanza => stanza.Name == "message", TimeSpan.FromSeconds(3)) is { } message
+        )
+        {
+            heard.Add(message);
+        }
+
+        foreach (var line in said)
+        {
+            var german = _german.Translate(line.Text).Replace("\u200B", "");
+            Assert.Single(heard, message => Body(message) == german && Nick(message) == line.SpeakerId);
+        }
+
+        Assert.Contains(heard, message => Body(message) == $"Flood 0.{Flood - 1}");
+        Assert.Empty(Reports);
+        Assert.Equal(MyId, Do($"GET /tycoon_data?tycoon_id={MyId}&ty_version=0").Text("tyd.ty.id"));
+    }
+
     private T Syndicate<T>(Func<Syndicate, T> read) =>
         Server.Edit(world => read(SyndicateRules.Of(world, world.PlayerClub)!));
 
