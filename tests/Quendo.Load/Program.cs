@@ -139,6 +139,23 @@ internal static class Program
         {
             Console.Error.WriteLine($"server: {report}");
         }
+
+        if (server is not null && attackers.Count > 0)
+        {
+            var (differences, compared) = await SaveCheck.RunAsync(
+                server,
+                attackers[0],
+                [.. attackers.Select(player => player.ClubId)]
+            );
+            Console.WriteLine(
+                $"killed and started again: {attackers.Count - differences.Count} of {attackers.Count} clubs as they were, "
+                    + $"{compared} lines of their tables, fixtures and cups compared"
+            );
+            if (differences.Count > 0)
+            {
+                throw new LoadException($"The save lost what was answered: {string.Join("; ", differences.Take(5))}");
+            }
+        }
     }
 
     private sealed record Arguments(

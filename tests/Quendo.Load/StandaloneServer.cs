@@ -58,6 +58,9 @@ internal sealed partial class StandaloneServer : IDisposable
 
     public int ProcessId => _process.Id;
 
+    /// <summary>The scratch folder that holds the server's save.</summary>
+    public string Folder => _folder;
+
     /// <summary>The chat server's port for clients, or null where the server runs without a chat.</summary>
     public int? ChatPort { get; private set; }
 
@@ -143,6 +146,13 @@ internal sealed partial class StandaloneServer : IDisposable
 
         _process.Dispose();
         Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>Ends the server as a crash would, leaving its save as it stands; the folder goes with <see cref="Dispose"/>.</summary>
+    public void Kill()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
     }
 
     private async Task ReadStartAsync(bool withChat, CancellationToken cancel)
