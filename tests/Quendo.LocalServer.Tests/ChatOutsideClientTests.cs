@@ -387,6 +387,17 @@ public sealed class ChatOutsideClientTests : ServerTest
             Assert.Equal("error", (string?)alice.Ask("set", move, Room).Attribute("type"));
         }
 
+        // Nor can he change the subject that ends a game's history, or invite a stranger in.
+        alice.Send($"<message to='{Room}' type='groupchat' id='s1'><subject>Ours alone</subject></message>");
+        Assert.Equal(
+            "error",
+            (string?)
+                alice.Client.NextStanza(alice.Name, stanza => (string?)stanza.Attribute("id") == "s1").Attribute("type")
+        );
+        alice.Send(
+            $"<message to='{Room}'><x xmlns='http://jabber.org/protocol/muc#user'><invite to='{ChatPlan.Jid(_clubs.Stranger)}'/></x></message>"
+        );
+
         AssertKeptOut(Connect("stranger", _clubs.Stranger));
         AssertEntered(Connect("bruno", _clubs.Bruno), _clubs.Bruno);
     }
