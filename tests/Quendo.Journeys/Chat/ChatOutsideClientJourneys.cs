@@ -125,9 +125,9 @@ public static class ChatOutsideClientJourneys
         var item = player.Descendants("item").Single();
         Assert.Equal("member", (string?)item.Attribute("affiliation"));
         Assert.Equal("participant", (string?)item.Attribute("role"));
-        // The member's phone is an officer's, who sees the player's account as the room gives it to its moderators,
-        // and nothing of his device.
-        Assert.Equal(ChatPlan.Jid(me), Jid.Bare((string?)item.Attribute("jid")));
+        // The member's phone is an officer's; the room has no moderators, since the world runs it, so it gives him
+        // neither the player's account nor anything of his device.
+        Assert.Null(item.Attribute("jid"));
         Assert.DoesNotContain(PlayerPrefsUtil.DeviceId, player.ToString(), StringComparison.OrdinalIgnoreCase);
         var welcome = Chat.GetGroupchatMessages().First(message => message.From != me);
         Assert.Contains(history, message => Body(message) == welcome.Body && Nick(message) == welcome.From);
