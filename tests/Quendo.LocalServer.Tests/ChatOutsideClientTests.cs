@@ -365,14 +365,25 @@ public sealed class ChatOutsideClientTests : ServerTest
     }
 
     /// <summary>
-    /// The syndicate's creator, with a chat client of his own, has no more say over its room than any member: he can
-    /// neither destroy it, nor open it to strangers, nor take a stranger in or a member out behind the world's back.
+    /// The syndicate's creator or an officer, with a chat client of his own, has no more say over its room than any
+    /// member: neither can destroy it, open it to strangers, take a stranger in or a member out, change its subject or
+    /// invite anyone, behind the world's back.
     /// </summary>
-    [Fact]
-    public void A_syndicates_creator_cannot_destroy_open_or_fill_its_room_from_a_chat_client()
+    [Theory]
+    [InlineData(SyndicateRole.Creator)]
+    [InlineData(SyndicateRole.Officer)]
+    public void A_syndicates_creator_or_officer_cannot_destroy_open_or_fill_its_room_from_a_chat_client(
+        SyndicateRole role
+    )
     {
-        var alice = Connect("alice", _clubs.Alice);
-        Assert.Equal("presence", alice.Enter(Room, _clubs.Alice).Name.LocalName);
+        var clubId = Server.Edit(world =>
+            world
+                .Syndicates.All.Single(syndicate => syndicate.Id == SyndicateId)
+                .Members.Single(member => member.Role == role)
+                .ClubId
+        );
+        var runner = Connect("runner", clubId);
+        AssertEntered(runner, clubId);
         string[] moves =
         [
             $"<query xmlns='{MucOwner}'><destroy><reason>Mine now</reason></destroy></query>",
@@ -384,17 +395,14 @@ public sealed class ChatOutsideClientTests : ServerTest
         ];
         foreach (var move in moves)
         {
-            Assert.Equal("error", (string?)alice.Ask("set", move, Room).Attribute("type"));
+            Assert.Equal("error", (string?)runner.Ask("set", move, Room).Attribute("type"));
         }
 
-        // Nor can he change the subject that ends a game's history, or invite a stranger in.
-        alice.Send($"<message to='{Room}' type='groupchat' id='s1'><subject>Ours alone</subject></message>");
-        Assert.Equal(
-            "error",
-            (string?)
-                alice.Client.NextStanza(alice.Name, stanza => (string?)stanza.Attribute("id") == "s1").Attribute("type")
-        );
-        alice.Send(
+        // The subject ends a game's history.
+        runner.Send($"<message to='{Room}' type='groupchat' id='s1'><subject>Ours alone</subject></message>");
+        var subject = runner.Client.NextStanza(runner.Name, stanza => (string?)stanza.Attribute("id") == "s1");
+        Assert.Equal("error", (string?)subject.Attribute("type"));
+        runner.Send(
             $"<message to='{Room}'><x xmlns='http://jabber.org/protocol/muc#user'><invite to='{ChatPlan.Jid(_clubs.Stranger)}'/></x></message>"
         );
 
