@@ -16,9 +16,12 @@ internal static class Program
         headers, read beside the crowd's play without pause; then hostile requests go to those pages over bare
         sockets, and the readers read again while unfinished requests and unread pages hold connections open.
         With --attack, the server starts from the save in DIR, whose CLUBS clubs wait for guests (the journeys'
-        "attack-world DIR CLUBS" prepares one); their players log in first, and while the crowd plays without pause
-        every second one sends R rounds (3) of hostile requests about the next, plain and oversized, and races to sign
-        one find; a fault, a hostile request taken or a victim's club changed fails the run.
+        "attack-world DIR CLUBS [MINUTES]" prepares one, whose league and cup matches are played out MINUTES after);
+        their players log in first, and while the crowd plays without pause every second one sends R rounds (3) of
+        hostile requests about the next, plain and oversized, and races to sign one find, while the clubs' matches
+        under way are followed to their end; then they race for the pitch, a bribe and their cups' prizes, and the
+        server is killed and started again. A fault, a hostile request taken, a race won twice, a match counted other
+        than once, a victim's club changed or a save that lost an answer fails the run.
         With --server it plays against a server that runs already, signing with KEDRALINE_ENCRYPTION_KEY,
         KEDRALINE_REQUEST_TOKEN_PREFIX and KEDRALINE_REQUEST_TOKEN_SUFFIX, and leaves out the memory.
         """;
