@@ -114,6 +114,7 @@ internal sealed class ChatApi : IDisposable
         ("allow_private_messages", "false"),
     ];
 
+    /// <summary>Makes the room, unless it is there, with the administration account as its owner, and no person.</summary>
     public async Task CreateRoomAsync(string syndicateId)
     {
         var options = new JsonArray([.. RoomOptions.Select(option => Option(option.Name, option.Value))]);
@@ -127,6 +128,16 @@ internal sealed class ChatApi : IDisposable
                 ["options"] = options,
             },
             quiet: true
+        );
+        await CallAsync(
+            "set_room_affiliation",
+            new()
+            {
+                ["name"] = ChatPlan.Room(syndicateId),
+                ["service"] = Service,
+                ["jid"] = $"{ChatServerAddress.AdminUser}@{Domain}",
+                ["affiliation"] = "owner",
+            }
         );
     }
 
