@@ -154,23 +154,16 @@ public sealed partial class TextGraphicTests : TypographyTest
         bool keptWithNext
     )
     {
-        var previous = FontAsset.Language;
-        try
+        var lines = AssertFirstLine(
+            language,
+            content,
+            fitting,
+            keptWithNext ? fitting[..fitting.LastIndexOf(' ')] : fitting
+        );
+        foreach (var line in keptWithNext ? lines[..^1] : [])
         {
-            FontAsset.Language = language;
-            var lines = LinesOf(AddText(content, WidthOf(fitting, "Manrope") + 2));
-
-            Assert.Equal(keptWithNext ? fitting[..fitting.LastIndexOf(' ')] : fitting, lines[0]);
-            Assert.Equal(content.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
-            foreach (var line in keptWithNext ? lines[..^1] : [])
-            {
-                var last = line.Split(' ')[^1].TrimStart('(', '„');
-                Assert.False(last.Length == 1, $"{string.Join("|", lines)} ends a line with {last}");
-            }
-        }
-        finally
-        {
-            FontAsset.Language = previous;
+            var last = line.Split(' ')[^1].TrimStart('(', '„');
+            Assert.False(last.Length == 1, $"{string.Join("|", lines)} ends a line with {last}");
         }
     }
 
@@ -193,22 +186,7 @@ public sealed partial class TextGraphicTests : TypographyTest
         string content,
         string fitting,
         string firstLine
-    )
-    {
-        var previous = FontAsset.Language;
-        try
-        {
-            FontAsset.Language = language;
-            var lines = LinesOf(AddText(content, WidthOf(fitting, "Manrope") + 2));
-
-            Assert.Equal(firstLine, lines[0].TrimEnd());
-            Assert.Equal(content.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
-        }
-        finally
-        {
-            FontAsset.Language = previous;
-        }
-    }
+    ) => AssertFirstLine(language, content, fitting, firstLine);
 
     /// <summary>
     /// Each text is given the width of its words up to a number, so that the number goes down with the word that it
@@ -235,16 +213,23 @@ public sealed partial class TextGraphicTests : TypographyTest
         string content,
         string fitting,
         string firstLine
-    )
+    ) => AssertFirstLine(language, content, fitting, firstLine);
+
+    /// <summary>
+    /// Lays the text out in the language, as wide as <paramref name="fitting"/>, and checks that its first line is
+    /// <paramref name="firstLine"/> and that no letter is lost between the lines.
+    /// </summary>
+    private string[] AssertFirstLine(string language, string content, string fitting, string firstLine)
     {
         var previous = FontAsset.Language;
         try
         {
             FontAsset.Language = language;
-            var lines = LinesOf(AddText(content, WidthOf(fitting, "Manrope") + 2));
+            var lines = LinesOf(AddText(content, WidthOf(fitting, "Manrope") + 2)).ToArray();
 
             Assert.Equal(firstLine, lines[0].TrimEnd());
             Assert.Equal(content.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            return lines;
         }
         finally
         {
