@@ -46,16 +46,7 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
         var said = new List<RoomLine>();
         while (said.Count < 3)
         {
-            // The world's time moves on as a request would find it, and what is said is read before the chat takes it.
-            Clock.Advance(SyndicateTable.MemberTurn);
-            said.AddRange(
-                Server.Edit(world =>
-                {
-                    Features.CatchUp(world, world.PlayerClub);
-                    return SyndicateRules.Of(world, world.PlayerClub)!.RoomTalk.ToList();
-                })
-            );
-            Settle();
+            said.AddRange(NextMembersTurn());
         }
 
         // A line whose moment passed while nobody was there stays unsaid, and the world forgets it all the same.
@@ -203,15 +194,7 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
             passing.Send($"<presence to='{Room}/{MyId}' type='unavailable'/>");
             passing.Close();
 
-            Clock.Advance(SyndicateTable.MemberTurn);
-            said.AddRange(
-                Server.Edit(world =>
-                {
-                    Features.CatchUp(world, world.PlayerClub);
-                    return SyndicateRules.Of(world, world.PlayerClub)!.RoomTalk.ToList();
-                })
-            );
-            Settle();
+            said.AddRange(NextMembersTurn());
             noisy.Close();
         }
 
@@ -284,6 +267,22 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
     }
 
     private void Settle() => Server.ChatSettled().Wait(OutsideClient.Patience);
+
+    /// <summary>
+    /// Moves the world's time on by one turn of the members, as a request would find it, and reads what they say
+    /// before the chat takes it.
+    /// </summary>
+    private List<RoomLine> NextMembersTurn()
+    {
+        Clock.Advance(SyndicateTable.MemberTurn);
+        var said = Server.Edit(world =>
+        {
+            Features.CatchUp(world, world.PlayerClub);
+            return SyndicateRules.Of(world, world.PlayerClub)!.RoomTalk.ToList();
+        });
+        Settle();
+        return said;
+    }
 
     private static ChatServer StartChat(string folder)
     {
