@@ -89,20 +89,36 @@ public sealed class CareTests : ServerTest
             world.Jail(enemy, club, TimeSpan.FromHours(1));
             return (first.Id, second.Id, enemy.Id);
         });
+        // The culprit whom the player's police caught sits in his cells, and he may not buy him out from any prison.
         var prison = Do($"GET /prison?tycoon_id={MyId}").List("prsnd.pstlst.pst");
-        Assert.Equal([friend, other], prison.Select(held => held.Text("tysum.id")));
-        AssertRefused(0, $"GET /prison/speed_release?tycoon_id={caught}&selected_tycoon_id={MyId}&use_credits=true");
-        Assert.Single(Do($"GET /prison?tycoon_id={caught}").List("prsnd.pstlst.pst"));
-        var cost = prison[0].Number("prsncr");
+        Assert.Equal([caught, friend, other], prison.Select(held => held.Text("tysum.id")));
+        Assert.Equal(MyId, prison[0].Text("jlrsum.id"));
+        foreach (var cells in new[] { MyId, caught })
+        {
+            foreach (var gold in new[] { "true", "false" })
+            {
+                AssertRefused(
+                    0,
+                    $"GET /prison/speed_release?tycoon_id={caught}&selected_tycoon_id={cells}&use_credits={gold}"
+                );
+            }
+        }
+
+        // His own prison shows him, and the friend whom his police caught.
+        Assert.Equal(
+            [caught, other],
+            Do($"GET /prison?tycoon_id={caught}").List("prsnd.pstlst.pst").Select(held => held.Text("tysum.id"))
+        );
+        var cost = prison[1].Number("prsncr");
 
         var freed = Do($"GET /prison/speed_release?tycoon_id={friend}&selected_tycoon_id={MyId}&use_credits=true");
-        Assert.Equal([other], freed.List("prsnd.pstlst.pst").Select(held => held.Text("tysum.id")));
+        Assert.Equal([caught, other], freed.List("prsnd.pstlst.pst").Select(held => held.Text("tysum.id")));
         Assert.Equal(100 - cost, Tycoon.Number("crdt"));
 
-        var term = freed.List("prsnd.pstlst.pst")[0].Number("tm");
+        var term = freed.List("prsnd.pstlst.pst")[1].Number("tm");
         Server.Edit(world => world.Dice.State = FirstStateWhere(world.Dice.State, roll => roll >= 0.95));
         var held = Do($"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=false");
-        Assert.True(held.List("prsnd.pstlst.pst")[0].Number("tm") > term);
+        Assert.True(held.List("prsnd.pstlst.pst")[1].Number("tm") > term);
         AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={MyId}&use_credits=false");
         AssertRefused(0, $"GET /prison/speed_release?tycoon_id={other}&selected_tycoon_id={friend}&use_credits=true");
     }

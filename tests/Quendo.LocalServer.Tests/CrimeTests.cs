@@ -297,6 +297,9 @@ public sealed class CrimeTests : ServerTest
         Assert.Contains("Your officers caught", Story(Refresh()), StringComparison.Ordinal);
         Assert.Null(Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Training].Damage));
         Assert.Equal(MyId, Server.Edit(world => world.GetClub(_rivalId).Jail?.PrisonId));
+        // The story says the police hold him, so the player's prison lists him as caught there.
+        var held = Do($"GET /prison?tycoon_id={MyId}").List("prsnd.pstlst.pst").Single();
+        Assert.Equal((_rivalId, MyId), (held.Text("tysum.id"), held.Text("jlrsum.id")));
 
         // A crew that fails where no officer stands is not said to have met one.
         Server.Edit(world =>

@@ -16,8 +16,8 @@ internal static class RaidRules
     private const string GuardedStory =
         "{0}'s crew got past your officers at your {1} and wrecked it. More officers there make it harder.";
 
-    // Officers are thanked only where some stood. A boss caught in the player's city is held in his cells, which list
-    // only the player and his friends, so the story names the police that hold him rather than his prison.
+    // Officers are thanked only where some stood. A boss caught in the player's city sits in the player's cells, whose
+    // page lists him as caught by the player's police.
     private const string StoppedStory =
         "Your officers caught {0}'s crew at your {1}. The police are holding {0} for it.";
 

@@ -25,13 +25,18 @@ internal static class PrisonRules
     public static bool IsJailed(this Club club, World world) => club.Jail?.ReleaseTime > world.Now;
 
     /// <summary>
-    /// The jailed clubs that a club's prison shows: the club itself and its friends, whom it may buy out or break out.
-    /// A culprit whom its police caught is left out, and the soonest free come first: it is not for his jailer to buy him out or break him out.
+    /// The jailed clubs that a club's prison shows, the soonest free first: the club itself, its friends wherever they
+    /// are held, whom it may buy out or break out, and the culprits that its own police caught, who sit in its cells.
     /// </summary>
     public static IEnumerable<Club> Inmates(World world, Club prison) =>
         world.Clubs.Where(club => club.IsJailed(world) && Shows(prison, club)).OrderBy(club => club.Jail!.ReleaseTime);
 
-    private static bool Shows(Club prison, Club club) => club == prison || prison.FriendIds.Contains(club.Id);
+    private static bool Shows(Club prison, Club club) =>
+        club == prison || prison.FriendIds.Contains(club.Id) || club.Jail?.PrisonId == prison.Id;
+
+    /// <summary>A culprit whom a club's police caught is not for that club to buy out or break out.</summary>
+    private static bool IsJailerOf(Club club, Club prisoner) =>
+        prisoner != club && prisoner.Jail?.PrisonId == club.Id && !club.FriendIds.Contains(prisoner.Id);
 
     /// <summary>Jails a club for a term, less the share that its own prison takes off: donors get out early.</summary>
     public static void Arrest(World world, Club club, Club prison, TimeSpan term)
@@ -64,6 +69,11 @@ internal static class PrisonRules
             prisoner != caller && !Shows(prison, prisoner),
             ErrorCode.Unknown,
             "That prisoner is not held in this prison."
+        );
+        GameError.ThrowIf(
+            IsJailerOf(caller, prisoner),
+            ErrorCode.Unknown,
+            "Your own police made this arrest. The term runs its course."
         );
         if (withGold)
         {

@@ -31,9 +31,9 @@ public static class PrisonJourneys
                 LocalServer.Scenarios.Jail(world, friends[0], rival, TimeSpan.FromMinutes(95), arrests: 2);
                 LocalServer.Scenarios.Jail(world, friends[1], rival, TimeSpan.FromHours(3), arrests: 5);
                 LocalServer.Scenarios.Jail(world, friends[2], rival, TimeSpan.FromHours(5), arrests: 1);
-                // Caught by the player's own police: his jailer is offered no release.
-                LocalServer.Scenarios.Jail(world, rival, club, TimeSpan.FromHours(4), arrests: 3);
-                inmates = [.. friends.Select(other => other.Id)];
+                // Caught by the player's own police: he sits in the player's cells, and his jailer is offered no release.
+                LocalServer.Scenarios.Jail(world, rival, club, TimeSpan.FromHours(6), arrests: 3);
+                inmates = [.. friends.Select(other => other.Id), rival.Id];
                 (rivalId, rivalClub) = (rival.Id, rival.Name);
             }
         );
@@ -63,7 +63,7 @@ public static class PrisonJourneys
         game.WaitFor<BreakoutSucceedPopup>();
         game.Screenshot("prison-released");
         game.Tap("OK");
-        game.WaitUntil(() => page.AvailablePrisoners.Count == 2, description: "one prisoner bought out");
+        game.WaitUntil(() => page.AvailablePrisoners.Count == 3, description: "one prisoner bought out");
         Assert.Equal(gold - bought.OutOfPrisonCost, TycoonHelper.MyTycoon.Gold);
 
         var caught = page.AvailablePrisoners[0];
@@ -84,14 +84,14 @@ public static class PrisonJourneys
         game.TapNamed("Breakout");
         game.WaitFor<BreakoutSucceedPopup>();
         game.Tap("OK");
-        game.WaitUntil(() => page.AvailablePrisoners.Count == 1, description: "one prisoner broken out");
+        game.WaitUntil(() => page.AvailablePrisoners.Count == 2, description: "one prisoner broken out");
         Assert.Equal(caught.TycoonSummary?.Id, page.AvailablePrisoners[0].TycoonSummary?.Id);
 
         var release = page.AvailablePrisoners[0].PrisonTime;
         game.TapNamed("Items");
         var cake = game.WaitFor<ItemBarView>(item => item.Item?.Id == CakeWithAFile);
         game.Screenshot("prison-items");
-        game.Drag(cake, game.WaitFor<PrisonerCardView>());
+        game.Drag(cake, game.WaitFor<PrisonerCardView>(card => card.Tag == page.AvailablePrisoners[0]));
         game.WaitUntil(
             () => page.AvailablePrisoners[0].PrisonTime == release - (long)TimeSpan.FromHours(1).TotalMilliseconds,
             description: "an hour less"
@@ -99,15 +99,27 @@ public static class PrisonJourneys
 
         game.Back();
         game.WaitUntilGone<PrisonGamePageView>();
-        Assert.Single(OpenPrison(game).AvailablePrisoners);
+        page = OpenPrison(game);
+        Assert.Equal(
+            [caught.TycoonSummary?.Id, rivalId],
+            page.AvailablePrisoners.Select(held => held.TycoonSummary?.Id)
+        );
+        game.Tap(game.WaitFor<PrisonerCardView>(card => card.Tag == page.AvailablePrisoners[1]));
+        game.WaitFor("Caught by your police. The term runs its course here.");
+        Assert.DoesNotContain(game.Views<UIView>(), shown => shown.Name is "Bribe" or "Breakout");
+        game.Screenshot("prison-caught-here");
         game.Back();
         game.WaitUntilGone<PrisonGamePageView>();
 
         game.Visit(rivalId);
         game.Tap(FacilityType.PRISON);
         var visited = game.WaitFor<PrisonGamePageView>(shown => shown.TycoonData?.Tycoon.Id == rivalId);
-        game.WaitUntil(() => visited.AvailablePrisoners.Count == 1, description: "the rival himself");
-        Assert.Equal(rivalId, visited.AvailablePrisoners[0].TycoonSummary?.Id);
+        // His prison shows the player's friend whom his police caught, and himself.
+        game.WaitUntil(() => visited.AvailablePrisoners.Count == 2, description: "the rival and his catch");
+        Assert.Equal(
+            [caught.TycoonSummary?.Id, rivalId],
+            visited.AvailablePrisoners.Select(held => held.TycoonSummary?.Id)
+        );
         game.Screenshot("prison-visit");
     }
 

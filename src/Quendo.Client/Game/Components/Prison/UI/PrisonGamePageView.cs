@@ -94,21 +94,29 @@ public sealed partial class PrisonGamePageView
             .FormatSafe(prisoner.Probability.ToString("0.#", CultureInfo.CurrentCulture));
         _bribeBtn.Text = prisoner.OutOfPrisonCost.ToString(CultureInfo.InvariantCulture);
         var isMe = prisoner.TycoonSummary?.Id == TycoonHelper.Me()?.Id;
+        // A culprit whom the player's own police caught sits out his term: the guard takes no bribe from his jailer.
+        var isMyCatch = IsCaughtByMe(prisoner);
         _askForHelpBtn.Active = isMe;
-        _breakoutBtn.Active = _breakoutProbabilityLbl.Active = !isMe;
-        _bribeBtn.Active = _bribeLbl.Active = true;
+        _breakoutBtn.Active = _breakoutProbabilityLbl.Active = !isMe && !isMyCatch;
+        _bribeBtn.Active = _bribeLbl.Active = !isMyCatch;
         SetNeedsLayout();
     }
 
     /// <summary>
     /// Whose cells the prisoner sits in, and, for the player's friend, that he is one: a prison lists its owner's
-    /// friends wherever they are held, so that they can be bought out or broken out from here.
+    /// friends wherever they are held, so that they can be bought out or broken out from here, and the culprits that
+    /// the owner's police caught.
     /// </summary>
     public static string HeldBy(PrisonerData prisoner)
     {
         if (prisoner.Jailer is not { } jailer)
         {
             return "";
+        }
+
+        if (IsCaughtByMe(prisoner))
+        {
+            return Strings.Instance["PRISON_CAUGHT_HERE_STR"];
         }
 
         var id = prisoner.TycoonSummary?.Id;
@@ -119,6 +127,14 @@ public sealed partial class PrisonGamePageView
         var key = isFriend ? "PRISON_FRIEND_HELD_BY_STR" : "PRISON_HELD_BY_STR";
         return Strings.Instance[key].FormatSafe(jailer.ClubName);
     }
+
+    private static bool IsCaughtByMe(PrisonerData prisoner) =>
+        TycoonHelper.Me()?.Id is { } me
+        && prisoner.Jailer?.Id == me
+        && prisoner.TycoonSummary?.Id != me
+        && TycoonHelper.MeData()?.FriendsData?.GetFriendData(prisoner.TycoonSummary?.Id)
+            is null
+                or { Type: FriendType.LEAGUE or FriendType.TOURNAMENT };
 
     public int NumberOfItems() => _availablePrisoners.Count;
 
