@@ -130,6 +130,42 @@ public sealed class MoneyFacilityPageTests : GameScreenTest
         Assert.DoesNotContain("0/0", TextsOf(page));
     }
 
+    /// <summary>A card's words name the goal that its bar counts to, and the last level says it is the last.</summary>
+    [Fact]
+    public void An_achievement_card_names_the_goal_of_its_bar()
+    {
+        Server.Answer(
+            "/achievements",
+            Reply.Envelope(
+                """
+                'achd':{'achtplst':{'achtp':[
+                {'id':'1','nm':'Kickabout','ord':0,'crval':164,'tval':400,
+                 'crachlv':{'id':'1-2','dsc':'Play 150 matches','lv':2},'nachlv':{'id':'1-3','dsc':'Play 400 matches','lv':3}},
+                {'id':'30','nm':'Old Hand','ord':1,'crval':80,'tval':80,'crachlv':{'id':'30-5','dsc':'Reach club level 80','lv':5}}]}}
+                """
+            )
+        );
+        Open<MuseumGamePageView>(FacilityType.ACHIEVEMENTS);
+        var texts = Scene
+            .AllObjects()
+            .Where(found => found.ActiveInHierarchy)
+            .Select(found => found.GetView<AchievementCardView>())
+            .OfType<AchievementCardView>()
+            .Distinct()
+            .Select(TextsOf)
+            .ToList();
+
+        Assert.Contains(texts, card => card.Contains("Play 400 matches") && card.Contains("164/400"));
+        Assert.DoesNotContain(texts, card => card.Contains("Play 150 matches"));
+        Assert.Contains(
+            texts,
+            card =>
+                card.Contains("Reach club level 80")
+                && card.Contains("Every level reached")
+                && !card.Contains("Next level")
+        );
+    }
+
     [Fact]
     public void A_running_sponsor_without_a_total_shows_no_progress()
     {

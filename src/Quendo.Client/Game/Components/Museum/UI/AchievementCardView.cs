@@ -74,7 +74,12 @@ public sealed class AchievementCardView : UIView
         _emptyBackgroundImg.Active = !reached;
 
         var hasShortText = !string.IsNullOrEmpty(next?.ShortDescription);
-        _nextLevelLbl.Active = next is not null;
+        // The last level says that it is the last, where the others name the next.
+        _nextLevelLbl.Active = next is not null || reached;
+        _nextLevelLbl.Text = Strings.Instance[
+            next is null ? "ACHIEVEMENT_ALL_LEVELS_STR" : "ACHIEVEMENT_NEXT_LEVEL_STR"
+        ];
+        _nextLevelLbl.Color = next is null ? Colors.YellowColor : Color.White;
 
         // A total of 0 has no progress to show.
         _progressView.Active = next is not null && !hasShortText && achievementData.TotalValue > 0;
@@ -83,7 +88,8 @@ public sealed class AchievementCardView : UIView
         _globallyEarnedLbl.Text = Strings
             .Instance["ACHIEVEMENT_PERCENTAGE_STR"]
             .FormatSafe(achievementData.TotalAchieved);
-        _descriptionLbl.Text = (reached ? current : next ?? current)?.Description ?? "";
+        // The words name the goal that the bar counts to, so that "Play 400 matches" stands over "164/400".
+        _descriptionLbl.Text = (next ?? current)?.Description ?? "";
         _nextLevelDescriptionLbl.Text = next?.ShortDescription ?? "";
 
         var wings = Assets.GetAchievementWings(achievementData.Class);
