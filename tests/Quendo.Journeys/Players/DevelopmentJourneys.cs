@@ -23,6 +23,7 @@ public static class DevelopmentJourneys
             (_, club) =>
             {
                 ready = MakeReady(club, (4, 25), (1, 6), (3, 18));
+                club.FindPlayer(ready[0])!.WornItems.AddRange([1049, 1016]);
                 foreach (var booster in club.Items.Keys.Where(id => id / 1000 == 6 && id != SkippingRope))
                 {
                     club.Items[booster] = 0;
@@ -35,6 +36,8 @@ public static class DevelopmentJourneys
         game.Tap(CardOf(game, ready[0]).DevelopBtn);
         game.WaitFor<PlayerDevOptionsGamePageView>(shown => !UIHelper.IsBlockingClicks());
         game.Run(1);
+        // His items count on his profile, not here, and the page says so.
+        game.WaitFor("Values without the items’ bonuses");
         game.TapNamed("Age");
         game.WaitFor<PlayerAgeInfoPopup>();
         game.Screenshot("development-options-age");

@@ -27,6 +27,9 @@ public sealed partial class PlayerDevOptionsGamePageView
     private const float AttributesDrop = 18;
     private const float AttributesShift = 8;
 
+    /// <summary>The height of the top bar's counters, which the note on the items keeps below.</summary>
+    private const float TopBarClearance = 36;
+
     protected override void Layout()
     {
         base.Layout();
@@ -104,6 +107,10 @@ public sealed partial class PlayerDevOptionsGamePageView
             ),
             columnBottom
         );
+        var cardTop = card.LocalPosition.Y + card.Height;
+        _withoutItemsLbl.Size = new Vector2(width - (2 * gutter), _withoutItemsLbl.PreferredSize.Y);
+        var underTopBar = Height - TopBarClearance.ScaleHiDpi();
+        _withoutItemsLbl.LocalPosition = new Vector2(gutter, (cardTop + underTopBar - _withoutItemsLbl.Height) / 2);
     }
 
     private static TitleView CreateColumnTitle(string name, string key)

@@ -35,6 +35,7 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
     private readonly UIToggleGroup _developmentOptionsTgl;
     private readonly VerticalPlayerAttributesView _physicalAttributes;
     private readonly VerticalPlayerAttributesView _mentalAttributes;
+    private readonly UILabel _withoutItemsLbl;
     private PlayerDevelopmentData? _developmentData;
 
     public PlayerDevOptionsGamePageView(string name)
@@ -60,6 +61,14 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
         _developmentOptionsTgl = Add(CreateOptions());
         _physicalAttributes = Add(CreateAttributes("PhysicalAttributes", null));
         _mentalAttributes = Add(CreateAttributes("MentalAttributes", TycoonHelper.ShowMentalAttributesInfoPopup));
+        _withoutItemsLbl = Add(
+            new UILabel("WithoutItems", UIDefaults.BodyFont, Strings.Instance["PLAYER_DEV_WITHOUT_ITEMS_STR"])
+            {
+                FontSize = UIDefaults.TEXT_SIZE_SMALL,
+                Color = Colors.YellowColor,
+                Active = false,
+            }
+        );
     }
 
     /// <summary>The player whose development this is; null before the first update.</summary>
@@ -125,6 +134,9 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
             .Append(ShownProgress(player, data, selected))
             .ToList();
         var attributes = TycoonHelper.CalculatePlayerAttributes(player, player.Position, includeItems: false);
+        // The profile counts what his items add; here the development's own gains stand on the values without them.
+        var withItems = TycoonHelper.CalculatePlayerAttributes(player, player.Position, includeItems: true);
+        _withoutItemsLbl.Active = attributes.Any(value => withItems.GetValueOrDefault(value.Key) != value.Value);
         _physicalAttributes.Update(
             attributes,
             TycoonHelper.PhysicalAttributesOrder,
