@@ -33,6 +33,9 @@ public static class StoreJourneys
         game.Screenshot("store-test-purchase");
         game.Tap("Complete");
         game.WaitUntil(() => Me.Gold == gold + 275, description: "the pack’s gold");
+        // The store's gold counter says what came in.
+        game.WaitFor("+275");
+        game.Screenshot("store-gold-granted");
         game.Run(2);
         Assert.Equal((2, gold + 275), (network.Sent, game.Server.Edit(world => world.PlayerClub.Gold)));
         Assert.False(TycoonHelper.IsPurchasingItem());
