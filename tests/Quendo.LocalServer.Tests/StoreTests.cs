@@ -131,6 +131,21 @@ public sealed class StoreTests : ServerTest
         Assert.True(Vault().Number("etm") > start + (long)TimeSpan.FromDays(7).TotalMilliseconds);
     }
 
+    /// <summary>An outbid bar that goes out with a bag's purchase comes after the bag, which opens at once.</summary>
+    [Fact]
+    public void A_bag_bought_opens_before_the_outbid_bar_of_the_same_reply()
+    {
+        Server.Edit(world =>
+        {
+            world.PlayerClub.Gold = 2000;
+            world.PlayerClub.Alert(AlertType.BiddingOutbid, [], waitsForCity: false);
+        });
+        var alerts = Do(BuyUltimate)
+            .List("alrtlst.alrt")
+            .ToDictionary(alert => alert.Number("tp"), alert => alert.Number("prty"));
+        Assert.True(alerts[(int)AlertType.Chest] < alerts[(int)AlertType.BiddingOutbid], string.Join(", ", alerts));
+    }
+
     [Fact]
     public void A_full_vault_that_is_not_bought_in_its_week_is_lost_to_a_new_empty_one()
     {

@@ -14,6 +14,8 @@ internal static class AlertQueue
         AlertType.WelcomeCycle,
         AlertType.DailyReward,
         AlertType.Chest,
+        // A bar that stays until it is tapped, so that the bag just bought opens before it rather than wait behind it.
+        AlertType.BiddingOutbid,
         AlertType.NewLevel,
         AlertType.QuestComplete,
         AlertType.QuestChallengeComplete,
