@@ -105,10 +105,13 @@ public static class MatchJourneys
         game.WaitUntil(() => timeline.Content.Height > timeline.Height + 1, 30, "more events than rows");
         Assert.True(AtLatest(), "the timeline stays at the latest event");
         Assert.DoesNotContain(game.Views<UIButton>(), button => button.Name == "NewEvents");
-
-        var middle = timeline.Transform.WorldRect.Center;
-        game.Drag(middle, middle - new Vector2(0, timeline.Height));
+        // The events that scrolled up out of sight are counted at the top, and a tap goes back to them.
+        var earlier = game.WaitFor<UIButton>(button => button.Name == "EarlierEvents" && button.ActiveInHierarchy);
+        Assert.StartsWith("+", earlier.Text, StringComparison.Ordinal);
+        game.Screenshot("match-live-earlier-events", settleSeconds: 0.3);
+        game.Tap(earlier);
         game.WaitUntil(ShowsFirst, description: "the first events");
+        game.WaitUntil(() => !earlier.ActiveInHierarchy, description: "the earlier tab to go");
         game.WaitUntil(() => game.Shows("The stretcher is on"), 60);
         var tab = game.WaitFor<UIButton>(button => button.Name == "NewEvents" && button.ActiveInHierarchy);
         game.WaitUntil(() => tab.Text == "+2", description: "the injury and the substitution counted");

@@ -11,6 +11,8 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
     private const int KeepColor = -1;
     private static readonly Vector2 NewEventsSize = new(46, 22);
     private static readonly Vector2 NewEventsArrowSize = new(9, 11);
+    private const float ArrowDown = 90;
+    private const float ArrowUp = -90;
 
     private readonly ScoreboardView _scoreboardView;
     private readonly UIImage _timelineBackgroundImg;
@@ -18,6 +20,8 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
     private readonly GoalScorerView _scorerView;
     private readonly UIButton _newEventsBtn;
     private readonly UIImage _newEventsArrowImg;
+    private readonly UIButton _earlierEventsBtn;
+    private readonly UIImage _earlierEventsArrowImg;
     private readonly List<MatchEvent> _events = [];
     private IMatchReport? _report;
     private bool _animateLastEvent;
@@ -47,7 +51,8 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
             }
         );
         _scrollView.Scrolled.AddListener(_ => OnTimelineScrolled());
-        (_newEventsBtn, _newEventsArrowImg) = CreateNewEventsButton();
+        (_newEventsBtn, _newEventsArrowImg) = CreateEventsButton("NewEvents", ArrowDown, ShowLatestEvents);
+        (_earlierEventsBtn, _earlierEventsArrowImg) = CreateEventsButton("EarlierEvents", ArrowUp, ShowFirstEvents);
     }
 
     /// <summary>False while the user has scrolled back to earlier events.</summary>
@@ -56,6 +61,14 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
 
     /// <summary>How much of the timeline is out of sight, above and below.</summary>
     private float HiddenHeight => MathF.Max(0, _scrollView.Content.Height - _scrollView.Height);
+
+    /// <summary>The rows that have scrolled up out of sight, whole or in part.</summary>
+    private int EarlierRows =>
+        (int)
+            MathF.Ceiling(
+                ((1 - _scrollView.VerticalNormalizedPosition) * HiddenHeight / (RowHeight + RowGap).ScaleHiDpi())
+                    - NearEnd
+            );
 
     public void Update(IMatchReport report, int facilityLevel)
     {
@@ -110,35 +123,50 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
         base.Layout();
     }
 
-    /// <summary>The tab that tells a user who reads earlier events that later ones came, and takes him to them.</summary>
-    private (UIButton Button, UIImage Arrow) CreateNewEventsButton()
+    /// <summary>
+    /// A tab beside the timeline that counts the rows out of sight at one end and takes the user to them: the later
+    /// events while he reads earlier ones, and the earlier ones while the timeline follows the match.
+    /// </summary>
+    /// <param name="rotation">Turns the arrow about its middle, to point where those rows are.</param>
+    private (UIButton Button, UIImage Arrow) CreateEventsButton(string name, float rotation, Action onClick)
     {
         var button = Add(
-            new UIButton("NewEvents", UIDefaults.ButtonFont, "", Assets.BlueSmallButton)
+            new UIButton(name, UIDefaults.ButtonFont, "", Assets.BlueSmallButton)
             {
                 FontSize = UIDefaults.TEXT_SIZE_SMALL,
                 Active = false,
             }
         );
-        button.Click.AddListener(ShowLatestEvents);
+        button.Click.AddListener(onClick);
         var arrow = button.Add(new UIImage("Arrow", GeneralSprite.ArrowWhite));
-        // Turned about its middle, to point down at where the new rows are.
         arrow.SetPivotX(0.5f);
         arrow.SetPivotY(0.5f);
-        arrow.Transform.LocalRotation = 90;
+        arrow.Transform.LocalRotation = rotation;
         return (button, arrow);
     }
 
-    // Beside the timeline's last row, where it covers none of the rows and the commentary below covers none of it.
+    // Beside the timeline's last row and its first, where they cover none of the rows and the commentary below covers
+    // none of them.
     private void LayoutNewEventsButton()
     {
         var size = NewEventsSize.ScaleHiDpi();
-        _newEventsBtn.SetFrame(_scrollView.Right + RowGap.ScaleHiDpi(), _scrollView.Bottom, size.X, size.Y);
+        var left = _scrollView.Right + RowGap.ScaleHiDpi();
+        _newEventsBtn.SetFrame(left, _scrollView.Bottom, size.X, size.Y);
+        _earlierEventsBtn.SetFrame(left, _scrollView.Top - size.Y, size.X, size.Y);
         // The arrow ends the tab in the reading direction, where the button's padding keeps the count clear of it.
         var arrow = NewEventsArrowSize.ScaleHiDpi();
         var arrowLeft = UIDefaults.IsRTL ? 6.ScaleHiDpi() : size.X - arrow.X - 6.ScaleHiDpi();
-        _newEventsArrowImg.SetFrame(arrowLeft, (size.Y - arrow.Y) / 2, arrow.X, arrow.Y);
-        _newEventsBtn.Padding = new Padding(0, 0, arrow.X + 4.ScaleHiDpi(), 0);
+        foreach (
+            var (button, image) in new[]
+            {
+                (_newEventsBtn, _newEventsArrowImg),
+                (_earlierEventsBtn, _earlierEventsArrowImg),
+            }
+        )
+        {
+            image.SetFrame(arrowLeft, (size.Y - arrow.Y) / 2, arrow.X, arrow.Y);
+            button.Padding = new Padding(0, 0, arrow.X + 4.ScaleHiDpi(), 0);
+        }
     }
 
     private bool IsNews(MatchEvent matchEvent) =>
@@ -158,6 +186,7 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
         if (follow)
         {
             _scrollView.ScrollToEnd(animated: false);
+            ShowEarlierRows();
             return;
         }
 
@@ -175,12 +204,27 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
         ForgetUnseenEvents();
     }
 
+    private void ShowFirstEvents()
+    {
+        _scrollView.ScrollToStart(animated: true);
+        _earlierEventsBtn.Active = false;
+    }
+
     private void OnTimelineScrolled()
     {
         if (_unseenEvents > 0 && ShowsLatestEvent)
         {
             ForgetUnseenEvents();
         }
+
+        ShowEarlierRows();
+    }
+
+    private void ShowEarlierRows()
+    {
+        var rows = EarlierRows;
+        _earlierEventsBtn.Active = rows > 0;
+        _earlierEventsBtn.Text = string.Create(CultureInfo.InvariantCulture, $"+{rows}");
     }
 
     private void ForgetUnseenEvents()
