@@ -13,9 +13,16 @@ public static class NavigationJourneys
     public static void Every_facility_has_its_bar(GameDriver game)
     {
         game.StartWithRichClub();
+        var zoomedIn = new List<FacilityType>();
         foreach (var type in Enum.GetValues<FacilityType>())
         {
+            var zoom = game.City.CurrentCityScale;
             var bar = game.OpenBar(type);
+            if (game.City.CurrentCityScale > zoom * 1.01f)
+            {
+                zoomedIn.Add(type);
+            }
+
             game.Screenshot($"bar-{type}", settleSeconds: 0);
             Assert.True(bar.UpgradeFacilityBtn?.Enabled);
             var (rect, screen) = (bar.Rect, Screen.Bounds);
@@ -40,7 +47,14 @@ public static class NavigationJourneys
             );
             game.Back();
             game.WaitUntilGone<CityNavigationView>();
+            // A facility by the map's edge zooms the city in to lift its name above the bar, and gives the zoom back.
+            game.WaitUntil(
+                () => Math.Abs(game.City.CurrentCityScale - zoom) < zoom * 0.001f,
+                description: $"the zoom before {type} was chosen"
+            );
         }
+
+        Assert.NotEmpty(zoomedIn);
     }
 
     [Journey]

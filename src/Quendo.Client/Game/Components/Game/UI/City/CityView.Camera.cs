@@ -28,6 +28,9 @@ public sealed partial class CityView
     /// <summary>How many steps the zoom takes, up to the closest, to let a facility by the map's edge rise.</summary>
     private const int AboveZoomSteps = 8;
 
+    /// <summary>The share by which the zoom may differ from the one a rise left, and still be the rise's.</summary>
+    private const float RiseZoomTolerance = 0.001f;
+
     private float _lastCityMapScale;
     private bool _updateCityLabelsOnNextUpdate;
     private bool _isOnScreen;
@@ -37,6 +40,9 @@ public sealed partial class CityView
     private readonly List<Rect> _gatheredHudControls = [];
     private DelayedFacilityCenter? _delayedFacilityCenter;
     private Sequence? _scrollTween;
+
+    /// <summary>The zoom before a chosen facility's rise above its bar zoomed in, and the zoom that the rise left.</summary>
+    private (float Before, float Risen)? _riseZoom;
 
     public float CurrentCityScale => _mapScrollView.CurrentScale;
 
@@ -134,7 +140,34 @@ public sealed partial class CityView
         }
 
         Log.InfoFormat("[{0}] Center city map above a floor to facility {1} [Scale: {2}]", Name, facility, scale);
+        if (scale > start)
+        {
+            _riseZoom = (_riseZoom?.Before ?? start, scale);
+        }
+
         ScrollMap(position, scale, animated: true);
+    }
+
+    /// <summary>
+    /// Gives back the zoom that a facility's rise above its bar took, once the bar has closed, keeping the map's
+    /// middle where it is; a zoom that the player changed meanwhile is his, and stays.
+    /// </summary>
+    public void ZoomBackAfterRise()
+    {
+        if (_riseZoom is not { } zoom)
+        {
+            return;
+        }
+
+        _riseZoom = null;
+        if (!_isOnScreen || Math.Abs(CurrentCityScale - zoom.Risen) > zoom.Risen * RiseZoomTolerance)
+        {
+            return;
+        }
+
+        var middle = _mapScrollView.Size / 2;
+        var position = middle + ((_mapScrollView.ScrollPosition - middle) * (zoom.Before / CurrentCityScale));
+        ScrollMap(position, zoom.Before, animated: true);
     }
 
     public void ShowCityLabelSettingChanged(bool shouldShow)

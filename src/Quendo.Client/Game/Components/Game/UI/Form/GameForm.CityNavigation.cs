@@ -29,6 +29,9 @@ public sealed partial class GameForm
     private Tween? _barsFade;
     private Tween? _navigationFade;
 
+    /// <summary>The city that the last choice of a facility centred, which may have zoomed in to lift it.</summary>
+    private CityView? _risenCity;
+
     /// <summary>The frame in which the bar last opened on a facility.</summary>
     private int _navigationOpenedFrame = -1;
 
@@ -66,6 +69,8 @@ public sealed partial class GameForm
         {
             DismissNewsUnlessAbout(facilityType);
             FadeNavigationOut(showBars ? BarsFadeSeconds : 0);
+            _risenCity?.ZoomBackAfterRise();
+            _risenCity = null;
         }
         else if (!CityNavigationActive)
         {
@@ -96,6 +101,7 @@ public sealed partial class GameForm
             : 0;
         var barTop = (NavigationBottom + NavigationHeight + PlateClearance).ScaleHiDpi();
         city.CenterToFacilityAbove(facilityType, lift, drop, barTop);
+        _risenCity = city;
     }
 
     private void LayoutCityNavigation()
