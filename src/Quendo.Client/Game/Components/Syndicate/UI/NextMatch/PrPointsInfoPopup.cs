@@ -8,6 +8,7 @@ public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHan
 {
     /// <summary>The first minimum match reward, and the players' bonus.</summary>
     private const int Rows = 2;
+    private const float CurrentLabelGap = 3;
 
     private const int ColumnsInView = 10;
     private const float ColumnWidth = 41;
@@ -62,6 +63,7 @@ public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHan
             {
                 FontSize = UIDefaults.TEXT_SIZE_TINYER,
                 BestFit = true,
+                Alignment = TextAlignment.Center,
             }
         );
         // On the grid, not among its cells, which the grid recycles: the bar follows the columns as they scroll.
@@ -178,9 +180,10 @@ public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHan
             11.ScaleHiDpi()
         );
         var row = _rewardsBackgrounds[0];
-        _currentLbl.Size = new Vector2(row.Width, 14.ScaleHiDpi());
+        // A long text, fitted to the label, keeps a little room from the bar that it names.
+        _currentLbl.Size = new Vector2(row.Width - CurrentLabelGap.ScaleHiDpi(), 14.ScaleHiDpi());
         _currentLbl.LocalPosition = new Vector2(
-            _scrollView.Left - _currentLbl.Width,
+            _scrollView.Left - CurrentLabelGap.ScaleHiDpi() - _currentLbl.Width,
             _scrollView.Bottom + _prProgress.Bottom + ((_prProgress.Height - _currentLbl.Height) / 2) + 1.ScaleHiDpi()
         );
     }
