@@ -29,6 +29,21 @@ public sealed class MatchWidgetsTests : MatchTest
         );
     }
 
+    /// <summary>A long list draws its type smaller, within a limit, so that no fact is cut at the box's foot.</summary>
+    [Fact]
+    public void A_long_list_of_facts_fits_its_box_in_smaller_type()
+    {
+        var list = new MatchFactsListView("Facts");
+        list.Update([.. Enumerable.Repeat((false, "Players out of their position: 6"), 6)]);
+        var (roomy, tight) = (new Vector2(400, 400), new Vector2(90, 70).ScaleHiDpi());
+
+        Assert.Equal(UIDefaults.TEXT_SIZE_TINYER, list.FittingFontSize(roomy));
+        var fitted = list.FittingFontSize(tight);
+        Assert.InRange(fitted, 0.75f * UIDefaults.TEXT_SIZE_TINYER, UIDefaults.TEXT_SIZE_TINYER - 0.5f);
+        list.Update([(true, "Smarter players")]);
+        Assert.Equal(UIDefaults.TEXT_SIZE_TINYER, list.FittingFontSize(tight));
+    }
+
     [Theory]
     [InlineData("", "HomeFacts AwayFacts")]
     [InlineData("me", "AwayFacts")]

@@ -6,11 +6,17 @@ public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridV
     private const float BulletSize = 4;
     private const float Inset = 3;
 
+    /// <summary>The least share of its size that a long list of facts draws its type at, to fit its box.</summary>
+    private const float LeastFontShare = 0.75f;
+
+    private const float FontStep = 0.5f;
+
     private readonly UIImage _backgroundImg;
     private readonly UIGridView _scrollView;
     private readonly BulletPointView _measurementView;
     private readonly UILabel _nothingLbl;
     private IReadOnlyList<(bool Positive, string Text)> _facts = [];
+    private float _fontSize = UIDefaults.TEXT_SIZE_TINYER;
 
     public MatchFactsListView(string name)
         : base(name)
@@ -44,11 +50,57 @@ public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridV
         _scrollView.RefreshUI();
     }
 
+    /// <summary>The type size at which the facts are drawn; a change redraws them.</summary>
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (value != _fontSize)
+            {
+                _fontSize = _measurementView.FontSize = value;
+                _scrollView.RefreshUI();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The largest type, down to a limit, at which every fact fits a box of the given size without scrolling, so that
+    /// no line is cut at the box's foot.
+    /// </summary>
+    public float FittingFontSize(Vector2 size)
+    {
+        var inset = 2 * Inset.ScaleHiDpi();
+        var (width, room) = (size.X - inset, size.Y - inset);
+        var least = UIDefaults.TEXT_SIZE_TINYER * LeastFontShare;
+        float font = UIDefaults.TEXT_SIZE_TINYER;
+        while (font - FontStep >= least && Needed(font, width) > room)
+        {
+            font -= FontStep;
+        }
+
+        return font;
+    }
+
+    private float Needed(float font, float width)
+    {
+        _measurementView.FontSize = font;
+        var textWidth = width - _measurementView.IconSize.X - _measurementView.Spacing;
+        var needed = _facts.Sum(fact =>
+        {
+            _measurementView.Text = fact.Text;
+            return _measurementView.Label.GetPreferredHeight(new Vector2(textWidth, 0)).Y;
+        });
+        _measurementView.FontSize = _fontSize;
+        return needed;
+    }
+
     public int NumberOfItems() => _facts.Count;
 
     public UIView CellForIndex(UIGridView grid, int index)
     {
         var cell = grid.DequeueReusableCell<BulletPointView>() ?? CreateCell($"Fact{index}");
+        cell.FontSize = _fontSize;
         cell.IconColor = _facts[index].Positive ? Colors.GreenColor : Colors.RedTextColor;
         cell.Text = _facts[index].Text;
         return cell;

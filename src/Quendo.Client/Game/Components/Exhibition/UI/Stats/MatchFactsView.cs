@@ -44,6 +44,7 @@ internal sealed class MatchFactsView : UIView
         // would otherwise leave its preview's panel empty under the bars.
         _homeMatchFactsListView.Update(home);
         _awayMatchFactsListView.Update(away);
+        SetNeedsLayout();
 
         List<(bool, string)> FactsOf(MatchLocation side) =>
             TycoonHelper.GetMatchFacts(side, facts, isFixture: report is null, homeStats, awayStats, report);
@@ -57,6 +58,14 @@ internal sealed class MatchFactsView : UIView
         var (listWidth, listHeight) = ((Width - gap) / 2, _matchFactsLbl.Bottom - gap);
         _homeMatchFactsListView.SetFrame(0, 0, listWidth, listHeight);
         _awayMatchFactsListView.SetFrame(Width - listWidth, 0, listWidth, listHeight);
+        // Both sides in one size of type, the largest at which the longer list fits its box.
+        var lists = new[] { _homeMatchFactsListView, _awayMatchFactsListView };
+        var font = lists.Min(list => list.FittingFontSize(list.Size));
+        foreach (var list in lists)
+        {
+            list.FontSize = font;
+        }
+
         base.Layout();
     }
 }
