@@ -77,14 +77,27 @@ public sealed class LeagueTests : ServerTest
         var before = Counted();
         Assert.Equal((0, 0, 0), (before.Matchday, before.Results, before.News));
 
+        Assert.Equal((kickOff, null), CityBar());
+
         Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
         LogIn();
         Assert.Contains(WatchMatch, AlertTypes(Refresh()));
         Assert.Equal(before, Counted());
+        // The city's bar counts down to the next matchday's kick-off, not to the one under way, and has no result yet.
+        var nextKickOff = Server.Edit(world => LeagueRules.SeasonOf(world, world.PlayerClub)!.Matchdays[1][0].Time);
+        Assert.Equal((nextKickOff, null), CityBar());
 
         Clock.Advance(KickOff.Length);
         LogIn();
         Assert.Equal((1, LeagueRules.ClubsPerLeague, 1, before.Quests + 1), Counted());
+        Assert.Equal((nextKickOff, kickOff), CityBar());
+
+        // The kick-offs of the next match and the last one played out, as the city's bar of the League Office has them.
+        (long? Next, long? Last) CityBar()
+        {
+            var bar = FacilityIn(Refresh(), FacilityType.Leagues).At("rdata.fltrd");
+            return (bar["nxmtc"]?["evnt"]?["tm"]?.GetValue<long>(), bar["pvmtc"]?["evnt"]?["tm"]?.GetValue<long>());
+        }
 
         // The matchday under way, its results in the table, the matches in the news, and those the quests counted.
         (long Matchday, long Results, int News, int Quests) Counted()

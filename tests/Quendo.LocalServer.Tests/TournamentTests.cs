@@ -102,6 +102,7 @@ public sealed class TournamentTests : ServerTest
         });
 
         var first = matches[0];
+        Assert.Equal((first.Time, null), CityBar());
         Clock.Advance(TimeSpan.FromMilliseconds(first.Time - Now) + TimeSpan.FromMinutes(1));
         var watch = Refresh().List("alrtlst.alrt").Single(alert => alert.Number("tp") == WatchMatch);
         Assert.Equal(
@@ -124,9 +125,12 @@ public sealed class TournamentTests : ServerTest
         // While it is played out, the table, the fixtures and the news wait for its end, and the hall shows it running.
         AssertPlayedOut(false);
         Assert.Equal(first.Time, Tycoon.List("trnmtsum.act").Single().Number("mtctm"));
+        // The city's bar counts down to his next match meanwhile, and tells the result only once it has been played out.
+        Assert.Equal((matches[1].Time, null), CityBar());
         Clock.Advance(KickOff.Length);
         Refresh();
         AssertPlayedOut(true);
+        Assert.Equal((matches[1].Time, first.Time), CityBar());
 
         // Away until the tournament is over: nobody asks him to watch what is long played, and his news tells it all.
         Clock.Advance(TimeSpan.FromHours(3));
@@ -137,6 +141,13 @@ public sealed class TournamentTests : ServerTest
             .Where(evnt => evnt.Number("evnttp") == 0 && evnt.Text("p1") == run)
             .Select(evnt => evnt.Text("trgt"));
         Assert.Equal(matches.Select(match => match.Id).Order(), news.Order());
+
+        // The kick-offs of the next match and the last one played out, as the city's bar of the hall has them.
+        (long? Next, long? Last) CityBar()
+        {
+            var bar = FacilityIn(Refresh(), FacilityType.Tournaments).At("rdata.fltrd");
+            return (bar["nxmtc"]?["evnt"]?["tm"]?.GetValue<long>(), bar["pvmtc"]?["evnt"]?["tm"]?.GetValue<long>());
+        }
 
         void AssertPlayedOut(bool isOver)
         {

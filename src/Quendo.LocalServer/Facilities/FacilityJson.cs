@@ -84,7 +84,7 @@ internal static class FacilityJson
                 FacilityType.BTeam => Related(WireObject.Wrap("etm", club.BTeam.EndTime)),
                 FacilityType.Hospital => Related(WireObject.Wrap("tmlst", Recoveries(club, world))),
                 FacilityType.Budget => Related(BudgetJson.Related(club)),
-                FacilityType.Tournaments => Related(TournamentJson.Related(club)),
+                FacilityType.Tournaments => Related(TournamentJson.Related(club, world)),
                 FacilityType.Leagues => Related(LeagueJson.Related(club, world)),
                 FacilityType.Syndicate => Related(SyndicateMatchJson.Related(club, world)),
                 _ => null,

@@ -52,26 +52,25 @@ internal static class LeagueJson
                 ),
         };
 
-    /// <summary>What the city shows of the club's league: the next match and the last one played.</summary>
+    /// <summary>
+    /// What the city shows of the club's league: the next match to kick off and the last one played out. A match under
+    /// way is neither: its bar counts down to no kick-off and tells no result yet.
+    /// </summary>
     public static WireObject Related(Club club, World world)
     {
-        var fixtures = LeagueRules.SeasonOf(world, club) is { } season
-            ? season
-                .Matchdays.SelectMany(day => day)
-                .Where(fixture => fixture.HomeId == club.Id || fixture.AwayId == club.Id)
-                .Select(fixture => (Season: season, Match: fixture))
-                .ToList()
-            : [];
-        var next = fixtures.FirstOrDefault(entry => !entry.Match.IsPlayed);
-        var last = fixtures.LastOrDefault(entry => entry.Match.IsPlayed);
+        var season = LeagueRules.SeasonOf(world, club);
+        var last = season
+            ?.Matchdays.SelectMany(day => day)
+            .LastOrDefault(fixture => fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id));
         return new()
         {
-            ["nxmtc"] = next.Match is null ? null : WireObject.Wrap("evnt", Match(next, club, world)),
-            ["pvmtc"] = last.Match is null ? null : WireObject.Wrap("evnt", Match(last, club, world)),
+            ["nxmtc"] = LeagueRules.NextMatch(world, club) is var (_, next)
+                ? WireObject.Wrap("evnt", PastEventJson.LeagueMatch(season!, next, club, world))
+                : null,
+            ["pvmtc"] = last is null
+                ? null
+                : WireObject.Wrap("evnt", PastEventJson.LeagueMatch(season!, last, club, world)),
         };
-
-        static WireObject Match((LeagueSeason Season, LeagueFixture Match) entry, Club club, World world) =>
-            PastEventJson.LeagueMatch(entry.Season, entry.Match, club, world);
     }
 
     public static WireObject History(Club club) =>

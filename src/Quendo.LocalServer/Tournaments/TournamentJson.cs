@@ -40,15 +40,37 @@ internal static class TournamentJson
         );
     }
 
-    /// <summary>The tournament hall's line in the city: when the sign-up closes.</summary>
-    public static WireObject Related(Club club) =>
-        WireObject.Wrap(
-            "etm",
-            club.Tournaments.Entries.FirstOrDefault(entry =>
-                entry is { IsActive: false, Registration: TournamentRegistration.Normal }
-            )?.RegistrationEnd
-                ?? 0
-        );
+    /// <summary>
+    /// The tournament hall's line in the city: when the sign-up closes, the club's next match to kick off and the last
+    /// one played out. A match under way is neither: its bar counts down to no kick-off and tells no result yet.
+    /// </summary>
+    public static WireObject Related(Club club, World world)
+    {
+        var next = TournamentRules.NextMatches(world, club).OrderBy(entry => entry.Match.Time).FirstOrDefault();
+        var last = TournamentRules
+            .Entered(world, club)
+            .SelectMany(run =>
+                run.Fixtures.Where(fixture =>
+                        fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id)
+                    )
+                    .Select(fixture => (Run: run, Match: fixture))
+            )
+            .OrderBy(entry => entry.Match.Time)
+            .LastOrDefault();
+        return new()
+        {
+            ["etm"] =
+                club.Tournaments.Entries.FirstOrDefault(entry =>
+                    entry is { IsActive: false, Registration: TournamentRegistration.Normal }
+                )?.RegistrationEnd
+                ?? 0,
+            ["nxmtc"] = next.Match is null ? null : Event(next),
+            ["pvmtc"] = last.Match is null ? null : Event(last),
+        };
+
+        WireObject Event((TournamentRun Run, CompetitionFixture Match) entry) =>
+            WireObject.Wrap("evnt", PastEventJson.TournamentMatch(entry.Run, entry.Match, world));
+    }
 
     /// <summary>The running tournament of one type, or every type to sign up for.</summary>
     public static WireObject List(
