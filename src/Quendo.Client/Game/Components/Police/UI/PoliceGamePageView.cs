@@ -15,6 +15,9 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
     private const float FadeDelaySeconds = 0.1f;
     private const float FadeSeconds = 0.25f;
 
+    // The size of a two-line name's small line, which a row's shared size does not go below.
+    private static readonly float SmallestNameSize = UIDefaults.TEXT_SIZE;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(PoliceGamePageView));
 
     private readonly UITextBox _policeOfficersTbx;
@@ -92,7 +95,9 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
 
     /// <summary>
     /// The size of type at which the large line of every facility's name fits its card, so that the names of the row
-    /// read in one size rather than each shrinking on its own.
+    /// read in one size rather than each shrinking on its own. It goes no lower than the small line's size: a name
+    /// longer than that size leaves room for, as a long compound is, shrinks on its own rather than all the others
+    /// with it.
     /// </summary>
     private float FitNames()
     {
@@ -108,7 +113,7 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
             }
         }
 
-        return size;
+        return Math.Max(size, SmallestNameSize);
     }
 
     public override void Update(TycoonData tyd)
