@@ -17,6 +17,7 @@ public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridV
     private readonly UILabel _nothingLbl;
     private IReadOnlyList<(bool Positive, string Text)> _facts = [];
     private float _fontSize = UIDefaults.TEXT_SIZE_TINYER;
+    private bool _refreshOnLayout;
 
     public MatchFactsListView(string name)
         : base(name)
@@ -58,8 +59,10 @@ public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridV
         {
             if (value != _fontSize)
             {
+                // The cells are filled anew once the list has its size, which a parent's layout may set after this.
                 _fontSize = _measurementView.FontSize = value;
-                _scrollView.RefreshUI();
+                _refreshOnLayout = true;
+                SetNeedsLayout();
             }
         }
     }
@@ -120,6 +123,12 @@ public sealed class MatchFactsListView : UIView, IUIGridViewDataSource, IUIGridV
         _scrollView.CenterIn(Size);
         _nothingLbl.FitHeight(_scrollView.Width);
         _nothingLbl.LocalPosition = new Vector2(_scrollView.Left, _scrollView.Top - _nothingLbl.Height);
+        if (_refreshOnLayout && _scrollView.Width >= 0 && _scrollView.Height >= 0)
+        {
+            _refreshOnLayout = false;
+            _scrollView.RefreshUI();
+        }
+
         base.Layout();
     }
 

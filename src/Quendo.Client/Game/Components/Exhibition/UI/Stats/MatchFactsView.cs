@@ -59,11 +59,14 @@ internal sealed class MatchFactsView : UIView
         _homeMatchFactsListView.SetFrame(0, 0, listWidth, listHeight);
         _awayMatchFactsListView.SetFrame(Width - listWidth, 0, listWidth, listHeight);
         // Both sides in one size of type, the largest at which the longer list fits its box.
-        var lists = new[] { _homeMatchFactsListView, _awayMatchFactsListView };
-        var font = lists.Min(list => list.FittingFontSize(list.Size));
-        foreach (var list in lists)
+        if (listHeight > 0)
         {
-            list.FontSize = font;
+            var lists = new[] { _homeMatchFactsListView, _awayMatchFactsListView };
+            var font = lists.Min(list => list.FittingFontSize(list.Size));
+            foreach (var list in lists)
+            {
+                list.FontSize = font;
+            }
         }
 
         base.Layout();
