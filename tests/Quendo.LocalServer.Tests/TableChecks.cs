@@ -106,7 +106,6 @@ public sealed class TableChecks
             .GetDirectories(Path.Combine(root, "content/strings"))
             .Select(Path.GetFileName)
             .OfType<string>()
-            .Where(language => language != "en")
             .Select(language =>
             {
                 var tables = Directory

@@ -71,7 +71,7 @@ public static class StoreJourneys
         game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
         game.Screenshot("store-purchase-in-process");
         game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
-        game.WaitFor("The store didn't answer");
+        game.WaitFor(Strings.Instance["ERROR_MSG_PURCHASE_NO_ANSWER_STR"]);
         game.Screenshot("store-purchase-timed-out");
         game.Tap("OK");
         game.WaitFor(GameDriver.Dollars(1.99m));
