@@ -105,7 +105,7 @@ public static class PrisonJourneys
             page.AvailablePrisoners.Select(held => held.TycoonSummary?.Id)
         );
         game.Tap(game.WaitFor<PrisonerCardView>(card => card.Tag == page.AvailablePrisoners[1]));
-        game.WaitFor("Caught by your police. The term runs its course here.");
+        game.WaitFor(Strings.Instance["PRISON_CAUGHT_HERE_STR"]);
         Assert.DoesNotContain(game.Views<UIView>(), shown => shown.Name is "Bribe" or "Breakout");
         game.Screenshot("prison-caught-here");
         game.Back();
