@@ -154,6 +154,10 @@ public sealed class ServerTextTests : ServerTest
         Assert.Equal(expected, texts.Translate(english));
     }
 
+    /// <summary>
+    /// A number, a percent or a place in a text is written as the language writes it: a number that fills a text in
+    /// the language's culture, keeping its shape; a percent that stands alone, and a place, in their language's form.
+    /// </summary>
     [Theory]
     [InlineData("de", "<b>Money:</b> 7,200", "<b>Geld:</b> 7.200")]
     [InlineData("de", "<b>Money:</b> 1,234,567.25", "<b>Geld:</b> 1.234.567,25")]
@@ -165,25 +169,11 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("ar", "<b>Gold:</b> 2.5", "<b>الذهب:</b> 2.5")]
     [InlineData("sr", "<b>Money:</b> 7,200.5", "<b>Новац:</b> 7,200.5")]
     [InlineData("es", "<b>Money:</b> 17,200", "<b>Dinero:</b> 17.200")]
-    public void A_number_that_fills_a_text_is_written_in_the_languages_culture_and_keeps_its_shape(
-        string language,
-        string english,
-        string expected
-    ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
-
-    [Theory]
     [InlineData("fr", "+50%", "+50\u00A0%")]
     [InlineData("fr", "42%", "42\u00A0%")]
     [InlineData("tr", "+50%", "+%50")]
     [InlineData("de", "+50%", "+50%")]
     [InlineData("de", "2.5%", "2,5%")]
-    public void A_percent_that_stands_alone_takes_the_form_of_its_languages_tables(
-        string language,
-        string english,
-        string expected
-    ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
-
-    [Theory]
     [InlineData("fr", "#1", "1er")]
     [InlineData("fr", "#2", "2e")]
     [InlineData("fr", "#22", "22e")]
@@ -195,7 +185,7 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("zh_cn", "#5", "第5名")]
     [InlineData("he", "#5", "5")]
     [InlineData("fr", "#5 and #6", "#5 and #6")]
-    public void A_place_that_stands_alone_takes_the_form_of_its_language(
+    public void A_number_a_percent_or_a_place_in_a_text_takes_the_form_of_its_language(
         string language,
         string english,
         string expected
