@@ -304,19 +304,7 @@ public sealed class AddFriendsPopup : Popup, IUserCodeInputPopup
         var text = _tycoonIdTxtBx.Text;
         Log.InfoFormat("Input friend id click [{0}]", text);
         _inputStateLbl.Active = false;
-        if (CommonUtils.IsValidTycoonId(text))
-        {
-            _sendInputBtn.Enabled = false;
-            _sendInputBtn.ToggleOverrideViewActive(true);
-            _onGetTycoonByCode(this, text);
-        }
-        else
-        {
-            UIErrorHelper.ShowErrorPopup(
-                Strings.Instance["ADD_FRINED_CONFIRMATION_FAILED_STR"],
-                Strings.Instance["ERROR_RSLV_INVALID_REFERRAL_CODE_STR"]
-            );
-        }
+        UserCodePopups.LookUpCode(this, _sendInputBtn, text, _onGetTycoonByCode, "ADD_FRINED_CONFIRMATION_FAILED_STR");
     }
 
     private void OnConfirmAddFriendClick()

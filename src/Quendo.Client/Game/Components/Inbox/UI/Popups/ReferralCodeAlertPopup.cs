@@ -266,19 +266,7 @@ public sealed class ReferralCodeAlertPopup : Popup, IUserCodeInputPopup, ISplunk
         var text = _tycoonIdTxtBx.Text;
         Log.InfoFormat("Input friend id click [{0}]", text);
         _errorLbl.Active = false;
-        if (CommonUtils.IsValidTycoonId(text))
-        {
-            _sendInputBtn.Enabled = false;
-            _sendInputBtn.ToggleOverrideViewActive(true);
-            _onGetTycoonByCode(this, text);
-        }
-        else
-        {
-            UIErrorHelper.ShowErrorPopup(
-                Strings.Instance["ERROR_MSG_INVALID_REFERRAL_CODE_STR"],
-                Strings.Instance["ERROR_RSLV_INVALID_REFERRAL_CODE_STR"]
-            );
-        }
+        UserCodePopups.LookUpCode(this, _sendInputBtn, text, _onGetTycoonByCode, "ERROR_MSG_INVALID_REFERRAL_CODE_STR");
     }
 
     private void OnConfirmAddFriendClick()

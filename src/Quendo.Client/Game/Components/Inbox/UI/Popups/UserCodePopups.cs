@@ -24,6 +24,33 @@ internal static class UserCodePopups
         return button;
     }
 
+    /// <summary>
+    /// Looks up a typed code, its button spinning until the answer comes; a code that cannot be a tycoon's is refused at
+    /// once with an error under the given title.
+    /// </summary>
+    public static void LookUpCode(
+        IUserCodeInputPopup popup,
+        UIStretchableButton sendButton,
+        string code,
+        Action<IUserCodeInputPopup, string> onGetTycoonByCode,
+        string invalidTitleKey
+    )
+    {
+        if (CommonUtils.IsValidTycoonId(code))
+        {
+            sendButton.Enabled = false;
+            sendButton.ToggleOverrideViewActive(true);
+            onGetTycoonByCode(popup, code);
+        }
+        else
+        {
+            UIErrorHelper.ShowErrorPopup(
+                Strings.Instance[invalidTitleKey],
+                Strings.Instance["ERROR_RSLV_INVALID_REFERRAL_CODE_STR"]
+            );
+        }
+    }
+
     public static void SizeSpinner(UIStretchableButton button, float share)
     {
         if (button.OverrideCustomView is { } spinner)
