@@ -3,10 +3,6 @@ namespace Quendo.QRV.Components.Inbox.UI;
 /// <summary>A tab of the inbox: its icon, its name while chosen, and a badge that counts what is unread.</summary>
 public sealed class InboxCategoryTabView : UIToggleButton, IScreenHandler
 {
-    private const float Side = 30;
-    private const float TextHeight = 14;
-    private const float BadgeSide = 18;
-
     private readonly UIImage _iconImg;
     private readonly UILabel _titleLbl;
     private readonly ToggleAsset _toggleAsset;
@@ -18,7 +14,7 @@ public sealed class InboxCategoryTabView : UIToggleButton, IScreenHandler
     {
         ArgChecker.AssertArgNotNull(icon);
         _toggleAsset = icon;
-        Size = new Vector2(Side).ScaleHiDpi();
+        Size = new Vector2(CategoryTabLayout.Side).ScaleHiDpi();
         _iconImg = Add(new UIImage("Icon", icon.Asset));
         _titleLbl = Add(
             new UILabel("Title", UIDefaults.HeaderFont, text)
@@ -61,12 +57,6 @@ public sealed class InboxCategoryTabView : UIToggleButton, IScreenHandler
     protected override void Layout()
     {
         base.Layout();
-        _iconImg.UpdateSizeByHeight(Height - 2.ScaleHiDpi());
-        _iconImg.LocalPosition = new Vector2((Width - _iconImg.Width) / 2, (Height - _iconImg.Height) / 2);
-        var textHeight = TextHeight.ScaleHiDpi();
-        _titleLbl.Size = new Vector2(_titleLbl.GetPreferredWidth(new Vector2(0, textHeight)).X, textHeight);
-        _titleLbl.LocalPosition = new Vector2((Width - _titleLbl.Width) / 2, _iconImg.Top + 1.ScaleHiDpi());
-        var badge = BadgeSide.ScaleHiDpi();
-        _unreadBadgeImg.SetFrame(_iconImg.Left - (0.6f * badge), _iconImg.Bottom + 2.ScaleHiDpi(), badge, badge);
+        CategoryTabLayout.Place(this, _iconImg, _titleLbl, _unreadBadgeImg);
     }
 }
