@@ -2,36 +2,21 @@ namespace Quendo.QRV.UI;
 
 public static partial class Assets
 {
-    public static readonly ToggleAsset CityToggleAsset = new()
-    {
-        Asset = SocialSprite.CityIcDark,
-        SelectedAsset = SocialSprite.CityIcSelect,
-    };
-    public static readonly ToggleAsset PrisonToggleAsset = new()
-    {
-        Asset = SocialSprite.PrisonIcDark,
-        SelectedAsset = SocialSprite.PrisonIcSelect,
-    };
-    public static readonly ToggleAsset GiftsToggleAsset = new()
-    {
-        Asset = SocialSprite.GiftsIcDark,
-        SelectedAsset = SocialSprite.GiftsIcSelect,
-    };
-    public static readonly ToggleAsset NewsToggleAsset = new()
-    {
-        Asset = SocialSprite.NewsIcDark,
-        SelectedAsset = SocialSprite.NewsIcSelect,
-    };
-    public static readonly ToggleAsset FriendRequestToggleAsset = new()
-    {
-        Asset = SocialSprite.FriendRequestIcDark,
-        SelectedAsset = SocialSprite.FriendRequestIcSelect,
-    };
-    public static readonly ToggleAsset MessagesToggleAsset = new()
-    {
-        Asset = SocialSprite.MessagesIcDark,
-        SelectedAsset = SocialSprite.MessagesIcSelect,
-    };
+    public static readonly ToggleAsset CityToggleAsset = Toggle(SocialSprite.CityIcDark, SocialSprite.CityIcSelect);
+    public static readonly ToggleAsset PrisonToggleAsset = Toggle(
+        SocialSprite.PrisonIcDark,
+        SocialSprite.PrisonIcSelect
+    );
+    public static readonly ToggleAsset GiftsToggleAsset = Toggle(SocialSprite.GiftsIcDark, SocialSprite.GiftsIcSelect);
+    public static readonly ToggleAsset NewsToggleAsset = Toggle(SocialSprite.NewsIcDark, SocialSprite.NewsIcSelect);
+    public static readonly ToggleAsset FriendRequestToggleAsset = Toggle(
+        SocialSprite.FriendRequestIcDark,
+        SocialSprite.FriendRequestIcSelect
+    );
+    public static readonly ToggleAsset MessagesToggleAsset = Toggle(
+        SocialSprite.MessagesIcDark,
+        SocialSprite.MessagesIcSelect
+    );
 
     // Made on first use: their backgrounds are initialised in another file, in no defined order.
     public static BalloonPopupAsset GreenBalloonPopup =>
@@ -48,4 +33,7 @@ public static partial class Assets
             Tip = GeneralSprite.BubbleWhiteTip,
             TipPadding = new Padding(4, 0, 0, 5),
         };
+
+    private static ToggleAsset Toggle(LocalAsset normal, LocalAsset selected) =>
+        new() { Asset = normal, SelectedAsset = selected };
 }
