@@ -28,6 +28,19 @@ internal static class ViewParts
         return label;
     }
 
+    /// <summary>A blue button with a text from the table, which runs an action when it is clicked.</summary>
+    public static UIStretchableButton CreateBlueButton(string name, string key, Action onClick)
+    {
+        var button = new UIStretchableButton(
+            name,
+            UIDefaults.ButtonFont,
+            Strings.Instance[key],
+            Assets.BlueStretchedButton
+        );
+        button.Click.AddListener(onClick);
+        return button;
+    }
+
     /// <summary>Adds a child as it is, for a parent that may be zoomed or turned at the moment.</summary>
     public static T AddUnscaled<T>(this UIView parent, T child)
         where T : UIView

@@ -57,18 +57,6 @@ public sealed partial class BudgetGamePageView
         LayoutGrids();
     }
 
-    private static UIStretchableButton CreateButton(string name, string key, Action onClick)
-    {
-        var button = new UIStretchableButton(
-            name,
-            UIDefaults.ButtonFont,
-            Strings.Instance[key],
-            Assets.BlueStretchedButton
-        );
-        button.Click.AddListener(onClick);
-        return button;
-    }
-
     private static BudgetHeaderView CreateHeader(string name, Color tint, string titleKey) =>
         new(name) { Color = tint, Title = Strings.Instance[titleKey] };
 

@@ -36,7 +36,7 @@ public sealed partial class BudgetGamePageView : FacilityGamePageView, IUpdateHa
     public BudgetGamePageView(string name)
         : base(name, FacilityType.BUDGET)
     {
-        _accountantBtn = Add(CreateButton("Accountant", "ACCOUNTANT_HIRE_STR", OnAccountantClick));
+        _accountantBtn = Add(ViewParts.CreateBlueButton("Accountant", "ACCOUNTANT_HIRE_STR", OnAccountantClick));
         _accountantTimeTitle = Add(
             new TickingTitleView("AccountantTime", GeneralSprite.Timer, Strings.Instance["ACCOUNTANT_TIMER_STR"])
             {
@@ -44,7 +44,7 @@ public sealed partial class BudgetGamePageView : FacilityGamePageView, IUpdateHa
                 IconColor = UIDefaults.TEXT_COLOR,
             }
         );
-        _collectBtn = Add(CreateButton("Collect", "BUDGET_COLLECT_STR", OnCollectClick));
+        _collectBtn = Add(ViewParts.CreateBlueButton("Collect", "BUDGET_COLLECT_STR", OnCollectClick));
         _collectBtn.OnClickSound = AudioEnum.action_collect;
         _collectBtn.OverrideCustomView = new SpinnerView("Spinner") { Active = false };
         _perMinuteLbl = Add(

@@ -129,18 +129,6 @@ public sealed partial class FreeTransferPlayerSummaryPopup
         return button;
     }
 
-    private static UIStretchableButton CreateWideButton(string name, string key, Action onClick)
-    {
-        var button = new UIStretchableButton(
-            name,
-            UIDefaults.ButtonFont,
-            Strings.Instance[key],
-            Assets.BlueStretchedButton
-        );
-        button.Click.AddListener(onClick);
-        return button;
-    }
-
     private static TitleView CreateSignedStamp()
     {
         var stamp = new TitleView("Signed", UIDefaults.HeaderFont, Strings.Instance["SIGNED_STR"], withSmear: true)

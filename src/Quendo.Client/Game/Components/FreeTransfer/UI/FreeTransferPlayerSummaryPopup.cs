@@ -71,8 +71,8 @@ public sealed partial class FreeTransferPlayerSummaryPopup : Popup, IScreenHandl
         _playerAttributesView = BackgroundImg.Add(new PlayerAttributesGridView("Attributes", null, null));
         _maxLevelBtn = _container.Add(CreateMaxLevelButton());
         _compareBtn = _container.Add(CreateCompareButton());
-        _signBtn = _container.Add(CreateWideButton("Sign", "FREE_TRANSFER_SIGN_STR", OnSignClick));
-        _stadiumBtn = _container.Add(CreateWideButton("Stadium", "CHANGE_LINEUP_STR", OnStadiumClick));
+        _signBtn = _container.Add(ViewParts.CreateBlueButton("Sign", "FREE_TRANSFER_SIGN_STR", OnSignClick));
+        _stadiumBtn = _container.Add(ViewParts.CreateBlueButton("Stadium", "CHANGE_LINEUP_STR", OnStadiumClick));
         _stadiumBtn.Active = false;
         _bottomContainer = Add(
             new UIImage("BottomContainer", Assets.FreeTransferPopupBottom) { PreserveAspect = false }

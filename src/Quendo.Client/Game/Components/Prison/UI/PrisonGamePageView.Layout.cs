@@ -86,10 +86,10 @@ public sealed partial class PrisonGamePageView
             CreateCaption("BribeLbl", UIDefaults.TEXT_SIZE_SMALL, Strings.Instance["PRISON_RELEASE_SELF_STR"])
         );
         _bribeLbl.BestFit = true;
-        _breakoutBtn = Add(CreateBlueButton("Breakout", "ATTACK_PRISON_POPUP_BREAKOUT_STR", OnBreakoutClick));
+        _breakoutBtn = Add(ViewParts.CreateBlueButton("Breakout", "ATTACK_PRISON_POPUP_BREAKOUT_STR", OnBreakoutClick));
         _breakoutProbabilityLbl = Add(CreateCaption("BreakoutProbability", UIDefaults.TEXT_SIZE_TINY));
         _breakoutProbabilityLbl.Color = Colors.YellowColor;
-        _askForHelpBtn = Add(CreateBlueButton("AskForHelp", "PRISON_ASK_FOR_HELP_STR", OnAskHelpClicked));
+        _askForHelpBtn = Add(ViewParts.CreateBlueButton("AskForHelp", "PRISON_ASK_FOR_HELP_STR", OnAskHelpClicked));
         _noPrisonersViewsToHide =
         [
             _bottomBackgroundImg,
@@ -212,18 +212,6 @@ public sealed partial class PrisonGamePageView
             FontSize = UIDefaults.TEXT_SIZE_LARGE,
         };
         button.Click.AddListener(OnBribeClick);
-        return button;
-    }
-
-    private static UIStretchableButton CreateBlueButton(string name, string key, Action onClick)
-    {
-        var button = new UIStretchableButton(
-            name,
-            UIDefaults.ButtonFont,
-            Strings.Instance[key],
-            Assets.BlueStretchedButton
-        );
-        button.Click.AddListener(onClick);
         return button;
     }
 }
