@@ -6,9 +6,7 @@ public class PastEventCellView : EmptyCellView
     private const float DateWidth = 95;
     private const float DateHeight = 40;
     private const float ButtonWidth = 80;
-    private const float TitleHeight = 13;
     private const float MaxDescriptionHeight = 30;
-    private const float TextGap = 2;
 
     protected readonly DoubleLineTitleView _dateTitle;
     protected readonly UILabel _titleLbl;
@@ -82,17 +80,8 @@ public class PastEventCellView : EmptyCellView
     }
 
     /// <summary>Stacks the title over the description between two x positions, the pair in the middle of the row.</summary>
-    protected void LayoutTextsBetween(float start, float end)
-    {
-        var width = end - start - UIDefaults.GUTTER_SCALED;
-        _titleLbl.Size = new Vector2(width, TitleHeight.ScaleHiDpi());
-        var description = _descriptionLbl.GetPreferredHeight(new Vector2(width, 0)).Y;
-        _descriptionLbl.Size = new Vector2(width, Math.Min(description, MaxDescriptionHeight.ScaleHiDpi()));
-        var gap = TextGap.ScaleHiDpi();
-        var bottom = (Height - _titleLbl.Height - _descriptionLbl.Height - gap) / 2;
-        _descriptionLbl.LocalPosition = new Vector2(start + (UIDefaults.GUTTER_SCALED / 2), bottom);
-        _titleLbl.LocalPosition = new Vector2(_descriptionLbl.Left, _descriptionLbl.Top + gap);
-    }
+    protected void LayoutTextsBetween(float start, float end) =>
+        StackTexts(_titleLbl, _descriptionLbl, start, end, MaxDescriptionHeight);
 
     /// <summary>A round portrait of a tycoon, whose tap opens his city.</summary>
     protected TycoonView AddPortrait() => Add(new TycoonView("Tycoon") { ShowLevel = false, ShowCityOnClick = true });

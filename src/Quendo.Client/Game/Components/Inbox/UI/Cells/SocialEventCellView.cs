@@ -6,9 +6,7 @@ public class SocialEventCellView : EmptyCellView
     private const float DateWidth = 95;
     private const float DateHeight = 40;
     private const float PortraitSize = 40;
-    private const float HeaderHeight = 13;
     private const float MaxDescriptionHeight = 31;
-    private const float TextGap = 2;
 
     protected readonly DoubleLineTitleView _dateTitle;
     protected readonly TycoonView _tycoonImg;
@@ -107,17 +105,7 @@ public class SocialEventCellView : EmptyCellView
     public void LayoutTextsBetween(UIView rightView, UIView leftView)
     {
         ArgChecker.AssertArgNotNull(rightView);
-        var gutter = UIDefaults.GUTTER_SCALED;
-        var width = leftView.Left - rightView.Right - gutter;
-        _headerLbl.Size = new Vector2(width, HeaderHeight.ScaleHiDpi());
-        var description = _descriptionLbl.GetPreferredHeight(new Vector2(width, 0)).Y;
-        _descriptionLbl.Size = new Vector2(width, Math.Min(MaxDescriptionHeight.ScaleHiDpi(), description));
-        var gap = TextGap.ScaleHiDpi();
-        _descriptionLbl.LocalPosition = new Vector2(
-            rightView.Right + (gutter / 2),
-            (Height - _headerLbl.Height - _descriptionLbl.Height - gap) / 2
-        );
-        _headerLbl.LocalPosition = new Vector2(_descriptionLbl.Left, _descriptionLbl.Top + gap);
+        StackTexts(_headerLbl, _descriptionLbl, rightView.Right, leftView.Left, MaxDescriptionHeight);
     }
 
     /// <summary>Places a control with its right edge at the cell's right margin, in the middle of the row.</summary>
