@@ -42,6 +42,16 @@ public sealed class StartupFreeTransferScoutData
 
     public int BasicTokens { get; init; } = -1;
     public int AdvanceTokens { get; init; } = -1;
+
+    /// <summary>Whether one scouting is paid for in tokens, basic or advanced, rather than in money or gold.</summary>
+    public bool UsesTokens => BasicTokens > 0 || AdvanceTokens > 0;
+
+    /// <summary>Whether those tokens are basic ones; else they are advanced ones.</summary>
+    public bool UsesBasicTokens => BasicTokens >= 1;
+
+    /// <summary>The tokens that one scouting costs by this entry, unless the free transfer's own costs name another.</summary>
+    public int TokenCost => UsesBasicTokens ? BasicTokens : AdvanceTokens;
+
     public PlayerQuality GeneratorQuality { get; init; } = PlayerQuality.BASIC;
 
     /// <summary>The chance of each potential among his finds; one of 1 or more stands for what the others leave.</summary>

@@ -108,7 +108,7 @@ public sealed partial class FreeTransferPlayerSummaryPopup : Popup, IScreenHandl
     /// <summary>Whether the reveal is due or running, while the controls wait.</summary>
     public bool IsRevealing => !CloseButton.Active;
 
-    private bool UsesBasicTokens => _scoutData is { BasicTokens: >= 1 };
+    private bool UsesBasicTokens => _scoutData is { UsesBasicTokens: true };
 
     private LocalAsset TokenIcon =>
         UsesBasicTokens ? GeneralSprite.ScoutNormalTicket : GeneralSprite.ScoutPremiumTicket;
@@ -141,7 +141,7 @@ public sealed partial class FreeTransferPlayerSummaryPopup : Popup, IScreenHandl
         // The popup may be drawn once before its reveal starts, which shows "?" until the card settles.
         ShowMaxLevel(known: !animate);
         _playerAttributesView.Update(_player.Attributes, null, Forecast(_player), fadeIn: !animate, animate: false);
-        var cost = scoutData.BasicTokens >= 1 ? scoutData.BasicTokens : scoutData.AdvanceTokens;
+        var cost = scoutData.TokenCost;
         if (freeTransferData?.ScoutingTokenCostsMap?.TryGetValue(scoutSummary.Category, out var mapped) == true)
         {
             cost = mapped;

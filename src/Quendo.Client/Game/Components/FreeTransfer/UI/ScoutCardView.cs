@@ -155,7 +155,7 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
         _generateBtn.Icon?.LoadImageAsync(isGold ? GeneralSprite.Credit : GeneralSprite.Money);
         _viewBtn.Active = isGold || (!refreshingData && scoutSummary is { CanShowGeneratedPlayers: true });
         var unlocked = own && tycoon.Level >= scoutData.UnlockTycoonLevel;
-        if (IsTokenScout(scoutData))
+        if (scoutData.UsesTokens)
         {
             ShowTokenCost(scoutData, tycoon, freeTransferData);
         }
@@ -186,7 +186,7 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
             && _scoutData is { } scout
         )
         {
-            var scouting = IsTokenScout(scout) ? _generateWithTokensBtn : _generateBtn;
+            var scouting = scout.UsesTokens ? _generateWithTokensBtn : _generateBtn;
             if (!scouting.Active)
             {
                 _viewBtn.Active = false;
@@ -233,9 +233,6 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
         _potentialView.SetFrame((width - rows.X) / 2, _generateBtn.Top + (gap - rows.Y) / 2, rows.X, rows.Y);
     }
 
-    private static bool IsTokenScout(StartupFreeTransferScoutData scout) =>
-        scout.BasicTokens > 0 || scout.AdvanceTokens > 0;
-
     private static TitleView CreateBanner()
     {
         var banner = new TitleView("Banner", FreeTransferSprite.RibbonOrange, UIDefaults.ASCIISignsFont, null)
@@ -251,15 +248,14 @@ public sealed class ScoutCardView : UIView, IUpdateHandler
 
     private void ShowTokenCost(StartupFreeTransferScoutData scout, Tycoon tycoon, FreeTransferData data)
     {
-        var cost =
-            data.ScoutingTokenCostsMap?.GetValueOrDefault(scout.Category, -1) is { } mapped and >= 0 ? mapped
-            : scout.BasicTokens >= 1 ? scout.BasicTokens
-            : scout.AdvanceTokens;
+        var cost = data.ScoutingTokenCostsMap?.GetValueOrDefault(scout.Category, -1) is { } mapped and >= 0
+            ? mapped
+            : scout.TokenCost;
         _currentCost = cost;
         _tokensContent.Label2Text =
             cost < 1 ? Strings.Instance["FREE_SIMPLE_STR"] : cost.ToString(CultureInfo.InvariantCulture);
         _tokensContent.SetIcon(
-            scout.BasicTokens >= 1 ? GeneralSprite.ScoutNormalTicket : GeneralSprite.ScoutPremiumTicket
+            scout.UsesBasicTokens ? GeneralSprite.ScoutNormalTicket : GeneralSprite.ScoutPremiumTicket
         );
         _generateWithTokensBtn.Active = !_viewBtn.Active;
         _missingTokens =

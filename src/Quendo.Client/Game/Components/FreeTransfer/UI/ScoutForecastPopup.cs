@@ -144,7 +144,7 @@ public sealed partial class ScoutForecastPopup : Popup
         _generateBtn.Active = _generateLbl.Active = !_viewBtn.Active;
         var me = TycoonHelper.Me();
         _generateBtn.Enabled =
-            !IsTokenScout(scoutData)
+            !scoutData.UsesTokens
             || (
                 me is not null
                 && me.BasicTokens >= scoutData.BasicTokens
@@ -203,9 +203,6 @@ public sealed partial class ScoutForecastPopup : Popup
         _selectedPlayereIdx = index;
         ShowSelection(animated: true);
     }
-
-    private static bool IsTokenScout(StartupFreeTransferScoutData scout) =>
-        scout.BasicTokens > 0 || scout.AdvanceTokens > 0;
 
     private void ShowGenerateFace(StartupFreeTransferScoutData scout, FreeTransferData data, bool isGold)
     {
