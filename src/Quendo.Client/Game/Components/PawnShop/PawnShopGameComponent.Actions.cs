@@ -44,7 +44,7 @@ public sealed partial class PawnShopGameComponent
         UIHelper.ShowMessagePopup(
             Strings.Instance["CRAFT_ABOVE_EVERY_POTENTIAL_STR"],
             [
-                new PopupButton(Strings.Instance["CRAFT_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont),
+                UIHelper.CreateButton("CRAFT_STR", Assets.BlueStretchedButton),
                 UIHelper.CreateButton("FORGET_IT_STR", Assets.RedStretchedButton),
             ],
             index =>

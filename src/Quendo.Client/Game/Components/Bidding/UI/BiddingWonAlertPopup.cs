@@ -28,11 +28,7 @@ public sealed class BiddingWonAlertPopup : GlowingShieldAlertPopup
         _playerView = Add(new PlayerView("Player"));
         SetButtons([
             UIHelper.ShareButton,
-            new PopupButton(
-                Strings.Instance["ALERT_BIDDING_WON_BUTTON_STR"],
-                Assets.BlueStretchedButton,
-                UIDefaults.ButtonFont
-            ),
+            UIHelper.CreateButton("ALERT_BIDDING_WON_BUTTON_STR", Assets.BlueStretchedButton),
         ]);
         ButtonsPadding = new Padding(0, 0, 0, 37.5f.ScaleHiDpi());
     }

@@ -200,6 +200,5 @@ public sealed class PlayerInjuryPopup : Popup
         _eventIconImg.LoadImageAsync(icon);
     }
 
-    private static PopupButton CreateButton(string key) =>
-        new(Strings.Instance[key], Assets.BlueStretchedButton, UIDefaults.ButtonFont);
+    private static PopupButton CreateButton(string key) => UIHelper.CreateButton(key, Assets.BlueStretchedButton);
 }

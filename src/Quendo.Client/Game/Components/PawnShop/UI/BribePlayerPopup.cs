@@ -68,9 +68,7 @@ public sealed partial class BribePlayerPopup : Popup, IUIGridViewDataSource
                 SelectionChanged = OnMatchSelected,
             }
         );
-        SetButtons([
-            new PopupButton(Strings.Instance["BRIBE_BUTTON_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont),
-        ]);
+        SetButtons([UIHelper.CreateButton("BRIBE_BUTTON_STR", Assets.BlueStretchedButton)]);
         ButtonsPadding = new Padding(2 * Width / 3, 0, 0, 0);
         SelectMatch(bribeData.Matches.Count == 1 ? 0 : -1);
     }

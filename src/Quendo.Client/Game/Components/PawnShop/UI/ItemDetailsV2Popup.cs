@@ -174,8 +174,7 @@ public sealed class ItemDetailsV2Popup : Popup, IScreenHandler
     private static UIIconLabel CreateEffect(string name) =>
         new(name, UIDefaults.BodyFont, GeneralSprite.Credit) { FontSize = UIDefaults.TEXT_SIZE_SMALL };
 
-    private static PopupButton ActionButton(string key) =>
-        new(Strings.Instance[key], Assets.BlueStretchedButton, UIDefaults.ButtonFont);
+    private static PopupButton ActionButton(string key) => UIHelper.CreateButton(key, Assets.BlueStretchedButton);
 
     /// <summary>
     /// How many the user holds; a booster also offers to start, unless one of its kind still runs. Every kind of

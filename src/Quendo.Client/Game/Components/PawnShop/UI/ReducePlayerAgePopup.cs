@@ -64,8 +64,8 @@ public sealed class ReducePlayerAgePopup : Popup, IUIGridViewDataSource
             }
         );
         SetButtons([
-            new PopupButton(Strings.Instance["ACCEPT_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont),
-            new PopupButton(Strings.Instance["CANCEL_STR"], Assets.RedStretchedButton, UIDefaults.ButtonFont),
+            UIHelper.CreateButton("ACCEPT_STR", Assets.BlueStretchedButton),
+            UIHelper.CreateButton("CANCEL_STR", Assets.RedStretchedButton),
         ]);
     }
 

@@ -103,10 +103,7 @@ public sealed partial class SuccessfulPlayerBribePopup : Popup, IScreenHandler
             }
         );
         _notorietyView = Add(new NotorietyComponentView("Notoriety"));
-        SetButtons([
-            UIHelper.ShareButton,
-            new PopupButton(Strings.Instance["OK_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont),
-        ]);
+        SetButtons([UIHelper.ShareButton, UIHelper.OkButton]);
         ButtonsPadding = new Padding(ButtonRowLeft.ScaleHiDpi(), 0, 0, 0);
     }
 

@@ -26,7 +26,7 @@ public sealed class BreakoutFailedPopup : Popup, IScreenHandler
                 FontSize = UIDefaults.TEXT_SIZE,
             }
         );
-        SetButtons([new PopupButton(Strings.Instance["OK_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont)]);
+        SetButtons([UIHelper.OkButton]);
     }
 
     void IScreenHandler.OnScreen() => Context.AudioComponent.PlaySFX(AudioEnum.error);

@@ -33,7 +33,7 @@ public sealed class BreakoutSucceedPopup : Popup, IScreenHandler
             }
         );
         _descriptionLbl.SetOutline(Colors.BlackColor, strongOutline: true);
-        SetButtons([new PopupButton(Strings.Instance["OK_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont)]);
+        SetButtons([UIHelper.OkButton]);
     }
 
     void IScreenHandler.OnScreen() => Context.AudioComponent.PlaySFX(AudioEnum.vandalize_facility);

@@ -58,11 +58,7 @@ public sealed class InPrisonPopup : Popup, IScreenHandler
                 UIDefaults.ButtonFont,
                 (int)UIDefaults.TEXT_SIZE_LARGE
             ),
-            new PopupButton(
-                Strings.Instance["ATTACK_PRISON_POPUP_ASK_FOR_HELP_STR"],
-                Assets.BlueStretchedButton,
-                UIDefaults.ButtonFont
-            ),
+            UIHelper.CreateButton("ATTACK_PRISON_POPUP_ASK_FOR_HELP_STR", Assets.BlueStretchedButton),
         ]);
     }
 

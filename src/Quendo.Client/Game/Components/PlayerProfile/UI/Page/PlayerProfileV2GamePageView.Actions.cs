@@ -118,11 +118,7 @@ public sealed partial class PlayerProfileV2GamePageView
         }
 
         Context.AudioComponent.PlaySFX(AudioEnum.action_selection_click);
-        UIHelper.ShowMessagePopup(
-            message,
-            [new PopupButton(Strings.Instance["OK_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont)],
-            null
-        );
+        UIHelper.ShowMessagePopup(message, [UIHelper.OkButton], null);
     }
 
     private void OnInactiveManagerClick(UIView target)

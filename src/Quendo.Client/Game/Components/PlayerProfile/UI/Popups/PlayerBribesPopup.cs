@@ -48,7 +48,7 @@ public sealed class PlayerBribesPopup : PlayerPagesPopup
                 BestFit = true,
             }
         );
-        SetButtons([new PopupButton(Strings.Instance["OK_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont)]);
+        SetButtons([UIHelper.OkButton]);
     }
 
     public void Update(Player player)
