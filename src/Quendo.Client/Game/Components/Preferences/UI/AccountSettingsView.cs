@@ -26,8 +26,8 @@ public sealed class AccountSettingsView : UIImage
                 FontSize = UIDefaults.TEXT_SIZE,
             }
         );
-        _linkBtn = CreateButton("Link", "SETTINGS_ACCOUNT_LINK_STR", OnLinkClick);
-        _logoutBtn = CreateButton("Logout", "LOGOUT_STR", OnLogoutClick);
+        _linkBtn = Add(ViewParts.CreateBlueButton("Link", "SETTINGS_ACCOUNT_LINK_STR", OnLinkClick));
+        _logoutBtn = Add(ViewParts.CreateBlueButton("Logout", "LOGOUT_STR", OnLogoutClick));
         _logoutBtn.Active = false;
         _descriptionLbl = CreateLabel("Description", "SETTINGS_ACCOUNT_DESC_STR", UIDefaults.MiddleLeft);
         _connectedLbl = CreateLabel("Connected", "SETTINGS_ACCOUNT_CONNECTED_STR", TextAlignment.Center);
@@ -84,15 +84,6 @@ public sealed class AccountSettingsView : UIImage
             _connectedLbl.Width,
             22.ScaleHiDpi()
         );
-    }
-
-    private UIStretchableButton CreateButton(string name, string key, Action onClick)
-    {
-        var button = Add(
-            new UIStretchableButton(name, UIDefaults.ButtonFont, Strings.Instance[key], Assets.BlueStretchedButton)
-        );
-        button.Click.AddListener(onClick);
-        return button;
     }
 
     private UILabel CreateLabel(string name, string key, TextAlignment alignment) =>

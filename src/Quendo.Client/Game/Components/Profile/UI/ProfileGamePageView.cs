@@ -33,7 +33,7 @@ public sealed partial class ProfileGamePageView
     {
         VisitingDisplayMode = VisitingDisplayMode.TextOnly;
         _tycoonDetailsView = Add(new ProfileDetailsBarView("TycoonDetails"));
-        _rankingBtn = CreateButton("Ranking", "PROFILE_RANKING_STR", OnRankingClick);
+        _rankingBtn = Add(ViewParts.CreateBlueButton("Ranking", "PROFILE_RANKING_STR", OnRankingClick));
         _editNameBtn = Add(
             new UIButton("EditName", GeneralSprite.Pencil, Assets.BlueSmallButton)
             {
@@ -50,7 +50,7 @@ public sealed partial class ProfileGamePageView
         );
         _smokePS = CreateSmoke();
         _emblemCtrl = EmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
-        _customizeEmblemBtn = CreateButton("Customize", "PROFILE_CUSTOMIZE_STR", OnCustomizeClick);
+        _customizeEmblemBtn = Add(ViewParts.CreateBlueButton("Customize", "PROFILE_CUSTOMIZE_STR", OnCustomizeClick));
         _clubTitleLbl = Add(
             new UILabel("ClubName", UIDefaults.HeaderFont)
             {
@@ -140,15 +140,6 @@ public sealed partial class ProfileGamePageView
         smoke.Settings.EmissionRate = 50;
         smoke.Settings.Radius = 15.ScaleHiDpi();
         return smoke;
-    }
-
-    private UIStretchableButton CreateButton(string name, string key, Action onClick)
-    {
-        var button = Add(
-            new UIStretchableButton(name, UIDefaults.ButtonFont, Strings.Instance[key], Assets.BlueStretchedButton)
-        );
-        button.Click.AddListener(onClick);
-        return button;
     }
 
     private void OnRankingClick()
