@@ -76,7 +76,7 @@ internal static class Features
         BTeamRules.CatchUp(world, club);
         ExhibitionRules.CatchUp(world, club);
         QuestRules.CatchUp(world, club);
-        DailyChallengeRules.CatchUp(world, club);
+        var challengeDrawn = DailyChallengeRules.CatchUp(world, club);
         BudgetRules.CatchUp(world, club);
         AdAgencyRules.CatchUp(world, club);
         AchievementRules.CatchUp(world, club);
@@ -96,6 +96,12 @@ internal static class Features
         ComputerSyndicates.CatchUp(world);
         SyndicateMatchRules.CatchUp(world, club);
         SocialRules.CatchUp(world, club);
+
+        // A day's challenge drawn now starts after what has fallen due meanwhile, the matches played out above among it.
+        if (challengeDrawn)
+        {
+            DailyChallengeRules.StartNow(club);
+        }
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>

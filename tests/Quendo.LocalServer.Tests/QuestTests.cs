@@ -188,6 +188,61 @@ public sealed class QuestTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// A day's challenge that runs out while a league match is under way is drawn anew by the same request that counts
+    /// the match at its end; the new one starts after the match, so the goals and clean sheet of that match, played
+    /// before it was drawn, are no part of it.
+    /// </summary>
+    [Fact]
+    public void A_newly_drawn_daily_challenge_counts_nothing_played_before_it()
+    {
+        const int ScoreGoals = 25,
+            KeepCleanSheet = 32;
+        LogInToNewClub((world, club) => world.Advance(club));
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var matchTasksDrawn = 0;
+        for (var matchday = 0; matchday < 6 && matchTasksDrawn < 2; matchday++)
+        {
+            var kickOff = Server.Edit(world => LeagueRules.SeasonOf(world, world.PlayerClub)!.NextKickOff);
+            Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
+            LogIn();
+            var goalsBefore = Server.Edit(world =>
+            {
+                // The club leads 3-0, and today's challenge ends before the final whistle.
+                var club = world.PlayerClub;
+                var fixture = LeagueRules
+                    .SeasonOf(world, club)!
+                    .Matchdays.SelectMany(day => day)
+                    .Single(match =>
+                        match.UnderWay is not null && (match.HomeId == club.Id || match.AwayId == club.Id)
+                    );
+                fixture.UnderWay = fixture.HomeId == club.Id ? new() { Home = 3 } : new() { Away = 3 };
+                club.DailyChallenge.EndTime = world.After(TimeSpan.FromMinutes(1));
+                return club.Quests.Deeds.GetValueOrDefault(Deed.ScoreGoal);
+            });
+
+            Clock.Advance(KickOff.Length);
+            LogIn();
+            var tasks = Refresh().List("tyd.ty.chlngst.chlng");
+            Assert.Equal(
+                goalsBefore + 3,
+                Server.Edit(world => world.PlayerClub.Quests.Deeds.GetValueOrDefault(Deed.ScoreGoal))
+            );
+            Assert.All(
+                tasks,
+                task =>
+                    Assert.True(
+                        task.Number("crval") == 0,
+                        $"Task {task.Number("chlngtp")} starts at {task.Number("crval")}"
+                    )
+            );
+            matchTasksDrawn += tasks.Count(task => task.Number("chlngtp") is ScoreGoals or KeepCleanSheet);
+        }
+
+        // Otherwise no drawn task could have counted the match.
+        Assert.True(matchTasksDrawn > 0, "No challenge drawn had a task that a match counts");
+    }
+
     [Fact]
     public void The_exhibition_tasks_count_exhibitions_only_while_goals_count_in_every_match()
     {

@@ -7,12 +7,31 @@ internal static class DailyChallengeRules
 
     private static DailyChallengeTable Table => DailyChallengeTable.Data;
 
-    public static void CatchUp(World world, Club club)
+    /// <summary>Draws the next challenge once the last has ended, and answers whether it did.</summary>
+    /// <remarks>The tasks that it draws count from what the club had done; see <see cref="StartNow"/>.</remarks>
+    public static bool CatchUp(World world, Club club)
     {
-        if (club.DailyChallenge.EndTime <= world.Now)
+        if (club.DailyChallenge.EndTime > world.Now)
         {
-            Draw(world, club);
+            return false;
         }
+
+        Draw(world, club);
+        return true;
+    }
+
+    /// <summary>
+    /// Counts a challenge just drawn from what the club has done by now, so that what fell due in the same catch-up
+    /// after the draw, such as a match played out, is no part of it.
+    /// </summary>
+    public static void StartNow(Club club)
+    {
+        var challenge = club.DailyChallenge;
+        challenge.Tasks = challenge.Tasks.ConvertAll(task => new ChallengeTask
+        {
+            Id = task.Id,
+            Baseline = Baseline(club, task.Id),
+        });
     }
 
     public static int Progress(Club club, ChallengeTask task)
@@ -50,16 +69,18 @@ internal static class DailyChallengeRules
 
     private static void Draw(World world, Club club)
     {
-        var deeds = club.Quests.Deeds;
         var kinds = new List<ChallengeKind>(Table.Kinds);
         var tasks = new List<ChallengeTask>();
         while (tasks.Count < Table.TasksPerDay && kinds.Count > 0)
         {
             var kind = world.Dice.Pick([.. kinds]);
             kinds.Remove(kind);
-            tasks.Add(new ChallengeTask { Id = kind.Id, Baseline = deeds.GetValueOrDefault(kind.Deed) });
+            tasks.Add(new ChallengeTask { Id = kind.Id, Baseline = Baseline(club, kind.Id) });
         }
 
         club.DailyChallenge = new DailyChallenge { Tasks = tasks, EndTime = world.After(ChallengeLength) };
     }
+
+    private static int Baseline(Club club, int id) =>
+        club.Quests.Deeds.GetValueOrDefault(DailyChallengeTable.Get(id).Deed);
 }
