@@ -91,15 +91,21 @@ public sealed class SocialBarTests : HudTest
         Assert.Contains("4", TextsOf(All<TycoonView>(_bar)[0]));
     }
 
+    /// <summary>
+    /// The slider closes the bar on the rivals as read, all of them; the back key or a page that opens closes it with only
+    /// the rival that the player opened read, so the others keep their counts and the tab its badge.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_rivals_are_read_however_their_open_bar_closes(bool bySlider)
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_the_slider_closes_the_rivals_as_read_beside_the_rival_opened(bool bySlider, bool othersLeft)
     {
         var badge = Named(_bar, "NewAttacks");
-        var data = Rivals(2);
-        Update(data);
+        Update(Rivals(2));
         Tap(Named(_bar, "Rivals"));
+        Tap(All<TycoonView>(_bar)[0]);
+        Shown<SocialActionsPopup>().OnClosePopup();
+        Run(1);
 
         if (bySlider)
         {
@@ -112,8 +118,14 @@ public sealed class SocialBarTests : HudTest
         }
 
         Update(Rivals(2));
-        Assert.False(badge.Active, "The rivals' badge came back for what was read");
-        Assert.DoesNotContain("2", TextsOf(All<TycoonView>(_bar)[0]));
+        Assert.Equal(othersLeft, badge.Active);
+        var portraits = All<TycoonView>(_bar);
+        Assert.DoesNotContain("2", TextsOf(portraits[0]));
+        Assert.Equal(othersLeft, TextsOf(portraits[1]).Contains("3"));
+        if (othersLeft)
+        {
+            Assert.Equal(["3"], TextsOf(badge));
+        }
     }
 
     [Fact]

@@ -84,18 +84,11 @@ public sealed partial class SocialBarView : UIView, ITargetSource
         }
     }
 
-    /// <summary>Follows an opening or closing that the bar's owner made, without calling back.</summary>
-    public void UpdateToggleState(bool isToggled)
-    {
-        var closes = IsOpen && !isToggled;
-        _toggleSliderBtn.Toggled = isToggled;
-
-        // Closed by the back key or by a page that opens, the rivals were read as when the slider closes them.
-        if (closes && _selectedTab == FriendType.RIVAL)
-        {
-            MarkRivalsRead();
-        }
-    }
+    /// <summary>
+    /// Follows an opening or closing that the bar's owner made, without calling back. Closed so, by the back key or by a
+    /// page that opens, the bar marks nothing read: only the rivals that the player opened are.
+    /// </summary>
+    public void UpdateToggleState(bool isToggled) => _toggleSliderBtn.Toggled = isToggled;
 
     void ITargetSource.TargetSearch(TargetSearchContext context)
     {
