@@ -4,9 +4,10 @@ namespace Quendo.QRV.Components.Game.UI;
 public sealed class NotificationsViewData
 {
     private readonly Dictionary<string, int> _unreadAttacks = [];
-    private int? _lastUpdate;
+    private int _unreadCount;
+    private int? _lastUpdateHash;
 
-    public int TotalUnread => _unreadAttacks.Values.Sum();
+    public int TotalUnread => _unreadCount;
 
     /// <summary>
     /// Replaces the counts, unless a set that reads the same was applied last: the server sends the rivals again with
@@ -15,27 +16,38 @@ public sealed class NotificationsViewData
     public void Update(DarkvaleNotificationSet notifications)
     {
         var hash = HashOf(ArgChecker.NotNull(notifications));
-        if (hash == _lastUpdate)
+        if (hash == _lastUpdateHash)
         {
             return;
         }
 
-        _lastUpdate = hash;
+        _lastUpdateHash = hash;
         ResetAll();
         foreach (var notification in notifications.Notifications)
         {
             if (notification.TycoonSummary?.Id is { } rivalId)
             {
                 _unreadAttacks[rivalId] = GetUnreadAttacks(rivalId) + notification.NewCount;
+                _unreadCount += notification.NewCount;
             }
         }
     }
 
     public int GetUnreadAttacks(string tycoonId) => _unreadAttacks.GetValueOrDefault(tycoonId);
 
-    public void Reset(string tycoonId) => _unreadAttacks.Remove(tycoonId);
+    public void Reset(string tycoonId)
+    {
+        if (_unreadAttacks.Remove(tycoonId, out var count))
+        {
+            _unreadCount -= count;
+        }
+    }
 
-    public void ResetAll() => _unreadAttacks.Clear();
+    public void ResetAll()
+    {
+        _unreadAttacks.Clear();
+        _unreadCount = 0;
+    }
 
     private static int HashOf(DarkvaleNotificationSet notifications)
     {
