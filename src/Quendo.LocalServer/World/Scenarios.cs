@@ -187,6 +187,22 @@ public static class Scenarios
         club.Facilities[type].Damage = new Damage(club.RivalIds[0], weapon.Id, world.After(repairTime));
     }
 
+    /// <summary>Has the club's first rivals try to bribe its first player, each as often as given, unread.</summary>
+    public static void BribeFromRivals(this World world, Club club, params int[] bribesByRival)
+    {
+        for (var rival = 0; rival < bribesByRival.Length; rival++)
+        {
+            var briber = world.GetClub(club.RivalIds[rival]);
+            for (var bribe = 0; bribe < bribesByRival[rival]; bribe++)
+            {
+                PastEventRules.RecordCrime(club, PastEventJson.Bribed(briber, club.Players[0], club, false, world.Now));
+            }
+        }
+
+        world.MarkChanged(club);
+        club.Version++;
+    }
+
     /// <summary>Hurts a player with the first injury of the table, and answers its name.</summary>
     public static string Injure(this World world, Player player, TimeSpan recovery)
     {

@@ -117,6 +117,8 @@ public sealed class SocialBarTests : HudTest
             _bar.UpdateToggleState(false);
         }
 
+        Run(1);
+        Assert.Equal(othersLeft, badge.Active);
         Update(Rivals(2));
         Assert.Equal(othersLeft, badge.Active);
         var portraits = All<TycoonView>(_bar);

@@ -173,6 +173,57 @@ public static class HudJourneys
         Assert.False(game.Shows(GameDriver.TextOf("SOCIAL_NO_LEAGUE_RIVALS_STR")));
     }
 
+    /// <summary>
+    /// Opening one rival reads his deeds alone: the bar closed with Escape keeps every other rival's count, and the
+    /// Rivals tab counts them.
+    /// </summary>
+    [Journey]
+    public static void A_rival_opened_is_read_alone_when_Escape_closes_the_bar(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => LocalServer.Scenarios.BribeFromRivals(world, club, 2, 3));
+        var tab = game.WaitFor<BadgeView>(badge => badge.Name == "NewAttacks" && badge.Count == 5);
+        game.TapNamed("Rivals");
+        game.WaitUntil(() => Counted(game).Count >= 2, description: "two rivals with deeds unread");
+        var counted = Counted(game);
+        var (opened, othersId) = (counted.Keys.First(), counted.Keys.Last());
+        game.Tap(game.Views<TycoonView>().Single(portrait => portrait.TycoonSummary?.Id == opened));
+        game.WaitFor<SocialActionsPopup>();
+        game.Back();
+        game.WaitUntilGone<SocialActionsPopup>();
+        game.Back();
+
+        var others = counted.Where(rival => rival.Key != opened).Sum(rival => rival.Value);
+        game.WaitUntil(
+            () => tab.ActiveInHierarchy && tab.Count == others,
+            description: $"the Rivals tab counting the {others} deeds of the rivals not opened"
+        );
+        game.Screenshot("hud-rivals-one-read");
+        game.TapNamed("Rivals");
+        game.WaitUntil(
+            () => Counted(game).GetValueOrDefault(othersId) == counted[othersId] && !Counted(game).ContainsKey(opened),
+            description: "the rival not opened still counted, the one opened read"
+        );
+    }
+
+    /// <summary>The counts that the rivals' portraits show, by rival.</summary>
+    private static Dictionary<string, int> Counted(GameDriver game) =>
+        game.Views<TycoonView>()
+            .Where(portrait => portrait.ActiveInHierarchy && portrait.TycoonSummary is not null)
+            .Select(portrait =>
+                (
+                    portrait.TycoonSummary!.Id,
+                    Count: game.Views<BadgeView>()
+                        .Where(badge =>
+                            badge.Name == "Badge"
+                            && badge.ActiveInHierarchy
+                            && badge.Transform.IsChildOf(portrait.Transform)
+                        )
+                        .Sum(badge => badge.Count)
+                )
+            )
+            .Where(rival => rival.Count > 0)
+            .ToDictionary(rival => rival.Id, rival => rival.Count);
+
     [Journey]
     public static void The_budget_and_the_toolbox_open_from_the_city(GameDriver game)
     {

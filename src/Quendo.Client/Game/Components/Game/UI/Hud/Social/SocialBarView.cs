@@ -86,9 +86,18 @@ public sealed partial class SocialBarView : UIView, ITargetSource
 
     /// <summary>
     /// Follows an opening or closing that the bar's owner made, without calling back. Closed so, by the back key or by a
-    /// page that opens, the bar marks nothing read: only the rivals that the player opened are.
+    /// page that opens, the bar marks nothing read: only the rivals that the player opened are, and the Rivals tab, whose
+    /// badge stood aside while it was open, counts the rest again at once.
     /// </summary>
-    public void UpdateToggleState(bool isToggled) => _toggleSliderBtn.Toggled = isToggled;
+    public void UpdateToggleState(bool isToggled)
+    {
+        var closes = IsOpen && !isToggled;
+        _toggleSliderBtn.Toggled = isToggled;
+        if (closes && _selectedTab == FriendType.RIVAL)
+        {
+            RefreshNotifications(_notificationsData.TotalUnread);
+        }
+    }
 
     void ITargetSource.TargetSearch(TargetSearchContext context)
     {
