@@ -170,6 +170,34 @@ public sealed class AlertQueueTests : GameScreenTest
         Assert.False(bar.IsDisposed);
     }
 
+    /// <summary>
+    /// A bar that had only just come when a popup opened over it waits out of sight until that popup closes; a bag
+    /// that comes meanwhile, bought in that popup, opens at once in its place, and the bar comes back after the bag.
+    /// </summary>
+    [Fact]
+    public void A_bag_opens_at_once_in_place_of_a_bar_out_of_sight_and_the_bar_comes_back()
+    {
+        Game.AddAlertPopupCreator(AlertType.DRAG_N_DROP_GENERAL, alert => new TopScreenAlertPopup(alert.Story));
+        Send(Note("News", 0, AlertType.DRAG_N_DROP_GENERAL));
+        var bar = Assert.IsType<TopScreenAlertPopup>(TopForm);
+        UIHelper.PushForm(new Popup("Store", null), animated: true);
+        Settle();
+        Assert.True(bar.IsOutOfSight);
+
+        Send(
+            new CollectChestAlert
+            {
+                ChestReward = new Reward { Type = RewardType.Chest, Val1 = 2 },
+            }
+        );
+        Assert.IsType<ChestAnimationGamePage>(Game.TopGamePageView);
+        Assert.True(bar.IsDisposed, "The bag waits behind a bar out of sight");
+
+        Game.TopGamePageView!.ClosePage();
+        Settle();
+        Assert.Equal("News", Assert.IsType<TopScreenAlertPopup>(TopForm).Name);
+    }
+
     private static Popup CreatePopup(Alert alert) => new(alert.Story, null);
 
     private static Alert Note(string name, int priority, AlertType type = Plain) =>

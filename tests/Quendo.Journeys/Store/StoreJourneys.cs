@@ -276,6 +276,43 @@ public static class StoreJourneys
         Assert.Same(menu, Context.ScreenManager.TopMostNonBlankForm);
     }
 
+    /// <summary>
+    /// A bag bought in the store over a kick-off bar that had only just come, and waits out of sight under the store,
+    /// opens at once; the bar comes back after it.
+    /// </summary>
+    [Journey]
+    public static void A_bag_bought_over_a_bar_just_come_opens_at_once_and_the_bar_comes_back(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Gold = 500);
+        game.Receive(
+            new WatchMatchAlert
+            {
+                CompetitionName = "League C",
+                OpponentTeamName = "Dockside Rovers",
+                MatchType = MatchType.LEAGUE,
+                Context = AlertContext.ANY,
+                Mode = AlertMode.IMMEDIATE,
+            }
+        );
+        var bar = game.WaitFor<WatchMatchAlertPopup>();
+        game.OpenStore(IAPTab.Chests);
+        game.WaitUntil(() => bar.IsOutOfSight, description: "the bar out of sight under the store");
+        game.WaitFor<IAPChestCellView>();
+        game.TapNamed("Buy");
+        game.Tap("Buy");
+        var opening = game.WaitFor<ChestAnimationGamePage>();
+        game.WaitFor("Click to continue");
+        game.Screenshot("bag-bought-over-a-hidden-bar");
+
+        game.Tap("Click to continue");
+        game.WaitUntil(() => opening.IsDisposed, description: "the opened bag to go");
+        var back = game.WaitFor<WatchMatchAlertPopup>(again => again != bar && !again.IsOutOfSight);
+        game.Screenshot("bar-back-after-the-bag", settleSeconds: 1);
+        game.Tap(back);
+        game.WaitUntilGone<WatchMatchAlertPopup>();
+        game.WaitFor<IAPPopup>();
+    }
+
     [Journey]
     public static void The_chest_list_follows_a_drag_that_starts_on_a_row(GameDriver game)
     {

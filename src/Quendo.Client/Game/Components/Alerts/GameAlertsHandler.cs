@@ -49,6 +49,9 @@ public sealed partial class GameAlertsHandler : IDisposable
     /// <summary>A run is under way: the queue is being walked, or waits for what it has shown to close.</summary>
     private bool _showingAlerts;
 
+    /// <summary>The alert whose view the run waits on, with the view and what its end does.</summary>
+    private (Alert Alert, UIView View, Action OnDisposed)? _onScreen;
+
     public GameAlertsHandler(ActionTrackingHandler actionTrackingHandler)
     {
         _actionTrackingHandler = ArgChecker.NotNull(actionTrackingHandler);
@@ -94,6 +97,7 @@ public sealed partial class GameAlertsHandler : IDisposable
         if (_showingAlerts)
         {
             QueueAlerts(fresh);
+            LetBagPassHiddenBar();
         }
         else
         {
@@ -190,15 +194,39 @@ public sealed partial class GameAlertsHandler : IDisposable
         }
 
         _lastAlertShown = alert.Type;
+        _onScreen = (alert, view, OnAlertDisposed);
         view.Disposed += OnAlertDisposed;
         return true;
 
         void OnAlertDisposed()
         {
             view.Disposed -= OnAlertDisposed;
+            _onScreen = null;
             Log.Info("Alert disposed");
             ShowNextAlert();
         }
+    }
+
+    /// <summary>
+    /// A bag that comes next opens at once in place of a bar of news that waits out of sight under a popup, such as the
+    /// store in which the bag was bought: the bar would hold it unseen until that popup closed. The bar comes back after.
+    /// </summary>
+    private void LetBagPassHiddenBar()
+    {
+        if (
+            GetNextAlert() is not CollectChestAlert
+            || _onScreen is not { View: TopScreenAlertPopup { IsOutOfSight: true } bar } waiting
+        )
+        {
+            return;
+        }
+
+        Log.InfoFormat("Bag passes hidden bar [Bar: {0}]", waiting.Alert.Type);
+        bar.Disposed -= waiting.OnDisposed;
+        _onScreen = null;
+        ShowNextAlert();
+        _postponeAlerts.Add(waiting.Alert);
+        UIHelper.DismissFormOnClickOnce(bar, animated: false);
     }
 
     private void ClearAllAlerts(AlertType alertType)

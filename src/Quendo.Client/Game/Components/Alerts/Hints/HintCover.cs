@@ -9,6 +9,9 @@ internal sealed class HintCover
 {
     private List<SceneObject>? _hidden;
 
+    /// <summary>The form is out of sight under what covers it.</summary>
+    public bool IsApplied => _hidden is not null;
+
     public void Apply(Form hint, bool isCovered)
     {
         if (isCovered && _hidden is null)

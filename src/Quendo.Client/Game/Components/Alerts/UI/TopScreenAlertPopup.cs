@@ -41,6 +41,9 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
 
     public override bool AllowDismiss => _allowDismiss;
 
+    /// <summary>The bar waits out of sight under a popup that was opened over it.</summary>
+    public bool IsOutOfSight => _cover.IsApplied;
+
     public override bool HoldsTapsUntilShown => false;
 
     /// <summary>
