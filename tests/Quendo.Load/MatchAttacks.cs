@@ -18,8 +18,11 @@ internal static class MatchAttacks
 
     private static readonly HttpMethod Get = HttpMethod.Get;
 
-    /// <summary>As long as the server plays a match out; the prepared world has its matches end within it.</summary>
-    private static readonly TimeSpan Length = TimeSpan.FromMinutes(15);
+    /// <summary>
+    /// As long as the server plays a match out: as long as the quickest live replay of it takes, its 90 minutes and the
+    /// half-time break at 150 ms a minute. The prepared world has its matches end within it.
+    /// </summary>
+    private static readonly TimeSpan Length = TimeSpan.FromMilliseconds(150) * (90 + 2);
 
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(2);
 

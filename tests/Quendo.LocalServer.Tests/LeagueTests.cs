@@ -79,15 +79,16 @@ public sealed class LeagueTests : ServerTest
 
         Assert.Equal((kickOff, null), CityBar());
 
-        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromSeconds(1));
         LogIn();
-        Assert.Contains(WatchMatch, AlertTypes(Refresh()));
+        var watch = Refresh().List("alrtlst.alrt").Single(alert => alert.Number("tp") == WatchMatch);
         Assert.Equal(before, Counted());
         // The city's bar counts down to the next matchday's kick-off, not to the one under way, and has no result yet.
         var nextKickOff = Server.Edit(world => LeagueRules.SeasonOf(world, world.PlayerClub)!.Matchdays[1][0].Time);
         Assert.Equal((nextKickOff, null), CityBar());
 
-        Clock.Advance(KickOff.Length);
+        // Whoever watches it from its kick-off finds its result in the table once he has seen it end.
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + QuickestWatch(WatchedReport(watch)));
         LogIn();
         Assert.Equal((1, LeagueRules.ClubsPerLeague, 1, before.Quests + 1), Counted());
         Assert.Equal((nextKickOff, kickOff), CityBar());

@@ -181,6 +181,20 @@ public abstract class ServerTest : IDisposable
 
     protected JsonNode Refresh() => Do($"GET /tycoon_data?tycoon_id={MyId}&ty_version=0");
 
+    /// <summary>
+    /// How soon after it starts the live replay of a report reaches its final whistle: the client plays each of the
+    /// match's minutes, the half-time break and the second half's kick-off at 150 ms a minute at its fastest, and
+    /// stands its clock still for every event that it tells. Nobody who watches a match sees it end sooner.
+    /// </summary>
+    protected static TimeSpan QuickestWatch(JsonNode report) =>
+        TimeSpan.FromMilliseconds(150) * (report.Number("mtcrprt.mtc.len") + 2);
+
+    /// <summary>The report of a match as the bar that asks the player to watch it opens it.</summary>
+    protected JsonNode WatchedReport(JsonNode watch) =>
+        Do(
+            $"GET /match_report?match_id={watch.Text("mtcid")}&competition_id={watch.Text("compid")}&match_list_id={watch.Text("mtclst")}"
+        );
+
     protected static JsonNode FacilityIn(JsonNode reply, FacilityType type) =>
         reply.List("tyd.fltst.fltitm").Single(facility => facility.Number("flttp") == (int)type);
 

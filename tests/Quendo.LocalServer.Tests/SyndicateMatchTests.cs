@@ -120,7 +120,7 @@ public sealed class SyndicateMatchTests : ServerTest
         Do($"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=3");
         var before = Counted();
 
-        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromSeconds(1));
         LogIn();
         Assert.Contains(WatchMatch, AlertTypes(Refresh()));
         var during = Counted();
@@ -136,7 +136,8 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal(Played, report.Number("mtcrprt.mtc.sts"));
         Assert.Contains(kickOff + (long)KickOff.Length.TotalMilliseconds, DueTimes());
 
-        Clock.Advance(KickOff.Length);
+        // Whoever watches it from its kick-off finds its result at the headquarters once he has seen it end.
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + QuickestWatch(report));
         LogIn();
         var after = Counted();
         var (home, away) = (report.Number("mtcrprt.mtc.hgol"), report.Number("mtcrprt.mtc.agol"));
@@ -389,7 +390,7 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal(counted, suffered);
 
         // The player, who looks in as it kicks off, is asked to watch it, and it shows the fans of its kick-off.
-        Clock.Advance(TimeSpan.FromMinutes(2));
+        Clock.Advance(TimeSpan.FromSeconds(2));
         var reply = Do($"GET /syndicate?tycoon_id={MyId}");
         var playing = reply.At("syndct").List("mtcsumlst").Single(match => match.Number("mtctm") == kickOff);
         Assert.Equal(atKickOff, playing.Number(playing.Number("mloc") == 0 ? "hprval" : "aprval"));

@@ -103,7 +103,7 @@ public sealed class TournamentTests : ServerTest
 
         var first = matches[0];
         Assert.Equal((first.Time, null), CityBar());
-        Clock.Advance(TimeSpan.FromMilliseconds(first.Time - Now) + TimeSpan.FromMinutes(1));
+        Clock.Advance(TimeSpan.FromMilliseconds(first.Time - Now) + TimeSpan.FromSeconds(1));
         var watch = Refresh().List("alrtlst.alrt").Single(alert => alert.Number("tp") == WatchMatch);
         Assert.Equal(
             (TournamentMatch, run, first.Id, first.Id, first.Name, BackAlley),
@@ -117,9 +117,7 @@ public sealed class TournamentTests : ServerTest
             )
         );
         // Its ids open the played match, as the bar's Watch button does.
-        var report = Do(
-            $"GET /match_report?match_id={watch.Text("mtcid")}&competition_id={watch.Text("compid")}&match_list_id={watch.Text("mtclst")}"
-        );
+        var report = WatchedReport(watch);
         Assert.Equal(2, report.Number("mtcrprt.mtc.sts"));
 
         // While it is played out, the table, the fixtures and the news wait for its end, and the hall shows it running.
@@ -127,7 +125,8 @@ public sealed class TournamentTests : ServerTest
         Assert.Equal(first.Time, Tycoon.List("trnmtsum.act").Single().Number("mtctm"));
         // The city's bar counts down to his next match meanwhile, and tells the result only once it has been played out.
         Assert.Equal((matches[1].Time, null), CityBar());
-        Clock.Advance(KickOff.Length);
+        // Whoever watches it from its kick-off finds its result in the hall once he has seen it end.
+        Clock.Advance(TimeSpan.FromMilliseconds(first.Time - Now) + QuickestWatch(report));
         Refresh();
         AssertPlayedOut(true);
         Assert.Equal((matches[1].Time, first.Time), CityBar());

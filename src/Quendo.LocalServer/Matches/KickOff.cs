@@ -3,11 +3,22 @@ namespace Quendo.LocalServer;
 /// <summary>Tells a person that a match of his league, tournament or syndicate kicks off, so that he can watch it.</summary>
 internal static class KickOff
 {
+    /// <summary>How long a minute of a match lasts in the client's live replay at its fastest pace.</summary>
+    private static readonly TimeSpan FastestReplayMinute = TimeSpan.FromMilliseconds(150);
+
     /// <summary>
-    /// How long a league, tournament or syndicate match is played out after its kick-off. It is played at kick-off,
-    /// so that it can be watched live, and its result reaches the tables, the news and the counters at its end.
+    /// The minutes of the live replay beyond those of play: the first half's last minute once more, as the half-time
+    /// break, and the second half's kick-off at minute 45.
     /// </summary>
-    public static readonly TimeSpan Length = TimeSpan.FromMinutes(15);
+    private const int HalfTimeMinutes = 2;
+
+    /// <summary>
+    /// How long a league, tournament or syndicate match is played out after its kick-off: as long as the quickest
+    /// live replay of it takes to reach its final whistle. It is played at kick-off, so that it can be watched live,
+    /// and its result reaches the tables, the news and the counters at its end, so that whoever watches it from its
+    /// kick-off, at any pace and however late he starts, finds the result there once he has seen it end.
+    /// </summary>
+    public static readonly TimeSpan Length = FastestReplayMinute * (MatchSimulation.Length + HalfTimeMinutes);
 
     /// <summary>How long after kick-off a person who looks in is still asked to watch; later he finds it in his news.</summary>
     public static readonly TimeSpan LiveWindow = Length;
