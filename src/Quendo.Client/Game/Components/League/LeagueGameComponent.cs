@@ -13,6 +13,9 @@ public sealed class LeagueGameComponent : ComponentBase, IFacilityHandler
 
     private TycoonDataCache _cacheHandler = new();
 
+    /// <summary>Whether the open page's league is being fetched anew because its matchday has kicked off.</summary>
+    private bool _followingMatchday;
+
     public override string Name => "LeagueGameComponent";
 
     private static string MyId => TycoonHelper.MyTycoon.Id;
@@ -27,6 +30,7 @@ public sealed class LeagueGameComponent : ComponentBase, IFacilityHandler
         Subscriptions.Add<ShowPastLeagueEventArgs>(OnShowPastLeagueEvent);
         Subscriptions.Add<BoosterStatusChangedEventArgs>(OnBoosterStatusChangedEvent);
         Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _cacheHandler.Clear());
+        Subscriptions.Add<TycoonDataUpdatedEventArgs>(OnTycoonDataUpdated);
     }
 
     public override void Dispose()
@@ -94,6 +98,35 @@ public sealed class LeagueGameComponent : ComponentBase, IFacilityHandler
                 UIErrorHelper.HandleError(error, isBackgroundRequest: isPrefetch);
                 loading.SafeDispose(writeLog: false);
             }
+        );
+    }
+
+    /// <summary>
+    /// The user's data changes as his matchday kicks off and again once it has been played out: an open page of his
+    /// league that shows it under way is brought up to date, so that a player back from watching his match finds its
+    /// result there, and the countdown gives way as the matchday begins.
+    /// </summary>
+    private void OnTycoonDataUpdated(TycoonDataUpdatedEventArgs e)
+    {
+        if (
+            !e.TycoonData.Tycoon.IsMe
+            || _followingMatchday
+            || Context.GameComponent.GetTycoonPage<LeagueGamePageView>(MyId) is not { IsDisposed: false } page
+            || page.MatchdayKickOff <= 0
+            || page.MatchdayKickOff > Context.CurrentServerTime
+        )
+        {
+            return;
+        }
+
+        Log.Info("The matchday on the open league page has kicked off, refreshing it");
+        _followingMatchday = true;
+        GetLeagueData(
+            MyId,
+            isBlocking: false,
+            shortSerialization: false,
+            isPrefetch: true,
+            (_, _, _) => _followingMatchday = false
         );
     }
 

@@ -96,6 +96,9 @@ public sealed class LeagueGamePageView : FacilityGamePageView
 
     public bool ShowsMatchInProgress => _matchInProgressTitle.Active;
 
+    /// <summary>The kick-off of the matchday that the page shows as the current one; 0 when it shows none.</summary>
+    public long MatchdayKickOff { get; private set; }
+
     public bool ShowsReminder => _newLeagueReminder.Active;
 
     public int CurrentPage => _statsPagesScrollView.CurrentPage;
@@ -172,11 +175,13 @@ public sealed class LeagueGamePageView : FacilityGamePageView
     {
         if (matchday is null)
         {
+            MatchdayKickOff = 0;
             _nextMatchTickingTitle.Active = _matchInProgressTitle.Active = false;
             return;
         }
 
         var end = matchday.Matches.FirstOrDefault()?.Time ?? 0;
+        MatchdayKickOff = end;
         _nextMatchTickingTitle.Active = Context.CurrentServerTime < end;
         _nextMatchTickingTitle.Update(end);
         _nextMatchTickingTitle.Text = Strings
