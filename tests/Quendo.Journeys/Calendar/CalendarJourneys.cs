@@ -88,7 +88,7 @@ public static class CalendarJourneys
         Assert.Contains(matches, match => match.CompetitionType == CompetitionType.LEAGUE);
         Assert.Contains(page.Events, ev => ev.Type == InGameEventType.SYNDICATE_MATCH);
 
-        // The three competitions kick off apart, each match of a quarter of an hour out before the next begins.
+        // The three competitions kick off apart, each match played out before the next begins.
         var kickOffs = page.Events.OfType<InGameMatchEvent>().Select(ev => ev.Time).Order().ToList();
         Assert.All(
             kickOffs.Zip(kickOffs.Skip(1)),

@@ -72,8 +72,8 @@ public static class LeagueJourneys
         game.Screenshot("league-standings-halfway");
         game.Back();
 
-        // The last matchday, once played out a quarter of an hour after its kick-off, ends the season: the club goes
-        // up, and claims its prize.
+        // The last matchday, once played out after its kick-off, ends the season: the club goes up, and claims its
+        // prize.
         game.Skip((Season / 2) + TimeSpan.FromMinutes(16));
         game.CloseAchievements();
         var finish = game.WaitFor<LeagueFinishAlertPopup>();

@@ -64,8 +64,9 @@ public static class TournamentJourneys
         game.Screenshot("tournament-kick-off");
         game.LetKickOffsGo();
 
-        // A quarter of an hour later the matchday has been played out, and the open page follows it by itself.
-        game.Skip(TimeSpan.FromMinutes(15));
+        // Once the matchday has been played out, as long after its kick-off as a match's quickest replay takes, the
+        // open page follows it by itself.
+        game.Skip(LocalServer.Scenarios.MatchLength);
         game.WaitUntil(
             () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses) > 0,
             description: "the first matchday in the open table"

@@ -36,7 +36,7 @@ public static class BribedMatchJourneys
             return (TimeSpan.FromMilliseconds(next.Time - world.Now), player.Id);
         });
 
-        // The match is played out a quarter of an hour after its kick-off.
+        // The match has been played out well before then.
         game.Skip(wait + TimeSpan.FromMinutes(20));
         game.CloseAchievements();
         game.Enter(FacilityType.PAST_EVENTS);

@@ -40,29 +40,24 @@ public static class SyndicateMatchJourneys
         game.Back();
 
         game.Skip(TimeSpan.FromMilliseconds(fixture.Time - DarkvaleFootballContext.Context.CurrentServerTime));
-        game.Skip(TimeSpan.FromMinutes(1));
+        game.Skip(TimeSpan.FromSeconds(1));
 
-        // He is asked to watch it as it kicks off, and lets it go: the matches page shows it under way, its result
-        // still to come.
+        // He is asked to watch it as it kicks off, and lets it go: while it is played, the matches page and the
+        // headquarters show it under way, its result still to come.
         game.WaitFor<WatchMatchAlertPopup>();
-        game.CloseAchievements();
-        game.Back();
-        if (DarkvaleFootballContext.Context.GameComponent.TopGamePageView is not SyndicateGamePageView)
-        {
-            game.Enter(FacilityType.SYNDICATE);
-        }
-
-        game.ShowSyndicateStatistics();
-        game.WaitFor("Match in progress");
-        game.Screenshot("syndicate-hq-match-in-progress", settleSeconds: 1.5);
-        page = OpenMatchesPage(game, page);
+        game.LetKickOffsGo();
         game.WaitFor("Match in progress".ToUpperInvariant());
         Assert.DoesNotContain(page.Matches, match => match.Id == fixture.Id);
         game.Screenshot("syndicate-matches-in-progress", settleSeconds: 1.5);
+        game.Back();
+        game.WaitFor<SyndicateGamePageView>();
+        game.WaitFor("Match in progress");
+        game.Screenshot("syndicate-hq-match-in-progress", settleSeconds: 1.5);
+        page = OpenMatchesPage(game, page);
 
-        // A quarter of an hour later it has been played out: the open page lists it by itself, and its report waits
-        // there.
-        game.Skip(TimeSpan.FromMinutes(15));
+        // Once it has been played out, as long after its kick-off as its quickest replay takes, the open page lists it
+        // by itself, and its report waits there.
+        game.Skip(Scenarios.MatchLength);
         game.WaitUntil(() => page.Matches.Any(match => match.Id == fixture.Id), description: "the match played");
         var row = game.WaitFor<SyndicateMatchItemView>(shown =>
             shown.Tag is SyndicateMatch { Id: var id } && id == fixture.Id
@@ -97,7 +92,7 @@ public static class SyndicateMatchJourneys
         });
 
         game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
-        game.Skip(TimeSpan.FromSeconds(30));
+        game.Skip(TimeSpan.FromSeconds(1));
         var bar = game.WaitFor<WatchMatchAlertPopup>();
         Assert.Equal(
             Strings

@@ -1,0 +1,189 @@
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.League.UI;
+using Quendo.QRV.Components.Syndicate.UI;
+using Quendo.QRV.Components.Tournament.UI;
+using FacilityType = Quendo.Common.Enums.FacilityType;
+
+namespace Quendo.Journeys.Competitions;
+
+/// <summary>
+/// A league, tournament or syndicate match watched live from its page, at the replay's fastest pace, from the bar that
+/// comes as it kicks off to its final whistle: back on the page, the player finds its result there at once.
+/// </summary>
+public static class WatchedMatchJourneys
+{
+    /// <summary>How long after the report closes the page may take to show what it already holds.</summary>
+    private const double AtOnceSeconds = 1;
+
+    [Journey]
+    public static void A_league_match_watched_to_its_whistle_is_in_the_table_back_on_the_league_page(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 4);
+                // No rival comes for the club meanwhile, whose story would lie over the match.
+                club.Raid = new Raid(
+                    club.RivalIds[0],
+                    LocalServer.FacilityType.Stadium,
+                    world.After(TimeSpan.FromDays(30)),
+                    0
+                );
+            }
+        );
+        game.Enter(FacilityType.LEAGUES);
+        var page = game.WaitFor<LeagueGamePageView>();
+        Assert.True(page.ShowsCountdown);
+        var kickOff = page.MatchdayKickOff;
+
+        WatchFromKickOff(game, kickOff);
+        game.Screenshot("watched-league-match-report", settleSeconds: 1.5);
+        game.Back();
+
+        game.WaitUntil(
+            () => page.MatchdayKickOff > kickOff && page.ShowsCountdown,
+            AtOnceSeconds,
+            "the next matchday on the open page"
+        );
+        Assert.False(page.ShowsMatchInProgress);
+        game.TapNamed("Page1");
+        game.WaitUntil(() => page.CurrentPage == 1);
+        game.Screenshot("watched-league-standings", settleSeconds: 1);
+        game.TapNamed("Page2");
+        game.WaitUntil(() => page.CurrentPage == 2);
+        game.Tap(page.Fixtures.Children.Single(child => child.Name == "PrevBtn"));
+        game.WaitUntil(() => page.Fixtures.CurrentPage == 0, description: "the first matchday");
+        AssertScored(game);
+        game.Screenshot("watched-league-fixtures", settleSeconds: 1);
+
+        BackInTheCity(game, FacilityType.LEAGUES);
+        game.Screenshot("watched-league-city", settleSeconds: 1.5);
+    }
+
+    [Journey]
+    public static void A_tournament_match_watched_to_its_whistle_is_in_the_table_back_in_the_tournament_hall(
+        GameDriver game
+    )
+    {
+        game.StartWithNewClub((world, club) => LocalServer.Scenarios.Advance(world, club, facilityLevel: 10));
+        game.Enter(FacilityType.BROWSE_TOURNAMENTS);
+        var register = game.WaitFor<TournamentRegisterGamePageView>();
+        game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
+        game.Tap(register.SignupButton);
+        game.WaitFor("You’re in! The draw is made when sign-ups close.");
+        game.Skip(TimeSpan.FromMinutes(11));
+        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
+        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
+
+        WatchFromKickOff(game, first.Time);
+        game.Screenshot("watched-tournament-match-report", settleSeconds: 1.5);
+        game.Back();
+
+        game.WaitUntil(
+            () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses) > 0,
+            AtOnceSeconds,
+            "the first matchday in the open table"
+        );
+        Assert.False(game.Shows("In progress"), "The hall tells of the match as under way");
+        Assert.True(page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!.Time > first.Time);
+        game.TapNamed("Page1");
+        game.Screenshot("watched-tournament-standings", settleSeconds: 1);
+        game.TapNamed("Page2");
+        var fixtures = game.WaitFor<CompetitionFixturesView>();
+        game.Tap(fixtures.Children.Single(child => child.Name == "PrevBtn"));
+        game.WaitUntil(() => fixtures.CurrentPage == 0, description: "the first matchday");
+        AssertScored(game);
+        game.Screenshot("watched-tournament-fixtures", settleSeconds: 1);
+
+        BackInTheCity(game, FacilityType.BROWSE_TOURNAMENTS);
+        game.Screenshot("watched-tournament-city", settleSeconds: 1.5);
+    }
+
+    [Journey]
+    public static void A_syndicate_match_watched_to_its_whistle_is_on_the_matches_page_back_at_the_headquarters(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club));
+        game.Enter(FacilityType.SYNDICATE);
+        game.ShowSyndicateStatistics();
+        game.TapNamed("Matches");
+        var page = game.WaitFor<SyndicateMatchesGamePageView>(shown => !shown.IsDisposed);
+        var fixture = page.NextMatch.Syndicate!.NextMatch!;
+
+        WatchFromKickOff(game, fixture.Time);
+        game.Screenshot("watched-syndicate-match-report", settleSeconds: 1.5);
+        game.Back();
+
+        game.WaitUntil(
+            () => page.Matches.Any(match => match.Id == fixture.Id),
+            AtOnceSeconds,
+            "the match on the open page"
+        );
+        Assert.False(game.Shows("Match in progress"), "The matches page tells of the match as under way");
+        game.WaitFor<SyndicateMatchItemView>(row => row.Tag is SyndicateMatch { Id: var id } && id == fixture.Id);
+        game.Screenshot("watched-syndicate-matches", settleSeconds: 1.5);
+
+        game.Back();
+        game.WaitFor<SyndicateGamePageView>();
+        Assert.False(game.Shows("Match in progress"), "The headquarters tell of the match as under way");
+        game.Screenshot("watched-syndicate-hq", settleSeconds: 1.5);
+        BackInTheCity(game, FacilityType.SYNDICATE);
+        game.Screenshot("watched-syndicate-city", settleSeconds: 1.5);
+    }
+
+    /// <summary>
+    /// Waits on the open page for the match to kick off, taps Watch on the bar that comes, puts the replay at its
+    /// fastest pace and watches it to the final whistle, which leaves its report open.
+    /// </summary>
+    private static void WatchFromKickOff(GameDriver game, long kickOff)
+    {
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.WaitFor<WatchMatchAlertPopup>();
+        game.Tap("Watch");
+        game.WaitFor<LiveMatchGamePageView>();
+        while (PlayerPrefsUtil.MatchSpeed(TycoonHelper.MyTycoon.Id) != MatchPlayerSpeed.Fast)
+        {
+            game.TapNamed("Speed");
+        }
+
+        game.WatchMatch();
+        game.WaitFor<MatchReportGamePageView>();
+        var watched = TimeSpan.FromMilliseconds(DarkvaleFootballContext.Context.CurrentServerTime - kickOff);
+        Assert.True(
+            watched >= LocalServer.Scenarios.MatchLength,
+            $"The match was watched to its end {watched} after its kick-off"
+        );
+    }
+
+    /// <summary>Every match of the matchday in view shows its score, none "VS" as one still to come.</summary>
+    private static void AssertScored(GameDriver game)
+    {
+        var rows = game.Views<CompetitionFixturesItemView>().ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.False(row.Children.Single(child => child.Name == "VS").Active, row.Name));
+    }
+
+    /// <summary>
+    /// Back in the city, the next-match panel tells of no match under way, and the bar of a league's or tournament's
+    /// building offers the one just watched as the last.
+    /// </summary>
+    private static void BackInTheCity(GameDriver game, FacilityType building)
+    {
+        var shell = DarkvaleFootballContext.Context.GameComponent;
+        while (shell.TopGamePageView != shell.TopCityView)
+        {
+            game.Back();
+        }
+
+        game.Run(1);
+        Assert.False(game.Shows("Match under way"), "The next-match panel tells of the match as under way");
+        game.OpenBar(building);
+        if (building != FacilityType.SYNDICATE)
+        {
+            game.WaitFor<CityNavigationButton>(button => button.Name == "PrevMatch");
+        }
+    }
+}
