@@ -1,7 +1,9 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Calendar.UI;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.League.UI;
+using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.Syndicate.UI;
 using Quendo.QRV.Components.Tournament.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
@@ -60,6 +62,7 @@ public static class WatchedMatchJourneys
 
         BackInTheCity(game, FacilityType.LEAGUES);
         game.Screenshot("watched-league-city", settleSeconds: 1.5);
+        AssertToldAsPlayed(game, kickOff, "league");
     }
 
     [Journey]
@@ -99,6 +102,7 @@ public static class WatchedMatchJourneys
 
         BackInTheCity(game, FacilityType.BROWSE_TOURNAMENTS);
         game.Screenshot("watched-tournament-city", settleSeconds: 1.5);
+        AssertToldAsPlayed(game, first.Time, "tournament");
     }
 
     [Journey]
@@ -132,6 +136,26 @@ public static class WatchedMatchJourneys
         game.Screenshot("watched-syndicate-hq", settleSeconds: 1.5);
         BackInTheCity(game, FacilityType.SYNDICATE);
         game.Screenshot("watched-syndicate-city", settleSeconds: 1.5);
+        AssertToldAsPlayed(game, fixture.Time, "syndicate");
+    }
+
+    /// <summary>
+    /// The calendar, which the next-match panel opens, no longer lists the match watched as one to come, and the news
+    /// tells of it.
+    /// </summary>
+    private static void AssertToldAsPlayed(GameDriver game, long kickOff, string kind)
+    {
+        QuendoContext.Context.Invoke(game, new ShowCalendarEventArgs(TycoonHelper.MyTycoon.Id));
+        var calendar = game.WaitFor<CalendarGamePageView>();
+        game.WaitUntil(() => calendar.Events.Count > 0, description: "the calendar filled");
+        Assert.DoesNotContain(calendar.Events, ev => ev.Time == kickOff);
+        game.Screenshot($"watched-{kind}-calendar", settleSeconds: 1.5);
+        game.Back();
+
+        game.Enter(FacilityType.PAST_EVENTS);
+        game.WaitFor<PastEventsGamePageView>();
+        game.WaitFor<MatchEventCellView>(cell => cell.InGameEvent?.Time == kickOff);
+        game.Screenshot($"watched-{kind}-news", settleSeconds: 1.5);
     }
 
     /// <summary>
