@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quendo.LocalServer.Tests;
 
 public sealed class LeagueTests : ServerTest
@@ -114,6 +116,31 @@ public sealed class LeagueTests : ServerTest
                 Server.Edit(world => world.PlayerClub.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch))
             );
         }
+    }
+
+    /// <summary>
+    /// A person away as his match kicks off, whom another person's call left the bar that asks him to watch it, is not
+    /// asked once he comes back after it has been played out: the bar would tell of a kick-off long over.
+    /// </summary>
+    [Fact]
+    public void A_player_back_after_his_match_has_been_played_out_is_not_asked_to_watch_it()
+    {
+        const int WatchMatch = 22;
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var kickOff = Server.Edit(world =>
+        {
+            world.Advance(world.PrepareClub("Nia Brook", "Canal Rovers"));
+            return LeagueRules.SeasonOf(world, world.PlayerClub)!.NextKickOff;
+        });
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromSeconds(1));
+        LogIn("device-2");
+        Assert.Contains(WatchMatch, Server.Edit(world => world.PlayerClub.Alerts.Select(Type).ToList()));
+
+        Clock.Advance(KickOff.Length);
+        LogIn("device-2");
+        Assert.DoesNotContain(WatchMatch, AlertTypes(LogIn()).Concat(AlertTypes(Refresh())));
+
+        static long Type(JsonElement alert) => alert.GetProperty("tp").GetInt32();
     }
 
     /// <summary>

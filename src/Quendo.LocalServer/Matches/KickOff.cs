@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quendo.LocalServer;
 
 /// <summary>Tells a person that a match of his league, tournament or syndicate kicks off, so that he can watch it.</summary>
@@ -60,6 +62,23 @@ internal static class KickOff
 
     /// <summary>The moment at which a match that kicks off then has been played out.</summary>
     public static long End(long kickOff) => kickOff + (long)Length.TotalMilliseconds;
+
+    /// <summary>
+    /// Takes back the bar that asks a person to watch a match once it has been played out, where it has not gone out to
+    /// him yet: it would tell him of a match kicking off that is over.
+    /// </summary>
+    public static void Overtake(World world, Club club, string matchId)
+    {
+        if (club.Alerts.RemoveAll(alert => AsksToWatch(alert, matchId)) > 0)
+        {
+            world.MarkChanged(club);
+        }
+    }
+
+    private static bool AsksToWatch(JsonElement alert, string matchId) =>
+        alert.GetProperty("tp").GetInt32() == (int)AlertType.WatchMatch
+        && alert.TryGetProperty("mtclst", out var match)
+        && match.ToString() == matchId;
 
     /// <param name="match">The match as the club's news tells it, with its name, ids and kick-off.</param>
     /// <param name="opponent">The name of the club or syndicate that it plays.</param>

@@ -80,6 +80,7 @@ internal static class PlayOut
         foreach (var (side, _) in People(home, away))
         {
             world.MarkChanged(side);
+            KickOff.Overtake(world, side, fixture.Id);
             var (scored, conceded) = side == home ? (score.Home, score.Away) : (score.Away, score.Home);
             MatchRules.CountForQuests(side, scored, conceded);
             PastEventRules.Record(side, news(side));

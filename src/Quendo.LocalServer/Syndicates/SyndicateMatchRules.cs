@@ -506,6 +506,7 @@ internal static class SyndicateMatchRules
             }
 
             PastEventRules.Record(club, PastEventJson.SyndicateMatch(world, fixture, syndicate));
+            KickOff.Overtake(world, club, fixture.Id);
         }
 
         var cheered = members.Exists(member => member.GavePrPoint);
