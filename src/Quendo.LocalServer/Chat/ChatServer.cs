@@ -44,6 +44,28 @@ public sealed partial class ChatServer : IDisposable
         + $"ejabberd_auth:try_register(<<\"{ChatServerAddress.AdminUser}\">>,<<\"{ChatServerAddress.Domain}\">>,P),"
         + $"ejabberd_auth:set_password(<<\"{ChatServerAddress.AdminUser}\">>,<<\"{ChatServerAddress.Domain}\">>,P).";
 
+    /// <summary>
+    /// The node's schedulers sleep as soon as they run out of work, rather than spin and yield for a while first, and
+    /// there are few of them: on a busy machine every yield and every hand-over between threads waits behind the
+    /// other programs, so that a node with a scheduler a core, spinning, took minutes to start where it takes seconds
+    /// at rest. A game's chat needs no more than this at any time.
+    /// </summary>
+    private static readonly string[] Schedulers =
+    [
+        "+sbwt",
+        "none",
+        "+sbwtdcpu",
+        "none",
+        "+sbwtdio",
+        "none",
+        "+S",
+        "2",
+        "+SDcpu",
+        "1",
+        "+SDio",
+        "2",
+    ];
+
     /// <summary>The processor time that the node may spend on its start, however long a busy machine makes it.</summary>
     private static readonly TimeSpan StartWork = TimeSpan.FromSeconds(30);
 
@@ -198,6 +220,7 @@ public sealed partial class ChatServer : IDisposable
             "-c",
             "umask 077 && exec \"$0\" \"$@\"",
             Erlang,
+            .. Schedulers,
             "-noinput",
             "-mnesia",
             "dir",
