@@ -429,6 +429,25 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal(0, MyEntry().Number("pr"));
     }
 
+    /// <summary>The city's bar offers the tokens while a match is played too; what it takes then is for the next match.</summary>
+    [Fact]
+    public void A_pr_point_given_while_the_match_is_played_counts_for_the_next_one()
+    {
+        PlayMyNextMatch(toItsEnd: false);
+        var money = Refresh().Number("tyd.ty.mny");
+        Do($"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=3");
+
+        Clock.Advance(KickOff.Length);
+        LogIn();
+        Assert.Equal(money, Refresh().Number("tyd.ty.mny"));
+        Assert.Equal(1, MyEntry().Number("pr"));
+        Assert.DoesNotContain(5, Notices());
+
+        PlayMyNextMatch();
+        Assert.True(Refresh().Number("tyd.ty.mny") > money);
+        Assert.Equal(0, MyEntry().Number("pr"));
+    }
+
     [Fact]
     public void A_member_who_gave_no_pr_point_plays_but_earns_nothing()
     {

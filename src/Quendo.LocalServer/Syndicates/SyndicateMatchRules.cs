@@ -454,7 +454,11 @@ internal static class SyndicateMatchRules
             );
         }
 
-        return members.ConvertAll(member => new FixtureMember(member.ClubId, member.MatchCounts.PrPoints > 0));
+        return members.ConvertAll(member => new FixtureMember(
+            member.ClubId,
+            member.MatchCounts.PrPoints > 0,
+            member.MatchCounts.PrPoints
+        ));
     }
 
     /// <summary>Counts a match that has been played out in both sides' scores, news, rewards, fans and room.</summary>
@@ -483,7 +487,8 @@ internal static class SyndicateMatchRules
 
     /// <summary>
     /// Pays the members who gave a PR point for the match at the PR level of its kick-off, tells them all of it, and
-    /// counts the fans and the PR points of the match; the members' counts for a match start again for the next.
+    /// counts the fans and the PR points of the match; the members' counts start again for the next, with the PR points
+    /// given while this one was played.
     /// </summary>
     /// <param name="members">The side's members at kick-off.</param>
     /// <param name="prPoints">The side's PR points at kick-off.</param>
@@ -512,12 +517,28 @@ internal static class SyndicateMatchRules
         var cheered = members.Exists(member => member.GavePrPoint);
         syndicate.MatchesWithoutPr = cheered ? 0 : syndicate.MatchesWithoutPr + 1;
         syndicate.IsInactive |= syndicate.MatchesWithoutPr >= SyndicateMatchTable.MatchesToInactive;
-        syndicate.Members.ForEach(member => member.MatchCounts = new());
+        foreach (var member in syndicate.Members)
+        {
+            member.MatchCounts = new(PrPoints: GivenSinceKickOff(member, members));
+        }
+
         syndicate.PrPoints -= (long)(syndicate.PrPoints * SyndicateMatchTable.FansLostPerMatch);
         syndicate.MatchesPlayed++;
         syndicate.Wins += result > 0 ? 1 : 0;
         syndicate.Version++;
     }
+
+    /// <summary>
+    /// The PR points that a member gave while the match was played, which count for the next one; all of his, for one
+    /// who joined meanwhile, and none where the save did not keep what he had given by kick-off.
+    /// </summary>
+    private static int GivenSinceKickOff(SyndicateMember member, List<FixtureMember> atKickOff) =>
+        atKickOff.Find(entry => entry.ClubId == member.ClubId) switch
+        {
+            null => member.MatchCounts.PrPoints,
+            { PrPoints: { } given } => Math.Max(member.MatchCounts.PrPoints - given, 0),
+            _ => 0,
+        };
 
     /// <summary>Each syndicate keeps its latest matches; a match goes once neither side lists it any more.</summary>
     private static void ForgetOldMatches(World world)
