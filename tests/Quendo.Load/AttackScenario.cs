@@ -78,6 +78,7 @@ internal static class AttackScenario
             log.Clock
         );
         var matches = MatchAttacks.RunAsync(players, log);
+        var syndicateMatches = SyndicateMatchAttacks.RunAsync(players, log);
         await Task.WhenAll(
             views
                 .Select((view, index) => (view, index))
@@ -120,6 +121,7 @@ internal static class AttackScenario
         await Task.WhenAll(views.Where((_, index) => index % 2 == 0).Select(view => RefillRace.RunAsync(view, log)));
         await BribeRace.RunAsync(views, log);
         await matches;
+        await syndicateMatches;
         var after = await Task.WhenAll(victims.Select(SnapshotAsync));
         foreach (var (was, now) in before.Zip(after).Where(pair => pair.First != pair.Second))
         {

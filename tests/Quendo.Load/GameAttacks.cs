@@ -18,6 +18,9 @@ internal static class GameAttacks
     private const int LongText = 6000;
     private const int HugeList = 5000;
 
+    /// <summary>Items of the second tier, which a new shop crafts, and of the seventh, which only a shop of level 6 does.</summary>
+    private static readonly string[] CraftedItems = ["1016", "1009"];
+
     /// <param name="round">From 0; the first round is sent before the attacker has asked for the line-up's lock.</param>
     public static IEnumerable<AttackCase> Against(Attack attack, int round) =>
         [
@@ -469,6 +472,59 @@ internal static class GameAttacks
             ("data", "{\"3\":\"1\"}")
         );
         yield return AttackCase.Get("the victim's museum", Either, "/achievements", at);
+        foreach (var item in CraftedItems)
+        {
+            yield return AttackCase.Post(
+                "craft for the victim",
+                Refused,
+                "/item_market/craft",
+                at,
+                ("item_type_id", item),
+                ("resver", "5")
+            );
+            yield return AttackCase.Post(
+                "craft with a count past an int",
+                Refused,
+                "/item_market/craft",
+                id,
+                ("item_type_id", item),
+                ("resver", "99999999999")
+            );
+        }
+
+        yield return AttackCase.Get("the victim's pawn shop", Either, "/item_market", at);
+        yield return AttackCase.Get("the victim's ad agency", Either, "/a_agency", at);
+        yield return AttackCase.Post(
+            "a sponsor signed for the victim",
+            Refused,
+            "/a_agency/sign",
+            at,
+            ("agency_id", "1")
+        );
+        yield return AttackCase.Post(
+            "a sponsor past an int",
+            Refused,
+            "/a_agency/sign",
+            id,
+            ("agency_id", "99999999999")
+        );
+        yield return AttackCase.Post("the victim's league prizes", Refused, "/league/collect_rewards", at);
+        yield return AttackCase.Post("league prizes not won", Either, "/league/collect_rewards", id);
+        yield return AttackCase.Post(
+            "a bid for the victim",
+            Refused,
+            "/player_bidding/place_bid",
+            at,
+            ("player_bidding_id", "1"),
+            ("resver", "0")
+        );
+        yield return AttackCase.Post(
+            "a PR point named for the victim",
+            Either,
+            "/syndicate/boost_pr",
+            at,
+            ("resver", "1")
+        );
         yield return AttackCase.Get(
             "the rankings' page far away",
             Refused,

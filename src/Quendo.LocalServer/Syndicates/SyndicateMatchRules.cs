@@ -253,6 +253,16 @@ internal static class SyndicateMatchRules
         syndicate.Version++;
     }
 
+    /// <summary>Draws the coming round anew, to kick off at that moment.</summary>
+    public static void DrawRoundAt(World world, long kickOff)
+    {
+        var book = world.Syndicates;
+        world.MarkChanged(book);
+        book.Fixtures.RemoveAll(fixture => !fixture.IsPlayed && fixture.UnderWay is null);
+        book.NextRoundTime = kickOff;
+        Draw(world);
+    }
+
     /// <summary>Pairs, for the coming round, the syndicates that can play and have no match yet, by score.</summary>
     private static void Draw(World world)
     {

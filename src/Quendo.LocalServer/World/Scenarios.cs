@@ -287,6 +287,13 @@ public static class Scenarios
         club.Arrests = arrests;
     }
 
+    /// <summary>
+    /// Draws the syndicates' next round anew so that it kicks off at that moment, as if the last round had ended so; a
+    /// moment past is played at the next request.
+    /// </summary>
+    public static void StartSyndicateRound(this World world, long kickOff) =>
+        SyndicateMatchRules.DrawRoundAt(world, kickOff);
+
     /// <summary>Makes the club a member of the computer's first open syndicate, lending its two best players.</summary>
     /// <returns>The syndicate.</returns>
     public static Syndicate JoinComputerSyndicate(this World world, Club club, int prTokens = 0)

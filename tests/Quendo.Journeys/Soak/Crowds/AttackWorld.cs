@@ -7,8 +7,8 @@ namespace Quendo.Journeys;
 /// every four lends two players to a syndicate of the computer's (the third founds one of his own over the wire), each is
 /// the friend of the next, and every fourth sits in his next friend's prison, so that scouting, bribes, the syndicates'
 /// line-ups and the prison can be tried on the wire. The first clubs fill the leagues and the rest play a cup each,
-/// whose last matchday is played out, as the leagues' first one is, a few minutes after the save is made, so that
-/// matches under way and their ends meet the attacks.
+/// whose last matchday is played out, as the leagues' first one and the syndicates' round are, a few minutes after the
+/// save is made, so that matches under way and their ends meet the attacks.
 /// </summary>
 internal static class AttackWorld
 {
@@ -18,6 +18,11 @@ internal static class AttackWorld
     private const int Cup = 1;
 
     private const int LeaguePlaces = 24;
+
+    /// <summary>Tokens enough for a member to give PR points while his syndicate's match is played.</summary>
+    private const int PrTokens = 3;
+
+    private static readonly TimeSpan SyndicateRoundAhead = TimeSpan.FromMinutes(1);
 
     /// <summary>Time for the load to start the server and log the clubs in before the matches end.</summary>
     public static readonly TimeSpan EndsIn = TimeSpan.FromMinutes(4);
@@ -51,6 +56,7 @@ internal static class AttackWorld
                 if (i % 4 == 0)
                 {
                     world.JoinRoomyComputerSyndicate(clubs[i]);
+                    clubs[i].PrTokens = PrTokens;
                 }
 
                 if (count > 1)
@@ -59,6 +65,8 @@ internal static class AttackWorld
                 }
             }
 
+            // The syndicates' round kicks off a minute before the leagues' matchday, not at the same moment.
+            world.StartSyndicateRound(kickOff - (long)SyndicateRoundAhead.TotalMilliseconds);
             for (var i = 3; i < count; i += 4)
             {
                 world.Jail(clubs[i], clubs[(i + 1) % count], Term);
