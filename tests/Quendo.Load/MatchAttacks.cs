@@ -22,7 +22,7 @@ internal static class MatchAttacks
     /// As long as the server plays a match out: as long as the quickest live replay of it takes, its 90 minutes and the
     /// half-time break at 150 ms a minute. The prepared world has its matches end within it.
     /// </summary>
-    private static readonly TimeSpan Length = TimeSpan.FromMilliseconds(150) * (90 + 2);
+    internal static readonly TimeSpan Length = TimeSpan.FromMilliseconds(150) * (90 + 2);
 
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(2);
 

@@ -15,7 +15,9 @@ internal static class SyndicateMatchAttacks
     private const int SyndicateMatchEvent = 17;
     private const int MemberStep = 4;
 
-    private static readonly TimeSpan Length = TimeSpan.FromMinutes(15);
+    /// <summary>How long ahead of its kick-off a member's match is looked for and waited on.</summary>
+    private static readonly TimeSpan Ahead = TimeSpan.FromMinutes(4);
+
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(20);
 
@@ -59,7 +61,7 @@ internal static class SyndicateMatchAttacks
             );
         }
 
-        var end = start + Length;
+        var end = start + MatchAttacks.Length;
         (int, int)? score = null;
         var rounds = 0;
         while (DateTimeOffset.UtcNow < end - Pause - Pause)
@@ -87,7 +89,7 @@ internal static class SyndicateMatchAttacks
         await AfterAsync(match, member, leaves, given, score, log);
     }
 
-    /// <summary>The member's syndicate's match that is under way, or kicks off within a match's length.</summary>
+    /// <summary>The member's syndicate's match that is under way, or kicks off soon.</summary>
     private static async Task<Match?> FindAsync(LoadPlayer member)
     {
         using var page = await member.SendAsync(HttpMethod.Get, "/syndicate", ("tycoon_id", member.ClubId));
@@ -100,7 +102,10 @@ internal static class SyndicateMatchAttacks
         var match = Each(page.At("syndct.mtcsumlst"))
             .Where(entry => Number(entry, "mtcsts") != Played)
             .Select(entry => new Match(syndicateId, Text(entry, "mtclst"), Number(entry, "mtctm"), 0))
-            .Where(entry => Math.Abs(entry.KickOff - now) < Length.TotalMilliseconds)
+            .Where(entry =>
+                entry.KickOff - now < Ahead.TotalMilliseconds
+                && now - entry.KickOff < MatchAttacks.Length.TotalMilliseconds
+            )
             .MinBy(entry => entry.KickOff);
         return match is null ? null : match with { Counted = page.At("syndct.mtchs")?.GetInt64() ?? 0 };
     }

@@ -22,7 +22,7 @@ internal static class AttackWorld
     /// <summary>Tokens enough for a member to give PR points while his syndicate's match is played.</summary>
     private const int PrTokens = 3;
 
-    private static readonly TimeSpan SyndicateRoundAhead = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan SyndicateRoundAhead = TimeSpan.FromSeconds(30);
 
     /// <summary>Time for the load to start the server and log the clubs in before the matches end.</summary>
     public static readonly TimeSpan EndsIn = TimeSpan.FromMinutes(4);
@@ -65,7 +65,7 @@ internal static class AttackWorld
                 }
             }
 
-            // The syndicates' round kicks off a minute before the leagues' matchday, not at the same moment.
+            // The syndicates' round kicks off half a minute before the leagues' matchday, not at the same moment.
             world.StartSyndicateRound(kickOff - (long)SyndicateRoundAhead.TotalMilliseconds);
             for (var i = 3; i < count; i += 4)
             {
