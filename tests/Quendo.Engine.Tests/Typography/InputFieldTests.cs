@@ -11,6 +11,7 @@ public sealed class InputFieldTests : TypographyTest
     [InlineData(InputContentType.Standard, 0, "a\r\nb\u0007", "a b")]
     [InlineData(InputContentType.Standard, 3, "ab😀", "ab")]
     [InlineData(InputContentType.Standard, 3, "報酬\u200Bを\u200B受け", "報酬を")]
+    [InlineData(InputContentType.Standard, 0, "Polizei\u00ADwache", "Polizeiwache")]
     [InlineData(InputContentType.IntegerNumber, 0, "-1-2.x3", "-123")]
     [InlineData(InputContentType.DecimalNumber, 0, "1.2.3", "1.23")]
     [InlineData(InputContentType.EmailAddress, 0, "a b@c@d.e", "ab@cd.e")]
@@ -127,6 +128,7 @@ public sealed class InputFieldTests : TypographyTest
     [Theory]
     [InlineData(true, InputContentType.Standard, "code", "code", "code")]
     [InlineData(true, InputContentType.Standard, "受け\u200B取る", "受け\u200B取る", "受け取る")]
+    [InlineData(true, InputContentType.Standard, "Polizei\u00ADwache", "Polizei\u00ADwache", "Polizeiwache")]
     [InlineData(false, InputContentType.Password, "code", "••••", "")]
     public void Read_only_text_can_only_be_copied_and_a_password_not_even_that(
         bool readOnly,

@@ -189,6 +189,50 @@ public sealed partial class TextGraphicTests : TypographyTest
     ) => AssertFirstLine(language, content, fitting, firstLine);
 
     /// <summary>
+    /// Each text is given the width of the part before the bar, so that a soft hyphen breaks the word where the word
+    /// does not fit whole, with a hyphen drawn at the line's end, and draws nothing where it does.
+    /// </summary>
+    [Theory]
+    [InlineData("Nachrichten~agentur", "Nachrichten~agentur", "Nachrichtenagentur")]
+    [InlineData("Nachrichten~agentur", "Nachrichten-", "Nachrichten-|agentur")]
+    [InlineData("Spieler~entwicklungs~zentrum", "entwicklungs-", "Spieler-|entwicklungs-|zentrum")]
+    [InlineData("Spieler~entwicklungs~zentrum", "Spielerentwicklungs-", "Spielerentwicklungs-|zentrum")]
+    [InlineData("Zur Nachrichten~agentur", "Nachrichten-", "Zur|Nachrichten-|agentur")]
+    [InlineData("Zur Nachrichten~agentur", "Nachrichtenagentur", "Zur|Nachrichtenagentur")]
+    [InlineData("~Nachrichten", "Nachrichten", "Nachrichten")]
+    public void A_soft_hyphen_breaks_a_word_that_does_not_fit(string content, string fitting, string expected)
+    {
+        var text = AddText(content.Replace('~', '\u00AD'), WidthOf(fitting.Replace('~', '\u00AD'), "Manrope"));
+
+        Assert.Equal(expected.Split('|'), LinesOf(text).Select(line => line.Replace("\u00AD", "")));
+        Assert.Equal(WidthOf(content.Replace("~", ""), "Manrope"), WidthOf(content.Replace('~', '\u00AD'), "Manrope"));
+    }
+
+    [Fact]
+    public void A_soft_hyphen_breaks_no_line_that_its_hyphen_would_overflow()
+    {
+        var width = WidthOf("Polizei-", "Manrope") - 1;
+        var text = AddText("Polizei\u00ADwache", width);
+
+        Assert.NotEqual("Polizei-", LinesOf(text)[0].Replace("\u00AD", ""));
+        Assert.All(text.Layout!.Lines, line => Assert.InRange(line.Clusters.Sum(placed => placed.Width), 0, width));
+    }
+
+    [Fact]
+    public void Best_fit_breaks_a_long_compound_at_its_soft_hyphen_rather_than_shrink_it()
+    {
+        var text = AddText("Syndikats\u00ADzentrale", width: 110, height: 60);
+        (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 7, 20);
+
+        Assert.Equal(["Syndikats-", "zentrale"], LinesOf(text).Select(line => line.Replace("\u00AD", "")));
+        Assert.Equal(20, text.RenderedFontSize);
+        Assert.InRange(Ink().Width, 80, 110);
+        text.Transform.Size = new Vector2(110, 30);
+        Assert.Equal(["Syndikatszentrale"], LinesOf(text).Select(line => line.Replace("\u00AD", "")));
+        Assert.InRange(text.RenderedFontSize, 10, 19);
+    }
+
+    /// <summary>
     /// Each text is given the width of its words up to a number, so that the number goes down with the word that it
     /// counts; a pair that is wider than the line by itself is parted all the same.
     /// </summary>

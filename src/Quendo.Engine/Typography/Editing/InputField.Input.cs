@@ -131,7 +131,9 @@ public sealed partial class InputField : IKeyHandler, ITextInputHandler, IDragHa
     {
         if (_editor.HasSelection && !IsMasked)
         {
-            Clipboard?.Text = SelectedText.Replace(Cluster.ZeroWidthSpace.ToString(), "");
+            Clipboard?.Text = SelectedText
+                .Replace(Cluster.ZeroWidthSpace.ToString(), "")
+                .Replace(Cluster.SoftHyphen.ToString(), "");
         }
     }
 

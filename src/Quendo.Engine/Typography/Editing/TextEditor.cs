@@ -83,11 +83,13 @@ internal sealed class TextEditor
     {
         var (before, after) = (Text[..SelectionStart], Text[SelectionEnd..]);
         var accepted = new StringBuilder(before);
-        // The tables mark where a line may break with zero-width spaces, which are no part of what a player writes.
+        // The tables mark where a line may break with zero-width spaces and soft hyphens, which are no part of what a
+        // player writes.
         var cleaned = input
             .ReplaceLineEndings(AllowsLineBreaks ? "\n" : " ")
             .Replace('\t', ' ')
-            .Replace(Cluster.ZeroWidthSpace.ToString(), "");
+            .Replace(Cluster.ZeroWidthSpace.ToString(), "")
+            .Replace(Cluster.SoftHyphen.ToString(), "");
         for (var elements = StringInfo.GetTextElementEnumerator(cleaned); elements.MoveNext(); )
         {
             var element = elements.GetTextElement();

@@ -21,6 +21,9 @@ internal readonly record struct Cluster(
 {
     public const char ZeroWidthSpace = '\u200B';
 
+    /// <summary>Where a long word may break, with a hyphen drawn at the line's end; nothing is drawn where it does not.</summary>
+    public const char SoftHyphen = '\u00AD';
+
     public SpanStyle Style => Run.Style;
 
     public ScaledFace Face => Run.Face;
@@ -30,6 +33,8 @@ internal readonly record struct Cluster(
     public ArraySegment<Glyph> Glyphs => new(Run.Glyphs, GlyphStart, GlyphCount);
 
     public bool IsLineBreak => Character == '\n';
+
+    public bool IsSoftHyphen => Character == SoftHyphen;
 
     public bool IsBlank => Character is ' ' or '\n' or ZeroWidthSpace or '\u3000';
 

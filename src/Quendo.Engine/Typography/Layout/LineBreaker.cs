@@ -1,11 +1,24 @@
 namespace Quendo.Engine.Typography;
 
-/// <summary>The clusters from Start up to End. Those from VisibleEnd on are blanks that take no room.</summary>
-internal readonly record struct Line(int Start, int VisibleEnd, int End, float Width, float FontSize);
+/// <summary>
+/// The clusters from Start up to End. Those from VisibleEnd on are blanks that take no room. A line that breaks a word
+/// at its soft hyphen ends in a drawn hyphen, which its width counts.
+/// </summary>
+internal readonly record struct Line(
+    int Start,
+    int VisibleEnd,
+    int End,
+    float Width,
+    float FontSize,
+    bool EndsInHyphen = false
+);
 
 /// <summary>Cuts a shaped text into lines. The spacings are shares of the font size.</summary>
 internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpacing, float LineSpacing)
 {
+    /// <summary>Whether a word that does not fit may break at its soft hyphens.</summary>
+    public bool BreaksAtSoftHyphens { get; init; } = true;
+
     /// <summary>Whether the language of the texts keeps a one-letter word on the line of the word after it.</summary>
     private readonly bool _keepsOneLetterWords = OneLetterWords.AreKeptWithNextIn(FontAsset.Language);
 
@@ -41,7 +54,8 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         lines.Clear();
         for (var start = 0; start < clusters.Length; start = lines[^1].End)
         {
-            lines.Add(CreateLine(start, FindEnd(start, fontSize, width, splitWords), fontSize));
+            var (end, endsInHyphen) = FindEnd(start, fontSize, width, splitWords);
+            lines.Add(CreateLine(start, end, fontSize, endsInHyphen));
             if (_breaksBetweenPhrases)
             {
                 KeepShortTailCompany(lines, fontSize, width);
@@ -72,6 +86,18 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         }
 
         return CreateLine(start, end, fontSize);
+    }
+
+    /// <summary>The hyphen that a line broken at the soft hyphen ends in, drawn in the soft hyphen's style.</summary>
+    public Cluster HyphenFor(int softHyphen)
+    {
+        ref readonly var mark = ref Text.Clusters[softHyphen];
+        var shaped = ShapedText.Of(new TextSource("-", Text.Font, mark.Style.Flags, false, false)).Clusters[0];
+        return shaped with
+        {
+            TextIndex = mark.TextIndex,
+            Run = shaped.Run with { Style = mark.Style, Level = mark.Level },
+        };
     }
 
     public float HeightOf(Line line) => line.FontSize * Text.Font.LineHeight;
@@ -128,6 +154,10 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         && char.IsLetter(Text.Clusters[hyphen - 1].Character)
         && (hyphen == 1 || !char.IsLetter(Text.Clusters[hyphen - 2].Character));
 
+    /// <summary>Whether a word breaks here at a soft hyphen, which a table places at a joint of a long compound.</summary>
+    private bool IsSoftBreak(int index) =>
+        Text.Clusters[index - 1].IsSoftHyphen && char.IsLetterOrDigit(Text.Clusters[index].Character);
+
     private static bool IsAfterHyphen(in Cluster before, in Cluster after) =>
         before.Character is '-' or '–' or '—' && char.IsLetter(after.Character);
 
@@ -148,9 +178,11 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
                 or (>= '\u31F0' and <= '\u31FF')
                 or (>= '\uFF66' and <= '\uFF9F');
 
-    private int FindEnd(int start, float fontSize, float width, bool splitWords)
+    /// <summary>Where the line that starts here ends, and whether it breaks a word at a soft hyphen there.</summary>
+    private (int End, bool EndsInHyphen) FindEnd(int start, float fontSize, float width, bool splitWords)
     {
         var clusters = Text.Clusters;
+        var lastSoftBreak = start;
         var lastBreak = start;
         var lastHeldBreak = start;
         var lastSplit = start;
@@ -161,11 +193,21 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
             ref readonly var cluster = ref clusters[i];
             if (cluster.IsLineBreak)
             {
-                return i + 1;
+                return (i + 1, false);
             }
 
             if (!cluster.IsBlank && hasInk)
             {
+                // A word breaks at its soft hyphen only where the hyphen that the line then ends in fits too.
+                if (
+                    BreaksAtSoftHyphens
+                    && IsSoftBreak(i)
+                    && pen + HyphenFor(i - 1).WidthAt(fontSize, 0) <= width + Tolerance
+                )
+                {
+                    lastSoftBreak = i;
+                }
+
                 if (CanBreakBefore(i))
                 {
                     (lastBreak, lastHeldBreak) = NumberWords.EndsJustBefore(clusters, i)
@@ -176,21 +218,30 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
                 lastSplit = CanSplitPhraseBefore(i) ? i : lastSplit;
                 if (pen + cluster.WidthAt(fontSize, 0) > width + Tolerance)
                 {
+                    // A word that a line of its own holds whole goes down whole; a longer one breaks at a soft hyphen.
+                    if (
+                        lastSoftBreak > Math.Max(lastBreak, lastHeldBreak)
+                        && !(lastBreak > start && FitsWhole(lastBreak, fontSize, width))
+                    )
+                    {
+                        return (lastSoftBreak, true);
+                    }
+
                     if (lastBreak > start)
                     {
-                        return lastBreak;
+                        return (lastBreak, false);
                     }
 
                     // A number and its word that are wider than the line together are parted rather than split.
                     if (lastHeldBreak > start)
                     {
-                        return lastHeldBreak;
+                        return (lastHeldBreak, false);
                     }
 
                     // A phrase is split as a word is: a text that may shrink to fit shrinks rather than split it.
                     if (splitWords)
                     {
-                        return lastSplit > start ? KeepingPairs(start, lastSplit) : SplitPoint(start, i);
+                        return (lastSplit > start ? KeepingPairs(start, lastSplit) : SplitPoint(start, i), false);
                     }
                 }
             }
@@ -199,7 +250,25 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
             pen += cluster.WidthAt(fontSize, CharacterSpacing);
         }
 
-        return clusters.Length;
+        return (clusters.Length, false);
+    }
+
+    /// <summary>Whether the word that starts at the cluster fits a line by itself.</summary>
+    private bool FitsWhole(int start, float fontSize, float width)
+    {
+        var clusters = Text.Clusters;
+        var pen = 0f;
+        for (var i = start; i < clusters.Length && !clusters[i].IsBlank && (i == start || !CanBreakBefore(i)); i++)
+        {
+            if (pen + clusters[i].WidthAt(fontSize, 0) > width + Tolerance)
+            {
+                return false;
+            }
+
+            pen += clusters[i].WidthAt(fontSize, CharacterSpacing);
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -300,7 +369,7 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         return at;
     }
 
-    private Line CreateLine(int start, int end, float fontSize)
+    private Line CreateLine(int start, int end, float fontSize, bool endsInHyphen = false)
     {
         var clusters = Text.Clusters;
         var visibleEnd = end;
@@ -317,6 +386,11 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
             largest = Math.Max(largest, clusters[i].Style.SizeAt(fontSize));
         }
 
-        return new Line(start, visibleEnd, end, width, largest);
+        if (endsInHyphen)
+        {
+            width += HyphenFor(end - 1).WidthAt(fontSize, 0);
+        }
+
+        return new Line(start, visibleEnd, end, width, largest, endsInHyphen);
     }
 }

@@ -22,6 +22,8 @@ internal sealed class ShapedText(FontAsset font, Cluster[] clusters, int textLen
 
     public bool IsRightToLeft { get; } = isRightToLeft;
 
+    public bool HasSoftHyphens { get; } = clusters.Any(cluster => cluster.IsSoftHyphen);
+
     /// <summary>
     /// The shaped text of a source, shaped again only once it has gone from the cache. A full cache makes room by the
     /// first text at or after its hand that was not asked for again since the hand last passed it, so that a

@@ -5,7 +5,13 @@ internal sealed partial class TextLayout
 {
     private const float FontSizeStep = 0.25f;
 
-    private readonly LineBreaker _breaker;
+    /// <summary>
+    /// The share of its size down to which a text that may shrink keeps its words whole rather than break them at their
+    /// soft hyphens: a long word that fits a little smaller reads better whole.
+    /// </summary>
+    public const float SoftHyphenShrink = 0.8f;
+
+    private LineBreaker _breaker;
 
     /// <summary>The lines of each size that best fit tries, and those of the size taken; all layouts share them.</summary>
     [ThreadStatic]
@@ -18,7 +24,7 @@ internal sealed partial class TextLayout
         Text = text;
         Frame = frame;
         _breaker = new LineBreaker(text, frame.CharacterSpacing, frame.LineSpacing);
-        FontSize = FindFontSize();
+        FontSize = FindFontSizeKeepingWords();
 
         var lines = _breaker.Break(FontSize, frame.WrapWidth, splitWords: true, _trialLines ??= []);
         var dropsLines = frame.Overflow != TextOverflow.Overflow && DropLinesBelowBox(lines);
@@ -29,7 +35,7 @@ internal sealed partial class TextLayout
             var isTooWide = line.Width > Math.Max(frame.Size.X, 0) + LineBreaker.Tolerance;
             var isCut = frame.Overflow != TextOverflow.Overflow && (isTooWide || (dropsLines && line == lines[^1]));
             IsCut |= isCut;
-            _lines.Add(isCut ? PlaceCut(line, top) : Place(line, [], top));
+            _lines.Add(isCut ? PlaceCut(line, top) : Place(line, HyphenOf(line), top));
             top += _breaker.HeightOf(line) + _breaker.GapAfter(line);
         }
     }
@@ -65,6 +71,24 @@ internal sealed partial class TextLayout
                 start = end;
             }
         }
+    }
+
+    private float FindFontSizeKeepingWords()
+    {
+        if (!Text.HasSoftHyphens || Frame.MinFontSize >= Frame.MaxFontSize)
+        {
+            return FindFontSize();
+        }
+
+        _breaker = _breaker with { BreaksAtSoftHyphens = false };
+        var whole = FindFontSize();
+        if (whole >= SoftHyphenShrink * Frame.MaxFontSize)
+        {
+            return whole;
+        }
+
+        _breaker = _breaker with { BreaksAtSoftHyphens = true };
+        return FindFontSize();
     }
 
     private float FindFontSize()
@@ -135,6 +159,19 @@ internal sealed partial class TextLayout
             [new PlacedCluster([dots with { TextIndex = end }], 0, dots.Level, end, 0, dotsWidth)],
             top
         );
+    }
+
+    /// <summary>The hyphen that a line broken at a soft hyphen ends in, or nothing.</summary>
+    private PlacedCluster[] HyphenOf(Line line)
+    {
+        if (!line.EndsInHyphen)
+        {
+            return [];
+        }
+
+        var hyphen = _breaker.HyphenFor(line.End - 1);
+        var width = hyphen.WidthAt(FontSize, 0);
+        return [new PlacedCluster([hyphen], 0, hyphen.Level, Text.TextIndexOf(line.End), 0, width)];
     }
 
     private PlacedLine Place(Line line, ReadOnlySpan<PlacedCluster> suffix, float top)
