@@ -63,6 +63,41 @@ public sealed class DisplayTests : ControlTest
         Assert.True(Math.Max(first.Width, second.Width) <= maxWidth + 0.01f);
     }
 
+    /// <summary>A German compound too wide for the large line breaks at its last soft hyphen rather than shrink.</summary>
+    [Theory]
+    [InlineData("Nachrichten~agentur", 1000, "Nachrichtenagentur")]
+    [InlineData("Nachrichten~agentur", 200, "Nachrichten-|agentur")]
+    [InlineData("Spieler~entwicklungs~zentrum", 300, "Spielerentwicklungs-|zentrum")]
+    [InlineData("Syndikats~zentrale", 200, "Syndikats-|zentrale")]
+    [InlineData("Polizeiwache", 90, "Polizeiwache")]
+    public void A_long_compound_breaks_at_its_last_soft_hyphen_where_the_title_cannot_hold_it(
+        string text,
+        float maxWidth,
+        string expected
+    )
+    {
+        var label = Show(
+            new DoubleLineLabel("Name", UIDefaults.HeaderFont, text.Replace('~', '\u00AD')) { MaxWidth = maxWidth },
+            1000,
+            60
+        );
+        var lines = label.Children.OfType<UILabel>().Where(line => line.Active).ToList();
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => line.Text.Replace("\u00AD", ""))));
+        Assert.All(lines, line => Assert.True(line.Width <= maxWidth + 0.01f, $"{line.Text} is {line.Width} wide"));
+        if (lines.Count == 2)
+        {
+            var whole = Show(
+                new DoubleLineLabel("Whole", UIDefaults.HeaderFont, text.Replace("~", "")) { MaxWidth = maxWidth },
+                1000,
+                60
+            );
+            Assert.True(
+                label.TitleSecondLine.TextObj.RenderedFontSize > 1.2f * whole.TitleSingleLine.TextObj.RenderedFontSize
+            );
+        }
+    }
+
     [Theory]
     [InlineData(1.5f, "100%", 1)]
     [InlineData(-0.2f, "0%", 0)]

@@ -105,8 +105,16 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
         var size = (float)UIDefaults.TITLE2_SIZE;
         foreach (var facility in _facilities ?? [])
         {
-            _nameProbe.Text = DoubleLineLabel.LargeLineOf(TycoonHelper.GetFacilityData(facility)?.Name);
+            var name = TycoonHelper.GetFacilityData(facility)?.Name;
+            _nameProbe.Text = DoubleLineLabel.LargeLineOf(name);
             var width = _nameProbe.PreferredSize.X;
+            // A compound too wide for the card breaks at its last joint, and its large line holds what follows.
+            if (width * DoubleLineLabel.SoftHyphenShrink > room && DoubleLineLabel.CompoundTailOf(name) is { } tail)
+            {
+                _nameProbe.Text = tail;
+                width = _nameProbe.PreferredSize.X;
+            }
+
             if (width > room)
             {
                 size = Math.Min(size, UIDefaults.TITLE2_SIZE * room / width);

@@ -1,9 +1,19 @@
 namespace Quendo.QRV.UI;
 
-/// <summary>A title that breaks before its last word, into a small first line and a large second one.</summary>
+/// <summary>
+/// A title that breaks before its last word, into a small first line and a large second one. A single word that is
+/// too wide for its large line breaks the same way at its last soft hyphen, the first line ending in a hyphen.
+/// </summary>
 public class DoubleLineLabel : UIView
 {
+    /// <summary>The share of its size down to which a one-word title shrinks whole rather than break at a soft hyphen.</summary>
+    public const float SoftHyphenShrink = 0.8f;
+
     private const float FirstLineShare = 16f / 41;
+    private const char SoftHyphen = '\u00AD';
+
+    // A title that measured its own width fits it.
+    private const float WidthTolerance = 0.5f;
 
     private readonly UILabel _titleFirstLine;
 
@@ -50,6 +60,15 @@ public class DoubleLineLabel : UIView
             ? trimmed[(lastSpace + 1)..]
             : trimmed;
 
+    /// <summary>The part of a one-word title after its last soft hyphen, which the large line shows when the word is too
+    /// wide for it; null for a title without one.</summary>
+    public static string? CompoundTailOf(string? text) =>
+        (text?.Trim() ?? "") is var trimmed
+        && BreakOf(trimmed, ' ') < 0
+        && trimmed.LastIndexOf(SoftHyphen) is > 0 and var joint
+            ? trimmed[(joint + 1)..]
+            : null;
+
     /// <summary>
     /// Where a title breaks into two lines: at its last break, unless the word after it is a lone letter, as a B
     /// team's, which stays with the word before it; then at the break before that. A lone letter before the break
@@ -83,15 +102,15 @@ public class DoubleLineLabel : UIView
         {
             field = value?.Trim() ?? "";
             var lastSpace = BreakOf(field, ' ');
-            TitleSingleLine.Active = lastSpace < 0;
-            _titleFirstLine.Active = TitleSecondLine.Active = lastSpace >= 0;
             if (lastSpace < 0)
             {
                 TitleSingleLine.Text = field;
+                ShowTwoLines(false);
             }
             else
             {
                 (_titleFirstLine.Text, TitleSecondLine.Text) = (field[..lastSpace], field[(lastSpace + 1)..]);
+                ShowTwoLines(true);
             }
 
             SetNeedsLayout();
@@ -100,6 +119,7 @@ public class DoubleLineLabel : UIView
 
     protected override void Layout()
     {
+        BreakCompound();
         if (TitleSingleLine.Active)
         {
             Fit(TitleSingleLine, Height);
@@ -124,6 +144,34 @@ public class DoubleLineLabel : UIView
 
         var largeLine = TitleSingleLine.Active ? TitleSingleLine : TitleSecondLine;
         Background?.SetFrame(0, 5.ScaleHiDpi(), largeLine.Width + 20.ScaleHiDpi(), Height - 10.ScaleHiDpi());
+    }
+
+    private void ShowTwoLines(bool twoLines)
+    {
+        TitleSingleLine.Active = !twoLines;
+        _titleFirstLine.Active = TitleSecondLine.Active = twoLines;
+    }
+
+    /// <summary>
+    /// A one-word title goes on two lines at its last soft hyphen when its large line could hold it whole only in much
+    /// smaller type.
+    /// </summary>
+    private void BreakCompound()
+    {
+        if (CompoundTailOf(Text) is not { } tail)
+        {
+            return;
+        }
+
+        TitleSingleLine.FontSize = _secondLineSize;
+        var room = new Vector2(MaxWidth, Height);
+        var breaks = TitleSingleLine.GetPreferredSize(room).X * SoftHyphenShrink > MaxWidth + WidthTolerance;
+        if (breaks)
+        {
+            (_titleFirstLine.Text, TitleSecondLine.Text) = ($"{Text[..(Text.Length - tail.Length - 1)]}-", tail);
+        }
+
+        ShowTwoLines(breaks);
     }
 
     private UILabel AddLine(string name, FontAsset? font, int fontSize) =>
