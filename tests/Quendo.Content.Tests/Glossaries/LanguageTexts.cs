@@ -35,9 +35,14 @@ internal static class LanguageTexts
         ];
     }
 
-    /// <summary>The texts without the zero-width spaces that mark where a line may break, which part no word.</summary>
+    /// <summary>
+    /// The texts without the zero-width spaces and soft hyphens that mark where a line may break, which part no word.
+    /// </summary>
     public static IReadOnlyList<TranslatedText> Unmarked(Repository repository, string language) =>
-        [.. Of(repository, language).Select(text => text with { Text = text.Text.Replace("\u200B", "") })];
+        [
+            .. Of(repository, language)
+                .Select(text => text with { Text = text.Text.Replace("\u200B", "").Replace("\u00AD", "") }),
+        ];
 
     private static string ClientFolder(Repository repository) => Path.Combine(repository.Root, "content/strings");
 

@@ -138,12 +138,15 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// A text without Arabic vowel marks, which tables write in some texts and not in others, and without direction marks, its line breaks
-    /// as spaces: a label may break a text that its table writes on one line.
+    /// A text without Arabic vowel marks, which tables write in some texts and not in others, without direction marks
+    /// and the soft hyphens of long words, its line breaks as spaces: a label may break a text that its table writes on
+    /// one line.
     /// </summary>
     private static string Bare(string text) =>
         Spaces.Replace(
-            string.Concat(text.Where(character => !IsVowelMark(character) && !IsDirectionMark(character))),
+            string.Concat(
+                text.Where(character => !IsVowelMark(character) && !IsDirectionMark(character) && character != '\u00AD')
+            ),
             " "
         );
 
