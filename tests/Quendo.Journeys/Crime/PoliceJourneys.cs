@@ -12,6 +12,12 @@ public static class PoliceJourneys
     /// <summary>Below the odds of an unguarded raid, and above those of a raid on two officers.</summary>
     private const double RaidRoll = 50;
 
+    /// <summary>The smallest share of the row's size that a name shrinks to when its first line is long.</summary>
+    private const float SmallestNameShare = 0.8f;
+
+    /// <summary>The strokes along the row that bring its middle cards, the longest German names among them, on screen.</summary>
+    private const int HalfwayDrags = 2;
+
     [Journey]
     public static void Guards_stop_a_rivals_vandalism(GameDriver game)
     {
@@ -230,6 +236,49 @@ public static class PoliceJourneys
         game.Screenshot("police-plus-without-officers");
         game.Back();
         Assert.Equal(0, third.Officers);
+    }
+
+    /// <summary>
+    /// Every card of the row names its facility in much the size of the others, down to the last card: a German
+    /// compound too long for the card breaks at its joint, "Nachrichten-" over "agentur", rather than shrink on its own.
+    /// </summary>
+    [Journey(Languages = ["de"])]
+    public static void Every_facility_name_of_the_row_reads_in_much_one_size(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var page = OpenPolice(game);
+        var list = game.Views<UIGridView>()
+            .Single(view => view.Name == "ScrollView" && view.GetParentForm() == page.GetParentForm());
+        var sizes = new Dictionary<string, float>();
+        for (var drag = 0; drag < 20; drag++)
+        {
+            foreach (var name in game.Views<DoubleLineLabel>().Where(name => name.Name == "FacilityName"))
+            {
+                var large = name.TitleSingleLine.Active ? name.TitleSingleLine : name.TitleSecondLine;
+                Assert.False(large.TextObj.IsCut, $"{name.Text} is cut");
+                sizes[name.Text] = large.TextObj.RenderedFontSize;
+            }
+
+            if (drag == HalfwayDrags)
+            {
+                game.Screenshot("police-cards-halfway");
+            }
+
+            var middle = list.Transform.WorldRect.Center;
+            var stroke = new Vector2(list.Transform.WorldRect.Width / 8, 0);
+            game.Drag(middle + stroke, middle - stroke);
+            game.Run(1);
+        }
+
+        game.Screenshot("police-last-cards");
+        Assert.Equal(
+            page.TycoonData!.FacilitiesData.GetDefendableFacilities(page.TycoonData.Tycoon.Level).Count(),
+            sizes.Count
+        );
+        Assert.True(
+            sizes.Values.Min() >= SmallestNameShare * sizes.Values.Max(),
+            $"The names differ in size: {string.Join(", ", sizes.Select(name => $"{name.Key} {name.Value}"))}"
+        );
     }
 
     private static PoliceGamePageView OpenPolice(GameDriver game)

@@ -13,6 +13,11 @@ public sealed class GuardFacilityCardView : UIImage
     private const float ShieldSize = 40;
     private const float ShieldLeft = -8;
     private const float NameHeight = 30;
+
+    /// <summary>
+    /// The row's names share one size, so a compound breaks rather than shrink below it by more than the eye tells.
+    /// </summary>
+    public const float WholeNameShare = 0.98f;
     private const float NameGap = 5;
     private const float CounterInset = 8;
     private const float CounterHeight = 25;
@@ -52,7 +57,9 @@ public sealed class GuardFacilityCardView : UIImage
             new UIImage("TitleBackground", Assets.SmearFlat) { Color = Colors.BlackColor, PreserveAspect = false }
         );
         _shieldImg = Add(new ShieldView("Shield", 1));
-        _facilityNameLbl = Add(new DoubleLineLabel("FacilityName", UIDefaults.HeaderFont));
+        _facilityNameLbl = Add(
+            new DoubleLineLabel("FacilityName", UIDefaults.HeaderFont) { WholeCompoundShare = WholeNameShare }
+        );
         _facilityImg = Add(new UIImage("FacilityImg"));
         _officersCounter = Add(new CounterControl("OfficersCounter") { MinimumValue = 0 });
         _officersCounter.ValueChanged += OnOfficersValueChanged;

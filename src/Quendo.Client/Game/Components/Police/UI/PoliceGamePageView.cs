@@ -109,7 +109,7 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
             _nameProbe.Text = DoubleLineLabel.LargeLineOf(name);
             var width = _nameProbe.PreferredSize.X;
             // A compound too wide for the card breaks at its last joint, and its large line holds what follows.
-            if (width * DoubleLineLabel.SoftHyphenShrink > room && DoubleLineLabel.CompoundTailOf(name) is { } tail)
+            if (width * GuardFacilityCardView.WholeNameShare > room && DoubleLineLabel.CompoundTailOf(name) is { } tail)
             {
                 _nameProbe.Text = tail;
                 width = _nameProbe.PreferredSize.X;

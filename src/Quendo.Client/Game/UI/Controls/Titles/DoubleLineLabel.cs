@@ -6,9 +6,6 @@ namespace Quendo.QRV.UI;
 /// </summary>
 public class DoubleLineLabel : UIView
 {
-    /// <summary>The share of its size down to which a one-word title shrinks whole rather than break at a soft hyphen.</summary>
-    public const float SoftHyphenShrink = 0.8f;
-
     private const float FirstLineShare = 16f / 41;
     private const char SoftHyphen = '\u00AD';
 
@@ -84,6 +81,16 @@ public class DoubleLineLabel : UIView
 
         return last >= 0 && text[..last].Count(char.IsLetterOrDigit) <= 1 ? -1 : last;
     }
+
+    /// <summary>
+    /// The share of its size down to which a one-word title shrinks whole rather than break at a soft hyphen, since a
+    /// long word that fits a little smaller reads better whole; a row of titles that share one size takes nearly 1.
+    /// </summary>
+    public float WholeCompoundShare
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = 0.8f;
 
     /// <summary>The width of the widest line, as of the last layout.</summary>
     public float PreferredWidth { get; private set; }
@@ -165,7 +172,7 @@ public class DoubleLineLabel : UIView
 
         TitleSingleLine.FontSize = _secondLineSize;
         var room = new Vector2(MaxWidth, Height);
-        var breaks = TitleSingleLine.GetPreferredSize(room).X * SoftHyphenShrink > MaxWidth + WidthTolerance;
+        var breaks = TitleSingleLine.GetPreferredSize(room).X * WholeCompoundShare > MaxWidth + WidthTolerance;
         if (breaks)
         {
             (_titleFirstLine.Text, TitleSecondLine.Text) = ($"{Text[..(Text.Length - tail.Length - 1)]}-", tail);
