@@ -63,14 +63,19 @@ public sealed class DisplayTests : ControlTest
         Assert.True(Math.Max(first.Width, second.Width) <= maxWidth + 0.01f);
     }
 
-    /// <summary>A German compound too wide for the large line breaks at its last soft hyphen rather than shrink.</summary>
+    /// <summary>
+    /// A German compound too wide for the large line breaks at its last soft hyphen or hyphen rather than shrink, but
+    /// not at the hyphen after a lone letter.
+    /// </summary>
     [Theory]
     [InlineData("Nachrichten~agentur", 1000, "Nachrichtenagentur")]
     [InlineData("Nachrichten~agentur", 200, "Nachrichten-|agentur")]
     [InlineData("Spieler~entwicklungs~zentrum", 300, "Spielerentwicklungs-|zentrum")]
     [InlineData("Syndikats~zentrale", 200, "Syndikats-|zentrale")]
+    [InlineData("Hafenarbeiter-Schild", 300, "Hafenarbeiter-|Schild")]
+    [InlineData("B-Teamkapitän", 90, "B-Teamkapitän")]
     [InlineData("Polizeiwache", 90, "Polizeiwache")]
-    public void A_long_compound_breaks_at_its_last_soft_hyphen_where_the_title_cannot_hold_it(
+    public void A_long_compound_breaks_at_its_last_joint_where_the_title_cannot_hold_it(
         string text,
         float maxWidth,
         string expected
@@ -79,7 +84,7 @@ public sealed class DisplayTests : ControlTest
         var label = Show(
             new DoubleLineLabel("Name", UIDefaults.HeaderFont, text.Replace('~', '\u00AD')) { MaxWidth = maxWidth },
             1000,
-            60
+            100
         );
         var lines = label.Children.OfType<UILabel>().Where(line => line.Active).ToList();
 
@@ -87,10 +92,14 @@ public sealed class DisplayTests : ControlTest
         Assert.All(lines, line => Assert.True(line.Width <= maxWidth + 0.01f, $"{line.Text} is {line.Width} wide"));
         if (lines.Count == 2)
         {
+            // The word without its joints, which shrinks as the compound did before it could break.
             var whole = Show(
-                new DoubleLineLabel("Whole", UIDefaults.HeaderFont, text.Replace("~", "")) { MaxWidth = maxWidth },
+                new DoubleLineLabel("Whole", UIDefaults.HeaderFont, text.Replace("~", "").Replace("-", ""))
+                {
+                    MaxWidth = maxWidth,
+                },
                 1000,
-                60
+                100
             );
             Assert.True(
                 label.TitleSecondLine.TextObj.RenderedFontSize > 1.2f * whole.TitleSingleLine.TextObj.RenderedFontSize

@@ -2,7 +2,8 @@ namespace Quendo.QRV.UI;
 
 /// <summary>
 /// A title that breaks before its last word, into a small first line and a large second one. A single word that is
-/// too wide for its large line breaks the same way at its last soft hyphen, the first line ending in a hyphen.
+/// too wide for its large line breaks the same way at its last joint, a soft hyphen or a hyphen, the first line ending
+/// in a hyphen.
 /// </summary>
 public class DoubleLineLabel : UIView
 {
@@ -57,14 +58,33 @@ public class DoubleLineLabel : UIView
             ? trimmed[(lastSpace + 1)..]
             : trimmed;
 
-    /// <summary>The part of a one-word title after its last soft hyphen, which the large line shows when the word is too
+    /// <summary>The part of a one-word title after its last joint, which the large line shows when the word is too
     /// wide for it; null for a title without one.</summary>
     public static string? CompoundTailOf(string? text) =>
-        (text?.Trim() ?? "") is var trimmed
-        && BreakOf(trimmed, ' ') < 0
-        && trimmed.LastIndexOf(SoftHyphen) is > 0 and var joint
-            ? trimmed[(joint + 1)..]
-            : null;
+        (text?.Trim() ?? "") is var trimmed && JointOf(trimmed) is >= 0 and var joint ? trimmed[(joint + 1)..] : null;
+
+    /// <summary>
+    /// The last joint of a one-word title: a soft hyphen, or a hyphen between two words that are more than a lone letter,
+    /// as in "Hafenarbeiter-Schild" but not "B-Team". -1 for none.
+    /// </summary>
+    private static int JointOf(string text)
+    {
+        if (BreakOf(text, ' ') >= 0)
+        {
+            return -1;
+        }
+
+        for (var joint = text.Length - 2; joint >= 2; joint--)
+        {
+            var isHyphen = text[joint] == '-' && char.IsLetter(text[joint - 2]) && char.IsLetter(text[joint - 1]);
+            if ((text[joint] == SoftHyphen || isHyphen) && char.IsLetter(text[joint + 1]))
+            {
+                return joint;
+            }
+        }
+
+        return -1;
+    }
 
     /// <summary>
     /// Where a title breaks into two lines: at its last break, unless the word after it is a lone letter, as a B
@@ -83,7 +103,7 @@ public class DoubleLineLabel : UIView
     }
 
     /// <summary>
-    /// The share of its size down to which a one-word title shrinks whole rather than break at a soft hyphen, since a
+    /// The share of its size down to which a one-word title shrinks whole rather than break at a joint, since a
     /// long word that fits a little smaller reads better whole; a row of titles that share one size takes nearly 1.
     /// </summary>
     public float WholeCompoundShare
@@ -160,7 +180,7 @@ public class DoubleLineLabel : UIView
     }
 
     /// <summary>
-    /// A one-word title goes on two lines at its last soft hyphen when its large line could hold it whole only in much
+    /// A one-word title goes on two lines at its last joint when its large line could hold it whole only in much
     /// smaller type.
     /// </summary>
     private void BreakCompound()
