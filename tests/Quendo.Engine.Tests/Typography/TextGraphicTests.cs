@@ -232,6 +232,19 @@ public sealed partial class TextGraphicTests : TypographyTest
         Assert.InRange(text.RenderedFontSize, 10, 19);
     }
 
+    /// <summary>A text that shrinks to fit breaks a word at its soft hyphen only for type a good deal larger.</summary>
+    [Theory]
+    [InlineData(100, 70, "+0%|Zuschauer-|einnahmen")]
+    [InlineData(120, 30, "+0%|Zuschauereinnahmen")]
+    [InlineData(180, 50, "+0%|Zuschauereinnahmen")]
+    public void Best_fit_breaks_a_word_only_where_that_gains_larger_type(float width, float height, string expected)
+    {
+        var text = AddText("+0% Zuschauer\u00ADeinnahmen", width, height);
+        (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 7, 20);
+
+        Assert.Equal(expected.Split('|'), LinesOf(text).Select(line => line.Replace("\u00AD", "")));
+    }
+
     /// <summary>
     /// Each text is given the width of its words up to a number, so that the number goes down with the word that it
     /// counts; a pair that is wider than the line by itself is parted all the same.

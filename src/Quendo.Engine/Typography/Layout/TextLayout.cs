@@ -9,7 +9,10 @@ internal sealed partial class TextLayout
     /// The share of its size down to which a text that may shrink keeps its words whole rather than break them at their
     /// soft hyphens: a long word that fits a little smaller reads better whole.
     /// </summary>
-    public const float SoftHyphenShrink = 0.8f;
+    private const float SoftHyphenShrink = 0.8f;
+
+    /// <summary>How much larger the type must grow for a text to break a word that it can keep whole.</summary>
+    private const float SoftHyphenGain = 1.1f;
 
     private LineBreaker _breaker;
 
@@ -88,7 +91,14 @@ internal sealed partial class TextLayout
         }
 
         _breaker = _breaker with { BreaksAtSoftHyphens = true };
-        return FindFontSize();
+        var broken = FindFontSize();
+        if (broken >= SoftHyphenGain * whole)
+        {
+            return broken;
+        }
+
+        _breaker = _breaker with { BreaksAtSoftHyphens = false };
+        return whole;
     }
 
     private float FindFontSize()
