@@ -148,6 +148,29 @@ public sealed class InputFieldTests : TypographyTest
         Assert.Equal(copied, Clipboard);
     }
 
+    [Fact]
+    public void The_caret_passes_a_soft_hyphen_with_the_letter_beside_it()
+    {
+        var field = AddFocusedField("Polizei\u00ADwache");
+        field.ReadOnly = true;
+        field.SelectRange(0, 0);
+
+        Press(Key.Right, KeyModifiers.Shift, times: 8);
+        Assert.Equal("Polizei\u00ADw", field.SelectedText);
+        Press(Key.Left, KeyModifiers.Shift, times: 1);
+        Assert.Equal("Polizei\u00AD", field.SelectedText);
+        Press(Key.Left, KeyModifiers.Shift, times: 1);
+        Assert.Equal("Polize", field.SelectedText);
+    }
+
+    private void Press(Key key, KeyModifiers modifiers, int times)
+    {
+        for (var press = 0; press < times; press++)
+        {
+            Host.PressKey(key, modifiers);
+        }
+    }
+
     private InputField AddFocusedField(string content = "")
     {
         var text = AddText("", width: 200, height: 24);

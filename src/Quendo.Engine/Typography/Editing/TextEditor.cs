@@ -64,7 +64,18 @@ internal sealed class TextEditor
             return Skip(Skip(Caret, forwards, blanks: true), forwards, blanks: false);
         }
 
-        return forwards ? Caret + StringInfo.GetNextTextElementLength(Text, Caret) : Snap(Caret - 1);
+        // A soft hyphen takes no room, so the caret passes it with the letter beside it rather than stand still a step.
+        var position = Caret;
+        do
+        {
+            position = forwards ? position + StringInfo.GetNextTextElementLength(Text, position) : Snap(position - 1);
+        } while (
+            forwards
+                ? position < Text.Length && Text[position - 1] == Cluster.SoftHyphen
+                : position > 0 && Text[position] == Cluster.SoftHyphen
+        );
+
+        return position;
     }
 
     /// <summary>Deletes the selection or, without one, what lies one step from the caret.</summary>
