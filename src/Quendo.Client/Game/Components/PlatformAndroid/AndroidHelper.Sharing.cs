@@ -41,12 +41,14 @@ public static partial class AndroidHelper
                         Strings.Instance["SHARE_TITLE_STR"],
                         WithoutBreakMarks(title),
                         WithoutBreakMarks(message)
-                    ) || CopyToClipboard(message, Strings.Instance["SHARE_LINK_COPIED_STR"])
+                    ) || CopyToClipboard(WithoutBreakMarks(message), Strings.Instance["SHARE_LINK_COPIED_STR"])
                 )
         );
 
-    /// <summary>A text of the tables without the zero-width spaces that mark where its lines may break on screen.</summary>
-    private static string WithoutBreakMarks(string text) => text.Replace("\u200B", "");
+    /// <summary>
+    /// A text of the tables without the zero-width spaces and soft hyphens that mark where its lines may break on screen.
+    /// </summary>
+    private static string WithoutBreakMarks(string text) => text.Replace("\u200B", "").Replace("\u00AD", "");
 
     /// <summary>
     /// False when the host has no clipboard or there is nothing to copy. The toast, if any, tells the player what was
