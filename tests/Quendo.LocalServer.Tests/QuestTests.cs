@@ -204,7 +204,7 @@ public sealed class QuestTests : ServerTest
         for (var matchday = 0; matchday < 6 && matchTasksDrawn < 2; matchday++)
         {
             var kickOff = Server.Edit(world => LeagueRules.SeasonOf(world, world.PlayerClub)!.NextKickOff);
-            Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
+            Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromSeconds(1));
             LogIn();
             var goalsBefore = Server.Edit(world =>
             {
@@ -217,7 +217,7 @@ public sealed class QuestTests : ServerTest
                         match.UnderWay is not null && (match.HomeId == club.Id || match.AwayId == club.Id)
                     );
                 fixture.UnderWay = fixture.HomeId == club.Id ? new() { Home = 3 } : new() { Away = 3 };
-                club.DailyChallenge.EndTime = world.After(TimeSpan.FromMinutes(1));
+                club.DailyChallenge.EndTime = world.After(KickOff.Length / 2);
                 return club.Quests.Deeds.GetValueOrDefault(Deed.ScoreGoal);
             });
 
