@@ -47,7 +47,9 @@ public sealed class AuctionTests : ServerTest
         Clock.Advance(TimeSpan.FromMinutes(5));
         var player = knockout.Text("plsum.plid");
         var after = Refresh();
-        Assert.Contains(Won, AlertTypes(after));
+        // Told at once on the screen he watched the last round on, not held until he is back in his city.
+        var won = after.List("alrtlst.alrt").Single(alert => alert.Number("tp") == Won);
+        Assert.Equal((3, 1), (won.Number("ctx"), won.Number("mod")));
         Assert.Empty(Tycoon.List("tybdnglst.itm"));
         Assert.Equal(Purse - raise, Tycoon.Number("mny"));
         Assert.True(Server.Edit(world => world.PlayerClub.Players.Exists(signed => signed.Id == player)));

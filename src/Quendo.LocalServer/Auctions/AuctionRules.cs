@@ -345,7 +345,12 @@ internal static class AuctionRules
         if (winner is { Kind: ClubKind.Human })
         {
             winner.Players.Add(auction.Player);
-            winner.Alert(AlertType.BiddingWon, WireObject.Wrap("plsum", AuctionJson.Player(auction, winner)));
+            // Told on the screen he is on, as the outbid is: he may have watched the last round on the auction's page.
+            winner.Alert(
+                AlertType.BiddingWon,
+                WireObject.Wrap("plsum", AuctionJson.Player(auction, winner)),
+                waitsForCity: false
+            );
         }
     }
 
