@@ -103,6 +103,56 @@ public sealed class AuctionTests : GameScreenTest
         Assert.Equal(round, page.CurrentKnockoutRound);
     }
 
+    [Fact]
+    public void A_bidders_plate_tells_the_leader_the_viewer_and_the_others_and_his_mark_whether_he_is_through()
+    {
+        var page = Open(new PlayerAuctionGamePageView("Auction"));
+        page.Update(TycoonHelper.MyData, Knockout(round: 2, ("t0", 2), ("me", 2), ("t2", 2), ("t3", 1)));
+        Settle();
+
+        // Descriptors of one sprite share a hash code.
+        var plates = new Dictionary<int, string>
+        {
+            [BiddingSprite.BidGreenName.GetHashCode()] = "green",
+            [BiddingSprite.BidRedName.GetHashCode()] = "red",
+            [BiddingSprite.BidYellowName.GetHashCode()] = "yellow",
+        };
+        var cards = Inside<AuctionBidderCardView>(page).OrderBy(card => card.Transform.WorldRect.X);
+        Assert.Equal(
+            [("t0", "green", "TOP BID"), ("me", "red", "THROUGH"), ("t2", "yellow", "THROUGH"), ("t3", "yellow", "")],
+            cards.Select(card => (card.Bidder!.TycoonSummary!.Id, plates[card.Plate.GetHashCode()], card.Qualification))
+        );
+    }
+
+    /// <summary>From one bidder to more than the strip shows, the knockout separator among them after the first.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_bidders_strip_lies_inside_the_page_and_the_rounds_label_clear_of_its_cards(int count)
+    {
+        var bidders = Enumerable.Range(0, count).Select(index => ($"t{index}", index == 0 ? 2 : 1)).ToArray();
+        var page = Open(new PlayerAuctionGamePageView("Auction"));
+        page.Update(TycoonHelper.MyData, Knockout(round: 2, bidders));
+        Settle();
+
+        var strip = Inside<UIGridView>(page).Single(grid => grid.Name == "ScrollView").Transform.WorldRect;
+        var pageRect = page.Transform.WorldRect;
+        Assert.True(strip.XMin >= pageRect.XMin && strip.XMax <= pageRect.XMax, $"The strip {strip} leaves the page");
+        var cards = Inside<AuctionBidderCardView>(page).Select(card => card.Transform.WorldRect).ToList();
+        var label = Inside<AuctionKnockoutSeparatorView>(page)
+            .Single()
+            .Children.OfType<TitleView>()
+            .Single()
+            .Transform.WorldRect;
+        Assert.All(cards, card => Assert.False(card.Overlaps(label), $"The round's label {label} lies on {card}"));
+        // The strip scrolls on to the cards past its end; those in sight begin inside it, and no two cards meet.
+        Assert.Contains(cards, card => card.XMin >= strip.XMin && card.XMin < strip.XMax);
+        Assert.All(cards, card => Assert.Single(cards, other => other.Overlaps(card)));
+    }
+
     [Theory]
     [InlineData(60_000, "1 min")]
     [InlineData(60_001, "2 min")]
@@ -122,6 +172,19 @@ public sealed class AuctionTests : GameScreenTest
     private static string House(params string[] auctions) =>
         $"'plbdngd':{{'avbids':{{'plbdng':[{string.Join(',', auctions)}]}},'crbids':{{'plbdng':[]}},'reftm':{Now + Hour}}}";
 
+    /// <summary>An auction in a knockout round, its bidders as (tycoon id, knockout round reached) from the top bid down.</summary>
+    private static PlayerBiddingData Knockout(int round, params (string Id, int Reached)[] bidders)
+    {
+        var list = string.Join(
+            ',',
+            bidders.Select(
+                (bidder, index) =>
+                    $"{{'tysum':{{'id':'{bidder.Id}','fnm':'Club','lnm':'{index}'}},'mny':{900_000 - index * 1000},'nokrnd':{bidder.Reached}}}"
+            )
+        );
+        return Parse(Auction("a1", $"'innok':true,'crnok':{round},'crnoketm':{Now + 60_000},'bdrlst':[{list}]"));
+    }
+
     private static PlayerBiddingData Parse(string auction) =>
         new ObjectsParser().ParsePlayerBiddingData(Json(auction))!;
 
@@ -129,6 +192,9 @@ public sealed class AuctionTests : GameScreenTest
         new ObjectsParser().ParseBiddingData(Json($"{{{house}}}")["plbdngd"])! is var data
             ? new BiddingData(data.AvailableBids, data.CurrentBids, data.FuturePlayerSchedule, nextRefresh)
             : null!;
+
+    private static IEnumerable<T> Inside<T>(UIView view) =>
+        view.Children.OfType<T>().Concat(view.Children.SelectMany(Inside<T>));
 
     private static JsonObject Json(string text) => JsonObject.Deserialize(text.Replace('\'', '"'))!;
 }

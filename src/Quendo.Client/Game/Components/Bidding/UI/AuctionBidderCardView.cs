@@ -44,6 +44,9 @@ public sealed class AuctionBidderCardView : UIImage
 
     public string Qualification => _qualificationLbl.Active ? _qualificationLbl.Text : "";
 
+    /// <summary>The name plate: green for the leader, red for the viewer himself, yellow for the other bidders.</summary>
+    public LocalAsset Plate { get; private set; } = BiddingSprite.BidGreenName;
+
     public void Update(BidderData bidder, bool isHighestBidder, bool isQualified, bool isMe)
     {
         ArgChecker.AssertArgNotNull(bidder);
@@ -59,17 +62,14 @@ public sealed class AuctionBidderCardView : UIImage
         }
 
         _tycoonNameLbl.Text = bidder.TycoonSummary?.FullName ?? "";
-        if (isHighestBidder)
+        var another = !isHighestBidder && !isMe;
+        Plate =
+            isHighestBidder ? BiddingSprite.BidGreenName
+            : isMe ? BiddingSprite.BidRedName
+            : BiddingSprite.BidYellowName;
+        LoadImageAsync(Plate);
+        if (another)
         {
-            LoadImageAsync(BiddingSprite.BidGreenName);
-        }
-        else if (isMe)
-        {
-            LoadImageAsync(BiddingSprite.BidRedName);
-        }
-        else
-        {
-            LoadImageAsync(BiddingSprite.BidYellowName);
             _qualificationLbl.Color = _costIconLbl.Color = Colors.BlackColor;
         }
 

@@ -3,6 +3,12 @@ namespace Quendo.QRV.Components.Bidding.UI;
 /// <summary>The mark after the bidders who go on to the next knockout round.</summary>
 public sealed class AuctionKnockoutSeparatorView : UIView
 {
+    /// <summary>The divider's width, in design units.</summary>
+    public const float DividerWidth = 13;
+
+    /// <summary>The round's label, in design units: wider than the divider that it is centred on.</summary>
+    public static readonly Vector2 TitleSize = new(75, 20);
+
     private readonly UIImage _separatorImg;
     private readonly TitleView _titleView;
 
@@ -26,9 +32,9 @@ public sealed class AuctionKnockoutSeparatorView : UIView
     {
         base.Layout();
         var (width, height) = (Width, Height);
-        _separatorImg.Size = new Vector2(13.ScaleHiDpi(), height);
+        _separatorImg.Size = new Vector2(DividerWidth.ScaleHiDpi(), height);
         _separatorImg.LocalPosition = new Vector2((width - _separatorImg.Width) / 2, 0);
-        _titleView.Size = new Vector2(75, 20).ScaleHiDpi();
+        _titleView.Size = TitleSize.ScaleHiDpi();
         _titleView.LocalPosition = new Vector2((width - _titleView.Width) / 2, -0.25f * _titleView.Height);
     }
 }

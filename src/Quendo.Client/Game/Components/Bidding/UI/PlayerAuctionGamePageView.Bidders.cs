@@ -2,7 +2,8 @@ namespace Quendo.QRV.Components.Bidding.UI;
 
 public sealed partial class PlayerAuctionGamePageView
 {
-    private const float SeparatorWidth = 13;
+    /// <summary>The room, in design units, between the round's label and the card on either side of it.</summary>
+    private const float LabelClearance = 4;
 
     public int NumberOfItems() =>
         _playerBiddingData is not { } auction ? 0 : auction.Bidders.Count + (_currentKnockoutRound > 0 ? 1 : 0);
@@ -34,8 +35,19 @@ public sealed partial class PlayerAuctionGamePageView
 
     public Vector2 SizeForCell(int index) =>
         index == _knockoutSeparatorIdx
-            ? new Vector2(SeparatorWidth.ScaleHiDpi(), _scrollView.CellSize.Y)
+            ? new Vector2(SeparatorCellWidth(), _scrollView.CellSize.Y)
             : _scrollView.CellSize;
+
+    /// <summary>
+    /// The divider's width, or more where the round's label, which is wider, would reach over the cards beside it
+    /// through the gaps between the cells.
+    /// </summary>
+    private float SeparatorCellWidth()
+    {
+        var label = AuctionKnockoutSeparatorView.TitleSize.X.ScaleHiDpi();
+        var reach = label + (2 * LabelClearance.ScaleHiDpi()) - (2 * _scrollView.Spacing.X);
+        return Math.Max(AuctionKnockoutSeparatorView.DividerWidth.ScaleHiDpi(), reach);
+    }
 
     /// <summary>Pixels by which a card may pass the strip's edge and still count as wholly in sight.</summary>
     private const float WholeTolerance = 0.5f;
