@@ -77,11 +77,9 @@ public static class AuctionJourneys
         game.Tap(ended);
         game.WaitUntilGone<BiddingEndAlertPopup>();
 
-        game.Back();
-        game.WaitUntilGone<BiddingGamePageView>();
-        game.Back();
-        game.WaitFor<CityView>(city => city.IsMe);
+        // He hears that he won on the auctions page, where the auction's own page gave way, not later in his city.
         var won = game.WaitFor<BiddingWonAlertPopup>();
+        game.WaitFor<BiddingGamePageView>();
         var playerId = won.Player?.Id;
         Assert.True(game.Server.Edit(world => world.PlayerClub.Players.Exists(player => player.Id == playerId)));
         Assert.Equal(money - raised, TycoonHelper.MyTycoon.Money);
@@ -94,6 +92,102 @@ public static class AuctionJourneys
             view.Player?.Id == playerId && new Rect(Vector2.Zero, Screen.Size).Contains(view.Transform.WorldRect.Center)
         );
         game.Screenshot("auction-won-lined-up");
+    }
+
+    [Journey]
+    public static void Three_bidders_play_the_knockout_rounds_out_and_the_winner_hears_it_on_the_spot(GameDriver game)
+    {
+        var auctionId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rivals = world
+                    .Clubs.Where(other =>
+                        other.Kind == LocalServer.ClubKind.Computer && !club.FriendIds.Contains(other.Id)
+                    )
+                    .Take(2)
+                    .ToList();
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rivals[0], TimeSpan.FromMinutes(12), 4);
+                LocalServer.Scenarios.JoinAuction(world, auctionId, rivals[1], 4);
+            }
+        );
+        game.Skip(TimeSpan.FromMinutes(2));
+        OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        var player = auction.PlayerBiddingData!.PlayerSummary!.FullName;
+        BidToTheTop(game, auction);
+
+        // He answers every outbid at once, so he goes through each round; the cards say who leads and who is through.
+        var (rounds, throughs) = (new HashSet<int>(), new HashSet<int>());
+        for (var step = 0; step < 120 && game.Views<PlayerAuctionGamePageView>().Any(); step++)
+        {
+            game.Skip(TimeSpan.FromSeconds(10));
+            game.Run(2);
+            if (!game.Views<PlayerAuctionGamePageView>().Any())
+            {
+                break;
+            }
+
+            if (
+                !Leads(auction)
+                && auction.PlayerBiddingData?.EndTime > DarkvaleFootballContext.Context.CurrentServerTime + 3000
+            )
+            {
+                BidToTheTop(game, auction);
+            }
+
+            // Pictured as each round comes, and again once a club that he outbid there stands marked through.
+            var round = auction.CurrentKnockoutRound;
+            var beside = auction.PlayerBiddingData!.Bidders.Skip(1).Any(bidder => bidder.KnockoutRound >= round);
+            if (round > 0 && Leads(auction) && (rounds.Add(round) || (beside && throughs.Add(round))))
+            {
+                game.Run(1);
+                game.Screenshot($"auction-three-round-{round}{(throughs.Contains(round) ? "-through" : "")}", 0.5);
+                ReadTheKnockoutCards(game, auction);
+            }
+        }
+
+        Assert.Equal([1, 2, 3], rounds.Order());
+        Assert.NotEmpty(throughs);
+        var ended = game.WaitFor<BiddingEndAlertPopup>();
+        Assert.Contains(player, GameDriver.Read(ended.Description));
+        game.Screenshot("auction-three-ended");
+        game.Run(2.5);
+        game.Tap(ended);
+        game.WaitUntilGone<BiddingEndAlertPopup>();
+        var won = game.WaitFor<BiddingWonAlertPopup>();
+        game.WaitFor("Auction won!");
+        game.WaitFor<BiddingGamePageView>();
+        game.Screenshot("auction-three-won");
+        Assert.Equal(player, won.Player?.FullName);
+    }
+
+    /// <summary>Bids, and waits until his bid leads and the outbid bar, if one came, has gone with its news.</summary>
+    private static void BidToTheTop(GameDriver game, PlayerAuctionGamePageView auction)
+    {
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        game.WaitUntilGone<BiddingOutbidAlertPopup>();
+    }
+
+    /// <summary>The leader's plate is green and marked, the others through are marked, and the round's label lies clear.</summary>
+    private static void ReadTheKnockoutCards(GameDriver game, PlayerAuctionGamePageView auction)
+    {
+        var cards = game.Views<AuctionBidderCardView>().Where(card => card.Bidder is not null).ToList();
+        var mine = Assert.Single(cards, card => card.Bidder!.TycoonSummary?.Id == TycoonHelper.MyTycoon.Id);
+        Assert.Equal("TOP BID", mine.Qualification);
+        Assert.Equal(BiddingSprite.BidGreenName.GetHashCode(), mine.Plate.GetHashCode());
+        foreach (var other in cards.Where(card => card != mine))
+        {
+            var through = other.Bidder!.KnockoutRound >= auction.CurrentKnockoutRound;
+            Assert.Equal(through ? "THROUGH" : "", other.Qualification);
+            Assert.Equal(BiddingSprite.BidYellowName.GetHashCode(), other.Plate.GetHashCode());
+        }
+
+        var label = game.WaitFor<AuctionKnockoutSeparatorView>().Children.OfType<TitleView>().Single();
+        game.WaitFor(label.Text);
+        Assert.All(cards, card => Assert.False(card.Transform.WorldRect.Overlaps(label.Transform.WorldRect)));
     }
 
     [Journey]
