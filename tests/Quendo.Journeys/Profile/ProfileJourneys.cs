@@ -109,7 +109,8 @@ public static class ProfileJourneys
         game.Tap("Try it");
         game.WaitFor<CustomizeEmblemGamePageView>();
         game.Tap(Tile(game, EarnedSymbol));
-        game.WaitFor("Win 3 matches to unlock");
+        game.WaitFor("Unlocked!");
+        Assert.False(game.Shows("Win 3 matches to unlock"));
         game.Screenshot("emblem-editor-earned");
         game.Tap("Apply");
         game.WaitUntilGone<CustomizeEmblemGamePageView>();

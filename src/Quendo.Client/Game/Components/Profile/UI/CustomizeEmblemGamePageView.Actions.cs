@@ -36,8 +36,9 @@ public sealed partial class CustomizeEmblemGamePageView
         if (component is { IsLocked: true })
         {
             _componentLockMessageCtrl.ShowGoldLock(component.UnlockWithGold);
+            // The description tells how to unlock, so a part already earned or bought says that it is unlocked.
             _componentLockMessageCtrl.Update(
-                component.UnlockDescription,
+                locked ? component.UnlockDescription : Strings.Instance["ALERT_EMBLEM_COMPONENT_UNLOCKED_STR"],
                 locked ? Colors.BlueColor : Colors.BlackColor,
                 showLock: locked
             );
