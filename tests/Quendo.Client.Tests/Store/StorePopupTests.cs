@@ -101,6 +101,21 @@ public sealed class StorePopupTests : ScreenTest
         Assert.Equal("money", Assert.Single(opened).OfferId);
     }
 
+    [Fact]
+    public void A_money_pack_that_costs_more_gold_than_the_user_has_is_greyed_whole_and_takes_no_click()
+    {
+        var bought = Capture<BuyMoneyEventArgs>();
+        var popup = Open(Block("'crdt':50,'dynmcv':{'credtomny':{'100':5000,'10':400}}"), IAPTab.Money);
+        Settle();
+
+        var cells = Child<IAPScrollView>(popup, "MoneyOffers").VisibleCells.Cast<IAPOptionCellView>().ToList();
+        Assert.Equal([true, false], cells.Select(cell => cell.IsGrayscale));
+        Assert.Equal([false, true], cells.Select(cell => cell.Enabled));
+        Click(cells[0]);
+        Click(cells[1]);
+        Assert.Equal(10, Assert.Single(bought).Pack.CreditCost);
+    }
+
     private static string Kit(string offer, int rewardType, long end) =>
         $"{{'offid':'{offer}','iapid':'kit_{offer}','tm':{end},'prty':1,'cost':2.99,"
         + $"'rwlst':{{'rw':[{{'rwtp':{rewardType},'p1':100}}]}}}}";

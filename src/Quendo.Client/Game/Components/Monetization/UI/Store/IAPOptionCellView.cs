@@ -93,7 +93,8 @@ public sealed class IAPOptionCellView : UIButton
     {
         ArgChecker.AssertArgNotNull(packIcon, nameof(packIcon));
         Enabled = enabled;
-        _packImg.IsGrayscale = _costIconLbl.Icon.IsGrayscale = !enabled;
+        // The card's price bar is green like a live button, so an unaffordable pack greys the whole card.
+        IsGrayscale = _packImg.IsGrayscale = _costIconLbl.Icon.IsGrayscale = !enabled;
         _packImg.LoadImageAsync(packIcon, _ => SetNeedsLayout());
         _costIconLbl.Icon.Active = showCostIcon;
         _costIconLbl.Text = creditAmount;
