@@ -35,6 +35,36 @@ public sealed class QuestTests : ServerTest
         Assert.All(Quests, job => Assert.Equal(0, job.Number("crval")));
     }
 
+    [Theory]
+    [InlineData(3, 5, 9)]
+    [InlineData(5, 3, 10)]
+    [InlineData(4, 4, 10)]
+    public void The_boss_is_shown_the_weaker_of_his_two_strikers_as_the_man_whom_the_bench_star_replaces(
+        int first,
+        int second,
+        int weaker
+    )
+    {
+        const int TheBossDecides = 24;
+        LogInToNewClub();
+        var starters = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            (club.FindPlayer(club.Lineup.PlayerIds[9])!.Level, club.FindPlayer(club.Lineup.PlayerIds[10])!.Level) = (
+                first,
+                second
+            );
+            club.Quests.Open.Clear();
+            club.Quests.Open.Add(new Quest { Id = TheBossDecides });
+            return club.Lineup.PlayerIds.ToArray();
+        });
+
+        var target = Do($"GET /quest/start_quest?quest_type_id={TheBossDecides}")
+            .List("alrtlst.alrt")
+            .Single(alert => alert.Number("tp") == HintAlert && alert.Number("act") == (int)Hint.SwapTarget);
+        Assert.Equal(starters[weaker], target.Text("p"));
+    }
+
     [Fact]
     public void A_player_ahead_of_the_guide_gets_no_hint_for_what_he_has_done()
     {

@@ -82,13 +82,23 @@ internal static class AlertQueue
                 ["act"] = step.Hint,
                 ["stry"] = step.Text,
                 ["trgt"] = step.Facility?.ToString("D"),
-                ["p"] = step.Slot is { } slot ? club.Lineup.PlayerIds[slot] : step.Focus?.ToString("D"),
+                ["p"] = PlayerOf(club, step) ?? step.Focus?.ToString("D"),
                 ["qid"] = questId,
                 ["bstry"] = club.Mentor,
             },
             waitsForCity: !onItsScreen
         );
     }
+
+    private static string? PlayerOf(Club club, HintStep step) =>
+        step.WeakestAt is { } position
+            ? club
+                .Lineup.PlayerIds.Select(club.FindPlayer)
+                .Where(player => player?.Position == position)
+                .Reverse() // of two as weak, the one in the later slot
+                .MinBy(player => player!.Level)
+                ?.Id
+            : null;
 }
 
 internal enum AlertType

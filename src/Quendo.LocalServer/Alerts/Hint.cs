@@ -48,11 +48,13 @@ internal enum FacilityFocus
 }
 
 /// <summary>One showing of a hint.</summary>
-/// <param name="Slot">The slot of the line-up whose player it points at.</param>
+/// <param name="WeakestAt">
+/// Points at the weakest starter who plays there, the one whom a better man of his position would replace.
+/// </param>
 internal sealed record HintStep(
     Hint Hint,
     string Text,
     FacilityType? Facility = null,
     FacilityFocus? Focus = null,
-    int? Slot = null
+    Position? WeakestAt = null
 );

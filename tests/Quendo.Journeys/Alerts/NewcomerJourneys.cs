@@ -174,6 +174,18 @@ public static class NewcomerJourneys
             card.Transform.WorldRect.Contains(pointer.Transform.WorldPosition.XY()),
             "The finger points at another card"
         );
+
+        // The man whom the bench's best striker replaces is the weakest striker of the eleven, whichever slot he has.
+        var weakest = game.Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var eleven = club.Lineups[club.ChosenLineup].PlayerIds.Select(club.FindPlayer);
+            return eleven
+                .Where(player => player?.Position == Quendo.LocalServer.Position.CF)
+                .Min(player => player!.Level);
+        });
+        var shownId = card.Player!.Id;
+        Assert.Equal(weakest, game.Server.Edit(world => world.PlayerClub.FindPlayer(shownId)!.Level));
         game.FollowPointer("newcomer-swap-target");
         game.FollowPointer();
         game.WaitUntil(() => !game.Views<UIButton>().Any(button => button.Name == "ApplyBtn"));
