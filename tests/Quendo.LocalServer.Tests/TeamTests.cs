@@ -44,6 +44,10 @@ public sealed class TeamTests : ServerTest
         });
         Clock.Advance(TimeSpan.FromMilliseconds(endTime - Now));
 
+        // The city's notice of the return is dated by it, since the city shows only a notice newer than the last seen.
+        var notice = Assert.Single(FacilityIn(Refresh(), FacilityType.BTeam).List("ntf"));
+        Assert.Equal((17, endTime), (notice.Number("tp"), notice.Number("tm")));
+
         var page = Do($"GET /bteam?tycoon_id={MyId}").At("btmd");
         Assert.Equal((0, true), (page.Number("etm"), page.Flag("rprt")));
         // The page's "about N% XP each" is what a player at his own position gains; out of position he gains less.
@@ -53,6 +57,7 @@ public sealed class TeamTests : ServerTest
         );
         Assert.Contains(1.0, fits.Values);
         Assert.False(Do($"GET /bteam?tycoon_id={MyId}").Flag("btmd.rprt"));
+        Assert.Empty(FacilityIn(Refresh(), FacilityType.BTeam).List("ntf"));
     }
 
     [Fact]

@@ -13,5 +13,8 @@ public sealed class BTeam
 
     public bool HasUnseenResults { get; set; }
 
+    /// <summary>When the last trip ended, which dates the city's notice of its results.</summary>
+    public long ReturnedAt { get; set; }
+
     internal bool IsAway(string playerId) => EndTime > 0 && Lineup.PlayerIds.Contains(playerId);
 }

@@ -85,7 +85,7 @@ internal static class BTeamRules
                 slot => slot.Player.Id,
                 slot => slot.Player.GainXp((int)Math.Round(xp * PlayerTable.Fit(slot.Player.Position, slot.Position)))
             );
-        (team.EndTime, team.HasUnseenResults) = (0, true);
+        (team.ReturnedAt, team.EndTime, team.HasUnseenResults) = (team.EndTime, 0, true);
         club.Quests.Record(Deed.TrainBTeam);
     }
 }

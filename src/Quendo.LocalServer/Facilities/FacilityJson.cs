@@ -77,7 +77,8 @@ internal static class FacilityJson
             ["defunt"] = facility.Guards,
             ["atacfltd"] = facility.Damage is { } damage ? Vandalism(type, damage, club, world) : null,
             ["ntf"] = isOwn
-                ? Notices(type, facility, club, world).Select(notice => WireObject.Wrap("tp", notice))
+                ? Notices(type, facility, club, world)
+                    .Select(notice => new WireObject { ["tp"] = notice.Type, ["tm"] = notice.Time })
                 : null,
             ["rdata"] = type switch
             {
@@ -102,26 +103,36 @@ internal static class FacilityJson
                 .Order(),
         ];
 
-    private static IEnumerable<Notice> Notices(FacilityType type, Facility facility, Club club, World world)
+    /// <summary>
+    /// A facility's news. The city shows a notice only when it is newer than the last one seen there, so a notice that
+    /// comes back for a new event carries that event's time.
+    /// </summary>
+    private static IEnumerable<(Notice Type, long? Time)> Notices(
+        FacilityType type,
+        Facility facility,
+        Club club,
+        World world
+    )
     {
         if (type == FacilityType.Budget && BudgetRules.IsFull(world, club))
         {
-            yield return Notice.CollectMoney;
+            yield return (Notice.CollectMoney, null);
         }
 
         if (facility.AwaitsCollection)
         {
-            yield return Notice.CollectClubPoints;
+            yield return (Notice.CollectClubPoints, null);
         }
 
         if (type == FacilityType.BTeam && club.BTeam.HasUnseenResults)
         {
-            yield return Notice.BTeamIsBack;
+            // A save from before trips kept their end still shows its notice, dated at the start of time.
+            yield return (Notice.BTeamIsBack, Math.Max(1, club.BTeam.ReturnedAt));
         }
 
         if (type == FacilityType.Syndicate && SyndicateMatchRules.AwaitsPrPoint(world, club))
         {
-            yield return Notice.SyndicateMatch;
+            yield return (Notice.SyndicateMatch, null);
         }
     }
 

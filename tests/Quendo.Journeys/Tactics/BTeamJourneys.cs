@@ -45,7 +45,17 @@ public static class BTeamJourneys
         game.Tap("Yes");
         game.TapNamed("Train");
         game.WaitFor("Recall");
-        game.Skip(TimeSpan.FromSeconds(page.BTeamData.TotalTime));
+        var trip = TimeSpan.FromSeconds(page.BTeamData.TotalTime);
+        game.Back();
+        game.WaitUntilGone<BTeamGamePageView>();
+
+        // In the city the building tells that the team is back, and its bubble opens the results.
+        game.Skip(trip);
+        var building = game.Facility(FacilityType.B_TEAM);
+        game.WaitUntil(() => building.NotificationImage.ActiveInHierarchy, description: "the B team's bubble");
+        game.BringIntoView(building);
+        game.Screenshot("bteam-back-in-city", settleSeconds: 1);
+        game.TapBubble(FacilityType.B_TEAM);
         game.WaitFor<BTeamResultCardView>();
         game.Screenshot("bteam-results");
         var results = game.Views<UIGridView>().Single(grid => grid.GetParentForm() is BTeamResultsPopup);
