@@ -416,6 +416,9 @@ public sealed class SyndicateMatchTests : ServerTest
     {
         AssertRefused(0, $"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=2");
         Assert.Contains(5, Notices());
+        // The city shows a notice only when it is newer than the last one seen there, so it is dated by its match.
+        var notice = FacilityIn(Refresh(), FacilityType.Syndicate).List("ntf").Single(n => n.Number("tp") == 5);
+        Assert.Equal(NextKickOff(), notice.Number("tm"));
         var before = Do($"GET /syndicate?tycoon_id={MyId}").Number("syndct.pr");
         var boost = Do($"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=3");
         Assert.Equal(before + 1, boost.Number("xtra.pr"));

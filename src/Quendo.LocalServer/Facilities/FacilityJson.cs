@@ -132,7 +132,9 @@ internal static class FacilityJson
 
         if (type == FacilityType.Syndicate && SyndicateMatchRules.AwaitsPrPoint(world, club))
         {
-            yield return (Notice.SyndicateMatch, null);
+            // Dated by the match, so that each match that waits for his point is news once more.
+            var next = SyndicateMatchRules.NextFixture(world, SyndicateRules.PeekOf(world, club));
+            yield return (Notice.SyndicateMatch, next?.Time);
         }
     }
 
