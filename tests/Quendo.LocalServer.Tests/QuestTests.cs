@@ -127,6 +127,7 @@ public sealed class QuestTests : ServerTest
 
         // A line-up saved while the job waits in the column is not the change that it asks for.
         Do(swap());
+        Assert.Equal(0L, Assert.Single(Quests).Number("crval"));
         Assert.DoesNotContain(
             CompletedAlert,
             AlertTypes(Do($"GET /quest/start_quest?quest_type_id={KeepThemGuessing}"))

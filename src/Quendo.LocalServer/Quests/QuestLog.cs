@@ -79,6 +79,12 @@ public sealed class QuestLog
         Deeds.TryAdd(Deed.WinExhibition, Deeds.GetValueOrDefault(Deed.WinMatch));
     }
 
+    /// <summary>
+    /// What a quest has counted. A job waiting to be taken on has counted nothing yet, since its count starts when it
+    /// is taken on: showing what was done meanwhile would promise a goal that the start takes back.
+    /// </summary>
     internal int Progress(Quest quest) =>
-        Math.Min(quest.Kind.Goal, Deeds.GetValueOrDefault(quest.Kind.Deed) - quest.Baseline);
+        quest.Status == QuestStatus.New && QuestTable.IsJob(quest.Id)
+            ? 0
+            : Math.Min(quest.Kind.Goal, Deeds.GetValueOrDefault(quest.Kind.Deed) - quest.Baseline);
 }
