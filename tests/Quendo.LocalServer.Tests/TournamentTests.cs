@@ -81,6 +81,16 @@ public sealed class TournamentTests : ServerTest
     {
         const int WatchMatch = 22;
         const int TournamentMatch = 3;
+        const int Sponsor = 1;
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Sponsors.Contracts[Sponsor] = new SponsorContract
+            {
+                IsActive = true,
+                MatchesAtSigning = club.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch),
+            };
+        });
         Do(Register(BackAlley));
         Clock.Advance(TimeSpan.FromMinutes(11));
         Refresh();
@@ -120,7 +130,8 @@ public sealed class TournamentTests : ServerTest
         var report = WatchedReport(watch);
         Assert.Equal(2, report.Number("mtcrprt.mtc.sts"));
 
-        // While it is played out, the table, the fixtures and the news wait for its end, and the hall shows it running.
+        // While it is played out, the table, the fixtures, the news and the sponsor wait for its end, and the hall shows
+        // it running.
         AssertPlayedOut(false);
         Assert.Equal(first.Time, Tycoon.List("trnmtsum.act").Single().Number("mtctm"));
         // The city's bar counts down to his next match meanwhile, and tells the result only once it has been played out.
@@ -158,14 +169,19 @@ public sealed class TournamentTests : ServerTest
             var told = Do($"GET /past_events?tycoon_id={MyId}")
                 .List("evntlst.pevntlst.evnt")
                 .Any(evnt => evnt.Text("trgt") == first.Id);
+            var sponsored = Do($"GET /a_agency?tycoon_id={MyId}&ty_version=0")
+                .List("adagncy")
+                .Single(agency => agency.Number("id") == Sponsor)
+                .Number("val");
             Assert.Equal(
-                (isOver ? 2 : 0, isOver, isOver ? 4 : 0),
+                (isOver ? 2 : 0, isOver, isOver ? 4 : 0, isOver ? 1 : 0),
                 (
                     played.Number("mtcsts"),
                     told,
                     tournament
                         .List("stndglst.itm")
-                        .Sum(row => row.Number("win") + row.Number("drw") + row.Number("lse"))
+                        .Sum(row => row.Number("win") + row.Number("drw") + row.Number("lse")),
+                    sponsored
                 )
             );
         }
