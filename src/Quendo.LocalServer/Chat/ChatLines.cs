@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quendo.LocalServer;
 
 /// <summary>What the computer's managers say in the chat.</summary>
@@ -20,4 +22,13 @@ internal static class ChatLines
         "Good to have you with us. Officers, check the tactics.",
         "Another member! The rivals won’t know what hit them.",
     ];
+
+    /// <summary>
+    /// The line that welcomes a person to a syndicate. It goes by the syndicate as well as by him, so that a person who
+    /// joins one syndicate after another is not greeted with the very same words in each.
+    /// </summary>
+    public static string Welcome(string syndicateId, string newcomerId) =>
+        RoomLines[(int)((Number(syndicateId) + Number(newcomerId)) % RoomLines.Length)];
+
+    private static long Number(string id) => long.Parse(id, CultureInfo.InvariantCulture);
 }

@@ -336,10 +336,10 @@ internal sealed class ChatProvisioner : IDisposable
         {
             if (host is not null && !_greeted.Contains((syndicateId, newcomer)))
             {
-                var line = ChatLines.RoomLines[
-                    int.Parse(newcomer, CultureInfo.InvariantCulture) % ChatLines.RoomLines.Length
-                ];
-                line = InLanguage(line, plan.Languages.GetValueOrDefault(newcomer));
+                var line = InLanguage(
+                    ChatLines.Welcome(syndicateId, newcomer),
+                    plan.Languages.GetValueOrDefault(newcomer)
+                );
                 await SubscribeAsync(syndicateId, host);
                 await _api.SendToRoomAsync(host, syndicateId, line);
                 _greeted.Add((syndicateId, newcomer));
