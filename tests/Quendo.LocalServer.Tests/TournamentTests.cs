@@ -318,6 +318,36 @@ public sealed class TournamentTests : ServerTest
                 .List("brblst.itm");
     }
 
+    /// <summary>A player sent off in a tournament match carries a card of that tournament, not of an exhibition.</summary>
+    [Fact]
+    public void A_red_card_in_a_tournament_match_names_the_tournament()
+    {
+        const int SentOff = 2;
+        Do(Register(BackAlley));
+        Clock.Advance(TimeSpan.FromMinutes(11));
+        Refresh();
+        var (run, playerId) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var entered = TournamentRules.Entered(world, club).Single();
+            var first = entered.Fixtures.First(fixture => fixture.HomeId == MyId || fixture.AwayId == MyId);
+            var starter = club.Lineup.Fielded(club).First().Player;
+            starter.TakeBribe(first.Id, new Bribe("Canal Rovers", SentOff, null, null, first.Id));
+            return (entered.Id, starter.Id);
+        });
+
+        Clock.Advance(TimeSpan.FromMinutes(31) + KickOff.Length);
+        Refresh();
+        var card = Do($"GET /player?tycoon_id={MyId}&player_id={playerId}&ty_version=0&my_id={MyId}")
+            .At("pl")
+            .List("cards.itm")
+            .Single();
+        Assert.Equal(
+            (run, TournamentTable.Get(BackAlley).Name, BackAlley),
+            (card.Text("id"), card.Text("nm"), card.Number("tpid"))
+        );
+    }
+
     private JsonNode[] List(int registrationType) =>
         Do($"GET /tournaments?tycoon_id={MyId}&registration_type={registrationType}&mine=true&short=false")
             .List("trnmtd.lst.trnmtcmp");

@@ -372,8 +372,9 @@ internal static class LeagueRules
             fixture,
             match =>
             {
-                MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false);
-                MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false);
+                var competition = new CardCompetition(season.Id, Name(season.Layer), CardCompetition.NoTournament);
+                MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false, competition);
+                MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false, competition);
             },
             match => LeagueJson.Report(season, fixture, match),
             club => News(world, season, fixture, club),

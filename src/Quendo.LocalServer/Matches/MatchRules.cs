@@ -16,7 +16,15 @@ internal static class MatchRules
     /// <param name="countsQuests">
     /// False for a competition match, whose result reaches the quests only when it has been played out.
     /// </param>
-    public static void Book(World world, MatchSide side, MatchSide other, int xp, bool countsQuests = true)
+    /// <param name="competition">Where a red card of the match was given; none for an exhibition.</param>
+    public static void Book(
+        World world,
+        MatchSide side,
+        MatchSide other,
+        int xp,
+        bool countsQuests = true,
+        CardCompetition? competition = null
+    )
     {
         world.MarkChanged(side.Club);
         foreach (var appearance in side.Appearances)
@@ -39,7 +47,7 @@ internal static class MatchRules
 
             if (appearance.Count(Incident.RedCard) > 0)
             {
-                PlayerProfileRules.SendOff(appearance.Player, other.Club);
+                PlayerProfileRules.SendOff(appearance.Player, other.Club, competition);
             }
 
             if (appearance.Injury is { } injury)

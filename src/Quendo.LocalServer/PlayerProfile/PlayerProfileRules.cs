@@ -40,10 +40,17 @@ internal static class PlayerProfileRules
 
     public static string? ManagerOf(string clubId, Club viewer) => viewer.Id == clubId ? viewer.Manager : null;
 
-    /// <summary>A red card in an exhibition, the only matches that are played here, bans him until appealed.</summary>
-    public static void SendOff(Player player, Club opponent) =>
+    /// <summary>A red card bans him until appealed; it names the competition of the match where he was sent off.</summary>
+    /// <param name="competition">None for an exhibition, which the card names by the opponent.</param>
+    public static void SendOff(Player player, Club opponent, CardCompetition? competition = null) =>
         player.Cards.Add(
-            new RedCard(ExhibitionId, $"Exhibition against {opponent.Name}", -1, AppealCost(player), false)
+            new RedCard(
+                competition?.Id ?? ExhibitionId,
+                competition?.Name ?? $"Exhibition against {opponent.Name}",
+                competition?.TournamentType ?? CardCompetition.NoTournament,
+                AppealCost(player),
+                false
+            )
         );
 
     public static int AppealCost(Player player) => AppealGoldPerLevel * Math.Max(1, player.Level);

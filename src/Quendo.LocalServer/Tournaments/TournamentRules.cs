@@ -367,7 +367,14 @@ internal static class TournamentRules
                 {
                     if (side.Club.Kind == ClubKind.Human)
                     {
-                        MatchRules.Book(world, side, other, XpPerMatch, countsQuests: false);
+                        MatchRules.Book(
+                            world,
+                            side,
+                            other,
+                            XpPerMatch,
+                            countsQuests: false,
+                            new CardCompetition(run.Id, run.Kind.Name, run.KindId)
+                        );
                     }
                 }
             },
