@@ -181,7 +181,7 @@ internal static partial class ServerTextCatalogue
         && words.Any(char.IsLetter)
         && !words.Contains("://");
 
-    // A name that the code fills in, $"League {layer}": one word and what follows it.
+    // A name that the code fills in, $"Season {number}": one word and what follows it.
     private static bool IsFilledName(SyntaxNode node, string text) =>
         node is InterpolatedStringExpressionSyntax && FilledName().IsMatch(text);
 

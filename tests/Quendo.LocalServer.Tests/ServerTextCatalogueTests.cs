@@ -58,6 +58,7 @@ public sealed class ServerTextCatalogueTests
         Assert.Contains(("clubs", "Click to unlock for {gold} gold"), texts);
         Assert.Contains(("hosting", "Something went wrong. Nothing was changed."), texts);
         Assert.Contains(("facilities", "Stadium"), texts);
+        Assert.Contains(("leagues", "League B"), texts);
         Assert.Contains(("chests", "{count} (up to {length} stars)"), texts);
 
         // One word is a text where the code hands it over for a name, or sends it as one.
@@ -66,7 +67,6 @@ public sealed class ServerTextCatalogueTests
         Assert.Contains(("exhibition", "Exhibition"), texts);
         Assert.Contains(("chests", "Money"), texts);
         Assert.Contains(("facilities", "%s tokens"), texts);
-        Assert.Contains(("leagues", "League {layer}"), texts);
         Assert.DoesNotContain(texts, each => each.Text is "{firstName} {lastName}" or "{name} - {name2}");
         Assert.DoesNotContain(
             texts,

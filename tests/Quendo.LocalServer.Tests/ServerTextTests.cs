@@ -191,6 +191,15 @@ public sealed class ServerTextTests : ServerTest
         string expected
     ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
 
+    /// <summary>A league is named by the letter with which its language counts, alone or in a league finish's pair.</summary>
+    [Theory]
+    [InlineData("he", "League C;League B", "ליגה ג׳;ליגה ב׳")]
+    [InlineData("he", "League A", "ליגה א׳")]
+    [InlineData("ar", "League B", "الدوري ب")]
+    [InlineData("de", "League B", "Liga B")]
+    public void A_league_is_named_with_the_letters_of_its_language(string language, string english, string expected) =>
+        Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
+
     [Fact]
     public void A_text_that_is_a_number_alone_stays_invariant_on_the_wire() =>
         Assert.Equal("7,200.5", ServerTexts.Load(null)["de"].Translate("7,200.5"));

@@ -17,6 +17,10 @@ internal static class LeagueRules
     public static readonly TimeSpan MatchdayGap = TimeSpan.FromHours(2);
     public static readonly TimeSpan SeasonGap = TimeSpan.FromHours(1);
 
+    // Each layer's name is a whole text, so that a language can write the letter as it counts: "ליגה ב׳". Below the
+    // layers that are played lie those that a computer club's past can name.
+    private static readonly string[] Names = ["League A", "League B", "League C", "League D", "League E", "League F"];
+
     private const int XpPerMatch = 5;
     private const int MoneyPerPlace = 4000;
     private const int GoldForChampions = 15;
@@ -56,7 +60,11 @@ internal static class LeagueRules
 
     public static LeagueSeason? Find(World world, string id) => world.Leagues.Find(season => season.Id == id);
 
-    public static string Name(int layer) => $"League {(char)('A' + layer - 1)}";
+    /// <summary>The layers that have a name: those that are played and those that a club's record can claim.</summary>
+    public static int NamedLayers => Names.Length;
+
+    /// <summary>The name of a layer, 1 being the top.</summary>
+    public static string Name(int layer) => Names[layer - 1];
 
     /// <summary>
     /// Kicks off and then ends every matchday, and starts every season, that has fallen due, in time order. A matchday

@@ -5,7 +5,6 @@ internal static class RecordRules
 {
     private const long DayMs = 24 * 60 * 60 * 1000;
     private const int LongestCatchUpDays = 400;
-    private const int Leagues = 6;
 
     /// <summary>Its record's matches and those played here, as the museum and the rankings count them.</summary>
     public static int MatchesPlayed(this Club club) =>
@@ -101,7 +100,7 @@ internal static class RecordRules
         }
 
         var record = club.Record;
-        record.League = Math.Clamp(Leagues - (club.Level / 12), 1, Leagues);
+        record.League = Math.Clamp(LeagueRules.NamedLayers - (club.Level / 12), 1, LeagueRules.NamedLayers);
         record.LeaguePosition = dice.Between(1, 12);
         record.BestLeague = record.BestLeague == 0 ? record.League : Math.Min(record.BestLeague, record.League);
     }

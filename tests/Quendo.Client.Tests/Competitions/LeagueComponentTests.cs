@@ -4,6 +4,7 @@ using Quendo.Client.Tests.Shell;
 using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.League;
 using Quendo.QRV.Components.League.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Competitions;
 
@@ -141,6 +142,39 @@ public sealed class LeagueComponentTests : GameScreenTest
         Settle();
         Assert.Null(Context.ScreenManager.GetForm<LeagueWelcomeAlertPopup>());
         Assert.Empty(opens);
+    }
+
+    /// <summary>Hebrew counts its leagues with its own letters, on the league's page and in the welcome to a league.</summary>
+    [Theory]
+    [InlineData("he", "ליגה ב׳", "ליגה א׳ ליגה ב׳ ליגה ג׳")]
+    [InlineData("en", "League B", "League A League B League C")]
+    public void A_league_is_named_with_the_letters_of_the_language(string language, string title, string welcome)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        try
+        {
+            Assert.Equal(title, OpenLeague(2, "'prom':2,'relg':2", running: true).Title);
+            var popup = new LeagueWelcomeAlertPopup("LeagueWelcomeAlertPopup");
+            Assert.Equal(
+                welcome,
+                string.Join(
+                    ' ',
+                    ((string[])["LeagueA", "LeagueB", "LeagueC"]).Select(name =>
+                        popup.Children.OfType<UILabel>().Single(label => label.Name == name).Text
+                    )
+                )
+            );
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            LoadStrings();
+        }
     }
 
     private LeagueGamePageView OpenLeague(int layer, string counts, bool running)

@@ -111,7 +111,6 @@ internal static partial class TemplateCatalogue
             Server("police", "One facility takes at most {most} officers.", Count),
             Server("police", "Your station has only {officers} officers.", Count),
             // Competitions, notifications and promotions
-            Server("leagues", "League {layer}", LeagueLetters),
             Server("player-profile", "Exhibition against {name}", Clubs),
             Server(
                 "notifications",

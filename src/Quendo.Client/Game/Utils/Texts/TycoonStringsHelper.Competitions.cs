@@ -24,8 +24,17 @@ public static partial class TycoonStringsHelper
             _ => type.ToString(),
         };
 
-    /// <summary>The top layer, 1, is league A.</summary>
-    public static string FormatLeagueName(int layer) => Text("LEAGUE_NAME_STR").FormatSafe((char)('A' + layer - 1));
+    /// <summary>The top layer, 1, is league A, or the first letter of the language's count: "ליגה א׳".</summary>
+    public static string FormatLeagueName(int layer) => Text("LEAGUE_NAME_STR").FormatSafe(LeagueLetter(layer));
+
+    // "LEAGUE_LETTERS_STR" holds a letter for each layer from the top, parted by spaces; a layer beyond them takes the
+    // Latin letter of its place.
+    private static string LeagueLetter(int layer) =>
+        Text("LEAGUE_LETTERS_STR").Split(' ', StringSplitOptions.RemoveEmptyEntries) is var letters
+        && layer >= 1
+        && layer <= letters.Length
+            ? letters[layer - 1]
+            : ((char)('A' + layer - 1)).ToString();
 
     public static string GetCompetitionPositionText(int position, bool shortFormat) =>
         position switch

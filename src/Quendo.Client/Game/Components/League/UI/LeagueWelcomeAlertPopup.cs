@@ -27,9 +27,9 @@ public sealed class LeagueWelcomeAlertPopup : Popup, ISplunkViewLogger
         ButtonsPadding = new Padding(0, 0, 0, -14.ScaleHiDpi());
         _infoLbl = Add(CreateInfo("Info", "ALERT_LEAGUE_WELCOME_STR"));
         _infoSubLbl = Add(CreateInfo("InfoSub", "ALERT_LEAGUE_WELCOME_SUB_STR"));
-        _leagueALbl = Add(CreateLeague("LeagueA", Strings.Instance["LEAGUE_NAME_STR"].FormatSafe("A")));
-        _leagueBLbl = Add(CreateLeague("LeagueB", Strings.Instance["LEAGUE_NAME_STR"].FormatSafe("B")));
-        _leagueCLbl = Add(CreateLeague("LeagueC", Strings.Instance["LEAGUE_NAME_STR"].FormatSafe("C")));
+        _leagueALbl = Add(CreateLeague("LeagueA", TycoonStringsHelper.FormatLeagueName(1)));
+        _leagueBLbl = Add(CreateLeague("LeagueB", TycoonStringsHelper.FormatLeagueName(2)));
+        _leagueCLbl = Add(CreateLeague("LeagueC", TycoonStringsHelper.FormatLeagueName(3)));
         _dotLblList = [.. Enumerable.Range(0, Dots).Select(index => Add(CreateDot($"Dot{index}")))];
         _currentLeagueLbl = Add(CreateLeague("LeagueCurrent", Strings.Instance["LEAGUE_NAME_STR"]));
         SetButtons([UIHelper.CreateButton("ALERT_LEAGUE_WELCOME_BUTTON_STR", Assets.BlueStretchedButton)]);
