@@ -11,7 +11,7 @@ public sealed class ListTextTests
     [InlineData("de", "+2% Schuss und Tempo")]
     [InlineData("pl", "+2% strzały i szybkość")]
     [InlineData("ar", "زيادة 2% في التسديد والسرعة")]
-    [InlineData("he", "\u200Fתוספת 2%: בעיטה ומהירות")]
+    [InlineData("he", "\u200Fבעיטה ומהירות: עלייה של 2%")]
     [InlineData("zh_tw", "射門和速度+2%")]
     [InlineData("ja", "シュートとスピード+2%")]
     [InlineData("tr", "+%2 şut ve hız")]

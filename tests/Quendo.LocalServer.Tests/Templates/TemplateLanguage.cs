@@ -62,8 +62,8 @@ internal sealed class TemplateLanguage
     public bool IsEnglish => Code == English;
 
     /// <summary>
-    /// Whether the server's tables translate an English text, as it stands or by a template of theirs ("League A"
-    /// by "League {layer}"); English needs no table.
+    /// Whether the server's tables translate an English text, as it stands or by a template of theirs ("Win 3 matches"
+    /// by "Win {0} matches"); English needs no table.
     /// </summary>
     public bool ServerTranslates(string english) =>
         IsEnglish
