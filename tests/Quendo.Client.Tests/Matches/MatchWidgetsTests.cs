@@ -97,4 +97,27 @@ public sealed class MatchWidgetsTests : MatchTest
         static (Color, Color) Pair(string colors) => (Color.FromHex(colors[..3]), Color.FromHex(colors[4..]));
         static ClubEmblem Emblem(string colors) => new() { Color1 = Pair(colors).Item1, Color2 = Pair(colors).Item2 };
     }
+
+    /// <summary>A name wraps where its box is full, not at every blank, and never runs out of its box.</summary>
+    [Theory]
+    [InlineData("Back Alley Lions", 1)]
+    [InlineData("Midnight Tramworks", 1)]
+    [InlineData("Dockside Lamplighters Athletic", 2)]
+    public void A_club_name_wraps_at_the_width_of_its_box(string name, int lines)
+    {
+        var json =
+            $$$"""{"mtc":{"mtctp":1,"len":90},"plsumlst":{"plsum":[]},"hty":{"id":"me","clbnm":"{{{name}}}"},"aty":{"id":"rival"} }""";
+        var report = new ObjectsParser().ParseMatchReport(JsonObject.Deserialize(json)!)!;
+        var team = Open(new GamePageView("Page")).Add(new MatchTeamView("Home"));
+
+        team.Update(MatchTeam.Home(report), allowNavigation: false);
+        team.FitEmblem(90);
+        Settle();
+
+        var label = Inside<UILabel>(team).Single(label => label.Name == "ClubTitle");
+        Assert.Equal(
+            (lines, false, label.FontSize),
+            (label.TextObj.LineCount, label.TextObj.IsCut, label.TextObj.RenderedFontSize)
+        );
+    }
 }

@@ -34,7 +34,8 @@ public sealed class MatchTeamView : UIView
     public void Update(MatchTeam team, bool allowNavigation)
     {
         Emblem.Update(team, allowNavigation);
-        _clubName.Text = team.Name.Replace(' ', '\n');
+        // The name wraps at the width it has, so that two short words share a line.
+        _clubName.Text = team.Name;
         _teamInfoView.Update(team.Data);
     }
 
