@@ -36,6 +36,39 @@ public sealed class ReadingStartTests : GameTest
         }
     }
 
+    /// <summary>The name and the numbers stand at the two ends of the row, so that neither crowds the other.</summary>
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("he", true)]
+    public void An_attribute_s_numbers_stand_at_the_end_of_the_row_away_from_its_name(string language, bool atLeft)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        try
+        {
+            var row = new PlayerAttributeView("Attr", PlayerAttributesSprite.Shooting)
+            {
+                TextAlignment = PlayerAttributeView.AttributeTextAlignment.Left,
+                ShowIcon = false,
+                Size = new Vector2(160, 20).ScaleHiDpi(),
+            };
+            row.Update(false, "Shooting", 327, 0, PlayerAttributesSprite.Shooting, animated: false, showStar: false);
+            row.UpdateBonus(12);
+            row.PerformLayout();
+
+            foreach (var number in new[] { LabelOf(row, "Value"), LabelOf(row, "Bonus") })
+            {
+                Assert.True(
+                    atLeft ? number.Right < row.Width / 2 : number.Left > row.Width / 2,
+                    $"{number.Text} at {number.Left}..{number.Right} of {row.Width}"
+                );
+            }
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+        }
+    }
+
     private static UILabel LabelOf(UIView view, string name) =>
         view.Children.OfType<UILabel>().Single(label => label.SceneObject.Name == name);
 }

@@ -143,7 +143,27 @@ public sealed partial class PlayerAttributeView : UIView
             LayoutNumbers(0, 0.85f * _backgroundImg.Height);
         }
 
+        if (!ShowIcon && TextAlignment == AttributeTextAlignment.Left && UIDefaults.IsRTL)
+        {
+            MirrorNumbers();
+        }
+
         base.Layout();
+    }
+
+    /// <summary>
+    /// A name at the reading start stands at the right in right-to-left text, so the numbers move to the left and
+    /// keep clear of it, as they do at the other end of the row in left-to-right text.
+    /// </summary>
+    private void MirrorNumbers()
+    {
+        foreach (var part in (UIView?[])[_bonusLbl, _valueLbl, ToggleLbl, _starImg, _spinner])
+        {
+            if (part is not null)
+            {
+                part.LocalPosition = new Vector2(Width - part.Right, part.LocalPosition.Y);
+            }
+        }
     }
 
     private static UILabel CreateNumberLabel(string name) =>
