@@ -5,6 +5,12 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 /// <summary>The tab beside the scoreboard with the sponsor's campaign, or the invitation to sign one.</summary>
 public sealed class AdAgencyTabView : UIImage
 {
+    /// <summary>In design units: how far the tab reaches in under the scoreboard, beside which it stands.</summary>
+    public const float ScoreboardOverlap = 4;
+
+    /// <summary>In design units: the least room between a text and the tab's frame or the scoreboard's.</summary>
+    private const float TextInset = 4;
+
     private readonly UILabel _noSponsorLbl;
     private readonly UILabel _signAgencyLbl;
     private readonly UIImage _agencyBackgroundImg;
@@ -46,8 +52,8 @@ public sealed class AdAgencyTabView : UIImage
 
     protected override void Layout()
     {
-        Place(_noSponsorLbl, new Vector2(49, 16.5f), Height - 22.5f.ScaleHiDpi());
-        Place(_signAgencyLbl, new Vector2(42.5f, 17.5f), 6.ScaleHiDpi());
+        PlaceText(_noSponsorLbl, 16.5f, Height - 22.5f.ScaleHiDpi());
+        PlaceText(_signAgencyLbl, 17.5f, 6.ScaleHiDpi());
         Place(_progressBar, new Vector2(40, 10), 8.ScaleHiDpi());
         Place(_agencyLbl, new Vector2(42.5f, 17.5f), _progressBar.Top + 1.ScaleHiDpi());
 
@@ -65,6 +71,14 @@ public sealed class AdAgencyTabView : UIImage
                 FontStyle = FontStyle.Bold,
             }
         );
+
+    /// <summary>Centres a text in the part of the tab that the scoreboard leaves in view, clear of both frames.</summary>
+    private void PlaceText(UILabel label, float designHeight, float bottom)
+    {
+        var shown = Width - ScoreboardOverlap.ScaleHiDpi();
+        var inset = TextInset.ScaleHiDpi();
+        label.SetFrame(inset, bottom, Math.Max(0, shown - (2 * inset)), designHeight.ScaleHiDpi());
+    }
 
     private void Place(UIView view, Vector2 designSize, float bottom)
     {

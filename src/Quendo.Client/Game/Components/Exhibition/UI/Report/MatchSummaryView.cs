@@ -89,7 +89,7 @@ public sealed partial class MatchSummaryView : UIView
         _forfeitTab.CenterAcross(Width, _scoreboardView.Bottom - _forfeitTab.Height);
         _adAgencyTab.Size = AdAgencyTabSize.ScaleHiDpi();
         _adAgencyTab.LocalPosition = new Vector2(
-            _scoreboardView.Left - _adAgencyTab.Width + 4.ScaleHiDpi(),
+            _scoreboardView.Left - _adAgencyTab.Width + AdAgencyTabView.ScoreboardOverlap.ScaleHiDpi(),
             _scoreboardView.CenterInParent().Y - (_adAgencyTab.Height / 2) + 5.ScaleHiDpi()
         );
         base.Layout();
