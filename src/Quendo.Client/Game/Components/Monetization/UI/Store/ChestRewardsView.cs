@@ -1,6 +1,6 @@
 namespace Quendo.QRV.Components.Monetization.UI;
 
-/// <summary>A framed strip of what a chest holds, with its title over the top edge.</summary>
+/// <summary>A framed strip of what a chest holds, with its title on a plate over the top edge.</summary>
 public sealed class ChestRewardsView : RewardsView
 {
     private const float TitleShare = 0.15f;
@@ -13,6 +13,10 @@ public sealed class ChestRewardsView : RewardsView
 
     private const int FittingTrials = 3;
 
+    /// <summary>In design units: how far the title's plate reaches past its text on each side.</summary>
+    private const float PlateMargin = 5;
+
+    private readonly UIImage _titlePlateImg;
     private readonly UILabel _titleLbl;
 
     public ChestRewardsView(string name, string title)
@@ -23,6 +27,9 @@ public sealed class ChestRewardsView : RewardsView
         OutlineStrong = true;
         BackgroundImg!.LoadImageAsync(Assets.ChestRewardsBg);
         BackgroundImg.Color = Color.White;
+
+        // The plate breaks the frame's top edge where the title stands, so that no line runs through the text.
+        _titlePlateImg = Add(new UIImage("GuaranteedPlate", Assets.RoundedBlackBox) { PreserveAspect = false });
         _titleLbl = Add(
             new UILabel("Guaranteed", UIDefaults.BodyFont, title)
             {
@@ -48,6 +55,9 @@ public sealed class ChestRewardsView : RewardsView
         var height = Height * TitleShare;
         var width = _titleLbl.GetPreferredSize(new Vector2(Width, height)).X;
         _titleLbl.SetFrame((Width - width) / 2, Height - (height / 2), width, height);
+        var margin = PlateMargin.ScaleHiDpi();
+        _titlePlateImg.Active = !string.IsNullOrEmpty(_titleLbl.Text);
+        _titlePlateImg.SetFrame(_titleLbl.Left - margin, _titleLbl.LocalPosition.Y, width + (2 * margin), height);
     }
 
     /// <summary>
