@@ -5,7 +5,7 @@ public sealed class LiveMatchGamePageView : BaseMatchGamePageView, IScreenHandle
 {
     private const float TickerHeight = 36;
     private const float StatsBottomPadding = 31;
-    private const float TeamBottomPadding = 80;
+    private const float TeamBottomPadding = 70;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(LiveMatchGamePageView));
 
