@@ -140,6 +140,20 @@ public sealed class HudVisibilityTests : GameScreenTest
         Assert.True(Part("ExhibitionChest").Top <= quests.Bottom);
     }
 
+    /// <summary>A click meant for the social bar while it gives way lands on neither bar, not on a hidden button.</summary>
+    [Fact]
+    public void The_navigation_bar_takes_clicks_only_once_it_shows()
+    {
+        Screen.OpenCityNavigation(FacilityType.TACTICS, null);
+        var navigation = Part("CityNavigation").SceneObject;
+        var onTabs = navigation.Transform.WorldRect.Center;
+        Run(0.1);
+
+        Assert.False(HitTest.Topmost(onTabs)?.IsChildOf(navigation) ?? false);
+        Settle();
+        Assert.True(HitTest.Topmost(onTabs)?.IsChildOf(navigation) ?? false);
+    }
+
     private void ShowChest(ExhibitionChestData? chest)
     {
         TycoonHelper.MyTycoon.ExhibitionChestData = chest;

@@ -115,8 +115,12 @@ public sealed partial class GameForm
         FadeBars(visible: false, BarsFadeSeconds);
         _cityNavigationView.Active = true;
         var group = _cityNavigationView.GetCanvasGroup();
-        (group.Alpha, group.BlocksTouches) = (0, true);
+
+        // The bar takes no click before it starts to show: until then a click meant for the bars that it replaces,
+        // still in view as they fade, would land on a button that nobody has seen.
+        (group.Alpha, group.BlocksTouches) = (0, false);
         _navigationFade = new Sequence()
+            .InsertCallback(BarsFadeSeconds, () => group.BlocksTouches = true)
             .Insert(BarsFadeSeconds, group.TweenAlpha(1, NavigationFadeInSeconds).SetEase(Ease.InOutSine))
             .Play();
     }
