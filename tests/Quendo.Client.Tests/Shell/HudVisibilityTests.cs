@@ -154,6 +154,27 @@ public sealed class HudVisibilityTests : GameScreenTest
         Assert.True(HitTest.Topmost(onTabs)?.IsChildOf(navigation) ?? false);
     }
 
+    /// <summary>A crime tool let go beside every target brings the bar back at once, as a result would later.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_crime_tool_dropped_on_nothing_brings_the_items_bar_back(bool cancelled, bool barBack)
+    {
+        Visit("a");
+        Raise(new ToggleItemsBarEventArgs(true));
+        Settle();
+        var bat = new Dragged(new Item { Category = ItemCategory.Attack }, Part("ItemsBar"));
+
+        Raise(new UIDragStartEventArgs(bat, manual: false));
+        Settle();
+        Assert.False(Game.ItembarOpen);
+        Raise(new UIDragEndEventArgs(bat, manual: false, cancelled));
+        Settle();
+        Assert.Equal((barBack, barBack), (Game.ItembarOpen, IsItemsBarUp));
+    }
+
+    private sealed record Dragged(object? Data, UIView View) : IDragAndDropItem;
+
     private void ShowChest(ExhibitionChestData? chest)
     {
         TycoonHelper.MyTycoon.ExhibitionChestData = chest;

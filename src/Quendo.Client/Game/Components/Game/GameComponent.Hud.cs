@@ -100,6 +100,12 @@ public sealed partial class GameComponent
         {
             LiveForm?.ItemDragEnd(e.Cancelled);
         }
+        else if (e.Cancelled && IsCrimeTool(e.Item?.Data))
+        {
+            // A crime tool's result brings the bar back; one let go beside every target has none, and without the
+            // bar the next drag from where it stood would move the city.
+            LiveForm?.ToggleItemsBar(true);
+        }
     }
 
     private void OnVandalizeFacilityEvent(VandalizedFacilityEventArgs e)
