@@ -58,7 +58,11 @@ public sealed class GuardFacilityCardView : UIImage
         );
         _shieldImg = Add(new ShieldView("Shield", 1));
         _facilityNameLbl = Add(
-            new DoubleLineLabel("FacilityName", UIDefaults.HeaderFont) { WholeCompoundShare = WholeNameShare }
+            new DoubleLineLabel("FacilityName", UIDefaults.HeaderFont)
+            {
+                WholeCompoundShare = WholeNameShare,
+                KeepsLargeSize = true,
+            }
         );
         _facilityImg = Add(new UIImage("FacilityImg"));
         _officersCounter = Add(new CounterControl("OfficersCounter") { MinimumValue = 0 });

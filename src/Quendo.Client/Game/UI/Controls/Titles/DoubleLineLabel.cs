@@ -113,6 +113,16 @@ public class DoubleLineLabel : UIView
     } = 0.8f;
 
     /// <summary>The width of the widest line, as of the last layout.</summary>
+    /// <summary>
+    /// Whether a small line too wide for its room shrinks alone, so that the large line keeps the size that a row of
+    /// titles shares; otherwise a long title shrinks both lines by one share.
+    /// </summary>
+    public bool KeepsLargeSize
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
+
     public float PreferredWidth { get; private set; }
 
     public float MaxWidth
@@ -159,9 +169,13 @@ public class DoubleLineLabel : UIView
             var (firstRoom, secondRoom) = (new Vector2(MaxWidth, Height - divide), new Vector2(MaxWidth, divide));
             _titleFirstLine.FontSize = _firstLineSize;
             TitleSecondLine.FontSize = _secondLineSize;
-            var shrink = Math.Min(ShrinkOf(_titleFirstLine, firstRoom), ShrinkOf(TitleSecondLine, secondRoom));
-            _titleFirstLine.FontSize = shrink * _firstLineSize;
-            TitleSecondLine.FontSize = shrink * _secondLineSize;
+            var (firstShrink, secondShrink) = (
+                ShrinkOf(_titleFirstLine, firstRoom),
+                ShrinkOf(TitleSecondLine, secondRoom)
+            );
+            var shrink = Math.Min(firstShrink, secondShrink);
+            _titleFirstLine.FontSize = (KeepsLargeSize ? firstShrink : shrink) * _firstLineSize;
+            TitleSecondLine.FontSize = (KeepsLargeSize ? secondShrink : shrink) * _secondLineSize;
             Fit(_titleFirstLine, firstRoom.Y);
             Fit(TitleSecondLine, secondRoom.Y);
             _titleFirstLine.LocalPosition = new Vector2(0, divide);
