@@ -200,6 +200,28 @@ public sealed class ServerTextTests : ServerTest
     public void A_league_is_named_with_the_letters_of_its_language(string language, string english, string expected) =>
         Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
 
+    /// <summary>
+    /// A name that fills a right-to-left text stands between isolate marks, so that the next sentence's name does not
+    /// join the score before it; numbers and texts of the language are left as they are, and left-to-right languages
+    /// get no marks.
+    /// </summary>
+    [Theory]
+    [InlineData("he", "\u200F\u2068Harbour Kings\u2069 פירקה את \u2068Opera Quarter\u2069, 7-0.\n")]
+    [InlineData("ar", "\u200F\u2068Harbour Kings\u2069 سحقوا \u2068Opera Quarter\u2069 بنتيجة 7-0.\n")]
+    [InlineData("de", "Harbour Kings")]
+    public void A_name_in_a_right_to_left_text_is_isolated_and_a_score_is_not(string language, string expected)
+    {
+        var story = ServerTexts
+            .Load(null)[language]
+            .Translate(
+                "Harbour Kings tore Opera Quarter apart, 7-0.\nMina Castellane was seen leaving the ground by the back door."
+            );
+
+        Assert.StartsWith(expected, story);
+        Assert.Equal(language == "de" ? 0 : 3, story.Count(character => character == '\u2068'));
+        Assert.Contains(language == "de" ? "Mina Castellane" : "\u2068Mina Castellane\u2069", story);
+    }
+
     [Fact]
     public void A_text_that_is_a_number_alone_stays_invariant_on_the_wire() =>
         Assert.Equal("7,200.5", ServerTexts.Load(null)["de"].Translate("7,200.5"));

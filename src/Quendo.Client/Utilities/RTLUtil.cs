@@ -1,12 +1,26 @@
+using System.Buffers;
+using System.Text;
+
 namespace Quendo.Utilities;
 
 /// <summary>
 /// Prepares a text for the renderer's right-to-left mode, which places every character from the right: numbers and Latin
-/// words are reversed in advance so that they come out in reading order, and round brackets are swapped.
+/// words are reversed in advance so that they come out in reading order, and round brackets are swapped. A value that
+/// a text holds between isolate marks, as <see cref="Isolate"/> writes it, is a run of its own: "Opera Quarter, 7-0.
+/// Mina Castellane" is two names and a score, not one Latin stretch.
 /// </summary>
 public static class RTLUtil
 {
     private const char ZeroWidthSpace = '\u200B';
+
+    /// <summary>First strong isolate: the value that follows takes the direction of its own first letter.</summary>
+    public const char FirstStrongIsolate = '\u2068';
+
+    /// <summary>Pop directional isolate: ends the value.</summary>
+    public const char PopIsolate = '\u2069';
+
+    private const char LeftToRightIsolate = '\u2066';
+    private const char RightToLeftIsolate = '\u2067';
 
     /// <summary>
     /// Punctuation that belongs to the sentence when it stands at either end of a left-to-right run: "15!" at the end of
@@ -37,7 +51,157 @@ public static class RTLUtil
     public static string ShapeAndConvert(string value) =>
         ConvertRTL(ArabicShaper.ContainsArabic(value) ? ArabicShaper.Shape(value) : value);
 
-    public static string ConvertRTL(string value) => IsRTL(value) ? string.Create(value.Length, value, Convert) : value;
+    /// <summary>
+    /// A value put into a right-to-left text, held apart from the words around it when it holds a left-to-right word,
+    /// as a name does. A bare number stays as it is: it is a run of its own already, and keeps the sign before it and
+    /// the percent after it, which the text writes around its placeholder.
+    /// </summary>
+    public static string Isolate(string? value) =>
+        string.IsNullOrEmpty(value) ? ""
+        : HasLeftToRightWord(value) ? $"{FirstStrongIsolate}{value}{PopIsolate}"
+        : value;
+
+    private static bool HasLeftToRightWord(string value)
+    {
+        foreach (var character in value)
+        {
+            if (char.IsLetter(character) && !TextDirection.IsRightToLeft(character))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The text without its isolate marks, for a place that shows it as it was typed.</summary>
+    public static string WithoutIsolates(string value) =>
+        value.AsSpan().IndexOfAny(IsolateMarks) < 0 ? value : string.Concat(value.Split(IsolateMarkList));
+
+    private static readonly char[] IsolateMarkList =
+    [
+        FirstStrongIsolate,
+        LeftToRightIsolate,
+        RightToLeftIsolate,
+        PopIsolate,
+    ];
+
+    private static readonly SearchValues<char> IsolateMarks = SearchValues.Create(IsolateMarkList);
+
+    public static string ConvertRTL(string value)
+    {
+        if (!IsRTL(value))
+        {
+            return WithoutIsolates(value);
+        }
+
+        if (value.AsSpan().IndexOfAny(IsolateMarks) < 0)
+        {
+            return string.Create(value.Length, value, Convert);
+        }
+
+        var converted = new StringBuilder(value.Length);
+        AppendFromRight(converted, value);
+        return converted.ToString();
+    }
+
+    /// <summary>
+    /// A right-to-left text in the order in which the renderer places it: the words between the values as before, a
+    /// right-to-left value likewise, and a left-to-right value reversed whole, brackets and all, as its own run.
+    /// </summary>
+    private static void AppendFromRight(StringBuilder converted, ReadOnlySpan<char> text)
+    {
+        while (!text.IsEmpty)
+        {
+            var open = text.IndexOfAny(IsolateMarks);
+            var before = open < 0 ? text : text[..open];
+            if (!before.IsEmpty)
+            {
+                converted.Append(string.Create(before.Length, before.ToString(), Convert));
+            }
+
+            if (open < 0)
+            {
+                return;
+            }
+
+            var length = IsolateLength(text[(open + 1)..]);
+            var inner = text.Slice(open + 1, length);
+            var afterClose = Math.Min(text.Length, open + 1 + length + 1);
+            if (ReadsRightToLeft(text[open], inner))
+            {
+                AppendFromRight(converted, inner);
+            }
+            else if (HasTag(inner))
+            {
+                // Reversed whole, a value's markup would close before it opens: its runs turn between the tags.
+                var plain = WithoutIsolates(inner.ToString());
+                converted.Append(string.Create(plain.Length, plain, Convert));
+            }
+            else
+            {
+                var run = WithoutIsolates(inner.ToString()).ToCharArray();
+                TextDirection.Reverse(run);
+                converted.Append(run);
+            }
+
+            text = text[afterClose..];
+        }
+    }
+
+    private static bool HasTag(ReadOnlySpan<char> text)
+    {
+        var value = text.ToString();
+        for (var i = value.IndexOf('<'); i >= 0; i = value.IndexOf('<', i + 1))
+        {
+            if (RichText.TagLengthAt(value, i) > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The length of an isolate's value up to its own closing mark, or to the end when that is missing.</summary>
+    private static int IsolateLength(ReadOnlySpan<char> text)
+    {
+        var depth = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == PopIsolate && depth-- == 0)
+            {
+                return i;
+            }
+
+            depth += text[i] is FirstStrongIsolate or LeftToRightIsolate or RightToLeftIsolate ? 1 : 0;
+        }
+
+        return text.Length;
+    }
+
+    private static bool ReadsRightToLeft(char mark, ReadOnlySpan<char> inner)
+    {
+        if (mark != FirstStrongIsolate)
+        {
+            return mark == RightToLeftIsolate;
+        }
+
+        foreach (var character in inner)
+        {
+            if (TextDirection.IsRightToLeft(character))
+            {
+                return true;
+            }
+
+            if (char.IsLetter(character))
+            {
+                return false;
+            }
+        }
+
+        return false;
+    }
 
     private static void Convert(Span<char> converted, string value)
     {

@@ -216,7 +216,8 @@ internal sealed partial class ServerTexts
         {
             if (pattern.Match(english) is { Success: true } match)
             {
-                return Hole().Replace(text, hole => Fill(match.Groups[Array.IndexOf(holes, hole.Value) + 1].Value));
+                return Hole()
+                    .Replace(text, hole => Isolated(Fill(match.Groups[Array.IndexOf(holes, hole.Value) + 1].Value)));
             }
         }
 
@@ -239,6 +240,20 @@ internal sealed partial class ServerTexts
             ? $"{tagged.Groups["open"].Value}{Translated(tagged.Groups["inner"].Value)}{tagged.Groups["close"].Value}"
             : english;
     }
+
+    /// <summary>
+    /// What fills a hole of a right-to-left text. A value with a left-to-right word, as a club's or a player's name,
+    /// stands between the first-strong and pop isolate marks, so that two Latin names and a score in one line read as
+    /// three runs and not as one Latin stretch. A number or a translated word stays as it is: a number is a run of its
+    /// own already and keeps the sign and the percent that the text writes around it.
+    /// </summary>
+    private string Isolated(string value) =>
+        _language is "ar" or "he" && value.Any(character => char.IsLetter(character) && !IsRightToLeft(character))
+            ? $"\u2068{value}\u2069"
+            : value;
+
+    private static bool IsRightToLeft(char character) =>
+        character is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF');
 
     /// <summary>
     /// What fills a hole, in the language: a text translated, a number in the culture's separators. A number keeps its

@@ -26,6 +26,77 @@ public sealed class RTLUtilTests
     public void LeftToRightRunsAreReversedAndBracketsSwapped(string text, string expected) =>
         Assert.Equal(expected, RTLUtil.ConvertRTL(text));
 
+    private const string Fsi = "\u2068";
+    private const string Pdi = "\u2069";
+
+    /// <summary>
+    /// Two sentences in one line, each with a Latin name: every isolated name is a run of its own, and the score
+    /// between them another, so the opponent and the score stay beside the words that name them.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "\u200F"
+            + Fsi
+            + "Harbour Kings"
+            + Pdi
+            + " פירקה את "
+            + Fsi
+            + "Opera Quarter"
+            + Pdi
+            + ", 7-0. "
+            + Fsi
+            + "Mina Castellane"
+            + Pdi
+            + " נראה עוזב",
+        "\u200FsgniK ruobraH פירקה את retrauQ arepO, 0-7. enalletsaC aniM נראה עוזב"
+    )]
+    [InlineData(
+        Fsi
+            + "Harbour Kings"
+            + Pdi
+            + " سحقوا "
+            + Fsi
+            + "Opera Quarter"
+            + Pdi
+            + " بنتيجة 7-0. شوهد "
+            + Fsi
+            + "Mina Castellane"
+            + Pdi
+            + " يغادر",
+        "sgniK ruobraH سحقوا retrauQ arepO بنتيجة 0-7. شوهد enalletsaC aniM يغادر"
+    )]
+    [InlineData("אב " + Fsi + "Club (B)" + Pdi + " גד", "אב )B( bulC גד")]
+    [InlineData("אב " + Fsi + "גד 12" + Pdi + " הו", "אב גד 21 הו")]
+    [InlineData("אב " + Fsi + "Real " + Fsi + "גד" + Pdi + " Club" + Pdi, "אב bulC דג laeR")]
+    [InlineData("אב " + Fsi + "Real Cl", "אב lC laeR")]
+    [InlineData("אב " + Fsi + "<b>Real</b>" + Pdi + " גד", "אב <b>laeR</b> גד")]
+    [InlineData("Plain " + Fsi + "Club" + Pdi, "Plain Club")]
+    public void An_isolated_value_is_a_run_of_its_own(string text, string expected) =>
+        Assert.Equal(expected, RTLUtil.ConvertRTL(text));
+
+    [Theory]
+    [InlineData("{0} פירקה את {1}, {2}-{3}.", "\u2068Harbour Kings\u2069 פירקה את \u2068Opera Quarter\u2069, 7-0.")]
+    [InlineData(
+        "{0} سحقوا {1} بنتيجة {2}-{3}.",
+        "\u2068Harbour Kings\u2069 سحقوا \u2068Opera Quarter\u2069 بنتيجة 7-0."
+    )]
+    [InlineData("{0} tore {1} apart, {2}-{3}.", "Harbour Kings tore Opera Quarter apart, 7-0.")]
+    [InlineData("+{2}% מ-{1}", "+7% מ-\u2068Opera Quarter\u2069")]
+    public void A_right_to_left_format_isolates_its_names_and_leaves_its_numbers(string format, string expected)
+    {
+        var named = format
+            .Replace("{0}", "{name}")
+            .Replace("{1}", "{club}")
+            .Replace("{2}", "{max}")
+            .Replace("{3}", "{min}");
+
+        Assert.Equal(expected, format.FormatSafe("Harbour Kings", "Opera Quarter", 7, 0));
+        Assert.Equal(
+            expected,
+            named.Fill("{name}", "Harbour Kings").Fill("{club}", "Opera Quarter").Fill("{max}", "7").Fill("{min}", "0")
+        );
+    }
+
     [Theory]
     [InlineData("10٬490", false)]
     [InlineData("١٬٥٠٠", false)]

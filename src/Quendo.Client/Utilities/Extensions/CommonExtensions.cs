@@ -73,7 +73,10 @@ public static partial class CommonExtensions
         }
     }
 
-    /// <summary>Fills the placeholders in the current culture; answers the bare format when that fails.</summary>
+    /// <summary>
+    /// Fills the placeholders in the current culture; answers the bare format when that fails. In a right-to-left text
+    /// each value is isolated, so that two Latin names and a score stay three runs in the reader's order.
+    /// </summary>
     public static string FormatSafe(this string format, params object?[] args)
     {
         if (string.IsNullOrEmpty(format))
@@ -83,7 +86,10 @@ public static partial class CommonExtensions
 
         try
         {
-            return string.Format(CultureInfo.CurrentCulture, format, args ?? [null]);
+            var provider = RTLUtil.IsRTL(format)
+                ? IsolatingFormat.Instance
+                : (IFormatProvider)CultureInfo.CurrentCulture;
+            return string.Format(provider, format, args ?? [null]);
         }
         catch (Exception ex)
         {
@@ -92,6 +98,13 @@ public static partial class CommonExtensions
             return format;
         }
     }
+
+    /// <summary>
+    /// Puts a value into a translated text in place of its named placeholder, isolated in a right-to-left text as
+    /// <see cref="FormatSafe"/> isolates its values.
+    /// </summary>
+    public static string Fill(this string text, string placeholder, string? value) =>
+        text.Replace(placeholder, RTLUtil.IsRTL(text) ? RTLUtil.Isolate(value) : value ?? "", StringComparison.Ordinal);
 
     // The arguments travel as a value, so that guarding a per-frame callback allocates nothing.
     private static void Guard<TCallback, TArgs>(TCallback? callback, TArgs args, Action<TCallback, TArgs> invoke)

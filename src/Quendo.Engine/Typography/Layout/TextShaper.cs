@@ -62,6 +62,8 @@ internal sealed class TextShaper
         {
             '\n' => character,
             '\t' => ' ',
+            // An isolate mark that reaches the shaper only bounds a value; the font has nothing to draw for it.
+            >= '\u2066' and <= '\u2069' => Cluster.ZeroWidthSpace,
             _ => char.IsControl(character) ? Cluster.ZeroWidthSpace : character,
         };
 

@@ -87,8 +87,8 @@ public sealed partial class MonetizationGameComponent
         var cost = e.Pack.CreditCost;
         var text = Strings
             .Instance["TRADE_CONFIRM_STR"]
-            .Replace("{gold}", GoldText(cost), StringComparison.Ordinal)
-            .Replace("{money}", PrettyTokens(e.Pack.Tokens), StringComparison.Ordinal);
+            .Fill("{gold}", GoldText(cost))
+            .Fill("{money}", PrettyTokens(e.Pack.Tokens));
         BuyForGold(
             cost,
             text,
@@ -102,8 +102,8 @@ public sealed partial class MonetizationGameComponent
         var cost = e.Pack.CreditCost;
         var text = Strings
             .Instance["BUY_TOKENS_CONFIRM_STR"]
-            .Replace("{gold}", GoldText(cost), StringComparison.Ordinal)
-            .Replace("{tokens}", PrettyTokens(e.Pack.Tokens), StringComparison.Ordinal);
+            .Fill("{gold}", GoldText(cost))
+            .Fill("{tokens}", PrettyTokens(e.Pack.Tokens));
         BuyForGold(
             cost,
             text,

@@ -31,7 +31,7 @@ public sealed partial class SyndicateGameComponent
             UIErrorHelper.ShowErrorPopup(
                 Strings
                     .Instance["ERROR_MSG_SYNDICATE_CANT_OPEN_STR"]
-                    .Replace("{param1}", unlockLevel.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                    .Fill("{param1}", unlockLevel.ToString(CultureInfo.InvariantCulture))
             );
         }
         else if (e.IsMe)

@@ -83,8 +83,8 @@ public sealed class AssetInfoPopup : BalloonPopup
     private static string FillExhibitionRefill(string text)
     {
         var rules = TycoonHelper.Startup.CustomData;
-        return text.Replace("{minutes}", Format(rules.ExhibitionReplenishMinutes), StringComparison.Ordinal)
-            .Replace("{tokens}", Format(rules.ExhibitionReplenishTokens), StringComparison.Ordinal);
+        return text.Fill("{minutes}", Format(rules.ExhibitionReplenishMinutes))
+            .Fill("{tokens}", Format(rules.ExhibitionReplenishTokens));
 
         static string Format(long number) => number.ToString("N0", CultureInfo.CurrentCulture);
     }

@@ -55,7 +55,7 @@ public static partial class TycoonStringsHelper
         {
             { Category: ItemCategory.Defend } => CommonUtils.FormatPercent(item.Param1Value, "-"),
             _ when TycoonHelper.IsBoosterItem(item) => Text("ITEM_EFFECT_BOOSTER_SHORT_STR")
-                .Replace("{param1}", $"{item.Param1Value}"),
+                .Fill("{param1}", $"{item.Param1Value}"),
             _ => GetItemEffect1Description(item),
         };
 

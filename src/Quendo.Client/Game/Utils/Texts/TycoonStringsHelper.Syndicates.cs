@@ -32,17 +32,17 @@ public static partial class TycoonStringsHelper
     /// <summary>The event's line in the syndicate's chat; empty for an event that has none.</summary>
     public static string GetSyndicateEventMessage(SyndicateEvent ev, SyndicateData syndicate) =>
         (Text(GetSyndicateEventKey(ev)) ?? "")
-            .Replace("{credit}", CommonUtils.FormatPrettyNumber(ev.CreditCount))
-            .Replace("{days}", $"{TycoonHelper.Startup.SyndicateData.RewardMinDays}")
-            .Replace(
+            .Fill("{credit}", CommonUtils.FormatPrettyNumber(ev.CreditCount))
+            .Fill("{days}", $"{TycoonHelper.Startup.SyndicateData.RewardMinDays}")
+            .Fill(
                 "{role}",
                 GetSyndicateRoleText(CommonUtils.TryParseEnum(ev.Param1, defaultValue: SyndicateRole.MEMBER))
             )
-            .Replace("{kit_name}", ev.Param1)
-            .Replace("{president_name}", ev.Param1)
-            .Replace("{syn_name}", syndicate.Name)
-            .Replace("{officer_name}", ev.OfficerName)
-            .Replace("{ty_name}", ev.TycoonName);
+            .Fill("{kit_name}", ev.Param1)
+            .Fill("{president_name}", ev.Param1)
+            .Fill("{syn_name}", syndicate.Name)
+            .Fill("{officer_name}", ev.OfficerName)
+            .Fill("{ty_name}", ev.TycoonName);
 
     private static string? GetSyndicateEventKey(SyndicateEvent ev) =>
         ev.Type switch

@@ -63,8 +63,8 @@ public sealed class LeagueFinishAlertPopup : GlowingShieldAlertPopup, ISplunkVie
         _ballIconImg.Active = !_trophyIconImg.Active;
         _positionLbl.Text = Strings
             .Instance["ALERT_LEAGUE_POSITION_STR"]
-            .Replace("{position}", TycoonStringsHelper.GetCompetitionPositionText(alert.Position, shortFormat: true))
-            .Replace("{old_league}", oldLeague);
+            .Fill("{position}", TycoonStringsHelper.GetCompetitionPositionText(alert.Position, shortFormat: true))
+            .Fill("{old_league}", oldLeague);
         _descriptionLbl.Text = TycoonStringsHelper.GetLeagueDescriptionText(alert.Result).FormatSafe(league);
         _descriptionLbl.Color = top ? Colors.YellowColor : UIDefaults.TEXT_COLOR;
         _rewardsView.Update(alert.Rewards);

@@ -61,9 +61,9 @@ public sealed class MultiplierInfoPopup : ExplanationBalloon
     private static string UnlockText(StartupSkillData skill) =>
         Strings
             .Instance["TOOLTIP_MULTIPLIER_UNLOCK_STR"]
-            .Replace("{skill_name}", skill.Name)
-            .Replace("{facility_name}", TycoonHelper.GetFacilityData(FacilityType.SKILLS)?.Name)
-            .Replace("{level}", ViewParts.FormatLevel(skill.UnlockTycoonLevel));
+            .Fill("{skill_name}", skill.Name)
+            .Fill("{facility_name}", TycoonHelper.GetFacilityData(FacilityType.SKILLS)?.Name)
+            .Fill("{level}", ViewParts.FormatLevel(skill.UnlockTycoonLevel));
 
     private (UIImage, UILabel) AddColumn(string name, LocalAsset picture, string captionKey)
     {

@@ -34,8 +34,8 @@ public sealed class WatchMatchAlertPopup : TopScreenAlertPopup
         _competitionImg.LoadImageAsync(Assets.GetCompetitionMatchIcon(alert.MatchType, alert.CompetitionTypeId));
         _infoLbl.Text = Strings
             .Instance["ALERT_WATCH_MATCH_STR"]
-            .Replace("{competition_name}", alert.CompetitionName ?? "")
-            .Replace("{club_name}", alert.OpponentTeamName ?? "");
+            .Fill("{competition_name}", alert.CompetitionName ?? "")
+            .Fill("{club_name}", alert.OpponentTeamName ?? "");
     }
 
     public void OnOpenMatchClick()

@@ -244,9 +244,7 @@ public sealed partial class SyndicateListGamePageView
         {
             var date = TycoonStringsHelper.FormatChatTime(Context.ToCurrentTime(me.NextSyndicateCreationTime), false);
             UIErrorHelper.ShowErrorPopup(
-                Strings
-                    .Instance["ERROR_MSG_TYCOON_ALREADY_CREATED_SYNDICATE_STR"]
-                    .Replace("{param1}", date, StringComparison.Ordinal)
+                Strings.Instance["ERROR_MSG_TYCOON_ALREADY_CREATED_SYNDICATE_STR"].Fill("{param1}", date)
             );
             return;
         }

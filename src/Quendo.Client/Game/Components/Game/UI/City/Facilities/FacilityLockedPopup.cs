@@ -55,7 +55,7 @@ public sealed class FacilityLockedPopup : BalloonPopup
         {
             { EffectiveUnlockLevel: > 0 and var level } => Strings
                 .Instance[config.SubtextV2]
-                .Replace("{level}", level.ToString(CultureInfo.InvariantCulture)),
+                .Fill("{level}", level.ToString(CultureInfo.InvariantCulture)),
             { UnlockLevel: ComingSoonLevel } => Strings.Instance["COMING_SOON_STR"],
             _ => Strings.Instance[config.SubtextV2],
         };

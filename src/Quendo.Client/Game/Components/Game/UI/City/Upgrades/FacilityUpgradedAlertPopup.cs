@@ -41,8 +41,8 @@ public sealed class FacilityUpgradedAlertPopup : TopScreenAlertPopup
 
         _infoLbl.Text = Strings
             .Instance["ALERT_FACILITY_UPGRADED_STR"]
-            .Replace("{facility}", TycoonStringsHelper.GetFacilityName(_facilityType))
-            .Replace("{level}", level.ToString(CultureInfo.InvariantCulture));
+            .Fill("{facility}", TycoonStringsHelper.GetFacilityName(_facilityType))
+            .Fill("{level}", level.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void Layout()

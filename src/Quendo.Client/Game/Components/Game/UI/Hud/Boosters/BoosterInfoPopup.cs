@@ -16,7 +16,7 @@ public sealed class BoosterInfoPopup : HudTooltip
         var strings = Strings.Instance;
         var amount = multiplier.ToString("N0", CultureInfo.CurrentCulture);
         _titleLbl = AddTitle(config.Title);
-        _textLbl = AddText("Text", strings[config.Subtitle].Replace("{param1}", amount, StringComparison.Ordinal));
+        _textLbl = AddText("Text", strings[config.Subtitle].Fill("{param1}", amount));
         if (!string.IsNullOrEmpty(config.Effect))
         {
             _effectTitleLbl = AddText(
