@@ -66,12 +66,13 @@ public sealed partial class TickingTitleView
         _spinner.LocalPosition = TickingTimerRect.Center - (_spinner.Size / 2);
     }
 
+    /// <summary>The caption, then its timer, in the reading direction: "ends in 23:22:11" reads so in Hebrew too.</summary>
     private void LayoutRow()
     {
         TimerTickingLbl.Size = TimerTickingLbl.PreferredSize;
         TextObj.Size = MeasureCaption(Width - TimerTickingLbl.Width - RowSpacing);
-        TextObj.CenterVertically(3.ScaleHiDpi(), Height);
-        TimerTickingLbl.CenterVertically(TextObj.Right + 5.ScaleHiDpi(), Height);
+        TextObj.CenterVertically(ReadingOrder.FromStart(Width, 3.ScaleHiDpi(), TextObj.Width), Height);
+        TimerTickingLbl.CenterVertically(ReadingOrder.After(TextObj, 5.ScaleHiDpi(), TimerTickingLbl.Width), Height);
     }
 
     private void LayoutColumn(float left, float width)
