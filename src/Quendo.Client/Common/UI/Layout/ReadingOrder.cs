@@ -7,9 +7,12 @@ namespace Quendo.Common.UI;
 /// </summary>
 public static class ReadingOrder
 {
-    /// <summary>The left edge of a thing that stands <paramref name="start"/> from the reading start of its row.</summary>
-    public static float FromStart(float rowWidth, float start, float width) =>
-        UIDefaults.IsRTL ? rowWidth - start - width : start;
+    /// <summary>
+    /// The left edge of a thing that stands <paramref name="inset"/> from the reading start of its row, or from its
+    /// reading end.
+    /// </summary>
+    public static float FromStart(float rowWidth, float inset, float width, bool fromEnd = false) =>
+        UIDefaults.IsRTL != fromEnd ? rowWidth - inset - width : inset;
 
     /// <summary>The things of a row from left to right, given in reading order.</summary>
     public static T[] LeftToRight<T>(params T[] inReadingOrder) =>
@@ -18,4 +21,26 @@ public static class ReadingOrder
     /// <summary>The next thing's left edge, after <paramref name="previous"/> in reading order with a gap between.</summary>
     public static float After(ILayoutable previous, float gap, float width) =>
         UIDefaults.IsRTL ? previous.Left - gap - width : previous.Right + gap;
+
+    /// <summary>
+    /// The left edge of a thing that a left-to-right row places at <paramref name="left"/>, mirrored within the row for
+    /// a right-to-left reader, so that a bar and its marks keep their order from the reading start.
+    /// </summary>
+    public static float Within(ILayoutable row, float left, float width) =>
+        UIDefaults.IsRTL ? row.Left + row.Right - left - width : left;
+
+    /// <summary>
+    /// Turns an arrow picture so that a forward arrow points the reading way, right in English and left in Hebrew, and
+    /// a back arrow the other way. Arrow pictures are drawn pointing left unless <paramref name="drawnPointingRight"/>.
+    /// </summary>
+    public static void PointArrow(UIView arrow, bool forward, bool drawnPointingRight = false)
+    {
+        if (PointsRight(forward) != drawnPointingRight)
+        {
+            arrow.FlipY();
+        }
+    }
+
+    /// <summary>Whether a forward or a back arrow points right in the current language.</summary>
+    public static bool PointsRight(bool forward) => forward != UIDefaults.IsRTL;
 }

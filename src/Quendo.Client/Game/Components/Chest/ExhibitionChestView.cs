@@ -132,13 +132,17 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
         var (inset, barHeight) = (Inset.ScaleHiDpi(), BarHeight.ScaleHiDpi());
         _glowImg.SetFrame(-Width / 2, barHeight - (Height / 2), 2 * Width, 2 * Height);
         _barBackgroundImage.SetFrame(-inset, 0, Width, barHeight);
-        _barProgressImage.SetFrame(-inset / 2, inset / 2, (Width - (2 * inset)) * _progression, barHeight - inset);
+        // The bar fills from the reading start, as every progress bar does, and its icon marks the full end.
+        var bar = _barBackgroundImage;
+        var fill = (Width - (2 * inset)) * _progression;
+        _barProgressImage.SetFrame(ReadingOrder.Within(bar, -inset / 2, fill), inset / 2, fill, barHeight - inset);
         _chestImg.SetFrame(0, barHeight + Spacing, Width, Height - barHeight - 1.ScaleHiDpi());
 
         var icon = IconSize.ScaleHiDpi();
-        _iconImg.SetFrame(_barBackgroundImage.Right - (icon / 2), (barHeight - icon) / 2, icon, icon);
+        _iconImg.SetFrame(ReadingOrder.Within(bar, bar.Right - (icon / 2), icon), (barHeight - icon) / 2, icon, icon);
         _plateImg.SetFrame(-2 * inset, -inset, Width + (4 * inset), Height + (2 * inset));
-        _progressionLbl.SetFrame(-inset, 0, _iconImg.Left + (2 * inset), barHeight);
+        var label = bar.Right - (icon / 2) + (2 * inset);
+        _progressionLbl.SetFrame(ReadingOrder.Within(bar, bar.Left, label), 0, label, barHeight);
         var booster = 12.ScaleHiDpi();
         BoosterIndicationLbl.SetFrame(Width + 3.ScaleHiDpi() - (booster / 2), -booster / 2, booster, booster);
         _chestGlowPS?.EmitFrom(_chestImg.CenterInParent());

@@ -117,6 +117,21 @@ public sealed partial class ShopItemV2CardView
         _craftArrowImg1.SetFrame(_craftFromItemImg.Right + 3.5f.ScaleHiDpi(), middle - (arrow / 2), arrow, arrow);
         _craftArrowImg2.SetFrame(_craftArrowImg1.Right - 3.5f.ScaleHiDpi(), _craftArrowImg1.Bottom, arrow, arrow);
         _craftToItemImg.SetFrame(_craftArrowImg2.Right, middle - (target / 2), target, target);
+        // What is used leads to what is made in the reading direction.
+        foreach (
+            var view in new UIView[]
+            {
+                _craftCountLbl,
+                _craftFromItemImg,
+                _craftArrowImg1,
+                _craftArrowImg2,
+                _craftToItemImg,
+            }
+        )
+        {
+            view.SetFrame(ReadingOrder.FromStart(Width, view.Left, view.Width), view.Bottom, view.Width, view.Height);
+        }
+
         _glowImg.Size = new Vector2(GlowSide, GlowSide).ScaleHiDpi();
         _glowImg.CenterOn(_craftToItemImg, _glowImg.Size);
     }

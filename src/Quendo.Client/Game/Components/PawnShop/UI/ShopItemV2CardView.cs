@@ -100,6 +100,8 @@ public sealed partial class ShopItemV2CardView : UIView
         _craftToItemImg = Add(new UIImage("CraftToItem"));
         _craftArrowImg1 = Add(new UIImage("CraftArrow", ItemsCardsSprite.Arrow));
         _craftArrowImg2 = Add(new UIImage("CraftArrow", ItemsCardsSprite.Arrow));
+        ReadingOrder.PointArrow(_craftArrowImg1, forward: true, drawnPointingRight: true);
+        ReadingOrder.PointArrow(_craftArrowImg2, forward: true, drawnPointingRight: true);
         _craftCountLbl = Add(CreateLevelUpLabel("CraftCount", UIDefaults.TEXT_SIZE_TINYER));
         _craftCountLbl.TextObj.CharacterSpacing = -2.ScaleHiDpi();
         _craftBtn = Add(CreateCraftButton());

@@ -67,12 +67,17 @@ public sealed partial class ExhibitionComparePageView
             new OpponentArrowView(
                 "Prev",
                 Strings.Instance["PREV_SHORT_STR"],
-                pointsRight: false,
+                pointsRight: ReadingOrder.PointsRight(forward: false),
                 () => OnArrowClick(-1)
             )
         );
         _nextArrow = Add(
-            new OpponentArrowView("Next", Strings.Instance["NEXT_SHORT_STR"], pointsRight: true, () => OnArrowClick(1))
+            new OpponentArrowView(
+                "Next",
+                Strings.Instance["NEXT_SHORT_STR"],
+                ReadingOrder.PointsRight(forward: true),
+                () => OnArrowClick(1)
+            )
         );
         _playBtn = Add(
             new UIStretchableButton(
@@ -124,8 +129,9 @@ public sealed partial class ExhibitionComparePageView
         _tokensBox.CenterAcross(Width - 10.ScaleHiDpi(), _scoreboardView.Top + 15.ScaleHiDpi());
         _playBtn.Size = new Vector2(100.ScaleHiDpi(), UIDefaults.BUTTON_HEIGHT_SCALED);
         _playBtn.CenterAcross(Width, 15.ScaleHiDpi());
-        _prevArrow.CenterBeside(_playBtn, _playBtn.Left - _prevArrow.Width);
-        _nextArrow.CenterBeside(_playBtn, _playBtn.Right);
+        var arrows = ReadingOrder.LeftToRight(_prevArrow, _nextArrow);
+        arrows[0].CenterBeside(_playBtn, _playBtn.Left - arrows[0].Width);
+        arrows[1].CenterBeside(_playBtn, _playBtn.Right);
         _multiplierView.CenterBeside(_playBtn, _homeTeam.CenterInParent().X - (_multiplierView.Width / 2));
         _vipFactorBtn.Size = new Vector2(_multiplierView.Height + 4.ScaleHiDpi());
         _vipFactorBtn.CenterBeside(_multiplierView, _multiplierView.Left - 4.ScaleHiDpi() - _vipFactorBtn.Width);

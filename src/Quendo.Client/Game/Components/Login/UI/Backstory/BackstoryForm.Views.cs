@@ -56,11 +56,7 @@ public sealed partial class BackstoryForm
             new UIButton(name, Assets.ArrowButtonAsset) { Size = new Vector2(IconButtonSize).ScaleHiDpi() }
         );
         arrow.Click.AddListener(() => OnPageChanged(_charactersScrollPanel.CurrentPage + step));
-        if (step > 0)
-        {
-            arrow.FlipY();
-        }
-
+        ReadingOrder.PointArrow(arrow, forward: step > 0);
         return arrow;
     }
 
@@ -124,8 +120,13 @@ public sealed partial class BackstoryForm
     {
         var middle = _frame.BottomBar.Height / 2 - 3.ScaleHiDpi();
         _pagination.CenterAcross(Width, middle - _pagination.Height / 2 + 2.ScaleHiDpi());
-        _prevBtn.LocalPosition = new(_pagination.Left - 7.ScaleHiDpi() - _prevBtn.Width, middle - _prevBtn.Height / 2);
-        _nextBtn.LocalPosition = new(_pagination.Right + 7.ScaleHiDpi(), _prevBtn.Bottom);
+        var gap = 7.ScaleHiDpi();
+        var (before, after) = (_pagination.Left - gap - _prevBtn.Width, _pagination.Right + gap);
+        _prevBtn.LocalPosition = new(
+            ReadingOrder.FromStart(Width, before, _prevBtn.Width),
+            middle - _prevBtn.Height / 2
+        );
+        _nextBtn.LocalPosition = new(ReadingOrder.FromStart(Width, after, _nextBtn.Width), _prevBtn.Bottom);
     }
 
     private void LayoutEditButtons()

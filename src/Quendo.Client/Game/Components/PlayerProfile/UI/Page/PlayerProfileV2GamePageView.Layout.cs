@@ -136,27 +136,34 @@ public sealed partial class PlayerProfileV2GamePageView
         LayoutEffects(leftWidth, leftHeight);
     }
 
+    /// <summary>The level bar with its scale from 1 to the maximum and the star at the end it fills towards.</summary>
     private void LayoutLevelBar(float column, float barLeft)
     {
         var barWidth = 0.8f * column;
-        _progressBar.SetFrame(barLeft, _playerView.Bottom - 10.ScaleHiDpi(), barWidth, 7.ScaleHiDpi());
+        var bar = _progressBar;
+        bar.SetFrame(barLeft, _playerView.Bottom - 10.ScaleHiDpi(), barWidth, 7.ScaleHiDpi());
         var star = 10.ScaleHiDpi();
         _progressStarImg.SetFrame(
-            _progressBar.Right - star / 2,
-            _progressBar.Bottom + (_progressBar.Height - star) / 2,
+            ReadingOrder.Within(bar, bar.Right - star / 2, star),
+            bar.Bottom + (bar.Height - star) / 2,
             star,
             star
         );
         var mark = new Vector2(20, 10).ScaleHiDpi();
-        _progressMinInticatorLbl.SetFrame(_progressBar.Left, _progressBar.Bottom - mark.Y, mark.X, mark.Y);
+        _progressMinInticatorLbl.SetFrame(
+            ReadingOrder.Within(bar, bar.Left, mark.X),
+            bar.Bottom - mark.Y,
+            mark.X,
+            mark.Y
+        );
         _progressMiddleInticatorLbl.SetFrame(
-            _progressBar.Left + (barWidth - mark.X) / 2,
+            bar.Left + (barWidth - mark.X) / 2,
             _progressMinInticatorLbl.Bottom,
             mark.X,
             mark.Y
         );
         _progressMaxInticatorLbl.SetFrame(
-            _progressBar.Right - mark.X / 2,
+            ReadingOrder.Within(bar, bar.Right - mark.X / 2, mark.X),
             _progressMinInticatorLbl.Bottom,
             mark.X,
             mark.Y

@@ -27,7 +27,8 @@ public abstract class PlayerPagesPopup : Popup
         PlayerPortrait = Add(new PlayerView("Player") { ShowState = false });
         PrevBtn = CreateArrow("Prev", arrowSound, -1);
         NextBtn = CreateArrow("Next", arrowSound, +1);
-        NextBtn.FlipY();
+        ReadingOrder.PointArrow(PrevBtn, forward: false);
+        ReadingOrder.PointArrow(NextBtn, forward: true);
         _prevLbl = Add(CreateArrowLabel("PrevLbl", "PREV_SHORT_STR"));
         _nextLbl = Add(CreateArrowLabel("NextLbl", "NEXT_STR"));
     }
@@ -77,12 +78,14 @@ public abstract class PlayerPagesPopup : Popup
             32.5f.ScaleHiDpi() - PlayerPortrait.PaddingX / 2,
             5.ScaleHiDpi() + (Height - PlayerPortrait.Height) / 2
         );
-        PrevBtn.SetFrame(gutter, gutter, ArrowSize.ScaleHiDpi(), ArrowSize.ScaleHiDpi());
-        NextBtn.SetFrame(Width - gutter - PrevBtn.Width, gutter, PrevBtn.Width, PrevBtn.Height);
+        var arrow = ArrowSize.ScaleHiDpi();
+        PrevBtn.SetFrame(ReadingOrder.FromStart(Width, gutter, arrow), gutter, arrow, arrow);
+        NextBtn.SetFrame(ReadingOrder.FromStart(Width, Width - gutter - arrow, arrow), gutter, arrow, arrow);
         // Each label sits on the side of its arrow that faces the middle.
         var labelWidth = ArrowLabelWidth.ScaleHiDpi();
-        _prevLbl.SetFrame(PrevBtn.Right, PrevBtn.Bottom, labelWidth, PrevBtn.Height);
-        _nextLbl.SetFrame(NextBtn.Left - labelWidth, NextBtn.Bottom, labelWidth, NextBtn.Height);
+        var (prevLabel, nextLabel) = (gutter + arrow, Width - gutter - arrow - labelWidth);
+        _prevLbl.SetFrame(ReadingOrder.FromStart(Width, prevLabel, labelWidth), PrevBtn.Bottom, labelWidth, arrow);
+        _nextLbl.SetFrame(ReadingOrder.FromStart(Width, nextLabel, labelWidth), NextBtn.Bottom, labelWidth, arrow);
     }
 
     /// <summary>The top of the bubble beside the card, lined up with the card's top.</summary>

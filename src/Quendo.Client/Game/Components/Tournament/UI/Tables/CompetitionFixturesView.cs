@@ -33,9 +33,10 @@ public sealed class CompetitionFixturesView : UIView, IUpdateHandler, IUIGridVie
             }
         );
         _prevBtn = Add(new UIButton("PrevBtn", Assets.ArrowButtonAsset));
+        ReadingOrder.PointArrow(_prevBtn, forward: false);
         _prevBtn.Click.AddListener(() => OnNavigationClick(_prevBtn));
         _nextBtn = Add(new UIButton("NextBtn", Assets.ArrowButtonAsset));
-        _nextBtn.FlipY();
+        ReadingOrder.PointArrow(_nextBtn, forward: true);
         _nextBtn.Click.AddListener(() => OnNavigationClick(_nextBtn));
         _scrollView = Add(
             new UIGridView("Matches", add2dMask: true)
@@ -133,8 +134,8 @@ public sealed class CompetitionFixturesView : UIView, IUpdateHandler, IUIGridVie
         _matchTitle.PerformLayout();
         var arrow = ArrowSize.ScaleHiDpi();
         var arrowY = _matchTitle.Rect.Center.Y - (arrow.Y / 2);
-        _prevBtn.SetFrame(_matchTitle.Left - arrow.X, arrowY, arrow.X, arrow.Y);
-        _nextBtn.SetFrame(_matchTitle.Right, arrowY, arrow.X, arrow.Y);
+        _prevBtn.SetFrame(ReadingOrder.FromStart(Width, _matchTitle.Left - arrow.X, arrow.X), arrowY, arrow.X, arrow.Y);
+        _nextBtn.SetFrame(ReadingOrder.FromStart(Width, _matchTitle.Right, arrow.X), arrowY, arrow.X, arrow.Y);
         _scrollView.SetFrame(0, 0, Width, Math.Max(0, _matchTitle.Bottom - (gutter / 2)));
         _scrollView.CellSize = new Vector2(Width, RowHeight.ScaleHiDpi());
         RefreshRows(scrollToBegining: false);

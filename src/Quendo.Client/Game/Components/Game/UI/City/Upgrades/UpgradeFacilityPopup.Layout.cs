@@ -56,15 +56,20 @@ public sealed partial class UpgradeFacilityPopup
     private void LayoutLevels()
     {
         var (gutter, bottom) = (UIDefaults.GUTTER_SCALED, Height - LevelsDepth.ScaleHiDpi());
-        _currentLevel.LocalPosition = new Vector2(gutter, bottom);
-        _nextLevel.LocalPosition = new Vector2(Width - gutter - _nextLevel.Width, bottom);
+        // The current level leads to the next one in the reading direction.
+        _currentLevel.LocalPosition = new Vector2(ReadingOrder.FromStart(Width, gutter, _currentLevel.Width), bottom);
+        _nextLevel.LocalPosition = new Vector2(
+            ReadingOrder.FromStart(Width, gutter, _nextLevel.Width, fromEnd: true),
+            bottom
+        );
 
         var (middle, y) = (Width / 2, _currentLevel.ShieldMiddle);
         var (arrow, arrowOffset) = (new Vector2(20, 22), 88.ScaleHiDpi());
+        var forward = UIDefaults.IsRTL ? -1 : 1;
         CenterAt(_upgradeTimeTitle, new Vector2(PopupWidth / 3, 40), middle, y);
-        CenterAt(_currentDevelopmentImg, arrow, middle - arrowOffset, y);
-        CenterAt(_nextLevelDevelopmentImg, arrow, middle + arrowOffset, y);
-        CenterAt(_maxLevelLbl, new Vector2(200, 80), middle + 50.ScaleHiDpi(), y);
+        CenterAt(_currentDevelopmentImg, arrow, middle - (forward * arrowOffset), y);
+        CenterAt(_nextLevelDevelopmentImg, arrow, middle + (forward * arrowOffset), y);
+        CenterAt(_maxLevelLbl, new Vector2(200, 80), middle + (forward * 50.ScaleHiDpi()), y);
     }
 
     private void LayoutHeadlines()

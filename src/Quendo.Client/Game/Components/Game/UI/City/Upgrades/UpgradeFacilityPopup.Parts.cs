@@ -114,7 +114,8 @@ public sealed partial class UpgradeFacilityPopup
     private UIImage AddArrow(string name)
     {
         var arrow = Add(new UIImage(name, GeneralSprite.DevelopmentIcon));
-        arrow.RotateExperimental(270);
+        // The picture points up: a quarter turn makes it point from the current level to the next.
+        arrow.RotateExperimental(ReadingOrder.PointsRight(forward: true) ? 270 : 90);
         return arrow;
     }
 
