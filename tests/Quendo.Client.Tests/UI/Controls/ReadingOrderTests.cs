@@ -1,0 +1,113 @@
+using Quendo.QRV.Components.Chest;
+using Quendo.QRV.Components.PawnShop.UI;
+using Quendo.QRV.Components.Tournament.UI;
+
+namespace Quendo.Client.Tests.UI;
+
+/// <summary>
+/// One rule on every screen: what comes first in reading order stands at the left in English and at the right in
+/// Hebrew, whether it is the filled part of a bar, the back arrow of a pager, a caption before its countdown or what a
+/// recipe uses before what it makes.
+/// </summary>
+public sealed class ReadingOrderTests : ControlTest
+{
+    public static TheoryData<string, bool> Cases =>
+        new()
+        {
+            { "bar", false },
+            { "bar", true },
+            { "chest bar", false },
+            { "chest bar", true },
+            { "arrow pair", false },
+            { "arrow pair", true },
+            { "countdown", false },
+            { "countdown", true },
+            { "recipe", false },
+            { "recipe", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void What_comes_first_stands_at_the_reading_start(string kind, bool rightToLeft)
+    {
+        UIDefaults.IsRTL = rightToLeft;
+        var (first, then) = kind switch
+        {
+            "bar" => Bar(),
+            "chest bar" => ChestBar(),
+            "arrow pair" => Arrows(),
+            "countdown" => Countdown(),
+            _ => Recipe(),
+        };
+
+        var (firstMiddle, thenMiddle) = (CenterOf(first).X, CenterOf(then).X);
+        Assert.True(
+            rightToLeft ? firstMiddle > thenMiddle : firstMiddle < thenMiddle,
+            $"{first.Name} at {firstMiddle} and then {then.Name} at {thenMiddle}"
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_forward_arrow_points_the_reading_way_and_a_back_arrow_the_other(bool rightToLeft)
+    {
+        UIDefaults.IsRTL = rightToLeft;
+        var fixtures = Show(new CompetitionFixturesView("Fixtures"), 400, 200);
+        var recipe = Show(new ShopItemV2CardView("Card", (_, _) => { }), 160, 260);
+
+        // The arrow pictures point left as drawn, the recipe's arrows right; a mirrored one has a negative width.
+        Assert.Equal(rightToLeft, IsMirrored(Child<UIButton>(fixtures, "PrevBtn")));
+        Assert.Equal(!rightToLeft, IsMirrored(Child<UIButton>(fixtures, "NextBtn")));
+        Assert.All(
+            recipe.Children.Where(child => child.Name == "CraftArrow"),
+            arrow => Assert.Equal(rightToLeft, IsMirrored(arrow))
+        );
+    }
+
+    private static bool IsMirrored(UIView view) => view.Transform.LocalScale.X < 0;
+
+    // The filled part's middle lies before the track's middle at a third of the way.
+    private (UIView, UIView) Bar()
+    {
+        var bar = Show(new UIProgressBar("Bar") { Progress = 1 / 3f, ShowText = false }, 200, 20);
+        Step(60);
+        return (Child<UIImage>(bar, "Progress"), bar);
+    }
+
+    private (UIView, UIView) ChestBar()
+    {
+        var chest = Show(new ExhibitionChestView("Chest"), 60, 80);
+        chest.Update(
+            new ExhibitionChestData { Points = 3, TotalPoints = 9 },
+            takeCollectedChest: false,
+            chestCollected: false
+        );
+        chest.PerformLayout();
+        return (Child<UIImage>(chest, "BarProgress"), Child<UIImage>(chest, "BarBackground"));
+    }
+
+    private (UIView, UIView) Arrows()
+    {
+        var fixtures = Show(new CompetitionFixturesView("Fixtures"), 400, 200);
+        return (Child<UIButton>(fixtures, "PrevBtn"), Child<UIButton>(fixtures, "NextBtn"));
+    }
+
+    private (UIView, UIView) Countdown()
+    {
+        var strip = Show(
+            new TickingTitleView("Timer", null, "Ends in") { LabelPosition = TickingTitleView.TimerLabelPosition.Left },
+            240,
+            30
+        );
+        strip.Update(TimeSpan.FromHours(23));
+        strip.PerformLayout();
+        return (strip.TextObj, strip.TimerTickingLbl);
+    }
+
+    private (UIView, UIView) Recipe()
+    {
+        var card = Show(new ShopItemV2CardView("Card", (_, _) => { }), 160, 260);
+        return (Child<UIImage>(card, "CraftFromItem"), Child<UIImage>(card, "CraftToItem"));
+    }
+}
