@@ -65,14 +65,18 @@ public sealed class ScheduledTournamentRewardCellView : EmptyCellView
             _plaqueImg.Size = PlaqueSizes[_position - 1].ScaleHiDpi();
         }
 
-        _plaqueImg.LocalPosition = new Vector2(edge + ((column - _plaqueImg.Width) / 2), (h - _plaqueImg.Height) / 2);
+        // The place stands at the reading start, as in the league and tournament tables.
+        _plaqueImg.LocalPosition = new Vector2(
+            ReadingOrder.FromStart(Width, edge + ((column - _plaqueImg.Width) / 2), _plaqueImg.Width),
+            (h - _plaqueImg.Height) / 2
+        );
         _positionLbl.Size = _positionLbl.GetPreferredSize(Vector2.Zero);
         _positionLbl.LocalPosition = new Vector2(
-            edge + ((column - _positionLbl.Width) / 2),
+            ReadingOrder.FromStart(Width, edge + ((column - _positionLbl.Width) / 2), _positionLbl.Width),
             (h - _positionLbl.Height) / 2
         );
         var width = Width - column - (2 * edge);
         var height = PrizesShare * h;
-        _rewardsPnl.SetFrame(Width - width, (h - height) / 2, width, height);
+        _rewardsPnl.SetFrame(ReadingOrder.FromStart(Width, 0, width, fromEnd: true), (h - height) / 2, width, height);
     }
 }
