@@ -6,8 +6,8 @@ namespace Quendo.Client.Tests.UI;
 
 /// <summary>
 /// One rule on every screen: what comes first in reading order stands at the left in English and at the right in
-/// Hebrew, whether it is the filled part of a bar, the back arrow of a pager, a caption before its countdown or what a
-/// recipe uses before what it makes.
+/// Hebrew, whether it is the filled part of a bar, the back arrow of a pager, a caption before its countdown, the first
+/// tab of a row or what a recipe uses before what it makes.
 /// </summary>
 public sealed class ReadingOrderTests : ControlTest
 {
@@ -24,6 +24,8 @@ public sealed class ReadingOrderTests : ControlTest
             { "countdown", true },
             { "recipe", false },
             { "recipe", true },
+            { "tab row", false },
+            { "tab row", true },
         };
 
     [Theory]
@@ -37,6 +39,7 @@ public sealed class ReadingOrderTests : ControlTest
             "chest bar" => ChestBar(),
             "arrow pair" => Arrows(),
             "countdown" => Countdown(),
+            "tab row" => Tabs(),
             _ => Recipe(),
         };
 
@@ -103,6 +106,13 @@ public sealed class ReadingOrderTests : ControlTest
         strip.Update(TimeSpan.FromHours(23));
         strip.PerformLayout();
         return (strip.TextObj, strip.TimerTickingLbl);
+    }
+
+    private (UIView, UIView) Tabs()
+    {
+        UITextTab[] tabs = [new("All", "All"), new("Attack", "Attack"), new("Defence", "Defence")];
+        Show(new UIToggleGroup("Tabs", tabs) { AdjustChildrenWidth = true, Padding = 4 }, 300, 30);
+        return (tabs[0], tabs[1]);
     }
 
     private (UIView, UIView) Recipe()

@@ -101,6 +101,7 @@ public sealed class UIToggleGroup : UIView
             return;
         }
 
+        // The first option stands at the reading start: at the left in English, at the right in Hebrew.
         var equalWidth = (Width - (Padding * (Children.Count - 1))) / Children.Count;
         var x = 0f;
         foreach (var option in Children)
@@ -110,8 +111,8 @@ public sealed class UIToggleGroup : UIView
                 option.Size = option.Size.WithX(equalWidth);
             }
 
-            option.CenterVertically(x, Height);
-            x = option.Right + Padding;
+            option.CenterVertically(ReadingOrder.FromStart(Width, x, option.Width), Height);
+            x += option.Width + Padding;
         }
 
         ShareCaptionSize();
