@@ -21,14 +21,20 @@ internal static class ExhibitionJson
             ["timatr"] = TacticsJson.Teams([club, .. opponents]),
         };
 
+    /// <summary>The starters who are hurt, and those whom a red card keeps out of the next exhibition.</summary>
     public static WireObject Readiness(Club club)
     {
-        var injuries = club
-            .Lineup.Fielded(club)
-            .Select(slot => slot.Player.Injury)
+        var starters = club.Lineup.Fielded(club).Select(slot => slot.Player).ToList();
+        var injuries = starters
+            .Select(player => player.Injury)
             .OfType<Injury>()
             .ToLookup(injury => PlayerTable.GetInjury(injury.Id).Severity);
-        return new() { ["binj"] = injuries[Severity.Serious].Count(), ["sinj"] = injuries[Severity.Slight].Count() };
+        return new()
+        {
+            ["binj"] = injuries[Severity.Serious].Count(),
+            ["sinj"] = injuries[Severity.Slight].Count(),
+            ["crd"] = starters.Count(player => Suspensions.IsBarred(player, Suspensions.Exhibition)),
+        };
     }
 
     public static WireObject Report(string id, ExhibitionOutcome outcome, long time)

@@ -100,7 +100,9 @@ internal static class ExhibitionRules
             club.Guide(new HintStep(Hint.ReportTabs, Text: ""), questId: 0);
         }
 
-        var match = new MatchSimulation(world.Dice, club, opponent).Play();
+        var match = new MatchSimulation(world.Dice, club, opponent, competition: Suspensions.Exhibition).Play();
+        Suspensions.Serve(world, club, Suspensions.Exhibition);
+        Suspensions.Serve(world, opponent, Suspensions.Exhibition);
         var xp = XpPerMatch * multiplier * WorkshopRules.Multiplier(world, club, WorkshopRules.PlayerXpUse);
         MatchRules.Book(world, match.Home, match.Away, xp);
         MatchRules.CountExhibition(club, match.Home.Goals, match.Away.Goals);

@@ -104,14 +104,17 @@ internal static class LeagueJson
     public static WireObject Report(LeagueSeason season, LeagueFixture fixture, MatchResult match) =>
         Report(season, fixture, match, Played);
 
-    /// <summary>A match to come: the two teams as they stand now, in the shape of a report, as a tournament's shows.</summary>
+    /// <summary>
+    /// A match to come: the two teams as they stand now, without those whom a red card keeps out, in the shape of a
+    /// report, as a tournament's shows.
+    /// </summary>
     public static WireObject Preview(World world, LeagueSeason season, LeagueFixture fixture) =>
         Report(
             season,
             fixture,
             new MatchResult(
-                new MatchSide(world.PeekClub(fixture.HomeId)),
-                new MatchSide(world.PeekClub(fixture.AwayId))
+                new MatchSide(world.PeekClub(fixture.HomeId), competition: LeagueRules.CardsOf(season)),
+                new MatchSide(world.PeekClub(fixture.AwayId), competition: LeagueRules.CardsOf(season))
             ),
             Unplayed
         );

@@ -370,24 +370,31 @@ internal static class LeagueRules
         }
     }
 
+    /// <summary>The competition that the season's red cards name, and whose next match serves them.</summary>
+    public static CardCompetition CardsOf(LeagueSeason season) =>
+        new(season.Id, Name(season.Layer), CardCompetition.NoTournament);
+
     private static string Name(LeagueFixture fixture) =>
         $"league match {fixture.Id} of {fixture.HomeId} and {fixture.AwayId}";
 
     /// <summary>Plays a match at its kick-off: its players live it now, and it can be watched while it is played out.</summary>
-    private static void Play(World world, LeagueSeason season, LeagueFixture fixture) =>
+    private static void Play(World world, LeagueSeason season, LeagueFixture fixture)
+    {
+        var competition = CardsOf(season);
         PlayOut.PlayClubs(
             world,
             fixture,
             match =>
             {
-                var competition = new CardCompetition(season.Id, Name(season.Layer), CardCompetition.NoTournament);
                 MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false, competition);
                 MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false, competition);
             },
             match => LeagueJson.Report(season, fixture, match),
             club => News(world, season, fixture, club),
-            KickOff.Kind.League
+            KickOff.Kind.League,
+            competition
         );
+    }
 
     /// <summary>Counts a match that has been played out in the table, the news and the quests.</summary>
     private static void End(World world, LeagueSeason season, LeagueFixture fixture, MatchScore score)

@@ -48,14 +48,18 @@ internal sealed class Appearance(Player player, Position position)
 internal sealed class MatchSide
 {
     /// <param name="matchKey">The key of the match, by which its bribes are known; none for a match that no one can bribe.</param>
-    public MatchSide(Club club, string? matchKey = null)
+    /// <param name="competition">
+    /// The competition whose red cards keep their players out of the match; none for a match that no card bars from.
+    /// </param>
+    public MatchSide(Club club, string? matchKey = null, CardCompetition? competition = null)
     {
         Club = club;
         MatchKey = matchKey;
         var bribed = matchKey is null
             ? []
             : club.Players.Where(player => player.BribedFor.Contains(matchKey)).Select(player => player.Id).ToHashSet();
-        Strength = new TeamStrength(club, TrainingRules.Percents(club), bribed);
+        Barred = competition is null ? [] : Suspensions.Barred(club, competition);
+        Strength = new TeamStrength(club, TrainingRules.Percents(club), bribed, Suspensions.AsPlayed(club, Barred));
         Facts = TacticsJson.Facts(club, Strength);
         Appearances =
         [
@@ -69,6 +73,9 @@ internal sealed class MatchSide
     public Club Club { get; }
 
     public string? MatchKey { get; }
+
+    /// <summary>The ids of the club's players whom a red card kept out of the match.</summary>
+    public IReadOnlySet<string> Barred { get; }
 
     /// <summary>As at kick-off, like <see cref="Facts"/>.</summary>
     public TeamStrength Strength { get; }

@@ -6,7 +6,16 @@ namespace Quendo.LocalServer;
 /// into his own net.
 /// </summary>
 /// <param name="matchKey">The key of the match, by which its bribes are known; none for a match that no one can bribe.</param>
-internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub, string? matchKey = null)
+/// <param name="competition">
+/// The competition whose red cards keep their players out of the match; none for a match that no card bars from.
+/// </param>
+internal sealed class MatchSimulation(
+    Dice dice,
+    Club homeClub,
+    Club awayClub,
+    string? matchKey = null,
+    CardCompetition? competition = null
+)
 {
     public const int Length = 90;
 
@@ -43,7 +52,10 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub, s
 
     public MatchResult Play()
     {
-        var (home, away) = (new MatchSide(homeClub, matchKey), new MatchSide(awayClub, matchKey));
+        var (home, away) = (
+            new MatchSide(homeClub, matchKey, competition),
+            new MatchSide(awayClub, matchKey, competition)
+        );
         PlanDeeds(home, away);
         PlanDeeds(away, home);
         for (_minute = 1; _minute < Length; _minute++)
@@ -266,7 +278,9 @@ internal sealed class MatchSimulation(Dice dice, Club homeClub, Club awayClub, s
     {
         var reserve = side
             .Club.Players.Except(side.Appearances.Select(appearance => appearance.Player))
-            .Where(player => player.Injury is null && !side.Club.BTeam.IsAway(player.Id))
+            .Where(player =>
+                player.Injury is null && !side.Club.BTeam.IsAway(player.Id) && !side.Barred.Contains(player.Id)
+            )
             .MaxBy(player => PlayerTable.Fit(player.Position, leaving.Position));
         if (reserve is not null)
         {

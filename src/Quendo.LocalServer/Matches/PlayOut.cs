@@ -35,17 +35,29 @@ internal static class PlayOut
     /// </summary>
     /// <param name="book">Books what the teams' players lived, as the competition rewards them.</param>
     /// <param name="report">Writes the report of the match, as its competition shows it.</param>
+    /// <param name="competition">
+    /// The competition whose red cards keep their players out of the match, and which the match serves; none when no
+    /// card bars from it.
+    /// </param>
     public static void Play(
         World world,
         IPlayedOutMatch fixture,
         Club home,
         Club away,
         Action<MatchResult> book,
-        Func<MatchResult, WireObject> report
+        Func<MatchResult, WireObject> report,
+        CardCompetition? competition = null
     )
     {
-        var match = new MatchSimulation(world.Dice, home, away, fixture.Id).Play();
+        var match = new MatchSimulation(world.Dice, home, away, fixture.Id, competition).Play();
         MatchRules.SettleBribes(world, fixture.Id);
+        if (competition is not null)
+        {
+            // Before the cards of this match are booked, which its next match serves.
+            Suspensions.Serve(world, home, competition);
+            Suspensions.Serve(world, away, competition);
+        }
+
         book(match);
         fixture.UnderWay = new MatchScore { Home = match.Home.Goals, Away = match.Away.Goals };
         fixture.Report = report(match).Freeze();
@@ -56,17 +68,19 @@ internal static class PlayOut
     /// them to watch it.
     /// </summary>
     /// <param name="news">The match as the club's news tells it.</param>
+    /// <param name="competition">The competition whose red cards keep their players out of the match.</param>
     public static void PlayClubs(
         World world,
         IPlayedOutMatch fixture,
         Action<MatchResult> book,
         Func<MatchResult, WireObject> report,
         Func<Club, WireObject> news,
-        KickOff.Kind kind
+        KickOff.Kind kind,
+        CardCompetition competition
     )
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
-        Play(world, fixture, home, away, book, report);
+        Play(world, fixture, home, away, book, report, competition);
         foreach (var (side, other) in People(home, away))
         {
             KickOff.Announce(world, side, news(side), kind, other.Name);

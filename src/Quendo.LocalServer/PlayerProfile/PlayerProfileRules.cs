@@ -8,7 +8,7 @@ internal static class PlayerProfileRules
 
     private const int AppealGoldPerLevel = 2;
     private const int MoneyPerBudget = 40;
-    private const string ExhibitionId = "100";
+    public const string ExhibitionId = "100";
 
     /// <summary>The first level that makes a player worth club points when he goes.</summary>
     private const int FirstLevel = 1;
@@ -40,7 +40,10 @@ internal static class PlayerProfileRules
 
     public static string? ManagerOf(string clubId, Club viewer) => viewer.Id == clubId ? viewer.Manager : null;
 
-    /// <summary>A red card bans him until appealed; it names the competition of the match where he was sent off.</summary>
+    /// <summary>
+    /// A red card bars him from his club's next match of the competition where he was sent off, unless it is appealed;
+    /// it names that competition.
+    /// </summary>
     /// <param name="competition">None for an exhibition, which the card names by the opponent.</param>
     public static void SendOff(Player player, Club opponent, CardCompetition? competition = null) =>
         player.Cards.Add(

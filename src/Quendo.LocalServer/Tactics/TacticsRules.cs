@@ -48,9 +48,11 @@ internal static class TacticsRules
 
     /// <summary>
     /// The line-up with each empty slot taken by the player who suits it best of those who are free: not in it, not
-    /// away with the B team, and fit before injured. A slot stays empty only when nobody is free.
+    /// away with the B team, not among those left out, and fit before injured. A slot stays empty only when nobody is
+    /// free.
     /// </summary>
-    public static Lineup Mend(Club club, Lineup lineup)
+    /// <param name="leftOut">The ids of players who may not take a place; none when left out.</param>
+    public static Lineup Mend(Club club, Lineup lineup, IReadOnlySet<string>? leftOut = null)
     {
         var ids = lineup.PlayerIds.ToArray();
         var positions = lineup.Formation.Positions;
@@ -59,7 +61,11 @@ internal static class TacticsRules
             if (ids[slot] == "")
             {
                 ids[slot] =
-                    club.Players.Where(player => !ids.Contains(player.Id) && !club.BTeam.IsAway(player.Id))
+                    club.Players.Where(player =>
+                            !ids.Contains(player.Id)
+                            && !club.BTeam.IsAway(player.Id)
+                            && leftOut?.Contains(player.Id) != true
+                        )
                         .OrderBy(player => player.Injury is null ? 0 : 1)
                         .ThenByDescending(player => PlayerTable.Fit(player.Position, positions[slot]))
                         .FirstOrDefault()

@@ -35,14 +35,16 @@ internal sealed class TeamStrength
 
     /// <param name="training">The percent that training adds to each physical attribute; none when left out.</param>
     /// <param name="bribed">The ids of the players who were paid to throw the match; none when left out.</param>
+    /// <param name="lineup">The eleven as they take the field; the club's line-up when left out.</param>
     public TeamStrength(
         Club club,
         IReadOnlyDictionary<Stat, double>? training = null,
-        IReadOnlySet<string>? bribed = null
+        IReadOnlySet<string>? bribed = null,
+        Lineup? lineup = null
     )
     {
         _bribed = bribed ?? new HashSet<string>();
-        Starters = [.. club.Lineup.Fielded(club)];
+        Starters = [.. (lineup ?? club.Lineup).Fielded(club)];
         AverageLevel = Starters.Length == 0 ? 0 : (int)Starters.Average(starter => starter.Player.Level);
         IsBalanced = Starters.All(starter => Math.Abs(starter.Player.Level - AverageLevel) <= BalancedLevelSpread);
         TalentFactor = (float)(

@@ -126,13 +126,14 @@ internal static class TournamentJson
 
     /// <summary>
     /// What is known of a match before it is played: the two teams as they stand now, in the shape of a report, so
-    /// that the preview shows their line-ups, formations, styles and facts as a syndicate's does.
+    /// that the preview shows their line-ups, formations, styles and facts as a syndicate's does; a player whom a red
+    /// card keeps out is not among them.
     /// </summary>
     public static WireObject Preview(World world, TournamentRun run, CompetitionFixture fixture)
     {
         var teams = new MatchResult(
-            new MatchSide(world.PeekClub(fixture.HomeId)),
-            new MatchSide(world.PeekClub(fixture.AwayId))
+            new MatchSide(world.PeekClub(fixture.HomeId), competition: TournamentRules.CardsOf(run)),
+            new MatchSide(world.PeekClub(fixture.AwayId), competition: TournamentRules.CardsOf(run))
         );
         return Occasion(run).With(MatchJson.Report(teams, Match(fixture).With(new WireObject { ["sts"] = NotPlayed })));
     }

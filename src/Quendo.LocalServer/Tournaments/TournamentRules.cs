@@ -356,8 +356,13 @@ internal static class TournamentRules
     private static string Name(TournamentRun run, CompetitionFixture fixture) =>
         $"tournament match {fixture.HomeId} against {fixture.AwayId} of {run.Id}";
 
+    /// <summary>The competition that the run's red cards name, and whose next match serves them.</summary>
+    public static CardCompetition CardsOf(TournamentRun run) => new(run.Id, run.Kind.Name, run.KindId);
+
     /// <summary>Plays a match at its kick-off: its players live it now, and it can be watched while it is played out.</summary>
-    private static void Play(World world, TournamentRun run, CompetitionFixture fixture) =>
+    private static void Play(World world, TournamentRun run, CompetitionFixture fixture)
+    {
+        var competition = CardsOf(run);
         PlayOut.PlayClubs(
             world,
             fixture,
@@ -367,21 +372,16 @@ internal static class TournamentRules
                 {
                     if (side.Club.Kind == ClubKind.Human)
                     {
-                        MatchRules.Book(
-                            world,
-                            side,
-                            other,
-                            XpPerMatch,
-                            countsQuests: false,
-                            new CardCompetition(run.Id, run.Kind.Name, run.KindId)
-                        );
+                        MatchRules.Book(world, side, other, XpPerMatch, countsQuests: false, competition);
                     }
                 }
             },
             match => TournamentJson.Report(world, run, fixture, match),
             _ => News(world, run, fixture),
-            KickOff.Kind.Tournament
+            KickOff.Kind.Tournament,
+            competition
         );
+    }
 
     /// <summary>Counts a match that has been played out in the table, the news and the quests.</summary>
     private static void End(World world, TournamentRun run, CompetitionFixture fixture, MatchScore score) =>
