@@ -3,6 +3,7 @@ using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.PlayerProfile.UI;
 using Quendo.QRV.Components.Preferences.UI;
+using Quendo.QRV.Components.Tactics.UI;
 
 namespace Quendo.Journeys;
 
@@ -48,6 +49,46 @@ public static class ExhibitionJourneys
         game.Back();
         game.WaitUntilGone<MatchReportGamePageView>();
         Assert.Equal(1, DarkvaleFootballContext.Context.GameComponent.OpenedPages);
+    }
+
+    /// <summary>
+    /// A starter sent off in an exhibition wears the red mark on the Stadium's pitch until he has sat out the next
+    /// exhibition, in which a team-mate takes his place; then the mark and the card are gone.
+    /// </summary>
+    [Journey]
+    public static void A_red_card_is_served_in_the_next_exhibition_and_its_mark_goes(GameDriver game)
+    {
+        const int Position = 10;
+        var carded = "";
+        game.StartWithNewClub(
+            (_, club) =>
+            {
+                var player = club.FindPlayer(club.Lineups[club.ChosenLineup].PlayerIds[Position - 1])!;
+                player.Cards.Add(new RedCard("100", "Exhibition against Dockside Rovers", -1, 18, false));
+                carded = player.Id;
+            }
+        );
+        var page = game.OpenLineup<TacticsGamePageView>(Common.Enums.FacilityType.TACTICS);
+        Assert.True(page.Pitch.GetPlayerByPosition(Position).Player!.HasRedCards);
+        game.WaitFor<UIView>(view => view.Name == "RedCard");
+        game.Screenshot("tactics-red-card-before");
+        game.Back();
+        game.WaitUntilGone<TacticsGamePageView>();
+
+        game.OpenExhibition();
+        var report = game.PlayExhibitionUnwatched();
+        Assert.DoesNotContain(report.HomePlayers, player => player.Id == carded);
+        Assert.Equal(11, report.HomePlayers.Count(player => player.Id != carded));
+        game.Back();
+        game.WaitUntilGone<MatchReportGamePageView>();
+
+        page = game.OpenLineup<TacticsGamePageView>(Common.Enums.FacilityType.TACTICS);
+        var served = page.Pitch.GetPlayerByPosition(Position).Player!;
+        Assert.Equal(carded, served.Id);
+        Assert.False(served.HasRedCards);
+        Assert.DoesNotContain(game.Views<UIView>(), view => view.Name == "RedCard");
+        game.Screenshot("tactics-red-card-served");
+        game.Server.Edit(world => Assert.Empty(world.PlayerClub.FindPlayer(carded)!.Cards));
     }
 
     /// <summary>The guide's words on the bars go with the page that they point into, however quickly it is left.</summary>
