@@ -76,6 +76,8 @@ public static class ExhibitionJourneys
         game.WaitUntilGone<TacticsGamePageView>();
 
         game.OpenExhibition();
+        game.WaitFor<UIView>(view => view.Name == "HomeRedCardsPlayer");
+        game.Screenshot("exhibition-red-card");
         var report = game.PlayExhibitionUnwatched();
         Assert.DoesNotContain(report.HomePlayers, player => player.Id == carded);
         Assert.Equal(11, report.HomePlayers.Count(player => player.Id != carded));
