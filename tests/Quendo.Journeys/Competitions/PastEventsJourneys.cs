@@ -39,7 +39,7 @@ public static class PastEventsJourneys
         game.Screenshot("past-events-matches");
 
         game.Tap(page.GetTab(InGameEventCategory.Players));
-        game.WaitFor($"Recovered from injury: {injury}.");
+        game.WaitFor($"Recovered from {injury}.");
         Assert.False(page.GetTab(InGameEventCategory.Competitions).ShowsUnread);
         game.Screenshot("past-events-players");
 
