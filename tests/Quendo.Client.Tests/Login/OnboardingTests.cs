@@ -2,6 +2,7 @@ using Quendo.Client.Tests.Network;
 using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.Login;
 using Quendo.QRV.Components.Login.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Login;
 
@@ -144,6 +145,49 @@ public sealed class OnboardingTests : LoginTest
         Scene.Find("ClubNameTbx").GetView<UITextInput>()!.Text = "Quayside United";
         Answer(0);
         Assert.Equal([("Mara Quell", "Quayside United")], names);
+    }
+
+    /// <summary>A club name takes only plain letters, and its long error wraps at the size of the short one.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("pt")]
+    public void An_accented_club_name_is_refused_in_type_as_large_as_a_short_name_s(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        try
+        {
+            LogIn(LoginType.Guest, TycoonState.TYCOON_CREATED);
+            List<(string, string)> names = [];
+            OpenNamePopup(onFinishEdit: (manager, club) => names.Add((manager, club)));
+            var error = Scene.Find("ClubNameErrorLbl").GetView<UILabel>()!;
+            var other = Scene.Find("PlayerNameErrorLbl").GetView<UILabel>()!;
+
+            Scene.Find("PlayerNameTbx").GetView<UITextInput>()!.Text = "Jo";
+            Scene.Find("ClubNameTbx").GetView<UITextInput>()!.Text = "Lobos de São Tomé";
+            Answer(0);
+            Run(1);
+
+            Assert.Empty(names);
+            Assert.Equal(Strings.Instance["CLUB_NAME_ILLEGAL_STR"], error.Text);
+            Assert.Equal(Strings.Instance["CLUB_NAME_TOO_SHORT_STR"], other.Text);
+            Assert.Equal(other.TextObj.RenderedFontSize, error.TextObj.RenderedFontSize);
+            Assert.False(error.TextObj.IsCut);
+
+            Scene.Find("PlayerNameTbx").GetView<UITextInput>()!.Text = "João Conceição";
+            Scene.Find("ClubNameTbx").GetView<UITextInput>()!.Text = "Lobos de Sao Tome";
+            Answer(0);
+            Assert.Equal([("João Conceição", "Lobos de Sao Tome")], names);
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            Await<bool>(done => Strings.Instance.LoadLanguageAsync("en", Languages.GetLanguageAsset("en"), done));
+        }
     }
 
     private ClubNamePopup OpenNamePopup(

@@ -32,6 +32,27 @@ public static class ClubEditingJourneys
     }
 
     [Journey]
+    public static void An_accented_club_name_is_refused_under_its_field(GameDriver game)
+    {
+        game.StartWithRichClub();
+        List<(string, string)> names = [];
+        UIHelper.PushForm(
+            new ClubNamePopup(
+                ClubNamePopup.ClubNamePopupState.Edit,
+                0,
+                new ClubEmblemBuilder().Build(),
+                (manager, club) => names.Add((manager, club))
+            ),
+            animated: true
+        );
+        game.ReplaceText("PlayerNameTbx", "Jo");
+        game.ReplaceText("ClubNameTbx", "Lobos de São Tomé");
+        game.Tap(Strings.Instance["ACCEPT_STR"]);
+        game.Screenshot("club-name-errors");
+        Assert.Empty(names);
+    }
+
+    [Journey]
     public static void Paid_rename_asks_first(GameDriver game)
     {
         game.StartWithRichClub();

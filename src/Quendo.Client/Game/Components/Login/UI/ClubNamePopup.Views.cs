@@ -9,8 +9,9 @@ public sealed partial class ClubNamePopup
 
         var left = _preview.BigShadow.Right + gutter;
         var (width, height) = (Width - left - 2 * gutter, NameField.PreferredHeight);
-        _playerName.SetFrame(left, Height - 2.5f * gutter - height, width, height);
+        _playerName.SetFrame(left, Height - 1.5f * gutter - height, width, height);
         _clubName.SetFrame(left, _playerName.Bottom - height, width, height);
+        _clubName.ErrorRoomBelow = UIDefaults.LABEL_HEIGHT_SCALED;
         LayoutRandomButton();
 
         _disclaimerLbl.FitHeight(225.ScaleHiDpi());

@@ -45,6 +45,16 @@ internal sealed class NameField : UIView
         set => SetAndLayOut(ref field, value);
     }
 
+    /// <summary>
+    /// The room below the field that a long error may take for its second line, so that it wraps at the size of a
+    /// short one rather than shrinking.
+    /// </summary>
+    public float ErrorRoomBelow
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
+
     /// <summary>Shows the text of a string key, or no error for null.</summary>
     public void ShowError(string? key) => _errorLbl.Text = key is null ? "" : Strings.Instance[key];
 
@@ -58,7 +68,7 @@ internal sealed class NameField : UIView
     protected override void Layout()
     {
         var labelHeight = UIDefaults.LABEL_HEIGHT_SCALED;
-        _errorLbl.SetFrame(0, 0, Width, labelHeight);
+        _errorLbl.SetFrame(0, -ErrorRoomBelow, Width, labelHeight + ErrorRoomBelow);
         _input.SetFrame(
             UIDefaults.IsRTL ? EndInset : 0,
             InputBottom,
