@@ -4,6 +4,7 @@ using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.FreeTransfer;
 using Quendo.QRV.Components.FreeTransfer.UI;
 using Quendo.QRV.Components.PlayerDevelopment.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Markets;
 
@@ -187,6 +188,40 @@ public sealed class FreeTransferTests : GameScreenTest
         Assert.False(UIHelper.IsBlockingClicks());
         Assert.Same(shop, TopForm);
     }
+
+    /// <summary>"Semiprofissional" is the longest of the names and would stand alone in smaller type.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("pt")]
+    public void The_potentials_that_scouts_find_are_named_at_one_size(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        try
+        {
+            var page = OpenMarket(Market(Offer("1", 1), Offer("6", 3)));
+            Settle();
+            var names = new[] { Card(page, 0), Card(page, 1) }
+                .SelectMany(Inside<PotentialLblView>)
+                .Where(row => row.Active)
+                .Select(row => row.Children.OfType<UILabel>().First())
+                .ToList();
+            Assert.Equal(6, names.Count);
+            Assert.Single(names.Select(label => label.TextObj.RenderedFontSize).Distinct());
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            Await<bool>(done => Strings.Instance.LoadLanguageAsync("en", Languages.GetLanguageAsset("en"), done));
+        }
+    }
+
+    private static IEnumerable<T> Inside<T>(UIView view) =>
+        view.Children.OfType<T>().Concat(view.Children.SelectMany(Inside<T>));
 
     private static ScoutCardView Card(FreeTransferGamePageView page, int index) =>
         Assert.IsType<ScoutCardView>(page.ScoutsView.TryGetChild(index));

@@ -5,6 +5,9 @@ public sealed class PotentialLblView : UIView
 {
     private const int StarCount = 6;
 
+    // The potentials' names stand in lists of a few, and share one size there whichever is longest.
+    private static readonly SharedCaptionSize Names = new();
+
     private readonly UILabel _nameLbl;
     private readonly UIImage[] _starViews;
     private readonly UILabel _percentLbl;
@@ -96,6 +99,13 @@ public sealed class PotentialLblView : UIView
         var (one, two) = (1.ScaleHiDpi(), 2.ScaleHiDpi());
         _percentLbl.SetFrame(width - (part - two), 0, part - two, height);
         _nameLbl.SetFrame(0, 0, part - two, height);
+        Names.Texts =
+        [
+            .. Enum.GetValues<PlayerPotential>()
+                .Where(potential => potential != PlayerPotential.NONE)
+                .Select(TycoonStringsHelper.GetPlayerPotentialName),
+        ];
+        Names.Fit(_nameLbl);
         var side = height - 2 * one;
         var left = part + two;
         foreach (var star in _starViews)
