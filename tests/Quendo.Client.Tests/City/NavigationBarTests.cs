@@ -119,6 +119,64 @@ public sealed class NavigationBarTests : CityTest
         }
     }
 
+    /// <summary>
+    /// Going in through the next-match button passes the last match for good in the league and the syndicate, which
+    /// store it, and in a tournament only until the city sends its data again.
+    /// </summary>
+    [Theory]
+    [InlineData(LEAGUES, "OpenFacility PrevMatch", "OpenFacility", "OpenFacility", "last")]
+    [InlineData(BROWSE_TOURNAMENTS, "OpenFacility PrevMatch", "OpenFacility", "OpenFacility PrevMatch", null)]
+    [InlineData(SYNDICATE, "OpenFacility OpenFacility Ranking", "OpenFacility Ranking", "OpenFacility Ranking", "last")]
+    public void Entering_before_the_next_match_passes_the_last_one_as_its_building_does(
+        FacilityType type,
+        string offered,
+        string passed,
+        string afterwards,
+        string? stored
+    )
+    {
+        (Me.IsInSyndicate, Me.Syndicate) = (true, new SyndicateSummary());
+        var entered = Capture<ShowFacilityEventArgs>();
+        var building = Fresh();
+        Show(building);
+        Assert.Equal(offered, Row);
+
+        Click(Buttons[0]);
+        Assert.Equal(type, Assert.Single(entered).Type);
+        Show(building);
+        Assert.Equal(passed, Row);
+        Show(Fresh());
+        Assert.Equal(afterwards, Row);
+        Assert.Equal(
+            stored,
+            type switch
+            {
+                LEAGUES => PlayerPrefsUtil.NavigationLastLeagueMatch,
+                SYNDICATE => PlayerPrefsUtil.NavigationLastSyndicateMatch,
+                _ => PlayerPrefsUtil.NavigationLastTournamentMatch,
+            }
+        );
+
+        FacilityItem Fresh() =>
+            type == SYNDICATE
+                ? With(
+                    type,
+                    new()
+                    {
+                        PreviousMatch = new SyndicateMatchEvent { TargetId = "last", MatchListId = "7" },
+                        NextMatch = new SyndicateMatchEvent { Time = Later },
+                    }
+                )
+                : With(
+                    type,
+                    new()
+                    {
+                        PreviousMatch = new CompetitionMatchEvent { TargetId = "last" },
+                        NextMatch = new CompetitionMatchEvent { Time = Later },
+                    }
+                );
+    }
+
     [Fact]
     public void A_prisoner_counts_his_items_down_and_the_last_one_rebuilds_the_bar()
     {
