@@ -65,7 +65,7 @@ public static class PlayerComparisonJourneys
         game.WaitUntilGone<ErrorPopup>();
         game.Screenshot("comparison-scouted");
         game.TapNamed("RightPlayerAgeTitle");
-        game.WaitFor("-15% skills");
+        game.WaitFor("-15% physical");
         game.Screenshot("comparison-age-veteran");
     }
 
