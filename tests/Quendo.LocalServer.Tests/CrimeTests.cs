@@ -422,6 +422,50 @@ public sealed class CrimeTests : ServerTest
         Assert.Equal(1, log.List("unrdlst.ntf").Single(count => count.Number("evnttp") == Vandalism).Number("v"));
     }
 
+    /// <summary>
+    /// The news agency opens on its first tab with a badge, and that tab alone is read: the others, and the rival whose
+    /// vandalism one of them lists, keep their counts until the agency opens on them. A fetch that the game makes on its
+    /// own reads nothing.
+    /// </summary>
+    [Fact]
+    public void Opening_the_news_agency_reads_only_the_tab_that_it_shows()
+    {
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var rival = world.GetClub(_rivalId);
+            club.PastEvents.Events.Clear();
+            club.PastEvents.Unread.Clear();
+            PastEventRules.RecordCrime(
+                club,
+                PastEventJson.Vandalized(rival, FacilityType.Stadium, 2, SprayCan, wrecked: true, world.Now - 3)
+            );
+            PastEventRules.Record(club, PastEventJson.Built(FacilityType.Villa, 2, world.Now - 2, repaired: false));
+            PastEventRules.Record(club, PastEventJson.Developed(club.Players[0], club, world.Now - 1));
+        });
+        int RivalsNews() =>
+            (int)
+                Refresh().List("tyd.ty.ntfst.ntf").Single(rival => rival.Text("tysum.id") == _rivalId).Number("newact");
+        (int Type, int Count)[] Badges(string prefetch) =>
+            [
+                .. Do($"GET /past_events?tycoon_id={MyId}&prefetch={prefetch}&ty_version=0&my_id={MyId}")
+                    .List("evntlst.pevntlst.unrdlst.ntf")
+                    .Select(count => ((int)count.Number("evnttp"), (int)count.Number("v")))
+                    .OrderBy(count => count.Item1),
+            ];
+
+        Assert.Equal([(2, 1), (9, 1), (16, 1)], Badges("true"));
+        Assert.Equal(1, RivalsNews());
+
+        // Players comes before the buildings and the vandalism among the tabs.
+        Assert.Equal([(2, 1), (9, 1), (16, 1)], Badges("false"));
+        Assert.Equal([(2, 1), (9, 1)], Badges("false"));
+        Assert.Equal(1, RivalsNews());
+        Assert.Equal([(9, 1)], Badges("false"));
+        Assert.Equal(0, RivalsNews());
+        Assert.Equal([], Badges("false"));
+    }
+
     private static string Story(JsonNode reply) =>
         reply.List("alrtlst.alrt").Single(alert => alert.Number("tp") == 0).Text("stry");
 

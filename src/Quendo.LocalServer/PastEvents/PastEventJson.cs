@@ -36,17 +36,11 @@ internal static class PastEventJson
                 ["evnt"] = listed.ToArray(),
                 ["unrdlst"] = WireObject.Wrap(
                     "ntf",
-                    // Made now: the counts are cleared once the reply is written. An older save may count events
+                    // Made now: the tab read is cleared once the reply is written. An older save may count events
                     // that the log has let go, and the agency lists fewer than the log keeps; a badge counts only
                     // what its tab lists, and a tab that lists none has no badge.
-                    club.PastEvents.Unread.Select(entry =>
-                            (
-                                Type: entry.Key,
-                                Count: Math.Min(
-                                    entry.Value,
-                                    listed.Count(evnt => evnt.GetProperty("evnttp").GetInt32() == entry.Key)
-                                )
-                            )
+                    club.PastEvents.Unread.Keys.Select(type =>
+                            (Type: type, Count: PastEventRules.Badge(club, listed, type))
                         )
                         .Where(badge => badge.Count > 0)
                         .Select(badge => new WireObject { ["evnttp"] = badge.Type, ["v"] = badge.Count })

@@ -70,6 +70,34 @@ internal static class PastEventRules
 
     private static int TypeOf(JsonElement evnt) => evnt.GetProperty("evnttp").GetInt32();
 
-    /// <summary>The owner has read his log once it was sent to him.</summary>
-    public static void MarkRead(Club club) => club.PastEvents.Unread.Clear();
+    /// <summary>
+    /// The news agency's tabs in their order, each with the types of event that it lists. Exhibitions have no tab.
+    /// </summary>
+    private static readonly int[][] Tabs =
+    [
+        [0, 1, 17],
+        [4, 12, 14, 16],
+        [2, 10, 11, 18],
+        [8],
+        [9],
+        [5, 15],
+    ];
+
+    /// <summary>The number on a type's badge: its unread events, but no more than the agency lists.</summary>
+    public static int Badge(Club club, List<JsonElement> listed, int type) =>
+        Math.Min(club.PastEvents.Unread.GetValueOrDefault(type), listed.Count(evnt => TypeOf(evnt) == type));
+
+    /// <summary>
+    /// The owner has read the tab that his news agency opens on: the first tab, in their order, with a badge. The
+    /// other tabs keep their counts, and so do the rivals whose deeds they list, until the page opens on them.
+    /// </summary>
+    public static void MarkShownRead(Club club)
+    {
+        var listed = Listed(club);
+        var shown = Array.Find(Tabs, tab => tab.Any(type => Badge(club, listed, type) > 0)) ?? [];
+        foreach (var type in shown)
+        {
+            club.PastEvents.Unread.Remove(type);
+        }
+    }
 }
