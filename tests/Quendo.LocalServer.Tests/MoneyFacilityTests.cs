@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quendo.LocalServer.Tests;
 
 /// <summary>The finance office's money and accountant, the museum's achievements and the ad agency's sponsors.</summary>
@@ -146,7 +148,16 @@ public sealed class MoneyFacilityTests : ServerTest
         Assert.Equal(money + 4000 + (1500 * (100 + museum) / 100), Tycoon.Number("mny"));
         AssertRefused(0, "POST /a_agency/sign?agency_id=2&offer_id=1_2");
 
-        Enumerable.Range(0, 3).ToList().ForEach(_ => PlayMatch());
+        // The match that ends the deal says so at once, over its report, and no match before it does.
+        JsonNode[] played = [PlayMatch(), PlayMatch(), PlayMatch()];
+        Assert.Equal(
+            [
+                [],
+                [],
+                [1],
+            ],
+            played.Select(Ended)
+        );
         var rested = Do($"GET /a_agency?tycoon_id={MyId}&ty_version=0")
             .List("adagncy")
             .Single(agency => agency.Number("id") == 1);
@@ -155,5 +166,16 @@ public sealed class MoneyFacilityTests : ServerTest
 
         Clock.Advance(TimeSpan.FromMinutes(61));
         Do("POST /a_agency/sign?agency_id=1&offer_id=1_1");
+
+        static long[] Ended(JsonNode reply) =>
+            reply["alrtlst"] is null
+                ? []
+                :
+                [
+                    .. reply
+                        .List("alrtlst.alrt")
+                        .Where(alert => alert["stry"]?.GetValue<string>().Contains("sponsor deal") == true)
+                        .Select(alert => alert.Number("mod")),
+                ];
     }
 }

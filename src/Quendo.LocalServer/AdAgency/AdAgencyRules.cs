@@ -43,7 +43,8 @@ internal static class AdAgencyRules
         club.Sponsors.Signed++;
     }
 
-    // The report of the deal's last match already shows no sponsor, so the player hears why once he is back in town.
+    // The next report already shows no sponsor, so the player hears why with the match that ended the deal, on whatever
+    // screen it finds him, rather than once he is back in town after more matches without one.
     private const string EndedStory =
         "Your sponsor deal has run its last match. Sign your next sponsor at the ad agency.";
 
@@ -59,7 +60,7 @@ internal static class AdAgencyRules
                 contract.RestUntil = world.After(TimeSpan.FromMinutes(agency.RestMinutes));
                 if (club.Kind == ClubKind.Human)
                 {
-                    club.Tell(EndedStory);
+                    club.Tell(EndedStory, atOnce: true);
                 }
             }
         }
