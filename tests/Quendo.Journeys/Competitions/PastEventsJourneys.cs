@@ -38,24 +38,33 @@ public static class PastEventsJourneys
         game.WaitFor("League C");
         game.Screenshot("past-events-matches");
 
-        game.Tap(page.GetTab(InGameEventCategory.Players));
-        game.WaitFor($"Recovered from {injury}.");
+        // Only the tab that the log opened on was read: it opens next on the players, the buildings still counted.
+        game.Back();
+        game.Enter(FacilityType.PAST_EVENTS);
+        page = game.WaitFor<PastEventsGamePageView>(shown => shown != page);
+        Assert.Equal(InGameEventCategory.Players, page.SelectedTab);
         Assert.False(page.GetTab(InGameEventCategory.Competitions).ShowsUnread);
+        Assert.True(page.GetTab(InGameEventCategory.Team).ShowsUnread);
+        game.WaitFor($"Recovered from {injury}.");
         game.Screenshot("past-events-players");
 
-        game.Tap(page.GetTab(InGameEventCategory.Team));
+        game.Back();
+        game.Enter(FacilityType.PAST_EVENTS);
+        page = game.WaitFor<PastEventsGamePageView>(shown => shown != page);
+        Assert.Equal(InGameEventCategory.Team, page.SelectedTab);
+        Assert.False(page.GetTab(InGameEventCategory.Players).ShowsUnread);
         game.WaitFor("Repaired, back at level 7.");
         game.Screenshot("past-events-team");
 
         game.Tap(page.GetTab(InGameEventCategory.Bribe));
         game.WaitFor("Nothing to report here yet.");
 
-        // The counts were read: the log opens on its first tab again, without badges.
+        // Every count was read: the log opens on its first tab again, without badges.
         game.Back();
         game.Enter(FacilityType.PAST_EVENTS);
         page = game.WaitFor<PastEventsGamePageView>(shown => shown != page);
         Assert.Equal(InGameEventCategory.Competitions, page.SelectedTab);
-        Assert.False(page.GetTab(InGameEventCategory.Players).ShowsUnread);
+        Assert.False(page.GetTab(InGameEventCategory.Team).ShowsUnread);
         game.Tap(
             game.WaitFor<MatchEventCellView>(cell => cell.InGameEvent?.TargetId == matches[0].TargetId).ActionButton
         );
