@@ -48,19 +48,24 @@ public static class AdAgencyJourneys
 
             game.Run(3);
             game.CloseAchievements();
+            if (match == LagerMatches)
+            {
+                // The last match's report shows no sponsor, and the player hears at once that the deal has run its
+                // course, before another match could pass without one.
+                game.WaitFor("Your sponsor deal has run its last match. Sign your next sponsor at the ad agency.");
+                game.WaitFor<AdAgencyTabView>();
+                game.Screenshot("ad-agency-deal-ended", 1);
+                var story = game.WaitFor<QuestStoryAlertPopup>(shown => shown.AllowDismiss);
+                game.TapAt(story.BackgroundImg.Transform.WorldRect.Center);
+                game.WaitUntilGone<QuestStoryAlertPopup>();
+            }
+
             game.Back();
             game.WaitUntilGone<MatchReportGamePageView>();
         }
 
         game.Back();
         game.WaitUntilGone<ExhibitionComparePageView>();
-
-        // The last match's report shows no sponsor; back in town the player hears that the deal has run its course.
-        game.WaitFor("Your sponsor deal has run its last match. Sign your next sponsor at the ad agency.");
-        game.Screenshot("ad-agency-deal-ended", 1);
-        var story = game.WaitFor<QuestStoryAlertPopup>(shown => shown.AllowDismiss);
-        game.TapAt(story.BackgroundImg.Transform.WorldRect.Center);
-        game.WaitUntilGone<QuestStoryAlertPopup>();
         game.Enter(FacilityType.AD_AGENCY);
         game.WaitFor("Next sponsor");
         Assert.True(Button(game, 2, "Start").Enabled);
