@@ -48,7 +48,7 @@ public static class ClubEditingJourneys
         game.ReplaceText("PlayerNameTbx", "Jo");
         game.ReplaceText("ClubNameTbx", "Lobos de São Tomé");
         game.Tap(Strings.Instance["ACCEPT_STR"]);
-        game.Screenshot("club-name-errors");
+        game.Screenshot("club-edit-name-errors");
         Assert.Empty(names);
     }
 
