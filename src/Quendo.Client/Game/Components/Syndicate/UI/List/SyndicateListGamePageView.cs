@@ -43,9 +43,9 @@ public sealed partial class SyndicateListGamePageView : FacilityGamePageView, IU
     public SyndicateListGamePageView(string name)
         : base(name, FacilityType.SYNDICATE, showBackground: true, showTopBackground: true)
     {
-        _topBtn = Add(CreateButton("Top", "RANKING_TOP_STR", OnTopClick));
-        _searchBtn = Add(CreateButton("Search", "SYN_LIST_SEARCH_STR", OnSearchClick));
-        _createBtn = Add(CreateButton("Create", "SYN_CREATE_STR", OnCreateClick));
+        _topBtn = Add(ViewParts.CreateBlueButton("Top", "RANKING_TOP_STR", OnTopClick));
+        _searchBtn = Add(ViewParts.CreateBlueButton("Search", "SYN_LIST_SEARCH_STR", OnSearchClick));
+        _createBtn = Add(ViewParts.CreateBlueButton("Create", "SYN_CREATE_STR", OnCreateClick));
         _unlockLbl = Add(
             new UILabel(
                 "Unlock",
@@ -262,18 +262,6 @@ public sealed partial class SyndicateListGamePageView : FacilityGamePageView, IU
         Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
         Log.InfoFormat("Syndicate click: {0}", syndicate.Id);
         Context.Invoke(this, new ShowSyndicateEventArgs(syndicate));
-    }
-
-    private static UIStretchableButton CreateButton(string name, string key, Action onClick)
-    {
-        var button = new UIStretchableButton(
-            name,
-            UIDefaults.ButtonFont,
-            Strings.Instance[key],
-            Assets.BlueStretchedButton
-        );
-        button.Click.AddListener(onClick);
-        return button;
     }
 
     private static UILabel CreateHead(string name, string key) =>
