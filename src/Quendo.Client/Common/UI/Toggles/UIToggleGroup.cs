@@ -67,6 +67,16 @@ public sealed class UIToggleGroup : UIView
         set => SetAndLayOut(ref field, value);
     } = true;
 
+    /// <summary>
+    /// True keeps the options from left to right in every language, for a row that stands under columns of its page
+    /// that do not turn for a right-to-left reader.
+    /// </summary>
+    public bool KeepsLeftToRight
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
+
     /// <summary>The option that changed last, if it is on.</summary>
     public UIView? SelectedView => _selectedView is { } view && ToggleOf(view).IsOn ? view : null;
     public IEnumerable<UIView> SelectedViews => Children.Where(option => ToggleOf(option).IsOn);
@@ -101,7 +111,8 @@ public sealed class UIToggleGroup : UIView
             return;
         }
 
-        // The first option stands at the reading start: at the left in English, at the right in Hebrew.
+        // The first option stands at the reading start: at the left in English, at the right in Hebrew, unless the row
+        // keeps to the columns above it.
         var equalWidth = (Width - (Padding * (Children.Count - 1))) / Children.Count;
         var x = 0f;
         foreach (var option in Children)
@@ -111,7 +122,7 @@ public sealed class UIToggleGroup : UIView
                 option.Size = option.Size.WithX(equalWidth);
             }
 
-            option.CenterVertically(ReadingOrder.FromStart(Width, x, option.Width), Height);
+            option.CenterVertically(KeepsLeftToRight ? x : ReadingOrder.FromStart(Width, x, option.Width), Height);
             x += option.Width + Padding;
         }
 

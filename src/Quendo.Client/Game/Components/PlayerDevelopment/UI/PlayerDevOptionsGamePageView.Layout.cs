@@ -166,5 +166,7 @@ public sealed partial class PlayerDevOptionsGamePageView
         {
             MaxToggles = MostOptions,
             StateChanged = OnOptionChanged,
+            // The options stand under the physical and mental columns' titles, which keep their sides.
+            KeepsLeftToRight = true,
         };
 }
