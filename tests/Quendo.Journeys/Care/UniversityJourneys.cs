@@ -64,7 +64,7 @@ public static class UniversityJourneys
         game.WaitUntilGone<BackstoryForm>();
         Assert.Equal(BackstoryCharacter.FINANCE, TycoonHelper.MyTycoon.BackstoryCharacter);
         Assert.Equal(gold - 100, TycoonHelper.MyTycoon.Gold);
-        ScrollToEnd(game);
+        ScrollToRightEnd(game);
         var portrait = game.Views<UIColorscaleImage>().Single(view => view.Name == "BonusBackstory");
         var last = game.Views<UniversitySkillCardView>().MaxBy(card => card.Transform.WorldRect.X)!;
         Assert.True(
@@ -202,7 +202,8 @@ public static class UniversityJourneys
         );
     }
 
-    private static void ScrollToEnd(GameDriver game)
+    /// <summary>Drags the row of cards leftwards as far as it goes, so that its right end shows beside the mentor.</summary>
+    private static void ScrollToRightEnd(GameDriver game)
     {
         for (var drag = 0; drag < 6; drag++)
         {
@@ -212,18 +213,30 @@ public static class UniversityJourneys
         game.Run(1);
     }
 
+    /// <summary>Drags the row of cards on towards its end, leftwards in English and rightwards in Hebrew and Arabic.</summary>
+    private static void DragOn(GameDriver game)
+    {
+        var (from, to) = (new Vector2(1000, 400), new Vector2(300, 400));
+        game.Drag(UIDefaults.IsRTL ? to : from, UIDefaults.IsRTL ? from : to);
+    }
+
     /// <summary>Drags the row of cards along until the skill's card is in full view.</summary>
     private static UniversitySkillCardView FindCard(GameDriver game, UniversityGamePageView page, SkillType skill)
     {
         for (var drag = 0; drag < 6; drag++)
         {
-            var cards = game.Views<UniversitySkillCardView>().OrderBy(card => card.Transform.WorldRect.X).ToList();
-            if (cards.Find(card => Equals(card.Tag, skill)) is { } card && card.Transform.WorldRect.XMax < Screen.Width)
+            var cards = game.Views<UniversitySkillCardView>().ToList();
+            if (
+                cards.Find(card => Equals(card.Tag, skill)) is { } card
+                && card.Transform.WorldRect is var rect
+                && rect.X >= 0
+                && rect.XMax < Screen.Width
+            )
             {
                 return card;
             }
 
-            game.Drag(new Vector2(1000, 400), new Vector2(300, 400));
+            DragOn(game);
             game.Run(1);
         }
 

@@ -85,8 +85,13 @@ public sealed partial class GameDriver
         Assert.True(list.Content.Width > list.Width, "The list holds no more than fits");
         var next = Views<UIButton>().Single(button => button.GetParentForm() == popup && button.Name == "NextBtn");
         Assert.True(next.ActiveInHierarchy && next.Enabled, "No arrow shows that the list goes on");
-        var (shown, edge) = (list.Transform.WorldRect, popup.Transform.WorldRect);
-        Assert.True(next.Transform.WorldRect.XMin >= shown.XMax && next.Transform.WorldRect.XMax <= edge.XMax);
+        var (shown, edge, arrow) = (list.Transform.WorldRect, popup.Transform.WorldRect, next.Transform.WorldRect);
+        // The arrow on stands beyond the list's reading end, at its left in Hebrew and Arabic.
+        Assert.True(
+            list.ReadsRightToLeft
+                ? arrow.XMax <= shown.XMin && arrow.XMin >= edge.XMin
+                : arrow.XMin >= shown.XMax && arrow.XMax <= edge.XMax
+        );
 
         // At rest the list shows whole cards between its arrows: none is cut at its edge.
         foreach (
@@ -101,8 +106,9 @@ public sealed partial class GameDriver
             );
         }
 
+        var start = list.HorizontalNormalizedPosition;
         Tap(next);
-        WaitUntil(() => list.HorizontalNormalizedPosition > 0, description: "the arrow to scroll the list");
+        WaitUntil(() => list.HorizontalNormalizedPosition != start, description: "the arrow to scroll the list");
         var previous = Views<UIButton>().Single(button => button.GetParentForm() == popup && button.Name == "PrevBtn");
         Assert.True(previous.ActiveInHierarchy && previous.Enabled, "No arrow leads back");
     }

@@ -440,9 +440,14 @@ public static class AuctionJourneys
         // The strip shows what it can; the tab over its end counts the cards that reach past it.
         var strip = game.WaitFor<UIGridView>(grid => grid.Name == "ScrollView" && grid.Parent == auction);
         var cue = game.WaitFor<AuctionBiddersCue>(shown => shown.ActiveInHierarchy);
+        // Past the strip's reading end: its right edge, or its left in Hebrew and Arabic.
         int Beyond() =>
             game.Views<AuctionBidderCardView>()
-                .Count(card => card.Transform.WorldRect.XMax > strip.Transform.WorldRect.XMax + 0.5f);
+                .Count(card =>
+                    strip.ReadsRightToLeft
+                        ? card.Transform.WorldRect.XMin < strip.Transform.WorldRect.XMin - 0.5f
+                        : card.Transform.WorldRect.XMax > strip.Transform.WorldRect.XMax + 0.5f
+                );
         game.Run(0.5);
         game.Screenshot("auction-bidders-counted", 0.5);
         Assert.True(Beyond() > 0, "Every card shows whole");

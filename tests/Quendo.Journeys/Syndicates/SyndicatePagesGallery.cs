@@ -122,9 +122,11 @@ public static class SyndicatePagesGallery
         game.Run(1);
         var cells = game.Views<SyndicateEmblemComponentControl>().ToList();
         var current = cells.First(cell => cell.EmblemComponent?.Id == Emblem.TextureId);
+        // The next pattern in reading order, leftwards in Hebrew and Arabic.
         var pattern = cells
-            .Where(cell => Math.Abs(cell.Top - current.Top) < 1 && cell.Left > current.Left)
-            .OrderBy(cell => cell.Left)
+            .Where(cell => Math.Abs(cell.Top - current.Top) < 1)
+            .Where(cell => UIDefaults.IsRTL ? cell.Left < current.Left : cell.Left > current.Left)
+            .OrderBy(cell => Math.Abs(cell.Left - current.Left))
             .First();
         var chosen = pattern.EmblemComponent?.Id;
         game.Tap(pattern);

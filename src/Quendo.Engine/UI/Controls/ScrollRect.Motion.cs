@@ -67,7 +67,8 @@ public partial class ScrollRect
             return;
         }
 
-        var notches = Vertical ? new Vector2(0, -e.ScrollDelta.Y) : new Vector2(e.ScrollDelta.Y - e.ScrollDelta.X, 0);
+        var wheel = WheelDownGoesLeft ? -e.ScrollDelta.Y : e.ScrollDelta.Y;
+        var notches = Vertical ? new Vector2(0, -e.ScrollDelta.Y) : new Vector2(wheel - e.ScrollDelta.X, 0);
         _wheelDistance += notches * ScrollSensitivity;
         _wheelDistance += CorrectionAfter(_wheelDistance);
         Velocity = _wheelDistance * WheelEasing;

@@ -42,6 +42,11 @@ public partial class ScrollRect : Behaviour
     /// <summary>About the seconds that elastic content needs to spring back.</summary>
     public float Elasticity { get; set; } = 0.1f;
 
+    /// <summary>
+    /// Whether turning the wheel down moves a sideways list towards its left end, for a reader who begins at the right.
+    /// </summary>
+    public bool WheelDownGoesLeft { get; set; }
+
     /// <summary>Pixels per wheel notch; 0 leaves the wheel to others.</summary>
     public float ScrollSensitivity { get; set; } = 100;
 
@@ -134,10 +139,11 @@ public partial class ScrollRect : Behaviour
             original.Movement,
             original.Inertia
         );
-        (DecelerationRate, Elasticity, ScrollSensitivity) = (
+        (DecelerationRate, Elasticity, ScrollSensitivity, WheelDownGoesLeft) = (
             original.DecelerationRate,
             original.Elasticity,
-            original.ScrollSensitivity
+            original.ScrollSensitivity,
+            original.WheelDownGoesLeft
         );
     }
 

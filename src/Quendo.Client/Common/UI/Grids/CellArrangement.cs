@@ -37,6 +37,11 @@ internal sealed class CellArrangement
             grid.GridLayout is null ? UniformSize(along, items.Length) : Measure(items)
         );
         Place(items, ContentSize.Y);
+        if (grid.ReadsRightToLeft)
+        {
+            Mirror(items);
+        }
+
         _itemsAlongAxis = [.. items.OrderBy(index => _positions[index][axis])];
     }
 
@@ -88,10 +93,15 @@ internal sealed class CellArrangement
     private Vector2 Measure(int[] items)
     {
         Place(items, ViewSize.Y);
-        return items.Aggregate(
+        var size = items.Aggregate(
             Vector2.Zero,
             (size, index) => Vector2.Max(size, new Vector2(this[index].XMax, ViewSize.Y - this[index].Y))
         );
+
+        // The last cell ends the content; turned, it keeps the room before it that the first had.
+        return _grid.ReadsRightToLeft && items.Length > 0
+            ? size + new Vector2(_grid.Spacing.X + _grid.Padding.Right, 0)
+            : size;
     }
 
     private void Place(int[] items, float contentHeight)
@@ -121,6 +131,19 @@ internal sealed class CellArrangement
             {
                 (x, y) = IsHorizontal && below < -Slack ? (right, contentHeight - next.Y) : (x, below);
             }
+        }
+    }
+
+    /// <summary>
+    /// Turns the row, so that the first item stands at the right end. The padding keeps its sides, since it makes room
+    /// for what stands beside the grid.
+    /// </summary>
+    private void Mirror(int[] items)
+    {
+        var turn = ContentSize.X + _grid.Padding.Left - _grid.Padding.Right;
+        foreach (var index in items)
+        {
+            _positions[index].X = turn - _positions[index].X - _sizes[index].X;
         }
     }
 

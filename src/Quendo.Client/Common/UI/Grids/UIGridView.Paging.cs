@@ -6,14 +6,17 @@ public partial class UIGridView
     private const float CellsPerClick = 0.5f;
     private const float EndTolerance = 0.001f;
 
-    /// <summary>A button that nudges a sideways grid back, and is enabled while it can.</summary>
+    /// <summary>
+    /// A button that nudges a sideways grid back towards its first cell, rightwards in Hebrew and Arabic, and is enabled
+    /// while it can.
+    /// </summary>
     public IButtonView? PreviousButton
     {
         get;
         set => field = Rebind(field, value, OnPreviousClick);
     }
 
-    /// <summary>A button that nudges a sideways grid on, and is enabled while it can.</summary>
+    /// <summary>A button that nudges a sideways grid on towards its last cell, and is enabled while it can.</summary>
     public IButtonView? NextButton
     {
         get;
@@ -37,7 +40,8 @@ public partial class UIGridView
         if (Content.Width > Width)
         {
             var step = (CellSize.X + Spacing.X) / (Content.Width - Width);
-            TweenPosition(MathUtil.Clamp01(HorizontalNormalizedPosition + cells * step), PagingSeconds);
+            var towardsRight = ReadsRightToLeft ? -cells : cells;
+            TweenPosition(MathUtil.Clamp01(HorizontalNormalizedPosition + towardsRight * step), PagingSeconds);
         }
     }
 
@@ -53,7 +57,8 @@ public partial class UIGridView
             NextButton?.Active = overflows;
         }
 
-        PreviousButton?.Enabled = overflows && HorizontalNormalizedPosition > EndTolerance;
-        NextButton?.Enabled = overflows && HorizontalNormalizedPosition < 1 - EndTolerance;
+        var fromStart = FromReadingStart(HorizontalNormalizedPosition);
+        PreviousButton?.Enabled = overflows && fromStart > EndTolerance;
+        NextButton?.Enabled = overflows && fromStart < 1 - EndTolerance;
     }
 }

@@ -68,9 +68,9 @@ public partial class UIGridView
         }
     }
 
-    public void ScrollToStart(bool animated) => ScrollToPosition(IsHorizontalOnly ? 0 : 1, animated);
+    public void ScrollToStart(bool animated) => ScrollToPosition(IsHorizontalOnly ? FromReadingStart(0) : 1, animated);
 
-    public void ScrollToEnd(bool animated) => ScrollToPosition(IsHorizontalOnly ? 1 : 0, animated);
+    public void ScrollToEnd(bool animated) => ScrollToPosition(IsHorizontalOnly ? FromReadingStart(1) : 0, animated);
 
     public void ScrollToPosition(float position, bool animated)
     {
@@ -96,8 +96,9 @@ public partial class UIGridView
     }
 
     /// <summary>
-    /// Where an item of a sideways grid lies, from the grid's left edge as it is scrolled now: a start below 0 or an end
-    /// past the grid's width is out of sight. An item that the grid does not hold spans nothing.
+    /// Where an item of a sideways grid lies, from the grid's reading start (its right edge in Hebrew and Arabic) as it
+    /// is scrolled now: a start below 0 or an end past the grid's width is out of sight. An item that the grid does not
+    /// hold spans nothing.
     /// </summary>
     public (float Start, float End) SpanInSight(int idx)
     {
@@ -110,7 +111,8 @@ public partial class UIGridView
         var arrangement = Arrange(count, Axis);
         var cell = arrangement[idx];
         var scrolled = HorizontalNormalizedPosition * MathF.Max(0, arrangement.ContentSize.X - Width);
-        return (cell.X - scrolled, cell.XMax - scrolled);
+        var (left, right) = (cell.X - scrolled, cell.XMax - scrolled);
+        return ReadsRightToLeft ? (Width - right, Width - left) : (left, right);
     }
 
     public void ScrollToItem(int idx, bool animated, ScrollToAlignment alignment)
@@ -140,7 +142,7 @@ public partial class UIGridView
             : alignment == ScrollToAlignment.Begining ? EstimateShareBefore(idx, count, IsHorizontalOnly ? rows : 1)
             : count > 0 ? ShareToAlign(Arrange(count, Axis), Math.Clamp(idx, 0, count - 1), alignment)
             : 0;
-        MoveTo(MathUtil.Clamp01(IsHorizontalOnly ? share : 1 - share), animated);
+        MoveTo(MathUtil.Clamp01(IsHorizontalOnly ? FromReadingStart(share) : 1 - share), animated);
     }
 
     /// <summary>For cells of their own sizes, the scrolled share goes by the count of rows or columns alone.</summary>
@@ -156,7 +158,10 @@ public partial class UIGridView
         var (axis, cell) = (Axis, arrangement[index]);
         var (view, length) = (Size[axis], cell.Size[axis]);
         var hidden = arrangement.ContentSize[axis] - view;
-        var lead = IsHorizontalOnly ? cell.X : arrangement.ContentSize.Y - cell.YMax;
+        var lead =
+            !IsHorizontalOnly ? arrangement.ContentSize.Y - cell.YMax
+            : ReadsRightToLeft ? arrangement.ContentSize.X - cell.XMax
+            : cell.X;
         var offset = alignment == ScrollToAlignment.Middle ? lead + (length - view) / 2 : lead + length - view;
         return hidden > 0 ? offset / hidden : 0;
     }
@@ -166,15 +171,22 @@ public partial class UIGridView
     {
         var axis = Axis;
         var (cell, gap, hidden) = (CellSize[axis], Spacing[axis], Content.Size[axis] - Size[axis]);
-        var start = (IsHorizontalOnly ? Padding.Left : Padding.Top) + line * (cell + gap);
+        var (before, after) = ReadsRightToLeft ? (Padding.Right, Padding.Left) : (Padding.Left, Padding.Right);
+        var start = (IsHorizontalOnly ? before : Padding.Top) + line * (cell + gap);
         var offset = alignment switch
         {
             ScrollToAlignment.Middle => start + gap - (Size[axis] - cell) / 2,
-            ScrollToAlignment.End => start + 2 * gap - (Size[axis] - cell) + (IsHorizontalOnly ? Padding.Right : 0),
-            _ => IsHorizontalOnly ? start - Padding.Left : start,
+            ScrollToAlignment.End => start + 2 * gap - (Size[axis] - cell) + (IsHorizontalOnly ? after : 0),
+            _ => IsHorizontalOnly ? start - before : start,
         };
         return hidden > 0 ? offset / hidden : 0;
     }
+
+    /// <summary>
+    /// The horizontal position of a share scrolled from the reading start: the same in a left-to-right row, from the
+    /// right end in a row that reads from the right.
+    /// </summary>
+    private float FromReadingStart(float share) => ReadsRightToLeft ? 1 - share : share;
 
     private void MoveTo(float position, bool animated)
     {
@@ -198,7 +210,16 @@ public partial class UIGridView
         var restsAtTop = IsVerticalOnly && Content.Top <= _lastViewSize.Y + 1;
         var keepsTop = restsAtTop && (Size != _lastViewSize || Content.Height <= Height || size.Y < Content.Height);
         var changes = Content.Size != size || Size != _lastViewSize;
+        var fromRightEnd = MathF.Max(0, MathF.Max(0, Content.Width - _lastViewSize.X) + Content.Left);
         (Content.Size, _lastViewSize) = (size, Size);
+        if (ReadsRightToLeft && changes)
+        {
+            // A row that reads from the right keeps its right end where it was, as one from the left keeps its left.
+            Content.LocalPosition = new Vector2(
+                MathF.Min(0, fromRightEnd - MathF.Max(0, size.X - Size.X)),
+                Content.LocalPosition.Y
+            );
+        }
 
         // The gaps between cells scroll too, but a list that fits leaves the pointer to what lies under it.
         _surface.IsTouchTarget = ScrollEnabled && size[Axis] > Size[Axis];

@@ -99,6 +99,18 @@ public partial class UIGridView : UIView
         }
     }
 
+    /// <summary>
+    /// True keeps a sideways grid's first cell at the left in every language, for a row whose order is a scale, or
+    /// whose columns stand under heads or a bar that do not turn for a right-to-left reader.
+    /// </summary>
+    public bool KeepsLeftToRight { get; set; }
+
+    /// <summary>
+    /// Whether a sideways grid begins at its right end, its first cell at the right and the later ones leftwards, as a
+    /// Hebrew or Arabic reader reads a row.
+    /// </summary>
+    public bool ReadsRightToLeft => UIDefaults.IsRTL && !KeepsLeftToRight && IsHorizontalOnly;
+
     public bool AllowSwitchOff
     {
         get => _toggleGroup.AllowSwitchOff;
@@ -175,6 +187,7 @@ public partial class UIGridView : UIView
             return;
         }
 
+        _scrollRect.WheelDownGoesLeft = ReadsRightToLeft;
         RecycleAllCells();
         _omittedItems.Clear();
         _arrangement = null;

@@ -31,12 +31,13 @@ internal static class SideScrollArrows
         return Components.Game.UI.HudParts.AddScrollArrows(parent, list);
     }
 
-    /// <summary>Puts the arrows beside the list, level with its middle.</summary>
+    /// <summary>Puts the arrows beside the list, level with its middle, the back arrow at the list's reading start.</summary>
     public static void Place((UIButton Previous, UIButton Next) arrows, UIGridView list)
     {
         var (size, gutter) = (ArrowSize.ScaleHiDpi(), UIDefaults.GUTTER_SCALED);
         var bottom = list.Bottom + ((list.Height - size.Y) / 2);
-        arrows.Previous.SetFrame(list.Left - gutter - size.X, bottom, size.X, size.Y);
-        arrows.Next.SetFrame(list.Right + gutter, bottom, size.X, size.Y);
+        var sides = ReadingOrder.LeftToRight(arrows.Previous, arrows.Next);
+        sides[0].SetFrame(list.Left - gutter - size.X, bottom, size.X, size.Y);
+        sides[1].SetFrame(list.Right + gutter, bottom, size.X, size.Y);
     }
 }

@@ -17,7 +17,15 @@ public abstract class LevelRoadPage : GamePageView, IUIGridViewDataSource, IScre
     {
         _titleLbl = Add(new UILabel("Label", UIDefaults.BodyFont, title));
         _titleLbl.SetShadow(Colors.BlackColor);
-        ScrollView = Add(new UIGridView("Scroll", add2dMask: true) { DataSource = this, Spacing = Vector2.Zero });
+        // The road climbs from the left in every language.
+        ScrollView = Add(
+            new UIGridView("Scroll", add2dMask: true)
+            {
+                DataSource = this,
+                Spacing = Vector2.Zero,
+                KeepsLeftToRight = true,
+            }
+        );
         Size = new Vector2(ScreenHelper.Width, ScreenHelper.Height);
     }
 

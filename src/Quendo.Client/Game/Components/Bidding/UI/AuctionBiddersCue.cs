@@ -34,16 +34,16 @@ public sealed class AuctionBiddersCue : UIButton
         Active = ahead + behind > 0;
         LeadsBack = ahead == 0;
         Text = string.Create(CultureInfo.InvariantCulture, $"+{(LeadsBack ? behind : ahead)}");
-        // The white arrow points left as drawn.
-        _arrowImg.Transform.LocalRotation = LeadsBack ? 0 : 180;
+        // The white arrow points left as drawn; the strip runs from the reading start, the right in Hebrew and Arabic.
+        _arrowImg.Transform.LocalRotation = ReadingOrder.PointsRight(forward: !LeadsBack) ? 180 : 0;
     }
 
     protected override void Layout()
     {
-        // The arrow ends the tab on the strip's own side; the strip runs left to right in every language.
+        // The arrow ends the tab at the strip's reading end, where the tab stands; the caption keeps clear of it.
         var (arrow, inset) = (ArrowSize.ScaleHiDpi(), ArrowInset.ScaleHiDpi());
-        var middle = Width - inset - (arrow.X / 2);
-        _arrowImg.SetFrame(middle - (arrow.X / 2), (Height - arrow.Y) / 2, arrow.X, arrow.Y);
+        var left = ReadingOrder.FromStart(Width, inset, arrow.X, fromEnd: true);
+        _arrowImg.SetFrame(left, (Height - arrow.Y) / 2, arrow.X, arrow.Y);
         Padding = new Padding(0, 0, arrow.X + inset, 0);
         base.Layout();
     }

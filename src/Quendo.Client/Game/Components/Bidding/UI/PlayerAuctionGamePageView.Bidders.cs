@@ -59,6 +59,9 @@ public sealed partial class PlayerAuctionGamePageView
     private (int Ahead, int FirstAhead, int Behind) BiddersOutOfSight()
     {
         var (ahead, firstAhead, behind) = (0, -1, 0);
+        // The portrait reaches past the card's left edge, which faces the strip's end in Hebrew and Arabic.
+        var overhang = AuctionBidderCardView.PortraitOverhang.ScaleHiDpi();
+        var (beforeStart, pastEnd) = _scrollView.ReadsRightToLeft ? (0f, overhang) : (overhang, 0f);
         for (var index = 0; index < NumberOfItems(); index++)
         {
             var (start, end) = _scrollView.SpanInSight(index);
@@ -67,11 +70,11 @@ public sealed partial class PlayerAuctionGamePageView
                 continue;
             }
 
-            if (end > _scrollView.Width + WholeTolerance)
+            if (end + pastEnd > _scrollView.Width + WholeTolerance)
             {
                 firstAhead = ahead++ == 0 ? index : firstAhead;
             }
-            else if (start - AuctionBidderCardView.PortraitOverhang.ScaleHiDpi() < -WholeTolerance)
+            else if (start - beforeStart < -WholeTolerance)
             {
                 behind++;
             }

@@ -85,7 +85,7 @@ public sealed partial class PlayerAuctionGamePageView
         // Over the strip's end, in the band between its cards and the bar.
         _moreBiddersCue.Size = AuctionBiddersCue.DesignSize.ScaleHiDpi();
         _moreBiddersCue.LocalPosition = new Vector2(
-            _scrollView.Right - _moreBiddersCue.Width,
+            _scrollView.Left + ReadingOrder.FromStart(_scrollView.Width, 0, _moreBiddersCue.Width, fromEnd: true),
             _scrollView.Top + CueGap.ScaleHiDpi()
         );
         RefreshBiddersCue();

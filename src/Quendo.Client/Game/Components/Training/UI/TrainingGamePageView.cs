@@ -217,7 +217,7 @@ public sealed class TrainingGamePageView : FacilityGamePageView, IUpdateHandler,
         {
             var bar = _trainingBarViewDict[type];
             bar.Size = size;
-            bar.LocalPosition = new Vector2(left, bottom);
+            bar.LocalPosition = new Vector2(ReadingOrder.FromStart(Width, left, size.X), bottom);
             left += step;
         }
     }

@@ -30,17 +30,28 @@ internal static class HudParts
     public static (UIButton Previous, UIButton Next) AddScrollArrows(UIView bar, UIGridView list)
     {
         var (previous, next) = (bar.Add(CreateArrow("PrevBtn")), bar.Add(CreateArrow("NextBtn")));
-        next.FlipY();
+        ReadingOrder.PointArrow(previous, forward: false);
+        ReadingOrder.PointArrow(next, forward: true);
         (list.PreviousButton, list.NextButton) = (previous, next);
         return (previous, next);
     }
 
-    /// <summary>Puts the arrows at both ends of a bar, with their middles at a height.</summary>
-    public static void PlaceScrollArrows(UIButton previous, UIButton next, float barWidth, float middle)
+    /// <summary>
+    /// Puts the arrows at both ends of a bar, with their middles at a height: the back arrow at the reading start, where
+    /// the list begins. Gives back the arrow at the left and the one at the right, between which the list lies.
+    /// </summary>
+    public static (UIButton Left, UIButton Right) PlaceScrollArrows(
+        UIButton previous,
+        UIButton next,
+        float barWidth,
+        float middle
+    )
     {
         var size = new Vector2(10, 15).ScaleHiDpi();
-        previous.SetFrame(UIDefaults.GUTTER_SCALED, middle - (size.Y / 2), size.X, size.Y);
-        next.SetFrame(barWidth - size.X - UIDefaults.GUTTER_SCALED, previous.Bottom, size.X, size.Y);
+        var arrows = ReadingOrder.LeftToRight(previous, next);
+        arrows[0].SetFrame(UIDefaults.GUTTER_SCALED, middle - (size.Y / 2), size.X, size.Y);
+        arrows[1].SetFrame(barWidth - size.X - UIDefaults.GUTTER_SCALED, arrows[0].Bottom, size.X, size.Y);
+        return (arrows[0], arrows[1]);
     }
 
     /// <summary>The mostly sideways jolt with which the top bar celebrates a gain.</summary>

@@ -51,7 +51,15 @@ public sealed class PrPointsInfoPopup : Popup, IUIGridViewDataSource, IScreenHan
                 FontSize = UIDefaults.TEXT_SIZE_SMALL,
             }
         );
-        _scrollView = Add(new UIGridView("ScrollView", add2dMask: true) { IsHorizontalOnly = true, DataSource = this });
+        // The levels' columns stand beside their rows' reward icons and under one bar, which keep their sides.
+        _scrollView = Add(
+            new UIGridView("ScrollView", add2dMask: true)
+            {
+                IsHorizontalOnly = true,
+                DataSource = this,
+                KeepsLeftToRight = true,
+            }
+        );
         for (var row = 0; row < Rows; row++)
         {
             _rewardsBackgrounds.Add(Add(CreateRowBackground(row)));

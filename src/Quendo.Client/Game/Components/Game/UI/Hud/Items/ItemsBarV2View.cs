@@ -101,9 +101,14 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
         var (bottom, side) = (4.ScaleHiDpi() + padding, _backgroundImg.Top - 15.ScaleHiDpi() - padding);
         var fitting = Math.Max(MathF.Floor((Width - (2 * gutter)) / side) - 1, 1);
         _prevBtn.Active = _nextBtn.Active = _currentCategoryItems.Length > fitting;
-        HudParts.PlaceScrollArrows(_prevBtn, _nextBtn, Width, (_backgroundImg.Height / 2) - 4.ScaleHiDpi());
+        var arrows = HudParts.PlaceScrollArrows(
+            _prevBtn,
+            _nextBtn,
+            Width,
+            (_backgroundImg.Height / 2) - 4.ScaleHiDpi()
+        );
         var (left, right) = _prevBtn.Active
-            ? (_prevBtn.Right + (gutter / 2), _nextBtn.Left - (gutter / 2))
+            ? (arrows.Left.Right + (gutter / 2), arrows.Right.Left - (gutter / 2))
             : (1.5f * gutter, Width - (gutter / 2));
         _scrollView.SetFrame(left, bottom, right - left, side);
         _scrollView.CellSize = new Vector2(side);

@@ -119,8 +119,7 @@ public sealed partial class SocialBarView : UIView, ITargetSource
             - (_newAttacksImg.Size / 2)
             - new Vector2(BadgeInset).ScaleHiDpi();
         _toggleSliderBtn.PlaceAt(Width - gutter - 48.ScaleHiDpi(), Height - (30 + 3).ScaleHiDpi(), 48, 30);
-        HudParts.PlaceScrollArrows(_prevBtn, _nextBtn, Width, (_backgroundImg.Top / 2) - 8.ScaleHiDpi());
-        LayoutList();
+        LayoutList(HudParts.PlaceScrollArrows(_prevBtn, _nextBtn, Width, (_backgroundImg.Top / 2) - 8.ScaleHiDpi()));
         base.Layout();
     }
 
@@ -155,13 +154,13 @@ public sealed partial class SocialBarView : UIView, ITargetSource
             Click = OnTabClick,
         };
 
-    private void LayoutList()
+    private void LayoutList((UIButton Left, UIButton Right) arrows)
     {
         var (gutter, inset) = (UIDefaults.GUTTER_SCALED, 4.ScaleHiDpi());
         _scrollView.SetFrame(
-            _prevBtn.Right + (gutter / 4),
+            arrows.Left.Right + (gutter / 4),
             ScreenHelper.BottomPadding - inset,
-            _nextBtn.Left - _prevBtn.Right - (gutter / 2),
+            arrows.Right.Left - arrows.Left.Right - (gutter / 2),
             _backgroundImg.Top - inset - ScreenHelper.BottomPadding
         );
         _scrollView.CellSize = new Vector2(_scrollView.Height - 16.ScaleHiDpi());

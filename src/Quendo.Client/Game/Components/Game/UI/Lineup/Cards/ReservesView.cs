@@ -86,11 +86,8 @@ public sealed partial class ReservesView : LineupCardsView
             TabsHeight.ScaleHiDpi()
         );
 
-        _prevBtn.Size = _nextBtn.Size = new Vector2(10, 15).ScaleHiDpi();
-        _prevBtn.LocalPosition = new Vector2(gutter, ((_backgroundImg.Top - _prevBtn.Height) / 2) - 2.ScaleHiDpi());
-        _nextBtn.LocalPosition = new Vector2(Width - _nextBtn.Width - gutter, _prevBtn.Bottom);
-
-        var inset = _prevBtn.Right + (gutter / 4);
+        HudParts.PlaceScrollArrows(_prevBtn, _nextBtn, Width, (_backgroundImg.Top / 2) - 2.ScaleHiDpi());
+        var inset = gutter + _prevBtn.Width + (gutter / 4);
         var bottom = ScreenHelper.BottomPadding;
         _scrollView.SetFrame(inset, bottom, Width - (2 * inset), _backgroundImg.Height + 1.ScaleHiDpi() - bottom);
         _scrollView.CellSize = new Vector2(_scrollView.Height - CardMargins.ScaleHiDpi());
