@@ -147,7 +147,7 @@ internal sealed class Splash : IContentSource
                 var word = Shape.Text("KEDRALINE", 0, 0, 40).Transform(slant).Fit(78, 33, 144);
                 var ribbon = Shape.Of("M10 47H152V61H7L12 54Z");
                 s.Solid(ribbon, Crimson, 1.2f, 0.6f);
-                s.Fill(Shape.Text("FOOTBALL. FAMILY. BUSINESS.", 0, 0, 10).Fit(80, 54, 122), OffWhite);
+                Motto(s);
                 s.Line(word.Move(0, 1.6f), Ink, 6);
                 s.Line(word, Ink, 6);
                 s.Line(word, Gold, 1);
@@ -160,6 +160,24 @@ internal sealed class Splash : IContentSource
             1,
             0.8f
         );
+
+    // The game's three sides on the ribbon, as pictures that read the same in every language: the ball, the
+    // family's hat and the takings.
+    private static void Motto(Sketch s)
+    {
+        Painter[] sides = [Things.Ball, Things.Fedora, Things.Banknotes];
+        foreach (var (index, side) in sides.Index())
+        {
+            var x = 40 + (index * 38);
+            s.Solid(Shape.Disc(x, 54, 6.6f), Paper, 0.8f, 0);
+            s.Line(Shape.Disc(x, 54, 6.6f), Gold, 0.7f);
+            s.Put(side, x, 54, 10);
+            if (index > 0)
+            {
+                s.Fill(Shape.Star(x - 19, 54, 2.2f), Gold);
+            }
+        }
+    }
 
     private static void Masthead(Sketch s)
     {
