@@ -81,7 +81,8 @@ public static class ShinGuards
             {
                 roll.Body("M60 14L76 20L72 86L60 88Z", Silver);
                 roll.Turned("M34 12H66V88Q50 96 34 88Z", OffWhite);
-                roll.Fill(Text("NEWS", 58, 50, 15).Rotate(90), Night);
+                // The headline as a bar, as the city's newspapers draw it: no word that reads in one language only.
+                roll.Fill(Box(54, 32, 7.5f, 17, 1.8f) + Box(54, 52, 7.5f, 13, 1.8f), Night);
                 roll.Fill(Box(38, 34, 11, 14), Blue);
                 roll.Line("M39 52V66M43 52V66M47 52V64M39 78V87M44 78V88M50 78V88M56 78V88M61 78V86", Grey, 1.4f);
                 roll.Trim(Oval(50, 12, 16, 6), Steel);
