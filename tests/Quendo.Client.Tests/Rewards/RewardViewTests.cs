@@ -197,6 +197,12 @@ public sealed class RewardViewTests : GameScreenTest
             Assert.True(view.Left + InkRight(view) <= next.Left + 0.5f, $"{view.AmountLbl.Text} reaches the next icon");
         }
 
+        foreach (var view in views.Where(view => view.AmountLbl.Active))
+        {
+            var stars = view.Children.OfType<UIImage>().Where(image => image.Name == "Star" && image.Active);
+            Assert.All(stars, star => Assert.True(view.AmountLbl.Bottom >= star.Top - 0.5f, "A count beside stars"));
+        }
+
         Assert.True(views[0].Left >= -0.5f, "The row starts before its strip");
         Assert.True(
             views[^1].Left + Math.Max(views[^1].Width, InkRight(views[^1])) <= strip.Width - strip.Padding.Right + 0.5f,

@@ -91,10 +91,10 @@ public partial class RewardView
         _iconImg.Size = new Vector2(0.6f * Height);
         _iconImg.CenterIn(Size);
         AmountLbl.Size = new Vector2(AmountLbl.PreferredSize.X, 0.3f * Height);
-        AmountLbl.LocalPosition = new Vector2(
-            _iconImg.Width - (AmountLbl.Width / 2),
-            _iconImg.Bottom - (0.33f * AmountLbl.Height)
-        );
+        // A tiered item's stars lie along the foot of its picture, so its count stands above them, across the
+        // picture's corner as every other count does, rather than reading on from the row of stars.
+        var foot = _starsImages.Exists(star => star.Active) ? 0 : 0.33f * AmountLbl.Height;
+        AmountLbl.LocalPosition = new Vector2(_iconImg.Width - (AmountLbl.Width / 2), _iconImg.Bottom - foot);
     }
 
     private void LayoutDecorations()
