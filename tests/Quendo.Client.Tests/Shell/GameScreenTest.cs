@@ -46,8 +46,8 @@ public abstract class GameScreenTest : NetworkTest
         $"'seltyd':{{'ty':{{'id':'{id}','tyrel':2,'lv':5,'ver':1,'stt':3}},{Facilities}}}";
 
     /// <summary>The envelope member with newer data of the own tycoon.</summary>
-    protected string MyData(string tycoon = Veteran) =>
-        $"'tyd':{{'ty':{{'id':'me','tyrel':1,'lv':3,'ver':{++_version},{tycoon}}},{Facilities}}}";
+    protected string MyData(string tycoon = Veteran, string facilities = Facilities) =>
+        $"'tyd':{{'ty':{{'id':'me','tyrel':1,'lv':3,'ver':{++_version},{tycoon}}},{facilities}}}";
 
     protected void Settle() => Run(1);
 

@@ -222,6 +222,7 @@ public static class OfferJourneys
             (world, club) => club.Store.VipUntil = world.Now + (long)TimeSpan.FromDays(12).TotalMilliseconds
         );
         game.OpenExhibition();
+        game.Screenshot("exhibition-vip-factor", 1);
         game.TapNamed("VipFactor");
         game.WaitFor<VIPDetailsPopup>();
         game.WaitFor("11d 23h left");

@@ -11,6 +11,7 @@ public sealed partial class ExhibitionComparePageView
     /// <summary>Keeps a long club name, centred under its crest, off the comparison.</summary>
     private const float NameWidth = (2 * CrestGap) + CrestWidth - 10;
     private const float ChestShare = 1 / 8f;
+    private const float VipFactorGap = 4;
 
     private StadiumView _stadium;
     private ScoreboardView _scoreboardView;
@@ -133,9 +134,21 @@ public sealed partial class ExhibitionComparePageView
         arrows[0].CenterBeside(_playBtn, _playBtn.Left - arrows[0].Width);
         arrows[1].CenterBeside(_playBtn, _playBtn.Right);
         _multiplierView.CenterBeside(_playBtn, _homeTeam.CenterInParent().X - (_multiplierView.Width / 2));
-        _vipFactorBtn.Size = new Vector2(_multiplierView.Height + 4.ScaleHiDpi());
-        _vipFactorBtn.CenterBeside(_multiplierView, _multiplierView.Left - 4.ScaleHiDpi() - _vipFactorBtn.Width);
+        LayoutVipFactor(arrows[0]);
         _lineupBadges.CenterVertically(-2.ScaleHiDpi(), Height);
         _chestView.SetFrame(10.ScaleHiDpi(), 10.ScaleHiDpi(), ChestShare * Width, ChestShare * Width);
+    }
+
+    /// <summary>
+    /// The pass's crown stands after the stake, in the room before the play button's arrow: the bag and its bar
+    /// fill the corner before the stake.
+    /// </summary>
+    private void LayoutVipFactor(UIView arrow)
+    {
+        var gap = VipFactorGap.ScaleHiDpi();
+        var left = _multiplierView.Right + gap;
+        var side = Math.Min(_multiplierView.Height + gap, Math.Max(0, arrow.Left - gap - left));
+        _vipFactorBtn.Size = new Vector2(side);
+        _vipFactorBtn.CenterBeside(_multiplierView, left);
     }
 }
