@@ -59,7 +59,7 @@ public static class Keepsakes
             {
                 cover.Body(Box(24, 13, 52, 74, 5), Crimson.Darker(0.3f));
                 cover.Line("M35 44a15 15 0 1 0 0-.1M35 44H65M50 29Q38 44 50 59Q62 44 50 29", Gold, 2);
-                cover.Fill(Text("PASSPORT", 50, 72, 9), Gold);
+                cover.Fill(Box(35, 68, 30, 3.2f, 1.6f), Gold);
             },
             37,
             53,

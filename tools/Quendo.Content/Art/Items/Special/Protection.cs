@@ -64,7 +64,7 @@ public static class Protection
         s.Trim("M31 20Q50 14 69 20V38Q50 33 31 38Z", Sky.Lighter(0.3f));
         s.Gloss("M40 32l8-11M48 31l6-8", 2);
         s.Band("M24 47Q50 42 76 47V64Q50 60 24 64Z", OffWhite);
-        s.Fill(Text("RIOT", 50, 54, 16), Night);
+        s.Solid(Star(50, 54.5f, 8.5f), Gold, 1.2f, 0.8f);
         s.Trim(Disc(32, 78, 2).Mirrored(), Silver);
     }
 
