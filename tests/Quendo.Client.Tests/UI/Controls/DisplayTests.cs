@@ -124,6 +124,48 @@ public sealed class DisplayTests : ControlTest
         Assert.Equal("Max", bar.Text);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, false)]
+    [InlineData(0.7f, 0.7f, false)]
+    [InlineData(0.1f, 1f, true)]
+    [InlineData(0.9f, 1f, true)]
+    public void A_progress_text_turns_dark_only_over_a_light_fill(float chances, float progress, bool whiteOverFill)
+    {
+        var bar = Show(
+            new UIProgressBar("Bar")
+            {
+                Progress = progress,
+                Color = Colors.GetChancesColor(chances),
+                ShowText = true,
+                Text = "(8888/8888)",
+            },
+            300,
+            40
+        );
+        var fill = Child<UIView>(bar, "Progress").Transform.WorldRect;
+        Assert.Equal(whiteOverFill, CountWhite(fill) > 0);
+
+        // Beside the fill the text stays white on the dark frame.
+        var rest = bar.Transform.WorldRect;
+        var beside = new Rect(fill.X + fill.Width, rest.Y, rest.X + rest.Width - fill.X - fill.Width, rest.Height);
+        Assert.Equal(progress < 1, CountWhite(beside) > 0);
+    }
+
+    private int CountWhite(Rect area)
+    {
+        Host.Render();
+        var count = 0;
+        for (var x = (int)area.X + 1; x < (int)(area.X + area.Width) - 1; x++)
+        {
+            for (var y = (int)area.Y + 1; y < (int)(area.Y + area.Height) - 1; y++)
+            {
+                count += Host.GetPixel(x, y) is { R: > 0.85f, G: > 0.85f, B: > 0.85f } ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
     [Fact]
     public void A_text_box_returns_to_its_text_only_after_the_latest_passing_one()
     {

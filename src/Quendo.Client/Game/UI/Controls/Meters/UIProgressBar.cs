@@ -1,6 +1,9 @@
 namespace Quendo.QRV.UI;
 
-/// <summary>A bar in a dark frame that shows a ratio, and on request its percentage or another text.</summary>
+/// <summary>
+/// A bar in a dark frame that shows a ratio, and on request its percentage or another text. Where a light fill lies
+/// under a white text, that part of the text is drawn dark, as text on the palette's yellows is.
+/// </summary>
 public sealed class UIProgressBar : UIImage
 {
     private const float FillSeconds = 0.25f;
@@ -11,6 +14,8 @@ public sealed class UIProgressBar : UIImage
     private const float FillCenterShare = 0.51f;
 
     private readonly UIImage _fill;
+    private readonly UIView _onFill;
+    private readonly UILabel _onFillLbl;
     private bool _bigFrameLoaded = HiDpiUtils.IsHighDpi;
     private bool _hasOwnText;
     private bool _hasOwnFrame;
@@ -30,6 +35,9 @@ public sealed class UIProgressBar : UIImage
             }
         );
         TextLbl.SetOutline(Colors.BlackColor, strongOutline: true);
+        _onFill = Add(new UIView("ProgressLblOnFill"));
+        _onFill.SceneObject.AddComponent<RectMask>();
+        _onFillLbl = _onFill.Add(new UILabel("Text", UIDefaults.BodyFont) { Color = Colors.BlackColor });
     }
 
     public UILabel TextLbl { get; }
@@ -64,20 +72,29 @@ public sealed class UIProgressBar : UIImage
         {
             TextLbl.Text = value;
             _hasOwnText = true;
+            SetNeedsLayout();
         }
     }
 
     public bool ShowText
     {
         get => TextLbl.Active;
-        set => TextLbl.Active = value;
+        set
+        {
+            TextLbl.Active = value;
+            SetNeedsLayout();
+        }
     }
 
     /// <summary>The colour of the fill.</summary>
     public override Color Color
     {
         get => _fill.Color;
-        set => _fill.Color = value;
+        set
+        {
+            _fill.Color = value;
+            SetNeedsLayout();
+        }
     }
 
     public override Vector2 Size
@@ -102,7 +119,16 @@ public sealed class UIProgressBar : UIImage
     {
         _fillAnimation?.Kill();
         _fill.Transform.LocalScale = new Vector3(0, 1, 1);
-        _fillAnimation = _fill.Transform.TweenScaleX(1, FillSeconds).Play();
+        // The dark part of the text would not follow the growing fill.
+        _onFill.Active = false;
+        _fillAnimation = _fill
+            .Transform.TweenScaleX(1, FillSeconds)
+            .OnComplete(() =>
+            {
+                _fillAnimation = null;
+                SetNeedsLayout();
+            })
+            .Play();
     }
 
     protected override void Layout()
@@ -114,6 +140,42 @@ public sealed class UIProgressBar : UIImage
         _fill.SetFrame(left, (FillCenterShare * Height) - (height / 2), width, height);
         TextLbl.Size = new Vector2(Width, Height) - TextPadding.Size;
         TextLbl.CenterIn(new Vector2(Width, Height));
+        LayoutTextOnFill();
+    }
+
+    /// <summary>A dark copy of the text, cut to the fill, over a light fill only: white stays on a dark one.</summary>
+    private void LayoutTextOnFill()
+    {
+        _onFill.Active =
+            TextLbl.Active
+            && _fillAnimation is null
+            && _fill.Width > 0
+            && TextLbl.Color == UIDefaults.TEXT_COLOR
+            && Colors.IsColorExceedsWhiteThreshold(_fill.Color);
+        if (!_onFill.Active)
+        {
+            return;
+        }
+
+        _onFill.SetFrame(_fill.Left, _fill.Bottom, _fill.Width, _fill.Height);
+        (_onFillLbl.Text, _onFillLbl.FontSize, _onFillLbl.MinFontSize) = (
+            TextLbl.Text,
+            TextLbl.FontSize,
+            TextLbl.MinFontSize
+        );
+        (_onFillLbl.FontStyle, _onFillLbl.BestFit, _onFillLbl.WordWrap, _onFillLbl.Alignment) = (
+            TextLbl.FontStyle,
+            TextLbl.BestFit,
+            TextLbl.WordWrap,
+            TextLbl.Alignment
+        );
+        // An outline as wide as the white text's, in the fill's colour, covers that text whole.
+        _onFillLbl.TextObj.Material = TextLbl.TextObj.FontMaterial with
+        {
+            OutlineColor = _fill.Color,
+        };
+        _onFillLbl.Size = TextLbl.Size;
+        _onFillLbl.LocalPosition = TextLbl.LocalPosition - _onFill.LocalPosition;
     }
 
     private void UpdateBackground()
