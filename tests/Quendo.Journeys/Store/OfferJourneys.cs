@@ -19,8 +19,11 @@ public static class OfferJourneys
 
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
-    /// <summary>The offers beside the character name themselves right of his hat, as their descriptions do.</summary>
-    [Journey]
+    /// <summary>
+    /// The offers beside the character name themselves right of his hat, as their descriptions do; a description too
+    /// long for its line there, such as the builder's kit's in German, takes a second line rather than shrink.
+    /// </summary>
+    [Journey(Languages = ["de"])]
     public static void An_offer_beside_the_character_keeps_its_name_off_his_hat(GameDriver game)
     {
         game.StartWithNewClub((world, club) => world.StartOffers(club, "starter", "builder"));
@@ -40,6 +43,8 @@ public static class OfferJourneys
                 name.Transform.WorldRect.X >= description.Transform.WorldRect.X - 0.5f,
                 $"The name begins at {name.Transform.WorldRect.X}, left of the hat's end at {description.Transform.WorldRect.X}"
             );
+            var share = description.TextObj.RenderedFontSize / description.TextObj.MaxFontSize;
+            Assert.True(share >= 0.8f, $"\"{description.Text}\" is drawn at {share:P0} of its size");
             game.Back();
             game.WaitUntilGone<KitRegularPopup>();
         }

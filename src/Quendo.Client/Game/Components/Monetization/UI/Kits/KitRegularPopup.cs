@@ -22,6 +22,9 @@ public abstract class KitRegularPopup : KitBasePopup
     protected const float CharacterBodyRight = 192;
     private static readonly Vector2 ExpiryAt = new(8, 4);
 
+    /// <summary>The least share of its size that the description keeps on one line before it takes a second.</summary>
+    private const float OneLineShare = 0.8f;
+
     private readonly UIImage _characterImg;
     private readonly UIImage _barImg;
 
@@ -86,6 +89,7 @@ public abstract class KitRegularPopup : KitBasePopup
         );
         PlaceDescriptionUnderName(0);
         KeepDescriptionClearOfTheCharacter();
+        LetDescriptionTakeASecondLine();
         KeepNameClearOfTheCharacter();
         var button = BuyBtn;
         button.LocalPosition = new Vector2(_kitNameLbl.CenterInParent().X - (button.Width / 2), button.Bottom);
@@ -107,6 +111,26 @@ public abstract class KitRegularPopup : KitBasePopup
             var middle = _kitNameLbl.CenterInParent().X;
             _kitNameLbl.SetFrame(clear, _kitNameLbl.Bottom, 2 * (middle - clear), _kitNameLbl.Height);
         }
+    }
+
+    /// <summary>
+    /// A description that would shrink far to keep to one line beside the character's head takes a second line below
+    /// it, in the room above the rewards, and is set larger on two.
+    /// </summary>
+    private void LetDescriptionTakeASecondLine()
+    {
+        if (_descriptionLbl.PreferredSize.X * OneLineShare <= _descriptionLbl.Width)
+        {
+            return;
+        }
+
+        var height = _descriptionLbl.Height;
+        _descriptionLbl.SetFrame(
+            _descriptionLbl.Left,
+            _descriptionLbl.Bottom - height,
+            _descriptionLbl.Width,
+            2 * height
+        );
     }
 
     /// <summary>
