@@ -116,7 +116,8 @@ public static class PlayerProfileJourneys
         });
     }
 
-    [Journey]
+    /// <remarks>In German the release caption's long word keeps the size of the captions beside it.</remarks>
+    [Journey(Languages = ["de"])]
     public static void An_injured_player_and_a_rivals_player_show_what_their_owners_can_do(GameDriver game)
     {
         var rivalId = "";
@@ -131,6 +132,7 @@ public static class PlayerProfileJourneys
         OpenStrikerProfile(game);
         game.WaitFor("Cracked Ribs");
         game.Screenshot("profile-injured");
+        game.CheckTypesetting();
         game.TapNamed("ReleaseBtn");
         game.WaitFor("You can’t release an injured player.");
         game.Screenshot("profile-release-refused");

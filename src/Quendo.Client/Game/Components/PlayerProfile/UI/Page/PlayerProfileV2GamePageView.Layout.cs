@@ -8,6 +8,7 @@ public sealed partial class PlayerProfileV2GamePageView
     private const float Gap = 4;
     private const float CardWidth = 95;
     private const float SyndicateNameWidth = 73;
+    private const float ReleaseCaptionMostShare = 1.5f;
     private const float EmblemRatio = 140f / 90f;
 
     protected override void Layout()
@@ -49,18 +50,29 @@ public sealed partial class PlayerProfileV2GamePageView
         _historyPnl?.SetFrame(panelLeft, panel.Bottom, panelWidth, below);
     }
 
+    /// <summary>
+    /// The release caption is as wide as its word needs at the size its height allows, up to half again the button's
+    /// width, so that a long word in some languages ("Entlassen") is not set smaller than the captions around it; the
+    /// button stands over its middle.
+    /// </summary>
+    private void LayoutReleaseCaption()
+    {
+        var (button, height) = (_releaseBtn, 10.ScaleHiDpi());
+        var most = ReleaseCaptionMostShare * button.Width;
+        _releaseLbl.SetFrame(button.Left, button.Bottom - height, most, height);
+        var text = _releaseLbl.TextObj;
+        var needed = text.Measure().X * text.RenderedFontSize / text.MaxFontSize + 1.ScaleHiDpi();
+        _releaseLbl.Size = new Vector2(Math.Clamp(needed, button.Width, most), height);
+        button.LocalPosition = new Vector2(_releaseLbl.Left + ((_releaseLbl.Width - button.Width) / 2), button.Bottom);
+    }
+
     private void LayoutActions()
     {
         var panel = _leftContainer;
         var column = CardColumnShare * panel.Width;
         _releaseBtn.Size = new Vector2(0.3f * column, 0.18f * column);
         _releaseBtn.LocalPosition = new Vector2(panel.Left, panel.Bottom - _releaseBtn.Height - 5.ScaleHiDpi());
-        _releaseLbl.SetFrame(
-            _releaseBtn.Left,
-            _releaseBtn.Bottom - 10.ScaleHiDpi(),
-            _releaseBtn.Width,
-            10.ScaleHiDpi()
-        );
+        LayoutReleaseCaption();
         // The size that the release caption is drawn at, which a long word in some languages shrinks.
         _compareLbl.FontSize = _releaseLbl.TextObj.RenderedFontSize;
         var compareWidth = _compareLbl.GetPreferredWidth(new Vector2(0, _releaseLbl.Height)).X;
