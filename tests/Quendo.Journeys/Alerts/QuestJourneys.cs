@@ -1,5 +1,6 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Monetization.UI;
 using Quendo.QRV.Components.Profile.UI;
 
 namespace Quendo.Journeys;
@@ -116,6 +117,37 @@ public static class QuestJourneys
         game.Screenshot("hint-report-tabs-tapped", 2);
         game.Back();
         WaitForCompletion(game);
+    }
+
+    /// <summary>
+    /// The quest that a match ends waits behind the offer to double the match's rewards, and shows once the video's
+    /// reward has come, rather than being lost with the offer.
+    /// </summary>
+    [Journey]
+    public static void A_quest_ended_by_a_match_shows_after_its_doubled_rewards(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub((_, club) => GiveFirstQuest(club, id: 1, number: 3));
+        OpenQuest(game, QuestStatus.NEW_QUEST);
+        Accept(game);
+        game.FollowPointer();
+        game.FollowPointer();
+        game.Hear("These bars weigh us");
+        game.PlayExhibitionUnwatched();
+        game.Tap(game.WaitFor<SwipeHintControl>());
+        game.WaitUntilGone<SwipeHintControl>();
+        game.WaitUntil(() => DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
+        game.Run(2);
+        game.Back();
+        game.WaitUntilGone<MatchReportGamePageView>();
+
+        game.WaitFor<DoubleRewardsAlertPopup>();
+        game.Tap(Strings.Instance["ALERT_DOUBLE_REWARDS_WATCH_BTN_STR"]);
+        game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
+        game.Run(6);
+        game.TapNamed("CloseBtn");
+        game.WaitUntilGone<DoubleRewardsAlertPopup>();
+        WaitForCompletion(game, "quest-after-doubled-rewards");
     }
 
     [Journey]

@@ -58,6 +58,7 @@ public static class BTeamJourneys
         game.TapBubble(FacilityType.B_TEAM);
         game.WaitFor<BTeamResultCardView>();
         game.Screenshot("bteam-results");
+        AssertBarsHoldTheGains(game);
         var results = game.Views<UIGridView>().Single(grid => grid.GetParentForm() is BTeamResultsPopup);
         var first = game.Views<BTeamResultCardView>().Min(card => card.Transform.WorldRect.X);
         Assert.InRange(first - results.Transform.WorldRect.X, 0, 1.5f * UIDefaults.GUTTER_SCALED);
@@ -108,5 +109,25 @@ public static class BTeamJourneys
         game.Back();
         game.WaitUntilGone<BTeamGamePageView>();
         return OpenBTeam(game);
+    }
+
+    /// <summary>Each card's bar is its player's experience now, with the gain that its figure reads inside it.</summary>
+    private static void AssertBarsHoldTheGains(GameDriver game)
+    {
+        var (xp, gains) = game.Server.Edit(world =>
+            (
+                world.PlayerClub!.Players.ToDictionary(player => player.Id, player => player.Xp),
+                world.PlayerClub.BTeam.Results
+            )
+        );
+        foreach (var card in game.Views<BTeamResultCardView>().Where(card => card.ActiveInHierarchy))
+        {
+            var id = card.Children.OfType<PlayerView>().Single().Player!.Id;
+            var bar = card.Children.OfType<UIProgressBar>().Single();
+            var figure = card.Children.OfType<UILabel>().Single(label => label.Name == "XpValue").Text;
+            Assert.Equal($"+{gains[id]}%", figure);
+            Assert.Equal(Math.Min(xp[id], 100) / 100f, bar.Progress, 0.001f);
+            Assert.True(xp[id] >= gains[id], $"{id} shows a bar of {xp[id]} below his gain of {gains[id]}");
+        }
     }
 }
