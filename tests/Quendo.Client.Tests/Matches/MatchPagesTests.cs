@@ -50,6 +50,30 @@ public sealed class MatchPagesTests : MatchTest
         Assert.Equal(offered, alerts.Any(e => e.Alerts[0].Type == AlertType.MATCH_SKIP));
     }
 
+    /// <summary>Skip stands where the report's Replay does, so a double click on it would start the match again.</summary>
+    [Fact]
+    public void The_second_click_of_a_double_click_on_Skip_leaves_the_report_in_view()
+    {
+        var report = Report(events: ("me", 60, MatchEventType.GOAL));
+        var page = new MatchReportGamePageView("Report", report, 0, isPastMatch: true);
+        Game.PushGamePage([page, new LiveMatchGamePageView("Live", report)]);
+        Run(3);
+        var replays = Capture<ShowLiveMatchEventArgs>();
+        var skip = Inside<UIStretchableButton>(Game.TopGamePageView!).Single(button => button.Name == "Skip");
+        var corner = skip.SceneObject.Transform.WorldRect.Center;
+
+        Host.Click(corner);
+        Run(0.3);
+        Host.Click(corner);
+        Run(1);
+
+        Assert.Equal(page, Game.TopGamePageView);
+        Assert.Empty(replays);
+        Host.Click(corner);
+        Assert.Single(replays);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void A_fresh_report_holds_the_user_and_the_alerts_until_its_chest_is_collected()
     {

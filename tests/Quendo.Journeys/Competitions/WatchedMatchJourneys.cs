@@ -105,6 +105,37 @@ public static class WatchedMatchJourneys
         AssertToldAsPlayed(game, first.Time, "tournament");
     }
 
+    /// <summary>
+    /// Skip stands where the report's Replay does: a double click on it, as a player gives when the page seems slow,
+    /// leaves the result in view and does not start the match again from its kick-off.
+    /// </summary>
+    [Journey]
+    public static void A_double_click_on_Skip_in_a_tournament_match_goes_to_its_result(GameDriver game)
+    {
+        game.StartWithNewClub((world, club) => LocalServer.Scenarios.Advance(world, club, facilityLevel: 10));
+        game.Enter(FacilityType.BROWSE_TOURNAMENTS);
+        var register = game.WaitFor<TournamentRegisterGamePageView>();
+        game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
+        game.Tap(register.SignupButton);
+        game.WaitFor("You’re in! The draw is made when sign-ups close.");
+        game.Skip(TimeSpan.FromMinutes(11));
+        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
+        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
+        game.Skip(TimeSpan.FromMilliseconds(first.Time - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.WaitFor<WatchMatchAlertPopup>();
+        game.Tap("Watch");
+        var live = game.WaitFor<LiveMatchGamePageView>();
+        game.Run(6);
+        game.Screenshot("tournament-match-before-skip", settleSeconds: 0);
+
+        game.DoubleTap("Skip");
+        game.Run(2);
+        Assert.True(live.IsDisposed, "The live match is still open");
+        Assert.Empty(game.Views<LiveMatchGamePageView>());
+        Assert.IsType<MatchReportGamePageView>(DarkvaleFootballContext.Context.GameComponent.TopGamePageView);
+        game.Screenshot("tournament-match-after-skip", settleSeconds: 0.5);
+    }
+
     [Journey]
     public static void A_syndicate_match_watched_to_its_whistle_is_on_the_matches_page_back_at_the_headquarters(
         GameDriver game

@@ -74,6 +74,17 @@ public sealed partial class GameDriver
     /// <summary>Taps a control without a text by the name of its scene object.</summary>
     public void TapNamed(string name) => TapOneOf(() => ShownObjects().Where(shown => shown.Name == name), name);
 
+    /// <summary>Clicks twice quickly on the control labelled with this text, where it stood at the first click.</summary>
+    public void DoubleTap(string text)
+    {
+        const double DoubleClickSeconds = 0.2;
+        var target = ShownTexts().Where(shown => IsLabelled(shown, text)).Select(shown => shown.SceneObject).First();
+        var point = CenterOf(target);
+        Host.Click(point);
+        Run(DoubleClickSeconds);
+        TapAt(point);
+    }
+
     /// <summary>Taps whatever is at a point, counted from the bottom left of the screen.</summary>
     public void TapAt(Vector2 point)
     {

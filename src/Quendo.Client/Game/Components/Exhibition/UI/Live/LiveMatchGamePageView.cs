@@ -45,6 +45,18 @@ public sealed class LiveMatchGamePageView : BaseMatchGamePageView, IScreenHandle
 
     public UIView? PageForIndex(int index) => _tabs.PageForIndex(index);
 
+    /// <summary>However the match is left, its report beneath comes into view where Skip stood.</summary>
+    public override bool OnBeforeClose()
+    {
+        var beneath = Context.GameComponent.Pages.SkipWhile(page => page != this).Skip(1).FirstOrDefault();
+        if (beneath is MatchReportGamePageView report && report.MatchReport == MatchReport)
+        {
+            report.OnLiveMatchClosed();
+        }
+
+        return true;
+    }
+
     void IScreenHandler.OnScreen()
     {
         OnScreen();

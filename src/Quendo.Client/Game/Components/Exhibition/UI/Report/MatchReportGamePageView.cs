@@ -20,6 +20,12 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     private const int LastLevelWithAnalytics = 10;
     private const float ShadowFadeSeconds = 0.5f;
 
+    /// <summary>
+    /// How long Replay stays deaf once a live match above the report has closed: Skip stands where Replay does, and the
+    /// second click of a double click on Skip would otherwise start the match again from its kick-off.
+    /// </summary>
+    private const int ReplayDeafAfterLiveMs = 500;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(MatchReportGamePageView));
 
     private readonly bool _isPastMatch;
@@ -29,6 +35,7 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     private readonly MatchSummaryView _matchSummaryView;
     private readonly SwipeHintControl _swipeHintCtrl;
     private Tween? _shadowFade;
+    private TimeSpan _replayHeardFrom;
 
     /// <param name="maxTrainingPoints">The cap that the training counter shows.</param>
     /// <param name="isPastMatch">False only right after the user's own exhibition match.</param>
@@ -60,6 +67,14 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     public UIView? PageForIndex(int pageIdx) => _tabs.PageForIndex(pageIdx);
 
     public void UpdateSummaryView() => _matchSummaryView.UpdateButtons();
+
+    /// <summary>A live match above the report has closed, by its Skip or its final whistle.</summary>
+    public void OnLiveMatchClosed()
+    {
+        _replayHeardFrom = Time.Uptime + TimeSpan.FromMilliseconds(ReplayDeafAfterLiveMs);
+        _replayBtn.OnClickSound = AudioEnum.none;
+        this.After(ReplayDeafAfterLiveMs, () => _replayBtn.OnClickSound = AudioEnum.whistle_start_match);
+    }
 
     public void HideAdAgencyView() => _matchSummaryView.HideAdAgencyView();
 
@@ -209,6 +224,12 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
 
     private void OnReplayBtnClick()
     {
+        if (Time.Uptime < _replayHeardFrom)
+        {
+            Log.Info("Replay click right after the live match closed, taken as part of its Skip");
+            return;
+        }
+
         Log.Info("Replay click");
         Context.Invoke(this, new ShowLiveMatchEventArgs(MatchReport));
     }
