@@ -331,6 +331,64 @@ public sealed class SyndicateMatchTests : ServerTest
         });
     }
 
+    /// <summary>
+    /// A player sent off in a syndicate match carries the syndicate match's card: it keeps him out of the next syndicate
+    /// match that he is lent for, and of no exhibition, and goes once that match has been played.
+    /// </summary>
+    [Fact]
+    public void A_red_card_in_a_syndicate_match_bars_its_player_from_the_next_syndicate_match_alone()
+    {
+        const int SentOff = 2;
+        Refresh();
+        AwaitMyFixture();
+        var playerId = Server.Edit(world =>
+        {
+            var syndicate = SyndicateRules.Of(world, world.PlayerClub)!;
+            var fixture = SyndicateMatchRules.NextFixture(world, syndicate)!;
+            var starter = SyndicateTeam
+                .CurrentLineup(world, syndicate)
+                .PlayerIds.Select(world.PlayerClub.FindPlayer)
+                .First(player => player is not null)!;
+            starter.TakeBribe(fixture.Id, new Bribe("Canal Rovers", SentOff, null, null, fixture.Id));
+            return starter.Id;
+        });
+        var first = ComingMatch();
+        PlayMyNextMatch();
+        Assert.Contains(playerId, Fielded(first));
+        var card = Assert.Single(Cards(playerId));
+        Assert.Equal(
+            (Suspensions.SyndicateId, "Syndicate Match", -1, false),
+            (card.Text("id"), card.Text("nm"), (int)card.Number("tpid"), card["apld"]!.GetValue<bool>())
+        );
+        Assert.Equal(0, Do("GET /exhibition_facility").Number("exhd.lnupinf.crd"));
+
+        AwaitMyFixture();
+        var second = ComingMatch();
+        Assert.DoesNotContain(playerId, Fielded(second));
+        PlayMyNextMatch();
+        Assert.DoesNotContain(playerId, Fielded(second));
+        Assert.NotEmpty(Fielded(second));
+        Assert.Empty(Cards(playerId));
+    }
+
+    private string ComingMatch() =>
+        Do($"GET /syndicate?tycoon_id={MyId}")
+            .At("syndct")
+            .List("mtcsumlst")
+            .Single(match => match.Number("mtcsts") != Played)
+            .Text("mtclst");
+
+    /// <summary>The players whom the report of a syndicate match, or the preview of one to come, shows on the pitch.</summary>
+    private string[] Fielded(string matchListId) =>
+        [
+            .. Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={matchListId}")
+                .List("mtcrprt.plsumlst.plsum")
+                .Select(line => line.Text("plid")),
+        ];
+
+    private JsonNode[] Cards(string playerId) =>
+        Do($"GET /player?tycoon_id={MyId}&player_id={playerId}&ty_version=0&my_id={MyId}").At("pl").List("cards.itm");
+
     [Fact]
     public void The_coming_match_answers_its_teams_unplayed_and_the_city_bar_and_the_calendar_show_it()
     {

@@ -318,34 +318,43 @@ public sealed class TournamentTests : ServerTest
                 .List("brblst.itm");
     }
 
-    /// <summary>A player sent off in a tournament match carries a card of that tournament, not of an exhibition.</summary>
+    /// <summary>
+    /// A player sent off in a tournament match carries a card of that tournament, not of an exhibition, in the player's
+    /// club and the computer's that it plays alike.
+    /// </summary>
     [Fact]
-    public void A_red_card_in_a_tournament_match_names_the_tournament()
+    public void A_red_card_in_a_tournament_match_names_the_tournament_on_both_sides()
     {
         const int SentOff = 2;
         Do(Register(BackAlley));
         Clock.Advance(TimeSpan.FromMinutes(11));
         Refresh();
-        var (run, playerId) = Server.Edit(world =>
+        var (run, mine, theirs) = Server.Edit(world =>
         {
             var club = world.PlayerClub;
             var entered = TournamentRules.Entered(world, club).Single();
             var first = entered.Fixtures.First(fixture => fixture.HomeId == MyId || fixture.AwayId == MyId);
-            var starter = club.Lineup.Fielded(club).First().Player;
+            var opponent = world.GetClub(first.HomeId == MyId ? first.AwayId : first.HomeId);
+            Assert.Equal(ClubKind.Computer, opponent.Kind);
+            var (starter, theirs) = (
+                club.Lineup.Fielded(club).First().Player,
+                opponent.Lineup.Fielded(opponent).First().Player
+            );
             starter.TakeBribe(first.Id, new Bribe("Canal Rovers", SentOff, null, null, first.Id));
-            return (entered.Id, starter.Id);
+            theirs.TakeBribe(first.Id, new Bribe(club.Name, SentOff, null, null, first.Id));
+            return (entered.Id, starter.Id, theirs);
         });
 
         Clock.Advance(TimeSpan.FromMinutes(31) + KickOff.Length);
         Refresh();
-        var card = Do($"GET /player?tycoon_id={MyId}&player_id={playerId}&ty_version=0&my_id={MyId}")
+        var card = Do($"GET /player?tycoon_id={MyId}&player_id={mine}&ty_version=0&my_id={MyId}")
             .At("pl")
             .List("cards.itm")
             .Single();
-        Assert.Equal(
-            (run, TournamentTable.Get(BackAlley).Name, BackAlley),
-            (card.Text("id"), card.Text("nm"), card.Number("tpid"))
-        );
+        var expected = (run, TournamentTable.Get(BackAlley).Name, BackAlley);
+        Assert.Equal(expected, (card.Text("id"), card.Text("nm"), card.Number("tpid")));
+        var given = Server.Edit(world => Assert.Single(theirs.Cards));
+        Assert.Equal(expected, (given.CompetitionId, given.CompetitionName, given.TournamentType));
     }
 
     private JsonNode[] List(int registrationType) =>

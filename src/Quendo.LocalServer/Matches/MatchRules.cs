@@ -45,20 +45,26 @@ internal static class MatchRules
                 );
             }
 
-            if (appearance.Count(Incident.RedCard) > 0)
-            {
-                PlayerProfileRules.SendOff(appearance.Player, other.Club, competition);
-            }
-
             if (appearance.Injury is { } injury)
             {
                 SquadRules.Injure(world, side.Club, appearance.Player, injury, other.Club.Id);
             }
         }
 
+        SendOff(side, other, competition);
         if (countsQuests)
         {
             CountForQuests(side.Club, side.Goals, other.Goals);
+        }
+    }
+
+    /// <summary>Gives each player of the side who was sent off his red card, which bars him from a match to come.</summary>
+    /// <param name="competition">Where the match was played; none for an exhibition.</param>
+    public static void SendOff(MatchSide side, MatchSide other, CardCompetition? competition)
+    {
+        foreach (var appearance in side.Appearances.Where(appearance => appearance.Count(Incident.RedCard) > 0))
+        {
+            PlayerProfileRules.SendOff(appearance.Player, other.Club, competition);
         }
     }
 

@@ -4,10 +4,14 @@ namespace Quendo.LocalServer;
 /// Who a red card keeps out of a match: a card bars its player from his club's next match of the competition in which
 /// it was shown, and goes once that match has been played. A league card is served in the next league match, of this
 /// season or the next; a tournament card in the next match of a tournament of its type, so that a run that ended with
-/// the card does not leave it on him for good; an exhibition card in the next exhibition.
+/// the card does not leave it on him for good; a syndicate card in the next syndicate match that he is lent for; an
+/// exhibition card in the next exhibition.
 /// </summary>
 internal static class Suspensions
 {
+    /// <summary>The competition id of every syndicate match's card: any syndicate's next match serves it.</summary>
+    public const string SyndicateId = "syndicate";
+
     /// <summary>The competition of an exhibition, as its cards name it.</summary>
     public static readonly CardCompetition Exhibition = new(
         PlayerProfileRules.ExhibitionId,
@@ -15,13 +19,38 @@ internal static class Suspensions
         CardCompetition.NoTournament
     );
 
+    /// <summary>The competition of a syndicate match, as its cards name it.</summary>
+    public static readonly CardCompetition Syndicate = new(
+        SyndicateId,
+        "Syndicate Match",
+        CardCompetition.NoTournament
+    );
+
+    private enum Kind
+    {
+        Exhibition,
+        Syndicate,
+        League,
+        Tournament,
+    }
+
     /// <summary>Whether the card belongs to the competition, so that its next match serves it.</summary>
     public static bool IsOf(RedCard card, CardCompetition competition) =>
-        competition.Id == PlayerProfileRules.ExhibitionId ? card.CompetitionId == PlayerProfileRules.ExhibitionId
-        : competition.TournamentType == CardCompetition.NoTournament
-            ? card.TournamentType == CardCompetition.NoTournament
-                && card.CompetitionId != PlayerProfileRules.ExhibitionId
-        : card.CompetitionId == competition.Id || card.TournamentType == competition.TournamentType;
+        KindOf(card.CompetitionId, card.TournamentType) is var kind
+        && kind == KindOf(competition.Id, competition.TournamentType)
+        && (
+            kind != Kind.Tournament
+            || card.CompetitionId == competition.Id
+            || card.TournamentType == competition.TournamentType
+        );
+
+    private static Kind KindOf(string competitionId, int tournamentType) =>
+        competitionId switch
+        {
+            PlayerProfileRules.ExhibitionId => Kind.Exhibition,
+            SyndicateId => Kind.Syndicate,
+            _ => tournamentType == CardCompetition.NoTournament ? Kind.League : Kind.Tournament,
+        };
 
     /// <summary>Whether a card keeps him out of the competition's next match: one that was appealed no longer does.</summary>
     public static bool IsBarred(Player player, CardCompetition competition) =>

@@ -111,8 +111,8 @@ internal static class SyndicateMatchJson
 
         var (home, away) = (SyndicateRules.Peek(world, fixture.HomeId), SyndicateRules.Peek(world, fixture.AwayId));
         var teams = new MatchResult(
-            new MatchSide(SyndicateMatchRules.Team(world, home)),
-            new MatchSide(SyndicateMatchRules.Team(world, away))
+            new MatchSide(SyndicateMatchRules.Team(world, home), competition: Suspensions.Syndicate),
+            new MatchSide(SyndicateMatchRules.Team(world, away), competition: Suspensions.Syndicate)
         );
         return Report(world, fixture, home, away, teams, Unplayed);
     }

@@ -432,10 +432,12 @@ internal static class SyndicateMatchRules
             Team(world, away),
             match =>
             {
-                MatchRules.Book(world, match.Home, match.Away, SyndicateMatchTable.XpPerMatch);
-                MatchRules.Book(world, match.Away, match.Home, SyndicateMatchTable.XpPerMatch);
+                var (xp, cards) = (SyndicateMatchTable.XpPerMatch, Suspensions.Syndicate);
+                MatchRules.Book(world, match.Home, match.Away, xp, competition: cards);
+                MatchRules.Book(world, match.Away, match.Home, xp, competition: cards);
             },
-            match => SyndicateMatchJson.Report(world, fixture, home, away, match)
+            match => SyndicateMatchJson.Report(world, fixture, home, away, match),
+            Suspensions.Syndicate
         );
         (fixture.HomeMembers, fixture.AwayMembers) = (
             MembersAtKickOff(world, fixture, home),

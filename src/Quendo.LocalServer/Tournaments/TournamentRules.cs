@@ -374,6 +374,12 @@ internal static class TournamentRules
                     {
                         MatchRules.Book(world, side, other, XpPerMatch, countsQuests: false, competition);
                     }
+                    else
+                    {
+                        // A computer club gains no experience here, but its red cards bar its players by the same rule as people's.
+                        world.MarkChanged(side.Club);
+                        MatchRules.SendOff(side, other, competition);
+                    }
                 }
             },
             match => TournamentJson.Report(world, run, fixture, match),
