@@ -15,6 +15,7 @@ public sealed class SuspensionTests : ServerTest
         EarlierSeason,
         Tournament,
         Exhibition,
+        Syndicate,
         Appealed,
     }
 
@@ -27,6 +28,7 @@ public sealed class SuspensionTests : ServerTest
     [InlineData(Card.EarlierSeason, true)]
     [InlineData(Card.Tournament, false)]
     [InlineData(Card.Exhibition, false)]
+    [InlineData(Card.Syndicate, false)]
     [InlineData(Card.Appealed, false)]
     public void A_league_card_keeps_its_starter_out_of_the_next_league_match_alone(Card card, bool barred)
     {
@@ -40,6 +42,7 @@ public sealed class SuspensionTests : ServerTest
                 Card.ThisSeason or Card.Appealed => new RedCard(season.Id, "League C", -1, 20, false),
                 Card.EarlierSeason => new RedCard("an-old-season", "League C", -1, 20, false),
                 Card.Tournament => new RedCard("a-run", "Back Alley Cup", 1, 20, false),
+                Card.Syndicate => new RedCard(Suspensions.SyndicateId, "Syndicate Match", -1, 20, false),
                 _ => new RedCard(Exhibition, "Exhibition against Dockside Rovers", -1, 20, false),
             };
             // The computer's manager appeals his at once.
@@ -58,7 +61,7 @@ public sealed class SuspensionTests : ServerTest
         }
 
         Assert.Equal(card != Card.Appealed, Shown(mine.Id)["rcard"]!.GetValue<bool>());
-        var elsewhere = card is Card.Tournament or Card.Exhibition;
+        var elsewhere = card is Card.Tournament or Card.Exhibition or Card.Syndicate;
         Assert.Equal((barred ? 0 : 1, elsewhere), KickOff(mine, theirs));
         Assert.Equal(elsewhere, Shown(mine.Id)["rcard"]!.GetValue<bool>());
         // Served or not his, the card no longer keeps him out.
