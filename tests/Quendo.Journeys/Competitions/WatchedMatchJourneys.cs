@@ -121,19 +121,19 @@ public static class WatchedMatchJourneys
         game.Skip(TimeSpan.FromMinutes(11));
         var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
         var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
-        game.Skip(TimeSpan.FromMilliseconds(first.Time - DarkvaleFootballContext.Context.CurrentServerTime));
-        game.WaitFor<WatchMatchAlertPopup>();
-        game.Tap("Watch");
-        var live = game.WaitFor<LiveMatchGamePageView>();
-        game.Run(6);
-        game.Screenshot("tournament-match-before-skip", settleSeconds: 0);
+        DoubleClickSkip(game, first.Time, "tournament");
+    }
 
-        game.DoubleTap("Skip");
-        game.Run(2);
-        Assert.True(live.IsDisposed, "The live match is still open");
-        Assert.Empty(game.Views<LiveMatchGamePageView>());
-        Assert.IsType<MatchReportGamePageView>(DarkvaleFootballContext.Context.GameComponent.TopGamePageView);
-        game.Screenshot("tournament-match-after-skip", settleSeconds: 0.5);
+    /// <inheritdoc cref="A_double_click_on_Skip_in_a_tournament_match_goes_to_its_result"/>
+    [Journey]
+    public static void A_double_click_on_Skip_in_a_syndicate_match_goes_to_its_result(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club));
+        game.Enter(FacilityType.SYNDICATE);
+        game.ShowSyndicateStatistics();
+        game.TapNamed("Matches");
+        var page = game.WaitFor<SyndicateMatchesGamePageView>(shown => !shown.IsDisposed);
+        DoubleClickSkip(game, page.NextMatch.Syndicate!.NextMatch!.Time, "syndicate");
     }
 
     [Journey]
@@ -211,6 +211,24 @@ public static class WatchedMatchJourneys
             watched >= LocalServer.Scenarios.MatchLength,
             $"The match was watched to its end {watched} after its kick-off"
         );
+    }
+
+    /// <summary>Watches the match from its kick-off for a while, then double-clicks Skip, which leaves its report.</summary>
+    private static void DoubleClickSkip(GameDriver game, long kickOff, string kind)
+    {
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.WaitFor<WatchMatchAlertPopup>();
+        game.Tap("Watch");
+        var live = game.WaitFor<LiveMatchGamePageView>();
+        game.Run(6);
+        game.Screenshot($"{kind}-match-before-skip", settleSeconds: 0);
+
+        game.DoubleTap("Skip");
+        game.Run(2);
+        Assert.True(live.IsDisposed, "The live match is still open");
+        Assert.Empty(game.Views<LiveMatchGamePageView>());
+        Assert.IsType<MatchReportGamePageView>(DarkvaleFootballContext.Context.GameComponent.TopGamePageView);
+        game.Screenshot($"{kind}-match-after-skip", settleSeconds: 0.5);
     }
 
     /// <summary>Every match of the matchday in view shows its score, none "VS" as one still to come.</summary>
