@@ -74,6 +74,21 @@ public static class PlayerProfileJourneys
         game.Server.Edit(world => Assert.True(StarOf(world.PlayerClub).Cards[0].Appealed));
     }
 
+    /// <summary>A card from a syndicate match names it, as the syndicate's own report does, and bars him.</summary>
+    [Journey]
+    public static void A_syndicate_match_card_is_named_after_the_syndicate_match(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) => StarOf(club).Cards.Add(new RedCard("syndicate", "Syndicate Match", -1, 18, false))
+        );
+        OpenStrikerProfile(game);
+        game.TapNamed("CardsBtn");
+        game.WaitFor<PlayerRedCardsPopup>();
+        game.WaitFor("Syndicate Match");
+        game.WaitFor("Suspended");
+        game.Screenshot("profile-red-card-syndicate");
+    }
+
     [Journey]
     public static void An_item_is_taken_off(GameDriver game)
     {

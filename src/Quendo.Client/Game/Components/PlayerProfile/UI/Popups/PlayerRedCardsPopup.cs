@@ -4,6 +4,9 @@ namespace Quendo.QRV.Components.PlayerProfile.UI;
 public sealed class PlayerRedCardsPopup : PlayerPagesPopup, ITargetSource
 {
     private const string ExhibitionCompetitionId = "100";
+
+    /// <summary>Every syndicate match's card names this competition, so that it is not drawn with a league's trophy.</summary>
+    private const string SyndicateCompetitionId = "syndicate";
     private const int AppealButton = 0;
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(PlayerRedCardsPopup));
@@ -144,6 +147,7 @@ public sealed class PlayerRedCardsPopup : PlayerPagesPopup, ITargetSource
             var card = _player.Cards[Index];
             var kind =
                 card.CompetitionId == ExhibitionCompetitionId ? MatchType.EXHIBITION
+                : card.CompetitionId == SyndicateCompetitionId ? MatchType.SYNDICATE
                 : card.TournamentTypeId != -1 ? MatchType.TOURNAMENT
                 : MatchType.LEAGUE;
             return (card, kind);
