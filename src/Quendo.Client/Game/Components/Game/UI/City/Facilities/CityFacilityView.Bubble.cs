@@ -10,9 +10,12 @@ public sealed partial class CityFacilityView
     private const int FinalizeFlightDelayMs = 300;
     private const float BubbleReturnSeconds = 0.5f;
 
-    /// <summary>Screen pixels kept between a bubble and a control of the HUD.</summary>
+    /// <summary>Screen pixels kept between a bubble and a control of the HUD or a name plate.</summary>
     private const float BubbleControlGap = 2;
     private const int BubbleClearingRounds = 3;
+
+    /// <summary>How far a bubble may move from home, in its own sides.</summary>
+    private const float BubbleReach = 1.5f;
 
     private readonly UIImage _clubPointsNotificationImg;
 
@@ -28,6 +31,9 @@ public sealed partial class CityFacilityView
 
     /// <summary>What the bubble stands for.</summary>
     public FacilityNotification? FacilityNotification { get; set; }
+
+    /// <summary>Where the name plates of the map show, this view's own among them, on screen.</summary>
+    public Func<IReadOnlyList<Rect>>? PlatesInSight { get; set; }
 
     /// <summary>The story of the last teaching bubble.</summary>
     public StartupTutorialStoryData? PendingTutorialStory { get; set; }
@@ -119,8 +125,11 @@ public sealed partial class CityFacilityView
     }
 
     /// <summary>
-    /// Moves the bubbles the least way that takes them off the HUD's controls while they stay on the page, the part of
-    /// the screen where the map shows; a bubble in the open stays over its building.
+    /// Keeps the bubbles by their own building and clear of the HUD's controls and of every name plate: while the
+    /// middle of the building is in the open, a bubble that a control or a plate would cover, or the page's edge cut,
+    /// moves the least way that clears them, as far as it still stands over its own building. A bubble that could only
+    /// come clear farther off, or whose building has gone off the page or under a control, stays where it belongs,
+    /// out of sight with its building, rather than be carried onto another.
     /// </summary>
     private void KeepBubbleClear(Rect page, IReadOnlyList<Rect> hudControls)
     {
@@ -133,16 +142,34 @@ public sealed partial class CityFacilityView
 
         var drawn = NotificationImage.Transform.WorldRect;
         var home = new Rect(drawn.Position - (_bubbleSlide * scale), drawn.Size);
-        var shift = Vector2.Zero;
+        List<Rect> obstacles = [.. hudControls, .. PlatesInSight?.Invoke() ?? []];
+        var shift = IsInTheOpen(page, hudControls, Transform.WorldRect.Center)
+            ? ShiftIntoTheOpen(page, home, obstacles) ?? Vector2.Zero
+            : Vector2.Zero;
+        var slide = shift / scale;
+        if (Vector2.Distance(slide, _bubbleSlide) > 0.01f)
+        {
+            _bubbleSlide = slide;
+            LayoutBubbles();
+        }
+    }
+
+    /// <summary>
+    /// The move that brings a bubble measured at home whole onto the page and off every obstacle; none where no move
+    /// within its reach does.
+    /// </summary>
+    private static Vector2? ShiftIntoTheOpen(Rect page, Rect home, IReadOnlyList<Rect> obstacles)
+    {
+        var shift = ShiftInto(page, home);
         for (var round = 0; round < BubbleClearingRounds; round++)
         {
             var moved = false;
-            foreach (var control in hudControls)
+            foreach (var obstacle in obstacles)
             {
-                var at = new Rect(home.Position + shift, home.Size);
-                if (at.Overlaps(control))
+                var at = Moved(home, shift);
+                if (at.Overlaps(obstacle))
                 {
-                    shift += LeastMoveOff(page, control, at, hudControls);
+                    shift += LeastMoveOff(page, obstacle, at, shift, obstacles);
                     moved = true;
                 }
             }
@@ -153,33 +180,40 @@ public sealed partial class CityFacilityView
             }
         }
 
-        var slide = shift / scale;
-        if (Vector2.Distance(slide, _bubbleSlide) > 0.01f)
-        {
-            _bubbleSlide = slide;
-            LayoutBubbles();
-        }
+        var placed = Moved(home, shift);
+        return IsWithinReach(shift, home.Size) && !obstacles.Any(placed.Overlaps) ? shift : null;
     }
 
     /// <summary>
-    /// The least move along one axis that takes a bubble off a control and keeps it whole on the page, clear of the
-    /// other controls where it can be; failing the page, the least move off the control.
+    /// The least move along one axis that takes a bubble off an obstacle, keeps it within reach of its home and whole
+    /// on the page, and lands it on no other obstacle; failing that, the least that does the most of those, in that
+    /// order.
     /// </summary>
-    private static Vector2 LeastMoveOff(Rect page, Rect control, Rect bubble, IReadOnlyList<Rect> controls)
+    /// <param name="shift">How far the bubble has moved from home before this move.</param>
+    private static Vector2 LeastMoveOff(
+        Rect page,
+        Rect obstacle,
+        Rect bubble,
+        Vector2 shift,
+        IReadOnlyList<Rect> obstacles
+    )
     {
         var gap = BubbleControlGap.ScaleHiDpi();
         Span<Vector2> moves =
         [
-            new(control.XMin - gap - bubble.XMax, 0),
-            new(control.XMax + gap - bubble.XMin, 0),
-            new(0, control.YMin - gap - bubble.YMax),
-            new(0, control.YMax + gap - bubble.YMin),
+            new(obstacle.XMin - gap - bubble.XMax, 0),
+            new(obstacle.XMax + gap - bubble.XMin, 0),
+            new(0, obstacle.YMin - gap - bubble.YMax),
+            new(0, obstacle.YMax + gap - bubble.YMin),
         ];
         var (best, bestRank) = (moves[0], -1);
         foreach (var move in moves)
         {
-            var moved = new Rect(bubble.Position + move, bubble.Size);
-            var rank = (Holds(page, moved) ? 2 : 0) + (controls.Any(other => other.Overlaps(moved)) ? 0 : 1);
+            var moved = Moved(bubble, move);
+            var rank =
+                (IsWithinReach(shift + move, bubble.Size) ? 4 : 0)
+                + (Holds(page, moved) ? 2 : 0)
+                + (obstacles.Any(moved.Overlaps) ? 0 : 1);
             if (rank > bestRank || (rank == bestRank && move.LengthSquared() < best.LengthSquared()))
             {
                 (best, bestRank) = (move, rank);
@@ -188,6 +222,23 @@ public sealed partial class CityFacilityView
 
         return best;
     }
+
+    /// <summary>
+    /// Whether a bubble moved this far from home still reads as its own building's: by up to one and a half of its
+    /// sides either way. The plates of the buildings beside and behind stand farther off than that.
+    /// </summary>
+    private static bool IsWithinReach(Vector2 shift, Vector2 size) =>
+        Math.Abs(shift.X) <= (BubbleReach * size.X) + 0.01f && Math.Abs(shift.Y) <= (BubbleReach * size.Y) + 0.01f;
+
+    /// <summary>Whether a point is on the page and under none of the HUD's controls.</summary>
+    private static bool IsInTheOpen(Rect page, IReadOnlyList<Rect> hudControls, Vector2 point) =>
+        page.Contains(point) && !hudControls.Any(control => control.Contains(point));
+
+    /// <summary>The least move that brings a rectangle that is smaller than the page wholly onto it.</summary>
+    private static Vector2 ShiftInto(Rect page, Rect rect) =>
+        Vector2.Max(page.Min - rect.Min, Vector2.Zero) + Vector2.Min(page.Max - rect.Max, Vector2.Zero);
+
+    private static Rect Moved(Rect rect, Vector2 move) => new(rect.Position + move, rect.Size);
 
     private (LocalAsset? Picture, FacilityNotification? News) ChooseBubble()
     {

@@ -111,12 +111,12 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     }
 
     /// <inheritdoc cref="FacilityDetailsView.KeepWithin"/>
-    /// <remarks>The bubble too moves clear of the controls, so that one never hides it or takes its tap.</remarks>
-    public void KeepNameWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
-    {
+    public void KeepNameWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated) =>
         _facilityDetailsContainer.KeepWithin(page, hudControls, animated);
-        KeepBubbleClear(page, hudControls);
-    }
+
+    /// <inheritdoc cref="KeepBubbleClear(Rect, IReadOnlyList{Rect})"/>
+    /// <remarks>Called once every plate has found its place, since the bubble keeps clear of them.</remarks>
+    public void KeepBubbleWithin(Rect page, IReadOnlyList<Rect> hudControls) => KeepBubbleClear(page, hudControls);
 
     /// <summary>Shows the target mark with the chance of vandalising the facility, or hides it.</summary>
     public void ToggleAttackState(bool toggle)

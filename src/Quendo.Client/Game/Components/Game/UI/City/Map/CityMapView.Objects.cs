@@ -97,6 +97,7 @@ public sealed partial class CityMapView
         {
             var view = _facilitiesView[type] = new CityFacilityView(type, ShowCityLabels);
             view.IsUnderAnotherName = point => IsUnderANameOtherThan(view, point);
+            view.PlatesInSight = PlatesInSight;
         }
     }
 
@@ -111,6 +112,20 @@ public sealed partial class CityMapView
         }
 
         return false;
+    }
+
+    private List<Rect> PlatesInSight()
+    {
+        List<Rect> plates = [];
+        foreach (var view in _facilitiesView.Values)
+        {
+            if (view.ActiveInHierarchy && view.PlateWorldRect is { IsEmpty: false } plate)
+            {
+                plates.Add(plate);
+            }
+        }
+
+        return plates;
     }
 
     private float GetFacilityTier(FacilityType facilityType)

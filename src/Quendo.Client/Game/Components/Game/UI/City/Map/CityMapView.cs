@@ -138,13 +138,18 @@ public sealed partial class CityMapView : UIView
 
     /// <summary>
     /// Keeps every name plate whole on the part of the screen where the map shows and clear of the HUD's controls, or
-    /// out of sight.
+    /// out of sight; then every bubble by its own building, clear of the controls and of the plates.
     /// </summary>
     public void KeepNamesWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
     {
         foreach (var view in FacilitiesViews)
         {
             view.KeepNameWithin(page, hudControls, animated);
+        }
+
+        foreach (var view in FacilitiesViews)
+        {
+            view.KeepBubbleWithin(page, hudControls);
         }
     }
 

@@ -1,0 +1,107 @@
+using Quendo.QRV.Components.Game.UI;
+using FacilityType = Quendo.Common.Enums.FacilityType;
+
+namespace Quendo.Journeys;
+
+/// <summary>Where the buildings' bubbles stand, in the city's first view and as it is zoomed and dragged.</summary>
+public static class BubbleJourneys
+{
+    /// <summary>Story ids beyond every story of the game, so that each facility's pending story is among them.</summary>
+    private const int StoryIds = 500;
+
+    /// <summary>
+    /// The B team comes back from training while the game is closed. Opened again, the city's first view has the B
+    /// team's plot at its left edge, under the quest bar: its bubble stays by it, rather than be carried onto the
+    /// Villa's name beside it. Then every building gets a bubble of each size, and none leaves its own building or
+    /// lies on a name, in the first view, zoomed in and dragged about.
+    /// </summary>
+    [Journey(AfterRestart = nameof(EveryBubbleStandsByItsOwnBuilding))]
+    public static void A_bubble_stays_by_its_building_in_the_first_view(GameDriver game) =>
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.BTeam.HasUnseenResults = true;
+                club.BTeam.ReturnedAt = world.Now;
+            }
+        );
+
+    public static void EveryBubbleStandsByItsOwnBuilding(GameDriver game)
+    {
+        game.Resume();
+        var bTeam = game.Facility(FacilityType.B_TEAM);
+        game.WaitUntil(() => bTeam.NotificationImage.ActiveInHierarchy, description: "the B team's bubble");
+        game.Run(1);
+        game.Screenshot("city-bubble-by-the-b-team");
+        AssertEveryBubbleByItsBuilding(game, "the first view");
+
+        // News over every building at once, then the larger teaching bubbles where a story waits.
+        var city = TycoonHelper.MeData()!.FacilitiesData;
+        foreach (var view in game.Views<CityFacilityView>())
+        {
+            city.GetFacility(view.FacilityType)?.Notifications = [
+                new(FacilityNotificationType.COLLECT_MONEY, 1, long.MaxValue, null),
+            ];
+        }
+
+        foreach (var teaching in new[] { false, true })
+        {
+            TycoonHelper.MyTycoon.PendingTutorialStoryList = teaching ? [.. Enumerable.Range(1, StoryIds)] : [];
+            game.City.UpdateFacilityNotifications();
+            game.Run(1);
+            var kind = teaching ? "teaching" : "news";
+            game.Screenshot($"city-bubbles-{kind}");
+            AssertEveryBubbleByItsBuilding(game, $"the first view with {kind} everywhere");
+
+            game.Wheel(4);
+            game.Run(1);
+            game.Screenshot($"city-bubbles-{kind}-near");
+            AssertEveryBubbleByItsBuilding(game, $"{kind} zoomed in");
+            foreach (var move in (Vector2[])[new(-250, 120), new(420, -60), new(-170, -200)])
+            {
+                game.Drag(Screen.Bounds.Center, Screen.Bounds.Center + move);
+                game.Run(1);
+                AssertEveryBubbleByItsBuilding(game, $"{kind} dragged by {move}");
+            }
+
+            game.Screenshot($"city-bubbles-{kind}-dragged");
+            game.Wheel(-4);
+        }
+    }
+
+    /// <summary>
+    /// Every bubble in sight lies on no name plate, its own included, and nearer the middle of its own building than
+    /// of any other.
+    /// </summary>
+    private static void AssertEveryBubbleByItsBuilding(GameDriver game, string when)
+    {
+        var buildings = game.Views<CityFacilityView>().Where(view => view.ActiveInHierarchy).ToList();
+        var plates = buildings.Where(view => !view.PlateWorldRect.IsEmpty).ToList();
+        var shown = 0;
+        foreach (var view in buildings.Where(view => view.NotificationImage.ActiveInHierarchy))
+        {
+            var bubble = view.NotificationImage.Transform.WorldRect;
+            if (!bubble.Overlaps(Screen.Bounds))
+            {
+                continue;
+            }
+
+            shown++;
+            foreach (var named in plates.Where(named => named.PlateWorldRect.Overlaps(bubble)))
+            {
+                throw new JourneyException(
+                    $"In {when}, {view.FacilityType}'s bubble at {bubble} lies on {named.FacilityType}'s name at {named.PlateWorldRect}"
+                );
+            }
+
+            var nearest = buildings.MinBy(building =>
+                Vector2.Distance(bubble.Center, building.Transform.WorldRect.Center)
+            )!;
+            Assert.True(
+                nearest == view,
+                $"In {when}, {view.FacilityType}'s bubble at {bubble} stands by {nearest.FacilityType}, not its own building"
+            );
+        }
+
+        Assert.True(shown > 0, $"No bubble is in sight in {when}");
+    }
+}
