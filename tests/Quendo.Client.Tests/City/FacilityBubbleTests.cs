@@ -86,6 +86,31 @@ public sealed class FacilityBubbleTests : CityTest
         Assert.Equal(0, Vector2.Distance(home, BubbleOffset(stadium)), tolerance: 0.1f);
     }
 
+    /// <summary>
+    /// A building whose middle is under a control keeps its bubble where it belongs, under the control with it; a bar
+    /// along an edge of the screen so never pushes the bubble of a building beneath it onto another building.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 300, 720)]
+    [InlineData(0, 0, 1280, 250)]
+    [InlineData(980, 0, 300, 720)]
+    public void A_bubble_whose_building_is_under_a_control_stays_over_it(float x, float y, float width, float height)
+    {
+        var bar = new Rect(x, y, width, height);
+        HudControls.Add(bar);
+        var city = Open(Mine(Built(TACTICS, 2, News(COLLECT_MONEY, -60, 0)), Built(MEDICAL, 2)));
+        var stadium = city.GetFacilityView(TACTICS)!;
+        city.CenterToFacility(TACTICS, zoomIn: true, animated: false);
+        Settle();
+        var home = BubbleOffset(stadium);
+
+        city.CenterToFacility(TACTICS, zoomIn: true, animated: false, bar.Center - (Screen.Size / 2));
+        Settle();
+
+        Assert.True(bar.Contains(stadium.Transform.WorldRect.Center), "the stadium's middle is in the open");
+        Assert.Equal(0, Vector2.Distance(home, BubbleOffset(stadium)), tolerance: 0.1f);
+    }
+
     private static Vector2 BubbleOffset(CityFacilityView view) =>
         view.NotificationImage.Transform.WorldRect.Center - view.Transform.WorldRect.Center;
 
