@@ -281,6 +281,55 @@ public static class PoliceJourneys
         );
     }
 
+    /// <summary>
+    /// A wrecked facility works a level lower until it is repaired, and one being upgraded at its old level until the
+    /// work is done: the city's plate shows that working level over the work's countdown. The police card shows the
+    /// level the facility is built to, and names the work in the countdown's colour, so that the two read as one.
+    /// </summary>
+    [Journey]
+    public static void A_facility_under_repair_or_upgrade_reads_its_level_alike_in_the_city_and_at_the_station(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                var wrecked = club.Facilities[ServerFacility.Auctions];
+                wrecked.Damage = new LocalServer.Damage(club.RivalIds[0], 0, world.After(TimeSpan.FromHours(2)));
+                club.Facilities[ServerFacility.Builders].UpgradeEndTime = world.After(TimeSpan.FromHours(2));
+            }
+        );
+        var built = TycoonHelper.MeData()!.FacilitiesData.GetFacility(FacilityType.PLAYER_BIDDING)!.Level;
+        var auctions = game.Facility(FacilityType.PLAYER_BIDDING);
+        game.BringIntoView(auctions);
+        game.Run(1);
+        var plate = auctions.Children.OfType<FacilityDetailsView>().Single().Children[0];
+        var shield = plate.Children.OfType<ShieldView>().Single();
+        Assert.Equal((built - 1, true), (shield.Level, shield.IsBroken));
+        Assert.True(plate.Children.OfType<TickingTitleView>().Single().Active, "The repair has no countdown");
+        game.Screenshot("city-wrecked-auction-house");
+
+        OpenPolice(game);
+        var cards = game.Views<GuardFacilityCardView>().Where(card => card.Facility is not null).ToList();
+        var auctionCard = cards.Single(card => card.Facility!.Type == FacilityType.PLAYER_BIDDING);
+        var buildersCard = cards.Single(card => card.Facility!.Type == FacilityType.BUILDERS);
+        var upgrading = TycoonHelper.MeData()!.FacilitiesData.GetFacility(FacilityType.BUILDERS)!;
+        Assert.Equal(
+            (built, GameDriver.TextOf("REPAIRING_STR")),
+            (auctionCard.Children.OfType<ShieldView>().Single().Level, auctionCard.Work)
+        );
+        Assert.Equal(
+            (upgrading.Level, upgrading.CurrentLevel + 1, GameDriver.TextOf("UPGRADING_STR")),
+            (buildersCard.Children.OfType<ShieldView>().Single().Level, upgrading.Level, buildersCard.Work)
+        );
+        Assert.True(
+            cards.Where(card => card != auctionCard && card != buildersCard).All(card => card.Work is null),
+            "A card at rest names work under way"
+        );
+        game.Screenshot("police-cards-at-work", settleSeconds: 1);
+    }
+
     private static PoliceGamePageView OpenPolice(GameDriver game)
     {
         game.Enter(FacilityType.DEFEND);

@@ -32,6 +32,12 @@ public sealed class GuardFacilityCardView : UIImage
     private const float BonusGap = 3;
     private const float BonusRightInset = 6;
     private const float CaptionInset = 4;
+    private const float WorkHeight = 18;
+    private const float WorkInset = 14;
+
+    /// <summary>The colours of the city's countdowns of an upgrade and of a repair, which the card's caption shares.</summary>
+    private static readonly Color UpgradeColor = Color.FromBytes(38, 117, 155);
+    private static readonly Color RepairColor = Color.FromBytes(168, 23, 15);
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(GuardFacilityCardView));
 
@@ -43,6 +49,7 @@ public sealed class GuardFacilityCardView : UIImage
     private readonly UIImage _officerImg;
     private readonly UILabel _defenceBonusLbl;
     private readonly UILabel _defenceLbl;
+    private readonly TitleView _workTitle;
     private readonly Action<FacilityItem, int> _onValueChangeCallback;
     private bool _isUpdating;
     private FacilityItem? _facility;
@@ -86,6 +93,7 @@ public sealed class GuardFacilityCardView : UIImage
                 FontSize = UIDefaults.TEXT_SIZE_TINY,
             }
         );
+        _workTitle = Add(CreateWorkTitle());
     }
 
     public FacilityItem? Facility => _facility;
@@ -117,6 +125,7 @@ public sealed class GuardFacilityCardView : UIImage
         _facility = ArgChecker.NotNull(facility);
         _facilityNameLbl.Text = TycoonHelper.GetFacilityData(facility)?.Name ?? "";
         _shieldImg.Level = facility.Level;
+        ShowWork(facility);
         var tier = TycoonHelper.GetFacilityLevelData(facility.Type, facility.Level)?.Tier ?? 1;
         if (Assets.GetFacilityAsset(facility.Type, tier) is { } picture)
         {
@@ -198,8 +207,53 @@ public sealed class GuardFacilityCardView : UIImage
             (CounterMiddle * Height) - (_officersCounter.Height / 2)
         );
         LayoutPicture();
+        LayoutWork();
         LayoutDefence();
         base.Layout();
+    }
+
+    /// <summary>The work under way, if any, whose end the shield's level is.</summary>
+    public string? Work => _workTitle.Active ? _workTitle.Text : null;
+
+    /// <summary>
+    /// The shield shows the level that the facility is built to. While work is under way the city's plate shows the
+    /// level it works at, one lower, over the work's countdown; the card names the work, in the countdown's colour,
+    /// so that its level reads as the one the work leads to rather than as the plate's contradiction.
+    /// </summary>
+    private void ShowWork(FacilityItem facility)
+    {
+        var (key, colour) = facility switch
+        {
+            { IsRepairing: true } => ("REPAIRING_STR", RepairColor),
+            { IsUpgrading: true } => ("UPGRADING_STR", UpgradeColor),
+            _ => ((string?)null, default(Color)),
+        };
+        _workTitle.Active = key is not null;
+        if (key is not null)
+        {
+            (_workTitle.Text, _workTitle.BackgroundColor) = (Strings.Instance[key], colour);
+        }
+    }
+
+    private static TitleView CreateWorkTitle()
+    {
+        var title = new TitleView("Work", Assets.TabBottom, UIDefaults.BodyFont, "")
+        {
+            Active = false,
+            PreserveAspect = false,
+            Alignment = TextAlignment.Center,
+            FontStyle = FontStyle.Bold,
+            MaxTextSize = UIDefaults.TEXT_SIZE_TINY,
+        };
+        title.SetShadow();
+        return title;
+    }
+
+    /// <summary>Across the foot of the picture, just above the counter.</summary>
+    private void LayoutWork()
+    {
+        var inset = WorkInset.ScaleHiDpi();
+        _workTitle.SetFrame(inset, _officersCounter.Top + 2.ScaleHiDpi(), Width - (2 * inset), WorkHeight.ScaleHiDpi());
     }
 
     private void ShowOfficers(int officers)
