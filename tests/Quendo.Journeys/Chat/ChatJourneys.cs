@@ -340,6 +340,43 @@ public static class ChatJourneys
         return me;
     }
 
+    /// <summary>
+    /// Back in the city, what the computer's members say in the room while the player is away is told by a bubble over
+    /// the HQ, which opens the HQ, where it is read, and goes.
+    /// </summary>
+    [Journey(Chat = true)]
+    public static void Words_said_in_the_room_while_away_are_told_over_the_HQ(GameDriver game)
+    {
+        var me = EnterSyndicateRoom(game);
+        game.Back();
+        game.WaitUntilGone<SyndicateGamePageView>();
+        var hq = game.Facility(FacilityType.SYNDICATE);
+        var heard = Chat.GetGroupchatMessages().Count(message => message.From != me);
+        for (var turn = 0; Chat.GroupchatUnreadCount == 0 && turn < 16; turn++)
+        {
+            game.Skip(TimeSpan.FromMinutes(20));
+            game.Run(1);
+            game.WaitForChatServer();
+        }
+
+        Assert.True(Chat.GetGroupchatMessages().Count(message => message.From != me) > heard, "No member spoke");
+        game.WaitUntil(
+            () =>
+                hq.NotificationImage.ActiveInHierarchy
+                && hq.FacilityNotification?.Type == FacilityNotificationType.SYNDICATE_CHAT,
+            description: "the chat's bubble over the HQ"
+        );
+        game.BringIntoView(hq.NotificationImage);
+        game.Screenshot("city-syndicate-chat-bubble", settleSeconds: 1);
+
+        game.TapBubble(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData);
+        Assert.Equal(0, Chat.GroupchatUnreadCount);
+        game.Back();
+        game.WaitUntilGone<SyndicateGamePageView>();
+        game.WaitUntil(() => !hq.NotificationImage.ActiveInHierarchy, description: "the chat's bubble to go");
+    }
+
     [Journey(Chat = true)]
     public static void Talk_in_the_syndicate_room(GameDriver game)
     {

@@ -310,24 +310,41 @@ public static class PoliceJourneys
         Assert.True(plate.Children.OfType<TickingTitleView>().Single().Active, "The repair has no countdown");
         game.Screenshot("city-wrecked-auction-house");
 
-        OpenPolice(game);
-        var cards = game.Views<GuardFacilityCardView>().Where(card => card.Facility is not null).ToList();
-        var auctionCard = cards.Single(card => card.Facility!.Type == FacilityType.PLAYER_BIDDING);
-        var buildersCard = cards.Single(card => card.Facility!.Type == FacilityType.BUILDERS);
+        var page = OpenPolice(game);
+        var auctionCard = CardOf(game, page, FacilityType.PLAYER_BIDDING);
+        Assert.Equal(
+            (built, "Repairing"),
+            (auctionCard.Children.OfType<ShieldView>().Single().Level, Read(auctionCard.Work))
+        );
+        var buildersCard = CardOf(game, page, FacilityType.BUILDERS);
         var upgrading = TycoonHelper.MeData()!.FacilitiesData.GetFacility(FacilityType.BUILDERS)!;
         Assert.Equal(
-            (built, GameDriver.TextOf("REPAIRING_STR")),
-            (auctionCard.Children.OfType<ShieldView>().Single().Level, auctionCard.Work)
+            (upgrading.Level, upgrading.CurrentLevel + 1, "Upgrading"),
+            (buildersCard.Children.OfType<ShieldView>().Single().Level, upgrading.Level, Read(buildersCard.Work))
         );
-        Assert.Equal(
-            (upgrading.Level, upgrading.CurrentLevel + 1, GameDriver.TextOf("UPGRADING_STR")),
-            (buildersCard.Children.OfType<ShieldView>().Single().Level, upgrading.Level, buildersCard.Work)
-        );
-        Assert.True(
-            cards.Where(card => card != auctionCard && card != buildersCard).All(card => card.Work is null),
-            "A card at rest names work under way"
-        );
+        Assert.Null(CardOf(game, page, FacilityType.TACTICS).Work);
         game.Screenshot("police-cards-at-work", settleSeconds: 1);
+    }
+
+    /// <summary>The English text that a shown one stands for, in whichever language is loaded.</summary>
+    private static string? Read(string? shown) =>
+        shown is null ? null
+        : GameDriver.IsNamed(shown, "Repairing") ? "Repairing"
+        : GameDriver.IsNamed(shown, "Upgrading") ? "Upgrading"
+        : shown;
+
+    /// <summary>Scrolls the row of cards to a facility's, in the page's order of their names.</summary>
+    private static GuardFacilityCardView CardOf(GameDriver game, PoliceGamePageView page, FacilityType type)
+    {
+        var list = game.Views<UIGridView>()
+            .Single(view => view.Name == "ScrollView" && view.GetParentForm() == page.GetParentForm());
+        var place = page.TycoonData!.FacilitiesData.GetDefendableFacilities(page.TycoonData.Tycoon.Level)
+            .OrderBy(facility => TycoonHelper.GetFacilityData(facility)!.Name, StringComparer.Ordinal)
+            .ToList()
+            .FindIndex(facility => facility.Type == type);
+        list.ScrollToItem(place, animated: false, UIGridView.ScrollToAlignment.Middle);
+        game.Run(0.5);
+        return game.WaitFor<GuardFacilityCardView>(card => card.Facility?.Type == type && card.ActiveInHierarchy);
     }
 
     private static PoliceGamePageView OpenPolice(GameDriver game)

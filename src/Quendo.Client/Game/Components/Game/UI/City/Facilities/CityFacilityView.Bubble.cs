@@ -266,10 +266,26 @@ public sealed partial class CityFacilityView
             return (GeneralSprite.NoticeQuarantine, FacilityNotification);
         }
 
-        return owner.IsMe && facility.Notifications.FirstOrDefault(news => IsDue(facility, news)) is { } due
-            ? (Assets.GetNotificationAsset(due.Type), due)
+        if (owner.IsMe && facility.Notifications.FirstOrDefault(news => IsDue(facility, news)) is { } due)
+        {
+            return (Assets.GetNotificationAsset(due.Type), due);
+        }
+
+        return owner.IsMe && FacilityType == FacilityType.SYNDICATE && HasUnreadSyndicateChat()
+            ? (
+                Assets.GetNotificationAsset(FacilityNotificationType.SYNDICATE_CHAT),
+                new(
+                    FacilityNotificationType.SYNDICATE_CHAT,
+                    0,
+                    -1,
+                    Strings.Instance["SYNDICATE_CHAT_MESSAGES_NOTIFICATION_STR"]
+                )
+            )
             : default;
     }
+
+    /// <summary>Whether the syndicate's room has messages that the player has not seen; none before the chat starts.</summary>
+    private static bool HasUnreadSyndicateChat() => Context.GameComponent?.ChatHandler is { GroupchatUnreadCount: > 0 };
 
     private StartupTutorialStoryData? FindTutorialStory(Tycoon owner)
     {
