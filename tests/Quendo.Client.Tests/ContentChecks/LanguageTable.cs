@@ -44,7 +44,14 @@ internal sealed partial class LanguageTable(string code, IReadOnlyDictionary<str
                 continue;
             }
 
-            if (Placeholders(text) != Placeholders(original))
+            if (CountFaults(key, text, original) is { } countFault)
+            {
+                yield return countFault;
+            }
+            else if (
+                !text.Contains(CountForms.Separator, StringComparison.Ordinal)
+                && Placeholders(text) != Placeholders(original)
+            )
             {
                 yield return $"{Code}: {key} has {Placeholders(text)} for {Placeholders(original)}";
             }
@@ -66,6 +73,37 @@ internal sealed partial class LanguageTable(string code, IReadOnlyDictionary<str
             }
         }
     }
+
+    /// <summary>
+    /// What is wrong with a text that holds a form for each kind of count: its language's number of forms, and in each
+    /// form the English placeholders, of which a form may leave out the ones that its words already say ("يومان").
+    /// </summary>
+    private string? CountFaults(string key, string text, string original)
+    {
+        if (!text.Contains(CountForms.Separator, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var forms = text.Split(CountForms.Separator);
+        if (forms.Length != CountForms.FormsIn(Code))
+        {
+            return $"{Code}: {key} has {forms.Length} forms of a count where the language has {CountForms.FormsIn(Code)}";
+        }
+
+        var english = PlaceholderList(original);
+        var stray = forms.SelectMany(form => PlaceholderList(form).Except(english)).Distinct().ToList();
+        var repeated = forms.FirstOrDefault(form =>
+            PlaceholderList(form).Count != PlaceholderList(form).Distinct().Count()
+        );
+        var missing = english.Except(forms.SelectMany(PlaceholderList)).ToList();
+        return stray.Count > 0 || repeated is not null || missing.Count > 0
+            ? $"{Code}: {key} has forms of {Placeholders(text.Replace(CountForms.Separator, ' '))} for {Placeholders(original)}"
+            : null;
+    }
+
+    private static List<string> PlaceholderList(string text) =>
+        [.. Placeholder().Matches(text).Select(match => match.Value)];
 
     /// <summary>The placeholders of a text in order of their names, whatever order the sentence puts them in.</summary>
     private static string Placeholders(string text) =>

@@ -27,6 +27,27 @@ public sealed partial class LanguageTableChecks
                 .Select(table => $"{table.Code}: \"{table.Texts["VS_STR"]}\" shows as {table.Texts["VS_STR"][..2]}")
         );
 
+    /// <summary>A text that holds a form for each kind of count is read with its count, or its marks would show.</summary>
+    [Fact]
+    public void Every_text_with_forms_of_a_count_is_read_with_its_count()
+    {
+        var counted = Sources
+            .Files("src/Quendo.Client", "*.cs")
+            .SelectMany(file => ReadWithCount().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+            .ToHashSet();
+
+        Sources.AssertNone(
+            Tables
+                .SelectMany(table => table.Texts.Select(pair => (table.Code, pair.Key, pair.Value)))
+                .Where(text => text.Value.Contains(CountForms.Separator, StringComparison.Ordinal))
+                .Where(text => !counted.Contains(text.Key))
+                .Select(text => $"{text.Code}: {text.Key} has forms of a count, but the code reads it without one")
+        );
+    }
+
+    [GeneratedRegex(@"\.ForCount\(\s*""([A-Z0-9_]+)""")]
+    private static partial Regex ReadWithCount();
+
     /// <summary>A few texts in each script that the game writes, so that the fonts are proven before the tables come.</summary>
     private static readonly LanguageTable[] Scripts =
     [
@@ -155,11 +176,14 @@ public sealed partial class LanguageTableChecks
         var original = LanguageTable.Read(Path.Combine(fixtures, "en"));
 
         Assert.Empty(LanguageTable.Read(Path.Combine(fixtures, "de")).FaultsAgainst(original));
+        Assert.Empty(LanguageTable.Read(Path.Combine(fixtures, "ar")).FaultsAgainst(original));
         Assert.Equal(
             [
                 "broken: GONE_STR is missing",
                 "broken: BREAKS_STR has another number of line breaks",
+                "broken: DAYS_STR has 3 forms of a count where the language has 2",
                 "broken: EXTRA_STR is not in English",
+                "broken: LEFT_STR has forms of [{0} {1}] for [{0}]",
                 "broken: MARKUP_STR leaves </b> unbalanced",
                 "broken: MONEY_STR writes a $ that the English does not",
                 "broken: NAMED_STR has [{clb_name}] for [{ty_name}]",

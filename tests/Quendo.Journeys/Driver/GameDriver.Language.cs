@@ -239,7 +239,9 @@ public sealed partial class GameDriver
         return (
             from pair in ReadTable(Languages.GetLanguageAsset(code).Name)
             where english.ContainsKey(pair.Key)
-            select (english[pair.Key], pair.Value)
+            // A text with a form for each kind of count shows one of them.
+            from form in pair.Value.Split(CountForms.Separator)
+            select (english[pair.Key], form)
         )
             .Concat(
                 from name in server.GetManifestResourceNames()

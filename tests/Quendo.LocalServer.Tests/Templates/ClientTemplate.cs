@@ -19,6 +19,12 @@ internal sealed class ClientTemplate(string key, params PieceSource[] pieces) : 
     protected override string Put(TemplateLanguage language, IReadOnlyList<Piece> chosen)
     {
         var text = TextIn(language) ?? English;
+        if (chosen.Select(piece => piece.Value).OfType<int>().Cast<int?>().FirstOrDefault() is { } count)
+        {
+            // A text with a form for each kind of count is read by its first count, as the client reads it.
+            text = Quendo.Common.CountForms.Pick(text, language.Code, count);
+        }
+
         var holes = Holes;
         if (holes.All(hole => int.TryParse(hole, out _)))
         {

@@ -39,6 +39,9 @@ public sealed class Strings
         }
     }
 
+    /// <summary>The text in the form that goes with the count, for a language that writes a count's words by it.</summary>
+    public string ForCount(string key, long count) => CountForms.Pick(this[key], _loadedLangCode, count);
+
     /// <summary>For composed keys that need not all have a text.</summary>
     public bool Contains(string key) => _strings?.TryGetString(key) is not null;
 

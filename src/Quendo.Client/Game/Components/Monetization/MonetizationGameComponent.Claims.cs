@@ -101,7 +101,7 @@ public sealed partial class MonetizationGameComponent
     {
         var cost = e.Pack.CreditCost;
         var text = Strings
-            .Instance["BUY_TOKENS_CONFIRM_STR"]
+            .Instance.ForCount("BUY_TOKENS_CONFIRM_STR", e.Pack.Tokens)
             .Fill("{gold}", GoldText(cost))
             .Fill("{tokens}", PrettyTokens(e.Pack.Tokens));
         BuyForGold(

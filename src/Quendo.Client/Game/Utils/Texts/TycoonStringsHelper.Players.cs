@@ -78,7 +78,9 @@ public static partial class TycoonStringsHelper
     public static string GetPlayerDevelopErrorMessage(int errCode) =>
         errCode switch
         {
-            NotEnoughPlayersError => Text("PLAYER_DEV_ERR_NOT_ENOUGH_PLAYERS_STR").FormatSafe(SmallestSquad),
+            NotEnoughPlayersError => Strings
+                .Instance.ForCount("PLAYER_DEV_ERR_NOT_ENOUGH_PLAYERS_STR", SmallestSquad)
+                .FormatSafe(SmallestSquad),
             SyndicateMatchError => Text("PLAYER_DEV_ERR_SYN_MATCH_STR"),
             TooManyDevelopmentsError => Strings.Instance["PLAYER_DEV_ERR_SIMULTANEOUSLY_DEV_REACHED"],
             _ => "",

@@ -36,8 +36,12 @@ public static partial class TycoonStringsHelper
         TimeSpan.FromMilliseconds(Math.Max(endTimeInMs - Now, 0)) switch
         {
             { Days: 0 } left => Text("VIP_TIME_LEFT_SHORT_HOURS_STR").FormatSafe(left.Hours),
-            { Hours: 0 } left => Text("VIP_TIME_LEFT_SHORT_DAYS_STR").FormatSafe(left.Days),
-            var left => Text("VIP_TIME_LEFT_LONG_STR").FormatSafe(left.Days, left.Hours),
+            { Hours: 0 } left => Strings
+                .Instance.ForCount("VIP_TIME_LEFT_SHORT_DAYS_STR", left.Days)
+                .FormatSafe(left.Days),
+            var left => Strings
+                .Instance.ForCount("VIP_TIME_LEFT_LONG_STR", left.Days)
+                .FormatSafe(left.Days, left.Hours),
         };
 
     /// <summary>Fills in the hours and the minutes until midnight UTC.</summary>

@@ -82,7 +82,9 @@ public sealed class ReducePlayerAgePopup : Popup, IUIGridViewDataSource
         _ageTitle.Text = player.Age.ToString(CultureInfo.CurrentCulture);
         _ageTitle.ShowWarn = TycoonHelper.ShouldShowAgeMalusWarning(player);
         _currentlyUsedLbl.Text = $"{player.AgeReductions}/{itemData.MaxUses}";
-        _subtextLbl.Text = Strings.Instance["REDUCE_AGE_SUBTEXT_STR"].FormatSafe(itemData.MaxUses);
+        _subtextLbl.Text = Strings
+            .Instance.ForCount("REDUCE_AGE_SUBTEXT_STR", itemData.MaxUses)
+            .FormatSafe(itemData.MaxUses);
         var canUse = player.AgeReductions < itemData.MaxUses;
         _descriptionLbl.Text = canUse
             ? Strings.Instance["REDUCE_AGE_DESC_STR"].FormatSafe(itemData.Param1).ToUpper(CultureInfo.CurrentCulture)

@@ -129,7 +129,7 @@ public sealed partial class DailyRewardsAlertPopup : Popup, IUIGridViewDataSourc
         _bannerRightImg.LoadImageAsync(BannerPicture);
         var streak = alert.Day + 1;
         _streakDayCountLbl.Text = streak.ToString(CultureInfo.InvariantCulture);
-        _streakDaysLbl.Text = Strings.Instance[streak == 1 ? "DAY_STR" : "DAYS_STR"];
+        _streakDaysLbl.Text = streak == 1 ? Strings.Instance["DAY_STR"] : Strings.Instance.ForCount("DAYS_STR", streak);
         _dayCountLbl.Text = Strings.Instance["ALERT_DAILY_DAY_STR"].FormatSafe(today + 1);
         ShowFirstReward(first);
         _reward2IconLbl.Active = _reward2BackgroundImg.Active = second is not null;

@@ -72,7 +72,7 @@ public sealed class KitSyndicatePopup : KitBasePopup
     {
         Log.Info("Syndicate reward info click");
         var text = Strings
-            .Instance["KIT_SYN_REWARD_TOOLTIP_STR"]
+            .Instance.ForCount("KIT_SYN_REWARD_TOOLTIP_STR", TycoonHelper.Startup.SyndicateData.RewardMinDays)
             .FormatSafe(TycoonHelper.Startup.SyndicateData.RewardMinDays);
         var balloon = new GeneralInfoPopup("SyndicateKit", BalloonWidth.ScaleHiDpi(), text);
         balloon.UpdateTarget(_infoBtn);

@@ -83,7 +83,7 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
         _daysNumberLbl = Add(CreateBold("Days", UIDefaults.TITLE2_SIZE_LARGE, strong: true));
         _daysNumberLbl.Text = vipData.TotalDays.ToString(CultureInfo.InvariantCulture);
         _daysLbl = Add(CreateBold("DaysWord", UIDefaults.TITLE_SIZE_SMALL, strong: true));
-        _daysLbl.Text = Strings.Instance["DAYS_UPPER_STR"];
+        _daysLbl.Text = Strings.Instance.ForCount("DAYS_UPPER_STR", vipData.TotalDays);
         _kitImg = Add(new UIImage("GoldCase", IAPSprite.GoldCase));
         _kitImg.FlipY();
         _totalValueLbl = Add(CreateBold("GoldTotal", UIDefaults.TITLE3_SIZE, strong: false));

@@ -44,7 +44,7 @@ public sealed partial class NextMatchView : UIImage, IUpdateHandler
         _inactiveImg = Add(new UIImage("InactiveIcon", GeneralSprite.WarningRedStraight));
         _inactiveDescLbl = Add(CreateSmallText("InactiveDescription"));
         _inactiveDescLbl.Text = Strings
-            .Instance["SYN_INACTIVE_INFO_STR"]
+            .Instance.ForCount("SYN_INACTIVE_INFO_STR", TycoonHelper.Startup.SyndicateData.MatchCountToInactive)
             .FormatSafe(TycoonHelper.Startup.SyndicateData.MatchCountToInactive);
         _reactiveBtn = Add(CreateButton("Reactivate", "SYN_INACTIVE_BTN_STR", Assets.BlueStretchedButton));
         _headerTitle = Add(CreateHeader());
@@ -157,7 +157,9 @@ public sealed partial class NextMatchView : UIImage, IUpdateHandler
         }
         else if (state.IsMissingMembers)
         {
-            var needed = Strings.Instance["SYN_MEMBERS_NEEDED_STR"].FormatSafe(Rules.MinMembers);
+            var needed = Strings
+                .Instance.ForCount("SYN_MEMBERS_NEEDED_STR", Rules.MinMembers)
+                .FormatSafe(Rules.MinMembers);
             ShowMessage(needed, UIDefaults.TEXT_SIZE_LARGE, TextAlignment.TopCenter);
             _membersIconLbl.Text = $"{state.Members}/{Rules.MaxMembers}";
             _descriptionLbl.Active = false;

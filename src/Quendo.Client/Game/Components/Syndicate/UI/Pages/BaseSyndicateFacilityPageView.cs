@@ -176,7 +176,7 @@ public class BaseSyndicateFacilityPageView : FacilityGamePageView, ISyndicateGam
         else if (IsAlmostInactive(syndicate))
         {
             var left = Math.Max(0, Rules.MatchCountToInactive - ((SyndicateData)syndicate).MatchesWithoutPr);
-            ShowScoreBalloon(Strings.Instance["SYN_INACTIVE_WARN_STR"].FormatSafe(left), title: null);
+            ShowScoreBalloon(Strings.Instance.ForCount("SYN_INACTIVE_WARN_STR", left).FormatSafe(left), title: null);
         }
     }
 

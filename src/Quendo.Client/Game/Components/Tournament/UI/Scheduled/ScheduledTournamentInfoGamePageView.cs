@@ -113,7 +113,9 @@ public sealed class ScheduledTournamentInfoGamePageView
         var startup = TycoonHelper.GetTournamentData(tournament.TournamentTypeId);
         Title = startup?.Name;
         Bind(tyd);
-        _matchIconLbl.Text = Strings.Instance["SPECIAL_TOUR_MATCHES_STR"].FormatSafe(startup?.MatchCount ?? 0);
+        _matchIconLbl.Text = Strings
+            .Instance.ForCount("SPECIAL_TOUR_MATCHES_STR", startup?.MatchCount ?? 0)
+            .FormatSafe(startup?.MatchCount ?? 0);
         _durationIconLbl.Text = Strings.Instance["SPECIAL_TOUR_DURATION_STR"].FormatSafe(startup?.Duration ?? 0);
         var first = rewards.ElementAtOrDefault(0) ?? [];
         _rewardsPnl.Update(first);

@@ -1,0 +1,54 @@
+using Quendo.Client.Tests.Rules;
+
+namespace Quendo.Client.Tests;
+
+public sealed class CountFormsTests : RulesTest
+{
+    /// <summary>Arabic counts one, two, 3 to 10, 11 to 99 and the rest apart, on the last two digits.</summary>
+    [Theory]
+    [InlineData("ar", "1:0 2:1 3:2 10:2 11:3 99:3 0:4 100:4 101:4 102:4 103:2 111:3 1000:4")]
+    [InlineData("en", "1:0 2:1 0:1 11:1 101:1")]
+    [InlineData("de", "1:0 2:1 0:1")]
+    public void A_count_takes_the_form_of_its_kind_in_its_language(string language, string cases)
+    {
+        foreach (var pair in cases.Split(' ').Select(each => each.Split(':').Select(long.Parse).ToArray()))
+        {
+            Assert.True(
+                CountForms.FormOf(language, pair[0]) == pair[1],
+                $"{language}: {pair[0]} takes form {CountForms.FormOf(language, pair[0])}, not {pair[1]}"
+            );
+        }
+    }
+
+    [Fact]
+    public void A_text_without_forms_serves_every_count_and_one_short_of_forms_gives_its_last()
+    {
+        Assert.Equal("days", CountForms.Pick("days", "ar", 5));
+        Assert.Equal("أيام", CountForms.Pick("يوم|يومان|أيام", "ar", 12));
+        Assert.Equal("Tage", CountForms.Pick("Tag|Tage", "de", 0));
+    }
+
+    [Fact]
+    public void The_vip_pass_counts_its_days_left_as_arabic_does()
+    {
+        Load("ar");
+
+        Assert.Equal(
+            ["بقي يوم", "بقي يومان", "بقي 5 أيام", "بقي 12 يومًا", "بقي 100 يوم", "بقي يوم و3 س", "بقي 30 يومًا و1 س"],
+            ((long[])[24, 48, 120, 288, 2400, 27, 721]).Select(hours =>
+                TycoonStringsHelper.GetVIPRemainingTime(Now + hours * Hour + Minute)
+            )
+        );
+        Assert.Equal(
+            ["يوم", "يومان", "أيام", "يومًا"],
+            ((long[])[1, 2, 7, 30]).Select(days => Strings.Instance.ForCount("DAYS_UPPER_STR", days))
+        );
+    }
+
+    private void Load(string language) =>
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+}
