@@ -568,6 +568,17 @@ internal static class GameAttacks
 
         yield return AttackCase.Post("collect a level not reached", Refused, "/tycoon/level/collect", id);
         yield return AttackCase.Get("the victim's news", Either, "/past_events", at);
+        yield return AttackCase.Post("read the victim's news", Refused, "/past_events/read", at, ("category", "5"));
+        foreach (var category in (string[])["0", "7", "-1", "abc", "2147483648"])
+        {
+            yield return AttackCase.Post(
+                "read a tab that the news has not",
+                Refused,
+                "/past_events/read",
+                id,
+                ("category", category)
+            );
+        }
         yield return AttackCase.Get("the victim's emblem parts", Either, "/emblem/info", at);
         yield return AttackCase.Get(
             "the rankings by no measure",

@@ -10,6 +10,11 @@ public sealed class CrimeTests : ServerTest
     private const int SprayCan = 2031;
     private const int Stadium = (int)FacilityType.Stadium;
     private const int Vandalism = 9;
+    private const int TeamTab = 2;
+    private const int AttackTab = 4;
+    private const int PlayersTab = 3;
+    private const int VandalizeTab = 5;
+    private const int BribeTab = 6;
 
     private string _rivalId = "";
     private string _victimId = "";
@@ -362,8 +367,13 @@ public sealed class CrimeTests : ServerTest
             feud.List("ntfinf.ntftp").Select(count => ((int)count.Number("tp"), (int)count.Number("v")))
         );
 
-        // The crime is new on the rivals tab until the player has read his news.
+        // The crime is new on the rivals tab until the player has read his news of attacks.
         Assert.Equal(1, feud.Number("newact"));
+        Assert.Equal(
+            1,
+            Refresh().List("tyd.ty.ntfst.ntf").Single(rival => rival.Text("tysum.id") == _rivalId).Number("newact")
+        );
+        Do($"POST /past_events/read?tycoon_id={MyId}&category={AttackTab}");
         var read = Refresh().List("tyd.ty.ntfst.ntf").Single(rival => rival.Text("tysum.id") == _rivalId);
         Assert.Equal(0, read.Number("newact"));
 
@@ -423,12 +433,11 @@ public sealed class CrimeTests : ServerTest
     }
 
     /// <summary>
-    /// The news agency opens on its first tab with a badge, and that tab alone is read: the others, and the rival whose
-    /// vandalism one of them lists, keep their counts until the agency opens on them. A fetch that the game makes on its
-    /// own reads nothing.
+    /// Only the tab that the news agency shows is read, whichever it shows: the others, and the rival whose vandalism
+    /// one of them lists, keep their counts until it shows them. Fetching the log reads nothing by itself.
     /// </summary>
     [Fact]
-    public void Opening_the_news_agency_reads_only_the_tab_that_it_shows()
+    public void The_news_agency_reads_only_the_tab_that_it_shows()
     {
         Server.Edit(world =>
         {
@@ -446,24 +455,50 @@ public sealed class CrimeTests : ServerTest
         int RivalsNews() =>
             (int)
                 Refresh().List("tyd.ty.ntfst.ntf").Single(rival => rival.Text("tysum.id") == _rivalId).Number("newact");
-        (int Type, int Count)[] Badges(string prefetch) =>
+        (int Type, int Count)[] Badges(string prefetch = "false") =>
             [
                 .. Do($"GET /past_events?tycoon_id={MyId}&prefetch={prefetch}&ty_version=0&my_id={MyId}")
                     .List("evntlst.pevntlst.unrdlst.ntf")
                     .Select(count => ((int)count.Number("evnttp"), (int)count.Number("v")))
                     .OrderBy(count => count.Item1),
             ];
+        void Read(int category) => Do($"POST /past_events/read?tycoon_id={MyId}&category={category}");
 
         Assert.Equal([(2, 1), (9, 1), (16, 1)], Badges("true"));
+        Assert.Equal([(2, 1), (9, 1), (16, 1)], Badges());
         Assert.Equal(1, RivalsNews());
 
-        // Players comes before the buildings and the vandalism among the tabs.
-        Assert.Equal([(2, 1), (9, 1), (16, 1)], Badges("false"));
-        Assert.Equal([(2, 1), (9, 1)], Badges("false"));
-        Assert.Equal(1, RivalsNews());
-        Assert.Equal([(9, 1)], Badges("false"));
+        // Opened on the vandalism, from a rival's button, the players' news before it in the row stays counted.
+        Read(VandalizeTab);
+        Assert.Equal([(2, 1), (16, 1)], Badges());
         Assert.Equal(0, RivalsNews());
-        Assert.Equal([], Badges("false"));
+        Read(TeamTab);
+        Assert.Equal([(16, 1)], Badges());
+
+        // A tab without news, and a second look, change nothing.
+        Read(BribeTab);
+        Read(TeamTab);
+        Assert.Equal([(16, 1)], Badges());
+        Read(PlayersTab);
+        Assert.Equal([], Badges());
+    }
+
+    /// <summary>Exhibitions are kept in the log but have no tab.</summary>
+    [Theory]
+    [InlineData("category=0")]
+    [InlineData("category=7")]
+    [InlineData("category=-1")]
+    [InlineData("category=two")]
+    [InlineData("")]
+    public void A_tab_that_the_news_agency_lacks_is_refused(string category)
+    {
+        Server.Edit(world =>
+            PastEventRules.Record(
+                world.PlayerClub,
+                PastEventJson.Built(FacilityType.Villa, 2, world.Now - 2, repaired: false)
+            )
+        );
+        AssertRefused(0, $"POST /past_events/read?tycoon_id={MyId}&{category}");
     }
 
     private static string Story(JsonNode reply) =>

@@ -197,6 +197,7 @@ public sealed class LeagueTests : ServerTest
         );
         Assert.Equal(match.Number("hgol"), report.Number("mtcrprt.mtc.hgol"));
 
+        Do($"POST /past_events/read?tycoon_id={MyId}&category=1");
         var again = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}");
         Assert.DoesNotContain(again.List("evntlst.pevntlst.unrdlst.ntf"), count => count.Number("evnttp") == 0);
         Assert.Equal(matches.Count, again.List("evntlst.pevntlst.evnt").Count(evnt => evnt.Number("evnttp") == 0));

@@ -8,6 +8,6 @@ public sealed class PastEventLog
     /// <summary>The events in their wire form, as they were when they happened.</summary>
     public List<JsonElement> Events { get; set; } = [];
 
-    /// <summary>The events of each type that came since the player last opened the log.</summary>
+    /// <summary>The events of each type that came since the news agency last showed the player their tab.</summary>
     public Dictionary<int, int> Unread { get; set; } = [];
 }

@@ -71,31 +71,33 @@ internal static class PastEventRules
     private static int TypeOf(JsonElement evnt) => evnt.GetProperty("evnttp").GetInt32();
 
     /// <summary>
-    /// The news agency's tabs in their order, each with the types of event that it lists. Exhibitions have no tab.
+    /// The news agency's tabs by the number of the category that each lists, with the types of event that it lists.
+    /// Exhibitions have no tab.
     /// </summary>
-    private static readonly int[][] Tabs =
-    [
-        [0, 1, 17],
-        [4, 12, 14, 16],
-        [2, 10, 11, 18],
-        [8],
-        [9],
-        [5, 15],
-    ];
+    private static readonly Dictionary<int, int[]> Tabs = new()
+    {
+        [1] = [0, 1, 17],
+        [3] = [4, 12, 14, 16],
+        [2] = [2, 10, 11, 18],
+        [4] = [8],
+        [5] = [9],
+        [6] = [5, 15],
+    };
+
+    /// <summary>Whether the news agency has a tab for that category.</summary>
+    public static bool HasTab(int category) => Tabs.ContainsKey(category);
 
     /// <summary>The number on a type's badge: its unread events, but no more than the agency lists.</summary>
     public static int Badge(Club club, List<JsonElement> listed, int type) =>
         Math.Min(club.PastEvents.Unread.GetValueOrDefault(type), listed.Count(evnt => TypeOf(evnt) == type));
 
     /// <summary>
-    /// The owner has read the tab that his news agency opens on: the first tab, in their order, with a badge. The
-    /// other tabs keep their counts, and so do the rivals whose deeds they list, until the page opens on them.
+    /// The owner has read the tab that his news agency shows. The other tabs keep their counts, and so do the rivals
+    /// whose deeds they list, until the page shows them.
     /// </summary>
-    public static void MarkShownRead(Club club)
+    public static void MarkTabRead(Club club, int category)
     {
-        var listed = Listed(club);
-        var shown = Array.Find(Tabs, tab => tab.Any(type => Badge(club, listed, type) > 0)) ?? [];
-        foreach (var type in shown)
+        foreach (var type in Tabs[category])
         {
             club.PastEvents.Unread.Remove(type);
         }

@@ -1,10 +1,14 @@
+using Quendo.Client.Tests.Network;
 using Quendo.Client.Tests.Shell;
+using Quendo.QRV.Components.PastEvents;
 using Quendo.QRV.Components.PastEvents.UI;
 
 namespace Quendo.Client.Tests.Competitions;
 
 public sealed class PastEventsPageTests : GameScreenTest
 {
+    public PastEventsPageTests() => Context.GetComponent<PastEventsGameComponent>().Initialize();
+
     [Fact]
     public void The_page_opens_on_the_first_tab_with_unread_events_and_caps_the_count_at_fifty()
     {
@@ -48,6 +52,76 @@ public sealed class PastEventsPageTests : GameScreenTest
         Assert.False(page.GetTab(InGameEventCategory.Team).ShowsUnread);
         Assert.True(page.GetTab(InGameEventCategory.Attack).ShowsUnread);
     }
+
+    /// <summary>
+    /// The server counts a tab as read only when the page says that it shows it: on opening, the tab it opens on,
+    /// chosen or by the unread rule, and then each tab that the player picks, once.
+    /// </summary>
+    [Fact]
+    public void The_page_tells_the_server_each_tab_with_news_that_it_shows_and_no_other()
+    {
+        Server.Answer(
+            "/past_events",
+            Reply.Envelope(
+                MyData()
+                    + ",'evntlst':{'pevntlst':{'evnt':[],'unrdlst':{'ntf':["
+                    + "{'evnttp':2,'v':1},{'evnttp':8,'v':3},{'evnttp':16,'v':2}]}}}"
+            )
+        );
+
+        // Opened from a rival's knuckles on the attacks: the players' news before it was never shown.
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PAST_EVENTS, InGameEventCategory.Attack));
+        RunUntil(() => Game.TopGamePageView is PastEventsGamePageView);
+        var page = (PastEventsGamePageView)Game.TopGamePageView!;
+        RunUntilSeen(ReadPath, 1);
+        Assert.Equal(InGameEventCategory.Attack, page.SelectedTab);
+        Assert.True(page.GetTab(InGameEventCategory.Players).ShowsUnread);
+        Assert.True(page.GetTab(InGameEventCategory.Team).ShowsUnread);
+
+        foreach (var tab in (InGameEventCategory[])[InGameEventCategory.Competitions, InGameEventCategory.Team])
+        {
+            Host.Click(page.GetTab(tab).SceneObject);
+            Settle();
+        }
+
+        RunUntilSeen(ReadPath, 2);
+        Host.Click(page.GetTab(InGameEventCategory.Attack).SceneObject);
+        Host.Click(page.GetTab(InGameEventCategory.Players).SceneObject);
+        RunUntilSeen(ReadPath, 3);
+        Settle();
+        Assert.Equal(
+            ["me 4", "me 2", "me 3"],
+            Server
+                .Requests.Where(seen => seen.Path == ReadPath)
+                .Select(seen => $"{seen.Form["tycoon_id"]} {seen.Form["category"]}")
+        );
+        Assert.False(page.GetTab(InGameEventCategory.Attack).ShowsUnread);
+        Assert.True(page.GetTab(InGameEventCategory.Players).ShowsUnread);
+    }
+
+    /// <summary>Another club's news is his to read: a visitor's page shows his badges and tells nothing.</summary>
+    [Fact]
+    public void A_visitor_s_page_reads_nothing()
+    {
+        Visit("rival");
+        Server.Answer(
+            "/past_events",
+            Reply.Envelope(
+                $"{Rival("rival")},'evntlst':{{'pevntlst':{{'evnt':[],'unrdlst':{{'ntf':[{{'evnttp':9,'v':2}}]}}}}}}"
+            )
+        );
+        Raise(new ShowFacilityEventArgs("rival", FacilityType.PAST_EVENTS));
+        RunUntil(() => Game.TopGamePageView is PastEventsGamePageView);
+        var page = (PastEventsGamePageView)Game.TopGamePageView!;
+        Settle();
+        Host.Click(page.GetTab(InGameEventCategory.Players).SceneObject);
+        Settle();
+
+        Assert.Equal(InGameEventCategory.Players, page.SelectedTab);
+        Assert.DoesNotContain(ReadPath, Server.Paths);
+    }
+
+    private const string ReadPath = "/past_events/read";
 
     private PastEventsGamePageView Show(InGameEvent[] events, Dictionary<InGameEventType, int> unread)
     {

@@ -1,7 +1,9 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.League.UI;
 using Quendo.QRV.Components.PastEvents.UI;
+using Quendo.QRV.UI;
 using Facility = Quendo.LocalServer.FacilityType;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 
@@ -71,4 +73,59 @@ public static class PastEventsJourneys
         var report = game.WaitFor<MatchReportGamePageView>();
         Assert.Equal(matches[0].TargetId, report.MatchReport.Match.Id);
     }
+
+    /// <summary>
+    /// The tab that the log shows is the tab read, whoever chose it: a rival's bribe button opens it on the bribes, and
+    /// the news of the players before them in the row stays counted; a tab that the player taps is read too.
+    /// </summary>
+    [Journey]
+    public static void The_log_reads_the_tab_that_it_shows_and_keeps_the_others_counted(GameDriver game)
+    {
+        var (injury, rivalId) = ("", "");
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                rivalId = club.RivalIds[0];
+                world.BribeFromRivals(club, 2);
+                world.Vandalize(club, Facility.Budget, TimeSpan.FromMinutes(70));
+                injury = world.Injure(club.Players[2], TimeSpan.FromMinutes(50));
+            }
+        );
+
+        // The player heals and the budget office is repaired meanwhile.
+        game.Skip(TimeSpan.FromHours(1.5));
+        game.CloseAchievements();
+        game.TapNamed("Rivals");
+        game.Tap(game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == rivalId));
+        game.WaitFor<SocialActionsPopup>();
+        game.TapNamed("Bribe");
+        var page = game.WaitFor<PastEventsGamePageView>();
+        Assert.Equal(InGameEventCategory.Bribe, page.SelectedTab);
+        Assert.True(page.GetTab(InGameEventCategory.Players).ShowsUnread);
+        Assert.True(page.GetTab(InGameEventCategory.Team).ShowsUnread);
+        game.Screenshot("past-events-opened-on-bribes");
+        game.WaitUntil(() => !Unread(game).Contains((int)InGameEventType.BRIBE_REJECTED));
+        Assert.Contains((int)InGameEventType.INJURY_RECOVER, Unread(game));
+        Assert.Contains((int)InGameEventType.REPAIR_FACILITY, Unread(game));
+
+        game.Tap(page.GetTab(InGameEventCategory.Team));
+        game.WaitFor("Repaired, back at level 7.");
+        Assert.False(page.GetTab(InGameEventCategory.Bribe).ShowsUnread);
+        Assert.True(page.GetTab(InGameEventCategory.Players).ShowsUnread);
+        game.Screenshot("past-events-buildings-tapped");
+
+        // Opened again, the log goes to the players' news, which it never showed; the bribes and buildings were read.
+        game.Back();
+        game.Enter(FacilityType.PAST_EVENTS);
+        page = game.WaitFor<PastEventsGamePageView>(shown => shown != page);
+        Assert.Equal(InGameEventCategory.Players, page.SelectedTab);
+        Assert.False(page.GetTab(InGameEventCategory.Bribe).ShowsUnread);
+        Assert.False(page.GetTab(InGameEventCategory.Team).ShowsUnread);
+        game.WaitFor($"Recovered from {injury}.");
+        game.Screenshot("past-events-players-still-new");
+    }
+
+    /// <summary>The types of event that the server still counts as unread in the player's log.</summary>
+    private static List<int> Unread(GameDriver game) =>
+        game.Server.Edit(world => world.PlayerClub.PastEvents.Unread.Keys.ToList());
 }

@@ -175,5 +175,6 @@ public enum ServerApi
     FinalizeDevelopPlayer = 170,
     BuyChest = 171,
     ChatPassword = 172,
+    PastEventsRead = 173,
     GAM = 1000001,
 }

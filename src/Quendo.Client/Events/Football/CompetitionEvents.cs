@@ -55,3 +55,12 @@ public sealed class ShowLeaguesHistoryEventArgs(string tycoonId) : TycoonEventAr
 
 /// <summary>Asks the calendar component to show the coming events.</summary>
 public sealed class ShowCalendarEventArgs(string tycoonId) : TycoonEventArgs(tycoonId);
+
+/// <summary>The own past-events page shows a tab that counts unread events, which are read now.</summary>
+public sealed class PastEventsTabShownEventArgs(string tycoonId, InGameEventCategory category)
+    : TycoonEventArgs(tycoonId)
+{
+    public InGameEventCategory Category { get; } = category;
+
+    protected override string GetArgsString() => $"{base.GetArgsString()} [Category: {Category}]";
+}

@@ -10,6 +10,25 @@ public sealed class PastEventsGameComponent() : FacilityGameComponent<PastEvents
     /// <summary>The category that the next page opens on, once.</summary>
     private InGameEventCategory? _openPastEventsOnTabOnce;
 
+    public override void Initialize()
+    {
+        base.Initialize();
+        Subscriptions.Add<PastEventsTabShownEventArgs>(OnTabShown);
+    }
+
+    /// <summary>The server counts a tab as read once the page has shown it; it cannot tell which tab that is.</summary>
+    private void OnTabShown(PastEventsTabShownEventArgs e)
+    {
+        if (e.TycoonId == MyId)
+        {
+            Context.ClubService.ReadPastEvents(
+                e.TycoonId,
+                e.Category,
+                (_, error) => UIErrorHelper.HandleError(error, isBackgroundRequest: true)
+            );
+        }
+    }
+
     protected override void Request(
         string tycoonId,
         bool isPrefetch,
@@ -22,14 +41,10 @@ public sealed class PastEventsGameComponent() : FacilityGameComponent<PastEvents
 
     protected override PastEventsGamePageView CreatePage(TycoonData tycoonData, PastEventsData data)
     {
+        // A page opened on a chosen tab shows that one alone, so that no other tab counts as seen.
         var page = new PastEventsGamePageView($"PastEvents{tycoonData.Tycoon.Id}");
-        page.Update(tycoonData, data);
-        if (_openPastEventsOnTabOnce is { } tab)
-        {
-            _openPastEventsOnTabOnce = null;
-            page.SelectTab(tab);
-        }
-
+        page.Update(tycoonData, data, _openPastEventsOnTabOnce);
+        _openPastEventsOnTabOnce = null;
         return page;
     }
 

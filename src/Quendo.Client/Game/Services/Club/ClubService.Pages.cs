@@ -99,6 +99,22 @@ public sealed partial class ClubService
             callback
         );
 
+    /// <summary>Tells the server which tab of the own log the page shows, so that only that tab counts as read.</summary>
+    public RequestState ReadPastEvents(
+        string tycoonId,
+        InGameEventCategory category,
+        Action<TycoonMessage?, Exception?> callback
+    ) =>
+        RequestTycoonMessage(
+            PostForm(
+                ServerApi.PastEventsRead,
+                "/past_events/read",
+                ("tycoon_id", NotEmpty(tycoonId)),
+                ("category", category)
+            ),
+            callback
+        );
+
     public RequestState GetLeagueData(
         string tycoonId,
         string myTycoonId,

@@ -34,6 +34,9 @@ public sealed class PastEventsGamePageView : FacilityGamePageView
     private InGameEventCategory _selectedTab = InGameEventCategory.Competitions;
     private PastEventsData? _pastEventsData;
 
+    /// <summary>The tabs with unread events that have been shown since the counts last came.</summary>
+    private readonly HashSet<InGameEventCategory> _shownUnread = [];
+
     public PastEventsGamePageView(string name)
         : base(name, FacilityType.PAST_EVENTS, showBackground: true, showTopBackground: true)
     {
@@ -62,12 +65,14 @@ public sealed class PastEventsGamePageView : FacilityGamePageView
     public PastEventCategoryTabView GetTab(InGameEventCategory category) =>
         _tabViews[Array.FindIndex(TabTable, tab => tab.Category == category)];
 
-    public void Update(TycoonData tyd, PastEventsData pastEventsData)
+    /// <summary>Fills the page and shows a tab: the one asked for, else the first with unread events.</summary>
+    public void Update(TycoonData tyd, PastEventsData pastEventsData, InGameEventCategory? shown = null)
     {
         ArgChecker.AssertArgNotNull(tyd);
         ArgChecker.AssertArgNotNull(pastEventsData);
         Log.Info("Update page with data");
         _pastEventsData = pastEventsData;
+        _shownUnread.Clear();
         Update(tyd);
         foreach (var (index, tab) in _tabViews.Index())
         {
@@ -75,7 +80,7 @@ public sealed class PastEventsGamePageView : FacilityGamePageView
         }
 
         var firstUnread = Array.FindIndex(_tabViews, tab => tab.UnreadCount >= 1);
-        SelectTab(firstUnread < 0 ? InGameEventCategory.Competitions : TabTable[firstUnread].Category);
+        SelectTab(shown ?? (firstUnread < 0 ? InGameEventCategory.Competitions : TabTable[firstUnread].Category));
     }
 
     public void SelectTab(InGameEventCategory tab)
@@ -91,6 +96,19 @@ public sealed class PastEventsGamePageView : FacilityGamePageView
         if (TycoonData is { } tycoonData)
         {
             _scrollView.Update(tycoonData, _pastEventsData?.GetEventsByCategory(tab));
+            TellShown(tycoonData, tab, view);
+        }
+    }
+
+    /// <summary>
+    /// A tab of the own log is read once it is shown, and only then: its badge stays while it is looked at and goes
+    /// when the player leaves it, and the server keeps the other tabs counted.
+    /// </summary>
+    private void TellShown(TycoonData tycoonData, InGameEventCategory tab, PastEventCategoryTabView view)
+    {
+        if (tycoonData.Tycoon.IsMe && view.UnreadCount > 0 && _shownUnread.Add(tab))
+        {
+            Context.Invoke(this, new PastEventsTabShownEventArgs(tycoonData.Tycoon.Id, tab));
         }
     }
 
