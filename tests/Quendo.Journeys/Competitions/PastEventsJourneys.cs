@@ -125,6 +125,29 @@ public static class PastEventsJourneys
         game.Screenshot("past-events-players-still-new");
     }
 
+    /// <summary>
+    /// A building's news leads to that building's page, as its action in the city does: the stadium's to the line-up,
+    /// which is the stadium's page.
+    /// </summary>
+    [Journey]
+    public static void A_building_s_news_visits_its_page(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => world.Vandalize(club, Facility.Stadium, TimeSpan.FromMinutes(20)));
+        game.Skip(TimeSpan.FromMinutes(30));
+        game.CloseAchievements();
+        game.Enter(FacilityType.PAST_EVENTS);
+        var page = game.WaitFor<PastEventsGamePageView>();
+        game.Tap(page.GetTab(InGameEventCategory.Team));
+        var repaired = game.WaitFor<FacilityEventCellView>(cell =>
+            cell.InGameEvent?.Type == InGameEventType.REPAIR_FACILITY
+        );
+        game.WaitFor("Stadium");
+        game.Tap(repaired.ActionButton);
+        var stadium = game.WaitFor<FacilityGamePageView>(shown => shown.FacilityType == FacilityType.TACTICS);
+        Assert.Equal(TycoonHelper.GetFacilityData(FacilityType.TACTICS)!.Name, stadium.Title);
+        game.Screenshot("past-events-visit-stadium");
+    }
+
     /// <summary>The types of event that the server still counts as unread in the player's log.</summary>
     private static List<int> Unread(GameDriver game) =>
         game.Server.Edit(world => world.PlayerClub.PastEvents.Unread.Keys.ToList());
