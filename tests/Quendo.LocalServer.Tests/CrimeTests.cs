@@ -10,6 +10,7 @@ public sealed class CrimeTests : ServerTest
     private const int SprayCan = 2031;
     private const int Stadium = (int)FacilityType.Stadium;
     private const int Vandalism = 9;
+    private const int Developed = 16;
     private const int TeamTab = 2;
     private const int AttackTab = 4;
     private const int PlayersTab = 3;
@@ -481,6 +482,48 @@ public sealed class CrimeTests : ServerTest
         Assert.Equal([(16, 1)], Badges());
         Read(PlayersTab);
         Assert.Equal([], Badges());
+    }
+
+    /// <summary>
+    /// A rival's count of new deeds counts what the news agency lists, as its tabs' badges do: vandalism that newer
+    /// news has pushed off the agency's list is counted nowhere, so the rivals' counts add up to the crime tabs'.
+    /// </summary>
+    [Fact]
+    public void A_rival_s_new_deeds_are_those_that_the_news_agency_lists()
+    {
+        var listed = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var rival = world.GetClub(_rivalId);
+            club.PastEvents.Events.Clear();
+            club.PastEvents.Unread.Clear();
+            foreach (var facility in (FacilityType[])[FacilityType.Stadium, FacilityType.Villa])
+            {
+                PastEventRules.RecordCrime(
+                    club,
+                    PastEventJson.Vandalized(rival, facility, 2, SprayCan, wrecked: true, world.Now - 9)
+                );
+            }
+
+            var shown = club.Effect(FacilityType.News);
+            foreach (var hours in Enumerable.Range(1, shown - 1))
+            {
+                PastEventRules.Record(club, PastEventJson.Developed(club.Players[0], club, world.Now - hours));
+            }
+
+            return shown;
+        });
+        var badges = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
+            .List("evntlst.pevntlst.unrdlst.ntf")
+            .ToDictionary(count => (int)count.Number("evnttp"), count => (int)count.Number("v"));
+        var rivalsNews = Refresh()
+            .List("tyd.ty.ntfst.ntf")
+            .Single(rival => rival.Text("tysum.id") == _rivalId)
+            .Number("newact");
+
+        Assert.Equal(listed - 1, badges[Developed]);
+        Assert.Equal(1, badges[Vandalism]);
+        Assert.Equal(1, rivalsNews);
     }
 
     /// <summary>Exhibitions are kept in the log but have no tab.</summary>

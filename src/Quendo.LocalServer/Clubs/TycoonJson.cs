@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Quendo.LocalServer;
 
@@ -165,10 +166,13 @@ internal static class TycoonJson
     }
 
     /// <summary>The rivals, each with what his log holds against him: attacks, vandalism and bribes.</summary>
-    private static WireObject Feuds(Club club, World world) =>
-        WireObject.Wrap("ntf", club.RivalIds.Select(id => Feud(world.PeekClub(id), club)));
+    private static WireObject Feuds(Club club, World world)
+    {
+        var listed = PastEventRules.Listed(club);
+        return WireObject.Wrap("ntf", club.RivalIds.Select(id => Feud(world.PeekClub(id), club, listed)));
+    }
 
-    private static WireObject Feud(Club rival, Club victim)
+    private static WireObject Feud(Club rival, Club victim, List<JsonElement> listed)
     {
         var (attacks, vandalisms, bribes) = PastEventJson.DeedsOf(victim, rival.Id);
         WireObject[] crimes =
@@ -180,7 +184,7 @@ internal static class TycoonJson
         return new()
         {
             ["tysum"] = Summary(rival),
-            ["newact"] = PastEventJson.UnreadDeedsOf(victim, rival.Id),
+            ["newact"] = PastEventJson.UnreadDeedsOf(victim, listed, rival.Id),
             ["ntfinf"] = WireObject.Wrap("ntftp", crimes),
         };
     }

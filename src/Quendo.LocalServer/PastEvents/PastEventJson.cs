@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Quendo.LocalServer;
 
@@ -36,9 +37,8 @@ internal static class PastEventJson
                 ["evnt"] = listed.ToArray(),
                 ["unrdlst"] = WireObject.Wrap(
                     "ntf",
-                    // Made now: the tab read is cleared once the reply is written. An older save may count events
-                    // that the log has let go, and the agency lists fewer than the log keeps; a badge counts only
-                    // what its tab lists, and a tab that lists none has no badge.
+                    // An older save may count events that the log has let go, and the agency lists fewer than the
+                    // log keeps; a badge counts only what its tab lists, and a tab that lists none has no badge.
                     club.PastEvents.Unread.Keys.Select(type =>
                             (Type: type, Count: PastEventRules.Badge(club, listed, type))
                         )
@@ -201,14 +201,16 @@ internal static class PastEventJson
     }
 
     /// <summary>
-    /// The crimes of the rival that the log holds and its owner has not read yet. The log keeps a count of unread events
-    /// for each type, and the newest events of a type are the unread ones.
+    /// The crimes of the rival that the news agency lists and its owner has not read yet. The log keeps a count of
+    /// unread events for each type, and the newest events of a type are the unread ones; like the tabs' badges, the
+    /// rivals' counts leave out what the agency no longer lists, so that they add up to the badges of the crime tabs.
     /// </summary>
-    public static int UnreadDeedsOf(Club club, string rivalId)
+    /// <param name="listed">What the club's news agency lists, <see cref="PastEventRules.Listed"/>.</param>
+    public static int UnreadDeedsOf(Club club, List<JsonElement> listed, string rivalId)
     {
         var seen = new Dictionary<int, int>();
         var unread = 0;
-        foreach (var evnt in club.PastEvents.Events)
+        foreach (var evnt in listed)
         {
             var type = evnt.GetProperty("evnttp").GetInt32();
             var newer = seen.GetValueOrDefault(type);
