@@ -65,20 +65,22 @@ public sealed class PastEventsPageTests : GameScreenTest
             Reply.Envelope(
                 MyData()
                     + ",'evntlst':{'pevntlst':{'evnt':[],'unrdlst':{'ntf':["
-                    + "{'evnttp':2,'v':1},{'evnttp':8,'v':3},{'evnttp':16,'v':2}]}}}"
+                    + "{'evnttp':0,'v':5},{'evnttp':2,'v':1},{'evnttp':8,'v':3},{'evnttp':16,'v':2}]}}}"
             )
         );
 
-        // Opened from a rival's knuckles on the attacks: the players' news before it was never shown.
+        // Opened from a rival's knuckles on the attacks: the matches and the players' news before it were never shown.
         Raise(new ShowFacilityEventArgs("me", FacilityType.PAST_EVENTS, InGameEventCategory.Attack));
         RunUntil(() => Game.TopGamePageView is PastEventsGamePageView);
         var page = (PastEventsGamePageView)Game.TopGamePageView!;
         RunUntilSeen(ReadPath, 1);
+        Settle();
         Assert.Equal(InGameEventCategory.Attack, page.SelectedTab);
+        Assert.True(page.GetTab(InGameEventCategory.Competitions).ShowsUnread);
         Assert.True(page.GetTab(InGameEventCategory.Players).ShowsUnread);
         Assert.True(page.GetTab(InGameEventCategory.Team).ShowsUnread);
 
-        foreach (var tab in (InGameEventCategory[])[InGameEventCategory.Competitions, InGameEventCategory.Team])
+        foreach (var tab in (InGameEventCategory[])[InGameEventCategory.Team, InGameEventCategory.Bribe])
         {
             Host.Click(page.GetTab(tab).SceneObject);
             Settle();

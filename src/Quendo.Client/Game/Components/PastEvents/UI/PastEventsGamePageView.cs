@@ -74,13 +74,15 @@ public sealed class PastEventsGamePageView : FacilityGamePageView
         _pastEventsData = pastEventsData;
         _shownUnread.Clear();
         Update(tyd);
+        var firstUnread = Array.FindIndex(TabTable, tab => pastEventsData.GetUnreadCount(tab.Category) >= 1);
+
+        // The tab is chosen before the badges are set: the one it replaces hides its badge, and a tab that was never
+        // shown, such as the first one of a page opened on another, keeps its own.
+        SelectTab(shown ?? (firstUnread < 0 ? InGameEventCategory.Competitions : TabTable[firstUnread].Category));
         foreach (var (index, tab) in _tabViews.Index())
         {
             tab.UnreadCount = Math.Min(MaxUnreadShown, pastEventsData.GetUnreadCount(TabTable[index].Category));
         }
-
-        var firstUnread = Array.FindIndex(_tabViews, tab => tab.UnreadCount >= 1);
-        SelectTab(shown ?? (firstUnread < 0 ? InGameEventCategory.Competitions : TabTable[firstUnread].Category));
     }
 
     public void SelectTab(InGameEventCategory tab)
@@ -96,7 +98,7 @@ public sealed class PastEventsGamePageView : FacilityGamePageView
         if (TycoonData is { } tycoonData)
         {
             _scrollView.Update(tycoonData, _pastEventsData?.GetEventsByCategory(tab));
-            TellShown(tycoonData, tab, view);
+            TellShown(tycoonData, tab);
         }
     }
 
@@ -104,9 +106,9 @@ public sealed class PastEventsGamePageView : FacilityGamePageView
     /// A tab of the own log is read once it is shown, and only then: its badge stays while it is looked at and goes
     /// when the player leaves it, and the server keeps the other tabs counted.
     /// </summary>
-    private void TellShown(TycoonData tycoonData, InGameEventCategory tab, PastEventCategoryTabView view)
+    private void TellShown(TycoonData tycoonData, InGameEventCategory tab)
     {
-        if (tycoonData.Tycoon.IsMe && view.UnreadCount > 0 && _shownUnread.Add(tab))
+        if (tycoonData.Tycoon.IsMe && _pastEventsData?.GetUnreadCount(tab) > 0 && _shownUnread.Add(tab))
         {
             Context.Invoke(this, new PastEventsTabShownEventArgs(tycoonData.Tycoon.Id, tab));
         }
