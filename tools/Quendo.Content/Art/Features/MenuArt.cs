@@ -69,7 +69,6 @@ internal sealed class MenuArt : IContentSource
         s.Solid("M50 15C82 15 70 58 86 70V78H14V70C30 58 18 15 50 15Z", Gold, bevel: 3.5f);
         s.Line("M17 69H83", Orange.Darker(0.2f), 2.5f);
         s.Line("M35 50Q34 29 45 25", White.Faded(0.75f), 4);
-        s.Solid(Disc(76, 25, 12), Crimson);
     }
 
     private static void CrossedTools(Sketch s)
