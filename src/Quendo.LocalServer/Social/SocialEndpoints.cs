@@ -55,7 +55,7 @@ internal static class SocialEndpoints
         GameError.ThrowIf(
             me.Level < SocialTable.ReferralLevel,
             ErrorCode.Unknown,
-            $"Reach {SocialTable.ReferralLevel} club points first."
+            $"Reach club level {SocialTable.ReferralLevel} first."
         );
         var referrer =
             call.World.Clubs.Find(club => club.Code == code && club.IsFounded)

@@ -261,6 +261,20 @@ public sealed class InboxTests : GameScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>The lock goes by the club level that the HUD's star shows, not by points that nothing counts.</summary>
+    [Fact]
+    public void The_locked_referral_popup_asks_for_the_club_level_that_unlocks_it()
+    {
+        var popup = new ReferralCodeAlertPopup("ReferralCodePopup", (_, _) => { }, (_, _, _) => { }, "menu");
+        popup.ShowLockedState();
+
+        var locked = popup
+            .SceneObject.GetComponentsInChildren<TextGraphic>()
+            .Single(text => text.SceneObject.Name == "LockedLbl")
+            .Text;
+        Assert.Equal("Come back at club level 5.", locked);
+    }
+
     [Fact]
     public void The_locked_referral_popup_names_its_level_in_a_right_to_left_language()
     {

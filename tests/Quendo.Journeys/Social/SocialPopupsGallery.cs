@@ -95,13 +95,13 @@ public static class SocialPopupsGallery
     }
 
     [Journey]
-    public static void Referral_locked_below_five_club_points(GameDriver game)
+    public static void Referral_locked_below_club_level_five(GameDriver game)
     {
         game.StartWithNewClub();
         DarkvaleFootballContext.Context.Invoke(game, new ShowReferralCodePopupEventArgs("menu"));
         var popup = game.WaitFor<ReferralCodeAlertPopup>();
         game.Screenshot("referral-locked", settleSeconds: 1);
-        Assert.True(popup.IsLocked, "a new club waits for five club points");
+        Assert.True(popup.IsLocked, "a new club waits for club level five");
     }
 
     /// <summary>Something that friends are asked to help with.</summary>

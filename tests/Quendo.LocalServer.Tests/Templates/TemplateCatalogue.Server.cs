@@ -158,7 +158,7 @@ internal static partial class TemplateCatalogue
                 Managers,
                 Clubs
             ),
-            Server("social", "Reach {referralLevel} club points first.", Count),
+            Server("social", "Reach club level {referralLevel} first.", Count),
             // What the computer's members say in their syndicate's room
             Server("syndicates", "Gave a PR point. The fans will be loud against {rivals}!", Syndicates),
             Server("syndicates", "Another PR point from me. Let’s fill the stands against {rivals}.", Syndicates),

@@ -5,7 +5,7 @@ namespace Quendo.QRV.Components.Inbox.UI;
 /// <summary>Takes the code of the friend who brought the player, so that both are rewarded once they are friends.</summary>
 public sealed class ReferralCodeAlertPopup : Popup, IUserCodeInputPopup, ISplunkViewLogger
 {
-    /// <summary>The club points from which a player may name his referrer.</summary>
+    /// <summary>The club level, the one on the star of the HUD, from which a player may name his referrer.</summary>
     public const int UnlockLevel = 5;
 
     private static readonly Vector2 PopupSize = new(380, 220);
