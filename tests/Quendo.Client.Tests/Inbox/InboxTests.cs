@@ -273,6 +273,13 @@ public sealed class InboxTests : GameScreenTest
             .Single(text => text.SceneObject.Name == "LockedLbl")
             .Text;
         Assert.Equal("Come back at club level 5.", locked);
+
+        // The line under it holds on a page without the box to type in.
+        var subtitle = popup
+            .SceneObject.GetComponentsInChildren<TextGraphic>()
+            .Single(text => text.SceneObject.Name == "Subtitle" && text.SceneObject.ActiveInHierarchy)
+            .Text;
+        Assert.DoesNotContain("Type", subtitle, StringComparison.Ordinal);
     }
 
     [Fact]
