@@ -101,6 +101,62 @@ public sealed class OnboardingTests : LoginTest
     }
 
     [Fact]
+    public void The_emblem_grid_shows_its_columns_in_one_place_wherever_it_is_scrolled()
+    {
+        LogIn(LoginType.Guest, TycoonState.TYCOON_CREATED);
+        // As many patterns as the game has, so that the pattern tab scrolls to the one chosen.
+        var parts = Enumerable
+            .Range(1, 30)
+            .Select(id => $"{{'id':{id},'tp':2,'srt':{id}}}")
+            .Concat(
+                Enumerable
+                    .Range(1, 4)
+                    .Select(type => $"{{'id':1,'tp':{type},'srt':1}}")
+                    .Where(part => !part.Contains("'tp':2"))
+            );
+        Context.StartupData = Exchange(
+            Reply.Envelope(
+                $"'stad_ver':2,'strtd':{{'ver':2,'lang':'en','flttplst':[],'fltlvlst':[],'emblmcmplst':[{string.Join(',', parts)}]}}"
+            )
+        ).Message?.StartupData;
+        UIHelper.SetForm(new ClubCreationForm(_ => { }), animated: false);
+        Run(1);
+        var grid = Scene.Find("EmblemComponentsScroll").GetView<UIGridView>()!;
+        Click("Texture");
+        grid.ScrollToStart(animated: false);
+        Run(1);
+        List<(string Where, (float Left, float Right) Gaps)> shown = [("at the start", Columns())];
+        grid.ScrollToEnd(animated: false);
+        Run(1);
+        shown.Add(("at the end", Columns()));
+        // A pattern of the next to last column, which the tab cannot bring to the grid's start.
+        Click(Tiles().OrderBy(tile => tile.Transform.WorldRect.X).ElementAt(4).SceneObject);
+        Click("Shape");
+        Run(2);
+        Click("Texture");
+        Run(2);
+        shown.Add(("scrolled to the chosen pattern", Columns()));
+
+        Assert.Equal(Enumerable.Repeat(shown[0].Gaps, 3), shown.Select(columns => columns.Gaps));
+
+        (float, float) Columns()
+        {
+            var (view, tiles) = (grid.Transform.WorldRect, Tiles().Select(tile => tile.Transform.WorldRect).ToList());
+            return (
+                MathF.Round(tiles.Min(tile => tile.X) - view.X, 1),
+                MathF.Round(view.XMax - tiles.Max(tile => tile.XMax), 1)
+            );
+        }
+
+        IEnumerable<EmblemComponentControl> Tiles() =>
+            Scene
+                .AllObjects()
+                .Select(tile => tile.GetView<EmblemComponentControl>())
+                .OfType<EmblemComponentControl>()
+                .Where(tile => tile.Active && grid.Transform.WorldRect.Contains(tile.Transform.WorldRect.Center));
+    }
+
+    [Fact]
     public void A_second_name_popup_gets_the_suggestions_that_the_first_asked_for()
     {
         LogIn(LoginType.Guest, TycoonState.TYCOON_CREATED);

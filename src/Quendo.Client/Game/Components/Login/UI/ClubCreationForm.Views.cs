@@ -80,11 +80,12 @@ public sealed partial class ClubCreationForm
         var height = 165.ScaleHiDpi();
         var bottom = (_frame.BottomBar.Top + _tabs.Bottom - height) / 2 + 5.ScaleHiDpi();
         // The grid shows whole columns, at its start, at its end and wherever it is scrolled to a part, and keeps
-        // the frame's margin off the screen's edge, as the confirm button below it does. Its content ends in a
-        // column's gap, so the grid takes one gap with each column.
-        var step = _scrollView.CellSize.X + _scrollView.Spacing.X;
-        var columns = MathF.Max(1, MathF.Floor((Width - Margin - left) / step));
-        _scrollView.SetFrame(left, bottom, columns * step, height);
+        // the frame's margin off the screen's edge, as the confirm button below it does. Its content has a gap
+        // before its first column and after its last, so the grid takes one gap with each column and one more:
+        // its columns then stand in the same place whether it is at its start, at its end or between.
+        var (gap, step) = (_scrollView.Spacing.X, _scrollView.CellSize.X + _scrollView.Spacing.X);
+        var columns = MathF.Max(1, MathF.Floor((Width - Margin - left - gap) / step));
+        _scrollView.SetFrame(left, bottom, (columns * step) + gap, height);
     }
 
     private void LayoutButtons()
