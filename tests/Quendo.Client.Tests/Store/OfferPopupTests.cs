@@ -116,6 +116,24 @@ public sealed class OfferPopupTests : ScreenTest
         }
     }
 
+    /// <summary>The row's icons stand on the red tape, and their amounts under it, clear of its edge.</summary>
+    [Fact]
+    public void The_row_of_small_rewards_keeps_its_amounts_off_the_red_tape()
+    {
+        LoadStartup();
+        var popup = Open(Kit(rewards: [Gold(300), new Reward { Type = RewardType.Money, Count = 50_000 }, Item(2001)]));
+        var tape = Child(popup, "Redbar").Transform.WorldRect;
+        var reward = Child(Child(popup, "Rewards"), "Reward1");
+        var (icon, amount) = (
+            Child(reward, "Icon").Transform.WorldRect,
+            ((UILabel)Child(reward, "AmountLbl")).Transform.WorldRect
+        );
+
+        Assert.Equal("2", ((UILabel)Child(reward, "AmountLbl")).Text);
+        Assert.True(icon.Overlaps(tape), $"The icon {icon} is off the tape {tape}");
+        Assert.True(amount.YMax <= tape.Y, $"The amount {amount} runs onto the tape {tape}");
+    }
+
     [Theory]
     [InlineData(0.3f, true, "30")]
     [InlineData(0.6f, true, "60")]

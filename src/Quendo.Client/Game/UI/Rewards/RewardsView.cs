@@ -121,12 +121,16 @@ public partial class RewardsView : UIView
         LayoutPlate(views);
     }
 
+    /// <summary>The width that each of <paramref name="count"/> rewards spread evenly along the row takes.</summary>
+    public float EvenWidth(int count) =>
+        _fixedWidth
+        ?? Math.Min(MaxWidthOverHeight * Height, (Width - Padding.Horizontal - (Spacing * (count - 1))) / count);
+
     private void LayoutEvenly(List<RewardView> views)
     {
-        var room = Width - Padding.Horizontal;
-        _fittedWidth = Math.Min(MaxWidthOverHeight * Height, (room - (Spacing * (views.Count - 1))) / views.Count);
+        _fittedWidth = EvenWidth(views.Count);
         views.ForEach(view => view.Size = new Vector2(RewardViewWidth, Height));
-        LineUp(views, room);
+        LineUp(views, Width - Padding.Horizontal);
     }
 
     private void LayoutByText(List<RewardView> views)

@@ -9,6 +9,7 @@ public sealed class KitRegularMultipleRewardsPopup : KitRegularPopup
     private const float RowInset = 120;
     private const float RowHeight = 58;
     private const float RowBottom = 42;
+    private const float AmountGap = 1.5f;
     private static readonly Vector2 PairTileSize = new(137, 70);
     private static readonly Vector2 LoneTileSize = new(215, 90);
 
@@ -95,6 +96,14 @@ public sealed class KitRegularMultipleRewardsPopup : KitRegularPopup
 
         _rewardsPnl.Size = new Vector2(Width - RowInset.ScaleHiDpi(), RowHeight.ScaleHiDpi());
         _rewardsPnl.LocalPosition = new Vector2(nameMiddle - (_rewardsPnl.Width / 2), RowBottom.ScaleHiDpi());
+        // The icons stand on the red tape and their amounts under it: the gap between an icon and its amount reaches
+        // past the tape's lower edge, so that no amount is drawn across that edge.
+        var iconSide = _rewardsPnl.EvenWidth(Math.Max(1, _rewardsPnl.Rewards.Count));
+        var underTape = (TapeBottom - AmountGap - RowBottom).ScaleHiDpi();
+        _rewardsPnl.ValuePadding = Math.Max(
+            RewardView.DefaultPadding.ScaleHiDpi(),
+            _rewardsPnl.Height - iconSide - underTape
+        );
     }
 
     /// <summary>

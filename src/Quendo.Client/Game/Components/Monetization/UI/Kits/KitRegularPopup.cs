@@ -10,7 +10,7 @@ public abstract class KitRegularPopup : KitBasePopup
     private const float NameTop = 8;
     private const float BannerMiddleX = 60;
     private const float BannerBelowTop = 176;
-    private const float TapeBottom = 55;
+    protected const float TapeBottom = 55;
     private const float TapeHeight = 36;
     private const float ExpiryWidth = 165;
     private static readonly Vector2 CharacterSize = new(203.5f, 268.5f);
