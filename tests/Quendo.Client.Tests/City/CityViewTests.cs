@@ -150,6 +150,27 @@ public sealed class CityViewTests : CityTest
         Assert.Equal(0, Vector2.Distance(home, NameOffset(stadium)), tolerance: 0.1f);
     }
 
+    /// <summary>The bars along the foot are the HUD's: a name beside their tabs would read as one more tab.</summary>
+    [Fact]
+    public void A_name_never_stands_in_the_row_of_the_bars_along_the_foot()
+    {
+        Bars = (0, 50);
+        HudControls.Add(new Rect(140, 0, 450, 50));
+        var city = Open(Mine(Built(TACTICS, 2)));
+        var stadium = city.GetFacilityView(TACTICS)!;
+        city.CenterToFacility(TACTICS, zoomIn: true, animated: false);
+        Settle();
+        var home = NameOffset(stadium);
+        foreach (var middle in new Vector2[] { new(700, 20), new(700, 45), new(300, 60), new(1000, 5) })
+        {
+            city.CenterToFacility(TACTICS, zoomIn: true, animated: false, middle - home - (Screen.Size / 2));
+            Settle();
+
+            var name = stadium.NameWorldRect;
+            Assert.True(name.IsEmpty || name.YMin >= 50, $"The name of a building at {middle} stands at {name}");
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -278,9 +278,21 @@ public sealed partial class CityView
         }
     }
 
-    /// <summary>Names move in from the edge, or fade, only once the city is on screen; before, they are set at once.</summary>
-    private void KeepNamesOnPage() =>
-        _mapView?.KeepNamesWithin(_mapScrollView.Transform.WorldRect, _hudControls, _isOnScreen);
+    /// <summary>
+    /// Names move in from the edge, or fade, only once the city is on screen; before, they are set at once. The row of
+    /// the bars along the foot is the HUD's even beside their tabs, where a name would read as one more tab: the names
+    /// keep above it, as they keep below the top bar.
+    /// </summary>
+    private void KeepNamesOnPage()
+    {
+        var page = _mapScrollView.Transform.WorldRect;
+        var foot = Math.Clamp(_gameHudController.BarReach().Foot, page.YMin, page.YMax);
+        _mapView?.KeepNamesWithin(
+            new Rect(new Vector2(page.XMin, foot), new Vector2(page.Width, page.YMax - foot)),
+            _hudControls,
+            _isOnScreen
+        );
+    }
 
     /// <summary>Moves the names again once a control of the HUD has come, gone or moved.</summary>
     private void KeepNamesClearOfHud()
