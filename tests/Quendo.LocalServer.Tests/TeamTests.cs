@@ -77,6 +77,60 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
+    public void A_new_B_team_fields_its_left_winger_in_the_forward_slot_drawn_on_the_left()
+    {
+        var positions = Server.Edit(world =>
+        {
+            var club = world.Clubs.Single(club => club.Id == MyId);
+            return club.BTeam.Lineup.PlayerIds.Select(id => club.FindPlayer(id)!.Position).ToArray();
+        });
+
+        Assert.Equal((Position.LF, Position.RF), (positions[9], positions[10]));
+    }
+
+    // Wingers in every formation's doubled central slots, offered in both orders: the left one stands on the left.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Wingers_picked_for_central_slots_stand_on_their_own_side(bool reversed)
+    {
+        Server.Edit(world =>
+        {
+            var club = world.Clubs.Single(club => club.Id == MyId);
+            foreach (var formation in TacticsTable.Formations)
+            {
+                var natural = formation
+                    .Positions.Select((position, slot) => Winger(formation, slot) ?? position)
+                    .ToArray();
+                var players = natural.Select(position => SquadRules.Invent(world, club, position, 5)).ToList();
+                if (reversed)
+                {
+                    players.Reverse();
+                }
+
+                var placed = TacticsRules.PickEleven(formation, players).PlayerIds;
+                var expected = natural.Select(position => position.ToString()).ToArray();
+                Assert.Equal(
+                    expected,
+                    placed.Select(id => players.Single(player => player.Id == id).Position.ToString())
+                );
+            }
+        });
+
+        static Position? Winger(Formation formation, int slot) =>
+            (formation.Positions[slot], TacticsRules.SideOf(formation, slot)) switch
+            {
+                (Position.CB, -1) => Position.LB,
+                (Position.CB, 1) => Position.RB,
+                (Position.CM, -1) => Position.LM,
+                (Position.CM, 1) => Position.RM,
+                (Position.CF, -1) => Position.LF,
+                (Position.CF, 1) => Position.RF,
+                _ => null,
+            };
+    }
+
+    [Fact]
     public void No_two_players_of_a_new_world_share_a_surname_none_of_a_club_look_alike_and_few_share_a_look_or_an_ending()
     {
         const int MostSharingALook = 5;

@@ -51,7 +51,9 @@ internal static class BTeamRules
             {
                 ids[index] =
                     club.Players.Where(player => CanStandIn(player, starters, ids))
-                        .MaxBy(player => PlayerTable.Fit(player.Position, position))
+                        .OrderByDescending(player => PlayerTable.Fit(player.Position, position))
+                        .ThenByDescending(player => TacticsRules.SideFit(player.Position, team.Lineup.Formation, index))
+                        .FirstOrDefault()
                         ?.Id
                     ?? "";
             }

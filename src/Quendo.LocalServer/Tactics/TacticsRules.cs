@@ -68,6 +68,7 @@ internal static class TacticsRules
                         )
                         .OrderBy(player => player.Injury is null ? 0 : 1)
                         .ThenByDescending(player => PlayerTable.Fit(player.Position, positions[slot]))
+                        .ThenByDescending(player => SideFit(player.Position, lineup.Formation, slot))
                         .FirstOrDefault()
                         ?.Id
                     ?? "";
@@ -96,7 +97,7 @@ internal static class TacticsRules
         {
             for (var slot = 0; slot < Lineup.Size; slot++)
             {
-                values[row, slot] = PlacedValue(players[row], formation.Positions[slot]);
+                values[row, slot] = PlacedValue(players[row], formation, slot);
             }
         }
 
@@ -113,7 +114,50 @@ internal static class TacticsRules
         return new Lineup(formation.Id, TacticsTable.Styles[0].Id, picked);
     }
 
-    // How well he plays there counts before his level, and any place counts above a seat on the bench.
-    private static long PlacedValue(Player player, Position position) =>
-        (long)Math.Round(PlayerTable.Fit(player.Position, position) * 100) * 1000 + player.Level + 1;
+    // How well he plays there counts before his level, and any place counts above a seat on the bench. Among those
+    // who are placed the levels add up the same however they stand, so the side only decides who stands where.
+    private static long PlacedValue(Player player, Formation formation, int slot) =>
+        (long)Math.Round(PlayerTable.Fit(player.Position, formation.Positions[slot]) * 100) * 100_000
+        + (player.Level + 1) * 10
+        + SideFit(player.Position, formation, slot);
+
+    /// <summary>
+    /// How well a player's own side suits a slot's: 2 on his side, 1 where either is central, 0 on the other side,
+    /// so that of two wingers up front the left one takes the forward slot drawn on the left.
+    /// </summary>
+    public static int SideFit(Position natural, Formation formation, int slot) =>
+        SideOf(natural)
+        * SideOf(formation, slot) switch
+        {
+            > 0 => 2,
+            0 => 1,
+            _ => 0,
+        };
+
+    /// <summary>
+    /// The side that a slot is drawn on, −1 left, 0 centre, 1 right: a central position that a formation has more
+    /// than once is drawn left to right in slot order, its middle one (of three) in the centre.
+    /// </summary>
+    public static int SideOf(Formation formation, int slot)
+    {
+        var position = formation.Positions[slot];
+        if (SideOf(position) != 0)
+        {
+            return SideOf(position);
+        }
+
+        var same = Enumerable
+            .Range(0, formation.Positions.Length)
+            .Where(i => formation.Positions[i] == position)
+            .ToList();
+        return Math.Sign(2 * same.IndexOf(slot) - (same.Count - 1));
+    }
+
+    private static int SideOf(Position position) =>
+        position switch
+        {
+            Position.LB or Position.LM or Position.LF => -1,
+            Position.RB or Position.RM or Position.RF => 1,
+            _ => 0,
+        };
 }
