@@ -1,5 +1,7 @@
 using Quendo.QRV.Components.Monetization.UI;
+using Quendo.QRV.Components.PawnShop.UI;
 using Quendo.QRV.UI;
+using RewardType = Quendo.Common.Enums.RewardType;
 
 namespace Quendo.Journeys;
 
@@ -35,5 +37,33 @@ public static class ChestJourneys
                     .Select(part => part.SceneObject.GetView<RewardView>())
                     .OfType<RewardView>(),
             ];
+    }
+
+    /// <summary>
+    /// The items of an opened bag show no names under them; a tap on one tells what it is, and the bag waits meanwhile
+    /// for its contents to be tapped away.
+    /// </summary>
+    [Journey]
+    public static void A_tapped_find_of_an_opened_bag_tells_what_it_is(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Gold = 500);
+        var (_, opening) = game.BuyChest();
+        game.WaitFor("Click to continue");
+        var find = game.WaitFor<RewardView>(view =>
+            view.Reward is { Type: RewardType.Item } && view.Name.StartsWith("Reward", StringComparison.Ordinal)
+        );
+        var name = TycoonHelper.GetItem(find.Reward!.ItemId)!.Name;
+
+        game.Tap(find);
+        var details = game.WaitFor<ItemDetailsV2Popup>();
+        game.WaitFor(name);
+        game.Screenshot("chest-find-details", settleSeconds: 1);
+        game.TapAt(new System.Numerics.Vector2(120, 120));
+        game.WaitUntil(() => details.IsDisposed, description: "the details to close on a tap beside them");
+        game.Run(1);
+        Assert.False(opening.IsDisposed, "A tap beside the details took the bag away under them");
+
+        game.Tap("Click to continue");
+        game.WaitUntil(() => opening.IsDisposed, description: "the bag to go");
     }
 }

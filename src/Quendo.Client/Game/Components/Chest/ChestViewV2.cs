@@ -195,7 +195,7 @@ public sealed class ChestViewV2 : UIImage
         }
 
         AdjustRewardsContainerLayout();
-        UIHelper.DoOnClick(_rewardContainer, Dismiss);
+        UIHelper.DoOnClick(_rewardContainer, Dismiss).HoldsAtPress = IsOnTop;
         AwaitsTap = true;
         _continueLbl.Active = true;
         _continueLbl.TextObj.SetAlpha(0);
@@ -276,9 +276,12 @@ public sealed class ChestViewV2 : UIImage
         }
     }
 
+    // The details of a find, opened from the bag, close on a tap beside them; that tap leaves the bag where it is.
+    private static bool IsOnTop() => Context.ScreenManager.TopMostNonBlankForm is GameForm;
+
     private void Dismiss()
     {
-        if (Context.ScreenManager.TopMostNonBlankForm is GameForm)
+        if (IsOnTop())
         {
             _callback.SafeInvoke();
         }

@@ -10,6 +10,7 @@ public sealed class PassEventsBehaviour : Behaviour
     private TimeSpan? _lastEvent;
     private TimeSpan? _outsidePressAt;
     private bool _wasBlockedAtPress;
+    private bool _heldAtPress = true;
 
     static PassEventsBehaviour() => StaticState.OnReset(() => Enabled = true);
 
@@ -25,6 +26,12 @@ public sealed class PassEventsBehaviour : Behaviour
     /// the tap passes by must close although the button under it goes on to load something.
     /// </summary>
     public bool JudgesBlockingAtPress { get; set; }
+
+    /// <summary>
+    /// What must hold as a tap begins for it to count: a tap that closes a popup above the view belongs to the popup,
+    /// although the popup is gone by the time the tap ends.
+    /// </summary>
+    public Func<bool>? HoldsAtPress { get; set; }
 
     public static void ToggleEnabled(bool enabled)
     {
@@ -61,6 +68,7 @@ public sealed class PassEventsBehaviour : Behaviour
         {
             _outsidePressAt = Time.Uptime;
             _wasBlockedAtPress = IsBlocking();
+            _heldAtPress = HoldsAtPress?.Invoke() ?? true;
         }
     }
 
@@ -86,6 +94,12 @@ public sealed class PassEventsBehaviour : Behaviour
     {
         (_outsidePressAt, _lastEvent) = (null, Time.Uptime);
         var isBlocking = JudgesBlockingAtPress ? _wasBlockedAtPress : IsBlocking();
+        if (!_heldAtPress)
+        {
+            Log.Info("Ignore click that began while it did not hold");
+            return;
+        }
+
         if (!Enabled || isBlocking)
         {
             Log.InfoFormat("Ignore click while locked [GloballyEnabled: {0}] [Blocking: {1}]", Enabled, isBlocking);
