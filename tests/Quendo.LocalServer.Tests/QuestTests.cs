@@ -139,6 +139,27 @@ public sealed class QuestTests : ServerTest
         Assert.Equal((long)QuestStatus.Completed, Assert.Single(Quests).Number("qststs"));
     }
 
+    // A trip counts when it ends: one under way as the job is taken on counts for it, one already back does not.
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 1)]
+    public void A_B_team_trip_counts_for_the_job_taken_on_before_it_ends(int secondsFromTheEnd, long counted)
+    {
+        const int BootCamp = 105;
+        LogInToNewClub((world, club) => (club.Facilities[FacilityType.BTeam], club.Quests.Open) = (new Facility(), []));
+        var end = Do($"POST /bteam/train/start?formation_id=16&lineup={string.Join(',', Squad()[12..23])}")
+            .Number("xtra.etm");
+        Server.Edit(world => world.PlayerClub.Quests.Open.Add(new Quest { Id = BootCamp }));
+
+        Clock.Advance(TimeSpan.FromMilliseconds(end - Now) - TimeSpan.FromSeconds(secondsFromTheEnd));
+        Do($"GET /quest/start_quest?quest_type_id={BootCamp}");
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        Refresh();
+
+        var job = Assert.Single(Quests);
+        Assert.Equal(counted, job.Number("crval"));
+    }
+
     [Fact]
     public void A_job_just_done_does_not_come_straight_back()
     {
