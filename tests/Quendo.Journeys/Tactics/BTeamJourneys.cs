@@ -101,6 +101,18 @@ public static class BTeamJourneys
         game.WaitFor("Recall");
     }
 
+    /// <summary>A new club's B team stands its left winger up front on the left, and its right winger on the right.</summary>
+    [Journey]
+    public static void A_new_B_teams_wingers_stand_up_front_on_their_own_sides(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Facilities[Quendo.LocalServer.FacilityType.BTeam] = new());
+        var page = OpenBTeam(game);
+        game.Screenshot("bteam-new-club", settleSeconds: 1);
+        var (left, right) = (page.Pitch.GetPlayerByPosition(10), page.Pitch.GetPlayerByPosition(11));
+        Assert.True(left.Left < right.Left, "The forward slots are not drawn left to right");
+        Assert.Equal((PlayerPosition.LF, PlayerPosition.RF), (left.Player!.Position, right.Player!.Position));
+    }
+
     private static BTeamGamePageView OpenBTeam(GameDriver game) =>
         game.OpenLineup<BTeamGamePageView>(FacilityType.B_TEAM);
 
