@@ -77,6 +77,8 @@ internal static class AttackScenario
             log.Answers,
             log.Clock
         );
+        await SuspensionAttacks.NewsAsync(players, log);
+        var suspensions = SuspensionAttacks.RunAsync(players, log);
         var matches = MatchAttacks.RunAsync(players, log);
         var syndicateMatches = SyndicateMatchAttacks.RunAsync(players, log);
         await Task.WhenAll(
@@ -122,6 +124,7 @@ internal static class AttackScenario
         await BribeRace.RunAsync(views, log);
         await matches;
         await syndicateMatches;
+        await suspensions;
         var after = await Task.WhenAll(victims.Select(SnapshotAsync));
         foreach (var (was, now) in before.Zip(after).Where(pair => pair.First != pair.Second))
         {

@@ -40,6 +40,26 @@ public static class Scenarios
         return club;
     }
 
+    /// <summary>
+    /// Shows the starter of the club's first line-up in that slot a red card of its league season, as a match against
+    /// the opponent would, so that it bars him from the club's next league match. Answers his id, or null where the
+    /// club has no place in the leagues.
+    /// </summary>
+    public static string? SendOffInLeague(this World world, Club club, int slot, Club opponent)
+    {
+        if (
+            LeagueRules.SeasonOf(world, club) is not { } season
+            || club.FindPlayer(club.Lineup.PlayerIds[slot]) is not { } player
+        )
+        {
+            return null;
+        }
+
+        world.MarkChanged(club);
+        PlayerProfileRules.SendOff(player, opponent, LeagueRules.CardsOf(season));
+        return player.Id;
+    }
+
     /// <summary>Gives a club the money and gold to build and finish its upgrades at once, and nothing else.</summary>
     public static Club Fund(this World world, Club club)
     {

@@ -5,8 +5,8 @@ namespace Quendo.Journeys;
 /// <summary>
 /// A save of rich, advanced clubs for the load's attack client, each waiting for the next new guest in turn: the first of
 /// every four lends two players to a syndicate of the computer's (the third founds one of his own over the wire), each is
-/// the friend of the next, and every fourth sits in his next friend's prison, so that scouting, bribes, the syndicates'
-/// line-ups and the prison can be tried on the wire. The first clubs fill the leagues and the rest play a cup each,
+/// the friend of the next, every fourth sits in his next friend's prison, and one starter of each league club has a
+/// red card, so that scouting, bribes, the syndicates' line-ups, the prison and suspensions can be tried on the wire. The first clubs fill the leagues and the rest play a cup each,
 /// whose last matchday is played out, as the leagues' first one and the syndicates' round are, a few minutes after the
 /// save is made, so that matches under way and their ends meet the attacks.
 /// </summary>
@@ -18,6 +18,9 @@ internal static class AttackWorld
     private const int Cup = 1;
 
     private const int LeaguePlaces = 24;
+
+    /// <summary>The line-up's slot of the league starter who comes to the first matchday with a red card.</summary>
+    private const int SuspendedSlot = 9;
 
     /// <summary>Tokens enough for a member to give PR points while his syndicate's match is played.</summary>
     private const int PrTokens = 3;
@@ -38,7 +41,7 @@ internal static class AttackWorld
 
         using var server = LocalGameServer.Start(new ServerOptions(folder));
         server.WaitUntilReady();
-        var kickOff = server.Edit(world =>
+        var (kickOff, carded) = server.Edit(world =>
         {
             var clubs = Enumerable
                 .Range(1, count)
@@ -51,6 +54,19 @@ internal static class AttackWorld
             }
 
             world.StartLeagues(kickOff, clubs.Take(LeaguePlaces));
+            // He carries it into the first matchday: his manager may appeal it, the match must go on without him
+            // otherwise, and it goes then.
+            var carded = clubs
+                .Take(LeaguePlaces)
+                .Select((club, index) => world.SendOffInLeague(club, SuspendedSlot, clubs[(index + 1) % count]))
+                .Count(player => player is not null);
+
+            // Unread news for every club, whose counts no other club may clear.
+            foreach (var club in clubs.Where(club => club.RivalIds.Count > 0))
+            {
+                world.BribeFromRivals(club, 2);
+            }
+
             for (var i = 0; i < count; i++)
             {
                 if (i % 4 == 0)
@@ -72,10 +88,11 @@ internal static class AttackWorld
                 world.Jail(clubs[i], clubs[(i + 1) % count], Term);
             }
 
-            return DateTimeOffset.FromUnixTimeMilliseconds(kickOff);
+            return (DateTimeOffset.FromUnixTimeMilliseconds(kickOff), carded);
         });
         Console.WriteLine(
-            $"{count} clubs wait in {Path.GetFullPath(folder)}; their matches kick off at {kickOff:HH:mm:ss}"
+            $"{count} clubs wait in {Path.GetFullPath(folder)}; their matches kick off at {kickOff:HH:mm:ss}; "
+                + $"{carded} league starters carry a red card"
         );
         return 0;
     }

@@ -1,0 +1,363 @@
+using System.Text.Json;
+
+namespace Quendo.Load;
+
+/// <summary>
+/// The red cards that the prepared league clubs carry into their first matchday, and the news that no other club may
+/// read for them: another club appeals a card or names one of its own, a manager keeps his suspended player in the
+/// line-up, appeals twice at once as the match kicks off, and another club opens a victim's News Agency. The match
+/// must go on without each carded player who was not appealed for in time and with each who was, the gold of one
+/// appeal taken at most, every card gone once it kicked off, and the victim's counts as he left them.
+/// </summary>
+internal static class SuspensionAttacks
+{
+    private static readonly HttpMethod Get = HttpMethod.Get;
+    private static readonly HttpMethod Post = HttpMethod.Post;
+    private const int FirstLineup = 1;
+    private const int Played = 2;
+    private const int LongText = 6000;
+
+    /// <summary>When each racing club appeals, against its match's kick-off: before it, at it and just after.</summary>
+    private static readonly int[] RaceOffsets = [-400, -150, 0, 150];
+
+    /// <summary>The time after kick-off by which every match of the matchday has been played and its report kept.</summary>
+    private static readonly TimeSpan Kicked = TimeSpan.FromSeconds(3);
+
+    /// <summary>Reads each club's unread news and has the next club open its News Agency, before any match is played.</summary>
+    public static async Task NewsAsync(IReadOnlyList<LoadPlayer> players, AttackLog log)
+    {
+        await Task.WhenAll(
+            players.Select(
+                (victim, index) =>
+                    Task.Run(async () =>
+                    {
+                        var reader = players[(index + players.Count - 1) % players.Count];
+                        var before = await CountsAsync(victim);
+                        var at = ("tycoon_id", victim.ClubId);
+                        await Task.WhenAll(
+                            Send(reader, "open the victim's news agency", ("/past_events", [at])),
+                            Send(reader, "open the victim's news agency", ("/past_events", [at])),
+                            Send(
+                                reader,
+                                "open the victim's news agency as its owner's own",
+                                ("/past_events", [at, ("selected_tycoon_id", victim.ClubId)])
+                            )
+                        );
+                        var after = await CountsAsync(victim);
+                        log.Count($"news counts read {before.Values.Sum()}");
+                        foreach (
+                            var (type, count) in before.Where(pair => after.GetValueOrDefault(pair.Key) < pair.Value)
+                        )
+                        {
+                            log.Fault(
+                                $"{reader.ClubId} opening {victim.ClubId}'s news cleared its count of type {type}: "
+                                    + $"{count} became {after.GetValueOrDefault(type)}"
+                            );
+                        }
+                    })
+            )
+        );
+
+        async Task Send(LoadPlayer player, string name, (string, (string, string)[]) request)
+        {
+            using var reply = await log.SendAsync(player, name, Expect.Either, request);
+        }
+    }
+
+    /// <summary>The clubs with a suspended starter and a league match to come, attacked until their kick-off and then checked.</summary>
+    public static async Task RunAsync(IReadOnlyList<LoadPlayer> players, AttackLog log)
+    {
+        var carded = new List<Carded>();
+        foreach (var player in players)
+        {
+            if (await FindAsync(player) is { } found)
+            {
+                carded.Add(found);
+            }
+        }
+
+        log.Count($"suspended starters {carded.Count}");
+        if (carded.Count < 2)
+        {
+            log.Fault($"only {carded.Count} suspended starters with a league match to come");
+            return;
+        }
+
+        await Task.WhenAll(
+            carded.Select((club, index) => Task.Run(() => AttackAsync(club, carded[(index + 1) % carded.Count], log)))
+        );
+        await Task.WhenAll(
+            carded.Select(
+                (club, index) =>
+                    Task.Run(async () =>
+                    {
+                        // Every second club races to appeal as its match kicks off; the others leave their cards.
+                        var race = index % 2 == 0 ? await RaceAsync(club, RaceOffsets[index / 2 % 4], log) : 0;
+                        await CheckAsync(club, race, log);
+                    })
+            )
+        );
+    }
+
+    /// <summary>The hostile appeals and the line-up with the suspended player, sent before the match kicks off.</summary>
+    private static async Task AttackAsync(Carded me, Carded victim, AttackLog log)
+    {
+        var id = ("tycoon_id", me.Player.ClubId);
+        (string, (string, string)[]) Appeal((string, string) club, string player, string competition) =>
+            (
+                "/player/bribe/remove_card",
+                [club, ("selected_tycoon_id", club.Item2), ("player_id", player), ("competition_id", competition)]
+            );
+        var at = ("tycoon_id", victim.Player.ClubId);
+        (string Name, (string, (string, string)[]) Request)[] hostile =
+        [
+            ("appeal the victim's card", Appeal(at, victim.PlayerId, victim.Competition)),
+            ("appeal the victim's card as one's own", Appeal(id, victim.PlayerId, victim.Competition)),
+            ("appeal a card of a competition never played", Appeal(id, me.PlayerId, "99999")),
+            ("appeal a card of an exhibition not shown", Appeal(id, me.PlayerId, "100")),
+            ("appeal a card of no competition", Appeal(id, me.PlayerId, "")),
+            ("appeal a card of 6,000 digits", Appeal(id, me.PlayerId, new string('9', LongText))),
+            ("appeal a player without a card", Appeal(id, me.Uncarded, me.Competition)),
+            ("appeal a player of no squad", Appeal(id, "nobody", me.Competition)),
+        ];
+        foreach (var (name, request) in hostile)
+        {
+            using var reply = await log.SendAsync(me.Player, name, Expect.Refused, request);
+        }
+
+        // The manager may name him: the match is played with the best fit of the bench in his place.
+        using var applied = await log.SendAsync(
+            me.Player,
+            "a line-up naming a suspended player",
+            Expect.Either,
+            (
+                "/tactics/apply",
+                [
+                    ("current_formation", me.Formation),
+                    ("current_team_style", me.Style),
+                    ("lineup_type", $"{FirstLineup}"),
+                    ("lineup", string.Join(',', me.Starters)),
+                    id,
+                ]
+            ),
+            Post
+        );
+        if (applied?.ErrorCode is { } code)
+        {
+            log.Fault(
+                $"{me.Player.ClubId}'s line-up with its suspended {me.PlayerId} was refused: {code} {applied.ErrorText}"
+            );
+        }
+    }
+
+    /// <summary>Two appeals at once, sent as the match kicks off; answers how many were taken.</summary>
+    private static async Task<int> RaceAsync(Carded me, int offset, AttackLog log)
+    {
+        var sendAt = DateTimeOffset.FromUnixTimeMilliseconds(me.KickOff + offset);
+        var goldBefore = await GoldAsync(me.Player);
+        if (sendAt > DateTimeOffset.UtcNow)
+        {
+            await Task.Delay(sendAt - DateTimeOffset.UtcNow);
+        }
+
+        (string, (string, string)[]) appeal = (
+            "/player/bribe/remove_card",
+            [
+                ("tycoon_id", me.Player.ClubId),
+                ("selected_tycoon_id", me.Player.ClubId),
+                ("player_id", me.PlayerId),
+                ("competition_id", me.Competition),
+            ]
+        );
+        var replies = await Task.WhenAll(
+            log.SendAsync(me.Player, "appeal twice at the kick-off", Expect.Either, appeal),
+            log.SendAsync(me.Player, "appeal twice at the kick-off", Expect.Either, appeal)
+        );
+        var taken = replies.Count(reply => reply?.ErrorCode is null);
+        foreach (var reply in replies)
+        {
+            reply?.Dispose();
+        }
+
+        var goldAfter = await GoldAsync(me.Player);
+        log.Count($"appeals at kick-off {offset:+0;-0;0} ms taken {taken} of 2");
+        if (taken > 1)
+        {
+            log.Fault($"{me.Player.ClubId} appealed {me.PlayerId}'s card twice at once and both were taken");
+        }
+
+        if (goldBefore - goldAfter != taken * me.AppealCost)
+        {
+            log.Fault(
+                $"{me.Player.ClubId}'s {taken} appeals at kick-off cost {goldBefore - goldAfter} gold, not {taken} × {me.AppealCost}"
+            );
+        }
+
+        return taken;
+    }
+
+    /// <summary>After kick-off: he played where an appeal was taken and sat it out otherwise, and his card is gone.</summary>
+    private static async Task CheckAsync(Carded me, int appealed, AttackLog log)
+    {
+        var checkAt = DateTimeOffset.FromUnixTimeMilliseconds(me.KickOff) + Kicked;
+        if (checkAt > DateTimeOffset.UtcNow)
+        {
+            await Task.Delay(checkAt - DateTimeOffset.UtcNow);
+        }
+
+        var club = me.Player.ClubId;
+        using var report = await log.SendAsync(
+            me.Player,
+            "the report of a match with a suspended player",
+            Expect.Either,
+            ("/match_report", [("tycoon_id", club), ("match_id", me.MatchId), ("competition_id", me.MatchCompetition)])
+        );
+        var appearances = report?.At("mtcrprt.plsumlst.plsum") is { ValueKind: JsonValueKind.Array } lines
+            ? lines.EnumerateArray().Select(line => line.GetProperty("plid").GetString()).ToHashSet()
+            : null;
+        if (appearances is null)
+        {
+            log.Fault($"{club}'s league match {me.MatchId} has no report after its kick-off: {report?.ErrorText}");
+            return;
+        }
+
+        var played = appearances.Contains(me.PlayerId);
+        log.Count(appealed > 0 ? "appealed and played" : "suspended and sat out");
+        if (played != appealed > 0)
+        {
+            log.Fault(
+                $"{club}'s {me.PlayerId}, {(appealed > 0 ? "appealed" : "suspended")}, "
+                    + $"{(played ? "played" : "sat out")} league match {me.MatchId}"
+            );
+        }
+
+        if (appearances.Count(line => line is not null && me.Squad.Contains(line)) < 11)
+        {
+            log.Fault($"{club} took the field with fewer than eleven in league match {me.MatchId}");
+        }
+
+        using var tactics = await me.Player.SendAsync(Get, "/tactics", ("tycoon_id", club));
+        if (Squad(tactics).FirstOrDefault(entry => Text(entry, "id") == me.PlayerId) is { } him && HasCard(him))
+        {
+            log.Fault($"{club}'s {me.PlayerId} keeps his card after league match {me.MatchId} kicked off");
+        }
+    }
+
+    /// <summary>The club's starter with a red card, the competition it names, and its next league match.</summary>
+    private static async Task<Carded?> FindAsync(LoadPlayer player)
+    {
+        var id = ("tycoon_id", player.ClubId);
+        using var tactics = await player.SendAsync(Get, "/tactics", id);
+        using var league = await player.SendAsync(Get, "/league", id);
+        var lineup = tactics.At($"tctd.lnups.{FirstLineup}.lnup");
+        if (lineup is not { } first)
+        {
+            return null;
+        }
+
+        string[] starters =
+        [
+            .. first
+                .GetProperty("pos")
+                .EnumerateArray()
+                .Where(slot => slot.GetProperty("posid").GetInt32() >= 0)
+                .OrderBy(slot => slot.GetProperty("posid").GetInt32())
+                .Select(slot => slot.GetProperty("plid").GetString() ?? ""),
+        ];
+        var squad = Squad(tactics).ToList();
+        var carded = squad.FirstOrDefault(entry => starters.Contains(Text(entry, "id")) && HasCard(entry));
+        var uncarded = squad.FirstOrDefault(entry => !HasCard(entry));
+        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        var match = AttackScenario
+            .Objects(league.Message)
+            .Where(entry => entry.TryGetProperty("mtcsts", out _) && entry.TryGetProperty("hty", out _))
+            .Where(entry => Text(entry, "hty") == player.ClubId || Text(entry, "aty") == player.ClubId)
+            .Where(entry => entry.GetProperty("mtcsts").GetInt32() != Played)
+            .Where(entry => entry.GetProperty("mtctm").GetInt64() > now + 1000)
+            .OrderBy(entry => entry.GetProperty("mtctm").GetInt64())
+            .Select(entry => (JsonElement?)entry)
+            .FirstOrDefault();
+        if (
+            carded.ValueKind != JsonValueKind.Object
+            || uncarded.ValueKind != JsonValueKind.Object
+            || match is not { } next
+        )
+        {
+            return null;
+        }
+
+        var card = Cards(carded).First(card => !card.GetProperty("apld").GetBoolean());
+        return new Carded(
+            player,
+            Text(carded, "id")!,
+            Text(card, "id")!,
+            card.GetProperty("rmrcrd").GetInt32(),
+            Text(uncarded, "id")!,
+            starters,
+            [.. squad.Select(entry => Text(entry, "id") ?? "")],
+            first.GetProperty("crfrmn").GetRawText(),
+            first.GetProperty("crtmsty").GetRawText(),
+            Text(next, "id")!,
+            Text(next, "compid")!,
+            next.GetProperty("mtctm").GetInt64()
+        );
+    }
+
+    /// <summary>The unread counts that the club's own News Agency shows, by type, read as the game prefetches them.</summary>
+    private static async Task<Dictionary<string, int>> CountsAsync(LoadPlayer player)
+    {
+        using var reply = await player.SendAsync(
+            Get,
+            "/past_events",
+            ("tycoon_id", player.ClubId),
+            ("prefetch", "true")
+        );
+        return AttackScenario
+            .Objects(reply.Message)
+            .Where(entry => entry.TryGetProperty("evnttp", out _) && entry.TryGetProperty("v", out _))
+            .GroupBy(entry => entry.GetProperty("evnttp").GetRawText())
+            .ToDictionary(group => group.Key, group => group.Max(entry => entry.GetProperty("v").GetInt32()));
+    }
+
+    private static async Task<long> GoldAsync(LoadPlayer player)
+    {
+        using var city = await player.SendAsync(Get, "/tycoon_data", ("tycoon_id", player.ClubId), ("ty_version", "0"));
+        return city.At("tyd.ty.crdt")?.GetInt64() ?? -1;
+    }
+
+    private static IEnumerable<JsonElement> Squad(WireReply tactics) =>
+        tactics.At("tctd.pllst.pl") is { ValueKind: JsonValueKind.Array } squad ? squad.EnumerateArray() : [];
+
+    private static bool HasCard(JsonElement player) =>
+        Cards(player).Any(card => !card.GetProperty("apld").GetBoolean());
+
+    private static IEnumerable<JsonElement> Cards(JsonElement player) =>
+        player.TryGetProperty("cards", out var cards) && cards.TryGetProperty("itm", out var each)
+            ? each.ValueKind == JsonValueKind.Array
+                ? each.EnumerateArray()
+                : each.ValueKind == JsonValueKind.Object
+                    ? [each]
+                    : []
+            : [];
+
+    private static string? Text(JsonElement entry, string name) =>
+        entry.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    /// <param name="Competition">The season that his card names, which an appeal names.</param>
+    /// <param name="Uncarded">A player of the club's without a card.</param>
+    /// <param name="MatchCompetition">The competition by which the match's report is asked for.</param>
+    private sealed record Carded(
+        LoadPlayer Player,
+        string PlayerId,
+        string Competition,
+        int AppealCost,
+        string Uncarded,
+        string[] Starters,
+        string[] Squad,
+        string Formation,
+        string Style,
+        string MatchId,
+        string MatchCompetition,
+        long KickOff
+    );
+}
