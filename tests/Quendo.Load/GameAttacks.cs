@@ -412,7 +412,7 @@ internal static class GameAttacks
         );
     }
 
-    /// <summary>Guided hints and stories never given, quests that do not exist.</summary>
+    /// <summary>Guided hints and stories never given, quests that do not exist, the victim's daily challenge and jobs.</summary>
     private static IEnumerable<AttackCase> Hints(Attack attack)
     {
         var me = attack.Me;
@@ -434,6 +434,33 @@ internal static class GameAttacks
             Refused,
             "/quests/collect",
             id,
+            ("quest_type_id", "101")
+        );
+        var at = ("tycoon_id", attack.Victim.Id);
+        yield return AttackCase.Get("collect the victim's daily challenge", Refused, "/daily_challenge/collect", at);
+        yield return AttackCase.Get(
+            "collect a task of the victim's daily challenge",
+            Refused,
+            "/daily_challenge/collect_part",
+            at,
+            ("challenge_id", "1")
+        );
+        foreach (var task in (string[])["99999", "-1", "abc", "2147483648"])
+        {
+            yield return AttackCase.Get(
+                "collect a daily challenge's task that does not exist",
+                Refused,
+                "/daily_challenge/collect_part",
+                id,
+                ("challenge_id", task)
+            );
+        }
+
+        yield return AttackCase.Get(
+            "take on a job for the victim",
+            Refused,
+            "/quest/start_quest",
+            at,
             ("quest_type_id", "101")
         );
     }
