@@ -26,6 +26,12 @@ internal static class MatchAttacks
 
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// How far ahead a match that is still to come is followed: the prepared world's matches kick off a few minutes
+    /// after it is saved, which a quick start of the attacks may come before.
+    /// </summary>
+    private static readonly TimeSpan Ahead = TimeSpan.FromMinutes(4);
+
     /// <summary>How long after a match's end its result may take to show, at most one request's catch-up.</summary>
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(20);
 
@@ -45,7 +51,7 @@ internal static class MatchAttacks
         await Task.WhenAll(matches.Select(match => Task.Run(() => FollowAsync(match, log))));
     }
 
-    /// <summary>The club's league match and cup match that are under way, or kick off within a match's length.</summary>
+    /// <summary>The club's league match and cup match that are under way, or kick off within a few minutes.</summary>
     private static async Task<List<UnderWay>> FindAsync(
         LoadPlayer player,
         IReadOnlyList<LoadPlayer> players,
@@ -64,7 +70,7 @@ internal static class MatchAttacks
                 .Where(fixture => fixture.Involves(player.ClubId) && fixture.Status != Played)
                 .Where(fixture => fixture.KickOff + Length.TotalMilliseconds > now)
                 .MinBy(fixture => fixture.KickOff);
-            if (current is null || current.KickOff - now > Length.TotalMilliseconds)
+            if (current is null || current.KickOff - now > Ahead.TotalMilliseconds)
             {
                 continue;
             }
