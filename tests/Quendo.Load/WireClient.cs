@@ -70,9 +70,12 @@ internal sealed class WireClient(HttpClient http, Uri server, Signing signing)
     /// <summary>A text encrypted with the shared key, as the login's payload travels.</summary>
     public string Encrypt(string text) => signing.Encrypt(text);
 
+    /// <summary>The time of the latest request signed, so that no two of this device's requests carry the same.</summary>
+    private long _lastSigned;
+
     private void Sign(HttpRequestMessage message)
     {
-        var time = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+        var time = SigningTime().ToString(CultureInfo.InvariantCulture);
         var headers = message.Headers;
         headers.Add("rtryen", "true");
         headers.Add("get_all", "false");
@@ -85,6 +88,24 @@ internal sealed class WireClient(HttpClient http, Uri server, Signing signing)
 
         headers.Add("request_time", time);
         headers.Add("request_token", signing.Token(time));
+    }
+
+    /// <summary>
+    /// Now, or a millisecond past the time of the device's latest request where that is not earlier: the game signs
+    /// each request anew as it goes out, so two sent at once by one device differ, and the server's guard against a
+    /// request sent again does not settle a race between them that its rules must settle.
+    /// </summary>
+    private long SigningTime()
+    {
+        while (true)
+        {
+            var last = Interlocked.Read(ref _lastSigned);
+            var time = Math.Max(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), last + 1);
+            if (Interlocked.CompareExchange(ref _lastSigned, time, last) == last)
+            {
+                return time;
+            }
+        }
     }
 
     private static byte[] Inflate(byte[] base64)
