@@ -126,6 +126,51 @@ public sealed class ChatOutsideClientTests : ServerTest
     }
 
     /// <summary>
+    /// A member whose standard client stays in his syndicate's room while the game's server starts again keeps his
+    /// place there: setting the chat up again from the world neither puts him out nor changes his affiliation, he hears
+    /// the next member's line once, and the line he wrote before is in the room's history for that member.
+    /// </summary>
+    [Fact]
+    public void A_member_who_stays_in_his_room_while_the_server_starts_again_keeps_his_place_and_hears_the_room()
+    {
+        var alice = Connect("alice", _clubs.Alice);
+        AssertEntered(alice, _clubs.Alice);
+        alice.Send($"<message to='{Room}' type='groupchat' id='before'><body>Still here?</body></message>");
+        alice.Client.NextStanza(alice.Name, stanza => (string?)stanza.Attribute("id") == "before");
+
+        Restart();
+        Server.Edit(_ => { });
+        Settle();
+
+        var bruno = Connect("bruno", _clubs.Bruno);
+        AssertEntered(bruno, _clubs.Bruno);
+        bruno.Send($"<message to='{Room}' type='groupchat' id='after'><body>Right here</body></message>");
+        var own = $"{Room}/{_clubs.Alice}";
+        var first = alice.Client.NextStanza(
+            alice.Name,
+            stanza =>
+                (string?)stanza.Attribute("id") == "after"
+                || (
+                    stanza.Name == "presence"
+                    && (string?)stanza.Attribute("from") == own
+                    && (
+                        (string?)stanza.Attribute("type") == "unavailable"
+                        || stanza.Descendants("item").Any(item => (string?)item.Attribute("affiliation") != "member")
+                    )
+                )
+        );
+        Assert.Equal("Right here", first.Name == "message" ? first.Element("body")?.Value : first.ToString());
+        Assert.Null(
+            alice.Client.TryNextStanza(
+                alice.Name,
+                stanza => (string?)stanza.Attribute("id") == "after",
+                TimeSpan.FromSeconds(1)
+            )
+        );
+        Assert.Contains("Still here?", bruno.Archive(Room)!);
+    }
+
+    /// <summary>
     /// A server that starts again finds every friendship already on the chat server and leaves it be: a client that
     /// stayed logged in hears of no roster change, which it would take for news from each friend.
     /// </summary>
