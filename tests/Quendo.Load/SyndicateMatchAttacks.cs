@@ -15,6 +15,9 @@ internal static class SyndicateMatchAttacks
     private const int SyndicateMatchEvent = 17;
     private const int MemberStep = 4;
 
+    /// <summary>The competition that a syndicate match's red card names.</summary>
+    private const string SyndicateCompetition = "syndicate";
+
     /// <summary>How long ahead of its kick-off a member's match is looked for and waited on.</summary>
     private static readonly TimeSpan Ahead = TimeSpan.FromMinutes(4);
 
@@ -43,6 +46,7 @@ internal static class SyndicateMatchAttacks
             return;
         }
 
+        var carded = await CardedAsync(member);
         var start = DateTimeOffset.FromUnixTimeMilliseconds(match.KickOff);
         if (DateTimeOffset.UtcNow < start)
         {
@@ -50,6 +54,7 @@ internal static class SyndicateMatchAttacks
         }
 
         var given = await BoostAtOnceAsync(member, log);
+        var suspensions = SuspensionsAsync(match, member, carded, log);
         if (leaves)
         {
             using var _ = await log.SendAsync(
@@ -87,7 +92,90 @@ internal static class SyndicateMatchAttacks
             )
         );
         await AfterAsync(match, member, leaves, given, score, log);
+        await suspensions;
     }
+
+    /// <summary>The member's players with a syndicate match's card, each with whether he is lent to the syndicate.</summary>
+    private static async Task<List<(string Id, bool Lent)>> CardedAsync(LoadPlayer member)
+    {
+        var id = ("tycoon_id", member.ClubId);
+        using var squad = await member.SendAsync(HttpMethod.Get, "/tactics", id);
+        using var syndicate = await member.SendAsync(HttpMethod.Get, "/syndicate", id);
+        var team = new HashSet<string?>();
+        if (syndicate.At("syndct.id")?.GetString() is { } syndicateId)
+        {
+            using var lineup = await member.SendAsync(
+                HttpMethod.Get,
+                "/syndicate/tactics",
+                id,
+                ("syndicate_id", syndicateId)
+            );
+            team = [.. Each(lineup.At("tctd.pllst.pl")).Select(entry => Text(entry, "id"))];
+        }
+
+        return
+        [
+            .. Each(squad.At("tctd.pllst.pl"))
+                .Where(entry => SyndicateCard(entry) is { } card && !card.GetProperty("apld").GetBoolean())
+                .Select(entry => (Text(entry, "id") ?? "", team.Contains(Text(entry, "id")))),
+        ];
+    }
+
+    /// <summary>
+    /// Once the match has kicked off: a lent player with a syndicate match's card sat it out and his card is gone, and
+    /// one who stayed at home keeps his for the next match that he is lent for.
+    /// </summary>
+    private static async Task SuspensionsAsync(
+        Match match,
+        LoadPlayer member,
+        List<(string Id, bool Lent)> carded,
+        AttackLog log
+    )
+    {
+        if (carded.Count == 0)
+        {
+            log.Count("syndicate members without a carded player");
+            return;
+        }
+
+        await Task.Delay(Pause);
+        using var report = await log.SendAsync(
+            member,
+            "a syndicate match's report with a suspended player",
+            Expect.Either,
+            ReportRequest(match, member)
+        );
+        var played = Each(report?.At("mtcrprt.plsumlst.plsum")).Select(line => Text(line, "plid")).ToHashSet();
+        using var squad = await member.SendAsync(HttpMethod.Get, "/tactics", ("tycoon_id", member.ClubId));
+        var stillCarded = Each(squad.At("tctd.pllst.pl"))
+            .Where(entry => SyndicateCard(entry) is not null)
+            .Select(entry => Text(entry, "id"))
+            .ToHashSet();
+        foreach (var (player, lent) in carded)
+        {
+            log.Count(lent ? "syndicate cards served by a lent player" : "syndicate cards kept by a player at home");
+            if (lent && played.Contains(player))
+            {
+                log.Fault($"{member.ClubId}'s {player}, lent with a syndicate match's card, played match {match.Id}");
+            }
+
+            if (stillCarded.Contains(player) == lent)
+            {
+                log.Fault(
+                    $"{member.ClubId}'s {player}, {(lent ? "lent" : "kept at home")}, "
+                        + $"{(lent ? "keeps" : "lost")} his syndicate match's card after match {match.Id} kicked off"
+                );
+            }
+        }
+    }
+
+    /// <summary>A player's card of a syndicate match, which names the syndicate match as its competition.</summary>
+    private static JsonElement? SyndicateCard(JsonElement player) =>
+        player.TryGetProperty("cards", out var cards) && cards.TryGetProperty("itm", out var each)
+            ? Each(each)
+                .Select(card => (JsonElement?)card)
+                .FirstOrDefault(card => Text(card!.Value, "id") == SyndicateCompetition)
+            : null;
 
     /// <summary>The member's syndicate's match that is under way, or kicks off soon.</summary>
     private static async Task<Match?> FindAsync(LoadPlayer member)

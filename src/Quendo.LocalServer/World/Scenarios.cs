@@ -60,6 +60,25 @@ public static class Scenarios
         return player.Id;
     }
 
+    /// <summary>
+    /// Shows a red card of a syndicate match to the first of the players whom the club lends to its syndicate and to the
+    /// first whom it keeps, so that the next syndicate match bars the one and serves his card, and leaves the other's.
+    /// </summary>
+    public static void SendOffInSyndicate(this World world, Club club, Club opponent)
+    {
+        foreach (var lent in new[] { true, false })
+        {
+            if (
+                club.Players.FirstOrDefault(player => SyndicateRules.IsLent(world, club, player.Id) == lent) is
+                { } player
+            )
+            {
+                world.MarkChanged(club);
+                PlayerProfileRules.SendOff(player, opponent, Suspensions.Syndicate);
+            }
+        }
+    }
+
     /// <summary>Gives a club the money and gold to build and finish its upgrades at once, and nothing else.</summary>
     public static Club Fund(this World world, Club club)
     {

@@ -5,8 +5,9 @@ namespace Quendo.Journeys;
 /// <summary>
 /// A save of rich, advanced clubs for the load's attack client, each waiting for the next new guest in turn: the first of
 /// every four lends two players to a syndicate of the computer's (the third founds one of his own over the wire), each is
-/// the friend of the next, every fourth sits in his next friend's prison, and one starter of each league club has a
-/// red card, so that scouting, bribes, the syndicates' line-ups, the prison and suspensions can be tried on the wire. The first clubs fill the leagues and the rest play a cup each,
+/// the friend of the next, every fourth sits in his next friend's prison, one starter of each league club has a red
+/// card, and so have one lent and one kept player of each member, so that scouting, bribes, the syndicates' line-ups,
+/// the prison and suspensions can be tried on the wire. The first clubs fill the leagues and the rest play a cup each,
 /// whose last matchday is played out, as the leagues' first one and the syndicates' round are, a few minutes after the
 /// save is made, so that matches under way and their ends meet the attacks.
 /// </summary>
@@ -72,6 +73,7 @@ internal static class AttackWorld
                 if (i % 4 == 0)
                 {
                     world.JoinRoomyComputerSyndicate(clubs[i]);
+                    world.SendOffInSyndicate(clubs[i], clubs[(i + 1) % count]);
                     clubs[i].PrTokens = PrTokens;
                 }
 
