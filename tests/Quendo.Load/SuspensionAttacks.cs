@@ -174,6 +174,11 @@ internal static class SuspensionAttacks
             log.SendAsync(me.Player, "appeal twice at the kick-off", Expect.Either, appeal)
         );
         var taken = replies.Count(reply => reply?.ErrorCode is null);
+        foreach (var refusal in replies.Where(reply => reply?.ErrorCode is not null))
+        {
+            log.Count($"appeal at kick-off refused: {refusal?.ErrorText}");
+        }
+
         foreach (var reply in replies)
         {
             reply?.Dispose();
@@ -186,10 +191,13 @@ internal static class SuspensionAttacks
             log.Fault($"{me.Player.ClubId} appealed {me.PlayerId}'s card twice at once and both were taken");
         }
 
-        if (goldBefore - goldAfter != taken * me.AppealCost)
+        // The club may earn a little gold meanwhile, from an exhibition of the attacks beside this: less than an appeal.
+        var charged = (int)Math.Round((double)(goldBefore - goldAfter) / me.AppealCost);
+        if (charged != taken)
         {
             log.Fault(
-                $"{me.Player.ClubId}'s {taken} appeals at kick-off cost {goldBefore - goldAfter} gold, not {taken} × {me.AppealCost}"
+                $"{me.Player.ClubId}'s {taken} appeals at kick-off cost {goldBefore - goldAfter} gold, "
+                    + $"not {taken} × {me.AppealCost}"
             );
         }
 
@@ -237,7 +245,10 @@ internal static class SuspensionAttacks
         }
 
         using var tactics = await me.Player.SendAsync(Get, "/tactics", ("tycoon_id", club));
-        if (Squad(tactics).FirstOrDefault(entry => Text(entry, "id") == me.PlayerId) is { } him && HasCard(him))
+        if (
+            Squad(tactics).FirstOrDefault(entry => Text(entry, "id") == me.PlayerId) is { } him
+            && Cards(him).Any(card => Text(card, "id") == me.Competition)
+        )
         {
             log.Fault($"{club}'s {me.PlayerId} keeps his card after league match {me.MatchId} kicked off");
         }
@@ -265,8 +276,6 @@ internal static class SuspensionAttacks
                 .Select(slot => slot.GetProperty("plid").GetString() ?? ""),
         ];
         var squad = Squad(tactics).ToList();
-        var carded = squad.FirstOrDefault(entry => starters.Contains(Text(entry, "id")) && HasCard(entry));
-        var uncarded = squad.FirstOrDefault(entry => !HasCard(entry));
         var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         var match = AttackScenario
             .Objects(league.Message)
@@ -277,16 +286,28 @@ internal static class SuspensionAttacks
             .OrderBy(entry => entry.GetProperty("mtctm").GetInt64())
             .Select(entry => (JsonElement?)entry)
             .FirstOrDefault();
-        if (
-            carded.ValueKind != JsonValueKind.Object
-            || uncarded.ValueKind != JsonValueKind.Object
-            || match is not { } next
-        )
+        if (match is not { } next)
         {
             return null;
         }
 
-        var card = Cards(carded).First(card => !card.GetProperty("apld").GetBoolean());
+        // A starter with a card of the season that the match is of: one of a syndicate match does not bar him from it.
+        var season = Text(next, "compid");
+        JsonElement? LeagueCard(JsonElement player) =>
+            Cards(player)
+                .Where(card => !card.GetProperty("apld").GetBoolean() && Text(card, "id") == season)
+                .Select(card => (JsonElement?)card)
+                .FirstOrDefault();
+        var carded = squad.FirstOrDefault(entry =>
+            starters.Contains(Text(entry, "id")) && LeagueCard(entry) is not null
+        );
+        var uncarded = squad.FirstOrDefault(entry => !HasCard(entry));
+        if (carded.ValueKind != JsonValueKind.Object || uncarded.ValueKind != JsonValueKind.Object)
+        {
+            return null;
+        }
+
+        var card = LeagueCard(carded)!.Value;
         return new Carded(
             player,
             Text(carded, "id")!,
