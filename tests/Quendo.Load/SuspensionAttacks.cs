@@ -5,7 +5,8 @@ namespace Quendo.Load;
 /// <summary>
 /// The red cards that the prepared league clubs carry into their first matchday, and the news that no other club may
 /// read for them: another club appeals a card or names one of its own, a manager keeps his suspended player in the
-/// line-up, appeals twice at once as the match kicks off, and another club opens a victim's News Agency. The match
+/// line-up, appeals twice at once as the match kicks off, and another club opens a victim's News Agency and marks its
+/// tabs read, and tabs that do not exist. The match
 /// must go on without each carded player who was not appealed for in time and with each who was, the gold of one
 /// appeal taken at most, every card gone once it kicked off, and the victim's counts as he left them.
 /// </summary>
@@ -17,13 +18,19 @@ internal static class SuspensionAttacks
     private const int Played = 2;
     private const int LongText = 6000;
 
+    /// <summary>The News Agency's tabs, by the categories that the page names when it marks one read.</summary>
+    private static readonly string[] NewsTabs = ["1", "2", "3", "4", "5", "6"];
+
     /// <summary>When each racing club appeals, against its match's kick-off: before it, at it and just after.</summary>
     private static readonly int[] RaceOffsets = [-400, -150, 0, 150];
 
     /// <summary>The time after kick-off by which every match of the matchday has been played and its report kept.</summary>
     private static readonly TimeSpan Kicked = TimeSpan.FromSeconds(3);
 
-    /// <summary>Reads each club's unread news and has the next club open its News Agency, before any match is played.</summary>
+    /// <summary>
+    /// Reads each club's unread news and has the club before it open its News Agency and mark its tabs read, before any
+    /// match is played.
+    /// </summary>
     public static async Task NewsAsync(IReadOnlyList<LoadPlayer> players, AttackLog log)
     {
         await Task.WhenAll(
@@ -34,15 +41,35 @@ internal static class SuspensionAttacks
                         var reader = players[(index + players.Count - 1) % players.Count];
                         var before = await CountsAsync(victim);
                         var at = ("tycoon_id", victim.ClubId);
-                        await Task.WhenAll(
-                            Send(reader, "open the victim's news agency", ("/past_events", [at])),
-                            Send(reader, "open the victim's news agency", ("/past_events", [at])),
+                        var mine = ("tycoon_id", reader.ClubId);
+                        await Task.WhenAll([
+                            Send(reader, "open the victim's news agency", Expect.Either, ("/past_events", [at])),
+                            Send(reader, "open the victim's news agency", Expect.Either, ("/past_events", [at])),
                             Send(
                                 reader,
                                 "open the victim's news agency as its owner's own",
+                                Expect.Either,
                                 ("/past_events", [at, ("selected_tycoon_id", victim.ClubId)])
-                            )
-                        );
+                            ),
+                            .. NewsTabs.Select(tab =>
+                                Send(
+                                    reader,
+                                    "mark a tab of the victim's news agency read",
+                                    Expect.Refused,
+                                    ("/past_events/read", [at, ("category", tab)])
+                                )
+                            ),
+                        ]);
+                        foreach (var tab in (string[])["0", "7", "-1", "abc", "2147483648", ""])
+                        {
+                            await Send(
+                                reader,
+                                "mark a news agency's tab that does not exist read",
+                                Expect.Refused,
+                                ("/past_events/read", [mine, ("category", tab)])
+                            );
+                        }
+
                         var after = await CountsAsync(victim);
                         log.Count($"news counts read {before.Values.Sum()}");
                         foreach (
@@ -58,9 +85,10 @@ internal static class SuspensionAttacks
             )
         );
 
-        async Task Send(LoadPlayer player, string name, (string, (string, string)[]) request)
+        async Task Send(LoadPlayer player, string name, Expect expect, (string, (string, string)[]) request)
         {
-            using var reply = await log.SendAsync(player, name, Expect.Either, request);
+            var method = request.Item1.EndsWith("/read", StringComparison.Ordinal) ? Post : Get;
+            using var reply = await log.SendAsync(player, name, expect, request, method);
         }
     }
 
