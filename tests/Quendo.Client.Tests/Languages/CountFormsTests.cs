@@ -8,6 +8,11 @@ public sealed class CountFormsTests : RulesTest
     [Theory]
     [InlineData("ar", "1:0 2:1 3:2 10:2 11:3 99:3 0:4 100:4 101:4 102:4 103:2 111:3 1000:4")]
     [InlineData("en", "1:0 2:1 0:1 11:1 101:1")]
+    [InlineData("ru", "1:0 21:0 101:0 11:2 111:2 2:1 4:1 22:1 104:1 12:2 14:2 5:2 0:2 20:2 25:2 1000:2")]
+    [InlineData("hr", "1:0 21:0 11:2 3:1 13:2 23:1 7:2")]
+    [InlineData("sr", "1:0 31:0 211:2 2:1 212:2 10:2")]
+    [InlineData("bs", "1:0 41:0 111:2 2:1 34:1 14:2 6:2")]
+    [InlineData("pl", "1:0 21:2 101:2 11:2 2:1 4:1 22:1 12:2 14:2 5:2 0:2 25:2")]
     [InlineData("de", "1:0 2:1 0:1")]
     public void A_count_takes_the_form_of_its_kind_in_its_language(string language, string cases)
     {

@@ -6,19 +6,39 @@ namespace Quendo.Common;
 /// </summary>
 /// <remarks>
 /// English and most languages have two kinds (one, and every other count); Arabic has five: one, two, 3 to 10,
-/// 11 to 99, and the rest (0, 100, 101, 102…), counted on the last two digits as Arabic counts them.
+/// 11 to 99, and the rest (0, 100, 101, 102…), counted on the last two digits as Arabic counts them. Russian,
+/// Croatian, Bosnian and Serbian have three, on the last digits: 1, 21, 31… (not 11); 2 to 4, 22 to 24… (not 12 to 14);
+/// and the rest. Polish has the same three, but its first is 1 alone: 21 counts as 5 does ("21 meczów").
 /// </remarks>
 public static class CountForms
 {
     public const char Separator = '|';
 
     /// <summary>How many forms a text of the language holds when it holds forms at all.</summary>
-    public static int FormsIn(string? langCode) => langCode == "ar" ? 5 : 2;
+    public static int FormsIn(string? langCode) =>
+        langCode switch
+        {
+            "ar" => 5,
+            "pl" or "ru" or "hr" or "bs" or "sr" => 3,
+            _ => 2,
+        };
 
     /// <summary>The place, among the language's forms, of the one that goes with the count.</summary>
     public static int FormOf(string? langCode, long count)
     {
         var size = Math.Abs(count);
+        if (FormsIn(langCode) == 3)
+        {
+            var (last, lastTwo) = (size % 10, size % 100);
+            return (last, lastTwo) switch
+            {
+                _ when size == 1 => 0,
+                (1, not 11) when langCode != "pl" => 0,
+                (>= 2 and <= 4, not (>= 12 and <= 14)) => 1,
+                _ => 2,
+            };
+        }
+
         if (langCode != "ar")
         {
             return size == 1 ? 0 : 1;
