@@ -65,7 +65,8 @@ public sealed class DisplayTests : ControlTest
 
     /// <summary>
     /// A German compound too wide for the large line breaks at its last soft hyphen or hyphen rather than shrink, but
-    /// not at the hyphen after a lone letter.
+    /// not at the hyphen after a lone letter; a Japanese or Chinese name breaks at its zero-width space, without a
+    /// hyphen.
     /// </summary>
     [Theory]
     [InlineData("Nachrichten~agentur", 1000, "Nachrichtenagentur")]
@@ -75,6 +76,9 @@ public sealed class DisplayTests : ControlTest
     [InlineData("Hafenarbeiter-Schild", 300, "Hafenarbeiter-|Schild")]
     [InlineData("B-Teamkapitän", 90, "B-Teamkapitän")]
     [InlineData("Polizeiwache", 90, "Polizeiwache")]
+    [InlineData("オークション^ハウス", 1000, "オークションハウス")]
+    [InlineData("オークション^ハウス", 150, "オークション|ハウス")]
+    [InlineData("運動^実験室", 60, "運動|実験室")]
     public void A_long_compound_breaks_at_its_last_joint_where_the_title_cannot_hold_it(
         string text,
         float maxWidth,
@@ -82,19 +86,29 @@ public sealed class DisplayTests : ControlTest
     )
     {
         var label = Show(
-            new DoubleLineLabel("Name", UIDefaults.HeaderFont, text.Replace('~', '\u00AD')) { MaxWidth = maxWidth },
+            new DoubleLineLabel("Name", UIDefaults.HeaderFont, text.Replace('~', '\u00AD').Replace('^', '\u200B'))
+            {
+                MaxWidth = maxWidth,
+            },
             1000,
             100
         );
         var lines = label.Children.OfType<UILabel>().Where(line => line.Active).ToList();
 
-        Assert.Equal(expected, string.Join('|', lines.Select(line => line.Text.Replace("\u00AD", ""))));
+        Assert.Equal(
+            expected,
+            string.Join('|', lines.Select(line => line.Text.Replace("\u00AD", "").Replace("\u200B", "")))
+        );
         Assert.All(lines, line => Assert.True(line.Width <= maxWidth + 0.01f, $"{line.Text} is {line.Width} wide"));
         if (lines.Count == 2)
         {
             // The word without its joints, which shrinks as the compound did before it could break.
             var whole = Show(
-                new DoubleLineLabel("Whole", UIDefaults.HeaderFont, text.Replace("~", "").Replace("-", ""))
+                new DoubleLineLabel(
+                    "Whole",
+                    UIDefaults.HeaderFont,
+                    text.Replace("~", "").Replace("^", "").Replace("-", "")
+                )
                 {
                     MaxWidth = maxWidth,
                 },

@@ -3,12 +3,14 @@ namespace Quendo.QRV.UI;
 /// <summary>
 /// A title that breaks before its last word, into a small first line and a large second one. A single word that is
 /// too wide for its large line breaks the same way at its last joint, a soft hyphen or a hyphen, the first line ending
-/// in a hyphen.
+/// in a hyphen; Chinese and Japanese, which write no spaces, mark the joints of a name with a zero-width space, and
+/// break there without one.
 /// </summary>
 public class DoubleLineLabel : UIView
 {
     private const float FirstLineShare = 16f / 41;
     private const char SoftHyphen = '\u00AD';
+    private const char WordJoint = '\u200B';
 
     // A title that measured its own width fits it.
     private const float WidthTolerance = 0.5f;
@@ -64,8 +66,8 @@ public class DoubleLineLabel : UIView
         (text?.Trim() ?? "") is var trimmed && JointOf(trimmed) is >= 0 and var joint ? trimmed[(joint + 1)..] : null;
 
     /// <summary>
-    /// The last joint of a one-word title: a soft hyphen, or a hyphen between two words that are more than a lone letter,
-    /// as in "Hafenarbeiter-Schild" but not "B-Team". -1 for none.
+    /// The last joint of a one-word title: a soft hyphen, a zero-width space, or a hyphen between two words that are
+    /// more than a lone letter, as in "Hafenarbeiter-Schild" but not "B-Team". -1 for none.
     /// </summary>
     private static int JointOf(string text)
     {
@@ -77,7 +79,7 @@ public class DoubleLineLabel : UIView
         for (var joint = text.Length - 2; joint >= 2; joint--)
         {
             var isHyphen = text[joint] == '-' && char.IsLetter(text[joint - 2]) && char.IsLetter(text[joint - 1]);
-            if ((text[joint] == SoftHyphen || isHyphen) && char.IsLetter(text[joint + 1]))
+            if ((text[joint] is SoftHyphen or WordJoint || isHyphen) && char.IsLetter(text[joint + 1]))
             {
                 return joint;
             }
@@ -209,7 +211,9 @@ public class DoubleLineLabel : UIView
         var breaks = TitleSingleLine.GetPreferredSize(room).X * WholeCompoundShare > MaxWidth + WidthTolerance;
         if (breaks)
         {
-            (_titleFirstLine.Text, TitleSecondLine.Text) = ($"{Text[..(Text.Length - tail.Length - 1)]}-", tail);
+            var joint = Text.Length - tail.Length - 1;
+            var mark = Text[joint] == WordJoint ? "" : "-";
+            (_titleFirstLine.Text, TitleSecondLine.Text) = ($"{Text[..joint]}{mark}", tail);
         }
 
         ShowTwoLines(breaks);
