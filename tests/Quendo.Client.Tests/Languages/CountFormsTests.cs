@@ -50,6 +50,25 @@ public sealed class CountFormsTests : RulesTest
         );
     }
 
+    [Fact]
+    public void A_tournament_counts_its_matches_as_russian_and_polish_do()
+    {
+        Load("ru");
+        Assert.Equal(
+            ["1 матч", "3 матча", "5 матчей", "11 матчей", "21 матч", "24 матча"],
+            ((long[])[1, 3, 5, 11, 21, 24]).Select(count =>
+                Strings.Instance.ForCount("SPECIAL_TOUR_MATCHES_STR", count).FormatSafe(count)
+            )
+        );
+        Load("pl");
+        Assert.Equal(
+            ["1 mecz, jeden co 2 godz.", "3 mecze, jeden co 2 godz.", "21 meczów, jeden co 2 godz."],
+            ((long[])[1, 3, 21]).Select(count =>
+                Strings.Instance.ForCount("TOURNAMENT_REGISTERATION_MATCHES_STR", count).FormatSafe(count, 2)
+            )
+        );
+    }
+
     private void Load(string language) =>
         Assert.True(
             Await<bool>(done =>

@@ -204,10 +204,10 @@ public sealed partial class TournamentRegisterGamePageView
         _tournamentDetailsLbl.Text =
             startup.TimeBetweenMatches < 60
                 ? Strings
-                    .Instance["TOURNAMENT_REGISTERATION_MATCHES_MINUTES_STR"]
+                    .Instance.ForCount("TOURNAMENT_REGISTERATION_MATCHES_MINUTES_STR", startup.MatchCount)
                     .FormatSafe(startup.MatchCount, startup.TimeBetweenMatches)
                 : Strings
-                    .Instance["TOURNAMENT_REGISTERATION_MATCHES_STR"]
+                    .Instance.ForCount("TOURNAMENT_REGISTERATION_MATCHES_STR", startup.MatchCount)
                     .FormatSafe(startup.MatchCount, startup.TimeBetweenMatches / 60f);
         // Playing one normal tournament rules out a second, as being signed up for one does.
         if (registration is not null || ActiveNormal(tyd) is not null)
