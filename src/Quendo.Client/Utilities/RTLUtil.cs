@@ -221,6 +221,7 @@ public static class RTLUtil
     {
         var format = CultureInfo.CurrentCulture.NumberFormat;
         var separators = format.NumberDecimalSeparator + format.NumberGroupSeparator;
+        var arabic = TextDirection.IsArabic(value);
         var start = 0;
         for (var i = 0; i < value.Length; i++)
         {
@@ -234,7 +235,11 @@ public static class RTLUtil
                 && IsLeftToRightLetterOrDigit(value[i + 1]);
             if (
                 tagLength == 0
-                && JoinsRun(value[i], followsNumber || joinsWords || TextDirection.IsLeadingSign(value, i), separators)
+                && JoinsRun(
+                    value[i],
+                    followsNumber || joinsWords || TextDirection.JoinsNumber(value, i, arabic),
+                    separators
+                )
             )
             {
                 continue;

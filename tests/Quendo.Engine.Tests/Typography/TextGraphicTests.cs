@@ -470,6 +470,12 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData(false, "+50% מהכרטיסים", "םיסיטרכהמ +50%")]
     [InlineData(false, "\u200F-5% מהכוח", "חוכהמ -5%")]
     [InlineData(false, "ניצחת 3-1 ab-12", "ab-12 3-1 תחצינ")]
+    [InlineData(false, "\u200F-2 س", "س 2-")]
+    [InlineData(true, "\u200F-2 س", "س 2-")]
+    [InlineData(false, "\u200F-5% من الوقت", "تقولا نم 5%-")]
+    [InlineData(false, "\u061C-3", "3-")]
+    [InlineData(false, "\u200F+50% من التذاكر", "ركاذتلا نم +50%")]
+    [InlineData(false, "فاز 3-1", "3-1 زاف")]
     public void Mixed_directions_stand_in_reading_order(bool prepared, string content, string expected)
     {
         var text = AddText(content, width: 1000);

@@ -237,7 +237,7 @@ public static class PawnShopJourneys
         var cut = game.WaitFor<UILabel>(label =>
             label is { Name: "Watch", ActiveInHierarchy: true } && IsOnCard(label, GoldenGreaves)
         );
-        Assert.Equal(GameDriver.TextOf("TIME_MINUS_HOURS_STR", 2f), cut.Text);
+        Assert.Equal(GameDriver.TextOf("TIME_MINUS_HOURS_STR", 2f), GameDriver.Read(cut.Text));
         game.Screenshot("pawn-shop-watch");
         game.Tap(watch);
         game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);

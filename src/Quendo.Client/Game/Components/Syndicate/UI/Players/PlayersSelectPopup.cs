@@ -44,8 +44,9 @@ public sealed partial class PlayersSelectPopup : Popup, IUIGridViewDataSource
         Size = PopupSize.ScaleHiDpi();
         SetTitle(Strings.Instance["SYN_SET_PLAYERS_TITLE_STR"]);
         _playersCountTbx = Add(CreateCountBox());
+        // Capitals from the table's text: the label's own text is prepared for drawing, and would be prepared again.
         _playersCountLbl = Add(CreateYellowLabel("PlayersCountLbl", "SYN_SET_PLAYERS_STR", UIDefaults.TEXT_SIZE_TINY));
-        _playersCountLbl.Text = _playersCountLbl.Text.ToUpper(CultureInfo.CurrentCulture);
+        _playersCountLbl.Text = Strings.Instance["SYN_SET_PLAYERS_STR"].ToUpper(CultureInfo.CurrentCulture);
         _playersCountLbl.BestFit = true;
         _emblemCtrl = SyndicateEmblemControl.CreateEmblem("Emblem", clickEnabled: true, this);
         _emblemCtrl.OnClickCallback = OnPositionInfoClick;
