@@ -150,7 +150,9 @@ public static class OnboardingJourneys
     private static void ChooseTheFinancier(GameDriver game)
     {
         game.Screenshot("backstory-pro");
-        game.Drag(new Vector2(1000, 400), new Vector2(300, 400));
+        // A swipe towards the reading start brings the next page in from beyond the reading end.
+        (var from, var to) = (new Vector2(1000, 400), new Vector2(300, 400));
+        game.Drag(UIDefaults.IsRTL ? to : from, UIDefaults.IsRTL ? from : to);
         game.Screenshot("backstory-enforcer");
         game.Tap<UIButton>(button => button.Name == "NextBtn");
         game.Screenshot("backstory-celebrity");

@@ -41,6 +41,17 @@ public sealed class PageSnap : Behaviour, IBeginDragHandler, IEndDragHandler
 
     public int PageCount => Scroll.Content?.ChildCount ?? 0;
 
+    /// <summary>Whether the first page stands at the right and the next ones to its left, for a reader who begins at the right.</summary>
+    public bool FromRight
+    {
+        get;
+        set
+        {
+            field = value;
+            Arrange();
+        }
+    }
+
     /// <summary>Setting it is <see cref="GoToPage"/>.</summary>
     public int CurrentPage
     {
@@ -50,7 +61,10 @@ public sealed class PageSnap : Behaviour, IBeginDragHandler, IEndDragHandler
 
     private ScrollRect Scroll => field ??= SceneObject.GetOrAddComponent<ScrollRect>();
 
-    private float RestX => -_currentPage * Scroll.View.Size.X;
+    private float RestX => -PlaceOf(_currentPage) * Scroll.View.Size.X;
+
+    /// <summary>A page's place from the left; a place's page the same way.</summary>
+    private int PlaceOf(int page) => FromRight ? PageCount - 1 - page : page;
 
     private float ContentX
     {
@@ -125,10 +139,10 @@ public sealed class PageSnap : Behaviour, IBeginDragHandler, IEndDragHandler
         _dragStartX = null;
         var travel = startX - ContentX;
         var seconds = (float)(Time.Uptime - _dragStartTime).TotalSeconds;
-        var nearest = MathUtil.RoundToInt(-ContentX / Scroll.View.Size.X);
+        var nearest = PlaceOf(MathUtil.RoundToInt(-ContentX / Scroll.View.Size.X));
         var isSwipe =
             UseFastSwipe && MathF.Abs(travel) >= MathF.Max(FastSwipeThreshold, SwipeVelocityThreshold * seconds);
-        Turn(isSwipe ? _currentPage + Math.Sign(travel) : nearest);
+        Turn(isSwipe ? _currentPage + Math.Sign(travel) * (FromRight ? -1 : 1) : nearest);
     }
 
     protected override void OnWake()
@@ -184,7 +198,12 @@ public sealed class PageSnap : Behaviour, IBeginDragHandler, IEndDragHandler
         Place(content, RestX, size.WithX(size.X * PageCount));
         for (var i = 0; i < PageCount; i++)
         {
-            Place(content.GetChild(i), i * size.X, size);
+            Place(content.GetChild(i), PlaceOf(i) * size.X, size);
+        }
+
+        if (!_hasBeenShown)
+        {
+            ContentX = RestX;
         }
 
         static void Place(RectTransform transform, float x, Vector2 size)

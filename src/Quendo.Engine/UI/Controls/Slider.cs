@@ -55,6 +55,17 @@ public sealed class Slider : Selectable, IDragHandler, IPotentialDragHandler
 
     public bool WholeNumbers { get; set; }
 
+    /// <summary>Whether the slider fills from its right end, for a reader who begins at the right.</summary>
+    public bool FromRight
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceParts();
+        }
+    }
+
     public float NormalizedValue
     {
         get => MathUtil.InverseLerp(_minValue, _maxValue, _value);
@@ -81,7 +92,8 @@ public sealed class Slider : Selectable, IDragHandler, IPotentialDragHandler
         {
             var area = KnobArea;
             var x = area.InverseTransformPoint(e.Position).X - _grabOffset;
-            NormalizedValue = MathUtil.InverseLerp(area.Rect.XMin, area.Rect.XMax, x);
+            var fromLeft = MathUtil.InverseLerp(area.Rect.XMin, area.Rect.XMax, x);
+            NormalizedValue = FromRight ? 1 - fromLeft : fromLeft;
         }
     }
 
@@ -100,11 +112,12 @@ public sealed class Slider : Selectable, IDragHandler, IPotentialDragHandler
     {
         base.CopyFrom(source, map);
         var original = (Slider)source;
-        (_value, _minValue, _maxValue, WholeNumbers) = (
+        (_value, _minValue, _maxValue, WholeNumbers, FromRight) = (
             original._value,
             original._minValue,
             original._maxValue,
-            original.WholeNumbers
+            original.WholeNumbers,
+            original.FromRight
         );
     }
 
@@ -141,8 +154,11 @@ public sealed class Slider : Selectable, IDragHandler, IPotentialDragHandler
 
     private void PlaceParts()
     {
-        var (knob, position) = (Knob.Transform, NormalizedValue);
-        Fill.Transform.AnchorMax = knob.AnchorMax = new Vector2(position, 1);
+        var (knob, fill, value) = (Knob.Transform, Fill.Transform, NormalizedValue);
+        var position = FromRight ? 1 - value : value;
+        fill.AnchorMin = new Vector2(FromRight ? position : 0, fill.AnchorMin.Y);
+        fill.AnchorMax = new Vector2(FromRight ? 1 : position, 1);
         knob.AnchorMin = new Vector2(position, 0);
+        knob.AnchorMax = new Vector2(position, 1);
     }
 }

@@ -1,6 +1,6 @@
 namespace Quendo.Common.UI;
 
-/// <summary>A horizontal slider with a green fill, as for a volume.</summary>
+/// <summary>A horizontal slider with a green fill, as for a volume, that fills from the reading start.</summary>
 public sealed class UISlider : UIView, IDestroyHandler
 {
     private readonly Slider _slider;
@@ -12,6 +12,7 @@ public sealed class UISlider : UIView, IDestroyHandler
         Transform.SetAnchors(Vector2.Zero);
         Transform.Pivot = Vector2.Zero;
         _slider = SceneObject.GetOrAddComponent<Slider>();
+        _slider.FromRight = UIDefaults.IsRTL;
         _slider.FillArea.LocalScale = new Vector3(0.95f, 0.5f, 1);
         _slider.Fill.Color = Colors.LightGreenColor;
         LoadSprite(_slider.Track, Assets.BlackBox);

@@ -1,6 +1,6 @@
 namespace Quendo.Common.UI;
 
-/// <summary>A row of dots, one for each page.</summary>
+/// <summary>A row of dots, one for each page, the first at the reading start.</summary>
 public class UIPaginationView : UIView
 {
     private const float DotSize = 9;
@@ -16,7 +16,7 @@ public class UIPaginationView : UIView
         var group = SceneObject.AddComponent<ToggleGroup>();
         for (var i = 0; i < count; i++)
         {
-            AddDot(i, pageIndicatorAsset, group);
+            AddDot(i, count, pageIndicatorAsset, group);
         }
 
         AdjustSize();
@@ -31,11 +31,11 @@ public class UIPaginationView : UIView
 
     protected override void Layout() => _dots.ForEach(dot => Paint(dot.Image, dot.Toggle.IsOn));
 
-    private void AddDot(int index, LocalAsset asset, ToggleGroup group)
+    private void AddDot(int index, int count, LocalAsset asset, ToggleGroup group)
     {
         var dot = Add(new UIImage($"Page{index}", asset) { Tag = index });
-        var size = DotSize.ScaleHiDpi();
-        dot.SetFrame((size + DotGap.ScaleHiDpi()) * index, 0, size, size);
+        var (size, step) = (DotSize.ScaleHiDpi(), (DotSize + DotGap).ScaleHiDpi());
+        dot.SetFrame(ReadingOrder.FromStart(step * count - DotGap.ScaleHiDpi(), step * index, size), 0, size, size);
 
         var toggle = dot.SceneObject.AddComponent<ClickableToggle>();
         toggle.Group = group;

@@ -1,6 +1,9 @@
 namespace Quendo.Common.UI;
 
-/// <summary>A row of pages, each of the view's size, that are swiped one at a time.</summary>
+/// <summary>
+/// A row of pages, each of the view's size, that are swiped one at a time; the first at the right for a Hebrew or Arabic
+/// reader.
+/// </summary>
 public class UISnapScrollView : UIImage
 {
     private const float SwipeThreshold = 25;
@@ -26,6 +29,7 @@ public class UISnapScrollView : UIImage
 
         _snap = SceneObject.AddComponent<PageSnap>();
         _snap.UseFastSwipe = true;
+        _snap.FromRight = UIDefaults.IsRTL;
         _snap.FastSwipeThreshold = _snap.SwipeVelocityThreshold = MathF.Floor(SwipeThreshold.ScaleHiDpi());
         _snap.PageTurned.AddListener(() =>
             DarkvaleFootballContext.Context.AudioComponent.PlaySFX(AudioEnum.swipe_screen)

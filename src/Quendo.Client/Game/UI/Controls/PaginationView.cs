@@ -97,19 +97,23 @@ public class PaginationView : UIView
         }
     }
 
+    /// <summary>The tabs stand in reading order, the first at the right for a Hebrew or Arabic reader.</summary>
     protected override void Layout()
     {
-        var x = 0f;
+        var width = _tabs.Sum(tab => tab.Width);
+        var (x, badge) = (0f, BadgeSize.ScaleHiDpi());
         foreach (var tab in _tabs)
         {
             tab.Paint(tab.Toggle.IsOn);
-            tab.LocalPosition = new Vector2(x, 0);
-            x = tab.Right;
-            var badge = BadgeSize.ScaleHiDpi();
-            tab.Badge?.SetFrame(x - badge / 2, tab.Height - badge / 2, badge, badge);
+            tab.LocalPosition = new Vector2(ReadingOrder.FromStart(width, x, tab.Width), 0);
+            x += tab.Width;
+
+            // At the tab's far corner, over the next tab.
+            var corner = UIDefaults.IsRTL ? tab.Left : tab.Right;
+            tab.Badge?.SetFrame(corner - badge / 2, tab.Height - badge / 2, badge, badge);
         }
 
-        Size = new Vector2(x, TabSize.Y.ScaleHiDpi());
+        Size = new Vector2(width, TabSize.Y.ScaleHiDpi());
         base.Layout();
     }
 
@@ -140,7 +144,10 @@ public class PaginationView : UIView
             Toggle.Transition = SelectableTransition.None;
             Toggle.ValueChanged.AddListener(Paint);
             Paint(isOn: false);
-            if (_isAtEnd && index > 0)
+
+            // The side picture's rounded end faces left: the first tab's in reading order, the last's the other way.
+            var isLast = index > 0 && index == count - 1;
+            if (_isAtEnd && isLast != UIDefaults.IsRTL)
             {
                 FlipY();
             }

@@ -47,6 +47,21 @@ public sealed partial class SettingsPopup
         var credit = 15.ScaleHiDpi();
         var full = _musicRow.SoundFull;
         _musicCreditInfoBtn.SetFrame(full.Right + ((Width - full.Right - credit) / 2), full.Bottom, credit, credit);
+
+        // A row reads from its title to the loud end, from the right for a Hebrew or Arabic reader.
+        foreach (
+            var part in VolumeRows.SelectMany(row =>
+                new UIView[] { row.Title, row.SoundOff, row.Slider, row.SoundFull }
+            )
+        )
+        {
+            part.LocalPosition = new Vector2(ReadingOrder.FromStart(Width, part.Left, part.Width), part.Bottom);
+        }
+
+        _musicCreditInfoBtn.LocalPosition = new Vector2(
+            ReadingOrder.FromStart(Width, _musicCreditInfoBtn.Left, credit),
+            _musicCreditInfoBtn.Bottom
+        );
     }
 
     /// <summary>Places the switches in rows of two, and answers the bottom of the last row.</summary>
