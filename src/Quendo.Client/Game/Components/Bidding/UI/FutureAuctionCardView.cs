@@ -37,14 +37,21 @@ public sealed class FutureAuctionCardView : PlayerBiddingCardView
     protected override void Layout()
     {
         base.Layout();
-        _notifyChkbx.Size = new Vector2(26, 25).ScaleHiDpi();
-        _notifyChkbx.LocalPosition = new Vector2(Width - _notifyChkbx.Width + 5.ScaleHiDpi(), -6.ScaleHiDpi());
+        // The box sits on the corner at the reading end, past the side that faces the list's end, where the list's edge
+        // cuts it away with the card; past the other side it would show as a sliver inside the list.
+        var box = _notifyChkbx.Size = new Vector2(26, 25).ScaleHiDpi();
+        var overhang = 5.ScaleHiDpi();
+        _notifyChkbx.LocalPosition = new Vector2(
+            ReadingOrder.FromStart(Width, -overhang, box.X, fromEnd: true),
+            -6.ScaleHiDpi()
+        );
 
         // The price stands centred in what the box leaves of the bottom edge, rather than up against the box.
         if (_notifyChkbx.Active)
         {
             var price = CostLabel;
-            price.SetFrame(0, price.Bottom, _notifyChkbx.Left - BoxGap.ScaleHiDpi(), price.Height);
+            var room = Width + overhang - box.X - BoxGap.ScaleHiDpi();
+            price.SetFrame(ReadingOrder.FromStart(Width, 0, room), price.Bottom, room, price.Height);
         }
     }
 }
