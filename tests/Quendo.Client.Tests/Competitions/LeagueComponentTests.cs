@@ -5,6 +5,7 @@ using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.League;
 using Quendo.QRV.Components.League.UI;
 using Quendo.QRV.Components.Preferences;
+using Quendo.QRV.Components.Profile.UI;
 
 namespace Quendo.Client.Tests.Competitions;
 
@@ -144,11 +145,20 @@ public sealed class LeagueComponentTests : GameScreenTest
         Assert.Empty(opens);
     }
 
-    /// <summary>Hebrew counts its leagues with its own letters, on the league's page and in the welcome to a league.</summary>
+    /// <summary>
+    /// Hebrew and Arabic count their leagues with their own letters, on the league's page, in the welcome to a league,
+    /// on the trophy of a past season and on the profile's league badge.
+    /// </summary>
     [Theory]
-    [InlineData("he", "ליגה ב׳", "ליגה א׳ ליגה ב׳ ליגה ג׳")]
-    [InlineData("en", "League B", "League A League B League C")]
-    public void A_league_is_named_with_the_letters_of_the_language(string language, string title, string welcome)
+    [InlineData("he", "ליגה ב׳", "ליגה א׳ ליגה ב׳ ליגה ג׳", "ב׳")]
+    [InlineData("ar", "الدوري ب", "الدوري أ الدوري ب الدوري ج", "ب")]
+    [InlineData("en", "League B", "League A League B League C", "B")]
+    public void A_league_is_named_with_the_letters_of_the_language(
+        string language,
+        string title,
+        string welcome,
+        string trophyLetter
+    )
     {
         PreferencesComponent.SetLanguageCode(language);
         Assert.True(
@@ -158,16 +168,33 @@ public sealed class LeagueComponentTests : GameScreenTest
         );
         try
         {
-            Assert.Equal(title, OpenLeague(2, "'prom':2,'relg':2", running: true).Title);
+            Assert.Equal(title, Letters(OpenLeague(2, "'prom':2,'relg':2", running: true).Title));
             var popup = new LeagueWelcomeAlertPopup("LeagueWelcomeAlertPopup");
             Assert.Equal(
                 welcome,
                 string.Join(
                     ' ',
                     ((string[])["LeagueA", "LeagueB", "LeagueC"]).Select(name =>
-                        popup.Children.OfType<UILabel>().Single(label => label.Name == name).Text
+                        Letters(popup.Children.OfType<UILabel>().Single(label => label.Name == name).Text)
                     )
                 )
+            );
+
+            var trophy = new LeagueHistoryCardView("Season");
+            trophy.Update(
+                new LeagueHistoryData
+                {
+                    PastLeagueUUID = "past",
+                    Layer = 2,
+                    Position = 1,
+                }
+            );
+            Assert.Equal(trophyLetter, Letters(trophy.Letter));
+            var badge = new ProfileStatsView("Best");
+            badge.Update(new TycoonProfileStats((int)TycoonProfileStatType.BEST_LEAGUE_RESULT, "Best", "2", "3"));
+            Assert.Equal(
+                trophyLetter,
+                Letters(badge.Children.OfType<UILabel>().Single(label => label.Name == "League").Text)
             );
         }
         finally
@@ -176,6 +203,9 @@ public sealed class LeagueComponentTests : GameScreenTest
             LoadStrings();
         }
     }
+
+    // A label holds Arabic in its joined forms.
+    private static string Letters(string? shown) => shown?.Normalize(System.Text.NormalizationForm.FormKC) ?? "";
 
     private LeagueGamePageView OpenLeague(int layer, string counts, bool running)
     {

@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Bidding.UI;
 using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.PawnShop.UI;
 using Quendo.QRV.Components.Tournament.UI;
@@ -26,6 +27,16 @@ public sealed class ReadingOrderTests : ControlTest
             { "recipe", true },
             { "tab row", false },
             { "tab row", true },
+            { "shaped tab row", false },
+            { "shaped tab row", true },
+            { "pager dots", false },
+            { "pager dots", true },
+            { "pages", false },
+            { "pages", true },
+            { "slider", false },
+            { "slider", true },
+            { "price and notify box", false },
+            { "price and notify box", true },
         };
 
     [Theory]
@@ -40,6 +51,11 @@ public sealed class ReadingOrderTests : ControlTest
             "arrow pair" => Arrows(),
             "countdown" => Countdown(),
             "tab row" => Tabs(),
+            "shaped tab row" => ShapedTabs(),
+            "pager dots" => Dots(),
+            "pages" => Pages(),
+            "slider" => Slider(),
+            "price and notify box" => NotifyBox(),
             _ => Recipe(),
         };
 
@@ -113,6 +129,75 @@ public sealed class ReadingOrderTests : ControlTest
         UITextTab[] tabs = [new("All", "All"), new("Attack", "Attack"), new("Defence", "Defence")];
         Show(new UIToggleGroup("Tabs", tabs) { AdjustChildrenWidth = true, Padding = 4 }, 300, 30);
         return (tabs[0], tabs[1]);
+    }
+
+    private (UIView, UIView) ShapedTabs()
+    {
+        var row = Show(
+            new PaginationView(
+                "Tabs",
+                [
+                    new(GeneralSprite.Credit, "Gold"),
+                    new(GeneralSprite.Credit, "Money"),
+                    new(GeneralSprite.Credit, "Bags"),
+                ]
+            ),
+            120,
+            30
+        );
+        // The rounded ends face outwards: the picture's own faces left, so the row's right end is mirrored.
+        var (first, last) = (Child<UIImage>(row, "Page0"), Child<UIImage>(row, "Page2"));
+        Assert.Equal([!UIDefaults.IsRTL, UIDefaults.IsRTL], [IsMirrored(last), IsMirrored(first)]);
+        return (first, Child<UIImage>(row, "Page1"));
+    }
+
+    private (UIView, UIView) Dots()
+    {
+        var dots = Show(new UIPaginationView("Dots", 4, GeneralSprite.TabRectangle), 60, 10);
+        return (Child<UIImage>(dots, "Page0"), Child<UIImage>(dots, "Page1"));
+    }
+
+    private (UIView, UIView) Pages()
+    {
+        var pager = Show(new UISnapScrollView("Pages"), 200, 100);
+        UIView[] pages = [new("First"), new("Second"), new("Third")];
+        Array.ForEach(pages, pager.AddContentChild);
+        Step(3);
+
+        // The first page is the one in sight, and the second comes from beyond the reading end.
+        Assert.Equal(CenterOf(pager).X, CenterOf(pages[0]).X, tolerance: 0.5f);
+        return (pages[0], pages[1]);
+    }
+
+    // The fill's middle lies before the track's middle at a third of the way.
+    private (UIView, UIView) Slider()
+    {
+        var slider = Show(
+            new UISlider("Slider")
+            {
+                MinValue = 0,
+                MaxValue = 90,
+                Value = 30,
+            },
+            210,
+            28
+        );
+        var fill = slider.SceneObject.GetComponent<Slider>()!.Fill;
+        return (new UIView(fill.SceneObject), slider);
+    }
+
+    // The box reaches past the card's side at the reading end alone, which faces the end of a list of cards.
+    private (UIView, UIView) NotifyBox()
+    {
+        CachedResources.LoadUIAssets();
+        RunUntil(() => CachedResources.AssetsLoaded);
+        var card = Show(new FutureAuctionCardView("Card"), 111, 184);
+        var box = Child<CheckmarkView>(card, "NotifyCheckbox");
+        Assert.True(
+            UIDefaults.IsRTL ? box.Left < 0 && box.Right < card.Width : box.Left > 0 && box.Right > card.Width,
+            $"The box from {box.Left} to {box.Right} on a card {card.Width} wide"
+        );
+        return (Child<UIIconLabel>(card, "Cost"), box);
     }
 
     private (UIView, UIView) Recipe()

@@ -27,9 +27,12 @@ public static partial class TycoonStringsHelper
     /// <summary>The top layer, 1, is league A, or the first letter of the language's count: "ליגה א׳".</summary>
     public static string FormatLeagueName(int layer) => Text("LEAGUE_NAME_STR").FormatSafe(LeagueLetter(layer));
 
-    // "LEAGUE_LETTERS_STR" holds a letter for each layer from the top, parted by spaces; a layer beyond them takes the
-    // Latin letter of its place.
-    private static string LeagueLetter(int layer) =>
+    /// <summary>The letter of a league in the language's own count, as its name and its trophies show it.</summary>
+    /// <remarks>
+    /// "LEAGUE_LETTERS_STR" holds a letter for each layer from the top, parted by spaces; a layer beyond them takes the
+    /// Latin letter of its place.
+    /// </remarks>
+    public static string LeagueLetter(int layer) =>
         Text("LEAGUE_LETTERS_STR").Split(' ', StringSplitOptions.RemoveEmptyEntries) is var letters
         && layer >= 1
         && layer <= letters.Length

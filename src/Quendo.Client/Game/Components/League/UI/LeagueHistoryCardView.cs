@@ -27,7 +27,7 @@ public sealed class LeagueHistoryCardView : CompetitionHistoryCardView
     public void Update(LeagueHistoryData data)
     {
         _data = ArgChecker.NotNull(data, nameof(data));
-        var letter = ((char)('A' + data.Layer - 1)).ToString();
+        var letter = TycoonStringsHelper.LeagueLetter(data.Layer);
         _trophyLayerLbl.Text = _trophyLayerShadowLbl.Text = letter;
         _trophyLayerLbl.Color = Colors.GetLeagueTrophySymbolColor(data.Position);
         _trophyLayerShadowLbl.Color = Colors.GetLeagueTrophySymbolShadowColor(data.Position);

@@ -3,8 +3,6 @@ namespace Quendo.QRV.Components.Profile.UI;
 /// <summary>One statistic of a profile: its picture, name and value, with a league letter or a success rate.</summary>
 public sealed class ProfileStatsView : UIView
 {
-    private const int LetterBeforeA = 64;
-
     private readonly UITextBox _valueTbx;
     private readonly UIImage _iconImg;
     private readonly UILabel _nameLbl;
@@ -56,7 +54,7 @@ public sealed class ProfileStatsView : UIView
             ? number
             : 0;
         _leagueLbl.Active = isLeague && league is >= 1 and <= 26;
-        _leagueLbl.Text = _leagueLbl.Active ? ((char)(LetterBeforeA + league)).ToString() : "";
+        _leagueLbl.Text = _leagueLbl.Active ? TycoonStringsHelper.LeagueLetter(league) : "";
 
         _scoreLbl.Active =
             stats.Type
