@@ -56,8 +56,9 @@ public sealed class NewsFeedPopup : Popup
     {
         ArgChecker.AssertArgNotNull(msg);
         var time = Context.ToCurrentTime(msg.Time);
-        var separator = UIDefaults.IsRTL ? " " : " - ";
-        _headerLbl.Text = $"{msg.Title}{separator}{CommonUtils.DateTimeToString(time, "d")}";
+        // The dash keeps the date a run of its own: after a bare space, a headline that ends in a Latin name or a score
+        // would take the date into its own left-to-right stretch in Hebrew and Arabic.
+        _headerLbl.Text = $"{msg.Title} - {CommonUtils.DateTimeToString(time, "d")}";
         _messageLbl.Text = msg.Param1 ?? "";
         PerformLayout();
         if (!string.IsNullOrEmpty(msg.Url))
