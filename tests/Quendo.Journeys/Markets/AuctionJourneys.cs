@@ -164,6 +164,9 @@ public static class AuctionJourneys
     }
 
     /// <summary>Bids, and waits until his bid leads and the outbid bar, if one came, has gone with its news.</summary>
+    /// <summary>Whether a price stands clear of its card's check box, on the reading start's side of it.</summary>
+    private static bool Apart(Rect price, Rect box) => UIDefaults.IsRTL ? price.XMin > box.XMax : price.XMax < box.XMin;
+
     private static void BidToTheTop(GameDriver game, PlayerAuctionGamePageView auction)
     {
         game.Tap("Bid");
@@ -383,8 +386,10 @@ public static class AuctionJourneys
             game.Views<FutureAuctionCardView>(),
             card =>
                 Assert.True(
-                    card.Children.Single(child => child.Name == "Cost").Transform.WorldRect.XMax
-                        < card.Children.Single(child => child.Name == "NotifyCheckbox").Transform.WorldRect.XMin,
+                    Apart(
+                        card.Children.Single(child => child.Name == "Cost").Transform.WorldRect,
+                        card.Children.Single(child => child.Name == "NotifyCheckbox").Transform.WorldRect
+                    ),
                     "A start bid runs up against its check box"
                 )
         );
