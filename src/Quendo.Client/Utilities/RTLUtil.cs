@@ -140,14 +140,23 @@ public static class RTLUtil
             }
             else
             {
-                var run = WithoutIsolates(inner.ToString()).ToCharArray();
+                // A value cut short ends in an ellipsis, which reads after it, at its left, as the reader goes on.
+                var value = WithoutIsolates(inner.ToString());
+                var ellipsis = EllipsisLength(value);
+                var run = value[..^ellipsis].ToCharArray();
                 TextDirection.Reverse(run);
-                converted.Append(run);
+                converted.Append(run).Append(value.AsSpan(value.Length - ellipsis));
             }
 
             text = text[afterClose..];
         }
     }
+
+    /// <summary>The length of the "…" or "..." that ends a text, or 0.</summary>
+    private static int EllipsisLength(string text) =>
+        text.EndsWith('…') ? 1
+        : text.EndsWith("...", StringComparison.Ordinal) ? text.Length - text.TrimEnd('.').Length
+        : 0;
 
     private static bool HasTag(ReadOnlySpan<char> text)
     {

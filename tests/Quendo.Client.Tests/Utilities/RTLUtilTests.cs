@@ -71,6 +71,9 @@ public sealed class RTLUtilTests
     [InlineData("אב " + Fsi + "גד 12" + Pdi + " הו", "אב גד 21 הו")]
     [InlineData("אב " + Fsi + "Real " + Fsi + "גד" + Pdi + " Club" + Pdi, "אב bulC דג laeR")]
     [InlineData("אב " + Fsi + "Real Cl", "אב lC laeR")]
+    [InlineData("صديقك " + Fsi + "Alexandrina Var..." + Pdi + " أرسل", "صديقك raV anirdnaxelA... أرسل")]
+    [InlineData("אב " + Fsi + "Real Cl…" + Pdi + " גד", "אב lC laeR… גד")]
+    [InlineData("אב " + Fsi + "Harbour F.C." + Pdi + " גד", "אב .C.F ruobraH גד")]
     [InlineData("אב " + Fsi + "<b>Real</b>" + Pdi + " גד", "אב <b>laeR</b> גד")]
     [InlineData("Plain " + Fsi + "Club" + Pdi, "Plain Club")]
     public void An_isolated_value_is_a_run_of_its_own(string text, string expected) =>
