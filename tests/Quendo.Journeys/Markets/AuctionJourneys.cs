@@ -163,10 +163,10 @@ public static class AuctionJourneys
         Assert.Equal(player, won.Player?.FullName);
     }
 
-    /// <summary>Bids, and waits until his bid leads and the outbid bar, if one came, has gone with its news.</summary>
     /// <summary>Whether a price stands clear of its card's check box, on the reading start's side of it.</summary>
     private static bool Apart(Rect price, Rect box) => UIDefaults.IsRTL ? price.XMin > box.XMax : price.XMax < box.XMin;
 
+    /// <summary>Bids, and waits until his bid leads and the outbid bar, if one came, has gone with its news.</summary>
     private static void BidToTheTop(GameDriver game, PlayerAuctionGamePageView auction)
     {
         game.Tap("Bid");

@@ -196,9 +196,9 @@ public static class MenuJourneys
         // Music turned right down and then up a little in one visit was switched on last.
         OpenSettings(game);
         var track = MusicSlider(game).Transform.WorldRect;
-        game.Drag(track.Center, new Vector2(track.X - track.Width, track.Center.Y));
+        game.Drag(track.Center, Along(track, -1));
         Assert.Equal(0, PlayerPrefsUtil.MusicVolume);
-        game.Drag(new Vector2(track.X, track.Center.Y), new Vector2(track.X + (0.1f * track.Width), track.Center.Y));
+        game.Drag(Along(track, 0), Along(track, 0.1f));
         Assert.InRange(PlayerPrefsUtil.MusicVolume, 1, 20);
         game.Back();
         game.WaitUntilGone<SettingsPopup>();
@@ -208,7 +208,7 @@ public static class MenuJourneys
         game.Tap("Settings");
         game.WaitFor<SettingsPopup>();
         track = MusicSlider(game).Transform.WorldRect;
-        game.Drag(track.Center, new Vector2(track.X - track.Width, track.Center.Y));
+        game.Drag(track.Center, Along(track, -1));
         Assert.Equal(0, PlayerPrefsUtil.MusicVolume);
         game.Back();
         game.WaitUntilGone<SettingsPopup>();
@@ -218,7 +218,7 @@ public static class MenuJourneys
         game.Tap("Settings");
         game.WaitFor<SettingsPopup>();
         track = MusicSlider(game).Transform.WorldRect;
-        game.Drag(new Vector2(track.X, track.Center.Y), new Vector2(track.X + (0.9f * track.Width), track.Center.Y));
+        game.Drag(Along(track, 0), Along(track, 0.9f));
         Assert.True(PlayerPrefsUtil.MusicVolume > 60);
         game.Tap("Show facility names");
         game.Tap("Skip match replays");
@@ -272,6 +272,13 @@ public static class MenuJourneys
         Assert.True(PlayerPrefsUtil.MusicVolume > 60);
         game.Screenshot("settings-after-restart");
     }
+
+    /// <summary>
+    /// The point of a slider's track at a share of its width from the silent end, which stands at the reading start: at
+    /// the right for a Hebrew or Arabic reader.
+    /// </summary>
+    private static Vector2 Along(Rect track, float share) =>
+        new(UIDefaults.IsRTL ? track.XMax - (share * track.Width) : track.X + (share * track.Width), track.Center.Y);
 
     private static UISlider MusicSlider(GameDriver game) =>
         game.Views<UISlider>().First(slider => slider.Name == $"{AudioMixerGroupEnum.MainThemeMixerGroup}Slider");
