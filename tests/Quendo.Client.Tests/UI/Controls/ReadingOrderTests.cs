@@ -84,6 +84,22 @@ public sealed class ReadingOrderTests : ControlTest
         );
     }
 
+    /// <summary>
+    /// The swipe hint's hand, drawn pointing left, points the way that brings the next page in: right where the pages
+    /// begin at the right. Its text stays readable.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_swipe_hint_points_the_way_that_brings_the_next_page(bool rightToLeft)
+    {
+        UIDefaults.IsRTL = rightToLeft;
+        var hint = Show(new SwipeHintControl("SwipeHint"), 128, 55);
+        var text = Child<UILabel>(hint, "Text");
+
+        Assert.Equal([rightToLeft, false], [IsMirrored(hint), IsMirrored(hint) != IsMirrored(text)]);
+    }
+
     private static bool IsMirrored(UIView view) => view.Transform.LocalScale.X < 0;
 
     // The filled part's middle lies before the track's middle at a third of the way.

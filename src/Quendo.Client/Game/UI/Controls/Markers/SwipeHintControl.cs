@@ -1,6 +1,10 @@
 namespace Quendo.QRV.UI;
 
-/// <summary>The badge that slides in from the left edge to say that a page can be swiped; a tap on it turns the page.</summary>
+/// <summary>
+/// The badge that slides in from the left edge to say that a page can be swiped; a tap on it turns the page. Its hand
+/// points the way that brings the next page: left, and right for a Hebrew or Arabic reader, whose pages begin at the
+/// right and whose next page comes in from the left.
+/// </summary>
 public class SwipeHintControl : UIImage
 {
     private const float SlideSeconds = 0.3f;
@@ -21,6 +25,11 @@ public class SwipeHintControl : UIImage
             }
         );
         Click = SceneObject.AddPlainButton().Clicked;
+        if (UIDefaults.IsRTL)
+        {
+            FlipY();
+            _text.FlipY();
+        }
     }
 
     /// <summary>Raised when the badge is tapped, which a player takes for the swipe that it shows.</summary>
