@@ -486,10 +486,11 @@ public sealed class CrimeTests : ServerTest
 
     /// <summary>
     /// A rival's count of new deeds counts what the news agency lists, as its tabs' badges do: vandalism that newer
-    /// news has pushed off the agency's list is counted nowhere, so the rivals' counts add up to the crime tabs'.
+    /// news has pushed off the agency's list is counted nowhere, so the rivals' counts add up to the crime tabs'. His
+    /// counts of each kind of crime, on the rivals tab, are those of the list too.
     /// </summary>
     [Fact]
-    public void A_rival_s_new_deeds_are_those_that_the_news_agency_lists()
+    public void A_rival_s_deeds_and_new_deeds_are_those_that_the_news_agency_lists()
     {
         var listed = Server.Edit(world =>
         {
@@ -516,14 +517,20 @@ public sealed class CrimeTests : ServerTest
         var badges = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
             .List("evntlst.pevntlst.unrdlst.ntf")
             .ToDictionary(count => (int)count.Number("evnttp"), count => (int)count.Number("v"));
-        var rivalsNews = Refresh()
-            .List("tyd.ty.ntfst.ntf")
-            .Single(rival => rival.Text("tysum.id") == _rivalId)
-            .Number("newact");
+        var feud = Refresh().List("tyd.ty.ntfst.ntf").Single(rival => rival.Text("tysum.id") == _rivalId);
+        var listedByHim = Do($"GET /past_events?tycoon_id={MyId}")
+            .List("evntlst.pevntlst.evnt")
+            .Where(evnt => evnt["tyid"]?.GetValue<string>() == _rivalId)
+            .ToList();
 
         Assert.Equal(listed - 1, badges[Developed]);
         Assert.Equal(1, badges[Vandalism]);
-        Assert.Equal(1, rivalsNews);
+        Assert.Equal(1, feud.Number("newact"));
+        Assert.Equal(Vandalism, (int)Assert.Single(listedByHim).Number("evnttp"));
+        Assert.Equal(
+            [(1, 0), (2, 1), (3, 0)],
+            feud.List("ntfinf.ntftp").Select(count => ((int)count.Number("tp"), (int)count.Number("v")))
+        );
     }
 
     /// <summary>Exhibitions are kept in the log but have no tab.</summary>

@@ -165,7 +165,7 @@ internal static class TycoonJson
         };
     }
 
-    /// <summary>The rivals, each with what his log holds against him: attacks, vandalism and bribes.</summary>
+    /// <summary>The rivals, each with what the news agency lists against him: attacks, vandalism and bribes.</summary>
     private static WireObject Feuds(Club club, World world)
     {
         var listed = PastEventRules.Listed(club);
@@ -174,7 +174,7 @@ internal static class TycoonJson
 
     private static WireObject Feud(Club rival, Club victim, List<JsonElement> listed)
     {
-        var (attacks, vandalisms, bribes) = PastEventJson.DeedsOf(victim, rival.Id);
+        var (attacks, vandalisms, bribes) = PastEventJson.DeedsOf(listed, rival.Id);
         WireObject[] crimes =
         [
             new() { ["tp"] = Assault, ["v"] = attacks },

@@ -172,11 +172,15 @@ internal static class PastEventJson
             .With(Culprit(briber))
             .With(PlayerNamed(player, club));
 
-    /// <summary>The events of the log that the rival is behind, by their kind of crime.</summary>
-    public static (int Attacks, int Vandalisms, int Bribes) DeedsOf(Club club, string rivalId)
+    /// <summary>
+    /// The events that the rival is behind, by their kind of crime, among those that the news agency lists: the rivals
+    /// tab opens the agency's tabs, which show no more than that, while the log keeps older events a while beyond.
+    /// </summary>
+    /// <param name="listed">What the club's news agency lists, <see cref="PastEventRules.Listed"/>.</param>
+    public static (int Attacks, int Vandalisms, int Bribes) DeedsOf(List<JsonElement> listed, string rivalId)
     {
         var (attacks, vandalisms, bribes) = (0, 0, 0);
-        foreach (var evnt in club.PastEvents.Events)
+        foreach (var evnt in listed)
         {
             if (!evnt.TryGetProperty("tyid", out var culprit) || culprit.GetString() != rivalId)
             {
