@@ -87,8 +87,9 @@ public sealed class FacilityBubbleTests : CityTest
     }
 
     /// <summary>
-    /// A building whose middle is under a control keeps its bubble where it belongs, under the control with it; a bar
-    /// along an edge of the screen so never pushes the bubble of a building beneath it onto another building.
+    /// A building whose middle is under a control keeps its bubble where it belongs, out of sight under the control
+    /// with it; a bar along an edge of the screen so never pushes the bubble of a building beneath it onto another
+    /// building, nor lets it peep out from under the bar. Back in the open, the bubble shows again.
     /// </summary>
     [Theory]
     [InlineData(0, 0, 300, 720)]
@@ -109,6 +110,41 @@ public sealed class FacilityBubbleTests : CityTest
 
         Assert.True(bar.Contains(stadium.Transform.WorldRect.Center), "the stadium's middle is in the open");
         Assert.Equal(0, Vector2.Distance(home, BubbleOffset(stadium)), tolerance: 0.1f);
+        Assert.True(stadium.NotificationImage.Transform.WorldRect.Overlaps(bar), "the bar leaves the bubble whole");
+        Assert.False(stadium.IsBubbleInSight, "the bubble peeps out from under the bar");
+
+        city.CenterToFacility(TACTICS, zoomIn: true, animated: false);
+        Settle();
+        Assert.True(stadium.IsBubbleInSight, "the bubble stays out of sight in the open");
+    }
+
+    /// <summary>
+    /// The bars along the foot are no part of the city's page. A building just under their top edge keeps its bubble
+    /// out of sight while the edge would cut it; one whose bubble stands wholly above the edge keeps it in sight there,
+    /// by its building, even though the building's middle is under the bars.
+    /// </summary>
+    [Fact]
+    public void A_bubble_that_the_bars_at_the_foot_would_cut_is_out_of_sight()
+    {
+        const float Foot = 200;
+        Bars = (0, Foot);
+        var city = Open(Mine(Built(MEDICAL, 2, News(COLLECT_MONEY, -60, 0))));
+        var hospital = city.GetFacilityView(MEDICAL)!;
+        city.CenterToFacility(MEDICAL, zoomIn: true, animated: false);
+        Settle();
+        var home = BubbleOffset(hospital);
+        var side = hospital.NotificationImage.Transform.WorldRect.Height;
+
+        foreach (var (bubbleMiddle, shows) in new[] { (Foot, false), (Foot + side, true) })
+        {
+            var middle = new Vector2(640, bubbleMiddle) - home;
+            city.CenterToFacility(MEDICAL, zoomIn: true, animated: false, middle - (Screen.Size / 2));
+            Settle();
+
+            Assert.True(hospital.Transform.WorldRect.Center.Y < Foot, "the hospital's middle is over the bars");
+            Assert.Equal(0, Vector2.Distance(home, BubbleOffset(hospital)), tolerance: 0.1f);
+            Assert.Equal(shows, hospital.IsBubbleInSight);
+        }
     }
 
     private static Vector2 BubbleOffset(CityFacilityView view) =>

@@ -12,8 +12,8 @@ public static class BubbleJourneys
     /// <summary>
     /// The B team comes back from training while the game is closed. Opened again, the city's first view has the B
     /// team's plot at its left edge, under the quest bar: its bubble stays by it, rather than be carried onto the
-    /// Villa's name beside it. Then every building gets a bubble of each size, and none leaves its own building or
-    /// lies on a name, in the first view, zoomed in and dragged about.
+    /// Villa's name beside it. Then every building gets a bubble of each size, and none leaves its own building, lies
+    /// on a name or peeps out from under the HUD, in the first view, zoomed in and dragged about.
     /// </summary>
     [Journey(AfterRestart = nameof(EveryBubbleStandsByItsOwnBuilding))]
     public static void A_bubble_stays_by_its_building_in_the_first_view(GameDriver game) =>
@@ -69,15 +69,16 @@ public static class BubbleJourneys
     }
 
     /// <summary>
-    /// Every bubble in sight lies on no name plate, its own included, and nearer the middle of its own building than
-    /// of any other.
+    /// Every bubble in sight is whole on the screen, under none of the HUD's bars, tabs and buttons, lies on no name
+    /// plate, its own included, and stands nearer the middle of its own building than of any other.
     /// </summary>
     private static void AssertEveryBubbleByItsBuilding(GameDriver game, string when)
     {
         var buildings = game.Views<CityFacilityView>().Where(view => view.ActiveInHierarchy).ToList();
         var plates = buildings.Where(view => !view.PlateWorldRect.IsEmpty).ToList();
+        var hud = CityJourneys.Hud(game);
         var shown = 0;
-        foreach (var view in buildings.Where(view => view.NotificationImage.ActiveInHierarchy))
+        foreach (var view in buildings.Where(view => view.NotificationImage.ActiveInHierarchy && view.IsBubbleInSight))
         {
             var bubble = view.NotificationImage.Transform.WorldRect;
             if (!bubble.Overlaps(Screen.Bounds))
@@ -86,6 +87,18 @@ public static class BubbleJourneys
             }
 
             shown++;
+            var isWhole =
+                bubble is { XMin: >= -0.5f, YMin: >= -0.5f }
+                && bubble.XMax <= Screen.Width + 0.5f
+                && bubble.YMax <= Screen.Height + 0.5f;
+            Assert.True(isWhole, $"In {when}, the edge of the screen cuts {view.FacilityType}'s bubble at {bubble}");
+            foreach (var control in hud.Where(bubble.Overlaps))
+            {
+                throw new JourneyException(
+                    $"In {when}, the HUD at {control} covers {view.FacilityType}'s bubble at {bubble}"
+                );
+            }
+
             foreach (var named in plates.Where(named => named.PlateWorldRect.Overlaps(bubble)))
             {
                 throw new JourneyException(

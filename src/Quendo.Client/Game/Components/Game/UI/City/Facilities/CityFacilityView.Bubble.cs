@@ -17,12 +17,24 @@ public sealed partial class CityFacilityView
     /// <summary>How far a bubble may move from home, in its own sides.</summary>
     private const float BubbleReach = 1.5f;
 
+    /// <summary>Screen pixels by which a bubble may pass the page's edge and still count as whole on it.</summary>
+    private const float BubbleEdgeTolerance = 0.5f;
+
     private readonly UIImage _clubPointsNotificationImg;
+
+    /// <summary>
+    /// Takes the bubble out of sight where the HUD or the page's edge would cut it. It multiplies the fade of the
+    /// labels, which the bubble's first canvas group holds.
+    /// </summary>
+    private readonly CanvasGroup _bubbleSight;
 
     /// <summary>How far the bubbles have moved off the HUD's controls, in this view's units.</summary>
     private Vector2 _bubbleSlide;
     private Rect? _bubblePage;
     private IReadOnlyList<Rect> _bubbleControls = [];
+    private bool _bubbleFadesAtEdge;
+    private bool _bubbleInSight = true;
+    private Tween? _bubbleSightFade;
     private Tween? _notificationAnimation;
     private bool _animatingFinalizeUpgrade;
 
@@ -34,6 +46,9 @@ public sealed partial class CityFacilityView
 
     /// <summary>Where the name plates of the map show, this view's own among them, on screen.</summary>
     public Func<IReadOnlyList<Rect>>? PlatesInSight { get; set; }
+
+    /// <summary>Whether the bubble is clear of the HUD and whole on the page, rather than out of sight under them.</summary>
+    public bool IsBubbleInSight => _bubbleInSight;
 
     /// <summary>The story of the last teaching bubble.</summary>
     public StartupTutorialStoryData? PendingTutorialStory { get; set; }
@@ -104,6 +119,13 @@ public sealed partial class CityFacilityView
         return bubble;
     }
 
+    /// <summary>A second canvas group on the bubble, after the one that the labels' fade finds first.</summary>
+    private static CanvasGroup CreateBubbleSight(UIImage bubble)
+    {
+        bubble.GetCanvasGroup();
+        return bubble.SceneObject.AddComponent<CanvasGroup>();
+    }
+
     /// <summary>
     /// An urgent bubble is larger, and reaches down over its own building rather than higher: its top stays where a
     /// usual bubble's is, under the name plate of the building behind.
@@ -129,11 +151,13 @@ public sealed partial class CityFacilityView
     /// middle of the building is in the open, a bubble that a control or a plate would cover, or the page's edge cut,
     /// moves the least way that clears them, as far as it still stands over its own building. A bubble that could only
     /// come clear farther off, or whose building has gone off the page or under a control, stays where it belongs,
-    /// out of sight with its building, rather than be carried onto another.
+    /// rather than be carried onto another; there it goes out of sight while a control or the page's edge would cut
+    /// it, as a building's bubble above the bars at the foot would otherwise peep out from behind their tabs.
     /// </summary>
-    private void KeepBubbleClear(Rect page, IReadOnlyList<Rect> hudControls)
+    /// <param name="animated">Whether a bubble fades, rather than going or coming at once.</param>
+    private void KeepBubbleClear(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
     {
-        (_bubblePage, _bubbleControls) = (page, hudControls);
+        (_bubblePage, _bubbleControls, _bubbleFadesAtEdge) = (page, hudControls, animated);
         var scale = Transform.WorldScale.XY();
         if (scale.X <= 0 || scale.Y <= 0)
         {
@@ -152,6 +176,32 @@ public sealed partial class CityFacilityView
             _bubbleSlide = slide;
             LayoutBubbles();
         }
+
+        var placed = Moved(home, shift);
+        ShowBubbleInSight(Holds(Grown(page, BubbleEdgeTolerance), placed) && !hudControls.Any(placed.Overlaps));
+    }
+
+    private void ShowBubbleInSight(bool inSight)
+    {
+        if (inSight == _bubbleInSight)
+        {
+            return;
+        }
+
+        _bubbleInSight = inSight;
+        _bubbleSightFade?.Kill();
+        _bubbleSightFade = null;
+        _bubbleSight.BlocksTouches = inSight;
+        if (!_bubbleFadesAtEdge || !NotificationImage.ActiveInHierarchy)
+        {
+            _bubbleSight.Alpha = inSight ? 1 : 0;
+            return;
+        }
+
+        _bubbleSightFade = _bubbleSight
+            .TweenAlpha(inSight ? 1 : 0, FadeSeconds)
+            .OnComplete(() => _bubbleSightFade = null)
+            .Play();
     }
 
     /// <summary>
@@ -239,6 +289,9 @@ public sealed partial class CityFacilityView
         Vector2.Max(page.Min - rect.Min, Vector2.Zero) + Vector2.Min(page.Max - rect.Max, Vector2.Zero);
 
     private static Rect Moved(Rect rect, Vector2 move) => new(rect.Position + move, rect.Size);
+
+    private static Rect Grown(Rect rect, float by) =>
+        new(rect.Position - new Vector2(by), rect.Size + new Vector2(2 * by));
 
     private (LocalAsset? Picture, FacilityNotification? News) ChooseBubble()
     {
@@ -344,7 +397,7 @@ public sealed partial class CityFacilityView
     {
         if (_bubblePage is { } page)
         {
-            KeepBubbleClear(page, _bubbleControls);
+            KeepBubbleClear(page, _bubbleControls, _bubbleFadesAtEdge);
         }
     }
 }

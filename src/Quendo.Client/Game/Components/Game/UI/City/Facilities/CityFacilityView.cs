@@ -35,6 +35,7 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
         _btn = SceneObject.AddComponent<GlobalStateButton>();
         NotificationImage = CreateBubble(GeneralSprite.NoticeGeneral);
         NotificationImage.SceneObject.AddComponent<GlobalStateButton>().Clicked.AddListener(OnNotificationClick);
+        _bubbleSight = CreateBubbleSight(NotificationImage);
         _clubPointsNotificationImg = CreateBubble(GeneralSprite.NoticeCp);
         _target = Add(new AttackTargetView());
         _vipBadge = type == FacilityType.TACTICS ? Add(new VipBadgeView()) : null;
@@ -114,9 +115,10 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     public void KeepNameWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated) =>
         _facilityDetailsContainer.KeepWithin(page, hudControls, animated);
 
-    /// <inheritdoc cref="KeepBubbleClear(Rect, IReadOnlyList{Rect})"/>
+    /// <inheritdoc cref="KeepBubbleClear(Rect, IReadOnlyList{Rect}, bool)"/>
     /// <remarks>Called once every plate has found its place, since the bubble keeps clear of them.</remarks>
-    public void KeepBubbleWithin(Rect page, IReadOnlyList<Rect> hudControls) => KeepBubbleClear(page, hudControls);
+    public void KeepBubbleWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated) =>
+        KeepBubbleClear(page, hudControls, animated);
 
     /// <summary>Shows the target mark with the chance of vandalising the facility, or hides it.</summary>
     public void ToggleAttackState(bool toggle)

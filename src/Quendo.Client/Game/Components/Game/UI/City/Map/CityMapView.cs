@@ -138,7 +138,7 @@ public sealed partial class CityMapView : UIView
 
     /// <summary>
     /// Keeps every name plate whole on the part of the screen where the map shows and clear of the HUD's controls, or
-    /// out of sight; then every bubble by its own building, clear of the controls and of the plates.
+    /// out of sight; then every bubble by its own building, clear of the controls and of the plates, or out of sight.
     /// </summary>
     public void KeepNamesWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
     {
@@ -149,7 +149,7 @@ public sealed partial class CityMapView : UIView
 
         foreach (var view in FacilitiesViews)
         {
-            view.KeepBubbleWithin(page, hudControls);
+            view.KeepBubbleWithin(page, hudControls, animated);
         }
     }
 
