@@ -44,6 +44,30 @@ public sealed class OnboardingTests : LoginTest
         Assert.IsType<BackstoryForm>(TopForm);
     }
 
+    /// <summary>The skip button grows with a long word, as German's, rather than shrink it below its full type.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_intro_s_skip_button_holds_its_word_in_full_type(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        LogIn(LoginType.Guest, TycoonState.NEW_USER, "'xtra':{'intro':true}");
+        Run(1);
+
+        var text = Scene
+            .AllObjects()
+            .Single(shown => shown.Name == "SkipBtn")
+            .GetComponentsInChildren<TextGraphic>()
+            .Single();
+        Assert.Equal(Strings.Instance["SKIP_INTRO_STR"].ToUpper(), text.Text);
+        Assert.InRange(text.RenderedFontSize / text.MaxFontSize, 0.95f, 1);
+    }
+
     [Theory]
     [InlineData(false, TextAlignment.MiddleLeft, TextAlignment.TopLeft)]
     [InlineData(true, TextAlignment.MiddleRight, TextAlignment.TopRight)]

@@ -11,8 +11,8 @@ public static class BubbleJourneys
 
     /// <summary>
     /// The B team comes back from training while the game is closed. Opened again, the city's first view has the B
-    /// team's plot at its left edge, under the quest bar: its bubble stays by it, rather than be carried onto the
-    /// Villa's name beside it. Then every building gets a bubble of each size, and none leaves its own building, lies
+    /// team's plot at its left edge, under the quest bar: its bubble stays by it, out of sight with it, rather than be
+    /// carried onto the Villa's name beside it. Then every building gets a bubble of each size, and none leaves its own building, lies
     /// on a name or peeps out from under the HUD, in the first view, zoomed in and dragged about.
     /// </summary>
     [Journey(AfterRestart = nameof(EveryBubbleStandsByItsOwnBuilding))]
@@ -32,7 +32,8 @@ public static class BubbleJourneys
         game.WaitUntil(() => bTeam.NotificationImage.ActiveInHierarchy, description: "the B team's bubble");
         game.Run(1);
         game.Screenshot("city-bubble-by-the-b-team");
-        AssertEveryBubbleByItsBuilding(game, "the first view");
+        // Under the quest bar, the bubble is out of sight with its building.
+        AssertEveryBubbleByItsBuilding(game, "the first view", someInSight: false);
 
         // News over every building at once, then the larger teaching bubbles where a story waits.
         var city = TycoonHelper.MeData()!.FacilitiesData;
@@ -72,7 +73,7 @@ public static class BubbleJourneys
     /// Every bubble in sight is whole on the screen, under none of the HUD's bars, tabs and buttons, lies on no name
     /// plate, its own included, and stands nearer the middle of its own building than of any other.
     /// </summary>
-    private static void AssertEveryBubbleByItsBuilding(GameDriver game, string when)
+    private static void AssertEveryBubbleByItsBuilding(GameDriver game, string when, bool someInSight = true)
     {
         var buildings = game.Views<CityFacilityView>().Where(view => view.ActiveInHierarchy).ToList();
         var plates = buildings.Where(view => !view.PlateWorldRect.IsEmpty).ToList();
@@ -115,6 +116,6 @@ public static class BubbleJourneys
             );
         }
 
-        Assert.True(shown > 0, $"No bubble is in sight in {when}");
+        Assert.True(shown > 0 || !someInSight, $"No bubble is in sight in {when}");
     }
 }

@@ -8,6 +8,7 @@ internal sealed class IntroUIManager : UIView, IDestroyHandler
     private const float BubblePadding = 12.5f;
     private const float TapHintWidth = 170;
     private const float TapHintMargin = 12;
+    private const float SkipButtonWidth = 70;
 
     private readonly IntroDirector _director;
     private readonly UIImage _textBubble;
@@ -132,8 +133,11 @@ internal sealed class IntroUIManager : UIView, IDestroyHandler
     {
         var text = Strings.Instance["SKIP_INTRO_STR"].ToUpper();
         var button = Add(new UIStretchableButton("SkipBtn", UIDefaults.ButtonFont, text, Assets.BlueStretchedButton));
-        var (width, gutter) = (70.ScaleHiDpi(), UIDefaults.GUTTER_SCALED);
-        button.SetFrame(Width - width - gutter, gutter, width, UIDefaults.SMALL_BUTTON_HEIGHT_SCALED);
+        var (height, gutter) = (UIDefaults.SMALL_BUTTON_HEIGHT_SCALED, UIDefaults.GUTTER_SCALED);
+        // The button grows with a long word, up to a quarter of the screen, so that it keeps its full type.
+        var least = SkipButtonWidth.ScaleHiDpi();
+        var width = Math.Clamp(button.WidthForWholeCaption(height) ?? least, least, Math.Max(least, Width / 4));
+        button.SetFrame(Width - width - gutter, gutter, width, height);
         button.Click.AddListener(() => End(new() { ["skip"] = "t", ["sec"] = $"{(int)_director.Seconds}" }));
     }
 
