@@ -1,6 +1,7 @@
 using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Matches;
 
@@ -48,6 +49,50 @@ public sealed class MatchPagesTests : MatchTest
         Host.Click(Inside<UIStretchableButton>(live).Single().SceneObject);
 
         Assert.Equal(offered, alerts.Any(e => e.Alerts[0].Type == AlertType.MATCH_SKIP));
+    }
+
+    /// <summary>
+    /// The corner buttons of a live match and of its report grow with a long word, as German's Überspringen and
+    /// Wiederholung, rather than shrink it below its full type.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("pl")]
+    public void Skip_and_Replay_hold_their_word_in_full_type(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        try
+        {
+            var report = Report(events: ("me", 60, MatchEventType.GOAL));
+            var pages = (GamePageView[])
+                [
+                    Open(new MatchReportGamePageView("Report", report, 0, isPastMatch: true)),
+                    Open(new LiveMatchGamePageView("Live", report)),
+                ];
+            Run(1);
+
+            foreach (var (page, name) in pages.Zip((string[])["ReplayBtn", "Skip"]))
+            {
+                var button = Inside<UIStretchableButton>(page).Single(button => button.Name == name);
+                var caption = button.SceneObject.GetComponentsInChildren<TextGraphic>().Single();
+                Assert.True(
+                    caption.RenderedFontSize >= 0.95f * caption.MaxFontSize,
+                    $"{name}'s \"{caption.Text}\" is drawn at {caption.RenderedFontSize / caption.MaxFontSize:P0} of its type"
+                );
+            }
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            LoadStrings();
+        }
     }
 
     /// <summary>Skip stands where the report's Replay does, so a double click on it would start the match again.</summary>

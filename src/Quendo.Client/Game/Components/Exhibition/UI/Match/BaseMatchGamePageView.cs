@@ -4,6 +4,9 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 public abstract class BaseMatchGamePageView : GamePageView
 {
     private const float ButtonWidth = 90;
+
+    /// <summary>A long word widens a corner button up to this many of its widths, rather than shrink its type.</summary>
+    private const float MostButtonWidths = 1.6f;
     private const float TitleBackgroundHeight = 43;
 
     private readonly UIImage _titleBackground;
@@ -49,7 +52,9 @@ public abstract class BaseMatchGamePageView : GamePageView
 
     protected void LayoutCornerButton(UIStretchableButton button)
     {
-        button.Size = new Vector2(ButtonWidth.ScaleHiDpi(), button.Height);
+        var least = ButtonWidth.ScaleHiDpi();
+        var whole = button.WidthForWholeCaption(button.Height) ?? least;
+        button.Size = new Vector2(Math.Clamp(whole, least, MostButtonWidths * least), button.Height);
         CenterOnStrip(button, Width - button.Width - UIDefaults.GUTTER_SCALED);
     }
 
