@@ -6,13 +6,10 @@ namespace Quendo.Journeys;
 /// <summary>Where the buildings' bubbles stand, in the city's first view and as it is zoomed and dragged.</summary>
 public static class BubbleJourneys
 {
-    /// <summary>Story ids beyond every story of the game, so that each facility's pending story is among them.</summary>
-    private const int StoryIds = 500;
-
     /// <summary>
     /// The B team comes back from training while the game is closed. Opened again, the city's first view has the B
     /// team's plot at its left edge, under the quest bar: its bubble stays by it, out of sight with it, rather than be
-    /// carried onto the Villa's name beside it. Then every building gets a bubble of each size, and none leaves its own building, lies
+    /// carried onto the Villa's name beside it. Then every building gets news, and no bubble leaves its own building, lies
     /// on a name or peeps out from under the HUD, in the first view, zoomed in and dragged about.
     /// </summary>
     [Journey(AfterRestart = nameof(EveryBubbleStandsByItsOwnBuilding))]
@@ -35,7 +32,7 @@ public static class BubbleJourneys
         // Under the quest bar, the bubble is out of sight with its building.
         AssertEveryBubbleByItsBuilding(game, "the first view", someInSight: false);
 
-        // News over every building at once, then the larger teaching bubbles where a story waits.
+        // News over every building at once; the guide's larger story bubbles have a journey of their own.
         var city = TycoonHelper.MeData()!.FacilitiesData;
         foreach (var view in game.Views<CityFacilityView>())
         {
@@ -44,36 +41,62 @@ public static class BubbleJourneys
             ];
         }
 
-        foreach (var teaching in new[] { false, true })
-        {
-            TycoonHelper.MyTycoon.PendingTutorialStoryList = teaching ? [.. Enumerable.Range(1, StoryIds)] : [];
-            game.City.UpdateFacilityNotifications();
-            game.Run(1);
-            var kind = teaching ? "teaching" : "news";
-            game.Screenshot($"city-bubbles-{kind}");
-            AssertEveryBubbleByItsBuilding(game, $"the first view with {kind} everywhere");
+        game.City.UpdateFacilityNotifications();
+        game.Run(1);
+        AssertEveryBubbleKeepsByItsBuildingAsTheCityMoves(game, "news");
+    }
 
-            game.Wheel(4);
-            game.Run(1);
-            game.Screenshot($"city-bubbles-{kind}-near");
-            AssertEveryBubbleByItsBuilding(game, $"{kind} zoomed in");
-            foreach (var move in (Vector2[])[new(-250, 120), new(420, -60), new(-170, -200)])
+    /// <summary>
+    /// A young club has just built its Hospital, whose guide's story waits. The Hospital stands at the foot of the city's
+    /// first view, by the Friends tab: its large story bubble shows whole above the tabs, or goes out of sight with its
+    /// building, but never lies half behind them.
+    /// </summary>
+    [Journey]
+    public static void A_young_club_s_story_bubble_at_the_foot_keeps_clear_of_the_tabs(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (_, club) =>
             {
-                game.Drag(Screen.Bounds.Center, Screen.Bounds.Center + move);
-                game.Run(1);
-                AssertEveryBubbleByItsBuilding(game, $"{kind} dragged by {move}");
+                club.Facilities[LocalServer.FacilityType.Hospital] = new LocalServer.Facility { Level = 1 };
+                club.Quests.PendingStories.Add(LocalServer.FacilityType.Hospital);
             }
+        );
+        var hospital = game.Facility(FacilityType.MEDICAL);
+        game.WaitUntil(() => hospital.PendingTutorialStory is not null, description: "the Hospital's story bubble");
+        game.Run(1);
+        game.Screenshot("city-young-hospital-story");
+        AssertEveryBubbleByItsBuilding(game, "a young club's first view", someInSight: false);
+    }
 
-            game.Screenshot($"city-bubbles-{kind}-dragged");
-            game.Wheel(-4);
+    /// <summary>
+    /// Every bubble keeps by its building and clear of the HUD in the first view, zoomed in and dragged about; the
+    /// pictures are named after the kind of bubble.
+    /// </summary>
+    internal static void AssertEveryBubbleKeepsByItsBuildingAsTheCityMoves(GameDriver game, string kind)
+    {
+        game.Screenshot($"city-bubbles-{kind}");
+        AssertEveryBubbleByItsBuilding(game, $"the first view with {kind} bubbles");
+
+        game.Wheel(4);
+        game.Run(1);
+        game.Screenshot($"city-bubbles-{kind}-near");
+        AssertEveryBubbleByItsBuilding(game, $"{kind} bubbles zoomed in");
+        foreach (var move in (Vector2[])[new(-250, 120), new(420, -60), new(-170, -200)])
+        {
+            game.Drag(Screen.Bounds.Center, Screen.Bounds.Center + move);
+            game.Run(1);
+            AssertEveryBubbleByItsBuilding(game, $"{kind} bubbles dragged by {move}");
         }
+
+        game.Screenshot($"city-bubbles-{kind}-dragged");
+        game.Wheel(-4);
     }
 
     /// <summary>
     /// Every bubble in sight is whole on the screen, under none of the HUD's bars, tabs and buttons, lies on no name
     /// plate, its own included, and stands nearer the middle of its own building than of any other.
     /// </summary>
-    private static void AssertEveryBubbleByItsBuilding(GameDriver game, string when, bool someInSight = true)
+    internal static void AssertEveryBubbleByItsBuilding(GameDriver game, string when, bool someInSight = true)
     {
         var buildings = game.Views<CityFacilityView>().Where(view => view.ActiveInHierarchy).ToList();
         var plates = buildings.Where(view => !view.PlateWorldRect.IsEmpty).ToList();

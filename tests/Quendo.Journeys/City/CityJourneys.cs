@@ -203,14 +203,18 @@ public static class CityJourneys
 
     /// <summary>
     /// A building's largest bubble, the guide's story, leaves the names of the buildings behind it readable, at the
-    /// city's first view and nearer.
+    /// city's first view and nearer. In the first view the Hospital's, at its foot, shows whole above the Friends tab,
+    /// and every story bubble in sight stands by its own building, clear of the HUD.
     /// </summary>
     [Journey]
     public static void A_story_bubble_leaves_the_names_behind_it_readable(GameDriver game)
     {
         game.StartWithRichClub((world, club) => club.Quests.PendingStories.AddRange(Enum.GetValues<Plot>()));
         var bubbles = game.Views<CityFacilityView>().Where(view => view.PendingTutorialStory is not null).ToList();
-        Assert.Contains(bubbles, bubble => bubble.FacilityType == FacilityType.MEDICAL);
+        var hospital = Assert.Single(bubbles, bubble => bubble.FacilityType == FacilityType.MEDICAL);
+        game.Run(1);
+        Assert.True(hospital.IsBubbleInSight, "The Hospital's story bubble is out of sight in the first view");
+        BubbleJourneys.AssertEveryBubbleByItsBuilding(game, "the first view with story bubbles");
         foreach (var zoom in (ReadOnlySpan<int>)[0, 6])
         {
             game.Wheel(zoom);
