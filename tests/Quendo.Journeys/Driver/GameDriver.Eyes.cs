@@ -175,7 +175,9 @@ public sealed partial class GameDriver
         }
         else
         {
-            Host.SavePng(Path.Combine(_pictureFolder, $"{name}.png"));
+            var picture = Path.Combine(_pictureFolder, $"{name}.png");
+            Host.SavePng(picture);
+            SaveShrunkTexts(picture);
         }
     }
 }
