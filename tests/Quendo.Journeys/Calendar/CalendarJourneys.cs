@@ -102,7 +102,7 @@ public static class CalendarJourneys
         // A league match still to come compares the two teams.
         var league = matches.First(match => match.CompetitionType == CompetitionType.LEAGUE);
         var row = game.WaitFor<FutureMatchCellView>(cell =>
-            cell.Children.OfType<UILabel>().Any(label => label.Text == league.Name)
+            cell.Children.OfType<UILabel>().Any(label => GameDriver.Read(label.Text) == league.Name)
         );
         game.Tap(row.Children.Single(child => child.Name == "Report"));
         game.WaitFor<MatchComparePageView>();

@@ -190,7 +190,9 @@ public static class PoliceJourneys
         game.TapNamed("Vandalize");
         var news = game.WaitFor<PastEventsGamePageView>();
         Assert.Equal(InGameEventCategory.Vandalize, news.SelectedTab);
-        game.WaitFor(GameDriver.TextOf("PAST_EVENTS_VANDALIZED_STR", "Stadium"));
+        game.WaitFor(
+            GameDriver.TextOf("PAST_EVENTS_VANDALIZED_STR", GameDriver.ServerTextIn(GameDriver.Language, "Stadium"))
+        );
         game.Screenshot("police-raid-news");
 
         // Read, the crime is no longer new when the city is back.

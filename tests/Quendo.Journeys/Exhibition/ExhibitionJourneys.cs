@@ -334,7 +334,7 @@ public static class ExhibitionJourneys
         game.Screenshot("exhibition-item-slot-opened", settleSeconds: 1);
 
         // Its own box and the settings switch are one: unticked here, the switch shows it unticked.
-        var own = game.WaitFor<UICheckbox>(box => box.Text == Strings.Instance["SETTINGS_MATCH_PLAYER_ITEM_SLOT_STR"]);
+        var own = game.WaitFor<UICheckbox>(box => GameDriver.Read(box.Text) == Strings.Instance["SETTINGS_MATCH_PLAYER_ITEM_SLOT_STR"]);
         Assert.True(own.IsChecked);
         game.Tap(own);
         Assert.False(own.IsChecked);

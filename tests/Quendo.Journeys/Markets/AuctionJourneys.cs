@@ -179,12 +179,15 @@ public static class AuctionJourneys
     {
         var cards = game.Views<AuctionBidderCardView>().Where(card => card.Bidder is not null).ToList();
         var mine = Assert.Single(cards, card => card.Bidder!.TycoonSummary?.Id == TycoonHelper.MyTycoon.Id);
-        Assert.Equal("TOP BID", mine.Qualification);
+        Assert.True(GameDriver.IsNamed(mine.Qualification, "TOP BID"), GameDriver.Read(mine.Qualification));
         Assert.Equal(BiddingSprite.BidGreenName.GetHashCode(), mine.Plate.GetHashCode());
         foreach (var other in cards.Where(card => card != mine))
         {
             var through = other.Bidder!.KnockoutRound >= auction.CurrentKnockoutRound;
-            Assert.Equal(through ? "THROUGH" : "", other.Qualification);
+            Assert.True(
+                through ? GameDriver.IsNamed(other.Qualification, "THROUGH") : other.Qualification == "",
+                GameDriver.Read(other.Qualification)
+            );
             Assert.Equal(BiddingSprite.BidYellowName.GetHashCode(), other.Plate.GetHashCode());
         }
 

@@ -165,7 +165,11 @@ public static class ProfileJourneys
         game.WaitFor("ATTACKS");
         game.Screenshot("profile-crimes-untried");
         var rates = game.Views<UILabel>().Where(label => label.Name == "Score" && label.Active).ToList();
-        Assert.Equal(["Success 33%", "Success -", "Success -"], rates.Select(label => label.Text));
+        var success = GameDriver.TextOf("PROFILE_SUCCESS_RATE_STR");
+        Assert.Equal(
+            [$"{success} 33%", $"{success} -", $"{success} -"],
+            rates.Select(label => GameDriver.Read(label.Text))
+        );
 
         // A rate of crimes never tried is no failure, so it is not drawn in a failure's red.
         Assert.Equal(Colors.GetChancesColor(0.33f), rates[0].Color);

@@ -188,7 +188,7 @@ public static class OfferJourneys
         game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
         Assert.Contains(
             game.Views<UILabel>().Where(label => Social.FriendJourneys.IsIn<MessagePopup>(label)),
-            label => label.Text.Contains(GameDriver.Dollars(6.99m), StringComparison.Ordinal)
+            label => GameDriver.Read(label.Text).Contains(GameDriver.Dollars(6.99m), StringComparison.Ordinal)
         );
         game.Tap("Complete");
         game.WaitFor<VIPSuccessPopup>();

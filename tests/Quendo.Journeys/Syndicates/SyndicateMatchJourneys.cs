@@ -97,9 +97,13 @@ public static class SyndicateMatchJourneys
         Assert.Equal(
             Strings
                 .Instance["ALERT_WATCH_MATCH_STR"]
-                .Replace("{competition_name}", "Syndicate Match", StringComparison.Ordinal)
-                .Replace("{club_name}", opponent, StringComparison.Ordinal),
-            bar.Info
+                .Replace(
+                    "{competition_name}",
+                    GameDriver.ServerTextIn(GameDriver.Language, "Syndicate Match"),
+                    StringComparison.Ordinal
+                )
+                .Replace("{club_name}", GameDriver.ServerTextIn(GameDriver.Language, opponent), StringComparison.Ordinal),
+            GameDriver.Read(bar.Info)
         );
         game.Screenshot("syndicate-match-kick-off", settleSeconds: 1);
 

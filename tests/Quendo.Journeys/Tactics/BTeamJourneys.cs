@@ -16,7 +16,9 @@ public static class BTeamJourneys
         game.WaitUntilGone<CityNavigationView>();
         var page = OpenBTeam(game);
         game.WaitFor("0/11");
-        Assert.Equal("B Team", TycoonHelper.Startup.FacilitiesData.GetFacilityData(FacilityType.B_TEAM)!.Name);
+        Assert.True(
+            GameDriver.IsNamed(TycoonHelper.Startup.FacilitiesData.GetFacilityData(FacilityType.B_TEAM)!.Name, "B Team")
+        );
         game.Screenshot("bteam-empty");
         game.TapNamed("Formation");
         game.Screenshot("bteam-formations");
