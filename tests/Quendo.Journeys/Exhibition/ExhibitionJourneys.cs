@@ -334,7 +334,9 @@ public static class ExhibitionJourneys
         game.Screenshot("exhibition-item-slot-opened", settleSeconds: 1);
 
         // Its own box and the settings switch are one: unticked here, the switch shows it unticked.
-        var own = game.WaitFor<UICheckbox>(box => GameDriver.Read(box.Text) == Strings.Instance["SETTINGS_MATCH_PLAYER_ITEM_SLOT_STR"]);
+        var own = game.WaitFor<UICheckbox>(box =>
+            GameDriver.Read(box.Text) == Strings.Instance["SETTINGS_MATCH_PLAYER_ITEM_SLOT_STR"]
+        );
         Assert.True(own.IsChecked);
         game.Tap(own);
         Assert.False(own.IsChecked);
@@ -346,8 +348,10 @@ public static class ExhibitionJourneys
         game.TapNamed("MenuBtn");
         game.Tap("Settings");
         var settings = game.WaitFor<SettingsPopup>();
-        var prompt = game.WaitFor<UICheckbox>(box => box.Text == Strings.Instance["SETTINGS_MATCH_PLAYER_DEV_STR"]);
-        Assert.Equal(Strings.Instance["SETTINGS_MATCH_PLAYER_ITEM_SLOT_STR"], prompt.Text);
+        var prompt = game.WaitFor<UICheckbox>(box =>
+            GameDriver.Read(box.Text) == Strings.Instance["SETTINGS_MATCH_PLAYER_DEV_STR"]
+        );
+        Assert.Equal(Strings.Instance["SETTINGS_MATCH_PLAYER_ITEM_SLOT_STR"], GameDriver.Read(prompt.Text));
         Assert.False(prompt.IsChecked);
         game.Tap(prompt);
         Assert.True(prompt.IsChecked);

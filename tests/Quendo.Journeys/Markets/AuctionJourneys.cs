@@ -192,7 +192,7 @@ public static class AuctionJourneys
         }
 
         var label = game.WaitFor<AuctionKnockoutSeparatorView>().Children.OfType<TitleView>().Single();
-        game.WaitFor(label.Text);
+        game.WaitFor(GameDriver.Read(label.Text));
         Assert.All(cards, card => Assert.False(card.Transform.WorldRect.Overlaps(label.Transform.WorldRect)));
     }
 

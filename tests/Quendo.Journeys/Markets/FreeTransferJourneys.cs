@@ -67,7 +67,9 @@ public static class FreeTransferJourneys
         var signed = result.Player!;
         var money = Me.Money;
         game.Tap(result.SignButton);
-        var welcome = game.WaitFor<UILabel>(label => GameDriver.Read(label.Text) == GameDriver.TextOf("WELCOME_PLAYER_STR", Me.ClubName, signed.FullName));
+        var welcome = game.WaitFor<UILabel>(label =>
+            GameDriver.Read(label.Text) == GameDriver.TextOf("WELCOME_PLAYER_STR", Me.ClubName, signed.FullName)
+        );
         game.Run(1);
         game.Screenshot("scouting-welcome");
         var (title, gutter) = (welcome.Transform.WorldRect, UIDefaults.GUTTER_SCALED);

@@ -102,7 +102,11 @@ public static class SyndicateMatchJourneys
                     GameDriver.ServerTextIn(GameDriver.Language, "Syndicate Match"),
                     StringComparison.Ordinal
                 )
-                .Replace("{club_name}", GameDriver.ServerTextIn(GameDriver.Language, opponent), StringComparison.Ordinal),
+                .Replace(
+                    "{club_name}",
+                    GameDriver.ServerTextIn(GameDriver.Language, opponent),
+                    StringComparison.Ordinal
+                ),
             GameDriver.Read(bar.Info)
         );
         game.Screenshot("syndicate-match-kick-off", settleSeconds: 1);

@@ -62,8 +62,11 @@ public static class BTeamJourneys
         game.Screenshot("bteam-results");
         AssertBarsHoldTheGains(game);
         var results = game.Views<UIGridView>().Single(grid => grid.GetParentForm() is BTeamResultsPopup);
-        var first = game.Views<BTeamResultCardView>().Min(card => card.Transform.WorldRect.X);
-        Assert.InRange(first - results.Transform.WorldRect.X, 0, 1.5f * UIDefaults.GUTTER_SCALED);
+        // The first card stands at the row's reading start: its left, or its right in Arabic and Hebrew.
+        var cards = game.Views<BTeamResultCardView>().Select(card => card.Transform.WorldRect).ToList();
+        var row = results.Transform.WorldRect;
+        var inset = UIDefaults.IsRTL ? row.XMax - cards.Max(card => card.XMax) : cards.Min(card => card.X) - row.X;
+        Assert.InRange(inset, 0, 1.5f * UIDefaults.GUTTER_SCALED);
         game.AssertSideListScrolls<BTeamResultsPopup>();
         game.Back();
         game.Screenshot("bteam-home");
