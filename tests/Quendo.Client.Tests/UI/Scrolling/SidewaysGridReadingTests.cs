@@ -103,6 +103,21 @@ public sealed class SidewaysGridReadingTests : GridTest
         Assert.Equal(190, ShownLeft(grid, 0), 0.1f);
     }
 
+    [Fact]
+    public void A_list_filled_before_its_page_gave_it_a_size_opens_at_its_right_end()
+    {
+        // A page fills its list before its first layout, while the list and its content still have their first size.
+        UIDefaults.IsRTL = true;
+        var grid = CreateGrid(vertical: false);
+        grid.Spacing = new Vector2(Gap, 0);
+        Stage.Add(grid);
+        grid.RefreshUI();
+        grid.SetFrame(20, 0, 300, 50);
+        Step(2);
+
+        Assert.Equal(190, ShownLeft(grid, 0), 0.1f);
+    }
+
     private UIGridView ShowSideways(Action<UIGridView>? configure = null) =>
         ShowGrid(
             false,
