@@ -88,7 +88,7 @@ public static class AlertJourneys
         var police = game.SpotOf(FacilityType.DEFEND);
         game.Tap(first);
         game.WaitUntil(() => first.IsDisposed, description: "the league's bar to go");
-        game.WaitFor<WatchMatchAlertPopup>(bar => bar != first && bar.LocalPosition.X < 0);
+        game.WaitFor<WatchMatchAlertPopup>(bar => bar != first && IsSlidingIn(bar));
         game.Host.Click(police);
         WaitForBarOf(game, FacilityType.DEFEND);
         game.Screenshot("kick-off-bar-over-the-police-bar");
@@ -107,6 +107,10 @@ public static class AlertJourneys
             Context = AlertContext.ANY,
             Mode = AlertMode.IMMEDIATE,
         };
+
+    // A bar slides in from where its language starts to read: the left edge, or the right in Hebrew and Arabic.
+    private static bool IsSlidingIn(WatchMatchAlertPopup bar) =>
+        UIDefaults.IsRTL ? bar.LocalPosition.X > 0 : bar.LocalPosition.X < 0;
 
     private static void WaitForBarOf(GameDriver game, FacilityType type) =>
         game.WaitFor<CityNavigationView>(bar => bar.FacilityItem?.Type == type);

@@ -69,7 +69,71 @@ public sealed partial class GameDriver
     /// A label's text as it was written. A right-to-left label holds it prepared for the renderer, with its Latin
     /// words and numbers reversed and its Arabic letters in their joined forms: this undoes both.
     /// </summary>
-    public static string Read(string shown) => RTLUtil.IsRTL(shown) ? Unjoined(RTLUtil.ConvertRTL(shown)) : shown;
+    public static string Read(string shown) =>
+        RTLUtil.IsRTL(shown) ? Unjoined(RTLUtil.ConvertRTL(WithValueEndsBack(shown))) : shown;
+
+    // What ends a sentence or a cut name and can end a Latin value too.
+    private const string EndPunctuation = "!?.,;:…";
+
+    /// <summary>
+    /// A Latin value that the game held apart in a right-to-left text, such as a typed "Are you still there?", is
+    /// reversed whole for the renderer, its last sign with it, which then stands before the value's first letter. A
+    /// sentence's own sign stays after the words: a sign that opens a Latin run goes back to the run's end.
+    /// </summary>
+    private static string WithValueEndsBack(string shown)
+    {
+        var read = new StringBuilder(shown.Length);
+        var i = 0;
+        while (i < shown.Length)
+        {
+            var signs = i;
+            while (signs < shown.Length && EndPunctuation.Contains(shown[signs]))
+            {
+                signs++;
+            }
+
+            var startsValue =
+                signs > i && signs < shown.Length && IsLatinLetterOrDigit(shown[signs]) && StartsRun(shown, i);
+            if (!startsValue)
+            {
+                read.Append(shown[i++]);
+                continue;
+            }
+
+            var end = signs;
+            while (
+                end < shown.Length && !TextDirection.IsRightToLeft(shown[end]) && shown[end] is not ('(' or ')' or '\n')
+            )
+            {
+                end++;
+            }
+
+            while (end > signs && !IsLatinLetterOrDigit(shown[end - 1]))
+            {
+                end--;
+            }
+
+            read.Append(shown, signs, end - signs).Append(shown, i, signs - i);
+            i = end;
+        }
+
+        return read.ToString();
+    }
+
+    // The first letter or digit before it, if any, is right to left: a comma inside a Latin run starts nothing.
+    private static bool StartsRun(string shown, int at)
+    {
+        var before = at - 1;
+        while (before >= 0 && !char.IsLetterOrDigit(shown[before]))
+        {
+            before--;
+        }
+
+        return before < 0 || TextDirection.IsRightToLeft(shown[before]);
+    }
+
+    private static bool IsLatinLetterOrDigit(char character) =>
+        char.IsLetterOrDigit(character) && char.GetUnicodeCategory(character) != UnicodeCategory.OtherLetter;
 
     /// <summary>
     /// Every English text that a shown text stands for, read as it was written (<see cref="Read"/>): a language may
