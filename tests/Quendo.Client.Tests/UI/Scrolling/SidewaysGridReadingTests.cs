@@ -106,13 +106,14 @@ public sealed class SidewaysGridReadingTests : GridTest
     [Fact]
     public void A_list_filled_before_its_page_gave_it_a_size_opens_at_its_right_end()
     {
-        // A page fills its list before its first layout, while the list and its content still have their first size.
+        // A page fills its list before its first layout, while the list still has the size that every view starts
+        // with: one row of cells then as later, only wider.
         UIDefaults.IsRTL = true;
         var grid = CreateGrid(vertical: false);
         grid.Spacing = new Vector2(Gap, 0);
         Stage.Add(grid);
-        grid.RefreshUI();
-        grid.SetFrame(20, 0, 300, 50);
+        grid.RefreshUI(scrollToBegining: false);
+        grid.SetFrame(20, 0, 300, grid.Height);
         Step(2);
 
         Assert.Equal(190, ShownLeft(grid, 0), 0.1f);

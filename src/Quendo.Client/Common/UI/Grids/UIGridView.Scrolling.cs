@@ -10,6 +10,9 @@ public partial class UIGridView
     private Tween? _scrollTween;
     private Vector2 _lastViewSize;
 
+    /// <summary>Whether the content has been sized for the view yet; until then where it stands tells nothing.</summary>
+    private bool _contentSized;
+
     public enum ScrollToAlignment
     {
         Begining,
@@ -210,8 +213,11 @@ public partial class UIGridView
         var restsAtTop = IsVerticalOnly && Content.Top <= _lastViewSize.Y + 1;
         var keepsTop = restsAtTop && (Size != _lastViewSize || Content.Height <= Height || size.Y < Content.Height);
         var changes = Content.Size != size || Size != _lastViewSize;
-        var fromRightEnd = MathF.Max(0, MathF.Max(0, Content.Width - _lastViewSize.X) + Content.Left);
-        (Content.Size, _lastViewSize) = (size, Size);
+        // A list sized for the first time opens at its right end, though its view had a size before it was filled.
+        var fromRightEnd = _contentSized
+            ? MathF.Max(0, MathF.Max(0, Content.Width - _lastViewSize.X) + Content.Left)
+            : 0;
+        (Content.Size, _lastViewSize, _contentSized) = (size, Size, true);
         if (ReadsRightToLeft && changes)
         {
             // A row that reads from the right keeps its right end where it was, as one from the left keeps its left.
