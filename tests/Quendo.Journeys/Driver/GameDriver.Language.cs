@@ -246,25 +246,34 @@ public sealed partial class GameDriver
             let words = Placeholder.Replace(translation, "")
             // A text of placeholders and signs alone would take any other text for itself; one ideograph, "{0}分", is a word.
             where words.Count(char.IsLetter) >= 2 || words.Any(IsIdeograph)
-            let names = Placeholder.Matches(translation).Select(hole => hole.Groups["name"].Value).ToList()
-            where names.Distinct().Count() == names.Count
             orderby words.Length descending
             select (
                 new Regex(
-                    "^"
-                        + string.Concat(
-                            Placeholder
-                                .Split(translation)
-                                .Select(
-                                    (part, index) => index % 2 == 0 ? Regex.Escape(part) : $"(?<{SafeGroup(part)}>.+?)"
-                                )
-                        )
-                        + "$",
+                    "^" + FilledPattern(translation) + "$",
                     RegexOptions.CultureInvariant | RegexOptions.Singleline
                 ),
                 Placeholder.Replace(pair.English, hole => $"{{{SafeGroup(hole.Groups["name"].Value)}}}")
             ),
         ];
+
+    /// <summary>
+    /// A pattern of a text filled in: each placeholder a group, and one that the text names again, "{0} is holding
+    /// {0}", the same value there.
+    /// </summary>
+    private static string FilledPattern(string translation)
+    {
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        return string.Concat(
+            Placeholder
+                .Split(translation)
+                .Select(
+                    (part, index) =>
+                        index % 2 == 0 ? Regex.Escape(part)
+                        : named.Add(part) ? $"(?<{SafeGroup(part)}>.+?)"
+                        : $@"\k<{SafeGroup(part)}>"
+                )
+        );
+    }
 
     private static Dictionary<string, string[]> ReadEnglishOf(string code) =>
         (

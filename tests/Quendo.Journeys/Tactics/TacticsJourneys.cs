@@ -71,14 +71,20 @@ public static class TacticsJourneys
         game.Run(1);
         var bench = page.Reserves.PlayersViews.Where(card => card.ActiveInHierarchy && card.Player is not null);
         var ends = bench.OrderBy(card => card.Transform.WorldRect.X).ToList();
-        foreach (var card in new[] { ends[0], ends.Last(card => card.Transform.WorldRect.XMax < Screen.Width - 150) })
+        // The bench opens at the reading start, and its far end shows the last card clear of that end's arrow.
+        var (first, last) = UIDefaults.IsRTL
+            ? (ends[^1], ends.First(card => card.Transform.WorldRect.XMin > 150))
+            : (ends[0], ends.Last(card => card.Transform.WorldRect.XMax < Screen.Width - 150));
+        foreach (var card in new[] { first, last })
         {
             game.Tap(card);
             var actions = game.WaitFor<PlayerActionsPopup>();
             game.Run(0.5);
             AssertLineupInTheOpen(game, $"the actions of {card.Player?.Id}");
             Assert.Equal(actions.Transform.WorldRect, actions.Transform.WorldRect.Intersect(Screen.Bounds));
-            game.Screenshot($"tactics-bench-actions-{(card == ends[0] ? "left" : "right")}");
+            game.Screenshot(
+                $"tactics-bench-actions-{(card.Transform.WorldRect.Center.X < Screen.Width / 2 ? "left" : "right")}"
+            );
             game.Back();
             game.WaitUntilGone<PlayerActionsPopup>();
         }
