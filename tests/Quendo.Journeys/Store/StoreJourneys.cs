@@ -284,6 +284,11 @@ public static class StoreJourneys
     public static void A_bag_bought_over_a_bar_just_come_opens_at_once_and_the_bar_comes_back(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Gold = 500);
+
+        // The bar slides in over the counters in a blink, from the left or, in Hebrew and Arabic, from the right: the
+        // player's click on the gold counter has begun as it comes.
+        var gold = game.WaitFor<ResourceComponentView>(counter => counter.Name == "GoldComponent");
+        game.Host.Press(gold.Transform.WorldRect.Center);
         game.Receive(
             new WatchMatchAlert
             {
@@ -295,7 +300,10 @@ public static class StoreJourneys
             }
         );
         var bar = game.WaitFor<WatchMatchAlertPopup>();
-        game.OpenStore(IAPTab.Chests);
+        game.Host.Release();
+        game.WaitFor<IAPPopup>();
+        game.TapNamed($"Page{IAPPopup.TabToPage(IAPTab.Chests).ToString(CultureInfo.InvariantCulture)}");
+        game.WaitFor(IAPPopup.GetTabTitle(IAPTab.Chests));
         game.WaitUntil(() => bar.IsOutOfSight, description: "the bar out of sight under the store");
         game.WaitFor<IAPChestCellView>();
         game.TapNamed("Buy");
