@@ -213,13 +213,6 @@ public static class UniversityJourneys
         game.Run(1);
     }
 
-    /// <summary>Drags the row of cards on towards its end, leftwards in English and rightwards in Hebrew and Arabic.</summary>
-    private static void DragOn(GameDriver game)
-    {
-        var (from, to) = (new Vector2(1000, 400), new Vector2(300, 400));
-        game.Drag(UIDefaults.IsRTL ? to : from, UIDefaults.IsRTL ? from : to);
-    }
-
     /// <summary>Drags the row of cards along until the skill's card is in full view.</summary>
     private static UniversitySkillCardView FindCard(GameDriver game, UniversityGamePageView page, SkillType skill)
     {
@@ -236,7 +229,7 @@ public static class UniversityJourneys
                 return card;
             }
 
-            DragOn(game);
+            game.DragOn(new Vector2(1000, 400), new Vector2(300, 400));
             game.Run(1);
         }
 

@@ -267,9 +267,8 @@ public static class PoliceJourneys
             }
 
             var middle = list.Transform.WorldRect.Center;
-            // The finger pulls the row from its far end towards its reading start, the right in Hebrew and Arabic.
-            var stroke = new Vector2((UIDefaults.IsRTL ? -1 : 1) * list.Transform.WorldRect.Width / 8, 0);
-            game.Drag(middle + stroke, middle - stroke);
+            var stroke = new Vector2(list.Transform.WorldRect.Width / 8, 0);
+            game.DragOn(middle + stroke, middle - stroke);
             game.Run(1);
         }
 
