@@ -115,7 +115,11 @@ public sealed class FormationOptionView : UIView
         _checkmark.LocalPosition = new Vector2(_backgroundImg.Right - (0.8f * _checkmark.Width), 0);
         _lockedImg.Size = new Vector2(90, 46).ScaleHiDpi();
         _lockedImg.CenterIn(Size);
-        _lockedTitle.Size = new Vector2(Width, PlateHeight.ScaleHiDpi());
+        // The plate reaches up to the padlock, so that its two lines of text keep their size.
+        _lockedTitle.Size = new Vector2(
+            Width + (0.75f * UIDefaults.GUTTER_SCALED),
+            _lockedImg.Bottom - _backgroundImg.Bottom
+        );
         _lockedTitle.CenterAcross(Width, _backgroundImg.Bottom);
     }
 
