@@ -189,7 +189,7 @@ internal static partial class ServerTextCatalogue
     {
         foreach (var node in root.DescendantNodes().OfType<ExpressionSyntax>())
         {
-            // A text written in pieces, "...members.\n" + "The other crews...", is sent, and looked up, whole.
+            // A text written in pieces, "...members.\n" + "The other syndicates...", is sent, and looked up, whole.
             if (!IsString(node) || (node.Parent is ExpressionSyntax outer && IsString(outer)))
             {
                 continue;

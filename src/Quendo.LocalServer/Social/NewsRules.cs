@@ -50,11 +50,11 @@ internal static class NewsRules
                 founded.Key,
                 $"{founded.First().Name} claims its turf",
                 $"A new syndicate, {founded.First().Name}, has set up in Darkvale with {SyndicateRules.ActiveCount(founded.First())} members.\n"
-                    + "The other crews are watching their backs."
+                    + "The other syndicates are watching their backs."
             )
             : new NewsItem(
                 founded.Key,
-                "The crews carve up Darkvale",
+                "The syndicates carve up Darkvale",
                 $"{ServerTexts.Join(founded.Select(syndicate => syndicate.Name))} have split the town between them.\n"
                     + "Every club owner will have to pick a side."
             );
