@@ -58,6 +58,32 @@ public static class NewcomerJourneys
         OpenNewQuest(game, "Kick-Off");
     }
 
+    /// <summary>While the guide points at the stadium, the city still moves under a drag and zooms with the wheel.</summary>
+    [Journey]
+    public static void The_city_moves_and_zooms_while_the_guide_points_at_a_building(GameDriver game)
+    {
+        game.StartAsNewGuest();
+        game.WaitFor("So you’re the new owner");
+        game.FollowPointer();
+        Accept(game);
+        game.WaitFor("Click the stadium");
+        game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        var stadium = game.Facility(FacilityType.TACTICS).Transform;
+        var (middle, scale) = (stadium.WorldRect.Center, game.City.CurrentCityScale);
+
+        game.Drag(new Vector2(800, 560), new Vector2(650, 600));
+        Assert.Equal(150, middle.X - stadium.WorldRect.Center.X, tolerance: 20f);
+        game.Wheel(-4);
+        Assert.True(game.City.CurrentCityScale < scale, $"the city stayed at {scale} under the wheel");
+        game.Screenshot("guide-stadium-moved");
+
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer();
+        game.WaitFor("Finish now");
+    }
+
     /// <summary>Where the guide points at a building and moves the city to show it, every name stays in the open.</summary>
     [Journey]
     public static void The_guides_view_of_a_building_leaves_every_name_in_the_open(GameDriver game)

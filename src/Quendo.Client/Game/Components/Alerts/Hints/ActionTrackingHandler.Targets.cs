@@ -212,10 +212,13 @@ public sealed partial class ActionTrackingHandler
     {
         // Only a facility is brought into view; any other control whose middle is hidden, such as a button that has
         // slid out of the screen, could never be clicked.
+        var onMap = context.Target == ActionTrackingTarget.Facility;
         var isInReach =
-            context.Target == ActionTrackingTarget.Facility
-            || (target.ActiveInHierarchy && Screen.Bounds.Contains(target.Transform.WorldRect.Center));
-        if (!isInReach || ForcedClick.TryStart(target, context.Config.EnableDoubleClicks) is not { } click)
+            onMap || (target.ActiveInHierarchy && Screen.Bounds.Contains(target.Transform.WorldRect.Center));
+        if (
+            !isInReach
+            || ForcedClick.TryStart(target, context.Config.EnableDoubleClicks, lockScrolling: !onMap) is not { } click
+        )
         {
             return false;
         }

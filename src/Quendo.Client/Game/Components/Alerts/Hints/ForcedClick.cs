@@ -8,16 +8,20 @@ internal sealed class ForcedClick
     /// <summary>Null once the locks are released.</summary>
     private Action? _stopListening;
 
+    private readonly bool _locksScrolling;
+
     static ForcedClick() =>
         StaticState.OnReset(() =>
         {
             Awaited = null;
             AwaitedChanged = null;
+            LeavesScrollingFree = false;
         });
 
-    private ForcedClick(bool enableDoubleClicks)
+    private ForcedClick(bool enableDoubleClicks, bool lockScrolling)
     {
-        GlobalStateScrollRect.ToggleLock(true);
+        _locksScrolling = lockScrolling;
+        GlobalStateScrollRect.ToggleLock(lockScrolling);
         DragAndDropBehaviour.GlobalLock = true;
         GlobalStateButton.ToggleDoubleClicks(enableDoubleClicks);
     }
@@ -35,6 +39,12 @@ internal sealed class ForcedClick
             }
         }
     }
+
+    /// <summary>
+    /// Whether the control awaited stands on the city map, which the player may still drag and zoom to look around:
+    /// the map carries the control and its pointer along, so the click stays within his reach.
+    /// </summary>
+    public static bool LeavesScrollingFree { get; private set; }
 
     /// <summary>Raised when a forced click starts waiting for a control, and when it stops.</summary>
     public static event Action? AwaitedChanged;
@@ -56,16 +66,17 @@ internal sealed class ForcedClick
         Awaited is { } awaited && !view.SceneObject.GetComponentsInChildren<Selectable>().Contains(awaited);
 
     /// <summary>Answers null, and locks nothing, when the target holds no control that the player could click.</summary>
-    public static ForcedClick? TryStart(UIView target, bool enableDoubleClicks)
+    /// <param name="lockScrolling">False for a control that moves with what scrolls, as a building with the map.</param>
+    public static ForcedClick? TryStart(UIView target, bool enableDoubleClicks, bool lockScrolling = true)
     {
         if (FindControl<GlobalStateToggle>(target) is { } toggle)
         {
-            return new ForcedClick(enableDoubleClicks).Await(toggle);
+            return new ForcedClick(enableDoubleClicks, lockScrolling).Await(toggle);
         }
 
         if (FindControl<GlobalStateButton>(target) is { } button)
         {
-            return new ForcedClick(enableDoubleClicks).Await(button);
+            return new ForcedClick(enableDoubleClicks, lockScrolling).Await(button);
         }
 
         Log.WarnFormat("Cannot force click, the target has no enabled global state button [{0}]", target.Name);
@@ -84,7 +95,12 @@ internal sealed class ForcedClick
         _stopListening();
         _stopListening = null;
         Awaited = null;
-        GlobalStateScrollRect.ToggleLock(false);
+        LeavesScrollingFree = false;
+        if (_locksScrolling)
+        {
+            GlobalStateScrollRect.ToggleLock(false);
+        }
+
         DragAndDropBehaviour.GlobalLock = false;
         GlobalStateButton.ToggleDoubleClicks(true);
         GlobalStateButton.ToggleLock(false);
@@ -103,6 +119,7 @@ internal sealed class ForcedClick
         toggle.OnDestroyed += OnDestroyed;
         toggle.OnHidden += OnHidden;
         Awaited = toggle;
+        LeavesScrollingFree = !_locksScrolling;
         _stopListening = () =>
         {
             toggle.onToggleOnce.RemoveListener(OnToggled);
@@ -120,6 +137,7 @@ internal sealed class ForcedClick
         button.OnDestroyed += OnDestroyed;
         button.OnHidden += OnHidden;
         Awaited = button;
+        LeavesScrollingFree = !_locksScrolling;
         _stopListening = () =>
         {
             button.onClickOnce.RemoveListener(OnClicked);

@@ -21,7 +21,14 @@ public sealed partial class MapScrollView
     /// <summary>Whether a mouse that rests at an edge scrolls the map.</summary>
     public bool FollowMouse { get; set; }
 
-    private static bool IsGameOnTop => Context.ScreenManager.TopMostForm is GameForm;
+    /// <summary>Whether the city is on top, or only a guide's hint that points at a building on it.</summary>
+    private static bool IsGameOnTop =>
+        Context.ScreenManager.TopMostForm switch
+        {
+            GameForm => true,
+            IHintForm => ForcedClick.LeavesScrollingFree,
+            _ => false,
+        };
 
     /// <summary>While two fingers pinch, the map does not scroll and no control answers.</summary>
     private bool PinchLock
