@@ -182,6 +182,32 @@ public sealed class QuestTests : ServerTest
     }
 
     [Fact]
+    public void A_job_just_done_does_not_come_back_in_place_of_one_changed_after_the_jobs_come_again()
+    {
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club);
+                club.Gold = 1000;
+            }
+        );
+        for (var round = 0; round < 8; round++)
+        {
+            var done = Quests[0].Number("qsttp");
+            Server.Edit(world => world.PlayerClub.Quests.Open.Single(q => q.Id == done).Status = QuestStatus.Completed);
+            Do($"GET /quests/collect?quest_type_id={done}");
+            Clock.Advance(TimeSpan.FromMilliseconds(Tycoon.Number("qstst.nxtgentm") - Now));
+            Refresh();
+
+            for (var change = 0; change < 4; change++)
+            {
+                Do($"GET /quests/collect?quest_type_id={Quests[change % 3].Number("qsttp")}");
+                Assert.DoesNotContain(done, Quests.Select(quest => quest.Number("qsttp")));
+            }
+        }
+    }
+
+    [Fact]
     public void A_newcomer_who_never_spends_gold_has_something_to_do_every_minute_of_half_an_hour()
     {
         LogInToNewClub();

@@ -61,7 +61,10 @@ public sealed class QuestLog
 
     public long ChallengeEndTime { get; set; }
 
-    /// <summary>The jobs paid since the last handing out, which the next one gives others in place of.</summary>
+    /// <summary>
+    /// The jobs paid since the last handing out and the last few before it, the latest last, which the jobs given next
+    /// leave out while others are left to give.
+    /// </summary>
     public List<int> Done { get; set; } = [];
 
     /// <summary>The facilities whose introduction waits to be heard.</summary>

@@ -125,6 +125,7 @@ internal static class QuestRules
         log.Completed++;
         if (QuestTable.IsJob(quest.Id))
         {
+            log.Done.Remove(quest.Id);
             log.Done.Add(quest.Id);
             log.NextJobsTime = log.NextJobsTime > 0 ? log.NextJobsTime : world.After(JobInterval);
             AdvanceChallenge(world, club);
@@ -166,8 +167,10 @@ internal static class QuestRules
             GiveJob(world, club, except: 0);
         }
 
+        // The last few jobs paid stay known, so that a job changed right after this does not bring one of them back.
+        var done = club.Quests.Done;
+        done.RemoveRange(0, Math.Max(0, done.Count - JobsAtOnce));
         club.Quests.NextJobsTime = 0;
-        club.Quests.Done.Clear();
         if (club.Quests.ChallengeEndTime == 0)
         {
             StartChallenge(world, club.Quests);
