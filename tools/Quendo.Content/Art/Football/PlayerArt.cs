@@ -1,6 +1,7 @@
 using Quendo.Content.Art.Props;
 using static Quendo.Content.Kit.Palette;
 using static Quendo.Content.Kit.Shape;
+using Kind = Material.Icons.MaterialIconKind;
 
 namespace Quendo.Content.Art.Football;
 
@@ -27,7 +28,8 @@ internal sealed class PlayerArt : IContentSource
         atlas.Icon("loyalty", Prop.Marked(Prop.Shirt(Blue, White), Prop.Heart(Crimson)));
         atlas.Icon("mental", Prop.Brain);
         atlas.Icon("passing", Pass);
-        atlas.Icon("physical", Prop.Dumbbell);
+        // The arm that the player page shows for the physical attributes, not the dumbbell of fitness training.
+        atlas.Icon("physical", Prop.Pictogram(Kind.ArmFlex, Skin));
         atlas.Icon("shooting", Shot);
         atlas.Icon("speed", WingedBoot);
         atlas.Icon("tackling", Tackle);

@@ -65,7 +65,7 @@ internal sealed class ResourceArt : IContentSource
     {
         (string Key, string BadgeKey, Painter Picture)[] categories =
         [
-            ("itm_physical", "physical_rb", Prop.Dumbbell),
+            ("itm_physical", "physical_rb", Prop.Pictogram(Kind.ArmFlex, Skin)),
             ("item_mental", "mental_rb", Prop.Brain),
             ("itm_defend", "defense_rb", Prop.Shield(Blue)),
             ("itm_attack", "attack_rb", Prop.Knuckles),
