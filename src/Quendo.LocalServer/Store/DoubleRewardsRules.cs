@@ -24,9 +24,11 @@ internal static class DoubleRewardsRules
             offers.Remove(old);
         }
 
+        // Offered as the match's report closes, on the page that it goes back to, while the match is fresh.
         club.Alert(
             AlertType.DoubleMatchRewards,
-            new WireObject { ["mtclst"] = matchId, ["rwlst"] = RewardJson.List(rewards) }
+            new WireObject { ["mtclst"] = matchId, ["rwlst"] = RewardJson.List(rewards) },
+            waitsForCity: false
         );
     }
 

@@ -149,6 +149,43 @@ public static class OfferJourneys
         Assert.Empty(game.Views<PromptWatchVideoPopup>());
     }
 
+    /// <summary>
+    /// The first match's report goes back to the city, where its offer comes; a later one goes back to the street
+    /// pitch, and the offer comes there as the report closes, not only once the player has left the pitch.
+    /// </summary>
+    [Journey]
+    public static void A_later_matchs_rewards_are_offered_doubled_on_the_street_pitch(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        game.OpenExhibition();
+        LeaveReport(game);
+        game.WaitFor<DoubleRewardsAlertPopup>();
+        Assert.Same(game.City, DarkvaleFootballContext.Context.GameComponent.TopGamePageView);
+        game.TapNamed("CloseBtn");
+        game.WaitUntilGone<DoubleRewardsAlertPopup>();
+
+        game.OpenExhibition();
+        LeaveReport(game);
+        game.WaitFor<DoubleRewardsAlertPopup>();
+        game.Screenshot("offer-double-rewards-on-the-pitch", 1);
+        Assert.IsType<ExhibitionComparePageView>(DarkvaleFootballContext.Context.GameComponent.TopGamePageView);
+    }
+
+    /// <summary>Plays a match from the street pitch and goes back from its report, past what its end brought.</summary>
+    private static void LeaveReport(GameDriver game)
+    {
+        game.PlayExhibitionUnwatched();
+        game.Run(6);
+        for (var tries = 0; tries < 5 && game.Views<MatchReportGamePageView>().Any(); tries++)
+        {
+            game.Back();
+            game.Run(1);
+        }
+
+        game.WaitUntilGone<MatchReportGamePageView>();
+    }
+
     [Journey]
     public static void A_matchs_rewards_are_doubled_by_a_test_video(GameDriver game)
     {
