@@ -30,6 +30,25 @@ public static class ReadingOrder
         UIDefaults.IsRTL ? row.Left + row.Right - left - width : left;
 
     /// <summary>
+    /// Mirrors a row that was laid out from the left, for a right-to-left reader: each shown part keeps its width and
+    /// its distance from one edge of the row, now from the other, so that what stood first at the left stands first at
+    /// the right. A hidden part is left where it is, since the row places it again before it shows.
+    /// </summary>
+    public static void MirrorRow(UIView row)
+    {
+        ArgChecker.AssertArgNotNull(row);
+        if (!UIDefaults.IsRTL)
+        {
+            return;
+        }
+
+        foreach (var part in row.Children.Where(child => child.Active))
+        {
+            part.LocalPosition = new Vector2(row.Width - part.Left - part.Width, part.Bottom);
+        }
+    }
+
+    /// <summary>
     /// Turns an arrow picture so that a forward arrow points the reading way, right in English and left in Hebrew, and
     /// a back arrow the other way. Arrow pictures are drawn pointing left unless <paramref name="drawnPointingRight"/>.
     /// </summary>

@@ -96,9 +96,8 @@ public sealed class FriendGiftCellView : SocialEventCellView
         }
     }
 
-    protected override void Layout()
+    protected override void LayoutAnswers()
     {
-        base.Layout();
         _actionBtn.Size = new Vector2(ActionWidth.ScaleHiDpi(), _actionBtn.Height);
         PlaceRight(_actionBtn);
         _rewardView.Size = new Vector2(RewardWidth.ScaleHiDpi(), Height - RewardInset.ScaleHiDpi());

@@ -45,9 +45,8 @@ public sealed class FriendRequestCellView : SocialEventCellView
         PerformLayout();
     }
 
-    protected override void Layout()
+    protected override void LayoutAnswers()
     {
-        base.Layout();
         var size = new Vector2(ButtonWidth.ScaleHiDpi(), UIDefaults.BUTTON_HEIGHT_SCALED);
         _cancelBtn.Size = size;
         PlaceRight(_cancelBtn);

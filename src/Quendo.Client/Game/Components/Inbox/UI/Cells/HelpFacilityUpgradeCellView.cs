@@ -42,9 +42,8 @@ public sealed class HelpFacilityUpgradeCellView : SocialEventCellView
         PerformLayout();
     }
 
-    protected override void Layout()
+    protected override void LayoutAnswers()
     {
-        base.Layout();
         PlaceStatus(_statusLbl);
         _acceptBtn.Size = new Vector2(ButtonWidth.ScaleHiDpi(), _acceptBtn.Height);
         PlaceRight(_acceptBtn);

@@ -28,9 +28,8 @@ public sealed class HelpPrisonBreakCellView : SocialEventCellView
         PerformLayout();
     }
 
-    protected override void Layout()
+    protected override void LayoutAnswers()
     {
-        base.Layout();
         PlaceStatus(_statusLbl);
         _prisonBtn.Size = new Vector2(ButtonWidth.ScaleHiDpi(), _prisonBtn.Height);
         PlaceRight(_prisonBtn);

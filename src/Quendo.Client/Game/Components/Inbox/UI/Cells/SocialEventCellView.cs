@@ -90,7 +90,11 @@ public class SocialEventCellView : EmptyCellView
         _headerLbl.Text = tycoon.FullName;
     }
 
-    protected override void Layout()
+    /// <summary>
+    /// Lays the row out from the left, the date first and the answers at the right end, and mirrors it for a Hebrew or
+    /// Arabic reader, whose row starts with the date at the right.
+    /// </summary>
+    protected sealed override void Layout()
     {
         base.Layout();
         var gutter = UIDefaults.GUTTER_SCALED;
@@ -99,7 +103,12 @@ public class SocialEventCellView : EmptyCellView
         _dateTitle.CenterVertically(Math.Max(gutter / 2, ScreenHelper.SidePadding), Height);
         _tycoonImg.Size = new Vector2(PortraitSize).ScaleHiDpi();
         _tycoonImg.CenterVertically(_dateTitle.Right + (gutter / 4), Height);
+        LayoutAnswers();
+        ReadingOrder.MirrorRow(this);
     }
+
+    /// <summary>Places the texts and the answers of a kind of message, from the left, after the date and portrait.</summary>
+    protected virtual void LayoutAnswers() { }
 
     /// <summary>Stacks the header over the description in the room between two views, the pair in the middle.</summary>
     public void LayoutTextsBetween(UIView rightView, UIView leftView)

@@ -71,9 +71,8 @@ public sealed class SyndicateRequestCellView : SocialEventCellView
         _acceptBtn.Enabled = _declineBtn.Enabled = true;
     }
 
-    protected override void Layout()
+    protected override void LayoutAnswers()
     {
-        base.Layout();
         PlaceStatus(_statusLbl);
         _acceptBtn.Size = new Vector2(ButtonWidth.ScaleHiDpi(), _acceptBtn.Height);
         PlaceRight(_acceptBtn);

@@ -62,9 +62,8 @@ public sealed partial class NewsFeedCellView : SocialEventCellView
         }
     }
 
-    protected override void Layout()
+    protected override void LayoutAnswers()
     {
-        base.Layout();
         _readBtn.Size = new Vector2(ReadWidth.ScaleHiDpi(), _readBtn.Height);
         PlaceRight(_readBtn);
         LayoutTextsBetween(_dateTitle, _readBtn);
