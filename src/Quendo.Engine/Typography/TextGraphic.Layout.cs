@@ -28,6 +28,29 @@ public sealed partial class TextGraphic
     /// </summary>
     public float? FirstBaseline => Layout is { Lines.Count: > 0 } layout ? layout.Lines[0].Baseline : null;
 
+    /// <summary>
+    /// The box around the ink of the text as it is drawn, in the rectangle's space: a mark that rises above the
+    /// capitals, such as the hamza of "أ", reaches above the line's capital height. None for a text without ink.
+    /// </summary>
+    public Rect? InkBounds
+    {
+        get
+        {
+            if (Layout is not { } layout || TextPicture.InkOf(layout) is not { } ink)
+            {
+                return null;
+            }
+
+            var box = Transform.Rect;
+            return Rect.FromMinMax(
+                box.XMin + ink.Left,
+                box.YMax - ink.Bottom,
+                box.XMin + ink.Right,
+                box.YMax - ink.Top
+            );
+        }
+    }
+
     /// <summary>Whether the overflow mode has cut part of the text off.</summary>
     public bool IsCut => Layout?.IsCut ?? false;
 

@@ -47,6 +47,38 @@ internal sealed class TextPicture : IDisposable
         }
     }
 
+    /// <summary>
+    /// The box around the outlines of a layout's glyphs, in the layout's space, where y runs down from the top; none for
+    /// a layout without ink. Outline and shadow are left out.
+    /// </summary>
+    public static SKRect? InkOf(TextLayout layout)
+    {
+        SKRect? ink = null;
+        foreach (var line in layout.Lines)
+        {
+            foreach (var placed in line.Clusters)
+            {
+                var (style, face) = (placed.Cluster.Style, placed.Cluster.Face);
+                var size = style.SizeAt(layout.FontSize);
+                using var font = face.Face.CreateFont(size * face.Scale, style.Has(FontStyle.Italic));
+                foreach (var glyph in placed.Cluster.Glyphs)
+                {
+                    using var path = font.GetGlyphPath(glyph.Id);
+                    if (path is not { IsEmpty: false })
+                    {
+                        continue;
+                    }
+
+                    var box = path.TightBounds;
+                    box.Offset(placed.X + glyph.X * size, line.Baseline + glyph.Y * size);
+                    ink = ink is { } sofar ? SKRect.Union(sofar, box) : box;
+                }
+            }
+        }
+
+        return ink;
+    }
+
     public void Draw(SKCanvas canvas, Color color, Color tint, FontMaterial material, ColorGradient? gradient)
     {
         var fade = tint.WithAlpha(tint.A * color.A);

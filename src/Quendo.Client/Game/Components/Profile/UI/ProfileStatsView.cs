@@ -3,6 +3,13 @@ namespace Quendo.QRV.Components.Profile.UI;
 /// <summary>One statistic of a profile: its picture, name and value, with a league letter or a success rate.</summary>
 public sealed class ProfileStatsView : UIView
 {
+    private const float LetterRaise = 10;
+
+    // The league shield's face inside its rim, as shares of the picture's height from its top: the letter's marks stay
+    // within it.
+    private const float FaceTop = 0.17f;
+    private const float FaceBottom = 0.62f;
+
     private readonly UITextBox _valueTbx;
     private readonly UIImage _iconImg;
     private readonly UILabel _nameLbl;
@@ -98,8 +105,51 @@ public sealed class ProfileStatsView : UIView
         var textWidth = _valueTbx.TextRect.Width;
         _nameLbl.FitHeight(textWidth);
         _nameLbl.LocalPosition = new Vector2(textLeft, _valueTbx.Top + 2.ScaleHiDpi());
-        _leagueLbl.SetFrame(_iconImg.Left, _iconImg.Bottom + 10.ScaleHiDpi(), iconWidth, iconHeight);
+        LayoutLetter();
         _scoreLbl.FitHeight(textWidth);
         _scoreLbl.LocalPosition = new Vector2(textLeft, _valueTbx.Bottom - 2.ScaleHiDpi() - _scoreLbl.Height);
+    }
+
+    /// <summary>The part of the shield's face that the league letter's marks stay within.</summary>
+    public Rect LetterRoom =>
+        Rect.FromMinMax(
+            _iconImg.Left,
+            _iconImg.Top - (FaceBottom * _iconImg.Height),
+            _iconImg.Right,
+            _iconImg.Top - (FaceTop * _iconImg.Height)
+        );
+
+    /// <summary>The box around the league letter's ink, marks and all; none without a letter.</summary>
+    public Rect? LetterInk =>
+        _leagueLbl.Active && _leagueLbl.TextObj.InkBounds is { } ink
+            ? new Rect(ink.Position - _leagueLbl.TextObj.Transform.Rect.Position + _leagueLbl.LocalPosition, ink.Size)
+            : null;
+
+    /// <summary>
+    /// Centres the letter's capitals over the shield, a little above the picture's middle. A letter whose marks reach
+    /// beyond the face, as the hamza of "أ" rises above the capitals, is brought back onto it, and made smaller if it
+    /// is taller than the face.
+    /// </summary>
+    private void LayoutLetter()
+    {
+        _leagueLbl.FontSize = UIDefaults.TITLE2_SIZE_LARGE;
+        _leagueLbl.SetFrame(_iconImg.Left, _iconImg.Bottom + LetterRaise.ScaleHiDpi(), _iconImg.Width, _iconImg.Height);
+        if (LetterInk is not { } ink)
+        {
+            return;
+        }
+
+        var room = LetterRoom;
+        if (ink.Height > room.Height)
+        {
+            _leagueLbl.FontSize = (int)(_leagueLbl.FontSize * room.Height / ink.Height);
+            ink = LetterInk ?? ink;
+        }
+
+        var shift =
+            ink.YMax > room.YMax ? room.YMax - ink.YMax
+            : ink.YMin < room.YMin ? room.YMin - ink.YMin
+            : 0;
+        _leagueLbl.LocalPosition += new Vector2(0, shift);
     }
 }
