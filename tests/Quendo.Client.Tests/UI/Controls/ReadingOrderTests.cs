@@ -1,6 +1,9 @@
 using Quendo.QRV.Components.Bidding.UI;
+using Quendo.QRV.Components.Calendar.UI;
 using Quendo.QRV.Components.Chest;
+using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.PawnShop.UI;
+using Quendo.QRV.Components.Syndicate.UI;
 using Quendo.QRV.Components.Tournament.UI;
 
 namespace Quendo.Client.Tests.UI;
@@ -37,6 +40,12 @@ public sealed class ReadingOrderTests : ControlTest
             { "slider", true },
             { "price and notify box", false },
             { "price and notify box", true },
+            { "past event row", false },
+            { "past event row", true },
+            { "calendar row", false },
+            { "calendar row", true },
+            { "join request row", false },
+            { "join request row", true },
         };
 
     [Theory]
@@ -56,6 +65,9 @@ public sealed class ReadingOrderTests : ControlTest
             "pages" => Pages(),
             "slider" => Slider(),
             "price and notify box" => NotifyBox(),
+            "past event row" => PastEventRow(),
+            "calendar row" => CalendarRow(),
+            "join request row" => JoinRequestRow(),
             _ => Recipe(),
         };
 
@@ -214,6 +226,32 @@ public sealed class ReadingOrderTests : ControlTest
             $"The box from {box.Left} to {box.Right} on a card {card.Width} wide"
         );
         return (Child<UIIconLabel>(card, "Cost"), box);
+    }
+
+    // A row of the past events reads from its date to what happened.
+    private (UIView, UIView) PastEventRow()
+    {
+        var row = Show(new PrisonEventCellView("Row"), 900, 56);
+        row.Update(0, new InGameEvent(InGameEventType.BREAK_OUT_OF_PRISON_ATTEMPT));
+        row.PerformLayout();
+        row.PerformLayout();
+        return (Child<UIView>(row, "DateTitle"), Child<UILabel>(row, "Title"));
+    }
+
+    // A row of the calendar reads from what is coming to the countdown until it comes.
+    private (UIView, UIView) CalendarRow()
+    {
+        var row = Show(new FutureTournamentRegistrationCellView("Row"), 900, 56);
+        row.Update(withBackground: true, new InGameEvent(InGameEventType.TOURNAMENT_REGISTRATION_END));
+        row.PerformLayout();
+        return (Child<UIImage>(row, "EventIcon"), Child<UIView>(row, "EndTime"));
+    }
+
+    // A request to join a syndicate reads from the tycoon who asks to the officer's answers.
+    private (UIView, UIView) JoinRequestRow()
+    {
+        var row = Show(new SyndicateInboxJoinRequestView("Row"), 900, 56);
+        return (Child<UIView>(row, "Tycoon"), Child<UIButton>(row, "Reject"));
     }
 
     private (UIView, UIView) Recipe()

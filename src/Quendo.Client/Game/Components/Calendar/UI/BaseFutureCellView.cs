@@ -42,14 +42,23 @@ public abstract class BaseFutureCellView : EmptyCellView
         _endTimeTitle.Update(ev.Time);
     }
 
-    protected override void Layout()
+    /// <summary>
+    /// Lays the row out from the left, its picture first and the countdown at the right end, and mirrors it for a
+    /// Hebrew or Arabic reader, whose row starts at the right.
+    /// </summary>
+    protected sealed override void Layout()
     {
         base.Layout();
         _sidePadding = ScreenHelper.SidePaddingSmall;
         _endTimeTitle.Size = new Vector2(124, 37).ScaleHiDpi();
         _endTimeTitle.CenterVertically(Width - _endTimeTitle.Width - _sidePadding, Height);
         _endTimeTitle.PerformLayout();
+        LayoutEvent();
+        ReadingOrder.MirrorRow(this);
     }
+
+    /// <summary>Places the pictures and texts of a kind of event, from the left, before the countdown.</summary>
+    protected virtual void LayoutEvent() { }
 
     /// <summary>Stacks the title over the description between two views, the pair in the middle of the row.</summary>
     /// <param name="rightView">The view left of the texts: they start at its right edge.</param>

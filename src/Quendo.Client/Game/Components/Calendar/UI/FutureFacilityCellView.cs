@@ -40,9 +40,8 @@ public sealed class FutureFacilityCellView : BaseFutureCellView
         SetNeedsLayout();
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         var side = PictureSide.ScaleHiDpi();
         if (_facilityImg.SpriteOriginalSize is { X: > 0, Y: > 0 } sprite)
         {

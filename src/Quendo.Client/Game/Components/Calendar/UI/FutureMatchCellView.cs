@@ -49,9 +49,8 @@ public sealed class FutureMatchCellView : BaseFutureCellView
         }
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         var half = UIDefaults.GUTTER_SCALED / 2;
         _emblemCtrl.UpdateSizeByWidth(35.ScaleHiDpi());
         _emblemCtrl.CenterVertically(_sidePadding + 2.5f.ScaleHiDpi(), Height);

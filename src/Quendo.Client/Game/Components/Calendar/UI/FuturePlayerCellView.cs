@@ -40,9 +40,8 @@ public sealed class FuturePlayerCellView : BaseFutureCellView
         PerformLayout();
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         _avatarImg.UpdateSizeByHeight(45.ScaleHiDpi());
         _avatarImg.CenterVertically(_sidePadding - 4.ScaleHiDpi(), Height);
         _avatarImg.PerformLayout();

@@ -43,9 +43,8 @@ public sealed class FutureSyndicateMatchCellView : BaseFutureCellView
         }
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         _emblemCtrl.UpdateSizeByWidth(35.ScaleHiDpi());
         _emblemCtrl.CenterVertically(_sidePadding + 2.5f.ScaleHiDpi(), Height);
         var vs = 22.ScaleHiDpi();

@@ -36,9 +36,8 @@ public sealed class FutureTournamentRegistrationCellView : BaseFutureCellView
         PerformLayout();
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         _tournamentImg.Size = new Vector2(40, 40).ScaleHiDpi();
         _tournamentImg.CenterVertically(_sidePadding, Height);
         var side = 22.ScaleHiDpi();

@@ -87,9 +87,8 @@ public sealed class AttackEventCellView : PastEventCellView
         Context.Invoke(this, new ShowCityEventArgs(opponent.Id, opponent.Type, silent: false, withUid: false));
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         _tycoonImg.Size = new Vector2(PortraitSide, PortraitSide).ScaleHiDpi();
         _tycoonImg.CenterVertically(DateRight + 5.ScaleHiDpi(), Height);
         _tycoonImg.PerformLayout();

@@ -75,9 +75,8 @@ public sealed class BribeEventCellView : PastEventCellView
         Context.Invoke(this, new ShowCityEventArgs(opponent.Id, opponent.Type, silent: false, withUid: false));
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         var icon = IconSide.ScaleHiDpi();
         _eventIconImg.SetFrame(DateRight + 55.ScaleHiDpi() - icon, 0, icon, icon);
         _avatarImg.UpdateSizeByHeight(FaceHeight.ScaleHiDpi());

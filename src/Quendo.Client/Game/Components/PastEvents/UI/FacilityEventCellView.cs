@@ -57,9 +57,8 @@ public sealed class FacilityEventCellView : PastEventCellView
         Context.Invoke(this, new ShowFacilityEventArgs(city.Id, level.FacilityType));
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         var icon = IconSide.ScaleHiDpi();
         if (_facilityImg.SpriteOriginalSize is { X: > 0, Y: > 0 } sprite)
         {

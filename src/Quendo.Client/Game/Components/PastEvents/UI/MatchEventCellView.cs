@@ -122,9 +122,8 @@ public sealed class MatchEventCellView : PastEventCellView
         }
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         var icon = IconSide.ScaleHiDpi();
         _competitionImg.Size = new Vector2(icon, icon);
         _competitionImg.CenterVertically(DateRight + 6.5f.ScaleHiDpi(), Height);

@@ -69,7 +69,11 @@ public class PastEventCellView : EmptyCellView
     /// <summary>The left edge of the room after the date.</summary>
     protected float DateRight => _dateTitle.Right;
 
-    protected override void Layout()
+    /// <summary>
+    /// Lays the row out from the left, the date first and the action at the right end, and mirrors it for a Hebrew or
+    /// Arabic reader, whose row starts with the date at the right.
+    /// </summary>
+    protected sealed override void Layout()
     {
         base.Layout();
         var side = UIDefaults.GUTTER_SCALED + ScreenHelper.SidePaddingSmall;
@@ -77,7 +81,12 @@ public class PastEventCellView : EmptyCellView
         _dateTitle.CenterVertically(side, Height);
         _actionBtn.Size = new Vector2(ButtonWidth.ScaleHiDpi(), _actionBtn.Height);
         _actionBtn.CenterVertically(Width - _actionBtn.Width - side, Height);
+        LayoutEvent();
+        ReadingOrder.MirrorRow(this);
     }
+
+    /// <summary>Places the pictures and texts of a kind of event, from the left, between the date and the action.</summary>
+    protected virtual void LayoutEvent() { }
 
     /// <summary>Stacks the title over the description between two x positions, the pair in the middle of the row.</summary>
     protected void LayoutTextsBetween(float start, float end) =>

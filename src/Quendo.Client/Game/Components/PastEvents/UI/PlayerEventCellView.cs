@@ -112,9 +112,8 @@ public sealed class PlayerEventCellView : PastEventCellView
         );
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         _avatarImg.UpdateSizeByHeight(FaceHeight.ScaleHiDpi());
         _avatarImg.CenterVertically(DateRight + 5.ScaleHiDpi(), Height);
         _avatarImg.PerformLayout();

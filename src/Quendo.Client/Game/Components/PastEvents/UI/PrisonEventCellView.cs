@@ -54,9 +54,8 @@ public sealed class PrisonEventCellView : PastEventCellView
         PerformLayout();
     }
 
-    protected override void Layout()
+    protected override void LayoutEvent()
     {
-        base.Layout();
         var portrait = PortraitSide.ScaleHiDpi();
         _tycoonImg.Size = new Vector2(portrait, portrait);
         _tycoonImg.CenterVertically(DateRight + ((PortraitColumn.ScaleHiDpi() - portrait) / 2), Height);

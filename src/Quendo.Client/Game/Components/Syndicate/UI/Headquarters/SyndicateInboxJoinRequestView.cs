@@ -89,6 +89,8 @@ public sealed class SyndicateInboxJoinRequestView : EmptyCellView
         var blockBottom = (Height - _messageLbl.Height - _tycoonNameLbl.Height) / 2;
         _messageLbl.LocalPosition = new Vector2(_tycoonImg.Right + (gutter / 2), blockBottom);
         _tycoonNameLbl.LocalPosition = new Vector2(_messageLbl.Left, _messageLbl.Top);
+        // A Hebrew or Arabic reader meets the portrait first, at the right, and the answers last.
+        ReadingOrder.MirrorRow(this);
     }
 
     private static UIButton CreateButton(string name, SpriteAsset icon, MultiStateButtonAsset look) =>
