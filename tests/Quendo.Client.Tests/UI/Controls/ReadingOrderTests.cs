@@ -112,6 +112,29 @@ public sealed class ReadingOrderTests : ControlTest
         Assert.Equal([rightToLeft, false], [IsMirrored(hint), IsMirrored(hint) != IsMirrored(text)]);
     }
 
+    /// <summary>A past match reads from its date in the reader's way, but its home side stays left of the score.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_past_matchs_home_side_stays_at_the_left_of_its_score(bool rightToLeft)
+    {
+        UIDefaults.IsRTL = rightToLeft;
+        CachedResources.LoadUIAssets();
+        RunUntil(() => CachedResources.AssetsLoaded);
+        var row = Show(new MatchEventCellView("Row"), 900, 56);
+        row.Update(0, new ExhibitionMatchEvent { HomeGoals = 9, AwayGoals = 0 });
+        row.PerformLayout();
+
+        var (home, score, away) = (
+            CenterOf(Child<UIView>(row, "HomeEmblem")).X,
+            CenterOf(Child<UILabel>(row, "Score")).X,
+            CenterOf(Child<UIView>(row, "AwayEmblem")).X
+        );
+        var date = CenterOf(Child<UIView>(row, "DateTitle")).X;
+        Assert.True(home < score && score < away, $"Home at {home}, score at {score}, away at {away}");
+        Assert.True(rightToLeft ? date > away : date < home, $"The date at {date}, the match from {home} to {away}");
+    }
+
     private static bool IsMirrored(UIView view) => view.Transform.LocalScale.X < 0;
 
     // The filled part's middle lies before the track's middle at a third of the way.

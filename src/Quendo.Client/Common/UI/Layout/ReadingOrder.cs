@@ -32,9 +32,11 @@ public static class ReadingOrder
     /// <summary>
     /// Mirrors a row that was laid out from the left, for a right-to-left reader: each shown part keeps its width and
     /// its distance from one edge of the row, now from the other, so that what stood first at the left stands first at
-    /// the right. A hidden part is left where it is, since the row places it again before it shows.
+    /// the right. A hidden part is left where it is, since the row places it again before it shows. The parts of
+    /// <paramref name="keptLeftToRight"/>, such as a match's home side, score and away side, move as one block and
+    /// keep their order within it.
     /// </summary>
-    public static void MirrorRow(UIView row)
+    public static void MirrorRow(UIView row, IReadOnlyList<UIView>? keptLeftToRight = null)
     {
         ArgChecker.AssertArgNotNull(row);
         if (!UIDefaults.IsRTL)
@@ -45,6 +47,16 @@ public static class ReadingOrder
         foreach (var part in row.Children.Where(child => child.Active))
         {
             part.LocalPosition = new Vector2(row.Width - part.Left - part.Width, part.Bottom);
+        }
+
+        var block = (keptLeftToRight ?? []).Where(part => part.Active).ToList();
+        if (block.Count > 0)
+        {
+            var (left, right) = (block.Min(part => part.Left), block.Max(part => part.Right));
+            foreach (var part in block)
+            {
+                part.LocalPosition = new Vector2(left + right - part.Left - part.Width, part.Bottom);
+            }
         }
     }
 

@@ -122,6 +122,10 @@ public sealed class MatchEventCellView : PastEventCellView
         }
     }
 
+    /// <summary>The home side stands at the left of the score and the away side at its right, as on the scoreboard.</summary>
+    protected override IReadOnlyList<UIView> KeptLeftToRight =>
+        [_homeEmblemCtrl, _homeSyndicateEmblemCtrl, _scoreLbl, _awayEmblemCtrl, _awaySyndicateEmblemCtrl];
+
     protected override void LayoutEvent()
     {
         var icon = IconSide.ScaleHiDpi();

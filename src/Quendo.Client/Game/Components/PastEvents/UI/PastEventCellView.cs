@@ -82,11 +82,14 @@ public class PastEventCellView : EmptyCellView
         _actionBtn.Size = new Vector2(ButtonWidth.ScaleHiDpi(), _actionBtn.Height);
         _actionBtn.CenterVertically(Width - _actionBtn.Width - side, Height);
         LayoutEvent();
-        ReadingOrder.MirrorRow(this);
+        ReadingOrder.MirrorRow(this, KeptLeftToRight);
     }
 
     /// <summary>Places the pictures and texts of a kind of event, from the left, between the date and the action.</summary>
     protected virtual void LayoutEvent() { }
+
+    /// <summary>The parts that keep their order from left to right in every language, as a match's two sides do.</summary>
+    protected virtual IReadOnlyList<UIView> KeptLeftToRight => [];
 
     /// <summary>Stacks the title over the description between two x positions, the pair in the middle of the row.</summary>
     protected void LayoutTextsBetween(float start, float end) =>
