@@ -219,6 +219,33 @@ public sealed class SocialTests : ServerTest
         AssertRefused(117, Answer(FacilityType.Hospital));
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    [InlineData(0.85)]
+    public void A_friend_s_help_takes_a_tenth_of_the_whole_build_time_off_however_much_is_left(double share)
+    {
+        Befriend();
+        As("alex");
+        var build = TimeSpan.FromSeconds(FacilityTable.Get(FacilityType.Stadium).Seconds(6));
+        Do("POST /facility/upgrade?facility_type_id=2");
+        var end = FacilityIn(Refresh(), FacilityType.Stadium).Number("bldetm");
+        Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{Id("mira")}\"]")}&message_type=5&param1=2"
+        );
+        Clock.Advance(build * share);
+
+        As("mira");
+        var request = Inbox(MyId).Single(entry => entry.Number("tp") == UpgradeHelp);
+        Do(
+            $"POST /social/message/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&message_type=5&param1=true&message_time={request.Number("tm") / 1000}"
+        );
+
+        var helped = FacilityIn(As("alex"), FacilityType.Stadium);
+        Assert.Equal([Id("mira")], helped.List("hlplst").Select(id => id.GetValue<string>()));
+        Assert.Equal(Math.Max(Now, end - (long)(build / 10).TotalMilliseconds), helped.Number("bldetm"));
+    }
+
     [Fact]
     public void An_invitation_from_an_officer_lets_the_friend_into_the_syndicate()
     {

@@ -211,11 +211,9 @@ internal static class SocialRules
             return;
         }
 
-        var left = facility.UpgradeEndTime - world.Now;
-        var cut = Math.Max(
-            left * FacilityRules.PercentSavedPerHelper / 100,
-            (long)SocialTable.LeastHelp.TotalMilliseconds
-        );
+        // A share of the whole build time, as the help slots promise ("-10% time", then -20% and -30% together).
+        var cut =
+            FacilityTable.Get(type).Seconds(facility.TargetLevel) * 1000L * FacilityRules.PercentSavedPerHelper / 100;
         facility.UpgradeEndTime = Math.Max(world.Now, facility.UpgradeEndTime - cut);
         facility.Helpers.Add(club.Id);
         Touch(world, friend);

@@ -19,9 +19,6 @@ internal static class SocialTable
     /// <summary>How many friends can shorten one upgrade.</summary>
     public const int MaxHelpers = 3;
 
-    /// <summary>The least that a friend's help takes off an upgrade.</summary>
-    public static readonly TimeSpan LeastHelp = TimeSpan.FromMinutes(1);
-
     /// <summary>How long a computer-run club takes, at most, to answer a friend request.</summary>
     public static readonly TimeSpan ComputerAnswer = TimeSpan.FromMinutes(3);
 
