@@ -16,7 +16,7 @@ public static class ChatOutsideClientJourneys
 {
     private const string ChatStates = "http://jabber.org/protocol/chatstates";
     private const string First = "First from my phone";
-    private const string Second = "Second from my phone";
+    private const string Second = "Second from my phone: Ünïcödé";
     private const string Third = "And a third, while you look elsewhere";
     private const string Fourth = "Four in a row, then";
     private const string ReadBeforeClosing = "Read this before you go";
@@ -47,8 +47,11 @@ public static class ChatOutsideClientJourneys
         game.WaitFor(friend.FullName);
         game.Tap(friend.FullName);
         WaitForHistory(game, "No messages yet. Say hello!");
-        Say(game, "Evening! On your phone?");
+        // Accented letters cross whole both ways, typed in the game and sent by the standard client.
+        const string Evening = "Evening! Ünïcödé on your phone?";
+        Say(game, Evening);
         var written = outside.NextStanza(phone.Name, stanza => IsFrom(stanza, "message", myJid));
+        Assert.Equal(Evening, Body(written));
         foreach (var stanza in new[] { presence, written })
         {
             Assert.DoesNotContain(PlayerPrefsUtil.DeviceId, stanza.ToString(), StringComparison.OrdinalIgnoreCase);
