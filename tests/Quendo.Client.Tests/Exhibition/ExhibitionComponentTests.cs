@@ -171,6 +171,18 @@ public sealed class ExhibitionComponentTests : MatchTest
     }
 
     [Fact]
+    public void A_match_watched_from_its_preview_closes_the_preview_so_that_leaving_the_report_shows_no_match_to_come()
+    {
+        Server.Answer("/match_report", ReportOf(MatchStatus.FIXTURE));
+        Perform(new ShowMatchReportEventArgs("match", "cup", "round", isLive: false));
+        Server.Answer("/match_report", ReportOf(MatchStatus.PLAYED));
+
+        Perform(new ShowMatchReportEventArgs("match", "cup", "round", isLive: true));
+
+        Assert.Equal("MatchReport LiveMatch", Stack.Split(' ', 2)[1]);
+    }
+
+    [Fact]
     public void A_refresh_leaves_the_comparison_with_a_visited_club_alone()
     {
         Perform(new CompareTycoonsEventArgs(new TycoonSummary { Id = "host", ClubName = "Hosts" }));
@@ -242,7 +254,7 @@ public sealed class ExhibitionComponentTests : MatchTest
 
     private static Reply ReportOf(MatchStatus status, string members = "") =>
         Reply.Envelope(
-            $"'mtcrprt':{{'mtc':{{'sts':{status:D},'mtctp':1,'len':90}},'hty':{{'id':'me'}},'aty':{Rovers}{members}}}"
+            $"'mtcrprt':{{'mtc':{{'id':'match','sts':{status:D},'mtctp':1,'len':90}},'hty':{{'id':'me'}},'aty':{Rovers}{members}}}"
         );
 
     private static string Chest(int points) => $"{{'nxtchst':1,'pnts':{points},'totpnts':9,'bstpnts':0}}";

@@ -45,6 +45,7 @@ public sealed partial class ExhibitionGameComponent
                 isPastMatch: true
             );
             Game.PushGamePage(CreateMatchPages(reportPage, isLive), loading);
+            MatchComparePageView.CloseBehind(report);
         }
         else
         {

@@ -56,6 +56,9 @@ public sealed partial class GameComponent
 
     public void PopToGamePage(GamePageView page, bool animated) => Form.PopToGamePage(page, animated);
 
+    /// <summary>Closes pages that lie under the top one, without asking them.</summary>
+    public void DismissPages(IReadOnlyList<GamePageView> pages) => Form.DismissPages(pages, animated: false);
+
     /// <summary>The topmost open page of a class that passes the test. It is never a disposed one.</summary>
     public T? GetPage<T>(Func<T, bool>? predicate = null)
         where T : GamePageView =>

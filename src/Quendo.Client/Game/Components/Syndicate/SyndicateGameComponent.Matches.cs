@@ -29,6 +29,7 @@ public sealed partial class SyndicateGameComponent
             ? [reportPage, new LiveMatchGamePageView($"LiveMatch{report.CompetitionId}", report)]
             : [reportPage];
         Context.GameComponent.PushGamePage(pages, loadingPopupHandler);
+        MatchComparePageView.CloseBehind(report);
     }
 
     /// <summary>Opens the preview of a match still to come.</summary>

@@ -31,6 +31,7 @@ public sealed class MatchComparePageView : GamePageView, IScreenHandler
     public MatchComparePageView(string name, MatchReport report)
         : base(name, showBackground: false)
     {
+        MatchId = report.Match.Id;
         _stadium = Add(new StadiumView("Stadium", GetFacilityLevel(report)));
         _centerBgImg = Add(new MatchPanelView("CenterBg"));
         _scoreboardView = Add(new ScoreboardView("Scoreboard", ScoreboardView.ScoreBoardState.VS));
@@ -46,10 +47,32 @@ public sealed class MatchComparePageView : GamePageView, IScreenHandler
         );
     }
 
+    /// <summary>The match that this page previews.</summary>
+    public string MatchId { get; private set; }
+
+    /// <summary>
+    /// Closes the previews of a match whose report has just opened, so that leaving the report does not come back to
+    /// a match still to come.
+    /// </summary>
+    public static void CloseBehind(MatchReport report)
+    {
+        var game = Context.GameComponent;
+        var stale = game
+            .Pages.OfType<MatchComparePageView>()
+            .Where(page => page.MatchId == report.Match.Id && page != game.TopGamePageView)
+            .ToList<GamePageView>();
+        if (stale.Count > 0)
+        {
+            Log.InfoFormat("Closing the previews of the played match {0}", report.Match.Id);
+            game.DismissPages(stale);
+        }
+    }
+
     public void Update(MatchReport report)
     {
         ArgChecker.AssertArgNotNull(report);
         Log.Info("Update page with data");
+        MatchId = report.Match.Id;
         _stadium.Update(GetFacilityLevel(report));
         _titleView.Text = TycoonStringsHelper.GetMatchTitle(report);
         _competitionImg.LoadImageAsync(Assets.GetCompetitionMatchIcon(report.MatchType, report.CompetitionTypeId));
