@@ -68,6 +68,24 @@ public sealed class DevelopmentComponentTests : GameScreenTest
         Assert.Null(PlayerDevelopmentGameComponent.RememberedGroups("c"));
     }
 
+    [Fact]
+    public void Every_card_scrolled_into_view_shows_and_the_last_ones_button_stays_clear_of_the_toolbox()
+    {
+        var page = OpenPage(List([.. Enumerable.Range(0, 12).Select(index => Ready($"p{index}"))]));
+        Run(3);
+        var grid = page.Children.OfType<UIGridView>().Single();
+
+        grid.ScrollToEnd(animated: false);
+        Settle();
+
+        var shown = grid.VisibleCells.OfType<PlayerDevCardView>().ToList();
+        Assert.Contains(shown, card => card.Tag is 11);
+        Assert.All(shown, card => Assert.Equal(1, card.GetCanvasGroup().Alpha));
+        var last = shown.Single(card => card.Tag is 11).DevelopBtn.Transform.WorldRect;
+        var toolbox = Game.GameForm!.ItemsBtn.Transform.WorldRect;
+        Assert.False(last.Overlaps(toolbox), $"The last Develop at {last} lies under the toolbox at {toolbox}");
+    }
+
     private static IPlayerSummary Summary(string id) =>
         new PlayerSummary(PlayerPosition.CM) { Id = id, TycoonId = "me" };
 

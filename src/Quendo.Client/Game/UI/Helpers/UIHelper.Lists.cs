@@ -26,6 +26,22 @@ public static partial class UIHelper
         return sequence.OnComplete(onComplete.SafeInvoke).Play();
     }
 
+    /// <summary>
+    /// Fades in the cells of a grid that are in view, one after another, and shows at once the cells that it made ahead
+    /// beyond the view, which would stay unseen when scrolled in.
+    /// </summary>
+    public static Sequence AnimateGridFadeIn(UIGridView grid, float delayInSec, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(grid);
+        var inView = grid.VisibleCells;
+        foreach (var cell in grid.Content.Children.Except(inView))
+        {
+            cell.GetCanvasGroup().Alpha = 1;
+        }
+
+        return AnimateListFadeIn(inView, delayInSec, onComplete: null, duration);
+    }
+
     /// <summary>Slides views in from the left to x = 0. They start together and arrive one after another.</summary>
     public static void AnimateListSlideIn(IEnumerable<UIView> views, float delayInSec)
     {

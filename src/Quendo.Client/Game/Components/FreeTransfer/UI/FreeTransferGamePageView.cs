@@ -78,7 +78,7 @@ public sealed class FreeTransferGamePageView : FacilityGamePageView, IFreeTransf
     void IScreenHandler.OnScreen()
     {
         _scoutsScrollView.OnScreen = true;
-        UIHelper.AnimateListFadeIn(_scoutsScrollView.VisibleCells, FadeDelay, null, FadeSeconds);
+        UIHelper.AnimateGridFadeIn(_scoutsScrollView, FadeDelay, FadeSeconds);
     }
 
     protected override void RefreshDataState()

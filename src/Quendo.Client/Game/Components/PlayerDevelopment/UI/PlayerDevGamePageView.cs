@@ -41,7 +41,13 @@ public sealed partial class PlayerDevGamePageView
                 DataSource = this,
                 IsHorizontalOnly = true,
                 Spacing = new Vector2(UIDefaults.GUTTER_SCALED * 1.1f, 0),
-                Padding = new Padding(ScreenHelper.SidePaddingSmall, 0, ScreenHelper.SidePaddingSmall, 0),
+                // The last card scrolls clear of the HUD's toolbox in the bottom right corner.
+                Padding = new Padding(
+                    ScreenHelper.SidePaddingSmall,
+                    0,
+                    ScreenHelper.SidePaddingSmall + HudCornerButton.DesignSize.X.ScaleHiDpi(),
+                    0
+                ),
                 CellSize = new Vector2(CardWidth, CardHeight).ScaleHiDpi(),
             }
         );
@@ -196,7 +202,7 @@ public sealed partial class PlayerDevGamePageView
             ScrollToPlayer = null;
         }
 
-        UIHelper.AnimateListFadeIn(Cards.OrderBy(card => card.Tag as int? ?? 0), FadeDelaySeconds, null, FadeSeconds);
+        UIHelper.AnimateGridFadeIn(_scrollView, FadeDelaySeconds, FadeSeconds);
     }
 
     public void TargetSearch(TargetSearchContext context)

@@ -6,6 +6,9 @@ internal sealed class HudCornerButton : UIButton
     private const float BadgeSize = 11;
     private const float BadgePulse = 1.2f;
 
+    /// <summary>The size of a corner button, in design units: a page's list keeps its last card clear of it.</summary>
+    public static readonly Vector2 DesignSize = new(54, 38);
+
     private readonly UIImage _badge;
     private readonly Rect _iconFrame;
     private readonly Vector2 _badgePosition;
@@ -22,7 +25,7 @@ internal sealed class HudCornerButton : UIButton
     {
         LayoutIcon = false;
         OnClickSound = AudioEnum.action_apply;
-        Size = new Vector2(54, 38).ScaleHiDpi();
+        Size = DesignSize.ScaleHiDpi();
         _iconFrame = iconFrame;
         _badgePosition = badgePosition;
         _badge = Add(new UIImage(badgeName, GeneralSprite.Notice) { Active = false });

@@ -182,7 +182,7 @@ public sealed partial class DailyChallengeGamePageView
     public void OnScreen()
     {
         _onScreen = true;
-        UIHelper.AnimateListFadeIn(_scrollView.VisibleCells, delayInSec: 0.1f, onComplete: null, duration: 0.25f);
+        UIHelper.AnimateGridFadeIn(_scrollView, delayInSec: 0.1f, duration: 0.25f);
         // Opened to claim the prizes, the page plays them only once the claim has been answered as done.
         if (_animateRewardsOnStart && _prizesClaimed)
         {
