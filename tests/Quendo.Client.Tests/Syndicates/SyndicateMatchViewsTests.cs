@@ -164,6 +164,23 @@ public sealed class SyndicateMatchViewsTests : ScreenTest
         Assert.Equal("2/20", Part<UITextBox>(panel, "Tokens").Text);
     }
 
+    [Fact]
+    public void Learn_more_in_the_pr_balloon_puts_the_fans_table_in_its_place()
+    {
+        var panel = new MyNextMatchView("MyNextMatch");
+        Stage.Add(panel).SetFrame(0, 0, 170, 144);
+        panel.Update(Syndicate(4, ServerNow + Hour));
+        Settle();
+        Click(Part<UIButton>(panel, "InfoBtn"));
+        var balloon = Shown<AssetInfoPopup>();
+
+        Click(Part<UIStretchableButton>(balloon, "Button"));
+        Settle();
+
+        Assert.Single(Forms.OfType<PrPointsInfoPopup>());
+        Assert.DoesNotContain(Forms, form => form is AssetInfoPopup);
+    }
+
     [Theory]
     [InlineData(12, 2, 0.2833f)]
     [InlineData(8, 2, 0.2167f)]

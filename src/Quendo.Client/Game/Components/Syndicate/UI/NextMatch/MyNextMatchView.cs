@@ -34,6 +34,7 @@ public sealed partial class MyNextMatchView : UIView
     private readonly UIButton _prBoostBtn;
     private readonly List<UIView> _prProgressViews;
     private SyndicateData? _syndicate;
+    private AssetInfoPopup? _prTooltip;
     private bool _hasNextLevel;
 
     public MyNextMatchView(string name)
@@ -189,14 +190,21 @@ public sealed partial class MyNextMatchView : UIView
         Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
         if (ConfigManager.Instance.AssetTooltipsConfig.TryGetValue(GameAsset.PrLink, out var config))
         {
-            var tooltip = new AssetInfoPopup("PrTooltip", config, OnShowPrInfoPopup);
+            var tooltip = _prTooltip = new AssetInfoPopup("PrTooltip", config, OnShowPrInfoPopup);
             tooltip.UpdateTarget(_tokensTbx);
             UIHelper.PushForm(tooltip, animated: true);
         }
     }
 
+    /// <summary>The fans table takes the balloon's place, so that closing it leads back to the page.</summary>
     private void OnShowPrInfoPopup()
     {
+        if (_prTooltip is { IsDisposed: false } tooltip)
+        {
+            Context.ScreenManager.PopForm(tooltip, animated: true);
+        }
+
+        _prTooltip = null;
         if (_syndicate is { } syndicate)
         {
             PrPointsInfoPopup.Show(syndicate);
