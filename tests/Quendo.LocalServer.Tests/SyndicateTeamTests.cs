@@ -165,6 +165,29 @@ public sealed class SyndicateTeamTests : ServerTest
     }
 
     [Fact]
+    public void A_player_lent_to_the_syndicate_leaves_the_b_teams_line_up_to_a_reserve()
+    {
+        var squad = Squad();
+        var bTeam = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            // Nine reserves and two open places, so that reserves are left to stand in.
+            string[] reserves = [.. squad.Except(club.Lineup.PlayerIds).Take(Lineup.Size - 2), "", ""];
+            club.BTeam.Lineup = club.BTeam.Lineup with { PlayerIds = reserves };
+            return reserves;
+        });
+
+        Do($"POST /syndicate/players/change?tycoon_id={MyId}&player_id_list={Lent(bTeam[0], bTeam[1])}");
+
+        var lineup = Server.Edit(world => world.PlayerClub.BTeam.Lineup.PlayerIds);
+        Assert.DoesNotContain(bTeam[0], lineup);
+        Assert.DoesNotContain(bTeam[1], lineup);
+        Assert.NotEqual("", lineup[0]);
+        Assert.NotEqual("", lineup[1]);
+        Assert.Equal(bTeam[2..], lineup[2..]);
+    }
+
+    [Fact]
     public void A_member_lends_two_free_players_of_his_own_and_they_are_away_from_his_club_while_lent()
     {
         var squad = Squad();

@@ -32,14 +32,16 @@ internal static class BTeamRules
     }
 
     /// <summary>
-    /// Gives the slot of each B-team player who now starts for the first team to the reserve who suits it best, so that
-    /// a change of the first eleven never leaves the B team unable to travel.
+    /// Gives the slot of each B-team player who now starts for the first team, or is lent to the syndicate, to the
+    /// reserve who suits it best, so that neither change leaves the B team unable to travel.
     /// </summary>
     public static void Replace(Club club)
     {
         var team = club.BTeam;
         var starters = club.Lineup.PlayerIds;
-        if (team.EndTime > 0 || !team.Lineup.PlayerIds.Intersect(starters).Any())
+        var lent = club.Players.Where(player => player.SyndicateId is not null).Select(player => player.Id).ToHashSet();
+        bool MustLeave(string id) => starters.Contains(id) || lent.Contains(id);
+        if (team.EndTime > 0 || !team.Lineup.PlayerIds.Any(MustLeave))
         {
             return;
         }
@@ -47,7 +49,7 @@ internal static class BTeamRules
         var ids = team.Lineup.PlayerIds.ToArray();
         foreach (var (index, position) in team.Lineup.Formation.Positions.Index())
         {
-            if (index < ids.Length && starters.Contains(ids[index]))
+            if (index < ids.Length && MustLeave(ids[index]))
             {
                 ids[index] =
                     club.Players.Where(player => CanStandIn(player, starters, ids))

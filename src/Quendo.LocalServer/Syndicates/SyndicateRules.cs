@@ -325,7 +325,10 @@ internal static class SyndicateRules
         );
     }
 
-    /// <summary>Gives the member's players to the syndicate's team, and his earlier ones back to his club.</summary>
+    /// <summary>
+    /// Gives the member's players to the syndicate's team, and his earlier ones back to his club; a lent player's place in
+    /// the B team goes to a reserve.
+    /// </summary>
     public static void Lend(Club club, Syndicate syndicate, SyndicateMember member, List<string> playerIds)
     {
         foreach (var player in club.Players.Where(player => member.LentPlayerIds.Contains(player.Id)))
@@ -338,6 +341,8 @@ internal static class SyndicateRules
         {
             player.SyndicateId = syndicate.Id;
         }
+
+        BTeamRules.Replace(club);
     }
 
     public static int ActiveCount(Syndicate syndicate) => syndicate.Members.Count(member => member.IsActive);
