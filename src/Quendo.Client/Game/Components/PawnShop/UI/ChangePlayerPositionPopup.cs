@@ -65,6 +65,8 @@ public sealed class ChangePlayerPositionPopup : Popup, IUIGridViewDataSource
                 Spacing = new Vector2(UIDefaults.GUTTER_SCALED / 2, RowGap.ScaleHiDpi()),
                 HorizontalAlignment = UIGridView.CellsHorizontalAlignment.Middle,
                 ScrollEnabled = false,
+                // A map of the pitch: the left wing stays at the left for every reader.
+                KeepsLeftToRight = true,
             }
         );
         _newPositionLbl = Add(

@@ -41,6 +41,8 @@ public sealed class PositionInfoPopup : BalloonPopup, IUIGridViewDataSource
                 GridOrder = UIGridView.GridLayoutOrder.FillRowFirst,
                 HorizontalAlignment = UIGridView.CellsHorizontalAlignment.Middle,
                 ScrollEnabled = false,
+                // A map of the pitch: the left wing stays at the left for every reader.
+                KeepsLeftToRight = true,
             }
         );
     }
