@@ -84,6 +84,16 @@ public sealed class AccountSettingsView : UIImage
             _connectedLbl.Width,
             22.ScaleHiDpi()
         );
+
+        // The box reads from its title and button to the text, from the right for a Hebrew or Arabic reader, as the
+        // volume rows above it do.
+        foreach (
+            var part in (UIView[])
+                [_titleLbl, _linkBtn, _logoutBtn, _descriptionLbl, _connectedLbl, _googleImg, _facebookLbl]
+        )
+        {
+            part.LocalPosition = new Vector2(ReadingOrder.FromStart(Width, part.Left, part.Width), part.Bottom);
+        }
     }
 
     private UILabel CreateLabel(string name, string key, TextAlignment alignment) =>
