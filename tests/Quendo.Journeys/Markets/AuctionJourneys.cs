@@ -179,7 +179,7 @@ public static class AuctionJourneys
     {
         var cards = game.Views<AuctionBidderCardView>().Where(card => card.Bidder is not null).ToList();
         var mine = Assert.Single(cards, card => card.Bidder!.TycoonSummary?.Id == TycoonHelper.MyTycoon.Id);
-        Assert.True(GameDriver.IsNamed(mine.Qualification, "TOP BID"), GameDriver.Read(mine.Qualification));
+        Assert.True(GameDriver.IsNamed(mine.Qualification, "HIGHEST BID"), GameDriver.Read(mine.Qualification));
         Assert.Equal(BiddingSprite.BidGreenName.GetHashCode(), mine.Plate.GetHashCode());
         foreach (var other in cards.Where(card => card != mine))
         {
