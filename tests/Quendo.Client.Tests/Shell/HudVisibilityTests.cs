@@ -140,6 +140,32 @@ public sealed class HudVisibilityTests : GameScreenTest
         Assert.True(Part("ExhibitionChest").Top <= quests.Bottom);
     }
 
+    /// <summary>
+    /// Back from a page, the quests glide in as a bar of news slides in over the top bar and the chest, which the page
+    /// hid, comes back: all the way they hang from the top bar and end above the chest.
+    /// </summary>
+    [Fact]
+    public void The_quests_keep_their_place_under_the_top_bar_as_they_glide_in_with_a_bar_of_news()
+    {
+        var quests = Part("Quests");
+        ShowChest(new ExhibitionChestData { Points = 10, TotalPoints = 100 });
+        var top = quests.Top;
+        var chest = Part("ExhibitionChest");
+        Open(new GamePageView("Pitch")).ClosePage();
+        var bar = new TopScreenAlertPopup("Bar");
+        UIHelper.PushForm(bar, animated: true);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            Assert.True(chest.Active);
+            Assert.Equal(top, quests.Top, 0.5f);
+            Assert.True(chest.Top <= quests.Bottom, $"The quests reach down over the chest in frame {frame}");
+        }
+
+        Assert.Equal(0, bar.Left);
+    }
+
     /// <summary>A click meant for the social bar while it gives way lands on neither bar, not on a hidden button.</summary>
     [Fact]
     public void The_navigation_bar_takes_clicks_only_once_it_shows()

@@ -105,6 +105,9 @@ public static class ProfileJourneys
         Assert.Empty(game.Views<EmblemComponentUnlockedAlertPopup>());
         game.Back();
         game.WaitFor<EmblemComponentUnlockedAlertPopup>();
+
+        // The news slides in as the quests glide back with the city and the bag: they hang from the top bar all along.
+        game.Screenshot("emblem-part-coming", settleSeconds: 0.2);
         game.Screenshot("emblem-part-unlocked", settleSeconds: 1);
         game.Tap("Try it");
         game.WaitFor<CustomizeEmblemGamePageView>();

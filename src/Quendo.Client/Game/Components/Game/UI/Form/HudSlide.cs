@@ -17,12 +17,25 @@ internal sealed class HudSlide(
     /// <summary>Whether the panel is fully visible.</summary>
     public bool IsShown => view.Active && _group.Alpha >= 1;
 
-    /// <summary>Puts the panel where it rests, unless it is on its way.</summary>
+    /// <summary>
+    /// Puts the panel where it rests. A panel on its way keeps going along its slide, and takes the rest of its place
+    /// from the layout at once: the quests that glide in from the side rise or fall to where their new height puts them.
+    /// </summary>
     public void Place()
     {
+        var (shown, hidden) = (shownAt(), hiddenAt());
+        var rest = view.Active ? shown : hidden;
         if (_tween is not { IsActive: true })
         {
-            view.LocalPosition = view.Active ? shownAt() : hiddenAt();
+            view.LocalPosition = rest;
+        }
+        else if (shown.Y == hidden.Y)
+        {
+            view.LocalPosition = view.LocalPosition with { Y = rest.Y };
+        }
+        else if (shown.X == hidden.X)
+        {
+            view.LocalPosition = view.LocalPosition with { X = rest.X };
         }
     }
 
@@ -71,11 +84,16 @@ internal sealed class HudSlide(
         }
     }
 
-    private Sequence Move(Vector2 position, float alpha, float seconds, Ease ease) =>
-        new Sequence()
-            .Append(_group.TweenAlpha(alpha, seconds).SetEase(ease))
-            .Join(view.Transform.TweenLocalPosition(position, seconds).SetEase(ease))
-            .Play();
+    /// <summary>Fades the panel and moves it along the one way that it slides, or both ways for a slide aslant.</summary>
+    private Sequence Move(Vector2 position, float alpha, float seconds, Ease ease)
+    {
+        var (shown, hidden) = (shownAt(), hiddenAt());
+        var travel =
+            shown.Y == hidden.Y ? view.Transform.TweenLocalX(position.X, seconds)
+            : shown.X == hidden.X ? view.Transform.TweenLocalY(position.Y, seconds)
+            : view.Transform.TweenLocalPosition(position, seconds);
+        return new Sequence().Append(_group.TweenAlpha(alpha, seconds).SetEase(ease)).Join(travel.SetEase(ease)).Play();
+    }
 
     public sealed record Motion(float ShowSeconds, Ease ShowEase, float HideSeconds, Ease HideEase)
     {
