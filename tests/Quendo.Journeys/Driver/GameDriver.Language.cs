@@ -66,6 +66,23 @@ public sealed partial class GameDriver
             .Contains(english, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>
+    /// Fails unless a text of the game, in whichever language is loaded, is the English one that the journey names
+    /// (<see cref="IsNamed"/>), and says what the screen shows instead.
+    /// </summary>
+    public static void AssertNamed(string english, string? text) =>
+        Assert.True(IsNamed(text, english), $"Expected \"{english}\", shown \"{(text is null ? null : Read(text))}\"");
+
+    /// <summary>
+    /// Whether texts of the game, such as the amounts of a row of rewards, are one by one the English ones that the
+    /// journey names (<see cref="IsNamed"/>).
+    /// </summary>
+    public static bool AreNamed(IEnumerable<string?> texts, params string[] english)
+    {
+        var shown = texts.ToList();
+        return shown.Count == english.Length && shown.Zip(english).All(pair => IsNamed(pair.First, pair.Second));
+    }
+
+    /// <summary>
     /// A label's text as it was written. A right-to-left label holds it prepared for the renderer, with its Latin
     /// words and numbers reversed and its Arabic letters in their joined forms: this undoes both.
     /// </summary>

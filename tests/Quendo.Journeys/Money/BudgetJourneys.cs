@@ -62,7 +62,10 @@ public static class BudgetJourneys
         game.Run(0.5);
         Assert.Equal("1", CardOf(game, CountingHouse)!.Children.OfType<AchievementBadgeView>().Single().Level);
         // The money collected towards the next level, grouped as the level's goal is in its words.
-        Assert.Equal("7,680/50,000", CardOf(game, CountingHouse)!.Children.OfType<UIProgressBar>().Single().Text);
+        GameDriver.AssertNamed(
+            "7,680/50,000",
+            CardOf(game, CountingHouse)!.Children.OfType<UIProgressBar>().Single().Text
+        );
         game.Screenshot("museum-achievement-reached", 1);
         game.Back();
         game.WaitUntilGone<MuseumGamePageView>();

@@ -65,10 +65,14 @@ public static class RewardJourneys
         Collect(game, 5);
         game.WaitUntil(
             () =>
-                game.Views<RewardView>()
-                    .Where(view => view.Parent is CelebrationAnimationGamePage)
-                    .Select(view => view.AmountLbl.Text)
-                    .SequenceEqual(["+4,000", "+10", "+3"]),
+                GameDriver.AreNamed(
+                    game.Views<RewardView>()
+                        .Where(view => view.Parent is CelebrationAnimationGamePage)
+                        .Select(view => view.AmountLbl.Text),
+                    "+4,000",
+                    "+10",
+                    "+3"
+                ),
             description: "the fifth level’s rewards counted up"
         );
         game.Screenshot("celebration-rewards");
