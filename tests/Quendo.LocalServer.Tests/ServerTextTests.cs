@@ -206,15 +206,15 @@ public sealed class ServerTextTests : ServerTest
     /// get no marks.
     /// </summary>
     [Theory]
-    [InlineData("he", "\u200F\u2068Harbour Kings\u2069 פירקה את \u2068Opera Quarter\u2069, 7-0.\n")]
-    [InlineData("ar", "\u200F\u2068Harbour Kings\u2069 سحقوا \u2068Opera Quarter\u2069 بنتيجة 7-0.\n")]
+    [InlineData("he", "\u200F\u2068Harbour Kings\u2069 פירקה את \u2068Opera Quarter\u2069 במשחק ראווה, 7-0.\n")]
+    [InlineData("ar", "\u200F\u2068Harbour Kings\u2069 سحقوا \u2068Opera Quarter\u2069 في مباراة ودية بنتيجة 7-0.\n")]
     [InlineData("de", "Harbour Kings")]
     public void A_name_in_a_right_to_left_text_is_isolated_and_a_score_is_not(string language, string expected)
     {
         var story = ServerTexts
             .Load(null)[language]
             .Translate(
-                "Harbour Kings tore Opera Quarter apart, 7-0.\nMina Castellane was seen leaving the ground by the back door."
+                "Harbour Kings tore Opera Quarter apart in an exhibition match, 7-0.\nMina Castellane was seen leaving the ground by the back door."
             );
 
         Assert.StartsWith(expected, story);

@@ -399,7 +399,7 @@ public sealed class SocialTests : ServerTest
             );
             world.Matches.Add(new MatchRecord("thrashing", world.Now, winner.Id, loser.Id, 7, 0, null));
             world.PlayerClub.Exhibitions.Tokens = 30;
-            return $"tore {loser.Name} apart, 7-0.";
+            return $"tore {loser.Name} apart in an exhibition match, 7-0.";
         });
         string Inbox() => $"GET /social/messages?tycoon_id={MyId}&ty_version=0&my_id={MyId}";
         var unread = Do(Inbox()).Number("sclmsg.klnews");

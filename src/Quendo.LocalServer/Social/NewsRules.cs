@@ -24,7 +24,10 @@ internal static class NewsRules
     public static void MarkRead(World world, Club club) =>
         club.Social.NewsReadTime = Math.Max(club.Social.NewsReadTime, Latest(world).FirstOrDefault()?.Time ?? 0);
 
-    /// <summary>A match that the news tells of, which the world keeps as long as the news do.</summary>
+    /// <summary>
+    /// A match that the news tells of, which the world keeps as long as the news do. Only exhibitions are kept, and the
+    /// story says so: the news agency and the tables list the competitions, which a reader would search for it.
+    /// </summary>
     public static bool IsThrashing(MatchRecord match) => Math.Abs(match.HomeGoals - match.AwayGoals) >= Thrashing;
 
     private static IEnumerable<NewsItem> Thrashings(World world) =>
@@ -36,7 +39,7 @@ internal static class NewsRules
         select new NewsItem(
             match.Time,
             $"{winner.Name} run riot",
-            $"{winner.Name} tore {loser.Name} apart, {Math.Max(match.HomeGoals, match.AwayGoals)}-{Math.Min(match.HomeGoals, match.AwayGoals)}.\n"
+            $"{winner.Name} tore {loser.Name} apart in an exhibition match, {Math.Max(match.HomeGoals, match.AwayGoals)}-{Math.Min(match.HomeGoals, match.AwayGoals)}.\n"
                 + $"{loser.Manager} was seen leaving the ground by the back door."
         );
 
