@@ -105,7 +105,7 @@ internal static class StoreRules
             return;
         }
 
-        GameError.ThrowIf(left <= 0, ErrorCode.Unknown, "That chest is sold out. More come soon.");
+        GameError.ThrowIf(left <= 0, ErrorCode.Unknown, "That bag is sold out. More come soon.");
         var (period, _) = StockPeriod(world, club, StoreTable.LimitedChest(category)!);
         var held = club.Store.LimitedChests.GetValueOrDefault(category);
         if (held?.Period != period)

@@ -51,7 +51,7 @@ public static class MenuJourneys
             CloseAllBut<MenuPopup>(game);
         }
 
-        foreach (var entry in new[] { "Buy gold", "Chests" })
+        foreach (var entry in new[] { "Buy gold", "Bags" })
         {
             game.Tap(entry);
             game.WaitUntilGone<MenuPopup>();

@@ -29,7 +29,7 @@ internal static partial class TemplateCatalogue
             Server("achievements", "Collect {0} in money at the finance office", Count),
             Server("achievements", "Sign {0} sponsors", Count),
             Server("achievements", "Hire the accountant {0} times", Count),
-            Server("achievements", "Open {0} chests", Count),
+            Server("achievements", "Open {0} bags", Count),
             Server("achievements", "Send the B team away {0} times", Count),
             Server("achievements", "Win a match by {0} goals", Count),
             Server("achievements", "{0} goals clear", Count),
