@@ -29,6 +29,11 @@ public static class SyndicateMembersJourneys
         game.WaitFor<SyndicateMembersGamePageView>();
         game.WaitFor(officer);
         game.Screenshot("syndicate-members-president", settleSeconds: 1.5);
+        game.TapNamed("Info");
+        game.WaitFor<GeneralInfoPopup>(balloon => balloon.Name == "SynMembersTooltip");
+        game.Screenshot("syndicate-members-info", settleSeconds: 1.5);
+        game.Back();
+        game.WaitUntilGone<GeneralInfoPopup>();
 
         game.Tap(
             game.WaitFor<SyndicateMemberItemView>(row =>
