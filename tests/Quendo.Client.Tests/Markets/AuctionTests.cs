@@ -2,6 +2,7 @@ using Quendo.Client.Tests.Network;
 using Quendo.Client.Tests.Shell;
 using Quendo.QRV.Components.Bidding;
 using Quendo.QRV.Components.Bidding.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Markets;
 
@@ -153,6 +154,62 @@ public sealed class AuctionTests : GameScreenTest
         Assert.All(cards, card => Assert.Single(cards, other => other.Overlaps(card)));
     }
 
+    /// <summary>
+    /// From one bidder to more than the strip shows, with and without a knockout round among them: each card in sight,
+    /// portrait and all, lies whole inside the strip, however long the bids read in the language.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LanguagesAndBidders))]
+    public void Every_bidder_in_sight_shows_his_whole_card_and_bid(string language, int count, int round)
+    {
+        LoadLanguage(language);
+        try
+        {
+            var bidders = Enumerable.Range(0, count).Select(index => ($"t{index}", index == 0 ? 2 : 1)).ToArray();
+            var page = Open(new PlayerAuctionGamePageView("Auction"));
+            page.Update(TycoonHelper.MyData, Knockout(round, bidders));
+            Settle();
+
+            var strip = Inside<UIGridView>(page).Single(grid => grid.Name == "ScrollView").Transform.WorldRect;
+            var overhang = AuctionBidderCardView.PortraitOverhang.ScaleHiDpi();
+            var inSight = Inside<AuctionBidderCardView>(page)
+                .Where(card => card.Active)
+                .Select(card => card.Transform.WorldRect)
+                .Select(card => (XMin: card.XMin - overhang, card.XMax))
+                .Where(card => card.XMax > strip.XMin && card.XMin < strip.XMax)
+                .ToList();
+            Assert.NotEmpty(inSight);
+            const float tolerance = 0.5f;
+            Assert.All(
+                inSight,
+                card =>
+                    Assert.True(
+                        card.XMin >= strip.XMin - tolerance && card.XMax <= strip.XMax + tolerance,
+                        $"A card over {card} is cut by the strip {strip}"
+                    )
+            );
+        }
+        finally
+        {
+            LoadLanguage("en");
+        }
+    }
+
+    public static TheoryData<string, int, int> LanguagesAndBidders()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var language in (string[])["en", "de", "he", "ar", "ru"])
+        {
+            foreach (var count in Enumerable.Range(1, 5))
+            {
+                data.Add(language, count, 0);
+                data.Add(language, count, 2);
+            }
+        }
+
+        return data;
+    }
+
     [Theory]
     [InlineData(60_000, "1 min")]
     [InlineData(60_001, "2 min")]
@@ -179,7 +236,7 @@ public sealed class AuctionTests : GameScreenTest
             ',',
             bidders.Select(
                 (bidder, index) =>
-                    $"{{'tysum':{{'id':'{bidder.Id}','fnm':'Club','lnm':'{index}'}},'mny':{900_000 - index * 1000},'nokrnd':{bidder.Reached}}}"
+                    $"{{'tysum':{{'id':'{bidder.Id}','fnm':'Club','lnm':'{index}'}},'mny':{268_400 - index * 13_400},'nokrnd':{bidder.Reached}}}"
             )
         );
         return Parse(Auction("a1", $"'innok':true,'crnok':{round},'crnoketm':{Now + 60_000},'bdrlst':[{list}]"));
@@ -195,6 +252,16 @@ public sealed class AuctionTests : GameScreenTest
 
     private static IEnumerable<T> Inside<T>(UIView view) =>
         view.Children.OfType<T>().Concat(view.Children.SelectMany(Inside<T>));
+
+    private void LoadLanguage(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+    }
 
     private static JsonObject Json(string text) => JsonObject.Deserialize(text.Replace('\'', '"'))!;
 }

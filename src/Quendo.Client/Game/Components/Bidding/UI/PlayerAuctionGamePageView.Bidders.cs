@@ -114,6 +114,7 @@ public sealed partial class PlayerAuctionGamePageView
                 .Count();
         }
 
+        FitStripToWholeCards();
         _scrollView.RefreshUI();
         RefreshBiddersCue();
         _noBiddersLbl.Active = auction.Bidders.Count == 0;

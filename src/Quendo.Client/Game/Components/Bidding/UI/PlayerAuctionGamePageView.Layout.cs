@@ -8,6 +8,9 @@ public sealed partial class PlayerAuctionGamePageView
     private const float TabMargin = 2;
     private const float CueGap = 2;
 
+    /// <summary>The room that the bidders' strip may take, which it fills up to its last whole card.</summary>
+    private Rect _stripRoom;
+
     protected override void Layout()
     {
         base.Layout();
@@ -75,12 +78,13 @@ public sealed partial class PlayerAuctionGamePageView
         _playerAgeTitleView.SetFrame(_bidBtn.Left, _moneyIconLbl.Top, _bidBtn.Width, 25.ScaleHiDpi());
         _budgetIconLbl.SetFrame(_moneyIconLbl.Right, _moneyIconLbl.Bottom, _moneyIconLbl.Width, _moneyIconLbl.Height);
 
-        _scrollView.SetFrame(
+        _stripRoom = new Rect(
             _bidBtn.Right + 4.ScaleHiDpi(),
             0,
             width - _bidBtn.Right - gutter,
             barTop - 22.ScaleHiDpi()
         );
+        _scrollView.SetFrame(_stripRoom.X, _stripRoom.Y, _stripRoom.Width, _stripRoom.Height);
         _noBiddersLbl.SetFrame(_scrollView.Left, _scrollView.Bottom, _scrollView.Width, _scrollView.Height);
         // Over the strip's end, in the band between its cards and the bar.
         _moreBiddersCue.Size = AuctionBiddersCue.DesignSize.ScaleHiDpi();
@@ -88,6 +92,37 @@ public sealed partial class PlayerAuctionGamePageView
             _scrollView.Left + ReadingOrder.FromStart(_scrollView.Width, 0, _moreBiddersCue.Width, fromEnd: true),
             _scrollView.Top + CueGap.ScaleHiDpi()
         );
+        FitStripToWholeCards();
+    }
+
+    /// <summary>
+    /// Ends the strip in the gap after the last card that its room holds whole, so that no card in sight is cut at
+    /// the strip's end, whatever the length of the bids in the player's language; the cards past it wait, counted
+    /// by the cue, for a scroll.
+    /// </summary>
+    private void FitStripToWholeCards()
+    {
+        var room = _stripRoom;
+        _scrollView.SetFrame(room.X, room.Y, room.Width, room.Height);
+        var rightToLeft = _scrollView.ReadsRightToLeft;
+        // The portrait of a card reaches past its left edge: before the card from the left, after it from the right.
+        var overhang = AuctionBidderCardView.PortraitOverhang.ScaleHiDpi();
+        var (reachBefore, reachAfter) = rightToLeft ? (0f, overhang) : (overhang, 0f);
+        var fitted = room.Width;
+        for (var index = 0; index < NumberOfItems(); index++)
+        {
+            var (start, end) = _scrollView.SpanInSight(index);
+            if (index != _knockoutSeparatorIdx && start >= 0 && end + reachAfter > room.Width + WholeTolerance)
+            {
+                // The strip stops short of this card, where its portrait begins, unless no card would be left.
+                var before = start - reachBefore;
+                fitted = before > 0 ? before : room.Width;
+                break;
+            }
+        }
+
+        var left = rightToLeft ? room.X + room.Width - fitted : room.X;
+        _scrollView.SetFrame(left, room.Y, fitted, room.Height);
         RefreshBiddersCue();
     }
 }
