@@ -83,7 +83,8 @@ public sealed class ProfileStatsGroupCellView : UIView
         {
             var alone = i == _cellsInUse.Count - 1 && i % 2 == 0;
             var left = alone ? (w - statWidth) / 2 : gap + ((i % 2) * (statWidth + gap));
-            _cellsInUse[i].SetFrame(left, bottom, statWidth, statHeight);
+            // The columns, too, read from the right in Hebrew and Arabic.
+            _cellsInUse[i].SetFrame(ReadingOrder.FromStart(w, left, statWidth), bottom, statWidth, statHeight);
             _cellsInUse[i].PerformLayout();
             if (i % 2 == 1)
             {

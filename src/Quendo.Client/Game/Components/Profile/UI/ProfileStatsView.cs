@@ -19,7 +19,7 @@ public sealed class ProfileStatsView : UIView
     public ProfileStatsView(string name)
         : base(name)
     {
-        _valueTbx = Add(new UITextBox("Value") { TextPadding = new Padding(14, 2, 2, 2).ScaleHiDpi() });
+        _valueTbx = Add(new UITextBox("Value") { TextPadding = ValuePadding });
         _iconImg = Add(new UIImage("Icon", VillaSprite.Img1));
         _nameLbl = Add(
             new UILabel("Name", UIDefaults.BodyFont)
@@ -98,6 +98,7 @@ public sealed class ProfileStatsView : UIView
         var iconWidth = original.Y > 0 ? iconHeight * original.X / original.Y : iconHeight;
         _iconImg.SetFrame(0, 0, iconWidth, iconHeight);
         var overlap = 15.ScaleHiDpi();
+        _valueTbx.TextPadding = ValuePadding;
         _valueTbx.Size = new Vector2(w - _iconImg.Right + overlap, 26.ScaleHiDpi());
         _valueTbx.CenterBeside(_iconImg, _iconImg.Right - overlap);
         _valueTbx.PerformLayout();
@@ -108,7 +109,19 @@ public sealed class ProfileStatsView : UIView
         LayoutLetter();
         _scoreLbl.FitHeight(textWidth);
         _scoreLbl.LocalPosition = new Vector2(textLeft, _valueTbx.Bottom - 2.ScaleHiDpi() - _scoreLbl.Height);
+
+        // A right-to-left reader meets the picture first at the right, the value box after it, its text clear of the
+        // picture's overlap at the box's right end.
+        ReadingOrder.MirrorRow(this);
+        if (UIDefaults.IsRTL)
+        {
+            _valueTbx.TextPadding = ValuePadding with { Left = ValuePadding.Right, Right = ValuePadding.Left };
+            _valueTbx.PerformLayout();
+        }
     }
+
+    /// <summary>The value box's text insets from the left, the wider one where the picture lies over the box.</summary>
+    private static Padding ValuePadding => new Padding(14, 2, 2, 2).ScaleHiDpi();
 
     /// <summary>The part of the shield's face that the league letter's marks stay within.</summary>
     public Rect LetterRoom =>

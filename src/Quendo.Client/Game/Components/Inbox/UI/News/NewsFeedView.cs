@@ -79,15 +79,26 @@ public sealed class NewsFeedView : UIMaskView
         _goldImg.Size = new Vector2(GoldSide).ScaleHiDpi();
         _newsletterSignupTitle.Size = new Vector2(StripWidth.ScaleHiDpi() + side, StripHeight.ScaleHiDpi());
         var padding = _newsletterSignupTitle.Padding;
-        _newsletterSignupTitle.Padding = padding with
-        {
-            Left = side + gutter + _goldImg.Width + TextAfterGold.ScaleHiDpi(),
-            Right = gutter,
-        };
+        // The strip stands out of the reading start, its gold first: at the left, and at the right in Hebrew and Arabic.
+        var (beforeText, afterText) = (side + gutter + _goldImg.Width + TextAfterGold.ScaleHiDpi(), gutter);
+        _newsletterSignupTitle.Padding = UIDefaults.IsRTL
+            ? padding with
+            {
+                Left = afterText,
+                Right = beforeText,
+            }
+            : padding with
+            {
+                Left = beforeText,
+                Right = afterText,
+            };
         var stripBottom = _logoImg.Bottom + ((_logoImg.Height - _newsletterSignupTitle.Height) / 2);
-        _newsletterSignupTitle.LocalPosition = new Vector2(-gutter, stripBottom);
+        _newsletterSignupTitle.LocalPosition = new Vector2(
+            ReadingOrder.FromStart(Width, -gutter, _newsletterSignupTitle.Width),
+            stripBottom
+        );
         _goldImg.LocalPosition = new Vector2(
-            side + GoldInset.ScaleHiDpi(),
+            ReadingOrder.FromStart(Width, side + GoldInset.ScaleHiDpi(), _goldImg.Width),
             stripBottom + ((_newsletterSignupTitle.Height - _goldImg.Height) / 2)
         );
         _scrollView.SetFrame(0, 0, Width, _logoImg.Bottom);
