@@ -120,7 +120,12 @@ public sealed class AuctionTests : GameScreenTest
         };
         var cards = Inside<AuctionBidderCardView>(page).OrderBy(card => card.Transform.WorldRect.X);
         Assert.Equal(
-            [("t0", "green", "HIGHEST BID"), ("me", "red", "THROUGH"), ("t2", "yellow", "THROUGH"), ("t3", "yellow", "")],
+            [
+                ("t0", "green", "HIGHEST BID"),
+                ("me", "red", "THROUGH"),
+                ("t2", "yellow", "THROUGH"),
+                ("t3", "yellow", ""),
+            ],
             cards.Select(card => (card.Bidder!.TycoonSummary!.Id, plates[card.Plate.GetHashCode()], card.Qualification))
         );
     }
