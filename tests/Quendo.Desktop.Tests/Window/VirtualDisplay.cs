@@ -5,9 +5,8 @@ using SkiaSharp;
 namespace Quendo.Desktop.Tests;
 
 /// <summary>
-/// An X server without a screen, on a display number that it picks itself; or, for a test that wants OpenGL and where
-/// KEDRALINE_TEST_DISPLAY names one, that display, which is left running, so that a window test can share a
-/// machine's X server, one test at a time. A display without OpenGL is always one of its own.
+/// An X server without a screen, on a display number that it picks itself; or, where KEDRALINE_TEST_DISPLAY names one,
+/// that display, which is left running, so that the window tests can share a machine's X server.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -15,7 +14,7 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(bool withGl = true)
     {
-        if (withGl && Environment.GetEnvironmentVariable("KEDRALINE_TEST_DISPLAY") is { Length: > 0 } given)
+        if (Environment.GetEnvironmentVariable("KEDRALINE_TEST_DISPLAY") is { Length: > 0 } given)
         {
             Name = given;
             return;
