@@ -11,7 +11,6 @@ internal sealed unsafe class EventPump(GameWindow window, GameLoop loop)
 
     // An event of our own, which wakes a loop that waits for events.
     private readonly uint _wakeType = SDL_RegisterEvents(1);
-    private readonly PointerButton _button = new(loop.Input);
     private int _wakePending;
 
     /// <summary>Wakes a loop that waits for events, once until the next <see cref="Pump"/>. Safe on any thread.</summary>
@@ -111,15 +110,11 @@ internal sealed unsafe class EventPump(GameWindow window, GameLoop loop)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MovePointer(e.button.x, e.button.y);
-                _button.Press(
-                    e.button.timestamp,
-                    new Vector2(e.button.x, e.button.y),
-                    WhenItHappened(e.button.timestamp)
-                );
+                loop.Input.PressPointer(WhenItHappened(e.button.timestamp));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MovePointer(e.button.x, e.button.y);
-                _button.Release(e.button.timestamp, new Vector2(e.button.x, e.button.y));
+                loop.Input.ReleasePointer();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 loop.Input.Scroll(new Vector2(e.wheel.x, e.wheel.y));
