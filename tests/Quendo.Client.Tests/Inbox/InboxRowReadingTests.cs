@@ -12,21 +12,7 @@ public sealed class InboxRowReadingTests : ControlTest
     private const float RowHeight = 56;
 
     public static TheoryData<string, bool> Rows =>
-        new()
-        {
-            { "friend request", false },
-            { "friend request", true },
-            { "gift", false },
-            { "gift", true },
-            { "upgrade help", false },
-            { "upgrade help", true },
-            { "breakout", false },
-            { "breakout", true },
-            { "syndicate invitation", false },
-            { "syndicate invitation", true },
-            { "news", false },
-            { "news", true },
-        };
+        InBothDirections("friend request", "gift", "upgrade help", "breakout", "syndicate invitation", "news");
 
     [Theory]
     [MemberData(nameof(Rows))]

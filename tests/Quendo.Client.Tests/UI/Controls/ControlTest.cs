@@ -50,4 +50,17 @@ public abstract class ControlTest : GameTest
     }
 
     protected void Tap(params UIView[] views) => Array.ForEach(views, view => Host.Click(view.SceneObject));
+
+    /// <summary>Each case of a layout test, read once from the left and once from the right.</summary>
+    protected static TheoryData<string, bool> InBothDirections(params string[] kinds)
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var kind in kinds)
+        {
+            cases.Add(kind, false);
+            cases.Add(kind, true);
+        }
+
+        return cases;
+    }
 }

@@ -16,37 +16,22 @@ namespace Quendo.Client.Tests.UI;
 public sealed class ReadingOrderTests : ControlTest
 {
     public static TheoryData<string, bool> Cases =>
-        new()
-        {
-            { "bar", false },
-            { "bar", true },
-            { "chest bar", false },
-            { "chest bar", true },
-            { "arrow pair", false },
-            { "arrow pair", true },
-            { "countdown", false },
-            { "countdown", true },
-            { "recipe", false },
-            { "recipe", true },
-            { "tab row", false },
-            { "tab row", true },
-            { "shaped tab row", false },
-            { "shaped tab row", true },
-            { "pager dots", false },
-            { "pager dots", true },
-            { "pages", false },
-            { "pages", true },
-            { "slider", false },
-            { "slider", true },
-            { "price and notify box", false },
-            { "price and notify box", true },
-            { "past event row", false },
-            { "past event row", true },
-            { "calendar row", false },
-            { "calendar row", true },
-            { "join request row", false },
-            { "join request row", true },
-        };
+        InBothDirections(
+            "bar",
+            "chest bar",
+            "arrow pair",
+            "countdown",
+            "recipe",
+            "tab row",
+            "shaped tab row",
+            "pager dots",
+            "pages",
+            "slider",
+            "price and notify box",
+            "past event row",
+            "calendar row",
+            "join request row"
+        );
 
     [Theory]
     [MemberData(nameof(Cases))]
