@@ -180,7 +180,9 @@ public sealed class AuctionTests : GameScreenTest
             var inSight = Inside<AuctionBidderCardView>(page)
                 .Where(card => card.Active)
                 .Select(card => card.Transform.WorldRect)
-                .Select(card => (XMin: card.XMin - overhang, card.XMax))
+                .Select(card =>
+                    UIDefaults.IsRTL ? (card.XMin, XMax: card.XMax + overhang) : (XMin: card.XMin - overhang, card.XMax)
+                )
                 .Where(card => card.XMax > strip.XMin && card.XMin < strip.XMax)
                 .ToList();
             Assert.NotEmpty(inSight);

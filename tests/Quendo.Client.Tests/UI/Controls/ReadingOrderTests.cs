@@ -1,10 +1,12 @@
 using Quendo.QRV.Components.Bidding.UI;
 using Quendo.QRV.Components.Calendar.UI;
 using Quendo.QRV.Components.Chest;
+using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.PawnShop.UI;
 using Quendo.QRV.Components.Syndicate.UI;
 using Quendo.QRV.Components.Tournament.UI;
+using Quendo.QRV.Configuration.Objects;
 
 namespace Quendo.Client.Tests.UI;
 
@@ -30,7 +32,11 @@ public sealed class ReadingOrderTests : ControlTest
             "price and notify box",
             "past event row",
             "calendar row",
-            "join request row"
+            "join request row",
+            "match event row",
+            "players tab's side",
+            "bidder card",
+            "tooltip title"
         );
 
     [Theory]
@@ -53,6 +59,10 @@ public sealed class ReadingOrderTests : ControlTest
             "past event row" => PastEventRow(),
             "calendar row" => CalendarRow(),
             "join request row" => JoinRequestRow(),
+            "match event row" => MatchEventRow(),
+            "players tab's side" => PlayersTabSide(),
+            "bidder card" => BidderCard(),
+            "tooltip title" => TooltipTitle(),
             _ => Recipe(),
         };
 
@@ -260,6 +270,63 @@ public sealed class ReadingOrderTests : ControlTest
     {
         var row = Show(new SyndicateInboxJoinRequestView("Row"), 900, 56);
         return (Child<UIView>(row, "Tycoon"), Child<UIButton>(row, "Reject"));
+    }
+
+    // A goal or a card of a match report reads from its icon to the player and the minute.
+    private (UIView, UIView) MatchEventRow()
+    {
+        var row = Show(new MatchEventItemView("Event"), 90, 15);
+        row.Update(new MatchEvent(MatchEventType.YELLOW_CARD, 32, [], null));
+        row.PerformLayout();
+        var (icon, text) = (Child<UIImage>(row, "Icon"), Child<UILabel>(row, "Text"));
+        var edge = UIDefaults.IsRTL ? row.Width - icon.Right : icon.Left;
+        Assert.True(edge < 0.5f && icon.Active, $"The icon {edge} from the row's reading start");
+        Assert.Equal(UIDefaults.MiddleLeft, text.Alignment);
+        return (icon, text);
+    }
+
+    // The players tab names its side at the reading start, its emblem outermost, and puts the switch at the end.
+    private (UIView, UIView) PlayersTabSide()
+    {
+        CachedResources.LoadUIAssets();
+        RunUntil(() => CachedResources.AssetsLoaded);
+        var tab = Show(new MatchPlayersStatsView("Players"), 900, 300);
+        tab.PerformLayout();
+        var (emblem, name) = (Child<UIView>(tab, "TeamEmblem"), Child<UIView>(tab, "ClubName"));
+        Assert.True(
+            UIDefaults.IsRTL ? emblem.Right > name.Right : emblem.Left < name.Left,
+            $"The emblem from {emblem.Left} to {emblem.Right}, the name from {name.Left} to {name.Right}"
+        );
+        return (name, Child<UIButton>(tab, "Switch"));
+    }
+
+    // A bidder's portrait stands first, out of the plate's reading start, and his bid after it.
+    private (UIView, UIView) BidderCard()
+    {
+        var card = Show(new AuctionBidderCardView("Bidder"), 119, 56);
+        card.Update(new BidderData { Money = 105_600 }, isHighestBidder: true, isQualified: false, isMe: false);
+        card.PerformLayout();
+        var portrait = Child<UIView>(card, "Tycoon");
+        Assert.True(
+            UIDefaults.IsRTL ? portrait.Right > card.Width : portrait.Left < 0,
+            $"The portrait from {portrait.Left} to {portrait.Right} on a card {card.Width} wide"
+        );
+        return (portrait, Child<UIIconLabel>(card, "Cost"));
+    }
+
+    // A resource's tooltip puts its icon before its title.
+    private (UIView, UIView) TooltipTitle()
+    {
+        var config = new AssetTooltipConfig
+        {
+            Width = 240,
+            Title = "TEAM_STR",
+            Subtitle = "TEAM_STR",
+            IconAssetKey = "budget",
+        };
+        var tooltip = new AssetInfoPopup("Tooltip", config);
+        tooltip.PerformLayout();
+        return (Child<UIImage>(tooltip, "Asset"), Child<UILabel>(tooltip, "Title"));
     }
 
     private (UIView, UIView) Recipe()

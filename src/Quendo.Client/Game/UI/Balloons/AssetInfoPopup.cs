@@ -161,9 +161,15 @@ public sealed class AssetInfoPopup : BalloonPopup
             _assetImg.Active ? _padding
             : _titleLbl.Active ? 0
             : -_assetImg.Height;
-        _assetImg.LocalPosition = new Vector2(x, TextLbl.Top + lift);
+        // The icon comes first in the reader's way, the title after it, the two centred together.
+        var rowWidth = iconRoom + _titleLbl.Width;
+        var titleStart = ReadingOrder.FromStart(rowWidth, iconRoom, _titleLbl.Width);
+        _assetImg.LocalPosition = new Vector2(
+            x + ReadingOrder.FromStart(rowWidth, 0, _assetImg.Width),
+            TextLbl.Top + lift
+        );
         _titleLbl.LocalPosition = new Vector2(
-            x + iconRoom,
+            x + titleStart,
             _assetImg.Bottom + ((_assetImg.Height - _titleLbl.Height) / 2)
         );
     }

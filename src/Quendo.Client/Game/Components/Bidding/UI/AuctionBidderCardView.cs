@@ -3,7 +3,7 @@ namespace Quendo.QRV.Components.Bidding.UI;
 /// <summary>One bidder of an auction: his portrait, name and bid on a plate that tells the leader and the viewer.</summary>
 public sealed class AuctionBidderCardView : UIImage
 {
-    /// <summary>How far the portrait sticks out of the plate to the left, in design units.</summary>
+    /// <summary>How far the portrait sticks out of the plate at its reading start, in design units.</summary>
     public const float PortraitOverhang = 10;
 
     private readonly TycoonView _tycoonImg;
@@ -83,8 +83,11 @@ public sealed class AuctionBidderCardView : UIImage
         var y = _qualificationLbl.Active
             ? _qualificationLbl.Bottom - _costIconLbl.Height
             : _qualificationLbl.Bottom - (_costIconLbl.Height / 2);
-        _costIconLbl.LocalPosition = new Vector2(_tycoonImg.Right, y);
+        _costIconLbl.LocalPosition = new Vector2(ReadingOrder.FromStart(Width, PortraitEnd, _costIconLbl.Width), y);
     }
+
+    /// <summary>How far the portrait reaches into the plate from its reading start.</summary>
+    private float PortraitEnd => _tycoonImg.Width - PortraitOverhang.ScaleHiDpi();
 
     protected override void Layout()
     {
@@ -92,16 +95,17 @@ public sealed class AuctionBidderCardView : UIImage
         var (width, height) = (Width, Height);
         _tycoonImg.Size = new Vector2(43, 43).ScaleHiDpi();
         _tycoonImg.LocalPosition = new Vector2(
-            -PortraitOverhang.ScaleHiDpi(),
+            ReadingOrder.FromStart(width, -PortraitOverhang.ScaleHiDpi(), _tycoonImg.Width),
             height - _tycoonImg.Height + 2.ScaleHiDpi()
         );
+        var qualificationWidth = width - PortraitEnd - 8.ScaleHiDpi();
         _qualificationLbl.SetFrame(
-            _tycoonImg.Right + 2.5f.ScaleHiDpi(),
+            ReadingOrder.FromStart(width, PortraitEnd + 2.5f.ScaleHiDpi(), qualificationWidth),
             height - 15.ScaleHiDpi() - 8.ScaleHiDpi(),
-            width - _tycoonImg.Right - 8.ScaleHiDpi(),
+            qualificationWidth,
             15.ScaleHiDpi()
         );
-        _costIconLbl.Size = new Vector2(width - _tycoonImg.Right, 20.ScaleHiDpi());
+        _costIconLbl.Size = new Vector2(width - PortraitEnd, 20.ScaleHiDpi());
         LayoutQualificationLabel();
         _tycoonNameLbl.Size = new Vector2(width - 10.ScaleHiDpi(), 27.ScaleHiDpi());
         _tycoonNameLbl.LocalPosition = new Vector2((width - _tycoonNameLbl.Width) / 2, 3.ScaleHiDpi());

@@ -59,9 +59,8 @@ public sealed partial class PlayerAuctionGamePageView
     private (int Ahead, int FirstAhead, int Behind) BiddersOutOfSight()
     {
         var (ahead, firstAhead, behind) = (0, -1, 0);
-        // The portrait reaches past the card's left edge, which faces the strip's end in Hebrew and Arabic.
-        var overhang = AuctionBidderCardView.PortraitOverhang.ScaleHiDpi();
-        var (beforeStart, pastEnd) = _scrollView.ReadsRightToLeft ? (0f, overhang) : (overhang, 0f);
+        // The portrait reaches past the card's edge at the reading start, which faces the strip's start.
+        var beforeStart = AuctionBidderCardView.PortraitOverhang.ScaleHiDpi();
         for (var index = 0; index < NumberOfItems(); index++)
         {
             var (start, end) = _scrollView.SpanInSight(index);
@@ -70,7 +69,7 @@ public sealed partial class PlayerAuctionGamePageView
                 continue;
             }
 
-            if (end + pastEnd > _scrollView.Width + WholeTolerance)
+            if (end > _scrollView.Width + WholeTolerance)
             {
                 firstAhead = ahead++ == 0 ? index : firstAhead;
             }

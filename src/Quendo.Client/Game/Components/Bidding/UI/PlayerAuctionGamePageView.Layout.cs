@@ -105,14 +105,13 @@ public sealed partial class PlayerAuctionGamePageView
         var room = _stripRoom;
         _scrollView.SetFrame(room.X, room.Y, room.Width, room.Height);
         var rightToLeft = _scrollView.ReadsRightToLeft;
-        // The portrait of a card reaches past its left edge: before the card from the left, after it from the right.
-        var overhang = AuctionBidderCardView.PortraitOverhang.ScaleHiDpi();
-        var (reachBefore, reachAfter) = rightToLeft ? (0f, overhang) : (overhang, 0f);
+        // The portrait of a card reaches past its edge at the reading start, before the card in either direction.
+        var reachBefore = AuctionBidderCardView.PortraitOverhang.ScaleHiDpi();
         var fitted = room.Width;
         for (var index = 0; index < NumberOfItems(); index++)
         {
             var (start, end) = _scrollView.SpanInSight(index);
-            if (index != _knockoutSeparatorIdx && start >= 0 && end + reachAfter > room.Width + WholeTolerance)
+            if (index != _knockoutSeparatorIdx && start >= 0 && end > room.Width + WholeTolerance)
             {
                 // The strip stops short of this card, where its portrait begins, unless no card would be left.
                 var before = start - reachBefore;

@@ -16,11 +16,17 @@ public sealed class MatchEventItemView : UIView
         _backgroundImg = Add(
             new UIImage("Background", Assets.SmearFlat) { Color = Color.Black.WithAlpha(0.75f), PreserveAspect = false }
         );
+        if (UIDefaults.IsRTL)
+        {
+            // The smear's ragged end faces away from the icon.
+            _backgroundImg.FlipY();
+        }
+
         _iconImg = Add(new UIImage("Icon").PivotAtCenter());
         _eventLbl = Add(
             new MatchLabel("Text", UIDefaults.TEXT_SIZE_SMALLER)
             {
-                Alignment = TextAlignment.MiddleLeft,
+                Alignment = UIDefaults.MiddleLeft,
                 BestFit = true,
                 WordWrap = false,
             }
@@ -52,11 +58,18 @@ public sealed class MatchEventItemView : UIView
 
     protected override void Layout()
     {
-        var side = IconSize.ScaleHiDpi();
-        var textLeft = side + IconGap.ScaleHiDpi();
-        _backgroundImg.SetFrame(side / 2, 0, Width - (side / 2), side);
-        _iconImg.SetFrame(0, 0, side, side);
-        _eventLbl.SetFrame(textLeft, 0, Width - textLeft - IconGap.ScaleHiDpi(), side);
+        // The icon stands at the reading start, half over the smear's end, and the text follows it.
+        var (side, gap) = (IconSize.ScaleHiDpi(), IconGap.ScaleHiDpi());
+        var textStart = side + gap;
+        _backgroundImg.SetFrame(
+            ReadingOrder.FromStart(Width, side / 2, Width - (side / 2)),
+            0,
+            Width - (side / 2),
+            side
+        );
+        _iconImg.SetFrame(ReadingOrder.FromStart(Width, 0, side), 0, side, side);
+        var textWidth = Width - textStart - gap;
+        _eventLbl.SetFrame(ReadingOrder.FromStart(Width, textStart, textWidth), 0, textWidth, side);
         base.Layout();
     }
 }

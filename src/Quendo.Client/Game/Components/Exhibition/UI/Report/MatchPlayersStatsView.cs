@@ -84,6 +84,12 @@ public sealed class MatchPlayersStatsView : UIView, IUIGridViewDataSource, IMatc
         };
         title.Padding = title.Padding with { Left = UIDefaults.GUTTER_SCALED, Right = UIDefaults.GUTTER_SCALED };
         title.SceneObject.AddComponent<GlobalStateButton>().Clicked.AddListener(OnTycoonClick);
+        if (UIDefaults.IsRTL)
+        {
+            // The plate's slanted end faces away from the emblem.
+            title.FlipY();
+        }
+
         return Add(title);
     }
 
@@ -104,10 +110,15 @@ public sealed class MatchPlayersStatsView : UIView, IUIGridViewDataSource, IMatc
         _clubNameTitle.Size = ClubNameSize.ScaleHiDpi();
         _switchTeamBtn.Size = SwitchSize.ScaleHiDpi();
 
+        // The side's emblem and name stand at the reading start, above the first column, the switch at the end.
         var middle = Height - (Math.Max(_emblem.Height, _clubNameTitle.Height) / 2) - 1.ScaleHiDpi();
-        _emblem.CenterVertically(margin, 2 * middle);
-        _clubNameTitle.CenterVertically(_emblem.Right - UIDefaults.GUTTER_SCALED, 2 * middle);
-        _switchTeamBtn.CenterVertically(Width - _switchTeamBtn.Width - margin, 2 * middle);
+        _emblem.CenterVertically(ReadingOrder.FromStart(Width, margin, _emblem.Width), 2 * middle);
+        var nameStart = margin + _emblem.Width - UIDefaults.GUTTER_SCALED;
+        _clubNameTitle.CenterVertically(ReadingOrder.FromStart(Width, nameStart, _clubNameTitle.Width), 2 * middle);
+        _switchTeamBtn.CenterVertically(
+            ReadingOrder.FromStart(Width, margin, _switchTeamBtn.Width, fromEnd: true),
+            2 * middle
+        );
     }
 
     private void Show(MatchTeam team)
