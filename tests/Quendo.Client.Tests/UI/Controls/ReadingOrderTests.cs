@@ -2,6 +2,7 @@ using Quendo.QRV.Components.Bidding.UI;
 using Quendo.QRV.Components.Calendar.UI;
 using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.PawnShop.UI;
 using Quendo.QRV.Components.Syndicate.UI;
@@ -36,7 +37,8 @@ public sealed class ReadingOrderTests : ControlTest
             "match event row",
             "players tab's side",
             "bidder card",
-            "tooltip title"
+            "tooltip title",
+            "notoriety tooltip title"
         );
 
     [Theory]
@@ -63,6 +65,7 @@ public sealed class ReadingOrderTests : ControlTest
             "players tab's side" => PlayersTabSide(),
             "bidder card" => BidderCard(),
             "tooltip title" => TooltipTitle(),
+            "notoriety tooltip title" => NotorietyTooltipTitle(),
             _ => Recipe(),
         };
 
@@ -327,6 +330,14 @@ public sealed class ReadingOrderTests : ControlTest
         var tooltip = new AssetInfoPopup("Tooltip", config);
         tooltip.PerformLayout();
         return (Child<UIImage>(tooltip, "Asset"), Child<UILabel>(tooltip, "Title"));
+    }
+
+    private (UIView, UIView) NotorietyTooltipTitle()
+    {
+        var tooltip = new NotorietyInfoPopup("Tooltip");
+        tooltip.Update(new Tycoon { Id = "me" });
+        tooltip.PerformLayout();
+        return (Child<UIImage>(tooltip, "Notoriety"), Child<UILabel>(tooltip, "Title"));
     }
 
     private (UIView, UIView) Recipe()

@@ -74,10 +74,15 @@ public sealed class NotorietyInfoPopup : HudTooltip, IUpdateHandler
 
         var gap = 8.ScaleHiDpi();
         _titleLbl.Size = _titleLbl.GetPreferredSize(new Vector2(Width - _notorietyImg.Width - gap, 0));
+        // The icon comes first in the reader's way, the title after it, the two centred together.
         var rowWidth = _notorietyImg.Width + gap + _titleLbl.Width;
-        _notorietyImg.LocalPosition = new Vector2((Width - rowWidth) / 2, y + 4.ScaleHiDpi());
+        var rowLeft = (Width - rowWidth) / 2;
+        _notorietyImg.LocalPosition = new Vector2(
+            rowLeft + ReadingOrder.FromStart(rowWidth, 0, _notorietyImg.Width),
+            y + 4.ScaleHiDpi()
+        );
         _titleLbl.LocalPosition = new Vector2(
-            _notorietyImg.Right + gap,
+            rowLeft + ReadingOrder.FromStart(rowWidth, _notorietyImg.Width + gap, _titleLbl.Width),
             _notorietyImg.CenterInParent().Y - (_titleLbl.Height / 2)
         );
         return _notorietyImg.Top;
