@@ -19,7 +19,10 @@ internal static class PrisonRules
     private const int LeastChance = 5;
     private const int MostChance = 90;
 
-    /// <summary>What the guards add to a term after a breakout that failed.</summary>
+    /// <summary>
+    /// What the guards add to a term after a breakout that failed. The game's popup for a failed breakout names these
+    /// 30 minutes in every language.
+    /// </summary>
     private static readonly TimeSpan FailedBreakoutPenalty = TimeSpan.FromMinutes(30);
 
     public static bool IsJailed(this Club club, World world) => club.Jail?.ReleaseTime > world.Now;

@@ -70,13 +70,15 @@ public static class PrisonJourneys
         RollNext(game, succeeds: false, caught.Probability);
         game.TapNamed("Breakout");
         game.WaitFor<BreakoutFailedPopup>();
+        game.WaitFor("The guards caught the breakout. The term runs 30 minutes longer.");
         game.Screenshot("prison-breakout-failed");
         game.Tap("OK");
-        game.WaitUntil(() => page.AvailablePrisoners[0].PrisonTime > caught.PrisonTime, description: "a longer term");
-        Assert.True(
-            page.AvailablePrisoners[0].OutOfPrisonCost > caught.OutOfPrisonCost,
-            "The longer term costs no more"
-        );
+        PrisonerData Held() =>
+            page.AvailablePrisoners.Single(held => held.TycoonSummary?.Id == caught.TycoonSummary?.Id);
+        game.WaitUntil(() => Held().PrisonTime > caught.PrisonTime, description: "a longer term");
+        // The popup says how much longer, and the guard's price follows the time left.
+        Assert.Equal((long)TimeSpan.FromMinutes(30).TotalMilliseconds, Held().PrisonTime - caught.PrisonTime);
+        Assert.True(Held().OutOfPrisonCost > caught.OutOfPrisonCost, "The longer term costs no more");
 
         game.Tap(game.WaitFor<PrisonerCardView>(card => card.Tag == page.AvailablePrisoners[1]));
         var freed = page.SelectedPrisoner!;
