@@ -307,7 +307,7 @@ public sealed class CrimeTests : ServerTest
         var held = Do($"GET /prison?tycoon_id={MyId}").List("prsnd.pstlst.pst").Single();
         Assert.Equal((_rivalId, MyId), (held.Text("tysum.id"), held.Text("jlrsum.id")));
 
-        // A crew that fails where no officer stands is not said to have met one.
+        // Only officers catch a crew: one that fails where none stands runs, and nobody holds its boss.
         Server.Edit(world =>
         {
             world.GetClub(_rivalId).Jail = null;
@@ -316,8 +316,10 @@ public sealed class CrimeTests : ServerTest
         });
         Clock.Advance(TimeSpan.FromSeconds(2));
         var story = Story(Refresh());
-        Assert.Contains("before it could do any harm. The police are holding", story, StringComparison.Ordinal);
-        Assert.DoesNotContain("officers", story, StringComparison.Ordinal);
+        Assert.Contains("but gave up and ran", story, StringComparison.Ordinal);
+        Assert.DoesNotContain("police", story, StringComparison.OrdinalIgnoreCase);
+        Assert.Null(Server.Edit(world => world.GetClub(_rivalId).Jail));
+        Assert.Null(Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Training].Damage));
     }
 
     [Fact]

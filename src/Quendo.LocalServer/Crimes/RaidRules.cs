@@ -6,7 +6,7 @@ namespace Quendo.LocalServer;
 /// The computer clubs' crimes. A club that a player wronged answers in kind within the hour, and the player's rivals
 /// come for him now and then on their own once he has a police station to defend his city. A crew faces the same odds
 /// as the player's own men, so the officers at a facility can stop it, and the boss of a crew stopped there goes to
-/// prison.
+/// prison. Only officers catch a crew: one that fails where none stand has lost its nerve, and runs.
 /// </summary>
 internal static class RaidRules
 {
@@ -20,9 +20,6 @@ internal static class RaidRules
     // page lists him as caught by the player's police.
     private const string StoppedStory =
         "Your officers caught {0}'s crew at your {1}. The police are holding {0} for it.";
-
-    private const string CaughtStory =
-        "{0}'s crew was caught at your {1} before it could do any harm. The police are holding {0} for it.";
 
     private const string SentAwayStory = "Your officers caught {0}'s crew at your {1} and sent them packing.";
     private const string FledStory = "{0}'s crew tried to wreck your {1}, but gave up and ran.";
@@ -120,14 +117,18 @@ internal static class RaidRules
             facility.Damage = new Damage(raider.Id, tool.Id, world.After(repair));
             club.Tell(Story(facility.Guards > 0 ? GuardedStory : TargetedStory, raider, name));
         }
+        else if (facility.Guards == 0)
+        {
+            club.Tell(Story(FledStory, raider, name));
+        }
         else if (club.Facilities.ContainsKey(FacilityType.Prison))
         {
             PrisonRules.Arrest(world, raider, club, CrimeRules.Term(raider, tool));
-            club.Tell(Story(facility.Guards > 0 ? StoppedStory : CaughtStory, raider, name));
+            club.Tell(Story(StoppedStory, raider, name));
         }
         else
         {
-            club.Tell(Story(facility.Guards > 0 ? SentAwayStory : FledStory, raider, name));
+            club.Tell(Story(SentAwayStory, raider, name));
         }
     }
 

@@ -90,12 +90,6 @@ internal static partial class TemplateCatalogue
             ),
             Server(
                 "crimes",
-                "{0}'s crew was caught at your {1} before it could do any harm. The police are holding {0} for it.",
-                Managers,
-                Facilities
-            ),
-            Server(
-                "crimes",
                 "Your officers caught {0}'s crew at your {1} and sent them packing.",
                 Managers,
                 Facilities
