@@ -150,6 +150,45 @@ public sealed class SyndicateTeamTests : ServerTest
         Assert.Equal(2, slots.Count(slot => slot is { Natural: Position.CF, Played: Position.CF }));
     }
 
+    /// <summary>
+    /// A computer member lends as a member who looks at the team would: players for the places that the others leave
+    /// open, so that no syndicate fields a second goalkeeper out of goal or a striker in midfield for want of others.
+    /// </summary>
+    [Fact]
+    public void The_computer_s_members_lend_players_for_the_places_that_their_syndicate_leaves_open()
+    {
+        var teams = Server.Edit(world =>
+            world
+                .Syndicates.All.Where(syndicate =>
+                    syndicate.Members.TrueForAll(member => world.PeekClub(member.ClubId).Kind == ClubKind.Computer)
+                )
+                .Select(syndicate =>
+                {
+                    var team = SyndicateTeam.Players(world, syndicate).Select(entry => entry.Player).ToList();
+                    var lineup = SyndicateTeam.CurrentLineup(world, syndicate);
+                    return (
+                        syndicate.Name,
+                        Fielded: lineup
+                            .PlayerIds.Zip(lineup.Formation.Positions)
+                            .Where(slot => slot.First != "")
+                            .Select(slot => (team.Single(player => player.Id == slot.First).Position, slot.Second))
+                            .ToList()
+                    );
+                })
+                .ToList()
+        );
+
+        Assert.NotEmpty(teams);
+        Assert.All(
+            teams,
+            team =>
+                Assert.True(
+                    team.Fielded.TrueForAll(slot => slot.Item1 == slot.Item2),
+                    $"{team.Name}: {string.Join(", ", team.Fielded.Select(slot => $"{slot.Item1} at {slot.Item2}"))}"
+                )
+        );
+    }
+
     [Fact]
     public void Reading_the_line_up_fills_its_empty_places_in_the_answer_and_leaves_the_saved_one_as_it_was()
     {

@@ -122,12 +122,7 @@ internal static class ComputerSyndicates
                 };
                 syndicate.Members.Add(member);
                 world.MarkChanged(club);
-                SyndicateRules.Lend(
-                    club,
-                    syndicate,
-                    member,
-                    [.. club.Players.OrderByDescending(player => player.Level).Take(2).Select(player => player.Id)]
-                );
+                SyndicateRules.Lend(club, syndicate, member, SyndicateTeam.PlayersToLend(world, syndicate, club));
             }
 
             clubs.RemoveRange(0, count);

@@ -53,6 +53,52 @@ internal static class SyndicateTeam
         };
     }
 
+    /// <summary>
+    /// The players that a club lends as a member who looks at the team would: one at a time, the best of its free
+    /// players for a place of the formation that the players lent so far leave open, his own position before any other.
+    /// Once the eleven places are filled, the next ones are those of a second eleven on the bench.
+    /// </summary>
+    public static List<string> PlayersToLend(World world, Syndicate syndicate, Club club)
+    {
+        var formation =
+            TacticsTable.Formations.FirstOrDefault(formation => formation.Id == syndicate.Lineup?.FormationId)
+            ?? TacticsTable.Formations[0];
+        var team = Players(world, syndicate).Select(entry => entry.Player).ToList();
+        var free = club
+            .Players.Where(player =>
+                SyndicateRules.IsFreeToLend(club, player) && !SyndicateRules.IsLent(world, club, player.Id)
+            )
+            .ToList();
+        var lent = new List<Player>();
+        while (lent.Count < SyndicateTable.LentPlayers && free.Count > 0)
+        {
+            var open = OpenPlaces(formation, team.Concat(lent));
+            var pick = free.MaxBy(player =>
+                (open.Max(place => PlayerTable.Fit(player.Position, place)), player.Level)
+            )!;
+            lent.Add(pick);
+            free.Remove(pick);
+        }
+
+        return [.. lent.Select(player => player.Id)];
+    }
+
+    /// <summary>The places of the formation, as many elevens as the team fills and one more, less the team's own.</summary>
+    private static List<Position> OpenPlaces(Formation formation, IEnumerable<Player> team)
+    {
+        var players = team.ToList();
+        var open = Enumerable
+            .Repeat(formation.Positions, (players.Count / Lineup.Size) + 1)
+            .SelectMany(places => places)
+            .ToList();
+        foreach (var player in players)
+        {
+            open.Remove(player.Position);
+        }
+
+        return open.Count > 0 ? open : [.. formation.Positions];
+    }
+
     /// <summary>A person may choose its line-up; a save from before choices were marked keeps its own.</summary>
     private static bool IsRunByPeople(World world, Syndicate syndicate) =>
         syndicate.Members.Exists(member =>
