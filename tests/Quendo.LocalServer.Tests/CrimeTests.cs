@@ -151,9 +151,17 @@ public sealed class CrimeTests : ServerTest
         Roll(below: 1);
         Assert.Equal(0, Do(Bribe(league.Id)).Number("brbd.rslt"));
         AssertRefused(3006, Bribe(league.Id));
-        var left = Do(BribeableMatches(_victimId)).List("mtclst.evntlst.evnt");
-        Assert.DoesNotContain(league.Id, left.Select(other => other.Text("trgt")));
-        Assert.Equal(matches.Length - 1, left.Length);
+        // What is left is the rest of his matches; a player who has no other is refused as taken care of.
+        if (matches.Length == 1)
+        {
+            AssertRefused(3005, BribeableMatches(_victimId));
+        }
+        else
+        {
+            var left = Do(BribeableMatches(_victimId)).List("mtclst.evntlst.evnt");
+            Assert.DoesNotContain(league.Id, left.Select(other => other.Text("trgt")));
+            Assert.Equal(matches.Length - 1, left.Length);
+        }
 
         var hurt = Server.Edit(world =>
         {
