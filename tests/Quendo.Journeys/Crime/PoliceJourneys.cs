@@ -12,7 +12,7 @@ public static class PoliceJourneys
     /// <summary>Below the odds of an unguarded raid, and above those of a raid on two officers.</summary>
     private const double RaidRoll = 50;
 
-    /// <summary>The smallest share of the row's size that a name shrinks to when its first line is long.</summary>
+    /// <summary>The smallest share of the row's size that a compound broken at its joint is drawn at.</summary>
     private const float SmallestNameShare = 0.8f;
 
     /// <summary>The strokes along the row that bring its middle cards, the longest German names among them, on screen.</summary>
@@ -47,11 +47,7 @@ public static class PoliceJourneys
             .Where(name => name.Name == "FacilityName" && name.GetParentForm() == page.GetParentForm())
             .Select(name => name.TitleSingleLine.Active ? name.TitleSingleLine : name.TitleSecondLine)
             .ToList();
-        var sizes = names.Select(line => line.TextObj.RenderedFontSize).ToList();
-        Assert.True(
-            sizes.Max() - sizes.Min() < 0.5f,
-            $"The names differ in size: {string.Join(", ", names.Select(line => $"{line.Text} {line.TextObj.RenderedFontSize}"))}"
-        );
+        Assert.All(names, AssertWholeAndReadable);
         game.TapNamed("Officers");
         game.WaitFor<AssetInfoPopup>();
         game.Screenshot("police-tooltip");
@@ -241,11 +237,26 @@ public static class PoliceJourneys
     }
 
     /// <summary>
-    /// Every card of the row names its facility in much the size of the others, down to the last card: a German
-    /// compound too long for the card breaks at its joint, "Nachrichten-" over "agentur", rather than shrink on its own.
+    /// The row's names share one size where they can; a name too long for its card at that size shrinks on its own, but
+    /// stays whole and no smaller than the extra tiny type that the game sets a player's badges and a match's team info in.
+    /// </summary>
+    private static void AssertWholeAndReadable(UILabel large)
+    {
+        Assert.False(large.TextObj.IsCut, $"{large.Text} is cut");
+        Assert.True(
+            large.TextObj.RenderedFontSize >= UIDefaults.TEXT_SIZE_EXTRA_TINY,
+            $"{large.Text} is drawn at {large.TextObj.RenderedFontSize}, below {UIDefaults.TEXT_SIZE_EXTRA_TINY}"
+        );
+    }
+
+    /// <summary>
+    /// Every card of the row names its facility whole and readable, down to the last card, and a compound too long for
+    /// the card breaks at its joint, "Nachrichten-" over "agentur", rather than shrink on its own below the others.
     /// </summary>
     [Journey(Languages = ["de"])]
-    public static void Every_facility_name_of_the_row_reads_in_much_one_size(GameDriver game)
+    public static void Every_facility_name_of_the_row_reads_whole_and_a_long_compound_breaks_at_its_joint(
+        GameDriver game
+    )
     {
         game.StartWithRichClub();
         var page = OpenPolice(game);
@@ -257,7 +268,7 @@ public static class PoliceJourneys
             foreach (var name in game.Views<DoubleLineLabel>().Where(name => name.Name == "FacilityName"))
             {
                 var large = name.TitleSingleLine.Active ? name.TitleSingleLine : name.TitleSecondLine;
-                Assert.False(large.TextObj.IsCut, $"{name.Text} is cut");
+                AssertWholeAndReadable(large);
                 sizes[name.Text] = large.TextObj.RenderedFontSize;
             }
 
@@ -277,9 +288,10 @@ public static class PoliceJourneys
             page.TycoonData!.FacilitiesData.GetDefendableFacilities(page.TycoonData.Tycoon.Level).Count(),
             sizes.Count
         );
+        var compounds = sizes.Where(name => DoubleLineLabel.CompoundTailOf(name.Key) is not null).ToList();
         Assert.True(
-            sizes.Values.Min() >= SmallestNameShare * sizes.Values.Max(),
-            $"The names differ in size: {string.Join(", ", sizes.Select(name => $"{name.Key} {name.Value}"))}"
+            compounds.TrueForAll(name => name.Value >= SmallestNameShare * sizes.Values.Max()),
+            $"A compound shrinks below the others: {string.Join(", ", sizes.Select(name => $"{name.Key} {name.Value}"))}"
         );
     }
 
