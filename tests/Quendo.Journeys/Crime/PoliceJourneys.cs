@@ -95,6 +95,21 @@ public static class PoliceJourneys
                     .Damage
             )
         );
+
+        // The News Agency tells the failed vandalism as failed, and leaves who stopped it to the story.
+        game.Back();
+        game.TapNamed("Rivals");
+        game.Tap(game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == rivalId));
+        game.WaitFor<SocialActionsPopup>();
+        game.TapNamed("Vandalize");
+        game.WaitFor<PastEventsGamePageView>();
+        game.WaitFor(
+            GameDriver.TextOf(
+                "PAST_EVENTS_VANDALIZED_FAILED_STR",
+                TycoonHelper.GetFacilityData(card.Facility!)?.Name ?? ""
+            )
+        );
+        game.Screenshot("police-raid-stopped-news");
     }
 
     [Journey]

@@ -144,6 +144,34 @@ public static class SharedLineupJourneys
         );
     }
 
+    /// <summary>
+    /// The computer's members of a syndicate lend players for the places that their syndicate leaves open, so that the
+    /// line-up that a newcomer finds after lending his two best has one goalkeeper, in goal, and every other player in
+    /// his own line or the next one.
+    /// </summary>
+    [Journey]
+    public static void The_computer_s_members_lend_a_line_up_that_a_player_would_field(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
+        var page = OpenTactics(game);
+        game.Run(1);
+        game.Screenshot("syndicate-tactics-computer-members");
+        var placed = game.Views<PlayerView>()
+            .Where(card =>
+                card.Transform.IsChildOf(page.Pitch.Transform) && card is { Player: not null, LineupPosition: not null }
+            )
+            .Select(card => (Natural: card.Player!.Position, Played: card.LineupPosition!.Position))
+            .ToList();
+        Assert.Equal([(PlayerPosition.GK, PlayerPosition.GK)], placed.Where(slot => slot.Natural == PlayerPosition.GK));
+        Assert.DoesNotContain(placed, slot => slot.Natural != PlayerPosition.GK && slot.Played == PlayerPosition.GK);
+        Assert.DoesNotContain(
+            placed,
+            slot =>
+                (slot.Natural >= PlayerPosition.LF && slot.Played is > PlayerPosition.GK and <= PlayerPosition.RB)
+                || (slot.Natural is > PlayerPosition.GK and <= PlayerPosition.RB && slot.Played >= PlayerPosition.LF)
+        );
+    }
+
     /// <summary>Ten players lent for eleven places: the empty place opens a bench that says where players come from.</summary>
     [Journey]
     public static void The_empty_place_opens_a_bench_that_says_where_players_come_from(GameDriver game)
