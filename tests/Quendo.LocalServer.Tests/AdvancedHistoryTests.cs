@@ -55,6 +55,32 @@ public sealed class AdvancedHistoryTests : ServerTest
     }
 
     /// <summary>
+    /// The cups that an advanced club's profile counts as won are those that its Tournament Hall's history lists: its
+    /// past gives it matches and crimes, but its cups are the ones it has played.
+    /// </summary>
+    [Fact]
+    public void An_advanced_clubs_tournaments_won_are_those_its_history_lists()
+    {
+        LogInToNewClub(
+            (world, club) =>
+            {
+                world.Advance(club);
+                world.GivePast(club);
+            }
+        );
+        Server.LiveHours(MyId, hours: 12, exhibitionsAnHour: 0, Clock.Advance);
+
+        var (won, listed, history) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var history = club.Tournaments.History;
+            return (club.Record.TournamentWins, history.Count(result => result.Place == 1), history.Count);
+        });
+        Assert.InRange(history, 1, TournamentRules.HistoryKept - 1);
+        Assert.Equal(listed, won);
+    }
+
+    /// <summary>
     /// An advanced club's past and the matches it plays after it make one record: the rankings' wins are the museum's,
     /// no club has won more matches than it played nor scored fewer goals than it won, the computer's as the person's.
     /// </summary>
