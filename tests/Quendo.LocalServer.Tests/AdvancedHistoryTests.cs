@@ -55,11 +55,12 @@ public sealed class AdvancedHistoryTests : ServerTest
     }
 
     /// <summary>
-    /// The cups that an advanced club's profile counts as won are those that its Tournament Hall's history lists: its
-    /// past gives it matches and crimes, but its cups are the ones it has played.
+    /// The cups that a club's profile counts as won are those that its Tournament Hall's history lists, the advanced
+    /// club's and the computer's clubs' alike: their past gives them matches and crimes, but their cups are the ones
+    /// they have played, and the tournaments ranking counts the same.
     /// </summary>
     [Fact]
-    public void An_advanced_clubs_tournaments_won_are_those_its_history_lists()
+    public void Every_clubs_tournaments_won_are_those_its_history_lists()
     {
         LogInToNewClub(
             (world, club) =>
@@ -70,14 +71,35 @@ public sealed class AdvancedHistoryTests : ServerTest
         );
         Server.LiveHours(MyId, hours: 12, exhibitionsAnHour: 0, Clock.Advance);
 
-        var (won, listed, history) = Server.Edit(world =>
-        {
-            var club = world.PlayerClub;
-            var history = club.Tournaments.History;
-            return (club.Record.TournamentWins, history.Count(result => result.Place == 1), history.Count);
-        });
-        Assert.InRange(history, 1, TournamentRules.HistoryKept - 1);
-        Assert.Equal(listed, won);
+        LogIn();
+        var clubs = Server.Edit(world =>
+            world
+                .Clubs.Where(club => club.IsFounded)
+                .Select(club =>
+                    (
+                        club.Id,
+                        Won: club.Record.TournamentWins,
+                        Listed: club.Tournaments.History.Count(result => result.Place == 1),
+                        Played: club.Tournaments.History.Count
+                    )
+                )
+                .ToList()
+        );
+        Assert.InRange(clubs.Single(club => club.Id == MyId).Played, 1, TournamentRules.HistoryKept - 1);
+        Assert.Contains(clubs, club => club.Id != MyId && club.Listed > 0);
+        Assert.All(clubs, club => Assert.Equal((club.Id, club.Listed), (club.Id, club.Won)));
+
+        var ranked = Do($"GET /rankings?tycoon_id={MyId}&ranker=6&state=0&top=true").List("rnkd.rnklst.rnkr");
+        Assert.All(
+            ranked,
+            row =>
+            {
+                var id = row.Text("tysum.id");
+                var history = Do($"GET /tournaments/browse_tournament_history?tycoon_id={id}&ty_version=0&my_id={MyId}")
+                    .List("trnmthstryd.rsltlst.rslt");
+                Assert.Equal((id, history.Count(result => result.Number("pos") == 1)), (id, (int)row.Number("v")));
+            }
+        );
     }
 
     /// <summary>

@@ -77,14 +77,14 @@ internal static class RecordRules
     /// <summary>
     /// Gives a club that starts high up the record of the days that it would have played to get there, as a computer
     /// club of its level has lived them; its league standing is left to the leagues, and its cups to the Tournament
-    /// Hall, whose history lists every cup that it counts as won.
+    /// Hall.
     /// </summary>
     public static void LivePast(World world, Club club)
     {
         world.MarkChanged(club);
         for (var day = 0L; day < Math.Min(HistoryDays(club), LongestCatchUpDays); day++)
         {
-            Act(world.Dice, club, winsCups: false);
+            Act(world.Dice, club);
         }
 
         EmblemParts.CatchUp(club);
@@ -106,9 +106,11 @@ internal static class RecordRules
         record.BestLeague = record.BestLeague == 0 ? record.League : Math.Min(record.BestLeague, record.League);
     }
 
-    /// <summary>Plays one day of matches and crimes, on three days in four; answers whether the club played.</summary>
-    /// <param name="winsCups">False for a club whose tournaments are played for real, which count its wins themselves.</param>
-    private static bool Act(Dice dice, Club club, bool winsCups = true)
+    /// <summary>
+    /// Plays one day of matches and crimes, on three days in four; answers whether the club played. Its cups are not
+    /// among them: a club wins only the tournaments that it plays in the Tournament Hall, whose history lists them.
+    /// </summary>
+    private static bool Act(Dice dice, Club club)
     {
         var record = club.Record;
         var skill = Math.Min(1, club.Level / 100.0);
@@ -127,9 +129,8 @@ internal static class RecordRules
         record.MatchesPlayed += played;
         record.MatchesWon += wins;
         record.GoalsScored += wins + own.Between(wins / 2, played);
-        // Drawn all the same, so that the dice meet the rest of the day as they always have.
-        var wonCup = dice.Chance(0.01 + (skill * 0.05));
-        record.TournamentWins += wonCup && winsCups ? 1 : 0;
+        // Where a cup was once drawn, so that the dice meet the rest of the day as they always have.
+        _ = dice.Chance(0.01 + (skill * 0.05));
         record.Attacks += Try(dice, 0.35, 0.35 + (skill * 0.4), won => record.AttacksWon += won);
         record.Vandalisms += Try(dice, 0.2, 0.3 + (skill * 0.4), won => record.VandalismsWon += won);
         record.Bribes += Try(dice, 0.15, 0.25 + (skill * 0.5), won => record.BribesWon += won);

@@ -401,29 +401,39 @@ internal static class TournamentRules
         run.Stage = TournamentStage.Closed;
         run.CompletionTime = world.Now;
         var kind = run.Kind;
-        foreach (var row in Table(world, run).Where(row => row.Club.Kind == ClubKind.Human))
+        // Every club keeps its place, the computer's too, whose profile counts the cups that its history lists; the
+        // prizes and the news of the finish are for people.
+        foreach (var (club, place) in Table(world, run).Select(row => (row.Club, row.Place)))
         {
-            var (club, place) = (row.Club, row.Place);
             world.MarkChanged(club);
             var state = club.Tournaments;
             state.History.Add(new TournamentResult(run.Id, kind.Id, world.Now, place));
             state.History.RemoveRange(0, Math.Max(0, state.History.Count - HistoryKept));
             state.BestPlaces[kind.Id] = Math.Min(state.BestPlaces.GetValueOrDefault(kind.Id, int.MaxValue), place);
-            if (kind.PrizesOf(place).Length > 0)
-            {
-                state.UnclaimedPlaces[kind.Id] = place;
-            }
-
             if (place == 1)
             {
                 club.Record.TournamentWins++;
+            }
+
+            if (club.Kind != ClubKind.Human)
+            {
+                continue;
+            }
+
+            if (kind.PrizesOf(place).Length > 0)
+            {
+                state.UnclaimedPlaces[kind.Id] = place;
             }
 
             club.Alert(AlertType.TournamentFinish, TournamentJson.FinishAlert(kind, place));
         }
     }
 
-    /// <summary>Drops the finished runs that no club's history shows any more.</summary>
+    /// <summary>
+    /// Drops the finished runs that no person's history shows any more. A computer club's history keeps its places
+    /// without them, as a person's keeps those of runs dropped: the tables of the cups that the computer plays among
+    /// itself would fill the world's file.
+    /// </summary>
     private static void Forget(World world)
     {
         if (!world.Tournaments.Runs.Exists(run => run.Stage == TournamentStage.Closed))
@@ -431,7 +441,11 @@ internal static class TournamentRules
             return;
         }
 
-        var shown = world.Clubs.SelectMany(club => club.Tournaments.History).Select(result => result.RunId).ToHashSet();
+        var shown = world
+            .Clubs.Where(club => club.Kind == ClubKind.Human)
+            .SelectMany(club => club.Tournaments.History)
+            .Select(result => result.RunId)
+            .ToHashSet();
         if (world.Tournaments.Runs.RemoveAll(run => run.Stage == TournamentStage.Closed && !shown.Contains(run.Id)) > 0)
         {
             world.MarkChanged(world.Tournaments);
