@@ -116,6 +116,19 @@ public static class RankingJourneys
         game.Tap("Select");
         game.WaitFor("Matches won");
         game.WaitUntil(() => !UIHelper.IsBlockingClicks());
+        // The list glides to the club's own row under the new heading; a row read while it glides is another club's by
+        // the time it is tapped, since the rows that leave the view come back into it with other clubs.
+        var shown = game.Views<UIGridView>().First(grid => grid.Name == "ScrollView" && grid.Parent == page);
+        var last = float.NaN;
+        game.WaitUntil(
+            () =>
+            {
+                var (before, now) = (last, shown.VerticalNormalizedPosition);
+                last = now;
+                return now == before;
+            },
+            description: "the list at rest"
+        );
         game.Screenshot("rankings-wins");
 
         var portraits = game.Views<TycoonView>().Where(portrait => portrait.Parent is TycoonRankingRowView).ToList();
@@ -126,15 +139,15 @@ public static class RankingJourneys
             $"{wins.Text} wins at level {TycoonHelper.MyTycoon.Level}"
         );
 
-        var shown = game.Views<UIGridView>().First(grid => grid.Name == "ScrollView" && grid.Parent == page);
         var other = portraits.First(portrait =>
             portrait != mine
             && portrait.TycoonSummary is not null
             && shown.Transform.WorldRect.Contains(portrait.Transform.WorldRect.Center)
         );
+        var tapped = other.TycoonSummary!.Id;
         game.Tap(other);
         var city = game.WaitFor<CityView>(shown => !shown.IsMe && !UIHelper.IsBlockingClicks());
-        Assert.Equal(other.TycoonSummary!.Id, TycoonHelper.Selected()?.Id);
+        Assert.Equal(tapped, TycoonHelper.Selected()?.Id);
         game.Screenshot("rankings-wins-city");
         Assert.NotNull(city);
         Assert.False(page.IsDisposed);
