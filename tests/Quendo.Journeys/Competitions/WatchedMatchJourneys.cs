@@ -19,6 +19,9 @@ public static class WatchedMatchJourneys
     /// <summary>How long after the report closes the page may take to show what it already holds.</summary>
     private const double AtOnceSeconds = 1;
 
+    /// <summary>How long after a kick-off its bar may take: the client looks for what is due once a second.</summary>
+    private const double BarSeconds = 3;
+
     [Journey]
     public static void A_league_match_watched_to_its_whistle_is_in_the_table_back_on_the_league_page(GameDriver game)
     {
@@ -103,6 +106,63 @@ public static class WatchedMatchJourneys
         BackInTheCity(game, FacilityType.BROWSE_TOURNAMENTS);
         game.Screenshot("watched-tournament-city", settleSeconds: 1.5);
         AssertToldAsPlayed(game, first.Time, "tournament");
+    }
+
+    /// <summary>
+    /// A cup match's preview, opened from the city's calendar and left open over its kick-off, is not left telling of a
+    /// match still to come: the bar that asks to watch it comes over the preview, and its Watch opens the match live.
+    /// </summary>
+    [Journey]
+    public static void A_match_preview_left_open_over_its_kick_off_brings_the_bar_that_opens_it_live(GameDriver game)
+    {
+        game.StartWithNewClub((world, club) => LocalServer.Scenarios.Advance(world, club, facilityLevel: 10));
+        game.Enter(FacilityType.BROWSE_TOURNAMENTS);
+        var register = game.WaitFor<TournamentRegisterGamePageView>();
+        game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
+        game.Tap(register.SignupButton);
+        game.WaitFor("You’re in! The draw is made when sign-ups close.");
+        game.Skip(TimeSpan.FromMinutes(11));
+        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
+        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
+
+        // From the city, with no page of the tournament under the preview to follow the kick-off by itself.
+        var shell = DarkvaleFootballContext.Context.GameComponent;
+        while (shell.TopGamePageView != shell.TopCityView)
+        {
+            game.Back();
+        }
+
+        game.Run(1);
+        QuendoContext.Context.Invoke(game, new ShowCalendarEventArgs(TycoonHelper.MyTycoon.Id));
+        var calendar = game.WaitFor<CalendarGamePageView>();
+        game.WaitUntil(() => calendar.Events.Count > 0, description: "the calendar filled");
+        var row = game.WaitFor<FutureMatchCellView>(cell =>
+            cell.Children.OfType<UILabel>()
+                .Any(label =>
+                    GameDriver.Read(label.Text) == calendar.Events.OfType<CompetitionMatchEvent>().First().Name
+                )
+        );
+        game.Tap(row.Children.Single(child => child.Name == "Report"));
+        var preview = game.WaitFor<MatchComparePageView>();
+        game.WaitFor("Before the match");
+        game.Screenshot("preview-before-kick-off", settleSeconds: 1);
+
+        // The client looks for what is due once a second, and the match is due at its kick-off.
+        game.Skip(TimeSpan.FromMilliseconds(first.Time - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.WaitUntil(
+            () => game.Views<WatchMatchAlertPopup>().Any(),
+            BarSeconds,
+            "the bar that asks to watch, as the match kicks off"
+        );
+        Assert.Same(preview, DarkvaleFootballContext.Context.GameComponent.TopGamePageView);
+        game.Screenshot("preview-at-kick-off", settleSeconds: 1);
+        game.Tap("Watch");
+        game.WaitFor<LiveMatchGamePageView>();
+        game.Run(3);
+        game.Screenshot("preview-watched-live", settleSeconds: 0);
+        game.WatchMatch();
+        game.WaitFor<MatchReportGamePageView>();
+        Assert.True(preview.IsDisposed, "The preview still waits under the report");
     }
 
     /// <summary>
