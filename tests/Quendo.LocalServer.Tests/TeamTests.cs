@@ -60,6 +60,30 @@ public sealed class TeamTests : ServerTest
         Assert.Empty(FacilityIn(Refresh(), FacilityType.BTeam).List("ntf"));
     }
 
+    [Theory]
+    [InlineData(17106, false)]
+    [InlineData(9005, true)]
+    public void A_B_team_with_a_player_in_development_or_lent_to_the_syndicate_stays_at_home(int code, bool lent)
+    {
+        var squad = Squad();
+        Server.Edit(world =>
+        {
+            var player = world.PlayerClub.FindPlayer(squad[12])!;
+            if (lent)
+            {
+                player.SyndicateId = "syndicate";
+            }
+            else
+            {
+                player.Development = new PlayerDevelopment { EndTime = world.After(TimeSpan.FromHours(1)) };
+            }
+        });
+        Refresh();
+
+        // Refused, the trip leaves the world as it was: no money paid, the B team at home.
+        AssertRefused(code, SendBTeam(squad[12..23]));
+    }
+
     [Fact]
     public void A_reserve_who_joins_the_first_eleven_hands_his_B_team_slot_to_the_one_he_replaced()
     {

@@ -22,10 +22,21 @@ internal static class BTeamRules
     {
         Arrange(club, lineup);
         GameError.ThrowIf(lineup.PlayerIds.Contains(""), ErrorCode.BTeamIncomplete, "The B team needs eleven players.");
+        var travelling = lineup.PlayerIds.Select(id => club.FindPlayer(id)!).ToList();
+        GameError.ThrowIf(
+            travelling.Exists(player => player.Development is { IsRunning: true }),
+            ErrorCode.DevelopingPlayerInBTeam,
+            "A player in development can’t train with the B team."
+        );
         GameError.ThrowIf(
             lineup.PlayerIds.Intersect(club.Lineup.PlayerIds).Any(),
             ErrorCode.StarterInBTeam,
             "A first-team starter can’t travel with the B team."
+        );
+        GameError.ThrowIf(
+            travelling.Exists(player => player.SyndicateId is not null),
+            ErrorCode.SyndicatePlayerUnavailable,
+            "A player lent to your syndicate can’t train with the B team."
         );
         club.PayMoney(Cost(club));
         club.BTeam.EndTime = world.After(TripLength);

@@ -33,6 +33,7 @@ internal enum ErrorCode
     InvalidLineup = 9002,
     SyndicateTacticsChanged = 9003,
     CannotApproveJoinRequest = 9004,
+    SyndicatePlayerUnavailable = 9005,
     SyndicateAlreadyCreated = 9006,
     InvalidSyndicateName = 9007,
     NotEnoughPlayersForSyndicate = 9008,
@@ -51,6 +52,7 @@ internal enum ErrorCode
     AlreadyInSyndicate = 9045,
     NotEnoughPlayersToDevelop = 17101,
     BTeamIncomplete = 17105,
+    DevelopingPlayerInBTeam = 17106,
     StarterInBTeam = 17108,
     TooManyDevelopments = 17113,
 }
