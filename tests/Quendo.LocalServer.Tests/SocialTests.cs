@@ -247,6 +247,31 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public void Help_asked_for_an_upgrade_that_was_finished_for_gold_takes_nothing_off_the_next_one()
+    {
+        Befriend();
+        As("alex");
+        Do("POST /facility/upgrade?facility_type_id=2");
+        Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{Id("mira")}\"]")}&message_type=5&param1=2"
+        );
+        Server.Edit(world => world.GetClub(Id("alex")).Gold = 10_000);
+        Do($"GET /facility/speed_upgrade?tycoon_id={MyId}&facility_type_id=2");
+        Do("POST /facility/upgrade?facility_type_id=2");
+        var end = FacilityIn(Refresh(), FacilityType.Stadium).Number("bldetm");
+
+        // The request asked for the upgrade to level 6, which is done; the one to level 7 was never asked about.
+        As("mira");
+        var request = Inbox(MyId).Single(entry => entry.Number("tp") == UpgradeHelp);
+        Send(
+            $"POST /social/message/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&message_type=5&param1=true&message_time={request.Number("tm") / 1000}"
+        );
+
+        var next = FacilityIn(As("alex"), FacilityType.Stadium);
+        Assert.Equal((end, 0), (next.Number("bldetm"), next.List("hlplst").Count()));
+    }
+
+    [Fact]
     public void An_invitation_from_an_officer_lets_the_friend_into_the_syndicate()
     {
         Befriend();

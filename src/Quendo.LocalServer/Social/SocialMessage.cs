@@ -44,6 +44,12 @@ public sealed class SocialMessage
 
     public FacilityType? Facility { get; init; }
 
+    /// <summary>
+    /// The level that the upgrade asked about leads to, so that help never goes to a later upgrade of the building; 0
+    /// in a request saved before it was kept.
+    /// </summary>
+    public int Level { get; init; }
+
     public string? SyndicateId { get; init; }
 
     public bool IsExpired(long now) => ExpiryTime > 0 && ExpiryTime < now;

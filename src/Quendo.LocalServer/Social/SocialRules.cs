@@ -123,7 +123,15 @@ internal static class SocialRules
             "That building is not being upgraded."
         );
         var asked = friends.ToList();
-        Ask(world, club, asked, SocialMessageType.UpgradeHelpRequest, facility.UpgradeEndTime, type);
+        Ask(
+            world,
+            club,
+            asked,
+            SocialMessageType.UpgradeHelpRequest,
+            facility.UpgradeEndTime,
+            type,
+            facility.TargetLevel
+        );
         facility.Asked.AddRange(asked.Select(friend => friend.Id).Where(id => !facility.Asked.Contains(id)));
     }
 
@@ -131,7 +139,7 @@ internal static class SocialRules
     {
         GameError.ThrowIf(club.Jail is null, ErrorCode.Unknown, "You are not in prison.");
         var asked = friends.ToList();
-        Ask(world, club, asked, SocialMessageType.PrisonBreakRequest, club.Jail.ReleaseTime, facility: null);
+        Ask(world, club, asked, SocialMessageType.PrisonBreakRequest, club.Jail.ReleaseTime, facility: null, level: 0);
         club.Jail.Asked.AddRange(asked.Select(friend => friend.Id).Where(id => !club.Jail.Asked.Contains(id)));
     }
 
@@ -201,6 +209,7 @@ internal static class SocialRules
             || request.Facility is not { } type
             || !friend.Facilities.TryGetValue(type, out var facility)
             || !facility.IsUpgrading
+            || request.Level != 0 && request.Level != facility.TargetLevel
         )
         {
             return;
@@ -367,7 +376,8 @@ internal static class SocialRules
         IEnumerable<Club> friends,
         SocialMessageType type,
         long until,
-        FacilityType? facility
+        FacilityType? facility,
+        int level
     )
     {
         foreach (var friend in friends)
@@ -388,6 +398,7 @@ internal static class SocialRules
                     Time = MessageTime(world, friend, club.Id, type),
                     ExpiryTime = until,
                     Facility = facility,
+                    Level = level,
                 }
             );
         }
