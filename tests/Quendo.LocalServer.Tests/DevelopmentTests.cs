@@ -150,6 +150,30 @@ public sealed class DevelopmentTests : ServerTest
     }
 
     [Fact]
+    public void A_lent_player_who_would_miss_his_syndicates_next_match_develops_only_fast()
+    {
+        var lent = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            world.JoinComputerSyndicate(club);
+            var player = club.Players.First(player => player.SyndicateId is not null);
+            (player.Xp, player.Potential, player.Level) = (Player.FullXp, 4, 30);
+            world.StartSyndicateRound(world.After(TimeSpan.FromMinutes(10)));
+            return player.Id;
+        });
+        Refresh();
+
+        var refusal = AssertRefused(
+            17111,
+            $"POST /player_dev/apply?tycoon_id={MyId}&player_id={lent}&dev_group_list=1,2"
+        );
+        Assert.True(refusal.Number("xtra.fdev") > 0);
+
+        var fast = Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={lent}&dev_group_list=1,2&fast_dev=true");
+        Assert.True(fast.Flag("pl.fnupg"));
+    }
+
+    [Fact]
     public void A_rival_keeps_his_facility_busy_and_his_page_is_only_shown()
     {
         var rival = Rival();

@@ -83,6 +83,7 @@ internal static class DevelopmentRules
         GameError.ThrowIf(club.BTeam.IsAway(player.Id), ErrorCode.Unknown, "He is away with the B team.");
         CheckGroups(player, groups);
         var gold = FastGold(club, player);
+        var length = Length(club, player);
         if (!fast)
         {
             // A player in development is away, so the club must keep enough at home.
@@ -90,6 +91,14 @@ internal static class DevelopmentRules
             RefuseOfferingFast(
                 club.Players.Count(other => other.Development is { IsRunning: true }) >= Limit(club),
                 ErrorCode.TooManyDevelopments
+            );
+
+            // A lent player must be back for his syndicate's next match.
+            RefuseOfferingFast(
+                player.SyndicateId is not null
+                    && SyndicateMatchRules.NextFixture(world, SyndicateRules.Of(world, club)) is { } next
+                    && next.Time < world.After(TimeSpan.FromSeconds(length)),
+                ErrorCode.DevelopmentBeforeSyndicateMatch
             );
         }
 
@@ -104,7 +113,6 @@ internal static class DevelopmentRules
             club.PayGold(gold);
         }
 
-        var length = Length(club, player);
         player.Development = new PlayerDevelopment
         {
             EndTime = world.After(TimeSpan.FromSeconds(length)),

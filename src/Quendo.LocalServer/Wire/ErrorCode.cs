@@ -54,5 +54,6 @@ internal enum ErrorCode
     BTeamIncomplete = 17105,
     DevelopingPlayerInBTeam = 17106,
     StarterInBTeam = 17108,
+    DevelopmentBeforeSyndicateMatch = 17111,
     TooManyDevelopments = 17113,
 }
