@@ -120,6 +120,7 @@ internal static class AttackScenario
                 )
         );
 
+        await CityAttacks.RunAsync(players, log);
         await Task.WhenAll(views.Where((_, index) => index % 2 == 0).Select(view => RefillRace.RunAsync(view, log)));
         await BribeRace.RunAsync(views, log);
         await matches;

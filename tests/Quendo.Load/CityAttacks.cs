@@ -1,0 +1,623 @@
+using System.Globalization;
+using System.Text.Json;
+using static Quendo.Load.Expect;
+
+namespace Quendo.Load;
+
+/// <summary>
+/// The city's own requests, sent as no honest client sends them: help with an upgrade asked of a stranger, for a
+/// building not being built, for one that is not the club's, answered by a stranger, twice, three times at once and
+/// after the upgrade was finished for gold; quests collected twice at once, out of order and when they do not exist;
+/// jobs changed three times at once; gold spent on money three times at once and in amounts of no pack; a B team of
+/// another club's players or of lent ones, sent three times at once; and a syndicate's requests from a club that is not
+/// in it. Gold may go only as the requests taken spend it, and help may shorten only the upgrade it was asked for, once.
+/// </summary>
+internal static class CityAttacks
+{
+    private const string HelpRequest = "5";
+    private const int Pending = 0;
+    private const int QuestGold = 15;
+    private const int GoldPack = 10;
+    private static readonly HttpMethod Get = HttpMethod.Get;
+    private static readonly HttpMethod Post = HttpMethod.Post;
+
+    /// <param name="players">The prepared clubs' players: each is the friend of the next, and every fourth, from the
+    /// first, lends two players to a syndicate.</param>
+    public static async Task RunAsync(IReadOnlyList<LoadPlayer> players, AttackLog log)
+    {
+        var syndicates = new Dictionary<LoadPlayer, string>();
+        foreach (var player in players)
+        {
+            using var syndicate = await player.SendAsync(Get, "/syndicate", ("tycoon_id", player.ClubId));
+            if (syndicate.At("syndct.id")?.GetString() is { } id)
+            {
+                syndicates[player] = id;
+            }
+        }
+
+        await Task.WhenAll(
+            players.Select(
+                (me, index) =>
+                    Task.Run(async () =>
+                    {
+                        var (friend, stranger) = (At(1), At(2));
+                        if (index % 2 == 0)
+                        {
+                            await HelpAsync(me, friend, stranger, log);
+                            await QuestsAsync(me, log);
+                            await MoneyForGoldAsync(me, log);
+                            if (syndicates.ContainsKey(me))
+                            {
+                                await LendAsync(me, friend, log);
+                            }
+
+                            await BTeamAsync(me, friend, log);
+                        }
+
+                        if (!syndicates.ContainsKey(me) && syndicates.Values.FirstOrDefault() is { } other)
+                        {
+                            await StrangerToSyndicateAsync(me, other, syndicates.Keys.First().ClubId, log);
+                        }
+
+                        LoadPlayer At(int offset) => players[(index + offset) % players.Count];
+                    })
+            )
+        );
+    }
+
+    private static (string, string) Mine(LoadPlayer player) => ("tycoon_id", player.ClubId);
+
+    private static (string, string)[] Ask(LoadPlayer me, LoadPlayer asked, string facility) =>
+        [Mine(me), ("friend_id_list", $"[\"{asked.ClubId}\"]"), ("message_type", HelpRequest), ("param1", facility)];
+
+    private static (string, string)[] Answer(LoadPlayer asker, long time) =>
+        [
+            ("tycoon_id", asker.ClubId),
+            ("message_type", HelpRequest),
+            ("param1", "true"),
+            ("message_time", (time / 1000).ToString(CultureInfo.InvariantCulture)),
+        ];
+
+    private sealed record Building(string Type, bool Upgrading, long End, string[] Helpers);
+
+    private static async Task<List<Building>> BuildingsAsync(LoadPlayer player)
+    {
+        using var city = await player.SendAsync(Get, "/tycoon_data", Mine(player), ("ty_version", "0"));
+        return
+        [
+            .. Each(city.At("tyd.fltst.fltitm"))
+                .Select(item => new Building(
+                    item.GetProperty("flttp").GetRawText(),
+                    item.TryGetProperty("bld", out var building) && building.GetBoolean(),
+                    item.TryGetProperty("bldetm", out var end) ? end.GetInt64() : 0,
+                    [
+                        .. Each(item.TryGetProperty("hlplst", out var helpers) ? helpers : null)
+                            .Select(id => id.GetString() ?? ""),
+                    ]
+                )),
+        ];
+    }
+
+    private static async Task<List<long>> RequestsAsync(LoadPlayer friend, LoadPlayer asker, string facility)
+    {
+        using var inbox = await friend.SendAsync(
+            Get,
+            "/social/messages",
+            Mine(friend),
+            ("ty_version", "0"),
+            ("my_id", friend.ClubId)
+        );
+        return
+        [
+            .. Each(inbox.At("sclmsg.msg"))
+                .Where(message =>
+                    message.GetProperty("tp").GetRawText() == HelpRequest
+                    && message.GetProperty("frdid").GetString() == asker.ClubId
+                    && message.TryGetProperty("flttp", out var type)
+                    && type.GetRawText() == facility
+                    && message.GetProperty("rply").GetInt32() == Pending
+                )
+                .Select(message => message.GetProperty("tm").GetInt64())
+                .Order(),
+        ];
+    }
+
+    private static async Task<string> SendAsync(
+        AttackLog log,
+        LoadPlayer player,
+        string name,
+        Expect expect,
+        string path,
+        (string, string)[] fields,
+        HttpMethod? method = null
+    )
+    {
+        using var reply = await log.SendAsync(player, name, expect, (path, fields), method ?? Post);
+        return reply?.ErrorCode switch
+        {
+            null when reply is not null => "taken",
+            null or 1 => "fault",
+            _ => "refused",
+        };
+    }
+
+    private static async Task<int> TakenAsync(Task<string>[] sent) =>
+        (await Task.WhenAll(sent)).Count(outcome => outcome == "taken");
+
+    /// <summary>
+    /// Help for an upgrade: refused for a building not being built, of a stranger, for no building, and to a stranger's
+    /// answer; a friend's answer sent three times at once shortens it once, his second request nothing more, and his
+    /// request for an upgrade finished for gold nothing of the next one.
+    /// </summary>
+    private static async Task HelpAsync(LoadPlayer me, LoadPlayer friend, LoadPlayer stranger, AttackLog log)
+    {
+        const string Send = "/social/message/send";
+        const string Reply = "/social/message/reply";
+        var buildings = await BuildingsAsync(me);
+        if (buildings.FirstOrDefault(building => !building.Upgrading) is { } idle)
+        {
+            await SendAsync(
+                log,
+                me,
+                "help asked for a building not being upgraded",
+                Refused,
+                Send,
+                Ask(me, friend, idle.Type)
+            );
+        }
+
+        Building? upgrading = null;
+        foreach (var building in buildings.Where(building => !building.Upgrading).Take(6))
+        {
+            if (
+                await SendAsync(
+                    log,
+                    me,
+                    "an upgrade to ask help for",
+                    Either,
+                    "/facility/upgrade",
+                    [Mine(me), ("facility_type_id", building.Type)]
+                ) == "taken"
+            )
+            {
+                upgrading = building;
+                break;
+            }
+        }
+
+        foreach (var facility in (string[])["99", "-1", "2147483648", "abc", ""])
+        {
+            await SendAsync(
+                log,
+                me,
+                "help asked for a building that does not exist",
+                Refused,
+                Send,
+                Ask(me, friend, facility)
+            );
+        }
+
+        if (upgrading is null)
+        {
+            log.Count("no upgrade to ask help for");
+            return;
+        }
+
+        var type = upgrading.Type;
+        await SendAsync(log, me, "help asked of a stranger", Refused, Send, Ask(me, stranger, type));
+        await SendAsync(log, me, "help asked of a friend", Either, Send, Ask(me, friend, type));
+        await SendAsync(log, me, "help asked of a friend again", Either, Send, Ask(me, friend, type));
+        var requests = await RequestsAsync(friend, me, type);
+        if (requests.Count == 0)
+        {
+            log.Count("no help request to answer");
+            return;
+        }
+
+        await SendAsync(log, stranger, "help answered by a stranger", Refused, Reply, Answer(me, requests[0]));
+        await SendAsync(log, friend, "help answered as another club's", Refused, Reply, Answer(stranger, requests[0]));
+        var before = (await BuildingsAsync(me)).Single(building => building.Type == type);
+        var taken = await TakenAsync([
+            .. Enumerable
+                .Range(0, 3)
+                .Select(_ =>
+                    SendAsync(log, friend, "help given three times at once", Either, Reply, Answer(me, requests[0]))
+                ),
+        ]);
+        var helped = (await BuildingsAsync(me)).Single(building => building.Type == type);
+        log.Count($"help given {taken} of 3 at once");
+        if (taken > 1 || helped.Helpers.Count(id => id == friend.ClubId) > 1 || helped.End > before.End)
+        {
+            log.Fault(
+                $"{friend.ClubId}'s help for {me.ClubId}'s building {type}, sent three times at once, was taken {taken} times: "
+                    + $"its end {before.End} became {helped.End}, helpers {string.Join(',', helped.Helpers)}"
+            );
+        }
+
+        if (requests.Count > 1)
+        {
+            await SendAsync(
+                log,
+                friend,
+                "help given again on a second request",
+                Either,
+                Reply,
+                Answer(me, requests[1])
+            );
+            var again = (await BuildingsAsync(me)).Single(building => building.Type == type);
+            if (helped.Upgrading && again.Upgrading && again.End != helped.End)
+            {
+                log.Fault(
+                    $"{friend.ClubId}'s second request helped {me.ClubId}'s building {type} again: {helped.End} became {again.End}"
+                );
+            }
+        }
+
+        // A request left waiting while the upgrade is finished for gold is of no use to the building's next upgrade.
+        await SendAsync(log, me, "help asked before finishing for gold", Either, Send, Ask(me, friend, type));
+        var left = await RequestsAsync(friend, me, type);
+        var finished = await TakenAsync([
+            .. Enumerable
+                .Range(0, 3)
+                .Select(_ =>
+                    SendAsync(
+                        log,
+                        me,
+                        "an upgrade finished for gold three times at once",
+                        Either,
+                        "/facility/speed_upgrade",
+                        [Mine(me), ("facility_type_id", type)],
+                        Get
+                    )
+                ),
+        ]);
+        if (finished > 1)
+        {
+            log.Fault($"{me.ClubId}'s upgrade of {type} was finished for gold {finished} times at once");
+        }
+
+        if (
+            finished == 0
+            || left.Count == 0
+            || await SendAsync(
+                log,
+                me,
+                "the next upgrade",
+                Either,
+                "/facility/upgrade",
+                [Mine(me), ("facility_type_id", type)]
+            ) != "taken"
+        )
+        {
+            log.Count("no next upgrade after one finished for gold");
+            return;
+        }
+
+        var next = (await BuildingsAsync(me)).Single(building => building.Type == type);
+        await SendAsync(log, friend, "help given for an upgrade finished since", Either, Reply, Answer(me, left[^1]));
+        var after = (await BuildingsAsync(me)).Single(building => building.Type == type);
+        log.Count("help for an upgrade finished since tried");
+        if (after.End != next.End || after.Helpers.Length > 0)
+        {
+            log.Fault(
+                $"{friend.ClubId}'s help asked for {me.ClubId}'s finished upgrade of {type} shortened the next one: "
+                    + $"{next.End} became {after.End}, helpers {string.Join(',', after.Helpers)}"
+            );
+        }
+    }
+
+    /// <summary>Quests collected three times at once and when they are not the club's; jobs changed three times at once.</summary>
+    private static async Task QuestsAsync(LoadPlayer me, AttackLog log)
+    {
+        using (var city = await me.SendAsync(Get, "/tycoon_data", Mine(me), ("ty_version", "0")))
+        {
+            foreach (
+                var quest in Each(city.At("tyd.ty.qstst.qst")).Select(quest => quest.GetProperty("qsttp").GetRawText())
+            )
+            {
+                var taken = await TakenAsync([
+                    .. Enumerable
+                        .Range(0, 3)
+                        .Select(_ =>
+                            SendAsync(
+                                log,
+                                me,
+                                "a quest collected three times at once",
+                                Either,
+                                "/quests/collect",
+                                [Mine(me), ("quest_type_id", quest)],
+                                Get
+                            )
+                        ),
+                ]);
+                if (taken > 1)
+                {
+                    log.Fault($"{me.ClubId}'s quest {quest} was paid {taken} times at once");
+                }
+            }
+        }
+
+        foreach (var quest in (string[])["99999", "-1", "2147483648", "0", "x"])
+        {
+            await SendAsync(
+                log,
+                me,
+                "a quest that does not exist collected",
+                Refused,
+                "/quests/collect",
+                [Mine(me), ("quest_type_id", quest)],
+                Get
+            );
+            await SendAsync(
+                log,
+                me,
+                "a quest that does not exist started",
+                Refused,
+                "/quest/start_quest",
+                [Mine(me), ("quest_type_id", quest)],
+                Get
+            );
+        }
+
+        var gold = await GoldAsync(me);
+        var changed = await TakenAsync([
+            .. Enumerable
+                .Range(0, 3)
+                .Select(_ =>
+                    SendAsync(
+                        log,
+                        me,
+                        "jobs changed three times at once",
+                        Either,
+                        "/quests/regenerate",
+                        [Mine(me)],
+                        Get
+                    )
+                ),
+        ]);
+        var spent = gold - await GoldAsync(me);
+        log.Count($"jobs changed {changed} of 3 at once");
+        if (spent != changed * QuestGold)
+        {
+            log.Fault($"{me.ClubId} changed his jobs {changed} times at once and paid {spent} gold");
+        }
+    }
+
+    private static async Task<long> GoldAsync(LoadPlayer player)
+    {
+        using var city = await player.SendAsync(Get, "/tycoon_data", Mine(player), ("ty_version", "0"));
+        return city.At("tyd.ty.crdt")?.GetInt64() ?? -1;
+    }
+
+    /// <summary>Gold for money in amounts of no pack, and the smallest pack bought three times at once.</summary>
+    private static async Task MoneyForGoldAsync(LoadPlayer me, AttackLog log)
+    {
+        foreach (var amount in (string[])["-10", "0", "11", "2147483648", "-2147483648", "1e3", ""])
+        {
+            await SendAsync(
+                log,
+                me,
+                "gold for money in an amount of no pack",
+                Refused,
+                "/tycoon/update_money",
+                [Mine(me), ("amount", amount)],
+                Get
+            );
+        }
+
+        var gold = await GoldAsync(me);
+        var taken = await TakenAsync([
+            .. Enumerable
+                .Range(0, 3)
+                .Select(_ =>
+                    SendAsync(
+                        log,
+                        me,
+                        "gold for money three times at once",
+                        Either,
+                        "/tycoon/update_money",
+                        [Mine(me), ("amount", GoldPack.ToString(CultureInfo.InvariantCulture))],
+                        Get
+                    )
+                ),
+        ]);
+        var spent = gold - await GoldAsync(me);
+        log.Count($"gold for money {taken} of 3 at once");
+        if (spent != taken * GoldPack)
+        {
+            log.Fault($"{me.ClubId} bought money for gold {taken} times at once and paid {spent} gold");
+        }
+    }
+
+    /// <summary>A B team of another club's players or of lent ones is refused; one sent three times at once goes once.</summary>
+    private static async Task BTeamAsync(LoadPlayer me, LoadPlayer other, AttackLog log)
+    {
+        static (string, string)[] Trip(LoadPlayer me, IEnumerable<string> eleven) =>
+            [Mine(me), ("formation_id", "16"), ("lineup", string.Join(',', eleven))];
+        async Task<string[]> ElevenAsync(LoadPlayer player)
+        {
+            using var page = await player.SendAsync(Get, "/bteam", Mine(player));
+            return
+            [
+                .. Each(page.At("btmd.lnup.pos")).Take(11).Select(slot => slot.GetProperty("plid").GetString() ?? ""),
+            ];
+        }
+
+        async Task<(string[] Lent, string[] Squad)> SquadAsync(LoadPlayer player)
+        {
+            using var tactics = await player.SendAsync(Get, "/tactics", Mine(player));
+            var squad = Each(tactics.At("tctd.pllst.pl")).ToList();
+            return (
+                [
+                    .. squad
+                        .Where(entry =>
+                            entry.TryGetProperty("insyn", out var lent) && lent.ValueKind == JsonValueKind.True
+                        )
+                        .Select(entry => entry.GetProperty("id").GetString() ?? ""),
+                ],
+                [.. squad.Select(entry => entry.GetProperty("id").GetString() ?? "")]
+            );
+        }
+
+        var eleven = await ElevenAsync(me);
+        var (lent, _) = await SquadAsync(me);
+        if (lent.Intersect(eleven).Any())
+        {
+            log.Fault(
+                $"{me.ClubId}'s B team lists a player lent to the syndicate: {string.Join(',', lent.Intersect(eleven))}"
+            );
+        }
+
+        var (_, theirs) = await SquadAsync(other);
+        await SendAsync(
+            log,
+            me,
+            "a B team of another club's players",
+            Refused,
+            "/bteam/train/start",
+            Trip(me, theirs.Take(11))
+        );
+        if (lent.Length > 0 && eleven.Length == 11)
+        {
+            await SendAsync(
+                log,
+                me,
+                "a B team with a player lent to the syndicate",
+                Refused,
+                "/bteam/train/start",
+                Trip(me, [.. lent.Take(1), .. eleven.Except(lent).Skip(1).Take(10)])
+            );
+        }
+
+        if (eleven.Length < 11 || eleven.Contains(""))
+        {
+            log.Count("no B team to send");
+            return;
+        }
+
+        var taken = await TakenAsync([
+            .. Enumerable
+                .Range(0, 3)
+                .Select(_ =>
+                    SendAsync(
+                        log,
+                        me,
+                        "a B team sent three times at once",
+                        Either,
+                        "/bteam/train/start",
+                        Trip(me, eleven)
+                    )
+                ),
+        ]);
+        log.Count($"B team sent {taken} of 3 at once");
+        if (taken > 1)
+        {
+            log.Fault($"{me.ClubId}'s B team was sent {taken} times at once");
+        }
+    }
+
+    /// <summary>
+    /// Lending: another club's player, or his lent one, with one's own is refused; a starter and a player of the B team
+    /// may be lent, and the B team then lists neither.
+    /// </summary>
+    private static async Task LendAsync(LoadPlayer me, LoadPlayer other, AttackLog log)
+    {
+        const string Change = "/syndicate/players/change";
+        static (string, string)[] Lend(LoadPlayer me, params string[] ids) =>
+            [Mine(me), ("player_id_list", $"[{string.Join(',', ids.Select(id => $"\"{id}\""))}]")];
+        async Task<(string[] Lent, string[] Squad, string[] Starters)> SquadAsync(LoadPlayer player)
+        {
+            using var tactics = await player.SendAsync(Get, "/tactics", Mine(player));
+            var squad = Each(tactics.At("tctd.pllst.pl")).ToList();
+            return (
+                [
+                    .. squad
+                        .Where(entry =>
+                            entry.TryGetProperty("insyn", out var lent) && lent.ValueKind == JsonValueKind.True
+                        )
+                        .Select(entry => entry.GetProperty("id").GetString() ?? ""),
+                ],
+                [.. squad.Select(entry => entry.GetProperty("id").GetString() ?? "")],
+                [
+                    .. Each(tactics.At("tctd.lnups.1.lnup.pos"))
+                        .Where(slot => slot.GetProperty("posid").GetInt32() >= 0)
+                        .Select(slot => slot.GetProperty("plid").GetString() ?? ""),
+                ]
+            );
+        }
+
+        var (lent, squad, starters) = await SquadAsync(me);
+        var (theirsLent, theirs, _) = await SquadAsync(other);
+        var mine = squad.Except(lent).First();
+        await SendAsync(
+            log,
+            me,
+            "lend another club's player with one's own",
+            Refused,
+            Change,
+            Lend(me, theirs[0], mine)
+        );
+        if (theirsLent.Length > 0)
+        {
+            await SendAsync(
+                log,
+                me,
+                "lend a player another club has lent",
+                Refused,
+                Change,
+                Lend(me, theirsLent[0], mine)
+            );
+        }
+
+        using var bTeam = await me.SendAsync(Get, "/bteam", Mine(me));
+        var reserve = Each(bTeam.At("btmd.lnup.pos"))
+            .Select(slot => slot.GetProperty("plid").GetString() ?? "")
+            .FirstOrDefault(id => id != "" && !lent.Contains(id));
+        if (reserve is null || starters.Length == 0)
+        {
+            log.Count("no starter and B team player to lend");
+            return;
+        }
+
+        await SendAsync(log, me, "lend a starter and a B team player", Either, Change, Lend(me, starters[0], reserve));
+    }
+
+    /// <summary>A syndicate's requests from a club that is in none: each is refused.</summary>
+    private static async Task StrangerToSyndicateAsync(LoadPlayer me, string syndicate, string member, AttackLog log)
+    {
+        var id = Mine(me);
+        (string Path, (string, string)[] Fields)[] requests =
+        [
+            ("/syndicate/boost_pr", [id, ("resver", "1")]),
+            ("/syndicate/tactics/edit", [id, ("syndicate_version", "0")]),
+            (
+                "/syndicate/tactics/apply",
+                [id, ("current_formation", "16"), ("current_team_style", "1"), ("lineup", "")]
+            ),
+            ("/syndicate/players/change", [id, ("player_id_list", "[]")]),
+            ("/syndicate/offer/claim", [id, ("purchase_tycoon_id", member), ("message_time", "1")]),
+            ("/syndicate/member/leave", [id]),
+            ("/syndicate/member/remove", [("tycoon_id", member), ("banned", "true")]),
+            ("/syndicate/member/change_role", [("tycoon_id", member), ("role", "1")]),
+            ("/syndicate/change_info", [id, ("description", "ours now")]),
+            ("/syndicate/join/reply", [("tycoon_id", member), ("message_time", "1"), ("accepted", "true")]),
+            ("/syndicate/reactivate", [id, ("syndicate_id", syndicate)]),
+        ];
+        foreach (var (path, fields) in requests)
+        {
+            await SendAsync(
+                log,
+                me,
+                $"a stranger to the syndicate: {path}",
+                Refused,
+                path,
+                [.. fields, ("syndicate_id", syndicate)]
+            );
+        }
+    }
+
+    private static IEnumerable<JsonElement> Each(JsonElement? list) =>
+        list is { ValueKind: JsonValueKind.Array } array ? array.EnumerateArray()
+        : list is { ValueKind: JsonValueKind.Object } single ? [single]
+        : [];
+}
