@@ -120,12 +120,14 @@ internal static class AttackScenario
                 )
         );
 
-        await CityAttacks.RunAsync(players, log);
         await Task.WhenAll(views.Where((_, index) => index % 2 == 0).Select(view => RefillRace.RunAsync(view, log)));
         await BribeRace.RunAsync(views, log);
         await matches;
         await syndicateMatches;
         await suspensions;
+
+        // Once the appeals' and the matches' own counts of gold are taken, so that the city's spending is no part of them.
+        await CityAttacks.RunAsync(players, log);
         var after = await Task.WhenAll(victims.Select(SnapshotAsync));
         foreach (var (was, now) in before.Zip(after).Where(pair => pair.First != pair.Second))
         {

@@ -7,8 +7,9 @@ namespace Quendo.Load;
 /// <summary>
 /// The city's own requests, sent as no honest client sends them: help with an upgrade asked of a stranger, for a
 /// building not being built, for one that is not the club's, answered by a stranger, twice, three times at once and
-/// after the upgrade was finished for gold; quests collected twice at once, out of order and when they do not exist;
-/// jobs changed three times at once; gold spent on money three times at once and in amounts of no pack; a B team of
+/// after the upgrade was finished for gold; quests collected three times at once and when they do not exist;
+/// jobs changed three times at once; gold spent on money three times at once, in amounts of no pack and by one request
+/// sent again as it was signed; players lent that are another club's or in the first team; a B team of
 /// another club's players or of lent ones, sent three times at once; and a syndicate's requests from a club that is not
 /// in it. Gold may go only as the requests taken spend it, and help may shorten only the upgrade it was asked for, once.
 /// </summary>
@@ -46,6 +47,7 @@ internal static class CityAttacks
                             await HelpAsync(me, friend, stranger, log);
                             await QuestsAsync(me, log);
                             await MoneyForGoldAsync(me, log);
+                            await ReplayAsync(me, log);
                             if (syndicates.ContainsKey(me))
                             {
                                 await LendAsync(me, friend, log);
@@ -426,6 +428,54 @@ internal static class CityAttacks
         if (spent != taken * GoldPack)
         {
             log.Fault($"{me.ClubId} bought money for gold {taken} times at once and paid {spent} gold");
+        }
+    }
+
+    /// <summary>
+    /// One request for money, signed once and sent four times at once, as a request caught on the way would be sent
+    /// again: it is taken once at most, and the gold goes once.
+    /// </summary>
+    private static async Task ReplayAsync(LoadPlayer me, AttackLog log)
+    {
+        const string Name = "a request for money sent again as it was signed";
+        var gold = await GoldAsync(me);
+        WireReply[] replies;
+        try
+        {
+            replies = await me.ReplayAsync(
+                4,
+                Get,
+                "/tycoon/update_money",
+                Mine(me),
+                ("amount", GoldPack.ToString(CultureInfo.InvariantCulture))
+            );
+        }
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+        {
+            log.Fault($"{Name}: {exception.Message}");
+            return;
+        }
+
+        var answers = replies
+            .Select(reply => reply.ErrorCode is null ? "taken" : $"{reply.ErrorCode}: {reply.ErrorText}")
+            .ToList();
+        var (taken, faults) = (
+            replies.Count(reply => reply.ErrorCode is null),
+            replies.Count(reply => reply.ErrorCode == 1)
+        );
+        foreach (var reply in replies)
+        {
+            reply.Dispose();
+        }
+
+        var spent = gold - await GoldAsync(me);
+        log.Answers.TryAdd(Name, string.Join("; ", answers.Distinct()));
+        log.Count($"a request sent again, taken {taken} of 4");
+        if (taken > 1 || faults > 0 || spent != taken * GoldPack)
+        {
+            log.Fault(
+                $"{me.ClubId}'s request for money, signed once and sent four times, was taken {taken} times for {spent} gold"
+            );
         }
     }
 

@@ -177,6 +177,15 @@ internal sealed class LoadPlayer(WireClient wire, int number)
         }
     }
 
+    /// <summary>One request of the player's signed once and sent as often as asked, all at once, as a replay would be.</summary>
+    public Task<WireReply[]> ReplayAsync(int copies, HttpMethod method, string path, params (string, string)[] fields)
+    {
+        var signedAt = wire.NextSigningTime();
+        return Task.WhenAll(
+            Enumerable.Range(0, copies).Select(_ => wire.SendSignedAsync(signedAt, method, path, fields))
+        );
+    }
+
     /// <summary>Sends one request of the player's, keeping what the reply tells of his club.</summary>
     public async Task<WireReply> SendAsync(HttpMethod method, string path, params (string, string)[] fields)
     {

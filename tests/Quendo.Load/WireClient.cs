@@ -20,7 +20,22 @@ internal sealed class WireClient(HttpClient http, Uri server, Signing signing)
     /// <summary>Sends a request and answers the envelope's message.</summary>
     /// <param name="fields">The query of a GET, or the form of a POST.</param>
     /// <exception cref="HttpRequestException">The server did not answer with a reply of the game.</exception>
-    public async Task<WireReply> SendAsync(HttpMethod method, string path, params (string Name, string Value)[] fields)
+    public Task<WireReply> SendAsync(HttpMethod method, string path, params (string Name, string Value)[] fields) =>
+        SendSignedAsync(SigningTime(), method, path, fields);
+
+    /// <summary>A time to sign with that no other request of this device has carried.</summary>
+    public long NextSigningTime() => SigningTime();
+
+    /// <summary>
+    /// Sends a request signed with the time given, so that one signed once may be sent again as a request caught on the
+    /// way would be.
+    /// </summary>
+    public async Task<WireReply> SendSignedAsync(
+        long signedAt,
+        HttpMethod method,
+        string path,
+        params (string Name, string Value)[] fields
+    )
     {
         var encoded = string.Join(
             '&',
@@ -35,7 +50,7 @@ internal sealed class WireClient(HttpClient http, Uri server, Signing signing)
             message.Content = new StringContent(encoded, null, "application/x-www-form-urlencoded");
         }
 
-        Sign(message);
+        Sign(message, signedAt);
         using var response = await http.SendAsync(message, HttpCompletionOption.ResponseContentRead);
         if (!response.IsSuccessStatusCode)
         {
@@ -73,9 +88,9 @@ internal sealed class WireClient(HttpClient http, Uri server, Signing signing)
     /// <summary>The time of the latest request signed, so that no two of this device's requests carry the same.</summary>
     private long _lastSigned;
 
-    private void Sign(HttpRequestMessage message)
+    private void Sign(HttpRequestMessage message, long signedAt)
     {
-        var time = SigningTime().ToString(CultureInfo.InvariantCulture);
+        var time = signedAt.ToString(CultureInfo.InvariantCulture);
         var headers = message.Headers;
         headers.Add("rtryen", "true");
         headers.Add("get_all", "false");
