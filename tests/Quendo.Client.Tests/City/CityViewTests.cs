@@ -171,6 +171,28 @@ public sealed class CityViewTests : CityTest
         }
     }
 
+    /// <summary>A drag that begins on the shade beside the popup, or on the popup itself.</summary>
+    [Theory]
+    [InlineData(100, 600)]
+    [InlineData(640, 400)]
+    public void A_popup_over_the_city_holds_it_still_under_a_drag(float x, float y)
+    {
+        var city = Open(Mine(Built(TACTICS)));
+        var before = CenterOf(city, TACTICS);
+        UIHelper.ShowMessagePopup(
+            "Leaving already?",
+            [UIHelper.CreateButton("EXIT_STR", Assets.RedStretchedButton)],
+            _ => { }
+        );
+        Settle();
+
+        Host.Drag(new Vector2(x, y), new Vector2(x + 400, y - 200));
+        Settle();
+
+        Assert.Equal(before, CenterOf(city, TACTICS));
+        Assert.NotNull(Shown<MessagePopup>());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
