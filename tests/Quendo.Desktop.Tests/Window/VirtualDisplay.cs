@@ -4,13 +4,22 @@ using SkiaSharp;
 
 namespace Quendo.Desktop.Tests;
 
-/// <summary>An X server without a screen, on a display number that it picks itself.</summary>
+/// <summary>
+/// An X server without a screen, on a display number that it picks itself; or, where KEDRALINE_TEST_DISPLAY names one,
+/// that display, which is left running, so that the window tests can share a machine's X server.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process _server;
+    private readonly Process? _server;
 
     public VirtualDisplay(bool withGl = true)
     {
+        if (Environment.GetEnvironmentVariable("KEDRALINE_TEST_DISPLAY") is { Length: > 0 } given)
+        {
+            Name = given;
+            return;
+        }
+
         // Without -noreset the server drops new connections each time its last client leaves.
         string[] arguments =
         [
@@ -64,6 +73,11 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        if (_server is null)
+        {
+            return;
+        }
+
         // Asked to end, rather than killed, the server removes its socket.
         Run("sh", ["-c", $"kill {_server.Id}"]);
         _server.WaitForExit();
