@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace Quendo.Desktop.Tests;
 
 /// <summary>
-/// An X server without a screen, on a display number that it picks itself; or, where KEDRALINE_TEST_DISPLAY names one,
-/// that display, which is left running, so that the window tests can share a machine's X server.
+/// An X server without a screen, on a display number that it picks itself; or, for a test that wants OpenGL and where
+/// KEDRALINE_TEST_DISPLAY names one, that display, which is left running, so that a window test can share a
+/// machine's X server, one test at a time. A display without OpenGL is always one of its own.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -14,7 +15,7 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(bool withGl = true)
     {
-        if (Environment.GetEnvironmentVariable("KEDRALINE_TEST_DISPLAY") is { Length: > 0 } given)
+        if (withGl && Environment.GetEnvironmentVariable("KEDRALINE_TEST_DISPLAY") is { Length: > 0 } given)
         {
             Name = given;
             return;
