@@ -22,21 +22,28 @@ public sealed class QuickClickTests : IDisposable
         using var windowManager = VirtualDisplay.Start(
             new ProcessStartInfo("openbox") { Environment = { ["DISPLAY"] = display.Name } }
         );
-        using var game = new WindowPlayer(display, _folder);
-        game.Window.WaitForWindow();
-        game.Click("Play now", leadsTo: "Skip");
-        game.Click("Skip", leadsTo: "Confirm");
+        try
+        {
+            using var game = new WindowPlayer(display, _folder);
+            game.Window.WaitForWindow();
+            game.Click("Play now", leadsTo: "Skip");
+            game.Click("Skip", leadsTo: "Confirm");
 
-        // The Pro's page stands on blue, the next one, the Enforcer's, on red, and the one after it on blue again.
-        ClickArrow(game, "NextBtn");
-        game.Window.WaitForPicture("quick-next", picture => IsRed(picture.GetPixel(Backdrop.X, Backdrop.Y)));
-        ClickArrow(game, "PrevBtn");
-        game.Window.WaitForPicture("quick-back", picture => !IsRed(picture.GetPixel(Backdrop.X, Backdrop.Y)));
-        ClickArrow(game, "NextBtn");
-        game.Window.WaitForPicture("quick-next-again", picture => IsRed(picture.GetPixel(Backdrop.X, Backdrop.Y)));
+            // The Pro's page stands on blue, the next one, the Enforcer's, on red, and the one after it on blue again.
+            ClickArrow(game, "NextBtn");
+            game.Window.WaitForPicture("quick-next", picture => IsRed(picture.GetPixel(Backdrop.X, Backdrop.Y)));
+            ClickArrow(game, "PrevBtn");
+            game.Window.WaitForPicture("quick-back", picture => !IsRed(picture.GetPixel(Backdrop.X, Backdrop.Y)));
+            ClickArrow(game, "NextBtn");
+            game.Window.WaitForPicture("quick-next-again", picture => IsRed(picture.GetPixel(Backdrop.X, Backdrop.Y)));
 
-        Assert.Empty(game.Faults);
-        windowManager.Kill();
+            Assert.Empty(game.Faults);
+        }
+        finally
+        {
+            // Else a failure would leave it running on a shared display.
+            windowManager.Kill();
+        }
     }
 
     /// <summary>The arrow, left of the confirm button that carries the name of the form's next step too.</summary>
