@@ -42,6 +42,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, (int)(screenSize.X * SmallestScale), (int)(screenSize.Y * SmallestScale));
         SetIcon();
+        X11ButtonFilter.Install(Handle);
         SDL_ShowWindow(Handle);
     }
 
