@@ -110,7 +110,7 @@ internal sealed unsafe class EventPump(GameWindow window, GameLoop loop)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MovePointer(e.button.x, e.button.y);
-                loop.Input.PressPointer(WhenItHappened(e.button.timestamp));
+                loop.Input.PressPointer(WhenItHappened(X11ButtonFilter.Presses.HappenedAt(e.button.timestamp)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MovePointer(e.button.x, e.button.y);

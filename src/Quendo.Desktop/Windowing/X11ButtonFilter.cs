@@ -4,9 +4,9 @@ using System.Runtime.InteropServices;
 namespace Quendo.Desktop;
 
 /// <summary>
-/// Keeps from SDL the second report of a mouse button's press or release (see <see cref="ButtonCopies"/>), on X11,
-/// where SDL reads the buttons through the X input extension. It looks at the events as SDL takes them from the X
-/// server, on the thread that reads the window's events.
+/// Keeps from SDL the second report of a mouse button's press or release (see <see cref="ButtonCopies"/>), and notes
+/// when each press happened (<see cref="Presses"/>), on X11, where SDL reads the buttons through the X input
+/// extension. It looks at the events as SDL takes them from the X server, on the thread that reads the window's events.
 /// </summary>
 internal static unsafe partial class X11ButtonFilter
 {
@@ -15,6 +15,9 @@ internal static unsafe partial class X11ButtonFilter
     private const int ButtonRelease = 5;
 
     private static readonly ButtonCopies Copies = new();
+
+    /// <summary>Empty where the window is not on X11.</summary>
+    public static PressTimes Presses { get; } = new();
 
     /// <summary>The number that the X server gave the input extension, which marks its events among the others.</summary>
     private static int _inputExtension;
@@ -75,7 +78,17 @@ internal static unsafe partial class X11ButtonFilter
             device->SourceId,
             device->Time
         );
-        return Copies.IsCopy(report) ? (byte)0 : (byte)1;
+        if (Copies.IsCopy(report))
+        {
+            return 0;
+        }
+
+        if (report.Pressed)
+        {
+            Presses.Add(SDL_GetTicksNS(), report.Time);
+        }
+
+        return 1;
     }
 
     /// <summary>The head of an X event of an extension, with its data read.</summary>
