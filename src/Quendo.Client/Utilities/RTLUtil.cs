@@ -230,7 +230,6 @@ public static class RTLUtil
     {
         var format = CultureInfo.CurrentCulture.NumberFormat;
         var separators = format.NumberDecimalSeparator + format.NumberGroupSeparator;
-        var arabic = TextDirection.IsArabic(value);
         var start = 0;
         for (var i = 0; i < value.Length; i++)
         {
@@ -244,11 +243,7 @@ public static class RTLUtil
                 && IsLeftToRightLetterOrDigit(value[i + 1]);
             if (
                 tagLength == 0
-                && JoinsRun(
-                    value[i],
-                    followsNumber || joinsWords || TextDirection.JoinsNumber(value, i, arabic),
-                    separators
-                )
+                && JoinsRun(value[i], followsNumber || joinsWords || TextDirection.IsLeadingSign(value, i), separators)
             )
             {
                 continue;

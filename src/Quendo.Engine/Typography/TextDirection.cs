@@ -47,7 +47,6 @@ public static class TextDirection
     internal static byte[] Resolve(ReadOnlySpan<char> text, out bool rightToLeft)
     {
         rightToLeft = StartsRightToLeft(text);
-        var arabic = IsArabic(text);
         var baseLevel = (byte)(rightToLeft ? 1 : 0);
         var latinLevel = (byte)(rightToLeft ? 2 : 0);
         var levels = new byte[text.Length];
@@ -55,7 +54,7 @@ public static class TextDirection
         var previous = (Index: -1, RightToLeft: rightToLeft);
         for (var i = 0; i <= text.Length; i++)
         {
-            var level = i == text.Length ? baseLevel : StrongLevel(text, i, latinLevel, arabic, ref afterRightToLeft);
+            var level = i == text.Length ? baseLevel : StrongLevel(text, i, latinLevel, ref afterRightToLeft);
             if (level == Neutral)
             {
                 continue;
@@ -142,15 +141,9 @@ public static class TextDirection
         return false;
     }
 
-    private static byte StrongLevel(
-        ReadOnlySpan<char> text,
-        int index,
-        byte latinLevel,
-        bool arabic,
-        ref bool afterRightToLeft
-    )
+    private static byte StrongLevel(ReadOnlySpan<char> text, int index, byte latinLevel, ref bool afterRightToLeft)
     {
-        if (IsInNumber(text, index, arabic))
+        if (IsInNumber(text, index))
         {
             return afterRightToLeft ? (byte)2 : latinLevel;
         }
@@ -167,8 +160,9 @@ public static class TextDirection
     private static bool IsMark(char character) => character is LeftToRightMark or RightToLeftMark or ArabicLetterMark;
 
     // Besides the usual signs, numbers are grouped with the Arabic separators and the blanks that do not break. A sign
-    // that leads a number and a percent that ends one belong to it, so that "+50%" reads the same in any script.
-    private static bool IsInNumber(ReadOnlySpan<char> text, int index, bool arabic) =>
+    // that leads a number and a percent that ends one belong to it, so that "+50%" and "-1,800" read the same in any
+    // script, the sign at the number's left.
+    private static bool IsInNumber(ReadOnlySpan<char> text, int index) =>
         char.IsDigit(text[index])
         || (
             text[index] is ',' or '.' or ':' or '-' or '/' or '\u066B' or '\u066C' or '\u00A0' or '\u202F'
@@ -177,42 +171,15 @@ public static class TextDirection
             && char.IsDigit(text[index - 1])
             && char.IsDigit(text[index + 1])
         )
-        || JoinsNumber(text, index, arabic)
+        || IsLeadingSign(text, index)
         || (text[index] is '%' or '\u066A' or '\u2030' && index > 0 && char.IsDigit(text[index - 1]));
 
     /// <summary>
-    /// Whether the character is a sign that leads a number and is read with it as part of the number's left-to-right run.
-    /// In Arabic a minus is not: it is read before the number, at its right, as the Arabic number format writes it (with
-    /// the Arabic letter mark before the sign), so that "-2 س" does not read "2- س" from the right. A Hebrew minus and
-    /// every plus stay at the number's left, as in "+50%".
+    /// Whether the character is a plus or minus that stands before a number's first digit, and is read with it as part
+    /// of the number's left-to-right run: a signed figure reads alike in every right-to-left text, "+1,500" beside
+    /// "-1,800", also after the Arabic letter mark that the Arabic number format puts before its minus.
     /// </summary>
-    /// <param name="arabic">Whether the text is written in Arabic; see <see cref="IsArabic"/>.</param>
-    public static bool JoinsNumber(ReadOnlySpan<char> text, int index, bool arabic) =>
-        IsLeadingSign(text, index) && !(arabic && text[index] is '-' or '\u2212');
-
-    /// <summary>Whether a text holds a character of the Arabic script, its letter mark among them.</summary>
-    public static bool IsArabic(ReadOnlySpan<char> text)
-    {
-        foreach (var character in text)
-        {
-            if (
-                character
-                is (>= '\u0600' and <= '\u06FF')
-                    or (>= '\u0750' and <= '\u077F')
-                    or (>= '\u08A0' and <= '\u08FF')
-                    or (>= '\uFB50' and <= '\uFDFF')
-                    or (>= '\uFE70' and <= '\uFEFF')
-            )
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Whether the character is a plus or minus that stands before a number's first digit.</summary>
-    private static bool IsLeadingSign(ReadOnlySpan<char> text, int index) =>
+    public static bool IsLeadingSign(ReadOnlySpan<char> text, int index) =>
         text[index] is '+' or '-' or '\u2212'
         && index + 1 < text.Length
         && char.IsDigit(text[index + 1])

@@ -21,7 +21,8 @@ public sealed class RTLUtilTests
     [InlineData("אב Real Club!", "אב bulC laeR!")]
     [InlineData("+50% מהכרטיסים", "%05+ מהכרטיסים")]
     [InlineData("\u200F-5% אב", "\u200F%5- אב")]
-    [InlineData("\u200F-5% من", "\u200F-%5 من")]
+    [InlineData("\u200F-5% من", "\u200F%5- من")]
+    [InlineData("\u061C-1,800 من", "\u061C008,1- من")]
     [InlineData("\u200F+5% من", "\u200F%5+ من")]
     [InlineData("אב 3-1, גד", "אב 1-3, גד")]
     // Read from the right, as the renderer places it, the result is what the screen shows.
