@@ -45,6 +45,23 @@ public sealed partial class LanguageTableChecks
         );
     }
 
+    /// <summary>
+    /// Arabic counts gold as it counts any noun, in bars ("10 سبائك ذهب", "سبيكة ذهب واحدة"), or names the sum as an
+    /// amount ("ذهبًا قدره 10"): a bare "10 ذهب" reads as a foreigner writes it. A counter's figure beside the word
+    /// gold stands apart from it and is no text of the tables.
+    /// </summary>
+    [Fact]
+    public void No_arabic_text_counts_gold_as_a_bare_figure() =>
+        Sources.AssertNone(
+            Tables
+                .Single(table => table.Code == "ar")
+                .Texts.Where(pair => BareGoldCount().IsMatch(pair.Value))
+                .Select(pair => $"ar: {pair.Key} counts gold bare: \"{pair.Value}\"")
+        );
+
+    [GeneratedRegex(@"\}\s*ذهب(?![\u0600-\u06FF])")]
+    private static partial Regex BareGoldCount();
+
     [GeneratedRegex(@"\.ForCount\(\s*""([A-Z0-9_]+)""")]
     private static partial Regex ReadWithCount();
 

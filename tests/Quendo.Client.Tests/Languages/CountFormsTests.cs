@@ -69,6 +69,29 @@ public sealed class CountFormsTests : RulesTest
         );
     }
 
+    [Fact]
+    public void Arabic_counts_gold_in_bars_as_it_counts_any_noun()
+    {
+        Load("ar");
+
+        Assert.Equal(
+            [
+                "أتدفع للعمال سبيكة ذهب واحدة لإنهاء الترقية الآن؟",
+                "أتدفع للعمال سبيكتَي ذهب لإنهاء الترقية الآن؟",
+                "أتدفع للعمال 10 سبائك ذهب لإنهاء الترقية الآن؟",
+                "أتدفع للعمال 25 سبيكة ذهب لإنهاء الترقية الآن؟",
+                "أتدفع للعمال 300 سبيكة ذهب لإنهاء الترقية الآن؟",
+            ],
+            ((long[])[1, 2, 10, 25, 300]).Select(gold =>
+                Strings.Instance.ForCount("UPGRADE_INSTANT_CONFIRM_STR", gold).FormatSafe(gold)
+            )
+        );
+        Assert.Equal(
+            ["\u200Fسبيكتا ذهب", "\u200F25 سبيكة ذهب"],
+            ((long[])[2, 25]).Select(gold => Strings.Instance.ForCount("GOLD_COUNT_STR", gold).FormatSafe(gold))
+        );
+    }
+
     private void Load(string language) =>
         Assert.True(
             Await<bool>(done =>

@@ -37,14 +37,9 @@ public sealed partial class BudgetGameComponent
     private void OnHireAccountantEvent(HireAccountantEventArgs e)
     {
         var (text, button) = e.ExtendAccountant
-            ? ("ACCOUNTANT_EXTEND_CONFIRM_STR", "ACCOUNTANT_EXTEND_STR")
-            : ("ACCOUNTANT_HIRE_CONFIRM_STR", "ACCOUNTANT_HIRE_BTN_STR");
-        TycoonHelper.ConfirmGoldSpend(
-            e.Cost,
-            Strings.Instance[text].FormatSafe(e.Cost),
-            Strings.Instance[button],
-            HireAccountant
-        );
+            ? (Strings.Instance.ForCount("ACCOUNTANT_EXTEND_CONFIRM_STR", e.Cost), "ACCOUNTANT_EXTEND_STR")
+            : (Strings.Instance.ForCount("ACCOUNTANT_HIRE_CONFIRM_STR", e.Cost), "ACCOUNTANT_HIRE_BTN_STR");
+        TycoonHelper.ConfirmGoldSpend(e.Cost, text.FormatSafe(e.Cost), Strings.Instance[button], HireAccountant);
     }
 
     private void HireAccountant()

@@ -207,13 +207,14 @@ public sealed partial class FreeTransferGameComponent
         }
         else if (e.IsRefresh)
         {
-            var key =
+            var cost = scout.InstantRefreshCost;
+            var question =
                 scout.RefreshCredit < 1 || !hasPlayers
-                    ? "FREE_TRANSFER_REFRESH_CONFIRM_STR"
-                    : "PREMIUM_SCOUT_CONFIRMATION_STR";
+                    ? Strings.Instance.ForCount("FREE_TRANSFER_REFRESH_CONFIRM_STR", cost)
+                    : Strings.Instance.ForCount("PREMIUM_SCOUT_CONFIRMATION_STR", cost);
             TycoonHelper.ConfirmGoldSpend(
-                scout.InstantRefreshCost,
-                Strings.Instance[key].FormatSafe(scout.InstantRefreshCost),
+                cost,
+                question.FormatSafe(cost),
                 Strings.Instance["FREE_TRANSFER_REFRESH_STR"],
                 () => GeneratePlayers(e)
             );
@@ -242,7 +243,9 @@ public sealed partial class FreeTransferGameComponent
         {
             TycoonHelper.ConfirmGoldSpend(
                 scout.RefreshCredit,
-                Strings.Instance["FREE_TRANSFER_RECRUIT_CONFIRM_STR"].FormatSafe(scout.RefreshCredit),
+                Strings
+                    .Instance.ForCount("FREE_TRANSFER_RECRUIT_CONFIRM_STR", scout.RefreshCredit)
+                    .FormatSafe(scout.RefreshCredit),
                 Strings.Instance["FREE_TRANSFER_RECRUIT_STR"],
                 () => GeneratePlayers(e)
             );

@@ -60,7 +60,7 @@ public sealed partial class GameComponent
         var price = facility.FastUpgradeCost;
         TycoonHelper.ConfirmGoldSpend(
             price,
-            Strings.Instance["UPGRADE_INSTANT_CONFIRM_STR"].FormatSafe(price),
+            Strings.Instance.ForCount("UPGRADE_INSTANT_CONFIRM_STR", price).FormatSafe(price),
             // The answer finishes the build now; the confirm's own key also labels the city's plain upgrade tile.
             Strings.Instance["UPGRADE_INSTANT_UPGRADE_STR"],
             () => FastUpgrade(e.Type),
@@ -108,7 +108,7 @@ public sealed partial class GameComponent
 
         TycoonHelper.ConfirmGoldSpend(
             price,
-            Strings.Instance["UPGRADE_REPAIR_CONFIRM_STR"].FormatSafe(price),
+            Strings.Instance.ForCount("UPGRADE_REPAIR_CONFIRM_STR", price).FormatSafe(price),
             Strings.Instance["UPGRADE_REPAIR_CONFIRM_OK_STR"],
             () => FastRepair(e.Type),
             endsAt: damage.VandalizeEndTime
@@ -132,7 +132,7 @@ public sealed partial class GameComponent
         var price = TycoonHelper.Startup.CreditCostsData.FacilityBuilder;
         TycoonHelper.ConfirmGoldSpend(
             price,
-            Strings.Instance["FACILITY_BUILDERS_NOT_ENOUGH_CONFIRMATION_STR"].FormatSafe($"{price:N0}"),
+            Strings.Instance.ForCount("FACILITY_BUILDERS_NOT_ENOUGH_CONFIRMATION_STR", price).FormatSafe($"{price:N0}"),
             Strings.Instance["FACILITY_BUILDERS_NOT_ENOUGH_CONFIRMATION_HIRE_STR"],
             () => SendBlocking(done => Context.ClubService.AddBuilder(SelectedId, done))
         );

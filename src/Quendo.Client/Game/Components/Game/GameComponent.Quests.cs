@@ -91,7 +91,7 @@ public sealed partial class GameComponent
         TycoonHelper.ConfirmGoldSpend(
             rules.RegenerateQuestsCost,
             Strings
-                .Instance["REGEN_QUESTS_V2_CONFIRM_STR"]
+                .Instance.ForCount("REGEN_QUESTS_V2_CONFIRM_STR", rules.RegenerateQuestsCost)
                 .FormatSafe(rules.NumOfRegeneratedQuests, rules.RegenerateQuestsCost),
             Strings.Instance["REFRESH_STR"],
             () =>

@@ -53,7 +53,7 @@ public sealed class MedicalGameComponent() : FacilityGameComponent<MedicalGamePa
         TycoonHelper.ConfirmGoldSpend(
             cost,
             Strings
-                .Instance["HOSPITAL_FAST_RECOVERY_CONFIRM_STR"]
+                .Instance.ForCount("HOSPITAL_FAST_RECOVERY_CONFIRM_STR", cost)
                 .FormatSafe(cost.ToString("N0", CultureInfo.CurrentCulture)),
             Strings.Instance["HOSPITAL_FAST_RECOVERY_CONFIRM_OK_STR"],
             () => FastRecover(e.TycoonId, player)

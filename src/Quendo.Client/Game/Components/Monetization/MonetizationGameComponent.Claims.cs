@@ -86,7 +86,7 @@ public sealed partial class MonetizationGameComponent
     {
         var cost = e.Pack.CreditCost;
         var text = Strings
-            .Instance["TRADE_CONFIRM_STR"]
+            .Instance.ForCount("TRADE_CONFIRM_STR", cost)
             .Fill("{gold}", GoldText(cost))
             .Fill("{money}", PrettyTokens(e.Pack.Tokens));
         BuyForGold(
@@ -115,7 +115,9 @@ public sealed partial class MonetizationGameComponent
     private void OnBuyChestEvent(BuyChestEventArgs e)
     {
         var chest = e.ChestData;
-        var text = Strings.Instance["CHEST_PURCHASE_CONFIRMATION_STR"].FormatSafe(GoldText(chest.Cost));
+        var text = Strings
+            .Instance.ForCount("CHEST_PURCHASE_CONFIRMATION_STR", chest.Cost)
+            .FormatSafe(GoldText(chest.Cost));
         BuyForGold(
             chest.Cost,
             text,

@@ -71,7 +71,7 @@ public sealed partial class PawnShopGameComponent
         var cost = TycoonHelper.GetSpeedUpHourCreditCost(e.EndCraftTime);
         TycoonHelper.ConfirmGoldSpend(
             cost,
-            Strings.Instance["SPEED_UP_CRAFTING_CONFIRMATION_STR"].FormatSafe(cost),
+            Strings.Instance.ForCount("SPEED_UP_CRAFTING_CONFIRMATION_STR", cost).FormatSafe(cost),
             Strings.Instance["OK_STR"],
             () =>
                 UIHelper.ShowLoadingPopup(loading =>

@@ -34,9 +34,11 @@ public sealed partial class PlayerDevelopmentGameComponent
     /// <param name="playerId">Null for all players.</param>
     public void SpeedUpPlayerDevelopment(string selectedTycooonId, long cost, string? playerId, bool allPlayers)
     {
-        var question = Strings
-            .Instance[allPlayers ? "PLAYER_DEV_SPEED_UP_ALL_CONFIRMATION_STR" : "PLAYER_DEV_SPEED_UP_CONFIRMAYION_STR"]
-            .FormatSafe(cost);
+        var question = (
+            allPlayers
+                ? Strings.Instance.ForCount("PLAYER_DEV_SPEED_UP_ALL_CONFIRMATION_STR", cost)
+                : Strings.Instance.ForCount("PLAYER_DEV_SPEED_UP_CONFIRMAYION_STR", cost)
+        ).FormatSafe(cost);
         TycoonHelper.ConfirmGoldSpend(
             cost,
             question,

@@ -117,7 +117,7 @@ public sealed partial class PlayerProfileGameComponent
     private void OnCardAppeal(CardAppealEventArgs e) =>
         TycoonHelper.ConfirmGoldSpend(
             e.Card.AppealCost,
-            Strings.Instance["PLAYER_APPEAL_CONFIRM_STR"].FormatSafe(e.Card.AppealCost),
+            Strings.Instance.ForCount("PLAYER_APPEAL_CONFIRM_STR", e.Card.AppealCost).FormatSafe(e.Card.AppealCost),
             Strings.Instance["PLAYER_APPEAL_STR"],
             () => Appeal(e.Player, e.Card)
         );

@@ -62,7 +62,7 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
         var cost = prisoner.OutOfPrisonCost;
         TycoonHelper.ConfirmGoldSpend(
             cost,
-            Strings.Instance["PRISON_FAST_RELEASE_CONFIRM_STR"].FormatSafe(cost),
+            Strings.Instance.ForCount("PRISON_FAST_RELEASE_CONFIRM_STR", cost).FormatSafe(cost),
             Strings.Instance["YES_STR"],
             () => OnBreakoutConfirmed(prisoner, e.TycoonId, useCredit: true, e.Callback)
         );
@@ -138,7 +138,7 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
         var cost = TycoonHelper.MyTycoon.OutOfPrisonCost;
         TycoonHelper.ConfirmGoldSpend(
             cost,
-            Strings.Instance["PRISON_FAST_RELEASE_CONFIRM_STR"].FormatSafe(cost),
+            Strings.Instance.ForCount("PRISON_FAST_RELEASE_CONFIRM_STR", cost).FormatSafe(cost),
             Strings.Instance["YES_STR"],
             () => BribeGuard(e.TycoonId)
         );

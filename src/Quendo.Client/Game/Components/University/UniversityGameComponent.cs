@@ -157,7 +157,7 @@ public sealed class UniversityGameComponent() : FacilityGameComponent<University
 
         TycoonHelper.ConfirmGoldSpend(
             creditCost,
-            Strings.Instance["BACKSTORY_CHANGE_CONFIRMATION_STR"].FormatSafe(creditCost),
+            Strings.Instance.ForCount("BACKSTORY_CHANGE_CONFIRMATION_STR", creditCost).FormatSafe(creditCost),
             Strings.Instance["BACKSTORY_CHANGE_STR"],
             () => ChangeCharacter(form, selectedCharacter)
         );

@@ -124,7 +124,9 @@ public static partial class TycoonHelper
     {
         Context.AudioComponent.PlaySFX(AudioEnum.error);
         Ask(
-            Strings.Instance["ERR_GOLD_MISSING_STR"].FormatSafe(CommonUtils.FormatPrettyNumber(missingGold)),
+            Strings
+                .Instance.ForCount("ERR_GOLD_MISSING_STR", missingGold)
+                .FormatSafe(CommonUtils.FormatPrettyNumber(missingGold)),
             Strings.Instance["MISSING_GOLD_BUY_STR"],
             () => Raise(new ShowIAPEventArgs(IAPTab.Gold, "err"))
         );

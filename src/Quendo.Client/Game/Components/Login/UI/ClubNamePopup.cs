@@ -82,7 +82,7 @@ public sealed partial class ClubNamePopup : Popup
 
         TycoonHelper.ConfirmGoldSpend(
             _editCreditCost,
-            Strings.Instance["CLUB_NAME_CONFIRM_STR"].FormatSafe(_editCreditCost),
+            Strings.Instance.ForCount("CLUB_NAME_CONFIRM_STR", _editCreditCost).FormatSafe(_editCreditCost),
             Strings.Instance["OK_STR"],
             () => _onFinishEdit(playerName, clubName)
         );

@@ -59,7 +59,7 @@ public sealed partial class CustomizeEmblemGamePageView
         Log.InfoFormat("Buy emblem component click. Type: {0}. Id: {1}.", part.Type, part.Id);
         TycoonHelper.ConfirmGoldSpend(
             part.Cost,
-            Strings.Instance["EMBLEM_BUY_CONFIRM_STR"].FormatSafe(part.Cost),
+            Strings.Instance.ForCount("EMBLEM_BUY_CONFIRM_STR", part.Cost).FormatSafe(part.Cost),
             Strings.Instance["EMBLEM_BUY_STR"],
             () => Context.Invoke(this, new BuyEmblemComponentEventArgs(part, unlocked => OnBought(part, unlocked)))
         );

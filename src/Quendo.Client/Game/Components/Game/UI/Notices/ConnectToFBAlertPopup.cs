@@ -23,7 +23,12 @@ public sealed class ConnectToFBAlertPopup : Popup, ISplunkViewLogger
         ButtonsPadding = new Padding(Width / 2, 0, 0, 0);
         _goldPileImg = Add(new UIImage("GoldPile", Assets.PileOfGold));
         var reward = TycoonHelper.Startup.CreditCostsData.FbConnectReward.ToString("N0", CultureInfo.CurrentCulture);
-        _bullet1Img = CreateBullet("Bullet1", Strings.Instance["ALERT_FB_CONNECT_BULLET1_STR"].Fill("{gold}", reward));
+        _bullet1Img = CreateBullet(
+            "Bullet1",
+            Strings
+                .Instance.ForCount("ALERT_FB_CONNECT_BULLET1_STR", TycoonHelper.Startup.CreditCostsData.FbConnectReward)
+                .Fill("{gold}", reward)
+        );
         _bullet2Img = CreateBullet("Bullet2", Strings.Instance["ALERT_FB_CONNECT_BULLET2_STR"]);
         _bullet3Img = CreateBullet("Bullet3", Strings.Instance["ALERT_FB_CONNECT_BULLET3_STR"]);
         _privacyLbl = Add(

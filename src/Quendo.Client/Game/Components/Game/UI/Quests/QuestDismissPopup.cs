@@ -46,7 +46,7 @@ public sealed class QuestDismissPopup : Popup
         Context.AudioComponent.PlaySFX(AudioEnum.action_selection_click);
         TycoonHelper.ConfirmGoldSpend(
             _cost,
-            Strings.Instance["QUEST_DISMISS_CONFIRM_FOR_GOLD_STR"].FormatSafe(_cost),
+            Strings.Instance.ForCount("QUEST_DISMISS_CONFIRM_FOR_GOLD_STR", _cost).FormatSafe(_cost),
             Strings.Instance["QUEST_DISMISS_QUEST_STR"],
             OnConfirmed
         );

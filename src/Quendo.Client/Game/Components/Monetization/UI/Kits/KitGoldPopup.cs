@@ -55,7 +55,7 @@ public sealed class KitGoldPopup : KitBasePopup
     {
         base.Update(kit);
         _goldCountLbl.Text = kit.Rewards is [var gold, ..]
-            ? Strings.Instance["GOLD_COUNT_STR"].FormatSafe(KitBaseCellView.AmountText(gold))
+            ? Strings.Instance.ForCount("GOLD_COUNT_STR", (long)gold.Count).FormatSafe(KitBaseCellView.AmountText(gold))
             : "";
     }
 

@@ -112,7 +112,7 @@ public sealed class KitSyndicatePopup : KitBasePopup
     }
 
     private static string GoldCount(Reward reward) =>
-        Strings.Instance["GOLD_COUNT_STR"].FormatSafe(KitBaseCellView.AmountText(reward));
+        Strings.Instance.ForCount("GOLD_COUNT_STR", (long)reward.Count).FormatSafe(KitBaseCellView.AmountText(reward));
 
     private static void Center(UIView view, float middle, float bottom) =>
         view.LocalPosition = new Vector2(middle - (view.Width / 2), bottom);

@@ -34,7 +34,9 @@ public sealed class SyndicateOfferClaimAlertPopup : TopScreenAlertPopup
     public void Update(SyndicateOfferClaimAlert alert)
     {
         ArgChecker.AssertArgNotNull(alert);
-        _infoLbl.Text = Strings.Instance["KIT_SYN_REWARD_ALERT_STR"].FormatSafe(alert.TycoonName, alert.GoldCount);
+        _infoLbl.Text = Strings
+            .Instance.ForCount("KIT_SYN_REWARD_ALERT_STR", alert.GoldCount)
+            .FormatSafe(alert.TycoonName, alert.GoldCount);
     }
 
     public void OnOpenSyndicateClick()
