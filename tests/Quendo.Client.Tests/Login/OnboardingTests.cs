@@ -124,6 +124,32 @@ public sealed class OnboardingTests : LoginTest
         Assert.Equal(Enumerable.Repeat((1, 2), 6), submitted.Select(emblem => (emblem.ShapeId, emblem.IconId)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_colour_tabs_stand_clear_of_confirm_and_read_from_the_reading_start(bool rightToLeft)
+    {
+        LogIn(LoginType.Guest, TycoonState.TYCOON_CREATED);
+        UIDefaults.IsRTL = rightToLeft;
+        try
+        {
+            UIHelper.SetForm(new ClubCreationForm(_ => { }), animated: false);
+            Run(1);
+
+            var confirm = Scene.Find("NextBtn")!.Transform.WorldRect;
+            var (first, second) = (
+                Scene.Find("Color1")!.Transform.WorldRect,
+                Scene.Find("Color2")!.Transform.WorldRect
+            );
+            Assert.False(first.Overlaps(confirm) || second.Overlaps(confirm), $"{first} or {second} covers {confirm}");
+            Assert.Equal(rightToLeft, first.Center.X > second.Center.X);
+        }
+        finally
+        {
+            UIDefaults.IsRTL = false;
+        }
+    }
+
     [Fact]
     public void The_emblem_grid_shows_its_columns_in_one_place_wherever_it_is_scrolled()
     {

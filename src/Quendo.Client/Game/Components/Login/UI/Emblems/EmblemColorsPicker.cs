@@ -73,7 +73,10 @@ public sealed class EmblemColorsPicker : UIView, IUIGridViewDataSource
         var (margin, stripHeight) = (SmearFrameView.Margin, TabsHeight - BarPeek.ScaleHiDpi());
         _backgroundImg.SetFrame(0, 0, Width, Height - stripHeight);
         _scrollView.SetFrame(0, 0, Width, _backgroundImg.Height - 10.ScaleHiDpi());
-        _tabs.SetFrame(margin, _backgroundImg.Top - 1.ScaleHiDpi(), Width - 2 * margin, stripHeight);
+        // The tabs hold their own width at the picker's left, under the emblem, in every language: the page's confirm
+        // button stands at its right, and the two tabs read from the right within their own row.
+        var tabsWidth = _tabs.Children.Sum(tab => tab.Width) + (_tabs.Padding * (_tabs.Children.Count - 1));
+        _tabs.SetFrame(margin, _backgroundImg.Top - 1.ScaleHiDpi(), tabsWidth, stripHeight);
         _toggleSliderBtn.LocalPosition = new(
             Width - _toggleSliderBtn.Width - margin,
             _tabs.Bottom - 0.27f * _toggleSliderBtn.Height - 1.ScaleHiDpi()
