@@ -38,7 +38,8 @@ public sealed class ReadingOrderTests : ControlTest
             "players tab's side",
             "bidder card",
             "tooltip title",
-            "notoriety tooltip title"
+            "notoriety tooltip title",
+            "switch"
         );
 
     [Theory]
@@ -66,6 +67,7 @@ public sealed class ReadingOrderTests : ControlTest
             "bidder card" => BidderCard(),
             "tooltip title" => TooltipTitle(),
             "notoriety tooltip title" => NotorietyTooltipTitle(),
+            "switch" => Switch(),
             _ => Recipe(),
         };
 
@@ -219,6 +221,15 @@ public sealed class ReadingOrderTests : ControlTest
     }
 
     // The fill's middle lies before the track's middle at a third of the way.
+    // The line-up switch: its first line-up's knob, toggled, stands before the second's half.
+    private (UIView, UIView) Switch()
+    {
+        var toggle = Show(new SwitchButton("Switch") { ToggledText = "1", ToggledOffText = "2" }, 80, 30);
+        toggle.ToggleWithoutNotify(true, animated: false);
+        Run(0.3);
+        return (Child<UIButton>(toggle, "Button"), Child<UILabel>(toggle, "Label"));
+    }
+
     private (UIView, UIView) Slider()
     {
         var slider = Show(

@@ -59,8 +59,13 @@ public sealed class SwitchButton : UIView
         }
     }
 
-    private float KnobLeft => IsToggled ? 5.ScaleHiDpi() : Width / 2;
-    private float LabelLeft => IsToggled ? (Width / 2) + 1.ScaleHiDpi() : 2.ScaleHiDpi();
+    private float HalfWidth => (Width / 2) - 4.ScaleHiDpi();
+
+    // The toggled state's knob stands at the reading start: at the left in English, at the right in Hebrew and Arabic,
+    // so that the line-up switch reads 1 before 2 either way.
+    private float KnobLeft => ReadingOrder.FromStart(Width, IsToggled ? 5.ScaleHiDpi() : Width / 2, HalfWidth);
+    private float LabelLeft =>
+        ReadingOrder.FromStart(Width, IsToggled ? (Width / 2) + 1.ScaleHiDpi() : 2.ScaleHiDpi(), HalfWidth);
 
     public void Toggle(bool toggle, bool animated)
     {
@@ -95,7 +100,7 @@ public sealed class SwitchButton : UIView
     protected override void Layout()
     {
         base.Layout();
-        var knobWidth = (Width / 2) - 4.ScaleHiDpi();
+        var knobWidth = HalfWidth;
         _backgroundImg.SetFrame(0, 2.ScaleHiDpi(), Width, Height - 4.ScaleHiDpi());
         _btn.SetFrame(KnobLeft, 0, knobWidth, Height);
         _lbl.SetFrame(LabelLeft, 4.ScaleHiDpi(), knobWidth, Height - 8.ScaleHiDpi());
