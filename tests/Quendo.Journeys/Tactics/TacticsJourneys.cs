@@ -1,4 +1,5 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Tactics.UI;
 
 namespace Quendo.Journeys;
@@ -255,9 +256,15 @@ public static class TacticsJourneys
         game.FollowPointer();
         foreach (var step in (string[])["hint-reserve", "hint-swap-button", "hint-swap-target", "hint-apply-lineup"])
         {
-            game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+            var finger = game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
             game.Run(1);
             AssertLineupInTheOpen(game, step);
+            // The player clicks what the finger points at, which the guide's own text must leave in the open.
+            var balloon = game.Views<ActionTrackingPopup>().LastOrDefault()?.Transform.WorldRect;
+            Assert.False(
+                balloon?.Contains(finger.Transform.WorldPosition.XY()) == true,
+                $"{step}: the guide's text covers it"
+            );
             game.FollowPointer(step);
         }
 

@@ -5,7 +5,7 @@ namespace Quendo.QRV.Components.Tactics;
 
 public sealed partial class TacticsGameComponent
 {
-    /// <summary>Keeps a hint's text off the left of the bench, where its player is shown.</summary>
+    /// <summary>Keeps a hint's text off the bench's reading start, where its player is shown.</summary>
     private const float BenchHintMargin = 145;
     private const int BenchHintDelayMs = 150;
 
@@ -35,6 +35,11 @@ public sealed partial class TacticsGameComponent
     {
         var hint = e.Context;
         hint.WaitForScreen = ScreenOfHint(hint.Type) ?? hint.WaitForScreen;
+        if (hint.Type == ActionTrackingType.FOCUS_ON_SUB_PLAYER)
+        {
+            AlongTheBench(hint, hint.Config.PopupMargin, hint.Config.PointerDirection);
+        }
+
         switch (hint.Type)
         {
             case ActionTrackingType.EXPLAIN_OPEN_PLAYER or ActionTrackingType.FOCUS_ON_SUB_PLAYER when !e.PreProcessing:
@@ -66,13 +71,31 @@ public sealed partial class TacticsGameComponent
         }
 
         Log.Info("Alert player is reserves");
-        hint.PopupMargin = new Padding(BenchHintMargin, 0, 0, 0);
-        hint.PointerDirection = PointerDirection.DownRight;
+        AlongTheBench(hint, new Padding(BenchHintMargin, 0, 0, 0), PointerDirection.DownRight);
         hint.DelayInMs = BenchHintDelayMs;
         if (!isPreProcessing)
         {
             OpenReserves();
         }
+    }
+
+    /// <summary>
+    /// Places a hint at a player on the bench, which reads from the right in Hebrew and Arabic: there the player
+    /// stands at the bench's right end, and the text keeps off that end and the pointer comes from the other side.
+    /// </summary>
+    private static void AlongTheBench(ActionTrackingExecutionContext hint, Padding margin, PointerDirection pointer)
+    {
+        var mirrored = UIDefaults.IsRTL;
+        hint.PopupMargin = mirrored ? margin with { Left = margin.Right, Right = margin.Left } : margin;
+        hint.PointerDirection = (mirrored, pointer) switch
+        {
+            (false, _) => pointer,
+            (_, PointerDirection.DownLeft) => PointerDirection.DownRight,
+            (_, PointerDirection.DownRight) => PointerDirection.DownLeft,
+            (_, PointerDirection.UpLeft) => PointerDirection.UpRight,
+            (_, PointerDirection.UpRight) => PointerDirection.UpLeft,
+            _ => pointer,
+        };
     }
 
     public override void ShowFacility(ShowFacilityEventArgs e)
