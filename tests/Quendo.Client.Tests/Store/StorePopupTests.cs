@@ -28,6 +28,19 @@ public sealed class StorePopupTests : ScreenTest
     }
 
     [Fact]
+    public void The_no_offers_notice_keeps_clear_of_the_page_of_things_to_buy()
+    {
+        var popup = Open(Block("'crdt':50"), IAPTab.Gold);
+        Run(1);
+
+        var (notice, page) = (
+            Child(popup, "NoOfferLbl").Transform.WorldRect,
+            Child(popup, "GoldOffers").Transform.WorldRect
+        );
+        Assert.True(notice.X > page.XMax, $"The notice at {notice} runs onto the page at {page}");
+    }
+
+    [Fact]
     public void Each_page_is_made_once_and_reported_once_and_only_gold_packs_that_give_gold_are_offered()
     {
         var reports = Capture<SplunkAnalyticLogEventArgs>();

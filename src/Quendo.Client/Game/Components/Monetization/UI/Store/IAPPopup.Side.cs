@@ -40,6 +40,10 @@ public sealed partial class IAPPopup
     private bool HasLiveOffers =>
         _myTycoonData is { } data && (data.PromotionsData?.HasPromotions == true || data.KitListData?.HasKits == true);
 
+    private float PagesLeft => BannerLeft.ScaleHiDpi() - PageLeftShift.ScaleHiDpi();
+
+    private float PagesRight => PagesLeft + (Width / 2) + PageWidthExtra.ScaleHiDpi();
+
     private bool IsOffersColumnShown => _selectedTab != IAPTab.FreeStuff && HasLiveOffers;
 
     private void RefreshRightSideUI()
@@ -142,11 +146,13 @@ public sealed partial class IAPPopup
             vantor.X,
             vantor.Y
         );
+        // The notice keeps its margin off the offer pages, which reach a little past the purple side's left edge.
         var margin = NoOfferMargin.ScaleHiDpi();
+        var left = Math.Max(_sideBackgroundImg.Left, PagesRight) + margin;
         _noOfferLbl.SetFrame(
-            _sideBackgroundImg.Left + margin,
+            left,
             _vantorImg.Top,
-            _sideBackgroundImg.Width - (2 * margin),
+            _sideBackgroundImg.Right - margin - left,
             _sideBackgroundImg.Top - _vantorImg.Top - margin
         );
     }
@@ -167,9 +173,9 @@ public sealed partial class IAPPopup
             BannerHeight.ScaleHiDpi()
         );
         var pagesTop = _vipBannerView.Bottom;
-        var left = BannerLeft.ScaleHiDpi() - PageLeftShift.ScaleHiDpi();
+        var left = PagesLeft;
         var bottom = PageGap.ScaleHiDpi();
-        var page = new Vector2((Width / 2) + PageWidthExtra.ScaleHiDpi(), pagesTop - PageGap.ScaleHiDpi());
+        var page = new Vector2(PagesRight - PagesLeft, pagesTop - PageGap.ScaleHiDpi());
         foreach (var view in new UIView?[] { _goldOffersView, _moneyOffersView, _chestsOffersView })
         {
             view?.SetFrame(left, bottom, page.X, page.Y);
