@@ -223,6 +223,20 @@ public sealed class GuidedHintTests : GameScreenTest
     }
 
     [Fact]
+    public void A_balloon_that_a_tap_closes_closes_on_the_back_key()
+    {
+        Open(new TargetPage());
+        Send(Hint(Balloon));
+        Run(2);
+        Assert.IsType<ActionTrackingPopup>(TopForm);
+
+        PressBack();
+        Run(1);
+        Assert.IsNotType<ActionTrackingPopup>(TopForm);
+        AssertFree();
+    }
+
+    [Fact]
     public void Collecting_a_quest_drops_its_queued_hints()
     {
         Send(Hint(ActionTrackingType.SHOW_TIP), Hint(Balloon, questId: 7), Hint(Balloon, questId: 8));

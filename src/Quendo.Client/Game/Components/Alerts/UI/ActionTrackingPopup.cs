@@ -28,6 +28,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     private readonly HintCover _cover = new();
     private BackstoryCharacter _backstoryCharacter;
     private CharacterPosition _characterPosition = CharacterPosition.Right;
+    private bool _closesOnTap;
 
     /// <param name="blockTouch">Whether taps beside the balloon are kept from the screen.</param>
     /// <param name="autoDismissTimeInMs">0 for a balloon that stays.</param>
@@ -112,9 +113,13 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     /// <summary>From now on a tap closes the balloon, whether it lands beside it or on it.</summary>
     public void DismissOnNextTap() => DismissOnNextTap(alsoTapsThatOpen: false);
 
+    /// <summary>A balloon that any tap closes closes on the back key too, as the tips do.</summary>
+    public override bool AllowDismiss => _closesOnTap || base.AllowDismiss;
+
     /// <param name="alsoTapsThatOpen">Closes it also on a tap that opens something over it.</param>
     protected void DismissOnNextTap(bool alsoTapsThatOpen)
     {
+        _closesOnTap = true;
         UIHelper.DismissOnClick(this, animated: true, alsoTapsThatOpen);
         SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
     }
