@@ -77,6 +77,32 @@ public sealed class UpgradePopupTests : CityTest
         Assert.All(asks, ask => Assert.Equal(TACTICS, ask.FacilityType));
     }
 
+    /// <summary>Collect makes way for the next level's Upgrade under the same spot.</summary>
+    [Fact]
+    public void The_second_click_of_a_double_click_on_Collect_does_not_buy_the_next_level()
+    {
+        var upgrades = Capture<UpgradeFacilityEventArgs>();
+        var done = Upgrading(seconds: 0);
+        (done.BuildEndTime, done.CanFinalizeUpgrade) = (Context.CurrentServerTime - 1000, true);
+        var popup = Show(Mine(done));
+        var spot = popup
+            .Children.Single(child => child.Name == "CollectClubPoints")
+            .SceneObject.Transform.WorldRect.Center;
+
+        Host.Click(spot);
+        Run(0.1);
+        popup.Update(Mine(Built(TACTICS, 2)));
+        Run(0.05);
+        Host.Click(spot);
+        Run(1);
+        Assert.Empty(upgrades);
+
+        Host.Click(spot);
+        Run(0.1);
+        Assert.Single(upgrades);
+        Assert.Empty(Errors);
+    }
+
     private static IEnumerable<UIView> Within(UIView view) =>
         view.Children.SelectMany(child => Within(child).Prepend(child));
 

@@ -22,6 +22,12 @@ public static class Pointer
     /// <summary>The quick presses in a row at one spot, this one included: the taps of a touch screen.</summary>
     public static int ClickCount => Router.Event.ClickCount;
 
+    /// <summary>When the button last went down, on <see cref="Time.Uptime"/>'s clock, however late it was delivered.</summary>
+    public static TimeSpan PressTime => Router.Event.PressTime;
+
+    /// <summary>The longest gap between the presses of a double click.</summary>
+    public static TimeSpan DoubleClickTime => PointerRouter.DoubleClickTime;
+
     /// <summary>The wheel's notches in this frame: y is positive away from the user.</summary>
     public static Vector2 WheelDelta => Router.WheelDelta;
 

@@ -7,7 +7,8 @@ internal sealed class PointerRouter
 {
     public static readonly Vector2 Outside = new(-1);
 
-    private static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
+    /// <summary>The longest gap between the presses of a double click.</summary>
+    internal static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
 
     private readonly List<SceneObject> _entered = [];
     private SceneObject? _clickTarget;

@@ -23,6 +23,12 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
     /// <summary>Whether the player has been told that the wreck he sees stopped his upgrade.</summary>
     private bool _isWreckTold;
 
+    /// <summary>
+    /// When the click on Collect went down: the next level's Upgrade comes under the same spot, and the second click of
+    /// a double click must not buy it.
+    /// </summary>
+    private TimeSpan? _collectPressedAt;
+
     public UpgradeFacilityPopup(string name, TycoonData tyd, FacilityType facilityType)
         : base(name, Assets.ScoutPopupBackground)
     {
@@ -252,6 +258,12 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
 
     private void OnUpgradeClick()
     {
+        if (Pointer.PressTime - _collectPressedAt < Pointer.DoubleClickTime)
+        {
+            Log.Info("Upgrade ignored: the second click of a double click on Collect");
+            return;
+        }
+
         Log.Info("Upgrade clicked");
         Context.Invoke(this, new UpgradeFacilityEventArgs(TycoonId, _facilityType));
     }
@@ -285,6 +297,7 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
     {
         // The reply, good or bad, brings a refresh that enables it again.
         _collectClubPointsBtn.Enabled = false;
+        _collectPressedAt = Pointer.PressTime;
         Context.AudioComponent.PlaySFX(AudioEnum.action_collect);
         Context.Invoke(this, new CollectFacilityClubPointsEventArgs(_facilityType));
         var point = new Reward { Type = RewardType.ClubPoints, Count = 1 };
