@@ -119,6 +119,27 @@ public sealed class MatchPagesTests : MatchTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>A back key meant for the live match can land just after it has ended by itself.</summary>
+    [Fact]
+    public void A_back_key_right_after_the_live_match_leaves_the_report_in_view()
+    {
+        var report = Report(events: ("me", 60, MatchEventType.GOAL));
+        var page = new MatchReportGamePageView("Report", report, 0, isPastMatch: true);
+        Game.PushGamePage([page, new LiveMatchGamePageView("Live", report)]);
+        Run(3);
+
+        PressBack();
+        Run(0.4);
+        PressBack();
+        Assert.Equal(page, Game.TopGamePageView);
+
+        Run(1);
+        PressBack();
+        Run(1);
+        Assert.True(page.IsDisposed);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void A_fresh_report_holds_the_user_and_the_alerts_until_its_chest_is_collected()
     {

@@ -222,6 +222,23 @@ public static class ExhibitionJourneys
         game.WaitUntil(() => game.Views<UITickingLabel>().Any(label => label is { Name: "NextRefill", IsDone: false }));
     }
 
+    /// <summary>The back key in the middle of a watched match leaves its report in view, with the final score.</summary>
+    [Journey]
+    public static void The_back_key_in_a_watched_match_shows_its_report(GameDriver game)
+    {
+        game.StartWithNewClub();
+        game.OpenExhibition();
+        game.Tap("Challenge");
+        game.WaitFor<LiveMatchGamePageView>();
+        game.Run(10);
+        game.Back();
+        game.WaitUntilGone<LiveMatchGamePageView>();
+        game.Run(3);
+        game.Screenshot("exhibition-left-by-back-key");
+        Assert.IsType<MatchReportGamePageView>(DarkvaleFootballContext.Context.GameComponent.TopGamePageView);
+        LeaveReport(game);
+    }
+
     [Journey]
     public static void A_match_whose_answer_is_lost_is_paid_for_once(GameDriver game)
     {

@@ -26,6 +26,12 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     /// </summary>
     private const int ReplayDeafAfterLiveMs = 500;
 
+    /// <summary>
+    /// How long the back key stays deaf once a live match above the report has closed: a back key pressed to leave the
+    /// match can land just after its final whistle, and would otherwise close the report before its result is seen.
+    /// </summary>
+    private const int BackDeafAfterLiveMs = 1500;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(MatchReportGamePageView));
 
     private readonly bool _isPastMatch;
@@ -36,6 +42,7 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     private readonly SwipeHintControl _swipeHintCtrl;
     private Tween? _shadowFade;
     private TimeSpan _replayHeardFrom;
+    private TimeSpan _backHeardFrom;
 
     /// <param name="maxTrainingPoints">The cap that the training counter shows.</param>
     /// <param name="isPastMatch">False only right after the user's own exhibition match.</param>
@@ -64,6 +71,8 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
         }
     }
 
+    public override bool BackKeyEnabled => base.BackKeyEnabled && Time.Uptime >= _backHeardFrom;
+
     public UIView? PageForIndex(int pageIdx) => _tabs.PageForIndex(pageIdx);
 
     public void UpdateSummaryView() => _matchSummaryView.UpdateButtons();
@@ -72,6 +81,7 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     public void OnLiveMatchClosed()
     {
         _replayHeardFrom = Time.Uptime + TimeSpan.FromMilliseconds(ReplayDeafAfterLiveMs);
+        _backHeardFrom = Time.Uptime + TimeSpan.FromMilliseconds(BackDeafAfterLiveMs);
         _replayBtn.OnClickSound = AudioEnum.none;
         this.After(ReplayDeafAfterLiveMs, () => _replayBtn.OnClickSound = AudioEnum.whistle_start_match);
     }
