@@ -51,6 +51,31 @@ public static class UpgradeJourneys
         Assert.NotEqual(second, StadiumPicture());
     }
 
+    /// <summary>The next level's Upgrade comes where Collect stood, and the second click of a double click buys nothing.</summary>
+    [Journey]
+    public static void A_double_click_on_Collect_collects_and_starts_nothing(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var level = Me.Level;
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        game.Tap("Upgrade");
+        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.BUILDING);
+        game.Skip(
+            TimeSpan.FromMilliseconds(
+                Facility(FacilityType.TACTICS).BuildEndTime - DarkvaleFootballContext.Context.CurrentServerTime
+            )
+        );
+        game.WaitFor("Upgrade complete!");
+        var money = Me.Money;
+
+        game.DoubleTap("Collect");
+        game.WaitUntil(() => Me.Level == level + 1);
+        game.WaitFor("Upgrade");
+        game.Screenshot("upgrade-collected-by-double-click", 1);
+        Assert.Equal(UpgradeFacilityPopup.PopupState.UPGRADE, popup.State);
+        Assert.Equal(money, Me.Money);
+    }
+
     [Journey]
     public static void An_upgrade_that_ends_while_its_gold_question_is_open_takes_the_question_away(GameDriver game)
     {
