@@ -65,8 +65,10 @@ public sealed class CalendarTests : ServerTest
     }
 
     [Fact]
-    public void A_clubs_league_cup_and_syndicate_matches_kick_off_apart_from_one_another()
+    public void A_clubs_league_cup_and_syndicate_matches_kick_off_apart_from_one_another_each_on_the_minute_shown()
     {
+        // Some seconds into a minute, as a player comes to the league and signs up for the cup.
+        Clock.Advance(TimeSpan.FromSeconds(18.28));
         Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
         Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={BackAlley}");
         Clock.Advance(TimeSpan.FromMinutes(11));
@@ -93,5 +95,7 @@ public sealed class CalendarTests : ServerTest
             where one.Kind < other.Kind && Math.Abs(one.Time - other.Time) < spacing
             select (one, other);
         Assert.Empty(meetings);
+        // The calendar and every other page show a kick-off in hours and minutes: it falls as that minute begins.
+        Assert.All(kickOffs, kickOff => Assert.Equal(0, kickOff.Time % TimeSpan.MillisecondsPerMinute));
     }
 }

@@ -34,6 +34,12 @@ public sealed class LeagueTests : ServerTest
                 Assert.Contains(world.PlayerClub.Id, clubs);
             }
 
+            // Every matchday kicks off as the minute that the pages show begins, though a season starts some seconds
+            // into a minute, a match's length after the last one's kick-off.
+            Assert.All(
+                world.Leagues.SelectMany(season => season.Matchdays).Select(day => day[0].Time),
+                time => Assert.Equal(0, time % TimeSpan.MillisecondsPerMinute)
+            );
             foreach (var season in world.Leagues.Where(season => season.State == LeagueState.Closed))
             {
                 var fixtures = season.Matchdays.SelectMany(day => day).ToList();

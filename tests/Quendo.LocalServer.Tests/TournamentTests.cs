@@ -77,6 +77,33 @@ public sealed class TournamentTests : ServerTest
     }
 
     [Fact]
+    public void A_cup_signed_up_for_some_seconds_into_a_minute_kicks_off_as_the_minute_that_its_pages_show_begins()
+    {
+        const int WatchMatch = 22;
+        // Between the leagues' kick-offs at two and at four, where nothing moves the cup's matchdays on.
+        Clock.Advance(TimeSpan.FromMinutes(105) + TimeSpan.FromSeconds(18.28));
+        var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
+        Clock.Advance(TimeSpan.FromMinutes(11));
+        var matchdays = List(Normal).Single().At("trnmt").List("mtcsumlst.rndlst");
+        var kickOffs = matchdays.Select(day => day.List("mtcsum")[0].Number("mtctm")).ToList();
+        // Each matchday half an hour after the last, on the whole minute after it.
+        const long minute = TimeSpan.MillisecondsPerMinute;
+        Assert.Equal(
+            kickOffs.Select((_, day) => (closes + (30 * minute * (day + 1)) + minute - 1) / minute * minute),
+            kickOffs
+        );
+
+        // Until the minute that the pages show it is still to come; as it begins the player is asked to watch.
+        var first = matchdays[0].List("mtcsum")[0];
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOffs[0] - Now - 1));
+        Assert.DoesNotContain(WatchMatch, AlertTypes(Refresh()));
+        Assert.Equal(0, Report(first).Number("mtc.sts"));
+        Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Contains(WatchMatch, AlertTypes(Refresh()));
+        Assert.Equal(2, Report(first).Number("mtc.sts"));
+    }
+
+    [Fact]
     public void A_match_that_kicks_off_while_the_player_looks_in_asks_him_to_watch_and_every_one_is_in_his_news()
     {
         const int WatchMatch = 22;

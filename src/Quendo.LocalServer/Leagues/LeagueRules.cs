@@ -300,7 +300,8 @@ internal static class LeagueRules
         ];
         foreach (var (index, day) in days.Index())
         {
-            var time = start + (long)(MatchdayGap.TotalMilliseconds * (index + 1));
+            // On the minute that the pages show, as a season starts a match's length after the last one's kick-off.
+            var time = KickOff.OnTheMinute(start + (long)(MatchdayGap.TotalMilliseconds * (index + 1)));
             season.Matchdays.Add([
                 .. day.Select(pair => new LeagueFixture
                 {

@@ -41,19 +41,31 @@ internal static class KickOff
     /// </summary>
     public static readonly TimeSpan Spacing = TimeSpan.FromMinutes(20);
 
-    /// <summary>The first moment from <paramref name="time"/> on that keeps clear of every kick-off taken.</summary>
+    /// <summary>
+    /// The first whole minute from <paramref name="time"/> on that keeps clear of every kick-off taken: every page
+    /// shows a kick-off in hours and minutes alone, so the match kicks off as the minute shown begins.
+    /// </summary>
     public static long Clear(long time, IEnumerable<long> taken)
     {
         var spacing = (long)Spacing.TotalMilliseconds;
+        time = OnTheMinute(time);
         foreach (var other in taken.Order())
         {
             if (Math.Abs(time - other) < spacing)
             {
-                time = other + spacing;
+                time = OnTheMinute(other + spacing);
             }
         }
 
         return time;
+    }
+
+    /// <summary>The first whole minute of the world's clock at or after the moment.</summary>
+    public static long OnTheMinute(long time)
+    {
+        const long minute = TimeSpan.MillisecondsPerMinute;
+        var into = ((time % minute) + minute) % minute;
+        return into == 0 ? time : time - into + minute;
     }
 
     /// <summary>The kick-offs of the league matchdays of the seasons under way: every league plays at the same times.</summary>

@@ -177,8 +177,9 @@ public static class Scenarios
     public static void StartLeagues(this World world) => LeagueRules.Start(world);
 
     /// <summary>
-    /// Starts the league pyramid so that its first matchday kicks off at that moment, with the people's clubs that have
-    /// a League Office in it already, as if they had looked at it before. A moment past is played at the next request.
+    /// Starts the league pyramid so that its first matchday kicks off at that moment, or at the whole minute after it,
+    /// with the people's clubs that have a League Office in it already, as if they had looked at it before. A moment
+    /// past is played at the next request.
     /// </summary>
     public static void StartLeagues(this World world, long firstKickOff, IEnumerable<Club> clubs)
     {
