@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Calendar.UI;
 using Quendo.QRV.Components.Exhibition.UI;
@@ -116,6 +117,10 @@ public static class WatchedMatchJourneys
     public static void A_match_preview_left_open_over_its_kick_off_brings_the_bar_that_opens_it_live(GameDriver game)
     {
         game.StartWithNewClub((world, club) => LocalServer.Scenarios.Advance(world, club, facilityLevel: 10));
+        // Signed up some seconds into a minute, between the leagues' matchdays at two and at four, which would move the
+        // cup's matchdays on had they come nearer.
+        game.Skip(TimeSpan.FromMinutes(105) + TimeSpan.FromSeconds(18.28));
+        game.LetKickOffsGo();
         game.Enter(FacilityType.BROWSE_TOURNAMENTS);
         var register = game.WaitFor<TournamentRegisterGamePageView>();
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
@@ -136,19 +141,21 @@ public static class WatchedMatchJourneys
         QuendoContext.Context.Invoke(game, new ShowCalendarEventArgs(TycoonHelper.MyTycoon.Id));
         var calendar = game.WaitFor<CalendarGamePageView>();
         game.WaitUntil(() => calendar.Events.Count > 0, description: "the calendar filled");
+        // The cup's row, as the league's next matchday may come before it.
+        var cup = calendar.Events.OfType<CompetitionMatchEvent>().First(match => match.TargetId == first.Id).Name;
         var row = game.WaitFor<FutureMatchCellView>(cell =>
-            cell.Children.OfType<UILabel>()
-                .Any(label =>
-                    GameDriver.Read(label.Text) == calendar.Events.OfType<CompetitionMatchEvent>().First().Name
-                )
+            cell.Children.OfType<UILabel>().Any(label => GameDriver.Read(label.Text) == cup)
         );
         game.Tap(row.Children.Single(child => child.Name == "Report"));
         var preview = game.WaitFor<MatchComparePageView>();
         game.WaitFor("Before the match");
         game.Screenshot("preview-before-kick-off", settleSeconds: 1);
 
-        // The client looks for what is due once a second, and the match is due at its kick-off.
-        game.Skip(TimeSpan.FromMilliseconds(first.Time - DarkvaleFootballContext.Context.CurrentServerTime));
+        // The date strip shows the kick-off in hours and minutes, and the match kicks off as that minute begins: the
+        // client looks for what is due once a second, and the match is due then.
+        var minute = first.Time / TimeSpan.MillisecondsPerMinute * TimeSpan.MillisecondsPerMinute;
+        game.WaitFor(DateTimeOffset.FromUnixTimeMilliseconds(minute).ToString("HH:mm", CultureInfo.InvariantCulture));
+        game.Skip(TimeSpan.FromMilliseconds(minute - DarkvaleFootballContext.Context.CurrentServerTime));
         game.WaitUntil(
             () => game.Views<WatchMatchAlertPopup>().Any(),
             BarSeconds,
