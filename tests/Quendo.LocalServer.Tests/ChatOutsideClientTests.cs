@@ -509,7 +509,7 @@ public sealed class ChatOutsideClientTests : ServerTest
 
         _chat.Dispose();
         _chat = ChatServer.Start(_chat.Folder, address);
-        _chat.Ready.Wait(TimeSpan.FromMinutes(1));
+        Assert.True(_chat.Ready.Wait(OutsideClient.SettlePatience), "The chat server never started again");
         Settle();
     }
 
@@ -544,7 +544,15 @@ public sealed class ChatOutsideClientTests : ServerTest
 
     private string PasswordOf(string clubId) => Server.ChatPasswordOf(clubId);
 
-    private void Settle() => Server.ChatSettled().Wait(OutsideClient.Patience);
+    /// <summary>
+    /// Waits until the server has told the chat server every change, however long a busy machine makes that take: a
+    /// test that went on before would meet rooms and rosters not yet made.
+    /// </summary>
+    private void Settle() =>
+        Assert.True(
+            Server.ChatSettled().Wait(OutsideClient.SettlePatience),
+            "The chat server was never told the world's changes"
+        );
 
     private static ChatServer StartChat(string folder)
     {
@@ -554,7 +562,7 @@ public sealed class ChatOutsideClientTests : ServerTest
         }
 
         var chat = ChatServer.Start(folder);
-        chat.Ready.Wait(TimeSpan.FromMinutes(1));
+        Assert.True(chat.Ready.Wait(OutsideClient.SettlePatience), "The chat server never started");
         return chat;
     }
 }

@@ -266,7 +266,15 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
         return session;
     }
 
-    private void Settle() => Server.ChatSettled().Wait(OutsideClient.Patience);
+    /// <summary>
+    /// Waits until the server has told the chat server every change, however long a busy machine makes that take: a
+    /// test that went on before would meet rooms and rosters not yet made.
+    /// </summary>
+    private void Settle() =>
+        Assert.True(
+            Server.ChatSettled().Wait(OutsideClient.SettlePatience),
+            "The chat server was never told the world's changes"
+        );
 
     /// <summary>
     /// Moves the world's time on by one turn of the members, as a request would find it, and reads what they say
@@ -292,7 +300,7 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
         }
 
         var chat = ChatServer.Start(folder);
-        chat.Ready.Wait(TimeSpan.FromMinutes(1));
+        Assert.True(chat.Ready.Wait(OutsideClient.SettlePatience), "The chat server never started");
         return chat;
     }
 }

@@ -20,6 +20,9 @@ public sealed class OutsideClient : IDisposable
     /// <summary>How long an awaited event may take, on a busy machine too.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
+    /// <summary>How long a test waits for the server to have told the chat server its changes, or for it to start.</summary>
+    public static readonly TimeSpan SettlePatience = TimeSpan.FromMinutes(3);
+
     private readonly Process _process;
     private readonly ConcurrentDictionary<string, BlockingCollection<JsonObject>> _events = new();
     private readonly ConcurrentQueue<string> _errors = new();
