@@ -22,7 +22,7 @@ public class ValidationTests : RulesTest
     [InlineData(0, null, 1)]
     [InlineData(-1, null, 0)]
     [InlineData(10, "Pay", 1)]
-    [InlineData(10, "Forget it", 0)]
+    [InlineData(10, "Cancel", 0)]
     public void Gold_is_spent_only_when_free_or_confirmed(long amount, string? button, int spendings)
     {
         Become(new Tycoon { Id = "me", Gold = 10 });

@@ -204,7 +204,7 @@ public static class PawnShopJourneys
         game.Tap(game.WaitFor<ShopItemV2CardView>(card => card.Item?.Id == GoldenBoots).CraftButton);
         game.WaitFor(question);
         game.Screenshot("pawn-shop-craft-for-nobody");
-        game.Tap("Forget it");
+        game.Tap("Cancel");
         game.Run(1);
         Assert.Null(Crafting(GoldenBoots));
         Assert.Equal(6, Held(CannonBoots));

@@ -20,7 +20,7 @@ public static class PopupGallery
 
         UIErrorHelper.HandleMissingMoneyError(12_500);
         game.Screenshot("gallery-popup-money");
-        game.Tap("Forget it");
+        game.Tap("Cancel");
 
         var reopening = DarkvaleFootballContext.Context.CurrentServerTime + 5_400_000;
         UIErrorHelper.ShowErrorPopup(

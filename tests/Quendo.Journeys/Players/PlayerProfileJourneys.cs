@@ -200,7 +200,7 @@ public static class PlayerProfileJourneys
         Assert.Null(hurry);
         game.WaitFor<MessagePopup>();
         game.Screenshot("profile-heal-confirm");
-        game.Tap("Forget it");
+        game.Tap("Cancel");
         game.WaitUntilGone<MessagePopup>();
         game.Back();
 
