@@ -114,7 +114,7 @@ public sealed class MoneyFacilityPageTests : GameScreenTest
     public void An_achievement_alert_makes_the_next_museum_visit_ask_for_the_whole_list()
     {
         var museum = Reply.Envelope(
-            "'achd':{'achtplst':{'achtp':[{'id':'15','nm':'Counting House','ord':0,'crval':0,'tval':0,'nachlv':{'id':'15-1','dsc':'Collect 5,000','lv':1}}]}}"
+            "'achd':{'achtplst':{'achtp':[{'id':'15','nm':'Golden Goose','ord':0,'crval':0,'tval':0,'nachlv':{'id':'15-1','dsc':'Collect 5,000','lv':1}}]}}"
         );
         Server.Answer("/achievements", museum, museum, museum);
         Open<MuseumGamePageView>(FacilityType.ACHIEVEMENTS);

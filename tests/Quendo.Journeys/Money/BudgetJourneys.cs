@@ -8,7 +8,7 @@ namespace Quendo.Journeys;
 public static class BudgetJourneys
 {
     private const string Cap = "38400";
-    private const string CountingHouse = "Counting House";
+    private const string CountingHouse = "Golden Goose";
 
     [Journey]
     public static void Money_builds_up_and_is_collected(GameDriver game)
