@@ -28,12 +28,18 @@ internal static class SandboxPrices
 
     /// <summary>
     /// A price as a store writes it for its reader: in the culture's own number format and order, with "$" for
-    /// readers of English and "US$" for the rest, to whom "$" may be another dollar or their own peso.
+    /// readers of English and "US$" for the rest, to whom "$" may be another dollar or their own peso; French writes
+    /// "$ US" after the amount.
     /// </summary>
     public static string Format(decimal dollars, CultureInfo culture)
     {
         var format = (NumberFormatInfo)culture.NumberFormat.Clone();
-        format.CurrencySymbol = culture.TwoLetterISOLanguageName == "en" ? "$" : "US$";
+        format.CurrencySymbol = culture.TwoLetterISOLanguageName switch
+        {
+            "en" => "$",
+            "fr" => "$\u00A0US",
+            _ => "US$",
+        };
         format.CurrencyDecimalDigits = 2;
         // The game's numbers follow the culture's number signs, which may differ from its currency's.
         format.CurrencyDecimalSeparator = format.NumberDecimalSeparator;
