@@ -47,20 +47,20 @@ public sealed partial class LanguageTableChecks
 
     /// <summary>
     /// Arabic counts gold as it counts any noun, in bars ("10 سبائك ذهب", "سبيكة ذهب واحدة"), or names the sum as an
-    /// amount ("ذهبًا قدره 10"): a bare "10 ذهب" reads as a foreigner writes it. A counter's figure beside the word
-    /// gold stands apart from it and is no text of the tables.
+    /// amount ("ذهبًا قدره 10"): a bare "10 ذهب" reads as a foreigner writes it. French counts it in bars too
+    /// ("5 lingots d’or"), never "5 or". A counter's figure beside the word gold stands apart from it and is no text of
+    /// the tables.
     /// </summary>
-    [Fact]
-    public void No_arabic_text_counts_gold_as_a_bare_figure() =>
+    [Theory]
+    [InlineData("ar", @"\}\s*ذهب(?![\u0600-\u06FF])")]
+    [InlineData("fr", @"\}\s*or\b")]
+    public void No_text_counts_gold_as_a_bare_figure(string code, string bareGold) =>
         Sources.AssertNone(
             Tables
-                .Single(table => table.Code == "ar")
-                .Texts.Where(pair => BareGoldCount().IsMatch(pair.Value))
-                .Select(pair => $"ar: {pair.Key} counts gold bare: \"{pair.Value}\"")
+                .Single(table => table.Code == code)
+                .Texts.Where(pair => Regex.IsMatch(pair.Value, bareGold))
+                .Select(pair => $"{code}: {pair.Key} counts gold bare: \"{pair.Value}\"")
         );
-
-    [GeneratedRegex(@"\}\s*ذهب(?![\u0600-\u06FF])")]
-    private static partial Regex BareGoldCount();
 
     [GeneratedRegex(@"\.ForCount\(\s*""([A-Z0-9_]+)""")]
     private static partial Regex ReadWithCount();

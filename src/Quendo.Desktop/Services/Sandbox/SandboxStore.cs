@@ -119,7 +119,7 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         if (TycoonHelper.Startup.IAPData.Products.TryGetValue(productId, out var pack) && pack.GoldAmount > 0)
         {
             return Strings
-                .Instance["GOLD_COUNT_STR"]
+                .Instance.ForCount("GOLD_COUNT_STR", pack.GoldAmount)
                 .FormatSafe(pack.GoldAmount.ToString("N0", CultureInfo.CurrentCulture));
         }
 
