@@ -115,34 +115,6 @@ public sealed class CityMapTests : CityTest
         Assert.Null(city.SceneObject.GetComponentInChildren<RawImage>());
     }
 
-    [Fact]
-    public void Vandalism_marks_every_building_that_a_drop_would_wreck()
-    {
-        var upgrading = Built(MEDICAL, 3);
-        (upgrading.IsBuilding, upgrading.BuildEndTime) = (true, Context.CurrentServerTime + 3_600_000);
-        var ruined = Built(SKILLS, 2);
-        (ruined.UnderAttack, ruined.BuildEndTime) = (true, Context.CurrentServerTime + 3_600_000);
-        var city = Open(Theirs(Built(TACTICS), upgrading, ruined));
-
-        IDragAndDropPage page = city;
-        var spray = new DraggedItem(new Item { Category = ItemCategory.Vandalize, Tier = 1 }, city);
-
-        Assert.Equal(StartDraggingState.StartDragging, page.OnDragStart(manual: false, spray));
-        Assert.Equal(new[] { TACTICS, MEDICAL }, Marked());
-
-        page.OnDragEnd(manual: false, cancelled: true, spray);
-        Assert.Empty(Marked());
-
-        FacilityType[] Marked() =>
-            [
-                .. new[] { TACTICS, MEDICAL, SKILLS }.Where(type =>
-                    city.GetFacilityView(type)!.Children.OfType<AttackTargetView>().Any(target => target.Active)
-                ),
-            ];
-    }
-
-    private sealed record DraggedItem(object? Data, UIView View) : IDragAndDropItem;
-
     private static SceneObject AddObject(string picture, TiledObjectCustomProperties properties) =>
         new SceneObject(picture, Map.Transform).AddComponent(properties).SceneObject;
 }

@@ -85,7 +85,7 @@ public sealed class CityViewTests : CityTest
         Assert.Equal(StartDraggingState.StartDragging, page.OnDragStart(manual: true, bomb));
         Settle();
         Assert.False(IsVisible());
-        Assert.Equal(2, TextsOf(city).Count(text => text.EndsWith('%')));
+        Assert.Single(TextsOf(city), text => text.EndsWith('%'));
         Assert.NotEqual(before, CenterOf(city, MEDICAL));
 
         page.OnDragEnd(manual: true, cancelled: true, bomb);

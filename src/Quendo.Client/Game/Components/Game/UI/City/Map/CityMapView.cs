@@ -106,21 +106,12 @@ public sealed partial class CityMapView : UIView
         }
     }
 
-    /// <summary>
-    /// Marks the facilities that can be vandalised, or clears every mark. Every building that takes the drop and is
-    /// not in ruins is marked, at level 1 and under an upgrade too, since a drop there wrecks it as well.
-    /// </summary>
+    /// <summary>Marks the facilities that can be vandalised, or clears every mark.</summary>
     public void ToggleTargets(bool toggle)
     {
         foreach (var (type, view) in _facilitiesView)
         {
-            if (
-                !toggle
-                || (
-                    TycoonHelper.IsUpgradeableBuilding(type)
-                    && _tycoonData?.FacilitiesData.GetFacility(type) is { IsRepairing: false }
-                )
-            )
+            if (!toggle || _tycoonData?.FacilitiesData.GetFacility(type) is { IsBuilding: false, CurrentLevel: > 1 })
             {
                 view.ToggleAttackState(toggle);
             }
