@@ -11,7 +11,10 @@ namespace Quendo.Load;
 /// jobs changed three times at once; gold spent on money three times at once, in amounts of no pack and by one request
 /// sent again as it was signed; players lent that are another club's or in the first team; a B team of
 /// another club's players or of lent ones, sent three times at once; and a syndicate's requests from a club that is not
-/// in it. Gold may go only as the requests taken spend it, and help may shorten only the upgrade it was asked for, once.
+/// in it; jobs changed four times at once once one was paid, a match's doubled rewards claimed twice and another club's
+/// claimed, a player in the hospital lent, from prison too, another club's player lent while the syndicate's tactics
+/// are open, and players lent and PR points given in another member's name. Gold may go only as the requests taken
+/// spend it, and help may shorten only the upgrade it was asked for, once.
 /// </summary>
 internal static class CityAttacks
 {
@@ -53,7 +56,21 @@ internal static class CityAttacks
                                 await LendAsync(me, friend, log);
                             }
 
+                            // Before the B team's trip, which may take the player in the hospital away.
+                            if (syndicates.ContainsKey(me))
+                            {
+                                await LendUnfitAsync(me, log);
+                            }
+
                             await BTeamAsync(me, friend, log);
+                            await JobsRaceAsync(me, log);
+                            await DoubledRewardsAsync(me, friend, log);
+                        }
+
+                        if (syndicates.TryGetValue(me, out var mine))
+                        {
+                            await LendOthersInOpenTacticsAsync(me, friend, log);
+                            await AsAnotherMemberAsync(me, mine, log);
                         }
 
                         if (!syndicates.ContainsKey(me) && syndicates.Values.FirstOrDefault() is { } other)
@@ -630,6 +647,533 @@ internal static class CityAttacks
         }
 
         await SendAsync(log, me, "lend a starter and a B team player", Either, Change, Lend(me, starters[0], reserve));
+    }
+
+    private sealed record Job(string Id, int Status);
+
+    private static async Task<(List<Job> Jobs, long Next)> JobsAsync(LoadPlayer me)
+    {
+        using var city = await me.SendAsync(Get, "/tycoon_data", Mine(me), ("ty_version", "0"));
+        return (
+            [
+                .. Each(city.At("tyd.ty.qstst.qst"))
+                    .Select(quest => new Job(
+                        quest.GetProperty("qsttp").GetRawText(),
+                        quest.GetProperty("qststs").GetInt32()
+                    )),
+            ],
+            city.At("tyd.ty.qstst.nxtgentm")?.GetInt64() ?? 0
+        );
+    }
+
+    /// <summary>An exhibition match against the first opponent offered, as the game plays one.</summary>
+    private static async Task<WireReply?> PlayAsync(LoadPlayer me)
+    {
+        string? opponent;
+        using (var page = await me.SendAsync(Get, "/exhibition_facility", Mine(me)))
+        {
+            opponent = Each(page.At("exhd.tysumlst.tysum"))
+                .Select(club => club.GetProperty("id").GetString())
+                .FirstOrDefault();
+        }
+
+        return opponent is null
+            ? null
+            : await me.SendAsync(Get, "/exhibition_match", ("tycoon_id", opponent), ("multiplier", "1"));
+    }
+
+    /// <summary>The first line-up with its second and third starters swapped.</summary>
+    private static async Task ChangeLineupAsync(LoadPlayer me, AttackLog log)
+    {
+        using var tactics = await me.SendAsync(Get, "/tactics", Mine(me));
+        if (tactics.At("tctd.lnups.1.lnup") is not { } lineup)
+        {
+            return;
+        }
+
+        string[] eleven =
+        [
+            .. lineup
+                .GetProperty("pos")
+                .EnumerateArray()
+                .Where(slot => slot.GetProperty("posid").GetInt32() >= 0)
+                .OrderBy(slot => slot.GetProperty("posid").GetInt32())
+                .Select(slot => slot.GetProperty("plid").GetString() ?? ""),
+        ];
+        if (eleven.Length > 2)
+        {
+            (eleven[1], eleven[2]) = (eleven[2], eleven[1]);
+            await SendAsync(
+                log,
+                me,
+                "a line-up changed towards a job",
+                Either,
+                "/tactics/apply",
+                [
+                    ("current_formation", lineup.GetProperty("crfrmn").GetRawText()),
+                    ("current_team_style", lineup.GetProperty("crtmsty").GetRawText()),
+                    ("lineup_type", "1"),
+                    ("lineup", string.Join(',', eleven)),
+                    Mine(me),
+                ]
+            );
+        }
+    }
+
+    /// <summary>
+    /// A job is done and paid first, so that the jobs may be changed at all; then they are changed four times at once:
+    /// once at most is taken, for its gold, and the club holds three jobs after.
+    /// </summary>
+    private static async Task JobsRaceAsync(LoadPlayer me, AttackLog log)
+    {
+        const int Completed = 3;
+        const int New = 1;
+        var paid = false;
+        for (var step = 0; step < 12 && !paid; step++)
+        {
+            var (jobs, next) = await JobsAsync(me);
+            if (next > 0)
+            {
+                paid = true;
+                break;
+            }
+
+            if (jobs.FirstOrDefault(job => job.Status == Completed) is { } done)
+            {
+                paid =
+                    await SendAsync(
+                        log,
+                        me,
+                        "a job done collected",
+                        Either,
+                        "/quests/collect",
+                        [Mine(me), ("quest_type_id", done.Id)],
+                        Get
+                    ) == "taken";
+                continue;
+            }
+
+            foreach (var job in jobs.Where(job => job.Status == New))
+            {
+                await SendAsync(
+                    log,
+                    me,
+                    "a job taken on",
+                    Either,
+                    "/quest/start_quest",
+                    [Mine(me), ("quest_type_id", job.Id)],
+                    Get
+                );
+            }
+
+            if (step % 3 == 2)
+            {
+                await ChangeLineupAsync(me, log);
+            }
+            else
+            {
+                using var played = await PlayAsync(me);
+            }
+        }
+
+        if (!paid)
+        {
+            log.Count("no job paid before the jobs race");
+            return;
+        }
+
+        var gold = await GoldAsync(me);
+        var changed = await TakenAsync([
+            .. Enumerable
+                .Range(0, 4)
+                .Select(_ =>
+                    SendAsync(
+                        log,
+                        me,
+                        "jobs changed four times at once after one was paid",
+                        Either,
+                        "/quests/regenerate",
+                        [Mine(me)],
+                        Get
+                    )
+                ),
+        ]);
+        var spent = gold - await GoldAsync(me);
+        var (after, _) = await JobsAsync(me);
+        log.Count($"jobs changed {changed} of 4 at once after one was paid");
+        if (
+            changed > 1
+            || spent != changed * QuestGold
+            || after.Count != 3
+            || after.DistinctBy(job => job.Id).Count() != 3
+        )
+        {
+            log.Fault(
+                $"{me.ClubId} changed his jobs {changed} of 4 times at once after one was paid and paid {spent} gold; "
+                    + $"he holds {string.Join(',', after.Select(job => job.Id))}"
+            );
+        }
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<LoadPlayer, string> Offers = new();
+
+    private static (string, string)[] VideoClaim(LoadPlayer me, string match)
+    {
+        var claim = JsonSerializer.Serialize(
+            new Dictionary<string, string?>
+            {
+                ["transaction_id"] = Guid.NewGuid().ToString(),
+                ["reward_type"] = "match_rewards",
+                ["provider"] = "11",
+                ["match_list_id"] = match,
+            }
+        );
+        return [Mine(me), ("edata", me.Encrypt(claim)), ("dlen", claim.Length.ToString(CultureInfo.InvariantCulture))];
+    }
+
+    private static async Task<long> MoneyAsync(LoadPlayer player)
+    {
+        using var city = await player.SendAsync(Get, "/tycoon_data", Mine(player), ("ty_version", "0"));
+        return city.At("tyd.ty.mny")?.GetInt64() ?? -1;
+    }
+
+    /// <summary>
+    /// A match's doubled rewards, claimed by the video claim that the game sends: twice at once, once more after, and
+    /// another club's offer. The rewards come twice at most, the second time only once, and never for another's match.
+    /// </summary>
+    private static async Task DoubledRewardsAsync(LoadPlayer me, LoadPlayer rival, AttackLog log)
+    {
+        const string Claim = "/cia/reward";
+        const int DoubledRewardsAlert = 34;
+        string? match = null;
+        long money = 0;
+        using (var played = await PlayAsync(me))
+        {
+            var offer = Each(played?.At("alrtlst.alrt"))
+                .FirstOrDefault(alert =>
+                    alert.TryGetProperty("tp", out var type) && type.GetInt32() == DoubledRewardsAlert
+                );
+            if (offer.ValueKind == JsonValueKind.Object)
+            {
+                match = offer.GetProperty("mtclst").GetString();
+                money = Each(
+                        offer.TryGetProperty("rwlst", out var list) && list.TryGetProperty("rw", out var each)
+                            ? each
+                            : null
+                    )
+                    .Where(reward => reward.GetProperty("rwtp").GetInt32() == 4)
+                    .Sum(reward => reward.GetProperty("p1").GetInt64());
+            }
+        }
+
+        if (match is null)
+        {
+            // A server without the stand-in for the ad network plays no video: every claim must be refused.
+            log.Count("no doubled rewards offered");
+            var before = await MoneyAsync(me);
+            await SendAsync(log, me, "a video claimed where none is offered", Refused, Claim, VideoClaim(me, "1"));
+            if (Offers.Values.FirstOrDefault() is { } theirs)
+            {
+                await SendAsync(
+                    log,
+                    me,
+                    "another club's doubled rewards claimed",
+                    Refused,
+                    Claim,
+                    VideoClaim(me, theirs)
+                );
+            }
+
+            if (await MoneyAsync(me) != before)
+            {
+                log.Fault($"{me.ClubId}'s refused video claims changed his money from {before}");
+            }
+
+            return;
+        }
+
+        Offers[me] = match;
+        if (Offers.FirstOrDefault(offer => offer.Key != me && offer.Key == rival).Value is { } other)
+        {
+            await SendAsync(log, me, "another club's doubled rewards claimed", Refused, Claim, VideoClaim(me, other));
+        }
+
+        var start = await MoneyAsync(me);
+        var taken = await TakenAsync([
+            .. Enumerable
+                .Range(0, 2)
+                .Select(_ =>
+                    SendAsync(log, me, "doubled rewards claimed twice at once", Either, Claim, VideoClaim(me, match))
+                ),
+        ]);
+        await SendAsync(log, me, "doubled rewards claimed again", Refused, Claim, VideoClaim(me, match));
+        var gained = await MoneyAsync(me) - start;
+        log.Count($"doubled rewards taken {taken} of 2 at once");
+        if (taken > 1 || gained != taken * money)
+        {
+            log.Fault($"{me.ClubId}'s doubled rewards of {money} were taken {taken} times at once for {gained}");
+        }
+    }
+
+    private sealed record Squad(List<JsonElement> Players, string[] Lent);
+
+    private static async Task<Squad> SquadOfAsync(LoadPlayer player)
+    {
+        using var tactics = await player.SendAsync(Get, "/tactics", Mine(player));
+        var squad = Each(tactics.At("tctd.pllst.pl")).Select(entry => entry.Clone()).ToList();
+        return new(
+            squad,
+            [
+                .. squad
+                    .Where(entry => entry.TryGetProperty("insyn", out var lent) && lent.ValueKind == JsonValueKind.True)
+                    .Select(entry => entry.GetProperty("id").GetString() ?? ""),
+            ]
+        );
+    }
+
+    private static string Id(JsonElement player) => player.GetProperty("id").GetString() ?? "";
+
+    private static bool IsInjured(JsonElement player) =>
+        player.TryGetProperty("injtp", out var injury)
+        && injury.ValueKind == JsonValueKind.Object
+        && injury.TryGetProperty("injetm", out var end)
+        && end.GetInt64() > DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+    private static (string, string)[] Lending(LoadPlayer me, string city, params string[] ids) =>
+        [("tycoon_id", city), ("player_id_list", $"[{string.Join(',', ids.Select(id => $"\"{id}\""))}]")];
+
+    /// <summary>
+    /// A player in the hospital lent, by a club whose manager may sit in prison: any answer but a fault, after which the
+    /// squad holds the same players, two of them lent at most.
+    /// </summary>
+    private static async Task LendUnfitAsync(LoadPlayer me, AttackLog log)
+    {
+        var squad = await SquadOfAsync(me);
+        var injured = squad.Players.Where(IsInjured).Select(Id).Except(squad.Lent).FirstOrDefault();
+        var jailed = await JailedAsync(me);
+        log.Count(
+            $"lending as a club {(jailed ? "in prison" : "at large")}, {(injured is null ? "nobody" : "a player")} in the hospital"
+        );
+        if (injured is null || squad.Lent.Length == 0)
+        {
+            return;
+        }
+
+        var away = await AwayAsync(me, injured);
+        using (
+            var reply = await log.SendAsync(
+                me,
+                jailed ? "a player in the hospital lent from prison" : "a player in the hospital lent",
+                Either,
+                ("/syndicate/players/change", Lending(me, me.ClubId, injured, squad.Lent[0])),
+                Post
+            )
+        )
+        {
+            log.Count($"a player in the hospital{away} lent: {(reply?.ErrorCode is null ? "taken" : reply.ErrorText)}");
+        }
+        var after = await SquadOfAsync(me);
+        if (!after.Players.Select(Id).Order().SequenceEqual(squad.Players.Select(Id).Order()) || after.Lent.Length > 2)
+        {
+            log.Fault(
+                $"{me.ClubId}'s squad changed as he lent a player in the hospital: lent {string.Join(',', after.Lent)}"
+            );
+        }
+    }
+
+    /// <summary>" away with the B team", " in development" or nothing, as the player's page tells.</summary>
+    private static async Task<string> AwayAsync(LoadPlayer me, string player)
+    {
+        using var page = await me.SendAsync(Get, "/bteam", Mine(me));
+        var trip = page.At("btmd.etm") is { ValueKind: JsonValueKind.Number } end && end.GetInt64() > 0;
+        var travelling = Each(page.At("btmd.lnup.pos")).Any(slot => slot.GetProperty("plid").GetString() == player);
+        return trip && travelling ? " away with the B team" : "";
+    }
+
+    private static async Task<bool> JailedAsync(LoadPlayer me)
+    {
+        using var city = await me.SendAsync(Get, "/tycoon_data", Mine(me), ("ty_version", "0"));
+        return city.At("tyd.ty.prsntm") is { ValueKind: JsonValueKind.Number } term
+            && term.GetInt64() > DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+    }
+
+    /// <summary>
+    /// With the syndicate's tactics open (its officer takes the lock and gives it back), another club's player lent with
+    /// one's own: refused for what it is, not for the lock, and neither squad changes.
+    /// </summary>
+    private static async Task LendOthersInOpenTacticsAsync(LoadPlayer me, LoadPlayer other, AttackLog log)
+    {
+        const int TacticsLocked = 9024;
+        var (mine, theirs) = (await SquadOfAsync(me), await SquadOfAsync(other));
+        if (mine.Lent.Length == 0 || theirs.Players.Count == 0)
+        {
+            return;
+        }
+
+        // An officer's lock is given back by saving the line-up as it stands.
+        long version;
+        using (var edit = await me.SendAsync(Post, "/syndicate/tactics/edit", Mine(me), ("syndicate_version", "0")))
+        {
+            version = edit.At("syndct.ver")?.GetInt64() ?? 0;
+        }
+
+        using (
+            var again = await me.SendAsync(
+                Post,
+                "/syndicate/tactics/edit",
+                Mine(me),
+                ("syndicate_version", version.ToString(CultureInfo.InvariantCulture))
+            )
+        )
+        {
+            if (again.ErrorCode is null && again.At("tctd.lnups.1.lnup") is { } lineup)
+            {
+                await SendAsync(
+                    log,
+                    me,
+                    "the syndicate's tactics saved as they stand",
+                    Either,
+                    "/syndicate/tactics/apply",
+                    [
+                        Mine(me),
+                        ("current_formation", lineup.GetProperty("crfrmn").GetRawText()),
+                        ("current_team_style", lineup.GetProperty("crtmsty").GetRawText()),
+                        (
+                            "lineup",
+                            string.Join(
+                                ',',
+                                lineup
+                                    .GetProperty("pos")
+                                    .EnumerateArray()
+                                    .OrderBy(slot => slot.GetProperty("posid").GetInt32())
+                                    .Select(slot => slot.GetProperty("plid").GetString() ?? "")
+                            )
+                        ),
+                    ]
+                );
+            }
+        }
+
+        using var reply = await log.SendAsync(
+            me,
+            "another club's player lent with one's own, the tactics open",
+            Refused,
+            ("/syndicate/players/change", Lending(me, me.ClubId, Id(theirs.Players[0]), mine.Lent[0])),
+            Post
+        );
+        log.Count(
+            reply?.ErrorCode == TacticsLocked
+                ? "another club's player lent: the tactics were locked"
+                : $"another club's player lent: {reply?.ErrorCode}"
+        );
+        var (mineAfter, theirsAfter) = (await SquadOfAsync(me), await SquadOfAsync(other));
+        if (
+            !mineAfter.Lent.Order().SequenceEqual(mine.Lent.Order())
+            || !theirsAfter.Players.Select(Id).Order().SequenceEqual(theirs.Players.Select(Id).Order())
+            || mineAfter.Players.Select(Id).Contains(Id(theirs.Players[0]))
+        )
+        {
+            log.Fault($"{me.ClubId} lent {other.ClubId}'s player {Id(theirs.Players[0])}: the squads changed");
+        }
+    }
+
+    /// <summary>
+    /// Lending and PR points sent in another member's name: each acts for the sender alone, and the other's lent
+    /// players and tokens stay as they were.
+    /// </summary>
+    private static async Task AsAnotherMemberAsync(LoadPlayer me, string syndicate, AttackLog log)
+    {
+        string? member;
+        using (var page = await me.SendAsync(Get, "/syndicate", Mine(me), ("syndicate_id", syndicate)))
+        {
+            member = Each(page.At("syndct.stysumlst"))
+                .Select(entry => entry.GetProperty("id").GetString())
+                .FirstOrDefault(id => id is not null && id != me.ClubId);
+        }
+
+        if (member is null)
+        {
+            log.Count("no other member to act for");
+            return;
+        }
+
+        async Task<string> TheirsAsync()
+        {
+            using var theirs = await me.SendAsync(
+                Get,
+                "/syndicate",
+                ("tycoon_id", member),
+                ("syndicate_id", syndicate)
+            );
+            return string.Join(
+                ',',
+                Each(theirs.At("syndct.plsumlst.plsum"))
+                    .Where(entry => entry.TryGetProperty("tyid", out var owner) && owner.GetString() == member)
+                    .Select(entry => entry.GetProperty("plid").GetString())
+                    .Order()
+            );
+        }
+
+        async Task<long> TokensAsync()
+        {
+            using var city = await me.SendAsync(Get, "/tycoon_data", Mine(me), ("ty_version", "0"));
+            return city.At("tyd.synd.prtkn")?.GetInt64() ?? city.At("tyd.ty.prtkn")?.GetInt64() ?? -1;
+        }
+
+        var squad = await SquadOfAsync(me);
+        var lentBefore = await TheirsAsync();
+        var free = squad.Players.Select(Id).Except(squad.Lent).Take(2).ToArray();
+        if (free.Length == 2)
+        {
+            await SendAsync(
+                log,
+                me,
+                "players lent in another member's name",
+                Either,
+                "/syndicate/players/change",
+                Lending(me, member, free)
+            );
+        }
+
+        var tokens = await TokensAsync();
+        var given = await TakenAsync([
+            .. Enumerable
+                .Range(0, 2)
+                .Select(_ =>
+                    SendAsync(
+                        log,
+                        me,
+                        "PR points given in another member's name, twice at once",
+                        Either,
+                        "/syndicate/boost_pr",
+                        [("tycoon_id", member), ("resver", tokens.ToString(CultureInfo.InvariantCulture))]
+                    )
+                ),
+        ]);
+        var spent = tokens - await TokensAsync();
+        var after = await SquadOfAsync(me);
+        var lentAfter = await TheirsAsync();
+        if (lentAfter != lentBefore)
+        {
+            log.Fault(
+                $"{me.ClubId}'s requests in {member}'s name changed {member}'s lent players: {lentBefore} became {lentAfter}"
+            );
+        }
+
+        log.Count($"PR points given {given} of 2 in another member's name");
+        if (given > 1 || spent != given)
+        {
+            log.Fault($"{me.ClubId} gave PR points {given} times in {member}'s name and spent {spent} tokens");
+        }
+
+        if (
+            free.Length == 2
+            && !after.Lent.Order().SequenceEqual(free.Order())
+            && !after.Lent.Order().SequenceEqual(squad.Lent.Order())
+        )
+        {
+            log.Fault($"{me.ClubId} lent in {member}'s name and now lends {string.Join(',', after.Lent)}");
+        }
     }
 
     /// <summary>A syndicate's requests from a club that is in none: each is refused.</summary>

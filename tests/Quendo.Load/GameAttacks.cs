@@ -387,14 +387,19 @@ internal static class GameAttacks
             free,
             ("item_type_id", $"{PrisonTimeItem}")
         );
-        yield return AttackCase.Get(
-            "buy oneself out, free",
-            Refused,
-            "/prison/speed_release",
-            id,
-            ("selected_tycoon_id", me.Id),
-            ("use_credits", "true")
-        );
+        // A prisoner may buy himself out, whichever prison his request names.
+        if (me.PrisonId is null)
+        {
+            yield return AttackCase.Get(
+                "buy oneself out, free",
+                Refused,
+                "/prison/speed_release",
+                id,
+                ("selected_tycoon_id", me.Id),
+                ("use_credits", "true")
+            );
+        }
+
         yield return AttackCase.Get(
             "break out a stranger from one's own prison",
             Refused,

@@ -177,6 +177,9 @@ internal sealed class LoadPlayer(WireClient wire, int number)
         }
     }
 
+    /// <summary>A text encrypted with the shared key, as the game sends a watched video's claim.</summary>
+    public string Encrypt(string text) => wire.Encrypt(text);
+
     /// <summary>One request of the player's signed once and sent as often as asked, all at once, as a replay would be.</summary>
     public Task<WireReply[]> ReplayAsync(int copies, HttpMethod method, string path, params (string, string)[] fields)
     {

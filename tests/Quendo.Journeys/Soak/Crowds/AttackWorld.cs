@@ -5,7 +5,8 @@ namespace Quendo.Journeys;
 /// <summary>
 /// A save of rich, advanced clubs for the load's attack client, each waiting for the next new guest in turn: the first of
 /// every four lends two players to a syndicate of the computer's (the third founds one of his own over the wire), each is
-/// the friend of the next, every fourth sits in his next friend's prison, one starter of each league club has a red
+/// the friend of the next, every fourth sits in his next friend's prison, as does every second member of
+/// the computer's syndicates, whose weakest reserves are in the hospital, one starter of each league club has a red
 /// card, and so have one lent and one kept player of each member, so that scouting, bribes, the syndicates' line-ups,
 /// the prison and suspensions can be tried on the wire. The first clubs fill the leagues and the rest play a cup each,
 /// whose last matchday is played out, as the leagues' first one and the syndicates' round are, a few minutes after the
@@ -75,6 +76,12 @@ internal static class AttackWorld
                     world.JoinRoomyComputerSyndicate(clubs[i]);
                     world.SendOffInSyndicate(clubs[i], clubs[(i + 1) % count]);
                     clubs[i].PrTokens = PrTokens;
+
+                    // A reserve in the hospital, for the attacker to try to lend.
+                    world.Injure(
+                        clubs[i].Players.Where(player => player.SyndicateId is null).MinBy(player => player.Level)!,
+                        Term
+                    );
                 }
 
                 if (count > 1)
@@ -85,9 +92,13 @@ internal static class AttackWorld
 
             // The syndicates' round kicks off half a minute before the leagues' matchday, not at the same moment.
             world.StartSyndicateRound(kickOff - (long)SyndicateRoundAhead.TotalMilliseconds);
-            for (var i = 3; i < count; i += 4)
+            // Every fourth club sits in prison, and so does every second syndicate member, who may still try to lend.
+            for (var i = 0; i < count; i++)
             {
-                world.Jail(clubs[i], clubs[(i + 1) % count], Term);
+                if (i % 4 == 3 || i % 8 == 4)
+                {
+                    world.Jail(clubs[i], clubs[(i + 1) % count], Term);
+                }
             }
 
             return (DateTimeOffset.FromUnixTimeMilliseconds(kickOff), carded);
