@@ -187,6 +187,26 @@ public sealed class CityTests : ServerTest
         Assert.False(FacilityIn(repaired, FacilityType.Villa).Flag("atac"));
     }
 
+    [Fact]
+    public void A_finish_for_gold_takes_the_price_its_page_was_shown_though_the_price_has_fallen_since()
+    {
+        LogInToNewClub(
+            (world, club) => world.Vandalize(world.Advance(club), FacilityType.Villa, TimeSpan.FromHours(2))
+        );
+        var shown = FacilityIn(Do(Upgrade), FacilityType.Villa).Number("atacfltd.rcvry");
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        var gold = Tycoon.Number("crdt");
+
+        var repaired = Do("GET /facility/speed_recovery?facility_type_id=10");
+        Assert.Equal(shown, gold - Tycoon.Number("crdt"));
+
+        shown = FacilityIn(repaired, FacilityType.Stadium).Number("fup");
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        gold = Tycoon.Number("crdt");
+        Do(SpeedUp);
+        Assert.Equal(shown, gold - Tycoon.Number("crdt"));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(16, 1)]

@@ -50,6 +50,12 @@ public sealed class Facility
     /// <summary>The police officers that guard it.</summary>
     public int Guards { get; set; }
 
+    /// <summary>
+    /// The gold last shown to the owner for finishing the running upgrade or repair at once, and the end it was for.
+    /// The price falls as the time runs, while the owner's page keeps the figure it was sent.
+    /// </summary>
+    internal (long EndTime, int Gold)? Quote { get; set; }
+
     internal bool IsUpgrading => UpgradeEndTime > 0;
 
     internal int TargetLevel => IsUpgrading ? Level + 1 : Level;

@@ -71,11 +71,11 @@ internal static class FacilityJson
             ["bldetm"] = facility.BusyUntil,
             ["hlplst"] = facility.Helpers.ToList(),
             ["blclst"] = isOwn ? facility.Asked.ToList() : null,
-            ["fup"] = FacilityRules.GoldToSkip(world, club, facility.UpgradeEndTime),
+            ["fup"] = FacilityRules.Quote(world, club, facility, facility.UpgradeEndTime, isOwn),
             ["fnupg"] = isOwn && facility.AwaitsCollection,
             ["atac"] = facility.Damage is not null,
             ["defunt"] = facility.Guards,
-            ["atacfltd"] = facility.Damage is { } damage ? Vandalism(type, damage, club, world) : null,
+            ["atacfltd"] = facility.Damage is { } damage ? Vandalism(type, damage, club, world, isOwn) : null,
             ["ntf"] = isOwn
                 ? Notices(type, facility, club, world)
                     .Select(notice => new WireObject { ["tp"] = notice.Type, ["tm"] = notice.Time })
@@ -138,13 +138,13 @@ internal static class FacilityJson
         }
     }
 
-    private static WireObject Vandalism(FacilityType type, Damage damage, Club club, World world) =>
+    private static WireObject Vandalism(FacilityType type, Damage damage, Club club, World world, bool isOwn) =>
         new()
         {
             ["flttp"] = type,
             ["lv"] = club.Facilities[type].Level,
             ["itmtp"] = damage.ItemId,
-            ["rcvry"] = FacilityRules.GoldToSkip(world, club, damage.EndTime),
+            ["rcvry"] = FacilityRules.Quote(world, club, club.Facilities[type], damage.EndTime, isOwn),
             ["vdlztp"] = new WireObject { ["mls"] = 1, ["etm"] = damage.EndTime },
             ["tysum"] = TycoonJson.Summary(world.PeekClub(damage.AttackerId)),
         };

@@ -72,7 +72,7 @@ internal static class FacilityRules
         var facility = Require(club, type);
         if (facility.IsUpgrading)
         {
-            club.PayGold(GoldToSkip(world, club, facility.UpgradeEndTime));
+            club.PayGold(QuotedGold(world, club, facility, facility.UpgradeEndTime));
             FinishBuilding(facility);
         }
 
@@ -97,8 +97,9 @@ internal static class FacilityRules
     {
         var facility = Require(club, type);
         GameError.ThrowIf(facility.Damage is null, ErrorCode.Unknown, "There is nothing to repair.");
-        club.PayGold(GoldToSkip(world, club, facility.Damage.EndTime));
+        club.PayGold(QuotedGold(world, club, facility, facility.Damage.EndTime));
         facility.Damage = null;
+        facility.Quote = null;
     }
 
     /// <summary>The upgrades that may run at once: the builders hired, and one more while the VIP pass runs.</summary>
@@ -116,6 +117,28 @@ internal static class FacilityRules
         club.Builders++;
     }
 
+    /// <summary>The price of finishing at once, which the owner is then shown and will be charged.</summary>
+    public static int Quote(World world, Club club, Facility facility, long endTime, bool isOwn)
+    {
+        var gold = GoldToSkip(world, club, endTime);
+        if (isOwn && gold > 0)
+        {
+            facility.Quote = (endTime, gold);
+        }
+
+        return gold;
+    }
+
+    /// <summary>
+    /// The gold asked on the owner's page, which was the price when it was sent: he pays what he agreed to,
+    /// though the price has fallen since. Once the wait is over, nothing.
+    /// </summary>
+    private static int QuotedGold(World world, Club club, Facility facility, long endTime)
+    {
+        var gold = GoldToSkip(world, club, endTime);
+        return gold > 0 && facility.Quote is { } quote && quote.EndTime == endTime ? quote.Gold : gold;
+    }
+
     /// <summary>It only falls with time, so a player never pays more than he was shown.</summary>
     public static int GoldToSkip(World world, Club club, long endTime) =>
         GoldToSkip(club, TimeSpan.FromMilliseconds(Math.Max(0, endTime - world.Now)));
@@ -127,6 +150,7 @@ internal static class FacilityRules
     {
         facility.Level++;
         facility.UpgradeEndTime = 0;
+        facility.Quote = null;
         facility.Helpers.Clear();
         facility.Asked.Clear();
         facility.AwaitsCollection = true;
