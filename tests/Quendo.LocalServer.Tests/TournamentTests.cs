@@ -257,6 +257,35 @@ public sealed class TournamentTests : ServerTest
         Assert.Equal(Scheduled, Tycoon.List("trnmtsum.reg").Single().Number("regtyp"));
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(50)]
+    [InlineData(80)]
+    public void A_club_in_two_tournaments_at_once_plays_their_matches_one_after_another(int minutesBeforeTheDraw)
+    {
+        Clock.Advance(TimeSpan.FromHours(6.1));
+        LogIn();
+        var draw = Do(Register(MidnightOpen)).Number("xtra.eregtm");
+        Clock.Advance(TimeSpan.FromMilliseconds(draw - Now) - TimeSpan.FromMinutes(minutesBeforeTheDraw));
+        Do(Register(BackAlley));
+        Clock.Advance(TimeSpan.FromMinutes(minutesBeforeTheDraw + 1));
+        Refresh();
+
+        var kickOffs = Server.Edit(world =>
+            world
+                .Tournaments.Runs.SelectMany(run => run.Fixtures)
+                .Where(fixture => fixture.HomeId == MyId || fixture.AwayId == MyId)
+                .Select(fixture => fixture.Time)
+                .Order()
+                .ToList()
+        );
+        Assert.Equal(3 + TournamentTable.Get(MidnightOpen).Matchdays, kickOffs.Count);
+        Assert.All(
+            kickOffs.Zip(kickOffs.Skip(1)),
+            pair => Assert.True(pair.Second - pair.First >= KickOff.Spacing.TotalMilliseconds, $"{pair}")
+        );
+    }
+
     [Fact]
     public void A_month_of_scheduled_tournaments_among_computer_clubs_leaves_only_what_a_history_shows()
     {

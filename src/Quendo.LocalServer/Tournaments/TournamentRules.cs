@@ -283,9 +283,21 @@ internal static class TournamentRules
         var gap = TimeSpan.FromMinutes(kind.GapMinutes);
         var days = kind.Rounds * perRound;
 
-        // Each matchday a gap after the last, moved on where it would meet the leagues' or the syndicates' kick-off.
+        // Each matchday a gap after the last, moved on where it would meet the leagues' or the syndicates' kick-off,
+        // or a match that one of its clubs plays in another tournament.
         var span = (gap * (days + 1)) + TimeSpan.FromHours(1);
-        var taken = KickOff.LeagueKickOffs(world).Concat(SyndicateMatchRules.KickOffs(world, span)).ToList();
+        var clubs = run.ClubIds.ToHashSet();
+        var otherCups = world
+            .Tournaments.Runs.Where(other => other != run && other.Stage != TournamentStage.Closed)
+            .SelectMany(other => other.Fixtures)
+            .Where(fixture => !fixture.IsPlayed && (clubs.Contains(fixture.HomeId) || clubs.Contains(fixture.AwayId)))
+            .Select(fixture => fixture.Time);
+        var taken = KickOff
+            .LeagueKickOffs(world)
+            .Concat(SyndicateMatchRules.KickOffs(world, span))
+            .Concat(otherCups)
+            .Distinct()
+            .ToList();
         var time = run.RegistrationEnd;
         for (var matchday = 0; matchday < days; matchday++)
         {
