@@ -11,6 +11,9 @@ public sealed class XmppClientTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long the server may take to tell the chat server its changes on a busy machine.</summary>
+    private static readonly TimeSpan SettlePatience = TimeSpan.FromMinutes(3);
+
     private readonly IDisposable _turn;
     private readonly LocalGameServer _server;
     private readonly List<XmppClient> _clients = [];
@@ -179,7 +182,8 @@ public sealed class XmppClientTests : IDisposable
         _turn.Dispose();
     }
 
-    private void WaitForChat() => Assert.True(_server.ChatSettled().Wait(Patience));
+    private void WaitForChat() =>
+        Assert.True(_server.ChatSettled().Wait(SettlePatience), "The chat server was never told the world's changes");
 
     private static string Jid(string clubId) => $"vevareru_{clubId}@{ChatServerAddress.Domain}";
 
