@@ -285,7 +285,7 @@ public sealed class CityTests : ServerTest
 
         var lead = Assert.Single(hints);
         Assert.Equal(
-            (building.ToString("D"), kind.Description, FacilityFocus.Point.ToString("D")),
+            (building.ToString("D"), kind.Description, FacilityFocus.ThenOpen.ToString("D")),
             (lead.Text("trgt"), lead.Text("stry"), lead.Text("p"))
         );
     }

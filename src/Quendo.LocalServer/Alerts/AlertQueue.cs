@@ -61,13 +61,13 @@ internal static class AlertQueue
 
     /// <summary>
     /// Brings a building that has just opened into view, with the guide pointing at it and saying what it is for, so
-    /// that the player finds it wherever the city stood.
+    /// that the player finds it wherever the city stood; once its bar opens he points at the button that enters it.
     /// </summary>
     public static void LeadTo(this Club club, FacilityKind kind)
     {
         if (kind.Lead is { } hint)
         {
-            club.Guide(new HintStep(hint, kind.Description, kind.Id, FacilityFocus.Point), questId: 0);
+            club.Guide(new HintStep(hint, kind.Description, kind.Id, FacilityFocus.ThenOpen), questId: 0);
         }
     }
 

@@ -144,7 +144,8 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Follows the guide to a building that has just opened: once the city has brought it into view, taps it where he
-    /// points and closes the bar that it opens. Answers the building.
+    /// points, then the button of its bar that he points at next, and comes back from the building's page. Answers the
+    /// building.
     /// </summary>
     public FacilityType FollowLead()
     {
@@ -159,7 +160,20 @@ public sealed partial class GameDriver
             () => DarkvaleFootballContext.Context.GameComponent.GameForm?.CityNavigationActive == true,
             description: "the building's bar"
         );
+        var open = WaitFor<PointerImageView>(pointer => pointer.ActiveInHierarchy);
+        var bar = Views<CityNavigationView>().Single(view => view.ActiveInHierarchy);
+        Run(1);
+        Tap(bar.OpenFacilityBtn!);
+        WaitUntil(() => !open.ActiveInHierarchy || open.IsDisposed, description: "the guide's pointer to go");
+        WaitUntil(
+            () => DarkvaleFootballContext.Context.GameComponent.TopGamePageView is { } page && page is not CityView,
+            description: "the building's page"
+        );
         Back();
+        WaitUntil(
+            () => DarkvaleFootballContext.Context.GameComponent.TopGamePageView is CityView,
+            description: "the city"
+        );
         return building;
     }
 
