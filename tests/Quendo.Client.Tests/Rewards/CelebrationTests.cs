@@ -178,6 +178,60 @@ public sealed class CelebrationTests : GameScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// A tap at any moment of the opening leaves the chest open until its contents have all landed: it takes them away
+    /// only after they have been shown, with the hint to go on.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    [InlineData(2.5)]
+    [InlineData(3)]
+    [InlineData(3.2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(6.5)]
+    [InlineData(7)]
+    public void A_tap_during_the_opening_takes_nothing_away_before_the_contents_are_shown(double seconds)
+    {
+        var chest = new Reward { Type = RewardType.Chest, Rewards = [Money, Money, Money, Money] };
+        ChestAnimationGamePage? page = null;
+        var shownAtClose = new List<(int Landed, bool Hinted)>();
+        page = Open(
+            new ChestAnimationGamePage(
+                "ChestAnimation",
+                chest,
+                () => shownAtClose.Add((Landed(page!), IsHinted(page!)))
+            )
+        );
+        Run(seconds);
+        Tap();
+        Run(10);
+        if (shownAtClose.Count == 0)
+        {
+            Assert.Equal((4, true), (Landed(page), IsHinted(page)));
+            Tap();
+        }
+
+        Assert.Equal([(4, true)], shownAtClose);
+        Assert.True(page.IsDisposed);
+        Assert.Empty(Errors);
+
+        static int Landed(GamePageView page) =>
+            page
+                .Transform.SelfAndDescendants()
+                .Select(part => part.SceneObject.GetView<RewardView>())
+                .OfType<RewardView>()
+                .Count(view => view.ItemTierBgImg.Alpha >= 1);
+
+        static bool IsHinted(GamePageView page) =>
+            page
+                .Transform.SelfAndDescendants()
+                .Any(part => part.SceneObject is { Name: "ContinueHint", ActiveSelf: true });
+    }
+
     private void Tap()
     {
         Host.Click(EmptySpot);

@@ -196,6 +196,32 @@ public static class StoreJourneys
         }
     }
 
+    /// <summary>
+    /// Taps on the bag as it charges, bursts and lets its contents out take nothing away: every find lands, and the
+    /// bag waits with the hint to go on.
+    /// </summary>
+    [Journey]
+    public static void Taps_while_a_bag_opens_leave_its_contents_to_be_seen(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Gold = 500);
+        var (_, opening) = game.BuyChest();
+        foreach (var (seconds, moment) in new[] { (1.0, "charging"), (2.5, "bursting"), (1.5, "letting-out") })
+        {
+            game.Run(seconds);
+            game.TapAt(opening.Transform.WorldRect.Center);
+            game.Screenshot($"bag-tapped-while-{moment}", settleSeconds: 0.2);
+            Assert.False(opening.IsDisposed, $"A tap while the bag was {moment} took it away");
+        }
+
+        game.WaitFor("Click to continue");
+        var finds = game.Views<RewardView>().Where(find => find.Transform.IsChildOf(opening.Transform)).ToList();
+        Assert.NotEmpty(finds);
+        Assert.All(finds, find => Assert.Equal(1, find.ItemTierBgImg.Alpha));
+        game.Screenshot("bag-opened-after-taps");
+        game.Tap("Click to continue");
+        game.WaitUntil(() => opening.IsDisposed, description: "the opened bag to go");
+    }
+
     [Journey]
     public static void A_chest_bought_in_the_store_opens_and_gives_the_store_back(GameDriver game)
     {
