@@ -165,7 +165,7 @@ public static class PrisonJourneys
         game.WaitUntilGone<InPrisonPopup>();
         Assert.False(TycoonHelper.MyTycoon.IsServingTime);
         Assert.Empty(OpenPrison(game).AvailablePrisoners);
-        game.WaitFor("The cells are empty. Crime doesn’t pay, or nobody got caught.");
+        game.WaitFor("The cells are empty. Either everyone went straight, or nobody got caught.");
         game.Screenshot("prison-empty");
     }
 
