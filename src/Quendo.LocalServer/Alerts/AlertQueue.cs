@@ -4,6 +4,7 @@ namespace Quendo.LocalServer;
 internal static class AlertQueue
 {
     private const int OwnCity = 0;
+    private const int OtherCity = 1;
     private const int AnyScreen = 3;
     private const int AtOnce = 1;
     private const int BackInTheCity = 2;
@@ -25,15 +26,25 @@ internal static class AlertQueue
     ];
 
     /// <param name="waitsForCity">Holds the alert until the player is back in his own city.</param>
-    public static void Alert(this Club club, AlertType type, WireObject details, bool waitsForCity = true)
+    /// <param name="inVisitedCity">Shows the alert only while the player is in another club's city, or on its pages.</param>
+    public static void Alert(
+        this Club club,
+        AlertType type,
+        WireObject details,
+        bool waitsForCity = true,
+        bool inVisitedCity = false
+    )
     {
         var alert = new WireObject
         {
             ["tp"] = type,
             ["prty"] = Array.IndexOf(ShowingOrder, type),
             ["sub"] = club.Alerts.Count,
-            ["ctx"] = waitsForCity ? OwnCity : AnyScreen,
-            ["mod"] = waitsForCity ? BackInTheCity : AtOnce,
+            ["ctx"] =
+                inVisitedCity ? OtherCity
+                : waitsForCity ? OwnCity
+                : AnyScreen,
+            ["mod"] = waitsForCity && !inVisitedCity ? BackInTheCity : AtOnce,
         };
         club.Alerts.Add(alert.With(details).Freeze());
     }
@@ -72,7 +83,14 @@ internal static class AlertQueue
     }
 
     /// <param name="onItsScreen">Shows the hint on the screen that the player has open, which it is about.</param>
-    public static void Guide(this Club club, HintStep step, int questId, bool onItsScreen = false)
+    /// <param name="inVisitedCity">Shows the hint while the player is in the city of the club that he visits.</param>
+    public static void Guide(
+        this Club club,
+        HintStep step,
+        int questId,
+        bool onItsScreen = false,
+        bool inVisitedCity = false
+    )
     {
         club.PassedHints.Add(step.Hint);
         club.Alert(
@@ -82,13 +100,17 @@ internal static class AlertQueue
                 ["act"] = step.Hint,
                 ["stry"] = step.Text,
                 ["trgt"] = step.Facility?.ToString("D"),
-                ["p"] = PlayerOf(club, step) ?? step.Focus?.ToString("D"),
+                ["p"] = PlayerOf(club, step) ?? ItemOf(step) ?? step.Focus?.ToString("D"),
                 ["qid"] = questId,
                 ["bstry"] = club.Mentor,
             },
-            waitsForCity: !onItsScreen
+            waitsForCity: !onItsScreen,
+            inVisitedCity: inVisitedCity
         );
     }
+
+    private static string? ItemOf(HintStep step) =>
+        step.ItemId?.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static string? PlayerOf(Club club, HintStep step) =>
         step.WeakestAt is { } position

@@ -19,6 +19,7 @@ public enum Hint
     UnlockBTeam = 50,
     TokensCounter = 56,
     KeepCompletingQuests = 57,
+    ExplainAttackPlayer = 53,
     UnlockAdAgency = 61,
     UnlockSyndicate = 63,
     UnlockScouting = 68,
@@ -32,6 +33,7 @@ public enum Hint
     Notoriety = 144,
     CollectLevel = 146,
     CollectLevelButton = 147,
+    ExplainVandalizeFacility = 148,
     TournamentSignUp = 159,
     ExplainCrafting = 166,
     CompareBars = 171,
@@ -51,10 +53,12 @@ internal enum FacilityFocus
 /// <param name="WeakestAt">
 /// Points at the weakest starter who plays there, the one whom a better man of his position would replace.
 /// </param>
+/// <param name="ItemId">Points at the club's item of that type in the toolbox.</param>
 internal sealed record HintStep(
     Hint Hint,
     string Text,
     FacilityType? Facility = null,
     FacilityFocus? Focus = null,
-    Position? WeakestAt = null
+    Position? WeakestAt = null,
+    int? ItemId = null
 );

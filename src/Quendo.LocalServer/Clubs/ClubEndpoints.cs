@@ -78,8 +78,12 @@ internal static class ClubEndpoints
         call.Reply["emblminf"] = EmblemParts.Unlocked(call.Me);
     }
 
-    private static void Show(Call call) =>
-        call.Reply["seltyd"] = call.Subject == call.Me ? null : TycoonJson.Visited(call.Subject, call.Me, call.World);
+    private static void Show(Call call)
+    {
+        var (club, me) = (call.Subject, call.Me);
+        call.Reply["seltyd"] = club == me ? null : TycoonJson.Visited(club, me, call.World);
+        CrimeLessons.VisitCity(me, club);
+    }
 
     private static void ShowByCode(Call call)
     {

@@ -5,8 +5,14 @@ internal static class TacticsEndpoints
 {
     public static void Map(Routes routes)
     {
-        routes.Get("/tactics", call => call.ReplyWithPage("tctd", TacticsJson.Page), Access.Visitor);
+        routes.Get("/tactics", Show, Access.Visitor);
         routes.Post("/tactics/apply", Apply);
+    }
+
+    private static void Show(Call call)
+    {
+        call.ReplyWithPage("tctd", TacticsJson.Page);
+        CrimeLessons.VisitStadium(call.Me, call.Subject);
     }
 
     /// <summary>The starters of the "lineup" field. The order of the reserves after them is the client's own.</summary>

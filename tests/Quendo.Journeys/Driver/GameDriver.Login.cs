@@ -46,9 +46,24 @@ public sealed partial class GameDriver
         WaitForGameScreen();
     }
 
-    /// <summary>Starts in the city of a rich club that has everything unlocked.</summary>
+    /// <summary>
+    /// Starts in the city of a rich club that has everything unlocked. The guide has already shown it how its first
+    /// crimes are done, which a player meets in a rival's city: a journey about crime itself starts with
+    /// <see cref="StartAsNewcomerToCrime"/>.
+    /// </summary>
     /// <inheritdoc cref="StartWithNewClub"/>
     public void StartWithRichClub(Action<World, Club>? prepare = null) =>
+        StartAsNewcomerToCrime(
+            (world, club) =>
+            {
+                club.PassedHints.UnionWith([Hint.ExplainVandalizeFacility, Hint.ExplainAttackPlayer]);
+                prepare?.Invoke(world, club);
+            }
+        );
+
+    /// <summary>Starts in the city of a rich club that has everything unlocked, as the advanced club of a play.</summary>
+    /// <inheritdoc cref="StartWithNewClub"/>
+    public void StartAsNewcomerToCrime(Action<World, Club>? prepare = null) =>
         StartWithNewClub(
             (world, club) =>
             {

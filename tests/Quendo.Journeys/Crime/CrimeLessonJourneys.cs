@@ -1,0 +1,82 @@
+using Quendo.QRV.Components.Alerts.UI;
+using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.Tactics.UI;
+
+namespace Quendo.Journeys;
+
+using ActionTrackingType = Common.Enums.ActionTrackingType;
+using FacilityType = Common.Enums.FacilityType;
+using ItemCategory = Common.Enums.ItemCategory;
+
+/// <summary>
+/// A club that has every building but has never done a crime, as the advanced club of a play, learns from the guide in
+/// a rival's city what to drag and where to drop it.
+/// </summary>
+public static class CrimeLessonJourneys
+{
+    private const int SprayCan = 2031;
+    private const int Brick = 2009;
+
+    private static readonly Dictionary<ActionTrackingType, string> English = new()
+    {
+        [ActionTrackingType.EXPLAIN_VANDALIZE_FACILITY] =
+            "This is a rival’s city. Drag this item onto one of the buildings here and it stays wrecked for a while. Mind the police.",
+        [ActionTrackingType.EXPLAIN_ATTACK_PLAYER] =
+            "These are the rival’s players. Drag this item onto one of them to put him out of action for a while. Mind the police.",
+    };
+
+    [Journey]
+    public static void A_newcomer_to_crime_is_shown_in_a_rivals_city_what_to_drag_there(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartAsNewcomerToCrime(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items.Clear();
+                (club.Items[SprayCan], club.Items[Brick]) = (2, 1);
+                rivalId = club.RivalIds[0];
+            }
+        );
+
+        game.TapNamed("Rivals");
+        game.Tap(game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == rivalId));
+        game.WaitFor<SocialActionsPopup>();
+        game.TapNamed("VisitCity");
+        game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rivalId);
+
+        var vandalism = PointedItem(game, "crime-lesson-vandalism", ActionTrackingType.EXPLAIN_VANDALIZE_FACILITY);
+        Assert.Equal(SprayCan, vandalism.Item?.Id);
+        Assert.Equal(ItemCategory.Vandalize, game.Views<ItemsBarV2View>().Single().SelectedTab);
+        game.Back();
+        game.WaitUntilGone<ActionTrackingPopup>();
+
+        // The item pointed at does what the guide says, dragged onto one of the rival's buildings.
+        CrimeJourneys.RollNext(game, _ => true);
+        game.BringIntoView(game.Facility(FacilityType.TACTICS));
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == SprayCan), game.Facility(FacilityType.TACTICS));
+        game.Skip(TimeSpan.FromSeconds(4));
+        game.WaitFor<ResultBannerView>();
+        Assert.Equal(1, game.Server.Edit(world => world.PlayerClub.Items.GetValueOrDefault(SprayCan)));
+
+        game.Run(2);
+        game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        var attack = PointedItem(game, "crime-lesson-attack", ActionTrackingType.EXPLAIN_ATTACK_PLAYER);
+        Assert.Equal(Brick, attack.Item?.Id);
+        Assert.Equal(ItemCategory.Attack, game.Views<ItemsBarV2View>().Single().SelectedTab);
+    }
+
+    /// <summary>Waits for the guide's balloon and finger, and answers the toolbox's item that the finger is on.</summary>
+    private static ItemBarView PointedItem(GameDriver game, string screenshot, ActionTrackingType lesson)
+    {
+        var balloon = game.WaitFor<ActionTrackingPopup>(balloon =>
+            balloon.IsReady && balloon.Alert?.ActionTrackingType == lesson && !UIHelper.IsBlockingClicks()
+        );
+        var finger = game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1);
+        game.Run(1);
+        game.Screenshot(screenshot);
+        Assert.Equal(GameDriver.ServerTextIn(GameDriver.Language, English[lesson]), balloon.Alert!.Story);
+        var tip = finger.Transform.WorldPosition.XY();
+        return Assert.Single(game.Views<ItemBarView>(), cell => cell.Transform.WorldRect.Contains(tip));
+    }
+}
