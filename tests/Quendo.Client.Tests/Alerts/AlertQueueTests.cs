@@ -171,41 +171,6 @@ public sealed class AlertQueueTests : GameScreenTest
     }
 
     /// <summary>
-    /// An alert that comes while a press or a drag is under way waits for the release, so that the release lands where
-    /// the press began rather than on the alert; then it shows at once.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void An_alert_that_comes_under_a_press_waits_for_its_release(bool drags)
-    {
-        var clicks = 0;
-        var under = Game.TopGamePageView!.Add(new UIButton("Under", Assets.CloseButtonAsset));
-        under.SetFrame(600, 280, 80, 80);
-        under.Click.AddListener(() => clicks++);
-        var spot = under.Transform.WorldRect.Center;
-
-        Host.Press(spot);
-        if (drags)
-        {
-            Host.MoveTo(spot + new Vector2(0, 30));
-        }
-
-        Send(Note("news", 0));
-        Assert.Empty(Context.ScreenManager.Forms.OfType<Popup>());
-
-        if (drags)
-        {
-            Host.MoveTo(spot);
-        }
-
-        Host.Release();
-        Settle();
-        Assert.Equal(1, clicks);
-        Assert.Equal("news", ReadAll());
-    }
-
-    /// <summary>
     /// A bar that had only just come when a popup opened over it waits out of sight until that popup closes; a bag
     /// that comes meanwhile, bought in that popup, opens at once in its place, and the bar comes back after the bag.
     /// </summary>

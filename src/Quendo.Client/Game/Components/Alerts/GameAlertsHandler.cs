@@ -67,16 +67,11 @@ public sealed partial class GameAlertsHandler : IDisposable
         _subscriptions.Add<ClearTycoonDataEventArgs>(_ => ClearAllAlerts(AlertType.Any));
         _subscriptions.Add<ClearAlertEventArgs>(e => ClearAllAlerts(e.ClearAlertType));
         _subscriptions.Add<CollectQuestEventArgs>(e => DropHintsOfQuest(e.QuestId));
-        Pointer.Released += OnPointerReleased;
     }
 
     public Alert? GetNextAlert() => _alertsQueue.FirstOrDefault();
 
-    public void Dispose()
-    {
-        _subscriptions.Dispose();
-        Pointer.Released -= OnPointerReleased;
-    }
+    public void Dispose() => _subscriptions.Dispose();
 
     private static bool TryReplace(List<Alert> waiting, Alert alert)
     {
