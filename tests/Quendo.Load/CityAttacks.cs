@@ -163,6 +163,10 @@ internal static class CityAttacks
     private static async Task<int> TakenAsync(Task<string>[] sent) =>
         (await Task.WhenAll(sent)).Count(outcome => outcome == "taken");
 
+    /// <summary>Sends one request several times at once and counts how often it was taken.</summary>
+    private static Task<int> TakenAtOnceAsync(int times, Func<Task<string>> send) =>
+        TakenAsync([.. Enumerable.Range(0, times).Select(_ => send())]);
+
     /// <summary>
     /// Help for an upgrade: refused for a building not being built, of a stranger, for no building, and to a stranger's
     /// answer; a friend's answer sent three times at once shortens it once, his second request nothing more, and his
@@ -236,13 +240,10 @@ internal static class CityAttacks
         await SendAsync(log, stranger, "help answered by a stranger", Refused, Reply, Answer(me, requests[0]));
         await SendAsync(log, friend, "help answered as another club's", Refused, Reply, Answer(stranger, requests[0]));
         var before = (await BuildingsAsync(me)).Single(building => building.Type == type);
-        var taken = await TakenAsync([
-            .. Enumerable
-                .Range(0, 3)
-                .Select(_ =>
-                    SendAsync(log, friend, "help given three times at once", Either, Reply, Answer(me, requests[0]))
-                ),
-        ]);
+        var taken = await TakenAtOnceAsync(
+            3,
+            () => SendAsync(log, friend, "help given three times at once", Either, Reply, Answer(me, requests[0]))
+        );
         var helped = (await BuildingsAsync(me)).Single(building => building.Type == type);
         log.Count($"help given {taken} of 3 at once");
         if (taken > 1 || helped.Helpers.Count(id => id == friend.ClubId) > 1 || helped.End > before.End)
@@ -275,21 +276,19 @@ internal static class CityAttacks
         // A request left waiting while the upgrade is finished for gold is of no use to the building's next upgrade.
         await SendAsync(log, me, "help asked before finishing for gold", Either, Send, Ask(me, friend, type));
         var left = await RequestsAsync(friend, me, type);
-        var finished = await TakenAsync([
-            .. Enumerable
-                .Range(0, 3)
-                .Select(_ =>
-                    SendAsync(
-                        log,
-                        me,
-                        "an upgrade finished for gold three times at once",
-                        Either,
-                        "/facility/speed_upgrade",
-                        [Mine(me), ("facility_type_id", type)],
-                        Get
-                    )
-                ),
-        ]);
+        var finished = await TakenAtOnceAsync(
+            3,
+            () =>
+                SendAsync(
+                    log,
+                    me,
+                    "an upgrade finished for gold three times at once",
+                    Either,
+                    "/facility/speed_upgrade",
+                    [Mine(me), ("facility_type_id", type)],
+                    Get
+                )
+        );
         if (finished > 1)
         {
             log.Fault($"{me.ClubId}'s upgrade of {type} was finished for gold {finished} times at once");
@@ -334,21 +333,19 @@ internal static class CityAttacks
                 var quest in Each(city.At("tyd.ty.qstst.qst")).Select(quest => quest.GetProperty("qsttp").GetRawText())
             )
             {
-                var taken = await TakenAsync([
-                    .. Enumerable
-                        .Range(0, 3)
-                        .Select(_ =>
-                            SendAsync(
-                                log,
-                                me,
-                                "a quest collected three times at once",
-                                Either,
-                                "/quests/collect",
-                                [Mine(me), ("quest_type_id", quest)],
-                                Get
-                            )
-                        ),
-                ]);
+                var taken = await TakenAtOnceAsync(
+                    3,
+                    () =>
+                        SendAsync(
+                            log,
+                            me,
+                            "a quest collected three times at once",
+                            Either,
+                            "/quests/collect",
+                            [Mine(me), ("quest_type_id", quest)],
+                            Get
+                        )
+                );
                 if (taken > 1)
                 {
                     log.Fault($"{me.ClubId}'s quest {quest} was paid {taken} times at once");
@@ -379,21 +376,10 @@ internal static class CityAttacks
         }
 
         var gold = await GoldAsync(me);
-        var changed = await TakenAsync([
-            .. Enumerable
-                .Range(0, 3)
-                .Select(_ =>
-                    SendAsync(
-                        log,
-                        me,
-                        "jobs changed three times at once",
-                        Either,
-                        "/quests/regenerate",
-                        [Mine(me)],
-                        Get
-                    )
-                ),
-        ]);
+        var changed = await TakenAtOnceAsync(
+            3,
+            () => SendAsync(log, me, "jobs changed three times at once", Either, "/quests/regenerate", [Mine(me)], Get)
+        );
         var spent = gold - await GoldAsync(me);
         log.Count($"jobs changed {changed} of 3 at once");
         if (spent != changed * QuestGold)
@@ -425,21 +411,19 @@ internal static class CityAttacks
         }
 
         var gold = await GoldAsync(me);
-        var taken = await TakenAsync([
-            .. Enumerable
-                .Range(0, 3)
-                .Select(_ =>
-                    SendAsync(
-                        log,
-                        me,
-                        "gold for money three times at once",
-                        Either,
-                        "/tycoon/update_money",
-                        [Mine(me), ("amount", GoldPack.ToString(CultureInfo.InvariantCulture))],
-                        Get
-                    )
-                ),
-        ]);
+        var taken = await TakenAtOnceAsync(
+            3,
+            () =>
+                SendAsync(
+                    log,
+                    me,
+                    "gold for money three times at once",
+                    Either,
+                    "/tycoon/update_money",
+                    [Mine(me), ("amount", GoldPack.ToString(CultureInfo.InvariantCulture))],
+                    Get
+                )
+        );
         var spent = gold - await GoldAsync(me);
         log.Count($"gold for money {taken} of 3 at once");
         if (spent != taken * GoldPack)
@@ -562,20 +546,11 @@ internal static class CityAttacks
             return;
         }
 
-        var taken = await TakenAsync([
-            .. Enumerable
-                .Range(0, 3)
-                .Select(_ =>
-                    SendAsync(
-                        log,
-                        me,
-                        "a B team sent three times at once",
-                        Either,
-                        "/bteam/train/start",
-                        Trip(me, eleven)
-                    )
-                ),
-        ]);
+        var taken = await TakenAtOnceAsync(
+            3,
+            () =>
+                SendAsync(log, me, "a B team sent three times at once", Either, "/bteam/train/start", Trip(me, eleven))
+        );
         log.Count($"B team sent {taken} of 3 at once");
         if (taken > 1)
         {
@@ -783,21 +758,19 @@ internal static class CityAttacks
         }
 
         var gold = await GoldAsync(me);
-        var changed = await TakenAsync([
-            .. Enumerable
-                .Range(0, 4)
-                .Select(_ =>
-                    SendAsync(
-                        log,
-                        me,
-                        "jobs changed four times at once after one was paid",
-                        Either,
-                        "/quests/regenerate",
-                        [Mine(me)],
-                        Get
-                    )
-                ),
-        ]);
+        var changed = await TakenAtOnceAsync(
+            4,
+            () =>
+                SendAsync(
+                    log,
+                    me,
+                    "jobs changed four times at once after one was paid",
+                    Either,
+                    "/quests/regenerate",
+                    [Mine(me)],
+                    Get
+                )
+        );
         var spent = gold - await GoldAsync(me);
         var (after, _) = await JobsAsync(me);
         log.Count($"jobs changed {changed} of 4 at once after one was paid");
@@ -899,13 +872,10 @@ internal static class CityAttacks
         }
 
         var start = await MoneyAsync(me);
-        var taken = await TakenAsync([
-            .. Enumerable
-                .Range(0, 2)
-                .Select(_ =>
-                    SendAsync(log, me, "doubled rewards claimed twice at once", Either, Claim, VideoClaim(me, match))
-                ),
-        ]);
+        var taken = await TakenAtOnceAsync(
+            2,
+            () => SendAsync(log, me, "doubled rewards claimed twice at once", Either, Claim, VideoClaim(me, match))
+        );
         await SendAsync(log, me, "doubled rewards claimed again", Refused, Claim, VideoClaim(me, match));
         var gained = await MoneyAsync(me) - start;
         log.Count($"doubled rewards taken {taken} of 2 at once");
@@ -1136,20 +1106,18 @@ internal static class CityAttacks
         }
 
         var tokens = await TokensAsync();
-        var given = await TakenAsync([
-            .. Enumerable
-                .Range(0, 2)
-                .Select(_ =>
-                    SendAsync(
-                        log,
-                        me,
-                        "PR points given in another member's name, twice at once",
-                        Either,
-                        "/syndicate/boost_pr",
-                        [("tycoon_id", member), ("resver", tokens.ToString(CultureInfo.InvariantCulture))]
-                    )
-                ),
-        ]);
+        var given = await TakenAtOnceAsync(
+            2,
+            () =>
+                SendAsync(
+                    log,
+                    me,
+                    "PR points given in another member's name, twice at once",
+                    Either,
+                    "/syndicate/boost_pr",
+                    [("tycoon_id", member), ("resver", tokens.ToString(CultureInfo.InvariantCulture))]
+                )
+        );
         var spent = tokens - await TokensAsync();
         var after = await SquadOfAsync(me);
         var lentAfter = await TheirsAsync();
