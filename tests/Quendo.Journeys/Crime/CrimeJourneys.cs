@@ -16,6 +16,9 @@ public static class CrimeJourneys
     private const int FatEnvelope = 5002;
     private const int SprayCan = 2031;
 
+    /// <summary>The level of the rival's buildings that the journeys wreck: above the first, so that they bear a mark.</summary>
+    private const int TargetLevel = 3;
+
     /// <summary>The odds of the first half of the failures: above them the culprit is caught.</summary>
     private const double CaughtShare = 0.5;
 
@@ -464,9 +467,25 @@ public static class CrimeJourneys
                 }
 
                 rivalId = club.RivalIds[0];
+                BuildTargets(world, rivalId);
             }
         );
         return rivalId;
+    }
+
+    /// <summary>
+    /// Builds the rival's stadium and training ground up to level 3, his level growing with them, so that his city
+    /// marks both as targets for a vandal's tool.
+    /// </summary>
+    internal static void BuildTargets(LocalServer.World world, string rivalId)
+    {
+        var rival = world.GetClub(rivalId);
+        foreach (var type in (ReadOnlySpan<ServerFacility>)[ServerFacility.Stadium, ServerFacility.Training])
+        {
+            var raised = TargetLevel - rival.Facilities[type].Level;
+            (rival.Level, rival.CollectedLevel) = (rival.Level + raised, rival.CollectedLevel + raised);
+            rival.Facilities[type] = new LocalServer.Facility { Level = TargetLevel };
+        }
     }
 
     /// <summary>Stacks the server's dice, so that the next crime rolls a number from 0 to 100 that the test wants.</summary>

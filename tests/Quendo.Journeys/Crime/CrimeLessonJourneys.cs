@@ -36,6 +36,7 @@ public static class CrimeLessonJourneys
                 club.Items.Clear();
                 (club.Items[SprayCan], club.Items[Brick]) = (2, 1);
                 rivalId = club.RivalIds[0];
+                CrimeJourneys.BuildTargets(world, rivalId);
             }
         );
 
