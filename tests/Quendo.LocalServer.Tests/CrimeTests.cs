@@ -32,6 +32,9 @@ public sealed class CrimeTests : ServerTest
                 (club.Items[Brick], club.Items[FatEnvelope], club.Items[SprayCan]) = (3, 2, 2);
                 var rival = world.GetClub(club.RivalIds[0]);
                 (_rivalId, _victimId) = (rival.Id, rival.Players[0].Id);
+                // A stadium that the city marks as a target.
+                (rival.Facilities[FacilityType.Stadium].Level, rival.Facilities[FacilityType.Stadium].UpgradeEndTime) =
+                    (3, 0);
                 LeagueRules.Start(world);
             }
         );
@@ -83,6 +86,33 @@ public sealed class CrimeTests : ServerTest
 
         Server.Edit(world => world.Jail(world.PlayerClub, world.GetClub(_rivalId), TimeSpan.FromHours(1)));
         AssertRefused(0, Attack(_rivalId, _victimId, Brick));
+    }
+
+    [Fact]
+    public void Only_a_facility_that_the_city_marks_as_a_target_can_be_vandalised()
+    {
+        var spray = $"GET /facility/attack?tycoon_id={_rivalId}&facility_type_id={Stadium}&item_type_id={SprayCan}";
+        foreach (var (level, upgrading) in new[] { (1, false), (3, true) })
+        {
+            Server.Edit(world =>
+            {
+                var stadium = world.GetClub(_rivalId).Facilities[FacilityType.Stadium];
+                (stadium.Level, stadium.UpgradeEndTime) = (level, upgrading ? Now + 60_000 : 0);
+            });
+            AssertRefused(0, spray + "&confirmation=true");
+            AssertRefused(0, spray + "&confirmation=false");
+            Assert.Equal(
+                (2, null),
+                Server.Edit(world =>
+                    (world.PlayerClub.Items[SprayCan], world.GetClub(_rivalId).Facilities[FacilityType.Stadium].Damage)
+                )
+            );
+        }
+
+        Server.Edit(world => world.GetClub(_rivalId).Facilities[FacilityType.Stadium].UpgradeEndTime = 0);
+        Roll(below: 1);
+        Do(spray + "&confirmation=false");
+        Assert.Equal(1, Server.Edit(world => world.PlayerClub.Items[SprayCan]));
     }
 
     [Fact]

@@ -118,6 +118,13 @@ internal static class CrimeEndpoints
         var facility =
             victim.Facilities.GetValueOrDefault(type)
             ?? throw new GameError(ErrorCode.Unknown, "There is nothing there to wreck.");
+
+        // The visitor's city marks as targets only what stands above its first level and is not being built.
+        GameError.ThrowIf(
+            facility.Level <= 1 || facility.IsUpgrading,
+            ErrorCode.Unknown,
+            "There is nothing there to wreck."
+        );
         var chance = CrimeRules.VandalizeChance(me, victim, facility);
         if (IsAskingOnly(call))
         {
