@@ -96,6 +96,26 @@ public sealed class CityViewTests : CityTest
     }
 
     [Fact]
+    public void A_vandal_s_item_dropped_on_a_facility_without_a_mark_is_not_taken()
+    {
+        var building = Built(SKILLS, 3);
+        building.IsBuilding = true;
+        var city = Open(Theirs(Built(TACTICS, 2), Built(MEDICAL), building));
+        var page = (IDragAndDropPage)city;
+        var spray = new Item { Id = 2031, Category = ItemCategory.Vandalize };
+        TycoonHelper.MyTycoon.ItemSet = new([new ItemComposite(spray.Id, new() { [5] = 0 })]);
+        var wrecks = Capture<VandalizeFacilityEventArgs>();
+        var dragged = new Dragged(spray, Stage);
+
+        Assert.Equal(StartDraggingState.StartDragging, page.OnDragStart(manual: false, dragged));
+        var taken = new[] { MEDICAL, SKILLS, TACTICS }.Select(type =>
+            page.OnDrop(manual: false, city.GetFacilityView(type)!, dragged)
+        );
+        Assert.Equal([false, false, true], taken);
+        Assert.Equal(TACTICS, Assert.Single(wrecks).Facility.Type);
+    }
+
+    [Fact]
     public void Labels_that_are_switched_off_show_only_up_close()
     {
         var city = Open(Mine(Built(TACTICS)));

@@ -170,6 +170,56 @@ public static class CrimeJourneys
     }
 
     /// <summary>
+    /// The vandal's tool, held over a rival's city, marks the buildings above their first level and none other; let go
+    /// on a building without a mark, it falls as it would beside the buildings: nothing is wrecked, and the tool stays.
+    /// </summary>
+    [Journey]
+    public static void A_vandals_tool_let_go_on_a_building_without_a_mark_wrecks_nothing(GameDriver game)
+    {
+        var rivalId = StartWithTools(game, (SprayCan, 1));
+        game.Visit(rivalId);
+        var facilities = game.City.TycoonData!.FacilitiesData;
+        var plain = game.Views<CityFacilityView>()
+            .Where(view =>
+                TycoonHelper.IsUpgradeableBuilding(view.FacilityType)
+                && facilities.GetFacility(view.FacilityType) is { CurrentLevel: 1, IsBuilding: false }
+            )
+            .OrderBy(view => Vector2.Distance(view.Transform.WorldRect.Center, Screen.Bounds.Center))
+            .First();
+        RollNext(game, roll => roll < 1);
+        game.BringIntoView(plain);
+        game.TapNamed("Items");
+        game.TapNamed("Vandalize");
+        var tool = game.WaitFor<ItemBarView>(item => item.Item?.Id == SprayCan);
+        game.Host.Drag(tool.Transform.WorldRect.Center, plain.Transform.WorldRect.Center, release: false);
+        game.Run(0.5);
+        game.Screenshot("crime-vandalism-marks", settleSeconds: 0.3);
+        var marked = game.Views<CityFacilityView>()
+            .Where(view => game.Views<AttackTargetView>().Any(mark => mark.SceneObject.IsChildOf(view.SceneObject)))
+            .Select(view => view.FacilityType)
+            .ToList();
+        Assert.Contains(FacilityType.TACTICS, marked);
+        Assert.DoesNotContain(plain.FacilityType, marked);
+        Assert.All(
+            marked,
+            type => Assert.True(facilities.GetFacility(type) is { CurrentLevel: > 1, IsBuilding: false })
+        );
+
+        game.Host.Release();
+        game.Skip(TimeSpan.FromSeconds(4));
+        game.Run(1);
+        Assert.Empty(game.Views<ResultBannerView>());
+        Assert.Empty(game.Views<AttackTargetView>());
+        var (cans, wrecked) = game.Server.Edit(world =>
+            (
+                world.PlayerClub.Items[SprayCan],
+                world.GetClub(rivalId).Facilities.Values.Count(facility => facility.Damage is not null)
+            )
+        );
+        Assert.Equal((1, 0), (cans, wrecked));
+    }
+
+    /// <summary>
     /// In one rival's city the player wrecks the stadium and then fails to buy one of its players: each deed has its
     /// word on the spot, and both stand on his own profile with their rates.
     /// </summary>

@@ -66,6 +66,12 @@ public sealed partial class CityView
         }
 
         var facility = TycoonData?.FacilitiesData.GetFacility(type);
+        if (dropped.Category == ItemCategory.Vandalize && !CityMapView.IsTarget(facility))
+        {
+            // No mark stands there: the item falls as it would beside the buildings.
+            return false;
+        }
+
         TycoonHelper.ApplyItemOnFacility(TycoonData, dropped, facility);
         if (facility is not null && _beforeDrag is { } before)
         {

@@ -111,12 +111,15 @@ public sealed partial class CityMapView : UIView
     {
         foreach (var (type, view) in _facilitiesView)
         {
-            if (!toggle || _tycoonData?.FacilitiesData.GetFacility(type) is { IsBuilding: false, CurrentLevel: > 1 })
+            if (!toggle || IsTarget(_tycoonData?.FacilitiesData.GetFacility(type)))
             {
                 view.ToggleAttackState(toggle);
             }
         }
     }
+
+    /// <summary>Whether vandals may wreck the facility: built above its first level, and not being built.</summary>
+    public static bool IsTarget(FacilityItem? facility) => facility is { IsBuilding: false, CurrentLevel: > 1 };
 
     public void SetFacilityBaseScale(float baseScale, float adjustedScale)
     {
