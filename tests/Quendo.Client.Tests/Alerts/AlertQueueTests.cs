@@ -171,6 +171,54 @@ public sealed class AlertQueueTests : GameScreenTest
     }
 
     /// <summary>
+    /// An alert that comes while a press is under way waits for its end, so that the release lands where the press
+    /// began rather than on the alert; then it shows at once, also when the window lost the focus meanwhile, which
+    /// ends the press without a click.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void An_alert_that_comes_under_a_press_waits_for_its_end(bool moves, bool losesFocus)
+    {
+        var clicks = 0;
+        var under = Game.TopGamePageView!.Add(new UIButton("Under", Assets.CloseButtonAsset));
+        under.SetFrame(600, 280, 80, 80);
+        under.Click.AddListener(() => clicks++);
+        var spot = under.Transform.WorldRect.Center;
+
+        Host.Press(spot);
+        if (moves)
+        {
+            Host.MoveTo(spot + new Vector2(0, 30));
+        }
+
+        Send(Note("news", 0));
+        Host.Step(10);
+        Assert.Empty(Context.ScreenManager.Forms.OfType<Popup>());
+
+        if (moves)
+        {
+            Host.MoveTo(spot);
+        }
+
+        if (losesFocus)
+        {
+            Host.Loop.SetFocused(false);
+            Host.Step();
+            Host.Loop.SetFocused(true);
+        }
+        else
+        {
+            Host.Release();
+        }
+
+        Settle();
+        Assert.Equal(losesFocus ? 0 : 1, clicks);
+        Assert.Equal("news", ReadAll());
+    }
+
+    /// <summary>
     /// A bar that had only just come when a popup opened over it waits out of sight until that popup closes; a bag
     /// that comes meanwhile, bought in that popup, opens at once in its place, and the bar comes back after the bag.
     /// </summary>

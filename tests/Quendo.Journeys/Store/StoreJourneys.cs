@@ -303,6 +303,30 @@ public static class StoreJourneys
     }
 
     /// <summary>
+    /// A kick-off bar that comes while the player's click on the gold counter is under way waits for its release: the
+    /// click opens the store, as it began to, and the bar slides in over the store at once.
+    /// </summary>
+    [Journey]
+    public static void A_bar_that_comes_under_a_press_waits_for_its_release_and_the_click_lands_where_it_began(
+        GameDriver game
+    )
+    {
+        game.StartWithNewClub();
+        var gold = game.WaitFor<ResourceComponentView>(counter => counter.Name == "GoldComponent");
+        game.Host.Press(gold.Transform.WorldRect.Center);
+        game.Receive(KickOffBar());
+        game.Run(0.5);
+        Assert.Empty(game.Views<WatchMatchAlertPopup>());
+
+        game.Host.Release();
+        game.WaitFor<IAPPopup>();
+        var bar = game.WaitFor<WatchMatchAlertPopup>();
+        game.Screenshot("bar-after-a-press-over-the-store", settleSeconds: 1);
+        Assert.Same(bar, Context.ScreenManager.TopMostNonBlankForm);
+        Assert.False(bar.IsOutOfSight, "The bar came under the store that the press opened");
+    }
+
+    /// <summary>
     /// A bag bought in the store over a kick-off bar that had only just come, and waits out of sight under the store,
     /// opens at once; the bar comes back after it.
     /// </summary>
@@ -311,22 +335,13 @@ public static class StoreJourneys
     {
         game.StartWithNewClub((_, club) => club.Gold = 500);
 
-        // The bar slides in over the counters in a blink, from the left or, in Hebrew and Arabic, from the right: the
-        // player's click on the gold counter has begun as it comes.
+        // The bar slides in over the counters in a blink, from the left or, in Hebrew and Arabic, from the right, and
+        // lets taps through until it has come: the player's click on the gold counter, made as it slides, opens the
+        // store over it.
         var gold = game.WaitFor<ResourceComponentView>(counter => counter.Name == "GoldComponent");
-        game.Host.Press(gold.Transform.WorldRect.Center);
-        game.Receive(
-            new WatchMatchAlert
-            {
-                CompetitionName = "League C",
-                OpponentTeamName = "Dockside Rovers",
-                MatchType = MatchType.LEAGUE,
-                Context = AlertContext.ANY,
-                Mode = AlertMode.IMMEDIATE,
-            }
-        );
+        game.Receive(KickOffBar());
         var bar = game.WaitFor<WatchMatchAlertPopup>();
-        game.Host.Release();
+        game.Host.Click(gold.Transform.WorldRect.Center);
         game.WaitFor<IAPPopup>();
         game.TapNamed($"Page{IAPPopup.TabToPage(IAPTab.Chests).ToString(CultureInfo.InvariantCulture)}");
         game.WaitFor(IAPPopup.GetTabTitle(IAPTab.Chests));
@@ -486,4 +501,14 @@ public static class StoreJourneys
         game.Tap("OK");
         Assert.False(TycoonHelper.IsPurchasingItem());
     }
+
+    private static WatchMatchAlert KickOffBar() =>
+        new()
+        {
+            CompetitionName = "League C",
+            OpponentTeamName = "Dockside Rovers",
+            MatchType = MatchType.LEAGUE,
+            Context = AlertContext.ANY,
+            Mode = AlertMode.IMMEDIATE,
+        };
 }

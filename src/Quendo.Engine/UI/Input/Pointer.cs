@@ -19,6 +19,16 @@ public static class Pointer
 
     public static bool IsDragging => Router.Event.IsDragging;
 
+    /// <summary>
+    /// Raised as the button comes up or its gesture is cancelled, after the click, drop or drag's end that it made:
+    /// for code that waits for the finger to leave the screen. Handlers belong to the loop that runs now.
+    /// </summary>
+    public static event Action? Released
+    {
+        add => Router.Released += value;
+        remove => Router.Released -= value;
+    }
+
     /// <summary>The quick presses in a row at one spot, this one included: the taps of a touch screen.</summary>
     public static int ClickCount => Router.Event.ClickCount;
 

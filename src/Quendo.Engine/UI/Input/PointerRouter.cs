@@ -21,6 +21,9 @@ internal sealed class PointerRouter
     public bool WasReleased { get; private set; }
     public Vector2 WheelDelta { get; private set; }
 
+    /// <summary>After a press or a drag ended, once every handler has had it.</summary>
+    public event Action? Released;
+
     public void BeginFrame()
     {
         WasPressed = WasReleased = false;
@@ -91,6 +94,7 @@ internal sealed class PointerRouter
 
         Event.IsDragging = false;
         Event.PressHit = Event.PressTarget = Event.DragTarget = _clickTarget = null;
+        Released?.Invoke();
     }
 
     public void Scroll(Vector2 notches)

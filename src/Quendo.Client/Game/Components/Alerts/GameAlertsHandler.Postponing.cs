@@ -23,12 +23,20 @@ public sealed partial class GameAlertsHandler
             _ => false,
         };
 
+    /// <summary>A press or a drag is under way: what opens now would take the release meant for what lies under it.</summary>
+    private static bool IsTouchUnderWay() => Pointer.IsHeld || Screens.IsAnyFloatingDraggableViewActive();
+
     /// <summary>The log line of the first reason why an alert must wait, or null when it may show.</summary>
     private string? GetReasonToPostpone(Alert alert)
     {
         if (_postponeRequests > 0)
         {
             return $"Postpone alert {alert} [Req: {_postponeRequests}]";
+        }
+
+        if (IsTouchUnderWay())
+        {
+            return $"Postpone alert {alert} [Touch]";
         }
 
         if (Game.TopGamePageView is { AllowAlerts: false } page)
@@ -68,6 +76,8 @@ public sealed partial class GameAlertsHandler
         ShowPostponedEvents();
     }
 
+    private void OnPointerReleased() => ShowPostponedEvents();
+
     /// <summary>Gives the alerts that were held back another turn, unless the screen is busy.</summary>
     private void ShowPostponedEvents(bool ignoreAnimatingRewards = false)
     {
@@ -77,7 +87,7 @@ public sealed partial class GameAlertsHandler
             && (ignoreAnimatingRewards || !UIHelper.IsAnimatingRewards)
             && TopForm is { AllowAlerts: true }
             && Game.TopGamePageView is { AllowAlerts: true }
-            && !Screens.IsAnyFloatingDraggableViewActive()
+            && !IsTouchUnderWay()
         )
         {
             List<Alert> released = [.. _postponeAlerts];

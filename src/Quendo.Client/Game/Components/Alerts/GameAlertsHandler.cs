@@ -67,11 +67,16 @@ public sealed partial class GameAlertsHandler : IDisposable
         _subscriptions.Add<ClearTycoonDataEventArgs>(_ => ClearAllAlerts(AlertType.Any));
         _subscriptions.Add<ClearAlertEventArgs>(e => ClearAllAlerts(e.ClearAlertType));
         _subscriptions.Add<CollectQuestEventArgs>(e => DropHintsOfQuest(e.QuestId));
+        Pointer.Released += OnPointerReleased;
     }
 
     public Alert? GetNextAlert() => _alertsQueue.FirstOrDefault();
 
-    public void Dispose() => _subscriptions.Dispose();
+    public void Dispose()
+    {
+        _subscriptions.Dispose();
+        Pointer.Released -= OnPointerReleased;
+    }
 
     private static bool TryReplace(List<Alert> waiting, Alert alert)
     {
