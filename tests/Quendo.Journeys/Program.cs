@@ -31,6 +31,7 @@ internal static class Program
             ["soak", var pictures, .. var wanted] => await Soak.RunAsync(pictures, wanted),
             ["serve", var folder] => ServerProcess.Serve(folder),
             ["advanced", var data] => PrepareAdvancedClub(data),
+            ["advanced-server", var folder] => PrepareAdvancedServer(folder),
             ["climbing", var data] => PrepareClimbingClub(data),
             ["attack-world", var folder, var count] => AttackWorld.Prepare(
                 folder,
@@ -122,6 +123,44 @@ internal static class Program
     }
 
     /// <summary>
+    /// Founds two rich clubs with every building open and two days of play behind them in a standalone server's folder
+    /// (`--folder DIR`), so that two people play the later features together: the first new game that logs in to that
+    /// server takes over the first club, the next game the second. They are not friends yet.
+    /// </summary>
+    private static int PrepareAdvancedServer(string serverFolder)
+    {
+        if (HoldsAGame(serverFolder))
+        {
+            return 2;
+        }
+
+        var clock = new ManualClock(DateTimeOffset.UtcNow - AdvancedHistory);
+        using var server = LocalGameServer.Start(new ServerOptions(serverFolder) { Clock = clock });
+        var ids = server.Edit(world =>
+        {
+            string[] clubs =
+            [
+                .. new[] { ("Alex Varga", "Harbour Kings"), ("Sam Okoro", "Riverside Rovers") }.Select(named =>
+                {
+                    var club = world.Advance(world.PrepareClub(named.Item1, named.Item2));
+                    world.GivePast(club);
+                    return club.Id;
+                }),
+            ];
+            world.StartLeagues();
+            return clubs;
+        });
+        server.LiveHours(ids, (int)AdvancedHistory.TotalHours, ExhibitionsAnHour, clock.Advance);
+
+        var names = server.Edit(world => ids.Select(id => world.GetClub(id).Name).ToList());
+        Console.WriteLine(
+            $"{names[0]} and {names[1]} wait in {Path.GetFullPath(serverFolder)}: start the server with --folder "
+                + $"{serverFolder}; the first game to log in to it plays {names[0]}, the second {names[1]}"
+        );
+        return 0;
+    }
+
+    /// <summary>
     /// Founds a club at its start with the money and gold to build its way up without waiting, so that a player meets
     /// each building's opening in turn within an hour or two.
     /// </summary>
@@ -162,7 +201,7 @@ internal static class Program
     private static int Usage()
     {
         Console.Error.WriteLine(
-            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR | climbing DATA_DIR | attack-world SERVER_DIR COUNT [MINUTES]"
+            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR | advanced-server SERVER_DIR | climbing DATA_DIR | attack-world SERVER_DIR COUNT [MINUTES]"
         );
         return 2;
     }

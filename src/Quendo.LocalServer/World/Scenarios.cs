@@ -154,16 +154,34 @@ public static class Scenarios
         int hours,
         int exhibitionsAnHour,
         Action<TimeSpan> advance
+    ) => server.LiveHours([clubId], hours, exhibitionsAnHour, advance);
+
+    /// <summary>Lives those hours for several clubs side by side, each as the one club above.</summary>
+    public static void LiveHours(
+        this LocalGameServer server,
+        IReadOnlyList<string> clubIds,
+        int hours,
+        int exhibitionsAnHour,
+        Action<TimeSpan> advance
     )
     {
         var gap = TimeSpan.FromHours(1) / (exhibitionsAnHour + 1);
+        void LiveAll(int exhibitions) =>
+            server.Edit(world =>
+            {
+                foreach (var id in clubIds)
+                {
+                    world.LiveAnHour(world.GetClub(id), exhibitions);
+                }
+            });
+
         for (var hour = 0; hour < hours; hour++)
         {
-            server.Edit(world => world.LiveAnHour(world.GetClub(clubId), exhibitions: 0));
+            LiveAll(exhibitions: 0);
             for (var played = 0; played < exhibitionsAnHour; played++)
             {
                 advance(gap);
-                server.Edit(world => world.LiveAnHour(world.GetClub(clubId), exhibitions: 1));
+                LiveAll(exhibitions: 1);
             }
 
             advance(gap);
