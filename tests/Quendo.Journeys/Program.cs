@@ -104,16 +104,12 @@ internal static class Program
         using var server = LocalGameServer.Start(
             new ServerOptions(Path.Combine(dataFolder, "server")) { Clock = clock }
         );
-        var id = server.Edit(world =>
-        {
-            // The club has the record of its level, and the leagues run as in a world that others have played in, so
-            // the club plays from its first request.
-            var club = world.Advance(world.PrepareClub());
-            world.GivePast(club);
-            world.StartLeagues();
-            return club.Id;
-        });
-        server.LiveHours(id, (int)AdvancedHistory.TotalHours, ExhibitionsAnHour, clock.Advance);
+        var id = server.PrepareAdvancedClubs(
+            [("Alex Varga", "Harbour Kings")],
+            (int)AdvancedHistory.TotalHours,
+            ExhibitionsAnHour,
+            clock.Advance
+        )[0];
 
         var name = server.Edit(world => world.GetClub(id).Name);
         Console.WriteLine(
@@ -136,21 +132,12 @@ internal static class Program
 
         var clock = new ManualClock(DateTimeOffset.UtcNow - AdvancedHistory);
         using var server = LocalGameServer.Start(new ServerOptions(serverFolder) { Clock = clock });
-        var ids = server.Edit(world =>
-        {
-            string[] clubs =
-            [
-                .. new[] { ("Alex Varga", "Harbour Kings"), ("Sam Okoro", "Riverside Rovers") }.Select(named =>
-                {
-                    var club = world.Advance(world.PrepareClub(named.Item1, named.Item2));
-                    world.GivePast(club);
-                    return club.Id;
-                }),
-            ];
-            world.StartLeagues();
-            return clubs;
-        });
-        server.LiveHours(ids, (int)AdvancedHistory.TotalHours, ExhibitionsAnHour, clock.Advance);
+        var ids = server.PrepareAdvancedClubs(
+            [("Alex Varga", "Harbour Kings"), ("Sam Okoro", "Riverside Rovers")],
+            (int)AdvancedHistory.TotalHours,
+            ExhibitionsAnHour,
+            clock.Advance
+        );
 
         var names = server.Edit(world => ids.Select(id => world.GetClub(id).Name).ToList());
         Console.WriteLine(

@@ -55,6 +55,38 @@ public sealed class AdvancedHistoryTests : ServerTest
     }
 
     /// <summary>
+    /// Two advanced clubs made for one server live their past side by side, and the first two people to come take one
+    /// each, in turn, while a third comes to a club of his own.
+    /// </summary>
+    [Fact]
+    public void Two_advanced_clubs_lived_side_by_side_go_to_the_first_two_newcomers_in_turn()
+    {
+        var ids = Server.PrepareAdvancedClubs(
+            [("Alex Varga", "Harbour Kings"), ("Sam Okoro", "Riverside Rovers")],
+            hours: 6,
+            exhibitionsAnHour: 1,
+            Clock.Advance
+        );
+
+        var taken = new[] { "device-1", "device-2", "device-3" }
+            .Select(device =>
+            {
+                (SessionId, SessionKey) = (Guid.NewGuid().ToString(), "");
+                LogIn(device);
+                return (Id: MyId, Name: Tycoon.Text("ctnm"), Level: Tycoon.Number("lv"));
+            })
+            .ToList();
+        Assert.Equal(ids, taken.Take(2).Select(club => club.Id));
+        Assert.Equal(["Harbour Kings", "Riverside Rovers"], taken.Take(2).Select(club => club.Name));
+        Assert.All(taken.Take(2), club => Assert.True(club.Level > 25, $"{club.Name} at level {club.Level}"));
+        Assert.DoesNotContain(taken[2].Id, ids);
+        Assert.All(
+            Server.Edit(world => ids.Select(id => world.GetClub(id).Exhibitions.Played).ToList()),
+            played => Assert.Equal(6, played)
+        );
+    }
+
+    /// <summary>
     /// The cups that a club's profile counts as won are those that its Tournament Hall's history lists, the advanced
     /// club's and the computer's clubs' alike: their past gives them matches and crimes, but their cups are the ones
     /// they have played, and the tournaments ranking counts the same.

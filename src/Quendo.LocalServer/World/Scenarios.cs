@@ -144,6 +144,38 @@ public static class Scenarios
     }
 
     /// <summary>
+    /// Founds advanced clubs, each with its past and with the leagues running, and lets them live those hours side by
+    /// side, so that new guests take them over in the order given. Call it outside an edit, as <see cref="LiveHours"/>.
+    /// Answers their ids.
+    /// </summary>
+    public static IReadOnlyList<string> PrepareAdvancedClubs(
+        this LocalGameServer server,
+        IReadOnlyList<(string Manager, string Name)> clubs,
+        int hours,
+        int exhibitionsAnHour,
+        Action<TimeSpan> advance
+    )
+    {
+        var ids = server.Edit(world =>
+        {
+            // Each club has the record of its level, and the leagues run as in a world that others have played in, so
+            // that each plays from its first request.
+            var founded = clubs
+                .Select(named =>
+                {
+                    var club = world.Advance(world.PrepareClub(named.Manager, named.Name));
+                    world.GivePast(club);
+                    return club.Id;
+                })
+                .ToList();
+            world.StartLeagues();
+            return founded;
+        });
+        server.LiveHours(ids, hours, exhibitionsAnHour, advance);
+        return ids;
+    }
+
+    /// <summary>
     /// Lets a club live the hours of its past one after another, as <see cref="LiveAnHour"/> tells, each of its
     /// exhibitions at a minute of its own between the hour's league and cup matches, so that the news tells of them in
     /// turn. Call it outside an edit: it moves the server's clock on, through <paramref name="advance"/>, by the span.
