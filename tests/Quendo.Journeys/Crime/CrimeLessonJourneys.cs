@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Alerts.UI;
+using Quendo.QRV.Components.Bidding.UI;
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Tactics.UI;
 
@@ -65,6 +66,57 @@ public static class CrimeLessonJourneys
         var attack = PointedItem(game, "crime-lesson-attack", ActionTrackingType.EXPLAIN_ATTACK_PLAYER);
         Assert.Equal(Brick, attack.Item?.Id);
         Assert.Equal(ItemCategory.Attack, game.Views<ItemsBarV2View>().Single().SelectedTab);
+    }
+
+    /// <summary>
+    /// The lesson that comes while the outbid bar is up waits for the rival's stadium, where the toolbox is, rather than
+    /// show over the auction that the bar opens.
+    /// </summary>
+    [Journey]
+    public static void The_attack_lesson_waits_for_the_rivals_stadium_while_an_auction_is_open_over_it(GameDriver game)
+    {
+        var (rivalId, auctionId) = ("", "");
+        game.StartAsNewcomerToCrime(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items.Clear();
+                club.Items[Brick] = 1;
+                rivalId = club.RivalIds[0];
+                var seller = world.Clubs.First(other =>
+                    other.Kind == LocalServer.ClubKind.Computer && !club.FriendIds.Contains(other.Id)
+                );
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, seller, TimeSpan.FromMinutes(20), rivalBids: 1);
+            }
+        );
+        AuctionJourneys.OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        game.Tap("Bid");
+        game.WaitUntil(() => AuctionJourneys.Leads(auction), description: "my bid at the top");
+        game.Back();
+        game.Back();
+        game.WaitUntilGone<BiddingGamePageView>();
+
+        game.Skip(TimeSpan.FromMinutes(7));
+        game.Visit(rivalId);
+        game.WaitFor<BiddingOutbidAlertPopup>();
+        game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
+        game.Run(2);
+        game.Tap("Bid again");
+        game.WaitFor<PlayerAuctionGamePageView>(shown => shown.PlayerBiddingData?.Id == auctionId);
+        game.Run(3);
+        game.Screenshot("crime-lesson-not-over-auction");
+        Assert.Empty(game.Views<ActionTrackingPopup>());
+
+        game.Back();
+        game.WaitUntilGone<PlayerAuctionGamePageView>();
+        game.Run(3);
+        Assert.Empty(game.Views<ActionTrackingPopup>());
+        game.Back();
+        game.WaitUntilGone<BiddingGamePageView>();
+        var attack = PointedItem(game, "crime-lesson-attack-after-auction", ActionTrackingType.EXPLAIN_ATTACK_PLAYER);
+        Assert.Equal(Brick, attack.Item?.Id);
     }
 
     /// <summary>Waits for the guide's balloon and finger, and answers the toolbox's item that the finger is on.</summary>

@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Tactics.UI;
+
 namespace Quendo.QRV.Components.Game;
 
 public sealed partial class GameComponent
@@ -10,6 +12,9 @@ public sealed partial class GameComponent
         hint.Type switch
         {
             ActionTrackingType.EXPLAIN_VISIT_RIVAL_CITY_BUTTON => typeof(SocialActionsPopup),
+            // The lessons point into the toolbox of the rival's city or stadium, which a page opened over it hides.
+            ActionTrackingType.EXPLAIN_VANDALIZE_FACILITY => typeof(CityView),
+            ActionTrackingType.EXPLAIN_ATTACK_PLAYER => typeof(TacticsGamePageView),
             ActionTrackingType.FIRST_LOGIN_QUEST_INFO
             or ActionTrackingType.KEEP_COMPLETING_QUESTS
             or ActionTrackingType.REACTIVATION_CYCLE_WELCOME
