@@ -12,6 +12,8 @@ public sealed class SandboxPricesTests
     [InlineData("de-DE", 19.99, "19,99 US$")]
     [InlineData("ja-JP", 9.99, "US$9.99")]
     [InlineData("fr-FR", 99.99, "99,99 $ US")]
+    [InlineData("ru-RU", 99.99, "99,99 $")]
+    [InlineData("ru-RU", 1234.5, "1 234,50 $")]
     public void A_test_price_is_written_as_the_readers_store_writes_dollars(
         string culture,
         double dollars,

@@ -29,7 +29,7 @@ internal static class SandboxPrices
     /// <summary>
     /// A price as a store writes it for its reader: in the culture's own number format and order, with "$" for
     /// readers of English and "US$" for the rest, to whom "$" may be another dollar or their own peso; French writes
-    /// "$ US" after the amount.
+    /// "$ US" after the amount, and Russian, which has no dollar of its own, a bare "$" after it.
     /// </summary>
     public static string Format(decimal dollars, CultureInfo culture)
     {
@@ -38,6 +38,7 @@ internal static class SandboxPrices
         {
             "en" => "$",
             "fr" => "$\u00A0US",
+            "ru" => "$",
             _ => "US$",
         };
         format.CurrencyDecimalDigits = 2;
