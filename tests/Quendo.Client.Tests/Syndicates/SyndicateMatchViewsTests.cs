@@ -1,4 +1,5 @@
 using Quendo.Client.Tests.Popups;
+using Quendo.QRV.Components.Preferences;
 using Quendo.QRV.Components.Syndicate.UI;
 using NextMatchView = Quendo.QRV.Components.Syndicate.UI.NextMatchView;
 
@@ -86,6 +87,40 @@ public sealed class SyndicateMatchViewsTests : ScreenTest
         Assert.True(fixture.ShowsInProgress);
         Assert.Equal("", fixture.Message);
         Assert.Equal(("Inactive", false), (inactive.Message, inactive.ShowsInProgress));
+    }
+
+    /// <summary>The emblems rise above the pitch beside its title, whose longer words reach in under them.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("de")]
+    public void The_pitch_panels_emblems_leave_its_title_uncovered(string language)
+    {
+        LoadLanguage(language);
+        try
+        {
+            var panel = new NextMatchPitchView("NextMatchPitch");
+            var size = new Vector2(358, 74).ScaleHiDpi();
+            Stage.Add(panel).SetFrame(0, 0, size.X, size.Y);
+            panel.Update(Syndicate(4, ServerNow + Hour));
+            Settle();
+            var title = panel.Children.OfType<UILabel>().Single(label => label.Name == "NextMatch");
+            Assert.Equal(Strings.Instance["SYN_NEXT_MATCH_STR"], title.Text);
+            var ink = Assert.NotNull(title.TextObj.InkBounds);
+            var inked = new Rect(ink.Position - title.TextObj.Transform.Rect.Position + title.LocalPosition, ink.Size);
+            foreach (var emblem in panel.Children.OfType<SyndicateEmblemControl>())
+            {
+                Assert.True(emblem.Height > 0);
+                Assert.False(
+                    inked.Overlaps(new Rect(emblem.Left, emblem.Bottom, emblem.Width, emblem.Height)),
+                    $"{emblem.Name} covers the title"
+                );
+            }
+        }
+        finally
+        {
+            LoadLanguage("en");
+        }
     }
 
     public static TheoryData<string, SyndicateType, bool, bool, bool, string> Joins =>
@@ -227,6 +262,16 @@ public sealed class SyndicateMatchViewsTests : ScreenTest
         card.Update(syndicate);
         Settle();
         return card;
+    }
+
+    private void LoadLanguage(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
     }
 
     private static SyndicateData Syndicate(

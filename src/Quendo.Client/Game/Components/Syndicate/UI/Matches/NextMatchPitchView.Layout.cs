@@ -14,14 +14,13 @@ public sealed partial class NextMatchPitchView
 
     protected override void Layout()
     {
-        _nextMatchLbl.Size = new Vector2(Width / 2, 30.ScaleHiDpi());
-        _nextMatchLbl.CenterAcross(Width, Height);
         _messageLbl.Size = new Vector2(Width * 0.95f, 36.ScaleHiDpi());
         _messageLbl.CenterAcross(Width, ((Height - _messageLbl.Height) / 2) + 14.ScaleHiDpi());
         LayoutMembers();
         _inactiveImg.Size = InactiveIconSize.ScaleHiDpi();
         _inactiveImg.CenterAcross(Width, -10.ScaleHiDpi());
         LayoutSides();
+        LayoutTitle();
         _nextMatchTimerTitle.Size = CountdownSize.ScaleHiDpi();
         _nextMatchTimerTitle.CenterAcross(Width, -7.ScaleHiDpi());
         _nextMatchTimerLbl.Size = new Vector2(CountdownSize.X.ScaleHiDpi(), 12.ScaleHiDpi());
@@ -71,6 +70,18 @@ public sealed partial class NextMatchPitchView
         _homeTitle.CenterBeside(_homeEmblemCtrl, _homeEmblemCtrl.Left + gutter - title.X);
         _awayTitle.Size = title;
         _awayTitle.CenterBeside(_awayEmblemCtrl, _awayEmblemCtrl.Right - gutter);
+    }
+
+    /// <summary>
+    /// The title stands on the pitch's top edge between the emblems, which rise above that edge; a title too long for
+    /// the gap between them, as "Следующий матч", stands on their tops instead, so that they do not cover it.
+    /// </summary>
+    private void LayoutTitle()
+    {
+        _nextMatchLbl.Size = new Vector2(Width / 2, 30.ScaleHiDpi());
+        var text = _nextMatchLbl.GetPreferredWidth(Vector2.Zero).X;
+        var between = _homeEmblemCtrl.Active && text > _awayEmblemCtrl.Left - _homeEmblemCtrl.Right;
+        _nextMatchLbl.CenterAcross(Width, between ? Math.Max(Height, _homeEmblemCtrl.Top) : Height);
     }
 
     private void PlaceShadow(UIImage shadow, UIView emblem)
