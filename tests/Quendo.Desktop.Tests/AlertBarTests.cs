@@ -61,7 +61,7 @@ public sealed class AlertBarTests : IDisposable
             "the bar to go",
             () => Regex.IsMatch(ReadLog(), @"ScreenClosedEventArgs, Guid: \w+, \[Screen: BiddingOutbidAlertPopup\]")
         );
-        Assert.Empty(game.Faults);
+        game.CheckFaults();
     }
 
     private string ReadLog() =>

@@ -29,7 +29,7 @@ public sealed class LineupTests : IDisposable
 
         game.Window.DoubleClick(striker.X, striker.Y);
         game.Window.WaitUntil("the profile to be asked for", () => ReadLog().Contains("ShowPlayerProfileEventArgs"));
-        Assert.Empty(game.Faults);
+        game.CheckFaults();
     }
 
     /// <summary>Answers the names on the cards of the first reserve and of a striker.</summary>

@@ -22,7 +22,7 @@ public sealed class FirstRoadTests : IDisposable
             FoundClub(game);
             AcceptFirstQuest(game);
             UpgradeStadium(game);
-            Assert.Empty(game.Faults);
+            game.CheckFaults();
         }
 
         using var restarted = new WindowPlayer(display, _folder);
@@ -32,7 +32,7 @@ public sealed class FirstRoadTests : IDisposable
         restarted.Screenshot("road-restarted");
         LookAround(restarted);
         VisitFriend(restarted);
-        Assert.Empty(restarted.Faults);
+        restarted.CheckFaults();
     }
 
     private static void FoundClub(WindowPlayer game)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using SkiaSharp;
 
@@ -141,6 +142,12 @@ public sealed class WindowDriver : IDisposable
         }
     }
 
+    /// <summary>
+    /// The folder whose log files a failure keeps, beside the picture of the window and all that the program wrote;
+    /// null for none.
+    /// </summary>
+    public string? LogFolder { get; init; }
+
     public void WaitUntil(string what, Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
@@ -148,16 +155,42 @@ public sealed class WindowDriver : IDisposable
         {
             if (hadEnded || clock.Elapsed > Patience)
             {
-                if (!hadEnded && _window != "")
-                {
-                    SavePicture("failed").Dispose();
-                }
-
-                Assert.Fail(
-                    $"Waited in vain for {what}. The program wrote:\n{string.Join('\n', _output.TakeLast(LinesInReport))}"
-                );
+                Fail($"Waited in vain for {what}.");
             }
         }
+    }
+
+    /// <summary>
+    /// Fails the test, and keeps what tells why in a folder of its own under Failures, named after the test and the
+    /// moment, which outlives the test's data folder: why, the window's picture, the program's output and its logs.
+    /// </summary>
+    [DoesNotReturn]
+    public void Fail(string why)
+    {
+        var kept = Directory.CreateDirectory(
+            Path.Combine(AppContext.BaseDirectory, "Failures", $"{FailingTest()}-{DateTime.UtcNow:yyyyMMdd-HHmmss.fff}")
+        );
+        if (!_process.HasExited && _window != "")
+        {
+            using var picture = SavePicture("failed");
+            using var file = File.Create(Path.Combine(kept.FullName, "failed.png"));
+            picture.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+
+        File.WriteAllText(Path.Combine(kept.FullName, "failure.txt"), why);
+        File.WriteAllLines(Path.Combine(kept.FullName, "output.txt"), _output);
+        if (LogFolder is not null && Directory.Exists(LogFolder))
+        {
+            foreach (var log in Directory.EnumerateFiles(LogFolder, "*.log", SearchOption.AllDirectories))
+            {
+                var name = Path.GetRelativePath(LogFolder, log).Replace(Path.DirectorySeparatorChar, '-');
+                CopyShared(log, Path.Combine(kept.FullName, name));
+            }
+        }
+
+        Assert.Fail(
+            $"{why} Kept in {kept.FullName}. The program wrote:\n{string.Join('\n', _output.TakeLast(LinesInReport))}"
+        );
     }
 
     private SKBitmap SavePicture(string name)
@@ -167,6 +200,24 @@ public sealed class WindowDriver : IDisposable
         using var file = File.Create(Path.Combine(folder.FullName, $"{name}.png"));
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
         return picture;
+    }
+
+    /// <summary>The test method on the stack, by its class and name.</summary>
+    private static string FailingTest() =>
+        new StackTrace()
+            .GetFrames()
+            .Select(frame => frame.GetMethod())
+            .FirstOrDefault(method => method?.IsDefined(typeof(FactAttribute), inherit: true) == true)
+            is { } test
+            ? $"{test.DeclaringType?.Name}.{test.Name}"
+            : "test";
+
+    /// <summary>Copies a file that the program may still be writing.</summary>
+    private static void CopyShared(string from, string to)
+    {
+        using var source = File.Open(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var target = File.Create(to);
+        source.CopyTo(target);
     }
 
     private static List<int> DescendantsOf(int process)

@@ -10,13 +10,10 @@ public sealed class WindowPlayer : IDisposable
 
     public WindowPlayer(VirtualDisplay display, string dataFolder)
     {
-        Window = new WindowDriver(
-            display,
-            typeof(WatchedGame).Assembly,
-            TestProgram.GameVerb,
-            "--data-dir",
-            dataFolder
-        );
+        Window = new WindowDriver(display, typeof(WatchedGame).Assembly, TestProgram.GameVerb, "--data-dir", dataFolder)
+        {
+            LogFolder = dataFolder,
+        };
     }
 
     public WindowDriver Window { get; }
@@ -25,6 +22,15 @@ public sealed class WindowPlayer : IDisposable
     public IEnumerable<string> Faults => Window.Output.Where(line => line.StartsWith(WatchedGame.FaultPrefix));
 
     private string[] Looks => [.. Window.Output.Where(line => line.StartsWith(WatchedGame.SightsPrefix))];
+
+    /// <summary>Fails on an error that the game has logged, keeping its log.</summary>
+    public void CheckFaults()
+    {
+        if (Faults.ToList() is [_, ..] faults)
+        {
+            Window.Fail($"The game logged errors:\n{string.Join('\n', faults)}\n");
+        }
+    }
 
     public bool Shows(string label) => AtRest(label) is not null;
 
