@@ -15,8 +15,10 @@ public sealed class DailyChallengeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Fact]
-    public void A_second_click_on_collect_takes_not_the_card_that_has_just_moved_under_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_click_on_collect_takes_not_the_card_that_has_just_moved_under_it(bool asDoubleClick)
     {
         WithWorld(world =>
         {
@@ -38,12 +40,20 @@ public sealed class DailyChallengeTests : IDisposable
 
             // The first card leaves its place for the end of the row once collected, and the next one moves up.
             var first = game.All("Collect")[0];
-            game.Window.Click(first.X, first.Y);
-            Thread.Sleep(SecondClickAfter);
-            game.Window.Click(first.X, first.Y);
+            if (asDoubleClick)
+            {
+                game.Window.DoubleClick(first.X, first.Y);
+            }
+            else
+            {
+                game.Window.Click(first.X, first.Y);
+                Thread.Sleep(SecondClickAfter);
+                game.Window.Click(first.X, first.Y);
+            }
+
             Thread.Sleep(TimeSpan.FromSeconds(3));
-            game.Screenshot("daily-challenge-second-click");
-            Assert.Empty(game.Faults);
+            game.Screenshot(asDoubleClick ? "daily-challenge-double-click" : "daily-challenge-second-click");
+            game.CheckFaults();
         }
 
         var collected = 0;

@@ -83,6 +83,7 @@ internal static class WatchedGame
             _ when shown.Owner is TycoonView portrait => portrait.TycoonSummary?.FullName,
             InputField { IsFocused: true } => $"{shown.Name} has the keyboard",
             null when shown.Owner is ShieldView shield => $"{ControlOf(shown)?.Name} at level {shield.Level}",
+            null when shown.Owner is CheckmarkView { IsChecked: true } => $"{ControlOf(shown)?.Name} is ticked",
             null => shown.GetComponent<TextGraphic>()?.Text,
             _ => shown.Name,
         };
