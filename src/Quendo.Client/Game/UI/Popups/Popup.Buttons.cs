@@ -115,7 +115,7 @@ public partial class Popup
     }
 
     /// <summary>The captions of one row are drawn at one size: the size of the one that had to shrink most to keep clear of its caps.</summary>
-    private static void ShareCaptionSize(List<UIStretchableButton> buttons)
+    protected static void ShareCaptionSize(List<UIStretchableButton> buttons)
     {
         // Each caption shows at the largest type that every one of them has room for with air before the caps.
         var sizes = buttons.Select(button => Smaller(button.FittedFontSize, button.FontSizeWithAir())).ToList();

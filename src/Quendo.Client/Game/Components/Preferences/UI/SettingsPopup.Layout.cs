@@ -5,6 +5,7 @@ public sealed partial class SettingsPopup
     private static readonly Vector2 SwitchCell = new(190, 40);
     private static readonly Vector2 VersionSize = new(84, 14);
     private const float VersionMargin = 10;
+    private const float ButtonRowGap = 10;
 
     protected override void Layout()
     {
@@ -91,13 +92,70 @@ public sealed partial class SettingsPopup
         _versionTitleLbl.SetFrame(_versionLbl.Left, _versionLbl.Top + 1.ScaleHiDpi(), size.X, size.Y);
     }
 
+    /// <summary>
+    /// Lays the row from the gutter up to the version, each caption at the row's usual size where the room allows it:
+    /// the buttons alike while the widest caption fits each, else each as its caption needs with the narrow ones
+    /// widened to one level, and all narrowed by one share only where the captions together pass the room.
+    /// </summary>
     private void LayoutButtonRow()
     {
+        var buttons = Buttons.OfType<UIStretchableButton>().ToList();
+        var gap = ButtonRowGap.ScaleHiDpi();
         var left = UIDefaults.GUTTER_SCALED;
-        foreach (var button in Buttons.OfType<UIView>())
+        var room = _versionLbl.Left - VersionMargin.ScaleHiDpi() - left - (gap * Math.Max(0, buttons.Count - 1));
+        // Measured at the row's whole width, since a caption fitted to a narrow button measures narrow.
+        foreach (var (button, size) in buttons.Zip(_captionSizes))
         {
-            button.LocalPosition = new Vector2(left, button.Bottom);
-            left = button.Right + 10.ScaleHiDpi();
+            button.MaxFontSize = size;
+            button.Size = new Vector2(room, button.Height);
+            button.PerformLayout();
         }
+
+        var widths = RowWidths(
+            [.. buttons.Select(button => button.WidthForWholeCaption(button.Height) ?? button.Width)],
+            room,
+            ButtonsWidth
+        );
+        foreach (var (button, width) in buttons.Zip(widths))
+        {
+            button.Size = new Vector2(width, button.Height);
+            button.LocalPosition = new Vector2(left, button.Bottom);
+            button.PerformLayout();
+            left = button.Right + gap;
+        }
+
+        ShareCaptionSize(buttons);
+    }
+
+    /// <param name="wholes">The width that each caption needs to show whole at the row's usual size.</param>
+    /// <param name="usual">The width of a button whose caption needs less.</param>
+    internal static float[] RowWidths(IReadOnlyList<float> wholes, float room, float usual)
+    {
+        if (wholes.Count == 0)
+        {
+            return [];
+        }
+
+        var widest = Math.Max(usual, wholes.Max());
+        if (widest * wholes.Count <= room)
+        {
+            return [.. wholes.Select(_ => widest)];
+        }
+
+        var needed = wholes.Sum();
+        if (needed >= room)
+        {
+            return [.. wholes.Select(whole => whole * room / needed)];
+        }
+
+        // The level to which the narrower buttons are raised so that the row fills the room.
+        var (low, high) = (0f, wholes.Max());
+        for (var step = 0; step < 30; step++)
+        {
+            var level = (low + high) / 2;
+            (low, high) = wholes.Sum(whole => Math.Max(whole, level)) > room ? (low, level) : (level, high);
+        }
+
+        return [.. wholes.Select(whole => Math.Max(whole, low))];
     }
 }

@@ -24,6 +24,9 @@ public sealed partial class SettingsPopup : Popup, ISplunkViewLogger
     private readonly UIPaddedButton _musicCreditInfoBtn;
     private readonly UITextInput _tycoonIdTxtBx;
     private readonly UIButton _goToCityBtn;
+
+    /// <summary>The largest type of each caption of the button row, which the row's shared size may have lowered.</summary>
+    private readonly float[] _captionSizes;
     private string? _myTycoonId;
 
     public SettingsPopup(string name)
@@ -82,6 +85,7 @@ public sealed partial class SettingsPopup : Popup, ISplunkViewLogger
 
         // The version stands at the row's right end: long captions widen the buttons only up to it.
         ButtonsPadding = new Padding(0, 0, (VersionSize.X + VersionMargin).ScaleHiDpi() + UIDefaults.GUTTER_SCALED, 0);
+        _captionSizes = [.. Buttons.OfType<UIStretchableButton>().Select(button => button.MaxFontSize)];
     }
 
     /// <summary>Binds the popup to the player's data; the switches keep what they showed at opening.</summary>
