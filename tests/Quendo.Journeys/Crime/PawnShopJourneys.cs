@@ -85,7 +85,7 @@ public static class PawnShopJourneys
         Assert.Equal(ItemCategory.Mental, page.SelectedTab);
     }
 
-    [Journey(Languages = ["es"])]
+    [Journey(Languages = ["es", "he"])]
     public static void A_first_visit_with_too_few_items_is_told_where_more_come_from(GameDriver game)
     {
         game.StartWithRichClub(
@@ -102,6 +102,7 @@ public static class PawnShopJourneys
         var guide = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
         Assert.Equal(ActionTrackingType.EXPLAIN_CRAFTING, guide.Alert?.ActionTrackingType);
         game.Screenshot("pawn-shop-first-visit");
+        AssertTheGuideLeavesTheShopsControlsAndCountsInView(game, guide);
         game.Host.Click(Drop);
         game.WaitUntilGone<ActionTrackingPopup>();
 
@@ -112,6 +113,32 @@ public static class PawnShopJourneys
         game.Run(2);
         Assert.Empty(game.Views<ActionTrackingPopup>());
     }
+
+    /// <summary>
+    /// The guide stands beside his balloon below the row of Show all, and the balloon leaves the counts that it speaks
+    /// of and the Craft buttons in sight.
+    /// </summary>
+    private static void AssertTheGuideLeavesTheShopsControlsAndCountsInView(GameDriver game, ActionTrackingPopup guide)
+    {
+        var character = Part<UIImage>(guide, "Character").Transform.WorldRect;
+        var showAll = game.WaitFor<UICheckbox>(box => box.Name == "FriendOnly").Transform.WorldRect;
+        Assert.False(character.Overlaps(showAll), $"The guide {character} stands over Show all {showAll}");
+        var balloon = guide.BackgroundImg.Transform.WorldRect;
+        foreach (var card in game.Views<ShopItemV2CardView>().Where(card => card.ActiveInHierarchy))
+        {
+            var counts = Part<UILabel>(card, "CraftCount").Transform.WorldRect;
+            Assert.False(balloon.Overlaps(counts), $"The balloon {balloon} covers the count {counts}");
+            Assert.False(balloon.Overlaps(card.CraftButton.Transform.WorldRect), "The balloon covers Craft");
+        }
+    }
+
+    private static T Part<T>(UIView whole, string name)
+        where T : UIView =>
+        whole
+            .Transform.SelfAndDescendants()
+            .Select(part => part.SceneObject.GetView<T>())
+            .OfType<T>()
+            .First(view => view.Name == name);
 
     [Journey(Languages = ["fr", "ar"])]
     public static void A_new_shop_crafts_the_second_tier_and_shows_the_level_that_each_higher_one_needs(GameDriver game)
