@@ -2,6 +2,8 @@ using Quendo.QRV.Components.Exhibition.UI;
 
 namespace Quendo.Journeys;
 
+using MatchEventType = Common.Enums.MatchEventType;
+
 public static class MatchJourneys
 {
     [Journey]
@@ -129,5 +131,45 @@ public static class MatchJourneys
         game.WaitUntil(() => game.Shows("In off the post"), 60);
         game.WaitUntil(() => game.Score == "2 - 2");
         Assert.True(AtLatest(), "the timeline follows again");
+    }
+
+    /// <summary>
+    /// The away side's scorer rises where the timeline's tabs stand: they wait under him while he is up and come back
+    /// once he goes.
+    /// </summary>
+    [Journey(Languages = ["ar"])]
+    public static void An_away_scorer_rises_clear_of_the_timelines_tabs(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var match = new StagedMatch(game);
+        match.ClearEvents();
+        StagedMatch.Note(match.Home[9], 3, MatchEventType.GOAL, "Top corner!");
+        StagedMatch.Note(match.Away[3], 12, MatchEventType.YELLOW_CARD, "Into the book he goes.");
+        StagedMatch.Note(match.Home[5], 20, MatchEventType.YELLOW_CARD, "Late and high.");
+        StagedMatch.Note(match.Away[4], 30, MatchEventType.YELLOW_CARD, "He has to go in the book.");
+        StagedMatch.Note(match.Home[6], 40, MatchEventType.YELLOW_CARD, "Booked for that.");
+        StagedMatch.Note(match.Away[10], 60, MatchEventType.GOAL, "Low and hard and in!");
+        match.Match["hgol"] = 1;
+        match.Match["agol"] = 1;
+        StagedMatch.Watch(match.ToReport());
+
+        game.WaitUntil(() => game.Shows("Low and hard and in!"), 90);
+        var scorer = game.WaitFor<PlayerView>(card =>
+            card is { Name: "Player", Parent.Name: "Scorer", ActiveInHierarchy: true }
+        );
+        var timeline = game.WaitFor<UIGridView>(grid => grid.DataSource is MatchEventsView);
+        game.Run(0.4);
+        game.Screenshot("match-live-away-scorer", settleSeconds: 0);
+        var card = scorer.Transform.WorldRect;
+        Assert.True(card.X > timeline.Transform.WorldRect.Center.X, "The away scorer stands on the away side");
+        Assert.DoesNotContain(
+            game.Views<UIButton>(),
+            tab =>
+                tab is { Name: "EarlierEvents" or "NewEvents", ActiveInHierarchy: true }
+                && tab.Transform.WorldRect.Overlaps(card)
+        );
+
+        game.WaitUntil(() => !scorer.ActiveInHierarchy, 30, "the scorer gone");
+        game.WaitFor<UIButton>(tab => tab is { Name: "EarlierEvents", ActiveInHierarchy: true });
     }
 }

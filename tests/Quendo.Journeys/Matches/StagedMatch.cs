@@ -77,13 +77,8 @@ internal sealed class StagedMatch
     public MatchReport ToReport() =>
         new ObjectsParser().ParseMatchReport(Common.JsonObject.Deserialize(_report.ToJsonString())!)!;
 
-    private static void Note(
-        JsonNode player,
-        int minute,
-        MatchEventType type,
-        string lines = "",
-        string verdict = ""
-    ) =>
+    /// <summary>Adds an event of a player, with the commentary's lines and verdict on it.</summary>
+    public static void Note(JsonNode player, int minute, MatchEventType type, string lines = "", string verdict = "") =>
         player["mtcevnt"]!["evnt"]!
             .AsArray()
             .Add(

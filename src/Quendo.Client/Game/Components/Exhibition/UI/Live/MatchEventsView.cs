@@ -29,6 +29,11 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
     /// <summary>The events listed since the user scrolled back to earlier ones.</summary>
     private int _unseenEvents;
 
+    /// <summary>
+    /// An away goal's scorer stands where the tabs beside the timeline are, which wait under him until he goes.
+    /// </summary>
+    private bool _scorerOverTabs;
+
     public MatchEventsView(string name)
         : base(name)
     {
@@ -93,6 +98,11 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
         else if (current?.Type != MatchEventType.ASSIST)
         {
             _scorerView.Hide();
+            if (_scorerOverTabs)
+            {
+                _scorerOverTabs = false;
+                ShowTabs();
+            }
         }
     }
 
@@ -195,7 +205,7 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
 
         _unseenEvents++;
         _newEventsBtn.Text = string.Create(CultureInfo.InvariantCulture, $"+{_unseenEvents}");
-        _newEventsBtn.Active = true;
+        _newEventsBtn.Active = !_scorerOverTabs;
     }
 
     private void ShowLatestEvents()
@@ -223,8 +233,14 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
     private void ShowEarlierRows()
     {
         var rows = EarlierRows;
-        _earlierEventsBtn.Active = rows > 0;
+        _earlierEventsBtn.Active = rows > 0 && !_scorerOverTabs;
         _earlierEventsBtn.Text = string.Create(CultureInfo.InvariantCulture, $"+{rows}");
+    }
+
+    private void ShowTabs()
+    {
+        ShowEarlierRows();
+        _newEventsBtn.Active = _unseenEvents > 0 && !_scorerOverTabs;
     }
 
     private void ForgetUnseenEvents()
@@ -235,7 +251,10 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
 
     private void AnimatePlayerView(MatchEvent goal, RectTransform bgTransform)
     {
-        _scorerView.SetFrame(IsHomeEvent(goal) ? 0 : _scoreboardView.Right, 0, _scoreboardView.Left, Height);
+        var isHome = IsHomeEvent(goal);
+        _scorerView.SetFrame(isHome ? 0 : _scoreboardView.Right, 0, _scoreboardView.Left, Height);
         _scorerView.Show(goal.PlayerSummary, bgTransform);
+        _scorerOverTabs = !isHome;
+        ShowTabs();
     }
 }
