@@ -15,6 +15,7 @@ public static class CrimeJourneys
     private const int Brick = 2009;
     private const int FatEnvelope = 5002;
     private const int SprayCan = 2031;
+    private const int Dynamite = 2035;
 
     /// <summary>The level of the rival's buildings that the journeys wreck: above the first, so that they bear a mark.</summary>
     private const int TargetLevel = 3;
@@ -261,6 +262,48 @@ public static class CrimeJourneys
         game.WaitFor($"{rate} 0%");
         game.Screenshot("crime-profile-counts");
     }
+
+    /// <summary>
+    /// From the drop of a vandal's tool until its result the building shows the crew at work at every moment: a blast,
+    /// or the smoke and flames that stay between the blasts.
+    /// </summary>
+    [Journey(Languages = ["he"])]
+    public static void A_vandals_drop_shows_the_crew_at_work_until_its_result(GameDriver game)
+    {
+        const double Frame = 0.05;
+        var rivalId = StartWithTools(game, (Dynamite, 2));
+        game.Visit(rivalId);
+        var training = game.City.TycoonData!.FacilitiesData.GetFacility(FacilityType.TRAINING)!;
+        var chance = TycoonHelper.GetAttackProbability(training);
+        RollNext(game, roll => roll < chance);
+        DropItem(game, "Vandalize", Dynamite, game.Facility(FacilityType.TRAINING));
+
+        var quiet = new List<double>();
+        for (var waited = 0.0; !game.Views<ResultBannerView>().Any(); waited += Frame)
+        {
+            Assert.True(waited < 8, "No result 8 s after the drop");
+            if (VandalParticles() == 0)
+            {
+                quiet.Add(Math.Round(waited, 2));
+            }
+
+            if (Math.Abs(waited - 1) < Frame / 2)
+            {
+                game.Screenshot("crime-vandalism-under-way", settleSeconds: 0);
+            }
+
+            game.Run(Frame);
+        }
+
+        Assert.True(quiet.Count == 0, $"Nothing shows at {string.Join(", ", quiet)} s after the drop");
+    }
+
+    /// <summary>The particles of the blast and its smoke that are alive over the city.</summary>
+    private static int VandalParticles() =>
+        DarkvaleFootballContext
+            .Context.ScreenManager.Canvas.SceneObject.GetComponentsInChildren<ParticleSystem>()
+            .Where(system => system.SceneObject.Name.StartsWith("Vandalize", StringComparison.Ordinal))
+            .Sum(system => system.Emitters.Sum(emitter => emitter.ParticleCount));
 
     [Journey]
     public static void A_vandal_who_goes_home_still_hits_the_rival(GameDriver game)

@@ -71,6 +71,9 @@ public sealed partial class CityMapView
             _vandalizePS ??= CreateExplosion(item);
             _rawImage.LocalPosition = target.Rect.Center - (_rawImage.Size / 2);
             _rawImage.Active = true;
+
+            // Each blast begins again; the smoke that lingers between them, which never stops by itself, goes on.
+            _vandalizePS.Stop();
             _vandalizePS.Play();
         }
     }
