@@ -295,6 +295,41 @@ public static class TacticsJourneys
         }
     }
 
+    /// <summary>
+    /// The line-up switch, which lies under the bench, never shows through the bench while it fades in or away, as it
+    /// does after a swap, and is back once the bench has gone.
+    /// </summary>
+    [Journey(Languages = ["ar"])]
+    public static void The_lineup_switch_never_shows_through_the_bench(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var page = OpenTactics(game);
+        var lineupSwitch = page.Children.Single(child => child.Name == "Switch");
+        Assert.True(lineupSwitch.ActiveInHierarchy, "The switch is on the page");
+        var (switchFade, bench) = (lineupSwitch.GetCanvasGroup(), page.Reserves.GetCanvasGroup());
+        void WatchFor(double seconds, string moment)
+        {
+            for (var waited = 0.0; waited < seconds; waited += 0.05)
+            {
+                Assert.False(
+                    bench.Alpha > 0.5f && switchFade.Alpha > 0.05f,
+                    $"{moment}: the switch at {switchFade.Alpha:0.00} under the bench at {bench.Alpha:0.00}"
+                );
+                game.Run(0.05);
+            }
+        }
+
+        game.TapNamed("ReservesBtn");
+        WatchFor(1, "The bench opening");
+        game.Screenshot("tactics-bench-over-the-switch", 0);
+        game.BringOnFirstReserve(page, Striker);
+        WatchFor(3, "A swap");
+        game.TapNamed("ReservesBtn");
+        WatchFor(1, "The bench closing");
+        Assert.Equal(1, switchFade.Alpha, 0.01f);
+        Assert.True(switchFade.Interactable, "The switch answers once the bench has gone");
+    }
+
     private static TacticsGamePageView OpenTactics(GameDriver game) =>
         game.OpenLineup<TacticsGamePageView>(FacilityType.TACTICS);
 

@@ -92,6 +92,25 @@ public sealed partial class TacticsGamePageView
             ToggleChanged = isPrimary => OnLineupSwitch(isPrimary ? LineupType.PRIMARY : LineupType.SECONDARY),
         };
 
+    /// <summary>
+    /// The switch lies under the bench, and would show through it while it fades in or away: it goes at once as the
+    /// bench comes and comes back as the bench goes.
+    /// </summary>
+    protected override void OnReservesSliding(bool isShown, float seconds)
+    {
+        var group = _switchLineupBtn.GetCanvasGroup();
+        group.Interactable = group.BlocksTouches = !isShown;
+        _switchFade?.Kill();
+        _switchFade = null;
+        if (isShown)
+        {
+            group.Alpha = 0;
+            return;
+        }
+
+        _switchFade = new Sequence().Append(group.TweenAlpha(1, seconds).SetEase(Ease.InExpo)).Play();
+    }
+
     /// <summary>The switch always shows the line-up that is being edited.</summary>
     private void RefreshLineupSwitch() =>
         _switchLineupBtn.ToggleWithoutNotify(Builder.ChosenLineup == LineupType.PRIMARY, animated: _isOnScreen);

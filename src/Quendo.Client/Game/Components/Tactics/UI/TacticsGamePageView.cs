@@ -11,6 +11,7 @@ public sealed partial class TacticsGamePageView : PitchGamePageView
     private readonly UIStretchableButton _changeFormationBtn;
     private readonly UIImage _outOfPosImg;
     private readonly SwitchButton _switchLineupBtn;
+    private Sequence? _switchFade;
     private TacticsBuilder? _tacticsBuilder;
 
     public TacticsGamePageView(string name)

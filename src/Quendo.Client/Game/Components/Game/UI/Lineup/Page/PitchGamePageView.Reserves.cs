@@ -70,9 +70,13 @@ public abstract partial class PitchGamePageView
         SlideReserves(isShown: false);
     }
 
+    /// <summary>The bench begins to slide in or away, over what lies under it.</summary>
+    protected virtual void OnReservesSliding(bool isShown, float seconds) { }
+
     /// <summary>The bench stays active when it is away, since a card that is deactivated loses its drag.</summary>
     private void SlideReserves(bool isShown)
     {
+        OnReservesSliding(isShown, ReservesSlideSeconds);
         var group = Reserves.GetCanvasGroup();
         group.Interactable = group.BlocksTouches = isShown;
         var bottom = isShown ? 0 : -Reserves.Height;
