@@ -191,6 +191,26 @@ public sealed class ServerTextTests : ServerTest
         string expected
     ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
 
+    /// <summary>
+    /// The places that the founding's dice put before "Rovers" or "United" are names in Latin letters, as a club's name
+    /// must be: none is translated, though a table holds "Midnight" as the Midnight Open's word.
+    /// </summary>
+    [Fact]
+    public void The_places_for_a_club_name_come_as_they_are_written_in_every_language()
+    {
+        LogInToNewClub();
+        var english = SendBare("GET /club_names").AsArray().Select(name => name!.GetValue<string>()).ToArray();
+        Assert.Contains("Midnight", english);
+        Assert.All(english, name => Assert.Matches("^[A-Za-z ]+$", name));
+
+        foreach (var language in new[] { "zh_cn", "es", "ja" })
+        {
+            Do($"POST /change_language?tycoon_id={MyId}&language={language}");
+            var names = SendBare("GET /club_names").AsArray().Select(name => name!.GetValue<string>());
+            Assert.Equal(english, names);
+        }
+    }
+
     /// <summary>A league is named by the letter with which its language counts, alone or in a league finish's pair.</summary>
     [Theory]
     [InlineData("he", "League C;League B", "ליגה ג׳;ליגה ב׳")]

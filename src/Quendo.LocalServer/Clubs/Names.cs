@@ -33,8 +33,11 @@ internal static class Names
     public static string EndingOf(string lastName) =>
         lastName[Math.Max(0, lastName.Length - EndingLetters)..].ToUpperInvariant();
 
-    /// <summary>Places of at most 11 letters: the client adds a word such as "Wanderers" and allows 21.</summary>
-    public static string[] ClubSuggestions => Data.Clubs;
+    /// <summary>
+    /// Places of at most 11 letters: the client adds a word such as "Wanderers" and allows 21. A club's name is written
+    /// in Latin letters, so they go out as they are in every language.
+    /// </summary>
+    public static string[] ClubSuggestions { get; } = [.. Data.Clubs.Select(ServerTexts.AsWritten)];
 
     internal sealed record Lists(
         string[] First,

@@ -25,6 +25,9 @@ internal sealed partial class ServerTexts
     // Stands before each line of a match event's commentary, until the lines are joined with the wire's commas.
     private const char LineMark = '\u001D';
 
+    // Stands before a name that goes out as it is written, in every language, though a table holds a text like it.
+    private const char AsWrittenMark = '\u001C';
+
     // The culture whose numbers each language shows: Serbian and Bosnian write them the British way.
     private static readonly FrozenDictionary<string, string> CultureNames = new Dictionary<string, string>
     {
@@ -170,9 +173,17 @@ internal sealed partial class ServerTexts
     /// </summary>
     public static string Lines(IEnumerable<string> lines) => string.Concat(lines.Select(line => LineMark + line));
 
+    /// <summary>
+    /// A name that is sent as it is written in every language, such as a place that the founding's dice give a club:
+    /// "Midnight" stays a place of the city, where the tournaments' table makes it the Midnight Open's word.
+    /// </summary>
+    public static string AsWritten(string name) => AsWrittenMark + name;
+
     /// <summary>A text as it is sent to a reader of English, who has no tables: its list, if any, joined.</summary>
     public static string InEnglish(string text) =>
-        text.Contains(LineMark) ? WireLines(text, line => line) : Joined(WithoutSenses(text), ListForm.English);
+        text.StartsWith(AsWrittenMark) ? text[1..]
+        : text.Contains(LineMark) ? WireLines(text, line => line)
+        : Joined(WithoutSenses(text), ListForm.English);
 
     private static string WithoutSenses(string text) => text.Contains(SenseMark) ? Sense().Replace(text, "") : text;
 
@@ -184,7 +195,9 @@ internal sealed partial class ServerTexts
     /// joined as the language joins one.
     /// </summary>
     public string Translate(string english) =>
-        english.Contains(LineMark) ? WireLines(english, Translate) : Joined(WithoutSenses(Translated(english)), _list);
+        english.StartsWith(AsWrittenMark) ? english[1..]
+        : english.Contains(LineMark) ? WireLines(english, Translate)
+        : Joined(WithoutSenses(Translated(english)), _list);
 
     private static string WireLines(string text, Func<string, string> line) =>
         string.Join(
