@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Quendo.Content.Tests.Glossaries;
 
 /// <summary>
-/// Japanese breaks its lines only between phrases, where its tables put a zero-width space: a long text without one
-/// would be cut between any two characters wherever it wraps. scripts/mark-phrases places the marks.
+/// Japanese breaks its lines only between phrases, and Chinese only between words, where their tables put a zero-width
+/// space: a long text without one would be cut between any two characters wherever it wraps. scripts/mark-phrases
+/// places the marks.
 /// </summary>
 public sealed partial class PhraseMarkChecks
 {
@@ -13,11 +14,14 @@ public sealed partial class PhraseMarkChecks
     // Longer than the longest single phrase of the tables, a name of many katakana words.
     private const int LongestPhrase = 17;
 
-    [Fact]
-    public void Every_long_japanese_text_marks_where_its_lines_may_break()
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("zh_cn")]
+    [InlineData("zh_tw")]
+    public void Every_long_japanese_or_chinese_text_marks_where_its_lines_may_break(string language)
     {
         var unmarked = LanguageTexts
-            .Of(Repository, "ja")
+            .Of(Repository, language)
             .Where(text => !text.Text.Contains('\u200B') && !text.Text.Contains(' '))
             .Where(text => Holes().Replace(text.Text, "").Length > LongestPhrase)
             .Select(text => $"{text.Key}: {text.Text}")

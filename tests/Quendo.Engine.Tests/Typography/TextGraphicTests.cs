@@ -72,15 +72,18 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     /// <summary>
-    /// Each Japanese text, its phrases parted by "/" for a zero-width space, is given the width of its first
-    /// characters, where a rule that breaks between any two of them would cut a phrase; a paragraph's last phrase, if
-    /// short beside the line above, takes the phrase before it down where the two fit. Chinese keeps breaking
-    /// between characters, by the same rules for what may start or end a line.
+    /// Each Japanese or Chinese text, its phrases or words parted by "/" for a zero-width space, is given the width of
+    /// its first characters, where a rule that breaks between any two of them would cut a phrase or a word; a
+    /// paragraph's last phrase, if short beside the line above, takes the phrase before it down where the two fit, so
+    /// that no character is left alone on the last line.
     /// </summary>
     [Theory]
-    [InlineData("zh_cn", "我们的帮会今天赢了比赛。", "我们的帮会今天赢", "我们的帮会今天赢|了比赛。")]
-    [InlineData("zh_tw", "我們的幫會今天贏了。", "我們的幫會今天贏了", "我們的幫會今天贏|了。")]
-    [InlineData("zh_tw", "聯賽/辦公室", "聯賽辦", "聯賽辦|公室")]
+    [InlineData("zh_cn", "我们的/帮会/今天/赢了/比赛。", "我们的帮会今天赢", "我们的帮会今天|赢了比赛。")]
+    [InlineData("zh_cn", "座位/越多，/门票/收入/越多。", "座位越多，门票收", "座位越多，门票|收入越多。")]
+    [InlineData("zh_cn", "尽量/别/离开/这座城。", "尽量别离开这座", "尽量别离开|这座城。")]
+    [InlineData("zh_cn", "今天的/训练点数/用完了", "今天的训练点", "今天的|训练点数|用完了")]
+    [InlineData("zh_tw", "我們的/幫會/今天/贏了。", "我們的幫會今天贏了", "我們的幫會今天|贏了。")]
+    [InlineData("zh_tw", "聯賽/辦公室", "聯賽辦", "聯賽|辦公室")]
     [InlineData("ja", "広告は/表示されません", "広告は表示され", "広告は|表示されません")]
     [InlineData("ja", "最後の/試合を/閉じて", "最後の試合を閉", "最後の試合を|閉じて")]
     [InlineData("ja", "チームに/より/増える。", "チームにより増え", "チームにより|増える。")]
@@ -107,7 +110,7 @@ public sealed partial class TextGraphicTests : TypographyTest
     )]
     [InlineData("ja", "あ/ワールドクラスの選手を/見る", "あワールドクラスの選手を", "あワールドクラスの選手を|見る")]
     [InlineData("ja", "長い/説明の/文です。\nはい", "長い説明の文です。", "長い説明の文です。|はい")]
-    public void Japanese_lines_break_between_phrases_and_chinese_ones_between_characters(
+    public void Japanese_lines_break_between_phrases_and_chinese_ones_between_words(
         string language,
         string content,
         string fitting,
