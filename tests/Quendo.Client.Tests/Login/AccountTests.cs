@@ -34,6 +34,25 @@ public sealed class AccountTests : LoginTest
     }
 
     [Theory]
+    [InlineData("en", "By playing you agree to our <u><b>Privacy policy</b></u>")]
+    [InlineData("zh_cn", "开始游戏即表示你同意我们的<u><b>隐私政策</b></u>")]
+    [InlineData("ja", "プレイすることで、以下に同意したものとみなされます：<u><b>プライバシーポリシー</b></u>")]
+    public void The_privacy_notice_leads_to_its_link_as_the_language_joins_words(string language, string expected)
+    {
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        AppDefs.Init(AppDefs.Settings with { WebSiteHost = "example.com" });
+        var form = new LoginForm("Another", appInitialized: true);
+
+        var strip = form.Children.Single(child => child.Name == "DisclaimerContainer");
+        var notice = Assert.IsType<UILabel>(strip.Children.Single(child => child.Name == "DisclaimerLinkLbl"));
+        Assert.Equal(expected, notice.Text.Replace("\u200B", ""));
+    }
+
+    [Theory]
     [InlineData("", "", false)]
     [InlineData("", "127.0.0.1:7000", true)]
     [InlineData("example.com", "", true)]

@@ -138,7 +138,9 @@ public sealed partial class LoginForm
 
     private UIImage CreateDisclaimer()
     {
-        var format = UIDefaults.IsRTL ? "{0}{1}" : "{0} <u><b>{1}</b></u>";
+        // Chinese and Japanese put no space before the link, as between any two words.
+        var gap = TextJoining.SentenceGapOf(Strings.Instance.CurrentLangCode);
+        var format = UIDefaults.IsRTL ? "{0}{1}" : "{0}" + gap + "<u><b>{1}</b></u>";
         var text = format.FormatSafe(
             Strings.Instance["DISCLAIMER_STR"],
             Strings.Instance["SETTINGS_PRIVACY_POLICY_STR"]
