@@ -207,6 +207,26 @@ public sealed class CityTests : ServerTest
         Assert.Equal(shown, gold - Tycoon.Number("crdt"));
     }
 
+    [Fact]
+    public void A_facility_wrecked_while_it_is_built_costs_what_its_page_asked_for_the_upgrade_and_the_repair_alike()
+    {
+        LogInToNewClub((world, club) => world.Advance(club));
+        Do(Upgrade);
+        Server.Edit(world => world.Vandalize(world.PlayerClub, FacilityType.Stadium, TimeSpan.FromHours(2)));
+        var shown = FacilityIn(Refresh(), FacilityType.Stadium);
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        var gold = Tycoon.Number("crdt");
+
+        var finished = Do(SpeedUp);
+        Assert.Equal(shown.Number("fup"), gold - Tycoon.Number("crdt"));
+
+        var repair = FacilityIn(finished, FacilityType.Stadium).Number("atacfltd.rcvry");
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        gold = Tycoon.Number("crdt");
+        Do("GET /facility/speed_recovery?facility_type_id=2");
+        Assert.Equal(repair, gold - Tycoon.Number("crdt"));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(16, 1)]

@@ -51,10 +51,13 @@ public sealed class Facility
     public int Guards { get; set; }
 
     /// <summary>
-    /// The gold last shown to the owner for finishing the running upgrade or repair at once, and the end it was for.
-    /// The price falls as the time runs, while the owner's page keeps the figure it was sent.
+    /// The gold last shown to the owner for finishing the running upgrade at once, and the end it was for. The price
+    /// falls as the time runs, while the owner's page keeps the figure it was sent.
     /// </summary>
-    internal (long EndTime, int Gold)? Quote { get; set; }
+    internal (long EndTime, int Gold)? UpgradeQuote { get; set; }
+
+    /// <summary>The same for the repair of what vandals did, which may run beside an upgrade and has a price of its own.</summary>
+    internal (long EndTime, int Gold)? RepairQuote { get; set; }
 
     internal bool IsUpgrading => UpgradeEndTime > 0;
 

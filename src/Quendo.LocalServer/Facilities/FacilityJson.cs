@@ -71,7 +71,7 @@ internal static class FacilityJson
             ["bldetm"] = facility.BusyUntil,
             ["hlplst"] = facility.Helpers.ToList(),
             ["blclst"] = isOwn ? facility.Asked.ToList() : null,
-            ["fup"] = FacilityRules.Quote(world, club, facility, facility.UpgradeEndTime, isOwn),
+            ["fup"] = FacilityRules.UpgradeQuote(world, club, facility, isOwn),
             ["fnupg"] = isOwn && facility.AwaitsCollection,
             ["atac"] = facility.Damage is not null,
             ["defunt"] = facility.Guards,
@@ -144,7 +144,7 @@ internal static class FacilityJson
             ["flttp"] = type,
             ["lv"] = club.Facilities[type].Level,
             ["itmtp"] = damage.ItemId,
-            ["rcvry"] = FacilityRules.Quote(world, club, club.Facilities[type], damage.EndTime, isOwn),
+            ["rcvry"] = FacilityRules.RepairQuote(world, club, club.Facilities[type], damage, isOwn),
             ["vdlztp"] = new WireObject { ["mls"] = 1, ["etm"] = damage.EndTime },
             ["tysum"] = TycoonJson.Summary(world.PeekClub(damage.AttackerId)),
         };

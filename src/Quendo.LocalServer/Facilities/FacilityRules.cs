@@ -72,7 +72,7 @@ internal static class FacilityRules
         var facility = Require(club, type);
         if (facility.IsUpgrading)
         {
-            club.PayGold(QuotedGold(world, club, facility, facility.UpgradeEndTime));
+            club.PayGold(QuotedGold(world, club, facility.UpgradeEndTime, facility.UpgradeQuote));
             FinishBuilding(facility);
         }
 
@@ -97,9 +97,9 @@ internal static class FacilityRules
     {
         var facility = Require(club, type);
         GameError.ThrowIf(facility.Damage is null, ErrorCode.Unknown, "There is nothing to repair.");
-        club.PayGold(QuotedGold(world, club, facility, facility.Damage.EndTime));
+        club.PayGold(QuotedGold(world, club, facility.Damage.EndTime, facility.RepairQuote));
         facility.Damage = null;
-        facility.Quote = null;
+        facility.RepairQuote = null;
     }
 
     /// <summary>The upgrades that may run at once: the builders hired, and one more while the VIP pass runs.</summary>
@@ -117,26 +117,38 @@ internal static class FacilityRules
         club.Builders++;
     }
 
-    /// <summary>The price of finishing at once, which the owner is then shown and will be charged.</summary>
-    public static int Quote(World world, Club club, Facility facility, long endTime, bool isOwn)
+    /// <summary>The price of finishing the upgrade at once, which the owner is then shown and will be charged.</summary>
+    public static int UpgradeQuote(World world, Club club, Facility facility, bool isOwn)
     {
-        var gold = GoldToSkip(world, club, endTime);
+        var gold = GoldToSkip(world, club, facility.UpgradeEndTime);
         if (isOwn && gold > 0)
         {
-            facility.Quote = (endTime, gold);
+            facility.UpgradeQuote = (facility.UpgradeEndTime, gold);
+        }
+
+        return gold;
+    }
+
+    /// <summary>The price of finishing the repair at once, which the owner is then shown and will be charged.</summary>
+    public static int RepairQuote(World world, Club club, Facility facility, Damage damage, bool isOwn)
+    {
+        var gold = GoldToSkip(world, club, damage.EndTime);
+        if (isOwn && gold > 0)
+        {
+            facility.RepairQuote = (damage.EndTime, gold);
         }
 
         return gold;
     }
 
     /// <summary>
-    /// The gold asked on the owner's page, which was the price when it was sent: he pays what he agreed to,
-    /// though the price has fallen since. Once the wait is over, nothing.
+    /// The gold asked on the owner's page for the wait, which was the price when it was sent: he pays what he agreed
+    /// to, though the price has fallen since. Once the wait is over, nothing.
     /// </summary>
-    private static int QuotedGold(World world, Club club, Facility facility, long endTime)
+    private static int QuotedGold(World world, Club club, long endTime, (long EndTime, int Gold)? quote)
     {
         var gold = GoldToSkip(world, club, endTime);
-        return gold > 0 && facility.Quote is { } quote && quote.EndTime == endTime ? quote.Gold : gold;
+        return gold > 0 && quote is { } shown && shown.EndTime == endTime ? shown.Gold : gold;
     }
 
     /// <summary>It only falls with time, so a player never pays more than he was shown.</summary>
@@ -150,7 +162,7 @@ internal static class FacilityRules
     {
         facility.Level++;
         facility.UpgradeEndTime = 0;
-        facility.Quote = null;
+        facility.UpgradeQuote = null;
         facility.Helpers.Clear();
         facility.Asked.Clear();
         facility.AwaitsCollection = true;
