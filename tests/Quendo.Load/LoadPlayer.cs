@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 
@@ -28,6 +29,9 @@ internal sealed class LoadPlayer(WireClient wire, int number)
     private string? _opponent;
     private int _step;
 
+    /// <summary>The club's gold at each of its versions that a reply carried, with the requests that carried it.</summary>
+    private readonly ConcurrentDictionary<long, (long Gold, string Paths)> _books = new();
+
     /// <summary>The round that a player goes over and over; each step is one request.</summary>
     public static IReadOnlyList<string> Round { get; } =
     ["city", "budget", "collect", "tactics", "lineup", "exhibition", "match", "store"];
@@ -36,6 +40,13 @@ internal sealed class LoadPlayer(WireClient wire, int number)
 
     /// <summary>The player's club, once a reply has named it.</summary>
     public string ClubId => _clubId;
+
+    /// <summary>
+    /// The club's gold at each of its versions that the player's replies carried, and the requests whose replies
+    /// carried it. A change raises the version once, so a version's gold against the one before is what that
+    /// change made of it.
+    /// </summary>
+    public IReadOnlyDictionary<long, (long Gold, string Paths)> Books => _books;
 
     /// <summary>Logs in on a new device and founds a club, as a newcomer does; each request must succeed.</summary>
     public async Task RegisterAsync()
@@ -198,6 +209,17 @@ internal sealed class LoadPlayer(WireClient wire, int number)
             _clubId = tycoon.TryGetProperty("id", out var id) ? id.GetString() ?? _clubId : _clubId;
             _version = tycoon.TryGetProperty("ver", out var version) ? version.GetInt64() : _version;
             _gold = tycoon.TryGetProperty("crdt", out var gold) ? gold.GetInt64() : _gold;
+            if (tycoon.TryGetProperty("ver", out var at) && tycoon.TryGetProperty("crdt", out var held))
+            {
+                _books.AddOrUpdate(
+                    at.GetInt64(),
+                    (held.GetInt64(), path),
+                    (_, known) =>
+                        known.Paths.Contains(path, StringComparison.Ordinal)
+                            ? known
+                            : (known.Gold, $"{known.Paths} {path}")
+                );
+            }
         }
 
         return reply;

@@ -120,8 +120,12 @@ internal static class SuspensionAttacks
                     Task.Run(async () =>
                     {
                         // Every second club races to appeal as its match kicks off; the others leave their cards.
-                        var race = index % 2 == 0 ? await RaceAsync(club, RaceOffsets[index / 2 % 4], log) : 0;
-                        await CheckAsync(club, race, log);
+                        var race = index % 2 == 0 ? await RaceAsync(club, RaceOffsets[index / 2 % 4], log) : null;
+                        await CheckAsync(club, race?.Taken ?? 0, log);
+                        if (race is not null)
+                        {
+                            Account(club, race, log);
+                        }
                     })
             )
         );
@@ -178,11 +182,11 @@ internal static class SuspensionAttacks
         }
     }
 
-    /// <summary>Two appeals at once, sent as the match kicks off; answers how many were taken.</summary>
-    private static async Task<int> RaceAsync(Carded me, int offset, AttackLog log)
+    /// <summary>Two appeals at once, sent as the match kicks off; answers how many were taken, and at what versions.</summary>
+    private static async Task<Race> RaceAsync(Carded me, int offset, AttackLog log)
     {
         var sendAt = DateTimeOffset.FromUnixTimeMilliseconds(me.KickOff + offset);
-        var goldBefore = await GoldAsync(me.Player);
+        var before = await GoldAsync(me.Player);
         if (sendAt > DateTimeOffset.UtcNow)
         {
             await Task.Delay(sendAt - DateTimeOffset.UtcNow);
@@ -201,35 +205,86 @@ internal static class SuspensionAttacks
             log.SendAsync(me.Player, "appeal twice at the kick-off", Expect.Either, appeal),
             log.SendAsync(me.Player, "appeal twice at the kick-off", Expect.Either, appeal)
         );
-        var taken = replies.Count(reply => reply?.ErrorCode is null);
+        var taken = replies.Where(reply => reply is { ErrorCode: null }).ToList();
         foreach (var refusal in replies.Where(reply => reply?.ErrorCode is not null))
         {
             log.Count($"appeal at kick-off refused: {refusal?.ErrorText}");
         }
 
+        long[] versions = [.. taken.Select(reply => reply!.Tycoon?.GetProperty("ver").GetInt64() ?? -1)];
         foreach (var reply in replies)
         {
             reply?.Dispose();
         }
 
-        var goldAfter = await GoldAsync(me.Player);
-        log.Count($"appeals at kick-off {offset:+0;-0;0} ms taken {taken} of 2");
-        if (taken > 1)
+        var after = await GoldAsync(me.Player);
+        log.Count($"appeals at kick-off {offset:+0;-0;0} ms taken {taken.Count} of 2");
+        if (taken.Count > 1)
         {
             log.Fault($"{me.Player.ClubId} appealed {me.PlayerId}'s card twice at once and both were taken");
         }
 
-        // The club may earn a little gold meanwhile, from an exhibition of the attacks beside this: less than an appeal.
-        var charged = (int)Math.Round((double)(goldBefore - goldAfter) / me.AppealCost);
-        if (charged != taken)
+        return new Race(taken.Count, versions, before, after);
+    }
+
+    /// <summary>
+    /// What the appeals cost, each against the club's gold at the version before it, so that gold earned or spent
+    /// meanwhile by the club's other requests, such as an exhibition's bag or an achievement reached, is told apart;
+    /// the replies of those requests are in by now.
+    /// </summary>
+    private static void Account(Carded me, Race race, AttackLog log)
+    {
+        var books = me.Player.Books;
+        var charged = 0L;
+        foreach (var version in race.Versions)
+        {
+            var earlier = books
+                .Keys.Where(known => known < version && known >= race.Before.Version)
+                .DefaultIfEmpty(-1)
+                .Max();
+            if (version < 0 || earlier < 0 || !books.TryGetValue(version, out var now))
+            {
+                log.Fault($"{me.Player.ClubId}'s appeal at kick-off came back without its club's gold");
+                return;
+            }
+
+            charged += books[earlier].Gold - now.Gold;
+        }
+
+        if (charged != race.Taken * me.AppealCost)
         {
             log.Fault(
-                $"{me.Player.ClubId}'s {taken} appeals at kick-off cost {goldBefore - goldAfter} gold, "
-                    + $"not {taken} × {me.AppealCost}"
+                $"{me.Player.ClubId}'s {race.Taken} appeals at kick-off cost {charged} gold, "
+                    + $"not {race.Taken} × {me.AppealCost}; meanwhile {Meanwhile(books, race)}"
             );
         }
 
-        return taken;
+        var others = race.Before.Gold - race.After.Gold - charged;
+        if (others != 0)
+        {
+            log.Count($"gold that other requests brought while appealing at kick-off: {Meanwhile(books, race)}");
+        }
+    }
+
+    /// <summary>
+    /// Each change of the club's gold between the two reads, at the version that it came with and with the requests whose
+    /// replies carried that version.
+    /// </summary>
+    private static string Meanwhile(IReadOnlyDictionary<long, (long Gold, string Paths)> books, Race race)
+    {
+        var seen = books
+            .Where(entry => entry.Key >= race.Before.Version && entry.Key <= race.After.Version)
+            .OrderBy(entry => entry.Key)
+            .ToList();
+        return string.Join(
+            ", ",
+            seen.Zip(seen.Skip(1))
+                .Where(pair => pair.First.Value.Gold != pair.Second.Value.Gold)
+                .Select(pair =>
+                    $"{pair.Second.Value.Gold - pair.First.Value.Gold:+0;-0} at version {pair.Second.Key} "
+                    + $"({pair.Second.Value.Paths})"
+                )
+        );
     }
 
     /// <summary>After kick-off: he played where an appeal was taken and sat it out otherwise, and his card is gone.</summary>
@@ -368,10 +423,11 @@ internal static class SuspensionAttacks
             .ToDictionary(group => group.Key, group => group.Max(entry => entry.GetProperty("v").GetInt32()));
     }
 
-    private static async Task<long> GoldAsync(LoadPlayer player)
+    /// <summary>The club's gold as it stands, and its version then.</summary>
+    private static async Task<(long Gold, long Version)> GoldAsync(LoadPlayer player)
     {
         using var city = await player.SendAsync(Get, "/tycoon_data", ("tycoon_id", player.ClubId), ("ty_version", "0"));
-        return city.At("tyd.ty.crdt")?.GetInt64() ?? -1;
+        return (city.At("tyd.ty.crdt")?.GetInt64() ?? -1, city.At("tyd.ty.ver")?.GetInt64() ?? -1);
     }
 
     private static IEnumerable<JsonElement> Squad(WireReply tactics) =>
@@ -391,6 +447,14 @@ internal static class SuspensionAttacks
 
     private static string? Text(JsonElement entry, string name) =>
         entry.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    /// <param name="Versions">The club's version that each appeal taken left, as its reply carried it.</param>
+    private sealed record Race(
+        int Taken,
+        long[] Versions,
+        (long Gold, long Version) Before,
+        (long Gold, long Version) After
+    );
 
     /// <param name="Competition">The season that his card names, which an appeal names.</param>
     /// <param name="Uncarded">A player of the club's without a card.</param>
