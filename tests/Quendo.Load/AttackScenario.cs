@@ -128,6 +128,7 @@ internal static class AttackScenario
 
         // Once the appeals' and the matches' own counts of gold are taken, so that the city's spending is no part of them.
         await CityAttacks.RunAsync(players, log);
+        await StationAttacks.RunAsync(players, log);
         var after = await Task.WhenAll(victims.Select(SnapshotAsync));
         foreach (var (was, now) in before.Zip(after).Where(pair => pair.First != pair.Second))
         {

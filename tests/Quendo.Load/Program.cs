@@ -20,7 +20,9 @@ internal static class Program
         their players log in first, and while the crowd plays without pause every second one sends R rounds (3) of
         hostile requests about the next, plain and oversized, and races to sign one find, while the clubs' matches
         under way are followed to their end; then they ask and give help with upgrades, collect quests, change jobs,
-        buy money and send B teams several times at once and a syndicate's requests come from clubs outside it; then they
+        buy money and send B teams several times at once and a syndicate's requests come from clubs outside it, then place
+        officers, finish an upgrade for gold and give an item several times at once and read others' tournament history
+        and every kick-off to come; then they
         race for the pitch, a bribe and their cups' prizes, and the
         server is killed and started again. A fault, a hostile request taken, a race won twice, a match counted other
         than once, a victim's club changed or a save that lost an answer fails the run.
