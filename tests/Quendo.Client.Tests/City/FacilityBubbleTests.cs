@@ -152,4 +152,30 @@ public sealed class FacilityBubbleTests : CityTest
 
     private static FacilityNotification News(FacilityNotificationType type, int secondsLeft, long created = 1) =>
         new(type, created, Context.CurrentServerTime + (1000 * secondsLeft), null);
+
+    /// <param name="barTop">How high a bar along the foot reaches, which pushes the plate up; 0 for none.</param>
+    [Theory]
+    [InlineData(0.01f, 0)]
+    [InlineData(0.01f, 320)]
+    [InlineData(100f, 0)]
+    public void The_vip_badge_on_the_stadium_leaves_its_name_plate_readable(float zoom, float barTop)
+    {
+        if (barTop > 0)
+        {
+            HudControls.Add(new Rect(0, 0, 1280, barTop));
+        }
+
+        TycoonHelper.MyTycoon.VIPData = new VIPData { CanCollect = true, EndTimeInMs = long.MaxValue / 2 };
+        var city = Open(Mine(Built(TACTICS, 7)));
+        city.CenterToFacility(TACTICS, zoom, animated: false);
+        Settle();
+        var stadium = city.GetFacilityView(TACTICS)!.Transform;
+
+        var badge = stadium.Find("VIPBadge/Badge/VIP")!.WorldRect;
+        var name = stadium.Find("FacilityDetails/Plate/Name")!.WorldRect;
+
+        Assert.True(stadium.Find("VIPBadge/Badge")!.SceneObject.ActiveInHierarchy, "The badge does not show");
+        Assert.True(name.YMin >= barTop, $"The name {name} stands under the bar");
+        Assert.False(badge.Overlaps(name), $"The badge {badge} covers the name {name}");
+    }
 }

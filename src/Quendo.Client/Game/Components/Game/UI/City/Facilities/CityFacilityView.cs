@@ -8,6 +8,9 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     /// <summary>How far from its middle, as a share of its size, the view is hit even where nothing is painted.</summary>
     private const float AlwaysHitRadius = 0.2f;
 
+    /// <summary>Pixels kept between the VIP badge and the name plate under it.</summary>
+    private const float PlateGap = 2;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(CityFacilityView));
 
     private readonly GlobalStateButton _btn;
@@ -112,8 +115,11 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     }
 
     /// <inheritdoc cref="FacilityDetailsView.KeepWithin"/>
-    public void KeepNameWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated) =>
+    public void KeepNameWithin(Rect page, IReadOnlyList<Rect> hudControls, bool animated)
+    {
         _facilityDetailsContainer.KeepWithin(page, hudControls, animated);
+        PlaceVipBadge();
+    }
 
     /// <inheritdoc cref="KeepBubbleClear(Rect, IReadOnlyList{Rect}, bool)"/>
     /// <remarks>Called once every plate has found its place, since the bubble keeps clear of them.</remarks>
@@ -144,8 +150,22 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
         LayoutBubbles();
         KeepBubbleClear();
         CenterScaled(_target);
-        CenterScaled(_vipBadge);
+        PlaceVipBadge();
         base.Layout();
+    }
+
+    /// <summary>
+    /// Centres the VIP badge on the building, raised as far as it takes to leave the name plate under it readable,
+    /// also where the plate has moved up clear of the bars at the foot.
+    /// </summary>
+    private void PlaceVipBadge()
+    {
+        if (_vipBadge is not null)
+        {
+            CenterScaled(_vipBadge);
+            var clear = _facilityDetailsContainer.PlateTop + (PlateGap.ScaleHiDpi() * _currentScale);
+            _vipBadge.LocalPosition = _vipBadge.LocalPosition with { Y = Math.Max(_vipBadge.LocalPosition.Y, clear) };
+        }
     }
 
     private void CenterScaled(UIView? view)

@@ -73,6 +73,13 @@ public sealed class FacilityDetailsView : UIView
     /// <summary>The name with its countdown under it, on screen.</summary>
     public Rect PlateWorldRect => _isOnPage ? CountedDownNameRect : Rect.Zero;
 
+    /// <summary>
+    /// The top of the name and its shield where the plate stands now, moved in from the edges or not, in this view's
+    /// units; the foot of the view for a plot that has no name.
+    /// </summary>
+    public float PlateTop =>
+        _nameTitle.Active ? _plate.LocalPosition.Y + (Math.Max(_nameTitle.Top, _shieldImg.Top) * ReadableScale) : 0;
+
     private Rect ShieldedNameRect => _nameTitle.Active ? Grown(_nameTitle.Transform.WorldRect, _shieldImg) : Rect.Zero;
 
     private Rect CountedDownNameRect => Grown(ShieldedNameRect, _constructionTickingTitle);
