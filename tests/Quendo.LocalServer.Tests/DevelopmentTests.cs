@@ -108,6 +108,22 @@ public sealed class DevelopmentTests : ServerTest
     }
 
     [Fact]
+    public void A_speed_up_takes_the_price_its_page_was_shown_though_the_price_has_fallen_since()
+    {
+        var end = Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list=1,2")
+            .Number("pl.devtm");
+        Clock.Advance(TimeSpan.FromMilliseconds(end - Now) - TimeSpan.FromMinutes(16));
+        var shown = Do($"GET /player_dev?tycoon_id={MyId}").List("pldevd.plsumlst.plsum").Single().Number("fdev");
+        Clock.Advance(TimeSpan.FromMinutes(15) + TimeSpan.FromSeconds(57));
+        var gold = Tycoon.Number("crdt");
+
+        Do($"POST /player_dev/speed_up?tycoon_id={MyId}&all_players=false&player_id={_ready}");
+
+        Assert.True(shown > 1, $"A quarter of an hour costs {shown} gold");
+        Assert.Equal(shown, gold - Tycoon.Number("crdt"));
+    }
+
+    [Fact]
     public void A_video_shortens_a_running_development_once()
     {
         var end = Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list=1,2")

@@ -17,7 +17,7 @@ internal static class DevelopmentJson
             ["nmny"] = money,
             ["devmny"] = money,
             ["nbgt"] = isRunning ? player.Budget : DevelopmentRules.NextBudget(player),
-            ["fdev"] = isRunning ? development!.GoldToFinish : DevelopmentRules.FastGold(club, player),
+            ["fdev"] = isRunning ? DevelopmentRules.Quote(development!) : DevelopmentRules.FastGold(club, player),
             ["vdordctm"] = isRunning ? development!.VideoMinutes : 0,
             ["fnupg"] = development is { IsOver: true },
         };

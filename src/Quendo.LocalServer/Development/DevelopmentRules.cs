@@ -141,9 +141,29 @@ internal static class DevelopmentRules
         var running = club.Players.Where(player => player.Development is { IsRunning: true }).ToList();
         var chosen = all ? running : [.. running.Where(player => player.Id == playerId)];
         GameError.ThrowIf(chosen.Count == 0, ErrorCode.PlayerNotAvailable, "No development of his is running.");
-        club.PayGold(chosen.Sum(player => player.Development!.GoldToFinish));
+        club.PayGold(chosen.Sum(player => QuotedGold(player.Development!)));
         chosen.ForEach(player => Finish(world, club, player));
     }
+
+    /// <summary>The gold that finishes a running development now, which its page then shows and a speed-up takes.</summary>
+    public static int Quote(PlayerDevelopment development)
+    {
+        if (development.GoldToFinish > 0)
+        {
+            development.Quote = (development.EndTime, development.GoldToFinish);
+        }
+
+        return development.GoldToFinish;
+    }
+
+    /// <summary>
+    /// The gold last shown for finishing it, which was the price when it was sent: the club pays what it agreed to,
+    /// though the price has fallen since. A shortened development, or one whose wait is over, takes today's price.
+    /// </summary>
+    private static int QuotedGold(PlayerDevelopment development) =>
+        development.GoldToFinish > 0 && development.Quote is { } quote && quote.EndTime == development.EndTime
+            ? quote.Gold
+            : development.GoldToFinish;
 
     /// <summary>Takes the minutes of a development-time item off a running development.</summary>
     public static void Reduce(World world, Club club, Player player, int itemId)

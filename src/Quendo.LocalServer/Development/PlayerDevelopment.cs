@@ -27,6 +27,12 @@ public sealed class PlayerDevelopment
     /// <summary>The gold that finishes it now, as of the last catch-up. It only falls with time.</summary>
     public int GoldToFinish { get; set; }
 
+    /// <summary>
+    /// The gold that finishing it was last quoted for on the wire, with the end it was quoted against: the price that
+    /// the page shows while it is open, which a speed-up takes though the price has fallen since.
+    /// </summary>
+    internal (long EndTime, int Gold)? Quote { get; set; }
+
     /// <summary>Its gains are in, and its club point waits to be collected.</summary>
     public bool IsOver { get; set; }
 
