@@ -96,6 +96,7 @@ internal static class Features
         ComputerSyndicates.CatchUp(world);
         SyndicateMatchRules.CatchUp(world, club);
         SocialRules.CatchUp(world, club);
+        CrimeRoad.CatchUp(world, club);
 
         // A day's challenge drawn now starts after what has fallen due meanwhile, the matches played out above among it.
         if (challengeDrawn)

@@ -9,6 +9,9 @@ internal static class AlertQueue
     private const int AtOnce = 1;
     private const int BackInTheCity = 2;
 
+    /// <summary>Where the hints that wait their turn begin, behind any other that the game holds.</summary>
+    private const int AfterOthers = 1000;
+
     /// <summary>The alerts, in the order in which the client is to show them.</summary>
     private static readonly AlertType[] ShowingOrder =
     [
@@ -27,19 +30,21 @@ internal static class AlertQueue
 
     /// <param name="waitsForCity">Holds the alert until the player is back in his own city.</param>
     /// <param name="inVisitedCity">Shows the alert only while the player is in another club's city, or on its pages.</param>
+    /// <param name="waitsItsTurn">Comes after the other hints that the game holds, of this reply or an earlier one.</param>
     public static void Alert(
         this Club club,
         AlertType type,
         WireObject details,
         bool waitsForCity = true,
-        bool inVisitedCity = false
+        bool inVisitedCity = false,
+        bool waitsItsTurn = false
     )
     {
         var alert = new WireObject
         {
             ["tp"] = type,
             ["prty"] = Array.IndexOf(ShowingOrder, type),
-            ["sub"] = club.Alerts.Count,
+            ["sub"] = (waitsItsTurn ? AfterOthers : 0) + club.Alerts.Count,
             ["ctx"] =
                 inVisitedCity ? OtherCity
                 : waitsForCity ? OwnCity
@@ -84,12 +89,14 @@ internal static class AlertQueue
 
     /// <param name="onItsScreen">Shows the hint on the screen that the player has open, which it is about.</param>
     /// <param name="inVisitedCity">Shows the hint while the player is in the city of the club that he visits.</param>
+    /// <param name="waitsItsTurn">Comes after the other hints that the game holds, of this reply or an earlier one.</param>
     public static void Guide(
         this Club club,
         HintStep step,
         int questId,
         bool onItsScreen = false,
-        bool inVisitedCity = false
+        bool inVisitedCity = false,
+        bool waitsItsTurn = false
     )
     {
         club.PassedHints.Add(step.Hint);
@@ -105,7 +112,8 @@ internal static class AlertQueue
                 ["bstry"] = club.Mentor,
             },
             waitsForCity: !onItsScreen,
-            inVisitedCity: inVisitedCity
+            inVisitedCity: inVisitedCity,
+            waitsItsTurn: waitsItsTurn
         );
     }
 

@@ -31,6 +31,7 @@ internal static class WorkshopEndpoints
 
         if (call.Request.Optional("prefetch") != "true")
         {
+            CrimeRoad.InThePawnShop(call.Me);
             WorkshopRules.ExplainCrafting(call.Me);
         }
     }

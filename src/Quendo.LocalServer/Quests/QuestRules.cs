@@ -19,6 +19,11 @@ internal static class QuestRules
         club.Guide(Table.Greeting, club.Quests.Open[0].Id);
     }
 
+    /// <summary>Whether the guide's first steps are all given and done, so that he is free to show something else.</summary>
+    public static bool IsPastFirstSteps(Club club) =>
+        club.Quests.FirstStepsGiven >= Table.FirstSteps.Length
+        && club.Quests.Open.All(quest => QuestTable.IsJob(quest.Id));
+
     public static void SkipFirstSteps(World world, Club club)
     {
         club.Quests.Open.Clear();

@@ -61,6 +61,9 @@ public sealed class Club
     /// <summary>The guided steps that are passed, by which the client unlocks its controls.</summary>
     public HashSet<Hint> PassedHints { get; set; } = [];
 
+    /// <summary>The guide's words on a kind of crime just opened, which wait for the club's next look at its pawn shop.</summary>
+    public HashSet<Hint> ShopWords { get; set; } = [];
+
     public long Money { get; set; }
     public long Gold { get; set; }
     public long BonusBudget { get; set; }

@@ -13,6 +13,19 @@ public static class Scenarios
         return club;
     }
 
+    /// <summary>
+    /// Brings a new club past the guide's first steps to a level, with the level road's unlocks up to it and nothing
+    /// else, so that the next thing the guide shows is what that level opens.
+    /// </summary>
+    public static Club Climb(this World world, Club club, int level)
+    {
+        QuestRules.SkipFirstSteps(world, club);
+        club.Level = level;
+        LevelRules.SkipCollecting(club);
+        club.Alerts.Clear();
+        return club;
+    }
+
     /// <summary>Adds clubs that the computer runs, so that the world has as many as a busy server.</summary>
     public static void AddComputerClubs(this World world, int count) => Rivals.Grow(world, count);
 
@@ -35,7 +48,14 @@ public static class Scenarios
         club.Exhibitions.Tokens = ExhibitionRules.TokenLimit(club);
         club.Exhibitions.OpponentIds.Clear();
         QuestRules.SkipFirstSteps(world, club);
-        club.PassedHints.Add(Hint.ExplainCrafting);
+        club.PassedHints.UnionWith([
+            Hint.ExplainCrafting,
+            Hint.UnlockAttackItems,
+            Hint.UnlockVandalizeItems,
+            Hint.UnlockBribeItems,
+            Hint.ExplainRivalsBar,
+            Hint.ExplainVisitRivalCity,
+        ]);
         club.Alerts.Clear();
         return club;
     }

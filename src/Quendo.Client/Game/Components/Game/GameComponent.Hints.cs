@@ -15,6 +15,8 @@ public sealed partial class GameComponent
             // The lessons point into the toolbox of the rival's city or stadium, which a page opened over it hides.
             ActionTrackingType.EXPLAIN_VANDALIZE_FACILITY => typeof(CityView),
             ActionTrackingType.EXPLAIN_ATTACK_PLAYER => typeof(TacticsGamePageView),
+            // The rivals bar is the city's: a hint that comes on a building's page waits for the way back.
+            ActionTrackingType.EXPLAIN_SOCIAL_BAR => typeof(CityView),
             ActionTrackingType.FIRST_LOGIN_QUEST_INFO
             or ActionTrackingType.KEEP_COMPLETING_QUESTS
             or ActionTrackingType.REACTIVATION_CYCLE_WELCOME
