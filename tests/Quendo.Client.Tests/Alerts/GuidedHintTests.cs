@@ -146,6 +146,27 @@ public sealed class GuidedHintTests : GameScreenTest
         Assert.IsType<TipsPopup>(TopForm);
     }
 
+    /// <summary>The rivals bar is the city's: its hint, come on a building's page, waits for the way back.</summary>
+    [Fact]
+    public void The_rivals_bars_hint_that_comes_on_a_page_waits_for_the_city()
+    {
+        Open(new TargetPage());
+        var hint = new ActionTrackingAlert
+        {
+            ActionTrackingType = ActionTrackingType.EXPLAIN_SOCIAL_BAR,
+            Story = "These are your rivals",
+            Context = AlertContext.ANY,
+            Mode = AlertMode.IMMEDIATE,
+        };
+        Send(hint);
+        Assert.Same(Game.GameForm, TopForm);
+
+        PressBack();
+        Settle();
+        Run(1);
+        Assert.Same(hint, Assert.IsType<ActionTrackingPopup>(TopForm).Alert);
+    }
+
     [Theory]
     [InlineData(100, true)]
     [InlineData(-30, true)]
