@@ -12,6 +12,12 @@ public sealed class ShowLanguagesPopupEventArgs(string source) : QuendoContextEv
     /// <summary>Where the request came from, for analytics.</summary>
     public string Source { get; } = source;
 
+    /// <summary>
+    /// Where the controls by the one that opened the popup stand on screen, most wanted first; the popup's close button
+    /// leaves in sight as many of them as the screen allows.
+    /// </summary>
+    public IReadOnlyList<Rect> KeepClear { get; init; } = [];
+
     protected override string GetArgsString() => $"[Source: {Source}]";
 }
 

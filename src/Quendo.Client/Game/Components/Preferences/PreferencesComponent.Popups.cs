@@ -56,7 +56,10 @@ public sealed partial class PreferencesComponent
 
     private static void OnShowLanguagesPopup(ShowLanguagesPopupEventArgs e) =>
         UIHelper.PushForm(
-            new LanguagesPopup(PlayerPrefsUtil.LanguageCode ?? Languages.EnglishCode, e.Source),
+            new LanguagesPopup(PlayerPrefsUtil.LanguageCode ?? Languages.EnglishCode, e.Source)
+            {
+                KeepClear = e.KeepClear,
+            },
             animated: true
         );
 

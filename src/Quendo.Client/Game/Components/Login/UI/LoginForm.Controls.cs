@@ -195,6 +195,10 @@ public sealed partial class LoginForm
         controls.RetryBtn.CenterAcross(Width, BaseLine);
     }
 
+    /// <summary>The language and settings buttons at the top right, on screen.</summary>
+    private IReadOnlyList<Rect> CornerWorldRects =>
+        _controls is null ? [] : [_controls.LanguageBtn.Transform.WorldRect, _controls.SettingsBtn.Transform.WorldRect];
+
     private void LayoutCorners(LoginControls controls)
     {
         var (language, icon) = (controls.LanguageBtn, CornerIconSize.ScaleHiDpi());

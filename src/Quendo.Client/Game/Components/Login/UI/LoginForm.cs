@@ -129,7 +129,7 @@ public sealed partial class LoginForm : Form
     {
         Log.Info("Languages click");
         PlayClick();
-        Context.Invoke(this, new ShowLanguagesPopupEventArgs("splsh"));
+        Context.Invoke(this, new ShowLanguagesPopupEventArgs("splsh") { KeepClear = CornerWorldRects });
     }
 
     private void OnSettingsClick()

@@ -13,6 +13,9 @@ public sealed class LanguagesPopup : Popup, IUIGridViewDataSource, ISplunkViewLo
     private const int FullRows = 7;
     private const float RowHeight = 22 + 14;
 
+    /// <summary>Design units between the close button and the controls that it leaves in sight.</summary>
+    private const float KeepClearGap = 4;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(LanguagesPopup));
 
     private readonly UIGridView _scrollView;
@@ -48,6 +51,13 @@ public sealed class LanguagesPopup : Popup, IUIGridViewDataSource, ISplunkViewLo
     }
 
     public string SelectedLangCode { get; set; }
+
+    /// <summary>
+    /// Where the controls by the one that opened the popup stand on screen, most wanted first: the title's language
+    /// button, whose name is as wide as the language writes it, and its settings. The close button, which stands out
+    /// over the popup's corner, leaves in sight as many of them as the popup can while it stays whole on the screen.
+    /// </summary>
+    public IReadOnlyList<Rect> KeepClear { get; init; } = [];
 
     int IUIGridViewDataSource.NumberOfItems() => _languageAssets.Count;
 
@@ -87,6 +97,58 @@ public sealed class LanguagesPopup : Popup, IUIGridViewDataSource, ISplunkViewLo
             22.ScaleHiDpi()
         );
         _scrollView.RefreshUI();
+        MoveCloseButtonOffKeepClear();
+    }
+
+    /// <summary>
+    /// Moves the popup, from the middle where it stands, the least way that takes its close button off the controls of
+    /// <see cref="KeepClear"/>: aside, then down, as far as the popup stays on the screen. When it cannot clear them
+    /// all, it clears the most wanted ones that it can.
+    /// </summary>
+    private void MoveCloseButtonOffKeepClear()
+    {
+        if (Alignment != PopupAlignment.Center)
+        {
+            return;
+        }
+
+        var home = LocalPosition;
+        for (var count = KeepClear.Count; count > 0; count--)
+        {
+            var keep = KeepClear.Take(count).Select(ToOverlay).Aggregate((all, each) => all.Union(each));
+            if (ShiftOff(home, keep) is { } shift)
+            {
+                LocalPosition = home - shift;
+                return;
+            }
+        }
+    }
+
+    /// <summary>How far down and to the left the popup moves to take its close button off an area, if it can.</summary>
+    private Vector2? ShiftOff(Vector2 home, Rect keep)
+    {
+        var gap = KeepClearGap.ScaleHiDpi();
+        var close = new Rect(home + CloseButton.LocalPosition, CloseButton.Size).Inflate(gap, gap);
+        if (!close.Overlaps(keep))
+        {
+            return Vector2.Zero;
+        }
+
+        var aside = Math.Min(close.XMax - keep.XMin, Math.Max(0, home.X - gap));
+        if (close.XMax - aside <= keep.XMin)
+        {
+            return new Vector2(aside, 0);
+        }
+
+        var down = close.YMax - keep.YMin;
+        return down <= home.Y - gap ? new Vector2(aside, down) : null;
+    }
+
+    private Rect ToOverlay(Rect world)
+    {
+        var overlay = ScreenOverlay.Transform;
+        var (a, b) = (overlay.InverseTransformPoint(world.Min), overlay.InverseTransformPoint(world.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     protected override void OnPopupButtonClick(object sender, int index)
