@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Chest;
 
 namespace Quendo.Journeys;
@@ -39,10 +40,20 @@ public static class QuestGallery
     {
         game.StartWithRichClub();
         Explain(game, ActionTrackingType.EXPLAIN_NOTORIETY, "Every crime adds heat. Too much, and the police come.");
-        Explain(game, ActionTrackingType.EXPLAIN_IN_GAME_MESSAGES, "Your mail arrives down here.");
+        Explain(
+            game,
+            ActionTrackingType.EXPLAIN_IN_GAME_MESSAGES,
+            "Your mail arrives down here.",
+            guide => GuideClearance.AssertClearOf(guide, GuideClearance.RightOfTheCity(game))
+        );
         Point(game, ActionTrackingType.FOCUS_ON_ITEM_SET, "The tools of the trade are in this box.");
         game.TapNamed("Items");
-        Point(game, ActionTrackingType.EXPLAIN_SOCIAL_BAR, "This one has been talking about you.");
+        Point(
+            game,
+            ActionTrackingType.EXPLAIN_SOCIAL_BAR,
+            "This one has been talking about you.",
+            guide => GuideClearance.AssertClearOf(guide, GuideClearance.SidePanel(game))
+        );
         Point(game, ActionTrackingType.EXPLAIN_VISIT_RIVAL_CITY_BUTTON);
         game.WaitFor<VisitingOtherCityView>();
         Explain(game, ActionTrackingType.EXPLAIN_ADDING_FRIENDS, "Keep your enemies close. Ask him to be friends.");
@@ -50,19 +61,41 @@ public static class QuestGallery
         game.WaitUntilGone<VisitingOtherCityView>();
     }
 
-    private static void Point(GameDriver game, ActionTrackingType hint, string story = "")
+    /// <param name="check">What the guide's balloon must leave in view while it is up.</param>
+    private static void Point(
+        GameDriver game,
+        ActionTrackingType hint,
+        string story = "",
+        Action<ActionTrackingPopup>? check = null
+    )
     {
         game.Receive(new ActionTrackingAlert { ActionTrackingType = hint, Story = story });
+        if (check is not null)
+        {
+            check(Shown(game, hint));
+        }
+
         game.FollowPointer(PictureOf(hint));
     }
 
-    private static void Explain(GameDriver game, ActionTrackingType hint, string story)
+    private static void Explain(
+        GameDriver game,
+        ActionTrackingType hint,
+        string story,
+        Action<ActionTrackingPopup>? check = null
+    )
     {
         game.Receive(new ActionTrackingAlert { ActionTrackingType = hint, Story = story });
         game.WaitFor<PointerImageView>();
+        check?.Invoke(Shown(game, hint));
         game.Screenshot(PictureOf(hint));
         game.Hear(story);
     }
+
+    private static ActionTrackingPopup Shown(GameDriver game, ActionTrackingType hint) =>
+        game.WaitFor<ActionTrackingPopup>(balloon =>
+            balloon.IsReady && balloon.Alert?.ActionTrackingType == hint && !UIHelper.IsBlockingClicks()
+        );
 
     private static string PictureOf(ActionTrackingType hint) => $"hint-{hint}".ToLowerInvariant().Replace('_', '-');
 

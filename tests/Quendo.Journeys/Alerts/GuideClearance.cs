@@ -1,0 +1,68 @@
+using Quendo.QRV.Components.Alerts.UI;
+using Quendo.QRV.Components.Game.UI;
+
+namespace Quendo.Journeys;
+
+/// <summary>Where the guide and his balloon stand against the controls that a player may reach for meanwhile.</summary>
+public static class GuideClearance
+{
+    /// <summary>
+    /// The guide's picture reaches past the balloon's end by an empty margin (75 design units on the right, 45 on the
+    /// left); the figure is the rest of it, and nothing when the balloon leaves him out.
+    /// </summary>
+    public static Rect Figure(ActionTrackingPopup guide)
+    {
+        var character = Part<UIImage>(guide, "Character");
+        if (!character.ActiveInHierarchy)
+        {
+            return Rect.Zero;
+        }
+
+        var picture = character.Transform.WorldRect;
+        var balloon = guide.Transform.WorldRect;
+        return picture.Center.X > balloon.Center.X
+            ? picture with
+            {
+                Width = picture.Width - 75.ScaleHiDpi(),
+            }
+            : Rect.FromMinMax(picture.XMin + 45.ScaleHiDpi(), picture.YMin, picture.XMax, picture.YMax);
+    }
+
+    /// <summary>The HUD's buttons down the right side: the tournament's and each gift's, with their countdowns.</summary>
+    public static IEnumerable<(string Name, UIView View)> SidePanel(GameDriver game) =>
+        [
+            .. game.Views<ScheduledTournamentButton>()
+                .Where(view => view.ActiveInHierarchy)
+                .Select(view => ("the tournament", (UIView)view)),
+            .. game.Views<KitButton>().Where(view => view.ActiveInHierarchy).Select(view => ("a gift", (UIView)view)),
+        ];
+
+    /// <summary>The HUD's buttons down the right side, and the toolbox's in the corner below them.</summary>
+    public static IEnumerable<(string Name, UIView View)> RightOfTheCity(GameDriver game) =>
+        [.. SidePanel(game), ("the toolbox", game.WaitFor<GameForm>().ItemsBtn)];
+
+    /// <summary>Neither the guide nor, unless left out, his balloon lies over any of the controls.</summary>
+    public static void AssertClearOf(
+        ActionTrackingPopup guide,
+        IEnumerable<(string Name, UIView View)> controls,
+        bool balloonToo = true
+    )
+    {
+        var figure = Figure(guide);
+        var balloon = guide.BackgroundImg.Transform.WorldRect;
+        foreach (var (name, view) in controls)
+        {
+            var control = view.Transform.WorldRect;
+            Assert.False(figure.Overlaps(control), $"The guide {figure} stands over {name} {control}");
+            Assert.False(balloonToo && balloon.Overlaps(control), $"The balloon {balloon} lies over {name} {control}");
+        }
+    }
+
+    private static T Part<T>(UIView whole, string name)
+        where T : UIView =>
+        whole
+            .Transform.SelfAndDescendants()
+            .Select(part => part.SceneObject.GetView<T>())
+            .OfType<T>()
+            .First(view => view.Name == name);
+}
