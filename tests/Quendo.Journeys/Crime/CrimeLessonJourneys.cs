@@ -2,6 +2,7 @@ using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Bidding.UI;
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Tactics.UI;
+using Quendo.QRV.UI;
 
 namespace Quendo.Journeys;
 
@@ -48,6 +49,15 @@ public static class CrimeLessonJourneys
         game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rivalId);
 
         var vandalism = PointedItem(game, "crime-lesson-vandalism", ActionTrackingType.EXPLAIN_VANDALIZE_FACILITY);
+        var rival = game.WaitFor<VisitingOtherCityView>();
+        GuideClearance.AssertClearOf(
+            game.WaitFor<ActionTrackingPopup>(),
+            [
+                ("add friend", rival.FriendRequestBtn),
+                ("compare", game.WaitFor<UIButton>(button => button.Name == "Compare" && button.ActiveInHierarchy)),
+                .. GuideClearance.SidePanel(game),
+            ]
+        );
         Assert.Equal(SprayCan, vandalism.Item?.Id);
         Assert.Equal(ItemCategory.Vandalize, game.Views<ItemsBarV2View>().Single().SelectedTab);
         game.Back();
@@ -66,6 +76,14 @@ public static class CrimeLessonJourneys
         var attack = PointedItem(game, "crime-lesson-attack", ActionTrackingType.EXPLAIN_ATTACK_PLAYER);
         Assert.Equal(Brick, attack.Item?.Id);
         Assert.Equal(ItemCategory.Attack, game.Views<ItemsBarV2View>().Single().SelectedTab);
+
+        // The guide, whom every side would put over some of the rival's eleven, is left out; the balloon, above the
+        // toolbox, lies over the back row.
+        GuideClearance.AssertClearOf(
+            game.WaitFor<ActionTrackingPopup>(),
+            game.Views<PlayerView>().Where(card => card.ActiveInHierarchy).Select(card => ("a player", (UIView)card)),
+            balloonToo: false
+        );
     }
 
     /// <summary>
