@@ -133,7 +133,7 @@ internal static class Program
         var clock = new ManualClock(DateTimeOffset.UtcNow - AdvancedHistory);
         using var server = LocalGameServer.Start(new ServerOptions(serverFolder) { Clock = clock });
         var ids = server.PrepareAdvancedClubs(
-            [("Alex Varga", "Harbour Kings"), ("Sam Okoro", "Riverside Rovers")],
+            Scenarios.TwoPlayerClubs(),
             (int)AdvancedHistory.TotalHours,
             ExhibitionsAnHour,
             clock.Advance

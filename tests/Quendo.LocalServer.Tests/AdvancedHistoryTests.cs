@@ -62,7 +62,7 @@ public sealed class AdvancedHistoryTests : ServerTest
     public void Two_advanced_clubs_lived_side_by_side_go_to_the_first_two_newcomers_in_turn()
     {
         var ids = Server.PrepareAdvancedClubs(
-            [("Alex Varga", "Harbour Kings"), ("Sam Okoro", "Riverside Rovers")],
+            Scenarios.TwoPlayerClubs(),
             hours: 6,
             exhibitionsAnHour: 1,
             Clock.Advance
@@ -84,6 +84,17 @@ public sealed class AdvancedHistoryTests : ServerTest
             Server.Edit(world => ids.Select(id => world.GetClub(id).Exhibitions.Played).ToList()),
             played => Assert.Equal(6, played)
         );
+
+        // Neither owner shares a first name or a surname with a manager that the computer runs.
+        var owners = Scenarios.TwoPlayerClubs().SelectMany(club => club.Manager.Split(' ')).ToHashSet();
+        var computer = Server.Edit(world =>
+            world
+                .Clubs.Where(club => !ids.Contains(club.Id) && club.Id != taken[2].Id)
+                .Select(club => club.Manager)
+                .ToList()
+        );
+        Assert.NotEmpty(computer);
+        Assert.All(computer, manager => Assert.DoesNotContain(manager.Split(' '), owners.Contains));
     }
 
     /// <summary>

@@ -164,6 +164,17 @@ public static class Scenarios
     }
 
     /// <summary>
+    /// The two clubs made for two people to play on one server, with owners whose names are no computer manager's, so
+    /// that neither is taken for the other in a list of bidders or rivals.
+    /// </summary>
+    public static IReadOnlyList<(string Manager, string Name)> TwoPlayerClubs(
+        string firstManager = "Alex Varga",
+        string firstName = "Harbour Kings",
+        string secondManager = "Sam Whitlock",
+        string secondName = "Riverside Rovers"
+    ) => [(firstManager, firstName), (secondManager, secondName)];
+
+    /// <summary>
     /// Founds advanced clubs, each with its past and with the leagues running, and lets them live those hours side by
     /// side, so that new guests take them over in the order given. Call it outside an edit, as <see cref="LiveHours"/>.
     /// Answers their ids.
