@@ -45,6 +45,38 @@ public sealed class SyndicateTests : ServerTest
                 .Role = role
         );
 
+    /// <summary>The town's news of a founding tells of the syndicate as it was founded, not as it stands today.</summary>
+    [Fact]
+    public void The_news_of_a_founding_counts_the_members_it_was_founded_with()
+    {
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        Found();
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Server.Edit(world =>
+        {
+            var computer = world.Clubs.First(club => club.Kind == ClubKind.Computer);
+            world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == computer.Id));
+            world
+                .Syndicates.All.Single(entry => entry.Name == "Harbour Night")
+                .Members.Add(
+                    new SyndicateMember
+                    {
+                        ClubId = computer.Id,
+                        Role = SyndicateRole.Member,
+                        JoinTime = world.Now,
+                    }
+                );
+        });
+
+        var story = Do($"GET /social/messages/klnews?tycoon_id={MyId}&ty_version=0&my_id={MyId}")
+            .List("sclmsg.msg")
+            .Single(item => item.Text("tt") == "Harbour Night claims its turf");
+        Assert.Equal(
+            "A new syndicate, Harbour Night, has set up in Darkvale. Members: 1.\nThe other syndicates are watching their backs.",
+            story.Text("p1")
+        );
+    }
+
     [Fact]
     public void A_founder_pays_lends_two_free_players_of_his_own_and_leads_the_new_syndicate()
     {

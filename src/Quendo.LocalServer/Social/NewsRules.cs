@@ -52,7 +52,7 @@ internal static class NewsRules
             ? new NewsItem(
                 founded.Key,
                 $"{founded.First().Name} claims its turf",
-                $"A new syndicate, {founded.First().Name}, has set up in Darkvale with {SyndicateRules.ActiveCount(founded.First())} members.\n"
+                $"A new syndicate, {founded.First().Name}, has set up in Darkvale. Members: {FoundingCount(founded.First())}.\n"
                     + "The other syndicates are watching their backs."
             )
             : new NewsItem(
@@ -61,6 +61,12 @@ internal static class NewsRules
                 $"{ServerTexts.Join(founded.Select(syndicate => syndicate.Name))} have split the town between them.\n"
                     + "Every club owner will have to pick a side."
             );
+
+    // The story is of the founding: those who joined later were not there.
+    private static int FoundingCount(Syndicate syndicate) =>
+        syndicate.Members.Count(member =>
+            member.JoinTime <= syndicate.FoundedTime && member.Role is not SyndicateRole.Pending
+        );
 
     private static IEnumerable<NewsItem> Champions(World world) =>
         from club in world.Clubs

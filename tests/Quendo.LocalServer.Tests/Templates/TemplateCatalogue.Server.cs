@@ -128,7 +128,7 @@ internal static partial class TemplateCatalogue
             Server("social", "{name} claims its turf", Syndicates),
             Server(
                 "social",
-                "A new syndicate, {name}, has set up in Darkvale with {activeCount} members.\nThe other syndicates are watching their backs.",
+                "A new syndicate, {name}, has set up in Darkvale. Members: {foundingCount}.\nThe other syndicates are watching their backs.",
                 Syndicates,
                 Count
             ),
