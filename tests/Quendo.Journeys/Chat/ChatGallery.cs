@@ -100,7 +100,7 @@ public static class ChatGallery
         };
         tab.UpdateChatState(ChatState.JOINED, ChatState.DISCONNECTED);
         tab.Update(banned);
-        game.WaitFor("No other member is in the chat right now.");
+        game.WaitFor("No messages yet.");
         game.Screenshot("syndicate-chat-empty", settleSeconds: 1);
     }
 
