@@ -117,6 +117,26 @@ public sealed class MoneyFacilityTests : ServerTest
         Assert.Equal(("30", 1L), (alert.Text("achtp.id"), alert.Number("crachlv.lv")));
     }
 
+    /// <summary>"Thrashing" asks for a win by so many goals in any match of the club's, not only an exhibition.</summary>
+    [Fact]
+    public void A_thrashing_in_a_competition_match_counts_for_its_achievement_after_the_world_forgets_the_match()
+    {
+        const string Thrashing = "22";
+        LogInToNewClub();
+        Server.Edit(world =>
+        {
+            // As a league or tournament match is counted once it has been played out, 6-1 away.
+            MatchRules.CountForQuests(world.PlayerClub, scored: 6, conceded: 1);
+            world.Matches.Clear();
+        });
+
+        var alerts = Refresh().List("alrtlst.alrt").Where(entry => entry.Number("tp") == NewAchievement);
+        Assert.Contains(Thrashing, alerts.Select(alert => alert.Text("achtp.id")));
+        // A win by five goals reaches the second level, of five goals clear.
+        var museum = Do($"GET /achievements?tycoon_id={MyId}&ty_version=0").List("achd.achtplst.achtp");
+        Assert.Equal(2, museum.Single(card => card.Text("id") == Thrashing).Number("crachlv.lv"));
+    }
+
     [Fact]
     public void The_museum_tells_the_share_of_clubs_that_have_come_as_far_as_the_club()
     {

@@ -97,6 +97,10 @@ internal static class AchievementRules
 
     private static int Deeds(Club club, Deed deed) => club.Quests.Deeds.GetValueOrDefault(deed);
 
+    /// <summary>
+    /// The club's record, which counts every match of its own as the quests do; a save from before the record kept it
+    /// still has the latest exhibitions that the world keeps.
+    /// </summary>
     private static int BiggestWin(World world, Club club) =>
         world
             .Matches.Select(match =>
@@ -104,6 +108,6 @@ internal static class AchievementRules
                 : match.AwayId == club.Id ? match.AwayGoals - match.HomeGoals
                 : 0
             )
-            .DefaultIfEmpty(0)
+            .Append(club.Record.BiggestWin)
             .Max();
 }

@@ -75,7 +75,7 @@ internal static class MatchRules
         club.Quests.Record(Deed.WinExhibition, scored > conceded ? 1 : 0);
     }
 
-    /// <summary>Counts a match that a club has played towards its quests.</summary>
+    /// <summary>Counts a match that a club has played towards its quests and its record.</summary>
     public static void CountForQuests(Club club, int scored, int conceded)
     {
         var quests = club.Quests;
@@ -83,6 +83,7 @@ internal static class MatchRules
         quests.Record(Deed.ScoreGoal, scored);
         quests.Record(Deed.WinMatch, scored > conceded ? 1 : 0);
         quests.Record(Deed.KeepCleanSheet, conceded == 0 ? 1 : 0);
+        club.Record.BiggestWin = Math.Max(club.Record.BiggestWin, scored - conceded);
     }
 
     /// <summary>

@@ -13,6 +13,9 @@ public sealed class ClubRecord
     public int GoalsScored { get; set; }
     public int TournamentWins { get; set; }
 
+    /// <summary>The most goals by which the club has won a match of its own, of any competition.</summary>
+    public int BiggestWin { get; set; }
+
     /// <summary>The best league, 1 for the top one; 0 before the first season.</summary>
     public int BestLeague { get; set; }
     public int League { get; set; }
