@@ -13,6 +13,12 @@ public sealed record ServerOptions(string Folder)
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The two-letter code of the country where the players are, which each club takes as it is made, and a club of
+    /// an older save at its next login; the machine's own by default.
+    /// </summary>
+    public string Country { get; init; } = Countries.OfMachine();
+
     /// <summary>Decides all chance in a new world. A saved world goes on with its own dice.</summary>
     public int Seed { get; init; } = Random.Shared.Next();
 

@@ -22,6 +22,7 @@ internal sealed class WorldStore
     private readonly SaveFile _file;
     private readonly TimeProvider _clock;
     private readonly bool _isSandbox;
+    private readonly string _country;
     private readonly bool _checksMarks;
     private readonly Action<string> _report;
     private readonly Action<FriendshipChange> _announce;
@@ -54,17 +55,30 @@ internal sealed class WorldStore
         _file = file;
         _clock = options.Clock;
         _isSandbox = options.SandboxKey is not null;
+        _country = Countries.LocationOf(options.Country) > 0 ? options.Country.ToUpperInvariant() : Countries.Home;
         _checksMarks = options.ChecksMarks;
         _report = options.Report;
         var (loaded, needsWhole) = Load();
-        _world = loaded ?? Rivals.Populate(new World { Dice = new() { State = (ulong)options.Seed } });
+        _world =
+            loaded
+            ?? Rivals.Populate(
+                new World
+                {
+                    Dice = new() { State = (ulong)options.Seed },
+                    Country = _country,
+                }
+            );
         _saved = Serialize(WorldParts.All(_world)).ToDictionary(part => part.Key, part => part.Json);
         if (needsWhole)
         {
             WriteWhole();
         }
 
-        Transact(StartupJson.NoteTableChanges);
+        Transact(world =>
+        {
+            Countries.Settle(world);
+            return StartupJson.NoteTableChanges(world);
+        });
     }
 
     /// <summary>Runs a change, then saves the parts that it marked.</summary>
@@ -120,6 +134,7 @@ internal sealed class WorldStore
             {
                 _world.Now = _world.CallTime = _clock.GetUtcNow().ToUnixTimeMilliseconds();
                 _world.IsSandbox = _isSandbox;
+                _world.Country = _country;
                 _world.SavedForm = isMarked ? SavedForm : _ => null;
                 result = change(_world);
                 Save(isMarked);

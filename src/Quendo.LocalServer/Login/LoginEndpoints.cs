@@ -31,6 +31,8 @@ internal static class LoginEndpoints
 
         call.Enter(FindOrCreateAccount(call.World, device));
         call.Me.Language = StartupEndpoints.ReadLanguage(call.Request);
+        // The country that the server places the player in, as the form to found a syndicate offers it.
+        call.Extra["ccode"] = call.Me.Country;
         call.NewSessionKey = sessions.Open(sessionId, call.Me, call.World.Now);
         call.Extra["intro"] = call.Me.State == ClubState.NewUser;
         DailyRewardRules.OnLogin(call.World, call.Me);

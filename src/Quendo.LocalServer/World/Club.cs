@@ -41,6 +41,9 @@ public sealed class Club
     public int Version { get; set; } = 1;
     public ClubState State { get; set; }
     public string Language { get; set; } = "en";
+
+    /// <summary>The two-letter code of the club's country; null in a save from before clubs had one.</summary>
+    public string? Country { get; set; }
     public Dictionary<int, bool> Settings { get; set; } = [];
 
     public string Manager { get; set; } = "";

@@ -48,6 +48,10 @@ public sealed class World
     [JsonIgnore]
     public bool IsSandbox { get; internal set; }
 
+    /// <summary>The country where the players are, which each club made here takes as its own.</summary>
+    [JsonIgnore]
+    public string Country { get; internal set; } = Countries.Home;
+
     /// <summary>The club of the first person who played here.</summary>
     [JsonIgnore]
     public Club PlayerClub => Clubs.First(club => club.Kind == ClubKind.Human);
@@ -165,6 +169,7 @@ public sealed class World
             Code = NewCode(id),
             Kind = kind,
             SignUpTime = Now,
+            Country = Country,
         };
         Clubs.Add(club);
         _clubsById?.Add(id, club);

@@ -31,11 +31,16 @@ public sealed partial class GameDriver
             ? LocalGameServer.Start(ServerOptions)
             : throw new InvalidOperationException("A second player’s server runs in the first player’s process.");
 
+    /// <summary>Where the journeys' players are, and with them every club of their worlds.</summary>
+    public const string HomeCountry = "GB";
+
     private ServerOptions ServerOptions =>
         new(Path.Combine(DataFolder, "server"))
         {
             Clock = Host.Clock,
             Seed = WorldSeed,
+            // Whatever the machine's locale, as the clock and the seed are the same on every machine.
+            Country = HomeCountry,
             Report = _faults.Enqueue,
             ChecksMarks = true,
             SandboxKey = _sandboxKey,

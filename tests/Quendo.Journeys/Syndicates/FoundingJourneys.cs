@@ -46,14 +46,12 @@ public static class FoundingJourneys
         game.WaitUntilGone<SyndicateEmblemGamePageView>();
         game.Screenshot("syndicate-create-filled");
 
-        game.Tap("Found");
-        game.WaitFor("Choose a location.");
-        game.Tap("International");
+        game.Tap(HomeCountry(game));
         game.WaitFor<LocationPickerPopup>();
-        game.TapOnWheel("Albania");
+        game.TapOnWheel("Uruguay");
         game.Screenshot("syndicate-create-location", settleSeconds: 1);
         game.Tap("Select");
-        game.WaitFor("Albania");
+        game.WaitFor("Uruguay");
         game.ReplaceText("DescriptionTextBox", "Late kick-offs, louder songs.");
         game.Tap("Found");
         game.WaitFor("Found this syndicate? You can found another one only after 30 days.");
@@ -72,7 +70,10 @@ public static class FoundingJourneys
         Assert.Equal(chosen, founded.Emblem.Pattern);
         Assert.Equal(2, Assert.Single(founded.Members).LentPlayerIds.Count);
         Assert.Equal(Quendo.LocalServer.SyndicateType.Invitation, founded.Type);
-        Assert.Equal((2, "Late kick-offs, louder songs."), (founded.Location, founded.Description));
+        Assert.Equal(
+            ((int)TycoonHelper.GetLocationByCountryCode("UY"), "Late kick-offs, louder songs."),
+            (founded.Location, founded.Description)
+        );
         Assert.True(TycoonHelper.MyTycoon.IsInSyndicate);
 
         game.ShowSyndicateStatistics();
@@ -92,6 +93,43 @@ public static class FoundingJourneys
             )
         );
     }
+
+    /// <summary>The form offers the club's own country, where the syndicate is founded unless the founder picks another.</summary>
+    [Journey]
+    public static void A_syndicate_founded_at_the_forms_own_location_lies_in_the_clubs_country(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateListGamePageView>();
+        game.TapNamed("Create");
+        game.WaitFor<SyndicateCreatePopup>();
+        var country = HomeCountry(game);
+        game.WaitFor(country);
+        game.ReplaceText("NameNewTextBox", "Harbour Lights");
+        game.Screenshot("syndicate-create-home-country");
+        game.Tap("Found");
+        game.WaitFor("Found this syndicate? You can found another one only after 30 days.");
+        game.Tap("Yes");
+        game.WaitFor<PlayersSelectPopup>(popup => popup.Buttons[0].Enabled);
+        game.Tap("All");
+        game.Tap("Lend");
+        game.WaitUntilGone<SyndicateCreatePopup>();
+
+        var founded = game.Server.Edit(world => world.Syndicates.All.Single(entry => entry.Name == "Harbour Lights"));
+        var home = TycoonHelper.GetLocationByCountryCode(game.Server.Edit(world => world.PlayerClub.Country));
+        Assert.NotEqual(SyndicateLocation.NONE, home);
+        Assert.Equal((int)home, founded.Location);
+        game.ShowSyndicateStatistics();
+        game.WaitFor(country);
+        game.Screenshot("syndicate-founded-home-country");
+    }
+
+    /// <summary>The name of the club's country, as the form shows it.</summary>
+    private static string HomeCountry(GameDriver game) =>
+        TycoonStringsHelper.GetLocationText(
+            TycoonHelper.GetLocationByCountryCode(game.Server.Edit(world => world.PlayerClub.Country)),
+            allForNone: false
+        );
 
     private static bool IsUncovered(UIView view) =>
         HitTest.Topmost(view.Transform.WorldRect.Center) is { } hit

@@ -77,11 +77,7 @@ internal static class SyndicateErrands
         game.TapNamed("Create");
         game.WaitFor<SyndicateCreatePopup>();
         game.ReplaceText("NameNewTextBox", Name);
-        game.Tap("International");
-        game.WaitFor<LocationPickerPopup>();
-        game.TapOnWheel("Albania");
-        game.Tap("Select");
-        game.WaitFor("Albania");
+        // At the form's own location, the club's country.
         game.Tap("Found");
         game.WaitFor("Found this syndicate? You can found another one only after 30 days.");
         game.Tap("Yes");
