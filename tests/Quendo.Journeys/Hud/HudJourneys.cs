@@ -247,6 +247,17 @@ public static class HudJourneys
         game.Screenshot("hud-items-defence");
     }
 
+    /// <summary>An empty tab of crime items says where they come from: the pawn shop crafts none of them.</summary>
+    [Journey(Languages = ["ru", "ja"])]
+    public static void An_empty_tab_of_crime_items_says_where_they_come_from(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.Items.Clear());
+        game.TapNamed("Items");
+        game.TapNamed("Vandalize");
+        game.WaitFor(Strings.Instance["ITEMS_NO_VANDALIZE_STR"]);
+        game.Screenshot("hud-items-vandalism-empty");
+    }
+
     [Journey]
     public static void The_toolbox_strip_scrolls_under_a_mouse_that_rests_before_it_pulls_and_Escape_leaves_with_it(
         GameDriver game
