@@ -1,6 +1,7 @@
 using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Bidding.UI;
 using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.Tactics.UI;
 using Quendo.QRV.UI;
 
@@ -138,6 +139,44 @@ public static class CrimeLessonJourneys
     }
 
     /// <summary>Waits for the guide's balloon and finger, and answers the toolbox's item that the finger is on.</summary>
+    /// <summary>A revenge visit from the News Agency, the club's first visit to a rival with a vandal's item.</summary>
+    [Journey]
+    public static void A_revenge_visit_from_the_news_agency_is_shown_what_to_drag_clear_of_the_visitors_buttons(
+        GameDriver game
+    )
+    {
+        var rivalId = "";
+        game.StartAsNewcomerToCrime(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items.Clear();
+                club.Items[SprayCan] = 2;
+                rivalId = club.RivalIds[0];
+                CrimeJourneys.BuildTargets(world, rivalId);
+                Quendo.LocalServer.Scenarios.BribeFromRivals(world, club, 1);
+            }
+        );
+
+        game.Enter(FacilityType.PAST_EVENTS);
+        var page = game.WaitFor<PastEventsGamePageView>();
+        game.Tap(page.GetTab(Common.Enums.InGameEventCategory.Bribe));
+        game.Tap(game.WaitFor<BribeEventCellView>().ActionButton);
+        game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rivalId);
+
+        var vandalism = PointedItem(game, "crime-lesson-revenge-visit", ActionTrackingType.EXPLAIN_VANDALIZE_FACILITY);
+        var rival = game.WaitFor<VisitingOtherCityView>();
+        GuideClearance.AssertClearOf(
+            game.WaitFor<ActionTrackingPopup>(),
+            [
+                ("add friend", rival.FriendRequestBtn),
+                ("compare", game.WaitFor<UIButton>(button => button.Name == "Compare" && button.ActiveInHierarchy)),
+                .. GuideClearance.SidePanel(game),
+            ]
+        );
+        Assert.Equal(SprayCan, vandalism.Item?.Id);
+    }
+
     private static ItemBarView PointedItem(GameDriver game, string screenshot, ActionTrackingType lesson)
     {
         var balloon = game.WaitFor<ActionTrackingPopup>(balloon =>
