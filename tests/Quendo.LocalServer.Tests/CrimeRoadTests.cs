@@ -136,6 +136,25 @@ public sealed class CrimeRoadTests : ServerTest
         );
     }
 
+    /// <summary>The guide's words in the shop send the player to bags only for items that a bag can hold.</summary>
+    [Theory]
+    [InlineData(13, (int)ItemCategory.Vandalize)]
+    [InlineData(15, (int)ItemCategory.Bribe)]
+    public void The_words_on_a_crime_in_the_shop_name_bags_only_where_bags_hold_its_items(int level, int category)
+    {
+        var dice = new Dice { State = 7 };
+        var inBags = ChestTable
+            .All.SelectMany(chest => Enumerable.Range(0, 50).SelectMany(_ => ChestRules.Draw(dice, chest)))
+            .Where(reward => reward.Type == RewardType.Item)
+            .Any(reward => (int)ItemTable.All.Single(item => item.Id == reward.Id).Category == category);
+
+        Server.Edit(world => world.PlayerClub.Level = level);
+        Refresh();
+        var words = Steps(Do(ShopPage)).First().Text("stry");
+
+        Assert.Equal(inBags, words.Contains("bags", StringComparison.Ordinal));
+    }
+
     private string ShopPage => $"GET /item_market?tycoon_id={MyId}&my_id={MyId}&mine=true&prefetch=false&ty_version=0";
 
     private static IEnumerable<JsonNode> Steps(JsonNode reply) =>

@@ -28,13 +28,13 @@ internal static class CrimeRoad
             ItemCategory.Vandalize,
             Hint.UnlockVandalizeItems,
             "Vandalism is open to you now. Come to the pawn shop and I’ll tell you how it’s done.",
-            "Vandalism items wreck a rival’s building for a while. The shop doesn’t craft them: they come in bags, from the store and as gifts from friends. Take one to a rival’s city and drag it onto one of his buildings."
+            "Vandalism items wreck a rival’s building for a while. The shop doesn’t craft them: they come from the store and as gifts from friends. Take one to a rival’s city and drag it onto one of his buildings."
         ),
         new(
             ItemCategory.Bribe,
             Hint.UnlockBribeItems,
             "Bribes are open to you now. Come to the pawn shop and I’ll tell you how they work.",
-            "A bribe pays a rival’s player to throw one of his club’s coming matches. The shop doesn’t craft bribes: they come in bags, from the store and as gifts from friends. Take one to a rival’s stadium and drag it onto one of his players."
+            "A bribe pays a rival’s player to throw one of his club’s coming matches. The shop doesn’t craft bribes: they come from the store and as gifts from friends. Take one to a rival’s stadium and drag it onto one of his players."
         ),
     ];
 
