@@ -12,7 +12,7 @@ public static class GuideClearance
     /// </summary>
     public static Rect Figure(ActionTrackingPopup guide)
     {
-        var character = Part<UIImage>(guide, "Character");
+        var character = GameDriver.Part<UIImage>(guide, "Character");
         if (!character.ActiveInHierarchy)
         {
             return Rect.Zero;
@@ -57,12 +57,4 @@ public static class GuideClearance
             Assert.False(balloonToo && balloon.Overlaps(control), $"The balloon {balloon} lies over {name} {control}");
         }
     }
-
-    private static T Part<T>(UIView whole, string name)
-        where T : UIView =>
-        whole
-            .Transform.SelfAndDescendants()
-            .Select(part => part.SceneObject.GetView<T>())
-            .OfType<T>()
-            .First(view => view.Name == name);
 }

@@ -120,25 +120,17 @@ public static class PawnShopJourneys
     /// </summary>
     private static void AssertTheGuideLeavesTheShopsControlsAndCountsInView(GameDriver game, ActionTrackingPopup guide)
     {
-        var character = Part<UIImage>(guide, "Character").Transform.WorldRect;
+        var character = GameDriver.Part<UIImage>(guide, "Character").Transform.WorldRect;
         var showAll = game.WaitFor<UICheckbox>(box => box.Name == "FriendOnly").Transform.WorldRect;
         Assert.False(character.Overlaps(showAll), $"The guide {character} stands over Show all {showAll}");
         var balloon = guide.BackgroundImg.Transform.WorldRect;
         foreach (var card in game.Views<ShopItemV2CardView>().Where(card => card.ActiveInHierarchy))
         {
-            var counts = Part<UILabel>(card, "CraftCount").Transform.WorldRect;
+            var counts = GameDriver.Part<UILabel>(card, "CraftCount").Transform.WorldRect;
             Assert.False(balloon.Overlaps(counts), $"The balloon {balloon} covers the count {counts}");
             Assert.False(balloon.Overlaps(card.CraftButton.Transform.WorldRect), "The balloon covers Craft");
         }
     }
-
-    private static T Part<T>(UIView whole, string name)
-        where T : UIView =>
-        whole
-            .Transform.SelfAndDescendants()
-            .Select(part => part.SceneObject.GetView<T>())
-            .OfType<T>()
-            .First(view => view.Name == name);
 
     [Journey(Languages = ["fr", "ar"])]
     public static void A_new_shop_crafts_the_second_tier_and_shows_the_level_that_each_higher_one_needs(GameDriver game)

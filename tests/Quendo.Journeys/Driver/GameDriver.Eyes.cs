@@ -29,6 +29,15 @@ public sealed partial class GameDriver
     public IEnumerable<T> Views<T>()
         where T : UIView => ShownObjects().Select(shown => shown.GetView<T>()).OfType<T>();
 
+    /// <summary>The part of a view, or of one of the views within it, that bears this name.</summary>
+    public static T Part<T>(UIView whole, string name)
+        where T : UIView =>
+        whole
+            .Transform.SelfAndDescendants()
+            .Select(part => part.SceneObject.GetView<T>())
+            .OfType<T>()
+            .First(view => view.Name == name);
+
     public void WaitFor(string text) => WaitUntil(() => Shows(text), description: $"the text \"{text}\"");
 
     /// <summary>Waits for a view of a class, and answers the topmost that matches.</summary>
