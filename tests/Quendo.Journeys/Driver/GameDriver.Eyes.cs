@@ -86,11 +86,12 @@ public sealed partial class GameDriver
     /// Checks that a popup's sideways list that holds more than fits shows an arrow that scrolls it on, and that its
     /// cards stop short of the popup's border.
     /// </summary>
-    public void AssertSideListScrolls<T>()
+    /// <param name="listName">The list's name in the popup.</param>
+    public void AssertSideListScrolls<T>(string listName = "ScrollView")
         where T : Popup
     {
         var popup = WaitFor<T>();
-        var list = Views<UIGridView>().Single(grid => grid.GetParentForm() == popup && grid.Name == "ScrollView");
+        var list = Views<UIGridView>().Single(grid => grid.GetParentForm() == popup && grid.Name == listName);
         Assert.True(list.Content.Width > list.Width, "The list holds no more than fits");
         var next = Views<UIButton>().Single(button => button.GetParentForm() == popup && button.Name == "NextBtn");
         Assert.True(next.ActiveInHierarchy && next.Enabled, "No arrow shows that the list goes on");

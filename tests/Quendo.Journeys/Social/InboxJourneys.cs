@@ -245,6 +245,33 @@ public static class InboxJourneys
         game.Screenshot("upgrade-asked-shown-locked", settleSeconds: 1);
     }
 
+    /// <summary>
+    /// The picker's row holds its add-friends cells after the friends, more than it shows: it shows whole cells between
+    /// arrows that scroll it, so that no name is cut at its edge, in the longer languages and from right to left too.
+    /// </summary>
+    [Journey(Languages = ["de", "ru", "ar"])]
+    public static void The_friend_picker_shows_whole_cells_and_scrolls_on_to_add_friends(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.StartUpgrade(FacilityType.TACTICS);
+        game.Tap(game.WaitFor<AskForHelpCell>());
+        var picker = game.WaitFor<SelectMessageRecipientsPopup>();
+        game.Run(1);
+        game.Screenshot("upgrade-ask-help-row");
+        game.AssertSideListScrolls<SelectMessageRecipientsPopup>("Scroll");
+        var next = game.WaitFor<UIButton>(button => button.GetParentForm() == picker && button.Name == "NextBtn");
+        while (next.Enabled)
+        {
+            game.Tap(next);
+            game.Run(0.5);
+        }
+
+        game.Screenshot("upgrade-ask-help-row-end");
+        var addFriends = game.Views<SelectMessageRecipientsCell>().Last(cell => cell.TycoonSummary is null);
+        game.Tap(addFriends);
+        game.WaitFor<AddFriendsPopup>();
+    }
+
     [Journey]
     public static void The_friend_picker_of_an_upgrade_leaves_with_the_builders(GameDriver game)
     {

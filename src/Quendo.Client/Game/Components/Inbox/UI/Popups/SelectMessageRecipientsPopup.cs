@@ -12,6 +12,7 @@ public sealed class SelectMessageRecipientsPopup : Popup, IUIGridViewDataSource
     private static readonly ILog Log = LogManager.GetLogger(typeof(SelectMessageRecipientsPopup));
 
     private readonly UIGridView _scrollView;
+    private readonly (UIButton Previous, UIButton Next) _arrows;
     private readonly UILabel _noFriendsTitleLbl;
     private readonly UILabel _noFriendsInfoLbl;
     private readonly HashSet<string> _selectedFriendSet = [];
@@ -36,6 +37,7 @@ public sealed class SelectMessageRecipientsPopup : Popup, IUIGridViewDataSource
                 CellSize = CellSize.ScaleHiDpi(),
             }
         );
+        _arrows = SideScrollArrows.Add(this, _scrollView);
         _noFriendsTitleLbl = Add(
             new UILabel("NoFriendsTitle", UIDefaults.HeaderFont, Strings.Instance["ADD_FRIEND_DESC_STR"])
             {
@@ -190,8 +192,13 @@ public sealed class SelectMessageRecipientsPopup : Popup, IUIGridViewDataSource
         base.Layout();
         var gutter = UIDefaults.GUTTER_SCALED;
         var width = Width - (2 * gutter);
+        // The row holds at least five cells, more than its width shows: it shows whole cells between arrows that
+        // scroll it, so that no name is cut at its edge.
         var cellHeight = CellSize.Y.ScaleHiDpi();
-        _scrollView.SetFrame(gutter, (Height - cellHeight) / 2, width, cellHeight);
+        var rowWidth = SideScrollArrows.WholeCardsWidth(_scrollView, Width);
+        _scrollView.SetFrame((Width - rowWidth) / 2, (Height - cellHeight) / 2, rowWidth, cellHeight);
+        _scrollView.PerformLayout();
+        SideScrollArrows.Place(_arrows, _scrollView);
         _noFriendsTitleLbl.FitHeight(width);
         _noFriendsTitleLbl.LocalPosition = new Vector2((Width - width) / 2, Height / 2);
         _noFriendsInfoLbl.FitHeight(width);
