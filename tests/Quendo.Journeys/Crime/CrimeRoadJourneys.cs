@@ -29,7 +29,7 @@ public static class CrimeRoadJourneys
             "A bribe pays a rival’s player to throw one of his club’s coming matches. The shop doesn’t craft bribes: they come from the store and as gifts from friends. Take one to a rival’s stadium and drag it onto one of his players.",
     };
 
-    [Journey]
+    [Journey(Languages = ["he", "ar"])]
     public static void A_club_that_reaches_vandalism_is_led_into_the_pawn_shop_and_on_into_a_rivals_city(
         GameDriver game
     )
@@ -64,6 +64,28 @@ public static class CrimeRoadJourneys
                 "These are your rivals, the clubs that have it in for you. Pick one to see what you can do to him."
             ),
             rivals.Alert!.Story
+        );
+
+        // The balloon stands clear of the quest column with its calendar and of the gifts, and the finger on the first rival, at the bar's right
+        // end where the language reads from the right, clear of the guide.
+        GuideClearance.AssertClearOf(
+            rivals,
+            [
+                .. game.Views<QuestButton>()
+                    .Where(button => button.ActiveInHierarchy)
+                    .Select(button =>
+                        (button.DailyChallenge is null ? "a quest" : "the daily challenge's calendar", (UIView)button)
+                    ),
+                .. GuideClearance.SidePanel(game),
+            ]
+        );
+        var finger = game.WaitFor<PointerImageView>(pointer => pointer.Alpha >= 1).Transform.WorldRect;
+        var guide = GuideClearance.Figure(rivals);
+        var room = UIDefaults.GUTTER_SCALED;
+        Assert.False(
+            Rect.FromMinMax(guide.XMin - room, guide.YMin - room, guide.XMax + room, guide.YMax + room)
+                .Overlaps(finger),
+            $"The finger {finger} lies at the guide {guide}"
         );
         game.FollowPointer("crime-road-rivals-bar");
         game.WaitFor<SocialActionsPopup>();

@@ -38,6 +38,13 @@ public sealed partial class GameComponent
 
     private void OnBeforeActionTrackingAlertExecuteEvent(BeforeActionTrackingAlertExecuteEventArgs e)
     {
+        // The rivals bar begins at its right end in a language that reads from the right, below the guide, who stands
+        // right of his balloon: the finger comes to the first rival from the balloon's side.
+        if (e.Context.Target == ActionTrackingTarget.SocialBarFirstRival)
+        {
+            e.Context.PointAlongTheReading(e.Context.Config.PointerDirection);
+        }
+
         if (ScreenOfHint(e.Context) is { } screen)
         {
             e.Context.WaitForScreen = screen;

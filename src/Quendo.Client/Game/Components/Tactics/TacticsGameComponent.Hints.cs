@@ -87,15 +87,7 @@ public sealed partial class TacticsGameComponent
     {
         var mirrored = UIDefaults.IsRTL;
         hint.PopupMargin = mirrored ? margin with { Left = margin.Right, Right = margin.Left } : margin;
-        hint.PointerDirection = (mirrored, pointer) switch
-        {
-            (false, _) => pointer,
-            (_, PointerDirection.DownLeft) => PointerDirection.DownRight,
-            (_, PointerDirection.DownRight) => PointerDirection.DownLeft,
-            (_, PointerDirection.UpLeft) => PointerDirection.UpRight,
-            (_, PointerDirection.UpRight) => PointerDirection.UpLeft,
-            _ => pointer,
-        };
+        hint.PointAlongTheReading(pointer);
     }
 
     public override void ShowFacility(ShowFacilityEventArgs e)

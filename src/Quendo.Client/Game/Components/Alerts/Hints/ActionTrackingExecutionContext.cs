@@ -49,6 +49,21 @@ public sealed class ActionTrackingExecutionContext(ActionTrackingAlert alert, Ac
 
     internal bool HasTarget => Target != ActionTrackingTarget.None;
 
+    /// <summary>
+    /// Points the finger this way, or from the other side in a language that reads from the right, where the row that
+    /// it points into starts at its right end.
+    /// </summary>
+    public void PointAlongTheReading(PointerDirection pointer) =>
+        PointerDirection = (UIDefaults.IsRTL, pointer) switch
+        {
+            (false, _) => pointer,
+            (_, PointerDirection.DownLeft) => PointerDirection.DownRight,
+            (_, PointerDirection.DownRight) => PointerDirection.DownLeft,
+            (_, PointerDirection.UpLeft) => PointerDirection.UpRight,
+            (_, PointerDirection.UpRight) => PointerDirection.UpLeft,
+            _ => pointer,
+        };
+
     /// <summary>Whether the block that followed the previous hint's click lasts until this hint is on the screen.</summary>
     internal bool KeepsTapsBlocked => ForceTargetClick && BlockTillAppears;
 }
