@@ -59,8 +59,7 @@ public static class FollowingFriendJourneys
         var upgrade = game.StartUpgrade(FacilityType.TACTICS);
         game.Tap(game.WaitFor<AskForHelpCell>());
         var picker = game.WaitFor<SelectMessageRecipientsPopup>();
-        var index = picker.Tycoons.ToList().FindIndex(tycoon => tycoon.Id == secondId);
-        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}"));
+        game.Tap(game.RecipientCell(tycoon => tycoon.Id == secondId));
         game.Tap("Send");
         game.WaitUntilGone<SelectMessageRecipientsPopup>();
         game.WaitForOtherPlayer(() => Helped(game, secondId), second, description: "the second player’s hand");

@@ -198,8 +198,7 @@ public static class InboxJourneys
         var end = Stadium().BuildEndTime;
         game.Tap(game.WaitFor<AskForHelpCell>());
         var picker = game.WaitFor<SelectMessageRecipientsPopup>();
-        var index = picker.Tycoons.ToList().FindIndex(tycoon => tycoon.Id == friendId);
-        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}"));
+        game.Tap(game.RecipientCell(tycoon => tycoon.Id == friendId));
         game.Screenshot("upgrade-ask-help", settleSeconds: 1);
         game.Tap("Send");
         game.WaitUntilGone<SelectMessageRecipientsPopup>();
@@ -213,10 +212,7 @@ public static class InboxJourneys
         // The refreshed club still knows whom it asked, so he is not asked twice.
         game.Tap("Ask a friend");
         game.WaitFor<SelectMessageRecipientsPopup>();
-        Assert.True(
-            game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}").IsLocked,
-            "the friend asked is shown as asked"
-        );
+        Assert.True(game.RecipientCell(tycoon => tycoon.Id == friendId).IsLocked, "the friend asked is shown as asked");
         game.Screenshot("upgrade-ask-again", settleSeconds: 1);
     }
 

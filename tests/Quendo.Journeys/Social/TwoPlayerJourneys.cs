@@ -88,8 +88,7 @@ public static class TwoPlayerJourneys
         game.WaitFor<InviteToSyndicatePopup>();
         game.TapNamed("InviteBtn");
         var picker = game.WaitFor<SelectMessageRecipientsPopup>();
-        var index = picker.Tycoons.ToList().FindIndex(tycoon => tycoon.Id == secondId);
-        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}"));
+        game.Tap(game.RecipientCell(tycoon => tycoon.Id == secondId));
         game.Tap("Send");
         game.WaitUntilGone<SelectMessageRecipientsPopup>();
         game.Run(1);
@@ -182,8 +181,7 @@ public static class TwoPlayerJourneys
         var end = Stadium().BuildEndTime;
         game.Tap(game.WaitFor<AskForHelpCell>());
         var picker = game.WaitFor<SelectMessageRecipientsPopup>();
-        var index = picker.Tycoons.ToList().FindIndex(tycoon => tycoon.FullName == GameDriver.ManagerName);
-        game.Tap(game.WaitFor<SelectMessageRecipientsCell>(cell => cell.Name == $"Cell{index}"));
+        game.Tap(game.RecipientCell(tycoon => tycoon.FullName == GameDriver.ManagerName));
         game.Screenshot("two-players-ask-help", settleSeconds: 1);
         game.Tap("Send");
         game.WaitUntilGone<SelectMessageRecipientsPopup>();
