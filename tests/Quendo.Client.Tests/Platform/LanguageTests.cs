@@ -358,6 +358,21 @@ public sealed class LanguageTests
         Assert.Equal(evening.ToString("HH:mm", culture), evening.ToString("t", culture));
     }
 
+    /// <summary>A news item's date reads "05.01.2027" in Turkish, as in German and Russian, not "5.01.2027".</summary>
+    [Fact]
+    public void A_short_date_that_writes_its_month_with_a_leading_zero_writes_its_day_so_too() =>
+        Assert.All(
+            Languages.LanguageAssets,
+            language =>
+            {
+                var date = new DateTime(2027, 1, 5).ToString("d", PreferencesComponent.CultureOf(language.LangCode));
+                Assert.True(
+                    !date.Contains("01", StringComparison.Ordinal) || date.Contains("05"),
+                    $"{language.LangCode}: {date}"
+                );
+            }
+        );
+
     [Fact]
     public void Arabic_keeps_its_own_signs_beside_the_points_of_its_western_digits() =>
         Assert.Equal(

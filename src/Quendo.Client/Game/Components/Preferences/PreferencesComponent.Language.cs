@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quendo.QRV.Components.PlatformAndroid;
 
 namespace Quendo.QRV.Components.Preferences;
@@ -53,6 +54,13 @@ public sealed partial class PreferencesComponent
             culture.NumberFormat.NumberGroupSeparator = FrenchGroupSeparator;
         }
 
+        // A date that writes its month in two digits writes its day so too: Turkish's culture alone has "1.01.2027".
+        var shortDate = culture.DateTimeFormat.ShortDatePattern;
+        if (shortDate.Contains("MM", StringComparison.Ordinal))
+        {
+            culture.DateTimeFormat.ShortDatePattern = LoneDay().Replace(shortDate, "dd");
+        }
+
         if (culture.DateTimeFormat.Calendar is not GregorianCalendar)
         {
             culture.DateTimeFormat.Calendar =
@@ -61,6 +69,9 @@ public sealed partial class PreferencesComponent
 
         return culture;
     }
+
+    [GeneratedRegex("(?<!d)d(?!d)")]
+    private static partial Regex LoneDay();
 
     private static string CultureNameOf(string langCode) =>
         langCode switch
