@@ -450,6 +450,26 @@ public static class StoreJourneys
         Assert.True(DarkvaleFootballContext.Context.MonetizationComponent.IsRewardedVideoAvailable());
     }
 
+    /// <summary>The clip counts no further while it fades out, so a close in its last tenth of a second earns nothing.</summary>
+    [Journey]
+    public static void A_test_video_closed_just_before_its_end_earns_no_spin(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        game.OpenStore(IAPTab.FreeStuff);
+        game.Tap(Strings.Instance["FREE_REWARD_TITLE_STR"]);
+        game.Tap(Strings.Instance["EARN_REWARD_WATCH_STR"]);
+        var clip = game.WaitFor<TestVideoPopup>();
+        var bar = game.WaitFor<UIProgressBar>(bar => bar.Name == "Clip");
+        game.WaitUntil(() => bar.Progress >= 0.98f, description: "the clip's last tenth of a second");
+        game.TapNamed("CloseBtn");
+        game.WaitUntil(() => clip.IsDisposed, description: "the clip closed");
+        game.Run(TestVideoSeconds);
+        Assert.False(clip.IsFinished);
+        Assert.Equal(0, game.Server.Edit(world => world.PlayerClub.Store.VideosToday.Count));
+        Assert.Empty(game.Views<WheelOfFortunePopup>());
+    }
+
     [Journey]
     public static void A_test_video_watched_to_its_end_earns_exhibition_tokens_once(GameDriver game)
     {

@@ -9,7 +9,7 @@ namespace Quendo.Desktop;
 
 /// <summary>
 /// The test clip of the stand-in ad network: a marked bar that runs for a few seconds, and may be closed at any time.
-/// Closing it says whether it had run to its end.
+/// Closing it says whether it had run to its end when the player closed it.
 /// </summary>
 internal sealed class TestVideoPopup : Popup
 {
@@ -76,7 +76,8 @@ internal sealed class TestVideoPopup : Popup
 
     private void Tick()
     {
-        if (_isPaused || IsFinished)
+        // A clip closed early stops where it was closed, however long its exit takes.
+        if (_isPaused || IsFinished || IsAnimatingOut)
         {
             return;
         }
