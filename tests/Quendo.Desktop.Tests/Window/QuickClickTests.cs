@@ -33,6 +33,9 @@ public sealed class QuickClickTests : IDisposable
 
     public static TheoryData<string> PlaceNames => [.. Places.Keys];
 
+    public static TheoryData<string> PlacesOfTwo =>
+        [.. Places.Where(place => place.Value.Twice is not null).Select(place => place.Key)];
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
@@ -68,6 +71,31 @@ public sealed class QuickClickTests : IDisposable
             if (twice is not null && game.Shows(twice))
             {
                 game.Window.Fail($"A quick click on {place} opened {twice} too.");
+            }
+        });
+    }
+
+    /// <summary>
+    /// Both clicks of a double click, 100 ms apart, were aimed at the control under the first: where that control puts
+    /// another in its place, the second is not the other's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PlacesOfTwo))]
+    public void A_double_click_leaves_alone_what_comes_in_place_of_its_control(string place)
+    {
+        var (reach, once, twice) = Places[place];
+        FoundClub();
+        UnderWindowManager(game =>
+        {
+            game.Click("Play now", leadsTo: "TACTICS");
+            var control = reach(game);
+            game.Window.DoubleClick(control.X, control.Y);
+            Thread.Sleep(Settle);
+            game.WaitFor(once);
+            game.Screenshot($"double-{string.Concat(place.Where(char.IsLetter))}");
+            if (game.Shows(twice!))
+            {
+                game.Window.Fail($"The second click of a double click on {place} opened {twice}.");
             }
         });
     }

@@ -139,6 +139,84 @@ public sealed class PointerTests : StageTest
         Assert.Equal(1, listener.ClickCount);
     }
 
+    [Theory]
+    [InlineData("opens over it")]
+    [InlineData("moves up into its place")]
+    [InlineData("lay beneath it")]
+    public void The_second_click_of_a_double_click_leaves_alone_what_comes_in_place_of_the_first_control(string how)
+    {
+        var clicks = new List<string>();
+        var beneath = Button("beneath", 0, 0);
+        var first = Button("first", 0, 0);
+        var coming = Button(
+            "coming",
+            how == "moves up into its place" ? 0 : 300,
+            how == "moves up into its place" ? 120 : 0
+        );
+        coming.SceneObject.SetActive(how != "opens over it");
+        first.Clicked.AddListener(() =>
+        {
+            switch (how)
+            {
+                case "opens over it":
+                    coming.Transform.AnchoredPosition = Vector2.Zero;
+                    coming.SceneObject.SetActive(true);
+                    break;
+                case "moves up into its place":
+                    first.SceneObject.SetActive(false);
+                    coming.Transform.AnchoredPosition = Vector2.Zero;
+                    break;
+                default:
+                    first.SceneObject.SetActive(false);
+                    coming = beneath;
+                    break;
+            }
+        });
+
+        // Two presses 100 ms apart, and the third once a double click's time has passed since the second.
+        Host.Click(Inside);
+        Host.Advance(0.06);
+        Host.Click(Inside);
+        Assert.Equal(["first"], clicks);
+        Host.Advance(0.5);
+        Host.Click(Inside);
+        Assert.Equal(["first", coming.SceneObject.Name], clicks);
+
+        Button Button(string name, float x, float y)
+        {
+            var button = Box(x, y, 100, 100).SceneObject.AddComponent<Button>();
+            button.SceneObject.Name = name;
+            button.Clicked.AddListener(() => clicks.Add(name));
+            return button;
+        }
+    }
+
+    [Fact]
+    public void Quick_clicks_on_one_control_or_on_two_apart_are_each_taken()
+    {
+        var clicks = new List<string>();
+        foreach (var (name, x) in new[] { ("left", 0f), ("right", 300f) })
+        {
+            var button = Box(x, 0, 100, 100).SceneObject.AddComponent<Button>();
+            button.Clicked.AddListener(() => clicks.Add(name));
+        }
+
+        Host.Click(Inside);
+        Host.Click(Inside);
+        Host.Click(Inside + new Vector2(300, 0));
+        Host.Click(Inside);
+        Assert.Equal(["left", "left", "right", "left"], clicks);
+
+        // A switch's knob slides away under the first click, and the second lands on the switch around it.
+        var toggle = Box(0, 300, 200, 100).SceneObject.AddComponent<Button>();
+        var knob = Box(0, 0, 100, 100, toggle.SceneObject).SceneObject.AddComponent<Button>();
+        toggle.Clicked.AddListener(() => clicks.Add("switch"));
+        knob.Clicked.AddListener(() => knob.Transform.AnchoredPosition = new Vector2(100, 0));
+        Host.Click(new Vector2(50, 350));
+        Host.Click(new Vector2(50, 350));
+        Assert.Equal("switch", clicks[^1]);
+    }
+
     [Fact]
     public void A_double_click_that_waits_behind_slow_frames_stays_one()
     {

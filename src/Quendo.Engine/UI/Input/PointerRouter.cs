@@ -12,7 +12,7 @@ internal sealed class PointerRouter
 
     private readonly List<SceneObject> _entered = [];
     private SceneObject? _clickTarget;
-    private (TimeSpan Time, Vector2 Position, SceneObject? Target) _lastPress;
+    private (TimeSpan Time, Vector2 Position, SceneObject? Target) _lastPress = (-TimeSpan.FromDays(1), Outside, null);
     private Vector2 _lastDragPosition;
 
     public PointerEvent Event { get; } = new() { Position = Outside };
@@ -51,6 +51,11 @@ internal sealed class PointerRouter
         }
 
         Track(HitTest.Topmost(Event.Position));
+        if (LandsOnWhatCameInstead(at, Event.Hovered))
+        {
+            return;
+        }
+
         IsHeld = WasPressed = true;
         var hit = Event.PressHit = Event.Hovered;
         Event.PressPosition = _lastDragPosition = Event.Position;
@@ -122,6 +127,38 @@ internal sealed class PointerRouter
         _clickTarget =
             press is not null && click is not null && click.Transform.IsChildOf(press.Transform) ? click : null;
     }
+
+    /// <summary>
+    /// Whether this is the second press of a double click on a spot where the control that took the first has given way
+    /// to another: one that opened over it, moved up into its place or lay beneath it. The player aimed both presses at
+    /// the first, so the second goes nowhere, with its release; a press on the same control or a part of it, or
+    /// elsewhere, or after a double click's time, is taken as usual.
+    /// </summary>
+    private bool LandsOnWhatCameInstead(TimeSpan at, SceneObject? hit)
+    {
+        var target = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
+        var instead =
+            at - _lastPress.Time < DoubleClickTime
+            && Vector2.Distance(_lastPress.Position, Event.Position) < Pointer.DragThreshold
+            && !IsPartOfOneControl(target, _lastPress.Target);
+        if (instead)
+        {
+            EngineLog.Info(
+                $"A double click's second press left alone: {target?.Name ?? "nothing"} took the place of {_lastPress.Target?.Name ?? "nothing"}"
+            );
+        }
+
+        return instead;
+    }
+
+    /// <summary>A control and the parts inside it, such as a switch and its knob, take a double click as one.</summary>
+    private static bool IsPartOfOneControl(SceneObject? one, SceneObject? other) =>
+        one == other
+        || (
+            one is not null
+            && other is not null
+            && (one.Transform.IsChildOf(other.Transform) || other.Transform.IsChildOf(one.Transform))
+        );
 
     private void CountClick(TimeSpan at)
     {
