@@ -167,6 +167,47 @@ public static class QuestJourneys
         Assert.Equal(3, Me.Quests?.Count);
     }
 
+    /// <summary>
+    /// The last first quest's bag, clicked as it charges, bursts and lets its contents out, shows every find before it
+    /// goes, though the guide's farewell and the new building wait behind it.
+    /// </summary>
+    [Journey]
+    public static void Clicks_while_the_last_first_quest_s_bag_opens_leave_its_contents_to_be_seen(GameDriver game)
+    {
+        AcceptTheLastFirstQuest(game);
+        game.FollowPointer();
+        game.FollowPointer();
+        game.TapThrough<CelebrationAnimationGamePage>();
+        game.Back();
+        WaitForCompletion(game);
+        game.Tap("Collect");
+        var opening = game.WaitFor<ChestAnimationGamePage>();
+        foreach (
+            var (seconds, moment) in new[]
+            {
+                (0.2, "coming"),
+                (1.0, "charging"),
+                (1.5, "bursting"),
+                (1.5, "letting-out"),
+            }
+        )
+        {
+            game.Run(seconds);
+            game.TapAt(opening.Transform.WorldRect.Center);
+            game.Screenshot($"quest-bag-clicked-while-{moment}", settleSeconds: 0.2);
+            Assert.False(opening.IsDisposed, $"A click while the bag was {moment} took it away");
+        }
+
+        game.WaitFor("Click to continue");
+        var finds = game.Views<RewardView>().Where(find => find.Transform.IsChildOf(opening.Transform)).ToList();
+        Assert.NotEmpty(finds);
+        Assert.All(finds, find => Assert.Equal(1, find.ItemTierBgImg.Alpha));
+        game.Tap("Click to continue");
+        game.WaitUntil(() => opening.IsDisposed, description: "the opened bag to go");
+        Assert.Equal(FacilityType.B_TEAM, game.FollowLead());
+        game.Hear("Word gets around");
+    }
+
     /// <summary>A quest opened at once, before the guide's words heed a click, hides the guide until it closes.</summary>
     [Journey]
     public static void The_guide_keeps_out_of_sight_under_a_quest_opened_over_him(GameDriver game)
