@@ -197,6 +197,40 @@ public static class StoreJourneys
     }
 
     /// <summary>
+    /// A double click on the board's free gift claims it, and the tile that moves up under the pointer as the gift
+    /// leaves the list is not the second click's: no trade of gold for money is asked.
+    /// </summary>
+    [Journey]
+    public static void A_double_click_on_the_board_s_gift_claims_it_and_trades_nothing(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                club.Gold = 100;
+                world.StartOffers(club, "gift");
+            }
+        );
+        var store = game.OpenStore(IAPTab.Money);
+        game.Tap(game.WaitFor<KitBaseCellView>(cell => cell.Transform.IsChildOf(store.Transform)));
+        var offer = game.WaitFor<KitBasePopup>(popup => popup.IsReady && !UIHelper.IsBlockingClicks());
+        game.Screenshot("store-board-gift", 0);
+        var claim = game.Views<UILabel>()
+            .Last(label => label.Text == "Claim" && label.Transform.IsChildOf(offer.Transform));
+        var spot = claim.Transform.WorldRect.Center;
+        var gold = TycoonHelper.MyTycoon.Gold;
+        game.Host.Click(spot);
+
+        // The second press comes 200 ms after the first, as the offer has gone and the store's tiles take clicks again.
+        game.Host.Advance(TimeSpan.FromMilliseconds(160));
+        game.Host.Click(spot);
+        game.Run(3);
+        game.Screenshot("store-board-gift-double-clicked", 0);
+        Assert.True(offer.IsDisposed, "The gift's offer stayed open");
+        Assert.False(game.Shows("Trade 10 gold"), "The second click asked to trade gold for money");
+        Assert.Equal(gold + 25, TycoonHelper.MyTycoon.Gold);
+    }
+
+    /// <summary>
     /// Taps on the bag as it charges, bursts and lets its contents out take nothing away: every find lands, and the
     /// bag waits with the hint to go on.
     /// </summary>
