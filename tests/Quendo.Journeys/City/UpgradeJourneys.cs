@@ -1,6 +1,7 @@
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Game.UI.City;
+using Quendo.QRV.Components.Inbox.UI;
 using Quendo.QRV.Components.Monetization.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 using Plot = Quendo.LocalServer.FacilityType;
@@ -74,6 +75,29 @@ public static class UpgradeJourneys
         game.Screenshot("upgrade-collected-by-double-click", 1);
         Assert.Equal(UpgradeFacilityPopup.PopupState.UPGRADE, popup.State);
         Assert.Equal(money, Me.Money);
+    }
+
+    /// <summary>
+    /// The running build puts Finish now and the friends to ask where Upgrade stood, and the second click of a double
+    /// click neither offers to pay for the build nor asks a friend for help.
+    /// </summary>
+    [Journey]
+    public static void A_double_click_on_Upgrade_starts_it_and_asks_nothing_more(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var popup = game.OpenUpgrade(FacilityType.TACTICS);
+        var upgrade = game.Views<UILabel>()
+            .Last(label => label.Text == "Upgrade" && label.Transform.IsChildOf(popup.Transform));
+        var spot = upgrade.Transform.WorldRect.Center;
+        game.Host.Click(spot);
+        game.Run(0.2);
+        game.TapAt(spot);
+        game.WaitUntil(() => popup.State == UpgradeFacilityPopup.PopupState.BUILDING);
+        game.Run(2);
+        game.Screenshot("upgrade-started-by-double-click", 0);
+        Assert.False(game.Shows("Pay the crew"), "The second click offered to finish the build for gold");
+        Assert.Empty(game.Views<SelectMessageRecipientsPopup>());
+        Assert.False(popup.IsDisposed, "The upgrade popup closed");
     }
 
     [Journey]
