@@ -87,7 +87,9 @@ public static class UpgradeJourneys
         game.StartWithNewClub();
         var popup = game.OpenUpgrade(FacilityType.TACTICS);
         var upgrade = game.Views<UILabel>()
-            .Last(label => label.Text == "Upgrade" && label.Transform.IsChildOf(popup.Transform));
+            .Last(label =>
+                label.Text == Strings.Instance["UPGRADE_BUTTON_STR"] && label.Transform.IsChildOf(popup.Transform)
+            );
         var spot = upgrade.Transform.WorldRect.Center;
         game.Host.Click(spot);
         game.Run(0.2);

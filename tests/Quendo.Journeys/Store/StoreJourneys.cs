@@ -215,7 +215,9 @@ public static class StoreJourneys
         var offer = game.WaitFor<KitBasePopup>(popup => popup.IsReady && !UIHelper.IsBlockingClicks());
         game.Screenshot("store-board-gift", 0);
         var claim = game.Views<UILabel>()
-            .Last(label => label.Text == "Claim" && label.Transform.IsChildOf(offer.Transform));
+            .Last(label =>
+                label.Text == Strings.Instance["KIT_CLAIM_BTN_STR"] && label.Transform.IsChildOf(offer.Transform)
+            );
         var spot = claim.Transform.WorldRect.Center;
         var gold = TycoonHelper.MyTycoon.Gold;
         game.Host.Click(spot);
