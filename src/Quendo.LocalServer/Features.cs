@@ -61,6 +61,28 @@ internal static class Features
         return routes;
     }
 
+    /// <summary>
+    /// Brings another person's club, which a visitor looks at or acts on, up to the moment in what time alone changes
+    /// and a visitor sees: repairs and upgrades that have ended, and injuries that have healed, as his own next request
+    /// would. The rest waits for him.
+    /// </summary>
+    public static void CatchUpVisited(World world, Club club)
+    {
+        var now = world.Now;
+        var due =
+            club.Facilities.Values.Any(facility =>
+                facility.Damage?.EndTime <= now || (facility.IsUpgrading && facility.UpgradeEndTime <= now)
+            ) || club.Players.Exists(player => player.Injury?.EndTime <= now);
+        if (!club.IsFounded || !due)
+        {
+            return;
+        }
+
+        world.MarkChanged(club);
+        FacilityRules.CatchUp(world, club);
+        SquadRules.CatchUp(world, club);
+    }
+
     /// <summary>Applies what has fallen due. The server has no timers: this runs before and after each request.</summary>
     public static void CatchUp(World world, Club club)
     {

@@ -116,6 +116,77 @@ public sealed class CrimeTests : ServerTest
     }
 
     [Fact]
+    public void A_persons_city_is_wrecked_and_built_for_his_visitors_as_time_has_left_it_while_he_was_away()
+    {
+        // Another person's club, whose manager sends nothing meanwhile: its repair and its upgrade end while he is away.
+        var person = Server.Edit(world =>
+        {
+            var club = world.Advance(world.PrepareClub("Sam Whitlock", "Whitlock Rovers"), facilityLevel: 3);
+            club.Facilities[FacilityType.Stadium].Damage = new Damage(MyId, SprayCan, Now + 60_000);
+            club.Facilities[FacilityType.Training].UpgradeEndTime = Now + 60_000;
+            return club.Id;
+        });
+        Clock.Advance(TimeSpan.FromMinutes(2));
+
+        var city = Do($"GET /tycoon_data?tycoon_id={person}&ty_version=0").List("seltyd.fltst.fltitm");
+        JsonNode Shown(FacilityType type) => city.Single(facility => facility.Number("flttp") == (int)type);
+        var (stadium, training) = (Shown(FacilityType.Stadium), Shown(FacilityType.Training));
+        Assert.Equal((false, false, 3L), (stadium.Flag("atac"), stadium.Flag("bld"), stadium.Number("lv")));
+        Assert.Equal((false, 4L), (training.Flag("bld"), training.Number("lv")));
+
+        foreach (var type in new[] { FacilityType.Stadium, FacilityType.Training })
+        {
+            Roll(below: 1);
+            var wrecked = Do(
+                $"GET /facility/attack?tycoon_id={person}&facility_type_id={(int)type}&item_type_id={SprayCan}&confirmation=false"
+            );
+            Assert.Equal(0, wrecked.At("atacfltd").Number("rslt"));
+        }
+
+        Assert.Equal(
+            (0, 4),
+            Server.Edit(world =>
+            {
+                var club = world.GetClub(person);
+                return (
+                    world.PlayerClub.Items.GetValueOrDefault(SprayCan),
+                    club.Facilities[FacilityType.Training].Level
+                );
+            })
+        );
+    }
+
+    [Fact]
+    public void A_crime_against_a_person_raises_his_clubs_version_so_that_his_game_sees_it()
+    {
+        var person = Server.Edit(world =>
+            world.Advance(world.PrepareClub("Sam Whitlock", "Whitlock Rovers"), facilityLevel: 3).Id
+        );
+        var (me, mine) = ((SessionId, SessionKey), Tycoon);
+        (SessionId, SessionKey) = (Guid.NewGuid().ToString(), "");
+        LogIn("device-2");
+        Assert.Equal(person, MyId);
+        var (her, version) = ((SessionId, SessionKey), Tycoon.Number("ver"));
+        var victim = Server.Edit(world => world.GetClub(person).Players[0].Id);
+
+        (SessionId, SessionKey) = me;
+        Roll(below: 1);
+        Do(
+            $"GET /facility/attack?tycoon_id={person}&facility_type_id={Stadium}&item_type_id={SprayCan}&confirmation=false"
+        );
+        Roll(below: 1);
+        Do(Attack(person, victim, Brick));
+
+        (SessionId, SessionKey) = her;
+        var city = Do($"GET /tycoon_data?tycoon_id={person}&ty_version={version}");
+        Assert.NotNull(city["tyd"]);
+        Assert.True(city.Number("tyd.ty.ver") > version);
+        Assert.True(FacilityIn(city, FacilityType.Stadium).Flag("atac"));
+        (SessionId, SessionKey) = me;
+        Assert.Equal(mine.Text("id"), Refresh().Text("tyd.ty.id"));
+    }
+
+    [Fact]
     public void The_odds_shown_are_those_rolled_and_each_crime_heats_the_culprit_up()
     {
         var asked = Do(Attack(_rivalId, _victimId, Brick, confirmation: true)).At("atacpld");

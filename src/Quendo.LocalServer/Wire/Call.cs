@@ -24,9 +24,36 @@ internal sealed class Call(Request request, World world)
 
     /// <summary>
     /// The club that "tycoon_id" names, to be read: a rule that changes it marks it for the save, as it does every club
-    /// it changes.
+    /// it changes. Another person's club is first brought up to the moment in what has ended while he was away.
     /// </summary>
-    public Club Subject => World.PeekClub(Request.Text("tycoon_id"));
+    public Club Subject
+    {
+        get
+        {
+            var club = World.PeekClub(Request.Text("tycoon_id"));
+            if (club.Kind == ClubKind.Human && club != _watch?.Club)
+            {
+                Features.CatchUpVisited(World, club);
+            }
+
+            return club;
+        }
+    }
+
+    /// <summary>
+    /// Raises the version of each other person's club that the change altered, as the caller's own is raised, so that
+    /// his game asks for it again: a crime, a bid or a gift of someone else's changes his club while he holds his copy.
+    /// </summary>
+    public void RaiseOthersVersions()
+    {
+        foreach (var club in World.ChangedParts.OfType<Club>())
+        {
+            if (club.Kind == ClubKind.Human && club != _watch?.Club && World.SavedForm(club) is { } saved)
+            {
+                new VersionWatch(club, saved).BumpIfChanged();
+            }
+        }
+    }
 
     /// <summary>The members of the envelope.</summary>
     public WireObject Reply { get; } = [];

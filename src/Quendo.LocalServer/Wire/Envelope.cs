@@ -6,6 +6,7 @@ internal static class Envelope
     public static WireObject Close(Call call)
     {
         call.CatchUp();
+        call.RaiseOthersVersions();
         var message = call.Reply;
         message["btm"] = call.World.Now;
         message["stad_ver"] = call.World.StartupVersion;
