@@ -135,6 +135,9 @@ internal static class AttackScenario
             faults.Add($"a victim's club changed: {was} became {now}");
         }
 
+        // The victims' own clubs change here, so these come after their look at them.
+        await RivalAttacks.RunAsync(players, log);
+
         return new AttackResult([.. faults.Distinct()], counts.ToDictionary(), [.. latencies], clock.Elapsed)
         {
             FirstAnswers = answers.ToDictionary(),

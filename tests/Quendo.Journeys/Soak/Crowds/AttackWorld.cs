@@ -21,6 +21,9 @@ internal static class AttackWorld
 
     private const int LeaguePlaces = 24;
 
+    /// <summary>The experience with which a player is ready for a development.</summary>
+    private const int FullXp = 100;
+
     /// <summary>The line-up's slot of the league starter who comes to the first matchday with a red card.</summary>
     private const int SuspendedSlot = 9;
 
@@ -84,6 +87,21 @@ internal static class AttackWorld
                     );
                 }
 
+                // Two reserves ready for a development, and a museum at its first level, which a vandal's city marks
+                // as no target.
+                // The weakest is the one whom the hospital may hold; the next are reserves.
+                foreach (
+                    var ready in clubs[i]
+                        .Players.Where(player => player.SyndicateId is null)
+                        .OrderBy(player => player.Level)
+                        .Skip(1)
+                        .Take(2)
+                )
+                {
+                    ready.Xp = FullXp;
+                }
+
+                clubs[i].Facilities[LocalServer.FacilityType.Museum].Level = 1;
                 if (count > 1)
                 {
                     world.Befriend(clubs[i], clubs[(i + 1) % count]);
