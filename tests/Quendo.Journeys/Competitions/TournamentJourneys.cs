@@ -146,26 +146,26 @@ public static class TournamentJourneys
         game.WaitUntil(() => TycoonHelper.MyTycoon.TournamentsInfo?.Registered.Count == 1, description: "the sign-up");
         game.Screenshot("scheduled-tournament-registered");
 
-        // At the close the page says that the draw is on; then the button of the HUD opens the tournament itself.
+        // At the close the page says that the draw is on, and gives way to the tournament once it has been drawn.
         var end = TycoonHelper.MyTycoon.TournamentsInfo!.Registered.Single().RegistrationEndTime;
         game.Skip(TimeSpan.FromMilliseconds(end - Context.CurrentServerTime + 1000));
         game.WaitFor("Registering");
-        game.WaitUntil(
-            () => TycoonHelper.MyTycoon.TournamentsInfo?.Active.Count == 1,
-            description: "the scheduled tournament under way"
-        );
-        game.LetKickOffsGo();
         game.Screenshot("scheduled-tournament-registering");
+        var drawn = game.WaitPastKickOffs<TournamentGamePageView>(page => page.TournamentData?.Tournament is not null);
+        Assert.True(info.IsDisposed);
+        Assert.Equal(8, drawn.TournamentData?.Tournament?.Standings.Count);
+        game.WaitFor("Midnight Open");
 
-        // Back to the city, past any kick-off bar that comes in front of the page meanwhile.
+        // Back to the city, past any kick-off bar that comes in front of the page meanwhile; then the button of the
+        // HUD opens the tournament itself.
         game.WaitUntil(
             () =>
             {
                 game.LetKickOffsGo();
                 game.Back();
-                return info.IsDisposed;
+                return drawn.IsDisposed;
             },
-            description: "the sign-up page closed"
+            description: "the tournament page closed"
         );
         game.Tap(game.WaitPastKickOffs<ScheduledTournamentButton>(button => button.Active));
         var running = game.WaitFor<TournamentGamePageView>();

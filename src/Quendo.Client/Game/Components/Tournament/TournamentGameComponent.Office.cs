@@ -62,6 +62,7 @@ public sealed partial class TournamentGameComponent
             return;
         }
 
+        FollowScheduledDraw(e.TycoonData);
         var running = FirstOf(e.TycoonData.Tycoon.TournamentsInfo?.Active, TournamentRegistrationType.NORMAL);
         (int, long)? mark = running is null ? null : (running.TournamentTypeId, running.NextMatchTime);
         if (mark == _runningMark)

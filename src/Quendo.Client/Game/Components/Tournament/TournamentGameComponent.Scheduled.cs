@@ -121,6 +121,44 @@ public sealed partial class TournamentGameComponent
         );
     }
 
+    /// <summary>
+    /// The scheduled tournament's page, open when its sign-up closed and saying that the draw is on, gives way to the
+    /// tournament once the tycoon data shows it under way, as the tournament hall's sign-up page does.
+    /// </summary>
+    private void FollowScheduledDraw(TycoonData tyd)
+    {
+        if (
+            _followingScheduledDraw
+            || FirstOf(tyd.Tycoon.TournamentsInfo?.Active, TournamentRegistrationType.SCHEDULED) is null
+            || Game.GetPage<ScheduledTournamentInfoGamePageView>(page => page.AwaitsDraw) is null
+        )
+        {
+            return;
+        }
+
+        Log.Info("The scheduled tournament has been drawn, opening it in place of its sign-up page");
+        _followingScheduledDraw = true;
+        GetScheduledTournamentData(
+            shortSerialization: false,
+            (_, running, error) =>
+            {
+                _followingScheduledDraw = false;
+                if (
+                    UIErrorHelper.IsNullOrSilent(error)
+                    && running?.Tournament is not null
+                    && Game.GetPage<ScheduledTournamentInfoGamePageView>(page => page.AwaitsDraw) is { } stillOpen
+                )
+                {
+                    UIHelper.PopupHandlerCallCallback(
+                        blocker =>
+                            PushTournamentPage(TycoonHelper.MyData, running, showHistory: true, blocker, stillOpen),
+                        UIHelper.BlockEvents()
+                    );
+                }
+            }
+        );
+    }
+
     // Asked for the user, not the city on screen: the HUD's button is his.
     private void GetScheduledTournamentData(
         bool shortSerialization,

@@ -16,6 +16,9 @@ public sealed partial class TournamentGameComponent : ComponentBase, IFacilityHa
     // Until the next level-up, every scheduled tournament page shows the table first fetched.
     private Reward[][]? _scheduledTournamentRewards;
 
+    // A request for the scheduled tournament just drawn is on its way, for the sign-up page that waits on it.
+    private bool _followingScheduledDraw;
+
     // The user's running normal tournament and its next kick-off, as the last tycoon data told them.
     private (int TypeId, long NextMatchTime)? _runningMark;
 

@@ -99,6 +99,12 @@ public sealed class ScheduledTournamentInfoGamePageView
 
     public UIStretchableButton SignupButton => _registerTitle.SignupBtn;
 
+    /// <summary>Whether the page shows a sign-up of the user's that has closed, for a draw still to come.</summary>
+    public bool AwaitsDraw =>
+        _tournament is not null
+        && !_registerTitle.Active
+        && _tournament.RegistrationEndTime < Context.CurrentServerTime;
+
     public void Update(
         TycoonData tyd,
         TournamentScheduleInfo tournament,
