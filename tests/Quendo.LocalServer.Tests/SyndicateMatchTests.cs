@@ -183,6 +183,19 @@ public sealed class SyndicateMatchTests : ServerTest
 
     private long[] DueTimes() => [.. Refresh().List("tyd.ty.tmlst").Select(time => time.GetValue<long>())];
 
+    [Fact]
+    public void Every_pr_level_raises_a_matchs_money_as_the_fans_tooltip_promises()
+    {
+        var wins = Enumerable
+            .Range(1, SyndicateMatchTable.PrLevels.Length)
+            .Select(level => SyndicateMatchTable.MatchRewards(level, result: 1).Single().Count)
+            .ToList();
+        Assert.All(
+            wins.Zip(wins.Skip(1)),
+            pair => Assert.True(pair.Second > pair.First, $"{pair.First} then {pair.Second}")
+        );
+    }
+
     [Theory]
     [InlineData("2026-12-27T23:59:00Z", "2026-12-27T23:59:59Z", 1)]
     [InlineData("2026-12-27T23:59:00Z", "2026-12-28T00:00:00Z", 0)]

@@ -43,7 +43,7 @@ internal static class SyndicateMatchTable
 
     public static readonly Reward[] MinMatchRewards = [new(RewardType.Money, 400)];
 
-    public static readonly Reward[] MaxMatchRewards = [new(RewardType.Money, 12_000)];
+    public static readonly Reward[] MaxMatchRewards = [new(RewardType.Money, 20_000)];
 
     public static int PrLevel(long prPoints) => PrLevels.Count(threshold => threshold <= prPoints);
 
