@@ -34,6 +34,8 @@ public sealed class DisplayTests : ControlTest
     [InlineData("Equipo B", "Equipo B")]
     [InlineData("B Team", "B Team")]
     [InlineData("Syndicate HQ", "Syndicate|HQ")]
+    [InlineData("Open o Północy", "Open|o Północy")]
+    [InlineData("Dom w Darkvale", "Dom|w Darkvale")]
     [InlineData(null, "")]
     public void A_double_line_label_breaks_before_the_last_word_unless_a_lone_letter_stands_beside_the_break(
         string? text,

@@ -91,7 +91,8 @@ public class DoubleLineLabel : UIView
     /// <summary>
     /// Where a title breaks into two lines: at its last break, unless the word after it is a lone letter, as a B
     /// team's, which stays with the word before it; then at the break before that. A lone letter before the break
-    /// stays with the word after it, so "B Team" is one line. -1 for one line.
+    /// stays with the word after it, so "B Team" is one line, and a word of one letter never ends the small line,
+    /// as Polish sets "Open o Północy". -1 for one line.
     /// </summary>
     public static int BreakOf(string text, params char[] breaks)
     {
@@ -101,7 +102,18 @@ public class DoubleLineLabel : UIView
             last = last > 0 ? text.LastIndexOfAny(breaks, last - 1) : -1;
         }
 
+        while (
+            last > 0 && text.LastIndexOfAny(breaks, last - 1) is var before and >= 0 && IsLoneLetter(before + 1, last)
+        )
+        {
+            last = before;
+        }
+
         return last >= 0 && text[..last].Count(char.IsLetterOrDigit) <= 1 ? -1 : last;
+
+        // A word of one Latin, Greek or Cyrillic letter between two breaks; a Chinese or Japanese word is never one.
+        bool IsLoneLetter(int start, int end) =>
+            end - start == 1 && char.IsLetter(text[start]) && text[start] < '\u2E80';
     }
 
     /// <summary>
