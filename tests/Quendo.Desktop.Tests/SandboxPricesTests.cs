@@ -14,6 +14,7 @@ public sealed class SandboxPricesTests
     [InlineData("fr-FR", 99.99, "99,99 $ US")]
     [InlineData("ru-RU", 99.99, "99,99 $")]
     [InlineData("ru-RU", 1234.5, "1 234,50 $")]
+    [InlineData("pl-PL", 9.99, "9,99 USD")]
     public void A_test_price_is_written_as_the_readers_store_writes_dollars(
         string culture,
         double dollars,

@@ -29,7 +29,7 @@ internal static class SandboxPrices
     /// <summary>
     /// A price as a store writes it for its reader: in the culture's own number format and order, with "$" for
     /// readers of English and "US$" for the rest, to whom "$" may be another dollar or their own peso; French writes
-    /// "$ US" after the amount, and Russian, which has no dollar of its own, a bare "$" after it.
+    /// "$ US" after the amount, Russian, which has no dollar of its own, a bare "$" after it, and Polish the code "USD".
     /// </summary>
     public static string Format(decimal dollars, CultureInfo culture)
     {
@@ -39,6 +39,7 @@ internal static class SandboxPrices
             "en" => "$",
             "fr" => "$\u00A0US",
             "ru" => "$",
+            "pl" => "USD",
             _ => "US$",
         };
         format.CurrencyDecimalDigits = 2;
