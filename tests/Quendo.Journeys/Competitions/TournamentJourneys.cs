@@ -195,6 +195,21 @@ public static class TournamentJourneys
         game.Skip(TimeSpan.FromMilliseconds(end - Context.CurrentServerTime + 1000));
         game.WaitFor("Registering");
         game.Screenshot("scheduled-tournament-prizes-registering");
+
+        // Once drawn, the tournament takes the place of both the prize list and the page beneath it.
+        var drawn = game.WaitPastKickOffs<TournamentGamePageView>(page => page.TournamentData?.Tournament is not null);
+        Assert.True(prizes.IsDisposed);
+        Assert.Null(Context.GameComponent.GetPage<ScheduledTournamentInfoGamePageView>());
+        game.WaitUntil(
+            () =>
+            {
+                game.LetKickOffsGo();
+                game.Back();
+                return drawn.IsDisposed;
+            },
+            description: "the tournament page closed"
+        );
+        Assert.Null(Context.GameComponent.GetPage<ScheduledTournamentInfoGamePageView>());
     }
 
     [Journey]

@@ -123,7 +123,8 @@ public sealed partial class TournamentGameComponent
 
     /// <summary>
     /// The scheduled tournament's page, open when its sign-up closed and saying that the draw is on, gives way to the
-    /// tournament once the tycoon data shows it under way, as the tournament hall's sign-up page does.
+    /// tournament once the tycoon data shows it under way, as the tournament hall's sign-up page does, and so does the
+    /// prize list opened from it.
     /// </summary>
     private void FollowScheduledDraw(TycoonData tyd)
     {
@@ -149,9 +150,23 @@ public sealed partial class TournamentGameComponent
                     && Game.GetPage<ScheduledTournamentInfoGamePageView>(page => page.AwaitsDraw) is { } stillOpen
                 )
                 {
+                    // The prize list opened from the page goes with it: the tournament takes the top page's place.
+                    var prizes = Game.GetPage<ScheduledTournamentRewardsGamePageView>();
                     UIHelper.PopupHandlerCallCallback(
                         blocker =>
-                            PushTournamentPage(TycoonHelper.MyData, running, showHistory: true, blocker, stillOpen),
+                        {
+                            PushTournamentPage(
+                                TycoonHelper.MyData,
+                                running,
+                                showHistory: true,
+                                blocker,
+                                (GamePageView?)prizes ?? stillOpen
+                            );
+                            if (prizes is not null)
+                            {
+                                Game.DismissPages([stillOpen]);
+                            }
+                        },
                         UIHelper.BlockEvents()
                     );
                 }
