@@ -19,6 +19,25 @@ public sealed class TycoonDataHandlerTests : NetworkTest
     }
 
     [Fact]
+    public void A_reply_written_before_the_held_data_takes_back_none_of_its_counters_or_facilities()
+    {
+        const string Upgraded = "'fltitm':[{'flttp':2,'actlv':2,'lv':2}]";
+        const string Older = "'fltitm':[{'flttp':2,'actlv':1,'lv':1}]";
+        Receive($"'tyd':{{'ty':{{'id':'me','tyrel':1,'lv':3,'ver':5,'mny':10,'crdt':3}},'fltst':{{{Upgraded}}}}}");
+
+        Receive(
+            $"{OwnTycoon(4, "'mny':30")},'xtra':{{'mny':30,'crdt':1,'ccode':'PT'}},'ptyd':{{'ty':{{}},'fltst':{{{Older}}}}}"
+        );
+        var me = TycoonHelper.MyTycoon;
+        Assert.Equal((10, 3, "PT", 2), (me.Money, me.Gold, me.Country, StadiumLevel()));
+
+        Receive($"'xtra':{{'mny':40}},'ptyd':{{'ty':{{}},'fltst':{{{Older}}}}}");
+        Assert.Equal((40, 1), (TycoonHelper.MyTycoon.Money, StadiumLevel()));
+
+        static int StadiumLevel() => TycoonHelper.MyData.FacilitiesData.Facilities.Single().Level;
+    }
+
+    [Fact]
     public void Only_the_users_own_tycoon_is_held_and_only_in_a_session()
     {
         var switches = Capture<TycoonSwitchedEventArgs>();

@@ -66,8 +66,17 @@ public sealed partial class TycoonDataHandler : IResponseHandler
             return;
         }
 
+        // A reply that the server wrote before the one whose data is held tells of a state that is already past: what
+        // it changed is in the held data, and its counters, quests and facilities would only take the newer ones back.
+        var outdated = IsOutdated(message.TycoonData);
         var changed = message.TycoonData is { } received && UpsertTycoonData(received);
-        if (Me is { } me && (changed | ApplyExtra(me, message.Extra) | partial.ApplyTo(me)))
+        if (
+            Me is { } me
+            && (
+                changed
+                | (outdated ? ApplyCountry(me, message.Extra) : ApplyExtra(me, message.Extra) | partial.ApplyTo(me))
+            )
+        )
         {
             OnChanged(me);
         }
@@ -104,6 +113,24 @@ public sealed partial class TycoonDataHandler : IResponseHandler
             Context.ForceFullData = true;
             return null;
         }
+    }
+
+    private bool IsOutdated(TycoonData? received) =>
+        received is { Tycoon: { IsMe: true } tycoon }
+        && Me?.Tycoon is { } held
+        && held.Id == tycoon.Id
+        && tycoon.Version < held.Version;
+
+    /// <summary>The country comes with the extras alone, and no later state holds it.</summary>
+    private static bool ApplyCountry(TycoonData me, TyMessageExtra? extra)
+    {
+        if (string.IsNullOrEmpty(extra?.Country))
+        {
+            return false;
+        }
+
+        me.Tycoon.Country = extra.Country;
+        return true;
     }
 
     private static bool ApplyExtra(TycoonData me, TyMessageExtra? extra)
