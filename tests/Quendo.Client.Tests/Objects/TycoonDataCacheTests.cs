@@ -19,6 +19,34 @@ public class TycoonDataCacheTests : ClubRecordsTest
         Assert.Equal(expectedVersion, _cache.GetVersion<string>("me"));
     }
 
+    [Theory]
+    [InlineData("me", 6, 6, "received")]
+    [InlineData("me", 4, 4, "received")]
+    [InlineData("other", 4, 7, "received")]
+    public void Data_is_stamped_with_the_version_of_the_reply_that_brought_it(
+        string replyTycoonId,
+        int replyVersion,
+        int expectedVersion,
+        string expected
+    )
+    {
+        LogIn(version: 7);
+        var cameWith = new Tycoon { Id = replyTycoonId, Version = replyVersion };
+
+        Assert.Equal(expected, _cache.UpsertByTycoon("me", "received", cameWith: cameWith));
+        Assert.Equal(expectedVersion, _cache.GetVersion<string>("me"));
+    }
+
+    [Fact]
+    public void Data_of_a_reply_older_than_the_cached_copy_does_not_replace_it()
+    {
+        LogIn(version: 7);
+        _cache.UpsertByTycoon("me", "newer");
+
+        Assert.Equal("newer", _cache.UpsertByTycoon("me", "older", cameWith: new Tycoon { Id = "me", Version = 6 }));
+        Assert.Equal(7, _cache.GetVersion<string>("me"));
+    }
+
     [Fact]
     public void Other_tycoons_and_unversioned_data_are_not_kept()
     {

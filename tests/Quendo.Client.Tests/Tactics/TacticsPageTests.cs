@@ -13,11 +13,11 @@ public sealed class TacticsPageTests : LineupScreenTest
     }
 
     /// <summary>Its bench has an empty slot and an unknown player between the two reserves.</summary>
-    private static Reply Tactics =>
-        Reply.Envelope(
-            $"'tctd':{{{Squad},'lnups':{{'1':{{'lnup':{{'crfrmn':16,'crtmsty':1,'pos':[{Starters},"
-                + "{'plid':'11'},{'plid':''},{'plid':'gone'},{'plid':'12'}]}}}}"
-        );
+    private static Reply Tactics => Reply.Envelope(TacticsMember);
+
+    private static string TacticsMember =>
+        $"'tctd':{{{Squad},'lnups':{{'1':{{'lnup':{{'crfrmn':16,'crtmsty':1,'pos':[{Starters},"
+        + "{'plid':'11'},{'plid':''},{'plid':'gone'},{'plid':'12'}]}}}}";
 
     [Theory]
     [InlineData(true)]
@@ -49,6 +49,34 @@ public sealed class TacticsPageTests : LineupScreenTest
         Server.Answer("/tactics", Tactics);
         OpenPage();
         Assert.Contains("ty_version=0", Server.Last.Url);
+    }
+
+    [Fact]
+    public void Tactics_that_the_server_wrote_before_a_training_but_that_came_after_its_reply_are_asked_for_again()
+    {
+        // The squad is read at version 1; the training's reply, at version 2, overtakes it.
+        var late = new TaskCompletionSource();
+        Host.Hold(late.Task);
+        Server.Answer("/tactics", Reply.Envelope($"{OwnTycoon(1, Veteran)},{TacticsMember}") with { Held = late.Task });
+        Raise(new ShowFacilityEventArgs("me", FacilityType.TACTICS));
+        RunUntilSeen("/tactics", 1);
+        Server.Answer("/training/perform_training", Reply.Envelope(OwnTycoon(2, Veteran)));
+        Call(done =>
+            Context.ClubService.PerformTraining(
+                "me",
+                new Dictionary<PlayerAttributeType, int> { [PlayerAttributeType.SPEED] = 1 },
+                done
+            )
+        );
+        late.SetResult();
+        RunUntil(() => Game.TopGamePageView is TacticsGamePageView);
+        Settle();
+        Assert.Equal(2, TycoonHelper.MyTycoon.Version);
+
+        Game.TopGamePageView!.ClosePage();
+        Server.Answer("/tactics", Tactics);
+        OpenPage();
+        Assert.Contains("ty_version=1", Server.Last.Url);
     }
 
     [Fact]

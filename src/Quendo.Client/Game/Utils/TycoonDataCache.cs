@@ -17,11 +17,30 @@ public sealed class TycoonDataCache
     /// <summary>
     /// Stores the logged-in tycoon's data under his version. Other tycoons' data is only handed back.
     /// </summary>
-    public T? UpsertByTycoon<T>(string tycoonId, T? data, string? dataId = null)
+    /// <param name="cameWith">
+    /// The tycoon of the reply that brought the data. When the server wrote that reply at an older version than the
+    /// one held, the data is stored under the older one.
+    /// </param>
+    /// <remarks>
+    /// Replies are not always handled in the order in which the server wrote them. Data written before a change, and
+    /// handled after the change's reply, would pass for current under the held version and never be asked for again.
+    /// </remarks>
+    public T? UpsertByTycoon<T>(string tycoonId, T? data, string? dataId = null, Tycoon? cameWith = null)
         where T : class
     {
         ArgChecker.AssertArgNotNullOrEmpty(tycoonId);
-        return TycoonHelper.Me() is { } me && me.Id == tycoonId ? UpsertByVersionable(data, me, dataId) : data;
+        if (TycoonHelper.Me() is not { } me || me.Id != tycoonId)
+        {
+            return data;
+        }
+
+        if (data is null)
+        {
+            return Get<T>(me.Id, dataId);
+        }
+
+        var version = cameWith?.Id == me.Id ? Math.Min(me.Version, cameWith.Version) : me.Version;
+        return Store(me.Id, dataId, version, data);
     }
 
     /// <summary>Stores data under its own version.</summary>

@@ -52,14 +52,14 @@ public sealed partial class BudgetGameComponent() : FacilityGameComponent<Budget
         Context.ClubService.GetBudgetData(tycoonId, MyId, shortSerialization, isPrefetch, version, callback);
     }
 
-    protected override BudgetData? Store(string tycoonId, BudgetData? data)
+    protected override BudgetData? Store(string tycoonId, BudgetData? data, Tycoon? cameWith = null)
     {
         if (data is { IsPartial: true } && Cache.Get<BudgetData>(tycoonId) is { } cached)
         {
             BudgetData.FillMissingData(cached, data);
         }
 
-        return base.Store(tycoonId, data);
+        return base.Store(tycoonId, data, cameWith);
     }
 
     protected override BudgetGamePageView CreatePage(TycoonData tycoonData, BudgetData data)

@@ -141,7 +141,9 @@ public sealed partial class InboxGameComponent : ComponentBase
         if (UIErrorHelper.IsNullOrSilent(error))
         {
             // A silent error with nothing cached leaves an empty inbox rather than none.
-            var messages = _cacheHandler.UpsertByTycoon(MyId, list) ?? new MessagesData(0, []);
+            var messages =
+                _cacheHandler.UpsertByTycoon(MyId, list, cameWith: reply?.TycoonData?.Tycoon)
+                ?? new MessagesData(0, []);
 
             // An unchanged list was counted when it came; its unread marks are old news by now.
             if (list is not null)
@@ -214,12 +216,12 @@ public sealed partial class InboxGameComponent : ComponentBase
                 SelectedId,
                 MyId,
                 _cacheHandler.GetVersion<MessagesData>(MyId, dataId),
-                (_, list, error) =>
+                (reply, list, error) =>
                 {
                     done();
                     if (
                         UIErrorHelper.IsNullOrSilent(error)
-                        && _cacheHandler.UpsertByTycoon(MyId, list, dataId) is { } stored
+                        && _cacheHandler.UpsertByTycoon(MyId, list, dataId, reply?.TycoonData?.Tycoon) is { } stored
                         && Page is { } page
                     )
                     {
@@ -272,7 +274,7 @@ public sealed partial class InboxGameComponent : ComponentBase
             SelectedId,
             MyId,
             _cacheHandler.GetVersion<MessagesData>(MyId),
-            (_, list, error) =>
+            (reply, list, error) =>
             {
                 _refreshingOpenInbox = false;
                 if (error is not null || list is null)
@@ -281,7 +283,7 @@ public sealed partial class InboxGameComponent : ComponentBase
                     return;
                 }
 
-                var messages = _cacheHandler.UpsertByTycoon(MyId, list) ?? list;
+                var messages = _cacheHandler.UpsertByTycoon(MyId, list, cameWith: reply?.TycoonData?.Tycoon) ?? list;
 
                 // The news count is all the news not read yet, most of which the open page's badge shows already.
                 var news = _unreadCounters.GetValueOrDefault(SocialMessageType.KL_NEWS);
@@ -305,7 +307,7 @@ public sealed partial class InboxGameComponent : ComponentBase
             return;
         }
 
-        var stored = _cacheHandler.UpsertByTycoon(MyId, list) ?? list;
+        var stored = _cacheHandler.UpsertByTycoon(MyId, list, cameWith: reply?.TycoonData?.Tycoon) ?? list;
         Page?.Update(TycoonHelper.GetTycoonData(MyId, reply) ?? TycoonHelper.MyData, stored);
     }
 }
