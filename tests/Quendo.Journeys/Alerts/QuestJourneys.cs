@@ -153,14 +153,7 @@ public static class QuestJourneys
     [Journey]
     public static void The_last_first_quest_leads_along_the_level_road(GameDriver game)
     {
-        AcceptTheLastFirstQuest(game);
-        game.FollowPointer("hint-level");
-        game.FollowPointer("hint-level-reward");
-        game.TapThrough<CelebrationAnimationGamePage>();
-        game.Back();
-
-        WaitForCompletion(game);
-        game.Tap("Collect");
+        CollectTheLastFirstQuest(game, "hint-level", "hint-level-reward");
         game.TapThrough<ChestAnimationGamePage>();
         Assert.Equal(FacilityType.B_TEAM, game.FollowLead());
         game.Hear("Word gets around");
@@ -174,13 +167,7 @@ public static class QuestJourneys
     [Journey]
     public static void Clicks_while_the_last_first_quest_s_bag_opens_leave_its_contents_to_be_seen(GameDriver game)
     {
-        AcceptTheLastFirstQuest(game);
-        game.FollowPointer();
-        game.FollowPointer();
-        game.TapThrough<CelebrationAnimationGamePage>();
-        game.Back();
-        WaitForCompletion(game);
-        game.Tap("Collect");
+        CollectTheLastFirstQuest(game);
         var opening = game.WaitFor<ChestAnimationGamePage>();
         foreach (
             var (seconds, moment) in new[]
@@ -212,13 +199,7 @@ public static class QuestJourneys
     [Journey]
     public static void The_guide_keeps_out_of_sight_under_a_quest_opened_over_him(GameDriver game)
     {
-        AcceptTheLastFirstQuest(game);
-        game.FollowPointer();
-        game.FollowPointer();
-        game.TapThrough<CelebrationAnimationGamePage>();
-        game.Back();
-        WaitForCompletion(game);
-        game.Tap("Collect");
+        CollectTheLastFirstQuest(game);
         game.TapThrough<ChestAnimationGamePage>();
         game.FollowLead();
 
@@ -359,6 +340,21 @@ public static class QuestJourneys
         Assert.Equal(BootCamp, done.Quest.Id);
         game.WaitFor("The reserves hate you now. It means it worked.");
         game.Screenshot("quest-boot-camp-done", 2);
+    }
+
+    /// <summary>
+    /// Takes the last first quest, follows its guide along the level road to the level's reward and back, and collects
+    /// the quest once it is complete: its bag comes next.
+    /// </summary>
+    private static void CollectTheLastFirstQuest(GameDriver game, string? levelShot = null, string? rewardShot = null)
+    {
+        AcceptTheLastFirstQuest(game);
+        game.FollowPointer(levelShot);
+        game.FollowPointer(rewardShot);
+        game.TapThrough<CelebrationAnimationGamePage>();
+        game.Back();
+        WaitForCompletion(game);
+        game.Tap("Collect");
     }
 
     private static void AcceptTheLastFirstQuest(GameDriver game)

@@ -50,15 +50,7 @@ public static class CrimeLessonJourneys
         game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rivalId);
 
         var vandalism = PointedItem(game, "crime-lesson-vandalism", ActionTrackingType.EXPLAIN_VANDALIZE_FACILITY);
-        var rival = game.WaitFor<VisitingOtherCityView>();
-        GuideClearance.AssertClearOf(
-            game.WaitFor<ActionTrackingPopup>(),
-            [
-                ("add friend", rival.FriendRequestBtn),
-                ("compare", game.WaitFor<UIButton>(button => button.Name == "Compare" && button.ActiveInHierarchy)),
-                .. GuideClearance.SidePanel(game),
-            ]
-        );
+        AssertClearOfTheVisitorsButtons(game);
         Assert.Equal(SprayCan, vandalism.Item?.Id);
         Assert.Equal(ItemCategory.Vandalize, game.Views<ItemsBarV2View>().Single().SelectedTab);
         game.Back();
@@ -165,6 +157,12 @@ public static class CrimeLessonJourneys
         game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rivalId);
 
         var vandalism = PointedItem(game, "crime-lesson-revenge-visit", ActionTrackingType.EXPLAIN_VANDALIZE_FACILITY);
+        AssertClearOfTheVisitorsButtons(game);
+        Assert.Equal(SprayCan, vandalism.Item?.Id);
+    }
+
+    private static void AssertClearOfTheVisitorsButtons(GameDriver game)
+    {
         var rival = game.WaitFor<VisitingOtherCityView>();
         GuideClearance.AssertClearOf(
             game.WaitFor<ActionTrackingPopup>(),
@@ -174,7 +172,6 @@ public static class CrimeLessonJourneys
                 .. GuideClearance.SidePanel(game),
             ]
         );
-        Assert.Equal(SprayCan, vandalism.Item?.Id);
     }
 
     private static ItemBarView PointedItem(GameDriver game, string screenshot, ActionTrackingType lesson)
