@@ -113,6 +113,31 @@ public sealed class AuctionTests : ServerTest
     }
 
     [Fact]
+    public void A_bid_goes_at_the_price_that_its_page_showed_or_not_at_all()
+    {
+        Server.Edit(world => world.Advance(world.PrepareClub("Mira Kovac", "Dock Lions")));
+        var shown = Auction(House()).Number("nmny");
+        var (me, myId) = ((SessionId, SessionKey), MyId);
+
+        // She bids on her own device while his page still shows the price before her bid.
+        (SessionId, SessionKey) = (Guid.NewGuid().ToString(), "");
+        LogIn("device-2");
+        Bid(Tycoon.Number("mny"));
+        var hers = Server.Edit(world => world.AuctionHouse.Auctions.Single(entry => entry.Id == _auctionId).Bidders[0]);
+        (SessionId, SessionKey) = me;
+        Do($"GET /tycoon_data?tycoon_id={myId}&ty_version=0");
+
+        AssertRefused(0, BidRequest(Purse) + $"&nmny={shown}");
+        Assert.Equal(Purse, Server.Edit(world => world.PlayerClub.Money));
+        var next = Auction(House()).Number("nmny");
+        Assert.Equal(shown, hers.Money);
+        Assert.True(next > shown, $"The next bid stayed {next}");
+
+        Auction(Do(BidRequest(Purse) + $"&nmny={next}"));
+        Assert.Equal(Purse - next, Server.Edit(world => world.PlayerClub.Money));
+    }
+
+    [Fact]
     public void A_bid_is_refused_on_changed_funds_for_the_leader_and_for_a_bidder_knocked_out()
     {
         House();

@@ -23,7 +23,10 @@ internal static class AuctionEndpoints
         }
     }
 
-    /// <summary>"resver" is the money that the client believes the club has; a bid on another sum is refused.</summary>
+    /// <summary>
+    /// "resver" is the money that the client believes the club has; a bid on another sum is refused. "nmny", when
+    /// sent, is the next bid that the page showed: a bid that would cost more, as another has bid since, is refused.
+    /// </summary>
     private static void Bid(Call call)
     {
         var (world, club) = (call.World, call.Me);
@@ -32,6 +35,12 @@ internal static class AuctionEndpoints
             !long.TryParse(call.Request.Text("resver"), out var expected) || expected != club.Money,
             ErrorCode.Unknown,
             "Your funds have changed. Have another look before you bid."
+        );
+        GameError.ThrowIf(
+            call.Request.Optional("nmny") is { } shown
+                && (!long.TryParse(shown, out var asked) || asked != AuctionRules.NextBid(auction)),
+            ErrorCode.Unknown,
+            "Someone else has bid in the meantime. Have another look before you bid."
         );
         AuctionRules.Bid(world, club, auction);
         call.Reply["plbdngd"] = AuctionJson.House(world, club);

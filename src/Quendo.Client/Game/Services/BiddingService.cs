@@ -29,10 +29,12 @@ public sealed class BiddingService(IRestHandler restHandler, ObjectsParser parse
             new OperationHandle()
         );
 
+    /// <param name="shownBid">The next bid that the page showed: the server takes no bid at another price.</param>
     public RequestState PlaceBid(
         string tycoonId,
         string playerBiddingId,
         long currentTycoonMoney,
+        long shownBid,
         Action<TycoonMessage?, BiddingData?, Exception?> callback
     ) =>
         RequestRecord(
@@ -41,7 +43,8 @@ public sealed class BiddingService(IRestHandler restHandler, ObjectsParser parse
                 "/player_bidding/place_bid",
                 ("tycoon_id", NotEmpty(tycoonId)),
                 ("player_bidding_id", NotEmpty(playerBiddingId)),
-                ("resver", currentTycoonMoney)
+                ("resver", currentTycoonMoney),
+                ("nmny", shownBid)
             ),
             ReadBidding,
             callback

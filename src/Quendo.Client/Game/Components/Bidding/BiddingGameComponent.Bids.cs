@@ -4,7 +4,10 @@ namespace Quendo.QRV.Components.Bidding;
 
 public sealed partial class BiddingGameComponent
 {
-    /// <summary>Bids for the player himself, whichever city is on screen: refreshes wait until the answer.</summary>
+    /// <summary>
+    /// Bids for the player himself, whichever city is on screen: refreshes wait until the answer. The bid goes at the
+    /// price that the page shows or not at all; refused, the page is brought up to date.
+    /// </summary>
     private void OnPlacePlayerBid(PlacePlayerBidEventArgs e)
     {
         if (MyId is not { } myId)
@@ -24,6 +27,7 @@ public sealed partial class BiddingGameComponent
             myId,
             auction.Id,
             TycoonHelper.MyTycoon.Money,
+            auction.NextBid,
             (reply, data, error) =>
             {
                 try
@@ -49,6 +53,7 @@ public sealed partial class BiddingGameComponent
                     }
 
                     UIErrorHelper.HandleError(error);
+                    _pendingForceBiddingRefresh |= error is not null;
                 }
                 finally
                 {

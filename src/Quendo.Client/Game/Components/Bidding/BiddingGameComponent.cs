@@ -120,15 +120,28 @@ public sealed partial class BiddingGameComponent : ComponentBase, IFacilityHandl
         }
     }
 
-    /// <summary>An outbid alert answers the suspicion that the followed auction was lost.</summary>
+    /// <summary>
+    /// An outbid alert answers the suspicion that the followed auction was lost, and brings an open auction page up
+    /// to date with the bar, so that its bid button never offers the price that was beaten.
+    /// </summary>
     private void OnReceivedAlerts(ReceivedAlertsEventArgs e)
     {
         if (
-            e.Alerts.FirstOrDefault(alert => alert.Type == AlertType.BIDDING_OUTBID_ALERT) is BiddingOutbidAlert outbid
-            && CachedData?.TryGetCurrentBidding(outbid.BiddingId) is { } auction
+            e.Alerts.FirstOrDefault(alert => alert.Type == AlertType.BIDDING_OUTBID_ALERT)
+            is not BiddingOutbidAlert outbid
         )
         {
+            return;
+        }
+
+        if (CachedData?.TryGetCurrentBidding(outbid.BiddingId) is { } auction)
+        {
             auction.WaitingForOutbid = false;
+        }
+
+        if (LiveAuctionPage is not null)
+        {
+            PerformRefreshBiddingData(force: true);
         }
     }
 
