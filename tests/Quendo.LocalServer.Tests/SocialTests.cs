@@ -63,6 +63,43 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public void A_friend_s_plea_for_a_breakout_lasts_as_long_as_the_term_that_it_was_sent_from()
+    {
+        const int PrisonBreakRequest = 4;
+        Befriend();
+        Server.Edit(world =>
+        {
+            var (alex, mira) = (world.GetClub(Id("alex")), world.GetClub(Id("mira")));
+            world.AskForBreakout(
+                alex,
+                mira,
+                world.Clubs.First(club => club.Kind == ClubKind.Computer),
+                TimeSpan.FromHours(1)
+            );
+        });
+        As("mira");
+        long Expiry() => Inbox(Id("mira")).Single(message => message.Number("tp") == PrisonBreakRequest).Number("exp");
+        long Term() => Server.Edit(world => world.GetClub(Id("alex")).Jail?.ReleaseTime ?? 0);
+
+        Assert.Equal(Term(), Expiry());
+        // The guards' half hour after a failed breakout keeps the plea open with the term.
+        Server.Edit(world => world.GetClub(Id("alex")).Jail!.ReleaseTime += 30 * 60_000);
+        Assert.Equal(Term(), Expiry());
+
+        // Out before his time, and then inside again: the old plea is over all the same.
+        Server.Edit(world => world.GetClub(Id("alex")).Jail = null);
+        Assert.True(Expiry() < Now, "The plea outlived the term");
+        Server.Edit(world =>
+            world.Jail(
+                world.GetClub(Id("alex")),
+                world.Clubs.First(club => club.Kind == ClubKind.Computer),
+                TimeSpan.FromHours(2)
+            )
+        );
+        Assert.True(Expiry() < Now, "The plea came back with a new term");
+    }
+
+    [Fact]
     public void Two_players_on_one_server_befriend_each_other_and_each_reads_only_his_own_inbox()
     {
         Assert.NotEqual(Id("alex"), Id("mira"));

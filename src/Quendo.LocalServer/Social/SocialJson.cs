@@ -22,7 +22,7 @@ internal static class SocialJson
                         _ => true,
                     }
                 )
-                .Select(message => Message(world, message))
+                .Select(message => Message(world, club, message))
                 .Concat(JoinRequests(world, club))
                 .Concat(UnreadSyndicateNews(world, club))
         );
@@ -110,17 +110,28 @@ internal static class SocialJson
                 })
         );
 
+    /// <summary>
+    /// A plea for a breakout lasts while its term does, a failed breakout's extra time with it, and ends with a release
+    /// before its time; a plea of an earlier term is over even while the sender sits again. An ended one expires at
+    /// the first millisecond, as 0 would mean that it never does.
+    /// </summary>
+    private static long BreakoutExpiry(Club prisoner, Club asked) =>
+        prisoner.Jail is { } jail && jail.Asked.Contains(asked.Id) ? jail.ReleaseTime : 1;
+
     private static WireObject List(int unreadNews, IEnumerable<WireObject> messages) =>
         new() { ["klnews"] = unreadNews, ["msg"] = messages.ToList() };
 
-    private static WireObject Message(World world, SocialMessage message)
+    private static WireObject Message(World world, Club owner, SocialMessage message)
     {
         var sender = world.PeekClub(message.SenderId);
         var wire = new WireObject
         {
             ["tp"] = message.Type,
             ["tm"] = message.Time,
-            ["exp"] = message.ExpiryTime,
+            ["exp"] =
+                message.Type == SocialMessageType.PrisonBreakRequest
+                    ? BreakoutExpiry(sender, owner)
+                    : message.ExpiryTime,
             ["rply"] = message.Status,
             ["pend"] = message.IsUnread,
             ["frdid"] = sender.Id,

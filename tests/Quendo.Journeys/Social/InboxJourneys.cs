@@ -1,6 +1,7 @@
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Inbox.UI;
 using Quendo.QRV.Components.Monetization.UI;
+using Quendo.QRV.Components.Prison.UI;
 using static Quendo.LocalServer.Scenarios;
 using Club = Quendo.LocalServer.Club;
 using ClubKind = Quendo.LocalServer.ClubKind;
@@ -99,6 +100,34 @@ public static class InboxJourneys
                 .Role
         );
         Assert.Equal(SyndicateRole.Pending, role);
+    }
+
+    /// <summary>
+    /// A friend's plea opens the player's own prison on the plea's sender, though another friend sits in the first
+    /// cell, one released sooner.
+    /// </summary>
+    [Journey]
+    public static void A_plea_for_a_breakout_opens_the_prison_on_the_friend_who_asks(GameDriver game)
+    {
+        var asker = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var others = Strangers(world, club).Take(3).ToList();
+                others.ForEach(other => world.Befriend(club, other));
+                world.Jail(others[0], others[2], TimeSpan.FromMinutes(20));
+                world.AskForBreakout(others[1], club, others[2], TimeSpan.FromHours(3));
+                asker = others[1].Id;
+                club.Alerts.Clear();
+            }
+        );
+
+        TwoPlayerJourneys.OpenInbox(game, SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE);
+        game.WaitFor("Is behind bars and begs you for a breakout.");
+        game.Tap(game.Views<UIStretchableButton>().Single(button => button.Name == "Prison"));
+        var prison = game.WaitFor<PrisonGamePageView>(page => page.AvailablePrisoners.Count >= 2);
+        game.Screenshot("inbox-prison-help-opens-the-friends-cell");
+        Assert.Equal(asker, prison.SelectedPrisoner?.TycoonSummary?.Id);
     }
 
     [Journey]

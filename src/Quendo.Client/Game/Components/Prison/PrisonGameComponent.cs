@@ -33,15 +33,32 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
     /// <summary>A refresh runs behind the page, without the loading popup, and its errors stay in the log.</summary>
     public override void FetchData(FetchDataEventArgs e) => Refresh(e.TycoonId, isBlocking: false, isPrefetch: true);
 
+    /// <summary>The prisoner whom the page opening now is to choose: the friend whose plea opened it.</summary>
+    private string? _prisonerToChoose;
+
+    /// <remarks>A tycoon id as the parameter chooses that prisoner's cell once the page has its prisoners.</remarks>
+    public override void ShowFacility(ShowFacilityEventArgs e)
+    {
+        _prisonerToChoose = e.Param as string;
+        base.ShowFacility(e);
+    }
+
     protected override PrisonGamePageView CreatePage(TycoonData tycoonData, PrisonData data)
     {
         var page = new PrisonGamePageView($"Prison{tycoonData.Tycoon.Id}");
-        page.Update(tycoonData, data);
+        UpdatePage(page, tycoonData, data);
         return page;
     }
 
-    protected override void UpdatePage(PrisonGamePageView page, TycoonData tycoonData, PrisonData data) =>
+    protected override void UpdatePage(PrisonGamePageView page, TycoonData tycoonData, PrisonData data)
+    {
         page.Update(tycoonData, data);
+        if (_prisonerToChoose is { } asked)
+        {
+            _prisonerToChoose = null;
+            page.ChoosePrisoner(asked);
+        }
+    }
 
     protected override void OnPagePushed(PrisonGamePageView page) =>
         Context.Invoke(this, new ToggleItemsBarEventArgs(toggle: null, ItemCategory.Booster));

@@ -25,6 +25,16 @@ public sealed partial class PrisonGamePageView
 
     public PrisonerData? SelectedPrisoner => _selectedPrisonerData;
 
+    /// <summary>Chooses the prisoner of that tycoon when he is held here, as a friend's plea asks; else nothing changes.</summary>
+    public void ChoosePrisoner(string tycoonId)
+    {
+        if (_availablePrisoners.Find(prisoner => prisoner.TycoonSummary?.Id == tycoonId) is { } asked)
+        {
+            _selectedPrisonerData = asked;
+            RefreshUI();
+        }
+    }
+
     public void Update(TycoonData tyd, PrisonData prisonData)
     {
         Log.Info("Update page with prison data");

@@ -36,7 +36,7 @@ public sealed class HelpPrisonBreakCellView : SocialEventCellView
         LayoutTextsBetween(_tycoonImg, _statusLbl.Active ? _statusLbl : _prisonBtn);
     }
 
-    // A player with a prison of his own breaks his friend out from there.
+    // A player with a prison of his own breaks his friend out from there, the prison opening on the friend's cell.
     private void OnPrisonClick()
     {
         Log.Info("Prison click");
@@ -46,7 +46,8 @@ public sealed class HelpPrisonBreakCellView : SocialEventCellView
         }
 
         var ownsPrison = TycoonHelper.MeData()?.FacilitiesData?.GetFacility(FacilityType.PRISON) is not null;
-        var tycoonId = ownsPrison ? TycoonHelper.MyTycoon.Id : GetTycoonSummarySafe(msg).Id;
-        Context.Invoke(this, new ShowFacilityEventArgs(tycoonId, FacilityType.PRISON, param: null, deleteCache: false));
+        var friendId = GetTycoonSummarySafe(msg).Id;
+        var tycoonId = ownsPrison ? TycoonHelper.MyTycoon.Id : friendId;
+        Context.Invoke(this, new ShowFacilityEventArgs(tycoonId, FacilityType.PRISON, friendId, deleteCache: false));
     }
 }
