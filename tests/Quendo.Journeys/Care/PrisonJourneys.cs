@@ -245,6 +245,24 @@ public static class PrisonJourneys
         Assert.Equal(inmates[1], (Assert.Single(selected).Tag as PrisonerData)?.TycoonSummary?.Id);
     }
 
+    /// <summary>A friend whom the player's own police caught is told to sit in his own prison, not in his club's.</summary>
+    [Journey]
+    public static void A_friend_caught_by_the_players_police_sits_in_his_own_prison(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var friend = world.Clubs.First(other =>
+                    other.Kind == LocalServer.ClubKind.Computer && club.FriendIds.Contains(other.Id)
+                );
+                LocalServer.Scenarios.Jail(world, friend, club, TimeSpan.FromHours(1));
+            }
+        );
+        OpenPrison(game);
+        game.WaitFor(Strings.Instance["PRISON_FRIEND_HELD_HERE_STR"]);
+        game.Screenshot("prison-friend-held-here");
+    }
+
     private static PrisonGamePageView OpenPrison(GameDriver game)
     {
         game.Enter(FacilityType.PRISON);

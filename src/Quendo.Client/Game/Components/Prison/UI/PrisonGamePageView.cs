@@ -134,7 +134,11 @@ public sealed partial class PrisonGamePageView
             id != TycoonHelper.Me()?.Id
             && TycoonHelper.MeData()?.FriendsData?.GetFriendData(id)
                 is { Type: not (FriendType.LEAGUE or FriendType.TOURNAMENT) };
-        var key = isFriend ? "PRISON_FRIEND_HELD_BY_STR" : "PRISON_HELD_BY_STR";
+        // A friend whom the player's own police caught sits in the player's own cells, which need no club's name.
+        var key =
+            !isFriend ? "PRISON_HELD_BY_STR"
+            : jailer.Id == TycoonHelper.Me()?.Id ? "PRISON_FRIEND_HELD_HERE_STR"
+            : "PRISON_FRIEND_HELD_BY_STR";
         return Strings.Instance[key].FormatSafe(jailer.ClubName);
     }
 
