@@ -223,6 +223,37 @@ public static class SharedLineupJourneys
         Assert.Equal(lineup, page.Pitch.GetPlayerByPosition(6).Player?.Id);
     }
 
+    /// <summary>A member's card dragged from the bench onto the pitch says why it stays, as a card on the pitch does.</summary>
+    [Journey]
+    public static void A_members_card_from_the_bench_says_why_it_stays_there(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var syndicate = LocalServer.Scenarios.JoinComputerSyndicate(world, club);
+                // Lent beyond the eleven places, so that the bench holds players.
+                syndicate
+                    .Members.Single(member => member.ClubId == club.Id)
+                    .LentPlayerIds.AddRange(
+                        club.Players.OrderByDescending(player => player.Level)
+                            .Skip(2)
+                            .Take(3)
+                            .Select(player => player.Id)
+                    );
+            }
+        );
+        var page = OpenTactics(game);
+        game.TapNamed("ReservesBtn");
+        var bench = game.WaitFor<PlayerView>(card =>
+            card.Active && card.Player is not null && page.Reserves.PlayersViews.Contains(card)
+        );
+        var lineup = page.Pitch.GetPlayerByPosition(6).Player?.Id;
+        game.Drag(bench, page.Pitch.GetPlayerByPosition(6));
+        game.WaitFor("Only the syndicate’s leaders choose its line-up.");
+        game.Screenshot("syndicate-tactics-member-bench-drag", settleSeconds: 0.5);
+        Assert.Equal(lineup, page.Pitch.GetPlayerByPosition(6).Player?.Id);
+    }
+
     private static SyndicateTacticsGamePageView OpenTactics(GameDriver game)
     {
         game.Enter(FacilityType.SYNDICATE);
