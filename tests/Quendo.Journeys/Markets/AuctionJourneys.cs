@@ -166,11 +166,32 @@ public static class AuctionJourneys
     /// <summary>Whether a price stands clear of its card's check box, on the reading start's side of it.</summary>
     private static bool Apart(Rect price, Rect box) => UIDefaults.IsRTL ? price.XMin > box.XMax : price.XMax < box.XMin;
 
-    /// <summary>Bids, and waits until his bid leads and the outbid bar, if one came, has gone with its news.</summary>
+    /// <summary>
+    /// Bids, and waits until his bid leads and the outbid bar, if one came, has gone with its news. A bid refused
+    /// because another came in since the page last looked goes again at the price that the page then shows.
+    /// </summary>
     private static void BidToTheTop(GameDriver game, PlayerAuctionGamePageView auction)
     {
-        game.Tap("Bid");
-        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        for (var tries = 0; !Leads(auction); tries++)
+        {
+            Assert.True(tries < 3, "Three bids refused in a row");
+            var shown = auction.PlayerBiddingData?.NextBid;
+            game.Tap("Bid");
+            game.WaitUntil(
+                () => Leads(auction) || game.Views<ErrorPopup>().Any(),
+                description: "my bid at the top, or its refusal"
+            );
+            if (game.Views<ErrorPopup>().Any())
+            {
+                game.Tap("OK");
+                game.WaitUntilGone<ErrorPopup>();
+                game.WaitUntil(
+                    () => Leads(auction) || auction.PlayerBiddingData?.NextBid != shown,
+                    description: "the page brought up to date"
+                );
+            }
+        }
+
         game.WaitUntilGone<BiddingOutbidAlertPopup>();
     }
 
