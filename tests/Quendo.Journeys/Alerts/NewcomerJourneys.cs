@@ -15,7 +15,7 @@ public static class NewcomerJourneys
 
     private static Tycoon Me => TycoonHelper.MyTycoon;
 
-    [Journey(Languages = ["de", "tr", "ar", "ja", "zh_tw"])]
+    [Journey(Languages = ["de", "tr", "ar", "ja", "zh_tw", "id", "ru", "he"])]
     public static void A_new_guest_follows_the_guide_through_the_first_quests(GameDriver game)
     {
         game.StartAsNewGuest();
@@ -163,18 +163,27 @@ public static class NewcomerJourneys
                 )
         );
 
-        // The finger rests on a bar, and the hand covers none of the words over that bar.
+        // The finger rests on a bar, and the hand covers none of the words over either bar.
         var pointer = game.WaitFor<PointerImageView>(pointer => pointer.Alpha >= 1);
         var tip = pointer.Transform.WorldPosition.XY();
         var compare = game.Views<TeamCompareView>().Single();
-        var bar = game.Views<ComparisonProgressBar>()
-            .Where(bar => IsPartOf(bar, compare))
-            .Single(bar => bar.Transform.WorldRect.Contains(tip));
+        Assert.Single(
+            game.Views<ComparisonProgressBar>(),
+            bar => IsPartOf(bar, compare) && bar.Transform.WorldRect.Contains(tip)
+        );
         var captions = game.Views<UILabel>()
-            .Where(label => label.ActiveInHierarchy && label.Text.Length > 0 && IsPartOf(label, bar.Parent!))
+            .Where(label => label.ActiveInHierarchy && label.Text.Length > 0 && IsPartOf(label, compare))
             .ToList();
-        Assert.NotEmpty(captions);
-        Assert.DoesNotContain(captions, label => WordsRect(label).Overlaps(pointer.Transform.WorldRect));
+        Assert.Equal(4, captions.Count);
+        var hand = pointer.Transform.WorldRect;
+        Assert.All(
+            captions,
+            label =>
+                Assert.False(
+                    WordsRect(label).Overlaps(hand),
+                    $"The hand {hand} covers \"{label.Text}\" {WordsRect(label)}"
+                )
+        );
         game.Hear("These bars weigh us");
         game.Tap("Challenge");
         game.Tap("Skip");
