@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Alerts.UI;
+using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Police.UI;
 using Quendo.QRV.Components.Preferences.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
@@ -55,6 +57,43 @@ public static class NavigationJourneys
         }
 
         Assert.NotEmpty(zoomedIn);
+    }
+
+    /// <summary>
+    /// The guide's step into a bar (here the street pitch's, that its lesson queued before the city moved on to another
+    /// building) shows the bar with its building, centred above it and named.
+    /// </summary>
+    [Journey]
+    public static void A_step_into_a_bar_shows_the_bar_with_its_building(GameDriver game)
+    {
+        game.StartWithRichClub();
+        game.OpenBar(FacilityType.EXHIBITION);
+        game.Back();
+        game.WaitUntilGone<CityNavigationView>();
+        game.City.CenterToFacility(FacilityType.MEDICAL, zoomIn: true, animated: false);
+        game.Run(1);
+
+        game.Receive(
+            new ActionTrackingAlert { ActionTrackingType = ActionTrackingType.FOCUS_CITY_NAVIGATION_OPEN_FACILITY }
+        );
+        var bar = game.WaitFor<CityNavigationView>(shown => shown.ActiveInHierarchy);
+        game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        game.Screenshot("bar-step-with-its-building");
+        Assert.Equal(FacilityType.EXHIBITION, bar.FacilityItem?.Type);
+        var pitch = game.Facility(FacilityType.EXHIBITION);
+        var plate = pitch.PlateWorldRect;
+        Assert.False(plate.IsEmpty, "The street pitch stands without its name");
+        Assert.True(Screen.Bounds.Contains(plate.Center), $"The street pitch's name {plate} is off the screen");
+        Assert.True(plate.YMin > bar.Rect.YMax, $"The bar {bar.Rect} hides the street pitch's name {plate}");
+        var middle = Screen.Bounds.Center.X;
+        Assert.True(
+            Math.Abs(pitch.Transform.WorldRect.Center.X - middle) < Screen.Bounds.Width / 10,
+            $"The street pitch {pitch.Transform.WorldRect} stands away from its bar"
+        );
+
+        game.FollowPointer();
+        game.WaitFor<ExhibitionComparePageView>();
     }
 
     [Journey]

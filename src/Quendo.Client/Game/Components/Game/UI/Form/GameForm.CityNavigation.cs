@@ -163,22 +163,60 @@ public sealed partial class GameForm
 
     private UIView? FindNavigationTarget(TargetSearchContext context)
     {
-        var button = context switch
+        var upgrade = context.Target == ActionTrackingTarget.CityNavigationUpgradeFacility;
+        var open =
+            context
+            is { Target: ActionTrackingTarget.CityNagivationOpenFacility }
+                or {
+                    Target: ActionTrackingTarget.Facility,
+                    TargetFacility: not null,
+                    Alert: ActionTrackingAlert { Param: OpenButtonHintParam }
+                };
+        if (!upgrade && !open)
         {
-            { Target: ActionTrackingTarget.CityNavigationUpgradeFacility } => _cityNavigationView.UpgradeFacilityBtn,
-            { Target: ActionTrackingTarget.CityNagivationOpenFacility }
-            or {
-                Target: ActionTrackingTarget.Facility,
-                TargetFacility: not null,
-                Alert: ActionTrackingAlert { Param: OpenButtonHintParam }
-            } => _cityNavigationView.OpenFacilityBtn,
-            _ => null,
-        };
-        if (button is not null && !CityNavigationActive)
-        {
-            ToggleCityNavigation(true);
+            return null;
         }
 
-        return button;
+        ShowNavigationOf(context.TargetFacility ?? _cityNavigationView.FacilityItem?.Type);
+        return upgrade ? _cityNavigationView.UpgradeFacilityBtn : _cityNavigationView.OpenFacilityBtn;
+    }
+
+    /// <summary>
+    /// A step that points into the bar shows the bar's facility with it: centred above the bar with its name plate,
+    /// wherever the city has been moved since the bar last opened, and the bar opened again on it if it has closed.
+    /// </summary>
+    private void ShowNavigationOf(FacilityType? facilityType)
+    {
+        if (facilityType is not { } type)
+        {
+            if (!CityNavigationActive)
+            {
+                ToggleCityNavigation(true);
+            }
+        }
+        else if (CityNavigationActive && _cityNavigationView.FacilityItem?.Type == type)
+        {
+            CenterAboveBar(type);
+            _cityView.ToggleFacilitiesDetails(false, type);
+        }
+        else
+        {
+            OpenCityNavigation(type, param: null);
+        }
+
+        // A facility out of sight has no plate to measure yet: it comes into sight first, and then rises above the bar.
+        var city = TopCityView;
+        if (facilityType is { } shown && city.GetFacilityView(shown) is { PlateWorldRect.IsEmpty: true })
+        {
+            city.CenterToFacility(shown, city.CurrentCityScale, animated: true, callback: () => RiseAboveBar(shown));
+        }
+    }
+
+    private void RiseAboveBar(FacilityType facilityType)
+    {
+        if (CityNavigationActive && _cityNavigationView.FacilityItem?.Type == facilityType)
+        {
+            CenterAboveBar(facilityType);
+        }
     }
 }
