@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Alerts.UI;
+using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Game.UI;
 
 namespace Quendo.Journeys;
@@ -40,6 +41,19 @@ public static class GuideClearance
     /// <summary>The HUD's buttons down the right side, and the toolbox's in the corner below them.</summary>
     public static IEnumerable<(string Name, UIView View)> RightOfTheCity(GameDriver game) =>
         [.. SidePanel(game), ("the toolbox", game.WaitFor<GameForm>().ItemsBtn)];
+
+    /// <summary>The city's foot: the social bar's tabs along the bottom, and the bag's counter above the mail.</summary>
+    public static IEnumerable<(string Name, UIView View)> FootOfTheCity(GameDriver game) =>
+        [
+            .. game.Views<SocialBarView>()
+                .Where(bar => bar.ActiveInHierarchy)
+                .SelectMany(bar => GameDriver.Part<UIToggleGroup>(bar, "Tabs").Children)
+                .Where(tab => tab.ActiveInHierarchy)
+                .Select(tab => ($"the social tab {tab.Name}", tab)),
+            .. game.Views<ExhibitionChestView>()
+                .Where(bag => bag.ActiveInHierarchy)
+                .Select(bag => ("the bag's counter", (UIView)bag)),
+        ];
 
     /// <summary>The line-up's bench: its tabs by line, and the cards below them.</summary>
     public static IEnumerable<(string Name, UIView View)> Bench(GameDriver game)

@@ -20,6 +20,7 @@ public static class NewcomerJourneys
     {
         game.StartAsNewGuest();
         game.WaitFor("So you’re the new owner");
+        LeavesTheFootInSight(game, "newcomer-welcome");
         game.FollowPointer();
 
         var gold = Me.Gold;
@@ -29,6 +30,8 @@ public static class NewcomerJourneys
         LetTheBossDecide(game);
         MoveUp(game);
 
+        game.WaitFor("Word gets around");
+        LeavesTheFootInSight(game, "newcomer-word-gets-around");
         game.Hear("Word gets around");
         Assert.True(Me.Gold >= gold + FirstStepsGold);
         Assert.Equal(3, Me.Quests?.Count(quest => quest.Status == QuestStatus.NEW_QUEST));
@@ -117,6 +120,15 @@ public static class NewcomerJourneys
         game.Run(2);
         game.Screenshot(screenshot);
         CityJourneys.AssertNamesInTheOpen(game);
+    }
+
+    /// <summary>The guide's words in the city leave its social tabs and the bag's counter in sight.</summary>
+    private static void LeavesTheFootInSight(GameDriver game, string picture)
+    {
+        var guide = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady);
+        game.Run(1);
+        game.Screenshot(picture);
+        GuideClearance.AssertClearOf(guide, GuideClearance.FootOfTheCity(game));
     }
 
     private static void BreakGround(GameDriver game)
