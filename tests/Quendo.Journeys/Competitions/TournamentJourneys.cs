@@ -92,6 +92,8 @@ public static class TournamentJourneys
         game.WaitUntilGone<TournamentFinishAlertPopup>();
         game.WaitUntil(() => TycoonHelper.MyTycoon.Money > money, description: "the prize money");
         Assert.True(popup.IsDisposed || !popup.Active);
+        // The squad above the computer clubs' wins by margins that the museum's achievements count, and they come next.
+        game.CloseAchievements();
 
         // The history holds the tournament, and opens it.
         game.Enter(FacilityType.BROWSE_TOURNAMENTS);
