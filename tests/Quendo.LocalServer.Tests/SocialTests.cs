@@ -450,6 +450,24 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public void A_newcomer_comes_to_town_in_the_news_when_he_names_his_club_not_when_he_first_opened_the_game()
+    {
+        SessionId = Guid.NewGuid().ToString();
+        SessionKey = "";
+        LogIn("device-robin");
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        Do("GET /create_tycoon?backstory=1");
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        var founded = Now;
+        Do(
+            "GET /create_club?city_name=Canal+Rovers&username=Robin+Hale&shape_type=1&shape_pattern_type=1&symbol_type=1&color1=0&color2=0&border=1"
+        );
+
+        var news = Do($"GET /social/messages/klnews?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("sclmsg.msg");
+        Assert.Equal(founded, news.Single(item => item.Text("tt") == "Robin Hale comes to town").Number("tm"));
+    }
+
+    [Fact]
     public void A_thrashing_stays_in_the_news_and_unread_however_many_matches_follow_it()
     {
         As("alex");

@@ -20,6 +20,7 @@ internal static class ClubRules
     public static void Found(World world, Club club)
     {
         club.State = ClubState.Ready;
+        club.FoundedTime = world.Now;
         (club.Money, club.Gold) = (StartingMoney, StartingGold);
         club.Skills[Skill.Mathematician] = 1;
         club.Skills[SkillTable.All.First(skill => skill.Mentor == club.Mentor).Id] = 1;

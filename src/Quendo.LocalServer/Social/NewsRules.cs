@@ -83,7 +83,7 @@ internal static class NewsRules
         from club in world.Clubs
         where club is { Kind: ClubKind.Human, IsFounded: true }
         select new NewsItem(
-            club.SignUpTime,
+            club.FoundedTime > 0 ? club.FoundedTime : club.SignUpTime,
             $"{club.Manager} comes to town",
             $"{club.Manager} has taken over {club.Name}.\nThe old families say the newcomer will not last a season."
         );

@@ -37,6 +37,9 @@ public sealed class Club
 
     public ClubKind Kind { get; init; }
     public long SignUpTime { get; init; }
+
+    /// <summary>When the manager named his club and took it over; 0 in a save from before it was kept.</summary>
+    public long FoundedTime { get; set; }
     public string? DeviceHash { get; set; }
     public int Version { get; set; } = 1;
     public ClubState State { get; set; }
