@@ -112,6 +112,28 @@ public sealed class ReadingOrderTests : ControlTest
         Assert.Equal([rightToLeft, false], [IsMirrored(hint), IsMirrored(hint) != IsMirrored(text)]);
     }
 
+    /// <summary>The badge takes the swipe that it shows, started on it, as the page would, and a tap as before.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_swipe_hint_turns_the_page_when_swiped_the_way_its_hand_points(bool rightToLeft)
+    {
+        UIDefaults.IsRTL = rightToLeft;
+        var hint = Show(new SwipeHintControl("SwipeHint"), 128, 55);
+        var turns = 0;
+        hint.Click.AddListener(() => turns++);
+        var (middle, way) = (CenterOf(hint), new Vector2(rightToLeft ? 100 : -100, 0));
+
+        // A short swipe that ends on the badge turns one page, not two with a tap.
+        Host.Drag(middle, middle + (way * 0.3f));
+        Assert.Equal(1, turns);
+        Host.Drag(middle, middle + way);
+        Host.Drag(middle, middle - way);
+        Assert.Equal(2, turns);
+        Tap(hint);
+        Assert.Equal(3, turns);
+    }
+
     /// <summary>A past match reads from its date in the reader's way, but its home side stays left of the score.</summary>
     [Theory]
     [InlineData(false)]

@@ -1,9 +1,9 @@
 namespace Quendo.QRV.UI;
 
 /// <summary>
-/// The badge that slides in from the left edge to say that a page can be swiped; a tap on it turns the page. Its hand
-/// points the way that brings the next page: left, and right for a Hebrew or Arabic reader, whose pages begin at the
-/// right and whose next page comes in from the left.
+/// The badge that slides in from the left edge to say that a page can be swiped; a tap on it turns the page, and so does
+/// the swipe that it shows when it starts on the badge. Its hand points the way that brings the next page: left, and
+/// right for a Hebrew or Arabic reader, whose pages begin at the right and whose next page comes in from the left.
 /// </summary>
 public class SwipeHintControl : UIImage
 {
@@ -24,7 +24,9 @@ public class SwipeHintControl : UIImage
                 BestFit = true,
             }
         );
-        Click = SceneObject.AddPlainButton().Clicked;
+        var swipe = SceneObject.GetOrAddComponent<Swipe>();
+        swipe.Swiped = Click.Invoke;
+        SceneObject.AddPlainButton().Clicked.AddListener(() => swipe.TakeTap(Click.Invoke));
         if (UIDefaults.IsRTL)
         {
             FlipY();
@@ -32,8 +34,8 @@ public class SwipeHintControl : UIImage
         }
     }
 
-    /// <summary>Raised when the badge is tapped, which a player takes for the swipe that it shows.</summary>
-    public Signal Click { get; }
+    /// <summary>Raised when the badge is tapped, which a player takes for the swipe that it shows, or swiped so.</summary>
+    public Signal Click { get; } = new();
 
     private float HiddenLeft => -Width - 5.ScaleHiDpi();
 
@@ -62,5 +64,40 @@ public class SwipeHintControl : UIImage
             .Join(_canvasGroup.TweenAlpha(alpha, SlideSeconds).SetEase(ease))
             .SetTarget(SceneObject)
             .Play();
+    }
+
+    /// <summary>
+    /// A drag that starts on the badge and goes the way its hand points turns the page, as it would on the page itself;
+    /// any other drag does nothing, and a drag is never taken for a tap as well.
+    /// </summary>
+    private sealed class Swipe : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        private bool _isDragging;
+
+        public Action? Swiped { get; set; }
+
+        public void TakeTap(Action tap)
+        {
+            if (!_isDragging)
+            {
+                tap();
+            }
+        }
+
+        public void OnBeginDrag(PointerEvent e) => _isDragging = true;
+
+        protected override void OnDisable() => _isDragging = false;
+
+        public void OnDrag(PointerEvent e) { }
+
+        public void OnEndDrag(PointerEvent e)
+        {
+            _isDragging = false;
+            var travel = e.Position.X - e.PressPosition.X;
+            if ((UIDefaults.IsRTL ? travel : -travel) >= Pointer.DragThreshold)
+            {
+                Swiped?.Invoke();
+            }
+        }
     }
 }
