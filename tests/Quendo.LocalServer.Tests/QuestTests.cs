@@ -161,6 +161,18 @@ public sealed class QuestTests : ServerTest
     }
 
     [Fact]
+    public void The_jobs_at_hand_come_from_three_different_faces_when_they_come_and_when_one_is_changed()
+    {
+        LogInToNewClub((world, club) => world.Advance(club));
+        for (var round = 0; round < 12; round++)
+        {
+            Assert.Equal(3, Quests.Select(quest => quest.Number("crctr")).Distinct().Count());
+            Server.Edit(world => world.PlayerClub.Gold = 1000);
+            Do($"GET /quests/collect?quest_type_id={Quests[round % 3].Number("qsttp")}");
+        }
+    }
+
+    [Fact]
     public void A_job_just_done_does_not_come_straight_back()
     {
         LogInToNewClub((world, club) => world.Advance(club));

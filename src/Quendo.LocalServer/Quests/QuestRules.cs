@@ -193,9 +193,13 @@ internal static class QuestRules
             )
             .ToList();
 
-        // A job just done comes again only when nothing else is left to give.
+        // A job just done comes again only when nothing else is left to give; and the column shows a job by the face of
+        // whoever gives it, so one comes from somebody who gives none of the others while anybody else has one to give.
         var fresh = choices.Where(job => !log.Done.Contains(job.Id)).ToList();
-        var kind = world.Dice.Pick(fresh.Count > 0 ? fresh : choices);
+        var pool = fresh.Count > 0 ? fresh : choices;
+        var faces = log.Open.Select(open => open.Kind.Giver ?? club.Mentor).ToHashSet();
+        var unlike = pool.Where(job => !faces.Contains(job.Giver ?? club.Mentor)).ToList();
+        var kind = world.Dice.Pick(unlike.Count > 0 ? unlike : pool);
         log.Open.Add(
             new Quest
             {
