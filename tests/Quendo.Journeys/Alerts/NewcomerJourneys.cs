@@ -70,7 +70,7 @@ public static class NewcomerJourneys
         game.WaitFor("So you’re the new owner");
         game.FollowPointer();
         Accept(game);
-        game.WaitFor("Click the stadium");
+        game.WaitFor("Click the Stadium");
         game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
         game.Run(1);
         var stadium = game.Facility(FacilityType.TACTICS).Transform;
