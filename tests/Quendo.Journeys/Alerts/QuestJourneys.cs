@@ -111,10 +111,12 @@ public static class QuestJourneys
         game.Screenshot("hint-report-tabs", 2);
         var tabs = game.WaitFor<MatchTabsView>();
         Assert.Equal(0, tabs.CurrentPage);
-        game.Tap(hint);
+
+        // Dragged left across itself, as it says, the badge brings the statistics as the page would.
+        game.Drag(hint, hint.Transform.WorldRect.Center - new Vector2(200, 0));
         game.WaitUntil(() => tabs.CurrentPage == 1);
         game.WaitUntilGone<SwipeHintControl>();
-        game.Screenshot("hint-report-tabs-tapped", 2);
+        game.Screenshot("hint-report-tabs-swiped", 2);
         game.Back();
         WaitForCompletion(game);
     }
