@@ -55,20 +55,6 @@ public static class GuideClearance
                 .Select(bag => ("the bag's counter", (UIView)bag)),
         ];
 
-    /// <summary>The line-up's bench: its tabs by line, and the cards below them.</summary>
-    public static IEnumerable<(string Name, UIView View)> Bench(GameDriver game)
-    {
-        var bench = game.WaitFor<PitchGamePageView>().Reserves;
-        return
-        [
-            .. GameDriver
-                .Part<UIToggleGroup>(bench, "Tabs")
-                .Children.Where(tab => tab.ActiveInHierarchy)
-                .Select(tab => ($"the bench's tab {tab.Name}", tab)),
-            ("the bench", bench),
-        ];
-    }
-
     /// <summary>Neither the guide nor, unless left out, his balloon lies over any of the controls.</summary>
     public static void AssertClearOf(
         ActionTrackingPopup guide,

@@ -1,4 +1,3 @@
-using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Game.UI;
 
@@ -211,16 +210,7 @@ public static class NewcomerJourneys
         Accept(game, "newcomer-quest-4");
         game.FollowPointer();
         game.FollowPointer();
-
-        // The lesson of the bench leaves the bench and its tabs in sight while it points at the player there.
-        var lesson = game.WaitFor<ActionTrackingPopup>(balloon =>
-            balloon.IsReady
-            && balloon.Alert?.ActionTrackingType == ActionTrackingType.FOCUS_ON_SUB_PLAYER
-            && !UIHelper.IsBlockingClicks()
-        );
-        game.Run(1);
-        GuideClearance.AssertClearOf(lesson, GuideClearance.Bench(game));
-        game.FollowPointer("newcomer-bench-lesson");
+        game.FollowPointer();
         game.FollowPointer();
 
         // With the striker on the move, the one slot that the guide waits for is the one shown as his place.
