@@ -146,6 +146,8 @@ public static class NamePlateJourneys
         game.Skip(TimeSpan.FromHours(9));
         var office = game.Facility(FacilityType.BUDGET);
         game.WaitUntil(() => office.NotificationImage.ActiveInHierarchy);
+        // The league's wide wins meanwhile earn the museum's achievements, which he closes first.
+        game.CloseAchievements();
         game.BringIntoView(office);
         var form = game.WaitFor<GameForm>();
         List<Rect> controls = [];

@@ -278,6 +278,8 @@ public static class WatchedMatchJourneys
             watched >= LocalServer.Scenarios.MatchLength,
             $"The match was watched to its end {watched} after its kick-off"
         );
+        // A win by a wide margin earns the museum's achievements, which the report shows over itself.
+        game.CloseAchievements();
     }
 
     /// <summary>Watches the match from its kick-off for a while, then double-clicks Skip, which leaves its report.</summary>

@@ -92,6 +92,8 @@ public static class BudgetJourneys
         );
         game.Skip(TimeSpan.FromHours(9));
         game.WaitUntil(() => game.Facility(FacilityType.BUDGET).NotificationImage.ActiveInHierarchy);
+        // The league's wide wins meanwhile earn the museum's achievements, which he closes first.
+        game.CloseAchievements();
         // The league's wins meanwhile bring an emblem part, whose bar he reads and taps away before he collects.
         var unlocked = game.WaitFor<EmblemComponentUnlockedAlertPopup>();
         game.Tap(unlocked);
