@@ -56,24 +56,7 @@ public sealed class QuickClickTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PlaceNames))]
-    public void A_quick_click_is_taken_once(string place)
-    {
-        var (reach, once, twice) = Places[place];
-        FoundClub();
-        UnderWindowManager(game =>
-        {
-            game.Click("Play now", leadsTo: "TACTICS");
-            var control = reach(game);
-            game.Window.Click(control.X, control.Y);
-            Thread.Sleep(Settle);
-            game.WaitFor(once);
-            game.Screenshot($"quick-{string.Concat(place.Where(char.IsLetter))}");
-            if (twice is not null && game.Shows(twice))
-            {
-                game.Window.Fail($"A quick click on {place} opened {twice} too.");
-            }
-        });
-    }
+    public void A_quick_click_is_taken_once(string place) => ClickOnce(place, doubled: false);
 
     /// <summary>
     /// Both clicks of a double click, 100 ms apart, were aimed at the control under the first: where that control puts
@@ -81,7 +64,14 @@ public sealed class QuickClickTests : IDisposable
     /// </summary>
     [Theory]
     [MemberData(nameof(PlacesOfTwo))]
-    public void A_double_click_leaves_alone_what_comes_in_place_of_its_control(string place)
+    public void A_double_click_leaves_alone_what_comes_in_place_of_its_control(string place) =>
+        ClickOnce(place, doubled: true);
+
+    /// <summary>
+    /// Clicks the place's control once, or twice as a double click, and sees what the click opens and not what a second
+    /// would.
+    /// </summary>
+    private void ClickOnce(string place, bool doubled)
     {
         var (reach, once, twice) = Places[place];
         FoundClub();
@@ -89,13 +79,24 @@ public sealed class QuickClickTests : IDisposable
         {
             game.Click("Play now", leadsTo: "TACTICS");
             var control = reach(game);
-            game.Window.DoubleClick(control.X, control.Y);
+            if (doubled)
+            {
+                game.Window.DoubleClick(control.X, control.Y);
+            }
+            else
+            {
+                game.Window.Click(control.X, control.Y);
+            }
             Thread.Sleep(Settle);
             game.WaitFor(once);
-            game.Screenshot($"double-{string.Concat(place.Where(char.IsLetter))}");
-            if (game.Shows(twice!))
+            game.Screenshot($"{(doubled ? "double" : "quick")}-{string.Concat(place.Where(char.IsLetter))}");
+            if (twice is not null && game.Shows(twice))
             {
-                game.Window.Fail($"The second click of a double click on {place} opened {twice}.");
+                game.Window.Fail(
+                    doubled
+                        ? $"The second click of a double click on {place} opened {twice}."
+                        : $"A quick click on {place} opened {twice} too."
+                );
             }
         });
     }
