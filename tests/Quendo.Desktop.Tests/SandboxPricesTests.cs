@@ -15,6 +15,7 @@ public sealed class SandboxPricesTests
     [InlineData("ru-RU", 99.99, "99,99 $")]
     [InlineData("ru-RU", 1234.5, "1 234,50 $")]
     [InlineData("pl-PL", 9.99, "9,99 USD")]
+    [InlineData("hr-HR", 1234.5, "1.234,50 USD")]
     public void A_test_price_is_written_as_the_readers_store_writes_dollars(
         string culture,
         double dollars,
@@ -23,6 +24,21 @@ public sealed class SandboxPricesTests
         Assert.Equal(
             shown,
             SandboxPrices.Format((decimal)dollars, CultureInfo.GetCultureInfo(culture)).Replace('\u00A0', ' ')
+        );
+
+    /// <summary>The game writes Serbian and Bosnian numbers the British way; the store is no part of the game.</summary>
+    [Theory]
+    [InlineData("sr", 1234.5, "1.234,50 USD")]
+    [InlineData("bs", 4.99, "4,99 USD")]
+    [InlineData("en", 1234.5, "$1,234.50")]
+    public void Serbian_and_Bosnian_readers_see_a_price_as_their_own_shops_write_dollars(
+        string language,
+        double dollars,
+        string shown
+    ) =>
+        Assert.Equal(
+            shown,
+            SandboxPrices.Format((decimal)dollars, language, CultureInfo.GetCultureInfo("en-GB")).Replace('\u00A0', ' ')
         );
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed partial class GameDriver
 
     /// <summary>A price of the test store, in dollars, as it is written in the journey's language.</summary>
     public static string Dollars(decimal price) =>
-        SandboxPrices.Format(price, PreferencesComponent.CultureOf(Language));
+        SandboxPrices.Format(price, Language, PreferencesComponent.CultureOf(Language));
 
     /// <summary>Opens the store from the gold counter of the top bar, and goes to one of its pages.</summary>
     public IAPPopup OpenStore(IAPTab tab = IAPTab.Gold)

@@ -27,9 +27,18 @@ internal static class SandboxPrices
     };
 
     /// <summary>
+    /// A price as the store writes it for a reader of the language: in the culture that the game writes its numbers
+    /// in, but for Serbian and Bosnian, whose numbers the game writes the British way, while the store, which is no
+    /// part of the game, writes theirs as their readers do ("4,99 USD").
+    /// </summary>
+    public static string Format(decimal dollars, string? langCode, CultureInfo gameCulture) =>
+        Format(dollars, langCode is "sr" or "bs" ? Languages.ReaderCultureOf(langCode) : gameCulture);
+
+    /// <summary>
     /// A price as a store writes it for its reader: in the culture's own number format and order, with "$" for
     /// readers of English and "US$" for the rest, to whom "$" may be another dollar or their own peso; French writes
-    /// "$ US" after the amount, Russian, which has no dollar of its own, a bare "$" after it, and Polish the code "USD".
+    /// "$ US" after the amount, Russian, which has no dollar of its own, a bare "$" after it, and Polish, Serbian,
+    /// Bosnian and Croatian the code "USD" after it, as their shops and banks write dollars.
     /// </summary>
     public static string Format(decimal dollars, CultureInfo culture)
     {
@@ -39,7 +48,7 @@ internal static class SandboxPrices
             "en" => "$",
             "fr" => "$\u00A0US",
             "ru" => "$",
-            "pl" => "USD",
+            "pl" or "sr" or "bs" or "hr" => "USD",
             _ => "US$",
         };
         format.CurrencyDecimalDigits = 2;

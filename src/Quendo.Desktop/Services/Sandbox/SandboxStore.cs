@@ -149,7 +149,7 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
                 : SandboxPrices.Of(productId);
         return new StoreProduct(
             productId,
-            SandboxPrices.Format(price, CultureInfo.CurrentCulture),
+            SandboxPrices.Format(price, Strings.Instance.CurrentLangCode, CultureInfo.CurrentCulture),
             "USD",
             price,
             TransactionId: null
