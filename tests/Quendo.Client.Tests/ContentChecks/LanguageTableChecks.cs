@@ -27,6 +27,20 @@ public sealed partial class LanguageTableChecks
                 .Select(table => $"{table.Code}: \"{table.Texts["VS_STR"]}\" shows as {table.Texts["VS_STR"][..2]}")
         );
 
+    /// <summary>
+    /// The live ticker flashes the goal's word alone, between the goal's own lines and what it means for the match, and
+    /// the scoreboard shouts it: a bare noun there reads as a line cut short before the scorer, where the own goal and
+    /// the red card beside it are cried out.
+    /// </summary>
+    [Fact]
+    public void The_goal_is_cried_out_as_the_own_goal_and_the_red_card_are() =>
+        Sources.AssertNone(
+            Tables
+                .Select(table => (table.Code, Cry: table.Texts["MATCH_REPORT_EXTRA_INFO_GOAL_STR"].TrimEnd()))
+                .Where(goal => !goal.Cry.EndsWith('!') && !goal.Cry.EndsWith('！'))
+                .Select(goal => $"{goal.Code}: the goal's \"{goal.Cry}\" is no cry")
+        );
+
     /// <summary>A text that holds a form for each kind of count is read with its count, or its marks would show.</summary>
     [Fact]
     public void Every_text_with_forms_of_a_count_is_read_with_its_count()

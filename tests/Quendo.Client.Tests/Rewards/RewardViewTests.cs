@@ -106,7 +106,7 @@ public sealed class RewardViewTests : GameScreenTest
         var board = Place(new ScoreboardView("Board", ScoreboardView.ScoreBoardState.SCORE));
         board.Update(1, 0, 1, animate: true);
         Run(1.9);
-        Assert.Equal(["GOAL"], TextsOf(board));
+        Assert.Equal(["GOAL!"], TextsOf(board));
         Run(0.2);
         Assert.Equal(["1 - 0"], TextsOf(board));
 

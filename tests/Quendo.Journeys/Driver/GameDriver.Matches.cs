@@ -6,7 +6,7 @@ public sealed partial class GameDriver
 {
     private const int LongestMatchSeconds = 180;
 
-    /// <summary>The score on the board of the tab in view, such as "2 - 1", or "GOAL" in capitals as the board shows it.</summary>
+    /// <summary>The score on the board of the tab in view, such as "2 - 1", or "GOAL!" in capitals as the board shows it.</summary>
     public string Score =>
         AsEnglish(
                 Read(

@@ -68,11 +68,11 @@ public static class MatchJourneys
         game.WaitFor("Top corner!");
         Assert.Equal("0 - 0", game.Score);
         game.Screenshot("match-live-chance", settleSeconds: 0.2);
-        game.WaitUntil(() => game.Score == "GOAL");
+        game.WaitUntil(() => game.Score == "GOAL!");
         game.Screenshot("match-live-goal", settleSeconds: 0.7);
 
         game.WaitUntil(() => game.Shows("Low and hard"), 60);
-        game.WaitUntil(() => game.Score == "GOAL");
+        game.WaitUntil(() => game.Score == "GOAL!");
         game.Screenshot("match-live-away-goal", settleSeconds: 0.85);
 
         game.WaitUntil(() => game.Shows("half time"), 60);
