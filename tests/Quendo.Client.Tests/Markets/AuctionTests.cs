@@ -59,6 +59,24 @@ public sealed class AuctionTests : GameScreenTest
         Assert.Equal(["a2"], Game.GetPage<BiddingGamePageView>()!.AvailableBids.Select(auction => auction.Id));
     }
 
+    /// <summary>The back key takes a bar away however short a while it has been on top, and the next one the page.</summary>
+    [Fact]
+    public void Each_press_of_the_back_key_closes_one_thing_a_bar_that_has_just_come_and_then_the_page()
+    {
+        Server.Answer("/player_bidding", Reply.Envelope(House(Auction("a1"))));
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PLAYER_BIDDING));
+        Settle();
+        Raise(new ReceivedAlertsEventArgs([new BiddingEndAlert(Parse(Auction("a1")).PlayerSummary!)]));
+        Run(0.6);
+        var bar = Assert.IsType<BiddingEndAlertPopup>(TopForm);
+
+        PressBack();
+        Assert.True(bar.IsDisposed, "The back key left the bar");
+        Assert.IsType<BiddingGamePageView>(Game.TopGamePageView);
+        PressBack();
+        Assert.IsType<CityView>(Game.TopGamePageView);
+    }
+
     [Fact]
     public void Another_tycoons_auction_house_is_not_opened()
     {

@@ -41,6 +41,12 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
 
     public override bool AllowDismiss => _allowDismiss;
 
+    /// <summary>
+    /// The back key is meant for the bar on top, as a tap on it is, however short a while it has been there: the
+    /// next press goes on to the page under it.
+    /// </summary>
+    public override void OnBackKey() => OnClosePopup();
+
     /// <summary>The bar waits out of sight under a popup that was opened over it.</summary>
     public bool IsOutOfSight => _cover.IsApplied;
 
