@@ -59,6 +59,58 @@ public sealed class AuctionTests : GameScreenTest
         Assert.Equal(["a2"], Game.GetPage<BiddingGamePageView>()!.AvailableBids.Select(auction => auction.Id));
     }
 
+    /// <summary>
+    /// The end of an auction that the player watches closes its page. Who led it hears from the server that he won,
+    /// and nothing comes before that; who did not lead it is told that it is over, and the bar that said he was
+    /// outbid there goes, since its news is overtaken.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    public void An_auctions_end_tells_the_leader_nothing_before_his_win_and_takes_down_the_others_outbid_bar(bool leads)
+    {
+        var bidders = leads ? new[] { "me", "rival" } : ["rival", "me"];
+        var watched = Auction("a1", $"'innok':false,'crnok':0,{Bidders(bidders)}", status: leads ? 3 : 2);
+        Server.Answer("/player_bidding", Reply.Envelope(House(watched, Auction("a2"))));
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PLAYER_BIDDING));
+        Settle();
+        Raise(new ShowPlayerAuctionEventArgs("a1"));
+        Settle();
+        var alerts = Capture<ReceivedAlertsEventArgs>();
+        if (!leads)
+        {
+            Server.Answer("/player_bidding", Reply.Envelope(House(watched, Auction("a2"))));
+            Raise(
+                new ReceivedAlertsEventArgs([
+                    new BiddingOutbidAlert
+                    {
+                        BiddingId = "a1",
+                        TycoonSummary = new TycoonSummary
+                        {
+                            Id = "rival",
+                            FirstName = "Nina",
+                            LastName = "Voss",
+                        },
+                        PlayerSummary = Parse(watched).PlayerSummary,
+                    },
+                ])
+            );
+            Settle();
+            Assert.IsType<BiddingOutbidAlertPopup>(TopForm);
+        }
+
+        alerts.Clear();
+        Server.Answer("/player_bidding", Reply.Envelope(House(Auction("a2"))));
+        Raise(new FetchDataEventArgs("me", FacilityType.PLAYER_BIDDING, isBlocking: false, isPrefetch: false));
+        Settle();
+
+        Assert.IsType<BiddingGamePageView>(Game.TopGamePageView);
+        Assert.Null(Context.ScreenManager.GetForm<BiddingOutbidAlertPopup>());
+        Assert.Equal(
+            leads ? [] : [AlertType.BIDDING_ENDED_ALERT],
+            alerts.SelectMany(e => e.Alerts).Select(alert => alert.Type)
+        );
+    }
+
     /// <summary>The back key takes a bar away however short a while it has been on top, and the next one the page.</summary>
     [Fact]
     public void Each_press_of_the_back_key_closes_one_thing_a_bar_that_has_just_come_and_then_the_page()
@@ -247,9 +299,20 @@ public sealed class AuctionTests : GameScreenTest
         Assert.Equal(text, page.NextRefreshText);
     }
 
-    private static string Auction(string id, string more = "'innok':false,'crnok':0") =>
-        $"{{'id':'{id}','sts':1,'etm':{Now + Hour},'mny':0,'nmny':1000,'noktm':300,'ver':1,"
+    private static string Auction(string id, string more = "'innok':false,'crnok':0", int status = 1) =>
+        $"{{'id':'{id}','sts':{status},'etm':{Now + Hour},'mny':0,'nmny':1000,'noktm':300,'ver':1,"
         + $"'plsum':{{'plid':'p{id}','fnm':'Ray','lnm':'Stone','age':24,'bgtvl':120}},{more}}}";
+
+    /// <summary>The bidders' list of an auction, its tycoons from the top bid down.</summary>
+    private static string Bidders(params string[] tycoons) =>
+        "'bdrlst':["
+        + string.Join(
+            ',',
+            tycoons.Select(
+                (id, index) => $"{{'tysum':{{'id':'{id}','fnm':'Club','lnm':'{index}'}},'mny':{2000 - index * 100}}}"
+            )
+        )
+        + "]";
 
     private static string House(params string[] auctions) =>
         $"'plbdngd':{{'avbids':{{'plbdng':[{string.Join(',', auctions)}]}},'crbids':{{'plbdng':[]}},'reftm':{Now + Hour}}}";

@@ -270,6 +270,55 @@ public static class AuctionJourneys
         Assert.False(game.Server.Edit(world => world.PlayerClub.Players.Exists(signed => signed.Id == player)));
     }
 
+    /// <summary>
+    /// A club outbids him while he watches the auction's page, and he leaves the bar up: at the end the bar goes with
+    /// the auction, the notice that it is over comes in its place, and each Escape closes one thing, back to the city.
+    /// </summary>
+    [Journey]
+    public static void An_auction_lost_on_its_page_takes_its_outbid_bar_away_and_escape_leads_back_to_the_city(
+        GameDriver game
+    )
+    {
+        var auctionId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.Clubs.Last(other => other.Kind == LocalServer.ClubKind.Computer);
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(12), rivalBids: 9);
+            }
+        );
+        OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        var player = auction.PlayerBiddingData!.PlayerSummary!.FullName;
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+
+        game.Skip(TimeSpan.FromMinutes(7));
+        var outbid = game.WaitFor<BiddingOutbidAlertPopup>();
+        game.Skip(TimeSpan.FromMinutes(6));
+        game.WaitUntil(
+            () => outbid.IsDisposed,
+            patienceSeconds: 60,
+            description: "the outbid bar gone with the auction"
+        );
+        var ended = game.WaitFor<BiddingEndAlertPopup>();
+        game.WaitUntilGone<PlayerAuctionGamePageView>();
+        Assert.Contains(player, GameDriver.Read(ended.Description));
+        Assert.Empty(game.Views<BiddingOutbidAlertPopup>());
+        game.Run(0.6);
+        game.Screenshot("auction-lost-on-its-page");
+
+        // The notice has only just come: Escape takes it away all the same, and the next one the auctions page.
+        game.Back();
+        game.WaitUntilGone<BiddingEndAlertPopup>();
+        Assert.NotEmpty(game.Views<BiddingGamePageView>());
+        game.Back();
+        game.WaitUntilGone<BiddingGamePageView>();
+        game.WaitFor<CityView>(city => city.IsMe);
+        Assert.Empty(game.Views<Popup>());
+    }
+
     /// <summary>The outbid bar slides in over an upgrade popup, and its button brings the auction to the front.</summary>
     [Journey]
     public static void Bid_again_on_the_outbid_bar_over_a_popup_opens_the_auction_in_front(GameDriver game)

@@ -9,33 +9,36 @@ public sealed partial class BiddingGameComponent
 
     /// <summary>
     /// Keeps the outbid bar true to newer bids of its auction: it names whoever leads now, and goes once the player
-    /// leads again.
+    /// leads again or the auction is over, whose end is told of in its place.
     /// </summary>
     private static void FollowOutbidBar(BiddingData biddingData)
     {
-        if (
-            Context.ScreenManager.GetForm<BiddingOutbidAlertPopup>() is not { IsDisposed: false } bar
-            || bar.Alert?.BiddingId is not { } id
-            || (biddingData.TryGetCurrentBidding(id) ?? biddingData.TryGetAvailableBidding(id))
-                is not { Bidders: [{ TycoonSummary: { } leader }, ..] }
-        )
+        if (OutbidBar is not { Alert.BiddingId: { } id } bar)
         {
             return;
         }
 
-        if (leader.Id == MyId)
+        switch (biddingData.TryGetCurrentBidding(id) ?? biddingData.TryGetAvailableBidding(id))
         {
-            bar.OnClosePopup();
-        }
-        else
-        {
-            bar.ShowLeader(leader);
+            case null:
+                bar.OnClosePopup();
+                break;
+            case { Bidders: [{ TycoonSummary: { } leader }, ..] } when leader.Id == MyId:
+                bar.OnClosePopup();
+                break;
+            case { Bidders: [{ TycoonSummary: { } leader }, ..] }:
+                bar.ShowLeader(leader);
+                break;
         }
     }
 
+    private static BiddingOutbidAlertPopup? OutbidBar =>
+        Context.ScreenManager.GetForm<BiddingOutbidAlertPopup>() is { IsDisposed: false } bar ? bar : null;
+
     /// <summary>
-    /// An auction that leaves the player's data has ended. The winner hears it from the server; the others are told
-    /// here that it is over, unless its own page is open and says so itself.
+    /// An auction that leaves the player's data has ended, and the bar that says he was outbid there goes. The winner
+    /// hears it from the server; the others are told here that it is over, unless its own page is open and says so
+    /// itself.
     /// </summary>
     private void TellOfEndedAuctions(Tycoon me)
     {
@@ -44,6 +47,11 @@ public sealed partial class BiddingGameComponent
         _followedAuctions = followed;
         foreach (var id in gone)
         {
+            if (OutbidBar is { Alert.BiddingId: var barred } bar && barred == id)
+            {
+                bar.OnClosePopup();
+            }
+
             if (
                 CachedData?.TryGetCurrentBidding(id) is { PlayerSummary: { } player } auction
                 && !Leads(auction)
