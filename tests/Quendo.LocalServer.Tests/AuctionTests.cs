@@ -50,6 +50,7 @@ public sealed class AuctionTests : ServerTest
         // Told at once on the screen he watched the last round on, not held until he is back in his city.
         var won = after.List("alrtlst.alrt").Single(alert => alert.Number("tp") == Won);
         Assert.Equal((3, 1), (won.Number("ctx"), won.Number("mod")));
+        Assert.Equal((player, raise), (won.Text("plsum.plid"), won.Number("mny")));
         Assert.Empty(Tycoon.List("tybdnglst.itm"));
         Assert.Equal(Purse - raise, Tycoon.Number("mny"));
         Assert.True(Server.Edit(world => world.PlayerClub.Players.Exists(signed => signed.Id == player)));

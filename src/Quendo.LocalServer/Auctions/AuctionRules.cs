@@ -348,7 +348,7 @@ internal static class AuctionRules
             // Told on the screen he is on, as the outbid is: he may have watched the last round on the auction's page.
             winner.Alert(
                 AlertType.BiddingWon,
-                WireObject.Wrap("plsum", AuctionJson.Player(auction, winner)),
+                new() { ["plsum"] = AuctionJson.Player(auction, winner), ["mny"] = price },
                 waitsForCity: false
             );
         }

@@ -65,6 +65,7 @@ public sealed class AuctionTests : GameScreenTest
     /// outbid there goes, since its news is overtaken.
     /// </summary>
     [Theory]
+    [InlineData(true)]
     [InlineData(false)]
     public void An_auctions_end_tells_the_leader_nothing_before_his_win_and_takes_down_the_others_outbid_bar(bool leads)
     {

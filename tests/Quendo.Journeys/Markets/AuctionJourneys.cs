@@ -68,21 +68,18 @@ public static class AuctionJourneys
         game.WaitFor($"Round {auction.CurrentKnockoutRound + 1}");
         game.Screenshot("auction-knockout");
 
+        // He hears at once that he won and what he paid, on the auctions page where the auction's own page gave way:
+        // no bar that only says that it is over comes first, nor later in his city.
         game.Skip(TimeSpan.FromMinutes(5));
-        var ended = game.WaitFor<BiddingEndAlertPopup>();
-        game.WaitUntilGone<PlayerAuctionGamePageView>();
-        game.Screenshot("auction-ended");
-        Assert.Contains(auction.PlayerBiddingData.PlayerSummary!.FullName, GameDriver.Read(ended.Description));
-        game.Run(2);
-        game.Tap(ended);
-        game.WaitUntilGone<BiddingEndAlertPopup>();
-
-        // He hears that he won on the auctions page, where the auction's own page gave way, not later in his city.
         var won = game.WaitFor<BiddingWonAlertPopup>();
+        game.WaitUntilGone<PlayerAuctionGamePageView>();
         game.WaitFor<BiddingGamePageView>();
+        Assert.Empty(game.Views<BiddingEndAlertPopup>());
         var playerId = won.Player?.Id;
+        Assert.Equal(auction.PlayerBiddingData.PlayerSummary!.Id, playerId);
         Assert.True(game.Server.Edit(world => world.PlayerClub.Players.Exists(player => player.Id == playerId)));
         Assert.Equal(money - raised, TycoonHelper.MyTycoon.Money);
+        game.WaitFor($"Signed for {CommonUtils.FormatPrettyNumber(raised, true, 2, -1)}");
         game.Screenshot("auction-won");
         game.Tap("Line him up");
         game.WaitFor<TacticsGamePageView>();
@@ -150,17 +147,13 @@ public static class AuctionJourneys
 
         Assert.Equal([1, 2, 3], rounds.Order());
         Assert.NotEmpty(throughs);
-        var ended = game.WaitFor<BiddingEndAlertPopup>();
-        Assert.Contains(player, GameDriver.Read(ended.Description));
-        game.Screenshot("auction-three-ended");
-        game.Run(2.5);
-        game.Tap(ended);
-        game.WaitUntilGone<BiddingEndAlertPopup>();
         var won = game.WaitFor<BiddingWonAlertPopup>();
         game.WaitFor("Auction won!");
         game.WaitFor<BiddingGamePageView>();
+        Assert.Empty(game.Views<BiddingEndAlertPopup>());
         game.Screenshot("auction-three-won");
         Assert.Equal(player, won.Player?.FullName);
+        Assert.NotEqual("", won.Price);
     }
 
     /// <summary>Whether a price stands clear of its card's check box, on the reading start's side of it.</summary>

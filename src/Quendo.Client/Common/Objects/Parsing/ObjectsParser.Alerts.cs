@@ -169,7 +169,11 @@ public sealed partial class ObjectsParser
             {
                 FacilityType = json.ReadEnum<FacilityType>("flttp"),
             },
-            AlertType.BIDDING_WON_ALERT => new BiddingWonAlert { PlayerSummary = ParsePlayerSummary(json["plsum"]) },
+            AlertType.BIDDING_WON_ALERT => new BiddingWonAlert
+            {
+                PlayerSummary = ParsePlayerSummary(json["plsum"]),
+                Price = json.ReadLong("mny"),
+            },
             AlertType.BIDDING_OUTBID_ALERT => new BiddingOutbidAlert
             {
                 BiddingId = json.TryGetString("p1"),

@@ -187,9 +187,13 @@ public sealed partial class BiddingGameComponent
         }
     }
 
+    /// <summary>
+    /// Closes the page of an auction that is over. Who did not lead it is told here that it is over; the leader has
+    /// won, which the server tells him, and an end bar first would say less than that and hold the news back.
+    /// </summary>
     private static void CloseEndedAuction(PlayerAuctionGamePageView auctionPage)
     {
-        if (auctionPage.PlayerBiddingData?.PlayerSummary is { } player)
+        if (auctionPage.PlayerBiddingData is { PlayerSummary: { } player } auction && !Leads(auction))
         {
             Context.Invoke(null, new ReceivedAlertsEventArgs([new BiddingEndAlert(player)]));
         }

@@ -139,8 +139,14 @@ public sealed partial class BiddingGameComponent : ComponentBase, IFacilityHandl
             auction.WaitingForOutbid = false;
         }
 
-        if (LiveAuctionPage is not null)
+        if (LiveAuctionPage is { } page)
         {
+            // The page's copy too: an end that comes before its refresh must not take him for the winner.
+            if (page.PlayerBiddingData is { } shown && shown.Id == outbid.BiddingId)
+            {
+                shown.WaitingForOutbid = false;
+            }
+
             PerformRefreshBiddingData(force: true);
         }
     }

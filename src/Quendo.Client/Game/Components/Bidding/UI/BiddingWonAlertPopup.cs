@@ -2,12 +2,16 @@ using Quendo.QRV.Components.Tactics;
 
 namespace Quendo.QRV.Components.Bidding.UI;
 
-/// <summary>Celebrates an auction won: the gavel, the player who has joined the squad, and a way to his tactics.</summary>
+/// <summary>
+/// Celebrates an auction won: the gavel, the player who has joined the squad and what he cost, and a way to his
+/// tactics.
+/// </summary>
 public sealed class BiddingWonAlertPopup : GlowingShieldAlertPopup
 {
     private const int ShareIndex = 0;
     private const int TacticsIndex = 1;
     private const float StarsGap = 114;
+    private const float PriceHeight = 22;
 
     private static readonly ILog _log = LogManager.GetLogger(typeof(BiddingWonAlertPopup));
 
@@ -15,6 +19,7 @@ public sealed class BiddingWonAlertPopup : GlowingShieldAlertPopup
     private readonly UIImage _starsRightImg;
     private readonly UIImage _iconImg;
     private readonly PlayerView _playerView;
+    private readonly UILabel _priceLbl;
 
     public BiddingWonAlertPopup(string name)
         : base(name, enableClose: true)
@@ -26,6 +31,14 @@ public sealed class BiddingWonAlertPopup : GlowingShieldAlertPopup
         _starsRightImg.FlipY();
         _iconImg = Add(new UIImage("Icon", BiddingSprite.GavelIcon) { Color = Colors.BiddingGoldColor });
         _playerView = Add(new PlayerView("Player"));
+        _priceLbl = Add(
+            new UILabel("Price", UIDefaults.BodyFont)
+            {
+                Alignment = TextAlignment.Center,
+                FontSize = UIDefaults.TEXT_SIZE_SMALL,
+                BestFit = true,
+            }
+        );
         SetButtons([
             UIHelper.ShareButton,
             UIHelper.CreateButton("ALERT_BIDDING_WON_BUTTON_STR", Assets.BlueStretchedButton),
@@ -35,10 +48,20 @@ public sealed class BiddingWonAlertPopup : GlowingShieldAlertPopup
 
     public IPlayerSummary? Player => _playerView.Player;
 
+    /// <summary>What the player paid, as the popup tells it; empty when the alert did not say.</summary>
+    public string Price => _priceLbl.Text;
+
     public void Update(BiddingWonAlert? alert)
     {
         ArgChecker.AssertArgNotNull(alert);
         _playerView.Update(alert.PlayerSummary);
+        _priceLbl.Text =
+            alert.Price > 0
+                ? Strings
+                    .Instance["ALERT_BIDDING_WON_PRICE_STR"]
+                    .FormatSafe(CommonUtils.FormatPrettyNumber(alert.Price, true, 2, -1))
+                : "";
+        _priceLbl.Active = alert.Price > 0;
     }
 
     protected override void OnPopupButtonClick(object sender, int index)
@@ -81,5 +104,7 @@ public sealed class BiddingWonAlertPopup : GlowingShieldAlertPopup
             ((width - _playerView.Width) / 2) - (_playerView.PaddingX / 2),
             0.3f * Height
         );
+        _priceLbl.Size = new Vector2(StarsGap.ScaleHiDpi() * 2, PriceHeight.ScaleHiDpi());
+        _priceLbl.LocalPosition = new Vector2((width - _priceLbl.Width) / 2, _playerView.Bottom - _priceLbl.Height);
     }
 }
