@@ -396,6 +396,24 @@ public static class Scenarios
         return auction.Id;
     }
 
+    /// <summary>Has a person's club bid at an auction's asking price, as a bid from his own game would.</summary>
+    public static void BidAtAuction(this World world, Club club, string auctionId) =>
+        AuctionRules.Bid(world, club, AuctionRules.Find(world, auctionId));
+
+    /// <summary>
+    /// Brings the auction house to an auction's end in a request of a club's own, as when another person's game is the
+    /// first to ask after it: the winner and the other bidders hear of it with their own next requests.
+    /// </summary>
+    /// <returns>How long the clock has still to run to the auction's end.</returns>
+    public static TimeSpan EndAuctionInRequestOf(this World world, string auctionId, Club club)
+    {
+        var (now, end) = (world.Now, AuctionRules.Find(world, auctionId).EndTime);
+        world.Now = Math.Max(now, end);
+        Features.CatchUp(world, club);
+        world.Now = now;
+        return TimeSpan.FromMilliseconds(Math.Max(0, end - now));
+    }
+
     /// <summary>Has one more computer club want an auction's player: it bids in a minute and answers each outbid.</summary>
     public static void JoinAuction(this World world, string auctionId, Club rival, int rivalBids) =>
         AuctionRules.Join(world, auctionId, rival.Id, rivalBids);

@@ -156,6 +156,72 @@ public static class AuctionJourneys
         Assert.NotEqual("", won.Price);
     }
 
+    /// <summary>
+    /// Another person bids against him from his own game, and it is that person's game that first asks after the end:
+    /// the winner, on the auction's page, hears at once that he won and what he paid, and the other gets his money back.
+    /// </summary>
+    [Journey]
+    public static void The_winner_hears_that_he_won_when_another_persons_game_brought_the_auctions_end(GameDriver game)
+    {
+        const string Other = "Sam Whitlock";
+        var (auctionId, otherId) = ("", "");
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var rival = world.Clubs.First(other => other.Kind == LocalServer.ClubKind.Computer);
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(30), rivalBids: 0);
+            }
+        );
+        otherId = game.Server.Edit(world =>
+            LocalServer
+                .Scenarios.Fund(
+                    world,
+                    LocalServer.Scenarios.Advance(
+                        world,
+                        LocalServer.Scenarios.PrepareClub(world, Other, "Riverside Rovers")
+                    )
+                )
+                .Id
+        );
+        OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+
+        var otherMoney = game.Server.Edit(world => world.GetClub(otherId).Money);
+        game.Server.Edit(world => LocalServer.Scenarios.BidAtAuction(world, world.GetClub(otherId), auctionId));
+        game.WaitUntil(
+            () => game.Views<BiddingOutbidAlertPopup>().Any(),
+            patienceSeconds: 60,
+            description: "the outbid bar"
+        );
+        var outbid = game.WaitFor<BiddingOutbidAlertPopup>();
+        Assert.Equal(Other, outbid.LeaderName);
+        game.Run(2.5);
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my raise at the top");
+        game.WaitUntilGone<BiddingOutbidAlertPopup>();
+        var paid = auction.PlayerBiddingData!.Bidders[0].Money;
+
+        var left = game.Server.Edit(world =>
+            LocalServer.Scenarios.EndAuctionInRequestOf(world, auctionId, world.GetClub(otherId))
+        );
+        game.Skip(left + TimeSpan.FromSeconds(1));
+        game.WaitUntil(
+            () => game.Views<BiddingWonAlertPopup>().Any(),
+            patienceSeconds: 60,
+            description: "the news that he won"
+        );
+        var won = game.WaitFor<BiddingWonAlertPopup>();
+        game.WaitUntilGone<PlayerAuctionGamePageView>();
+        Assert.Empty(game.Views<BiddingEndAlertPopup>());
+        Assert.Equal(auction.PlayerBiddingData.PlayerSummary!.Id, won.Player?.Id);
+        game.WaitFor($"Signed for {CommonUtils.FormatPrettyNumber(paid, true, 2, -1)}");
+        game.Screenshot("auction-won-against-a-person");
+        Assert.Equal(otherMoney, game.Server.Edit(world => world.GetClub(otherId).Money));
+    }
+
     /// <summary>Whether a price stands clear of its card's check box, on the reading start's side of it.</summary>
     private static bool Apart(Rect price, Rect box) => UIDefaults.IsRTL ? price.XMin > box.XMax : price.XMax < box.XMin;
 
