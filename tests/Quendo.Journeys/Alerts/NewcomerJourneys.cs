@@ -195,6 +195,7 @@ public static class NewcomerJourneys
                     $"The hand {hand} covers \"{label.Text}\" {WordsRect(label)}"
                 )
         );
+        LeavesTheChoiceInSight(game, balloon);
         game.Hear("These bars weigh us");
         game.Tap("Challenge");
         game.Tap("Skip");
@@ -262,6 +263,22 @@ public static class NewcomerJourneys
         game.Screenshot("newcomer-new-building", settleSeconds: 1);
         Assert.Equal(FacilityType.B_TEAM, game.FollowLead());
         game.Screenshot("newcomer-farewell");
+    }
+
+    /// <summary>
+    /// The guide's words on the bars leave in the open what they speak of: the bars with their captions, the arrows that
+    /// pick another opponent, Challenge, and both crests.
+    /// </summary>
+    private static void LeavesTheChoiceInSight(GameDriver game, ActionTrackingPopup guide)
+    {
+        var page = game.WaitFor<ExhibitionComparePageView>();
+        string[] choice = ["ComparePlate", "Prev", "Next", "PlayBtn", "HomeEmblem", "AwayEmblem"];
+        var controls = game.Views<UIView>()
+            .Where(view => view.ActiveInHierarchy && IsPartOf(view, page) && choice.Contains(view.Name))
+            .Select(view => (view.Name, view))
+            .ToList();
+        Assert.Equal(choice.Length, controls.Count);
+        GuideClearance.AssertClearOf(guide, controls);
     }
 
     /// <summary>The part of a label's box that its words take, on one line.</summary>
