@@ -259,6 +259,11 @@ public static class TacticsJourneys
             var finger = game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
             game.Run(1);
             AssertLineupInTheOpen(game, step);
+            if (step == "hint-reserve")
+            {
+                AssertBenchInTheOpen(game);
+            }
+
             // The player clicks what the finger points at, which the guide's own text must leave in the open.
             var balloon = game.Views<ActionTrackingPopup>().LastOrDefault()?.Transform.WorldRect;
             Assert.False(
@@ -269,6 +274,26 @@ public static class TacticsJourneys
         }
 
         game.WaitUntil(() => TycoonHelper.MyTycoon.Quests is [{ Id: LineupQuest, IsCompleted: true }]);
+    }
+
+    /// <summary>
+    /// The guide's words on the bench leave its tabs and its first cards in the open, the one that the finger points at
+    /// among them.
+    /// </summary>
+    private static void AssertBenchInTheOpen(GameDriver game)
+    {
+        const int CardsInSight = 3;
+        var bench = game.WaitFor<TacticsGamePageView>().Reserves;
+        var tabs = GameDriver
+            .Part<UIToggleGroup>(bench, "Tabs")
+            .Children.Select(tab => ($"the bench's tab {tab.Name}", tab));
+        var cards = game.Views<SelectablePlayerView>()
+            .Where(card => card.ActiveInHierarchy && card.Transform.IsChildOf(bench.Transform))
+            .OrderBy(card => UIDefaults.IsRTL ? -card.Transform.WorldRect.XMax : card.Transform.WorldRect.XMin)
+            .Take(CardsInSight)
+            .Select((card, place) => ($"the bench's card {place + 1}", (UIView)card));
+        var guide = game.Views<ActionTrackingPopup>().Last();
+        GuideClearance.AssertClearOf(guide, [.. tabs, .. cards]);
     }
 
     /// <summary>No card of the eleven and none of the team's figures lies under the guide or a card's action bar.</summary>
