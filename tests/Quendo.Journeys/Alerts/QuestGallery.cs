@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Chest;
+using Facility = Quendo.LocalServer.FacilityType;
 
 namespace Quendo.Journeys;
 
@@ -59,6 +60,87 @@ public static class QuestGallery
         Explain(game, ActionTrackingType.EXPLAIN_ADDING_FRIENDS, "Keep your enemies close. Ask him to be friends.");
         Point(game, ActionTrackingType.EXPLAIN_BACK_BTN, "Seen enough? This takes you home.");
         game.WaitUntilGone<VisitingOtherCityView>();
+    }
+
+    /// <summary>
+    /// Each lesson on a building brings it into view whole above the balloon, its name and countdown too, also where a
+    /// long lesson makes the city zoom out so far that the names stop shrinking with it.
+    /// </summary>
+    [Journey]
+    public static void A_lesson_on_a_building_shows_it_with_its_name_above_the_balloon(GameDriver game)
+    {
+        const string Lesson = "Send the reserves away to come back better.";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.Facilities[Facility.BTeam].UpgradeEndTime = world.After(TimeSpan.FromHours(3));
+                club.Facilities[Facility.Hospital].UpgradeEndTime = world.After(TimeSpan.FromHours(3));
+            }
+        );
+        (ActionTrackingType Hint, FacilityType Building)[] lessons =
+        [
+            (ActionTrackingType.UNLOCK_B_TEAM, FacilityType.B_TEAM),
+            (ActionTrackingType.UNLOCK_HOSPITAL, FacilityType.MEDICAL),
+            (ActionTrackingType.UNLOCK_LEAGUES, FacilityType.LEAGUES),
+            (ActionTrackingType.UNLOCK_PLAYER_DEV_FACILITY, FacilityType.PLAYER_DEVELOPMENT),
+            (ActionTrackingType.UNLOCK_FREE_TRANSFER_GENERATORS, FacilityType.FREE_TRANSFER),
+            (ActionTrackingType.UNLOCK_UNIVERSITY, FacilityType.SKILLS),
+            (ActionTrackingType.UNLOCK_TOURNAMENTS, FacilityType.BROWSE_TOURNAMENTS),
+            (ActionTrackingType.UNLOCK_POLICE, FacilityType.DEFEND),
+            (ActionTrackingType.UNLOCK_ITEMS, FacilityType.ITEMS),
+            (ActionTrackingType.UNLOCK_HALL_OF_FAME, FacilityType.ACHIEVEMENTS),
+            (ActionTrackingType.UNLOCK_ADVERTISE_AGENCY, FacilityType.AD_AGENCY),
+            (ActionTrackingType.UNLOCK_PLAYER_BIDDING, FacilityType.PLAYER_BIDDING),
+            (ActionTrackingType.UNLOCK_SYNDICATES, FacilityType.SYNDICATE),
+            (ActionTrackingType.FOCUS_ON_STADIUM, FacilityType.TACTICS),
+        ];
+        foreach (var (hint, building) in lessons)
+        {
+            ShowsAboveTheBalloon(game, hint, building, Lesson, $"hint-{building}".ToLowerInvariant().Replace('_', '-'));
+        }
+
+        var longLesson = string.Join(' ', Enumerable.Repeat(Lesson, 8));
+        ShowsAboveTheBalloon(
+            game,
+            ActionTrackingType.UNLOCK_B_TEAM,
+            FacilityType.B_TEAM,
+            longLesson,
+            "hint-long-lesson"
+        );
+    }
+
+    private static void ShowsAboveTheBalloon(
+        GameDriver game,
+        ActionTrackingType hint,
+        FacilityType building,
+        string story,
+        string picture
+    )
+    {
+        game.Receive(
+            new ActionTrackingAlert
+            {
+                ActionTrackingType = hint,
+                Story = story,
+                TargetFacility = building,
+            }
+        );
+        var balloon = Shown(game, hint).Transform.WorldRect;
+        var finger = game.WaitFor<PointerImageView>(shown => shown.Alpha >= 1);
+        game.Screenshot(picture);
+        var (plate, gap) = (game.Facility(building).PlateWorldRect, UIDefaults.GUTTER_SCALED / 2);
+        Assert.False(plate.IsEmpty, $"{building} stands without its name");
+        Assert.True(
+            plate.YMin >= balloon.YMax + gap - 0.5f,
+            $"{building}'s name {plate} stands less than half a gutter above the balloon {balloon}"
+        );
+        game.TapAt(finger.Transform.WorldPosition.XY());
+        game.WaitUntil(() => finger.IsDisposed, description: "the hint to end");
+        game.Back();
+        game.WaitUntil(
+            () => DarkvaleFootballContext.Context.GameComponent.GameForm?.CityNavigationActive != true,
+            description: "the building's bar to close"
+        );
     }
 
     /// <param name="check">What the guide's balloon must leave in view while it is up.</param>

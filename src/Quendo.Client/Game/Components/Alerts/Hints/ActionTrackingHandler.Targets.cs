@@ -5,6 +5,12 @@ public sealed partial class ActionTrackingHandler
     /// <summary>The parameter of a hint that sends the player home when it is dismissed.</summary>
     private const string GoHomeParam = "clear";
 
+    /// <summary>Halvings by which a zoom is sought; the last leaves it within a millionth.</summary>
+    private const int FitSteps = 20;
+
+    /// <summary>Pixels by which a reach may pass its room, for the rounding of a zoom that fits it exactly.</summary>
+    private const float FitTolerance = 0.01f;
+
     /// <summary>Design units by which a facility that a hint points at stands above the middle of the screen.</summary>
     private static readonly Vector2 FacilityOffset = new(0, 25);
 
@@ -90,7 +96,7 @@ public sealed partial class ActionTrackingHandler
         {
             if (popup is ActionTrackingPopup balloon && city.GetFacilityView(facility) is { } view)
             {
-                if (FitAboveBalloon(view, balloon, offset, city.CurrentCityScale) is var (scale, fitted))
+                if (FitAboveBalloon(city, view, balloon, offset) is var (scale, fitted))
                 {
                     city.CenterToFacility(facility, scale, animated: true, fitted, ShowPointer);
                     return;
@@ -112,13 +118,14 @@ public sealed partial class ActionTrackingHandler
     /// <summary>
     /// Where a balloon hides a facility's name plate and countdown, answers the scale and offset that show the facility
     /// whole between the top bar and the balloon: its bubble must stay clear of the top bar, so the city zooms out as
-    /// far as it must. Null where nothing is hidden.
+    /// far as it must. The building and the place of its plate follow the map's zoom, but the plate itself shrinks
+    /// less, as the city keeps its names readable. Null where nothing is hidden.
     /// </summary>
     private static (float Scale, Vector2 Offset)? FitAboveBalloon(
+        CityView city,
         CityFacilityView facility,
         ActionTrackingPopup balloon,
-        Vector2 offset,
-        float scale
+        Vector2 offset
     )
     {
         var (plate, gap) = (facility.PlateWorldRect, UIDefaults.GUTTER_SCALED / 2);
@@ -135,10 +142,38 @@ public sealed partial class ActionTrackingHandler
             return null;
         }
 
-        var middle = facility.Transform.WorldRect.Center.Y;
-        var zoom = Math.Min(1, (ceiling - floor) / (top - plate.YMin));
-        var wanted = ((ceiling + floor) / 2) - ((((top + plate.YMin) / 2) - middle) * zoom);
+        var (middle, origin, scale) = (
+            facility.Transform.WorldRect.Center.Y,
+            facility.PlateOriginWorldY,
+            city.CurrentCityScale
+        );
+        var (above, below) = (top - origin, origin - plate.YMin);
+        float Reach(float zoom) => (above * zoom) + (below * city.LabelGrowthAt(scale * zoom));
+        var zoom = LargestZoomWithin(ceiling - floor, top - plate.YMin, Reach);
+        var rise = ((above * zoom) - (below * city.LabelGrowthAt(scale * zoom))) / 2;
+        var wanted = ((ceiling + floor) / 2) - rise - ((origin - middle) * zoom);
         return (scale * zoom, offset + new Vector2(0, wanted - middle));
+    }
+
+    /// <summary>
+    /// The largest zoom, at most 1, at which the <paramref name="reach"/> of what it shows fits a room: the zoom that would
+    /// fit it if it all followed the map, where it does, and otherwise a smaller one.
+    /// </summary>
+    private static float LargestZoomWithin(float room, float mapReach, Func<float, float> reach)
+    {
+        var (low, high) = (0f, Math.Min(1, room / mapReach));
+        if (reach(high) <= room + FitTolerance)
+        {
+            return high;
+        }
+
+        for (var step = 0; step < FitSteps; step++)
+        {
+            var zoom = (low + high) / 2;
+            (low, high) = reach(zoom) <= room ? (zoom, high) : (low, zoom);
+        }
+
+        return low;
     }
 
     private static void DismissOnNextTap(Form popup)

@@ -263,6 +263,15 @@ public sealed partial class CityView
         }
     }
 
+    /// <summary>
+    /// How many times its present size a building's name plate is drawn on screen at another scale of the map: it follows
+    /// the map's zoom, and below the labels' threshold it grows against it to stay readable.
+    /// </summary>
+    public float LabelGrowthAt(float scale) => LabelSizeAt(scale) / LabelSizeAt(CurrentCityScale);
+
+    private float LabelSizeAt(float scale) =>
+        (LabelThreshold - Math.Min(ZoomShareOf(scale), LabelThreshold) + 1) * scale;
+
     private float ZoomShareOf(float scale) =>
         MathUtil.InverseLerp(_mapScrollView.MinScale, _mapScrollView.MaxScale, scale);
 

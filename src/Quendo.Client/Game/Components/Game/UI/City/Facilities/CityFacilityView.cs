@@ -57,6 +57,9 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     public Rect PlateWorldRect =>
         _facilityDetailsContainer.Active ? _facilityDetailsContainer.PlateWorldRect : Rect.Zero;
 
+    /// <inheritdoc cref="FacilityDetailsView.PlateOriginWorldY"/>
+    public float PlateOriginWorldY => _facilityDetailsContainer.PlateOriginWorldY;
+
     /// <summary>The picture that the view stands on. Plots overlap at their corners, so only its solid parts are hit.</summary>
     public MapPicture? Building { get; set; }
 

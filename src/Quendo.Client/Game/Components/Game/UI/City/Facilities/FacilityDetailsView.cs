@@ -73,6 +73,9 @@ public sealed class FacilityDetailsView : UIView
     /// <summary>The name with its countdown under it, on screen.</summary>
     public Rect PlateWorldRect => _isOnPage ? CountedDownNameRect : Rect.Zero;
 
+    /// <summary>The height on screen of the middle of the name, about which the plate grows with its readable scale.</summary>
+    public float PlateOriginWorldY => _plate.Transform.WorldPosition.Y;
+
     /// <summary>
     /// The top of the name and its shield where the plate stands now, moved in from the edges or not, in this view's
     /// units; the foot of the view for a plot that has no name.
