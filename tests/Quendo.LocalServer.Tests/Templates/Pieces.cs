@@ -245,6 +245,11 @@ internal static partial class Pieces
 
     public static readonly PieceSource Prices = new AsTheyStand("a price from the store", () => ["€4.99"]);
 
+    public static readonly PieceSource ShortSums = new AsTheyStand(
+        "a sum of money as the game writes it short",
+        () => ["850", "362.2K", "1.5M"]
+    );
+
     public static readonly PieceSource LineBreak = new AsTheyStand(
         "a line break, then the editor’s first name",
         () => ["\nAlex"]

@@ -174,6 +174,7 @@ internal static partial class TemplateCatalogue
             .. CountedTexts.Select(key => Client(key, Count)),
             // Ad agency, auctions, B team, budget
             Client("ALERT_BIDDING_ENDED_STR", People),
+            Client("ALERT_BIDDING_WON_PRICE_STR", ShortSums),
             // Calendar, chat and the city
             Client("CHAT_DRAFT_STR", Drafts),
             Client("CALENDAR_PLAYER_INJURY_STR", Injuries),
