@@ -189,6 +189,55 @@ public sealed class SyndicateTeamTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// Five members lend ten players, one place short of eleven; where every club's keepers are its weakest players, the
+    /// place left open must not be the goal.
+    /// </summary>
+    [Fact]
+    public void Computer_members_who_lend_ten_players_between_them_lend_a_goalkeeper_among_them()
+    {
+        var (lent, fielded) = Server.Edit(world =>
+        {
+            var syndicate = new Syndicate
+            {
+                Id = world.NextId(),
+                InfoId = world.NextId(),
+                Name = "Keepers Wanted",
+                Emblem = new(1, 1, 1, 1, 0, 0),
+            };
+            world.Syndicates.All.Add(syndicate);
+            var clubs = world
+                .Clubs.Where(club =>
+                    club.Kind == ClubKind.Computer && club.Players.Exists(player => player.Position == Position.GK)
+                )
+                .Take(5)
+                .ToList();
+            foreach (var club in clubs)
+            {
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                var weakest =
+                    club.Players.Where(player => player.Position != Position.GK).Min(player => player.Level) - 1;
+                club.Players.Where(player => player.Position == Position.GK)
+                    .ToList()
+                    .ForEach(keeper => keeper.Level = weakest);
+                var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
+                syndicate.Members.Add(member);
+                SyndicateRules.Lend(club, syndicate, member, SyndicateTeam.PlayersToLend(world, syndicate, club));
+            }
+
+            var team = SyndicateTeam.Players(world, syndicate).Select(entry => entry.Player).ToList();
+            var lineup = SyndicateTeam.CurrentLineup(world, syndicate);
+            return (
+                team.ConvertAll(player => player.Position),
+                team.Find(player => player.Id == lineup.PlayerIds[0])?.Position
+            );
+        });
+
+        Assert.Equal(10, lent.Count);
+        Assert.True(lent.Count(position => position == Position.GK) == 1, string.Join(" ", lent));
+        Assert.Equal(Position.GK, fielded);
+    }
+
     [Fact]
     public void Reading_the_line_up_fills_its_empty_places_in_the_answer_and_leaves_the_saved_one_as_it_was()
     {

@@ -56,7 +56,8 @@ internal static class SyndicateTeam
     /// <summary>
     /// The players that a club lends as a member who looks at the team would: one at a time, the best of its free
     /// players for a place of the formation that the players lent so far leave open, his own position before any other.
-    /// Once the eleven places are filled, the next ones are those of a second eleven on the bench.
+    /// Once the eleven places are filled, the next ones are those of a second eleven on the bench. A team that has no
+    /// goalkeeper gets one before anyone else, however strong the others: no side takes the field with its goal empty.
     /// </summary>
     public static List<string> PlayersToLend(World world, Syndicate syndicate, Club club)
     {
@@ -73,9 +74,12 @@ internal static class SyndicateTeam
         while (lent.Count < SyndicateTable.LentPlayers && free.Count > 0)
         {
             var open = OpenPlaces(formation, team.Concat(lent));
-            var pick = free.MaxBy(player =>
-                (open.Max(place => PlayerTable.Fit(player.Position, place)), player.Level)
-            )!;
+            var keeper = team.Concat(lent).Any(player => player.Position == Position.GK)
+                ? null
+                : free.Where(player => player.Position == Position.GK).MaxBy(player => player.Level);
+            var pick =
+                keeper
+                ?? free.MaxBy(player => (open.Max(place => PlayerTable.Fit(player.Position, place)), player.Level))!;
             lent.Add(pick);
             free.Remove(pick);
         }
