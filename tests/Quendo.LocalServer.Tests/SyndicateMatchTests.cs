@@ -57,6 +57,87 @@ public sealed class SyndicateMatchTests : ServerTest
 
     private string MySyndicateId => Server.Edit(world => SyndicateRules.Of(world, world.PlayerClub)!.Id);
 
+    /// <summary>
+    /// A fifth syndicate comes to members enough between draws: it is given its match at once, with its time, rather
+    /// than finding an opponent until the next draw; as one of five, it sits the coming round out and plays the round
+    /// after, and at every draw every side that can play has its next match.
+    /// </summary>
+    [Fact]
+    public void A_syndicate_that_comes_to_play_between_draws_knows_its_next_match_at_once_and_plays_it()
+    {
+        (string Name, long Time)[] NextMatches() =>
+            Server.Edit(world =>
+                world
+                    .Syndicates.All.Where(syndicate => SyndicateTeam.Players(world, syndicate).Any())
+                    .Select(syndicate => (syndicate.Name, SyndicateMatchRules.NextFixture(world, syndicate)?.Time ?? 0))
+                    .ToArray()
+            );
+
+        LogIn();
+        Assert.Equal(0, NextMatches().Length % 2);
+        Server.Edit(world =>
+        {
+            var syndicate = new Syndicate
+            {
+                Id = world.NextId(),
+                InfoId = world.NextId(),
+                Name = "Late Comers",
+                Emblem = new(1, 1, 1, 1, 0, 0),
+            };
+            world.Syndicates.All.Add(syndicate);
+            // Members come from clubs that no syndicate holds, or from the largest, which keeps members enough.
+            for (var joined = 0; joined < SyndicateMatchTable.MinMembers; joined++)
+            {
+                var club =
+                    world.Clubs.FirstOrDefault(club =>
+                        club.Kind == ClubKind.Computer
+                        && club.Players.Count >= 2
+                        && SyndicateRules.PeekOf(world, club) is null
+                    )
+                    ?? world.GetClub(
+                        world
+                            .Syndicates.All.MaxBy(SyndicateRules.ActiveCount)!
+                            .Members.Last(member =>
+                                member.Role == SyndicateRole.Member
+                                && world.PeekClub(member.ClubId).Kind == ClubKind.Computer
+                            )
+                            .ClubId
+                    );
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
+                syndicate.Members.Add(member);
+                SyndicateRules.Lend(club, syndicate, member, SyndicateTeam.PlayersToLend(world, syndicate, club));
+            }
+        });
+        LogIn();
+        var first = NextMatches();
+        Assert.Equal(5, first.Length);
+        Assert.All(first, side => Assert.True(side.Time > Now, $"{side.Name} has no match to come"));
+        var rounds = first.Select(side => side.Time).Distinct().Order().ToArray();
+        Assert.Equal(2, rounds.Length);
+        var sitter = Assert.Single(first, side => side.Time == rounds[1]).Name;
+
+        Clock.Advance(TimeSpan.FromMilliseconds(rounds[0] - Now) + KickOff.Length + TimeSpan.FromMinutes(1));
+        LogIn();
+        var second = NextMatches();
+        Assert.All(second, side => Assert.True(side.Time > Now, $"{side.Name} has no match to come"));
+        Assert.Equal(rounds[1], Assert.Single(second, side => side.Name == sitter).Time);
+
+        Clock.Advance(TimeSpan.FromMilliseconds(rounds[1] - Now) + KickOff.Length + TimeSpan.FromMinutes(1));
+        LogIn();
+        var played = Server.Edit(world =>
+            world.Syndicates.Fixtures.Count(fixture =>
+                fixture.IsPlayed
+                && fixture.Time == rounds[1]
+                && SyndicateRules.Peek(world, fixture.HomeId).Name is var home
+                && SyndicateRules.Peek(world, fixture.AwayId).Name is var away
+                && (home == sitter || away == sitter)
+            )
+        );
+        Assert.Equal(1, played);
+        Assert.All(NextMatches(), side => Assert.True(side.Time > Now, $"{side.Name} has no match to come"));
+    }
+
     [Fact]
     public void A_crime_on_the_coming_opponents_pitch_counts_for_the_member_and_one_elsewhere_does_not()
     {

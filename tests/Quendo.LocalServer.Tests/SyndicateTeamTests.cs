@@ -354,11 +354,18 @@ public sealed class SyndicateTeamTests : ServerTest
         AssertRefused(0, claim.Replace($"{purchase.Time / 1000}", $"{purchase.Time / 1000 + 1}"));
     }
 
-    private void MakeMe(int role) =>
+    /// <summary>
+    /// Gives the player another role, as a leader would; the next request, as after his, settles what the role
+    /// changes of the club's schedule, so that a refused request after it finds the world as it was.
+    /// </summary>
+    private void MakeMe(int role)
+    {
         Server.Edit(world =>
             world
                 .Syndicates.All.Single(entry => entry.Id == _syndicateId)
                 .Members.Single(entry => entry.ClubId == world.PlayerClub.Id)
                 .Role = (SyndicateRole)role
         );
+        Refresh();
+    }
 }

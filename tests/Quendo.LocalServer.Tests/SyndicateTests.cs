@@ -37,13 +37,20 @@ public sealed class SyndicateTests : ServerTest
             return clubs.Select(club => club.Id).ToArray();
         });
 
-    private void MakeMeA(SyndicateRole role) =>
+    /// <summary>
+    /// Gives the player another role, as a leader would; the next request, as after his, settles what the role
+    /// changes of the club's schedule, so that a refused request after it finds the world as it was.
+    /// </summary>
+    private void MakeMeA(SyndicateRole role)
+    {
         Server.Edit(world =>
             world
                 .Syndicates.All.Single(entry => entry.Name == "Harbour Night")
                 .Members.Single(member => member.ClubId == world.PlayerClub.Id)
                 .Role = role
         );
+        Refresh();
+    }
 
     /// <summary>The town's news of a founding tells of the syndicate as it was founded, not as it stands today.</summary>
     [Fact]

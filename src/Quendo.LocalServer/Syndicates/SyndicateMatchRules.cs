@@ -12,7 +12,8 @@ internal static class SyndicateMatchRules
     /// <summary>
     /// Kicks off and then ends every round that has fallen due, in time order, and draws the next one as each ends. A
     /// round is played at its kick-off, so that it can be watched, and counts once it has been played out. A syndicate
-    /// that comes to members enough meanwhile waits for the next draw.
+    /// that comes to members enough meanwhile is given its match at once, so that no side that can play is left without
+    /// one.
     /// </summary>
     public static void CatchUp(World world, Club club)
     {
@@ -39,6 +40,16 @@ internal static class SyndicateMatchRules
             }
 
             world.Now = now;
+        }
+
+        if (book.All.Exists(syndicate => IsWaiting(world, syndicate)))
+        {
+            var arranged = book.Fixtures.Count;
+            Draw(world);
+            if (book.Fixtures.Count != arranged)
+            {
+                world.MarkChanged(book);
+            }
         }
 
         var mine = SyndicateRules.PeekOf(world, club);
@@ -89,9 +100,11 @@ internal static class SyndicateMatchRules
     public static SyndicateFixture? NextFixture(World world, Syndicate? syndicate) =>
         syndicate is null
             ? null
-            : world.Syndicates.Fixtures.Find(fixture =>
-                !fixture.IsPlayed && fixture.UnderWay is null && fixture.Involves(syndicate)
-            );
+            : world
+                .Syndicates.Fixtures.Where(fixture =>
+                    !fixture.IsPlayed && fixture.UnderWay is null && fixture.Involves(syndicate)
+                )
+                .MinBy(fixture => fixture.Time);
 
     /// <summary>The syndicate's match that is being played out, or else its next one.</summary>
     public static SyndicateFixture? CurrentFixture(World world, Syndicate syndicate) =>
@@ -263,45 +276,81 @@ internal static class SyndicateMatchRules
         Draw(world);
     }
 
-    /// <summary>Pairs, for the coming round, the syndicates that can play and have no match yet, by score.</summary>
+    /// <summary>
+    /// Pairs, for the coming round, the syndicates that can play and have no match yet, by score. One left over sits
+    /// that round out, and is given its match of the round after at once, against the side nearest its score, so that
+    /// every side that can play knows its next match and its time.
+    /// </summary>
     private static void Draw(World world)
     {
         var book = world.Syndicates;
         var waiting = book
-            .All.Where(syndicate => CanPlay(world, syndicate) && CurrentFixture(world, syndicate) is null)
+            .All.Where(syndicate => IsWaiting(world, syndicate))
             .OrderByDescending(syndicate => syndicate.Score)
             .ThenBy(syndicate => syndicate.Id, StringComparer.Ordinal)
             .ToList();
+        Syndicate? left = null;
         if (waiting.Count % 2 == 1)
         {
             // One sits this round out: the one that played last, so that nobody waits twice in a row; among equals
             // one that the computer alone runs, and the weakest of those.
-            waiting.Remove(
-                waiting
-                    .OrderByDescending(syndicate => LastPlayed(world, syndicate))
-                    .ThenBy(syndicate => HasPeople(world, syndicate))
-                    .ThenBy(syndicate => syndicate.Score)
-                    .First()
-            );
+            left = waiting
+                .OrderByDescending(syndicate => LastPlayed(world, syndicate))
+                .ThenBy(syndicate => HasPeople(world, syndicate))
+                .ThenBy(syndicate => syndicate.Score)
+                .First();
+            waiting.Remove(left);
         }
 
         var dice = new Dice { State = world.Dice.State ^ DiceSalt ^ (ulong)book.NextRoundTime };
         foreach (var pair in waiting.Chunk(2))
         {
-            var (home, away) = dice.Chance(0.5) ? (pair[0], pair[1]) : (pair[1], pair[0]);
-            book.Fixtures.Add(
-                new SyndicateFixture
-                {
-                    Id = world.NextId(),
-                    HomeId = home.Id,
-                    AwayId = away.Id,
-                    Time = book.NextRoundTime,
-                }
+            Arrange(world, dice, pair[0], pair[1], book.NextRoundTime);
+        }
+
+        if (left is not null)
+        {
+            var after = KickOff.Clear(
+                book.NextRoundTime + (long)SyndicateMatchTable.RoundGap.TotalMilliseconds,
+                KickOff.LeagueKickOffs(world)
             );
-            home.Version++;
-            away.Version++;
+            var opponent = book
+                .All.Where(other =>
+                    other != left
+                    && CanPlay(world, other)
+                    && !book.Fixtures.Exists(fixture =>
+                        !fixture.IsPlayed && fixture.Time == after && fixture.Involves(other)
+                    )
+                )
+                .OrderBy(other => Math.Abs(other.Score - left.Score))
+                .ThenBy(other => other.Id, StringComparer.Ordinal)
+                .FirstOrDefault();
+            if (opponent is not null)
+            {
+                Arrange(world, dice, left, opponent, after);
+            }
         }
     }
+
+    private static void Arrange(World world, Dice dice, Syndicate first, Syndicate second, long time)
+    {
+        var (home, away) = dice.Chance(0.5) ? (first, second) : (second, first);
+        world.Syndicates.Fixtures.Add(
+            new SyndicateFixture
+            {
+                Id = world.NextId(),
+                HomeId = home.Id,
+                AwayId = away.Id,
+                Time = time,
+            }
+        );
+        home.Version++;
+        away.Version++;
+    }
+
+    /// <summary>A side that can play and has no match to come.</summary>
+    private static bool IsWaiting(World world, Syndicate syndicate) =>
+        CanPlay(world, syndicate) && CurrentFixture(world, syndicate) is null;
 
     /// <summary>
     /// The matches that the town's first syndicates played before the world began: a round every few hours, paired at
@@ -377,7 +426,12 @@ internal static class SyndicateMatchRules
             book.Fixtures.Remove(fixture);
         }
 
-        book.NextRoundTime = NextRound(world, SyndicateMatchTable.RoundGap);
+        // A round arranged already, for a side that sat this one out, keeps the time that its sides were given.
+        book.NextRoundTime = book
+            .Fixtures.Where(fixture => !fixture.IsPlayed && fixture.UnderWay is null && fixture.Time > world.Now)
+            .Select(fixture => fixture.Time)
+            .DefaultIfEmpty(NextRound(world, SyndicateMatchTable.RoundGap))
+            .Min();
         if (!UnderWay(book).Any())
         {
             EndRound(world);
