@@ -138,6 +138,59 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.All(NextMatches(), side => Assert.True(side.Time > Now, $"{side.Name} has no match to come"));
     }
 
+    /// <summary>
+    /// A team that lends no goalkeeper, as a world made before its members looked for one still does, gets one at the
+    /// members' next turn: one computer member lends his keeper in place of the weaker of his two.
+    /// </summary>
+    [Fact]
+    public void A_computer_member_who_finds_his_team_without_a_goalkeeper_lends_his_own()
+    {
+        LogIn();
+        string[] Lent(string id) =>
+            Server.Edit(world =>
+                SyndicateTeam
+                    .Players(world, SyndicateRules.Peek(world, id))
+                    .Select(entry => $"{entry.Player.Position}")
+                    .ToArray()
+            );
+        var id = Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.First(syndicate =>
+                syndicate.Members.TrueForAll(member => world.PeekClub(member.ClubId).Kind == ClubKind.Computer)
+            );
+            foreach (var member in syndicate.Members)
+            {
+                var club = world.GetClub(member.ClubId);
+                var outfield = club
+                    .Players.Where(player => player.Position != Position.GK)
+                    .Take(SyndicateTable.LentPlayers)
+                    .Select(player => player.Id)
+                    .ToList();
+                SyndicateRules.Lend(club, syndicate, member, outfield);
+            }
+
+            return syndicate.Id;
+        });
+        Assert.DoesNotContain("GK", Lent(id));
+        var count = Lent(id).Length;
+
+        Clock.Advance(SyndicateTable.MemberTurn + TimeSpan.FromMinutes(1));
+        LogIn();
+
+        var lent = Lent(id);
+        Assert.Single(lent, position => position == "GK");
+        Assert.Equal(count, lent.Length);
+        Assert.Equal(
+            "GK",
+            Server.Edit(world =>
+            {
+                var syndicate = SyndicateRules.Peek(world, id);
+                var goal = SyndicateTeam.CurrentLineup(world, syndicate).PlayerIds[0];
+                return $"{SyndicateTeam.Players(world, syndicate).Single(entry => entry.Player.Id == goal).Player.Position}";
+            })
+        );
+    }
+
     [Fact]
     public void A_crime_on_the_coming_opponents_pitch_counts_for_the_member_and_one_elsewhere_does_not()
     {

@@ -3,6 +3,7 @@ namespace Quendo.LocalServer;
 /// <summary>
 /// The computer's members work for their syndicate's coming match as people do, a little at a time: now one gives a PR
 /// point, now one goes for a club of the opponent, so that the fans and the members' counts grow while the match nears.
+/// And they look at the team: one that finds it without a goalkeeper lends one of his own.
 /// </summary>
 internal static class ComputerMembers
 {
@@ -54,6 +55,7 @@ internal static class ComputerMembers
         var members = syndicate
             .Members.Where(member => member.IsActive && world.PeekClub(member.ClubId).Kind == ClubKind.Computer)
             .ToList();
+        LendAKeeper(world, syndicate, members);
         foreach (var member in members)
         {
             if (dice.Chance(SyndicateTable.MemberPrChance))
@@ -65,6 +67,50 @@ internal static class ComputerMembers
             {
                 Strike(world, syndicate, member, fixture, time, dice);
             }
+        }
+    }
+
+    /// <summary>
+    /// A team left without a goalkeeper, as when the member who lent him has gone or lends others now, gets one from the
+    /// first computer member who has one free: he lends him in place of the weaker of his two. Nobody changes players
+    /// while an officer changes the line-up.
+    /// </summary>
+    private static void LendAKeeper(World world, Syndicate syndicate, List<SyndicateMember> members)
+    {
+        if (
+            SyndicateTeam.IsLocked(world, syndicate)
+            || SyndicateTeam.Players(world, syndicate).Any(entry => entry.Player.Position == Position.GK)
+        )
+        {
+            return;
+        }
+
+        foreach (var member in members)
+        {
+            var club = world.GetClub(member.ClubId);
+            var keeper = club
+                .Players.Where(player =>
+                    player.Position == Position.GK
+                    && SyndicateRules.IsFreeToLend(club, player)
+                    && !SyndicateRules.IsLent(world, club, player.Id)
+                )
+                .MaxBy(player => player.Level);
+            if (keeper is null)
+            {
+                continue;
+            }
+
+            var lent = member.LentPlayerIds.Select(club.FindPlayer).OfType<Player>().ToList();
+            if (lent.Count >= SyndicateTable.LentPlayers)
+            {
+                lent.Remove(lent.MinBy(player => player.Level)!);
+            }
+
+            world.MarkChanged(club);
+            SyndicateRules.Lend(club, syndicate, member, [.. lent.Select(player => player.Id), keeper.Id]);
+            SyndicateTeam.SettleLineup(world, syndicate);
+            syndicate.Version++;
+            return;
         }
     }
 
