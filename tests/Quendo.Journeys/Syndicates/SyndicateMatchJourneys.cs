@@ -46,6 +46,8 @@ public static class SyndicateMatchJourneys
         // headquarters show it under way, its result still to come.
         game.WaitFor<WatchMatchAlertPopup>();
         game.LetKickOffsGo();
+        // The league's wide wins meanwhile may earn the museum's achievements, which he closes first.
+        game.CloseAchievements();
         game.WaitFor("Match in progress".ToUpperInvariant());
         Assert.DoesNotContain(page.Matches, match => match.Id == fixture.Id);
         game.Screenshot("syndicate-matches-in-progress", settleSeconds: 1.5);
