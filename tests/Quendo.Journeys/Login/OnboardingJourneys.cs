@@ -65,6 +65,32 @@ public static class OnboardingJourneys
         game.Screenshot("club-creation-colours-over-a-paid-part");
     }
 
+    /// <summary>Escape on the emblem closes the open colour drawer first, and only the next one asks whether to quit.</summary>
+    [Journey]
+    public static void Escape_closes_the_emblem_s_colour_drawer_before_it_asks_to_quit(GameDriver game)
+    {
+        game.StartAtBackstory();
+        game.Tap("Confirm");
+        game.WaitUntilGone<BackstoryForm>();
+        game.WaitFor<ClubCreationForm>();
+        var colours = game.Views<EmblemColorsPicker>().Single();
+        game.TapNamed("Color1");
+        game.WaitUntil(() => colours.IsToggled, description: "the colour drawer to open");
+        game.Run(1);
+
+        game.Back();
+        game.Run(1);
+        game.Screenshot("club-creation-colours-closed-by-escape");
+        Assert.False(colours.IsToggled, "Escape left the colour drawer open");
+        Assert.False(game.Shows("Leaving already"), "Escape asked to quit over the open colour drawer");
+
+        game.Back();
+        game.WaitFor("Leaving already");
+        game.Tap("Keep playing");
+        game.WaitUntilGone<MessagePopup>();
+        Assert.NotNull(game.WaitFor<ClubCreationForm>());
+    }
+
     // A club's name keeps to plain A to Z, while a manager's name may be written in the player's own letters.
     [Journey(Languages = ["pl", "tr", "sr", "ja"])]
     public static void Bad_names_are_refused(GameDriver game)

@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Analytics;
+using Quendo.QRV.Components.Login.UI;
 
 namespace Quendo.QRV.Components.Game;
 
@@ -92,6 +93,9 @@ public sealed partial class GameComponent
                 break;
             case Popup popup:
                 popup.OnBackKey();
+                break;
+            case ClubCreationForm { ColoursOpen: true } creation:
+                creation.CloseColours();
                 break;
             case UI.GameForm:
             case not Popup when GameForm is null:

@@ -45,6 +45,11 @@ public sealed partial class ClubCreationForm : Form, IUIGridViewDataSource, IScr
         RandomizeEmblem();
     }
 
+    /// <summary>Whether the colour drawer is open, which Escape closes before it asks whether to quit.</summary>
+    public bool ColoursOpen => _colorsPicker.IsToggled;
+
+    public void CloseColours() => _colorsPicker.CloseSlider(animated: true);
+
     void IScreenHandler.OnScreen()
     {
         _smokePS.SceneObject.SetActive(true);

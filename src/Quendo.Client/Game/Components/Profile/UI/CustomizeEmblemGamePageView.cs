@@ -100,6 +100,11 @@ public sealed partial class CustomizeEmblemGamePageView : FacilityGamePageView, 
     }
 
     /// <summary>The page never reloads while it is open.</summary>
+    /// <summary>An open colour drawer is closed by Escape before the page is left.</summary>
+    public override bool BackKeyEnabled => base.BackKeyEnabled && !_colorsPicker.IsToggled;
+
+    public override void OnBackKeyHeld() => _colorsPicker.CloseSlider(animated: true);
+
     public override void Update(TycoonData tyd) => Log.Info("Ignoring update page");
 
     /// <summary>Opens the tab of a part type and brings one of its parts into view.</summary>

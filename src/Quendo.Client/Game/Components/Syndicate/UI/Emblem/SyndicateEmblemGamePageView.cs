@@ -152,6 +152,11 @@ public sealed class SyndicateEmblemGamePageView : FacilityGamePageView, IUIGridV
         _texturesGrid.ScrollToItem(index, animated: true, UIGridView.ScrollToAlignment.Begining);
     }
 
+    /// <summary>An open colour drawer is closed by Escape before the page is left.</summary>
+    public override bool BackKeyEnabled => base.BackKeyEnabled && !_colorsPicker.IsToggled;
+
+    public override void OnBackKeyHeld() => _colorsPicker.CloseSlider(animated: true);
+
     protected override void Layout()
     {
         base.Layout();
