@@ -194,6 +194,7 @@ public sealed class ChestViewV2 : UIImage
             return;
         }
 
+        Log.InfoFormat("Chest contents out, waiting for a tap [Count: {0}]", _rewards.Count);
         AdjustRewardsContainerLayout();
         UIHelper.DoOnClick(_rewardContainer, Dismiss).HoldsAtPress = IsOnTop;
         AwaitsTap = true;
@@ -283,6 +284,7 @@ public sealed class ChestViewV2 : UIImage
     {
         if (IsOnTop())
         {
+            Log.Info("Chest contents tapped away");
             _callback.SafeInvoke();
         }
     }
