@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Preferences;
+using Quendo.Utilities;
 
 namespace Quendo.Journeys;
 
@@ -191,9 +192,13 @@ public sealed partial class GameDriver
         return [InEnglishNumbers(text).Replace('İ', 'I')];
     }
 
-    /// <summary>The text with each number that the running culture writes in its own way written as English does.</summary>
+    /// <summary>
+    /// The text with each number that the running culture writes in its own way written as English does, a percentage
+    /// among them: the Turkish "+%27" is "+27%".
+    /// </summary>
     private static string InEnglishNumbers(string text)
     {
+        text = InEnglishPercents(text);
         var format = CultureInfo.CurrentCulture.NumberFormat;
         var english = CultureInfo.GetCultureInfo("en-GB").NumberFormat;
         var (group, point) = (format.NumberGroupSeparator, format.NumberDecimalSeparator);
@@ -216,6 +221,32 @@ public sealed partial class GameDriver
                     .Replace(point, english.NumberDecimalSeparator)
                     .Replace("\0", english.NumberGroupSeparator)
         );
+    }
+
+    /// <summary>
+    /// The text with each percentage that the language writes in its own form, "%27" in Turkish or "27 %" in French,
+    /// written as English does, "27%": the client writes every percentage in its language's form.
+    /// </summary>
+    private static string InEnglishPercents(string text)
+    {
+        const string Number = "\uE000";
+        var form = CommonUtils.FormatPercent(Number);
+        if (form == $"{Number}%")
+        {
+            return text;
+        }
+
+        var at = form.IndexOf(Number, StringComparison.Ordinal);
+        // The space before the sign, one that the line never breaks at, may come as a plain one too.
+        var (before, after) = (
+            Regex.Escape(form[..at]),
+            Regex.Escape(form[(at + Number.Length)..]).Replace("\u00A0", "[\u00A0\u202F ]", StringComparison.Ordinal)
+        );
+        var percent = new Regex(
+            $@"{before}(?<number>\d(?:[\d.,\u00A0\u202F]*\d)?){after}",
+            RegexOptions.CultureInvariant
+        );
+        return percent.Replace(text, match => $"{match.Groups["number"].Value}%");
     }
 
     /// <summary>

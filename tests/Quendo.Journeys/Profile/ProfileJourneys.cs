@@ -171,7 +171,7 @@ public static class ProfileJourneys
         var success = GameDriver.TextOf("PROFILE_SUCCESS_RATE_STR");
         Assert.Equal(
             [$"{success} 33%", $"{success} -", $"{success} -"],
-            rates.Select(label => GameDriver.Read(label.Text))
+            rates.Select(label => GameDriver.AsEnglish(GameDriver.Read(label.Text)))
         );
 
         // A rate of crimes never tried is no failure, so it is not drawn in a failure's red.

@@ -142,7 +142,7 @@ public static class BTeamJourneys
             var id = card.Children.OfType<PlayerView>().Single().Player!.Id;
             var bar = card.Children.OfType<UIProgressBar>().Single();
             var figure = card.Children.OfType<UILabel>().Single(label => label.Name == "XpValue").Text;
-            Assert.Equal($"+{gains[id]}%", figure);
+            GameDriver.AssertNamed($"+{gains[id]}%", figure);
             Assert.Equal(Math.Min(xp[id], 100) / 100f, bar.Progress, 0.001f);
             Assert.True(xp[id] >= gains[id], $"{id} shows a bar of {xp[id]} below his gain of {gains[id]}");
         }
