@@ -112,8 +112,8 @@ public static class QuestJourneys
         var tabs = game.WaitFor<MatchTabsView>();
         Assert.Equal(0, tabs.CurrentPage);
 
-        // Dragged left across itself, as it says, the badge brings the statistics as the page would.
-        game.Drag(hint, hint.Transform.WorldRect.Center - new Vector2(200, 0));
+        // Dragged across itself the way its hand points, the badge brings the statistics as the page would.
+        game.SwipeOn(hint);
         game.WaitUntil(() => tabs.CurrentPage == 1);
         game.WaitUntilGone<SwipeHintControl>();
         game.Screenshot("hint-report-tabs-swiped", 2);

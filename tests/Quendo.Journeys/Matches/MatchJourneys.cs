@@ -36,8 +36,7 @@ public static class MatchJourneys
         game.Screenshot("match-report-summary", settleSeconds: 3);
 
         // A swipe towards the reading start brings the next page in from beyond the reading end.
-        var (from, to) = (new Vector2(1100, 400), new Vector2(300, 400));
-        game.Drag(UIDefaults.IsRTL ? to : from, UIDefaults.IsRTL ? from : to);
+        game.DragOn(new Vector2(1100, 400), new Vector2(300, 400));
         game.Screenshot("match-report-statistics");
         Assert.True(game.Shows($"{report.HomeMatchStats[MatchStatType.Possession]}%"));
 
