@@ -62,12 +62,13 @@ public sealed partial class LanguageTableChecks
     /// <summary>
     /// Arabic counts gold as it counts any noun, in bars ("10 سبائك ذهب", "سبيكة ذهب واحدة"), or names the sum as an
     /// amount ("ذهبًا قدره 10"): a bare "10 ذهب" reads as a foreigner writes it. French counts it in bars too
-    /// ("5 lingots d’or"), never "5 or". A counter's figure beside the word gold stands apart from it and is no text of
-    /// the tables.
+    /// ("5 lingots d’or"), never "5 or", and so does Portuguese ("25 barras de ouro"), never "25 de ouro". A counter's
+    /// figure beside the word gold stands apart from it and is no text of the tables.
     /// </summary>
     [Theory]
     [InlineData("ar", @"\}\s*ذهب(?![\u0600-\u06FF])")]
     [InlineData("fr", @"\}\s*or\b")]
+    [InlineData("pt", @"\}\s*de ouro\b")]
     public void No_text_counts_gold_as_a_bare_figure(string code, string bareGold) =>
         Sources.AssertNone(
             Tables
