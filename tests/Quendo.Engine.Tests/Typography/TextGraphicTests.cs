@@ -172,7 +172,8 @@ public sealed partial class TextGraphicTests : TypographyTest
 
     /// <summary>
     /// Each text is given the width of its words up to a hyphen, so that the line ends after the hyphen unless a lone
-    /// letter stands before it, as in "e-mail", or French joins a verb and its pronoun there: those go down whole.
+    /// letter stands before it, as in "e-mail", or French or Portuguese joins a verb and its pronoun there: those go down
+    /// whole.
     /// </summary>
     [Theory]
     [InlineData("fr", "Regardez-le ou fermez-le pour passer", "Regardez-le ou fermez-", "Regardez-le ou")]
@@ -182,9 +183,17 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData("fr", "Un grand passe-partout doré", "Un grand passe-", "Un grand passe-")]
     [InlineData("fr", "Votre arrière-garde tient bon", "Votre arrière-", "Votre arrière-")]
     [InlineData("en", "Open it or close-le now", "Open it or close-", "Open it or close-")]
+    [InlineData(
+        "pt",
+        "Leve um ao estádio e arraste-o até um deles",
+        "Leve um ao estádio e arraste-",
+        "Leve um ao estádio e"
+    )]
+    [InlineData("pt", "Ele está fora agora. Cure-os depois", "Ele está fora agora. Cure-", "Ele está fora agora.")]
+    [InlineData("pt", "Guarde tudo no guarda-roupa novo", "Guarde tudo no guarda-", "Guarde tudo no guarda-")]
     [InlineData("fr", "Votre adresse e-mail est confirmée", "Votre adresse e-", "Votre adresse")]
     [InlineData("en", "Sign up with your e-mail address", "Sign up with your e-", "Sign up with your")]
-    public void A_hyphen_ends_a_line_unless_a_lone_letter_or_a_french_verb_stands_before_it(
+    public void A_hyphen_ends_a_line_unless_a_lone_letter_or_a_french_or_portuguese_verb_stands_before_it(
         string language,
         string content,
         string fitting,

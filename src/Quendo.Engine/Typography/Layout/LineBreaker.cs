@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quendo.Engine.Typography;
 
 /// <summary>
@@ -22,8 +24,8 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
     /// <summary>Whether the language of the texts keeps a one-letter word on the line of the word after it.</summary>
     private readonly bool _keepsOneLetterWords = OneLetterWords.AreKeptWithNextIn(FontAsset.Language);
 
-    /// <summary>Whether the language keeps a pronoun that a hyphen joins to its verb on the verb's line.</summary>
-    private readonly bool _keepsHyphenedPronouns = HyphenedPronouns.AreKeptWithVerbIn(FontAsset.Language);
+    /// <summary>The pronouns that a hyphen joins to their verb and that the language keeps on the verb's line.</summary>
+    private readonly FrozenSet<string>? _hyphenedPronouns = HyphenedPronouns.KeptWithVerbIn(FontAsset.Language);
 
     /// <summary>Whether the language breaks its lines between phrases, rather than between any two characters.</summary>
     private readonly bool _breaksBetweenPhrases = Phrases.AreKeptWholeIn(FontAsset.Language);
@@ -125,7 +127,7 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         var afterHyphen =
             IsAfterHyphen(before, after)
             && !FollowsOneLetter(index - 1)
-            && !(_keepsHyphenedPronouns && HyphenedPronouns.StartAt(Text.Clusters, index));
+            && !(_hyphenedPronouns is { } pronouns && HyphenedPronouns.StartAt(Text.Clusters, index, pronouns));
         return (IsBreakingBlank(index) || between || afterHyphen)
             && !(_keepsOneLetterWords && OneLetterWords.EndsJustBefore(Text.Clusters, index));
     }
