@@ -270,6 +270,13 @@ public static class TacticsJourneys
                 balloon?.Contains(finger.Transform.WorldPosition.XY()) == true,
                 $"{step}: the guide's text covers it"
             );
+            // Nor does the hand lie over the button beside the one it points at, such as undo beside save.
+            var hand = finger.Transform.WorldRect;
+            Assert.DoesNotContain(
+                game.Views<UIButton>(),
+                button =>
+                    button.Name == "DiscardBtn" && button.ActiveInHierarchy && button.Transform.WorldRect.Overlaps(hand)
+            );
             game.FollowPointer(step);
         }
 
