@@ -171,6 +171,29 @@ public sealed partial class LanguageTableChecks
         }
     }
 
+    /// <summary>
+    /// French sets a no-break space before « ? ! : ; » and the closing guillemet, and after the opening one, so that the
+    /// sign never starts a line alone; a plain space there breaks ("amis" / "?"), and none at all reads as English. A
+    /// colon between two figures is a time or a score, not a sign of the sentence.
+    /// </summary>
+    [Fact]
+    public void French_keeps_a_no_break_space_at_its_high_punctuation_in_the_client_and_the_server() =>
+        Sources.AssertNone(
+            Tables
+                .Concat(ServerTables())
+                .Where(table => table.Code == "fr")
+                .SelectMany(table => table.Texts)
+                .Where(pair => FrenchPunctuationWithoutItsSpace().IsMatch(Sentence().Replace(pair.Value, "0")))
+                .Select(pair => $"fr: {pair.Key} sets its punctuation without a no-break space: \"{pair.Value}\"")
+        );
+
+    // A placeholder, a tag or a link, which holds no punctuation of the sentence.
+    [GeneratedRegex(@"\{[^{}]*\}|<[^<>]*>|https?://\S+")]
+    private static partial Regex Sentence();
+
+    [GeneratedRegex(@"[^\u00A0\u202F?!][?!;»]|[^\u00A0\u202F\d]:|\d:(?!\d)|«[^\u00A0\u202F]")]
+    private static partial Regex FrenchPunctuationWithoutItsSpace();
+
     /// <summary>The server's texts of each language, under their English.</summary>
     private static IEnumerable<LanguageTable> ServerTables() =>
         Sources
