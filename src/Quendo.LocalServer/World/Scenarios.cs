@@ -515,6 +515,10 @@ public static class Scenarios
         SocialRules.AskForBreakout(world, from, [to]);
     }
 
+    /// <summary>Puts a friend's breakout of the club, or his try at it, in the club's log, as the prison does.</summary>
+    public static void LogBreakout(this World world, Club prisoner, Club breaker, bool escaped) =>
+        PastEventRules.Record(prisoner, PastEventJson.BreakOut(breaker, escaped, world.Now));
+
     /// <summary>Makes a friend an officer of a syndicate that has room, and has him invite the club to it.</summary>
     public static void InviteToSyndicate(this World world, Club officer, Club to)
     {

@@ -78,6 +78,38 @@ public static class PastEventsJourneys
     /// The tab that the log shows is the tab read, whoever chose it: a rival's bribe button opens it on the bribes, and
     /// the news of the players before them in the row stays counted; a tab that the player taps is read too.
     /// </summary>
+    /// <summary>The club's log names the friend who broke the manager out of prison, or tried, as the one who did it.</summary>
+    [Journey]
+    public static void The_log_names_who_broke_the_manager_out_and_who_tried(GameDriver game)
+    {
+        var breakers = new List<string>();
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var friends = world
+                    .Clubs.Where(other => other is { Kind: ClubKind.Computer, State: ClubState.Ready })
+                    .Take(2)
+                    .ToList();
+                friends.ForEach(friend => world.Befriend(club, friend));
+                world.LogBreakout(club, friends[0], escaped: false);
+                world.LogBreakout(club, friends[1], escaped: true);
+                breakers.AddRange(friends.Select(friend => friend.Manager));
+            }
+        );
+
+        game.Enter(FacilityType.PAST_EVENTS);
+        var page = game.WaitFor<PastEventsGamePageView>();
+        if (page.SelectedTab != InGameEventCategory.Team)
+        {
+            game.Tap(page.GetTab(InGameEventCategory.Team));
+        }
+
+        game.WaitFor("Broke you out of prison.");
+        game.WaitFor("Tried to break you out, but failed.");
+        breakers.ForEach(breaker => game.WaitFor(breaker));
+        game.Screenshot("past-events-breakouts");
+    }
+
     [Journey]
     public static void The_log_reads_the_tab_that_it_shows_and_keeps_the_others_counted(GameDriver game)
     {
