@@ -69,6 +69,39 @@ public sealed class LeagueComponentTests : GameScreenTest
         Assert.Equal("9", Assert.Single(history.Leagues).PastLeagueUUID);
     }
 
+    /// <summary>The history's reply carries no tycoon of its own: it was written no later than its request was sent.</summary>
+    [Fact]
+    public void A_history_that_the_server_wrote_before_a_training_but_that_came_after_its_reply_is_asked_for_again()
+    {
+        const string History = "'lghstyd':{'rsltlst':{'rslt':[{'lgid':'9','plgid':'9','layr':3,'pos':1,'cmpttm':5}]}}";
+        var sentWith = TycoonHelper.MyTycoon.Version;
+        var late = new TaskCompletionSource();
+        Host.Hold(late.Task);
+        Server.Answer("/league/history", Reply.Envelope(History) with { Held = late.Task });
+        Raise(new ShowLeaguesHistoryEventArgs("me"));
+        RunUntilSeen("/league/history", 1);
+        Server.Answer("/training/perform_training", Reply.Envelope(OwnTycoon(sentWith + 1)));
+        Call(done =>
+            Context.ClubService.PerformTraining(
+                "me",
+                new Dictionary<PlayerAttributeType, int> { [PlayerAttributeType.SPEED] = 1 },
+                done
+            )
+        );
+        late.SetResult();
+        RunUntil(() => Game.TopGamePageView is LeagueHistoryGamePageView);
+        Settle();
+        Assert.Equal(sentWith + 1, TycoonHelper.MyTycoon.Version);
+        PressBack();
+
+        Server.Answer("/league/history", Reply.Envelope(History));
+        Raise(new ShowLeaguesHistoryEventArgs("me"));
+        Settle();
+
+        var asked = Server.Requests.Last(request => request.Path == "/league/history");
+        Assert.Equal(sentWith.ToString(CultureInfo.InvariantCulture), Query(asked)["ty_version"]);
+    }
+
     [Theory]
     [InlineData("League C;League B", LeagueResult.PROMOTED, "League B", "League C", true, false)]
     [InlineData("League A", LeagueResult.TOP_LEAGUE, "League A", "", true, true)]

@@ -19,22 +19,30 @@ public class TycoonDataCacheTests : ClubRecordsTest
         Assert.Equal(expectedVersion, _cache.GetVersion<string>("me"));
     }
 
+    /// <summary>The reply's own tycoon, when it carries one, or else the version that its request was sent with.</summary>
     [Theory]
-    [InlineData("me", 6, 6, "received")]
-    [InlineData("me", 4, 4, "received")]
-    [InlineData("other", 4, 7, "received")]
+    [InlineData("me", 6, 3, 6)]
+    [InlineData("me", 4, 3, 4)]
+    [InlineData("other", 4, 5, 5)]
+    [InlineData(null, 0, 5, 5)]
+    [InlineData(null, 0, 9, 7)]
     public void Data_is_stamped_with_the_version_of_the_reply_that_brought_it(
-        string replyTycoonId,
+        string? replyTycoonId,
         int replyVersion,
-        int expectedVersion,
-        string expected
+        int sentWith,
+        int expectedVersion
     )
     {
         LogIn(version: 7);
-        var cameWith = new Tycoon { Id = replyTycoonId, Version = replyVersion };
+        var cameWith = replyTycoonId is null ? null : new Tycoon { Id = replyTycoonId, Version = replyVersion };
+        using (TycoonDataCache.HandlingReply(("me", sentWith), cameWith))
+        {
+            Assert.Equal("received", _cache.UpsertByTycoon("me", "received"));
+        }
 
-        Assert.Equal(expected, _cache.UpsertByTycoon("me", "received", cameWith: cameWith));
         Assert.Equal(expectedVersion, _cache.GetVersion<string>("me"));
+        _cache.UpsertByTycoon("me", "after the reply");
+        Assert.Equal(7, _cache.GetVersion<string>("me"));
     }
 
     [Fact]
@@ -43,7 +51,8 @@ public class TycoonDataCacheTests : ClubRecordsTest
         LogIn(version: 7);
         _cache.UpsertByTycoon("me", "newer");
 
-        Assert.Equal("newer", _cache.UpsertByTycoon("me", "older", cameWith: new Tycoon { Id = "me", Version = 6 }));
+        using var handling = TycoonDataCache.HandlingReply(("me", 6), null);
+        Assert.Equal("newer", _cache.UpsertByTycoon("me", "older"));
         Assert.Equal(7, _cache.GetVersion<string>("me"));
     }
 

@@ -96,6 +96,10 @@ public abstract class ServiceBase(IRestHandler restHandler, ObjectsParser parser
     /// Sends a request with a reply routine of its own. A routine that cannot parse the reply throws, and is then run
     /// again with that failure as the outcome.
     /// </summary>
+    /// <remarks>
+    /// The routine runs as the handling of its reply, so that the data it caches is stamped with the user's version
+    /// at which the server wrote it, and not with a newer one that another reply brought in the meantime.
+    /// </remarks>
     protected RequestState RequestReply(
         RequestData requestData,
         Delegate callback,
@@ -104,7 +108,17 @@ public abstract class ServiceBase(IRestHandler restHandler, ObjectsParser parser
     )
     {
         ArgChecker.AssertArgNotNull(callback);
-        return RestHandler.GetResponseJson(requestData, handle, onReply);
+        var sentWith = TycoonHelper.Me() is { } me ? (me.Id, me.Version) : ((string, int)?)null;
+        return RestHandler.GetResponseJson(
+            requestData,
+            handle,
+            reply =>
+            {
+                var cameWith = reply.TryGetParsedEntity<TycoonMessage>()?.TycoonData?.Tycoon;
+                using var handling = TycoonDataCache.HandlingReply(sentWith, cameWith);
+                onReply(reply);
+            }
+        );
     }
 
     /// <summary>Reads from the envelope's JSON; the default value when there is no reply.</summary>

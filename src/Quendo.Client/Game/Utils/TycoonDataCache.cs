@@ -12,20 +12,41 @@ public sealed class TycoonDataCache
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(TycoonDataCache));
 
+    /// <summary>The reply whose callback is running, if any.</summary>
+    private static ReplyInHand? _replyInHand;
+
     private readonly Dictionary<string, QuendoDataObject> _dataObjects = [];
 
+    static TycoonDataCache() => StaticState.OnReset(() => _replyInHand = null);
+
     /// <summary>
-    /// Stores the logged-in tycoon's data under his version. Other tycoons' data is only handed back.
+    /// Marks the data stored until the scope ends as brought by a reply: to the request sent while the user's tycoon
+    /// was at <paramref name="sentWith"/>, carrying <paramref name="cameWith"/> as its own tycoon, if it carries one.
     /// </summary>
-    /// <param name="cameWith">
-    /// The tycoon of the reply that brought the data. When the server wrote that reply at an older version than the
-    /// one held, the data is stored under the older one.
-    /// </param>
+    /// <param name="sentWith">The user's tycoon and its version when the request was sent; null before a login.</param>
+    public static IDisposable HandlingReply((string TycoonId, int Version)? sentWith, Tycoon? cameWith)
+    {
+        var outer = _replyInHand;
+        _replyInHand = new ReplyInHand(
+            sentWith?.TycoonId,
+            sentWith?.Version ?? TYCOON_VERSION_FORCE_GET,
+            cameWith?.Id,
+            cameWith?.Version ?? TYCOON_VERSION_FORCE_GET
+        );
+        return new Scope(outer);
+    }
+
+    /// <summary>
+    /// Stores the logged-in tycoon's data under the version at which the server wrote it, never a newer one than held.
+    /// Other tycoons' data is only handed back.
+    /// </summary>
     /// <remarks>
     /// Replies are not always handled in the order in which the server wrote them. Data written before a change, and
     /// handled after the change's reply, would pass for current under the held version and never be asked for again.
+    /// A reply that carries the user's tycoon was written at that tycoon's version; one that carries none, at the
+    /// version held when its request was sent, or later.
     /// </remarks>
-    public T? UpsertByTycoon<T>(string tycoonId, T? data, string? dataId = null, Tycoon? cameWith = null)
+    public T? UpsertByTycoon<T>(string tycoonId, T? data, string? dataId = null)
         where T : class
     {
         ArgChecker.AssertArgNotNullOrEmpty(tycoonId);
@@ -39,9 +60,18 @@ public sealed class TycoonDataCache
             return Get<T>(me.Id, dataId);
         }
 
-        var version = cameWith?.Id == me.Id ? Math.Min(me.Version, cameWith.Version) : me.Version;
+        var version = WrittenAt(me.Id) is { } written ? Math.Min(me.Version, written) : me.Version;
         return Store(me.Id, dataId, version, data);
     }
+
+    /// <summary>The version of the user's tycoon at which the reply in hand was written, or null when unknown.</summary>
+    private static int? WrittenAt(string myId) =>
+        _replyInHand switch
+        {
+            { CameWithId: { } own } reply when own == myId => reply.CameWith,
+            { TycoonId: { } sender } reply when sender == myId => reply.SentWith,
+            _ => null,
+        };
 
     /// <summary>Stores data under its own version.</summary>
     public T? Upsert<T>(string id, T? data)
@@ -127,5 +157,15 @@ public sealed class TycoonDataCache
         }
 
         return entry.Data as T;
+    }
+
+    /// <param name="TycoonId">The user's tycoon when the request was sent.</param>
+    /// <param name="CameWithId">The tycoon that the reply carries as its own, if any.</param>
+    private sealed record ReplyInHand(string? TycoonId, int SentWith, string? CameWithId, int CameWith);
+
+    /// <summary>Gives the reply in hand back to the one whose callback was running before, if any.</summary>
+    private sealed class Scope(ReplyInHand? outer) : IDisposable
+    {
+        public void Dispose() => _replyInHand = outer;
     }
 }

@@ -28,9 +28,9 @@ public sealed partial class BTeamGameComponent() : FacilityGameComponent<BTeamGa
         Action<TycoonMessage?, BTeamData?, Exception?> callback
     ) => Context.ClubService.GetBTeamData(tycoonId, MyId, isPrefetch, version, callback);
 
-    protected override BTeamData? Store(string tycoonId, BTeamData? data, Tycoon? cameWith = null)
+    protected override BTeamData? Store(string tycoonId, BTeamData? data)
     {
-        var current = base.Store(tycoonId, data, cameWith);
+        var current = base.Store(tycoonId, data);
         if (current is not null && tycoonId == MyId)
         {
             BTeamData.SetResultsSafe(_latestBTeamResults, current);

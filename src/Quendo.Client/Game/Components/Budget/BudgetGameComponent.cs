@@ -52,14 +52,14 @@ public sealed partial class BudgetGameComponent() : FacilityGameComponent<Budget
         Context.ClubService.GetBudgetData(tycoonId, MyId, shortSerialization, isPrefetch, version, callback);
     }
 
-    protected override BudgetData? Store(string tycoonId, BudgetData? data, Tycoon? cameWith = null)
+    protected override BudgetData? Store(string tycoonId, BudgetData? data)
     {
         if (data is { IsPartial: true } && Cache.Get<BudgetData>(tycoonId) is { } cached)
         {
             BudgetData.FillMissingData(cached, data);
         }
 
-        return base.Store(tycoonId, data, cameWith);
+        return base.Store(tycoonId, data);
     }
 
     protected override BudgetGamePageView CreatePage(TycoonData tycoonData, BudgetData data)

@@ -97,9 +97,9 @@ public sealed partial class FreeTransferGameComponent()
     }
 
     /// <summary>Fresh market data makes a shown scouting result out of date.</summary>
-    protected override FreeTransferData? Store(string tycoonId, FreeTransferData? data, Tycoon? cameWith = null)
+    protected override FreeTransferData? Store(string tycoonId, FreeTransferData? data)
     {
-        var current = base.Store(tycoonId, data, cameWith);
+        var current = base.Store(tycoonId, data);
         if (Screens.GetForm<FreeTransferPlayerSummaryPopup>() is { IsDisposed: false } result)
         {
             Screens.PopForm(result, animated: false);

@@ -50,9 +50,7 @@ public abstract class FacilityGameComponent<TPage, TData> : ComponentBase, IFaci
     public virtual void FetchData(FetchDataEventArgs e) => Refresh(e.TycoonId, e.IsBlocking, e.IsPrefetch);
 
     /// <summary>Caches a record and answers the current one, which is the cached one when none or an older one came.</summary>
-    /// <param name="cameWith">The tycoon of the reply that brought the record, whose version the record has.</param>
-    protected virtual TData? Store(string tycoonId, TData? data, Tycoon? cameWith = null) =>
-        Cache.UpsertByTycoon(tycoonId, data, cameWith: cameWith);
+    protected virtual TData? Store(string tycoonId, TData? data) => Cache.UpsertByTycoon(tycoonId, data);
 
     /// <summary>Whether the record is cached, and has not been marked as stale since.</summary>
     protected bool IsCached(string tycoonId) =>
@@ -76,7 +74,7 @@ public abstract class FacilityGameComponent<TPage, TData> : ComponentBase, IFaci
     /// <summary>Stores a record that has come from the server, and shows it on the tycoon's open page.</summary>
     protected TData? Receive(TycoonData tycoonData, TData? data)
     {
-        var current = Store(tycoonData.Tycoon.Id, data, tycoonData.Tycoon);
+        var current = Store(tycoonData.Tycoon.Id, data);
         if (current is not null && FindPage(tycoonData.Tycoon.Id) is { } page)
         {
             UpdatePage(page, tycoonData, current);

@@ -141,9 +141,7 @@ public sealed partial class InboxGameComponent : ComponentBase
         if (UIErrorHelper.IsNullOrSilent(error))
         {
             // A silent error with nothing cached leaves an empty inbox rather than none.
-            var messages =
-                _cacheHandler.UpsertByTycoon(MyId, list, cameWith: reply?.TycoonData?.Tycoon)
-                ?? new MessagesData(0, []);
+            var messages = _cacheHandler.UpsertByTycoon(MyId, list) ?? new MessagesData(0, []);
 
             // An unchanged list was counted when it came; its unread marks are old news by now.
             if (list is not null)
@@ -221,7 +219,7 @@ public sealed partial class InboxGameComponent : ComponentBase
                     done();
                     if (
                         UIErrorHelper.IsNullOrSilent(error)
-                        && _cacheHandler.UpsertByTycoon(MyId, list, dataId, reply?.TycoonData?.Tycoon) is { } stored
+                        && _cacheHandler.UpsertByTycoon(MyId, list, dataId) is { } stored
                         && Page is { } page
                     )
                     {
@@ -283,7 +281,7 @@ public sealed partial class InboxGameComponent : ComponentBase
                     return;
                 }
 
-                var messages = _cacheHandler.UpsertByTycoon(MyId, list, cameWith: reply?.TycoonData?.Tycoon) ?? list;
+                var messages = _cacheHandler.UpsertByTycoon(MyId, list) ?? list;
 
                 // The news count is all the news not read yet, most of which the open page's badge shows already.
                 var news = _unreadCounters.GetValueOrDefault(SocialMessageType.KL_NEWS);
@@ -307,7 +305,7 @@ public sealed partial class InboxGameComponent : ComponentBase
             return;
         }
 
-        var stored = _cacheHandler.UpsertByTycoon(MyId, list, cameWith: reply?.TycoonData?.Tycoon) ?? list;
+        var stored = _cacheHandler.UpsertByTycoon(MyId, list) ?? list;
         Page?.Update(TycoonHelper.GetTycoonData(MyId, reply) ?? TycoonHelper.MyData, stored);
     }
 }

@@ -96,9 +96,7 @@ public sealed partial class PlayerProfileGameComponent : ComponentBase
                 MyId ?? "",
                 (reply, loaded, error) =>
                 {
-                    var shown = UIErrorHelper.IsNullOrSilent(error)
-                        ? Keep(summary.TycoonId, loaded, summary.Id, reply)
-                        : null;
+                    var shown = UIErrorHelper.IsNullOrSilent(error) ? Keep(summary.TycoonId, loaded, summary.Id) : null;
                     if (shown is not null)
                     {
                         PushPlayerProfilePage(shown, e, requestBTeamData, loading);
@@ -115,8 +113,8 @@ public sealed partial class PlayerProfileGameComponent : ComponentBase
     }
 
     /// <summary>Stores a player of mine, or hands back the stored one when the server sent none because it is current.</summary>
-    private Player? Keep(string tycoonId, Player? player, string playerId, TycoonMessage? reply) =>
-        tycoonId == MyId ? _cacheHandler.UpsertByTycoon(tycoonId, player, playerId, reply?.TycoonData?.Tycoon) : player;
+    private Player? Keep(string tycoonId, Player? player, string playerId) =>
+        tycoonId == MyId ? _cacheHandler.UpsertByTycoon(tycoonId, player, playerId) : player;
 
     private void PushPlayerProfilePage(
         Player player,

@@ -26,7 +26,7 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
         Action<TycoonMessage?, PrisonData?, Exception?> callback
     ) => Context.ClubService.GetPrisonData(tycoonId, callback);
 
-    protected override PrisonData? Store(string tycoonId, PrisonData? data, Tycoon? cameWith = null) => data;
+    protected override PrisonData? Store(string tycoonId, PrisonData? data) => data;
 
     protected override bool MayOpenFromCache(PrisonData cached) => false;
 
