@@ -24,6 +24,46 @@ public sealed class TeamTests : ServerTest
         Assert.True(tactics.Number("ovalsh") > shooting);
     }
 
+    /// <summary>
+    /// The Stadium tells of a starter who is hurt, dated by his injury, since the city shows only a notice newer than
+    /// the last seen; a reserve who is hurt, or a starter who has healed, is no news there.
+    /// </summary>
+    [Fact]
+    public void The_stadium_tells_of_a_starter_who_is_hurt_until_he_is_benched_or_fit()
+    {
+        var squad = Squad();
+        Do(ApplyTactics(squad));
+        Assert.Empty(FacilityIn(Refresh(), FacilityType.Stadium).List("ntf"));
+        var hurtAt = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            Hurt(world, club.FindPlayer(squad[3])!, minutesAgo: 20);
+            Hurt(world, club.FindPlayer(squad[5])!, minutesAgo: 10);
+            Hurt(world, club.FindPlayer(squad[12])!, minutesAgo: 0);
+            return world.After(TimeSpan.FromMinutes(-10));
+        });
+
+        var notice = Assert.Single(FacilityIn(Refresh(), FacilityType.Stadium).List("ntf"));
+        Assert.Equal((12, hurtAt), (notice.Number("tp"), notice.Number("tm")));
+
+        var benched = squad.ToArray();
+        (benched[3], benched[11], benched[5], benched[13]) = (squad[11], squad[3], squad[13], squad[5]);
+        Do(ApplyTactics(benched));
+        Assert.Empty(FacilityIn(Refresh(), FacilityType.Stadium).List("ntf"));
+
+        Do(ApplyTactics(squad));
+        Assert.Single(FacilityIn(Refresh(), FacilityType.Stadium).List("ntf"));
+        Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Empty(FacilityIn(Refresh(), FacilityType.Stadium).List("ntf"));
+
+        static void Hurt(World world, Player player, int minutesAgo) =>
+            player.Injury = new Injury(
+                5,
+                world.After(TimeSpan.FromMinutes(-minutesAgo)),
+                world.After(TimeSpan.FromMinutes(60 - minutesAgo))
+            );
+    }
+
     [Fact]
     public void The_B_team_is_away_until_it_reports_once()
     {

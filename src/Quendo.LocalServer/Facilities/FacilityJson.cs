@@ -6,6 +6,7 @@ internal static class FacilityJson
     private enum Notice
     {
         SyndicateMatch = 5,
+        UnavailablePlayersInLineup = 12,
         CollectMoney = 16,
         BTeamIsBack = 17,
         CollectClubPoints = 30,
@@ -130,6 +131,12 @@ internal static class FacilityJson
             yield return (Notice.BTeamIsBack, Math.Max(1, club.BTeam.ReturnedAt));
         }
 
+        if (type == FacilityType.Stadium && LastInjuryOfAStarter(world, club) is { } injured)
+        {
+            // Dated by the latest injury, so that each starter who is hurt is news once more.
+            yield return (Notice.UnavailablePlayersInLineup, injured);
+        }
+
         if (type == FacilityType.Syndicate && SyndicateMatchRules.AwaitsPrPoint(world, club))
         {
             // Dated by the match, so that each match that waits for his point is news once more.
@@ -137,6 +144,15 @@ internal static class FacilityJson
             yield return (Notice.SyndicateMatch, next?.Time);
         }
     }
+
+    /// <summary>When the latest injury of a starter who is still hurt began; null when the eleven are fit.</summary>
+    /// <remarks>He plays weakened by his injury, unless the manager takes him out of the line-up first.</remarks>
+    private static long? LastInjuryOfAStarter(World world, Club club) =>
+        club
+            .Lineup.Fielded(club)
+            .Where(starter => HospitalRules.IsInjured(world, starter.Player))
+            .Select(starter => (long?)Math.Max(1, starter.Player.Injury!.StartTime))
+            .Max();
 
     private static WireObject Vandalism(FacilityType type, Damage damage, Club club, World world, bool isOwn) =>
         new()

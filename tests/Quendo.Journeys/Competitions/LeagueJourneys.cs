@@ -1,6 +1,9 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.League.UI;
 using Quendo.QRV.Components.Profile.UI;
+using Quendo.QRV.Components.Tactics.UI;
 using Quendo.QRV.Components.Tournament.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 using LeagueState = Quendo.Common.Enums.LeagueState;
@@ -117,5 +120,80 @@ public static class LeagueJourneys
         page = game.WaitFor<LeagueGamePageView>(shown => shown != page && shown != past);
         Assert.True(GameDriver.IsNamed(page.Title, "League B"), page.Title);
         Assert.False(page.ShowsReminder);
+    }
+
+    /// <summary>
+    /// A starter whom a rival hurt before a league match is told of where the manager looks: the Stadium's notice in
+    /// the city, which opens the line-up with his card marked, and the match's facts from the next-match panel. Left
+    /// in the line-up, he plays weakened, and the report counts him among its injured starters.
+    /// </summary>
+    [Journey]
+    public static void A_starter_hurt_before_a_league_match_is_told_of_in_the_city_and_counted_in_its_report(
+        GameDriver game
+    )
+    {
+        var hurt = "";
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 4);
+                club.Raid = new Raid(
+                    club.RivalIds[0],
+                    Quendo.LocalServer.FacilityType.Stadium,
+                    world.After(TimeSpan.FromDays(30)),
+                    0
+                );
+                var starter = club.Players.Single(player => player.Id == club.Lineups[club.ChosenLineup].PlayerIds[5]);
+                starter.Injury = new Injury(5, world.Now, world.After(TimeSpan.FromHours(6)), club.RivalIds[0]);
+                hurt = starter.Id;
+            }
+        );
+
+        var stadium = game.Facility(FacilityType.TACTICS);
+        game.WaitUntil(() => stadium.NotificationImage.ActiveInHierarchy, description: "the Stadium's notice");
+        game.Screenshot("league-hurt-starter-city", settleSeconds: 1);
+        game.TapBubble(FacilityType.TACTICS);
+        var lineup = game.WaitFor<TacticsGamePageView>();
+        var card = lineup.Pitch.PlayersViews.Single(view => view.Player?.Id == hurt);
+        game.WaitUntil(
+            () =>
+                card
+                    .Transform.SelfAndDescendants()
+                    .Any(part => part.SceneObject.GetView<UIView>() is { Name: "Injury", ActiveInHierarchy: true }),
+            description: "the injury on his card"
+        );
+        game.Screenshot("league-hurt-starter-lineup", settleSeconds: 1);
+        game.Back();
+
+        var panel = game.WaitFor<NextMatchView>(shown => shown.ActiveInHierarchy);
+        game.Tap(panel.Children[0]);
+        game.Run(1);
+        game.Tap(panel.Children.Single(child => child.Name == "TouchCatcher"));
+        game.WaitFor("Injured starters:\u00A01");
+        game.Screenshot("league-hurt-starter-fixture", settleSeconds: 1);
+        game.Back();
+
+        game.Enter(FacilityType.LEAGUES);
+        var kickOff = game.WaitFor<LeagueGamePageView>().MatchdayKickOff;
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.WaitFor<WatchMatchAlertPopup>();
+        game.Tap("Watch");
+        game.WaitFor<LiveMatchGamePageView>();
+        while (PlayerPrefsUtil.MatchSpeed(TycoonHelper.MyTycoon.Id) != MatchPlayerSpeed.Fast)
+        {
+            game.TapNamed("Speed");
+        }
+
+        game.WatchMatch();
+        var report = game.WaitFor<MatchReportGamePageView>();
+        game.CloseAchievements();
+        game.WaitUntil(
+            () =>
+                report
+                    .Transform.SelfAndDescendants()
+                    .Any(part => part.SceneObject.GetView<UILabel>()?.Text == "Injured starters:\u00A01"),
+            description: "the injured starter among the report's facts"
+        );
+        game.Screenshot("league-hurt-starter-report", settleSeconds: 1.5);
     }
 }
