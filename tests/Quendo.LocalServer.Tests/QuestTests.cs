@@ -74,17 +74,45 @@ public sealed class QuestTests : ServerTest
         Assert.Equal([CompletedAlert], AlertTypes(Do("GET /quest/start_quest?quest_type_id=101")));
     }
 
-    [Fact]
-    public void A_first_quest_that_the_player_has_done_already_comes_completed()
+    // The guide tells what a first quest is about before it is done, even when the player did it before it came: it
+    // comes new with its story and completes as it is taken on, without a hint to go and do it again.
+    [Theory]
+    [InlineData(1, "Cut the Ribbon")]
+    [InlineData(4, "Moving Up")]
+    public void A_first_quest_that_the_player_has_done_already_comes_new_and_completes_as_it_is_taken_on(
+        int ahead,
+        string name
+    )
     {
         LogInToNewClub();
-        Do("GET /quest/start_quest?quest_type_id=101");
-        Do("POST /facility/upgrade?facility_type_id=2");
-        Do("GET /facility/speed_upgrade?facility_type_id=2");
+        Func<JsonNode>[] deeds =
+        [
+            () => Do("POST /facility/upgrade?facility_type_id=2"),
+            () => Do("GET /facility/speed_upgrade?facility_type_id=2"),
+            () => PlayMatch(),
+            () => Do(ApplyTactics([.. Squad()[..10], Squad()[11]])),
+            () => Do("POST /tycoon/level/collect"),
+        ];
 
-        Assert.Contains(CompletedAlert, AlertTypes(Do("GET /quests/collect?quest_type_id=101")));
+        for (var step = 0; step < ahead; step++)
+        {
+            var id = Assert.Single(Quests).Number("qsttp");
+            Do($"GET /quest/start_quest?quest_type_id={id}");
+            deeds[step]();
+            if (step == ahead - 1)
+            {
+                deeds[ahead]();
+            }
+
+            Assert.DoesNotContain(CompletedAlert, AlertTypes(Do($"GET /quests/collect?quest_type_id={id}")));
+        }
+
         var next = Assert.Single(Quests);
-        Assert.Equal((102, (long)QuestStatus.Completed), (next.Number("qsttp"), next.Number("qststs")));
+        Assert.Equal((name, (long)QuestStatus.New), (next.Text("nm"), next.Number("qststs")));
+        Assert.False(string.IsNullOrEmpty(next.Text("stry")), "The quest comes without its story");
+
+        Assert.Equal([CompletedAlert], AlertTypes(Do($"GET /quest/start_quest?quest_type_id={next.Number("qsttp")}")));
+        Assert.Equal((long)QuestStatus.Completed, Assert.Single(Quests).Number("qststs"));
     }
 
     [Fact]

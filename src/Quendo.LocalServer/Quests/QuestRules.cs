@@ -146,17 +146,13 @@ internal static class QuestRules
         }
     }
 
-    // Its baseline is 0, so a player who is ahead of the guide is not asked to do a thing twice: a step that he has
-    // done already comes completed, and he is not told to go and do it.
+    // Its baseline is 0, so a player who is ahead of the guide is not asked to do a thing twice. A step that he has
+    // done already still comes new, so that the guide tells him what it is about as he tells every other; it completes
+    // as it is taken on, and he is not sent to do it again.
     private static void GiveNextFirstStep(Club club)
     {
         var log = club.Quests;
-        var quest = new Quest { Id = Table.FirstSteps[log.FirstStepsGiven++].Id };
-        log.Open.Add(quest);
-        if (log.Progress(quest) == quest.Kind.Goal)
-        {
-            Complete(club, quest);
-        }
+        log.Open.Add(new Quest { Id = Table.FirstSteps[log.FirstStepsGiven++].Id });
     }
 
     private static void Complete(Club club, Quest quest)

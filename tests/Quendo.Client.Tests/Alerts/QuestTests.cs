@@ -134,6 +134,35 @@ public sealed class QuestTests : GameScreenTest
         Assert.True(popup.IsDisposed);
     }
 
+    // A first quest whose task was done before it came completes on the server as its popup appears.
+    [Fact]
+    public void A_new_quest_that_completes_as_it_starts_tells_its_story_until_it_is_accepted()
+    {
+        Quest Record(QuestStatus status) =>
+            new()
+            {
+                Id = 102,
+                Status = status,
+                Story = "Go and collect.",
+                CompleteMessage = "Your first club point.",
+                ProgressGoal = 1,
+                ProgressValue = 1,
+                Rewards = [new() { Type = RewardType.Money, Count = 9 }],
+            };
+        var popup = Show(Record(QuestStatus.NEW_QUEST));
+
+        popup.Follow(Record(QuestStatus.COMPLETED));
+        Settle();
+        Assert.True(popup.Quest.IsNew, "The popup turned to the completion before its story was read");
+        Assert.Equal("Accept", Assert.Single(popup.Buttons.Cast<UIStretchableButton>()).Text);
+
+        Host.Click(popup.Buttons[0].SceneObject);
+        Settle();
+        Assert.True(popup.Quest.IsCompleted);
+        Assert.Equal("Collect", ((UIStretchableButton)popup.Buttons[^1]).Text);
+        Assert.False(popup.CloseButton.Active);
+    }
+
     private static Tycoon TycoonWith(int quests, long waitForNext) =>
         new()
         {

@@ -52,13 +52,43 @@ public static class NewcomerJourneys
         game.Back();
 
         Collect(game, "Hear that hammering?");
-        game.WaitFor<QuestPopup>(popup =>
-            popup.Quest is { IsCompleted: true } quest && GameDriver.IsNamed(quest.Name, "Cut the Ribbon")
-        );
-        Assert.False(game.Shows("Go and collect"));
-        game.Screenshot("newcomer-ahead-quest-2");
+
+        // The guide still says what the next quest is about, and it is done as soon as it is taken on.
+        OpenNewQuest(game, "Cut the Ribbon");
+        IsDoneOnceTakenOn(game, "Go and collect", "newcomer-ahead-quest-2");
         Collect(game, "Your first club point");
+        Assert.False(game.Shows("When the builders are done"), "The guide sends him to collect the upgrade again");
         OpenNewQuest(game, "Kick-Off");
+    }
+
+    /// <summary>
+    /// A new quest whose task is done already tells its story, as every quest does, for as long as the player reads it,
+    /// though it completed on the server as its popup appeared; its Accept turns it to its completion.
+    /// </summary>
+    public static void IsDoneOnceTakenOn(GameDriver game, string story, string picture)
+    {
+        var popup = game.WaitFor<QuestPopup>(shown => shown.Quest.IsNew);
+        game.WaitUntil(
+            () => TycoonHelper.TryGetQuest(popup.Quest.Id) is { IsCompleted: true },
+            description: "the start"
+        );
+        game.Run(2);
+        Assert.True(
+            popup.Quest.IsNew && game.Shows(story),
+            "The quest turned to its completion before its story was read"
+        );
+        game.Screenshot($"{picture}-story");
+        game.Tap("Accept");
+        game.WaitUntil(() => popup.Quest.IsCompleted, description: "the quest's completion on its Accept");
+        game.Screenshot($"{picture}-complete", 1);
+
+        // Its rewards stand where a completed quest's stand, clear above Share and Collect.
+        var rewards = game.Views<QuestRewardsView>().Single(view => IsPartOf(view, popup)).Transform.WorldRect;
+        var buttons = popup.Buttons.OfType<UIView>().Max(button => button.Transform.WorldRect.YMax);
+        Assert.True(
+            rewards.YMin - buttons >= 10,
+            $"The rewards {rewards} sit on the buttons, whose tops reach {buttons}"
+        );
     }
 
     /// <summary>While the guide points at the stadium, the city still moves under a drag and zooms with the wheel.</summary>

@@ -68,11 +68,13 @@ public static class QuestJourneys
 
     /// <summary>
     /// A first step whose match is played already is opened, which starts it (a first step counts from its offer, a
-    /// job only from its start): the open popup turns at once to the completed quest and its Collect, where its accept
-    /// button led to a full bar beside only the change button.
+    /// job only from its start): the popup tells its story until it is accepted, and then turns to the completed quest
+    /// and its Collect, where its accept button led to a full bar beside only the change button.
     /// </summary>
     [Journey]
-    public static void A_quest_started_with_its_goal_reached_turns_its_open_popup_to_collect(GameDriver game)
+    public static void A_quest_started_with_its_goal_reached_turns_its_open_popup_to_collect_on_its_accept(
+        GameDriver game
+    )
     {
         game.StartWithNewClub(
             (_, club) =>
@@ -81,11 +83,9 @@ public static class QuestJourneys
                 club.Quests.Deeds[LocalServer.Deed.PlayExhibition] = 1;
             }
         );
-        var popup = OpenQuest(game, QuestStatus.NEW_QUEST);
-        game.WaitUntil(() => popup.Quest.IsCompleted, description: "the popup's completed quest");
+        OpenQuest(game, QuestStatus.NEW_QUEST);
+        NewcomerJourneys.IsDoneOnceTakenOn(game, "Take the lads down to the Street Pitch", "quest-accepted");
         game.WaitFor(Strings.Instance["QUEST_COMPLETE_TITLE_STR"]);
-        game.Run(1);
-        game.Screenshot("quest-accepted-complete");
         Assert.False(game.Shows("Change"));
         var money = Me.Money;
         game.Tap("Collect");
@@ -342,6 +342,42 @@ public static class QuestJourneys
         Assert.Equal(BootCamp, done.Quest.Id);
         game.WaitFor("The reserves hate you now. It means it worked.");
         game.Screenshot("quest-boot-camp-done", 2);
+    }
+
+    /// <summary>
+    /// A player who collected his level's reward before the last first quest came still hears what that quest is
+    /// about: it comes new with its story, and is done as he takes it on.
+    /// </summary>
+    [Journey(Languages = ["ar"])]
+    public static void The_last_first_quest_done_ahead_on_the_level_road_tells_its_story_before_it_completes(
+        GameDriver game
+    )
+    {
+        const int TheBossDecides = 24;
+        game.StartWithNewClub(
+            (_, club) =>
+            {
+                GiveFirstQuest(club, id: TheBossDecides, number: 4);
+                club.Quests.Open[0].Status = LocalServer.QuestStatus.Completed;
+                club.Level = 2;
+            }
+        );
+        game.Tap<XPComponentView>();
+        game.Tap(game.WaitFor<LevelRoadCell>(cell => cell.Level == 2).CollectBtn);
+        game.TapThrough<CelebrationAnimationGamePage>();
+        game.Back();
+        game.WaitUntilGone<LevelRoadPage>();
+
+        // The level brought the B team's ground, and the guide shows it before the quests go on.
+        Assert.Equal(FacilityType.B_TEAM, game.FollowLead());
+        OpenQuest(game, QuestStatus.COMPLETED);
+        game.WaitFor("Now it’s your team");
+        game.Tap("Collect");
+        OpenQuest(game, QuestStatus.NEW_QUEST);
+        NewcomerJourneys.IsDoneOnceTakenOn(game, "Club points open doors", "quest-moving-up-ahead");
+        game.WaitFor("build, play, collect");
+        game.Tap("Collect");
+        game.WaitFor<ChestAnimationGamePage>();
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ public sealed partial class QuestPopup
     {
         Log.Info("Quest accept click");
         ShowRunningQuest();
+        Follow(_completedBeforeAccept);
     }
 
     private void OnShareClick()

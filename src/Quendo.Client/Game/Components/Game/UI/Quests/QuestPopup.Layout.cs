@@ -10,7 +10,10 @@ public sealed partial class QuestPopup
 
     private static float Gutter => UIDefaults.GUTTER_SCALED;
 
-    private bool OffersVisit => _questStarted && !string.IsNullOrEmpty(Quest.TargetId);
+    /// <summary>The popup shows the running content: not once a quest that completed while it was open has turned.</summary>
+    private bool ShowsRunning => _questStarted && !Quest.IsCompleted;
+
+    private bool OffersVisit => ShowsRunning && !string.IsNullOrEmpty(Quest.TargetId);
 
     protected override void Layout()
     {
@@ -44,7 +47,7 @@ public sealed partial class QuestPopup
     {
         var bottom =
             OffersVisit ? 28
-            : _questStarted ? 20
+            : ShowsRunning ? 20
             : 35;
         PlaceUnderTitle(
             _rewardsView,
@@ -83,7 +86,7 @@ public sealed partial class QuestPopup
 
     private void LayoutRunningButtons()
     {
-        if (_questStarted && Quest.CanDismiss && Buttons[0] is UIView change)
+        if (ShowsRunning && Quest.CanDismiss && Buttons[0] is UIView change)
         {
             change.SetFrame(BackgroundImg.Left + Gutter, change.Bottom, 80.ScaleHiDpi(), change.Height);
             change.PerformLayout();

@@ -25,6 +25,9 @@ public sealed partial class QuestPopup : Popup, IScreenHandler, ISplunkViewLogge
     private Action[] _buttonActions = [];
     private bool _questStarted;
 
+    /// <summary>The completed record of a new quest that completed before the player accepted it.</summary>
+    private Quest? _completedBeforeAccept;
+
     /// <param name="fromAlert">Whether the popup brings the news of the quest's end, rather than being asked for.</param>
     public QuestPopup(string name, Quest quest, bool fromAlert, LocalAsset popupBg)
         : base(name, popupBg, enableClose: false)
@@ -57,10 +60,20 @@ public sealed partial class QuestPopup : Popup, IScreenHandler, ISplunkViewLogge
     /// quest accepted with its goal already reached is: a full bar beside only the change button would leave the
     /// player without his reward until he closed the popup and found the news waiting behind it.
     /// </summary>
+    /// <remarks>
+    /// A new quest whose task was done before it came completes as it starts, when its popup appears: the popup keeps
+    /// telling its story until the player accepts it, and turns to the completion then.
+    /// </remarks>
     public void Follow(Quest? record)
     {
         if (record is not { IsCompleted: true } || Quest.IsCompleted || Quest.IsFailed || record.Id != Quest.Id)
         {
+            return;
+        }
+
+        if (!_questStarted)
+        {
+            _completedBeforeAccept = record;
             return;
         }
 
