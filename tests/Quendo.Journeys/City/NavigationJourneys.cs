@@ -96,6 +96,68 @@ public static class NavigationJourneys
         game.WaitFor<ExhibitionComparePageView>();
     }
 
+    /// <summary>
+    /// The step into the bar that the street pitch's lesson queues names the street pitch, so that it opens the bar on
+    /// it even when it comes after the bar has shown another building (here the hospital's, after its unlock).
+    /// </summary>
+    [Journey(Languages = ["he"])]
+    public static void The_step_that_a_lesson_queues_into_a_bar_opens_the_bar_of_the_lessons_building(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var steps = new List<ActionTrackingAlert>();
+        using var watch = new EventSubscriptions();
+        watch.Add<ReceivedAlertsEventArgs>(e =>
+            steps.AddRange(
+                e.Alerts.OfType<ActionTrackingAlert>()
+                    .Where(alert => alert.ActionTrackingType == ActionTrackingType.FOCUS_CITY_NAVIGATION_OPEN_FACILITY)
+            )
+        );
+        game.OpenBar(FacilityType.MEDICAL);
+        game.Back();
+        game.WaitUntilGone<CityNavigationView>();
+
+        // The lesson as the server sends it: point at the street pitch, then into its bar.
+        game.Receive(
+            new ActionTrackingAlert
+            {
+                ActionTrackingType = ActionTrackingType.TUTORIAL_WIN_EXHIBITION_MATCH,
+                TargetFacility = FacilityType.EXHIBITION,
+                Param = "2",
+                Story = "Open the Street Pitch and pick an opponent.",
+            }
+        );
+        game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        var step = Assert.Single(steps);
+        Assert.True(
+            step.TargetFacility == FacilityType.EXHIBITION,
+            $"The step into the bar names {step.TargetFacility?.ToString() ?? "no building"}"
+        );
+        game.FollowPointer();
+        game.FollowPointer();
+        game.WaitFor<ExhibitionComparePageView>();
+        game.Back();
+        game.WaitUntilGone<ExhibitionComparePageView>();
+
+        // Should the step come once the bar has shown the hospital and closed, it still opens on the street pitch.
+        game.OpenBar(FacilityType.MEDICAL);
+        game.Back();
+        game.WaitUntilGone<CityNavigationView>();
+        game.City.CenterToFacility(FacilityType.MEDICAL, zoomIn: true, animated: false);
+        game.Run(1);
+        game.Receive(step);
+        var bar = game.WaitFor<CityNavigationView>(shown => shown.ActiveInHierarchy);
+        game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        game.Screenshot("bar-step-of-the-lesson");
+        Assert.Equal(FacilityType.EXHIBITION, bar.FacilityItem?.Type);
+        Assert.False(
+            game.Facility(FacilityType.EXHIBITION).PlateWorldRect.IsEmpty,
+            "The street pitch stands without its name"
+        );
+        game.FollowPointer();
+        game.WaitFor<ExhibitionComparePageView>();
+    }
+
     [Journey]
     public static void A_click_that_closes_a_tip_chooses_no_building(GameDriver game)
     {

@@ -29,8 +29,14 @@ public sealed partial class GameDriver
     {
         const double PulseSeconds = 1.2;
         const double StepSeconds = 0.1;
+        // A step into a building's bar names the building too, but points at the bar's button below its name.
         var hints = Views<Form>().OfType<IActionTrackingAlertPopup>();
-        if (hints.LastOrDefault()?.Alert?.TargetFacility is not { } facility)
+        if (
+            hints.LastOrDefault()?.Alert is not { TargetFacility: { } facility } hint
+            || hint.ActionTrackingType
+                is ActionTrackingType.FOCUS_CITY_NAVIGATION_OPEN_FACILITY
+                    or ActionTrackingType.FOCUS_CITY_NAVIGATION_UPGRADE_FACILITY
+        )
         {
             return;
         }

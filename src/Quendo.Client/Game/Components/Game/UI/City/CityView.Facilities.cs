@@ -70,11 +70,11 @@ public sealed partial class CityView
                 break;
             case HintMode.ThenOpen:
                 context.View = view;
-                QueueFollowUp(hint, ActionTrackingType.FOCUS_CITY_NAVIGATION_OPEN_FACILITY);
+                QueueFollowUp(hint, ActionTrackingType.FOCUS_CITY_NAVIGATION_OPEN_FACILITY, facility);
                 break;
             case HintMode.ThenUpgrade:
                 context.View = view;
-                QueueFollowUp(hint, ActionTrackingType.FOCUS_CITY_NAVIGATION_UPGRADE_FACILITY);
+                QueueFollowUp(hint, ActionTrackingType.FOCUS_CITY_NAVIGATION_UPGRADE_FACILITY, facility);
                 break;
             case HintMode.Bubble when view.NotificationImage.Active:
                 context.View = view.NotificationImage;
@@ -82,11 +82,16 @@ public sealed partial class CityView
         }
     }
 
-    private void QueueFollowUp(ActionTrackingAlert hint, ActionTrackingType type)
+    /// <summary>
+    /// Queues the step into the bar of the facility that the hint points at. It names that facility, so that it opens
+    /// the bar on it whichever facility the bar showed last, should the bar have closed or moved on by then.
+    /// </summary>
+    private void QueueFollowUp(ActionTrackingAlert hint, ActionTrackingType type, FacilityType facility)
     {
         var followUp = new ActionTrackingAlert
         {
             ActionTrackingType = type,
+            TargetFacility = facility,
             Priority = hint.Priority,
             // It carries on the hint that is showing, so it goes before every hint that waits, whatever their order.
             SubPriority = int.MinValue,
