@@ -38,6 +38,33 @@ public sealed class GlossaryChecks
         Assert.True(found.Count == 0, $"{found.Count} found:\n{string.Join("\n", found.Take(60))}");
     }
 
+    // The one picked there gives the first quests and the guide's hints, and is changed at the university as a mentor:
+    // called a friend, he was looked for among the chat's friends, where he never is.
+    [Fact]
+    public void The_backstory_calls_the_one_it_picks_the_mentor_that_the_game_then_names_him_in_every_language()
+    {
+        const string Key = "BACKSTORY_SUBTITLE_STR";
+        var found = new List<string>();
+        foreach (var language in LanguageTexts.Languages(Repository))
+        {
+            var subtitle = LanguageTexts.Unmarked(Repository, language).Single(text => text.Key == Key);
+            var mentor = Glossary
+                .Read(Path.Combine(Folder, $"{language}.json"))
+                .Terms.Single(term => term.Term == "mentor");
+            if (!mentor.English.Any(word => subtitle.English.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            {
+                found.Add($"en: \"{subtitle.English}\" names no mentor");
+            }
+
+            if (!mentor.Forms.Any(form => subtitle.Text.Contains(form, StringComparison.OrdinalIgnoreCase)))
+            {
+                found.Add($"{language}: \"{subtitle.Text}\" names no {mentor.Word}");
+            }
+        }
+
+        Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
+    }
+
     [Fact]
     public void The_check_finds_a_missing_word_and_a_banned_one_and_keeps_to_the_exceptions()
     {
