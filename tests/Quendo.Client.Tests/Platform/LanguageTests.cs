@@ -105,6 +105,7 @@ public sealed class LanguageTests
     [Theory]
     [InlineData("en", "+35%", "2.5%")]
     [InlineData("fr", "+35\u00A0%", "2,5\u00A0%")]
+    [InlineData("hr", "+35\u00A0%", "2,5\u00A0%")]
     [InlineData("tr", "+%35", "%2,5")]
     [InlineData("de", "+35%", "2,5%")]
     public void A_percent_takes_the_languages_decimal_sign_and_stands_where_its_tables_put_it(
@@ -372,6 +373,13 @@ public sealed class LanguageTests
                 );
             }
         );
+
+    [Theory]
+    [InlineData("hr", "5. 1. 2027.")]
+    [InlineData("de", "05.01.2027")]
+    [InlineData("tr", "05.01.2027")]
+    public void A_news_item_is_dated_as_the_language_writes_a_date(string code, string written) =>
+        Assert.Equal(written, new DateTime(2027, 1, 5).ToString("d", PreferencesComponent.CultureOf(code)));
 
     [Fact]
     public void Arabic_keeps_its_own_signs_beside_the_points_of_its_western_digits() =>

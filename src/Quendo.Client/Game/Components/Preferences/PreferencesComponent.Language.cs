@@ -54,6 +54,12 @@ public sealed partial class PreferencesComponent
             culture.NumberFormat.NumberGroupSeparator = FrenchGroupSeparator;
         }
 
+        // Croatian writes its dates without leading zeros, "1. 1. 2027.", where its culture has "01. 01. 2027.".
+        if (langCode == "hr")
+        {
+            culture.DateTimeFormat.ShortDatePattern = "d. M. yyyy.";
+        }
+
         // A date that writes its month in two digits writes its day so too: Turkish's culture alone has "1.01.2027".
         var shortDate = culture.DateTimeFormat.ShortDatePattern;
         if (shortDate.Contains("MM", StringComparison.Ordinal))
