@@ -175,6 +175,27 @@ public sealed class AuctionTests : GameScreenTest
         Assert.Equal(round, page.CurrentKnockoutRound);
     }
 
+    /// <summary>The last round ends with the auction: the mark after the bidders still in promises no round after it.</summary>
+    [Theory]
+    [InlineData(2, false, "Round 3")]
+    [InlineData(3, true, "")]
+    public void The_mark_after_the_bidders_still_in_names_the_next_round_but_none_after_the_last(
+        int round,
+        bool endsWithTheAuction,
+        string title
+    )
+    {
+        var roundEnd = endsWithTheAuction ? Now + Hour : Now + 60_000;
+        var bidders =
+            $"{{'tysum':{{'id':'t0'}},'mny':900,'nokrnd':{round}}},{{'tysum':{{'id':'t1'}},'mny':800,'nokrnd':1}}";
+        var auction = Parse(Auction("a1", $"'innok':true,'crnok':{round},'crnoketm':{roundEnd},'bdrlst':[{bidders}]"));
+        var page = Open(new PlayerAuctionGamePageView("Auction"));
+        page.Update(TycoonHelper.MyData, auction);
+        Settle();
+
+        Assert.Equal(title, Inside<AuctionKnockoutSeparatorView>(page).Single().Title);
+    }
+
     [Fact]
     public void A_bidders_plate_tells_the_leader_the_viewer_and_the_others_and_his_mark_whether_he_is_through()
     {

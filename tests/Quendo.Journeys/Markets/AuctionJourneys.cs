@@ -271,8 +271,16 @@ public static class AuctionJourneys
             Assert.Equal(BiddingSprite.BidYellowName.GetHashCode(), other.Plate.GetHashCode());
         }
 
+        // The last round ends with the auction, and the mark names no round after it.
         var label = game.WaitFor<AuctionKnockoutSeparatorView>().Children.OfType<TitleView>().Single();
-        game.WaitFor(GameDriver.Read(label.Text));
+        var data = auction.PlayerBiddingData!;
+        var next = Strings.Instance["PLAYER_BIDDING_ROUND_STR"].FormatSafe(auction.CurrentKnockoutRound + 1);
+        Assert.Equal(data.CurrentKnockoutEndTime >= data.EndTime ? "" : next, label.Text);
+        if (label.Text.Length > 0)
+        {
+            game.WaitFor(GameDriver.Read(label.Text));
+        }
+
         Assert.All(cards, card => Assert.False(card.Transform.WorldRect.Overlaps(label.Transform.WorldRect)));
     }
 

@@ -26,7 +26,18 @@ public sealed class AuctionKnockoutSeparatorView : UIView
 
     public string Title => _titleView.Text;
 
-    public void Update(int round) => _titleView.Text = Strings.Instance["PLAYER_BIDDING_ROUND_STR"].FormatSafe(round);
+    public void Update(int round)
+    {
+        _titleView.Text = Strings.Instance["PLAYER_BIDDING_ROUND_STR"].FormatSafe(round);
+        _titleView.Active = true;
+    }
+
+    /// <summary>In the last round the mark stands alone: the bidders before it play for the player, not a round.</summary>
+    public void UpdateLastRound()
+    {
+        _titleView.Text = "";
+        _titleView.Active = false;
+    }
 
     protected override void Layout()
     {

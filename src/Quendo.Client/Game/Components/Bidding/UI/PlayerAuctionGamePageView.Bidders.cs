@@ -16,7 +16,15 @@ public sealed partial class PlayerAuctionGamePageView
             var separator =
                 grid.DequeueReusableCell<AuctionKnockoutSeparatorView>()
                 ?? new AuctionKnockoutSeparatorView("Separator");
-            separator.Update(_currentKnockoutRound + 1);
+            if (IsLastRound(auction))
+            {
+                separator.UpdateLastRound();
+            }
+            else
+            {
+                separator.Update(_currentKnockoutRound + 1);
+            }
+
             return separator;
         }
 
@@ -32,6 +40,13 @@ public sealed partial class PlayerAuctionGamePageView
         );
         return card;
     }
+
+    /// <summary>
+    /// The round that the server's copy shows ending with the auction: no round follows it for the bidders before the
+    /// mark to go on to.
+    /// </summary>
+    private bool IsLastRound(PlayerBiddingData auction) =>
+        _currentKnockoutRound == auction.CurrentKnockoutRound && auction.CurrentKnockoutEndTime >= auction.EndTime;
 
     public Vector2 SizeForCell(int index) =>
         index == _knockoutSeparatorIdx
