@@ -81,6 +81,9 @@ internal static class AttackScenario
         var suspensions = SuspensionAttacks.RunAsync(players, log);
         var matches = MatchAttacks.RunAsync(players, log);
         var syndicateMatches = SyndicateMatchAttacks.RunAsync(players, log);
+        var syndicateDraws = SyndicateDrawRace.RunAsync(players, log);
+        // The victims, whose clubs nothing else changes, race for the one lot to its end.
+        var lot = AuctionEndRace.RunAsync(victims, log);
         await Task.WhenAll(
             views
                 .Select((view, index) => (view, index))
@@ -124,13 +127,22 @@ internal static class AttackScenario
         await BribeRace.RunAsync(views, log);
         await matches;
         await syndicateMatches;
+        await syndicateDraws;
         await suspensions;
 
         // Once the appeals' and the matches' own counts of gold are taken, so that the city's spending is no part of them.
         await CityAttacks.RunAsync(players, log);
         await StationAttacks.RunAsync(players, log);
+        // The lot's winner pays for it and holds its player, as the race itself checks.
+        var winner = await lot;
         var after = await Task.WhenAll(victims.Select(SnapshotAsync));
-        foreach (var (was, now) in before.Zip(after).Where(pair => pair.First != pair.Second))
+        foreach (
+            var (was, now) in before
+                .Zip(after)
+                .Where(pair =>
+                    pair.First != pair.Second && !pair.First.StartsWith($"{winner}:", StringComparison.Ordinal)
+                )
+        )
         {
             faults.Add($"a victim's club changed: {was} became {now}");
         }

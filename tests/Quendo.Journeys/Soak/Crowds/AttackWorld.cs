@@ -35,6 +35,9 @@ internal static class AttackWorld
     /// <summary>Time for the load to start the server and log the clubs in before the matches end.</summary>
     public static readonly TimeSpan EndsIn = TimeSpan.FromMinutes(4);
 
+    /// <summary>How long after the matches' end the lot that only the prepared clubs bid for ends: after the attacks.</summary>
+    private static readonly TimeSpan AuctionAfter = TimeSpan.FromMinutes(6);
+
     /// <param name="endsIn">How long after the save is made the matches under way have been played out.</param>
     public static int Prepare(string folder, int count, TimeSpan endsIn)
     {
@@ -110,6 +113,12 @@ internal static class AttackWorld
 
             // The syndicates' round kicks off half a minute before the leagues' matchday, not at the same moment.
             world.StartSyndicateRound(kickOff - (long)SyndicateRoundAhead.TotalMilliseconds);
+            // A lot that no computer club bids for, whose knockout and end the prepared clubs race for.
+            world.OfferAtAuction(
+                world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Computer),
+                endsIn + AuctionAfter,
+                rivalBids: 0
+            );
             // Every fourth club sits in prison, and so does every second syndicate member, who may still try to lend.
             for (var i = 0; i < count; i++)
             {
