@@ -430,6 +430,16 @@ public static class Scenarios
     /// Draws the syndicates' next round anew so that it kicks off at that moment, as if the last round had ended so; a
     /// moment past is played at the next request.
     /// </summary>
+    /// <summary>Has the club reached every achievement to its last level long ago, so that none pays it any more.</summary>
+    public static void ReachEveryAchievement(this World world, Club club)
+    {
+        world.MarkChanged(club);
+        club.Achievements = AchievementTable.All.ToDictionary(
+            kind => kind.Id,
+            kind => new AchievementProgress(kind.Levels.Length, kind.Levels.Length)
+        );
+    }
+
     public static void StartSyndicateRound(this World world, long kickOff) =>
         SyndicateMatchRules.DrawRoundAt(world, kickOff);
 

@@ -105,6 +105,9 @@ internal static class AttackWorld
                 }
 
                 clubs[i].Facilities[LocalServer.FacilityType.Museum].Level = 1;
+                // Every achievement reached to its last level, so that a league or cup match won during the attacks
+                // pays no museum reward into a victim's club.
+                world.ReachEveryAchievement(clubs[i]);
                 if (count > 1)
                 {
                     world.Befriend(clubs[i], clubs[(i + 1) % count]);
