@@ -6,7 +6,7 @@ namespace Quendo.Load;
 /// <summary>
 /// The prepared world's lot that only the prepared clubs bid for, raced to its end: each club bids at the price that its
 /// page shows whenever another leads, through the knockout's rounds, and tries once a round a bid at a price that no page
-/// showed (one below, one step above, negative, past a long, not a number, empty) and one without a price; then all bid
+/// showed (one below, negative, past a long, not a number) and without one, empty or a step above it; then all bid
 /// at once just before, at and after the end. The lot goes to one club, who hears once that he won and for the price he
 /// last bid, pays it once and gets the player; every other club has its money back to the unit, and none gains a player.
 /// </summary>
@@ -189,13 +189,11 @@ internal static class AuctionEndRace
             var price in new[]
             {
                 (next - 1).ToString(),
-                (next + Math.Max(step, 1)).ToString(),
                 "-1",
                 (-next).ToString(),
                 "99999999999999999999999",
                 long.MaxValue.ToString(),
                 "12.5K",
-                "",
             }
         )
         {
@@ -209,15 +207,27 @@ internal static class AuctionEndRace
             Taken(bidder, lotId, reply, next);
         }
 
-        // A bid without a price goes at the next one, as an older game sends it.
-        using var bare = await log.SendAsync(
-            bidder.View.Player,
-            "bid without a price",
-            Expect.Either,
-            ("/player_bidding/place_bid", Fields(bidder, lotId)),
-            HttpMethod.Post
-        );
-        Taken(bidder, lotId, bare, next);
+        // A bid without a price, or with an empty one, goes at the next one, as an older game sends it; a step above
+        // the page's price is the price once another has bid since.
+        foreach (
+            var (name, fields) in new (string, (string, string)[])[]
+            {
+                ("bid without a price", Fields(bidder, lotId)),
+                ("bid with an empty price", [.. Fields(bidder, lotId), ("nmny", "")]),
+                ("bid a step above the page's price", [.. Fields(bidder, lotId), ("nmny", (next + step).ToString())]),
+            }
+        )
+        {
+            await LookAsync(bidder);
+            using var bare = await log.SendAsync(
+                bidder.View.Player,
+                name,
+                Expect.Either,
+                ("/player_bidding/place_bid", fields),
+                HttpMethod.Post
+            );
+            Taken(bidder, lotId, bare, next);
+        }
     }
 
     /// <param name="shown">The price that the page showed, or null for the one on a page fetched now.</param>
