@@ -1,4 +1,5 @@
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Monetization.UI;
 using Quendo.QRV.Components.Profile.UI;
@@ -29,11 +30,37 @@ public static class QuestJourneys
         game.FollowPointer("hint-facility");
         Assert.Equal(QuestStatus.RUNNING, Me.Quests?[0].Status);
         game.FollowPointer("hint-navigation-bar");
+        FingerLeavesTheWordOfItsButton(game, "UpgradeBtn");
         game.FollowPointer("hint-upgrade-button");
         game.WaitFor("Finish now");
         game.Screenshot("hint-upgrade-started");
         game.Back();
         WaitForCompletion(game, "quest-first-completed");
+    }
+
+    /// <summary>
+    /// The finger of a hint that points at a button comes up to the button's lower edge, all through its pulse, so that
+    /// the hand stays under the button's word, as it is drawn across the middle of the button.
+    /// </summary>
+    private static void FingerLeavesTheWordOfItsButton(GameDriver game, string buttonName)
+    {
+        const double PulseSeconds = 1.2;
+        const double StepSeconds = 0.1;
+        var finger = game.WaitFor<PointerImageView>(pointer => pointer.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        var button = game.WaitFor<UIView>(view => view.Name == buttonName && view.ActiveInHierarchy);
+        game.Run(1);
+        var area = button.Transform.WorldRect;
+        var wordFoot = area.YMin + (area.Height / 4);
+        for (var seconds = 0.0; seconds < PulseSeconds; seconds += StepSeconds)
+        {
+            game.Run(StepSeconds);
+            var hand = finger.Transform.WorldRect;
+            Assert.True(
+                hand.YMax <= wordFoot,
+                $"The finger reaches {hand.YMax - area.YMin:0.#} over the foot of {buttonName}, {area.Height:0.#} high"
+            );
+            Assert.True(area.Contains(finger.Transform.WorldPosition.XY()), $"The finger points beside {buttonName}");
+        }
     }
 
     [Journey]
