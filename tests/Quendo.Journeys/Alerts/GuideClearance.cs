@@ -29,6 +29,34 @@ public static class GuideClearance
             : Rect.FromMinMax(picture.XMin + 45.ScaleHiDpi(), picture.YMin, picture.XMax, picture.YMax);
     }
 
+    /// <summary>
+    /// The guide's head: the picture draws him from the chest up, his head in the upper half and the middle half of
+    /// the figure's width, and his hands and shoulders below it to either side.
+    /// </summary>
+    public static Rect Head(ActionTrackingPopup guide)
+    {
+        var figure = Figure(guide);
+        return figure.IsEmpty
+            ? figure
+            : Rect.FromMinMax(
+                figure.XMin + (figure.Width / 4),
+                figure.YMin + (figure.Height / 2),
+                figure.XMax - (figure.Width / 4),
+                figure.YMax
+            );
+    }
+
+    /// <summary>The guide's head lies over none of the controls, such as a gift's countdown beside it.</summary>
+    public static void AssertHeadClearOf(ActionTrackingPopup guide, IEnumerable<(string Name, UIView View)> controls)
+    {
+        var head = Head(guide);
+        foreach (var (name, view) in controls)
+        {
+            var control = view.Transform.WorldRect;
+            Assert.False(head.Overlaps(control), $"The guide's head {head} lies over {name} {control}");
+        }
+    }
+
     /// <summary>The HUD's buttons down the right side: the tournament's and each gift's, with their countdowns.</summary>
     public static IEnumerable<(string Name, UIView View)> SidePanel(GameDriver game) =>
         [

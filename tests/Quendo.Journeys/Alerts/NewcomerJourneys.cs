@@ -151,13 +151,17 @@ public static class NewcomerJourneys
         CityJourneys.AssertNamesInTheOpen(game);
     }
 
-    /// <summary>The guide's words in the city leave its social tabs and the bag's counter in sight.</summary>
+    /// <summary>
+    /// The guide's words in the city leave its social tabs and the bag's counter in sight, and his head the gifts at
+    /// the right and their countdowns.
+    /// </summary>
     private static void LeavesTheFootInSight(GameDriver game, string picture)
     {
         var guide = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady);
         game.Run(1);
         game.Screenshot(picture);
         GuideClearance.AssertClearOf(guide, GuideClearance.FootOfTheCity(game));
+        GuideClearance.AssertHeadClearOf(guide, GuideClearance.SidePanel(game));
     }
 
     private static void BreakGround(GameDriver game)
