@@ -70,7 +70,10 @@ public static class GuideClearance
     public static IEnumerable<(string Name, UIView View)> RightOfTheCity(GameDriver game) =>
         [.. SidePanel(game), ("the toolbox", game.WaitFor<GameForm>().ItemsBtn)];
 
-    /// <summary>The city's foot: the social bar's tabs along the bottom, and the bag's counter above the mail.</summary>
+    /// <summary>
+    /// The city's foot: the social bar's tabs along the bottom, the inbox's envelope in the corner and the bag's
+    /// counter above it.
+    /// </summary>
     public static IEnumerable<(string Name, UIView View)> FootOfTheCity(GameDriver game) =>
         [
             .. game.Views<SocialBarView>()
@@ -81,6 +84,9 @@ public static class GuideClearance
             .. game.Views<ExhibitionChestView>()
                 .Where(bag => bag.ActiveInHierarchy)
                 .Select(bag => ("the bag's counter", (UIView)bag)),
+            .. game.Views<HudCornerButton>()
+                .Where(button => button is { Name: "Messages", ActiveInHierarchy: true })
+                .Select(button => ("the inbox's envelope", (UIView)button)),
         ];
 
     /// <summary>Neither the guide nor, unless left out, his balloon lies over any of the controls.</summary>

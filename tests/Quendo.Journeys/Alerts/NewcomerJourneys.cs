@@ -295,9 +295,6 @@ public static class NewcomerJourneys
         // The level brought the B team's ground, and the guide takes him to it before he says goodbye.
         game.WaitFor<ActionTrackingPopup>(balloon => balloon.Alert?.TargetFacility == FacilityType.B_TEAM);
         LeavesTheFootInSight(game, "newcomer-new-building");
-        var guide = game.WaitFor<ActionTrackingPopup>(balloon => balloon.Alert?.TargetFacility == FacilityType.B_TEAM);
-        var envelope = game.WaitFor<HudCornerButton>(button => button.Name == "Messages" && button.ActiveInHierarchy);
-        GuideClearance.AssertClearOf(guide, [("the inbox's envelope", envelope)]);
         Assert.Equal(FacilityType.B_TEAM, game.FollowLead());
         game.Screenshot("newcomer-farewell");
     }

@@ -153,6 +153,11 @@ public static class CrimeRoadJourneys
             balloon.IsReady && balloon.Alert?.ActionTrackingType == ActionTrackingType.UNLOCK_ITEMS
         );
         Assert.Equal(FacilityType.ITEMS, lead.Alert!.TargetFacility);
+
+        // The lead leaves the city's foot and the gifts at its right in sight.
+        game.Run(1);
+        GuideClearance.AssertClearOf(lead, GuideClearance.FootOfTheCity(game));
+        GuideClearance.AssertHeadClearOf(lead, GuideClearance.SidePanel(game));
         game.FollowPointer(leadPicture);
         game.FollowPointer();
         game.WaitFor<PawnShopV2GamePageView>();
