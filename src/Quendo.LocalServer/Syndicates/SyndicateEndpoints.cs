@@ -41,7 +41,7 @@ internal static class SyndicateEndpoints
         }
     }
 
-    /// <summary>Names match as written, never as a pattern.</summary>
+    /// <summary>Names match as written, never as a pattern; a syndicate that its last member left is no longer offered.</summary>
     private static void Search(Call call)
     {
         var request = call.Request;
@@ -55,7 +55,8 @@ internal static class SyndicateEndpoints
         var type = request.Optional("syndicate_type") is null ? 0 : request.Int("syndicate_type", max: 3);
         var found = call
             .World.Syndicates.All.Where(syndicate =>
-                (name is null || syndicate.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
+                SyndicateRules.ActiveCount(syndicate) > 0
+                && (name is null || syndicate.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
                 && (location == 0 || syndicate.Location == location)
                 && (type == 0 || (int)syndicate.Type == type)
                 && syndicate.Score >= minScore
