@@ -271,6 +271,25 @@ public sealed class SyndicateTests : ServerTest
     }
 
     [Fact]
+    public void A_member_put_out_is_no_longer_listed_to_the_others_so_the_page_counts_the_members_who_stay()
+    {
+        Found();
+        var member = AddMembers(3)[0];
+        var removed = Do($"POST /syndicate/member/remove?tycoon_id={member}&selected_tycoon_id={MyId}&banned=false");
+        Assert.Equal([MyId], removed.List("syndct.stysumlst").Select(entry => entry.Text("id")));
+        Assert.Equal([MyId], Do($"GET /syndicate?tycoon_id={MyId}").List("syndct.stysumlst").Select(e => e.Text("id")));
+    }
+
+    [Fact]
+    public void A_syndicate_that_its_last_member_left_is_no_longer_found_by_the_search()
+    {
+        Found();
+        Assert.Single(Do($"GET /syndicate/search?tycoon_id={MyId}&page=0&name=harbour").List("syninfolst"));
+        Do($"POST /syndicate/member/leave?tycoon_id={MyId}");
+        Assert.Empty(Do($"GET /syndicate/search?tycoon_id={MyId}&page=0&name=harbour").List("syninfolst"));
+    }
+
+    [Fact]
     public void A_computer_syndicates_members_joined_weeks_ago_and_count_fewer_crimes_in_a_match_than_in_a_week_or_in_all()
     {
         var target = Do($"GET /syndicate/search?tycoon_id={MyId}&page=0").List("syninfolst")[0];

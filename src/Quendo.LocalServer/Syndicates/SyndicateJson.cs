@@ -50,9 +50,11 @@ internal static class SyndicateJson
                     ["hsinvt"] = viewerRole == SyndicateRole.Pending,
                     // A member's game takes the room from the record that made him one, as from his tycoon data.
                     ["jid"] = viewerRole is null ? null : ChatPlan.RoomJidOf(syndicate.Id),
+                    // A club that left or was put out is listed to itself alone, so every count agrees.
                     ["stysumlst"] = syndicate
                         .Members.Where(member =>
-                            member.Role != SyndicateRole.RemovedBanned || member.ClubId == viewer.Id
+                            member.Role is not (SyndicateRole.Removed or SyndicateRole.RemovedBanned)
+                            || member.ClubId == viewer.Id
                         )
                         .Select(member => Member(syndicate, member, world)),
                     ["plsumlst"] = WireObject.Wrap(
