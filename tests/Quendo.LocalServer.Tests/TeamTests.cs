@@ -64,6 +64,84 @@ public sealed class TeamTests : ServerTest
             );
     }
 
+    public enum Absence
+    {
+        Hurt,
+        LeagueCard,
+        TournamentCard,
+        AppealedCard,
+        CardOfAReserve,
+        CardFromAnOldSave,
+        HurtThenCarded,
+    }
+
+    /// <summary>
+    /// The Stadium's notice tells of every starter whom the line-up marks as unavailable, hurt or barred by a red card
+    /// of any competition, dated by the latest; an appealed card, or a card on a reserve, is no news there.
+    /// </summary>
+    /// <param name="minutesAgo">When the notice is dated; -1 for none, 0 for the start of time.</param>
+    [Theory]
+    [InlineData(Absence.Hurt, 20)]
+    [InlineData(Absence.LeagueCard, 5)]
+    [InlineData(Absence.TournamentCard, 5)]
+    [InlineData(Absence.AppealedCard, -1)]
+    [InlineData(Absence.CardOfAReserve, -1)]
+    [InlineData(Absence.CardFromAnOldSave, 0)]
+    [InlineData(Absence.HurtThenCarded, 5)]
+    public void The_stadium_tells_of_each_starter_the_line_up_marks_unavailable(Absence absence, int minutesAgo)
+    {
+        var squad = Squad();
+        Do(ApplyTactics(squad));
+        var expected = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var player = club.FindPlayer(squad[absence == Absence.CardOfAReserve ? 12 : 3])!;
+            var cardAt = world.After(TimeSpan.FromMinutes(-5));
+            var card = new RedCard(
+                LeagueRules.SeasonOf(world, club)?.Id ?? "a-season",
+                "League C",
+                -1,
+                20,
+                false,
+                cardAt
+            );
+            switch (absence)
+            {
+                case Absence.Hurt or Absence.HurtThenCarded:
+                    player.Injury = new Injury(
+                        5,
+                        world.After(TimeSpan.FromMinutes(-20)),
+                        world.After(TimeSpan.FromMinutes(40))
+                    );
+                    break;
+            }
+
+            player.Cards.AddRange(
+                absence switch
+                {
+                    Absence.Hurt => [],
+                    Absence.TournamentCard => [card with { CompetitionId = "a-run", TournamentType = 1 }],
+                    Absence.AppealedCard => [card with { Appealed = true }],
+                    Absence.CardFromAnOldSave => [card with { ShownAt = 0 }],
+                    _ => [card],
+                }
+            );
+            world.MarkChanged(club);
+            return minutesAgo switch
+            {
+                < 0 => (long?)null,
+                0 => 1,
+                _ => world.After(TimeSpan.FromMinutes(-minutesAgo)),
+            };
+        });
+
+        var notices = FacilityIn(Refresh(), FacilityType.Stadium).List("ntf");
+        Assert.Equal(
+            expected is { } time ? [(12L, time)] : [],
+            notices.Select(notice => (notice.Number("tp"), notice.Number("tm"))).ToList()
+        );
+    }
+
     [Fact]
     public void The_B_team_is_away_until_it_reports_once()
     {

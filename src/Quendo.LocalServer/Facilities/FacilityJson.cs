@@ -131,10 +131,10 @@ internal static class FacilityJson
             yield return (Notice.BTeamIsBack, Math.Max(1, club.BTeam.ReturnedAt));
         }
 
-        if (type == FacilityType.Stadium && LastInjuryOfAStarter(world, club) is { } injured)
+        if (type == FacilityType.Stadium && LatestUnavailableStarter(world, club) is { } since)
         {
-            // Dated by the latest injury, so that each starter who is hurt is news once more.
-            yield return (Notice.UnavailablePlayersInLineup, injured);
+            // Dated by the latest injury or card, so that each starter who is hurt or barred is news once more.
+            yield return (Notice.UnavailablePlayersInLineup, since);
         }
 
         if (type == FacilityType.Syndicate && SyndicateMatchRules.AwaitsPrPoint(world, club))
@@ -145,14 +145,26 @@ internal static class FacilityJson
         }
     }
 
-    /// <summary>When the latest injury of a starter who is still hurt began; null when the eleven are fit.</summary>
-    /// <remarks>He plays weakened by his injury, unless the manager takes him out of the line-up first.</remarks>
-    private static long? LastInjuryOfAStarter(World world, Club club) =>
-        club
-            .Lineup.Fielded(club)
-            .Where(starter => HospitalRules.IsInjured(world, starter.Player))
-            .Select(starter => (long?)Math.Max(1, starter.Player.Injury!.StartTime))
-            .Max();
+    /// <summary>When the latest starter became unavailable; null when the eleven can all play.</summary>
+    private static long? LatestUnavailableStarter(World world, Club club) =>
+        club.Lineup.Fielded(club).Select(starter => UnavailableSince(world, starter.Player)).Max();
+
+    /// <summary>
+    /// Since when he is unavailable, as the line-up marks him: hurt, when he plays weakened unless the manager takes
+    /// him out first; or barred by a red card that was not appealed, when the match that serves it is played without
+    /// him. Null while he can play.
+    /// </summary>
+    private static long? UnavailableSince(World world, Player player)
+    {
+        var since = player.Cards.Where(card => !card.Appealed).Select(card => (long?)card.ShownAt).Max();
+        if (HospitalRules.IsInjured(world, player))
+        {
+            since = Math.Max(since ?? 0, player.Injury!.StartTime);
+        }
+
+        // A save from before cards kept their time still shows its notice, dated at the start of time.
+        return since is { } time ? Math.Max(1, time) : null;
+    }
 
     private static WireObject Vandalism(FacilityType type, Damage damage, Club club, World world, bool isOwn) =>
         new()

@@ -51,7 +51,7 @@ internal static class MatchRules
             }
         }
 
-        SendOff(side, other, competition);
+        SendOff(world, side, other, competition);
         if (countsQuests)
         {
             CountForQuests(side.Club, side.Goals, other.Goals);
@@ -60,11 +60,11 @@ internal static class MatchRules
 
     /// <summary>Gives each player of the side who was sent off his red card, which bars him from a match to come.</summary>
     /// <param name="competition">Where the match was played; none for an exhibition.</param>
-    public static void SendOff(MatchSide side, MatchSide other, CardCompetition? competition)
+    public static void SendOff(World world, MatchSide side, MatchSide other, CardCompetition? competition)
     {
         foreach (var appearance in side.Appearances.Where(appearance => appearance.Count(Incident.RedCard) > 0))
         {
-            PlayerProfileRules.SendOff(appearance.Player, other.Club, competition);
+            PlayerProfileRules.SendOff(appearance.Player, other.Club, world.Now, competition);
         }
     }
 

@@ -45,14 +45,15 @@ internal static class PlayerProfileRules
     /// it names that competition.
     /// </summary>
     /// <param name="competition">None for an exhibition, which the card names by the opponent.</param>
-    public static void SendOff(Player player, Club opponent, CardCompetition? competition = null) =>
+    public static void SendOff(Player player, Club opponent, long shownAt, CardCompetition? competition = null) =>
         player.Cards.Add(
             new RedCard(
                 competition?.Id ?? ExhibitionId,
                 competition?.Name ?? $"Exhibition against {opponent.Name}",
                 competition?.TournamentType ?? CardCompetition.NoTournament,
                 AppealCost(player),
-                false
+                false,
+                shownAt
             )
         );
 

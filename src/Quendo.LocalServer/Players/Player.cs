@@ -18,12 +18,14 @@ public sealed record Career(
 
 /// <summary>A red card, and whether its ban was appealed away.</summary>
 /// <param name="AppealCost">Gold; below 0 when it can't be appealed.</param>
+/// <param name="ShownAt">When he was sent off; 0 in a save from before cards kept it.</param>
 public sealed record RedCard(
     string CompetitionId,
     string CompetitionName,
     int TournamentType,
     int AppealCost,
-    bool Appealed
+    bool Appealed,
+    long ShownAt = 0
 );
 
 /// <summary>Money that a rival paid a player to throw a match.</summary>

@@ -390,7 +390,7 @@ internal static class TournamentRules
                     {
                         // A computer club gains no experience here, but its red cards bar its players by the same rule as people's.
                         world.MarkChanged(side.Club);
-                        MatchRules.SendOff(side, other, competition);
+                        MatchRules.SendOff(world, side, other, competition);
                     }
                 }
             },

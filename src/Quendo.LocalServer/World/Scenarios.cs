@@ -76,7 +76,7 @@ public static class Scenarios
         }
 
         world.MarkChanged(club);
-        PlayerProfileRules.SendOff(player, opponent, LeagueRules.CardsOf(season));
+        PlayerProfileRules.SendOff(player, opponent, world.Now, LeagueRules.CardsOf(season));
         return player.Id;
     }
 
@@ -94,7 +94,7 @@ public static class Scenarios
             )
             {
                 world.MarkChanged(club);
-                PlayerProfileRules.SendOff(player, opponent, Suspensions.Syndicate);
+                PlayerProfileRules.SendOff(player, opponent, world.Now, Suspensions.Syndicate);
             }
         }
     }
