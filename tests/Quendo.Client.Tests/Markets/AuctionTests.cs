@@ -112,6 +112,65 @@ public sealed class AuctionTests : GameScreenTest
         );
     }
 
+    /// <summary>
+    /// A last bid that ends an auction comes with the data that no longer names it: the player who led it until then
+    /// hears that it is over, where a bar had told him that he was outbid with nothing left to bid in.
+    /// </summary>
+    [Fact]
+    public void An_outbid_in_the_reply_that_ends_the_auction_tells_the_player_that_it_is_over()
+    {
+        var led = Auction("a1", $"'innok':false,'crnok':0,{Bidders("me", "rival")}", status: 3);
+        Server.Answer(
+            "/player_bidding",
+            Reply.Envelope(
+                $"'plbdngd':{{'avbids':{{'plbdng':[{Auction("a2")}]}},'crbids':{{'plbdng':[{led}]}},'reftm':{Now + Hour}}}"
+            )
+        );
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PLAYER_BIDDING));
+        Settle();
+        Follow(new TycoonBiddingItem(Now + Hour, "a1"));
+        var alerts = Capture<ReceivedAlertsEventArgs>();
+
+        Follow();
+        Raise(
+            new ReceivedAlertsEventArgs([
+                new BiddingOutbidAlert
+                {
+                    BiddingId = "a1",
+                    TycoonSummary = new TycoonSummary
+                    {
+                        Id = "rival",
+                        FirstName = "Nina",
+                        LastName = "Voss",
+                    },
+                    PlayerSummary = Parse(led).PlayerSummary,
+                },
+            ])
+        );
+        Settle();
+        Run(0.6);
+
+        Assert.IsType<BiddingEndAlertPopup>(TopForm);
+        Assert.Null(Context.ScreenManager.GetForm<BiddingOutbidAlertPopup>());
+        Assert.Equal([AlertType.BIDDING_OUTBID_ALERT], alerts.SelectMany(e => e.Alerts).Select(alert => alert.Type));
+
+        void Follow(params TycoonBiddingItem[] items)
+        {
+            var me = new TycoonData
+            {
+                Tycoon = new Tycoon
+                {
+                    Id = "me",
+                    Relationship = TycoonRelationship.ME,
+                    BiddingItems = items,
+                },
+            };
+            Context.TycoonData.Me = me;
+            Raise(new TycoonDataUpdatedEventArgs(me));
+            Settle();
+        }
+    }
+
     /// <summary>The back key takes a bar away however short a while it has been on top, and the next one the page.</summary>
     [Fact]
     public void Each_press_of_the_back_key_closes_one_thing_a_bar_that_has_just_come_and_then_the_page()

@@ -18,10 +18,19 @@ public sealed partial class BiddingGameComponent
         return popup;
     }
 
-    /// <summary>The bar offers to bid again only while the player is still in that auction and no auction is open.</summary>
-    private static Form BiddingOutbidAlertPopupCreator(Alert alert)
+    /// <summary>
+    /// The bar offers to bid again only while the player is still in that auction and no auction is open. An outbid
+    /// that comes after its auction left the player's data, as a last bid in the reply that ends it does, tells him
+    /// that the auction is over instead, since he did not win it.
+    /// </summary>
+    private Form BiddingOutbidAlertPopupCreator(Alert alert)
     {
         var outbid = alert as BiddingOutbidAlert;
+        if (outbid is { BiddingId: { } id, PlayerSummary: { } player } && _endedAuctions.Contains(id))
+        {
+            return BiddingEndedAlertPopupCreator(new BiddingEndAlert(player));
+        }
+
         var stillIn = TycoonHelper.Me()?.BiddingItems.Any(item => item.BiddingId == outbid?.BiddingId) ?? false;
         var popup = new BiddingOutbidAlertPopup("BiddingOutbidAlertPopup");
         popup.Update(outbid, stillIn && LiveAuctionPage is null);

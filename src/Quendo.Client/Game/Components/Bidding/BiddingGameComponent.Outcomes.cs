@@ -7,6 +7,9 @@ public sealed partial class BiddingGameComponent
     /// <summary>The auctions that the player's data last named as his, so that one that leaves it can be told of.</summary>
     private HashSet<string> _followedAuctions = [];
 
+    /// <summary>The auctions that left the player's data, whose outbid alerts come too late for a bar.</summary>
+    private readonly HashSet<string> _endedAuctions = [];
+
     /// <summary>
     /// Keeps the outbid bar true to newer bids of its auction: it names whoever leads now, and goes once the player
     /// leads again or the auction is over, whose end is told of in its place.
@@ -45,6 +48,7 @@ public sealed partial class BiddingGameComponent
         var followed = me.BiddingItems.Select(item => item.BiddingId).OfType<string>().ToHashSet();
         var gone = _followedAuctions.Except(followed).ToList();
         _followedAuctions = followed;
+        _endedAuctions.UnionWith(gone);
         foreach (var id in gone)
         {
             if (OutbidBar is { Alert.BiddingId: var barred } bar && barred == id)
