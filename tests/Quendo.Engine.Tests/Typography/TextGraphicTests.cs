@@ -171,6 +171,72 @@ public sealed partial class TextGraphicTests : TypographyTest
     }
 
     /// <summary>
+    /// Each Hebrew or Arabic text is given the width of its words up to <paramref name="fitting"/>: a number keeps its
+    /// prefix ("ל-11") and the word it counts on one line, and no short word is left alone on the last line where the
+    /// word before it fits there too. Other languages end the paragraph where the words run out.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "he",
+        "אימון ל-11 מחליפים, כ-12% ניסיון לכל אחד",
+        "אימון ל-11 מחליפ",
+        "אימון|ל-11 מחליפים,|כ-12% ניסיון|לכל אחד"
+    )]
+    [InlineData("he", "במחנה אימון: כ-12% ניסיון לכל אחד", "כ-12% ניסיון לכל", "במחנה אימון:|כ-12% ניסיון|לכל אחד")]
+    [InlineData(
+        "he",
+        "תכניס את הבנאים לעבודה לפני שמישהו יראה אותו.",
+        "תכניס את הבנאים לעבודה לפני שמישהו יראה",
+        "תכניס את הבנאים לעבודה לפני שמישהו|יראה אותו."
+    )]
+    [InlineData(
+        "ar",
+        "احصل على مكافأة لكل فوز في الدوري اليوم",
+        "احصل على مكافأة لكل فوز في الدوري",
+        "احصل على مكافأة لكل فوز في|الدوري اليوم"
+    )]
+    [InlineData(
+        "en",
+        "Send the reserves away to come back better",
+        "Send the reserves away to come back",
+        "Send the reserves away to come back|better"
+    )]
+    public void A_right_to_left_paragraph_keeps_its_numbers_with_their_words_and_ends_on_no_lone_short_word(
+        string language,
+        string content,
+        string fitting,
+        string expected
+    )
+    {
+        var previous = FontAsset.Language;
+        try
+        {
+            FontAsset.Language = language;
+            var family =
+                language == "en" ? "Manrope"
+                : language == "he" ? "Noto Sans Hebrew"
+                : "Noto Sans Arabic";
+            var text = AddText(content, WidthOf(fitting, family) + 2, height: 200, family: family);
+
+            Assert.Equal(expected.Split('|'), LogicalLinesOf(text));
+        }
+        finally
+        {
+            FontAsset.Language = previous;
+        }
+    }
+
+    /// <summary>Each line's stretch of the text as it is written, whichever way it is drawn.</summary>
+    private static string[] LogicalLinesOf(TextGraphic text) =>
+        [
+            .. text.Layout!.Lines.Select(line =>
+            {
+                var start = line.Clusters.Min(placed => placed.Cluster.TextIndex);
+                return text.Text![start..line.Clusters.Max(placed => placed.TextEnd)].Trim();
+            }),
+        ];
+
+    /// <summary>
     /// Each text is given the width of its words up to a hyphen, so that the line ends after the hyphen unless a lone
     /// letter stands before it, as in "e-mail", or French or Portuguese joins a verb and its pronoun there: those go down
     /// whole.

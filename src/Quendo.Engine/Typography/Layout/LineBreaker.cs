@@ -30,6 +30,10 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
     /// <summary>Whether the language breaks its lines between phrases, rather than between any two characters.</summary>
     private readonly bool _breaksBetweenPhrases = Phrases.AreKeptWholeIn(FontAsset.Language);
 
+    /// <summary>Whether a paragraph's short last phrase or word takes the one before it down to its line.</summary>
+    private readonly bool _keepsShortTailCompany =
+        Phrases.AreKeptWholeIn(FontAsset.Language) || LoneLastWords.AreAvoidedIn(FontAsset.Language);
+
     /// <summary>Pixels by which a text may exceed its box, so that it fits a box that was sized from its own measure.</summary>
     public const float Tolerance = 0.05f;
 
@@ -58,7 +62,7 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         {
             var (end, endsInHyphen) = FindEnd(start, fontSize, width, splitWords);
             lines.Add(CreateLine(start, end, fontSize, endsInHyphen));
-            if (_breaksBetweenPhrases)
+            if (_keepsShortTailCompany)
             {
                 KeepShortTailCompany(lines, fontSize, width);
             }
@@ -275,7 +279,8 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
 
     /// <summary>
     /// A paragraph that ends in one short phrase under a long line, as 「…合計5,000の資金を」 over 「回収」, takes the
-    /// phrase before it down with it, 「…合計5,000の」 over 「資金を回収」, where the two fit the width together.
+    /// phrase before it down with it, 「…合計5,000の」 over 「資金を回収」, where the two fit the width together; a
+    /// short last word likewise, in the languages of <see cref="LoneLastWords"/>.
     /// </summary>
     private void KeepShortTailCompany(List<Line> lines, float fontSize, float width)
     {
