@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.Login.UI;
 
 namespace Quendo.Journeys;
 
@@ -34,6 +35,29 @@ public static class NewcomerJourneys
         game.Hear("Word gets around");
         Assert.True(Me.Gold >= gold + FirstStepsGold);
         Assert.Equal(3, Me.Quests?.Count(quest => quest.Status == QuestStatus.NEW_QUEST));
+    }
+
+    /// <summary>
+    /// The Enforcer, the widest of the mentors with his cap, welcomes the new owner clear of the gifts' countdowns down
+    /// the right side, in either reading direction: the guide does not turn with the reading, as the HUD does not.
+    /// </summary>
+    [Journey(Languages = ["he", "ar"])]
+    public static void The_enforcer_welcomes_the_new_owner_with_his_cap_clear_of_the_gifts(GameDriver game)
+    {
+        game.StartAtBackstory();
+        game.Tap(
+            game.Views<UIButton>().Single(button => button.Name == "NextBtn" && button.GetType() == typeof(UIButton))
+        );
+        game.Run(1);
+        game.Tap("Confirm");
+        game.WaitUntilGone<BackstoryForm>();
+        game.Tap("Confirm");
+        game.EnterNames(GameDriver.ManagerName, GameDriver.ClubName);
+        game.WaitForGameScreen();
+        Assert.Equal(BackstoryCharacter.MAFIA, Me.BackstoryCharacter);
+
+        game.WaitFor("So you’re the new owner");
+        LeavesTheFootInSight(game, "newcomer-welcome-enforcer");
     }
 
     [Journey]
