@@ -130,6 +130,33 @@ public sealed class SocialBarTests : HudTest
         }
     }
 
+    /// <summary>A tab of the closed bar opens it on that tab, the tab already chosen among them, on either side.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_on_any_tab_of_the_closed_bar_opens_it_on_that_tab(bool rightToLeft)
+    {
+        UIDefaults.IsRTL = rightToLeft;
+        try
+        {
+            var bar = Show(new SocialBarView("Sided", _toggles.Add), 470, 80);
+            bar.Update(Rivals(0));
+            Run(1);
+            foreach (var tab in (string[])["Friends", "League", "Rivals", "Friends"])
+            {
+                _toggles.Clear();
+                Tap(Named(bar, tab));
+                Assert.Equal([true], _toggles);
+                bar.UpdateToggleState(false);
+                Run(1);
+            }
+        }
+        finally
+        {
+            UIDefaults.IsRTL = false;
+        }
+    }
+
     [Fact]
     public void The_badge_of_new_attacks_leaves_the_title_of_the_rivals_readable()
     {

@@ -75,6 +75,43 @@ public static class HudJourneys
         Assert.False(game.Views<SendGiftPopup>().Any(), "a second gift is offered the same day");
     }
 
+    /// <summary>
+    /// A click on any tab of the closed social bar, on its picture or on its title, opens the bar on that tab, in either
+    /// reading direction: after the slider, the back key or a page has closed it.
+    /// </summary>
+    [Journey(Languages = ["he", "ar"])]
+    public static void Any_tab_of_the_closed_social_bar_opens_it_where_it_is_clicked(GameDriver game)
+    {
+        game.StartWithNewClub();
+        var form = game.WaitFor<GameForm>();
+        var bar = game.WaitFor<SocialBarView>();
+        (string Tab, string Part)[] clicks =
+        [
+            ("Friends", "Icon"),
+            ("League", "Title"),
+            ("Rivals", "Icon"),
+            ("Friends", "Title"),
+        ];
+        foreach (var (tab, part) in clicks)
+        {
+            var view = GameDriver.Part<UIView>(bar, tab);
+            var spot = GameDriver.Part<UIView>(view, part);
+            game.WaitUntil(() => !form.HasOpenBar, description: "the bar to close");
+            game.Run(1);
+            game.TapAt(spot.Transform.WorldRect.Center);
+            game.WaitUntil(() => form.HasOpenBar, description: $"the {tab} tab's {part} to open the bar");
+            game.Back();
+        }
+
+        game.TapNamed("ToggleButton");
+        game.TapNamed("ToggleButton");
+        game.TapAt(GameDriver.Part<UIView>(bar, "Friends").Transform.WorldRect.Center);
+        game.WaitUntil(
+            () => form.HasOpenBar,
+            description: "the Friends tab to open the bar after the slider closed it"
+        );
+    }
+
     [Journey]
     public static void The_league_tab_names_the_level_at_which_the_League_Office_opens(GameDriver game)
     {
