@@ -91,6 +91,24 @@ public static class OnboardingJourneys
         Assert.NotNull(game.WaitFor<ClubCreationForm>());
     }
 
+    /// <summary>
+    /// A club named in Hebrew or Arabic letters is refused, a club name being plain A to Z, and the refusal says in the
+    /// player's language that the name takes English letters, while the manager keeps his name in his own letters.
+    /// </summary>
+    [Journey(Languages = ["he", "ar"])]
+    public static void A_club_named_in_the_player_s_own_letters_is_told_which_letters_it_takes(GameDriver game)
+    {
+        game.StartAtBackstory();
+        game.Tap("Confirm");
+        game.WaitUntilGone<BackstoryForm>();
+        game.Tap("Confirm");
+        game.EnterNames("דנה כהן", "הכובעים");
+        game.WaitFor(GameDriver.TextOf("CLUB_NAME_ILLEGAL_STR"));
+        game.Screenshot("club-name-own-letters");
+        Assert.False(game.Shows(GameDriver.TextOf("CLUB_NAME_TOO_SHORT_STR")), "The manager's own letters are refused");
+        Assert.IsType<ClubNamePopup>(game.WaitFor<ClubNamePopup>());
+    }
+
     // A club's name keeps to plain A to Z, while a manager's name may be written in the player's own letters.
     [Journey(Languages = ["pl", "tr", "sr", "ja"])]
     public static void Bad_names_are_refused(GameDriver game)
