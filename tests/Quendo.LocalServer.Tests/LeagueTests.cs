@@ -91,15 +91,17 @@ public sealed class LeagueTests : ServerTest
         LogIn();
         var watch = Refresh().List("alrtlst.alrt").Single(alert => alert.Number("tp") == WatchMatch);
         Assert.Equal(before, Counted());
-        // The city's bar counts down to the next matchday's kick-off, not to the one under way, and has no result yet.
+        // The city's bar and its next-match panel tell of the matchday under way until its end, with no result yet.
         var nextKickOff = Server.Edit(world => LeagueRules.SeasonOf(world, world.PlayerClub)!.Matchdays[1][0].Time);
-        Assert.Equal((nextKickOff, null), CityBar());
+        Assert.Equal((kickOff, null), CityBar());
+        Assert.Equal(kickOff, Refresh().At("tyd.ty.ncompevnt").Number("tm"));
 
         // Whoever watches it from its kick-off finds its result in the table once he has seen it end.
         Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + QuickestWatch(WatchedReport(watch)));
         LogIn();
         Assert.Equal((1, LeagueRules.ClubsPerLeague, 1, before.Quests + 1), Counted());
         Assert.Equal((nextKickOff, kickOff), CityBar());
+        Assert.Equal(nextKickOff, Refresh().At("tyd.ty.ncompevnt").Number("tm"));
 
         // The kick-offs of the next match and the last one played out, as the city's bar of the League Office has them.
         (long? Next, long? Last) CityBar()

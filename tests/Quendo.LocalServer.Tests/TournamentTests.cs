@@ -161,13 +161,27 @@ public sealed class TournamentTests : ServerTest
         // it running.
         AssertPlayedOut(false);
         Assert.Equal(first.Time, Tycoon.List("trnmtsum.act").Single().Number("mtctm"));
-        // The city's bar counts down to his next match meanwhile, and tells the result only once it has been played out.
-        Assert.Equal((matches[1].Time, null), CityBar());
+        // The city's panel and the hall's bar tell of it as under way until its end, with no result yet, where a player
+        // who closed the bar finds his way back to it; the calendar lists what is still to come, and no bribe can be
+        // taken for a match that has begun.
+        Assert.Equal((first.Time, null), CityBar());
+        Assert.Equal((first.Id, first.Time), Panel());
+        Assert.DoesNotContain(first.Time, Calendar());
+        Assert.DoesNotContain(
+            first.Id,
+            Server.Edit(world =>
+                Fixtures
+                    .Coming(world, world.PlayerClub, world.PlayerClub.Players[0])
+                    .Select(fixture => fixture.Key)
+                    .ToList()
+            )
+        );
         // Whoever watches it from its kick-off finds its result in the hall once he has seen it end.
         Clock.Advance(TimeSpan.FromMilliseconds(first.Time - Now) + QuickestWatch(report));
         Refresh();
         AssertPlayedOut(true);
         Assert.Equal((matches[1].Time, first.Time), CityBar());
+        Assert.NotEqual(first.Id, Panel().Id);
 
         // Away until the tournament is over: nobody asks him to watch what is long played, and his news tells it all.
         Clock.Advance(TimeSpan.FromHours(3));
@@ -178,6 +192,19 @@ public sealed class TournamentTests : ServerTest
             .Where(evnt => evnt.Number("evnttp") == 0 && evnt.Text("p1") == run)
             .Select(evnt => evnt.Text("trgt"));
         Assert.Equal(matches.Select(match => match.Id).Order(), news.Order());
+
+        // The match that the city's next-match panel tells of.
+        (string Id, long Time) Panel()
+        {
+            var panel = Refresh().At("tyd.ty.ncompevnt");
+            return (panel.Text("trgt"), panel.Number("tm"));
+        }
+
+        IEnumerable<long> Calendar() =>
+            Do($"GET /future_events?tycoon_id={MyId}&ty_version=0&my_id={MyId}")
+                .List("evntlst.evnt")
+                .Where(entry => entry.Number("evnttp") == 0)
+                .Select(entry => entry.Number("tm"));
 
         // The kick-offs of the next match and the last one played out, as the city's bar of the hall has them.
         (long? Next, long? Last) CityBar()

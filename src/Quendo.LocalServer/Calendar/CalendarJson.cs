@@ -26,25 +26,44 @@ internal static class CalendarJson
                 .OrderBy(Time)
         );
 
-    /// <summary>The club's soonest coming match of a league, a tournament or its syndicate, as the city's panel tells it.</summary>
-    public static WireObject? NextMatch(Club club, World world) => Matches(club, world).MinBy(Time);
+    /// <summary>
+    /// The club's match of a league, a tournament or its syndicate that is being played out, or else its soonest coming
+    /// one, as the city's panel tells it: a match under way stays there, told as played now, until its end.
+    /// </summary>
+    public static WireObject? NextMatch(Club club, World world) =>
+        LeagueMatch(club, world, LeagueRules.CurrentMatch)
+            .Concat(TournamentMatches(club, world, TournamentRules.CurrentMatches))
+            .Concat(SyndicateMatch(club, world, SyndicateMatchRules.CurrentFixture))
+            .MinBy(Time);
 
     private static long Time(WireObject ev) => (long)ev["tm"]!;
 
+    /// <summary>The club's coming matches, each the next of its league season, tournament or syndicate.</summary>
     private static IEnumerable<WireObject> Matches(Club club, World world) =>
-        LeagueMatches(club, world).Concat(TournamentMatches(club, world)).Concat(SyndicateMatches(club, world));
+        LeagueMatch(club, world, LeagueRules.NextMatch)
+            .Concat(TournamentMatches(club, world, TournamentRules.NextMatches))
+            .Concat(SyndicateMatch(club, world, SyndicateMatchRules.NextFixture));
 
-    /// <summary>The club's next match of its league season.</summary>
-    private static IEnumerable<WireObject> LeagueMatches(Club club, World world) =>
-        LeagueRules.NextMatch(world, club) is var (season, next)
-            ? [PastEventJson.LeagueMatch(season, next, club, world)]
+    private static IEnumerable<WireObject> LeagueMatch(
+        Club club,
+        World world,
+        Func<World, Club, (LeagueSeason Season, LeagueFixture Match)?> pick
+    ) => pick(world, club) is var (season, match) ? [PastEventJson.LeagueMatch(season, match, club, world)] : [];
+
+    private static IEnumerable<WireObject> TournamentMatches(
+        Club club,
+        World world,
+        Func<World, Club, IEnumerable<(TournamentRun Run, CompetitionFixture Match)>> pick
+    ) => pick(world, club).Select(entry => PastEventJson.TournamentMatch(entry.Run, entry.Match, world));
+
+    private static IEnumerable<WireObject> SyndicateMatch(
+        Club club,
+        World world,
+        Func<World, Syndicate, SyndicateFixture?> pick
+    ) =>
+        SyndicateRules.PeekOf(world, club) is { } syndicate && pick(world, syndicate) is { } match
+            ? [PastEventJson.SyndicateMatch(world, match, syndicate)]
             : [];
-
-    /// <summary>The club's next match of each tournament that it plays in.</summary>
-    private static IEnumerable<WireObject> TournamentMatches(Club club, World world) =>
-        TournamentRules
-            .NextMatches(world, club)
-            .Select(entry => PastEventJson.TournamentMatch(entry.Run, entry.Match, world));
 
     /// <summary>The tournaments that the club signed up for whose draw is still to come.</summary>
     private static IEnumerable<WireObject> Registrations(Club club, World world) =>
@@ -102,13 +121,6 @@ internal static class CalendarJson
                         }
                     )
             );
-
-    /// <summary>The next match of the club's syndicate.</summary>
-    private static IEnumerable<WireObject> SyndicateMatches(Club club, World world) =>
-        SyndicateRules.PeekOf(world, club) is { } syndicate
-        && SyndicateMatchRules.NextFixture(world, syndicate) is { } next
-            ? [PastEventJson.SyndicateMatch(world, next, syndicate)]
-            : [];
 
     private static WireObject Event(EventType type, long time, object target) =>
         new()

@@ -53,8 +53,8 @@ internal static class LeagueJson
         };
 
     /// <summary>
-    /// What the city shows of the club's league: the next match to kick off and the last one played out. A match under
-    /// way is neither: its bar counts down to no kick-off and tells no result yet.
+    /// What the city shows of the club's league: the match under way or else the next to kick off, and the last one
+    /// played out. The bar counts down to a match to come, and tells of one under way as begun, with no result yet.
     /// </summary>
     public static WireObject Related(Club club, World world)
     {
@@ -64,7 +64,7 @@ internal static class LeagueJson
             .LastOrDefault(fixture => fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id));
         return new()
         {
-            ["nxmtc"] = LeagueRules.NextMatch(world, club) is var (_, next)
+            ["nxmtc"] = LeagueRules.CurrentMatch(world, club) is var (_, next)
                 ? WireObject.Wrap("evnt", PastEventJson.LeagueMatch(season!, next, club, world))
                 : null,
             ["pvmtc"] = last is null

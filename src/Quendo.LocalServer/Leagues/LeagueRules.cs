@@ -49,6 +49,21 @@ internal static class LeagueRules
             ? (season, next)
             : null;
 
+    /// <summary>
+    /// The club's match of its current season that is being played out, or else its next one, with that season: the
+    /// match that the city's next-match panel and the League Office's bar tell of, a match under way until its end.
+    /// </summary>
+    public static (LeagueSeason Season, LeagueFixture Match)? CurrentMatch(World world, Club club) =>
+        SeasonOf(world, club) is { } season
+        && season
+            .Matchdays.SelectMany(day => day)
+            .FirstOrDefault(fixture =>
+                fixture.UnderWay is not null && (fixture.HomeId == club.Id || fixture.AwayId == club.Id)
+            )
+            is { } playing
+            ? (season, playing)
+            : NextMatch(world, club);
+
     /// <summary>Starts the pyramid, as the first person with a League Office does, unless it runs already.</summary>
     public static void Start(World world)
     {

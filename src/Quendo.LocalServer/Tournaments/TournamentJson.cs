@@ -41,12 +41,13 @@ internal static class TournamentJson
     }
 
     /// <summary>
-    /// The tournament hall's line in the city: when the sign-up closes, the club's next match to kick off and the last
-    /// one played out. A match under way is neither: its bar counts down to no kick-off and tells no result yet.
+    /// The tournament hall's line in the city: when the sign-up closes, the club's match under way or else its next to
+    /// kick off, and the last one played out. The bar counts down to a match to come, and tells of one under way as in
+    /// progress, with no result yet.
     /// </summary>
     public static WireObject Related(Club club, World world)
     {
-        var next = TournamentRules.NextMatches(world, club).OrderBy(entry => entry.Match.Time).FirstOrDefault();
+        var next = TournamentRules.CurrentMatches(world, club).OrderBy(entry => entry.Match.Time).FirstOrDefault();
         var last = TournamentRules
             .Entered(world, club)
             .SelectMany(run =>

@@ -70,6 +70,20 @@ internal static class TournamentRules
         where next is not null
         select (run, next);
 
+    /// <summary>
+    /// The club's match that is being played out in each run that it plays in, or else its next one there, with that
+    /// run: the match that the city's next-match panel and the hall's bar tell of, a match under way until its end.
+    /// </summary>
+    public static IEnumerable<(TournamentRun Run, CompetitionFixture Match)> CurrentMatches(World world, Club club) =>
+        from run in Entered(world, club)
+        let current = run
+            .Fixtures.Where(fixture => !fixture.IsPlayed && (fixture.HomeId == club.Id || fixture.AwayId == club.Id))
+            .OrderBy(fixture => fixture.UnderWay is null)
+            .ThenBy(fixture => fixture.Time)
+            .FirstOrDefault()
+        where current is not null
+        select (run, current);
+
     /// <summary>The scheduled run that takes sign-ups now or next, for a club that has not signed up for it.</summary>
     public static TournamentRun? Upcoming(World world, Club club) =>
         world

@@ -173,6 +173,68 @@ public static class WatchedMatchJourneys
     }
 
     /// <summary>
+    /// A cup match whose kick-off bar the player closes is not lost: the next-match panel tells of it as under way, the
+    /// hall's bar as in progress, and in the hall its row opens the match, whose Replay shows it from its kick-off. Once
+    /// it has been played out the panel moves on to the next match and the bar offers it as the last.
+    /// </summary>
+    [Journey]
+    public static void A_cup_match_whose_kick_off_bar_is_closed_is_watched_from_its_row_in_the_hall(GameDriver game)
+    {
+        game.StartWithNewClub((world, club) => LocalServer.Scenarios.Advance(world, club, facilityLevel: 10));
+        game.Enter(FacilityType.BROWSE_TOURNAMENTS);
+        var register = game.WaitFor<TournamentRegisterGamePageView>();
+        game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
+        game.Tap(register.SignupButton);
+        game.WaitFor("You’re in! The draw is made when sign-ups close.");
+        game.Skip(TimeSpan.FromMinutes(11));
+        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
+        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
+        var shell = DarkvaleFootballContext.Context.GameComponent;
+        while (shell.TopGamePageView != shell.TopCityView)
+        {
+            game.Back();
+        }
+
+        // The bar comes as the match kicks off, and he closes it.
+        game.Skip(TimeSpan.FromMilliseconds(first.Time - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.WaitFor<WatchMatchAlertPopup>();
+        game.Back();
+        game.WaitUntilGone<WatchMatchAlertPopup>();
+        var end = first.Time + (long)LocalServer.Scenarios.MatchLength.TotalMilliseconds;
+
+        game.WaitFor("Match under way");
+        game.Screenshot("closed-bar-panel-under-way", settleSeconds: 0);
+        var bar = game.OpenBar(FacilityType.BROWSE_TOURNAMENTS);
+        game.WaitFor("In progress");
+        Assert.DoesNotContain(bar.Children, child => child.Name == "PrevMatch");
+        Assert.True(DarkvaleFootballContext.Context.CurrentServerTime < end, "The match was over before the bar");
+        game.Screenshot("closed-bar-hall-in-progress", settleSeconds: 0);
+
+        game.Tap(bar.OpenFacilityBtn!);
+        page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
+        game.TapNamed("Page2");
+        var row = game.WaitFor<CompetitionFixturesItemView>(shown => shown.Match?.Id == first.Id);
+        game.Tap(row);
+        game.WaitFor<MatchReportGamePageView>();
+        game.TapNamed("ReplayBtn");
+        game.WaitFor<LiveMatchGamePageView>();
+        game.Run(2);
+        game.Screenshot("closed-bar-watched-from-the-hall", settleSeconds: 0);
+        game.WatchMatch();
+        game.WaitFor<MatchReportGamePageView>();
+        game.CloseAchievements();
+
+        // Played out, the match leaves the panel for the next one, and the hall's bar offers it as the last.
+        game.Skip(TimeSpan.FromMilliseconds(Math.Max(0, end - DarkvaleFootballContext.Context.CurrentServerTime)));
+        game.WaitUntil(
+            () => TycoonHelper.MyTycoon.NextCompetitionEvent?.Time > first.Time,
+            description: "the next match on the panel"
+        );
+        BackInTheCity(game, FacilityType.BROWSE_TOURNAMENTS);
+        game.Screenshot("closed-bar-after-the-match", settleSeconds: 1);
+    }
+
+    /// <summary>
     /// Skip stands where the report's Replay does: a double click on it, as a player gives when the page seems slow,
     /// leaves the result in view and does not start the match again from its kick-off.
     /// </summary>

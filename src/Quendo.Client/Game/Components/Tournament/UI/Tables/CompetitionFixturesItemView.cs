@@ -44,6 +44,9 @@ public sealed class CompetitionFixturesItemView : UIImage
 
     public Action<MatchSummary>? Click { get; set; }
 
+    /// <summary>The match that the row shows; none before its first update.</summary>
+    public MatchSummary? Match => _match;
+
     public void Update(
         TycoonSummary homeTycoon,
         TycoonSummary awayTycoon,
