@@ -163,6 +163,63 @@ public sealed class CareTests : ServerTest
         Assert.Equal(gold - lengthened[other], Tycoon.Number("crdt"));
     }
 
+    /// <summary>
+    /// The guard's price falls a gold every few minutes, so the price on a page is soon above today's: a release takes
+    /// the price that the player agreed to. One below today's, after the guards lengthened the term, or one that no
+    /// page of the past hour showed, is refused with today's price, and nothing is taken.
+    /// </summary>
+    [Fact]
+    public void A_release_for_gold_takes_the_price_agreed_to_or_is_refused_with_todays()
+    {
+        var friend = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var friends = world.Clubs.Where(other => club.FriendIds.Contains(other.Id)).ToList();
+            world.Jail(friends[^1], world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(4));
+            world.Jail(club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(4));
+            club.Gold = 500;
+            return friends[^1].Id;
+        });
+        long Price(string prisoner) =>
+            Do($"GET /prison?tycoon_id={MyId}")
+                .List("prsnd.pstlst.pst")
+                .Single(held => held.Text("tysum.id") == prisoner)
+                .Number("prsncr");
+        string Release(string prisoner, long agreed) =>
+            $"GET /prison/speed_release?tycoon_id={prisoner}&selected_tycoon_id={MyId}&use_credits=true&credits={agreed}";
+
+        // The page's price, a quarter of an hour before the guard is paid: the price has fallen since.
+        var shown = Price(MyId);
+        Clock.Advance(TimeSpan.FromMinutes(15));
+        LogIn();
+        var today = Price(MyId);
+        Assert.True(today < shown, $"{shown} gold, then {today}");
+        foreach (var refused in new[] { today - 1, shown + (15 * 2) })
+        {
+            var error = AssertRefused(0, Release(friend, refused)).Text("msg");
+            Assert.Equal($"The guard wants {Price(friend)} gold now.", error);
+        }
+
+        // The refusal brings the prison as it is now, for the page to show the price to agree to.
+        var attached = Send(Release(friend, today - 1))
+            .List("prsnd.pstlst.pst")
+            .Single(held => held.Text("tysum.id") == friend);
+        Assert.Equal(Price(friend), attached.Number("prsncr"));
+
+        Assert.Equal(500, Tycoon.Number("crdt"));
+        Do(Release(MyId, shown));
+        Assert.Equal(500 - shown, Tycoon.Number("crdt"));
+        Assert.DoesNotContain(
+            MyId,
+            Do($"GET /prison?tycoon_id={MyId}").List("prsnd.pstlst.pst").Select(held => held.Text("tysum.id"))
+        );
+
+        // A game that sends no price pays today's.
+        var old = Price(friend);
+        Do($"GET /prison/speed_release?tycoon_id={friend}&selected_tycoon_id={MyId}&use_credits=true");
+        Assert.Equal(500 - shown - old, Tycoon.Number("crdt"));
+    }
+
     [Fact]
     public void Computer_friends_get_caught_over_time_and_leave_when_their_term_is_served()
     {

@@ -14,11 +14,28 @@ internal static class PrisonEndpoints
         routes.Post("/prison/item/reduce_time", Reduce, Access.OwnerAnywhere);
     }
 
-    /// <summary>"tycoon_id" names the prisoner and "selected_tycoon_id" the prison; the caller pays or tries.</summary>
+    /// <summary>
+    /// "tycoon_id" names the prisoner and "selected_tycoon_id" the prison; the caller pays or tries. "credits", when
+    /// sent, is the gold that the caller agreed to pay, as his page showed it.
+    /// </summary>
     private static void Release(Call call)
     {
         var (world, prisoner, prison) = (call.World, call.Subject, Prison(call));
-        PrisonRules.Release(world, call.Me, prisoner, prison, call.Request.Text("use_credits") == "true");
+        var agreed = call.Request.Optional("credits") is null ? (int?)null : call.Request.Int("credits");
+        try
+        {
+            PrisonRules.Release(world, call.Me, prisoner, prison, call.Request.Text("use_credits") == "true", agreed);
+        }
+        catch (GameError refusal) when (refusal.Attached is null)
+        {
+            // The prison as it is now goes with the refusal, so that the page shows today's price to agree to.
+            throw new GameError(refusal.Code, refusal.Message)
+            {
+                Details = refusal.Details,
+                Attached = new WireObject { ["prsnd"] = PrisonJson.Prison(world, prison, call.Me) },
+            };
+        }
+
         call.Reply["prsnd"] = PrisonJson.Prison(world, prison, call.Me);
         if (prison != call.Me)
         {

@@ -25,6 +25,9 @@ internal static class PrisonRules
     /// </summary>
     private static readonly TimeSpan FailedBreakoutPenalty = TimeSpan.FromMinutes(30);
 
+    /// <summary>How long a page may have been open on the guard's price that it shows, which falls with the term.</summary>
+    private static readonly TimeSpan QuoteLife = TimeSpan.FromHours(1);
+
     public static bool IsJailed(this Club club, World world) => club.Jail?.ReleaseTime > world.Now;
 
     /// <summary>
@@ -64,7 +67,11 @@ internal static class PrisonRules
     /// <param name="prison">
     /// The prison that the caller looks at, or the prisoner's own city; a prisoner who frees himself may look at any.
     /// </param>
-    public static void Release(World world, Club caller, Club prisoner, Club prison, bool withGold)
+    /// <param name="agreed">
+    /// The gold that the caller agreed to pay for the release, as his page showed it; none from a game that does not
+    /// say, which pays today's price.
+    /// </param>
+    public static void Release(World world, Club caller, Club prisoner, Club prison, bool withGold, int? agreed = null)
     {
         var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld();
         world.MarkChanged(prisoner);
@@ -80,7 +87,7 @@ internal static class PrisonRules
         );
         if (withGold)
         {
-            caller.PayGold(Cost(world, jail));
+            caller.PayGold(AgreedCost(world, jail, agreed));
             prisoner.Jail = null;
             return;
         }
@@ -179,8 +186,29 @@ internal static class PrisonRules
     /// The gold that bribes the guard now: the price of the time left, whoever's cell it is, so that it falls as the
     /// term runs out and rises when the guards lengthen it.
     /// </summary>
-    public static int Cost(World world, Jail jail) =>
-        Math.Max(LeastGold, (int)Math.Ceiling(Math.Max(0, jail.ReleaseTime - world.Now) / HourMs * GoldPerHour));
+    public static int Cost(World world, Jail jail) => Cost(jail.ReleaseTime - world.Now);
+
+    /// <summary>The gold that bribes the guard with that many milliseconds of the term left.</summary>
+    private static int Cost(long left) =>
+        Math.Max(LeastGold, (int)Math.Ceiling(Math.Max(0, left) / HourMs * GoldPerHour));
+
+    /// <summary>
+    /// The gold that a release takes from a caller who agreed to a price: the price falls as the term runs out, so a
+    /// page shown a little earlier asked a little more, and he pays what he agreed to. A price below today's, where the
+    /// guards have lengthened the term since, or above any that the term asked this past hour, is no price his page
+    /// showed: he is told today's, and nothing is taken.
+    /// </summary>
+    private static int AgreedCost(World world, Jail jail, int? agreed)
+    {
+        var gold = Cost(world, jail);
+        var oldest = Cost(jail.ReleaseTime - world.Now + (long)QuoteLife.TotalMilliseconds);
+        GameError.ThrowIf(
+            agreed is { } price && (price < gold || price > oldest),
+            ErrorCode.Unknown,
+            $"The guard wants {gold} gold now."
+        );
+        return agreed ?? gold;
+    }
 
     private static GameError NotHeld() => new(ErrorCode.Unknown, "That prisoner is free already.");
 }

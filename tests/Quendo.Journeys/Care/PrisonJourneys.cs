@@ -169,6 +169,38 @@ public static class PrisonJourneys
         game.Screenshot("prison-empty");
     }
 
+    /// <summary>
+    /// The guard's price falls a gold every few minutes: a page left open a while asks more than the moment's price, and
+    /// the guard takes the price that the player agreed to there, no other.
+    /// </summary>
+    [Journey]
+    public static void A_guard_bribed_from_a_page_left_open_takes_the_price_that_it_asked(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                LocalServer.Scenarios.Jail(world, club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(2));
+            }
+        );
+        var page = OpenPrison(game);
+        var shown = page.SelectedPrisoner!.OutOfPrisonCost;
+        game.Skip(TimeSpan.FromMinutes(10));
+        // The moment's price, at the guard's 15 gold an hour of the term left.
+        var moment = game.Server.Edit(world =>
+            (long)Math.Ceiling((world.PlayerClub.Jail!.ReleaseTime - world.Now) / 3_600_000.0 * 15)
+        );
+        Assert.True(moment < shown, $"The page's {shown} gold, the moment's {moment}");
+
+        var gold = TycoonHelper.MyTycoon.Gold;
+        game.TapNamed("Bribe");
+        game.WaitFor($"Pay the guard {shown} gold to open the cell?");
+        game.Screenshot("prison-bribe-page-left-open");
+        game.Tap("Yes");
+        game.WaitUntil(() => !TycoonHelper.MyTycoon.IsServingTime, description: "the cell opened");
+        Assert.Equal(gold - shown, TycoonHelper.MyTycoon.Gold);
+    }
+
     [Journey]
     public static void A_jailed_player_cuts_his_term_from_the_bar_and_the_guard_asks_the_new_price(GameDriver game)
     {

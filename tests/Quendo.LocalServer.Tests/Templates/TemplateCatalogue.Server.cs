@@ -70,6 +70,12 @@ internal static partial class TemplateCatalogue
             // Clubs, crimes and the police
             Server("clubs", "A name needs {shortestName} to {longestName} characters, without < or >.", Count, Count),
             Server("clubs", "Click to unlock for {gold} gold", Count),
+            // The guard asks five gold at the least.
+            Server(
+                "prison",
+                "The guard wants {gold} gold now.",
+                new Numbers("a guard's price", () => [5, 17, 18, 21, 22, 25, 101])
+            ),
             Server(
                 "crimes",
                 "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the police station.",

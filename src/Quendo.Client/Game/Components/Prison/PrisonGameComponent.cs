@@ -108,14 +108,20 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
                 prisoner.Id,
                 selectedTycoonId,
                 useCredit,
+                prisonerData.OutOfPrisonCost,
                 (message, prisonData, error) =>
                 {
                     // However the outcome is shown, the popup, the alerts and the caller are let go.
                     try
                     {
-                        if (prisonData is not null)
+                        // A refusal brings the prison as it is now, today's price among it, and no outcome.
+                        if (prisonData is not null && error is null)
                         {
                             ShowOutcome(prisoner, selectedTycoonId, message, prisonData);
+                        }
+                        else if (prisonData is not null)
+                        {
+                            ShowPrison(selectedTycoonId, message, prisonData);
                         }
                     }
                     finally
@@ -144,6 +150,11 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
             );
         }
 
+        ShowPrison(prisonId, message, prisonData);
+    }
+
+    private void ShowPrison(string prisonId, TycoonMessage? message, PrisonData prisonData)
+    {
         if (FindPage(prisonId) is { } page && TycoonHelper.GetTycoonData(prisonId, message) is { } tycoonData)
         {
             page.Update(tycoonData, prisonData);
@@ -157,11 +168,11 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
             cost,
             Strings.Instance.ForCount("PRISON_FAST_RELEASE_CONFIRM_STR", cost).FormatSafe(cost),
             Strings.Instance["YES_STR"],
-            () => BribeGuard(e.TycoonId)
+            () => BribeGuard(e.TycoonId, cost)
         );
     }
 
-    private void BribeGuard(string tycoonId) =>
+    private void BribeGuard(string tycoonId, long cost) =>
         UIHelper.ShowLoadingPopup(loading =>
         {
             PostponeAlerts(true);
@@ -169,10 +180,15 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
                 tycoonId,
                 TycoonHelper.Selected()?.Id ?? tycoonId,
                 withGold: true,
+                cost,
                 (message, prisonData, error) =>
                 {
                     loading.Dispose();
-                    if (prisonData is not null && Context.ScreenManager.GetForm<InPrisonPopup>() is { } popup)
+                    if (
+                        prisonData is not null
+                        && error is null
+                        && Context.ScreenManager.GetForm<InPrisonPopup>() is { } popup
+                    )
                     {
                         Context.ScreenManager.PopForm(popup, animated: true);
                     }

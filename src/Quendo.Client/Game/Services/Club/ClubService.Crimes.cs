@@ -1,4 +1,5 @@
 using static Quendo.Common.Network.Objects.RequestData;
+using static Quendo.Common.Network.Objects.UrlFields;
 using static Quendo.Utilities.ArgChecker;
 
 namespace Quendo.QRV.Services;
@@ -23,17 +24,26 @@ public sealed partial class ClubService
         RequestRecord(Get(ServerApi.GetPrisonData, "/prison", ("tycoon_id", NotEmpty(tycoonId))), ReadPrison, callback);
 
     /// <summary>Frees the prisoner at once.</summary>
+    /// <param name="agreedGold">
+    /// With gold, the price that the player confirmed: the guard's price falls as the term runs out, and the server
+    /// takes that price, or refuses with today's where the term has been lengthened since.
+    /// </param>
     public RequestState PrisonBreak(
         string tycoonId,
         string selectedTycoonId,
         bool withGold,
+        long agreedGold,
         Action<TycoonMessage?, PrisonData?, Exception?> callback
     ) =>
         RequestRecord(
             Get(
                 ServerApi.InstantOutOfPrison,
                 "/prison/speed_release",
-                [.. BothTycoons(tycoonId, selectedTycoonId), ("use_credits", withGold)]
+                [
+                    .. BothTycoons(tycoonId, selectedTycoonId),
+                    ("use_credits", withGold),
+                    ("credits", OnlyIf(withGold, agreedGold)),
+                ]
             ),
             ReadPrison,
             callback
