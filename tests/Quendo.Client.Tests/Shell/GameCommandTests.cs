@@ -90,6 +90,60 @@ public sealed class GameCommandTests : GameScreenTest
         Assert.Equal("Finish now", Assert.IsType<UIStretchableButton>(question.Buttons[0]).Text);
     }
 
+    /// <summary>
+    /// The price of finishing falls as the wait runs out, and data that comes while the question is open brings the
+    /// lower price that the server will charge: the question is asked again at that price before anything is paid.
+    /// </summary>
+    [Fact]
+    public void A_rushed_upgrade_whose_price_fell_while_its_question_was_open_is_asked_again_at_that_price()
+    {
+        Server.Answer("/facility/speed_upgrade", Reply.Ok);
+        var shown = Tactics.FastUpgradeCost;
+        Raise(new FastUpgradeFacilityEventArgs("me", FacilityType.TACTICS));
+        Settle();
+        Assert.Equal(Question(shown), Asked());
+
+        Tactics.FastUpgradeCost = shown - 1;
+        Answer(0);
+        Assert.DoesNotContain("/facility/speed_upgrade", Server.Paths);
+        Assert.Equal(Question(shown - 1), Asked());
+
+        Answer(0);
+        Assert.Contains("/facility/speed_upgrade", Server.Paths);
+
+        static string Question(long price) =>
+            Strings.Instance.ForCount("UPGRADE_INSTANT_CONFIRM_STR", price).FormatSafe(price);
+    }
+
+    /// <summary>
+    /// A craft's finish costs an hour's gold for each hour begun of the rest, which the server counts as it is paid: a
+    /// question left open over the start of an hour is asked again at the lower price before anything is paid.
+    /// </summary>
+    [Fact]
+    public void A_crafts_finish_whose_hour_ran_out_while_its_question_was_open_is_asked_again_at_the_lower_price()
+    {
+        Context.GetComponent<Quendo.QRV.Components.PawnShop.PawnShopGameComponent>().Initialize();
+        Server.Answer("/item_market/craft/speed_up", Reply.Ok);
+        var end = Context.CurrentServerTime + TimeSpan.MillisecondsPerHour + 1500;
+        var shown = TycoonHelper.GetSpeedUpHourCreditCost(end);
+        Raise(new SpeedUpCraftItemEventArgs("me", new Item { Id = 2001 }, end));
+        Settle();
+        Assert.Equal(Question(shown), Asked());
+
+        Run(2);
+        Answer(0);
+        Assert.DoesNotContain("/item_market/craft/speed_up", Server.Paths);
+        var lower = TycoonHelper.GetSpeedUpHourCreditCost(end);
+        Assert.True(lower < shown, $"{shown} gold, then {lower}");
+        Assert.Equal(Question(lower), Asked());
+
+        Answer(0);
+        Assert.Contains("/item_market/craft/speed_up", Server.Paths);
+
+        static string Question(long price) =>
+            Strings.Instance.ForCount("SPEED_UP_CRAFTING_CONFIRMATION_STR", price).FormatSafe(price);
+    }
+
     [Fact]
     public void A_video_moves_the_end_of_an_upgrade_once()
     {
@@ -179,4 +233,8 @@ public sealed class GameCommandTests : GameScreenTest
         Assert.Equal(FacilityType.TACTICS, Assert.Single(facilities).Type);
         Assert.Equal("Money", $"{Assert.Single(stores).Tab}");
     }
+
+    /// <summary>The question of the message on top.</summary>
+    private string Asked() =>
+        Assert.IsType<MessagePopup>(TopForm).Children.OfType<UILabel>().Single(label => label.Name == "Message").Text;
 }

@@ -14,7 +14,7 @@ public abstract class GameScreenTest : NetworkTest
         """;
 
     private const string Catalogue = """
-        'stad_ver':1,'strtd':{'ver':1,'lang':'en','flttplst':[{'id':2,'nm':'Tactics Room','tlv':3}],'fltlvlst':[
+        'stad_ver':1,'strtd':{'ver':1,'lang':'en','cstmv':{'hrcrdt':5},'flttplst':[{'id':2,'nm':'Tactics Room','tlv':3}],'fltlvlst':[
             {'id':1,'flttp':2,'lv':1,'bgt':10},{'id':2,'flttp':2,'lv':2,'bgt':15,'mny':500}]}
         """;
 

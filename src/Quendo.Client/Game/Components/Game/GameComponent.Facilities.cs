@@ -63,9 +63,32 @@ public sealed partial class GameComponent
             Strings.Instance.ForCount("UPGRADE_INSTANT_CONFIRM_STR", price).FormatSafe(price),
             // The answer finishes the build now; the confirm's own key also labels the city's plain upgrade tile.
             Strings.Instance["UPGRADE_INSTANT_UPGRADE_STR"],
-            () => FastUpgrade(e.Type),
+            () =>
+                AtPriceShown(
+                    MyFacility(e.Type).FastUpgradeCost,
+                    price,
+                    () => FastUpgrade(e.Type),
+                    () => OnFastUpgradeFacilityEvent(e)
+                ),
             endsAt: facility.BuildEndTime
         );
+    }
+
+    /// <summary>
+    /// Pays a price that falls as its wait runs out, when the question still shows today's: the server charges the
+    /// price that it last sent, and data that came while the question was open may bring a lower one. Then the
+    /// question is asked again at that price, so that the player pays what he agreed to.
+    /// </summary>
+    private static void AtPriceShown(long priceNow, long shown, Action pay, Action askAgain)
+    {
+        if (priceNow == shown)
+        {
+            pay();
+            return;
+        }
+
+        Log.InfoFormat("The price moved from {0} to {1} while its question was open; asking again", shown, priceNow);
+        askAgain();
     }
 
     private void FastUpgrade(FacilityType type)
@@ -110,7 +133,13 @@ public sealed partial class GameComponent
             price,
             Strings.Instance.ForCount("UPGRADE_REPAIR_CONFIRM_STR", price).FormatSafe(price),
             Strings.Instance["UPGRADE_REPAIR_CONFIRM_OK_STR"],
-            () => FastRepair(e.Type),
+            () =>
+                AtPriceShown(
+                    MyFacility(e.Type).VandalizeData?.FastRepairCost ?? 0,
+                    price,
+                    () => FastRepair(e.Type),
+                    () => OnFastRepairFacilityEvent(e)
+                ),
             endsAt: damage.VandalizeEndTime
         );
     }

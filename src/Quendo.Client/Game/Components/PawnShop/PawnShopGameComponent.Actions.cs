@@ -74,6 +74,15 @@ public sealed partial class PawnShopGameComponent
             Strings.Instance.ForCount("SPEED_UP_CRAFTING_CONFIRMATION_STR", cost).FormatSafe(cost),
             Strings.Instance["OK_STR"],
             () =>
+            {
+                // The price falls by an hour's gold as each hour of the rest begins, which the server charges at
+                // once: a question left open over that moment asks again, so that the player pays what he agreed to.
+                if (TycoonHelper.GetSpeedUpHourCreditCost(e.EndCraftTime) != cost)
+                {
+                    OnSpeedUpCraftItem(e);
+                    return;
+                }
+
                 UIHelper.ShowLoadingPopup(loading =>
                     Context.ClubService.SpeedUpCraftItem(
                         e.TycoonId,
@@ -82,7 +91,8 @@ public sealed partial class PawnShopGameComponent
                         TycoonHelper.MyTycoon.Gold,
                         (_, error) => OnCraftReply(error, loading)
                     )
-                ),
+                );
+            },
             endsAt: e.EndCraftTime
         );
     }
