@@ -189,49 +189,114 @@ public static class WatchedMatchJourneys
         game.Skip(TimeSpan.FromMinutes(11));
         var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
         var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
+
+        var bar = CloseTheKickOffBar(game, first.Time, FacilityType.BROWSE_TOURNAMENTS, "cup");
+        game.WaitFor("In progress");
+        game.Screenshot("closed-bar-hall-in-progress", settleSeconds: 0);
+        game.Tap(bar.OpenFacilityBtn!);
+        game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
+        WatchFromItsRow(game, first.Id!, "cup");
+
+        AfterThePlayOut(game, first.Time, FacilityType.BROWSE_TOURNAMENTS, "cup");
+    }
+
+    /// <summary>The same of a league match: the League Office's page lists it among its matchday's fixtures.</summary>
+    [Journey]
+    public static void A_league_match_whose_kick_off_bar_is_closed_is_watched_from_its_row_in_the_league(
+        GameDriver game
+    )
+    {
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 4);
+                club.Raid = new Raid(
+                    club.RivalIds[0],
+                    LocalServer.FacilityType.Stadium,
+                    world.After(TimeSpan.FromDays(30)),
+                    0
+                );
+            }
+        );
+        game.Enter(FacilityType.LEAGUES);
+        var page = game.WaitFor<LeagueGamePageView>();
+        var kickOff = page.MatchdayKickOff;
+        var me = TycoonHelper.MyTycoon.Id;
+        game.TapNamed("Page2");
+        var mine = game.WaitFor<CompetitionFixturesItemView>(row =>
+            row.Match is { } match
+            && match.Time == kickOff
+            && (match.HomeTeamTycoonId == me || match.AwayTeamTycoonId == me)
+        ).Match!;
+
+        var bar = CloseTheKickOffBar(game, kickOff, FacilityType.LEAGUES, "league");
+        game.Tap(bar.OpenFacilityBtn!);
+        game.WaitFor<LeagueGamePageView>(shown => shown.Active);
+        WatchFromItsRow(game, mine.Id!, "league");
+
+        AfterThePlayOut(game, kickOff, FacilityType.LEAGUES, "league");
+    }
+
+    /// <summary>
+    /// From the city, the match kicks off and the player closes the bar that asks him to watch it: the next-match panel
+    /// tells of it as under way, and the competition's bar offers no countdown to it, nor a result.
+    /// </summary>
+    private static CityNavigationView CloseTheKickOffBar(
+        GameDriver game,
+        long kickOff,
+        FacilityType building,
+        string kind
+    )
+    {
         var shell = DarkvaleFootballContext.Context.GameComponent;
         while (shell.TopGamePageView != shell.TopCityView)
         {
             game.Back();
         }
 
-        // The bar comes as the match kicks off, and he closes it.
-        game.Skip(TimeSpan.FromMilliseconds(first.Time - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
         game.WaitFor<WatchMatchAlertPopup>();
         game.Back();
         game.WaitUntilGone<WatchMatchAlertPopup>();
-        var end = first.Time + (long)LocalServer.Scenarios.MatchLength.TotalMilliseconds;
-
         game.WaitFor("Match under way");
-        game.Screenshot("closed-bar-panel-under-way", settleSeconds: 0);
-        var bar = game.OpenBar(FacilityType.BROWSE_TOURNAMENTS);
-        game.WaitFor("In progress");
+        game.Screenshot($"closed-bar-{kind}-panel-under-way", settleSeconds: 0);
+        var bar = game.OpenBar(building);
         Assert.DoesNotContain(bar.Children, child => child.Name == "PrevMatch");
-        Assert.True(DarkvaleFootballContext.Context.CurrentServerTime < end, "The match was over before the bar");
-        game.Screenshot("closed-bar-hall-in-progress", settleSeconds: 0);
+        Assert.DoesNotContain(game.Views<CityNavigationButton>(), button => button.TickingLabel?.Active == true);
+        Assert.True(
+            DarkvaleFootballContext.Context.CurrentServerTime
+                < kickOff + (long)LocalServer.Scenarios.MatchLength.TotalMilliseconds,
+            "The match was over before the bar"
+        );
+        return bar;
+    }
 
-        game.Tap(bar.OpenFacilityBtn!);
-        page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
+    /// <summary>On the competition's page, the match's row opens its report, whose Replay shows it from its kick-off.</summary>
+    private static void WatchFromItsRow(GameDriver game, string matchId, string kind)
+    {
         game.TapNamed("Page2");
-        var row = game.WaitFor<CompetitionFixturesItemView>(shown => shown.Match?.Id == first.Id);
-        game.Tap(row);
+        game.Tap(game.WaitFor<CompetitionFixturesItemView>(shown => shown.Match?.Id == matchId));
         game.WaitFor<MatchReportGamePageView>();
         game.TapNamed("ReplayBtn");
         game.WaitFor<LiveMatchGamePageView>();
         game.Run(2);
-        game.Screenshot("closed-bar-watched-from-the-hall", settleSeconds: 0);
+        game.Screenshot($"closed-bar-{kind}-watched-from-its-row", settleSeconds: 0);
         game.WatchMatch();
         game.WaitFor<MatchReportGamePageView>();
         game.CloseAchievements();
+    }
 
-        // Played out, the match leaves the panel for the next one, and the hall's bar offers it as the last.
+    /// <summary>Played out, the match leaves the panel for the next one, and the building's bar offers it as the last.</summary>
+    private static void AfterThePlayOut(GameDriver game, long kickOff, FacilityType building, string kind)
+    {
+        var end = kickOff + (long)LocalServer.Scenarios.MatchLength.TotalMilliseconds;
         game.Skip(TimeSpan.FromMilliseconds(Math.Max(0, end - DarkvaleFootballContext.Context.CurrentServerTime)));
         game.WaitUntil(
-            () => TycoonHelper.MyTycoon.NextCompetitionEvent?.Time > first.Time,
+            () => TycoonHelper.MyTycoon.NextCompetitionEvent?.Time > kickOff,
             description: "the next match on the panel"
         );
-        BackInTheCity(game, FacilityType.BROWSE_TOURNAMENTS);
-        game.Screenshot("closed-bar-after-the-match", settleSeconds: 1);
+        BackInTheCity(game, building);
+        game.Screenshot($"closed-bar-{kind}-after-the-match", settleSeconds: 1);
     }
 
     /// <summary>
