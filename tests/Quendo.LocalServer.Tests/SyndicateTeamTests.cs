@@ -238,6 +238,71 @@ public sealed class SyndicateTeamTests : ServerTest
         Assert.Equal(Position.GK, fielded);
     }
 
+    /// <summary>
+    /// Five members who lend ten outfield players and no keeper, as people may: the one with the surest hands stands
+    /// in goal, on the tactics page and in the match, whether the line-up is the team's own pick or an officer saved it
+    /// with the goal left empty; the place that he leaves is the one left open.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_team_of_ten_that_lends_no_keeper_puts_its_surest_hands_in_goal_for_its_match(bool goalLeftEmpty)
+    {
+        var (shown, expected, played) = Server.Edit(world =>
+        {
+            var syndicate = new Syndicate
+            {
+                Id = world.NextId(),
+                InfoId = world.NextId(),
+                Name = "No Keepers",
+                Emblem = new(1, 1, 1, 1, 0, 0),
+            };
+            world.Syndicates.All.Add(syndicate);
+            var clubs = world
+                .Clubs.Where(club =>
+                    club.Kind == ClubKind.Computer
+                    && club.Players.Count(player => player.Position != Position.GK) >= SyndicateTable.LentPlayers
+                )
+                .Take(5)
+                .ToList();
+            foreach (var club in clubs)
+            {
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
+                syndicate.Members.Add(member);
+                var outfield = club.Players.Where(player => player.Position != Position.GK).Take(2);
+                SyndicateRules.Lend(club, syndicate, member, [.. outfield.Select(player => player.Id)]);
+            }
+
+            var team = SyndicateTeam.Players(world, syndicate).Select(entry => entry.Player).ToList();
+            if (goalLeftEmpty)
+            {
+                var formation = TacticsTable.Formations[0];
+                syndicate.Lineup = new Lineup(formation.Id, TacticsTable.Styles[0].Id, ["", .. team.Select(p => p.Id)]);
+                syndicate.IsLineupChosen = true;
+            }
+
+            var surest = team.MaxBy(player => player[Stat.Goalkeeping])!;
+            var lineup = SyndicateTeam.CurrentLineup(world, syndicate);
+            var opponent = world.Syndicates.All.First(other => other != syndicate && other.Members.Count > 0);
+            var match = new MatchSimulation(
+                world.Dice,
+                SyndicateMatchRules.Team(world, syndicate),
+                SyndicateMatchRules.Team(world, opponent)
+            ).Play();
+            return (
+                lineup,
+                surest.Id,
+                match.Home.Appearances.Where(player => player.Position == Position.GK).Select(p => p.Player.Id).ToList()
+            );
+        });
+
+        var goal = Array.IndexOf(shown.Formation.Positions, Position.GK);
+        Assert.Equal(expected, shown.PlayerIds[goal]);
+        Assert.Equal(10, shown.PlayerIds.Count(id => id != ""));
+        Assert.Equal(expected, Assert.Single(played));
+    }
+
     [Fact]
     public void Reading_the_line_up_fills_its_empty_places_in_the_answer_and_leaves_the_saved_one_as_it_was()
     {

@@ -17,7 +17,8 @@ internal static class SyndicateTeam
 
     /// <summary>
     /// The saved line-up, with players who are no longer lent replaced by the best of those who are; while no officer
-    /// has chosen one, the best eleven of the players lent now, each in the place that suits him. It changes nothing:
+    /// has chosen one, the best eleven of the players lent now, each in the place that suits him. A team short of
+    /// eleven keeps someone in goal, even where no keeper is lent or the goal was left empty. It changes nothing:
     /// <see cref="SettleLineup"/> keeps it where the team changes.
     /// </summary>
     public static Lineup CurrentLineup(World world, Syndicate syndicate)
@@ -28,7 +29,10 @@ internal static class SyndicateTeam
             var formation =
                 TacticsTable.Formations.FirstOrDefault(formation => formation.Id == syndicate.Lineup?.FormationId)
                 ?? TacticsTable.Formations[0];
-            var picked = TacticsRules.PickEleven(formation, team.OrderByDescending(player => player.Level));
+            var picked = TacticsRules.KeepGoal(
+                TacticsRules.PickEleven(formation, team.OrderByDescending(player => player.Level)),
+                team
+            );
             return syndicate.Lineup is null ? picked : syndicate.Lineup with { PlayerIds = picked.PlayerIds };
         }
 
@@ -47,10 +51,7 @@ internal static class SyndicateTeam
             }
         }
 
-        return saved with
-        {
-            PlayerIds = ids,
-        };
+        return TacticsRules.KeepGoal(saved with { PlayerIds = ids }, team);
     }
 
     /// <summary>

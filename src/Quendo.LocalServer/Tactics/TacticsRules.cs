@@ -114,6 +114,34 @@ internal static class TacticsRules
         return new Lineup(formation.Id, TacticsTable.Styles[0].Id, picked);
     }
 
+    /// <summary>
+    /// A side short of eleven still has someone in goal: when the goal's slot is empty, the fielded player who suits it
+    /// best moves there from his place, a keeper before anyone else and then the surest hands, and the place that he
+    /// leaves stays empty. A full side, or one with nobody fielded, is as it was.
+    /// </summary>
+    public static Lineup KeepGoal(Lineup lineup, IEnumerable<Player> players)
+    {
+        var goal = Array.IndexOf(lineup.Formation.Positions, Position.GK);
+        if (goal < 0 || lineup.PlayerIds[goal] != "")
+        {
+            return lineup;
+        }
+
+        var keeper = players
+            .Where(player => lineup.PlayerIds.Contains(player.Id))
+            .OrderByDescending(player => PlayerTable.Fit(player.Position, Position.GK))
+            .ThenByDescending(player => player[Stat.Goalkeeping])
+            .FirstOrDefault();
+        if (keeper is null)
+        {
+            return lineup;
+        }
+
+        var ids = lineup.PlayerIds.Select(id => id == keeper.Id ? "" : id).ToArray();
+        ids[goal] = keeper.Id;
+        return lineup with { PlayerIds = ids };
+    }
+
     // How well he plays there counts before his level, and any place counts above a seat on the bench. Among those
     // who are placed the levels add up the same however they stand, so the side only decides who stands where.
     private static long PlacedValue(Player player, Formation formation, int slot) =>
