@@ -4,9 +4,9 @@ namespace Quendo.Load;
 
 /// <summary>
 /// The syndicates that the prepared clubs found, raced at their members' threshold through the syndicates' draw: each
-/// founder opens his to all, and two clubs join it at once, lending two reserves each, so that it comes to members
-/// enough and is drawn at the next request; then, again and again while the round is played out and drawn anew, one
-/// leaves as the other and the founder change their players, and he joins again. After each turn the syndicate's page
+/// founder opens his to all, and two clubs join it at once, lending two players each who are free to lend, so that it
+/// comes to members enough and is drawn at the next request; then, again and again while the round is played out and
+/// drawn anew, one leaves as the other and the founder change their players, and he joins again. After each turn the syndicate's page
 /// must list each match once and none at the time of another, and its line-up must hold only players of its team, none
 /// of one who left, and its team none of his players.
 /// </summary>
@@ -52,9 +52,9 @@ internal static class SyndicateDrawRace
 
         var lends = new Dictionary<LoadPlayer, string[]>
         {
-            [founder] = await ReservesAsync(founder, 0),
-            [first] = await ReservesAsync(first, 0),
-            [second] = await ReservesAsync(second, 0),
+            [founder] = await FreeToLendAsync(founder, syndicateId, 0),
+            [first] = await FreeToLendAsync(first, syndicateId, 0),
+            [second] = await FreeToLendAsync(second, syndicateId, 0),
         };
         await Task.WhenAll(
             JoinAsync(first, syndicateId, lends[first], log),
@@ -63,8 +63,8 @@ internal static class SyndicateDrawRace
         for (var turn = 0; turn < Turns; turn++)
         {
             var (leaver, changer) = turn % 2 == 0 ? (first, second) : (second, first);
-            var changed = await ReservesAsync(changer, turn + 1);
-            var kept = await ReservesAsync(founder, turn + 1);
+            var changed = await FreeToLendAsync(changer, syndicateId, turn + 1);
+            var kept = await FreeToLendAsync(founder, syndicateId, turn + 1);
             var replies = await Task.WhenAll(
                 log.SendAsync(
                     leaver,
@@ -78,6 +78,13 @@ internal static class SyndicateDrawRace
                 log.SendAsync(founder, "look at one's syndicate", Expect.Either, ("/syndicate", [Id(founder)]))
             );
             var left = replies[0] is { ErrorCode: null };
+            foreach (var change in replies[1..3])
+            {
+                log.Count(
+                    $"a change of lent players at the members' threshold: {(change?.ErrorCode is null ? "taken" : change.ErrorText)}"
+                );
+            }
+
             if (replies[1] is { ErrorCode: null })
             {
                 lends[changer] = changed;
@@ -94,7 +101,7 @@ internal static class SyndicateDrawRace
             }
 
             await CheckAsync(founder, syndicateId, lends, gone: left ? leaver : null, log);
-            lends[leaver] = await ReservesAsync(leaver, turn + 1);
+            lends[leaver] = await FreeToLendAsync(leaver, syndicateId, turn + 1);
             await JoinAsync(leaver, syndicateId, lends[leaver], log);
             await CheckAsync(founder, syndicateId, lends, gone: null, log);
             await Task.Delay(Pause);
@@ -115,13 +122,14 @@ internal static class SyndicateDrawRace
 
     private static async Task JoinAsync(LoadPlayer joiner, string syndicateId, string[] lent, AttackLog log)
     {
-        using var _ = await log.SendAsync(
+        using var reply = await log.SendAsync(
             joiner,
             "join a syndicate at its members' threshold",
             Expect.Either,
             ("/syndicate/member/join", [Id(joiner), ("syndicate_id", syndicateId), ("player_id_list", List(lent))]),
             HttpMethod.Post
         );
+        log.Count($"a join at the members' threshold: {(reply?.ErrorCode is null ? "taken" : reply.ErrorText)}");
     }
 
     private static Task<WireReply?> ChangeAsync(LoadPlayer member, string[] lent, AttackLog log) =>
@@ -187,20 +195,39 @@ internal static class SyndicateDrawRace
         }
     }
 
-    /// <summary>Two of the club's reserves, a different pair each turn.</summary>
-    private static async Task<string[]> ReservesAsync(LoadPlayer player, int turn)
+    /// <summary>
+    /// Two players whom the club may lend to the syndicate, a different pair each turn: none away with the B team, in
+    /// a development or back from one unclaimed, or lent to another syndicate, as the server's rule goes; those that it
+    /// lends to this one already may stay. Reserves come before starters, who play the leagues' matches meanwhile.
+    /// </summary>
+    private static async Task<string[]> FreeToLendAsync(LoadPlayer player, string syndicateId, int turn)
     {
         using var tactics = await player.SendAsync(HttpMethod.Get, "/tactics", Id(player));
         var starters = Each(tactics.At("tctd.lnups.1.lnup.pos"))
             .Select(slot => slot.TryGetProperty("plid", out var id) ? id.GetString() : null)
             .ToHashSet();
-        var reserves = Each(tactics.At("tctd.pllst.pl"))
+        var free = Each(tactics.At("tctd.pllst.pl"))
+            .Where(entry =>
+                !Is(entry, "btmtrn")
+                && !Is(entry, "isdev")
+                && !Is(entry, "fnupg")
+                && (
+                    !entry.TryGetProperty("synid", out var lent)
+                    || lent.ValueKind != JsonValueKind.String
+                    || lent.GetString() == syndicateId
+                )
+            )
             .Select(entry => entry.GetProperty("id").GetString() ?? "")
-            .Where(id => !starters.Contains(id))
-            .Order(StringComparer.Ordinal)
+            .OrderBy(id => starters.Contains(id) ? 1 : 0)
+            .ThenBy(id => id, StringComparer.Ordinal)
             .ToList();
-        return reserves.Count < 2 ? [.. reserves] : [.. reserves.Skip(turn % (reserves.Count - 1)).Take(2)];
+        var reserves = free.Count(id => !starters.Contains(id));
+        var pool = reserves >= 2 ? free.Take(reserves).ToList() : free;
+        return pool.Count < 2 ? [.. pool] : [.. pool.Skip(turn % (pool.Count - 1)).Take(2)];
     }
+
+    private static bool Is(JsonElement entry, string key) =>
+        entry.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.True;
 
     private static long Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
