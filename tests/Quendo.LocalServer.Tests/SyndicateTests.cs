@@ -290,6 +290,18 @@ public sealed class SyndicateTests : ServerTest
     }
 
     [Fact]
+    public void Each_computer_syndicate_describes_itself_in_words_of_its_own()
+    {
+        var descriptions = Do($"GET /syndicate/search?tycoon_id={MyId}&page=0")
+            .List("syninfolst")
+            .Select(entry => Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={entry.Text("id")}").Text("syndct.dsc"))
+            .ToList();
+
+        Assert.True(descriptions.Count > 1, string.Join(" | ", descriptions));
+        Assert.Equal(descriptions.Count, descriptions.Distinct().Count());
+    }
+
+    [Fact]
     public void A_computer_syndicates_members_joined_weeks_ago_and_count_fewer_crimes_in_a_match_than_in_a_week_or_in_all()
     {
         var target = Do($"GET /syndicate/search?tycoon_id={MyId}&page=0").List("syninfolst")[0];

@@ -88,14 +88,14 @@ internal static class ComputerSyndicates
         world.MarkChanged(world.Syndicates);
         var clubs = world.Clubs.Where(club => club.Kind == ClubKind.Computer && club.Players.Count >= 2).ToList();
         var types = new[] { SyndicateType.Open, SyndicateType.Invitation, SyndicateType.Open, SyndicateType.Closed };
-        for (var i = 0; i < SyndicateTable.ComputerNames.Length && clubs.Count >= MinMembers; i++)
+        for (var i = 0; i < SyndicateTable.ComputerSyndicates.Length && clubs.Count >= MinMembers; i++)
         {
             var syndicate = new Syndicate
             {
                 Id = world.NextId(),
                 InfoId = world.NextId(),
-                Name = SyndicateTable.ComputerNames[i],
-                Description = "Loyal, loud and never late to a match.",
+                Name = SyndicateTable.ComputerSyndicates[i].Name,
+                Description = SyndicateTable.ComputerSyndicates[i].Description,
                 Location = dice.Between(1, SyndicateTable.Locations),
                 Type = types[i % types.Length],
                 Emblem = new(1, dice.Between(1, 30), 1, 1, dice.Between(0, 0xFFFFFF), dice.Between(0, 0xFFFFFF)),

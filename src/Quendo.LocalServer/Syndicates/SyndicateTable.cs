@@ -43,12 +43,15 @@ internal static class SyndicateTable
     /// <summary>How long after a request the computer's officers answer it.</summary>
     public static readonly TimeSpan AnswerTime = TimeSpan.FromMinutes(2);
 
-    public static readonly string[] ComputerNames =
+    /// <summary>The computer's syndicates, each with the words that it describes itself with.</summary>
+    public static readonly (string Name, string Description)[] ComputerSyndicates =
     [
-        "Dockside Vipers",
-        "Neon Saints",
-        "Back Alley Lions",
-        "Midnight Tramworks",
-        "Velvet Crowbars",
+        ("Dockside Vipers", "Loyal, loud and never late to a match."),
+        ("Neon Saints", "Bright lights, clean kits and dirty tricks."),
+        ("Back Alley Lions", "Raised in the back alleys, and never known to back down."),
+        ("Midnight Tramworks", "The old tram depot crew: always on time, hard to stop."),
+        ("Velvet Crowbars", "Velvet gloves and hard tactics, as their opponents know."),
     ];
+
+    public static readonly string[] ComputerNames = [.. ComputerSyndicates.Select(syndicate => syndicate.Name)];
 }
