@@ -17,6 +17,13 @@ public sealed partial class GameDriver
     /// <summary>The texts on the screen in draw order, also those under a popup, read as they were written.</summary>
     public IEnumerable<string> Texts => ShownTexts().Select(text => Read(text.Text));
 
+    /// <summary>The texts shown within a view, in draw order, read as they were written.</summary>
+    public IEnumerable<string> TextsWithin(UIView view)
+    {
+        var within = view.Transform.SelfAndDescendants().Select(part => part.SceneObject).ToHashSet();
+        return ShownTexts().Where(text => within.Contains(text.SceneObject)).Select(text => Read(text.Text));
+    }
+
     /// <summary>Whether any text on the screen contains this one, in any case, as English or as the game's own text.</summary>
     public bool Shows(string text) =>
         Texts.Any(shown =>
