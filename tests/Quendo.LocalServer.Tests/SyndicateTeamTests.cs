@@ -113,6 +113,47 @@ public sealed class SyndicateTeamTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// The syndicate's tactics tell each club its own tactician's level, as its own tactics do, so that an officer who
+    /// has learned a formation finds it open for the syndicate too; one who has not may keep it where another chose it.
+    /// </summary>
+    [Fact]
+    public void An_officer_chooses_for_the_syndicate_the_formations_that_he_has_learned_and_keeps_the_one_it_plays()
+    {
+        // 4-3-3 is open from the start, 4-5-1 at the tactician's second level.
+        const int Open = 15;
+        const int SecondLevel = 21;
+        AddMembers(Officer, Member, Member, Member, Member);
+        void Tactician(int level) =>
+            Server.Edit(world =>
+            {
+                world.PlayerClub.Skills[Skill.Tactician] = level;
+                world.MarkChanged(world.PlayerClub);
+            });
+        string Save(int formation)
+        {
+            var team = Team();
+            Do($"POST /syndicate/tactics/edit?tycoon_id={MyId}&syndicate_version={team.Number("syndct.ver")}");
+            return $"POST /syndicate/tactics/apply?tycoon_id={MyId}&current_formation={formation}"
+                + $"&current_team_style=1&lineup={Eleven(team)}";
+        }
+
+        Tactician(1);
+        Assert.Equal(1, Team().Number("tctd.crskllv"));
+        Do(Save(Open));
+        AssertRefused(9002, Save(SecondLevel));
+
+        Tactician(2);
+        Assert.Equal(2, Team().Number("tctd.crskllv"));
+        Do(Save(SecondLevel));
+        Tactician(0);
+        Do(Save(SecondLevel));
+        Assert.Equal(
+            SecondLevel,
+            Server.Edit(world => world.Syndicates.All.Single(entry => entry.Id == _syndicateId).Lineup!.FormationId)
+        );
+    }
+
     [Theory]
     [InlineData("GK GK CB RB CM CF CF CF CF CF", true)]
     [InlineData("GK GK CB RB CM CF CF CF CF CF LB CB", false)]

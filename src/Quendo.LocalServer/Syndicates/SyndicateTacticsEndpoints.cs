@@ -49,7 +49,7 @@ internal static class SyndicateTacticsEndpoints
 
     private static void Answer(Call call, Syndicate syndicate)
     {
-        foreach (var (key, value) in SyndicateTacticsJson.Reply(call.World, syndicate))
+        foreach (var (key, value) in SyndicateTacticsJson.Reply(call.World, syndicate, call.Me))
         {
             if (key == "xtra")
             {

@@ -3,18 +3,21 @@ namespace Quendo.LocalServer;
 /// <summary>The syndicate's team on the wire: its short record, its players and line-up, and who may change it.</summary>
 internal static class SyndicateTacticsJson
 {
-    /// <summary>What every answer about the line-up carries.</summary>
-    public static WireObject Reply(World world, Syndicate syndicate) =>
+    /// <summary>
+    /// What every answer about the line-up carries, with the tactician's level of the club that asks: the formations and
+    /// styles that an officer may choose for the syndicate are those that he has learned.
+    /// </summary>
+    public static WireObject Reply(World world, Syndicate syndicate, Club viewer) =>
         new()
         {
             ["syndct"] = SyndicateJson.BaseInfo(syndicate),
-            ["tctd"] = Team(world, syndicate),
+            ["tctd"] = Team(world, syndicate, viewer),
             ["xtra"] = SyndicateTeam.IsLocked(world, syndicate)
                 ? new WireObject { ["edt"] = syndicate.EditUntil }
                 : new WireObject(),
         };
 
-    private static WireObject Team(World world, Syndicate syndicate)
+    private static WireObject Team(World world, Syndicate syndicate, Club viewer)
     {
         var team = SyndicateTeam.Players(world, syndicate).ToList();
         var lineup = SyndicateTeam.CurrentLineup(world, syndicate);
@@ -23,6 +26,7 @@ internal static class SyndicateTacticsJson
             .Select(entry => Slot(-1, entry.Player.Position, entry.Player.Id));
         var tactics = new WireObject
         {
+            ["crskllv"] = viewer.SkillLevel(Skill.Tactician),
             ["frmbnsfct"] = 1,
             ["bstrybs"] = 1,
             ["clnup"] = LineupSlot.Primary,

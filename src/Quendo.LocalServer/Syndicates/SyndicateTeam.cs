@@ -139,7 +139,7 @@ internal static class SyndicateTeam
         {
             throw new GameError(ErrorCode.SyndicateTacticsChanged, "The tactics have changed meanwhile.")
             {
-                Attached = SyndicateTacticsJson.Reply(world, syndicate),
+                Attached = SyndicateTacticsJson.Reply(world, syndicate, club),
             };
         }
 
@@ -155,7 +155,8 @@ internal static class SyndicateTeam
 
     /// <summary>
     /// Only the holder of the lock saves, and saving gives the lock back. A team of fewer than eleven leaves slots
-    /// empty, but fields every player it has.
+    /// empty, but fields every player it has. He chooses a formation and a style that he has learned, or keeps those
+    /// that the team plays already, which another officer may have chosen.
     /// </summary>
     public static void Apply(World world, Syndicate syndicate, Club club, Lineup lineup)
     {
@@ -163,6 +164,17 @@ internal static class SyndicateTeam
             !IsLocked(world, syndicate) || syndicate.EditorId != club.Id,
             ErrorCode.NotSyndicateEditor,
             "Press Edit first: another officer may be changing the tactics."
+        );
+        var (skill, current) = (club.SkillLevel(Skill.Tactician), CurrentLineup(world, syndicate));
+        GameError.ThrowIf(
+            TacticsTable.Formations.Any(formation =>
+                formation.Id == lineup.FormationId && formation.Id != current.FormationId && formation.Unlock > skill
+            )
+                || TacticsTable.Styles.Any(style =>
+                    style.Id == lineup.StyleId && style.Id != current.StyleId && style.Unlock > skill
+                ),
+            ErrorCode.InvalidLineup,
+            "You haven’t learned those tactics yet."
         );
         var team = Players(world, syndicate).Select(entry => entry.Player.Id).ToHashSet();
         var named = Array.FindAll(lineup.PlayerIds, id => id != "");

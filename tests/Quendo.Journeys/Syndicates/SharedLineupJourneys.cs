@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Syndicate.UI;
+using Quendo.QRV.Components.Tactics.UI;
 using static Quendo.LocalServer.Position;
 using ServerRole = Quendo.LocalServer.SyndicateRole;
 
@@ -79,6 +80,15 @@ public static class SharedLineupJourneys
         game.Tap("Edit");
         game.WaitFor("Time to edit");
         game.Screenshot("syndicate-tactics-editing");
+
+        // He has learned every formation at his University, and finds each open for the syndicate too.
+        game.TapNamed("ChangeFormationBtn");
+        game.WaitFor<FormationGamePageView>();
+        game.Run(1);
+        Assert.False(game.Shows("Learn Tactician"), string.Join(" | ", game.Texts));
+        game.Screenshot("syndicate-tactics-formations");
+        game.Back();
+        game.WaitUntilGone<FormationGamePageView>();
         var winger = page.Pitch.GetPlayerByPosition(6).Player?.Id;
         game.Drag(page.Pitch.GetPlayerByPosition(6), page.Pitch.GetPlayerByPosition(9));
         game.TapNamed("ApplyBtn");
