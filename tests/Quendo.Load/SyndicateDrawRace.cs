@@ -15,6 +15,7 @@ internal static class SyndicateDrawRace
     private const int MemberStep = 4;
     private const int Turns = 12;
     private const string Open = "1";
+    private const int PlayedStatus = 2;
 
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(5);
 
@@ -171,7 +172,20 @@ internal static class SyndicateDrawRace
             );
         }
 
-        log.Count($"syndicate at its threshold with {matches.Count(match => match.Time > Now())} matches to come");
+        // One that has kicked off and is still to be played out has the next round's match drawn at its end.
+        var (toCome, underWay) = (
+            matches.Count(match => match.Time > Now()),
+            Unplayed(page.Message).Count(time => time <= Now())
+        );
+        log.Count(
+            $"syndicate at its threshold with {toCome} matches to come"
+                + (
+                    toCome > 0 ? ""
+                    : underWay > 0 ? ", one under way"
+                    : gone is null ? ", none under way"
+                    : ", one gone"
+                )
+        );
         using var tactics = await founder.SendAsync(
             HttpMethod.Get,
             "/syndicate/tactics",
@@ -228,6 +242,17 @@ internal static class SyndicateDrawRace
 
     private static bool Is(JsonElement entry, string key) =>
         entry.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.True;
+
+    /// <summary>The kick-offs of the matches on the page that are not yet played out.</summary>
+    private static IEnumerable<long> Unplayed(JsonElement message) =>
+        AttackScenario
+            .Objects(message)
+            .Where(entry =>
+                entry.TryGetProperty("mtcsts", out var status)
+                && status.GetInt32() != PlayedStatus
+                && entry.TryGetProperty("mtctm", out _)
+            )
+            .Select(entry => entry.GetProperty("mtctm").GetInt64());
 
     private static long Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
