@@ -164,7 +164,7 @@ public sealed class PlayerRecordsTests : RecordsTest
         Assert.Equal((player, summary), (Read(members).IsAway, ReadSummary(members).IsAway));
 
     [Fact]
-    public void A_match_line_counts_its_events_in_time_order()
+    public void A_match_line_counts_its_events_in_time_order_and_no_own_goal_among_his_goals()
     {
         var line = Assert.IsType<PlayerMatchSummary>(
             ReadSummary(
@@ -177,7 +177,7 @@ public sealed class PlayerRecordsTests : RecordsTest
         );
 
         Assert.Equal(
-            ("p1", 7, 1, 80, true, InjuryType.SLIGHT),
+            ("p1", 7, 0, 80, true, InjuryType.SLIGHT),
             (line.Id, line.Level, line.Goals, line.SubstituteMinute, line.IsBribed, line.Injury?.Type)
         );
         Assert.Equal(["Oh", "no"], line.MatchEvents[1].Narration);

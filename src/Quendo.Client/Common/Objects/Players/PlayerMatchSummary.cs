@@ -10,7 +10,10 @@ public sealed class PlayerMatchSummary : PlayerSummary
         ProcessEvents(matchEvents);
     }
 
-    /// <summary>Own goals included.</summary>
+    /// <summary>
+    /// The goals he scored for his side; an own goal counts for the other side and is not his, so a defender who put two
+    /// into his own net shows none in the report's goals column.
+    /// </summary>
     public int Goals { get; private set; }
 
     public int Assists { get; private set; }
@@ -43,7 +46,7 @@ public sealed class PlayerMatchSummary : PlayerSummary
     {
         switch (matchEvent.Type)
         {
-            case MatchEventType.GOAL or MatchEventType.OWN_GOAL:
+            case MatchEventType.GOAL:
                 Goals++;
                 break;
             case MatchEventType.ASSIST:
