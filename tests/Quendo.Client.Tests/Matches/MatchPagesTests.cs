@@ -24,6 +24,29 @@ public sealed class MatchPagesTests : MatchTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>A long own goal's line, on either half of the timeline, keeps clear of the ball beside it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_long_scorers_line_keeps_clear_of_the_ball(bool home)
+    {
+        var live = Open(new LiveMatchGamePageView("Live", Report(events: ("me", 1, MatchEventType.GOAL))));
+        RunUntil(() => Inside<LiveMatchEventCellView>(live).Any());
+        var row = Inside<LiveMatchEventCellView>(live).First();
+        var ownGoal = new MatchEvent(MatchEventType.OWN_GOAL, 14, [], null);
+        MatchEvent.UpdatePlayer(
+            ownGoal,
+            new PlayerMatchSummary(PlayerPosition.CB, [ownGoal]) { FirstName = "Wim", LastName = "Edmellinovanderberg" }
+        );
+
+        row.Update(ownGoal, home, animated: false);
+        Run(1);
+
+        var ball = Inside<UIImage>(row).Single(image => image.Name == "Icon").Transform.WorldRect;
+        var line = Inside<TitleView>(row).Single().LabelObj.Transform.WorldRect;
+        Assert.False(line.Overlaps(ball), $"The line {line} runs over the ball {ball}");
+    }
+
     [Theory]
     [InlineData(2, false, true)]
     [InlineData(2, true, false)]

@@ -5,6 +5,7 @@ public sealed class LiveMatchEventCellView : UIView
 {
     private const float MinuteClearance = 24;
     private const float IconHeight = 23;
+    private const float BallClearance = 3;
     private const float SlideSeconds = 0.3f;
     private const float SlideStart = 0.1f;
 
@@ -78,7 +79,12 @@ public sealed class LiveMatchEventCellView : UIView
             BackgroundColor = Color.Black,
             MaxTextSize = UIDefaults.TEXT_SIZE_SMALL,
         };
-        title.Padding = title.Padding with { Left = UIDefaults.GUTTER_SCALED / 4, Right = 22.ScaleHiDpi() };
+        // The ball stands inside the title's end, so the line stops a little before it, however long the name.
+        title.Padding = title.Padding with
+        {
+            Left = UIDefaults.GUTTER_SCALED / 4,
+            Right = (IconHeight + BallClearance).ScaleHiDpi(),
+        };
         return title;
     }
 
