@@ -171,6 +171,7 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("es", "<b>Money:</b> 17,200", "<b>Dinero:</b> 17.200")]
     [InlineData("fr", "+50%", "+50\u00A0%")]
     [InlineData("fr", "42%", "42\u00A0%")]
+    [InlineData("sv", "+50%", "+50\u00A0%")]
     [InlineData("tr", "+50%", "+%50")]
     [InlineData("de", "+50%", "+50%")]
     [InlineData("de", "2.5%", "2,5%")]

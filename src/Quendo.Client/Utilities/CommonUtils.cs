@@ -55,7 +55,7 @@ public static partial class CommonUtils
         var number = string.Format(CultureInfo.CurrentCulture, "{0}", value);
         return CultureInfo.CurrentCulture.TwoLetterISOLanguageName switch
         {
-            "fr" or "hr" => $"{sign}{number}\u00A0%",
+            "fr" or "hr" or "sv" => $"{sign}{number}\u00A0%",
             "tr" => $"{sign}%{number}",
             _ => $"{sign}{number}%",
         };

@@ -299,7 +299,7 @@ internal sealed partial class ServerTexts
     private string Percent(string sign, string number) =>
         _language switch
         {
-            "fr" => $"{sign}{number}\u00A0%",
+            "fr" or "sv" => $"{sign}{number}\u00A0%",
             "tr" => $"{sign}%{number}",
             _ => $"{sign}{number}%",
         };

@@ -106,6 +106,7 @@ public sealed class LanguageTests
     [InlineData("en", "+35%", "2.5%")]
     [InlineData("fr", "+35\u00A0%", "2,5\u00A0%")]
     [InlineData("hr", "+35\u00A0%", "2,5\u00A0%")]
+    [InlineData("sv", "+35\u00A0%", "2,5\u00A0%")]
     [InlineData("tr", "+%35", "%2,5")]
     [InlineData("de", "+35%", "2,5%")]
     public void A_percent_takes_the_languages_decimal_sign_and_stands_where_its_tables_put_it(
