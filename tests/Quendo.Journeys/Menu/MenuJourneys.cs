@@ -1,4 +1,5 @@
 using Quendo.Engine.Platform;
+using Quendo.QRV.Components.Login.UI;
 using Quendo.QRV.Components.Preferences.UI;
 using Quendo.QRV.Components.Profile.UI;
 
@@ -77,6 +78,20 @@ public static class MenuJourneys
         game.Back();
         game.WaitUntilGone<GeneralInfoPopup>();
         Assert.Equal(1, settings.CloseButton.GetCanvasGroup().Alpha);
+    }
+
+    [Journey]
+    public static void The_music_credit_opens_from_the_title_screens_settings(GameDriver game)
+    {
+        game.Launch();
+        game.WaitFor<LoginForm>();
+        game.TapNamed("Settings");
+        game.WaitFor<SettingsPopup>();
+        game.TapNamed("MusicCredits");
+        game.WaitFor<GeneralInfoPopup>();
+        game.Screenshot("title-settings-music-credit", 0.5);
+        game.Back();
+        game.WaitUntilGone<GeneralInfoPopup>();
     }
 
     [Journey]
