@@ -478,6 +478,8 @@ public static class StoreJourneys
         game.WaitFor(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
         game.Run(1);
         game.Screenshot("store-test-video");
+        var title = game.WaitFor<TestVideoPopup>().TitleStrip.LabelObj.TextObj;
+        Assert.True(title.LineCount == 1, $"The clip's title \"{title.Text}\" runs to {title.LineCount} lines");
         game.TapNamed("CloseBtn");
         game.WaitUntil(() => !game.Shows(Strings.Instance["TEST_VIDEO_TITLE_STR"]), description: "the clip closed");
         game.Run(TestVideoSeconds);

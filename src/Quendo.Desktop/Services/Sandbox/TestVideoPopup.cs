@@ -16,7 +16,8 @@ internal sealed class TestVideoPopup : Popup
     public const int ClipMs = 5_000;
 
     private const int TickMs = 100;
-    private static readonly Vector2 PopupSize = new(320, 170);
+    private const float TitleWidth = 300;
+    private static readonly Vector2 PopupSize = new(360, 170);
     private static readonly Vector2 BarSize = new(240, 18);
 
     private readonly Action _ended;
@@ -34,7 +35,8 @@ internal sealed class TestVideoPopup : Popup
         _closed = closed;
         Size = PopupSize.ScaleHiDpi();
         AllowAlerts = false;
-        SetTitle(Strings.Instance["TEST_VIDEO_TITLE_STR"]);
+        // Wide enough for the longest title on one line, as German's "Testvideo – es wird keine Werbung gezeigt".
+        SetTitle(Strings.Instance["TEST_VIDEO_TITLE_STR"], width: TitleWidth);
         _messageLbl = Add(
             new UILabel("Message", UIDefaults.BodyFont, Strings.Instance["TEST_VIDEO_PLAYING_STR"])
             {
