@@ -128,6 +128,24 @@ public sealed class LanguageTests
     }
 
     [Theory]
+    [InlineData("sv")]
+    [InlineData("hr")]
+    [InlineData("en")]
+    public void A_negative_figure_takes_the_hyphen_of_the_tables(string code)
+    {
+        using var game = new Game("en");
+        try
+        {
+            PreferencesComponent.SetLanguageCode(code);
+            Assert.Equal("-580", (-580L).ToString("N0", CultureInfo.CurrentCulture));
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+        }
+    }
+
+    [Theory]
     [InlineData("id", "4,37\u00A0rb", "2,45\u00A0jt", "2\u00A0M")]
     [InlineData("fr", "4,37\u00A0k", "2,45\u00A0M", "2\u00A0Md")]
     [InlineData("en", "4.37K", "2.45M", "2B")]

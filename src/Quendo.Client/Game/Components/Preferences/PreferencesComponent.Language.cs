@@ -47,6 +47,10 @@ public sealed partial class PreferencesComponent
             culture.DateTimeFormat.LongTimePattern = "HH:mm:ss";
         }
 
+        // A negative figure takes the hyphen that the tables write before theirs ("-60"), where the Swedish and
+        // Croatian cultures have a minus sign of their own, which stood beside them ("−580").
+        culture.NumberFormat.NegativeSign = "-";
+
         if (langCode == "fr")
         {
             // The culture's narrow space vanishes between digits at the HUD's size ("1800"); the word space stays
