@@ -35,6 +35,28 @@ public sealed class QuestTests : ServerTest
         Assert.All(Quests, job => Assert.Equal(0, job.Number("crval")));
     }
 
+    /// <summary>The guide to collecting the first upgrade points at its bubble once there is one, and at the building before.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 4)]
+    public void The_guide_to_collecting_an_upgrade_points_at_its_bubble_once_the_builders_are_done(bool done, int mode)
+    {
+        LogInToNewClub();
+        Do("GET /quest/start_quest?quest_type_id=101");
+        Do("POST /facility/upgrade?facility_type_id=2");
+        Do("GET /quests/collect?quest_type_id=101");
+        if (done)
+        {
+            Clock.Advance(TimeSpan.FromHours(1));
+        }
+
+        var hint = Do("GET /quest/start_quest?quest_type_id=102")
+            .List("alrtlst.alrt")
+            .Single(alert => alert.Number("tp") == HintAlert && alert.Number("act") == (long)Hint.FinalizeUpgrade);
+
+        Assert.Equal(((FacilityFocus)mode).ToString("D"), hint.Text("p"));
+    }
+
     [Theory]
     [InlineData(3, 5, 9)]
     [InlineData(5, 3, 10)]

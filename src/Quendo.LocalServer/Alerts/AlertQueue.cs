@@ -107,7 +107,7 @@ internal static class AlertQueue
                 ["act"] = step.Hint,
                 ["stry"] = step.Text,
                 ["trgt"] = step.Facility?.ToString("D"),
-                ["p"] = PlayerOf(club, step) ?? ItemOf(step) ?? step.Focus?.ToString("D"),
+                ["p"] = PlayerOf(club, step) ?? ItemOf(step) ?? FocusOf(club, step)?.ToString("D"),
                 ["qid"] = questId,
                 ["bstry"] = club.Mentor,
             },
@@ -116,6 +116,13 @@ internal static class AlertQueue
             waitsItsTurn: waitsItsTurn
         );
     }
+
+    // The client points at a bubble only while it shows, and otherwise at nothing at all.
+    private static FacilityFocus? FocusOf(Club club, HintStep step) =>
+        step is { Focus: FacilityFocus.Bubble, Facility: { } type }
+        && !(club.Facilities.TryGetValue(type, out var facility) && facility.AwaitsCollection)
+            ? FacilityFocus.Point
+            : step.Focus;
 
     private static string? ItemOf(HintStep step) =>
         step.ItemId?.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -52,6 +52,9 @@ internal enum FacilityFocus
 {
     Point = 1,
     ThenOpen = 2,
+
+    /// <summary>Points at the bubble of its finished upgrade, once there is one to collect; before it, at the building.</summary>
+    Bubble = 4,
     ThenUpgrade = 5,
 }
 

@@ -85,6 +85,33 @@ public static class NewcomerJourneys
         OpenNewQuest(game, "Kick-Off");
     }
 
+    /// <summary>A player whose builders are done by the time he takes on collecting their work is shown its bubble.</summary>
+    [Journey]
+    public static void The_guide_points_at_the_bubble_of_a_finished_upgrade(GameDriver game)
+    {
+        game.StartAsNewGuest();
+        game.WaitFor("So you’re the new owner");
+        game.FollowPointer();
+        Accept(game);
+        game.FollowPointer();
+        game.FollowPointer();
+        game.FollowPointer();
+        game.WaitFor("Finish now");
+        game.Back();
+        game.Skip(TimeSpan.FromMinutes(1));
+        Collect(game, "Hear that hammering?");
+
+        OpenNewQuest(game, "Cut the Ribbon");
+        Accept(game);
+        var finger = game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        var bubble = game.Facility(FacilityType.TACTICS).NotificationImage.Transform.WorldRect;
+        var tip = finger.Transform.WorldPosition.XY();
+        game.Screenshot("guide-finished-upgrade-bubble");
+        Assert.True(bubble.Inflate(8, 8).Contains(tip), $"The finger points at {tip}, not at the bubble {bubble}");
+        game.Hear("When the builders are done");
+    }
+
     /// <summary>
     /// A new quest whose task is done already tells its story, as every quest does, for as long as the player reads it,
     /// though it completed on the server as its popup appeared; its Accept turns it to its completion.
