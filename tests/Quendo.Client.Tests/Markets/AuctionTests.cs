@@ -128,10 +128,10 @@ public sealed class AuctionTests : GameScreenTest
         );
         Raise(new ShowFacilityEventArgs("me", FacilityType.PLAYER_BIDDING));
         Settle();
-        Follow(new TycoonBiddingItem(Now + Hour, "a1"));
+        FollowAuctions(new TycoonBiddingItem(Now + Hour, "a1"));
         var alerts = Capture<ReceivedAlertsEventArgs>();
 
-        Follow();
+        FollowAuctions();
         Raise(
             new ReceivedAlertsEventArgs([
                 new BiddingOutbidAlert
@@ -153,22 +153,73 @@ public sealed class AuctionTests : GameScreenTest
         Assert.IsType<BiddingEndAlertPopup>(TopForm);
         Assert.Null(Context.ScreenManager.GetForm<BiddingOutbidAlertPopup>());
         Assert.Equal([AlertType.BIDDING_OUTBID_ALERT], alerts.SelectMany(e => e.Alerts).Select(alert => alert.Type));
+    }
 
-        void Follow(params TycoonBiddingItem[] items)
+    /// <summary>
+    /// The reply that ends an auction may bring more than one outbid for it, and the player may have been outbid
+    /// before it came, which tells him of the end already: whichever way, he hears once that it is over.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_outbids_in_the_reply_that_ends_the_auction_tell_of_its_end_once(bool leads)
+    {
+        var bidders = leads ? new[] { "me", "rival" } : ["rival", "me"];
+        var watched = Auction("a1", $"'innok':false,'crnok':0,{Bidders(bidders)}", status: leads ? 3 : 2);
+        Server.Answer(
+            "/player_bidding",
+            Reply.Envelope(
+                $"'plbdngd':{{'avbids':{{'plbdng':[{Auction("a2")}]}},'crbids':{{'plbdng':[{watched}]}},'reftm':{Now + Hour}}}"
+            )
+        );
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PLAYER_BIDDING));
+        Settle();
+        FollowAuctions(new TycoonBiddingItem(Now + Hour, "a1"));
+        var opened = Capture<ScreenOpenedEventArgs>();
+
+        FollowAuctions();
+        Raise(new ReceivedAlertsEventArgs([Outbid("Nina", "Voss"), Outbid("Omar", "Reyes")]));
+        Settle();
+        for (var shown = 0; shown < 3 && TopForm is TopScreenAlertPopup bar; shown++)
         {
-            var me = new TycoonData
-            {
-                Tycoon = new Tycoon
-                {
-                    Id = "me",
-                    Relationship = TycoonRelationship.ME,
-                    BiddingItems = items,
-                },
-            };
-            Context.TycoonData.Me = me;
-            Raise(new TycoonDataUpdatedEventArgs(me));
-            Settle();
+            Run(0.6);
+            bar.OnClosePopup();
+            Run(0.6);
         }
+
+        Assert.Equal(
+            [nameof(BiddingEndAlertPopup)],
+            opened.Select(e => e.Screen).OfType<TopScreenAlertPopup>().Select(bar => bar.GetType().Name)
+        );
+
+        BiddingOutbidAlert Outbid(string first, string last) =>
+            new()
+            {
+                BiddingId = "a1",
+                TycoonSummary = new TycoonSummary
+                {
+                    Id = "rival",
+                    FirstName = first,
+                    LastName = last,
+                },
+                PlayerSummary = Parse(watched).PlayerSummary,
+            };
+    }
+
+    private void FollowAuctions(params TycoonBiddingItem[] items)
+    {
+        var me = new TycoonData
+        {
+            Tycoon = new Tycoon
+            {
+                Id = "me",
+                Relationship = TycoonRelationship.ME,
+                BiddingItems = items,
+            },
+        };
+        Context.TycoonData.Me = me;
+        Raise(new TycoonDataUpdatedEventArgs(me));
+        Settle();
     }
 
     /// <summary>The back key takes a bar away however short a while it has been on top, and the next one the page.</summary>

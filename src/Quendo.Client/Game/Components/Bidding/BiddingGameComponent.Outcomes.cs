@@ -10,6 +10,9 @@ public sealed partial class BiddingGameComponent
     /// <summary>The auctions that left the player's data, whose outbid alerts come too late for a bar.</summary>
     private readonly HashSet<string> _endedAuctions = [];
 
+    /// <summary>The auctions whose end the player has been told of, so that each end is told once.</summary>
+    private readonly HashSet<string> _toldEnds = [];
+
     /// <summary>
     /// Keeps the outbid bar true to newer bids of its auction: it names whoever leads now, and goes once the player
     /// leads again or the auction is over, whose end is told of in its place.
@@ -62,8 +65,17 @@ public sealed partial class BiddingGameComponent
                 && LiveAuctionPage?.PlayerBiddingData?.Id != id
             )
             {
-                Context.Invoke(this, new ReceivedAlertsEventArgs([new BiddingEndAlert(player)]));
+                TellOfEnd(id, player);
             }
+        }
+    }
+
+    /// <summary>Queues the notice that an auction is over, unless the player has been told of that end already.</summary>
+    private void TellOfEnd(string? id, IPlayerSummary player)
+    {
+        if (id is null || _toldEnds.Add(id))
+        {
+            Context.Invoke(this, new ReceivedAlertsEventArgs([new BiddingEndAlert(player)]));
         }
     }
 

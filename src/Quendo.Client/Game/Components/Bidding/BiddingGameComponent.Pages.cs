@@ -191,11 +191,11 @@ public sealed partial class BiddingGameComponent
     /// Closes the page of an auction that is over. Who did not lead it is told here that it is over; the leader has
     /// won, which the server tells him, and an end bar first would say less than that and hold the news back.
     /// </summary>
-    private static void CloseEndedAuction(PlayerAuctionGamePageView auctionPage)
+    private void CloseEndedAuction(PlayerAuctionGamePageView auctionPage)
     {
         if (auctionPage.PlayerBiddingData is { PlayerSummary: { } player } auction && !Leads(auction))
         {
-            Context.Invoke(null, new ReceivedAlertsEventArgs([new BiddingEndAlert(player)]));
+            TellOfEnd(auction.Id, player);
         }
 
         var game = Context.GameComponent;
