@@ -105,11 +105,18 @@ public sealed class PlayerProfileTests : MatchTest
         Assert.All(stars, star => Assert.Equal(1, star.Alpha));
     }
 
-    /// <summary>Each slot's name stays inside its frame, shrunk where the language's word is wider than the slot.</summary>
+    // Below this share of its full size a slot's name is too small to read beside the others.
+    private const float SmallestSlotNameShare = 0.6f;
+
+    public static TheoryData<string> LanguageCodes() =>
+        [.. Languages.LanguageAssets.Select(language => language.LangCode)];
+
+    /// <summary>
+    /// Each slot's name stays inside its frame, shrunk where the language's word is wider than the slot, but never
+    /// so far that it can hardly be read beside the others.
+    /// </summary>
     [Theory]
-    [InlineData("de")]
-    [InlineData("ru")]
-    [InlineData("en")]
+    [MemberData(nameof(LanguageCodes))]
     public void Every_slot_names_its_place_inside_its_frame(string language)
     {
         PreferencesComponent.SetLanguageCode(language);
@@ -134,6 +141,10 @@ public sealed class PlayerProfileTests : MatchTest
                     var name = Inside<UILabel>(slot).Single(label => label.Name == "SubCategory");
                     Assert.False(string.IsNullOrEmpty(name.Text));
                     Assert.False(name.TextObj.IsCut, name.Text);
+                    Assert.True(
+                        name.TextObj.RenderedFontSize >= SmallestSlotNameShare * name.TextObj.MaxFontSize,
+                        $"{name.Text} shrinks to {name.TextObj.RenderedFontSize} of {name.TextObj.MaxFontSize}"
+                    );
                     var box = name.Rect;
                     Assert.True(
                         box is { X: >= 0, Y: >= 0 } && box.XMax <= slot.Width && box.YMax <= slot.Height,
