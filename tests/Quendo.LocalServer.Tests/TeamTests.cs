@@ -142,6 +142,36 @@ public sealed class TeamTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// The exhibition's line-up problems count the starters whom the line-up marks away, as the B team's or in
+    /// development; a reserve away, or a starter lent to a syndicate who plays for his club as before, is not counted.
+    /// </summary>
+    [Fact]
+    public void The_line_up_s_problems_count_the_starters_who_are_away()
+    {
+        var squad = Squad();
+        Do(ApplyTactics(squad[..11]));
+        Assert.Equal(0, Do("GET /exhibition_facility").Number("exhd.lnupinf.aw"));
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            foreach (var id in new[] { squad[2], squad[7], squad[14] })
+            {
+                club.FindPlayer(id)!.Development = new PlayerDevelopment
+                {
+                    EndTime = world.After(TimeSpan.FromHours(1)),
+                };
+            }
+
+            club.FindPlayer(squad[4])!.SyndicateId = "syndicate";
+            world.MarkChanged(club);
+        });
+
+        Assert.Equal(2, Do("GET /exhibition_facility").Number("exhd.lnupinf.aw"));
+        Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(0, Do("GET /exhibition_facility").Number("exhd.lnupinf.aw"));
+    }
+
     [Fact]
     public void The_B_team_is_away_until_it_reports_once()
     {

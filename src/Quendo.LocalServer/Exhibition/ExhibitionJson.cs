@@ -21,7 +21,10 @@ internal static class ExhibitionJson
             ["timatr"] = TacticsJson.Teams([club, .. opponents]),
         };
 
-    /// <summary>The starters who are hurt, and those whom a red card keeps out of the next exhibition.</summary>
+    /// <summary>
+    /// The starters who are away, as the line-up marks them, those who are hurt, and those whom a red card keeps out of
+    /// the next exhibition.
+    /// </summary>
     public static WireObject Readiness(Club club)
     {
         var starters = club.Lineup.Fielded(club).Select(slot => slot.Player).ToList();
@@ -31,6 +34,7 @@ internal static class ExhibitionJson
             .ToLookup(injury => PlayerTable.GetInjury(injury.Id).Severity);
         return new()
         {
+            ["aw"] = starters.Count(player => SquadRules.IsAway(club, player)),
             ["binj"] = injuries[Severity.Serious].Count(),
             ["sinj"] = injuries[Severity.Slight].Count(),
             ["crd"] = starters.Count(player => Suspensions.IsBarred(player, Suspensions.Exhibition)),

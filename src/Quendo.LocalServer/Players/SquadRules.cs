@@ -11,6 +11,14 @@ internal static class SquadRules
     private static readonly Position[] Reserves = [CF, GK, GK, LB, CB, CB, RB, LM, CM, CM, RM, LF, RF];
 
     /// <summary>
+    /// Whether the line-up marks him away: training with the B team or developing, as his summary says. A player lent
+    /// to a syndicate is not, since no syndicate here holds its lent players from a set time on, and he plays for his
+    /// club as before.
+    /// </summary>
+    public static bool IsAway(Club club, Player player) =>
+        club.BTeam.IsAway(player.Id) || player.Development is { IsRunning: true };
+
+    /// <summary>
     /// Gives a club a new squad around a level. Its best forward starts on the bench, for the manager to discover.
     /// </summary>
     public static void SignSquad(World world, Club club, int level, Formation? formation = null)

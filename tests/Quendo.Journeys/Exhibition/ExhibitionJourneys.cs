@@ -194,6 +194,9 @@ public static class ExhibitionJourneys
                 club.Players.Take(2)
                     .ToList()
                     .ForEach(player => player.Injury = new Injury(1, world.Now, long.MaxValue / 2));
+
+                // A starter in development is away, as his card in the line-up shows.
+                club.Players[2].Development = new PlayerDevelopment { EndTime = world.After(TimeSpan.FromHours(1)) };
             }
         );
         var tokens = Me.NumOfExhibitionGames;
@@ -203,6 +206,9 @@ public static class ExhibitionJourneys
         game.Screenshot("exhibition-rich");
         ReadBalloon(game, "Info", "exhibition-multiplier-info");
         ReadBalloon(game, "HomeInjuredPlayer", "exhibition-lineup-info");
+        var away = game.WaitFor<UIImage>(badge => badge is { Name: "HomeAwayPlayer", Active: true });
+        Assert.Equal("1", away.Children.OfType<UIIconLabel>().Single().Text);
+        ReadBalloon(game, "HomeAwayPlayer", "exhibition-lineup-info-away");
 
         game.Tap("Challenge");
         game.Tap("Skip");
