@@ -193,6 +193,73 @@ public sealed class ServerTextTests : ServerTest
     ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
 
     /// <summary>
+    /// A translation beside a count holds a form for each kind of count of its language, and the count that fills
+    /// its hole picks one, as the game's own tables do: "1 gång" and "3 gånger", where the tables had written around
+    /// the count ("antal gånger: 3").
+    /// </summary>
+    [Theory]
+    [InlineData("sv", "Send the B team away 3 times", "Skicka iväg B-laget 3 gånger")]
+    [InlineData("sv", "Pick 1 development groups.", "Välj 1 utvecklingsgrupp.")]
+    [InlineData("sv", "Pick 2 development groups.", "Välj 2 utvecklingsgrupper.")]
+    [InlineData("sv", "Your station has only 1 officers.", "Din station har bara 1 polis.")]
+    [InlineData("ru", "Win 1 matches", "Выиграй 1 матч")]
+    [InlineData("ru", "Win 3 matches", "Выиграй 3 матча")]
+    [InlineData("ru", "Win 11 matches", "Выиграй 11 матчей")]
+    [InlineData("ru", "Win 21 matches", "Выиграй 21 матч")]
+    [InlineData("ru", "Win 1,000 matches", "Выиграй 1\u00A0000 матчей")]
+    [InlineData("ar", "Win 2 matches", "اربح مباراتين")]
+    [InlineData("ar", "Win 7 matches", "اربح 7 مباريات")]
+    [InlineData("ar", "Win 15 matches", "اربح 15 مباراة")]
+    [InlineData("ru", "Win some matches", "Выиграй some матчей")]
+    public void A_count_picks_the_form_of_its_text_that_its_language_gives_it(
+        string language,
+        string english,
+        string expected
+    )
+    {
+        var own = new ServerTexts(
+            [
+                new Dictionary<string, string>
+                {
+                    ["Win {0} matches"] = language switch
+                    {
+                        "ru" => "Выиграй {0} матч|Выиграй {0} матча|Выиграй {0} матчей",
+                        _ => "اربح مباراة واحدة|اربح مباراتين|اربح {0} مباريات|اربح {0} مباراة|اربح {0} مباراة",
+                    },
+                },
+            ],
+            ServerTexts.CultureOf(language),
+            language
+        );
+        var texts = language == "sv" ? ServerTexts.Load(null)[language] : own;
+
+        Assert.Equal(expected, texts.Translate(english));
+    }
+
+    /// <summary>The server counts as the game does, and each translation with forms has its language's every one.</summary>
+    [Fact]
+    public void Every_translation_with_forms_has_one_for_each_kind_of_count_that_the_game_tells_apart()
+    {
+        var languages = ServerTexts.BuiltIn().Select(table => table.Language).Distinct().ToList();
+        foreach (var language in languages)
+        {
+            Assert.Equal(
+                Enumerable.Range(0, 250).Select(count => Quendo.Common.CountForms.FormOf(language, count)),
+                Enumerable.Range(0, 250).Select(count => CountForms.FormOf(language, count))
+            );
+        }
+
+        var faults =
+            from table in ServerTexts.BuiltIn()
+            from entry in table.Table
+            where entry.Value.Contains(CountForms.Separator)
+            let forms = entry.Value.Split(CountForms.Separator)
+            where forms.Length != CountForms.FormsIn(table.Language) || forms.Any(string.IsNullOrWhiteSpace)
+            select $"{table.Name}: \"{entry.Key}\" has {forms.Length} forms";
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
     /// The places that the founding's dice put before "Rovers" or "United" are names in Latin letters, as a club's name
     /// must be: none is translated, though a table holds "Midnight" as the Midnight Open's word.
     /// </summary>

@@ -10,7 +10,8 @@ namespace Quendo.LocalServer;
 /// for what the code puts in. Texts that the code writes itself go in a table of the feature's own, such as
 /// "matches.de.json". Every text of a reply is looked up when it is sent, so a change of language shows at once.
 /// The code writes the numbers of its texts the invariant way, "7,200" or "2.5"; a number that fills a hole is written
-/// anew as the language's culture writes it, "7.200" in German.
+/// anew as the language's culture writes it, "7.200" in German. A translation beside a count may hold a form for each
+/// kind of count of its language (<see cref="CountForms"/>).
 /// </summary>
 internal sealed partial class ServerTexts
 {
@@ -230,7 +231,10 @@ internal sealed partial class ServerTexts
             if (pattern.Match(english) is { Success: true } match)
             {
                 return Hole()
-                    .Replace(text, hole => Isolated(Fill(match.Groups[Array.IndexOf(holes, hole.Value) + 1].Value)));
+                    .Replace(
+                        CountForms.Pick(text, _language, CountIn(match)),
+                        hole => Isolated(Fill(match.Groups[Array.IndexOf(holes, hole.Value) + 1].Value))
+                    );
             }
         }
 
@@ -253,6 +257,17 @@ internal sealed partial class ServerTexts
             ? $"{tagged.Groups["open"].Value}{Translated(tagged.Groups["inner"].Value)}{tagged.Groups["close"].Value}"
             : english;
     }
+
+    /// <summary>The count that picks a translation's form: the first whole number that fills a hole, if any.</summary>
+    private static long? CountIn(Match match) =>
+        match
+            .Groups.Values.Skip(1)
+            .Select(hole =>
+                long.TryParse(hole.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var count)
+                    ? count
+                    : (long?)null
+            )
+            .FirstOrDefault(count => count is not null);
 
     /// <summary>
     /// What fills a hole of a right-to-left text. A value with a left-to-right word, as a club's or a player's name,
