@@ -189,6 +189,41 @@ public sealed class FreeTransferTests : GameScreenTest
         Assert.Same(shop, TopForm);
     }
 
+    /// <summary>The question before a purchase of tokens counts them as Swedish counts them, one or more.</summary>
+    [Theory]
+    [InlineData(1, "Köpa 1 vanlig scoutpollett för 5 guld?")]
+    [InlineData(3, "Köpa 3 vanliga scoutpolletter för 5 guld?")]
+    public void The_question_before_a_purchase_of_tokens_takes_the_form_of_their_count(int tokens, string question)
+    {
+        var me = new TycoonData
+        {
+            Tycoon = new Tycoon
+            {
+                Id = "me",
+                Relationship = TycoonRelationship.ME,
+                Gold = 100,
+            },
+        };
+        Context.TycoonData.Me = me;
+        PreferencesComponent.SetLanguageCode("sv");
+        Assert.True(
+            Await<bool>(done => Strings.Instance.LoadLanguageAsync("sv", Languages.GetLanguageAsset("sv"), done))
+        );
+        try
+        {
+            Raise(new FreeTransferBuyTokensEventArgs("me", TokenTypeEnum.BASIC, tokens, cost: 5));
+            Settle();
+
+            var popup = Assert.IsType<MessagePopup>(TopForm);
+            Assert.Contains(Inside<UILabel>(popup), label => label.Text == question);
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            Await<bool>(done => Strings.Instance.LoadLanguageAsync("en", Languages.GetLanguageAsset("en"), done));
+        }
+    }
+
     /// <summary>"Semiprofissional" is the longest of the names and would stand alone in smaller type.</summary>
     [Theory]
     [InlineData("en")]

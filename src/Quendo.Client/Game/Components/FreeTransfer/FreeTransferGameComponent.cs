@@ -177,14 +177,14 @@ public sealed partial class FreeTransferGameComponent()
             return;
         }
 
-        var text = Strings
-            .Instance[
-                e.TokensType == TokenTypeEnum.BASIC ? "BUY_BASIC_TOKENS_CONFIRM_STR" : "BUY_ADVANCED_TOKENS_CONFIRM_STR"
-            ]
-            .FormatSafe(
-                CommonUtils.FormatPrettyNumber(e.Tokens, preferShort: true, decimalCount: 2, intCount: -1),
-                e.Cost.ToString("N0", CultureInfo.CurrentCulture)
-            );
+        var question =
+            e.TokensType == TokenTypeEnum.BASIC
+                ? Strings.Instance.ForCount("BUY_BASIC_TOKENS_CONFIRM_STR", e.Tokens)
+                : Strings.Instance.ForCount("BUY_ADVANCED_TOKENS_CONFIRM_STR", e.Tokens);
+        var text = question.FormatSafe(
+            CommonUtils.FormatPrettyNumber(e.Tokens, preferShort: true, decimalCount: 2, intCount: -1),
+            e.Cost.ToString("N0", CultureInfo.CurrentCulture)
+        );
         TycoonHelper.ConfirmGoldSpend(
             e.Cost,
             text,
