@@ -345,7 +345,7 @@ public static class NewcomerJourneys
 
         // The level brought the B team's ground, and the guide takes him to it before he says goodbye.
         game.WaitFor<ActionTrackingPopup>(balloon => balloon.Alert?.TargetFacility == FacilityType.B_TEAM);
-        game.Screenshot("newcomer-new-building", settleSeconds: 1);
+        LeavesTheFootInSight(game, "newcomer-new-building");
         Assert.Equal(FacilityType.B_TEAM, game.FollowLead());
         game.Screenshot("newcomer-farewell");
     }

@@ -64,7 +64,9 @@ public static class QuestGallery
 
     /// <summary>
     /// Each lesson on a building brings it into view whole above the balloon, its name and countdown too, also where a
-    /// long lesson makes the city zoom out so far that the names stop shrinking with it.
+    /// long lesson makes the city zoom out so far that the names stop shrinking with it. The balloon of a lesson of
+    /// usual length stands above the city's foot, its tabs, the bag's counter and the envelope in the open, and the
+    /// guide's head clear of the gifts; one too long for that lies full width at the foot.
     /// </summary>
     [Journey]
     public static void A_lesson_on_a_building_shows_it_with_its_name_above_the_balloon(GameDriver game)
@@ -105,7 +107,8 @@ public static class QuestGallery
             ActionTrackingType.UNLOCK_B_TEAM,
             FacilityType.B_TEAM,
             longLesson,
-            "hint-long-lesson"
+            "hint-long-lesson",
+            isUsualLength: false
         );
     }
 
@@ -114,7 +117,8 @@ public static class QuestGallery
         ActionTrackingType hint,
         FacilityType building,
         string story,
-        string picture
+        string picture,
+        bool isUsualLength = true
     )
     {
         game.Receive(
@@ -125,9 +129,16 @@ public static class QuestGallery
                 TargetFacility = building,
             }
         );
-        var balloon = Shown(game, hint).Transform.WorldRect;
+        var guide = Shown(game, hint);
+        var balloon = guide.Transform.WorldRect;
         var finger = game.WaitFor<PointerImageView>(shown => shown.Alpha >= 1);
         game.Screenshot(picture);
+        if (isUsualLength)
+        {
+            GuideClearance.AssertClearOf(guide, GuideClearance.FootOfTheCity(game));
+            GuideClearance.AssertHeadClearOf(guide, GuideClearance.SidePanel(game));
+        }
+
         var (plate, gap) = (game.Facility(building).PlateWorldRect, UIDefaults.GUTTER_SCALED / 2);
         Assert.False(plate.IsEmpty, $"{building} stands without its name");
         Assert.True(

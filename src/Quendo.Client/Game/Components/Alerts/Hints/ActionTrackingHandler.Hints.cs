@@ -32,7 +32,10 @@ public sealed partial class ActionTrackingHandler
                     context.AutoDismissInMs,
                     context.PopupMargin,
                     context.Config.CharacterMargin
-                );
+                )
+                {
+                    LiesAtTheFootWhenTall = context.Target == ActionTrackingTarget.Facility,
+                };
                 balloon.Update(context.Alert, context.CharacterPosition);
                 return balloon;
             default:

@@ -17,6 +17,9 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     /// </summary>
     private const float HiddenFadeShare = 0.25f;
 
+    /// <summary>The share of the screen's height that a balloon raised off the foot may reach up to.</summary>
+    private const float RaisedReachShare = 0.5f;
+
     private readonly UILabel _storyLbl;
     private readonly UIImage _characterImg;
 
@@ -28,6 +31,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     private readonly HintCover _cover = new();
     private BackstoryCharacter _backstoryCharacter;
     private CharacterPosition _characterPosition = CharacterPosition.Right;
+    private Padding _margin;
     private bool _closesOnTap;
 
     /// <param name="blockTouch">Whether taps beside the balloon are kept from the screen.</param>
@@ -124,19 +128,42 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
     }
 
+    /// <summary>
+    /// Whether a balloon raised off the foot that would reach above the screen's middle lies full width at the foot
+    /// instead, as a lesson on a city's building does: the narrower, higher balloon would leave too little room above it
+    /// to show the building whole, where the map's edge keeps it from coming lower.
+    /// </summary>
+    public bool LiesAtTheFootWhenTall { get; init; }
+
     protected override void Layout()
     {
-        var inset = Gutter + ScreenHelper.SidePadding;
-        var width = ScreenHelper.Width - (2 * inset) - _popupMargin.Horizontal;
-        var textLeft = _characterFade.Active ? LayoutBesideCharacter(width) : LayoutAlone(width);
-        var height = Math.Max(MinHeight.ScaleHiDpi(), _storyLbl.Height + (2 * Gutter));
-        SetFrame(inset + _popupMargin.Left, Gutter + _popupMargin.Bottom, width, height);
+        _margin = _popupMargin;
+        var (width, textLeft, height) = LayoutWithin(_margin);
+        if (
+            LiesAtTheFootWhenTall
+            && _margin.Bottom > 0
+            && Gutter + _margin.Bottom + height > RaisedReachShare * ScreenHelper.Height
+        )
+        {
+            _margin = default;
+            (width, textLeft, height) = LayoutWithin(_margin);
+        }
+
+        SetFrame(Gutter + ScreenHelper.SidePadding + _margin.Left, Gutter + _margin.Bottom, width, height);
         _storyLbl.CenterVertically(textLeft, height);
         base.Layout();
         if (_characterFade.Active)
         {
             ShrinkToText();
         }
+    }
+
+    /// <summary>Lays the text and the character out within the margin, and answers the balloon's width and height.</summary>
+    private (float Width, float TextLeft, float Height) LayoutWithin(Padding margin)
+    {
+        var width = ScreenHelper.Width - (2 * (Gutter + ScreenHelper.SidePadding)) - margin.Horizontal;
+        var textLeft = _characterFade.Active ? LayoutBesideCharacter(width) : LayoutAlone(width);
+        return (width, textLeft, Math.Max(MinHeight.ScaleHiDpi(), _storyLbl.Height + (2 * Gutter)));
     }
 
     /// <summary>Sizes the text and answers its left edge.</summary>
@@ -160,7 +187,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     /// <summary>Stands the character on the screen's bottom edge, or ends him softly where the balloon is raised.</summary>
     private void PlaceCharacter(float x, Vector2 size)
     {
-        var hiddenFade = _popupMargin.Bottom > 0 ? 0 : size.Y * HiddenFadeShare;
+        var hiddenFade = _margin.Bottom > 0 ? 0 : size.Y * HiddenFadeShare;
         _characterFade.SetFrame(x, -Gutter - hiddenFade, size.X, size.Y + hiddenFade);
         _characterImg.SetFrame(0, hiddenFade, size.X, size.Y);
     }
