@@ -147,6 +147,53 @@ public sealed class FacilityBubbleTests : CityTest
         }
     }
 
+    /// <summary>
+    /// A story's bubble is larger than the usual one; where names stand so close about it that the larger one finds no
+    /// place in the open within its reach, it keeps the usual size there and hides none of them, and grows again in
+    /// the open.
+    /// </summary>
+    [Fact]
+    public void A_story_bubble_that_names_crowd_keeps_the_usual_size_and_hides_none_of_them()
+    {
+        var city = Open(Mine(Built(MEDICAL, 2, News(COLLECT_MONEY, -60, 0))));
+        var hospital = city.GetFacilityView(MEDICAL)!;
+        city.CenterToFacility(MEDICAL, zoomIn: true, animated: false);
+        Settle();
+        var usual = hospital.NotificationImage.Transform.WorldRect;
+        hospital.PendingTutorialStory = new StartupTutorialStoryData { Id = 1, FacilityType = MEDICAL };
+        Relayout();
+        var urgent = hospital.NotificationImage.Transform.WorldRect;
+        Assert.True(urgent.Height > usual.Height, "a story's bubble is no larger than the usual one");
+
+        // Names on every side of the usual bubble, a gap away and farther than either bubble may move.
+        var (gap, far) = (3f, 400f);
+        Rect[] names =
+        [
+            Rect.FromMinMax(usual.XMin - gap - far, usual.YMin - gap - far, usual.XMin - gap, usual.YMax + gap + far),
+            Rect.FromMinMax(usual.XMax + gap, usual.YMin - gap - far, usual.XMax + gap + far, usual.YMax + gap + far),
+            Rect.FromMinMax(usual.XMin - gap, usual.YMin - gap - far, usual.XMax + gap, usual.YMin - gap),
+            Rect.FromMinMax(usual.XMin - gap, usual.YMax + gap, usual.XMax + gap, usual.YMax + gap + far),
+        ];
+        hospital.PlatesInSight = () => names;
+        Relayout();
+
+        var crowded = hospital.NotificationImage.Transform.WorldRect;
+        Assert.True(hospital.IsBubbleInSight, "the bubble among the names is out of sight");
+        Assert.Equal(usual.Height, crowded.Height, tolerance: 0.1f);
+        Assert.DoesNotContain(names, crowded.Overlaps);
+
+        hospital.PlatesInSight = () => [];
+        Relayout();
+        Assert.Equal(urgent.Height, hospital.NotificationImage.Transform.WorldRect.Height, tolerance: 0.1f);
+
+        void Relayout()
+        {
+            hospital.SetNeedsLayout();
+            city.CenterToFacility(MEDICAL, zoomIn: true, animated: false);
+            Settle();
+        }
+    }
+
     private static Vector2 BubbleOffset(CityFacilityView view) =>
         view.NotificationImage.Transform.WorldRect.Center - view.Transform.WorldRect.Center;
 

@@ -34,6 +34,9 @@ public sealed partial class CityFacilityView
     private IReadOnlyList<Rect> _bubbleControls = [];
     private bool _bubbleFadesAtEdge;
     private bool _bubbleInSight = true;
+
+    /// <summary>Whether an urgent bubble is drawn at the usual size, since its larger self found no place in the open.</summary>
+    private bool _urgentBubbleMakesRoom;
     private Tween? _bubbleSightFade;
     private Tween? _notificationAnimation;
     private bool _animatingFinalizeUpgrade;
@@ -132,7 +135,7 @@ public sealed partial class CityFacilityView
     /// </summary>
     private void LayoutBubbles()
     {
-        var isUrgent = PendingTutorialStory is not null || _tycoon is { IsInLockdown: true };
+        var isUrgent = IsUrgent && !_urgentBubbleMakesRoom;
         var usual = BubbleSize.ScaleHiDpi() * _currentScale;
         var side = (isUrgent ? UrgentBubbleSize : BubbleSize).ScaleHiDpi() * _currentScale;
         foreach (var bubble in (ReadOnlySpan<UIImage>)[NotificationImage, _clubPointsNotificationImg])
@@ -145,6 +148,8 @@ public sealed partial class CityFacilityView
             );
         }
     }
+
+    private bool IsUrgent => PendingTutorialStory is not null || _tycoon is { IsInLockdown: true };
 
     /// <summary>
     /// Keeps the bubbles by their own building and clear of the HUD's controls and of every name plate: while the
@@ -164,12 +169,19 @@ public sealed partial class CityFacilityView
             return;
         }
 
-        var drawn = NotificationImage.Transform.WorldRect;
-        var home = new Rect(drawn.Position - (_bubbleSlide * scale), drawn.Size);
         List<Rect> obstacles = [.. hudControls, .. PlatesInSight?.Invoke() ?? []];
-        var shift = IsInTheOpen(page, hudControls, Transform.WorldRect.Center)
-            ? ShiftIntoTheOpen(page, home, obstacles) ?? Vector2.Zero
-            : Vector2.Zero;
+        var isOpen = IsInTheOpen(page, hudControls, Transform.WorldRect.Center);
+        SizeBubble(makesRoom: false);
+        var (home, found) = HomeAndShift();
+
+        // Where the larger bubble finds no place in the open, the usual size may: it hides no name that way.
+        if (found is null && isOpen && IsUrgent)
+        {
+            SizeBubble(makesRoom: true);
+            (home, found) = HomeAndShift();
+        }
+
+        var shift = found ?? Vector2.Zero;
         var slide = shift / scale;
         if (Vector2.Distance(slide, _bubbleSlide) > 0.01f)
         {
@@ -179,6 +191,22 @@ public sealed partial class CityFacilityView
 
         var placed = Moved(home, shift);
         ShowBubbleInSight(Holds(Grown(page, BubbleEdgeTolerance), placed) && !hudControls.Any(placed.Overlaps));
+
+        (Rect Home, Vector2? Shift) HomeAndShift()
+        {
+            var drawn = NotificationImage.Transform.WorldRect;
+            var home = new Rect(drawn.Position - (_bubbleSlide * scale), drawn.Size);
+            return (home, isOpen ? ShiftIntoTheOpen(page, home, obstacles) : null);
+        }
+    }
+
+    private void SizeBubble(bool makesRoom)
+    {
+        if (makesRoom != _urgentBubbleMakesRoom)
+        {
+            _urgentBubbleMakesRoom = makesRoom;
+            LayoutBubbles();
+        }
     }
 
     private void ShowBubbleInSight(bool inSight)
