@@ -88,12 +88,14 @@ public sealed class ServerTextCatalogueTests
         complete["clubs"]["Click to unlock for {gold} gold"] = "";
         complete["quests"]["Breaking Old Ground"] = "Alter Spatenstich";
         complete["commentary"]["Off the bar!"] = "Latte, und raus!";
+        complete["police"]["Your station has only {officers} officers."] = "Ein Polizist.|{officers} Polizisten.";
 
         Assert.Equal(
             [
                 "clubs.xx.json lacks \"Click to unlock for {gold} gold\"",
                 "commentary.xx.json writes a comma in \"Latte, und raus!\", which would part the line in two on the wire",
                 "crimes.xx.json changes the holes of \"Your officers caught {0}'s crew at your {1} and sent them packing.\" in \"Gefasst: {0}.\"",
+                "police.xx.json changes the holes of \"Your station has only {officers} officers.\" in \"Ein Polizist.|{officers} Polizisten.\"",
                 "quests.xx.json has \"Breaking Old Ground\", which the server no longer sends from there",
                 "quests.xx.json lacks \"Breaking Ground\"",
             ],
@@ -122,10 +124,14 @@ public sealed class ServerTextCatalogueTests
                 }
                 else if (
                     translation.Length > 0
-                    && !ServerTextCatalogue
-                        .Holes(english)
-                        .Order(StringComparer.Ordinal)
-                        .SequenceEqual(ServerTextCatalogue.Holes(translation).Order(StringComparer.Ordinal))
+                    && !translation
+                        .Split(CountForms.Separator)
+                        .All(form =>
+                            ServerTextCatalogue
+                                .Holes(english)
+                                .Order(StringComparer.Ordinal)
+                                .SequenceEqual(ServerTextCatalogue.Holes(form).Order(StringComparer.Ordinal))
+                        )
                 )
                 {
                     yield return $"{table}.{language}.json changes the holes of \"{english}\" in \"{translation}\"";
