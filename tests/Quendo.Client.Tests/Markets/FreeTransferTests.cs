@@ -191,8 +191,8 @@ public sealed class FreeTransferTests : GameScreenTest
 
     /// <summary>The question before a purchase of tokens counts them as Swedish counts them, one or more.</summary>
     [Theory]
-    [InlineData(1, "Köpa 1 vanlig scoutpollett för 5 guld?")]
-    [InlineData(3, "Köpa 3 vanliga scoutpolletter för 5 guld?")]
+    [InlineData(1, "Vill du köpa 1 vanlig scoutpollett för 5 guld?")]
+    [InlineData(3, "Vill du köpa 3 vanliga scoutpolletter för 5 guld?")]
     public void The_question_before_a_purchase_of_tokens_takes_the_form_of_their_count(int tokens, string question)
     {
         var me = new TycoonData
