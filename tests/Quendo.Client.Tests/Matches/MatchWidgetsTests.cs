@@ -1,4 +1,7 @@
+using System.Globalization;
 using Quendo.QRV.Components.Exhibition.UI;
+using Quendo.QRV.Components.Preferences;
+using Quendo.QRV.Components.Syndicate.UI;
 
 namespace Quendo.Client.Tests.Matches;
 
@@ -96,6 +99,26 @@ public sealed class MatchWidgetsTests : MatchTest
 
         static (Color, Color) Pair(string colors) => (Color.FromHex(colors[..3]), Color.FromHex(colors[4..]));
         static ClubEmblem Emblem(string colors) => new() { Color1 = Pair(colors).Item1, Color2 = Pair(colors).Item2 };
+    }
+
+    /// <summary>The kick-off strip writes its clock as every list and chat of the language does: "08.06" in Indonesian.</summary>
+    [Theory]
+    [InlineData("id", "08.06")]
+    [InlineData("en", "08:06")]
+    [InlineData("de", "08:06")]
+    public void A_match_still_to_come_tells_its_kick_off_in_the_language_s_clock(string code, string clock)
+    {
+        CultureInfo.CurrentCulture = PreferencesComponent.CultureOf(code);
+        var kickOff = Time.Now.Date.AddDays(1).AddHours(8).AddMinutes(6);
+        var serverTime = Context.CurrentServerTime + (long)(kickOff - Time.Now).TotalMilliseconds;
+        var report = Report(match: $"'mtctm':{serverTime},");
+        var page = new MatchComparePageView("FutureMatch", report);
+
+        page.Update(report);
+
+        var strip = Inside<TickingTitleView>(page).Single(view => view.Name == "MatchDate");
+        Assert.Equal(clock, strip.TimerText);
+        Assert.Equal(CommonUtils.DateTimeToString(kickOff, "t"), strip.TimerText);
     }
 
     /// <summary>A name wraps where its box is full, not at every blank, and never runs out of its box.</summary>

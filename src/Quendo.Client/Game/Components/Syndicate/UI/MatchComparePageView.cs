@@ -124,7 +124,7 @@ public sealed class MatchComparePageView : GamePageView, IScreenHandler
     private void ShowKickOff(DateTime time)
     {
         _matchDate.Text = TycoonStringsHelper.FormatChatTime(time, shortFormat: true);
-        _matchDate.TimerText = time.ToString("HH:mm", CultureInfo.InvariantCulture);
+        _matchDate.TimerText = CommonUtils.DateTimeToString(time, "HH:mm");
     }
 
     private void LayoutTitle()
