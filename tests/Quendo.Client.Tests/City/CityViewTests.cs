@@ -115,6 +115,37 @@ public sealed class CityViewTests : CityTest
         Assert.Equal(TACTICS, Assert.Single(wrecks).Facility.Type);
     }
 
+    /// <summary>
+    /// A vandal's tool that springs back from a building without crosshairs says where it goes; one taken by a marked
+    /// building says nothing.
+    /// </summary>
+    [Fact]
+    public void A_vandal_s_tool_that_springs_back_from_a_building_says_which_buildings_take_it()
+    {
+        var city = Open(Theirs(Built(TACTICS, 2), Built(MEDICAL)));
+        var page = (IDragAndDropPage)city;
+        var spray = new Item { Id = 2031, Category = ItemCategory.Vandalize };
+        TycoonHelper.MyTycoon.ItemSet = new([new ItemComposite(spray.Id, new() { [5] = 0 })]);
+        var dragged = new Dragged(spray, Stage);
+        List<int> told = [];
+
+        foreach (var (target, cancelled) in new[] { (MEDICAL, true), (TACTICS, false) })
+        {
+            page.OnDragStart(manual: false, dragged);
+            page.OnDrop(manual: false, city.GetFacilityView(target)!, dragged);
+            page.OnDragEnd(manual: false, cancelled, dragged);
+            told.Add(Forms.OfType<ErrorPopup>().Count(IsMissedMark));
+            Forms.OfType<ErrorPopup>().ToList().ForEach(popup => Context.ScreenManager.PopForm(popup, animated: false));
+        }
+
+        Assert.Equal([1, 0], told);
+
+        static bool IsMissedMark(ErrorPopup popup) =>
+            popup
+                .SceneObject.GetComponentsInChildren<TextGraphic>()
+                .Any(text => text.Text == Strings.Instance["VANDALIZE_NO_TARGET_STR"]);
+    }
+
     [Fact]
     public void Labels_that_are_switched_off_show_only_up_close()
     {

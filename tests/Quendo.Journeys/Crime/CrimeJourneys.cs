@@ -207,6 +207,10 @@ public static class CrimeJourneys
         );
 
         game.Host.Release();
+        game.WaitFor(GameDriver.TextOf("VANDALIZE_NO_TARGET_STR"));
+        game.Screenshot("crime-vandalism-no-mark", settleSeconds: 0.3);
+        game.Back();
+        game.WaitUntilGone<ErrorPopup>();
         game.Skip(TimeSpan.FromSeconds(4));
         game.Run(1);
         Assert.Empty(game.Views<ResultBannerView>());

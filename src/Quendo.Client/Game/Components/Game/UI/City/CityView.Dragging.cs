@@ -6,7 +6,10 @@ public sealed partial class CityView
     private const float TargetingZoomShare = 0.04f;
 
     private bool _ignoreNextFacilityClick;
+    private bool _missedMark;
     private (float Scale, Vector2 Position)? _beforeDrag;
+
+    private const string VandalismMissedKey = "VANDALIZE_NO_TARGET_STR";
 
     private static Vector2 TargetingOffset => new(0, 25.ScaleHiDpi());
 
@@ -32,6 +35,7 @@ public sealed partial class CityView
 
         if (dragged.Category == ItemCategory.Vandalize)
         {
+            _missedMark = false;
             Context.AudioComponent.PlaySFX(AudioEnum.load_item);
             _mapView?.ToggleTargets(true);
             if (manual)
@@ -69,6 +73,7 @@ public sealed partial class CityView
         if (dropped.Category == ItemCategory.Vandalize && !CityMapView.IsTarget(facility))
         {
             // No mark stands there: the item falls as it would beside the buildings.
+            _missedMark = true;
             return false;
         }
 
@@ -97,12 +102,21 @@ public sealed partial class CityView
             ScrollMap(before.Position, before.Scale, animated: true);
         }
 
-        if (!manual && (!cancelled || IsOverMap(UIDragAndDropHandler.ReleasePoint)) && item.Data is Item dragged)
+        var overMap = !manual && IsOverMap(UIDragAndDropHandler.ReleasePoint);
+        if (!manual && (!cancelled || overMap) && item.Data is Item dragged)
         {
             // Tells the player when the item does not belong in the city, also where it missed the buildings: on a
             // name plate or a road nothing takes it, and it would spring back without a word.
             TycoonHelper.ValidateApplyItemOnCityContext(dragged);
         }
+
+        if (cancelled && (overMap || _missedMark) && item.Data is Item { Category: ItemCategory.Vandalize } && !IsMe)
+        {
+            // A vandal's tool that springs back says where it goes: only a building that shows crosshairs takes it.
+            UIErrorHelper.ShowErrorPopup(Strings.Instance[VandalismMissedKey]);
+        }
+
+        _missedMark = false;
 
         _ignoreNextFacilityClick &= !cancelled;
     }
