@@ -58,12 +58,12 @@ public sealed class ServerTextTests : ServerTest
         Assert.Equal(
             string.Join(
                 '\n',
-                "<i>Im Mannschaftsbus liegen geblieben. Wer's findet, dem gehört's.</i>",
+                "<i>Im Mannschaftsbus liegen geblieben. Wer’s findet, dem gehört’s.</i>",
                 "",
                 "<b>Geld:</b> 800",
                 "<b>Gold:</b> 30% Chance auf 3",
                 "<b>Ausrüstung:</b> Etwa 2 (bis zu 2 Sternen)",
-                "<b>Waffen:</b> 40% Chance (1 Stern)",
+                "<b>Angriffsgegenstände:</b> 40% Chance (1 Stern)",
                 "<b>Booster:</b> 10% Chance (1 Stern)",
                 "<b>Scoutmarken:</b> 20% Chance"
             ),

@@ -180,7 +180,7 @@ public sealed class StoreTests : ServerTest
         var lines = ChestTable.All.SelectMany(chest => ChestText.Describe(chest).Split('\n').Skip(2)).ToArray();
         Assert.All(lines, line => Assert.Matches(@"^<b>[^<]+:</b> \S", line));
         var higherTeamBag = ChestText.Describe(ChestTable.All.Single(chest => chest is { Name: "Team Bag", Tier: 3 }));
-        Assert.DoesNotContain("Weapons", higherTeamBag);
+        Assert.DoesNotContain("Attack items", higherTeamBag);
         Assert.Contains("<b>Gear:</b> About 6 (up to 5 stars)", higherTeamBag);
     }
 

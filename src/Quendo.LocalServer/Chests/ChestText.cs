@@ -17,7 +17,7 @@ internal static class ChestText
                     : Invariant($"{Chance(chest.GoldChance)} of {chest.Gold}")
             ),
             new("Gear", Items(chest.Gear)),
-            new("Weapons", Items(chest.Weapons)),
+            new("Attack items", Items(chest.Weapons)),
             new("Boosters", Items(chest.Boosters)),
             new("Scout tokens", Count(chest.BasicTokens)),
             new("Advanced scout tokens", Count(chest.AdvancedTokens)),

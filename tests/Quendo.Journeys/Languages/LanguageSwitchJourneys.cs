@@ -26,7 +26,15 @@ public static class LanguageSwitchJourneys
     private const string ProfileStatName = "Tournaments won";
 
     // What a kit bag holds, as the server names it.
-    private static readonly string[] ChestLabels = ["Money", "Gold", "Gear", "Weapons", "Boosters", "Scout tokens"];
+    private static readonly string[] ChestLabels =
+    [
+        "Money",
+        "Gold",
+        "Gear",
+        "Attack items",
+        "Boosters",
+        "Scout tokens",
+    ];
 
     private static string Current => Strings.Instance.CurrentLangCode ?? Languages.EnglishCode;
 
