@@ -36,9 +36,10 @@ internal static class SandboxPrices
 
     /// <summary>
     /// A price as a store writes it for its reader: in the culture's own number format and order, with "$" for
-    /// readers of English and "US$" for the rest, to whom "$" may be another dollar or their own peso; French writes
-    /// "$ US" after the amount, Russian, which has no dollar of its own, a bare "$" after it, and Polish, Serbian,
-    /// Bosnian and Croatian the code "USD" after it, as their shops and banks write dollars.
+    /// readers of English and "US$" for the rest, to whom "$" may be another dollar or their own peso; German joins
+    /// the country to the sign with a hyphen, "US-$", as it writes "US-Dollar"; French writes "$ US" after the amount,
+    /// Russian, which has no dollar of its own, a bare "$" after it, and Polish, Serbian, Bosnian and Croatian the code
+    /// "USD" after it, as their shops and banks write dollars.
     /// </summary>
     public static string Format(decimal dollars, CultureInfo culture)
     {
@@ -46,6 +47,7 @@ internal static class SandboxPrices
         format.CurrencySymbol = culture.TwoLetterISOLanguageName switch
         {
             "en" => "$",
+            "de" => "US-$",
             "fr" => "$\u00A0US",
             "ru" => "$",
             "pl" or "sr" or "bs" or "hr" => "USD",
