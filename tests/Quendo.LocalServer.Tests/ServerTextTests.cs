@@ -61,11 +61,11 @@ public sealed class ServerTextTests : ServerTest
                 "<i>Im Mannschaftsbus liegen geblieben. Wer’s findet, dem gehört’s.</i>",
                 "",
                 "<b>Geld:</b> 800",
-                "<b>Gold:</b> 30% Chance auf 3",
+                "<b>Gold:</b> 30\u00A0% Chance auf 3",
                 "<b>Ausrüstung:</b> Etwa 2 (bis zu 2 Sternen)",
-                "<b>Angriffsgegenstände:</b> 40% Chance (1 Stern)",
-                "<b>Booster:</b> 10% Chance (1 Stern)",
-                "<b>Scoutmarken:</b> 20% Chance"
+                "<b>Angriffsgegenstände:</b> 40\u00A0% Chance (1 Stern)",
+                "<b>Booster:</b> 10\u00A0% Chance (1 Stern)",
+                "<b>Scoutmarken:</b> 20\u00A0% Chance"
             ),
             details
         );
@@ -162,7 +162,7 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("de", "<b>Money:</b> 7,200", "<b>Geld:</b> 7.200")]
     [InlineData("de", "<b>Money:</b> 1,234,567.25", "<b>Geld:</b> 1.234.567,25")]
     [InlineData("de", "<b>Gold:</b> 2.5", "<b>Gold:</b> 2,5")]
-    [InlineData("de", "<b>Gold:</b> 30% chance of 1,500", "<b>Gold:</b> 30% Chance auf 1.500")]
+    [InlineData("de", "<b>Gold:</b> 30% chance of 1,500", "<b>Gold:</b> 30\u00A0% Chance auf 1.500")]
     [InlineData("de", "<b>Money:</b> 2026", "<b>Geld:</b> 2026")]
     [InlineData("fr", "<b>Money:</b> 7,200", "<b>Argent\u00A0:</b> 7\u00A0200")]
     [InlineData("ar", "<b>Money:</b> 7,200", "<b>المال:</b> 7,200")]
@@ -173,8 +173,8 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("fr", "42%", "42\u00A0%")]
     [InlineData("sv", "+50%", "+50\u00A0%")]
     [InlineData("tr", "+50%", "+%50")]
-    [InlineData("de", "+50%", "+50%")]
-    [InlineData("de", "2.5%", "2,5%")]
+    [InlineData("de", "+50%", "+50\u00A0%")]
+    [InlineData("de", "2.5%", "2,5\u00A0%")]
     [InlineData("fr", "#1", "1er")]
     [InlineData("fr", "#2", "2e")]
     [InlineData("fr", "#22", "22e")]

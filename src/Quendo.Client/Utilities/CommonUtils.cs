@@ -47,15 +47,15 @@ public static partial class CommonUtils
     }
 
     /// <summary>
-    /// A percentage as the language's tables write it: "42%", "42 %" in French and Croatian with a space that the line
-    /// never breaks, "%42" in Turkish. A sign goes before it all: "+35 %", "+%35".
+    /// A percentage as the language's tables write it: "42%", "42 %" in German, French, Croatian and Swedish with a
+    /// space that the line never breaks, "%42" in Turkish. A sign goes before it all: "+35 %", "+%35".
     /// </summary>
     public static string FormatPercent(object? value, string sign = "")
     {
         var number = string.Format(CultureInfo.CurrentCulture, "{0}", value);
         return CultureInfo.CurrentCulture.TwoLetterISOLanguageName switch
         {
-            "fr" or "hr" or "sv" => $"{sign}{number}\u00A0%",
+            "de" or "fr" or "hr" or "sv" => $"{sign}{number}\u00A0%",
             "tr" => $"{sign}%{number}",
             _ => $"{sign}{number}%",
         };

@@ -314,7 +314,7 @@ internal sealed partial class ServerTexts
     private string Percent(string sign, string number) =>
         _language switch
         {
-            "fr" or "sv" => $"{sign}{number}\u00A0%",
+            "de" or "fr" or "sv" => $"{sign}{number}\u00A0%",
             "tr" => $"{sign}%{number}",
             _ => $"{sign}{number}%",
         };

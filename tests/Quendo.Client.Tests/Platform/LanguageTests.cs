@@ -108,7 +108,7 @@ public sealed class LanguageTests
     [InlineData("hr", "+35\u00A0%", "2,5\u00A0%")]
     [InlineData("sv", "+35\u00A0%", "2,5\u00A0%")]
     [InlineData("tr", "+%35", "%2,5")]
-    [InlineData("de", "+35%", "2,5%")]
+    [InlineData("de", "+35\u00A0%", "2,5\u00A0%")]
     public void A_percent_takes_the_languages_decimal_sign_and_stands_where_its_tables_put_it(
         string code,
         string gain,
