@@ -222,6 +222,44 @@ public sealed class AuctionTests : GameScreenTest
         Settle();
     }
 
+    /// <summary>
+    /// A press of Bid goes at the price that the page shows. Right after another's bid raised it, the press is taken as
+    /// meant for the price before, which the server refuses; the player's own bid raises it with no such pause.
+    /// </summary>
+    [Theory]
+    [InlineData("rival", 0.5, 1000)]
+    [InlineData("rival", 2.5, 1500)]
+    [InlineData("me", 0.5, 1500)]
+    public void Bid_goes_at_a_price_that_stood_on_the_page_long_enough_to_be_read(
+        string newLeader,
+        double secondsShown,
+        long sent
+    )
+    {
+        var raised = Auction("a1", $"'innok':false,'crnok':0,{Bidders(newLeader)}")
+            .Replace("'nmny':1000", "'nmny':1500");
+        Server.Answer("/player_bidding", Reply.Envelope(House(Auction("a1"))), Reply.Envelope(House(raised)));
+        Server.Answer("/player_bidding/place_bid", Reply.Envelope(House(raised)));
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PLAYER_BIDDING));
+        Settle();
+        Raise(new ShowPlayerAuctionEventArgs("a1"));
+        Settle();
+        Run(PlayerAuctionGamePageView.PriceReadingTime.TotalSeconds + 1);
+        var page = Assert.IsType<PlayerAuctionGamePageView>(Game.TopGamePageView);
+
+        Raise(new FetchDataEventArgs("me", FacilityType.PLAYER_BIDDING, isBlocking: false, isPrefetch: false));
+        Run(0.1);
+        Assert.Equal(1500, page.PlayerBiddingData?.NextBid);
+        Run(secondsShown - 0.1);
+        Host.Click(Inside<UIStretchableButton>(page).Single(button => button.Name == "Bid").SceneObject);
+        Settle();
+
+        Assert.Equal(
+            sent.ToString(CultureInfo.InvariantCulture),
+            Server.Requests.Last(request => request.Path == "/player_bidding/place_bid").Form["nmny"]
+        );
+    }
+
     /// <summary>The back key takes a bar away however short a while it has been on top, and the next one the page.</summary>
     [Fact]
     public void Each_press_of_the_back_key_closes_one_thing_a_bar_that_has_just_come_and_then_the_page()

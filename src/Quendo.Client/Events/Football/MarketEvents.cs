@@ -108,10 +108,14 @@ public sealed class ShowPlayerAuctionEventArgs(string playerBiddingId) : QuendoC
 }
 
 /// <summary>Asks the bidding component to bid in an auction.</summary>
-public sealed class PlacePlayerBidEventArgs(string tycoonId, PlayerBiddingData playerBiddingData)
+/// <param name="shownBid">The price that the player was shown; by default the auction's next bid.</param>
+public sealed class PlacePlayerBidEventArgs(string tycoonId, PlayerBiddingData playerBiddingData, long? shownBid = null)
     : TycoonEventArgs(tycoonId)
 {
     public PlayerBiddingData PlayerBiddingData { get; } = ArgChecker.NotNull(playerBiddingData);
+
+    /// <summary>The price that the bid goes at: the server takes it at no other.</summary>
+    public long ShownBid { get; } = shownBid ?? playerBiddingData.NextBid;
 
     protected override string GetArgsString() => $"{base.GetArgsString()}, PlayerId: {PlayerBiddingData.Id}";
 }

@@ -27,7 +27,7 @@ public sealed partial class BiddingGameComponent
             myId,
             auction.Id,
             TycoonHelper.MyTycoon.Money,
-            auction.NextBid,
+            e.ShownBid,
             (reply, data, error) =>
             {
                 try

@@ -132,6 +132,19 @@ public sealed partial class PlayerAuctionGamePageView
         _scrollView.RefreshUI();
         RefreshBiddersCue();
         _noBiddersLbl.Active = auction.Bidders.Count == 0;
+        ShowNextBid(auction);
+    }
+
+    /// <summary>Shows the next price, and when another's bid raised it, from when it stands on the page.</summary>
+    private void ShowNextBid(PlayerBiddingData auction)
+    {
+        var leadsNow = auction.Bidders is [{ TycoonSummary.Id: var leader }, ..] && leader == TycoonHelper.Me()?.Id;
+        if (_shownBid > 0 && auction.NextBid != _shownBid && !leadsNow)
+        {
+            (_priceBefore, _priceRoseAt) = (_shownBid, Time.Uptime);
+        }
+
+        _shownBid = auction.NextBid;
         _moneyIconLbl.Text = CommonUtils.FormatPrettyNumber(auction.NextBid, true, 2, -1);
     }
 

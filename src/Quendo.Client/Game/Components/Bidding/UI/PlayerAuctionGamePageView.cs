@@ -16,6 +16,9 @@ public sealed partial class PlayerAuctionGamePageView
 {
     private static readonly ILog _log = LogManager.GetLogger(typeof(PlayerAuctionGamePageView));
 
+    /// <summary>How long a new price stands on the page before a press of Bid is taken to be for it.</summary>
+    public static readonly TimeSpan PriceReadingTime = TimeSpan.FromSeconds(2);
+
     private readonly UIImage _bottomBackgroundImg;
     private readonly PlayerAgeTitle _playerAgeTitleView;
     private readonly PlayerView _playerView;
@@ -36,6 +39,9 @@ public sealed partial class PlayerAuctionGamePageView
     private int _currentKnockoutRound;
     private int _knockoutSeparatorIdx = -1;
     private long _currentEndTime;
+    private long _shownBid;
+    private long _priceBefore;
+    private TimeSpan? _priceRoseAt;
 
     public PlayerAuctionGamePageView(string name)
         : base(name, showBackground: true, showTopBackground: false)
@@ -127,6 +133,16 @@ public sealed partial class PlayerAuctionGamePageView
 
     /// <summary>The place of the knockout separator in the bidders strip; -1 for none.</summary>
     public int KnockoutSeparatorIndex => _knockoutSeparatorIdx;
+
+    /// <summary>
+    /// The price that a press of Bid goes at. Another's bid raises the price under the player's pointer; for a moment
+    /// after that the press is taken as meant for the price before, which the server refuses, so that nobody pays
+    /// a price he had no time to read.
+    /// </summary>
+    public long BidToPlace =>
+        _playerBiddingData is not { } auction ? 0
+        : _priceRoseAt is { } rose && Time.Uptime - rose < PriceReadingTime ? _priceBefore
+        : auction.NextBid;
 
     /// <summary>Whether a bid of this page waits for its answer.</summary>
     public bool IsPlacingBid => !_bidBtn.Enabled;
@@ -259,7 +275,7 @@ public sealed partial class PlayerAuctionGamePageView
 
         _bidBtn.ToggleOverrideViewActive(true);
         _bidBtn.Enabled = false;
-        Context.Invoke(this, new PlacePlayerBidEventArgs(_tycoonData.Tycoon.Id, auction));
+        Context.Invoke(this, new PlacePlayerBidEventArgs(_tycoonData.Tycoon.Id, auction, BidToPlace));
     }
 
     private void OnCompareClick()
