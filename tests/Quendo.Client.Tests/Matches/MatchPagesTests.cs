@@ -118,25 +118,43 @@ public sealed class MatchPagesTests : MatchTest
         }
     }
 
-    /// <summary>Skip stands where the report's Replay does, so a double click on it would start the match again.</summary>
-    [Fact]
-    public void The_second_click_of_a_double_click_on_Skip_leaves_the_report_in_view()
+    /// <summary>
+    /// Skip stands where the report's Replay does, so the second click of a double click on it, or a click on it that
+    /// comes as the final whistle closes the match, would start the match again; Replay stays greyed for a while.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.3)]
+    [InlineData(true, 3.4)]
+    public void A_click_meant_for_Skip_leaves_the_report_in_view(bool playedOut, double after)
     {
         var report = Report(events: ("me", 60, MatchEventType.GOAL));
         var page = new MatchReportGamePageView("Report", report, 0, isPastMatch: true);
-        Game.PushGamePage([page, new LiveMatchGamePageView("Live", report)]);
+        var live = new LiveMatchGamePageView("Live", report);
+        Game.PushGamePage([page, live]);
         Run(3);
         var replays = Capture<ShowLiveMatchEventArgs>();
         var skip = Inside<UIStretchableButton>(Game.TopGamePageView!).Single(button => button.Name == "Skip");
         var corner = skip.SceneObject.Transform.WorldRect.Center;
+        var replay = Inside<UIStretchableButton>(page).Single(button => button.Name == "ReplayBtn");
 
-        Host.Click(corner);
-        Run(0.3);
+        if (playedOut)
+        {
+            RunUntil(() => live.IsDisposed);
+        }
+        else
+        {
+            Host.Click(corner);
+        }
+
+        Run(after);
+        Assert.False(replay.Enabled, "Replay took clicks again");
         Host.Click(corner);
         Run(1);
 
         Assert.Equal(page, Game.TopGamePageView);
         Assert.Empty(replays);
+        Run((MatchReportGamePageView.ReplayDeafAfterLiveMs / 1000.0) - after);
+        Assert.True(replay.Enabled);
         Host.Click(corner);
         Assert.Single(replays);
         Assert.Empty(Errors);

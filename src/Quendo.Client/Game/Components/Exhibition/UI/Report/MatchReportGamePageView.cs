@@ -21,10 +21,11 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     private const float ShadowFadeSeconds = 0.5f;
 
     /// <summary>
-    /// How long Replay stays deaf once a live match above the report has closed: Skip stands where Replay does, and the
-    /// second click of a double click on Skip would otherwise start the match again from its kick-off.
+    /// How long Replay stays greyed once a live match above the report has closed: Skip stands where Replay does, and a
+    /// click meant for Skip, pressed as the final whistle closed the match or as the second of a double click, would
+    /// otherwise start the match again from its kick-off.
     /// </summary>
-    private const int ReplayDeafAfterLiveMs = 500;
+    public const int ReplayDeafAfterLiveMs = 4000;
 
     /// <summary>
     /// How long the back key stays deaf once a live match above the report has closed: a back key pressed to leave the
@@ -82,8 +83,8 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
     {
         _replayHeardFrom = Time.Uptime + TimeSpan.FromMilliseconds(ReplayDeafAfterLiveMs);
         _backHeardFrom = Time.Uptime + TimeSpan.FromMilliseconds(BackDeafAfterLiveMs);
-        _replayBtn.OnClickSound = AudioEnum.none;
-        this.After(ReplayDeafAfterLiveMs, () => _replayBtn.OnClickSound = AudioEnum.whistle_start_match);
+        _replayBtn.Enabled = false;
+        this.After(ReplayDeafAfterLiveMs, () => _replayBtn.Enabled = true);
     }
 
     public void HideAdAgencyView() => _matchSummaryView.HideAdAgencyView();
