@@ -33,6 +33,47 @@ public sealed class RecipientCellTests : ControlTest
         }
     }
 
+    /// <summary>The arrows step the friends a whole card, so that every card in sight is whole after each press.</summary>
+    [Fact]
+    public void The_arrows_leave_every_friend_in_sight_whole()
+    {
+        var ids = Enumerable.Range(1, 7).Select(index => $"t{index}").ToArray();
+        var friends = new FriendsData(
+            [.. ids.Select(id => new FriendData(id, FriendType.IN_GAME, inPrison: false, canSendGift: false))],
+            [
+                .. ids.Select(id => new TycoonSummary
+                {
+                    Id = id,
+                    FirstName = "Nina",
+                    LastName = "Voss" + id,
+                }),
+            ]
+        );
+        var popup = new SelectMessageRecipientsPopup("Recipients", (_, _) => { });
+        popup.Update(friends, SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE, []);
+        Push(popup);
+        Run(1);
+        var list = Inside<UIGridView>(popup).Single();
+        var next = Inside<UIButton>(popup).Single(button => button.Name == "NextBtn");
+
+        for (var press = 1; press <= 3; press++)
+        {
+            Tap(next);
+            Run(0.5);
+            var cut = Enumerable
+                .Range(0, list.DataSource!.NumberOfItems())
+                .Select(index => (index, span: list.SpanInSight(index)))
+                .Where(cell => cell.span.End > 0.5f && cell.span.Start < list.Width - 0.5f)
+                .Where(cell => cell.span.Start < -0.5f || cell.span.End > list.Width + 0.5f);
+            Assert.Empty(cut);
+        }
+
+        Assert.True(list.HorizontalNormalizedPosition > 0);
+    }
+
+    private static IEnumerable<T> Inside<T>(UIView view) =>
+        view.Children.OfType<T>().Concat(view.Children.SelectMany(Inside<T>));
+
     private void LoadLanguage(string language)
     {
         PreferencesComponent.SetLanguageCode(language);

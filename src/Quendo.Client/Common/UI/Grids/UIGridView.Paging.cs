@@ -3,7 +3,6 @@ namespace Quendo.Common.UI;
 public partial class UIGridView
 {
     private const float PagingSeconds = 0.1f;
-    private const float CellsPerClick = 0.5f;
     private const float EndTolerance = 0.001f;
 
     /// <summary>
@@ -30,9 +29,15 @@ public partial class UIGridView
         return button;
     }
 
-    private void OnPreviousClick() => Nudge(-CellsPerClick);
+    /// <summary>
+    /// The cells by which a press of a paging button moves the grid: half a cell, or a whole one for a list as wide as
+    /// a whole number of cells, which then rests on whole cells after each press.
+    /// </summary>
+    public float CellsPerPress { get; set; } = 0.5f;
 
-    private void OnNextClick() => Nudge(CellsPerClick);
+    private void OnPreviousClick() => Nudge(-CellsPerPress);
+
+    private void OnNextClick() => Nudge(CellsPerPress);
 
     private void Nudge(float cells)
     {

@@ -25,9 +25,11 @@ internal static class SideScrollArrows
         return (cards * cell) + ((cards + 1) * gap) + padding;
     }
 
+    /// <summary>Adds the arrows, which step the list by a whole card, so that it rests on whole cards.</summary>
     public static (UIButton Previous, UIButton Next) Add(UIView parent, UIGridView list)
     {
         list.HidesPagingButtonsWhileAllFit = true;
+        list.CellsPerPress = 1;
         return Components.Game.UI.HudParts.AddScrollArrows(parent, list);
     }
 
