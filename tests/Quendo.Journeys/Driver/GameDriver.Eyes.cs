@@ -110,24 +110,35 @@ public sealed partial class GameDriver
                 : arrow.XMin >= shown.XMax && arrow.XMax <= edge.XMax
         );
 
-        // At rest the list shows whole cards between its arrows: none is cut at its edge.
-        foreach (
-            var cell in list
-                .VisibleCells.Select(cell => cell.Transform.WorldRect)
-                .Where(cell => cell.XMax > shown.XMin + 0.5f && cell.XMin < shown.XMax - 0.5f)
-        )
-        {
-            Assert.True(
-                cell.XMin >= shown.XMin - 0.5f && cell.XMax <= shown.XMax + 0.5f,
-                $"A card runs from {cell.XMin} to {cell.XMax}, the list from {shown.XMin} to {shown.XMax}"
-            );
-        }
-
+        // At rest the list shows whole cards between its arrows, and after a press of an arrow too: none is cut.
+        AssertWholeCards();
         var start = list.HorizontalNormalizedPosition;
         Tap(next);
         WaitUntil(() => list.HorizontalNormalizedPosition != start, description: "the arrow to scroll the list");
+        Run(SettleSeconds);
+        AssertWholeCards();
         var previous = Views<UIButton>().Single(button => button.GetParentForm() == popup && button.Name == "PrevBtn");
         Assert.True(previous.ActiveInHierarchy && previous.Enabled, "No arrow leads back");
+        Tap(previous);
+        WaitUntil(
+            () => Math.Abs(list.HorizontalNormalizedPosition - start) < 0.001f,
+            description: "the arrow back to bring the list to its start"
+        );
+
+        void AssertWholeCards()
+        {
+            foreach (
+                var cell in list
+                    .VisibleCells.Select(cell => cell.Transform.WorldRect)
+                    .Where(cell => cell.XMax > shown.XMin + 0.5f && cell.XMin < shown.XMax - 0.5f)
+            )
+            {
+                Assert.True(
+                    cell.XMin >= shown.XMin - 0.5f && cell.XMax <= shown.XMax + 0.5f,
+                    $"A card runs from {cell.XMin} to {cell.XMax}, the list from {shown.XMin} to {shown.XMax}"
+                );
+            }
+        }
     }
 
     public void Screenshot(string name, double settleSeconds = SettleSeconds)

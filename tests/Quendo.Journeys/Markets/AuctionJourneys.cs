@@ -225,6 +225,13 @@ public static class AuctionJourneys
     /// <summary>Whether a price stands clear of its card's check box, on the reading start's side of it.</summary>
     private static bool Apart(Rect price, Rect box) => UIDefaults.IsRTL ? price.XMin > box.XMax : price.XMax < box.XMin;
 
+    /// <summary>Gives the player the moment to read a price that another's bid has just raised, as Bid waits for.</summary>
+    private static void ReadThePrice(GameDriver game, PlayerAuctionGamePageView auction) =>
+        game.WaitUntil(
+            () => auction.BidToPlace == auction.PlayerBiddingData?.NextBid,
+            description: "the new price read"
+        );
+
     /// <summary>
     /// Bids, and waits until his bid leads and the outbid bar, if one came, has gone with its news. A bid refused
     /// because another came in since the page last looked goes again at the price that the page then shows.
@@ -234,6 +241,7 @@ public static class AuctionJourneys
         for (var tries = 0; !Leads(auction); tries++)
         {
             Assert.True(tries < 3, "Three bids refused in a row");
+            ReadThePrice(game, auction);
             var shown = auction.PlayerBiddingData?.NextBid;
             game.Tap("Bid");
             game.WaitUntil(
@@ -461,6 +469,7 @@ public static class AuctionJourneys
         game.Screenshot("auction-outbid-follows");
 
         // The player's answer makes the bar's news old, so it goes.
+        ReadThePrice(game, auction);
         game.Tap("Bid");
         game.WaitUntil(() => Leads(auction), description: "my raise at the top");
         game.WaitUntilGone<BiddingOutbidAlertPopup>();
