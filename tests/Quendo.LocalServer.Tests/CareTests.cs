@@ -220,6 +220,42 @@ public sealed class CareTests : ServerTest
         Assert.Equal(500 - shown - old, Tycoon.Number("crdt"));
     }
 
+    /// <summary>
+    /// A term given a few minutes ago, or lengthened since, asked no more than its price then: a higher price is one
+    /// that no page showed, and it is refused with today's, nothing taken, as from a term an hour old.
+    /// </summary>
+    [Fact]
+    public void A_release_of_a_term_given_within_the_hour_takes_no_price_above_what_the_term_ever_asked()
+    {
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            world.Jail(club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(4));
+            club.Gold = 500;
+        });
+        long Price() =>
+            Do($"GET /prison?tycoon_id={MyId}")
+                .List("prsnd.pstlst.pst")
+                .Single(held => held.Text("tysum.id") == MyId)
+                .Number("prsncr");
+        string Release(long agreed) =>
+            $"GET /prison/speed_release?tycoon_id={MyId}&selected_tycoon_id={MyId}&use_credits=true&credits={agreed}";
+
+        var given = Price();
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        LogIn();
+        var today = Price();
+        Assert.True(today < given, $"{given} gold, then {today}");
+        foreach (var never in new[] { given + 1, given + 10 })
+        {
+            Assert.Equal($"The guard wants {today} gold now.", AssertRefused(0, Release(never)).Text("msg"));
+        }
+
+        Assert.Equal(500, Tycoon.Number("crdt"));
+        Do(Release(given));
+        Assert.Equal(500 - given, Tycoon.Number("crdt"));
+    }
+
     [Fact]
     public void Computer_friends_get_caught_over_time_and_leave_when_their_term_is_served()
     {

@@ -8,6 +8,12 @@ public sealed class Jail
 
     public long ReleaseTime { get; set; }
 
+    /// <summary>
+    /// When the term was given or last lengthened: no page before it showed the guard's price of the term as it runs
+    /// now. None in older saves.
+    /// </summary>
+    public long Since { get; set; }
+
     /// <summary>The clubs that have tried to break him out during this term, and failed.</summary>
     public HashSet<string> FailedBreakouts { get; set; } = [];
 

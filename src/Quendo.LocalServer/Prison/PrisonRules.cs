@@ -50,7 +50,12 @@ internal static class PrisonRules
         world.MarkChanged(club);
         club.Arrests++;
         club.Record.PrisonTerms++;
-        club.Jail = new Jail { PrisonId = prison.Id, ReleaseTime = world.After(Served(club, term)) };
+        club.Jail = new Jail
+        {
+            PrisonId = prison.Id,
+            ReleaseTime = world.After(Served(club, term)),
+            Since = world.Now,
+        };
     }
 
     public static TimeSpan Served(Club club, TimeSpan term) => term * (100 - club.Effect(FacilityType.Prison)) / 100.0;
@@ -110,6 +115,7 @@ internal static class PrisonRules
 
         jail.FailedBreakouts.Add(caller.Id);
         jail.ReleaseTime += (long)FailedBreakoutPenalty.TotalMilliseconds;
+        jail.Since = world.Now;
     }
 
     /// <summary>Takes the minutes of a prison-time item off a term. The caller gives the item.</summary>
@@ -196,12 +202,13 @@ internal static class PrisonRules
     /// The gold that a release takes from a caller who agreed to a price: the price falls as the term runs out, so a
     /// page shown a little earlier asked a little more, and he pays what he agreed to. A price below today's, where the
     /// guards have lengthened the term since, or above any that the term asked this past hour, is no price his page
-    /// showed: he is told today's, and nothing is taken.
+    /// showed: he is told today's, and nothing is taken. A term given or lengthened within the hour asked no more than
+    /// it did then.
     /// </summary>
     private static int AgreedCost(World world, Jail jail, int? agreed)
     {
         var gold = Cost(world, jail);
-        var oldest = Cost(jail.ReleaseTime - world.Now + (long)QuoteLife.TotalMilliseconds);
+        var oldest = Cost(jail.ReleaseTime - Math.Max(world.Now - (long)QuoteLife.TotalMilliseconds, jail.Since));
         GameError.ThrowIf(
             agreed is { } price && (price < gold || price > oldest),
             ErrorCode.Unknown,
