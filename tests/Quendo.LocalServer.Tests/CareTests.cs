@@ -256,6 +256,30 @@ public sealed class CareTests : ServerTest
         Assert.Equal(500 - given, Tycoon.Number("crdt"));
     }
 
+    /// <summary>A price sent empty, as no number, below none or past an int is no price that a page showed.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("ten")]
+    [InlineData("-5")]
+    [InlineData("9223372036854775808")]
+    public void A_release_at_a_price_that_is_no_number_is_refused_with_the_prison_as_it_is_now(string credits)
+    {
+        Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            world.Jail(club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(4));
+            club.Gold = 500;
+        });
+
+        var refused = Send(
+            $"GET /prison/speed_release?tycoon_id={MyId}&selected_tycoon_id={MyId}&use_credits=true&credits={credits}"
+        );
+        Assert.NotNull(refused.At("tyerr"));
+        Assert.Contains(MyId, refused.List("prsnd.pstlst.pst").Select(held => held.Text("tysum.id")));
+        Assert.Equal(500, Tycoon.Number("crdt"));
+        Assert.True(Tycoon.Number("prsntm") > 0);
+    }
+
     [Fact]
     public void Computer_friends_get_caught_over_time_and_leave_when_their_term_is_served()
     {

@@ -21,9 +21,10 @@ internal static class PrisonEndpoints
     private static void Release(Call call)
     {
         var (world, prisoner, prison) = (call.World, call.Subject, Prison(call));
-        var agreed = call.Request.Optional("credits") is null ? (int?)null : call.Request.Int("credits");
         try
         {
+            // A price sent empty or as no number is no price that a page showed: only a game that sends none pays today's.
+            var agreed = call.Request.Parameters.ContainsKey("credits") ? call.Request.Int("credits") : (int?)null;
             PrisonRules.Release(world, call.Me, prisoner, prison, call.Request.Text("use_credits") == "true", agreed);
         }
         catch (GameError refusal) when (refusal.Attached is null)
