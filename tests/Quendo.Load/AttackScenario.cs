@@ -80,6 +80,7 @@ internal static class AttackScenario
         await SuspensionAttacks.NewsAsync(players, log);
         var suspensions = SuspensionAttacks.RunAsync(players, log);
         var matches = MatchAttacks.RunAsync(players, log);
+        var kickOff = KickOffRace.RunAsync(players, log);
         var syndicateMatches = SyndicateMatchAttacks.RunAsync(players, log);
         var syndicateDraws = SyndicateDrawRace.RunAsync(players, log);
         // The victims, whose clubs nothing else changes, race for the one lot to its end.
@@ -126,6 +127,7 @@ internal static class AttackScenario
         await Task.WhenAll(views.Where((_, index) => index % 2 == 0).Select(view => RefillRace.RunAsync(view, log)));
         await BribeRace.RunAsync(views, log);
         await matches;
+        await kickOff;
         await syndicateMatches;
         await syndicateDraws;
         await suspensions;
@@ -149,6 +151,8 @@ internal static class AttackScenario
 
         // The victims' own clubs change here, so these come after their look at them.
         await RivalAttacks.RunAsync(players, log);
+        // Last, since they free the prisoners and spend gold that the rounds above count.
+        await QuoteRaces.RunAsync(players, log);
 
         return new AttackResult([.. faults.Distinct()], counts.ToDictionary(), [.. latencies], clock.Elapsed)
         {
