@@ -350,6 +350,141 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(("Meet at the docks", Id("alex")), (text.Text("p1"), text.Text("frdid")));
     }
 
+    /// <summary>
+    /// Computer-run friends answer an invitation within minutes, each by how he stands: one who is free joins and lends
+    /// two players, one whose computer syndicate keeps members enough without him leaves it for his friend's, and one
+    /// whose syndicate would fall short without him or who has no headquarters says no; two people and their friends
+    /// then have a syndicate that plays.
+    /// </summary>
+    [Fact]
+    public void Computer_friends_answer_an_invitation_within_minutes_and_those_free_to_join_make_the_syndicate_play()
+    {
+        Befriend();
+        var (ours, free, leaver, needed, homeless) = Server.Edit(world =>
+        {
+            var (alex, mira) = (world.GetClub(Id("alex")), world.GetClub(Id("mira")));
+            ComputerSyndicates.CatchUp(world);
+            world.Syndicates.All.ForEach(entry =>
+                entry.Members.RemoveAll(member => member.ClubId == alex.Id || member.ClubId == mira.Id)
+            );
+            var syndicate = new Syndicate
+            {
+                Id = world.NextId(),
+                InfoId = world.NextId(),
+                Name = "Harbour Duo",
+                Type = SyndicateType.Open,
+                Emblem = new(1, 1, 1, 1, 0, 0xFFFFFF),
+                FoundedTime = world.Now,
+                Score = 1000,
+            };
+            world.Syndicates.All.Add(syndicate);
+            foreach (var (club, role) in new[] { (alex, SyndicateRole.Creator), (mira, SyndicateRole.Member) })
+            {
+                var member = new SyndicateMember
+                {
+                    ClubId = club.Id,
+                    Role = role,
+                    JoinTime = world.Now,
+                };
+                syndicate.Members.Add(member);
+                SyndicateRules.Lend(club, syndicate, member, SyndicateTeam.PlayersToLend(world, syndicate, club));
+            }
+
+            var computers = world
+                .Clubs.Where(club => club is { Kind: ClubKind.Computer, IsFounded: true } && club.Players.Count > 4)
+                .ToList();
+            var withHq = computers.Where(club => club.Facilities.ContainsKey(FacilityType.Syndicate)).ToList();
+            // One in no syndicate, one in a syndicate of exactly the members it needs, one in a roomier one, and one with
+            // no headquarters.
+            var inNone = withHq[0];
+            var (tight, roomy) = (withHq[1], withHq[2]);
+            var noHq = computers.First(club => !club.Facilities.ContainsKey(FacilityType.Syndicate));
+            var others = computers.Except([inNone, tight, roomy, noHq]).ToList();
+            foreach (var club in computers)
+            {
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                club.Players.ForEach(player => player.SyndicateId = null);
+            }
+
+            Side("Short Side", [tight, .. others.Take(SyndicateMatchTable.MinMembers - 1)]);
+            Side("Wide Side", [roomy, .. others.Skip(2).Take(SyndicateMatchTable.MinMembers)]);
+            foreach (var friend in new[] { inNone, roomy, tight, noHq })
+            {
+                world.Befriend(alex, friend);
+            }
+
+            return (syndicate.Id, inNone.Id, roomy.Id, tight.Id, noHq.Id);
+
+            void Side(string name, Club[] clubs)
+            {
+                var side = new Syndicate
+                {
+                    Id = world.NextId(),
+                    InfoId = world.NextId(),
+                    Name = name,
+                    Type = SyndicateType.Closed,
+                    Emblem = new(1, 1, 1, 1, 0xFFFFFF, 0),
+                    FoundedTime = world.Now,
+                };
+                world.Syndicates.All.Add(side);
+                foreach (var club in clubs)
+                {
+                    var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
+                    side.Members.Add(member);
+                    SyndicateRules.Lend(club, side, member, SyndicateTeam.PlayersToLend(world, side, club));
+                }
+            }
+        });
+        var invited = new[] { free, leaver, needed, homeless };
+
+        As("alex");
+        var sent = Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{string.Join("\",\"", invited)}\"]")}&message_type={Invitation}&param1="
+        );
+        var due = sent.List("tyd.ty.tmlst").Select(time => time.GetValue<long>()).ToList();
+        Assert.Contains(due, time => time > Now && time <= Now + (long)SocialTable.ComputerAnswer.TotalMilliseconds);
+        Assert.Equal(invited.Select(_ => SocialMessageStatus.Pending), Answers());
+
+        Clock.Advance(SocialTable.ComputerAnswer + TimeSpan.FromSeconds(2));
+        Refresh();
+        Assert.Equal(
+            [
+                SocialMessageStatus.Accepted,
+                SocialMessageStatus.Accepted,
+                SocialMessageStatus.Declined,
+                SocialMessageStatus.Declined,
+            ],
+            Answers()
+        );
+        var (members, lent, fixture) = Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == ours);
+            return (
+                syndicate.Members.Where(member => member.IsActive).Select(member => member.ClubId).Order().ToList(),
+                syndicate
+                    .Members.Where(member => member.IsActive)
+                    .Select(member => member.LentPlayerIds.Count)
+                    .ToList(),
+                SyndicateMatchRules.CurrentFixture(world, syndicate) is not null
+            );
+        });
+        Assert.Equal(new[] { Id("alex"), Id("mira"), free, leaver }.Order(), members);
+        Assert.All(lent, count => Assert.Equal(SyndicateTable.LentPlayers, count));
+        Assert.True(fixture, "The syndicate of four has no match to come.");
+
+        List<SocialMessageStatus> Answers() =>
+            Server.Edit(world =>
+                invited
+                    .Select(id =>
+                        world
+                            .GetClub(id)
+                            .Social.Messages.Single(message => message.Type == SocialMessageType.SyndicateInvitation)
+                            .Status
+                    )
+                    .ToList()
+            );
+    }
+
     [Fact]
     public void A_computer_club_answers_a_friend_request_within_minutes_and_codes_have_8_to_16_characters()
     {

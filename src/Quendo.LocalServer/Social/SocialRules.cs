@@ -160,6 +160,11 @@ internal static class SocialRules
         foreach (var friend in friends)
         {
             RequireAskable(club, friend);
+            if (friend.Kind != ClubKind.Human)
+            {
+                club.Social.AnswerTimes.Add(world.Now + AnswerDelay(friend.Id, club.Id));
+            }
+
             Post(
                 world,
                 friend,
@@ -285,6 +290,7 @@ internal static class SocialRules
         }
 
         HelpFromComputers(world, club);
+        InvitationsToComputers(world, club);
         club.Social.AnswerTimes.RemoveAll(time => time <= world.Now);
         if (world.Now < club.Social.NextFriendTurn)
         {
@@ -322,6 +328,87 @@ internal static class SocialRules
                 AnswerUpgradeHelp(world, friend, request, accept: true);
             }
         }
+    }
+
+    /// <summary>
+    /// A computer-run friend answers an officer's invitation a few minutes after it came, as a person would. He says yes
+    /// and lends two of his players when he has a syndicate headquarters and players free to lend, and is in no
+    /// syndicate or in one that the computer alone runs and that keeps members enough to play without him, which he
+    /// leaves for his friend's. Otherwise he says no: a syndicate with people in it counts on him, or he has nothing to
+    /// play with.
+    /// </summary>
+    private static void InvitationsToComputers(World world, Club club)
+    {
+        foreach (var friend in club.FriendIds.Select(world.PeekClub).Where(friend => friend.Kind == ClubKind.Computer))
+        {
+            var invited = friend.Social.Messages.Where(message =>
+                message is { Type: SocialMessageType.SyndicateInvitation, Status: SocialMessageStatus.Pending }
+                && message.SenderId == club.Id
+                && !message.IsExpired(world.Now)
+                && world.Now >= message.Time + AnswerDelay(friend.Id, club.Id)
+            );
+            foreach (var invitation in invited.ToList())
+            {
+                world.MarkChanged(friend);
+                world.MarkChanged(world.Syndicates);
+                var accept = WouldJoin(world, friend, invitation);
+                world.Contain(
+                    $"The answer of {friend.Name} to an invitation",
+                    () =>
+                    {
+                        if (!accept)
+                        {
+                            AnswerInvitation(world, friend, invitation, accept: false);
+                            return;
+                        }
+
+                        var syndicate = SyndicateRules.Peek(world, invitation.SyndicateId!);
+                        if (SyndicateRules.PeekOf(world, friend) is { } current)
+                        {
+                            SyndicateRules.Leave(world, current, friend);
+                        }
+
+                        AnswerInvitation(world, friend, invitation, accept: true);
+                        SyndicateRules.Join(
+                            world,
+                            friend,
+                            syndicate,
+                            SyndicateTeam.PlayersToLend(world, syndicate, friend)
+                        );
+                    }
+                );
+            }
+        }
+    }
+
+    private static bool WouldJoin(World world, Club friend, SocialMessage invitation)
+    {
+        if (
+            world.Syndicates.All.Find(syndicate => syndicate.Id == invitation.SyndicateId) is not { } syndicate
+            || SyndicateRules.MemberOf(syndicate, world.PeekClub(invitation.SenderId)) is not { IsOfficer: true }
+            || SyndicateRules.ActiveCount(syndicate) >= SyndicateTable.MaxMembers
+            || SyndicateRules.MemberOf(syndicate, friend)?.Role == SyndicateRole.RemovedBanned
+            || !friend.Facilities.ContainsKey(FacilityType.Syndicate)
+        )
+        {
+            return false;
+        }
+
+        var current = SyndicateRules.PeekOf(world, friend);
+        var free = friend.Players.Count(player =>
+            SyndicateRules.IsFreeToLend(friend, player)
+            && (player.SyndicateId is null || player.SyndicateId == current?.Id)
+        );
+        return free >= SyndicateTable.LentPlayers
+            && (
+                current is null
+                || current != syndicate
+                    && SyndicateRules.ActiveCount(current) > SyndicateMatchTable.MinMembers
+                    && SyndicateRules.MemberOf(current, friend)!.IsActive
+                    && !current.Members.Exists(member =>
+                        member.IsActive && world.PeekClub(member.ClubId).Kind == ClubKind.Human
+                    )
+            );
     }
 
     /// <summary>
