@@ -160,6 +160,8 @@ public static class SyndicateMatchJourneys
         game.Screenshot("syndicate-city-pr-tokens", settleSeconds: 1);
         game.Tap(tokens);
         game.WaitUntil(() => TycoonHelper.MyTycoon.PrTokens == 1, description: "one more PR token given");
+        game.WaitFor("1/20");
+        game.Screenshot("syndicate-city-pr-token-given", settleSeconds: 1);
         Assert.NotNull(bar);
     }
 
