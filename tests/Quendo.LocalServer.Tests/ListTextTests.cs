@@ -8,7 +8,7 @@ public sealed class ListTextTests
 
     [Theory]
     [InlineData("en", "+2% to shooting and speed")]
-    [InlineData("de", "+2% Schuss und Tempo")]
+    [InlineData("de", "+2\u00A0% Schuss und Tempo")]
     [InlineData("pl", "+2% strzały i szybkość")]
     [InlineData("ar", "زيادة 2% في التسديد والسرعة")]
     [InlineData("he", "\u200Fבעיטה ומהירות: עלייה של 2%")]
