@@ -88,14 +88,15 @@ public sealed class ServerTextCatalogueTests
         complete["clubs"]["Click to unlock for {gold} gold"] = "";
         complete["quests"]["Breaking Old Ground"] = "Alter Spatenstich";
         complete["commentary"]["Off the bar!"] = "Latte, und raus!";
-        complete["police"]["Your station has only {officers} officers."] = "Ein Polizist.|{officers} Polizisten.";
+        complete["police"]["Your station has only {officers} officers."] = "Ein Polizist.|Polizisten.";
+        complete["police"]["One facility takes at most {most} officers."] = "Höchstens ein Polizist.|Höchstens {most}.";
 
         Assert.Equal(
             [
                 "clubs.xx.json lacks \"Click to unlock for {gold} gold\"",
                 "commentary.xx.json writes a comma in \"Latte, und raus!\", which would part the line in two on the wire",
                 "crimes.xx.json changes the holes of \"Your officers caught {0}'s crew at your {1} and sent them packing.\" in \"Gefasst: {0}.\"",
-                "police.xx.json changes the holes of \"Your station has only {officers} officers.\" in \"Ein Polizist.|{officers} Polizisten.\"",
+                "police.xx.json changes the holes of \"Your station has only {officers} officers.\" in \"Ein Polizist.|Polizisten.\"",
                 "quests.xx.json has \"Breaking Old Ground\", which the server no longer sends from there",
                 "quests.xx.json lacks \"Breaking Ground\"",
             ],
@@ -122,17 +123,7 @@ public sealed class ServerTextCatalogueTests
                 {
                     yield return $"{table}.{language}.json has \"{english}\", which the server no longer sends from there";
                 }
-                else if (
-                    translation.Length > 0
-                    && !translation
-                        .Split(CountForms.Separator)
-                        .All(form =>
-                            ServerTextCatalogue
-                                .Holes(english)
-                                .Order(StringComparer.Ordinal)
-                                .SequenceEqual(ServerTextCatalogue.Holes(form).Order(StringComparer.Ordinal))
-                        )
-                )
+                else if (translation.Length > 0 && !KeepsHoles(english, translation))
                 {
                     yield return $"{table}.{language}.json changes the holes of \"{english}\" in \"{translation}\"";
                 }
@@ -142,6 +133,28 @@ public sealed class ServerTextCatalogueTests
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a translation keeps the holes of its English text. A form of a count may leave out the count's own hole
+    /// where its word says the number, as Arabic's "مباراة واحدة" and "مباراتين" do, if another form keeps it.
+    /// </summary>
+    private static bool KeepsHoles(string english, string translation)
+    {
+        var holes = ServerTextCatalogue.Holes(english).Order(StringComparer.Ordinal).ToList();
+        var forms = translation
+            .Split(CountForms.Separator)
+            .Select(form => ServerTextCatalogue.Holes(form).Order(StringComparer.Ordinal).ToList())
+            .ToList();
+        var left = forms
+            .Where(form => !form.SequenceEqual(holes))
+            .Select(form =>
+                holes.Count == form.Count + 1 && holes.Except(form).Count() == 1 && form.All(holes.Contains)
+                    ? holes.Except(form).Single()
+                    : null
+            )
+            .ToList();
+        return forms.Count > left.Count && left.All(hole => hole is not null) && left.Distinct().Count() <= 1;
     }
 
     private static bool Translates(Dictionary<string, Dictionary<string, string>> tables, string table, string text) =>

@@ -14,6 +14,7 @@ public sealed class CountFormsTests : RulesTest
     [InlineData("bs", "1:0 41:0 111:2 2:1 34:1 14:2 6:2")]
     [InlineData("pl", "1:0 21:2 101:2 11:2 2:1 4:1 22:1 12:2 14:2 5:2 0:2 25:2")]
     [InlineData("de", "1:0 2:1 0:1")]
+    [InlineData("he", "1:0 2:1 0:2 3:2 12:2 21:2 22:2 102:2")]
     public void A_count_takes_the_form_of_its_kind_in_its_language(string language, string cases)
     {
         foreach (var pair in cases.Split(' ').Select(each => each.Split(':').Select(long.Parse).ToArray()))

@@ -8,7 +8,8 @@ namespace Quendo.Common;
 /// English and most languages have two kinds (one, and every other count); Arabic has five: one, two, 3 to 10,
 /// 11 to 99, and the rest (0, 100, 101, 102…), counted on the last two digits as Arabic counts them. Russian,
 /// Croatian, Bosnian and Serbian have three, on the last digits: 1, 21, 31… (not 11); 2 to 4, 22 to 24… (not 12 to 14);
-/// and the rest. Polish has the same three, but its first is 1 alone: 21 counts as 5 does ("21 meczów").
+/// and the rest. Polish has the same three, but its first is 1 alone: 21 counts as 5 does ("21 meczów"). Hebrew has
+/// three too: one, two, which takes its own word where Hebrew has one ("פעמיים", twice), and every other count.
 /// </remarks>
 public static class CountForms
 {
@@ -19,7 +20,7 @@ public static class CountForms
         langCode switch
         {
             "ar" => 5,
-            "pl" or "ru" or "hr" or "bs" or "sr" => 3,
+            "pl" or "ru" or "hr" or "bs" or "sr" or "he" => 3,
             _ => 2,
         };
 
@@ -27,6 +28,16 @@ public static class CountForms
     public static int FormOf(string? langCode, long count)
     {
         var size = Math.Abs(count);
+        if (langCode == "he")
+        {
+            return size switch
+            {
+                1 => 0,
+                2 => 1,
+                _ => 2,
+            };
+        }
+
         if (FormsIn(langCode) == 3)
         {
             var (last, lastTwo) = (size % 10, size % 100);
