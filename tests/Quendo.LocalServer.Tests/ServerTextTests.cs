@@ -211,6 +211,8 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("ar", "Win 7 matches", "اربح 7 مباريات")]
     [InlineData("ar", "Win 15 matches", "اربح 15 مباراة")]
     [InlineData("ru", "Win some matches", "Выиграй some матчей")]
+    [InlineData("ru", "Send the B team away 3 times", "Отправь дубль на сборы 3 раза")]
+    [InlineData("ru", "Your station has only 21 officers.", "В твоём участке всего 21 полицейский.")]
     public void A_count_picks_the_form_of_its_text_that_its_language_gives_it(
         string language,
         string english,
@@ -231,7 +233,7 @@ public sealed class ServerTextTests : ServerTest
             ServerTexts.CultureOf(language),
             language
         );
-        var texts = language == "sv" ? ServerTexts.Load(null)[language] : own;
+        var texts = english.StartsWith("Win ", StringComparison.Ordinal) ? own : ServerTexts.Load(null)[language];
 
         Assert.Equal(expected, texts.Translate(english));
     }
