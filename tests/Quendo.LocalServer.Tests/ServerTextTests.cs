@@ -213,6 +213,8 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("ru", "Win some matches", "Выиграй some матчей")]
     [InlineData("ru", "Send the B team away 3 times", "Отправь дубль на сборы 3 раза")]
     [InlineData("ru", "Your station has only 21 officers.", "В твоём участке всего 21 полицейский.")]
+    [InlineData("pl", "Open 22 bags", "Otwórz 22 torby")]
+    [InlineData("pl", "Open 21 bags", "Otwórz 21 toreb")]
     public void A_count_picks_the_form_of_its_text_that_its_language_gives_it(
         string language,
         string english,
