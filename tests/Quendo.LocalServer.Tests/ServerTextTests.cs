@@ -215,6 +215,8 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("ru", "Your station has only 21 officers.", "В твоём участке всего 21 полицейский.")]
     [InlineData("pl", "Open 22 bags", "Otwórz 22 torby")]
     [InlineData("pl", "Open 21 bags", "Otwórz 21 toreb")]
+    [InlineData("hr", "Score 1 goals", "Zabij 1 gol")]
+    [InlineData("hr", "Score 5 goals", "Zabij 5 golova")]
     public void A_count_picks_the_form_of_its_text_that_its_language_gives_it(
         string language,
         string english,
