@@ -218,6 +218,7 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("hr", "Score 1 goals", "Zabij 1 gol")]
     [InlineData("hr", "Score 5 goals", "Zabij 5 golova")]
     [InlineData("sr", "Play 23 matches", "Одиграј 23 утакмице")]
+    [InlineData("bs", "Pick 2 development groups.", "Odaberi 2 grupe razvoja.")]
     public void A_count_picks_the_form_of_its_text_that_its_language_gives_it(
         string language,
         string english,
