@@ -219,6 +219,9 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("hr", "Score 5 goals", "Zabij 5 golova")]
     [InlineData("sr", "Play 23 matches", "Одиграј 23 утакмице")]
     [InlineData("bs", "Pick 2 development groups.", "Odaberi 2 grupe razvoja.")]
+    [InlineData("ar", "Open 1 bags", "افتح حقيبة واحدة")]
+    [InlineData("ar", "Open 11 bags", "افتح 11 حقيبة")]
+    [InlineData("ar", "Open 100 bags", "افتح 100 حقيبة")]
     public void A_count_picks_the_form_of_its_text_that_its_language_gives_it(
         string language,
         string english,
