@@ -222,6 +222,9 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("ar", "Open 1 bags", "افتح حقيبة واحدة")]
     [InlineData("ar", "Open 11 bags", "افتح 11 حقيبة")]
     [InlineData("ar", "Open 100 bags", "افتح 100 حقيبة")]
+    [InlineData("he", "Hire the accountant 2 times", "שכור את רואה החשבון פעמיים")]
+    [InlineData("he", "Hire the accountant 5 times", "שכור את רואה החשבון 5 פעמים")]
+    [InlineData("he", "Play 1 matches", "שחק משחק אחד")]
     public void A_count_picks_the_form_of_its_text_that_its_language_gives_it(
         string language,
         string english,
