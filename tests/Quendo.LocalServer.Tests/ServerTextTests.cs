@@ -215,6 +215,7 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("ru", "Your station has only 21 officers.", "В твоём участке всего 21 полицейский.")]
     [InlineData("pl", "Open 22 bags", "Otwórz 22 torby")]
     [InlineData("pl", "Open 21 bags", "Otwórz 21 toreb")]
+    [InlineData("pl", "The guard wants 1,200 gold now.", "Strażnik chce teraz 1\u00A0200 sztabek złota.")]
     [InlineData("hr", "Score 1 goals", "Zabij 1 gol")]
     [InlineData("hr", "Score 5 goals", "Zabij 5 golova")]
     [InlineData("sr", "Play 23 matches", "Одиграј 23 утакмице")]
