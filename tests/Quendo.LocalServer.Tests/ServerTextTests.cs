@@ -223,6 +223,7 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("ar", "Open 1 bags", "افتح حقيبة واحدة")]
     [InlineData("ar", "Open 11 bags", "افتح 11 حقيبة")]
     [InlineData("ar", "Open 100 bags", "افتح 100 حقيبة")]
+    [InlineData("ar", "The guard wants 2 gold now.", "الحارس يطلب الآن سبيكتَي ذهب.")]
     [InlineData("he", "Hire the accountant 2 times", "שכור את רואה החשבון פעמיים")]
     [InlineData("he", "Hire the accountant 5 times", "שכור את רואה החשבון 5 פעמים")]
     [InlineData("he", "Play 1 matches", "שחק משחק אחד")]
