@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quendo.Common;
 
 namespace Quendo.LocalServer.Tests;
 
@@ -155,8 +156,10 @@ public sealed class ServerTextTests : ServerTest
     }
 
     /// <summary>
-    /// A number, a percent or a place in a text is written as the language writes it: a number that fills a text in
-    /// the language's culture, keeping its shape; a percent that stands alone, and a place, in their language's form.
+    /// A number, a percent, a place or a count in a text is written as the language writes it: a number that fills a
+    /// text in the language's culture, keeping its shape; a percent that stands alone, and a place, in their language's
+    /// form; a translation beside a count in the form of that count, "1 gång" and "3 gånger", where the tables had
+    /// written around the count ("antal gånger: 3").
     /// </summary>
     [Theory]
     [InlineData("de", "<b>Money:</b> 7,200", "<b>Geld:</b> 7.200")]
@@ -186,31 +189,10 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("zh_cn", "#5", "第5名")]
     [InlineData("he", "#5", "5")]
     [InlineData("fr", "#5 and #6", "#5 and #6")]
-    public void A_number_a_percent_or_a_place_in_a_text_takes_the_form_of_its_language(
-        string language,
-        string english,
-        string expected
-    ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
-
-    /// <summary>
-    /// A translation beside a count holds a form for each kind of count of its language, and the count that fills
-    /// its hole picks one, as the game's own tables do: "1 gång" and "3 gånger", where the tables had written around
-    /// the count ("antal gånger: 3").
-    /// </summary>
-    [Theory]
     [InlineData("sv", "Send the B team away 3 times", "Skicka iväg B-laget 3 gånger")]
     [InlineData("sv", "Pick 1 development groups.", "Välj 1 utvecklingsgrupp.")]
     [InlineData("sv", "Pick 2 development groups.", "Välj 2 utvecklingsgrupper.")]
     [InlineData("sv", "Your station has only 1 officers.", "Din station har bara 1 polis.")]
-    [InlineData("ru", "Win 1 matches", "Выиграй 1 матч")]
-    [InlineData("ru", "Win 3 matches", "Выиграй 3 матча")]
-    [InlineData("ru", "Win 11 matches", "Выиграй 11 матчей")]
-    [InlineData("ru", "Win 21 matches", "Выиграй 21 матч")]
-    [InlineData("ru", "Win 1,000 matches", "Выиграй 1\u00A0000 матчей")]
-    [InlineData("ar", "Win 2 matches", "اربح مباراتين")]
-    [InlineData("ar", "Win 7 matches", "اربح 7 مباريات")]
-    [InlineData("ar", "Win 15 matches", "اربح 15 مباراة")]
-    [InlineData("ru", "Win some matches", "Выиграй some матчей")]
     [InlineData("ru", "Send the B team away 3 times", "Отправь дубль на сборы 3 раза")]
     [InlineData("ru", "Your station has only 21 officers.", "В твоём участке всего 21 полицейский.")]
     [InlineData("ru", "You need 3 Crowbar.", "Нужно 3 предмета «Монтировка».")]
@@ -228,44 +210,57 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("he", "Hire the accountant 2 times", "שכור את רואה החשבון פעמיים")]
     [InlineData("he", "Hire the accountant 5 times", "שכור את רואה החשבון 5 פעמים")]
     [InlineData("he", "Play 1 matches", "שחק משחק אחד")]
+    public void A_number_a_percent_a_place_or_a_count_in_a_text_takes_the_form_of_its_language(
+        string language,
+        string english,
+        string expected
+    ) => Assert.Equal(expected, ServerTexts.Load(null)[language].Translate(english));
+
+    /// <summary>
+    /// A translation beside a count holds a form for each kind of count of its language, and the first whole number
+    /// that fills one of its holes picks one; with no such number the form for many serves.
+    /// </summary>
+    [Theory]
+    [InlineData("ru", "Win 21 matches", "Выиграй 21 матч")]
+    [InlineData("ru", "Win 1,000 matches", "Выиграй 1\u00A0000 матчей")]
+    [InlineData("ru", "Win some matches", "Выиграй some матчей")]
+    [InlineData("ru", "Lions won 3 matches", "Lions выиграл 3 матча")]
+    [InlineData("ru", "2 clubs play in round 7", "2 клуба играют в туре 7")]
+    [InlineData("ar", "Win 2 matches", "اربح مباراتين")]
     public void A_count_picks_the_form_of_its_text_that_its_language_gives_it(
         string language,
         string english,
         string expected
     )
     {
-        var own = new ServerTexts(
+        var texts = new ServerTexts(
             [
-                new Dictionary<string, string>
-                {
-                    ["Win {0} matches"] = language switch
+                language == "ru"
+                    ? new Dictionary<string, string>
                     {
-                        "ru" => "Выиграй {0} матч|Выиграй {0} матча|Выиграй {0} матчей",
-                        _ => "اربح مباراة واحدة|اربح مباراتين|اربح {0} مباريات|اربح {0} مباراة|اربح {0} مباراة",
+                        ["Win {0} matches"] = "Выиграй {0} матч|Выиграй {0} матча|Выиграй {0} матчей",
+                        ["{club} won {0} matches"] =
+                            "{club} выиграл {0} матч|{club} выиграл {0} матча|{club} выиграл {0} матчей",
+                        ["{0} clubs play in round {1}"] =
+                            "{0} клуб играет в туре {1}|{0} клуба играют в туре {1}|{0} клубов играют в туре {1}",
+                    }
+                    : new Dictionary<string, string>
+                    {
+                        ["Win {0} matches"] =
+                            "اربح مباراة واحدة|اربح مباراتين|اربح {0} مباريات|اربح {0} مباراة|اربح {0} مباراة",
                     },
-                },
             ],
             ServerTexts.CultureOf(language),
             language
         );
-        var texts = english.StartsWith("Win ", StringComparison.Ordinal) ? own : ServerTexts.Load(null)[language];
 
         Assert.Equal(expected, texts.Translate(english));
     }
 
-    /// <summary>The server counts as the game does, and each translation with forms has its language's every one.</summary>
+    /// <summary>Each translation with forms has its language's every one.</summary>
     [Fact]
     public void Every_translation_with_forms_has_one_for_each_kind_of_count_that_the_game_tells_apart()
     {
-        var languages = ServerTexts.BuiltIn().Select(table => table.Language).Distinct().ToList();
-        foreach (var language in languages)
-        {
-            Assert.Equal(
-                Enumerable.Range(0, 250).Select(count => Quendo.Common.CountForms.FormOf(language, count)),
-                Enumerable.Range(0, 250).Select(count => CountForms.FormOf(language, count))
-            );
-        }
-
         var faults =
             from table in ServerTexts.BuiltIn()
             from entry in table.Table

@@ -26,12 +26,15 @@ public sealed class CountFormsTests : RulesTest
         }
     }
 
+    /// <summary>The server's texts may hold no number at all where a count would stand: then the form for many serves.</summary>
     [Fact]
-    public void A_text_without_forms_serves_every_count_and_one_short_of_forms_gives_its_last()
+    public void A_text_without_forms_serves_every_count_one_short_of_forms_gives_its_last_and_no_count_the_one_for_many()
     {
         Assert.Equal("days", CountForms.Pick("days", "ar", 5));
         Assert.Equal("أيام", CountForms.Pick("يوم|يومان|أيام", "ar", 12));
         Assert.Equal("Tage", CountForms.Pick("Tag|Tage", "de", 0));
+        Assert.Equal("матчей", CountForms.Pick("матч|матча|матчей", "ru", null));
+        Assert.Equal("days", CountForms.Pick("days", "en", null));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quendo.Common;
 
 namespace Quendo.LocalServer.Tests.Templates;
 
@@ -22,7 +23,7 @@ internal sealed class ClientTemplate(string key, params PieceSource[] pieces) : 
         if (chosen.Select(piece => piece.Value).OfType<int>().Cast<int?>().FirstOrDefault() is { } count)
         {
             // A text with a form for each kind of count is read by its first count, as the client reads it.
-            text = Quendo.Common.CountForms.Pick(text, language.Code, count);
+            text = CountForms.Pick(text, language.Code, count);
         }
 
         var holes = Holes;

@@ -3,6 +3,8 @@ namespace Quendo.Common;
 /// <summary>
 /// A text that stands beside a count may hold one form for each of its language's kinds of count, split by
 /// <see cref="Separator"/>: "يوم|يومان|أيام|يومًا|يوم" in Arabic. A text without the mark serves every count.
+/// The game's texts and the local server's are counted by this one rule: the server compiles this file as its own,
+/// since it references none of the game's assemblies.
 /// </summary>
 /// <remarks>
 /// English and most languages have two kinds (one, and every other count); Arabic has five: one, two, 3 to 10,
@@ -11,7 +13,7 @@ namespace Quendo.Common;
 /// and the rest. Polish has the same three, but its first is 1 alone: 21 counts as 5 does ("21 meczów"). Hebrew has
 /// three too: one, two, which takes its own word where Hebrew has one ("פעמיים", twice), and every other count.
 /// </remarks>
-public static class CountForms
+internal static class CountForms
 {
     public const char Separator = '|';
 
@@ -68,8 +70,11 @@ public static class CountForms
         };
     }
 
-    /// <summary>The form of the text that goes with the count; the text itself when it holds no forms.</summary>
-    public static string Pick(string text, string? langCode, long count)
+    /// <summary>
+    /// The form of the text that goes with the count, or its last, for many, when no count is known; the text itself
+    /// when it holds no forms.
+    /// </summary>
+    public static string Pick(string text, string? langCode, long? count)
     {
         if (!text.Contains(Separator, StringComparison.Ordinal))
         {
@@ -77,6 +82,7 @@ public static class CountForms
         }
 
         var forms = text.Split(Separator);
-        return forms[Math.Min(FormOf(langCode, count), forms.Length - 1)];
+        var place = count is { } known ? FormOf(langCode, known) : forms.Length - 1;
+        return forms[Math.Min(place, forms.Length - 1)];
     }
 }
