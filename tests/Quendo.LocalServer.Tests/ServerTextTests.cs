@@ -159,7 +159,7 @@ public sealed class ServerTextTests : ServerTest
     /// A number, a percent, a place or a count in a text is written as the language writes it: a number that fills a
     /// text in the language's culture, keeping its shape; a percent that stands alone, and a place, in their language's
     /// form; a translation beside a count in the form of that count, "1 gång" and "3 gånger", where the tables had
-    /// written around the count ("antal gånger: 3").
+    /// written around the count ("antal gånger: 3"), and in French and Portuguese, as Brazil writes it, 0 with 1.
     /// </summary>
     [Theory]
     [InlineData("de", "<b>Money:</b> 7,200", "<b>Geld:</b> 7.200")]
@@ -210,6 +210,14 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("he", "Hire the accountant 2 times", "שכור את רואה החשבון פעמיים")]
     [InlineData("he", "Hire the accountant 5 times", "שכור את רואה החשבון 5 פעמים")]
     [InlineData("he", "Play 1 matches", "שחק משחק אחד")]
+    [InlineData("fr", "The guard wants 0 gold now.", "Le gardien demande maintenant 0 lingot d’or.")]
+    [InlineData("fr", "The guard wants 1 gold now.", "Le gardien demande maintenant 1 lingot d’or.")]
+    [InlineData("fr", "The guard wants 2 gold now.", "Le gardien demande maintenant 2 lingots d’or.")]
+    [InlineData("fr", "The guard wants 1,000 gold now.", "Le gardien demande maintenant 1\u00A0000 lingots d’or.")]
+    [InlineData("pt", "The guard wants 0 gold now.", "Agora o guarda quer 0 barra de ouro.")]
+    [InlineData("pt", "The guard wants 1 gold now.", "Agora o guarda quer 1 barra de ouro.")]
+    [InlineData("pt", "The guard wants 2 gold now.", "Agora o guarda quer 2 barras de ouro.")]
+    [InlineData("pt", "The guard wants 1,000 gold now.", "Agora o guarda quer 1.000 barras de ouro.")]
     public void A_number_a_percent_a_place_or_a_count_in_a_text_takes_the_form_of_its_language(
         string language,
         string english,

@@ -4,7 +4,10 @@ namespace Quendo.Client.Tests;
 
 public sealed class CountFormsTests : RulesTest
 {
-    /// <summary>Arabic counts one, two, 3 to 10, 11 to 99 and the rest apart, on the last two digits.</summary>
+    /// <summary>
+    /// Arabic counts one, two, 3 to 10, 11 to 99 and the rest apart, on the last two digits; French and Portuguese, as
+    /// Brazil writes it, count 0 with 1, where English and German count it with many.
+    /// </summary>
     [Theory]
     [InlineData("ar", "1:0 2:1 3:2 10:2 11:3 99:3 0:4 100:4 101:4 102:4 103:2 111:3 1000:4")]
     [InlineData("en", "1:0 2:1 0:1 11:1 101:1")]
@@ -15,6 +18,9 @@ public sealed class CountFormsTests : RulesTest
     [InlineData("pl", "1:0 21:2 101:2 11:2 2:1 4:1 22:1 12:2 14:2 5:2 0:2 25:2")]
     [InlineData("de", "1:0 2:1 0:1")]
     [InlineData("he", "1:0 2:1 0:2 3:2 12:2 21:2 22:2 102:2")]
+    [InlineData("fr", "0:0 1:0 2:1 1000:1 -1:0")]
+    [InlineData("pt", "0:0 1:0 2:1 1000:1")]
+    [InlineData("es", "0:1 1:0 2:1")]
     public void A_count_takes_the_form_of_its_kind_in_its_language(string language, string cases)
     {
         foreach (var pair in cases.Split(' ').Select(each => each.Split(':').Select(long.Parse).ToArray()))
@@ -35,6 +41,19 @@ public sealed class CountFormsTests : RulesTest
         Assert.Equal("Tage", CountForms.Pick("Tag|Tage", "de", 0));
         Assert.Equal("матчей", CountForms.Pick("матч|матча|матчей", "ru", null));
         Assert.Equal("days", CountForms.Pick("days", "en", null));
+    }
+
+    [Theory]
+    [InlineData("fr", "0 lingot d’or|1 lingot d’or|2 lingots d’or|1000 lingots d’or")]
+    [InlineData("pt", "0 barra de ouro|1 barra de ouro|2 barras de ouro|1000 barras de ouro")]
+    public void French_and_portuguese_count_nought_gold_as_one_bar(string language, string expected)
+    {
+        Load(language);
+
+        Assert.Equal(
+            expected.Split('|'),
+            ((long[])[0, 1, 2, 1000]).Select(gold => Strings.Instance.ForCount("GOLD_COUNT_STR", gold).FormatSafe(gold))
+        );
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Quendo.Common;
 /// since it references none of the game's assemblies.
 /// </summary>
 /// <remarks>
-/// English and most languages have two kinds (one, and every other count); Arabic has five: one, two, 3 to 10,
+/// English and most languages have two kinds (one, and every other count); French and Portuguese, which the game
+/// writes as Brazil does, count 0 with 1 ("0 lingot d’or", "0 barra de ouro"). Arabic has five: one, two, 3 to 10,
 /// 11 to 99, and the rest (0, 100, 101, 102…), counted on the last two digits as Arabic counts them. Russian,
 /// Croatian, Bosnian and Serbian have three, on the last digits: 1, 21, 31… (not 11); 2 to 4, 22 to 24… (not 12 to 14);
 /// and the rest. Polish has the same three, but its first is 1 alone: 21 counts as 5 does ("21 meczów"). Hebrew has
@@ -50,6 +51,11 @@ internal static class CountForms
                 (>= 2 and <= 4, not (>= 12 and <= 14)) => 1,
                 _ => 2,
             };
+        }
+
+        if (langCode is "fr" or "pt")
+        {
+            return size <= 1 ? 0 : 1;
         }
 
         if (langCode != "ar")
