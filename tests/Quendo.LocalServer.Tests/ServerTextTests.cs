@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Quendo.Common;
 
 namespace Quendo.LocalServer.Tests;
@@ -265,7 +266,10 @@ public sealed class ServerTextTests : ServerTest
         Assert.Equal(expected, texts.Translate(english));
     }
 
-    /// <summary>Each translation with forms has its language's every one.</summary>
+    /// <summary>
+    /// Each translation with forms has its language's every one, and a form that serves more than one count shows
+    /// which: only a form of one count alone may say it in words ("اربح مباراتين").
+    /// </summary>
     [Fact]
     public void Every_translation_with_forms_has_one_for_each_kind_of_count_that_the_game_tells_apart()
     {
@@ -274,8 +278,21 @@ public sealed class ServerTextTests : ServerTest
             from entry in table.Table
             where entry.Value.Contains(CountForms.Separator)
             let forms = entry.Value.Split(CountForms.Separator)
-            where forms.Length != CountForms.FormsIn(table.Language) || forms.Any(string.IsNullOrWhiteSpace)
-            select $"{table.Name}: \"{entry.Key}\" has {forms.Length} forms";
+            let unshown = Enumerable
+                .Range(0, forms.Length)
+                .Where(form =>
+                    Enumerable.Range(0, 1001).Count(count => CountForms.FormOf(table.Language, count) == form) > 1
+                )
+                .Where(form =>
+                    Regex
+                        .Matches(entry.Key, @"\{[^{}]+\}")
+                        .Any(hole => !forms[form].Contains(hole.Value, StringComparison.Ordinal))
+                )
+            where
+                forms.Length != CountForms.FormsIn(table.Language)
+                || forms.Any(string.IsNullOrWhiteSpace)
+                || unshown.Any()
+            select $"{table.Name}: \"{entry.Key}\" has {forms.Length} forms, {unshown.Count()} serving several counts without every hole";
         Assert.Empty(faults);
     }
 

@@ -76,7 +76,8 @@ internal sealed partial class LanguageTable(string code, IReadOnlyDictionary<str
 
     /// <summary>
     /// What is wrong with a text that holds a form for each kind of count: its language's number of forms, and in each
-    /// form the English placeholders, of which a form may leave out the ones that its words already say ("يومان").
+    /// form the English placeholders, of which a form of one count alone may leave out the ones that its words already
+    /// say ("يومان"); a form that serves several, as French's 0 and 1 or Russian's 1 and 21, must show which.
     /// </summary>
     private string? CountFaults(string key, string text, string original)
     {
@@ -97,7 +98,11 @@ internal sealed partial class LanguageTable(string code, IReadOnlyDictionary<str
             PlaceholderList(form).Count != PlaceholderList(form).Distinct().Count()
         );
         var missing = english.Except(forms.SelectMany(PlaceholderList)).ToList();
-        return stray.Count > 0 || repeated is not null || missing.Count > 0
+        var unshown = Enumerable
+            .Range(0, forms.Length)
+            .Where(form => Enumerable.Range(0, 1001).Count(count => CountForms.FormOf(Code, count) == form) > 1)
+            .Any(form => english.Except(PlaceholderList(forms[form])).Any());
+        return stray.Count > 0 || repeated is not null || missing.Count > 0 || unshown
             ? $"{Code}: {key} has forms of {Placeholders(text.Replace(CountForms.Separator, ' '))} for {Placeholders(original)}"
             : null;
     }
