@@ -123,6 +123,39 @@ public sealed class DevelopmentTests : ServerTest
         Assert.Equal(shown, gold - Tycoon.Number("crdt"));
     }
 
+    /// <summary>
+    /// The question shows the price of its page, and a page looked at since quotes a lower one: the club pays the price
+    /// that it agreed to. A price below today's, or above any that the development asked, is no price a page showed:
+    /// it is refused with today's, and nothing is taken.
+    /// </summary>
+    [Fact]
+    public void A_speed_up_takes_the_price_agreed_to_or_is_refused_with_todays()
+    {
+        var applied = Do($"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list=1,2");
+        var (end, length) = (applied.Number("pl.devtm"), applied.Number("pl.totdevtm"));
+        Clock.Advance(TimeSpan.FromMilliseconds(end - Now) - TimeSpan.FromMinutes(20));
+        var shown = Price();
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        var today = Price();
+        Assert.True(today < shown, $"{shown} gold, then {today}");
+        var gold = Tycoon.Number("crdt");
+
+        foreach (var never in new[] { today - 1, (length / 60) + 2 })
+        {
+            var refusal = AssertRefused(0, SpeedUp(never));
+            Assert.Equal($"Finishing now takes {today} gold.", refusal.Text("msg"));
+        }
+
+        Assert.Equal(gold, Tycoon.Number("crdt"));
+
+        Do(SpeedUp(shown));
+        Assert.Equal(gold - shown, Tycoon.Number("crdt"));
+
+        long Price() => Do($"GET /player_dev?tycoon_id={MyId}").List("pldevd.plsumlst.plsum").Single().Number("fdev");
+        string SpeedUp(long agreed) =>
+            $"POST /player_dev/speed_up?tycoon_id={MyId}&all_players=false&player_id={_ready}&credits={agreed}";
+    }
+
     [Fact]
     public void A_video_shortens_a_running_development_once()
     {

@@ -56,7 +56,9 @@ internal static class DevelopmentEndpoints
     {
         var all = call.Request.Optional("all_players") == "true";
         var player = all ? null : MyPlayer(call);
-        DevelopmentRules.SpeedUp(call.World, call.Me, player?.Id, all);
+        // "credits", when sent, is the gold that the club agreed to pay, as its question showed it.
+        var agreed = call.Request.Parameters.ContainsKey("credits") ? call.Request.Int("credits") : (int?)null;
+        DevelopmentRules.SpeedUp(call.World, call.Me, player?.Id, all, agreed);
         if (player is null)
         {
             call.Reply["pldevd"] = DevelopmentJson.Page(call.Me);

@@ -135,14 +135,34 @@ internal static class DevelopmentRules
         }
     }
 
-    /// <summary>Finishes one running development, or all of them, for gold.</summary>
-    public static void SpeedUp(World world, Club club, string? playerId, bool all)
+    /// <summary>
+    /// Finishes one running development, or all of them, for gold: the price that the club agreed to, when it sends
+    /// one, or else the last quoted.
+    /// </summary>
+    public static void SpeedUp(World world, Club club, string? playerId, bool all, int? agreed = null)
     {
         var running = club.Players.Where(player => player.Development is { IsRunning: true }).ToList();
         var chosen = all ? running : [.. running.Where(player => player.Id == playerId)];
         GameError.ThrowIf(chosen.Count == 0, ErrorCode.PlayerNotAvailable, "No development of his is running.");
-        club.PayGold(chosen.Sum(player => QuotedGold(player.Development!)));
+        var developments = chosen.Select(player => player.Development!).ToList();
+        club.PayGold(agreed is { } price ? AgreedGold(world, club, developments, price) : developments.Sum(QuotedGold));
         chosen.ForEach(player => Finish(world, club, player));
+    }
+
+    /// <summary>
+    /// The gold that finishing takes from a club that agreed to a price: the price falls as the wait runs out, so a
+    /// page shown a little earlier asked a little more, and he pays what he agreed to. A price below today's, or above
+    /// what the developments asked when they began, is no price that a page showed: he is told today's, and nothing is
+    /// taken.
+    /// </summary>
+    private static int AgreedGold(World world, Club club, List<PlayerDevelopment> developments, int agreed)
+    {
+        var gold = developments.Sum(development => FacilityRules.GoldToSkip(world, club, development.EndTime));
+        var most = developments.Sum(development =>
+            FacilityRules.GoldToSkip(club, TimeSpan.FromSeconds(development.LengthSeconds))
+        );
+        GameError.ThrowIf(agreed < gold || agreed > most, ErrorCode.Unknown, $"Finishing now takes {gold} gold.");
+        return agreed;
     }
 
     /// <summary>The gold that finishes a running development now, which its page then shows and a speed-up takes.</summary>

@@ -1,3 +1,4 @@
+using System.Web;
 using Quendo.Client.Tests.Network;
 using Quendo.Client.Tests.Shell;
 using Quendo.QRV.Components.Prison;
@@ -30,6 +31,33 @@ public sealed class PrisonTests : GameScreenTest
         Assert.Equal([true, false], postponed.Select(e => e.Postpone));
         Assert.IsType<BreakoutSucceedPopup>(TopForm);
         Assert.False(UIHelper.IsBlockingClicks());
+    }
+
+    /// <summary>A guard's price refused as moved is told, and the open page is asked again for today's.</summary>
+    [Fact]
+    public void A_bribe_refused_at_a_moved_price_leaves_the_page_at_todays()
+    {
+        Server.Answer("/prison", Reply.Envelope(Prison("inmate1")));
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PRISON));
+        Settle();
+        var page = Assert.IsType<PrisonGamePageView>(Game.TopGamePageView);
+        Server.Answer("/prison/speed_release", Reply.Envelope("'tyerr':{'tp':0,'msg':'The guard wants 23 gold now.'}"));
+        Server.Answer("/prison", Reply.Envelope(Prison("inmate1").Replace("'prsncr':20", "'prsncr':23")));
+
+        Raise(new BreakoutTycoonEventArgs("me", page.AvailablePrisoners.Single(), useCredit: true));
+        Answer(0);
+        Run(2);
+
+        Assert.Equal(
+            "20",
+            HttpUtility.ParseQueryString(
+                new Uri(
+                    new Uri("http://x"),
+                    Server.Requests.Last(request => request.Path == "/prison/speed_release").Url
+                ).Query
+            )["credits"]
+        );
+        Assert.Equal(23, page.AvailablePrisoners.Single().OutOfPrisonCost);
     }
 
     [Fact]

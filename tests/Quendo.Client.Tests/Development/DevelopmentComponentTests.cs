@@ -30,6 +30,31 @@ public sealed class DevelopmentComponentTests : GameScreenTest
         Assert.Equal(["b"], OpenPage(null).Players.Select(player => player.Id));
     }
 
+    /// <summary>
+    /// The price falls as the wait runs out: a speed-up carries the price that its question showed, which the server
+    /// takes, and after a refusal the page is asked again for today's price, which the card then shows.
+    /// </summary>
+    [Fact]
+    public void A_speed_up_carries_the_price_its_question_showed_and_a_refusal_shows_todays()
+    {
+        var page = OpenPage(List(Developing("a", fastCost: 12), Developing("b", fastCost: 30)));
+        Server.Answer("/player_dev/speed_up", Reply.Envelope("'tyerr':{'tp':0,'msg':'Finishing now takes 11 gold.'}"));
+        Server.Answer(
+            "/player_dev",
+            Reply.Envelope(List(Developing("a", fastCost: 11), Developing("b", fastCost: 29)))
+        );
+
+        Raise(new SpeedUpPlayerDevelopmentEventArgs(page.Players[0]));
+        Answer(0);
+
+        Assert.Equal("12", Server.Requests.Last(request => request.Path == "/player_dev/speed_up").Form["credits"]);
+        Assert.Equal([11L, 29L], page.Players.Select(player => player.DevelopmentInfo!.FastDevelopmentCost));
+        Assert.Contains(
+            TopForm!.SceneObject.GetComponentsInChildren<TextGraphic>(),
+            text => text.Text == "Finishing now takes 11 gold."
+        );
+    }
+
     [Fact]
     public void A_development_that_ends_leaves_the_row_and_the_speed_up_of_all()
     {

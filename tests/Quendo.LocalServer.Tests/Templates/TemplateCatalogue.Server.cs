@@ -77,6 +77,11 @@ internal static partial class TemplateCatalogue
                 new Numbers("a guard's price", () => [5, 17, 18, 21, 22, 25, 101])
             ),
             Server(
+                "development",
+                "Finishing now takes {gold} gold.",
+                new Numbers("a development's price", () => [1, 2, 5, 21, 22, 47, 101])
+            ),
+            Server(
                 "crimes",
                 "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the police station.",
                 Managers,

@@ -82,10 +82,15 @@ public sealed partial class PlayerService
         );
 
     /// <summary>Finishes one or all of the running developments at once.</summary>
+    /// <param name="agreedGold">
+    /// The price that the player confirmed: it falls as the wait runs out, and the server takes that price, or refuses
+    /// with today's and the page as it is now.
+    /// </param>
     public RequestState SpeedPlayerDevelopment(
         string tycoonId,
         string? playerId,
         bool allPlayers,
+        long agreedGold,
         Action<TycoonMessage?, PlayersDevelopmentData?, Player?, Exception?> callback
     ) =>
         RequestRecords(
@@ -94,7 +99,8 @@ public sealed partial class PlayerService
                 "/player_dev/speed_up",
                 ("tycoon_id", NotEmpty(tycoonId)),
                 ("all_players", allPlayers),
-                ("player_id", IfGiven(playerId))
+                ("player_id", IfGiven(playerId)),
+                ("credits", agreedGold)
             ),
             ReadDevelopment,
             ReadPlayer,

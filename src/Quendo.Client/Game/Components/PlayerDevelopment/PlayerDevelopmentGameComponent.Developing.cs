@@ -43,7 +43,7 @@ public sealed partial class PlayerDevelopmentGameComponent
             cost,
             question,
             Strings.Instance["OK_STR"],
-            () => SendSpeedUp(selectedTycooonId, playerId, allPlayers)
+            () => SendSpeedUp(selectedTycooonId, playerId, allPlayers, cost)
         );
     }
 
@@ -199,7 +199,7 @@ public sealed partial class PlayerDevelopmentGameComponent
         }
     }
 
-    private void SendSpeedUp(string tycoonId, string? playerId, bool allPlayers) =>
+    private void SendSpeedUp(string tycoonId, string? playerId, bool allPlayers, long cost) =>
         UIHelper.ShowLoadingPopup(loading =>
         {
             var rewards = Context.RewardsDataHandler;
@@ -208,6 +208,7 @@ public sealed partial class PlayerDevelopmentGameComponent
                 tycoonId,
                 playerId,
                 allPlayers,
+                cost,
                 (message, list, player, error) =>
                 {
                     // The list comes with the player too, and is always kept, so that no finished development
@@ -229,6 +230,12 @@ public sealed partial class PlayerDevelopmentGameComponent
                     else
                     {
                         rewards.ClearRewardSubtraction();
+                    }
+
+                    // A refusal tells today's price, which the page then shows for the next question.
+                    if (error is QuendoServerException)
+                    {
+                        Refresh(tycoonId, isBlocking: false);
                     }
 
                     UIErrorHelper.HandleError(error);

@@ -114,14 +114,15 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
                     // However the outcome is shown, the popup, the alerts and the caller are let go.
                     try
                     {
-                        // A refusal brings the prison as it is now, today's price among it, and no outcome.
                         if (prisonData is not null && error is null)
                         {
                             ShowOutcome(prisoner, selectedTycoonId, message, prisonData);
                         }
-                        else if (prisonData is not null)
+                        else if (error is QuendoServerException)
                         {
-                            ShowPrison(selectedTycoonId, message, prisonData);
+                            // A refusal, such as a price that has moved, is told with no outcome: the page is
+                            // asked again, so that it shows today's price to agree to.
+                            Refresh(selectedTycoonId, isBlocking: false);
                         }
                     }
                     finally
