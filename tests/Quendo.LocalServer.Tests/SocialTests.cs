@@ -472,6 +472,16 @@ public sealed class SocialTests : ServerTest
         Assert.All(lent, count => Assert.Equal(SyndicateTable.LentPlayers, count));
         Assert.True(fixture, "The syndicate of four has no match to come.");
 
+        // Nobody reads a computer club's alerts, such as the welcome to a syndicate: none is kept for him.
+        Assert.Empty(
+            Server.Edit(world =>
+                world
+                    .Clubs.Where(club => club.Kind != ClubKind.Human && club.Alerts.Count > 0)
+                    .Select(club => club.Name)
+                    .ToList()
+            )
+        );
+
         List<SocialMessageStatus> Answers() =>
             Server.Edit(world =>
                 invited

@@ -418,7 +418,18 @@ public sealed class SyndicateTeamTests : ServerTest
     [Fact]
     public void Officers_alone_write_to_the_whole_syndicate_and_a_removed_member_hears_who_removed_him()
     {
-        var member = AddMembers(Member)[0];
+        // The member who is removed is a person, who reads the notice; a computer club is told nothing.
+        var leader = (SessionId, SessionKey);
+        (SessionId, SessionKey) = (Guid.NewGuid().ToString(), "");
+        Server.Edit(world => world.PrepareClub());
+        LogIn("device-member");
+        var member = MyId;
+        (SessionId, SessionKey) = leader;
+        Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == _syndicateId);
+            syndicate.Members.Add(new SyndicateMember { ClubId = member, Role = (SyndicateRole)Member });
+        });
         var send = $"POST /social/message/send?tycoon_id={MyId}&friend_id_list=%5B%5D&message_type=12&param1=";
         AssertRefused(0, send + new string('x', 251));
         Do(send + "Training%20at%20eight");

@@ -28,6 +28,10 @@ internal static class AlertQueue
         AlertType.Hint,
     ];
 
+    /// <summary>
+    /// Queues an alert for the person who plays the club. A club that the computer runs has nobody to read it, and
+    /// its queue would only grow the save, so it gets none.
+    /// </summary>
     /// <param name="waitsForCity">Holds the alert until the player is back in his own city.</param>
     /// <param name="inVisitedCity">Shows the alert only while the player is in another club's city, or on its pages.</param>
     /// <param name="waitsItsTurn">Comes after the other hints that the game holds, of this reply or an earlier one.</param>
@@ -40,6 +44,11 @@ internal static class AlertQueue
         bool waitsItsTurn = false
     )
     {
+        if (club.Kind != ClubKind.Human)
+        {
+            return;
+        }
+
         var alert = new WireObject
         {
             ["tp"] = type,
@@ -52,6 +61,16 @@ internal static class AlertQueue
             ["mod"] = waitsForCity && !inVisitedCity ? BackInTheCity : AtOnce,
         };
         club.Alerts.Add(alert.With(details).Freeze());
+    }
+
+    /// <summary>Drops the alerts that a save from before kept for clubs that the computer runs.</summary>
+    public static void Settle(World world)
+    {
+        foreach (var club in world.Clubs.Where(club => club.Kind != ClubKind.Human && club.Alerts.Count > 0))
+        {
+            club.Alerts.Clear();
+            world.MarkChanged(club);
+        }
     }
 
     /// <summary>Takes back the alerts of a type that have not gone out yet, as those that events have overtaken.</summary>

@@ -77,6 +77,7 @@ internal sealed class WorldStore
         Transact(world =>
         {
             Countries.Settle(world);
+            AlertQueue.Settle(world);
             return StartupJson.NoteTableChanges(world);
         });
     }
