@@ -170,6 +170,7 @@ public static class CrimeRoadJourneys
         );
         game.Run(1);
         game.Screenshot(shopPicture);
+        PawnShopJourneys.AssertTheGuideLeavesTheShopsControlsAndCountsInView(game, words);
         Assert.Equal(
             GameDriver.ServerTextIn(GameDriver.Language, English[words.Alert!.ActionTrackingType]),
             words.Alert.Story

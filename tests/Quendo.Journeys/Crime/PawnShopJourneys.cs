@@ -118,18 +118,28 @@ public static class PawnShopJourneys
     /// The guide stands beside his balloon below the row of Show all, and the balloon leaves the counts that it speaks
     /// of and the Craft buttons in sight.
     /// </summary>
-    private static void AssertTheGuideLeavesTheShopsControlsAndCountsInView(GameDriver game, ActionTrackingPopup guide)
+    /// <summary>
+    /// The guide's words in the shop leave every card whole in sight, its recipe, counts and Craft with it, and stay
+    /// below the top bar, as what he tells of is on the cards.
+    /// </summary>
+    internal static void AssertTheGuideLeavesTheShopsControlsAndCountsInView(GameDriver game, ActionTrackingPopup guide)
     {
-        var character = GameDriver.Part<UIImage>(guide, "Character").Transform.WorldRect;
-        var showAll = game.WaitFor<UICheckbox>(box => box.Name == "FriendOnly").Transform.WorldRect;
-        Assert.False(character.Overlaps(showAll), $"The guide {character} stands over Show all {showAll}");
         var balloon = guide.BackgroundImg.Transform.WorldRect;
-        foreach (var card in game.Views<ShopItemV2CardView>().Where(card => card.ActiveInHierarchy))
+        var character = GameDriver.Part<UIImage>(guide, "Character");
+        var cards = game.Views<ShopItemV2CardView>().Where(card => card.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
         {
-            var counts = GameDriver.Part<UILabel>(card, "CraftCount").Transform.WorldRect;
-            Assert.False(balloon.Overlaps(counts), $"The balloon {balloon} covers the count {counts}");
-            Assert.False(balloon.Overlaps(card.CraftButton.Transform.WorldRect), "The balloon covers Craft");
+            var whole = card.Transform.WorldRect;
+            Assert.False(balloon.Overlaps(whole), $"The balloon {balloon} covers the card {card.Item?.Name} {whole}");
+            Assert.False(
+                character.ActiveInHierarchy && character.Transform.WorldRect.Overlaps(whole),
+                $"The guide {character.Transform.WorldRect} stands over the card {card.Item?.Name} {whole}"
+            );
         }
+
+        var topBar = game.WaitFor<DashboardView>().Transform.WorldRect;
+        Assert.True(balloon.YMax <= topBar.Y, $"The balloon {balloon} lies over the top bar {topBar}");
     }
 
     [Journey(Languages = ["fr", "ar"])]

@@ -1,6 +1,9 @@
 namespace Quendo.QRV.Components.Alerts.UI;
 
-/// <summary>The story balloon: a bar along the bottom of the screen, with a character beside what he says.</summary>
+/// <summary>
+/// The story balloon: a bar along the bottom of the screen, with a character beside what he says, or one hung under the
+/// top bar.
+/// </summary>
 public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPopup, IHintForm
 {
     private const float MinHeight = 60;
@@ -16,6 +19,12 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     /// off, so that its soft end, the mask's last sixth, stays out of sight.
     /// </summary>
     private const float HiddenFadeShare = 0.25f;
+
+    /// <summary>The lines that a balloon hung under the top bar takes at most, in smaller type where it must.</summary>
+    private const int HungMostLines = 3;
+
+    /// <summary>A width that no story fills, to measure one line of it.</summary>
+    private const float OneLineWidth = 100_000;
 
     /// <summary>The share of the screen's height that a balloon raised off the foot may reach up to.</summary>
     private const float RaisedReachShare = 0.5f;
@@ -36,7 +45,10 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
 
     /// <param name="blockTouch">Whether taps beside the balloon are kept from the screen.</param>
     /// <param name="autoDismissTimeInMs">0 for a balloon that stays.</param>
-    /// <param name="popupMargin">In design units.</param>
+    /// <param name="popupMargin">
+    /// In design units. A top margin hangs the balloon that far below the screen's top edge, over a page's header,
+    /// for a lesson on what fills the rest of the page.
+    /// </param>
     public ActionTrackingPopup(
         string name,
         bool blockTouch,
@@ -149,7 +161,8 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
             (width, textLeft, height) = LayoutWithin(_margin);
         }
 
-        SetFrame(Gutter + ScreenHelper.SidePadding + _margin.Left, Gutter + _margin.Bottom, width, height);
+        var bottom = _margin.Top > 0 ? ScreenHelper.Height - _margin.Top - height : Gutter + _margin.Bottom;
+        SetFrame(Gutter + ScreenHelper.SidePadding + _margin.Left, bottom, width, height);
         _storyLbl.CenterVertically(textLeft, height);
         base.Layout();
         if (_characterFade.Active)
@@ -163,15 +176,32 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     {
         var width = ScreenHelper.Width - (2 * (Gutter + ScreenHelper.SidePadding)) - margin.Horizontal;
         var textLeft = _characterFade.Active ? LayoutBesideCharacter(width) : LayoutAlone(width);
-        return (width, textLeft, Math.Max(MinHeight.ScaleHiDpi(), _storyLbl.Height + (2 * Gutter)));
+        // A balloon hung under the top bar keeps to the page's header, and so pads its lines less.
+        var padding = margin.Top > 0 ? Gutter : 2 * Gutter;
+        return (width, textLeft, Math.Max(MinHeight.ScaleHiDpi(), _storyLbl.Height + padding));
     }
 
     /// <summary>Sizes the text and answers its left edge.</summary>
     private float LayoutAlone(float width)
     {
-        _storyLbl.FitHeight(width - (3 * Gutter));
+        var textWidth = width - (3 * Gutter);
+        _storyLbl.FontSize = UIDefaults.TEXT_SIZE;
+        _storyLbl.FitHeight(textWidth);
+        while (
+            _margin.Top > 0
+            && _storyLbl.Height > (HungMostLines + 0.5f) * OneLineHeight()
+            && _storyLbl.FontSize > UIDefaults.TEXT_SIZE_SMALLER
+        )
+        {
+            _storyLbl.FontSize--;
+            _storyLbl.FitHeight(textWidth);
+        }
+
         return (width - _storyLbl.Width) / 2;
     }
+
+    /// <summary>The height of the story in one line at its present type.</summary>
+    private float OneLineHeight() => _storyLbl.GetPreferredHeight(new Vector2(OneLineWidth, 0)).Y;
 
     /// <summary>Places the character, sizes the text and answers its left edge.</summary>
     private float LayoutBesideCharacter(float width)
