@@ -171,6 +171,61 @@ public static class CrimeJourneys
     }
 
     /// <summary>
+    /// A building wrecked near the top of the view, its middle just below the top bar, shows the stamp of the
+    /// vandalism whole below the bar, as the city keeps its names there, and not half under the bar.
+    /// </summary>
+    [Journey(Languages = ["de", "ar"])]
+    public static void A_building_wrecked_under_the_top_bar_shows_its_stamp_below_the_bar(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items.Clear();
+                club.Items[SprayCan] = 1;
+                rivalId = club.RivalIds[0];
+                world.GetClub(rivalId).Facilities[ServerFacility.Villa].Level = TargetLevel;
+            }
+        );
+        game.Visit(rivalId);
+        var villa = game.Facility(FacilityType.TYCOON_PROFILE);
+        game.BringIntoView(villa);
+        var bar = game.Views<DashboardView>().Single().Transform.WorldRect;
+        for (var drag = 0; drag < 3; drag++)
+        {
+            var middle = villa.Transform.WorldRect.Center;
+            var wanted = new Vector2(Screen.Width / 2f, bar.YMin - 20);
+            if (Vector2.Distance(middle, wanted) < 6)
+            {
+                break;
+            }
+
+            var start = new Vector2(Screen.Width / 2f, Screen.Height / 3f);
+            game.Drag(start, start + Vector2.Clamp(wanted - middle, new(-400), new(400)));
+            game.Run(1);
+        }
+
+        var spot = villa.Transform.WorldRect.Center;
+        Assert.True(spot.Y < bar.YMin && spot.Y > bar.YMin - 40, $"The Villa's middle {spot} lies just below the bar");
+        var chance = TycoonHelper.GetAttackProbability(
+            game.City.TycoonData!.FacilitiesData.GetFacility(FacilityType.TYCOON_PROFILE)!
+        );
+        RollNext(game, roll => roll < chance);
+        if (!game.Views<ItemBarView>().Any())
+        {
+            game.TapNamed("Items");
+        }
+
+        game.TapNamed("Vandalize");
+        game.Drag(game.WaitFor<ItemBarView>(item => item.Item?.Id == SprayCan), spot);
+        var stamp = game.WaitFor<ResultBannerView>(shown => shown.GetCanvasGroup().Alpha > 0.9f);
+        game.Screenshot("crime-vandalism-stamp-near-the-top", settleSeconds: 0);
+        var drawn = stamp.Transform.WorldRect;
+        Assert.True(drawn.YMax <= bar.YMin, $"The stamp {drawn} lies under the top bar {bar}");
+    }
+
+    /// <summary>
     /// The vandal's tool, held over a rival's city, marks the buildings above their first level and none other; let go
     /// on a building without a mark, it falls as it would beside the buildings: nothing is wrecked, and the tool stays.
     /// </summary>

@@ -7,12 +7,14 @@ public static partial class UIHelper
 
     /// <summary>Creates the banner of an attack's result, for the caller to add to the target.</summary>
     /// <param name="toggleItemsBar">Whether an open items bar closes while the banner shows.</param>
+    /// <param name="ceiling">The highest point, counted from the screen's foot, that the banner reaches.</param>
     public static ResultBannerView CreateResultBannerView(
         UIView targetView,
         AttackResult result,
         bool toggleItemsBar,
-        Padding padding = default
-    ) => new("AttackFailed", result, targetView, padding, CloseItemsBar(toggleItemsBar));
+        Padding padding = default,
+        float? ceiling = null
+    ) => new("AttackFailed", result, targetView, padding, CloseItemsBar(toggleItemsBar)) { Ceiling = ceiling };
 
     /// <inheritdoc cref="CreateResultBannerView" path="/param"/>
     public static void ShowBribeResponsePopup(UIView targetView, bool toggleItemsBar)

@@ -9,6 +9,9 @@ public sealed class ResultBannerView : UIImage, IScreenHandler
     private const float FlattenSeconds = 0.06f;
     private const float ExitY = 50;
 
+    /// <summary>How far below its ceiling the banner keeps.</summary>
+    private const float CeilingGap = 4;
+
     private readonly UILabel _textLbl;
     private readonly UIView _target;
     private readonly Padding _padding;
@@ -35,6 +38,12 @@ public sealed class ResultBannerView : UIImage, IScreenHandler
         _textLbl.RotateExperimental(-5);
     }
 
+    /// <summary>
+    /// The highest point on the screen, counted from its foot, that the banner reaches, such as the foot of the top bar
+    /// over a city, whose buildings may lie partly under it; none where the whole screen is open.
+    /// </summary>
+    public float? Ceiling { get; init; }
+
     public void OnScreen()
     {
         CenterOnTarget();
@@ -42,7 +51,7 @@ public sealed class ResultBannerView : UIImage, IScreenHandler
             .Append(this.GetCanvasGroup().TweenAlpha(1, FadeInSeconds))
             .AppendInterval(StaySeconds)
             .AppendCallback(Finish)
-            .Append(Transform.TweenLocalY(ExitY.ScaleHiDpi(), ExitSeconds).SetEase(Ease.OutBounce))
+            .Append(Transform.TweenLocalY(ExitLocalY(), ExitSeconds).SetEase(Ease.OutBounce))
             .Append(Transform.TweenScaleY(0, FlattenSeconds))
             .OnComplete(() => Parent?.RemoveChild(this))
             .Play();
@@ -66,7 +75,29 @@ public sealed class ResultBannerView : UIImage, IScreenHandler
         var shift = new Vector2(_padding.Left - _padding.Right, _padding.Bottom - _padding.Top);
         var center = _target.Transform.WorldRect.Center + shift;
         var reach = Math.Min(Transform.WorldRect.Width, ScreenHelper.Width) / 2;
-        Transform.WorldPosition = new Vector3(Math.Clamp(center.X, reach, ScreenHelper.Width - reach), center.Y, 0);
+        Transform.WorldPosition = new Vector3(
+            Math.Clamp(center.X, reach, ScreenHelper.Width - reach),
+            Math.Min(center.Y, HighestMiddle),
+            0
+        );
+    }
+
+    /// <summary>Where the banner's middle may stand at the highest, its whole height a little below the ceiling.</summary>
+    private float HighestMiddle =>
+        (Ceiling ?? float.PositiveInfinity) - CeilingGap.ScaleHiDpi() - (Transform.WorldRect.Height / 2);
+
+    /// <summary>Where the banner bounces to as it leaves, no higher than the ceiling lets it.</summary>
+    private float ExitLocalY()
+    {
+        var exit = ExitY.ScaleHiDpi();
+        var scale = Transform.Parent?.WorldScale.Y ?? 1;
+        if (Ceiling is null || scale <= 0)
+        {
+            return exit;
+        }
+
+        var room = (HighestMiddle - Transform.WorldPosition.Y) / scale;
+        return Math.Min(exit, Transform.LocalPosition.Y + Math.Max(0, room));
     }
 
     private void Finish() => Interlocked.Exchange(ref _finishCallback, null).SafeInvoke();

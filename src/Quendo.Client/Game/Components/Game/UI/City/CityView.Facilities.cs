@@ -17,7 +17,9 @@ public sealed partial class CityView
     {
         if (GetFacilityView(facilityType) is { } view)
         {
-            view.AddChild(UIHelper.CreateResultBannerView(view, result, toggleItemsBar: true));
+            // A building near the top of the view may lie partly under the top bar: its stamp keeps below the bar.
+            var ceiling = ScreenHelper.Height - _gameHudController.BarReach().Top;
+            view.AddChild(UIHelper.CreateResultBannerView(view, result, toggleItemsBar: true, ceiling: ceiling));
         }
         else
         {
