@@ -227,6 +227,56 @@ public sealed class SyndicateTests : ServerTest
         Assert.Null(unchanged["syndct"]);
     }
 
+    /// <summary>
+    /// A club that a syndicate let in joins only while it has room: where others have filled it since, his players
+    /// stay his and the syndicate keeps its eleven.
+    /// </summary>
+    [Fact]
+    public void A_club_let_in_is_refused_once_the_syndicate_has_filled_meanwhile()
+    {
+        var target = Do($"GET /syndicate/search?tycoon_id={MyId}&page=0&joinable=true")
+            .List("syninfolst")
+            .First(entry => entry.Number("tp") == 2);
+        var id = target.Text("id");
+        Do($"POST /syndicate/join/request?tycoon_id={MyId}&syndicate_id={id}");
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        Assert.True(Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={id}").Flag("syndct.hsinvt"));
+
+        int Active() =>
+            Server.Edit(world =>
+                SyndicateRules.ActiveCount(world.Syndicates.All.Single(syndicate => syndicate.Id == id))
+            );
+        Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == id);
+            var newcomers = world
+                .Clubs.Where(club => club.Kind == ClubKind.Computer && SyndicateRules.MemberOf(syndicate, club) is null)
+                .Take(SyndicateTable.MaxMembers - SyndicateRules.ActiveCount(syndicate))
+                .ToList();
+            foreach (var club in newcomers)
+            {
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                syndicate.Members.Add(
+                    new SyndicateMember
+                    {
+                        ClubId = club.Id,
+                        Role = SyndicateRole.Member,
+                        JoinTime = world.Now,
+                    }
+                );
+            }
+        });
+        Assert.Equal(SyndicateTable.MaxMembers, Active());
+
+        AssertRefused(9011, $"POST /syndicate/member/join?tycoon_id={MyId}&syndicate_id={id}&player_id_list={Lend()}");
+        Assert.Equal(SyndicateTable.MaxMembers, Active());
+        Assert.False(
+            Server.Edit(world =>
+                world.PlayerClub.Players.Exists(player => SyndicateRules.IsLent(world, world.PlayerClub, player.Id))
+            )
+        );
+    }
+
     [Fact]
     public void The_inbox_counts_once_each_request_to_join_for_an_officer_and_each_message_to_all_from_another()
     {

@@ -104,8 +104,9 @@ internal static class SyndicateRules
             ErrorCode.Unknown,
             "This syndicate takes members by request only."
         );
+        // One let in holds no place: where others have filled the syndicate since, he waits for one to come free.
         GameError.ThrowIf(
-            !accepted && ActiveCount(syndicate) >= SyndicateTable.MaxMembers,
+            ActiveCount(syndicate) >= SyndicateTable.MaxMembers,
             ErrorCode.SyndicateFull,
             "This syndicate is full."
         );
