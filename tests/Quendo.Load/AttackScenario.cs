@@ -98,6 +98,16 @@ internal static class AttackScenario
                             await RaceToSignAsync(attack.Me, faults, counts);
                             foreach (var hostile in GameAttacks.Against(attack, round))
                             {
+                                if (hostile.WhileFree is { } club && await IsJailedAsync(attack.Me.Player, club))
+                                {
+                                    counts.AddOrUpdate(
+                                        $"{hostile.Name}: not sent, jailed meanwhile",
+                                        1,
+                                        (_, n) => n + 1
+                                    );
+                                    continue;
+                                }
+
                                 // A form of 5 MB is sent once a kind, by the first attacker in his first round.
                                 var oversized = hostile.Method == HttpMethod.Get || (entry.index == 0 && round == 0);
                                 foreach (
@@ -153,6 +163,7 @@ internal static class AttackScenario
         await RivalAttacks.RunAsync(players, log);
         // Last, since they free the prisoners and spend gold that the rounds above count.
         await QuoteRaces.RunAsync(players, log);
+        await InvitationRace.RunAsync(players, log);
 
         return new AttackResult([.. faults.Distinct()], counts.ToDictionary(), [.. latencies], clock.Elapsed)
         {
@@ -208,6 +219,17 @@ internal static class AttackScenario
                 $"the race to sign {find}: {string.Join(", ", outcomes)}, then {again}; the market {market.ErrorText}"
             );
         }
+    }
+
+    /// <summary>Whether the club sits in prison now, as the prison's term on its city tells.</summary>
+    private static async Task<bool> IsJailedAsync(LoadPlayer looker, string club)
+    {
+        using var city = await looker.SendAsync(Get, "/tycoon_data", ("tycoon_id", club), ("ty_version", "0"));
+        var tycoon = city.Tycoon?.GetProperty("id").GetString() == club ? city.Tycoon : city.At("seltyd.ty");
+        return tycoon is { } found
+            && found.TryGetProperty("prsntm", out var term)
+            && term.ValueKind == System.Text.Json.JsonValueKind.Number
+            && term.GetInt64() > DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
     }
 
     /// <summary>Founds a closed syndicate of the club's own, lending two of its reserves, so that it holds the line-up's lock.</summary>

@@ -371,7 +371,10 @@ internal static class GameAttacks
             free,
             ("selected_tycoon_id", me.Id),
             ("use_credits", "false")
-        );
+        ) with
+        {
+            WhileFree = attack.FreeFriend.Id,
+        };
         yield return AttackCase.Get(
             "buy out a friend who is free",
             Refused,
@@ -379,14 +382,20 @@ internal static class GameAttacks
             free,
             ("selected_tycoon_id", me.Id),
             ("use_credits", "true")
-        );
+        ) with
+        {
+            WhileFree = attack.FreeFriend.Id,
+        };
         yield return AttackCase.Post(
             "shorten a free friend's term",
             Refused,
             "/prison/item/reduce_time",
             free,
             ("item_type_id", $"{PrisonTimeItem}")
-        );
+        ) with
+        {
+            WhileFree = attack.FreeFriend.Id,
+        };
         // A prisoner may buy himself out, whichever prison his request names.
         if (me.PrisonId is null)
         {
@@ -397,7 +406,10 @@ internal static class GameAttacks
                 id,
                 ("selected_tycoon_id", me.Id),
                 ("use_credits", "true")
-            );
+            ) with
+            {
+                WhileFree = me.Id,
+            };
         }
 
         yield return AttackCase.Get(

@@ -3,19 +3,25 @@ using System.Text.Json;
 namespace Quendo.Load;
 
 /// <summary>
-/// The league's matchday as it kicks off: just before, at and just after the kick-off every attacker bribes a starter
-/// of the next club for the match, and that club saves its line-up as it stands; then, while the matches are played
-/// out, every club's next-match panel and League Office bar must still tell of its match under way, once, and after
-/// their end of the next. A bribe is taken only before the kick-off, and a player holds one bribe for a match at most.
+/// The league's matchday and the cups' last matches as they kick off: just before, at and just after the kick-off
+/// every attacker bribes a starter of the next club for the match, attacks another or vandalises the club's stadium or
+/// training ground in turn, and that club saves its line-up as it stands; then, while the matches are played out,
+/// every club's next-match panel and its League Office's or tournament hall's bar must still tell of its match under
+/// way, once, and after their end no more. A bribe is taken only before the kick-off, a player holds one bribe for a
+/// match at most, and a starter hurt once it has kicked off is in its report, which was played before he was hurt.
 /// </summary>
 internal static class KickOffRace
 {
     private const string FatEnvelope = "5002";
     private const int Taken = 0;
 
-    /// <summary>The competition kind that a league match's event carries.</summary>
-    private const string League = "1";
     private static readonly HttpMethod Get = HttpMethod.Get;
+
+    private static readonly int[] AttackItems = [2001, 2002, 2003, 2004, 2005, 2006, 2007, 2009, 2010, 2011];
+    private static readonly int[] VandalItems = [2031, 2033, 2034, 2047, 2032, 2035, 2046];
+
+    /// <summary>The training ground and the stadium, which a vandal takes in turn.</summary>
+    private static readonly string[] Vandalised = ["1", "2"];
 
     /// <summary>The moments around the kick-off, in milliseconds of the server's clock, at which each sends.</summary>
     private static readonly int[] Around = [-600, -150, 0, 150, 600, 2000];
@@ -28,30 +34,54 @@ internal static class KickOffRace
         var offset = await ServerOffsetAsync(players[0]);
         var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + offset;
         var before = await Task.WhenAll(players.Select(NextAsync));
-        var coming = before.Where(next => next?.League == true && next.Time > now + 3000).ToList();
+        var coming = before.Where(next => next?.Competition is { } && next.Time > now + 3000).ToList();
         if (coming.Count == 0)
         {
-            log.Count("no league kick-off to race");
+            log.Count("no league or cup kick-off to race");
             return;
         }
 
-        var kickOff = coming.Min(next => next!.Time);
+        // The league's matchday and the cups' last round kick off apart, each as a minute of its own begins.
+        var kickOffs = coming
+            .Select(next => next!.Time)
+            .Distinct()
+            .Where(time => time < now + (long)TimeSpan.FromMinutes(5).TotalMilliseconds)
+            .ToList();
+        await Task.WhenAll(kickOffs.Select(kickOff => RaceAsync(players, before, offset, kickOff, log)));
+    }
+
+    private static async Task RaceAsync(
+        IReadOnlyList<LoadPlayer> players,
+        Next?[] before,
+        long offset,
+        long kickOff,
+        AttackLog log
+    )
+    {
         var pairs = new List<(LoadPlayer Attacker, LoadPlayer Victim, string Player, string Match)>();
+        var crimes = new List<(LoadPlayer Attacker, LoadPlayer Victim, Next Next, List<string> Starters, Held Held)>();
         for (var i = 0; i + 1 < players.Count; i += 2)
         {
             if (
                 before[i + 1] is { } next
                 && next.Time == kickOff
-                && await StarterAsync(players[i + 1], 2) is { } starter
+                && await StartersAsync(players[i + 1]) is { Count: > 3 } starters
             )
             {
-                pairs.Add((players[i], players[i + 1], starter, next.Key));
+                pairs.Add((players[i], players[i + 1], starters[2], next.Key));
+                crimes.Add((players[i], players[i + 1], next, starters.Skip(3).ToList(), await HeldAsync(players[i])));
             }
         }
 
+        log.Count(
+            $"kick-offs raced: {crimes.Count(entry => entry.Next.Competition == "league")} league, "
+                + $"{crimes.Count(entry => entry.Next.Competition == "cup")} cup"
+        );
+
         var bribesBefore = await Task.WhenAll(pairs.Select(pair => BribesAsync(pair.Victim, pair.Player)));
         var sends = new List<Task<(string Match, long Sent, WireReply? Reply)>>();
-        foreach (var moment in Around)
+        var crimeSends = new List<Task<Crime>>();
+        foreach (var (moment, turn) in Around.Select((moment, turn) => (moment, turn)))
         {
             var wait = kickOff + moment - offset - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
             if (wait > 0)
@@ -64,9 +94,31 @@ internal static class KickOffRace
                 sends.Add(BribeAsync(attacker, victim, player, match, log));
                 sends.Add(SaveLineupAsync(victim, log));
             }
+
+            foreach (var (attacker, victim, _, starters, held) in crimes)
+            {
+                crimeSends.Add(
+                    turn % 2 == 0
+                        ? AttackAsync(
+                            attacker,
+                            victim,
+                            starters[turn / 2 % starters.Count],
+                            held.Take(AttackItems),
+                            log
+                        )
+                        : VandaliseAsync(attacker, victim, Vandalised[turn / 2 % 2], held.Take(VandalItems), log)
+                );
+            }
         }
 
         var replies = await Task.WhenAll(sends);
+        var crimesDone = await Task.WhenAll(crimeSends);
+        foreach (var crime in crimesDone.Where(crime => crime.Taken))
+        {
+            log.Count(
+                $"a {crime.Kind} taken around the kick-off, {(crime.At < kickOff ? "before" : "at or after")} it"
+            );
+        }
         var taken = new Dictionary<string, int>();
         foreach (var (match, _, reply) in replies.Where(entry => entry.Reply is { ErrorCode: null }))
         {
@@ -101,6 +153,28 @@ internal static class KickOffRace
 
         // While the matches are under way, and again once they have been played out.
         await CheckPanelsAsync(players, before, kickOff, underWay: true, log);
+        // A starter hurt before the kick-off plays weakened, unless his manager takes him out; one hurt once it has
+        // kicked off has played it whole.
+        foreach (var (_, victim, next, _, _) in crimes)
+        {
+            var hurt = crimesDone
+                .Where(crime =>
+                    crime is { Kind: "attack", Taken: true } && crime.Victim == victim && crime.At >= kickOff
+                )
+                .Select(crime => crime.Target)
+                .ToHashSet();
+            if (hurt.Count > 0 && await ReportPlayersAsync(victim, next) is { } played)
+            {
+                log.Count("a report read after starters were hurt once it had kicked off");
+                foreach (var player in hurt.Where(player => !played.Contains(player)))
+                {
+                    log.Fault(
+                        $"{victim.ClubId}'s {player}, a starter hurt after {next.Competition} match {next.Key} kicked off, is missing from its report"
+                    );
+                }
+            }
+        }
+
         var end = kickOff + (long)Played.TotalMilliseconds - offset - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         if (end > 0)
         {
@@ -122,16 +196,20 @@ internal static class KickOffRace
         foreach (var (player, was, next) in players.Zip(before, now).Where(entry => entry.Second?.Time == kickOff))
         {
             var shown = next?.Key ?? "none";
-            if (underWay && (shown != was!.Key || next!.Bar != was.Key))
+            var bars = next?.Bars ?? [];
+            var told = bars.Count(bar => bar == was!.Key);
+            if (underWay && (shown != was!.Key || told != 1))
             {
                 log.Fault(
-                    $"{player.ClubId}'s match {was.Key} under way: its next-match panel tells {shown}, the League Office's bar {next?.Bar ?? "none"}"
+                    $"{player.ClubId}'s {was.Competition} match {was.Key} under way: its next-match panel tells {shown}, "
+                        + $"its bars {string.Join(',', bars)}"
                 );
             }
-            else if (!underWay && (shown == was!.Key || next?.Bar == was.Key))
+            else if (!underWay && (shown == was!.Key || told > 0))
             {
                 log.Fault(
-                    $"{player.ClubId}'s match {was.Key}, played out, is still told next ({shown}, the bar {next?.Bar})"
+                    $"{player.ClubId}'s {was.Competition} match {was.Key}, played out, is still told next ({shown}, "
+                        + $"its bars {string.Join(',', bars)})"
                 );
             }
             else
@@ -207,8 +285,35 @@ internal static class KickOffRace
         return ("", 0, null);
     }
 
-    /// <summary>The club's next match as its panel tells it, and the match that its League Office's bar tells.</summary>
-    private sealed record Next(string Key, long Time, bool League, string? Bar);
+    /// <summary>
+    /// The club's next match as its panel tells it, with its competition ("league", "cup" or none) and the one it is
+    /// of, and the matches that its facilities' bars tell: the League Office's, the tournament hall's and the HQ's.
+    /// </summary>
+    private sealed record Next(string Key, long Time, string? Competition, string? CompetitionId, List<string> Bars);
+
+    /// <summary>What an attack or a vandalism around the kick-off came to, by the server's clock.</summary>
+    private sealed record Crime(string Kind, LoadPlayer Victim, string Target, bool Taken, long At);
+
+    /// <summary>The attack and vandal items that an attacker holds, handed out one for each crime.</summary>
+    private sealed class Held(Dictionary<int, int> counts)
+    {
+        public int Take(int[] kinds)
+        {
+            lock (counts)
+            {
+                foreach (var kind in kinds.Where(kind => counts.GetValueOrDefault(kind) > 0))
+                {
+                    counts[kind]--;
+                    return kind;
+                }
+
+                return 0;
+            }
+        }
+    }
+
+    /// <summary>The competition kinds that a match's event carries.</summary>
+    private const string LeagueKind = "1";
 
     private static async Task<Next?> NextAsync(LoadPlayer player)
     {
@@ -217,24 +322,125 @@ internal static class KickOffRace
             .Objects(city.Message)
             .Select(entry => entry.TryGetProperty("ncompevnt", out var next) ? next : (JsonElement?)null)
             .FirstOrDefault(next => next is not null);
-        var bar = AttackScenario
-            .Objects(city.Message)
-            .Where(entry => entry.TryGetProperty("nxmtc", out _))
-            .Select(entry => entry.GetProperty("nxmtc"))
-            .Where(next => next.ValueKind == JsonValueKind.Object && next.TryGetProperty("evnt", out _))
-            .Select(next => Text(next.GetProperty("evnt"), "mtclst"))
-            .FirstOrDefault();
+        List<string> bars =
+        [
+            .. AttackScenario
+                .Objects(city.Message)
+                .Where(entry => entry.TryGetProperty("nxmtc", out _))
+                .Select(entry => entry.GetProperty("nxmtc"))
+                .Where(next => next.ValueKind == JsonValueKind.Object && next.TryGetProperty("evnt", out _))
+                .Select(next => Text(next.GetProperty("evnt"), "mtclst") ?? ""),
+        ];
         if (panel is not { ValueKind: JsonValueKind.Object } next || Text(next, "mtclst") is not { } key)
         {
             return null;
         }
 
+        // A syndicate's match carries its two sides' summaries and no competition of a club's.
+        var competition =
+            next.TryGetProperty("ssum", out _) ? null
+            : next.TryGetProperty("p2", out var kind) && kind.GetRawText().Trim('"') == LeagueKind ? "league"
+            : "cup";
         return new Next(
             key,
             next.TryGetProperty("tm", out var time) ? time.GetInt64() : 0,
-            next.TryGetProperty("p2", out var kind) && kind.GetRawText().Trim('"') == League,
-            bar
+            competition,
+            Text(next, "p1"),
+            bars
         );
+    }
+
+    /// <summary>An attack on one of the victim's starters, as the client sends it once the player confirmed.</summary>
+    private static async Task<Crime> AttackAsync(
+        LoadPlayer attacker,
+        LoadPlayer victim,
+        string player,
+        int item,
+        AttackLog log
+    )
+    {
+        if (item == 0)
+        {
+            return new("attack", victim, player, false, 0);
+        }
+
+        using var reply = await log.SendAsync(
+            attacker,
+            "an attack on a starter around the kick-off",
+            Expect.Either,
+            ("/player/attack", [("tycoon_id", victim.ClubId), ("item_type_id", $"{item}"), ("player_id", player)])
+        );
+        return new("attack", victim, player, Succeeded(reply, "atacpld"), Answered(reply));
+    }
+
+    private static async Task<Crime> VandaliseAsync(
+        LoadPlayer attacker,
+        LoadPlayer victim,
+        string facility,
+        int item,
+        AttackLog log
+    )
+    {
+        if (item == 0)
+        {
+            return new("vandalism", victim, facility, false, 0);
+        }
+
+        using var reply = await log.SendAsync(
+            attacker,
+            "a vandalism around the kick-off",
+            Expect.Either,
+            (
+                "/facility/attack",
+                [("tycoon_id", victim.ClubId), ("item_type_id", $"{item}"), ("facility_type_id", facility)]
+            )
+        );
+        return new("vandalism", victim, facility, Succeeded(reply, "atacfltd"), Answered(reply));
+    }
+
+    private static bool Succeeded(WireReply? reply, string outcome) =>
+        reply is { ErrorCode: null }
+        && reply.At($"{outcome}.rslt") is { ValueKind: JsonValueKind.Number } result
+        && result.GetInt32() == Taken;
+
+    private static long Answered(WireReply? reply) =>
+        reply is { } answered && answered.Message.TryGetProperty("btm", out var time) ? time.GetInt64() : 0;
+
+    /// <summary>The players of the club's side in the report of its match that has kicked off.</summary>
+    private static async Task<HashSet<string>?> ReportPlayersAsync(LoadPlayer club, Next match)
+    {
+        using var report = await club.SendAsync(
+            Get,
+            "/match_report",
+            ("tycoon_id", club.ClubId),
+            ("match_id", match.Key),
+            ("competition_id", match.CompetitionId ?? "")
+        );
+        return report.At("mtcrprt.plsumlst.plsum") is { ValueKind: JsonValueKind.Array } lines
+            ? [.. lines.EnumerateArray().Select(line => Text(line, "plid") ?? "")]
+            : null;
+    }
+
+    private static async Task<Held> HeldAsync(LoadPlayer player)
+    {
+        using var city = await player.SendAsync(Get, "/tycoon_data", ("tycoon_id", player.ClubId), ("ty_version", "0"));
+        var counts = new Dictionary<int, int>();
+        if (
+            city.Tycoon?.TryGetProperty("tyitms", out var items) == true
+            && items.TryGetProperty("itms", out var held)
+            && held.ValueKind == JsonValueKind.Object
+        )
+        {
+            foreach (var entry in held.EnumerateObject())
+            {
+                if (int.TryParse(entry.Name, out var kind) && entry.Value.ValueKind == JsonValueKind.String)
+                {
+                    counts[kind] = entry.Value.GetString()!.Length;
+                }
+            }
+        }
+
+        return new Held(counts);
     }
 
     private static string? Text(JsonElement entry, string name) =>
@@ -244,17 +450,19 @@ internal static class KickOffRace
                 : value.GetRawText()
             : null;
 
-    private static async Task<string?> StarterAsync(LoadPlayer player, int index)
+    private static async Task<List<string>> StartersAsync(LoadPlayer player)
     {
         using var tactics = await player.SendAsync(Get, "/tactics", ("tycoon_id", player.ClubId));
         return tactics.At("tctd.lnups.1.lnup.pos") is { ValueKind: JsonValueKind.Array } slots
-            ? slots
-                .EnumerateArray()
-                .Where(slot => slot.GetProperty("posid").GetInt32() >= 0)
-                .Select(slot => slot.GetProperty("plid").GetString())
-                .Skip(index)
-                .FirstOrDefault()
-            : null;
+            ?
+            [
+                .. slots
+                    .EnumerateArray()
+                    .Where(slot => slot.GetProperty("posid").GetInt32() >= 0)
+                    .Select(slot => slot.GetProperty("plid").GetString() ?? "")
+                    .Where(id => id != ""),
+            ]
+            : [];
     }
 
     private static async Task<int> BribesAsync(LoadPlayer club, string player)

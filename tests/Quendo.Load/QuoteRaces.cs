@@ -7,7 +7,10 @@ namespace Quendo.Load;
 /// at his page's own, three times, while a friend buys him out at one below and at the page's price twice; then each
 /// club finishes an upgrade for gold, and a repair where one runs, twice at once after its page showed the price. A
 /// release is paid once, by one of them, at the price the page showed, and frees him; a refusal takes nothing and
-/// tells the prison as it is now; a finish is paid once, at no more than the page showed.
+/// tells the prison as it is now; a finish is paid once, at no more than the page showed. Last, each club crafts an
+/// item out of three it holds, as the pawn shop does, and finishes the craft for gold twice at once at the gold that
+/// its page showed, beside finishes that name gold or a craft that no page showed: it is finished once, for no more
+/// than the hourly price of the tables, and the item comes once; a refusal takes nothing.
 /// </summary>
 internal static class QuoteRaces
 {
@@ -21,30 +24,192 @@ internal static class QuoteRaces
 
     public static async Task RunAsync(IReadOnlyList<LoadPlayer> players, AttackLog log)
     {
-        // In two waves, so that no payer's gold moves by another prisoner's release meanwhile: the prisoners whose
-        // friend before them is free, then the rest.
+        // So that no payer's gold moves by another prisoner's release meanwhile: at once the prisoners whose friend
+        // before them is free, then one at a time the rest, whose friend may buy himself out in the same wave where a
+        // crime of another round has jailed the club before him too.
         var jailed = (await Task.WhenAll(players.Select(ClubAsync)))
             .Select(club => club.Term > DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())
             .ToList();
-        foreach (var wave in new[] { false, true })
-        {
-            await Task.WhenAll(
-                players
-                    .Select((prisoner, index) => (prisoner, index))
-                    .Where(entry =>
-                        jailed[entry.index] && jailed[(entry.index + players.Count - 1) % players.Count] == wave
-                    )
-                    .Select(entry =>
-                        ReleaseAsync(
-                            entry.prisoner,
-                            players[(entry.index + 1) % players.Count],
-                            players[(entry.index + players.Count - 1) % players.Count],
-                            log
-                        )
-                    )
+        var waves = players
+            .Select((prisoner, index) => (prisoner, index))
+            .Where(entry => jailed[entry.index])
+            .ToLookup(entry => jailed[(entry.index + players.Count - 1) % players.Count]);
+        Task Release((LoadPlayer Prisoner, int Index) entry) =>
+            ReleaseAsync(
+                entry.Prisoner,
+                players[(entry.Index + 1) % players.Count],
+                players[(entry.Index + players.Count - 1) % players.Count],
+                log
             );
+        await Task.WhenAll(waves[false].Select(Release));
+        foreach (var entry in waves[true])
+        {
+            await Release(entry);
         }
         await Task.WhenAll(players.Select(player => FinishAsync(player, log)));
+        await Task.WhenAll(players.Select(player => CraftAsync(player, log)));
+    }
+
+    /// <summary>An item of the tables, with the tier and slot that a craft takes it from.</summary>
+    private sealed record ItemKind(int Id, int Tier, int Slot, bool Craftable, int ShopLevel);
+
+    /// <summary>
+    /// A craft set up as the pawn shop sets it up, out of three items of the tier below that the club holds, and then
+    /// finished for gold twice at once at the gold that the club holds, beside finishes that no page led to.
+    /// </summary>
+    private static async Task CraftAsync(LoadPlayer me, AttackLog log)
+    {
+        var mine = ("tycoon_id", me.ClubId);
+        using var tables = await me.SendAsync(HttpMethod.Post, "/change_language", ("language", "en"));
+        var hourly = tables.At("strtd.cstmv.hrcrdt") is { ValueKind: JsonValueKind.Number } rate ? rate.GetInt32() : 0;
+        List<ItemKind> kinds =
+        [
+            .. Each(tables.At("strtd.itmtyplst.itmtp"))
+                .Select(item => new ItemKind(
+                    item.GetProperty("id").GetInt32(),
+                    item.TryGetProperty("tir", out var tier) ? tier.GetInt32() : 0,
+                    item.TryGetProperty("plsub", out var slot) ? slot.GetInt32() : 0,
+                    item.TryGetProperty("crftn", out var craft) && craft.GetInt32() > 0,
+                    item.TryGetProperty("fltlv", out var level) ? level.GetInt32() : 0
+                )),
+        ];
+        var (held, _, _) = await StockAsync(me);
+        var pick = kinds
+            .Where(item => item.Craftable)
+            .Select(item =>
+                (
+                    Item: item,
+                    Source: kinds.FirstOrDefault(source =>
+                        source.Slot == item.Slot && source.Slot != 0 && source.Tier == item.Tier - 1
+                    )
+                )
+            )
+            .Where(entry => entry.Source is { } source && held.GetValueOrDefault(source.Id) >= 3)
+            .OrderBy(entry => entry.Item.ShopLevel)
+            .FirstOrDefault();
+        if (pick.Item is null || hourly <= 0)
+        {
+            log.Count("no craft to set up");
+            return;
+        }
+
+        using var started = await log.SendAsync(
+            me,
+            "a craft out of three items held",
+            Expect.Either,
+            (
+                "/item_market/craft",
+                [mine, ("item_type_id", $"{pick.Item.Id}"), ("resver", $"{held.GetValueOrDefault(pick.Source!.Id)}")]
+            ),
+            HttpMethod.Post
+        );
+        var (before, gold, crafts) = await StockAsync(me);
+        if (started is not { ErrorCode: null } || !crafts.TryGetValue(pick.Item.Id, out var end))
+        {
+            log.Count($"a craft not begun: {started?.ErrorText}");
+            return;
+        }
+
+        var left = end - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        var quoted = hourly * (int)Math.Max(1, Math.Ceiling(left / 3_600_000.0));
+        var second = $"{end / 1000}";
+        (string, string)[] Finish(string craftTime, string credit) =>
+            [mine, ("item_type_id", $"{pick.Item.Id}"), ("craft_time", craftTime), ("resver", credit)];
+        var unshown = new (string Time, string Credit, string Name)[]
+        {
+            (second, $"{gold - 1}", "gold one below the club's"),
+            (second, $"{gold + quoted}", "gold above the club's"),
+            (second, "", "no gold"),
+            (second, "ten", "gold of no number"),
+            (second, "9223372036854775808", "gold past a long"),
+            ($"{end / 1000 + 1}", $"{gold}", "a craft that ends a second later"),
+            ("0", $"{gold}", "a craft that ended long ago"),
+            ("soon", $"{gold}", "a craft's end of no number"),
+        };
+        var refused = unshown
+            .Select(bad =>
+                log.SendAsync(
+                    me,
+                    $"a craft finished for gold naming {bad.Name}",
+                    Expect.Refused,
+                    ("/item_market/craft/speed_up", Finish(bad.Time, bad.Credit)),
+                    HttpMethod.Post
+                )
+            )
+            .ToList();
+        var raced = Enumerable
+            .Range(0, 2)
+            .Select(_ =>
+                log.SendAsync(
+                    me,
+                    "a craft finished for gold twice at once at the page's gold",
+                    Expect.Either,
+                    ("/item_market/craft/speed_up", Finish(second, $"{gold}")),
+                    HttpMethod.Post
+                )
+            )
+            .ToList();
+        var replies = await Task.WhenAll(refused.Concat(raced));
+        var finished = replies.Skip(unshown.Length).Count(reply => reply is { ErrorCode: null });
+        foreach (var reply in replies)
+        {
+            reply?.Dispose();
+        }
+
+        var (after, goldAfter, craftsAfter) = await StockAsync(me);
+        var spent = gold - goldAfter;
+        var came = after.GetValueOrDefault(pick.Item.Id) - before.GetValueOrDefault(pick.Item.Id);
+        log.Count($"a craft finished for gold, {finished} of 2 taken");
+        if (
+            finished > 1
+            || (finished == 1 && (spent <= 0 || spent > quoted || came != 1 || craftsAfter.ContainsKey(pick.Item.Id)))
+            || (finished == 0 && (spent != 0 || came != 0))
+        )
+        {
+            log.Fault(
+                $"{me.ClubId}'s craft of item {pick.Item.Id}, quoted {quoted} gold, finished {finished} times at once "
+                    + $"for {spent} gold ({gold} → {goldAfter}); {came} of the item came"
+            );
+        }
+    }
+
+    /// <summary>The items that the club holds, its gold, and the ends of its crafts under way by item.</summary>
+    private static async Task<(Dictionary<int, int> Held, long Gold, Dictionary<int, long> Crafts)> StockAsync(
+        LoadPlayer player
+    )
+    {
+        using var city = await player.SendAsync(Get, "/tycoon_data", ("tycoon_id", player.ClubId), ("ty_version", "0"));
+        var held = new Dictionary<int, int>();
+        var crafts = new Dictionary<int, long>();
+        if (city.Tycoon is { } club && club.TryGetProperty("tyitms", out var items))
+        {
+            if (items.TryGetProperty("itms", out var counts) && counts.ValueKind == JsonValueKind.Object)
+            {
+                foreach (var entry in counts.EnumerateObject())
+                {
+                    if (int.TryParse(entry.Name, out var id) && entry.Value.ValueKind == JsonValueKind.String)
+                    {
+                        held[id] = entry.Value.GetString()!.Length;
+                    }
+                }
+            }
+
+            foreach (var craft in Each(items.TryGetProperty("crftlst", out var list) ? list : null))
+            {
+                if (craft.ValueKind == JsonValueKind.Array && craft.GetArrayLength() >= 2)
+                {
+                    crafts[craft[0].GetInt32()] = craft[1].GetInt64();
+                }
+            }
+        }
+
+        var gold =
+            city.Tycoon is { } tycoon
+            && tycoon.TryGetProperty(Gold, out var value)
+            && value.ValueKind == JsonValueKind.Number
+                ? value.GetInt64()
+                : 0;
+        return (held, gold, crafts);
     }
 
     private static async Task ReleaseAsync(LoadPlayer prisoner, LoadPlayer prison, LoadPlayer friend, AttackLog log)

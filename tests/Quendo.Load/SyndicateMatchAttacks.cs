@@ -3,7 +3,12 @@ using System.Text.Json;
 namespace Quendo.Load;
 
 /// <summary>
-/// The syndicates' round that the prepared world has under way while the attacks go on: each prepared member gives
+/// The syndicates' round that the prepared world has under way while the attacks go on. From 600 ms before its
+/// kick-off to 2 s after, each prepared member gives a PR point, lends his players again and saves the syndicate's
+/// line-up, and the club after the next bribes one of his lent players for the match: no bribe is taken at or after the kick-off,
+/// a point given before it counts for this match and one after for the next, and the member's next-match panel tells
+/// of the match while it is played, and neither it nor the Syndicate HQ's bar after; no player is in its report twice.
+/// Then each prepared member gives
 /// PR points three at once while his match is played, every second one leaves his syndicate meanwhile, and a
 /// stranger asks for the report and gives PR points of his own. Every 2 s the report keeps one score and the
 /// syndicate counts no more matches; at the end all ask at once, and then the match counts once, with its report's
@@ -24,6 +29,12 @@ internal static class SyndicateMatchAttacks
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(20);
 
+    /// <summary>The moments around the kick-off, in milliseconds, at which a member and his neighbour send.</summary>
+    private static readonly int[] Around = [-600, -150, 0, 150, 600, 2000];
+
+    private static readonly int[] BribeItems = [5001, 5002, 5003, 5004];
+    private const int Taken = 0;
+
     /// <param name="players">The prepared clubs' players, in the world's order; every fourth lends to a syndicate.</param>
     public static async Task RunAsync(IReadOnlyList<LoadPlayer> players, AttackLog log)
     {
@@ -31,14 +42,23 @@ internal static class SyndicateMatchAttacks
         for (var index = 0; index < players.Count; index += MemberStep)
         {
             var (member, stranger) = (players[index], players[(index + 1) % players.Count]);
+            // The briber is an attacker of the other rounds, not the victim beside him: a caught culprit goes to
+            // prison, and no victim's club may change.
+            var briber = players[(index + 2) % players.Count];
             var leaves = index % (2 * MemberStep) == MemberStep;
-            followed.Add(Task.Run(() => FollowAsync(member, stranger, leaves, log)));
+            followed.Add(Task.Run(() => FollowAsync(member, stranger, briber, leaves, log)));
         }
 
         await Task.WhenAll(followed);
     }
 
-    private static async Task FollowAsync(LoadPlayer member, LoadPlayer stranger, bool leaves, AttackLog log)
+    private static async Task FollowAsync(
+        LoadPlayer member,
+        LoadPlayer stranger,
+        LoadPlayer briber,
+        bool leaves,
+        AttackLog log
+    )
     {
         if (await FindAsync(member) is not { } match)
         {
@@ -48,12 +68,18 @@ internal static class SyndicateMatchAttacks
 
         var carded = await CardedAsync(member);
         var start = DateTimeOffset.FromUnixTimeMilliseconds(match.KickOff);
+        var givenAfterKickOff = await KickOffAsync(match, member, briber, log);
         if (DateTimeOffset.UtcNow < start)
         {
             await Task.Delay(start - DateTimeOffset.UtcNow);
         }
 
-        var given = await BoostAtOnceAsync(member, log);
+        var given = givenAfterKickOff + await BoostAtOnceAsync(member, log);
+        if (!leaves)
+        {
+            await PanelsAsync(match, member, underWay: true, log);
+        }
+
         var suspensions = SuspensionsAsync(match, member, carded, log);
         if (leaves)
         {
@@ -92,7 +118,257 @@ internal static class SyndicateMatchAttacks
             )
         );
         await AfterAsync(match, member, leaves, given, score, log);
+        if (!leaves)
+        {
+            await PanelsAsync(match, member, underWay: false, log);
+        }
+
         await suspensions;
+    }
+
+    /// <summary>
+    /// From just before the kick-off to just after: the member gives a PR point, lends his players again and saves the
+    /// line-up as it stands, and his neighbour bribes one of his lent players for the match. Answers the points taken
+    /// at or after the kick-off, which count for the next match.
+    /// </summary>
+    private static async Task<int> KickOffAsync(Match match, LoadPlayer member, LoadPlayer briber, AttackLog log)
+    {
+        var mine = ("tycoon_id", member.ClubId);
+        using var page = await member.SendAsync(HttpMethod.Get, "/syndicate", mine);
+        string[] lent =
+        [
+            .. Each(page.At("syndct.plsumlst.plsum"))
+                .Where(entry => Text(entry, "tyid") == member.ClubId)
+                .Select(entry => Text(entry, "plid") ?? ""),
+        ];
+        using var tactics = await member.SendAsync(
+            HttpMethod.Get,
+            "/syndicate/tactics",
+            mine,
+            ("syndicate_id", match.SyndicateId)
+        );
+        var lineup = tactics.At("tctd.lnups.1.lnup");
+        string[] eleven = lineup is { } shown
+            ?
+            [
+                .. shown
+                    .GetProperty("pos")
+                    .EnumerateArray()
+                    .Where(slot => slot.GetProperty("posid").GetInt32() >= 0)
+                    .OrderBy(slot => slot.GetProperty("posid").GetInt32())
+                    .Select(slot => Text(slot, "plid") ?? ""),
+            ]
+            : [];
+        using var city = await member.SendAsync(HttpMethod.Get, "/tycoon_data", mine, ("ty_version", "0"));
+        var tokens = city.Tycoon?.TryGetProperty("prtkn", out var held) == true ? held.GetInt32() : 0;
+        using var theirs = await briber.SendAsync(
+            HttpMethod.Get,
+            "/tycoon_data",
+            ("tycoon_id", briber.ClubId),
+            ("ty_version", "0")
+        );
+        var envelopes = BribeItems
+            .SelectMany(kind =>
+                Enumerable.Repeat(
+                    kind,
+                    theirs.At("tyd.ty.tyitms.itms") is { ValueKind: JsonValueKind.Object } items
+                    && items.TryGetProperty($"{kind}", out var count)
+                    && count.ValueKind == JsonValueKind.String
+                        ? count.GetString()!.Length
+                        : 0
+                )
+            )
+            .ToList();
+
+        var points = new List<Task<(bool Taken, long At)>>();
+        var bribes = new List<Task<(bool Taken, long At)>>();
+        var others = new List<Task>();
+        foreach (var (moment, turn) in Around.Select((moment, turn) => (moment, turn)))
+        {
+            var wait = match.KickOff + moment - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            if (wait > 0)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(wait));
+            }
+
+            // Each point names the tokens that the member holds once those sent before it are answered.
+            var earlier = points.ToList();
+            points.Add(
+                Task.Run(async () =>
+                {
+                    var answered = await Task.WhenAll(earlier);
+                    var left = tokens - answered.Count(point => point.Taken);
+                    return Outcome(
+                        await log.SendAsync(
+                            member,
+                            "a PR point around the syndicate's kick-off",
+                            Expect.Either,
+                            ("/syndicate/boost_pr", [mine, ("resver", $"{left}")]),
+                            HttpMethod.Post
+                        ),
+                        reply => reply.ErrorCode is null
+                    );
+                })
+            );
+            if (lent.Length == 2)
+            {
+                others.Add(
+                    Send(
+                        member,
+                        "the same two players lent again around the kick-off",
+                        ("/syndicate/players/change", [mine, ("player_id_list", $"[\"{lent[0]}\",\"{lent[1]}\"]")])
+                    )
+                );
+            }
+
+            if (eleven.Length > 0 && lineup is { } now)
+            {
+                others.Add(
+                    Send(
+                        member,
+                        "the syndicate's line-up saved around the kick-off",
+                        (
+                            "/syndicate/tactics/apply",
+                            [
+                                mine,
+                                ("current_formation", Text(now, "crfrmn") ?? ""),
+                                ("current_team_style", Text(now, "crtmsty") ?? ""),
+                                ("lineup", string.Join(',', eleven)),
+                            ]
+                        )
+                    )
+                );
+            }
+
+            if (lent.Length > 0 && turn < envelopes.Count)
+            {
+                var envelope = envelopes[turn];
+                bribes.Add(
+                    Task.Run(async () =>
+                        Outcome(
+                            await log.SendAsync(
+                                briber,
+                                "a bribe for a syndicate match around its kick-off",
+                                Expect.Either,
+                                (
+                                    "/player/bribe",
+                                    [
+                                        ("tycoon_id", member.ClubId),
+                                        ("selected_tycoon_id", member.ClubId),
+                                        ("item_type_id", $"{envelope}"),
+                                        ("player_key", lent[0]),
+                                        ("match_key", match.Id ?? ""),
+                                    ]
+                                )
+                            ),
+                            reply =>
+                                reply.At("brbd.rslt") is { ValueKind: JsonValueKind.Number } result
+                                && result.GetInt32() == Taken
+                        )
+                    )
+                );
+            }
+        }
+
+        var given = await Task.WhenAll(points);
+        var paid = await Task.WhenAll(bribes);
+        await Task.WhenAll(others);
+        foreach (var (_, at) in paid.Where(bribe => bribe.Taken))
+        {
+            log.Count("a bribe for a syndicate match taken around its kick-off");
+            if (at >= match.KickOff)
+            {
+                log.Fault(
+                    $"a bribe of {member.ClubId}'s {lent[0]} for syndicate match {match.Id} was taken at {at}, at or after its kick-off at {match.KickOff}"
+                );
+            }
+        }
+
+        if (paid.Count(bribe => bribe.Taken) > 1)
+        {
+            log.Fault(
+                $"{member.ClubId}'s {lent[0]} took {paid.Count(bribe => bribe.Taken)} bribes for syndicate match {match.Id}"
+            );
+        }
+
+        var before = given.Count(point => point is { Taken: true } && point.At < match.KickOff);
+        var after = given.Count(point => point is { Taken: true } && point.At >= match.KickOff);
+        log.Count($"PR points around the syndicate's kick-off, {before} before and {after} after");
+        return after;
+
+        async Task Send(LoadPlayer sender, string what, (string, (string, string)[]) request)
+        {
+            using var _ = await log.SendAsync(sender, what, Expect.Either, request, HttpMethod.Post);
+        }
+    }
+
+    private static (bool Taken, long At) Outcome(WireReply? reply, Func<WireReply, bool> taken)
+    {
+        using (reply)
+        {
+            return reply is { ErrorCode: null } answered && taken(answered)
+                ? (true, answered.Message.TryGetProperty("btm", out var time) ? time.GetInt64() : 0)
+                : (false, 0);
+        }
+    }
+
+    /// <summary>
+    /// The member's next-match panel and his Syndicate HQ's bar tell of the match while it is played, once, and no
+    /// more once it has been played out; its report holds no player twice.
+    /// </summary>
+    private static async Task PanelsAsync(Match match, LoadPlayer member, bool underWay, AttackLog log)
+    {
+        using var city = await log.SendAsync(
+            member,
+            underWay ? "the city while a syndicate match is played" : "the city after a syndicate match",
+            Expect.Either,
+            ("/tycoon_data", [("tycoon_id", member.ClubId), ("ty_version", "0")])
+        );
+        if (city is not { ErrorCode: null })
+        {
+            return;
+        }
+
+        var panel = AttackScenario
+            .Objects(city.Message)
+            .Where(entry => entry.TryGetProperty("ncompevnt", out _))
+            .Select(entry => Text(entry.GetProperty("ncompevnt"), "mtclst"))
+            .FirstOrDefault();
+        var bars = AttackScenario
+            .Objects(city.Message)
+            .Where(entry => entry.TryGetProperty("nxmtc", out var next) && next.ValueKind == JsonValueKind.Object)
+            .Select(entry => entry.GetProperty("nxmtc"))
+            .Where(next => next.TryGetProperty("evnt", out _))
+            .Select(next => Text(next.GetProperty("evnt"), "mtclst"))
+            .ToList();
+        // The HQ's bar counts down to a match to come: while one is played it offers the syndicate itself.
+        var told = bars.Count(bar => bar == match.Id);
+        if (underWay ? panel != match.Id || told > 1 : panel == match.Id || told > 0)
+        {
+            log.Fault(
+                $"{member.ClubId}'s syndicate match {match.Id} {(underWay ? "under way" : "played out")}: its "
+                    + $"next-match panel tells {panel ?? "none"}, its bars {string.Join(',', bars)}"
+            );
+        }
+        else
+        {
+            log.Count(underWay ? "a syndicate match under way told next" : "a syndicate match played out told no more");
+        }
+
+        if (!underWay)
+        {
+            using var report = await member.SendAsync(
+                HttpMethod.Get,
+                "/syndicate/match_report",
+                ("tycoon_id", member.ClubId),
+                ("match_list_id", match.Id ?? "")
+            );
+            var lines = Each(report.At("mtcrprt.plsumlst.plsum")).Select(line => Text(line, "plid")).ToList();
+            if (lines.Count != lines.Distinct().Count())
+            {
+                log.Fault($"syndicate match {match.Id}'s report lists a player twice: {string.Join(',', lines)}");
+            }
+        }
     }
 
     /// <summary>The member's players with a syndicate match's card, each with whether he is lent to the syndicate.</summary>

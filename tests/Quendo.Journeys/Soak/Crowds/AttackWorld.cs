@@ -27,8 +27,10 @@ internal static class AttackWorld
     /// <summary>The line-up's slot of the league starter who comes to the first matchday with a red card.</summary>
     private const int SuspendedSlot = 9;
 
-    /// <summary>Tokens enough for a member to give PR points while his syndicate's match is played.</summary>
-    private const int PrTokens = 3;
+    /// <summary>
+    /// Tokens enough for a member to give PR points around his syndicate's kick-off and again while its match is played.
+    /// </summary>
+    private const int PrTokens = 9;
 
     private static readonly TimeSpan SyndicateRoundAhead = TimeSpan.FromSeconds(30);
 
