@@ -55,6 +55,28 @@ public sealed class DevelopmentTests : ServerTest
         );
     }
 
+    /// <summary>The refusal of a wrong choice counts the groups as English does, one group or two.</summary>
+    [Theory]
+    [InlineData(4, "1", "Pick 2 development groups.")]
+    [InlineData(2, "1,2", "Pick 1 development group.")]
+    public void A_choice_of_the_wrong_number_of_groups_is_told_how_many_to_pick(
+        int potential,
+        string groups,
+        string told
+    )
+    {
+        Server.Edit(world =>
+            (world.PlayerClub.Players[0].Potential, world.PlayerClub.Players[0].Level) = (potential, 5)
+        );
+
+        var refusal = AssertRefused(
+            0,
+            $"POST /player_dev/apply?tycoon_id={MyId}&player_id={_ready}&dev_group_list={groups}"
+        );
+
+        Assert.Equal(told, refusal.Text("msg"));
+    }
+
     [Fact]
     public void A_player_who_is_not_ready_is_told_why_before_any_choice()
     {

@@ -107,7 +107,8 @@ public sealed class ServerTextCatalogueTests
 
     private static IEnumerable<string> FaultsOf(string language, Dictionary<string, Dictionary<string, string>> tables)
     {
-        foreach (var (table, text) in ServerTextCatalogue.Texts)
+        // English writes its texts in the code and the data; its own tables hold only the forms of its counts.
+        foreach (var (table, text) in language == "en" ? [] : ServerTextCatalogue.Texts)
         {
             if (!Translates(tables, table, text))
             {
@@ -127,6 +128,10 @@ public sealed class ServerTextCatalogueTests
                 else if (translation.Length > 0 && !KeepsHoles(english, translation))
                 {
                     yield return $"{table}.{language}.json changes the holes of \"{english}\" in \"{translation}\"";
+                }
+                else if (language == "en" && translation.Split(CountForms.Separator)[^1] != english)
+                {
+                    yield return $"{table}.en.json writes \"{english}\" for many in \"{translation}\", where the code writes it";
                 }
                 else if (table == "commentary" && translation.Contains(','))
                 {

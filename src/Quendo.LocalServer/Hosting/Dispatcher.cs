@@ -135,7 +135,8 @@ internal sealed class Dispatcher
             }
         });
 
-    // English is sent as it is, and so is any language that has no table at all.
+    // English has tables too, for the forms of its counts ("Pick 1 development group."); a language that has no table at
+    // all is sent as the code wrote it.
     private ServerTexts? TextsIn(string? language) => language is null ? null : _texts.GetValueOrDefault(language);
 
     private Reply Refuse(GameError error, object? caller = null, string? language = null) =>

@@ -12,7 +12,8 @@ namespace Quendo.LocalServer;
 /// "matches.de.json". Every text of a reply is looked up when it is sent, so a change of language shows at once.
 /// The code writes the numbers of its texts the invariant way, "7,200" or "2.5"; a number that fills a hole is written
 /// anew as the language's culture writes it, "7.200" in German. A translation beside a count may hold a form for each
-/// kind of count of its language (<see cref="CountForms"/>).
+/// kind of count of its language (<see cref="CountForms"/>). English has such tables too, "development.en.json", which
+/// hold only the texts whose words go by their count: the code writes "Pick {0} development groups." for every count.
 /// </summary>
 internal sealed partial class ServerTexts
 {
@@ -381,7 +382,7 @@ internal sealed partial class ServerTexts
         }
     }
 
-    // "rivals.de.json" or "texts.zh_tw.json"; the English tables have no code.
+    // "rivals.de.json" or "texts.zh_tw.json"; the English data tables, "rivals.json", have no code.
     [GeneratedRegex(@"^(?<table>[\w-]+)\.(?<language>[a-z]{2}(?:_[a-z]{2})?)\.json$")]
     private static partial Regex TableName();
 
