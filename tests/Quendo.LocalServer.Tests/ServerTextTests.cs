@@ -207,7 +207,7 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("pt", "Your station has only 0 officers.", "Sua delegacia só tem 0 policial.")]
     [InlineData("ru", "Send the B team away 3 times", "Отправь дубль на сборы 3 раза")]
     [InlineData("ru", "Your station has only 21 officers.", "В твоём участке всего 21 полицейский.")]
-    [InlineData("ru", "You need 3 Crowbar.", "Нужно 3 предмета «Монтировка».")]
+    [InlineData("ru", "You need 3 × Crowbar.", "Нужно 3 предмета «Монтировка».")]
     [InlineData("pl", "Open 22 bags", "Otwórz 22 torby")]
     [InlineData("pl", "Open 21 bags", "Otwórz 21 toreb")]
     [InlineData("pl", "The guard wants 1,200 gold now.", "Strażnik chce teraz 1\u00A0200 sztabek złota.")]

@@ -80,6 +80,20 @@ public sealed class WorkshopTests : ServerTest
         AssertRefused(0, $"POST /item_market/craft?tycoon_id={MyId}&item_type_id={PlasticGuards}&resver={count}");
     }
 
+    // An item's name is one of it, "Rolled Newspaper": the count stands apart from it.
+    [Fact]
+    public void A_craft_from_too_few_items_says_how_many_it_takes()
+    {
+        Server.Edit(world => world.PlayerClub.Items[RolledNewspaper] = 2);
+
+        var refused = AssertRefused(
+            0,
+            $"POST /item_market/craft?tycoon_id={MyId}&item_type_id={PlasticGuards}&resver=2"
+        );
+
+        Assert.Equal("You need 3 × Rolled Newspaper.", refused.Text("msg"));
+    }
+
     [Fact]
     public void Speeding_up_a_craft_costs_the_hours_begun_and_ends_it_at_once()
     {

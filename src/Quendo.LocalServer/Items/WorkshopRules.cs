@@ -68,7 +68,7 @@ internal static class WorkshopRules
         GameError.ThrowIf(
             held < ItemJson.ItemsPerCraft,
             ErrorCode.Unknown,
-            $"You need {ItemJson.ItemsPerCraft} {source.Name}."
+            $"You need {ItemJson.ItemsPerCraft} × {source.Name}."
         );
         var crafts = club.Workshop.Crafts;
         GameError.ThrowIf(

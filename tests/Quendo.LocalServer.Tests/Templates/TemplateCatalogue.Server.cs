@@ -45,7 +45,7 @@ internal static partial class TemplateCatalogue
             .. FacilityEffects(),
             Server("facilities", "The {name} is still locked.", Facilities),
             Server("facilities", "A second builder can be hired from level {secondBuilderLevel}.", Count),
-            Server("items", "You need {itemsPerCraft} {name}.", Count, AllItems),
+            Server("items", "You need {itemsPerCraft} × {name}.", Count, AllItems),
             Server("items", "Crafting done: {name}, now among your items.", AllItems),
             Server(
                 "items",
