@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.PlayerProfile.UI;
+using Quendo.QRV.Components.Police.UI;
 
 namespace Quendo.Client.Tests;
 
@@ -96,6 +97,34 @@ public sealed class TextJoiningTests : GameTest
             UIDefaults.IsRTL = false;
         }
     }
+
+    /// <summary>
+    /// The police station's badge shortens its word for most as the language shortens words: a full stop where the
+    /// table's word is cut short, none after Hebrew's geresh, nor in Arabic, whose word is written whole.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "MAX.")]
+    [InlineData("de", "MAX.")]
+    [InlineData("ru", "МАКС.")]
+    [InlineData("he", "מקס׳")]
+    [InlineData("ar", "الحد الأقصى")]
+    [InlineData("ja", "最大")]
+    public void The_police_badge_s_word_for_most_takes_the_language_s_mark_of_a_shortened_word(
+        string language,
+        string shown
+    )
+    {
+        Load(language);
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(language);
+
+        var page = new PoliceGamePageView("Police1");
+
+        var most = (UILabel)Descendants(page).Single(view => view.Name == "MaxPolice");
+        Assert.Equal(RTLUtil.IsRTL(shown) ? RTLUtil.ShapeAndConvert(shown) : shown, most.Text);
+    }
+
+    private static IEnumerable<UIView> Descendants(UIView view) =>
+        view.Children.SelectMany(child => Descendants(child).Prepend(child));
 
     private void Load(string language) =>
         Assert.True(

@@ -110,19 +110,30 @@ internal sealed class InCapitals(PieceSource source) : PieceSource($"{source.Fro
     public override IEnumerable<string> Lacking(TemplateLanguage language) => source.Lacking(language);
 }
 
-/// <summary>The pieces of another source ending in a full stop, which a piece that ends in one already keeps alone.</summary>
+/// <summary>
+/// The pieces of another source with the mark of a shortened word: a full stop, which a piece that ends in one or in
+/// Hebrew's geresh keeps alone, and which Arabic, Chinese and Japanese do not write.
+/// </summary>
 internal sealed class WithFullStop(PieceSource source) : PieceSource($"{source.From}, with a full stop")
 {
     public override IReadOnlyList<Piece> In(TemplateLanguage language) =>
         [
             .. source
                 .In(language)
-                .Select(piece => piece with { Value = Stopped(Convert.ToString(piece.Value, language.Culture)!) }),
+                .Select(piece =>
+                    piece with
+                    {
+                        Value = Stopped(Convert.ToString(piece.Value, language.Culture)!, language.Code),
+                    }
+                ),
         ];
 
     public override IEnumerable<string> Lacking(TemplateLanguage language) => source.Lacking(language);
 
-    private static string Stopped(string word) => word.EndsWith('.') ? word : word + ".";
+    private static string Stopped(string word, string language) =>
+        word.EndsWith('.') || word.EndsWith('\u05F3') || language is "ar" or "zh_cn" or "zh_tw" or "ja"
+            ? word
+            : word + ".";
 }
 
 /// <summary>A date as the pattern of a client text writes it, in the language's culture.</summary>

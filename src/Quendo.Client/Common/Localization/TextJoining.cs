@@ -29,6 +29,18 @@ public static class TextJoining
             _ => ", ",
         };
 
+    /// <summary>
+    /// A word of the table that stands for a shortened one, with the language's mark of a shortening: a full stop after
+    /// it, unless it already carries a mark of its own (Hebrew's geresh) or the language writes none (Chinese and
+    /// Japanese, and Arabic, whose tables write the word whole).
+    /// </summary>
+    public static string Abbreviated(string word) =>
+        word.EndsWith('.')
+        || word.EndsWith('\u05F3')
+        || Strings.Instance.CurrentLangCode is "ar" or "zh_cn" or "zh_tw" or "ja"
+            ? word
+            : word + ".";
+
     /// <summary>Whether the language writes without spaces between words and sentences.</summary>
     public static bool IsEastAsian(string? langCode) => langCode is "zh_cn" or "zh_tw" or "ja";
 }

@@ -215,7 +215,7 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
         var label = new UILabel(
             "MaxPolice",
             UIDefaults.BodyFont,
-            WithFullStop(Strings.Instance["MAX_STR"].ToUpper(CultureInfo.CurrentCulture))
+            TextJoining.Abbreviated(Strings.Instance["MAX_STR"].ToUpper(CultureInfo.CurrentCulture))
         )
         {
             Alignment = TextAlignment.Center,
@@ -225,11 +225,6 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
         label.SetOutline(Colors.BlackColor);
         return label;
     }
-
-    // The badge abbreviates the word for most: a language whose word is already abbreviated keeps its own full stop.
-    // Chinese and Japanese write no abbreviation mark, and a table's word may carry its own.
-    private static string WithFullStop(string word) =>
-        word.EndsWith('.') || TextJoining.IsEastAsian(Strings.Instance.CurrentLangCode) ? word : word + ".";
 
     private void OnOfficersClick()
     {
