@@ -343,7 +343,10 @@ public sealed class ServerTextTests : ServerTest
     /// </summary>
     [Theory]
     [InlineData("he", "\u200F\u2068Harbour Kings\u2069 פירק את \u2068Opera Quarter\u2069 במשחק ראווה, 7-0.\n")]
-    [InlineData("ar", "\u200F\u2068Harbour Kings\u2069 سحقوا \u2068Opera Quarter\u2069 في مباراة ودية بنتيجة 7-0.\n")]
+    [InlineData(
+        "ar",
+        "\u200F\u2068Harbour Kings\u2069 سحقوا \u2068Opera Quarter\u2069 في مباراة ودية بنتيجة 7 مقابل 0.\n"
+    )]
     [InlineData("de", "Harbour Kings")]
     public void A_name_in_a_right_to_left_text_is_isolated_and_a_score_is_not(string language, string expected)
     {
