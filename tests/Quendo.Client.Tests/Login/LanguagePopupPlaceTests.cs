@@ -39,4 +39,47 @@ public sealed class LanguagePopupPlaceTests : LoginTest
             $"{popup.Transform.WorldRect} off {screen}"
         );
     }
+
+    /// <summary>
+    /// Every language's name ends as far from the box of the option beside it as its own box stands from it, the widest
+    /// ("Bahasa Indonesia") shrinking rather than run up to the next box.
+    /// </summary>
+    [Theory]
+    [InlineData("fr")]
+    [InlineData("en")]
+    public void Every_language_s_name_keeps_clear_of_the_box_beside_it(string code)
+    {
+        PlayerPrefsUtil.LanguageCode = code;
+        var form = new LoginForm("Another", appInitialized: true);
+        UIHelper.PushFormUnsafe(form, animated: false);
+        Run(1);
+        Click(form.Children.Single(child => child.Name == "LanguageBtn").SceneObject);
+        RunUntil(() => TopForm is LanguagesPopup { Alpha: 1 });
+
+        var options = Inside<UICheckbox>(Assert.IsType<LanguagesPopup>(TopForm)).ToList();
+        Assert.Equal(Languages.Available.Count(), options.Count);
+        var pairs = options
+            .GroupBy(option => Math.Round(option.Bottom))
+            .SelectMany(row => row.OrderBy(option => option.Left).Zip(row.OrderBy(option => option.Left).Skip(1)))
+            .ToList();
+        Assert.NotEmpty(pairs);
+        Assert.All(
+            pairs,
+            pair =>
+            {
+                var (name, next) = pair;
+                var text = name.TextObj.TextObj;
+                var ink = Assert.NotNull(text.InkBounds);
+                var inkRight = name.Left + name.TextObj.Left + (ink.XMax - text.Transform.Rect.XMin);
+                var gap = name.CheckboxPadding.Right;
+                Assert.True(
+                    inkRight + gap <= next.Left + 0.5f,
+                    $"{name.Text} ends {next.Left - inkRight:0.#} px before {next.Text}'s box, less than its own {gap:0.#}"
+                );
+            }
+        );
+    }
+
+    private static IEnumerable<T> Inside<T>(UIView view) =>
+        view.Children.OfType<T>().Concat(view.Children.SelectMany(Inside<T>));
 }

@@ -71,6 +71,8 @@ public sealed class LanguagesPopup : Popup, IUIGridViewDataSource, ISplunkViewLo
                 IgnoreRTL = true,
                 FontSize = UIDefaults.TEXT_SIZE_SMALL,
             };
+        // A name as long as "Bahasa Indonesia" ends as far from the next box as its own box stands from it.
+        option.CaptionEndGap = option.CheckboxPadding.Right;
         var language = _languageAssets[index];
         var selected = language.LangCode == SelectedLangCode;
         option.Text = language.Title;

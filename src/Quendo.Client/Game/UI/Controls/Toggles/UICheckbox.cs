@@ -20,6 +20,12 @@ public sealed class UICheckbox : UIToggleButton
     /// <summary>The space around the box. Its right side is the gap to the label.</summary>
     public Padding CheckboxPadding { get; set; } = new(0, 0, 10.ScaleHiDpi(), 0);
 
+    /// <summary>
+    /// Space kept free after the caption, where another box stands beside this one: a long caption shrinks before it
+    /// runs up to the next box.
+    /// </summary>
+    public float CaptionEndGap { get; set; }
+
     /// <summary>Keeps the box on the left in a right-to-left language.</summary>
     public bool IgnoreRTL { get; set; }
 
@@ -86,9 +92,14 @@ public sealed class UICheckbox : UIToggleButton
         base.Layout();
         var padding = CheckboxPadding;
         var side = Height - padding.Vertical;
-        var textWidth = Width - side - padding.Horizontal;
+        var textWidth = Width - side - padding.Horizontal - CaptionEndGap;
         var isMirrored = UIDefaults.IsRTL && !IgnoreRTL;
-        _checkmarkImg.SetFrame(isMirrored ? textWidth + padding.Right : padding.Left, padding.Bottom, side, side);
-        TextObj.SetFrame(isMirrored ? 0 : _checkmarkImg.Right + padding.Right, 0, textWidth, Height);
+        _checkmarkImg.SetFrame(
+            isMirrored ? CaptionEndGap + textWidth + padding.Right : padding.Left,
+            padding.Bottom,
+            side,
+            side
+        );
+        TextObj.SetFrame(isMirrored ? CaptionEndGap : _checkmarkImg.Right + padding.Right, 0, textWidth, Height);
     }
 }
