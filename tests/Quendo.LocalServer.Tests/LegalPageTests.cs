@@ -37,6 +37,20 @@ public sealed class LegalPageTests : ServerTest
         Assert.Contains($"<html lang=\"{tag}\" dir=\"{direction}\">", await page.Content.ReadAsStringAsync());
     }
 
+    /// <summary>
+    /// The browser's tab names the page before the game, joined by a dash that every language writes alike, where a
+    /// colon would want a space before it in French.
+    /// </summary>
+    [Theory]
+    [InlineData("fr", "Politique de confidentialité – Kedraline 2")]
+    [InlineData("en", "Privacy policy – Kedraline 2")]
+    public async Task A_page_s_title_names_the_page_and_then_the_game(string code, string title)
+    {
+        var page = await Browser.GetStringAsync(new Uri(Server.Address, $"/privacy-policy?lang={code}"));
+
+        Assert.Contains($"<title>{title}</title>", page);
+    }
+
     [Theory]
     [InlineData("/privacy-policy/../../../etc/passwd")]
     [InlineData("/privacy-policy/%2e%2e%2f%2e%2e%2fetc%2fpasswd")]
