@@ -258,6 +258,11 @@ public static class NewcomerJourneys
                     view is UIImage { Name: "Character" } && view.Transform.WorldRect.Overlaps(name.Transform.WorldRect)
                 )
         );
+        var words = balloon.BackgroundImg.Transform.WorldRect;
+        Assert.All(
+            names,
+            name => Assert.False(words.Overlaps(WordsRect(name)), $"The balloon {words} lies over \"{name.Text}\"")
+        );
 
         // The finger rests on a bar, and the hand covers none of the words over either bar.
         var pointer = game.WaitFor<PointerImageView>(pointer => pointer.Alpha >= 1);
