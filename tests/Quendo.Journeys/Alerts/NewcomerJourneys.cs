@@ -312,6 +312,11 @@ public static class NewcomerJourneys
             card.Transform.WorldRect.Contains(pointer.Transform.WorldPosition.XY()),
             "The finger points at another card"
         );
+        var name = game.Views<UILabel>().Single(label => label.Name == "Name" && IsPartOf(label, card));
+        Assert.False(
+            pointer.Transform.WorldRect.Overlaps(WordsRect(name)),
+            $"The hand {pointer.Transform.WorldRect} covers \"{name.Text}\" {WordsRect(name)}"
+        );
 
         // The man whom the bench's best striker replaces is the weakest striker of the eleven, whichever slot he has.
         var weakest = game.Server.Edit(world =>
