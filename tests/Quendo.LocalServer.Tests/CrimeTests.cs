@@ -500,6 +500,41 @@ public sealed class CrimeTests : ServerTest
     }
 
     [Fact]
+    public void Whoever_wrecks_a_building_stands_among_the_rivals_with_his_deed_counted()
+    {
+        var (stranger, friend) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var town = world.Clubs.First(other =>
+                other.Kind == ClubKind.Computer
+                && other.Id != club.Id
+                && !club.RivalIds.Contains(other.Id)
+                && !club.FriendIds.Contains(other.Id)
+            );
+            return (town.Id, club.FriendIds.First(id => world.GetClub(id).Kind == ClubKind.Computer));
+        });
+        foreach (var (raider, target) in new[] { (stranger, FacilityType.Stadium), (friend, FacilityType.Training) })
+        {
+            Server.Edit(world => world.PlayerClub.Raid = new Raid(raider, target, world.Now + 1000, Roll: 0));
+            Clock.Advance(TimeSpan.FromSeconds(2));
+            Refresh();
+        }
+
+        var feuds = Refresh().List("tyd.ty.ntfst.ntf");
+        foreach (var raider in new[] { stranger, friend })
+        {
+            var feud = feuds.Single(rival => rival.Text("tysum.id") == raider);
+            Assert.Equal(
+                [(1, 0), (2, 1), (3, 0)],
+                feud.List("ntfinf.ntftp").Select(count => ((int)count.Number("tp"), (int)count.Number("v")))
+            );
+            Assert.Equal(1, feud.Number("newact"));
+        }
+
+        Assert.Single(feuds, rival => rival.Text("tysum.id") == _rivalId);
+    }
+
+    [Fact]
     public void Each_crime_counts_on_its_culprits_profile_and_a_crews_raid_on_its_clubs()
     {
         Roll(below: 1);

@@ -165,11 +165,19 @@ internal static class TycoonJson
         };
     }
 
-    /// <summary>The rivals, each with what the news agency lists against him: attacks, vandalism and bribes.</summary>
+    /// <summary>
+    /// The rivals, each with what the news agency lists against him: attacks, vandalism and bribes. Whoever the agency
+    /// lists a crime of is a rival too, a player or a friend as much as a club that the computer runs, so that the
+    /// rivals' counts add up to the badges of the crime tabs.
+    /// </summary>
     private static WireObject Feuds(Club club, World world)
     {
         var listed = PastEventRules.Listed(club);
-        return WireObject.Wrap("ntf", club.RivalIds.Select(id => Feud(world.PeekClub(id), club, listed)));
+        var ids = club.RivalIds.Concat(PastEventJson.CulpritsOf(listed)).Where(id => id != club.Id).Distinct();
+        return WireObject.Wrap(
+            "ntf",
+            ids.Select(world.TryPeekClub).OfType<Club>().Select(rival => Feud(rival, club, listed))
+        );
     }
 
     private static WireObject Feud(Club rival, Club victim, List<JsonElement> listed)

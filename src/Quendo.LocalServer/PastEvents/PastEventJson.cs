@@ -172,6 +172,22 @@ internal static class PastEventJson
             .With(Culprit(briber))
             .With(PlayerNamed(player, club));
 
+    /// <summary>The clubs behind the crimes that the news agency lists, the newest crime's first.</summary>
+    /// <param name="listed">What the club's news agency lists, <see cref="PastEventRules.Listed"/>.</param>
+    public static IEnumerable<string> CulpritsOf(List<JsonElement> listed) =>
+        listed
+            .Where(evnt => IsCrime((EventType)evnt.GetProperty("evnttp").GetInt32()))
+            .Select(evnt => evnt.TryGetProperty("tyid", out var culprit) ? culprit.GetString() : null)
+            .OfType<string>()
+            .Distinct();
+
+    private static bool IsCrime(EventType type) =>
+        type
+            is EventType.PlayerWasAttacked
+                or EventType.FacilityWasAttacked
+                or EventType.BribeRejected
+                or EventType.PlayerBribedInMatch;
+
     /// <summary>
     /// The events that the rival is behind, by their kind of crime, among those that the news agency lists: the rivals
     /// tab opens the agency's tabs, which show no more than that, while the log keeps older events a while beyond.
