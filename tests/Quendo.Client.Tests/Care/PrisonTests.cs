@@ -61,6 +61,32 @@ public sealed class PrisonTests : GameScreenTest
     }
 
     [Fact]
+    public void The_captions_under_the_buttons_keep_their_place_and_size_from_one_prisoner_to_the_next()
+    {
+        Server.Answer("/prison", Reply.Envelope(Prison("inmate1", "inmate2")));
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PRISON));
+        Settle();
+        var page = Assert.IsType<PrisonGamePageView>(Game.TopGamePageView);
+        var captions = new[] { "BreakoutProbability", "BribeLbl", "Arrests" }
+            .Select(name => page.Children.OfType<UILabel>().Single(label => label.Name == name))
+            .ToArray();
+
+        // The first prisoner's narrow "1" and the second's wide "8" in their chances and arrests.
+        page.SelectPrisoner(page.AvailablePrisoners[0]);
+        Settle();
+        var first = captions.Select(label => (label.Text, label.Bottom, label.Height)).ToArray();
+        page.SelectPrisoner(page.AvailablePrisoners[1]);
+        Settle();
+        var second = captions.Select(label => (label.Text, label.Bottom, label.Height)).ToArray();
+
+        Assert.NotEqual(first[0].Text, second[0].Text);
+        for (var index = 0; index < captions.Length; index++)
+        {
+            Assert.Equal((first[index].Bottom, first[index].Height), (second[index].Bottom, second[index].Height));
+        }
+    }
+
+    [Fact]
     public void The_flasher_runs_along_the_upper_row_and_then_the_lower_one()
     {
         var flasher = new PrisonFlasherView("Flasher");
@@ -80,5 +106,7 @@ public sealed class PrisonTests : GameScreenTest
         $"'prsnd':{{'pstlst':{{'pst':[{string.Join(',', ids.Select(Inmate))}]}}}}";
 
     private static string Inmate(string id) =>
-        $"{{'tm':{Context.CurrentServerTime + 3_600_000},'prsncr':20,'tprsn':1,'prob':40,'tysum':{{'id':'{id}','fnm':'Rex'}}}}";
+        id == "inmate2"
+            ? $"{{'tm':{Context.CurrentServerTime + 3_600_000},'prsncr':20,'tprsn':88,'prob':88,'tysum':{{'id':'{id}','fnm':'Rex'}}}}"
+            : $"{{'tm':{Context.CurrentServerTime + 3_600_000},'prsncr':20,'tprsn':1,'prob':11,'tysum':{{'id':'{id}','fnm':'Rex'}}}}";
 }

@@ -142,7 +142,7 @@ public sealed partial class PrisonGamePageView
             _tycoonImg.Right - (_emblemCtrl.Width / 2),
             _tycoonImg.Top - (EmblemRise * _emblemCtrl.Height)
         );
-        _arrestsLbl.Size = _arrestsLbl.PreferredSize;
+        _arrestsLbl.Size = OneLine(_arrestsLbl);
         _arrestsLbl.LocalPosition = new Vector2(
             _tycoonImg.Right + ArrestsGap.ScaleHiDpi(),
             _nameTitle.Bottom - _arrestsLbl.Height - ArrestsDrop.ScaleHiDpi()
@@ -171,17 +171,25 @@ public sealed partial class PrisonGamePageView
         _bribeBtn.LocalPosition = new Vector2(pairLeft, bottom);
         _breakoutBtn.LocalPosition = _askForHelpBtn.LocalPosition = new Vector2(_bribeBtn.Right + gutter, bottom);
 
-        _breakoutProbabilityLbl.Size = _breakoutProbabilityLbl.PreferredSize;
+        _breakoutProbabilityLbl.Size = OneLine(_breakoutProbabilityLbl);
         _breakoutProbabilityLbl.LocalPosition = new Vector2(
             _breakoutBtn.CenterInParent().X - (_breakoutProbabilityLbl.Width / 2),
             _breakoutBtn.Bottom - CaptionGap.ScaleHiDpi() - _breakoutProbabilityLbl.Height
         );
-        _bribeLbl.Size = new Vector2(_bribeLbl.PreferredSize.X, _breakoutProbabilityLbl.Height);
+        _bribeLbl.Size = new Vector2(OneLine(_bribeLbl).X, _breakoutProbabilityLbl.Height);
         _bribeLbl.LocalPosition = new Vector2(
             _bribeBtn.CenterInParent().X - (_bribeLbl.Width / 2),
             _breakoutProbabilityLbl.Bottom
         );
     }
+
+    /// <summary>
+    /// A caption's size on one line. Not its preferred size, whose height wraps a new text at the width of the old
+    /// one: "25% chance" after "10% chance" took two lines' height, which set it lower and the bribe's caption beside
+    /// it larger.
+    /// </summary>
+    private static Vector2 OneLine(UILabel label) =>
+        label.GetPreferredSize(new Vector2(ScreenHelper.Width, ScreenHelper.Height));
 
     private static TitleView CreateNameTitle()
     {
