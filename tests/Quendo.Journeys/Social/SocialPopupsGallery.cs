@@ -10,6 +10,8 @@ public static class SocialPopupsGallery
     [Journey]
     public static void Gift_recipients_invitation_and_locked_referral(GameDriver game)
     {
+        var clipboard = new Clipboard();
+        game.Services.Add(clipboard);
         game.StartWithRichClub(
             (world, club) =>
             {
@@ -90,6 +92,11 @@ public static class SocialPopupsGallery
         var invite = game.WaitFor<InviteToSyndicatePopup>();
         game.Screenshot("invite-to-syndicate", settleSeconds: 1);
         Assert.True(invite.CanInviteFriends, "an officer of a syndicate with room invites friends");
+        // Without a share sheet, Share copies the invitation and says so.
+        game.TapNamed("MoreInviteBtn");
+        game.WaitFor<ToastForm>();
+        game.Screenshot("invite-to-syndicate-shared", settleSeconds: 0.5);
+        Assert.Contains("HARBOUR77", clipboard.Text, StringComparison.Ordinal);
         game.Tap(invite.CloseButton);
         game.WaitUntilGone<InviteToSyndicatePopup>();
     }
